@@ -1,0 +1,24 @@
+#!/usr/bin/env bash
+# Sets up a fresh Debian machine, runs every test, then a smoke run of the real window under Xvfb
+# that must write a non-blank screenshot.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+scripts/setup-debian.sh --tests
+dotnet restore Orvenne.sln
+dotnet build Orvenne.sln -c Release --no-restore
+log=$(mktemp)
+set +e
+dotnet test Orvenne.sln -c Release --no-build 2>&1 | tee "$log"
+rc=${PIPESTATUS[0]}
+set -e
+passed=$(grep -oE 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
+failed=$(grep -oE 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
+rm -f "$log"
+if [[ $rc -ne 0 ]]; then echo "tests: $passed passed, $failed failed"; exit $rc; fi
+
+shot=$(mktemp -d)/smoke.png
+xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --no-build --project src/Orvenne -- \
+  --frames 120 --screenshot "$shot" --data-dir "$(dirname "$shot")/data"
+dotnet run -c Release --no-build --project tools/Orvenne.ContentBuilder -- --check-png "$shot"
+passed=$((passed + 1))
+echo "tests: $passed passed, $failed failed"

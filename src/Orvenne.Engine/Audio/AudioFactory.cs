@@ -1,0 +1,7 @@
+namespace Orvenne.Engine.Audio;
+
+public static class AudioFactory
+{
+    /// <summary>The Raylib device backend, or the silent one when headless or when no device opens (one log line).</summary>
+    public static IAudio Create(bool headless) => throw new NotImplementedException();
+}

@@ -1,0 +1,52 @@
+namespace Orvenne.Engine;
+
+/// <summary>Command-line switches shared by the game, the harness and the benchmarks.</summary>
+public sealed class EngineOptions
+{
+    /// <summary>Quit after this many frames (null: run until the player quits).</summary>
+    public int? Frames { get; set; }
+    /// <summary>Write a PNG of the last presented logical frame here on exit.</summary>
+    public string? ScreenshotPath { get; set; }
+    /// <summary>Private storage folder; null means the platform default.</summary>
+    public string? DataDir { get; set; }
+    /// <summary>"ja", "en" or null (the game decides).</summary>
+    public string? Language { get; set; }
+    /// <summary>No window, no audio device: headless backends.</summary>
+    public bool Headless { get; set; }
+    /// <summary>Folder holding built-in resources and data packages; null means next to the executable.</summary>
+    public string? ContentDir { get; set; }
+
+    public string WindowTitle { get; set; } = "Orvenne I & II";
+
+    public static EngineOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new EngineOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Next()
+            {
+                if (i + 1 >= args.Count) throw new ArgumentException($"{a} needs a value");
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--frames":
+                    if (!int.TryParse(Next(), out int n) || n < 1) throw new ArgumentException("--frames needs a positive number");
+                    o.Frames = n;
+                    break;
+                case "--screenshot": o.ScreenshotPath = Next(); break;
+                case "--data-dir": o.DataDir = Next(); break;
+                case "--content-dir": o.ContentDir = Next(); break;
+                case "--lang":
+                    string l = Next();
+                    if (l != "ja" && l != "en") throw new ArgumentException("--lang takes ja or en");
+                    o.Language = l;
+                    break;
+                case "--headless": o.Headless = true; break;
+                default: throw new ArgumentException($"unknown option {a}");
+            }
+        }
+        return o;
+    }
+}

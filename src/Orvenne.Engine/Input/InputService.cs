@@ -1,0 +1,6 @@
+namespace Orvenne.Engine.Input;
+
+/// <summary>Placeholder for the input service.</summary>
+public sealed class InputService
+{
+}

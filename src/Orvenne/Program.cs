@@ -1,0 +1,9 @@
+namespace Orvenne;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        return 0;
+    }
+}

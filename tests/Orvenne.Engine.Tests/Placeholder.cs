@@ -1,0 +1,1 @@
+namespace Orvenne.Engine.Tests; public class Placeholder { [Fact] public void Builds() { } }

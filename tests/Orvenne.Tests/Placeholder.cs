@@ -1,0 +1,1 @@
+namespace Orvenne.Tests; public class Placeholder { [Fact] public void Builds() { } }
