@@ -5,6 +5,7 @@ public static class EngineLog
 {
     private static readonly HashSet<string> Once = new();
     private static readonly object Gate = new();
+    private static readonly AsyncLocal<List<string>?> Captured = new();
 
     /// <summary>Extra receiver of every line (tests read the log through it).</summary>
     public static Action<string>? Sink { get; set; }
@@ -24,10 +25,48 @@ public static class EngineLog
         Write("warn", message);
     }
 
+    /// <summary>
+    /// Collects the lines written by the calling code (its thread and the tasks it awaits) until disposed.
+    /// Tests that run at the same time each see only their own lines.
+    /// </summary>
+    public static LogCapture Capture() => new(Captured);
+
     private static void Write(string level, string message)
     {
         string line = $"[{level}] {message}";
+        var captured = Captured.Value;
+        if (captured != null)
+            lock (captured) captured.Add(line);
         Sink?.Invoke(line);
         if (!Quiet) Console.Error.WriteLine(line);
+    }
+
+    public sealed class LogCapture : IDisposable
+    {
+        private readonly AsyncLocal<List<string>?> _slot;
+        private readonly List<string>? _outer;
+        private readonly List<string> _lines = new();
+
+        internal LogCapture(AsyncLocal<List<string>?> slot)
+        {
+            _slot = slot;
+            _outer = slot.Value;
+            slot.Value = _lines;
+        }
+
+        public IReadOnlyList<string> Lines
+        {
+            get
+            {
+                lock (_lines) return _lines.ToArray();
+            }
+        }
+
+        public void Dispose()
+        {
+            _slot.Value = _outer;
+            if (_outer != null)
+                lock (_outer) _outer.AddRange(_lines);
+        }
     }
 }

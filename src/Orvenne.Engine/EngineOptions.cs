@@ -18,6 +18,19 @@ public sealed class EngineOptions
 
     public string WindowTitle { get; set; } = "Orvenne I & II";
 
+    /// <summary>Let exceptions of components and routines escape instead of logging them (tests).</summary>
+    public bool RethrowErrors { get; set; }
+
+    /// <summary>Window size of the first run (later runs reopen at the size the player left).</summary>
+    public int WindowWidth { get; set; } = 1136;
+    public int WindowHeight { get; set; } = 640;
+
+    /// <summary>Line height in pixels at which glyphs are rendered into the atlas.</summary>
+    public int FontPixelSize { get; set; } = 32;
+
+    public const string Usage =
+        "usage: Orvenne [--frames N] [--screenshot FILE] [--data-dir DIR] [--content-dir DIR] [--lang ja|en] [--headless]";
+
     public static EngineOptions Parse(IReadOnlyList<string> args)
     {
         var o = new EngineOptions();

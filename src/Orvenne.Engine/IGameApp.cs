@@ -7,7 +7,7 @@ namespace Orvenne.Engine;
 public interface IGameApp
 {
     /// <summary>Called once, after every service is up and before the first frame.</summary>
-    void Start(Engine engine);
+    void Start(GameEngine engine);
     /// <summary>Called once when the engine shuts down (after the last frame).</summary>
-    void Shutdown(Engine engine) { }
+    void Shutdown(GameEngine engine) { }
 }

@@ -1,1 +1,19 @@
-namespace Orvenne.ContentBuilder; public static class Program { public static int Main(string[] args) => 0; }
+using Orvenne.ContentBuilder.Build;
+
+namespace Orvenne.ContentBuilder;
+
+public static class Program
+{
+    private const string Usage =
+        "usage: Orvenne.ContentBuilder <content dir> <out dir>\n" +
+        "       Orvenne.ContentBuilder --check-png FILE";
+
+    public static int Main(string[] args)
+    {
+        if (args.Length == 2 && args[0] == "--check-png") return PngCheck.Run(args[1], Console.Out);
+        if (args.Length == 2 && !args[0].StartsWith("--", StringComparison.Ordinal))
+            return ContentBuild.Run(args[0], args[1], Console.Out);
+        Console.Error.WriteLine(Usage);
+        return 2;
+    }
+}

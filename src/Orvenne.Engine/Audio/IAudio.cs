@@ -44,6 +44,14 @@ public interface IAudio : IDisposable
     /// <summary>Seconds played of the current music, 0 when none.</summary>
     float MusicPosition { get; }
 
+    /// <summary>The clip on the music source (also while paused or stopped), null after unload.</summary>
+    MusicClip? CurrentMusic { get; }
+    bool IsMusicPaused { get; }
+    float MusicVolume { get; }
+
+    /// <summary>Listener (master) volume 0..1 over music and sounds.</summary>
+    float MasterVolume { get; set; }
+
     /// <summary>Called once per frame by the engine (streams music).</summary>
     void Update();
 }

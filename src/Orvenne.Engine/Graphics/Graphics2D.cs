@@ -1,7 +1,270 @@
+using Orvenne.Engine.Hosting;
+using Orvenne.Engine.Imaging;
+
 namespace Orvenne.Engine.Graphics;
 
-/// <summary>Placeholder for the 2D renderer.</summary>
+/// <summary>
+/// The 2D layer: numbered texture slots loaded by name, and the quad batch that the frame's drawing goes
+/// into. The logical screen (1136 x 640 unless the game sets another size at start) is rendered into a
+/// texture of that size and shown letterboxed.
+/// </summary>
 public sealed class Graphics2D : IDisposable
 {
-    public void Dispose() { }
+    public const int DefaultLogicalWidth = 1136;
+    public const int DefaultLogicalHeight = 640;
+    public const int DefaultSlotCount = 200;
+
+    private readonly Func<string, byte[]?>? _loader;
+    private readonly Texture?[] _slots;
+    private readonly List<Texture> _owned = new();
+    private Texture? _placeholder;
+    private bool _sizeLocked;
+
+    /// <param name="loader">Finds the PNG bytes of a texture name (null when missing; the loader reports that).</param>
+    public Graphics2D(IRenderBackend backend, Func<string, byte[]?>? loader = null, int slotCount = DefaultSlotCount)
+    {
+        Backend = backend;
+        _loader = loader;
+        _slots = new Texture?[slotCount];
+        backend.SetLogicalSize(LogicalWidth, LogicalHeight);
+    }
+
+    public IRenderBackend Backend { get; }
+    public QuadBatch Batch { get; } = new();
+    public int LogicalWidth { get; private set; } = DefaultLogicalWidth;
+    public int LogicalHeight { get; private set; } = DefaultLogicalHeight;
+    public Color32 ClearColor { get; set; } = Color32.Black;
+    public int SlotCount => _slots.Length;
+    public long FramesRendered { get; private set; }
+
+    /// <summary>
+    /// Sets the logical screen size; allowed once, before the first frame is drawn (the geometry of a run
+    /// never changes). Returns false, with a log line, when it is too late or the size is not sane.
+    /// </summary>
+    public bool SetLogicalSize(int width, int height)
+    {
+        if (_sizeLocked)
+        {
+            EngineLog.Warn($"logical size {width}x{height} refused: the size is fixed once the first frame is drawn");
+            return false;
+        }
+        if (width < 16 || height < 16 || width > 8192 || height > 8192)
+        {
+            EngineLog.Warn($"logical size {width}x{height} refused: out of range");
+            return false;
+        }
+        LogicalWidth = width;
+        LogicalHeight = height;
+        Backend.SetLogicalSize(width, height);
+        return true;
+    }
+
+    // ---- textures ----
+
+    /// <summary>The magenta and black checkerboard drawn for pictures that are missing or unreadable.</summary>
+    public Texture Placeholder => _placeholder ??= MakePlaceholder();
+
+    private Texture MakePlaceholder()
+    {
+        const int size = 16;
+        var px = new byte[size * size * 4];
+        for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
+        {
+            bool on = ((x / 4) + (y / 4)) % 2 == 0;
+            int i = (y * size + x) * 4;
+            px[i] = on ? (byte)255 : (byte)0;
+            px[i + 1] = 0;
+            px[i + 2] = on ? (byte)255 : (byte)0;
+            px[i + 3] = 255;
+        }
+        var t = new Texture("placeholder", size, size) { IsPlaceholder = true };
+        Backend.CreateTexture(t, new RgbaImage(size, size, px));
+        _owned.Add(t);
+        return t;
+    }
+
+    /// <summary>The texture in a slot, or null (also for a slot number out of range).</summary>
+    public Texture? GetSlot(int slot) => (uint)slot < (uint)_slots.Length ? _slots[slot] : null;
+
+    /// <summary>Loads the named PNG into a slot through the loader. See <see cref="LoadTexture(int, string, byte[])"/>.</summary>
+    public Texture LoadTexture(int slot, string name) => LoadTexture(slot, name, _loader?.Invoke(name), loaderReported: true);
+
+    /// <summary>
+    /// Decodes PNG bytes into a slot, replacing what it held. Missing or unreadable bytes put the
+    /// placeholder into the slot (one log line naming the picture) and return it.
+    /// </summary>
+    public Texture LoadTexture(int slot, string name, byte[]? png) => LoadTexture(slot, name, png, loaderReported: false);
+
+    private Texture LoadTexture(int slot, string name, byte[]? png, bool loaderReported)
+    {
+        if ((uint)slot >= (uint)_slots.Length)
+        {
+            EngineLog.WarnOnce($"texture '{name}': slot {slot} refused (slots are 0..{_slots.Length - 1})");
+            return Placeholder;
+        }
+        UnloadSlot(slot);
+        var t = LoadUnslotted(name, png, loaderReported);
+        _slots[slot] = t;
+        return t;
+    }
+
+    /// <summary>Decodes PNG bytes into a texture that no slot holds (the caller destroys it).</summary>
+    public Texture LoadUnslotted(string name, byte[]? png, bool missingAlreadyReported = false)
+    {
+        if (png == null)
+        {
+            if (!missingAlreadyReported) EngineLog.WarnOnce($"texture '{name}' not found: drawn as a placeholder");
+            return Placeholder;
+        }
+        var t = new Texture(name, 0, 0);
+        string? error;
+        bool ok;
+        try
+        {
+            ok = Backend.CreateTextureFromPng(t, png, out error);
+        }
+        catch (Exception e) when (e is not NotImplementedException)
+        {
+            ok = false;
+            error = e.Message;
+        }
+        if (!ok)
+        {
+            EngineLog.WarnOnce($"texture '{name}' unreadable ({error ?? "not a PNG"}): drawn as a placeholder");
+            return Placeholder;
+        }
+        _owned.Add(t);
+        return t;
+    }
+
+    /// <summary>Puts an existing texture into a slot (or empties it with null); the slot does not own it.</summary>
+    public void SetSlot(int slot, Texture? texture)
+    {
+        if ((uint)slot >= (uint)_slots.Length) return;
+        _slots[slot] = texture;
+    }
+
+    /// <summary>Empties a slot and frees the texture it loaded (the placeholder is kept).</summary>
+    public void UnloadSlot(int slot)
+    {
+        if ((uint)slot >= (uint)_slots.Length) return;
+        var t = _slots[slot];
+        _slots[slot] = null;
+        if (t == null || t.IsPlaceholder) return;
+        foreach (var s in _slots)
+            if (s == t) return; // still held elsewhere
+        if (_owned.Contains(t)) DestroyTexture(t);
+    }
+
+    public Texture CreateTexture(string name, RgbaImage image, bool smooth = false)
+    {
+        var t = new Texture(name, image.Width, image.Height) { Smooth = smooth };
+        Backend.CreateTexture(t, image);
+        _owned.Add(t);
+        return t;
+    }
+
+    public void UpdateTexture(Texture texture, RgbaImage image)
+    {
+        Backend.UpdateTexture(texture, image);
+        texture.Width = image.Width;
+        texture.Height = image.Height;
+    }
+
+    public void DestroyTexture(Texture texture)
+    {
+        if (texture.IsDisposed || texture.IsPlaceholder) return;
+        Backend.DestroyTexture(texture);
+        texture.IsDisposed = true;
+        _owned.Remove(texture);
+        for (int i = 0; i < _slots.Length; i++)
+            if (_slots[i] == texture) _slots[i] = null;
+    }
+
+    // ---- drawing ----
+
+    public void SetClip(RectI? clip) => Batch.SetClip(clip);
+
+    public void DrawQuad(int layer, Texture? texture, BlendMode blend,
+        in QuadVertex topLeft, in QuadVertex topRight, in QuadVertex bottomRight, in QuadVertex bottomLeft) =>
+        Batch.Add(layer, texture, blend, topLeft, topRight, bottomRight, bottomLeft);
+
+    /// <summary>A solid rectangle.</summary>
+    public void FillRect(int layer, float x, float y, float w, float h, Color32 color, BlendMode blend = BlendMode.Alpha)
+    {
+        Batch.Add(layer, null, blend,
+            new QuadVertex(x, y, 0, 0, color), new QuadVertex(x + w, y, 0, 0, color),
+            new QuadVertex(x + w, y + h, 0, 0, color), new QuadVertex(x, y + h, 0, 0, color));
+    }
+
+    /// <summary>
+    /// A sprite with its top-left corner at (x, y), scaled, optionally mirrored, and turned clockwise by
+    /// <paramref name="rotation"/> degrees around (x + originX × scaleX, y + originY × scaleY).
+    /// </summary>
+    public void DrawSprite(int layer, in Sprite sprite, float x, float y, float scaleX = 1f, float scaleY = 1f,
+        Color32? color = null, BlendMode blend = BlendMode.Alpha, bool flipX = false, bool flipY = false,
+        float rotation = 0f, float originX = 0f, float originY = 0f)
+    {
+        var c = color ?? Color32.White;
+        float w = sprite.Width * scaleX, h = sprite.Height * scaleY;
+        float u0 = sprite.X, u1 = sprite.X + sprite.Width, v0 = sprite.Y, v1 = sprite.Y + sprite.Height;
+        if (flipX) (u0, u1) = (u1, u0);
+        if (flipY) (v0, v1) = (v1, v0);
+        var tl = new QuadVertex(x, y, u0, v0, c);
+        var tr = new QuadVertex(x + w, y, u1, v0, c);
+        var br = new QuadVertex(x + w, y + h, u1, v1, c);
+        var bl = new QuadVertex(x, y + h, u0, v1, c);
+        if (rotation != 0f)
+        {
+            float cx = x + originX * scaleX, cy = y + originY * scaleY;
+            float rad = rotation * (MathF.PI / 180f);
+            float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
+            Rotate(ref tl, cx, cy, cos, sin);
+            Rotate(ref tr, cx, cy, cos, sin);
+            Rotate(ref br, cx, cy, cos, sin);
+            Rotate(ref bl, cx, cy, cos, sin);
+        }
+        Batch.Add(layer, sprite.Texture, blend, tl, tr, br, bl);
+    }
+
+    private static void Rotate(ref QuadVertex v, float cx, float cy, float cos, float sin)
+    {
+        // y grows downwards, so this turns clockwise on the screen.
+        float dx = v.X - cx, dy = v.Y - cy;
+        v.X = cx + dx * cos - dy * sin;
+        v.Y = cy + dx * sin + dy * cos;
+    }
+
+    // ---- frame ----
+
+    internal void BeginFrame() => Batch.Clear();
+
+    /// <summary>Builds the frame's batch and draws it into the logical screen.</summary>
+    internal void Render()
+    {
+        _sizeLocked = true;
+        Batch.Build();
+        Backend.Render(Batch, ClearColor);
+        FramesRendered++;
+    }
+
+    internal void Present(in Letterbox letterbox) => Backend.Present(letterbox);
+
+    /// <summary>The logical screen of the last rendered frame.</summary>
+    public RgbaImage CaptureScreen() => Backend.Capture();
+
+    public void Dispose()
+    {
+        foreach (var t in _owned.ToArray())
+        {
+            if (t.IsDisposed) continue;
+            Backend.DestroyTexture(t);
+            t.IsDisposed = true;
+        }
+        _owned.Clear();
+        Array.Clear(_slots);
+        _placeholder = null;
+        Backend.Dispose();
+    }
 }

@@ -1,9 +1,308 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+
 namespace Orvenne.Engine.Imaging;
 
 /// <summary>PNG reading and writing in our own code (headless backend, screenshots, content builder).</summary>
+/// <remarks>
+/// Writes 8-bit RGBA, one IDAT, filter type 0 on every row. Reads non-interlaced grey, grey+alpha, RGB,
+/// RGBA (8 or 16 bits) and palette images (1, 2, 4 or 8 bits, with tRNS); anything else is refused
+/// with a message. Every chunk CRC is checked.
+/// </remarks>
 public static class PngCodec
 {
-    public static byte[] Encode(RgbaImage image) => throw new NotImplementedException();
+    /// <summary>Largest picture accepted on decode, against hostile headers.</summary>
+    public const int MaxDimension = 16384;
+    public const long MaxPixels = 64L * 1024 * 1024;
 
-    public static bool TryDecode(ReadOnlySpan<byte> png, out RgbaImage? image, out string? error) => throw new NotImplementedException();
+    private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    public static byte[] Encode(RgbaImage image)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        if (image.Width <= 0 || image.Height <= 0) throw new ArgumentException("image has no pixels");
+        int stride = image.Width * 4;
+        if (image.Pixels.Length < (long)stride * image.Height) throw new ArgumentException("pixel buffer too small");
+
+        var raw = new MemoryStream();
+        using (var z = new ZLibStream(raw, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            for (int y = 0; y < image.Height; y++)
+            {
+                z.WriteByte(0);
+                z.Write(image.Pixels, y * stride, stride);
+            }
+        }
+
+        var outp = new MemoryStream((int)raw.Length + 64);
+        outp.Write(Signature);
+        Span<byte> ihdr = stackalloc byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(ihdr, image.Width);
+        BinaryPrimitives.WriteInt32BigEndian(ihdr[4..], image.Height);
+        ihdr[8] = 8; // bit depth
+        ihdr[9] = 6; // RGBA
+        ihdr[10] = 0; ihdr[11] = 0; ihdr[12] = 0;
+        WriteChunk(outp, "IHDR"u8, ihdr);
+        WriteChunk(outp, "IDAT"u8, raw.GetBuffer().AsSpan(0, (int)raw.Length));
+        WriteChunk(outp, "IEND"u8, ReadOnlySpan<byte>.Empty);
+        return outp.ToArray();
+    }
+
+    private static void WriteChunk(Stream s, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data)
+    {
+        Span<byte> len = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(len, data.Length);
+        s.Write(len);
+        s.Write(type);
+        s.Write(data);
+        uint crc = Crc32.Update(0xFFFFFFFFu, type);
+        crc = Crc32.Update(crc, data) ^ 0xFFFFFFFFu;
+        BinaryPrimitives.WriteUInt32BigEndian(len, crc);
+        s.Write(len);
+    }
+
+    public static bool TryDecode(ReadOnlySpan<byte> png, out RgbaImage? image, out string? error)
+    {
+        image = null;
+        try
+        {
+            error = Decode(png, out image);
+        }
+        catch (InvalidDataException e)
+        {
+            error = "compressed data is damaged: " + e.Message;
+        }
+        catch (IOException e)
+        {
+            error = "compressed data is damaged: " + e.Message;
+        }
+        if (error != null) image = null;
+        return error == null;
+    }
+
+    /// <summary>Decodes or throws <see cref="InvalidDataException"/> with the reason.</summary>
+    public static RgbaImage Decode(ReadOnlySpan<byte> png)
+    {
+        if (!TryDecode(png, out RgbaImage? img, out string? err)) throw new InvalidDataException(err);
+        return img!;
+    }
+
+    private static string? Decode(ReadOnlySpan<byte> png, out RgbaImage? image)
+    {
+        image = null;
+        if (png.Length < 8 || !png[..8].SequenceEqual(Signature)) return "not a PNG (bad signature)";
+        int pos = 8;
+        int width = 0, height = 0, depth = 0, colour = -1;
+        bool haveHeader = false, haveEnd = false;
+        byte[]? palette = null;
+        byte[]? trns = null;
+        var idat = new MemoryStream();
+        while (pos < png.Length)
+        {
+            if (pos + 12 > png.Length) return "truncated chunk header";
+            uint len = BinaryPrimitives.ReadUInt32BigEndian(png[pos..]);
+            if (len > int.MaxValue || pos + 12L + len > png.Length) return "truncated chunk";
+            ReadOnlySpan<byte> type = png.Slice(pos + 4, 4);
+            ReadOnlySpan<byte> data = png.Slice(pos + 8, (int)len);
+            uint crc = BinaryPrimitives.ReadUInt32BigEndian(png[(pos + 8 + (int)len)..]);
+            uint calc = Crc32.Update(Crc32.Update(0xFFFFFFFFu, type), data) ^ 0xFFFFFFFFu;
+            string typeName = System.Text.Encoding.ASCII.GetString(type);
+            if (crc != calc) return $"CRC mismatch in {typeName} chunk";
+            pos += 12 + (int)len;
+
+            if (!haveHeader && typeName != "IHDR") return "first chunk is not IHDR";
+            switch (typeName)
+            {
+                case "IHDR":
+                    if (haveHeader) return "two IHDR chunks";
+                    if (len != 13) return "bad IHDR length";
+                    width = BinaryPrimitives.ReadInt32BigEndian(data);
+                    height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
+                    depth = data[8];
+                    colour = data[9];
+                    if (data[10] != 0 || data[11] != 0) return "unknown compression or filter method";
+                    if (data[12] != 0) return "interlaced PNG is not supported";
+                    if (width <= 0 || height <= 0 || width > MaxDimension || height > MaxDimension ||
+                        (long)width * height > MaxPixels)
+                        return $"unsupported size {width}x{height}";
+                    string? bad = CheckFormat(colour, depth);
+                    if (bad != null) return bad;
+                    haveHeader = true;
+                    break;
+                case "PLTE":
+                    if (len % 3 != 0 || len == 0 || len > 768) return "bad palette";
+                    palette = data.ToArray();
+                    break;
+                case "tRNS":
+                    trns = data.ToArray();
+                    break;
+                case "IDAT":
+                    idat.Write(data);
+                    break;
+                case "IEND":
+                    haveEnd = true;
+                    break;
+                default:
+                    if ((type[0] & 0x20) == 0) return $"unknown critical chunk {typeName}";
+                    break; // ancillary chunk: skipped
+            }
+            if (haveEnd) break;
+        }
+        if (!haveHeader) return "no IHDR chunk";
+        if (!haveEnd) return "missing IEND (file truncated)";
+        if (idat.Length == 0) return "no image data";
+        if (colour == 3 && palette == null) return "palette image without PLTE";
+
+        int channels = colour switch { 0 => 1, 2 => 3, 3 => 1, 4 => 2, _ => 4 };
+        int bitsPerPixel = channels * depth;
+        int bpp = Math.Max(1, bitsPerPixel / 8);
+        long rowBytesL = ((long)width * bitsPerPixel + 7) / 8;
+        long need = (rowBytesL + 1) * height;
+        if (need > int.MaxValue) return "image too large";
+        int rowBytes = (int)rowBytesL;
+        var raw = new byte[need];
+        idat.Position = 0;
+        using (var z = new ZLibStream(idat, CompressionMode.Decompress))
+        {
+            int got = 0;
+            while (got < raw.Length)
+            {
+                int n = z.Read(raw, got, raw.Length - got);
+                if (n == 0) break;
+                got += n;
+            }
+            if (got < raw.Length) return $"image data too short ({got} of {raw.Length} bytes)";
+        }
+
+        var prev = new byte[rowBytes];
+        var cur = new byte[rowBytes];
+        var pixels = new byte[(long)width * height * 4];
+        for (int y = 0; y < height; y++)
+        {
+            int off = y * (rowBytes + 1);
+            byte filter = raw[off];
+            Array.Copy(raw, off + 1, cur, 0, rowBytes);
+            if (!Unfilter(filter, cur, prev, bpp)) return $"bad filter type {filter} in row {y}";
+            ExpandRow(cur, pixels.AsSpan(y * width * 4, width * 4), width, colour, depth, palette, trns);
+            (prev, cur) = (cur, prev);
+        }
+        image = new RgbaImage(width, height, pixels);
+        return null;
+    }
+
+    private static string? CheckFormat(int colour, int depth)
+    {
+        bool ok = colour switch
+        {
+            0 => depth is 1 or 2 or 4 or 8 or 16,
+            3 => depth is 1 or 2 or 4 or 8,
+            2 or 4 or 6 => depth is 8 or 16,
+            _ => false,
+        };
+        return ok ? null : $"unsupported colour type {colour} with bit depth {depth}";
+    }
+
+    private static bool Unfilter(byte filter, byte[] cur, byte[] prev, int bpp)
+    {
+        int n = cur.Length;
+        switch (filter)
+        {
+            case 0: return true;
+            case 1:
+                for (int i = bpp; i < n; i++) cur[i] += cur[i - bpp];
+                return true;
+            case 2:
+                for (int i = 0; i < n; i++) cur[i] += prev[i];
+                return true;
+            case 3:
+                for (int i = 0; i < n; i++)
+                {
+                    int left = i >= bpp ? cur[i - bpp] : 0;
+                    cur[i] += (byte)((left + prev[i]) >> 1);
+                }
+                return true;
+            case 4:
+                for (int i = 0; i < n; i++)
+                {
+                    int a = i >= bpp ? cur[i - bpp] : 0;
+                    int b = prev[i];
+                    int c = i >= bpp ? prev[i - bpp] : 0;
+                    int p = a + b - c;
+                    int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
+                    cur[i] += (byte)(pa <= pb && pa <= pc ? a : pb <= pc ? b : c);
+                }
+                return true;
+            default: return false;
+        }
+    }
+
+    private static void ExpandRow(byte[] row, Span<byte> dst, int width, int colour, int depth, byte[]? plte, byte[]? trns)
+    {
+        for (int x = 0; x < width; x++)
+        {
+            byte r, g, b, a = 255;
+            switch (colour)
+            {
+                case 0:
+                {
+                    int v = Sample(row, x, depth);
+                    r = g = b = Scale(v, depth);
+                    if (trns is { Length: >= 2 } && BinaryPrimitives.ReadUInt16BigEndian(trns) == v) a = 0;
+                    break;
+                }
+                case 3:
+                {
+                    int idx = Sample(row, x, depth);
+                    if (idx * 3 + 2 < plte!.Length)
+                    {
+                        r = plte[idx * 3]; g = plte[idx * 3 + 1]; b = plte[idx * 3 + 2];
+                    }
+                    else
+                    {
+                        r = g = b = 0; // index outside the palette: black, as decoders commonly do
+                    }
+                    if (trns != null && idx < trns.Length) a = trns[idx];
+                    break;
+                }
+                case 2:
+                {
+                    int rv = Sample(row, x * 3, depth), gv = Sample(row, x * 3 + 1, depth), bv = Sample(row, x * 3 + 2, depth);
+                    r = Scale(rv, depth); g = Scale(gv, depth); b = Scale(bv, depth);
+                    if (trns is { Length: >= 6 } && BinaryPrimitives.ReadUInt16BigEndian(trns) == rv &&
+                        BinaryPrimitives.ReadUInt16BigEndian(trns.AsSpan(2)) == gv &&
+                        BinaryPrimitives.ReadUInt16BigEndian(trns.AsSpan(4)) == bv)
+                        a = 0;
+                    break;
+                }
+                case 4:
+                    r = g = b = Scale(Sample(row, x * 2, depth), depth);
+                    a = Scale(Sample(row, x * 2 + 1, depth), depth);
+                    break;
+                default:
+                    r = Scale(Sample(row, x * 4, depth), depth);
+                    g = Scale(Sample(row, x * 4 + 1, depth), depth);
+                    b = Scale(Sample(row, x * 4 + 2, depth), depth);
+                    a = Scale(Sample(row, x * 4 + 3, depth), depth);
+                    break;
+            }
+            dst[x * 4] = r; dst[x * 4 + 1] = g; dst[x * 4 + 2] = b; dst[x * 4 + 3] = a;
+        }
+    }
+
+    /// <summary>The i-th sample of a row at the given bit depth (MSB first for packed depths).</summary>
+    private static int Sample(byte[] row, int i, int depth) => depth switch
+    {
+        8 => row[i],
+        16 => (row[i * 2] << 8) | row[i * 2 + 1],
+        _ => (row[i * depth / 8] >> (8 - depth - (i * depth % 8))) & ((1 << depth) - 1),
+    };
+
+    private static byte Scale(int v, int depth) => depth switch
+    {
+        8 => (byte)v,
+        16 => (byte)(v >> 8),
+        1 => (byte)(v * 255),
+        2 => (byte)(v * 85),
+        _ => (byte)(v * 17),
+    };
 }

@@ -1,18 +1,217 @@
+using System.Buffers.Binary;
+using System.Text;
+
 namespace Orvenne.Engine.Resources;
 
 /// <summary>An indexed archive of named entries (format in docs/formats.md).</summary>
+/// <remarks>
+/// Layout, all numbers little-endian: magic "OVPK", u16 version (1), u16 flags (0), u32 entry count,
+/// then per entry u16 name length, the name in UTF-8, u32 offset from the start of the file, u32 length;
+/// then the entry data. Opening reads and checks the index only; entries are read on demand.
+/// </remarks>
 public sealed class DataPackage : IDisposable
 {
-    private DataPackage() { }
+    public const uint Magic = 0x4B50564F; // "OVPK" read as a little-endian u32
+    public const ushort Version = 1;
+    public const int HeaderSize = 12;
+    public const int MaxEntries = 65536;
+    public const int MaxNameBytes = 1024;
 
-    public static DataPackage? Open(string path) => throw new NotImplementedException();
+    private readonly record struct Entry(long Offset, int Length);
 
-    public IReadOnlyList<string> Names => throw new NotImplementedException();
+    private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private readonly List<string> _names = new();
+    private FileStream? _stream;
 
-    public bool Contains(string name) => throw new NotImplementedException();
+    private DataPackage(string path, FileStream stream)
+    {
+        FilePath = path;
+        PackageName = Path.GetFileName(path);
+        _stream = stream;
+    }
+
+    public string FilePath { get; }
+    public string PackageName { get; }
+    public long FileLength => _stream?.Length ?? 0;
+
+    /// <summary>Opens a package and reads its index; null (one log line) when missing or damaged.</summary>
+    public static DataPackage? Open(string path)
+    {
+        string name = Path.GetFileName(path);
+        FileStream? fs = null;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                EngineLog.Warn($"package {name}: missing ({path})");
+                return null;
+            }
+            fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+            var pkg = new DataPackage(path, fs);
+            string? err = pkg.ReadIndex();
+            if (err != null)
+            {
+                EngineLog.Error($"package {name}: {err}");
+                pkg.Dispose();
+                return null;
+            }
+            return pkg;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            fs?.Dispose();
+            EngineLog.Error($"package {name}: cannot open: {e.Message}");
+            return null;
+        }
+    }
+
+    private string? ReadIndex()
+    {
+        FileStream fs = _stream!;
+        long fileLength = fs.Length;
+        Span<byte> head = stackalloc byte[HeaderSize];
+        if (!ReadExactly(fs, head)) return $"shorter than its header ({fileLength} bytes)";
+        if (BinaryPrimitives.ReadUInt32LittleEndian(head) != Magic) return "bad magic (not a data package)";
+        ushort version = BinaryPrimitives.ReadUInt16LittleEndian(head[4..]);
+        if (version != Version) return $"unsupported version {version}";
+        uint count = BinaryPrimitives.ReadUInt32LittleEndian(head[8..]);
+        // Each index row takes at least 10 bytes: a count beyond what the file can hold is damage.
+        if (count > MaxEntries || HeaderSize + count * 10L > fileLength) return $"bad entry count {count}";
+
+        Span<byte> row = stackalloc byte[8];
+        byte[] nameBuf = new byte[MaxNameBytes];
+        var strict = new UTF8Encoding(false, throwOnInvalidBytes: true);
+        for (uint i = 0; i < count; i++)
+        {
+            if (!ReadExactly(fs, row[..2])) return $"index truncated at entry {i}";
+            int nameLen = BinaryPrimitives.ReadUInt16LittleEndian(row);
+            if (nameLen == 0 || nameLen > MaxNameBytes) return $"entry {i}: bad name length {nameLen}";
+            if (!ReadExactly(fs, nameBuf.AsSpan(0, nameLen))) return $"index truncated at entry {i}";
+            string entryName;
+            try
+            {
+                entryName = strict.GetString(nameBuf, 0, nameLen);
+            }
+            catch (DecoderFallbackException)
+            {
+                return $"entry {i}: name is not UTF-8";
+            }
+            if (!ReadExactly(fs, row)) return $"index truncated at entry {entryName}";
+            uint offset = BinaryPrimitives.ReadUInt32LittleEndian(row);
+            uint length = BinaryPrimitives.ReadUInt32LittleEndian(row[4..]);
+            if (length > int.MaxValue) return $"entry {entryName}: bad length {length}";
+            if (!_entries.TryAdd(entryName, new Entry(offset, (int)length))) return $"entry {entryName} listed twice";
+            _names.Add(entryName);
+        }
+        long dataStart = fs.Position;
+        foreach (string n in _names)
+        {
+            Entry e = _entries[n];
+            if (e.Offset < dataStart && e.Length > 0) return $"entry {n}: offset {e.Offset} lies inside the index";
+        }
+        return null;
+    }
+
+    private static bool ReadExactly(Stream s, Span<byte> dst)
+    {
+        try
+        {
+            s.ReadExactly(dst);
+            return true;
+        }
+        catch (EndOfStreamException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Entry names in the order of the index.</summary>
+    public IReadOnlyList<string> Names => _names;
+
+    public bool Contains(string name) => _entries.ContainsKey(name);
+
+    /// <summary>The entry's length as the index gives it, or -1 when absent.</summary>
+    public int LengthOf(string name) => _entries.TryGetValue(name, out Entry e) ? e.Length : -1;
 
     /// <summary>The entry's bytes, or null (one log line) when missing or truncated.</summary>
-    public byte[]? Read(string name) => throw new NotImplementedException();
+    public byte[]? Read(string name)
+    {
+        if (!_entries.TryGetValue(name, out Entry e))
+        {
+            EngineLog.Warn($"package {PackageName}: no entry {name}");
+            return null;
+        }
+        FileStream? fs = _stream;
+        if (fs == null)
+        {
+            EngineLog.Error($"package {PackageName}: read of {name} after close");
+            return null;
+        }
+        try
+        {
+            long fileLength = fs.Length;
+            if (e.Offset + e.Length > fileLength)
+            {
+                EngineLog.Error($"package {PackageName}: entry {name} truncated " +
+                                $"(needs bytes {e.Offset}..{e.Offset + e.Length}, file has {fileLength})");
+                return null;
+            }
+            var data = new byte[e.Length];
+            fs.Position = e.Offset;
+            fs.ReadExactly(data);
+            return data;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"package {PackageName}: entry {name} unreadable: {ex.Message}");
+            return null;
+        }
+    }
 
-    public void Dispose() { }
+    public void Dispose()
+    {
+        _stream?.Dispose();
+        _stream = null;
+    }
+
+    /// <summary>Builds a package image from entries, in the given order. Names must be unique and non-empty.</summary>
+    public static byte[] Build(IEnumerable<KeyValuePair<string, byte[]>> entries)
+    {
+        var list = entries.ToList();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        long indexSize = HeaderSize;
+        var names = new byte[list.Count][];
+        for (int i = 0; i < list.Count; i++)
+        {
+            string n = list[i].Key;
+            if (string.IsNullOrEmpty(n) || !seen.Add(n)) throw new ArgumentException($"bad or repeated entry name \"{n}\"");
+            names[i] = Encoding.UTF8.GetBytes(n);
+            if (names[i].Length > MaxNameBytes) throw new ArgumentException($"entry name too long: {n}");
+            indexSize += 2 + names[i].Length + 8;
+        }
+        long total = indexSize + list.Sum(kv => (long)kv.Value.Length);
+        if (total > uint.MaxValue || list.Count > MaxEntries) throw new ArgumentException("package too large");
+
+        var buf = new byte[total];
+        Span<byte> s = buf;
+        BinaryPrimitives.WriteUInt32LittleEndian(s, Magic);
+        BinaryPrimitives.WriteUInt16LittleEndian(s[4..], Version);
+        BinaryPrimitives.WriteUInt16LittleEndian(s[6..], 0);
+        BinaryPrimitives.WriteUInt32LittleEndian(s[8..], (uint)list.Count);
+        int pos = HeaderSize;
+        long dataPos = indexSize;
+        for (int i = 0; i < list.Count; i++)
+        {
+            BinaryPrimitives.WriteUInt16LittleEndian(s[pos..], (ushort)names[i].Length);
+            pos += 2;
+            names[i].CopyTo(s[pos..]);
+            pos += names[i].Length;
+            BinaryPrimitives.WriteUInt32LittleEndian(s[pos..], (uint)dataPos);
+            BinaryPrimitives.WriteUInt32LittleEndian(s[(pos + 4)..], (uint)list[i].Value.Length);
+            pos += 8;
+            list[i].Value.CopyTo(buf, dataPos);
+            dataPos += list[i].Value.Length;
+        }
+        return buf;
+    }
 }

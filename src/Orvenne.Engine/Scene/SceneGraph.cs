@@ -1,7 +1,234 @@
+using Orvenne.Engine.Hosting;
+
 namespace Orvenne.Engine.Scene;
 
-/// <summary>Placeholder for the scene objects.</summary>
+/// <summary>
+/// The scene: named objects with components, looked up by name, destroyed at the end of the frame, and the
+/// routines they own. The engine drives it once per frame: pause and focus callbacks, Start of new
+/// components, Update, routines, LateUpdate, then the destroy sweep.
+/// </summary>
 public sealed class SceneGraph
 {
-    public void DestroyAll() { }
+    private readonly List<SceneObject> _roots = new();
+    private readonly List<Component> _unstarted = new();
+    private readonly List<Component> _pass = new();
+    private readonly List<SceneObject> _destroyQueue = new();
+    private readonly List<SceneObject> _sweep = new();
+    private readonly HashSet<string> _reported = new();
+
+    public SceneGraph(GameClock clock)
+    {
+        Clock = clock;
+        Routines = new RoutineScheduler(this);
+    }
+
+    public GameClock Clock { get; }
+    public GameEngine? Engine { get; internal set; }
+    public RoutineScheduler Routines { get; }
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>Let exceptions from components and routines escape (tests) instead of logging them.</summary>
+    public bool RethrowErrors { get; set; }
+
+    internal long FrameNumber => Clock.FrameCount;
+    internal double Time => Clock.Time;
+
+    public SceneObject Create(string name, SceneObject? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (parent is { IsDestroyed: true }) throw new InvalidOperationException($"parent '{parent.Name}' is destroyed");
+        var o = new SceneObject(this, name, parent);
+        if (parent == null) _roots.Add(o);
+        else parent.ChildList.Add(o);
+        return o;
+    }
+
+    /// <summary>
+    /// The first object with this name, searched depth-first from the roots in creation order; a path
+    /// "a/b/c" walks children. Null when there is none (never an error).
+    /// </summary>
+    public SceneObject? Find(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        int slash = name.IndexOf('/');
+        if (slash > 0)
+        {
+            var root = Find(name[..slash]);
+            return root?.FindPath(name[(slash + 1)..]);
+        }
+        foreach (var r in _roots)
+        {
+            var hit = FindIn(r, name);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    private static SceneObject? FindIn(SceneObject o, string name)
+    {
+        if (o.IsDestroyed) return null;
+        if (o.Name == name) return o;
+        foreach (var c in o.ChildList)
+        {
+            var hit = FindIn(c, name);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>Null-safe lookup of a component on a named object.</summary>
+    public T? FindComponent<T>(string name) where T : class => Find(name)?.GetComponent<T>();
+
+    /// <summary>Marks the object (and its children) for destruction at the end of the frame.</summary>
+    public void Destroy(SceneObject? o)
+    {
+        if (o == null || o.IsDestroyed || o.IsDestroying) return;
+        MarkTree(o);
+        _destroyQueue.Add(o);
+    }
+
+    private static void MarkTree(SceneObject o)
+    {
+        o.MarkDestroying();
+        foreach (var c in o.ChildList) MarkTree(c);
+    }
+
+    /// <summary>Destroys every object at once (shutdown).</summary>
+    public void DestroyAll()
+    {
+        foreach (var r in _roots.ToArray()) Destroy(r);
+        Sweep();
+        Routines.StopAll();
+    }
+
+    internal void AddRoot(SceneObject o) => _roots.Add(o);
+    internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
+    internal void OnComponentAdded(Component c) => _unstarted.Add(c);
+
+    // ---- frame phases (driven by the engine, or by tests through Tick) ----
+
+    /// <summary>One frame of the scene without the engine around it: Start, Update, routines, LateUpdate, sweep.</summary>
+    public void Tick()
+    {
+        RunStart();
+        RunUpdate();
+        Routines.RunFrame();
+        RunLateUpdate();
+        Sweep();
+    }
+
+    internal void BroadcastPause(bool paused)
+    {
+        Collect(startedOnly: false);
+        foreach (var c in _pass)
+            Guard(c, paused ? "OnApplicationPause(true)" : "OnApplicationPause(false)", c2 => c2.CallPause(paused));
+    }
+
+    internal void BroadcastFocus(bool focused)
+    {
+        Collect(startedOnly: false);
+        foreach (var c in _pass)
+            Guard(c, focused ? "OnApplicationFocus(true)" : "OnApplicationFocus(false)", c2 => c2.CallFocus(focused));
+    }
+
+    internal void RunStart()
+    {
+        // Starting a component may add more; those start in the same pass.
+        for (int i = 0; i < _unstarted.Count; i++)
+        {
+            var c = _unstarted[i];
+            if (c.Destroyed || c.Started) continue;
+            if (!c.Object.ActiveInHierarchy) continue;
+            c.Started = true;
+            Guard(c, "Start", static x => x.CallStart());
+        }
+        _unstarted.RemoveAll(static c => c.Started || c.Destroyed);
+    }
+
+    internal void RunUpdate()
+    {
+        Collect(startedOnly: true);
+        foreach (var c in _pass)
+            if (c.Enabled && !c.Destroyed && c.Object.ActiveInHierarchy) Guard(c, "Update", static x => x.CallUpdate());
+    }
+
+    internal void RunRoutines() => Routines.RunFrame();
+
+    internal void RunLateUpdate()
+    {
+        Collect(startedOnly: true);
+        foreach (var c in _pass)
+            if (c.Enabled && !c.Destroyed && c.Object.ActiveInHierarchy) Guard(c, "LateUpdate", static x => x.CallLateUpdate());
+    }
+
+    /// <summary>
+    /// Destroys what was marked during the frame. For each marked object, in the order of the requests:
+    /// its routines stop, then OnDestroy runs for its children before the object itself (depth first),
+    /// and within one object for its components in the order they were added. Objects marked by an
+    /// OnDestroy are swept in the same pass.
+    /// </summary>
+    internal void Sweep()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            _sweep.Clear();
+            _sweep.AddRange(_destroyQueue);
+            _destroyQueue.Clear();
+            foreach (var o in _sweep)
+            {
+                if (o.IsDestroyed) continue;
+                DestroyTree(o);
+                if (o.Parent != null) o.DetachFromParent();
+                else _roots.Remove(o);
+            }
+        }
+    }
+
+    private void DestroyTree(SceneObject o)
+    {
+        foreach (var child in o.ChildList.ToArray()) DestroyTree(child);
+        o.StopAllRoutines();
+        foreach (var c in o.ComponentList)
+        {
+            if (c.Destroyed) continue;
+            c.Destroyed = true;
+            Guard(c, "OnDestroy", static x => x.CallOnDestroy());
+        }
+        o.IsDestroyed = true;
+    }
+
+    private void Collect(bool startedOnly)
+    {
+        _pass.Clear();
+        foreach (var r in _roots) CollectIn(r, startedOnly);
+    }
+
+    private void CollectIn(SceneObject o, bool startedOnly)
+    {
+        if (o.IsDestroyed) return;
+        foreach (var c in o.ComponentList)
+            if (!c.Destroyed && (!startedOnly || c.Started)) _pass.Add(c);
+        foreach (var child in o.ChildList) CollectIn(child, startedOnly);
+    }
+
+    internal void Guard(Component c, string what, Action<Component> call)
+    {
+        if (RethrowErrors)
+        {
+            call(c);
+            return;
+        }
+        try
+        {
+            call(c);
+        }
+        catch (Exception e)
+        {
+            string key = $"{c.GetType().FullName}.{what}:{e.GetType().Name}:{e.Message}";
+            bool first;
+            lock (_reported) first = _reported.Add(key);
+            if (first)
+                EngineLog.Error($"{c.GetType().Name}.{what} on '{c.Object.Name}' failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        }
+    }
 }

@@ -9,28 +9,129 @@ public readonly record struct ReadResult(ReadStatus Status, byte[] Data, string?
 }
 
 /// <summary>The game's private storage folder (saves, settings). Every write is atomic.</summary>
+/// <remarks>Files are addressed by plain names ("savedata0", "language"): a name that holds a path
+/// separator, is "." or "..", is rooted or holds control characters is refused.</remarks>
 public sealed class StorageFolder
 {
     public StorageFolder(string root)
     {
         Root = Path.GetFullPath(root);
-        Directory.CreateDirectory(Root);
+        try
+        {
+            Directory.CreateDirectory(Root);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The game still starts; every write reports its failure.
+            EngineLog.Error($"storage folder {Root} cannot be created: {e.Message}");
+        }
     }
 
     public string Root { get; }
 
     /// <summary>The platform default: the local application data folder + "Orvenne" (~/.local/share/Orvenne).</summary>
-    public static string DefaultRoot() => throw new NotImplementedException();
+    public static string DefaultRoot()
+    {
+        string baseDir = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify);
+        if (string.IsNullOrEmpty(baseDir))
+        {
+            // No home folder (a bare service account): keep the data beside the program.
+            baseDir = AppContext.BaseDirectory;
+        }
+        return Path.Combine(baseDir, "Orvenne");
+    }
+
+    /// <summary>True when <paramref name="name"/> is a plain file name that stays inside the folder.</summary>
+    public static bool IsValidName(string? name)
+    {
+        if (string.IsNullOrEmpty(name) || name == "." || name == "..") return false;
+        if (name.Length > 200) return false;
+        foreach (char c in name)
+        {
+            if (c == '/' || c == '\\' || c == ':' || char.IsControl(c)) return false;
+        }
+        return !Path.IsPathRooted(name) && name.Trim().Length == name.Length;
+    }
 
     /// <summary>Reads a whole file. With <paramref name="expectedLength"/> >= 0 a shorter file reads as <see cref="ReadStatus.Short"/>.</summary>
-    public ReadResult Read(string name, int expectedLength = -1) => throw new NotImplementedException();
+    public ReadResult Read(string name, int expectedLength = -1)
+    {
+        if (!IsValidName(name))
+        {
+            EngineLog.Error($"storage read refused: bad file name \"{name}\"");
+            return new ReadResult(ReadStatus.Error, Array.Empty<byte>(), "bad file name");
+        }
+        string path = Path.Combine(Root, name);
+        try
+        {
+            if (!File.Exists(path)) return new ReadResult(ReadStatus.Missing, Array.Empty<byte>());
+            byte[] data = File.ReadAllBytes(path);
+            if (expectedLength >= 0 && data.Length < expectedLength)
+                return new ReadResult(ReadStatus.Short, data, $"{data.Length} of {expectedLength} bytes");
+            return new ReadResult(ReadStatus.Ok, data);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (e is FileNotFoundException or DirectoryNotFoundException)
+                return new ReadResult(ReadStatus.Missing, Array.Empty<byte>());
+            EngineLog.Error($"storage read {name}: {e.Message}");
+            return new ReadResult(ReadStatus.Error, Array.Empty<byte>(), e.Message);
+        }
+    }
 
     /// <summary>Replaces the file atomically; false (and the old file untouched) on failure.</summary>
-    public bool WriteAtomic(string name, ReadOnlySpan<byte> data) => throw new NotImplementedException();
+    public bool WriteAtomic(string name, ReadOnlySpan<byte> data)
+    {
+        if (!IsValidName(name))
+        {
+            EngineLog.Error($"storage write refused: bad file name \"{name}\"");
+            return false;
+        }
+        return AtomicFile.Write(Path.Combine(Root, name), data);
+    }
 
-    public bool Exists(string name) => throw new NotImplementedException();
-    public bool Delete(string name) => throw new NotImplementedException();
+    /// <summary>
+    /// Writes <paramref name="data"/> at offset 0 over the file's current content, keeping any bytes of the
+    /// old file beyond it, and replaces the file atomically. False (old file untouched) on failure.
+    /// </summary>
+    public bool OverlayAtomic(string name, ReadOnlySpan<byte> data)
+    {
+        ReadResult old = Read(name);
+        if (old.Status == ReadStatus.Error) return false;
+        if (old.Data.Length <= data.Length) return WriteAtomic(name, data);
+        byte[] merged = old.Data;
+        data.CopyTo(merged);
+        return WriteAtomic(name, merged);
+    }
+
+    public bool Exists(string name) => IsValidName(name) && File.Exists(Path.Combine(Root, name));
+
+    /// <summary>Deletes the file; true when it is gone afterwards (also when it never existed).</summary>
+    public bool Delete(string name)
+    {
+        if (!IsValidName(name))
+        {
+            EngineLog.Error($"storage delete refused: bad file name \"{name}\"");
+            return false;
+        }
+        try
+        {
+            File.Delete(Path.Combine(Root, name));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"storage delete {name}: {e.Message}");
+            return false;
+        }
+    }
 
     /// <summary>Full path of a file in this folder; refuses names that would leave the folder.</summary>
-    public string PathOf(string name) => throw new NotImplementedException();
+    /// <exception cref="ArgumentException">The name is not a plain file name.</exception>
+    public string PathOf(string name)
+    {
+        if (!IsValidName(name)) throw new ArgumentException($"bad storage file name \"{name}\"", nameof(name));
+        return Path.Combine(Root, name);
+    }
 }

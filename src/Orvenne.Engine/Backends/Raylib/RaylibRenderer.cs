@@ -1,0 +1,195 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Hosting;
+using Orvenne.Engine.Imaging;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using Rect = Raylib_cs.Rectangle;
+using BlendMode = Orvenne.Engine.Graphics.BlendMode;
+
+namespace Orvenne.Engine.Backends.Raylib;
+
+/// <summary>
+/// Draws the built quad batch with Rlgl into a render texture of the logical size and shows it
+/// letterboxed with point filtering. Needs the Raylib window.
+/// </summary>
+public sealed unsafe class RaylibRenderer : IRenderBackend
+{
+    private RenderTexture2D _target;
+    private bool _hasTarget;
+    private int _width = Graphics2D.DefaultLogicalWidth, _height = Graphics2D.DefaultLogicalHeight;
+
+    public void SetLogicalSize(int width, int height)
+    {
+        if (_hasTarget && width == _width && height == _height) return;
+        _width = width;
+        _height = height;
+        if (_hasTarget) RL.UnloadRenderTexture(_target);
+        _target = RL.LoadRenderTexture(width, height);
+        RL.SetTextureFilter(_target.Texture, TextureFilter.Point);
+        _hasTarget = true;
+    }
+
+    public void CreateTexture(Texture texture, RgbaImage image)
+    {
+        var t = Upload(image);
+        Apply(texture, t);
+    }
+
+    public bool CreateTextureFromPng(Texture texture, byte[] png, out string? error)
+    {
+        error = null;
+        if (png.Length < 8 || png[0] != 0x89 || png[1] != 'P' || png[2] != 'N' || png[3] != 'G')
+        {
+            error = "not a PNG file";
+            return false;
+        }
+        var img = RL.LoadImageFromMemory(".png", png);
+        if (img.Data == null || img.Width <= 0 || img.Height <= 0)
+        {
+            error = "damaged PNG data";
+            return false;
+        }
+        try
+        {
+            var t = RL.LoadTextureFromImage(img);
+            if (t.Id == 0)
+            {
+                error = "the graphics device refused the texture";
+                return false;
+            }
+            Apply(texture, t);
+            return true;
+        }
+        finally
+        {
+            RL.UnloadImage(img);
+        }
+    }
+
+    public void UpdateTexture(Texture texture, RgbaImage image)
+    {
+        if (texture.BackendData is Texture2D old && old.Width == image.Width && old.Height == image.Height)
+        {
+            fixed (byte* p = image.Pixels) RL.UpdateTexture(old, p);
+            return;
+        }
+        if (texture.BackendData is Texture2D stale) RL.UnloadTexture(stale);
+        Apply(texture, Upload(image));
+    }
+
+    public void DestroyTexture(Texture texture)
+    {
+        if (texture.BackendData is Texture2D t) RL.UnloadTexture(t);
+        texture.BackendData = null;
+        texture.Handle = 0;
+    }
+
+    private static Texture2D Upload(RgbaImage image)
+    {
+        fixed (byte* p = image.Pixels)
+        {
+            var img = new Image
+            {
+                Data = p, Width = image.Width, Height = image.Height, Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            return RL.LoadTextureFromImage(img);
+        }
+    }
+
+    private static void Apply(Texture texture, Texture2D t)
+    {
+        RL.SetTextureFilter(t, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        RL.SetTextureWrap(t, TextureWrap.Repeat);
+        texture.BackendData = t;
+        texture.Handle = t.Id;
+        texture.Width = t.Width;
+        texture.Height = t.Height;
+    }
+
+    public void Render(QuadBatch batch, Color32 clear)
+    {
+        if (!_hasTarget) SetLogicalSize(_width, _height);
+        RL.BeginTextureMode(_target);
+        RL.ClearBackground(new Color(clear.R, clear.G, clear.B, clear.A));
+        Rlgl.DisableBackfaceCulling();
+        var verts = batch.Vertices;
+        BlendMode? blend = null;
+        RectI? clip = null;
+        uint white = Rlgl.GetTextureIdDefault();
+        foreach (var run in batch.Runs)
+        {
+            if (blend != run.Blend)
+            {
+                if (blend != null) RL.EndBlendMode();
+                RL.BeginBlendMode(run.Blend switch
+                {
+                    BlendMode.Additive => Raylib_cs.BlendMode.Additive,
+                    BlendMode.Multiply => Raylib_cs.BlendMode.Multiplied,
+                    _ => Raylib_cs.BlendMode.Alpha,
+                });
+                blend = run.Blend;
+            }
+            if (clip != run.Clip)
+            {
+                if (clip != null) RL.EndScissorMode();
+                if (run.Clip is { } c) RL.BeginScissorMode(c.X, c.Y, Math.Max(0, c.Width), Math.Max(0, c.Height));
+                clip = run.Clip;
+            }
+            uint tex = run.Texture is { Handle: > 0 } t ? t.Handle : white;
+            Rlgl.SetTexture(tex);
+            Rlgl.Begin(DrawMode.Quads);
+            int end = (run.FirstQuad + run.QuadCount) * 4;
+            for (int v = run.FirstQuad * 4; v < end; v++)
+            {
+                ref readonly var bv = ref verts[v];
+                Rlgl.Color4ub(bv.Color.R, bv.Color.G, bv.Color.B, bv.Color.A);
+                Rlgl.TexCoord2f(bv.U, bv.V);
+                Rlgl.Vertex2f(bv.X, bv.Y);
+            }
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+        if (clip != null) RL.EndScissorMode();
+        if (blend != null) RL.EndBlendMode();
+        RL.EndTextureMode();
+    }
+
+    public void Present(in Letterbox letterbox)
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(Color.Black);
+        if (_hasTarget)
+        {
+            var src = new Rect(0, 0, _target.Texture.Width, -_target.Texture.Height);
+            var dst = new Rect(letterbox.X, letterbox.Y, letterbox.Width, letterbox.Height);
+            RL.DrawTexturePro(_target.Texture, src, dst, Vector2.Zero, 0f, Color.White);
+        }
+        RL.EndDrawing();
+    }
+
+    public RgbaImage Capture()
+    {
+        if (!_hasTarget) return new RgbaImage(_width, _height, new byte[_width * _height * 4]);
+        var img = RL.LoadImageFromTexture(_target.Texture);
+        try
+        {
+            RL.ImageFlipVertical(ref img);
+            RL.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+            var px = new byte[img.Width * img.Height * 4];
+            new ReadOnlySpan<byte>(img.Data, px.Length).CopyTo(px);
+            return new RgbaImage(img.Width, img.Height, px);
+        }
+        finally
+        {
+            RL.UnloadImage(img);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_hasTarget) RL.UnloadRenderTexture(_target);
+        _hasTarget = false;
+    }
+}

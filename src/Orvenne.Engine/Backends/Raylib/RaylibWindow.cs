@@ -1,0 +1,76 @@
+using Orvenne.Engine.Hosting;
+using Orvenne.Engine.Storage;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Orvenne.Engine.Backends.Raylib;
+
+/// <summary>The native window: resizable, size remembered between runs, borderless fullscreen on request.</summary>
+public sealed class RaylibWindow : IWindow
+{
+    private readonly StorageFolder? _storage;
+    private int _windowedW, _windowedH;
+    private bool _fullscreen;
+    private bool _closed;
+
+    public RaylibWindow(string title, StorageFolder? storage, int defaultWidth, int defaultHeight, int targetFps)
+    {
+        _storage = storage;
+        var remembered = WindowSettings.Load(storage);
+        int w = remembered?.Width ?? defaultWidth, h = remembered?.Height ?? defaultHeight;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        RL.InitWindow(w, h, title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display?)");
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
+        // A remembered size larger than this monitor is brought back inside it.
+        int mon = RL.GetCurrentMonitor();
+        int mw = RL.GetMonitorWidth(mon), mh = RL.GetMonitorHeight(mon);
+        if (mw > 0 && mh > 0 && (w > mw || h > mh))
+        {
+            w = Math.Min(w, mw);
+            h = Math.Min(h, mh);
+            RL.SetWindowSize(w, h);
+        }
+        RL.SetTargetFPS(targetFps);
+        _windowedW = w;
+        _windowedH = h;
+    }
+
+    public int Width => RL.GetScreenWidth();
+    public int Height => RL.GetScreenHeight();
+    public bool IsFocused => RL.IsWindowFocused();
+    public bool IsMinimized => RL.IsWindowMinimized();
+    public bool IsFullscreen => _fullscreen;
+    public bool CloseRequested => RL.WindowShouldClose();
+
+    public void ToggleFullscreen()
+    {
+        if (!_fullscreen)
+        {
+            _windowedW = Width;
+            _windowedH = Height;
+        }
+        RL.ToggleBorderlessWindowed();
+        _fullscreen = !_fullscreen;
+    }
+
+    /// <summary>Notes the windowed size (called once per frame by the engine).</summary>
+    internal void Track()
+    {
+        if (!_fullscreen && !IsMinimized && Width >= WindowSettings.MinWidth && Height >= WindowSettings.MinHeight)
+        {
+            _windowedW = Width;
+            _windowedH = Height;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_closed) return;
+        _closed = true;
+        WindowSettings.Save(_storage, _windowedW, _windowedH);
+        RL.CloseWindow();
+    }
+}

@@ -1,0 +1,93 @@
+using Orvenne.Engine.Audio;
+using Orvenne.Engine.Backends.Headless;
+using Orvenne.Engine.Backends.Raylib;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Hosting;
+using Orvenne.Engine.Input;
+using Orvenne.Engine.Resources;
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Storage;
+using Orvenne.Engine.Text;
+
+namespace Orvenne.Engine;
+
+/// <summary>Builds an engine: the Raylib backends (window, device audio) or, with <see cref="EngineOptions.Headless"/>, the headless ones.</summary>
+public static class EngineFactory
+{
+    public static GameEngine Create(EngineOptions options) =>
+        options.Headless ? CreateHeadless(options) : CreateWindowed(options);
+
+    /// <summary>
+    /// A headless engine: an in-memory window of the logical size, a renderer that draws nothing, scripted
+    /// input and a clock that advances exactly one frame (1/60 s) per frame unless <paramref name="clock"/> says otherwise.
+    /// </summary>
+    public static GameEngine CreateHeadless(EngineOptions options, ManualClockSource? clock = null)
+    {
+        var storage = new StorageFolder(options.DataDir ?? StorageFolder.DefaultRoot());
+        var resources = new ResourceStore(options.ContentDir ?? ResourceStore.DefaultContentDir());
+        var source = clock ?? new ManualClockSource { AutoStep = 1.0 / 60 };
+        var renderer = new HeadlessRenderer();
+        var graphics = new Graphics2D(renderer, resources.LoadBuiltin);
+        var fonts = CreateFonts(graphics, options, windowed: false);
+        return Assemble(options, new GameClock(source), new HeadlessWindow(options.WindowWidth, options.WindowHeight),
+            graphics, fonts, AudioFactory.Create(true), new InputService(new ScriptedInput()), storage, resources, headless: true);
+    }
+
+    private static GameEngine CreateWindowed(EngineOptions options)
+    {
+        var storage = new StorageFolder(options.DataDir ?? StorageFolder.DefaultRoot());
+        var resources = new ResourceStore(options.ContentDir ?? ResourceStore.DefaultContentDir());
+        var clock = new GameClock(new SystemClockSource());
+        RaylibWindow window;
+        try
+        {
+            window = new RaylibWindow(options.WindowTitle, storage, options.WindowWidth, options.WindowHeight, clock.TargetFps);
+        }
+        catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
+        {
+            throw new InvalidOperationException(
+                $"cannot open the game window: {e.Message}. Run under a display (for example xvfb-run) or with --headless.", e);
+        }
+        var renderer = new RaylibRenderer();
+        var graphics = new Graphics2D(renderer, resources.LoadBuiltin);
+        var fonts = CreateFonts(graphics, options, windowed: true);
+        return Assemble(options, clock, window, graphics, fonts, AudioFactory.Create(false),
+            new InputService(new RaylibInput()), storage, resources, headless: false);
+    }
+
+    private static GameEngine Assemble(EngineOptions options, GameClock clock, IWindow window, Graphics2D graphics,
+        FontService fonts, IAudio audio, InputService input, StorageFolder storage, ResourceStore resources, bool headless)
+    {
+        var scene = new SceneGraph(clock) { RethrowErrors = options.RethrowErrors };
+        var engine = new GameEngine
+        {
+            Options = options, Time = clock, Window = window, Graphics = graphics, Fonts = fonts, Audio = audio,
+            Input = input, Storage = storage, Resources = resources, Scene = scene, IsHeadless = headless,
+        };
+        scene.Engine = engine;
+        return engine;
+    }
+
+    /// <summary>The default face: a Japanese font through fontconfig, else the built-in Latin font.</summary>
+    internal static FontService CreateFonts(Graphics2D? graphics, EngineOptions options, bool windowed)
+    {
+        IGlyphRasterizer? raster = null;
+        Func<int, IGlyphRasterizer?>? sized = null;
+        var found = FontLocator.FindJapaneseFont();
+        if (found is { } f)
+        {
+            sized = px => RaylibGlyphRasterizer.TryLoad(f.Path, f.Family, px, out _);
+            raster = RaylibGlyphRasterizer.TryLoad(f.Path, f.Family, options.FontPixelSize, out string? error);
+            if (raster == null) EngineLog.Warn($"font {f.Path} cannot be used: {error}");
+            else EngineLog.Info($"font: {f.Family} ({f.Path})");
+        }
+        if (raster == null)
+        {
+            EngineLog.Warn($"no Japanese font found: install the package {FontLocator.PreferredPackage} " +
+                           $"(sudo apt-get install {FontLocator.PreferredPackage}); Japanese text will not show. Using the built-in Latin font.");
+            raster = windowed ? new RaylibDefaultFontRasterizer(options.FontPixelSize) : new BlankGlyphRasterizer(options.FontPixelSize);
+            sized = null;
+        }
+        return new FontService(new FontFace(raster, sized), graphics);
+    }
+}

@@ -1,0 +1,192 @@
+using Orvenne.Engine.Audio;
+using Orvenne.Engine.Backends.Headless;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Hosting;
+using Orvenne.Engine.Imaging;
+using Orvenne.Engine.Input;
+using Orvenne.Engine.Resources;
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Storage;
+using Orvenne.Engine.Text;
+
+namespace Orvenne.Engine;
+
+/// <summary>
+/// The services the game runs on. Built by <see cref="EngineFactory"/> with either the Raylib
+/// backends (a real window) or the headless ones (tests, benchmarks, smoke runs).
+/// </summary>
+/// <remarks>
+/// One frame, in order: clock, input snapshot, pause and focus callbacks, Start of new components,
+/// Update, routines, LateUpdate, the destroy sweep, the draw flush into the logical screen, present,
+/// audio update. While the window is minimised the game is paused: no Start, Update, routines or drawing.
+/// </remarks>
+public sealed partial class GameEngine : IDisposable
+{
+    public required EngineOptions Options { get; init; }
+    public required GameClock Time { get; init; }
+    public required IWindow Window { get; init; }
+    public required Graphics2D Graphics { get; init; }
+    public required FontService Fonts { get; init; }
+    public required IAudio Audio { get; init; }
+    public required InputService Input { get; init; }
+    public required StorageFolder Storage { get; init; }
+    public required ResourceStore Resources { get; init; }
+    public required SceneGraph Scene { get; init; }
+    public bool IsHeadless { get; init; }
+
+    /// <summary>The scripted input of a headless engine (null with real devices).</summary>
+    public ScriptedInput? ScriptedInput => Input.Backend as ScriptedInput;
+    public HeadlessWindow? HeadlessWindow => Window as HeadlessWindow;
+
+    /// <summary>Where the logical screen lies in the window this frame.</summary>
+    public Letterbox Letterbox { get; private set; }
+    /// <summary>The window is minimised: the game does not run.</summary>
+    public bool IsPaused { get; private set; }
+    public bool HasFocus { get; private set; } = true;
+    /// <summary>Frames run by <see cref="StepFrame"/>.</summary>
+    public long FramesRun { get; private set; }
+
+    /// <summary>Set by the game (or the window) to end the frame loop after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+    public void Quit() => QuitRequested = true;
+
+    private IGameApp? _app;
+    private bool _disposed;
+
+    /// <summary>Runs the app until it quits, the window closes or the frame limit is reached; then shuts down.</summary>
+    public void Run(IGameApp app)
+    {
+        try
+        {
+            Start(app);
+            while (!ShouldStop()) StepFrame();
+            if (Options.ScreenshotPath is { } shot && Graphics.FramesRendered > 0) SaveScreenshot(shot);
+        }
+        finally
+        {
+            Shutdown();
+        }
+    }
+
+    private bool ShouldStop() =>
+        QuitRequested || Window.CloseRequested || (Options.Frames is { } n && FramesRun >= n);
+
+    /// <summary>Hands the engine to the app (once).</summary>
+    public void Start(IGameApp app)
+    {
+        if (_app != null) throw new InvalidOperationException("the engine already runs an app");
+        _app = app;
+        Letterbox = Letterbox.Compute(Window.Width, Window.Height, Graphics.LogicalWidth, Graphics.LogicalHeight);
+        app.Start(this);
+    }
+
+    /// <summary>One whole frame (see the class remarks for the order).</summary>
+    public void StepFrame()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        bool minimized = Window.IsMinimized;
+        bool focused = Window.IsFocused && !minimized;
+        Time.BeginFrame(running: !minimized && !IsPaused);
+
+        Letterbox = Letterbox.Compute(Window.Width, Window.Height, Graphics.LogicalWidth, Graphics.LogicalHeight);
+        Input.Update(Letterbox);
+        HandleShortcuts();
+
+        if (!focused && HasFocus)
+        {
+            HasFocus = false;
+            Scene.BroadcastFocus(false);
+        }
+        if (minimized != IsPaused)
+        {
+            IsPaused = minimized;
+            Scene.BroadcastPause(minimized);
+            if (!minimized) Input.Reset();
+        }
+        if (focused && !HasFocus)
+        {
+            HasFocus = true;
+            Scene.BroadcastFocus(true);
+        }
+
+        if (!IsPaused)
+        {
+            Graphics.BeginFrame();
+            Scene.RunStart();
+            Scene.RunUpdate();
+            Scene.RunRoutines();
+            Scene.RunLateUpdate();
+        }
+        Scene.Sweep();
+        if (!IsPaused)
+        {
+            Fonts.Sync();
+            Graphics.Render();
+        }
+        Graphics.Present(Letterbox);
+        Audio.Update();
+        if (Window is Backends.Raylib.RaylibWindow rw) rw.Track();
+        FramesRun++;
+    }
+
+    /// <summary>Runs <paramref name="count"/> frames.</summary>
+    public void StepFrames(int count)
+    {
+        for (int i = 0; i < count; i++) StepFrame();
+    }
+
+    private void HandleShortcuts()
+    {
+        bool alt = Input.IsHeld(Key.LeftAlt) || Input.IsHeld(Key.RightAlt);
+        if (Input.WasPressed(Key.F11) || (alt && Input.WasPressed(Key.Enter)))
+        {
+            Window.ToggleFullscreen();
+            if (alt) Input.Consume(Key.Enter); // the game does not see the Enter of Alt+Enter
+        }
+    }
+
+    /// <summary>Writes the logical screen of the last frame as a PNG; false (logged) on failure.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        try
+        {
+            var image = Graphics.CaptureScreen();
+            byte[] png = PngCodec.Encode(image);
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            if (!AtomicFile.Write(path, png)) return false;
+            EngineLog.Info($"screenshot written: {path} ({image.Width}x{image.Height})");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            EngineLog.Error($"screenshot {path} not written: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Tells the app, then disposes every service.</summary>
+    public void Shutdown()
+    {
+        if (_disposed) return;
+        try
+        {
+            _app?.Shutdown(this);
+        }
+        finally
+        {
+            Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Scene.DestroyAll();
+        Fonts.Dispose();
+        Audio.Dispose();
+        Graphics.Dispose();
+        Window.Dispose();
+    }
+}

@@ -1,0 +1,40 @@
+namespace Orvenne.Engine.Graphics;
+
+/// <summary>A texture known to the render backend. Size in pixels; the handle belongs to the backend.</summary>
+public sealed class Texture
+{
+    internal Texture(string name, int width, int height)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+    }
+
+    public string Name { get; }
+    public int Width { get; internal set; }
+    public int Height { get; internal set; }
+    /// <summary>Drawn with bilinear filtering instead of point sampling (the font atlas).</summary>
+    public bool Smooth { get; init; }
+    /// <summary>Stands in for a picture that was missing or unreadable.</summary>
+    public bool IsPlaceholder { get; init; }
+    public bool IsDisposed { get; internal set; }
+    /// <summary>Backend handle (texture id); 0 until the backend created it.</summary>
+    public uint Handle { get; internal set; }
+    /// <summary>Backend object kept beside the handle (whatever the backend needs).</summary>
+    internal object? BackendData { get; set; }
+
+    public override string ToString() => $"{Name} ({Width}x{Height})";
+}
+
+/// <summary>A rectangle of a texture in pixels (x, y from the top-left corner).</summary>
+public readonly record struct Sprite(Texture Texture, float X, float Y, float Width, float Height)
+{
+    public static Sprite Whole(Texture t) => new(t, 0, 0, t.Width, t.Height);
+}
+
+/// <summary>An integer rectangle in logical pixels.</summary>
+public readonly record struct RectI(int X, int Y, int Width, int Height)
+{
+    public int Right => X + Width;
+    public int Bottom => Y + Height;
+}

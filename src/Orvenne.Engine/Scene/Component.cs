@@ -1,0 +1,45 @@
+namespace Orvenne.Engine.Scene;
+
+/// <summary>
+/// Behaviour attached to a scene object. The scene calls, per component: <see cref="Awake"/> when it is added,
+/// <see cref="Start"/> once before its first update, then <see cref="Update"/> and <see cref="LateUpdate"/> every
+/// frame while it and its object are active, and <see cref="OnDestroy"/> once when its object is swept away.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? _object;
+
+    public SceneObject Object => _object ?? throw new InvalidOperationException("component is not attached");
+    public SceneGraph Scene => Object.Scene;
+    /// <summary>The engine running the scene (null for a scene built on its own, as in tests).</summary>
+    public GameEngine? Engine => Object.Scene.Engine;
+
+    /// <summary>A disabled component gets no <see cref="Update"/> or <see cref="LateUpdate"/>.</summary>
+    public bool Enabled { get; set; } = true;
+    internal bool Started { get; set; }
+    internal bool Destroyed { get; set; }
+
+    internal void Attach(SceneObject owner) => _object = owner;
+
+    protected virtual void Awake() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDestroy() { }
+    /// <summary>True when the program is paused (window minimised), false when it resumes.</summary>
+    protected virtual void OnApplicationPause(bool paused) { }
+    /// <summary>True when the window gains focus, false when it loses it.</summary>
+    protected virtual void OnApplicationFocus(bool focused) { }
+
+    internal void CallAwake() => Awake();
+    internal void CallStart() => Start();
+    internal void CallUpdate() => Update();
+    internal void CallLateUpdate() => LateUpdate();
+    internal void CallOnDestroy() => OnDestroy();
+    internal void CallPause(bool paused) => OnApplicationPause(paused);
+    internal void CallFocus(bool focused) => OnApplicationFocus(focused);
+
+    /// <summary>Starts a routine owned by this component's object.</summary>
+    public Routine StartRoutine(IEnumerator<object?> body) => Object.StartRoutine(body);
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+}

@@ -1,0 +1,115 @@
+namespace Orvenne.Engine.Scene;
+
+/// <summary>A named node of the scene with components, children and the routines it owns.</summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> _components = new();
+    private readonly List<SceneObject> _children = new();
+    private bool _active = true;
+
+    internal SceneObject(SceneGraph scene, string name, SceneObject? parent)
+    {
+        Scene = scene;
+        Name = name;
+        Parent = parent;
+    }
+
+    public SceneGraph Scene { get; }
+    public string Name { get; set; }
+    public SceneObject? Parent { get; private set; }
+    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>Marked by <see cref="Destroy"/>; still found until the end of the frame.</summary>
+    public bool IsDestroying { get; private set; }
+    /// <summary>Swept away: no longer part of the scene.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>The object's own switch; see <see cref="ActiveInHierarchy"/>.</summary>
+    public bool ActiveSelf => _active;
+    /// <summary>Active when this object and every ancestor is active.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var o = this; o != null; o = o.Parent)
+                if (!o._active) return false;
+            return !IsDestroyed;
+        }
+    }
+
+    public void SetActive(bool active) => _active = active;
+
+    /// <summary>Adds a component; its <see cref="Component.Awake"/> runs at once, its Start before its first update.</summary>
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"object '{Name}' is destroyed");
+        component.Attach(this);
+        _components.Add(component);
+        Scene.OnComponentAdded(component);
+        Scene.Guard(component, "Awake", static c => c.CallAwake());
+        return component;
+    }
+
+    /// <summary>The first component of kind T, or null.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.Destroyed) return t;
+        return null;
+    }
+
+    public SceneObject CreateChild(string name) => Scene.Create(name, this);
+
+    /// <summary>The direct child with this name, or null.</summary>
+    public SceneObject? FindChild(string name)
+    {
+        foreach (var c in _children)
+            if (!c.IsDestroyed && c.Name == name) return c;
+        return null;
+    }
+
+    /// <summary>A descendant by a path of names separated by '/', or null.</summary>
+    public SceneObject? FindPath(string path)
+    {
+        SceneObject? o = this;
+        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            o = o.FindChild(part);
+            if (o == null) return null;
+        }
+        return o;
+    }
+
+    public void SetParent(SceneObject? parent)
+    {
+        if (parent == Parent) return;
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException("an object cannot become its own descendant");
+        Parent?._children.Remove(this);
+        if (Parent == null) Scene.RemoveRoot(this);
+        Parent = parent;
+        if (parent == null) Scene.AddRoot(this);
+        else parent._children.Add(this);
+    }
+
+    /// <summary>Marks the object and its children for destruction at the end of the frame.</summary>
+    public void Destroy() => Scene.Destroy(this);
+
+    public Routine StartRoutine(IEnumerator<object?> body) => Scene.Routines.Start(this, body);
+
+    public void StopAllRoutines() => Scene.Routines.StopOwnedBy(this);
+
+    internal void MarkDestroying() => IsDestroying = true;
+    internal List<Component> ComponentList => _components;
+    internal List<SceneObject> ChildList => _children;
+    internal void DetachFromParent()
+    {
+        Parent?._children.Remove(this);
+        Parent = null;
+    }
+
+    public override string ToString() => Name;
+}

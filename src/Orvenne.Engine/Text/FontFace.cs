@@ -1,0 +1,280 @@
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Imaging;
+
+namespace Orvenne.Engine.Text;
+
+/// <summary>A glyph of the atlas: metrics in raster pixels, rectangle in the atlas.</summary>
+public readonly record struct Glyph(int Codepoint, float Advance, int OffsetX, int OffsetY, int Width, int Height, int AtlasX, int AtlasY)
+{
+    public bool HasImage => Width > 0 && Height > 0;
+}
+
+/// <summary>
+/// One font: glyphs rendered once at <see cref="PixelSize"/> into an atlas that grows as new characters are
+/// asked for. Widths come from the same advances the drawing uses, so measuring equals drawing.
+/// Headless and windowed runs measure alike.
+/// </summary>
+public sealed class FontFace : IDisposable
+{
+    public const int AtlasWidth = 1024;
+    private const int InitialAtlasHeight = 256, MaxAtlasHeight = 8192, Pad = 1;
+
+    private readonly IGlyphRasterizer _raster;
+    private readonly Dictionary<int, Glyph> _glyphs = new();
+    private readonly HashSet<int> _absent = new();
+    private readonly List<int> _pending = new();
+    private RasterGlyph[] _rendered = new RasterGlyph[64];
+    private byte[] _atlas;
+    private int _atlasHeight = InitialAtlasHeight;
+    private int _shelfX = Pad, _shelfY = Pad, _shelfH;
+    private bool _atlasFull;
+    private Graphics2D? _graphics;
+    private Texture? _texture;
+
+    private const int MaxSizedFaces = 12;
+    private readonly Func<int, IGlyphRasterizer?>? _sizedFactory;
+    private readonly Dictionary<int, FontFace> _sized = new();
+    private bool _smooth = true;
+
+    /// <param name="sizedRasterizers">Makes a rasterizer of the same font at another pixel size, so text drawn
+    /// at a whole-pixel size gets bitmaps rendered at that size (null: glyphs are always scaled).</param>
+    public FontFace(IGlyphRasterizer rasterizer, Func<int, IGlyphRasterizer?>? sizedRasterizers = null)
+    {
+        _raster = rasterizer;
+        _sizedFactory = sizedRasterizers;
+        _atlas = new byte[AtlasWidth * _atlasHeight * 4];
+        for (int i = 0; i < _atlas.Length; i += 4)
+        {
+            _atlas[i] = _atlas[i + 1] = _atlas[i + 2] = 255;
+        }
+    }
+
+    public string Name => _raster.Name;
+    /// <summary>Line height in pixels at which the glyphs are rendered; sizes are scaled from it.</summary>
+    public int PixelSize => _raster.PixelSize;
+    /// <summary>True when no Japanese font was found and a Latin fallback draws.</summary>
+    public bool IsFallback => _raster.IsFallback;
+    public int GlyphCount => _glyphs.Count;
+    public int AtlasHeight => _atlasHeight;
+    /// <summary>Bumped whenever the atlas changes (new glyphs or growth).</summary>
+    public int AtlasVersion { get; private set; }
+
+    /// <summary>The atlas texture (null until the face is bound to a graphics layer).</summary>
+    public Texture? Atlas => _texture;
+
+    internal void Bind(Graphics2D graphics)
+    {
+        _graphics = graphics;
+        _texture = graphics.CreateTexture($"font:{Name}:{PixelSize}", new RgbaImage(AtlasWidth, _atlasHeight, _atlas), smooth: _smooth);
+        _uploadedVersion = AtlasVersion;
+    }
+
+    /// <summary>
+    /// The face whose bitmaps are drawn for text of this size: the same font rendered at exactly that many
+    /// pixels when the size is whole (drawn unscaled and sharp), else this face (scaled). Advances always
+    /// come from this face, so widths do not depend on it.
+    /// </summary>
+    public FontFace ForSize(float size)
+    {
+        if (_sizedFactory == null || _graphics == null) return this;
+        int px = (int)MathF.Round(size);
+        if (px == PixelSize || px < 6 || px > 160 || MathF.Abs(size - px) > 0.01f) return this;
+        if (_sized.TryGetValue(px, out var face)) return face;
+        if (_sized.Count >= MaxSizedFaces) return this;
+        IGlyphRasterizer? r;
+        try { r = _sizedFactory(px); }
+        catch (Exception e) { EngineLog.WarnOnce($"font {Name}: no glyphs at {px} px ({e.Message})"); r = null; }
+        if (r == null) return this;
+        face = new FontFace(r) { _smooth = false };
+        face.Bind(_graphics);
+        _sized[px] = face;
+        return face;
+    }
+
+    private int _uploadedVersion;
+
+    /// <summary>Sends a changed atlas to the device (once per frame, before drawing).</summary>
+    internal void Sync()
+    {
+        foreach (var f in _sized.Values) f.Sync();
+        if (_graphics == null || _texture == null || _uploadedVersion == AtlasVersion) return;
+        _graphics.UpdateTexture(_texture, new RgbaImage(AtlasWidth, _atlasHeight, _atlas));
+        _uploadedVersion = AtlasVersion;
+    }
+
+    /// <summary>Makes sure every character of the text has its glyph (rendering the new ones together).</summary>
+    public void Prepare(ReadOnlySpan<char> text)
+    {
+        _pending.Clear();
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = NextCodepoint(text, ref i);
+            if (cp < 0x20 || _glyphs.ContainsKey(cp) || _absent.Contains(cp) || _pending.Contains(cp)) continue;
+            _pending.Add(cp);
+        }
+        if (_pending.Count > 0) RenderPending();
+    }
+
+    /// <summary>The glyph of a character; false when the font does not have it (it then takes no room).</summary>
+    public bool TryGetGlyph(int codepoint, out Glyph glyph)
+    {
+        if (_glyphs.TryGetValue(codepoint, out glyph)) return true;
+        if (codepoint < 0x20 || _absent.Contains(codepoint)) return false;
+        _pending.Clear();
+        _pending.Add(codepoint);
+        RenderPending();
+        return _glyphs.TryGetValue(codepoint, out glyph);
+    }
+
+    /// <summary>The advance of one character at a text size (line height in logical pixels).</summary>
+    public float Advance(int codepoint, float size) => TryGetGlyph(codepoint, out var g) ? g.Advance * size / PixelSize : 0f;
+
+    /// <summary>Width of the widest line of the text at a size: the sum of the advances.</summary>
+    public float Measure(ReadOnlySpan<char> text, float size)
+    {
+        Prepare(text);
+        float scale = size / PixelSize, line = 0, widest = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = NextCodepoint(text, ref i);
+            if (cp == '\n')
+            {
+                widest = MathF.Max(widest, line);
+                line = 0;
+                continue;
+            }
+            if (_glyphs.TryGetValue(cp, out var g)) line += g.Advance * scale;
+        }
+        return MathF.Max(widest, line);
+    }
+
+    /// <summary>Reads one codepoint (a surrogate pair counts as one) and leaves <paramref name="i"/> on its last unit.</summary>
+    public static int NextCodepoint(ReadOnlySpan<char> text, ref int i)
+    {
+        char c = text[i];
+        if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+        {
+            i++;
+            return char.ConvertToUtf32(c, text[i]);
+        }
+        return c;
+    }
+
+    private void RenderPending()
+    {
+        int n = _pending.Count;
+        if (_rendered.Length < n) _rendered = new RasterGlyph[Math.Max(n, _rendered.Length * 2)];
+        var span = _rendered.AsSpan(0, n);
+        span.Clear();
+        try
+        {
+            _raster.Rasterize(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_pending), span);
+        }
+        catch (Exception e)
+        {
+            EngineLog.WarnOnce($"font {Name}: rendering glyphs failed ({e.Message}); they draw as nothing");
+            foreach (var cp in _pending) _absent.Add(cp);
+            return;
+        }
+        bool changed = false;
+        for (int i = 0; i < n; i++)
+        {
+            int cp = _pending[i];
+            ref var r = ref span[i];
+            if (!r.Found)
+            {
+                _absent.Add(cp);
+                continue;
+            }
+            int ax = 0, ay = 0, w = r.Width, h = r.Height;
+            if (r.Alpha == null || w <= 0 || h <= 0) w = h = 0;
+            else if (!Place(w, h, out ax, out ay)) w = h = 0;
+            else
+            {
+                Blit(r.Alpha, w, h, ax, ay);
+                changed = true;
+            }
+            _glyphs[cp] = new Glyph(cp, r.Advance, r.OffsetX, r.OffsetY, w, h, ax, ay);
+            r.Alpha = null;
+        }
+        if (changed) AtlasVersion++;
+    }
+
+    private bool Place(int w, int h, out int x, out int y)
+    {
+        x = y = 0;
+        if (w + 2 * Pad > AtlasWidth) return false;
+        if (_shelfX + w + Pad > AtlasWidth)
+        {
+            _shelfY += _shelfH + Pad;
+            _shelfX = Pad;
+            _shelfH = 0;
+        }
+        while (_shelfY + h + Pad > _atlasHeight)
+        {
+            if (_atlasHeight >= MaxAtlasHeight)
+            {
+                if (!_atlasFull) EngineLog.Warn($"font {Name}: glyph atlas full ({_glyphs.Count} glyphs); further characters draw as nothing");
+                _atlasFull = true;
+                return false;
+            }
+            Grow();
+        }
+        x = _shelfX;
+        y = _shelfY;
+        _shelfX += w + Pad;
+        _shelfH = Math.Max(_shelfH, h);
+        return true;
+    }
+
+    private void Grow()
+    {
+        // Only the height grows, so every placed glyph keeps its texel rectangle.
+        int newHeight = _atlasHeight * 2;
+        var bigger = new byte[AtlasWidth * newHeight * 4];
+        Buffer.BlockCopy(_atlas, 0, bigger, 0, _atlas.Length);
+        for (int i = _atlas.Length; i < bigger.Length; i += 4)
+        {
+            bigger[i] = bigger[i + 1] = bigger[i + 2] = 255;
+        }
+        _atlas = bigger;
+        _atlasHeight = newHeight;
+        AtlasVersion++;
+    }
+
+    private void Blit(byte[] alpha, int w, int h, int ax, int ay)
+    {
+        for (int row = 0; row < h; row++)
+        {
+            int dst = ((ay + row) * AtlasWidth + ax) * 4 + 3;
+            int src = row * w;
+            for (int col = 0; col < w; col++, dst += 4) _atlas[dst] = alpha[src + col];
+        }
+    }
+
+    /// <summary>Forgets every glyph (the atlas is rebuilt as characters are asked for again).</summary>
+    public void Clear()
+    {
+        _glyphs.Clear();
+        _absent.Clear();
+        Array.Clear(_atlas);
+        for (int i = 0; i < _atlas.Length; i += 4)
+        {
+            _atlas[i] = _atlas[i + 1] = _atlas[i + 2] = 255;
+        }
+        _shelfX = Pad;
+        _shelfY = Pad;
+        _shelfH = 0;
+        _atlasFull = false;
+        AtlasVersion++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in _sized.Values) f.Dispose();
+        _sized.Clear();
+        if (_texture != null && _graphics != null) _graphics.DestroyTexture(_texture);
+        _texture = null;
+        _raster.Dispose();
+    }
+}

@@ -1,0 +1,30 @@
+namespace Orvenne.Glb;
+
+/// <summary>Commands that a screen posts to the core (the screen framework adds the others).</summary>
+public enum GCOM
+{
+    GUICOM_NONE = 0,
+}
+
+/// <summary>
+/// The global work area: the frame driver's mode, the engine objects the core shares, the one core
+/// object and the command mailbox from the screens. Engine objects are held as object references.
+/// </summary>
+public static partial class Wk
+{
+    public static int GameMode = -1;
+    public static int rnd_num = 13;
+    public static string app_dir = "";
+    public static object? base_camera, main_camear, mcamAudioSource, map_sprite, map_sprite_clip;
+    public static gameSystem? game_system;
+    public static int mv_req_flg, mv_nexus_flg;
+    public static object? touch_particle;
+    public static bool menu_soft_key_draw, menu_soft_key_draw_onetime, menu_soft_key_draw_title, menu_soft_key_button, menu_soft_key_title, menu_soft_key_skip;
+    public static GCOM gui_command = GCOM.GUICOM_NONE;
+    public static int gui_command_mode;
+    public static int GUICOM_PARAM_MAX = 10;
+    public static int[] gui_command_param = new int[10];
+    public static int get_item_list_cnt;
+    public static int[]? get_item_list, get_item_list_num, get_item_list_price, get_item_list_add, get_item_list_soubi_idx, get_item_list_shop_hensu_idx;
+    public static System.Collections.IList? shop_list;
+}

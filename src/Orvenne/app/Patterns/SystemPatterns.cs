@@ -1,0 +1,133 @@
+// Pattern rectangles of the fixed system images: four values per pattern (x, y, width, height in
+// pixels of the image), pattern k at entries 4k to 4k+3. This file is pure data with no other
+// dependency, so that the content builder compiles the same file and draws each sheet from the same
+// rectangles the game cuts.
+//
+// Sheets and their layout (after the fixed first patterns, the rest continue in a grid of cells the
+// size of the last fixed pattern, 2 pixels apart, left to right and wrapping at the sheet width):
+//   nsys00 (2048 wide)  666 window-frame, button and icon cells of 68 x 68
+//   sys01 (1024)        338 small icons of 38 x 35
+//   sys02 (512)         6 tiles of 128 x 128, two rows
+//   sys03 (1024)        11 large panels: a 960 x 409 banner, then 274 x 317 panels
+//   sys04 (1024)        329 digits and glyph cells of 18 x 24
+//   sys05 (1024)        33 bars of 616 x 66
+//   sys06 (1024)        40 labels: a 135 x 66 plate, then 300 x 47 captions
+//   sys07 (1024)        98 game-button cells of 60 x 78
+//   sys10 (1024)        10 title parts: a 297 x 84 logo, then 96 x 71 parts
+//   sys12 (1024)        one 770 x 332 panel
+//   sys13 (1024)        43 icons of 68 x 68
+//   w_kumo02 (512)      21 cloud strips of 24 x 60
+//   title_new, tap_start  one picture each
+//   kumo00, kumo01 (1024) 3 clouds each; kumo02, kumo03 one 512 x 512 cloud each
+//   help (512)          68 strips of 512 x 30 down the image
+//   bup00 (1024)        37: the 722 x 722 portrait, then parts of 174 x 72 below it
+//   bup01..bup09 (1024) 54 each: the whole portrait (width x 640), then 64 x 64 expression parts to its right
+//   bup10               2 parts; bup11..bup14 2 empty patterns each
+//   st_bup_p (2048)     24 status portraits of 203 x 391
+//   map_ex (250)        64 cells of 10 x 10, 25 per row
+//   w_mapt (1024)       39 world-map tiles of 120 x 120
+//   chr (1024)          290 character patterns of six values (x, y, width, height, x offset, y offset), 16 per row
+namespace Orvenne.Patterns;
+
+public static class SystemPatterns
+{
+    public static readonly short[] nsys00_ptn = Grid(666, 2048, [71, 351, 68, 68], [141, 351, 68, 68], [211, 351, 68, 68]);
+    public static readonly short[] sys01_ptn = Grid(338, 1024, [282, 216, 38, 35], [322, 216, 38, 35]);
+    public static readonly short[] sys02_ptn =
+        [0, 0, 128, 128, 128, 0, 128, 128, 256, 0, 128, 128, 384, 0, 128, 128, 0, 128, 128, 128, 128, 128, 128, 128];
+    public static readonly short[] sys03_ptn = Grid(11, 1024, [1, 1, 960, 409], [2, 430, 274, 317]);
+    public static readonly short[] sys04_ptn = Grid(329, 1024, [2, 330, 18, 24], [24, 330, 18, 24]);
+    public static readonly short[] sys05_ptn = Grid(33, 1024, [2, 2, 616, 66], [2, 80, 616, 66]);
+    public static readonly short[] sys06_ptn = Grid(40, 1024, [0, 0, 135, 66], [138, 1, 300, 47]);
+    public static readonly short[] sys07_ptn = Grid(98, 1024, [1, 1, 60, 78], [1, 81, 60, 78]);
+    public static readonly short[] sys10_ptn = Grid(10, 1024, [1, 1, 297, 84], [301, 1, 96, 71]);
+    public static readonly short[] sys12_ptn = [1, 1, 770, 332];
+    public static readonly short[] sys13_ptn = Grid(43, 1024, [2, 2, 68, 68], [72, 2, 68, 68]);
+    public static readonly short[] w_kumo02_ptn = Grid(21, 512, [2, 2, 24, 60], [28, 2, 24, 60]);
+    public static readonly short[] title_new_ptn = [0, 0, 655, 295];
+    public static readonly short[] tap_start_ptn = [0, 0, 172, 60];
+    public static readonly short[] kumo00_ptn = Grid(3, 1024, [4, 63, 302, 225]);
+    public static readonly short[] kumo01_ptn = Grid(3, 1024, [2, 1, 301, 276]);
+    public static readonly short[] kumo02_ptn = [0, 0, 512, 512];
+    public static readonly short[] kumo03_ptn = [0, 0, 512, 512];
+    public static readonly short[] help_ptn = Strips(68, 512, 30);
+    public static readonly short[] bup00_ptn = Grid(37, 1024, [1, 0, 722, 722], [1, 729, 174, 72]);
+    public static readonly short[] bup01_ptn = Portrait(630);
+    public static readonly short[] bup02_ptn = Portrait(580);
+    public static readonly short[] bup03_ptn = Portrait(660);
+    public static readonly short[] bup04_ptn = Portrait(770);
+    public static readonly short[] bup05_ptn = Portrait(600);
+    public static readonly short[] bup06_ptn = Portrait(690);
+    public static readonly short[] bup07_ptn = Portrait(640);
+    public static readonly short[] bup08_ptn = Portrait(580);
+    public static readonly short[] bup09_ptn = Portrait(600);
+    public static readonly short[] bup10_ptn = [1, 0, 53, 71, 0, 18, 56, 48];
+    public static readonly short[] bup11_ptn = new short[8];
+    public static readonly short[] bup12_ptn = new short[8];
+    public static readonly short[] bup13_ptn = new short[8];
+    public static readonly short[] bup14_ptn = new short[8];
+    public static readonly short[] st_bup_p_ptn = Grid(24, 2048, [0, 0, 203, 391], [205, 0, 203, 391]);
+    public static readonly short[] map_ex_ptn = Cells(64, 25, 10);
+    public static readonly short[] w_mapt_ptn = Grid(39, 1024, [2, 2, 120, 120], [124, 2, 120, 120]);
+    public static readonly short[] chr_ptn = CharacterPatterns(290);
+
+    /// <summary>The fixed first patterns, then cells of the last one's size, 2 pixels apart, wrapping at the sheet width.</summary>
+    private static short[] Grid(int count, int sheetWidth, params short[][] first)
+    {
+        var ptn = new short[count * 4];
+        for (int k = 0; k < first.Length; k++) first[k].CopyTo(ptn, k * 4);
+        short[] last = first[^1];
+        int w = last[2], h = last[3], x = last[0], y = last[1], left = last[0];
+        for (int k = first.Length; k < count; k++)
+        {
+            x += w + 2;
+            if (x + w > sheetWidth) { x = left; y += h + 2; }
+            ptn[k * 4] = (short)x; ptn[k * 4 + 1] = (short)y; ptn[k * 4 + 2] = (short)w; ptn[k * 4 + 3] = (short)h;
+        }
+        return ptn;
+    }
+
+    private static short[] Strips(int count, int width, int height)
+    {
+        var ptn = new short[count * 4];
+        for (int k = 0; k < count; k++) { ptn[k * 4 + 1] = (short)(height * k); ptn[k * 4 + 2] = (short)width; ptn[k * 4 + 3] = (short)height; }
+        return ptn;
+    }
+
+    private static short[] Cells(int count, int perRow, int size)
+    {
+        var ptn = new short[count * 4];
+        for (int k = 0; k < count; k++)
+        {
+            ptn[k * 4] = (short)(k % perRow * size); ptn[k * 4 + 1] = (short)(k / perRow * size);
+            ptn[k * 4 + 2] = (short)size; ptn[k * 4 + 3] = (short)size;
+        }
+        return ptn;
+    }
+
+    // The whole portrait, then 53 expression parts of 64 x 64 in columns to its right.
+    private static short[] Portrait(int width)
+    {
+        var ptn = new short[54 * 4];
+        ptn[2] = (short)width; ptn[3] = 640;
+        int left = width + 2, perRow = Math.Max(1, (1024 - left) / 66);
+        for (int k = 1; k < 54; k++)
+        {
+            int i = k - 1;
+            ptn[k * 4] = (short)(left + i % perRow * 66); ptn[k * 4 + 1] = (short)(i / perRow * 66);
+            ptn[k * 4 + 2] = 64; ptn[k * 4 + 3] = 64;
+        }
+        return ptn;
+    }
+
+    private static short[] CharacterPatterns(int count)
+    {
+        var ptn = new short[count * 6];
+        for (int k = 0; k < count; k++)
+        {
+            ptn[k * 6] = (short)(1 + k % 16 * 62); ptn[k * 6 + 1] = (short)(1 + k / 16 * 80);
+            ptn[k * 6 + 2] = 60; ptn[k * 6 + 3] = 78; ptn[k * 6 + 4] = 0; ptn[k * 6 + 5] = 28;
+        }
+        return ptn;
+    }
+}

@@ -1,0 +1,189 @@
+using System.Numerics;
+using System.Text;
+
+namespace Orvenne;
+
+public partial class gameSystem
+{
+    /// <summary>
+    /// The game's whole mutable work state, one instance for the run. Every array is allocated here
+    /// once, at its final size, and is cleared or overwritten in place afterwards. Arrays of arrays
+    /// receive their inner arrays from the start-up routines; until then the inner entries are null.
+    /// Battle arrays and field arrays live in the files GameLib.Battle and GameLib.Field.
+    /// Engine handles (scene objects, transforms, particle systems) are held as object references.
+    /// </summary>
+    public partial class GameLib
+    {
+        // Shared scalars
+        public int gamPha, bk_gamPha, gamMod, gamModNext, gamModBack, btl_pha, mnuFlg, dialogFlg;
+        public long joy, joyTrg, joyOld, joyCnt, joyPad, key, joy_mem, joyCntPad, joyCntPadCnt, joyKeyOld,
+            joyAdd, joyAddTrg, joyAddOld, joy_wait, next_key_trg, joyOffTrg, joyNowTrg, joyOldOffTrg, joyJustTrg;
+        public short map_size_x, map_size_y;
+        public int scr_x, scr_y, scr_min_x, scr_min_y, scr_max_x, scr_max_y;
+        public short have_item_list_max, have_item_list_max2;
+        public long startGameTime, suspendTime;
+
+        // Scalars of the start-up, game selection and new-game rules
+        public bool orven1_flg, orven1_flg2, start_orven2;
+        public int plyIdx, encounter_init_flg, keep_data_chk_start, ship_chk_cancel, gchr_talk_id;
+        public int quest_clear_num, quest_clear_num2;
+        public int menu_chart_mode, menu_chart_cnt, chartWait;
+        public string diaStr, diaSubStr, diaTtlStr;
+        public MapParticleManager MapParticleManager;
+        public StringBuilder cmpChkStr, cmpChkStr2;
+        public int scr_keep_msg_idx;
+        public bool setShopSellCheckList, setShopEquipBuyNumList, setShopItemCountList;
+
+        // Input, soft keys, dialogs and options
+        public readonly string?[] soft_label = new string?[2];
+        public readonly sbyte[] menu_return = new sbyte[2], c_menu_return = new sbyte[2];
+        public readonly bool[] texture_load_flg = new bool[200];
+        public readonly string[] dia_sub_str = new string[5];
+        public readonly string?[] shousai_draw_kouka = new string?[50], shousai_draw_param = new string?[50];
+        public readonly string?[] selBuf = new string?[3];
+        public readonly sbyte[] startOptionData = new sbyte[4];
+        public readonly sbyte[] opt_sound_chg_flg = new sbyte[3];
+
+        // Script engine, variables, flags and messages
+        public readonly sbyte[] scr_data = new sbyte[280000];
+        public readonly int[] scr_label = new int[200];
+        public readonly short[] scr_hensu = new short[10000];
+        public readonly sbyte[] scr_flg = new sbyte[7000];
+        public readonly short[] mem_hensu = new short[10000];
+        public readonly sbyte[] mem_flg = new sbyte[7000];
+        public readonly short[] mem_hensu_btl = new short[10000];
+        public readonly sbyte[] mem_flg_btl = new sbyte[7000];
+        public readonly short[] scr_hensu_temp = new short[10000], scr_hensu_temp2 = new short[10000], scr_hensu_temp3 = new short[10000];
+        public readonly sbyte[] scr_flg_temp = new sbyte[7000], scr_flg_temp2 = new sbyte[7000], scr_flg_temp3 = new sbyte[7000];
+        public short[]? game_chg_union_hensu;
+        public readonly int[] wk_scr_gosub = new int[10];
+        public readonly int[] ret_idx = new int[8];
+        public readonly string?[] now_scr_msg = new string?[11], save_now_scr_msg = new string?[11];
+        public readonly int[] scr_msg_draw_flg = new int[11];
+        public readonly int[] scr_keep_msg_line = new int[11];
+        public readonly string?[] scr_keep_msg = new string?[150];
+        public readonly int[] scr_keep_msg_code_flg = new int[150];
+        public readonly short[] scr_keep_name_idx = new short[150];
+        public readonly string?[] scr_msg = new string?[10], bk_scr_msg = new string?[10], bk_a_msg = new string?[10];
+        public readonly int[] scr_msg_cnt = new int[10];
+        public readonly StringBuilder[] a_msg = new StringBuilder[10];
+        public readonly short[]?[] uin_posi = new short[]?[4];
+        public readonly string?[] rnd_msg_tmp = new string?[4];
+        public readonly int[] msg_num = new int[20];
+        public readonly float[] msg_numF = new float[20];
+        public readonly int[] msg_if_jmp_map = new int[2], msg_if_jmp_lavel = new int[2], msg_if_jmp_x = new int[2], msg_if_jmp_y = new int[2], msg_if_jmp_muki = new int[2];
+        public readonly short[] msg_if_jmp_lavel_adr = new short[2];
+        public readonly int[] code_put_work = new int[10];
+        public readonly string?[] code_put_work_str = new string?[10];
+        public readonly string?[] top_msg = new string?[30];
+        public readonly short[]?[] top_msg_tbl = new short[]?[30];
+        public readonly short[] keep_msg_game = new short[3];
+        public readonly string?[] sys_msg = new string?[2];
+        public readonly string?[] tansakuItemStr = new string?[2];
+        public string?[]? memo_dialog_str;
+
+        // System record, save-slot summaries and general buffers
+        public readonly sbyte[] sys_save = new sbyte[356];
+        public readonly short[]?[] sav_tmp_dat = new short[]?[100];
+        public readonly string?[]?[] sav_tmp_dat_name = new string?[]?[100];
+        public readonly sbyte[] any_buff = new sbyte[524288];
+
+        // Random generators: entry 0 the general generator, entry 1 the lottery's
+        public readonly long[] srnd_x = new long[2], srnd_y = new long[2], srnd_z = new long[2], srnd_w = new long[2];
+
+        // Images, patterns and 2D effects
+        public readonly short[] all_ptn = new short[10800];
+        public readonly short[] all_idx = new short[2700];
+        public readonly sbyte[] img_type_tbl = new sbyte[74];
+        public readonly short[] image_ptn = new short[103];
+        public readonly short[] efe_draw_slide_x = new short[32], efe_draw_slide_spd = new short[32];
+        public readonly int[]?[] draw_2d_req_efe_tbl = new int[]?[100];
+        public readonly object?[] recycleEffectObject = new object?[9];
+        public readonly bool[] isRecycleEffectLoad = new bool[9];
+        public readonly object?[] poolEffectObject = new object?[5];
+        public readonly int[] poolEffectNo = new int[5];
+        public readonly bool[] isPoolEffectLoad = new bool[9];
+        public readonly int[] efe_para_fix = new int[4];
+        public readonly double[] efe_para_fixD = new double[4];
+        public readonly int[] e_pos = new int[2], efe_pos = new int[3], efe_ofs_pos = new int[3];
+        public readonly int[] zoom_ofs = new int[2];
+        public readonly float[] zoom_ofsF = new float[2];
+
+        // Items, shops, rewards and side features
+        public readonly short[] have_item_list = new short[580];
+        public readonly short[] have_item_list2 = new short[150];
+        public readonly string?[] menu_one_page_data = new string?[580];
+        public readonly short[] shop_item_list = new short[580];
+        public readonly int[] shop_price_list = new int[580];
+        public readonly short[] shop_buy_num_list = new short[580];
+        public readonly short[] bh_item_list;
+        public readonly short[] reward_item_list = new short[580], reward_item_num_list = new short[580];
+        public readonly int[] get_item_category_tbl = new int[8];
+        public readonly int[] getItem_pack = new int[60];
+        public readonly short[] getItem_pack_num = new short[60], getItem_pack_idx = new short[60];
+        public readonly byte[]?[] customSlotLv = new byte[]?[150];
+        public readonly short[] keep_wep_tbl = new short[6], keep_amr_tbl = new short[6], keep_helm_tbl = new short[6],
+            keep_ace_tbl = new short[6], keep_ace2_tbl = new short[6], keep_ace3_tbl = new short[6];
+        public int[]? saveShopSellCheckList, saveShopEquipBuyNumList, saveShopItemCountList;
+        public readonly short[] gatya_reslut_list = new short[580];
+        public readonly short[] gatya_box_list_max = new short[4];
+        public readonly short[,] gatya_box_list = new short[4, 50];
+        public readonly float[] gatya_box_per_tbl = new float[5];
+        public readonly bool[] gatya_icon_show_flg = new bool[11];
+        public readonly short[] renzoku_wep_rare_save = new short[11];
+        public readonly int[] renzoku_wep_idx_save = new int[11];
+        public readonly short[] generate_data = new short[17];
+        public readonly short[] kakin_hensu = new short[20];
+        public readonly short[] roulette_hensu = new short[20];
+        public readonly short[] tbox_wep_param = new short[15], tbox_amr_param = new short[15];
+        public readonly sbyte[] tbox_map_idx_tbl = new sbyte[32];
+        public readonly sbyte[]?[] map_item_max_keep_tbl = new sbyte[]?[4];
+        public readonly int[] dayQuestOrders = new int[3];
+        public readonly int[,] eat_keep_data = new int[6, 2], que_keep_data = new int[6, 2];
+        public readonly int[] customKeepData = new int[5];
+
+        // Party, growth and menus
+        public readonly string?[] ply_name_tbl = new string?[8];
+        public readonly sbyte[,] job_brain_tbl = new sbyte[4, 14];
+        public readonly sbyte[] auto_brain_hosei_chk = new sbyte[4];
+        public readonly sbyte[] sort_chr_tbl = new sbyte[4];
+        public readonly sbyte[] btl_now_style_idx = new sbyte[4];
+        public readonly sbyte[]?[] lvup_cnt = new sbyte[]?[4], lvup_ani = new sbyte[]?[4];
+        public readonly sbyte[]?[] role_lvup_cnt = new sbyte[]?[6];
+        public readonly sbyte[] get_skill_tbl_idx = new sbyte[4];
+        public readonly short[] keep_chr_narabi = new short[4];
+        public readonly sbyte[] keep_chr_tairetu = new sbyte[4];
+        public readonly short[] HenPlayer_back = new short[6], HenTairetu_back = new short[6];
+        public readonly int[,] chrUseZokuTbl = new int[6, 7], chrUseZokuLimitTbl = new int[6, 7];
+        public readonly int[] chrUseZokuNum = new int[6];
+        public readonly short[] menuActTime = new short[6], menuActTimeWait = new short[6], menuActTimeEnd = new short[6];
+        public readonly bool[] menuChrHealFlg = new bool[6];
+        public readonly int[] mini_map_write_data = new int[6];
+        public short[][]? hard_key_tbl_clone;
+
+        // Bust-up portraits (three slots)
+        public readonly short[] bupNum = new short[3], bupPosX = new short[3], bupPosY = new short[3];
+        public readonly short[] bupOpt1Num = new short[3], bupOpt1PosX = new short[3], bupOpt1PosY = new short[3],
+            bupOpt2Num = new short[3], bupOpt2PosX = new short[3], bupOpt2PosY = new short[3];
+        public readonly sbyte[] bupOldNum = new sbyte[3], bupImg = new sbyte[3];
+        public readonly short[] bupCnt = new short[3], bupChr = new short[3];
+        public readonly sbyte[] face_type = new sbyte[3], mouth_type = new sbyte[3], face_sub_type = new sbyte[3],
+            mouth_sub_type = new sbyte[3], tere_type = new sbyte[3];
+
+        public GameLib()
+        {
+            menu_chart_mode = -1;
+            menu_chart_cnt = -1;
+            chartWait = 5;
+            diaStr = "";
+            diaSubStr = "";
+            diaTtlStr = "";
+            for (int i = 0; i < dia_sub_str.Length; i++) dia_sub_str[i] = "";
+            MapParticleManager = new MapParticleManager();
+            cmpChkStr = new StringBuilder();
+            cmpChkStr2 = new StringBuilder();
+            for (int i = 0; i < a_msg.Length; i++) a_msg[i] = new StringBuilder();
+            bh_item_list = new short[ITEMSTR.ISTR.enemy_skill_name_tbl.Length];
+        }
+    }
+}

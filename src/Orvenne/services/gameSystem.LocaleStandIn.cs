@@ -1,0 +1,41 @@
+using Orvenne.GDATA;
+using Orvenne.MENUSTR;
+using Orvenne.QUESTDATA;
+
+namespace Orvenne;
+
+public partial class gameSystem
+{
+    /// <summary>
+    /// In English play points the working fields that have an English twin at the chosen game's
+    /// twins and takes the six party names again. (The item and skill strings join when their
+    /// tables are written.)
+    /// </summary>
+    public void LocaleChange(bool japanFlg, int mode)
+    {
+        if (japanFlg) return;
+        if (mode == 0)
+        {
+            GDAT.map_str = ORVEN1.e_map_str;
+            GDAT.chr_name_tbl = ORVEN1.e_chr_name_tbl;
+            MSTR.seisoku_point_name = ORVEN1.e_seisoku_point_name;
+            GDAT.save_map_str = ORVEN1.e_save_map_str;
+            GDAT.shop_sel_msg_tbl = ORVEN1.e_shop_sel_msg_tbl;
+            QDAT.quest_name_tbl = Q_ORVEN1.e_quest_name_tbl;
+            QDAT.quest_setumei_tbl = Q_ORVEN1.e_quest_setumei_tbl;
+        }
+        else
+        {
+            GDAT.map_str = ORVEN2.e_map_str;
+            GDAT.chr_name_tbl = ORVEN2.e_chr_name_tbl;
+            MSTR.seisoku_point_name = ORVEN2.e_seisoku_point_name;
+            GDAT.save_map_str = ORVEN2.e_save_map_str;
+            GDAT.shop_sel_msg_tbl = ORVEN2.e_shop_sel_msg_tbl;
+            QDAT.quest_name_tbl = Q_ORVEN2.e_quest_name_tbl;
+            QDAT.quest_setumei_tbl = Q_ORVEN2.e_quest_setumei_tbl;
+            QDAT.mission_name_tbl = Q_ORVEN2.e_mission_name_tbl;
+            QDAT.mission_setumei_tbl = Q_ORVEN2.e_mission_setumei_tbl;
+        }
+        for (int i = 0; i < 6; i++) gameLibWork.ply_name_tbl[i] = GDAT.chr_name_tbl[i];
+    }
+}

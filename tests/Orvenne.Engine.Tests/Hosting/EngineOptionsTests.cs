@@ -1,0 +1,29 @@
+namespace Orvenne.Engine.Tests.Hosting;
+
+public class EngineOptionsTests
+{
+    [Fact]
+    public void Reads_every_flag()
+    {
+        var o = EngineOptions.Parse(new[]
+        {
+            "--frames", "120", "--screenshot", "/tmp/s.png", "--data-dir", "d", "--content-dir", "c", "--lang", "en", "--headless",
+        });
+        Assert.Equal(120, o.Frames);
+        Assert.Equal("/tmp/s.png", o.ScreenshotPath);
+        Assert.Equal(("d", "c", "en"), (o.DataDir, o.ContentDir, o.Language));
+        Assert.True(o.Headless);
+        Assert.Null(EngineOptions.Parse(Array.Empty<string>()).Frames);
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--lang", "fr")]
+    [InlineData("--screenshot")]
+    [InlineData("--fullscreen")]
+    [InlineData("frames")]
+    public void Refuses_bad_flags(params string[] args) =>
+        Assert.Throws<ArgumentException>(() => EngineOptions.Parse(args));
+}

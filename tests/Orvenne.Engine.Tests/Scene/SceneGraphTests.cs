@@ -1,0 +1,143 @@
+using Orvenne.Engine.Hosting;
+using Orvenne.Engine.Scene;
+
+namespace Orvenne.Engine.Tests.Scene;
+
+public class SceneGraphTests
+{
+    private sealed class Probe : Component
+    {
+        public List<string>? Log;
+        public string Tag = "";
+        public Action? OnUpdate;
+        protected override void Awake() => Log?.Add($"{Tag}.Awake");
+        protected override void Start() => Log?.Add($"{Tag}.Start");
+        protected override void Update()
+        {
+            Log?.Add($"{Tag}.Update");
+            OnUpdate?.Invoke();
+        }
+        protected override void LateUpdate() => Log?.Add($"{Tag}.LateUpdate");
+        protected override void OnDestroy() => Log?.Add($"{Tag}.OnDestroy");
+    }
+
+    private readonly GameClock _clock = new(new ManualClockSource { AutoStep = 1.0 / 60 });
+
+    private SceneGraph NewScene() => new(_clock) { RethrowErrors = true };
+
+    private void Frame(SceneGraph s)
+    {
+        _clock.BeginFrame();
+        s.Tick();
+    }
+
+    [Fact]
+    public void Lookup_by_name_and_path_is_null_safe()
+    {
+        var s = NewScene();
+        var cam = s.Create("MainCamera");
+        var se = cam.CreateChild("SEObject");
+        Assert.Same(cam, s.Find("MainCamera"));
+        Assert.Same(se, s.Find("SEObject"));
+        Assert.Same(se, s.Find("MainCamera/SEObject"));
+        Assert.Same(se, cam.FindChild("SEObject"));
+        Assert.Null(s.Find("Particle"));
+        Assert.Null(s.Find(null));
+        Assert.Null(s.Find(""));
+        Assert.Null(s.Find("MainCamera/nothing"));
+        Assert.Null(s.FindComponent<Probe>("Particle"));
+        Assert.Null(s.FindComponent<Probe>("MainCamera"));
+    }
+
+    [Fact]
+    public void Destroy_is_deferred_to_the_end_of_the_frame_and_reaches_children_once()
+    {
+        var s = NewScene();
+        var log = new List<string>();
+        var parent = s.Create("parent");
+        parent.AddComponent(new Probe { Log = log, Tag = "p" });
+        var child = parent.CreateChild("child");
+        child.AddComponent(new Probe { Log = log, Tag = "c" });
+        var killer = s.Create("killer");
+        bool foundDuringFrame = false;
+        killer.AddComponent(new Probe
+        {
+            OnUpdate = () =>
+            {
+                parent.Destroy();
+                parent.Destroy(); // twice: still one OnDestroy
+                foundDuringFrame = s.Find("parent") != null && s.Find("child") != null;
+            },
+        });
+        Frame(s);
+        Assert.True(foundDuringFrame);
+        Assert.Null(s.Find("parent"));
+        Assert.Null(s.Find("child"));
+        Assert.True(parent.IsDestroyed && child.IsDestroyed);
+        Assert.Equal(1, log.Count(l => l == "p.OnDestroy"));
+        Assert.Equal(1, log.Count(l => l == "c.OnDestroy"));
+        // Children go before their parent, after the frame's LateUpdate.
+        Assert.True(log.IndexOf("c.OnDestroy") < log.IndexOf("p.OnDestroy"));
+        Assert.True(log.IndexOf("p.LateUpdate") < log.IndexOf("c.OnDestroy"));
+        log.Clear();
+        Frame(s);
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void Callbacks_run_in_order_and_late_components_start_next_frame()
+    {
+        var s = NewScene();
+        var log = new List<string>();
+        var o = s.Create("o");
+        o.AddComponent(new Probe
+        {
+            Log = log,
+            Tag = "a",
+            OnUpdate = () =>
+            {
+                if (o.GetComponent<Probe>() is { } && o.Components.Count == 1)
+                    o.AddComponent(new Probe { Log = log, Tag = "b" });
+            },
+        });
+        Assert.Equal(new[] { "a.Awake" }, log);
+        Frame(s);
+        Assert.Equal(new[] { "a.Awake", "a.Start", "a.Update", "b.Awake", "a.LateUpdate" }, log);
+        log.Clear();
+        Frame(s);
+        Assert.Equal(new[] { "b.Start", "a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate" }, log);
+    }
+
+    [Fact]
+    public void Inactive_or_disabled_components_are_not_updated()
+    {
+        var s = NewScene();
+        var log = new List<string>();
+        var parent = s.Create("p");
+        var child = parent.CreateChild("c");
+        child.AddComponent(new Probe { Log = log, Tag = "c" });
+        Frame(s);
+        log.Clear();
+        parent.SetActive(false);
+        Frame(s);
+        Assert.Empty(log);
+        parent.SetActive(true);
+        child.GetComponent<Probe>()!.Enabled = false;
+        Frame(s);
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void A_failing_component_is_logged_once_and_the_others_still_run()
+    {
+        var s = new SceneGraph(_clock);
+        var log = new List<string>();
+        s.Create("bad").AddComponent(new Probe { OnUpdate = () => throw new InvalidOperationException("boom-update") });
+        s.Create("good").AddComponent(new Probe { Log = log, Tag = "g" });
+        using var capture = EngineLog.Capture();
+        Frame(s);
+        Frame(s);
+        Assert.Equal(2, log.Count(l => l == "g.Update"));
+        Assert.Single(capture.Lines, l => l.Contains("boom-update"));
+    }
+}

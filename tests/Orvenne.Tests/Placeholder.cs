@@ -1,1 +1,0 @@
-namespace Orvenne.Tests; public class Placeholder { [Fact] public void Builds() { } }

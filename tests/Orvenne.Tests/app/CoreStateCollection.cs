@@ -1,0 +1,32 @@
+using Orvenne.Engine.Storage;
+
+namespace Orvenne.Tests.App;
+
+/// <summary>
+/// Tests that build the core object or switch the game tables change class-wide state (the working
+/// table references, the language flag), so they run one at a time.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class CoreStateCollection
+{
+    public const string Name = "Core state";
+
+    private static readonly object Gate = new();
+    private static bool _storageSet;
+
+    /// <summary>A core object whose private storage is an empty temporary folder (no language file).</summary>
+    public static gameSystem NewCore()
+    {
+        lock (Gate)
+        {
+            if (!_storageSet)
+            {
+                string dir = Path.Combine(Path.GetTempPath(), "orvenne-core-tests-" + Environment.ProcessId);
+                Directory.CreateDirectory(dir);
+                CHK_GSYS.Storage = new StorageFolder(dir);
+                _storageSet = true;
+            }
+        }
+        return new gameSystem();
+    }
+}

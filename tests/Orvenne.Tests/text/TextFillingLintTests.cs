@@ -1,0 +1,113 @@
+using Orvenne.GTEXT5;
+using Orvenne.GTEXT6;
+
+namespace Orvenne.Tests.Text;
+
+[Collection(TextBankCollection.Name)]
+public class TextFillingLintTests
+{
+    private static readonly (string Bank, TextEntries Entries)[] Banks =
+    {
+        ("1", new TextEntries(GTEXT1.TEXT1.no.Count, "___FUNC___", "___DATE___")),
+        ("2", new TextEntries(GTEXT2.TEXT2.no.Count, "___FUNC___", "___DATE___")),
+        ("3", new TextEntries(GTEXT3.TEXT3.no.Count, "___FUNC___", "___DATE___")),
+        ("4", new TextEntries(GTEXT4.TEXT4.no.Count, "___FUNC___", "___DATE___")),
+        ("5", new TextEntries(TEXT5.no.Count, "___FUNC___", "___DATE___")),
+        ("6", new TextEntries(TEXT6.no.Count, "___FUNC___", "___DATE___")),
+        ("X", new TextEntries(0, GTEXTX.TEXTX.entries.NamedEntries.ToArray())),
+    };
+
+    [Fact]
+    public void Shipped_fillings_are_well_formed_and_set_the_same_entries_in_both_languages()
+    {
+        var faults = new List<string>();
+        foreach (var (bank, entries) in Banks)
+        {
+            var keys = new Dictionary<string, HashSet<string>>();
+            foreach (string lang in new[] { "ja", "en" })
+            {
+                var errors = new List<TextFillingError>();
+                var lines = TextBankFilling.Read(TextBankFixture.Content, bank, lang, errors);
+                TextBankFilling.Apply(entries, lines, errors);
+                faults.AddRange(errors.Select(e => e.ToString()));
+                keys[lang] = lines.Select(l => l.Key).ToHashSet();
+            }
+            foreach (string k in keys["ja"].Except(keys["en"])) faults.Add($"TEXT{bank}: entry {k} is set in ja only");
+            foreach (string k in keys["en"].Except(keys["ja"])) faults.Add($"TEXT{bank}: entry {k} is set in en only");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(50)));
+    }
+
+    [Fact]
+    public void Faults_name_the_file_and_line_across_fragments()
+    {
+        var lines = new List<TextFillingLine>();
+        var errors = new List<TextFillingError>();
+        TextFillingFile.Parse("text/TEXT6_en", "# heading\n\n1\tone\nno tab here\n199\tpast the end\n2\tbad \\q escape\n", lines, errors);
+        TextFillingFile.Parse("text/TEXT6_en.extra", "1\tagain\r\n3\tkept\\\\n and\\nbreak\n", lines, errors);
+        TextBankFilling.Apply(new TextEntries(199, "___FUNC___", "___DATE___"), lines, errors);
+
+        Assert.Equal(new[]
+        {
+            "text/TEXT6_en:4: expected <entry><TAB><text>",
+            "text/TEXT6_en:6: unknown escape \\q (write \\\\ for a backslash)",
+            "text/TEXT6_en:5: \"199\" is not an entry of this bank",
+            "text/TEXT6_en.extra:1: entry 1 is given twice",
+        }, errors.Select(e => e.ToString()));
+        Assert.Equal("kept\\n and\nbreak", lines.Single(l => l.Key == "3").Text);
+    }
+
+    [Fact]
+    public void English_after_Japanese_leaves_exactly_the_English_texts()
+    {
+        TextBankFilling.Resources = TextBankFixture.Content;
+        TEXT5.SetLanguageJp5();
+        Assert.Equal("ストーリー", TEXT5.no[1]);
+        Assert.Equal("SetLanguageEn5", TEXT5.___FUNC___);
+        TEXT5.SetLanguageEn5();
+
+        Assert.Equal("Story", TEXT5.no[1]);
+        Assert.Equal("2023/08/30 11:26:39", TEXT5.___DATE___);
+        Assert.Equal("SetLanguageEn5", TEXT5.___FUNC___);
+        Assert.Equal(TEXT5.no.Count + 2, TEXT5.no.SetCount);
+        Assert.Equal("\n<color=green>*Items purchased here are not shared in I and II.</color>", TEXT5.no[728]);
+        Assert.Equal("Supplies", TEXT5.no[1581]);
+        Assert.Equal("", TEXT5.no[5000]);
+        Assert.False(TEXT5.no.IsSet(5000));
+    }
+
+    [Theory]
+    [InlineData("ja")]
+    [InlineData("en")]
+    public void Layout_rules_hold_in_both_fillings(string lang)
+    {
+        TextBankFilling.Resources = TextBankFixture.Content;
+        if (lang == "ja") { TEXT5.SetLanguageJp5(); TEXT6.SetLanguageJp6(); }
+        else { TEXT5.SetLanguageEn5(); TEXT6.SetLanguageEn6(); }
+
+        Assert.Equal("", TEXT5.no[0]);
+        Assert.Equal("", TEXT6.no[0]);
+        Assert.StartsWith("\u3000", TEXT5.no[19]);
+        Assert.Equal("SetLanguageEn6", TEXT6.___FUNC___);
+        Assert.Equal("og2_{name}", TEXT6.no[198]);
+        // Texts that are the same in both fillings: formats and Japanese-only dialog lines.
+        Assert.Equal("ｘ{0, 2}", TEXT6.no[18]);
+        Assert.Equal("{0} x{1}", TEXT5.no[532]);
+        Assert.Equal("選択した装備を分解しますか？", TEXT5.no[1573]);
+        Assert.Equal(lang == "ja" ? "消耗品" : "Supplies", TEXT5.no[lang == "ja" ? 1580 : 1581]);
+        Assert.Equal(lang == "ja" ? "隊列" : "Fromation", TEXT5.no[lang == "ja" ? 1592 : 1593]);
+        Assert.Equal(lang == "ja" ? "選択した難易度【{0}】で挑戦しますか？" : "Challenge the selected difficulty: {0}?", TEXT6.no[27]);
+    }
+
+    [Fact]
+    public void Bank_X_holds_its_six_named_texts()
+    {
+        TextBankFilling.Resources = TextBankFixture.Content;
+        GTEXTX.TEXTX.SetLanguageJpX();
+        Assert.Equal("ウィンドウモード変更", GTEXTX.TEXTX.nameFullScreen);
+        GTEXTX.TEXTX.SetLanguageEnX();
+        Assert.Equal("Fullscreen", GTEXTX.TEXTX.dataFullScreenMode);
+        Assert.True(GTEXTX.TEXTX.entries.IsSet("setumeiFullScreen_2"));
+        Assert.Equal("", GTEXTX.TEXTX.setumeiFullScreen_2);
+    }
+}

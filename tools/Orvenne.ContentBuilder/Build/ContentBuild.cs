@@ -1,0 +1,93 @@
+using System.Security.Cryptography;
+using Orvenne.Engine.Resources;
+using Orvenne.Engine.Storage;
+
+namespace Orvenne.ContentBuilder.Build;
+
+/// <summary>
+/// Turns content/ into the resources the game loads:
+/// &lt;out&gt;/builtin/&lt;name&gt;&lt;ext&gt; for every built-in resource, &lt;out&gt;/dataNN.bin with its MD5
+/// companion dataNN_hs.bin. Files whose bytes are unchanged are not rewritten, and files left from an
+/// earlier build that are no longer made are removed, so the output always matches the sources.
+/// The same sources always give the same bytes.
+/// </summary>
+public static class ContentBuild
+{
+    /// <summary>Marks a folder as ours: stale files are removed only from a folder that has it.</summary>
+    public const string MarkerFile = ".orvenne-content";
+
+    /// <summary>The steps, in order. A new kind of content adds its step here (before the manifest).</summary>
+    public static IReadOnlyList<IBuildStep> Steps() =>
+    [
+        new CopyBuiltinStep(),
+        new EngineArtStep(),
+        new EngineSoundStep(),
+        new PackageManifestStep(),
+    ];
+
+    public static int Run(string contentDir, string outDir, TextWriter log)
+    {
+        if (!Directory.Exists(contentDir))
+        {
+            log.WriteLine($"content builder: no content folder at {contentDir}");
+            return 1;
+        }
+        var ctx = new BuildContext(contentDir, log);
+        try
+        {
+            foreach (IBuildStep step in Steps()) step.Run(ctx);
+        }
+        catch (ContentException e)
+        {
+            log.WriteLine($"content builder: {e.Message}");
+            return 1;
+        }
+
+        var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
+        foreach (var (name, (ext, data)) in ctx.Builtin) files[$"builtin/{name}{ext}"] = data;
+        foreach (var (pkg, entries) in ctx.Packages)
+        {
+            byte[] image = DataPackage.Build(entries.Select(e => new KeyValuePair<string, byte[]>(e, ctx.Builtin[e].Data)));
+            files[$"{pkg}.bin"] = image;
+            files[$"{pkg}_hs.bin"] = MD5.HashData(image);
+        }
+
+        string outFull = Path.GetFullPath(outDir);
+        Directory.CreateDirectory(outFull);
+        bool ours = File.Exists(Path.Combine(outFull, MarkerFile)) || !Directory.EnumerateFileSystemEntries(outFull).Any();
+        int written = 0;
+        foreach (var (rel, data) in files)
+        {
+            string path = Path.Combine(outFull, rel);
+            if (File.Exists(path) && new FileInfo(path).Length == data.Length && File.ReadAllBytes(path).AsSpan().SequenceEqual(data))
+                continue;
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (!AtomicFile.Write(path, data))
+            {
+                log.WriteLine($"content builder: cannot write {path}");
+                return 1;
+            }
+            written++;
+        }
+        if (ours)
+        {
+            AtomicFile.Write(Path.Combine(outFull, MarkerFile), "built by Orvenne.ContentBuilder\n"u8);
+            RemoveStale(outFull, files, log);
+        }
+        log.WriteLine($"content builder: {ctx.Builtin.Count} resources, {ctx.Packages.Count} packages, {written} files written to {outFull}");
+        return 0;
+    }
+
+    private static void RemoveStale(string outDir, SortedDictionary<string, byte[]> files, TextWriter log)
+    {
+        foreach (string path in Directory.GetFiles(outDir, "*", SearchOption.AllDirectories))
+        {
+            string rel = Path.GetRelativePath(outDir, path).Replace('\\', '/');
+            if (rel == MarkerFile || files.ContainsKey(rel)) continue;
+            File.Delete(path);
+            log.WriteLine($"  removed stale {rel}");
+        }
+        foreach (string dir in Directory.GetDirectories(outDir, "*", SearchOption.AllDirectories).OrderByDescending(d => d.Length))
+            if (!Directory.EnumerateFileSystemEntries(dir).Any()) Directory.Delete(dir);
+    }
+}
