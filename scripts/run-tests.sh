@@ -17,7 +17,9 @@ rm -f "$log"
 if [[ $rc -ne 0 ]]; then echo "tests: $passed passed, $failed failed"; exit $rc; fi
 
 shot=$(mktemp -d)/smoke.png
-xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --no-build --project src/Orvenne -- \
+# A null sound sink lets the real audio device open on a machine without sound hardware.
+printf 'pcm.!default { type null }\nctl.!default { type hw card 0 }\n' > "$(dirname "$shot")/asound.conf"
+ALSA_CONFIG_PATH="$(dirname "$shot")/asound.conf" xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --no-build --project src/Orvenne -- \
   --frames 120 --screenshot "$shot" --data-dir "$(dirname "$shot")/data"
 dotnet run -c Release --no-build --project tools/Orvenne.ContentBuilder -- --check-png "$shot"
 passed=$((passed + 1))

@@ -36,6 +36,8 @@ public sealed class Graphics2D : IDisposable
     public Color32 ClearColor { get; set; } = Color32.Black;
     public int SlotCount => _slots.Length;
     public long FramesRendered { get; private set; }
+    /// <summary>Screen effects run on the logical screen after each rendered frame; null: none.</summary>
+    public PostFx.PostFxChain? PostFxChain { get; set; }
 
     /// <summary>
     /// Sets the logical screen size; allowed once, before the first frame is drawn (the geometry of a run
@@ -246,6 +248,7 @@ public sealed class Graphics2D : IDisposable
         _sizeLocked = true;
         Batch.Build();
         Backend.Render(Batch, ClearColor);
+        PostFxChain?.Apply(this);
         FramesRendered++;
     }
 

@@ -1,9 +1,10 @@
 using Orvenne.Engine;
-using Orvenne.Engine.Audio;
 using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Text;
+using Orvenne.Glb;
+using Orvenne.Slb;
 
 namespace Orvenne.StartScreen;
 
@@ -27,8 +28,11 @@ public sealed class StartScreenView : Component
 
     private Texture _sheet = null!;
     private SheetCells _cells = new();
-    private SoundClip? _decide;
-    private MusicClip? _music;
+    private gameSystem? _core;
+    private int _steps;
+    private const int MusicStep = 20;
+    private const int TitleMusicNo = 0;   // bgm_01 in the sample table
+    private const int DecideSoundNo = 27; // se_10
 
     public bool SoundPlayed { get; private set; }
     public bool MusicStarted { get; private set; }
@@ -41,40 +45,53 @@ public sealed class StartScreenView : Component
         var e = E;
         _sheet = e.Graphics.LoadTexture(SheetSlot, SheetName);
         _cells = SheetCells.Parse(e.Resources.LoadBuiltin(CellsName));
+        StartSound(e);
+    }
 
-        if (e.Resources.LoadBuiltin(DecideSound) is { } se) _decide = e.Audio.LoadSound(DecideSound, se);
-        if (_decide != null)
-        {
-            e.Audio.PlaySound(_decide, 1f);
-            SoundPlayed = true;
-        }
-        if (e.Resources.LoadBuiltin(TitleMusic) is { } bgm) _music = e.Audio.LoadMusic(TitleMusic, bgm);
-        if (_music != null)
-        {
-            e.Audio.PlayMusic(_music, loop: true, volume: 0.8f);
-            MusicStarted = true;
-        }
+    // Until the game's own boot runs here, the start screen brings up the real sound path: the core
+    // object, the shipped data packages installed into private storage, and the sound driver with the
+    // sample table. Music comes from package 00 through the driver, effects from the built-in clips.
+    private void StartSound(GameEngine e)
+    {
+        gameSystem.clock = e.Time;
+        sysFile.Resources = e.Resources;
+        var core = new gameSystem();
+        Glb.Wk.game_system = core;
+        _core = core;
+        // The game's input layer reads the engine's input; its key words are logged as they change.
+        core.input_attach(e.Input);
+        core.gameLibWork.orven1_flg = true;
+        core.install_local_packages(e.Resources.ContentDir);
+        SndDrv.Reset(e.Audio);
+        SndDrv.snd_init();
+        SndDrv.snd_table_set(GTbl.sample_table, 0, 0, 0);
+        SndDrv.snd_table_trans();
+        SndDrv.snd_enable = 1;
     }
 
     protected override void Update()
     {
         var e = E;
         if (e.Input.WasPressed(Key.Escape)) e.Quit();
-        if ((e.Input.WasPressed(Key.Enter) || e.Input.TouchPhase == TouchPhase.Began) && _decide != null)
-            e.Audio.PlaySound(_decide, 1f);
+        _core?.input_log_step();
+        SndDrv.snd_drv_ctrl();
+        _steps++;
+        // The driver drops requests for its first steps after start; ask once it takes them.
+        if (_steps == MusicStep)
+        {
+            SndDrv.bgm_req(TitleMusicNo);
+            SndDrv.se_req(DecideSoundNo, 1);
+            MusicStarted = SoundPlayed = true;
+        }
+        if (_steps > MusicStep && (e.Input.WasPressed(Key.Enter) || e.Input.TouchPhase == TouchPhase.Began))
+            SndDrv.se_req(DecideSoundNo, 1);
         Draw(e);
     }
 
     protected override void OnDestroy()
     {
-        var e = Engine;
-        if (e == null) return;
-        if (_music != null)
-        {
-            e.Audio.StopMusic();
-            e.Audio.Unload(_music);
-        }
-        if (_decide != null) e.Audio.Unload(_decide);
+        Engine?.Audio.StopMusic();
+        SndDrv.snd_table_release(0);
     }
 
     private Sprite? Cell(string name) => _cells.Sprite(_sheet, name);

@@ -99,29 +99,43 @@ public static partial class GDAT
     /// its own background; background 3 in the vehicle; on the world map the overlay rows, then the
     /// base rows, else 12.
     /// </summary>
-    public static int BtlBgChoice(int field, int scrollArea, int vehicleState, int basePtn, int over1, int over2, int ptnOffset)
+    public static int BtlBgChoice(int field, int scrollArea, int vehicleState, int basePtn, int over1, int over2, int ptnOffset) =>
+        BtlBgChoice(btl_btbg_tbl, btl_btbg_chg_tbl, world_ptn_btl_btbg_tbl, world_ptn_btl_btbg_tbl2,
+            field, scrollArea, vehicleState, basePtn, over1, over2, ptnOffset);
+
+    /// <summary>The background choice over given tables (the field's own, its changes, the world's base and overlay rows).</summary>
+    public static int BtlBgChoice(sbyte[] fieldBg, short[][] fieldChg, short[][] worldBase, short[][] worldOver,
+        int field, int scrollArea, int vehicleState, int basePtn, int over1, int over2, int ptnOffset)
     {
         if (field > 0)
-            return AreaPairValue(btl_btbg_chg_tbl.Row(field - 1), scrollArea) ?? btl_btbg_tbl.At(field - 1, (sbyte)BTBG_DEFAULT_WORLD);
+            return AreaPairValue(fieldChg.Row(field - 1), scrollArea) ?? fieldBg.At(field - 1, (sbyte)BTBG_DEFAULT_WORLD);
         if (vehicleState is 1 or 4) return BTBG_VEHICLE;
-        foreach (var r in world_ptn_btl_btbg_tbl2)
+        foreach (var r in worldOver)
             if (WorldPtnMatch(r, over1, ptnOffset) || WorldPtnMatch(r, over2, ptnOffset)) return r[2];
-        foreach (var r in world_ptn_btl_btbg_tbl)
+        foreach (var r in worldBase)
             if (WorldPtnMatch(r, basePtn, ptnOffset)) return r[2];
         return BTBG_DEFAULT_WORLD;
     }
 
     /// <summary>The light row of a battle: the background, or the field's scroll-stop value; always 18 at quality 1.</summary>
-    public static int BtlLightRow(int background, int field, int scrollArea, int quality)
+    public static int BtlLightRow(int background, int field, int scrollArea, int quality) =>
+        BtlLightRow(btlLightUseScrollStopTbl, background, field, scrollArea, quality);
+
+    /// <summary>The light row over a given pair-list table.</summary>
+    public static int BtlLightRow(short[][] lightLists, int background, int field, int scrollArea, int quality)
     {
         if (quality == 1) return 18;
-        int row = AreaPairValue(btlLightUseScrollStopTbl.Row(field), scrollArea) ?? background;
+        int row = AreaPairValue(lightLists.Row(field), scrollArea) ?? background;
         return (uint)row < (uint)btl_d_light_tbl.Length ? row : 18;
     }
 
     /// <summary>The bloom row of a battle: the background's row (15 for one beyond the list), or the field's scroll-stop value.</summary>
     public static int BtlBloomRow(int background, int field, int scrollArea) =>
-        AreaPairValue(btlBoolUseScrollStopTbl.Row(field), scrollArea) ?? btbgBloomTbl.At(background, BLOOM_DEFAULT);
+        BtlBloomRow(btlBoolUseScrollStopTbl, background, field, scrollArea);
+
+    /// <summary>The bloom row over a given pair-list table.</summary>
+    public static int BtlBloomRow(short[][] bloomLists, int background, int field, int scrollArea) =>
+        AreaPairValue(bloomLists.Row(field), scrollArea) ?? btbgBloomTbl.At(background, BLOOM_DEFAULT);
 
     /// <summary>The light type of a background (0 for one beyond the list).</summary>
     public static int BtbgLightTypeGet(int background) => btbgLightType.At(background);

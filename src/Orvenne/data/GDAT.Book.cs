@@ -28,7 +28,7 @@ public static partial class GDAT
         { -1.86f, 0.52f, 12, 0, 180, 0, 20 },
     };
 
-    /// <summary>The camera x and y while the book shows a model, by model.</summary>
+    /// <summary>The camera x and y while the book shows a model, by model (-0.48 and -0.68 as the data holds them).</summary>
     public static readonly float[,] zukan_mon_cam_tbl = MakeZukanCam();
 
     /// <summary>The model's x and y scale in the book view, by model.</summary>
@@ -56,10 +56,10 @@ public static partial class GDAT
             };
             t[m, 1] = m switch
             {
-                4 or 12 or 14 or 17 or 50 or 54 or 55 or 60 or 62 or 67 => -0.68f,
+                4 or 12 or 14 or 17 or 50 or 54 or 55 or 60 or 62 or 67 => -0.67999995f,
                 0 or 6 or 11 or 34 or 39 => -0.58f,
                 10 or 61 or 83 => -0.53f,
-                1 or 8 or 22 or 36 or 59 or 77 => -0.48f,
+                1 or 8 or 22 or 36 or 59 or 77 => -0.47999996f,
                 15 => -0.43f,
                 38 => -0.42f,
                 20 or 24 or 25 or 26 or 32 or 33 or 35 or 66 or 70 or 72 or 73 or 74 => -0.38f,

@@ -162,7 +162,7 @@ public static partial class GDAT
         "",
         .. LibraryNotice("raylib", "zlib License", "Copyright (c) 2013-2024 Ramon Santamaria (@raysan5)", s_zlibText),
         "", "",
-        .. LibraryNotice("Raylib-cs", "zlib License", "Copyright (c) 2018-2024 ChrisDill", s_zlibText),
+        .. LibraryNotice("Raylib-cs", "zlib License", "Copyright (c) the Raylib-cs authors", s_zlibText),
         "", "",
         .. LibraryNotice(".NET Runtime", "MIT License", "Copyright (c) .NET Foundation and Contributors", s_mitText),
         "",

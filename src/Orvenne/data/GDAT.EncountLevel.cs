@@ -35,6 +35,13 @@ public static partial class GDAT
     /// <summary>A difficulty as an index of the four-entry tables (an unknown value counts as Normal).</summary>
     public static int DifficultyIdx(int difficulty) => difficulty is >= 0 and <= 3 ? difficulty : 1;
 
+    /// <summary>
+    /// The encounter area whose level counts: the vehicle row while the vehicle state is 1 or 4 on
+    /// the world map, else the cell's own area (negative: none).
+    /// </summary>
+    public static int LevelArea(int cellArea, int vehicleState, int field) =>
+        vehicleState is 1 or 4 && field < 1 ? VEHICLE_AREA : cellArea;
+
     /// <summary>The level of an area: its standard level scaled by the difficulty; 999 while a quest raises its encounters.</summary>
     public static int EmyAreaLvGet(short[] areaLevels, int area, int difficulty, bool questRaises = false)
     {

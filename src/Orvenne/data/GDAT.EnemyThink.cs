@@ -106,6 +106,8 @@ public interface IEnemyThinkView
     int Difficulty { get; }
     bool IsActor { get; }
     bool IsRegularAction { get; }
+    /// <summary>The scan runs for the planning of an action at battle start.</summary>
+    bool IsSetUp { get; }
     int StatusWord { get; }
     /// <summary>Whether the party member with character number c is present and down.</summary>
     bool CharacterDown(int c);
@@ -242,7 +244,7 @@ public static class EnemyThink
         _ => true,
     };
 
-    private static bool ActorOrSetUp(IEnemyThinkView v) => v.IsActor || v.TurnCount == 0 || v.IsRegularAction;
+    private static bool ActorOrSetUp(IEnemyThinkView v) => v.IsActor || v.IsSetUp;
 
     private static bool EventCondition(int type, int n, IEnemyThinkView v)
     {
@@ -298,6 +300,60 @@ public static class EnemyThink
         if ((uint)k >= GDATA.GDAT.THINK_ROW_MAX) return;
         st.Fired[k] = true;
         st.UseCount[k]++;
+    }
+
+    /// <summary>
+    /// Marks a spoken message row fired for every enemy of the same monster, so that a line is
+    /// heard once however many of them stand in the battle; the speaker's use count goes up.
+    /// </summary>
+    public static void MarkSpoken(EnemyThinkState[] states, int[] monsterNos, int speaker, int k)
+    {
+        if ((uint)k >= GDATA.GDAT.THINK_ROW_MAX || (uint)speaker >= (uint)states.Length || (uint)speaker >= (uint)monsterNos.Length) return;
+        for (int s = 0; s < states.Length && s < monsterNos.Length; s++)
+            if (monsterNos[s] == monsterNos[speaker]) states[s].Fired[k] = true;
+        states[speaker].UseCount[k]++;
+    }
+
+    /// <summary>
+    /// The party slot a target policy aims at. <paramref name="chars"/> holds the character number
+    /// of each party slot (-1 for an empty slot), <paramref name="alive"/> whether it stands,
+    /// <paramref name="line"/> its formation line (0 front, 1 back); <paramref name="nextActor"/> is
+    /// the slot that acts next. A down member chosen here is replaced by the battle's target rules.
+    /// </summary>
+    public static int TargetSlot(int policy, int[] chars, bool[] alive, int[] line, int nextActor, Func<int> rnd)
+    {
+        int n = chars.Length;
+        int Random() => GDATA.GDAT.RndMod(rnd, n);
+        bool Alive(int s) => s < alive.Length && alive[s] && chars[s] >= 0;
+        switch (policy)
+        {
+            case 0: return Random();
+            case 1: case 2: case 4:
+                for (int s = 0; s < n; s++) if (Alive(s)) return s;
+                return Random();
+            case 3: return nextActor >= 0 && nextActor < n ? nextActor : Random();
+            case 5: case 7:
+            {
+                int want = policy == 5 ? 0 : 1, pick = -1;
+                for (int s = 0; s < n; s++)
+                    if (Alive(s) && s < line.Length && line[s] == want && (pick < 0 || GDATA.GDAT.RndMod(rnd, 100) < 50)) pick = s;
+                return pick >= 0 ? pick : Random();
+            }
+            case 6: return 0;
+            case 8: case 16:
+            {
+                int c = policy == 8 ? 1 : 3;
+                int who = Array.IndexOf(chars, c);
+                var others = Enumerable.Range(0, n).Where(s => s != who && Alive(s)).ToArray();
+                if (who >= 0 && Alive(who) && others.Length > 0) return others[GDATA.GDAT.RndMod(rnd, others.Length)];
+                return Random();
+            }
+            default:
+            {
+                int at = policy >= 9 ? Array.IndexOf(chars, policy - 9) : -1;
+                return at >= 0 ? at : Random();
+            }
+        }
     }
 
     /// <summary>

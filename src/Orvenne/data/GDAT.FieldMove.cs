@@ -136,7 +136,7 @@ public static partial class GDAT
     public static int MovingFloorCount(int place) => Math.Max(0, (int)map_flo_max_tbl.Row(0).At(place));
 
     /// <summary>Map key of the current map: (field mod 64) x 4 + place.</summary>
-    public static int MapKey(int field, int place) => (field & 63) * 4 + place;
+    public static int FieldMapKey(int field, int place) => (field & 63) * 4 + place;
 
     /// <summary>
     /// The moving-floor row for the ordinal-th moving floor of a map, or null when none matches (the

@@ -50,6 +50,16 @@ public static partial class GDAT
         return number;
     }
 
+    /// <summary>
+    /// The attribute-file row a map loads: the field redirected first by map key (map_png_chg_tbl),
+    /// then through mapLoadFileChgTbl.
+    /// </summary>
+    public static string[] MapAtrFiles(int field, int place, Func<int, int> hensu) =>
+        map_atr_file_table.Row(MapLoadFileChg(MapPngChg(FieldMapKey(field, place), field), hensu));
+
+    /// <summary>The mini-map image of an attribute row; "" when the row has no fourth name.</summary>
+    public static string MiniMapImage(string[] atrRow) => atrRow.Length > 3 ? atrRow.Str(3) : "";
+
     /// <summary>True when the map drawer draws beyond the bounds of the current scroll-stop area.</summary>
     public static bool IsWriteMapScrlStop(int field, int area)
     {

@@ -124,9 +124,11 @@ public static partial class GDAT
     /// becomes 150 + c, 150 + c + 1, ... while below the party size (further cells empty). The table
     /// itself is never changed.
     /// </summary>
-    public static short[][] KeyLayoutCopy(int layout, int partySize)
+    public static short[][] KeyLayoutCopy(int layout, int partySize) => KeyLayoutCopy(hard_key_tbl.Row(layout), partySize);
+
+    /// <summary>The same copy of a given layout.</summary>
+    public static short[][] KeyLayoutCopy(short[][] src, int partySize)
     {
-        short[][] src = hard_key_tbl.Row(layout);
         var copy = new short[src.Length][];
         for (int r = 0; r < src.Length; r++)
         {

@@ -154,6 +154,26 @@ public static partial class GDAT
         return Math.Max(0.04f, (float)value / max);
     }
 
+    /// <summary>
+    /// The value of an information entry (script variable v, kind): 0 the variable, 1 a 32-bit value
+    /// over v (low, unsigned) and v + 1, 2 the variable plus one, any other kind a 48-bit value over
+    /// v, v + 1 (both unsigned) and v + 2. Variables off the array read 0.
+    /// </summary>
+    public static long InfoValue(short[] hensu, int v, int kind)
+    {
+        long U(int i) => (ushort)hensu.At(i);
+        return kind switch
+        {
+            0 => hensu.At(v),
+            1 => U(v) | (long)hensu.At(v + 1) << 16,
+            2 => hensu.At(v) + 1L,
+            _ => U(v) | U(v + 1) << 16 | (long)hensu.At(v + 2) << 32,
+        };
+    }
+
+    /// <summary>The header icon of the quest window shown during messages, by its current tab.</summary>
+    public static int QuestWindowIcon(int tab) => menuTabIconTbl.Row(21).At(2 * tab);
+
     /// <summary>Panel kind of the party status row per row mode.</summary>
     public static readonly int[] draw_data_tbl = [4, 5, 7, 8];
 }

@@ -9,7 +9,7 @@ namespace Orvenne.GDATA;
 /// experience, gold, three drop items, think table, skill set (0 none) and flags. The game file is
 /// a 2-byte row count and a 2-byte value count (little-endian) followed by signed 32-bit
 /// little-endian values row after row; the authored source is text, one row per line
-/// ("monster number, tab, the fifteen values"), and reads the same.
+/// ("monster number, tab, the fifteen values") under a "#" comment header, and reads the same.
 /// </summary>
 public static class MonsterStatusFile
 {
@@ -60,7 +60,8 @@ public static class MonsterStatusFile
         return rows;
     }
 
-    private static bool LooksLikeText(byte[] d) => d.Length > 0 && (d[0] == (byte)'#' || (d[0] >= (byte)'0' && d[0] <= (byte)'9' && d.Length > 1 && d[1] is (byte)'\t' or (byte)' ' or >= (byte)'0' and <= (byte)'9'));
+    // The text source opens with its comment header; the game file opens with its row count.
+    private static bool LooksLikeText(byte[] d) => d.Length > 0 && d[0] == (byte)'#';
 
     /// <summary>Parses the text source: rows must come in monster-number order, each with fifteen values.</summary>
     public static int[][] ParseText(string text, out string? error)

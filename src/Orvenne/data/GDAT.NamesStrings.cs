@@ -66,8 +66,11 @@ public static partial class GDAT
     }
 
     /// <summary>A character's name: slots 0-5 from the party name table, others from chr_name_tbl.</summary>
-    public static string CharacterName(gameSystem.GameLib app, int n) =>
-        n < 0 ? "" : n < 6 ? PartyName(app, n) : FillPartyNames(app, chr_name_tbl.Str(n));
+    public static string CharacterName(gameSystem.GameLib app, int n) => CharacterName(app, chr_name_tbl, n);
+
+    /// <summary>The same lookup over a given name table.</summary>
+    public static string CharacterName(gameSystem.GameLib app, string[] names, int n) =>
+        n < 0 ? "" : n < 6 ? PartyName(app, n) : FillPartyNames(app, names.Str(n));
 
     /// <summary>A travel destination's name; -1 and -2 are the "Towns" and "Dungeons" headings.</summary>
     public static string TravelName(int id) => id switch
@@ -81,7 +84,7 @@ public static partial class GDAT
     public static string ElementName(int element) => zokuNameTbl.Str(element);
 
     /// <summary>The name of an item: money for 9999, else the given item name table's entry.</summary>
-    public static string ItemName(int item, string[] itemNames) => item == MoneyItemNo ? item_nam_gold : itemNames.Str(item);
+    public static string ItemNameOrMoney(int item, string[] itemNames) => item == MoneyItemNo ? item_nam_gold : itemNames.Str(item);
 
     /// <summary>The profile number of a party slot in the game in play.</summary>
     public static int ProfileNumber(int slot, bool firstGame) => firstGame ? slot : slot + 6;

@@ -63,15 +63,20 @@ public static partial class GDAT
         new(1f, 1f, 1f, 1f), new(1f, 235f / 255f, 4f / 255f, 1f), new(0f, 1f, 1f, 1f), new(0f, 0f, 0f, 1f),
     ];
 
-    /// <summary>floor(65536 sin(i degrees)) for i = 0..90.</summary>
-    public static readonly int[] sin90_tbl = MakeSin90();
-
-    private static int[] MakeSin90()
-    {
-        var t = new int[91];
-        for (int i = 0; i <= 90; i++) t[i] = (int)Math.Floor(65536.0 * Math.Sin(i * Math.PI / 180.0));
-        return t;
-    }
+    /// <summary>floor(65536 sin(i degrees)) for i = 0..90, as double precision gives it (entry 30 is 32767).</summary>
+    public static readonly int[] sin90_tbl =
+    [
+        0, 1143, 2287, 3429, 4571, 5711, 6850, 7986, 9120, 10252,
+        11380, 12504, 13625, 14742, 15854, 16961, 18064, 19160, 20251, 21336,
+        22414, 23486, 24550, 25606, 26655, 27696, 28729, 29752, 30767, 31772,
+        32767, 33753, 34728, 35693, 36647, 37589, 38521, 39440, 40347, 41243,
+        42125, 42995, 43852, 44695, 45525, 46340, 47142, 47929, 48702, 49460,
+        50203, 50931, 51643, 52339, 53019, 53683, 54331, 54963, 55577, 56175,
+        56755, 57319, 57864, 58393, 58903, 59395, 59870, 60326, 60763, 61183,
+        61583, 61965, 62328, 62672, 62997, 63302, 63589, 63856, 64103, 64331,
+        64540, 64729, 64898, 65047, 65176, 65286, 65376, 65446, 65496, 65526,
+        65536,
+    ];
 
     /// <summary>Screen-part masks of the two message window styles.</summary>
     public static readonly short[] msgDrw = [1544, 1072];
@@ -163,6 +168,9 @@ public static partial class GDAT
         }
         return n;
     }
+
+    /// <summary>The colour a message-placed effect takes before it fades in; null keeps the effect's own.</summary>
+    public static Vector4? EffectColour(int arg) => (uint)arg < (uint)efe_color_tbl.Length ? efe_color_tbl[arg] : null;
 
     /// <summary>Message window style (script variable 258): its part mask and message origin.</summary>
     public static (int mask, int x, int y) MessageStyle(int style) =>

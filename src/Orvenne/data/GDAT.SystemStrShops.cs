@@ -68,7 +68,7 @@ public static partial class GDAT
     public static string[] tougijyou_jyouken_list => s_tougijyou_jyouken_list.Value;
 
     /// <summary>A shop's name; "" for a shop number without one.</summary>
-    public static string ShopName(int shop) => shop_name_tbl.Str(shop);
+    public static string ShopNameOf(int shop) => shop_name_tbl.Str(shop);
 
     /// <summary>The title of a roulette prize.</summary>
     public static string GetRouletteOdai(int prize) => roulette_odai_tbl.Str(prize * 2);
@@ -83,9 +83,11 @@ public static partial class GDAT
     /// The first line of a shop or inn choice message: column 0 for an inn, else column 1, 2 or 3 as
     /// the variant is 0, 1 or anything else; "" for a shop-keeper off the table.
     /// </summary>
-    public static string ShopSelMessage(int keeper, bool inn, int variant)
+    public static string ShopSelMessage(int keeper, bool inn, int variant) => ShopSelMessage(shop_sel_msg_tbl, keeper, inn, variant);
+
+    /// <summary>The same choice over a given message table.</summary>
+    public static string ShopSelMessage(string[,] t, int keeper, bool inn, int variant)
     {
-        string[,] t = shop_sel_msg_tbl;
         int col = inn ? 0 : variant == 0 ? 1 : variant == 1 ? 2 : 3;
         if ((uint)keeper >= (uint)t.GetLength(0) || col >= t.GetLength(1)) return "";
         return t[keeper, col] ?? "";

@@ -13,6 +13,8 @@ public partial class gameSystem
     /// </summary>
     public void LocaleChange(bool japanFlg, int mode)
     {
+        // The battle speech follows the display language.
+        GDAT.btl_msg_tbl = japanFlg ? GDAT.jp_btl_msg_tbl : GDAT.e_btl_msg_tbl;
         if (japanFlg) return;
         if (mode == 0)
         {

@@ -22,6 +22,9 @@ public static class ContentBuild
         new CopyBuiltinStep(),
         new EngineArtStep(),
         new EngineSoundStep(),
+        new Orvenne.ContentBuilder.Sound.GameClipStep(),
+        new ScriptStep(),
+        new Orvenne.ContentBuilder.Sheets.SystemSheetStep(),
         new PackageManifestStep(),
     ];
 

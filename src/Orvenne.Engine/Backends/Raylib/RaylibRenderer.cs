@@ -19,6 +19,9 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
     private bool _hasTarget;
     private int _width = Graphics2D.DefaultLogicalWidth, _height = Graphics2D.DefaultLogicalHeight;
 
+    /// <summary>The logical screen, for the screen effects that rework it before the present.</summary>
+    internal RenderTexture2D Target => _target;
+
     public void SetLogicalSize(int width, int height)
     {
         if (_hasTarget && width == _width && height == _height) return;

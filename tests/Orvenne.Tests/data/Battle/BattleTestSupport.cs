@@ -64,6 +64,7 @@ internal sealed class ThinkView : IEnemyThinkView
     public int Difficulty { get; set; } = 1;
     public bool IsActor { get; set; } = true;
     public bool IsRegularAction { get; set; } = true;
+    public bool IsSetUp { get; set; }
     public int StatusWord { get; set; }
     public HashSet<int> Party { get; } = [0, 1, 2, 5];
     public HashSet<int> Down { get; } = [];

@@ -176,4 +176,34 @@ public sealed class EnemyThinkTests
         Assert.False(GDAT.IsTargetPolicyRedraw(0, 3));
         Assert.False(GDAT.IsTargetPolicyRedraw(34, 4));
     }
+
+    [Fact]
+    public void A_line_spoken_by_one_of_two_same_monsters_is_marked_for_both()
+    {
+        var states = new[] { new EnemyThinkState(), new EnemyThinkState(), new EnemyThinkState() };
+        int[] mons = [40, 41, 40];
+        EnemyThink.MarkSpoken(states, mons, 2, 0);
+        Assert.True(states[0].Fired[0] && states[2].Fired[0]);
+        Assert.False(states[1].Fired[0]);
+        Assert.Equal(1, states[2].UseCount[0]);
+        Assert.Equal(0, states[0].UseCount[0]);
+    }
+
+    [Fact]
+    public void Target_policies_choose_their_party_slot()
+    {
+        int[] chars = [0, 3, 5, 1];
+        bool[] alive = [true, true, false, true];
+        int[] line = [0, 1, 0, 1];
+        var r = new ScriptedRnd(1).F;
+        Assert.Equal(2, EnemyThink.TargetSlot(14, chars, alive, line, 0, r)); // the member with character number 5
+        Assert.Equal(1, EnemyThink.TargetSlot(14, [0, 3, 2, 1], alive, line, 0, r)); // not in the party: a random slot
+        Assert.Equal(0, EnemyThink.TargetSlot(1, chars, alive, line, 0, r));
+        Assert.Equal(3, EnemyThink.TargetSlot(3, chars, alive, line, 3, r));
+        Assert.Equal(0, EnemyThink.TargetSlot(5, chars, alive, line, 0, new ScriptedRnd(99).F)); // the only living front member
+        Assert.Equal(3, EnemyThink.TargetSlot(7, chars, alive, line, 0, new ScriptedRnd(10).F)); // a later back member replaces the first at 50 percent
+        Assert.Equal(1, EnemyThink.TargetSlot(7, chars, alive, line, 0, new ScriptedRnd(60).F));
+        Assert.Equal(0, EnemyThink.TargetSlot(6, chars, alive, line, 0, r));
+        Assert.NotEqual(3, EnemyThink.TargetSlot(8, chars, alive, line, 0, new ScriptedRnd(0, 1, 2, 3).F)); // character 1 alive: someone else
+    }
 }

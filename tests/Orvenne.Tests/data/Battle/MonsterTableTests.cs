@@ -106,4 +106,25 @@ public sealed class MonsterTableTests
         Assert.InRange(values.Min(), -35, -1);
         Assert.InRange(values.Max(), 0, 148);
     }
+
+    [Fact]
+    public void Authored_skill_sets_name_usable_skills_in_the_game_of_their_monsters()
+    {
+        int[][] st = BattleData.Status();
+        for (int m = 0; m < GDAT.MONSTER_NUM; m++)
+        {
+            int set = st[m][MonsterStatusFile.ST_SKILL];
+            if (set is 0 or 2 or 3 or 112) continue; // no set, or one of the given rows
+            bool second = m >= 245; // the second game's monsters are numbered from 245
+            short[] start = second ? ORVEN2.skl_start_tbl : ORVEN1.skl_start_tbl;
+            var (slots, count) = GDAT.BtlEmySkillSet(set, second, start, second ? 311 : 280);
+            for (int k = 0; k < count; k++)
+            {
+                short[] skill = GDAT.skill_data_tbl[slots[k]];
+                Assert.True(skill[GDAT.SKL_KIND] != 14, $"monster {m} slot {k}: skill {slots[k]} is passive");
+                Assert.InRange(slots[k], 0, 310);
+                if (slots[k] >= 247) Assert.Equal(second, slots[k] >= 280);
+            }
+        }
+    }
 }

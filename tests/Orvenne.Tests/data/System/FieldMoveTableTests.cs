@@ -124,11 +124,11 @@ public sealed class FieldMoveTableTests
     public void As_built_no_floor_moves_and_every_fall_puts_the_character_back()
     {
         for (int place = 0; place < 4; place++) Assert.Equal(0, GDAT.MovingFloorCount(place));
-        Assert.Null(GDAT.MovingFloorRow(GDAT.MapKey(3, 0), 0));
-        Assert.Null(GDAT.FallDestination(GDAT.MapKey(3, 1), 4, 4));
+        Assert.Null(GDAT.MovingFloorRow(GDAT.FieldMapKey(3, 0), 0));
+        Assert.Null(GDAT.FallDestination(GDAT.FieldMapKey(3, 1), 4, 4));
         Assert.Equal(-1, GDAT.flo_thk_tbl[^1][0]);
         Assert.Equal(-1, GDAT.fall_area_tbl[^1][0]);
         Assert.Equal(GDAT.fall_area_tbl.Length, GDAT.fall_worp_tbl.Length);
-        Assert.Equal(65 % 64 * 4 + 2, GDAT.MapKey(65, 2));
+        Assert.Equal(65 % 64 * 4 + 2, GDAT.FieldMapKey(65, 2));
     }
 }

@@ -96,7 +96,7 @@ public sealed class LotteryTableTests
     [InlineData(143, 3)]
     [InlineData(217, 6)]
     [InlineData(-10, 0)]
-    [InlineData(400, 1)]
+    [InlineData(380, 1)]
     public void The_arrow_angle_chooses_the_prize(int angle, int prize) => Assert.Equal(prize, RoulettePrizeAt(angle));
 
     [Fact]

@@ -3,6 +3,7 @@ using Orvenne.GDATA;
 
 namespace Orvenne.Tests.Data.SystemTables;
 
+[Collection(EngineLogCollection.Name)]
 public sealed class MapFileTableTests
 {
     private static int NoVars(int v) => 0;
@@ -38,7 +39,7 @@ public sealed class MapFileTableTests
     [Fact]
     public void As_built_nothing_is_redirected()
     {
-        Assert.Equal(12, GDAT.MapPngChg(GDAT.MapKey(12, 1), 12));
+        Assert.Equal(12, GDAT.MapPngChg(GDAT.FieldMapKey(12, 1), 12));
         Assert.Equal(6, GDAT.MapLoadFileChg(6, NoVars));
         Assert.False(GDAT.IsWriteMapScrlStop(-1, 1));
         Assert.False(GDAT.IsWriteMapScrlStop(0, 0));
@@ -87,9 +88,17 @@ public sealed class MapFileTableTests
     [InlineData(new byte[] { 0, 0, 0, 0 }, 2, true, 0, 0)]
     public void Layer_sizes_are_checked_against_the_data_before_any_cell_is_read(byte[] data, int cell, bool ok, int w, int h)
     {
+        bool quiet = EngineLog.Quiet;
         EngineLog.Quiet = true;
-        Assert.Equal(ok, GDAT.TryMapLayerSize("layer", data, cell, false, out int width, out int height));
-        Assert.Equal((w, h), (width, height));
+        try
+        {
+            Assert.Equal(ok, GDAT.TryMapLayerSize("layer", data, cell, false, out int width, out int height));
+            Assert.Equal((w, h), (width, height));
+        }
+        finally
+        {
+            EngineLog.Quiet = quiet;
+        }
     }
 
     [Fact]

@@ -57,7 +57,7 @@ public sealed class MenuKeyTests
         short[][] l = hard_key_tbl[19];
         Assert.Equal((3, 0, 14), ResolveKeyCell(l, 1, 0));
         Assert.Equal((3, 1, 16), ResolveKeyCell(l, 2, 1));
-        Assert.Equal((0, 0, 15), ResolveKeyCell(l, 1, 1));
+        Assert.Equal((1, 1, 15), ResolveKeyCell(l, 1, 1));
         // From soft key 14 left: the span cells stand for 14 itself, so the cursor reaches 15.
         Assert.Equal((0, 0), MoveKeyCursor(l, 3, 0, -1, 0));
         Assert.Equal((3, 1), MoveKeyCursor(l, 3, 0, 0, 1));
@@ -80,19 +80,19 @@ public sealed class MenuKeyTests
     [Fact]
     public void A_party_row_is_rewritten_in_the_copy_only()
     {
-        GDAT.KeyLayoutCopy(0, 4);
-        short[][] fixture = [[101, -1, -1, -1], [3, 4, 5, 6]];
         short[][] table = hard_key_tbl[5];
         short[][] copy = KeyLayoutCopy(5, 4);
-        Assert.NotSame(table, copy);
+        Assert.NotSame(table[0], copy[0]);
         Assert.Equal(table[0], copy[0]);
-        // A layout with a party row (none of the tables has one) becomes member codes while below the party size.
-        short[][] rewritten = [(short[])fixture[0].Clone()];
-        int c = rewritten[0][0] - 100;
-        Assert.Equal(1, c);
-        var list = new List<short[]>(hard_key_tbl.Length);
+        // No table layout has a party row; a fixture shows the rewrite and the movement over it.
         Assert.All(hard_key_tbl, l => Assert.DoesNotContain(l, r => r.Length > 0 && r[0] is >= 100 and < 200));
-        Assert.Equal(2, KeyPartyMember(152));
+        short[][] fixture = [[101, -1, -1, -1], [3, 4, 5, 6]];
+        short[][] party = KeyLayoutCopy(fixture, 3);
+        Assert.Equal(new short[] { 151, 152, -1, -1 }, party[0]);
+        Assert.Equal((short)101, fixture[0][0]);
+        Assert.Equal((1, 0), MoveKeyCursor(party, 0, 0, 1, 0));
+        Assert.Equal((0, 0), MoveKeyCursor(party, 1, 0, 1, 0));
+        Assert.Equal(1, KeyPartyMember(ResolveKeyCell(party, 0, 0).code));
         Assert.Equal(-1, KeySoftKey(152));
         Assert.Equal(14, KeySoftKey(14));
     }

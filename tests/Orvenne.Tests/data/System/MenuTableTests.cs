@@ -115,6 +115,23 @@ public sealed class MenuTableTests
         Assert.Equal(16, Enumerable.Range(0, 16).Count(e => IsMenuEntryOpen(e, V)));
     }
 
+    [Fact]
+    public void Information_entries_combine_their_variables_by_kind()
+    {
+        var h = new short[10000];
+        h[100] = -1;      // 0xFFFF
+        h[101] = 2;
+        h[102] = 1;
+        Assert.Equal(-1, InfoValue(h, 100, 0));
+        Assert.Equal(0x2FFFFL, InfoValue(h, 100, 1));
+        Assert.Equal(0, InfoValue(h, 100, 2));
+        Assert.Equal(0x1_0002_FFFFL, InfoValue(h, 100, 3));
+        Assert.Equal(0, InfoValue(h, 9999, 3));
+        Assert.Equal((117, 118, 119), (QuestWindowIcon(0), QuestWindowIcon(1), QuestWindowIcon(2)));
+        Assert.Equal(System.Numerics.Vector4.One, EffectColour(0));
+        Assert.Null(EffectColour(4));
+    }
+
     [Theory]
     [InlineData(1, 468, 200, 220)]
     [InlineData(13, 331, 130, 160)]

@@ -98,5 +98,7 @@ public sealed class NumberTableTests
         Assert.Equal((710f, 510f), GDAT.TitleLogoPos(1.5f, 40));
         Assert.Equal((728f, 530f), GDAT.TitleLogoPos(1.78f, 40));
         Assert.Equal(91, GDAT.sin90_tbl.Length);
+        for (int i = 1; i <= 90; i++) Assert.True(GDAT.sin90_tbl[i] > GDAT.sin90_tbl[i - 1]);
+        for (int i = 0; i <= 90; i++) Assert.InRange(GDAT.sin90_tbl[i] - 65536.0 * Math.Sin(i * Math.PI / 180.0), -1.0, 0.5);
     }
 }

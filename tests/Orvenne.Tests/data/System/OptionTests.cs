@@ -4,6 +4,7 @@ using static Orvenne.GDATA.GDAT;
 
 namespace Orvenne.Tests.Data.SystemTables;
 
+[Collection(EngineLogCollection.Name)]
 public sealed class OptionTests
 {
     private sealed class Host : IOptionHost

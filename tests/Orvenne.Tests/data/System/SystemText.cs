@@ -30,3 +30,10 @@ internal static class SystemText
 
     public static gameSystem.GameLib Work() => new();
 }
+
+/// <summary>Tests that read the engine log through its one sink run alone.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class EngineLogCollection
+{
+    public const string Name = "GameEngineLog";
+}

@@ -1,0 +1,192 @@
+namespace Orvenne.Engine.Graphics.PostFx;
+
+/// <summary>
+/// GLSL 330 sources of the passes. Every pass samples its source at the pixel's own place
+/// (gl_FragCoord / size), so the orientation of the drawn quad does not matter; positions on the
+/// logical screen (y down) come from <c>logicalPos()</c>.
+/// </summary>
+internal static class PostFxShaders
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        void main() { fragTexCoord = vertexTexCoord; gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    private const string Head = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 size;
+        out vec4 finalColor;
+        vec2 pixelUv() { return gl_FragCoord.xy / size; }
+        vec2 logicalPos() { return vec2(gl_FragCoord.x, size.y - gl_FragCoord.y); }
+        vec2 uvOfLogical(vec2 p) { return vec2(p.x, size.y - p.y) / size; }
+
+        """;
+
+    public const string CopyFs = Head + """
+        void main() { finalColor = vec4(texture(texture0, pixelUv()).rgb, 1.0); }
+        """;
+
+    public const string BrightFs = Head + """
+        uniform float threshold;
+        uniform vec4 thresholdColor;
+        void main() {
+            vec3 c = texture(texture0, pixelUv()).rgb;
+            finalColor = vec4(max(c - vec3(threshold) * thresholdColor.rgb, vec3(0.0)), 1.0);
+        }
+        """;
+
+    public const string BlurFs = Head + """
+        uniform vec2 dir;
+        void main() {
+            vec2 uv = pixelUv();
+            vec2 o = dir / size;
+            vec3 s = texture(texture0, uv).rgb * 0.227027;
+            s += (texture(texture0, uv + o * 1.3846).rgb + texture(texture0, uv - o * 1.3846).rgb) * 0.316216;
+            s += (texture(texture0, uv + o * 3.2308).rgb + texture(texture0, uv - o * 3.2308).rgb) * 0.070270;
+            finalColor = vec4(s, 1.0);
+        }
+        """;
+
+    public const string BloomCompositeFs = Head + """
+        uniform sampler2D bloomTex;
+        uniform float intensity;
+        uniform int blendMode;
+        void main() {
+            vec2 uv = pixelUv();
+            vec3 c = texture(texture0, uv).rgb;
+            vec3 b = texture(bloomTex, uv).rgb * intensity;
+            vec3 r;
+            if (intensity < 0.0 || blendMode == 1) r = c + b;
+            else r = 1.0 - (1.0 - c) * (1.0 - clamp(b, 0.0, 1.0));
+            finalColor = vec4(clamp(r, 0.0, 1.0), 1.0);
+        }
+        """;
+
+    public const string ColorCorrectionFs = Head + """
+        uniform float contrast;
+        uniform float saturation;
+        uniform vec3 gain;
+        void main() {
+            vec3 c = texture(texture0, pixelUv()).rgb;
+            vec3 s = c * c * (3.0 - 2.0 * c);
+            c = mix(c, s, contrast);
+            float l = dot(c, vec3(0.299, 0.587, 0.114));
+            c = mix(vec3(l), c, saturation) * gain;
+            finalColor = vec4(clamp(c, 0.0, 1.0), 1.0);
+        }
+        """;
+
+    public const string SepiaFs = Head + """
+        void main() {
+            vec3 c = texture(texture0, pixelUv()).rgb;
+            vec3 s = vec3(dot(c, vec3(0.393, 0.769, 0.189)), dot(c, vec3(0.349, 0.686, 0.168)), dot(c, vec3(0.272, 0.534, 0.131)));
+            finalColor = vec4(clamp(s, 0.0, 1.0), 1.0);
+        }
+        """;
+
+    public const string InvertFs = Head + """
+        void main() { finalColor = vec4(1.0 - texture(texture0, pixelUv()).rgb, 1.0); }
+        """;
+
+    // falloff 1: twirl (strongest at the centre, smooth to the radius); 0: vortex (linear, tighter spiral).
+    public const string SwirlFs = Head + """
+        uniform float angle;
+        uniform vec2 radius;
+        uniform vec2 center;
+        uniform int falloff;
+        void main() {
+            vec2 p = logicalPos() / size;
+            vec2 off = p - center;
+            float d = length(off / radius);
+            if (d < 1.0) {
+                float t = 1.0 - d;
+                float theta = radians(angle) * (falloff == 1 ? t * t : t);
+                float aspect = size.x / size.y;
+                vec2 o = vec2(off.x * aspect, off.y);
+                float cs = cos(theta), sn = sin(theta);
+                o = vec2(o.x * cs - o.y * sn, o.x * sn + o.y * cs);
+                off = vec2(o.x / aspect, o.y);
+            }
+            vec2 q = clamp(center + off, vec2(0.0), vec2(1.0));
+            finalColor = vec4(texture(texture0, uvOfLogical(q * size)).rgb, 1.0);
+        }
+        """;
+
+    public const string VignetteFs = Head + """
+        uniform float intensity;
+        uniform float blurCorners;
+        uniform float chroma;
+        void main() {
+            vec2 uv = pixelUv();
+            vec2 d = (logicalPos() / size - 0.5) * 2.0;
+            float r2 = dot(d, d);
+            vec2 shift = vec2(d.x, -d.y) * chroma * 0.006 * r2;
+            vec3 c = vec3(texture(texture0, uv + shift).r, texture(texture0, uv).g, texture(texture0, uv - shift).b);
+            float k = blurCorners * r2 * 0.5;
+            if (k > 0.001) {
+                vec2 px = vec2(14.0 * k) / size;
+                vec3 s = vec3(0.0);
+                for (int i = 0; i < 8; i++) {
+                    float a = float(i) * 0.785398;
+                    s += texture(texture0, uv + vec2(cos(a), sin(a)) * px).rgb;
+                }
+                c = mix(c, s / 8.0, clamp(k * 2.0, 0.0, 1.0));
+            }
+            float v = clamp(1.0 - intensity * r2 * 0.9, 0.0, 1.0);
+            finalColor = vec4(c * v, 1.0);
+        }
+        """;
+
+    public const string LightsFs = Head + """
+        uniform int lightCount;
+        uniform vec4 lightPosRad[32];
+        uniform vec4 lightCol[32];
+        uniform int boxCount;
+        uniform vec4 boxes[32];
+        uniform int directional;
+        uniform vec2 dirVec;
+        bool inside(vec2 p, vec4 b) { return p.x >= b.x && p.x <= b.z && p.y >= b.y && p.y <= b.w; }
+        bool segmentHitsBox(vec2 a, vec2 b, vec4 bx) {
+            vec2 d = b - a;
+            vec2 inv = 1.0 / (abs(d) + vec2(1e-5)) * sign(d + vec2(1e-9));
+            vec2 t0 = (bx.xy - a) * inv;
+            vec2 t1 = (bx.zw - a) * inv;
+            vec2 tmin = min(t0, t1), tmax = max(t0, t1);
+            float tn = max(tmin.x, tmin.y), tf = min(tmax.x, tmax.y);
+            return tf >= max(tn, 0.0) && tn <= 1.0;
+        }
+        void main() {
+            vec2 p = logicalPos();
+            vec3 c = texture(texture0, pixelUv()).rgb;
+            vec3 sum = vec3(0.0);
+            for (int i = 0; i < lightCount; i++) {
+                vec2 lp = lightPosRad[i].xy;
+                float r = lightPosRad[i].z;
+                float d = distance(p, lp);
+                if (d >= r) continue;
+                float att = 1.0 - d / r;
+                att *= att;
+                float shade = 1.0;
+                for (int j = 0; j < boxCount; j++) {
+                    if (inside(lp, boxes[j])) continue;
+                    if (segmentHitsBox(p, lp, boxes[j])) { shade = 0.15; break; }
+                }
+                sum += lightCol[i].rgb * lightCol[i].a * att * shade;
+            }
+            vec3 r = c * (1.0 + sum * 1.2) + sum * 0.25;
+            if (directional == 1) {
+                vec2 n = normalize(dirVec);
+                float g = dot((p / size - 0.5) * 2.0, n) * 0.5 + 0.5;
+                r *= mix(vec3(0.62, 0.64, 0.75), vec3(1.15, 1.1, 1.0), clamp(g, 0.0, 1.0));
+            }
+            finalColor = vec4(clamp(r, 0.0, 1.0), 1.0);
+        }
+        """;
+}

@@ -1,0 +1,174 @@
+using Orvenne.Engine;
+using Orvenne.Engine.Net;
+using Orvenne.Engine.Resources;
+using Orvenne.Engine.Storage;
+
+namespace Orvenne;
+
+// Data packages: the check-file comparison, joining of split packages, file counts for the progress
+// display, the file writes of the transfers, and the copy of the packages that ship with the game
+// into private storage. The file server's address is a setting, empty by default: without it no
+// transfer is made.
+public partial class gameSystem
+{
+    /// <summary>The file server's address (https, ending in "/"); empty: downloads are off.</summary>
+    public static string download_server = "";
+
+    /// <summary>The catalogue code of this build on the file server.</summary>
+    public static string download_catalogue = "";
+
+    /// <summary>The HTTP service of the transfers (the engine's; tests hand in their own).</summary>
+    public static HttpDownloader downloader = new();
+
+    public string dl_fname = "data";
+    public short data_download_idx, data_download_max, data_download_end_flg, data_download_progress_add, data_download_progress_time_out;
+    public float data_download_progress_keep;
+    public sbyte coroutine_make_flg;
+
+    // When non-zero the check would pass as soon as both files exist: it stays 0.
+    private static readonly short data_download_hash_chk_flg = 0;
+
+    /// <summary>True when a file server is configured.</summary>
+    public static bool DownloadEnabled => download_server.Length > 0;
+
+    /// <summary>The base address: server + "apk_files/" + catalogue + "/".</summary>
+    public static string DownloadBaseAddress =>
+        download_server + (download_server.EndsWith('/') ? "" : "/") + "apk_files/" + download_catalogue + "/";
+
+    /// <summary>True when both files exist and the MD5 of fname (read as a stream) equals the first 16 bytes of fname_hs.</summary>
+    public bool chk_md5(string fname, string fname_hs)
+    {
+        if (!File.Exists(fname) || !File.Exists(fname_hs)) return false;
+        if (data_download_hash_chk_flg != 0) return true;
+        return PackageHash.Matches(fname, fname_hs);
+    }
+
+    /// <summary>Joins the parts "X" + p + "data" + n + ".bin" of package idx in folder str into its package file; 0, or -1 on a file error.</summary>
+    public int sub_download_file_make(string str, int idx)
+    {
+        string n = idx.ToString("00");
+        string target = str + "data" + n + ".bin";
+        string tmp = str + ".data" + n + ".bin." + Guid.NewGuid().ToString("N")[..8] + ".tmp";
+        try
+        {
+            byte[] buf = new byte[1 << 20];
+            using (var outp = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write))
+            {
+                for (int i = 0; i < sub_download_file_tbl[idx]; i++)
+                {
+                    using var part = new FileStream(str + "X" + i.ToString("00") + "data" + n + ".bin", FileMode.Open, FileAccess.Read);
+                    int r;
+                    while ((r = part.Read(buf, 0, buf.Length)) > 0) outp.Write(buf, 0, r);
+                }
+                outp.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, target, overwrite: true);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            sysFile.err_msg = e.Message;
+            try
+            {
+                if (File.Exists(tmp)) File.Delete(tmp);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // unique name: harmless
+            }
+            return -1;
+        }
+    }
+
+    /// <summary>Files to transfer, counting each part.</summary>
+    public int get_all_data_download_max()
+    {
+        int n = data_download_max;
+        for (int i = 0; i < data_download_max && i < data_download_tbl.Length; i++)
+        {
+            int p = data_download_tbl[i];
+            if (sub_download_file_tbl[p] > 1) n += data_download_sub_max[p] - 1;
+        }
+        return n;
+    }
+
+    /// <summary>Files already transferred, counting each part.</summary>
+    public int get_all_data_download_idx(int mode)
+    {
+        int n = data_download_idx;
+        for (int i = 0; i < data_download_max && i < data_download_tbl.Length; i++)
+        {
+            int p = data_download_tbl[i];
+            if (sub_download_file_tbl[p] > 1) n += data_download_sub_idx[p];
+        }
+        if (mode != 0 && data_download_idx < data_download_tbl.Length)
+        {
+            int cur = data_download_tbl[data_download_idx];
+            if (sub_download_file_tbl[cur] > 1 && data_download_sub_idx[cur] >= data_download_sub_max[cur]) n--;
+        }
+        return n;
+    }
+
+    /// <summary>Writes a downloaded file whole and atomically; the result is 1, or 3 when the write fails.</summary>
+    public int down_file_write(string path, byte[] bytes)
+    {
+        data_download_end_flg = (short)(AtomicFile.Write(path, bytes) ? 1 : 3);
+        return data_download_end_flg;
+    }
+
+    /// <summary>Writes a check file unless the stored one already equals it (at most 16 bytes compared); 1, or 3 when the write fails.</summary>
+    public int ver_file_write(string path, byte[] bytes)
+    {
+        try
+        {
+            if (File.Exists(path))
+            {
+                byte[] old = File.ReadAllBytes(path);
+                int n = Math.Min(16, bytes.Length);
+                if (old.Length <= 16 && old.Length >= n && old.AsSpan(0, n).SequenceEqual(bytes.AsSpan(0, n)))
+                {
+                    data_download_end_flg = 1;
+                    return 1;
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // unreadable: write it anew
+        }
+        return down_file_write(path, bytes);
+    }
+
+    /// <summary>
+    /// Copies the packages that ship with the game (dataNN.bin with dataNN_hs.bin in the content folder)
+    /// into the package folder where a package there is missing or does not match its check file.
+    /// Returns the number of packages copied; a package that cannot be copied is logged.
+    /// </summary>
+    public int install_local_packages(string contentDir)
+    {
+        int copied = 0;
+        string dest = PackageFolder;
+        for (int i = 0; i < sub_download_file_tbl.Length; i++)
+        {
+            string name = "data" + i.ToString("00");
+            string srcPkg = Path.Combine(contentDir, name + ".bin"), srcHs = Path.Combine(contentDir, name + "_hs.bin");
+            string dstPkg = dest + name + ".bin", dstHs = dest + name + "_hs.bin";
+            if (!PackageHash.Matches(srcPkg, srcHs)) continue;     // nothing shipped (or damaged) for this one
+            if (chk_md5(dstPkg, dstHs) && File.ReadAllBytes(dstHs).AsSpan().SequenceEqual(File.ReadAllBytes(srcHs))) continue;
+            try
+            {
+                string tmp = dstPkg + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp";
+                File.Copy(srcPkg, tmp, overwrite: true);
+                File.Move(tmp, dstPkg, overwrite: true);
+                if (!AtomicFile.Write(dstHs, File.ReadAllBytes(srcHs))) continue;
+                copied++;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Warn($"package {name} could not be installed: {e.Message}");
+            }
+        }
+        if (copied > 0) EngineLog.Info($"installed {copied} data packages into {dest}");
+        return copied;
+    }
+}

@@ -1,0 +1,52 @@
+namespace Orvenne;
+
+// The least of the menu drawing helpers that the window builder and the save-slot buttons need: the
+// window drop shadow, the button frame, the divider line, the dash figures and the save-button layout.
+public partial class gameSystem
+{
+    /// <summary>One button of the core's own menus.</summary>
+    public class ButtonData
+    {
+        public int win_x, win_y, keyID, rgb = 0xFFFFFF, clip_uy, clip_dy;
+        public bool active, isShouhiRed;
+    }
+
+    /// <summary>The save-menu block of the layout: the button rectangle and positions relative to it.</summary>
+    public class SaveButtonLayoutData
+    {
+        public (int x, int y, int w, int h) win = (0, 0, 520, 112);
+        public (int x, int y) name_pos = (24, 14), time_pos = (330, 14), str_pos = (24, 66), map_pos = (496, 68);
+        public (int x, int y, int w, int h) line = (0, 50, 480, 2);
+    }
+
+    public SaveButtonLayoutData save_button_layout = new();
+
+    public void draw_win_fill_kage(GameLib app, int x, int y, int wh, int ht, int mode, int alpha)
+    {
+        int a = alpha * 50 / 100 * 255 / 100;
+        int col = (a & 0xFF) << 24;
+        fillRectRGB(x + wh, y + 3, 3, ht, col, 0, 0);
+        fillRectRGB(x + 3, y + ht, wh - 3, 3, col, 0, 0);
+    }
+
+    public int button_draw(GameLib app, int win_w, int win_h, int win_type, ButtonData data, int color)
+    {
+        int s = color != 25 && IsKeyOshikomi(app, data.keyID) ? 3 : 0;
+        int mode = data.active ? win_type | 0x800000 : win_type;
+        draw_win_fill_kage(app, data.win_x, data.win_y, win_w, win_h, mode, 100);
+        window_draw(app, data.win_x + s, data.win_y + s, win_w, win_h, mode, 1, color == 25 ? 25 : 100, 100);
+        return s;
+    }
+
+    public void MenuLineImgDraw(GameLib app, int x, int y, int width, int type)
+    {
+        fillRect_halfRGB(x, y, width, 1, 0x94B0C2, 200, 0);
+        fillRect_halfRGB(x, y + 1, width, 1, 0x1A1C2C, 160, 0);
+    }
+
+    public void minus_draw_imgF(GameLib app, float x, float y, int num, int mode, int ofs, int col)
+    {
+        int ptn = GDATA.GDAT.num_size_tbl2[Math.Clamp(mode, 0, 9), 4];
+        for (int i = 0; i < num; i++) draw_ptn_sub2F(app, ptn, x - i * ofs, y, 50, 50, 0, 100, 100);
+    }
+}

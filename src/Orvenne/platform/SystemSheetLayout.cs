@@ -1,0 +1,39 @@
+// The cells of the system sheet "set_011" that hold window frames, bars and backgrounds: each keeps the
+// top-left corner of its grid cell and takes the size the window builder stretches it from. Pure data,
+// shared with the content builder, which paints the same rectangles.
+namespace Orvenne.Patterns;
+
+public static class SystemSheetLayout
+{
+    /// <summary>(first pattern, count, width, height) of the window pieces.</summary>
+    public static readonly (int First, int Count, int W, int H)[] WindowPieces =
+    [
+        (45, 3, 20, 20),          // message window bars and background
+        (57, 1, 10, 10),          // second background
+        (100, 1, 24, 24),         // clock icon
+        (201, 16, 30, 30),        // frame sets 201 and 209: 30-pixel corners
+        (217, 16, 20, 20),        // frame sets 217 and 225
+        (234, 1, 10, 10), (236, 1, 10, 10),
+        (433, 16, 20, 20),        // frame sets 433 and 441
+        (466, 3, 20, 36),         // one-row bar: left end, middle, right end
+        (476, 1, 10, 10),
+        (523, 9, 10, 10),         // thin frame set 523 and its background 531
+        (636, 1, 30, 30), (637, 1, 4, 30), (638, 1, 30, 30), (639, 2, 30, 4), (641, 1, 30, 30), (642, 1, 4, 30), (643, 1, 30, 30),
+        (644, 1, 4, 4),
+    ];
+
+    /// <summary>The rectangles of "set_011": the grid of <see cref="SystemPatterns.nsys00_ptn"/> with the window pieces at their sizes.</summary>
+    public static readonly short[] nsys00_ptn = Apply(SystemPatterns.nsys00_ptn);
+
+    private static short[] Apply(short[] grid)
+    {
+        var t = (short[])grid.Clone();
+        foreach (var (first, count, w, h) in WindowPieces)
+            for (int p = first; p < first + count && p * 4 + 3 < t.Length; p++)
+            {
+                t[p * 4 + 2] = (short)w;
+                t[p * 4 + 3] = (short)h;
+            }
+        return t;
+    }
+}

@@ -1,0 +1,167 @@
+namespace Orvenne;
+
+// The back key (Esc, or a pad's return button with mode 1) and the menu key. What "back" means
+// depends on what is open; the choice is made once per press and mostly sent as key bits that the
+// next key frame merges into joyTrg.
+public partial class gameSystem
+{
+    public static long backKeyChk;
+    public static bool dataDownLoadCancel;
+    public int key_event_back_wait;
+    public int sys_key_back_button;
+    public bool back_enable_flg;
+    public int twitter_req_stat;
+
+    /// <summary>What the back key asks of the other subsystems; each answers "nothing open" until wired.</summary>
+    public sealed class BackKeyServices
+    {
+        public Func<bool> IsShowingNerioAds = () => false;
+        public Func<bool> GuiIsActive = () => false;
+        public Func<bool> scr_skip_chk = () => false;
+        public Func<bool> scr_eve_shop_chk = () => false;
+        public Func<bool> scr_eve_msg_chk = () => false;
+        public Func<bool> NewsPopupShowing = () => false;
+        public Action<int>? BtlChartCtrl;
+        public Action<int, int>? menu_chart_ctrl;
+        public Action<int>? EndDialogBtlMapChk;
+        public Action<bool>? MapBloomOn;
+        public Action<bool>? GuiSetEnable;
+        public Action? NewsPopupClose;
+    }
+
+    public readonly BackKeyServices backKeyServices = new();
+
+    private static bool MiniMapFull(GameLib app) => app.sys_save[298] == 2;
+
+    /// <summary>The back key's decision list.</summary>
+    public void onKeyEventBack(int mode)
+    {
+        GameLib app = gameLibWork;
+        var sv = backKeyServices;
+        if (not_back_cnt > 0 || key_event_back_wait > 0) return;
+        not_back_cnt = 15;
+        if (sv.IsShowingNerioAds()) return;
+        if (app.battle_flg && app.btl_auto_flg_keep != 0)
+        {
+            sys_key_back_button = 1;
+            return;
+        }
+        key_back_flg = 1;
+        BackKeyDecide(app, sv, mode);
+        backKeyPadFlg = 1;
+        key_event_back_wait = 15;
+    }
+
+    private void BackKeyDecide(GameLib app, BackKeyServices sv, int mode)
+    {
+        if (app.menu_chart_mode != -1)
+        {
+            if (app.gamPha == 38) sv.BtlChartCtrl?.Invoke(1);
+            else sv.menu_chart_ctrl?.Invoke(app.menu_chart_mode, 1);
+            return;
+        }
+        if (app.menu_return[0] == 1) { backKeyTrg |= _KEY_DIR_SOFT1; return; }
+        if (app.menu_return[1] == 1) { backKeyTrg |= _KEY_DIR_SOFT2; return; }
+        if (app.menu_open_flg && !sv.GuiIsActive() && app.dialogFlg == 0 && !MiniMapFull(app))
+        {
+            snd_req_sub(app, 27, 1);
+            app.menu_open_flg = false;
+            app.menu_open_anime = 10;
+            return;
+        }
+        if (app.gmenu_open_flg)
+        {
+            snd_req_sub(app, 27, 1);
+            app.gmenu_open_flg = false;
+            app.gmenu_open_anime = 10;
+            return;
+        }
+        if (app.dialogFlg != 0) { backKeyTrg |= _KEY_DIR_SELECT; return; }
+        if (app.battle_end_flg != 0)
+        {
+            if (app.gamPha == 39)
+            {
+                backKeyTrg |= _KEY_DIR_SELECT;
+                app.selAsk = app.genCnt2 - 1;
+            }
+            else backKeyTrg |= app.selView == 1 ? _KEY_DIR_SOFT1 : _KEY_DIR_SELECT;
+            return;
+        }
+        if (mode == 0 && app.c_menu_return[1] == 12) { backKeyTrg |= _KEY_DIR_SOFT2; return; }
+        if (sv.scr_skip_chk() && app.scr_msg_skip_disp_wait == 0) { backKeyTrg |= _KEY_DIR_CANCEL; return; }
+        if ((app.scr_msg_wait == 2 && sv.scr_eve_shop_chk()) || app.yad_plate_flg == 1 || sv.scr_eve_msg_chk())
+        {
+            backKeyTrg |= _KEY_DIR_SOFT1;
+            return;
+        }
+        if (MiniMapFull(app)) { backKeyTrg |= _KEY_DIR_SOFT1; return; }
+        if (backKeyChk != 0)
+        {
+            backKeyTrg |= backKeyChk;
+            backKeyChk = 0;
+            return;
+        }
+        if (Glb.Wk.menu_soft_key_draw_onetime) { backKeyTrg |= _KEY_DIR_SOFT1; return; }
+        if (mode != 0) return;
+
+        bool used = false;
+        if (twitter_req_stat != 0)
+        {
+            backKeyTrg |= _KEY_DIR_SOFT1;
+            used = true;
+        }
+        if (app.gamPha == 61 && app.gamMod != 29)
+        {
+            dataDownLoadCancel = true;
+            used = true;
+        }
+        if (app.titleDataLoadErr != 0)
+        {
+            app.titleDataLoadErr = 0;
+            return;
+        }
+        if (app.battle_flg && app.btl_auto_flg != 0)
+        {
+            backKeyTrg |= _KEY_DIR_SOFT1;
+            return;
+        }
+        if (used) return;
+
+        if (app.game_end_flg is 1 or 2 or 5) return;
+        if (app.game_end_flg != 0)
+        {
+            snd_req_sub(app, 27, 1);
+            app.game_end_flg = 4;
+            if (app.gamPha == 7)
+            {
+                sys_key_work_init();
+                check_dim_key_csr_num = app.selNum;
+                check_dim_key_csr_num_chg_wait = 0;
+                app.gamPha = 6;
+            }
+            sv.EndDialogBtlMapChk?.Invoke(1);
+            if (app.gamPha is not (5 or 6 or 7 or 61)) sv.MapBloomOn?.Invoke(false);
+            sv.GuiSetEnable?.Invoke(true);
+            return;
+        }
+        if (!back_enable_flg) return;
+        if (app.gamPha == 7 && sv.NewsPopupShowing())
+        {
+            sv.NewsPopupClose?.Invoke();
+            return;
+        }
+        if (app.gamPha == 13 && app.scr_hensu[460] > 0
+            && (app.gchr_x[0] != app.gchr_object_x[0] || app.gchr_y[0] != app.gchr_object_y[0])) return;
+        app.game_end_flg = 1;
+        app.joy_wait = 3;
+        not_flip_cnt = 1;
+    }
+
+    /// <summary>The menu key presses what the frame step set up for it.</summary>
+    public void onKeyEventMenu()
+    {
+        if (shared_data.menuKeyChk == 0) return;
+        menuKeyTrg |= shared_data.menuKeyChk;
+        shared_data.menuKeyChk = 0;
+    }
+}

@@ -1,0 +1,592 @@
+using System.Numerics;
+using Orvenne.Engine;
+using Orvenne.Engine.Graphics;
+
+namespace Orvenne;
+
+// The 2D draw requests: every quad of the core's screens is appended to the request table and turned
+// into the mesh of the current layer when the layer is flushed. Within a layer a later request lies
+// in front of an earlier one (painter's order; glyphs lie in front of the layer's other requests).
+public partial class gameSystem
+{
+    public const int REQ_MAX = 5500, TEX_SLOT_MAX = 200, MTL_MAX = 550, FONT_TEX_SLOT = 199;
+
+    /// <summary>The engine side of the drawing (null: requests are tracked, nothing is shown or loaded).</summary>
+    public Draw2DDevice? draw_device;
+
+    public int req_cnt, req_str_cnt, g3d_req_cnt;
+    public float req_z_ofs, req_z_ofs_num = 3f, pofs;
+    public int clip_x, clip_y, clip_w, clip_h;
+    public bool clip_enable_flg;
+    public int mtl_idx;
+    public readonly Dictionary<long, int> mtl_dict = new();
+    public object? MaterialCustomMobile = new Material("Custom/Mobile-Diffuse", 0);
+
+    /// <summary>Texture of each glyph request (the atlas the glyph was placed in).</summary>
+    private readonly Texture?[] req_tex = new Texture?[REQ_MAX];
+    private readonly long[] req_sort_key = new long[REQ_MAX];
+    private readonly LayerMesh[] layer_mesh = new LayerMesh[12];
+    private readonly bool[] layer_spilled = new bool[12];
+    private bool req_alloc_done;
+
+    /// <summary>A material of the 2D layer: its shader name and the texture slot bound to it.</summary>
+    public sealed class Material(string shader, int texture)
+    {
+        public string Shader { get; } = shader;
+        public int Texture { get; set; } = texture;
+    }
+
+    /// <summary>One built quad of a layer.</summary>
+    internal struct MeshQuad
+    {
+        public Texture? Texture;
+        public BlendMode Blend;
+        public QuadVertex A, B, C, D;
+    }
+
+    /// <summary>The mesh a layer shows until it is flushed again.</summary>
+    internal sealed class LayerMesh
+    {
+        public MeshQuad[] Quads = new MeshQuad[256];
+        public int Count;
+
+        public ref MeshQuad Add()
+        {
+            if (Count == Quads.Length) Array.Resize(ref Quads, Quads.Length * 2);
+            return ref Quads[Count++];
+        }
+    }
+
+    /// <summary>Allocates the request storage once (four corners, texture coordinates and colours per request).</summary>
+    public void draw_request_alloc()
+    {
+        if (req_alloc_done) return;
+        req_alloc_done = true;
+        for (int i = 0; i < REQ_MAX; i++)
+        {
+            req_vert[i] = [default, default, default, default];
+            req_uv[i] = [default, default, default, default];
+            req_col[i] = [default, default, default, default];
+            str_req[i] ??= new FontStrReqPos();
+        }
+        for (int l = 0; l < layer_mesh.Length; l++) layer_mesh[l] = new LayerMesh();
+    }
+
+    // ---- the logic step ----
+
+    public void req_init()
+    {
+        draw_request_alloc();
+        for (int l = 2; l <= 11; l++) layer_active[l] = false;
+        layer_active[1] = true;
+        g3d_req_cnt = req_cnt = req_str_cnt = 0;
+        font_str_req_dict.Clear();
+        req_z_ofs = 0;
+        req_z_ofs_num = 3;
+        cam_layer = 1;
+        Array.Clear(layer_spilled);
+        if (gameLibWork.game_end_flg == 4) gameLibWork.game_end_flg = 0;
+    }
+
+    /// <summary>Selects a layer for the following requests (outside 1..11: the current layer).</summary>
+    public void g2d_req_init(float zoom, int layer)
+    {
+        if (layer < 1 || layer > 11) layer = cam_layer;
+        if (!isCamChkStart || zoom != gcam_zomm_keep[layer] || !gcam_orthographic_mode[layer] ||
+            gcam_keepCamPosX[layer] != disp_width / 2 || gcam_keepCamPosY[layer] != disp_height / 2)
+        {
+            isCamChkStart = true;
+            g2d_camera_init(zoom, layer);
+            gcam_zomm_keep[layer] = zoom;
+            gcam_orthographic_mode[layer] = true;
+        }
+        gcam = gcam_tbl[layer];
+        gcamComp = gcamtblComp[layer];
+        gobj2d = gobj2d_tbl[layer];
+        layer_active[layer] = true;
+        if (layer == 1) mapZoomValue = zoom;
+    }
+
+    public void req_end()
+    {
+        if (gameLibWork.sys_save[46] != 0 && ScreenActive(gameLibWork))
+        {
+            cam_layer = 11;
+            g2d_req_init(layer_zoom[11], -1);
+            req_flush(1, true, 0);
+        }
+        end_cam_layer = cam_layer > 1 ? cam_layer - 1 : cam_layer;
+    }
+
+    // ---- requests ----
+
+    /// <summary>The index of the next request; past the table's end the pending requests are put into the layer first.</summary>
+    private int req_reserve()
+    {
+        if (req_cnt >= REQ_MAX)
+        {
+            EngineLog.WarnOnce($"more than {REQ_MAX} draw requests on one layer: the pending ones were drawn early");
+            req_spill();
+        }
+        return req_cnt;
+    }
+
+    public void drawImage(int tno, float x, float y, float u, float v, float w, float h, float sx, float sy, float roll,
+        int rcx, int rcy, Vector4 col0, Vector4 col1, Vector4 col2, Vector4 col3, int flg, int hanten)
+    {
+        if ((uint)tno >= TEX_SLOT_MAX)
+        {
+            EngineLog.WarnOnce($"draw request refused: texture slot {tno} out of range 0..{TEX_SLOT_MAX - 1}");
+            return;
+        }
+        if (!isTexLoadSuccess[tno]) return;
+        if (clip_enable_flg && roll == 0)
+        {
+            float r = clip_x + clip_w, b = clip_y + clip_h;
+            if (x < clip_x)
+            {
+                float g = (clip_x - x) / sx;
+                w -= g;
+                if (hanten == 0 || hanten == 2) u += g;
+                x = clip_x;
+            }
+            if (y < clip_y)
+            {
+                float l = (clip_y - y) / sy;
+                v += l;
+                h -= l;
+                y = clip_y;
+            }
+            if (x + w * sx > r)
+            {
+                float nw = (r - x) / sx;
+                if (hanten != 0 && hanten != 2) u += w - nw;
+                w = nw;
+            }
+            if (y + h * sy > b) h = (b - y) / sy;
+            if (w <= 0 || h <= 0) return;
+        }
+        int i = req_reserve();
+        float W = w * sx, H = h * sy;
+        set_vert(req_vert[i]!, x, y, x + W, y, x + W, y + H, x, y + H);
+        if (roll != 0) roll_vert(req_vert[i]!, 360 - roll, x + rcx * sx, y + rcy * sy);
+        set_uv(req_uv[i]!, tno, u, v, w, h, hanten);
+        req_tno[i] = tno;
+        req_tex[i] = null;
+        set_col(i, col0, col1, col2, col3);
+        req_vcnt[i] = 4;
+        req_flg[i] = flg | 1;
+        req_mat_col[i] = 0;
+        req_cnt++;
+        req_z_ofs += req_z_ofs_num;
+    }
+
+    public void fillRect(float x, float y, float w, float h, int flg, Vector4 col0, Vector4 col1, Vector4 col2, Vector4 col3)
+    {
+        if (clip_enable_flg && !clip_box(ref x, ref y, ref w, ref h)) return;
+        int i = req_reserve();
+        set_vert(req_vert[i]!, x, y, x + w, y, x + w, y + h, x, y + h);
+        req_tno[i] = -1;
+        req_tex[i] = null;
+        set_col(i, col0, col1, col2, col3);
+        req_vcnt[i] = 4;
+        req_flg[i] = flg;
+        req_mat_col[i] = 0;
+        req_cnt++;
+        req_z_ofs += req_z_ofs_num;
+    }
+
+    public void fillRect(int x, int y, int w, int h, int flg) => fillRect((float)x, y, w, h, flg, req_col2, req_col2, req_col2, req_col2);
+
+    public void drawLine(float x0, float y0, float x1, float y1, Vector4 col, float h, int flg)
+    {
+        float dx = x1 - x0, dy = y1 - y0;
+        float bx = x0 - 0.5f, by = y0 - h / 2, bw = MathF.Sqrt(dx * dx + dy * dy) + 1.4f, bh = h;
+        if (clip_enable_flg && !clip_box(ref bx, ref by, ref bw, ref bh)) return;
+        int i = req_reserve();
+        var vert = req_vert[i]!;
+        set_vert(vert, bx, by, bx + bw, by, bx + bw, by + bh, bx, by + bh);
+        double ang = Math.Atan2(-dy, dx) * 180.0 / Math.PI;
+        if (ang != 0) roll_vert(vert, (float)ang, x0 - draw_ofx, y0 - draw_ofy);
+        req_tno[i] = -1;
+        req_tex[i] = null;
+        set_col(i, col, col, col, col);
+        req_vcnt[i] = 4;
+        req_flg[i] = flg;
+        req_mat_col[i] = 0;
+        req_cnt++;
+        req_z_ofs += req_z_ofs_num;
+    }
+
+    /// <summary>Cuts an untextured box to the clip rectangle; false when nothing is left.</summary>
+    private bool clip_box(ref float x, ref float y, ref float w, ref float h)
+    {
+        float r = clip_x + clip_w, b = clip_y + clip_h;
+        if (x < clip_x) { w -= clip_x - x; x = clip_x; }
+        if (y < clip_y) { h -= clip_y - y; y = clip_y; }
+        if (x + w > r) w = r - x;
+        if (y + h > b) h = b - y;
+        return w > 0 && h > 0;
+    }
+
+    private void set_col(int i, Vector4 c0, Vector4 c1, Vector4 c2, Vector4 c3)
+    {
+        var c = req_col[i]!;
+        c[0] = c0; c[1] = c1; c[2] = c2; c[3] = c3;
+    }
+
+    public void set_vert(List<Vector3> vert, float x0, float y0, float x1, float y1, float x2, float y2, float x3, float y3)
+    {
+        float z = req_z_ofs;
+        vert[0] = new Vector3(x0 + draw_ofx, y0 + draw_ofy, z);
+        vert[1] = new Vector3(x1 + draw_ofx, y1 + draw_ofy, z);
+        vert[2] = new Vector3(x2 + draw_ofx, y2 + draw_ofy, z);
+        vert[3] = new Vector3(x3 + draw_ofx, y3 + draw_ofy, z);
+    }
+
+    /// <summary>Turns the corners counter-clockwise on the screen by <paramref name="roll"/> degrees around (draw_ofx + rcx, draw_ofy + rcy).</summary>
+    public void roll_vert(List<Vector3> vert, float roll, float rcx, float rcy)
+    {
+        double rad = roll * Math.PI / 180.0, cos = Math.Cos(rad), sin = Math.Sin(rad);
+        double cx = draw_ofx + rcx, cy = draw_ofy + rcy;
+        for (int k = 0; k < vert.Count; k++)
+        {
+            var p = vert[k];
+            double c = p.X - cx, d = p.Y - cy;
+            vert[k] = new Vector3((float)(cx + c * cos + d * sin), (float)(cy + d * cos - c * sin), p.Z);
+        }
+    }
+
+    /// <summary>Texture coordinates (0..1, v from the bottom) of a source rectangle, mirrored or turned by <paramref name="hanten"/>.</summary>
+    public void set_uv(List<Vector2> uvs, int tno, float x, float y, float w, float h, int hanten)
+    {
+        float W = tex_getWidth(tno), H = tex_getHeight(tno);
+        if (W <= 0 || H <= 0) { W = 1; H = 1; }
+        float uL = (x + pofs) / W, uR = (x + w - pofs) / W, vT = 1 - (y + pofs) / H, vB = 1 - (y + h - pofs) / H;
+        float uR2 = (x + h - pofs) / W, vB2 = 1 - (y + w - pofs) / H;
+        Vector2 tl, tr, br, bl;
+        switch (hanten)
+        {
+            case 0: case 6: tl = new(uL, vT); tr = new(uR, vT); br = new(uR, vB); bl = new(uL, vB); break;
+            case 2: tl = new(uL, vB); tr = new(uR, vB); br = new(uR, vT); bl = new(uL, vT); break;
+            case 3: tl = new(uR, vB); tr = new(uL, vB); br = new(uL, vT); bl = new(uR, vT); break;
+            case 4: tl = new(uR2, vB2); tr = new(uR2, vT); br = new(uL, vT); bl = new(uL, vB2); break;
+            case 5: tl = new(uL, vB2); tr = new(uL, vT); br = new(uR2, vT); bl = new(uR2, vB2); break;
+            case 8: tl = new(uL, vT); tr = new(uL, vB2); br = new(uR2, vB2); bl = new(uR2, vT); break;
+            case 9: tl = new(uR2, vT); tr = new(uR2, vB2); br = new(uL, vB2); bl = new(uL, vT); break;
+            default: tl = new(uR, vT); tr = new(uL, vT); br = new(uL, vB); bl = new(uR, vB); break;
+        }
+        uvs[0] = tl; uvs[1] = tr; uvs[2] = br; uvs[3] = bl;
+    }
+
+    // ---- flushing ----
+
+    /// <summary>Builds the current layer's mesh from the pending requests and moves on to the next layer.</summary>
+    /// <param name="mode">0 groups the requests into material runs; other values keep submission order.</param>
+    public void req_flush(int mode, bool isForceFlush, int add_layer)
+    {
+        draw_request_alloc();
+        int layer = Math.Clamp(cam_layer, 1, 11);
+        bool had = req_cnt > 0 || g3d_req_cnt > 0;
+        dynamic_font_pos_recalc();
+        build_submeshes(mode);
+        var mesh = layer_mesh[layer];
+        if (!layer_spilled[layer]) mesh.Count = 0;
+        layer_spilled[layer] = false;
+        emit_requests(mesh);
+        if (isForceFlush || had)
+        {
+            g3d_req_cnt = req_cnt = req_str_cnt = 0;
+            req_z_ofs = 0;
+            req_z_ofs_num = 3;
+            cam_layer++;
+            if (add_layer >= 1 && cam_layer + add_layer <= 11) cam_layer += add_layer;
+        }
+    }
+
+    /// <summary>Puts the pending requests into the current layer's mesh without leaving the layer (the table is full).</summary>
+    private void req_spill()
+    {
+        int layer = Math.Clamp(cam_layer, 1, 11);
+        dynamic_font_pos_recalc();
+        var mesh = layer_mesh[layer];
+        if (!layer_spilled[layer]) mesh.Count = 0;
+        layer_spilled[layer] = true;
+        emit_requests(mesh);
+        req_cnt = req_str_cnt = 0;
+    }
+
+    /// <summary>Records the sub-mesh runs (material, texture and flags) the pending requests fall into.</summary>
+    private void build_submeshes(int mode)
+    {
+        int n = req_cnt;
+        for (int j = 0; j < n; j++)
+        {
+            long key = j;
+            if (mode == 0)
+            {
+                var c = req_col[j]!;
+                int blend = (req_flg[j] >> 4) & 0xF;
+                if (c[0].W != 1f || c[1].W != 1f || c[2].W != 1f || c[3].W != 1f || blend == 1) key |= 1L << 45;
+                if ((req_flg[j] & 0xF) == 1) key |= (1L << 44) | ((long)(req_tno[j] & 0xFFF) << 20);
+            }
+            req_sort_key[j] = key;
+        }
+        if (mode == 0) Array.Sort(req_sort_key, 0, n);
+        mtl_count = 0;
+        int count = 0;
+        for (int w = 0; w < n; w++)
+        {
+            int j = (int)(req_sort_key[w] & 0xFFFFF);
+            count += 3 * req_vcnt[j] - 6;
+            req_mtl[j] = mtl_count;
+            bool last = w == n - 1;
+            int next = last ? -1 : (int)(req_sort_key[w + 1] & 0xFFFFF);
+            bool close = last || req_flg[next] != req_flg[j] || (req_sort_key[w] >> 44) != (req_sort_key[w + 1] >> 44) ||
+                         ((req_flg[j] & 0xF) == 1 && ((req_tno[next] & 0xFFF) != (req_tno[j] & 0xFFF) || req_mat_col[next] != req_mat_col[j]));
+            if (!close || mtl_count >= MTL_MAX) continue;
+            mtl_tcnt[mtl_count] = count;
+            mtl_flg[mtl_count] = req_flg[j];
+            mtl_tno[mtl_count] = req_tno[j];
+            mtl_col[mtl_count] = req_mat_col[j];
+            mtl_s[mtl_count] = mode == 0 ? (int)((req_sort_key[w] >> 20) & 0x3000000L) : 0x2000000;
+            mtl_count++;
+            count = 0;
+        }
+    }
+
+    /// <summary>Sub-mesh runs of the last flush.</summary>
+    public int mtl_count;
+
+    private void emit_requests(LayerMesh mesh)
+    {
+        int n = req_cnt;
+        bool anyGlyph = false;
+        for (int i = 0; i < n; i++)
+        {
+            if ((req_tno[i] & 0xF00) != 0 && req_tno[i] > 0) { anyGlyph = true; continue; }
+            emit_one(mesh, i, 0, 0, null);
+        }
+        if (!anyGlyph) return;
+        // Glyphs lie in front of the layer's other requests: first every underlay, then the faces.
+        for (int i = 0; i < n; i++)
+        {
+            if ((req_tno[i] & 0xF00) == 0 || req_tno[i] <= 0 || req_vcnt[i] == 0) continue;
+            int effect = ((req_tno[i] >> 8) & 0xF) - 1;
+            if (effect <= 0) continue;
+            var fx = ColorFromArgb(req_mat_col[i], req_col[i]![0].W);
+            float step = glyph_effect_step(i);
+            switch (effect)
+            {
+                case 1:
+                    for (int oy = -1; oy <= 1; oy++)
+                        for (int ox = -1; ox <= 1; ox++)
+                            if (ox != 0 || oy != 0) emit_one(mesh, i, ox * step, oy * step, fx);
+                    break;
+                case 2: emit_one(mesh, i, step, step, fx); break;
+                case 3: emit_one(mesh, i, step, 0, null); break;
+            }
+        }
+        for (int i = 0; i < n; i++)
+            if ((req_tno[i] & 0xF00) != 0 && req_tno[i] > 0 && req_vcnt[i] != 0) emit_one(mesh, i, 0, 0, null);
+    }
+
+    private float glyph_effect_step(int i)
+    {
+        return MathF.Max(1f, MathF.Round(req_font_size[i] / 16f));
+    }
+
+    private void emit_one(LayerMesh mesh, int i, float ox, float oy, Color32? colour)
+    {
+        if (req_vcnt[i] == 0) return;
+        Texture? tex = null;
+        if ((req_flg[i] & 0xF) == 1)
+        {
+            tex = req_tex[i] ?? ((uint)(req_tno[i] & 0xFF) < TEX_SLOT_MAX ? tex_tbl[req_tno[i] & 0xFF] as Texture : null);
+            if (tex == null || tex.IsDisposed) return;
+        }
+        var vert = req_vert[i]!;
+        var uvs = req_uv[i]!;
+        var cols = req_col[i]!;
+        ref var q = ref mesh.Add();
+        q.Texture = tex;
+        q.Blend = BlendOf(req_flg[i]);
+        float tw = tex?.Width ?? 0, th = tex?.Height ?? 0;
+        q.A = Corner(vert[0], uvs[0], colour ?? ToColor32(cols[0]), tw, th, ox, oy);
+        q.B = Corner(vert[1], uvs[1], colour ?? ToColor32(cols[1]), tw, th, ox, oy);
+        q.C = Corner(vert[2], uvs[2], colour ?? ToColor32(cols[2]), tw, th, ox, oy);
+        q.D = req_vcnt[i] == 3 ? q.A : Corner(vert[3], uvs[3], colour ?? ToColor32(cols[3]), tw, th, ox, oy);
+    }
+
+    private static QuadVertex Corner(Vector3 p, Vector2 uv, Color32 c, float tw, float th, float ox, float oy) =>
+        new(p.X + ox, p.Y + oy, uv.X * tw, (1 - uv.Y) * th, c);
+
+    private static BlendMode BlendOf(int flg) => ((flg >> 4) & 0xF) switch
+    {
+        1 => BlendMode.Half,
+        2 => BlendMode.Additive,
+        3 => BlendMode.Multiply,
+        _ => BlendMode.Alpha,
+    };
+
+    internal static Color32 ToColor32(Vector4 c) => new(Channel(c.X), Channel(c.Y), Channel(c.Z), Channel(c.W));
+
+    private static byte Channel(float v) => v >= 1f ? (byte)255 : v <= 0f ? (byte)0 : (byte)(v * 255f + 0.5f);
+
+    private static Color32 ColorFromArgb(int argb, float alpha) =>
+        new((byte)(argb >> 16), (byte)(argb >> 8), (byte)argb, (byte)Math.Clamp((int)(((argb >> 24) & 0xFF) * Math.Clamp(alpha, 0f, 1f)), 0, 255));
+
+    /// <summary>
+    /// Hands the meshes of the shown layers to the device, layer 1 first. The root component calls it
+    /// once per frame after the frame's last logic step.
+    /// </summary>
+    public void g2d_present() { if (draw_device != null) g2d_present(draw_device.Sink); }
+
+    public void g2d_present(IQuadSink sink)
+    {
+        if (!req_alloc_done) return;
+        float cx = disp_width / 2, cy = disp_height / 2;
+        for (int l = 1; l <= 11; l++)
+        {
+            if (!layer_active[l] || !layer_camera_on[l]) continue;
+            var mesh = layer_mesh[l];
+            // The zoom the layer's camera was last set up with (before any set-up: the layer's zoom).
+            float z = gcam_zomm_keep[l] > 0 ? gcam_zomm_keep[l] : layer_zoom[l] > 0 ? layer_zoom[l] : 1f;
+            bool plain = z == 1f && screen_rotate == 0;
+            for (int k = 0; k < mesh.Count; k++)
+            {
+                ref var q = ref mesh.Quads[k];
+                if (q.Texture is { IsDisposed: true }) continue;
+                if (plain) sink.Quad(l, q.Texture, q.Blend, q.A, q.B, q.C, q.D);
+                else sink.Quad(l, q.Texture, q.Blend, View(q.A, cx, cy, z), View(q.B, cx, cy, z), View(q.C, cx, cy, z), View(q.D, cx, cy, z));
+            }
+        }
+    }
+
+    private QuadVertex View(QuadVertex v, float cx, float cy, float z)
+    {
+        float dx = (v.X - cx) * z, dy = (v.Y - cy) * z;
+        if (screen_rotate != 0) { dx = -dx; dy = -dy; }
+        v.X = cx + dx;
+        v.Y = cy + dy;
+        return v;
+    }
+
+    // ---- textures ----
+
+    public int tex_getWidth(int no) => (uint)no < TEX_SLOT_MAX && isTexLoadSuccess[no] ? tex_width[no] : 0;
+    public int tex_getHeight(int no) => (uint)no < TEX_SLOT_MAX && isTexLoadSuccess[no] ? tex_height[no] : 0;
+
+    /// <summary>Loads a picture into texture slot <paramref name="no"/>; returns <paramref name="no"/>, or -1 when it cannot be loaded.</summary>
+    public int makeTexture_png(int no, string name, int type)
+    {
+        if ((uint)no >= TEX_SLOT_MAX)
+        {
+            EngineLog.WarnOnce($"picture \"{name}\" refused: texture slot {no} out of range 0..{TEX_SLOT_MAX - 1}");
+            return -1;
+        }
+        deleteTexture2(no);
+        Texture? t = null;
+        try { t = texture_from_bundle(name) ?? draw_device?.TryLoadTexture(name); }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { t = null; }
+        deleteMaterialSetTexNo(no);
+        if (t == null) return -1;
+        tex_tbl[no] = t;
+        isTexLoadSuccess[no] = true;
+        tex_width[no] = t.Width;
+        tex_height[no] = t.Height;
+        cobj_tex_del_flg[no] = false;
+        return no;
+    }
+
+    /// <summary>The picture from the data package that lists it, or null (not listed, no package, or not in it).</summary>
+    private Texture? texture_from_bundle(string name)
+    {
+        if (draw_device == null) return null;
+        string? path = get_data_bundle_name(name);
+        if (path == null || !File.Exists(path)) return null;
+        using var pkg = Orvenne.Engine.Resources.DataPackage.Open(path);
+        byte[]? png = pkg?.Read(name);
+        if (png == null) return null;
+        var t = draw_device.Graphics.LoadUnslotted(name, png);
+        return t.IsPlaceholder ? null : t;
+    }
+
+    /// <summary>Puts an existing texture into a slot (pictures made in memory, the font atlas).</summary>
+    public void tex_slot_set(int no, Texture? t)
+    {
+        if ((uint)no >= TEX_SLOT_MAX) return;
+        tex_tbl[no] = t;
+        isTexLoadSuccess[no] = t != null;
+        tex_width[no] = t?.Width ?? 0;
+        tex_height[no] = t?.Height ?? 0;
+        deleteMaterialSetTexNo(no);
+    }
+
+    public void deleteTexture2(int no)
+    {
+        if ((uint)no >= TEX_SLOT_MAX || !isTexLoadSuccess[no]) return;
+        if (tex_tbl[no] is Texture t && no != FONT_TEX_SLOT) draw_device?.FreeTexture(t);
+        tex_tbl[no] = null;
+        isTexLoadSuccess[no] = false;
+        cobj_tex_del_flg[no] = false;
+        keep_read_tex_name[no] = null;
+    }
+
+    public void deleteTexture(int no) => deleteTexture2(no);
+
+    // ---- materials ----
+
+    public object? makeMaterial(int properties_idx, int zwrite_idx, int dblend_idx, int cull_idx, int bind_idx, int combine_idx,
+        int light_idx, int tno, int reset_mode, int msflg)
+    {
+        long key = (zwrite_idx * 10L + properties_idx + dblend_idx * 100L + cull_idx * 1000L + bind_idx * 10000L +
+                    combine_idx * 100000L + light_idx * 1000000L) * 1000L + tno;
+        int slot = -1;
+        if (reset_mode != 0 && mtl_dict.TryGetValue(key, out int old))
+        {
+            mtl_tbl[old] = null;
+            mtlSetTexNo[old] = -1;
+            mtl_dict.Remove(key);
+            slot = old;
+        }
+        if ((msflg & 0x100) != 0) return MaterialCustomMobile;
+        if (mtl_dict.TryGetValue(key, out int s))
+        {
+            if (mtlSetTexNo[s] == -1)
+            {
+                mtlSetTexNo[s] = (short)tno;
+                if (bind_idx == 1 && mtl_tbl[s] is Material m) m.Texture = tno;
+            }
+            return mtl_tbl[s];
+        }
+        var made = loadMaterial(properties_idx, zwrite_idx, dblend_idx, cull_idx, bind_idx, combine_idx, light_idx);
+        if (slot < 0)
+        {
+            if (mtl_idx >= MTL_MAX)
+            {
+                EngineLog.WarnOnce($"material cache full ({MTL_MAX}): further materials are not cached");
+                return made;
+            }
+            slot = mtl_idx++;
+        }
+        mtl_tbl[slot] = made;
+        mtl_dict[key] = slot;
+        mtlSetTexNo[slot] = (short)tno;
+        if (bind_idx == 1 && made != null) made.Texture = tno;
+        return made;
+    }
+
+    public Material? loadMaterial(int properties_idx, int zwrite_idx, int dblend_idx, int cull_idx, int bind_idx, int combine_idx, int light_idx)
+    {
+        if (cull_idx != 1 || light_idx != 0) return null;
+        string name = (zwrite_idx == 0 ? "zw0" : "") + "db" + dblend_idx + "bi" + bind_idx + (bind_idx == 1 ? "co" + combine_idx : "");
+        return new Material(name, -1);
+    }
+
+    public void deleteMaterialSetTexNo(int tno)
+    {
+        for (int i = 0; i < mtl_idx; i++)
+            if (mtlSetTexNo[i] == tno) mtlSetTexNo[i] = -1;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Orvenne;
+
+public partial class gameSystem
+{
+    // Work-state fields of the 2D drawing layer: pattern turn mode and alpha, text offsets and effect
+    // colours, digit advance, dialog animation and the dimming-layer lock.
+    public partial class GameLib
+    {
+        public int game_end_flg;
+        public short trans_mode, draw_req_alpha = 100;
+        public int fonty, huti_col, shadow_col, huti_alpha, shadow_alpha;
+        public int kazuSmallSize = 10;
+        public int dialogAniTime = 5;
+        public byte backMeshAlphaLockTime;
+        public bool sys_img_read;
+        public int bup_read_idx = -1;
+        public int map_put_size_x, map_put_size_y, map_cel_line_x;
+    }
+}

@@ -1,0 +1,202 @@
+using Orvenne.Engine;
+using Orvenne.Engine.Storage;
+
+namespace Orvenne;
+
+// The record store: record n is the plain file "savedata" + n in the private storage folder, with no
+// header. Reads and writes make five attempts and report failure as -1. A write replaces the file
+// atomically (temporary file, flush to disk, rename), so a write that fails half-way leaves the
+// previous record as it was, and the file always holds exactly the bytes written.
+public partial class gameSystem
+{
+    /// <summary>Record number of the system record and its length.</summary>
+    public const int SYSTEM_RECORD = 0, SYSTEM_RECORD_LEN = 356;
+
+    /// <summary>Length of a save slot record (slots 0 to 9 are records 2 to 11, the quick save record 102).</summary>
+    public const int SLOT_RECORD_LEN = 108002;
+
+    /// <summary>Record numbers of the quick save, the premium-currency record and the roulette record.</summary>
+    public const int QUICK_SAVE_RECORD = 102, KAKIN_RECORD = 103, ROULETTE_RECORD = 105;
+
+    private const int RecordAttempts = 5;
+
+    /// <summary>Test hook: wraps the stream a record is written through (a failing stream simulates a write cut short).</summary>
+    internal static Func<Stream, Stream>? RecordStreamFilter { get; set; }
+
+    /// <summary>Attempts the last record read or write made (1 to 5).</summary>
+    internal static int LastRecordAttempts { get; private set; }
+
+    /// <summary>File name of record <paramref name="num"/>.</summary>
+    public static string RecordFileName(int num) => "savedata" + num;
+
+    /// <summary>Writes the first <paramref name="len"/> bytes as record <paramref name="num"/>; len, or -1 after five failed attempts.</summary>
+    public static int setRecord(int num, sbyte[] data, int len)
+    {
+        LastRecordAttempts = 0;
+        if (len < 0 || len > data.Length || num < 0) return -1;
+        byte[] copy = new byte[len];
+        Buffer.BlockCopy(data, 0, copy, 0, len);
+        string path;
+        try
+        {
+            path = CHK_GSYS.Storage.PathOf(RecordFileName(num));
+        }
+        catch (ArgumentException)
+        {
+            return -1;
+        }
+        string? lastError = null;
+        for (int attempt = 1; attempt <= RecordAttempts; attempt++)
+        {
+            LastRecordAttempts = attempt;
+            lastError = WriteRecordFile(path, copy);
+            if (lastError == null) return len;
+        }
+        EngineLog.Warn($"record {num} could not be written after {RecordAttempts} attempts: {lastError}");
+        return -1;
+    }
+
+    /// <summary>
+    /// Reads record <paramref name="num"/>: copies min(file length, len) bytes to the start of
+    /// <paramref name="data"/> and returns that count (0 for an empty file); -1 after five failed
+    /// attempts, data untouched.
+    /// </summary>
+    public static int getRecord(int num, sbyte[] data, int len)
+    {
+        byte[]? bytes = ReadRecordFile(num);
+        if (bytes == null) return -1;
+        int n = Math.Min(Math.Min(bytes.Length, len), data.Length);
+        if (n > 0) Buffer.BlockCopy(bytes, 0, data, 0, n);
+        return Math.Max(n, 0);
+    }
+
+    /// <summary>
+    /// Reads record <paramref name="num"/> only when it holds exactly <paramref name="len"/> bytes; true and
+    /// the bytes in <paramref name="data"/> then, otherwise false with data untouched and the reason in
+    /// <paramref name="why"/>.
+    /// </summary>
+    public static bool getRecordExact(int num, sbyte[] data, int len, out string why)
+    {
+        byte[]? bytes = ReadRecordFile(num);
+        if (bytes == null)
+        {
+            why = "missing or unreadable";
+            return false;
+        }
+        if (bytes.Length != len || len > data.Length)
+        {
+            why = $"{bytes.Length} bytes instead of {len}";
+            return false;
+        }
+        Buffer.BlockCopy(bytes, 0, data, 0, len);
+        why = "";
+        return true;
+    }
+
+    /// <summary>Length of the file of record <paramref name="num"/>, or -1 when it does not exist.</summary>
+    public static long RecordLength(int num)
+    {
+        try
+        {
+            var info = new FileInfo(CHK_GSYS.Storage.PathOf(RecordFileName(num)));
+            return info.Exists ? info.Length : -1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return -1;
+        }
+    }
+
+    /// <summary>Writes the system record of the work state; true on success.</summary>
+    public static bool WriteSystemRecord(GameLib app) => setRecord(SYSTEM_RECORD, app.sys_save, SYSTEM_RECORD_LEN) == SYSTEM_RECORD_LEN;
+
+    /// <summary>setRecord(id, array, size); pos is not used.</summary>
+    public int data_idx_save(sbyte[] array, int id, int pos, int size) => setRecord(id, array, size);
+
+    /// <summary>Packs size 16-bit entries into the staging buffer (low byte first) and writes 2 x size bytes as record id.</summary>
+    public int data_idx_save_short(GameLib app, short[] array, int id, int pos, int size)
+    {
+        sbyte[] buf = app.any_buff;
+        int n = Math.Min(size, Math.Min(array.Length - pos, buf.Length / 2));
+        for (int i = 0; i < n; i++)
+        {
+            short s = array[pos + i];
+            buf[2 * i] = (sbyte)s;
+            buf[2 * i + 1] = (sbyte)(s >> 8);
+        }
+        return setRecord(id, buf, 2 * n);
+    }
+
+    /// <summary>Reads record id (at most size bytes) and fills the first n / 2 entries; returns n / 2 (0 for a missing record).</summary>
+    public int data_idx_load_short(GameLib app, short[] array, int id, int size)
+    {
+        sbyte[] buf = app.any_buff;
+        int n = getRecord(id, buf, Math.Min(size, buf.Length));
+        if (n < 2) return 0;
+        int count = Math.Min(n / 2, array.Length);
+        for (int i = 0; i < count; i++) array[i] = (short)((buf[2 * i] & 0xFF) | (buf[2 * i + 1] << 8));
+        return n / 2;
+    }
+
+    /// <summary>True when record 0 exists and holds at least one byte.</summary>
+    public bool initRecordStore(GameLib app) => getRecord(SYSTEM_RECORD, app.any_buff, SYSTEM_RECORD_LEN) > 0;
+
+    /// <summary>Clears the three start-up flags; sets all three when no system record exists yet.</summary>
+    public void _initRecordStore(GameLib app)
+    {
+        app.gamIniFlg = app.gamIniFlg2 = app.gamIniFlg3 = 0;
+        if (!initRecordStore(app)) app.gamIniFlg = app.gamIniFlg2 = app.gamIniFlg3 = 1;
+    }
+
+    /// <summary>
+    /// True when the quick save holds a whole slot record. An empty or damaged quick-save file does not
+    /// count: Continue would otherwise load nothing.
+    /// </summary>
+    public bool quick_save_chk(GameLib app) => RecordLength(QUICK_SAVE_RECORD) == SLOT_RECORD_LEN;
+
+    private static byte[]? ReadRecordFile(int num)
+    {
+        LastRecordAttempts = 0;
+        if (num < 0) return null;
+        string name = RecordFileName(num);
+        for (int attempt = 1; attempt <= RecordAttempts; attempt++)
+        {
+            LastRecordAttempts = attempt;
+            ReadResult r = CHK_GSYS.Storage.Read(name);
+            if (r.Status == ReadStatus.Ok) return r.Data;
+        }
+        return null;
+    }
+
+    // One write attempt: the bytes go to a temporary file beside the record, are flushed to the disk
+    // and the temporary file then replaces the record. Null on success, else the reason.
+    private static string? WriteRecordFile(string path, byte[] bytes)
+    {
+        string dir = Path.GetDirectoryName(path) ?? ".";
+        string tmp = Path.Combine(dir, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N")[..12] + ".tmp");
+        try
+        {
+            using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
+            {
+                Stream s = RecordStreamFilter?.Invoke(fs) ?? fs;
+                s.Write(bytes);
+                s.Flush();
+                fs.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, path, overwrite: true);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            try
+            {
+                if (File.Exists(tmp)) File.Delete(tmp);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // The temporary name is unique: a leftover cannot harm the record.
+            }
+            return e.Message;
+        }
+    }
+}

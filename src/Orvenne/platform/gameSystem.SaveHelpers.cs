@@ -1,0 +1,129 @@
+using Orvenne.GDATA;
+using Orvenne.QUESTDATA;
+
+namespace Orvenne;
+
+// Helpers of the slot save and load: the moving floor characters' positions, the quest in progress,
+// the cleared-quest counters, the lottery equipment pass and the state of the after-ending save.
+public partial class gameSystem
+{
+    // Walks the values sp_chr_save stores: (variable, value) pairs in store order.
+    private void ForEachFloorValue(GameLib app, int pla, Func<int, short, bool> visit)
+    {
+        short[] v = app.scr_hensu;
+        sbyte[] row0 = GDAT.map_flo_max_tbl.Length > 0 ? GDAT.map_flo_max_tbl[0] : [];
+        if (pla >= 0 && pla < row0.Length && row0[pla] > 0)
+        {
+            int stored = 0;
+            for (int s = 2; s < app.eveChrCnt && s < app.gchr_move_type.Length; s++)
+            {
+                if (app.gchr_move_type[s] != 5 || !gchr_chk_life(app, s) || stored >= app.flo_idx_max) continue;
+                int think = app.gchr_think_val[s];
+                short[]? thk = think >= 0 && think < GDAT.flo_thk_tbl.Length ? GDAT.flo_thk_tbl[think] : null;
+                int k = app.flo_start_idx + (thk != null && thk.Length > 1 ? thk[1] : 0);
+                if (k < 0 || 4600 + k >= v.Length) continue;
+                if (!visit(4598 + k, app.gchr_x[s])) return;
+                if (!visit(4599 + k, app.gchr_y[s])) return;
+                if (!visit(4600 + k, (short)((int)(sbyte)app.gchr_move_muki[s] | (app.gchr_spd[s] << 8)))) return;
+                stored++;
+            }
+        }
+        for (int k = 0; k < v[4597] && k < 20; k++)
+        {
+            int c = v[4641 + k];
+            if (c <= 0 || c >= app.gchr_x.Length) continue;
+            if (!visit(4601 + k, app.gchr_x[c])) return;
+            if (!visit(4621 + k, app.gchr_y[c])) return;
+            if (!visit(4661 + k, (short)(app.gchr_image_num[c] & 0xFF))) return;
+            if (!visit(4681 + k, (short)(byte)app.gchr_muki[c])) return;
+        }
+    }
+
+    /// <summary>Stores the moving floor characters and the listed characters into the variables.</summary>
+    public void sp_chr_save(GameLib app, int map, int pla)
+    {
+        short[] v = app.scr_hensu;
+        ForEachFloorValue(app, pla, (i, value) =>
+        {
+            v[i] = value;
+            return true;
+        });
+    }
+
+    /// <summary>1 when sp_chr_save would change a stored value, else 0.</summary>
+    public int sp_chr_save_chk(GameLib app)
+    {
+        short[] v = app.scr_hensu;
+        bool differs = false;
+        ForEachFloorValue(app, v[461], (i, value) =>
+        {
+            differs = v[i] != value;
+            return !differs;
+        });
+        return differs ? 1 : 0;
+    }
+
+    /// <summary>The quest in progress (flag 400 + q is 1) in the quest order of the game in play, or -1.</summary>
+    public int get_now_quest(GameLib app, sbyte[] flags, int mode)
+    {
+        bool first = app.orven1_flg || app.orven1_flg2;
+        (int from, int to) = mode == 0 ? (0, first ? 56 : 63) : (first ? 57 : 64, first ? 84 : 94);
+        short[] order = QDAT.quest_narabi_tbl;
+        for (int p = from; p <= to && p < order.Length; p++)
+        {
+            int q = order[p];
+            if (400 + q < 0 || 400 + q >= flags.Length) continue;
+            if (flags[400 + q] == 1)
+            {
+                if (q == -1) break;
+                return q;
+            }
+        }
+        if (flags[520] == 2) return 120;
+        if (flags[462] == 2) return 62;
+        return -1;
+    }
+
+    /// <summary>Recounts the cleared main quests (flag 2) and sub quests (flag 3).</summary>
+    public void quest_clear_reset(GameLib app)
+    {
+        set_quest_list(app, 0);
+        app.quest_clear_num = CountListed(app, 2);
+        set_quest_list(app, 1);
+        app.quest_clear_num2 = CountListed(app, 3);
+    }
+
+    private static int CountListed(GameLib app, int state)
+    {
+        int n = 0;
+        for (int i = 0; i < app.have_item_list_max; i++)
+        {
+            int q = app.have_item_list[i];
+            if (400 + q >= 0 && 400 + q < app.scr_flg.Length && app.scr_flg[400 + q] == state) n++;
+        }
+        return n;
+    }
+
+    /// <summary>The lottery weapon pass; it changes no saved value (the checks belong to the lottery rules).</summary>
+    public void GatyaWepAtkCheck(GameLib app) { }
+
+    /// <summary>The lottery armour pass; it changes no saved value (the checks belong to the lottery rules).</summary>
+    public void GatyaAmrDefCheck(GameLib app) { }
+
+    /// <summary>Turns the memory copy into the after-ending save state.</summary>
+    public void clear_save_make(GameLib app)
+    {
+        Array.Copy(app.mem_flg, app.scr_flg, SLOT_FLAG_LEN);
+        Array.Copy(app.mem_hensu, app.scr_hensu, SLOT_VAR_COUNT);
+        short[] v = app.scr_hensu;
+        app.scr_flg[60] = 1;
+        v[271] = 11;
+        v[455] = 4620;
+        v[456] = 1380;
+        v[460] = 30;
+        v[421] = 30;
+        v[1271] = 3;
+        v[461] = 0;
+        app.scr_flg[178] = 0;
+    }
+}

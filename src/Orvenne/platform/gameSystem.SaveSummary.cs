@@ -1,0 +1,213 @@
+using Orvenne.GDATA;
+using Orvenne.GTEXT1;
+using Orvenne.QUESTDATA;
+
+namespace Orvenne;
+
+// Summary rows of the ten save slots (rows 0-9 of sav_tmp_dat, 136 values each), built once from the
+// records and read by the save and load screens through the queries below. A record that is missing,
+// unreadable or not exactly one slot long shows as an empty slot.
+public partial class gameSystem
+{
+    public const int SAVE_ROW_LEN = 136;
+
+    /// <summary>One slot button of the core's own save list.</summary>
+    public class SaveButtonData
+    {
+        public bool exist;
+        public int dataID, storyNo, questID, mapID, hour, minutes, seconds;
+    }
+
+    private short[] SummaryRow(GameLib app, int slot) => app.sav_tmp_dat[slot] ??= new short[SAVE_ROW_LEN];
+
+    /// <summary>Rebuilds the summary rows of slots 0 to 9 and their titles.</summary>
+    public void save_item_make(GameLib app)
+    {
+        var flags = new sbyte[SLOT_FLAG_LEN];
+        var vars = new short[SLOT_VAR_COUNT];
+        for (int i = 0; i < 10; i++)
+        {
+            app.menu_one_page_data[i] = TEXT1.no[216] + (i + 1).ToString().PadLeft(3);
+            short[] row = SummaryRow(app, i);
+            if (!getRecordExact(i + 2, app.any_buff, SLOT_RECORD_LEN, out _))
+            {
+                row[0] = 0;
+                row[1] = 35;
+                row[121] = 1;
+                row[122] = 0;
+                continue;
+            }
+            sbyte[] buf = app.any_buff;
+            int kind = buf[SLOT_KIND_BYTE];
+            int block = kind == 0 ? 0 : kind == 2 ? (buf[SLOT_WORLD_BYTE] == 1 ? 2 : 3) : 1;
+            int at = SLOT_BLOCK_LEN * block;
+            Buffer.BlockCopy(buf, at, flags, 0, SLOT_FLAG_LEN);
+            data_move_byte2short(vars, buf, 0, at + SLOT_FLAG_LEN, SLOT_VAR_COUNT);
+            FillSummaryRow(row, kind, flags, vars);
+        }
+    }
+
+    private static void FillSummaryRow(short[] row, int kind, sbyte[] f, short[] v)
+    {
+        row[0] = (short)(1 + 2 * (v[371] & 3));
+        row[1] = (sbyte)v[421];
+        row[2] = v[445];
+        int secInHour = v[446];
+        row[3] = (short)((secInHour % 60) | ((secInHour / 60) << 8));
+        row[4] = v[970];
+        row[5] = (short)((kind & 253) != 0 ? 1 : 0);
+        row[6] = v[469];
+        row[7] = v[470];
+        for (int j = 0; j < 6; j++)
+        {
+            int c = v[1214 + j];
+            row[8 + j] = v[430 + j];
+            row[113 + j] = (short)c;
+            row[64 + j] = c != 0 && c >= 0 ? v[209 + c] : (short)0;
+            if (c < 0) continue;
+            row[16 + j] = (short)(v[945 + c] - 1);
+            row[24 + j] = v[555 + c];
+            row[89 + j] = v[1276 + c];
+            row[32 + j] = v[571 + c];
+            long maxHp = Int32(v, 563 + c, 1284 + c) + Int32(v, 707 + c, 1292 + c) + Int32(v, 929 + c, 1300 + c);
+            row[48 + j] = (short)maxHp;
+            row[97 + j] = (short)(maxHp >> 16);
+            row[56 + j] = (short)(v[579 + c] + v[715 + c] + v[937 + c]);
+            row[105 + j] = v[988 + c];
+            row[127 + j] = v[1100 + c];
+        }
+        row[121] = f[140];
+        row[122] = (sbyte)v[407];
+        row[123] = v[1478];
+        row[124] = v[1479];
+        row[125] = v[416];
+        row[126] = v[417];
+        row[135] = v[175];
+    }
+
+    private static int Int32(short[] a, int lo, int hi) => (a[lo] & 0xFFFF) | (a[hi] << 16);
+
+    private short Entry(GameLib app, int slot, int e) =>
+        (uint)slot < 100 && app.sav_tmp_dat[slot] is short[] row ? row[e] : (short)0;
+
+    public bool ExistSaveData(GameLib app, int slot) => Entry(app, slot, 0) != 0;
+
+    public bool GetSaveOrven2Flg(GameLib app, int slot) => Entry(app, slot, 5) != 0;
+
+    public bool GetSaveOrven1ClearFlg(GameLib app, int slot) => Entry(app, slot, 135) != 0;
+
+    /// <summary>Mode 0: the slot's gold; other modes: the premium balance (kept in the premium record).</summary>
+    public int GetSaveGold(GameLib app, int slot, int mode) =>
+        mode == 0 ? (Entry(app, slot, 6) & 0xFFFF) | (Entry(app, slot, 7) << 16) : app.kakin_hensu[0];
+
+    public int GetSaveGuildPoint(GameLib app, int slot) => (Entry(app, slot, 125) & 0xFFFF) | (Entry(app, slot, 126) << 16);
+
+    public int GetSaveAsuPoint(GameLib app, int slot) => (Entry(app, slot, 123) & 0xFFFF) | (Entry(app, slot, 124) << 16);
+
+    public int GetSaveHour(GameLib app, int slot) => Entry(app, slot, 2);
+
+    public int GetSaveMinute(GameLib app, int slot) => (sbyte)(Entry(app, slot, 3) >> 8);
+
+    public int GetSaveSecound(GameLib app, int slot) => (sbyte)Entry(app, slot, 3);
+
+    public int GetSaveQuestID(GameLib app, int slot)
+    {
+        int q = Entry(app, slot, 4);
+        return !ExistSaveData(app, slot) || q < 0 ? -1 : q;
+    }
+
+    /// <summary>Party size: how many of the six positions hold a character.</summary>
+    public int GetSave103(GameLib app, int slot)
+    {
+        int n = 0;
+        for (int j = 0; j < 6; j++)
+            if (Entry(app, slot, 113 + j) >= 0) n++;
+        return n;
+    }
+
+    public int GetSaveChr(GameLib app, int slot, int pos) => Entry(app, slot, 8 + pos);
+
+    public int GetSaveLv(GameLib app, int slot, int pos) => Entry(app, slot, 16 + pos) + 1;
+
+    /// <summary>The slot's place text, or its marker for a marked slot.</summary>
+    public string GetSaveMapName(GameLib app, int slot)
+    {
+        switch (Entry(app, slot, 0) & 6)
+        {
+            case 2 or 6: return string.Format(TEXT1.no[4181], "");
+            case 4: return string.Format(TEXT1.no[4182], "");
+        }
+        bool second = GetSaveOrven2Flg(app, slot);
+        string[] tbl = (second, japan) switch
+        {
+            (true, true) => ORVEN2.save_map_str,
+            (true, false) => ORVEN2.e_save_map_str,
+            (false, true) => ORVEN1.save_map_str,
+            _ => ORVEN1.e_save_map_str,
+        };
+        int place = Entry(app, slot, 1);
+        return place >= 0 && place < tbl.Length ? get_pname_chg(tbl[place]) : "";
+    }
+
+    private static (string[] Names, string[][] Lines) QuestTables(bool second) => (second, japan) switch
+    {
+        (true, true) => (Q_ORVEN2.quest_name_tbl, Q_ORVEN2.quest_setumei_tbl),
+        (true, false) => (Q_ORVEN2.e_quest_name_tbl, Q_ORVEN2.e_quest_setumei_tbl),
+        (false, true) => (Q_ORVEN1.quest_name_tbl, Q_ORVEN1.quest_setumei_tbl),
+        _ => (Q_ORVEN1.e_quest_name_tbl, Q_ORVEN1.e_quest_setumei_tbl),
+    };
+
+    public string GetSaveQuestTitle(GameLib app, int slot, int quest)
+    {
+        if (quest < 0) return "";
+        string[] names = QuestTables(GetSaveOrven2Flg(app, slot)).Names;
+        return quest < names.Length ? get_sav_pname_chg(names[quest], slot) : "";
+    }
+
+    public string[] GetSaveQuestText(GameLib app, int slot, int quest)
+    {
+        string[][] lines = QuestTables(GetSaveOrven2Flg(app, slot)).Lines;
+        if (quest < 0 || quest >= lines.Length) return [""];
+        return lines[quest].Select(l => get_sav_pname_chg(l, slot)).ToArray();
+    }
+
+    /// <summary>The slot's title with its marker ("{0} Data Slot {1}").</summary>
+    public string GetSaveFileName(GameLib app, int slot)
+    {
+        string marker = "";
+        if (ExistSaveData(app, slot))
+        {
+            marker = (Entry(app, slot, 0) & 6) switch
+            {
+                2 or 6 => TEXT1.no[4165],
+                4 => TEXT1.no[4166],
+                _ => "",
+            };
+        }
+        return string.Format(TEXT1.no[4167], marker, get_str_large_num(app, slot + 1, 1));
+    }
+
+    public string GetMapName(int map) => map switch
+    {
+        -1 => TEXT1.no[4170],
+        -2 => TEXT1.no[4171],
+        _ => map >= 0 && map < GDAT.map_str.Length ? GDAT.map_str[map] : "",
+    };
+
+    public SaveButtonData GetSaveButtonData(GameLib app, int slot)
+    {
+        if (!ExistSaveData(app, slot)) return new SaveButtonData { exist = false, dataID = slot, hour = -1 };
+        int quest = Entry(app, slot, 4);
+        return new SaveButtonData
+        {
+            exist = true,
+            dataID = slot,
+            storyNo = Array.IndexOf(QDAT.quest_narabi_tbl, (short)quest) + 1,
+            questID = quest,
+            mapID = Entry(app, slot, 1),
+            hour = Entry(app, slot, 2),
+            minutes = GetSaveMinute(app, slot),
+            seconds = GetSaveSecound(app, slot),
+        };
+    }
+}

@@ -1,0 +1,256 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Text;
+
+namespace Orvenne;
+
+// Strings of the core: the font size state, the drawing entry points with their anchors, and the glyph
+// requests, each of which reserves one draw request and is placed when its layer is flushed. Widths
+// are the sums of the same glyph advances the drawing uses.
+public partial class gameSystem
+{
+    public int font_size = 20;
+    public int font_render_flg;
+    public static int tmpro_mat_col;
+    public readonly Dictionary<int, FontStrReqPos> font_str_req_dict = new();
+    private readonly Texture?[] str_req_atlas = new Texture?[REQ_MAX];
+    private readonly float[] req_font_size = new float[REQ_MAX];
+    private bool font_loaded;
+
+    private FontFace? Font => draw_device?.Font;
+
+    public void set_font_type(int type)
+    {
+        if (type == 0 || type == 1) font_size = font_type_size(type, japan);
+    }
+
+    public void set_font_type2(int size) => font_size = font_size_for(size, japan);
+
+    /// <summary>Text sizes of the two font types: 20 and 14 in Japanese, 18 and 13 otherwise.</summary>
+    public static int font_type_size(int type, bool ja) => type == 0 ? (ja ? 20 : 18) : (ja ? 14 : 13);
+
+    /// <summary>A requested text size in the language: two pixels smaller for the Latin letters.</summary>
+    public static int font_size_for(int size, bool ja) => ja ? size : size - 2;
+
+    public int setFont(int fno, int size)
+    {
+        int prev = old_font_size;
+        if (size == 999) size = old_font_size;
+        else if (size < 0) size = old_font_size + size;
+        old_font_size = size;
+        set_font_type2(size);
+        return prev;
+    }
+
+    // ---- drawing ----
+
+    public void drawString_sub(GameLib app, string? str, int x, int y, int type)
+    {
+        bool draw = true;
+        if ((type & 0x2) != 0)
+        {
+            tmpro_mat_type = 3;
+            tmpro_mat_col = Argb(shared_data.now_col, shared_data.now_alpha);
+        }
+        else if ((type & 0x14) != 0)
+        {
+            tmpro_mat_type = 1;
+            tmpro_mat_col = Argb(app.huti_col, shared_data.now_alpha);
+            __setColor(app, shared_data.now_col, shared_data.now_alpha);
+            if ((type & 0x10) != 0) draw = false;
+        }
+        else if ((type & 0x8) != 0)
+        {
+            tmpro_mat_type = 2;
+            tmpro_mat_col = Argb(app.shadow_col, shared_data.now_alpha);
+            __setColor(app, shared_data.now_col, shared_data.now_alpha);
+        }
+        if (draw && str != null) j_drawString(str, x, y + app.fonty, type & 1);
+        tmpro_mat_type = 0;
+        tmpro_mat_col = 0;
+    }
+
+    private static int Argb(int rgb, int alpha) => (Math.Clamp(alpha, 0, 255) << 24) | (rgb & 0xFFFFFF);
+
+    public void j_drawString(string str, int x, int y, int flg)
+    {
+        if ((flg & 1) != 0) _drawStringWidthCenter(str, x, y);
+        else _drawStringWidth(str, x, y);
+    }
+
+    public void _drawStringWidth(string? str, int x, int y)
+    {
+        if (string.IsNullOrEmpty(str)) return;
+        tex_font_req(str, x + shared_data.sys_2d_ofs_x, y + shared_data.sys_2d_ofs_y, req_col2);
+    }
+
+    public int _drawStringWidthCenter(string? str, int x, int y)
+    {
+        _drawStringWidth(str, x - get_str_width(str) / 2, y);
+        return 0;
+    }
+
+    public void drawStringCenter(string? str, int x, int y) => _drawStringWidthCenter(str, x, y);
+
+    public void _drawStringRight(string? str, int x, int y) => _drawStringWidth(str, x - get_str_width(str), y);
+
+    /// <summary>Queues the string in the current colour when <paramref name="write_flg"/> is set; returns x plus its width (0 for no string).</summary>
+    public int drawString_sub(string? str, int x, int y, bool write_flg, int moji_max)
+    {
+        if (str == null) return 0;
+        if (write_flg) tex_font_req(str, x, y, req_col2);
+        return x + get_str_width(str);
+    }
+
+    public void drawString_sub_key(GameLib app, string? str, int x, int y, int type, int key_req, bool isOshikomiOff)
+    {
+        int s = !isOshikomiOff && IsKeyOshikomi(app, key_req) ? 3 : 0;
+        drawString_sub(app, str, x + s, y + s, type);
+    }
+
+    /// <summary>An on-screen key is pressed in while it is held, from the frame after it went down.</summary>
+    public bool IsKeyOshikomi(GameLib app, int key)
+    {
+        if (key == 0) return false;
+        long bit = 1L << (key & 63);
+        return (app.joy & bit) != 0 && (app.joyTrg & bit) == 0;
+    }
+
+    public void drawString_sub_font(GameLib app, string? str, int x, int y, int type, int f_size)
+    {
+        int prev = setFont(0, font_size * f_size / 100);
+        drawString_sub(app, str, x, y, type);
+        setFont(0, prev);
+    }
+
+    /// <summary>Width in pixels of the string at the current size.</summary>
+    public int get_str_width(string? str)
+    {
+        if (string.IsNullOrEmpty(str) || Font == null) return 0;
+        return (int)(Font.Measure(str, font_size) + 0.5f);
+    }
+
+    // ---- glyph requests ----
+
+    /// <summary>Queues every character of the string as one glyph with the top of its line at y.</summary>
+    public void tex_font_req(string? str, float x, float y, Vector4 col)
+    {
+        var font = Font;
+        if (string.IsNullOrEmpty(str) || font == null) return;
+        float size = font_size;
+        var face = font.ForSize(size);
+        font.Prepare(str);
+        if (face != font) face.Prepare(str);
+        var atlas = face.Atlas ?? font.Atlas;
+        float scale = size / font.PixelSize, gscale = size / face.PixelSize;
+        bool snap = face != font || gscale == 1f;
+        float pen = x;
+        for (int i = 0; i < str.Length; i++)
+        {
+            int cp = FontFace.NextCodepoint(str, ref i);
+            if (!font.TryGetGlyph(cp, out var metrics)) continue;
+            Glyph gl = metrics;
+            if (atlas != null && (face == font || face.TryGetGlyph(cp, out gl)) && gl.HasImage)
+            {
+                float left = (snap ? MathF.Round(pen) : pen) + gl.OffsetX * gscale;
+                float top = (snap ? MathF.Round(y) : y) + gl.OffsetY * gscale;
+                draw_tmpro_str_tex(0, left, top, gscale, gscale, col, 0, "", gl, 0, tmpro_mat_type, tmpro_mat_col, atlas, size);
+            }
+            pen += metrics.Advance * scale;
+        }
+    }
+
+    /// <summary>Fills the next glyph record and reserves a draw request for it (placed at the flush).</summary>
+    public void draw_tmpro_str_tex(int tno, float x, float y, float sx, float sy, Vector4 col, int flg, string str, Glyph glyph,
+        int font_idx, int mat_type, int col2, Texture? atlas = null, float size = 0)
+    {
+        int k = req_reserve();
+        var rec = str_req[req_str_cnt] ??= new FontStrReqPos();
+        rec.x = x;
+        rec.y = y;
+        rec.r = x + glyph.Width * sx;
+        rec.b = y + glyph.Height * sy;
+        rec.col = col;
+        rec.flg = 0;
+        rec.str = str;
+        rec.cx = clip_x; rec.cy = clip_y; rec.cw = clip_w; rec.ch = clip_h;
+        rec.sx = sx;
+        rec.sy = sy;
+        rec.font_idx = font_idx + 256 * (mat_type + 1);
+        rec.gx = glyph.AtlasX; rec.gy = glyph.AtlasY; rec.gw = glyph.Width; rec.gh = glyph.Height;
+        rec.i_col = col2;
+        str_req_atlas[req_str_cnt] = atlas ?? Font?.Atlas;
+        font_str_req_dict[k] = rec;
+        req_tex[k] = str_req_atlas[req_str_cnt];
+        req_font_size[k] = size > 0 ? size : font_size;
+        req_flg[k] = 1;
+        req_tno[k] = rec.font_idx + FONT_TEX_SLOT;
+        req_vcnt[k] = 0;
+        req_cnt++;
+        req_str_cnt++;
+    }
+
+    /// <summary>Places the pending glyphs into their reserved requests, cut to the clip rectangle each was queued with.</summary>
+    public void dynamic_font_pos_recalc()
+    {
+        foreach (var (k, g) in font_str_req_dict)
+        {
+            float left = g.x, top = g.y, right = g.r, bottom = g.b;
+            float m = 0, l = 0, h = 0, gg = 0;
+            if (left < g.cx) { m = (g.cx - left) / g.sx; left = g.cx; }
+            if (top < g.cy) { l = (g.cy - top) / g.sy; top = g.cy; }
+            if (right > g.cx + g.cw) { h = (right - (g.cx + g.cw)) / g.sx; right = g.cx + g.cw; }
+            if (bottom > g.cy + g.ch) { gg = (bottom - (g.cy + g.ch)) / g.sy; bottom = g.cy + g.ch; }
+            req_tno[k] = g.font_idx + FONT_TEX_SLOT;
+            req_flg[k] = 1;
+            req_mat_col[k] = g.i_col;
+            if (right <= left || bottom <= top)
+            {
+                // Wholly outside its clip rectangle: the glyph shows nothing.
+                req_vcnt[k] = 0;
+                continue;
+            }
+            set_vert(req_vert[k]!, left, top, right, top, right, bottom, left, bottom);
+            var atlas = req_tex[k];
+            float W = atlas?.Width ?? 1, H = atlas?.Height ?? 1;
+            float uL = (g.gx + m) / W, uR = (g.gx + g.gw - h) / W;
+            float vT = 1 - (g.gy + l) / H, vB = 1 - (g.gy + g.gh - gg) / H;
+            var uv = req_uv[k]!;
+            uv[0] = new(uL, vT); uv[1] = new(uR, vT); uv[2] = new(uR, vB); uv[3] = new(uL, vB);
+            var c = req_col[k]!;
+            c[0] = c[1] = c[2] = c[3] = g.col;
+            req_vcnt[k] = 4;
+        }
+        font_str_req_dict.Clear();
+    }
+
+    /// <summary>The font material of an effect and colour (the effects are drawn as extra glyph passes).</summary>
+    public object make_tmpro_material(int mode, int mat_type, int mat_col)
+    {
+        long key = mode == 0 || mat_type == 0 ? 0 : ((long)mat_type << 32) + (uint)mat_col;
+        if (!tmpro_mat_dict.TryGetValue(key, out var m))
+        {
+            m = new Material("font:" + mat_type, FONT_TEX_SLOT);
+            tmpro_mat_dict[key] = m;
+        }
+        return m;
+    }
+
+    /// <summary>Puts the font atlas into texture slot 199 (mode 1: only when the font was loaded before).</summary>
+    public void text_font_reload(int mode)
+    {
+        if (mode != 0 && !font_loaded) return;
+        font_loaded = true;
+        text_font_start_flg = 1;
+        var atlas = Font?.Atlas;
+        if (atlas != null) tex_slot_set(FONT_TEX_SLOT, atlas);
+        if (mode == 0) make_tmpro_material(0, 0, 0);
+    }
+
+    public void tex_font_init()
+    {
+        font_str_req_dict.Clear();
+        text_font_reload(0);
+        font_render_flg = 1;
+    }
+}

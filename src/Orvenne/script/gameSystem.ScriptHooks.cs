@@ -1,0 +1,108 @@
+using Orvenne.QUESTDATA;
+
+namespace Orvenne;
+
+// Services that tie the script engine to features elsewhere: the shop request, the back-key checks
+// of shop and message events, the pop-up queue of picked-up items and learned skills, the sub-quest
+// kill counts and clear check, and the quest order table.
+public partial class gameSystem
+{
+    private static readonly string[] SellTabs = ["Supplies", "Weapon", "Armor", "Ornament", "Valuables"];
+
+    /// <summary>Opens a shop for buying or selling (sell_mode has no effect).</summary>
+    public void shop_req(GameLib app, int mode, int shopID, int shopLV, bool sell, int sell_mode, bool jkgui)
+    {
+        Glb.Wk.menu_soft_key_draw = true;
+        app.ShopWepTotalSellGold = app.ShopArmTotalSellGold = app.ShopItemTotalSellGold = app.ShopAceTotalSellGold = app.ShopEveTotalSellGold = 0;
+        if (sell)
+        {
+            menu_shop_init(app, mode, shopID, shopLV, 1, 0, jkgui);
+            ShopTabsRequest(app, SellTabs);
+            ScreenStackRequest(app, "Menu_ComTab", 3, 104);
+            ScreenRequest(app, "Menu_Base", 1, 2, 10);
+            return;
+        }
+        menu_shop_init(app, mode, shopID, shopLV, 0, 0, jkgui);
+        ShopTabsFromItems(app, shopID);
+        switch (shopID)
+        {
+            case 99:
+                return;
+            case 999:
+                ScreenStackRequest(app, "Menu_ComTab", 3, 107);
+                ScreenRequest(app, "Menu_Base", 1, 0, 10);
+                return;
+            case 500:
+                ScreenStackRequest(app, "Menu_ComTab", 3, 108);
+                ScreenRequest(app, "Menu_Base", 1, 2, 10);
+                return;
+            default:
+                ScreenStackRequest(app, "Menu_ComTab", 3, 101);
+                ScreenRequest(app, "Menu_Base", 1, app.shop_mode == 1 ? 2 : 0, 10);
+                return;
+        }
+    }
+
+    /// <summary>The script state is a shop event.</summary>
+    public bool scr_eve_shop_chk(GameLib app) => app.scr_hensu[254] is 23 or 24 or 25 or 31 or 32 or 33 or 37 or 55 or 57 or 58 or 59 or 60;
+
+    /// <summary>The script state is a message event with flag 55 set.</summary>
+    public bool scr_eve_msg_chk(GameLib app) => app.scr_hensu[254] == 4 && app.scr_flg[55] != 0;
+
+    /// <summary>Appends a pop-up entry (mode 0 an item, otherwise a skill); dropped when six are queued.</summary>
+    public void set_eat_data(GameLib app, int mode, int idx)
+    {
+        if (app.eat_keep_max < 0) app.eat_keep_max = 0;
+        if (app.eat_keep_max >= app.eat_keep_data.GetLength(0)) return;
+        app.eat_keep_data[app.eat_keep_max, 0] = mode;
+        app.eat_keep_data[app.eat_keep_max, 1] = idx;
+        app.eat_keep_max++;
+    }
+
+    /// <summary>Counts the enemy defeated in battle slot emyIdx for every taken sub-quest that counts it.</summary>
+    public void sub_quest_count_up(GameLib app, int emyIdx)
+    {
+        int px = 0, py = 0;
+        if ((uint)app.plyIdx < 229 && app.map_cel_size > 0)
+        {
+            px = app.gchr_x[app.plyIdx] / app.map_cel_size;
+            py = app.gchr_y[app.plyIdx] / app.map_cel_size;
+        }
+        int c = monster_group_get(app, px, py);
+        if (app.scr_flg[37] is not (1 or 4) && c < 0) return;
+        int slot = emyIdx - app.btl_ply_max;
+        if ((uint)slot >= (uint)app.btl_emy_no.Length) return;
+        int enemy = app.btl_emy_no[slot];
+        int limit = GetOrven1Flg(app) ? 158 : 161;
+        foreach (short[] row in QDAT.sub_quest_mon_cnt)
+        {
+            if (row.Length < 5) continue;
+            int q = row[0], f = row[1], t = row[2], v = row[3], e = row[4];
+            if ((uint)f >= (uint)app.scr_flg.Length || (uint)v >= (uint)app.scr_hensu.Length) continue;
+            if (app.scr_flg[f] != 1 || q >= limit || (row.Length > 5 && row[5] != 0) || enemy != e) continue;
+            if (app.scr_hensu[v] < t) app.scr_hensu[v]++;
+        }
+    }
+
+    /// <summary>Whether every row of the sub-quest's clear conditions reaches its target.</summary>
+    public bool SubQuestClearCheck(GameLib app, int quest_no)
+    {
+        if ((uint)quest_no >= (uint)QDAT.sub_quest_clear_tbl.Length) return false;
+        short[,] rows = QDAT.sub_quest_clear_tbl[quest_no];
+        if (rows.GetLength(1) < 3) return rows.GetLength(0) == 0;
+        for (int r = 0; r < rows.GetLength(0); r++)
+            if (GetSubQuestValue(app, rows[r, 0], rows[r, 1]) < rows[r, 2]) return false;
+        return true;
+    }
+
+    /// <summary>quest_mode_tbl: story position, or 32768 + sub-quest position; 9999 for a quest in neither order.</summary>
+    public void quest_tbl_make()
+    {
+        Array.Fill(quest_mode_tbl, 9999);
+        short[] story = QDAT.quest_narabi_tbl, sub = QDAT.sub_quest_narabi_tbl;
+        for (int j = 0; j < story.Length; j++)
+            if ((uint)story[j] < (uint)quest_mode_tbl.Length) quest_mode_tbl[story[j]] = j;
+        for (int j = 0; j < sub.Length; j++)
+            if ((uint)sub[j] < (uint)quest_mode_tbl.Length) quest_mode_tbl[sub[j]] = 32768 + j;
+    }
+}

@@ -1,0 +1,73 @@
+using Orvenne.Engine;
+using Orvenne.Engine.Resources;
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// Reading a map's scripts into the buffer: the common script 000 from position 0, then the map's own
+// script right after it. A missing script counts as 0 bytes. A map script that does not fit behind
+// the common script is refused with a log line, and the map runs with the common script alone.
+public partial class gameSystem
+{
+    private static ResourceStore? s_scriptStore;
+
+    /// <summary>Where scripts and character tables are read from; by default the content folder beside the program.</summary>
+    public static ResourceStore ScriptStore
+    {
+        get => s_scriptStore ??= new ResourceStore(ResourceStore.DefaultContentDir());
+        set => s_scriptStore = value;
+    }
+
+    /// <summary>Copies script resource name into the buffer at offset; the bytes read (0 when missing or too large).</summary>
+    public int scr_file_read(GameLib app, ResourceStore store, string name, int offset)
+    {
+        byte[]? data = store.LoadBuiltin(name);
+        if (data == null || data.Length == 0)
+        {
+            EngineLog.Warn($"script {name}: missing; read as empty");
+            return 0;
+        }
+        int room = app.scr_data.Length - offset;
+        if (data.Length > room)
+        {
+            EngineLog.Warn($"script {name}: {data.Length} bytes do not fit the {room} bytes left in the script buffer; not loaded");
+            return 0;
+        }
+        Buffer.BlockCopy(data, 0, app.scr_data, offset, data.Length);
+        return data.Length;
+    }
+
+    /// <summary>
+    /// Loads the common script and the script of the map in variable 460 and sets the script up. With
+    /// variable 421 at 999 only the common script is read and the previous set-up stays.
+    /// </summary>
+    public void scr_map_load(GameLib app, ResourceStore store, bool japanese)
+    {
+        int size0 = scr_file_read(app, store, GDAT.ScriptFileName(0, japanese), 0);
+        if (app.scr_hensu[421] == 999)
+        {
+            app.scr_hensu[257] = 0;
+            return;
+        }
+        string name = GDAT.FieldScriptFileName(app.scr_hensu[460], japanese, h => (uint)h < (uint)app.scr_hensu.Length ? app.scr_hensu[h] : 0);
+        int size1 = scr_file_read(app, store, name, size0);
+        scr_init(app, 0, size0 + size1);
+        app.scr_hensu[251] = 3;
+    }
+
+    public void scr_map_load(GameLib app) => scr_map_load(app, ScriptStore, japan);
+
+    /// <summary>Fills the character table of script text from "moji_hash" (Japanese) or "emoji_hash"; the number of entries.</summary>
+    public int scr_char_table_load(ResourceStore store, bool japanese)
+    {
+        uni.Clear();
+        string name = japanese ? "moji_hash" : "emoji_hash";
+        byte[]? data = store.LoadBuiltin(name);
+        if (data == null)
+        {
+            EngineLog.Warn($"character table {name}: missing; script text shows ASCII only");
+            return 0;
+        }
+        return ReadCharacterTable(data, uni);
+    }
+}

@@ -1,0 +1,119 @@
+using Orvenne.Engine.Resources;
+
+namespace Orvenne.ScriptAssembler.Tests.Engine;
+
+/// <summary>The shipped scripts, built by the content builder and loaded by the game's loader, run headless.</summary>
+public class ContentScriptTests
+{
+    private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());
+
+    private const int Elder = 3, Ferryman = 4;
+
+    /// <summary>Starts a talk event with character chr, as the field does, and runs frames.</summary>
+    private static ScriptRunReport Talk(ScriptRunner r, int chr, int frames)
+    {
+        r.App.scr_hensu[261] = (short)chr;
+        r.App.scr_hensu[262] = (short)chr;
+        r.App.scr_hensu[254] = 4;
+        r.App.scr_flg[36] = 1;
+        return r.Run(frames);
+    }
+
+    [Theory]
+    [InlineData(false, "The bell of Lanwick")]
+    [InlineData(true, "ランウィックの")]
+    public void The_opening_of_the_first_game_plays(bool japanese, string opening)
+    {
+        var r = ScriptRunner.Load(Store, 1, japanese);
+        Assert.True(r.App.all_scr_size > 0);
+        var start = r.Run(3);
+        Assert.Single(start.Messages);
+        Assert.Contains(opening, start.Messages[0].Text);
+
+        r.Choice = 0; // "Yes, I will go."
+        var talk = Talk(r, Elder, 4);
+        Assert.Equal(3, talk.Messages[0].Number);
+        Assert.Equal((0, 1), talk.Flags[100]);
+        Assert.Equal((0, 1), talk.Flags[101]);
+        Assert.Equal((0, 1), talk.Variables[4]);
+        Assert.Equal(1, r.Game.item_get(r.App, 5, false));
+        Assert.Equal((4, 0), talk.Variables[254]);
+        Assert.Equal((1, 0), talk.Flags[36]);
+
+        var ferry = Talk(r, Ferryman, 4);
+        Assert.Contains(japanese ? "%N004ハルドールへの" : "%N004A letter for Haldor?", ferry.Messages[0].Text);
+        Assert.Contains(japanese ? "\\Pたいりくへ　わたる" : "\\PCross to the mainland.", ferry.Messages[0].Text);
+        Assert.Contains("%t(", ferry.Messages[0].Text); // the crossing warps when its page closes
+    }
+
+    [Fact]
+    public void Declining_the_errand_changes_nothing_but_the_meeting()
+    {
+        var r = ScriptRunner.Load(Store, 1, false);
+        r.Run(3);
+        r.Choice = 1;
+        var talk = Talk(r, Elder, 4);
+        Assert.Equal((0, 1), talk.Flags[101]);
+        Assert.False(talk.Flags.ContainsKey(100));
+        Assert.False(talk.Variables.ContainsKey(4));
+        Assert.Equal(0, r.Game.item_get(r.App, 5, false));
+    }
+
+    [Fact]
+    public void Anyone_else_says_the_default_line_of_the_map()
+    {
+        var r = ScriptRunner.Load(Store, 1, false);
+        r.Run(3);
+        var talk = Talk(r, 7, 4);
+        Assert.Contains("nets are torn", talk.Messages[0].Text);
+    }
+
+    [Fact]
+    public void The_second_game_map_script_is_built_in_both_languages()
+    {
+        foreach (string name in new[] { "mstr_101", "emstr_101", "mstr_000", "emstr_000", "mstr_001", "emstr_001", "moji_hash", "emoji_hash" })
+            Assert.NotNull(Store.LoadBuiltin(name));
+    }
+
+    [Fact]
+    public void A_missing_map_script_leaves_the_common_script_running()
+    {
+        var empty = Path.Combine(Path.GetTempPath(), "orvenne-script-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(empty, "builtin"));
+        try
+        {
+            File.Copy(Path.Combine(ResourceStore.DefaultContentDir(), "builtin", "emstr_000.bin"), Path.Combine(empty, "builtin", "emstr_000.bin"));
+            var store = new ResourceStore(empty);
+            var r = ScriptRunner.Load(store, 1, false);
+            Assert.Equal(store.LoadBuiltin("emstr_000")!.Length, r.App.all_scr_size);
+            var run = r.Run(3);
+            Assert.Contains("nothing to say", Talk(r, 7, 3).Messages[0].Text);
+            Assert.True(run.ScrIdx > 0);
+        }
+        finally
+        {
+            Directory.Delete(empty, true);
+        }
+    }
+
+    [Fact]
+    public void A_map_script_that_does_not_fit_is_refused()
+    {
+        var g = new gameSystem();
+        var dir = Path.Combine(Path.GetTempPath(), "orvenne-script-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(dir, "builtin"));
+        try
+        {
+            File.WriteAllBytes(Path.Combine(dir, "builtin", "emstr_000.bin"), new byte[200_000]);
+            File.WriteAllBytes(Path.Combine(dir, "builtin", "emstr_001.bin"), new byte[90_000]);
+            using var log = Orvenne.Engine.EngineLog.Capture();
+            g.scr_map_load(g.gameLibWork, new ResourceStore(dir), false);
+            Assert.Equal(200_000, g.gameLibWork.all_scr_size);
+            Assert.Contains(log.Lines, l => l.Contains("emstr_001") && l.Contains("not loaded"));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+}

@@ -1,0 +1,151 @@
+using Orvenne.Engine.Imaging;
+using Orvenne.Glb;
+using Orvenne.Slb;
+
+namespace Orvenne.Tests.App.Sound;
+
+[Collection(CoreStateCollection.Name)]
+public class SoundDriverTests : IDisposable
+{
+    private readonly FakeAudio _audio = new();
+    private float _now = 1f;
+    private readonly gameSystem _core = CoreStateCollection.NewCore();
+
+    public SoundDriverTests()
+    {
+        SndDrv.Reset(_audio);
+        // Every clip is a short tone; jingles last half a second.
+        SndDrv.LoadBuiltin = name => WavCodec.Encode16(1000, 1, new short[name.StartsWith("jin") ? 500 : 50]);
+        SndDrv.RealTime = () => _now;
+        _core.gameLibWork.orven1_flg = true;
+        Wk.game_system = _core;
+        SndDrv.snd_init();
+        SndDrv.snd_table_set(GTbl.sample_table, 0, 0, 0);
+        SndDrv.snd_table_trans();
+        SndDrv.snd_enable = 1;
+    }
+
+    public void Dispose()
+    {
+        Wk.game_system = null;
+        SndDrv.Reset(new Engine.Backends.Headless.SilentAudio());
+        SndDrv.LoadBuiltin = name => sysFile.Resources.BuiltinExists(name) ? sysFile.Resources.LoadBuiltin(name) : null;
+        SndDrv.RealTime = () => gameSystem.clock.RealTimeSinceStart;
+    }
+
+    private static void Steps(int n)
+    {
+        for (int i = 0; i < n; i++) SndDrv.snd_drv_ctrl();
+    }
+
+    private List<string> Music => _audio.Played.Where(p => p.StartsWith("music:")).ToList();
+
+    [Fact]
+    public void Music_is_dropped_for_ten_steps_then_deferred_for_five_and_the_last_deferred_request_starts()
+    {
+        Assert.Null(SndDrv.audio_data[0]);          // music is loaded only on request
+        Assert.NotNull(SndDrv.audio_data[27]);
+        for (int i = 0; i < 10; i++)
+        {
+            SndDrv.bgm_req(1);
+            SndDrv.snd_drv_ctrl();
+        }
+        Assert.Equal(-1, SndDrv.resume_no);
+        SndDrv.bgm_req(3);
+        SndDrv.bgm_req(4);
+        Assert.Equal(4, SndDrv.resume_no);
+        Steps(4);
+        Assert.Empty(Music);
+        Steps(1);
+        Assert.Equal(["music:bgm_05"], Music);
+        Assert.Equal(4, SndDrv.get_now_bgm());
+    }
+
+    [Fact]
+    public void New_music_ramps_from_a_third_and_a_repeated_request_changes_nothing()
+    {
+        Steps(15);
+        SndDrv.vol_set(0.9f, -1, -1);
+        SndDrv.bgm_req(0);
+        Assert.Equal(0.3f, _audio.MusicVolume, 3);
+        var seen = new List<float>();
+        for (int i = 0; i < 5; i++)
+        {
+            SndDrv.snd_drv_ctrl();
+            seen.Add(_audio.MusicVolume);
+        }
+        Assert.Equal([0.5f, 0.7f, 0.9f, 0.9f, 0.9f], seen.Select(v => MathF.Round(v, 3)));
+        SndDrv.bgm_req(0);
+        Assert.Single(Music);
+    }
+
+    [Fact]
+    public void A_jingle_silences_the_music_and_it_returns_over_thirty_steps_after_the_jingle()
+    {
+        Steps(15);
+        SndDrv.vol_set(0.6f, 1, -1);
+        SndDrv.bgm_req(0);
+        Steps(5);
+        SndDrv.se_req(16, 3);
+        Assert.Equal(0f, _audio.MusicVolume);
+        SndDrv.jingle_play_chk();
+        Assert.Equal(0f, _audio.MusicVolume);
+        _now += 0.5f;
+        for (int i = 0; i < 29; i++) SndDrv.jingle_play_chk();
+        Assert.InRange(_audio.MusicVolume, 0.5f, 0.59f);
+        SndDrv.jingle_play_chk();
+        Assert.Equal(0.6f, _audio.MusicVolume, 3);
+        Assert.Equal(0f, SndDrv.jingle_time_start);
+    }
+
+    [Fact]
+    public void A_jingle_without_music_changes_no_volume()
+    {
+        Steps(15);
+        SndDrv.se_req(14, 3);
+        Assert.Equal(0f, SndDrv.jingle_time_start);
+        Assert.Contains("jin_01", _audio.Played);
+    }
+
+    [Fact]
+    public void Stopping_channel_two_stops_only_the_second_source()
+    {
+        Steps(15);
+        SndDrv.se_req(26, 1);
+        SndDrv.se_req(27, 2);
+        SndDrv.se_stop(2);
+        Assert.Equal(["se_09"], _audio.Sounding.Select(v => _audio.VoiceClip[v]));
+        SndDrv.se_stop(1);
+        Assert.Empty(_audio.Sounding);
+    }
+
+    [Fact]
+    public void Forced_stop_works_while_paused_and_a_plain_stop_does_not()
+    {
+        Steps(15);
+        SndDrv.bgm_req(0);
+        SndDrv.snd_drv_pause(1);
+        SndDrv.se_stop(0);
+        Assert.True(_audio.IsMusicPlaying);
+        SndDrv.se_stop(-1);
+        Assert.False(_audio.IsMusicPlaying);
+        Assert.Null(SndDrv.audio_data[0]);   // the music clip is freed with the stop
+        Assert.Equal(-1, SndDrv.get_now_bgm());
+    }
+
+    [Theory]
+    [InlineData(2, 8)]
+    [InlineData(5, 11)]
+    [InlineData(14, 14)]
+    [InlineData(-3, -3)]
+    public void Second_game_maps_music_numbers(int no, int index) => Assert.Equal(index, SndDrv.GetOrven2Bgm(no));
+
+    [Fact]
+    public void Second_game_request_plays_the_mapped_clip()
+    {
+        _core.gameLibWork.orven1_flg = false;
+        Steps(15);
+        SndDrv.bgm_req(2);
+        Assert.Equal(["music:bgm_09"], Music);
+    }
+}

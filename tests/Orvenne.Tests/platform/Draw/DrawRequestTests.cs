@@ -1,0 +1,151 @@
+using System.Numerics;
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Platform.Draw;
+
+[Collection(CoreStateCollection.Name)]
+public class DrawRequestTests
+{
+    private static readonly Vector4 W = new(1, 1, 1, 1);
+
+    // Texture 100 x 50, source (10, 5, 20, 10): uL .1, uR .3, vT .9, vB .7; quarter turns uR' .2, vB' .5.
+    [Theory]
+    [InlineData(0, "uL vT|uR vT|uR vB|uL vB")]
+    [InlineData(6, "uL vT|uR vT|uR vB|uL vB")]
+    [InlineData(1, "uR vT|uL vT|uL vB|uR vB")]
+    [InlineData(7, "uR vT|uL vT|uL vB|uR vB")]
+    [InlineData(12, "uR vT|uL vT|uL vB|uR vB")]
+    [InlineData(-1, "uR vT|uL vT|uL vB|uR vB")]
+    [InlineData(2, "uL vB|uR vB|uR vT|uL vT")]
+    [InlineData(3, "uR vB|uL vB|uL vT|uR vT")]
+    [InlineData(4, "uR' vB'|uR' vT|uL vT|uL vB'")]
+    [InlineData(5, "uL vB'|uL vT|uR' vT|uR' vB'")]
+    [InlineData(8, "uL vT|uL vB'|uR' vB'|uR' vT")]
+    [InlineData(9, "uR' vT|uR' vB'|uL vB'|uL vT")]
+    public void Texture_coordinates_follow_the_mirror_and_turn_code(int hanten, string corners)
+    {
+        var f = new DrawFixture();
+        f.Core.tex_slot_set(7, f.Graphics.CreateTexture("t", new(100, 50, new byte[100 * 50 * 4])));
+        var uvs = new List<Vector2> { default, default, default, default };
+        f.Core.set_uv(uvs, 7, 10, 5, 20, 10, hanten);
+        var names = new Dictionary<string, float> { ["uL"] = .1f, ["uR"] = .3f, ["vT"] = .9f, ["vB"] = .7f, ["uR'"] = .2f, ["vB'"] = .5f };
+        var want = corners.Split('|').Select(c => c.Split(' ')).Select(p => new Vector2(names[p[0]], names[p[1]])).ToList();
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.Equal(want[i].X, uvs[i].X, 4);
+            Assert.Equal(want[i].Y, uvs[i].Y, 4);
+        }
+    }
+
+    [Theory]
+    // hanten, x, expected source u (texels) of the drawn left edge, expected drawn width
+    [InlineData(0, -5, 15f, 15f)]   // normal: the cut-off left part of the source is skipped
+    [InlineData(1, -5, 10f, 15f)]   // mirrored: u stays, the source loses its right side
+    [InlineData(2, -5, 15f, 15f)]
+    [InlineData(3, -5, 10f, 15f)]
+    public void Left_clip_cuts_the_source_on_the_side_the_quad_shows(int hanten, int x, float u, float width)
+    {
+        var f = new DrawFixture();
+        f.Core.tex_slot_set(7, f.Graphics.CreateTexture("t", new(100, 50, new byte[100 * 50 * 4])));
+        f.Core.setClip(0, 0, 1136, 640);
+        f.Core.drawImage(7, x, 0, 10, 0, 20, 10, 1, 1, 0, 0, 0, W, W, W, W, 0, hanten);
+        Assert.Equal(1, f.Core.req_cnt);
+        var v = f.Core.req_vert[0]!;
+        Assert.Equal(width, v[1].X - v[0].X, 3);
+        var uv = f.Core.req_uv[0]!;
+        Assert.Equal(u, MathF.Min(uv[0].X, uv[1].X) * 100, 3);
+    }
+
+    [Fact]
+    public void Right_clip_of_a_mirror_moves_u_and_rolled_or_empty_quads_follow_their_rules()
+    {
+        var f = new DrawFixture();
+        f.Core.tex_slot_set(7, f.Graphics.CreateTexture("t", new(100, 50, new byte[100 * 50 * 4])));
+        f.Core.setClip(0, 0, 100, 100);
+        f.Core.drawImage(7, 90, 0, 10, 0, 20, 10, 1, 1, 0, 0, 0, W, W, W, W, 0, 1);
+        Assert.Equal(20f, MathF.Min(f.Core.req_uv[0]![0].X, f.Core.req_uv[0]![1].X) * 100, 3);
+        Assert.Equal(10f, f.Core.req_vert[0]![1].X - f.Core.req_vert[0]![0].X, 3);
+        f.Core.drawImage(7, 95, 0, 10, 0, 20, 10, 1, 1, 45, 10, 5, W, W, W, W, 0, 0); // turned: not clipped
+        Assert.Equal(2, f.Core.req_cnt);
+        f.Core.drawImage(7, 200, 0, 10, 0, 20, 10, 1, 1, 0, 0, 0, W, W, W, W, 0, 0);  // wholly outside
+        f.Core.drawImage(8, 10, 0, 10, 0, 20, 10, 1, 1, 0, 0, 0, W, W, W, W, 0, 0);   // empty slot
+        f.Core.drawImage(500, 10, 0, 10, 0, 20, 10, 1, 1, 0, 0, 0, W, W, W, W, 0, 0); // slot out of range
+        f.Core.fillRect(150f, 0, 10, 10, 0, W, W, W, W);                              // fill outside the clip
+        Assert.Equal(2, f.Core.req_cnt);
+    }
+
+    [Fact]
+    public void Flush_advances_the_layer_only_with_requests_or_force_and_add_layer_stops_at_11()
+    {
+        var f = new DrawFixture();
+        f.Core.req_flush(0, false, 0);
+        Assert.Equal(1, f.Core.cam_layer);
+        f.Core.req_flush(0, true, 0);
+        Assert.Equal(2, f.Core.cam_layer);
+        f.Core.cam_layer = 9;
+        f.Core._fillRect(0, 0, 10, 10);
+        f.Core.req_flush(0, false, 3);
+        Assert.Equal(10, f.Core.cam_layer);
+        f.Core.cam_layer = 3;
+        f.Core.req_flush(1, true, 2);
+        Assert.Equal(6, f.Core.cam_layer);
+    }
+
+    [Fact]
+    public void Later_requests_lie_in_front_and_glyphs_in_front_of_everything_on_their_layer()
+    {
+        var f = new DrawFixture();
+        f.Core._setColor(0xFF0000);
+        f.Core._fillRect(10, 10, 50, 50);
+        f.Core.tex_font_req("A", 20, 20, W);
+        f.Core._setColor(0x00FF00);
+        f.Core._fillRect(20, 20, 50, 50);
+        f.Core.req_flush(0, false, 0);
+        f.Core.g2d_present(f.Sink);
+        var q = f.Sink.Quads;
+        Assert.Equal(3, q.Count);
+        Assert.Equal((255, 0), (q[0].TL.Color.R, q[0].TL.Color.G));
+        Assert.Equal((0, 255), (q[1].TL.Color.R, q[1].TL.Color.G));
+        Assert.NotNull(q[2].Texture); // the glyph comes last
+    }
+
+    [Fact]
+    public void Opaque_and_translucent_quads_fall_into_different_runs_only_when_sorted()
+    {
+        var f = new DrawFixture();
+        f.Core.tex_slot_set(7, f.Graphics.CreateTexture("t", new(100, 50, new byte[100 * 50 * 4])));
+        var half = new Vector4(1, 1, 1, .5f);
+        f.Core.drawImage(7, 0, 0, 0, 0, 10, 10, 1, 1, 0, 0, 0, W, W, W, W, 0, 0);
+        f.Core.drawImage(7, 20, 0, 0, 0, 10, 10, 1, 1, 0, 0, 0, half, half, half, half, 0, 0);
+        f.Core.req_flush(0, false, 0);
+        Assert.Equal(2, f.Core.mtl_count);
+        f.Core.drawImage(7, 0, 0, 0, 0, 10, 10, 1, 1, 0, 0, 0, W, W, W, W, 0, 0);
+        f.Core.drawImage(7, 20, 0, 0, 0, 10, 10, 1, 1, 0, 0, 0, half, half, half, half, 0, 0);
+        f.Core.req_flush(1, false, 0);
+        Assert.Equal(1, f.Core.mtl_count);
+    }
+
+    [Fact]
+    public void More_requests_than_the_table_holds_are_all_drawn_without_an_error()
+    {
+        var f = new DrawFixture();
+        using var log = Orvenne.Engine.EngineLog.Capture();
+        for (int i = 0; i < gameSystem.REQ_MAX + 700; i++) f.Core._fillRect(i % 1000, 0, 1, 1);
+        f.Core.tex_font_req("AB", 0, 0, W);
+        f.Core.req_flush(0, false, 0);
+        f.Core.g2d_present(f.Sink);
+        Assert.Equal(gameSystem.REQ_MAX + 702, f.Sink.Quads.Count);
+        Assert.Single(log.Lines, l => l.Contains("more than"));
+    }
+
+    [Fact]
+    public void Same_material_settings_give_the_same_material_and_the_shader_name_follows_them()
+    {
+        var f = new DrawFixture();
+        var a = f.Core.makeMaterial(0, 0, 0, 1, 1, 0, 0, 7, 0, 0);
+        Assert.Same(a, f.Core.makeMaterial(0, 0, 0, 1, 1, 0, 0, 7, 0, 0));
+        Assert.Equal("zw0db0bi1co0", ((gameSystem.Material)a!).Shader);
+        Assert.Equal("db1bi0", f.Core.loadMaterial(0, 1, 1, 1, 0, 0, 0)!.Shader);
+        Assert.Null(f.Core.loadMaterial(0, 1, 1, 0, 0, 0, 0));
+    }
+}

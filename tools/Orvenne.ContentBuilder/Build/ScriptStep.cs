@@ -1,0 +1,36 @@
+using System.Text;
+using Orvenne.ScriptAssembler;
+
+namespace Orvenne.ContentBuilder.Build;
+
+/// <summary>
+/// Assembles the script sources content/script/NNN.ors into the script resources of both languages
+/// (mstr_NNN.bin, emstr_NNN.bin) and their character tables (moji_hash.txt, emoji_hash.txt).
+/// </summary>
+public sealed class ScriptStep : IBuildStep
+{
+    public string Name => "scripts";
+
+    public void Run(BuildContext ctx)
+    {
+        string root = Path.Combine(ctx.ContentDir, "script");
+        if (!Directory.Exists(root)) return;
+        string[] files = Directory.GetFiles(root, "*.ors");
+        Array.Sort(files, StringComparer.Ordinal);
+        var sources = files.Select(f => (Path.GetFileNameWithoutExtension(f), File.ReadAllText(f, Encoding.UTF8))).ToList();
+        IReadOnlyList<LanguageBuild> builds;
+        try
+        {
+            builds = ScriptProject.Build(sources);
+        }
+        catch (AssemblyException e)
+        {
+            throw new ContentException("content/script/" + e.Message);
+        }
+        foreach (LanguageBuild b in builds)
+        {
+            foreach (AssembledScript s in b.Scripts) ctx.AddGenerated(s.Name, ".bin", s.Bytes);
+            ctx.AddGenerated(ScriptProject.TableName(b.Lang), ".txt", Encoding.UTF8.GetBytes(b.Table.ToText()));
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using Orvenne.ContentBuilder.Art;
+using Orvenne.Patterns;
+
+namespace Orvenne.ContentBuilder.Sheets;
+
+/// <summary>
+/// The number sheet "set_020": digit sets (0-9, plus, minus) drawn as outlined 5 x 7 pixel figures at
+/// double size, so that the usual half-size drawing shows them pixel-exact; white sets take their
+/// colour from the tint, the coloured sets carry their own. Also the time separator.
+/// </summary>
+public static class DigitSheet
+{
+    public const int FirstPattern = 1059;
+
+    private static readonly string[][] Figures =
+    [
+        [".###.", "#...#", "#..##", "#.#.#", "##..#", "#...#", ".###."],
+        ["..#..", ".##..", "..#..", "..#..", "..#..", "..#..", ".###."],
+        [".###.", "#...#", "....#", "...#.", "..#..", ".#...", "#####"],
+        [".###.", "#...#", "....#", "..##.", "....#", "#...#", ".###."],
+        ["...#.", "..##.", ".#.#.", "#..#.", "#####", "...#.", "...#."],
+        ["#####", "#....", "####.", "....#", "....#", "#...#", ".###."],
+        ["..##.", ".#...", "#....", "####.", "#...#", "#...#", ".###."],
+        ["#####", "....#", "...#.", "..#..", ".#...", ".#...", ".#..."],
+        [".###.", "#...#", "#...#", ".###.", "#...#", "#...#", ".###."],
+        [".###.", "#...#", "#...#", ".####", "....#", "...#.", ".##.."],
+        [".....", "..#..", "..#..", "#####", "..#..", "..#..", "....."],
+        [".....", ".....", ".....", "#####", ".....", ".....", "....."],
+        [".....", "..#..", "..#..", ".....", "..#..", "..#..", "....."],
+    ];
+
+    private const int Plus = 10, Minus = 11, Colon = 12;
+
+    /// <summary>(first digit pattern, plus pattern, minus pattern, fill colour) of each digit set.</summary>
+    private static readonly (int Digit0, int Plus, int Minus, Rgba Fill)[] Sets =
+    [
+        (1059, -1, -1, Palette.White),
+        (1069, 1079, 1080, Palette.White),
+        (1084, 1094, 1095, Rgba.Hex(0xBDEBFF)),
+        (1099, 1109, 1110, Rgba.Hex(0xFFC4C4)),
+        (1114, 1124, 1124, Rgba.Hex(0xC4FFC4)),
+        (1129, 1140, 1141, Rgba.Hex(0xBDEBFF)),
+        (1142, 1153, 1154, Rgba.Hex(0xFFC4C4)),
+        (1155, 1166, 1167, Palette.White),
+        (1168, 1179, 1179, Rgba.Hex(0xC4FFC4)),
+        (1181, 1204, 1204, Palette.White),
+        (1373, -1, -1, Palette.White),
+    ];
+
+    public static PixelCanvas Paint()
+    {
+        short[] p = SystemPatterns.sys04_ptn;
+        int height = 0;
+        for (int k = 0; k * 4 + 3 < p.Length; k++) height = Math.Max(height, p[k * 4 + 1] + p[k * 4 + 3]);
+        var s = new PixelCanvas(1024, (height + 63) / 64 * 64);
+        foreach (var (d0, plus, minus, fill) in Sets)
+        {
+            for (int d = 0; d < 10; d++) Figure(s, p, d0 + d, d, fill);
+            if (plus >= 0) Figure(s, p, plus, Plus, fill);
+            if (minus >= 0 && minus != plus) Figure(s, p, minus, Minus, fill);
+        }
+        Figure(s, p, 1366, Colon, Palette.White);
+        return s;
+    }
+
+    private static void Figure(PixelCanvas s, short[] p, int ptn, int figure, Rgba fill)
+    {
+        int k = ptn - FirstPattern;
+        if (k < 0 || k * 4 + 3 >= p.Length) return;
+        int x0 = p[k * 4], y0 = p[k * 4 + 1], w = p[k * 4 + 2], h = p[k * 4 + 3];
+        var cell = new PixelCanvas(9, 11);
+        var rows = Figures[figure];
+        for (int j = 0; j < 7; j++)
+            for (int i = 0; i < 5; i++)
+                if (rows[j][i] == '#')
+                {
+                    // A lighter top half and the fill below: a small bevel in the figure.
+                    cell.Set(2 + i, 2 + j, j < 3 ? Rgba.Lerp(fill, Palette.White, 0.5f) : fill);
+                }
+        cell.Outline(0, 0, 9, 11, Palette.Ink);
+        OutlineDiagonals(cell, Palette.Ink);
+        int ox = x0 + (w - 18) / 2, oy = y0 + (h - 22) / 2;
+        s.Blit(cell, 0, 0, 9, 11, ox, oy, 2);
+    }
+
+    private static void OutlineDiagonals(PixelCanvas c, Rgba ink)
+    {
+        var marks = new List<(int, int)>();
+        for (int y = 0; y < c.Height; y++)
+            for (int x = 0; x < c.Width; x++)
+            {
+                if (c.Get(x, y).A != 0) continue;
+                for (int dy = -1; dy <= 1; dy += 2)
+                    for (int dx = -1; dx <= 1; dx += 2)
+                    {
+                        var n = c.Get(x + dx, y + dy);
+                        if (n.A != 0 && n != ink) marks.Add((x, y));
+                    }
+            }
+        foreach (var (x, y) in marks) c.Set(x, y, ink);
+    }
+}

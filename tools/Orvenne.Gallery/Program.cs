@@ -1,0 +1,42 @@
+using Orvenne;
+using Orvenne.Engine;
+using Orvenne.Gallery;
+
+// Developer gallery of the core's 2D drawing layer: window styles, text effects in both languages,
+// digit numbers, a save-slot button and the number sheet. Usage: Orvenne.Gallery [--size WxH] [engine options]
+var rest = new List<string>();
+int width = 1136, height = 640;
+for (int i = 0; i < args.Length; i++)
+{
+    if (args[i] == "--size" && i + 1 < args.Length)
+    {
+        var parts = args[++i].Split('x');
+        if (parts.Length != 2 || !int.TryParse(parts[0], out width) || !int.TryParse(parts[1], out height) || width < 320 || height < 240)
+        {
+            Console.Error.WriteLine("--size takes WIDTHxHEIGHT, for example 2160x1080");
+            return 2;
+        }
+    }
+    else rest.Add(args[i]);
+}
+EngineOptions options;
+try { options = EngineOptions.Parse(rest); }
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 2;
+}
+options.WindowWidth = width;
+options.WindowHeight = height;
+GameEngine engine;
+try { engine = EngineFactory.Create(options); }
+catch (InvalidOperationException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
+CHK_GSYS.Storage = engine.Storage;
+TextBankFilling.Resources = engine.Resources;
+CHK_GSYS.SelectLanguageAtStart(options.Language);
+engine.Run(new GalleryApp());
+return 0;

@@ -1,0 +1,39 @@
+namespace Orvenne.ScriptAssembler;
+
+/// <summary>The built scripts of one language and its character table.</summary>
+public sealed record LanguageBuild(string Lang, CharTable Table, IReadOnlyList<AssembledScript> Scripts);
+
+/// <summary>
+/// Builds every script source of the game for both languages. A source named "NNN.ors" (or
+/// "NNN_suffix.ors") becomes the resources "mstr_NNN" (Japanese) and "emstr_NNN" (English); the
+/// character tables are "moji_hash" and "emoji_hash". The label names of the common script 000 may
+/// be used by every map script (a map script gives its own labels 100 and above).
+/// </summary>
+public static class ScriptProject
+{
+    public static string ScriptName(string lang, string stem) => (lang == "ja" ? "mstr_" : "emstr_") + stem;
+
+    public static string TableName(string lang) => lang == "ja" ? "moji_hash" : "emoji_hash";
+
+    /// <summary>Sources as (stem, text) pairs, e.g. ("000", "...").</summary>
+    public static IReadOnlyList<LanguageBuild> Build(IReadOnlyList<(string Stem, string Source)> sources)
+    {
+        foreach (var (stem, _) in sources)
+        {
+            if (stem.Length < 3 || !stem[..3].All(char.IsAsciiDigit) || (stem.Length > 3 && stem[3] != '_'))
+                throw new AssemblyException($"{stem}.ors: a script source is named NNN.ors or NNN_suffix.ors");
+        }
+        var result = new List<LanguageBuild>();
+        foreach (string lang in Assembler.Languages)
+        {
+            CharTable table = CharTable.Build(sources.SelectMany(s => Assembler.Characters(s.Source, lang)));
+            var common = sources.FirstOrDefault(s => s.Stem == "000");
+            IReadOnlyDictionary<string, int>? shared = common.Source == null ? null : Assembler.LabelNames(common.Source, "000.ors");
+            var scripts = sources.OrderBy(s => s.Stem, StringComparer.Ordinal)
+                .Select(s => Assembler.Assemble(s.Source, s.Stem + ".ors", lang, table, s.Stem == "000" ? null : shared) with { Name = ScriptName(lang, s.Stem) })
+                .ToList();
+            result.Add(new LanguageBuild(lang, table, scripts));
+        }
+        return result;
+    }
+}
