@@ -30,6 +30,8 @@ public sealed class BattleTextTests : IDisposable
     public void The_speech_in_use_is_the_japanese_table_until_the_language_switch()
     {
         BattleData.LoadTexts("ja");
+        // Other tests run the language switch; undo its choice to see the table in use before one.
+        GDAT.btl_msg_tbl = null!;
         Assert.Same(GDAT.jp_btl_msg_tbl, GDAT.btl_msg_tbl);
         Assert.Equal("vizod：むぅ…、姫様…", GDAT.jp_btl_msg_tbl[4]);
         Assert.Equal("？？？「マジで一緒にお茶しない？」", GDAT.jp_btl_msg_tbl[26]);
