@@ -23,4 +23,16 @@ ALSA_CONFIG_PATH="$(dirname "$shot")/asound.conf" xvfb-run -a -s "-screen 0 1280
   --frames 120 --screenshot "$shot" --data-dir "$(dirname "$shot")/data"
 dotnet run -c Release --no-build --project tools/Orvenne.ContentBuilder -- --check-png "$shot"
 passed=$((passed + 1))
+
+# Scripted keys: New Game, the first game, past the notice, Start; the shot shows the first map.
+field="$(dirname "$shot")/field.png"
+ALSA_CONFIG_PATH="$(dirname "$shot")/asound.conf" xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --no-build --project src/Orvenne -- \
+  --frames 900 --screenshot "$field" --data-dir "$(dirname "$shot")/data-field" \
+  --script-keys "300:Down,320:Enter,500:Enter,600:Enter,720:Enter"
+dotnet run -c Release --no-build --project tools/Orvenne.ContentBuilder -- --check-png "$field"
+passed=$((passed + 1))
+# The back key on the title opens the end dialog; "Yes" must end the program by itself.
+ALSA_CONFIG_PATH="$(dirname "$shot")/asound.conf" timeout 120 xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --no-build --project src/Orvenne -- \
+  --data-dir "$(dirname "$shot")/data-quit" --script-keys "300:Escape,360:Left,400:Enter"
+passed=$((passed + 1))
 echo "tests: $passed passed, $failed failed"

@@ -1,5 +1,4 @@
 using Orvenne.Engine;
-using Orvenne.StartScreen;
 
 namespace Orvenne;
 
@@ -7,21 +6,23 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (DevGallery.MessagesGallery.TryRun(args, out int messagesExit)) return messagesExit;
         if (DevGallery.GalleryLauncher.TryRun(args, out int galleryExit)) return galleryExit;
         if (args.Length == 1 && args[0] is "--help" or "-h")
         {
-            Console.WriteLine(EngineOptions.Usage);
+            Console.WriteLine(EngineOptions.Usage + GameUsage);
             return 0;
         }
         EngineOptions options;
+        var host = new GameHost();
         try
         {
-            options = EngineOptions.Parse(args);
+            options = EngineOptions.Parse(TakeGameOptions(args, host));
         }
         catch (ArgumentException e)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(EngineOptions.Usage);
+            Console.Error.WriteLine(EngineOptions.Usage + GameUsage);
             return 2;
         }
 
@@ -35,11 +36,33 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
-        // The language is settled and the text banks are filled before anything shows a text.
-        CHK_GSYS.Storage = engine.Storage;
-        TextBankFilling.Resources = engine.Resources;
-        CHK_GSYS.SelectLanguageAtStart(options.Language);
-        engine.Run(new StartScreenApp());
+        // The host builds the first scene; its boot component settles the language and starts the game.
+        engine.Run(host);
         return 0;
+    }
+
+    private const string GameUsage = " [--script-keys \"FRAME:KEY,...\"] [--log-keys]";
+
+    /// <summary>Takes the game's own switches out of the arguments; the rest go to the engine.</summary>
+    public static List<string> TakeGameOptions(IReadOnlyList<string> args, GameHost host)
+    {
+        var rest = new List<string>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--script-keys":
+                    if (i + 1 >= args.Count) throw new ArgumentException("--script-keys needs a value");
+                    host.KeyScript = KeyScript.Parse(args[++i]);
+                    break;
+                case "--log-keys":
+                    host.LogKeys = true;
+                    break;
+                default:
+                    rest.Add(args[i]);
+                    break;
+            }
+        }
+        return rest;
     }
 }

@@ -11,15 +11,18 @@ namespace Orvenne.DevGallery;
 /// Developer gallery of the screen effects: a test picture (colour bars, a grey ramp, a checkerboard,
 /// bright spots and walls) under the post-process chain. Keys 1..9 and 0 toggle bloom, dark bloom,
 /// colour correction, vignette, twirl, vortex, sepia, inversion, lights and the directional light;
-/// Esc quits. <c>--show NAME[,NAME]</c> starts with those effects on (for screenshots).
+/// M toggles the map lights (torch, lamps and an occluder placed through the field's light controller,
+/// drifting with a slow scroll); Esc quits. <c>--show NAME[,NAME]</c> starts with those effects on (for screenshots).
 /// </summary>
 public sealed class EffectsGallery : Component
 {
     public static readonly string[] EffectNames =
-        ["bloom", "darkbloom", "colorcorrection", "vignette", "twirl", "vortex", "sepia", "invert", "lights", "directional"];
+        ["bloom", "darkbloom", "colorcorrection", "vignette", "twirl", "vortex", "sepia", "invert", "lights", "directional", "maplights"];
 
     private readonly HashSet<string> _on = new();
     private PostFxChain _chain = null!;
+    private gameSystem.MapLightCtrl? _mapLights;
+    private Func<gameSystem.MapLightScene>? _oldScene;
     private int _frame;
 
     public IReadOnlySet<string> On => _on;
@@ -48,8 +51,26 @@ public sealed class EffectsGallery : Component
             var o = lights.CreateOccluder("wall");
             (o.X, o.Y, o.Width, o.Height) = (x, y, w, h);
         }
+        // Map lights: a torch, a lamp and an ember over the checkerboard, an occluder between them.
+        _oldScene = gameSystem.MapLightCtrl.FindScene;
+        gameSystem.MapLightCtrl.FindScene = () => gameSystem.MapLightScene.For(lights);
+        _mapLights = new gameSystem.MapLightCtrl();
+        _mapLights.Init();
+        foreach (var (key, preset, x, y) in new[] { (1, 0, 5, 11), (2, 1, 15, 13), (3, 2, 26, 16) })
+        {
+            var p = MapLightPresets[preset];
+            _mapLights.CreateLight(key, -1, gameSystem.MapLightCtrl.Cell2Dot(x), gameSystem.MapLightCtrl.Cell2Dot(y), 60, 60,
+                p.ofX, p.ofY, p.col, p.alp, p.radius, true);
+        }
+        _mapLights.CreateCollider(4, gameSystem.MapLightCtrl.Cell2Dot(10), gameSystem.MapLightCtrl.Cell2Dot(13), 30, 90, true);
         Apply();
     }
+
+    /// <summary>The looks of the field's torch, warm lamp and ember lights.</summary>
+    private static readonly gameSystem.MapLightData[] MapLightPresets =
+        [new(0xD88351, 50, 150, 0, 0), new(0xFFB87E, 35, 80, 0, 0), new(0xE75B08, 50, 80, 0, 0)];
+
+    public gameSystem.MapLightCtrl? MapLights => _mapLights;
 
     public void Toggle(string name)
     {
@@ -85,8 +106,10 @@ public sealed class EffectsGallery : Component
         c.Vortex.Angle = 120f;
         c.Sepia.Enabled = _on.Contains("sepia");
         c.Invert.Enabled = _on.Contains("invert");
-        foreach (var l in c.Lights.Lights) l.LightEnabled = _on.Contains("lights");
-        foreach (var o in c.Lights.Occluders) o.Active = _on.Contains("lights");
+        foreach (var l in c.Lights.Lights)
+            if (!l.Name.StartsWith("Light_", StringComparison.Ordinal)) l.LightEnabled = _on.Contains("lights");
+        foreach (var o in c.Lights.Occluders)
+            o.Active = o.Name.StartsWith("Collider_", StringComparison.Ordinal) ? _on.Contains("maplights") : _on.Contains("lights");
         c.Lights.DirectionalEnabled = _on.Contains("directional");
     }
 
@@ -95,8 +118,19 @@ public sealed class EffectsGallery : Component
         var e = E;
         if (e.Input.WasPressed(Key.Escape)) e.Quit();
         for (int i = 0; i < EffectNames.Length; i++)
-            if (e.Input.WasPressed(Key.D1 + (i == 9 ? -1 : i))) Toggle(EffectNames[i]);
+            if (i < 10 && e.Input.WasPressed(Key.D1 + (i == 9 ? -1 : i))) Toggle(EffectNames[i]);
+        if (e.Input.WasPressed(Key.M)) Toggle("maplights");
         _frame++;
+        // The map is "drawn" only while the map lights are on, so the controller hides them otherwise.
+        if (_mapLights != null)
+        {
+            if (_on.Contains("maplights"))
+            {
+                int sx = (int)(40 * MathF.Sin(_frame * 0.02f)), w = e.Graphics.LogicalWidth, h = e.Graphics.LogicalHeight;
+                _mapLights.SetScrlPointer(sx, 0, w, h, 0, 0, w, h);
+            }
+            _mapLights.Update();
+        }
         Draw(e.Graphics);
     }
 
@@ -133,6 +167,8 @@ public sealed class EffectsGallery : Component
     {
         var e = Engine;
         if (e != null && e.Graphics.PostFxChain == _chain) e.Graphics.PostFxChain = null;
+        _mapLights?.Destroy();
+        if (_oldScene != null) gameSystem.MapLightCtrl.FindScene = _oldScene;
         _chain?.Dispose();
     }
 }
@@ -148,7 +184,7 @@ public static class GalleryLauncher
         if (at < 0) return false;
         if (at + 1 >= args.Length || args[at + 1] != "effects")
         {
-            Console.Error.WriteLine("--gallery takes: effects");
+            Console.Error.WriteLine("--gallery takes: effects or messages");
             exitCode = 2;
             return true;
         }

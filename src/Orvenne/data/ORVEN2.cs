@@ -19,7 +19,8 @@ public partial class ORVEN2
     public static readonly short[][][] map_dmg_ptn_tbl = [];
     public static readonly string[][] map_ptn_file_tbl = [];
     public static readonly short[] map_null_parts_idx_tbl = [];
-    public static readonly int[] scrFileNumTable = [];
+    // Script file index per map; the second game's scripts are numbered from 101, its first map (28) uses 101.
+    public static readonly int[] scrFileNumTable = [.. new int[28], 100];
     public static readonly short[][] face_pos_tbl = [];
 
     // Monsters, encounters and the monster book

@@ -30,16 +30,18 @@ public partial class gameSystem
         if (no == 0 && IsMouthWheelUp()) return true;
         if (no == 1 && IsMouthWheelDown()) return true;
         if (sys_key_clr_time >= 1) return false;
-        return no switch
-        {
-            0 => GKEY.GetAxisRaw(prefix + "DpadY") > 0.4f,
-            1 => GKEY.GetAxisRaw(prefix + "DpadY") < -0.4f,
-            2 => GKEY.GetAxisRaw(prefix + "DpadX") > 0.4f,
-            3 => GKEY.GetAxisRaw(prefix + "DpadX") < -0.4f,
-            4 => GKEY.GetKey(13),
-            _ => false,
-        };
+        return no == 4 ? GKEY.GetKey(13) : StickDirection(no, prefix);
     }
+
+    // Buttons 0-3 also answer to the d-pad axes pushed past the threshold.
+    private static bool StickDirection(int no, string prefix) => no switch
+    {
+        0 => GKEY.GetAxisRaw(prefix + "DpadY") > 0.4f,
+        1 => GKEY.GetAxisRaw(prefix + "DpadY") < -0.4f,
+        2 => GKEY.GetAxisRaw(prefix + "DpadX") > 0.4f,
+        3 => GKEY.GetAxisRaw(prefix + "DpadX") < -0.4f,
+        _ => false,
+    };
 
     /// <summary>Button <paramref name="no"/> was released this frame; every button reads released while the clear time runs.</summary>
     public bool Input_GetButtonUp(int no)
@@ -70,14 +72,10 @@ public partial class gameSystem
         if (sys_key_clr_time >= 1) return false;
         return no switch
         {
-            0 => GKEY.GetAxisRaw(prefix + "DpadY") > 0.4f,
-            1 => GKEY.GetAxisRaw(prefix + "DpadY") < -0.4f,
-            2 => GKEY.GetAxisRaw(prefix + "DpadX") > 0.4f,
-            3 => GKEY.GetAxisRaw(prefix + "DpadX") < -0.4f,
             // Return decides as it does in the held query.
             4 => GKEY.GetKeyDown(13),
             10 => GKEY.GetAxisRaw(prefix + "LTButton") >= 0.2f,
-            _ => false,
+            _ => StickDirection(no, prefix),
         };
     }
 

@@ -11,8 +11,9 @@ public sealed record ScriptRunReport(int ScrIdx, IReadOnlyDictionary<int, (int B
 
 /// <summary>
 /// Runs a map's scripts headless: loads them through the game's loader, runs the interpreter frame by
-/// frame and reports what changed. A choice started by a message is answered with <see cref="Choice"/>
-/// (written into variable 255, the last choice).
+/// frame and reports what changed. Messages read themselves (each page closes shortly after it is
+/// shown whole); a choice started by a message is answered with <see cref="Choice"/> (written into
+/// variable 255, the last choice).
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -20,7 +21,11 @@ public sealed class ScriptRunner
     public gameSystem.GameLib App => Game.gameLibWork;
     public int Choice { get; set; }
 
-    public ScriptRunner(gameSystem game) => Game = game;
+    public ScriptRunner(gameSystem game)
+    {
+        Game = game;
+        Game.msg_auto_read = true;
+    }
 
     /// <summary>A fresh game core with the scripts of a map loaded from store.</summary>
     public static ScriptRunner Load(ResourceStore store, int map, bool japanese, Action<gameSystem.GameLib>? before = null)

@@ -7,7 +7,11 @@ public partial class gameSystem
     {
         public int picCl, picOp, itemSt, itemEd, colIdx;
 
+        public ItemTbxPicChangeTbl() { }
+
         public ItemTbxPicChangeTbl(int picCl, int picOp, int itemSt) : this(picCl, picOp, itemSt, 0) { }
+
+        public ItemTbxPicChangeTbl(int picCl, int picOp, int itemSt, int itemEd, int colIdx) : this(picCl, picOp, itemSt, itemEd) => this.colIdx = colIdx;
 
         public ItemTbxPicChangeTbl(int picCl, int picOp, int itemSt, int itemEd)
         {

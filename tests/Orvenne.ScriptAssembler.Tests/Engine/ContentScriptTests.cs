@@ -26,12 +26,13 @@ public class ContentScriptTests
     {
         var r = ScriptRunner.Load(Store, 1, japanese);
         Assert.True(r.App.all_scr_size > 0);
-        var start = r.Run(3);
+        var start = r.Run(6); // two pages, each shown whole and then closed
         Assert.Single(start.Messages);
         Assert.Contains(opening, start.Messages[0].Text);
 
         r.Choice = 0; // "Yes, I will go."
-        var talk = Talk(r, Elder, 4);
+        var talk = Talk(r, Elder, 8); // two pages, the choice and its answer
+        Assert.Single(talk.Messages);
         Assert.Equal(3, talk.Messages[0].Number);
         Assert.Equal((0, 1), talk.Flags[100]);
         Assert.Equal((0, 1), talk.Flags[101]);
@@ -41,7 +42,7 @@ public class ContentScriptTests
         Assert.Equal((1, 0), talk.Flags[36]);
 
         var ferry = Talk(r, Ferryman, 4);
-        Assert.Contains(japanese ? "%N004ハルドールへの" : "%N004A letter for Haldor?", ferry.Messages[0].Text);
+        Assert.Contains(japanese ? "%N004%ハルドールへの" : "%N004%A letter for Haldor?", ferry.Messages[0].Text);
         Assert.Contains(japanese ? "\\Pたいりくへ　わたる" : "\\PCross to the mainland.", ferry.Messages[0].Text);
         Assert.Contains("%t(", ferry.Messages[0].Text); // the crossing warps when its page closes
     }
@@ -50,9 +51,10 @@ public class ContentScriptTests
     public void Declining_the_errand_changes_nothing_but_the_meeting()
     {
         var r = ScriptRunner.Load(Store, 1, false);
-        r.Run(3);
+        r.Run(6);
         r.Choice = 1;
-        var talk = Talk(r, Elder, 4);
+        var talk = Talk(r, Elder, 8);
+        Assert.Equal((1, 0), talk.Flags[36]); // the event ran to its end
         Assert.Equal((0, 1), talk.Flags[101]);
         Assert.False(talk.Flags.ContainsKey(100));
         Assert.False(talk.Variables.ContainsKey(4));
@@ -63,7 +65,7 @@ public class ContentScriptTests
     public void Anyone_else_says_the_default_line_of_the_map()
     {
         var r = ScriptRunner.Load(Store, 1, false);
-        r.Run(3);
+        r.Run(6);
         var talk = Talk(r, 7, 4);
         Assert.Contains("nets are torn", talk.Messages[0].Text);
     }

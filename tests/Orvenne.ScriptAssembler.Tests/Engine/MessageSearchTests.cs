@@ -31,11 +31,12 @@ public class MessageSearchTests
     public void The_message_instruction_starts_the_header_it_finds()
     {
         var f = ScriptFixture.Of("label 0\nmsgno @1, 12\nset @9, 1\nyield\nlabel 9\nword 0\n" + Block[14..]);
+        f.G.msg_auto_read = true;
         f.Frames(1);
         Assert.NotEqual(-1, f.App.scr_msg_idx);
         Assert.Equal(3, f.App.joy_wait);
         Assert.Equal(0, f.Cell(9));
-        f.Frames(2); // the message closes, then the script goes on
+        f.Frames(3); // the page is shown whole, closes, then the script goes on
         Assert.Equal(1, f.Cell(9));
     }
 

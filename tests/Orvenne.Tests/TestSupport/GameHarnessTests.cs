@@ -2,10 +2,10 @@ using Orvenne.Engine;
 using Orvenne.Engine.Backends.Headless;
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Scene;
-using Orvenne.StartScreen;
 
 namespace Orvenne.Tests.TestSupport;
 
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class GameHarnessTests
 {
     private sealed class TouchProbe : Component
@@ -25,21 +25,26 @@ public class GameHarnessTests
     }
 
     [Fact]
-    public void Boots_the_start_screen_headless_and_quits_on_escape()
+    public void Boots_the_game_headless_to_the_title_and_quits_from_its_end_dialog()
     {
         string dataDir;
-        using (var h = GameHarness.Boot(new StartScreenApp()))
+        var host = new GameHost();
+        using (var h = GameHarness.Boot(host, o => o.RethrowErrors = false))
         {
             dataDir = h.DataDir;
-            h.RunFrames(3);
-            var view = ((StartScreenApp)h.App).View!;
-            Assert.NotNull(h.Engine.Scene.Find("StartScreen"));
+            Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_TITLE, 900));
+            h.RunFrames(30);
+            Assert.NotNull(h.Engine.Scene.Find("MainCamera"));
             Assert.True(((HeadlessRenderer)h.Engine.Graphics.Backend).LastQuadCount > 10);
-            Assert.False(h.Engine.QuitRequested);
-            h.Press(Key.Escape);
-            h.RunFrames(1);
+            foreach (Key k in new[] { Key.Escape, Key.Left, Key.Enter })
+            {
+                Assert.False(h.Engine.QuitRequested);
+                h.Press(k);
+                h.RunFrames(2);
+                h.Release(k);
+                h.RunFrames(30);
+            }
             Assert.True(h.Engine.QuitRequested);
-            Assert.NotNull(view);
         }
         Assert.False(Directory.Exists(dataDir));
     }

@@ -1,0 +1,184 @@
+using Orvenne.Engine;
+using Orvenne.Engine.Scene;
+
+namespace Orvenne.DevGallery;
+
+/// <summary>
+/// Developer gallery of the message window: loads the message room's script (map 900) and runs it on a
+/// plain field backdrop, with the real reader, window control, renderer and drawing. Enter completes or
+/// closes a page and confirms a choice, the cursor keys move the choice, Esc quits.
+/// <c>--press F:KEY[,F:KEY]</c> presses enter, up, down or back at frame F (for screenshots).
+/// </summary>
+public sealed class MessagesGallery : Component
+{
+    public const int Map = 900;
+
+    private gameSystem _core = null!;
+    private int _frame;
+
+    /// <summary>Scripted presses: frame number and key bits.</summary>
+    public List<(int Frame, long Bits)> Presses { get; } = [];
+
+    public gameSystem Core => _core;
+
+    /// <summary>The language asked for on the command line (null: the saved choice).</summary>
+    public string? Language { get; set; }
+
+    /// <summary>Text speed option (0 slow, 1 fast, 2 whole pages).</summary>
+    public int Speed { get; set; }
+
+    private GameEngine E => Engine ?? throw new InvalidOperationException("the gallery needs the engine");
+
+    protected override void Start()
+    {
+        var e = E;
+        gameSystem.clock = e.Time;
+        gameSystem.main_cam_pixel_width = e.Graphics.LogicalWidth;
+        gameSystem.main_cam_pixel_height = e.Graphics.LogicalHeight;
+        var core = new gameSystem();
+        if (Language != null) gameSystem.japan = GSYS.japan = Language == "ja";
+        core.draw_device = Draw2DDevice.FromEngine(e);
+        Glb.Wk.game_system = core;
+        core.input_attach(e.Input);
+        core.game_sys_init();
+        core.image_set_tbl(12);
+        core.char_font_set(core.gameLibWork, 0x101);
+        core.msg_clock = () => e.Time.RealTimeSinceStartPrecise;
+        var app = core.gameLibWork;
+        app.gamPha = 13;
+        app.scr_hensu[460] = Map;
+        core.scr_char_table_load(e.Resources, gameSystem.japan);
+        // The message room has no field of its own: the common script and its file are loaded directly.
+        int size0 = core.scr_file_read(app, e.Resources, GDATA.GDAT.ScriptFileName(0, gameSystem.japan), 0);
+        int size1 = core.scr_file_read(app, e.Resources, GDATA.GDAT.ScriptFileName(Map, gameSystem.japan), size0);
+        core.scr_init(app, 0, size0 + size1);
+        app.scr_hensu[251] = 3;
+        app.sys_save[6] = (sbyte)Speed;
+        core.txt_spd_chg(app);
+        _core = core;
+    }
+
+    protected override void Update()
+    {
+        var core = _core;
+        var app = core.gameLibWork;
+        _frame++;
+        core.req_init();
+        core.g2d_req_init(core.CurrentLayerZoom, -1);
+        core.input_frame_begin();
+        core.key_proc(app);
+        foreach (var (f, bits) in Presses)
+        {
+            if (f != _frame) continue;
+            app.joyTrg |= bits;
+            app.joyCnt |= bits;
+        }
+        if ((app.joyTrg & gameSystem.KEY_BACK) != 0 && !gameSystem.scr_msg_active(app)) E.Quit();
+        core.scr_go(app, 0);
+        Backdrop(core, app);
+        core.scr_msg_draw(app);
+        core.input_frame_end();
+        core.not_flip_cnt_ctrl();
+        core.req_flush(1, false, 0);
+        core.req_end();
+        core.g2d_present();
+    }
+
+    private static void Backdrop(gameSystem core, gameSystem.GameLib app)
+    {
+        core.fillRectRGB(0, 0, 1136, 640, unchecked((int)0xFF1C2A3A), 0, 1);
+        for (int y = 0; y < 11; y++)
+        for (int x = 0; x < 19; x++)
+            core.fillRectRGB(x * 60 + 1, y * 60 + 1, 58, 58, unchecked((int)0xFF000000) | (((x + y) & 1) == 0 ? 0x2E4A5E : 0x284254), 0, 1);
+        core.fillRectRGB(568 - 20, 300 - 30, 40, 60, unchecked((int)0xFFE0C040), 0, 1);
+        core.fillRectRGB(568 + 60, 300 - 30, 40, 60, unchecked((int)0xFF8090C0), 0, 1);
+    }
+
+    public static long KeyBits(string name) => name switch
+    {
+        "enter" => gameSystem.KEY_DECIDE,
+        "up" => gameSystem.KEY_UP,
+        "down" => gameSystem.KEY_DOWN,
+        "back" => gameSystem.KEY_BACK,
+        _ => 0,
+    };
+
+    /// <summary>True when the arguments ask for this gallery; the exit code is then in <paramref name="exitCode"/>.</summary>
+    public static bool TryRun(string[] args, out int exitCode)
+    {
+        exitCode = 0;
+        int at = Array.IndexOf(args, "--gallery");
+        if (at < 0 || at + 1 >= args.Length || args[at + 1] != "messages") return false;
+        var rest = args.ToList();
+        rest.RemoveRange(at, 2);
+        var presses = new List<(int, long)>();
+        int speed = 0;
+        int sp = rest.IndexOf("--speed");
+        if (sp >= 0)
+        {
+            if (sp + 1 >= rest.Count || !int.TryParse(rest[sp + 1], out speed) || speed is < 0 or > 2)
+            {
+                Console.Error.WriteLine("--speed takes 0, 1 or 2");
+                exitCode = 2;
+                return true;
+            }
+            rest.RemoveRange(sp, 2);
+        }
+        int p = rest.IndexOf("--press");
+        if (p >= 0)
+        {
+            if (p + 1 >= rest.Count) { Console.Error.WriteLine("--press needs FRAME:KEY[,FRAME:KEY]"); exitCode = 2; return true; }
+            foreach (var item in rest[p + 1].Split(',', StringSplitOptions.RemoveEmptyEntries))
+            {
+                var parts = item.Split(':');
+                if (parts.Length != 2 || !int.TryParse(parts[0], out int f) || KeyBits(parts[1]) == 0)
+                {
+                    Console.Error.WriteLine($"--press: cannot read '{item}' (keys: enter, up, down, back)");
+                    exitCode = 2;
+                    return true;
+                }
+                presses.Add((f, KeyBits(parts[1])));
+            }
+            rest.RemoveRange(p, 2);
+        }
+        EngineOptions options;
+        try
+        {
+            options = EngineOptions.Parse(rest);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            exitCode = 2;
+            return true;
+        }
+        GameEngine engine;
+        try
+        {
+            engine = EngineFactory.Create(options);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            exitCode = 1;
+            return true;
+        }
+        CHK_GSYS.Storage = engine.Storage;
+        TextBankFilling.Resources = engine.Resources;
+        CHK_GSYS.SelectLanguageAtStart(options.Language);
+        engine.Run(new GalleryApp(presses, speed, options.Language));
+        return true;
+    }
+
+    private sealed class GalleryApp(List<(int, long)> presses, int speed, string? language) : IGameApp
+    {
+        public void Start(GameEngine engine)
+        {
+            var root = engine.Scene.Create("MessagesGallery");
+            var g = root.AddComponent<MessagesGallery>();
+            g.Presses.AddRange(presses);
+            g.Speed = speed;
+            g.Language = language;
+        }
+    }
+}

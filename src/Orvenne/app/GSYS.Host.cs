@@ -1,0 +1,50 @@
+using Orvenne.Engine;
+
+namespace Orvenne;
+
+/// <summary>
+/// What the engine runs: builds the first scene (the main camera, the touch particle holder, the
+/// camera helpers the core looks up and the boot object) and lets the boot component start the game.
+/// </summary>
+public sealed class GameHost : IGameApp
+{
+    /// <summary>The root component once the boot has attached it.</summary>
+    public GSYS? Root => _engine?.Scene.Find("MainCamera")?.GetComponent<GSYS>();
+
+    /// <summary>The core object (null before the first frame).</summary>
+    public gameSystem? Core => Root?.Core;
+
+    private GameEngine? _engine;
+
+    /// <summary>Key presses fed at given frames (unattended runs); null for none.</summary>
+    public KeyScript? KeyScript { get; set; }
+
+    /// <summary>Log the game's key words whenever they change.</summary>
+    public bool LogKeys { get; set; }
+
+    public void Start(GameEngine engine)
+    {
+        _engine = engine;
+        GSYS.ResetPauseState();
+        Glb.Wk.GameMode = -1;
+        gameSystem.gameWork = new gameSystem.GameWork();
+        CHK_GSYS.Storage = engine.Storage;
+        TextBankFilling.Resources = engine.Resources;
+        CHK_GSYS.ForcedLanguage = engine.Options.Language;
+        CHK_GSYS.LanguageSettled = false;
+        CHK_GSYS.wait_cnt = 0;
+        var scene = engine.Scene;
+        // Scripted keys go in before the root component reads the frame's input.
+        if (KeyScript != null) scene.Create("KeyScript").AddComponent<KeyScriptPlayer>().Script = KeyScript;
+        if (LogKeys) scene.Create("KeyLog").AddComponent<KeyWordLogger>();
+        scene.Create("MainCamera");
+        foreach (string name in new[] { "Particle", "Particle2", "centerObj", "camPos", "EventSystem", "camera 1", "Directional light" })
+            scene.Create(name);
+        scene.Create("Boot").AddComponent<CHK_GSYS>();
+    }
+
+    public void Shutdown(GameEngine engine)
+    {
+        Glb.Wk.game_system = null;
+    }
+}

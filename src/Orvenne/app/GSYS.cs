@@ -1,0 +1,303 @@
+using Orvenne.Engine;
+using Orvenne.Engine.Scene;
+using Orvenne.Slb;
+
+namespace Orvenne;
+
+/// <summary>
+/// The root component on the main camera: creates the core object when it starts and runs the
+/// game's logic steps once per frame (several while the core asks for undrawn steps). Pause and
+/// focus changes are answered by <see cref="GSYS"/> handshake states (GSYS.Pause.cs).
+/// </summary>
+public partial class GSYS : Component
+{
+    public static bool japan = true;
+    public static int scr_zoom;
+
+    /// <summary>1 unload unreferenced resources at the end of the next logic step; 2 also collect.</summary>
+    public static int res_unload_req_flg;
+
+    /// <summary>How often this loop unloaded resources and collected garbage on request (for tests and the bench).</summary>
+    public int UnloadCount { get; private set; }
+    public int CollectCount { get; private set; }
+
+    /// <summary>Idle logic steps after which unreferenced resources are unloaded once.</summary>
+    public const int IdleUnloadSteps = 900;
+
+    public const int SlotMax3D = 49, CobjMax = 124;
+    public static readonly object?[] gobj3d_tbl = new object?[SlotMax3D];
+    public static readonly bool[] isGobj3dLoad = new bool[SlotMax3D];
+    public static readonly object?[] cobj3d_tbl = new object?[CobjMax];
+    public static readonly bool[] isCobj3dLoad = new bool[CobjMax];
+    public static readonly string[] keep_read_fbx_name = new string[CobjMax];
+    public static readonly string[] cobj_ply_motion_name = new string[CobjMax];
+    public static readonly bool[] cobj_texture_non_load = new bool[CobjMax];
+    public static bool game_btl_flg;
+
+    public int game_init_wait;
+
+    /// <summary>Logic steps run so far (all frames).</summary>
+    public long LogicSteps { get; private set; }
+
+    /// <summary>Logic steps run in the last frame.</summary>
+    public int LastFrameSteps { get; private set; }
+
+    /// <summary>Blank frames drawn so far (pause, focus and reload waits).</summary>
+    public int BlankFrames { get; private set; }
+
+    private gameSystem? _core;
+    public gameSystem? Core => _core;
+
+    private GameEngine E => Engine ?? throw new InvalidOperationException("the root component needs the engine");
+
+    protected override void Start()
+    {
+        var e = E;
+        scr_zoom = 0;
+        CHK_GSYS.qualityLevel = CHK_GSYS.getQuality();
+        if (CHK_GSYS.qualityLevel == 1) scr_zoom = 1;
+        gameSystem.clock = e.Time;
+        set_fps(60);
+        Glb.Wk.GameMode = 0;
+        Glb.Wk.app_dir = "";
+        var cam = e.Scene.Find("MainCamera");
+        Glb.Wk.base_camera = cam;
+        Glb.Wk.main_camear = cam;
+        Glb.Wk.mcamAudioSource = cam;
+
+        // Sound driver and sample table.
+        SndDrv.Reset(e.Audio);
+        sysFile.Resources = e.Resources;
+        SndDrv.snd_init();
+        SndDrv.snd_table_set(Glb.GTbl.sample_table, 0, 0, 0);
+        SndDrv.snd_table_trans();
+        Glb.Wk.touch_particle = e.Scene.Find("Particle");
+
+        // The core object, drawing on the engine's 2D layer.
+        gameSystem.main_cam_pixel_width = e.Graphics.LogicalWidth;
+        gameSystem.main_cam_pixel_height = e.Graphics.LogicalHeight;
+        var core = new gameSystem();
+        core.draw_device = Draw2DDevice.FromEngine(e);
+        e.Graphics.PostFxChain = gameSystem.ScreenEffects;
+        Glb.Wk.game_system = core;
+        _core = core;
+        core.input_attach(e.Input);
+        core.game_sys_init();
+        core.ImageEffectInit();
+        core.install_local_packages(e.Resources.ContentDir);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Engine?.Graphics.PostFxChain == gameSystem.ScreenEffects && Engine != null) Engine.Graphics.PostFxChain = null;
+        if (ReferenceEquals(Glb.Wk.game_system, _core)) Glb.Wk.game_system = null;
+    }
+
+    /// <summary>The frame rate the engine aims at.</summary>
+    public static int TargetFps { get; private set; } = 60;
+    /// <summary>The frame rate asked of the engine's clock (the core's clock is the engine's once started).</summary>
+    public static void set_fps(int wfps)
+    {
+        TargetFps = wfps;
+        gameSystem.clock.TargetFps = Math.Max(1, wfps);
+    }
+    public static int get_fps() => TargetFps;
+
+    protected override void Update()
+    {
+        var core = _core;
+        if (core == null) return;
+        LastFrameSteps = 0;
+        if (!PauseFrameWork(core)) return;
+
+        // Logic steps; the core may ask for more steps without drawing.
+        do
+        {
+            LogicStep(core);
+        } while (core.not_render_flg);
+
+        render_wait_flg = 1;
+        render_wait_flg_pre = 1;
+        core.g2d_present();
+        if (core.coroutine_make_flg != 0)
+        {
+            coroutine_make();
+            core.coroutine_make_flg = 0;
+        }
+        if (core.gameLibWork.QuitRequested) E.Quit();
+    }
+
+    /// <summary>One logic step: sweep, draw requests, the core's frame step, idle counter, flush.</summary>
+    public void LogicStep(gameSystem core)
+    {
+        var app = core.gameLibWork;
+        LogicSteps++;
+        LastFrameSteps++;
+        if (app.msg_not_clr_cnt > 0) app.msg_not_clr_cnt--;
+        deleteSceneObject(0, -1);
+        core.req_init();
+        core.g2d_req_init(core.CurrentLayerZoom, -1);
+        Glb.Wk.menu_soft_key_draw_onetime = Glb.Wk.menu_soft_key_draw;
+        Glb.Wk.GameMode = system_exec(Glb.Wk.GameMode);
+        if (core.no_sys_touch_cnt != -1)
+        {
+            core.no_sys_touch_cnt = Math.Min(IdleUnloadSteps, core.no_sys_touch_cnt + core.no_sys_touch_cnt_add);
+            if (core.no_sys_touch_cnt >= IdleUnloadSteps && !core.Scr_lock_chk_gsys(app))
+            {
+                core.no_sys_touch_cnt = -1;
+                res_unload_req_flg = 2;
+            }
+        }
+        core.no_sys_touch_cnt_add = 0;
+        if (res_unload_req_flg != 0)
+        {
+            UnloadCount++;
+            if (res_unload_req_flg == 2)
+            {
+                CollectCount++;
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+            }
+            res_unload_req_flg = 0;
+        }
+        core.not_flip_cnt_ctrl();
+        core.req_flush(1, false, 0);
+        core.req_end();
+    }
+
+    /// <summary>Mode 0 loads image set 12 and becomes 2; mode 2 runs the core's frame step.</summary>
+    public int system_exec(int mode)
+    {
+        var core = _core!;
+        if (mode == 2) core.game_exec();
+        else if (mode == 0)
+        {
+            core.image_set_tbl(12);
+            game_init_wait = 0;
+            return 2;
+        }
+        return mode;
+    }
+
+    /// <summary>A blank frame: two passes that each clear the logical screen to black.</summary>
+    private void BlankFrame(gameSystem core)
+    {
+        BlankFrames++;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            deleteSceneObject(0, -1);
+            core.req_init();
+            core.g2d_req_init(core.CurrentLayerZoom, -1);
+            core.fillRectRGB(0, 0, 1136, 640, unchecked((int)0x80000000), 0, 1);
+            core.req_flush(1, false, 0);
+            core.req_end();
+        }
+        core.g2d_present();
+    }
+
+    /// <summary>Starts the routine the core asked for.</summary>
+    public void coroutine_make()
+    {
+        var core = _core!;
+        var app = core.gameLibWork;
+        core.coroutine_pha = 1;
+        IEnumerator<object?>? body = core.coroutine_make_flg switch
+        {
+            1 => core.coroutine_map_res_read(app),
+            2 => core.coroutine_map_res_read(app),
+            3 => core.coroutine_data_download(app),
+            4 => core.coroutine_data_chk(app),
+            5 => core.coroutine_ver_download(app),
+            _ => null,
+        };
+        if (core.coroutine_make_flg == 2) core.coroutine_pha = 2;
+        if (body == null)
+        {
+            core.coroutine_pha = 0;
+            return;
+        }
+        StartRoutine(body);
+    }
+
+    /// <summary>Deletes one slot (mode 0 model template, 1 texture) or sweeps the marked slots (mode -1).</summary>
+    public static void deleteSceneObject(int no, int mode)
+    {
+        var core = Glb.Wk.game_system;
+        switch (mode)
+        {
+            case 0:
+                if ((uint)no < SlotMax3D && isGobj3dLoad[no])
+                {
+                    gobj3d_tbl[no] = null;
+                    isGobj3dLoad[no] = false;
+                    res_unload_req_flg = 1;
+                    if (core != null) core.cobj_data_del_flg[no] = false;
+                    keep_read_fbx_name[no] = "\0";
+                    cobj_ply_motion_name[no] = "";
+                }
+                break;
+            case 1:
+                if (core != null && (uint)no < core.isTexLoadSuccess.Length && core.isTexLoadSuccess[no])
+                {
+                    core.tex_tbl[no] = null;
+                    core.isTexLoadSuccess[no] = false;
+                    res_unload_req_flg = 1;
+                    core.cobj_tex_del_flg[no] = false;
+                    core.keep_read_tex_name[no] = "";
+                }
+                break;
+            case -1:
+                if (core == null) return;
+                bool freed = false;
+                for (int i = 100; i < 124; i++)
+                {
+                    if (!core.cobj_tex_del_flg[i]) continue;
+                    if (core.isTexLoadSuccess[i])
+                    {
+                        core.tex_tbl[i] = null;
+                        core.isTexLoadSuccess[i] = false;
+                        freed = true;
+                    }
+                    core.cobj_tex_del_flg[i] = false;
+                    core.keep_read_tex_name[i] = "";
+                }
+                for (int i = 0; i < SlotMax3D; i++)
+                {
+                    if (!core.cobj_data_del_flg[i]) continue;
+                    if (isGobj3dLoad[i]) { gobj3d_tbl[i] = null; isGobj3dLoad[i] = false; freed = true; }
+                    if (isCobj3dLoad[i]) { cobj3d_tbl[i] = null; isCobj3dLoad[i] = false; freed = true; }
+                    core.cobj_data_del_flg[i] = false;
+                    cobj_texture_non_load[i] = false;
+                    keep_read_fbx_name[i] = "\0";
+                    cobj_ply_motion_name[i] = "";
+                }
+                if (freed) res_unload_req_flg = 1;
+                break;
+        }
+    }
+
+    /// <summary>The root component's small generator (no part of the game calls it).</summary>
+    public static int srnd(int num)
+    {
+        int r = Glb.Wk.rnd_num;
+        Glb.Wk.rnd_num = unchecked(r + ((r + 9) >> 1) + 5);
+        return num == 0 ? r / 3 : (r / 3) % num;
+    }
+
+    /// <summary>Copies <paramref name="length"/> bytes keeping the bit pattern.</summary>
+    public static void BlockCopy(sbyte[] source, int st, byte[] dsource, int dst, int length)
+    {
+        for (int i = 0; i < length; i++) dsource[dst + i] = unchecked((byte)source[st + i]);
+    }
+
+    public static void BlockCopy(byte[] source, int st, sbyte[] dsource, int dst, int length)
+    {
+        for (int i = 0; i < length; i++) dsource[dst + i] = unchecked((sbyte)source[st + i]);
+    }
+
+    public static void BlockCopy(byte[] source, int st, byte[] dsource, int dst, int length) =>
+        Buffer.BlockCopy(source, st, dsource, dst, length);
+
+    public static void BlockCopy(sbyte[] source, int st, sbyte[] dsource, int dst, int length) =>
+        Buffer.BlockCopy(source, st, dsource, dst, length);
+}

@@ -1,0 +1,93 @@
+using Orvenne.Engine;
+using Orvenne.Engine.Input;
+using Orvenne.Engine.Scene;
+
+namespace Orvenne;
+
+/// <summary>
+/// Key presses fed to the game at given frames ("F:KEY,F:KEY,..."), for unattended runs of the real
+/// window. Only key names the engine knows are taken, and frame numbers are bounded.
+/// </summary>
+public sealed class KeyScript
+{
+    public const int MaxFrame = 1_000_000;
+    public const int MaxPresses = 1000;
+
+    private readonly Dictionary<long, List<Key>> _byFrame = new();
+
+    public int Count { get; private set; }
+
+    /// <summary>Parses the script; throws <see cref="ArgumentException"/> with a clear message when it is malformed.</summary>
+    public static KeyScript Parse(string text)
+    {
+        var script = new KeyScript();
+        if (string.IsNullOrWhiteSpace(text)) throw new ArgumentException("--script-keys needs entries like 30:Enter,60:Down");
+        foreach (string raw in text.Split(','))
+        {
+            string entry = raw.Trim();
+            int colon = entry.IndexOf(':');
+            if (colon <= 0 || colon == entry.Length - 1)
+                throw new ArgumentException($"--script-keys: '{entry}' is not FRAME:KEY");
+            string frameText = entry[..colon], keyText = entry[(colon + 1)..];
+            if (!int.TryParse(frameText, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int frame)
+                || frame > MaxFrame)
+                throw new ArgumentException($"--script-keys: frame '{frameText}' must be a number from 0 to {MaxFrame}");
+            if (!TryKey(keyText, out Key key))
+                throw new ArgumentException($"--script-keys: unknown key '{keyText}'");
+            if (script.Count >= MaxPresses) throw new ArgumentException($"--script-keys: at most {MaxPresses} presses");
+            if (!script._byFrame.TryGetValue(frame, out var keys)) script._byFrame[frame] = keys = new List<Key>();
+            keys.Add(key);
+            script.Count++;
+        }
+        return script;
+    }
+
+    /// <summary>A key by its name (letters only, any case; numeric forms of the enum are refused).</summary>
+    public static bool TryKey(string name, out Key key)
+    {
+        key = Key.None;
+        if (name.Length == 0 || !char.IsLetter(name[0])) return false;
+        foreach (char c in name) if (!char.IsAsciiLetterOrDigit(c)) return false;
+        return Enum.TryParse(name, ignoreCase: true, out key) && key is > Key.None and < Key.Count;
+    }
+
+    /// <summary>The keys pressed at the given frame (empty when none).</summary>
+    public IReadOnlyList<Key> At(long frame) => _byFrame.TryGetValue(frame, out var keys) ? keys : Array.Empty<Key>();
+}
+
+/// <summary>
+/// Runs before the root component each frame and holds the scripted keys down for that one frame
+/// (the device poll of the next frame lets them go again).
+/// </summary>
+public sealed class KeyScriptPlayer : Component
+{
+    public KeyScript? Script { get; set; }
+
+    protected override void Update()
+    {
+        var e = Engine;
+        if (e == null || Script == null) return;
+        foreach (var key in Script.At(e.FramesRun))
+        {
+            e.Input.Raw.KeysDown[(int)key] = true;
+            EngineLog.Info($"script key {key} at frame {e.FramesRun}");
+        }
+    }
+}
+
+/// <summary>Logs the game's key words whenever they change (developer option --log-keys).</summary>
+public sealed class KeyWordLogger : Component
+{
+    private long _joy = -1, _trg = -1;
+
+    protected override void LateUpdate()
+    {
+        var app = Glb.Wk.game_system?.gameLibWork;
+        if (app == null) return;
+        if (app.joy == _joy && app.joyTrg == _trg) return;
+        if (app.joy != 0 || app.joyTrg != 0)
+            EngineLog.Info($"keys: held 0x{app.joy:X} trigger 0x{app.joyTrg:X} repeat 0x{app.joyCnt:X}");
+        _joy = app.joy;
+        _trg = app.joyTrg;
+    }
+}

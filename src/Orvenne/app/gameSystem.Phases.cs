@@ -1,0 +1,250 @@
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// The phase dispatcher: common bookkeeping, the loading sequence, one phase body, the trailer.
+public partial class gameSystem : GDAT.ILoadingHost
+{
+    public const int PHA_BOOT = 0, PHA_STARTUP = 2, PHA_TITLE_ENTRY = 3, PHA_LOGO = 4, PHA_TITLE_RESET = 5,
+        PHA_TITLE_INIT = 6, PHA_TITLE = 7, PHA_FONT_LOAD = 9, PHA_GAME_START = 11, PHA_MAP_LOAD = 12, PHA_FIELD = 13,
+        PHA_TITLE_HELP_OPEN = 14, PHA_TITLE_OPTION_OPEN = 17, PHA_TITLE_HELP = 18, PHA_TITLE_OPTION = 19,
+        PHA_TITLE_SYSTEM_OPEN = 20, PHA_TITLE_SYSTEM = 21, PHA_CLEAR_SAVE_OPEN = 24, PHA_CLEAR_SAVE = 25,
+        PHA_BTL_INIT = 32, PHA_BTL_INIT_IMG = 33, PHA_BTL_MAIN = 34, PHA_BTL_END_CTRL = 37, PHA_BTL_GAMEOVER_INIT = 38,
+        PHA_BTL_GAMEOVER = 39, PHA_FIELD_MENU_OPEN = 40, PHA_FIELD_MENU = 41, PHA_ENDING_INIT = 42, PHA_ENDING = 43,
+        PHA_CLEAR_MESSAGE = 44, PHA_BTL_END_INIT = 47, PHA_BTL_RETRY_INIT = 49, PHA_ENDING_MESSAGE_OPEN = 50,
+        PHA_BTL_INIT_DATA = 52, PHA_START_MENU = 57, PHA_PAD_CONFIG_INIT = 58, PHA_PAD_CONFIG = 59,
+        PHA_DATA_CHECK_INIT = 60, PHA_DATA_CHECK = 61, PHA_BTL_RETURN = 71, PHA_BTL_LOAD = 75, PHA_BTL_PLAYER_MAKE = 76,
+        PHA_BTL_ENEMY_MAKE = 77, PHA_BTL_INIT_DATA2 = 78, PHA_REVIEW_INIT = 80, PHA_REVIEW = 81, PHA_CKPT_ITEM_INIT = 84,
+        PHA_CKPT_ITEM = 85, PHA_PANEL_MISSION = 86, PHA_MENU_FADE = 87, PHA_ROULETTE_INIT = 88, PHA_ROULETTE = 89,
+        PHA_GAME_SELECT = 90, PHA_NEWS_CLOSE_WEB = 100, PHA_WEB_PAGE = 102, PHA_NEWS_CLOSE_INQUIRY = 106,
+        PHA_INQUIRY = 107, PHA_CONSENT_INIT = 112, PHA_CONSENT = 113, PHA_BLACK_WAIT_INIT = 122, PHA_BLACK_WAIT = 123;
+
+    public byte back_draw_cnt;
+
+    private readonly GDAT.LoadingState _loading = new();
+
+    public void paint_sub(GameLib app)
+    {
+        if (app.battle_flg != app.battle_flg_old)
+        {
+            app.battle_flg_old = app.battle_flg;
+            GSYS.set_fps(60);
+        }
+        app.rireki_draw_cnt = app.rireki_draw_on != 0 ? app.rireki_draw_cnt + 1 : 0;
+        app.rireki_draw_on = 0;
+        if (app.init_flg == 0)
+        {
+            app.init_flg = 1;
+            return;
+        }
+        if (back_draw_cnt != 0)
+        {
+            FillScreenBlack(app);
+            back_draw_cnt--;
+            return;
+        }
+        old_font_size = 18;
+        set_font_type2(18);
+        key_proc(app);
+        if (app.dialogAniTime < 5) app.dialogAniTime++;
+        if (app.get_res_mode != 0)
+        {
+            loading_sequence(app);
+            return;
+        }
+        if (not_flip_cnt == 0) app.sysTim++;
+        if (app.menuBackDrawFlg == 0) app.mapTim++;
+        app.curTim = (app.sysTim / 4) % 3;
+        app.curTim2 = (app.sysTim / 16) % 3;
+        app.curMov = BezieCursorMoveGet(app, 4);
+
+        if (!phase_body(app)) return;
+        phase_trailer(app);
+    }
+
+    /// <summary>Runs the body of the current phase; false when the body ends the call without the trailer.</summary>
+    public bool phase_body(GameLib app)
+    {
+        switch (app.gamPha)
+        {
+            case PHA_BOOT: return pha_boot(app);
+            case PHA_STARTUP: pha_startup(app); break;
+            case PHA_TITLE_ENTRY: pha_title_entry(app); break;
+            case PHA_LOGO: pha_logo(app); break;
+            case PHA_TITLE_RESET: pha_title_reset(app); pha_title_init(app); break;
+            case PHA_TITLE_INIT: pha_title_init(app); break;
+            case PHA_TITLE: pha_title(app); break;
+            case PHA_FONT_LOAD: pha_font_load(app); break;
+            case PHA_GAME_START: pha_game_start(app); break;
+            case PHA_MAP_LOAD: pha_map_load(app); break;
+            case PHA_FIELD: pha_field(app); break;
+            case PHA_TITLE_HELP_OPEN: case PHA_TITLE_OPTION_OPEN: case PHA_TITLE_SYSTEM_OPEN:
+            case PHA_TITLE_HELP: case PHA_TITLE_OPTION: case PHA_TITLE_SYSTEM:
+                pha_title_screen(app); break;
+            case PHA_CLEAR_SAVE_OPEN: case PHA_CLEAR_SAVE: pha_clear_save(app); break;
+            case PHA_FIELD_MENU_OPEN: case PHA_FIELD_MENU: case PHA_CKPT_ITEM_INIT: case PHA_CKPT_ITEM: case PHA_MENU_FADE:
+                pha_field_side(app); break;
+            case PHA_ENDING_INIT: case PHA_ENDING: case PHA_CLEAR_MESSAGE: case PHA_ENDING_MESSAGE_OPEN:
+                pha_ending(app); break;
+            case PHA_START_MENU: pha_start_menu(app); break;
+            case PHA_PAD_CONFIG_INIT: case PHA_PAD_CONFIG: case PHA_REVIEW_INIT: case PHA_REVIEW:
+            case PHA_PANEL_MISSION: case PHA_ROULETTE_INIT: case PHA_ROULETTE:
+                pha_side_screen(app); break;
+            case PHA_DATA_CHECK_INIT: pha_data_check_init(app); return pha_data_check(app);
+            case PHA_DATA_CHECK: return pha_data_check(app);
+            case PHA_GAME_SELECT: pha_game_select(app); break;
+            case PHA_NEWS_CLOSE_WEB: case PHA_WEB_PAGE: case PHA_NEWS_CLOSE_INQUIRY: case PHA_INQUIRY:
+                pha_service(app); break;
+            case PHA_CONSENT_INIT: case PHA_CONSENT: pha_consent(app); break;
+            case PHA_BLACK_WAIT_INIT:
+                app.genCnt = 16;
+                app.gamPha = PHA_BLACK_WAIT;
+                break;
+            case PHA_BLACK_WAIT:
+                FillScreenBlack(app);
+                if (app.genCnt != 0) app.genCnt--;
+                else app.gamPha = PHA_TITLE_RESET;
+                break;
+            default:
+                if (battle_phase_body(app)) break;
+                break;
+        }
+        return true;
+    }
+
+    public void phase_trailer(GameLib app)
+    {
+        ctrlNotifySaveNow(app);
+        if (back_draw_cnt != 0) FillScreenBlack(app);
+        if (app.efe_end_next_pha == -1) app.efe_end_next_pha = 0;
+        if (soft_all_chg_chk(app))
+        {
+            _setSoftLabel(app, 1, "", 0);
+            _setSoftLabel(app, 0, "", 0);
+        }
+        soft_key_req_apply(app);
+        if (app.dialogFlg == 0) dialog_draw_out = 0;
+    }
+
+    /// <summary>The loading sequence of the current mode, run whole in one call.</summary>
+    public void loading_sequence(GameLib app)
+    {
+        var s = _loading;
+        s.get_res_mode = app.get_res_mode;
+        s.get_res_mode_idx = app.get_res_mode_idx;
+        s.sysTim = app.sysTim;
+        s.curTim = app.curTim;
+        s.draw_gage_len = app.draw_gage_len;
+        s.sys_window_flg = shared_data.sys_window_flg;
+        GDAT.LoadingFrame(s, this);
+        app.get_res_mode = s.get_res_mode;
+        app.get_res_mode_idx = s.get_res_mode_idx;
+        app.sysTim = s.sysTim;
+        app.curTim = s.curTim;
+        app.draw_gage_len = s.draw_gage_len;
+        shared_data.sys_window_flg = s.sys_window_flg;
+    }
+
+    void GDAT.ILoadingHost.LoadSystemImages(int flag) => char_font_set(gameLibWork, flag);
+    bool GDAT.ILoadingHost.IsResourceLoading => coroutine_pha == 1;
+    int GDAT.ILoadingHost.LoadingScreenFlag => gameLibWork.scr_flg[101];
+    void GDAT.ILoadingHost.FillScreen(bool white)
+    {
+        __setColor(gameLibWork, white ? 0xFFFFFF : 0);
+        _fillRect(0, 0, 1136, 640);
+    }
+    void GDAT.ILoadingHost.DrawLoadingIndicator(int clock) => draw_now_loading(gameLibWork, clock, 100);
+
+    public void FillScreenBlack(GameLib app) => FillScreen(app, 0);
+
+    public void FillScreen(GameLib app, int rgb)
+    {
+        __setColor(app, rgb);
+        _fillRect(0, 0, 1136, 640);
+    }
+
+    /// <summary>Covers the screen with black of alpha a (0..255).</summary>
+    public void CoverBlack(int a) => fillRectRGB(0, 0, 1136, 640, Math.Clamp(a, 0, 255) << 24, 0, 1);
+
+    // ---- boot phase ----
+
+    private bool pha_boot(GameLib app)
+    {
+        _setSoftLabel(app, 0, "", 0);
+        _setSoftLabel(app, 1, "", 0);
+        app.sftKeyChg = app.sftKeyChg2 = -1;
+        app.sftKeyNum = app.sftKeyNum2 = 0;
+        FillScreenBlack(app);
+        __setColor(app, 0xFFFFFF);
+        if (app.gamMod == 0)
+        {
+            shared_data.sys_window_flg = 2;
+            app.gamMod = 20;
+        }
+        if (app.gamMod == 20)
+        {
+            _initRecordStore(app);
+            if (shared_data.err_code != 0) return false;
+            app.gamMod = 3;
+        }
+        if (app.gamMod == 3)
+        {
+            int got = getRecord(SYSTEM_RECORD, app.any_buff, app.sys_save.Length);
+            if (!shared_data.gamIniFlg && got > 0 && app.any_buff[0] != 0)
+            {
+                getRecord(SYSTEM_RECORD, app.sys_save, app.sys_save.Length);
+                snd_vol_chg(app);
+                int x = bdat_get(app, app.sys_save, 110, 4), y = bdat_get(app, app.sys_save, 114, 4);
+                int z = bdat_get(app, app.sys_save, 118, 4), w = bdat_get(app, app.sys_save, 122, 4);
+                if (x == 0 && y == 0 && z == 0 && w == 0)
+                {
+                    set_seed(app, 1, clock.LocalMillisecond + 1);
+                    bdat_set(app, app.sys_save, 110, unchecked((int)app.srnd_x[1]), 4);
+                    bdat_set(app, app.sys_save, 114, unchecked((int)app.srnd_y[1]), 4);
+                    bdat_set(app, app.sys_save, 118, unchecked((int)app.srnd_z[1]), 4);
+                    bdat_set(app, app.sys_save, 122, unchecked((int)app.srnd_w[1]), 4);
+                    WriteSystemRecord(app);
+                }
+                else
+                {
+                    set_seed(app, 1, (uint)x, (uint)y, (uint)z, (uint)w);
+                }
+                app.gamMod = app.sys_save[0] != 0 ? 2 : 1;
+            }
+            else
+            {
+                shared_data.gamIniFlg = false;
+                Array.Clear(app.scr_flg);
+                Array.Clear(app.scr_hensu);
+                app.sys_save[199] = 1;
+                app.sys_save[41] = (sbyte)(japan ? 0 : 1);
+                snd_vol_chg(app);
+                app.gamMod = 1;
+            }
+        }
+        if (app.gamMod == 1)
+        {
+            if (app.sys_save[0] != 1)
+            {
+                app.sys_save[0] = 1;
+                WriteSystemRecord(app);
+            }
+            app.gamMod = 2;
+        }
+        if (app.gamMod == 2)
+        {
+            app.draw_gage_len = 0;
+            app.get_res_mode = 1;
+            app.get_res_mode_idx = 0;
+            app.gamPha = PHA_DATA_CHECK_INIT;
+            app.fade_cnt = -1;
+            app.fade_read_flg = 0;
+            shared_data.key_spr_not_draw = 1;
+            if (icade_btn_data_init_chk()) icade_btn_data_init();
+            icade_joy_data_work_set();
+            icade_active = app.sys_save[101] != 0;
+            shared_data._selNum = -1;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,57 @@
+namespace Orvenne;
+
+// The battle phases: each body hands over to the battle flow, which sets the next phase.
+public partial class gameSystem
+{
+    /// <summary>Runs a battle phase body; false when the phase is not a battle phase.</summary>
+    public bool battle_phase_body(GameLib app)
+    {
+        switch (app.gamPha)
+        {
+            case PHA_BTL_INIT:
+                app.mayose_btl_num = 0;
+                PartyDataBackup(app);
+                PhaBtlInit(app);
+                return true;
+            case PHA_BTL_RETRY_INIT: PhaBtlRetryInit(app); return true;
+            case PHA_BTL_INIT_IMG: PhaBtlInitImg(app); return true;
+            case PHA_BTL_INIT_DATA: PhaBtlInitData(app); return true;
+            case PHA_BTL_LOAD:
+                FillScreenBlack(app);
+                app.gamPha = PHA_BTL_PLAYER_MAKE;
+                draw_now_loading(app, app.sysTim, 100);
+                return true;
+            case PHA_BTL_PLAYER_MAKE: FillScreenBlack(app); PhaBtlInitPlyMake(app, 0); return true;
+            case PHA_BTL_ENEMY_MAKE: FillScreenBlack(app); PhaBtlInitEmyMake(app, 0); return true;
+            case PHA_BTL_INIT_DATA2: PhaBtlInitData2(app); return true;
+            case PHA_BTL_MAIN: PhaBtlMain(app); return true;
+            case PHA_BTL_END_INIT: PhaBtlEndInit(app); return true;
+            case PHA_BTL_END_CTRL: PhaBtlEndCtrl(app); return true;
+            case PHA_BTL_GAMEOVER_INIT:
+                PhaBtlGameOverInit(app);
+                app.gamPha = PHA_BTL_GAMEOVER;
+                goto case PHA_BTL_GAMEOVER;
+            case PHA_BTL_GAMEOVER:
+                fillRectRGB(-5 - screen_ofx, -screen_ofy, screen_width + 10, screen_height, unchecked((int)0xFF000000), 0, 1);
+                PhaBtlGameOverCtrl(app);
+                PhaBtlGameOverDraw(app);
+                return true;
+            case PHA_BTL_RETURN:
+                FillScreenBlack(app);
+                if (app.genCnt > 0)
+                {
+                    app.genCnt--;
+                    draw_now_loading(app, app.sysTim, 100);
+                    return true;
+                }
+                app.selMnu = 0;
+                app.mnuFlg = 0;
+                app.gamPha = PHA_FIELD;
+                app.bk_gamPha = PHA_FIELD;
+                shared_data.key_spr_not_draw = 0;
+                shared_data.sys_window_flg &= ~0x20;
+                return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,73 @@
+namespace Orvenne;
+
+// Game start (11), map loading (12), the field step (13) and the field behind menus and screens.
+public partial class gameSystem
+{
+    public sbyte coroutine_pha;
+    public int map_img_set_flg, map_img_set_cnt;
+
+    private void pha_game_start(GameLib app)
+    {
+        if (app.game_chg_flg)
+        {
+            app.game_chg_flg = false;
+            app.suspendTime = 0;
+            app.continue_flg = 0;
+            app.startGameTime = currentTimeMillis();
+            return;
+        }
+        app.battle_end_flg = 0;
+        app.battle_flg = false;
+        foreach (int i in new[] { 50, 51, 52, 60, 12, 8, 49 }) image_delete(app, i);
+        app.draw_gage_len = 0;
+        app.sftKeyChg = 0;
+        app.get_res_mode = 2;
+        app.get_res_mode_idx = 0;
+        app.gamPha = PHA_MAP_LOAD;
+        shared_data.key_spr_not_draw = 0;
+        app.game_load_flg = 0;
+        camResetCount = 5;
+        GSYS.res_unload_req_flg = 1;
+        app.joy_mem = app.joyCnt = app.joyCntPad = app.joyCntPadCnt = app.joyPad = app.joy = app.joyTrg = app.joy_wait = 0;
+        app.joyOld = app.joyNowTrg = app.joyOldOffTrg = 0;
+        FillScreen(app, app.scr_flg[101] == 2 ? 0xFFFFFF : 0);
+        coroutine_make_flg = 1;
+    }
+
+    private void pha_map_load(GameLib app)
+    {
+        camResetCount = 5;
+        FillScreen(app, app.scr_flg[101] == 2 ? 0xFFFFFF : 0);
+        if (app.scr_flg[101] == 0) draw_now_loading(app, app.sysTim, 100);
+        if (coroutine_pha == 0 && coroutine_make_flg == 0)
+        {
+            app.gamPha = PHA_FIELD;
+            app.scr_flg[28] = 16;
+            app.scr_flg[63] = 0;
+        }
+        shared_data.sys_window_flg = 16;
+    }
+
+    private void pha_field(GameLib app)
+    {
+        back_sys_key_mode = -1;
+        shared_data.sys_window_flg |= 0x10;
+        field_step_run_scr(app);
+        if (app.game_load_flg != 0)
+        {
+            app.game_load_flg = 0;
+            return;
+        }
+        paint_scr(app);
+        game_end_chk(app);
+    }
+
+    private void pha_field_side(GameLib app)
+    {
+        paint_scr(app);
+        if (app.gamPha is PHA_FIELD_MENU_OPEN or PHA_FIELD_MENU or PHA_MENU_FADE)
+        {
+            app.gamPha = app.bk_gamPha != 0 ? app.bk_gamPha : PHA_FIELD;
+        }
+    }
+}

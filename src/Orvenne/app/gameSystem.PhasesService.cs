@@ -1,0 +1,57 @@
+namespace Orvenne;
+
+// Screens reached from the title and the field whose screens come with the UI framework: here each
+// shows the title (or the field) and returns on the back key or the decide key.
+public partial class gameSystem
+{
+    private void pha_title_screen(GameLib app)
+    {
+        draw_title(app);
+        TitleSideScreen(app, app.gamPha);
+        if (BackKey(app) || Decide(app))
+        {
+            snd_req_sub(app, 27, 1);
+            int sel = app.gamPha is PHA_TITLE_HELP_OPEN or PHA_TITLE_HELP ? 4 : app.gamPha is PHA_TITLE_OPTION_OPEN or PHA_TITLE_OPTION ? 3 : 2;
+            app.gamPha = PHA_TITLE;
+            app.title_jump = 0;
+            app.selNum = sel;
+            shared_data._selNum = sel;
+            app.returnIcadeCursor = -1;
+        }
+    }
+
+    private void pha_clear_save(GameLib app)
+    {
+        FillScreenBlack(app);
+        app.gamPha = PHA_TITLE_RESET;
+    }
+
+    private void pha_ending(GameLib app)
+    {
+        FillScreenBlack(app);
+        if (app.genCnt > 0) { app.genCnt--; return; }
+        if (Decide(app)) app.gamPha = PHA_TITLE_RESET;
+    }
+
+    private void pha_side_screen(GameLib app)
+    {
+        bool fromTitle = app.gamPha is PHA_REVIEW_INIT or PHA_REVIEW && app.title_jump != 0;
+        if (fromTitle) { draw_title(app); app.gamPha = PHA_TITLE; app.title_jump = 0; return; }
+        paint_scr(app);
+        app.gamPha = app.bk_gamPha is 0 or PHA_TITLE_INIT ? PHA_FIELD : app.bk_gamPha;
+    }
+
+    private void pha_service(GameLib app)
+    {
+        FillScreenBlack(app);
+        app.gamPha = app.gamPha is PHA_NEWS_CLOSE_INQUIRY or PHA_INQUIRY ? PHA_TITLE : PHA_TITLE_RESET;
+    }
+
+    private void pha_consent(GameLib app)
+    {
+        // The licence agreement never needs confirming here: carry the remembered choice out.
+        changeNextPhasePhaTit(app, selNumMemEula, false);
+    }
+
+    public int selNumMemEula;
+}

@@ -1,0 +1,429 @@
+using Orvenne.GTEXT1;
+
+namespace Orvenne;
+
+// The front end: start picture, title picture, the title menu, the mapping from a title choice to
+// the next phase, the game selection, the start menu and the end dialog.
+public partial class gameSystem
+{
+    public const int KeyDecide = 2048;
+
+    public bool AnySlotHoldsData(GameLib app)
+    {
+        for (int i = 0; i < 10; i++)
+            if (app.sav_tmp_dat[i] is { } row && row[0] != 0) return true;
+        return false;
+    }
+
+    /// <summary>The touch key released this step (bit n of joyOldOffTrg).</summary>
+    public static bool Released(GameLib app, int key) => (app.joyOldOffTrg & (1L << key)) != 0;
+    public static bool Decide(GameLib app) => (app.joyTrg & KeyDecide) != 0;
+
+    /// <summary>The front end's decision: the decide trigger, or the press edge of a keyboard or pad decide key.</summary>
+    public static bool FrontDecide(GameLib app) => ((app.joyTrg | app.joyNowTrg) & KeyDecide) != 0;
+    public static bool BackKey(GameLib app) => (app.joyTrg & 256) != 0 || (app.joyOldOffTrg & 256) != 0;
+
+    public void init_start_draw(GameLib app, int mode)
+    {
+        FillScreen(app, 0xFFFFFF);
+        if (shared_data.all_img[12] >= 0)
+            SprReqSubZoomF(12, 0, 0, 0, 0, tex_getWidth(12), tex_getHeight(12), 0, 0,
+                1136f / Math.Max(1, tex_getWidth(12)), 640f / Math.Max(1, tex_getHeight(12)), 0, 0, 0, 100, 100);
+    }
+
+    public void init_start_end(GameLib app)
+    {
+        image_delete(app, 12);
+        shared_data.sys_tex_font[12] = -1;
+        GSYS.res_unload_req_flg = 1;
+    }
+
+    public void draw_title(GameLib app)
+    {
+        FillScreenBlack(app);
+        if (shared_data.all_img[3] >= 0)
+            SprReqSubZoomF(3, -screen_ofx, 0, 0, 0, tex_getWidth(3), tex_getHeight(3), 0, 0,
+                (1136f + 2 * screen_ofx) / Math.Max(1, tex_getWidth(3)), 640f / Math.Max(1, tex_getHeight(3)), 0, 0, 0, 100, 100);
+        app.logo_cnt = -1;
+        if (app.titleAnimTime <= 9 && app.gamPha is not (18 or 19 or 21 or 55 or 57) && shared_data.all_img[4] >= 0)
+        {
+            int w = tex_getWidth(4), h = tex_getHeight(4);
+            SprReqSubZoomF(4, 568 - w / 2, screen_ofy + 608 - h, 0, 0, w, h, 0, 0, 1, 1, 0, 0, 0, 100 - 5 * app.titleAnimTime, 100);
+        }
+    }
+
+    /// <summary>The title menu labels (English first): selection, label index, position and touch key.</summary>
+    public static readonly (int Sel, int Label, int X, int Y, int Key)[] TitleButtons =
+    [
+        (1, 0, 23, 493, 26), (5, 1, 248, 493, 19), (4, 3, 248, 367, 15),
+        (0, 4, 23, 367, 14), (2, 5, 23, 430, 16), (3, 6, 248, 430, 17),
+    ];
+
+    public bool TitleChoiceEnabled(GameLib app, int sel) => sel switch
+    {
+        1 => game_q_save_data == 1,
+        2 => app.ttlDsp,
+        _ => true,
+    };
+
+    private void pha_title(GameLib app)
+    {
+        if (game_q_save_data == -1) game_q_save_data = quick_save_chk(app) ? 1 : 0;
+        bgm_req(app, 0, 0);
+        draw_title(app);
+        int x = 480;
+        int first = japan ? 158 : 166;
+        foreach (var b in TitleButtons)
+        {
+            bool on = TitleChoiceEnabled(app, b.Sel);
+            int key = app.titleDataLoadErr != 0 ? 0 : b.Key;
+            bool cur = app.selNum == b.Sel;
+            window_draw(app, x + b.X, b.Y, 210, 46, cur ? 0x800020 : 32, 1, 100, 100);
+            __setColor(app, !on ? 0x808080 : cur ? 0xFFFF00 : 0xFFFFFF);
+            drawStringCenter(TEXT1.no[first + b.Label], x + b.X + 105, b.Y + 12);
+            if (key != 0) sys_key_req(key, x + b.X, b.Y, 210, 46, 1, 2, false);
+        }
+        if (app.titleDataLoadErr != 0)
+        {
+            window_draw(app, 226, 270, 684, 100, 0x20000, 1, 100, 100);
+            __setColor(app, 0xFFFFFF);
+            drawStringCenter(TEXT1.no[175], 568, 308);
+            if (FrontDecide(app) || BackKey(app))
+            {
+                snd_req_sub(app, 27, 1);
+                app.titleDataLoadErr = 0;
+                app.selNum = app.returnIcadeCursor is >= 0 and < 5 ? app.returnIcadeCursor : 0;
+            }
+            TitleFade(app);
+            return;
+        }
+        if (app.fade_cnt <= 0 && app.otoiawase_ok())
+        {
+            int chosen = -1;
+            foreach (var b in TitleButtons)
+                if (Released(app, b.Key)) chosen = b.Sel;
+            if ((app.joyCnt & 1) != 0 || (app.joyCnt & 2) != 0 || (app.joyCnt & 64) != 0 || (app.joyCnt & 128) != 0)
+                MoveTitleCursor(app);
+            if (chosen < 0 && FrontDecide(app)) chosen = app.selNum;
+            if (chosen >= 0)
+            {
+                app.selNum = chosen;
+                if ((chosen == 2 && !app.ttlDsp) || (chosen == 1 && game_q_save_data != 1))
+                {
+                    snd_req_sub(app, 27, 1);
+                    app.titleDataLoadErr = 1;
+                    app.returnIcadeCursor = chosen;
+                    app.dialogAniTime = 0;
+                }
+                else
+                {
+                    app.joy_wait = 2;
+                    app.continue_flg = 0;
+                    snd_req_sub(app, 27, 1);
+                    changeNextPhasePhaTit(app, chosen, false);
+                }
+            }
+        }
+        TitleFade(app);
+    }
+
+    // Cursor moves of the title grid: columns (0,2,1) and (4,3,5).
+    private static readonly int[] GridCol = [0, 0, 0, 1, 1, 1];
+    private static readonly int[][] Grid = [[0, 2, 1], [4, 3, 5]];
+
+    private void MoveTitleCursor(GameLib app)
+    {
+        int col = app.selNum is 3 or 4 or 5 ? 1 : 0;
+        int row = Array.IndexOf(Grid[col], app.selNum);
+        if (row < 0) row = 0;
+        if ((app.joyCnt & 1) != 0) row = (row + 2) % 3;
+        if ((app.joyCnt & 2) != 0) row = (row + 1) % 3;
+        if ((app.joyCnt & (64 | 128)) != 0) col ^= 1;
+        app.selNum = Grid[col][row];
+        _ = GridCol;
+        snd_req_sub(app, 26, 1);
+    }
+
+    private void TitleFade(GameLib app)
+    {
+        if (app.fade_cnt > 0)
+        {
+            CoverBlack(app.fade_cnt * 255 / 90);
+            app.fade_cnt = Math.Max(0, app.fade_cnt - 3);
+        }
+        else if (app.titleAnimTime > 0) app.titleAnimTime--;
+    }
+
+    /// <summary>Turns a title choice into the next phase.</summary>
+    public void changeNextPhasePhaTit(GameLib app, int selNum, bool isTitle)
+    {
+        switch (selNum)
+        {
+            case 0:
+                app.gamPha = PHA_GAME_SELECT;
+                app.start_orven2 = false;
+                app.sftKeyChg = 2;
+                app.selAsk = app.selOpt = app.selOptKeep = 0;
+                break;
+            case 1:
+                bgm_stop(app);
+                snd_stop(app, 0);
+                foreach (int i in new[] { 2, 3, 10, 21, 20, 35, 36, 37, 38, 4, 14 }) image_delete(app, i);
+                game_loadSub(app, 100, false);
+                ena_name_chk(app);
+                not_flip_cnt = 2;
+                break;
+            case 2:
+                app.selMnu = 0; app.gamPha = PHA_TITLE_SYSTEM_OPEN; app.title_jump = 1; not_flip_cnt = 0;
+                app.menuBackFadeTime = 8;
+                break;
+            case 3:
+                app.sftKeyChg = 0; app.selMnu = 0; app.selOpt = 0; app.gamPha = PHA_TITLE_OPTION_OPEN; app.title_jump = 1;
+                not_flip_cnt = 0; app.menuBackFadeTime = 8;
+                break;
+            case 4:
+                app.sftKeyChg = 0; app.selMnu = 0; app.gamPha = PHA_TITLE_HELP_OPEN; app.title_jump = 1; app.menuBackFadeTime = 8;
+                break;
+            case 5:
+                app.gamPha = PHA_REVIEW_INIT; app.title_jump = 1; not_flip_cnt = 1;
+                break;
+        }
+    }
+
+    // ---- game selection ----
+
+    private void pha_game_select(GameLib app)
+    {
+        bgm_req(app, 0, 0);
+        GameSelectCtrl(app);
+        if (app.gamPha == PHA_GAME_SELECT) GameSelectDraw(app);
+    }
+
+    public void GameSelectCtrl(GameLib app)
+    {
+        if (app.selOptKeep > 0) { app.selOptKeep--; return; }
+        if (BackKey(app))
+        {
+            snd_req_sub(app, 27, 1);
+            if (app.selOpt != 0) app.selOpt = 0;
+            else { app.sftKeyChg = 0; app.gamPha = PHA_TITLE_INIT; app.returnIcadeCursor = 0; }
+            return;
+        }
+        int touched = Released(app, 14) ? 0 : Released(app, 15) ? 1 : -1;
+        bool confirm = false;
+        if (touched >= 0)
+        {
+            if (app.selOpt != 0) app.selOptSta = touched; else app.selAsk = touched;
+            confirm = true;
+        }
+        else if ((app.joyCnt & (64 | 128)) != 0)
+        {
+            snd_req_sub(app, 26, 1);
+            if (app.selOpt != 0) app.selOptSta ^= 1; else app.selAsk ^= 1;
+        }
+        else if (FrontDecide(app)) confirm = true;
+        if (!confirm) return;
+        snd_req_sub(app, 27, 1);
+        if (app.selOpt == 0)
+        {
+            app.selOpt = 1; app.selOptSta = 1; app.selOptKeep = 4;
+            return;
+        }
+        app.selOpt = 0; app.selOptKeep = 0;
+        if (app.selOptSta == 0) return;
+        if (app.selAsk == 1) app.start_orven2 = true;
+        app.gamPha = PHA_START_MENU;
+        start_menu_init(app);
+    }
+
+    public void GameSelectDraw(GameLib app)
+    {
+        draw_title(app);
+        string[] names = japan ? ["オルヴェンヌ I", "オルヴェンヌ II"] : ["Orvenne I", "Orvenne II"];
+        for (int i = 0; i < 2; i++)
+        {
+            int x = 98 + 536 * i;
+            bool cur = app.selAsk == i;
+            window_draw(app, x, 336, 404, 120, cur ? 0x800020 : 32, 1, 100, 100);
+            __setColor(app, cur ? 0xFFFF00 : 0xFFFFFF);
+            drawStringCenter(names[i], x + 202, 384);
+            if (app.selOpt == 0) sys_key_req(14 + i, x - 20, 316, 444, 160, 1, 2, false);
+        }
+        if (app.selOpt == 0) return;
+        req_flush(1, false, 0);
+        g2d_req_init(CurrentLayerZoom, -1);
+        int k = app.selOptKeep, wdt = (6 - k) * 189;
+        window_draw(app, 568 - wdt / 2, 210 + 20 * k, wdt, 240 - 40 * k, 0x20000, 1, 100, 100);
+        if (k != 0) return;
+        const int c = 210;
+        __setColor(app, 0xFFFFFF);
+        drawStringCenter(TEXT1.no[3682], 568, c + 28);
+        drawStringCenter(TEXT1.no[3683], 568, c + 62);
+        drawStringCenter(TEXT1.no[3684], 568, c + 96);
+        string start = app.selAsk == 1 ? TEXT1.no[3680] : (japan ? "【I】から始める" : "Start from I");
+        string[] labels = [TEXT1.no[3679], start];
+        for (int i = 0; i < 2; i++)
+        {
+            bool cur = app.selOptSta == i;
+            window_draw(app, 350 + 220 * i, c + 146, 214, 46, cur ? 0x800020 : 32, 1, 100, 100);
+            __setColor(app, cur ? 0xFFFF00 : 0xFFFFFF);
+            drawStringCenter(labels[i], 457 + 220 * i, c + 158);
+            sys_key_req(14 + i, 350 + 220 * i, c + 146, 214, 46, 1, 2, false);
+        }
+        __setColor(app, 0x11D17D);
+        drawStringCenter(TEXT1.no[3681], 568, c + 200);
+    }
+
+    // ---- start menu ----
+
+    public void start_menu_init(GameLib app)
+    {
+        app.sftKeyChg = 2;
+        app.startOptionIdx = 0;
+        app.startOptionData[0] = 1;
+    }
+
+    private void pha_start_menu(GameLib app)
+    {
+        bgm_req(app, 0, 0);
+        start_menu_draw(app);
+        start_menu_ctrl(app);
+    }
+
+    public void start_menu_draw(GameLib app) => StartMenuScreen(app);
+
+    public void start_menu_ctrl(GameLib app)
+    {
+        if (app.gamPha != PHA_START_MENU) return;
+        if (BackKey(app))
+        {
+            snd_req_sub(app, 27, 1);
+            app.gamPha = PHA_GAME_SELECT;
+            app.start_orven2 = false;
+        }
+    }
+
+    /// <summary>The start of a new game (index 4) or a step of one of the start options.</summary>
+    public void SelectNewGame(GameLib app, int index, bool add)
+    {
+        if (index != 4) return;
+        CHK_GSYS.setQuality(app.sys_save[145]);
+        app.qualityLevelSetFlg = true;
+        snd_stop(app, 0);
+        foreach (int i in new[] { 2, 3, 10, 21, 20, 35, 36, 37, 38, 4, 14 }) image_delete(app, i);
+        app.orven1_flg = true;
+        if (app.start_orven2)
+        {
+            app.start_orven2 = false;
+            app.orven1_flg = false;
+        }
+        game_data_tbl_init(app, app.orven1_flg ? 0 : 1, true);
+        app.orven1_flg2 = false;
+        game_data_init(app);
+        app.scr_flg[140] = app.sys_save[25];
+        app.battle_flg = false;
+        app.sftKeyChg = 0;
+        app.gamPha = PHA_GAME_START;
+        app.startGameTime = currentTimeMillis();
+        app.suspendTime = 0;
+        msg_rireki_init(app);
+    }
+
+    // ---- end dialog ----
+
+    public bool QuitRequestedByDialog => gameLibWork.QuitRequested;
+
+    public void draw_end_dialog(GameLib app)
+    {
+        if (app.game_end_flg == 2)
+        {
+            app.end_idx = 1;
+            app.game_end_flg = 3;
+            app.sysTim++;
+            return;
+        }
+        app.sysTim++;
+        bool front = app.gamPha is 5 or 6 or 7 or 61;
+        window_draw(app, -screen_ofx, 220, 1136 + 2 * screen_ofx, 216, 128, 1, 100, 100);
+        __setColor(app, 0xFFFFFF);
+        if (front) drawStringCenter(japan ? "ゲームを終了しますか？" : "End game?", 568, 256);
+        else
+        {
+            drawStringCenter(TEXT1.no[6540], 568, 242);
+            drawStringCenter(TEXT1.no[6541], 568, 274);
+        }
+        string[] labels = front ? (japan ? ["はい", "いいえ"] : ["Yes", "No"]) : [TEXT1.no[6663], TEXT1.no[6662]];
+        int[] xs = [578, 358];
+        for (int i = 0; i < 2; i++)
+        {
+            bool cur = app.end_idx == i;
+            window_draw(app, xs[i], 328, 200, 36, cur ? 0x800020 : 32, 1, 100, 100);
+            __setColor(app, cur ? 0xFFFF00 : 0xFFFFFF);
+            drawStringCenter(labels[i], xs[i] + 100, 334);
+            sys_key_req(14 + i, xs[i], 328, 200, 36, 1, 2, false);
+        }
+        if (app.game_end_flg == 5)
+        {
+            FillScreenBlack(app);
+            app.gamPha = PHA_TITLE_RESET;
+            app.game_end_flg = 4;
+            return;
+        }
+        if (app.game_end_flg != 3) return;
+        int confirm = -1;
+        for (int i = 0; i < 2; i++)
+            if (Released(app, 14 + i)) { if (app.end_idx == i) confirm = i; else { app.end_idx = i; confirm = i; } }
+        if (((app.joyTrg | app.joyCnt) & (64 | 128)) != 0) { app.end_idx ^= 1; snd_req_sub(app, 26, 1); }
+        if (confirm < 0 && FrontDecide(app)) confirm = app.end_idx;
+        if (confirm < 0 && (app.joyTrg & 256) != 0) confirm = 1;
+        if (confirm < 0) return;
+        snd_req_sub(app, 27, 1);
+        if (confirm == 1) { app.game_end_flg = 0; return; }
+        if (front) app.QuitRequested = true;
+        else app.game_end_flg = 5;
+    }
+
+    /// <summary>Acts on the end request a script left in variable 257.</summary>
+    public void game_end_chk(GameLib app)
+    {
+        int r = app.scr_hensu[257];
+        if (app.efe_wait_pha == 1 || r == 0) return;
+        if (r == 8) { app.scr_hensu[257] = 3; return; }
+        app.sftKeyChg2 = -1; app.sftKeyNum2 = 0; app.sftKeyChg = -1; app.sftKeyNum = 0;
+        if (r != 6 && !(app.gamPha == PHA_FIELD && r is 10 or 12)) snd_stop(app, 0);
+        FillScreen(app, app.scr_flg[101] == 2 ? 0xFFFFFF : 0);
+        if (app.gamPha == PHA_FIELD && r != 6)
+        {
+            app.fldNum = -1;
+            app.plaNum = -1;
+            app.scr_flg[15] = 0;
+        }
+        switch (r)
+        {
+            case 1: app.gamPha = PHA_TITLE_RESET; break;
+            case 2: app.worpWalk = 4; app.gamPha = PHA_GAME_START; break;
+            case 6:
+                app.scr_flg[15] = 0;
+                app.scr_hensu[460] = (short)((app.worpMap >> 2) & 63);
+                app.scr_hensu[461] = (short)(app.worpMap & 3);
+                app.gamPha = PHA_GAME_START;
+                app.scr_flg[59] = 0; app.scr_flg[56] = 0;
+                app.worpWalk = 4;
+                break;
+            case 7:
+                if (app.scr_hensu[371] != 0) { app.gamPha = PHA_CLEAR_SAVE_OPEN; app.clr_save_flg = 1; app.title_jump = 1; app.sftKeyChg = 6; }
+                else { app.sftKeyChg2 = 0; app.gamPha = PHA_CLEAR_MESSAGE; app.sftKeyChg = 10; app.genCnt = 30; }
+                shared_data.sys_window_flg |= 32;
+                break;
+            case 10: case 12: app.gamPha = PHA_ENDING; shared_data.key_spr_not_draw = 1; break;
+            case 13:
+                app.scr_flg[140] = app.sys_save[25];
+                app.scr_hensu[175] = 1;
+                app.battle_flg = false; app.sftKeyChg = 0; app.gamPha = PHA_GAME_START;
+                app.startGameTime = currentTimeMillis(); app.suspendTime = 0;
+                break;
+            default: not_flip_cnt = 0; break;
+        }
+        app.scr_hensu[257] = 0;
+    }
+}

@@ -1,0 +1,93 @@
+using Orvenne.Engine.Graphics.Lights;
+
+namespace Orvenne;
+
+public partial class gameSystem
+{
+    /// <summary>A map-light preset: colour (0xRRGGBB), alpha in percent, radius and offset.</summary>
+    public class MapLightData(int col, int alp, int radius, int ofX, int ofY)
+    {
+        public int col = col, alp = alp, radius = radius, ofX = ofX, ofY = ofY;
+    }
+
+    /// <summary>A character light by character image number; image -1 ends the table.</summary>
+    public class MapLightChar(int image, int col, int alp, int radius, int ofX, int ofY)
+    {
+        public int image = image, col = col, alp = alp, radius = radius, ofX = ofX, ofY = ofY;
+    }
+
+    /// <summary>The light controller of the field; null until the start-up creates it.</summary>
+    public MapLightCtrl? mapLightCtrl;
+
+    /// <summary>Creates the controller (once) and finds its scene objects.</summary>
+    public void InitMapLightCtrl()
+    {
+        mapLightCtrl ??= new MapLightCtrl(gameLibWork);
+        mapLightCtrl.Init();
+    }
+
+    public void DestroyMapLightCtrl()
+    {
+        mapLightCtrl?.Destroy();
+        mapLightCtrl = null;
+    }
+
+    /// <summary>Flushes the pending 2D requests so that the lights fall on what was drawn so far.</summary>
+    public void Flush2DLight()
+    {
+        req_flush(1, false, 0);
+        g2d_req_init(layer_zoom[Math.Clamp(cam_layer, 1, 11)], -1);
+    }
+
+    /// <summary>
+    /// Creates the lights of a map from its light data: a count byte, then per light five signed bytes
+    /// (preset, x, y, width, height in cells). Preset 0 is an occluder; presets past the table make nothing.
+    /// A record cut short by the end of the data is ignored.
+    /// </summary>
+    public void MapLightDataSet(int mapNo, ReadOnlySpan<byte> data)
+    {
+        if (mapLightCtrl is not { } ctrl || data.Length == 0) return;
+        int n = data[0];
+        for (int i = 0; i < n; i++)
+        {
+            int at = 1 + i * 5;
+            if (at + 5 > data.Length) break;
+            int idx = (sbyte)data[at];
+            int x = MapLightCtrl.Cell2Dot((sbyte)data[at + 1]), y = MapLightCtrl.Cell2Dot((sbyte)data[at + 2]);
+            int w = MapLightCtrl.Cell2Dot((sbyte)data[at + 3]), h = MapLightCtrl.Cell2Dot((sbyte)data[at + 4]);
+            int key = mapNo * 1000 + i;
+            if (idx == 0) ctrl.CreateCollider(key, x, y, w, h, true);
+            else if (idx >= 1 && idx <= MapLightDataTbl.Length)
+            {
+                var d = MapLightDataTbl[idx - 1];
+                ctrl.CreateLight(key, -1, x, y, w, h, d.ofX, d.ofY, d.col, d.alp, d.radius, true);
+            }
+        }
+    }
+
+    /// <summary>Gives a field character its light when it is alive and its image carries one.</summary>
+    public void MapLightCharSet(GameLib app, int mapNo, int cnum)
+    {
+        if (mapLightCtrl is not { } ctrl || (uint)cnum >= (uint)app.gchr_flg.Length || (app.gchr_flg[cnum] & 1) == 0) return;
+        foreach (var c in MapLightCharTbl)
+        {
+            if (c.image == -1) return;
+            if (c.image != app.gchr_image_num[cnum]) continue;
+            ctrl.CreateLight(mapNo * 1000 + 200 + cnum, cnum, app.gchr_x[cnum], app.gchr_y[cnum],
+                app.gchr_atr_size_x[cnum], app.gchr_atr_size_y[cnum], c.ofX, c.ofY, c.col, c.alp, c.radius, true);
+            return;
+        }
+    }
+
+    /// <summary>
+    /// A light that lives while it is drawn every frame (screen position). It is created on its first
+    /// frame; the stored position carries the screen offset both times so that the light stays put.
+    /// </summary>
+    public void Draw2DLight(int key, int x, int y, int col, int alp, int radius)
+    {
+        if (mapLightCtrl is not { } ctrl) return;
+        int sx = x + screen_ofx, sy = y + screen_ofy;
+        if (!ctrl.IsActive(key)) ctrl.CreateLight(key, -1, sx, sy, 0, 0, 0, 0, col, alp, radius, false);
+        ctrl.DrawLight(key, sx, sy, col, alp, radius);
+    }
+}

@@ -1,0 +1,121 @@
+namespace Orvenne;
+
+// The message history: the last 150 lines shown, oldest first, with the speaker's name stored as a
+// line of its own when the speaker changes. A full store drops its oldest line for each new one.
+public partial class gameSystem
+{
+    public const int HISTORY_MAX = 150;
+
+    /// <summary>Appends the non-blank entries of the capture record (entry 0 the speaker, 1 to 10 the lines).</summary>
+    public void msg_rireki_set(GameLib app)
+    {
+        for (int i = 0; i < app.save_now_scr_msg.Length; i++)
+        {
+            string? s = app.save_now_scr_msg[i];
+            if (!string.IsNullOrEmpty(s) && s != " ")
+            {
+                if (app.scr_keep_msg_idx >= HISTORY_MAX)
+                {
+                    Array.Copy(app.scr_keep_msg, 1, app.scr_keep_msg, 0, HISTORY_MAX - 1);
+                    Array.Copy(app.scr_keep_name_idx, 1, app.scr_keep_name_idx, 0, HISTORY_MAX - 1);
+                    app.scr_keep_msg_idx = HISTORY_MAX - 1;
+                }
+                int at = Math.Max(0, app.scr_keep_msg_idx);
+                app.scr_keep_msg[at] = s;
+                app.scr_keep_name_idx[at] = -1;
+                if (i == 0)
+                {
+                    app.scr_keep_name_idx[at] = 1;
+                    app.keep_scr_name_idx = app.name_win_cod;
+                }
+                app.save_now_scr_msg[i] = "";
+                app.scr_keep_msg_idx = at + 1;
+            }
+            app.now_scr_msg[i] = "";
+            app.key_zero_cnt_time = 0;
+        }
+    }
+
+    /// <summary>
+    /// The hand-off of a fully shown page: once the page is typed whole, its speaker (when it changed)
+    /// and its lines go to the store, once per page.
+    /// </summary>
+    public void msg_history_handoff(GameLib app)
+    {
+        if (app.scr_msg_draw_chk <= 0) return;
+        app.scr_msg_draw_chk = 0;
+        if (app.scr_msg_record == 0) return;
+        app.scr_msg_record = 0;
+        if (app.scr_msg_shop_msg_flg != 0) return;
+        string? speaker = msg_speaker_name?.Invoke(app);
+        app.save_now_scr_msg[0] = !string.IsNullOrEmpty(speaker) && app.name_win_idx != app.keep_scr_name_idx ? speaker : "";
+        for (int i = 0; i < 10; i++)
+        {
+            string captured = app.now_scr_msg[i + 1] ?? "";
+            app.save_now_scr_msg[i + 1] = captured.Length > 0 ? captured : app.a_msg[i].ToString();
+        }
+        msg_rireki_set(app);
+    }
+
+    /// <summary>The speaker name of the page for the history, when the name plates know one.</summary>
+    public Func<GameLib, string?>? msg_speaker_name;
+
+    /// <summary>The stored lines in order; a speaker line is prefixed with the speaker mark.</summary>
+    public List<string> GetRirekiText(GameLib app)
+    {
+        var list = new List<string>(app.scr_keep_msg_idx);
+        string mark = GTEXT1.TEXT1.no[7152] ?? "";
+        for (int i = 0; i < app.scr_keep_msg_idx; i++)
+            list.Add(app.scr_keep_name_idx[i] != -1 ? mark + app.scr_keep_msg[i] : app.scr_keep_msg[i] ?? "");
+        return list;
+    }
+
+    public int GetRirekiMax(GameLib app) => app.scr_keep_msg_idx;
+
+    /// <summary>History buttons: 0 button 8, 1 button 9 while the active field button is the history, 2 button 5.</summary>
+    public bool hp_history_btn_chk(GameLib app, int mode) => mode switch
+    {
+        0 => Input_GetButtonDown(8),
+        1 => app.c_menu_return[1] == 12 && Input_GetButtonDown(9),
+        2 => Input_GetButtonDown(5),
+        _ => false,
+    };
+
+    /// <summary>Opens the history (the list screen itself belongs to the screens; here the shown state and its key delay).</summary>
+    public void rireki_init(GameLib app)
+    {
+        app.sftKeyChg2 = app.sftKeyChg = 0;
+        app.scr_msg_skip_disp_flg = 0;
+        app.rireki_disp_flg = true;
+        app.rireki_key_wait = 2;
+    }
+
+    /// <summary>Each frame while the history is shown: keys held off, the back key closes it after two frames.</summary>
+    public void rireki_draw(GameLib app)
+    {
+        app.key_zero_cnt_time = 0;
+        app.not_key_zero_cnt_time = 3;
+        app.scr_msg_draw_cnt = app.scr_msg_draw_cnt_old = 0;
+        shared_data.sys_window_flg = (shared_data.sys_window_flg & ~0x1) | 0x20;
+        if (app.rireki_key_wait > 0)
+        {
+            app.rireki_key_wait--;
+            return;
+        }
+        app.sftKeyChg = 2;
+        if ((app.joyOldOffTrg & KEY_BACK) == 0) return;
+        snd_req_sub(app, 27, 1);
+        app.rireki_disp_flg = false;
+        if (Scr_lock_chk(app))
+        {
+            app.sftKeyChg = 0;
+            app.sftKeyChg2 = 12;
+        }
+        shared_data.sys_window_flg &= ~0x20;
+        if (app.itemIdxKeepFlag && !app.menu_memo_jump)
+        {
+            app.genFlg = app.genFlgKeep;
+            app.itemIdxKeepFlag = false;
+        }
+    }
+}

@@ -1,0 +1,447 @@
+using System.Text;
+
+namespace Orvenne;
+
+// The markup renderer: walks a message string, turns glyphs into text draw requests, keeps the pen,
+// breaks and wraps lines, switches colour and style and runs the inline commands. The put count
+// selects the pass: 0xFFFFF the set-up pass, 0xFFFE the silent pass, 0xFFFF the full pass, smaller
+// values a typing pass that draws at most that many glyphs.
+public partial class gameSystem
+{
+    public const int PUT_SETUP = 0xFFFFF, PUT_SILENT = 0xFFFE, PUT_FULL = 0xFFFF, PUT_NO_COMMANDS = 0xFFFD;
+
+    private readonly StringBuilder mk_run = new(256);
+
+    /// <summary>Glyph runs drawn by the renderer since the last reset (for tests and tools; kept short).</summary>
+    public readonly List<(string Text, int X, int Y, int Col, int Type)> markup_draw_log = [];
+    public bool markup_draw_log_on;
+
+    /// <summary>Per-call layout state of the renderer.</summary>
+    private sealed class MarkupPen
+    {
+        public int x, y, lineX, lineH, limit, glyphs, col, style, center, ofsx, ofsy;
+        public bool perGlyph, centerReq, wrap, drawn, appended;
+        public int result;
+    }
+
+    private readonly MarkupPen mk = new();
+
+    /// <summary>The renderer's entry: colour percentage, then the walk with the offsets.</summary>
+    public int _code_drawString(GameLib app, string? menustr, int start, int len, int x, int y, int put_flg, int put_cnt, int addH,
+        int strW, int no_uin_put, int put_ofs, int col_half, bool draw_flg)
+    {
+        _setColorPer(col_half);
+        int r = _code_drawStringSub(app, menustr, start, len, x, y, put_flg, put_cnt, addH, strW, no_uin_put, put_ofs, draw_flg);
+        _setColorPer(100);
+        return r;
+    }
+
+    public static void _setColorPer(int per) => set_col_per = per;
+
+    /// <summary>The renderer: 1 when a command marked the string, -1 when the string was used up, 0 when it stopped early.</summary>
+    public int _code_drawStringSub(GameLib app, string? menustr, int start, int len, int x, int y, int put_flg, int put_cnt, int addH,
+        int strW, int ofsx, int ofsy, bool draw_flg)
+    {
+        string s = menustr ?? "";
+        var p = mk;
+        mk_run.Clear();
+        p.lineH = addH != 0 ? addH : app.fontHeight;
+        p.limit = put_cnt == PUT_SETUP ? PUT_SILENT : put_cnt;
+        int budget = len != 0 ? len : 512;
+        p.x = x;
+        if ((put_flg & 0x80FF) == 0x8001) p.x -= get_str_width(s) >> 1;
+        p.lineX = x;
+        p.y = y;
+        p.center = put_flg & 0xFF;
+        p.col = (put_flg >> 8) & 0xF;
+        p.style = (put_flg >> 12) & 0x7;
+        p.perGlyph = (put_flg & 0x8000) != 0;
+        p.centerReq = p.wrap = p.drawn = p.appended = false;
+        p.glyphs = 0;
+        p.result = 0;
+        p.ofsx = ofsx;
+        p.ofsy = ofsy;
+        bool stopped = false;
+        int i = Math.Max(0, start), iter = 0;
+        if (budget >= 1 && i < s.Length)
+        {
+            while (iter < budget && i < s.Length)
+            {
+                if (p.wrap)
+                {
+                    MkLineBreak(app, p, draw_flg);
+                }
+                else
+                {
+                    char c = s[i];
+                    if (c == '\\' && i + 1 < s.Length && s[i + 1] == 'n')
+                    {
+                        MkLineBreak(app, p, draw_flg);
+                        i += 2;
+                    }
+                    else if (c == '\n')
+                    {
+                        MkLineBreak(app, p, draw_flg);
+                        i++;
+                    }
+                    else if (c == '%')
+                    {
+                        i = MkCommand(app, p, s, i, put_cnt, draw_flg);
+                    }
+                    else
+                    {
+                        int n = char.IsHighSurrogate(c) && i + 1 < s.Length ? 2 : 1;
+                        MkGlyph(app, p, s, s.AsSpan(i, n), strW);
+                        i += n;
+                    }
+                }
+                iter++;
+                if (MkFlush(app, p, draw_flg))
+                {
+                    stopped = true;
+                    break;
+                }
+            }
+        }
+        if (put_cnt == PUT_SETUP && !p.appended && app.scr_msg_wait_cnt == 0 && mk_turn_only) no_move_flg = true;
+        mk_turn_only = false;
+        if (!stopped && p.limit != PUT_SILENT && mk_run.Length > 0) MkDraw(app, p, p.center, draw_flg);
+        if (p.result != 0) return 1;
+        return !stopped && i >= s.Length ? -1 : 0;
+    }
+
+    /// <summary>Set by the movement command when the string only turned characters.</summary>
+    public bool mk_turn_only;
+
+    private void MkLineBreak(GameLib app, MarkupPen p, bool draw_flg)
+    {
+        if (p.limit != PUT_SILENT && mk_run.Length > 0) MkDraw(app, p, p.center, draw_flg);
+        p.y += p.lineH;
+        p.x = p.lineX;
+        mk_run.Clear();
+        p.wrap = false;
+    }
+
+    private void MkGlyph(GameLib app, MarkupPen p, string s, ReadOnlySpan<char> g, int strW)
+    {
+        if (p.center != 0 && p.centerReq)
+        {
+            if (s.Contains("C7", StringComparison.Ordinal) && app.item_col_idx2 == -1) app.cur_msg_len -= 30;
+            p.x = 568 - app.cur_msg_len / 2;
+            p.center = 0;
+            p.centerReq = false;
+        }
+        app.scr_msg_on = true;
+        mk_run.Append(g);
+        p.glyphs++;
+        p.appended = true;
+        if (strW >= 1) p.wrap = font_size + get_str_width(mk_run.ToString()) >= strW;
+    }
+
+    /// <summary>The flush rule after each unit; true when processing stops.</summary>
+    private bool MkFlush(GameLib app, MarkupPen p, bool draw_flg)
+    {
+        if (p.center != 0) return false;
+        if (!p.perGlyph && p.limit >= PUT_SILENT) return false;
+        if (p.perGlyph && p.limit == PUT_SILENT) return false;
+        if (mk_run.Length == 0)
+        {
+            p.center = 0;
+            return false;
+        }
+        if (p.limit != PUT_FULL && p.glyphs > p.limit)
+        {
+            mk_run.Clear();
+            return true;
+        }
+        MkDraw(app, p, 0, draw_flg);
+        p.x += get_str_width(mk_run.ToString());
+        mk_run.Clear();
+        p.center = 0;
+        return p.limit != PUT_FULL && p.glyphs == p.limit;
+    }
+
+    /// <summary>Draws the pending run at the pen (the run stays for the caller to clear).</summary>
+    private void MkDraw(GameLib app, MarkupPen p, int center, bool draw_flg) =>
+        code_string_draw(app, mk_run.ToString(), p.x + p.ofsx, p.y + p.ofsy, p.col, center, p.style, draw_flg);
+
+    /// <summary>One text draw request with colour, style and the history capture.</summary>
+    public void code_string_draw(GameLib app, string str, int x, int y, int col, int cen, int bold, bool draw_flg)
+    {
+        if (app.scr_msg_wait is 4 or 8) return;
+        int h = app.scr_keep_msg_idx2;
+        if (app.scr_msg_wait != 2 && app.scr_msg_shop_msg_flg == 0 && h >= 0 && h < app.now_scr_msg.Length)
+        {
+            string have = app.now_scr_msg[h] ?? "";
+            if (app.scr_keep_msg_line[h] >= have.Length && !(app.scr_tbox_msg_flg != 0 && str == "\u3000"))
+                app.now_scr_msg[h] = have + str;
+            app.scr_keep_msg_line[h] += str.Length;
+        }
+        if (!draw_flg) return;
+        int rgb, type;
+        if (col == 0 && app.scr_msg_wait == 2) { rgb = 0xFFFFFF; type = 0; }
+        else if ((uint)col < (uint)col_tbl.Length) { rgb = col_tbl[col]; type = col is >= 1 and <= 9 ? 8 : 0; }
+        else { rgb = col_tbl[0]; type = 0; }
+        x += app.cur_ofs_x;
+        switch (bold)
+        {
+            case 0:
+                if (app.quest_gray_flg) rgb = 0x777777;
+                break;
+            case 1 or 7:
+                type = 2;
+                break;
+            case 2:
+                rgb = app.quest_gray_flg ? 0x777777 : 0xFFFF00;
+                type = 4;
+                break;
+            case 5:
+                rgb = 0xFFFF00;
+                type = 4;
+                break;
+            default:
+                type = 4;
+                break;
+        }
+        if (type == 4)
+        {
+            app.huti_col = 0;
+            app.huti_alpha = 255;
+        }
+        if (cen != 0) type |= 1;
+        __setColor(app, MkScaled(rgb), 255);
+        if (markup_draw_log_on && markup_draw_log.Count < 4096) markup_draw_log.Add((str, x, y, rgb, type));
+        drawString_sub(app, str, x, y, type);
+    }
+
+    private static int MkScaled(int rgb)
+    {
+        if (set_col_per == 100) return rgb;
+        int r = ((rgb >> 16) & 0xFF) * set_col_per / 100, g = ((rgb >> 8) & 0xFF) * set_col_per / 100, b = (rgb & 0xFF) * set_col_per / 100;
+        return (r << 16) | (g << 8) | b;
+    }
+
+    /// <summary>Index after the list of an argument command at i (through the last ")"), or i + 3 without "(".</summary>
+    private static int MkSkipList(string s, int i)
+    {
+        if (i + 2 < s.Length && s[i + 2] == '(')
+        {
+            int close = s.IndexOf(')', i + 3);
+            return close < 0 ? s.Length : close + 1;
+        }
+        return Math.Min(s.Length, i + 3);
+    }
+
+    private static int MkDigit(string s, int at) => at < s.Length && char.IsAsciiDigit(s[at]) ? s[at] - '0' : 0;
+
+    /// <summary>Runs the command at i; returns the index after it.</summary>
+    private int MkCommand(GameLib app, MarkupPen p, string s, int i, int put_cnt, bool draw_flg)
+    {
+        if (i + 1 >= s.Length) return s.Length; // a "%" at the end names nothing
+        char letter = s[i + 1];
+        int d = MkDigit(s, i + 2);
+        int end = Math.Min(s.Length, i + 3);
+        switch (letter)
+        {
+            case '@':
+                end = i + 2;
+                if (p.limit == PUT_SILENT) break;
+                {
+                    int k = app.uin_cnt, row = k / 2;
+                    if (row < app.uin_posi.Length)
+                    {
+                        var rec = app.uin_posi[row] ??= new short[4];
+                        rec[2 * (k % 2)] = (short)(p.x + get_str_width(mk_run.ToString()));
+                        rec[2 * (k % 2) + 1] = (short)p.y;
+                        if (k % 2 == 0 && row == app.sel_idx && app.sys_save[31] != 0) p.style = 2;
+                        app.uin_cnt = (short)(k + 1);
+                    }
+                    if (p.limit < PUT_SILENT && put_cnt != PUT_NO_COMMANDS)
+                    {
+                        app.scr_msg_put_cnt = app.scr_msg_cnt_max;
+                        p.limit = 1980;
+                    }
+                }
+                break;
+            case 'B' or 'Y':
+                MkPerGlyphStart(app, p, draw_flg);
+                break;
+            case 'C':
+                MkPerGlyphStart(app, p, draw_flg);
+                p.col = d;
+                break;
+            case 'G':
+                p.x = 568;
+                p.center = 1;
+                p.centerReq = true;
+                p.perGlyph = false;
+                break;
+            case 'W':
+                mk_run.Append(NumKeta(app, app.code_put_work[d], 0));
+                break;
+            case 'w':
+                mk_run.Append(app.code_put_work_str[d >= 2 ? d - 2 : d] ?? "");
+                break;
+            case 'b':
+            {
+                int e = i + 2, n = 0;
+                while (e < s.Length && char.IsAsciiDigit(s[e]) && e < i + 7) n = n * 10 + (s[e++] - '0');
+                end = Math.Max(e, i + 2);
+                foreach (char c in SMINC_GetName(n))
+                {
+                    MkGlyph(app, p, s, [c], 0);
+                    if (MkFlush(app, p, draw_flg)) return end;
+                }
+                break;
+            }
+            case 'O':
+                end = MkSkipList(s, i);
+                if (p.limit != PUT_SILENT && i + 2 < s.Length && s[i + 2] == '(') setFont(0, str_num_get(app, s, i + 3, ")", 999));
+                break;
+            case 'L':
+                end = MkSkipList(s, i);
+                if (p.limit != PUT_SILENT && i + 2 < s.Length && s[i + 2] == '(') app.cur_ofs_x = (short)-str_num_get(app, s, i + 3, ")", 0);
+                break;
+            case 'T' or 'E' or 'e':
+                end = MkSkipList(s, i);
+                p.result = 1;
+                break;
+            case 'M' or 'N' or 'h' or '~':
+                end = Math.Min(s.Length, i + 5);
+                break;
+            case 'V':
+                end = Math.Min(s.Length, i + 4);
+                break;
+            case 'l':
+                end = Math.Min(s.Length, i + 9);
+                break;
+            case 'v':
+                end = i + 2;
+                break;
+            case 'I' or 'i':
+                end = i + 2 < s.Length && s[i + 2] == '(' ? MkSkipList(s, i) : Math.Min(s.Length, i + 4);
+                break;
+            case >= '@' and <= '~':
+                end = MkSkipList(s, i);
+                break;
+        }
+        return end;
+    }
+
+    /// <summary>Draws the pending run and turns per-glyph mode on (colour, icon and button commands).</summary>
+    private void MkPerGlyphStart(GameLib app, MarkupPen p, bool draw_flg)
+    {
+        if (!p.perGlyph && p.limit != PUT_SILENT && mk_run.Length > 0)
+        {
+            if (p.center != 0)
+            {
+                p.x = 568 - app.cur_msg_len / 2;
+                app.cur_msg_len = 0;
+            }
+            MkDraw(app, p, 0, draw_flg);
+            p.x += get_str_width(mk_run.ToString());
+            mk_run.Clear();
+        }
+        p.perGlyph = true;
+        p.center = 0;
+    }
+
+    /// <summary>One-line markup text for dialogs; returns the plain width.</summary>
+    public short _code_drawString2(GameLib app, string base_str, int x, int y, int col_num, int cen_flg, int bold_num)
+    {
+        int col = shared_data.now_col, huti = app.huti_col;
+        del_com_str(app, base_str);
+        string plain = fStr.ToString(), markup = fStr2.ToString();
+        int w = get_str_width(plain) + (base_str.Contains("C7", StringComparison.Ordinal) ? 30 : 0);
+        app.cur_msg_len = (short)w;
+        _code_drawString(app, markup, 0, 65535, x, y, Math.Min(col_num, 9) << 8 | (cen_flg & 1) | bold_num << 12, PUT_FULL, 0, 0, 0, 0, 100, true);
+        __setColor(app, col, 255);
+        app.huti_col = huti;
+        app.huti_alpha = 255;
+        return (short)w;
+    }
+
+    /// <summary>Splits a dialog text: fStr the plain text, fStr2 the markup with each "%...%" command kept as "%...".</summary>
+    public void del_com_str(GameLib app, string? msg)
+    {
+        fStr.Clear();
+        fStr2.Clear();
+        if (msg == null) return;
+        bool inCmd = false;
+        foreach (char c in msg)
+        {
+            if (c == '%')
+            {
+                if (!inCmd) fStr2.Append('%');
+                inCmd = !inCmd;
+                continue;
+            }
+            if (!inCmd) fStr.Append(c);
+            fStr2.Append(c);
+        }
+    }
+
+    /// <summary>Reads one keyword group "name=v1,v2,..." from idx up to a character of end.</summary>
+    public void msg_cmd_get(GameLib app, string str, int idx, string end)
+    {
+        app.str_end_cod = '\0';
+        app.msg_num_cnt = 0;
+        int vs = idx;
+        bool seen = false;
+        for (int k = Math.Max(0, idx); k < str.Length; k++)
+        {
+            char ch = str[k];
+            if (ch == '=')
+            {
+                if (seen) return;
+                app.msg_cmd_str = str[vs..k];
+                vs = k + 1;
+                seen = true;
+                continue;
+            }
+            if (end.IndexOf(ch) < 0) continue;
+            (int v, float f) = MkValue(str[vs..k]);
+            app.str_num_idx = k + 1;
+            app.str_end_cod = ch;
+            if (app.msg_num_cnt < app.msg_num.Length)
+            {
+                app.msg_num[app.msg_num_cnt] = v;
+                app.msg_numF[app.msg_num_cnt] = f;
+                app.msg_num_cnt++;
+            }
+            if (ch != ',') return;
+            vs = k + 1;
+        }
+    }
+
+    private static (int, float) MkValue(string t)
+    {
+        if (t.StartsWith("0x", StringComparison.Ordinal))
+        {
+            long v = 0;
+            foreach (char c in t[2..]) v = (v * 16 + (Uri.IsHexDigit(c) ? Uri.FromHex(c) : 0)) & 0xFFFFFFFF;
+            return ((int)v, 0);
+        }
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        if (double.TryParse(t, System.Globalization.NumberStyles.Float, inv, out double dv))
+        {
+            double frac = dv - Math.Truncate(dv);
+            if (frac > 0) return ((int)Math.Truncate(dv), (float)frac);
+        }
+        return int.TryParse(t, System.Globalization.NumberStyles.Integer, inv, out int iv) ? (iv, 0) : (0, 0);
+    }
+
+    /// <summary>The text from idx up to the first character of end; "" (and str_num_idx kept) when none follows.</summary>
+    public string str_str_get(GameLib app, string str, int idx, string end)
+    {
+        app.str_end_cod = '\0';
+        app.str_num_dec = 0;
+        app.str_num_car = 10;
+        if (idx < 0 || idx > str.Length) return "";
+        int k = str.IndexOfAny(end.ToCharArray(), idx);
+        if (k < 0) return "";
+        app.str_num_idx = k + 1;
+        app.str_end_cod = str[k];
+        return str[idx..k];
+    }
+}

@@ -1,0 +1,118 @@
+using Orvenne.Engine;
+
+namespace Orvenne;
+
+// Message games: a message hands control to a game feature ("\G(G=kind,P=param)\E" or "\K") and
+// takes it back when variable 437 becomes 1. Features that this build does not have yet end at once,
+// with one log line, so that the script never waits for them.
+public partial class gameSystem
+{
+    public string get_cmd = "";
+    public int get_dat;
+    public int bk_HenMsgGamNum;
+
+    /// <summary>Reads one name=value pair of a message-game command; 1 at the end of the command, else 0.</summary>
+    public int cmd_dat_get(GameLib app, byte[] data, int pos, int mode)
+    {
+        int size = Math.Min(app.all_scr_size, data.Length);
+        int i = pos;
+        while (i < size && data[i] != '(' && data[i] != ',') i++;
+        i++;
+        int nameStart = i;
+        while (i < size && data[i] != '=')
+        {
+            if (mode == 1 && data[i] is (byte)',' or (byte)')') break;
+            i++;
+        }
+        get_cmd = i <= size ? sjis_to_unicode(data, nameStart, i - nameStart) : "";
+        if (i < size && data[i] == '=') i++;
+        int valueStart = i;
+        while (i < size && data[i] != ',' && data[i] != ')') i++;
+        string value = sjis_to_unicode(data, valueStart, i - valueStart) + (i < size ? (char)data[i] : ')');
+        get_dat = str_num_get(app, value, 0, ",)", 0);
+        app.str_num_idx = i;
+        if (i >= size) return 1;
+        if (data[i] == ',') return 0;
+        for (i++; i < size; i++)
+        {
+            if (data[i] == '(') { app.str_num_idx = i; return 0; }
+            if (data[i] == '\\') { app.str_num_idx = i; return 1; }
+            if (data[i] == 0 || data[i] == 0xFF) break;
+        }
+        app.str_num_idx = Math.Min(i, size);
+        return 1;
+    }
+
+    /// <summary>Reads the message-game command at the read position and requests the game.</summary>
+    public void msg_game_set(GameLib app)
+    {
+        byte[] buf = ScrBytes(app);
+        int pos = app.scr_msg_idx + 1;
+        app.scr_hensu[437] = 2;
+        for (int guard = 0; guard < 32; guard++)
+        {
+            int end = cmd_dat_get(app, buf, pos, 0);
+            StrCmpSet(app, get_cmd);
+            if (StrCmp(app, "G")) app.scr_hensu[438] = (short)get_dat;
+            else if (StrCmp(app, "P")) app.scr_hensu[478] = (short)get_dat;
+            else if (StrCmp(app, "F")) app.scr_btl_field = get_dat;
+            pos = app.str_num_idx;
+            if (end != 0) break;
+        }
+        app.scr_msg_idx = pos;
+        int letter = get_byte_code(app, pos) == '\\' ? get_byte_code(app, pos + 1) : 0;
+        if (letter == 'E')
+        {
+            app.scr_msg_idx_mem = pos;
+            app.scr_msg_idx = -1;
+            if (app.scr_hensu[465] == 1) not_flip_cnt = Math.Max(not_flip_cnt, 3);
+        }
+        else if (letter == 'K') app.scr_msg_idx = pos + 2;
+        if (app.scr_hensu[438] != 5)
+        {
+            app.name_kao_set_flg = 0;
+            app.name_win_cod = app.name_win_cod2 = 999;
+        }
+        bup_set(app, 0, 3, -1);
+        app.sftKeyChg = app.sftKeyChg2 = 0;
+    }
+
+    /// <summary>Wait state 5: the game runs until variable 437 becomes 1.</summary>
+    private void msg_game_wait(GameLib app)
+    {
+        if (app.scr_hensu[437] == 2 || app.scr_hensu[437] == 3) msg_game_ctrl(app);
+        if (app.scr_hensu[437] != 1) return;
+        app.scr_hensu[437] = 0;
+        next_msg_set(app, 0);
+        app.sel_idx_init = false;
+        app.sel_idx = app.uin_cnt = app.uin_cnt_max = app.uin_sindo = app.uin_cnt_copy = 0;
+        app.cptDrw &= ~0x100;
+    }
+
+    /// <summary>Starts and runs the message game each frame; 0 only for kind 7 (restore).</summary>
+    public int msg_game_ctrl(GameLib app)
+    {
+        short[] v = app.scr_hensu;
+        if (v[437] != 2 && v[437] != 3) return 1;
+        int kind = v[438];
+        if (v[437] == 2)
+        {
+            v[437] = 3;
+            switch (kind)
+            {
+                case 4:
+                    v[465] = 0;
+                    break;
+                case 7:
+                    app.cptDrw &= ~0x100;
+                    v[438] = (short)bk_HenMsgGamNum;
+                    break;
+                default:
+                    EngineLog.WarnOnce($"message game {kind}: this feature is not available; the message goes on");
+                    v[437] = 1;
+                    break;
+            }
+        }
+        return kind == 7 ? 0 : 1;
+    }
+}

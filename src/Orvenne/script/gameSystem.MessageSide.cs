@@ -1,0 +1,154 @@
+namespace Orvenne;
+
+// The message side of the interpreter: the frame that runs while a message is active, in place of
+// the instruction loop. It reads the page, then handles the window: typing, the decide key, the
+// history key, skip mode, the wait states and choices.
+public partial class gameSystem
+{
+    /// <summary>Command pages of state 6 that one frame may run before it stops (a loop of command pages).</summary>
+    public const int MSG_COMMAND_PAGES_PER_FRAME = 64;
+
+    /// <summary>One frame of the message side; returns 1.</summary>
+    public int scr_msg_side(GameLib app, int mode)
+    {
+        // The map name banner holds the message.
+        if (app.map_name_pha != 0 && app.scr_flg[71] == 0)
+        {
+            if (app.efe_draw_flg != 0)
+            {
+                if ((app.efe_draw_flg & 0x80) != 0) app.efe_draw_flg = 0;
+                else disp_efe_ctrl(app);
+            }
+            return 1;
+        }
+        // A timed pause.
+        if (app.scr_msg_wait_time >= 1)
+        {
+            if (not_flip_cnt_w == 0 && not_flip_cnt == 0) app.scr_msg_wait_time--;
+            if (app.scr_hensu[465] == 1) app.scr_msg_wait_time = 0;
+            msg_skip_chk(app, true);
+            if (app.scr_hensu[465] != 1 && app.c_menu_return[1] == 12 && MsgHistoryPressed(app)) MsgHistoryOpen(app);
+            return 1;
+        }
+
+        bool read = scr_msg_read(app, mode);
+        if (read && app.scr_msg_wait == 1 && app.scr_msg_line == 0 && string.IsNullOrEmpty(app.scr_msg[0]))
+        {
+            // A message whose first line ends at once closes in the frame it was read.
+            app.wk_scr_ofs_x = app.wk_scr_ofs_y = app.wk_scr_ofs_chr = 0;
+            app.sys_msg_key_wait_req = 1;
+            if (app.scr_msg_idx != -1) app.scr_msg_idx_mem = app.scr_msg_idx;
+            app.scr_msg_idx = -1;
+            app.scr_msg_wait_mode = 0;
+            next_msg_set(app, 0);
+            scr_msg_clr(app);
+            bup_set(app, 0, 3, -1);
+            app.msg_not_clr_cnt = 0;
+            not_flip_cnt += 1;
+        }
+        // Pages of commands only that go on at once.
+        for (int n = 0; app.scr_msg_wait == 6 && n < MSG_COMMAND_PAGES_PER_FRAME; n++)
+        {
+            scr_msg_code_set(app, msg_code_set_move_req);
+            msg_code_set_move_req = false;
+            if (app.msg_not_clr_cnt != 0)
+            {
+                scr_msg_clr(app);
+                msg_jmp_chk(app);
+            }
+            else next_msg_set(app, 0);
+            app.scr_msg_wait = 0;
+            if (app.scr_msg_idx == -1) break;
+            scr_msg_read(app, mode);
+        }
+
+        if (app.scr_msg_wait != 5) app.sftKeyChg = app.sftKeyChg2 = 0;
+        app.cptDrw |= app.msgFlg & 0xFFFF;
+        if (app.mov_next_flg == 0 && (app.efe_draw_flg & 0x7F) is >= 1 and <= 3) app.cptDrw &= ~0x208;
+        if (mode != 0) return 1;
+        app.map_rewrite_flg = true;
+        app.shareMenuFlag = false;
+
+        if (MsgHistoryAllowed(app) && MsgHistoryPressed(app))
+        {
+            MsgHistoryOpen(app);
+            if (app.scr_msg_wait is 3 or 4 or 8 or 9) cptDraw_clr(app, app.bup_not_clr);
+            if (app.scr_msg_wait == 2 && app.uin_cnt >= 1)
+            {
+                app.uin_cnt_copy = app.uin_cnt;
+                app.uin_cnt = 0;
+            }
+            return 1;
+        }
+        msg_skip_chk(app, false);
+        app.m_IsEnableScriptSkip = app.scr_hensu[465] == 1;
+        msg_window_ctrl(app);
+        return 1;
+    }
+
+    /// <summary>Whether the message sound may play, given the reveal count of the last sound.</summary>
+    public bool isPlayMessageSound(GameLib app, int wCntOld)
+    {
+        if (isDisableMessageSound || wCntOld < 1 || app.sys_save[6] == 2 || app.scr_msg_cnt_max <= wCntOld) return false;
+        return msg_clock() - app.time_f >= 0.24;
+    }
+
+    /// <summary>Whether the overlay shows the icon of a menu button type.</summary>
+    public bool isDrawMenuIcon(GameLib app, int type)
+    {
+        if (type != 12) return true;
+        if (app.scr_hensu[254] is >= 26 and <= 30 or 40 or 41) return false;
+        return app.mes_quest_data_draw == 0;
+    }
+
+    /// <summary>Clears the window type's bits from the overlay's draw bits (unless a selection copy is shown).</summary>
+    public void cptDraw_clr(GameLib app, bool bupNotClr)
+    {
+        if (!flagDrawSelScrMsg) app.cptDrw &= ~app.msgFlg;
+        if (bupNotClr) app.cptDrw |= 0x200;
+        if (app.name_win_cod != 998 && (app.mov_next_chk != 0 || app.mov_next_flg != 0)) app.cptDrw |= 0x408;
+    }
+
+    /// <summary>The skip check: shows the skip button when skipping is allowed; the cancel key toggles skip mode.</summary>
+    public void msg_skip_chk(GameLib app, bool timedPause)
+    {
+        app.scr_msg_skip_disp_flg = 0;
+        if (scr_skip_chk(app) == 0) return;
+        if (app.scr_msg_skip_disp_wait > 0)
+        {
+            app.scr_msg_skip_disp_wait--;
+            return;
+        }
+        app.scr_msg_skip_disp_flg = 1;
+        if ((app.joyTrg & 1024) == 0 || app.scr_msg_skip_key_wait != 0) return;
+        bool on = app.scr_hensu[465] != 1;
+        app.scr_hensu[465] = (short)(on ? 1 : 0);
+        snd_req_sub(app, 27, !timedPause && on ? 2 : 1);
+        app.scr_msg_skip_key_wait = 15;
+    }
+
+    private bool MsgHistoryAllowed(GameLib app)
+    {
+        short k438 = app.scr_hensu[438];
+        if (app.scr_flg[177] != 0 || app.scr_flg[136] == 2 || app.scr_hensu[465] == 1 || app.rireki_disp_flg) return false;
+        if (k438 is 4 or 5 or (>= 8 and <= 13) || app.scr_hensu[462] != 0 || app.scr_msg_shop_msg_flg != 0 || app.mes_quest_data_draw != 0) return false;
+        if (app.scr_hensu[437] != 0 && k438 is 0 or 1 or 2 or 18 or 19) return false;
+        if (isDrawMenuIcon(app, 12) && (app.scr_flg[136] != 0 || app.scr_flg[137] != 0))
+        {
+            app.sftKeyChg = 0;
+            app.sftKeyNum = 2;
+            if (app.scr_msg_wait != 2) app.sftKeyChg2 = 12;
+        }
+        return true;
+    }
+
+    private bool MsgHistoryPressed(GameLib app) => (app.joyTrg & 512) != 0 || hp_history_btn_chk(app, 1);
+
+    private void MsgHistoryOpen(GameLib app)
+    {
+        snd_req_sub(app, 27, 1);
+        app.genFlgKeep = app.genFlg;
+        app.itemIdxKeepFlag = true;
+        rireki_init(app);
+    }
+}

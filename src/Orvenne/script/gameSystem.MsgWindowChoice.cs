@@ -1,0 +1,131 @@
+namespace Orvenne;
+
+// Choices of the message window: cursor keys move the row, the decide key starts a short
+// confirmation delay and the row then taken continues the message at its header,
+// 99,000 + 10 x (nesting digit) + row. The back key takes a row by the script state.
+public partial class gameSystem
+{
+    /// <summary>First message header number of the choice results.</summary>
+    public const int MSG_CHOICE_HEADER = 99000;
+
+    /// <summary>Rows of the choice: the rows the renderer registered, else the markers the reader met.</summary>
+    public static int MsgChoiceRows(GameLib app)
+    {
+        int marks = app.uin_cnt != 0 ? app.uin_cnt : app.uin_cnt_copy != 0 ? app.uin_cnt_copy : app.sel_cnt;
+        return Math.Clamp(marks / 2, 0, 4);
+    }
+
+    private static bool MsgRowDisabled(GameLib app, int row) => (uint)row < 8 && app.scr_hensu[5882 + row] != 0;
+
+    /// <summary>The header a choice row continues at.</summary>
+    public static int msg_choice_header(int uin_sindo, int row) => MSG_CHOICE_HEADER + 10 * (uin_sindo - 1) + row;
+
+    /// <summary>One frame of a choice page.</summary>
+    public void msg_choice_ctrl(GameLib app)
+    {
+        int rows = MsgChoiceRows(app);
+        if (app.uin_cnt != 0) app.uin_cnt_copy = app.uin_cnt;
+        app.uin_cnt = 0;
+        if (rows == 0) return;
+        if (app.scr_msg_put_cnt < app.scr_msg_cnt_max && !msg_auto_read)
+        {
+            // The rows come up once the question is typed; the decide key types it whole.
+            if ((app.joyTrg & KEY_DECIDE) != 0)
+            {
+                app.scr_msg_put_cnt = app.scr_msg_cnt_max;
+                app.joy_wait = 3;
+            }
+            return;
+        }
+        if (msg_auto_read)
+        {
+            msg_choice_take(app, Math.Clamp((int)app.scr_hensu[255], 0, rows - 1));
+            return;
+        }
+        if (app.scr_msg_sel_wait > 0)
+        {
+            if (MsgRowDisabled(app, app.sel_idx))
+            {
+                app.scr_msg_sel_wait = 0;
+                return;
+            }
+            if (--app.scr_msg_sel_wait == 0)
+            {
+                if (app.scr_msg_draw_chk != 0)
+                {
+                    for (int i = 5882; i <= 5889; i++) if (app.scr_hensu[i] == 1) app.scr_hensu[i] = 2;
+                    return;
+                }
+                msg_choice_take(app, app.sel_idx);
+            }
+            return;
+        }
+        if (app.scr_msg_draw_chk != 0 && app.scr_msg_put_cnt < app.scr_msg_cnt_max) return;
+        if ((app.joyTrg & KEY_BACK) != 0)
+        {
+            int row = MsgBackRow(app, rows);
+            if (row >= 0)
+            {
+                msg_choice_take(app, row);
+                return;
+            }
+        }
+        if ((app.joyCnt & KEY_UP) != 0)
+        {
+            app.sel_idx = (short)(app.sel_idx <= 0 ? rows - 1 : app.sel_idx - 1);
+            snd_req_sub(app, 26, 1);
+        }
+        else if ((app.joyCnt & KEY_DOWN) != 0)
+        {
+            app.sel_idx = (short)((app.sel_idx + 1) % rows);
+            snd_req_sub(app, 26, 1);
+        }
+        if ((app.joyTrg & KEY_DECIDE) != 0 && !MsgRowDisabled(app, app.sel_idx))
+        {
+            if (app.yad_plate_flg <= 2) snd_req_sub(app, 27, 1);
+            app.scr_msg_sel_wait = app.scr_msg_shop_msg_flg is 0 or 1 or 3 && app.scr_msg_shop_msg_flg != 0 ? 1 : 15;
+        }
+    }
+
+    private int MsgBackRow(GameLib app, int rows)
+    {
+        if ((app.mnuFlg & 16) != 0)
+        {
+            app.sftKeyChg = 2;
+            if (app.can_idx != -1) return app.can_idx;
+            return app.sel_cnt >= 4 ? app.sel_cnt / 2 - 1 : 0;
+        }
+        int row = app.scr_hensu[254] switch
+        {
+            23 or 24 or 25 or 32 or 33 or 37 => 3,
+            55 or 57 or 58 or 59 => 1,
+            31 or 60 => 9,
+            4 when app.scr_flg[55] != 0 => 9,
+            _ => app.can_idx,
+        };
+        return row;
+    }
+
+    /// <summary>Takes a choice row: variable 255, and the message continues at the row's header.</summary>
+    public void msg_choice_take(GameLib app, int row)
+    {
+        app.scr_msg_wait = 0;
+        app.scr_msg_wait_mode = 0;
+        if (app.rnd_idx != -1 && (uint)row < 4) row = rnd_sel_tbl[app.rnd_idx & 7][row];
+        app.scr_hensu[255] = (short)row;
+        int from = app.scr_msg_idx != -1 ? app.scr_msg_idx : app.scr_msg_idx_mem;
+        app.scr_msg_idx = chk_scr_msg(app, from, msg_choice_header(Math.Max((short)1, app.uin_sindo), row), "");
+        scr_msg_clr(app, 0);
+        MsgMasksClear(app);
+        app.cptDrw &= ~0x100;
+        bup_set(app, 0, 3, -1);
+        short k = app.scr_hensu[254];
+        not_flip_cnt = Math.Max(not_flip_cnt, k is 23 or 24 ? 4 : k == 34 ? 0 : 3);
+        if ((app.mnuFlg & 0x40) != 0)
+        {
+            app.mnuFlg &= ~0x40;
+            app.cptDrw &= ~0x40;
+        }
+        app.uin_cnt_copy = 0;
+    }
+}

@@ -1,0 +1,217 @@
+using Orvenne.Engine;
+
+namespace Orvenne;
+
+// Closing a page: the next page or the jump a message decided, and at the end of a script the reset
+// of the scene and the automatic quick save. A quick save that cannot be written is logged and told
+// to the player in a short notice; the game in memory is untouched.
+public partial class gameSystem
+{
+    /// <summary>The short notice the window shows (e.g. a failed quick save), and the frames it stays.</summary>
+    public string? msg_notice;
+    public int msg_notice_time;
+
+    public const int MSG_NOTICE_FRAMES = 180;
+
+    private static readonly string[] QuickSaveFailedText = ["クイックセーブに　しっぱいしました", "The quick save could not be written."];
+
+    /// <summary>Closes the page or the message. snd_flg has no effect.</summary>
+    public void next_msg_set(GameLib app, int snd_flg)
+    {
+        app.scr_snd_req_flg = app.scr_bgm_req_flg = 0;
+        app.mes_clear_save_flg = 0;
+        app.bup_not_clr = app.bup_disp_no_msg = false;
+        app.mes_vib_flg = app.mes_gold_flg = app.mes_medal_flg = app.mes_kakin_point_flg = 0;
+        isDisableMessageSound = false;
+        app.isGetItemTbox = false;
+        if (app.mov_next_flg == 0)
+        {
+            app.efe_draw_flg = 0;
+            app.efe_draw_key_wait = 0;
+        }
+        app.msg_null_flg = 1;
+        if (app.scr_msg_wait == 0)
+        {
+            if (app.scr_msg_spd > 0) app.scr_msg_spd = 0;
+            return;
+        }
+        if (app.scr_msg_wait == 1) m_SMINC_IsReset = true;
+        if (app.gamPha == 13) app.joy_wait = 3;
+        else not_flip_cnt = Math.Max(not_flip_cnt, 2);
+        MsgMasksClear(app);
+        app.old_scr_msg_wait = 1;
+        int mode = app.scr_msg_wait_mode;
+        scr_msg_clr(app, 0);
+        app.scr_msg_wait_mode = mode;
+        if (app.scr_msg_idx != -1) msg_jmp_chk(app);
+        else msg_script_end(app);
+        app.scr_now_chk_msg = -1;
+    }
+
+    private static void MsgMasksClear(GameLib app)
+    {
+        app.mes_flg_bit = app.mes_hen_bit = app.mes_befe_bit = app.mes_fuki_bit = 0;
+        app.item_set_flg = app.item_clr_flg = app.top_msg_set_flg = app.tefe_set_flg = 0;
+        app.mes_flg_hen_rnd_cnt = app.mes_flg_hen_rnd_bit = 0;
+        app.mes_vib_flg = app.mes_gold_flg = app.mes_medal_flg = app.mes_kakin_point_flg = 0;
+    }
+
+    /// <summary>The last page of a script has closed: the scene is reset and the jump checks run.</summary>
+    private void msg_script_end(GameLib app)
+    {
+        app.mov_next_chk = 0;
+        app.mov_next_flg = 0;
+        app.event_after_chk_time = 5;
+        app.scr_hensu[261] = app.scr_hensu[262] = 230;
+        app.cptDrw &= ~0x100;
+        app.name_kao_set_flg = 0;
+        app.name_win_cod = app.name_win_cod2 = 999;
+        bup_set(app, 0, 3, -1);
+        app.yad_plate_flg = 0;
+        app.scr_msg_disp_up_flg = 0;
+        app.scr_msg_win_put_flg = 0;
+        app.scr_flg[55] = 0;
+        if (app.chr_mov_flg == 0) app.scr_flg[13] = 0;
+        else app.scr_msg_wait = 3;
+        app.scr_unprotect_flg = 0;
+        shared_data.sys_window_flg &= ~0x20;
+        app.ply_next_pos_wait = 5;
+        app.scr_hensu[479] = app.scr_hensu[440] = 0;
+        if (app.scr_hensu[422] == 0 && sp_chr_save_chk(app) != 0) msg_quick_save(app);
+        app.player_walk_end_flg = 0;
+        app.scr_tbox_msg_flg = 0;
+        app.mini_map_draw_wait = 3;
+        scrViewX = scrViewY = 9999;
+        clearSelScrMsg();
+        m_IsBupKeep = false;
+        app.scr_hensu[465] = 0;
+        app.scr_msg_skip_disp_flg = app.scr_msg_skip_disp_wait = 0;
+        SMINC_Clear();
+        msg_jmp_chk(app);
+        if (app.scr_msg_idx != -1) app.scr_hensu[465] = (short)(app.m_IsEnableScriptSkip ? 1 : 0);
+    }
+
+    /// <summary>Saves to the quick-save slot; a failed write is logged and shown as a notice.</summary>
+    public bool msg_quick_save(GameLib app)
+    {
+        int rc;
+        try
+        {
+            rc = game_save(app, now_get_game_time(app), 100);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warn($"quick save: {e.Message}");
+            rc = -1;
+        }
+        if (rc >= 0) return true;
+        EngineLog.Warn("quick save: the record could not be written; the game goes on unsaved");
+        msg_notice = QuickSaveFailedText[japan ? 0 : 1];
+        msg_notice_time = MSG_NOTICE_FRAMES;
+        return false;
+    }
+
+    /// <summary>Carries out a pending jump of the message (a choice, a conditional jump, a call or a return).</summary>
+    public void msg_jmp_chk(GameLib app)
+    {
+        short[] v = app.scr_hensu;
+        if (app.msg_if_jyoken != -1)
+        {
+            int k = app.msg_if_jyoken;
+            if (k is 0 or 1 && k < app.msg_if_jmp_cnt && app.msg_if_jmp_lavel[k] > 0)
+            {
+                app.msg_jmp_lavel = app.msg_if_jmp_lavel[k];
+                app.msg_jmp_map = app.msg_if_jmp_map[k];
+                app.msg_jmp_x = app.msg_if_jmp_x[k];
+                app.msg_jmp_y = app.msg_if_jmp_y[k];
+                app.msg_jmp_muki = app.msg_if_jmp_muki[k];
+                app.msg_jmp_flg = (sbyte)(app.msg_if_jmp_lavel_adr[k] != 0 ? 3 : 1);
+            }
+            app.uin_cnt = app.uin_cnt_max = app.sel_idx = app.uin_sindo = 0;
+            app.sel_idx_init = false;
+            app.msg_if_jyoken = -1;
+        }
+        switch (app.msg_jmp_flg)
+        {
+            case 0:
+                return;
+            case 4:
+                if (app.wk_scr_gosub_cnt >= 0 && app.wk_scr_gosub_cnt < app.wk_scr_gosub.Length)
+                    app.scr_msg_idx = app.wk_scr_gosub[app.wk_scr_gosub_cnt--];
+                app.msg_jmp_flg = 0;
+                return;
+            case 5:
+                if (app.wk_scr_gosub_cnt + 1 < app.wk_scr_gosub.Length)
+                    app.wk_scr_gosub[++app.wk_scr_gosub_cnt] = app.scr_msg_idx + 1;
+                app.msg_jmp_map = v[460];
+                app.msg_jmp_x = -1;
+                app.msg_jmp_flg = 1;
+                break;
+        }
+        if (app.msg_jmp_lavel != -1 && app.msg_jmp_flg != 3)
+        {
+            if (app.msg_jmp_lavel >= 10000)
+            {
+                flg_eve_sys_set(app, v[436]);
+                v[436] = (short)(app.msg_jmp_lavel - 10000);
+                app.map_msg_eve = app.msg_jmp_lavel - 10000;
+            }
+            v[454] = (short)app.msg_jmp_lavel;
+        }
+        if (app.msg_jmp_map == v[460])
+        {
+            if (app.scr_msg_idx == -1) app.scr_msg_idx = app.scr_msg_idx_mem;
+            int from = app.scr_msg_idx;
+            app.scr_msg_idx = app.msg_jmp_flg switch
+            {
+                2 => chk_scr_msg(app, v[467] & 0xFFFF, app.msg_jmp_lavel, ""),
+                3 => app.msg_jmp_lavel,
+                _ => MsgLabelSearch(app, from),
+            };
+            if (app.msg_jmp_x >= 0)
+            {
+                chara_worp(app, app.msg_jmp_x * 60, app.msg_jmp_y * 60, app.msg_jmp_muki);
+                app.msg_jmp_x = -1;
+            }
+            v[454] = 9999;
+        }
+        else
+        {
+            v[257] = 6;
+            app.worpPosX = app.msg_jmp_x * 60;
+            app.worpPosY = app.msg_jmp_y * 60;
+            app.worpMap = app.msg_jmp_map;
+            app.worpFlg = 2;
+            app.worpMuki = app.msg_jmp_muki;
+            app.mes_worp_flg = 1;
+        }
+        app.msg_jmp_flg = 0;
+        app.uin_cnt_max = app.uin_sindo = app.uin_cnt = app.sel_idx = 0;
+        app.sel_idx_init = false;
+    }
+
+    /// <summary>A numbered or named label searched from the read position, then from variables 467 and 5800.</summary>
+    private int MsgLabelSearch(GameLib app, int from)
+    {
+        short[] v = app.scr_hensu;
+        int[] starts = [from, v[467] & 0xFFFF, v[5800] & 0xFFFF];
+        if (app.msg_jmp_lavel != -1)
+        {
+            foreach (int s in starts)
+            {
+                int r = chk_scr_msg(app, s, app.msg_jmp_lavel, "");
+                if (r != -1) return r;
+            }
+            return -1;
+        }
+        foreach (string name in new[] { app.msg_jmp_lavel_str + app.msg_jmp_lavel_num, app.msg_jmp_lavel_str })
+        {
+            foreach (int s in starts)
+            {
+                int r = chk_scr_msg(app, s, -1, name);
+                if (r != -1) return r;
+            }
+        }
+        return -1;
+    }
+}

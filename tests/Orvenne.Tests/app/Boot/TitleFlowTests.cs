@@ -1,0 +1,94 @@
+using Orvenne.Tests.App;
+using Orvenne.Tests.TestSupport;
+
+namespace Orvenne.Tests.app.Boot;
+
+[Collection(CoreStateCollection.Name)]
+public class TitleFlowTests
+{
+    // New Game, the first game, past the notice, Start; then the back key on the field.
+    private const string ToField = "300:Down,320:Enter,500:Enter,600:Enter,720:Enter";
+
+    [Fact]
+    public void Scripted_keys_lead_from_the_title_through_game_selection_to_the_first_map()
+    {
+        var host = new GameHost { KeyScript = KeyScript.Parse(ToField) };
+        using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
+        h.RunFrames(900);
+        var app = host.Core!.gameLibWork;
+        Assert.Equal(gameSystem.PHA_FIELD, app.gamPha);
+        Assert.True(app.orven1_flg);
+        Assert.Equal(1, app.scr_hensu[460]);
+    }
+
+    [Theory]
+    [InlineData("10:Enter,20:escape,1000000:F12", 3)]
+    [InlineData("0:Down", 1)]
+    public void Key_scripts_take_known_keys_at_bounded_frames(string text, int count)
+    {
+        var script = KeyScript.Parse(text);
+        Assert.Equal(count, script.Count);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("10")]
+    [InlineData("10:")]
+    [InlineData("-1:Enter")]
+    [InlineData("1000001:Enter")]
+    [InlineData("10:NoSuchKey")]
+    [InlineData("10:5")]
+    [InlineData("10:../x")]
+    [InlineData("x:Enter")]
+    public void Malformed_key_scripts_are_refused_with_a_message(string text)
+    {
+        var e = Assert.Throws<ArgumentException>(() => KeyScript.Parse(text));
+        Assert.Contains("--script-keys", e.Message);
+    }
+}
+
+[Collection(CoreStateCollection.Name)]
+public class EndDialogFlowTests
+{
+    // To the field, through the opening message, then the back key.
+    private const string ToFieldEsc = "300:Down,320:Enter,500:Enter,600:Enter,720:Enter,900:Enter,960:Enter,1020:Enter,1080:Enter,1200:Escape";
+
+    [Fact]
+    public void Back_key_on_the_field_opens_the_end_dialog_and_yes_returns_to_the_title()
+    {
+        var host = new GameHost { KeyScript = KeyScript.Parse(ToFieldEsc + ",1260:Right,1300:Enter") };
+        using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
+        h.RunFrames(1190);
+        var app = host.Core!.gameLibWork;
+        Assert.Equal(gameSystem.PHA_FIELD, app.gamPha);
+        Assert.Equal(0, app.game_end_flg);
+        h.RunFrames(40);
+        Assert.Equal(3, app.game_end_flg);
+        Assert.Equal(1, app.end_idx);
+        h.RunFrames(40);
+        Assert.Equal(0, app.end_idx);
+        h.RunFrames(200);
+        Assert.True(app.gamPha is >= 5 and <= 7, $"phase {app.gamPha}");
+        Assert.False(app.QuitRequested);
+    }
+
+    [Fact]
+    public void Back_key_on_the_field_then_no_keeps_the_field()
+    {
+        var host = new GameHost { KeyScript = KeyScript.Parse(ToFieldEsc + ",1300:Enter") };
+        using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
+        h.RunFrames(1360);
+        var app = host.Core!.gameLibWork;
+        Assert.Equal(gameSystem.PHA_FIELD, app.gamPha);
+        Assert.True(app.game_end_flg is 0 or 4, $"game_end_flg {app.game_end_flg}");
+    }
+
+    [Fact]
+    public void Yes_in_the_title_end_dialog_asks_the_program_to_quit()
+    {
+        var host = new GameHost { KeyScript = KeyScript.Parse("300:Escape,360:Left,400:Enter") };
+        using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
+        h.RunFrames(450);
+        Assert.True(host.Core!.gameLibWork.QuitRequested);
+    }
+}
