@@ -62,7 +62,9 @@ public partial class gameSystem
         orven2Work = new ORVEN2();
 
         GKey.GKEY.init();
-        japan = LanguageIsJapanese(CHK_GSYS.SystemLanguageIsJapanese(), CHK_GSYS.getLanguage());
+        // The language this run settled on (a language given for this run, or one the file could not
+        // keep, stands in for the file's value).
+        japan = CHK_GSYS.CoreJapanFlag();
         GSYS.japan = japan;
         set_screen_size();
         canvas_scale = 1;

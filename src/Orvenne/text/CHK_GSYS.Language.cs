@@ -163,14 +163,8 @@ public partial class CHK_GSYS
     /// the start-up settled without the file (given on the command line, or a file that could not be
     /// written) stands in for the file's value.
     /// </summary>
-    public static bool CoreJapanFlag()
-    {
-        bool japan = SystemLanguageIsJapanese();
-        int v = _runChoice ?? getLanguage();
-        if (v == 0) japan = true;
-        else if (v is 1 or 2) japan = false;
-        return japan;
-    }
+    public static bool CoreJapanFlag() =>
+        gameSystem.LanguageIsJapanese(SystemLanguageIsJapanese(), _runChoice ?? getLanguage());
 
     private static void FillJapanese()
     {
