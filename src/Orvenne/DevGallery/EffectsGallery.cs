@@ -208,29 +208,7 @@ public static class GalleryLauncher
             }
             rest.RemoveRange(s, 2);
         }
-        EngineOptions options;
-        try
-        {
-            options = EngineOptions.Parse(rest);
-        }
-        catch (ArgumentException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            exitCode = 2;
-            return true;
-        }
-        GameEngine engine;
-        try
-        {
-            engine = EngineFactory.Create(options);
-        }
-        catch (InvalidOperationException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            exitCode = 1;
-            return true;
-        }
-        engine.Run(new GalleryApp(show));
+        exitCode = GalleryHost.Run(rest, (_, _) => new GalleryApp(show));
         return true;
     }
 

@@ -141,32 +141,13 @@ public sealed class MessagesGallery : Component
             }
             rest.RemoveRange(p, 2);
         }
-        EngineOptions options;
-        try
+        exitCode = GalleryHost.Run(rest, (engine, options) =>
         {
-            options = EngineOptions.Parse(rest);
-        }
-        catch (ArgumentException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            exitCode = 2;
-            return true;
-        }
-        GameEngine engine;
-        try
-        {
-            engine = EngineFactory.Create(options);
-        }
-        catch (InvalidOperationException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            exitCode = 1;
-            return true;
-        }
-        CHK_GSYS.Storage = engine.Storage;
-        TextBankFilling.Resources = engine.Resources;
-        CHK_GSYS.SelectLanguageAtStart(options.Language);
-        engine.Run(new GalleryApp(presses, speed, options.Language));
+            CHK_GSYS.Storage = engine.Storage;
+            TextBankFilling.Resources = engine.Resources;
+            CHK_GSYS.SelectLanguageAtStart(options.Language);
+            return new GalleryApp(presses, speed, options.Language);
+        });
         return true;
     }
 
