@@ -32,6 +32,8 @@ public partial class gameSystem
         fillRectRGB(568 - 20, 320 - 30, 40, 60, unchecked((int)0xFFE0C040), 0, 1);
         // The map's script may be showing a message: Enter turns its pages, Esc opens the history.
         scr_msg_draw(app);
+        // Script screen effects (fades, wipes, flashes) lie over the field and its message.
+        efe_draw(app);
         // The player stands still on this ground: its target is where it is, so the back key is free.
         app.gchr_object_x[0] = app.gchr_x[0];
         app.gchr_object_y[0] = app.gchr_y[0];
