@@ -72,46 +72,7 @@ public partial class gameSystem
         GDAT.skl_max_tbl = ORVEN1.skl_max_tbl;
         GDAT.storyHensuChkTbl = ORVEN1.storyHensuChkTbl;
 
-        PointAtWorldObject(orven1Work.MyukaTbl, orven1Work.KyukaTbl, orven1Work.kakusi_yuka_tbl, orven1Work.ladderTbl,
-            orven1Work.move3SoumeTbl, orven1Work.move3SoumeSubTbl);
-        map_dat_tbl = orven1Work.map_dat_tbl;
-        map_ani_ofs_tbl = orven1Work.map_ani_ofs_tbl;
-        map_png_tbl = orven1Work.map_png_tbl;
-        mapNameEfeTbl = orven1Work.mapNameEfeTbl;
-        map_if_write_parts_tbl = orven1Work.map_if_write_parts_tbl;
-        map_sink_tbl = orven1Work.map_sink_tbl;
-        map_ref_clip_tbl = orven1Work.map_ref_clip_tbl;
-        map_ref_tbl = orven1Work.map_ref_tbl;
-        takara_sousuu_minus_chk = orven1Work.takara_sousuu_minus_chk;
-        map_escape_tbl = orven1Work.map_escape_tbl;
-        map_jump_pos_tbl = orven1Work.map_jump_pos_tbl;
-        ship_jump_pos_tbl = orven1Work.ship_jump_pos_tbl;
-        air_ship_jump_pos_tbl = orven1Work.air_ship_jump_pos_tbl;
-        air_ship_worp_pos_tbl = orven1Work.air_ship_worp_pos_tbl;
-        map_escape_chg_tbl = orven1Work.map_escape_chg_tbl;
-        map_bgm_tbl = orven1Work.map_bgm_tbl;
-        map_bgm_chg_tbl = orven1Work.map_bgm_chg_tbl;
-        map_bgm_area_chg_tbl = orven1Work.map_bgm_area_chg_tbl;
-        mini_map_draw_narabi_tbl = orven1Work.mini_map_draw_narabi_tbl;
-        world_point_table = orven1Work.world_point_table;
-        mokuteki_map_in_map_tbl = orven1Work.mokuteki_map_in_map_tbl;
-        map_pos_tbl = orven1Work.map_pos_tbl;
-        mini_map_sisetu_data_tbl = orven1Work.mini_map_sisetu_data_tbl;
-        map_over_ptn_tbl = orven1Work.map_over_ptn_tbl;
-        map_over_loop_ptn_tbl = orven1Work.map_over_loop_ptn_tbl;
-        kumo2_col_tbl = orven1Work.kumo2_col_tbl;
-        top_obj_make_area_tbl = orven1Work.top_obj_make_area_tbl;
-        bloomUseMapTbl = orven1Work.bloomUseMapTbl;
-        bloomUseScrollStopTbl = orven1Work.bloomUseScrollStopTbl;
-        bloomHensuuUseScrollStopTbl = orven1Work.bloomHensuuUseScrollStopTbl;
-        vignetteUseMapTbl = orven1Work.vignetteUseMapTbl;
-        vignetteUseScrollStopTbl = orven1Work.vignetteUseScrollStopTbl;
-        lightMapTbl = orven1Work.lightMapTbl;
-        lightUseScrollStopTbl = orven1Work.lightUseScrollStopTbl;
-        save_place_chg_map_tbl = orven1Work.save_place_chg_map_tbl;
-        rainMapTbl = orven1Work.rainMapTbl;
-        chr_name_col = orven1Work.chr_name_col;
-        tbox_data = orven1Work.tbox_data;
+        PointAtWorldTables(orven1Work);
         airship_trw_ptn_tbl = ORVEN1.airship_trw_ptn_tbl;
         face_pos_tbl = ORVEN1.face_pos_tbl;
 
@@ -188,46 +149,7 @@ public partial class gameSystem
         GDAT.skl_max_tbl = ORVEN2.skl_max_tbl;
         GDAT.storyHensuChkTbl = ORVEN2.storyHensuChkTbl;
 
-        PointAtWorldObject(orven2Work.MyukaTbl, orven2Work.KyukaTbl, orven2Work.kakusi_yuka_tbl, orven2Work.ladderTbl,
-            orven2Work.move3SoumeTbl, orven2Work.move3SoumeSubTbl);
-        map_dat_tbl = orven2Work.map_dat_tbl;
-        map_ani_ofs_tbl = orven2Work.map_ani_ofs_tbl;
-        map_png_tbl = orven2Work.map_png_tbl;
-        mapNameEfeTbl = orven2Work.mapNameEfeTbl;
-        map_if_write_parts_tbl = orven2Work.map_if_write_parts_tbl;
-        map_sink_tbl = orven2Work.map_sink_tbl;
-        map_ref_clip_tbl = orven2Work.map_ref_clip_tbl;
-        map_ref_tbl = orven2Work.map_ref_tbl;
-        takara_sousuu_minus_chk = orven2Work.takara_sousuu_minus_chk;
-        map_escape_tbl = orven2Work.map_escape_tbl;
-        map_jump_pos_tbl = orven2Work.map_jump_pos_tbl;
-        ship_jump_pos_tbl = orven2Work.ship_jump_pos_tbl;
-        air_ship_jump_pos_tbl = orven2Work.air_ship_jump_pos_tbl;
-        air_ship_worp_pos_tbl = orven2Work.air_ship_worp_pos_tbl;
-        map_escape_chg_tbl = orven2Work.map_escape_chg_tbl;
-        map_bgm_tbl = orven2Work.map_bgm_tbl;
-        map_bgm_chg_tbl = orven2Work.map_bgm_chg_tbl;
-        map_bgm_area_chg_tbl = orven2Work.map_bgm_area_chg_tbl;
-        mini_map_draw_narabi_tbl = orven2Work.mini_map_draw_narabi_tbl;
-        world_point_table = orven2Work.world_point_table;
-        mokuteki_map_in_map_tbl = orven2Work.mokuteki_map_in_map_tbl;
-        map_pos_tbl = orven2Work.map_pos_tbl;
-        mini_map_sisetu_data_tbl = orven2Work.mini_map_sisetu_data_tbl;
-        map_over_ptn_tbl = orven2Work.map_over_ptn_tbl;
-        map_over_loop_ptn_tbl = orven2Work.map_over_loop_ptn_tbl;
-        kumo2_col_tbl = orven2Work.kumo2_col_tbl;
-        top_obj_make_area_tbl = orven2Work.top_obj_make_area_tbl;
-        bloomUseMapTbl = orven2Work.bloomUseMapTbl;
-        bloomUseScrollStopTbl = orven2Work.bloomUseScrollStopTbl;
-        bloomHensuuUseScrollStopTbl = orven2Work.bloomHensuuUseScrollStopTbl;
-        vignetteUseMapTbl = orven2Work.vignetteUseMapTbl;
-        vignetteUseScrollStopTbl = orven2Work.vignetteUseScrollStopTbl;
-        lightMapTbl = orven2Work.lightMapTbl;
-        lightUseScrollStopTbl = orven2Work.lightUseScrollStopTbl;
-        save_place_chg_map_tbl = orven2Work.save_place_chg_map_tbl;
-        rainMapTbl = orven2Work.rainMapTbl;
-        chr_name_col = orven2Work.chr_name_col;
-        tbox_data = orven2Work.tbox_data;
+        PointAtWorldTables(orven2Work);
         airship_trw_ptn_tbl = ORVEN2.airship_trw_ptn_tbl;
         face_pos_tbl = ORVEN2.face_pos_tbl;
 
@@ -263,5 +185,50 @@ public partial class gameSystem
         ladderTbl = ladder;
         move3SoumeTbl = move3;
         move3SoumeSubTbl = move3Sub;
+    }
+
+    // Points the core object's working fields at one game's per-object world tables.
+    private void PointAtWorldTables(WorldTableObject w)
+    {
+        PointAtWorldObject(w.MyukaTbl, w.KyukaTbl, w.kakusi_yuka_tbl, w.ladderTbl,
+            w.move3SoumeTbl, w.move3SoumeSubTbl);
+        map_dat_tbl = w.map_dat_tbl;
+        map_ani_ofs_tbl = w.map_ani_ofs_tbl;
+        map_png_tbl = w.map_png_tbl;
+        mapNameEfeTbl = w.mapNameEfeTbl;
+        map_if_write_parts_tbl = w.map_if_write_parts_tbl;
+        map_sink_tbl = w.map_sink_tbl;
+        map_ref_clip_tbl = w.map_ref_clip_tbl;
+        map_ref_tbl = w.map_ref_tbl;
+        takara_sousuu_minus_chk = w.takara_sousuu_minus_chk;
+        map_escape_tbl = w.map_escape_tbl;
+        map_jump_pos_tbl = w.map_jump_pos_tbl;
+        ship_jump_pos_tbl = w.ship_jump_pos_tbl;
+        air_ship_jump_pos_tbl = w.air_ship_jump_pos_tbl;
+        air_ship_worp_pos_tbl = w.air_ship_worp_pos_tbl;
+        map_escape_chg_tbl = w.map_escape_chg_tbl;
+        map_bgm_tbl = w.map_bgm_tbl;
+        map_bgm_chg_tbl = w.map_bgm_chg_tbl;
+        map_bgm_area_chg_tbl = w.map_bgm_area_chg_tbl;
+        mini_map_draw_narabi_tbl = w.mini_map_draw_narabi_tbl;
+        world_point_table = w.world_point_table;
+        mokuteki_map_in_map_tbl = w.mokuteki_map_in_map_tbl;
+        map_pos_tbl = w.map_pos_tbl;
+        mini_map_sisetu_data_tbl = w.mini_map_sisetu_data_tbl;
+        map_over_ptn_tbl = w.map_over_ptn_tbl;
+        map_over_loop_ptn_tbl = w.map_over_loop_ptn_tbl;
+        kumo2_col_tbl = w.kumo2_col_tbl;
+        top_obj_make_area_tbl = w.top_obj_make_area_tbl;
+        bloomUseMapTbl = w.bloomUseMapTbl;
+        bloomUseScrollStopTbl = w.bloomUseScrollStopTbl;
+        bloomHensuuUseScrollStopTbl = w.bloomHensuuUseScrollStopTbl;
+        vignetteUseMapTbl = w.vignetteUseMapTbl;
+        vignetteUseScrollStopTbl = w.vignetteUseScrollStopTbl;
+        lightMapTbl = w.lightMapTbl;
+        lightUseScrollStopTbl = w.lightUseScrollStopTbl;
+        save_place_chg_map_tbl = w.save_place_chg_map_tbl;
+        rainMapTbl = w.rainMapTbl;
+        chr_name_col = w.chr_name_col;
+        tbox_data = w.tbox_data;
     }
 }
