@@ -22,6 +22,16 @@ public partial class gameSystem
         public int x, y, lineX, lineH, limit, glyphs, col, style, center, ofsx, ofsy;
         public bool perGlyph, centerReq, wrap, drawn, appended;
         public int result;
+
+        // Portrait registers shared by the portrait commands of one string; every call starts them afresh.
+        public int speaker = -1, reqTere = -1, reqFace = -1, reqMouth = -1, reqFaceSub = -1, reqMouthSub = -1;
+        public bool nameReq, namePortrait;
+
+        public void ResetPortraitRegisters()
+        {
+            speaker = reqTere = reqFace = reqMouth = reqFaceSub = reqMouthSub = -1;
+            nameReq = namePortrait = false;
+        }
     }
 
     private readonly MarkupPen mk = new();
@@ -59,6 +69,7 @@ public partial class gameSystem
         p.centerReq = p.wrap = p.drawn = p.appended = false;
         p.glyphs = 0;
         p.result = 0;
+        p.ResetPortraitRegisters();
         p.ofsx = ofsx;
         p.ofsy = ofsy;
         bool stopped = false;
@@ -306,14 +317,27 @@ public partial class gameSystem
                 end = MkSkipList(s, i);
                 p.result = 1;
                 break;
-            case 'M' or 'N' or 'h' or '~':
+            case 'J' or 'R' or 'Z':
+                return MkJumpCmd(app, p, s, i, put_cnt, letter);
+            case 'j':
+                return MkIfJumpCmd(app, p, s, i, put_cnt);
+            case 't':
+                return MkWarpCmd(app, p, s, i, put_cnt);
+            case 'N':
+                return MkSpeakerCmd(app, p, s, i, put_cnt);
+            case 'h':
+                return MkBupPosCmd(app, p, s, i, put_cnt);
+            case 'l':
+                return MkBupFaceCmd(app, p, s, i, put_cnt);
+            case 'm':
+                return MkMoveCmd(app, p, s, i, put_cnt);
+            case 'c':
+                return MkKeywordCmd(app, p, s, i, put_cnt);
+            case 'M' or '~':
                 end = Math.Min(s.Length, i + 5);
                 break;
             case 'V':
                 end = Math.Min(s.Length, i + 4);
-                break;
-            case 'l':
-                end = Math.Min(s.Length, i + 9);
                 break;
             case 'v':
                 end = i + 2;
