@@ -126,6 +126,8 @@ public sealed partial class GameEngine : IDisposable
         Graphics.Present(Letterbox);
         Audio.Update();
         if (Window is Backends.Raylib.RaylibWindow rw) rw.Track();
+        // A rate the game changed during the frame paces the frames from the next one on.
+        Window.Pace(Time.TargetFps);
         FramesRun++;
     }
 

@@ -3,9 +3,11 @@ using Orvenne.Engine;
 using Orvenne.Gallery;
 
 // Developer gallery of the core's 2D drawing layer: window styles, text effects in both languages,
-// digit numbers, a save-slot button and the number sheet. Usage: Orvenne.Gallery [--size WxH] [engine options]
+// digit numbers, a save-slot button and the number sheet; "--page message-window" shows the message
+// window instead. Usage: Orvenne.Gallery [--size WxH] [--page drawing|message-window] [engine options]
 var rest = new List<string>();
 int width = 1136, height = 640;
+string page = "drawing";
 for (int i = 0; i < args.Length; i++)
 {
     if (args[i] == "--size" && i + 1 < args.Length)
@@ -14,6 +16,15 @@ for (int i = 0; i < args.Length; i++)
         if (parts.Length != 2 || !int.TryParse(parts[0], out width) || !int.TryParse(parts[1], out height) || width < 320 || height < 240)
         {
             Console.Error.WriteLine("--size takes WIDTHxHEIGHT, for example 2160x1080");
+            return 2;
+        }
+    }
+    else if (args[i] == "--page" && i + 1 < args.Length)
+    {
+        page = args[++i];
+        if (page is not ("drawing" or "message-window"))
+        {
+            Console.Error.WriteLine("--page takes drawing or message-window");
             return 2;
         }
     }
@@ -38,5 +49,5 @@ catch (InvalidOperationException e)
 CHK_GSYS.Storage = engine.Storage;
 TextBankFilling.Resources = engine.Resources;
 CHK_GSYS.SelectLanguageAtStart(options.Language);
-engine.Run(new GalleryApp());
+engine.Run(page == "message-window" ? new MessageWindowPage.App() : new GalleryApp());
 return 0;

@@ -6,22 +6,31 @@ public sealed record LanguageBuild(string Lang, CharTable Table, IReadOnlyList<A
 /// <summary>
 /// Builds every script source of the game for both languages. A source named "NNN.ors" (or
 /// "NNN_suffix.ors") becomes the resources "mstr_NNN" (Japanese) and "emstr_NNN" (English); the
+/// second game's own variant of a script is "og2_NNN.ors", giving "og2_mstr_NNN" and
+/// "og2_emstr_NNN", read in place of the plain one while the second game is played. The
 /// character tables are "moji_hash" and "emoji_hash". The label names of the common script 000 may
 /// be used by every map script (a map script gives its own labels 100 and above).
 /// </summary>
 public static class ScriptProject
 {
-    public static string ScriptName(string lang, string stem) => (lang == "ja" ? "mstr_" : "emstr_") + stem;
+    public const string SecondGamePrefix = "og2_";
+
+    public static string ScriptName(string lang, string stem)
+    {
+        string game = stem.StartsWith(SecondGamePrefix, StringComparison.Ordinal) ? SecondGamePrefix : "";
+        return game + (lang == "ja" ? "mstr_" : "emstr_") + stem[game.Length..];
+    }
 
     public static string TableName(string lang) => lang == "ja" ? "moji_hash" : "emoji_hash";
 
     /// <summary>Sources as (stem, text) pairs, e.g. ("000", "...").</summary>
     public static IReadOnlyList<LanguageBuild> Build(IReadOnlyList<(string Stem, string Source)> sources)
     {
-        foreach (var (stem, _) in sources)
+        foreach (var (full, _) in sources)
         {
+            string stem = full.StartsWith(SecondGamePrefix, StringComparison.Ordinal) ? full[SecondGamePrefix.Length..] : full;
             if (stem.Length < 3 || !stem[..3].All(char.IsAsciiDigit) || (stem.Length > 3 && stem[3] != '_'))
-                throw new AssemblyException($"{stem}.ors: a script source is named NNN.ors or NNN_suffix.ors");
+                throw new AssemblyException($"{full}.ors: a script source is named NNN.ors, NNN_suffix.ors or og2_NNN.ors");
         }
         var result = new List<LanguageBuild>();
         foreach (string lang in Assembler.Languages)

@@ -12,4 +12,6 @@ public interface IWindow : IDisposable
     /// <summary>The player closed the window.</summary>
     bool CloseRequested { get; }
     void ToggleFullscreen();
+    /// <summary>Paces the frames at <paramref name="fps"/> a second; called every frame, acts when the rate changes.</summary>
+    void Pace(int fps) { }
 }

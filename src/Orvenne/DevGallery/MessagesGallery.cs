@@ -76,7 +76,7 @@ public sealed class MessagesGallery : Component
         if ((app.joyTrg & gameSystem.KEY_BACK) != 0 && !gameSystem.scr_msg_active(app)) E.Quit();
         core.scr_go(app, 0);
         Backdrop(core, app);
-        core.scr_msg_draw(app);
+        core.cock_disp(app);
         core.input_frame_end();
         core.not_flip_cnt_ctrl();
         core.req_flush(1, false, 0);

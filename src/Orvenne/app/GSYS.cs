@@ -33,6 +33,8 @@ public partial class GSYS : Component
     public static readonly string[] cobj_ply_motion_name = new string[CobjMax];
     public static readonly bool[] cobj_texture_non_load = new bool[CobjMax];
     public static bool game_btl_flg;
+    /// <summary>Animation-state hashes of the party's and the enemies' animation names.</summary>
+    public static int[] chrAnimeNameHash = [], emyAnimeNameHash = [];
 
     public int game_init_wait;
 
@@ -93,6 +95,10 @@ public partial class GSYS : Component
         if (ReferenceEquals(Glb.Wk.game_system, _core)) Glb.Wk.game_system = null;
     }
 
+    /// <summary>Most logic steps run in one frame while the core asks for undrawn steps.</summary>
+    public const int MaxStepsPerFrame = 64;
+    private bool _stepCapLogged;
+
     /// <summary>The frame rate the engine aims at.</summary>
     public static int TargetFps { get; private set; } = 60;
     /// <summary>The frame rate asked of the engine's clock (the core's clock is the engine's once started).</summary>
@@ -110,10 +116,19 @@ public partial class GSYS : Component
         LastFrameSteps = 0;
         if (!PauseFrameWork(core)) return;
 
-        // Logic steps; the core may ask for more steps without drawing.
+        // Logic steps; the core may ask for more steps without drawing. A core that keeps asking
+        // (a freeze set again on every step) is drawn anyway after MaxStepsPerFrame steps, so the
+        // window never hangs.
+        int steps = 0;
         do
         {
             LogicStep(core);
+            if (++steps >= MaxStepsPerFrame && core.not_render_flg)
+            {
+                if (!_stepCapLogged) EngineLog.Warn($"frame loop: {steps} logic steps in one frame all asked not to be drawn; drawing this frame");
+                _stepCapLogged = true;
+                break;
+            }
         } while (core.not_render_flg);
 
         render_wait_flg = 1;

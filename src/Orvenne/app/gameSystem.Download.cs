@@ -28,8 +28,30 @@ public partial class gameSystem
     // When non-zero the check would pass as soon as both files exist: it stays 0.
     private static readonly short data_download_hash_chk_flg = 0;
 
-    /// <summary>True when a file server is configured.</summary>
-    public static bool DownloadEnabled => download_server.Length > 0;
+    /// <summary>
+    /// True when a usable file server is configured: an absolute https address (plain http only on
+    /// this machine's loopback) and a catalogue code that is one plain path segment.
+    /// </summary>
+    public static bool DownloadEnabled => download_server.Length > 0 && DownloadSettingsValid(download_server, download_catalogue);
+
+    private static string? _refusedSettings;
+
+    /// <summary>Checks the server address and catalogue code; a refused pair is logged once.</summary>
+    public static bool DownloadSettingsValid(string server, string catalogue)
+    {
+        bool ok = Uri.TryCreate(server, UriKind.Absolute, out Uri? uri)
+            && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback))
+            && string.IsNullOrEmpty(uri.UserInfo) && string.IsNullOrEmpty(uri.Query) && string.IsNullOrEmpty(uri.Fragment)
+            && catalogue is not ("." or "..")
+            && catalogue.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.');
+        string key = server + "\n" + catalogue;
+        if (!ok && _refusedSettings != key)
+        {
+            _refusedSettings = key;
+            EngineLog.Error("download server setting refused: use an https address without credentials and a plain catalogue code");
+        }
+        return ok;
+    }
 
     /// <summary>The base address: server + "apk_files/" + catalogue + "/".</summary>
     public static string DownloadBaseAddress =>

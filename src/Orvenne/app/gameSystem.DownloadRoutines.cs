@@ -164,12 +164,12 @@ public partial class gameSystem
         DownloadRequest? hs = null;
         foreach (object? s in Fetch(prefix + dl_fname + n + "_hs.bin", r => hs = r)) yield return s;
         if (hs == null) yield break;
-        int rc = down_file_write(dir + prefix + "data" + n + "_hs.bin", hs.Data!);
+        // The check file is kept in memory until the package has been verified against it.
+        byte[] digest = hs.Data!;
         hs.Dispose();
-        if (rc != 1)
+        if (digest.Length < Orvenne.Engine.Resources.PackageHash.DigestLength)
         {
-            data_download_end_flg = 3;
-            ProgressClear();
+            TransferFailed(null, prefix + dl_fname + n + $"_hs.bin ({digest.Length} bytes, not a digest)");
             yield break;
         }
         data_download_end_flg = 0;
@@ -179,8 +179,24 @@ public partial class gameSystem
         if (body == null) yield break;
         data_download_progress_add = 100;
         yield return null;
-        down_file_write(dir + prefix + "data" + n + ".bin", body.Data!);
+        string localPkg = dir + prefix + "data" + n + ".bin", localHs = dir + prefix + "data" + n + "_hs.bin";
+        byte[]? md5 = body.Md5;
+        if (md5 == null || !md5.AsSpan().SequenceEqual(digest.AsSpan(0, Orvenne.Engine.Resources.PackageHash.DigestLength)))
+        {
+            body.Dispose();
+            TransferFailed(null, prefix + dl_fname + n + ".bin (its MD5 differs from the check file; nothing was replaced)");
+            yield break;
+        }
+        // Package first, then its check file: an interrupted pair fails the next check and is fetched again.
+        int rc = down_file_write(localPkg, body.Data!);
         body.Dispose();
+        if (rc == 1) rc = down_file_write(localHs, digest);
+        if (rc != 1)
+        {
+            data_download_end_flg = 3;
+            ProgressClear();
+            EngineLog.Error($"download of {prefix}data{n}.bin: the file could not be written");
+        }
     }
 
     /// <summary>The version file transfer: download_file_name into download_text; 10 seconds in all.</summary>

@@ -87,54 +87,196 @@ public partial class gameSystem
         }
     }
 
+    /// <summary>Share kinds: (earned byte, given byte); each earned share gives 50 premium points once.</summary>
+    private static readonly (int Earned, int Given)[] ShareRewardBytes = [(179, 175), (180, 176), (181, 177), (182, 178)];
+
+    /// <summary>Images of the "set" series the title shows: (slot, file number).</summary>
+    private static readonly (int Slot, int File)[] TitleImages = [(3, 3), (10, 1), (21, 5), (20, 17), (35, 29), (36, 30), (38, 32), (4, 10)];
+
     private void pha_title_reset(GameLib app)
     {
+        var sv = coreServices;
+        sv.JkGUIEnd?.Invoke();
+        m_IsChangeCullingMask = false;
         app.orven1_flg = true;
         app.orven1_flg2 = false;
         app.sys_save[199] = 1;
+        CHK_GSYS.setQuality(app.sys_save[145]);
+
+        sv.KakinLoad?.Invoke(app);
+        int added = 0;
+        foreach (var (earned, given) in ShareRewardBytes)
+        {
+            if (app.sys_save[earned] == 0 || app.sys_save[given] != 0) continue;
+            app.sys_save[given] = 1;
+            added += 50;
+        }
+        if (added > 0)
+        {
+            sv.KakinAdd?.Invoke(app, added);
+            WriteSystemRecord(app);
+        }
+
+        title_device_quirks(modName);
+
+        GSYS.set_fps(60);
+        eula_wait = 0;
+        keyButtonEula = 27;
         Slb.SndDrv.snd_enable = 1;
         snd_stop(app, 0);
         snd_stop(app, 1);
+        isCamChkStart = true;
+        app.ply_spd_scale[0] = app.ply_spd_scale[1] = 1f;
         game_q_save_data = -1;
         app.battle_end_flg = 0;
         app.battle_flg = false;
         shared_data.sys_window_flg = 4;
+
+        sv.reward_daily_bonus_chk?.Invoke(app);
+        if (map_op_del_flg) sv.BtlEndDataReset?.Invoke(app, 1);
+        if (sv.kakin_img_read()) image_delete(app, 62);
+
+        title_work_reset(app);
+
+        sv.MenuActTimeClear?.Invoke();
+        eve_field_map_tbl = null;
+        image_delete(app, 5);
+        image_delete(app, 6);
+        app.bup_read_idx = -1;
+        ctl_img_free(app);
+        sv.BtlImageAndObjectInit?.Invoke(app);
+        app.battle_end_flg = 0;
+        app.battle_flg = false;
+        ResetVortex();
+        ImageEffect.ResetImageEfeList();
+        sv.MapEffectAllDelete?.Invoke();
+        app.MapParticleManager?.AllDelete();
+        app.mini_map_alpha = 255;
+        GSYS.game_btl_flg = false;
+        if (icade_btn_data_init_chk()) icade_btn_data_init();
+        icade_joy_data_work_set();
+
+        if (!isAutoSaveRestart)
+        {
+            foreach (var (slot, file) in TitleImages) image_ptn_set_name_png(app, "set", slot, null, -1, file, 120);
+            app.titleAnimTime = 0;
+            if (tapStartFlg)
+            {
+                image_ptn_set_name_png(app, "set", 14, tap_start_ptn, 1566, 9, 120);
+                app.titleAnimTime = 60;
+            }
+        }
+
+        for (int i = 1; i <= 11; i++) layer_zoom[i] = 1f;
+        app.menu_ret_cancel_flg = 0;
+        chr_draw_scale_half_flg = 0;
+        back_enable_flg = true;
+        sv.cock_half_wait_init?.Invoke(app);
+        sv.menu_work_init?.Invoke(app);
+        if (app.sys_save[199] != 0) sv.CreateNerioAds?.Invoke();
+        app.gamPha = PHA_TITLE_INIT;
+    }
+
+    /// <summary>Layout quirks of a few phone models (none of them on the desktop).</summary>
+    public void title_device_quirks(string model)
+    {
+        if (model.Contains("701SH", StringComparison.Ordinal))
+        {
+            iphoneX = 1;
+            is701SH = true;
+            kadomaruFlg = true;
+        }
+        else if (model.Contains("OPPO A5 2020", StringComparison.Ordinal))
+        {
+            iphoneX = 1;
+            kadomaruFlg = true;
+        }
+        else iphoneX = 0;
+    }
+
+    /// <summary>The work fields that go back to their title values at the title reset.</summary>
+    public void title_work_reset(GameLib app)
+    {
+        app.qualityLevelSetFlg = false;
+        app.shousaiDrawFlg = app.titleDataLoadErr = app.mini_map_draw_time = app.world_jump_flg = app.ippoEncWait = 0;
+        app.zoom_ofs[0] = app.zoom_ofs[1] = 0;
+        app.selectWait = app.menuBackFadeTime = app.menuOpenFlg = app.isMenuKyouka = 0;
+        app.joyTrg = 0;
+        app.selOpt = app.selOptSta = 0;
+        app.battle_end_flg = app.clr_save_flg = 0;
         app.startGameTime = app.suspendTime = 0;
-        app.titleDataLoadErr = 0;
+        app.bk_layer_zoom = 0;
+        app.kakin_shop_flg = app.review_flg = app.kakin_jump_flg = app.keep_data_chk_start = app.mayose_btl_num = app.now_loading_type = 0;
+        app.menu_pos_add_x = app.menu_pos_add_y = app.zukan_jump_flg = app.kakin_gatya_flg = app.mini_map_draw_wait = 0;
+        app.tansakuNameAnime = app.isBtlMarukage = 0;
         app.returnIcadeCursor = -1;
+        app.msgIcon = -1;
+        app.fldNum = app.plaNum = -1;
+        app.keep_btl_field = -1;
         app.joy_wait = 6;
         app.logo_cnt = 0;
         app.fade_cnt = 90;
-        app.selOpt = 0;
-        gameSystem.ImageEffect.ResetImageEfeList();
-        image_ptn_set_name_png(app, "set", 3, null, -1, 3, 120);
-        image_ptn_set_name_png(app, "set", 4, null, -1, 10, 120);
-        app.titleAnimTime = 60;
-        // From the title on, the back key may open the end dialog again.
-        back_enable_flg = true;
-        app.gamPha = PHA_TITLE_INIT;
     }
 
     private void pha_title_init(GameLib app)
     {
+        app.game_q_save_flg = 1;
         game_q_save_data = -1;
         app.ttlDsp = false;
+        app.worpWalk = 0;
+        app.mini_map_wait = 0;
+        app.mini_map_pos = 255;
         save_item_make(app);
         app.ttlDsp = AnySlotHoldsData(app);
         int cur = app.ttlDsp ? 2 : 0;
+        bool restored = false;
         if (app.returnIcadeCursor != -1)
         {
-            cur = app.returnIcadeCursor >= 5 ? 0 : app.returnIcadeCursor;
+            cur = app.returnIcadeCursor;
+            shared_data._selNum = cur;
+            check_dim_key_csr_num = cur;
             app.returnIcadeCursor = -1;
+            restored = true;
         }
+        if (cur >= 5) cur = 0;
         app.selNum = cur;
         app.selMax = 5;
-        shared_data._selNum = -1;
-        app.genFlg = 0; app.genCnt = 0; app.sftKeyChg = 0; app.sftKeyChg2 = 0; app.mnuFlg = 0;
+        app.selVec = 0;
+        app.selXlen = 1;
+        app.selLoopMode = 0;
+
+        icade_active = app.sys_save[101] != 0;
+        if (!restored) shared_data._selNum = -1;
+        app.efe_wait_worp_x = -1;
+        app.genFlg = 0; app.genCnt = 0; app.sftKeyChg = 0; app.sftKeyChg2 = 0;
+        app.taiken_save_flg = 0; app.efe_wait_pha = 0; app.keep_data_chk_start = 0; app.review_flg = 0;
+        app.efe_end_next_pha = 0; app.mnuFlg = 0; isVignetteActive = false; app.daily_bonus_flg = 0;
+        app.game_chg_flg = false; app.game_chg_data_save_idx = 0; app.scr_msg_skip_disp_flg = 0;
+        m_MapInEveTyp = default;
+        app.m_IsEnableAutoEveFadeOutStart = false;
         app.bk_gamPha = PHA_TITLE_INIT;
+        cameraBloomQuality = -1;
+        cameraBloomTblIdx = -1;
+        cameraVignetteTblIdx = -1;
         shared_data.sys_window_flg = 16;
         shared_data.key_spr_not_draw = 1;
         app.gamPha = PHA_TITLE;
+
+        coreServices.MenuActTimeClear?.Invoke();
+        coreServices.gctrl_game_init?.Invoke(app);
+        movie_loop_cnt = clock.RealTimeSinceStart;
+        BtlPlyObjectInit(app);
+
+        if (isAutoSaveRestart)
+        {
+            bgm_stop(app);
+            snd_stop(app, 0);
+            game_loadSub(app, 100, false);
+            ena_name_chk(app);
+            not_flip_cnt = 2;
+            isAutoSaveRestart = false;
+            return;
+        }
         pha_title(app);
     }
 }

@@ -104,14 +104,112 @@ public partial class gameSystem
         return false;
     }
 
-    /// <summary>Gives the jagged work arrays their inner arrays (once; later only cleared).</summary>
+    /// <summary>
+    /// Gives the jagged work arrays of the work state and the core object their inner arrays, makes
+    /// the animation name hashes and the carried-over variable buffer, then resets the effect buffers.
+    /// Rows that already exist are kept (the arrays are allocated once for the whole run).
+    /// </summary>
     public void app_mem_init(GameLib app)
     {
-        if (app.game_chg_union_hensu == null) app.game_chg_union_hensu = new short[Orven1ToOrven2UnionHensuTbl.Length];
+        Rows(app.map_emy_data, 300);
+        foreach (var t in new[] { app.map_ex_data, app.map_ex2_data, app.map_ex_data_hit, app.map_ex_data2, app.map_ex_data2_hit, app.mapMoveData, map_data_MLC1, map_data_MLC2 })
+            Rows(t, 300);
+        Rows(app.scr_stop, 4);
+        Rows(app.map_worp, 15);
+        Rows(app.sav_tmp_dat, 136);
+        Rows(app.sav_tmp_dat_name, 8);
+        Rows(app.map_item_max_keep_tbl, 2);
+        Rows(app.lvup_cnt, 6);
+        Rows(app.lvup_ani, 6);
+        Rows(app.role_lvup_cnt, 15);
+        Rows(app.monster_dat_tbl, 21);
+        Rows(app.btl_emy_ev_cnt, 40);
+        Rows(app.steal_end_chk, 7);
+        Rows(app.btl_emy_ev_chk, 40);
+        Rows(app.btl_emy_skill, 5);
+        Rows(app.btl_get_skill, 60);
+        Rows(app.draw_2d_req_efe_tbl, 6);
+        Rows(app.req_dam_tbl, 9);
+        Rows2(app.btl_dam_moji, 9, 3);
+        Rows(app.btl_chr_stat_counter, 50);
+        Rows(app.btl_stat_chk_start_cnt, 50);
+        Rows(app.btl_stat_chk_max_cnt, 50);
+        foreach (var t in new[] { app.move_pos_x, app.move_pos_y, app.move_spd, app.move_wait, app.move_alpha_time, app.move_blend_add_time,
+                     app.move_kubifuri_cnt, app.move_kubifuri_wait, app.move_kubifuri_img, app.move_pefe_req, app.move_pefe_x, app.move_pefe_y,
+                     app.move_pefe_id, app.move_pefe_chr, app.move_ptn_num, app.move_ptn_spd, app.move_furu_dat })
+            Rows(t, 40);
+        foreach (var t in new[] { app.move_muki, app.move_jmp, app.move_muki_cnt, app.move_pyon_cnt, app.move_pyon_rot, app.move_ang, app.move_ang_cnt,
+                     app.move_alpha, app.move_pyon_rot_frame, app.move_draw_ofx, app.move_draw_ofy, app.move_blend_add, app.move_blend_add_cnt,
+                     app.move_height, app.move_pru_cnt, app.move_pyon_rot_cnt, app.move_muki_wait })
+            Rows(t, 40);
+        foreach (var t in new[] { app.move_pyon_wait, app.move_flg_set, app.move_flg_clr, app.move_flg2_set, app.move_flg2_clr, app.move_pos_z,
+                     app.move_zspd, app.move_scale_time, app.move_color_time })
+            Rows(t, 40);
+        Rows(app.move_scaleW, 40);
+        Rows(app.move_scaleH, 40);
+        Rows(app.move_color, 40);
+        Rows2(app.move_efe_para, 40, 7);
+        Rows2(app.move_snd_para, 40, 2);
+        foreach (var t in new[] { app.move_fset_para, app.move_hset_para, app.move_cmd_para })
+            for (int i = 0; i < t.Length; i++) Rows2(t[i] ??= new short[]?[]?[40], 1, 2);
+        Rows(app.wk_move_efe_para, 7);
+        Rows(app.wk_move_snd_para, 2);
+        foreach (var t in new[] { app.wk_move_fset_para, app.wk_move_hset_para, app.wk_move_cmd_para })
+            Rows2(t, 1, 2);
+        Rows(app.worp_para, 4);
+        Rows(app.uin_posi, 4);
+        Rows(app.top_msg_tbl, 9);
+        Rows(app.customSlotLv, 2);
+        for (int i = 0; i < shared_data.key_disp_ofs.Length; i++) shared_data.key_disp_ofs[i] ??= new KeyOfs();
+        // Every glyph request has its record: a frame may queue as many glyphs as draw requests.
+        for (int i = 0; i < str_req.Length; i++) str_req[i] ??= new FontStrReqPos();
+        GSYS.chrAnimeNameHash = AnimeNameHashes(GDATA.GDAT.anime_name_tbl);
+        GSYS.emyAnimeNameHash = AnimeNameHashes(GDATA.GDAT.emy_anime_name_tbl);
+        if (app.game_chg_union_hensu?.Length != Orven1ToOrven2UnionHensuTbl.Length)
+            app.game_chg_union_hensu = new short[Orven1ToOrven2UnionHensuTbl.Length];
+        efe_all_reset();
     }
 
-    public void gctrl_mem_init(GameLib app) { }
+    /// <summary>Allocates the field-side work arrays: character heights, player position buffer, map layers, special keys and check ids.</summary>
+    public void gctrl_mem_init(GameLib app)
+    {
+        Rows(app.gchr_height, 4);
+        Rows(app.ply_pos_buf, 2);
+        Rows(app.map_data, 300);
+        Rows(app.map_data_put, 300);
+        Rows(app.map_atr_cnt, 300);
+        Rows(app.map_dat_height, 300);
+        Rows(app.map_dat_heightMLC, 300);
+        Rows(spc_key_buff, 6);
+        Rows(app.chkID, 4);
+    }
 
+    private static void Rows<T>(T[]?[] outer, int inner)
+    {
+        for (int i = 0; i < outer.Length; i++) outer[i] ??= new T[inner];
+    }
+
+    private static void Rows2<T>(T[]?[]?[] outer, int mid, int inner)
+    {
+        for (int i = 0; i < outer.Length; i++)
+        {
+            var m = outer[i] ??= new T[]?[mid];
+            for (int j = 0; j < m.Length; j++) m[j] ??= new T[inner];
+        }
+    }
+
+    /// <summary>The animation-state hash of each name (a stable 32-bit FNV-1a of its UTF-16 units).</summary>
+    public static int[] AnimeNameHashes(string[] names)
+    {
+        var h = new int[names.Length];
+        for (int i = 0; i < names.Length; i++)
+        {
+            uint x = 2166136261;
+            foreach (char c in names[i] ?? "") x = (x ^ c) * 16777619;
+            h[i] = unchecked((int)x);
+        }
+        return h;
+    }
 
     /// <summary>Real time since start-up in whole seconds, times 1000.</summary>
     public long currentTimeMillis() => (long)Math.Floor(clock.RealTimeSinceStartPrecise) * 1000;

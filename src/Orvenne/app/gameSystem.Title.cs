@@ -303,14 +303,15 @@ public partial class gameSystem
         }
     }
 
-    /// <summary>The start of a new game (index 4) or a step of one of the start options.</summary>
+    /// <summary>The start of a new game (the last entry, -1) or a step of one of the start options.</summary>
     public void SelectNewGame(GameLib app, int index, bool add)
     {
-        if (index != 4) return;
+        if ((uint)index >= (uint)ini_opt_tbl.Length) return;
+        if (ini_opt_tbl[index] != -1) return;
         CHK_GSYS.setQuality(app.sys_save[145]);
         app.qualityLevelSetFlg = true;
         snd_stop(app, 0);
-        foreach (int i in new[] { 2, 3, 10, 21, 20, 35, 36, 37, 38, 4, 14 }) image_delete(app, i);
+        foreach (int i in TitleFreedImages) image_delete(app, i);
         app.orven1_flg = true;
         if (app.start_orven2)
         {
@@ -321,109 +322,33 @@ public partial class gameSystem
         app.orven1_flg2 = false;
         game_data_init(app);
         app.scr_flg[140] = app.sys_save[25];
+        CHK_GSYS.setQuality(app.sys_save[145]);
+        NewGameFieldStart(app);
+    }
+
+    /// <summary>Images of the title freed when a game starts from it.</summary>
+    private static readonly int[] TitleFreedImages = [2, 3, 10, 21, 20, 35, 36, 37, 38, 4, 14];
+
+    /// <summary>
+    /// The map-name banner, battle, soft-key, phase, pattern-set and play-time settings with which a
+    /// new game (or the change to the second game) goes to the game start.
+    /// </summary>
+    public void NewGameFieldStart(GameLib app)
+    {
+        var v = app.scr_hensu;
+        app.map_name_idx = v[421] == 999 ? 0 : v[421];
+        app.map_name_idx2 = v[407];
+        app.map_name_cancel = 0;
+        app.mini_map_alpha = 255;
+        app.map_name_pha = 0;
+        app.map_name_cnt = 0;
         app.battle_flg = false;
         app.sftKeyChg = 0;
         app.gamPha = PHA_GAME_START;
+        app.image_ptn[1] = (short)(v[1222] + 85);
         app.startGameTime = currentTimeMillis();
         app.suspendTime = 0;
         msg_rireki_init(app);
-    }
-
-    // ---- end dialog ----
-
-    public bool QuitRequestedByDialog => gameLibWork.QuitRequested;
-
-    public void draw_end_dialog(GameLib app)
-    {
-        if (app.game_end_flg == 2)
-        {
-            app.end_idx = 1;
-            app.game_end_flg = 3;
-            app.sysTim++;
-            return;
-        }
-        app.sysTim++;
-        bool front = app.gamPha is 5 or 6 or 7 or 61;
-        window_draw(app, -screen_ofx, 220, 1136 + 2 * screen_ofx, 216, 128, 1, 100, 100);
-        __setColor(app, 0xFFFFFF);
-        if (front) drawStringCenter(japan ? "ゲームを終了しますか？" : "End game?", 568, 256);
-        else
-        {
-            drawStringCenter(TEXT1.no[6540], 568, 242);
-            drawStringCenter(TEXT1.no[6541], 568, 274);
-        }
-        string[] labels = front ? (japan ? ["はい", "いいえ"] : ["Yes", "No"]) : [TEXT1.no[6663], TEXT1.no[6662]];
-        int[] xs = [578, 358];
-        for (int i = 0; i < 2; i++)
-        {
-            bool cur = app.end_idx == i;
-            window_draw(app, xs[i], 328, 200, 36, cur ? 0x800020 : 32, 1, 100, 100);
-            __setColor(app, cur ? 0xFFFF00 : 0xFFFFFF);
-            drawStringCenter(labels[i], xs[i] + 100, 334);
-            sys_key_req(14 + i, xs[i], 328, 200, 36, 1, 2, false);
-        }
-        if (app.game_end_flg == 5)
-        {
-            FillScreenBlack(app);
-            app.gamPha = PHA_TITLE_RESET;
-            app.game_end_flg = 4;
-            return;
-        }
-        if (app.game_end_flg != 3) return;
-        int confirm = -1;
-        for (int i = 0; i < 2; i++)
-            if (Released(app, 14 + i)) { if (app.end_idx == i) confirm = i; else { app.end_idx = i; confirm = i; } }
-        if (((app.joyTrg | app.joyCnt) & (64 | 128)) != 0) { app.end_idx ^= 1; snd_req_sub(app, 26, 1); }
-        if (confirm < 0 && FrontDecide(app)) confirm = app.end_idx;
-        if (confirm < 0 && (app.joyTrg & 256) != 0) confirm = 1;
-        if (confirm < 0) return;
-        snd_req_sub(app, 27, 1);
-        if (confirm == 1) { app.game_end_flg = 0; return; }
-        if (front) app.QuitRequested = true;
-        else app.game_end_flg = 5;
-    }
-
-    /// <summary>Acts on the end request a script left in variable 257.</summary>
-    public void game_end_chk(GameLib app)
-    {
-        int r = app.scr_hensu[257];
-        if (app.efe_wait_pha == 1 || r == 0) return;
-        if (r == 8) { app.scr_hensu[257] = 3; return; }
-        app.sftKeyChg2 = -1; app.sftKeyNum2 = 0; app.sftKeyChg = -1; app.sftKeyNum = 0;
-        if (r != 6 && !(app.gamPha == PHA_FIELD && r is 10 or 12)) snd_stop(app, 0);
-        FillScreen(app, app.scr_flg[101] == 2 ? 0xFFFFFF : 0);
-        if (app.gamPha == PHA_FIELD && r != 6)
-        {
-            app.fldNum = -1;
-            app.plaNum = -1;
-            app.scr_flg[15] = 0;
-        }
-        switch (r)
-        {
-            case 1: app.gamPha = PHA_TITLE_RESET; break;
-            case 2: app.worpWalk = 4; app.gamPha = PHA_GAME_START; break;
-            case 6:
-                app.scr_flg[15] = 0;
-                app.scr_hensu[460] = (short)((app.worpMap >> 2) & 63);
-                app.scr_hensu[461] = (short)(app.worpMap & 3);
-                app.gamPha = PHA_GAME_START;
-                app.scr_flg[59] = 0; app.scr_flg[56] = 0;
-                app.worpWalk = 4;
-                break;
-            case 7:
-                if (app.scr_hensu[371] != 0) { app.gamPha = PHA_CLEAR_SAVE_OPEN; app.clr_save_flg = 1; app.title_jump = 1; app.sftKeyChg = 6; }
-                else { app.sftKeyChg2 = 0; app.gamPha = PHA_CLEAR_MESSAGE; app.sftKeyChg = 10; app.genCnt = 30; }
-                shared_data.sys_window_flg |= 32;
-                break;
-            case 10: case 12: app.gamPha = PHA_ENDING; shared_data.key_spr_not_draw = 1; break;
-            case 13:
-                app.scr_flg[140] = app.sys_save[25];
-                app.scr_hensu[175] = 1;
-                app.battle_flg = false; app.sftKeyChg = 0; app.gamPha = PHA_GAME_START;
-                app.startGameTime = currentTimeMillis(); app.suspendTime = 0;
-                break;
-            default: not_flip_cnt = 0; break;
-        }
-        app.scr_hensu[257] = 0;
+        coreServices.JkGUIEnd?.Invoke();
     }
 }

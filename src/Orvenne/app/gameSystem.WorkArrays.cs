@@ -73,7 +73,7 @@ public partial class gameSystem
     public readonly int[]?[] save_clip = new int[]?[10];
     public readonly bool[] cobj_data_del_flg = new bool[124];
     public readonly byte[] cobj_ani_type = new byte[124];
-    public readonly object?[] imgCtrl = new object?[16];
+    public readonly ImgCtrl?[] imgCtrl = new ImgCtrl?[16];
     public readonly sbyte[] img_load_type = new sbyte[256];
     public readonly int[] file_cash_buff_size = new int[2];
 

@@ -1,10 +1,213 @@
+using System.Numerics;
+using Orvenne.Engine.Hosting;
+using Orvenne.Engine.Scene;
+
 namespace Orvenne;
 
-/// <summary>Particle objects placed on the field map; the work state owns one.</summary>
+/// <summary>
+/// The particle effects of the field and the battle: scene objects with a <see cref="ParticleEffect"/>
+/// component in a scene of their own, stepped once per drawn frame by the core (so that a paused or
+/// held frame freezes them) and swept when they are destroyed. The work state owns one.
+/// </summary>
 public class MapParticleManager
 {
+    private readonly SceneGraph _scene = new(new GameClock(new ManualClockSource()));
+    private readonly List<ParticleEffect> _live = [];
+
+    /// <summary>Objects placed with the map's own particle table (deleted with the map).</summary>
     public readonly List<object> particles = [];
 
-    /// <summary>Forgets every placed particle object.</summary>
-    public void AllDelete() => particles.Clear();
+    public SceneGraph Scene => _scene;
+
+    /// <summary>Effects that exist now (created and not yet swept).</summary>
+    public IReadOnlyList<ParticleEffect> Live => _live;
+
+    /// <summary>Creates effect <paramref name="no"/> at a position of a layer ("2D": screen pixels).</summary>
+    public ParticleEffect Create(int no, Vector3 pos, string layer)
+    {
+        var o = _scene.Create("ef" + no);
+        var e = o.AddComponent<ParticleEffect>();
+        e.Setup(this, no, pos, layer);
+        _live.Add(e);
+        return e;
+    }
+
+    /// <summary>One frame of every effect: motion, end of life, then the sweep of destroyed objects.</summary>
+    public void Step() => _scene.Tick();
+
+    /// <summary>Draws every live effect of a layer through the given spark painter.</summary>
+    public void Draw(string layer, ParticleEffect.SparkPainter paint)
+    {
+        foreach (var e in _live)
+            if (e.Layer == layer && e.Object is { IsDestroyed: false, IsDestroying: false }) e.Draw(paint);
+    }
+
+    internal void Forget(ParticleEffect e) => _live.Remove(e);
+
+    /// <summary>Destroys every effect and forgets every placed particle object.</summary>
+    public void AllDelete()
+    {
+        foreach (var e in _live.ToArray()) e.Object.Destroy();
+        _scene.Tick();
+        particles.Clear();
+    }
+}
+
+/// <summary>
+/// One particle effect: a burst of additive sparks around its position. The effect number chooses the
+/// colours, the spark count and the spread; the object destroys itself when its last spark has faded.
+/// </summary>
+public sealed class ParticleEffect : Component
+{
+    /// <summary>Paints one spark: centre x, y, size, colour 0xRRGGBB, alpha 0..255.</summary>
+    public delegate void SparkPainter(float x, float y, int size, int rgb, int alpha);
+
+    private struct Spark
+    {
+        public float X, Y, Vx, Vy;
+        public int Born, Life, Size;
+    }
+
+    // Colour pairs (core, rim) of the effect looks, chosen by the effect number.
+    private static readonly int[][] Looks =
+    [
+        [0xFFF4C0, 0xFFA030], [0xC0F0FF, 0x3080FF], [0xD0FFC0, 0x40C050], [0xFFD0F0, 0xD040C0],
+        [0xFFFFFF, 0xA0A0C0], [0xFFE080, 0xFF5020], [0xB0FFF0, 0x20B0A0], [0xE8D0FF, 0x7050E0],
+    ];
+
+    private MapParticleManager? _owner;
+    private Spark[] _sparks = [];
+    private int _frame, _emitEnd, _rgbCore, _rgbRim;
+    private uint _seed;
+
+    public int EffectNo { get; private set; }
+    public string Layer { get; private set; } = "";
+    /// <summary>Position: screen pixels on the "2D" layer (z is the depth), scene units elsewhere.</summary>
+    public Vector3 Position { get; set; }
+    public Vector3 Scale { get; set; } = Vector3.One;
+    public float RotY { get; set; }
+    /// <summary>1 as made, -1 mirrored left to right.</summary>
+    public float MirrorX { get; set; } = 1f;
+    /// <summary>Frames before the first spark.</summary>
+    public int Delay { get; set; }
+    /// <summary>Drawn above every other effect.</summary>
+    public bool OnTop { get; set; }
+    public int Frame => _frame;
+    public bool Alive => Object is { IsDestroyed: false, IsDestroying: false };
+
+    /// <summary>Raised once when the effect's object is swept away.</summary>
+    public event Action<ParticleEffect>? Ended;
+
+    internal void Setup(MapParticleManager owner, int no, Vector3 pos, string layer)
+    {
+        _owner = owner;
+        EffectNo = no;
+        Position = pos;
+        Layer = layer;
+        _seed = (uint)(no * 2654435761u) | 1u;
+        var look = Looks[(int)((uint)no % (uint)Looks.Length)];
+        (_rgbCore, _rgbRim) = (look[0], look[1]);
+        int count = 10 + (int)((uint)no % 7) * 3;
+        _emitEnd = 12 + (int)((uint)no % 5) * 4;
+        _sparks = new Spark[count];
+        for (int i = 0; i < count; i++) _sparks[i].Life = -1;
+    }
+
+    private float Rand()
+    {
+        _seed ^= _seed << 13;
+        _seed ^= _seed >> 17;
+        _seed ^= _seed << 5;
+        return (_seed & 0xFFFFFF) / 16777216f;
+    }
+
+    protected override void Update()
+    {
+        if (Delay > 0)
+        {
+            Delay--;
+            return;
+        }
+        bool any = false;
+        for (int i = 0; i < _sparks.Length; i++)
+        {
+            ref var s = ref _sparks[i];
+            if (s.Life < 0 && _frame < _emitEnd && i * _emitEnd / _sparks.Length <= _frame)
+            {
+                float a = Rand() * MathF.Tau, v = 1.5f + Rand() * 4f;
+                (s.X, s.Y, s.Vx, s.Vy) = (0, 0, MathF.Cos(a) * v, MathF.Sin(a) * v - 1.5f);
+                (s.Born, s.Life, s.Size) = (_frame, 18 + (int)(Rand() * 18), 4 + (int)(Rand() * 3) * 2);
+            }
+            if (s.Life < 0) { any |= _frame < _emitEnd; continue; }
+            if (_frame - s.Born >= s.Life) continue;
+            s.X += s.Vx;
+            s.Y += s.Vy;
+            s.Vy += 0.12f;
+            s.Vx *= 0.97f;
+            any = true;
+        }
+        _frame++;
+        if (!any) Object.Destroy();
+    }
+
+    /// <summary>Paints the live sparks: a rim square with a brighter core, fading with age.</summary>
+    public void Draw(SparkPainter paint)
+    {
+        if (Delay > 0) return;
+        float sx = Scale.X * MirrorX, sy = Scale.Y;
+        foreach (var s in _sparks)
+        {
+            int age = _frame - s.Born;
+            if (s.Life < 0 || age >= s.Life) continue;
+            int alpha = 255 - 255 * age / s.Life;
+            int size = Math.Max(1, (int)(s.Size * MathF.Abs(Scale.X)));
+            float x = Position.X + s.X * sx, y = Position.Y + s.Y * sy;
+            paint(x, y, size + 4, _rgbRim, alpha / 2);
+            paint(x, y, size, _rgbCore, alpha);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        _owner?.Forget(this);
+        Ended?.Invoke(this);
+        Ended = null;
+    }
+}
+
+/// <summary>Makes its particle effect travel in a straight line between two screen points.</summary>
+public sealed class MoveEffect : Component
+{
+    private ParticleEffect? _effect;
+    private int _delay, _wait, _frames, _t;
+    private Vector2 _from, _to;
+
+    /// <summary>Creates effect efeID at screen point (x, y) on a camera layer, for the running game's core.</summary>
+    public static ParticleEffect? CreateParticle(int efeID, int x, int y, int layer)
+    {
+        var core = Glb.Wk.game_system;
+        if (core == null) return null;
+        var e = core.gameLibWork.MapParticleManager.Create(efeID, new Vector3(x, y, 1000), "2D");
+        e.Delay = (int)(core.req_efe_delay * 60);
+        e.Scale = new Vector3(core.req_efe_size);
+        return e;
+    }
+
+    /// <summary>After delay frames the effect waits wait frames at the start, then moves to the end over frames frames.</summary>
+    public void Init(int delay, int wait, int sx, int sy, int ex, int ey, int frames)
+    {
+        _effect = Object.GetComponent<ParticleEffect>();
+        (_delay, _wait, _frames, _t) = (Math.Max(0, delay), Math.Max(0, wait), Math.Max(1, frames), 0);
+        (_from, _to) = (new Vector2(sx, sy), new Vector2(ex, ey));
+        if (_effect != null) _effect.Position = new Vector3(_from, _effect.Position.Z);
+    }
+
+    protected override void Update()
+    {
+        if (_effect == null) return;
+        if (_delay > 0) { _delay--; return; }
+        if (_wait > 0) { _wait--; return; }
+        if (_t < _frames) _t++;
+        _effect.Position = new Vector3(Vector2.Lerp(_from, _to, _t / (float)_frames), _effect.Position.Z);
+    }
 }

@@ -19,7 +19,14 @@ public partial class ORVEN1
     public static readonly short[][][] map_dmg_ptn_tbl = [];
     public static readonly string[][] map_ptn_file_tbl = [];
     public static readonly short[] map_null_parts_idx_tbl = [];
-    public static readonly int[] scrFileNumTable = [];
+    // Script file index per field (the field's script is file index + 1): fields 0-30 have their own,
+    // the second entries of a field (31-50) share the script of the first.
+    public static readonly int[] scrFileNumTable =
+    [
+        0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19,
+        20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30,
+        4, 6, 6, 12, 15, 14, 9, 1, 9, 4, 4, 6, 12, 13, 14, 15, 16, 16, 16, 16,
+    ];
     public static readonly short[][] face_pos_tbl =
     [
         [300, 171, 337, 245], [303, 210, 339, 247], [296, 151, 328, 225], [275, 203, 312, 276],

@@ -19,8 +19,14 @@ public partial class ORVEN2
     public static readonly short[][][] map_dmg_ptn_tbl = [];
     public static readonly string[][] map_ptn_file_tbl = [];
     public static readonly short[] map_null_parts_idx_tbl = [];
-    // Script file index per map; the second game's scripts are numbered from 101, its first map (28) uses 101.
-    public static readonly int[] scrFileNumTable = [.. new int[28], 100];
+    // Script file index per field (the field's script is file index + 1): fields 0-32 have their own,
+    // the second entries of a field (33-54) share the script of the first.
+    public static readonly int[] scrFileNumTable =
+    [
+        0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19,
+        20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32,
+        6, 4, 23, 22, 13, 12, 15, 4, 10, 22, 23, 24, 10, 25, 25, 25, 25, 4, 5, 5, 10, 1,
+    ];
     public static readonly short[][] face_pos_tbl = [];
 
     // Monsters, encounters and the monster book

@@ -4,11 +4,19 @@ namespace Orvenne;
 
 // The least field the game flow needs: the map's script runs, the field shows the map number on a
 // tiled ground, the map images reload after a pause, and Esc opens the end dialog (the back key).
+// The field's screen-effect step closes and opens the screen around a warp, runs an effect left
+// running outside events (the encounter transition then starts the battle) and moves the chasing
+// particle effects; the map's files of a kind are read by name from the map file table.
 public partial class gameSystem
 {
+    /// <summary>Map files by (file kind, map index) that stand in for the built ones (tests and tools).</summary>
+    public readonly Dictionary<(int Kind, int Map), byte[]> standInMapFiles = [];
+
     public void field_step_run_scr(GameLib app)
     {
         run_scr(app);
+        field_effect_step(app, Scr_lock_chk(app));
+        tefe_chase_ctrl(app);
         // A free frame (no script holds control) shows the field's own soft keys; a message left
         // soft key 2 on the history, which would take the back key instead of the end dialog.
         if (!Scr_lock_chk(app))
@@ -20,10 +28,14 @@ public partial class gameSystem
 
     public void paint_scr(GameLib app)
     {
-        FillScreen(app, 0x203018);
+        // A screen shake draws the ground displaced over black while more than one frame remains.
+        var (sx, sy) = (0, 0);
+        if (app.efe_draw_flg == 7 && app.efe_draw_time > 1)
+            (sx, sy) = GDATA.GDAT.ShakeOffset(app.efe_draw_st_time - app.efe_draw_time);
+        FillScreen(app, sx != 0 || sy != 0 ? 0 : 0x203018);
         for (int y = 0; y < 11; y++)
         for (int x = 0; x < 19; x++)
-            fillRectRGB(x * 60 + 1, y * 60 + 1, 58, 58, unchecked((int)0xFF000000) | (((x + y) & 1) == 0 ? 0x3C7A3C : 0x346A34), 0, 1);
+            fillRectRGB(x * 60 + 1 + sx, y * 60 + 1 + sy, 58, 58, unchecked((int)0xFF000000) | (((x + y) & 1) == 0 ? 0x3C7A3C : 0x346A34), 0, 1);
         int map = app.scr_hensu[460], floor = app.scr_hensu[461];
         window_draw(app, 20, 20, 420, 60, 32, 1, 100, 100);
         __setColor(app, 0xFFFFFF);
@@ -31,13 +43,68 @@ public partial class gameSystem
         drawString_sub(app, $"Orvenne {game}  map {map}-{floor}", 40, 38, 0);
         fillRectRGB(568 - 20, 320 - 30, 40, 60, unchecked((int)0xFFE0C040), 0, 1);
         // The map's script may be showing a message: Enter turns its pages, Esc opens the history.
-        scr_msg_draw(app);
+        // Particle effects of scripts lie over the ground, under the message.
+        efe_control();
+        shared_data.draw_3d_flg = 0;
+        draw_req_effect(0, 0);
+        efe_particle_draw(app);
+        // Talk balloons over the characters, then the overlay's message steps (portraits, window,
+        // page, name plate) and the top messages over everything of the field.
+        fukidasi_draw(app);
+        cock_disp(app);
         // Script screen effects (fades, wipes, flashes) lie over the field and its message.
         efe_draw(app);
         // The player stands still on this ground: its target is where it is, so the back key is free.
         app.gchr_object_x[0] = app.gchr_x[0];
         app.gchr_object_y[0] = app.gchr_y[0];
         if ((app.joyTrg & 256) != 0 && app.game_end_flg == 0) app.game_end_flg = 1;
+    }
+
+    /// <summary>
+    /// The screen effects of the field step: a wait phase closes or opens the screen on the player
+    /// (phase 2 starts the opening); outside events and messages a running effect is stepped, and a
+    /// finished encounter transition starts the battle. An effect is stepped once per frame.
+    /// </summary>
+    public void field_effect_step(GameLib app, bool scriptLock)
+    {
+        bool stepped = false;
+        if (app.efe_wait_pha != 0)
+        {
+            if (app.efe_wait_pha == 2)
+            {
+                efe_wait_set(app, 3);
+                whiteFog?.FadeOut(0);
+            }
+            disp_efe_ctrl(app);
+            app.map_rewrite_flg = true;
+            stepped = true;
+        }
+        if (scriptLock || stepped || app.scr_msg_wait != 0) return;
+        if (app.efe_draw_flg == 0 || (app.efe_draw_flg & EfeFinished) != 0) return;
+        disp_efe_ctrl(app);
+        app.map_rewrite_flg = true;
+        app.cptDrw &= ~0x8;
+        if ((app.efe_draw_flg & EfeFinished) == 0) return;
+        if (app.map_effect_mode == 1)
+        {
+            app.gamPha = PHA_BTL_INIT;
+            ImageEffectOff(app);
+        }
+        app.map_effect_mode = 0;
+        app.efe_draw_flg = 0;
+    }
+
+    /// <summary>Reads the map's file of a kind into buffer from its start; 1 when the map has no such file.</summary>
+    public int map_data_read(GameLib app, int type, int idx, sbyte[] buffer)
+    {
+        if (standInMapFiles.TryGetValue((type, idx), out var bytes))
+        {
+            int n = Math.Min(bytes.Length, Math.Min(buffer.Length, 0x80000));
+            Buffer.BlockCopy(bytes, 0, buffer, 0, n);
+            return n;
+        }
+        string name = GDATA.GDAT.MapPatternFile(idx, type, v => (uint)v < (uint)app.scr_hensu.Length ? app.scr_hensu[v] : 0);
+        return name.Length == 0 ? 1 : file_read(app, name, buffer, 0, 0x80000, 0);
     }
 
     public void map_img_free(GameLib app) => image_delete(app, 50);

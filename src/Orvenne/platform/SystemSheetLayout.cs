@@ -1,4 +1,5 @@
-// The cells of the system sheet "set_011" that hold window frames, bars and backgrounds: each keeps the
+// The cells of the system sheet "set_011" that hold window frames, bars, backgrounds and the message
+// window's pieces (name plate, balloons and marks, next-page arrow, money icons): each keeps the
 // top-left corner of its grid cell and takes the size the window builder stretches it from. Pure data,
 // shared with the content builder, which paints the same rectangles.
 namespace Orvenne.Patterns;
@@ -20,6 +21,11 @@ public static class SystemSheetLayout
         (523, 9, 10, 10),         // thin frame set 523 and its background 531
         (636, 1, 30, 30), (637, 1, 4, 30), (638, 1, 30, 30), (639, 2, 30, 4), (641, 1, 30, 30), (642, 1, 4, 30), (643, 1, 30, 30),
         (644, 1, 4, 4),
+        (97, 1, 24, 24),          // gold icon of the money window
+        (99, 1, 24, 24),          // guild-coin icon
+        (252, 1, 64, 6),          // name plate underline (stretched to 250)
+        (300, 10, 56, 56),        // talk balloon frames 300-304 and the mark icons 305-309
+        (409, 1, 28, 22),         // next-page arrow
     ];
 
     /// <summary>The rectangles of "set_011": the grid of <see cref="SystemPatterns.nsys00_ptn"/> with the window pieces at their sizes.</summary>

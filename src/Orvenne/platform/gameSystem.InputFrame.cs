@@ -26,6 +26,9 @@ public partial class gameSystem
         {
             check_dim_key_get();
             dim_key_move_ctrl();
+            // Buttons of a pad or the keyboard held through the cursor layer count as a held key
+            // for the idle counter, as a held touch key does in key control.
+            if (app.joy != 0) key_held_idle_reset();
         }
         else
         {

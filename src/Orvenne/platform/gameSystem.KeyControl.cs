@@ -104,6 +104,13 @@ public partial class gameSystem
         app.joyAddOld = app.joyAdd;
     }
 
+    /// <summary>A step with a held key: the idle counter starts again and the step does not count as idle.</summary>
+    public void key_held_idle_reset()
+    {
+        no_sys_touch_cnt = 0;
+        no_sys_touch_cnt_add = 0;
+    }
+
     /// <summary>Key repeat: the press edge, then the held word on each repeat.</summary>
     public void key_proc(GameLib app)
     {

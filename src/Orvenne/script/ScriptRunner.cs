@@ -27,10 +27,12 @@ public sealed class ScriptRunner
         Game.msg_auto_read = true;
     }
 
-    /// <summary>A fresh game core with the scripts of a map loaded from store.</summary>
+    /// <summary>A fresh game core with the scripts of a map loaded from store (the first game's map unless a game was chosen).</summary>
     public static ScriptRunner Load(ResourceStore store, int map, bool japanese, Action<gameSystem.GameLib>? before = null)
     {
         var runner = new ScriptRunner(new gameSystem());
+        // Outside a started game no world table is chosen yet: maps are the first game's.
+        if (GDATA.GDAT.scrFileNumTable.Length == 0) GDATA.GDAT.scrFileNumTable = GDATA.ORVEN1.scrFileNumTable;
         runner.App.scr_hensu[460] = (short)map;
         before?.Invoke(runner.App);
         runner.Game.scr_char_table_load(store, japanese);

@@ -298,6 +298,7 @@ public partial class gameSystem
         app.scr_flg[36] = 1;
         app.fuki_disp_cancel_wait = kind == 15 ? 5 : 0;
         app.scr_msg_on = false;
+        init_name_bust_up(app);
         app.msg_name_last_set = false;
         SMINC_Clear();
         last_cset = -1;

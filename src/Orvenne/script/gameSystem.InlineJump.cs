@@ -1,14 +1,407 @@
 namespace Orvenne;
 
-// Inline jump, message-call, conditional-jump and warp commands of a message text.
+// Inline jump, message-call, conditional-jump and warp commands of a message text. They only store
+// a request in the work state; the message window carries it out when the page closes. Each acts in
+// the acting passes (draw limit 65,534 or more) while its gate is open, so on one page the first
+// command of a kind that acts wins.
 public partial class gameSystem
 {
+    /// <summary>The map code that means "no map given" in a warp.</summary>
+    public const int WARP_NO_MAP = 207;
+
+    private static bool InlineActing(MarkupPen p) => p.limit >= PUT_SILENT;
+
+    /// <summary>Reads one value at k up to a character of end; k moves past the terminator when one follows.</summary>
+    private static int InlineNum(GameLib app, string s, ref int k, string end, int def)
+    {
+        int v = str_num_get(app, s, k, end, def);
+        if (app.str_end_cod != '\0') k = app.str_num_idx;
+        return v;
+    }
+
+    /// <summary>Index after the first ")" at or after k, or the end of the string.</summary>
+    private static int InlineSkipList(string s, int k)
+    {
+        int close = k < s.Length ? s.IndexOf(')', Math.Max(0, k)) : -1;
+        return close < 0 ? s.Length : close + 1;
+    }
+
     /// <summary>"%J", "%R" and "%Z" at i; returns the index after the command.</summary>
-    private int MkJumpCmd(GameLib app, MarkupPen p, string s, int i, int put_cnt, char letter) => MkSkipList(s, i);
+    private int MkJumpCmd(GameLib app, MarkupPen p, string s, int i, int put_cnt, char letter)
+    {
+        if (i + 2 >= s.Length || s[i + 2] != '(') return Math.Min(s.Length, i + 3);
+        return letter == 'Z' ? MkCallCmd(app, p, s, i) : MkLabelJumpCmd(app, p, s, i, letter);
+    }
 
-    /// <summary>"%j(...)" at i; returns the index after the command.</summary>
-    private int MkIfJumpCmd(GameLib app, MarkupPen p, string s, int i, int put_cnt) => MkSkipList(s, i);
+    /// <summary>
+    /// "%J(...)" / "%R(...)": (n), (m,x,y,f,n), with the prefix H the label taken from variable n, with
+    /// the prefix L a named label; a leading apostrophe makes the first value a hexadecimal read position.
+    /// </summary>
+    private int MkLabelJumpCmd(GameLib app, MarkupPen p, string s, int i, char letter)
+    {
+        short[] v = app.scr_hensu;
+        int k = i + 3;
+        bool fromVar = false, named = false;
+        if (k < s.Length && s[k] == 'H')
+        {
+            fromVar = true;
+            k++;
+        }
+        if (k < s.Length && s[k] == 'L')
+        {
+            named = true;
+            fromVar = false;
+            k++;
+        }
+        bool direct = !named && k < s.Length && s[k] == '\'';
+        string name = "";
+        int label, map = v[460], x = -1, y = -1, f = -1;
+        if (named)
+        {
+            name = str_str_get(app, s, k, ",)");
+            if (app.str_end_cod == '\0') return s.Length;
+            k = app.str_num_idx;
+            label = -1;
+            // A named jump with a cell stays on the current map: it names no map of its own.
+            if (app.str_end_cod == ',')
+            {
+                x = InlineNum(app, s, ref k, ",)", 0);
+                y = InlineNum(app, s, ref k, ",)", 0);
+                f = InlineNum(app, s, ref k, ",)", 0);
+                label = InlineNum(app, s, ref k, ",)", 0);
+                if (app.str_end_cod == '\0') return s.Length;
+            }
+        }
+        else
+        {
+            int first = InlineNum(app, s, ref k, ",)", 0);
+            if (app.str_end_cod == '\0') return s.Length;
+            if (app.str_end_cod == ',')
+            {
+                map = first;
+                x = InlineNum(app, s, ref k, ",)", 0);
+                y = InlineNum(app, s, ref k, ",)", 0);
+                f = InlineNum(app, s, ref k, ",)", 0);
+                label = InlineNum(app, s, ref k, ",)", 0);
+                if (app.str_end_cod == '\0') return s.Length;
+            }
+            else label = first;
+            if (fromVar)
+            {
+                if ((uint)label >= (uint)v.Length) return k;
+                label = (ushort)v[label];
+            }
+        }
+        // The label fields are written only by the command that arms the jump, so a later jump command
+        // of the same page cannot rename the pending one.
+        if (!InlineActing(p) || app.msg_jmp_flg != 0) return k;
+        app.msg_jmp_lavel_str = name;
+        app.msg_jmp_lavel_num = "";
+        app.msg_jmp_flg = (sbyte)(direct ? 3 : letter == 'R' ? 2 : 1);
+        app.msg_jmp_lavel = label;
+        app.msg_jmp_map = map;
+        app.msg_jmp_x = x;
+        app.msg_jmp_y = y;
+        app.msg_jmp_muki = f;
+        return k;
+    }
 
-    /// <summary>"%t(...)" at i; returns the index after the command.</summary>
-    private int MkWarpCmd(GameLib app, MarkupPen p, string s, int i, int put_cnt) => MkSkipList(s, i);
+    /// <summary>
+    /// "%Z(...)": (n), (n,c), (n,c,k) or (Lname,v,c,k); label 0 returns from a message call, any other
+    /// calls one. An optional value read as -1 gives its text back to the message.
+    /// </summary>
+    private int MkCallCmd(GameLib app, MarkupPen p, string s, int i)
+    {
+        short[] v = app.scr_hensu;
+        int k = i + 3;
+        bool named = k < s.Length && s[k] == 'L';
+        if (named) k++;
+        string name = "", num = "";
+        int n;
+        if (named)
+        {
+            name = str_str_get(app, s, k, ",)");
+            if (app.str_end_cod == '\0') return s.Length;
+            k = app.str_num_idx;
+            n = -1;
+        }
+        else
+        {
+            n = InlineNum(app, s, ref k, ",)", 0);
+            if (app.str_end_cod == '\0') return s.Length;
+        }
+        int chr = -1, key = -1;
+        if (app.str_end_cod == ',')
+        {
+            int afterFirst = k;
+            if (named)
+            {
+                int hv = InlineNum(app, s, ref k, ",)", -1);
+                if (hv != -1 && (uint)hv < (uint)v.Length) num = v[hv].ToString("00000", System.Globalization.CultureInfo.InvariantCulture);
+            }
+            chr = InlineNum(app, s, ref k, ",)", -1);
+            if (chr == -1)
+            {
+                k = afterFirst;
+            }
+            else
+            {
+                int afterChr = k;
+                key = InlineNum(app, s, ref k, ",)", -1);
+                if (key == -1) k = afterChr;
+            }
+        }
+        if (!InlineActing(p) || app.msg_jmp_flg != 0) return k;
+        app.msg_jmp_lavel_str = name;
+        app.msg_jmp_lavel_num = num;
+        if (n == 0)
+        {
+            not_flip_cnt = Math.Max(not_flip_cnt, v[5996]);
+            v[5996] = 0;
+            app.msg_jmp_flg = 4;
+        }
+        else app.msg_jmp_flg = 5;
+        app.msg_not_clr_cnt = 1;
+        not_flip_cnt += 2;
+        if (chr != -1 || app.wk_scr_gosub_cnt < 0) app.wk_scr_gosub_chr = chr;
+        app.msg_jmp_lavel = n;
+        app.wk_scr_gosub_ret_key = key;
+        app.scr_msg_wait = 6;
+        return k;
+    }
+
+    /// <summary>
+    /// "%j(...)": groups "conditions:target[:target]" separated by "#"; conditions are keyword groups
+    /// joined by "&amp;"; a target is a label or "map,x,y,facing,label", an apostrophe marking a read
+    /// position. The first group whose conditions hold takes its target 0; the last group read decides
+    /// between its targets 0 and 1.
+    /// </summary>
+    private int MkIfJumpCmd(GameLib app, MarkupPen p, string s, int i, int put_cnt)
+    {
+        int k = Math.Min(s.Length, i + 3);
+        if (!InlineActing(p) || app.msg_if_jyoken != -1) return InlineSkipList(s, k);
+        app.msg_if_jmp_cnt = 0;
+        int acc = 0, result = 0;
+        bool targets = false;
+        while (k < s.Length)
+        {
+            if (!targets)
+            {
+                int from = k;
+                msg_cmd_get(app, s, k, "&:,)");
+                if (app.msg_num_cnt == 0)
+                {
+                    k = s.Length; // a condition without an end: the list is cut short
+                    break;
+                }
+                k = app.str_num_idx;
+                // A condition without "=" names no keyword: it is passed over instead of repeating an older one.
+                int r = s.IndexOf('=', from, k - from) < 0 ? 0 : InlineIfCondition(app);
+                char e = app.str_end_cod;
+                if (e == ':')
+                {
+                    result = r | acc;
+                    targets = true;
+                }
+                else if (e == ')')
+                {
+                    result = r;
+                    break;
+                }
+                else acc |= r;
+                continue;
+            }
+            bool adr = s[k] == '\'';
+            int first = InlineNum(app, s, ref k, "#:,)", 0);
+            if (app.str_end_cod == '\0')
+            {
+                k = s.Length;
+                break;
+            }
+            int map = app.scr_hensu[460], x = -1, y = -1, f = -1, label = first;
+            if (app.str_end_cod == ',')
+            {
+                map = first;
+                x = InlineNum(app, s, ref k, "#:,)", 0);
+                y = InlineNum(app, s, ref k, "#:,)", 0);
+                f = InlineNum(app, s, ref k, "#:,)", 0);
+                label = InlineNum(app, s, ref k, "#:,)", 0);
+                if (app.str_end_cod == '\0')
+                {
+                    k = s.Length;
+                    break;
+                }
+            }
+            int c = app.msg_if_jmp_cnt;
+            if (c < app.msg_if_jmp_lavel.Length) // a group holds two targets; more are read and dropped
+            {
+                app.msg_if_jmp_map[c] = map;
+                app.msg_if_jmp_lavel[c] = label;
+                app.msg_if_jmp_x[c] = x;
+                app.msg_if_jmp_y[c] = y;
+                app.msg_if_jmp_muki[c] = f;
+                app.msg_if_jmp_lavel_adr[c] = (short)(adr ? 1 : 0);
+                app.msg_if_jmp_cnt = c + 1;
+            }
+            char end = app.str_end_cod;
+            if (end == ')') break;
+            if (end == '#')
+            {
+                if (result == 0 && app.msg_if_jmp_cnt > 0 && app.msg_if_jmp_lavel[0] != 0)
+                {
+                    k = InlineSkipList(s, k);
+                    app.msg_if_jmp_cnt = 1;
+                    break;
+                }
+                app.msg_if_jmp_cnt = 0;
+                acc = 0;
+                targets = false;
+            }
+        }
+        if (result < app.msg_if_jmp_cnt)
+        {
+            if (app.msg_if_jmp_lavel[result] != 0) app.msg_if_jyoken = result;
+            else app.msg_if_jmp_cnt = 0;
+        }
+        return k;
+    }
+
+    /// <summary>The IF check of the keyword group just read: 0 when it holds, 1 when not.</summary>
+    private int InlineIfCondition(GameLib app)
+    {
+        int n = app.msg_num_cnt;
+        return ScrIfChk(app, app.msg_cmd_str, app.msg_num[0], n > 1 ? app.msg_num[1] : 0, n > 2 ? app.msg_num[2] : 0);
+    }
+
+    /// <summary>
+    /// "%t(...)": tokens "Xn", "Yn" (cells, a fraction giving pixels), "0xNN" (the map) and a facing
+    /// R, U, L, D, RU, LU, LD, RD, each followed by "," or the closing ")". Unnamed values keep the
+    /// player's cell and facing on the current map.
+    /// </summary>
+    private int MkWarpCmd(GameLib app, MarkupPen p, string s, int i, int put_cnt)
+    {
+        int ply = app.plyIdx;
+        bool hasPly = (uint)ply < (uint)app.gchr_x.Length;
+        int x = hasPly ? app.gchr_x[ply] / 60 : 0, y = hasPly ? app.gchr_y[ply] / 60 : 0;
+        int fx = 0, fy = 0, muki = hasPly ? app.gchr_muki[ply] : 0, map = WARP_NO_MAP;
+        int k = Math.Min(s.Length, i + 3);
+        while (k < s.Length)
+        {
+            char c = s[k];
+            if (c == ')')
+            {
+                k++;
+                break;
+            }
+            if (c is 'X' or 'Y')
+            {
+                k++;
+                int val = InlineNum(app, s, ref k, ",)", 0);
+                int frac = app.str_num_car > 0 ? (int)((long)app.str_num_dec * 60 / app.str_num_car) : 0;
+                if (c == 'X')
+                {
+                    x = val is 0 or 255 ? val : val + app.map_move_ofs_x / 60;
+                    fx = frac;
+                }
+                else
+                {
+                    y = val is 0 or 255 ? val : val + app.map_move_ofs_y / 60;
+                    fy = frac;
+                }
+                if (app.str_end_cod == '\0') k = s.Length;
+                if (app.str_end_cod is '\0' or ')') break;
+                continue;
+            }
+            if (c == '0' && k + 1 < s.Length && s[k + 1] == 'x')
+            {
+                map = InlineNum(app, s, ref k, ",)", 0);
+                if (app.str_end_cod == '\0') k = s.Length;
+                if (app.str_end_cod is '\0' or ')') break;
+                continue;
+            }
+            if (c is 'R' or 'U' or 'L' or 'D')
+            {
+                char next = k + 1 < s.Length ? s[k + 1] : '\0';
+                int len = 1;
+                muki = c switch
+                {
+                    'U' => 1,
+                    'D' => 3,
+                    'R' when next == 'U' => 4,
+                    'R' when next == 'D' => 7,
+                    'L' when next == 'U' => 5,
+                    'L' when next == 'D' => 6,
+                    'R' => 0,
+                    _ => 2,
+                };
+                if (muki >= 4) len = 2;
+                k += len;
+                if (k < s.Length && s[k] == ',') k++;
+                continue;
+            }
+            k++; // any other character is passed over
+        }
+        if (!InlineActing(p) || app.mes_worp_flg != 0) return k;
+        MkWarpRequest(app, map, x, y, fx, fy, muki);
+        return k;
+    }
+
+    /// <summary>Stores the warp request of "%t" with its return-place and stored-position modes.</summary>
+    private void MkWarpRequest(GameLib app, int map, int x, int y, int fx, int fy, int muki)
+    {
+        short[] v = app.scr_hensu;
+        sbyte[] fl = app.scr_flg;
+        if (map == WARP_NO_MAP || map == v[460])
+        {
+            app.worpPosX = fx + x * 60;
+            app.worpPosY = fy + y * 60;
+        }
+        else
+        {
+            app.worpPosX = fx + x * 60 - app.map_move_ofs_x;
+            app.worpPosY = fy + y * 60 - app.map_move_ofs_y;
+        }
+        app.worpFlg = 2;
+        app.worpMuki = (sbyte)muki;
+        app.worpMap = map;
+        app.mes_worp_flg = 1;
+        if (fl[53] != 1)
+        {
+            if (fl[62] != 0) fl[53] = 3;
+            else if (fl[27] != 0)
+            {
+                app.worpPosX = v[426];
+                app.worpPosY = v[427];
+                app.worpMuki = (sbyte)(v[428] & 0xFF);
+                fl[27] = 0;
+            }
+        }
+        else
+        {
+            // Return to a place: its exit area when the party stands in one, else the place's exit.
+            fl[53] = 2;
+            int place = GetPlaceToMap(app, v[421]);
+            int area = app.escapePosChgTblIdx;
+            short[][] areas = map_escape_chg_ex_tbl;
+            if (area != -1 && (uint)area < (uint)areas.Length && areas[area].Length > 7)
+            {
+                short[] row = areas[area];
+                app.worpMap = row[4] * 4;
+                app.worpPosX = row[5] * 60;
+                app.worpPosY = row[6] * 60;
+                if (row[7] >= 0) v[421] = row[7];
+                fl[53] = 4;
+            }
+            else if (place < 1)
+            {
+                app.worpMap = 0;
+                app.worpPosX = app.worpPosY = 0;
+                v[421] = 0;
+            }
+            else escape_data_set(app, place);
+            if (v[421] is >= 1 and <= 16) v[1275] = v[421];
+            app.worpFlg = 4;
+        }
+        if (v[436] != 9999) flg_eve_sys_set(app, v[436]);
+    }
 }

@@ -250,124 +250,83 @@ public partial class gameSystem
     {
         if (i + 1 >= s.Length) return s.Length; // a "%" at the end names nothing
         char letter = s[i + 1];
-        int d = MkDigit(s, i + 2);
-        int end = Math.Min(s.Length, i + 3);
         switch (letter)
         {
             case '@':
-                end = i + 2;
-                if (p.limit == PUT_SILENT) break;
-                {
-                    int k = app.uin_cnt, row = k / 2;
-                    if (row < app.uin_posi.Length)
-                    {
-                        var rec = app.uin_posi[row] ??= new short[4];
-                        rec[2 * (k % 2)] = (short)(p.x + get_str_width(mk_run.ToString()));
-                        rec[2 * (k % 2) + 1] = (short)p.y;
-                        if (k % 2 == 0 && row == app.sel_idx && app.sys_save[31] != 0) p.style = 2;
-                        app.uin_cnt = (short)(k + 1);
-                    }
-                    if (p.limit < PUT_SILENT && put_cnt != PUT_NO_COMMANDS)
-                    {
-                        app.scr_msg_put_cnt = app.scr_msg_cnt_max;
-                        p.limit = 1980;
-                    }
-                }
-                break;
-            case 'B' or 'Y':
-                MkPerGlyphStart(app, p, draw_flg);
-                break;
+                return MkChoiceMarkCmd(app, p, i, put_cnt);
+            case 'A' or 'H' or 'P' or 'S':
+                return MkHensuCmd(app, p, s, i, letter);
+            case 'B':
+                return MkPerGlyphCmd(app, p, s, i, draw_flg);
             case 'C':
-                MkPerGlyphStart(app, p, draw_flg);
-                p.col = d;
-                break;
+                return MkColourCmd(app, p, s, i, draw_flg);
+            case 'D' or 'U' or 'F' or 'f':
+                return MkFlagCmd(app, p, s, i, letter);
+            case 'E':
+                return MkEffectCmd(app, p, s, i, put_cnt);
             case 'G':
-                p.x = 568;
-                p.center = 1;
-                p.centerReq = true;
-                p.perGlyph = false;
-                break;
-            case 'W':
-                mk_run.Append(NumKeta(app, app.code_put_work[d], 0));
-                break;
-            case 'w':
-                mk_run.Append(app.code_put_work_str[d >= 2 ? d - 2 : d] ?? "");
-                break;
-            case 'b':
-            {
-                int e = i + 2, n = 0;
-                while (e < s.Length && char.IsAsciiDigit(s[e]) && e < i + 7) n = n * 10 + (s[e++] - '0');
-                end = Math.Max(e, i + 2);
-                foreach (char c in SMINC_GetName(n))
-                {
-                    MkGlyph(app, p, s, [c], 0);
-                    if (MkFlush(app, p, draw_flg)) return end;
-                }
-                break;
-            }
-            case 'O':
-                end = MkSkipList(s, i);
-                if (p.limit != PUT_SILENT && i + 2 < s.Length && s[i + 2] == '(') setFont(0, str_num_get(app, s, i + 3, ")", 999));
-                break;
-            case 'L':
-                end = MkSkipList(s, i);
-                if (p.limit != PUT_SILENT && i + 2 < s.Length && s[i + 2] == '(') app.cur_ofs_x = (short)-str_num_get(app, s, i + 3, ")", 0);
-                break;
-            case 'T' or 'E' or 'e':
-                end = MkSkipList(s, i);
-                p.result = 1;
-                break;
+                return MkCentreCmd(app, p, s, i);
+            case 'I' or 'i':
+                return MkItemCmd(app, p, s, i, letter);
             case 'J' or 'R' or 'Z':
                 return MkJumpCmd(app, p, s, i, put_cnt, letter);
-            case 'j':
-                return MkIfJumpCmd(app, p, s, i, put_cnt);
-            case 't':
-                return MkWarpCmd(app, p, s, i, put_cnt);
+            case 'K':
+                return MkGuildCmd(app, p, s, i);
+            case 'L' or 'O':
+                return MkFontOrOffsetCmd(app, p, s, i, letter);
+            case 'M':
+                return MkSoundCmd(app, p, s, i);
             case 'N':
                 return MkSpeakerCmd(app, p, s, i, put_cnt);
+            case 'T':
+                return MkTopMsgCmd(app, p, s, i);
+            case 'V':
+                return MkVibCmd(app, p, s, i);
+            case 'W' or 'w':
+                return MkInsertCmd(app, p, s, i, letter, draw_flg);
+            case 'X':
+                return MkViewSplitCmd(app, p, s, i);
+            case 'Y':
+                return MkButtonCmd(app, p, s, i, draw_flg);
+            case 'a':
+                return MkFloatCmd(app, p, s, i, put_cnt);
+            case 'b':
+                return MkNameCmd(app, p, s, i, draw_flg);
+            case 'c':
+                return MkKeywordCmd(app, p, s, i, put_cnt);
+            case 'd':
+                app.gamPha = 5;
+                break;
+            case 'e':
+                return MkParticleCmd(app, p, s, i);
             case 'h':
                 return MkBupPosCmd(app, p, s, i, put_cnt);
+            case 'j':
+                return MkIfJumpCmd(app, p, s, i, put_cnt);
+            case 'k':
+                return MkEmotionCmd(app, p, s, i);
             case 'l':
                 return MkBupFaceCmd(app, p, s, i, put_cnt);
             case 'm':
                 return MkMoveCmd(app, p, s, i, put_cnt);
-            case 'c':
-                return MkKeywordCmd(app, p, s, i, put_cnt);
-            case 'M' or '~':
-                end = Math.Min(s.Length, i + 5);
-                break;
-            case 'V':
-                end = Math.Min(s.Length, i + 4);
-                break;
+            case 'o':
+                return MkNoOpListCmd(app, s, i);
+            case 'p':
+                return MkPositionCmd(app, p, s, i);
+            case 't':
+                return MkWarpCmd(app, p, s, i, put_cnt);
             case 'v':
-                end = i + 2;
-                break;
-            case 'I' or 'i':
-                end = i + 2 < s.Length && s[i + 2] == '(' ? MkSkipList(s, i) : Math.Min(s.Length, i + 4);
-                break;
-            case >= '@' and <= '~':
-                end = MkSkipList(s, i);
-                break;
+                if (put_cnt == PUT_SETUP) p.nameReq = true;
+                return i + 2;
+            case 'y':
+                return MkGoldCmd(app, p, s, i);
+            case 'z':
+                return MkFairyCmd(app, p, s, i);
+            case '~':
+                return Math.Min(s.Length, i + 5);
         }
-        return end;
-    }
-
-    /// <summary>Draws the pending run and turns per-glyph mode on (colour, icon and button commands).</summary>
-    private void MkPerGlyphStart(GameLib app, MarkupPen p, bool draw_flg)
-    {
-        if (!p.perGlyph && p.limit != PUT_SILENT && mk_run.Length > 0)
-        {
-            if (p.center != 0)
-            {
-                p.x = 568 - app.cur_msg_len / 2;
-                app.cur_msg_len = 0;
-            }
-            MkDraw(app, p, 0, draw_flg);
-            p.x += get_str_width(mk_run.ToString());
-            mk_run.Clear();
-        }
-        p.perGlyph = true;
-        p.center = 0;
+        // Any other character after "%" (and the letters without a command) vanishes with the next one.
+        return Math.Min(s.Length, i + 3);
     }
 
     /// <summary>One-line markup text for dialogs; returns the plain width.</summary>

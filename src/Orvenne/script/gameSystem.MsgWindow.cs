@@ -183,6 +183,8 @@ public partial class gameSystem
         Array.Clear(app.tbox_wep_param);
         Array.Clear(app.tbox_amr_param);
         app.bup_all_clr_flg = 0;
+        // A portrait placed by a command holds for its page only; the next page's speaker shows theirs.
+        app.bup_update_flg = 0;
         app.msg_locate_flg = 0;
         app.clear_line_flg = 0;
     }
@@ -190,7 +192,7 @@ public partial class gameSystem
     /// <summary>The command pass over the page: runs each line's inline commands once, without drawing.</summary>
     public void scr_msg_code_set(GameLib app, bool move_chk)
     {
-        app.mes_fuki_cnt = app.mes_befe_cnt = app.mes_hen_cnt = app.mes_flg_cnt = app.mes_gen_cnt = 0;
+        app.mes_fuki_cnt = app.mes_befe_cnt = app.mes_hen_cnt = app.mes_flg_cnt = app.mes_gen_cnt = app.mes_flg_hen_rnd_cnt = 0;
         app.item_set_cnt = app.item_clr_cnt = app.top_msg_set_cnt = app.tefe_set_cnt = 0;
         int last = Math.Min(app.scr_msg_line, 9);
         for (int i = 0; i <= last; i++)

@@ -117,6 +117,8 @@ public partial class gameSystem
         app.scr_msg_idx = chk_scr_msg(app, from, msg_choice_header(Math.Max((short)1, app.uin_sindo), row), "");
         scr_msg_clr(app, 0);
         MsgMasksClear(app);
+        app.scr_snd_req_flg = app.scr_bgm_req_flg = 0;
+        app.scr_emo_req_flg = 0;
         app.cptDrw &= ~0x100;
         bup_set(app, 0, 3, -1);
         short k = app.scr_hensu[254];

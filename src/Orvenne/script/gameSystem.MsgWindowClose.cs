@@ -43,9 +43,14 @@ public partial class gameSystem
         int mode = app.scr_msg_wait_mode;
         scr_msg_clr(app, 0);
         app.scr_msg_wait_mode = mode;
-        if (app.scr_msg_idx != -1) msg_jmp_chk(app);
+        if (app.scr_msg_idx != -1)
+        {
+            mes_worp_chk(app);
+            msg_jmp_chk(app);
+        }
         else msg_script_end(app);
         app.scr_now_chk_msg = -1;
+        if (app.bup_emo_end_type == 1) bup_emo_clear(app);
     }
 
     private static void MsgMasksClear(GameLib app)
@@ -86,9 +91,18 @@ public partial class gameSystem
         m_IsBupKeep = false;
         app.scr_hensu[465] = 0;
         app.scr_msg_skip_disp_flg = app.scr_msg_skip_disp_wait = 0;
+        bup_emo_clear(app);
+        clearUpdateBustupPosition();
+        ClearScriptEffect();
         SMINC_Clear();
+        mes_worp_chk(app);
         msg_jmp_chk(app);
         if (app.scr_msg_idx != -1) app.scr_hensu[465] = (short)(app.m_IsEnableScriptSkip ? 1 : 0);
+        else if (app.map_bgm_req_flg && app.scr_msg_wait == 0)
+        {
+            app.map_bgm_req_flg = false;
+            map_bgm_req_set(app);
+        }
     }
 
     /// <summary>Saves to the quick-save slot; a failed write is logged and shown as a notice.</summary>

@@ -117,6 +117,11 @@ public partial class gameSystem
         scr_move_wait = 0;
         v[5890] = 1;
         v[5891] = 3;
+        app.map_bgm_req_flg = false;
+        init_name_bust_up(app);
+        clearUpdateBustupPosition();
+        msg_show_flg = 0;
+        msg_bust_clr_flg = 0;
         for (int i = 5882; i <= 5889; i++) v[i] = 0;
         isDisableMessageSound = false;
         app.isGetItemTbox = false;
@@ -128,6 +133,8 @@ public partial class gameSystem
         app.scr_msg_wait = 0;
         app.scr_msg_wait_mode = 0;
         app.scr_msg_skip_disp_flg = 0;
+        // Effects that chased the old map's characters go with it.
+        tefe_slot_all_free(app);
 
         app.scr_fault_cnt = 0;
         app.all_scr_size = Math.Clamp(scr_size, 0, app.scr_data.Length);
@@ -149,6 +156,12 @@ public partial class gameSystem
         v[465] = (short)(app.m_IsEnableScriptSkip ? 1 : 0);
         app.m_IsEnableScriptSkip = false;
         m_MoveHitEve = -1;
+        // The map's lights and colliders are laid out anew.
+        if (mapLightCtrl != null)
+        {
+            mapLightCtrl.Clear();
+            CreateMapLightCtrl();
+        }
 
         quest_tbl_make();
     }

@@ -137,6 +137,7 @@ public partial class gameSystem
     public void run_scr(GameLib app)
     {
         if (app.scr_move_flg > 0) app.scr_move_flg--;
+        bup_emo_ctrl(app);
         scr_go(app, 0);
         if (app.eveChrCnt == 0) return;
         bool lockNow = Scr_lock_chk(app);

@@ -43,19 +43,28 @@ public partial class gameSystem
     /// </summary>
     public void scr_map_load(GameLib app, ResourceStore store, bool japanese)
     {
-        int size0 = scr_file_read(app, store, GDAT.ScriptFileName(0, japanese), 0);
+        int res_mode = GetOrven1Flg(app) ? 0 : 1;
+        int size0 = scr_file_read(app, store, ScriptVariantName(store, GDAT.ScriptFileName(0, japanese), res_mode), 0);
         if (app.scr_hensu[421] == 999)
         {
             app.scr_hensu[257] = 0;
             return;
         }
         string name = GDAT.FieldScriptFileName(app.scr_hensu[460], japanese, h => (uint)h < (uint)app.scr_hensu.Length ? app.scr_hensu[h] : 0);
-        int size1 = scr_file_read(app, store, name, size0);
+        int size1 = scr_file_read(app, store, ScriptVariantName(store, name, res_mode), size0);
         scr_init(app, 0, size0 + size1);
         app.scr_hensu[251] = 3;
     }
 
     public void scr_map_load(GameLib app) => scr_map_load(app, ScriptStore, japan);
+
+    /// <summary>The second game's own variant "og2_" + name while res_mode asks for it and it exists; else name.</summary>
+    public static string ScriptVariantName(ResourceStore store, string name, int res_mode)
+    {
+        if (res_mode == 0) return name;
+        string variant = "og2_" + name;
+        return store.BuiltinExists(variant) ? variant : name;
+    }
 
     /// <summary>Fills the character table of script text from "moji_hash" (Japanese) or "emoji_hash"; the number of entries.</summary>
     public int scr_char_table_load(ResourceStore store, bool japanese)

@@ -32,6 +32,7 @@ public partial class gameSystem
                 {
                     app.scr_msg_idx = m;
                     scr_msg_clr(app);
+                    clearUpdateBustupPosition();
                 }
                 return false;
             }
@@ -354,7 +355,9 @@ public partial class gameSystem
         }
         if (block < 0) return;
         app.scr_msg_idx = chk_scr_msg(app, block, n, "");
-        if (app.scr_msg_idx != -1) scr_msg_clr(app);
+        if (app.scr_msg_idx == -1) return;
+        scr_msg_clr(app);
+        clearUpdateBustupPosition();
     }
 
     /// <summary>Opcode 43: music requests and the remembered music.</summary>

@@ -133,8 +133,11 @@ public partial class gameSystem
         int x = rnot != 0 || m >= 2 ? rnot : -1;
         if (x == -2) x = flag ? (byte)app.scr_flg[ridx] : app.scr_hensu[ridx] & 0xFFFF;
         if (m == 1 && x == 0) return;
-        int r;
-        do r = srnd(app) % m; while (r == x);
+        // A generator that keeps drawing the excluded value (an unseeded one draws only 0) must not
+        // hang the frame: after a bounded number of draws the next admissible value is taken.
+        int r = srnd(app) % m;
+        for (int tries = 1; r == x && tries < 64; tries++) r = srnd(app) % m;
+        if (r == x) r = (x + 1) % m;
         if (flag) app.scr_flg[ridx] = (sbyte)r;
         else app.scr_hensu[ridx] = (short)r;
     }

@@ -118,6 +118,9 @@ public class AssemblerTests
         var builds = ScriptProject.Build([("000", "label 0\nyield\nmessage 1\n|ja あ\\E\n|en A\\E"), ("001", "label 100\nret")]);
         Assert.Equal(["mstr_000", "mstr_001"], builds[0].Scripts.Select(s => s.Name));
         Assert.Equal(["emstr_000", "emstr_001"], builds[1].Scripts.Select(s => s.Name));
+        var second = ScriptProject.Build([("000", "label 0\nyield"), ("og2_029", "label 100\nret")]);
+        Assert.Equal(["mstr_000", "og2_mstr_029"], second[0].Scripts.Select(s => s.Name));
+        Assert.Throws<AssemblyException>(() => ScriptProject.Build([("og2_x", "label 100\nret")]));
         Assert.Equal(1, builds[0].Table.Count);
         Assert.Equal(0, builds[1].Table.Count);
         Assert.Throws<AssemblyException>(() => ScriptProject.Build([("main", "yield")]));

@@ -73,7 +73,7 @@ public class ContentScriptTests
     [Fact]
     public void The_second_game_map_script_is_built_in_both_languages()
     {
-        foreach (string name in new[] { "mstr_101", "emstr_101", "mstr_000", "emstr_000", "mstr_001", "emstr_001", "moji_hash", "emoji_hash" })
+        foreach (string name in new[] { "og2_mstr_029", "og2_emstr_029", "mstr_000", "emstr_000", "mstr_002", "emstr_002", "moji_hash", "emoji_hash" })
             Assert.NotNull(Store.LoadBuiltin(name));
     }
 

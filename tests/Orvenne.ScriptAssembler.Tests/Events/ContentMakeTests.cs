@@ -31,8 +31,8 @@ public class ContentMakeTests
     /// <summary>The first maps of both games, entered after their opening.</summary>
     public static TheoryData<string, int, int, int, int> Maps => new()
     {
-        { "001.ors", 20, 21, 360, 240 },
-        { "101.ors", 22, 23, 480, 300 },
+        { "002.ors", 20, 21, 360, 240 },
+        { "og2_029.ors", 22, 23, 480, 300 },
     };
 
     [Theory]

@@ -134,8 +134,8 @@ public class ScreenEffectTests
     {
         App.plyIdx = 0;
         App.v2_scr_chr = 0;
-        App.efe_wait_worp_x = 5;
-        App.efe_wait_worp_y = 7;
+        App.efe_wait_worp_x = 300;
+        App.efe_wait_worp_y = 420;
         App.efe_wait_worp_muki = 2;
         g.efe_wait_set(App, 1);
         Assert.Equal(1, App.efe_wait_pha);

@@ -26,6 +26,8 @@ public static class ContentBuild
         new ScriptStep(),
         new Orvenne.ContentBuilder.Sheets.SystemSheetStep(),
         new Orvenne.ContentBuilder.Title.TitleArtStep(),
+        new Orvenne.ContentBuilder.Effects.EncounterArtStep(),
+        new Orvenne.ContentBuilder.Portraits.PortraitStep(),
         new PackageManifestStep(),
     ];
 

@@ -5,7 +5,7 @@ namespace Orvenne.ContentBuilder.Sheets;
 
 /// <summary>
 /// The system sheet "set_011": window frames in their styles, backgrounds, the message-window bars,
-/// the one-row bar and the clock icon, each in the cell its pattern names.
+/// the one-row bar, the clock icon and the message window's pieces, each in the cell its pattern names.
 /// </summary>
 public static class SystemSheet
 {
@@ -43,6 +43,7 @@ public static class SystemSheet
 
         PaintRowBar(s, p);
         PaintClock(s, p, 100);
+        MessageArt.Paint(s, p);
         return s;
     }
 

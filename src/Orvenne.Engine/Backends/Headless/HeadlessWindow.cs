@@ -18,6 +18,10 @@ public sealed class HeadlessWindow : IWindow
     public bool IsFullscreen { get; private set; }
     public bool CloseRequested { get; set; }
     public int FullscreenToggles { get; private set; }
+    /// <summary>The frame rate the engine last paced the window at (0 before the first frame).</summary>
+    public int PacedFps { get; private set; }
+    /// <summary>How often the pace changed.</summary>
+    public int PaceChanges { get; private set; }
 
     public void Resize(int width, int height)
     {
@@ -29,6 +33,14 @@ public sealed class HeadlessWindow : IWindow
     {
         IsFullscreen = !IsFullscreen;
         FullscreenToggles++;
+    }
+
+    public void Pace(int fps)
+    {
+        fps = Math.Max(1, fps);
+        if (fps == PacedFps) return;
+        PacedFps = fps;
+        PaceChanges++;
     }
 
     public void Dispose() { }

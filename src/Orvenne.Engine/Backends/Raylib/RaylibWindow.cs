@@ -12,6 +12,7 @@ public sealed class RaylibWindow : IWindow
     private int _windowedW, _windowedH;
     private bool _fullscreen;
     private bool _closed;
+    private int _fps;
 
     public RaylibWindow(string title, StorageFolder? storage, int defaultWidth, int defaultHeight, int targetFps)
     {
@@ -34,6 +35,7 @@ public sealed class RaylibWindow : IWindow
             RL.SetWindowSize(w, h);
         }
         RL.SetTargetFPS(targetFps);
+        _fps = targetFps;
         _windowedW = w;
         _windowedH = h;
     }
@@ -54,6 +56,14 @@ public sealed class RaylibWindow : IWindow
         }
         RL.ToggleBorderlessWindowed();
         _fullscreen = !_fullscreen;
+    }
+
+    public void Pace(int fps)
+    {
+        fps = Math.Max(1, fps);
+        if (fps == _fps) return;
+        _fps = fps;
+        RL.SetTargetFPS(fps);
     }
 
     /// <summary>Notes the windowed size (called once per frame by the engine).</summary>

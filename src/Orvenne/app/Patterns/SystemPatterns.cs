@@ -20,7 +20,8 @@
 //   title_new, tap_start  one picture each
 //   kumo00, kumo01 (1024) 3 clouds each; kumo02, kumo03 one 512 x 512 cloud each
 //   help (512)          68 strips of 512 x 30 down the image
-//   bup00 (1024)        37: the 722 x 722 portrait, then parts of 174 x 72 below it
+//   bup00 (1024)        37: the 722 x 722 body; 18 faces of 174 x 72 below it (five per row, the
+//                       last row three); 18 mouths of 104 x 76 in two columns to its right
 //   bup01..bup09 (1024) 54 each: the whole portrait (width x 640), then 64 x 64 expression parts to its right
 //   bup10               2 parts; bup11..bup14 2 empty patterns each
 //   st_bup_p (2048)     24 status portraits of 203 x 391
@@ -51,7 +52,7 @@ public static class SystemPatterns
     public static readonly short[] kumo02_ptn = [0, 0, 512, 512];
     public static readonly short[] kumo03_ptn = [0, 0, 512, 512];
     public static readonly short[] help_ptn = Strips(68, 512, 30);
-    public static readonly short[] bup00_ptn = Grid(37, 1024, [1, 0, 722, 722], [1, 729, 174, 72]);
+    public static readonly short[] bup00_ptn = SpeakerPortrait();
     public static readonly short[] bup01_ptn = Portrait(630);
     public static readonly short[] bup02_ptn = Portrait(580);
     public static readonly short[] bup03_ptn = Portrait(660);
@@ -106,6 +107,25 @@ public static class SystemPatterns
     }
 
     // The whole portrait, then 53 expression parts of 64 x 64 in columns to its right.
+    private static short[] SpeakerPortrait()
+    {
+        var ptn = new short[37 * 4];
+        ptn[0] = 1; ptn[2] = 722; ptn[3] = 722;
+        for (int k = 1; k <= 18; k++)
+        {
+            int i = k - 1;
+            ptn[k * 4] = (short)(1 + i % 5 * 176); ptn[k * 4 + 1] = (short)(729 + i / 5 * 74);
+            ptn[k * 4 + 2] = 174; ptn[k * 4 + 3] = 72;
+        }
+        for (int k = 19; k <= 36; k++)
+        {
+            int i = k - 19;
+            ptn[k * 4] = (short)(813 + i % 2 * 106); ptn[k * 4 + 1] = (short)(1 + i / 2 * 78);
+            ptn[k * 4 + 2] = 104; ptn[k * 4 + 3] = 76;
+        }
+        return ptn;
+    }
+
     private static short[] Portrait(int width)
     {
         var ptn = new short[54 * 4];

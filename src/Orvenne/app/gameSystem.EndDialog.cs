@@ -1,0 +1,279 @@
+using Orvenne.GTEXT1;
+
+namespace Orvenne;
+
+// The end dialog that the back key opens over any phase, and the end requests that scripts leave in
+// script variable 257 (return to title, map reload, warp, after-ending screens, ending, game change).
+public partial class gameSystem
+{
+    public bool QuitRequestedByDialog => gameLibWork.QuitRequested;
+
+    /// <summary>Title and data-check phases: the dialog asks "End game?" and yes quits.</summary>
+    private static bool EndDialogFront(GameLib app) => app.gamPha is 5 or 6 or 7 or 61;
+
+    private static bool EffectRunning(GameLib app) => app.efe_draw_flg != 0 && (app.efe_draw_flg & 0x80) == 0;
+
+    public void draw_end_dialog(GameLib app)
+    {
+        var sv = coreServices;
+        if (app.game_end_flg == 2)
+        {
+            sv.news_window_release?.Invoke();
+            app.end_idx = 1;
+            shared_data._selNum = -1;
+            app.end_y_anime = (short)(srnd(app) % (1072 + 2 * screen_ofx));
+            app.end_y_anime_add = (short)(srnd(app) % 2 == 0 ? 1 : -1);
+            app.end_y_jump = false;
+            app.end_jump_time = 0;
+            app.end_y_spd = (byte)(srnd(app) % 4);
+            EndDialogBtlMapChk(app, false);
+            if (req_efe_idx > 0) menuEfeAllDestroyFlg = true;
+            sv.SetEnable?.Invoke(false);
+        }
+        if (app.game_end_flg is >= 2 and <= 5)
+        {
+            app.sysTim++;
+            if (app.menuBackDrawFlg == 0) app.mapTim++;
+            app.curTim = app.sysTim % 3;
+            double t = clock.RealTimeSinceStartPrecise;
+            double x = 8 * (t - Math.Floor(t));
+            app.curMov = (float)(4 - Math.Abs(x - 4));
+        }
+        if (app.game_end_flg == 2)
+        {
+            app.game_end_flg = 3;
+            return;
+        }
+        if (app.game_end_flg == 5)
+        {
+            disp_efe_ctrl(app);
+            if (EffectRunning(app))
+            {
+                efe_draw(app);
+                return;
+            }
+            FillScreenBlack(app);
+            if (app.mnuFlg != 0) sv.menu_work_init?.Invoke(app);
+            app.efe_draw_flg = 0;
+            app.gamPha = PHA_TITLE_RESET;
+            app.game_end_flg = 4;
+            sv.TitleRequestShowNerioAds?.Invoke();
+            sv.MapNameEffectClear?.Invoke(app);
+            return;
+        }
+        if (app.game_end_flg != 3) return;
+
+        bool front = EndDialogFront(app);
+        old_font_size = 18;
+        set_font_type2(18);
+        window_draw(app, -screen_ofx, 220, 1136 + 2 * screen_ofx, 216, 128, 1, 100, 100);
+        // The controller cursor and the dialog's cursor are one.
+        if (shared_data._selNum == -1) shared_data._selNum = app.end_idx;
+        else if (shared_data._selNum is 0 or 1) app.end_idx = (byte)shared_data._selNum;
+        __setColor(app, 0xFFFFFF);
+        if (front) drawStringCenter(japan ? "ゲームを終了しますか？" : "End game?", 568, 256);
+        else
+        {
+            drawStringCenter(TEXT1.no[6540], 568, 242);
+            drawStringCenter(TEXT1.no[6541], 568, 274);
+        }
+        string[] labels = front ? (japan ? ["はい", "いいえ"] : ["Yes", "No"]) : [TEXT1.no[6663], TEXT1.no[6662]];
+        bool pad = app.sys_save[31] != 0;
+        for (int i = 0; i < 2; i++)
+        {
+            int bx = EndButtonX[i];
+            bool cur = app.end_idx == i && pad;
+            window_draw(app, bx, 328, 200, 36, cur ? 0x800020 : 32, 1, 100, 100);
+            __setColor(app, cur ? 0xFFFF00 : 0xFFFFFF);
+            drawStringCenter(labels[i], bx + 100, 328 + (36 - font_size) / 2);
+            dim_key_flg = 1;
+            sys_key_req_num = i;
+            sys_key_req_tag = 1;
+            tag_typ_flg |= 2;
+            sys_key_req(14 + i, bx, 328, 200, 36, 1, 2, false);
+        }
+
+        int confirm = -1;
+        for (int i = 0; i < 2 && confirm < 0; i++)
+        {
+            if (!Released(app, 14 + i)) continue;
+            if (app.end_idx == i || !pad) confirm = i;
+            else snd_req_sub(app, 26, 1);
+            app.end_idx = (byte)i;
+            shared_data._selNum = i;
+        }
+        if (confirm < 0 && FrontDecide(app)) confirm = app.end_idx;
+        if (confirm < 0) return;
+        snd_req_sub(app, 27, 1);
+        if (confirm == 1)
+        {
+            app.game_end_flg = 4;
+            if (app.gamPha == PHA_TITLE)
+            {
+                sys_key_work_init();
+                check_dim_key_csr_num = app.selNum;
+                check_dim_key_csr_num_chg_wait = 0;
+            }
+            EndDialogBtlMapChk(app, true);
+            if (!front) MapBloomOn(false);
+            sv.SetEnable?.Invoke(true);
+            return;
+        }
+        if (app.battle_flg) sv.BookBattlePremium?.Invoke(app);
+        if (front) app.QuitRequested = true;
+        else
+        {
+            efe_set(app, 14, 10, 0, 0, 0);
+            app.game_end_flg = 5;
+        }
+    }
+
+    /// <summary>
+    /// Hides the battle background (slot 48) while the dialog is open; shows it again, with the
+    /// battle bloom, when the dialog closes during or right after a battle.
+    /// </summary>
+    public void EndDialogBtlMapChk(GameLib app, bool chkFlg)
+    {
+        if (!GSYS.isCobj3dLoad[48]) return;
+        if (!chkFlg)
+        {
+            coreServices.BattleBackShow?.Invoke(false);
+            return;
+        }
+        if (!app.battle_flg && app.battle_end_flg == 0) return;
+        coreServices.BtlBloomOn?.Invoke(app.keep_btl_field);
+        coreServices.BattleBackShow?.Invoke(true);
+    }
+
+    /// <summary>Button x of the end dialog by index (0 yes on the right, 1 no on the left).</summary>
+    private static readonly int[] EndButtonX = [578, 358];
+
+    /// <summary>Acts on the end request a script left in variable 257.</summary>
+    public void game_end_chk(GameLib app)
+    {
+        var sv = coreServices;
+        var v = app.scr_hensu;
+        int r = v[257];
+        if (app.efe_wait_pha == 1 || r == 0) return;
+        if (r == 8)
+        {
+            v[257] = 3;
+            return;
+        }
+        _setSoftLabel(app, 1, GDATA.GDAT.sftKeyTbl[0], 0);
+        app.sftKeyChg2 = -1; app.sftKeyNum2 = 0;
+        _setSoftLabel(app, 0, GDATA.GDAT.sftKeyTbl[0], 0);
+        app.sftKeyChg = -1; app.sftKeyNum = 0;
+        bool field = app.gamPha == PHA_FIELD;
+        if (r != 6 && !(field && r is 10 or 12)) snd_stop(app, 0);
+        FillScreen(app, app.scr_flg[101] == 2 ? 0xFFFFFF : 0);
+        ctl_img_free(app);
+        if (field && r != 6)
+        {
+            app.fldNum = -1;
+            app.plaNum = -1;
+            app.scr_flg[15] = 0;
+        }
+        switch (r)
+        {
+            case 1:
+                app.gamPha = PHA_TITLE_RESET;
+                break;
+            case 2:
+                EndRequestRouteReset(app);
+                app.worpWalk = 4;
+                app.gamPha = PHA_GAME_START;
+                break;
+            case 6:
+                EndRequestWarp(app);
+                break;
+            case 7:
+                if (v[371] != 0)
+                {
+                    app.gamPha = PHA_CLEAR_SAVE_OPEN;
+                    app.clr_save_flg = 1;
+                    app.title_jump = 1;
+                    clear_save_make(app);
+                    app.sys_save[19] = 1;
+                    WriteSystemRecord(app);
+                    app.sftKeyChg = 6;
+                }
+                else
+                {
+                    app.sftKeyChg2 = 0;
+                    app.gamPha = PHA_CLEAR_MESSAGE;
+                    app.sftKeyChg = 10;
+                    app.credit_idx = 0;
+                    app.genCnt = 30;
+                }
+                shared_data.sys_window_flg |= 32;
+                break;
+            case 10:
+            case 12:
+                app.gamPha = PHA_ENDING;
+                app.proPha = 0;
+                shared_data.key_spr_not_draw = 1;
+                break;
+            case 13:
+            {
+                short a = v[441], b = v[442], c = v[443], d = v[444];
+                Orven1ToOrven2Change(app, 0, app.scr_flg, app.scr_hensu);
+                v[441] = a; v[442] = b; v[443] = c; v[444] = d;
+                app.scr_flg[140] = app.sys_save[25];
+                v[175] = 1;
+                NewGameFieldStart(app);
+                BtlPlyObjectInit(app);
+                break;
+            }
+            default:
+                not_flip_cnt = 0;
+                break;
+        }
+        // The request is consumed; a new one comes from the next script run.
+        if (v[257] == r) v[257] = 0;
+    }
+
+    /// <summary>The tap route and the zoomed tap are forgotten before a reload or a warp.</summary>
+    private void EndRequestRouteReset(GameLib app)
+    {
+        route_ctrl_init(app, 1);
+        zoom_tx = -1;
+        zoom_ty = -1;
+    }
+
+    /// <summary>End request 6: warp to the stored target (map x 4 + floor in worpMap).</summary>
+    private void EndRequestWarp(GameLib app)
+    {
+        var sv = coreServices;
+        var v = app.scr_hensu;
+        if (v[421] is >= 1 and <= 55) v[1248] = v[421];
+        sv.worp_char_make_set?.Invoke(app);
+        statAirShipWorp2Char = hitAirShipWorp2Char;
+        int map = (app.worpMap >> 2) & 63;
+        checkMapInEveTyp(map);
+        EndRequestRouteReset(app);
+        foreach (int i in WarpFreedImages) image_delete(app, i);
+        app.scr_flg[15] = 0;
+        v[460] = (short)map;
+        v[461] = (short)(app.worpMap & 3);
+        app.gamPha = PHA_GAME_START;
+        if (app.worp_name_bk != -1)
+        {
+            v[421] = (short)app.worp_name_bk;
+            if (app.worp_name_bk <= 16) v[1275] = (short)app.worp_name_bk;
+        }
+        if (app.worp_bit_bk > 0)
+        {
+            v[429] = (short)app.worp_bit_bk;
+            MapBitSet(app, app.worp_bit_bk - 1);
+        }
+        app.worp_name_bk = -1;
+        app.worp_bit_bk = -1;
+        app.scr_flg[59] = 0;
+        app.scr_flg[56] = 0;
+        app.worpWalk = 4;
+        if (!Scr_lock_chk(app) && sv.MapWarpRequestShowNerioAds()) WriteSystemRecord(app);
+    }
+
+    private static readonly int[] WarpFreedImages = [2, 15, 16, 27];
+}

@@ -1,0 +1,40 @@
+using Orvenne.GTEXT1;
+using Orvenne.QUESTDATA;
+
+namespace Orvenne;
+
+// The quest offer shown inside a message: a one-entry quest list built for the offered quest, drawn
+// with the quest menu's header, detail pane and row.
+public partial class gameSystem
+{
+    /// <summary>The quest tab's icon in the menu header.</summary>
+    public const int QUEST_TAB_ICON_PTN = 1180;
+
+    /// <summary>Makes the offered quest the list's only entry (when it is one of the game's sub-quests) and resets the list scroll.</summary>
+    public void map_set_quest_list(GameLib app, int quest_no)
+    {
+        app.itemIdx = app.itemIdxSta = app.itemIdxStaKeep = 0;
+        app.have_item_list_max = 0;
+        app.selTab = 1;
+        (int from, int to) = app.orven1_flg ? (57, 86) : (64, 93);
+        short[] order = QDAT.quest_narabi_tbl;
+        for (int p = from; p <= to && p < order.Length; p++)
+        {
+            if (order[p] != quest_no) continue;
+            app.have_item_list[0] = (short)quest_no;
+            app.have_item_list_max = 1;
+            break;
+        }
+        var l = quest_menu_layout;
+        InitScrollPos(app, 0, l.list_h, l.margin, l.clip_w, l.clip_h, l.drag_ofs, app.have_item_list_max);
+    }
+
+    /// <summary>Draws the offer: the header with its title and question, the quest's detail pane and its row.</summary>
+    public void map_quest_draw(GameLib app, int quest_no, int tab, int list_max)
+    {
+        MenuHeaderDraw(app, TEXT1.no[4082] ?? "", TEXT1.no[4083] ?? "", QUEST_TAB_ICON_PTN);
+        quest_data_draw(app, tab, quest_no, list_max, 1);
+        var l = quest_menu_layout;
+        quest_list_draw(app, l.list_x, l.list_y, l.list_w, l.list_h, quest_no);
+    }
+}

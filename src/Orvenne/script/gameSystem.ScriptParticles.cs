@@ -1,0 +1,203 @@
+using System.Numerics;
+
+namespace Orvenne;
+
+// Particle effects of scripts and battles: creating one effect, realising the queued effect requests
+// once their start wait is over, the housekeeping of the request buffer, and the effects that follow
+// a field character (20 chasing slots, numbered 1 to 20 by the requests).
+public partial class gameSystem
+{
+    public const int TEFE_SLOT_MAX = 20;
+
+    /// <summary>Creates one particle effect; mode names battle character mode - 1 as its requester (0 none).</summary>
+    public ParticleEffect? efe_particle_set_sub(int no, float x, float y, float z, float rot_y, float x_vec, float size, float wait,
+        Vector3 tag, Vector3 tag2, string par_name, int mode, bool mo_flg, int sAreaY)
+    {
+        var app = gameLibWork;
+        req_efe_delay = wait;
+        req_efe_size = size;
+        bool allTop = false;
+        if (mode >= 1)
+        {
+            int chr = mode - 1;
+            if (chr < app.btl_chr_area.Length && app.btl_chr_area[chr] != -1)
+            {
+                efe_pos_set(app, chr, 0);
+                now_tag_pos = new Vector3(app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]) / 100f;
+            }
+            else now_tag_pos = new Vector3(x, y, z);
+            int obj = BtlChrObjIdxGet(app, chr);
+            now_tag_obj = (uint)obj < (uint)GSYS.cobj3d_tbl.Length ? GSYS.cobj3d_tbl[obj] : null;
+            allTop = chr < app.btl_chr_size.Length && app.btl_chr_size[chr] == 2;
+        }
+        var mvec = new Vector3(x, y, z);
+        if (IsLiteParticleReq(no))
+            return particleReqObj.make_particle2_lite(no, x, y, z, size, size, size, rot_y, x_vec, tag, tag2, mvec, par_name, mode, mo_flg, sAreaY, allTop);
+        float vol = app.sys_save[26] * 24 / 50 / 100f;
+        return particleReqObj.make_particle2(no, x, y, z, size, size, size, rot_y, x_vec, tag, tag2, mvec, vol, par_name, mode, mo_flg, sAreaY, allTop);
+    }
+
+    /// <summary>Realises the queued effect requests whose start wait is over (z_mode is not used).</summary>
+    public void draw_req_effect(int mode, int z_mode)
+    {
+        var app = gameLibWork;
+        var sd = shared_data;
+        efe_buff_ready();
+        gcam_occlusion_culling = req_efe_idx == 0 && req_efe_idx2 == 0;
+        if (requestEfectCounter == 0) return;
+        var (keepObj, keepIdx, keepMotion, keepPos, keepScale) = (now_act_ply_obj, now_act_ply_obj_idx, now_ply_motion_name, now_act_ply_pos, now_act_ply_scale);
+        app.efe_req_wait_chk = false;
+        for (int i = 0; i < EFE_BUFF_MAX; i++)
+        {
+            int no = sd.efe_buff_data_efe_no[i];
+            if (no == -1 || efe_request_end_flg[i]) continue;
+            if (efe_buff_data_mk_wait[i] > 0)
+            {
+                efe_buff_data_mk_wait[i] = (short)Math.Max(0, efe_buff_data_mk_wait[i] - (int)app.ply_speed);
+                app.efe_req_wait_chk = true;
+                continue;
+            }
+            bool act2 = efe_buff_data_act_mode[i] != 0;
+            if (act2) BtlEffectRequestInit(now_act_ply_obj2, now_act_ply_obj_idx2, now_ply_motion_name2, now_act_ply_pos2, now_act_ply_scale2);
+            else BtlEffectRequestInit(kp_now_act_ply_obj[i], kp_now_act_ply_obj_idx[i], kp_now_ply_motion_name[i], kp_now_act_ply_pos[i], kp_now_act_ply_scale[i]);
+            int m = efe_buff_data_mode[i];
+            bool plain = m == 0 || m > app.btl_ply_max || efe_non_hanten_chk(no);
+            var e = efe_particle_set_sub(no, sd.efe_buff_data_x[i] / 100f, sd.efe_buff_data_y[i] / 100f, sd.efe_buff_data_z[i] / 100f,
+                plain ? 180f : 0f, plain ? 1f : -1f, efe_buff_data_size[i], -efe_buff_data_mk_wait[i] / 100f,
+                efe_buff_hatudou_pos[i], efe_buff_target_pos[i], "", m, efe_buff_data_mo_flg[i] != 0, 0);
+            if (e != null && no <= 2999)
+            {
+                req_efe_idx++;
+                e.Ended += _efeEnded ??= _ => req_efe_idx = Math.Max(0, req_efe_idx - 1);
+            }
+            if (act2) BtlEffectRequestInit(keepObj, keepIdx, keepMotion, keepPos, keepScale);
+            efe_request_end_flg[i] = true;
+            requestEfectCounter--;
+        }
+    }
+
+    private Action<ParticleEffect>? _efeEnded;
+
+    /// <summary>Housekeeping of the request buffer before <see cref="draw_req_effect"/>.</summary>
+    public void efe_control()
+    {
+        var sd = shared_data;
+        efe_buff_ready();
+        sd.now_effect_draw_flg = 0;
+        if (req_efe_idx > 0)
+        {
+            sd.now_effect_draw_flg = 1;
+            return;
+        }
+        for (int i = 0; i < EFE_BUFF_MAX; i++)
+        {
+            if (sd.efe_buff_data_efe_no[i] == -1) continue;
+            if (req_efe_idx2 > 0)
+            {
+                gameLibWork.battle_efe_idx = -1;
+                break;
+            }
+            for (int k = i; k < EFE_BUFF_MAX; k++) efe_kill(k);
+            req_efe_idx2 = 0;
+            break;
+        }
+        req_efe_idx = 0;
+        if (req_efe_idx2 <= 0)
+        {
+            requestEfectCounter = 0;
+            cam_shake_flg = false;
+        }
+    }
+
+    /// <summary>Empties the effect request buffer.</summary>
+    public void effect_work_init() => efe_all_reset();
+
+    /// <summary>Moves the chasing effects to the characters they follow.</summary>
+    public void tefe_chase_ctrl(GameLib app)
+    {
+        for (int i = 0; i < TEFE_SLOT_MAX; i++)
+        {
+            int c = app.tefe_chr_chase[i];
+            if (c == -1 || (uint)c >= (uint)app.gchr_x.Length) continue;
+            if (app.tefe_lock_tbl[i] is not ParticleEffect { Alive: true } e) continue;
+            var v = app.tefe_chr_chase_vec[i];
+            e.Position = new Vector3(app.gchr_x[c] + app.map_write_ofx + app.map_stop_err_ofx - app.scr_x + v.X,
+                app.gchr_y[c] + app.map_write_ofy - app.scr_y + v.Y, v.Z + 1000);
+        }
+    }
+
+    /// <summary>
+    /// A particle request of a message or a movement step: effect 9999 removes the effect of chasing slot
+    /// 1..20; any other effect is made at map offset (x, y) from character chr (-1: from the map origin)
+    /// on the flat effect layer and, for slot 1..20, kept there to follow the character. Slot 0 makes a
+    /// free effect; other slots are ignored. Returns the made effect.
+    /// </summary>
+    public ParticleEffect? tefe_particle_req(GameLib app, int slot, int no, int chr, int x, int y)
+    {
+        if (no == 9999)
+        {
+            tefe_slot_free(app, slot);
+            return null;
+        }
+        if (slot is < 0 or > TEFE_SLOT_MAX) return null;
+        int sx = x + app.map_write_ofx + app.map_stop_err_ofx - app.scr_x, sy = y - app.scr_y + app.map_write_ofy;
+        bool found = (uint)chr < (uint)app.gchr_x.Length;
+        if (found)
+        {
+            sx += app.gchr_x[chr];
+            sy += app.gchr_y[chr];
+        }
+        int layer = cam_layer;
+        cam_layer = 1;
+        var pos = new Vector3(sx, sy, 1000);
+        var e = efe_particle_set_sub(no, sx, sy, 1000, 0, 0, 1, 1, pos, pos, "2D", 0, true, 0);
+        cam_layer = layer;
+        if (slot >= 1 && e != null)
+        {
+            app.tefe_lock_tbl[slot - 1] = e;
+            app.tefe_chr_chase[slot - 1] = (short)(found ? chr : -1);
+            app.tefe_chr_chase_vec[slot - 1] = new Vector3(x, y, 0);
+        }
+        return e;
+    }
+
+    /// <summary>Removes the effect of chasing slot 1..20 and stops the slot's chase; other slots are ignored.</summary>
+    public void tefe_slot_free(GameLib app, int slot)
+    {
+        if (slot is < 1 or > TEFE_SLOT_MAX) return;
+        if (app.tefe_lock_tbl[slot - 1] is ParticleEffect e && e.Alive) e.Object.Destroy();
+        shared_data.back_shake = 0;
+        app.tefe_lock_tbl[slot - 1] = null;
+        app.tefe_chr_chase[slot - 1] = -1;
+    }
+
+    /// <summary>Destroys the effects of every chasing slot and empties them (a new script set).</summary>
+    public void tefe_slot_all_free(GameLib app)
+    {
+        for (int i = 0; i < TEFE_SLOT_MAX; i++)
+        {
+            if (app.tefe_lock_tbl[i] is ParticleEffect e && e.Alive) e.Object.Destroy();
+            app.tefe_lock_tbl[i] = null;
+            app.tefe_chr_chase[i] = -1;
+        }
+        app.tefe_lock_cnt = 0;
+    }
+
+    /// <summary>One frame of the particle effects: motion, then the flat ones drawn as additive sparks.</summary>
+    public void efe_particle_draw(GameLib app)
+    {
+        var reg = app.MapParticleManager;
+        reg.Step();
+        reg.Draw("2D", _sparkPainter ??= PaintSpark);
+    }
+
+    private ParticleEffect.SparkPainter? _sparkPainter;
+
+    private void PaintSpark(float x, float y, int size, int rgb, int alpha)
+    {
+        if (alpha <= 0) return;
+        shared_data.alpha_mode = 1;
+        fillRectRGB((int)x - size / 2, (int)y - size / 2, size, size, (Math.Min(alpha, 255) << 24) | (rgb & 0xFFFFFF), 0, 0);
+        shared_data.alpha_mode = 0;
+    }
+}

@@ -1,0 +1,67 @@
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.app.Core;
+
+[Collection(CoreStateCollection.Name)]
+public class WorkStateInitTests
+{
+    [Fact]
+    public void Start_up_gives_every_jagged_work_array_its_inner_rows_once()
+    {
+        gameSystem core = CoreStateCollection.NewCore();
+        core.game_sys_init();
+        var app = core.gameLibWork;
+        Assert.All(app.map_data, r => Assert.Equal(300, r!.Length));
+        Assert.All(app.map_emy_data, r => Assert.Equal(300, r!.Length));
+        Assert.All(core.map_data_MLC2, r => Assert.Equal(300, r!.Length));
+        Assert.Equal((4, 15, 136, 8), (app.scr_stop[49]!.Length, app.map_worp[101]!.Length, app.sav_tmp_dat[99]!.Length, app.sav_tmp_dat_name[99]!.Length));
+        Assert.Equal((21, 60, 9), (app.monster_dat_tbl[8]!.Length, app.btl_get_skill[3]!.Length, app.req_dam_tbl[599]!.Length));
+        Assert.Equal(3, app.btl_dam_moji[599]![8]!.Length);
+        Assert.Equal(40, app.move_furu_dat[63]!.Length);
+        Assert.Equal(7, app.move_efe_para[63]![39]!.Length);
+        Assert.Equal(2, app.move_cmd_para[63]![39]![0]!.Length);
+        Assert.Equal(2, app.wk_move_fset_para[39]![0]!.Length);
+        Assert.Equal((4, 2, 6, 4), (app.gchr_height[228]!.Length, app.ply_pos_buf[11]!.Length, core.spc_key_buff[7]!.Length, app.chkID[3]!.Length));
+        Assert.All(core.str_req, r => Assert.NotNull(r));
+        Assert.All(core.shared_data.key_disp_ofs, r => Assert.NotNull(r));
+        Assert.Equal(GDATA.GDAT.anime_name_tbl.Length, GSYS.chrAnimeNameHash.Length);
+        Assert.Equal(core.Orven1ToOrven2UnionHensuTbl.Length, app.game_chg_union_hensu!.Length);
+
+        // A second pass (a new game or a load) keeps the rows it finds.
+        var row = app.map_data[5];
+        row![3] = 42;
+        core.app_mem_init(app);
+        core.gctrl_mem_init(app);
+        Assert.Same(row, app.map_data[5]);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(0, 30, 31)]
+    [InlineData(0, 31, 5)]
+    [InlineData(0, 38, 2)]
+    [InlineData(0, 50, 17)]
+    [InlineData(0, 51, 1)]
+    [InlineData(0, -1, 1)]
+    [InlineData(1, 28, 29)]
+    [InlineData(1, 32, 33)]
+    [InlineData(1, 33, 7)]
+    [InlineData(1, 54, 2)]
+    [InlineData(1, 55, 1)]
+    public void Each_field_reads_its_script_file(int game, int field, int file)
+    {
+        var table = game == 0 ? GDATA.ORVEN1.scrFileNumTable : GDATA.ORVEN2.scrFileNumTable;
+        Assert.Equal(game == 0 ? 51 : 55, table.Length);
+        var keep = GDATA.GDAT.scrFileNumTable;
+        GDATA.GDAT.scrFileNumTable = table;
+        try { Assert.Equal(file, GDATA.GDAT.ScriptFileNumber(field)); }
+        finally { GDATA.GDAT.scrFileNumTable = keep; }
+    }
+
+    [Fact]
+    public void The_fields_with_their_own_script_read_the_file_after_their_number()
+    {
+        for (int f = 0; f <= 30; f++) Assert.Equal(f, GDATA.ORVEN1.scrFileNumTable[f]);
+        for (int f = 0; f <= 32; f++) Assert.Equal(f, GDATA.ORVEN2.scrFileNumTable[f]);
+    }
+}

@@ -1,0 +1,100 @@
+using Orvenne.Engine;
+using Orvenne.Engine.Scene;
+using Orvenne.Patterns;
+
+namespace Orvenne.Gallery;
+
+/// <summary>
+/// Gallery page of the message window's drawing: a speaker's page with its name plate and next-page
+/// arrow over a field of characters showing the talk balloon and every mark, and top messages fading
+/// in and out, all through the message layer's own calls.
+/// </summary>
+public sealed class MessageWindowPage : Component
+{
+    private gameSystem? _core;
+
+    public sealed class App : IGameApp
+    {
+        public void Start(GameEngine engine) => engine.Scene.Create("Message window").AddComponent<MessageWindowPage>();
+    }
+
+    protected override void Start()
+    {
+        var e = Engine!;
+        gameSystem.main_cam_pixel_width = e.Window.Width;
+        gameSystem.main_cam_pixel_height = e.Window.Height;
+        var core = new gameSystem();
+        core.draw_device = Draw2DDevice.FromEngine(e);
+        core.g2d_init(core.screen_width, core.screen_height);
+        Array.Fill(core.shared_data.all_img, -1);
+        var app = core.gameLibWork;
+        app.orven1_flg = true;
+        core.image_ptn_set_name_png(app, "set", 31, SystemSheetLayout.nsys00_ptn, 0, 11, 0);
+        app.kazuSmallSize = 10;
+        app.scr_msg_idx = -1;
+        string[] names = gameSystem.japan ? ["ユーリ", "ミラ", "ガロ", "セナ", "ピピ", "ロウ"] : ["Yuri", "Mira", "Garo", "Sena", "Pipi", "Rou"];
+        for (int i = 0; i < 6; i++) app.ply_name_tbl[i] = names[i];
+        string[] page = gameSystem.japan
+            ? ["ようこそ、オルヴェンヌへ！", "北の森には %C1まもの%C0 が出るから", "気をつけて行くんだよ。"]
+            : ["Welcome to Orvenne!", "Take care: %C1monsters%C0 roam", "the northern woods."];
+        for (int i = 0; i < page.Length; i++)
+        {
+            app.scr_msg[i] = page[i];
+            app.a_msg[i].Clear().Append(page[i].Replace("%C1", "", StringComparison.Ordinal).Replace("%C0", "", StringComparison.Ordinal));
+            app.scr_msg_cnt[i] = app.a_msg[i].Length;
+            app.scr_msg_cnt_max += 20 * app.scr_msg_cnt[i];
+        }
+        app.scr_msg_line = page.Length - 1;
+        app.scr_msg_put_cnt = app.scr_msg_cnt_max;
+        app.scr_msg_wait = 1;
+        app.msg_null_flg = 0;
+        app.name_win_idx = app.name_win_cod = 1;
+        // Characters: the player at the middle, a talker next to it, and one character per mark.
+        app.plyIdx = 0;
+        app.eveChrCnt = 9;
+        Place(app, 0, 540, 300, 0, -1);
+        Place(app, 1, 600, 300, 1 << 21, -1);
+        for (int k = 0; k < 7; k++) Place(app, 2 + k, 80 + k * 140, 160, 0, k);
+        string[] notes = gameSystem.japan ? ["ゴールド 100 を手に入れた！", "ミラが仲間になった！", "クエスト達成！"]
+            : ["Received 100 gold!", "Mira joined the party!", "Quest complete!"];
+        for (int s = 0; s < 3; s++)
+        {
+            app.top_msg_tbl[s] = [568, (short)(40 + s * 44), (short)s, (short)(s + 1), 1, (short)(s * 10), 90, 90, 0];
+            app.top_msg[s] = notes[s];
+        }
+        app.scr_flg[179] = 1;
+        _core = core;
+    }
+
+    private static void Place(gameSystem.GameLib app, int c, int x, int y, int flags, int mark)
+    {
+        app.gchr_flg[c] = 1 | flags;
+        app.gchr_x[c] = (short)x;
+        app.gchr_y[c] = (short)y;
+        app.gchr_image_num[c] = 1;
+        app.gchr_fuk[c] = (sbyte)mark;
+    }
+
+    protected override void Update()
+    {
+        var c = _core;
+        if (c == null) return;
+        var app = c.gameLibWork;
+        app.sysTim++;
+        app.curMov = (float)(3 * Math.Sin(app.sysTim * 0.2));
+        c.req_init();
+        c.g2d_req_init(c.layer_zoom[1], 1);
+        c.fillRectRGB(0, 0, 1136, 640, unchecked((int)0xFF203018), 0, 1);
+        for (int y = 0; y < 11; y++)
+        for (int x = 0; x < 19; x++)
+            c.fillRectRGB(x * 60 + 1, y * 60 + 1, 58, 58, unchecked((int)0xFF000000) | (((x + y) & 1) == 0 ? 0x3C7A3C : 0x346A34), 0, 1);
+        for (int k = 0; k < app.eveChrCnt; k++)
+            c.fillRectRGB(app.gchr_x[k] + 10, app.gchr_y[k], 40, 58, unchecked((int)0xFF000000) | (k == 0 ? 0xE0C040 : 0x8090C0), 0, 1);
+        c.fukidasi_draw(app);
+        c.cock_wrt(app, 0x608);
+        c.top_msg_draw(app);
+        c.req_flush(0, false, 0);
+        c.req_end();
+        c.g2d_present();
+    }
+}
