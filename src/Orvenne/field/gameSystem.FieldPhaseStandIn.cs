@@ -41,7 +41,10 @@ public partial class gameSystem
         __setColor(app, 0xFFFFFF);
         string game = app.orven1_flg ? "I" : "II";
         drawString_sub(app, $"Orvenne {game}  map {map}-{floor}", 40, 38, 0);
-        fillRectRGB(568 - 20, 320 - 30, 40, 60, unchecked((int)0xFFE0C040), 0, 1);
+        // The player: in the middle until something places it (a warp), then on its cell.
+        int p = (uint)app.plyIdx < 229 ? app.plyIdx : 0, px = app.gchr_x[p], py = app.gchr_y[p];
+        if (px == 0 && py == 0) fillRectRGB(568 - 20, 320 - 30, 40, 60, unchecked((int)0xFFE0C040), 0, 1);
+        else fillRectRGB(px + 10 + sx, py + sy, 40, 60, unchecked((int)0xFFE0C040), 0, 1);
         // The map's script may be showing a message: Enter turns its pages, Esc opens the history.
         // Particle effects of scripts lie over the ground, under the message.
         efe_control();

@@ -1,5 +1,5 @@
 // The cells of the system sheet "set_011" that hold window frames, bars, backgrounds and the message
-// window's pieces (name plate, balloons and marks, next-page arrow, money icons): each keeps the
+// window's pieces (name plate, balloons and marks, next-page arrow, money and item icons): each keeps the
 // top-left corner of its grid cell and takes the size the window builder stretches it from. Pure data,
 // shared with the content builder, which paints the same rectangles.
 namespace Orvenne.Patterns;
@@ -26,6 +26,7 @@ public static class SystemSheetLayout
         (252, 1, 64, 6),          // name plate underline (stretched to 250)
         (300, 10, 56, 56),        // talk balloon frames 300-304 and the mark icons 305-309
         (409, 1, 28, 22),         // next-page arrow
+        (105, 1, 28, 28), (141, 3, 28, 28), (146, 1, 28, 28), (148, 1, 28, 28), (408, 1, 28, 28), // item icons
     ];
 
     /// <summary>The rectangles of "set_011": the grid of <see cref="SystemPatterns.nsys00_ptn"/> with the window pieces at their sizes.</summary>

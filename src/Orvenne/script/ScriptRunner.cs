@@ -11,7 +11,7 @@ public sealed record ScriptRunReport(int ScrIdx, IReadOnlyDictionary<int, (int B
 
 /// <summary>
 /// Runs a map's scripts headless: loads them through the game's loader, runs the interpreter frame by
-/// frame and reports what changed. Messages read themselves (each page closes shortly after it is
+/// frame (with the command pass of a shown page, as the field overlay runs it) and reports what changed. Messages read themselves (each page closes shortly after it is
 /// shown whole); a choice started by a message is answered with <see cref="Choice"/> (written into
 /// variable 255, the last choice).
 /// </summary>
@@ -51,6 +51,10 @@ public sealed class ScriptRunner
         {
             bool before = app.scr_msg_idx != -1;
             Game.scr_go(app, 0);
+            // What the field overlay does for a shown message before it draws: the page's command
+            // pass (inline commands act here); the request bits count as handled.
+            if ((app.cptDrw & 0x400) != 0) Game.scr_msg_code_set(app, false);
+            app.cptDrw = 0;
             if (!before && app.scr_msg_idx != -1)
             {
                 messages.Add(new StartedMessage(app.scr_msg_idx, app.scr_now_chk_msg, MessageText(app.scr_msg_idx)));

@@ -315,28 +315,18 @@ public partial class gameSystem
         }
     }
 
-    /// <summary>Moves the pending top message out of the page: its text into a free top message, the code cut from the line.</summary>
+    /// <summary>Moves the pending top message out of the page: the text after its code into a free top message; the code stays.</summary>
     private static void MsgTopMove(GameLib app)
     {
         int L = Math.Clamp(app.scr_msg_line, 0, 9);
         for (int i = 0; i <= L; i++)
         {
+            // The text after the command goes to a free top message; the command stays in the line
+            // for the command pass, which registers the top message's record.
             string s = app.scr_msg[i] ?? "";
             if (!s.Contains("%T", StringComparison.Ordinal)) continue;
-            int t = s.IndexOf("%T", StringComparison.Ordinal);
-            int open = s.IndexOf('(', t);
-            int close = open < 0 ? -1 : s.IndexOf(')', open + 1);
-            if (close < 0) continue;
-            string text = s[(open + 1)..close];
-            for (int k = 0; k < app.top_msg.Length; k++)
-            {
-                if (string.IsNullOrEmpty(app.top_msg[k]))
-                {
-                    app.top_msg[k] = text;
-                    break;
-                }
-            }
-            app.scr_msg[i] = s[..t] + s[(close + 1)..];
+            del_msg_com(app, s[s.IndexOf("%T", StringComparison.Ordinal)..]);
+            app.scr_msg[i] = del_msg_str(app, s);
         }
         if (L > 0)
         {

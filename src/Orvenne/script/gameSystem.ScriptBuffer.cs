@@ -135,6 +135,12 @@ public partial class gameSystem
         app.scr_msg_skip_disp_flg = 0;
         // Effects that chased the old map's characters go with it.
         tefe_slot_all_free(app);
+        // Every top message is free again, and no warp of a message is pending.
+        top_msg_init(app);
+        app.top_msg_flg = 0;
+        app.mes_worp_flg = 0;
+        app.msg_null_flg = 1;
+        app.mini_map_wait = 0;
 
         app.scr_fault_cnt = 0;
         app.all_scr_size = Math.Clamp(scr_size, 0, app.scr_data.Length);

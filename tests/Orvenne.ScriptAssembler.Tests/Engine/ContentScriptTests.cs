@@ -26,9 +26,16 @@ public class ContentScriptTests
     {
         var r = ScriptRunner.Load(Store, 1, japanese);
         Assert.True(r.App.all_scr_size > 0);
-        var start = r.Run(6); // two pages, each shown whole and then closed
+        var start = r.Run(16); // four pages, each shown whole and then closed
         Assert.Single(start.Messages);
         Assert.Contains(opening, start.Messages[0].Text);
+        // The first page is a top message: its text leaves the page, its record is registered.
+        Assert.Equal(1, r.App.top_msg_tbl_cnt);
+        Assert.Equal(japanese ? "よあけの　ぎょそん　ランウィック" : "Lanwick, a fishing village at dawn", r.App.top_msg[0]);
+        Assert.Equal((568, 96), (r.App.top_msg_tbl[0]![0], r.App.top_msg_tbl[0]![1]));
+        // A neighbour gives a herb on the way, and the last page warps the hero to the elder's door.
+        Assert.Equal(1, r.Game.item_get(r.App, 1, false));
+        Assert.Equal((540, 360), (r.App.gchr_x[0], r.App.gchr_y[0]));
 
         r.Choice = 0; // "Yes, I will go."
         var talk = Talk(r, Elder, 8); // two pages, the choice and its answer
@@ -42,7 +49,7 @@ public class ContentScriptTests
         Assert.Equal((1, 0), talk.Flags[36]);
 
         var ferry = Talk(r, Ferryman, 4);
-        Assert.Contains(japanese ? "%N004%ハルドールへの" : "%N004%A letter for Haldor?", ferry.Messages[0].Text);
+        Assert.Contains(japanese ? "%N007%%l2120101%ハルドールへの" : "%N007%%l2120101%A letter for Haldor?", ferry.Messages[0].Text);
         Assert.Contains(japanese ? "\\Pたいりくへ　わたる" : "\\PCross to the mainland.", ferry.Messages[0].Text);
         Assert.Contains("%t(", ferry.Messages[0].Text); // the crossing warps when its page closes
     }
@@ -51,7 +58,7 @@ public class ContentScriptTests
     public void Declining_the_errand_changes_nothing_but_the_meeting()
     {
         var r = ScriptRunner.Load(Store, 1, false);
-        r.Run(6);
+        r.Run(16);
         r.Choice = 1;
         var talk = Talk(r, Elder, 8);
         Assert.Equal((1, 0), talk.Flags[36]); // the event ran to its end
@@ -65,7 +72,7 @@ public class ContentScriptTests
     public void Anyone_else_says_the_default_line_of_the_map()
     {
         var r = ScriptRunner.Load(Store, 1, false);
-        r.Run(6);
+        r.Run(16);
         var talk = Talk(r, 7, 4);
         Assert.Contains("nets are torn", talk.Messages[0].Text);
     }
@@ -95,6 +102,26 @@ public class ContentScriptTests
         finally
         {
             Directory.Delete(empty, true);
+        }
+    }
+
+    [Fact]
+    public void The_second_game_reads_its_own_variant_of_a_script_when_there_is_one()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "orvenne-script-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(dir, "builtin"));
+        try
+        {
+            foreach (string n in new[] { "emstr_029", "og2_emstr_029", "emstr_030" })
+                File.WriteAllBytes(Path.Combine(dir, "builtin", n + ".bin"), [1]);
+            var store = new ResourceStore(dir);
+            Assert.Equal("og2_emstr_029", gameSystem.ScriptVariantName(store, "emstr_029", 1));
+            Assert.Equal("emstr_029", gameSystem.ScriptVariantName(store, "emstr_029", 0));
+            Assert.Equal("emstr_030", gameSystem.ScriptVariantName(store, "emstr_030", 1));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
         }
     }
 

@@ -158,6 +158,18 @@ public class VariableTests
     }
 
     [Fact]
+    public void The_random_set_ends_with_an_unseeded_generator_that_only_draws_the_excluded_value()
+    {
+        var (g, app) = Core();
+        Array.Clear(app.srnd_x);
+        Array.Clear(app.srnd_y);
+        Array.Clear(app.srnd_z);
+        Array.Clear(app.srnd_w);
+        g.flg_hen_rnd_set(app, 0, 80, 4, 0);
+        Assert.Equal(1, app.scr_flg[80]);
+    }
+
+    [Fact]
     public void Bit_variables_number_from_the_least_significant_bit()
     {
         var (g, app) = Core();

@@ -44,6 +44,7 @@ public static class SystemSheet
         PaintRowBar(s, p);
         PaintClock(s, p, 100);
         MessageArt.Paint(s, p);
+        ItemIconArt.Paint(s, p);
         return s;
     }
 

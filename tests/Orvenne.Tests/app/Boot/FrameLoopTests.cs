@@ -1,3 +1,4 @@
+using Orvenne.Engine;
 using Orvenne.Engine.Hosting;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
@@ -30,6 +31,23 @@ public class FrameLoopTests
             Assert.Equal(4, root.LastFrameSteps);
             h.RunFrames(1);
             Assert.Equal(1, root.LastFrameSteps);
+        }
+    }
+
+    [Fact]
+    public void A_freeze_that_never_ends_within_a_frame_is_drawn_after_the_step_limit()
+    {
+        var (h, host) = AtTitle();
+        using (h)
+        {
+            var root = host.Root!;
+            using var log = EngineLog.Capture();
+            host.Core!.not_flip_cnt = 1000;
+            h.RunFrames(1);
+            Assert.Equal(GSYS.MaxStepsPerFrame, root.LastFrameSteps);
+            h.RunFrames(1);
+            Assert.Equal(GSYS.MaxStepsPerFrame, root.LastFrameSteps);
+            Assert.Single(log.Lines, l => l.Contains("logic steps in one frame"));
         }
     }
 

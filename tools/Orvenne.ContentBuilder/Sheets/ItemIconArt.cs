@@ -1,0 +1,67 @@
+using Orvenne.ContentBuilder.Art;
+
+namespace Orvenne.ContentBuilder.Sheets;
+
+/// <summary>
+/// The item icons that live on the system sheet and that messages show beside an item's name: the
+/// use-item flask, the accessory ring, the empty-kind gem, the valuables key, the money bag, the
+/// special star and the armour shield. Each is a 14 x 14 figure drawn at twice its size.
+/// </summary>
+public static class ItemIconArt
+{
+    public const int Flask = 105, Ring = 141, Gem = 142, Key = 143, MoneyBag = 146, Star = 148, Shield = 408;
+    public const int Size = 28;
+
+    private static readonly Dictionary<char, Rgba> Colours = new()
+    {
+        ['k'] = Palette.Ink, ['w'] = Palette.White, ['s'] = Palette.Silver, ['l'] = Palette.Slate,
+        ['r'] = Palette.Crimson, ['o'] = Palette.Ember, ['g'] = Palette.Gold, ['b'] = Palette.Bark,
+        ['d'] = Palette.Wood, ['i'] = Palette.Ice, ['y'] = Palette.Sky, ['n'] = Palette.Grass, ['e'] = Palette.Leaf,
+        ['p'] = Palette.Royal,
+    };
+
+    private static readonly (int Ptn, string[] Rows)[] Icons =
+    [
+        (Flask, [
+            "     kkkk     ", "     kddk     ", "     kssk     ", "     kwsk     ", "    kkwskk    ", "   knewwenk   ",
+            "  kneeeeeenk  ", "  kneeeeeenk  ", " kngeeeeeennk ", " knneeeeeennk ", " knnnneennnnk ", "  knnnnnnnnk  ",
+            "   kkkkkkkk   ", "              "]),
+        (Ring, [
+            "     kkkk     ", "    kiyiik    ", "     kyyk     ", "    kkkkkk    ", "   kggggggk   ", "  kggkkkkggk  ",
+            " kggk    kggk ", " kgk      kgk ", " kgk      kgk ", " kggk    kggk ", "  kggkkkkggk  ", "   kggggddk   ",
+            "    kkkkkk    ", "              "]),
+        (Gem, [
+            "              ", "   kkkkkkkk   ", "  kiwiyyiiyk  ", " kiwiyyyyiiyk ", "kkkkkkkkkkkkkk", " kyiyyyyyyipk ",
+            "  kyiyyyyipk  ", "   kyiyyypk   ", "    kyiypk    ", "     kypk     ", "      kk      ", "              ",
+            "              ", "              "]),
+        (Key, [
+            "   kkkk       ", "  kggggk      ", " kggkkggk     ", " kgk  kgk     ", " kggkkggk     ", "  kggggk      ",
+            "   kggk       ", "    kggk      ", "     kggk     ", "      kggkkk  ", "       kggggk ", "        kgkgk ",
+            "         kkk  ", "              "]),
+        (MoneyBag, [
+            "     kkkk     ", "    kddddk    ", "     kbbk     ", "    kddddk    ", "   kddddddk   ", "  kddddddddk  ",
+            " kdddkggkdddk ", " kddkgkkgkddk ", " kdddkggkdddk ", " kddkgkkgkddk ", " kdddkggkdddk ", "  kddddddddk  ",
+            "   kkkkkkkk   ", "              "]),
+        (Star, [
+            "      kk      ", "      kgk     ", "     kggk     ", "     kggk     ", "kkkkkkggkkkkk ", " kgggggggggk  ",
+            "  kgggwgggk   ", "   kgggggk    ", "   kggkggk    ", "  kggk kggk   ", "  kgk   kgk   ", " kkk     kkk  ",
+            "              ", "              "]),
+        (Shield, [
+            " kkkkkkkkkkkk ", " kssssssssssk ", " kspppppppp sk", " kspppggpppsk ", " ksppggggppsk ", " kspppggpppsk ",
+            " ksppppppppsk ", "  ksppppppsk  ", "  kspppppp sk ", "   kspppppk   ", "    kssssk    ", "     kssk     ",
+            "      kk      ", "              "]),
+    ];
+
+    /// <summary>The patterns the icons occupy, for the sheet's layout.</summary>
+    public static IEnumerable<int> Patterns => Icons.Select(i => i.Ptn);
+
+    public static void Paint(PixelCanvas s, short[] p)
+    {
+        foreach (var (ptn, rows) in Icons)
+        {
+            var v = new PixelCanvas(14, 14);
+            v.Sprite(0, 0, rows, Colours);
+            s.Blit(v, 0, 0, 14, 14, p[ptn * 4], p[ptn * 4 + 1], 2);
+        }
+    }
+}
