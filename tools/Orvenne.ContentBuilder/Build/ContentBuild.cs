@@ -41,7 +41,13 @@ public static class ContentBuild
         var ctx = new BuildContext(contentDir, log);
         try
         {
-            foreach (IBuildStep step in Steps()) step.Run(ctx);
+            foreach (IBuildStep step in Steps())
+            {
+                long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+                step.Run(ctx);
+                var took = System.Diagnostics.Stopwatch.GetElapsedTime(t0);
+                if (took.TotalSeconds >= 1) log.WriteLine($"content builder: {step.Name} took {took.TotalSeconds:0.0} s");
+            }
         }
         catch (ContentException e)
         {

@@ -21,14 +21,23 @@ public static class PortraitSheet
         sheet.Blit(body, 0, 0, ptn[2], ptn[3], ptn[0], ptn[1]);
         if (!look.HasFace) return sheet;
         for (int f = 1; f <= PortraitFeatures.Faces; f++)
-            Cut(sheet, Render(figure, f, 1), look.FaceX, look.FaceY, ptn, f);
+            Cut(sheet, RenderSmall(figure, f, 1), look.FaceX, look.FaceY, ptn, f);
         for (int m = 1; m <= PortraitFeatures.Mouths; m++)
-            Cut(sheet, Render(figure, 1, m), look.MouthX, look.MouthY, ptn, 18 + m);
+            Cut(sheet, RenderSmall(figure, 1, m), look.MouthX, look.MouthY, ptn, 18 + m);
         return sheet;
     }
 
     /// <summary>The whole body at full size with eyes `face` and mouth `mouth`.</summary>
     public static PixelCanvas Render(PortraitFigure figure, int face, int mouth)
+    {
+        PixelCanvas small = RenderSmall(figure, face, mouth);
+        var big = new PixelCanvas(722, 722);
+        big.Blit(small, 0, 0, PortraitFigure.Size, PortraitFigure.Size, 0, 0, Scale);
+        return big;
+    }
+
+    /// <summary>The body at its painting resolution (half size) with eyes `face` and mouth `mouth`.</summary>
+    private static PixelCanvas RenderSmall(PortraitFigure figure, int face, int mouth)
     {
         var small = PortraitPainter.Copy(figure.Back);
         var p = new PortraitPainter(small);
@@ -38,14 +47,18 @@ public static class PortraitSheet
             PortraitFeatures.Mouth(figure, p, mouth);
         }
         PortraitPainter.Over(small, figure.Front);
-        var big = new PixelCanvas(722, 722);
-        big.Blit(small, 0, 0, PortraitFigure.Size, PortraitFigure.Size, 0, 0, Scale);
-        return big;
+        return small;
     }
 
-    private static void Cut(PixelCanvas sheet, PixelCanvas body, int x, int y, short[] ptn, int k)
+    /// <summary>Copies the full-size rectangle (x, y, w, h) of the body, read from its half-size painting, to piece k.</summary>
+    private static void Cut(PixelCanvas sheet, PixelCanvas small, int x, int y, short[] ptn, int k)
     {
         int dx = ptn[k * 4], dy = ptn[k * 4 + 1], w = ptn[k * 4 + 2], h = ptn[k * 4 + 3];
-        sheet.Blit(body, x, y, w, h, dx, dy);
+        for (int v = 0; v < h; v++)
+            for (int u = 0; u < w; u++)
+            {
+                Rgba c = small.Get((x + u) / Scale, (y + v) / Scale);
+                if (c.A != 0) sheet.Set(dx + u, dy + v, c);
+            }
     }
 }
