@@ -17,15 +17,8 @@ public sealed class GalleryView : Component
     protected override void Start()
     {
         var e = Engine!;
-        gameSystem.main_cam_pixel_width = e.Window.Width;
-        gameSystem.main_cam_pixel_height = e.Window.Height;
-        var core = new gameSystem();
-        core.draw_device = Draw2DDevice.FromEngine(e);
-        core.g2d_init(core.screen_width, core.screen_height);
-        Array.Fill(core.shared_data.all_img, -1);
+        var core = GalleryCore.Create(e);
         var app = core.gameLibWork;
-        app.orven1_flg = true;
-        core.image_ptn_set_name_png(app, "set", 31, SystemSheetLayout.nsys00_ptn, 0, 11, 0);
         core.image_ptn_set_name_png(app, "set", 61, core.sys04_ptn, 1059, 20, 0);
         app.kazuSmallSize = 10;
         EngineLog.Info($"gallery: window {e.Window.Width}x{e.Window.Height}, logical screen {core.screen_width}x{core.screen_height}");

@@ -21,15 +21,8 @@ public sealed class MessageWindowPage : Component
     protected override void Start()
     {
         var e = Engine!;
-        gameSystem.main_cam_pixel_width = e.Window.Width;
-        gameSystem.main_cam_pixel_height = e.Window.Height;
-        var core = new gameSystem();
-        core.draw_device = Draw2DDevice.FromEngine(e);
-        core.g2d_init(core.screen_width, core.screen_height);
-        Array.Fill(core.shared_data.all_img, -1);
+        var core = GalleryCore.Create(e);
         var app = core.gameLibWork;
-        app.orven1_flg = true;
-        core.image_ptn_set_name_png(app, "set", 31, SystemSheetLayout.nsys00_ptn, 0, 11, 0);
         app.kazuSmallSize = 10;
         app.scr_msg_idx = -1;
         string[] names = gameSystem.japan ? ["ユーリ", "ミラ", "ガロ", "セナ", "ピピ", "ロウ"] : ["Yuri", "Mira", "Garo", "Sena", "Pipi", "Rou"];

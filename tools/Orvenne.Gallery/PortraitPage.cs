@@ -26,16 +26,9 @@ public sealed class PortraitPage : Component
     protected override void Start()
     {
         var e = Engine!;
-        gameSystem.main_cam_pixel_width = e.Window.Width;
-        gameSystem.main_cam_pixel_height = e.Window.Height;
-        var core = new gameSystem();
-        core.draw_device = Draw2DDevice.FromEngine(e);
-        core.g2d_init(core.screen_width, core.screen_height);
-        Array.Fill(core.shared_data.all_img, -1);
+        var core = GalleryCore.Create(e);
         var app = core.gameLibWork;
-        app.orven1_flg = true;
         core.face_pos_tbl = ORVEN1.face_pos_tbl;
-        core.image_ptn_set_name_png(app, "set", 31, SystemSheetLayout.nsys00_ptn, 0, 11, 0);
         core.image_ptn_set_name_png(app, "set", 63, SystemPatterns.sys06_ptn, 1418, 22, 0);
         _core = core;
         if (ShowCast)

@@ -4,7 +4,8 @@ using Orvenne.Gallery;
 
 // Developer gallery of the core's 2D drawing layer: window styles, text effects in both languages,
 // digit numbers, a save-slot button and the number sheet; "--page message-window" shows the message
-// window instead. Usage: Orvenne.Gallery [--size WxH] [--page drawing|message-window] [engine options]
+// window instead, "--page portraits" three speaker portraits around a message and "--page cast" all
+// fifteen portraits. Usage: Orvenne.Gallery [--size WxH] [--page drawing|message-window|portraits|cast] [engine options]
 var rest = new List<string>();
 int width = 1136, height = 640;
 string page = "drawing";
@@ -22,9 +23,9 @@ for (int i = 0; i < args.Length; i++)
     else if (args[i] == "--page" && i + 1 < args.Length)
     {
         page = args[++i];
-        if (page is not ("drawing" or "message-window"))
+        if (page is not ("drawing" or "message-window" or "portraits" or "cast"))
         {
-            Console.Error.WriteLine("--page takes drawing or message-window");
+            Console.Error.WriteLine("--page takes drawing, message-window, portraits or cast");
             return 2;
         }
     }
@@ -49,5 +50,11 @@ catch (InvalidOperationException e)
 CHK_GSYS.Storage = engine.Storage;
 TextBankFilling.Resources = engine.Resources;
 CHK_GSYS.SelectLanguageAtStart(options.Language);
-engine.Run(page == "message-window" ? new MessageWindowPage.App() : new GalleryApp());
+PortraitPage.ShowCast = page == "cast";
+engine.Run(page switch
+{
+    "message-window" => new MessageWindowPage.App(),
+    "portraits" or "cast" => new PortraitPage.App(),
+    _ => new GalleryApp(),
+});
 return 0;
