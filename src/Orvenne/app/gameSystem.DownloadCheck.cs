@@ -47,14 +47,7 @@ public partial class gameSystem
                     break;
                 }
                 // Every part is intact and the joined package is missing: join them and look again.
-                if (sub_download_file_make(dir, n) != 0)
-                {
-                    Orvenne.Engine.EngineLog.Error($"data packages: the parts of {PackageFileName(n)} could not be joined ({sysFile.err_msg})");
-                    app.gamModBack = 25;
-                    app.gamMod = 30;
-                    data_download_end_flg = 3;
-                    return false;
-                }
+                if (!DataCheckJoinParts(app, dir, n, 25)) return false;
             }
         }
         if (data_download_max == 0)
@@ -71,6 +64,17 @@ public partial class gameSystem
         if (app.fade_cnt < 5) DataCheckPauseThen(app, 27);
         else app.gamMod = 27;
         return true;
+    }
+
+    // Joins the parts of package n in dir; on failure logs it and shows the error dialog that returns to state back.
+    private bool DataCheckJoinParts(GameLib app, string dir, int n, int back)
+    {
+        if (sub_download_file_make(dir, n) == 0) return true;
+        Orvenne.Engine.EngineLog.Error($"data packages: the parts of {PackageFileName(n)} could not be joined ({sysFile.err_msg})");
+        app.gamModBack = back;
+        app.gamMod = 30;
+        data_download_end_flg = 3;
+        return false;
     }
 
     // The package (or part) the running transfer fetches, and whether it is a part of a split package.
@@ -112,15 +116,9 @@ public partial class gameSystem
                     coroutine_make_flg = 3;
                     return;
                 }
-                if (sub_download_file_make(PackageFolder, n) != 0)
-                {
-                    Orvenne.Engine.EngineLog.Error($"data packages: the parts of {PackageFileName(n)} could not be joined ({sysFile.err_msg})");
-                    app.gamModBack = 28;
-                    app.gamMod = 30;
-                    data_download_end_flg = 3;
-                    return;
-                }
-                return;   // the joined package is examined in the next step (the result stays 1)
+                // Joined, the package is examined in the next step (the result stays 1); else the error dialog.
+                DataCheckJoinParts(app, PackageFolder, n, 28);
+                return;
             }
             if (data_download_sub_max[n] == 0) data_download_progress += 100;
             else

@@ -6,8 +6,6 @@ namespace Orvenne;
 // script variable 257 (return to title, map reload, warp, after-ending screens, ending, game change).
 public partial class gameSystem
 {
-    public bool QuitRequestedByDialog => gameLibWork.QuitRequested;
-
     /// <summary>Title and data-check phases: the dialog asks "End game?" and yes quits.</summary>
     private static bool EndDialogFront(GameLib app) => app.gamPha is 5 or 6 or 7 or 61;
 

@@ -26,6 +26,20 @@ public partial class gameSystem
         }
     }
 
+    // The map label of the field, made again only when the map changes.
+    private string? field_map_label;
+    private (bool First, int Map, int Floor) field_map_label_of;
+
+    private string FieldMapLabel(bool first, int map, int floor)
+    {
+        if (field_map_label == null || field_map_label_of != (first, map, floor))
+        {
+            field_map_label = $"Orvenne {(first ? "I" : "II")}  map {map}-{floor}";
+            field_map_label_of = (first, map, floor);
+        }
+        return field_map_label;
+    }
+
     public void paint_scr(GameLib app)
     {
         // A screen shake draws the ground displaced over black while more than one frame remains.
@@ -39,8 +53,7 @@ public partial class gameSystem
         int map = app.scr_hensu[460], floor = app.scr_hensu[461];
         window_draw(app, 20, 20, 420, 60, 32, 1, 100, 100);
         __setColor(app, 0xFFFFFF);
-        string game = app.orven1_flg ? "I" : "II";
-        drawString_sub(app, $"Orvenne {game}  map {map}-{floor}", 40, 38, 0);
+        drawString_sub(app, FieldMapLabel(app.orven1_flg, map, floor), 40, 38, 0);
         // The player: in the middle until something places it (a warp), then on its cell.
         int p = (uint)app.plyIdx < 229 ? app.plyIdx : 0, px = app.gchr_x[p], py = app.gchr_y[p];
         if (px == 0 && py == 0) fillRectRGB(568 - 20, 320 - 30, 40, 60, unchecked((int)0xFFE0C040), 0, 1);

@@ -18,7 +18,7 @@ public partial class gameSystem
         if ((uint)row < (uint)app.uin_posi.Length && k >= 0)
         {
             var rec = app.uin_posi[row] ??= new short[4];
-            rec[2 * (k % 2)] = (short)(p.x + get_str_width(mk_run.ToString()));
+            rec[2 * (k % 2)] = (short)(p.x + MkRunWidth());
             rec[2 * (k % 2) + 1] = (short)p.y;
             if (k % 2 == 0 && row == app.sel_idx && app.sys_save[31] != 0) p.style = 2;
             app.uin_cnt = (short)(k + 1);
@@ -37,7 +37,7 @@ public partial class gameSystem
         if (!p.perGlyph && LtDrawing(p) && mk_run.Length > 0)
         {
             MkDraw(app, p, p.center, draw_flg);
-            p.x += get_str_width(mk_run.ToString());
+            p.x += MkRunWidth();
             mk_run.Clear();
         }
         p.perGlyph = true;
@@ -60,7 +60,7 @@ public partial class gameSystem
                 app.cur_msg_len = 0;
             }
             MkDraw(app, p, 0, draw_flg);
-            p.x += get_str_width(mk_run.ToString());
+            p.x += MkRunWidth();
             mk_run.Clear();
             return;
         }
@@ -145,7 +145,7 @@ public partial class gameSystem
         string?[] words = app.code_put_work_str;
         int idx = d >= 2 ? d - 2 : d;
         if ((uint)idx < (uint)words.Length) mk_run.Append(words[idx] ?? "");
-        if (d < 2) p.x -= get_str_width(mk_run.ToString()) / 2;
+        if (d < 2) p.x -= MkRunWidth() / 2;
         MkInsertColour(app, p, draw_flg);
         return Math.Min(s.Length, i + 3);
     }

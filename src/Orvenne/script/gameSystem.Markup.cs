@@ -12,6 +12,13 @@ public partial class gameSystem
 
     private readonly StringBuilder mk_run = new(256);
 
+    // The pending run is measured through this buffer and drawn through texts met lately: a page is
+    // drawn again every frame (typing pages glyph by glyph), so its runs repeat and need no new string.
+    private char[] mk_run_chars = new char[256];
+    private readonly Dictionary<char, string> mk_glyph_texts = [];
+    private readonly string?[] mk_run_recent = new string?[32];
+    private int mk_run_recent_next;
+
     /// <summary>Glyph runs drawn by the renderer since the last reset (for tests and tools; kept short).</summary>
     public readonly List<(string Text, int X, int Y, int Col, int Type)> markup_draw_log = [];
     public bool markup_draw_log_on;
@@ -146,7 +153,7 @@ public partial class gameSystem
         mk_run.Append(g);
         p.glyphs++;
         p.appended = true;
-        if (strW >= 1) p.wrap = font_size + get_str_width(mk_run.ToString()) >= strW;
+        if (strW >= 1) p.wrap = font_size + MkRunWidth() >= strW;
     }
 
     /// <summary>The flush rule after each unit; true when processing stops.</summary>
@@ -166,7 +173,7 @@ public partial class gameSystem
             return true;
         }
         MkDraw(app, p, 0, draw_flg);
-        p.x += get_str_width(mk_run.ToString());
+        p.x += MkRunWidth();
         mk_run.Clear();
         p.center = 0;
         return p.limit != PUT_FULL && p.glyphs == p.limit;
@@ -174,7 +181,40 @@ public partial class gameSystem
 
     /// <summary>Draws the pending run at the pen (the run stays for the caller to clear).</summary>
     private void MkDraw(GameLib app, MarkupPen p, int center, bool draw_flg) =>
-        code_string_draw(app, mk_run.ToString(), p.x + p.ofsx, p.y + p.ofsy, p.col, center, p.style, draw_flg);
+        code_string_draw(app, MkRunText(), p.x + p.ofsx, p.y + p.ofsy, p.col, center, p.style, draw_flg);
+
+    /// <summary>Width in pixels of the pending run at the current size (as the string's width).</summary>
+    private int MkRunWidth() => get_builder_width(mk_run);
+
+    /// <summary>Width in pixels of the builder's text at the current size, measured without making a string.</summary>
+    private int get_builder_width(StringBuilder sb)
+    {
+        int n = sb.Length;
+        var font = Font;
+        if (n == 0 || font == null) return 0;
+        if (mk_run_chars.Length < n) mk_run_chars = new char[Math.Max(n, mk_run_chars.Length * 2)];
+        sb.CopyTo(0, mk_run_chars, 0, n);
+        return (int)(font.Measure(mk_run_chars.AsSpan(0, n), font_size) + 0.5f);
+    }
+
+    /// <summary>The pending run as a string: one met lately with the same text, else a new one.</summary>
+    private string MkRunText()
+    {
+        int n = mk_run.Length;
+        if (n == 0) return "";
+        if (n == 1)
+        {
+            char c = mk_run[0];
+            if (!mk_glyph_texts.TryGetValue(c, out string? g)) mk_glyph_texts[c] = g = c.ToString();
+            return g;
+        }
+        foreach (string? r in mk_run_recent)
+            if (r != null && r.Length == n && mk_run.Equals(r.AsSpan())) return r;
+        string t = mk_run.ToString();
+        mk_run_recent[mk_run_recent_next] = t;
+        mk_run_recent_next = (mk_run_recent_next + 1) % mk_run_recent.Length;
+        return t;
+    }
 
     /// <summary>One text draw request with colour, style and the history capture.</summary>
     public void code_string_draw(GameLib app, string str, int x, int y, int col, int cen, int bold, bool draw_flg)

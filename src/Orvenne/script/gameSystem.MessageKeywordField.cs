@@ -100,36 +100,36 @@ public partial class gameSystem
         sbyte[] f = app.scr_flg;
         int ride = f[37], p = app.plyIdx;
         if (ride == 0 || !KwSlot(p)) return;
-        if (ride == 1)
-        {
-            f[54] = 1;
-            f[39] = app.gchr_muki[p];
-            app.gchr_x[1] = app.gchr_x[p];
-            app.gchr_y[1] = app.gchr_y[p];
-            v[414] = app.gchr_x[1];
-            v[415] = app.gchr_y[1];
-            world_flg_ride_map_set(app, 1, 1);
-            world_ride_pos_set(app, 0, 0, v[414]);
-            world_ride_pos_set(app, 0, 1, v[415]);
-            world_ride_pos_set(app, 0, 2, f[39]);
-        }
+        if (ride == 1) KwVehicleLeftHere(app, 1, 54, 39, 414);
         else if (ride == 2)
         {
             app.air_ship_ofy = 0;
-            f[58] = 1;
-            f[40] = app.gchr_muki[p];
-            app.gchr_x[2] = app.gchr_x[p];
-            app.gchr_y[2] = app.gchr_y[p];
-            v[405] = app.gchr_x[2];
-            v[406] = app.gchr_y[2];
-            world_flg_ride_map_set(app, 2, 1);
-            world_ride_pos_set(app, 1, 0, v[405]);
-            world_ride_pos_set(app, 1, 1, v[406]);
-            world_ride_pos_set(app, 1, 2, f[40]);
+            KwVehicleLeftHere(app, 2, 58, 40, 405);
         }
         f[37] = 0;
         KwPlayerShow(app, v[V_LEADER]);
         MapChrUpdateChkFlgON(app);
+    }
+
+    /// <summary>
+    /// Vehicle 1 (ship) or 2 (airship) stays where the player stands: its map flag on, its facing in
+    /// flag faceFlag, its position in variables posVar and posVar + 1 and in the world's record.
+    /// </summary>
+    private void KwVehicleLeftHere(GameLib app, int vehicle, int mapFlag, int faceFlag, int posVar)
+    {
+        short[] v = app.scr_hensu;
+        sbyte[] f = app.scr_flg;
+        int p = app.plyIdx;
+        f[mapFlag] = 1;
+        f[faceFlag] = app.gchr_muki[p];
+        app.gchr_x[vehicle] = app.gchr_x[p];
+        app.gchr_y[vehicle] = app.gchr_y[p];
+        v[posVar] = app.gchr_x[vehicle];
+        v[posVar + 1] = app.gchr_y[vehicle];
+        world_flg_ride_map_set(app, vehicle, 1);
+        world_ride_pos_set(app, vehicle - 1, 0, v[posVar]);
+        world_ride_pos_set(app, vehicle - 1, 1, v[posVar + 1]);
+        world_ride_pos_set(app, vehicle - 1, 2, f[faceFlag]);
     }
 
     /// <summary>"SAVPOS": variables 426-428 = the player's position and facing.</summary>

@@ -23,8 +23,6 @@ public partial class gameSystem
         }
     }
 
-    private static bool IsView(int slot) => slot is 230 or 231 or 232;
-
     /// <summary>Takes the character at j as the terminator of a letter without a value.</summary>
     private int MoveTerm(GameLib app, string s, int j)
     {

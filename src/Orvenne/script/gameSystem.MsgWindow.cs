@@ -206,7 +206,7 @@ public partial class gameSystem
                 int size = str_num_get(app, line, f + 3, ")", 999);
                 setFont(0, size);
             }
-            app.cur_msg_len = (short)get_str_width(app.a_msg[i].ToString());
+            app.cur_msg_len = (short)get_builder_width(app.a_msg[i]);
             if (f >= 0) setFont(0, prevSize);
             if (line.Contains("%C7", StringComparison.Ordinal)) app.cur_msg_len += 30;
             no_move_flg = false;

@@ -152,8 +152,10 @@ public partial class gameSystem
     }
 
     /// <summary>The plain width of a line, 30 more when its text holds an item icon ("C7").</summary>
-    private int MsgLineWidth(string? plain, string? display) =>
-        get_str_width(plain) + (display != null && display.Contains("C7", StringComparison.Ordinal) ? 30 : 0);
+    private int MsgLineWidth(string? plain, string? display) => get_str_width(plain) + MsgIconWidth(display);
+
+    /// <summary>The room of an item icon: 30 when the text holds one ("C7").</summary>
+    private static int MsgIconWidth(string? display) => display != null && display.Contains("C7", StringComparison.Ordinal) ? 30 : 0;
 
     /// <summary>The page's lines up to the typed count; true when any line went to the renderer.</summary>
     private bool MsgLinesDraw(GameLib app, int x, int m, int u, int pitch, int pressed, bool swap, bool tbox)
@@ -171,7 +173,7 @@ public partial class gameSystem
             if (i == 0 && bar && (app.scr_msg_shop_msg_flg != 0 || app.yad_plate_flg == 1 || app.scr_hensu[438] == 5))
                 MsgShopLineDraw(app, x, m);
             string line = app.scr_msg[i] ?? "";
-            app.cur_msg_len = (short)MsgLineWidth(app.a_msg[i].ToString(), line);
+            app.cur_msg_len = (short)(get_builder_width(app.a_msg[i]) + MsgIconWidth(line));
             if (font_size != 24 && !choice) adj = font_size - 24;
             if (i == 0 && MsgQuestRowGreyed(app)) app.quest_gray_flg = true;
             int r = swap && i <= 1 ? 1 - i : i;
