@@ -1,0 +1,12 @@
+namespace Orvenne;
+
+// The enemy side's twelve cells: which enemy stands in each (255 none).
+public partial class gameSystem
+{
+    /// <summary>Every cell of both cell tables becomes free.</summary>
+    public void BtlEmyAreaDataDeleteAll(GameLib app)
+    {
+        Array.Fill(app.area_emy_idx_tbl, unchecked((sbyte)255));
+        Array.Fill(app.area_emy_idx_tbl_sub, unchecked((sbyte)255));
+    }
+}

@@ -1,0 +1,7 @@
+namespace Orvenne;
+
+// The drop-rate item's timer until the device services are written: no period is ever running.
+public partial class gameSystem
+{
+    public bool drop_item_use_time_chk(GameLib app) => false;
+}
