@@ -1,0 +1,17 @@
+using System.Runtime.CompilerServices;
+using Orvenne.Engine.Storage;
+
+namespace Orvenne.Tests.TestSupport;
+
+/// <summary>Keeps every record and setting these tests write in a temporary folder.</summary>
+internal static class TestStorage
+{
+    public static readonly string Dir = Path.Combine(Path.GetTempPath(), "orvenne-script-tests-" + Environment.ProcessId);
+
+    [ModuleInitializer]
+    internal static void Init()
+    {
+        Directory.CreateDirectory(Dir);
+        CHK_GSYS.Storage = new StorageFolder(Dir);
+    }
+}

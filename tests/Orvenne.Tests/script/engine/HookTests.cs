@@ -1,0 +1,118 @@
+using Orvenne.QUESTDATA;
+
+namespace Orvenne.Tests.Script.Engine;
+
+[CollectionDefinition("quest tables", DisableParallelization = true)]
+public class QuestTables;
+
+[Collection("quest tables")]
+public class HookTests
+{
+    private static (gameSystem G, gameSystem.GameLib App) Core()
+    {
+        var g = new gameSystem();
+        return (g, g.gameLibWork);
+    }
+
+    [Fact]
+    public void Shop_99_is_set_up_but_opens_no_screen_and_selling_always_has_five_tabs()
+    {
+        var (g, app) = Core();
+        g.shop_req(app, 1, 99, 0, false, 0, true);
+        Assert.Equal(99, g.standInShopInit.Shop);
+        Assert.Empty(g.standInScreenRequests);
+        g.shop_req(app, 2, 3, 0, true, 0, true);
+        Assert.Equal(5, g.standInTabRequests[^1].Length);
+        Assert.Contains(g.standInScreenRequests, r => r is ("Menu_ComTab", 3, 104));
+        Assert.Contains(g.standInScreenRequests, r => r is ("Menu_Base", 1, 2));
+    }
+
+    [Fact]
+    public void A_shop_request_from_the_script_uses_the_trigger_parameter()
+    {
+        var f = ScriptFixture.Of("label 0\nvar 462, 1\nyield");
+        f.App.makParCnt = 1;
+        f.App.makParDat[0] = 12;
+        f.App.scr_hensu[5892] = 2;
+        f.Frames(1);
+        Assert.Equal((1, 12, 2, 0), f.G.standInShopInit);
+        Assert.Contains(f.G.standInScreenRequests, r => r is ("Menu_ComTab", 3, 101));
+    }
+
+    [Fact]
+    public void The_back_key_checks()
+    {
+        var (g, app) = Core();
+        app.scr_hensu[254] = 31;
+        Assert.True(g.scr_eve_shop_chk(app));
+        app.scr_hensu[254] = 4;
+        Assert.False(g.scr_eve_shop_chk(app));
+        Assert.False(g.scr_eve_msg_chk(app));
+        app.scr_flg[55] = 1;
+        Assert.True(g.scr_eve_msg_chk(app));
+    }
+
+    [Fact]
+    public void A_seventh_pop_up_entry_is_dropped()
+    {
+        var (g, app) = Core();
+        for (int i = 0; i < 7; i++) g.set_eat_data(app, 0, 100 + i);
+        Assert.Equal(6, app.eat_keep_max);
+        Assert.Equal(105, app.eat_keep_data[5, 1]);
+    }
+
+    [Fact]
+    public void Kill_counts_follow_the_taken_quests_and_stop_at_their_target()
+    {
+        short[][] saved = QDAT.sub_quest_mon_cnt;
+        try
+        {
+            QDAT.sub_quest_mon_cnt = [[10, 600, 3, 2000, 42], [160, 601, 5, 2001, 42], [11, 600, 9, 2002, 42, 1]];
+            var (g, app) = Core();
+            app.btl_ply_max = 4;
+            app.btl_emy_no[0] = 42;
+            app.scr_flg[600] = 1;
+            app.scr_flg[601] = 1;
+            app.scr_flg[37] = 1; // on the ship: counts without a monster group
+            app.scr_hensu[2000] = 2;
+            g.sub_quest_count_up(app, 4);
+            g.sub_quest_count_up(app, 4);
+            Assert.Equal(3, app.scr_hensu[2000]);
+            Assert.Equal(2, app.scr_hensu[2001]); // quest 160 counts in the second game
+            Assert.Equal(0, app.scr_hensu[2002]); // switched off
+            app.orven1_flg = true;
+            g.sub_quest_count_up(app, 4);
+            Assert.Equal(2, app.scr_hensu[2001]);
+            app.scr_flg[37] = 0;
+            app.orven1_flg = false;
+            g.sub_quest_count_up(app, 4);
+            Assert.Equal(2, app.scr_hensu[2001]); // no monster group on foot: nothing counted
+        }
+        finally
+        {
+            QDAT.sub_quest_mon_cnt = saved;
+        }
+    }
+
+    [Fact]
+    public void The_quest_order_table_marks_sub_quests_and_unknown_numbers()
+    {
+        short[] story = QDAT.quest_narabi_tbl, sub = QDAT.sub_quest_narabi_tbl;
+        try
+        {
+            QDAT.quest_narabi_tbl = [5, 7];
+            QDAT.sub_quest_narabi_tbl = [7, 9];
+            var (g, _) = Core();
+            g.quest_tbl_make();
+            Assert.Equal(0, g.quest_mode_tbl[5]);
+            Assert.Equal(32768, g.quest_mode_tbl[7]);
+            Assert.Equal(32769, g.quest_mode_tbl[9]);
+            Assert.Equal(9999, g.quest_mode_tbl[8]);
+        }
+        finally
+        {
+            QDAT.quest_narabi_tbl = story;
+            QDAT.sub_quest_narabi_tbl = sub;
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using Orvenne.Engine.Resources;
+using Orvenne.Tests.Script.Engine;
+
+namespace Orvenne.Tests.Script.Events;
+
+/// <summary>The talk position record, the message warp and the common script's walk-up request.</summary>
+public class TalkWarpTests
+{
+    private const string Common = "label 0 start\n  yield\n  jump @start\n";
+
+    [Theory]
+    [InlineData(0, 0, 3, true)]   // facing down onto the character: found and recorded
+    [InlineData(0, 99, 3, false)] // mode 99 finds it but records nothing
+    [InlineData(3, 0, 0, false)]  // facing up: nobody there
+    public void Talk_check_records_where_the_first_characters_found_someone(int vec, int mode, int found, bool recorded)
+    {
+        var f = ScriptFixture.Of(Common);
+        var a = f.App;
+        f.G.gchr_Chara(a, 3, 20, 0, 0, 1, 6, 4, 0, 0, 0, 0, 0, 0, 0, 0, 100, 0);
+        int r = f.G.talk_chk(a, 0, 360, 180, vec, mode);
+        Assert.Equal(found, r);
+        Assert.Equal(recorded ? (360, 240) : (0, 0), ((int)a.chr_eve_pos_fall_x[0], (int)a.chr_eve_pos_fall_y[0]));
+    }
+
+    [Fact]
+    public void A_message_warp_within_the_map_plays_its_effect_once_and_clears()
+    {
+        var f = ScriptFixture.Of(Common);
+        var a = f.App;
+        a.mapNum = a.worpMap = 1;
+        a.scr_flg[53] = 4;
+        a.scr_hensu[271] = 3;
+        a.mes_worp_flg = 1;
+        f.G.mes_worp_chk(a);
+        Assert.Equal(0, a.scr_flg[53]);
+        Assert.Equal(0, a.mes_worp_flg);
+        Assert.Equal(1, a.standInMapBgmReq);
+        Assert.NotEqual(6, a.scr_hensu[257]);
+
+        f.G.mes_worp_chk(a); // nothing pending: nothing happens
+        Assert.Equal(1, a.standInMapBgmReq);
+    }
+
+    [Theory]
+    [InlineData(5, 0)]   // another map
+    [InlineData(1, 1)]   // the same map while flag 1448 forces a map change
+    public void A_message_warp_to_another_map_asks_the_field_to_change_maps(int target, int force)
+    {
+        var f = ScriptFixture.Of(Common);
+        var a = f.App;
+        a.mapNum = 1;
+        a.worpMap = target;
+        a.scr_flg[1448] = (sbyte)force;
+        a.scr_hensu[421] = 42;
+        a.mes_worp_flg = 1;
+        f.G.mes_worp_chk(a);
+        Assert.Equal(6, a.scr_hensu[257]);
+        Assert.Equal(42, a.standInMapPos);
+        Assert.Equal(1, a.map_name_cancel);
+        Assert.Equal((-1, -1), (a.worp_name_bk, a.worp_bit_bk));
+        Assert.Equal(0, a.mes_worp_flg);
+    }
+
+    [Fact]
+    public void A_walk_up_request_no_record_takes_ends_the_event_cleanly()
+    {
+        var r = ScriptRunner.Load(new ResourceStore(ResourceStore.DefaultContentDir()), 1, false, a => a.scr_hensu[4] = 1);
+        var a = r.App;
+        a.plyIdx = 0;
+        r.Run(2);
+        a.scr_hensu[262] = 4; // the ferryman walked up: the map's records only take talks
+        a.scr_hensu[261] = 230;
+        a.scr_hensu[251] = 4;
+        a.scr_flg[36] = 1;
+        var run = r.Run(2);
+        Assert.Empty(run.Messages);
+        Assert.Equal((0, 0, 0), ((int)a.scr_hensu[251], (int)a.scr_hensu[254], (int)a.scr_flg[36]));
+    }
+}

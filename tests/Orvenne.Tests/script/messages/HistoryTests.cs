@@ -1,0 +1,90 @@
+using Orvenne.Engine;
+
+namespace Orvenne.Tests.Script.Messages;
+
+/// <summary>The message history store and the close of a script.</summary>
+public class HistoryTests
+{
+    private static void Page(gameSystem g, params string[] entries)
+    {
+        var app = g.gameLibWork;
+        for (int i = 0; i < entries.Length; i++) app.save_now_scr_msg[i] = entries[i];
+        g.msg_rireki_set(app);
+    }
+
+    [Fact]
+    public void The_151st_line_drops_the_oldest_and_the_newest_is_entry_149()
+    {
+        var g = new gameSystem();
+        var app = g.gameLibWork;
+        g.msg_rireki_init(app);
+        for (int n = 0; n < 151; n++) Page(g, "", $"line {n}");
+        Assert.Equal(150, app.scr_keep_msg_idx);
+        Assert.Equal("line 1", app.scr_keep_msg[0]);
+        Assert.Equal("line 150", app.scr_keep_msg[149]);
+    }
+
+    [Fact]
+    public void A_speaker_is_stored_before_the_page_and_blank_lines_are_skipped()
+    {
+        var g = new gameSystem();
+        var app = g.gameLibWork;
+        g.msg_rireki_init(app);
+        app.name_win_cod = 12;
+        Page(g, "Elder", "one", "", " ", "  ");
+        Assert.Equal(3, app.scr_keep_msg_idx);
+        Assert.Equal(new[] { "Elder", "one", "  " }, app.scr_keep_msg.Take(3).Select(s => s ?? "").ToArray());
+        Assert.Equal([1, -1, -1], app.scr_keep_name_idx.Take(3).Select(v => (int)v).ToArray());
+        Assert.Equal(12, app.keep_scr_name_idx);
+        Assert.Equal("", app.save_now_scr_msg[1]); // a stored entry is emptied
+    }
+
+    [Fact]
+    public void A_page_shown_whole_goes_to_the_history_once()
+    {
+        var m = MessageFixture.Of("message 1\n| first\n| second\\E\n", 2);
+        m.G.msg_rireki_init(m.App);
+        m.Frames(20);
+        Assert.Equal(["first", "second"], m.G.GetRirekiText(m.App));
+    }
+
+    [Fact]
+    public void The_history_ignores_the_back_key_for_two_frames_after_opening()
+    {
+        var g = new gameSystem();
+        var app = g.gameLibWork;
+        g.rireki_init(app);
+        Assert.True(app.rireki_disp_flg);
+        for (int i = 0; i < 2; i++)
+        {
+            app.joyOldOffTrg = gameSystem.KEY_BACK;
+            g.rireki_draw(app);
+            Assert.True(app.rireki_disp_flg);
+        }
+        g.rireki_draw(app);
+        Assert.False(app.rireki_disp_flg);
+    }
+
+    [Fact]
+    public void A_quick_save_that_cannot_be_written_is_logged_and_noticed_and_the_game_stays()
+    {
+        var g = new gameSystem();
+        var app = g.gameLibWork;
+        app.scr_flg[300] = 5;
+        // A folder where the quick-save record belongs makes its write fail.
+        string blocker = CHK_GSYS.Storage.PathOf(gameSystem.RecordFileName(102));
+        Directory.CreateDirectory(blocker);
+        try
+        {
+            using var log = EngineLog.Capture();
+            Assert.False(g.msg_quick_save(app));
+            Assert.Contains(log.Lines, l => l.Contains("quick save"));
+            Assert.False(string.IsNullOrEmpty(g.msg_notice));
+            Assert.Equal(5, app.scr_flg[300]);
+        }
+        finally
+        {
+            Directory.Delete(blocker, true);
+        }
+    }
+}
