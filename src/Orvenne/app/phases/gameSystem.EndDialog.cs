@@ -13,10 +13,9 @@ public partial class gameSystem
 
     public void draw_end_dialog(GameLib app)
     {
-        var sv = coreServices;
         if (app.game_end_flg == 2)
         {
-            sv.news_window_release?.Invoke();
+            news_window_release();
             app.end_idx = 1;
             shared_data._selNum = -1;
             app.end_y_anime = (short)(srnd(app) % (1072 + 2 * screen_ofx));
@@ -26,7 +25,7 @@ public partial class gameSystem
             app.end_y_spd = (byte)(srnd(app) % 4);
             EndDialogBtlMapChk(app, false);
             if (req_efe_idx > 0) menuEfeAllDestroyFlg = true;
-            sv.SetEnable?.Invoke(false);
+            SetEnable(false);
         }
         if (app.game_end_flg is >= 2 and <= 5)
         {
@@ -51,12 +50,12 @@ public partial class gameSystem
                 return;
             }
             FillScreenBlack(app);
-            if (app.mnuFlg != 0) sv.menu_work_init?.Invoke(app);
+            if (app.mnuFlg != 0) menu_work_init(app);
             app.efe_draw_flg = 0;
             app.gamPha = PHA_TITLE_RESET;
             app.game_end_flg = 4;
-            sv.TitleRequestShowNerioAds?.Invoke();
-            sv.MapNameEffectClear?.Invoke(app);
+            TitleRequestShowNerioAds();
+            MapNameEffectClear(app);
             return;
         }
         if (app.game_end_flg != 3) return;
@@ -114,10 +113,10 @@ public partial class gameSystem
             }
             EndDialogBtlMapChk(app, true);
             if (!front) MapBloomOn(false);
-            sv.SetEnable?.Invoke(true);
+            SetEnable(true);
             return;
         }
-        if (app.battle_flg) sv.BookBattlePremium?.Invoke(app);
+        if (app.battle_flg) BookBattlePremium(app);
         if (front) app.QuitRequested = true;
         else
         {
@@ -135,12 +134,12 @@ public partial class gameSystem
         if (!GSYS.isCobj3dLoad[48]) return;
         if (!chkFlg)
         {
-            coreServices.BattleBackShow?.Invoke(false);
+            BattleBackShow(false);
             return;
         }
         if (!app.battle_flg && app.battle_end_flg == 0) return;
-        coreServices.BtlBloomOn?.Invoke(app.keep_btl_field);
-        coreServices.BattleBackShow?.Invoke(true);
+        BtlBloomOn(app, app.keep_btl_field);
+        BattleBackShow(true);
     }
 
     /// <summary>Button x of the end dialog by index (0 yes on the right, 1 no on the left).</summary>
@@ -149,7 +148,6 @@ public partial class gameSystem
     /// <summary>Acts on the end request a script left in variable 257.</summary>
     public void game_end_chk(GameLib app)
     {
-        var sv = coreServices;
         var v = app.scr_hensu;
         int r = v[257];
         if (app.efe_wait_pha == 1 || r == 0) return;
@@ -242,10 +240,9 @@ public partial class gameSystem
     /// <summary>End request 6: warp to the stored target (map x 4 + floor in worpMap).</summary>
     private void EndRequestWarp(GameLib app)
     {
-        var sv = coreServices;
         var v = app.scr_hensu;
         if (v[421] is >= 1 and <= 55) v[1248] = v[421];
-        sv.worp_char_make_set?.Invoke(app);
+        worp_char_make_set(app);
         statAirShipWorp2Char = hitAirShipWorp2Char;
         int map = (app.worpMap >> 2) & 63;
         checkMapInEveTyp(map);
@@ -270,7 +267,7 @@ public partial class gameSystem
         app.scr_flg[59] = 0;
         app.scr_flg[56] = 0;
         app.worpWalk = 4;
-        if (!Scr_lock_chk(app) && sv.MapWarpRequestShowNerioAds()) WriteSystemRecord(app);
+        if (!Scr_lock_chk(app) && MapWarpRequestShowNerioAds()) WriteSystemRecord(app);
     }
 
     private static readonly int[] WarpFreedImages = [2, 15, 16, 27];

@@ -11,7 +11,6 @@ public partial class gameSystem
 
     public IEnumerator<object?> coroutine_map_res_read(GameLib app)
     {
-        var sv = coreServices;
         var v = app.scr_hensu;
         var f = app.scr_flg;
         int cellsX = (screen_width + 59) / 60, cellsY = (screen_height + 59) / 60;
@@ -26,26 +25,26 @@ public partial class gameSystem
                 app.map_cel_size = 60;
                 app.map_put_size_y = cellsY;
                 app.mini_map_put_size_x = app.mini_map_put_size_y = v[460] > 0 ? 48 : 24;
-                sv.mov_yuka_chk_init?.Invoke(app);
+                mov_yuka_chk_init(app);
                 app.enco_chk_flg = 0;
-                sv.gctrl_map_png_set?.Invoke(app, v[460], v[461]);
-                sv.map_emy_tbl_get?.Invoke(app, v[460], v[461]);
+                gctrl_map_png_set(app, v[460], v[461]);
+                map_emy_tbl_get(app, v[460], v[461]);
                 app.fldNum = v[460];
                 app.plaNum = v[461];
-                sv.BtlEndDataReset?.Invoke(app, 2);
+                BtlEndDataReset(app, 2);
             }
-            else if (map_op_del_flg) sv.BtlEndDataReset?.Invoke(app, 0);
+            else if (map_op_del_flg) BtlEndDataReset(app, 0);
             if (shared_data.all_img[50] == -1)
             {
-                sv.gctrl_map_png_set?.Invoke(app, v[460], v[461]);
+                gctrl_map_png_set(app, v[460], v[461]);
                 char_font_set(app, 96);
             }
         }
         coroutine_pha = 2;
         app.MapParticleManager?.AllDelete();
         app.mapNum = v[461] + 4 * v[460];
-        sv.gctrl_gchr_init?.Invoke(app);
-        sv.gchr_init?.Invoke(app);
+        gctrl_gchr_init(app);
+        gchr_init(app);
         // The common script, then (unless variable 421 is 999) the map's own script behind it.
         scr_map_load(app, ScriptStore, japan);
         effect_work_init();
@@ -55,7 +54,7 @@ public partial class gameSystem
         {
             app.air_ship_ofy = 96;
             f[62] = 0;
-            f[37] = (sbyte)sv.airship_typ_get(app);
+            f[37] = (sbyte)airship_typ_get(app);
             f[58] = 0;
             if (f[53] == 3)
             {
@@ -83,7 +82,7 @@ public partial class gameSystem
             for (int i = 40; i <= 59; i++)
                 if (app.niku_reset_cancel_flg == 0 || i > 41) v[i] = 0;
             app.encounter_init_flg = 1;
-            sv.sp_chr_init?.Invoke(app);
+            sp_chr_init(app);
         }
         v[422] = 0;
         app.mnuFlg = 0;
@@ -94,8 +93,8 @@ public partial class gameSystem
         app.null_parts_map_num = v[460];
         app.OldmapNum = app.mapNum;
         int floor = v[461] & 15;
-        sv.gctrl_map_ptn_tbl_get?.Invoke(app, v[460], floor);
-        sv.map_ex_ptn_tbl_get?.Invoke(app, v[460], floor);
+        gctrl_map_ptn_tbl_get(app, v[460], floor);
+        map_ex_ptn_tbl_get(app, v[460], floor);
         app.scr_min_x = app.scr_min_y = app.scr_min_base_x = app.scr_min_base_y = 0;
         app.scr_max_x = app.scr_max_base_x = app.map_size_x * 60;
         app.scr_max_y = app.scr_max_base_y = app.map_size_y * 60;
@@ -108,40 +107,40 @@ public partial class gameSystem
         // Third part: scroll views, the map's height, stop and warp tables, the screen cover.
         if (v[451] != 0)
         {
-            sv.v2_scr_cnt_set?.Invoke(app, 1);
+            v2_scr_cnt_set(app, 1);
             for (int view = 0; view < 2; view++)
             {
-                sv.gctrl_v2_scr_data_set?.Invoke(app, view, view, view * (screen_width / 2), 0, (cellsX + 1) / 2, cellsY, screen_width / 2, screen_height);
-                sv.gctrl_v2_scr_stop_set?.Invoke(app, view, app.scr_min_x, app.scr_min_y, app.scr_max_x, app.scr_max_y);
+                gctrl_v2_scr_data_set(app, view, view, view * (screen_width / 2), 0, (cellsX + 1) / 2, cellsY, screen_width / 2, screen_height);
+                gctrl_v2_scr_stop_set(app, view, app.scr_min_x, app.scr_min_y, app.scr_max_x, app.scr_max_y);
             }
         }
         else
         {
-            sv.gctrl_v2_scr_data_set?.Invoke(app, 0, v[4729], 0, 0, cellsX, cellsY, screen_width, screen_height);
-            sv.gctrl_v2_scr_stop_set?.Invoke(app, 0, app.scr_min_x, app.scr_min_y, app.scr_max_x, app.scr_max_y);
+            gctrl_v2_scr_data_set(app, 0, v[4729], 0, 0, cellsX, cellsY, screen_width, screen_height);
+            gctrl_v2_scr_stop_set(app, 0, app.scr_min_x, app.scr_min_y, app.scr_max_x, app.scr_max_y);
         }
-        sv.gctrl_v2_scr_push?.Invoke(app, 0);
-        sv.gctrl_map_height_get?.Invoke(app, v[460], floor);
-        sv.gctrl_map_stop_get?.Invoke(app, v[460], floor);
-        sv.gctrl_map_worp_get?.Invoke(app, v[460], floor);
+        gctrl_v2_scr_push(app, 0);
+        gctrl_map_height_get(app, v[460], floor);
+        gctrl_map_stop_get(app, v[460], floor);
+        gctrl_map_worp_get(app, v[460], floor);
         f[59] = (sbyte)(f[60] == 1 ? 1 : f[60] != 0 ? 3 : 0);
         f[60] = 0;
         app.scr_btl_field = -1;
-        sv.MapNameEffectClear?.Invoke(app);
-        sv.map_name_ctrl?.Invoke(app);
+        MapNameEffectClear(app);
+        map_name_ctrl(app);
         if (f[53] > 1)
         {
             efe_set(app, 11, 8, 568, 320, 0);
             f[53] = 0;
         }
         app.niku_reset_cancel_flg = 0;
-        sv.cock_half_wait_init?.Invoke(app);
-        sv.map_top_obj_init?.Invoke(app);
+        cock_half_wait_init(app);
+        map_top_obj_init(app);
         coroutine_pha = 0;
         GSYS.res_unload_req_flg = 1;
         if (v[1255] < 0) v[1255] = 0;
         if (v[1257] < 0) v[1257] = 0;
         ImageEffectRset(app);
-        app.map_png_idx = sv.gctrl_map_png_idx_get(app);
+        app.map_png_idx = gctrl_map_png_idx_get(app);
     }
 }

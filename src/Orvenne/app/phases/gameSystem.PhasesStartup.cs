@@ -95,15 +95,14 @@ public partial class gameSystem
 
     private void pha_title_reset(GameLib app)
     {
-        var sv = coreServices;
-        sv.JkGUIEnd?.Invoke();
+        JkGUIEnd();
         m_IsChangeCullingMask = false;
         app.orven1_flg = true;
         app.orven1_flg2 = false;
         app.sys_save[199] = 1;
         CHK_GSYS.setQuality(app.sys_save[145]);
 
-        sv.KakinLoad?.Invoke(app);
+        KakinLoad(app);
         int added = 0;
         foreach (var (earned, given) in ShareRewardBytes)
         {
@@ -113,7 +112,7 @@ public partial class gameSystem
         }
         if (added > 0)
         {
-            sv.KakinAdd?.Invoke(app, added);
+            KakinAdd(app, added);
             WriteSystemRecord(app);
         }
 
@@ -132,24 +131,24 @@ public partial class gameSystem
         app.battle_flg = false;
         shared_data.sys_window_flg = 4;
 
-        sv.reward_daily_bonus_chk?.Invoke(app);
-        if (map_op_del_flg) sv.BtlEndDataReset?.Invoke(app, 1);
-        if (sv.kakin_img_read()) image_delete(app, 62);
+        reward_daily_bonus_chk(app);
+        if (map_op_del_flg) BtlEndDataReset(app, 1);
+        if (kakin_img_read()) image_delete(app, 62);
 
         title_work_reset(app);
 
-        sv.MenuActTimeClear?.Invoke();
+        MenuActTimeClear();
         eve_field_map_tbl = null;
         image_delete(app, 5);
         image_delete(app, 6);
         app.bup_read_idx = -1;
         ctl_img_free(app);
-        sv.BtlImageAndObjectInit?.Invoke(app);
+        BtlImageAndObjectInit(app);
         app.battle_end_flg = 0;
         app.battle_flg = false;
         ResetVortex();
         ImageEffect.ResetImageEfeList();
-        sv.MapEffectAllDelete?.Invoke();
+        MapEffectAllDelete();
         app.MapParticleManager?.AllDelete();
         app.mini_map_alpha = 255;
         GSYS.game_btl_flg = false;
@@ -171,9 +170,9 @@ public partial class gameSystem
         app.menu_ret_cancel_flg = 0;
         chr_draw_scale_half_flg = 0;
         back_enable_flg = true;
-        sv.cock_half_wait_init?.Invoke(app);
-        sv.menu_work_init?.Invoke(app);
-        if (app.sys_save[199] != 0) sv.CreateNerioAds?.Invoke();
+        cock_half_wait_init(app);
+        menu_work_init(app);
+        if (app.sys_save[199] != 0) CreateNerioAds();
         app.gamPha = PHA_TITLE_INIT;
     }
 
@@ -262,8 +261,8 @@ public partial class gameSystem
         shared_data.key_spr_not_draw = 1;
         app.gamPha = PHA_TITLE;
 
-        coreServices.MenuActTimeClear?.Invoke();
-        coreServices.gctrl_game_init?.Invoke(app);
+        MenuActTimeClear();
+        gctrl_game_init(app);
         movie_loop_cnt = clock.RealTimeSinceStart;
         BtlPlyObjectInit(app);
 

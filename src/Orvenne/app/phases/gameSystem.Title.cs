@@ -349,6 +349,6 @@ public partial class gameSystem
         app.startGameTime = currentTimeMillis();
         app.suspendTime = 0;
         msg_rireki_init(app);
-        coreServices.JkGUIEnd?.Invoke();
+        JkGUIEnd();
     }
 }

@@ -10,7 +10,6 @@ public partial class gameSystem
     public void v2_scr_cnt_set(GameLib app, int cnt)
     {
         app.scr_hensu[451] = (short)(cnt & 1);
-        coreServices.v2_scr_cnt_set?.Invoke(app, cnt);
     }
 
     /// <summary>View idx (0 or 1) follows field character chr, put_x by put_y cells at screen offset (ofs_x, ofs_y).</summary>

@@ -12,57 +12,37 @@ public partial class gameSystem
     public bool back_enable_flg;
     public int twitter_req_stat;
 
-    /// <summary>What the back key asks of the other subsystems; each answers "nothing open" until wired.</summary>
-    public sealed class BackKeyServices
-    {
-        public Func<bool> IsShowingNerioAds = () => false;
-        public Func<bool> GuiIsActive = () => false;
-        public Func<bool> scr_skip_chk = () => false;
-        public Func<bool> scr_eve_shop_chk = () => false;
-        public Func<bool> scr_eve_msg_chk = () => false;
-        public Func<bool> NewsPopupShowing = () => false;
-        public Action<int>? BtlChartCtrl;
-        public Action<int, int>? menu_chart_ctrl;
-        public Action<int>? EndDialogBtlMapChk;
-        public Action<bool>? MapBloomOn;
-        public Action<bool>? GuiSetEnable;
-        public Action? NewsPopupClose;
-    }
-
-    public readonly BackKeyServices backKeyServices = new();
-
     private static bool MiniMapFull(GameLib app) => app.sys_save[298] == 2;
 
     /// <summary>The back key's decision list.</summary>
     public void onKeyEventBack(int mode)
     {
         GameLib app = gameLibWork;
-        var sv = backKeyServices;
         if (not_back_cnt > 0 || key_event_back_wait > 0) return;
         not_back_cnt = 15;
-        if (sv.IsShowingNerioAds()) return;
+        if (IsShowingNerioAds()) return;
         if (app.battle_flg && app.btl_auto_flg_keep != 0)
         {
             sys_key_back_button = 1;
             return;
         }
         key_back_flg = 1;
-        BackKeyDecide(app, sv, mode);
+        BackKeyDecide(app, mode);
         backKeyPadFlg = 1;
         key_event_back_wait = 15;
     }
 
-    private void BackKeyDecide(GameLib app, BackKeyServices sv, int mode)
+    private void BackKeyDecide(GameLib app, int mode)
     {
         if (app.menu_chart_mode != -1)
         {
-            if (app.gamPha == 38) sv.BtlChartCtrl?.Invoke(1);
-            else sv.menu_chart_ctrl?.Invoke(app.menu_chart_mode, 1);
+            if (app.gamPha == 38) BtlChartCtrl(1);
+            else menu_chart_ctrl(app.menu_chart_mode, 1);
             return;
         }
         if (app.menu_return[0] == 1) { backKeyTrg |= _KEY_DIR_SOFT1; return; }
         if (app.menu_return[1] == 1) { backKeyTrg |= _KEY_DIR_SOFT2; return; }
-        if (app.menu_open_flg && !sv.GuiIsActive() && app.dialogFlg == 0 && !MiniMapFull(app))
+        if (app.menu_open_flg && !GuiIsActive() && app.dialogFlg == 0 && !MiniMapFull(app))
         {
             snd_req_sub(app, 27, 1);
             app.menu_open_flg = false;
@@ -88,8 +68,8 @@ public partial class gameSystem
             return;
         }
         if (mode == 0 && app.c_menu_return[1] == 12) { backKeyTrg |= _KEY_DIR_SOFT2; return; }
-        if (sv.scr_skip_chk() && app.scr_msg_skip_disp_wait == 0) { backKeyTrg |= _KEY_DIR_CANCEL; return; }
-        if ((app.scr_msg_wait == 2 && sv.scr_eve_shop_chk()) || app.yad_plate_flg == 1 || sv.scr_eve_msg_chk())
+        if (scr_skip_chk(app) != 0 && app.scr_msg_skip_disp_wait == 0) { backKeyTrg |= _KEY_DIR_CANCEL; return; }
+        if ((app.scr_msg_wait == 2 && scr_eve_shop_chk(app)) || app.yad_plate_flg == 1 || scr_eve_msg_chk(app))
         {
             backKeyTrg |= _KEY_DIR_SOFT1;
             return;
@@ -139,15 +119,15 @@ public partial class gameSystem
                 check_dim_key_csr_num_chg_wait = 0;
                 app.gamPha = 6;
             }
-            sv.EndDialogBtlMapChk?.Invoke(1);
-            if (app.gamPha is not (5 or 6 or 7 or 61)) sv.MapBloomOn?.Invoke(false);
-            sv.GuiSetEnable?.Invoke(true);
+            EndDialogBtlMapChk(app, true);
+            if (app.gamPha is not (5 or 6 or 7 or 61)) MapBloomOn(false);
+            GuiSetEnable(true);
             return;
         }
         if (!back_enable_flg) return;
-        if (app.gamPha == 7 && sv.NewsPopupShowing())
+        if (app.gamPha == 7 && NewsPopupShowing())
         {
-            sv.NewsPopupClose?.Invoke();
+            NewsPopupClose();
             return;
         }
         if (app.gamPha == 13 && app.scr_hensu[460] > 0

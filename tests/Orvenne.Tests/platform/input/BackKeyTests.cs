@@ -45,7 +45,7 @@ public class BackKeyTests
             case "battle over in phase 39": a.battle_end_flg = 1; a.gamPha = 39; a.genCnt2 = 3; break;
             case "battle over, view 1": a.battle_end_flg = 1; a.selView = 1; break;
             case "history soft key" or "history soft key from the pad": a.c_menu_return[1] = 12; break;
-            case "script can be skipped": c.backKeyServices.scr_skip_chk = () => true; break;
+            case "script can be skipped": a.scr_hensu[254] = 4; a.scr_msg_idx = 0; break;
             case "mini map full screen": a.sys_save[298] = 2; break;
             case "routing set": gameSystem.backKeyChk = gameSystem._KEY_DIR_5; break;
             case "automatic battle": a.battle_flg = true; a.btl_auto_flg_keep = 1; break;
