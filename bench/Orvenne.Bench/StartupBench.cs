@@ -20,12 +20,11 @@ public class StartupBench
     {
         _dataDir = Path.Combine(Path.GetTempPath(), "orvenne-bench-start-" + Guid.NewGuid().ToString("N"));
         _host = new GameHost();
-        _engine = EngineFactory.Create(new EngineOptions
-        {
-            Headless = true,
-            DataDir = _dataDir,
-            ContentDir = ResourceStore.DefaultContentDir(),
-        });
+        var options = GameLauncher.Options();
+        options.Headless = true;
+        options.DataDir = _dataDir;
+        options.ContentDir = ResourceStore.DefaultContentDir();
+        _engine = EngineFactory.Create(options);
         _engine.Start(_host);
     }
 

@@ -16,14 +16,18 @@ public sealed class EngineOptions
     /// <summary>Folder holding built-in resources and data packages; null means next to the executable.</summary>
     public string? ContentDir { get; set; }
 
-    public string WindowTitle { get; set; } = "Orvenne I & II";
+    /// <summary>The window's title (the game passes its name).</summary>
+    public string WindowTitle { get; set; } = "";
 
     /// <summary>Let exceptions of components and routines escape instead of logging them (tests).</summary>
     public bool RethrowErrors { get; set; }
 
-    /// <summary>Window size of the first run (later runs reopen at the size the player left).</summary>
-    public int WindowWidth { get; set; } = 1136;
-    public int WindowHeight { get; set; } = 640;
+    /// <summary>
+    /// Window size of the first run (later runs reopen at the size the player left); the game passes
+    /// its own, else the default logical screen.
+    /// </summary>
+    public int WindowWidth { get; set; } = Graphics.Graphics2D.DefaultLogicalWidth;
+    public int WindowHeight { get; set; } = Graphics.Graphics2D.DefaultLogicalHeight;
 
     /// <summary>Line height in pixels at which glyphs are rendered into the atlas.</summary>
     public int FontPixelSize { get; set; } = 32;
@@ -31,9 +35,10 @@ public sealed class EngineOptions
     public const string Usage =
         "usage: Orvenne [--frames N] [--screenshot FILE] [--data-dir DIR] [--content-dir DIR] [--lang ja|en] [--headless]";
 
-    public static EngineOptions Parse(IReadOnlyList<string> args)
+    /// <summary>Parses the switches into <paramref name="into"/> (a new set of options when null).</summary>
+    public static EngineOptions Parse(IReadOnlyList<string> args, EngineOptions? into = null)
     {
-        var o = new EngineOptions();
+        var o = into ?? new EngineOptions();
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];

@@ -13,32 +13,18 @@ public static class Program
             Console.WriteLine(EngineOptions.Usage + GameUsage);
             return 0;
         }
-        EngineOptions options;
         var host = new GameHost();
+        List<string> engineArgs;
         try
         {
-            options = EngineOptions.Parse(TakeGameOptions(args, host));
+            engineArgs = TakeGameOptions(args, host);
         }
         catch (ArgumentException e)
         {
-            Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(EngineOptions.Usage + GameUsage);
-            return 2;
-        }
-
-        GameEngine engine;
-        try
-        {
-            engine = EngineFactory.Create(options);
-        }
-        catch (InvalidOperationException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            return 1;
+            return GameLauncher.Refuse(e.Message, EngineOptions.Usage + GameUsage);
         }
         // The host builds the first scene; its boot component settles the language and starts the game.
-        engine.Run(host);
-        return 0;
+        return GameLauncher.Run(engineArgs, (_, _) => host, EngineOptions.Usage + GameUsage);
     }
 
     private const string GameUsage = " [--script-keys \"FRAME:KEY,...\"] [--log-keys]";

@@ -31,30 +31,20 @@ for (int i = 0; i < args.Length; i++)
     }
     else rest.Add(args[i]);
 }
-EngineOptions options;
-try { options = EngineOptions.Parse(rest); }
-catch (ArgumentException e)
-{
-    Console.Error.WriteLine(e.Message);
-    return 2;
-}
-options.WindowWidth = width;
-options.WindowHeight = height;
-GameEngine engine;
-try { engine = EngineFactory.Create(options); }
-catch (InvalidOperationException e)
-{
-    Console.Error.WriteLine(e.Message);
-    return 1;
-}
-CHK_GSYS.Storage = engine.Storage;
-TextBankFilling.Resources = engine.Resources;
-CHK_GSYS.SelectLanguageAtStart(options.Language);
 PortraitPage.ShowCast = page == "cast";
-engine.Run(page switch
+return GameLauncher.Run(rest, (engine, options) =>
 {
-    "message-window" => new MessageWindowPage.App(),
-    "portraits" or "cast" => new PortraitPage.App(),
-    _ => new GalleryApp(),
+    CHK_GSYS.Storage = engine.Storage;
+    TextBankFilling.Resources = engine.Resources;
+    CHK_GSYS.SelectLanguageAtStart(options.Language);
+    return page switch
+    {
+        "message-window" => new MessageWindowPage.App(),
+        "portraits" or "cast" => new PortraitPage.App(),
+        _ => new GalleryApp(),
+    };
+}, adjust: options =>
+{
+    options.WindowWidth = width;
+    options.WindowHeight = height;
 });
-return 0;

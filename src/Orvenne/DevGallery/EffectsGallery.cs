@@ -208,7 +208,7 @@ public static class GalleryLauncher
             }
             rest.RemoveRange(s, 2);
         }
-        exitCode = GalleryHost.Run(rest, (_, _) => new GalleryApp(show));
+        exitCode = GameLauncher.Run(rest, (_, _) => new GalleryApp(show));
         return true;
     }
 

@@ -36,7 +36,7 @@ public sealed class MessagesGallery : Component
         gameSystem.main_cam_pixel_width = e.Graphics.LogicalWidth;
         gameSystem.main_cam_pixel_height = e.Graphics.LogicalHeight;
         var core = new gameSystem();
-        if (Language != null) gameSystem.japan = GSYS.japan = Language == "ja";
+        if (Language != null) gameSystem.japan = Language == "ja";
         core.draw_device = Draw2DDevice.FromEngine(e);
         Glb.Wk.game_system = core;
         core.input_attach(e.Input);
@@ -141,7 +141,7 @@ public sealed class MessagesGallery : Component
             }
             rest.RemoveRange(p, 2);
         }
-        exitCode = GalleryHost.Run(rest, (engine, options) =>
+        exitCode = GameLauncher.Run(rest, (engine, options) =>
         {
             CHK_GSYS.Storage = engine.Storage;
             TextBankFilling.Resources = engine.Resources;

@@ -38,18 +38,18 @@ public sealed class GameHarness : IDisposable
     /// <summary>
     /// Builds the headless engine and starts the app (no frame has run yet). Errors of components and
     /// routines are thrown, not logged. <paramref name="configure"/> may change the options first
-    /// (a data folder given there is kept; the temporary one is deleted on dispose).
+    /// (a data folder given there is kept; the temporary one is deleted on dispose). Every static of the
+    /// game is first put back to its start value, so each boot starts like the first of the process.
     /// </summary>
     public static GameHarness Boot(IGameApp app, Action<EngineOptions>? configure = null)
     {
+        GameStatics.Reset();
         string temp = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
-        var options = new EngineOptions
-        {
-            Headless = true,
-            DataDir = temp,
-            ContentDir = ResourceStore.DefaultContentDir(),
-            RethrowErrors = true,
-        };
+        var options = GameLauncher.Options();
+        options.Headless = true;
+        options.DataDir = temp;
+        options.ContentDir = ResourceStore.DefaultContentDir();
+        options.RethrowErrors = true;
         configure?.Invoke(options);
         bool owns = options.DataDir == temp;
         var engine = EngineFactory.Create(options);

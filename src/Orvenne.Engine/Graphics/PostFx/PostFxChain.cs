@@ -17,8 +17,8 @@ public sealed class PostFxChain : IDisposable
     public BloomSettings Bloom { get; } = new();
     public ColorCorrectionSettings ColorCorrection { get; } = new();
     public VignetteSettings Vignette { get; } = new();
-    public TwirlSettings Twirl { get; } = new();
-    public VortexSettings Vortex { get; } = new();
+    public SpiralSettings Twirl { get; } = new(SpiralKind.Twirl, 0.3f);
+    public SpiralSettings Vortex { get; } = new(SpiralKind.Vortex, 0.4f);
     public SwitchEffect Sepia { get; } = new();
     public SwitchEffect Invert { get; } = new();
     public LightWorld2D Lights { get; } = new();

@@ -42,26 +42,19 @@ public sealed class VignetteSettings
     public float ChromaticAberration { get; set; } = 0.2f;
 }
 
-/// <summary>Twirl: turns the picture around a centre, most at the centre and fading out to the radius.</summary>
-public sealed class TwirlSettings
+/// <summary>The two spirals: the twirl fades smoothly out to the radius, the vortex turns without falloff (a tighter spiral).</summary>
+public enum SpiralKind { Twirl, Vortex }
+
+/// <summary>A spiral: turns the picture around a centre, most at the centre, out to the radius.</summary>
+public sealed class SpiralSettings(SpiralKind kind, float radius)
 {
+    public SpiralKind Kind { get; } = kind;
     public bool Enabled { get; set; }
     /// <summary>Degrees.</summary>
     public float Angle { get; set; } = 50f;
     /// <summary>Fraction of the screen size (x, y).</summary>
-    public float RadiusX { get; set; } = 0.3f;
-    public float RadiusY { get; set; } = 0.3f;
-    public float CenterX { get; set; } = 0.5f;
-    public float CenterY { get; set; } = 0.5f;
-}
-
-/// <summary>Vortex: like the twirl but without the smooth falloff, giving a tighter spiral.</summary>
-public sealed class VortexSettings
-{
-    public bool Enabled { get; set; }
-    public float Angle { get; set; } = 50f;
-    public float RadiusX { get; set; } = 0.4f;
-    public float RadiusY { get; set; } = 0.4f;
+    public float RadiusX { get; set; } = radius;
+    public float RadiusY { get; set; } = radius;
     public float CenterX { get; set; } = 0.5f;
     public float CenterY { get; set; } = 0.5f;
 }

@@ -56,16 +56,8 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         }
         if (chain.Sepia.Enabled) src = Pass(Shader("sepia", PostFxShaders.SepiaFs), src, Next(), null);
         if (chain.Invert.Enabled) src = Pass(Shader("invert", PostFxShaders.InvertFs), src, Next(), null);
-        if (chain.Twirl.Enabled)
-        {
-            var t = chain.Twirl;
-            src = Swirl(src, Next(), t.Angle, t.RadiusX, t.RadiusY, t.CenterX, t.CenterY, 1);
-        }
-        if (chain.Vortex.Enabled)
-        {
-            var v = chain.Vortex;
-            src = Swirl(src, Next(), v.Angle, v.RadiusX, v.RadiusY, v.CenterX, v.CenterY, 0);
-        }
+        if (chain.Twirl.Enabled) src = Swirl(src, Next(), chain.Twirl);
+        if (chain.Vortex.Enabled) src = Swirl(src, Next(), chain.Vortex);
         if (chain.Vignette.Enabled)
         {
             var vg = chain.Vignette;
@@ -79,13 +71,13 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         if (src.Id != target.Id) Pass(Shader("copy", PostFxShaders.CopyFs), src, target, null);
     }
 
-    private RenderTexture2D Swirl(RenderTexture2D src, RenderTexture2D dst, float angle, float rx, float ry, float cx, float cy, int falloff) =>
+    private RenderTexture2D Swirl(RenderTexture2D src, RenderTexture2D dst, SpiralSettings sp) =>
         Pass(Shader("swirl", PostFxShaders.SwirlFs), src, dst, s =>
         {
-            F(s, "angle", angle);
-            V2(s, "radius", new Vector2(MathF.Max(rx, 0.001f), MathF.Max(ry, 0.001f)));
-            V2(s, "center", new Vector2(cx, cy));
-            I(s, "falloff", falloff);
+            F(s, "angle", sp.Angle);
+            V2(s, "radius", new Vector2(MathF.Max(sp.RadiusX, 0.001f), MathF.Max(sp.RadiusY, 0.001f)));
+            V2(s, "center", new Vector2(sp.CenterX, sp.CenterY));
+            I(s, "falloff", sp.Kind == SpiralKind.Twirl ? 1 : 0);
         });
 
     private void Bloom(BloomSettings b, RenderTexture2D src, RenderTexture2D dst)

@@ -11,7 +11,8 @@ namespace Orvenne;
 /// </summary>
 public partial class GSYS : Component
 {
-    public static bool japan = true;
+    /// <summary>The display language of the run: the core's own flag, one value for both.</summary>
+    public static bool japan { get => gameSystem.japan; set => gameSystem.japan = value; }
     public static int scr_zoom;
 
     /// <summary>1 unload unreferenced resources at the end of the next logic step; 2 also collect.</summary>

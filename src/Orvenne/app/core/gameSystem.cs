@@ -65,7 +65,6 @@ public partial class gameSystem
         // The language this run settled on (a language given for this run, or one the file could not
         // keep, stands in for the file's value).
         japan = CHK_GSYS.CoreJapanFlag();
-        GSYS.japan = japan;
         set_screen_size();
         canvas_scale = 1;
         canvas_rotate = 0;

@@ -25,11 +25,9 @@ public partial class gameSystem
             int half = w_size != 0 ? w_size / 2 : GDAT.num_size_tbl[img_no, 1] / 2;
             x = psX - half + half * (digit_count(d) - 1);
         }
-        int k = zketa;
         int advance = w_size != 0 ? w_size : GDAT.num_size_tbl[img_no, 1];
-        while (true)
+        foreach (int digit in new DigitWalk(d, zketa))
         {
-            int digit = (int)(d % 10);
             int dx = x + GDAT.miniNumOfsX[img_no, digit];
             if (w_size != 0)
             {
@@ -38,17 +36,37 @@ public partial class gameSystem
             }
             else digit_piece(app, B + digit, dx, psY, img_no, plain, dark, tint, alpha);
             x -= advance;
-            k = Math.Max(0, k - 1);
-            bool more = d >= 10 || k > 0;
-            d /= 10;
-            if (!more) break;
         }
-        if (fugou_draw != 0)
+        if (fugou_draw != 0) digit_piece(app, sign_pattern(col, img_no, data < 0), x, psY, img_no, plain, dark, tint, alpha);
+    }
+
+    /// <summary>The sign's pattern: plus or minus, plain (col 0 and 5) or tinted.</summary>
+    private static int sign_pattern(int col, int img_no, bool neg) =>
+        col == 0 || col == 5 ? GDAT.num_size_tbl2[img_no, neg ? 4 : 3] : GDAT.num_col_chg_tbl[Math.Clamp(col - 1, 0, 2), neg ? 2 : 1];
+
+    /// <summary>
+    /// The digits of a magnitude from the right, at least <c>zketa</c> of them (leading zeros); a
+    /// struct enumeration, so drawing a number allocates nothing.
+    /// </summary>
+    private struct DigitWalk(long d, int zketa)
+    {
+        private long _d = d;
+        private int _k = zketa;
+        private bool _done;
+
+        public int Current { get; private set; }
+
+        public bool MoveNext()
         {
-            bool neg = data < 0;
-            int sign = col == 0 || col == 5 ? GDAT.num_size_tbl2[img_no, neg ? 4 : 3] : GDAT.num_col_chg_tbl[Math.Clamp(col - 1, 0, 2), neg ? 2 : 1];
-            digit_piece(app, sign, x, psY, img_no, plain, dark, tint, alpha);
+            if (_done) return false;
+            Current = (int)(_d % 10);
+            _k = Math.Max(0, _k - 1);
+            _done = _d < 10 && _k == 0;
+            _d /= 10;
+            return true;
         }
+
+        public readonly DigitWalk GetEnumerator() => this;
     }
 
     private void digit_piece(GameLib app, int ptn, int x, int y, int img_no, bool plain, bool dark, int tint, int alpha)
@@ -91,28 +109,19 @@ public partial class gameSystem
             x = psX - half + half * (digit_count(d) - 1);
         }
         int advance = w_size != 0 ? w_size : GDAT.num_size_tbl[img_no, 1];
-        int k = zketa;
-        while (true)
+        int z = plain || dark ? GDAT.num_size_tbl[img_no, 0] : GDAT.num_size_tbl2[img_no, 0];
+        foreach (int digit in new DigitWalk(d, zketa))
         {
-            int digit = (int)(d % 10);
-            int zx = w_size != 0 ? scalex : plain || dark ? GDAT.num_size_tbl[img_no, 0] : GDAT.num_size_tbl2[img_no, 0];
-            int zy = w_size != 0 ? scaley : zx;
-            if (plain || dark) draw_ptn_sub2F(app, B + digit, x, psY, zx, zy, 0, alpha, dark ? 25 : 100);
-            else draw_ptn_sub_rgbF(app, B + digit, x, psY, zx, zy, 0, tint, alpha);
+            digit_pieceF(app, B + digit, x, psY, w_size != 0 ? scalex : z, w_size != 0 ? scaley : z, dark || plain, dark, tint, alpha);
             x -= advance;
-            k = Math.Max(0, k - 1);
-            bool more = d >= 10 || k > 0;
-            d /= 10;
-            if (!more) break;
         }
-        if (fugou_draw != 0)
-        {
-            bool neg = data < 0;
-            int sign = col == 0 || col == 5 ? GDAT.num_size_tbl2[img_no, neg ? 4 : 3] : GDAT.num_col_chg_tbl[Math.Clamp(col - 1, 0, 2), neg ? 2 : 1];
-            int z = plain || dark ? GDAT.num_size_tbl[img_no, 0] : GDAT.num_size_tbl2[img_no, 0];
-            if (plain || dark) draw_ptn_sub2F(app, sign, x, psY, z, z, 0, alpha, dark ? 25 : 100);
-            else draw_ptn_sub_rgbF(app, sign, x, psY, z, z, 0, tint, alpha);
-        }
+        if (fugou_draw != 0) digit_pieceF(app, sign_pattern(col, img_no, data < 0), x, psY, z, z, plain || dark, dark, tint, alpha);
+    }
+
+    private void digit_pieceF(GameLib app, int ptn, float x, float y, int zx, int zy, bool untinted, bool dark, int tint, int alpha)
+    {
+        if (untinted) draw_ptn_sub2F(app, ptn, x, y, zx, zy, 0, alpha, dark ? 25 : 100);
+        else draw_ptn_sub_rgbF(app, ptn, x, y, zx, zy, 0, tint, alpha);
     }
 
     private int digit_step(GameLib app, int digit, int mode, int ofs) =>
@@ -120,16 +129,9 @@ public partial class gameSystem
 
     public int kazu_str_width_get(GameLib app, long data, int zketa, int mode, int ofs)
     {
-        long d = digits_of(data);
-        int w = 0, k = zketa;
-        while (true)
-        {
-            w += digit_step(app, (int)(d % 10), mode, ofs);
-            k = Math.Max(0, k - 1);
-            bool more = d >= 10 || k > 0;
-            d /= 10;
-            if (!more) return w;
-        }
+        int w = 0;
+        foreach (int digit in new DigitWalk(digits_of(data), zketa)) w += digit_step(app, digit, mode, ofs);
+        return w;
     }
 
     public int draw_kazu_str_sub(GameLib app, long data, int zketa, int psX, int psY, int mode, int type, int ofs, int plus_flg)
@@ -152,18 +154,12 @@ public partial class gameSystem
     private int kazu_str_pass(GameLib app, long a, bool neg, int zketa, int psX, int psY, int mode, int t, int ofs, int plus_flg)
     {
         var digits = mode != 0 ? GDAT.num_str_large : GDAT.num_str_small;
-        int x = psX, left = psX, k = zketa;
-        long d = a;
-        while (true)
+        int x = psX, left = psX;
+        foreach (int digit in new DigitWalk(a, zketa))
         {
-            int digit = (int)(d % 10);
             drawString_sub(app, digits[digit], x, psY, t);
             left = x;
             x -= digit_step(app, digit, mode, ofs);
-            k = Math.Max(0, k - 1);
-            bool more = d >= 10 || k > 0;
-            d /= 10;
-            if (!more) break;
         }
         if (neg)
         {

@@ -171,14 +171,7 @@ public partial class gameSystem
         set_vert(req_vert[i]!, x, y, x + W, y, x + W, y + H, x, y + H);
         if (roll != 0) roll_vert(req_vert[i]!, 360 - roll, x + rcx * sx, y + rcy * sy);
         set_uv(req_uv[i]!, tno, u, v, w, h, hanten);
-        req_tno[i] = tno;
-        req_tex[i] = null;
-        set_col(i, col0, col1, col2, col3);
-        req_vcnt[i] = 4;
-        req_flg[i] = flg | 1;
-        req_mat_col[i] = 0;
-        req_cnt++;
-        req_z_ofs += req_z_ofs_num;
+        quad_commit(i, tno, flg | 1, col0, col1, col2, col3);
     }
 
     public void fillRect(float x, float y, float w, float h, int flg, Vector4 col0, Vector4 col1, Vector4 col2, Vector4 col3)
@@ -186,14 +179,7 @@ public partial class gameSystem
         if (clip_enable_flg && !clip_box(ref x, ref y, ref w, ref h)) return;
         int i = req_reserve();
         set_vert(req_vert[i]!, x, y, x + w, y, x + w, y + h, x, y + h);
-        req_tno[i] = -1;
-        req_tex[i] = null;
-        set_col(i, col0, col1, col2, col3);
-        req_vcnt[i] = 4;
-        req_flg[i] = flg;
-        req_mat_col[i] = 0;
-        req_cnt++;
-        req_z_ofs += req_z_ofs_num;
+        quad_commit(i, -1, flg, col0, col1, col2, col3);
     }
 
     public void fillRect(int x, int y, int w, int h, int flg) => fillRect((float)x, y, w, h, flg, req_col2, req_col2, req_col2, req_col2);
@@ -208,14 +194,7 @@ public partial class gameSystem
         set_vert(vert, bx, by, bx + bw, by, bx + bw, by + bh, bx, by + bh);
         double ang = Math.Atan2(-dy, dx) * 180.0 / Math.PI;
         if (ang != 0) roll_vert(vert, (float)ang, x0 - draw_ofx, y0 - draw_ofy);
-        req_tno[i] = -1;
-        req_tex[i] = null;
-        set_col(i, col, col, col, col);
-        req_vcnt[i] = 4;
-        req_flg[i] = flg;
-        req_mat_col[i] = 0;
-        req_cnt++;
-        req_z_ofs += req_z_ofs_num;
+        quad_commit(i, -1, flg, col, col, col, col);
     }
 
     /// <summary>Cuts an untextured box to the clip rectangle; false when nothing is left.</summary>
@@ -588,5 +567,18 @@ public partial class gameSystem
     {
         for (int i = 0; i < mtl_idx; i++)
             if (mtlSetTexNo[i] == tno) mtlSetTexNo[i] = -1;
+    }
+
+    /// <summary>Completes request i as a four-corner quad without a texture object: pattern slot tno (-1 none), flags and corner colours.</summary>
+    private void quad_commit(int i, int tno, int flg, Vector4 col0, Vector4 col1, Vector4 col2, Vector4 col3)
+    {
+        req_tno[i] = tno;
+        req_tex[i] = null;
+        set_col(i, col0, col1, col2, col3);
+        req_vcnt[i] = 4;
+        req_flg[i] = flg;
+        req_mat_col[i] = 0;
+        req_cnt++;
+        req_z_ofs += req_z_ofs_num;
     }
 }

@@ -82,9 +82,10 @@ public partial class gameSystem
         }
     }
 
-    public class Twirl : ImageEffect
+    /// <summary>A spiral fading its angle: the twirl or the vortex, by the settings it drives.</summary>
+    public class Spiral(SpiralSettings settings) : ImageEffect
     {
-        public TwirlSettings effect { get; set; } = ScreenEffects.Twirl;
+        public SpiralSettings effect { get; set; } = settings;
 
         public override void Init(int[] num)
         {
@@ -96,19 +97,9 @@ public partial class gameSystem
         public override void Run() => Fade(() => effect.Angle, v => effect.Angle = v, on => effect.Enabled = on);
     }
 
-    public class Vortex : ImageEffect
-    {
-        public VortexSettings effect { get; set; } = ScreenEffects.Vortex;
+    public sealed class Twirl() : Spiral(ScreenEffects.Twirl);
 
-        public override void Init(int[] num)
-        {
-            base.Init(num);
-            if (mode != 0) effect.Enabled = true;
-            value = Step(effect.Angle);
-        }
-
-        public override void Run() => Fade(() => effect.Angle, v => effect.Angle = v, on => effect.Enabled = on);
-    }
+    public sealed class Vortex() : Spiral(ScreenEffects.Vortex);
 
     public class Bloom : ImageEffect
     {

@@ -9,30 +9,8 @@ namespace Orvenne.Tests.app.Boot;
 
 /// <summary>The data check with its real transfer routines against a file server on the loopback.</summary>
 [Collection(CoreStateCollection.Name)]
-public sealed class DataPackageDownloadTests : IDisposable
+public sealed class DataPackageDownloadTests : DownloadTest
 {
-    private readonly SaveFolder _f = new();
-    private readonly LoopbackServer _server = new();
-    private readonly ManualClockSource _time = new(new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-    private readonly GameClock _previousClock = gameSystem.clock;
-
-    public DataPackageDownloadTests()
-    {
-        gameSystem.clock = new GameClock(_time);
-        gameSystem.download_server = _server.Address;
-        gameSystem.download_catalogue = "test";
-        gameSystem.dataDownLoadCancel = false;
-    }
-
-    public void Dispose()
-    {
-        gameSystem.clock = _previousClock;
-        gameSystem.download_server = "";
-        gameSystem.download_catalogue = "";
-        _server.Dispose();
-        _f.Dispose();
-    }
-
     private gameSystem Core => _f.Core;
     private gameSystem.GameLib App => _f.App;
     private string Dir => _f.Dir + "/";

@@ -7,29 +7,9 @@ using Orvenne.Tests.Platform.Saves;
 namespace Orvenne.Tests.App.Download;
 
 [Collection(CoreStateCollection.Name)]
-public class PackageTransferTests : IDisposable
+public class PackageTransferTests : DownloadTest
 {
-    private readonly SaveFolder _f = new();
-    private readonly LoopbackServer _server = new();
-    private readonly ManualClockSource _time = new(new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-    private readonly GameClock _previousClock = gameSystem.clock;
     private readonly byte[] _package = Enumerable.Range(0, 200_000).Select(i => (byte)(i * 7)).ToArray();
-
-    public PackageTransferTests()
-    {
-        gameSystem.clock = new GameClock(_time);
-        gameSystem.download_server = _server.Address;
-        gameSystem.download_catalogue = "test";
-    }
-
-    public void Dispose()
-    {
-        gameSystem.clock = _previousClock;
-        gameSystem.download_server = "";
-        gameSystem.download_catalogue = "";
-        _server.Dispose();
-        _f.Dispose();
-    }
 
     private gameSystem Core => _f.Core;
     private string Local(string name) => Path.Combine(_f.Dir, name);

@@ -4,12 +4,8 @@ using Orvenne.GTEXT2;
 namespace Orvenne.Tests.Data.Battle;
 
 [Collection("TextBanks")]
-public sealed class BattleTextTests : IDisposable
+public sealed class BattleTextTests : TextBankTest
 {
-    private readonly (string?[], string?[]) _saved = MasterText.Snapshot();
-
-    public void Dispose() => MasterText.Restore(_saved);
-
     [Fact]
     public void English_speech_takes_four_fixed_lines_then_the_bank()
     {

@@ -5,13 +5,8 @@ using Orvenne.GTEXT2;
 namespace Orvenne.Tests.Data;
 
 [Collection("TextBanks")]
-public sealed class MasterStoreTests : IDisposable
+public sealed class MasterStoreTests : TextBankTest
 {
-    // The banks are shared by the whole run: each test puts back what it found.
-    private readonly (string?[], string?[]) _saved = MasterText.Snapshot();
-
-    public void Dispose() => MasterText.Restore(_saved);
-
     [Fact]
     public void String_tables_copy_the_bank_texts_at_build_and_keep_them_until_a_rebuild()
     {

@@ -9,6 +9,18 @@ namespace Orvenne.Tests.Data;
 [CollectionDefinition("TextBanks", DisableParallelization = true)]
 public sealed class TextBankCollection;
 
+/// <summary>A test that changes banks 1 and 2: the banks are shared by the whole run, so each test puts back what it found.</summary>
+public abstract class TextBankTest : IDisposable
+{
+    private readonly (string?[], string?[]) _saved = MasterText.Snapshot();
+
+    public void Dispose()
+    {
+        MasterText.Restore(_saved);
+        GC.SuppressFinalize(this);
+    }
+}
+
 /// <summary>Reads the store's own bank fragments and fills banks 1 and 2 from them.</summary>
 internal static class MasterText
 {

@@ -1,0 +1,57 @@
+using Orvenne.Engine;
+
+namespace Orvenne;
+
+/// <summary>
+/// What the game tells the engine about itself (the window's title and first size), and the one
+/// start-up of an engine from command-line switches that the game and its developer pages share.
+/// </summary>
+public static class GameLauncher
+{
+    public const string Title = "Orvenne I & II";
+    public const int WindowWidth = 1136;
+    public const int WindowHeight = 640;
+
+    /// <summary>Engine options with the game's title and window size.</summary>
+    public static EngineOptions Options() => new() { WindowTitle = Title, WindowWidth = WindowWidth, WindowHeight = WindowHeight };
+
+    /// <summary>
+    /// Parses the engine switches, builds the engine and runs the app made by <paramref name="makeApp"/>.
+    /// Returns the exit code: 2 for bad switches (with <paramref name="usage"/> when given), 1 when no
+    /// engine starts, 0 after the run.
+    /// </summary>
+    public static int Run(IReadOnlyList<string> engineArgs, Func<GameEngine, EngineOptions, IGameApp> makeApp,
+        string? usage = null, Action<EngineOptions>? adjust = null)
+    {
+        EngineOptions options;
+        try
+        {
+            options = EngineOptions.Parse(engineArgs, Options());
+        }
+        catch (ArgumentException e)
+        {
+            return Refuse(e.Message, usage);
+        }
+        adjust?.Invoke(options);
+        GameEngine engine;
+        try
+        {
+            engine = EngineFactory.Create(options);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        engine.Run(makeApp(engine, options));
+        return 0;
+    }
+
+    /// <summary>Prints the message (and the usage) to the error stream; the exit code of bad switches.</summary>
+    public static int Refuse(string message, string? usage)
+    {
+        Console.Error.WriteLine(message);
+        if (usage != null) Console.Error.WriteLine(usage);
+        return 2;
+    }
+}
