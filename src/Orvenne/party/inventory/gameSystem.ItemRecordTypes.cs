@@ -1,0 +1,94 @@
+namespace Orvenne;
+
+// Value records of list rows: the row of a self-drawn list, shop or lottery (ListItemData) and the
+// display records made from it for ordinary items, weapons and armour.
+public partial class gameSystem
+{
+    /// <summary>One row of a list: where it comes from (mode), a mode-dependent index, the item and its numbers.</summary>
+    public struct ListItemData
+    {
+        public int mode, index, itemID, amount, num, price, lv, styleID, soubiID;
+        public bool removeFlag;
+        public int gatyaAdd;
+
+        public ListItemData(int mode, int index, int itemID, int amount = 0, int num = 0, int price = 0, int lv = 0,
+            int styleID = 0, int soubiID = -1, bool removeFlag = false, int gatyaAdd = 0)
+        {
+            this.mode = mode; this.index = index; this.itemID = itemID; this.amount = amount; this.num = num;
+            this.price = price; this.lv = lv; this.styleID = styleID; this.soubiID = soubiID;
+            this.removeFlag = removeFlag; this.gatyaAdd = gatyaAdd;
+        }
+    }
+
+    /// <summary>Display record of an ordinary item; amount -1 for a worn piece, charaID its wearer (-1 none).</summary>
+    public struct ItemData
+    {
+        public const int MODE_NONE = 0, MODE_HAVE = 1, MODE_SHOP = 2, MODE_GATYA = 3, MODE_SOUBI = 4, MODE_GUILD = 5, MODE_KAKIN = 6;
+
+        public int itemID, iconID;
+        public string? name;
+        public int amount, charaID;
+
+        public ItemData(int itemID, int iconID, string? name, int amount, int charaID)
+        {
+            this.itemID = itemID; this.iconID = iconID; this.name = name; this.amount = amount; this.charaID = charaID;
+        }
+    }
+
+    /// <summary>A skill as the screens show it.</summary>
+    public struct SkillData
+    {
+        public int charaID, skillID, mp, wait;
+        public bool drawFlag;
+
+        public SkillData(int charaID, int skillID, int mp, int wait, bool drawFlag)
+        {
+            this.charaID = charaID; this.skillID = skillID; this.mp = mp; this.wait = wait; this.drawFlag = drawFlag;
+        }
+    }
+
+    /// <summary>A customisation slot of an armour piece.</summary>
+    public struct SlotData
+    {
+        public int id, num;
+        public bool numColBlue;
+    }
+
+    /// <summary>Display record of a weapon; charaID -1 when nobody wears it.</summary>
+    public struct WeaponData
+    {
+        public int wepID, itemID, atk, add;
+        public bool lockFlag;
+        public int charaID, styleID;
+        public bool addColBlue;
+        public SkillData[]? skill;
+        public int exp;
+        public string? name;
+
+        public WeaponData(int wepID, int itemID, int atk, int add, bool lockFlag, int charaID, int styleID)
+        {
+            this.wepID = wepID; this.itemID = itemID; this.atk = atk; this.add = add; this.lockFlag = lockFlag;
+            this.charaID = charaID; this.styleID = styleID;
+            addColBlue = false; skill = new SkillData[2]; exp = 0; name = "";
+        }
+    }
+
+    /// <summary>Display record of an armour piece; charaID -1 when nobody wears it.</summary>
+    public struct ArmorData
+    {
+        public int amrID, itemID, def, add;
+        public bool lockFlag;
+        public int charaID, styleID;
+        public bool addColBlue;
+        public SlotData[]? slot;
+        public int exp;
+        public string? name;
+
+        public ArmorData(int amrID, int itemID, int def, int add, bool lockFlag, int charaID, int styleID)
+        {
+            this.amrID = amrID; this.itemID = itemID; this.def = def; this.add = add; this.lockFlag = lockFlag;
+            this.charaID = charaID; this.styleID = styleID;
+            addColBlue = false; slot = new SlotData[2]; exp = 0; name = "";
+        }
+    }
+}
