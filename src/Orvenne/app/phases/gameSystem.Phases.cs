@@ -46,6 +46,7 @@ public partial class gameSystem : GDAT.ILoadingHost
         old_font_size = 18;
         set_font_type2(18);
         key_proc(app);
+        if (app.keep_data_chk_start != 0) chr_soubi_keep(app);
         if (app.dialogAniTime < 5) app.dialogAniTime++;
         if (app.get_res_mode != 0)
         {
@@ -123,6 +124,7 @@ public partial class gameSystem : GDAT.ILoadingHost
             _setSoftLabel(app, 0, "", 0);
         }
         soft_key_req_apply(app);
+        if (app.keep_data_chk_start != 0) ijyou_soubi_chk(app);
         if (app.dialogFlg == 0) dialog_draw_out = 0;
     }
 

@@ -17,7 +17,7 @@ public partial class gameSystem
     /// </summary>
     public void item_soubi_sub(GameLib app, int mode, int item_no, int soubi_chr, int ini_soubi, int hp_mode, int list_mode, int wepListIdx, int styleIdx)
     {
-        if (!IsPartyChr(soubi_chr) || (uint)mode > 3) return;
+        if ((uint)soubi_chr > 7 || (uint)mode > 3) return;   // the slot blocks hold eight characters
         short[] v = app.scr_hensu;
         int item = ini_soubi >= 0 ? ini_soubi : item_no;
         int var = GetSoubiIdxHensu(app, soubi_chr, mode, styleIdx);

@@ -24,32 +24,29 @@ public partial class gameSystem
 
     private static bool IsPartyChr(int chr) => (uint)chr < 6;
 
-    /// <summary>Base layer of statistic s (0-6) of character chr.</summary>
-    public int StatBase(GameLib app, int chr, int s) => s == 0
-        ? sint_get2(app, app.scr_hensu, GDAT.stat_idx[0] + chr, GDAT.HP_HIGH_BASE + chr)
-        : app.scr_hensu[GDAT.stat_idx[s] + chr];
+    // One layer of statistic s: HP as a 32-bit value over its two blocks, the others one word.
+    private int LayerGet(GameLib app, int[] first, int high, int chr, int s) => s == 0
+        ? sint_get2(app, app.scr_hensu, first[0] + chr, high + chr)
+        : app.scr_hensu[first[s] + chr];
 
-    public void SetStatBase(GameLib app, int chr, int s, long value)
+    private void LayerSet(GameLib app, int[] first, int high, int chr, int s, long value)
     {
-        if (s == 0) sint_set2(app, app.scr_hensu, GDAT.stat_idx[0] + chr, GDAT.HP_HIGH_BASE + chr, (int)value);
-        else app.scr_hensu[GDAT.stat_idx[s] + chr] = (short)value;
+        if (s == 0) sint_set2(app, app.scr_hensu, first[0] + chr, high + chr, (int)value);
+        else app.scr_hensu[first[s] + chr] = (short)value;
     }
+
+    /// <summary>Base layer of statistic s (0-6) of character chr.</summary>
+    public int StatBase(GameLib app, int chr, int s) => LayerGet(app, GDAT.stat_idx, GDAT.HP_HIGH_BASE, chr, s);
+
+    public void SetStatBase(GameLib app, int chr, int s, long value) => LayerSet(app, GDAT.stat_idx, GDAT.HP_HIGH_BASE, chr, s, value);
 
     /// <summary>Boost layer of statistic s (0-8) of character chr.</summary>
-    public int StatBoost(GameLib app, int chr, int s) => s == 0
-        ? sint_get2(app, app.scr_hensu, GDAT.add_stat_idx[0] + chr, GDAT.HP_HIGH_ADD + chr)
-        : app.scr_hensu[GDAT.add_stat_idx[s] + chr];
+    public int StatBoost(GameLib app, int chr, int s) => LayerGet(app, GDAT.add_stat_idx, GDAT.HP_HIGH_ADD, chr, s);
 
     /// <summary>Equipment bonus layer of statistic s (0-6) of character chr.</summary>
-    public int StatEquip(GameLib app, int chr, int s) => s == 0
-        ? sint_get2(app, app.scr_hensu, GDAT.add_stat2_idx[0] + chr, GDAT.HP_HIGH_BONUS + chr)
-        : app.scr_hensu[GDAT.add_stat2_idx[s] + chr];
+    public int StatEquip(GameLib app, int chr, int s) => LayerGet(app, GDAT.add_stat2_idx, GDAT.HP_HIGH_BONUS, chr, s);
 
-    private void SetStatEquip(GameLib app, int chr, int s, long value)
-    {
-        if (s == 0) sint_set2(app, app.scr_hensu, GDAT.add_stat2_idx[0] + chr, GDAT.HP_HIGH_BONUS + chr, (int)value);
-        else app.scr_hensu[GDAT.add_stat2_idx[s] + chr] = (short)value;
-    }
+    private void SetStatEquip(GameLib app, int chr, int s, long value) => LayerSet(app, GDAT.add_stat2_idx, GDAT.HP_HIGH_BONUS, chr, s, value);
 
     /// <summary>The flat passive bonus of statistic mode (0-6) of character chr; 0 for HP and MP.</summary>
     public int GetPassiveStatus(GameLib app, int chr, int mode)
@@ -124,10 +121,8 @@ public partial class gameSystem
         long cap = StatCapOf(app, idx);
         if (idx == 0)
         {
-            int var = GDAT.add_stat_idx[0] + chr;
-            long boost = (long)StatBoost(app, chr, 0) + num;
-            sint_set2(app, v, var, GDAT.HP_HIGH_ADD + chr, (int)boost);
-            boost = StatBoost(app, chr, 0);
+            LayerSet(app, GDAT.add_stat_idx, GDAT.HP_HIGH_ADD, chr, 0, (long)StatBoost(app, chr, 0) + num);
+            long boost = StatBoost(app, chr, 0);
             if (StatBase(app, chr, 0) + boost > cap) SetStatBase(app, chr, 0, cap - boost);
         }
         else

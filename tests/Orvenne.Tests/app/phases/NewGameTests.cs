@@ -72,8 +72,10 @@ public class NewGameTests
         gameSystem core = NewGame(firstGame: true, c => GDAT.init_zoku_data = zoku);
         short[] v = core.gameLibWork.scr_hensu;
 
-        Assert.Equal([2, 0, 1, 0, 0, 0], core.SkillLvStatusUpCount[0..6]);
-        Assert.Equal(4, core.SkillLvStatusUpCount[5 * 6 + 5]);
+        // Fire 5 gives two rewards of STR +1, earth 2 one of HP +2, water 1 none; dark 9 four of MP +2.
+        Assert.Equal((2, 0), (v[723], v[731]));
+        Assert.Equal(2, core.sint_get2(core.gameLibWork, v, 707, 1292));
+        Assert.Equal(8, v[715 + 5]);
         Assert.Equal(5, v[GDAT.zoku_lv_idx[0]]);
         Assert.Equal(9, v[GDAT.zoku_lv_idx[5] + 5]);
     }

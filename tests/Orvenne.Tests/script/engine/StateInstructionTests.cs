@@ -93,11 +93,13 @@ public class StateInstructionTests
     }
 
     [Fact]
-    public void An_item_box_grants_the_item_and_stores_it_in_the_cell()
+    public void An_item_box_tests_the_room_for_its_item_and_stores_it_in_the_cell()
     {
         var f = Box(5, 2, 0);
+        f.G.item_set(f.App, 5, 98, false);
         f.Frames(1);
-        Assert.Equal(2, f.G.item_get(f.App, 5, false));
+        Assert.Equal(98, f.G.item_get(f.App, 5, false));   // the box's script hands the item over
+        Assert.Equal(2, f.App.scr_flg[2]);                  // two more would not fit
         Assert.Equal(5, f.Cell(9));
         Assert.Equal(2, f.App.code_put_work[0]);
     }

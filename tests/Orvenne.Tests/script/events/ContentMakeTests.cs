@@ -86,6 +86,24 @@ public class ContentMakeTests
         Assert.Contains(text, run.Messages[0].Text);
     }
 
+    [Theory]
+    [InlineData(5, 2, 2, 0)]        // an item: the common script hands it over
+    [InlineData(9999, 30, 0, 30)]   // gold: the box itself fills the purse
+    public void Opening_a_box_gives_what_it_held(int kind, int amount, int items, int gold)
+    {
+        string common = Source("000.ors");
+        var f = new ScriptFixture();
+        f.Load(Assembler.Assemble(common, "000.ors", "en", CharTable.Build(Assembler.Characters(common, "en"))).Bytes, []);
+        f.G.tbox_data = new short[19 * 2];
+        f.G.tbox_data[19 + 3] = (short)kind;
+        f.G.tbox_data[19 + 4] = (short)amount;
+        f.App.makParDat[0] = 1;
+        f.App.scr_hensu[254] = 13;
+        f.Frames(3);
+        Assert.Equal(items, f.G.item_get(f.App, 5, false));
+        Assert.Equal(gold, f.G.sint_get(f.App, f.App.scr_hensu, 469));
+    }
+
     [Fact]
     public void The_box_starts_a_treasure_event_without_a_record()
     {

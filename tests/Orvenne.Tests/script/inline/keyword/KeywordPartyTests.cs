@@ -244,9 +244,12 @@ public class KeywordPartyTests
         k.Run("%c(CSTC=1)%c(CSTC=5)");
         Assert.Equal(0, k.V[1204 + 1]);
         k.V[988 + 1] = 0;
+        k.V[635 + 1] = 500;
+        k.V[563 + 1] = 200;   // maximum HP 200
         k.SetHp(1, 3);
         k.Run("%c(ST_RESET=0)");
-        Assert.Equal(100, k.V[988 + 1]); // recomputed for every member
+        Assert.Equal(k.G.lv_base_data_get(k.App, 2, 1, k.V[945 + 1], 0), k.V[635 + 1]); // recomputed for every member
         Assert.Equal(3, k.Hp(1)); // HP kept
+        Assert.Equal(0, k.V[988 + 1]); // and the break gauge, which only a full reset fills
     }
 }
