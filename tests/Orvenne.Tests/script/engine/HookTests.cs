@@ -6,8 +6,11 @@ namespace Orvenne.Tests.Script.Engine;
 public class QuestTables;
 
 [Collection("quest tables")]
-public class HookTests
+public class HookTests : IDisposable
 {
+    // A shop request shows the soft keys through a class-wide flag; leave it as the other tests expect.
+    public void Dispose() => Glb.Wk.menu_soft_key_draw = false;
+
     private static (gameSystem G, gameSystem.GameLib App) Core()
     {
         var g = new gameSystem();
