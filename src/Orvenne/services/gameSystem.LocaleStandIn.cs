@@ -8,11 +8,11 @@ public partial class gameSystem
 {
     /// <summary>
     /// In English play points the working fields that have an English twin at the chosen game's
-    /// twins and takes the six party names again. (The item and skill strings join when their
-    /// tables are written.)
+    /// twins and takes the six party names again; the string tables take their part first.
     /// </summary>
     public void LocaleChange(bool japanFlg, int mode)
     {
+        LocaleChangeStrings(japanFlg);
         // The battle speech follows the display language.
         GDAT.btl_msg_tbl = japanFlg ? GDAT.jp_btl_msg_tbl : GDAT.e_btl_msg_tbl;
         if (japanFlg) return;

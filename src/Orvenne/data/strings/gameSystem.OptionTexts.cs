@@ -30,11 +30,15 @@ public partial class gameSystem
     public List<string>? OptionNameIdxDat(GameLib app, int idx)
     {
         if ((uint)idx >= (uint)GDAT.OptionRowCount || GDAT.IsOptionHeading(idx)) return null;
-        int o = GDAT.OptionRowValue(idx);
-        int count = GDAT.OptionValueCount(o);
+        return OptionValueLabels(GDAT.OptionRowValue(idx), GetOptionEnableStatus(app, idx) != 0);
+    }
+
+    /// <summary>The labels an option offers: "##GAGE" for a slider, else one per value offered.</summary>
+    public static List<string> OptionValueLabels(int o, bool locked)
+    {
         if (GDAT.IsOptionGauge(o)) return [GDAT.OPTION_GAUGE_LABEL];
+        int count = GDAT.OptionValueCount(o);
         var labels = new List<string>(count);
-        bool locked = GetOptionEnableStatus(app, idx) != 0;
         string[] row = MSTR.opt_dat_str.Row(o);
         for (int v = 0; v < count; v++) labels.Add(locked ? TEXT1.no[6956] : row.Str(v));
         return labels;

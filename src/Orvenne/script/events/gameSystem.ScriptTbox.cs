@@ -79,7 +79,7 @@ public partial class gameSystem
                     SetItemCol(app, GDAT.GetItemIcon(kind), GDAT.GetItemGrp(kind) + 10);
                     app.item_chk_cnt = amount;
                     item_chk(app, kind, 3, false);
-                    SMINC_SetName(scr_item_name(kind), 0);
+                    SMINC_SetName(ITEMSTR.ISTR.item_nam_tbl.Str(kind), 0);
                     app.code_put_work[0] = amount;
                     shown = kind;
                     mode = GDAT.GetItemGrp(kind);
