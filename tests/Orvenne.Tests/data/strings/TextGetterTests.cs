@@ -40,27 +40,27 @@ public class TextGetterTests
     {
         App.scr_hensu[5450] = 3;
         string line = ISTR.item_flavor_tbl[0][0];
-        var row = new gameSystem.ListItemData(0, 100);
+        var row = new gameSystem.ListItemData(gameSystem.ItemData.MODE_HAVE, 0, 0, price: 100);
         string price = TEXT1.no[1085] + gameSystem.get_str_large_num(App, 100, 1) + TEXT1.no[1086];
         string used = TEXT1.no[1094] + "3" + TEXT1.no[1096];
         Assert.Equal(new[] { line, " ", " ", "", "" }, Slots(_core.GetItemFlavorText(App, row, false, false)));
         Assert.Equal(new[] { line, price, used, "", "" }, Slots(_core.GetItemFlavorText(App, row, false, true)));
         Assert.Equal(new[] { line, " ", used, "", "" }, Slots(_core.GetItemFlavorText(App, row, true, true)));
         string[] three = ISTR.item_flavor_tbl[28];
-        Assert.Equal(new[] { three[0], three[1], three[2], " ", " " }, Slots(_core.GetItemFlavorText(App, new gameSystem.ListItemData(28, 1000), false, false)));
-        Assert.Equal(Padded(ISTR.item_flavor_tbl[300], 5), Slots(_core.GetItemFlavorText(App, new gameSystem.ListItemData(300, -1), false, true)));
-        Assert.Equal(TEXT1.no[1084], _core.GetItemPriceText(App, new gameSystem.ListItemData(41, -1)));
+        Assert.Equal(new[] { three[0], three[1], three[2], " ", " " }, Slots(_core.GetItemFlavorText(App, new gameSystem.ListItemData(gameSystem.ItemData.MODE_HAVE, 0, 28, price: 1000), false, false)));
+        Assert.Equal(Padded(ISTR.item_flavor_tbl[300], 5), Slots(_core.GetItemFlavorText(App, new gameSystem.ListItemData(gameSystem.ItemData.MODE_HAVE, 0, 300, price: -1), false, true)));
+        Assert.Equal(TEXT1.no[1084], _core.GetItemPriceText(App, new gameSystem.ListItemData(gameSystem.ItemData.MODE_HAVE, 0, 41, price: -1)));
         App.scr_hensu[5450] = 0;
     }
 
-    public static TheoryData<int, string> PriceTexts => new()
+    [Fact]
+    public void Price_texts_follow_the_master_price()
     {
-        { 0, TEXT1.no[1090] + "100" + TEXT1.no[1091] }, { 41, TEXT1.no[1089] }, { 336, "" }, { 9999, "" },
-    };
-
-    [Theory]
-    [MemberData(nameof(PriceTexts))]
-    public void Price_texts_follow_the_master_price(int item, string text) => Assert.Equal(text, _core.GetItemPriceText(App, item));
+        Assert.Equal(TEXT1.no[1090] + "100" + TEXT1.no[1091], _core.GetItemPriceText(App, 0));
+        Assert.Equal(TEXT1.no[1089], _core.GetItemPriceText(App, 41));
+        Assert.Equal("", _core.GetItemPriceText(App, 336));
+        Assert.Equal("", _core.GetItemPriceText(App, 9999));
+    }
 
     [Fact]
     public void Use_count_texts_depend_on_the_item_kind()
