@@ -1,0 +1,20 @@
+namespace Orvenne;
+
+// Fixed floors: floor characters without movement, whose cells count as walkable ground.
+public partial class gameSystem
+{
+    /// <summary>1 when one of the fixed floors covers cell (mx, my).</summary>
+    public int kotei_flo_chk(GameLib app, int mx, int my)
+    {
+        if (app.kotei_flo_cnt <= 0) return 0;
+        int seen = 0;
+        for (int i = 0; i < app.kotei_flo_num.Length && seen < app.kotei_flo_cnt; i++)
+        {
+            if (app.kotei_flo_num[i] < 0) continue;
+            seen++;
+            int x = app.kotei_flo_x[i], y = app.kotei_flo_y[i];
+            if (x <= mx && mx < x + app.kotei_flo_sx[i] && y <= my && my < y + app.kotei_flo_sy[i]) return 1;
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,174 @@
+using Orvenne.Engine;
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// How a map's data files are found and read: the three forms of the row index, the two
+// substitution tables, the name table lookup and the read into the one shared work buffer. Every
+// reader works on the bytes actually read (the buffer still holds the previous file's tail), so a
+// read hands back its byte count and the readers check every count and size against it.
+public partial class gameSystem
+{
+    // File types: the columns of the map file name table.
+    public const int MAP_FILE_BASE = 0, MAP_FILE_EX1 = 1, MAP_FILE_BOB = 2, MAP_FILE_STOP = 3, MAP_FILE_WARP = 4, MAP_FILE_ENCOUNT = 5,
+        MAP_FILE_HEIGHT = 6, MAP_FILE_LIGHT = 7, MAP_FILE_EX2 = 8, MAP_FILE_MLC = 9, MAP_FILE_MLC1 = 10, MAP_FILE_MLC2 = 11,
+        MAP_FILE_BASE_PARTS = 12, MAP_FILE_EX1_PARTS = 13, MAP_FILE_BOB_PARTS = 14, MAP_FILE_EX2_PARTS = 15,
+        MAP_FILE_MLC1_PARTS = 16, MAP_FILE_MLC2_PARTS = 17;
+
+    /// <summary>The largest map in cells either way; the work arrays hold no more.</summary>
+    public const int MAP_CELL_MAX = 300;
+
+    /// <summary>Parts of the attribute translation.</summary>
+    public const int MAP_PARTS_MAX = 5000;
+
+    /// <summary>Map files by resource name that take the place of the built ones (tests and tools).</summary>
+    public readonly Dictionary<string, byte[]> mapFilesByName = new(StringComparer.Ordinal);
+
+    /// <summary>Map files by (file type, row index) that take the place of the named ones (tests).</summary>
+    public readonly Dictionary<(int Kind, int Map), byte[]> mapFilesByIndex = [];
+
+    /// <summary>The row of a map's files: place + the map number, clamped to 0 and 55.</summary>
+    public int gctrl_map_idx_get(GameLib app, int map_no, int pla_no) => pla_no + (map_no < 1 ? 0 : map_no > 54 ? 55 : map_no);
+
+    /// <summary>The row of a map's layer files: the map's file base + place (the map itself past the base table).</summary>
+    public int map_idx_get(GameLib app, int map_no, int pla_no) =>
+        ((uint)map_no < (uint)map_dat_tbl.Length ? map_dat_tbl[map_no] : map_no) + pla_no;
+
+    /// <summary>The row for the map number alone, clamped as <see cref="gctrl_map_idx_get"/> with place 0.</summary>
+    public int map_num_idx_get(GameLib app, int map_no) => gctrl_map_idx_get(app, map_no, 0);
+
+    /// <summary>The file row that replaces <paramref name="map_no"/> while its script variable has reached the threshold.</summary>
+    public int MapFileIdxChgChk(GameLib app, int map_no) => GDAT.MapLoadFileChg(map_no, v => hensu_or_zero(app, v));
+
+    /// <summary>The map whose pictures a map and place use (the map itself unless a substitution row names another).</summary>
+    public int MapPngIdxChgChk(GameLib app, int map_no, int pla_no) => GDAT.MapPngChg(pla_no + 4 * map_no, map_no);
+
+    /// <summary>The map image set of the current map: the first image-name row listing its map image; -1 for none.</summary>
+    public int gctrl_map_png_idx_get(GameLib app) => GDAT.MapImageSet(app.scr_hensu[460]);
+
+    private static int hensu_or_zero(GameLib app, int v) => (uint)v < (uint)app.scr_hensu.Length ? app.scr_hensu[v] : 0;
+
+    /// <summary>
+    /// Reads the file of <paramref name="type"/> for row <paramref name="idx"/> into <paramref name="data"/>
+    /// from its start: 1 when the map has no such file, else the bytes read, or -1.
+    /// </summary>
+    public int map_data_read(GameLib app, int type, int idx, sbyte[] data)
+    {
+        if (mapFilesByIndex.TryGetValue((type, idx), out byte[]? fixture)) return CopyMapFile(fixture, data);
+        string name = map_file_name(app, type, idx);
+        return name.Length == 0 ? 1 : map_file_read(app, name, data);
+    }
+
+    /// <summary>Reads a named map file into <paramref name="data"/>, the second game's variant first; the count or -1.</summary>
+    public int map_file_read(GameLib app, string name, sbyte[] data)
+    {
+        bool second = !GetOrven1Flg(app);
+        if (mapFilesByName.Count > 0)
+        {
+            if (second && mapFilesByName.TryGetValue("og2_" + name, out byte[]? og2)) return CopyMapFile(og2, data);
+            return mapFilesByName.TryGetValue(name, out byte[]? b) ? CopyMapFile(b, data) : -1;
+        }
+        return file_read(app, name, data, 0, GDAT.MAP_FILE_MAX, second ? 1 : 0);
+    }
+
+    private static int CopyMapFile(byte[] file, sbyte[] data)
+    {
+        if (file.Length == 0) return -1;
+        int n = Math.Min(file.Length, Math.Min(data.Length, GDAT.MAP_FILE_MAX));
+        Buffer.BlockCopy(file, 0, data, 0, n);
+        return n;
+    }
+
+    /// <summary>
+    /// Reads the file into the work buffer and remembers it as the cached file; 0, or -1 when nothing was read.
+    /// </summary>
+    public int file_cash_set(GameLib app, string fname)
+    {
+        file_cash_buff_size[0] = 0;
+        if (fname.Length == 0) return -1;
+        int n = map_file_read(app, fname, app.any_buff);
+        if (n <= 0) return -1;
+        file_cash_buff = app.any_buff;
+        file_cash_buff_size[0] = n;
+        return 0;
+    }
+
+    public int file_cash_size_get(int fidx) => (uint)fidx < (uint)file_cash_buff_size.Length ? file_cash_buff_size[fidx] : 0;
+
+    /// <summary>The cached file's bytes (the work buffer) after <see cref="file_cash_set"/>.</summary>
+    public sbyte[]? file_cash_buff;
+
+    /// <summary>
+    /// One read of a map file for the layer readers. A read counts when it gives 2 bytes or more; the
+    /// desktop's reads are deterministic, so a failed read is not repeated. Returns the bytes read
+    /// (0 for none) and whether the table lists no such file.
+    /// </summary>
+    private int MapFileLoad(GameLib app, int type, int idx, out bool noFile, bool logUnread = true)
+    {
+        noFile = !mapFilesByIndex.ContainsKey((type, idx)) && map_file_name(app, type, idx).Length == 0;
+        if (noFile) return 0;
+        int r = map_data_read(app, type, idx, app.any_buff);
+        if (r >= 2) return r;
+        if (logUnread) EngineLog.Warn($"map file {map_file_name(app, type, idx)} (type {type}, row {idx}): not read");
+        return 0;
+    }
+
+    /// <summary>The name of the file of a type for a row, after the file substitution; "" for none.</summary>
+    public string map_file_name(GameLib app, int type, int idx) => GDAT.map_ptn_file_tbl.Row(MapFileIdxChgChk(app, idx)).Str(type);
+
+    /// <summary>The shape of a layer file: its header and whether the file holds every cell it announces.</summary>
+    public readonly record struct MapLayerShape(int Width, int Height, int CellSize)
+    {
+        public int CellAt(int x, int y) => 4 + CellSize * (y * Width + x);
+    }
+
+    /// <summary>
+    /// Checks a layer file of <paramref name="length"/> bytes in the work buffer: the 16-bit header
+    /// (signed or not), at most 300 x 300 cells, and every announced cell inside the bytes read. A
+    /// refused file gives 0 x 0 and one log line.
+    /// </summary>
+    public static MapLayerShape MapLayerShapeGet(sbyte[] buf, int length, int cellSize, bool signed, string what)
+    {
+        if (length < 4) return new(0, 0, cellSize);
+        int w = MapU16(buf, 0), h = MapU16(buf, 2);
+        if (signed)
+        {
+            w = (short)w;
+            h = (short)h;
+        }
+        if (w <= 0 || h <= 0) return new(0, 0, cellSize);
+        if (w > MAP_CELL_MAX || h > MAP_CELL_MAX)
+        {
+            EngineLog.Warn($"{what}: {w} x {h} cells is larger than {MAP_CELL_MAX} x {MAP_CELL_MAX}; not loaded");
+            return new(0, 0, cellSize);
+        }
+        long need = 4L + (long)cellSize * w * h;
+        if (need > length)
+        {
+            EngineLog.Warn($"{what}: {w} x {h} cells need {need} bytes, the file has {length}; not loaded");
+            return new(0, 0, cellSize);
+        }
+        return new(w, h, cellSize);
+    }
+
+    public static int MapU8(sbyte[] buf, int at) => (byte)buf[at];
+    public static int MapU16(sbyte[] buf, int at) => (byte)buf[at] | (byte)buf[at + 1] << 8;
+    public static short MapS16(sbyte[] buf, int at) => (short)MapU16(buf, at);
+
+    /// <summary>Part numbers the attribute translation cannot take: the first few cells and one count line per file.</summary>
+    private sealed class MapPartErrors(string label, string file)
+    {
+        public const int CellsLogged = 5;
+        private int _count;
+
+        public void Add(int x, int y, int value)
+        {
+            if (_count++ < CellsLogged) EngineLog.Error($"{label} {x} {y} {value}");
+        }
+
+        public void Flush()
+        {
+            if (_count > CellsLogged) EngineLog.Error($"{label} {_count} cells in all in {file}");
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using Orvenne.Engine;
+
+namespace Orvenne;
+
+// The map's smaller data files: the encounter map, the cell heights, the scroll-stop rectangles
+// and the warp records. Counts come from the files and are checked against the bytes read.
+public partial class gameSystem
+{
+    public const int SCR_STOP_MAX = 50, MAP_WORP_MAX = 102, MAP_WORP_SIZE = 15;
+
+    /// <summary>The encounter area of every cell; a map whose table lists no encounter file has none.</summary>
+    public void map_emy_tbl_get(GameLib app, int map_num, int pla_num)
+    {
+        int idx = map_idx_get(app, map_num, pla_num);
+        app.map_emy_flg = 1;
+        int n = MapFileLoad(app, MAP_FILE_ENCOUNT, idx, out bool noFile);
+        int w = 0, h = 0;
+        if (noFile) app.map_emy_flg = 0;
+        else
+        {
+            // Read before the base layer, so bounded by the work arrays and its own bounds below.
+            MapLayerShape s = MapLayerShapeGet(app.any_buff, n, 1, true, MapFileLabel(app, MAP_FILE_ENCOUNT, idx));
+            (w, h) = (s.Width, s.Height);
+            for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                app.map_emy_data[x]![y] = app.any_buff[s.CellAt(x, y)];
+        }
+        app.map_emy_data_x_st = app.map_emy_data_y_st = 0;
+        app.map_emy_data_x_ed = w;
+        app.map_emy_data_y_ed = h;
+    }
+
+    /// <summary>Floor height and crossing level of every cell, then the crossings' heights.</summary>
+    public void gctrl_map_height_get(GameLib app, int map_no, int pla_no)
+    {
+        var (s, w, h) = MapLayerRead(app, MAP_FILE_HEIGHT, gctrl_map_idx_get(app, map_no, pla_no), 1);
+        for (int y = 0; y < h; y++)
+        for (int x = 0; x < w; x++)
+        {
+            var (height, level) = MapHeightOf(MapU8(app.any_buff, s.CellAt(x, y)));
+            app.map_dat_height[x]![y] = height;
+            app.map_dat_heightMLC[x]![y] = level;
+        }
+        HeightCreateMLCData(app);
+    }
+
+    /// <summary>A height byte as (floor height, crossing level): 0 is 14, 12 and 13 are heights 2 and 3 on crossing levels 1 and 2, 255 is 15.</summary>
+    public static (sbyte Height, sbyte Level) MapHeightOf(int v) => v switch
+    {
+        0 => (14, 0),
+        12 => (2, 1),
+        13 => (3, 2),
+        255 => (15, 0),
+        _ => ((sbyte)v, 0),
+    };
+
+    /// <summary>Scroll-stop rectangles in pixels (30-pixel units on a converted map); the view's rectangle is reset.</summary>
+    public void gctrl_map_stop_get(GameLib app, int map_no, int pla_no)
+    {
+        app.scr_stop_cnt = 0;
+        int idx = gctrl_map_idx_get(app, map_no, pla_no);
+        int len = MapFileLoad(app, MAP_FILE_STOP, idx, out _);
+        sbyte[] buf = app.any_buff;
+        int n = len > 0 ? MapU8(buf, 0) : 0;
+        if (n is >= 1 and <= SCR_STOP_MAX && MapCountFits(app, MAP_FILE_STOP, idx, n, 8, len))
+        {
+            app.scr_stop_cnt = n;
+            int unit = app.map_convert_flg ? 30 : 60;
+            for (int i = 0; i < n; i++)
+            {
+                short[] r = app.scr_stop[i]!;
+                for (int k = 0; k < 4; k++) r[k] = unchecked((short)(MapU16(buf, 1 + 8 * i + 2 * k) * unit));
+            }
+        }
+        app.scr_stop_idx = -1;
+    }
+
+    /// <summary>The warp records of the map, which the script engine turns into warps on its next pass.</summary>
+    public void gctrl_map_worp_get(GameLib app, int map_no, int pla_no)
+    {
+        app.worp_make_flg = false;
+        app.map_worp_cnt = 0;
+        app.map_worp_make_flg = false;
+        int idx = gctrl_map_idx_get(app, map_no, pla_no);
+        int len = MapFileLoad(app, MAP_FILE_WARP, idx, out _);
+        sbyte[] buf = app.any_buff;
+        int n = len > 0 ? MapU8(buf, 0) : 0;
+        if (n is < 1 or > MAP_WORP_MAX || !MapCountFits(app, MAP_FILE_WARP, idx, n, MAP_WORP_SIZE, len)) return;
+        app.map_worp_cnt = n;
+        for (int i = 0; i < n; i++) Array.Copy(buf, 1 + MAP_WORP_SIZE * i, app.map_worp[i]!, 0, MAP_WORP_SIZE);
+    }
+
+    // A count byte followed by n records: true when they all lie in the bytes read.
+    private bool MapCountFits(GameLib app, int type, int idx, int n, int recordSize, int length)
+    {
+        if (1 + n * recordSize <= length) return true;
+        EngineLog.Warn($"{MapFileLabel(app, type, idx)}: {n} records need {1 + n * recordSize} bytes, the file has {length}; none loaded");
+        return false;
+    }
+}
