@@ -8,11 +8,11 @@ public static class MapToolGame
     /// <summary>The built content beside the tool (the game project copies it into every referencing project).</summary>
     public static string DefaultContentDir => ResourceStore.DefaultContentDir();
 
-    /// <summary>A core with its work arrays and the tables of <paramref name="game"/> (1 or 2); resources from <paramref name="contentDir"/>.</summary>
+    /// <summary>A core with its work arrays and the tables of <paramref name="game"/> (1 or 2); map files from <paramref name="contentDir"/>.</summary>
     public static gameSystem Open(int game, string contentDir)
     {
-        sysFile.Resources = new ResourceStore(contentDir);
-        var core = new gameSystem();
+        var store = new ResourceStore(contentDir);
+        var core = new gameSystem { mapFileSource = name => store.BuiltinExists(name) ? store.LoadBuiltin(name) : null };
         gameSystem.GameLib app = core.gameLibWork;
         core.app_mem_init(app);
         core.gctrl_mem_init(app);

@@ -6,12 +6,9 @@ namespace Orvenne;
 // tiled ground, the map images reload after a pause, and Esc opens the end dialog (the back key).
 // The field's screen-effect step closes and opens the screen around a warp, runs an effect left
 // running outside events (the encounter transition then starts the battle) and moves the chasing
-// particle effects; the map's files of a kind are read by name from the map file table.
+// particle effects.
 public partial class gameSystem
 {
-    /// <summary>Map files by (file kind, map index) that stand in for the built ones (tests and tools).</summary>
-    public readonly Dictionary<(int Kind, int Map), byte[]> standInMapFiles = [];
-
     public void field_step_run_scr(GameLib app)
     {
         run_scr(app);
@@ -108,19 +105,6 @@ public partial class gameSystem
         }
         app.map_effect_mode = 0;
         app.efe_draw_flg = 0;
-    }
-
-    /// <summary>Reads the map's file of a kind into buffer from its start; 1 when the map has no such file.</summary>
-    public int map_data_read(GameLib app, int type, int idx, sbyte[] buffer)
-    {
-        if (standInMapFiles.TryGetValue((type, idx), out var bytes))
-        {
-            int n = Math.Min(bytes.Length, Math.Min(buffer.Length, 0x80000));
-            Buffer.BlockCopy(bytes, 0, buffer, 0, n);
-            return n;
-        }
-        string name = GDATA.GDAT.MapPatternFile(idx, type, v => (uint)v < (uint)app.scr_hensu.Length ? app.scr_hensu[v] : 0);
-        return name.Length == 0 ? 1 : file_read(app, name, buffer, 0, 0x80000, 0);
     }
 
     public void map_img_free(GameLib app) => image_delete(app, 50);

@@ -20,7 +20,7 @@ public sealed class DumpCommand : IMapToolCommand
         int? game = a?.Int("game", 1, 2, null, out msg);
         int? map = game == null ? null : a!.Int("map", 0, 54, null, out msg);
         int? place = map == null ? null : a!.Int("place", 0, 15, 0, out msg);
-        if (place == null)
+        if (game == null || map == null || place == null)
         {
             error.WriteLine(msg);
             error.WriteLine($"usage: {Name} {Usage}");

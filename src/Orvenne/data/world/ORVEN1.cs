@@ -13,12 +13,7 @@ public partial class ORVEN1
     public const int EFE_TYPE3 = 2;
     public const int EFE_TYPE4 = 3;
 
-    // Map files and pictures
-    public static readonly string[][] map_atr_file_table = [];
-    public static readonly string[][] map_png_name_tbl = [];
-    public static readonly short[][][] map_dmg_ptn_tbl = [];
-    public static readonly string[][] map_ptn_file_tbl = [];
-    public static readonly short[] map_null_parts_idx_tbl = [];
+    // Map files and pictures: the resource names are in ORVEN1.MapResources.cs
     // Script file index per field (the field's script is file index + 1): fields 0-30 have their own,
     // the second entries of a field (31-50) share the script of the first.
     public static readonly int[] scrFileNumTable =

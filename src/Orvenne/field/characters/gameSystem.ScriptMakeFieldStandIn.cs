@@ -46,9 +46,6 @@ public partial class gameSystem
         /// <summary>The map name and bit remembered across a warp (-1 none).</summary>
         public int worp_name_bk = -1, worp_bit_bk = -1;
 
-        /// <summary>The save place of the last map position request (until maps are loaded).</summary>
-        public int standInMapPos = -1;
-
         /// <summary>Map music requests made (until the field plays map music).</summary>
         public int standInMapBgmReq;
     }
@@ -72,8 +69,6 @@ public partial class gameSystem
         return 0;
     }
 
-    /// <summary>Sets the map position from a save place: remembered until maps are loaded.</summary>
-    public void set_map_pos(GameLib app, int place) => app.standInMapPos = place;
 
     /// <summary>Requests the current map's music: counted until the field plays map music.</summary>
     public void map_bgm_req_set(GameLib app) => app.standInMapBgmReq++;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Orvenne.Engine;
 using Orvenne.GDATA;
 
@@ -21,8 +22,11 @@ public partial class gameSystem
     /// <summary>Parts of the attribute translation.</summary>
     public const int MAP_PARTS_MAX = 5000;
 
-    /// <summary>Map files by resource name that take the place of the built ones (tests and tools).</summary>
-    public readonly Dictionary<string, byte[]> mapFilesByName = new(StringComparer.Ordinal);
+    /// <summary>
+    /// When set, map files are read from here by resource name instead of the game's resources
+    /// (tests, and tools that read a content folder of their own); null for a missing file.
+    /// </summary>
+    public Func<string, byte[]?>? mapFileSource;
 
     /// <summary>Map files by (file type, row index) that take the place of the named ones (tests).</summary>
     public readonly Dictionary<(int Kind, int Map), byte[]> mapFilesByIndex = [];
@@ -63,10 +67,10 @@ public partial class gameSystem
     public int map_file_read(GameLib app, string name, sbyte[] data)
     {
         bool second = !GetOrven1Flg(app);
-        if (mapFilesByName.Count > 0)
+        if (mapFileSource != null)
         {
-            if (second && mapFilesByName.TryGetValue("og2_" + name, out byte[]? og2)) return CopyMapFile(og2, data);
-            return mapFilesByName.TryGetValue(name, out byte[]? b) ? CopyMapFile(b, data) : -1;
+            byte[]? b = (second ? mapFileSource("og2_" + name) : null) ?? mapFileSource(name);
+            return b == null ? -1 : CopyMapFile(b, data);
         }
         return file_read(app, name, data, 0, GDAT.MAP_FILE_MAX, second ? 1 : 0);
     }
@@ -109,7 +113,8 @@ public partial class gameSystem
         if (noFile) return 0;
         int r = map_data_read(app, type, idx, app.any_buff);
         if (r >= 2) return r;
-        if (logUnread) EngineLog.Warn($"map file {map_file_name(app, type, idx)} (type {type}, row {idx}): not read");
+        // A one-byte file (a count of none) is read, but holds nothing a reader takes.
+        if (r < 1 && logUnread) EngineLog.Warn($"map file {map_file_name(app, type, idx)} (type {type}, row {idx}): not read");
         return 0;
     }
 
@@ -124,28 +129,17 @@ public partial class gameSystem
 
     /// <summary>
     /// Checks a layer file of <paramref name="length"/> bytes in the work buffer: the 16-bit header
-    /// (signed or not), at most 300 x 300 cells, and every announced cell inside the bytes read. A
+    /// (signed or not), every announced cell inside the bytes read, and at most 300 x 300 cells. A
     /// refused file gives 0 x 0 and one log line.
     /// </summary>
     public static MapLayerShape MapLayerShapeGet(sbyte[] buf, int length, int cellSize, bool signed, string what)
     {
-        if (length < 4) return new(0, 0, cellSize);
-        int w = MapU16(buf, 0), h = MapU16(buf, 2);
-        if (signed)
-        {
-            w = (short)w;
-            h = (short)h;
-        }
-        if (w <= 0 || h <= 0) return new(0, 0, cellSize);
+        if (length <= 0) return new(0, 0, cellSize);
+        ReadOnlySpan<byte> bytes = MemoryMarshal.Cast<sbyte, byte>(buf.AsSpan(0, Math.Min(length, buf.Length)));
+        if (!GDAT.TryMapLayerSize(what, bytes, cellSize, signed, out int w, out int h) || w == 0 || h == 0) return new(0, 0, cellSize);
         if (w > MAP_CELL_MAX || h > MAP_CELL_MAX)
         {
             EngineLog.Warn($"{what}: {w} x {h} cells is larger than {MAP_CELL_MAX} x {MAP_CELL_MAX}; not loaded");
-            return new(0, 0, cellSize);
-        }
-        long need = 4L + (long)cellSize * w * h;
-        if (need > length)
-        {
-            EngineLog.Warn($"{what}: {w} x {h} cells need {need} bytes, the file has {length}; not loaded");
             return new(0, 0, cellSize);
         }
         return new(w, h, cellSize);

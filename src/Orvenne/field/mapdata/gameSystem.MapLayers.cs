@@ -6,7 +6,7 @@ namespace Orvenne;
 // The map's layers: the base layer (which sets the map's size), the two extra layers with their
 // attribute codes, the bobbing layer and its bob phases, the crossing layers, and on the second
 // game's converted maps the tables that split each part into four quarter parts. Layers read after
-// the base layer are cut to the map's size, so no cell beyond the map is ever written.
+// the base layer cover the map's size exactly: cut to it, and no part where the file has no cell.
 public partial class gameSystem
 {
     /// <summary>Code base of extra-layer parts on a converted map and on any other map.</summary>
@@ -114,6 +114,8 @@ public partial class gameSystem
         MapExLayerLoad(app, MAP_FILE_EX2, idx, app.map_ex_data2, app.map_ex_data2_hit, b);
 
         var (s, w, h) = MapLayerRead(app, MAP_FILE_BOB, idx);
+        MapLayerClear(app, app.map_ex2_data, w, h);
+        MapLayerClear(app, app.mapMoveData, w, h);
         for (int y = 0; y < h; y++)
         for (int x = 0; x < w; x++)
             app.map_ex2_data[x]![y] = MapS16(app.any_buff, s.CellAt(x, y));
@@ -147,9 +149,11 @@ public partial class gameSystem
     // is that of part 0; parts from 0 up take the codes from the code base on.
     private void MapExLayerLoad(GameLib app, int type, int idx, short[]?[] data, short[]?[] hit, int codeBase)
     {
-        var (s, w, h) = MapLayerRead(app, type, idx);
-        sbyte[] buf = app.any_buff;
         short[] chg = app.chgWlk;
+        var (s, w, h) = MapLayerRead(app, type, idx);
+        MapLayerClear(app, data, w, h);
+        MapLayerClear(app, hit, w, h, chg[0]);
+        sbyte[] buf = app.any_buff;
         var errors = new MapPartErrors("MAP Parts err =", MapFileLabel(app, type, idx));
         for (int y = 0; y < h; y++)
         for (int x = 0; x < w; x++)
@@ -177,9 +181,21 @@ public partial class gameSystem
     private void MapShortLayerLoad(GameLib app, int type, int idx, short[]?[] data)
     {
         var (s, w, h) = MapLayerRead(app, type, idx);
+        MapLayerClear(app, data, w, h);
         for (int y = 0; y < h; y++)
         for (int x = 0; x < w; x++)
             data[x]![y] = MapS16(app.any_buff, s.CellAt(x, y));
+    }
+
+    // The map's cells beyond a layer file's w x h get no part, so that a layer the map lacks, or
+    // one smaller than the map, leaves no parts of the previous map on it.
+    private static void MapLayerClear(GameLib app, short[]?[] layer, int w, int h, short value = -1)
+    {
+        for (int x = 0; x < app.map_size_x; x++)
+        {
+            if (x < w) Array.Fill(layer[x]!, value, h, Math.Max(0, app.map_size_y - h));
+            else Array.Fill(layer[x]!, value, 0, app.map_size_y);
+        }
     }
 
     /// <summary>Reads a layer of 2-byte signed cells; its shape and the part of it that lies on the map.</summary>

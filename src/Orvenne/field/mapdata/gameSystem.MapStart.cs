@@ -1,3 +1,5 @@
+using Orvenne.GDATA;
+
 namespace Orvenne;
 
 // Field start of a new or loaded game, the map position variables of a save place, and the two

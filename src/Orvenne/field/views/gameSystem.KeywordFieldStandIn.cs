@@ -1,16 +1,13 @@
 namespace Orvenne;
 
 // The least of the field that the keyword command of a message calls, until the field is written:
-// the player's pattern number, the followers' rebuild (counted), crossing data (none), the view's
+// the player's pattern number, the followers' rebuild (counted), the view's
 // scroll origin and limits, the view-scroll test, the two moving-floor places and the top-layer
 // objects' reset (counted).
 public partial class gameSystem
 {
     /// <summary>Follower rebuilds and top-layer object resets asked for since start.</summary>
     public int standInFairyNarabiResetCount, standInMapTopObjInitCount;
-
-    /// <summary>Whether the current map has crossing data (none until maps carry them).</summary>
-    public bool standInMLCData;
 
     /// <summary>The characters standing on the two moving floors (-1 free).</summary>
     public readonly int[] standInMovYukaChr = [-1, -1];
@@ -20,8 +17,6 @@ public partial class gameSystem
 
     /// <summary>Rebuilds the follower order behind the leader.</summary>
     public void fairy_narabi_reset(GameLib app) => standInFairyNarabiResetCount++;
-
-    public bool IsThereMLCData() => standInMLCData;
 
     /// <summary>Clears the map's top-layer objects.</summary>
     public void map_top_obj_init(GameLib app) => standInMapTopObjInitCount++;

@@ -139,7 +139,7 @@ public class MapLightLayoutTests
     {
         g.InitMapLightCtrl();
         App.scr_hensu[460] = 60;       // maps past 54 share the layout of map 55
-        g.standInMapFiles[(7, 55)] = [4, 0, 1, 2, 3, 4, 2, 10, 11, 1, 1, 6, 0, 0, 1, 1, 5, 200, 3, 2, 2, 99];
+        g.mapFilesByIndex[(7, 55)] = [4, 0, 1, 2, 3, 4, 2, 10, 11, 1, 1, 6, 0, 0, 1, 1, 5, 200, 3, 2, 2, 99];
         g.CreateMapLightCtrl();
         var list = g.mapLightCtrl!.listCtrlDat;
         Assert.Equal(3, list.Count);
@@ -156,7 +156,7 @@ public class MapLightLayoutTests
     {
         g.InitMapLightCtrl();
         App.scr_hensu[460] = 3;
-        g.standInMapFiles[(7, 3)] = file;
+        g.mapFilesByIndex[(7, 3)] = file;
         g.CreateMapLightCtrl();
         App.scr_hensu[460] = 4;        // no file at all
         g.CreateMapLightCtrl();

@@ -51,11 +51,14 @@ public class TalkWarpTests
         a.mapNum = 1;
         a.worpMap = target;
         a.scr_flg[1448] = (sbyte)force;
-        a.scr_hensu[421] = 42;
+        a.scr_hensu[421] = 2;
+        a.scr_hensu[4319] = 7;
+        f.G.save_place_chg_map_tbl = [0, 0, 3];
+        f.G.map_pos_tbl = [[1, 1], [1, 1], [10, 20]];
         a.mes_worp_flg = 1;
         f.G.mes_worp_chk(a);
         Assert.Equal(6, a.scr_hensu[257]);
-        Assert.Equal(42, a.standInMapPos);
+        Assert.Equal((10 * 60 + 7, 20 * 60), (a.scr_hensu[412], a.scr_hensu[413])); // save place 2 is map 3
         Assert.Equal(1, a.map_name_cancel);
         Assert.Equal((-1, -1), (a.worp_name_bk, a.worp_bit_bk));
         Assert.Equal(0, a.mes_worp_flg);

@@ -63,7 +63,7 @@ public class KeywordViewTests
 
         k.Run("%c(KOUSA=1)");
         Assert.Equal(0, k.F[1661]); // no crossing data on this map
-        k.G.standInMLCData = true;
+        k.G.MLCDataTbl = [new gameSystem.MLCData(2, 3, 1, 1)];
         k.Run("%c(KOUSA=1)");
         Assert.Equal(1, k.F[1661]);
         k.Run("%c(KOUSA=1)");

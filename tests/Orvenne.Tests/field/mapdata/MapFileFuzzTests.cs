@@ -1,0 +1,101 @@
+using Orvenne.Engine;
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Field.MapData;
+
+/// <summary>
+/// Every prefix and random bit flips of every file of three fixture maps: each load ends without an
+/// exception and writes no cell beyond the map it ends with (the encounter map: beyond its bounds).
+/// </summary>
+[Collection(CoreStateCollection.Name)]
+public class MapFileFuzzTests
+{
+    private const int Region = 64, Flips = 60;
+    private const short S16 = 0x5A5A;
+    private const int S32 = 0x5A5A5A5A;
+    private const sbyte S8 = 0x5A;
+
+    public static TheoryData<string> Fixtures => ["world", "town", "converted"];
+
+    [Theory]
+    [MemberData(nameof(Fixtures))]
+    public void Damaged_files_load_or_are_refused_and_write_only_inside_the_map(string which)
+    {
+        var f = which switch
+        {
+            "world" => MapLoadTests.World(),
+            "town" => MapLoadTests.Town(),
+            _ => MapConvertedTests.Converted(),
+        };
+        int map = which switch { "world" => 0, "town" => 1, _ => 3 };
+        using var tables = which == "converted" ? MapConvertedTests.Tables() : null;
+        var rnd = new Random(23 + map);
+        bool quiet = EngineLog.Quiet;
+        EngineLog.Quiet = true;
+        try
+        {
+            foreach (var (name, file) in f.Files.ToArray())
+            {
+                var variants = Enumerable.Range(0, file.Length).Select(n => file[..n]).ToList();
+                for (int i = 0; i < Flips; i++)
+                {
+                    byte[] v = (byte[])file.Clone();
+                    for (int k = rnd.Next(1, 4); k > 0; k--) v[rnd.Next(v.Length)] ^= (byte)(1 << rnd.Next(8));
+                    variants.Add(v);
+                }
+                foreach (byte[] v in variants)
+                {
+                    f.Files[name] = v;
+                    Fill(f);
+                    using (EngineLog.Capture()) f.Load(map);
+                    AssertNothingBeyondTheMap(f, name, v);
+                }
+                f.Files[name] = file;
+            }
+        }
+        finally
+        {
+            EngineLog.Quiet = quiet;
+        }
+    }
+
+    private static IEnumerable<short[]?[]> ShortLayers(MapFixture f)
+    {
+        var a = f.App;
+        return [a.map_ex_data, a.map_ex_data2, a.map_ex_data_hit, a.map_ex_data2_hit, a.map_ex2_data, a.mapMoveData, f.G.map_data_MLC1, f.G.map_data_MLC2];
+    }
+
+    private static void Fill(MapFixture f)
+    {
+        var a = f.App;
+        for (int x = 0; x < Region; x++)
+        {
+            Array.Fill(a.map_data[x]!, S32, 0, Region);
+            Array.Fill(a.map_data_put[x]!, S32, 0, Region);
+            foreach (short[]?[] l in ShortLayers(f)) Array.Fill(l[x]!, S16, 0, Region);
+            Array.Fill(a.map_dat_height[x]!, S8, 0, Region);
+            Array.Fill(a.map_dat_heightMLC[x]!, S8, 0, Region);
+            Array.Fill(a.map_emy_data[x]!, S8, 0, Region);
+        }
+    }
+
+    private static void AssertNothingBeyondTheMap(MapFixture f, string name, byte[] v)
+    {
+        var a = f.App;
+        short[]?[][] layers = ShortLayers(f).ToArray();
+        for (int x = 0; x < Region; x++)
+        for (int y = 0; y < Region; y++)
+        {
+            if (x >= a.map_emy_data_x_ed || y >= a.map_emy_data_y_ed)
+                Assert.True(a.map_emy_data[x]![y] == S8, Where("encounter", x, y));
+            if (x < a.map_size_x && y < a.map_size_y) continue;
+            bool clean = a.map_data[x]![y] == S32 && a.map_data_put[x]![y] == S32
+                && a.map_dat_height[x]![y] == S8 && a.map_dat_heightMLC[x]![y] == S8
+                && Array.TrueForAll(layers, l => l[x]![y] == S16);
+            Assert.True(clean, Where("layer", x, y));
+        }
+
+        string Where(string what, int x, int y) =>
+            $"{what} cell ({x}, {y}) written beyond a {a.map_size_x} x {a.map_size_y} map by {name} of {v.Length} bytes: {Convert.ToHexString(v)}";
+    }
+}

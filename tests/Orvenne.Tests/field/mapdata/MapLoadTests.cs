@@ -1,0 +1,215 @@
+using Orvenne.Engine;
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Field.MapData;
+
+[Collection(CoreStateCollection.Name)]
+public class MapLoadTests
+{
+    // Attribute codes of the world fixture: 0 floor -> 0, 1 water -> 3, 2 kind-20 wall -> 4, 3 ship water -> 2.
+    internal static MapFixture World()
+    {
+        var f = new MapFixture();
+        f.File("w0_map_cel_mp", MapBytes.Attributes(0, 3, 20, 21));
+        f.File("w0_map_mp", MapBytes.Layer16(6, 4, (x, y) => x == 5 ? 1 : y == 3 ? 2 : 0));
+        f.File("w0_map_1_mp", MapBytes.Layer16(6, 4, (x, y) => (x, y) == (5, 1) ? 0 : 0xFFFF));
+        f.File("w0_map_2_mp", MapBytes.Layer16(6, 4, (_, _) => 0xFFFF));
+        f.File("w0_map_ms_mp", MapBytes.Layer8(6, 4, (x, _) => x / 2));
+        f.File("w0_map_3_mp", MapBytes.Layer8(6, 4, (x, y) => x + y));
+        f.File("w0_map_st_mp", MapBytes.Stops((0, 0, 6, 4)));
+        // planted, but the world map's row lists no warp file: never read
+        f.File("w0_map_wp_mp", MapBytes.Counted(MapBytes.Warp(1, 1, 0, 1, 1, 0, 2, 2, 1, 1)));
+        return f;
+    }
+
+    internal static MapFixture Town()
+    {
+        var f = new MapFixture();
+        f.File("m0_map_cel_mp", MapBytes.Attributes(0, 1, 23));
+        f.File("m0_map00_mp", MapBytes.Layer16(5, 5, (x, y) => x == 0 || y == 0 ? 1 : 0));
+        f.File("m0_map00_wp_mp", MapBytes.Counted(MapBytes.Warp(2, 4, 3, 1, 1, 0, 40, 12, 3, 1), MapBytes.Warp(4, 2, 0, 1, 2, 2, 7, 7, 0, 0)));
+        f.File("m0_map00_3_mp", MapBytes.Layer8(5, 5, (x, y) => new[] { 0, 12, 13, 255, 5 }[x]));
+        f.File("m0_map00_st_mp", MapBytes.Stops((0, 0, 5, 5), (1, 1, 3, 3)));
+        // a town's row lists no encounter map: this file is never read
+        f.File("m0_map00_ms_mp", MapBytes.Layer8(5, 5, (_, _) => 1));
+        return f;
+    }
+
+    [Fact]
+    public void The_world_map_loads_its_layers_wraps_and_is_never_converted()
+    {
+        var f = World();
+        f.Load(0);
+        var a = f.App;
+        Assert.Equal((6, 4), (a.map_size_x, a.map_size_y));
+        Assert.Equal(1, a.scr_loop_flg);
+        Assert.Equal((0, 3, 4), (f.Data(0, 0), f.Data(5, 0), f.Data(0, 3)));
+        Assert.Equal((0, -1), (a.map_ex_data[5]![1], a.map_ex_data[0]![0]));
+        Assert.Equal(0, a.map_png_idx);
+        // the first game asks for quarter-part files and has none
+        Assert.False(a.map_convert_flg);
+        Assert.Null(a.map_dat_put_parts);
+        Assert.Null(a.map_dat_put_k_parts);
+        Assert.Equal(new short[] { 0, 0, 360, 240 }, a.scr_stop[0]);
+        Assert.Equal(1, a.map_emy_flg);
+        Assert.Equal((0, 0, 6, 4), (a.map_emy_data_x_st, a.map_emy_data_y_st, a.map_emy_data_x_ed, a.map_emy_data_y_ed));
+        Assert.Equal(2, a.map_emy_data[5]![0]);
+        Assert.Equal(0, a.map_worp_cnt);
+        Assert.Equal(-1, a.scr_stop_idx);
+    }
+
+    [Fact]
+    public void A_town_has_no_encounter_map_and_loads_heights_stops_and_warps()
+    {
+        var f = Town();
+        f.App.map_emy_data_x_ed = 9;
+        f.Load(1);
+        var a = f.App;
+        Assert.Equal(0, a.scr_loop_flg);
+        Assert.Equal(0, a.map_emy_flg);
+        Assert.Equal((0, 0, 0, 0), (a.map_emy_data_x_st, a.map_emy_data_y_st, a.map_emy_data_x_ed, a.map_emy_data_y_ed));
+        Assert.Equal(2, a.scr_stop_cnt);
+        Assert.Equal(new short[] { 60, 60, 180, 180 }, a.scr_stop[1]);
+        Assert.Equal(2, a.map_worp_cnt);
+        Assert.Equal(MapBytes.Warp(4, 2, 0, 1, 2, 2, 7, 7, 0, 0), a.map_worp[1]!.Select(b => (byte)b));
+        Assert.False(a.map_worp_make_flg);
+        Assert.Equal(1, f.G.gctrl_map_png_idx_get(a));
+    }
+
+    [Theory]
+    [InlineData(0, 14, 0)]
+    [InlineData(1, 2, 1)]
+    [InlineData(2, 3, 2)]
+    [InlineData(3, 15, 0)]
+    [InlineData(4, 5, 0)]
+    public void Height_bytes_give_floor_height_and_crossing_level(int x, int height, int level)
+    {
+        var f = Town();
+        f.Load(1);
+        Assert.Equal((height, level), ((int)f.App.map_dat_height[x]![2], (int)f.App.map_dat_heightMLC[x]![2]));
+    }
+
+    [Fact]
+    public void A_warp_record_with_a_3_by_1_destination_lands_60_pixels_right_on_the_top_edge()
+    {
+        var f = Town();
+        f.Load(1);
+        var a = f.App;
+        a.makWorpCnt = 0;
+        f.G.worp_make_ctrl(a);
+        Assert.Equal((2 * 60, 4 * 60, 3), (a.worp_x[0], a.worp_y[0], a.worp_muki[0]));
+        Assert.Equal((40 * 60 + 60, 12 * 60), (a.worp_para[0]![0], a.worp_para[0]![1]));
+        Assert.Equal((180, 60), (a.worp_target_atr_size_x[0], a.worp_target_atr_size_y[0]));
+        Assert.Equal((7 * 60, 7 * 60, 2), (a.worp_para[1]![0], a.worp_para[1]![1], a.worp_height[1]));
+    }
+
+    [Fact]
+    public void Empty_and_unknown_parts_take_the_rules_attributes_and_bad_parts_log_once_per_file()
+    {
+        var f = World();
+        // base: 0xFFFF (no part), 4999, 5000 (bad) on row 0; extra: -1, -2 (no part), 3843 and 3844 (bad)
+        f.File("w0_map_mp", MapBytes.Layer16(4, 1, (x, _) => new[] { 0xFFFF, 2, 5000, 5001 }[x]));
+        f.File("w0_map_1_mp", MapBytes.Layer16(4, 1, (x, _) => new[] { 0xFFFF, 0xFFFE, 3843, 3844 }[x]));
+        var a = f.App;
+        a.map_data[2]![0] = a.map_data[3]![0] = 77;
+        a.map_ex_data_hit[3]![0] = 55;
+        IReadOnlyList<string> log;
+        using (var c = EngineLog.Capture())
+        {
+            f.Load(0);
+            log = c.Lines;
+        }
+        Assert.Equal((-1, 4, 77, 77), (f.Data(0, 0), f.Data(1, 0), f.Data(2, 0), f.Data(3, 0)));
+        Assert.Equal(new short[] { -1, -1, 3843, 3844 }, Enumerable.Range(0, 4).Select(x => a.map_ex_data[x]![0]));
+        Assert.Equal(new short[] { 0, 0, -1, 55 }, Enumerable.Range(0, 4).Select(x => a.map_ex_data_hit[x]![0]));
+        Assert.Contains("[error] Basic MAP Parts err = 2 0 5000", log);
+        Assert.Contains("[error] MAP Parts err = 3 0 3844", log);
+    }
+
+    [Fact]
+    public void A_flood_of_bad_cells_logs_the_first_few_and_one_count()
+    {
+        var f = World();
+        f.File("w0_map_mp", MapBytes.Layer16(20, 10, (_, _) => 6000));
+        IReadOnlyList<string> log;
+        using (var c = EngineLog.Capture())
+        {
+            f.Load(0);
+            log = c.Lines;
+        }
+        var lines = log.Where(l => l.Contains("Basic MAP Parts err =")).ToList();
+        Assert.Equal(6, lines.Count);
+        Assert.EndsWith("200 cells in all in map file w0_map_mp", lines[^1]);
+    }
+
+    [Fact]
+    public void An_unreadable_base_layer_empties_the_map_with_one_log_line()
+    {
+        var f = World();
+        f.Load(0);
+        f.Files.Remove("w0_map_mp");
+        f.File("w0_map_1_mp", MapBytes.Layer16(6, 4, (_, _) => 7));
+        IReadOnlyList<string> log;
+        using (var c = EngineLog.Capture())
+        {
+            f.Load(0);
+            log = c.Lines;
+        }
+        Assert.Equal((0, 0), (f.App.map_size_x, f.App.map_size_y));
+        Assert.Single(log, l => l.Contains("w0_map_mp"));
+        // every later layer is cut to the empty map
+        Assert.Equal(0, f.App.map_ex_data[5]![1]);
+    }
+
+    [Theory]
+    [InlineData(301, 1)]
+    [InlineData(1, 301)]
+    public void Layers_over_300_cells_either_way_are_refused(int w, int h)
+    {
+        var f = World();
+        f.File("w0_map_mp", MapBytes.Layer16(w, h, (_, _) => 0));
+        using (EngineLog.Capture()) f.Load(0);
+        Assert.Equal((0, 0), (f.App.map_size_x, f.App.map_size_y));
+    }
+
+    [Fact]
+    public void An_extra_layer_larger_than_the_map_is_cut_to_the_map()
+    {
+        var f = World();
+        f.File("w0_map_1_mp", MapBytes.Layer16(8, 5, (_, _) => 1));
+        f.App.map_ex_data[6]![0] = 99;
+        f.App.map_ex_data[0]![4] = 99;
+        f.Load(0);
+        Assert.Equal((1, 99, 99), (f.App.map_ex_data[5]![3], f.App.map_ex_data[6]![0], f.App.map_ex_data[0]![4]));
+    }
+
+    [Fact]
+    public void An_extra_layer_the_next_map_lacks_leaves_no_parts_of_the_previous_map()
+    {
+        var f = World();
+        f.File("w0_map_1_mp", MapBytes.Layer16(6, 4, (_, _) => 0));
+        f.File("w0_map_2_mp", MapBytes.Layer16(6, 4, (_, _) => 3));
+        f.Load(0);
+        f.File("w0_map_1_mp", MapBytes.Layer16(3, 4, (_, _) => 0));
+        f.File("w0_map_2_mp", [0, 0, 0, 0]);
+        f.Load(0);
+        var a = f.App;
+        Assert.Equal((0, -1, -1), (a.map_ex_data[2]![0], a.map_ex_data[3]![0], a.map_ex2_data[0]![0]));
+        Assert.Equal(a.chgWlk[0], a.map_ex_data_hit[3]![0]);
+        Assert.Equal(-1, f.G.getMapExDataHit(3, 0));
+    }
+
+    [Fact]
+    public void Counts_beyond_the_bytes_read_load_nothing_though_the_buffer_holds_an_older_file()
+    {
+        var f = Town();
+        byte[] three = MapBytes.Counted(MapBytes.Warp(1, 1, 0, 1, 1, 0, 2, 2, 1, 1), MapBytes.Warp(1, 2, 0, 1, 1, 0, 2, 2, 1, 1), MapBytes.Warp(1, 3, 0, 1, 1, 0, 2, 2, 1, 1));
+        // the same records, but the file ends after the first; the buffer still holds the others
+        f.File("m0_map00_wp_mp", three);
+        f.Load(1);
+        f.File("m0_map00_wp_mp", three[..16]);
+        f.File("m0_map00_st_mp", MapBytes.Stops((0, 0, 5, 5), (1, 1, 3, 3))[..12]);
+        using (EngineLog.Capture()) f.Load(1);
+        Assert.Equal((0, 0), (f.App.map_worp_cnt, f.App.scr_stop_cnt));
+    }
+}

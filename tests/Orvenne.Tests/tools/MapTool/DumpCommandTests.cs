@@ -1,0 +1,74 @@
+using Orvenne.MapTool;
+using Orvenne.Tests.App;
+using Orvenne.Tests.Field.MapData;
+
+namespace Orvenne.Tests.Tools.MapTool;
+
+[Collection(CoreStateCollection.Name)]
+public sealed class DumpCommandTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "orvenne-maptool-" + Guid.NewGuid().ToString("N"));
+
+    public DumpCommandTests() => Directory.CreateDirectory(Path.Combine(_dir, "builtin"));
+
+    public void Dispose() => Directory.Delete(_dir, true);
+
+    private void Put(string name, byte[] bytes) => File.WriteAllBytes(Path.Combine(_dir, "builtin", name), bytes);
+
+    private (int Code, string Out, string Err) Run(params string[] args)
+    {
+        var o = new StringWriter();
+        var e = new StringWriter();
+        int code = MapToolMain.Run([.. args, "--content", _dir], o, e);
+        return (code, o.ToString(), e.ToString());
+    }
+
+    [Fact]
+    public void A_built_map_prints_its_legend_cells_heights_warps_and_stops()
+    {
+        Put("m0_map_cel_mp", MapBytes.Attributes(0, 1, 23));
+        Put("m0_map00_mp", MapBytes.Layer16(4, 2, (x, y) => x == 0 ? 1 : x == 3 && y == 1 ? 2 : 0));
+        Put("m0_map00_3_mp", MapBytes.Layer8(4, 2, (x, _) => x == 3 ? 255 : x));
+        Put("m0_map00_wp_mp", MapBytes.Counted(MapBytes.Warp(3, 1, 3, 1, 1, 0, 40, 12, 3, 1)));
+        Put("m0_map00_st_mp", MapBytes.Stops((0, 0, 4, 2)));
+        foreach (string layer in (string[])["m0_map00_1_mp", "m0_map00_2_mp", "m0_map00_4_mp"]) Put(layer, [0, 0, 0, 0]);
+        Put("m0_map00_MLC_mp", [0]);
+        var (code, text, err) = Run("dump", "--game", "1", "--map", "1");
+        Assert.True(code == 0, err);
+        Assert.Equal("", err);
+        string[] lines = text.Split('\n', StringSplitOptions.TrimEntries);
+        Assert.StartsWith("map 1 place 0: 4 x 2 cells, image set 1, plain, encounter map none", lines[0]);
+        Assert.Contains("# wall (kind 1)", lines);
+        Assert.Equal(["#...", "#..H"], lines.SkipWhile(l => l != "attributes:").Skip(1).Take(2));
+        Assert.Equal(["E12F", "E12F"], lines.SkipWhile(l => l != "heights (0-F):").Skip(1).Take(2));
+        Assert.Contains("0: cell (3, 1) facing 3, trigger 1 x 1, level 0, to cell (40, 12) of 3 x 1", lines);
+        Assert.Contains("0: left 0, top 0, right 240, bottom 120 (pixels)", lines);
+    }
+
+    [Fact]
+    public void A_missing_or_damaged_map_prints_the_loader_log_and_exits_1()
+    {
+        var (code, _, err) = Run("dump", "--game", "1", "--map", "1");
+        Assert.Equal(1, code);
+        Assert.Contains("m0_map00_mp: not read", err);
+
+        Put("m0_map_cel_mp", MapBytes.Attributes(0));
+        Put("m0_map00_mp", MapBytes.Layer16(4, 2, (_, _) => 0)[..10]);
+        (code, _, err) = Run("dump", "--game", "1", "--map", "1");
+        Assert.Equal(1, code);
+        Assert.Contains("4 x 2 cells need 20 bytes, the file has 10", err);
+    }
+
+    [Theory]
+    [InlineData("dump", "--game", "3", "--map", "1")]
+    [InlineData("dump", "--map", "1")]
+    [InlineData("dump", "--game", "1", "--map", "x")]
+    [InlineData("dump", "--game", "1", "--map", "1", "--bogus", "2")]
+    [InlineData("nothing")]
+    public void Bad_arguments_say_why_and_exit_2(params string[] args)
+    {
+        var (code, _, err) = Run(args);
+        Assert.Equal(2, code);
+        Assert.NotEqual("", err);
+    }
+}
