@@ -16,23 +16,14 @@ public partial class gameSystem
         // The battle speech follows the display language.
         GDAT.btl_msg_tbl = japanFlg ? GDAT.jp_btl_msg_tbl : GDAT.e_btl_msg_tbl;
         if (japanFlg) return;
+        LocaleChangeWorldTables(mode);
         if (mode == 0)
         {
-            GDAT.map_str = ORVEN1.e_map_str;
-            GDAT.chr_name_tbl = ORVEN1.e_chr_name_tbl;
-            MSTR.seisoku_point_name = ORVEN1.e_seisoku_point_name;
-            GDAT.save_map_str = ORVEN1.e_save_map_str;
-            GDAT.shop_sel_msg_tbl = ORVEN1.e_shop_sel_msg_tbl;
             QDAT.quest_name_tbl = Q_ORVEN1.e_quest_name_tbl;
             QDAT.quest_setumei_tbl = Q_ORVEN1.e_quest_setumei_tbl;
         }
         else
         {
-            GDAT.map_str = ORVEN2.e_map_str;
-            GDAT.chr_name_tbl = ORVEN2.e_chr_name_tbl;
-            MSTR.seisoku_point_name = ORVEN2.e_seisoku_point_name;
-            GDAT.save_map_str = ORVEN2.e_save_map_str;
-            GDAT.shop_sel_msg_tbl = ORVEN2.e_shop_sel_msg_tbl;
             QDAT.quest_name_tbl = Q_ORVEN2.e_quest_name_tbl;
             QDAT.quest_setumei_tbl = Q_ORVEN2.e_quest_setumei_tbl;
             QDAT.mission_name_tbl = Q_ORVEN2.e_mission_name_tbl;

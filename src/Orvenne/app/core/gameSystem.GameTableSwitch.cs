@@ -12,8 +12,16 @@ public partial class gameSystem
     /// <summary>Mode 0 chooses the first game, any other value the second; init is true only at start-up.</summary>
     public void game_data_tbl_init(GameLib app, int mode, bool init)
     {
-        if (mode == 0) PointAtFirstGame();
-        else PointAtSecondGame();
+        if (mode == 0)
+        {
+            PointAtWorldTables(orven1Work);
+            PointAtFirstGameQuests();
+        }
+        else
+        {
+            PointAtWorldTables(orven2Work);
+            PointAtSecondGameQuests();
+        }
 
         map_item_max_tbl_cnt = 0;
         if (!init) map_chr_img_set(app);
@@ -22,176 +30,64 @@ public partial class gameSystem
         LocaleChange(japan, mode);
     }
 
-    private void PointAtFirstGame()
+    // Points the master data's, the menu strings' and the core object's working references at one
+    // game's world tables: the static part of its class and the per-object part of its object.
+    private void PointAtWorldTables<TRows>(WorldTables<TRows> w) where TRows : IWorldRows
     {
-        GDAT.map_atr_file_table = ORVEN1.map_atr_file_table;
-        GDAT.map_png_name_tbl = ORVEN1.map_png_name_tbl;
-        GDAT.map_dmg_ptn_tbl = ORVEN1.map_dmg_ptn_tbl;
-        GDAT.map_ptn_file_tbl = ORVEN1.map_ptn_file_tbl;
-        GDAT.map_null_parts_idx_tbl = ORVEN1.map_null_parts_idx_tbl;
-        GDAT.scrFileNumTable = ORVEN1.scrFileNumTable;
-        GDAT.encount_hosuu_tbl = ORVEN1.encount_hosuu_tbl;
-        GDAT.emy_stat_tbl = ORVEN1.emy_stat_tbl;
-        GDAT.monster_group_tbl = ORVEN1.monster_group_tbl;
-        GDAT.map_monster_group_tbl = ORVEN1.map_monster_group_tbl;
-        GDAT.mayose_table = ORVEN1.mayose_table;
-        GDAT.btl_bgm_bos_tbl = ORVEN1.btl_bgm_bos_tbl;
-        GDAT.non_result_btl_tbl = ORVEN1.non_result_btl_tbl;
-        GDAT.non_zenmetu_btl_tbl = ORVEN1.non_zenmetu_btl_tbl;
-        GDAT.mon_zukan_narabi_tbl2 = ORVEN1.mon_zukan_narabi_tbl2;
-        GDAT.mon_zukan_atama_tbl2 = ORVEN1.mon_zukan_atama_tbl2;
-        GDAT.mon_zukan_kaihou_tbl = ORVEN1.mon_zukan_kaihou_tbl;
-        GDAT.monsterGroupZukanIdxTbl = ORVEN1.monsterGroupZukanIdxTbl;
-        GDAT.map_monster_lv_tbl = ORVEN1.map_monster_lv_tbl;
-        GDAT.panelMissionData = ORVEN1.panelMissionData;
-        GDAT.save_map_str = ORVEN1.save_map_str;
-        GDAT.map_str = ORVEN1.map_str;
-        GDAT.chr_name_tbl = ORVEN1.chr_name_tbl;
-        GDAT.e_chr_name_tbl = ORVEN1.e_chr_name_tbl;
-        GDAT.shop_sel_msg_tbl = ORVEN1.shop_sel_msg_tbl;
-        GDAT.init_ply_data = ORVEN1.init_ply_data;
-        GDAT.init_zoku_data = ORVEN1.init_zoku_data;
-        GDAT.defaultTairetu = ORVEN1.defaultTairetu;
-        GDAT.lvup_par_tbl = ORVEN1.lvup_par_tbl;
-        GDAT.chr_stat_hosei = ORVEN1.chr_stat_hosei;
-        GDAT.stat_tbl = ORVEN1.stat_tbl;
-        GDAT.ply_next_lv = ORVEN1.ply_next_lv;
-        GDAT.ply_next_lv2 = ORVEN1.ply_next_lv2;
-        GDAT.ply_next_skill_lv = ORVEN1.ply_next_skill_lv;
-        GDAT.world_ptn_btl_btbg_tbl = ORVEN1.world_ptn_btl_btbg_tbl;
-        GDAT.world_ptn_btl_btbg_tbl2 = ORVEN1.world_ptn_btl_btbg_tbl2;
-        GDAT.btl_btbg_tbl = ORVEN1.btl_btbg_tbl;
-        GDAT.btl_btbg_chg_tbl = ORVEN1.btl_btbg_chg_tbl;
-        GDAT.btlLightUseScrollStopTbl = ORVEN1.btlLightUseScrollStopTbl;
-        GDAT.btlBoolUseScrollStopTbl = ORVEN1.btlBoolUseScrollStopTbl;
-        GDAT.nor_atk_efe_no_tbl = ORVEN1.nor_atk_efe_no_tbl;
-        GDAT.mov_efe_no = ORVEN1.mov_efe_no;
-        GDAT.norAtkWait = ORVEN1.norAtkWait;
-        GDAT.jyouhouHensuuTbl = ORVEN1.jyouhouHensuuTbl;
-        GDAT.skl_start_tbl = ORVEN1.skl_start_tbl;
-        GDAT.skl_max_tbl = ORVEN1.skl_max_tbl;
-        GDAT.storyHensuChkTbl = ORVEN1.storyHensuChkTbl;
+        GDAT.map_atr_file_table = WorldTables<TRows>.map_atr_file_table;
+        GDAT.map_png_name_tbl = WorldTables<TRows>.map_png_name_tbl;
+        GDAT.map_dmg_ptn_tbl = WorldTables<TRows>.map_dmg_ptn_tbl;
+        GDAT.map_ptn_file_tbl = WorldTables<TRows>.map_ptn_file_tbl;
+        GDAT.map_null_parts_idx_tbl = WorldTables<TRows>.map_null_parts_idx_tbl;
+        GDAT.scrFileNumTable = WorldTables<TRows>.scrFileNumTable;
+        GDAT.encount_hosuu_tbl = WorldTables<TRows>.encount_hosuu_tbl;
+        GDAT.emy_stat_tbl = WorldTables<TRows>.emy_stat_tbl;
+        GDAT.monster_group_tbl = WorldTables<TRows>.monster_group_tbl;
+        GDAT.map_monster_group_tbl = WorldTables<TRows>.map_monster_group_tbl;
+        GDAT.mayose_table = WorldTables<TRows>.mayose_table;
+        GDAT.btl_bgm_bos_tbl = WorldTables<TRows>.btl_bgm_bos_tbl;
+        GDAT.non_result_btl_tbl = WorldTables<TRows>.non_result_btl_tbl;
+        GDAT.non_zenmetu_btl_tbl = WorldTables<TRows>.non_zenmetu_btl_tbl;
+        GDAT.mon_zukan_narabi_tbl2 = WorldTables<TRows>.mon_zukan_narabi_tbl2;
+        GDAT.mon_zukan_atama_tbl2 = WorldTables<TRows>.mon_zukan_atama_tbl2;
+        GDAT.mon_zukan_kaihou_tbl = WorldTables<TRows>.mon_zukan_kaihou_tbl;
+        GDAT.monsterGroupZukanIdxTbl = WorldTables<TRows>.monsterGroupZukanIdxTbl;
+        GDAT.map_monster_lv_tbl = WorldTables<TRows>.map_monster_lv_tbl;
+        GDAT.panelMissionData = WorldTables<TRows>.panelMissionData;
+        GDAT.save_map_str = WorldTables<TRows>.save_map_str;
+        GDAT.map_str = WorldTables<TRows>.map_str;
+        GDAT.chr_name_tbl = WorldTables<TRows>.chr_name_tbl;
+        GDAT.e_chr_name_tbl = WorldTables<TRows>.e_chr_name_tbl;
+        GDAT.shop_sel_msg_tbl = WorldTables<TRows>.shop_sel_msg_tbl;
+        GDAT.init_ply_data = WorldTables<TRows>.init_ply_data;
+        GDAT.init_zoku_data = WorldTables<TRows>.init_zoku_data;
+        GDAT.defaultTairetu = WorldTables<TRows>.defaultTairetu;
+        GDAT.lvup_par_tbl = WorldTables<TRows>.lvup_par_tbl;
+        GDAT.chr_stat_hosei = WorldTables<TRows>.chr_stat_hosei;
+        GDAT.stat_tbl = WorldTables<TRows>.stat_tbl;
+        GDAT.ply_next_lv = WorldTables<TRows>.ply_next_lv;
+        GDAT.ply_next_lv2 = WorldTables<TRows>.ply_next_lv2;
+        GDAT.ply_next_skill_lv = WorldTables<TRows>.ply_next_skill_lv;
+        GDAT.world_ptn_btl_btbg_tbl = WorldTables<TRows>.world_ptn_btl_btbg_tbl;
+        GDAT.world_ptn_btl_btbg_tbl2 = WorldTables<TRows>.world_ptn_btl_btbg_tbl2;
+        GDAT.btl_btbg_tbl = WorldTables<TRows>.btl_btbg_tbl;
+        GDAT.btl_btbg_chg_tbl = WorldTables<TRows>.btl_btbg_chg_tbl;
+        GDAT.btlLightUseScrollStopTbl = WorldTables<TRows>.btlLightUseScrollStopTbl;
+        GDAT.btlBoolUseScrollStopTbl = WorldTables<TRows>.btlBoolUseScrollStopTbl;
+        GDAT.nor_atk_efe_no_tbl = WorldTables<TRows>.nor_atk_efe_no_tbl;
+        GDAT.mov_efe_no = WorldTables<TRows>.mov_efe_no;
+        GDAT.norAtkWait = WorldTables<TRows>.norAtkWait;
+        GDAT.jyouhouHensuuTbl = WorldTables<TRows>.jyouhouHensuuTbl;
+        GDAT.skl_start_tbl = WorldTables<TRows>.skl_start_tbl;
+        GDAT.skl_max_tbl = WorldTables<TRows>.skl_max_tbl;
+        GDAT.storyHensuChkTbl = WorldTables<TRows>.storyHensuChkTbl;
 
-        PointAtWorldTables(orven1Work);
-        airship_trw_ptn_tbl = ORVEN1.airship_trw_ptn_tbl;
-        face_pos_tbl = ORVEN1.face_pos_tbl;
-
-        MSTR.seisoku_point_name = ORVEN1.seisoku_point_name;
-        MSTR.mini_map_str = ORVEN1.mini_map_str;
-        MSTR.jyouhouStrTbl = ORVEN1.jyouhouStrTbl;
-        MSTR.panelMissionStr = ORVEN1.panelMissionStr;
-        MSTR.panelMissionHintStr = ORVEN1.panelMissionHintStr;
-
-        QDAT.quest_name_tbl = Q_ORVEN1.quest_name_tbl;
-        QDAT.quest_setumei_tbl = Q_ORVEN1.quest_setumei_tbl;
-        QDAT.siorData = Q_ORVEN1.siorData;
-        QDAT.quest_narabi_tbl = Q_ORVEN1.quest_narabi_tbl;
-        QDAT.sub_quest_narabi_tbl = Q_ORVEN1.sub_quest_narabi_tbl;
-        QDAT.day_quest_narabi_tbl = Q_ORVEN1.day_quest_narabi_tbl;
-        QDAT.sub_quest_item_tbl = Q_ORVEN1.sub_quest_item_tbl;
-        QDAT.sub_quest_clear_tbl = Q_ORVEN1.sub_quest_clear_tbl;
-        QDAT.sub_quest_hensu_tbl = Q_ORVEN1.sub_quest_hensu_tbl;
-        QDAT.sub_quest_mon_cnt = Q_ORVEN1.sub_quest_mon_cnt;
-        QDAT.sub_quest_encount_up = Q_ORVEN1.sub_quest_encount_up;
-        QDAT.warp_quest_tbl = Q_ORVEN1.warp_quest_tbl;
-        QDAT.sub_quest_rura_tbl = Q_ORVEN1.sub_quest_rura_tbl;
-        QDAT.sub_quest_rura_seigen_tbl = Q_ORVEN1.sub_quest_rura_seigen_tbl;
-        // The mission tables exist only in the second game and stay as they are.
-    }
-
-    private void PointAtSecondGame()
-    {
-        GDAT.map_atr_file_table = ORVEN2.map_atr_file_table;
-        GDAT.map_png_name_tbl = ORVEN2.map_png_name_tbl;
-        GDAT.map_dmg_ptn_tbl = ORVEN2.map_dmg_ptn_tbl;
-        GDAT.map_ptn_file_tbl = ORVEN2.map_ptn_file_tbl;
-        GDAT.map_null_parts_idx_tbl = ORVEN2.map_null_parts_idx_tbl;
-        GDAT.scrFileNumTable = ORVEN2.scrFileNumTable;
-        GDAT.encount_hosuu_tbl = ORVEN2.encount_hosuu_tbl;
-        GDAT.emy_stat_tbl = ORVEN2.emy_stat_tbl;
-        GDAT.monster_group_tbl = ORVEN2.monster_group_tbl;
-        GDAT.map_monster_group_tbl = ORVEN2.map_monster_group_tbl;
-        GDAT.mayose_table = ORVEN2.mayose_table;
-        GDAT.btl_bgm_bos_tbl = ORVEN2.btl_bgm_bos_tbl;
-        GDAT.non_result_btl_tbl = ORVEN2.non_result_btl_tbl;
-        GDAT.non_zenmetu_btl_tbl = ORVEN2.non_zenmetu_btl_tbl;
-        GDAT.mon_zukan_narabi_tbl2 = ORVEN2.mon_zukan_narabi_tbl2;
-        GDAT.mon_zukan_atama_tbl2 = ORVEN2.mon_zukan_atama_tbl2;
-        GDAT.mon_zukan_kaihou_tbl = ORVEN2.mon_zukan_kaihou_tbl;
-        GDAT.monsterGroupZukanIdxTbl = ORVEN2.monsterGroupZukanIdxTbl;
-        GDAT.map_monster_lv_tbl = ORVEN2.map_monster_lv_tbl;
-        GDAT.panelMissionData = ORVEN2.panelMissionData;
-        GDAT.save_map_str = ORVEN2.save_map_str;
-        GDAT.map_str = ORVEN2.map_str;
-        GDAT.chr_name_tbl = ORVEN2.chr_name_tbl;
-        GDAT.e_chr_name_tbl = ORVEN2.e_chr_name_tbl;
-        GDAT.shop_sel_msg_tbl = ORVEN2.shop_sel_msg_tbl;
-        GDAT.init_ply_data = ORVEN2.init_ply_data;
-        GDAT.init_zoku_data = ORVEN2.init_zoku_data;
-        GDAT.defaultTairetu = ORVEN2.defaultTairetu;
-        GDAT.lvup_par_tbl = ORVEN2.lvup_par_tbl;
-        GDAT.chr_stat_hosei = ORVEN2.chr_stat_hosei;
-        GDAT.stat_tbl = ORVEN2.stat_tbl;
-        GDAT.ply_next_lv = ORVEN2.ply_next_lv;
-        GDAT.ply_next_lv2 = ORVEN2.ply_next_lv2;
-        GDAT.ply_next_skill_lv = ORVEN2.ply_next_skill_lv;
-        GDAT.world_ptn_btl_btbg_tbl = ORVEN2.world_ptn_btl_btbg_tbl;
-        GDAT.world_ptn_btl_btbg_tbl2 = ORVEN2.world_ptn_btl_btbg_tbl2;
-        GDAT.btl_btbg_tbl = ORVEN2.btl_btbg_tbl;
-        GDAT.btl_btbg_chg_tbl = ORVEN2.btl_btbg_chg_tbl;
-        GDAT.btlLightUseScrollStopTbl = ORVEN2.btlLightUseScrollStopTbl;
-        GDAT.btlBoolUseScrollStopTbl = ORVEN2.btlBoolUseScrollStopTbl;
-        GDAT.nor_atk_efe_no_tbl = ORVEN2.nor_atk_efe_no_tbl;
-        GDAT.mov_efe_no = ORVEN2.mov_efe_no;
-        GDAT.norAtkWait = ORVEN2.norAtkWait;
-        GDAT.jyouhouHensuuTbl = ORVEN2.jyouhouHensuuTbl;
-        GDAT.skl_start_tbl = ORVEN2.skl_start_tbl;
-        GDAT.skl_max_tbl = ORVEN2.skl_max_tbl;
-        GDAT.storyHensuChkTbl = ORVEN2.storyHensuChkTbl;
-
-        PointAtWorldTables(orven2Work);
-        airship_trw_ptn_tbl = ORVEN2.airship_trw_ptn_tbl;
-        face_pos_tbl = ORVEN2.face_pos_tbl;
-
-        MSTR.seisoku_point_name = ORVEN2.seisoku_point_name;
-        MSTR.mini_map_str = ORVEN2.mini_map_str;
-        MSTR.jyouhouStrTbl = ORVEN2.jyouhouStrTbl;
-        MSTR.panelMissionStr = ORVEN2.panelMissionStr;
-        MSTR.panelMissionHintStr = ORVEN2.panelMissionHintStr;
-
-        QDAT.quest_name_tbl = Q_ORVEN2.quest_name_tbl;
-        QDAT.quest_setumei_tbl = Q_ORVEN2.quest_setumei_tbl;
-        QDAT.siorData = Q_ORVEN2.siorData;
-        QDAT.quest_narabi_tbl = Q_ORVEN2.quest_narabi_tbl;
-        QDAT.sub_quest_narabi_tbl = Q_ORVEN2.sub_quest_narabi_tbl;
-        QDAT.day_quest_narabi_tbl = Q_ORVEN2.day_quest_narabi_tbl;
-        QDAT.sub_quest_item_tbl = Q_ORVEN2.sub_quest_item_tbl;
-        QDAT.sub_quest_clear_tbl = Q_ORVEN2.sub_quest_clear_tbl;
-        QDAT.sub_quest_hensu_tbl = Q_ORVEN2.sub_quest_hensu_tbl;
-        QDAT.sub_quest_mon_cnt = Q_ORVEN2.sub_quest_mon_cnt;
-        QDAT.sub_quest_encount_up = Q_ORVEN2.sub_quest_encount_up;
-        QDAT.warp_quest_tbl = Q_ORVEN2.warp_quest_tbl;
-        QDAT.sub_quest_rura_tbl = Q_ORVEN2.sub_quest_rura_tbl;
-        QDAT.sub_quest_rura_seigen_tbl = Q_ORVEN2.sub_quest_rura_seigen_tbl;
-        QDAT.mission_name_tbl = Q_ORVEN2.mission_name_tbl;
-        QDAT.mission_setumei_tbl = Q_ORVEN2.mission_setumei_tbl;
-    }
-
-    private void PointAtWorldObject(short[][][] myuka, short[][][] kyuka, short[][] kakusi, short[][] ladder, short[][] move3, short[][] move3Sub)
-    {
-        MyukaTbl = myuka;
-        KyukaTbl = kyuka;
-        kakusi_yuka_tbl = kakusi;
-        ladderTbl = ladder;
-        move3SoumeTbl = move3;
-        move3SoumeSubTbl = move3Sub;
-    }
-
-    // Points the core object's working fields at one game's per-object world tables.
-    private void PointAtWorldTables(WorldTableObject w)
-    {
-        PointAtWorldObject(w.MyukaTbl, w.KyukaTbl, w.kakusi_yuka_tbl, w.ladderTbl,
-            w.move3SoumeTbl, w.move3SoumeSubTbl);
+        MyukaTbl = w.MyukaTbl;
+        KyukaTbl = w.KyukaTbl;
+        kakusi_yuka_tbl = w.kakusi_yuka_tbl;
+        ladderTbl = w.ladderTbl;
+        move3SoumeTbl = w.move3SoumeTbl;
+        move3SoumeSubTbl = w.move3SoumeSubTbl;
         map_dat_tbl = w.map_dat_tbl;
         map_ani_ofs_tbl = w.map_ani_ofs_tbl;
         map_png_tbl = w.map_png_tbl;
@@ -230,5 +126,69 @@ public partial class gameSystem
         rainMapTbl = w.rainMapTbl;
         chr_name_col = w.chr_name_col;
         tbox_data = w.tbox_data;
+        face_pos_tbl = WorldTables<TRows>.face_pos_tbl;
+        airship_trw_ptn_tbl = WorldTables<TRows>.airship_trw_ptn_tbl;
+
+        MSTR.seisoku_point_name = WorldTables<TRows>.seisoku_point_name;
+        MSTR.mini_map_str = WorldTables<TRows>.mini_map_str;
+        MSTR.jyouhouStrTbl = WorldTables<TRows>.jyouhouStrTbl;
+        MSTR.panelMissionStr = WorldTables<TRows>.panelMissionStr;
+        MSTR.panelMissionHintStr = WorldTables<TRows>.panelMissionHintStr;
+    }
+
+    /// <summary>In English play: the working references of the language pairs at the chosen game's English twins.</summary>
+    private static void PointAtEnglishTwins<TRows>() where TRows : IWorldRows
+    {
+        GDAT.map_str = WorldTables<TRows>.e_map_str;
+        GDAT.chr_name_tbl = WorldTables<TRows>.e_chr_name_tbl;
+        MSTR.seisoku_point_name = WorldTables<TRows>.e_seisoku_point_name;
+        GDAT.save_map_str = WorldTables<TRows>.e_save_map_str;
+        GDAT.shop_sel_msg_tbl = WorldTables<TRows>.e_shop_sel_msg_tbl;
+    }
+
+    /// <summary>The world tables' part of the language change: the English twins of the game of <paramref name="mode"/>.</summary>
+    public static void LocaleChangeWorldTables(int mode)
+    {
+        if (mode == 0) PointAtEnglishTwins<Orven1Rows>();
+        else PointAtEnglishTwins<Orven2Rows>();
+    }
+
+    private static void PointAtFirstGameQuests()
+    {
+        QDAT.quest_name_tbl = Q_ORVEN1.quest_name_tbl;
+        QDAT.quest_setumei_tbl = Q_ORVEN1.quest_setumei_tbl;
+        QDAT.siorData = Q_ORVEN1.siorData;
+        QDAT.quest_narabi_tbl = Q_ORVEN1.quest_narabi_tbl;
+        QDAT.sub_quest_narabi_tbl = Q_ORVEN1.sub_quest_narabi_tbl;
+        QDAT.day_quest_narabi_tbl = Q_ORVEN1.day_quest_narabi_tbl;
+        QDAT.sub_quest_item_tbl = Q_ORVEN1.sub_quest_item_tbl;
+        QDAT.sub_quest_clear_tbl = Q_ORVEN1.sub_quest_clear_tbl;
+        QDAT.sub_quest_hensu_tbl = Q_ORVEN1.sub_quest_hensu_tbl;
+        QDAT.sub_quest_mon_cnt = Q_ORVEN1.sub_quest_mon_cnt;
+        QDAT.sub_quest_encount_up = Q_ORVEN1.sub_quest_encount_up;
+        QDAT.warp_quest_tbl = Q_ORVEN1.warp_quest_tbl;
+        QDAT.sub_quest_rura_tbl = Q_ORVEN1.sub_quest_rura_tbl;
+        QDAT.sub_quest_rura_seigen_tbl = Q_ORVEN1.sub_quest_rura_seigen_tbl;
+        // The mission tables exist only in the second game and stay as they are.
+    }
+
+    private static void PointAtSecondGameQuests()
+    {
+        QDAT.quest_name_tbl = Q_ORVEN2.quest_name_tbl;
+        QDAT.quest_setumei_tbl = Q_ORVEN2.quest_setumei_tbl;
+        QDAT.siorData = Q_ORVEN2.siorData;
+        QDAT.quest_narabi_tbl = Q_ORVEN2.quest_narabi_tbl;
+        QDAT.sub_quest_narabi_tbl = Q_ORVEN2.sub_quest_narabi_tbl;
+        QDAT.day_quest_narabi_tbl = Q_ORVEN2.day_quest_narabi_tbl;
+        QDAT.sub_quest_item_tbl = Q_ORVEN2.sub_quest_item_tbl;
+        QDAT.sub_quest_clear_tbl = Q_ORVEN2.sub_quest_clear_tbl;
+        QDAT.sub_quest_hensu_tbl = Q_ORVEN2.sub_quest_hensu_tbl;
+        QDAT.sub_quest_mon_cnt = Q_ORVEN2.sub_quest_mon_cnt;
+        QDAT.sub_quest_encount_up = Q_ORVEN2.sub_quest_encount_up;
+        QDAT.warp_quest_tbl = Q_ORVEN2.warp_quest_tbl;
+        QDAT.sub_quest_rura_tbl = Q_ORVEN2.sub_quest_rura_tbl;
+        QDAT.sub_quest_rura_seigen_tbl = Q_ORVEN2.sub_quest_rura_seigen_tbl;
+        QDAT.mission_name_tbl = Q_ORVEN2.mission_name_tbl;
+        QDAT.mission_setumei_tbl = Q_ORVEN2.mission_setumei_tbl;
     }
 }

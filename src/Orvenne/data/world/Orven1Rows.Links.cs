@@ -2,10 +2,10 @@ namespace Orvenne.GDATA;
 
 // The first game's map links: world points with their warp, ship and airship cells, map markers,
 // the place-to-map table, exits, treasure boxes and the boxes the treasure total leaves out.
-internal static partial class Orven1Rows
+public sealed partial class Orven1Rows
 {
     /// <summary>World points 0-49: cell, mark (0 town, 1 dungeon, -1 never listed), draw flag, icon, party, ship and airship cells.</summary>
-    public static readonly WorldRows.PointRow[] Points =
+    internal static readonly WorldRows.PointRow[] Points =
     [
         new(234, 176, 0, 1, 310, 234, 177, 242, 177, 235, 177), // 0 "Town of Heiland"
         new(180, 215, 0, 1, 310, 182, 215, 181, 217, 182, 214), // 1 "Town of Heim"
@@ -59,26 +59,26 @@ internal static partial class Orven1Rows
         new(140, 70, 1, 1, 311, 140, 71, 138, 95, 141, 71), // 49 "Schwarz Pass (S)"
     ];
 
-    public static gameSystem.WorldPointData[] WorldPointTable() => WorldRows.WorldPoints(Points);
-    public static short[][] MapJumpPosTbl() => WorldRows.PartyJumps(Points);
-    public static short[][] ShipJumpPosTbl() => WorldRows.ShipJumps(Points);
-    public static short[][] AirShipJumpPosTbl() => WorldRows.AirshipJumps(Points);
+    public static gameSystem.WorldPointData[] world_point_table() => WorldRows.WorldPoints(Points);
+    public static short[][] map_jump_pos_tbl() => WorldRows.PartyJumps(Points);
+    public static short[][] ship_jump_pos_tbl() => WorldRows.ShipJumps(Points);
+    public static short[][] air_ship_jump_pos_tbl() => WorldRows.AirshipJumps(Points);
 
     /// <summary>Map markers of maps 1-50: the point's cell, except that maps 38 and 39 swap the cells of points 37 and 38.</summary>
-    public static short[][] MapPosTbl() => WorldRows.MapPositions(Points, (37, 119, 42), (38, 234, 196));
+    public static short[][] map_pos_tbl() => WorldRows.MapPositions(Points, (37, 119, 42), (38, 234, 196));
 
     /// <summary>Every place is its own map.</summary>
-    public static int[] SavePlaceChgMapTbl() => Enumerable.Range(0, MapCount).ToArray();
+    public static int[] save_place_chg_map_tbl() => Enumerable.Range(0, MapCount).ToArray();
 
     /// <summary>
     /// Triples (script variable, boxes, kind 0): while variables 180-187 are 0 four boxes each, and
     /// while variable 188 is 0 sixteen boxes, are left out of the treasure total.
     /// </summary>
-    public static short[] TakaraSousuuMinusChk() =>
+    public static short[] takara_sousuu_minus_chk() =>
         [180, 4, 0, 181, 4, 0, 182, 4, 0, 183, 4, 0, 184, 4, 0, 185, 4, 0, 186, 4, 0, 187, 4, 0, 188, 16, 0];
 
     /// <summary>Treasure boxes (map, x cell, y cell, contents, count) on maps 1-30, 238 in all.</summary>
-    public static readonly int[][] Boxes =
+    internal static readonly int[][] Boxes =
     [
         [1, 15, 46, 0, 1], [1, 23, 43, 5, 1], [1, 26, 2, 20, 1], [1, 39, 46, 20, 1],
         [1, 6, 35, 20, 1],
@@ -156,5 +156,13 @@ internal static partial class Orven1Rows
         [30, 10, 34, 170, 1], [30, 93, 15, 14, 1], [30, 51, 60, 9, 1],
     ];
 
-    public static short[] TboxData() => WorldRows.TboxData(Boxes);
+    public static short[] tbox_data() => WorldRows.TboxData(Boxes);
+
+    /// <summary>Exits of maps 0-35 (maps 36 and above have none).</summary>
+    public static short[][][] map_escape_tbl() => WorldRows.MapEscapeTbl();
+
+    /// <summary>No place has escape areas, no destination holds other goals, the airship keeps its place.</summary>
+    public static sbyte[][] map_escape_chg_tbl() => WorldRows.NoneRows(MapCount);
+    public static sbyte[][] mokuteki_map_in_map_tbl() => WorldRows.NoneRows(MapCount);
+    public static short[][] air_ship_worp_pos_tbl() => WorldRows.KeepAirship(MapCount);
 }

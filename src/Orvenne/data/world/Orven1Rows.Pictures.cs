@@ -2,12 +2,12 @@ namespace Orvenne.GDATA;
 
 // The first game's map picture tables: data indexes, animated parts, water groups, the filler of the
 // cells outside the scroll limits, and the clouds.
-internal static partial class Orven1Rows
+public sealed partial class Orven1Rows
 {
     public const int MapCount = 51, Groups = 9, WaterGroups = 8;
 
     /// <summary>Animated parts by tile-set group, base layer then upper layers.</summary>
-    public static short[][][][] MapAniOfsTbl()
+    public static short[][][][] map_ani_ofs_tbl()
     {
         short[][] none = WorldRows.NoAnimation();
         return
@@ -37,7 +37,7 @@ internal static partial class Orven1Rows
     }
 
     /// <summary>Water group of each map.</summary>
-    public static sbyte[][] MapPngTbl()
+    public static sbyte[][] map_png_tbl()
     {
         sbyte[] head = [0, 3, 1, 3, 2, 2, 1, 2, 1, 3, 3, 3, 1, 6, 6, 6, 6, 4, 4, 5, 6, 4, 5, 6, 4, 5, 4, 4, 4, 6, 7, 5, 4, 6, 5];
         var all = head.Concat(Enumerable.Repeat((sbyte)5, MapCount - head.Length)).ToArray();
@@ -48,7 +48,7 @@ internal static partial class Orven1Rows
     /// Filler pairs (scroll-stop area, pattern) by map: the world map's animated filler; patterns 68
     /// and 2 lie below the base layer's 136 and so leave the listed areas undrawn.
     /// </summary>
-    public static short[][] MapOverPtnTbl()
+    public static short[][] map_over_ptn_tbl()
     {
         var t = new short[MapCount][];
         for (int m = 0; m < MapCount; m++) t[m] = [-1];
@@ -77,15 +77,15 @@ internal static partial class Orven1Rows
     }
 
     /// <summary>The animated filler: period 16, parts 39, 344, 378 and 412 of the base layer.</summary>
-    public static short[][] MapOverLoopPtnTbl() => [[16, 175, 480, 514, 548]];
+    public static short[][] map_over_loop_ptn_tbl() => [[16, 175, 480, 514, 548]];
 
     /// <summary>Tint of the clouds of kind 2 per map from 1 (no map has such clouds).</summary>
-    public static int[] Kumo2ColTbl() => WorldRows.Tints(MapCount - 1,
+    public static int[] kumo2_col_tbl() => WorldRows.Tints(MapCount - 1,
         (9, 17, 85, 136), (26, 102, 51, 102), (30, 34, 34, 51),
         (27, 211, 211, 211), (29, 211, 211, 211), (32, 211, 211, 211), (33, 211, 211, 211), (34, 211, 211, 211));
 
     /// <summary>Cloud kind and cloud areas per map from 1.</summary>
-    public static short[][] TopObjMakeAreaTbl() => WorldRows.CloudRows(MapCount - 1,
+    public static short[][] top_obj_make_area_tbl() => WorldRows.CloudRows(MapCount - 1,
         ([1], [0, 0, 8, 9]),
         ([2, 3, 5, 7, 8], [0, 0]),
         ([4, 31, 40], [0, 0, 6]),
@@ -93,4 +93,13 @@ internal static partial class Orven1Rows
         ([10], [0, 7, 8, 9, 12]),
         ([11], [0, 7, 8, 11]),
         ([41], [0, 0, 61]));
+
+    /// <summary>Entry m holds m: a map's data index is its map number plus its sub-map number.</summary>
+    public static sbyte[] map_dat_tbl() => WorldRows.Identity(MapCount);
+
+    /// <summary>No map leaves a part range undrawn, no part lets characters sink or mirrors them.</summary>
+    public static short[][][] map_if_write_parts_tbl() => WorldRows.EmptyLists(MapCount);
+    public static short[][][] map_sink_tbl() => WorldRows.OneEmptyRow(WaterGroups);
+    public static short[][][] map_ref_clip_tbl() => WorldRows.OneEmptyRow(WaterGroups);
+    public static short[][] map_ref_tbl() => WorldRows.EmptyRows(WaterGroups);
 }

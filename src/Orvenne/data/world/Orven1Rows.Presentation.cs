@@ -2,13 +2,13 @@ namespace Orvenne.GDATA;
 
 // The first game's place presentation: banner frames, map music, the travel-list order, mini-map
 // facility marks, bloom, vignette, light, rain and the name-plate colours.
-internal static partial class Orven1Rows
+public sealed partial class Orven1Rows
 {
     /// <summary>Banner frame kind per place (none on the field map); no place has a second variant.</summary>
-    public static int[][] MapNameEfeTbl() => WorldRows.MapNameFrames(MapCount);
+    public static int[][] mapNameEfeTbl() => WorldRows.MapNameFrames(MapCount);
 
     /// <summary>Music per map from 1: 3 in towns, 4 in dungeons.</summary>
-    public static sbyte[] MapBgmTbl()
+    public static sbyte[] map_bgm_tbl()
     {
         var t = new sbyte[MapCount - 1];
         for (int m = 1; m < MapCount; m++)
@@ -16,10 +16,10 @@ internal static partial class Orven1Rows
         return t;
     }
 
-    public static short[][] MapBgmChgTbl() => WorldRows.MinusOneRows(MapCount);
+    public static short[][] map_bgm_chg_tbl() => WorldRows.MinusOneRows(MapCount);
 
     /// <summary>Area music per map from 1, one row more than maps: map 7 plays its own music 3 in areas 11-13.</summary>
-    public static short[][] MapBgmAreaChgTbl()
+    public static short[][] map_bgm_area_chg_tbl()
     {
         short[][] t = WorldRows.MinusOneRows(MapCount);
         t[6] = [11, 3, 12, 3, 13, 3];
@@ -27,12 +27,12 @@ internal static partial class Orven1Rows
     }
 
     /// <summary>Travel-list order: towns under heading -1, dungeons under -2; point 29 is not listed.</summary>
-    public static int[][] MiniMapDrawNarabiTbl() => WorldRows.TravelOrder(
+    public static int[][] mini_map_draw_narabi_tbl() => WorldRows.TravelOrder(
         -1, 0, 1, 37, 2, 16, 39, 3, 30, 40, 4, 5, 31, 41, 32, 6, 7, 17, 8, 36, 38, 9,
         -2, 11, 42, 12, 43, 24, 25, 13, 44, 26, 21, 20, 19, 22, 23, 18, 14, 45, 15, 46, 47, 48, 49, 27, 28, 10, 33, 34, 35);
 
     /// <summary>Facility marks of the nine towns.</summary>
-    public static short[][] MiniMapSisetuDataTbl() => WorldRows.FacilityMarks(MapCount - 1,
+    public static short[][] mini_map_sisetu_data_tbl() => WorldRows.FacilityMarks(MapCount - 1,
         (1, [[315, 5, 24, 0], [316, 24, 38, 0], [317, 10, 35, 0]]),
         (2, [[315, 9, 10, 0], [316, 18, 4, 0], [317, 20, 10, 0]]),
         (3, [[315, 28, 5, 0], [316, 10, 5, 0], [317, 19, 3, 0]]),
@@ -44,19 +44,24 @@ internal static partial class Orven1Rows
         (9, [[315, 26, 11, 0], [316, 7, 8, 0], [317, 14, 15, 0], [317, 39, 42, 13], [315, 34, 41, 13], [316, 44, 41, 13], [317, 7, 49, 11], [315, 3, 48, 11], [316, 11, 48, 11]]));
 
     /// <summary>Bloom setting per map.</summary>
-    public static short[] BloomUseMapTbl() => WorldRows.PerMap(MapCount,
+    public static short[] bloomUseMapTbl() => WorldRows.PerMap(MapCount,
         (0, 0, 0), (1, 10, 18), (11, 11, 8), (12, 12, 6), (13, 14, 5), (15, 15, 6), (16, 16, 5), (17, 29, 18), (30, 30, 8),
         (31, 33, 18), (34, 34, 5), (35, 35, 6), (36, 36, 5), (37, 42, 18), (43, 43, 6), (44, 45, 5), (46, 46, 6), (47, 50, 5));
 
     /// <summary>Vignette setting per map: only map 20.</summary>
-    public static short[] VignetteUseMapTbl() => WorldRows.PerMap(MapCount, (20, 20, 1));
+    public static short[] vignetteUseMapTbl() => WorldRows.PerMap(MapCount, (20, 20, 1));
 
-    public static short[] LightMapTbl() => new short[MapCount];
+    public static short[] lightMapTbl() => new short[MapCount];
 
     /// <summary>No area overrides bloom, vignette or light; no map has rain.</summary>
     public static short[][] NoAreaOverrides() => WorldRows.MinusOneRows(MapCount);
-    public static short[][] RainMapTbl() => WorldRows.MinusOneRows(MapCount - 1);
+    public static short[][] rainMapTbl() => WorldRows.MinusOneRows(MapCount - 1);
 
-    public static int[] ChrNameCol() => WorldRows.NamePlateColours(
+    public static int[] chr_name_col() => WorldRows.NamePlateColours(
         (255, 49, 1), (255, 68, 169), (255, 192, 0), (0, 213, 255), (162, 111, 255), (14, 238, 25));
+
+    public static short[][] bloomUseScrollStopTbl() => NoAreaOverrides();
+    public static short[][] bloomHensuuUseScrollStopTbl() => NoAreaOverrides();
+    public static short[][] vignetteUseScrollStopTbl() => NoAreaOverrides();
+    public static short[][] lightUseScrollStopTbl() => NoAreaOverrides();
 }

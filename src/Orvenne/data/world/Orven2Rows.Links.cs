@@ -2,13 +2,13 @@ namespace Orvenne.GDATA;
 
 // The second game's map links: world points with their warp, ship and airship cells, map markers,
 // the place-to-map table and the treasure boxes. The exits are the first game's table.
-internal static partial class Orven2Rows
+public sealed partial class Orven2Rows
 {
     /// <summary>
     /// World points 0-53: cell, mark, draw flag (-1 for the points the warp list never shows),
     /// icon, party, ship and airship cells. Points 37 and 38 are unused placeholders at (0, 0).
     /// </summary>
-    public static readonly WorldRows.PointRow[] Points =
+    internal static readonly WorldRows.PointRow[] Points =
     [
         new(208, 30, 0, 1, 310, 207, 30, 205, 30, 207, 29), // 0 "Town of Nolthia (N)"
         new(161, 177, 0, 1, 310, 162, 177, 167, 173, 162, 176), // 1 "Town of Celoop"
@@ -66,23 +66,23 @@ internal static partial class Orven2Rows
         new(208, 31, 0, 1, 310, 208, 32, 206, 35, 209, 32), // 53 "Town of Nolthia (S)"
     ];
 
-    public static gameSystem.WorldPointData[] WorldPointTable() => WorldRows.WorldPoints(Points);
-    public static short[][] MapJumpPosTbl() => WorldRows.PartyJumps(Points);
-    public static short[][] ShipJumpPosTbl() => WorldRows.ShipJumps(Points);
-    public static short[][] AirShipJumpPosTbl() => WorldRows.AirshipJumps(Points);
+    public static gameSystem.WorldPointData[] world_point_table() => WorldRows.WorldPoints(Points);
+    public static short[][] map_jump_pos_tbl() => WorldRows.PartyJumps(Points);
+    public static short[][] ship_jump_pos_tbl() => WorldRows.ShipJumps(Points);
+    public static short[][] air_ship_jump_pos_tbl() => WorldRows.AirshipJumps(Points);
 
     /// <summary>Map markers of maps 1-54: the point's cell, except map 1 at (208, 31).</summary>
-    public static short[][] MapPosTbl() => WorldRows.MapPositions(Points, (0, 208, 31));
+    public static short[][] map_pos_tbl() => WorldRows.MapPositions(Points, (0, 208, 31));
 
     /// <summary>Places 0-32 are their own maps; places 33-54 lie on the maps of other places.</summary>
-    public static int[] SavePlaceChgMapTbl() =>
+    public static int[] save_place_chg_map_tbl() =>
         [.. Enumerable.Range(0, 33), 5, 3, 22, 21, 12, 0, 0, 3, 9, 21, 22, 23, 9, 24, 24, 24, 24, 3, 4, 4, 9, 0];
 
     /// <summary>
     /// Treasure boxes (map, x cell, y cell, contents, count) on maps 1-33, 376 records; the one box of
     /// map 33 is a placeholder at (0, 0) that takes a box number but is neither counted nor placed.
     /// </summary>
-    public static readonly int[][] Boxes =
+    internal static readonly int[][] Boxes =
     [
         [1, 16, 19, 302, 1], [1, 11, 10, 194, 1],
         [2, 19, 28, 0, 1], [2, 33, 31, 74, 1],
@@ -193,5 +193,16 @@ internal static partial class Orven2Rows
         [33, 0, 0, 0, 0],
     ];
 
-    public static short[] TboxData() => WorldRows.TboxData(Boxes);
+    public static short[] tbox_data() => WorldRows.TboxData(Boxes);
+
+    /// <summary>Exits of maps 0-35 (maps 36 and above have none).</summary>
+    public static short[][][] map_escape_tbl() => WorldRows.MapEscapeTbl();
+
+    /// <summary>No place has escape areas, no destination holds other goals, the airship keeps its place.</summary>
+    public static sbyte[][] map_escape_chg_tbl() => WorldRows.NoneRows(MapCount);
+    public static sbyte[][] mokuteki_map_in_map_tbl() => WorldRows.NoneRows(MapCount);
+    public static short[][] air_ship_worp_pos_tbl() => WorldRows.KeepAirship(MapCount);
+
+    /// <summary>No box is left out of the treasure total.</summary>
+    public static short[] takara_sousuu_minus_chk() => [];
 }

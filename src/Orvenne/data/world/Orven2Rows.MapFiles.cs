@@ -2,8 +2,10 @@ namespace Orvenne.GDATA;
 
 // The second game's map files, pictures, damage floors, portrait overlays and vehicle landing
 // ranges. Names are base names without extension; the resource lookup tries the og2_ variant first.
-internal static partial class Orven2Rows
+public sealed partial class Orven2Rows : IWorldRows
 {
+    private Orven2Rows() { }
+
     /// <summary>Map stems by map number 0-54 with the number of the mini-map picture.</summary>
     private static readonly (string stem, int mini)[] MapStems =
     [
@@ -25,7 +27,7 @@ internal static partial class Orven2Rows
     private static string PictureStem(string stem) => stem[..stem.IndexOf("_map", StringComparison.Ordinal)];
 
     /// <summary>Per map: attribute file, map picture, second picture, mini map, an empty name.</summary>
-    public static string[][] MapAtrFileTable()
+    public static string[][] map_atr_file_table()
     {
         var rows = new string[MapCount][];
         for (int m = 0; m < MapCount; m++)
@@ -39,7 +41,7 @@ internal static partial class Orven2Rows
     }
 
     /// <summary>The nine tile-set groups, one picture each.</summary>
-    public static string[][] MapPngNameTbl() =>
+    public static string[][] map_png_name_tbl() =>
     [
         ["w0_map_png"], ["m0_map_png"], ["s0_map_png"], ["d0_map_png"], ["j0_map_png"],
         ["k0_map_png"], ["h0_map_png"], ["h2_map_png"], ["t0_map_png"],
@@ -52,7 +54,7 @@ internal static partial class Orven2Rows
     /// Per map: the data files by file type. The world map has 12 unconverted names; every other map
     /// is converted (16 names, 18 with crossings). Maps 38 and 39 load the data of s0_map01.
     /// </summary>
-    public static string[][] MapPtnFileTbl()
+    public static string[][] map_ptn_file_tbl()
     {
         var rows = new string[MapCount][];
         rows[0] = ["w0_map_mp", "w0_map_1_mp", "w0_map_2_mp", "w0_map_st_mp", "", "w0_map_ms_mp", "w0_map_3_mp", "", "w0_map_4_mp", "", "", ""];
@@ -74,10 +76,10 @@ internal static partial class Orven2Rows
     }
 
     /// <summary>The part drawn where the base layer has none: 0 on every map.</summary>
-    public static short[] MapNullPartsIdxTbl() => new short[MapCount];
+    public static short[] map_null_parts_idx_tbl() => new short[MapCount];
 
     /// <summary>Damage-floor ranges (first, last, layer code) by tile-set group, as pattern numbers.</summary>
-    public static short[][][] MapDmgPtnTbl()
+    public static short[][][] map_dmg_ptn_tbl()
     {
         short[][] none = [[-1, -1, 0]];
         static short[][] Singles(params (int part, int layer)[] p) => p.Select(x => new short[] { (short)x.part, (short)x.part, (short)x.layer }).ToArray();
@@ -96,10 +98,24 @@ internal static partial class Orven2Rows
     }
 
     /// <summary>Face and mouth overlay offsets (face x, face y, mouth x, mouth y) by portrait.</summary>
-    public static short[][] FacePosTbl() =>
+    public static short[][] face_pos_tbl() =>
     [
         [284, 148, 321, 222], [298, 214, 310, 282], [300, 253, 337, 327], [310, 137, 367, 211],
         [280, 185, 317, 259], [357, 127, 394, 201], [304, 130, 341, 204], [280, 193, 317, 266],
         [280, 93, 317, 165], [300, 162, 337, 236], [1, 1, 1, 1], [1, 1, 1, 1], [1, 1, 1, 1], [1, 1, 1, 1],
     ];
+
+    /// <summary>
+    /// Script file index per map (the map's script is file index + 1): maps 0-32 have their own,
+    /// maps 33-54 run the script of an earlier map.
+    /// </summary>
+    public static int[] scrFileNumTable() =>
+    [
+        0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19,
+        20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32,
+        6, 4, 23, 22, 13, 12, 15, 4, 10, 22, 23, 24, 10, 25, 25, 25, 25, 4, 5, 5, 10, 1,
+    ];
+
+    public static int[,] ship_oriru_cancel_ptn_tbl() => WorldRows.ShipOriruCancelPtnTbl();
+    public static int[,] airship_trw_ptn_tbl() => WorldRows.AirshipTrwPtnTbl();
 }

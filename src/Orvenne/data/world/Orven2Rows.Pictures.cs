@@ -1,12 +1,12 @@
 namespace Orvenne.GDATA;
 
 // The second game's map picture tables. map_ani_ofs_tbl has a tenth entry past the nine groups.
-internal static partial class Orven2Rows
+public sealed partial class Orven2Rows
 {
     public const int WaterGroups = 8;
 
     /// <summary>Animated parts by tile-set group, base layer then upper layers.</summary>
-    public static short[][][][] MapAniOfsTbl()
+    public static short[][][][] map_ani_ofs_tbl()
     {
         short[][] none = WorldRows.NoAnimation();
         return
@@ -43,7 +43,7 @@ internal static partial class Orven2Rows
     }
 
     /// <summary>Water group of each map.</summary>
-    public static sbyte[][] MapPngTbl()
+    public static sbyte[][] map_png_tbl()
     {
         sbyte[] head = [0, 3, 1, 3, 2, 2, 1, 2, 1, 3, 3, 3, 1, 6, 6, 6, 6, 4, 4, 5, 6, 4, 5, 6, 4, 5, 4, 4, 4, 6, 7, 5, 4, 6];
         var all = head.Concat(Enumerable.Repeat((sbyte)5, 9)).Append((sbyte)6).Append((sbyte)4)
@@ -52,7 +52,7 @@ internal static partial class Orven2Rows
     }
 
     /// <summary>Only the world map has a filler, (area 0, loop 0).</summary>
-    public static short[][] MapOverPtnTbl()
+    public static short[][] map_over_ptn_tbl()
     {
         var t = new short[MapCount][];
         t[0] = [0, 500];
@@ -64,14 +64,14 @@ internal static partial class Orven2Rows
     /// The world filler: three phases of 176 frames each. The period and the missing phase of part 40
     /// are as the data has them (the group's own row of part 40 cycles every 16 frames).
     /// </summary>
-    public static short[][] MapOverLoopPtnTbl() => [[176, 480, 514, 548]];
+    public static short[][] map_over_loop_ptn_tbl() => [[176, 480, 514, 548]];
 
     /// <summary>Tint of the clouds of kind 2 per map from 1 (no map has such clouds).</summary>
-    public static int[] Kumo2ColTbl() => WorldRows.Tints(MapCount - 1,
+    public static int[] kumo2_col_tbl() => WorldRows.Tints(MapCount - 1,
         (9, 17, 85, 136), (26, 102, 51, 102), (30, 34, 34, 51), (27, 211, 211, 211), (29, 211, 211, 211), (32, 211, 211, 211));
 
     /// <summary>Cloud kind and cloud areas per map from 1.</summary>
-    public static short[][] TopObjMakeAreaTbl() => WorldRows.CloudRows(MapCount - 1,
+    public static short[][] top_obj_make_area_tbl() => WorldRows.CloudRows(MapCount - 1,
         ([1], [0, 0, 4]),
         ([2, 3, 4, 8, 9], [0, 0]),
         ([5], [0, 0, 12, 14, 15, 16]),
@@ -79,4 +79,13 @@ internal static partial class Orven2Rows
         ([7], [0, 0, 6]),
         ([10], [0, 0, 13]),
         ([11], [0, 0, 12]));
+
+    /// <summary>Entry m holds m: a map's data index is its map number plus its sub-map number.</summary>
+    public static sbyte[] map_dat_tbl() => WorldRows.Identity(MapCount);
+
+    /// <summary>No map leaves a part range undrawn, no part lets characters sink or mirrors them.</summary>
+    public static short[][][] map_if_write_parts_tbl() => WorldRows.EmptyLists(MapCount);
+    public static short[][][] map_sink_tbl() => WorldRows.OneEmptyRow(WaterGroups);
+    public static short[][][] map_ref_clip_tbl() => WorldRows.OneEmptyRow(WaterGroups);
+    public static short[][] map_ref_tbl() => WorldRows.EmptyRows(WaterGroups);
 }

@@ -40,7 +40,7 @@ public class GameTableSwitchTests
         "warp_quest_tbl", "sub_quest_rura_tbl", "sub_quest_rura_seigen_tbl",
     ];
 
-    private static object? Static(Type t, string name) => t.GetField(name, BindingFlags.Public | BindingFlags.Static)!.GetValue(null);
+    private static object? Static(Type t, string name) => t.GetField(name, BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)!.GetValue(null);
     private static object? Instance(object o, string name) => o.GetType().GetField(name)!.GetValue(o);
 
     private static void AssertPointsAt(gameSystem core, Type world, object worldObject, Type quest)

@@ -1,10 +1,13 @@
 namespace Orvenne.GDATA;
 
 // The first game's map resource names: per map file index the part attribute file, the two map
-// images and the mini map, the twelve map data files, the image sets, the damage-floor parts of
-// each image set (none) and the part drawn in empty cells.
-public partial class ORVEN1
+// images and the mini map, the twelve map data files, the image sets, the damage-floor parts of each
+// image set (none), the part drawn in empty cells, the script numbers, the portrait overlays and the
+// vehicle landing ranges.
+public sealed partial class Orven1Rows : IWorldRows
 {
+    private Orven1Rows() { }
+
     // Image-set prefix and mini-map number of map file indexes 0 to 50.
     private static readonly (string Prefix, int Mini)[] MapImageRows =
     [
@@ -17,15 +20,15 @@ public partial class ORVEN1
     ];
 
     /// <summary>Per map file index: part attribute file, map image, upper-layer image, mini map, " ".</summary>
-    public static readonly string[][] map_atr_file_table =
+    public static string[][] map_atr_file_table() =>
         Array.ConvertAll(MapImageRows, r => new[] { r.Prefix + "_map_cel_mp", r.Prefix + "_map_png", r.Prefix + "_mapk_png", "mini" + r.Mini, " " });
 
     /// <summary>The image names of each map image set.</summary>
-    public static readonly string[][] map_png_name_tbl =
+    public static string[][] map_png_name_tbl() =>
         Array.ConvertAll(new[] { "w0", "m0", "s0", "d0", "j0", "k0", "h0", "h2", "t0" }, p => new[] { p + "_map_png" });
 
     /// <summary>Damage-floor parts per image set {lowest, highest, layer}: no image set has any.</summary>
-    public static readonly short[][][] map_dmg_ptn_tbl = Array.ConvertAll(new int[9], _ => new[] { new short[] { -1, -1, 0 } });
+    public static short[][][] map_dmg_ptn_tbl() => Array.ConvertAll(new int[Groups], _ => new[] { new short[] { -1, -1, 0 } });
 
     // Stems of the map data files of map file indexes 0 to 50.
     private static readonly string[] MapFileStems =
@@ -45,9 +48,7 @@ public partial class ORVEN1
     private static readonly int[] TownRows = [1, 2, 3, 4, 5, 6, 7, 8, 9, 31, 32, 33, 37, 39, 40, 41, 42];
 
     /// <summary>Per map file index the map data file of each file type 0 to 11; "" where the map has none.</summary>
-    public static readonly string[][] map_ptn_file_tbl = MapFileRows();
-
-    private static string[][] MapFileRows()
+    public static string[][] map_ptn_file_tbl()
     {
         var t = new string[MapFileStems.Length][];
         for (int r = 0; r < t.Length; r++)
@@ -60,13 +61,34 @@ public partial class ORVEN1
         return t;
     }
 
-    /// <summary>The part drawn in empty base cells, by map number.</summary>
-    public static readonly short[] map_null_parts_idx_tbl = NullParts();
-
-    private static short[] NullParts()
+    /// <summary>The part drawn in empty base cells, by map number (52 entries for 51 maps, as the data has it).</summary>
+    public static short[] map_null_parts_idx_tbl()
     {
         var t = new short[52];
         foreach (int m in (int[])[10, 11, 12, 21, 44]) t[m] = 34;
         return t;
     }
+
+    /// <summary>
+    /// Script file index per map (the map's script is file index + 1): maps 0-30 have their own, the
+    /// second maps of a place (31-50) share the script of the first.
+    /// </summary>
+    public static int[] scrFileNumTable() =>
+    [
+        0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19,
+        20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30,
+        4, 6, 6, 12, 15, 14, 9, 1, 9, 4, 4, 6, 12, 13, 14, 15, 16, 16, 16, 16,
+    ];
+
+    /// <summary>Face and mouth overlay offsets (face x, face y, mouth x, mouth y) by portrait.</summary>
+    public static short[][] face_pos_tbl() =>
+    [
+        [300, 171, 337, 245], [303, 210, 339, 247], [296, 151, 328, 225], [275, 203, 312, 276],
+        [293, 239, 330, 312], [286, 140, 313, 214], [305, 141, 342, 215], [283, 161, 300, 235],
+        [302, 269, 339, 343], [307, 128, 344, 205], [287, 147, 324, 224], [287, 171, 324, 248],
+        [1, 1, 1, 1], [300, 239, 337, 313],
+    ];
+
+    public static int[,] ship_oriru_cancel_ptn_tbl() => WorldRows.ShipOriruCancelPtnTbl();
+    public static int[,] airship_trw_ptn_tbl() => WorldRows.AirshipTrwPtnTbl();
 }

@@ -1,6 +1,6 @@
 namespace Orvenne.GDATA;
 
-/// <summary>Builds the string tables of the world-table classes from runs of text bank entries.</summary>
+/// <summary>Builds the string tables of the world tables from runs of text bank entries.</summary>
 internal static class WorldTableText
 {
     /// <summary>count consecutive entries of a bank from entry first on.</summary>

@@ -1,0 +1,35 @@
+using Orvenne.GTEXT3;
+
+namespace Orvenne.GDATA;
+
+// The first game's string tables: runs of text bank 3 entries, taken when the class is first used.
+public sealed partial class Orven1Rows
+{
+    /// <summary>Place names by map number 0-50, a dash line and the new-start label (Japanese play).</summary>
+    public static string[] save_map_str() => WorldTableText.Range(TEXT3.no, 765, 53);
+    public static string[] e_save_map_str() => WorldTableText.RangeThen(TEXT3.no, 818, 52, "New Start");
+
+    /// <summary>Destination names by destination number 0-49 (map n + 1), a dash line and the new-start label.</summary>
+    public static string[] map_str() => WorldTableText.Range(TEXT3.no, 870, 52);
+    public static string[] e_map_str() => WorldTableText.RangeThen(TEXT3.no, 922, 51, "New Start");
+
+    public static string[] chr_name_tbl() => WorldTableText.RangeThen(TEXT3.no, 973, 45, "ローゼンクロイツ２", "兵士２");
+    public static string[] e_chr_name_tbl() => WorldTableText.RangeThen(TEXT3.no, 1018, 45, TEXT3.no[4120], TEXT3.no[4121]);
+
+    /// <summary>Shop and inn prompts: 12 shop rows by 4 kinds (0 the inn).</summary>
+    public static string[,] shop_sel_msg_tbl() => WorldTableText.Grid(TEXT3.no, 1063, 12, 4);
+    public static string[,] e_shop_sel_msg_tbl() => WorldTableText.Grid(TEXT3.no, 1111, 12, 4);
+
+    /// <summary>Habitat names of the monster book (38 used, 7 empty).</summary>
+    public static string[] seisoku_point_name() => WorldTableText.Range(TEXT3.no, 1159, 45);
+    public static string[] e_seisoku_point_name() => WorldTableText.Range(TEXT3.no, 1204, 45);
+
+    /// <summary>Warp destination names of world points 0-48 (the bank's language).</summary>
+    public static string[] mini_map_str() => WorldTableText.Range(TEXT3.no, 1249, 49);
+
+    public static string[] jyouhouStrTbl() => WorldTableText.Range(TEXT3.no, 1298, 9);
+
+    /// <summary>Two title lines and two hint lines per mission.</summary>
+    public static string[] panelMissionStr() => WorldTableText.Range(TEXT3.no, 1307, 100);
+    public static string[] panelMissionHintStr() => WorldTableText.Range(TEXT3.no, 1407, 100);
+}
