@@ -34,6 +34,12 @@ public partial class gameSystem
         };
     }
 
+    /// <summary>
+    /// The game kinds a slot may hold: 0 first game, 1 second game, 2 second game in a first-game
+    /// world, and 7, which loads as the second game. Any other kind byte marks a damaged slot.
+    /// </summary>
+    public static bool IsKnownSlotKind(int kind) => kind is 0 or 1 or 2 or 7;
+
     /// <summary>Packs the four sets into <paramref name="buf"/> by the block table for the kind.</summary>
     public static void PackSlot(GameLib app, sbyte[] buf, int kind)
     {
@@ -148,6 +154,12 @@ public partial class gameSystem
             if (!getRecordExact(load_no + 2, app.any_buff, SLOT_RECORD_LEN, out string why))
             {
                 last_load_error = $"slot {load_no}: {why}";
+                EngineLog.Warn("load failed, nothing changed: " + last_load_error);
+                return false;
+            }
+            if (!IsKnownSlotKind(app.any_buff[SLOT_KIND_BYTE]))
+            {
+                last_load_error = $"slot {load_no}: unknown game kind {app.any_buff[SLOT_KIND_BYTE]}";
                 EngineLog.Warn("load failed, nothing changed: " + last_load_error);
                 return false;
             }

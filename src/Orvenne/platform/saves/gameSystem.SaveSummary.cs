@@ -1,3 +1,4 @@
+using Orvenne.Engine;
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 using Orvenne.QUESTDATA;
@@ -29,7 +30,13 @@ public partial class gameSystem
         {
             app.menu_one_page_data[i] = TEXT1.no[216] + (i + 1).ToString().PadLeft(3);
             short[] row = SummaryRow(app, i);
-            if (!getRecordExact(i + 2, app.any_buff, SLOT_RECORD_LEN, out _))
+            bool read = getRecordExact(i + 2, app.any_buff, SLOT_RECORD_LEN, out _);
+            if (read && !IsKnownSlotKind(app.any_buff[SLOT_KIND_BYTE]))
+            {
+                EngineLog.Warn($"save slot {i}: unknown game kind {app.any_buff[SLOT_KIND_BYTE]}; shown as damaged (empty)");
+                read = false;
+            }
+            if (!read)
             {
                 row[0] = 0;
                 row[1] = 35;

@@ -81,6 +81,27 @@ public class SaveSlotTests
         Assert.Equal(10, app.scr_flg[0]);   // block 1 is the current set
     }
 
+    [Fact]
+    public void An_unknown_kind_byte_marks_the_slot_damaged_and_loads_nothing()
+    {
+        using var f = new SaveFolder();
+        gameSystem.GameLib app = f.App;
+        MarkSets(app);
+        f.Core.game_save(app, 0, 0);
+        byte[] rec = File.ReadAllBytes(f.PathOf(2));
+        rec[108000] = 5;
+        Orvenne.Engine.Storage.AtomicFile.Write(f.PathOf(2), rec);
+        using var log = EngineLog.Capture();
+
+        f.Core.save_item_make(app);
+        Assert.False(f.Core.ExistSaveData(app, 0));
+        app.scr_flg[0] = 77;
+        Assert.False(f.Core.game_loadSub(app, 0, false));
+        Assert.Equal(77, app.scr_flg[0]);
+        Assert.Contains("unknown game kind 5", f.Core.last_load_error);
+        Assert.Contains(log.Lines, l => l.Contains("unknown game kind"));
+    }
+
     [Theory]
     [InlineData(-1)]        // missing
     [InlineData(0)]         // empty

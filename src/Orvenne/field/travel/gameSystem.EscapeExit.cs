@@ -1,0 +1,76 @@
+using Orvenne.Engine;
+
+namespace Orvenne;
+
+// Where an escape leads: the map of a save place, and the exit of that map from the exit table.
+public partial class gameSystem
+{
+    /// <summary>
+    /// The map number of save place <paramref name="place"/>: a place beyond the table counts as the
+    /// last entry; a negative place counts as place 0 (the field map), with a log line.
+    /// </summary>
+    public int GetPlaceToMap(GameLib app, int place)
+    {
+        int[] t = save_place_chg_map_tbl;
+        if (t.Length == 0) return 0;
+        if (place < 0)
+        {
+            EngineLog.Warn($"place {place} has no map; taken as place 0");
+            place = 0;
+        }
+        return t[Math.Min(place, t.Length - 1)];
+    }
+
+    /// <summary>
+    /// Fills the warp request with the exit of destination map <paramref name="mapID"/>: its only exit,
+    /// or of several the one whose element 7 + 1 is variable 429. Without a matching exit, and for a map
+    /// the exit table has no row for, the party stays where it is.
+    /// </summary>
+    public void escape_data_set(GameLib app, int mapID)
+    {
+        short[]? e = EscapeExitGet(app, mapID);
+        if (e == null)
+        {
+            if ((uint)mapID >= (uint)map_escape_tbl.Length) EngineLog.Warn($"map {mapID} has no exit row; the party stays");
+            if ((uint)app.plyIdx < (uint)app.gchr_x.Length)
+            {
+                app.worpPosX = app.gchr_x[app.plyIdx];
+                app.worpPosY = app.gchr_y[app.plyIdx];
+            }
+            app.worpMap = app.scr_hensu[460] * 4;
+            return;
+        }
+        app.worpMap = e[0] * 4;
+        app.worpPosX = e[1] * 60;
+        app.worpPosY = e[2] * 60;
+        if (map_escape_tbl[mapID].Length == 1)
+        {
+            app.worpPosOffX = e[3];
+            app.worpPosOffY = e[4];
+        }
+        if (e[6] >= 0) app.scr_hensu[421] = e[6];
+    }
+
+    /// <summary>The exit an escape from map <paramref name="mapID"/> takes; null when there is none.</summary>
+    private short[]? EscapeExitGet(GameLib app, int mapID)
+    {
+        short[][][] all = map_escape_tbl;
+        if ((uint)mapID >= (uint)all.Length || all[mapID] is not { Length: > 0 } exits) return null;
+        if (exits.Length == 1) return exits[0].Length >= 8 ? exits[0] : null;
+        foreach (short[] x in exits)
+            if (x.Length >= 8 && x[7] + 1 == app.scr_hensu[429]) return x;
+        return null;
+    }
+
+    /// <summary>
+    /// Whether an escape from the current place leads anywhere: inside an escape area, from a place on
+    /// the field map, or from a map with an exit row. An item or skill that escapes is not used up
+    /// when this is false (the first game's maps 36-50 have no exit row).
+    /// </summary>
+    public bool IsEscapeEnable(GameLib app)
+    {
+        if (app.escapePosChgTblIdx != -1) return true;
+        int m = GetPlaceToMap(app, app.scr_hensu[421]);
+        return m < 1 || EscapeExitGet(app, m) != null;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Orvenne;
+
+public partial class gameSystem
+{
+    public partial class GameLib
+    {
+        /// <summary>Pixel offsets of the warp request's arrival, from a single-exit row of the exit table.</summary>
+        public int worpPosOffX, worpPosOffY;
+    }
+}
