@@ -42,7 +42,7 @@ public sealed partial class Orven1Rows : IWorldRows
     ];
 
     /// <summary>File endings by file type 0 to 11.</summary>
-    public static readonly string[] MapFileSuffixes = ["_mp", "_1_mp", "_2_mp", "_st_mp", "_wp_mp", "_ms_mp", "_3_mp", "_light_mp", "_4_mp", "_MLC_mp", "_5_mp", "_6_mp"];
+    private static readonly string[] MapFileSuffixes = ["_mp", "_1_mp", "_2_mp", "_st_mp", "_wp_mp", "_ms_mp", "_3_mp", "_light_mp", "_4_mp", "_MLC_mp", "_5_mp", "_6_mp"];
 
     // Map file indexes of towns, which have no encounter map.
     private static readonly int[] TownRows = [1, 2, 3, 4, 5, 6, 7, 8, 9, 31, 32, 33, 37, 39, 40, 41, 42];
