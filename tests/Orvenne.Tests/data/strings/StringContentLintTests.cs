@@ -9,12 +9,18 @@ namespace Orvenne.Tests.Data.Strings;
 // the rows agree with the master data they describe.
 public class StringContentLintTests
 {
-    private static ISTR.Tables Load(string lang)
+    private static TextEntries Bank(string lang)
     {
         var errors = new List<TextFillingError>();
         var bank = new TextEntries(GTEXT1.TEXT1.no.Count, "___FUNC___", "___DATE___");
         TextBankFilling.Apply(bank, TextBankFilling.Read(TextBankFixture.Content, "1", lang, errors), errors);
         Assert.Empty(errors);
+        return bank;
+    }
+
+    private static ISTR.Tables Load(string lang)
+    {
+        var bank = Bank(lang);
         foreach (int k in Enumerable.Range(1112, 3306 - 1112).Concat([7159, 7160, 7161, 7162, 7196, 7197, 7198, 7199, 7200, 7201]))
             Assert.True(bank[k].Length > 0, $"{lang}: entry {k} is empty");
         return ISTR.Build(bank);
@@ -104,5 +110,33 @@ public class StringContentLintTests
         }
         foreach (var t in new[] { Ja, En })
             Assert.All(Enumerable.Range(0, 211).Where(s => !GDAT.IsPassiveSkill(s)), s => Assert.StartsWith(t == Ja ? "［エナジ・" : "[Energi - ", t.SkillFlavors[s][0]));
+    }
+
+    [Theory]
+    [InlineData("ja")]
+    [InlineData("en")]
+    public void The_menus_show_no_empty_text_where_a_screen_reads_one(string lang)
+    {
+        var t = MENUSTR.MSTR.Build(Bank(lang));
+        var faults = new List<string>();
+        foreach (int code in GDAT.opt_dat_idx)
+        {
+            if (code < 0) { if (t.OptionGroups[-code - 1] == "") faults.Add($"group {-code - 1}"); continue; }
+            if (t.OptionNames[code] == "") faults.Add($"option {code} name");
+            if (t.OptionDescriptions[3 * code] == "") faults.Add($"option {code} description");
+            if (!GDAT.IsOptionGauge(code))
+                for (int v = 0; v < GDAT.OptionValueCount(code); v++)
+                    if (t.OptionValues[code][v] == "") faults.Add($"option {code} value {v}");
+        }
+        foreach (int p in Enumerable.Range(0, 12))
+            if (t.HelpHeads[p] == "" || t.HelpGuides[2 * p] == "") faults.Add($"help page {p} heading");
+        foreach (int d in new[] { 4, 8, 16, 18, 19, 20, 26, 65, 66 })
+            if (t.Questions[d].Length == 0 || t.Questions[d][0] == "") faults.Add($"dialog {d} question");
+        foreach (int d in new[] { 4, 8, 11, 16, 18, 19, 20, 25, 26, 27, 42, 65, 66 })
+            if (t.Answers[d].Take(2).Any(a => a == "")) faults.Add($"dialog {d} answers");
+        if (t.BoxNames.Any(b => b == "")) faults.Add("box names");
+        for (int m = 0; m < GDAT.MONSTER_NUM; m++)
+            if ((m == 0 || GDAT.monster_dat_tbl2[m][0] != 0) && t.MonsterNames[m] == "") faults.Add($"monster {m}");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }
