@@ -46,7 +46,7 @@ public sealed class DataPackage : IDisposable
                 EngineLog.Warn($"package {name}: missing ({path})");
                 return null;
             }
-            fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+            fs = Storage.FileReader.Open(path);
             var pkg = new DataPackage(path, fs);
             string? err = pkg.ReadIndex();
             if (err != null)

@@ -12,7 +12,7 @@ public static class PackageHash
     {
         try
         {
-            using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+            using var fs = Storage.FileReader.Open(path);
             return MD5.HashData(fs);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,11 +1,14 @@
+using System.Text.RegularExpressions;
+
 namespace Orvenne.Engine.Storage;
 
 /// <summary>
 /// Whole-file replacement that never leaves a half-written file: the bytes go to a temporary file in the
 /// same folder, are flushed to the disk, and only then is the temporary file moved over the target.
 /// On any failure the old file is left as it was, the temporary file is removed and false is returned.
+/// This is the one place that writes files: the build refuses direct writes anywhere else.
 /// </summary>
-public static class AtomicFile
+public static partial class AtomicFile
 {
     /// <summary>Test hook: called with the target path after the temporary file is written, before the
     /// replace. Throwing from it simulates a failure at the last moment.</summary>
@@ -14,7 +17,21 @@ public static class AtomicFile
     /// <summary>Test hook: called with the target path before any byte is written.</summary>
     internal static Action<string>? BeforeWrite { get; set; }
 
+    /// <summary>Replaces the file with <paramref name="data"/>; false (one log line, old file kept) on failure.</summary>
     public static bool Write(string path, ReadOnlySpan<byte> data)
+    {
+        byte[] bytes = data.ToArray();
+        if (TryWrite(path, s => s.Write(bytes), out string? error)) return true;
+        EngineLog.Error($"write {path} failed, old file kept: {error}");
+        return false;
+    }
+
+    /// <summary>
+    /// Replaces the file with what <paramref name="write"/> writes to the stream it is given; false with
+    /// the reason on failure (nothing logged: the caller decides), the old file kept and no temporary
+    /// file left behind.
+    /// </summary>
+    public static bool TryWrite(string path, Action<Stream> write, out string? error)
     {
         string full;
         try
@@ -23,31 +40,49 @@ public static class AtomicFile
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            EngineLog.Error($"write {path}: bad path ({e.Message})");
+            error = $"bad path ({e.Message})";
             return false;
         }
 
         string dir = Path.GetDirectoryName(full) ?? ".";
-        string tmp = Path.Combine(dir, "." + Path.GetFileName(full) + "." + Guid.NewGuid().ToString("N")[..12] + ".tmp");
+        string tmp = Path.Combine(dir, TemporaryName(Path.GetFileName(full)));
         try
         {
             BeforeWrite?.Invoke(full);
             using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
             {
-                fs.Write(data);
+                write(fs);
                 fs.Flush(flushToDisk: true);
             }
             BeforeCommit?.Invoke(full);
             File.Move(tmp, full, overwrite: true);
+            error = null;
             return true;
         }
         catch (Exception e)
         {
             TryDelete(tmp);
-            EngineLog.Error($"write {full} failed, old file kept: {e.Message}");
+            error = e.Message;
             return false;
         }
     }
+
+    /// <summary>Replaces <paramref name="target"/> with a copy of <paramref name="source"/>, read as a stream.</summary>
+    public static bool Copy(string source, string target, out string? error) =>
+        TryWrite(target, s =>
+        {
+            using var src = FileReader.Open(source);
+            src.CopyTo(s, 1 << 20);
+        }, out error);
+
+    /// <summary>The temporary name a write of <paramref name="fileName"/> uses: ".NAME.&lt;12 hex&gt;.tmp".</summary>
+    public static string TemporaryName(string fileName) => "." + fileName + "." + Guid.NewGuid().ToString("N")[..12] + ".tmp";
+
+    /// <summary>True for a name made by <see cref="TemporaryName"/> (and only such names).</summary>
+    public static bool IsTemporaryName(string fileName) => TemporaryPattern().IsMatch(fileName);
+
+    [GeneratedRegex(@"^\..+\.[0-9a-f]{12}\.tmp$")]
+    private static partial Regex TemporaryPattern();
 
     private static void TryDelete(string tmp)
     {

@@ -53,19 +53,8 @@ public partial class CHK_GSYS
     /// <summary>The first byte of the language file (0 to 255); 0 for an empty file, 99 on any failure.</summary>
     public static int getLanguage()
     {
-        try
-        {
-            string path = Storage.PathOf(LanguageFileName);
-            using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            Span<byte> buf = stackalloc byte[1];
-            buf[0] = 0;
-            _ = fs.Read(buf);
-            return buf[0];
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return LanguageUnknown;
-        }
+        int b = Storage.Exists(LanguageFileName) ? FileReader.FirstByte(Storage.PathOf(LanguageFileName)) : -1;
+        return b < 0 ? LanguageUnknown : b;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Orvenne.Engine.Storage;
 using Orvenne.Engine;
 using Orvenne.Engine.Scene;
 
@@ -32,18 +33,8 @@ public partial class CHK_GSYS : Component
     /// <summary>The first byte of the quality file (0 for an empty file); 99 on any failure.</summary>
     public static int getQuality()
     {
-        try
-        {
-            using var fs = new FileStream(Storage.PathOf(QualityFileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            Span<byte> b = stackalloc byte[1];
-            b[0] = 0;
-            _ = fs.Read(b);
-            return b[0];
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return QualityUnknown;
-        }
+        int b = Storage.Exists(QualityFileName) ? FileReader.FirstByte(Storage.PathOf(QualityFileName)) : -1;
+        return b < 0 ? QualityUnknown : b;
     }
 
     /// <summary>Stores the level of option index 0..2 (speed, standard, high); other indexes do nothing.</summary>

@@ -70,36 +70,18 @@ public partial class gameSystem
     {
         string n = idx.ToString("00");
         string target = str + "data" + n + ".bin";
-        string tmp = str + ".data" + n + ".bin." + Guid.NewGuid().ToString("N")[..8] + ".tmp";
-        try
+        int parts = sub_download_file_tbl[idx];
+        bool ok = AtomicFile.TryWrite(target, outp =>
         {
-            byte[] buf = new byte[1 << 20];
-            using (var outp = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write))
+            for (int i = 0; i < parts; i++)
             {
-                for (int i = 0; i < sub_download_file_tbl[idx]; i++)
-                {
-                    using var part = new FileStream(str + "X" + i.ToString("00") + "data" + n + ".bin", FileMode.Open, FileAccess.Read);
-                    int r;
-                    while ((r = part.Read(buf, 0, buf.Length)) > 0) outp.Write(buf, 0, r);
-                }
-                outp.Flush(flushToDisk: true);
+                using var part = FileReader.Open(str + "X" + i.ToString("00") + "data" + n + ".bin");
+                part.CopyTo(outp, 1 << 20);
             }
-            File.Move(tmp, target, overwrite: true);
-            return 0;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            sysFile.err_msg = e.Message;
-            try
-            {
-                if (File.Exists(tmp)) File.Delete(tmp);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                // unique name: harmless
-            }
-            return -1;
-        }
+        }, out string? error);
+        if (ok) return 0;
+        sysFile.err_msg = error ?? "";
+        return -1;
     }
 
     /// <summary>Files to transfer, counting each part.</summary>
@@ -177,18 +159,12 @@ public partial class gameSystem
             string dstPkg = dest + name + ".bin", dstHs = dest + name + "_hs.bin";
             if (!PackageHash.Matches(srcPkg, srcHs)) continue;     // nothing shipped (or damaged) for this one
             if (chk_md5(dstPkg, dstHs) && File.ReadAllBytes(dstHs).AsSpan().SequenceEqual(File.ReadAllBytes(srcHs))) continue;
-            try
+            if (!AtomicFile.Copy(srcPkg, dstPkg, out string? error) || !AtomicFile.Copy(srcHs, dstHs, out error))
             {
-                string tmp = dstPkg + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp";
-                File.Copy(srcPkg, tmp, overwrite: true);
-                File.Move(tmp, dstPkg, overwrite: true);
-                if (!AtomicFile.Write(dstHs, File.ReadAllBytes(srcHs))) continue;
-                copied++;
+                EngineLog.Warn($"package {name} could not be installed: {error}");
+                continue;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                EngineLog.Warn($"package {name} could not be installed: {e.Message}");
-            }
+            copied++;
         }
         if (copied > 0) EngineLog.Info($"installed {copied} data packages into {dest}");
         return copied;

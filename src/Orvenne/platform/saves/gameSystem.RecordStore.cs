@@ -5,8 +5,8 @@ namespace Orvenne;
 
 // The record store: record n is the plain file "savedata" + n in the private storage folder, with no
 // header. Reads and writes make five attempts and report failure as -1. A write replaces the file
-// atomically (temporary file, flush to disk, rename), so a write that fails half-way leaves the
-// previous record as it was, and the file always holds exactly the bytes written.
+// atomically through the engine's writer (temporary file, flush to disk, rename), so a write that
+// fails half-way leaves the previous record as it was, and the file always holds exactly the bytes written.
 public partial class gameSystem
 {
     /// <summary>Record number of the system record and its length.</summary>
@@ -168,35 +168,16 @@ public partial class gameSystem
         return null;
     }
 
-    // One write attempt: the bytes go to a temporary file beside the record, are flushed to the disk
-    // and the temporary file then replaces the record. Null on success, else the reason.
+    // One write attempt through the engine's atomic writer: the previous record stays as it was
+    // unless every byte reached the disk. Null on success, else the reason.
     private static string? WriteRecordFile(string path, byte[] bytes)
     {
-        string dir = Path.GetDirectoryName(path) ?? ".";
-        string tmp = Path.Combine(dir, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N")[..12] + ".tmp");
-        try
+        var filter = RecordStreamFilter;
+        return AtomicFile.TryWrite(path, s =>
         {
-            using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
-            {
-                Stream s = RecordStreamFilter?.Invoke(fs) ?? fs;
-                s.Write(bytes);
-                s.Flush();
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, path, overwrite: true);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            try
-            {
-                if (File.Exists(tmp)) File.Delete(tmp);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                // The temporary name is unique: a leftover cannot harm the record.
-            }
-            return e.Message;
-        }
+            Stream w = filter?.Invoke(s) ?? s;
+            w.Write(bytes);
+            w.Flush();
+        }, out string? error) ? null : error;
     }
 }
