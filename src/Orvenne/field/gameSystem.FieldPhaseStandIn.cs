@@ -4,9 +4,7 @@ namespace Orvenne;
 
 // The least field the game flow needs: the map's script runs, the field shows the map number on a
 // tiled ground, the map images reload after a pause, and Esc opens the end dialog (the back key).
-// The field's screen-effect step closes and opens the screen around a warp, runs an effect left
-// running outside events (the encounter transition then starts the battle) and moves the chasing
-// particle effects.
+// The field's screen-effect step runs after the script, and the chasing particle effects move.
 public partial class gameSystem
 {
     public void field_step_run_scr(GameLib app)
@@ -71,40 +69,6 @@ public partial class gameSystem
         app.gchr_object_x[0] = app.gchr_x[0];
         app.gchr_object_y[0] = app.gchr_y[0];
         if ((app.joyTrg & 256) != 0 && app.game_end_flg == 0) app.game_end_flg = 1;
-    }
-
-    /// <summary>
-    /// The screen effects of the field step: a wait phase closes or opens the screen on the player
-    /// (phase 2 starts the opening); outside events and messages a running effect is stepped, and a
-    /// finished encounter transition starts the battle. An effect is stepped once per frame.
-    /// </summary>
-    public void field_effect_step(GameLib app, bool scriptLock)
-    {
-        bool stepped = false;
-        if (app.efe_wait_pha != 0)
-        {
-            if (app.efe_wait_pha == 2)
-            {
-                efe_wait_set(app, 3);
-                whiteFog?.FadeOut(0);
-            }
-            disp_efe_ctrl(app);
-            app.map_rewrite_flg = true;
-            stepped = true;
-        }
-        if (scriptLock || stepped || app.scr_msg_wait != 0) return;
-        if (app.efe_draw_flg == 0 || (app.efe_draw_flg & EfeFinished) != 0) return;
-        disp_efe_ctrl(app);
-        app.map_rewrite_flg = true;
-        app.cptDrw &= ~0x8;
-        if ((app.efe_draw_flg & EfeFinished) == 0) return;
-        if (app.map_effect_mode == 1)
-        {
-            app.gamPha = PHA_BTL_INIT;
-            ImageEffectOff(app);
-        }
-        app.map_effect_mode = 0;
-        app.efe_draw_flg = 0;
     }
 
     public void map_img_free(GameLib app) => image_delete(app, 50);

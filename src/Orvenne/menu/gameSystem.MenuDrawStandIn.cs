@@ -1,7 +1,7 @@
 namespace Orvenne;
 
-// The least of the menu drawing helpers that the window builder and the save-slot buttons need: the
-// window drop shadow, the button frame, the divider line, the dash figures and the save-button layout.
+// The least of the menu drawing helpers that the save-slot buttons need: the button frame, the
+// divider line, the dash figures and the save-button layout.
 public partial class gameSystem
 {
     /// <summary>One button of the core's own menus.</summary>
@@ -20,14 +20,6 @@ public partial class gameSystem
     }
 
     public SaveButtonLayoutData save_button_layout = new();
-
-    public void draw_win_fill_kage(GameLib app, int x, int y, int wh, int ht, int mode, int alpha)
-    {
-        int a = alpha * 50 / 100 * 255 / 100;
-        int col = (a & 0xFF) << 24;
-        fillRectRGB(x + wh, y + 3, 3, ht, col, 0, 0);
-        fillRectRGB(x + 3, y + ht, wh - 3, 3, col, 0, 0);
-    }
 
     public int button_draw(GameLib app, int win_w, int win_h, int win_type, ButtonData data, int color)
     {

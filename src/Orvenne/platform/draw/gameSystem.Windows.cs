@@ -163,9 +163,6 @@ public partial class gameSystem
         }
     }
 
-    public void msg_window_draw(GameLib app, int x, int y, int mode) =>
-        window_draw(app, x, y, 2 * screen_ofx + 1136, 160, 0x80, 2, 100, 100);
-
     public int draw_win_cur_area(GameLib app, int x, int y, int wh, int ht, int mode, int key_req, bool nonKageFlg)
     {
         draw_win_fill_kage(app, x, y, wh, ht, mode, 100);

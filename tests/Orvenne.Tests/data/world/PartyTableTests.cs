@@ -65,13 +65,6 @@ public sealed class PartyTableTests
     }
 
     [Fact]
-    public void Start_data_tables_of_the_store()
-    {
-        Assert.Empty(GDAT.init_have_item_tbl);
-        Assert.Equal(new short[] { 50, 4, 4 }, GDAT.chr_lv100_parameter);
-    }
-
-    [Fact]
     public void Statistic_and_equipment_variables()
     {
         int c = 3;

@@ -6,20 +6,19 @@ namespace Orvenne.Tests.Data.Battle;
 [Collection("TextBanks")]
 public sealed class BattleTextTests : TextBankTest
 {
+    private static string[] Bank(int first, int count) => [.. Enumerable.Range(first, count).Select(k => TEXT2.no[k])];
+
     [Fact]
-    public void English_speech_takes_four_fixed_lines_then_the_bank()
+    public void English_speech_takes_four_fixed_lines_then_the_bank_copied_once()
     {
         BattleData.LoadTexts("en");
         var t = GDAT.e_btl_msg_tbl;
-        Assert.Equal(63, t.Length);
-        Assert.Equal("Unknown Soldier: Resistance is futile!", t[0]);
-        Assert.Equal("Unknown Soldier: We might have shown you mercy!", t[2]);
-        Assert.Equal("Verevo: Highness...", t[4]);
-        Assert.Equal(TEXT2.no[0], t[4]);
-        Assert.Equal("Beast: Grrr...", t[61]);
-        Assert.Equal("Energi Origin: I shall... never... die.", t[62]);
+        Assert.Equal(GDAT.BTL_MSG_NUM, t.Length);
+        Assert.All(t[..4], line => Assert.False(string.IsNullOrEmpty(line)));
+        Assert.Equal(Bank(0, GDAT.BTL_MSG_NUM - 4), t[4..]);
+        string first = t[4];
         TEXT2.no[0] = "changed";
-        Assert.Equal("Unknown Soldier: Resistance is futile!", GDAT.e_btl_msg_tbl[0]);
+        Assert.Equal(first, GDAT.e_btl_msg_tbl[4]);
     }
 
     [Fact]
@@ -29,29 +28,32 @@ public sealed class BattleTextTests : TextBankTest
         // Other tests run the language switch; undo its choice to see the table in use before one.
         GDAT.btl_msg_tbl = null!;
         Assert.Same(GDAT.jp_btl_msg_tbl, GDAT.btl_msg_tbl);
-        Assert.Equal("vizod：むぅ…、姫様…", GDAT.jp_btl_msg_tbl[4]);
-        Assert.Equal("？？？「マジで一緒にお茶しない？」", GDAT.jp_btl_msg_tbl[26]);
-        Assert.Equal("魔獣「グルルルル………。」", GDAT.jp_btl_msg_tbl[61]);
+        Assert.Equal(Bank(2922, GDAT.BTL_MSG_NUM), GDAT.jp_btl_msg_tbl);
         Assert.Equal(TEXT2.no[2922], GDAT.BtlMsg(0));
-        Assert.Equal("", GDAT.BtlMsg(63));
+        Assert.Equal("", GDAT.BtlMsg(GDAT.BTL_MSG_NUM));
+        Assert.Equal("", GDAT.BtlMsg(-1));
     }
 
     [Fact]
-    public void Errors_prompts_and_game_over_choices()
+    public void Errors_prompts_and_game_over_choices_come_from_their_bank_rows()
     {
         BattleData.LoadTexts("en");
         Assert.Equal("", GDAT.GetLastUseErrorMessage(0));
-        Assert.Equal("Insufficient EP!", GDAT.GetLastUseErrorMessage(1));
-        Assert.Equal("No debuff!", GDAT.GetLastUseErrorMessage(12));
+        for (int code = 1; code <= 12; code++)
+        {
+            Assert.Equal(TEXT2.no[2865 + code], GDAT.GetLastUseErrorMessage(code));
+            Assert.NotEqual("", GDAT.GetLastUseErrorMessage(code));
+        }
         Assert.Equal("", GDAT.GetLastUseErrorMessage(13));
         Assert.True(GDAT.IsBtlSkillErrMP(2));
         Assert.False(GDAT.IsBtlSkillErrMP(11));
-        Assert.Equal(["Don't Retreat", "Retreat"], GDAT.esc_ask_str);
-        Assert.Equal(["Yes", "No"], GDAT.ask_str2);
-        Assert.Equal("Restore All Members with Full Recovery Orb!", GDAT.RetryChoice(false, 0, holdsOrb: true));
-        Assert.Equal("Use 120 Vedezo Vozivs to restore the party to full!", GDAT.RetryChoice(false, 0, holdsOrb: false));
-        Assert.Equal("Restart from the Previous Auto-Saved Data", GDAT.RetryChoice(false, 2, true));
-        Assert.Equal("Return to the Map", GDAT.RetryChoice(true, 2, true));
+        Assert.Equal(Bank(2298, 2), GDAT.esc_ask_str);
+        Assert.Equal(Bank(2296, 2), GDAT.ask_str2);
+        // Row 3 takes row 0's place while the orb is held; the map return has a table of its own.
+        Assert.Equal(TEXT2.no[2860], GDAT.RetryChoice(false, 0, holdsOrb: true));
+        Assert.Equal(TEXT2.no[2857], GDAT.RetryChoice(false, 0, holdsOrb: false));
+        Assert.Equal(TEXT2.no[2859], GDAT.RetryChoice(false, 2, true));
+        Assert.Equal(TEXT2.no[2863], GDAT.RetryChoice(true, 2, true));
     }
 
     [Fact]

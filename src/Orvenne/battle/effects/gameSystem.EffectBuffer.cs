@@ -2,36 +2,8 @@ using System.Numerics;
 
 namespace Orvenne;
 
-/// <summary>
-/// The effect particle driver: turns one started effect into a live particle object of the core's
-/// registry. Flat effects ("2D") stand at screen pixels; the others at battle scene units.
-/// </summary>
-public sealed class ParticleScript2(MapParticleManager registry, gameSystem core)
-{
-    public ParticleEffect? make_particle2(int fNo, float x, float y, float z, float sx, float sy, float sz, float rot_y, float x_vec,
-        Vector3 tag, Vector3 tag2, Vector3 mvec, float vol, string par_name, int mode, bool mo_flg, int sAreaY, bool allTopFlg) =>
-        Make(fNo, x, y, z, rot_y, x_vec, par_name, allTopFlg);
-
-    public ParticleEffect? make_particle2_lite(int fNo, float x, float y, float z, float sx, float sy, float sz, float rot_y, float x_vec,
-        Vector3 tag, Vector3 tag2, Vector3 mvec, string par_name, int mode, bool mo_flg, int area, bool allTopFlg) =>
-        Make(fNo, x, y, z, rot_y, x_vec, par_name, allTopFlg);
-
-    private ParticleEffect? Make(int fNo, float x, float y, float z, float rot_y, float x_vec, string par_name, bool allTopFlg)
-    {
-        if (fNo < 0) return null;
-        var e = registry.Create(fNo, new Vector3(x, y, z), par_name == "2D" ? "2D" : "3D");
-        e.Scale = new Vector3(core.req_efe_size);
-        e.RotY = rot_y;
-        e.MirrorX = x_vec < 0 ? -1f : 1f;
-        e.Delay = (int)Math.Max(0f, core.req_efe_delay * 60f);
-        e.OnTop = allTopFlg;
-        return e;
-    }
-}
-
-// The least of the battle presentation that the script's effect services need: the 200-entry effect
-// request buffer with a request and a release, the acting-object settings that effects attach to,
-// and the particle driver. Battle characters stand on two fixed lines until the battle is drawn.
+// The effect request buffer of 200 entries with its request and release, the acting-object settings
+// that effects attach to, and the core's particle driver.
 public partial class gameSystem
 {
     public const int EFE_BUFF_MAX = 200;
@@ -141,20 +113,6 @@ public partial class gameSystem
 
     /// <summary>True for the effects that use the light particle variant.</summary>
     public bool IsLiteParticleReq(int no) => Array.IndexOf(GDATA.GDAT.liteParticleTbl, no) >= 0;
-
-    /// <summary>Stores a battle character's effect position (x, y, z times 100): the party on one line, the enemies facing them.</summary>
-    public void efe_pos_set(GameLib app, int chr, int mode)
-    {
-        if ((uint)chr >= 13) return;
-        bool party = chr < Math.Max(app.btl_ply_max, 1);
-        int row = party ? chr : chr - app.btl_ply_max;
-        app.efe_pos[0] = party ? 300 : -300;
-        app.efe_pos[1] = 100;
-        app.efe_pos[2] = (row - 2) * 120;
-    }
-
-    /// <summary>The slot of a battle character's 3D object in the root component's object table.</summary>
-    public int BtlChrObjIdxGet(GameLib app, int chr) => (uint)chr < 13 ? chr : 0;
 
     /// <summary>Sets the acting object that the next particle effects attach to.</summary>
     public void BtlEffectRequestInit(object? obj, int objIdx, string? motion, Vector3 pos, Vector3 scale)

@@ -36,9 +36,8 @@ public sealed class WhiteFog
     public void FadeOut(int frames) => (this.frames, density) = (frames, 0f);
 }
 
-// The least of the camera components that the keyword command of a message switches, until the
-// camera draws them: they keep what was asked of them. The white fog exists only on maps that have
-// one (none until maps carry it).
+// The camera components that the keyword command of a message switches: they keep what was asked of
+// them for the camera to draw. The white fog exists only on maps that have one.
 public partial class gameSystem
 {
     public readonly WaveFog waveFog = new();

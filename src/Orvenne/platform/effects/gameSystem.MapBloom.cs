@@ -1,17 +1,8 @@
 namespace Orvenne;
 
-// The least of the field that the screen effects call, until the field is written: the view's
-// scroll-stop area is a plain value, and bloom off/on switch the bloom and colour correction.
+// The map's bloom switched off and on, with its colour correction.
 public partial class gameSystem
 {
-    public partial class GameLib
-    {
-        /// <summary>Scroll-stop area the view is in (set by the field).</summary>
-        public int standInStopAreaView;
-    }
-
-    public int GetMapStopAreaView(GameLib app) => app.standInStopAreaView;
-
     public void MapBloomOff(bool isKyousei)
     {
         if (isCameraBloomEnabled[0] || isKyousei) (cameraBloom[0] as Bloom)?.SetEnabled(false);

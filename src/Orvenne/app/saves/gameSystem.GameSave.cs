@@ -1,0 +1,210 @@
+using Orvenne.Engine;
+
+namespace Orvenne;
+
+// The save and load of a slot: a save stamps the play time and a few positions into the variables,
+// packs the four sets and writes the record; a load unpacks only a record of exactly the slot length,
+// resets what the loaded game needs and puts the core into the game-start phase.
+public partial class gameSystem
+{
+    /// <summary>Why the last load failed (empty after a successful load), for the load screens.</summary>
+    public string last_load_error = "";
+
+    private static long WholeSecondsMs()
+    {
+        double s = clock.RealTimeSinceStartPrecise;
+        return double.IsInfinity(s) || double.IsNaN(s) ? 0 : (long)Math.Floor(s) * 1000;
+    }
+
+    /// <summary>Stamps, packs and writes slot save_no (0 to 9, or 100 for the quick save); 108,002, or -1 when the write failed.</summary>
+    public int game_save(GameLib app, long timew, int save_no)
+    {
+        short[] v = app.scr_hensu;
+        ena_name_chk(app);
+        app.startGameTime = WholeSecondsMs();
+        for (int i = 0; i < 4; i++) v[441 + i] = (short)(timew >> (16 * i));
+        v[445] = (short)(timew / 3_600_000);
+        v[446] = (short)(timew / 1000 % 3600);
+        sp_chr_save(app, 0, v[461]);
+        if (app.yuka_dam_ptn != -1)
+        {
+            v[1244] = (short)app.yuka_dam_posx;
+            v[1245] = (short)app.yuka_dam_posy;
+            v[1243] = (short)app.yuka_dam_ptn;
+        }
+        if (save_no != 100) v[970] = (short)get_now_quest(app, app.scr_flg, 0);
+        Array.Copy(app.scr_flg, app.mem_flg, SLOT_FLAG_LEN);
+        Array.Copy(v, app.mem_hensu, SLOT_VAR_COUNT);
+        if (save_no == 100 && app.clr_save_flg == 0)
+        {
+            int p = app.plyIdx;
+            short x = app.gchr_object_x[p], y = app.gchr_object_y[p], muki = app.gchr_muki[p];
+            v[455] = app.mem_hensu[455] = x;
+            v[456] = app.mem_hensu[456] = y;
+            v[1271] = app.mem_hensu[1271] = muki;
+        }
+        PackSlot(app, app.any_buff, SaveKind(app));
+        int rc = setRecord(save_no + 2, app.any_buff, SLOT_RECORD_LEN);
+
+        if (save_no <= 99)
+        {
+            // The slot is recorded as the last one saved only when it was really written.
+            if (rc >= 0)
+            {
+                app.sys_save[4] = (sbyte)save_no;
+                WriteSystemRecord(app);
+            }
+            data_idx_save_short(app, app.kakin_hensu, KAKIN_RECORD, 0, app.kakin_hensu.Length);
+        }
+        if (save_no == 100 && rc >= 1)
+        {
+            sbyte[] s = app.sys_save;
+            if (s[255] != 0)
+            {
+                int e = bdat_get2(s, 253, 254);
+                long now = now_get_game_time(app);
+                long t = now - app.keepGmeTime;
+                if (t >= 1000)
+                {
+                    if (t / 1000 < e) bdat_set2(app, s, 253, 254, (int)(e - t / 1000));
+                    else
+                    {
+                        s[255] = 0;
+                        bdat_set2(app, s, 253, 254, 0);
+                    }
+                    app.keepGmeTime = now;
+                }
+            }
+            s[17] = 1;
+            WriteSystemRecord(app);
+        }
+        if (rc < 0) EngineLog.Warn($"save to slot {save_no} failed");
+        return rc < 0 ? -1 : rc;
+    }
+
+    /// <summary>
+    /// Loads slot load_no (record load_no + 2), or with chgFlg switches between the games' worlds
+    /// without a file; ends in the game-start phase. False, with the game state untouched and the
+    /// reason in <see cref="last_load_error"/>, when the record is missing, unreadable or not exactly
+    /// one slot long.
+    /// </summary>
+    public bool game_loadSub(GameLib app, int load_no, bool chgFlg)
+    {
+        last_load_error = "";
+        if (!chgFlg)
+        {
+            if (!getRecordExact(load_no + 2, app.any_buff, SLOT_RECORD_LEN, out string why))
+            {
+                last_load_error = $"slot {load_no}: {why}";
+                EngineLog.Warn("load failed, nothing changed: " + last_load_error);
+                return false;
+            }
+            if (!IsKnownSlotKind(app.any_buff[SLOT_KIND_BYTE]))
+            {
+                last_load_error = $"slot {load_no}: unknown game kind {app.any_buff[SLOT_KIND_BYTE]}";
+                EngineLog.Warn("load failed, nothing changed: " + last_load_error);
+                return false;
+            }
+        }
+
+        sbyte[]? flagCopy = null;
+        short[]? varCopy = null;
+        if (chgFlg)
+        {
+            flagCopy = (sbyte[])app.scr_flg.Clone();
+            varCopy = (short[])app.scr_hensu.Clone();
+        }
+        Array.Clear(app.scr_flg);
+        Array.Clear(app.mem_flg);
+        Array.Clear(app.scr_hensu);
+        Array.Clear(app.mem_hensu);
+
+        bool before = app.orven1_flg || app.orven1_flg2;
+        bool released = false;
+        if (chgFlg)
+        {
+            if (before) Orven1ToOrven2Change(app, app.game_chg_index, flagCopy!, varCopy!);
+            else
+            {
+                Orven2ToOrven1Change(app, app.game_chg_index, flagCopy!, varCopy!);
+                if (app.orven1_flg || app.orven1_flg2)
+                {
+                    BtlPlyObjectInit(app);
+                    released = true;
+                }
+            }
+        }
+        else
+        {
+            int kind = app.any_buff[SLOT_KIND_BYTE];
+            app.orven1_flg = kind == 0;
+            app.orven1_flg2 = kind == 2;
+            UnpackSlot(app, app.any_buff);
+            game_data_tbl_init(app, kind is 0 or 2 ? 0 : 1, false);
+        }
+        if (!released && (app.orven1_flg || app.orven1_flg2) != before) BtlPlyObjectInit(app);
+
+        short[] v = app.scr_hensu;
+        item_set(app, 336, 0, false);
+        bool first = app.orven1_flg || app.orven1_flg2;
+        for (int i = 0; i < 4; i++)
+        {
+            if (app.sys_save[(first ? 183 : 187) + i] != 0) sint_bit_set(app, v, 5334, 5, 10 * (i + 1), 1);
+        }
+        v[462] = 0;
+        v[39] = 0;
+        app.scr_flg[185] = (sbyte)(app.sys_save[32] != 0 ? 1 : 0);
+        load_set(app, load_no >= 100);
+        app.m_IsEnableScriptSkip = false;
+        app.game_q_save_flg = 1;
+        app.bk_layer_zoom = 0;
+        app.game_load_flg = 1;
+        quest_clear_reset(app);
+        trophy_data_chk(app, -1);
+        if (v[554] == 0)
+        {
+            GatyaWepAtkCheck(app);
+            GatyaAmrDefCheck(app);
+            v[554] = 1;
+        }
+        app.keepGmeTime = now_get_game_time(app);
+        m_MapInEveTyp = EMapInEveTyp.Null;
+        app.m_IsEnableAutoEveFadeOutStart = false;
+        narabiErrChkMain(app);
+        return true;
+    }
+
+    /// <summary>Puts the core into the game-start phase after a load.</summary>
+    public void load_set(GameLib app, bool qflg)
+    {
+        app.fldNum = -1;
+        app.plaNum = -1;
+        app.continue_flg = 1;
+        app.gamPha = 11;
+        app.mini_map_pos = 255;
+        app.mini_map_wait = 0;
+        Array.Copy(app.scr_flg, app.mem_flg, SLOT_FLAG_LEN);
+        Array.Copy(app.scr_hensu, app.mem_hensu, SLOT_VAR_COUNT);
+        app.sftKeyChg = 0;
+        app.title_jump = 0;
+        app.image_ptn[1] = (short)(app.scr_hensu[1222] + 85);
+        app.suspendTime = 0;
+        app.map_name_idx = app.map_name_idx2 = -1;
+        app.startGameTime = WholeSecondsMs();
+        app.map_name_cancel = 0;
+        app.map_name_pha = 0;
+        app.battle_flg = false;
+        if (!qflg)
+        {
+            if (app.menu_sel <= 99)
+            {
+                app.sys_save[4] = (sbyte)app.menu_sel;
+                WriteSystemRecord(app);
+            }
+            if (app.bk_gamPha == 34) app.bk_gamPha = 21;
+        }
+        app.sys_save[25] = app.scr_flg[140];
+        app.keep_data_chk_start = 1;
+        msg_rireki_init(app);
+    }
+}

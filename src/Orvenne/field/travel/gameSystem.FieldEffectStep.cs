@@ -1,0 +1,40 @@
+namespace Orvenne;
+
+// The screen effects of the field step around warps and encounters. Our own helper of the field
+// step: its work moves into the field's own step functions when they are written.
+public partial class gameSystem
+{
+    /// <summary>
+    /// The screen effects of the field step: a wait phase closes or opens the screen on the player
+    /// (phase 2 starts the opening); outside events and messages a running effect is stepped, and a
+    /// finished encounter transition starts the battle. An effect is stepped once per frame.
+    /// </summary>
+    public void field_effect_step(GameLib app, bool scriptLock)
+    {
+        bool stepped = false;
+        if (app.efe_wait_pha != 0)
+        {
+            if (app.efe_wait_pha == 2)
+            {
+                efe_wait_set(app, 3);
+                whiteFog?.FadeOut(0);
+            }
+            disp_efe_ctrl(app);
+            app.map_rewrite_flg = true;
+            stepped = true;
+        }
+        if (scriptLock || stepped || app.scr_msg_wait != 0) return;
+        if (app.efe_draw_flg == 0 || (app.efe_draw_flg & EfeFinished) != 0) return;
+        disp_efe_ctrl(app);
+        app.map_rewrite_flg = true;
+        app.cptDrw &= ~0x8;
+        if ((app.efe_draw_flg & EfeFinished) == 0) return;
+        if (app.map_effect_mode == 1)
+        {
+            app.gamPha = PHA_BTL_INIT;
+            ImageEffectOff(app);
+        }
+        app.map_effect_mode = 0;
+        app.efe_draw_flg = 0;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Orvenne;
+
+// The message window's frame and its place in the field overlay's drawing: the frame across the
+// screen, and the message layer's step that the overlay calls with its draw bits.
+public partial class gameSystem
+{
+    /// <summary>The window frame of the message window: the full screen width, 160 high.</summary>
+    public void msg_window_draw(GameLib app, int x, int y, int mode) =>
+        window_draw(app, x, y, 2 * screen_ofx + 1136, 160, 0x80, 2, 100, 100);
+
+    /// <summary>
+    /// The message layer's part of the overlay's drawing for the draw bits drw, in the order the drawing
+    /// relies on: the page's commands first, then the portraits, the frame, the page and the name plate.
+    /// Returns the bits it drew.
+    /// </summary>
+    public int scr_msg_layer_draw(GameLib app, int drw)
+    {
+        int done = 0;
+        if ((drw & 0x400) != 0) scr_msg_code_set(app, false);
+        if ((drw & 0x200) != 0 && app.scr_hensu[465] == 0)
+        {
+            bup_slots_draw(app, (drw & 0x400) != 0 || app.bup_disp_no_msg);
+            done |= 0x200;
+        }
+        bool tbox = app.scr_tbox_msg_flg != 0;
+        if (((drw & 8) != 0 || app.scr_msg_win_put_flg != 0) && app.mes_quest_data_draw == 0 && !tbox)
+        {
+            bool barChoice = app.scr_msg_wait == 2 && MsgBarLayoutChosen(app) && app.scr_msg_shop_msg_flg == 0 && app.yad_plate_flg != 1;
+            if (!barChoice)
+            {
+                scr_msg_window_draw(app, -screen_ofx, screen_ofy + MSG_BASE_Y);
+                bup_emo_window_draw(app);
+                done |= 8;
+            }
+            scr_msg_waku_draw = 0;
+        }
+        else scr_msg_waku_draw++;
+        if ((drw & 0x400) != 0 && (scr_msg_waku_draw == 0 || scr_msg_waku_draw >= 2))
+        {
+            scr_msg_draw(app);
+            if (!tbox) scr_name_draw(app);
+            done |= 0x400;
+        }
+        return done;
+    }
+}
