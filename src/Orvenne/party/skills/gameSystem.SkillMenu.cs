@@ -1,0 +1,38 @@
+namespace Orvenne;
+
+// The battle's skill list control: the screen shows the list and highlights a skill; the core
+// previews the turn order for the highlighted skill and starts the one chosen.
+public partial class gameSystem
+{
+    /// <summary>Opens the battle skill list: previews the remembered skill and resets the list cursor.</summary>
+    public void menu_skill_init(GameLib app, int mode)
+    {
+        if (app.battle_flg)
+        {
+            BtlActChgSkillWaitTempSet(app, app.selectSkillIdx);
+            BtlActTblCopy(app);
+        }
+        app.selGrp = app.selPha = app.selTab = app.selPos = 0;
+    }
+
+    /// <summary>Each battle frame: starts the skill the list chose, or previews a newly highlighted one.</summary>
+    public void menu_skill_ctrl(GameLib app)
+    {
+        if (!app.battle_flg) return;
+        if (app.SelSkillItemNum != -1)
+        {
+            JkGUISoftkeyOff(app);
+            app.btl_renkei_target = -1;
+            BtlSkillUseInit(app, app.SelSkillItemNum);
+            app.SelSkillItemNum = -1;
+            SetLayerActive(3, false);
+            SetLayerActive(2, false);
+            return;
+        }
+        if (app.SelectSkillNum != -1 && app.SelectSkillNum != app.selectSkillIdx)
+        {
+            BtlActChgSkillWaitTempSet(app, app.SelectSkillNum);
+            app.selectSkillIdx = app.SelectSkillNum;
+        }
+    }
+}
