@@ -6,12 +6,6 @@ namespace Orvenne;
 // Skill labels, the lines shown for a skill not usable yet, and skill icons.
 public partial class gameSystem
 {
-    /// <summary>Empties the five shared flavour lines.</summary>
-    public void ItemFlaverStrClear()
-    {
-        for (int i = 0; i < retFlaverStr.Length; i++) retFlaverStr[i] = "";
-    }
-
     /// <summary>The label of a skill's cost ("EP").</summary>
     public string GetSkillMPName(GameLib app) => TEXT1.no[4250];
 

@@ -1,0 +1,31 @@
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Party.Skills;
+
+[Collection(CoreStateCollection.Name)]
+public sealed class BattleListControlTests
+{
+    [Fact]
+    public void A_choice_of_the_list_screen_starts_once_and_puts_the_list_layers_to_rest()
+    {
+        using var f = PartyFixture.NewGame(firstGame: true);
+        f.App.battle_flg = true;
+        Glb.Wk.menu_soft_key_draw = true;
+        f.App.SelSkillItemNum = 12;
+        f.App.btl_renkei_target = 2;
+        f.G.menu_skill_ctrl(f.App);
+        f.G.menu_skill_ctrl(f.App);
+        Assert.Equal([(false, 12)], f.G.standInBattleChoices);
+        Assert.Equal((-1, -1, false), (f.App.SelSkillItemNum, f.App.btl_renkei_target, Glb.Wk.menu_soft_key_draw));
+        Assert.Equal<bool?>([false, false], [f.G.standInLayerActive[3], f.G.standInLayerActive[2]]);
+
+        f.App.SelSkillItemNum = 4;
+        f.G.menu_item_ctrl(f.App);
+        Assert.Equal((true, 4), f.G.standInBattleChoices[^1]);
+
+        f.App.SelectSkillNum = 30;
+        f.G.menu_skill_ctrl(f.App);
+        Assert.Equal(30, f.App.selectSkillIdx);   // the highlighted skill is remembered for the preview
+        f.App.battle_flg = false;
+    }
+}
