@@ -19,8 +19,7 @@ public partial class gameSystem
     }
 
     /// <summary>1 when the row may not be changed now (the difficulty while entered from the title), else 0.</summary>
-    public int GetOptionEnableStatus(GameLib app, int idx) =>
-        GDAT.OptionRowValue(idx) == GDAT.OPT_DIFFICULTY && !GDAT.IsOptionHeading(idx) && app.title_jump != 0 ? 1 : 0;
+    public int GetOptionEnableStatus(GameLib app, int idx) => GDAT.OptionRowLocked(idx, app.title_jump != 0);
 
     /// <summary>
     /// The value labels of a row: null for a heading, the single marker "##GAGE" for a slider, the
@@ -58,12 +57,7 @@ public partial class gameSystem
     }
 
     /// <summary>The stored value of an option (0 without a record byte; the difficulty reads 0 while entered from the title).</summary>
-    public int GetOptionItemValue(GameLib app, int itemID)
-    {
-        if (itemID == GDAT.OPT_DIFFICULTY && app.title_jump != 0) return 0;
-        int b = GDAT.OptionRecordByte(itemID);
-        return (uint)b < (uint)app.sys_save.Length ? app.sys_save[b] & 0xFF : 0;
-    }
+    public int GetOptionItemValue(GameLib app, int itemID) => GDAT.OptionItemValue(app, itemID, app.title_jump != 0);
 
     /// <summary>The label of an option's current value.</summary>
     public string GetOptionButtonText(GameLib app, int itemID)
