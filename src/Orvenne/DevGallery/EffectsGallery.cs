@@ -184,7 +184,7 @@ public static class GalleryLauncher
         if (at < 0) return false;
         if (at + 1 >= args.Length || args[at + 1] != "effects")
         {
-            Console.Error.WriteLine("--gallery takes: effects or messages");
+            Console.Error.WriteLine("--gallery takes: effects, messages or party");
             exitCode = 2;
             return true;
         }
