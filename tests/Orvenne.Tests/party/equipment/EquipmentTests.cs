@@ -86,6 +86,8 @@ public sealed class EquipmentTests
         Assert.Equal((65, 180), (f.V[675 + c], f.V[683 + c]));
         Assert.Equal((1, 0, 2), (f.G.item_get(f.App, 63, false), f.G.item_get(f.App, 65, false), f.G.item_get(f.App, 64, false)));
         Assert.Equal(f.Para(c, 9), f.Hp(c));
+        Assert.Equal(180, f.App.have_item_list[0]);   // the shared scratch list holds the last candidates built (armour)
+        Assert.Equal(1, f.App.have_item_list_max);
 
         f.G.item_set(f.App, 180, 0, false);
         f.G.item_soubi_sub(f.App, 1, 9999, c, -1, 0, 0, 0, 0);
