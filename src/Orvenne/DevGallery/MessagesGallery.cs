@@ -32,17 +32,7 @@ public sealed class MessagesGallery : Component
     protected override void Start()
     {
         var e = E;
-        gameSystem.clock = e.Time;
-        gameSystem.main_cam_pixel_width = e.Graphics.LogicalWidth;
-        gameSystem.main_cam_pixel_height = e.Graphics.LogicalHeight;
-        var core = new gameSystem();
-        if (Language != null) gameSystem.japan = Language == "ja";
-        core.draw_device = Draw2DDevice.FromEngine(e);
-        Glb.Wk.game_system = core;
-        core.input_attach(e.Input);
-        core.game_sys_init();
-        core.image_set_tbl(12);
-        core.char_font_set(core.gameLibWork, 0x101);
+        var core = GalleryPageCore.Create(e, Language);
         core.msg_clock = () => e.Time.RealTimeSinceStartPrecise;
         var app = core.gameLibWork;
         app.gamPha = 13;
