@@ -1,0 +1,541 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Text;
+
+namespace Orvenne.Engine.Ui;
+
+/// <summary>
+/// Text alignment: one horizontal part (left, centre, right) or-ed with one vertical part. <c>Middle</c>
+/// centres the lines' boxes; <c>Midline</c> centres the drawn glyphs themselves (a line of small kana sits
+/// visually centred). The numbers are those the screens store (centre + midline = 4098).
+/// </summary>
+[Flags]
+public enum TextAlign
+{
+    Left = 1,
+    Center = 2,
+    Right = 4,
+    Top = 256,
+    Middle = 512,
+    Bottom = 1024,
+    Baseline = 2048,
+    Midline = 4096,
+    Capline = 8192,
+
+    TopLeft = Top | Left,
+    TopCenter = Top | Center,
+    TopRight = Top | Right,
+    MiddleLeft = Middle | Left,
+    MiddleCenter = Middle | Center,
+    MiddleRight = Middle | Right,
+    BottomLeft = Bottom | Left,
+    BottomCenter = Bottom | Center,
+    BottomRight = Bottom | Right,
+    MidlineLeft = Midline | Left,
+    MidlineCenter = Midline | Center,
+    MidlineRight = Midline | Right,
+}
+
+/// <summary>The look of drawn text: an outline, a drop shadow or bold strokes in a second colour.</summary>
+public sealed class TextMaterial
+{
+    public TextMaterial(string name, TextEffect effect = TextEffect.None, Color32 effectColor = default)
+    {
+        Name = name;
+        Effect = effect;
+        EffectColor = effectColor;
+    }
+
+    public string Name { get; }
+    public TextEffect Effect { get; }
+    public Color32 EffectColor { get; }
+
+    public static readonly TextMaterial Plain = new("plain");
+}
+
+/// <summary>
+/// A rich-text label in the engine's font (Japanese included). Markup (when <see cref="RichText"/> is on):
+/// <c>&lt;color=#RRGGBB&gt;</c>, <c>#RRGGBBAA</c> or a colour name up to <c>&lt;/color&gt;</c>, and
+/// <c>&lt;size=N&gt;</c> (units) or <c>&lt;size=N%&gt;</c> up to <c>&lt;/size&gt;</c>; other tags are shown as
+/// written. The glyph layout is built once per change of text, font, size or rectangle and reused every frame.
+/// </summary>
+public sealed class Label : Graphic
+{
+    /// <summary>The font used by labels that have none of their own.</summary>
+    public static FontFace? DefaultFont { get; set; }
+
+    private string _text = "";
+    private FontFace? _font;
+    private TextMaterial _material = TextMaterial.Plain;
+    private float _size = 24f, _lineSpacing;
+    private TextAlign _align = TextAlign.TopLeft;
+    private bool _rich = true, _wrap;
+
+    private bool _dirty = true;
+    private Vector2 _builtSize = new(float.NaN);
+    private FontFace? _builtFont;
+    private int _builtAtlas = -1;
+
+    private struct Item
+    {
+        public int Cp;
+        public float Advance, Size;
+        public Color32 Color;
+        public bool HasColor;
+    }
+
+    private struct GlyphQuad
+    {
+        public float X0, Y0, X1, Y1, U0, V0, U1, V1;
+        public Texture? Texture;
+        public Color32 Color;
+        public bool HasColor;
+    }
+
+    private struct Line
+    {
+        public int Start, End;
+        public float Width, Height;
+    }
+
+    private Item[] _items = new Item[32];
+    private int _itemCount;
+    private GlyphQuad[] _quads = new GlyphQuad[32];
+    private int _quadCount;
+    private Line[] _lines = new Line[4];
+    private int _lineCount;
+    private List<(Color32 Color, bool Has)> _colorStack = new();
+    private List<float> _sizeStack = new();
+    private float _prefWidth, _prefHeight;
+    private float _inkTop, _inkBottom;
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (ReferenceEquals(_text, value) || _text == value) return;
+            _text = value;
+            Changed();
+        }
+    }
+
+    public FontFace? Font
+    {
+        get => _font;
+        set
+        {
+            if (_font == value) return;
+            _font = value;
+            Changed();
+        }
+    }
+
+    /// <summary>The text's look (outline, shadow); changing it rebuilds the text.</summary>
+    public TextMaterial FontMaterial
+    {
+        get => _material;
+        set
+        {
+            value ??= TextMaterial.Plain;
+            if (_material == value) return;
+            _material = value;
+            Changed();
+        }
+    }
+
+    /// <summary>Line height in canvas units.</summary>
+    public float FontSize { get => _size; set { if (_size != value) { _size = value; Changed(); } } }
+    public TextAlign Alignment { get => _align; set { if (_align != value) { _align = value; Changed(); } } }
+    public bool RichText { get => _rich; set { if (_rich != value) { _rich = value; Changed(); } } }
+    /// <summary>Break lines at the rectangle's width; off, lines run on past its edges.</summary>
+    public bool WordWrap { get => _wrap; set { if (_wrap != value) { _wrap = value; Changed(); } } }
+    /// <summary>Extra space between lines in hundredths of the font size (negative pulls lines together).</summary>
+    public float LineSpacing { get => _lineSpacing; set { if (_lineSpacing != value) { _lineSpacing = value; Changed(); } } }
+
+    /// <summary>The font drawn with: the label's own, the default, or the engine's.</summary>
+    public FontFace? EffectiveFont => _font ?? DefaultFont ?? Object.Scene.Engine?.Fonts.Default;
+
+    /// <summary>Whether the font has a glyph for the character.</summary>
+    public bool HasCharacter(int codepoint) => EffectiveFont?.TryGetGlyph(codepoint, out _) ?? false;
+
+    /// <summary>Rebuilds the glyph layout on the next draw (after the font's glyphs changed, for example).</summary>
+    public void ForceRebuild() => _dirty = true;
+
+    /// <summary>The width of the longest line and the height of all lines, unwrapped.</summary>
+    public override Vector2 PreferredSize
+    {
+        get
+        {
+            var font = EffectiveFont;
+            if (font == null) return Vector2.Zero;
+            Parse(font);
+            BreakLines(float.PositiveInfinity);
+            return new Vector2(_prefWidth, _prefHeight);
+        }
+    }
+
+    /// <summary>Width of the laid-out text (widest line) at the current rectangle.</summary>
+    public float RenderedWidth
+    {
+        get
+        {
+            EnsureBuilt();
+            float w = 0;
+            for (int i = 0; i < _lineCount; i++) w = MathF.Max(w, _lines[i].Width);
+            return w;
+        }
+    }
+
+    public int LineCount
+    {
+        get
+        {
+            EnsureBuilt();
+            return _lineCount;
+        }
+    }
+
+    private void Changed()
+    {
+        _dirty = true;
+        UiLayout.Touch();
+    }
+
+    public override void Populate(in UiDrawContext ctx)
+    {
+        if (_text.Length == 0) return;
+        EnsureBuilt();
+        var baseColor = FinalColor(Color, ctx);
+        var r = ctx.Rect;
+        var blend = Blend;
+        var mat = _material;
+        float step = MathF.Max(1f, MathF.Round(_size / 16f));
+        switch (mat.Effect)
+        {
+            case TextEffect.Outline:
+                var oc = FinalColor(mat.EffectColor, ctx);
+                for (int dy = -1; dy <= 1; dy++)
+                for (int dx = -1; dx <= 1; dx++)
+                    if (dx != 0 || dy != 0) Emit(ctx, r, blend, dx * step, dy * step, oc, true);
+                break;
+            case TextEffect.Shadow:
+                Emit(ctx, r, blend, step, -step, FinalColor(mat.EffectColor, ctx), true);
+                break;
+            case TextEffect.Bold:
+                Emit(ctx, r, blend, step, 0, baseColor, false);
+                break;
+        }
+        Emit(ctx, r, blend, 0, 0, baseColor, false);
+    }
+
+    private void Emit(in UiDrawContext ctx, UiRectF r, BlendMode blend, float ox, float oy, Color32 color, bool fixedColor)
+    {
+        float bx = r.X + ox, by = r.Y + oy;
+        for (int i = 0; i < _quadCount; i++)
+        {
+            ref readonly var q = ref _quads[i];
+            var c = color;
+            if (q.HasColor && !fixedColor)
+                c = new Color32(q.Color.R, q.Color.G, q.Color.B, (byte)(q.Color.A * color.A / 255));
+            else if (q.HasColor)
+                c = new Color32(color.R, color.G, color.B, (byte)(q.Color.A * color.A / 255));
+            ctx.Quad(q.Texture, blend, bx + q.X0, by + q.Y0, bx + q.X1, by + q.Y1, q.U0, q.V0, q.U1, q.V1, c);
+        }
+    }
+
+    private void EnsureBuilt()
+    {
+        var font = EffectiveFont;
+        var size = Rect?.Size ?? Vector2.Zero;
+        if (!_dirty && size == _builtSize && font == _builtFont && (font?.AtlasVersion ?? 0) == _builtAtlas) return;
+        _builtSize = size;
+        _builtFont = font;
+        _dirty = false;
+        _quadCount = 0;
+        _lineCount = 0;
+        if (font == null) return;
+        Parse(font);
+        BreakLines(_wrap ? size.X : float.PositiveInfinity);
+        Place(font, size);
+        _builtAtlas = font.AtlasVersion;
+    }
+
+    // ---- parsing ----
+
+    private void Parse(FontFace font)
+    {
+        _itemCount = 0;
+        _colorStack.Clear();
+        _sizeStack.Clear();
+        string t = _text;
+        font.Prepare(t);
+        float size = _size;
+        Color32 color = default;
+        bool hasColor = false;
+        for (int i = 0; i < t.Length; i++)
+        {
+            if (_rich && t[i] == '<' && TryTag(t, i, ref size, ref color, ref hasColor, out int end))
+            {
+                i = end;
+                continue;
+            }
+            int cp = FontFace.NextCodepoint(t, ref i);
+            float adv = cp == '\n' ? 0 : font.Advance(cp, size);
+            if (_itemCount == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+            _items[_itemCount++] = new Item { Cp = cp, Advance = adv, Size = size, Color = color, HasColor = hasColor };
+        }
+    }
+
+    private bool TryTag(string t, int start, ref float size, ref Color32 color, ref bool hasColor, out int end)
+    {
+        end = t.IndexOf('>', start + 1);
+        if (end < 0) return false;
+        var tag = t.AsSpan(start + 1, end - start - 1);
+        if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase))
+        {
+            if (_colorStack.Count > 0)
+            {
+                (color, hasColor) = _colorStack[^1];
+                _colorStack.RemoveAt(_colorStack.Count - 1);
+            }
+            else
+            {
+                color = default;
+                hasColor = false;
+            }
+            return true;
+        }
+        if (tag.Equals("/size", StringComparison.OrdinalIgnoreCase))
+        {
+            if (_sizeStack.Count > 0)
+            {
+                size = _sizeStack[^1];
+                _sizeStack.RemoveAt(_sizeStack.Count - 1);
+            }
+            else size = _size;
+            return true;
+        }
+        if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase))
+        {
+            if (!TryColor(tag[6..].Trim('"'), out var c)) return false;
+            _colorStack.Add((color, hasColor));
+            color = c;
+            hasColor = true;
+            return true;
+        }
+        if (tag.StartsWith("size=", StringComparison.OrdinalIgnoreCase))
+        {
+            var v = tag[5..].Trim('"');
+            bool percent = v.EndsWith('%');
+            if (percent) v = v[..^1];
+            if (!float.TryParse(v, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float n) || n <= 0) return false;
+            _sizeStack.Add(size);
+            size = percent ? _size * n / 100f : n;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Reads "#RGB", "#RRGGBB", "#RRGGBBAA" or a colour name.</summary>
+    public static bool TryColor(ReadOnlySpan<char> s, out Color32 color)
+    {
+        color = Color32.White;
+        if (s.Length > 0 && s[0] == '#')
+        {
+            var h = s[1..];
+            if (h.Length == 3 && uint.TryParse(h, System.Globalization.NumberStyles.HexNumber, null, out uint v3))
+            {
+                color = new Color32((byte)(((v3 >> 8) & 0xF) * 17), (byte)(((v3 >> 4) & 0xF) * 17), (byte)((v3 & 0xF) * 17));
+                return true;
+            }
+            if ((h.Length == 6 || h.Length == 8) && uint.TryParse(h, System.Globalization.NumberStyles.HexNumber, null, out uint v))
+            {
+                color = h.Length == 6
+                    ? new Color32((byte)(v >> 16), (byte)(v >> 8), (byte)v)
+                    : new Color32((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+                return true;
+            }
+            return false;
+        }
+        foreach (var (name, c) in Named)
+            if (s.Equals(name, StringComparison.OrdinalIgnoreCase))
+            {
+                color = c;
+                return true;
+            }
+        return false;
+    }
+
+    private static readonly (string, Color32)[] Named =
+    [
+        ("white", Color32.White), ("black", Color32.Black), ("red", new(255, 0, 0)), ("green", new(0, 255, 0)),
+        ("blue", new(0, 0, 255)), ("yellow", new(255, 255, 0)), ("orange", new(255, 128, 0)), ("purple", new(160, 32, 240)),
+        ("cyan", new(0, 255, 255)), ("magenta", new(255, 0, 255)), ("grey", new(128, 128, 128)), ("gray", new(128, 128, 128)),
+    ];
+
+    // ---- lines ----
+
+    private static bool IsWide(int cp) => cp >= 0x2E80;
+
+    /// <summary>Characters that must not begin a line (closing marks, small kana marks).</summary>
+    private static bool NoLineStart(int cp) => cp is '、' or '。' or '，' or '．' or '」' or '』' or '）' or '】' or '！' or '？'
+        or 'ー' or '…' or ',' or '.' or ')' or '!' or '?' or ':' or ';';
+
+    private void BreakLines(float width)
+    {
+        _lineCount = 0;
+        int start = 0;
+        float w = 0, h = 0;
+        int lastBreak = -1;
+        float widthAtBreak = 0;
+        for (int i = 0; i < _itemCount; i++)
+        {
+            ref readonly var it = ref _items[i];
+            if (it.Cp == '\n')
+            {
+                AddLine(start, i, w, h > 0 ? h : it.Size);
+                start = i + 1;
+                w = h = 0;
+                lastBreak = -1;
+                continue;
+            }
+            if (w > 0 && w + it.Advance > width + 0.01f && it.Cp != ' ')
+            {
+                int cut = lastBreak > start ? lastBreak : i;
+                if (cut == i && NoLineStart(it.Cp) && i - 1 > start) cut = i - 1;
+                float lw = cut == lastBreak ? widthAtBreak : Width(start, cut);
+                AddLine(start, cut, lw, MaxSize(start, cut));
+                start = cut;
+                while (start < _itemCount && _items[start].Cp == ' ') start++;
+                w = Width(start, i);
+                h = MaxSize(start, i);
+                lastBreak = -1;
+                if (start > i) continue;
+            }
+            // A break may come after a space, or between wide characters (not before a closing mark).
+            if (it.Cp == ' ')
+            {
+                lastBreak = i + 1;
+                widthAtBreak = w;
+            }
+            else if (i > start && (IsWide(it.Cp) || IsWide(_items[i - 1].Cp)) && !NoLineStart(it.Cp) && _items[i - 1].Cp != ' ')
+            {
+                lastBreak = i;
+                widthAtBreak = w;
+            }
+            w += it.Advance;
+            h = MathF.Max(h, it.Size);
+        }
+        AddLine(start, _itemCount, w, h > 0 ? h : _size);
+        _prefWidth = 0;
+        _prefHeight = 0;
+        float gap = _lineSpacing / 100f * _size;
+        for (int i = 0; i < _lineCount; i++)
+        {
+            _prefWidth = MathF.Max(_prefWidth, _lines[i].Width);
+            _prefHeight += _lines[i].Height + (i > 0 ? gap : 0);
+        }
+    }
+
+    private float Width(int from, int to)
+    {
+        float w = 0;
+        for (int i = from; i < to; i++) w += _items[i].Advance;
+        // Trailing spaces take no room at the end of a line.
+        for (int i = to - 1; i >= from && _items[i].Cp == ' '; i--) w -= _items[i].Advance;
+        return w;
+    }
+
+    private float MaxSize(int from, int to)
+    {
+        float h = 0;
+        for (int i = from; i < to; i++) h = MathF.Max(h, _items[i].Size);
+        return h > 0 ? h : _size;
+    }
+
+    private void AddLine(int start, int end, float width, float height)
+    {
+        if (_lineCount == _lines.Length) Array.Resize(ref _lines, _lines.Length * 2);
+        _lines[_lineCount++] = new Line { Start = start, End = end, Width = width, Height = height };
+    }
+
+    // ---- placing glyphs (coordinates from the rectangle's lower-left corner, y up) ----
+
+    private void Place(FontFace font, Vector2 rectSize)
+    {
+        float gap = _lineSpacing / 100f * _size;
+        float top = 0; // y of the current line's top, relative to the block's top (going down)
+        _inkTop = float.NegativeInfinity;
+        _inkBottom = float.PositiveInfinity;
+        int first = _quadCount;
+        float lastSize = float.NaN;
+        FontFace face = font;
+        for (int li = 0; li < _lineCount; li++)
+        {
+            ref readonly var line = ref _lines[li];
+            float x = (_align & TextAlign.Right) != 0 ? rectSize.X - line.Width
+                : (_align & TextAlign.Center) != 0 ? (rectSize.X - line.Width) / 2 : 0;
+            for (int i = line.Start; i < line.End; i++)
+            {
+                ref readonly var it = ref _items[i];
+                if (it.Cp == '\n') continue;
+                if (it.Size != lastSize)
+                {
+                    lastSize = it.Size;
+                    face = font.ForSize(it.Size);
+                    if (face != font) face.Prepare(_text);
+                }
+                float gscale = it.Size / face.PixelSize;
+                // Glyphs of a smaller size sit on the line's baseline area: align their bottoms.
+                float lineOffset = line.Height - it.Size;
+                if (face.TryGetGlyph(it.Cp, out var g) && g.HasImage && (face.Atlas ?? font.Atlas) is { } atlas)
+                {
+                    float gx = x + g.OffsetX * gscale;
+                    float gTop = -(top + lineOffset + g.OffsetY * gscale);
+                    float gh = g.Height * gscale, gw = g.Width * gscale;
+                    if (_quadCount == _quads.Length) Array.Resize(ref _quads, _quads.Length * 2);
+                    _quads[_quadCount++] = new GlyphQuad
+                    {
+                        X0 = gx, X1 = gx + gw, Y0 = gTop - gh, Y1 = gTop,
+                        U0 = g.AtlasX, V0 = g.AtlasY, U1 = g.AtlasX + g.Width, V1 = g.AtlasY + g.Height,
+                        Texture = atlas, Color = it.Color, HasColor = it.HasColor,
+                    };
+                    _inkTop = MathF.Max(_inkTop, gTop);
+                    _inkBottom = MathF.Min(_inkBottom, gTop - gh);
+                }
+                x += it.Advance;
+            }
+            top += line.Height + gap;
+        }
+        float blockHeight = top - (_lineCount > 0 ? gap : 0);
+        // Vertical placement: shift the block (its top at 0, growing downwards) into the rectangle.
+        float shift;
+        if ((_align & TextAlign.Midline) != 0 && _inkTop > _inkBottom)
+            shift = rectSize.Y / 2 - (_inkTop + _inkBottom) / 2;
+        else if ((_align & (TextAlign.Middle | TextAlign.Midline)) != 0)
+            shift = rectSize.Y / 2 + blockHeight / 2;
+        else if ((_align & (TextAlign.Bottom | TextAlign.Baseline)) != 0)
+            shift = blockHeight;
+        else
+            shift = rectSize.Y;
+        for (int i = first; i < _quadCount; i++)
+        {
+            _quads[i].Y0 += shift;
+            _quads[i].Y1 += shift;
+        }
+    }
+
+    protected internal override void OnCloned(CloneMap map)
+    {
+        _items = new Item[32];
+        _quads = new GlyphQuad[32];
+        _lines = new Line[4];
+        _itemCount = _quadCount = _lineCount = 0;
+        _dirty = true;
+        _builtSize = new Vector2(float.NaN);
+        _colorStack = new List<(Color32, bool)>();
+        _sizeStack = new List<float>();
+    }
+}

@@ -1,0 +1,345 @@
+using System.Numerics;
+using Orvenne.Engine.Scene;
+
+namespace Orvenne.Engine.Ui;
+
+/// <summary>An element class bound to a template subtree through a mapper (constructed empty, then initialised).</summary>
+public interface IMapperElement
+{
+    LayoutMapper? Mapper { get; }
+    void Initialize(LayoutMapper mapper);
+}
+
+/// <summary>A required template path that is missing.</summary>
+public sealed class UiPathException : Exception
+{
+    public UiPathException(string root, string path) : base($"template '{root}' has no object at '{path}'") { }
+}
+
+/// <summary>
+/// A handle on a template subtree that finds its objects by hierarchy path ("a/b", "./a", "." for the root).
+/// <c>Find*</c> answer null for a missing path (optional parts); <c>Get*</c> insist (the path must exist).
+/// </summary>
+public sealed class LayoutMapper
+{
+    public LayoutMapper(SceneObject root) => Root = root ?? throw new ArgumentNullException(nameof(root));
+
+    public SceneObject Root { get; }
+
+    public SceneObject? Find(string path) => Root.FindByPath(path);
+
+    public SceneObject Get(string path) => Find(path) ?? throw new UiPathException(Root.Name, path);
+
+    public T? FindComponent<T>(string path) where T : class => Find(path)?.GetComponent<T>();
+
+    public T GetComponent<T>(string path) where T : class =>
+        Get(path).GetComponent<T>() ?? throw new UiPathException(Root.Name, $"{path} ({typeof(T).Name})");
+
+    /// <summary>The sub-mapper of the object at a path (null when missing).</summary>
+    public LayoutMapper? FindMapper(string path) => Find(path) is { } o ? MapperCache.Of(o) : null;
+
+    public LayoutMapper GetMapper(string path) => MapperCache.Of(Get(path));
+
+    /// <summary>A new element of type T bound to the object at a path (null when missing).</summary>
+    public T? FindElement<T>(string path) where T : class, IMapperElement, new()
+    {
+        var m = FindMapper(path);
+        if (m == null) return null;
+        var e = new T();
+        e.Initialize(m);
+        return e;
+    }
+
+    public T GetElement<T>(string path) where T : class, IMapperElement, new() =>
+        FindElement<T>(path) ?? throw new UiPathException(Root.Name, path);
+
+    /// <summary>The layout (clones of the first child) of the container at a path.</summary>
+    public MapperLayout<T> GetLayout<T>(string path) where T : class, IMapperElement, new() => new(Get(path));
+
+    /// <summary>The vertical list over the scroll view at a path (its list component is added when missing).</summary>
+    public MapperVerticalList GetVerticalList(string path)
+    {
+        var o = Get(path);
+        return o.GetComponent<MapperVerticalList>() ?? o.Add<MapperVerticalList>();
+    }
+
+    /// <summary>The vertical list at a path with rows bound as elements of type T.</summary>
+    public VerticalList<T> GetVerticalList<T>(string path) where T : class, IMapperElement, new() => new(GetVerticalList(path));
+
+    public override string ToString() => $"mapper of {Root.Name}";
+}
+
+/// <summary>The mapper of a template instance (every instance's root carries one; it is rebuilt after cloning).</summary>
+public sealed class MapperCache : UiComponent
+{
+    private LayoutMapper? _mapper;
+
+    public LayoutMapper Mapper => _mapper is { } m && m.Root == Object ? m : _mapper = new LayoutMapper(Object);
+
+    public void Rebuild() => _mapper = new LayoutMapper(Object);
+
+    /// <summary>The mapper of any object (through its cache when it has one).</summary>
+    public static LayoutMapper Of(SceneObject o) => o.GetComponent<MapperCache>()?.Mapper ?? new LayoutMapper(o);
+
+    protected internal override void OnCloned(CloneMap map) => _mapper = null;
+}
+
+/// <summary>
+/// Clones of a container's template element (its first child, kept hidden), cleared and grown one at a time.
+/// Edits are batched: <see cref="Edit"/> opens an edit that is closed when disposed, also when the code
+/// inside fails.
+/// </summary>
+public sealed class MapperLayout<T> where T : class, IMapperElement, new()
+{
+    private readonly List<T> _elements = new();
+    private readonly List<SceneObject> _objects = new();
+    private int _editDepth;
+
+    public MapperLayout(SceneObject container)
+    {
+        Container = container;
+        Template = container.Children.Count > 0 ? container.Children[0] : throw new UiPathException(container.Name, "(template element)");
+        Template.SetActive(false);
+        // Clones made by an earlier layout over the same container are taken over.
+        for (int i = 1; i < container.Children.Count; i++)
+        {
+            var o = container.Children[i];
+            if (o.IsDestroyed || o.IsDestroying) continue;
+            _objects.Add(o);
+            var e = new T();
+            e.Initialize(MapperCache.Of(o));
+            _elements.Add(e);
+        }
+    }
+
+    public SceneObject Container { get; }
+    public SceneObject Template { get; }
+    public IReadOnlyList<T> Elements => _elements;
+    public int Count => _elements.Count;
+    public bool IsEditing => _editDepth > 0;
+
+    public EditScope Edit()
+    {
+        _editDepth++;
+        return new EditScope(this);
+    }
+
+    public readonly struct EditScope : IDisposable
+    {
+        private readonly MapperLayout<T> _layout;
+        internal EditScope(MapperLayout<T> layout) => _layout = layout;
+        public void Dispose()
+        {
+            if (_layout._editDepth > 0 && --_layout._editDepth == 0) UiLayout.Touch();
+        }
+    }
+
+    /// <summary>Removes every clone at once.</summary>
+    public void Clear()
+    {
+        for (int i = _objects.Count - 1; i >= 0; i--) _objects[i].DestroyImmediate();
+        _objects.Clear();
+        _elements.Clear();
+    }
+
+    /// <summary>Adds one clone of the template at the end and returns its element.</summary>
+    public T Add()
+    {
+        var o = UiTree.Instantiate(Template, Container);
+        o.Name = Template.Name;
+        o.SetActive(true);
+        _objects.Add(o);
+        var e = new T();
+        e.Initialize(MapperCache.Of(o));
+        _elements.Add(e);
+        return e;
+    }
+}
+
+/// <summary>
+/// Rows over a scroll view: clones of a row template put into the view's content one below the other.
+/// Each row has an initialiser that runs when the list builds the row: when the row first comes into view
+/// (or <see cref="BuildAll"/>). Built rows are kept; <see cref="DestroyCache"/> removes them all.
+/// </summary>
+public sealed class MapperVerticalList : UiComponent
+{
+    private List<Row> _rows = new();
+    private SceneObject? _template;
+    private float _rowHeight = 40, _spacing, _padTop;
+
+    private sealed class Row
+    {
+        public Action<SceneObject>? Init;
+        public SceneObject? Object;
+        public bool Built;
+    }
+
+    public ScrollView? View => Object.GetComponent<ScrollView>();
+    public int Count => _rows.Count;
+    /// <summary>Built rows only.</summary>
+    public int BuiltCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var r in _rows) if (r.Built) n++;
+            return n;
+        }
+    }
+
+    /// <summary>The row template, its height, the spacing between rows and the space above the first.</summary>
+    public void Setup(SceneObject template, float rowHeight, float spacing = 0, float paddingTop = 0)
+    {
+        _template = template;
+        _rowHeight = rowHeight;
+        _spacing = spacing;
+        _padTop = paddingTop;
+    }
+
+    /// <summary>Destroys every row and forgets the initialisers.</summary>
+    public void Clear()
+    {
+        DestroyCache();
+        _rows.Clear();
+        Resize();
+    }
+
+    /// <summary>Adds a row whose initialiser builds it.</summary>
+    public void Add(Action<SceneObject> init)
+    {
+        _rows.Add(new Row { Init = init });
+        Resize();
+    }
+
+    /// <summary>The row object at an index (built on demand), or null outside the list.</summary>
+    public SceneObject? RowObject(int index)
+    {
+        if ((uint)index >= (uint)_rows.Count) return null;
+        Build(index);
+        return _rows[index].Object;
+    }
+
+    public bool IsBuilt(int index) => (uint)index < (uint)_rows.Count && _rows[index].Built;
+
+    /// <summary>Builds every row that is not built yet.</summary>
+    public void BuildAll()
+    {
+        for (int i = 0; i < _rows.Count; i++) Build(i);
+    }
+
+    /// <summary>Destroys the built row objects at once (the rows stay and are built again when seen).</summary>
+    public void DestroyCache()
+    {
+        for (int i = _rows.Count - 1; i >= 0; i--)
+        {
+            var r = _rows[i];
+            r.Object?.DestroyImmediate();
+            r.Object = null;
+            r.Built = false;
+        }
+    }
+
+    private LayoutRect? ContentRect => View?.Content;
+
+    private void Resize()
+    {
+        if (ContentRect is not { } c) return;
+        float h = _padTop + _rows.Count * _rowHeight + Math.Max(0, _rows.Count - 1) * _spacing;
+        c.SizeDelta = new Vector2(c.SizeDelta.X, h);
+    }
+
+    private void Build(int index)
+    {
+        var row = _rows[index];
+        if (row.Built || _template == null || ContentRect is not { } content) return;
+        var o = UiTree.Instantiate(_template, content.Object);
+        o.Name = _template.Name;
+        o.SetActive(true);
+        var r = o.GetComponent<LayoutRect>()!;
+        r.AnchorMin = new Vector2(0, 1);
+        r.AnchorMax = new Vector2(1, 1);
+        r.Pivot = new Vector2(0.5f, 1);
+        r.AnchoredPosition = new Vector2(0, -(_padTop + index * (_rowHeight + _spacing)));
+        r.SizeDelta = new Vector2(0, _rowHeight);
+        row.Object = o;
+        row.Built = true;
+        row.Init?.Invoke(o);
+    }
+
+    /// <summary>Builds the rows that come into view (run every frame before drawing).</summary>
+    protected override void LateUpdate() => BuildVisible();
+
+    public void BuildVisible()
+    {
+        if (_rows.Count == 0 || View is not { } sv || ContentRect is not { } content) return;
+        var view = sv.Viewport ?? sv.Rect;
+        if (view == null) return;
+        // The content's top relative to the view's top, in content units (scale 1 assumed between them).
+        var vb = view.WorldBounds;
+        var cb = content.WorldBounds;
+        float scale = content.LossyScale;
+        if (scale <= 0) return;
+        float fromTop = (cb.YMax - vb.YMax) / scale;
+        float viewH = vb.Height / scale;
+        float pitch = _rowHeight + _spacing;
+        int first = Math.Max(0, (int)MathF.Floor((fromTop - _padTop) / pitch) - 1);
+        int last = Math.Min(_rows.Count - 1, (int)MathF.Ceiling((fromTop + viewH - _padTop) / pitch) + 1);
+        for (int i = first; i <= last; i++) Build(i);
+    }
+
+    protected internal override void OnCloned(CloneMap map)
+    {
+        _template = map.Map(_template);
+        _rows = new List<Row>();
+    }
+}
+
+/// <summary>A vertical list whose rows are bound as elements of type T (see <see cref="MapperVerticalList"/>).</summary>
+public sealed class VerticalList<T> where T : class, IMapperElement, new()
+{
+    private readonly Dictionary<int, T> _built = new();
+
+    public VerticalList(MapperVerticalList list) => List = list;
+
+    public MapperVerticalList List { get; }
+    public int Count => List.Count;
+    /// <summary>The rows built so far, by index.</summary>
+    public IReadOnlyDictionary<int, T> Built => _built;
+
+    public void Setup(SceneObject template, float rowHeight, float spacing = 0, float paddingTop = 0) =>
+        List.Setup(template, rowHeight, spacing, paddingTop);
+
+    public void Clear()
+    {
+        List.Clear();
+        _built.Clear();
+    }
+
+    /// <summary>Adds a row; <paramref name="init"/> gets its element and its index (fixed now) when the row is built.</summary>
+    public void Add(Action<T, int> init)
+    {
+        int index = List.Count;
+        List.Add(o =>
+        {
+            var e = new T();
+            e.Initialize(MapperCache.Of(o));
+            _built[index] = e;
+            init(e, index);
+        });
+    }
+
+    public void Add(Action<T> init) => Add((e, _) => init(e));
+
+    /// <summary>The element of a row (built on demand), or null outside the list.</summary>
+    public T? Row(int index)
+    {
+        List.RowObject(index);
+        return _built.GetValueOrDefault(index);
+    }
+
+    public void DestroyCache()
+    {
+        List.DestroyCache();
+        _built.Clear();
+    }
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Orvenne.Engine.Scene;
+
+namespace Orvenne.Engine.Ui;
+
+/// <summary>An easing curve: the value at time <paramref name="t"/> of a move from <paramref name="from"/> to <paramref name="to"/> lasting <paramref name="total"/>.</summary>
+public delegate float EaseFunc(float t, float total, float from, float to);
+
+public enum LoopKind { Restart, PingPong }
+
+/// <summary>
+/// A value moved over time along a caller's easing curve, owned by a scene object: it advances once per
+/// frame by the frame time (not while it is paused or its owner is hidden) and stops with its owner.
+/// </summary>
+public sealed class Tween
+{
+    private Routine? _routine;
+
+    internal Tween(SceneObject owner, float from, float to, float duration, EaseFunc ease, Action<float>? onUpdate, Action? onComplete)
+    {
+        Owner = owner;
+        From = from;
+        To = to;
+        Duration = duration;
+        Ease = ease;
+        OnUpdate = onUpdate;
+        OnComplete = onComplete;
+    }
+
+    public SceneObject Owner { get; }
+    public float From { get; }
+    public float To { get; }
+    public float Duration { get; }
+    public EaseFunc Ease { get; }
+    public Action<float>? OnUpdate { get; }
+    public Action? OnComplete { get; }
+    /// <summary>Seconds waited before the move starts.</summary>
+    public float Delay { get; set; }
+    /// <summary>Runs of the move (1 once, -1 for ever).</summary>
+    public int Loops { get; set; } = 1;
+    public LoopKind LoopKind { get; set; }
+    public bool IsPaused { get; set; }
+    /// <summary>Seconds of the move done (in the current run).</summary>
+    public float Elapsed { get; private set; }
+    public bool IsRunning => _routine is { IsRunning: true };
+    public float Value { get; private set; }
+
+    internal void Start() => _routine = Owner.StartRoutine(Body());
+
+    public void Pause() => IsPaused = true;
+    public void Resume() => IsPaused = false;
+
+    /// <summary>Stops the tween; with <paramref name="complete"/> it first jumps to the end and calls its completion.</summary>
+    public void Stop(bool complete = false)
+    {
+        if (!IsRunning) return;
+        _routine!.Stop();
+        if (complete)
+        {
+            Step(Duration, forward: true);
+            OnComplete?.Invoke();
+        }
+    }
+
+    private void Step(float t, bool forward)
+    {
+        Value = forward ? Ease(t, Duration, From, To) : Ease(t, Duration, To, From);
+        OnUpdate?.Invoke(Value);
+    }
+
+    private IEnumerator<object?> Body()
+    {
+        yield return null;
+        float wait = Delay;
+        while (wait > 0)
+        {
+            if (!IsPaused) wait -= Owner.Scene.Clock.DeltaTime;
+            yield return null;
+        }
+        int run = 0;
+        while (true)
+        {
+            bool forward = LoopKind == LoopKind.Restart || run % 2 == 0;
+            Elapsed = 0;
+            while (true)
+            {
+                if (!IsPaused) Elapsed += Owner.Scene.Clock.DeltaTime;
+                bool done = Duration <= 0 || Elapsed >= Duration - 1e-5f;
+                Step(done ? Duration : Elapsed, forward);
+                if (done) break;
+                yield return null;
+            }
+            run++;
+            if (Loops >= 0 && run >= Loops) break;
+            yield return null;
+        }
+        OnComplete?.Invoke();
+    }
+}
+
+/// <summary>Starting tweens, and pausing, resuming or stopping every tween of one object.</summary>
+public static class Tweens
+{
+    private static readonly List<Tween> Running = new();
+
+    public static float Linear(float t, float total, float from, float to) =>
+        total <= 0 ? to : from + (to - from) * Math.Clamp(t / total, 0f, 1f);
+
+    /// <summary>
+    /// Moves a value from <paramref name="from"/> to <paramref name="to"/> in <paramref name="seconds"/>;
+    /// <paramref name="onUpdate"/> gets the value on every frame from the next one on, the last time with
+    /// exactly the end value, then <paramref name="onComplete"/> runs.
+    /// </summary>
+    public static Tween Value(SceneObject owner, float from, float to, float seconds, EaseFunc? ease,
+        Action<float>? onUpdate, Action? onComplete = null, float delay = 0, int loops = 1, LoopKind loopKind = LoopKind.Restart)
+    {
+        Prune();
+        var t = new Tween(owner, from, to, seconds, ease ?? Linear, onUpdate, onComplete) { Delay = delay, Loops = loops, LoopKind = loopKind };
+        Running.Add(t);
+        t.Start();
+        return t;
+    }
+
+    /// <summary>Moves a 2D value (both components along the same curve).</summary>
+    public static Tween Value(SceneObject owner, Vector2 from, Vector2 to, float seconds, EaseFunc? ease,
+        Action<Vector2> onUpdate, Action? onComplete = null) =>
+        Value(owner, 0f, 1f, seconds, ease, k => onUpdate(Vector2.Lerp(from, to, k)), onComplete);
+
+    public static void PauseAll(SceneObject owner) => ForEach(owner, static t => t.Pause());
+    public static void ResumeAll(SceneObject owner) => ForEach(owner, static t => t.Resume());
+    public static void StopAll(SceneObject owner, bool complete = false) => ForEach(owner, t => t.Stop(complete));
+
+    /// <summary>Tweens of the object that are still running.</summary>
+    public static int CountOf(SceneObject owner)
+    {
+        Prune();
+        int n = 0;
+        foreach (var t in Running)
+            if (t.Owner == owner) n++;
+        return n;
+    }
+
+    private static void ForEach(SceneObject owner, Action<Tween> act)
+    {
+        Prune();
+        foreach (var t in Running.ToArray())
+            if (t.Owner == owner) act(t);
+        Prune();
+    }
+
+    private static void Prune() => Running.RemoveAll(static t => !t.IsRunning);
+}

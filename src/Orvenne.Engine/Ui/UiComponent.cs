@@ -1,0 +1,60 @@
+using Orvenne.Engine.Scene;
+
+namespace Orvenne.Engine.Ui;
+
+/// <summary>
+/// A component that can be copied when its object is cloned (<see cref="UiTree.Instantiate"/>). The copy
+/// starts as a field-by-field copy of the original; <see cref="OnCloned"/> then points references into the
+/// cloned subtree and gives the copy its own lists and events. A copy never inherits listeners that code
+/// added at run time, nor the original's running state.
+/// </summary>
+public abstract class UiComponent : Component
+{
+    /// <summary>A field-by-field copy, not yet attached to any object.</summary>
+    internal UiComponent CloneShallow()
+    {
+        var copy = (UiComponent)MemberwiseClone();
+        copy.Started = false;
+        copy.Destroyed = false;
+        return copy;
+    }
+
+    /// <summary>
+    /// Called on the copy after every object and component of the clone exists. Remap references with
+    /// <paramref name="map"/> and replace shared mutable state (lists, events) by fresh instances.
+    /// </summary>
+    protected internal virtual void OnCloned(CloneMap map) { }
+
+    /// <summary>The object's layout rectangle (every UI object has one), or null.</summary>
+    public LayoutRect? Rect => Object.GetComponent<LayoutRect>();
+}
+
+/// <summary>Maps the objects and components of a cloned subtree to their copies.</summary>
+public sealed class CloneMap
+{
+    private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
+
+    internal void Add(object original, object copy) => _map[original] = copy;
+
+    /// <summary>The copy of an object or component inside the cloned subtree; the same reference when it lies outside.</summary>
+    public T? Map<T>(T? original) where T : class =>
+        original != null && _map.TryGetValue(original, out var copy) ? (T)copy : original;
+
+    /// <summary>A new list whose elements are mapped.</summary>
+    public List<T> MapList<T>(IEnumerable<T>? originals) where T : class
+    {
+        var list = new List<T>();
+        if (originals != null)
+            foreach (var o in originals) list.Add(Map(o)!);
+        return list;
+    }
+
+    /// <summary>A new array whose elements are mapped.</summary>
+    public T[] MapArray<T>(T[]? originals) where T : class
+    {
+        if (originals == null) return [];
+        var a = new T[originals.Length];
+        for (int i = 0; i < a.Length; i++) a[i] = Map(originals[i])!;
+        return a;
+    }
+}
