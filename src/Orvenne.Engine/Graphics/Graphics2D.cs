@@ -167,6 +167,35 @@ public sealed class Graphics2D : IDisposable
         return t;
     }
 
+    /// <summary>A texture that a layer of the batch can be drawn into (see <see cref="SetLayerTarget"/>).</summary>
+    public Texture CreateRenderTexture(string name, int width, int height)
+    {
+        width = Math.Clamp(width, 1, 8192);
+        height = Math.Clamp(height, 1, 8192);
+        var t = new Texture(name, width, height) { IsRenderTarget = true };
+        Backend.CreateRenderTarget(t, width, height);
+        _owned.Add(t);
+        return t;
+    }
+
+    private readonly List<LayerTarget> _layerTargets = new();
+
+    /// <summary>Layers drawn into a render target instead of the screen.</summary>
+    public IReadOnlyList<LayerTarget> LayerTargets => _layerTargets;
+
+    /// <summary>
+    /// Draws a layer of the batch into a render target (the whole logical screen scaled into it, cleared with
+    /// <paramref name="clear"/> every frame) instead of the screen; null gives the layer back to the screen.
+    /// </summary>
+    public void SetLayerTarget(int layer, Texture? target, Color32 clear = default)
+    {
+        _layerTargets.RemoveAll(t => t.Layer == layer);
+        if (target is { IsRenderTarget: true, IsDisposed: false }) _layerTargets.Add(new LayerTarget(layer, target, clear));
+    }
+
+    /// <summary>Copies the last drawn logical screen into a new texture (the caller destroys it).</summary>
+    public Texture CaptureScreenTexture(string name) => CreateTexture(name, CaptureScreen());
+
     public void UpdateTexture(Texture texture, RgbaImage image)
     {
         Backend.UpdateTexture(texture, image);
@@ -177,6 +206,7 @@ public sealed class Graphics2D : IDisposable
     public void DestroyTexture(Texture texture)
     {
         if (texture.IsDisposed || texture.IsPlaceholder) return;
+        if (texture.IsRenderTarget) _layerTargets.RemoveAll(t => t.Target == texture);
         Backend.DestroyTexture(texture);
         texture.IsDisposed = true;
         _owned.Remove(texture);
@@ -247,7 +277,7 @@ public sealed class Graphics2D : IDisposable
     {
         _sizeLocked = true;
         Batch.Build();
-        Backend.Render(Batch, ClearColor);
+        Backend.Render(Batch, ClearColor, _layerTargets);
         PostFxChain?.Apply(this);
         FramesRendered++;
     }

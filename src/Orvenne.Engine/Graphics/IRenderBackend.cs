@@ -15,11 +15,23 @@ public interface IRenderBackend : IDisposable
     void UpdateTexture(Texture texture, RgbaImage image);
     void DestroyTexture(Texture texture);
 
+    /// <summary>Makes the texture a render target of that size (sets handle and size; may set <see cref="Texture.FlipY"/>).</summary>
+    void CreateRenderTarget(Texture texture, int width, int height);
+
     void SetLogicalSize(int width, int height);
-    /// <summary>Draws the built batch into the logical screen, cleared first.</summary>
-    void Render(QuadBatch batch, Color32 clear);
+    /// <summary>
+    /// Draws the built batch: first the runs of each redirected layer into its target (cleared with its colour,
+    /// the logical screen scaled to the target's size), then every other run into the logical screen, cleared first.
+    /// </summary>
+    void Render(QuadBatch batch, Color32 clear, IReadOnlyList<LayerTarget> targets);
+
+    /// <summary>Draws the whole batch into the logical screen.</summary>
+    void Render(QuadBatch batch, Color32 clear) => Render(batch, clear, Array.Empty<LayerTarget>());
     /// <summary>Shows the logical screen in the window.</summary>
     void Present(in Letterbox letterbox);
     /// <summary>The logical screen of the last rendered frame.</summary>
     RgbaImage Capture();
 }
+
+/// <summary>A layer of the batch drawn into a render target instead of the screen.</summary>
+public readonly record struct LayerTarget(int Layer, Texture Target, Color32 Clear);

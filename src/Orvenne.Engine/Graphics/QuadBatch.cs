@@ -133,17 +133,19 @@ public sealed class QuadBatch
                 }
             }
             float iw = 0, ih = 0;
+            bool flip = false;
             if (r.Texture is { Width: > 0, Height: > 0 } t)
             {
                 iw = 1f / t.Width;
                 ih = 1f / t.Height;
+                flip = t.FlipY;
             }
             float alpha = r.Blend == BlendMode.Half ? 0.5f : 1f;
             int v = q * 4;
-            Emit(ref _vertices[v], r.V0, iw, ih, alpha);
-            Emit(ref _vertices[v + 1], r.V1, iw, ih, alpha);
-            Emit(ref _vertices[v + 2], r.V2, iw, ih, alpha);
-            Emit(ref _vertices[v + 3], r.V3, iw, ih, alpha);
+            Emit(ref _vertices[v], r.V0, iw, ih, alpha, flip);
+            Emit(ref _vertices[v + 1], r.V1, iw, ih, alpha, flip);
+            Emit(ref _vertices[v + 2], r.V2, iw, ih, alpha, flip);
+            Emit(ref _vertices[v + 3], r.V3, iw, ih, alpha, flip);
         }
         if (_count > 0) AddRun(_records[_order[_count - 1]], runStart, _count - runStart);
         _builtQuads = _count;
@@ -155,12 +157,12 @@ public sealed class QuadBatch
         _runs[_runCount++] = new DrawRun(r.Layer, r.Texture, r.Blend, r.Clip < 0 ? null : _clips[r.Clip], first, count);
     }
 
-    private static void Emit(ref BatchVertex o, in QuadVertex v, float iw, float ih, float alpha)
+    private static void Emit(ref BatchVertex o, in QuadVertex v, float iw, float ih, float alpha, bool flip)
     {
         o.X = v.X;
         o.Y = v.Y;
         o.U = v.U * iw;
-        o.V = v.V * ih;
+        o.V = flip ? 1f - v.V * ih : v.V * ih;
         o.Color = alpha == 1f ? v.Color : new Color32(v.Color.R, v.Color.G, v.Color.B, (byte)(v.Color.A * alpha + 0.5f));
     }
 }

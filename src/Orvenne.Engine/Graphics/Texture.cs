@@ -18,6 +18,10 @@ public sealed class Texture
     /// <summary>Stands in for a picture that was missing or unreadable.</summary>
     public bool IsPlaceholder { get; init; }
     public bool IsDisposed { get; internal set; }
+    /// <summary>A render target: drawn into by a layer of the batch (see <see cref="Graphics2D.SetLayerTarget"/>).</summary>
+    public bool IsRenderTarget { get; internal set; }
+    /// <summary>The backend keeps its rows bottom-up (render targets of some devices): the batch flips its v coordinates.</summary>
+    public bool FlipY { get; internal set; }
     /// <summary>Backend handle (texture id); 0 until the backend created it.</summary>
     public uint Handle { get; internal set; }
     /// <summary>Backend object kept beside the handle (whatever the backend needs).</summary>

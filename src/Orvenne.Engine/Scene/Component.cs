@@ -10,6 +10,8 @@ public abstract class Component
     private SceneObject? _object;
 
     public SceneObject Object => _object ?? throw new InvalidOperationException("component is not attached");
+    /// <summary>The component has been added to an object.</summary>
+    public bool IsAttached => _object != null;
     public SceneGraph Scene => Object.Scene;
     /// <summary>The engine running the scene (null for a scene built on its own, as in tests).</summary>
     public GameEngine? Engine => Object.Scene.Engine;

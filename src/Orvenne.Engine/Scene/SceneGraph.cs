@@ -39,7 +39,11 @@ public sealed class SceneGraph
         if (parent is { IsDestroyed: true }) throw new InvalidOperationException($"parent '{parent.Name}' is destroyed");
         var o = new SceneObject(this, name, parent);
         if (parent == null) _roots.Add(o);
-        else parent.ChildList.Add(o);
+        else
+        {
+            parent.ChildList.Add(o);
+            SceneObject.TreeChanged();
+        }
         return o;
     }
 

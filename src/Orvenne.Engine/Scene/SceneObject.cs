@@ -38,7 +38,19 @@ public sealed class SceneObject
         }
     }
 
-    public void SetActive(bool active) => _active = active;
+    public void SetActive(bool active)
+    {
+        if (_active == active) return;
+        _active = active;
+        Interlocked.Increment(ref _treeVersion);
+    }
+
+    private static long _treeVersion;
+
+    /// <summary>Bumped whenever an object is shown, hidden, re-parented, created under a parent or removed (layout reads it).</summary>
+    internal static long TreeVersion => Interlocked.Read(ref _treeVersion);
+
+    internal static void TreeChanged() => Interlocked.Increment(ref _treeVersion);
 
     /// <summary>Adds a component; its <see cref="Component.Awake"/> runs at once, its Start before its first update.</summary>
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -93,6 +105,7 @@ public sealed class SceneObject
         Parent = parent;
         if (parent == null) Scene.AddRoot(this);
         else parent._children.Add(this);
+        TreeChanged();
     }
 
     /// <summary>Marks the object and its children for destruction at the end of the frame.</summary>
@@ -109,6 +122,7 @@ public sealed class SceneObject
     {
         Parent?._children.Remove(this);
         Parent = null;
+        TreeChanged();
     }
 
     public override string ToString() => Name;

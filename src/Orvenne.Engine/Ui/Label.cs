@@ -155,7 +155,7 @@ public sealed class Label : Graphic
     public float LineSpacing { get => _lineSpacing; set { if (_lineSpacing != value) { _lineSpacing = value; Changed(); } } }
 
     /// <summary>The font drawn with: the label's own, the default, or the engine's.</summary>
-    public FontFace? EffectiveFont => _font ?? DefaultFont ?? Object.Scene.Engine?.Fonts.Default;
+    public FontFace? EffectiveFont => _font ?? DefaultFont ?? (IsAttached ? Object.Scene.Engine?.Fonts.Default : null);
 
     /// <summary>Whether the font has a glyph for the character.</summary>
     public bool HasCharacter(int codepoint) => EffectiveFont?.TryGetGlyph(codepoint, out _) ?? false;

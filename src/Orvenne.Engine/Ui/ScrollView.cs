@@ -283,7 +283,8 @@ public sealed class ScrollView : UiComponent, IInitializePotentialDragHandler, I
 
     public void OnBeginDrag(PointerEventData e)
     {
-        if (_content == null || !Local(e.Position, out _pointerStart)) return;
+        // From where the press began, so that the content follows the pointer exactly once the drag starts.
+        if (_content == null || !Local(e.PressPosition, out _pointerStart)) return;
         UpdateBounds();
         _contentStart = _content.AnchoredPosition;
         _dragging = true;

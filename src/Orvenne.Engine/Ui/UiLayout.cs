@@ -13,7 +13,8 @@ public static class UiLayout
 {
     private static long _version = 1;
 
-    public static long Version => Interlocked.Read(ref _version);
+    /// <summary>Moves with every layout change and every change of the tree (shown, hidden, moved, added, removed).</summary>
+    public static long Version => Interlocked.Read(ref _version) + SceneObject.TreeVersion;
 
     /// <summary>Something that affects layout changed.</summary>
     public static void Touch() => Interlocked.Increment(ref _version);

@@ -37,6 +37,14 @@ public sealed class HeadlessRenderer : IRenderBackend
         return true;
     }
 
+    public void CreateRenderTarget(Texture texture, int width, int height)
+    {
+        texture.Width = width;
+        texture.Height = height;
+        texture.Handle = _nextHandle++;
+        LiveTextures++;
+    }
+
     public void UpdateTexture(Texture texture, RgbaImage image)
     {
         texture.Width = image.Width;
@@ -56,9 +64,17 @@ public sealed class HeadlessRenderer : IRenderBackend
         _height = height;
     }
 
-    public void Render(QuadBatch batch, Color32 clear)
+    /// <summary>Runs drawn into render targets in the last frame.</summary>
+    public int LastTargetRuns { get; private set; }
+
+    public void Render(QuadBatch batch, Color32 clear, IReadOnlyList<LayerTarget> targets)
     {
         FramesRendered++;
+        int n = 0;
+        foreach (var run in batch.Runs)
+            foreach (var t in targets)
+                if (t.Layer == run.Layer) n++;
+        LastTargetRuns = n;
         LastRunCount = batch.Runs.Length;
         LastQuadCount = batch.BuiltQuadCount;
         LastClear = clear;

@@ -83,7 +83,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
 
     public void DestroyTexture(Texture texture)
     {
-        if (texture.BackendData is Texture2D t) RL.UnloadTexture(t);
+        if (texture.BackendData is RenderTexture2D rt) RL.UnloadRenderTexture(rt);
+        else if (texture.BackendData is Texture2D t) RL.UnloadTexture(t);
         texture.BackendData = null;
         texture.Handle = 0;
     }
@@ -111,18 +112,51 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
         texture.Height = t.Height;
     }
 
-    public void Render(QuadBatch batch, Color32 clear)
+    public void CreateRenderTarget(Texture texture, int width, int height)
+    {
+        var rt = RL.LoadRenderTexture(width, height);
+        RL.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+        texture.BackendData = rt;
+        texture.Handle = rt.Texture.Id;
+        texture.Width = width;
+        texture.Height = height;
+        // The device keeps a render target's rows bottom-up.
+        texture.FlipY = true;
+    }
+
+    public void Render(QuadBatch batch, Color32 clear, IReadOnlyList<LayerTarget> targets)
     {
         if (!_hasTarget) SetLogicalSize(_width, _height);
+        Rlgl.DisableBackfaceCulling();
+        foreach (var t in targets)
+        {
+            if (t.Target.BackendData is not RenderTexture2D rt) continue;
+            RL.BeginTextureMode(rt);
+            RL.ClearBackground(new Color(t.Clear.R, t.Clear.G, t.Clear.B, t.Clear.A));
+            float sx = (float)rt.Texture.Width / _width, sy = (float)rt.Texture.Height / _height;
+            Rlgl.PushMatrix();
+            Rlgl.Scalef(sx, sy, 1f);
+            DrawRuns(batch, t.Layer, null, sx, sy);
+            Rlgl.PopMatrix();
+            RL.EndTextureMode();
+        }
         RL.BeginTextureMode(_target);
         RL.ClearBackground(new Color(clear.R, clear.G, clear.B, clear.A));
-        Rlgl.DisableBackfaceCulling();
+        DrawRuns(batch, -1, targets, 1f, 1f);
+        RL.EndTextureMode();
+    }
+
+    /// <summary>Draws the runs of one layer (<paramref name="only"/> >= 0), or of every layer not in <paramref name="skip"/>.</summary>
+    private static void DrawRuns(QuadBatch batch, int only, IReadOnlyList<LayerTarget>? skip, float sx, float sy)
+    {
         var verts = batch.Vertices;
         BlendMode? blend = null;
         RectI? clip = null;
         uint white = Rlgl.GetTextureIdDefault();
         foreach (var run in batch.Runs)
         {
+            if (only >= 0 && run.Layer != only) continue;
+            if (skip != null && Redirected(skip, run.Layer)) continue;
             if (blend != run.Blend)
             {
                 if (blend != null) RL.EndBlendMode();
@@ -137,7 +171,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
             if (clip != run.Clip)
             {
                 if (clip != null) RL.EndScissorMode();
-                if (run.Clip is { } c) RL.BeginScissorMode(c.X, c.Y, Math.Max(0, c.Width), Math.Max(0, c.Height));
+                if (run.Clip is { } c)
+                    RL.BeginScissorMode((int)(c.X * sx), (int)(c.Y * sy), Math.Max(0, (int)MathF.Ceiling(c.Width * sx)), Math.Max(0, (int)MathF.Ceiling(c.Height * sy)));
                 clip = run.Clip;
             }
             uint tex = run.Texture is { Handle: > 0 } t ? t.Handle : white;
@@ -156,7 +191,13 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
         Rlgl.SetTexture(0);
         if (clip != null) RL.EndScissorMode();
         if (blend != null) RL.EndBlendMode();
-        RL.EndTextureMode();
+    }
+
+    private static bool Redirected(IReadOnlyList<LayerTarget> targets, int layer)
+    {
+        for (int i = 0; i < targets.Count; i++)
+            if (targets[i].Layer == layer) return true;
+        return false;
     }
 
     public void Present(in Letterbox letterbox)

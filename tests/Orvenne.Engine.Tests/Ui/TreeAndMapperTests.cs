@@ -1,0 +1,201 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
+
+namespace Orvenne.Engine.Tests.Ui;
+
+[Collection("Ui")]
+public class TreeAndMapperTests
+{
+    private sealed class Row : IMapperElement
+    {
+        public LayoutMapper? Mapper { get; private set; }
+        public Label? Text;
+        public void Initialize(LayoutMapper mapper)
+        {
+            Mapper = mapper;
+            Text = mapper.FindComponent<Label>("TEXT1");
+        }
+    }
+
+    private sealed class Counter : UiComponent
+    {
+        public static int Awakes;
+        public Image? Target;
+        public List<int> Values = new();
+        protected override void Awake() => Awakes++;
+        protected internal override void OnCloned(CloneMap map)
+        {
+            Target = map.Map(Target);
+            Values = new List<int>(Values);
+        }
+    }
+
+    private static SceneObject Dialog()
+    {
+        var root = UiTemplates.NewRoot("dialog");
+        var yn = UiBuild.Node(root, "dialogYN");
+        UiBuild.Text(yn, "TEXT1", "Really?", 24, TextAlign.MidlineCenter, Color32.White);
+        var b = UiBuild.Button(yn, "BUTTON_YES", "Yes", -100, -60, 160, 60, new Color32(40, 40, 90), Color32.White);
+        var c = root.Add<Counter>();
+        c.Target = (Image)b.TargetGraphic!;
+        c.Values.Add(7);
+        UiBuild.Node(root, "dialogK");
+        return root;
+    }
+
+    [Fact]
+    public void Paths_find_objects_from_the_root_and_missing_ones_are_null_or_an_error()
+    {
+        var t = Dialog();
+        var m = MapperCache.Of(t);
+        Assert.Equal("TEXT1", m.Find("dialogYN/TEXT1")!.Name);
+        Assert.Same(m.Find("dialogK"), m.Find("./dialogK"));
+        Assert.Same(t, m.Find("."));
+        Assert.Same(t, m.Find("/"));
+        Assert.Null(m.Find("dialogYN/TEXT9"));
+        Assert.Throws<UiPathException>(() => m.Get("nowhere"));
+        Assert.Equal("Yes", m.GetComponent<Label>("dialogYN/BUTTON_YES/TEXT1").Text);
+        var sub = m.GetMapper("dialogYN");
+        Assert.Equal("Really?", sub.GetComponent<Label>("TEXT1").Text);
+        Assert.Equal("Really?", m.GetElement<Row>("dialogYN").Text!.Text);
+        Assert.Null(m.FindElement<Row>("missing"));
+        Assert.Equal("dialogYN/BUTTON_YES", m.Find("dialogYN/BUTTON_YES")!.PathBelow(t));
+    }
+
+    [Fact]
+    public void Cloning_copies_state_points_references_into_the_copy_and_wakes_each_copy_once()
+    {
+        using var f = new UiFixture();
+        Counter.Awakes = 0;
+        var t = Dialog();
+        Assert.Equal(0, Counter.Awakes); // templates never wake
+        var b = t.FindByPath("dialogYN/BUTTON_YES")!.GetComponent<Button>()!;
+        b.OnClick.AddListener(() => { });
+        var copy = UiTree.Instantiate(t, f.Root);
+        Assert.Equal("dialog(Clone)", copy.Name);
+        Assert.Equal(1, Counter.Awakes);
+        var cb = copy.FindByPath("dialogYN/BUTTON_YES")!.GetComponent<Button>()!;
+        Assert.NotSame(b, cb);
+        Assert.Same(cb.Object.GetComponent<Image>(), cb.TargetGraphic);
+        Assert.Equal(0, cb.OnClick.Count); // listeners added in code stay with the original
+        var cc = copy.GetComponent<Counter>()!;
+        Assert.Same(cb.TargetGraphic, cc.Target);
+        cc.Values.Add(8);
+        Assert.Single(t.GetComponent<Counter>()!.Values);
+        Assert.NotNull(copy.GetComponent<MapperCache>());
+        Assert.Same(copy, copy.GetComponent<MapperCache>()!.Mapper.Root);
+        Assert.Equal(new Vector2(160, 60), cb.Rect!.SizeDelta);
+    }
+
+    [Fact]
+    public void Layouts_grow_one_clone_at_a_time_and_the_edit_closes_when_the_filling_fails()
+    {
+        using var f = new UiFixture();
+        var list = UiBuild.Node(f.Root, "list");
+        var item = UiBuild.Node(list, "item");
+        UiBuild.Text(item, "TEXT1", "", 20, TextAlign.MidlineLeft, Color32.White);
+        var layout = MapperCache.Of(f.Root).GetLayout<Row>("list");
+        Assert.False(layout.Template.ActiveSelf);
+        using (layout.Edit())
+        {
+            for (int i = 0; i < 3; i++) layout.Add().Text!.Text = "row " + i;
+        }
+        Assert.Equal(3, layout.Count);
+        Assert.Equal(4, list.Children.Count);
+        Assert.Equal("row 2", list.Children[3].FindByPath("TEXT1")!.GetComponent<Label>()!.Text);
+        void FailingFill()
+        {
+            using (layout.Edit())
+            {
+                layout.Clear();
+                layout.Add();
+                throw new InvalidOperationException("filling failed");
+            }
+        }
+        Assert.Throws<InvalidOperationException>(FailingFill);
+        Assert.False(layout.IsEditing);
+        Assert.Equal(1, layout.Count);
+        Assert.Equal(2, list.Children.Count); // the old clones left at once
+        layout.Clear();
+        Assert.Equal(0, layout.Count);
+    }
+
+    [Fact]
+    public void A_vertical_list_builds_rows_when_they_come_into_view_and_passes_each_its_fixed_index()
+    {
+        using var f = new UiFixture();
+        var sv = UiBuild.ScrollList(f.Root, "scroll", 0, 0, 400, 200, new Color32(20, 20, 20), Color32.White, Color32.White);
+        var rowTemplate = UiBuild.Node(f.Root, "row", 0, 0, 100, 50);
+        UiBuild.Text(rowTemplate, "TEXT1", "", 20, TextAlign.MidlineLeft, Color32.White);
+        rowTemplate.SetActive(false);
+        var list = MapperCache.Of(f.Root).GetVerticalList<Row>("scroll");
+        list.Setup(rowTemplate, 50);
+        var seen = new List<int>();
+        for (int i = 0; i < 20; i++) list.Add((row, index) => { seen.Add(index); row.Text!.Text = "row " + index; });
+        Assert.Equal(1000, sv.Content!.SizeDelta.Y);
+        f.Frame();
+        Assert.InRange(list.List.BuiltCount, 4, 7); // the view shows four rows, one more on each side
+        Assert.Equal(Enumerable.Range(0, list.List.BuiltCount), seen);
+        Assert.Equal("row 15", list.Row(15)!.Text!.Text);
+        Assert.Contains(15, seen);
+        sv.VerticalNormalizedPosition = 0;
+        f.Frame();
+        Assert.True(list.List.IsBuilt(19));
+        Assert.Equal(seen.Count, seen.Distinct().Count());
+        list.DestroyCache();
+        Assert.Equal(0, list.List.BuiltCount);
+        Assert.Empty(sv.Content.Object.Children);
+    }
+
+    [Fact]
+    public void Sibling_order_components_by_name_and_immediate_destroy()
+    {
+        using var f = new UiFixture();
+        var a = UiBuild.Node(f.Root, "a");
+        var b = UiBuild.Node(f.Root, "b");
+        b.SetSiblingIndex(0);
+        Assert.Equal(new[] { "b", "a" }, f.Root.Children.Select(c => c.Name));
+        a.SetAsFirstSibling();
+        Assert.Equal(0, a.GetSiblingIndex());
+
+        ComponentFactories.Register("Test.Screen_View", () => new Counter());
+        Assert.IsType<Counter>(a.AddByName("Test.Screen_View"));
+        using (var log = EngineLog.Capture())
+        {
+            Assert.Null(a.AddByName("Test.Missing_View"));
+            Assert.Contains(log.Lines, l => l.Contains("Test.Missing_View"));
+        }
+        bool destroyed = false;
+        var probe = b.CreateUi("child").Add<PointerTrigger>();
+        probe.Add(UiEventKind.PointerClick);
+        b.Add<DestroyProbe>().OnGone = () => destroyed = true;
+        b.DestroyImmediate();
+        Assert.True(destroyed);
+        Assert.Single(f.Root.Children);
+        Assert.True(b.IsDestroyed);
+    }
+
+    private sealed class DestroyProbe : UiComponent
+    {
+        public Action? OnGone;
+        protected override void OnDestroy() => OnGone?.Invoke();
+    }
+
+    [Fact]
+    public void The_catalogue_builds_a_template_once_and_loads_it_in_a_later_frame_when_asked_to_wait()
+    {
+        int builds = 0;
+        UiTemplates.Register("test-panel", root => { builds++; UiBuild.Node(root, "inside"); return root; });
+        var req = UiTemplates.LoadAsync("test-panel");
+        Assert.False(req.IsDone);
+        Assert.True(req.IsDone);
+        Assert.NotNull(req.Result!.FindByPath("inside"));
+        Assert.Same(req.Result, UiTemplates.Load("test-panel"));
+        Assert.Equal(1, builds);
+        Assert.True(UiTemplates.IsDormant(req.Result!.Scene));
+        using var log = EngineLog.Capture();
+        Assert.Null(UiTemplates.Load("no-such-template"));
+    }
+}
