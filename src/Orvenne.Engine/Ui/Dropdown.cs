@@ -100,10 +100,12 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
         br.SizeDelta = new Vector2(100000, 100000);
         _blocker.Add<Image>().Color = Color32Transparent;
         _blocker.Add<Button>().OnClick.AddListener(Hide);
+        _blocker.Add<DrawOnTop>().Order = 1000;
 
         _list = UiTree.Instantiate(template, Object);
         _list.Name = ListName;
         _list.SetActive(true);
+        (_list.GetComponent<DrawOnTop>() ?? _list.Add<DrawOnTop>()).Order = 1001;
         var itemObj = _list.FindByPath(itemPath)!;
         var content = itemObj.Parent!;
         itemObj.SetActive(false);

@@ -43,6 +43,7 @@ public sealed class LayoutRect : UiComponent
     private CanvasGroup? _canvasGroup;
     private RectMask? _mask;
     private Graphic? _graphic;
+    private DrawOnTop? _onTop;
 
     public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
     public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
@@ -287,6 +288,17 @@ public sealed class LayoutRect : UiComponent
         _canvasGroup = Object.GetComponent<CanvasGroup>();
         _mask = Object.GetComponent<RectMask>();
         _graphic = Object.GetComponent<Graphic>();
+        _onTop = Object.GetComponent<DrawOnTop>();
+    }
+
+    /// <summary>The object is drawn over the rest of its canvas.</summary>
+    internal DrawOnTop? OnTop
+    {
+        get
+        {
+            Refresh();
+            return _onTop is { Enabled: true } t ? t : null;
+        }
     }
 
     /// <summary>Forgets the remembered companion components (one was removed and another added).</summary>
@@ -324,6 +336,7 @@ public sealed class LayoutRect : UiComponent
         _canvasGroup = null;
         _mask = null;
         _graphic = null;
+        _onTop = null;
         UiLayout.Touch();
     }
 }

@@ -353,7 +353,19 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
 
     /// <summary>Changes of <see cref="IsOn"/>; replace it with an empty event to change the state silently.</summary>
     public UiEvent<bool> OnValueChanged { get; set; } = new();
-    public Graphic? Graphic { get; set; }
+
+    /// <summary>The check mark, shown exactly while the toggle is on.</summary>
+    public Graphic? Graphic
+    {
+        get => _graphic;
+        set
+        {
+            _graphic = value;
+            ShowGraphic();
+        }
+    }
+
+    private Graphic? _graphic;
 
     public ToggleGroup? Group
     {
@@ -387,7 +399,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
 
     private void ShowGraphic()
     {
-        if (Graphic != null) Graphic.Object.SetActive(_on);
+        if (_graphic is { IsAttached: true }) _graphic.Object.SetActive(_on);
     }
 
     protected override void Awake()
@@ -416,7 +428,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
     protected internal override void OnCloned(CloneMap map)
     {
         base.OnCloned(map);
-        Graphic = map.Map(Graphic);
+        _graphic = map.Map(_graphic);
         _group = map.Map(_group);
         OnValueChanged = new UiEvent<bool>();
     }

@@ -232,8 +232,9 @@ public static class UiBuild
         var hi = Panel(item, "Item Background", itemHighlight, 0, 0, 0, 0);
         hi.Rect!.Stretch(2, 1, 2, 1);
         hi.RaycastTarget = false;
-        var check = Text(item, "Item Checkmark", "✓", textSize, TextAlign.MidlineCenter, textColor, h / 2, 0, h, h, 0, 0.5f);
+        var check = Panel(item, "Item Checkmark", textColor, h / 2, 0, h * 0.35f, h * 0.35f, 0, 0.5f);
         check.Rect!.Pivot = new Vector2(0.5f, 0.5f);
+        check.RaycastTarget = false;
         var label = Text(item, "Item Label", "", textSize, TextAlign.MidlineLeft, textColor);
         label.Rect!.Stretch(h, 0, 10, 0);
         var toggle = item.Add<Toggle>();

@@ -126,6 +126,16 @@ public sealed class RectMask : UiComponent
 }
 
 /// <summary>
+/// Draws its object (and what lies under it) after the rest of the canvas, over everything, and lets it take
+/// touches first; it escapes the masks above it but keeps their groups' alpha. Opened lists use it.
+/// </summary>
+public sealed class DrawOnTop : UiComponent
+{
+    /// <summary>Among objects drawn on top, a higher order is drawn later.</summary>
+    public int Order { get; set; }
+}
+
+/// <summary>
 /// The top of a UI tree: lays its root rectangle over the device screen (scaled by a <see cref="CanvasScaler"/>
 /// on the same object), draws the tree every frame into the engine's 2D batch and takes part in the
 /// event system's raycasts. Several canvases may exist; their cameras' depths order them.
@@ -135,6 +145,7 @@ public sealed class UiCanvas : UiComponent
     private static readonly List<UiCanvas> Live = new();
 
     private Vector2? _screen;
+    internal readonly List<LayoutRect> OnTopScratch = new();
     private Vector2 _laidScreen;
     private float _laidScale;
 

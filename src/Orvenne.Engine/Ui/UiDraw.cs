@@ -86,13 +86,46 @@ public static class UiDraw
         var root = canvas.Object.GetComponent<LayoutRect>();
         if (root == null || !canvas.Object.ActiveInHierarchy) return;
         var screen = canvas.ScreenSize;
-        Visit(root, target, canvas.DrawLayer, screen.Y, 1f, null);
+        var onTop = canvas.OnTopScratch;
+        onTop.Clear();
+        Visit(root, target, canvas.DrawLayer, screen.Y, 1f, null, onTop, null);
+        DrawOnTopItems(onTop, target, canvas.DrawLayer, screen.Y);
     }
 
-    private static void Visit(LayoutRect r, IUiDrawTarget target, int layer, float screenH, float alpha, RectI? clip)
+    private static void DrawOnTopItems(List<LayoutRect> onTop, IUiDrawTarget target, int layer, float screenH)
+    {
+        if (onTop.Count == 0) return;
+        // Stable by order: insertion sort keeps tree order among equals (and allocates nothing).
+        for (int i = 1; i < onTop.Count; i++)
+        {
+            var x = onTop[i];
+            int j = i - 1;
+            while (j >= 0 && onTop[j].OnTop!.Order > x.OnTop!.Order)
+            {
+                onTop[j + 1] = onTop[j];
+                j--;
+            }
+            onTop[j + 1] = x;
+        }
+        for (int i = 0; i < onTop.Count; i++)
+        {
+            var r = onTop[i];
+            if (!r.Object.ActiveInHierarchy) continue;
+            float alpha = CanvasGroup.EffectiveAlpha(r.Object.Parent);
+            if (alpha > 0f) Visit(r, target, layer, screenH, alpha, null, null, r);
+        }
+    }
+
+    private static void Visit(LayoutRect r, IUiDrawTarget target, int layer, float screenH, float alpha, RectI? clip,
+        List<LayoutRect>? onTop, LayoutRect? drawingTop)
     {
         var o = r.Object;
         if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (r != drawingTop && r.OnTop != null)
+        {
+            onTop?.Add(r);
+            return;
+        }
         r.Extras(out var group, out var mask, out var graphic);
         if (group is { Enabled: true })
         {
@@ -115,7 +148,7 @@ public static class UiDraw
         for (int i = 0; i < children.Count; i++)
         {
             var cr = children[i].GetComponent<LayoutRect>();
-            if (cr != null) Visit(cr, target, layer, screenH, alpha, clip);
+            if (cr != null) Visit(cr, target, layer, screenH, alpha, clip, onTop, drawingTop);
         }
     }
 

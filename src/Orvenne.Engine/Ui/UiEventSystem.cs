@@ -311,14 +311,42 @@ public sealed class UiEventSystem : UiComponent
         if (root == null) return default;
         SceneObject? found = null;
         bool blocked = false;
-        Walk(root, world, true, true, ref found, ref blocked);
+        var onTop = canvas.OnTopScratch;
+        onTop.Clear();
+        Walk(root, world, true, true, ref found, ref blocked, onTop, null);
+        // What is drawn on top is hit first: walked last, so that its hits win. Order as drawn.
+        onTop.Sort(static (a, b) => a.OnTop!.Order.CompareTo(b.OnTop!.Order));
+        foreach (var r in onTop)
+        {
+            if (!r.Object.ActiveInHierarchy) continue;
+            var p = r.Object.Parent;
+            Walk(r, world, !Blocked(p, g => !g.BlocksRaycasts), !Blocked(p, g => !g.Interactable), ref found, ref blocked, null, r);
+        }
         return found == null ? default : new UiRaycastHit(found, canvas, world, blocked);
     }
 
-    private static void Walk(LayoutRect r, Vector2 world, bool blocks, bool interactable, ref SceneObject? found, ref bool blocked)
+    private static bool Blocked(SceneObject? o, Func<CanvasGroup, bool> off)
+    {
+        for (; o != null; o = o.Parent)
+        {
+            var g = o.GetComponent<CanvasGroup>();
+            if (g == null || !g.Enabled) continue;
+            if (off(g)) return true;
+            if (g.IgnoreParentGroups) break;
+        }
+        return false;
+    }
+
+    private static void Walk(LayoutRect r, Vector2 world, bool blocks, bool interactable, ref SceneObject? found, ref bool blocked,
+        List<LayoutRect>? onTop, LayoutRect? walkingTop)
     {
         var o = r.Object;
         if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (r != walkingTop && r.OnTop != null)
+        {
+            onTop?.Add(r);
+            return;
+        }
         r.Extras(out var group, out var mask, out var graphic);
         if (group is { Enabled: true })
         {
@@ -335,7 +363,7 @@ public sealed class UiEventSystem : UiComponent
         for (int i = 0; i < children.Count; i++)
         {
             var cr = children[i].GetComponent<LayoutRect>();
-            if (cr != null) Walk(cr, world, blocks, interactable, ref found, ref blocked);
+            if (cr != null) Walk(cr, world, blocks, interactable, ref found, ref blocked, onTop, walkingTop);
         }
     }
 }

@@ -182,10 +182,17 @@ public static class GalleryLauncher
         exitCode = 0;
         int at = Array.IndexOf(args, "--gallery");
         if (at < 0) return false;
-        if (at + 1 >= args.Length || args[at + 1] != "effects")
+        if (at + 1 >= args.Length || args[at + 1] is not ("effects" or "ui"))
         {
-            Console.Error.WriteLine("--gallery takes: effects, messages or party");
+            Console.Error.WriteLine("--gallery takes: effects, messages, party or ui");
             exitCode = 2;
+            return true;
+        }
+        if (args[at + 1] == "ui")
+        {
+            var uiArgs = args.ToList();
+            uiArgs.RemoveRange(at, 2);
+            exitCode = GalleryHost.Run(uiArgs, (_, options) => new UiGalleryApp(options.Language != "en"));
             return true;
         }
         var rest = args.ToList();
@@ -210,6 +217,11 @@ public static class GalleryLauncher
         }
         exitCode = GameLauncher.Run(rest, (_, _) => new GalleryApp(show));
         return true;
+    }
+
+    private sealed class UiGalleryApp(bool japanese) : IGameApp
+    {
+        public void Start(GameEngine engine) => engine.Scene.Create("UiGallery").AddComponent<UiGallery>().Japanese = japanese;
     }
 
     private sealed class GalleryApp(IReadOnlyList<string> show) : IGameApp

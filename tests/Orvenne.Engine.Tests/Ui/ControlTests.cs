@@ -112,6 +112,13 @@ public class ControlTests
         Assert.True(field.IsFocused);
         f.Input.TypedText = "アリ";
         f.Frame();
+        f.Input.TypedText = "";
+        f.Frame();
+        var caret = field.TextComponent!.Object.FindByPath("Caret");
+        Assert.NotNull(caret);
+        Assert.True(caret!.ActiveSelf);
+        // The caret stands right of the two wide letters (24 each at size 24), 10 in from the field's left edge.
+        Assert.Equal(568 - 150 + 10 + 48, caret.UiRect().WorldBounds.Center.X, 1);
         f.Input.TypedText = "👍🏽ce!!";
         f.Frame();
         f.Input.TypedText = "";
