@@ -145,7 +145,8 @@ public sealed class UiCanvas : UiComponent
     private static readonly List<UiCanvas> Live = new();
 
     private Vector2? _screen;
-    internal readonly List<LayoutRect> OnTopScratch = new();
+    internal List<LayoutRect> OnTopScratch = new();
+    private BatchDrawTarget? _target;
     private Vector2 _laidScreen;
     private float _laidScale;
 
@@ -202,6 +203,8 @@ public sealed class UiCanvas : UiComponent
     {
         Camera = map.Map(Camera);
         _laidScale = 0;
+        _target = null;
+        OnTopScratch = new List<LayoutRect>();
     }
 
     /// <summary>Brings the layout of the tree up to date.</summary>
@@ -236,7 +239,8 @@ public sealed class UiCanvas : UiComponent
         if (!AutoDraw) return;
         var g = Object.Scene.Engine?.Graphics;
         if (g == null) return;
-        UiDraw.Draw(this, new BatchDrawTarget(g.Batch));
+        if (_target?.Batch != g.Batch) _target = new BatchDrawTarget(g.Batch);
+        UiDraw.Draw(this, _target);
     }
 
     /// <summary>Draws the canvas into a target (tests, or a canvas drawn by hand).</summary>

@@ -11,12 +11,14 @@ public interface IUiDrawTarget
         in QuadVertex topLeft, in QuadVertex topRight, in QuadVertex bottomRight, in QuadVertex bottomLeft);
 }
 
-/// <summary>Draws into the engine's quad batch.</summary>
-public readonly struct BatchDrawTarget : IUiDrawTarget
+/// <summary>Draws into the engine's quad batch (keep one: a target made per frame is garbage).</summary>
+public sealed class BatchDrawTarget : IUiDrawTarget
 {
     private readonly QuadBatch _batch;
 
     public BatchDrawTarget(QuadBatch batch) => _batch = batch;
+
+    public QuadBatch Batch => _batch;
 
     public void Quad(int layer, Texture? texture, BlendMode blend, RectI? clip,
         in QuadVertex topLeft, in QuadVertex topRight, in QuadVertex bottomRight, in QuadVertex bottomLeft)

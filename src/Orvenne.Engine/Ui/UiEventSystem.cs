@@ -60,7 +60,7 @@ public sealed class UiEventSystem : UiComponent
     private bool _wasHeld;
     private PointerEventData? _pointer;
     private UiEventData? _base;
-    private readonly List<UiCanvas> _canvases = new();
+    private List<UiCanvas> _canvases = new();
 
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SceneGraph, UiEventSystem> PerScene = new();
 
@@ -89,6 +89,15 @@ public sealed class UiEventSystem : UiComponent
             _base.Reset();
             return _base;
         }
+    }
+
+    protected internal override void OnCloned(CloneMap map)
+    {
+        _canvases = new List<UiCanvas>();
+        _pointer = null;
+        _base = null;
+        CurrentSelected = null;
+        _wasHeld = false;
     }
 
     protected override void Awake()
