@@ -105,22 +105,7 @@ public static class UiBuild
         Color32 back, Color32 bar, Color32 handle, float barWidth = 16, float anchorX = 0.5f, float anchorY = 0.5f)
     {
         var frame = Panel(parent, name, back, x, y, w, h, anchorX, anchorY);
-        var sv = frame.Object.Add<ScrollView>();
-        sv.Horizontal = false;
-        var viewport = Node(frame.Object, "Viewport");
-        viewport.UiRect().Stretch(0, 0, barWidth + 4, 0);
-        viewport.Add<RectMask>();
-        var vimg = viewport.Add<Image>();
-        vimg.Color = new Color32(0, 0, 0, 0);
-        var content = Node(viewport, "Content");
-        var cr = content.UiRect();
-        cr.AnchorMin = new Vector2(0, 1);
-        cr.AnchorMax = new Vector2(1, 1);
-        cr.Pivot = new Vector2(0.5f, 1);
-        cr.AnchoredPosition = Vector2.Zero;
-        cr.SizeDelta = new Vector2(0, h);
-        sv.Content = cr;
-        sv.Viewport = viewport.UiRect();
+        var sv = VerticalView(frame.Object, h, barWidth + 4);
         sv.VerticalScrollbar = Scrollbar(frame.Object, "Scrollbar", SlideDirection.BottomToTop, bar, handle, barWidth, h);
         var sr = sv.VerticalScrollbar.Rect!;
         sr.AnchorMin = new Vector2(1, 0);
@@ -128,6 +113,26 @@ public static class UiBuild
         sr.Pivot = new Vector2(1, 0.5f);
         sr.AnchoredPosition = Vector2.Zero;
         sr.SizeDelta = new Vector2(barWidth, 0);
+        return sv;
+    }
+
+    /// <summary>A vertical scroll view on <paramref name="o"/>: a masked "Viewport" (leaving room at the right) with a "Content" hung at its top.</summary>
+    private static ScrollView VerticalView(SceneObject o, float contentHeight, float rightRoom)
+    {
+        var sv = o.Add<ScrollView>();
+        sv.Horizontal = false;
+        var viewport = Node(o, "Viewport");
+        viewport.UiRect().Stretch(0, 0, rightRoom, 0);
+        viewport.Add<RectMask>();
+        viewport.Add<Image>().Color = new Color32(0, 0, 0, 0);
+        var cr = Node(viewport, "Content").UiRect();
+        cr.AnchorMin = new Vector2(0, 1);
+        cr.AnchorMax = new Vector2(1, 1);
+        cr.Pivot = new Vector2(0.5f, 1);
+        cr.AnchoredPosition = Vector2.Zero;
+        cr.SizeDelta = new Vector2(0, contentHeight);
+        sv.Content = cr;
+        sv.Viewport = viewport.UiRect();
         return sv;
     }
 
@@ -204,22 +209,9 @@ public static class UiBuild
         tr.Pivot = new Vector2(0.5f, 1);
         tr.AnchoredPosition = new Vector2(0, -2);
         tr.SizeDelta = new Vector2(0, h * visibleItems);
-        var sv = template.Object.Add<ScrollView>();
-        sv.Horizontal = false;
+        var sv = VerticalView(template.Object, h, 0);
         sv.MovementType = MovementType.Clamped;
-        var viewport = Node(template.Object, "Viewport");
-        viewport.UiRect().Stretch();
-        viewport.Add<RectMask>();
-        viewport.Add<Image>().Color = new Color32(0, 0, 0, 0);
-        var content = Node(viewport, "Content");
-        var cr = content.UiRect();
-        cr.AnchorMin = new Vector2(0, 1);
-        cr.AnchorMax = new Vector2(1, 1);
-        cr.Pivot = new Vector2(0.5f, 1);
-        cr.AnchoredPosition = Vector2.Zero;
-        cr.SizeDelta = new Vector2(0, h);
-        sv.Content = cr;
-        sv.Viewport = viewport.UiRect();
+        var content = sv.Content!.Object;
 
         var item = Node(content, "Item", 0, 0, 0, h);
         var ir = item.UiRect();
