@@ -192,7 +192,7 @@ public static class GalleryLauncher
         {
             var uiArgs = args.ToList();
             uiArgs.RemoveRange(at, 2);
-            exitCode = GalleryHost.Run(uiArgs, (_, options) => new UiGalleryApp(options.Language != "en"));
+            exitCode = GameLauncher.Run(uiArgs, (_, options) => new UiGalleryApp(options.Language != "en"));
             return true;
         }
         var rest = args.ToList();
