@@ -184,7 +184,7 @@ public static class GalleryLauncher
         if (at < 0) return false;
         if (at + 1 >= args.Length || args[at + 1] is not ("effects" or "ui"))
         {
-            Console.Error.WriteLine("--gallery takes: effects, messages, party or ui");
+            Console.Error.WriteLine("--gallery takes: effects, messages, party, ui or battle");
             exitCode = 2;
             return true;
         }

@@ -39,7 +39,8 @@ public partial class gameSystem
     /// <summary>
     /// Copies each non-negative group entry's six monster values and fifteen status values into the
     /// next data row and draws its level (base level + the random step). A number beyond the monster
-    /// table becomes monster 0, in the group as well; a monster without a status row has zeros there.
+    /// table becomes monster 0, in the group as well; a number beyond the status rows reads the status
+    /// of monster 0.
     /// </summary>
     public void BtlEmySet(GameLib app)
     {
@@ -53,7 +54,7 @@ public partial class gameSystem
             int[] row = app.monster_dat_tbl[n]!;
             short[] mon = GDAT.monster_dat_tbl2[m];
             for (int k = 0; k < 6; k++) row[k] = k < mon.Length ? mon[k] : 0;
-            int[] st = m < stat.Length ? stat[m] : [];
+            int[] st = m < stat.Length ? stat[m] : stat.Length > 0 ? stat[0] : [];
             for (int k = 0; k < MonsterStatusFile.VALUES; k++) row[6 + k] = k < st.Length ? st[k] : 0;
             app.btl_emy_lv[n] = (short)(BtlEmyRandomLvGet(app) + row[3]);
             n++;

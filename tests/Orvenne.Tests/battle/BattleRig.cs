@@ -23,6 +23,51 @@ internal sealed class BattleRig
         Core.game_data_tbl_init(App, firstGame ? 0 : 1, true);
         Core.game_data_init(App);
         Core.set_seed(App, 0, seed);
+        F[140] = 1;   // normal difficulty: enemy rates 100 %
+        App.monster_dat_tbl_stat = Status;
+    }
+
+    /// <summary>The shipped enemy status table, read once from its authored source.</summary>
+    public static int[][] Status => _status ??= Orvenne.GDATA.MonsterStatusFile.ParseText(
+        File.ReadAllText(Path.Combine(Orvenne.Tests.Data.MasterText.RepoRoot(), "content", "battle", "monster_status.txt")), out _);
+    private static int[][]? _status;
+
+    /// <summary>
+    /// A battle made by hand: BtlInit, then party slots with the given agility (HP 100 each) and
+    /// enemy slots with the given agility (HP 50, monster 5's row), the turn order not yet set up.
+    /// </summary>
+    public void Slots(int[] partyAgl, int[] enemyAgl)
+    {
+        var core = Core;
+        var app = App;
+        Party([.. Enumerable.Range(0, partyAgl.Length)]);
+        core.BtlInit(app);
+        app.normalBtlMode = true;
+        for (int i = 0; i < partyAgl.Length; i++)
+            core.BtlChrMake(app, 0, 100, 100, 20, 20, 30, 10, 10, 10, partyAgl[i], -1 - i, 0, 0, 1, i, 5, 0, 0);
+        app.btl_ply_kara_num = 4 - partyAgl.Length;
+        app.btl_ply_max = 4;
+        app.btl_chr_max = 4;
+        app.btl_ply_death = app.btl_chr_death = app.btl_ply_kara_num;
+        for (int s = partyAgl.Length; s < 4; s++) app.btl_chr_area[s] = app.btl_chr_death_area[s] = -1;
+        for (int k = 0; k < enemyAgl.Length; k++)
+        {
+            int[] row = app.monster_dat_tbl[k]!;
+            Array.Clear(row);
+            row[1] = 0;
+            row[13] = 10;
+            row[14] = 5;
+            core.BtlChrMake(app, 1, 50, 50, 0, 0, 20, 5, 5, 5, enemyAgl[k], 5, 0, 0, 0, 12 + k, 3, 0, 0);
+            app.btl_emy_no[k] = 5;
+            core.BtlEmyAreaDataSet(app, 12 + k, 4 + k, 0);
+        }
+        app.btl_emy_max = enemyAgl.Length;
+    }
+
+    /// <summary>Runs the battle's frame (state machine and drawing) n times.</summary>
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) Core.PhaBtlMain(App);
     }
 
     /// <summary>

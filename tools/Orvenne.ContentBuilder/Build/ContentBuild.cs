@@ -28,6 +28,7 @@ public static class ContentBuild
         new Orvenne.ContentBuilder.Title.TitleArtStep(),
         new Orvenne.ContentBuilder.Effects.EncounterArtStep(),
         new Orvenne.ContentBuilder.Portraits.PortraitStep(),
+        new Orvenne.ContentBuilder.Battle.MonsterStatusStep(),
         new PackageManifestStep(),
     ];
 

@@ -73,6 +73,7 @@ public partial class gameSystem
         initNotifySaveNow(app);
         kazuSmallSize = get_str_width("1");
         InitMapLightCtrl();
+        EmyStatusLoad(app);
     }
 
     /// <summary>Clears the system record and writes its defaults (generator 1's state at bytes 110..125).</summary>

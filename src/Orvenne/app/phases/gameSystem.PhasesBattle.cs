@@ -8,24 +8,19 @@ public partial class gameSystem
     {
         switch (app.gamPha)
         {
-            case PHA_BTL_INIT:
-                app.mayose_btl_num = 0;
-                PartyDataBackup(app);
-                PhaBtlInit(app);
-                return true;
+            case PHA_BTL_INIT: PhaBtlStart(app); return true;
             case PHA_BTL_RETRY_INIT: PhaBtlRetryInit(app); return true;
             case PHA_BTL_INIT_IMG: PhaBtlInitImg(app); return true;
             case PHA_BTL_INIT_DATA: PhaBtlInitData(app); return true;
-            case PHA_BTL_LOAD:
-                FillScreenBlack(app);
-                app.gamPha = PHA_BTL_PLAYER_MAKE;
-                draw_now_loading(app, app.sysTim, 100);
-                return true;
+            case PHA_BTL_LOAD: PhaBtlLoad(app); return true;
             case PHA_BTL_PLAYER_MAKE: FillScreenBlack(app); PhaBtlInitPlyMake(app, 0); return true;
             case PHA_BTL_ENEMY_MAKE: FillScreenBlack(app); PhaBtlInitEmyMake(app, 0); return true;
             case PHA_BTL_INIT_DATA2: PhaBtlInitData2(app); return true;
             case PHA_BTL_MAIN: PhaBtlMain(app); return true;
-            case PHA_BTL_END_INIT: PhaBtlEndInit(app); return true;
+            case PHA_BTL_END_INIT:
+                // The advertisement service never answers yes on the desktop, so no record is written here.
+                PhaBtlEndInit(app);
+                return true;
             case PHA_BTL_END_CTRL: PhaBtlEndCtrl(app); return true;
             case PHA_BTL_GAMEOVER_INIT:
                 PhaBtlGameOverInit(app);
@@ -43,6 +38,17 @@ public partial class gameSystem
                     app.genCnt--;
                     draw_now_loading(app, app.sysTim, 100);
                     return true;
+                }
+                if (map_op_del_flg) BtlEndDataReset(app, 0);
+                if (app.scr_hensu[422] == 2)
+                {
+                    app.scr_hensu[422] = 0;
+                    efe_set(app, 13, 80, 0, 0, 0);
+                }
+                if (app.btl_shouhi_agp_num != 0)
+                {
+                    kakin_point_add(app, app.btl_shouhi_agp_num, true);
+                    app.btl_shouhi_agp_num = 0;
                 }
                 app.selMnu = 0;
                 app.mnuFlg = 0;

@@ -23,9 +23,6 @@ public partial class gameSystem
     /// <summary>Previews the turn order with a skill's wait.</summary>
     public void BtlActChgSkillWaitTempSet(GameLib app, int skillID) { }
 
-    /// <summary>Copies the turn order for the screen.</summary>
-    public void BtlActTblCopy(GameLib app) { }
-
     /// <summary>Starts the chosen skill.</summary>
     public void BtlSkillUseInit(GameLib app, int skillID) => standInBattleChoices.Add((false, skillID));
 

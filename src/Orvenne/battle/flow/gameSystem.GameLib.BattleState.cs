@@ -74,6 +74,19 @@ public partial class gameSystem
         public bool btl_act_end_kouka_chk, isNonDamage, phaActEndRetFlg, kill_ep_heel_flg;
         public int paraDownVaule, btl_shouhi_ep_keep;
 
+        // ---- command input ----
+        /// <summary>The command chosen on the command bar (-1 none) and the one it highlights for key users.</summary>
+        public int BtlComSel = -1, BtlComCur = -1, ret_btl_pha_idx, genFlg_btl;
+        public bool tap_key_select, SemiAutoFlg;
+
+        // ---- turn order ----
+        /// <summary>The battle opened with a surprise attack; the current skill grants a second action.</summary>
+        public bool fuiuchi_flg, soubi_first_turn_act_two_flg, isSkillActionMiss, unableActFlg, non_act_flg, isActOderMode;
+        /// <summary>Speed-ups earned in this action by a weakness hit and by a kill.</summary>
+        public int jakutenKasokuValue, killKasokuValue;
+        /// <summary>The aimed cell, the chosen target's enemy index, the range of the pending action.</summary>
+        public int area_check, selUse, btlTagRange = -1, reflect_cnt_keep;
+
         // ---- messages, damage numbers and hit counters ----
         public int moji_time, btl_moji_flg, sensei_msg_wait;
         /// <summary>The two battle message lines and their frames left.</summary>

@@ -14,6 +14,7 @@ public class BattleChainTests
         Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD, 1200));
         h.RunFrames(20);
         var app = host.Core!.gameLibWork;
+        app.scr_hensu[478] = 32000;   // a group no table holds: nobody is fielded, so the battle is over at once
         app.gamPha = gameSystem.PHA_BTL_INIT;
         var seen = new List<int> { app.gamPha };
         for (int i = 0; i < 3000 && !(seen.Count > 1 && seen[^1] == gameSystem.PHA_FIELD); i++)

@@ -16,7 +16,7 @@ internal static class BattleData
     /// <summary>The shipped monster status data, read from its source.</summary>
     public static int[][] Status()
     {
-        byte[] bytes = File.ReadAllBytes(Path.Combine(MasterText.RepoRoot(), "content", "builtin", "set1_023.txt"));
+        byte[] bytes = File.ReadAllBytes(Path.Combine(MasterText.RepoRoot(), "content", "battle", "monster_status.txt"));
         int[][] rows = MonsterStatusFile.Decode(bytes, out string? error);
         Assert.Null(error);
         return rows;

@@ -1,0 +1,144 @@
+using System.Globalization;
+using Orvenne.Engine;
+using Orvenne.Engine.Scene;
+using Orvenne.GDATA;
+
+namespace Orvenne.DevGallery;
+
+/// <summary>
+/// Developer page of the battle: boots the game, and once the title is up starts one battle with a
+/// party of four of the chosen game at the chosen level, through the real battle phases, shown in the
+/// plain battle view. <c>--gallery battle [--game 1|2] [--group N | --monsters A,B,...] [--level L] [--seed S]</c>;
+/// the game's <c>--script-keys</c> presses keys for unattended runs.
+/// </summary>
+public sealed class BattleGallery : Component
+{
+    public int Game { get; set; } = 1;
+    public int Group { get; set; } = -1;
+    public int[]? Monsters { get; set; }
+    public int Level { get; set; } = 5;
+    public int Seed { get; set; } = 1;
+    public GameHost Host { get; set; } = null!;
+    private bool _started;
+
+    protected override void Update()
+    {
+        var core = Host.Core;
+        if (_started || core == null || core.gameLibWork.gamPha != gameSystem.PHA_TITLE) return;
+        _started = true;
+        SetUpBattle(core, Game, Level, Group, Monsters, Seed);
+    }
+
+    /// <summary>
+    /// A new game of the chosen game with characters 0-3 in the formation at level, and the battle of
+    /// a group (or of a fixed list of monster numbers) started. Shared with the battle simulator.
+    /// Returns the battle group number used.
+    /// </summary>
+    public static int SetUpBattle(gameSystem core, int game, int level, int group, int[]? monsters, int seed)
+    {
+        var app = core.gameLibWork;
+        bool first = game == 1;
+        app.orven1_flg = first;
+        app.orven1_flg2 = false;
+        core.game_data_tbl_init(app, first ? 0 : 1, true);
+        core.game_data_init(app);
+        short[] v = app.scr_hensu;
+        for (int i = 0; i < 6; i++)
+        {
+            v[430 + i] = v[1214 + i] = -1;
+            v[1225 + i] = v[699 + i] = -1;
+        }
+        for (int c = 0; c < 4; c++)
+        {
+            v[430 + c] = v[1214 + c] = (short)c;
+            v[1225 + c] = (short)c;
+            v[699 + c] = 0;
+            v[945 + c] = (short)(Math.Clamp(level, 1, 99) - 1);
+            core.lvup_dat_set(app, c, 0, 0, false);
+        }
+        if (monsters != null)
+        {
+            var tbl = new short[gameSystem.FIXED_GROUP_FIRST + 1][];
+            for (int i = 0; i < tbl.Length; i++) tbl[i] = GDAT.monster_group_tbl.Row(i);
+            var row = new short[9];
+            Array.Fill(row, (short)-1);
+            for (int i = 0; i < monsters.Length && i < 9; i++) row[i] = (short)monsters[i];
+            tbl[gameSystem.FIXED_GROUP_FIRST] = row;
+            GDAT.monster_group_tbl = tbl;
+            group = gameSystem.FIXED_GROUP_FIRST;
+        }
+        v[478] = (short)group;
+        v[437] = 0;
+        core.set_seed(app, 0, seed);
+        app.gamPha = gameSystem.PHA_BTL_INIT;
+        return group;
+    }
+
+    public static bool TryRun(string[] args, out int exitCode)
+    {
+        exitCode = 0;
+        int at = Array.IndexOf(args, "--gallery");
+        if (at < 0 || at + 1 >= args.Length || args[at + 1] != "battle") return false;
+        var rest = args.ToList();
+        rest.RemoveRange(at, 2);
+        int game = 1, group = -1, level = 5, seed = 1;
+        int[]? monsters = null;
+        try
+        {
+            game = TakeInt(rest, "--game", 1);
+            group = TakeInt(rest, "--group", -1);
+            level = TakeInt(rest, "--level", 5);
+            seed = TakeInt(rest, "--seed", 1);
+            int m = rest.IndexOf("--monsters");
+            if (m >= 0)
+            {
+                if (m + 1 >= rest.Count) throw new ArgumentException("--monsters needs numbers");
+                monsters = rest[m + 1].Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray();
+                rest.RemoveRange(m, 2);
+            }
+        }
+        catch (Exception e) when (e is ArgumentException or FormatException or OverflowException)
+        {
+            Console.Error.WriteLine(e.Message);
+            exitCode = 2;
+            return true;
+        }
+        if (group < 0 && monsters == null) monsters = [5, 10];
+        var host = new GameHost();
+        List<string> engineArgs;
+        try
+        {
+            engineArgs = Program.TakeGameOptions(rest, host);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            exitCode = 2;
+            return true;
+        }
+        exitCode = GameLauncher.Run(engineArgs, (_, _) => new App(host, game, group, monsters, level, seed));
+        return true;
+    }
+
+    private static int TakeInt(List<string> args, string name, int fallback)
+    {
+        int i = args.IndexOf(name);
+        if (i < 0) return fallback;
+        if (i + 1 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int v))
+            throw new ArgumentException($"{name} needs a number");
+        args.RemoveRange(i, 2);
+        return v;
+    }
+
+    private sealed class App(GameHost host, int game, int group, int[]? monsters, int level, int seed) : IGameApp
+    {
+        public void Start(GameEngine engine)
+        {
+            host.Start(engine);
+            var g = engine.Scene.Create("BattleGallery").AddComponent<BattleGallery>();
+            (g.Host, g.Game, g.Group, g.Monsters, g.Level, g.Seed) = (host, game, group, monsters, level, seed);
+        }
+
+        public void Shutdown(GameEngine engine) => host.Shutdown(engine);
+    }
+}

@@ -1,0 +1,92 @@
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// The battle actions until the action rules are written. A normal attack deals attack x (90-110 %)
+// - defence / 2 (at least 1) to its first target; a skill pays its cost and deals (or, for healing
+// skills, restores) mind x power / 100 - magic defence / 2 to every target; an item restores its
+// amount. Each shows its name and then waits in the effect phase for the message's time.
+public partial class gameSystem
+{
+    public const int STAND_IN_ACTION_TIME = 30;
+
+    public bool IsBtlChrActionTurn(GameLib app) => app.btl_act_que_tbl[0] < app.btl_ply_max;
+
+    public bool BtlPhaActEndSkillKoukaChk(GameLib app, int wait) => false;
+
+    /// <summary>The prepared skill of the actor runs instead of a command.</summary>
+    public void BtlSkillActionDataSet(GameLib app)
+    {
+        int actor = app.btl_act_que_tbl[0];
+        app.btl_chr_flg[actor] &= ~0x4;
+        app.selectSkillIdx = app.btl_chr_skill[actor];
+        app.btl_com_dat = BtlSkillModeGet(app, app.selectSkillIdx);
+        app.btlAction = 3;
+        BtlTargetReset(app);
+        BtlTargetSet(app, app.btl_chr_skill_tag[actor], false);
+        app.btl_pha = 4;
+    }
+
+    private int StandInTarget(GameLib app)
+    {
+        int t = app.tag_set_idx_max > 0 ? app.btl_tag_set_tbl[0] : app.Attack_Target;
+        return BtlChangeDeathTarget(app, t, 1, false);
+    }
+
+    public void BtlActionNorAttack(GameLib app)
+    {
+        int actor = app.btl_act_que_tbl[0];
+        int t = StandInTarget(app);
+        app.Attack_Target = t;
+        if ((uint)t < BTL_SLOT_MAX && app.btl_chr_hp[t] > 0)
+        {
+            int atk = app.btl_chr_atk[actor] + app.btl_chr_atk2[actor] + app.btl_chr_atk3[actor];
+            int def = Math.Max(0, app.btl_chr_def[t] + app.btl_chr_def2[t] + app.btl_chr_def3[t]);
+            long dmg = Math.Max(1L, (long)atk * (90 + srnd(app) % 21) / 100 - def / 2);
+            if ((app.btl_chr_flg[t] & 0x1) != 0) dmg = Math.Max(1, dmg / 2);
+            BtlDamageReqCtrl(app, t, -dmg, 2, 40, 0, false, -1);
+            app.attack_hit_flg = true;
+        }
+        BtlMessageReq(app, BtlChrNameGet(app, actor), "", STAND_IN_ACTION_TIME);
+        app.btl_pha = 32;
+    }
+
+    public void BtlActionSkill(GameLib app)
+    {
+        int actor = app.btl_act_que_tbl[0], s = app.selectSkillIdx;
+        app.btl_chr_sp[actor] = Math.Max(0, app.btl_chr_sp[actor] - GDAT.SkillCol(s, GDAT.SKL_COST));
+        app.btl_chr_sp_write[actor] = app.btl_chr_sp[actor];
+        bool heal = GDAT.IsHealSkill(s);
+        int power = Math.Max(1, (int)GDAT.SkillCol(s, GDAT.SKL_POWER));
+        int mnd = app.btl_chr_mnd[actor] + app.btl_chr_mnd2[actor] + app.btl_chr_mnd3[actor];
+        for (int i = 0; i < app.tag_set_idx_max && i < app.btl_tag_set_tbl.Length; i++)
+        {
+            int t = app.btl_tag_set_tbl[i];
+            if ((uint)t >= BTL_SLOT_MAX || (app.btl_chr_hp[t] <= 0 && !heal)) continue;
+            long v = (long)mnd * power / 100;
+            if (heal) BtlDamageReqCtrl(app, t, Math.Max(1, v), 0, 40, 2 * i, false, -1);
+            else BtlDamageReqCtrl(app, t, -Math.Max(1, v - app.btl_chr_mdef[t] / 2), 0, 40, 2 * i, false, -1);
+        }
+        BtlMessageReq(app, GetSkillName(app, s), "", STAND_IN_ACTION_TIME);
+        app.btl_skl_msg_flg = true;
+        app.btl_pha = 32;
+    }
+
+    public void BtlActionItem(GameLib app)
+    {
+        int actor = app.btl_act_que_tbl[0], item = app.use_item_num;
+        int type = GDAT.btlItemDataTbl.At(item, 2), amount = GDAT.btlItemDataTbl.At(item, 3);
+        for (int i = 0; i < app.tag_set_idx_max && i < app.btl_tag_set_tbl.Length; i++)
+        {
+            int t = app.btl_tag_set_tbl[i];
+            if ((uint)t >= BTL_SLOT_MAX) continue;
+            if ((type & 1) != 0) BtlDamageReqCtrl(app, t, amount, 0, 40, 2 * i, false, -1);
+            if ((type & 2) != 0) BtlDamageReqCtrl(app, t, (type & 1) != 0 ? GDAT.btlItemDataTbl.At(item, 4) : amount, 1, 40, 2 * i, false, -1);
+        }
+        item_add(app, item, -1, false);
+        BtlMessageReq(app, GetItemName(app, item), "", STAND_IN_ACTION_TIME);
+        app.btl_pha = 32;
+    }
+
+    public void BtlActionDrain(GameLib app) => app.btl_pha = 32;
+}

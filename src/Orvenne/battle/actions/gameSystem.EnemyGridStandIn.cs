@@ -1,0 +1,136 @@
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// The enemy placement grid, until the placement rules of the battle actions are written: which
+// enemy slot holds which of the twelve enemy cells, whether a size class still fits, and a cell for
+// a new enemy (a lone first enemy by its class, else up to 49 random tries).
+public partial class gameSystem
+{
+    private static readonly int[] GridBlockFit = [0, 1, 2, 4, 5, 6], GridBlockPick = [0, 1, 4, 5],
+        GridSidePick = [0, 1, 4, 5, 8, 9], GridStackPick = [0, 1, 2, 4, 5, 6];
+
+    /// <summary>Writes emyIdx into the cells of the size class's shape anchored at area.</summary>
+    public void BtlEmyAreaDataSet(GameLib app, int area, int emyIdx, int emySize)
+    {
+        int c = area - 12;
+        if (c < 0 || c > 11) return;
+        bool block = emySize is 1 or 8 or 9;
+        ReadOnlySpan<int> offs = emySize switch
+        {
+            2 => [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11],
+            3 => [0, 1, 2, 3],
+            4 => [0, 4, 8],
+            6 => [0, 1],
+            7 => [0, 4],
+            1 or 8 or 9 => [0, 1, 4, 5],
+            _ => [0],
+        };
+        foreach (int o in offs)
+        {
+            int p = emySize == 2 ? o : c + o;
+            if ((uint)p >= 12) continue;
+            app.area_emy_idx_tbl[p] = (sbyte)emyIdx;
+            if (!block) app.area_emy_idx_tbl_sub[p] = (sbyte)emyIdx;
+        }
+    }
+
+    /// <summary>Every cell held by slot idx becomes free (the second record keeps it).</summary>
+    public void BtlEmyAreaDataDelete(GameLib app, int idx)
+    {
+        for (int p = 0; p < 12; p++)
+            if (app.area_emy_idx_tbl[p] == idx) app.area_emy_idx_tbl[p] = -1;
+    }
+
+    /// <summary>Whether an enemy cell can take a unit (party cells never).</summary>
+    public bool IsBtlEmyAreaFree(GameLib app, int area, int mode, int size, bool hpChkFlg)
+    {
+        int c = area - 12;
+        if (c < 0 || c > 11) return false;
+        int s = app.area_emy_idx_tbl[c];
+        if (s < app.btl_ply_max || s >= BTL_SLOT_MAX) return true;
+        if (hpChkFlg && app.btl_chr_hp[s] < 1) return true;
+        if (size == -1) return false;
+        int k = s - app.btl_ply_max;
+        return (app.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0 || (k < 9 && app.monster_dat_tbl[k]![1] != size);
+    }
+
+    private bool GridFree(GameLib app, int a, bool hp) => IsBtlEmyAreaFree(app, a, 0, -1, hp);
+
+    /// <summary>Whether an enemy of the size class fits somewhere.</summary>
+    public bool IsBtlEmyCanPlaced(GameLib app, int emySize, int emyIdx, bool hpChkFlg)
+    {
+        int n = emySize switch { 1 or 8 or 9 or 6 => 6, 3 or 4 => 4, 7 => 8, _ => 12 };
+        for (int i = 0; i < n; i++)
+        {
+            if (i % 4 == 3) continue;
+            bool ok = emySize switch
+            {
+                1 or 8 or 9 => GridFree(app, GridBlockFit[i] + 12, hpChkFlg) && GridFree(app, GridBlockFit[i] + 16, hpChkFlg)
+                    && GridFree(app, GridBlockFit[i] + 13, hpChkFlg) && GridFree(app, GridBlockFit[i] + 17, hpChkFlg),
+                2 => emyIdx == 0,
+                3 => GridFree(app, 12 + 4 * i, hpChkFlg) && GridFree(app, 13 + 4 * i, hpChkFlg),
+                4 or 7 => GridFree(app, 12 + i, hpChkFlg) && GridFree(app, 16 + i, hpChkFlg),
+                6 => GridFree(app, 4 * i - 11 * (i / 3) + 12, hpChkFlg) && GridFree(app, 4 * i - 11 * (i / 3) + 13, hpChkFlg),
+                _ => GridFree(app, 12 + i, false),
+            };
+            if (ok) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The anchor area for a new enemy of the size class, or -1 when it does not fit.</summary>
+    public int BtlEmySetAreaGet(GameLib app, int size, int mon_idx, int emyTaisuu)
+    {
+        if (!IsBtlEmyCanPlaced(app, size, mon_idx, false)) return -1;
+        if (mon_idx == 0 && emyTaisuu <= 1) return BtlEmySingleArea(size);
+        if (size is 2 or 5 or > 9) return 12;
+        for (int t = 0; t < 49; t++)
+        {
+            switch (size)
+            {
+                case 0:
+                {
+                    int r1 = srnd(app), r2 = srnd(app);
+                    int a = 12 + r2 % 3 + 4 * (r1 % 3);
+                    if (GridFree(app, a, false)) return a;
+                    break;
+                }
+                case 1 or 8 or 9:
+                {
+                    int a = GridBlockPick[srnd(app) % GridBlockPick.Length];
+                    if (GridFree(app, a + 12, false) && GridFree(app, a + 16, false) && GridFree(app, a + 13, false) && GridFree(app, a + 17, false)) return a + 12;
+                    break;
+                }
+                case 3:
+                {
+                    int r = srnd(app) % 3;
+                    if (GridFree(app, 12 + 4 * r, false) && GridFree(app, 13 + 4 * r, false)) return 12 + 4 * r;
+                    break;
+                }
+                case 4:
+                {
+                    int k = srnd(app) % 3;
+                    if (GridFree(app, 12 + k, false) && GridFree(app, 16 + k, false)) return 12 + k;
+                    break;
+                }
+                case 6:
+                {
+                    int a = GridSidePick[srnd(app) % GridSidePick.Length];
+                    if (GridFree(app, a + 12, false) && GridFree(app, a + 13, false)) return a + 12;
+                    break;
+                }
+                case 7:
+                {
+                    int a = GridStackPick[srnd(app) % GridStackPick.Length];
+                    if (GridFree(app, a + 12, false) && GridFree(app, a + 16, false)) return a + 12;
+                    break;
+                }
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>The area of a lone enemy by size class: 2 -> 12, 3 -> 16, 4 -> 13, 5 -> 17, 6 -> 16, 7 -> 13, else 17.</summary>
+    public static int BtlEmySingleArea(int size) => size switch { 2 => 12, 3 => 16, 4 => 13, 5 => 17, 6 => 16, 7 => 13, _ => 17 };
+}

@@ -1,0 +1,52 @@
+namespace Orvenne;
+
+// Freeing what a battle left: its short-time objects, effects and the enemies' objects.
+public partial class gameSystem
+{
+    /// <summary>Frees the previous battle's objects (the party's models stay for the next battle).</summary>
+    public void BtlImageAndObjectInit(GameLib app)
+    {
+        Array.Clear(app.shortTimeDrawObject);
+        Array.Clear(app.shortTimeObjectTrans);
+        Array.Clear(app.isSTDrawObjLoad);
+        Array.Clear(app.chargeAuraEfe);
+        Array.Clear(app.targetAreaEfe);
+        Array.Clear(app.isTargetAreaEfeLoad);
+        image_delete(app, 44);
+        image_delete(app, 59);
+        app.menuBupLoadFlg = false;
+        Array.Clear(app.btl_efe_obj_id);
+        for (int c = 0; c < 6; c++)
+            if (tairetu_idx_get(app, c, false) < 0) btlPlyModelLoaded[c] = false;
+        for (int i = 0; i < app.btl_obj_ani_req.Length; i++) app.btl_obj_ani_req[i] = null;
+        Array.Clear(app.isGetItemEfeLoad);
+        Array.Clear(app.getItemEfeObj);
+        Array.Clear(app.isEnaWepEfeLoad);
+        Array.Clear(app.enaWepEfeObj);
+        Array.Clear(app.recycleEffectObject);
+        Array.Clear(app.isRecycleEffectLoad);
+        Array.Clear(app.poolEffectObject);
+        Array.Clear(app.isPoolEffectLoad);
+    }
+
+    /// <summary>The field after a battle: images back, the premium change of continue settled, speed 1.</summary>
+    public void BtlEndDataReset(GameLib app, int resetMode)
+    {
+        FieldImageSet(app, resetMode);
+        if (resetMode == 1)
+        {
+            if (app.btl_shouhi_agp_num != 0)
+            {
+                kakin_point_add(app, app.btl_shouhi_agp_num, true);
+                app.btl_shouhi_agp_num = 0;
+            }
+            app.menuBupLoadFlg = false;
+            app.menuZukanFlg = false;
+        }
+        BtlChrObjVisibleCamera(app, 1);
+        ImageEffectSet(app);
+        map_op_del_flg = false;
+        GSYS.game_btl_flg = false;
+        app.ply_speed = app.old_ply_speed = 1;
+    }
+}

@@ -1,0 +1,190 @@
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// Building the enemy slots (phase 77): the group, the data rows, the areas, the "Grand" and "Rapid"
+// variants, the instant-win score, the records that replay a chain, and the slots themselves.
+public partial class gameSystem
+{
+    // Monster number of each data row, in the order BtlEmySet filled them.
+    private readonly short[] emyRowMonster = new short[9];
+
+    /// <summary>
+    /// Forms the encounter and builds its enemy slots. With test set only the values of each enemy are
+    /// computed (into slot 0) and nothing else changes.
+    /// </summary>
+    public void PhaBtlInitEmyMake(GameLib app, int test)
+    {
+        short[] v = app.scr_hensu;
+        int group = v[478];
+        bool retry = app.btl_retry_flg != 0, chain = app.mayose_btl_flg;
+        bool chainReplay = app.mayose_btl_retry_flg && app.mayose_btl_chk_keep >= app.mayose_btl_chk;
+        int pos = chain ? Math.Clamp(app.mayose_btl_chk, 0, 2) : 0;
+        int n = 0;
+        if (test == 0)
+        {
+            if (chainReplay)
+                for (int k = 0; k < 9; k++) app.now_monster_group_tbl[k] = app.now_monster_group_keep_tbl[k, pos];
+            else if (!retry)
+            {
+                BtlEmyDatainit(app);
+                BtlEmyGroupSet(app, group);
+            }
+            BtlEmySet(app);
+            BtlEmyNameSet(app, group);
+            BtlEmyAreaDataDeleteAll(app);
+            app.btl_emy_max_lv = 0;
+            app.emy_heni_flg = app.big_emy_flg = false;
+            for (int k = 0; k < 9; k++)
+                if (app.now_monster_group_tbl[k] >= 0) emyRowMonster[n++] = app.now_monster_group_tbl[k];
+            int j = BtlEmyPlace(app, group, retry, chain, chainReplay, pos, n);
+            BtlEmyShortCutScore(app, j, chain);
+        }
+        else
+        {
+            for (int k = 0; k < 9; k++)
+                if (app.now_monster_group_tbl[k] >= 0) emyRowMonster[n++] = app.now_monster_group_tbl[k];
+        }
+        BtlEmyMakeSlots(app, group, n, test);
+        BtlChrCenterBoneTransformIdxSet(app, -1);
+        if (test == 0) app.gamPha = PHA_BTL_INIT_DATA2;
+    }
+
+    // Areas, scales and variants of the group's enemies; the number placed.
+    private int BtlEmyPlace(GameLib app, int group, bool retry, bool chain, bool chainReplay, int pos, int n)
+    {
+        int j = 0;
+        bool replay = retry || chainReplay;
+        bool variants = app.normalBtlMode && StoryHensuChk(app, 1);
+        int difficulty = app.scr_flg[140];
+        for (int k = 0; k < 9; k++)
+        {
+            int m = app.now_monster_group_tbl[k];
+            if (chain) app.now_monster_group_keep_tbl[k, pos] = (short)m;
+            if (m < 0 || j >= 9) continue;
+            int[] row = app.monster_dat_tbl[j]!;
+            int size = row[1], s = app.btl_ply_max + j, area;
+            bool fresh = false;
+            if (group < FIXED_GROUP_FIRST)
+            {
+                if (retry) area = chain ? app.kp_mon_set_area_tbl[j, pos] : app.mon_set_area_tbl[j];
+                else if (chainReplay) area = app.kp_mon_set_area_tbl[j, pos];
+                else
+                {
+                    app.kp_mon_set_area_tbl[j, pos] = -1;
+                    app.kp_big_emy_flg[j, pos] = app.kp_idaten_emy_flg[j, pos] = app.kp_kachin_emy_flg[j, pos] = false;
+                    area = BtlEmySetAreaGet(app, size, j, n);
+                    fresh = true;
+                }
+                if (area < 0) continue;
+            }
+            else
+            {
+                area = GetEmyChgArea(k);
+            }
+            app.mon_set_area_tbl[j] = (short)area;
+            if (fresh) app.kp_mon_set_area_tbl[j, pos] = (short)area;
+            BtlEmyAreaDataSet(app, area, s, size);
+            float scale = GDAT.BtlEmyDefaultSize(size) * row[2] / 100f;
+            app.btl_chr_scale[s, 0] = app.btl_chr_scale[s, 1] = scale;
+            app.btl_chr_scale[s, 2] = 1f;
+            int mon = emyRowMonster[j];
+            if (variants && mon is < 999 or > 1003)
+            {
+                bool grand = replay ? app.kp_big_emy_flg[j, pos] : !app.big_emy_flg && srnd(app) % (difficulty < 3 ? 35 : 30) < 1;
+                if (grand && !app.big_emy_flg)
+                {
+                    app.big_emy_flg = app.emy_heni_flg = true;
+                    app.kp_big_emy_flg[j, pos] = true;
+                    app.btl_chr_flg2[s] |= BTL_FLG2_GRAND;
+                    app.btl_short_cut_num -= 10;
+                    float f = size is >= 1 and <= 4 ? 1.05f : 1.1f;
+                    app.btl_chr_scale[s, 0] *= f;
+                    app.btl_chr_scale[s, 1] *= f;
+                }
+                bool rapid = replay ? app.kp_idaten_emy_flg[j, pos] : srnd(app) % (difficulty < 3 ? 25 : 20) < 1;
+                if (rapid)
+                {
+                    app.btl_chr_flg2[s] |= BTL_FLG2_RAPID;
+                    app.btl_short_cut_num -= 5;
+                    app.kp_idaten_emy_flg[j, pos] = true;
+                    app.emy_heni_flg = true;
+                }
+            }
+            for (int a = 0; a < 3; a++) app.btl_chr_scale_kp[s, a] = app.btl_chr_scale[s, a];
+            app.btl_emy_max_lv = Math.Max(app.btl_emy_max_lv, app.btl_emy_lv[j]);
+            j++;
+        }
+        return j;
+    }
+
+    // The instant-win score: the party's margin over the strongest enemy, less the variant penalties.
+    private void BtlEmyShortCutScore(GameLib app, int placed, bool chain)
+    {
+        app.takara_num = 0;
+        app.btl_emy_max_lv = GDAT.EmyLvForShortCut(app.btl_emy_max_lv, app.scr_flg[140]);
+        int score = app.btl_chr_lv_ave - app.btl_emy_max_lv + app.btl_ply_max - placed + app.btl_short_cut_num;
+        bool allowed = app.normalBtlMode && (app.sys_save[45] & 1) != 0 && !chain;
+        app.btl_short_cut_num = app.btl_short_cut_num_keep = allowed ? score : 0;
+    }
+
+    private void BtlEmyMakeSlots(GameLib app, int group, int n, int test)
+    {
+        BtlEmyAreaDataDeleteAll(app);
+        bool arena = app.scr_flg[142] != 0 && group != 999;
+        long v = arena ? 100 + 8L * app.scr_hensu[270] : 100;
+        bool strong = app.scr_flg[29] != 0;
+        long mHp = strong ? 2_000_000 : v, mMp = strong ? 1_000_000 : v, mAtk = strong ? 100_000 : v, mDef = strong ? 10_000 : v;
+        for (int k = 0; k < 9; k++)
+        {
+            if (app.now_monster_group_tbl[k] < 0) continue;
+            int j = test != 0 ? 0 : app.btl_chr_max - app.btl_ply_max;
+            if (j < 0 || j >= 9 || app.mon_set_area_tbl[j] < 0) continue;
+            int[] row = app.monster_dat_tbl[j]!;
+            int size = row[1], mon = emyRowMonster[j];
+            int area = n <= 1 && k == 0 && size != 9 && group != 999 ? BtlEmySingleArea(size) : size == 2 ? 17 : app.mon_set_area_tbl[j];
+            int s = app.btl_chr_max;
+            if (test == 0)
+            {
+                mon_zukan_set(app, mon);
+                if (GDAT.IsBtlDefaultHantenEmy(GDAT.MonsterModelNo(row[0])) && s < BTL_SLOT_MAX)
+                {
+                    app.btl_chr_scale[s, 0] = -app.btl_chr_scale[s, 0];
+                    app.btl_chr_scale_kp[s, 0] = -app.btl_chr_scale_kp[s, 0];
+                }
+            }
+            BtlChrMake(app, 1, Scaled(row[6], mHp), Scaled(row[6], mHp), Scaled(row[7], mMp), Scaled(row[7], mMp),
+                Scaled(row[8], mAtk), row[9] == -1 ? -1 : Scaled(row[9], mDef), Scaled(row[10], mAtk), Scaled(row[11], mDef), Scaled(row[12], mMp),
+                row[0], 0, 0, size, area, row[3], 0, test);
+            if (test != 0 || s >= BTL_SLOT_MAX) continue;
+            app.steal_end_chk[j]![3] = true;
+            BtlEmyAreaDataSet(app, area, s, size);
+            if (row[19] != 0) BtlEmySkillSet(app, j, row[19] - 1);
+            app.btl_emy_no[j] = (short)mon;
+            if ((row[20] & 0x100) != 0)
+            {
+                if (mon is < 999 or > 1003) BtlEmyTakaraItemSet(app, j, size);
+                app.takara_spd[j] = app.btl_chr_agl[s];
+                app.btl_chr_agl[s] = 0;
+                app.takara_num++;
+                app.emy_taru_iwa_flg = true;
+            }
+            else if ((row[20] & 0x4000) != 0 && app.btl_short_cut_num <= 9)
+            {
+                BtlEmyAnimationReq(app, j, 8, 0, 0, 0);
+            }
+            app.btl_emy_thk[j] = (short)row[18];
+            app.btl_emy_tag_thk[j] = (sbyte)GDAT.BtlEmyTargetPolicyDraw(row[18], SrndF);
+            app.btl_emy_zoku[j] = (sbyte)row[4];
+            BtlJyouchuuKoukaChk(app, s, 0);
+            app.btl_emy_max++;
+        }
+    }
+
+    /// <summary>value x percent / 100 in 64 bits, saturated to the 32-bit range (the slot then clamps it).</summary>
+    public static int Scaled(int value, long percent) => (int)Math.Clamp(value * percent / 100, int.MinValue, int.MaxValue);
+
+    private Func<int>? _srndF;
+    /// <summary>The general generator as a draw function for the table walks.</summary>
+    public Func<int> SrndF => _srndF ??= () => srnd(gameLibWork);
+}

@@ -1,0 +1,378 @@
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// The battle's phase bodies: field 13 -> 32 -> 49 -> 33 -> 52 -> 75 (one party member per frame)
+// -> 76 -> 77 -> 78 -> 34 (the battle) -> 47 -> 37 -> 71 -> field. 49 is also the re-entry of a
+// retry and of the next battle of a chain; 38 and 39 are the game-over screen.
+public partial class gameSystem
+{
+    /// <summary>
+    /// Keeps the six-place party order and formation and trims both to their first four places:
+    /// the battle sees at most four members.
+    /// </summary>
+    public void PartyDataBackup(GameLib app)
+    {
+        short[] v = app.scr_hensu;
+        for (int i = 0; i < 6; i++)
+        {
+            app.HenPlayer_back[i] = v[430 + i];
+            app.HenTairetu_back[i] = v[1214 + i];
+            v[430 + i] = -1;
+            v[1214 + i] = -1;
+        }
+        for (int i = 0; i < 4; i++)
+        {
+            v[430 + i] = app.HenPlayer_back[i];
+            v[1214 + i] = app.HenTairetu_back[i];
+        }
+    }
+
+    /// <summary>Writes the kept six-place party order and formation back.</summary>
+    public void PartyDataRestore(GameLib app)
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            app.scr_hensu[430 + i] = app.HenPlayer_back[i];
+            app.scr_hensu[1214 + i] = app.HenTairetu_back[i];
+        }
+    }
+
+    /// <summary>
+    /// Phase 32 in full: the chain fields reset, the party trimmed, the battle begun, the field's route
+    /// reset. A battle is refused (the field goes on) while the enemy status table is unusable.
+    /// </summary>
+    public void PhaBtlStart(GameLib app)
+    {
+        if (app.monster_dat_tbl_stat == null)
+        {
+            Orvenne.Engine.EngineLog.Warn($"battle not started: {emyStatusError ?? "the enemy status table is not loaded"}");
+            app.gamPha = PHA_FIELD;
+            return;
+        }
+        app.btl_mayose_next_btl_flg = 0;
+        app.mayose_btl_num = 0;
+        app.mayose_btl_chk_keep = 0;
+        app.mayose_btl_flg = false;
+        app.mayose_btl_retry_flg = false;
+        PartyDataBackup(app);
+        PhaBtlInit(app);
+        route_ctrl_init(app, 1);
+        zoom_tx = zoom_ty = -1;
+        app.mini_map_alpha = 255;
+        app.map_name_pha = 0;
+        app.map_name_cnt = 0;
+    }
+
+    public void PhaBtlInit(GameLib app)
+    {
+        BtlPlyObjLayerAllOff(app);
+        shared_data.key_spr_not_draw = 1;
+        shared_data.sys_window_flg |= 0x20;
+        app.player_move_flg = 0;
+        app.keepRandTblIdx = -1;
+        app.player_max = tairetu_num_get(app);
+        SetChrUseZokuTbl(app);
+        BtlRetryInit(app);
+        foreach (int set in (ReadOnlySpan<int>)[12, 8, 49, 39, 45, 62, 9, 17]) image_delete(app, set);
+        map_op_del_flg = true;
+        app.shadowOffBtlFlg = app.scr_hensu[478] == 999;
+        app.def_chr_obj_num = app.sys_save[43];
+        app.gamPha = PHA_BTL_RETRY_INIT;
+        app.m_IsNextDamageUP = false;
+    }
+
+    /// <summary>Phase 49: frees the previous battle unless this is a retry or the next battle of a chain.</summary>
+    public void PhaBtlRetryInit(GameLib app)
+    {
+        if (app.cameraClearSetFlg) FillScreenBlack(app);
+        for (int i = 0; i < app.isGetItemEfeLoad.Length; i++)
+        {
+            app.isGetItemEfeLoad[i] = false;
+            app.getItemEfeObj[i] = null;
+        }
+        if (app.mayose_btl_num != 0 && next_btl_efe_delete_wait(app)) return;
+        app.jidou_muki = 255;
+        if (app.scr_hensu[422] == 0) app.scr_hensu[422] = 2;
+        app.scr_flg[59] = 0;
+        if (app.btl_retry_flg == 0 && app.btl_mayose_next_btl_flg == 0) BtlImageAndObjectInit(app);
+        app.gamPha = PHA_BTL_INIT_IMG;
+    }
+
+    /// <summary>Phase 33: the battle speed and the battle map (a change of map costs one more frame).</summary>
+    public void PhaBtlInitImg(GameLib app)
+    {
+        if (app.btl_retry_flg == 0 && app.btl_mayose_next_btl_flg == 0)
+        {
+            app.ply_speed = app.old_ply_speed = app.sys_save[144] + 1;
+            int mapNo = BtlMapIdxGet(app);
+            if (mapNo != app.keep_btl_field && btlMapLoaded)
+            {
+                btlMapLoaded = false;
+                return;
+            }
+            app.keep_btl_field = (short)mapNo;
+            if (!btlMapLoaded) Btl3DMapLoad(app, mapNo, app.keepRandTblIdx);
+            SetTargetAreaEfect(app);
+        }
+        app.gamPha = PHA_BTL_INIT_DATA;
+    }
+
+    /// <summary>Phase 52: the battle reset, the party's positions, the chain bookkeeping.</summary>
+    public void PhaBtlInitData(GameLib app)
+    {
+        short[] v = app.scr_hensu;
+        BtlInit(app);
+        if (!app.mayose_btl_flg)
+        {
+            int row = 0;
+            for (int place = 0; place < 6 && row < 4; place++)
+            {
+                int c = v[1214 + place];
+                if ((uint)c >= 6) continue;
+                int cell = v[1225 + c] + 4 * v[699 + c];
+                for (int a = 0; a < 3; a++) app.btl_chr_pos_dat[row, a] = GetBtlchrPosData(app, cell, a);
+                app.btl_chr_pos_dat[row, 2] += (4 - app.player_max) * 0.3f;
+                for (int a = 0; a < 3; a++) app.btl_chr_pos_dat[row, 3 + a] = GDAT.btl_chr_angle_data[a];
+                row++;
+            }
+        }
+        if (v[478] == 300)
+        {
+            v[478] = v[1238];
+            app.normalBtlMode = true;
+            app.mayose_btl_flg = true;
+            app.mayose_btl_num = v[1238] < 999 ? 3 : 1;
+            app.mayose_btl_chk = 0;
+        }
+        else if (app.scr_flg[142] == 2)
+        {
+            if (!app.mayose_btl_flg || app.btl_retry_flg != 0)
+            {
+                v[1238] = v[478];
+                app.mayose_btl_num = 3;
+                app.mayose_btl_flg = true;
+                app.mayose_btl_chk = 0;
+            }
+            else
+            {
+                app.mayose_btl_chk++;
+            }
+        }
+        else if (app.mayose_btl_flg)
+        {
+            if (BtlPlayerMonsterGroup(app) >= 0) app.normalBtlMode = true;
+            app.mayose_btl_chk++;
+        }
+        else
+        {
+            app.mayose_btl_chk = 0;
+        }
+        GSYS.game_btl_flg = true;
+        app.ply_fbx_load_idx = BtlNextFormationPlace(app, -1);
+        app.gamPha = PHA_BTL_LOAD;
+    }
+
+    /// <summary>The next formation place after place that holds a character (6 when none).</summary>
+    public int BtlNextFormationPlace(GameLib app, int place)
+    {
+        for (int p = place + 1; p < 6; p++)
+            if ((uint)app.scr_hensu[1214 + p] < 6) return p;
+        return 6;
+    }
+
+    /// <summary>Phase 75: loads one party member's model per frame, then goes on to the party slots.</summary>
+    public void PhaBtlLoad(GameLib app)
+    {
+        FillScreenBlack(app);
+        if (app.ply_fbx_load_idx < 6)
+        {
+            int c = app.scr_hensu[1214 + app.ply_fbx_load_idx];
+            BtlPlyObjLoad(app, app.ply_fbx_load_idx, (uint)c < 6 && btlPlyModelLoaded[c] ? 1 : 2);
+            app.ply_fbx_load_idx = BtlNextFormationPlace(app, app.ply_fbx_load_idx);
+            if (app.ply_fbx_load_idx < 6)
+            {
+                draw_now_loading(app, app.sysTim, 100);
+                return;
+            }
+        }
+        app.gamPha = PHA_BTL_PLAYER_MAKE;
+        app.ply_fbx_load_idx = 0;
+        if (app.mayose_btl_num == 0 && app.btl_retry_flg == 0) ImageEffectOff(app);
+        app.isBtlChrTextureLow = app.sys_save[145] == 0;
+        draw_now_loading(app, app.sysTim, 100);
+    }
+
+    /// <summary>Phase 78: positions, the turn order set-up, the start effects, an instant win, music, the first order.</summary>
+    public void PhaBtlInitData2(GameLib app)
+    {
+        if (app.mayose_btl_chk < 1) BtlChrPosSet(app);
+        BtlChrAlphaReset(app);
+        BtlChrPositionReset(app);
+        BtlAutoChangeChk(app);
+        BtlActQueInit(app);
+        PhaBtlInitKoukaChk(app);
+        // A group that fields nobody (its row missing from the tables) is over at once: the end of
+        // action finds no enemy standing.
+        if (app.btl_emy_all_max == 0)
+        {
+            app.btl_pha = 5;
+            app.btlPhaEndChk = 0;
+        }
+        else if (app.btl_short_cut_num > 9)
+        {
+            BtlInitEveryTurn(app);
+            for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+            {
+                BtlDeathSet(app, s, 1);
+                app.btl_chr_flg[s] &= ~0x20;
+            }
+            app.btldeathTime = 0;
+            app.btl_pha = 5;
+            app.btlPhaEndChk = 0;
+            BtlMessageClear(app);
+            app.takara_num = 0;
+            app.btl_start_mov_wait = 0;
+        }
+        else
+        {
+            app.btl_start_mov_wait = 0;
+        }
+        BtlCameraSet(app, 0);
+        int bgm = 1;
+        short[,] bos = GDAT.btl_bgm_bos_tbl;
+        for (int i = 0; i < bos.GetLength(0); i++)
+            if (bos[i, 0] == app.scr_hensu[478])
+            {
+                bgm = bos[i, 1];
+                break;
+            }
+        app.keep_bgm_no = bgm;
+        bgm_req(app, bgm, 0);
+        for (int s = 0; s < app.btl_ply_max; s++)
+            if (IsBtlPlayer(app, s) && app.btl_chr_hp[s] == 0) BtlDeathSet(app, s, 3);
+        if (app.mayose_btl_chk < 1) BtlLightInit(app);
+        app.gamPha = PHA_BTL_MAIN;
+        app.btl_retry_flg = 0;
+        app.btl_mayose_next_btl_flg = 0;
+        app.now_loading_type = 0;
+        not_flip_cnt = 1;
+        BtlActQueCtrl(app, false, true);
+        BtlActOrderTblSet(app, true);
+        BtlActTblCopy(app);
+        BtlEmyKeepActionSetAll(app);
+    }
+
+    /// <summary>Phase 34, every frame: the state machine, the drawing, the end check, one random draw.</summary>
+    public void PhaBtlMain(GameLib app)
+    {
+        btl_main_ctrl(app);
+        btl_main_draw(app);
+        game_end_chk(app);
+        srnd(app);
+    }
+
+    /// <summary>Phase 47's body: the battle's presentation is put away; then phase 37.</summary>
+    public void PhaBtlEndInit(GameLib app)
+    {
+        app.gamPha = PHA_BTL_END_CTRL;
+        FillScreenBlack(app);
+        GSYS.game_btl_flg = false;
+        draw_now_loading(app, app.sysTim, 100);
+        ImageEffectSet(app);
+        BtlChrObjVisibleCamera(app, 0);
+    }
+
+    /// <summary>
+    /// Phase 37: sound off, HP and MP put back into range (a fallen member leaves with 1 HP), the party
+    /// lists restored, the lure fee and the battle speed kept; then the return to the field.
+    /// </summary>
+    public void PhaBtlEndCtrl(GameLib app)
+    {
+        short[] v = app.scr_hensu;
+        snd_stop(app, 1);
+        app.result_start_flg = false;
+        if (v[437] != 0)
+        {
+            v[437] = 1;
+            bgm_stop(app);
+        }
+        else
+        {
+            app.sftKeyChg = 1;
+            app.sftKeyChg2 = 4;
+            map_bgm_req_set(app);
+            app.joy_wait = 12;
+        }
+        for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++)
+        {
+            if (!IsBtlPlayer(app, s)) continue;
+            int c = v[1214 + s];
+            if ((uint)c >= 6) continue;
+            int hp = chr_para_get(app, c, 7, 0), hpMax = chr_para_get(app, c, 9, 0);
+            if (hp > hpMax) hp = hpMax;
+            if (hp < 1) hp = 1;
+            sint_set2(app, v, 555 + c, 1276 + c, hp);
+            int mpMax = chr_para_get(app, c, 10, 0);
+            if (v[571 + c] > mpMax) v[571 + c] = (short)mpMax;
+        }
+        for (int j = 0; j < 4; j++)
+        {
+            v[430 + j] = app.keep_chr_narabi[j];
+            v[1214 + j] = app.keep_chr_tairetu[j];
+        }
+        BtlImageAndObjectInit(app);
+        PartyDataRestore(app);
+        app.gamPha = PHA_BTL_RETURN;
+        app.genCnt = 5;
+        app.battle_end_flg = 0;
+        app.btl_result_flg = false;
+        app.SyousaiSel = 0;
+        app.battle_flg = false;
+        if (app.scr_flg[142] != 0 || app.scr_flg[198] != 0)
+        {
+            app.game_q_save_flg = 1;
+            app.scr_flg[198] = 0;
+        }
+        if (app.mayose_btl_flg && v[1238] > 998) kakin_point_add(app, -10, true);
+        app.sys_save[144] = (sbyte)Math.Clamp((int)app.ply_speed - 1, 0, 2);
+        FillScreenBlack(app);
+        draw_now_loading(app, app.sysTim, 100);
+    }
+
+    /// <summary>
+    /// Starts a lure battle from the lure screen. Index 1 fights the map's lure group; index 0 (paid)
+    /// fights the special enemy placed on the map. Without such an enemy there is nothing to fight and
+    /// nothing is charged: the battle is refused and false returned.
+    /// </summary>
+    public bool MayoseBattleSet(GameLib app, int index)
+    {
+        short[] v = app.scr_hensu;
+        int group;
+        if (index == 1)
+        {
+            group = GetMayoseGroup(app, GetMonsterGroup(app));
+        }
+        else
+        {
+            int lv = haichi_metal_idx(app);
+            if (lv < 0) return false;
+            group = 999 + lv;
+        }
+        if (group < 0) return false;
+        shared_data.key_spr_not_draw = 0;
+        v[437] = 1;
+        v[438] = 0;
+        app.scr_flg[198] = 1;
+        v[1238] = (short)group;
+        return true;
+    }
+
+    /// <summary>The world position of a party cell on one axis, its depth raised for a party of fewer than four.</summary>
+    public float GetBtlchrPosData(GameLib app, int cell, int axis)
+    {
+        float[] row = GDAT.btl_chr_pos_dat_sub.Row(cell);
+        float v = axis < row.Length ? row[axis] : 0f;
+        return axis == 2 ? v + (4 - app.player_max) * 1.8f : v;
+    }
+}

@@ -1,0 +1,419 @@
+using Orvenne.GDATA;
+using Orvenne.GTEXT1;
+
+namespace Orvenne;
+
+// The battle state machine: once per frame of phase 34, one step of btl_pha, then the battle's
+// per-frame services. One action normally runs 1 -> 29 -> 30 -> 26 -> 2 -> (6, 7, 8, 9, 49, 12)
+// -> 4 -> 32 -> 33 -> 5 -> 1; the end of action leads to 27 (won) or 28 (defeat) instead.
+public partial class gameSystem
+{
+    public const int BTL_EFFECT_WAIT = 301, BTL_MOVE_WAIT = 321;
+    public int steal_msg_idx, steal_msg_draw_idx;
+    public bool isBtlSkillActionDataSetFlg;
+
+    /// <summary>One frame of the battle.</summary>
+    public void btl_main_ctrl(GameLib app)
+    {
+        BtlAutoCancelChk(app);
+        BtlPhaseStep(app);
+        app.chr_move_flg = false;
+        BtlObjChangeReqChk(app);
+        BtlMessageCtrl(app);
+        BtlTimeCtrl(app);
+        BtlCritiaclVibrationCtrl(app);
+        BtlComboDrawControl(app);
+        efe_control();
+        BtlActIcomMoveTimeCtrl(app);
+        app.shareMenuFlag = false;
+    }
+
+    // A key, pad button, back key or pending cancel switches automatic battle off.
+    private void BtlAutoCancelChk(GameLib app)
+    {
+        if ((app.btl_moji_flg & 0x20400) != 0 || !app.battle_flg || app.battle_end_flg != 0 || app.btlPhaEndChk == 4) return;
+        bool pressed = (app.joyTrg & 0x800) != 0 || Input_GetButtonDown(5) || sys_key_back_button != 0
+            || (app.joyOldOffTrg & 0x8000000000L) != 0 || battle_auto_cancel != 0;
+        if (!pressed || app.btl_auto_flg_keep == 0) return;
+        if (app.btl_pha == 5 && app.moji_time != 0 && steal_msg_idx != steal_msg_draw_idx) return;
+        snd_req_sub(app, 27, 1);
+        battle_auto_cancel = 0;
+        app.btl_auto_flg_keep = 0;
+    }
+
+    private void BtlPhaseStep(GameLib app)
+    {
+        switch (app.btl_pha)
+        {
+            case 0: BtlPhaStart(app); return;
+            case 1: BtlPhaTurnStart(app); return;
+            case 29: BtlPhaEventChk(app); return;
+            case 30: BtlPhaEvent(app); return;
+            case 26: BtlPhaStatus(app); return;
+            case 2: BtlPhaCommand(app); return;
+            case 4: BtlActionCtrl(app); return;
+            case 6: BtlChrSelectCtrl(app); return;
+            case 7: BtlEmySelectCtrl(app); return;
+            case 8 or 9: BtlSelectItemAndSkillCtrl(app); return;
+            case 12: BtlPlyEscapeCtrl(app); return;
+            case 49: BtlPlyEscapeAskCtrl(app); return;
+            case 32: BtlPhaEffectWait(app); return;
+            case 33: BtlPhaCommit(app); return;
+            case 5: BtlPhaEnd(app); return;
+            case 27: BtlPhaWon(app); return;
+            case 16: BtlPhaBattleEnd(app); return;
+            case 17: BtlPhaLeave(app); return;
+            case 18:
+                BtlResultInit(app);
+                app.btl_pha = 19;
+                goto case 19;
+            case 19:
+                app.sftKeyChg = app.sftKeyChg2 = 0;
+                BtlResultCtrl(app);
+                return;
+            case 28: BtlPhaDefeat(app); return;
+        }
+    }
+
+    private void BtlPhaStart(GameLib app)
+    {
+        bool replay = app.btl_retry_flg != 0 || app.mayose_btl_retry_flg;
+        if ((app.btl_moji_flg & 0xC) != 0 && !replay) return;
+        if (app.btl_start_mov)
+        {
+            if (app.btl_start_mov_wait != 0)
+            {
+                app.btl_start_mov_wait = BtlCountDown(app, app.btl_start_mov_wait);
+                return;
+            }
+            app.btl_start_mov = false;
+        }
+        if (app.normalBtlMode)
+            for (int k = 0; k < BTL_EMY_SLOTS; k++) app.btl_emy_skl_tbl_no[k] = (sbyte)(srnd(app) % 3);
+        app.btl_pha = 1;
+    }
+
+    private void BtlPhaTurnStart(GameLib app)
+    {
+        if (!app.act_chr_flg || app.moji_time != 0 || app.chr_move_flg) return;
+        BtlInitEveryTurn(app);
+        if (app.dam_req_idx_max_kp != 0)
+        {
+            app.dam_req_idx_max = app.dam_req_idx_max_kp;
+            app.dam_req_idx_max_kp = 0;
+        }
+        app.btl_pha = 29;
+        BtlPhaEventChk(app);
+    }
+
+    private void BtlPhaEventChk(GameLib app)
+    {
+        BtlEmyEventChk(app);
+        if (app.btl_pha is 26 or 5)
+        {
+            if (app.isActOver) app.btl_pha = 2;
+            return;
+        }
+        app.btl_pha = 30;
+        BtlPhaEvent(app);
+    }
+
+    private void BtlPhaEvent(GameLib app)
+    {
+        BtlEmyEventSet(app);
+        if (app.btl_pha != 26) return;
+        if (app.isActOver)
+        {
+            app.btl_pha = 2;
+            return;
+        }
+        BtlPhaStatus(app);
+    }
+
+    private void BtlPhaStatus(GameLib app)
+    {
+        BtlStatusChk(app);
+        if (app.btlStatusChkPha != 8) return;
+        int actor = app.btl_act_que_tbl[0];
+        if (actor < app.btl_ply_max && (app.btl_chr_flg[actor] & 0x4) == 0) app.TurnActChrIdx = actor;
+        app.btl_pha = 2;
+        BtlPhaCommand(app);
+    }
+
+    private void BtlPhaCommand(GameLib app)
+    {
+        if (app.command_ini_wait_time > 0)
+        {
+            app.command_ini_wait_time--;
+            return;
+        }
+        if (app.isJakutenTuigekiEnd && app.menu_chart_mode != -1) return;
+        int actor = app.btl_act_que_tbl[0];
+        if ((app.btl_chr_flg[actor] & 0x4) != 0) BtlSkillActionDataSet(app);
+        else if (IsBtlChrActionTurn(app)) BtlPlyCommandCtrl(app);
+        else BtlEmyCommandCtrl(app);
+    }
+
+    /// <summary>Phase 4: performs the actor's action by btlAction.</summary>
+    public void BtlActionCtrl(GameLib app)
+    {
+        switch (app.btlAction)
+        {
+            case 1 or 4: BtlActionNorAttack(app); break;
+            case 2: BtlActionItem(app); break;
+            case 5: BtlActionEscapeEmy(app); break;
+            case 6: BtlActionDrain(app); break;
+            default: BtlActionSkill(app); break;
+        }
+    }
+
+    // Phase 32: holds the battle while the action's effect, numbers and messages play (at most 301 + 321 frames).
+    private void BtlPhaEffectWait(GameLib app)
+    {
+        if (!IsBtlEffectDrawEnd(app) || app.efe_req_wait_chk)
+        {
+            if (app.efe_chk_cnt < BTL_EFFECT_WAIT)
+            {
+                app.efe_chk_cnt++;
+                return;
+            }
+            if (app.battle_efe_idx != -1)
+            {
+                if ((uint)app.battle_efe_idx < shared_data.efe_buff_data_efe_no.Length) shared_data.efe_buff_data_efe_no[app.battle_efe_idx] = -1;
+                app.battle_efe_idx = -1;
+            }
+        }
+        if ((app.draw_dam_num_chk || app.chr_move_flg || app.moji_time != 0) && app.mov_chk_cnt < BTL_MOVE_WAIT)
+        {
+            app.mov_chk_cnt++;
+            return;
+        }
+        if (IsBtlEffectDrawOk(app)) BtlMessageClear(app);
+        if (app.isOuenMode || app.btl_act_end_kouka_chk)
+        {
+            app.btl_pha = 33;
+            return;
+        }
+        app.btl_act_end_kouka_chk = true;
+        int actor = app.btl_act_que_tbl[0];
+        // Consecutive actions
+        if ((app.btl_chr_flg2[actor] & 0x40000) != 0 && (app.btl_chr_flg2[actor] & 0x800000) == 0 && app.renzoku_koudou_cnt != 0)
+        {
+            if (--app.renzoku_koudou_cnt == 0)
+            {
+                int k = BtlEmyIdx(app, actor);
+                if (k >= 0 && (app.monster_dat_tbl[k]![20] & 0x10) == 0) app.btl_chr_flg2[actor] &= ~0x40000;
+                app.action_two_flg[actor] = false;
+            }
+        }
+        BtlParaDownApply(app);
+        // Healing after a harmless action
+        int w = 0;
+        bool healed = false;
+        int d = app.isNonDamage ? soubi_kouka_chk(app, actor, 347, 0, -1) : 0;
+        if (d != 0)
+        {
+            for (int s = 0; s < app.btl_ply_max; s++)
+                BtlDamageReqCtrl(app, s, (long)app.btl_chr_hp_max[s] * d / 100, 0, 28, 2 * s, false, -1);
+            w = 12 + 2 * app.btl_ply_max;
+            healed = true;
+        }
+        bool skillEnd = BtlPhaActEndSkillKoukaChk(app, w);
+        for (int s = 0; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+            if ((app.btl_chr_flg2[s] & 0x200000) != 0) BtlDeathSet(app, s, 0);
+        if (app.bcombo_ply_flg2 || (!healed && !skillEnd)) app.btl_pha = 33;
+    }
+
+    // The parameter-down steps an attacker's equipment earned against enemies, applied at the action's end.
+    private void BtlParaDownApply(GameLib app)
+    {
+        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        {
+            if ((app.btl_chr_flg3[s] & 0x20000) == 0) continue;
+            app.btl_chr_flg3[s] &= ~0x20000;
+            if (app.paraDownSum[s] > 9) continue;
+            for (int n = 0; n < app.paraDownVaule && app.paraDownSum[s] <= 9; n++)
+            {
+                app.btl_chr_atk3[s] -= (short)ParaDownStep(app.btl_chr_atk[s]);
+                if (app.btl_chr_def[s] >= 0) app.btl_chr_def3[s] -= (short)ParaDownStep(app.btl_chr_def[s]);
+                app.btl_chr_mnd3[s] -= (short)ParaDownStep(app.btl_chr_mnd[s]);
+                app.btl_chr_mdef3[s] -= (short)ParaDownStep(app.btl_chr_mdef[s]);
+                if (app.btl_chr_agl[s] >= 1) app.btl_chr_agl3[s] -= (short)ParaDownStep(app.btl_chr_agl[s]);
+                app.paraDownSum[s]++;
+            }
+            if (app.sys_save[22] != 0) BtlEffectAt(app, 471, s);
+        }
+        app.paraDownVaule = 0;
+    }
+
+    // One step: 1 % of the value, at least 1.
+    private static int ParaDownStep(int v) => v is > -100 and < 100 ? 1 : v / 100;
+
+    // Phase 33: the damage commit, the hit counter, then the end of action in the same frame.
+    private void BtlPhaCommit(GameLib app)
+    {
+        BtlDamageCommit(app, 0);
+        app.efe_chk_cnt = app.mov_chk_cnt = 0;
+        int actor = app.btl_act_que_tbl[0];
+        if (!app.bcombo_ply_flg2)
+        {
+            if (app.skl_combo_draw_num != app.skl_combo_num) app.hitFadeTime = 3;
+            app.skl_combo_draw_num = app.skl_combo_draw_num_sub = app.skl_combo_num;
+            if (actor < app.btl_ply_max && app.skl_combo_draw_num > app.skl_combo_draw_num_max)
+            {
+                app.skl_combo_draw_num_max = app.skl_combo_draw_num;
+                Update_Counter(app, 1213, app.skl_combo_draw_num_max);
+            }
+        }
+        for (int s = 0; s < BTL_SLOT_MAX; s++)
+            if ((app.btl_chr_stat[s] & 0x100000) != 0) app.btl_chr_stat[s] &= ~0x100000;
+        if (app.phaActEndRetFlg)
+        {
+            app.phaActEndRetFlg = false;
+            app.btl_pha = 32;
+            return;
+        }
+        if (app.kill_ep_heel_flg)
+        {
+            app.btl_pha = 32;
+            long keep = app.btl_shouhi_ep_keep;
+            long add = keep + keep * (GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_PARA1) + soubi_kouka_chk(app, actor, 239, 0, -1)) / 100;
+            BtlDamageReqCtrl(app, actor, add, 1, 40, 0, false, -1);
+            app.kill_ep_heel_flg = false;
+            return;
+        }
+        if (app.btl_pha == 4) return;
+        app.btlPhaEndChk = 0;
+        app.btl_pha = 5;
+        BtlPhaEnd(app);
+    }
+
+    // Phase 27: the won battle's message for its frames, skippable from 379 on.
+    private void BtlPhaWon(GameLib app)
+    {
+        if (app.battle_kyousei_end_flg && app.efe_draw_flg != 0)
+        {
+            disp_efe_ctrl(app);
+            if ((app.efe_draw_flg & EfeFinished) == 0) return;
+        }
+        app.btlCountTime = BtlCountDown(app, app.btlCountTime);
+        if (app.btlWinFlg && app.btlCountTime >= 1)
+        {
+            app.btl_moji_flg = 0x100;
+            BtlMessageClear(app);
+            if (!app.battle_kyousei_end_flg && app.mayose_btl_num == 0)
+            {
+                if (app.btl_short_cut_num > 9) BtlMessageReq(app, TEXT1.no[661], TEXT1.no[662], 1);
+                else BtlMessageReq(app, TEXT1.no[659], TEXT1.no[660], 1);
+                if (app.scr_flg[142] == 0 && app.scr_hensu[478] != 237 && app.btl_short_cut_num_keep <= 9) app.scr_hensu[5323] = app.scr_flg[140];
+            }
+            if (((app.joyTrg & 0x800) != 0 || (app.joyTrg & 0x20000000) != 0) && app.btlCountTime <= 379)
+            {
+                app.btlCountTime = 1;
+                app.moji_time = 1;
+            }
+            sys_key_req(29, -screen_ofx, 64 - screen_ofy, screen_width, screen_height - 64, 1, 2, true);
+            return;
+        }
+        if (app.btlWinFlg) app.btlCountTime = 0;
+        app.btl_pha = 16;
+        BtlPhaBattleEnd(app);
+    }
+
+    /// <summary>Whether the battle ends without a result screen.</summary>
+    public bool BtlNoResultScreen(GameLib app)
+    {
+        int actor = app.btl_act_que_tbl[0], g = app.scr_hensu[478];
+        return (app.btl_chr_flg[actor] & 0x8) != 0 || g is 237 or 999 || app.battle_kyousei_end_flg || NonResultBtlChk(app, g)
+            || app.mayose_btl_num != 0 || app.scr_flg[142] != 0;
+    }
+
+    private void BtlPhaBattleEnd(GameLib app)
+    {
+        app.battle_flg = false;
+        app.battle_end_flg = 1;
+        if (BtlNoResultScreen(app)) efe_set(app, 14, 10, 0, 0, 0);
+        app.btl_pha = 17;
+        BtlPhaLeave(app);
+    }
+
+    // Phase 17: to the results, to the next battle of a chain, or out of the battle.
+    private void BtlPhaLeave(GameLib app)
+    {
+        bool noResult = BtlNoResultScreen(app);
+        if (app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0 && app.btl_msg_log_time == 0) disp_efe_ctrl(app);
+        efe_all_reset();
+        if (!noResult)
+        {
+            app.scr_flg[59] = 0;
+            app.result_start_flg = true;
+            app.efe_draw_flg = 0;
+            app.btl_pha = 18;
+            return;
+        }
+        if (app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0) return;
+        BtlChrObjVisibleCamera(app, 0);
+        BtlChrHpHensuuKousin(app);
+        app.efe_draw_flg = 0;
+        app.scr_flg[59] = 0;
+        app.btl_chr_flg[app.btl_act_que_tbl[0]] &= ~0x8;
+        if (app.mayose_btl_num != 0)
+        {
+            app.btl_pha = 0;
+            app.gamPha = PHA_BTL_RETRY_INIT;
+            app.btl_mayose_next_btl_flg = 1;
+            short[] v = app.scr_hensu;
+            if (app.scr_flg[142] == 2) v[478]++;
+            else
+            {
+                int g = BtlPlayerMonsterGroup(app);
+                if (g >= 0)
+                {
+                    int lure = GetMayoseGroup(app, g);
+                    v[478] = (short)(lure >= 0 ? lure : g);
+                }
+            }
+            v[1238] = v[478];
+            req_star3_efe_delete = true;
+            return;
+        }
+        app.gamPha = PHA_BTL_END_INIT;
+        app.result_start_flg = true;
+        app.btl_pha = 0;
+    }
+
+    // Phase 28: the defeat fades out on a key after 20 frames or by itself after 240, then game over.
+    private void BtlPhaDefeat(GameLib app)
+    {
+        if (app.efe_draw_flg != 0)
+        {
+            disp_efe_ctrl(app);
+            if ((app.efe_draw_flg & EfeFinished) != 0)
+            {
+                BtlChrObjVisibleCamera(app, 0);
+                not_flip_cnt = 2;
+                short[] v = app.scr_hensu;
+                bool story = NonZenmetuBtlChk(app, v[478]) || v[437] == 0 || v[438] == 18;
+                app.gamPha = app.normalBtlMode || !story ? PHA_BTL_GAMEOVER_INIT : PHA_BTL_END_INIT;
+                app.scr_flg[59] = 0;
+                app.efe_draw_flg = 0;
+            }
+        }
+        else if ((app.btlCountTime > 20 && (app.joyTrg & 0x80800) != 0) || app.btlCountTime > 240)
+        {
+            app.joyTrg &= ~0x80800L;
+            efe_set(app, 6, 30, 2, 0, 0);
+        }
+        app.btlCountTime++;
+    }
+
+    /// <summary>The back key over the battle chart: this version has no battle chart, so it does nothing.</summary>
+    public void BtlChartCtrl(int key) { }
+
+    /// <summary>Whether the battle effects option shows effects (system record byte 22 at least 1).</summary>
+    public bool IsBtlEffectDrawOk(GameLib app) => app.sys_save[22] >= 1;
+
+    /// <summary>Whether no battle effect is running.</summary>
+    public bool IsBtlEffectDrawEnd(GameLib app) =>
+        app.battle_efe_idx < 0 || app.battle_efe_idx >= shared_data.efe_buff_data_efe_no.Length || shared_data.efe_buff_data_efe_no[app.battle_efe_idx] == -1;
+}

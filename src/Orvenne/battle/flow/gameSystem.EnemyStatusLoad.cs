@@ -1,0 +1,46 @@
+using System.Buffers.Binary;
+using Orvenne.Engine;
+
+namespace Orvenne;
+
+// The enemy status table "set1_023": a 2-byte row count R, a 2-byte count of values per row C,
+// then R x C signed 32-bit little-endian values. Read once at start-up.
+public partial class gameSystem
+{
+    public const string EMY_STATUS_FILE = "set1_023";
+    public const int EMY_STATUS_VALUES = 15;
+
+    /// <summary>Why the enemy status table could not be used (null when it loaded); battles are refused meanwhile.</summary>
+    public string? emyStatusError;
+
+    /// <summary>
+    /// Loads the enemy status table into monster_dat_tbl_stat. A file that is missing, shorter than its
+    /// header promises, larger than the read buffer, or with fewer than 15 values per row is a content
+    /// error: it is logged, the table stays unset and battles are refused.
+    /// </summary>
+    public void EmyStatusLoad(GameLib app)
+    {
+        app.monster_dat_tbl_stat = null;
+        int n = file_read(app, EMY_STATUS_FILE, app.any_buff, 0, 0x80000, 0);
+        int[][] rows = [];
+        emyStatusError = n < 0 ? $"{EMY_STATUS_FILE}: not found" : EmyStatusParse(app.any_buff, n, out rows);
+        if (emyStatusError != null)
+        {
+            EngineLog.Warn($"enemy status table refused, no battle can start: {emyStatusError}");
+            return;
+        }
+        app.monster_dat_tbl_stat = rows;
+    }
+
+    /// <summary>Reads the table from the first len bytes of data; the error text, or null with the rows.</summary>
+    public static string? EmyStatusParse(sbyte[] data, int len, out int[][] rows)
+    {
+        rows = [];
+        byte[] b = System.Runtime.InteropServices.MemoryMarshal.AsBytes(data.AsSpan(0, Math.Clamp(len, 0, data.Length))).ToArray();
+        if (b.Length < 4) return $"{EMY_STATUS_FILE}: {b.Length} bytes, shorter than its header";
+        int c = BinaryPrimitives.ReadUInt16LittleEndian(b.AsSpan(2));
+        if (c < EMY_STATUS_VALUES) return $"{EMY_STATUS_FILE}: {c} values per row, at least {EMY_STATUS_VALUES} needed";
+        rows = GDATA.MonsterStatusFile.Decode(b, out string? error);
+        return error;
+    }
+}

@@ -1,0 +1,336 @@
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// The plain battle view, standing in for the battle presentation and the battle screens: drawn with
+// the 2D layer over the battle map's colour. Enemies stand on the left (their front row nearest the
+// middle), the party on the right; the turn order runs along the top, the message under it, the
+// command list and the skill or item list at the bottom. It registers the touch keys the command and
+// target rules read (commands 15-23, party cells 14 + cell, enemy cells 26 + cell - 12, list rows
+// 30-37) and does the drawing's bookkeeping: the message timer, the damage numbers' timers and the
+// hit counter's pop. Nothing here allocates once a battle's names are cached.
+public partial class gameSystem
+{
+    private static readonly int[] BtlMapColours = [0x2A3A4A, 0x3A4A2A, 0x4A3A2A, 0x203048, 0x402838, 0x2A4040];
+    private static readonly string[] DigitText = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
+
+    // The plain view's own labels (Japanese, English): commands, then the view's captions.
+    private static readonly string[][] PlainViewLabels =
+    [
+        ["たたかう", "Attack"], ["まほう", "Magic"], ["わざ", "Skill"], ["アイテム", "Item"], ["ぼうぎょ", "Defend"],
+        ["にげる", "Escape"], ["オート", "Auto"], ["セミオート", "Semi-auto"], ["速度", "Speed"],
+        ["HP", "HP"], ["EP", "EP"], ["BG", "BG"], ["経験値", "EXP"], ["ゴールド", "Gold"], ["AUTO", "AUTO"],
+        ["なし", "None"], ["スキル ", "Skill "], ["アイテム ", "Item "], ["行動順", "Turn"],
+    ];
+
+    private const int LBL_HP = 9, LBL_EP = 10, LBL_BG = 11, LBL_EXP = 12, LBL_GOLD = 13, LBL_AUTO = 14, LBL_NONE = 15, LBL_SKILL = 16, LBL_ITEM = 17;
+
+    private string Lbl(int i) => PlainViewLabels[i][japan ? 0 : 1];
+
+    // Cached per battle slot: the name, its short form for the order bar, and the flags it was made with.
+    private readonly string?[] viewName = new string?[13], viewShort = new string?[13];
+    private readonly int[] viewNameKey = new int[13];
+    private readonly Dictionary<int, string> viewListLabel = [];
+
+    /// <summary>One frame of the plain view and the drawing's bookkeeping.</summary>
+    public void btl_main_draw(GameLib app)
+    {
+        BtlDrawBookkeeping(app);
+        FillScreen(app, BtlMapColours[Math.Abs(app.keep_btl_field) % BtlMapColours.Length]);
+        fillRectRGB(0, 400, 1136, 240, unchecked((int)0x40000000), 0, 1);
+        if (app.btl_short_cut_num <= 9 || app.btl_pha != 27)
+        {
+            for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++) BtlViewEnemy(app, s);
+        }
+        for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++) BtlViewParty(app, s);
+        BtlViewOrderBar(app);
+        BtlViewDamage(app);
+        BtlViewMessage(app);
+        BtlViewCommands(app);
+        BtlViewList(app);
+        BtlViewResults(app);
+        if (app.btl_auto_flg != 0) BtlViewText(app, Lbl(LBL_AUTO), 1040, 600, 0x60FF60);
+        if (app.ply_speed >= 2)
+        {
+            BtlViewText(app, "x", 1090, 600, 0xFFFFFF);
+            BtlViewNumber(app, (int)app.ply_speed, 1120, 600, 0xFFFFFF);
+        }
+    }
+
+    // The drawing's logic side: the message timer clears btl_moji_flg when it runs out; damage rows
+    // wait, then show for their time; the hit counter's pop counts down.
+    private void BtlDrawBookkeeping(GameLib app)
+    {
+        int sp = BtlSpeed(app);
+        if (app.moji_time > 0)
+        {
+            app.moji_time = Math.Max(0, app.moji_time - sp);
+            if (app.moji_time == 0) app.btl_moji_flg = 0;
+        }
+        if (app.hitFadeTime > 0) app.hitFadeTime--;
+        bool any = false;
+        for (int i = 0; i < app.dam_req_idx_max && i < app.req_dam_tbl.Length; i++)
+        {
+            short[] r = app.req_dam_tbl[i]!;
+            if (r[0] < 0) continue;
+            if (r[4] > 0) { r[4] = (short)Math.Max(0, r[4] - sp); any = true; continue; }
+            if (r[3] > 0) { r[3] = (short)Math.Max(0, r[3] - sp); r[7]++; any = true; }
+        }
+        app.draw_dam_num_chk = any;
+    }
+
+    private void BtlViewText(GameLib app, string? s, int x, int y, int rgb)
+    {
+        __setColor(app, rgb);
+        drawString_sub(app, s, x, y, 0);
+    }
+
+    /// <summary>Draws a non-negative number right-aligned at x without making a string.</summary>
+    private void BtlViewNumber(GameLib app, long value, int xRight, int y, int rgb)
+    {
+        __setColor(app, rgb);
+        long v = Math.Abs(value);
+        int x = xRight;
+        do
+        {
+            string d = DigitText[(int)(v % 10)];
+            x -= get_str_width(d);
+            drawString_sub(app, d, x, y, 0);
+            v /= 10;
+        } while (v > 0);
+    }
+
+    private string BtlViewNameOf(GameLib app, int s)
+    {
+        int key = app.btl_chr_flg2[s] & (BTL_FLG2_GRAND | BTL_FLG2_RAPID);
+        key ^= s < app.btl_ply_max ? app.scr_hensu[1214 + s] << 1 : app.btl_emy_no[s - app.btl_ply_max] << 1;
+        key ^= app.btl_chr_max << 24;
+        if (viewName[s] == null || viewNameKey[s] != key)
+        {
+            string n = s < app.btl_ply_max ? BtlChrNameGet(app, s) : BtlEmyNameGet(app, s, 0);
+            // A monster whose name the tables do not hold yet shows its number.
+            if (n.Length == 0 && s >= app.btl_ply_max) n = "#" + app.btl_emy_no[s - app.btl_ply_max];
+            viewName[s] = n;
+            viewShort[s] = n.Length > 5 ? n[..5] : n;
+            viewNameKey[s] = key;
+        }
+        return viewName[s]!;
+    }
+
+    // The screen box of a slot: enemies by the cells their size takes, party members by their cell.
+    private (int X, int Y, int W, int H) BtlViewBox(GameLib app, int s)
+    {
+        int a = app.btl_chr_area[s];
+        if (a < 0) a = app.btl_chr_death_area[s];
+        if (s < app.btl_ply_max)
+        {
+            int c = Math.Max(0, a);
+            return (690 + c / 4 * 190, 110 + c % 4 * 100, 240, 88);
+        }
+        int cell = Math.Clamp(a, 12, 23) - 12, size = app.btl_chr_size[s];
+        int rows = 1, places = 1;
+        switch (size)
+        {
+            case 1 or 8 or 9: rows = places = 2; break;
+            case 2: rows = places = 3; cell = 0; break;
+            case 3: places = 3; cell %= 4; break;
+            case 4: rows = 3; break;
+            case 6: places = 2; break;
+            case 7: rows = 2; break;
+        }
+        int r = cell / 4, p = Math.Min(cell % 4, 2);
+        int x = 430 - (r + rows - 1) * 150, y = 100 + p * 110;
+        return (x, y, 140 + (rows - 1) * 150, 96 + (Math.Min(p + places, 3) - p - 1) * 110);
+    }
+
+    private void BtlViewEnemy(GameLib app, int s)
+    {
+        if (app.btl_chr_hp[s] <= 0 && (app.btl_chr_flg[s] & 0x20) == 0) return;
+        if (app.btl_chr_area[s] < 0 && app.btl_chr_death_area[s] < 0) return;
+        var (x, y, w, h) = BtlViewBox(app, s);
+        bool target = app.btl_pha is 4 or 6 or 7 && IsTargetSetChr(app, s);
+        bool acting = app.btl_act_que_tbl[0] == s && app.btl_pha is 2 or 4 or 32;
+        int alpha = app.btl_chr_hp[s] > 0 ? 100 : 40;
+        window_draw(app, x, y, w, h, target ? 0x800020 : 32, 1, 100, alpha);
+        if (acting) fillRectRGB(x + 2, y + 2, w - 4, 4, unchecked((int)0xFFFF6040), 0, 1);
+        string name = BtlViewNameOf(app, s);
+        set_font_type2(18);
+        BtlViewText(app, name, x + 10, y + 10, target ? 0xFFFF00 : 0xFFFFFF);
+        // HP gauge (empty for an opened treasure object or a deferred death)
+        int gw = w - 20, max = Math.Max(1, app.btl_chr_hp_max[s]);
+        bool empty = (app.btl_chr_flg[s] & 0x20000) != 0 || (app.btl_chr_flg2[s] & 0x200000) != 0;
+        int fill = empty ? 0 : (int)((long)gw * Math.Clamp(app.btl_chr_hp_write[s], 0, max) / max);
+        fillRectRGB(x + 10, y + 40, gw, 10, unchecked((int)0xFF202020), 0, 1);
+        fillRectRGB(x + 10, y + 40, fill, 10, GaugeColour(app.btl_chr_hp_write[s], max), 0, 1);
+        BtlViewNumber(app, Math.Max(0, app.btl_chr_hp_write[s]), x + w - 10, y + 56, 0xE0E0E0);
+        BtlViewStatusMarks(app, s, x + 10, y + 60);
+        if (app.btl_pha == 7)
+        {
+            int cell = app.btl_chr_area[s];
+            if (cell is >= 12 and <= 23) sys_key_req(26 + cell - 12, x, y, w, h, 1, 2, true);
+        }
+    }
+
+    private static int GaugeColour(int v, int max) =>
+        v * 4 <= max ? unchecked((int)0xFFE04040) : v * 2 <= max ? unchecked((int)0xFFE0C040) : unchecked((int)0xFF40D060);
+
+    // One letter per ailment: poison, paralysis, seal, sleep, venom; arrows for raised and lowered stats.
+    private static readonly (int Bit, string Mark, int Rgb)[] StatusMarks =
+    [
+        (0x800, "P", 0xA060FF), (0x200000, "V", 0xC040C0), (0x1000, "Z", 0xFFFF40), (0x2000, "S", 0x80C0FF),
+        (0x4000, "z", 0x8080FF), (0x10000, "X", 0xFF4040), (0x1F, "+", 0x60FF60), (0x3E0, "-", 0xFF6060),
+    ];
+
+    private void BtlViewStatusMarks(GameLib app, int s, int x, int y)
+    {
+        foreach (var (bit, mark, rgb) in StatusMarks)
+        {
+            if ((app.btl_chr_stat[s] & bit) == 0) continue;
+            BtlViewText(app, mark, x, y, rgb);
+            x += 16;
+        }
+        if ((app.btl_chr_flg[s] & 0x1) != 0) BtlViewText(app, "G", x, y, 0xC0C0C0);
+    }
+
+    private void BtlViewParty(GameLib app, int s)
+    {
+        if (!IsBtlPlayer(app, s) || app.btl_chr_area[s] < 0) return;
+        var (x, y, w, h) = BtlViewBox(app, s);
+        bool target = app.btl_pha is 4 or 6 or 7 && IsTargetSetChr(app, s);
+        bool acting = app.btl_act_que_tbl[0] == s && app.btl_pha is 2 or 4 or 6 or 7 or 8 or 9 or 32 or 49;
+        window_draw(app, x, y, w, h, target || acting ? 0x800020 : 32, 1, 100, app.btl_chr_hp[s] > 0 ? 100 : 50);
+        set_font_type2(18);
+        BtlViewText(app, BtlViewNameOf(app, s), x + 10, y + 6, acting ? 0xFFFF00 : 0xFFFFFF);
+        BtlViewStatusMarks(app, s, x + 150, y + 6);
+        int max = Math.Max(1, app.btl_chr_hp_max[s]);
+        BtlViewText(app, Lbl(LBL_HP), x + 10, y + 32, 0xC0C0C0);
+        BtlViewNumber(app, Math.Max(0, app.btl_chr_hp_write[s]), x + 120, y + 32, app.btl_chr_hp_write[s] * 4 <= max ? 0xFF8060 : 0xFFFFFF);
+        BtlViewText(app, "/", x + 124, y + 32, 0xC0C0C0);
+        BtlViewNumber(app, max, x + 190, y + 32, 0xFFFFFF);
+        BtlViewText(app, Lbl(LBL_EP), x + 10, y + 58, 0xC0C0C0);
+        BtlViewNumber(app, Math.Max(0, app.btl_chr_sp_write[s]), x + 96, y + 58, 0xA0C0FF);
+        BtlViewText(app, Lbl(LBL_BG), x + 112, y + 58, 0xC0C0C0);
+        int bg = Math.Clamp(app.btl_chr_bp_gauge_write[s], 0, 100);
+        fillRectRGB(x + 150, y + 64, 80, 10, unchecked((int)0xFF202020), 0, 1);
+        fillRectRGB(x + 150, y + 64, bg * 80 / 100, 10, unchecked((int)0xFFE0A030), 0, 1);
+        if (app.btl_pha == 6) sys_key_req(14 + app.btl_chr_area[s], x, y, w, h, 1, 2, true);
+    }
+
+    // The turn order: the first 13 coming actors that stand, sliding while the bar moves.
+    private void BtlViewOrderBar(GameLib app)
+    {
+        set_font_type2(12);
+        int shown = 0;
+        for (int i = 0; i < 26 && shown < 13; i++)
+        {
+            int s = app.btl_act_order_tbl[i];
+            if ((uint)s >= BTL_SLOT_MAX || s >= app.btl_chr_max || app.btl_chr_hp[s] <= 0) continue;
+            int slide = app.keep_act_order_tbl[i, 1] * 14;
+            int x = 40 + shown * 82 - slide;
+            bool party = s < app.btl_ply_max;
+            fillRectRGB(x, 8, 78, 30, party ? unchecked((int)0xC0304880) : unchecked((int)0xC0803030), 0, 1);
+            if (shown == 0) fillRectRGB(x, 36, 78, 3, unchecked((int)0xFFFFFF00), 0, 1);
+            BtlViewNameOf(app, s);
+            BtlViewText(app, viewShort[s], x + 6, 15, IsTargetSetChr(app, s) && app.btl_pha is 4 or 6 or 7 ? 0xFFFF00 : 0xFFFFFF);
+            shown++;
+        }
+        set_font_type2(18);
+    }
+
+    private void BtlViewDamage(GameLib app)
+    {
+        set_font_type2(24);
+        for (int i = 0; i < app.dam_req_idx_max && i < app.req_dam_tbl.Length; i++)
+        {
+            short[] r = app.req_dam_tbl[i]!;
+            int t = r[0];
+            if ((uint)t >= BTL_SLOT_MAX || r[4] > 0 || r[3] <= 0) continue;
+            long a = app.req_dam_tbl_num[i];
+            if (a == 0) continue;
+            var (x, y, w, _) = BtlViewBox(app, t);
+            int rise = Math.Min(20, (int)r[7]);
+            int rgb = r[2] is 1 or 22 or 31 ? 0x80B0FF : a > 0 ? 0x60FF80 : r[2] is 6 or 37 ? 0xFFD040 : 0xFF5050;
+            BtlViewNumber(app, a, x + w / 2 + 30, y + 20 - rise, rgb);
+        }
+        set_font_type2(18);
+    }
+
+    private void BtlViewMessage(GameLib app)
+    {
+        bool one = app.btl_msg_log_time > 0 && app.btl_msg_log_tbl.Length > 0, two = app.btl_msg_log_time2 > 0 && app.btl_msg_log_tbl2.Length > 0;
+        if (!one && !two) return;
+        window_draw(app, 168, 48, 800, two && one ? 64 : 40, 32, 1, 100, 100);
+        set_font_type2(18);
+        __setColor(app, app.btl_skl_msg_flg ? 0xFFE080 : 0xFFFFFF);
+        if (one) drawStringCenter(app.btl_msg_log_tbl, 568, 56);
+        __setColor(app, 0xFFFFFF);
+        if (two) drawStringCenter(app.btl_msg_log_tbl2, 568, one ? 80 : 56);
+    }
+
+    private bool BtlViewCommandsShown(GameLib app) =>
+        app.btl_pha == 2 && app.btl_auto_flg == 0 && app.btl_act_que_tbl[0] < app.btl_ply_max
+        && (app.btl_chr_flg[app.btl_act_que_tbl[0]] & 0x4) == 0 && (app.btl_moji_flg & 0x1000000) == 0;
+
+    private void BtlViewCommands(GameLib app)
+    {
+        if (!BtlViewCommandsShown(app)) return;
+        window_draw(app, 24, 410, 260, 214, 32, 1, 100, 100);
+        set_font_type2(18);
+        for (int n = 0; n < BTL_COMMANDS; n++)
+        {
+            int y = 418 + n * 23;
+            bool cur = n == app.selBtlBk;
+            if (cur) fillRectRGB(30, y - 2, 248, 22, unchecked((int)0x60FFFF80), 0, 1);
+            BtlViewText(app, Lbl(n), 50, y, cur ? 0xFFFF00 : 0xFFFFFF);
+            sys_key_req(15 + n, 24, y - 2, 260, 23, 1, 2, true);
+        }
+    }
+
+    private string BtlViewListLabel(GameLib app, int e, bool skill)
+    {
+        int key = skill ? e : 10000 + e;
+        if (!viewListLabel.TryGetValue(key, out string? s))
+        {
+            s = skill ? GetSkillName(app, e) : GetItemName(app, e);
+            if (s.Length == 0) s = Lbl(skill ? LBL_SKILL : LBL_ITEM) + e;
+            viewListLabel[key] = s;
+        }
+        return s;
+    }
+
+    private void BtlViewList(GameLib app)
+    {
+        if (app.btl_pha is not (8 or 9)) return;
+        bool skill = app.btl_pha == 9;
+        window_draw(app, 300, 410, 460, 214, 32, 1, 100, 100);
+        set_font_type2(18);
+        if (btlListCount == 0)
+        {
+            BtlViewText(app, Lbl(LBL_NONE), 330, 420, 0xC0C0C0);
+            return;
+        }
+        int top = btlListCursor / 8 * 8, actor = app.btl_act_que_tbl[0];
+        for (int r = 0; r < 8 && top + r < btlListCount; r++)
+        {
+            int e = btlListEntries[top + r], y = 420 + r * 25;
+            bool cur = top + r == btlListCursor;
+            if (cur) fillRectRGB(306, y - 2, 448, 24, unchecked((int)0x60FFFF80), 0, 1);
+            bool usable = !skill || app.btl_chr_sp[actor] >= GDAT.SkillCol(e, GDAT.SKL_COST);
+            BtlViewText(app, BtlViewListLabel(app, e, skill), 330, y, !usable ? 0x808080 : cur ? 0xFFFF00 : 0xFFFFFF);
+            BtlViewNumber(app, skill ? GDAT.SkillCol(e, GDAT.SKL_COST) : item_get(app, e, false), 740, y, 0xC0C0C0);
+            sys_key_req(30 + r, 300, y - 2, 460, 25, 1, 2, true);
+        }
+    }
+
+    private void BtlViewResults(GameLib app)
+    {
+        if (app.btl_pha != 19) return;
+        window_draw(app, 368, 220, 400, 130, 0x800020, 1, 100, 100);
+        set_font_type2(24);
+        BtlViewText(app, Lbl(LBL_EXP), 400, 240, 0xFFFFFF);
+        BtlViewNumber(app, app.btl_get_exp + app.btl_get_exp_bonus, 736, 240, 0xFFFF80);
+        BtlViewText(app, Lbl(LBL_GOLD), 400, 290, 0xFFFFFF);
+        BtlViewNumber(app, app.btl_get_gold + app.btl_get_gold_bonus, 736, 290, 0xFFFF80);
+        set_font_type2(18);
+    }
+}

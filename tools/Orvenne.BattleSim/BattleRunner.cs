@@ -1,0 +1,165 @@
+using System.Globalization;
+using Orvenne.Engine;
+using Orvenne.Engine.Input;
+using Orvenne.Engine.Resources;
+
+namespace Orvenne.BattleSim;
+
+/// <summary>What a simulated battle ended with.</summary>
+public sealed record SimResult(string Outcome, int Turns, long Frames);
+
+/// <summary>
+/// Boots the game headless, sets up a party of the chosen game, starts one battle through the real
+/// battle phases and runs it to its end, logging phase changes, actions and the result.
+/// </summary>
+public static class BattleRunner
+{
+    private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
+
+    public static SimResult Run(SimOptions o, TextWriter log)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "orvenne-battlesim-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
+        var options = new EngineOptions
+        {
+            Headless = true,
+            DataDir = data,
+            ContentDir = ResourceStore.DefaultContentDir(),
+            Language = o.Lang,
+            RethrowErrors = true,
+        };
+        var host = new GameHost();
+        var engine = EngineFactory.Create(options);
+        try
+        {
+            engine.Start(host);
+            for (int i = 0; i < 3000 && host.Core?.gameLibWork.gamPha != gameSystem.PHA_TITLE; i++) engine.StepFrame();
+            if (host.Core == null || host.Core.gameLibWork.gamPha != gameSystem.PHA_TITLE)
+            {
+                log.WriteLine("error: the game did not reach its title");
+                return new SimResult("error", 0, engine.FramesRun);
+            }
+            return new Session(host.Core, engine, o, log).Run();
+        }
+        finally
+        {
+            engine.Shutdown();
+            try { Directory.Delete(data, true); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    private sealed class Session(gameSystem core, GameEngine engine, SimOptions o, TextWriter log)
+    {
+        private readonly gameSystem.GameLib app = core.gameLibWork;
+        private int lastGamPha = -1, lastBtlPha = -1, lastTurnLogged = -1;
+        private string action = "";
+        private int actor = -1;
+
+        public SimResult Run()
+        {
+            SetUp();
+            long start = engine.FramesRun;
+            bool slotsShown = false;
+            while (engine.FramesRun - start < o.MaxFrames)
+            {
+                if (app.gamPha != lastGamPha)
+                {
+                    log.WriteLine($"phase {app.gamPha}");
+                    lastGamPha = app.gamPha;
+                }
+                if (app.gamPha == gameSystem.PHA_BTL_MAIN)
+                {
+                    if (!slotsShown)
+                    {
+                        slotsShown = true;
+                        if (o.Slots) LogSlots();
+                        if (o.Auto) app.btl_auto_flg_keep = 1;
+                    }
+                    WatchBattle();
+                    if (o.Turns > 0 && app.btl_all_trun >= o.Turns) return Finish("stopped");
+                }
+                if (app.gamPha is gameSystem.PHA_BTL_GAMEOVER) return Finish("defeat");
+                if (app.gamPha is gameSystem.PHA_FIELD or gameSystem.PHA_TITLE_RESET && slotsShown) return Finish(Outcome());
+                if (app.gamPha == gameSystem.PHA_FIELD && !slotsShown && lastBtlPha < 0 && engine.FramesRun - start > 2)
+                {
+                    if (core.emyStatusError != null || app.monster_dat_tbl_stat == null) log.WriteLine($"refused: {core.emyStatusError}");
+                    return Finish("error");
+                }
+                engine.StepFrame();
+            }
+            return Finish("timeout");
+        }
+
+        private string Outcome() => app.btl_ranaway_flg ? "escape" : app.btlWinFlg ? "victory" : app.zenmetu_flg ? "defeat" : "end";
+
+        private SimResult Finish(string outcome)
+        {
+            log.WriteLine($"result: {outcome} turns={app.btl_all_trun}");
+            return new SimResult(outcome, app.btl_all_trun, engine.FramesRun);
+        }
+
+        private void SetUp()
+        {
+            int group = DevGallery.BattleGallery.SetUpBattle(core, o.Game, o.Level, o.Group, o.Monsters, o.Seed);
+            log.WriteLine($"battle: game {o.Game} group {group} seed {o.Seed} level {o.Level}{(o.Auto ? " auto" : "")}");
+        }
+
+        private string Name(int s) => s is >= 0 and < gameSystem.BTL_SLOT_MAX ? $"{s}:{core.BtlChrNameGet(app, s)}" : "-";
+
+        private void LogSlots()
+        {
+            for (int s = 0; s < gameSystem.BTL_SLOT_MAX; s++)
+            {
+                log.WriteLine(string.Format(Inv,
+                    "slot {0,2} {1,-14} hp {2}/{3} mp {4}/{5} atk {6} def {7} mnd {8} mdef {9} agl {10} lv {11} area {12} flg {13:X} {14:X} {15:X} stat {16:X}",
+                    s, s < app.btl_chr_max ? core.BtlChrNameGet(app, s) : "-", app.btl_chr_hp[s], app.btl_chr_hp_max[s], app.btl_chr_sp[s], app.btl_chr_sp_max[s],
+                    app.btl_chr_atk[s], app.btl_chr_def[s], app.btl_chr_mnd[s], app.btl_chr_mdef[s], app.btl_chr_agl[s], app.btl_chr_lv[s],
+                    app.btl_chr_area[s], app.btl_chr_flg[s], app.btl_chr_flg2[s], app.btl_chr_flg3[s], app.btl_chr_stat[s]));
+            }
+        }
+
+        private void WatchBattle()
+        {
+            int pha = app.btl_pha;
+            int head = app.btl_act_que_tbl[0];
+            if (o.Trace && pha != lastBtlPha) log.WriteLine($"  btl_pha {pha} actor {head} moji {app.moji_time} act {app.act_chr_flg}");
+            if (pha == 1 && lastBtlPha != 1 && o.Order && lastTurnLogged != app.btl_all_trun)
+            {
+                lastTurnLogged = app.btl_all_trun;
+                log.WriteLine("order: " + string.Join(' ', app.btl_act_order_tbl));
+            }
+            if (pha == 4 && lastBtlPha != 4)
+            {
+                actor = head;
+                action = app.btlAction switch { 1 or 4 => "attack", 2 => "item", 3 => "skill", 5 => "flee", 6 => "drain", _ => "action" };
+                if (app.btlAction == 3) action += " " + app.selectSkillIdx.ToString(Inv);
+                if (app.btlAction == 2) action += " " + app.use_item_num.ToString(Inv);
+            }
+            if (pha == 32 && lastBtlPha == 2)
+            {
+                actor = head;
+                action = "defend";
+                log.WriteLine($"action {Name(actor)} defend");
+            }
+            if (pha == 12 && lastBtlPha != 12) log.WriteLine($"action {Name(head)} escape");
+            if (pha == 33)
+            {
+                bool any = false;
+                for (int i = 0; i < app.dam_req_idx_max && i < app.req_dam_tbl.Length; i++)
+                {
+                    short[] r = app.req_dam_tbl[i]!;
+                    if (r[0] < 0) continue;
+                    any = true;
+                    log.WriteLine($"action {Name(actor)} {action} -> {Name(r[0])} {app.req_dam_tbl_num[i].ToString(Inv)}");
+                }
+                if (!any && action.Length > 0 && action != "defend") log.WriteLine($"action {Name(actor)} {action} -> none");
+                action = "";
+            }
+            if (!o.Auto && app.btl_pha == 2 && head < app.btl_ply_max && (app.btl_chr_flg[head] & 0x4) == 0 && app.btl_auto_flg == 0)
+                app.BtlComSel = 0;
+            if (app.btl_pha is 7 or 6 or 27 or 19 && engine.FramesRun % 4 == 0) engine.ScriptedInput?.Press(Key.Enter);
+            lastBtlPha = pha;
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+
+namespace Orvenne.BattleSim;
+
+/// <summary>The simulator's command line.</summary>
+public sealed class SimOptions
+{
+    public int Game { get; set; } = 1;
+    public int Group { get; set; } = -1;
+    public int Seed { get; set; } = 1;
+    public bool Auto { get; set; }
+    public int Level { get; set; } = 1;
+    /// <summary>Monster numbers of a fixed group to fight instead of a table group.</summary>
+    public int[]? Monsters { get; set; }
+    /// <summary>Stop after this many turns (0 runs the battle to its end).</summary>
+    public int Turns { get; set; }
+    /// <summary>Print the 26-entry order prediction at every turn.</summary>
+    public bool Order { get; set; }
+    public bool Slots { get; set; } = true;
+    public int MaxFrames { get; set; } = 200_000;
+    public string? Lang { get; set; }
+    /// <summary>Also print every change of the battle phase.</summary>
+    public bool Trace { get; set; }
+
+    public const string Usage =
+        "usage: Orvenne.BattleSim --game 1|2 (--group N | --monsters A,B,...) [--seed S] [--auto] [--level L]\n" +
+        "       [--turns T] [--order] [--trace] [--no-slots] [--max-frames F] [--lang ja|en]";
+
+    public static SimOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new SimOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Next() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{a} needs a value");
+            int Int() => int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : throw new ArgumentException($"{a} needs a number");
+            switch (a)
+            {
+                case "--game": o.Game = Int(); break;
+                case "--group": o.Group = Int(); break;
+                case "--seed": o.Seed = Int(); break;
+                case "--auto": o.Auto = true; break;
+                case "--level": o.Level = Int(); break;
+                case "--turns": o.Turns = Int(); break;
+                case "--order": o.Order = true; break;
+                case "--trace": o.Trace = true; break;
+                case "--no-slots": o.Slots = false; break;
+                case "--max-frames": o.MaxFrames = Int(); break;
+                case "--lang": o.Lang = Next(); break;
+                case "--monsters":
+                    o.Monsters = Next().Split(',', StringSplitOptions.RemoveEmptyEntries)
+                        .Select(s => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : throw new ArgumentException("--monsters needs numbers"))
+                        .ToArray();
+                    break;
+                default: throw new ArgumentException($"unknown option {a}");
+            }
+        }
+        if (o.Game is not (1 or 2)) throw new ArgumentException("--game must be 1 or 2");
+        if (o.Group < 0 && o.Monsters == null) throw new ArgumentException("--group or --monsters is needed");
+        if (o.Monsters is { Length: 0 or > 9 }) throw new ArgumentException("--monsters takes 1 to 9 numbers");
+        if (o.Level is < 1 or > 99) throw new ArgumentException("--level must be 1 to 99");
+        return o;
+    }
+}
