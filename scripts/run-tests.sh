@@ -28,7 +28,7 @@ passed=$((passed + 1))
 field="$(dirname "$shot")/field.png"
 ALSA_CONFIG_PATH="$(dirname "$shot")/asound.conf" xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --no-build --project src/Orvenne -- \
   --frames 900 --screenshot "$field" --data-dir "$(dirname "$shot")/data-field" \
-  --script-keys "300:Down,320:Enter,500:Enter,600:Enter,720:Enter"
+  --script-keys "320:Enter,500:Enter,600:Enter,720:Enter"
 dotnet run -c Release --no-build --project tools/Orvenne.ContentBuilder -- --check-png "$field"
 passed=$((passed + 1))
 # The back key on the title opens the end dialog; "Yes" must end the program by itself.

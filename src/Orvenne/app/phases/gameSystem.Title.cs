@@ -102,7 +102,7 @@ public partial class gameSystem
             int chosen = -1;
             foreach (var b in TitleButtons)
                 if (Released(app, b.Key)) chosen = b.Sel;
-            if ((app.joyCnt & 1) != 0 || (app.joyCnt & 2) != 0 || (app.joyCnt & 64) != 0 || (app.joyCnt & 128) != 0)
+            if ((app.joyCnt & (_KEY_DIR_UP | _KEY_DIR_DOWN | _KEY_DIR_RIGHT | _KEY_DIR_LEFT)) != 0)
                 MoveTitleCursor(app);
             if (chosen < 0 && FrontDecide(app)) chosen = app.selNum;
             if (chosen >= 0)
@@ -128,7 +128,6 @@ public partial class gameSystem
     }
 
     // Cursor moves of the title grid: columns (0,2,1) and (4,3,5).
-    private static readonly int[] GridCol = [0, 0, 0, 1, 1, 1];
     private static readonly int[][] Grid = [[0, 2, 1], [4, 3, 5]];
 
     private void MoveTitleCursor(GameLib app)
@@ -136,11 +135,10 @@ public partial class gameSystem
         int col = app.selNum is 3 or 4 or 5 ? 1 : 0;
         int row = Array.IndexOf(Grid[col], app.selNum);
         if (row < 0) row = 0;
-        if ((app.joyCnt & 1) != 0) row = (row + 2) % 3;
-        if ((app.joyCnt & 2) != 0) row = (row + 1) % 3;
-        if ((app.joyCnt & (64 | 128)) != 0) col ^= 1;
+        if ((app.joyCnt & _KEY_DIR_UP) != 0) row = (row + 2) % 3;
+        if ((app.joyCnt & _KEY_DIR_DOWN) != 0) row = (row + 1) % 3;
+        if ((app.joyCnt & (_KEY_DIR_RIGHT | _KEY_DIR_LEFT)) != 0) col ^= 1;
         app.selNum = Grid[col][row];
-        _ = GridCol;
         snd_req_sub(app, 26, 1);
     }
 
@@ -216,7 +214,7 @@ public partial class gameSystem
             if (app.selOpt != 0) app.selOptSta = touched; else app.selAsk = touched;
             confirm = true;
         }
-        else if ((app.joyCnt & (64 | 128)) != 0)
+        else if ((app.joyCnt & (_KEY_DIR_RIGHT | _KEY_DIR_LEFT)) != 0)
         {
             snd_req_sub(app, 26, 1);
             if (app.selOpt != 0) app.selOptSta ^= 1; else app.selAsk ^= 1;

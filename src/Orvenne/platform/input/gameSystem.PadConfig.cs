@@ -150,6 +150,9 @@ public partial class gameSystem
             sys_menu_csr_select = sys_menu_csr_select == 2 ? -1 : 0;
             return;
         }
+        // The press itself is pad activity: without this the first decide after start-up (or after a
+        // touch) would only wake the pad and be lost, while a first direction counted.
+        icade_btn_on_cnt = 99999;
         SetSysKeyFlg(i, 1);
         sys_key_wait = 12;
         icade_btn_num = i;

@@ -9,7 +9,7 @@ public class BattleChainTests
     [Fact]
     public void A_battle_started_on_the_field_chains_through_its_phases_back_to_the_field()
     {
-        var host = new GameHost { KeyScript = KeyScript.Parse("300:Down,320:Enter,500:Enter,600:Enter,720:Enter") };
+        var host = new GameHost { KeyScript = KeyScript.Parse("320:Enter,500:Enter,600:Enter,720:Enter") };
         using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
         Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD, 1200));
         h.RunFrames(20);

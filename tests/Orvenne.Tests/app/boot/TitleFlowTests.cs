@@ -6,8 +6,8 @@ namespace Orvenne.Tests.app.Boot;
 [Collection(CoreStateCollection.Name)]
 public class TitleFlowTests
 {
-    // New Game, the first game, past the notice, Start; then the back key on the field.
-    private const string ToField = "300:Down,320:Enter,500:Enter,600:Enter,720:Enter";
+    // New Game (the first press counts), the first game, past the notice, Start.
+    private const string ToField = "320:Enter,500:Enter,600:Enter,720:Enter";
 
     [Fact]
     public void Scripted_keys_lead_from_the_title_through_game_selection_to_the_first_map()
@@ -51,7 +51,7 @@ public class TitleFlowTests
 public class EndDialogFlowTests
 {
     // To the field, through the opening message, then the back key.
-    private const string ToFieldEsc = "300:Down,320:Enter,500:Enter,600:Enter,720:Enter,900:Enter,960:Enter,1020:Enter,1080:Enter,1200:Escape";
+    private const string ToFieldEsc = "320:Enter,500:Enter,600:Enter,720:Enter,900:Enter,960:Enter,1020:Enter,1080:Enter,1200:Escape";
 
     [Fact]
     public void Back_key_on_the_field_opens_the_end_dialog_and_yes_returns_to_the_title()
@@ -90,5 +90,51 @@ public class EndDialogFlowTests
         using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
         h.RunFrames(450);
         Assert.True(host.Core!.gameLibWork.QuitRequested);
+    }
+}
+
+/// <summary>The first press of a run counts, and the title's cursor follows the direction keys.</summary>
+[Collection(CoreStateCollection.Name)]
+public class FirstPressTests
+{
+    private static (GameHarness H, GameHost Host) AtTitle()
+    {
+        var host = new GameHost();
+        var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
+        Assert.True(h.RunUntil(() => host.Core?.gameLibWork is { gamPha: gameSystem.PHA_TITLE, fade_cnt: <= 0 }, 600));
+        h.RunFrames(30);
+        return (h, host);
+    }
+
+    [Theory]
+    [InlineData("keyboard")]
+    [InlineData("pad")]
+    public void The_first_decide_of_a_run_starts_the_title_choice(string device)
+    {
+        var (h, host) = AtTitle();
+        using (h)
+        {
+            if (device == "pad") h.PadPress(Orvenne.Engine.Input.PadButton.A);
+            else h.Press(Orvenne.Engine.Input.Key.Enter);
+            h.RunFrames(4);
+            Assert.Equal(gameSystem.PHA_GAME_SELECT, host.Core!.gameLibWork.gamPha);
+        }
+    }
+
+    [Theory]
+    [InlineData("Down", 2)]
+    [InlineData("Up", 1)]
+    [InlineData("Right", 4)]
+    public void Direction_keys_move_the_title_cursor(string key, int selNum)
+    {
+        var (h, host) = AtTitle();
+        using (h)
+        {
+            Assert.Equal(0, host.Core!.gameLibWork.selNum);
+            h.Press(Enum.Parse<Orvenne.Engine.Input.Key>(key));
+            h.RunFrames(4);
+            Assert.Equal(selNum, host.Core.gameLibWork.selNum);
+            Assert.Equal(gameSystem.PHA_TITLE, host.Core.gameLibWork.gamPha);
+        }
     }
 }

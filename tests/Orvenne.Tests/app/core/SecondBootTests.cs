@@ -7,7 +7,7 @@ namespace Orvenne.Tests.App.Core;
 public class SecondBootTests
 {
     // The title, the first game, its opening messages on the first map, then the end dialog.
-    private const string Keys = "300:Down,320:Enter,500:Enter,600:Enter,720:Enter,900:Enter,960:Enter,1020:Enter,1080:Enter,1200:Escape";
+    private const string Keys = "320:Enter,500:Enter,600:Enter,720:Enter,900:Enter,960:Enter,1020:Enter,1080:Enter,1200:Escape";
 
     /// <summary>Phase, mode and message state every 10 frames, then a digest of the saved arrays.</summary>
     private static List<string> Run()
