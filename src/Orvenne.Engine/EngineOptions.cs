@@ -47,15 +47,21 @@ public sealed class EngineOptions
                 if (i + 1 >= args.Count) throw new ArgumentException($"{a} needs a value");
                 return args[++i];
             }
+            string NextPath()
+            {
+                string p = Next();
+                if (string.IsNullOrWhiteSpace(p)) throw new ArgumentException($"{a} needs a path, not an empty value");
+                return p;
+            }
             switch (a)
             {
                 case "--frames":
                     if (!int.TryParse(Next(), out int n) || n < 1) throw new ArgumentException("--frames needs a positive number");
                     o.Frames = n;
                     break;
-                case "--screenshot": o.ScreenshotPath = Next(); break;
-                case "--data-dir": o.DataDir = Next(); break;
-                case "--content-dir": o.ContentDir = Next(); break;
+                case "--screenshot": o.ScreenshotPath = NextPath(); break;
+                case "--data-dir": o.DataDir = NextPath(); break;
+                case "--content-dir": o.ContentDir = NextPath(); break;
                 case "--lang":
                     string l = Next();
                     if (l != "ja" && l != "en") throw new ArgumentException("--lang takes ja or en");

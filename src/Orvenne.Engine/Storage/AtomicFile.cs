@@ -78,11 +78,44 @@ public static partial class AtomicFile
     /// <summary>The temporary name a write of <paramref name="fileName"/> uses: ".NAME.&lt;12 hex&gt;.tmp".</summary>
     public static string TemporaryName(string fileName) => "." + fileName + "." + Guid.NewGuid().ToString("N")[..12] + ".tmp";
 
-    /// <summary>True for a name made by <see cref="TemporaryName"/> (and only such names).</summary>
+    /// <summary>
+    /// True for a name made by <see cref="TemporaryName"/>, or by the writers before it (eight hex
+    /// digits, with or without the leading dot), and only such names.
+    /// </summary>
     public static bool IsTemporaryName(string fileName) => TemporaryPattern().IsMatch(fileName);
 
-    [GeneratedRegex(@"^\..+\.[0-9a-f]{12}\.tmp$")]
+    [GeneratedRegex(@"^\.?[^/\\]+\.[0-9a-f]{8}(?:[0-9a-f]{4})?\.tmp$")]
     private static partial Regex TemporaryPattern();
+
+    /// <summary>
+    /// Deletes the temporary files a write left behind in <paramref name="folder"/> when it was killed
+    /// before its rename (only names of <see cref="IsTemporaryName"/>, not in subfolders); returns how many.
+    /// </summary>
+    public static int RemoveLeftovers(string folder)
+    {
+        int removed = 0;
+        try
+        {
+            foreach (string path in Directory.EnumerateFiles(folder))
+            {
+                if (!IsTemporaryName(Path.GetFileName(path))) continue;
+                try
+                {
+                    File.Delete(path);
+                    removed++;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    // Still in use or not ours to delete: left for the next start.
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // No folder yet, or not readable: nothing to clean.
+        }
+        return removed;
+    }
 
     private static void TryDelete(string tmp)
     {

@@ -105,6 +105,14 @@ public sealed class StorageFolder
         return WriteAtomic(name, merged);
     }
 
+    /// <summary>Removes the temporary files that killed writes left in the folder (one log line when there were any).</summary>
+    public int RemoveLeftoverTemporaries()
+    {
+        int n = AtomicFile.RemoveLeftovers(Root);
+        if (n > 0) EngineLog.Info($"removed {n} temporary files left by interrupted writes in {Root}");
+        return n;
+    }
+
     public bool Exists(string name) => IsValidName(name) && File.Exists(Path.Combine(Root, name));
 
     /// <summary>Deletes the file; true when it is gone afterwards (also when it never existed).</summary>

@@ -22,6 +22,10 @@ public class EngineOptionsTests
     [InlineData("--frames", "ten")]
     [InlineData("--lang", "fr")]
     [InlineData("--screenshot")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "  ")]
+    [InlineData("--content-dir", "")]
+    [InlineData("--screenshot", "")]
     [InlineData("--fullscreen")]
     [InlineData("frames")]
     public void Refuses_bad_flags(params string[] args) =>

@@ -34,6 +34,21 @@ public class AtomicFileTests
         Assert.Equal(2, Directory.GetFiles(dir.Path).Length);
     }
 
+    [Fact]
+    public void Leftovers_of_killed_writes_are_removed_and_nothing_else()
+    {
+        using var dir = new TempDir();
+        string[] keep = ["savedata2", "window.cfg", "notes.tmp", "data03.bin"];
+        string[] gone = [AtomicFile.TemporaryName("savedata2"), AtomicFile.TemporaryName("savedata0"), "data03.bin.0123abcd.tmp"];
+        foreach (var n in keep.Concat(gone)) File.WriteAllBytes(dir.File(n), [1]);
+        Directory.CreateDirectory(dir.File("sub"));
+        File.WriteAllBytes(Path.Combine(dir.File("sub"), AtomicFile.TemporaryName("x")), [1]);
+        Assert.Equal(3, AtomicFile.RemoveLeftovers(dir.Path));
+        Assert.Equal(keep.Order(), Directory.GetFiles(dir.Path).Select(Path.GetFileName).Order());
+        Assert.Single(Directory.GetFiles(dir.File("sub")));
+        Assert.Equal(0, AtomicFile.RemoveLeftovers(dir.File("missing")));
+    }
+
     [Theory]
     [InlineData(".savedata2.0123456789ab.tmp", true)]
     [InlineData(".data03.bin.abcdef012345.tmp", true)]
@@ -41,6 +56,9 @@ public class AtomicFileTests
     [InlineData(".savedata2.0123456789AB.tmp", false)]
     [InlineData(".savedata2.0123.tmp", false)]
     [InlineData("notes.tmp", false)]
+    [InlineData("data03.bin.0123abcd.tmp", true)]
+    [InlineData(".data03.bin.0123abcd.tmp", true)]
+    [InlineData("data03.bin.tmp", false)]
     public void Only_the_writers_own_temporary_names_are_recognised(string name, bool ours)
     {
         Assert.Equal(ours, AtomicFile.IsTemporaryName(name));

@@ -29,6 +29,8 @@ public sealed class GameHost : IGameApp
         Glb.Wk.GameMode = -1;
         gameSystem.gameWork = new gameSystem.GameWork();
         CHK_GSYS.Storage = engine.Storage;
+        // A write killed before its rename leaves its temporary file: clear them before anything reads.
+        engine.Storage.RemoveLeftoverTemporaries();
         TextBankFilling.Resources = engine.Resources;
         CHK_GSYS.ForcedLanguage = engine.Options.Language;
         CHK_GSYS.LanguageSettled = false;
