@@ -191,10 +191,16 @@ public partial class gameSystem : GDAT.ILoadingHost
         }
         if (app.gamMod == 3)
         {
-            int got = getRecord(SYSTEM_RECORD, app.any_buff, app.sys_save.Length);
-            if (!shared_data.gamIniFlg && got > 0 && app.any_buff[0] != 0)
+            int got = getRecord(SYSTEM_RECORD, app.any_buff, app.any_buff.Length);
+            bool valid = false;
+            if (got > 0)
             {
-                getRecord(SYSTEM_RECORD, app.sys_save, app.sys_save.Length);
+                valid = SystemRecordValid(app.any_buff, got, out string why);
+                if (!valid) KeepDamagedSystemRecord(why);
+            }
+            if (!shared_data.gamIniFlg && valid)
+            {
+                Array.Copy(app.any_buff, app.sys_save, SYSTEM_RECORD_LEN);
                 snd_vol_chg(app);
                 int x = bdat_get(app, app.sys_save, 110, 4), y = bdat_get(app, app.sys_save, 114, 4);
                 int z = bdat_get(app, app.sys_save, 118, 4), w = bdat_get(app, app.sys_save, 122, 4);

@@ -99,9 +99,18 @@ public partial class gameSystem
                 EngineLog.Warn("load failed, nothing changed: " + last_load_error);
                 return false;
             }
-            if (!IsKnownSlotKind(app.any_buff[SLOT_KIND_BYTE]))
+            string? damaged = null;
+            if (!IsKnownSlotKind(app.any_buff[SLOT_KIND_BYTE])) damaged = $"unknown game kind {app.any_buff[SLOT_KIND_BYTE]}";
+            else
             {
-                last_load_error = $"slot {load_no}: unknown game kind {app.any_buff[SLOT_KIND_BYTE]}";
+                var flags = new sbyte[SLOT_FLAG_LEN];
+                var vars = new short[SLOT_VAR_COUNT];
+                UnpackCurrentSet(app.any_buff, flags, vars);
+                if (!SlotValuesValid(flags, vars, out string fault)) damaged = fault;
+            }
+            if (damaged != null)
+            {
+                last_load_error = $"slot {load_no}: {damaged}";
                 EngineLog.Warn("load failed, nothing changed: " + last_load_error);
                 return false;
             }

@@ -7,7 +7,7 @@ namespace Orvenne;
 
 // Summary rows of the ten save slots (rows 0-9 of sav_tmp_dat, 136 values each), built once from the
 // records and read by the save and load screens through the queries below. A record that is missing,
-// unreadable or not exactly one slot long shows as an empty slot.
+// unreadable, not exactly one slot long or holding values outside their ranges shows as an empty slot.
 public partial class gameSystem
 {
     public const int SAVE_ROW_LEN = 136;
@@ -36,6 +36,15 @@ public partial class gameSystem
                 EngineLog.Warn($"save slot {i}: unknown game kind {app.any_buff[SLOT_KIND_BYTE]}; shown as damaged (empty)");
                 read = false;
             }
+            if (read)
+            {
+                UnpackCurrentSet(app.any_buff, flags, vars);
+                if (!SlotValuesValid(flags, vars, out string why))
+                {
+                    EngineLog.Warn($"save slot {i}: {why}; shown as damaged (empty)");
+                    read = false;
+                }
+            }
             if (!read)
             {
                 row[0] = 0;
@@ -44,13 +53,7 @@ public partial class gameSystem
                 row[122] = 0;
                 continue;
             }
-            sbyte[] buf = app.any_buff;
-            int kind = buf[SLOT_KIND_BYTE];
-            int block = kind == 0 ? 0 : kind == 2 ? (buf[SLOT_WORLD_BYTE] == 1 ? 2 : 3) : 1;
-            int at = SLOT_BLOCK_LEN * block;
-            Buffer.BlockCopy(buf, at, flags, 0, SLOT_FLAG_LEN);
-            data_move_byte2short(vars, buf, 0, at + SLOT_FLAG_LEN, SLOT_VAR_COUNT);
-            FillSummaryRow(row, kind, flags, vars);
+            FillSummaryRow(row, app.any_buff[SLOT_KIND_BYTE], flags, vars);
         }
     }
 

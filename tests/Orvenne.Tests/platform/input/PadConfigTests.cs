@@ -24,25 +24,25 @@ public class PadConfigTests
     }
 
     [Fact]
-    public void Pad_a_decides_on_press_once_the_pad_is_awake()
+    public void Pad_a_decides_on_press_from_the_first_press_on()
     {
         using var rig = new InputRig();
-        // the first pad press only wakes the pad (its cursor shows); it decides nothing
-        rig.H.Input.PadPress(PadButton.A);
         long trg = 0;
-        rig.Frame(c => { trg = c.gameLibWork.joyTrg; });
-        Assert.Equal(0, trg & gameSystem._KEY_DIR_SELECT);
-        Assert.Equal(99999, rig.Core.icade_btn_on_cnt);
-        rig.Frames(3);
-
-        rig.H.Input.PadDown(PadButton.A);
-        rig.Frame(c => { trg = c.gameLibWork.joyTrg; });
-        // the press makes the cursor decide (state 1, taken up at once) and the decide word
-        Assert.True(rig.Core.icade_button_selected[9]);
-        Assert.Equal(2, rig.Core.sys_menu_csr_select);
-        Assert.Equal(gameSystem._KEY_DIR_SELECT, trg & gameSystem._KEY_DIR_SELECT);
-        rig.Frame(c => { trg = c.gameLibWork.joyTrg; });
-        Assert.Equal(0, trg & gameSystem._KEY_DIR_SELECT);
+        foreach (int press in new[] { 1, 2 })
+        {
+            // the press makes the cursor decide (state 1, taken up at once) and the decide word, the
+            // first press of the run too: it wakes the pad and counts
+            rig.H.Input.PadDown(PadButton.A);
+            rig.Frame(c => { trg = c.gameLibWork.joyTrg; });
+            Assert.True(rig.Core.icade_button_selected[9]);
+            Assert.Equal(2, rig.Core.sys_menu_csr_select);
+            Assert.Equal(99999, rig.Core.icade_btn_on_cnt);
+            Assert.True((trg & gameSystem._KEY_DIR_SELECT) != 0, $"press {press}");
+            rig.Frame(c => { trg = c.gameLibWork.joyTrg; });
+            Assert.Equal(0, trg & gameSystem._KEY_DIR_SELECT);
+            rig.H.Input.PadUp(PadButton.A);
+            rig.Frames(3);
+        }
     }
 
     [Fact]
