@@ -34,10 +34,4 @@ public partial class gameSystem
         1 when (uint)id < (uint)app.scr_hensu.Length => app.scr_hensu[id],
         _ => 0,
     };
-
-    /// <summary>Adds to a panel mission's counter.</summary>
-    public void PanelMissionCounterAdd(GameLib app, int mission, int add)
-    {
-        if ((uint)mission < (uint)standInPanelMissionCounter.Length) standInPanelMissionCounter[mission] += add;
-    }
 }

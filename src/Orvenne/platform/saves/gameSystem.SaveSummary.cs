@@ -156,6 +156,9 @@ public partial class gameSystem
             _ => ORVEN1.e_save_map_str,
         };
         int place = Entry(app, slot, 1);
+        // The second game's English names stop one short of the Japanese ones: its new-start place
+        // reads as the first game's English new-start name.
+        if (second && !japan && place == ORVEN2.save_map_str.Length - 1) return ORVEN1.e_save_map_str[^1];
         return place >= 0 && place < tbl.Length ? get_pname_chg(tbl[place]) : "";
     }
 

@@ -32,8 +32,8 @@ public class NewGameTests
         Assert.All(v[1100..1108], x => Assert.Equal(4, x));
         Assert.Equal((234 * 60, 176 * 60), (v[412], v[413]));
         Assert.Equal((9999, 9999, 99, -1), (v[436], v[454], v[271], v[420]));
-        Assert.Equal(1, core.standInPanelMissionCounter[8]);
-        Assert.Equal(0, core.standInPanelMissionCounter[7]);
+        Assert.Equal(1, core.gameLibWork.scr_hensu[1332 + 8]);
+        Assert.Equal(0, core.gameLibWork.scr_hensu[1332 + 7]);
         Assert.Equal(1, core.gameLibWork.scr_flg[60]);
         Assert.Equal(99, core.gameLibWork.scr_flg[133]);
         Assert.Equal(1, core.sint_bit_get(core.gameLibWork, v, 473, 4, 1));   // world point 0 visited
@@ -54,7 +54,7 @@ public class NewGameTests
         short[] v = app.scr_hensu;
 
         Assert.Equal((28, 28), (v[460], v[421]));
-        Assert.Equal((1, 1, 0), (core.standInPanelMissionCounter[7], core.standInPanelMissionCounter[17], core.standInPanelMissionCounter[8]));
+        Assert.Equal((1, 1, 0), (core.gameLibWork.scr_hensu[1332 + 7], core.gameLibWork.scr_hensu[1332 + 17], core.gameLibWork.scr_hensu[1332 + 8]));
         Assert.Equal((208 * 60, 30 * 60), (v[412], v[413]));
         // Member 0 at level 3: HP 97 and MP 33 from the growth tables, current points full
         Assert.Equal(97, core.sint_get2(app, v, 555, 1276));

@@ -26,12 +26,12 @@ public sealed class GoldBookNameTests
     public void A_monster_is_registered_once_and_numbers_outside_the_book_are_ignored()
     {
         using var f = PartyFixture.NewGame(firstGame: true);
-        int missions = f.G.standInPanelMissionCounter[23];
+        int missions = f.G.gameLibWork.scr_hensu[1332 + 23];
         sbyte[] before = (sbyte[])f.App.scr_flg.Clone();
         f.G.mon_zukan_set(f.App, 471);
         f.G.mon_zukan_set(f.App, 471);
         Assert.Equal(1 << 6, f.App.scr_flg[1449 + 117] & 0xFF);   // bit 942 of the field
-        Assert.Equal(missions + 1, f.G.standInPanelMissionCounter[23]);
+        Assert.Equal(missions + 1, f.G.gameLibWork.scr_hensu[1332 + 23]);
         Assert.Equal(1, f.G.standInCounters[1386]);
 
         f.App.scr_flg[1449 + 117] = before[1449 + 117];

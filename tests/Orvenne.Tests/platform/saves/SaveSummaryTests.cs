@@ -47,4 +47,28 @@ public class SaveSummaryTests
         Assert.EndsWith("  1", app.menu_one_page_data[0]);
         Assert.EndsWith(" 10", app.menu_one_page_data[9]);
     }
+
+    [Theory]
+    [InlineData(false, 56, true)]    // the second game's English names end at 55: its new-start name
+    [InlineData(false, 80, false)]   // a place beyond the table: an empty name
+    [InlineData(true, 80, false)]
+    public void A_saved_place_reads_from_the_slots_games_table(bool japan, int place, bool newStart)
+    {
+        bool was = gameSystem.japan;
+        try
+        {
+            using var f = new SaveFolder();
+            gameSystem.GameLib app = f.App;
+            gameSystem.japan = japan;
+            app.orven1_flg = false;
+            app.scr_hensu[421] = (short)place;
+            f.Core.game_save(app, 1000, 0);
+            f.Core.save_item_make(app);
+            Assert.Equal(newStart ? Orvenne.GDATA.ORVEN1.e_save_map_str[^1] : "", f.Core.GetSaveMapName(app, 0));
+        }
+        finally
+        {
+            gameSystem.japan = was;
+        }
+    }
 }

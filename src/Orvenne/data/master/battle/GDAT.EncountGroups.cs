@@ -27,6 +27,22 @@ public static partial class GDAT
         return (n, p);
     }
 
+    /// <summary>
+    /// The step count N and the encounter point P on the world map, where no table row is read: on foot
+    /// base s / 4, spread 15 s / 100, minimum 19 s / 100; in the ship states base 30 s / 100, spread
+    /// 21 s / 100, minimum s / 5, with s = 100 + 10 x min(margin, 10) for a margin of 1 or more (else
+    /// 100). In the ship states an N of 0 becomes 1.
+    /// </summary>
+    public static (int steps, int preselect) EncountWorldCounts(bool ship, int margin, Func<int> rnd)
+    {
+        int s = margin < 1 ? 100 : 100 + 10 * Math.Min(margin, 10);
+        int b = ship ? 30 * s / 100 : s / 4, spread = ship ? 21 * s / 100 : 15 * s / 100, l = ship ? s / 5 : 19 * s / 100;
+        int n = b + RndMod(rnd, spread);
+        if (ship && n == 0) n = 1;
+        int p = n > l ? l + RndMod(rnd, n - l) : l;
+        return (n, p);
+    }
+
     /// <summary>One candidate draw of a random group (40, 30, 20, 10 percent); -1 draws nothing.</summary>
     public static int BtlEmyNoGet(short[] group, Func<int> rnd)
     {

@@ -13,8 +13,8 @@ public class KeywordPartyTests
         Assert.Equal(S(0, 1, 3, -1, -1, -1), k.Order);
         Assert.Equal(S(0, 1, 3, -1, -1, -1), k.Formation);
         Assert.Equal(2, k.V[1225 + 3]);
-        Assert.Equal(3, k.G.standInPanelMissionCounter[7]); // second game: missions 7 and 17
-        Assert.Equal(3, k.G.standInPanelMissionCounter[17]);
+        Assert.Equal(3, k.V[1332 + 7]); // second game: missions 7 and 17
+        Assert.Equal(3, k.V[1332 + 17]);
     }
 
     [Fact]
@@ -28,7 +28,7 @@ public class KeywordPartyTests
         Assert.Equal(85 + 4, k.App.image_ptn[1]);
         Assert.Equal(S(2, 4, -1, -1, -1, -1), k.Order);
         Assert.Equal(S(2, 4, -1, -1, -1, -1), k.Formation);
-        Assert.Equal(2, k.G.standInPanelMissionCounter[7]);
+        Assert.Equal(2, k.V[1332 + 7]);
     }
 
     [Fact]
@@ -46,10 +46,10 @@ public class KeywordPartyTests
         var k = new KeywordFixture().Party(0);
         k.App.orven1_flg = true;
         k.Run("%c(CON=1)");
-        Assert.Equal(1, k.G.standInPanelMissionCounter[8]);
+        Assert.Equal(1, k.V[1332 + 8]);
         k.V[1] = 4;
         k.Run("%c(CON=2)");
-        Assert.Equal(3, k.G.standInPanelMissionCounter[8]);
+        Assert.Equal(3, k.V[1332 + 8]);
     }
 
     [Fact]
