@@ -85,4 +85,25 @@ public sealed class EncounterTableTests
         List<int> capped = GDAT.BtlEmyGroupForm(5, stuck, next);
         Assert.Equal([0, 150], capped.Order());
     }
+
+    [Fact]
+    public void The_battle_set_up_draws_from_the_second_games_rows()
+    {
+        gameSystem core = CoreStateCollection.NewCore();
+        gameSystem.GameLib app = core.gameLibWork;
+        core.game_data_tbl_init(app, 1, true);
+        for (int i = 0; i < 300; i++)
+        {
+            core.BtlEmyDatainit(app);
+            core.BtlEmyGroupSet(app, 1);
+            Assert.True(app.now_monster_group_tbl.Count(m => m == 163) <= 1);
+            Assert.InRange(app.now_monster_group_tbl.Count(m => m >= 0), 2, 3);
+            core.BtlEmyDatainit(app);
+            core.BtlEmyGroupSet(app, 140);
+            Assert.Equal([0, -1], app.now_monster_group_tbl[..2].Select(m => (int)m));
+        }
+        core.BtlEmyDatainit(app);
+        core.BtlEmyGroupSet(app, 156);
+        Assert.Equal([301, 301, -1, -1, 300, -1, -1, -1, -1], app.now_monster_group_tbl.Select(m => (int)m));
+    }
 }
