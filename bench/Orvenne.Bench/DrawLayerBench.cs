@@ -24,24 +24,11 @@ public class DrawLayerBench
     private Sprite[] _cells = null!;
     private readonly string _line = "The quick brown fox jumps over the lazy dog. 0123456789";
 
-    private sealed class Boxes : IGlyphRasterizer
-    {
-        public string Name => "boxes";
-        public int PixelSize => 20;
-        public bool IsFallback => false;
-        public void Rasterize(ReadOnlySpan<int> cps, Span<RasterGlyph> o)
-        {
-            for (int i = 0; i < cps.Length; i++)
-                o[i] = new RasterGlyph { Found = true, Advance = 10, OffsetX = 1, OffsetY = 4, Width = 8, Height = 12, Alpha = new byte[96] };
-        }
-        public void Dispose() { }
-    }
-
     [GlobalSetup]
     public void Setup()
     {
         _graphics = new Graphics2D(new HeadlessRenderer());
-        _font = new FontFace(new Boxes());
+        _font = new FontFace(new BoxGlyphs());
         _ = new FontService(_font, _graphics);
         CHK_GSYS.Storage = new StorageFolder(Path.Combine(Path.GetTempPath(), "orvenne-bench-" + Environment.ProcessId));
         _core = new gameSystem();

@@ -68,6 +68,13 @@ public partial class gameSystem
             if (app.moji_time == 0) app.btl_moji_flg = 0;
         }
         if (app.hitFadeTime > 0) app.hitFadeTime--;
+        // A fallen enemy's fade: when it has run, the fading marks go.
+        if (app.btldeathTime > 0)
+        {
+            app.btldeathTime = Math.Max(0, app.btldeathTime - sp);
+            if (app.btldeathTime == 0)
+                for (int s = app.btl_ply_max; s < BTL_SLOT_MAX; s++) app.btl_chr_flg[s] &= ~0xA0;
+        }
         bool any = false;
         for (int i = 0; i < app.dam_req_idx_max && i < app.req_dam_tbl.Length; i++)
         {
@@ -150,8 +157,9 @@ public partial class gameSystem
         var (x, y, w, h) = BtlViewBox(app, s);
         bool target = app.btl_pha is 4 or 6 or 7 && IsTargetSetChr(app, s);
         bool acting = app.btl_act_que_tbl[0] == s && app.btl_pha is 2 or 4 or 32;
-        int alpha = app.btl_chr_hp[s] > 0 ? 100 : 40;
+        int alpha = app.btl_chr_hp[s] > 0 ? 100 : 20 + 3 * app.btldeathTime;
         window_draw(app, x, y, w, h, target ? 0x800020 : 32, 1, 100, alpha);
+        if (target && app.btl_pha is 6 or 7) BtlViewCursor(app, x - 18, y + h / 2 - 10);
         if (acting) fillRectRGB(x + 2, y + 2, w - 4, 4, unchecked((int)0xFFFF6040), 0, 1);
         string name = BtlViewNameOf(app, s);
         set_font_type2(18);
@@ -169,6 +177,14 @@ public partial class gameSystem
             int cell = app.btl_chr_area[s];
             if (cell is >= 12 and <= 23) sys_key_req(26 + cell - 12, x, y, w, h, 1, 2, true);
         }
+    }
+
+    // The target cursor: a small yellow wedge pointing right, bobbing with the cursor timer.
+    private void BtlViewCursor(GameLib app, int x, int y)
+    {
+        int bob = (app.sysTim / 6) % 2 * 3;
+        for (int i = 0; i < 10; i++)
+            fillRectRGB(x + bob + i, y + i, 2, 20 - 2 * i, unchecked((int)0xFFFFE040), 0, 1);
     }
 
     private static int GaugeColour(int v, int max) =>
@@ -199,6 +215,7 @@ public partial class gameSystem
         bool target = app.btl_pha is 4 or 6 or 7 && IsTargetSetChr(app, s);
         bool acting = app.btl_act_que_tbl[0] == s && app.btl_pha is 2 or 4 or 6 or 7 or 8 or 9 or 32 or 49;
         window_draw(app, x, y, w, h, target || acting ? 0x800020 : 32, 1, 100, app.btl_chr_hp[s] > 0 ? 100 : 50);
+        if (target && app.btl_pha is 6 or 7) BtlViewCursor(app, x - 18, y + h / 2 - 10);
         set_font_type2(18);
         BtlViewText(app, BtlViewNameOf(app, s), x + 10, y + 6, acting ? 0xFFFF00 : 0xFFFFFF);
         BtlViewStatusMarks(app, s, x + 150, y + 6);

@@ -1,0 +1,122 @@
+using BenchmarkDotNet.Attributes;
+using Orvenne.Engine.Backends.Headless;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Storage;
+using Orvenne.Engine.Text;
+
+namespace Orvenne.Bench;
+
+/// <summary>
+/// One frame of the battle's main phase with all 13 slots in use (four members, nine enemies): the
+/// state machine, the plain battle view's drawing through the core's 2D layer and its flush. Command
+/// waits for the player's command (the command list, the order bar, every combatant); EffectWait
+/// holds the effect phase with a damage number over each of the 13 slots and a message. Prediction
+/// is the 26-action order forecast that runs on every cursor move. None should allocate.
+/// </summary>
+[MemoryDiagnoser]
+public class BattleFrameBench
+{
+    private Graphics2D _graphics = null!;
+    private gameSystem _core = null!;
+    private gameSystem.GameLib App => _core.gameLibWork;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _graphics = new Graphics2D(new HeadlessRenderer());
+        var font = new FontFace(new BoxGlyphs());
+        _ = new FontService(font, _graphics);
+        CHK_GSYS.Storage = new StorageFolder(Path.Combine(Path.GetTempPath(), "orvenne-bench-" + Environment.ProcessId));
+        _core = new gameSystem();
+        _core.draw_device = new Draw2DDevice(_graphics, font, null, null);
+        _core.g2d_init(1136, 640);
+        var app = App;
+        _core.app_mem_init(app);
+        _core.gctrl_mem_init(app);
+        app.orven1_flg = true;
+        _core.game_data_tbl_init(app, 0, true);
+        _core.game_data_init(app);
+        for (int c = 0; c < 4; c++)
+        {
+            app.scr_hensu[430 + c] = app.scr_hensu[1214 + c] = (short)c;
+            app.scr_hensu[1225 + c] = (short)c;
+            app.scr_hensu[699 + c] = 0;
+        }
+        app.scr_flg[140] = 1;
+        app.sys_save[22] = 1;
+        _core.BtlInit(app);
+        app.normalBtlMode = false;
+        for (int c = 0; c < 4; c++) _core.BtlChrMake(app, 0, 900, 900, 90, 90, 60, 30, 30, 30, 20 + 5 * c, -1 - c, 0, 0, 1, c, 10, 0, 0);
+        for (int k = 0; k < 9; k++)
+        {
+            int area = 12 + k / 3 * 4 + k % 3;
+            _core.BtlChrMake(app, 1, 500, 500, 0, 0, 40, 20, 20, 20, 15 + 3 * k, 5, 0, 0, 0, area, 8, 0, 0);
+            app.btl_emy_no[k] = 5;
+            app.btl_emy_name[k] = "Enemy";
+            _core.BtlEmyAreaDataSet(app, area, 4 + k, 0);
+        }
+        app.btl_emy_max = 9;
+        _core.BtlActQueInit(app);
+        _core.BtlActOrderTblSet(app, true);
+        _core.BtlActTblCopy(app);
+        app.btl_act_que_tbl[0] = 0;
+        app.command_ini_wait_time = 0;
+        Command();
+        EffectWait();
+        Prediction();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _graphics.Dispose();
+
+    private int Frame()
+    {
+        var c = _core;
+        _graphics.Batch.Clear();
+        c.req_init();
+        c.g2d_req_init(1, 1);
+        c.PhaBtlMain(App);
+        c.req_flush(0, false, 0);
+        c.req_end();
+        c.g2d_present();
+        _graphics.Batch.Build();
+        _graphics.Backend.Render(_graphics.Batch, Color32.Black);
+        return _graphics.Batch.BuiltQuadCount;
+    }
+
+    [Benchmark]
+    public int Command()
+    {
+        var app = App;
+        app.btl_pha = 2;
+        app.btl_msg_log_time = 100;
+        app.btl_msg_log_tbl = "A message line over the battle";
+        return Frame();
+    }
+
+    [Benchmark]
+    public int EffectWait()
+    {
+        var app = App;
+        app.btl_pha = 32;
+        app.efe_req_wait_chk = true;
+        app.efe_chk_cnt = app.mov_chk_cnt = 0;
+        app.moji_time = 100;
+        app.btl_msg_log_time = 100;
+        for (int s = 0; s < 13; s++)
+        {
+            short[] r = app.req_dam_tbl[s]!;
+            (r[0], r[2], r[3], r[4], r[7]) = ((short)s, 0, 40, 0, 3);
+            app.req_dam_tbl_num[s] = -1234 - s;
+        }
+        app.dam_req_idx_max = 13;
+        return Frame();
+    }
+
+    [Benchmark]
+    public int Prediction()
+    {
+        _core.BtlActOrderTblSet(App, true);
+        return App.btl_act_order_tbl[25];
+    }
+}
