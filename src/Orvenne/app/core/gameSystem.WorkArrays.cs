@@ -38,7 +38,7 @@ public partial class gameSystem
 
     // Field
     public readonly short[]?[] map_data_MLC1 = new short[]?[300], map_data_MLC2 = new short[]?[300];
-    public readonly object?[] m_PhaseGchrFloating = new object?[229], m_PhaseGchrFloatingMem = new object?[229];
+    public readonly PhaseGchrFloating[] m_PhaseGchrFloating = new PhaseGchrFloating[229], m_PhaseGchrFloatingMem = new PhaseGchrFloating[229];
     public readonly float[] m_TimeGchrFloating = new float[229];
     public readonly int[] m_HeightGchrFloating = new int[229];
     public readonly object?[] gchr_ptn_ctrl_work = new object?[1];

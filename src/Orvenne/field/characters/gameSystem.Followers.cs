@@ -1,0 +1,84 @@
+namespace Orvenne;
+
+// The party followers: the order of the members behind the leader, their slots and the position
+// log they are placed from, the reset onto the player and the gathering step.
+public partial class gameSystem
+{
+    /// <summary>Log entries between two followers: 12 on the world map, 10 inside maps.</summary>
+    public static short fairy_move_ofs = 10;
+
+    public const int FAIRY_MAX = 6, FAIRY_LOG = 84;
+
+    public partial class GameLib
+    {
+        public short fairy_stat;
+    }
+
+    /// <summary>Rebuilds the follower order: the members after the leader's marching place, wrapping round.</summary>
+    public void fairy_narabi_reset(GameLib app)
+    {
+        Array.Fill(app.fairy_narabi, (short)-1);
+        int n = player_num_get(app, 0, 0);
+        int p = hen_narabi_idx_get(app, app.scr_hensu[1222], 0);
+        for (int i = 0; i <= n - 2 && i < FAIRY_MAX; i++)
+        {
+            p++;
+            if (p >= n) p = 0;
+            app.fairy_narabi[i] = app.scr_hensu[430 + p];
+        }
+    }
+
+    /// <summary>Puts every follower slot and the whole log on the player.</summary>
+    public void fairy_init(GameLib app)
+    {
+        int pl = (uint)app.plyIdx < GCHR_MAX ? app.plyIdx : 0;
+        short h = (short)GetGchrHeightLow(pl);
+        short x = app.gchr_x[pl], y = app.gchr_y[pl];
+        sbyte m = app.gchr_muki[pl];
+        for (int i = 0; i < FAIRY_MAX; i++)
+        {
+            app.fairy_x[i] = app.fairy_obj_x[i] = x;
+            app.fairy_y[i] = app.fairy_obj_y[i] = y;
+            app.fairy_muki[i] = app.fairy_disp_muki[i] = m;
+            app.fairy_rot_cnt[i] = 0;
+            app.fairy_h[i] = h;
+        }
+        app.fairy_stat = 4;
+        for (int k = 0; k < FAIRY_LOG; k++)
+        {
+            app.fairy_vec_muki[k] = m;
+            app.fairy_vec_dis[k] = -1;
+            app.fairy_log_x[k] = x;
+            app.fairy_log_y[k] = y;
+            app.fairy_log_h[k] = h;
+        }
+        app.ply_old_x = app.gchr_x[0];
+        app.ply_old_y = app.gchr_y[0];
+        fairy_narabi_reset(app);
+    }
+
+    /// <summary>One gathering step while the followers are shown or gathering: the log moves back, each slot takes its entry.</summary>
+    public void fairy_end_ctrl(GameLib app)
+    {
+        if (app.scr_flg[74] == 0 && app.fairy_end_flg == 0) return;
+        for (int k = FAIRY_LOG - 1; k >= 1; k--)
+        {
+            app.fairy_log_x[k] = app.fairy_log_x[k - 1];
+            app.fairy_log_y[k] = app.fairy_log_y[k - 1];
+            app.fairy_vec_muki[k] = app.fairy_vec_muki[k - 1];
+            app.fairy_log_h[k] = app.fairy_log_h[k - 1];
+        }
+        bool all = true;
+        for (int i = 0; i < FAIRY_MAX; i++)
+        {
+            if (app.fairy_narabi[i] == -1) continue;
+            int e = Math.Min(FAIRY_LOG - 1, (i + 1) * fairy_move_ofs);
+            app.fairy_x[i] = app.fairy_log_x[e];
+            app.fairy_y[i] = app.fairy_log_y[e];
+            app.fairy_disp_muki[i] = app.fairy_vec_muki[e];
+            app.fairy_h[i] = app.fairy_log_h[e];
+            if (app.fairy_log_x[e] != app.fairy_log_x[0] || app.fairy_log_y[e] != app.fairy_log_y[0]) all = false;
+        }
+        if (all) app.fairy_end_flg = 0;
+    }
+}
