@@ -80,8 +80,8 @@ public partial class gameSystem
             v[456] = v[458] = (short)y;
             v[1271] = app.game_chg_muki;
             app.game_chg_pos_flg = false;
-            app.gchr_make_pos_x[num] = app.game_chg_x;
-            app.gchr_make_pos_y[num] = app.game_chg_y;
+            app.gchr_make_pos_x[num] = (short)app.game_chg_x;
+            app.gchr_make_pos_y[num] = (short)app.game_chg_y;
             app.gchr_make_base_x[num] = app.map_move_ofs_x;
             app.gchr_make_base_y[num] = app.map_move_ofs_y;
         }

@@ -18,14 +18,13 @@ public partial class gameSystem
         public int magTrg, iniMesFlg, selItm, selSys;
         public short ply_old_x, ply_old_y;
         public bool game_chg_pos_flg;
-        public short game_chg_x, game_chg_y, game_chg_muki;
     }
 
     /// <summary>Resets the table when a map is entered.</summary>
     public void gchr_init(GameLib app)
     {
         itemNumTbxTblMax = 0;
-        gchr_tbox_flg = false;
+        gchr_tbox_flg = 0;
         tboxMadeFlg = false;
         gchr_rinsetu_idx = -1;
         app.ply_atr_now_eve = -1;
@@ -130,7 +129,7 @@ public partial class gameSystem
     {
         if ((uint)num >= GCHR_MAX) return 0;
         sbyte[] h = gameLibWork.gchr_height[num]!;
-        return Math.Min(15, Math.Min(Math.Min(h[0], h[1]), Math.Min(h[2], h[3])));
+        return Math.Min(15, Math.Min(Math.Min((int)h[0], h[1]), Math.Min((int)h[2], h[3])));
     }
 
     public void gctrl_play_pos_set(GameLib app, int num)
@@ -177,7 +176,7 @@ public partial class gameSystem
         short[] v = app.scr_hensu;
         if (num <= 1)
         {
-            v[4591 + num] = (short)(v[461] | (v[460] & 63) * 4);
+            v[4591 + num] = (short)((v[461] & 0xFFFF) | (v[460] & 63) * 4);
             v[4593 + num] = (short)x;
             v[4595 + num] = (short)y;
         }

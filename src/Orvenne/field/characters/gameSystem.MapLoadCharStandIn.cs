@@ -6,7 +6,5 @@ public partial class gameSystem
 {
     public void gctrl_gchr_init(GameLib app) { }
 
-    public void gchr_init(GameLib app) { }
-
     public void sp_chr_init(GameLib app) { }
 }

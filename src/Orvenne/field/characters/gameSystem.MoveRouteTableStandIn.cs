@@ -17,9 +17,6 @@ public partial class gameSystem
         /// <summary>The event view: its position, its speed and the jump mark of a view route.</summary>
         public int view_x, view_y, view_spd, map_jamp_flg;
 
-        /// <summary>Scroll target and view size of the view being handled (pixels).</summary>
-        public int scr_now_x, scr_now_y, scr_put_dot_size_x = 1136, scr_put_dot_size_y = 640;
-
         /// <summary>Set once the route table has been freed for the first time.</summary>
         public bool move_tbl_ready;
     }

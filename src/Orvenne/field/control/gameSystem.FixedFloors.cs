@@ -17,4 +17,18 @@ public partial class gameSystem
         }
         return 0;
     }
+
+    /// <summary>Registers character num as a fixed floor over the cells of its box (ignored when listed or all 16 slots are taken).</summary>
+    public void kotei_flo_req(GameLib app, int num)
+    {
+        if ((uint)num >= GCHR_MAX || Array.IndexOf(app.kotei_flo_num, (short)num) >= 0) return;
+        int i = Array.IndexOf(app.kotei_flo_num, (short)-1);
+        if (i < 0) return;
+        app.kotei_flo_num[i] = (short)num;
+        app.kotei_flo_x[i] = (short)(app.gchr_x[num] / 60);
+        app.kotei_flo_y[i] = (short)(app.gchr_y[num] / 60);
+        app.kotei_flo_sx[i] = (short)(app.gchr_atr_size_x[num] / 60);
+        app.kotei_flo_sy[i] = (short)(app.gchr_atr_size_y[num] / 60);
+        app.kotei_flo_cnt++;
+    }
 }

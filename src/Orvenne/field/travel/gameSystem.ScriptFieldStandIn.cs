@@ -1,8 +1,8 @@
 namespace Orvenne;
 
 // The least of the field that the script engine calls, until the field is written: warp and route
-// resets do nothing, a warp on the map moves the player's position, treasure boxes are remembered
-// as opened, and the field's own step after the script does nothing.
+// resets do nothing, a warp on the map moves the player's position, and the field's own step after
+// the script plays the movement routes.
 public partial class gameSystem
 {
     public partial class GameLib
@@ -10,12 +10,6 @@ public partial class gameSystem
         /// <summary>Position of the view object (pixels).</summary>
         public int view_object_x, view_object_y;
     }
-
-    /// <summary>Boxes opened, as (map, box) pairs.</summary>
-    public readonly HashSet<(int Map, int Box)> standInOpenedBoxes = [];
-
-    /// <summary>Treasure boxes of the current map (none until maps are loaded).</summary>
-    public int standInTboxCount;
 
     public void worp_chr_clr(GameLib app) { }
 
@@ -41,14 +35,6 @@ public partial class gameSystem
         app.gchr_y[app.plyIdx] = app.gchr_object_y[app.plyIdx] = (short)y;
         if (muki != 127) app.gchr_muki[app.plyIdx] = (sbyte)muki;
     }
-
-    public int tbox_cnt_get(GameLib app) => standInTboxCount;
-
-    public void tbox_open(GameLib app, int map, int box) => standInOpenedBoxes.Add((map, box));
-
-    public void tbx_open_set(GameLib app, int chr) { }
-
-    public void fairy_init(GameLib app) { }
 
     /// <summary>The monster group of a map cell; -1 (none) until maps are loaded.</summary>
     public int monster_group_get(GameLib app, int x, int y) => -1;

@@ -25,6 +25,9 @@ public sealed class ScriptRunner
     {
         Game = game;
         Game.msg_auto_read = true;
+        // The work arrays the field needs exist once a game starts; a runner starts without the game.
+        Game.app_mem_init(Game.gameLibWork);
+        Game.gctrl_mem_init(Game.gameLibWork);
     }
 
     /// <summary>A fresh game core with the scripts of a map loaded from store (the first game's map unless a game was chosen).</summary>

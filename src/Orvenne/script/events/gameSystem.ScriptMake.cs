@@ -42,8 +42,8 @@ public partial class gameSystem
     {
         int B(int i) => get_byte_code(app, p + i);
         int t = B(3);
-        gchr_Chara(app, k, (sbyte)B(1), B(2), t >> 4, t & 0xF, B(4) | B(5) << 8, B(6) | B(7) << 8,
-            B(8), B(9), B(10), B(12), B(14), B(15), B(16), B(17), B(18), B(19));
+        gchr_Chara(app, k, B(4) | B(5) << 8, B(6) | B(7) << 8, (sbyte)B(1), B(2), t >> 4, t & 0xF,
+            B(8), B(9), B(10), B(12), B(14), B(15), B(16), B(18), B(17), B(19));
     }
 
     public void worp_make_ctrl(GameLib app)

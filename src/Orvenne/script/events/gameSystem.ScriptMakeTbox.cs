@@ -23,7 +23,7 @@ public partial class gameSystem
             itemNumTbxTblMax = c + 1;
             ItemTbxPicChangeTbl? rule = getClassItemTbxPicChangeTbl(app, slot, 0);
             if (x >= 1 && y >= 1 && x != 255 && y != 255)
-                gchr_Chara(app, slot, 56, 3, 8, 1, x, y, r, 0, t[at + 5], 0, 0, 0, 0, 0, 0, 0);
+                gchr_Chara(app, slot, x, y, 56, 3, 8, 1, r, 0, t[at + 5], 0, 0, 0, 0, 0, 0, 0);
             if (rule != null) app.gchr_image_num[slot] = (short)(tbox_open_chk(app, m, c) ? rule.picOp : rule.picCl);
             app.eveChrCnt++;
             c++;

@@ -24,6 +24,8 @@ internal sealed class ScriptFixture
 
     public void Load(byte[] common, byte[] map)
     {
+        G.app_mem_init(App);
+        G.gctrl_mem_init(App);
         Buffer.BlockCopy(common, 0, App.scr_data, 0, common.Length);
         Buffer.BlockCopy(map, 0, App.scr_data, common.Length, map.Length);
         G.scr_init(App, 0, common.Length + map.Length);

@@ -51,7 +51,9 @@ public class ContentMakeTests
         f.Frames(2);
         Assert.Equal<(int, int, int)>((first, x, y), (a.gchr_image_num[3], a.gchr_x[3], a.gchr_y[3]));
         Assert.Equal(second, a.gchr_image_num[4]);
-        Assert.Equal(56, a.gchr_image_num[5]);
+        // the box shows the closed picture of its item's rule
+        Assert.Equal(f.G.getClassItemTbxPicChangeTbl(a, 5, 0)?.picCl ?? 56, a.gchr_image_num[5]);
+        Assert.True(gameSystem.IsTboxImage(a.gchr_image_num[5]));
         Assert.Equal(0, a.gchr_flg[0] & 1); // party slots are never made by the map
         Assert.Equal(0, a.worp_flg[0]); // the road opens with the errand
         Assert.Equal(a.scr_label[104], a.scr_hensu[266] & 0xFFFF);

@@ -98,11 +98,12 @@ public class ScriptMakeTests
             1, 0, 7, 300, 2, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0,
             -1,
         ];
-        f.G.standInOpenedBoxes.Add((1, 0));
+        f.G.map_item_max_tbl_cnt = 0;
+        f.G.tbox_open(f.App, 1, 0);
         Pass(f, pos);
         Assert.Equal(1, f.App.tboxIdx);
         Assert.Equal(2, f.G.itemNumTbxTblMax);
-        Assert.Equal<(int, int, int, int, int)>((57, 360, 420, 1, 9), ((int)f.App.gchr_image_num[1], (int)f.App.gchr_x[1], (int)f.App.gchr_y[1], (int)f.App.gchr_para1[1], (int)f.App.gchr_def[1]));
+        Assert.Equal<(int, int, int, int, int)>((57, 360, 420, 1, 60), ((int)f.App.gchr_image_num[1], (int)f.App.gchr_x[1], (int)f.App.gchr_y[1], (int)f.App.gchr_para1[1], f.App.gchr_atr_size_y[1]));
         Assert.Equal(0, f.App.gchr_flg[2]); // cell 0: no character, still an entry
         Assert.Equal(3, f.App.eveChrCnt);
     }

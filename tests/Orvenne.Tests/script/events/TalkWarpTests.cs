@@ -9,14 +9,19 @@ public class TalkWarpTests
     private const string Common = "label 0 start\n  yield\n  jump @start\n";
 
     [Theory]
-    [InlineData(0, 0, 3, true)]   // facing down onto the character: found and recorded
-    [InlineData(0, 99, 3, false)] // mode 99 finds it but records nothing
-    [InlineData(3, 0, 0, false)]  // facing up: nobody there
+    [InlineData(3, 1, 3, true)]    // facing down onto the character: found and recorded
+    [InlineData(3, 99, -1, false)] // mode 99 probes cells and records nothing
+    [InlineData(1, 1, -1, false)]  // facing up: nobody there
     public void Talk_check_records_where_the_first_characters_found_someone(int vec, int mode, int found, bool recorded)
     {
         var f = ScriptFixture.Of(Common);
         var a = f.App;
-        f.G.gchr_Chara(a, 3, 20, 0, 0, 1, 6, 4, 0, 0, 0, 0, 0, 0, 0, 0, 100, 0);
+        (a.map_size_x, a.map_size_y) = (20, 10);
+        (a.v2_scr_put_dot_size_x[0], a.v2_scr_put_dot_size_y[0]) = (1136, 640);
+        // a person of one cell at cell (6, 4), the player one cell above it
+        f.G.gchr_Chara(a, 3, 6, 4, 20, 0, 1, 0, 0, 1, 1, 0, 0, 0, 0, 0, 0, 0);
+        (a.gchr_flg[0], a.gchr_x[0], a.gchr_y[0], a.gchr_atr_size_x[0], a.gchr_atr_size_y[0], a.gchr_spd[0]) = (1, 360, 180, 60, 60, 12);
+        a.eveChrCnt = 4;
         int r = f.G.talk_chk(a, 0, 360, 180, vec, mode);
         Assert.Equal(found, r);
         Assert.Equal(recorded ? (360, 240) : (0, 0), ((int)a.chr_eve_pos_fall_x[0], (int)a.chr_eve_pos_fall_y[0]));

@@ -1,0 +1,19 @@
+namespace Orvenne;
+
+// The character shown in place of the player (a disguise): asked by the collision tests.
+public partial class gameSystem
+{
+    public partial class GameLib
+    {
+        public int ply_npc_num, ply_npc_img;
+
+        /// <summary>Set while the player is entering (falls are not tested).</summary>
+        public int ply_ent_flg;
+    }
+
+    private static bool PlayerNpcOn(GameLib app) => app.scr_hensu[4570] > 0 && app.ply_npc_num > 0 && app.ply_npc_img == app.scr_hensu[4570];
+
+    public int ply_npc_get(GameLib app) => PlayerNpcOn(app) ? app.ply_npc_num : 0;
+
+    public bool ply_npc_chk(GameLib app) => PlayerNpcOn(app);
+}
