@@ -99,4 +99,26 @@ public sealed class WorldStaticTableTests
         short[] start = WorldTables<Orven2Rows>.skl_start_tbl;
         Assert.Equal((202, 45), (start[97 / 15] + 97 % 15, start[15 / 15] + 15 % 15));
     }
+
+    [Fact]
+    public void Growth_through_the_party_rules_and_the_landing_ranges()
+    {
+        gameSystem core = CoreStateCollection.NewCore();
+        core.game_data_tbl_init(core.gameLibWork, 0, true);
+        Assert.Equal(59, core.lv_base_data_get(core.gameLibWork, 0, 0, 0, 0));
+        core.game_data_tbl_init(core.gameLibWork, 1, true);
+        Assert.Equal((56, 25), (core.lv_base_data_get(core.gameLibWork, 0, 0, 0, 0), core.lv_base_data_get(core.gameLibWork, 1, 0, 0, 0)));
+        Assert.Equal((10786, 10836), (core.lv_base_data_get(core.gameLibWork, 0, 5, 98, 0), core.lv_base_data_get(core.gameLibWork, 0, 5, 99, 0)));
+
+        static bool Lands(int code, int pattern)
+        {
+            int[,] t = WorldTables<Orven1Rows>.airship_trw_ptn_tbl;
+            for (int r = 0; r < t.GetLength(0); r++)
+                if (t[r, 0] == code && t[r, 1] <= pattern && pattern <= t[r, 2]) return true;
+            return false;
+        }
+        Assert.Equal((true, false, true), (Lands(0, 150), Lands(0, 175), Lands(1, 30 + 1292)));
+        Assert.Equal(WorldTables<Orven1Rows>.airship_trw_ptn_tbl, WorldTables<Orven2Rows>.airship_trw_ptn_tbl);
+        Assert.Equal(new int[,] { { 0, 203, 203 } }, WorldTables<Orven2Rows>.ship_oriru_cancel_ptn_tbl);
+    }
 }
