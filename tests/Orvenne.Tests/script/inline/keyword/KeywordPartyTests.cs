@@ -1,6 +1,7 @@
 namespace Orvenne.Tests.Script.Inline.Keyword;
 
 /// <summary>Party keywords: joining, leaving, saving the set-up, the player's pattern, levels, skills and equipment.</summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
 public class KeywordPartyTests
 {
     private static short[] S(params int[] v) => v.Select(x => (short)x).ToArray();
@@ -9,6 +10,7 @@ public class KeywordPartyTests
     public void A_character_joins_at_the_first_free_place_and_formation_place()
     {
         var k = new KeywordFixture().Party(0, 1);
+        k.G.game_data_tbl_init(k.App, 1, true);   // the mission goals are the second game's
         k.Run("%c(CON=3)");
         Assert.Equal(S(0, 1, 3, -1, -1, -1), k.Order);
         Assert.Equal(S(0, 1, 3, -1, -1, -1), k.Formation);
@@ -21,6 +23,7 @@ public class KeywordPartyTests
     public void Joining_when_already_a_member_only_refreshes_the_leader_and_the_order()
     {
         var k = new KeywordFixture().Party(4, 2);
+        k.G.game_data_tbl_init(k.App, 1, true);
         k.V[1222] = -1;
         (k.V[1214], k.V[1215]) = (2, 4); // the formation was changed: the order is rebuilt from it
         k.Run("%c(CON=4)");
@@ -44,6 +47,7 @@ public class KeywordPartyTests
     public void In_the_first_game_the_panel_counter_stays_1_early_in_the_story()
     {
         var k = new KeywordFixture().Party(0);
+        k.G.game_data_tbl_init(k.App, 0, true);
         k.App.orven1_flg = true;
         k.Run("%c(CON=1)");
         Assert.Equal(1, k.V[1332 + 8]);
