@@ -91,6 +91,7 @@ public static class Assembler
     {
         var bytes = new List<byte>();
         var spans = new List<Span>();
+        var page = new ChoicePageCheck();
         for (int n = 0; n < lines.Length; n++)
         {
             string where = $"{file}:{n + 1}";
@@ -102,6 +103,7 @@ public static class Assembler
                 if (TextLine(line, lang) is not { } text) continue;
                 if (EndsWithNumberEscape(text))
                     throw new AssemblyException($"{where}: a line may not end in a backslash and digits (it would read as a message header)");
+                page.Line(text, where);
                 EncodeText(text, table, bytes, where);
                 bytes.Add(0);
                 spans.Add(new Span(start, bytes.Count - start, SpanKind.Text));
@@ -118,6 +120,7 @@ public static class Assembler
                     continue;
                 case "message":
                 {
+                    page.Reset();
                     if (w.Length != 2) throw new AssemblyException($"{where}: expected \"message N\" or \"message $name\"");
                     string h = w[1];
                     if (h.StartsWith('$'))
@@ -280,5 +283,83 @@ public static class Assembler
         return rest.Split(',').Select(s => s.Trim()).ToArray() is var a && a.Any(x => x.Length == 0)
             ? throw new AssemblyException($"empty operand in \"{line.Trim()}\"")
             : a;
+    }
+}
+
+/// <summary>
+/// A choice page holds its rows only: the window draws the rows as bars over the field and shows the
+/// page before them (the question) in the message window, so a question line on the choice page
+/// itself would be drawn where a row goes. The question ends its own page with \B.
+/// </summary>
+internal sealed class ChoicePageCheck
+{
+    private bool _text;
+
+    public void Reset() => _text = false;
+
+    public void Line(string text, string where)
+    {
+        int at = 0;
+        while (at < text.Length)
+        {
+            int end = NextPageEnd(text, at, out bool choice);
+            string part = text[at..(end < 0 ? text.Length : end)];
+            if (HasVisibleText(part)) _text = true;
+            if (end < 0) return;
+            if (choice && _text)
+                throw new AssemblyException($"{where}: a choice page holds only its rows; end the question with \\B on a page of its own");
+            _text = false;
+            at = end + 2;
+        }
+    }
+
+    // The index of the next page-ending escape (\B \b \K \k \N \E \F, or the choice window \U) from at, or -1.
+    private static int NextPageEnd(string text, int at, out bool choice)
+    {
+        choice = false;
+        for (int i = at; i + 1 < text.Length; i++)
+        {
+            if (text[i] == '%')
+            {
+                int close = text.IndexOf('%', i + 1);
+                if (close < 0) return -1;
+                i = close;
+                continue;
+            }
+            if (text[i] != '\\') continue;
+            char c = text[i + 1];
+            if (c is 'B' or 'b' or 'K' or 'k' or 'N' or 'E' or 'F' or 'U')
+            {
+                choice = c == 'U';
+                return i;
+            }
+            i++;
+        }
+        return -1;
+    }
+
+    // Text the window shows: what is left without commands, choice rows and escapes.
+    private static bool HasVisibleText(string part)
+    {
+        bool inRow = false;
+        for (int i = 0; i < part.Length; i++)
+        {
+            char c = part[i];
+            if (c == '%')
+            {
+                int close = part.IndexOf('%', i + 1);
+                if (close < 0) return false;
+                i = close;
+                continue;
+            }
+            if (c == '\\' && i + 1 < part.Length)
+            {
+                if (part[i + 1] == 'P') inRow = !inRow;
+                i++;
+                continue;
+            }
+            if (!inRow && !char.IsWhiteSpace(c)) return true;
+        }
+        return false;
     }
 }

@@ -62,7 +62,10 @@ public sealed class MessagesGallery : Component
             if (f != _frame) continue;
             app.joyTrg |= bits;
             app.joyCnt |= bits;
+            core.icade_btn_on_cnt = 99999;   // a scripted press is a key press: the keys are in use
         }
+        // Keys in use show the choice cursor, as in the game's frame step.
+        core.xplay_ctrl();
         if ((app.joyTrg & gameSystem.KEY_BACK) != 0 && !gameSystem.scr_msg_active(app)) E.Quit();
         core.scr_go(app, 0);
         Backdrop(core, app);

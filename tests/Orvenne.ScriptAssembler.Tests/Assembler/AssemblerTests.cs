@@ -125,4 +125,17 @@ public class AssemblerTests
         Assert.Equal(0, builds[1].Table.Count);
         Assert.Throws<AssemblyException>(() => ScriptProject.Build([("main", "yield")]));
     }
+
+    [Theory]
+    [InlineData("| Will you go?\\B\n| \\PYes\\P\n| \\PNo\\P\\U", true)]
+    [InlineData("| %N006%Will you go?%E(1,2)%\\B\n| %N006%\\PYes\\P\n| \\PNo\\P\\U", true)]
+    [InlineData("| Before.\\E\nmessage 4\n| \\PYes\\P\n| \\PNo\\P\\U", true)]
+    [InlineData("| Will you go?\n| \\PYes\\P\n| \\PNo\\P\\U", false)]
+    [InlineData("| \\PYes\\P and more\n| \\PNo\\P\\U", false)]
+    public void A_choice_page_holds_only_its_rows(string text, bool fine)
+    {
+        string src = "label 1\nmessage 3\n" + text;
+        if (fine) Build(src, "en");
+        else Assert.Contains("holds only its rows", Assert.Throws<AssemblyException>(() => Build(src, "en")).Message);
+    }
 }

@@ -38,7 +38,7 @@ public class ContentScriptTests
         Assert.Equal((540, 360), (r.App.gchr_x[0], r.App.gchr_y[0]));
 
         r.Choice = 0; // "Yes, I will go."
-        var talk = Talk(r, Elder, 8); // two pages, the choice and its answer
+        var talk = Talk(r, Elder, 12); // two pages, the question, the choice and its answer
         Assert.Single(talk.Messages);
         Assert.Equal(3, talk.Messages[0].Number);
         Assert.Equal((0, 1), talk.Flags[100]);
@@ -60,7 +60,7 @@ public class ContentScriptTests
         var r = ScriptRunner.Load(Store, 1, false);
         r.Run(16);
         r.Choice = 1;
-        var talk = Talk(r, Elder, 8);
+        var talk = Talk(r, Elder, 12);
         Assert.Equal((1, 0), talk.Flags[36]); // the event ran to its end
         Assert.Equal((0, 1), talk.Flags[101]);
         Assert.False(talk.Flags.ContainsKey(100));

@@ -79,7 +79,7 @@ public class WindowTests
         Assert.Equal("end", m.Line(1));
     }
 
-    private const string Choice = "message 1\n| Go on?\n| \\PYes\\P\n| \\PNo\\P\n| \\PLater\\P\\U{0}\n"
+    private const string Choice = "message 1\n| \\PYes\\P\n| \\PNo\\P\n| \\PLater\\P\\U{0}\n"
         + "message 99000\n| r0\\E\nmessage 99001\n| r1\\E\nmessage 99002\n| r2\\E\n"
         + "message 99020\n| d0\\E\nmessage 99021\n| d1\\E\nmessage 99022\n| d2\\E\n";
 
