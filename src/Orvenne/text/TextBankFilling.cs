@@ -10,13 +10,11 @@ namespace Orvenne;
 /// </summary>
 public static class TextBankFilling
 {
-    private static ResourceStore? _resources;
-
-    /// <summary>Where the fillings are read from; by default the content folder beside the program.</summary>
+    /// <summary>Where the fillings are read from: the game's one resource lookup (<see cref="sysFile.Resources"/>).</summary>
     public static ResourceStore Resources
     {
-        get => _resources ??= new ResourceStore(ResourceStore.DefaultContentDir());
-        set => _resources = value;
+        get => sysFile.Resources;
+        set => sysFile.Resources = value;
     }
 
     /// <summary>Resource names of one bank's filling (main file first, then the fragments in name order).</summary>

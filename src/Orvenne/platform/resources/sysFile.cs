@@ -20,7 +20,10 @@ public static class sysFile
 
     private static ResourceStore? _resources;
 
-    /// <summary>The built-in resources (the start-up code hands in the engine's store).</summary>
+    /// <summary>
+    /// The game's one resource lookup: built-in resources, scripts, character tables and text fillings
+    /// (the start-up code hands in the engine's store, which follows --content-dir).
+    /// </summary>
     public static ResourceStore Resources
     {
         get => _resources ??= new ResourceStore(ResourceStore.DefaultContentDir());

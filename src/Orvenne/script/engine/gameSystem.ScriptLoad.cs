@@ -9,13 +9,11 @@ namespace Orvenne;
 // the common script is refused with a log line, and the map runs with the common script alone.
 public partial class gameSystem
 {
-    private static ResourceStore? s_scriptStore;
-
-    /// <summary>Where scripts and character tables are read from; by default the content folder beside the program.</summary>
+    /// <summary>Where scripts and character tables are read from: the game's one resource lookup (<see cref="sysFile.Resources"/>).</summary>
     public static ResourceStore ScriptStore
     {
-        get => s_scriptStore ??= new ResourceStore(ResourceStore.DefaultContentDir());
-        set => s_scriptStore = value;
+        get => sysFile.Resources;
+        set => sysFile.Resources = value;
     }
 
     /// <summary>Copies script resource name into the buffer at offset; the bytes read (0 when missing or too large).</summary>

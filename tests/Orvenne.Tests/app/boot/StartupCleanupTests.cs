@@ -28,3 +28,19 @@ public class StartupCleanupTests
         }
     }
 }
+
+[Collection(CoreStateCollection.Name)]
+public class ContentLookupTests
+{
+    [Fact]
+    public void Scripts_character_tables_texts_and_pictures_all_use_the_engines_content_folder()
+    {
+        string dir = Orvenne.Engine.Resources.ResourceStore.DefaultContentDir();
+        using var h = GameHarness.Boot(new GameHost(), o => o.ContentDir = dir + Path.DirectorySeparatorChar);
+        h.RunFrames(2);
+        var store = h.Engine.Resources;
+        Assert.Same(store, sysFile.Resources);
+        Assert.Same(store, gameSystem.ScriptStore);
+        Assert.Same(store, TextBankFilling.Resources);
+    }
+}
