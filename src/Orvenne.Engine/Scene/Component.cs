@@ -20,6 +20,8 @@ public abstract class Component
     public bool Enabled { get; set; } = true;
     internal bool Started { get; set; }
     internal bool Destroyed { get; set; }
+    /// <summary>The component was destroyed (with its object, or on its own).</summary>
+    public bool IsDestroyed => Destroyed;
 
     internal void Attach(SceneObject owner) => _object = owner;
 

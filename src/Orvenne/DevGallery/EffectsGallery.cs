@@ -182,17 +182,20 @@ public static class GalleryLauncher
         exitCode = 0;
         int at = Array.IndexOf(args, "--gallery");
         if (at < 0) return false;
-        if (at + 1 >= args.Length || args[at + 1] is not ("effects" or "ui"))
+        if (at + 1 >= args.Length || args[at + 1] is not ("effects" or "ui" or "screens"))
         {
-            Console.Error.WriteLine("--gallery takes: effects, messages, party, ui or battle");
+            Console.Error.WriteLine("--gallery takes: effects, messages, party, battle, ui or screens");
             exitCode = 2;
             return true;
         }
-        if (args[at + 1] == "ui")
+        if (args[at + 1] is "ui" or "screens")
         {
+            bool screens = args[at + 1] == "screens";
             var uiArgs = args.ToList();
             uiArgs.RemoveRange(at, 2);
-            exitCode = GameLauncher.Run(uiArgs, (_, options) => new UiGalleryApp(options.Language != "en"));
+            exitCode = GameLauncher.Run(uiArgs, (_, options) => screens
+                ? new ScreensGallery.App(options.Language != "en")
+                : new UiGalleryApp(options.Language != "en"));
             return true;
         }
         var rest = args.ToList();

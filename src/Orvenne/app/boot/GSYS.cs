@@ -88,6 +88,10 @@ public partial class GSYS : Component
         core.game_sys_init();
         core.ImageEffectInit();
         core.install_local_packages(e.Resources.ContentDir);
+
+        // The UI framework: the screen manager, and where its catalogue finds its pictures.
+        JkGUI.Catalogue.TextureLoader = name => core.draw_device?.TryLoadTexture(name);
+        Object.AddComponent(new JkGUI.Manager());
     }
 
     protected override void OnDestroy()

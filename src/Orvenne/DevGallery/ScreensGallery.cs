@@ -1,0 +1,166 @@
+using System.Numerics;
+using Orvenne.Engine;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
+using Orvenne.JkGUI;
+
+namespace Orvenne.DevGallery;
+
+/// <summary>
+/// Developer page of the UI framework core (<c>--gallery screens</c>): two simple screens on layers 0 and 1
+/// that cross-fade (layer fades), change behind the black overlay, and a dialog on the dialog layer over
+/// them that closes with its button or a tap outside. Driven by the mouse; Esc quits.
+/// </summary>
+public static class ScreensGallery
+{
+    private static bool _japanese = true;
+
+    private static string T(string ja, string en) => _japanese ? ja : en;
+
+    private static Manager Manager => Bridge.Instance.m_Manager!;
+
+    /// <summary>Registers the page's two screens and its dialog, and starts the UI with the first.</summary>
+    public sealed class App(bool japanese) : IGameApp
+    {
+        public void Start(GameEngine engine)
+        {
+            _japanese = japanese;
+            Catalogue.Register<PageView, PageController>(Config.EPrefab.Menu_Base, (root, _) => Page(root, 0));
+            Catalogue.Register<PageView, PageController>(Config.EPrefab.Menu00_TOP, (root, _) => Page(root, 1));
+            Catalogue.Register<NoticeView, NoticeController>(Config.EDialog.Dialog_Text, (root, _) => Notice(root));
+            ResourceCache.Delete();
+            var cam = engine.Scene.Create("MainCamera");
+            cam.AddComponent(new Manager());
+            cam.AddComponent(new Starter());
+        }
+    }
+
+    private sealed class Starter : Component
+    {
+        private bool _begun;
+
+        protected override void Update()
+        {
+            if (Engine?.Input.WasPressed(Orvenne.Engine.Input.Key.Escape) == true) Engine.Quit();
+            if (_begun || Bridge.Instance.m_Manager == null) return;
+            _begun = true;
+            Driver.FadeSpeed = 10;
+            Manager.UiBegin(Config.EPrefab.Menu_Base, 0, ETransition.FadeLayer, 0, null);
+        }
+    }
+
+    private static readonly Color32[] Colors = [new(40, 70, 140), new(130, 50, 90)];
+
+    private static SceneObject Page(SceneObject root, int which)
+    {
+        root.UiRect().Stretch();
+        // The two pages stand side by side, so that a cross-fade shows both at once.
+        var frame = UiBuild.Panel(root, "Frame", Colors[which], which == 0 ? -250 : 250, 0, 440, 460).Object;
+        UiBuild.Text(frame, "Title", which == 0 ? "A" : "B", 30, TextAlign.MidlineCenter, Color32.White, 0, -40, 420, 40, 0.5f, 1);
+        UiBuild.Text(frame, "Info", "", 20, TextAlign.TopCenter, new Color32(220, 220, 240), 0, -90, 420, 60, 0.5f, 1);
+        var buttons = new[]
+        {
+            ("CrossFade", T("クロスフェード", "Cross-fade")),
+            ("Fade", T("黒フェードで切り替え", "Change through black")),
+            ("Dialog", T("ダイアログ", "Dialog")),
+        };
+        for (int i = 0; i < buttons.Length; i++)
+            UiBuild.Button(frame, buttons[i].Item1, buttons[i].Item2, 0, -180 - i * 80, 320, 60, new Color32(240, 240, 250, 60), Color32.White, 24, 0.5f, 1);
+        return root;
+    }
+
+    private static SceneObject Notice(SceneObject root)
+    {
+        root.UiRect().Stretch();
+        var shadow = UiBuild.Panel(root, "Shadow", new Color32(0, 0, 0, 150), 0, 0, 0, 0);
+        shadow.Rect!.Stretch();
+        var k = UiBuild.Panel(root, "dialogK", new Color32(30, 30, 50, 245), 0, 0, 560, 240).Object;
+        UiBuild.Text(k, "TEXT1", "", 26, TextAlign.MidlineCenter, Color32.White, 0, 40, 520, 120);
+        UiBuild.Button(k, "OK", "OK", 0, -70, 200, 56, new Color32(70, 100, 180), Color32.White);
+        return root;
+    }
+
+    public sealed class PageView : ViewBase
+    {
+        public Label? Info;
+        public Button? CrossFade, Fade, Dialog;
+
+        public override void Initialize(MapperCache? uiCache)
+        {
+            var m = uiCache!.Mapper;
+            var title = m.GetComponent<Label>("Frame/Title");
+            title.Text = T($"画面 {title.Text}（レイヤー{Layer}）", $"Screen {title.Text} (layer {Layer})");
+            Info = m.GetComponent<Label>("Frame/Info");
+            CrossFade = m.GetComponent<Button>("Frame/CrossFade");
+            Fade = m.GetComponent<Button>("Frame/Fade");
+            Dialog = m.GetComponent<Button>("Frame/Dialog");
+        }
+    }
+
+    public sealed class PageController : ControllerBase
+    {
+        private PageView View => (PageView)ViewBase!;
+
+        public override void Setup()
+        {
+            View.CrossFade!.OnClick.AddListener(CrossFade);
+            View.Fade!.OnClick.AddListener(ChangeThroughBlack);
+            View.Dialog!.OnClick.AddListener(OpenDialog);
+        }
+
+        public override void Run()
+        {
+            View.Info!.Text = T($"フレーム {Driver.FrameCount}　入力 {(Driver.IsFrameInteractable ? "可" : "不可")}",
+                $"frame {Driver.FrameCount}, input {(Driver.IsFrameInteractable ? "on" : "off")}");
+        }
+
+        private int Other => Layer == 0 ? 1 : 0;
+
+        /// <summary>This page fades out while the other fades in, on the other layer.</summary>
+        private void CrossFade()
+        {
+            Driver.FadeSpeed = 30;
+            Manager.UiAdd(Layer == 0 ? Config.EPrefab.Menu00_TOP : Config.EPrefab.Menu_Base, Other, ETransition.FadeLayer, 0, null);
+            Driver.FadeSpeed = 30;
+            Manager.UiDelete(Layer, ETransition.FadeLayer, null);
+        }
+
+        private void ChangeThroughBlack()
+        {
+            Driver.FadeSpeed = 20;
+            Manager.UiChange(Layer == 0 ? Config.EPrefab.Menu00_TOP : Config.EPrefab.Menu_Base, Layer, ETransition.Fade, 0, null);
+        }
+
+        private void OpenDialog()
+        {
+            string text = T("ダイアログ層（レイヤー8）です。\n下の画面は止まっています。", "This is the dialog layer (layer 8).\nThe screens below are halted.");
+            Manager.DialogBegin(Config.EDialog.Dialog_Text, text, r => View.Info!.Text = T("ダイアログを閉じました", "The dialog closed"), null, null, 0);
+        }
+    }
+
+    public sealed class NoticeView : ViewBase
+    {
+        public override void Initialize(MapperCache? uiCache)
+        {
+            var m = uiCache!.Mapper;
+            m.GetComponent<Label>("dialogK/TEXT1").Text = DialogText;
+            Driver.SetRectTransformWindow(m.Get("Shadow"));
+        }
+    }
+
+    public sealed class NoticeController : ControllerBase
+    {
+        public override void Setup()
+        {
+            var m = ViewBase!.m_UiCache!.Mapper;
+            m.GetComponent<Button>("dialogK/OK").OnClick.AddListener(() => Manager.DialogEnd(0));
+            Driver.SetBorderOutTapArea(m.Get("Shadow"), _ =>
+            {
+                if (!Driver.m_isNextSelect) return;
+                Driver.m_isNextSelect = false;
+                Manager.DialogEnd(1);
+            });
+        }
+    }
+}

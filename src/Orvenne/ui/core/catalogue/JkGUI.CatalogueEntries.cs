@@ -1,0 +1,12 @@
+namespace Orvenne.JkGUI;
+
+/// <summary>
+/// The screens and dialogs of the catalogue: each screen module adds one registration line here
+/// (<see cref="Catalogue.Register{TView, TController}(Config.EPrefab, Catalogue.TemplateBuilder)"/>).
+/// </summary>
+internal static class CatalogueEntries
+{
+    internal static void RegisterAll()
+    {
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Orvenne.Engine.Ui;
+
+namespace Orvenne.JkGUI;
+
+// The screen rectangle of a layout rectangle, as the framework core needs it until the pointer-listener
+// and object helpers are written (they own this operation).
+public static class LayoutRectExtension
+{
+    private static readonly Vector3[] m_Corners = new Vector3[4];
+
+    /// <summary>
+    /// The rectangle from the lower-left to the upper-right world corner, both turned into screen points
+    /// through <paramref name="camera"/> (taken as they are without one): x, y, width, height, y up.
+    /// </summary>
+    public static UiRectF GetScreenRect(this LayoutRect rect, UiCamera? camera)
+    {
+        rect.GetWorldCorners(m_Corners);
+        if (camera != null)
+        {
+            m_Corners[0] = camera.WorldToScreenPoint(m_Corners[0] with { Z = 0 });
+            m_Corners[2] = camera.WorldToScreenPoint(m_Corners[2] with { Z = 0 });
+        }
+        return new UiRectF(m_Corners[0].X, m_Corners[0].Y, m_Corners[2].X - m_Corners[0].X, m_Corners[2].Y - m_Corners[0].Y);
+    }
+}
