@@ -2,6 +2,7 @@ using System.Globalization;
 using Orvenne.Engine;
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Resources;
+using Orvenne.GDATA;
 
 namespace Orvenne.BattleSim;
 
@@ -54,6 +55,7 @@ public static class BattleRunner
         private readonly gameSystem.GameLib app = core.gameLibWork;
         private int lastGamPha = -1, lastBtlPha = -1, lastTurnLogged = -1;
         private string action = "";
+        private readonly List<(string Name, int Target, long Amount, int Kind)> pending = [];
         private int actor = -1;
 
         public SimResult Run()
@@ -87,8 +89,22 @@ public static class BattleRunner
                     return Finish("error");
                 }
                 engine.StepFrame();
+                FlushHits();
             }
             return Finish("timeout");
+        }
+
+        // The hits committed this frame, each with the target's HP (or MP) after the commit.
+        private void FlushHits()
+        {
+            foreach (var (name, t, amount, kind) in pending)
+            {
+                bool mp = kind is 1 or 22 or 31;
+                string after = mp ? $"mp {app.btl_chr_sp[t]}/{app.btl_chr_sp_max[t]}" : $"hp {app.btl_chr_hp[t]}/{app.btl_chr_hp_max[t]}";
+                log.WriteLine($"action {Name(actor)} {action} -> {name} {amount.ToString(Inv)} ({after})");
+            }
+            if (pending.Count > 0) action = "";
+            pending.Clear();
         }
 
         private string Outcome() => app.btl_ranaway_flg ? "escape" : app.btlWinFlg ? "victory" : app.zenmetu_flg ? "defeat" : "end";
@@ -102,7 +118,29 @@ public static class BattleRunner
         private void SetUp()
         {
             int group = DevGallery.BattleGallery.SetUpBattle(core, o.Game, o.Level, o.Group, o.Monsters, o.Seed);
+            if (o.Skills)
+            {
+                // Each member knows the first skill of the first four element tabs (learning by level is not built yet).
+                for (int c = 0; c < 4; c++)
+                    for (int tab = 0; tab < 4 && tab < GDAT.skl_start_tbl.Length; tab++)
+                        GDAT.SetSkillLearnt(app.scr_hensu, c, GDAT.skl_start_tbl[tab], true);
+            }
             log.WriteLine($"battle: game {o.Game} group {group} seed {o.Seed} level {o.Level}{(o.Auto ? " auto" : "")}");
+        }
+
+        // The strongest single-strike attack skill the member has learnt and can pay for; -1 none.
+        private int PickSkill(int slot)
+        {
+            int c = app.scr_hensu[1214 + slot], best = -1, power = 0;
+            if ((uint)c >= 6) return -1;
+            for (int s = 0; s < GDAT.SKILL_ENEMY_TOP; s++)
+            {
+                if (!GDAT.IsSkillLearnt(app.scr_hensu, c, s) || GDAT.SkillCol(s, GDAT.SKL_KIND) is not (0 or 6)) continue;
+                if (GDAT.SkillCol(s, GDAT.SKL_COST) > app.btl_chr_sp[slot] || GDAT.SkillCol(s, GDAT.SKL_POWER) <= power) continue;
+                best = s;
+                power = GDAT.SkillCol(s, GDAT.SKL_POWER);
+            }
+            return best;
         }
 
         private string Name(int s) => s is >= 0 and < gameSystem.BTL_SLOT_MAX ? $"{s}:{core.BtlChrNameGet(app, s)}" : "-";
@@ -151,13 +189,18 @@ public static class BattleRunner
                     short[] r = app.req_dam_tbl[i]!;
                     if (r[0] < 0) continue;
                     any = true;
-                    log.WriteLine($"action {Name(actor)} {action} -> {Name(r[0])} {app.req_dam_tbl_num[i].ToString(Inv)}");
+                    pending.Add((Name(r[0]), r[0], app.req_dam_tbl_num[i], r[2]));
                 }
-                if (!any && action.Length > 0 && action != "defend") log.WriteLine($"action {Name(actor)} {action} -> none");
-                action = "";
+                if (!any && action.Length > 0 && action != "defend") { log.WriteLine($"action {Name(actor)} {action} -> none"); action = ""; }
             }
             if (!o.Auto && app.btl_pha == 2 && head < app.btl_ply_max && (app.btl_chr_flg[head] & 0x4) == 0 && app.btl_auto_flg == 0)
-                app.BtlComSel = 0;
+                app.BtlComSel = o.Skills && PickSkill(head) >= 0 ? 1 : 0;
+            if (app.btl_pha == 9 && engine.FramesRun % 4 == 2)
+            {
+                int want = PickSkill(head), at = Array.IndexOf(core.btlListEntries, (short)want, 0, core.btlListCount);
+                if (at >= 0) core.btlListCursor = at;
+                engine.ScriptedInput?.Press(at >= 0 ? Key.Enter : Key.Escape);
+            }
             if (app.btl_pha is 7 or 6 or 27 or 19 && engine.FramesRun % 4 == 0) engine.ScriptedInput?.Press(Key.Enter);
             lastBtlPha = pha;
         }

@@ -9,6 +9,8 @@ public sealed class SimOptions
     public int Group { get; set; } = -1;
     public int Seed { get; set; } = 1;
     public bool Auto { get; set; }
+    /// <summary>The party uses its strongest affordable attack skill instead of the normal attack.</summary>
+    public bool Skills { get; set; }
     public int Level { get; set; } = 1;
     /// <summary>Monster numbers of a fixed group to fight instead of a table group.</summary>
     public int[]? Monsters { get; set; }
@@ -23,7 +25,7 @@ public sealed class SimOptions
     public bool Trace { get; set; }
 
     public const string Usage =
-        "usage: Orvenne.BattleSim --game 1|2 (--group N | --monsters A,B,...) [--seed S] [--auto] [--level L]\n" +
+        "usage: Orvenne.BattleSim --game 1|2 (--group N | --monsters A,B,...) [--seed S] [--auto | --skills] [--level L]\n" +
         "       [--turns T] [--order] [--trace] [--no-slots] [--max-frames F] [--lang ja|en]";
 
     public static SimOptions Parse(IReadOnlyList<string> args)
@@ -40,6 +42,7 @@ public sealed class SimOptions
                 case "--group": o.Group = Int(); break;
                 case "--seed": o.Seed = Int(); break;
                 case "--auto": o.Auto = true; break;
+                case "--skills": o.Skills = true; break;
                 case "--level": o.Level = Int(); break;
                 case "--turns": o.Turns = Int(); break;
                 case "--order": o.Order = true; break;

@@ -64,6 +64,41 @@ internal sealed class BattleRig
         app.btl_emy_max = enemyAgl.Length;
     }
 
+    /// <summary>
+    /// Lends weapon 63 the equipment effect code (value v) and gives it to the character at place 0
+    /// while body runs; the weapon's row and the character's slot are put back afterwards.
+    /// </summary>
+    public void WithEffect(int place, int code, int v, Action body)
+    {
+        short[] row = Orvenne.GDATA.GDAT.soubi_kouka_tbl[0];
+        short[] keepRow = (short[])row.Clone();
+        int chr = V[1214 + place];
+        int var = Orvenne.GDATA.GDAT.GetSoubiIdxHensu(chr, 0, 0);
+        short keepWep = V[var];
+        Array.Clear(row);
+        row[0] = (short)code;
+        row[1] = (short)v;
+        V[var] = 63;
+        try { body(); }
+        finally
+        {
+            Array.Copy(keepRow, row, row.Length);
+            V[var] = keepWep;
+        }
+    }
+
+    /// <summary>The queued rows: (target, amount, kind, wait).</summary>
+    public List<(int Target, long Amount, int Kind, int Wait)> Queue()
+    {
+        var list = new List<(int, long, int, int)>();
+        for (int i = 0; i < App.dam_req_idx_max; i++)
+        {
+            short[] r = App.req_dam_tbl[i]!;
+            if (r[0] >= 0) list.Add((r[0], App.req_dam_tbl_num[i], r[2], r[4]));
+        }
+        return list;
+    }
+
     /// <summary>Runs the battle's frame (state machine and drawing) n times.</summary>
     public void Frames(int n)
     {

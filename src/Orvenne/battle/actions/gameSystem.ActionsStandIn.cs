@@ -3,9 +3,9 @@ using Orvenne.GDATA;
 namespace Orvenne;
 
 // The battle actions until the action rules are written. A normal attack deals attack x (90-110 %)
-// - defence / 2 (at least 1) to its first target; a skill pays its cost and deals (or, for healing
-// skills, restores) mind x power / 100 - magic defence / 2 to every target; an item restores its
-// amount. Each shows its name and then waits in the effect phase for the message's time.
+// - defence / 2 (at least 1) to its first target; a skill pays its cost and applies its effect to
+// every target; an item restores its amount. Each shows its name and then waits in the effect phase
+// for the message's time.
 public partial class gameSystem
 {
     public const int STAND_IN_ACTION_TIME = 30;
@@ -56,20 +56,15 @@ public partial class gameSystem
         int actor = app.btl_act_que_tbl[0], s = app.selectSkillIdx;
         app.btl_chr_sp[actor] = Math.Max(0, app.btl_chr_sp[actor] - GDAT.SkillCol(s, GDAT.SKL_COST));
         app.btl_chr_sp_write[actor] = app.btl_chr_sp[actor];
-        bool heal = GDAT.IsHealSkill(s);
-        int power = Math.Max(1, (int)GDAT.SkillCol(s, GDAT.SKL_POWER));
-        int mnd = app.btl_chr_mnd[actor] + app.btl_chr_mnd2[actor] + app.btl_chr_mnd3[actor];
-        for (int i = 0; i < app.tag_set_idx_max && i < app.btl_tag_set_tbl.Length; i++)
-        {
-            int t = app.btl_tag_set_tbl[i];
-            if ((uint)t >= BTL_SLOT_MAX || (app.btl_chr_hp[t] <= 0 && !heal)) continue;
-            long v = (long)mnd * power / 100;
-            if (heal) BtlDamageReqCtrl(app, t, Math.Max(1, v), 0, 40, 2 * i, false, -1);
-            else BtlDamageReqCtrl(app, t, -Math.Max(1, v - app.btl_chr_mdef[t] / 2), 0, 40, 2 * i, false, -1);
-        }
         BtlMessageReq(app, GetSkillName(app, s), "", STAND_IN_ACTION_TIME);
         app.btl_skl_msg_flg = true;
         app.btl_pha = 32;
+        int reflect = 0;
+        for (int i = 0; i < app.tag_set_idx_max && i < app.btl_tag_set_tbl.Length; i++)
+        {
+            int t = app.btl_tag_set_tbl[i];
+            if ((uint)t < BTL_SLOT_MAX) BtlSkillKoukaSet(app, t, ref reflect);
+        }
     }
 
     public void BtlActionItem(GameLib app)
@@ -88,5 +83,18 @@ public partial class gameSystem
         app.btl_pha = 32;
     }
 
-    public void BtlActionDrain(GameLib app) => app.btl_pha = 32;
+    /// <summary>The drained amounts go back to the actor as HP (or MP for the MP drain).</summary>
+    public void BtlActionDrain(GameLib app)
+    {
+        int actor = app.btl_act_que_tbl[0];
+        bool mp = GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_PARA1) == 1;
+        for (int t = 0; t < BTL_SLOT_MAX; t++)
+        {
+            long d = app.btl_chr_drain_damage[t];
+            if (d == 0) continue;
+            BtlDamageReqCtrl(app, actor, Math.Abs(d), mp ? 1 : 0, 28, 40, false, -1);
+            app.btl_chr_drain_damage[t] = 0;
+        }
+        app.btl_pha = 32;
+    }
 }

@@ -1,40 +1,9 @@
 namespace Orvenne;
 
-// The damage request queue and its commit, until the damage rules are written: a request is stored
-// as it comes (no guard, evasion or reflection rules), and the commit applies HP and MP changes,
-// clamped to 0 .. maximum, and makes a slot that reached 0 HP fall.
+// The commit of the damage request queue, until the damage rules are written: HP and MP changes,
+// clamped to 0 .. maximum, a slot that reached 0 HP falls.
 public partial class gameSystem
 {
-    /// <summary>Stores one request row; returns false when the queue is full.</summary>
-    public bool BtlDamageReq(GameLib app, long amount, int time, int source, int target, int kind, int wait)
-    {
-        for (int i = 0; i < app.req_dam_tbl.Length; i++)
-        {
-            short[] r = app.req_dam_tbl[i]!;
-            if (r[0] != -1) continue;
-            r[0] = (short)target;
-            r[1] = (short)source;
-            r[2] = (short)kind;
-            r[3] = (short)time;
-            r[4] = (short)wait;
-            r[5] = 0;
-            r[6] = (short)time;
-            r[7] = 0;
-            app.req_dam_tbl_num[i] = amount;
-            if (i + 1 > app.dam_req_idx_max) app.dam_req_idx_max = i + 1;
-            return true;
-        }
-        return false;
-    }
-
-    /// <summary>A damage (negative) or healing (positive) request for slot idx; returns the amount queued.</summary>
-    public long BtlDamageReqCtrl(GameLib app, int idx, long damage, int damFlg, int time, int wait, bool shouhiFlg, int renkeiActChr)
-    {
-        if ((uint)idx >= BTL_SLOT_MAX) return 0;
-        damage = Math.Clamp(damage, -999_999_999L, 999_999_999L);
-        return BtlDamageReq(app, damage, time, app.btl_act_que_tbl[0], idx, damFlg, wait) ? damage : 0;
-    }
-
     /// <summary>Applies every queued request and frees the queue.</summary>
     public void BtlDamageCommit(GameLib app, int turnEndMode)
     {

@@ -74,6 +74,15 @@ public partial class gameSystem
         public bool btl_act_end_kouka_chk, isNonDamage, phaActEndRetFlg, kill_ep_heel_flg;
         public int paraDownVaule, btl_shouhi_ep_keep;
 
+        // ---- damage, status and skill effects ----
+        /// <summary>Slot 0's HP as the queued requests leave it (the screens' running figure).</summary>
+        public long realTimeChr00Hp;
+        public bool nor_atk_heel_flg, soubi_mcounter_flg, SupportEscapeFlg, refEfeReqFlg, btlRefEfeReqFlg, isBtlDamageReq,
+            atk_critical_flg, isJakutenTuigeki, doubleMagicFlg, skillCountDownDeathFlg, poisonEfeReqFlg, mahiEfeReqFlg,
+            toushouEfeReqFlg, statMsgClearFlg, turnInitMsgFlg, eventSkillSetFlg, konran_bousou_flg, BtlSkillActionDataSetFlg;
+        /// <summary>The slot whose command the battle takes (set when its tick lets it act).</summary>
+        public int act_chr_idx = -1;
+
         // ---- command input ----
         /// <summary>The command chosen on the command bar (-1 none) and the one it highlights for key users.</summary>
         public int BtlComSel = -1, BtlComCur = -1, ret_btl_pha_idx, genFlg_btl;

@@ -16,5 +16,8 @@ public partial class gameSystem
         app.selectSkillIdx = 0;
         app.btl_total_dam2 = 0;
         app.skl_combo_draw_num = app.skl_combo_draw_num_sub = 0;
+        app.btlStatusChkPha = 0;
+        Array.Clear(app.dam_keep_tbl);
+        Array.Clear(app.over_kill_num);
     }
 }

@@ -12,11 +12,4 @@ public partial class gameSystem
         app.btl_msg_log_time = time < 1 ? time : time + 10;
         app.btl_skl_msg_flg = false;
     }
-
-    /// <summary>Shows msg as the second-line message for time + 10 frames.</summary>
-    public void BtlMessageReq2(GameLib app, string? msg, int time)
-    {
-        app.btl_msg_log_tbl2 = msg ?? "";
-        app.btl_msg_log_time2 = time + 10;
-    }
 }

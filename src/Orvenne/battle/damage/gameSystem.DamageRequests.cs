@@ -1,0 +1,419 @@
+using Orvenne.Engine;
+using Orvenne.GDATA;
+using Orvenne.GTEXT1;
+
+namespace Orvenne;
+
+// The damage request queue's front: every change of HP, MP or break gauge and every marker goes
+// through BtlDamageReqCtrl, which applies the guard, evasion, nullification, reflection, cover and
+// sharing rules of the target before the request is stored. Requests are committed after their
+// effects have been shown.
+public partial class gameSystem
+{
+    public const int DAM_REQ_MAX = 600, DAM_MAX = 999_999_999;
+    private bool _damQueueFullLogged;
+
+    private static bool IsMpOrGaugeKind(int kind) => kind is 1 or 22 or (>= 29 and <= 34);
+
+    /// <summary>The usual entry for HP changes (display time 28), with the overkill bookkeeping; returns the amount queued.</summary>
+    public long BtlDamageReqCtrl_O(GameLib app, int idx, long dam, int wait, int dam_flg, bool shouhiFlg, int renkeiActChr)
+    {
+        if ((uint)idx >= BTL_SLOT_MAX) return 0;
+        int chk = dam_flg == 0 && dam < 0 ? 24 : dam_flg;
+        bool enemy = idx >= app.btl_ply_max;
+        if (dam < 0 && enemy && app.over_kill_num[idx] != 0 && app.scr_hensu[478] != 237)
+        {
+            BtlDamageReqCtrl(app, idx, 0, 23, 28, wait, shouhiFlg, renkeiActChr);
+            wait += 16;
+        }
+        long got = BtlDamageReqCtrl(app, idx, dam, dam_flg, 28, wait, shouhiFlg, renkeiActChr);
+        if (got != 0 && enemy && !IsMpOrGaugeKind(chk))
+        {
+            BtlTotalDamageSet(app, idx, got, chk);
+            BtlOverKillChk(app, idx, chk);
+        }
+        return got;
+    }
+
+    /// <summary>The miss marker: amount 0, kind 0, display time 28.</summary>
+    public void MissDrawRequest(GameLib app, int target, int wait) => BtlDamageReqCtrl(app, target, 0, 0, 28, wait, false, -1);
+
+    /// <summary>
+    /// The central damage (negative) or healing (positive) request for slot idx: the target's rules
+    /// first, then the queue. Returns the amount queued.
+    /// </summary>
+    public long BtlDamageReqCtrl(GameLib app, int idx, long damage, int damFlg, int time, int wait, bool shouhiFlg, int renkeiActChr)
+    {
+        if ((uint)idx >= BTL_SLOT_MAX) return 0;
+        int src = renkeiActChr == -1 ? BtlAttackChrIdxGet(app) : renkeiActChr;
+        if (damage > 0) return BtlHealReq(app, idx, damage, damFlg, time, wait, src);
+        if (damage == 0)
+        {
+            BtlDamageReq(app, 0, time, src, idx, damFlg, wait);
+            return 0;
+        }
+        if (damFlg is not (8 or 28)) damage = Math.Clamp(damage, -DAM_MAX, -1);
+        bool decided = false;
+        if (damFlg is not (1 or 27 or 31 or 34)) damage = BtlGuardRules(app, idx, damage, ref damFlg, time, wait, src, ref decided);
+        if (decided && soubi_kouka_chk(app, idx, 441, 0, -1) != 0) app.soubi_mcounter_flg = true;
+        if (damFlg is not (1 or 22 or 27) && damFlg is not (>= 29 and <= 34) && damage < 0)
+        {
+            if ((app.btl_chr_stat[idx] & 0x10000) != 0 && (app.btl_chr_flg[idx] & 0x8000000) == 0)
+                damage = -app.btl_chr_hp_max[idx];
+            damage = BtlAbsorbRules(app, idx, damage, ref damFlg, wait, src);
+        }
+        if (damage >= 0) return BtlDamageReq(app, damage, time, src, idx, damFlg, wait) ? damage : damage;
+        if (app.scr_hensu[478] == 237 && idx >= app.btl_ply_max) app.btl_damage_flg = true;
+        if (!shouhiFlg && damFlg is not (8 or 22 or 26 or 27 or 31 or 34)) idx = BtlShareRules(app, idx, ref damage, wait, src);
+        BtlHitogataSpread(app, idx, damage, damFlg, wait);
+        if (idx != app.btl_act_que_tbl[0]) app.isNonDamage = false;
+        BtlDamageReq(app, damage, time, src, idx, damFlg, wait);
+        return damage;
+    }
+
+    private long BtlHealReq(GameLib app, int idx, long damage, int damFlg, int time, int wait, int src)
+    {
+        damage = Math.Min(damage, DAM_MAX);
+        if ((uint)src < BTL_SLOT_MAX && src != idx && soubi_kouka_chk(app, idx, 203, 0, -1) != 0)
+            BtlDamageReqCtrl_O(app, src, damage, wait + app.btl_req_wait_time[idx], damFlg, false, -1);
+        if (damFlg is not (1 or 8 or 22 or 27) && damFlg is not (>= 29 and <= 34) && (uint)src < BTL_SLOT_MAX && soubi_kouka_chk(app, src, 439, 0, -1) != 0)
+        {
+            int n = Math.Max(1, app.btl_chr_max - app.btl_ply_max);
+            int e = BtlChangeDeathTarget(app, app.btl_ply_max + srnd(app) % n, 1, false);
+            long healed = Math.Min(damage, (long)app.btl_chr_hp_max[idx] - app.btl_chr_hp[idx]);
+            if (healed >= 1)
+            {
+                BtlDamageReq(app, -healed, time, src, e, 26, wait);
+                BtlMessageReq(app, GetItemName(app, 228), TEXT1.no[761], 60);
+                BtlEffectAt(app, 250, e);
+            }
+        }
+        BtlDamageReq(app, damage, time, src, idx, damFlg, wait);
+        return damage;
+    }
+
+    // The guard rules of a decrease (nullify, one point, evasion, guard, reflection); decided is set
+    // when one of the nullifying, guarding or reducing rules of the commands decided the outcome.
+    private long BtlGuardRules(GameLib app, int idx, long dmg, ref int kind, int time, int wait, int src, ref bool decided)
+    {
+        int f = app.btl_chr_flg[idx], f2 = app.btl_chr_flg2[idx];
+        bool enemy = idx >= app.btl_ply_max;
+        if ((f & 0x40400000) != 0) dmg = 0;
+        else if (enemy && (f & 0x1) != 0) dmg = -1;
+        else if (app.tag_set_idx_max == 1 && soubi_kouka_chk(app, idx, 159, 0, -1) != 0) dmg = -1;
+        else if (BtlChance(app, soubi_kouka_chk(app, idx, 96, 0, -1)))
+        {
+            app.atk_kaihi_cnt++;
+            dmg = 0;
+        }
+        else if (enemy && IsBtlEmyAreaFront(app, idx, app.btl_chr_area[idx])) dmg = -1;
+        int com = app.btl_com_dat;
+        if (com is 1 or 9) dmg = BtlPhysicalGuard(app, idx, dmg, ref kind, time, wait, src, ref decided);
+        else if (com == 2 || (com == 3 && IsBtlAtkItem(app, app.use_item_num))) dmg = BtlSkillGuard(app, idx, dmg, ref kind, time, wait, src, ref decided);
+        return dmg;
+    }
+
+    private bool BtlChance(GameLib app, int percent) => percent > 0 && srnd(app) % 100 < percent;
+
+    private long BtlPhysicalGuard(GameLib app, int idx, long dmg, ref int kind, int time, int wait, int src, ref bool decided)
+    {
+        int k = BtlEmyIdx(app, idx);
+        if ((app.btl_chr_flg3[idx] & 0x800000) == 0)
+        {
+            if (k >= 0 && (app.monster_dat_tbl[k]![20] & 0x2000) != 0) { dmg = 0; decided = true; }
+            else if (BtlChance(app, soubi_kouka_chk(app, idx, 192, 0, -1))) { kind = 38; dmg = 0; decided = true; }
+            else if ((app.btl_chr_flg3[idx] & 0x100000) != 0) { dmg = 0; decided = true; }
+            else if ((app.btl_chr_flg3[idx] & unchecked((int)0x80000000)) != 0)
+            {
+                dmg = 0;
+                decided = true;
+                BtlStatusCounterCtrl(app, idx, 8, unchecked((int)0x80000000), 3);
+            }
+            else if ((app.btl_chr_flg2[idx] & 0x80) != 0 && dmg < 0) { dmg = -1; decided = true; }
+        }
+        else
+        {
+            // The one-use physical nullifier: half the attacks are nullified; one that is not deals one
+            // point (the text's rules would turn it into a one-point heal).
+            app.btl_chr_flg3[idx] &= ~0xC00000;
+            decided = true;
+            dmg = srnd(app) % 100 <= 49 ? 0 : -1;
+        }
+        if (dmg < 0 && kind is not (7 or 26 or 39))
+        {
+            bool lasting = (app.btl_chr_flg2[idx] & 0x10000) != 0, once = (app.btl_chr_flg[idx] & 0x20000000) != 0;
+            if (lasting || once)
+            {
+                if ((uint)src < BTL_SLOT_MAX) BtlDamageReq(app, dmg, time, idx, src, 26, wait);
+                if (once) app.btl_chr_flg[idx] &= ~0x20002000;
+                return 0;
+            }
+            BtlReturnShare(app, idx, dmg, time, wait, src);
+            int down = (uint)src < BTL_SLOT_MAX ? soubi_kouka_chk(app, src, 345, 0, -1) : 0;
+            if (down != 0 && idx >= app.btl_ply_max && app.paraDownSum[idx] <= 9)
+            {
+                app.paraDownVaule = down;
+                app.btl_chr_flg3[idx] |= 0x20000;
+            }
+        }
+        return dmg;
+    }
+
+    // Equipment 174 returns its share of the damage to the source as kind 26.
+    private void BtlReturnShare(GameLib app, int idx, long dmg, int time, int wait, int src)
+    {
+        int share = soubi_kouka_chk(app, idx, 174, 0, -1);
+        if (share == 0 || (uint)src >= BTL_SLOT_MAX) return;
+        long back = app.btl_chr_def[src] == -1 ? -1 : dmg * share / 100;
+        if (back != 0) BtlDamageReq(app, back, time, idx, src, 26, wait);
+    }
+
+    private long BtlSkillGuard(GameLib app, int idx, long dmg, ref int kind, int time, int wait, int src, ref bool decided)
+    {
+        if (kind == 26) return dmg;
+        ref int f3 = ref app.btl_chr_flg3[idx];
+        if ((f3 & 0x400000) != 0) { f3 &= ~0xC00000; dmg = 0; decided = true; }
+        else if ((f3 & unchecked((int)0x80000000)) != 0)
+        {
+            dmg = 0;
+            decided = true;
+            BtlStatusCounterCtrl(app, idx, 8, unchecked((int)0x80000000), 3);
+        }
+        else if ((f3 & 0x40) != 0) { dmg = 0; decided = true; }
+        else if (BtlChance(app, soubi_kouka_chk(app, idx, 193, 0, -1))) { kind = 38; dmg = 0; decided = true; }
+        else if ((app.btl_chr_flg[idx] & 0x4000) != 0)
+        {
+            app.btl_chr_flg[idx] &= ~0x4000;
+            app.btl_kouka_mukou[idx] = true;
+            dmg = 0;
+            decided = true;
+        }
+        else if ((app.btl_chr_flg2[idx] & 0x8000) != 0 && dmg < 0) { dmg = -1; decided = true; }
+        else if (soubi_kouka_chk(app, idx, 418, 0, -1) != 0 && (GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_ZOKU) & 0xF) != 0) { dmg = 0; decided = true; }
+        if (dmg < 0 && kind is not (7 or 39))
+        {
+            if ((app.btl_chr_flg[idx] & 0x2000) != 0 || (app.btl_chr_flg2[idx] & 0x4000) != 0)
+            {
+                BtlReflectEffect(app, idx, wait, app.btlRefEfeReqFlg);
+                if (GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_KIND) != 2) app.btlRefEfeReqFlg = false;
+                if ((uint)src < BTL_SLOT_MAX) BtlDamageReq(app, dmg, time, idx, src, 26, wait);
+                return 0;
+            }
+            BtlReturnShare(app, idx, dmg, time, wait, src);
+        }
+        return dmg;
+    }
+
+    // Status 16, element absorption, heal-on-damage and the kind-10 doll's return.
+    private long BtlAbsorbRules(GameLib app, int idx, long dmg, ref int kind, int wait, int src)
+    {
+        int se = BtlEmyIdx(app, src);
+        if (se >= 0)
+        {
+            int z = app.btl_emy_zoku[se];
+            ref int f3 = ref app.btl_chr_flg3[idx];
+            if (((f3 & 0x4000) != 0 && z == 1) || ((f3 & 0x40000) != 0 && z == 2) || ((f3 & 0x1000000) != 0 && z == 3))
+            {
+                f3 &= ~0x1044000;
+                if (kind == 2) app.nor_atk_heel_flg = true;
+                kind = 0;
+                return -dmg;
+            }
+            bool doll10 = (app.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0 && app.btl_hitogata_idx[idx] == 10;
+            if (!doll10)
+            {
+                long heal = -dmg * soubi_kouka_chk(app, idx, 156, 0, -1) / 100;
+                if (heal >= 1) BtlDamageReqCtrl(app, idx, heal, 0, 28, wait + 12, false, -1);
+            }
+            else if (kind is not (7 or 26))
+            {
+                long back = dmg * GDAT.HitogataStatus(10, 6) / 100;
+                if (back != 0) BtlDamageReq(app, back, 28, idx, src, 26, wait);
+            }
+        }
+        return dmg;
+    }
+
+    // Substitute, cover and equipment 413: who takes the damage; returns the slot that does.
+    private int BtlShareRules(GameLib app, int idx, ref long dmg, int wait, int src)
+    {
+        if (idx < app.btl_ply_max)
+        {
+            int sub = hen_tairetu_idx_get(app, 1, 0);
+            if (sub != idx && (uint)sub < BTL_PLY_SLOTS && (app.btl_chr_flg[sub] & 0x80000) != 0)
+            {
+                long half = dmg / 2;
+                BtlDamageReq(app, half, 28, src, sub, 26, wait);
+                dmg -= half;
+            }
+        }
+        if (app.KabauTargetFlg[idx])
+        {
+            bool party = idx < app.btl_ply_max;
+            int first = party ? 0 : app.btl_ply_max, end = party ? app.btl_ply_max : Math.Min(app.btl_chr_max, BTL_SLOT_MAX);
+            int pick = idx;
+            for (int s = first; s < end; s++)
+            {
+                if (s == idx || s == pick || (app.btl_chr_flg[s] & 0x100000) == 0 || !BtlCanActChk(app, s)) continue;
+                pick = s;
+                if (!party) break;
+            }
+            idx = pick;
+        }
+        int p413 = soubi_kouka_chk(app, idx, 413, 0, -1);
+        if (p413 != 0 && idx < BTL_PLY_SLOTS && app.btl_chr_hp_keep[idx] + dmg > 0 && (uint)src < BTL_SLOT_MAX)
+        {
+            long back = -(long)(app.btl_chr_hp_keep[idx] + dmg) * p413 / 100;
+            if (back != 0)
+            {
+                BtlDamageReq(app, back, 28, idx, src, 26, wait + (app.btl_com_dat == 1 ? 0 : 20));
+                BtlMessageReq(app, GetItemName(app, 180), TEXT1.no[760], 60);
+                if (!app.refEfeReqFlg || app.btl_com_dat != 1) BtlEffectAt(app, 250, src);
+                app.refEfeReqFlg = true;
+            }
+            app.btl_chr_hp_keep[idx] = (int)Math.Max(0, app.btl_chr_hp_keep[idx] + dmg);
+        }
+        return idx;
+    }
+
+    // A doll of kind 17 spreads a hit to the party members next to it.
+    private void BtlHitogataSpread(GameLib app, int idx, long dmg, int kind, int wait)
+    {
+        if ((app.btl_chr_flg2[idx] & BTL_FLG2_DOLL) == 0 || app.btl_hitogata_idx[idx] != 17 || kind is 26 or 39 || app.btl_chr_hp_write[idx] <= 0) return;
+        for (int s = 0; s < app.btl_ply_max; s++)
+            if (s != idx && app.btl_chr_area[s] >= 0 && IsBtlAreaRinsetu(app.btl_chr_area[idx], app.btl_chr_area[s]))
+                BtlDamageReq(app, dmg, 28, idx, s, 39, wait + 12);
+    }
+
+    /// <summary>
+    /// Stores one request in the first free row: position from the target's draw position, the wait
+    /// moved past equal waits of the same target while effects are shown, the digits recorded. A full
+    /// queue drops the request (logged once) and answers false.
+    /// </summary>
+    public bool BtlDamageReq(GameLib app, long amount, int time, int source, int target, int kind, int wait)
+    {
+        int row = -1;
+        for (int i = 0; i < DAM_REQ_MAX && i < app.req_dam_tbl.Length; i++)
+            if (app.req_dam_tbl[i]![0] == -1) { row = i; break; }
+        if (row < 0)
+        {
+            if (!_damQueueFullLogged)
+            {
+                _damQueueFullLogged = true;
+                EngineLog.Warn($"battle: the damage queue is full ({DAM_REQ_MAX} rows); a request for slot {target} was dropped");
+            }
+            return false;
+        }
+        if ((uint)target >= BTL_SLOT_MAX) return false;
+        short[] r = app.req_dam_tbl[row]!;
+        int pos = app.dam_draw_position[target];
+        app.dam_draw_position[target] = (sbyte)((pos + 1) % 9);
+        if (IsBtlEffectDrawOk(app))
+        {
+            wait += app.btl_req_wait_time[target];
+            while (BtlDamageWaitTaken(app, target, wait))
+            {
+                wait++;
+                pos = app.dam_draw_position[target];
+                app.dam_draw_position[target] = (sbyte)((pos + 1) % 9);
+            }
+            int digits = BtlDamageBunkaiSet(app, row, amount);
+            if (digits > 3) time += digits - 2;
+        }
+        else
+        {
+            wait = 0;
+        }
+        r[0] = (short)target;
+        r[1] = (short)source;
+        r[2] = (short)kind;
+        r[3] = r[6] = (short)time;
+        r[4] = (short)wait;
+        r[5] = (short)pos;
+        r[7] = 0;
+        app.req_dam_tbl_num[row] = amount;
+        if (target == 0 && !IsMpOrGaugeKind(kind)) app.realTimeChr00Hp += amount;
+        if (row + 1 > app.dam_req_idx_max) app.dam_req_idx_max = row + 1;
+        return true;
+    }
+
+    private bool BtlDamageWaitTaken(GameLib app, int target, int wait)
+    {
+        for (int i = 0; i < app.dam_req_idx_max && i < app.req_dam_tbl.Length; i++)
+        {
+            short[] r = app.req_dam_tbl[i]!;
+            if (r[0] == target && r[4] == wait) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The decimal digits of an amount into the row's digit records (value, first-digit flag, position); their count.</summary>
+    public int BtlDamageBunkaiSet(GameLib app, int row, long amount)
+    {
+        sbyte[]?[] d = app.btl_dam_moji[row]!;
+        long v = Math.Abs(amount);
+        int n = 0;
+        do
+        {
+            if (n < d.Length)
+            {
+                d[n]![0] = (sbyte)(v % 10);
+                d[n]![1] = 0;
+                d[n]![2] = (sbyte)n;
+            }
+            v /= 10;
+            n++;
+        } while (v > 0);
+        if (n - 1 < d.Length) d[n - 1]![1] = 1;
+        for (int k = n; k < d.Length; k++) { d[k]![0] = unchecked((sbyte)255); d[k]![1] = unchecked((sbyte)255); d[k]![2] = 0; }
+        return n;
+    }
+
+    /// <summary>Damage taken by an enemy since its turn began (a decrease adds, capped at 999,999,999).</summary>
+    public void BtlTotalDamageSet(GameLib app, int idx, long damage, int chkDamageFlg)
+    {
+        if (damage > 0 && app.over_kill_num[idx] != 0) return;
+        app.dam_keep_tbl[idx] = Math.Min(DAM_MAX, app.dam_keep_tbl[idx] - damage);
+    }
+
+    /// <summary>Counts a hit that arrived when the enemy was already down to 0 HP or below.</summary>
+    public void BtlOverKillChk(GameLib app, int idx, int chkDamageFlg)
+    {
+        if (chkDamageFlg is 26 or 39) return;
+        if (chkDamageFlg is 8 or 36 or 37)
+        {
+            if (app.over_kill_num[idx] == 0 && app.dam_keep_tbl[idx] >= app.btl_chr_hp[idx]) app.dam_keep_tbl[idx] = app.btl_chr_hp[idx] - 1;
+            return;
+        }
+        if (app.dam_keep_tbl[idx] >= app.btl_chr_hp[idx]) app.over_kill_num[idx]++;
+    }
+
+    /// <summary>Counts one hit (plus the actor's equipment 34) on the hit counter, at most 999.</summary>
+    public void BtlComboNumAdd(GameLib app, int idx)
+    {
+        int add = 1 + soubi_kouka_chk(app, idx, 34, 0, -1);
+        if (GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_EFE1) == 475) add++;
+        app.skl_combo_num = Math.Min(999, app.skl_combo_num + add);
+    }
+
+    /// <summary>Whether an enemy slot holds a treasure box or rock (monster number 999-1997).</summary>
+    public bool IsHakoIwaEmy(GameLib app, int targetIdx)
+    {
+        int k = BtlEmyIdx(app, targetIdx);
+        return k >= 0 && app.btl_emy_no[k] is >= 999 and <= 1997;
+    }
+
+    /// <summary>The second message line; without battle effects it is shown as the ordinary message.</summary>
+    public void BtlMessageReq2(GameLib app, string? msg, int time)
+    {
+        if (IsBtlEffectDrawOk(app))
+        {
+            app.btl_msg_log_tbl2 = msg ?? "";
+            app.btl_msg_log_time2 = time < 1 ? time : time + 10;
+            app.moji_time = time + 10;
+            return;
+        }
+        BtlMessageClear(app);
+        BtlMessageReq(app, "", msg, time);
+    }
+}

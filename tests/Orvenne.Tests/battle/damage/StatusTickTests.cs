@@ -1,0 +1,72 @@
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Battle.Damage;
+
+[Collection(CoreStateCollection.Name)]
+public class StatusTickTests
+{
+    // Runs the actor's tick until it finishes or holds the actor back, committing as it goes.
+    private static void Tick(BattleRig rig)
+    {
+        var app = rig.App;
+        app.btlStatusChkPha = 0;
+        app.btl_pha = 26;
+        for (int f = 0; f < 20 && app.btlStatusChkPha != 8 && app.btl_pha == 26; f++)
+        {
+            rig.Core.BtlStatusChk(app);
+            app.draw_dam_num_chk = false;
+        }
+    }
+
+    [Theory]
+    [InlineData(0x800, 2500)]
+    [InlineData(0x200000, 5000)]
+    public void Poison_takes_5_or_10_percent_capped_and_never_kills(int ailment, int loss)
+    {
+        var rig = new BattleRig();
+        rig.Slots([10], [10]);
+        var app = rig.App;
+        app.btl_act_que_tbl[0] = 0;
+        app.btl_chr_hp_max[0] = 100_000;
+        app.btl_chr_hp[0] = app.btl_chr_hp_write[0] = 100_000;
+        app.btl_chr_stat[0] = ailment;
+        rig.Core.BtlStatusCounterSet(app, 0, 1, 10, 10);
+        Tick(rig);
+        Assert.Equal(100_000 - loss, app.btl_chr_hp[0]);
+
+        app.btl_chr_hp[0] = app.btl_chr_hp_write[0] = 2000;
+        Tick(rig);
+        Assert.Equal(1, app.btl_chr_hp[0]);   // at most shown HP - 1
+        Tick(rig);
+        Assert.Equal(1, app.btl_chr_hp[0]);   // at 1 HP nothing is queued
+    }
+
+    [Fact]
+    public void Regeneration_heals_10_percent_at_each_own_turn()
+    {
+        var rig = new BattleRig();
+        rig.Slots([10], [10]);
+        var app = rig.App;
+        app.btl_act_que_tbl[0] = 0;
+        app.btl_chr_hp[0] = app.btl_chr_hp_write[0] = 50;
+        app.btl_chr_flg3[0] |= 0x400;
+        rig.Core.BtlStatusCounterSet(app, 0, 13, 99, 99);
+        Tick(rig);
+        Assert.Equal(60, app.btl_chr_hp[0]);
+        Assert.Equal(8, app.btlStatusChkPha);
+    }
+
+    [Fact]
+    public void A_flinched_combatant_loses_the_turn_its_flinch_is_counted()
+    {
+        var rig = new BattleRig();
+        rig.Slots([10], [10]);
+        var app = rig.App;
+        app.btl_act_que_tbl[0] = 4;
+        rig.Core.HirumuSet(app, 4, 0);
+        Tick(rig);
+        Assert.True(app.unableActFlg);
+        Assert.Equal(32, app.btl_pha);
+        Assert.Equal(0, app.btl_chr_flg3[4] & 0x800);   // counter 16 of one turn ended it
+    }
+}
