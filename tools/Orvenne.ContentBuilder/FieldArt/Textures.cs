@@ -1,0 +1,202 @@
+using Orvenne.ContentBuilder.Art;
+
+namespace Orvenne.ContentBuilder.FieldArt;
+
+/// <summary>
+/// Seamless ground textures at the native tile size. Detail comes in small shaped clusters (tufts,
+/// pebbles, ripples, wave crests) lit from the upper left, placed on an even scatter, never as per-pixel
+/// noise. Variants (v) move the clusters so neighbouring cells do not repeat one another.
+/// </summary>
+public static class Textures
+{
+    // Small clusters as (dx, dy, tone) triples; tone is a ramp index.
+    private static readonly (int, int, int)[][] GrassTufts =
+    [
+        [(0, 0, 3), (2, 0, 1), (1, 1, 1)],                       // two blades meeting at the root
+        [(0, 0, 1), (0, 1, 1), (1, 1, 1), (-1, 0, 3)],           // a blade with a lit neighbour
+        [(0, 0, 3), (1, -1, 3), (1, 0, 1), (2, 1, 1), (0, 1, 1)],
+        [(0, 0, 1), (2, 0, 1), (1, 1, 1), (1, 0, 2), (0, -1, 3)],
+    ];
+
+    public static void Grass(Tile t, Rgba[] g, int v = 0)
+    {
+        t.Fill(g[2]);
+        // Broad lighter patches: soft lens-shaped blobs of the light tone.
+        foreach (var (x, y) in Masks.Scatter(10, 31 + v, 170))
+            for (int j = -1; j <= 1; j++)
+                for (int i = -3; i <= 3; i++)
+                    if (Math.Abs(i) + Math.Abs(j) * 3 <= 3) t.Wrap(x + i, y + j, g[3]);
+        var pts = Masks.Scatter(5, 11 + v, 130);
+        for (int k = 0; k < pts.Length; k++)
+        {
+            var (x, y) = pts[k];
+            foreach (var (dx, dy, tone) in GrassTufts[(k + v) % GrassTufts.Length]) t.Wrap(x + dx, y + dy, g[tone]);
+        }
+    }
+
+    public static void Dirt(Tile t, Rgba[] d, int v = 0)
+    {
+        t.Fill(d[2]);
+        foreach (var (x, y) in Masks.Scatter(10, 41 + v, 220))
+            for (int j = 0; j <= 1; j++)
+                for (int i = -2; i <= 1; i++)
+                    if (!(j == 1 && (i == -2 || i == 1))) t.Wrap(x + i, y + j, d[3]);
+        // Pebbles: a lit pixel, its body and a shadow below right.
+        foreach (var (x, y) in Masks.Scatter(5, 13 + v, 140))
+        {
+            t.Wrap(x, y, d[4]);
+            t.Wrap(x + 1, y, d[3]);
+            t.Wrap(x + 1, y + 1, d[1]);
+            t.Wrap(x, y + 1, d[1]);
+        }
+    }
+
+    /// <summary>Wind ripples: wavy lines that run on from tile to tile, lit above and shaded below.</summary>
+    public static void Sand(Tile t, Rgba[] s, int v = 0)
+    {
+        t.Fill(s[2]);
+        Ripples(t, s, 2, v, 2.0f, 13, 10);
+        foreach (var (x, y) in Masks.Scatter(5, 57 + v, 60)) t.Wrap(x, y, s[3]);
+    }
+
+    public static void Snow(Tile t, Rgba[] s, int v = 0)
+    {
+        t.Fill(s[3]);
+        Ripples(t, s, 3, v, 1.5f, 7, 20);
+        foreach (var (x, y) in Masks.Scatter(5, 67 + v, 50)) t.Wrap(x, y, s[4]);
+    }
+
+    /// <summary>Lines y = y0 + a sin(x) every `spacing` rows (a divisor of 20), broken into pieces so they do not read as stripes.</summary>
+    private static void Ripples(Tile t, Rgba[] r, int baseTone, int v, float amp, int gapSeed, int spacing)
+    {
+        const float T = MathF.PI * 2 / Tile.N;
+        for (int y0 = 3 + v % 3; y0 < Tile.N + 3; y0 += spacing)
+            for (int x = 0; x < Tile.N; x++)
+            {
+                // Pieces of about eight pixels with a gap between them.
+                int piece = Tile.Mod(x + y0 * 3 + v * 5) % 10;
+                if (piece >= 7) continue;
+                int y = y0 + (int)MathF.Round(amp * MathF.Sin(T * x + y0 + v));
+                t.Wrap(x, y, r[Math.Min(r.Length - 1, baseTone + 1)]);
+                t.Wrap(x, y + 1, r[baseTone - 1]);
+                if (piece is 2 or 3) t.Wrap(x, y - 1, r[Math.Min(r.Length - 1, baseTone + 1)]);
+            }
+        _ = gapSeed;
+    }
+
+    /// <summary>Open water in one of four frames: crests rise, break and fade in turn, over still darker swells.</summary>
+    public static void Water(Tile t, Rgba[] w, int frame, int v = 0, int baseTone = 2)
+    {
+        t.Fill(w[baseTone]);
+        Rgba dark = w[baseTone - 1], mid = w[baseTone + 1], light = w[Math.Min(w.Length - 1, baseTone + 2)];
+        // Swells: long shallow troughs of the darker tone.
+        foreach (var (x, y) in Masks.Scatter(10, 71 + v))
+            for (int i = -4; i <= 4; i++) t.Wrap(x + i, y + (Math.Abs(i) > 2 ? 1 : 0), dark);
+        var crests = Masks.Scatter(5, 73 + v, 110);
+        for (int k = 0; k < crests.Length; k++)
+        {
+            var (x, y) = crests[k];
+            int phase = (frame + k * 3 + v) & 3;
+            switch (phase)
+            {
+                case 0: t.Wrap(x, y, mid); break;
+                case 1: t.Wrap(x, y, mid); t.Wrap(x + 1, y, mid); t.Wrap(x, y + 1, dark); t.Wrap(x + 1, y + 1, dark); break;
+                case 2:
+                    t.Wrap(x, y - 1, light); t.Wrap(x + 1, y - 1, light);
+                    t.Wrap(x - 1, y, mid); t.Wrap(x + 2, y, mid);
+                    t.Wrap(x, y, dark); t.Wrap(x + 1, y, dark);
+                    break;
+                default: t.Wrap(x - 1, y, mid); t.Wrap(x + 2, y, mid); t.Wrap(x + 3, y, mid); break;
+            }
+        }
+    }
+
+    /// <summary>Flat stone slabs with dark joints, lit edges up and left and shaded edges down and right.</summary>
+    public static void Flagstones(Tile t, Rgba[] s, int v = 0, int baseTone = 2)
+    {
+        t.Fill(s[baseTone]);
+        // Two rows of slabs per tile, offset by half a slab.
+        int[] cuts = v == 0 ? [0, 10] : [0, 7, 14];
+        for (int row = 0; row < 2; row++)
+        {
+            int y0 = row * 10;
+            int off = row == 0 ? 0 : 5 + v;
+            for (int k = 0; k < cuts.Length; k++)
+            {
+                int x0 = cuts[k] + off, x1 = (k + 1 < cuts.Length ? cuts[k + 1] : 20) + off;
+                int tone = baseTone + ((Tile.Hash(k, row, 5 + v) & 3) == 0 ? 1 : 0);
+                for (int y = y0; y < y0 + 10; y++)
+                    for (int x = x0; x < x1; x++)
+                    {
+                        Rgba c = s[tone];
+                        if (y == y0 + 9 || x == x1 - 1) c = s[baseTone - 2 < 0 ? 0 : baseTone - 2];
+                        else if (y == y0 + 8 || x == x1 - 2) c = s[baseTone - 1];
+                        else if (y == y0 || x == x0) c = s[Math.Min(s.Length - 1, tone + 1)];
+                        t.Wrap(x, y, c);
+                    }
+            }
+        }
+    }
+
+    /// <summary>Rough rock ground of caves: lumps shaded from the upper left between cracks.</summary>
+    public static void CaveFloor(Tile t, Rgba[] r, int v = 0)
+    {
+        t.Fill(r[2]);
+        foreach (var (x, y) in Masks.Scatter(5, 91 + v, 180))
+        {
+            t.Wrap(x, y, r[3]);
+            t.Wrap(x + 1, y, r[3]);
+            t.Wrap(x + 2, y + 1, r[1]);
+            t.Wrap(x + 1, y + 1, r[1]);
+            t.Wrap(x, y + 1, r[2]);
+        }
+        foreach (var (x, y) in Masks.Scatter(10, 97 + v))
+        {
+            t.Wrap(x, y, r[1]); t.Wrap(x + 1, y + 1, r[1]); t.Wrap(x + 2, y + 1, r[1]); t.Wrap(x + 3, y + 2, r[1]);
+            t.Wrap(x + 1, y, r[3]); t.Wrap(x + 2, y, r[3]);
+        }
+    }
+
+    /// <summary>Boards running left to right, with seams, a few grain lines and nail heads.</summary>
+    public static void Planks(Tile t, Rgba[] w, int v = 0)
+    {
+        for (int y = 0; y < 20; y++)
+        {
+            int board = y / 5, inRow = y % 5;
+            int seamX = (board * 7 + v * 3) % 20;
+            for (int x = 0; x < 20; x++)
+            {
+                Rgba c = w[3];
+                if (inRow == 4) c = w[1];
+                else if (inRow == 0) c = w[4];
+                else if (inRow == 3) c = w[2];
+                if (x == seamX && inRow < 4) c = w[1];
+                if (x == (seamX + 1) % 20 && inRow < 4) c = w[4];
+                t[x, y] = c;
+            }
+            int gx = (board * 11 + 5 + v) % 20;
+            if (inRow == 2) { t.Wrap(gx, y, w[2]); t.Wrap(gx + 1, y, w[2]); t.Wrap(gx + 2, y, w[2]); }
+        }
+    }
+
+    /// <summary>Bricks in courses of five pixels, each lit along its top and left.</summary>
+    public static void Bricks(Tile t, Rgba[] b, int v = 0, int courses = 4)
+    {
+        int h = 20 / courses;
+        for (int y = 0; y < 20; y++)
+        {
+            int course = y / h, inRow = y % h;
+            int off = (course & 1) * 5 + v;
+            for (int x = 0; x < 20; x++)
+            {
+                int bx = Tile.Mod(x + off) % 10;
+                int brick = (Tile.Mod(x + off) / 10 + course * 3) & 3;
+                Rgba c = brick == 0 ? b[2] : b[3];
+                if (inRow == h - 1 || bx == 9) c = b[0];
+                else if (inRow == 0 || bx == 0) c = b[Math.Min(b.Length - 1, brick == 0 ? 3 : 4)];
+                else if (inRow == h - 2 || bx == 8) c = b[brick == 0 ? 1 : 2];
+                t[x, y] = c;
+            }
+        }
+    }
+}
