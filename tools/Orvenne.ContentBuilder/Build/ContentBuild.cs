@@ -29,6 +29,7 @@ public static class ContentBuild
         new Orvenne.ContentBuilder.Effects.EncounterArtStep(),
         new Orvenne.ContentBuilder.Portraits.PortraitStep(),
         new Orvenne.ContentBuilder.Battle.MonsterStatusStep(),
+        new Orvenne.ContentBuilder.FieldArt.FieldArtStep(),
         new PackageManifestStep(),
     ];
 

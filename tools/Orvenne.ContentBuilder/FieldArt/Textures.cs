@@ -199,4 +199,49 @@ public static class Textures
             }
         }
     }
+
+    /// <summary>Rounded cobbles in staggered rows, each lit on its upper left.</summary>
+    public static void Cobbles(Tile t, Rgba[] s, int v = 0)
+    {
+        t.Fill(s[1]);
+        for (int row = 0; row < 4; row++)
+            for (int k = 0; k < 4; k++)
+            {
+                int x0 = k * 5 + (row & 1) * 2 + v, y0 = row * 5;
+                int w = 4 + ((Tile.Hash(k, row, 3 + v) & 1) == 0 ? 0 : -1);
+                for (int j = 0; j < 4; j++)
+                    for (int i = 0; i < w; i++)
+                    {
+                        bool corner = (i == 0 || i == w - 1) && (j == 0 || j == 3);
+                        if (corner) continue;
+                        int tone = j == 0 || i == 0 ? 3 : j == 3 || i == w - 1 ? 2 : ((Tile.Hash(k, row, 9 + v) & 3) == 0 ? 2 : 3);
+                        if (j == 0 && i == 1) tone = 4;
+                        t.Wrap(x0 + i, y0 + j, s[tone]);
+                    }
+            }
+    }
+
+    /// <summary>Square floor tiles in two alternating tones.</summary>
+    public static void Checker(Tile t, Rgba[] a, Rgba[] b)
+    {
+        for (int y = 0; y < Tile.N; y++)
+            for (int x = 0; x < Tile.N; x++)
+            {
+                bool first = ((x / 10) + (y / 10)) % 2 == 0;
+                Rgba[] r = first ? a : b;
+                int i = x % 10, j = y % 10;
+                t[x, y] = i == 9 || j == 9 ? r[1] : i == 0 || j == 0 ? r[4] : r[3];
+            }
+    }
+
+    /// <summary>A woven carpet: a field with a fine diamond pattern.</summary>
+    public static void Carpet(Tile t, Rgba[] c)
+    {
+        for (int y = 0; y < Tile.N; y++)
+            for (int x = 0; x < Tile.N; x++)
+            {
+                int d = (Math.Abs((x % 10) - 5) + Math.Abs((y % 10) - 5));
+                t[x, y] = d == 4 ? c[3] : d == 1 ? c[4] : c[2];
+            }
+    }
 }

@@ -8,6 +8,175 @@ namespace Orvenne.ContentBuilder.FieldArt;
 /// </summary>
 public static class WorldSet
 {
+    private static void BuildUpper(TileSheet u, FieldPalette pal)
+    {
+        Rgba[] shallow = pal["shallow"], grass = pal["grass"], sea = pal["sea"], wood = pal["wood"], rock = pal["rock"];
+        Rgba ink = pal["ink"][0];
+        // Told numbers of both games: a blinking light (884 and 647), a whirlpool (64-67), a
+        // waterfall two cells wide (81, 82 and their frames 83-88), a ladder (121), a hidden way (780, 781).
+        u.Reserve(64, 65, 66, 67, 81, 82, 83, 84, 85, 86, 87, 88, 121, 647, 780, 781, 884);
+        Tile Stream(int f) { var t = new Tile(); Textures.Water(t, shallow, f, 2); return t; }
+
+        // Rivers: a link set whose water moves over four frames of 10 ticks.
+        int river = u.AddRun("river", 16, m => $"river.{m}", _ => Kind.Water, m => () => Terrain.Band(m, 4.5f, new Tile(), Stream(0), grass[0], null, 8));
+        u.Add("bridge.h", Kind.Floor, () => Bridge(pal, horizontal: true));
+        u.Add("bridge.v", Kind.Floor, () => Bridge(pal, horizontal: false));
+        var icons = new WorldIcons(pal);
+        u.Add("village", Kind.Floor, icons.Village);
+        u.Add("town", Kind.Floor, icons.Town);
+        u.Add("castle", Kind.Floor, icons.Castle);
+        u.Add("cave", Kind.Floor, icons.Cave);
+        u.Add("tower", Kind.Floor, icons.Tower);
+        u.Add("shrine", Kind.Floor, icons.Shrine);
+        u.Add("lab", Kind.Floor, icons.Lab);
+        u.Add("fort", Kind.Floor, icons.Fort);
+        u.Add("port", Kind.Floor, icons.Port);
+        u.Add("ruins", Kind.Floor, icons.Ruins);
+        u.At(647, "lighthouse", Kind.Wall, () => icons.Lighthouse(false));
+        u.At(884, "lighthouse.lit", Kind.Wall, () => icons.Lighthouse(true), isFrame: true);
+        u.Animate(647, 10, 884, 884, 884);
+        u.At(64, "whirlpool", Kind.Water, () => Whirlpool(pal, 0));
+        for (int f = 1; f <= 3; f++) { int ff = f; u.At(64 + f, $"whirlpool.frame{f}", Kind.Water, () => Whirlpool(pal, ff), isFrame: true); }
+        u.Animate(64, 16, 65, 66, 67);
+        u.At(81, "waterfall.left", Kind.Wall, () => Waterfall(pal, 0, 0));
+        u.At(82, "waterfall.right", Kind.Wall, () => Waterfall(pal, 1, 0));
+        for (int f = 1; f <= 3; f++)
+        {
+            int ff = f;
+            u.At(81 + 2 * f, $"waterfall.left.frame{f}", Kind.Wall, () => Waterfall(pal, 0, ff), isFrame: true);
+            u.At(82 + 2 * f, $"waterfall.right.frame{f}", Kind.Wall, () => Waterfall(pal, 1, ff), isFrame: true);
+        }
+        u.Animate(81, 16, 83, 85, 87);
+        u.Animate(82, 16, 84, 86, 88);
+        u.At(121, "ladder", Kind.Floor, () => Ladder(pal));
+        u.At(780, "hidden.rock", Kind.Wall, () => Relief.Rock(new Tile(), rock, ink, 10, 11, 8, 7));
+        u.At(781, "hidden.opening", Kind.Floor, icons.Cave);
+
+        // River frames.
+        u.Seek(26 * TileSheet.PerRow);
+        for (int m = 0; m < 16; m++)
+        {
+            int mm = m;
+            var frames = new int[3];
+            for (int f = 1; f <= 3; f++)
+            {
+                int ff = f;
+                frames[f - 1] = u.Add($"river.{m}.frame{f}", Kind.Water, () => Terrain.Band(mm, 4.5f, new Tile(), Stream(ff), grass[0], null, 8), isFrame: true).Part;
+            }
+            u.Animate(river + m, 10, frames);
+        }
+        _ = sea; _ = wood;
+    }
+
+    private static Tile Glint(Tile sea, Rgba[] w, int frame)
+    {
+        Rgba hi = w[^1], mid = w[4];
+        int r = frame switch { 0 => 2, 1 => 1, 2 => 0, _ => 1 };
+        if (frame == 2) { sea[9, 9] = mid; return sea; }
+        for (int i = -r; i <= r; i++) { sea[9 + i, 9] = i == 0 ? hi : mid; sea[9, 9 + i] = i == 0 ? hi : mid; }
+        return sea;
+    }
+
+    private static Tile Cactus(Tile ground, FieldPalette pal, Rgba ink)
+    {
+        var s = new Shape(Tile.N, Tile.N);
+        Rgba[] g = pal["moss"];
+        s.Paint(Shape.Rect(9, 5, 3, 12), g, (x, _) => x == 9 ? 4 : x == 10 ? 3 : 2, rim: 1, clean: false);
+        s.Paint(Shape.Rect(5, 8, 2, 5), g, (x, _) => x == 5 ? 4 : 2, rim: 1, clean: false);
+        s.Paint(Shape.Rect(6, 12, 3, 2), g, (_, y) => y == 12 ? 3 : 2, rim: 1, clean: false);
+        s.Paint(Shape.Rect(14, 7, 2, 5), g, (x, _) => x == 14 ? 3 : 2, rim: 1, clean: false);
+        s.Paint(Shape.Rect(12, 11, 2, 2), g, (_, y) => y == 11 ? 3 : 2, rim: 1, clean: false);
+        s.OutlineOutside(ink);
+        s.Into(ground, 0, 0);
+        return ground;
+    }
+
+    private static Tile Fields(FieldPalette pal)
+    {
+        var t = new Tile();
+        Rgba[] d = pal["dirt"], g = pal["grass"];
+        for (int y = 0; y < Tile.N; y++)
+            for (int x = 0; x < Tile.N; x++)
+            {
+                int row = y % 5;
+                t[x, y] = row switch { 0 => d[1], 1 => g[3], 2 => g[2], 3 => g[1], _ => d[2] };
+                if (row == 1 && (x + y) % 4 == 0) t[x, y] = g[4];
+            }
+        return t;
+    }
+
+    private static Tile Bridge(FieldPalette pal, bool horizontal)
+    {
+        var t = new Tile();
+        Rgba[] w = pal["wood"];
+        for (int a = 0; a < Tile.N; a++)
+            for (int b = 4; b < 16; b++)
+            {
+                int plank = a % 4;
+                Rgba c = plank == 3 ? w[1] : plank == 0 ? w[4] : w[3];
+                if (b == 4 || b == 15) c = w[0];
+                else if (b == 5) c = w[2];
+                if (horizontal) t[a, b] = c; else t[b, a] = c;
+            }
+        // Rails on the long sides.
+        for (int a = 0; a < Tile.N; a++)
+        {
+            if (horizontal) { t[a, 3] = w[2]; t[a, 4] = w[1]; t[a, 16] = w[0]; }
+            else { t[3, a] = w[2]; t[16, a] = w[0]; }
+        }
+        return t;
+    }
+
+    private static Tile Whirlpool(FieldPalette pal, int frame)
+    {
+        var t = new Tile();
+        Rgba[] w = pal["sea"];
+        for (int y = 0; y < Tile.N; y++)
+            for (int x = 0; x < Tile.N; x++)
+            {
+                float dx = x + 0.5f - 10, dy = (y + 0.5f - 10) * 1.3f;
+                float r = MathF.Sqrt(dx * dx + dy * dy);
+                if (r > 9) continue;
+                float a = MathF.Atan2(dy, dx) + r * 0.55f + frame * MathF.PI / 2;
+                float arm = MathF.Sin(a * 2);
+                Rgba c = r < 2 ? w[0] : arm > 0.6f ? w[4] : arm > -0.2f ? w[2] : w[1];
+                if (r > 7.5f && arm <= 0.6f) continue;
+                t[x, y] = c;
+            }
+        return t;
+    }
+
+    private static Tile Waterfall(FieldPalette pal, int half, int frame)
+    {
+        var t = new Tile();
+        Rgba[] w = pal["shallow"];
+        for (int y = 0; y < Tile.N; y++)
+            for (int x = 0; x < Tile.N; x++)
+            {
+                int gx = x + half * Tile.N;
+                if (gx < 2 || gx > 37) continue;
+                int streak = (gx * 7 % 5 + y - frame * 5 + 40) % 10;
+                Rgba c = streak < 2 ? w[4] : streak < 5 ? w[3] : w[2];
+                if (gx == 2 || gx == 37) c = w[0];
+                if (y >= 17) c = ((gx + frame) & 1) == 0 ? w[4] : pal["sea"][^1];
+                t[x, y] = c;
+            }
+        return t;
+    }
+
+    private static Tile Ladder(FieldPalette pal)
+    {
+        var t = new Tile();
+        Rgba[] w = pal["wood"];
+        for (int y = 0; y < Tile.N; y++)
+        {
+            t[6, y] = w[3]; t[7, y] = w[1];
+            t[12, y] = w[3]; t[13, y] = w[1];
+            if (y % 4 == 1) for (int x = 8; x < 12; x++) { t[x, y] = w[4]; t[x, y + 1] = w[1]; }
+        }
+        return t;
+    }
+
     public static (TileSheet Base, TileSheet Upper) Build(FieldPalette pal)
     {
         var b = new TileSheet("w0_map_png", upper: false);
@@ -82,6 +251,20 @@ public static class WorldSet
         b.Add("hills.b", Kind.Floor, () => Relief.Hills(Grass(1), grass, ink, 1));
         b.Add("hill", Kind.Floor, () => Relief.Hills(Grass(2), grass, ink, 2));
         b.Add("boulder", Kind.Wall, () => Relief.Rock(Grass(), rock, ink));
+        b.Add("reef", Kind.Wall, () => Relief.Rock(Sea(0), rock, ink, 9, 11, 5, 3.5f));
+        b.Add("shoal", Kind.Water, () => Relief.Rock(Sea(0, 1), rock, ink, 11, 12, 3, 2));
+        b.Add("desert.cactus", Kind.Floor, () => Cactus(Sand(1), pal, ink));
+        b.Add("desert.dunes", Kind.Floor, () => Relief.Hills(Sand(), sand, ink, 2));
+        b.Add("fields", Kind.Floor, () => Fields(pal));
+
+        // A glint on the sea: still part 166, frames 37, 168 and 169.
+        b.At(166, "sea.glint", Kind.Water, () => Glint(Sea(0), sea, 0));
+        b.At(37, "sea.glint.frame1", Kind.Water, () => Glint(Sea(1), sea, 1), isFrame: true);
+        b.At(168, "sea.glint.frame2", Kind.Water, () => Glint(Sea(2), sea, 2), isFrame: true);
+        b.At(169, "sea.glint.frame3", Kind.Water, () => Glint(Sea(3), sea, 3), isFrame: true);
+        b.Animate(166, 16, 37, 168, 169);
+
+        BuildUpper(u, pal);
         return (b, u);
     }
 }
