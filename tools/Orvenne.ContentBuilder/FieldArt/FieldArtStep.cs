@@ -30,11 +30,34 @@ public sealed class FieldArtStep : IBuildStep
             jobs.Add((s.Base.Name, () => s.Base.Paint().ToPng()));
             jobs.Add((s.Upper.Name, () => s.Upper.Paint().ToPng()));
         }
+        AddCharacterSheets(ctx, pal, jobs);
         var results = new byte[jobs.Count][];
         Parallel.For(0, jobs.Count, i => results[i] = jobs[i].Make());
         for (int i = 0; i < jobs.Count; i++) ctx.AddGenerated(jobs[i].Name, ".png", results[i]);
         foreach (TileSet set in sets)
             ctx.AddGenerated(set.Prefix + "_map_parts", ".txt", Encoding.UTF8.GetBytes(set.Base.Catalogue() + set.Upper.Catalogue()));
+    }
+
+    /// <summary>The character sheets of content/art/cast.txt, and the object and vehicle sheets.</summary>
+    private static void AddCharacterSheets(BuildContext ctx, FieldPalette pal, List<(string Name, Func<byte[]> Make)> jobs)
+    {
+        var grids = SpriteGrids.LoadFolder(Path.Combine(ctx.ContentDir, "art", "people"));
+        if (grids.Count == 0) return;
+        BodyForms.AddTo(grids);
+        var people = new People(pal, grids);
+        var cast = Cast.Load(ctx.ContentDir);
+        var sheets = new CharacterSheets(pal, people);
+        foreach (var (name, persons) in cast)
+        {
+            var list = persons;
+            string n = name;
+            if (name.EndsWith("set_002", StringComparison.Ordinal)) jobs.Add((n, () => sheets.Party(list, n).ToPng()));
+            else if (name == "set1_047") jobs.Add((n, () => sheets.Objects(list).ToPng()));
+            else jobs.Add((n, () => sheets.Folk(list, n).ToPng()));
+        }
+        jobs.Add(("set1_022", () => sheets.VehicleSheet().ToPng()));
+        var second = new CharacterSheets(pal, people, new VehicleArt(pal, "clothyellow", "clothblue", "clothblue"));
+        jobs.Add(("og2_set1_022", () => second.VehicleSheet().ToPng()));
     }
 }
 

@@ -162,4 +162,17 @@ public sealed class Shape
     }
 
     public void Set(int x, int y, Rgba c) => this[x, y] = c;
+
+    /// <summary>Draws the shape three times larger with its top-left at (x, y) of a sheet.</summary>
+    public void BlitTo(PixelCanvas sheet, int x, int y)
+    {
+        for (int j = 0; j < H; j++)
+            for (int i = 0; i < W; i++)
+            {
+                Rgba c = Px[j * W + i];
+                if (c.A == 0) continue;
+                for (int v = 0; v < Tile.Scale; v++)
+                    for (int u = 0; u < Tile.Scale; u++) sheet.Set(x + i * Tile.Scale + u, y + j * Tile.Scale + v, c);
+            }
+    }
 }

@@ -27,7 +27,7 @@
 //   st_bup_p (2048)     24 status portraits of 203 x 391
 //   map_ex (250)        64 cells of 10 x 10, 25 per row
 //   w_mapt (1024)       39 world-map tiles of 120 x 120
-//   chr (1024)          290 character patterns of six values (x, y, width, height, x offset, y offset), 16 per row
+//   chr (1024)          290 character patterns of six values (x, y, width, height, x offset, y offset), in CharacterPatternTables
 namespace Orvenne.Patterns;
 
 public static class SystemPatterns
@@ -70,7 +70,7 @@ public static class SystemPatterns
     public static readonly short[] st_bup_p_ptn = Grid(24, 2048, [0, 0, 203, 391], [205, 0, 203, 391]);
     public static readonly short[] map_ex_ptn = Cells(64, 25, 10);
     public static readonly short[] w_mapt_ptn = Grid(39, 1024, [2, 2, 120, 120], [124, 2, 120, 120]);
-    public static readonly short[] chr_ptn = CharacterPatterns(290);
+    public static readonly short[] chr_ptn = CharacterPatternTables.chr_ptn;
 
     /// <summary>The fixed first patterns, then cells of the last one's size, 2 pixels apart, wrapping at the sheet width.</summary>
     private static short[] Grid(int count, int sheetWidth, params short[][] first)
@@ -140,14 +140,4 @@ public static class SystemPatterns
         return ptn;
     }
 
-    private static short[] CharacterPatterns(int count)
-    {
-        var ptn = new short[count * 6];
-        for (int k = 0; k < count; k++)
-        {
-            ptn[k * 6] = (short)(1 + k % 16 * 62); ptn[k * 6 + 1] = (short)(1 + k / 16 * 80);
-            ptn[k * 6 + 2] = 60; ptn[k * 6 + 3] = 78; ptn[k * 6 + 4] = 0; ptn[k * 6 + 5] = 28;
-        }
-        return ptn;
-    }
 }
