@@ -1,57 +1,95 @@
-using Orvenne.ContentBuilder.Art;
-
 namespace Orvenne.ContentBuilder.Portraits;
 
-public enum Hair { Spiky, Long, Bob, Ponytail, Bun, Bald, Short, Wavy }
-public enum Headwear { None, WizardHat, Hood, Helmet, Bandana, Cap, Tiara, Circlet, DarkHood }
-public enum Outfit { Tunic, Robe, Armor, Dress, Vest, Apron, Coat, Shirt }
+public enum Hair { Spiky, Long, Bob, Ponytail, Bun, Bald, Short, Wavy, Cropped, Swept, Twintails }
+public enum Headwear { None, WizardHat, Hood, Helmet, Bandana, Cap, Tiara, Circlet, Crown, Veil, StrawHat, DarkHood }
+public enum Outfit { Tunic, Robe, Armor, Dress, Vest, Apron, Coat, Shirt, Sailor }
+public enum Eyes { Round, Sharp, Narrow }
 
-/// <summary>One portrait: where its eyes and mouth pieces sit on the body (pixels of the body picture, -1 none) and its look.</summary>
+/// <summary>
+/// One portrait: where its eyes and mouth pieces sit on the body (pixels of the 722-pixel body, -1
+/// none) and how the person looks. Colours are ramp names of content/art/palette.txt.
+/// Build: 0 slight, 1 average, 2 broad. Age: 0 young, 1 grown, 2 old (lines by the eyes and mouth).
+/// </summary>
 public sealed record PortraitLook(
     string Who, int FaceX, int FaceY, int MouthX, int MouthY,
-    int Skin, int HairColour, Hair Hair, Headwear Hat, int HatColour, Outfit Outfit, int Cloth, int Trim, int Eyes,
-    bool Beard = false, bool Mustache = false, bool Stubble = false, bool ElfEars = false, bool Scarf = false,
-    bool Pauldrons = false, bool Cape = false, int Build = 0, bool Freckles = false)
+    string Skin, string HairColour, Hair Hair, Headwear Hat, string HatColour, Outfit Outfit, string Cloth, string Trim, string Iris,
+    Eyes Eyes = Eyes.Round, bool Female = false, int Build = 1, int Age = 1,
+    bool Beard = false, bool Moustache = false, bool Stubble = false, bool ElfEars = false, bool Scarf = false,
+    bool Pauldrons = false, bool Cape = false, bool Freckles = false, string Accent = "clothred")
 {
-    public bool HasFace => FaceX >= 0;
+    public bool HasFace => FaceX > 1;
 }
 
 /// <summary>
-/// The fifteen speaker portraits (bust-up numbers 1-15, pictures set1_000 to set1_014): the party and
-/// the people of the towns. The places of the eyes and mouth pieces are the game's face position table
-/// of each portrait character; the masked knight and the hooded stranger show no face of their own.
+/// The speaker portraits of both games (bust-up numbers 1-15; pictures set1_000 to set1_014 and the
+/// second game's og2_set1_000 to og2_set1_014). The places of the eyes and mouth pieces are the game's
+/// face position table of each game; a portrait without a row there, or with the row (1, 1, 1, 1),
+/// shows no face of its own (a mask, a helmet, a hood).
 /// </summary>
 public static class PortraitCast
 {
-    private const int SkinLight = 0xF6C9A0, SkinFair = 0xFBD9BE, SkinTan = 0xD9A066, SkinDark = 0x8F5B3A, SkinElf = 0xC9B8D8;
-
-    public static readonly PortraitLook[] All =
+    public static readonly PortraitLook[] First =
     [
-        new("hero", 300, 171, 337, 245, SkinLight, 0x7A4A2A, Hair.Spiky, Headwear.None, 0, Outfit.Tunic, 0x3B5DC9, 0x94B0C2, 0x3B5DC9,
-            Scarf: true, Pauldrons: true),
-        new("merchant", 303, 210, 339, 247, SkinTan, 0x3A2A1A, Hair.Short, Headwear.Cap, 0x38B764, Outfit.Vest, 0xB5733A, 0xFFCD75, 0x5A3A1A,
-            Mustache: true, Build: 2),
-        new("priestess", 296, 151, 328, 225, SkinFair, 0xFFCD75, Hair.Long, Headwear.Circlet, 0xFFCD75, Outfit.Robe, 0xF4F4F4, 0xFFCD75, 0x41A6F6),
-        new("ranger", 275, 203, 312, 276, SkinLight, 0x257179, Hair.Ponytail, Headwear.Hood, 0x38B764, Outfit.Vest, 0x7A4A2A, 0xA7F070, 0x38B764,
-            Freckles: true),
-        new("innkeeper", 293, 239, 330, 312, SkinLight, 0x9A5A2A, Hair.Bun, Headwear.None, 0, Outfit.Apron, 0xEF7D57, 0xF4F4F4, 0x7A4A2A,
-            Build: 1),
-        new("mage", 286, 140, 313, 214, SkinFair, 0xC9D4E0, Hair.Bob, Headwear.WizardHat, 0x5D275D, Outfit.Robe, 0x29366F, 0xFFCD75, 0xB13E53),
-        new("princess", 305, 141, 342, 215, SkinFair, 0xF2A0C0, Hair.Wavy, Headwear.Tiara, 0xFFCD75, Outfit.Dress, 0xE86AA0, 0xF4F4F4, 0x5D275D),
-        new("rival", 283, 161, 300, 235, SkinElf, 0xEAEAF4, Hair.Long, Headwear.None, 0, Outfit.Coat, 0x1A1C2C, 0xB13E53, 0xB13E53,
-            ElfEars: true, Cape: true),
-        new("child", 302, 269, 339, 343, SkinLight, 0x1A1C2C, Hair.Short, Headwear.None, 0, Outfit.Shirt, 0xFFCD75, 0xEF7D57, 0x3A2A1A,
-            Freckles: true),
-        new("warrior", 307, 128, 344, 205, SkinTan, 0xB13E53, Hair.Short, Headwear.None, 0, Outfit.Armor, 0x566C86, 0xB5733A, 0x257179,
-            Stubble: true, Pauldrons: true, Build: 2),
-        new("sage", 287, 147, 324, 224, SkinLight, 0xF4F4F4, Hair.Bald, Headwear.None, 0, Outfit.Robe, 0x7A4A2A, 0xA7F070, 0x566C86,
-            Beard: true, Mustache: true),
-        new("captain", 287, 171, 324, 248, SkinLight, 0xFFCD75, Hair.Short, Headwear.None, 0, Outfit.Armor, 0x94B0C2, 0x3B5DC9, 0x3B5DC9,
-            Cape: true, Pauldrons: true, Build: 1),
-        new("masked knight", -1, -1, -1, -1, SkinLight, 0x1A1C2C, Hair.Short, Headwear.Helmet, 0x333C57, Outfit.Armor, 0x333C57, 0xB13E53, 0xB13E53,
-            Cape: true, Pauldrons: true, Build: 2),
-        new("blacksmith", 300, 239, 337, 313, SkinDark, 0x1A1C2C, Hair.Short, Headwear.Bandana, 0xB13E53, Outfit.Apron, 0x5A3A22, 0x94B0C2, 0x3A2A1A,
-            Stubble: true, Build: 2),
-        new("stranger", -1, -1, -1, -1, SkinLight, 0x333C57, Hair.Short, Headwear.DarkHood, 0x29366F, Outfit.Robe, 0x29366F, 0x94B0C2, 0xFFCD75),
+        new("Arlen, the hero", 300, 171, 337, 245, "skinlight", "hairbrown", Hair.Spiky, Headwear.None, "", Outfit.Tunic, "clothblue", "clothtan", "irisblue",
+            Eyes.Sharp, Age: 0, Scarf: true),
+        new("the merchant", 303, 210, 339, 247, "skintan", "hairblack", Hair.Short, Headwear.Cap, "clothgreen", Outfit.Vest, "clothorange", "gold", "irisbrown",
+            Eyes.Narrow, Build: 2, Moustache: true),
+        new("Mira, the priestess", 296, 151, 328, 225, "skinfair", "hairblond", Hair.Long, Headwear.Circlet, "gold", Outfit.Robe, "clothwhite", "clothblue", "irisblue",
+            Female: true, Build: 0, Age: 0),
+        new("Sena, the ranger", 275, 203, 312, 276, "skinlight", "hairgreen", Hair.Ponytail, Headwear.Hood, "clothgreen", Outfit.Vest, "clothbrown", "clothgreen", "irisgreen",
+            Eyes.Sharp, Female: true, Build: 0, Age: 0, Freckles: true),
+        new("the innkeeper", 293, 239, 330, 312, "skinlight", "hairred", Hair.Bun, Headwear.None, "", Outfit.Apron, "clothred", "clothwhite", "irisbrown",
+            Female: true, Build: 1),
+        new("Rou, the mage", 286, 140, 313, 214, "skinpale", "hairsilver", Hair.Bob, Headwear.WizardHat, "clothpurple", Outfit.Robe, "clothpurple", "gold", "irisred",
+            Eyes.Sharp, Build: 0, Age: 0),
+        new("the princess", 305, 141, 342, 215, "skinfair", "hairpink", Hair.Wavy, Headwear.Tiara, "gold", Outfit.Dress, "clothpink", "clothwhite", "irisviolet",
+            Female: true, Build: 0, Age: 0),
+        new("the rival", 283, 161, 300, 235, "skinpale", "hairsilver", Hair.Long, Headwear.None, "", Outfit.Coat, "clothblack", "clothred", "irisred",
+            Eyes.Sharp, Build: 1, Age: 0, ElfEars: true, Cape: true),
+        new("Pip, the youngest", 302, 269, 339, 343, "skinlight", "hairblack", Hair.Spiky, Headwear.Bandana, "clothred", Outfit.Shirt, "clothorange", "clothbrown", "irisbrown",
+            Build: 0, Age: 0, Freckles: true),
+        new("Garo, the warrior", 307, 128, 344, 205, "skintan", "hairred", Hair.Cropped, Headwear.None, "", Outfit.Armor, "metal", "clothbrown", "irisgreen",
+            Eyes.Narrow, Build: 2, Stubble: true, Pauldrons: true),
+        new("Elder Morwen", 287, 147, 324, 224, "skinlight", "hairgrey", Hair.Bald, Headwear.None, "", Outfit.Robe, "clothbrown", "clothgreen", "irisgrey",
+            Eyes.Narrow, Build: 1, Age: 2, Beard: true, Moustache: true),
+        new("Ferryman Tobb", 287, 171, 324, 248, "skintan", "hairgrey", Hair.Short, Headwear.Cap, "clothblue", Outfit.Sailor, "clothteal", "clothwhite", "irisblue",
+            Eyes.Narrow, Build: 2, Age: 2, Stubble: true, Scarf: true, Accent: "clothred"),
+        new("the masked knight", -1, -1, -1, -1, "skinlight", "hairblack", Hair.Short, Headwear.Helmet, "metal", Outfit.Armor, "clothblack", "clothred", "irisred",
+            Build: 2, Pauldrons: true, Cape: true),
+        new("Old Hale, the fisherman", 300, 239, 337, 313, "skintan", "hairgrey", Hair.Short, Headwear.StrawHat, "thatch", Outfit.Shirt, "clothtan", "clothblue", "irisbrown",
+            Eyes.Narrow, Build: 1, Age: 2, Beard: true),
+        new("the stranger", -1, -1, -1, -1, "skindark", "hairblack", Hair.Short, Headwear.DarkHood, "clothblack", Outfit.Robe, "clothblack", "clothgrey", "irisgold"),
+    ];
+
+    public static readonly PortraitLook[] Second =
+    [
+        new("Kellan, the hero", 284, 148, 321, 222, "skinlight", "hairblack", Hair.Swept, Headwear.None, "", Outfit.Coat, "clothred", "gold", "irisgold",
+            Eyes.Sharp, Age: 0, Pauldrons: true),
+        new("Liora, the sorceress", 298, 214, 310, 282, "skinfair", "hairpink", Hair.Long, Headwear.Circlet, "crystal", Outfit.Dress, "clothpurple", "gold", "irisviolet",
+            Female: true, Build: 0, Age: 0),
+        new("Brom, the axeman", 300, 253, 337, 327, "skinlight", "hairbrown", Hair.Cropped, Headwear.None, "", Outfit.Armor, "clothgreen", "clothbrown", "irisbrown",
+            Eyes.Narrow, Build: 2, Beard: true, Moustache: true, Pauldrons: true),
+        new("Ysa, the archer", 310, 137, 367, 211, "skinfair", "hairsilver", Hair.Ponytail, Headwear.None, "", Outfit.Vest, "clothteal", "clothwhite", "irisgreen",
+            Eyes.Sharp, Female: true, Build: 0, Age: 0, ElfEars: true),
+        new("Tamsin, the girl", 280, 185, 317, 259, "skinlight", "hairred", Hair.Twintails, Headwear.None, "", Outfit.Shirt, "clothyellow", "clothorange", "irisblue",
+            Female: true, Build: 0, Age: 0, Freckles: true),
+        new("Oren, the knight", 357, 127, 394, 201, "skinlight", "hairblond", Hair.Short, Headwear.None, "", Outfit.Armor, "metal", "clothblue", "irisblue",
+            Eyes.Sharp, Build: 2, Pauldrons: true, Cape: true),
+        new("Liesl", 304, 130, 341, 204, "skinfair", "hairbrown", Hair.Bob, Headwear.None, "", Outfit.Dress, "clothgreen", "clothwhite", "irisgreen",
+            Female: true, Build: 0, Age: 0),
+        new("Gate Guard Brann", 280, 193, 317, 266, "skintan", "hairblack", Hair.Short, Headwear.Helmet, "metal", Outfit.Armor, "clothred", "gold", "irisbrown",
+            Eyes.Narrow, Build: 2, Stubble: true),
+        new("Innkeeper Oswin", 280, 93, 317, 165, "skinlight", "hairgrey", Hair.Bald, Headwear.None, "", Outfit.Apron, "clothbrown", "clothwhite", "irisblue",
+            Eyes.Narrow, Build: 2, Age: 2, Moustache: true),
+        new("the seer", 300, 162, 337, 236, "skintan", "hairsilver", Hair.Long, Headwear.Veil, "clothteal", Outfit.Robe, "clothteal", "gold", "irisgold",
+            Eyes.Narrow, Female: true, Age: 2),
+        new("the dark knight", -1, -1, -1, -1, "skinpale", "hairblack", Hair.Short, Headwear.Helmet, "clothblack", Outfit.Armor, "clothpurple", "gold", "irisred",
+            Build: 2, Pauldrons: true, Cape: true),
+        new("the hooded one", -1, -1, -1, -1, "skinpale", "hairblack", Hair.Short, Headwear.DarkHood, "clothpurple", Outfit.Robe, "clothpurple", "gold", "irisviolet"),
+        new("the soldier", -1, -1, -1, -1, "skinlight", "hairbrown", Hair.Short, Headwear.Helmet, "metal", Outfit.Armor, "clothgreen", "clothbrown", "irisbrown",
+            Build: 1, Pauldrons: true),
+        new("the cloaked sage", -1, -1, -1, -1, "skindark", "hairgrey", Hair.Short, Headwear.DarkHood, "clothbrown", Outfit.Robe, "clothbrown", "clothgreen", "irisgrey"),
+        new("the herald", -1, -1, -1, -1, "skinlight", "hairblond", Hair.Short, Headwear.Helmet, "gold", Outfit.Armor, "clothred", "gold", "irisblue",
+            Build: 1, Cape: true),
     ];
 }

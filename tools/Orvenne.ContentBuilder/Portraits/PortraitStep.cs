@@ -1,16 +1,32 @@
 using Orvenne.ContentBuilder.Build;
+using Orvenne.ContentBuilder.FieldArt;
 
 namespace Orvenne.ContentBuilder.Portraits;
 
-/// <summary>The speaker portraits "set1_000" to "set1_014" and the sheet of their emotion icons ("set_022").</summary>
+/// <summary>
+/// The speaker portraits of both games ("set1_000" to "set1_014", "og2_set1_000" to "og2_set1_014")
+/// and the sheet of their emotion icons ("set_022"). Portraits are painted side by side on the
+/// thread pool and added in order, so the output does not depend on timing.
+/// </summary>
 public sealed class PortraitStep : IBuildStep
 {
     public string Name => "speaker portraits";
 
     public void Run(BuildContext ctx)
     {
-        for (int k = 0; k < PortraitCast.All.Length; k++)
-            ctx.AddGenerated($"set1_{k:000}", ".png", PortraitSheet.Paint(PortraitCast.All[k]).ToPng());
         ctx.AddGenerated("set_022", ".png", EmotionArt.Sheet().ToPng());
+        if (!File.Exists(Path.Combine(ctx.ContentDir, FieldPalette.FileName)))
+        {
+            ctx.Log.WriteLine("  speaker portraits: no content/art/palette.txt, no portraits");
+            return;
+        }
+        var pal = FieldPalette.Load(ctx.ContentDir);
+        var grids = SpriteGrids.LoadFolder(Path.Combine(ctx.ContentDir, "art", "portraits"));
+        var jobs = new List<(string Name, PortraitLook Look)>();
+        for (int k = 0; k < PortraitCast.First.Length; k++) jobs.Add(($"set1_{k:000}", PortraitCast.First[k]));
+        for (int k = 0; k < PortraitCast.Second.Length; k++) jobs.Add(($"og2_set1_{k:000}", PortraitCast.Second[k]));
+        var png = new byte[jobs.Count][];
+        Parallel.For(0, jobs.Count, i => png[i] = PortraitSheet.Paint(jobs[i].Look, pal, grids).ToPng());
+        for (int i = 0; i < jobs.Count; i++) ctx.AddGenerated(jobs[i].Name, ".png", png[i]);
     }
 }
