@@ -27,8 +27,21 @@ public sealed class FieldArtStep : IBuildStep
         foreach (TileSet set in sets)
         {
             TileSet s = set;
-            jobs.Add((s.Base.Name, () => s.Base.Paint().ToPng()));
-            jobs.Add((s.Upper.Name, () => s.Upper.Paint().ToPng()));
+            // Each sheet is painted once; its PNG and its quarter forms are made from that painting.
+            var painted = new Lazy<PixelCanvas>(s.Base.Paint, LazyThreadSafetyMode.ExecutionAndPublication);
+            var paintedUp = new Lazy<PixelCanvas>(s.Upper.Paint, LazyThreadSafetyMode.ExecutionAndPublication);
+            jobs.Add((s.Base.Name, () => painted.Value.ToPng()));
+            jobs.Add((s.Upper.Name, () => paintedUp.Value.ToPng()));
+            if (s.Prefix == "w0") continue;
+            // The second game's converted maps read the same parts as quarters.
+            jobs.Add(("og2_" + s.Base.Name, () => QuarterSheet.From(painted.Value).ToPng()));
+            jobs.Add(("og2_" + s.Upper.Name, () => QuarterSheet.From(paintedUp.Value).ToPng()));
+            if (s.Prefix is "s0" or "k0")
+            {
+                string p = s.Prefix[..1];
+                jobs.Add(($"og2_{p}_map_png", () => QuarterSheet.From(painted.Value, QuarterSheet.Night).ToPng()));
+                jobs.Add(($"og2_{p}_mapk_png", () => QuarterSheet.From(paintedUp.Value, QuarterSheet.Night).ToPng()));
+            }
         }
         AddCharacterSheets(ctx, pal, jobs);
         var results = new byte[jobs.Count][];
@@ -75,6 +88,11 @@ public static class FieldSets
         list.Add(new TileSet("w0", wb, wu));
         var (tb, tu) = TownSet.Build(pal);
         list.Add(new TileSet("m0", tb, tu));
+        foreach (DungeonStyle st in DungeonSet.Styles)
+        {
+            var (db, du) = DungeonSet.Build(pal, st);
+            list.Add(new TileSet(st.Prefix, db, du));
+        }
         return list;
     }
 }

@@ -24,7 +24,12 @@ public sealed class ObjectArt(FieldPalette pal)
     public Tile Paint(int image)
     {
         int k = image - 54;
-        string name = k >= 0 && k < Names.Length ? Names[k] : "crate";
+        return PaintNamed(k >= 0 && k < Names.Length ? Names[k] : "crate");
+    }
+
+    /// <summary>An object by its name (one of <see cref="Names"/>).</summary>
+    public Tile PaintNamed(string name)
+    {
         var s = new Shape(Tile.N, Tile.N);
         Ground(s, name);
         switch (name.Split('.')[0])

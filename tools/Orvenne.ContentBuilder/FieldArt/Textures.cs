@@ -111,31 +111,63 @@ public static class Textures
         }
     }
 
-    /// <summary>Flat stone slabs with dark joints, lit edges up and left and shaded edges down and right.</summary>
+    /// <summary>Flat stone slabs of uneven length in two courses, joints one tone down, lit edges one tone up.</summary>
     public static void Flagstones(Tile t, Rgba[] s, int v = 0, int baseTone = 2)
     {
-        t.Fill(s[baseTone]);
-        // Two rows of slabs per tile, offset by half a slab.
-        int[] cuts = v == 0 ? [0, 10] : [0, 7, 14];
+        int[][] rows = (v % 3) switch { 0 => [[0, 12], [7, 20]], 1 => [[0, 9], [4, 15]], _ => [[0, 14], [9, 18]] };
         for (int row = 0; row < 2; row++)
         {
             int y0 = row * 10;
-            int off = row == 0 ? 0 : 5 + v;
+            int[] cuts = rows[row];
             for (int k = 0; k < cuts.Length; k++)
             {
-                int x0 = cuts[k] + off, x1 = (k + 1 < cuts.Length ? cuts[k + 1] : 20) + off;
-                int tone = baseTone + ((Tile.Hash(k, row, 5 + v) & 3) == 0 ? 1 : 0);
+                int x0 = cuts[k], x1 = k + 1 < cuts.Length ? cuts[k + 1] : cuts[0] + 20;
+                int tone = baseTone + ((Tile.Hash(k, row, 5 + v) & 3) == 0 ? -1 : 0);
+                tone = Math.Max(1, tone);
                 for (int y = y0; y < y0 + 10; y++)
                     for (int x = x0; x < x1; x++)
                     {
                         Rgba c = s[tone];
-                        if (y == y0 + 9 || x == x1 - 1) c = s[baseTone - 2 < 0 ? 0 : baseTone - 2];
-                        else if (y == y0 + 8 || x == x1 - 2) c = s[baseTone - 1];
-                        else if (y == y0 || x == x0) c = s[Math.Min(s.Length - 1, tone + 1)];
+                        if (y == y0 + 9 || x == x1 - 1) c = s[baseTone - 1];
+                        else if (y == y0 || x == x0) c = s[Math.Min(s.Length - 1, baseTone + 1)];
                         t.Wrap(x, y, c);
                     }
+                // A worn spot or chip on some slabs.
+                if ((Tile.Hash(k, row, 11 + v) & 1) == 0)
+                {
+                    int cx = x0 + 3 + Tile.Hash(k, row, 13) % Math.Max(1, x1 - x0 - 6), cy = y0 + 3 + Tile.Hash(k, row, 17) % 4;
+                    t.Wrap(cx, cy, s[baseTone - 1]); t.Wrap(cx + 1, cy, s[baseTone - 1]); t.Wrap(cx, cy - 1, s[Math.Min(s.Length - 1, baseTone + 1)]);
+                }
             }
         }
+    }
+
+    /// <summary>A face of piled boulders: each pixel belongs to the nearest of a few centres; boulders lit on their upper left.</summary>
+    public static void Boulders(Tile t, Rgba[] r, int v = 0)
+    {
+        var centres = Masks.Scatter(5, 131 + v).Select(p => (X: p.X + 0.5f, Y: p.Y + 0.5f)).ToArray();
+        int Nearest(int x, int y, out float d1, out float d2)
+        {
+            d1 = d2 = float.MaxValue; int best = 0;
+            for (int i = 0; i < centres.Length; i++)
+                for (int oy = -1; oy <= 1; oy++)
+                    for (int ox = -1; ox <= 1; ox++)
+                    {
+                        float dx = x + 0.5f - centres[i].X - ox * Tile.N, dy = (y + 0.5f - centres[i].Y - oy * Tile.N) * 1.3f;
+                        float d = dx * dx + dy * dy;
+                        if (d < d1) { d2 = d1; d1 = d; best = i; } else if (d < d2) d2 = d;
+                    }
+            return best;
+        }
+        for (int y = 0; y < Tile.N; y++)
+            for (int x = 0; x < Tile.N; x++)
+            {
+                int me = Nearest(x, y, out float d1, out float d2);
+                float edge = MathF.Sqrt(d2) - MathF.Sqrt(d1);
+                int right = Nearest(x + 1, y + 1, out _, out _), left = Nearest(x - 1, y - 1, out _, out _);
+                int tone = edge < 1.0f ? 0 : right != me ? 1 : left != me ? 3 : 2;
+                t[x, y] = r[tone];
+            }
     }
 
     /// <summary>Rough rock ground of caves: lumps shaded from the upper left between cracks.</summary>

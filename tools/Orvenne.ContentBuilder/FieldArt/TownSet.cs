@@ -67,8 +67,8 @@ public static class TownSet
         b.Add("roomwall.plaster.window", Kind.Wall, () => arch.RoomWall("plaster", 1, 0, window: true));
         b.Add("roomwall.stone.window", Kind.Wall, () => arch.RoomWall("stone", 1, 0, window: true));
 
-        // Pond frames.
-        b.Seek(28 * TileSheet.PerRow);
+        // Pond frames, in the rows after the sets.
+        b.NewRow();
         for (int m = 0; m < 15; m++)
         {
             int mm = m;
