@@ -8,7 +8,8 @@ namespace Orvenne.ContentBuilder.FieldArt;
 /// sheet set1_021
 /// person elder body=elder skin=skinlight hair=hairgrey cloth1=clothbrown wear=hair.bald,beard.full,acc.staff
 /// </code>
-/// Persons follow one another in image order; keys other than body and wear name the ramp of a slot.
+/// Persons follow one another in image order; en= and ja= give the label in each language ('_' for a
+/// space); the other keys but body and wear name the ramp of a slot.
 /// "sheet NEW from OLD swap a=b,c=d" repeats the persons of an earlier sheet with ramps exchanged.
 /// </summary>
 public static class Cast
@@ -53,7 +54,7 @@ public static class Cast
             }
             if (f[0] != "person" || f.Length < 3) throw new ContentException($"{where}: expected \"sheet NAME\" or \"person NAME key=value ...\"");
             if (current == null) throw new ContentException($"{where}: a person before the first sheet");
-            string? body = null;
+            string? body = null, en = null, ja = null;
             var ramps = new Dictionary<string, string>(StringComparer.Ordinal);
             var wear = new List<string>();
             for (int i = 2; i < f.Length; i++)
@@ -63,10 +64,12 @@ public static class Cast
                 string k = f[i][..eq], v = f[i][(eq + 1)..];
                 if (k == "body") body = v;
                 else if (k == "wear") wear.AddRange(v.Split(',', StringSplitOptions.RemoveEmptyEntries));
+                else if (k == "en") en = v.Replace('_', ' ');
+                else if (k == "ja") ja = v.Replace('_', '　');
                 else ramps[k] = v;
             }
             if (body == null) throw new ContentException($"{where}: person \"{f[1]}\" has no body");
-            current.Add(new Person(f[1], body, ramps, wear));
+            current.Add(new Person(f[1], body, ramps, wear, en ?? f[1], ja ?? ""));
         }
         return sheets;
     }

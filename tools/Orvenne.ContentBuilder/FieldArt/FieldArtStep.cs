@@ -51,6 +51,32 @@ public sealed class FieldArtStep : IBuildStep
             ctx.AddGenerated(set.Prefix + "_map_parts", ".txt", Encoding.UTF8.GetBytes(set.Base.Catalogue() + set.Upper.Catalogue()));
     }
 
+    /// <summary>Rewrites the generated section of the field art document from the definitions in contentDir.</summary>
+    public static int WriteDoc(string contentDir, string docPath, TextWriter log)
+    {
+        try
+        {
+            string section = DocSection(contentDir);
+            string doc = File.Exists(docPath) ? File.ReadAllText(docPath) : "";
+            string merged = FieldArtDoc.Merge(doc, section);
+            if (merged != doc && !Orvenne.Engine.Storage.AtomicFile.Write(docPath, System.Text.Encoding.UTF8.GetBytes(merged))) throw new ContentException($"cannot write {docPath}");
+            log.WriteLine($"field art: {docPath} {(merged == doc ? "already up to date" : "written")}");
+            return 0;
+        }
+        catch (ContentException e)
+        {
+            log.WriteLine($"field art: {e.Message}");
+            return 1;
+        }
+    }
+
+    /// <summary>The generated section of docs/field-art.md for the definitions in contentDir.</summary>
+    public static string DocSection(string contentDir)
+    {
+        var pal = FieldPalette.Load(contentDir);
+        return FieldArtDoc.Generate(FieldSets.All(pal, contentDir), Cast.Load(contentDir));
+    }
+
     /// <summary>The character sheets of content/art/cast.txt, and the object and vehicle sheets.</summary>
     private static void AddCharacterSheets(BuildContext ctx, FieldPalette pal, List<(string Name, Func<byte[]> Make)> jobs)
     {

@@ -4,7 +4,7 @@ using Orvenne.ContentBuilder.Build;
 namespace Orvenne.ContentBuilder.FieldArt;
 
 /// <summary>A person of the field sheets: a body, the ramps of its materials, the pieces worn over it.</summary>
-public sealed record Person(string Name, string Body, IReadOnlyDictionary<string, string> Ramps, IReadOnlyList<string> Wear);
+public sealed record Person(string Name, string Body, IReadOnlyDictionary<string, string> Ramps, IReadOnlyList<string> Wear, string En = "", string Ja = "");
 
 /// <summary>
 /// Composes the field figures from authored grids of material letters: a body per view and pose

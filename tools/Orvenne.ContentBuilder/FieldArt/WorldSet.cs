@@ -32,9 +32,9 @@ public static class WorldSet
         u.Add("fort", Kind.Floor, icons.Fort);
         u.Add("port", Kind.Floor, icons.Port);
         u.Add("ruins", Kind.Floor, icons.Ruins);
-        u.At(647, "lighthouse", Kind.Wall, () => icons.Lighthouse(false));
-        u.At(884, "lighthouse.lit", Kind.Wall, () => icons.Lighthouse(true), isFrame: true);
-        u.Animate(647, 10, 884, 884, 884);
+        u.At(884, "lighthouse", Kind.Wall, () => icons.Lighthouse(true));
+        u.At(647, "lighthouse.frame-dark", Kind.Wall, () => icons.Lighthouse(false), isFrame: true);
+        u.Animate(884, 10, 647, 647, 647);
         u.At(64, "whirlpool", Kind.Water, () => Whirlpool(pal, 0));
         for (int f = 1; f <= 3; f++) { int ff = f; u.At(64 + f, $"whirlpool.frame{f}", Kind.Water, () => Whirlpool(pal, ff), isFrame: true); }
         u.Animate(64, 16, 65, 66, 67);
@@ -53,7 +53,7 @@ public static class WorldSet
         u.At(781, "hidden.opening", Kind.Floor, icons.Cave);
 
         // River frames.
-        u.Seek(26 * TileSheet.PerRow);
+        u.Seek(6 * TileSheet.PerRow);
         for (int m = 0; m < 16; m++)
         {
             int mm = m;
@@ -206,9 +206,10 @@ public static class WorldSet
         for (int f = 0; f < 3; f++) { int ff = f + 1; b.At(163 + f, $"sea.frame{ff}.b", Kind.Water, () => Sea(ff), isFrame: true); }
         b.Animate(39, 16, seaFrames);
         b.Animate(38, 16, 163, 164, 165);
+        b.Animate(40, 16, seaFrames);
 
-        // Coast frames, in the frame rows.
-        b.Seek(26 * TileSheet.PerRow);
+        // Coast frames, after the told frames of the sea.
+        b.Seek(13 * TileSheet.PerRow);
         for (int m = 1; m < 15; m++)
         {
             int mm = m;
