@@ -5,10 +5,14 @@ using Orvenne.Gallery;
 // Developer gallery of the core's 2D drawing layer: window styles, text effects in both languages,
 // digit numbers, a save-slot button and the number sheet; "--page message-window" shows the message
 // window instead, "--page portraits" three speaker portraits around a message and "--page cast" all
-// fifteen portraits. Usage: Orvenne.Gallery [--size WxH] [--page drawing|message-window|portraits|cast] [engine options]
+// fifteen portraits, "--page field-art" every field sheet and scenes laid from them, "--page people" the
+// portraits with their faces and the field people in every direction ("--sheet NAME" picks one view of
+// those two pages). Usage: Orvenne.Gallery [--size WxH] [--page drawing|message-window|portraits|cast|field-art|people]
+// [--sheet NAME] [engine options]
 var rest = new List<string>();
 int width = 1136, height = 640;
 string page = "drawing";
+string? sheet = null;
 for (int i = 0; i < args.Length; i++)
 {
     if (args[i] == "--size" && i + 1 < args.Length)
@@ -23,15 +27,18 @@ for (int i = 0; i < args.Length; i++)
     else if (args[i] == "--page" && i + 1 < args.Length)
     {
         page = args[++i];
-        if (page is not ("drawing" or "message-window" or "portraits" or "cast"))
+        if (page is not ("drawing" or "message-window" or "portraits" or "cast" or "field-art" or "people"))
         {
-            Console.Error.WriteLine("--page takes drawing, message-window, portraits or cast");
+            Console.Error.WriteLine("--page takes drawing, message-window, portraits, cast, field-art or people");
             return 2;
         }
     }
+    else if (args[i] == "--sheet" && i + 1 < args.Length) sheet = args[++i];
     else rest.Add(args[i]);
 }
 PortraitPage.ShowCast = page == "cast";
+FieldArtPage.Sheet = sheet;
+PeoplePage.View = sheet;
 return GameLauncher.Run(rest, (engine, options) =>
 {
     CHK_GSYS.Storage = engine.Storage;
@@ -41,6 +48,8 @@ return GameLauncher.Run(rest, (engine, options) =>
     {
         "message-window" => new MessageWindowPage.App(),
         "portraits" or "cast" => new PortraitPage.App(),
+    "field-art" => new FieldArtPage.App(),
+    "people" => new PeoplePage.App(),
         _ => new GalleryApp(),
     };
 }, adjust: options =>

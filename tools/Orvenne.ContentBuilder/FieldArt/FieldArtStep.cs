@@ -95,6 +95,11 @@ public sealed class FieldArtStep : IBuildStep
             else jobs.Add((n, () => sheets.Folk(list, n).ToPng()));
         }
         jobs.Add(("set1_022", () => sheets.VehicleSheet().ToPng()));
+        // Who stands where, for the gallery: "sheet index english|japanese".
+        var labels = new StringBuilder("# field people: sheet index english|japanese\n");
+        foreach (var (name, persons) in cast)
+            for (int i = 0; i < persons.Count; i++) labels.Append(name).Append(' ').Append(i).Append(' ').Append(persons[i].En).Append('|').Append(persons[i].Ja).Append('\n');
+        ctx.AddGenerated("field_people", ".txt", Encoding.UTF8.GetBytes(labels.ToString()));
         var second = new CharacterSheets(pal, people, new VehicleArt(pal, "clothyellow", "clothblue", "clothblue"));
         jobs.Add(("og2_set1_022", () => second.VehicleSheet().ToPng()));
     }

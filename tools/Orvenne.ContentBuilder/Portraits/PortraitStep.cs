@@ -28,5 +28,9 @@ public sealed class PortraitStep : IBuildStep
         var png = new byte[jobs.Count][];
         Parallel.For(0, jobs.Count, i => png[i] = PortraitSheet.Paint(jobs[i].Look, pal, grids).ToPng());
         for (int i = 0; i < jobs.Count; i++) ctx.AddGenerated(jobs[i].Name, ".png", png[i]);
+        // Who each portrait shows, for the gallery: "picture english|japanese".
+        var names = new System.Text.StringBuilder("# speaker portraits: picture name|japanese name\n");
+        foreach (var (name, look) in jobs) names.Append(name).Append(' ').Append(look.Who).Append('|').Append(look.Ja).Append('\n');
+        ctx.AddGenerated("portrait_names", ".txt", System.Text.Encoding.UTF8.GetBytes(names.ToString()));
     }
 }
