@@ -26,7 +26,7 @@ public sealed partial class PortraitFigure
             int cx = (int)MathF.Round(FaceX + side * EyeDx);
             // Brows: a lock of two rows, tilted by the mood.
             int tilt = kind switch { 3 => 3, 4 or 9 => -2, 5 => 0, _ => 0 };
-            int lift = kind == 5 ? -2 : kind == 2 ? -1 : 0;
+            int lift = Math.Max(EyeZoneTop - BrowY, kind == 5 ? -2 : kind == 2 ? -1 : 0);
             for (int i = 0; i < 9; i++)
             {
                 int bx = cx + side * (4 - i);               // from the outer end (i = 0) to the inner
@@ -38,7 +38,7 @@ public sealed partial class PortraitFigure
             switch (kind)
             {
                 case 2: Draw(c, Grid("eye.happy"), cx, EyeTop + 1, side, face); break;
-                case 5: Draw(c, Grid("eye.wide"), cx, EyeTop - 1, side, face); break;
+                case 5: Draw(c, Grid("eye.wide"), cx, Math.Max(EyeZoneTop, Math.Min(EyeTop - 1, EyeZoneEnd - Grid("eye.wide").H)), side, face); break;
                 case 8: Draw(c, Grid("eye.closed"), cx, EyeTop + EyeH / 2, side, face); break;
                 default:
                 {
@@ -52,14 +52,15 @@ public sealed partial class PortraitFigure
             {
                 Rgba[] tear = R("tear");
                 int tx = cx + side * 3;
-                for (int y = EyeTop + EyeH; y < EyeTop + EyeH + 5; y++) c.Dot(tx, y, tear[y % 2]);
-                c.Dot(tx, EyeTop + EyeH + 5, tear[1]);
+                for (int y = EyeTop + EyeH; y < Math.Min(EyeTop + EyeH + 5, EyeZoneEnd); y++) c.Dot(tx, y, tear[y % 2]);
+                if (EyeTop + EyeH + 5 < EyeZoneEnd) c.Dot(tx, EyeTop + EyeH + 5, tear[1]);
             }
             if (blush)
             {
                 Rgba[] b = R("blush");
+                int by = Math.Min(EyeTop + EyeH + 2, EyeZoneEnd - 1);
                 for (int k = 0; k < 3; k++)
-                    for (int j = 0; j < 2; j++) c.Dot(cx - 3 + k * 3 + j, EyeTop + EyeH + 2 - j, b[j]);
+                    for (int j = 0; j < 2; j++) c.Dot(cx - 3 + k * 3 + j, by - j, b[j]);
             }
         }
     }
@@ -102,7 +103,8 @@ public sealed partial class PortraitFigure
                     'k' => ink, 'a' => iris[0], 'i' => iris[1], 'j' => iris[2], 'p' => ink, 'h' => white, 'w' => sclera, 'l' => skin[2],
                     _ => null,
                 };
-                if (col is { } cc) c.Dot(x0 + i, top + y, cc, face);
+                // Nothing of the eyes may fall outside the rows of the face piece above the mouth piece.
+                if (col is { } cc && top + y >= EyeZoneTop && top + y < EyeZoneEnd) c.Dot(x0 + i, top + y, cc, face);
             }
     }
 

@@ -23,6 +23,8 @@ public sealed partial class PortraitFigure
     // Face geometry in native pixels.
     public readonly float HeadX, FaceX, NoseX, HeadRx, SkullTop, EyeRow, Chin;
     public readonly int EyeTop, EyeH, BrowY, MouthY, EyeDx, ShoulderY, NeckW, ShoulderW;
+    /// <summary>The native rows the eyes' features may use (the face piece above the mouth piece): from EyeZoneTop to below EyeZoneEnd.</summary>
+    public readonly int EyeZoneTop, EyeZoneEnd;
     public readonly Eyes EyeStyle;
 
     public PortraitFigure(PortraitLook look, FieldPalette pal, Dictionary<string, SpriteGrid> grids)
@@ -35,6 +37,8 @@ public sealed partial class PortraitFigure
         FaceX = (fx + 87) / 4f;
         NoseX = (mx + 52) / 4f;
         int zoneTop = (int)MathF.Ceiling(fy / 4f), zoneBot = Math.Min(fy + 72, my) / 4;
+        EyeZoneTop = zoneTop;
+        EyeZoneEnd = zoneBot;
         EyeStyle = look.Eyes;
         EyeH = Grid($"eye.{StyleName(EyeStyle)}").H;
         if (zoneBot - zoneTop < EyeH + 3) { EyeStyle = Eyes.Narrow; EyeH = Grid("eye.narrow").H; }

@@ -18,7 +18,7 @@
 //           the rest show the empty cut.
 // chr_ptn_idx_tbl: entry 0 (0, 0); 1-14 sets 85, 85, 86 .. 97 on slot 1; 15-30 sets 0-15 on slot 13;
 //   31-46 sets 0-15 on slot 18; 47-53 set 0 on slot 26; 54-97 one fixed pattern each (0x8000 + pattern)
-//   on slot 26, boxes first: 54/55, 56/58, 58/59 shut and open, 60/61 a switch off and on; 98 the ship
+//   on slot 26, boxes first: 54/55, 56/57, 58/59 shut and open, 60/61 a switch off and on; 98 the ship
 //   and 99 the airship on slot 26; 100-102 the empty cut.
 namespace Orvenne.Patterns;
 
