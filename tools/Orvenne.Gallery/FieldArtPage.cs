@@ -32,8 +32,7 @@ public sealed class FieldArtPage : Component
     }
 
     private gameSystem? _core;
-    private string[] _views = [];
-    private int _view, _loaded = -1;
+    private ViewStepper? _views;
     private readonly Dictionary<string, Dictionary<string, int>> _parts = new();
     private const int SlotBase = 100, SlotUpper = 101, SlotFolk = 102, SlotFolk2 = 103, SlotObjects = 104, SlotParty = 105;
 
@@ -45,13 +44,7 @@ public sealed class FieldArtPage : Component
     protected override void Start()
     {
         _core = GalleryCore.Create(Engine!);
-        _views = Views().ToArray();
-        if (Sheet != null)
-        {
-            int i = Array.IndexOf(_views, Sheet);
-            if (i < 0) EngineLog.Warn($"field-art: no view \"{Sheet}\"; views: {string.Join(", ", _views)}");
-            _view = Math.Max(0, i);
-        }
+        _views = new ViewStepper("field-art", Views().ToArray(), Sheet);
     }
 
     /// <summary>Part numbers by name from the catalogue "prefix_map_parts" (base and upper sheets).</summary>
@@ -84,34 +77,28 @@ public sealed class FieldArtPage : Component
         if (c == null) return;
         var app = c.gameLibWork;
         app.sysTim++;
-        if (Sheet == null && app.sysTim % 120 == 0) _view = (_view + 1) % _views.Length;
-        if (Engine!.Input.WasPressed(Orvenne.Engine.Input.Key.Right)) _view = (_view + 1) % _views.Length;
-        if (Engine!.Input.WasPressed(Orvenne.Engine.Input.Key.Left)) _view = (_view + _views.Length - 1) % _views.Length;
-        c.req_init();
-        c.g2d_req_init(c.layer_zoom[1], 1);
-        c.fillRectRGB(0, 0, 1136, 640, unchecked((int)0xFF181420), 0, 1);
-        string v = _views[_view];
-        if (_loaded != _view) Load(c, app, v);
-        switch (v)
+        bool changed = _views!.Step(Engine!, app.sysTim);
+        GalleryCore.Frame(c, 0x181420, () =>
         {
-            case "world": World(c); break;
-            case "town": Town(c); break;
-            case "cave": Dungeon(c, "d0"); break;
-            case "castle": Dungeon(c, "s0"); break;
-            default: WholeSheet(c, v); break;
-        }
-        c.window_draw(app, 8, 600, 1120, 34, 0x800, 1, 100, 100);
-        c.set_font_type2(18);
-        c.__setColor(app, 0xFFFFFF);
-        c.drawString_sub(app, $"{_view + 1}/{_views.Length}  {v}", 568, 606, 1);
-        c.req_flush(0, false, 0);
-        c.req_end();
-        c.g2d_present();
+            string v = _views.Current;
+            if (changed) Load(c, app, v);
+            switch (v)
+            {
+                case "world": World(c); break;
+                case "town": Town(c); break;
+                case "cave": Dungeon(c, "d0"); break;
+                case "castle": Dungeon(c, "s0"); break;
+                default: WholeSheet(c, v); break;
+            }
+            c.window_draw(app, 8, 600, 1120, 34, 0x800, 1, 100, 100);
+            c.set_font_type2(18);
+            c.__setColor(app, 0xFFFFFF);
+            c.drawString_sub(app, _views.Label, 568, 606, 1);
+        });
     }
 
     private void Load(gameSystem c, gameSystem.GameLib app, string v)
     {
-        _loaded = _view;
         foreach (int s in new[] { SlotBase, SlotUpper, SlotFolk, SlotFolk2, SlotObjects, SlotParty }) c.image_delete(app, s);
         string? prefix = v switch { "world" => "w0", "town" => "m0", "cave" => "d0", "castle" => "s0", _ => null };
         if (prefix != null)

@@ -19,4 +19,16 @@ public static class GalleryCore
         core.image_ptn_set_name_png(app, "set", 31, SystemSheetLayout.nsys00_ptn, 0, 11, 0);
         return core;
     }
+
+    /// <summary>One frame of a page: clear to a colour, let the page draw, then present.</summary>
+    public static void Frame(gameSystem c, int background, Action draw)
+    {
+        c.req_init();
+        c.g2d_req_init(c.layer_zoom[1], 1);
+        c.fillRectRGB(0, 0, 1136, 640, unchecked((int)0xFF000000) | background, 0, 1);
+        draw();
+        c.req_flush(0, false, 0);
+        c.req_end();
+        c.g2d_present();
+    }
 }

@@ -30,8 +30,7 @@ public sealed class PeoplePage : Component
     }
 
     private gameSystem? _core;
-    private string[] _views = [];
-    private int _view, _loaded = -1;
+    private ViewStepper? _views;
     private readonly Dictionary<string, (string En, string Ja)> _names = new();
     private const int SlotSheet = 100, SlotPortrait = 101;
 
@@ -43,13 +42,7 @@ public sealed class PeoplePage : Component
     protected override void Start()
     {
         _core = GalleryCore.Create(Engine!);
-        _views = Views().ToArray();
-        if (View != null)
-        {
-            int i = Array.IndexOf(_views, View);
-            if (i < 0) EngineLog.Warn($"people: no view \"{View}\"; views: {string.Join(", ", _views)}");
-            _view = Math.Max(0, i);
-        }
+        _views = new ViewStepper("people", Views().ToArray(), View);
         foreach (string res in new[] { "portrait_names", "field_people" })
         {
             byte[]? b = Engine!.Resources.LoadBuiltin(res);
@@ -75,28 +68,22 @@ public sealed class PeoplePage : Component
         if (c == null) return;
         var app = c.gameLibWork;
         app.sysTim++;
-        if (View == null && app.sysTim % 120 == 0) _view = (_view + 1) % _views.Length;
-        if (Engine!.Input.WasPressed(Orvenne.Engine.Input.Key.Right)) _view = (_view + 1) % _views.Length;
-        if (Engine!.Input.WasPressed(Orvenne.Engine.Input.Key.Left)) _view = (_view + _views.Length - 1) % _views.Length;
-        c.req_init();
-        c.g2d_req_init(c.layer_zoom[1], 1);
-        c.fillRectRGB(0, 0, 1136, 640, unchecked((int)0xFF203A2C), 0, 1);
-        string v = _views[_view];
-        if (_loaded != _view) Load(c, app, v);
-        if (v.StartsWith("portraits", StringComparison.Ordinal)) Portraits(c, app, v.EndsWith('2') ? 2 : 1);
-        else if (v.StartsWith("faces", StringComparison.Ordinal)) Faces(c, app, v[5] == '2' ? 2 : 1, int.Parse(v[(v.IndexOf(':') + 1)..]));
-        else Figures(c, app, v);
-        c.set_font_type2(16);
-        c.__setColor(app, 0xFFFFFF);
-        c.drawString_sub(app, $"{_view + 1}/{_views.Length}  {v}", 8, 4, 0);
-        c.req_flush(0, false, 0);
-        c.req_end();
-        c.g2d_present();
+        bool changed = _views!.Step(Engine!, app.sysTim);
+        GalleryCore.Frame(c, 0x203A2C, () =>
+        {
+            string v = _views.Current;
+            if (changed) Load(c, app, v);
+            if (v.StartsWith("portraits", StringComparison.Ordinal)) Portraits(c, app, v.EndsWith('2') ? 2 : 1);
+            else if (v.StartsWith("faces", StringComparison.Ordinal)) Faces(c, app, v[5] == '2' ? 2 : 1, int.Parse(v[(v.IndexOf(':') + 1)..]));
+            else Figures(c, app, v);
+            c.set_font_type2(16);
+            c.__setColor(app, 0xFFFFFF);
+            c.drawString_sub(app, _views.Label, 8, 4, 0);
+        });
     }
 
     private void Load(gameSystem c, gameSystem.GameLib app, string v)
     {
-        _loaded = _view;
         for (int s = SlotSheet; s < SlotPortrait + 16; s++) c.image_delete(app, s);
         if (v.StartsWith("portraits", StringComparison.Ordinal))
         {

@@ -86,17 +86,7 @@ public static class DungeonSet
 
         // Pool frames, in the rows after the sets.
         b.NewRow();
-        for (int m = 0; m < 15; m++)
-        {
-            int mm = m;
-            var fr3 = new int[3];
-            for (int f = 1; f <= 3; f++)
-            {
-                int ff = f;
-                fr3[f - 1] = b.Add($"pool.{m}.frame{f}", Kind.Water, () => mm == 0 ? Liquid(ff) : Terrain.Coast(mm, ff, Floor(), Liquid(ff), fr, pal[st.WallRamp], lr, 22), isFrame: true).Part;
-            }
-            b.Animate(pool + m, 16, fr3);
-        }
+        b.AddFrames(pool, 15, "pool", Kind.Water, 16, (m, f) => m == 0 ? Liquid(f) : Terrain.Coast(m, f, Floor(), Liquid(f), fr, pal[st.WallRamp], lr, 22));
 
         BuildUpper(u, pal, st, hazards);
         return (b, u);

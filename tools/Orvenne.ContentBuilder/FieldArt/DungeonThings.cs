@@ -56,60 +56,20 @@ public sealed class DungeonThings(FieldPalette pal)
         string stone = st.WallRamp;
         switch (thing)
         {
-            case "pillar":
+            case "pillar" or "statue" or "throne" or "banner" or "armour" or "tube" or "support" or "machine":
             {
-                var p = Tall(s => Pillar(s, st.Prefix is "h0" ? "marble" : stone));
-                yield return ("pillar.top", Kind.Ignore, () => p[0]);
-                yield return ("pillar.base", Kind.Wall, () => p[1]);
-                break;
-            }
-            case "statue":
-            {
-                var p = Tall(s => Statue(s, st.Prefix is "h0" or "h2" ? "marble" : "stone"));
-                yield return ("statue.top", Kind.Ignore, () => p[0]);
-                yield return ("statue.base", Kind.Wall, () => p[1]);
-                break;
-            }
-            case "throne":
-            {
-                var p = Tall(s => Throne(s));
-                yield return ("throne.top", Kind.Ignore, () => p[0]);
-                yield return ("throne.seat", Kind.Wall, () => p[1]);
-                break;
-            }
-            case "banner":
-            {
-                var p = Tall(s => Banner(s));
-                yield return ("banner.top", Kind.Wall, () => p[0]);
-                yield return ("banner.bottom", Kind.Wall, () => p[1]);
-                break;
-            }
-            case "armour":
-            {
-                var p = Tall(s => Armour(s));
-                yield return ("armour.top", Kind.Ignore, () => p[0]);
-                yield return ("armour.base", Kind.Wall, () => p[1]);
-                break;
-            }
-            case "tube":
-            {
-                var p = Tall(s => Tube(s));
-                yield return ("tube.top", Kind.Ignore, () => p[0]);
-                yield return ("tube.base", Kind.Wall, () => p[1]);
-                break;
-            }
-            case "support":
-            {
-                var p = Tall(s => Support(s));
-                yield return ("support.top", Kind.Ignore, () => p[0]);
-                yield return ("support.base", Kind.Wall, () => p[1]);
-                break;
-            }
-            case "machine":
-            {
-                var p = Tall(s => Machine(s));
-                yield return ("machine.top", Kind.Wall, () => p[0]);
-                yield return ("machine.base", Kind.Wall, () => p[1]);
+                // Two parts high: the top stands over characters unless it hangs on a wall or fills the cell.
+                Action<Shape> paint = thing switch
+                {
+                    "pillar" => s => Pillar(s, st.Prefix is "h0" ? "marble" : stone),
+                    "statue" => s => Statue(s, st.Prefix is "h0" or "h2" ? "marble" : "stone"),
+                    "throne" => Throne, "banner" => Banner, "armour" => Armour, "tube" => Tube, "support" => Support, _ => Machine,
+                };
+                var p = Tall(paint);
+                string bottom = thing switch { "throne" => "seat", "banner" => "bottom", _ => "base" };
+                int topKind = thing is "banner" or "machine" ? Kind.Wall : Kind.Ignore;
+                yield return ($"{thing}.top", topKind, () => p[0]);
+                yield return ($"{thing}.{bottom}", Kind.Wall, () => p[1]);
                 break;
             }
             case "altar": yield return ("altar", Kind.Wall, () => Single(s => Altar(s))); break;

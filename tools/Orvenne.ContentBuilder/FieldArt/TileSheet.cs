@@ -109,6 +109,26 @@ public sealed class TileSheet
         return start;
     }
 
+    /// <summary>
+    /// Adds three later frames for each of count parts from first (frames painted by paint(index, frame 1-3),
+    /// named name + ".frameN") and animates the parts with them.
+    /// </summary>
+    public void AddFrames(int first, int count, string name, int kind, int period, Func<int, int, Tile> paint, int skip = -1)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (i == skip) continue;
+            int ii = i;
+            var frames = new int[3];
+            for (int f = 1; f <= 3; f++)
+            {
+                int ff = f;
+                frames[f - 1] = Add($"{name}.{i}.frame{f}", kind, () => paint(ii, ff), isFrame: true).Part;
+            }
+            Animate(first + i, period, frames);
+        }
+    }
+
     /// <summary>Gives part `part` the later frames `frames` (already added).</summary>
     public void Animate(int part, int period, params int[] frames)
     {

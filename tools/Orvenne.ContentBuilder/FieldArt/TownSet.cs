@@ -69,17 +69,7 @@ public static class TownSet
 
         // Pond frames, in the rows after the sets.
         b.NewRow();
-        for (int m = 0; m < 15; m++)
-        {
-            int mm = m;
-            var fr = new int[3];
-            for (int f = 1; f <= 3; f++)
-            {
-                int ff = f;
-                fr[f - 1] = b.Add($"pond.{m}.frame{f}", Kind.Water, () => mm == 0 ? Water(ff) : Terrain.Coast(mm, ff, Grass(), Water(ff), grass, stone, shallow, 13), isFrame: true).Part;
-            }
-            b.Animate(pond + m, 16, fr);
-        }
+        b.AddFrames(pond, 15, "pond", Kind.Water, 16, (m, f) => m == 0 ? Water(f) : Terrain.Coast(m, f, Grass(), Water(f), grass, stone, shallow, 13));
 
         BuildUpper(u, pal, arch);
         return (b, u);

@@ -54,17 +54,7 @@ public static class WorldSet
 
         // River frames.
         u.Seek(6 * TileSheet.PerRow);
-        for (int m = 0; m < 16; m++)
-        {
-            int mm = m;
-            var frames = new int[3];
-            for (int f = 1; f <= 3; f++)
-            {
-                int ff = f;
-                frames[f - 1] = u.Add($"river.{m}.frame{f}", Kind.Water, () => Terrain.Band(mm, 4.5f, new Tile(), Stream(ff), grass[0], null, 8), isFrame: true).Part;
-            }
-            u.Animate(river + m, 10, frames);
-        }
+        u.AddFrames(river, 16, "river", Kind.Water, 10, (m, f) => Terrain.Band(m, 4.5f, new Tile(), Stream(f), grass[0], null, 8));
         _ = sea; _ = wood;
     }
 
@@ -210,17 +200,7 @@ public static class WorldSet
 
         // Coast frames, after the told frames of the sea.
         b.Seek(13 * TileSheet.PerRow);
-        for (int m = 1; m < 15; m++)
-        {
-            int mm = m;
-            var frames = new int[3];
-            for (int f = 1; f <= 3; f++)
-            {
-                int ff = f;
-                frames[f - 1] = b.Add($"coast.{m}.frame{f}", Kind.Floor, () => Terrain.Coast(mm, ff, Grass(), Sea(ff), grass, dirt, sea), isFrame: true).Part;
-            }
-            b.Animate(coast + m, 16, frames);
-        }
+        b.AddFrames(coast, 15, "coast", Kind.Floor, 16, (m, f) => Terrain.Coast(m, f, Grass(), Sea(f), grass, dirt, sea), skip: 0);
 
         // Sand and snow over grass.
         b.Seek(2 * TileSheet.PerRow);
