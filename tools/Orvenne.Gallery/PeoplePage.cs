@@ -175,7 +175,7 @@ public sealed class PeoplePage : Component
         for (int i = 0; i < count; i++)
         {
             int first = party ? (i < 6 ? 20 * i : 120 + 12 * (i - 6)) : 12 * i;
-            int x0 = 8 + i % perRow * 282, y0 = 40 + i / perRow * 150;
+            int x0 = 8 + i % perRow * 282, y0 = 52 + i / perRow * (party ? 180 : 150);
             // Standing: down, left, right, up; then walking down; diagonals for the party.
             Draw(first + 6, x0, y0, false);
             Draw(first + 10, x0 + 56, y0, false);
