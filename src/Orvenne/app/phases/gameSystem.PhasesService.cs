@@ -11,7 +11,14 @@ public partial class gameSystem
         if (BackKey(app) || Decide(app))
         {
             snd_req_sub(app, 27, 1);
-            int sel = app.gamPha is PHA_TITLE_HELP_OPEN or PHA_TITLE_HELP ? 4 : app.gamPha is PHA_TITLE_OPTION_OPEN or PHA_TITLE_OPTION ? 3 : 2;
+            _setSoftLabel(app, 0, "", 0);
+            int sel = app.gamPha switch
+            {
+                PHA_TITLE_HELP_OPEN or PHA_TITLE_HELP => 4,
+                PHA_TITLE_OPTION_OPEN or PHA_TITLE_OPTION => 3,
+                PHA_REVIEW_INIT or PHA_REVIEW => 5,
+                _ => 2,
+            };
             app.gamPha = PHA_TITLE;
             app.title_jump = 0;
             app.selNum = sel;
@@ -36,7 +43,7 @@ public partial class gameSystem
     private void pha_side_screen(GameLib app)
     {
         bool fromTitle = app.gamPha is PHA_REVIEW_INIT or PHA_REVIEW && app.title_jump != 0;
-        if (fromTitle) { draw_title(app); app.gamPha = PHA_TITLE; app.title_jump = 0; return; }
+        if (fromTitle) { pha_title_screen(app); return; }
         paint_scr(app);
         app.gamPha = app.bk_gamPha is 0 or PHA_TITLE_INIT ? PHA_FIELD : app.bk_gamPha;
     }

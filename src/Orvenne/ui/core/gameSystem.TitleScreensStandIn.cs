@@ -3,7 +3,7 @@ using Orvenne.GTEXT1;
 namespace Orvenne;
 
 // Stand-ins for the title's screens of the UI framework: the start menu offers the start of the
-// game, the other screens show their name and how to leave.
+// game, the other screens show their name, that they are not built yet, and how to leave.
 public partial class gameSystem
 {
     public void StartMenuScreen(GameLib app)
@@ -24,12 +24,31 @@ public partial class gameSystem
         }
     }
 
+    /// <summary>The name of a title screen as its title button shows it (help, option, load game, review).</summary>
+    public static string TitleScreenName(int pha)
+    {
+        int label = pha switch
+        {
+            PHA_TITLE_HELP_OPEN or PHA_TITLE_HELP => 3,
+            PHA_TITLE_OPTION_OPEN or PHA_TITLE_OPTION => 6,
+            PHA_REVIEW_INIT or PHA_REVIEW => 1,
+            _ => 5,
+        };
+        return TEXT1.no[(japan ? 158 : 166) + label];
+    }
+
+    /// <summary>
+    /// A title screen that is not built yet: a box with the screen's name, saying so; the back key
+    /// (the box's soft key) or the decide key closes it.
+    /// </summary>
     public void TitleSideScreen(GameLib app, int pha)
     {
-        string name = pha is 14 or 18 ? TEXT1.no[japan ? 162 : 170] : pha is 17 or 19 ? TEXT1.no[japan ? 161 : 169] : TEXT1.no[japan ? 160 : 168];
-        window_draw(app, 318, 240, 500, 140, 0x20000, 1, 100, 100);
+        _setSoftLabel(app, 0, japan ? "戻る" : "BACK", 0);
+        window_draw(app, 268, 220, 600, 180, 0x20000, 1, 100, 100);
+        __setColor(app, 0xFFFF00);
+        drawStringCenter(TitleScreenName(pha), 568, 250);
         __setColor(app, 0xFFFFFF);
-        drawStringCenter(name, 568, 280);
-        drawStringCenter("Esc / Enter", 568, 320);
+        drawStringCenter(japan ? "この　がめんは　まだ　できていません。" : "This screen is not built yet.", 568, 300);
+        drawStringCenter(japan ? "Esc / Enter：タイトルへ" : "Esc / Enter: back to the title", 568, 346);
     }
 }

@@ -138,3 +138,36 @@ public class FirstPressTests
         }
     }
 }
+
+/// <summary>The title's screens that are not built yet show their own name and close on the back key.</summary>
+[Collection(CoreStateCollection.Name)]
+public class TitleScreenBoxTests
+{
+    [Theory]
+    [InlineData("Right", gameSystem.PHA_TITLE_HELP_OPEN, 4)]
+    [InlineData("Right,Down", gameSystem.PHA_TITLE_OPTION_OPEN, 3)]
+    [InlineData("Right,Down,Down", gameSystem.PHA_REVIEW_INIT, 5)]
+    public void Esc_closes_the_box_and_the_box_names_its_screen(string moves, int pha, int sel)
+    {
+        var host = new GameHost();
+        using var h = GameHarness.Boot(host, o => { o.RethrowErrors = false; o.Language = "en"; });
+        Assert.True(h.RunUntil(() => host.Core?.gameLibWork is { gamPha: gameSystem.PHA_TITLE, fade_cnt: <= 0 }, 600));
+        h.RunFrames(30);
+        var app = host.Core!.gameLibWork;
+        foreach (var k in moves.Split(','))
+        {
+            h.Press(Enum.Parse<Orvenne.Engine.Input.Key>(k));
+            h.RunFrames(4);
+        }
+        Assert.Equal(sel, app.selNum);
+        Assert.Equal(GTEXT1.TEXT1.no[166 + gameSystem.TitleButtons.Single(b => b.Sel == sel).Label], gameSystem.TitleScreenName(pha));
+        h.Press(Orvenne.Engine.Input.Key.Enter);
+        h.RunFrames(6);
+        Assert.NotEqual(gameSystem.PHA_TITLE, app.gamPha);
+        h.Press(Orvenne.Engine.Input.Key.Escape);
+        h.RunFrames(20);
+        Assert.Equal(gameSystem.PHA_TITLE, app.gamPha);
+        Assert.Equal(0, app.game_end_flg);
+        Assert.Equal(sel, app.selNum);
+    }
+}
