@@ -52,3 +52,35 @@ public static class WindowSettings
         }
     }
 }
+
+/// <summary>
+/// Decides when the windowed size is written: once a new size has held for <see cref="SettleFrames"/>
+/// frames (a drag writes once, at its end), never for the size the run started with, and nothing at a
+/// quit that changed nothing.
+/// </summary>
+public sealed class WindowSizeKeeper((int Width, int Height) start)
+{
+    public const int SettleFrames = 30;
+
+    private (int Width, int Height) _saved = start, _pending = start;
+    private int _stable;
+
+    /// <summary>The size to write now, or null. Call once per frame with the windowed size (usable: not fullscreen or minimised).</summary>
+    public (int Width, int Height)? Observe(int width, int height, bool usable)
+    {
+        if (!usable || width < WindowSettings.MinWidth || height < WindowSettings.MinHeight) return null;
+        if ((width, height) != _pending)
+        {
+            _pending = (width, height);
+            _stable = 0;
+            return null;
+        }
+        if (_pending == _saved || ++_stable < SettleFrames) return null;
+        _saved = _pending;
+        return _saved;
+    }
+
+    /// <summary>At the end of the run: a changed size not yet written, or null.</summary>
+    public (int Width, int Height)? Unsaved() => _pending != _saved ? _saved = _pending : null;
+}
+

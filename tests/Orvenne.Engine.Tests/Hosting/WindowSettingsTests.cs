@@ -38,3 +38,33 @@ public class WindowSettingsTests
         }
     }
 }
+
+public class WindowSizeKeeperTests
+{
+    [Fact]
+    public void A_size_is_written_once_it_settles_and_a_quit_without_a_change_writes_nothing()
+    {
+        var k = new WindowSizeKeeper((1136, 640));
+        var writes = new List<(int, int)>();
+        void Frames(int n, int w, int h, bool usable = true)
+        {
+            for (int i = 0; i < n; i++)
+                if (k.Observe(w, h, usable) is { } s) writes.Add(s);
+        }
+        Frames(100, 1136, 640);
+        Assert.Empty(writes);
+        Assert.Null(k.Unsaved());
+
+        Frames(10, 1200, 700);                     // a drag passes through sizes
+        Frames(10, 1250, 710);
+        Frames(60, 1280, 720);                     // and stops
+        Frames(50, 1920, 1080, usable: false);     // fullscreen: the windowed size stays
+        Frames(40, 1280, 720);
+        Assert.Equal([(1280, 720)], writes);
+        Assert.Null(k.Unsaved());
+
+        Frames(5, 1400, 800);                      // resized just before quitting
+        Assert.Equal((1400, 800), k.Unsaved());
+        Assert.Null(k.Unsaved());
+    }
+}

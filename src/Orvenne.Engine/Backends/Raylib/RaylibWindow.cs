@@ -13,6 +13,7 @@ public sealed class RaylibWindow : IWindow
     private bool _fullscreen;
     private bool _closed;
     private int _fps;
+    private WindowSizeKeeper _keeper = new((0, 0));
 
     public RaylibWindow(string title, StorageFolder? storage, int defaultWidth, int defaultHeight, int targetFps)
     {
@@ -38,6 +39,7 @@ public sealed class RaylibWindow : IWindow
         _fps = targetFps;
         _windowedW = w;
         _windowedH = h;
+        _keeper = new WindowSizeKeeper((w, h));
     }
 
     public int Width => RL.GetScreenWidth();
@@ -66,21 +68,24 @@ public sealed class RaylibWindow : IWindow
         RL.SetTargetFPS(fps);
     }
 
-    /// <summary>Notes the windowed size (called once per frame by the engine).</summary>
+    /// <summary>Notes the windowed size (called once per frame by the engine) and writes it once a change has settled.</summary>
     internal void Track()
     {
-        if (!_fullscreen && !IsMinimized && Width >= WindowSettings.MinWidth && Height >= WindowSettings.MinHeight)
+        bool usable = !_fullscreen && !IsMinimized && Width >= WindowSettings.MinWidth && Height >= WindowSettings.MinHeight;
+        if (usable)
         {
             _windowedW = Width;
             _windowedH = Height;
         }
+        if (_keeper.Observe(Width, Height, usable) is { } size) WindowSettings.Save(_storage, size.Width, size.Height);
     }
 
     public void Dispose()
     {
         if (_closed) return;
         _closed = true;
-        WindowSettings.Save(_storage, _windowedW, _windowedH);
+        // Only a change the run has not written yet (a resize just before quitting) is kept.
+        if (_keeper.Unsaved() is { } size) WindowSettings.Save(_storage, size.Width, size.Height);
         RL.CloseWindow();
     }
 }
