@@ -46,9 +46,10 @@ public partial class gameSystem
         for (int x = 0; x < 19; x++)
             fillRectRGB(x * 60 + 1 + sx, y * 60 + 1 + sy, 58, 58, unchecked((int)0xFF000000) | (((x + y) & 1) == 0 ? 0x3C7A3C : 0x346A34), 0, 1);
         int map = app.scr_hensu[460], floor = app.scr_hensu[461];
-        window_draw(app, 20, 20, 420, 60, 32, 1, 100, 100);
+        // The map label keeps to the strip above the portraits (they start 40 pixels from the top).
+        window_draw(app, 8, 2, 300, 36, 32, 1, 100, 100);
         __setColor(app, 0xFFFFFF);
-        drawString_sub(app, FieldMapLabel(app.orven1_flg, map, floor), 40, 38, 0);
+        drawString_sub(app, FieldMapLabel(app.orven1_flg, map, floor), 24, 10, 0);
         // The player: in the middle until something places it (a warp), then on its cell.
         int p = (uint)app.plyIdx < 229 ? app.plyIdx : 0, px = app.gchr_x[p], py = app.gchr_y[p];
         if (px == 0 && py == 0) fillRectRGB(568 - 20, 320 - 30, 40, 60, unchecked((int)0xFFE0C040), 0, 1);

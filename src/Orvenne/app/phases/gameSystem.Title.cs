@@ -80,7 +80,10 @@ public partial class gameSystem
             bool cur = app.selNum == b.Sel;
             window_draw(app, x + b.X, b.Y, 210, 46, cur ? 0x800020 : 32, 1, 100, 100);
             __setColor(app, !on ? 0x808080 : cur ? 0xFFFF00 : 0xFFFFFF);
-            drawStringCenter(TEXT1.no[first + b.Label], x + b.X + 105, b.Y + 12);
+            // The Latin capitals of the labels are drawn larger, so that they stand as tall as the kana.
+            set_font_type2(japan ? 18 : 26);
+            drawStringCenter(TEXT1.no[first + b.Label], x + b.X + 105, b.Y + (japan ? 12 : 10));
+            set_font_type2(18);
             if (key != 0) sys_key_req(key, x + b.X, b.Y, 210, 46, 1, 2, false);
         }
         if (app.titleDataLoadErr != 0)
@@ -251,13 +254,14 @@ public partial class gameSystem
         req_flush(1, false, 0);
         g2d_req_init(CurrentLayerZoom, -1);
         int k = app.selOptKeep, wdt = (6 - k) * 189;
-        window_draw(app, 568 - wdt / 2, 210 + 20 * k, wdt, 240 - 40 * k, 0x20000, 1, 100, 100);
+        // The notice's box keeps its text and footnote inside the inner frame (26 pixels in from the edge).
+        window_draw(app, 568 - wdt / 2, 190 + 20 * k, wdt, 290 - 40 * k, 0x20000, 1, 100, 100);
         if (k != 0) return;
         const int c = 210;
         __setColor(app, 0xFFFFFF);
-        drawStringCenter(TEXT1.no[3682], 568, c + 28);
-        drawStringCenter(TEXT1.no[3683], 568, c + 62);
-        drawStringCenter(TEXT1.no[3684], 568, c + 96);
+        drawStringCenter(TEXT1.no[3682], 568, c + 22);
+        drawStringCenter(TEXT1.no[3683], 568, c + 56);
+        drawStringCenter(TEXT1.no[3684], 568, c + 90);
         string start = app.selAsk == 1 ? TEXT1.no[3680] : (japan ? "【I】から始める" : "Start from I");
         string[] labels = [TEXT1.no[3679], start];
         for (int i = 0; i < 2; i++)
@@ -269,7 +273,7 @@ public partial class gameSystem
             sys_key_req(14 + i, 350 + 220 * i, c + 146, 214, 46, 1, 2, false);
         }
         __setColor(app, 0x11D17D);
-        drawStringCenter(TEXT1.no[3681], 568, c + 200);
+        drawStringCenter(TEXT1.no[3681], 568, c + 206);
     }
 
     // ---- start menu ----

@@ -37,7 +37,13 @@ public partial class gameSystem
             else digit_piece(app, B + digit, dx, psY, img_no, plain, dark, tint, alpha);
             x -= advance;
         }
-        if (fugou_draw != 0) digit_piece(app, sign_pattern(col, img_no, data < 0), x, psY, img_no, plain, dark, tint, alpha);
+        if (fugou_draw == 0) return;
+        // The sign stands at the next digit place at the digits' own size: with a fixed advance the
+        // digits are drawn at scalex/scaley, and a sign at the table's zoom would overlap them.
+        int sign = sign_pattern(col, img_no, data < 0);
+        if (w_size == 0) digit_piece(app, sign, x, psY, img_no, plain, dark, tint, alpha);
+        else if (plain || dark) draw_ptn_sub2(app, sign, x, psY, scalex, scaley, 0, alpha, dark ? 25 : 100);
+        else draw_ptn_sub_rgb(app, sign, x, psY, scalex, scaley, 0, tint, alpha);
     }
 
     /// <summary>The sign's pattern: plus or minus, plain (col 0 and 5) or tinted.</summary>
@@ -115,7 +121,8 @@ public partial class gameSystem
             digit_pieceF(app, B + digit, x, psY, w_size != 0 ? scalex : z, w_size != 0 ? scaley : z, dark || plain, dark, tint, alpha);
             x -= advance;
         }
-        if (fugou_draw != 0) digit_pieceF(app, sign_pattern(col, img_no, data < 0), x, psY, z, z, plain || dark, dark, tint, alpha);
+        if (fugou_draw != 0)
+            digit_pieceF(app, sign_pattern(col, img_no, data < 0), x, psY, w_size != 0 ? scalex : z, w_size != 0 ? scaley : z, plain || dark, dark, tint, alpha);
     }
 
     private void digit_pieceF(GameLib app, int ptn, float x, float y, int zx, int zy, bool untinted, bool dark, int tint, int alpha)

@@ -77,6 +77,18 @@ public class WindowAndDigitTests
         Assert.Equal((110f, 80f), (xs[0], xs[^1]));
         Assert.Equal(10f, f.Pieces()[0].W); // fixed advance: the given zoom
 
+        // A tinted signed number with a fixed advance: the sign takes the digits' size and the next
+        // place, so it never covers the first digit (the gallery's -00420 in red).
+        foreach (int col in (int[])[0, 1, 2, 3])
+        {
+            f.Core.req_init();
+            f.Core.draw_kazu_img_sub(f.App, -420, 5, 1090, 10, 50, 50, col, 1, 10, 1, 0, 100);
+            var p = f.Pieces();
+            Assert.Equal(6, p.Count);
+            Assert.Equal((p[0].W, p[0].H), (p[^1].W, p[^1].H));          // the digits' zoom (patterns of one size here)
+            Assert.True(p[^1].X + p[^1].W <= p[^2].X + 0.01f, $"colour {col}: the sign reaches into the first digit");
+        }
+
         f.Core.req_init();
         f.Core.draw_kazu_img_sub(f.App, long.MinValue, 0, 500, 10, 50, 50, 0, 0, 0, 1, 0, 100);
         Assert.Equal(20, f.Pieces().Count); // nineteen digits and the sign, no overflow

@@ -75,7 +75,7 @@ public class DrawTests
         f.G.bup_set(f.App, 2, 2, -1);   // portrait character 1: offset (200, 100)
         f.G.bup_set(f.App, 3, 0, -1);   // character 2: (210, 80)
         var icons = f.Draw(() => f.G.bup_slots_draw(f.App, bodies: false));
-        Assert.Equal([(1423, 911 - 361 + 200, 40 - 722 + 640 + 100), (1423, 480 - 361 + 210, 40 - 722 + 640 + 80)],
+        Assert.Equal([(1423, 911 - 361 + 200, 40 - 640 + 640 + 100), (1423, 480 - 361 + 210, 40 - 640 + 640 + 80)],
             icons.Select(p => (p.Ptn, p.X, p.Y)));
         Assert.All(icons, p => Assert.True(p.Mirrored));
 

@@ -6,6 +6,19 @@ public class SlotTests
 {
     private readonly BustupFixture f = new();
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void Every_portrait_stands_whole_below_the_top_strip_of_the_screen(int num)
+    {
+        for (int slot = 0; slot < 3; slot++)
+        {
+            f.G.bup_set(f.App, num, slot, -1);
+            Assert.True(f.App.bupPosY[slot] >= 40, $"portrait {num} in slot {slot} starts at y {f.App.bupPosY[slot]}: its head is cut off");
+        }
+    }
+
     [Fact]
     public void Showing_a_portrait_loads_its_picture_once_and_stands_it_below_the_screen()
     {
@@ -17,7 +30,7 @@ public class SlotTests
         Assert.Equal(2, f.App.bupChr[1]);
         Assert.Equal((3, 3), (f.App.bupImg[1], f.App.bupOldNum[1]));
         Assert.Equal(176 - 722 / 2, f.App.bupPosX[1]);
-        Assert.Equal(40 + 20 - 722 + 640, f.App.bupPosY[1]);
+        Assert.Equal(40 + 20 - 640 + 640, f.App.bupPosY[1]);   // a body 640 high stands 40 below the screen
         Assert.Equal(1, f.App.bup_active_pos);
         Assert.Equal(0x200, f.App.cptDrw & 0x200);
         Assert.True(f.G.m_IsBupKeep);

@@ -110,7 +110,9 @@ public static class SystemPatterns
     private static short[] SpeakerPortrait()
     {
         var ptn = new short[37 * 4];
-        ptn[0] = 1; ptn[2] = 722; ptn[3] = 722;
+        // The body is 722 wide and shown 640 high, like the other portraits: standing 40 pixels below
+        // the screen it then starts 40 pixels from the top (the rows below lie behind the window).
+        ptn[0] = 1; ptn[2] = 722; ptn[3] = 640;
         for (int k = 1; k <= 18; k++)
         {
             int i = k - 1;
