@@ -40,24 +40,33 @@ public sealed partial class PortraitFigure
         Rgba[] cloth = R(Look.Cloth);
         float bx = BodyX, s = ShoulderW;
         var box = new Box((int)(bx - s - 14), ShoulderY - 4, (int)(bx + s + 14), N - 1);
-        // The chest: lit on the left, a shadow down the right and under the breast line.
+        // The chest: lit on the left, in shade on the right; two long folds fall from the collar,
+        // each a dark crease beside a lit ridge, bending outward as they go down.
+        float Fold(int side, float y) => bx + side * (NeckW + 6 + (y - ShoulderY) * 0.18f);
         c.Part(InChest, cloth, (x, y) =>
         {
             float u = (x + 0.5f - bx) / ChestHalf(y + 0.5f);
-            int t = u < -0.5f ? 3 : u < 0.35f ? 2 : 1;
+            int t = u < -0.55f ? 3 : u < 0.3f ? 2 : 1;
             if (y < ShoulderY + 5 && u < 0.1f) t = 3;
-            if (y > ShoulderY + 26 && y < ShoulderY + 30 && u > -0.2f && u < 0.8f) t = Math.Max(1, t - 1);
+            foreach (int side in new[] { -1, 1 })
+            {
+                float fx = Fold(side, y + 0.5f);
+                if (y > ShoulderY + 10 && MathF.Abs(x + 0.5f - fx) < 0.8f) t = Math.Max(0, t - 1);
+                else if (y > ShoulderY + 12 && MathF.Abs(x + 0.5f - (fx - 1.2f)) < 0.7f && side < 0) t = Math.Min(3, t + 1);
+            }
             return t;
         }, box: box);
-        // The arms over it, each a cylinder lit on its left; the far arm lies mostly in shade.
+        // The arms over it, each a cylinder lit on its left; the far arm lies mostly in shade, with a
+        // lit edge where the light grazes it. Under a vest the sleeves are the shirt's.
+        Rgba[] sleeve = Look.Outfit == Outfit.Vest ? R(Look.Trim == "gold" ? "clothwhite" : Look.Trim) : cloth;
         foreach (int side in new[] { -1, 1 })
         {
-            c.Part((x, y) => InArm(x, y, side), cloth, (x, y) =>
+            c.Part((x, y) => InArm(x, y, side), sleeve, (x, y) =>
             {
                 float mid = bx + side * (s - 8);
                 float u = (x + 0.5f - mid) / 9f;
                 bool cap = y < ShoulderY + 8;
-                int t = side < 0 ? (u < -0.3f ? 3 : u < 0.5f ? 2 : 1) : (u < -0.4f ? 2 : 1);
+                int t = side < 0 ? (u < -0.45f ? 3 : u < 0.45f ? 2 : 1) : (u < -0.55f ? 2 : 1);
                 if (cap && (side < 0 || u < 0)) t = Math.Min(3, t + 1);
                 return t;
             }, box: box);
@@ -144,10 +153,10 @@ public sealed partial class PortraitFigure
             {
                 // A shirt down the middle, the vest's panels open over it, and buttons.
                 Rgba[] shirt = R(Look.Trim == "gold" ? "clothwhite" : Look.Trim);
-                c.Part((x, y) => InBody(x, y) && MathF.Abs(x + 0.5f - bx) < NeckW + 4 + (y - top) * 0.12f, shirt, (x, y) => x < bx ? 3 : 2, box: new Box((int)bx - 30, top, (int)bx + 30, N - 1));
+                c.Part((x, y) => InChest(x, y) && MathF.Abs(x + 0.5f - bx) < NeckW + 4 + (y - top) * 0.12f, shirt, (x, y) => x < bx ? 3 : 2, box: new Box((int)bx - 30, top, (int)bx + 30, N - 1));
                 c.Part(Shape.Polygon((bx - NeckW - 2, top), (bx + NeckW + 2, top), (bx, top + 9)), skin, (_, _) => 2, box: new Box((int)bx - 20, top, (int)bx + 20, top + 10));
                 foreach (int side in new[] { -1, 1 })
-                    c.Part((x, y) => InBody(x, y) && (x + 0.5f - bx) * side > NeckW + 2 + (y - top) * 0.12f && y > top + 4, cloth,
+                    c.Part((x, y) => InChest(x, y) && (x + 0.5f - bx) * side > NeckW + 2 + (y - top) * 0.12f && y > top + 4, cloth,
                         (x, y) => side < 0 ? (MathF.Abs(x + 0.5f - bx) < NeckW + 6 + (y - top) * 0.12f ? 3 : 2) : 1, box: new Box((int)(bx - ShoulderW - 8), top, (int)(bx + ShoulderW + 8), N - 1));
                 for (int y = top + 16; y < N; y += 12) c.Dome(Shape.Ellipse(bx - NeckW - 5, y, 1.6f, 1.6f), gold, Box.Around(bx - NeckW - 5, y, 2, 2), lo: 1, hi: 4);
                 break;

@@ -49,7 +49,7 @@ public sealed partial class PortraitFigure
         int mouthTop = (int)MathF.Ceiling(Math.Max(my, fy + 72) / 4f);
         MouthY = mouthTop + 2;
         float d = Math.Max(12, MouthY - EyeRow);
-        HeadRx = Math.Clamp(0.55f * d + 15 - (look.Female ? 1.5f : 0) + look.Build * 0.6f, 20, 29);
+        HeadRx = Math.Clamp(0.55f * d + 15 - (look.Female ? 1.5f : 0) + look.Build * 0.4f, 20, 27);
         HeadX = FaceX - 0.35f * (NoseX - FaceX);
         Chin = MouthY + 0.5f * d + 3 + (look.Female ? -1 : 0);
         SkullTop = EyeRow - (Chin - EyeRow) * 1.02f;
