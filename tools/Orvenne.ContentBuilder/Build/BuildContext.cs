@@ -21,6 +21,9 @@ public sealed class BuildContext
     public string ContentDir { get; }
     public TextWriter Log { get; }
 
+    /// <summary>The output folder of the previous build, when there is one: steps may reuse what they made there from unchanged sources.</summary>
+    public string? PreviousOutput { get; init; }
+
     /// <summary>Packages to write: package name ("data00") → entry names, in manifest order.</summary>
     public SortedDictionary<string, List<string>> Packages { get; } = new(StringComparer.Ordinal);
 

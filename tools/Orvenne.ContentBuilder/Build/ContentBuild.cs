@@ -40,7 +40,11 @@ public static class ContentBuild
             log.WriteLine($"content builder: no content folder at {contentDir}");
             return 1;
         }
-        var ctx = new BuildContext(contentDir, log);
+        string previous = Path.GetFullPath(outDir);
+        var ctx = new BuildContext(contentDir, log)
+        {
+            PreviousOutput = File.Exists(Path.Combine(previous, MarkerFile)) ? previous : null,
+        };
         try
         {
             foreach (IBuildStep step in Steps())

@@ -7,12 +7,14 @@ namespace Orvenne.ContentBuilder.FieldArt;
 /// <summary>
 /// The field's pictures: the map sheets of every image set ("w0_map_png", "w0_mapk_png", ...), each
 /// with its catalogue ("w0_map_parts": part, kind, name, frames), and the character sheets. Sheets are
-/// painted side by side on the thread pool and added in a fixed order, so the output does not depend
-/// on timing.
+/// painted two at a time and added in a fixed order, so the output does not depend on timing.
 /// </summary>
 public sealed class FieldArtStep : IBuildStep
 {
     public string Name => "field art";
+
+    /// <summary>Two painters at a time: the build shares the machine, and more threads mostly wait on memory.</summary>
+    public static readonly ParallelOptions Workers = new() { MaxDegreeOfParallelism = Math.Min(2, Environment.ProcessorCount) };
 
     public void Run(BuildContext ctx)
     {
@@ -21,8 +23,11 @@ public sealed class FieldArtStep : IBuildStep
             ctx.Log.WriteLine("  field art: no content/art/palette.txt, no field pictures");
             return;
         }
+        string key = ArtCache.Key(ctx.ContentDir);
+        if (ArtCache.TryReuse(ctx, "field_art_list", key)) return;
         var pal = FieldPalette.Load(ctx.ContentDir);
         var sets = FieldSets.All(pal, ctx.ContentDir);
+        var made = new List<string>();
         var jobs = new List<(string Name, Func<byte[]> Make)>();
         foreach (TileSet set in sets)
         {
@@ -45,10 +50,15 @@ public sealed class FieldArtStep : IBuildStep
         }
         AddCharacterSheets(ctx, pal, jobs);
         var results = new byte[jobs.Count][];
-        Parallel.For(0, jobs.Count, i => results[i] = jobs[i].Make());
-        for (int i = 0; i < jobs.Count; i++) ctx.AddGenerated(jobs[i].Name, ".png", results[i]);
+        Parallel.For(0, jobs.Count, FieldArtStep.Workers, i => results[i] = jobs[i].Make());
+        for (int i = 0; i < jobs.Count; i++) { ctx.AddGenerated(jobs[i].Name, ".png", results[i]); made.Add(jobs[i].Name + ".png"); }
         foreach (TileSet set in sets)
+        {
             ctx.AddGenerated(set.Prefix + "_map_parts", ".txt", Encoding.UTF8.GetBytes(set.Base.Catalogue() + set.Upper.Catalogue()));
+            made.Add(set.Prefix + "_map_parts.txt");
+        }
+        if (ctx.Builtin.ContainsKey("field_people")) made.Add("field_people.txt");
+        ctx.AddGenerated("field_art_list", ".txt", ArtCache.Index(key, made));
     }
 
     /// <summary>Rewrites the generated section of the field art document from the definitions in contentDir.</summary>

@@ -130,12 +130,13 @@ public sealed class PortraitCanvas
         if (part >= 0) _part[y * Size + x] = part;
     }
 
-    /// <summary>Draws the outlines of every part (see the class summary).</summary>
-    public void Outline()
+    /// <summary>Draws the outlines of every part (see the class summary), inside the box (all of the canvas by default).</summary>
+    public void Outline(Box? within = null)
     {
+        var b = within ?? new Box(0, 0, Size - 1, Size - 1);
         var result = (Rgba[])_px.Clone();
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
+        for (int y = Math.Max(0, b.Y0); y <= Math.Min(Size - 1, b.Y1); y++)
+            for (int x = Math.Max(0, b.X0); x <= Math.Min(Size - 1, b.X1); x++)
             {
                 int i = y * Size + x, me = _part[i];
                 if (me == 0 || !_parts[me].Outline) continue;

@@ -64,15 +64,18 @@ public sealed partial class PortraitFigure
         PaintFront(Front);
     }
 
-    /// <summary>The whole picture at native size with eyes `face` and mouth `mouth`, outlined.</summary>
-    public PortraitCanvas Render(int face, int mouth)
+    /// <summary>
+    /// The picture at native size with eyes `face` and mouth `mouth`, outlined; with a box, only the
+    /// box is finished (enough for a piece cut from it).
+    /// </summary>
+    public PortraitCanvas Render(int face, int mouth, Box? within = null)
     {
         var c = Back.Copy();
         PaintEyes(c, face);
         PaintMouth(c, mouth);
         c.Over(Front);
         HairShadow(c);
-        c.Outline();
+        c.Outline(within);
         return c;
     }
 

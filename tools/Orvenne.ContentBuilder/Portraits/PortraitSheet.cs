@@ -23,11 +23,15 @@ public static class PortraitSheet
         Cut(sheet, body, ptn[0] - ptn[0], 0, ptn[2], ptn[3], ptn[0], ptn[1]);
         if (!look.HasFace) return sheet;
         for (int f = 1; f <= PortraitFigure.Faces; f++)
-            Piece(sheet, figure.Render(f, 1), look.FaceX, look.FaceY, ptn, f);
+            Piece(sheet, figure.Render(f, 1, PieceBox(look.FaceX, look.FaceY, ptn, f)), look.FaceX, look.FaceY, ptn, f);
         for (int m = 1; m <= PortraitFigure.Mouths; m++)
-            Piece(sheet, figure.Render(1, m), look.MouthX, look.MouthY, ptn, 18 + m);
+            Piece(sheet, figure.Render(1, m, PieceBox(look.MouthX, look.MouthY, ptn, 18 + m)), look.MouthX, look.MouthY, ptn, 18 + m);
         return sheet;
     }
+
+    /// <summary>The native pixels a piece is cut from.</summary>
+    private static Box PieceBox(int x, int y, short[] ptn, int k) =>
+        new(x / Scale, y / Scale, (x + ptn[k * 4 + 2]) / Scale + 1, (y + ptn[k * 4 + 3]) / Scale + 1);
 
     /// <summary>Copies the full-size rectangle (x, y, w, h) of the body, read from its native painting, to piece k.</summary>
     private static void Piece(PixelCanvas sheet, PortraitCanvas small, int x, int y, short[] ptn, int k) =>
