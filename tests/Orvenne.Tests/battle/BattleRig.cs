@@ -6,7 +6,7 @@ namespace Orvenne.Tests.Battle;
 /// A core at a new game of either game with its work arrays allocated and the random generator
 /// seeded, for battle rules run headless without the frame loop.
 /// </summary>
-internal sealed class BattleRig
+internal sealed class BattleRig : IDisposable
 {
     public gameSystem Core { get; }
     public gameSystem.GameLib App => Core.gameLibWork;
@@ -97,6 +97,42 @@ internal sealed class BattleRig
             if (r[0] >= 0) list.Add((r[0], App.req_dam_tbl_num[i], r[2], r[4]));
         }
         return list;
+    }
+
+    private readonly List<Action> _restore = [];
+    private readonly Dictionary<int, List<short>> _effects = [];
+
+    /// <summary>
+    /// Gives the member at party slot s equipment effect code with value (a ring of its own whose
+    /// effect row is swapped until the rig is disposed); several codes add up on the one ring.
+    /// </summary>
+    public void Effect(int s, int code, int value)
+    {
+        int item = 244 + s, row = item - 63;
+        if (!_effects.TryGetValue(s, out var pairs))
+        {
+            _effects[s] = pairs = [];
+            short[] old = Orvenne.GDATA.GDAT.soubi_kouka_tbl[row];
+            _restore.Add(() => Orvenne.GDATA.GDAT.soubi_kouka_tbl[row] = old);
+        }
+        pairs.Add((short)code);
+        pairs.Add((short)value);
+        Orvenne.GDATA.GDAT.soubi_kouka_tbl[row] = [.. pairs];
+        V[4345 + V[1214 + s]] = (short)item;
+    }
+
+    /// <summary>Replaces a row of a master table until the rig is disposed.</summary>
+    public void Swap(short[][] table, int row, short[] value)
+    {
+        short[] old = table[row];
+        table[row] = value;
+        _restore.Add(() => table[row] = old);
+    }
+
+    public void Dispose()
+    {
+        for (int i = _restore.Count - 1; i >= 0; i--) _restore[i]();
+        _restore.Clear();
     }
 
     /// <summary>Runs the battle's frame (state machine and drawing) n times.</summary>

@@ -11,7 +11,6 @@ namespace Orvenne;
 public partial class gameSystem
 {
     public const int DAM_REQ_MAX = 600, DAM_MAX = 999_999_999;
-    private bool _damQueueFullLogged;
 
     private static bool IsMpOrGaugeKind(int kind) => kind is 1 or 22 or (>= 29 and <= 34);
 
@@ -109,7 +108,7 @@ public partial class gameSystem
         else if (enemy && IsBtlEmyAreaFront(app, idx, app.btl_chr_area[idx])) dmg = -1;
         int com = app.btl_com_dat;
         if (com is 1 or 9) dmg = BtlPhysicalGuard(app, idx, dmg, ref kind, time, wait, src, ref decided);
-        else if (com == 2 || (com == 3 && IsBtlAtkItem(app, app.use_item_num))) dmg = BtlSkillGuard(app, idx, dmg, ref kind, time, wait, src, ref decided);
+        else if (com == 2 || (com == 3 && IsBtlAtkItem(app.use_item_num))) dmg = BtlSkillGuard(app, idx, dmg, ref kind, time, wait, src, ref decided);
         return dmg;
     }
 
@@ -283,90 +282,6 @@ public partial class gameSystem
         for (int s = 0; s < app.btl_ply_max; s++)
             if (s != idx && app.btl_chr_area[s] >= 0 && IsBtlAreaRinsetu(app.btl_chr_area[idx], app.btl_chr_area[s]))
                 BtlDamageReq(app, dmg, 28, idx, s, 39, wait + 12);
-    }
-
-    /// <summary>
-    /// Stores one request in the first free row: position from the target's draw position, the wait
-    /// moved past equal waits of the same target while effects are shown, the digits recorded. A full
-    /// queue drops the request (logged once) and answers false.
-    /// </summary>
-    public bool BtlDamageReq(GameLib app, long amount, int time, int source, int target, int kind, int wait)
-    {
-        int row = -1;
-        for (int i = 0; i < DAM_REQ_MAX && i < app.req_dam_tbl.Length; i++)
-            if (app.req_dam_tbl[i]![0] == -1) { row = i; break; }
-        if (row < 0)
-        {
-            if (!_damQueueFullLogged)
-            {
-                _damQueueFullLogged = true;
-                EngineLog.Warn($"battle: the damage queue is full ({DAM_REQ_MAX} rows); a request for slot {target} was dropped");
-            }
-            return false;
-        }
-        if ((uint)target >= BTL_SLOT_MAX) return false;
-        short[] r = app.req_dam_tbl[row]!;
-        int pos = app.dam_draw_position[target];
-        app.dam_draw_position[target] = (sbyte)((pos + 1) % 9);
-        if (IsBtlEffectDrawOk(app))
-        {
-            wait += app.btl_req_wait_time[target];
-            while (BtlDamageWaitTaken(app, target, wait))
-            {
-                wait++;
-                pos = app.dam_draw_position[target];
-                app.dam_draw_position[target] = (sbyte)((pos + 1) % 9);
-            }
-            int digits = BtlDamageBunkaiSet(app, row, amount);
-            if (digits > 3) time += digits - 2;
-        }
-        else
-        {
-            wait = 0;
-        }
-        r[0] = (short)target;
-        r[1] = (short)source;
-        r[2] = (short)kind;
-        r[3] = r[6] = (short)time;
-        r[4] = (short)wait;
-        r[5] = (short)pos;
-        r[7] = 0;
-        app.req_dam_tbl_num[row] = amount;
-        if (target == 0 && !IsMpOrGaugeKind(kind)) app.realTimeChr00Hp += amount;
-        if (row + 1 > app.dam_req_idx_max) app.dam_req_idx_max = row + 1;
-        return true;
-    }
-
-    private bool BtlDamageWaitTaken(GameLib app, int target, int wait)
-    {
-        for (int i = 0; i < app.dam_req_idx_max && i < app.req_dam_tbl.Length; i++)
-        {
-            short[] r = app.req_dam_tbl[i]!;
-            if (r[0] == target && r[4] == wait) return true;
-        }
-        return false;
-    }
-
-    /// <summary>The decimal digits of an amount into the row's digit records (value, first-digit flag, position); their count.</summary>
-    public int BtlDamageBunkaiSet(GameLib app, int row, long amount)
-    {
-        sbyte[]?[] d = app.btl_dam_moji[row]!;
-        long v = Math.Abs(amount);
-        int n = 0;
-        do
-        {
-            if (n < d.Length)
-            {
-                d[n]![0] = (sbyte)(v % 10);
-                d[n]![1] = 0;
-                d[n]![2] = (sbyte)n;
-            }
-            v /= 10;
-            n++;
-        } while (v > 0);
-        if (n - 1 < d.Length) d[n - 1]![1] = 1;
-        for (int k = n; k < d.Length; k++) { d[k]![0] = unchecked((sbyte)255); d[k]![1] = unchecked((sbyte)255); d[k]![2] = 0; }
-        return n;
     }
 
     /// <summary>Damage taken by an enemy since its turn began (a decrease adds, capped at 999,999,999).</summary>

@@ -49,7 +49,7 @@ public partial class gameSystem
         int stat = app.btl_chr_stat[cidx];
         if ((stat & 0x21) == 0) return;
         bool up = (stat & 0x1) != 0;
-        if (!BtlStatusCounterCtrl(app, cidx, 11, stat & 0x21, 0) || !up) return;
+        if (BtlStatusCounterCtrl(app, cidx, 11, stat & 0x21, 0) == 0 || !up) return;
         int p = soubi_kouka_chk(app, cidx, 444, 0, -1);
         if (p != 0) BtlSoubiKoukaHealSet(app, cidx, p, wait);
     }
@@ -134,7 +134,7 @@ public partial class gameSystem
         }
         int w = 12;
         bool member = IsBtlPlayer(app, a);
-        if ((app.btl_chr_flg3[a] & 0x400) != 0 && !BtlStatusCounterCtrl(app, a, 13, 0x400, 3))
+        if ((app.btl_chr_flg3[a] & 0x400) != 0 && BtlStatusCounterCtrl(app, a, 13, 0x400, 3) == 0)
         {
             BtlDamageReqCtrl(app, a, (long)app.btl_chr_hp_max[a] * 10 / 100, 0, 28, 12, false, -1);
             app.other_flg |= 0x1000;
@@ -221,8 +221,8 @@ public partial class gameSystem
         int wait = 6;
         bool poisonHurts = false;
         ref int stat = ref app.btl_chr_stat[a];
-        if ((stat & 0x800) != 0 && !BtlStatusCounterCtrl(app, a, 1, 0x800, 0)) poisonHurts = true;
-        else if ((stat & 0x200000) != 0 && !BtlStatusCounterCtrl(app, a, 1, 0x200000, 0)) poisonHurts = true;
+        if ((stat & 0x800) != 0 && BtlStatusCounterCtrl(app, a, 1, 0x800, 0) == 0) poisonHurts = true;
+        else if ((stat & 0x200000) != 0 && BtlStatusCounterCtrl(app, a, 1, 0x200000, 0) == 0) poisonHurts = true;
         if (poisonHurts)
         {
             if (app.btl_chr_hp_write[a] > 1)
@@ -298,7 +298,7 @@ public partial class gameSystem
             int stat = app.btl_chr_stat[a];
             if ((stat & bits) == 0) continue;
             bool wasUp = (stat & up) != 0;
-            if (!BtlStatusCounterCtrl(app, a, counter, stat & bits, 0) || !wasUp) continue;
+            if (BtlStatusCounterCtrl(app, a, counter, stat & bits, 0) == 0 || !wasUp) continue;
             int p = soubi_kouka_chk(app, a, 444, 0, -1);
             if (p == 0) continue;
             BtlSoubiKoukaHealSet(app, a, p, x);
@@ -309,9 +309,9 @@ public partial class gameSystem
             if ((app.btl_chr_stat[a] & bit) != 0) BtlStatusCounterCtrl(app, a, counter, bit, 0);
         if (soubi_kouka_chk(app, a, 435, 0, -1) != 0 && app.btl_chr_turn[a] == 1) BtlStatusFirstTurnSkill(app, a);
         int kindMsg = 0;
-        if ((app.btl_chr_stat[a] & 0x1000) != 0 && !BtlStatusCounterCtrl(app, a, 2, 0x1000, 0) && srnd(app) % 100 <= 49) kindMsg = BtlHoldBack(app, 0x10, true);
-        if ((app.btl_chr_stat[a] & 0x10000) != 0 && !BtlStatusCounterCtrl(app, a, 32, 0x10000, 0)) kindMsg = BtlHoldBack(app, 0x4000000, true);
-        if ((app.btl_chr_stat[a] & 0x4000) != 0 && !BtlStatusCounterCtrl(app, a, 0, 0x4000, 0)) kindMsg = BtlHoldBack(app, 0x80000, false);
+        if ((app.btl_chr_stat[a] & 0x1000) != 0 && BtlStatusCounterCtrl(app, a, 2, 0x1000, 0) == 0 && srnd(app) % 100 <= 49) kindMsg = BtlHoldBack(app, 0x10, true);
+        if ((app.btl_chr_stat[a] & 0x10000) != 0 && BtlStatusCounterCtrl(app, a, 32, 0x10000, 0) == 0) kindMsg = BtlHoldBack(app, 0x4000000, true);
+        if ((app.btl_chr_stat[a] & 0x4000) != 0 && BtlStatusCounterCtrl(app, a, 0, 0x4000, 0) == 0) kindMsg = BtlHoldBack(app, 0x80000, false);
         if ((app.btl_chr_flg3[a] & 0x800) != 0)
         {
             BtlStatusCounterCtrl(app, a, 16, 0x800, 3);

@@ -36,8 +36,6 @@ public partial class gameSystem
         }
     }
 
-    public void BtlEmyAnimationReq(GameLib app, int emyIdx, int animation, float fade, int mode, int wait) { }
-
     public void BtlChrCenterBoneTransformIdxSet(GameLib app, int idx) { }
 
     public void BtlPlyObjLayerAllOff(GameLib app) { }

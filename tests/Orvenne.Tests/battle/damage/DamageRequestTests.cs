@@ -42,8 +42,8 @@ public class DamageRequestTests
         var app = rig.App;
         app.btl_chr_flg[4] |= 0x20000000;
         Assert.Equal(0, rig.Core.BtlDamageReqCtrl(app, 4, -30, 2, 28, 0, false, -1));
-        Assert.Contains((0, -30L, 26, 0), rig.Queue());
-        Assert.Contains((4, 0L, 2, 0), rig.Queue());
+        Assert.Contains((0, -30L, 26, 1), rig.Queue());   // a wait of 0 meets the new row's own stale delay 0
+        Assert.Contains((4, 0L, 2, 1), rig.Queue());
         Assert.Equal(0, app.btl_chr_flg[4] & 0x20002000);   // a one-time reflection is used up
     }
 

@@ -1,0 +1,80 @@
+using Orvenne.GDATA;
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Battle.Actions;
+
+[Collection(CoreStateCollection.Name)]
+public class ActorQueryTests
+{
+    [Fact]
+    public void A_mirrored_fainted_or_flinched_character_cannot_act_even_at_full_HP()
+    {
+        using var rig = new BattleRig();
+        rig.Slots([10, 10], [10]);
+        var app = rig.App;
+        Assert.True(rig.Core.BtlCanActChk(app, 0));
+        app.btl_chr_vector[0] = 1;
+        app.btl_chr_flg2[1] |= 0x200000;
+        Assert.False(rig.Core.BtlCanActChk(app, 0));
+        Assert.False(rig.Core.BtlCanActChk(app, 1));
+        app.btl_chr_stat[4] = 0x1000;
+        Assert.False(rig.Core.BtlCanActChk(app, 4));
+    }
+
+    [Fact]
+    public void Only_a_damage_cut_battle_shields_an_enemy_behind_another()
+    {
+        using var rig = new BattleRig();
+        rig.Slots([10], [10, 10]);
+        var app = rig.App;
+        app.btl_chr_area[4] = 12;
+        app.btl_chr_area[5] = 16;
+        app.scr_hensu[478] = 0;
+        Assert.False(rig.Core.IsBtlEmyAreaFront(app, 5, 16));
+        if (GDAT.damageCutEmyGroup.Length == 0) return;
+        app.scr_hensu[478] = GDAT.damageCutEmyGroup[0];
+        Assert.True(rig.Core.IsBtlEmyAreaFront(app, 5, 16));
+        Assert.False(rig.Core.IsBtlEmyAreaFront(app, 4, 12));   // row 0 is never shielded
+        app.btl_chr_hp_write[4] = 0;
+        Assert.False(rig.Core.IsBtlEmyAreaFront(app, 5, 16));
+    }
+
+    [Theory]
+    [InlineData(2, 0, 10)]
+    [InlineData(2, 1, 16)]
+    [InlineData(2, 2, 22)]
+    [InlineData(1, 1, 6)]
+    [InlineData(1, 5, 0)]   // past the list's end
+    [InlineData(0, 3, 0)]
+    public void Damage_number_delays_by_wait_type(int type, int hit, int wait)
+    {
+        int[] data = type == 1 ? [3, 6] : [10, 6];
+        Assert.Equal(wait, gameSystem.DamageWaitOf(type, data, hit));
+    }
+
+    [Fact]
+    public void Party_animation_5_is_never_kept_as_the_running_loop()
+    {
+        using var rig = new BattleRig();
+        rig.Slots([10], [10]);
+        var core = rig.Core;
+        int loop = Array.FindIndex(GDAT.anime_type_tbl, t => t == 1);
+        GSYS.isCobj3dLoad[0] = true;
+        try
+        {
+            core.cobj_ani_type[0] = 0;
+            if (GDAT.anime_type_tbl.At(5) == 1)
+            {
+                core.BtlPlyAnimationReq(rig.App, 0, 5, 0, 0, 0);
+                Assert.Equal(0, core.cobj_ani_type[0]);
+            }
+            if (loop >= 0 && loop != 5)
+            {
+                core.BtlPlyAnimationReq(rig.App, 0, loop, 0, 0, 0);
+                Assert.Equal(loop, core.cobj_ani_type[0]);
+            }
+            Assert.Contains(rig.App.btl_obj_ani_req, r => r!.obj_idx == 0);
+        }
+        finally { GSYS.isCobj3dLoad[0] = false; }
+    }
+}
