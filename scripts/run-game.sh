@@ -1,9 +1,17 @@
 #!/usr/bin/env bash
-# Sets up a fresh Debian machine (system packages) and runs the game. Extra arguments go to the game.
+# Sets up a fresh Debian machine (system packages), builds and runs the game. Extra arguments go to the game.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+. scripts/display.sh
 scripts/setup-debian.sh
+echo "building the game (the first build takes a minute or two) ..."
+dotnet build src/Orvenne -c Release -nologo -v quiet "-clp:ErrorsOnly;NoSummary"
 if [[ -z "${DISPLAY:-}" && -z "${WAYLAND_DISPLAY:-}" ]]; then
-  exec xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project src/Orvenne -- "$@"
+  echo "No display here: the game runs on a virtual screen (Xvfb) where nobody can see it." \
+    "For a picture add --frames N --screenshot FILE.png, for example: scripts/run-game.sh --frames 600 --screenshot shot.png"
+  start_own_xvfb
+  trap stop_own_xvfb EXIT
+  dotnet run -c Release --no-build --project src/Orvenne -- "$@"
+  exit
 fi
-exec dotnet run -c Release --project src/Orvenne -- "$@"
+exec dotnet run -c Release --no-build --project src/Orvenne -- "$@"

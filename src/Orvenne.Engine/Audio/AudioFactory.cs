@@ -9,6 +9,7 @@ public static class AudioFactory
     public static IAudio Create(bool headless)
     {
         if (headless) return new SilentAudio();
+        AlsaNullRoute.Apply();
         return (IAudio?)RaylibAudio.TryCreate() ?? new SilentAudio();
     }
 }
