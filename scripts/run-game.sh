@@ -5,7 +5,7 @@ cd "$(dirname "$0")/.."
 . scripts/display.sh
 scripts/setup-debian.sh
 echo "building the game (the first build takes a minute or two) ..."
-dotnet build src/Orvenne -c Release -nologo -v quiet "-clp:ErrorsOnly;NoSummary"
+if ! out=$(dotnet build src/Orvenne -c Release -nologo -v quiet 2>&1); then echo "$out"; exit 1; fi
 if [[ -z "${DISPLAY:-}" && -z "${WAYLAND_DISPLAY:-}" ]]; then
   echo "No display here: the game runs on a virtual screen (Xvfb) where nobody can see it." \
     "For a picture add --frames N --screenshot FILE.png, for example: scripts/run-game.sh --frames 600 --screenshot shot.png"
