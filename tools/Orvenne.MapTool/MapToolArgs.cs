@@ -9,8 +9,11 @@ public sealed class MapToolArgs
 
     private MapToolArgs() { }
 
-    /// <summary>Parses args against the allowed option names; null and a message when they do not fit.</summary>
-    public static MapToolArgs? Parse(string[] args, IReadOnlyCollection<string> allowed, out string message)
+    /// <summary>
+    /// Parses args against the allowed option names (<paramref name="flags"/>: options without a value);
+    /// null and a message when they do not fit.
+    /// </summary>
+    public static MapToolArgs? Parse(string[] args, IReadOnlyCollection<string> allowed, out string message, params string[] flags)
     {
         var a = new MapToolArgs();
         message = "";
@@ -21,6 +24,11 @@ public sealed class MapToolArgs
             {
                 message = $"unknown option \"{name}\"";
                 return null;
+            }
+            if (Array.IndexOf(flags, name[2..]) >= 0)
+            {
+                a._values[name[2..]] = "";
+                continue;
             }
             if (i + 1 >= args.Length)
             {
@@ -33,6 +41,9 @@ public sealed class MapToolArgs
     }
 
     public string? Text(string name) => _values.GetValueOrDefault(name);
+
+    /// <summary>Whether a flag (or any option) was given.</summary>
+    public bool Has(string name) => _values.ContainsKey(name);
 
     /// <summary>An integer option within [min, max]; the default when absent; null and a message when bad.</summary>
     public int? Int(string name, int min, int max, int? fallback, out string message)

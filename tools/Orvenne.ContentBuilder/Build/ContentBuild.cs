@@ -30,6 +30,7 @@ public static class ContentBuild
         new Orvenne.ContentBuilder.Portraits.PortraitStep(),
         new Orvenne.ContentBuilder.Battle.MonsterStatusStep(),
         new Orvenne.ContentBuilder.FieldArt.FieldArtStep(),
+        new Orvenne.ContentBuilder.Maps.MapBuildStep(),
         new PackageManifestStep(),
     ];
 

@@ -1,0 +1,84 @@
+using Orvenne.ContentBuilder.Build;
+using Orvenne.Engine.Imaging;
+
+namespace Orvenne.ContentBuilder.Maps;
+
+/// <summary>
+/// Converts the map sources content/maps/orven1/*.tmj and orven2/*.tmj (the stem is the file name) into
+/// the game's map files, part attribute files, mini-map pictures and, where a set shows another set's
+/// sheet or a second-game map is converted, the map pictures the game loads. Runs after the field art,
+/// whose sheets the tile sets show.
+/// </summary>
+public sealed class MapBuildStep : IBuildStep
+{
+    public string Name => "maps";
+
+    public void Run(BuildContext ctx)
+    {
+        string root = Path.Combine(ctx.ContentDir, "maps");
+        if (!Directory.Exists(root)) return;
+        var cache = new MapTilesetCache(ctx.ContentDir);
+        var pictures = new Dictionary<string, RgbaImage?>(StringComparer.Ordinal);
+        RgbaImage? Picture(string name, string user)
+        {
+            if (pictures.TryGetValue(name, out RgbaImage? img)) return img;
+            if (!ctx.Builtin.TryGetValue(name, out var res) || res.Extension != ".png")
+                throw new ContentException($"{user}: shows the sheet \"{name}\", which no build step makes");
+            if (!PngCodec.TryDecode(res.Data, out img, out string? err)) throw new ContentException($"{name}: {err}");
+            return pictures[name] = img;
+        }
+
+        foreach (int game in (int[])[1, 2])
+        {
+            string dir = Path.Combine(root, MapNames.GameFolder(game));
+            if (!Directory.Exists(dir)) continue;
+            string[] paths = Directory.GetFiles(dir, "*.tmj");
+            Array.Sort(paths, StringComparer.Ordinal);
+            var sets = new SortedDictionary<string, MapSource>(StringComparer.Ordinal);
+            var minis = new Dictionary<int, string>();
+            foreach (string path in paths)
+            {
+                string name = Path.GetRelativePath(ctx.ContentDir, path).Replace('\\', '/');
+                MapSource m = MapSource.Read(path, name, game, cache);
+                if (sets.TryGetValue(m.Base.Set, out MapSource? other) && (other.Base != m.Base || other.Upper != m.Upper))
+                    throw new ContentException($"{name}: image set \"{m.Base.Set}\" has the tile sets {other.Base.Where} and {other.Upper.Where} in {other.Where}; one set, one pair of tile sets");
+                sets.TryAdd(m.Base.Set, m);
+                foreach (var (file, bytes) in MapConverter.Convert(m)) ctx.AddGenerated(file, ".bin", bytes);
+                RgbaImage? lower = Picture(m.Base.Picture, m.Base.Where), upper = Picture(m.Upper.Picture, m.Upper.Where);
+                byte[] mini = PngCodec.Encode(MiniMapPicture.Paint(m, lower, upper));
+                foreach (int n in m.MiniMaps)
+                {
+                    if (!minis.TryAdd(n, name)) throw new ContentException($"{name}: mini map {n} is already made by {minis[n]}");
+                    ctx.AddGenerated(MapNames.MiniMap(game, n), ".png", mini);
+                }
+            }
+            foreach (var (set, m) in sets) AddSetFiles(ctx, game, set, m, Picture);
+        }
+    }
+
+    /// <summary>
+    /// What belongs to an image set rather than to one map: the first game's part attribute file, and the
+    /// pictures the game loads when they are not the tile sets' own sheets (a converted set's quarter
+    /// sheets, or a set that shows another set's sheet).
+    /// </summary>
+    private static void AddSetFiles(BuildContext ctx, int game, string set, MapSource m, Func<string, string, RgbaImage?> picture)
+    {
+        if (game == 1) ctx.AddGenerated(MapNames.Attributes(1, m.Stem, set), ".bin", MapConverter.Attributes(m.Base, m.Upper, converted: false));
+        foreach (MapTileset t in (MapTileset[])[m.Base, m.Upper])
+        {
+            bool up = t.Role == TilesetRole.Upper;
+            string target = MapNames.Picture(game, set, up);
+            if (m.Converted)
+            {
+                if (t.Picture == target) throw new ContentException($"{t.Where}: \"{target}\" is the converted set's quarter sheet, made from the 60-pixel sheet the tile set shows; name that sheet instead");
+                ctx.AddGenerated(target, ".png", PngCodec.Encode(QuarterSheet.Build(picture(t.Picture, t.Where)!)));
+                continue;
+            }
+            // The second game's lookup falls back to the plain name, so a shared sheet needs no copy.
+            string plain = MapNames.Picture(1, set, up);
+            if (t.Picture == target || (game == 2 && t.Picture == plain)) continue;
+            picture(t.Picture, t.Where);
+            ctx.AddGenerated(target, ".png", ctx.Builtin[t.Picture].Data);
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using Orvenne.ContentBuilder.Build;
+
+namespace Orvenne.ContentBuilder.Maps;
+
+/// <summary>
+/// Turns a map source into the game's map files (name → bytes): every layer and record file the
+/// source has, the quarter-part tables of a converted map and its part attribute file. The same source
+/// always gives the same bytes. Layouts: docs/formats.md "Map data files".
+/// </summary>
+public static class MapConverter
+{
+    /// <summary>The first attribute of extra-layer parts in the part attribute file (1200 on converted maps).</summary>
+    public static int UpperBase(bool converted) => converted ? 1200 : 1156;
+
+    public const int HeaderBytes = 140;
+
+    public static SortedDictionary<string, byte[]> Convert(MapSource m)
+    {
+        var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
+        void Put(int type, byte[] bytes)
+        {
+            string name = MapNames.File(m.Game, m.Stem, type);
+            if (name.Length == 0) throw new ContentException($"{m.Where}: the game keeps no file of type {type} for this map");
+            files[name] = bytes;
+        }
+
+        foreach (var (type, cells) in m.Layers)
+        {
+            switch (type)
+            {
+                case MapNames.Base:
+                    Put(type, Layer(m, cells, 2, v => v < 0 ? 0xFFFF : v));
+                    break;
+                case MapNames.Heights:
+                    Put(type, Layer(m, cells, 1, v => v));
+                    break;
+                case MapNames.Encounters:
+                    Put(type, Layer(m, cells, 1, v => v & 0xFF));
+                    break;
+                case MapNames.Cross1 or MapNames.Cross2 when m.Crossings == null:
+                    throw new ContentException($"{m.Where}: a crossing layer without a \"crossings\" object layer; the game reads crossing layers only on maps with crossings");
+                default:
+                    Put(type, Layer(m, cells, 2, v => v & 0xFFFF));
+                    break;
+            }
+        }
+        if (m.Stops != null) Put(MapNames.Stops, Counted(m.Stops, (b, r) => { U16(b, r.X); U16(b, r.Y); U16(b, r.X + r.W); U16(b, r.Y + r.H); }));
+        if (m.Warps != null) Put(MapNames.Warps, Counted(m.Warps, WarpRecord));
+        if (m.Lights != null) Put(MapNames.Lights, Counted(m.Lights, (b, l) => b.AddRange([(byte)l.Light, (byte)l.Area.X, (byte)l.Area.Y, (byte)l.Area.W, (byte)l.Area.H])));
+        if (m.Crossings != null) Put(MapNames.Crossings, Counted(m.Crossings, (b, r) => b.AddRange([(byte)r.X, (byte)r.Y, (byte)r.W, (byte)r.H])));
+
+        if (m.Converted)
+        {
+            byte[] lower = QuarterTable(m.Base.TileCount), upper = QuarterTable(m.Upper.TileCount);
+            Put(MapNames.BaseParts, lower);
+            Put(MapNames.ExtraParts, upper);
+            Put(MapNames.BobParts, upper);
+            Put(MapNames.Extra2Parts, upper);
+            if (m.Crossings != null)
+            {
+                Put(MapNames.Cross1Parts, lower);
+                Put(MapNames.Cross2Parts, upper);
+            }
+        }
+        if (m.Game == 2) files[MapNames.Attributes(m.Game, m.Stem, m.Base.Set)] = Attributes(m.Base, m.Upper, m.Converted);
+        return files;
+    }
+
+    /// <summary>
+    /// The part attribute file of a pair of sheets: 140 header bytes, then the kind byte of every base
+    /// part, then from part 1156 (1200 converted) the kind bytes of the upper sheet's parts. A square
+    /// without a kind reads as floor (no map may place it).
+    /// </summary>
+    public static byte[] Attributes(MapTileset lower, MapTileset upper, bool converted)
+    {
+        int b = UpperBase(converted);
+        int baseLast = lower.KindBytes.Count == 0 ? -1 : lower.KindBytes.Keys.Max();
+        if (baseLast >= b) throw new ContentException($"{lower.Where}: part {baseLast} has a kind, but base parts end at {b - 1} (upper parts take the attributes from {b} on)");
+        int upperLast = upper.KindBytes.Count == 0 ? -1 : upper.KindBytes.Keys.Max();
+        if (b + upperLast >= 5000) throw new ContentException($"{upper.Where}: part {upperLast} has a kind, but upper parts end at {4999 - b}");
+        int parts = upperLast >= 0 ? b + upperLast + 1 : baseLast + 1;
+        var bytes = new byte[HeaderBytes + parts];
+        foreach (var (p, k) in lower.KindBytes) bytes[HeaderBytes + p] = (byte)k;
+        foreach (var (p, k) in upper.KindBytes) bytes[HeaderBytes + b + p] = (byte)k;
+        return bytes;
+    }
+
+    /// <summary>
+    /// A quarter-part table giving part p of a sheet its four quarters on the quarter sheet, whose rows
+    /// hold 17 parts as 34 squares of 30 pixels (<see cref="QuarterSheet"/>).
+    /// </summary>
+    public static byte[] QuarterTable(int parts)
+    {
+        var b = new List<byte>(2 + 8 * parts);
+        U16(b, parts);
+        for (int p = 0; p < parts; p++)
+            for (int k = 0; k < 4; k++) U16(b, QuarterSheet.Quarter(p, k));
+        return [.. b];
+    }
+
+    private static void WarpRecord(List<byte> b, WarpSource w)
+    {
+        U16(b, w.Trigger.X);
+        U16(b, w.Trigger.Y);
+        b.AddRange([(byte)w.Facing, (byte)w.Trigger.W, (byte)w.Trigger.H, (byte)w.Level]);
+        U16(b, w.ToX);
+        U16(b, w.ToY);
+        b.AddRange([0, (byte)w.ToW, (byte)w.ToH]);
+    }
+
+    private static byte[] Layer(MapSource m, int[] cells, int size, Func<int, int> value)
+    {
+        var b = new List<byte>(4 + cells.Length * size);
+        U16(b, m.Width);
+        U16(b, m.Height);
+        foreach (int c in cells)
+        {
+            int v = value(c);
+            if (size == 1) b.Add((byte)v);
+            else U16(b, v);
+        }
+        return [.. b];
+    }
+
+    private static byte[] Counted<T>(IReadOnlyList<T> records, Action<List<byte>, T> write)
+    {
+        var b = new List<byte> { (byte)records.Count };
+        foreach (T r in records) write(b, r);
+        return [.. b];
+    }
+
+    private static void U16(List<byte> b, int v)
+    {
+        b.Add((byte)v);
+        b.Add((byte)(v >> 8));
+    }
+}

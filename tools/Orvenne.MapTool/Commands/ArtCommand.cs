@@ -1,0 +1,32 @@
+using Orvenne.MapTool.Sources;
+
+namespace Orvenne.MapTool.Commands;
+
+/// <summary>Writes the pictures the map editor shows for every tile set (content/maps/art, not kept in the repository).</summary>
+public sealed class ArtCommand : IMapToolCommand
+{
+    public string Name => "art";
+    public string Usage => "[--source DIR] [--content DIR]: write the editor's pictures of every tile set (run before opening maps in the editor)";
+
+    private static readonly string[] Options = ["source", "content"];
+
+    public int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        MapToolArgs? a = MapToolArgs.Parse(args, Options, out string msg);
+        if (a == null)
+        {
+            error.WriteLine(msg);
+            error.WriteLine($"usage: {Name} {Usage}");
+            return 2;
+        }
+        string? source = MapToolPaths.SourceDir(a.Text("source"));
+        if (source == null)
+        {
+            error.WriteLine("no content source folder found (give --source DIR)");
+            return 1;
+        }
+        var ws = new MapWorkspace(source, a.Text("content") ?? MapToolGame.DefaultContentDir, output);
+        output.WriteLine($"{ws.EditorPictures()} editor pictures written to {MapToolPaths.ArtDir(source)}");
+        return 0;
+    }
+}

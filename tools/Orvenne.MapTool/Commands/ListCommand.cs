@@ -1,0 +1,64 @@
+using System.Globalization;
+using Orvenne.Engine;
+using Orvenne.MapTool.Sources;
+
+namespace Orvenne.MapTool.Commands;
+
+/// <summary>Prints every built map of both games as the game's loader reads it: number, stem, size, warps and encounter areas.</summary>
+public sealed class ListCommand : IMapToolCommand
+{
+    public string Name => "list";
+    public string Usage => "[--game 1|2] [--content DIR]: every built map (game, number, stem, size, warps, encounter areas)";
+
+    private static readonly string[] Options = ["game", "content"];
+
+    public int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        MapToolArgs? a = MapToolArgs.Parse(args, Options, out string msg);
+        int? only = a?.Int("game", 1, 2, 0, out msg);
+        if (a == null || only == null)
+        {
+            error.WriteLine(msg);
+            error.WriteLine($"usage: {Name} {Usage}");
+            return 2;
+        }
+        string content = a.Text("content") ?? MapToolGame.DefaultContentDir;
+        if (!Directory.Exists(content))
+        {
+            error.WriteLine($"no content folder at {content}");
+            return 1;
+        }
+        var store = new Orvenne.Engine.Resources.ResourceStore(content);
+        int n = 0;
+        foreach (int game in (int[])[1, 2])
+        {
+            if (only != 0 && only != game) continue;
+            IReadOnlyList<MapRow> rows = MapRows.Of(game);
+            gameSystem core;
+            using (EngineLog.Capture()) core = MapToolGame.Open(game, content);
+            gameSystem.GameLib app = core.gameLibWork;
+            foreach (MapRow r in rows)
+            {
+                string baseName = r.Files.Length > 0 ? r.Files[0] : "";
+                if (baseName.Length == 0 || !(store.BuiltinExists(baseName) || (game == 2 && store.BuiltinExists("og2_" + baseName)))) continue;
+                int problems;
+                using (var cap = EngineLog.Capture())
+                {
+                    core.map_data_load(app, r.Map, 0, images: false);
+                    problems = cap.Lines.Count;
+                }
+                var areas = new SortedSet<int>();
+                if (app.map_emy_flg != 0)
+                    for (int x = 0; x < app.map_emy_data_x_ed && x < app.map_size_x; x++)
+                    for (int y = 0; y < app.map_emy_data_y_ed && y < app.map_size_y; y++)
+                        if (app.map_emy_data[x]![y] >= 0) areas.Add(app.map_emy_data[x]![y]);
+                string inv(int v) => v.ToString(CultureInfo.InvariantCulture);
+                output.WriteLine($"game {game} map {r.Map,2}: {r.Stem,-10} {inv(app.map_size_x),3} x {inv(app.map_size_y),-3} image set {r.Set,-3} warps {inv(app.map_worp_cnt),3}  encounter areas " +
+                    (app.map_emy_flg == 0 ? "none" : areas.Count == 0 ? "(none used)" : string.Join(",", areas)) + (problems > 0 ? $"  ({problems} loader complaints: run dump)" : ""));
+                n++;
+            }
+        }
+        output.WriteLine($"{n} built maps");
+        return 0;
+    }
+}

@@ -1,0 +1,39 @@
+using Orvenne.MapTool.Sources;
+
+namespace Orvenne.MapTool.Commands;
+
+/// <summary>
+/// Makes or brings up to date the two tile sets of an image set from the field art's catalogue (part
+/// names, kinds, animations), keeping the kinds already set in them, then the editor's pictures.
+/// </summary>
+public sealed class TilesetsCommand : IMapToolCommand
+{
+    public string Name => "tilesets";
+    public string Usage => "--game 1|2 --set S [--sheets PREFIX] [--source DIR] [--content DIR]: make or update an image set's tile sets from the art";
+
+    private static readonly string[] Options = ["game", "set", "sheets", "source", "content"];
+
+    public int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        MapToolArgs? a = MapToolArgs.Parse(args, Options, out string msg);
+        int? game = a?.Int("game", 1, 2, null, out msg);
+        string? set = a?.Text("set");
+        if (game == null || string.IsNullOrEmpty(set))
+        {
+            error.WriteLine(game == null ? msg : "--set is needed (an image-set prefix such as m0)");
+            error.WriteLine($"usage: {Name} {Usage}");
+            return 2;
+        }
+        string? source = MapToolPaths.SourceDir(a!.Text("source"));
+        if (source == null)
+        {
+            error.WriteLine("no content source folder found (give --source DIR)");
+            return 1;
+        }
+        var ws = new MapWorkspace(source, a.Text("content") ?? MapToolGame.DefaultContentDir, output);
+        ws.SheetTilesets(game.Value, set, a.Text("sheets") ?? set, update: true);
+        ws.CommonTilesets();
+        output.WriteLine($"{ws.EditorPictures()} editor pictures written");
+        return 0;
+    }
+}

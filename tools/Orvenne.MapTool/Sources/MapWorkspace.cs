@@ -1,0 +1,91 @@
+extern alias builder;
+using System.Text;
+using builder::Orvenne.ContentBuilder.Maps.Tiled;
+using Orvenne.Engine.Imaging;
+using Orvenne.Engine.Storage;
+
+namespace Orvenne.MapTool.Sources;
+
+/// <summary>
+/// The map sources of a checkout and the built content beside the tool: makes and updates tile sets
+/// from the field art's catalogues and writes the editor's pictures.
+/// </summary>
+public sealed class MapWorkspace(string source, string content, TextWriter report)
+{
+    public string Source { get; } = source;
+    public string Content { get; } = content;
+
+    private string Built(string name, string ext) => Path.Combine(Content, "builtin", name + ext);
+
+    /// <summary>
+    /// Makes (or, with <paramref name="update"/>, brings up to date) the two tile sets of an image set,
+    /// showing the sheets of <paramref name="sheets"/> ("m0": m0_map_png and m0_mapk_png).
+    /// </summary>
+    public void SheetTilesets(int game, string set, string sheets, bool update)
+    {
+        string catPath = Built(sheets + "_map_parts", ".txt");
+        Dictionary<string, List<CataloguePart>>? cat = File.Exists(catPath) ? TilesetFiles.ReadCatalogue(File.ReadAllText(catPath, Encoding.UTF8)) : null;
+        foreach (bool upper in (bool[])[false, true])
+        {
+            string file = MapToolPaths.TilesetFile(Source, game, set, upper);
+            if (File.Exists(file) && !update) continue;
+            string picture = sheets + (upper ? "_mapk_png" : "_map_png");
+            List<CataloguePart> parts = cat != null && cat.TryGetValue(picture, out var p) ? p : [];
+            if (parts.Count == 0) report.WriteLine($"  {picture}: no catalogue in the built content ({catPath}); the tile set has no kinds yet");
+            TiledTileset? old = File.Exists(file) ? TiledReader.ReadTileset(file, Path.GetFileName(file)) : null;
+            string image = TilesetFiles.Relative(file, Path.Combine(MapToolPaths.ArtDir(Source), picture + ".png"));
+            Write(file, TilesetFiles.SheetTileset(set, picture, upper, image, parts, old, report));
+        }
+    }
+
+    /// <summary>Makes the heights and encounter-area tile sets when they are missing.</summary>
+    public void CommonTilesets()
+    {
+        string heights = MapToolPaths.CommonTileset(Source, "heights"), areas = MapToolPaths.CommonTileset(Source, "areas");
+        string art = MapToolPaths.ArtDir(Source);
+        if (!File.Exists(heights)) Write(heights, TilesetFiles.HeightsTileset(TilesetFiles.Relative(heights, Path.Combine(art, "heights.png"))));
+        if (!File.Exists(areas)) Write(areas, TilesetFiles.AreasTileset(TilesetFiles.Relative(areas, Path.Combine(art, "areas.png"))));
+    }
+
+    /// <summary>Writes the editor's picture of every tile set under content/maps/tilesets; the count written.</summary>
+    public int EditorPictures()
+    {
+        string dir = Path.Combine(MapToolPaths.MapsDir(Source), "tilesets");
+        if (!Directory.Exists(dir)) return 0;
+        string art = MapToolPaths.ArtDir(Source);
+        int n = 0;
+        var done = new HashSet<string>(StringComparer.Ordinal);
+        string[] files = Directory.GetFiles(dir, "*.tsj", SearchOption.AllDirectories);
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (string file in files)
+        {
+            TiledTileset t = TiledReader.ReadTileset(file, Path.GetRelativePath(Source, file));
+            string role = t.Properties.String("role") ?? "";
+            if (role is "heights" or "areas")
+            {
+                if (done.Add(role) && EditorArt.WriteIfChanged(Path.Combine(art, role + ".png"), role == "heights" ? EditorArt.Heights() : EditorArt.Areas())) n++;
+                continue;
+            }
+            string? picture = t.Properties.String("picture");
+            if (picture == null || !done.Add(picture)) continue;
+            string built = Built(picture, ".png");
+            if (!File.Exists(built))
+            {
+                report.WriteLine($"  {picture}: not in the built content; the editor shows no picture for {Path.GetFileName(file)}");
+                continue;
+            }
+            RgbaImage img = PngCodec.Decode(File.ReadAllBytes(built));
+            if (EditorArt.WriteIfChanged(Path.Combine(art, picture + ".png"), EditorArt.PaddedSheet(img))) n++;
+        }
+        return n;
+    }
+
+    public void Write(string path, string text)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes)) return;
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (!AtomicFile.Write(path, bytes)) throw new IOException($"cannot write {path}");
+        report.WriteLine($"  wrote {Path.GetRelativePath(Source, path).Replace('\\', '/')}");
+    }
+}
