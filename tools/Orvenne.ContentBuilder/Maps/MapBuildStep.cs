@@ -6,8 +6,8 @@ namespace Orvenne.ContentBuilder.Maps;
 /// <summary>
 /// Converts the map sources content/maps/orven1/*.tmj and orven2/*.tmj (the stem is the file name) into
 /// the game's map files, part attribute files, mini-map pictures and, where a set shows another set's
-/// sheet or a second-game map is converted, the map pictures the game loads. Runs after the field art,
-/// whose sheets the tile sets show.
+/// sheet, the map pictures the game loads under the set's names. Runs after the field art, whose sheets
+/// the tile sets show (the second game's converted sets show its quarter sheets, 17 parts to a row).
 /// </summary>
 public sealed class MapBuildStep : IBuildStep
 {
@@ -57,9 +57,10 @@ public sealed class MapBuildStep : IBuildStep
     }
 
     /// <summary>
-    /// What belongs to an image set rather than to one map: the first game's part attribute file, and the
-    /// pictures the game loads when they are not the tile sets' own sheets (a converted set's quarter
-    /// sheets, or a set that shows another set's sheet).
+    /// What belongs to an image set rather than to one map: the first game's part attribute file, and a
+    /// copy of the sheets under the set's own names when its tile sets show another set's sheets. (The
+    /// second game's lookup falls back to the plain name, so its unconverted world map may show the
+    /// first game's sheet as it is.)
     /// </summary>
     private static void AddSetFiles(BuildContext ctx, int game, string set, MapSource m, Func<string, string, RgbaImage?> picture)
     {
@@ -68,15 +69,7 @@ public sealed class MapBuildStep : IBuildStep
         {
             bool up = t.Role == TilesetRole.Upper;
             string target = MapNames.Picture(game, set, up);
-            if (m.Converted)
-            {
-                if (t.Picture == target) throw new ContentException($"{t.Where}: \"{target}\" is the converted set's quarter sheet, made from the 60-pixel sheet the tile set shows; name that sheet instead");
-                ctx.AddGenerated(target, ".png", PngCodec.Encode(QuarterSheet.Build(picture(t.Picture, t.Where)!)));
-                continue;
-            }
-            // The second game's lookup falls back to the plain name, so a shared sheet needs no copy.
-            string plain = MapNames.Picture(1, set, up);
-            if (t.Picture == target || (game == 2 && t.Picture == plain)) continue;
+            if (t.Picture == target || (game == 2 && !m.Converted && t.Picture == MapNames.Picture(1, set, up))) continue;
             picture(t.Picture, t.Where);
             ctx.AddGenerated(target, ".png", ctx.Builtin[t.Picture].Data);
         }

@@ -86,15 +86,15 @@ public static class MapConverter
     }
 
     /// <summary>
-    /// A quarter-part table giving part p of a sheet its four quarters on the quarter sheet, whose rows
-    /// hold 17 parts as 34 squares of 30 pixels (<see cref="QuarterSheet"/>).
+    /// A quarter-part table giving part p of a sheet its four quarters on the set's quarter sheet, which
+    /// holds the same parts 17 to a row (the field art's <see cref="FieldArt.QuarterSheet"/>).
     /// </summary>
     public static byte[] QuarterTable(int parts)
     {
         var b = new List<byte>(2 + 8 * parts);
         U16(b, parts);
         for (int p = 0; p < parts; p++)
-            for (int k = 0; k < 4; k++) U16(b, QuarterSheet.Quarter(p, k));
+            foreach (int q in FieldArt.QuarterSheet.Quarters(p)) U16(b, q);
         return [.. b];
     }
 

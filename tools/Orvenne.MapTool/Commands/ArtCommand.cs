@@ -15,16 +15,10 @@ public sealed class ArtCommand : IMapToolCommand
         MapToolArgs? a = MapToolArgs.Parse(args, Options, out string msg);
         if (a == null)
         {
-            error.WriteLine(msg);
-            error.WriteLine($"usage: {Name} {Usage}");
-            return 2;
+            return MapToolPaths.BadArguments(error, msg, Name, Usage);
         }
-        string? source = MapToolPaths.SourceDir(a.Text("source"));
-        if (source == null)
-        {
-            error.WriteLine("no content source folder found (give --source DIR)");
-            return 1;
-        }
+        string? source = MapToolPaths.SourceDirOrSay(a!, error);
+        if (source == null) return 1;
         var ws = new MapWorkspace(source, a.Text("content") ?? MapToolGame.DefaultContentDir, output);
         output.WriteLine($"{ws.EditorPictures()} editor pictures written to {MapToolPaths.ArtDir(source)}");
         return 0;

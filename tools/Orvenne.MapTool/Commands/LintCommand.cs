@@ -16,9 +16,7 @@ public sealed class LintCommand : IMapToolCommand
         MapToolArgs? a = MapToolArgs.Parse(args, Options, out string msg);
         if (a == null)
         {
-            error.WriteLine(msg);
-            error.WriteLine($"usage: {Name} {Usage}");
-            return 2;
+            return MapToolPaths.BadArguments(error, msg, Name, Usage);
         }
         string? source = MapToolPaths.SourceDir(a.Text("source"));
         string content = a.Text("content") ?? MapToolGame.DefaultContentDir;

@@ -18,9 +18,7 @@ public sealed class ListCommand : IMapToolCommand
         int? only = a?.Int("game", 1, 2, 0, out msg);
         if (a == null || only == null)
         {
-            error.WriteLine(msg);
-            error.WriteLine($"usage: {Name} {Usage}");
-            return 2;
+            return MapToolPaths.BadArguments(error, msg, Name, Usage);
         }
         string content = a.Text("content") ?? MapToolGame.DefaultContentDir;
         if (!Directory.Exists(content))

@@ -13,28 +13,22 @@ namespace Orvenne.MapTool.Commands;
 public sealed class NewCommand : IMapToolCommand
 {
     public string Name => "new";
-    public string Usage => "--game 1|2 --map M --size WxH [--fill PART] [--sheets PREFIX] [--force] [--source DIR] [--content DIR]: a blank map source with every layer";
+    public string Usage => "--game 1|2 --map M (--size WxH [--fill PART] | --sketch FILE) [--sheets PREFIX] [--force] [--source DIR] [--content DIR]: a map source with every layer, blank or laid from a text sketch";
 
-    private static readonly string[] Options = ["game", "map", "size", "fill", "sheets", "force", "source", "content"];
+    private static readonly string[] Options = ["game", "map", "size", "fill", "sketch", "sheets", "force", "source", "content"];
 
     public int Run(string[] args, TextWriter output, TextWriter error)
     {
         MapToolArgs? a = MapToolArgs.Parse(args, Options, out string msg, "force");
         int? game = a?.Int("game", 1, 2, null, out msg);
         int? map = game == null ? null : a!.Int("map", 0, 54, null, out msg);
-        (int W, int H)? size = map == null ? null : ParseSize(a!.Text("size"), out msg);
+        (int W, int H)? size = map == null ? null : a!.Has("sketch") ? (0, 0) : ParseSize(a.Text("size"), out msg);
         if (game == null || map == null || size == null)
         {
-            error.WriteLine(msg);
-            error.WriteLine($"usage: {Name} {Usage}");
-            return 2;
+            return MapToolPaths.BadArguments(error, msg, Name, Usage);
         }
-        string? source = MapToolPaths.SourceDir(a!.Text("source"));
-        if (source == null)
-        {
-            error.WriteLine("no content source folder found (give --source DIR)");
-            return 1;
-        }
+        string? source = MapToolPaths.SourceDirOrSay(a!, error);
+        if (source == null || a == null) return 1;
         string content = a.Text("content") ?? MapToolGame.DefaultContentDir;
         IReadOnlyList<MapRow> rows = MapRows.Of(game.Value);
         if (map.Value >= rows.Count || rows[map.Value].Stem.Length == 0)
@@ -67,8 +61,36 @@ public sealed class NewCommand : IMapToolCommand
             }
         }
         bool Lists(int type) => same.Any(r => r.Lists(type));
+        MapSketch? sketch = null;
+        if (a.Text("sketch") is { } sketchFile)
+        {
+            try
+            {
+                TiledTileset Set(bool up)
+                {
+                    string path = MapToolPaths.TilesetFile(source, game.Value, row.Set, up);
+                    return TiledReader.ReadTileset(path, Path.GetFileName(path));
+                }
+                sketch = MapSketch.Parse(File.ReadAllText(sketchFile), Set(false), Set(true));
+            }
+            catch (Exception e) when (e is MapSketch.SketchException or IOException or builder::Orvenne.ContentBuilder.Build.ContentException)
+            {
+                error.WriteLine($"{sketchFile}: {e.Message}");
+                return 1;
+            }
+            foreach (string l in sketch.Layers.Keys.Concat(sketch.Objects.Keys))
+            {
+                int type = MapSource.TileLayers.Select(t => (t.Name, t.Type)).Concat(MapSource.ObjectLayers.Select(o => (o.Name, o.Type))).First(t => t.Name == l).Type;
+                if (!Lists(type))
+                {
+                    error.WriteLine($"{sketchFile}: the sketch draws the layer \"{l}\", which maps {string.Join(", ", same.Select(r => r.Map))} do not read");
+                    return 1;
+                }
+            }
+            size = (sketch.Width, sketch.Height);
+        }
         string text = MapText(game.Value, file, source, row.Set, size.Value.W, size.Value.H,
-            same.Select(r => r.Mini).Where(n => n >= 0).Distinct().Order().ToList(), Lists, fill);
+            same.Select(r => r.Mini).Where(n => n >= 0).Distinct().Order().ToList(), Lists, fill, sketch);
         ws.Write(file, text);
         int pics = ws.EditorPictures();
         output.WriteLine($"game {game} map {map}: {row.Stem} ({row.Set}), {size.Value.W} x {size.Value.H} cells; maps sharing its files: {string.Join(", ", same.Select(r => r.Map))}; {pics} editor pictures written");
@@ -76,19 +98,22 @@ public sealed class NewCommand : IMapToolCommand
     }
 
     /// <summary>The source text of a blank map with the layers that <paramref name="lists"/> names.</summary>
-    public static string MapText(int game, string file, string source, string set, int w, int h, IReadOnlyList<int> minis, Func<int, bool> lists, int fill)
+    public static string MapText(int game, string file, string source, string set, int w, int h, IReadOnlyList<int> minis, Func<int, bool> lists,
+        int fill, MapSketch? sketch = null)
     {
         var layers = new List<JsonValue>();
         int id = 1;
         void Tiles(string name, uint gid, bool visible = true) => layers.Add(new JsonObject(new Dictionary<string, JsonValue>
         {
-            ["data"] = new JsonRows(Enumerable.Repeat(gid, w * h).ToArray(), w), ["height"] = JsonValue.Of(h), ["id"] = JsonValue.Of(id++),
+            ["data"] = new JsonRows(sketch != null && sketch.Layers.TryGetValue(name, out uint[]? drawn) ? drawn : Enumerable.Repeat(gid, w * h).ToArray(), w),
+            ["height"] = JsonValue.Of(h), ["id"] = JsonValue.Of(id++),
             ["name"] = JsonValue.Of(name), ["opacity"] = JsonValue.Of(1), ["type"] = JsonValue.Of("tilelayer"), ["visible"] = JsonValue.Of(visible),
             ["width"] = JsonValue.Of(w), ["x"] = JsonValue.Of(0), ["y"] = JsonValue.Of(0),
         }));
         void Objects(string name) => layers.Add(new JsonObject(new Dictionary<string, JsonValue>
         {
-            ["draworder"] = JsonValue.Of("topdown"), ["id"] = JsonValue.Of(id++), ["name"] = JsonValue.Of(name), ["objects"] = new JsonArray([]),
+            ["draworder"] = JsonValue.Of("topdown"), ["id"] = JsonValue.Of(id++), ["name"] = JsonValue.Of(name),
+            ["objects"] = new JsonArray(sketch != null && sketch.Objects.TryGetValue(name, out var objs) ? objs : []),
             ["opacity"] = JsonValue.Of(1), ["type"] = JsonValue.Of("objectgroup"), ["visible"] = JsonValue.Of(true), ["x"] = JsonValue.Of(0), ["y"] = JsonValue.Of(0),
         }));
 
@@ -119,7 +144,7 @@ public sealed class NewCommand : IMapToolCommand
         return TiledWriter.Write(new JsonObject(new Dictionary<string, JsonValue>
         {
             ["height"] = JsonValue.Of(h), ["infinite"] = JsonValue.Of(false), ["layers"] = new JsonArray(layers),
-            ["nextlayerid"] = JsonValue.Of(id), ["nextobjectid"] = JsonValue.Of(1), ["orientation"] = JsonValue.Of("orthogonal"),
+            ["nextlayerid"] = JsonValue.Of(id), ["nextobjectid"] = JsonValue.Of(sketch?.NextObjectId ?? 1), ["orientation"] = JsonValue.Of("orthogonal"),
             ["properties"] = TiledWriter.Properties(("mini", string.Join(",", minis))), ["renderorder"] = JsonValue.Of("right-down"),
             ["tiledversion"] = JsonValue.Of("1.8.2"), ["tileheight"] = JsonValue.Of(60), ["tilesets"] = new JsonArray(sets),
             ["tilewidth"] = JsonValue.Of(60), ["type"] = JsonValue.Of("map"), ["version"] = JsonValue.Of("1.8"), ["width"] = JsonValue.Of(w),

@@ -20,16 +20,10 @@ public sealed class TilesetsCommand : IMapToolCommand
         string? set = a?.Text("set");
         if (game == null || string.IsNullOrEmpty(set))
         {
-            error.WriteLine(game == null ? msg : "--set is needed (an image-set prefix such as m0)");
-            error.WriteLine($"usage: {Name} {Usage}");
-            return 2;
+            return MapToolPaths.BadArguments(error, game == null ? msg : "--set is needed (an image-set prefix such as m0)", Name, Usage);
         }
-        string? source = MapToolPaths.SourceDir(a!.Text("source"));
-        if (source == null)
-        {
-            error.WriteLine("no content source folder found (give --source DIR)");
-            return 1;
-        }
+        string? source = MapToolPaths.SourceDirOrSay(a!, error);
+        if (source == null || a == null) return 1;
         var ws = new MapWorkspace(source, a.Text("content") ?? MapToolGame.DefaultContentDir, output);
         ws.SheetTilesets(game.Value, set, a.Text("sheets") ?? set, update: true);
         ws.CommonTilesets();

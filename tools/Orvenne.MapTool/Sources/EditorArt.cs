@@ -4,20 +4,19 @@ using Orvenne.Engine.Storage;
 namespace Orvenne.MapTool.Sources;
 
 /// <summary>
-/// The pictures the map editor shows for the tile sets: each built sheet padded to 34 x 34 parts (so
-/// the editor always sees every tile of the set), and numbered squares for heights and encounter areas.
+/// The pictures the map editor shows for the tile sets: each built sheet padded to 1,156 parts (so the
+/// editor always sees every tile of the set), and numbered squares for heights and encounter areas.
 /// </summary>
 public static class EditorArt
 {
-    public const int SheetSize = 34 * 60;
-
-    /// <summary>A built sheet on a transparent 2040 x 2040 picture (parts beyond it are cut).</summary>
-    public static RgbaImage PaddedSheet(RgbaImage sheet)
+    /// <summary>A built sheet on a transparent picture of 1,156 parts, <paramref name="columns"/> to a row (parts beyond it are cut).</summary>
+    public static RgbaImage PaddedSheet(RgbaImage sheet, int columns)
     {
-        var px = new byte[SheetSize * SheetSize * 4];
-        int w = Math.Min(sheet.Width, SheetSize), h = Math.Min(sheet.Height, SheetSize);
-        for (int y = 0; y < h; y++) Buffer.BlockCopy(sheet.Pixels, y * sheet.Width * 4, px, y * SheetSize * 4, w * 4);
-        return new RgbaImage(SheetSize, SheetSize, px);
+        int fw = columns * 60, fh = 34 * 34 / columns * 60;
+        var px = new byte[fw * fh * 4];
+        int w = Math.Min(sheet.Width, fw), h = Math.Min(sheet.Height, fh);
+        for (int y = 0; y < h; y++) Buffer.BlockCopy(sheet.Pixels, y * sheet.Width * 4, px, y * fw * 4, w * 4);
+        return new RgbaImage(fw, fh, px);
     }
 
     /// <summary>Heights: 4 x 4 squares labelled with the height each byte gives (12 and 13 marked as crossing levels).</summary>

@@ -14,6 +14,22 @@ public static class MapToolPaths
         return null;
     }
 
+    /// <summary>The content source folder of --source (or found), or null after telling the user.</summary>
+    public static string? SourceDirOrSay(MapToolArgs a, TextWriter error)
+    {
+        string? s = SourceDir(a.Text("source"));
+        if (s == null) error.WriteLine("no content source folder found (give --source DIR)");
+        return s;
+    }
+
+    /// <summary>A bad command line: the message and the command's usage; exit code 2.</summary>
+    public static int BadArguments(TextWriter error, string message, string name, string usage)
+    {
+        error.WriteLine(message);
+        error.WriteLine($"usage: {name} {usage}");
+        return 2;
+    }
+
     public static string MapsDir(string source) => Path.Combine(source, "maps");
 
     /// <summary>The source of a map: content/maps/orven1/m0_map00.tmj.</summary>

@@ -1,5 +1,6 @@
 extern alias builder;
 using System.Text;
+using builder::Orvenne.ContentBuilder.Maps;
 using builder::Orvenne.ContentBuilder.Maps.Tiled;
 using Orvenne.Engine.Imaging;
 using Orvenne.Engine.Storage;
@@ -17,24 +18,35 @@ public sealed class MapWorkspace(string source, string content, TextWriter repor
 
     private string Built(string name, string ext) => Path.Combine(Content, "builtin", name + ext);
 
+    /// <summary>Whether a second-game image set is drawn from quarters (every set but the world map's).</summary>
+    public static bool QuarterSet(int game, string set) => game == 2 && set != "w0";
+
     /// <summary>
     /// Makes (or, with <paramref name="update"/>, brings up to date) the two tile sets of an image set,
-    /// showing the sheets of <paramref name="sheets"/> ("m0": m0_map_png and m0_mapk_png).
+    /// showing the sheets of <paramref name="sheets"/> ("m0": m0_map_png and m0_mapk_png; in the second
+    /// game og2_m0_map_png and og2_m0_mapk_png, the quarter sheets of the same parts).
     /// </summary>
     public void SheetTilesets(int game, string set, string sheets, bool update)
     {
         string catPath = Built(sheets + "_map_parts", ".txt");
         Dictionary<string, List<CataloguePart>>? cat = File.Exists(catPath) ? TilesetFiles.ReadCatalogue(File.ReadAllText(catPath, Encoding.UTF8)) : null;
+        bool quarters = QuarterSet(game, set);
+        List<CataloguePart> Parts(string pic) => cat != null && cat.TryGetValue(pic, out var p) ? p : [];
+        List<CataloguePart> lowerParts = Parts(sheets + "_map_png"), upperParts = Parts(sheets + "_mapk_png");
+        bool water = lowerParts.Concat(upperParts).Any(p => p.Kind % 34 == 3);
+        bool hasEnd = lowerParts.Concat(upperParts).Any(p => p.Kind % 34 == 2);
+        int blockingEnd = water && !hasEnd ? Enumerable.Range(1, MapTileset.SheetParts - 1).First(n => lowerParts.All(p => p.Part != n)) : -1;
         foreach (bool upper in (bool[])[false, true])
         {
             string file = MapToolPaths.TilesetFile(Source, game, set, upper);
             if (File.Exists(file) && !update) continue;
-            string picture = sheets + (upper ? "_mapk_png" : "_map_png");
-            List<CataloguePart> parts = cat != null && cat.TryGetValue(picture, out var p) ? p : [];
-            if (parts.Count == 0) report.WriteLine($"  {picture}: no catalogue in the built content ({catPath}); the tile set has no kinds yet");
+            string plain = sheets + (upper ? "_mapk_png" : "_map_png");
+            string picture = quarters ? "og2_" + plain : plain;
+            List<CataloguePart> parts = upper ? upperParts : lowerParts;
+            if (parts.Count == 0) report.WriteLine($"  {plain}: no catalogue in the built content ({catPath}); the tile set has no kinds yet");
             TiledTileset? old = File.Exists(file) ? TiledReader.ReadTileset(file, Path.GetFileName(file)) : null;
             string image = TilesetFiles.Relative(file, Path.Combine(MapToolPaths.ArtDir(Source), picture + ".png"));
-            Write(file, TilesetFiles.SheetTileset(set, picture, upper, image, parts, old, report));
+            Write(file, TilesetFiles.SheetTileset(set, picture, upper, quarters ? 17 : 34, image, parts, old, report, water, upper ? -1 : blockingEnd));
         }
     }
 
@@ -75,7 +87,7 @@ public sealed class MapWorkspace(string source, string content, TextWriter repor
                 continue;
             }
             RgbaImage img = PngCodec.Decode(File.ReadAllBytes(built));
-            if (EditorArt.WriteIfChanged(Path.Combine(art, picture + ".png"), EditorArt.PaddedSheet(img))) n++;
+            if (EditorArt.WriteIfChanged(Path.Combine(art, picture + ".png"), EditorArt.PaddedSheet(img, t.Columns))) n++;
         }
         return n;
     }

@@ -11,7 +11,8 @@ public sealed record CataloguePart(int Part, int Kind, string Name, int Period, 
 /// <summary>
 /// The tile sets of the map sources: a sheet's tile set made from its catalogue (and brought up to date
 /// with it, keeping the kinds a map maker has set), and the heights and encounter-area tile sets.
-/// Every sheet tile set has 34 x 34 tiles, so the tile ids of a map never move when a sheet grows.
+/// Every sheet tile set has 1,156 tiles (34 x 34, or 17 x 68 over a second-game quarter sheet, which
+/// holds the parts 17 to a row), so the tile ids of a map never move when a sheet grows.
 /// </summary>
 public static class TilesetFiles
 {
@@ -55,16 +56,31 @@ public static class TilesetFiles
     /// old tile set (if any) already gives a kind keeps that kind (differences are reported), and tiles of
     /// the old set the catalogue no longer lists are kept.
     /// </summary>
-    public static string SheetTileset(string set, string picture, bool upper, string imagePath,
-        IReadOnlyList<CataloguePart> parts, TiledTileset? old, TextWriter report)
+    /// <summary>
+    /// With <paramref name="water"/> (a set with water parts) a new tile of kind 1 takes kind 20, and the
+    /// square <paramref name="blockingEnd"/> (when 0 or more) becomes a tile of kind 2: the loader's walk
+    /// limit lies above the water when a set has kind-1 parts, and on its first code without a kind-2
+    /// part (docs/formats.md, "Part attribute file").
+    /// </summary>
+    public static string SheetTileset(string set, string picture, bool upper, int columns, string imagePath,
+        IReadOnlyList<CataloguePart> parts, TiledTileset? old, TextWriter report, bool water = false, int blockingEnd = -1)
     {
         var tiles = new SortedDictionary<int, Dictionary<string, JsonValue>>();
         var byPart = parts.ToDictionary(p => p.Part);
+        if (blockingEnd >= 0 && !byPart.ContainsKey(blockingEnd) && !(old?.Tiles.ContainsKey(blockingEnd) ?? false))
+        {
+            tiles[blockingEnd] = new Dictionary<string, JsonValue>
+            {
+                ["id"] = JsonValue.Of(blockingEnd), ["properties"] = TiledWriter.Properties(("kind", 2), ("name", "(blocking end: not for maps)")),
+            };
+            report.WriteLine($"  {picture}: part {blockingEnd}, an empty square, takes kind 2 (the set has water)");
+        }
         foreach (CataloguePart p in parts)
         {
             if (p.Part < 0 || p.Part >= MapTileset.SheetParts) { report.WriteLine($"  {picture}: part {p.Part} lies outside the 34 x 34 tiles and is left out"); continue; }
             int kind = p.Kind % MapTileset.VariantOffset;
             bool variant = p.Kind >= MapTileset.VariantOffset;
+            if (water && kind == 1) kind = 20;
             if (old != null && old.Tiles.TryGetValue(p.Part, out TiledTile? t) && t.Properties.Has("kind"))
             {
                 int k = t.Properties.Int("kind", 0, 33);
@@ -94,8 +110,8 @@ public static class TilesetFiles
                     if (t.Properties.Bool("variant", false)) props.Add(("variant", true));
                     tiles[t.Id] = new Dictionary<string, JsonValue> { ["id"] = JsonValue.Of(t.Id), ["properties"] = TiledWriter.Properties([.. props]) };
                 }
-        int size = MapTileset.SheetColumns * MapTileset.PartSize;
-        return Tileset(set + (upper ? "k" : ""), MapTileset.SheetColumns, MapTileset.SheetParts, imagePath, size, size,
+        int w = columns * MapTileset.PartSize, h = MapTileset.SheetParts / columns * MapTileset.PartSize;
+        return Tileset(set + (upper ? "k" : ""), columns, MapTileset.SheetParts, imagePath, w, h,
             TiledWriter.Properties(("picture", picture), ("role", upper ? "upper" : "base"), ("set", set)),
             tiles.Values.Select(f => (JsonValue)new JsonObject(f)).ToList());
     }

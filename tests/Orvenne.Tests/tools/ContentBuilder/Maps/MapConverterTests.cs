@@ -110,27 +110,7 @@ public sealed class MapConverterTests : IDisposable
         Assert.False(Walkable(g, 3, 1));
         // Part p's quarters: the 2 x 2 squares at column 2 (p mod 17), row 2 (p div 17) of a 34-square row.
         Assert.Equal(new short[] { 4, 5, 38, 39 }, app.map_dat_put_parts![2]);
-        Assert.Equal(new short[] { (short)QuarterSheet.Quarter(20, 0), (short)QuarterSheet.Quarter(20, 1), 34 * 2 + 6 + 34, 34 * 2 + 7 + 34 },
-            app.map_dat_put_parts![20]);
-    }
-
-    [Fact]
-    public void The_quarter_sheet_puts_each_part_where_its_quarters_point()
-    {
-        var sheet = new Orvenne.Engine.Imaging.RgbaImage(120, 120, new byte[120 * 120 * 4]);
-        for (int p = 0; p < 4; p++)
-        for (int y = 0; y < 60; y++)
-        for (int x = 0; x < 60; x++)
-            sheet.Pixels[((p / 2 * 60 + y) * 120 + p % 2 * 60 + x) * 4] = (byte)(10 * p + (x >= 30 ? 1 : 0) + (y >= 30 ? 2 : 0));
-        var q = QuarterSheet.Build(sheet);
-        Assert.Equal((1020, 60), (q.Width, q.Height));
-        for (int p = 0; p < 4; p++)
-        for (int k = 0; k < 4; k++)
-        {
-            int s = QuarterSheet.Quarter(p, k);
-            int x = s % 34 * 30, y = s / 34 * 30;
-            Assert.Equal(10 * p + k, q.Pixels[(y * q.Width + x) * 4]);
-        }
+        Assert.Equal(new short[] { 74, 75, 108, 109 }, app.map_dat_put_parts![20]);
     }
 
     [Fact]
