@@ -107,16 +107,29 @@ public sealed partial class PortraitFigure
             case Hair.Long:
             case Hair.Wavy:
             {
-                // Behind the head and the shoulders, down past the chest.
-                float bottom = Math.Min(N - 1, ShoulderY + 44);
+                // Behind the head and the shoulders: round over the skull, falling a little wider to
+                // the chest, and ending in the points of its locks; grooves every few pixels and the
+                // crown's band of light.
+                float bottom = Math.Min(N - 2, ShoulderY + 40);
+                float cy = EyeRow + 1, ry = cy - SkullTop + 5, rx = HeadRx + 5;
+                bool wavy = l.Hair == Hair.Wavy;
+                float Half(float y) => rx + Math.Max(0, y - EyeRow) * 0.14f + (wavy ? MathF.Sin(y * 0.4f) * 1.5f : 0);
+                float End(float x) => bottom - MathF.Abs(MathF.Sin((x - HeadX) * 0.33f)) * 7;
                 var mask = (Func<int, int, bool>)((x, y) =>
                 {
-                    float w = HeadRx + 6 - Math.Max(0, (y - EyeRow) * 0.05f);
-                    if (l.Hair == Hair.Wavy) w += MathF.Sin(y * 0.45f) * 1.5f;
-                    return y >= SkullTop && y <= bottom - MathF.Abs(MathF.Sin((x - HeadX) * 0.35f)) * 5 && MathF.Abs(x + 0.5f - HeadX) <= w;
+                    float px = x + 0.5f, py = y + 0.5f;
+                    if (py <= cy) return Shape.Ellipse(HeadX, cy, rx, ry)(x, y);
+                    return py <= End(px) && MathF.Abs(px - HeadX) <= Half(py);
                 });
-                c.Part(mask, hair, (x, y) => (x + 0.5f - HeadX) < -HeadRx * 0.4f ? 2 : ((int)(x - HeadX + 100) % 7 == 0 ? 0 : 1),
-                    box: new Box((int)(HeadX - HeadRx - 10), (int)SkullTop, (int)(HeadX + HeadRx + 10), (int)bottom));
+                c.Part(mask, hair, (x, y) =>
+                {
+                    float u = (x + 0.5f - HeadX) / Half(y + 0.5f);
+                    int groove = (int)MathF.Floor((x - HeadX + 200) / 6f) % 2;
+                    int t = u < -0.5f ? 3 : u < 0.35f ? 2 : 1;
+                    if (groove == 1 && y > cy && t > 1) t--;
+                    if (MathF.Abs(y + 0.5f - BandY(x + 0.5f) + 2) < 1.5f && u < 0.3f) t = 4;
+                    return t;
+                }, box: new Box((int)(HeadX - HeadRx - 16), (int)SkullTop - 6, (int)(HeadX + HeadRx + 16), (int)bottom + 1));
                 break;
             }
             case Hair.Ponytail:
