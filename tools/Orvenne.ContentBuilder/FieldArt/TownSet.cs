@@ -118,6 +118,7 @@ public static class TownSet
         u.Animate(148, 16, 150, 152, 150);
         u.NewRow();
         u.AddRun("fence", 16, m => $"fence.{m}", _ => Kind.Wall, m => () => Fence(pal, m));
+        foreach (var (name, kind, paint) in new TownThings(pal).All()) u.Add(name, kind, paint);
     }
 
     private static Tile Flowers(Tile t, FieldPalette pal)
