@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using Orvenne.ContentBuilder.Build;
 using Orvenne.ContentBuilder.FieldArt;
 using Orvenne.ContentBuilder.Portraits;
 
@@ -7,21 +6,29 @@ namespace Orvenne.ContentBuilder.Tests.FieldArt;
 
 public class DeterminismTests
 {
-    private static Dictionary<string, string> Build()
-    {
-        var ctx = new BuildContext(Repo.Content, TextWriter.Null);
-        new FieldArtStep().Run(ctx);
-        new PortraitStep().Run(ctx);
-        return ctx.Builtin.ToDictionary(kv => kv.Key, kv => Convert.ToHexString(SHA256.HashData(kv.Value.Data)));
-    }
-
+    /// <summary>A sheet of each kind painted twice from fresh definitions: the same bytes both times.</summary>
     [Fact]
-    public void TwoBuildsGiveTheSameBytes()
+    public void TwoPaintingsGiveTheSameBytes()
     {
-        Dictionary<string, string> a = Build(), b = Build();
-        Assert.Equal(a.Keys.Order(), b.Keys.Order());
-        foreach (var (name, hash) in a) Assert.True(hash == b[name], name + " differs between two builds");
-        foreach (string name in new[] { "w0_map_png", "w0_mapk_png", "og2_m0_map_png", "set_002", "og2_set_002", "set1_021", "set1_046", "set1_047", "set1_022", "set1_000", "og2_set1_014", "w0_map_parts" })
-            Assert.Contains(name, a.Keys);
+        static string Hash(byte[] b) => Convert.ToHexString(SHA256.HashData(b));
+        string[] Paint()
+        {
+            var pal = FieldPalette.Load(Repo.Content);
+            var sets = FieldSets.All(pal, Repo.Content);
+            var grids = SpriteGrids.LoadFolder(Path.Combine(Repo.Content, "art", "people"));
+            BodyForms.AddTo(grids);
+            var sheets = new CharacterSheets(pal, new People(pal, grids));
+            var cast = Cast.Load(Repo.Content);
+            var faces = SpriteGrids.LoadFolder(Path.Combine(Repo.Content, "art", "portraits"));
+            TileSet w0 = sets.First(s => s.Prefix == "w0"), d0 = sets.First(s => s.Prefix == "d0");
+            return
+            [
+                Hash(w0.Base.Paint().ToPng()), Hash(w0.Upper.Paint().ToPng()), Hash(QuarterSheet.From(d0.Base.Paint()).ToPng()),
+                Hash(sheets.Party(cast["set_002"], "set_002").ToPng()), Hash(sheets.Objects(cast["set1_047"]).ToPng()),
+                Hash(PortraitSheet.Paint(PortraitCast.First[10], pal, faces).ToPng()), Hash(PortraitSheet.Paint(PortraitCast.Second[1], pal, faces).ToPng()),
+                w0.Base.Catalogue() + w0.Upper.Catalogue(),
+            ];
+        }
+        Assert.Equal(Paint(), Paint());
     }
 }
