@@ -189,25 +189,26 @@ public static class Textures
         }
     }
 
-    /// <summary>Boards running left to right, with seams, a few grain lines and nail heads.</summary>
+    /// <summary>Long boards running left to right, five pixels wide: a dark gap between boards, a lit top edge,
+    /// grain streaks, and a butt joint with its nails on every other board only, so the boards read long.</summary>
     public static void Planks(Tile t, Rgba[] w, int v = 0)
     {
-        for (int y = 0; y < 20; y++)
+        for (int y = 0; y < Tile.N; y++)
         {
             int board = y / 5, inRow = y % 5;
-            int seamX = (board * 7 + v * 3) % 20;
-            for (int x = 0; x < 20; x++)
-            {
-                Rgba c = w[3];
-                if (inRow == 4) c = w[1];
-                else if (inRow == 0) c = w[4];
-                else if (inRow == 3) c = w[2];
-                if (x == seamX && inRow < 4) c = w[1];
-                if (x == (seamX + 1) % 20 && inRow < 4) c = w[4];
-                t[x, y] = c;
-            }
-            int gx = (board * 11 + 5 + v) % 20;
-            if (inRow == 2) { t.Wrap(gx, y, w[2]); t.Wrap(gx + 1, y, w[2]); t.Wrap(gx + 2, y, w[2]); }
+            for (int x = 0; x < Tile.N; x++)
+                t[x, y] = inRow switch { 4 => w[1], 0 => w[4], 3 => w[2], _ => w[3] };
+            // Grain: a streak or two along each board.
+            int g = (board * 9 + 3 + v * 5) % 20;
+            if (inRow == 2) for (int i = 0; i < 5; i++) t.Wrap(g + i, y, w[2]);
+            if (inRow == 1 && (board & 1) == 1) for (int i = 0; i < 3; i++) t.Wrap(g + 9 + i, y, w[2]);
+        }
+        for (int board = 0; board < 4; board += 2)
+        {
+            int seam = (board * 7 + 5 + v * 3) % 20;
+            for (int j = 0; j < 4; j++) { t.Wrap(seam, board * 5 + j, w[1]); t.Wrap(seam + 1, board * 5 + j, w[Math.Min(w.Length - 1, 4)]); }
+            t.Wrap(seam - 2, board * 5 + 2, w[0]);
+            t.Wrap(seam + 3, board * 5 + 2, w[0]);
         }
     }
 
