@@ -1,7 +1,8 @@
 namespace Orvenne;
 
-// The least of tap-to-move and its route control that the views' world-map wrap needs, until they
-// are written: the goal fields, storing a goal, and no route (the goal is walked to directly).
+// The least of tap-to-move and its route control that the views and the movement need, until they
+// are written: the goal fields, storing and dropping a goal, no route (the goal is walked to
+// directly) and no direction toward it.
 public partial class gameSystem
 {
     public partial class GameLib
@@ -9,8 +10,18 @@ public partial class gameSystem
         public short ply_next_pos_x = -1, ply_next_pos_y = -1, ply_next_pos_disp_x = -1, ply_next_pos_disp_y = -1;
         public short ply_next_pos_start_x, ply_next_pos_start_y, ply_next_pos_old_x = -1, ply_next_pos_old_y = -1;
         public short ply_next_hosei_x = -1, ply_next_hosei_y = -1;
-        public int ply_next_talk_id = -1;
+        public int ply_next_talk_id = -1, route_key_wait;
     }
+
+    /// <summary>Drops the tap-to-move target.</summary>
+    public void ply_next_pos_init(GameLib app)
+    {
+        app.ply_next_pos_x = app.ply_next_pos_y = app.ply_next_pos_disp_x = app.ply_next_pos_disp_y = -1;
+        app.ply_next_talk_id = -1;
+    }
+
+    /// <summary>The direction toward the tap target; -1 without one.</summary>
+    public int ply_next_pos_key_get(GameLib app) => -1;
 
     public void ply_next_pos_set(GameLib app, int x, int y, int talk_id)
     {

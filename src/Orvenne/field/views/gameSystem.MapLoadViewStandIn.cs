@@ -7,4 +7,7 @@ public partial class gameSystem
     public void MapNameEffectClear(GameLib app) { }
 
     public void map_name_ctrl(GameLib app) { }
+
+    /// <summary>Resets the banner's place variant.</summary>
+    public void map_name_idx2_reset(GameLib app) { }
 }

@@ -293,7 +293,7 @@ public partial class gameSystem
 
     public void CelMoveCntSet(GameLib app, bool isAirShipMode)
     {
-        bool dash = IsDashShoesOn(app);
+        bool dash = IsDashShoesOn(app, isAirShipMode);
         if (app.scr_hensu[460] == 0 && app.sys_save[146] == 0)
         {
             if (isAirShipMode) (cel_move_cnt, nuru_chk_tbl, fairy_move_ofs) = (10, GDAT.nuru_chk_tbl_base, 10);

@@ -34,7 +34,7 @@ public class ViewScrollTests
         View(0, 6000);
         A.scr_loop_flg = 1;
         A.sys_save[28] = 1;
-        _f.Put(0, 539, 900);
+        _f.Put(0, 539, 900, kind: 0);
         (A.ply_next_pos_x, A.ply_next_pos_y, A.ply_next_pos_disp_x, A.ply_next_pos_disp_y) = (400, 900, 420, 930);
         G.gctrl_scroll_map(A, 539, 900, 0, 0, 1136, 640, 0);
         int shift = 6000 - 541 - 539;

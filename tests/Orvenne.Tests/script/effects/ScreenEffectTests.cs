@@ -132,6 +132,7 @@ public class ScreenEffectTests
     [Fact]
     public void The_wait_protocol_closes_warps_and_opens_again()
     {
+        g.gctrl_mem_init(App);
         App.plyIdx = 0;
         App.v2_scr_chr = 0;
         App.efe_wait_worp_x = 300;

@@ -87,6 +87,7 @@ public class FieldEffectStepTests
     [Fact]
     public void A_warp_while_the_screen_closes_is_stored_and_carried_out_after_the_close()
     {
+        g.gctrl_mem_init(App);
         App.plyIdx = 0;
         App.v2_scr_chr = 0;
         g.efe_wait_set(App, 1);

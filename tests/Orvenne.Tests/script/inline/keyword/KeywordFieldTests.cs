@@ -52,9 +52,10 @@ public class KeywordFieldTests
     public void Slots_outside_the_field_characters_are_ignored(string text)
     {
         var k = new KeywordFixture();
+        k.G.mov_yuka_chk_init(k.App);
         k.Run(text);
         Assert.Equal(0, k.App.gchr_ptn_cnt[0]);
-        Assert.Equal(new[] { -1, -1 }, k.G.standInMovYukaChr);
+        Assert.Equal(new short[] { 0, 230 }, k.App.mov_yuka_chk_chr); // slot 0 the player's, slot 1 free
     }
 
     [Fact]
@@ -77,12 +78,13 @@ public class KeywordFieldTests
     public void Pictures_counters_and_moving_floors()
     {
         var k = new KeywordFixture();
+        k.G.mov_yuka_chk_init(k.App);
         k.App.gchr_ptn_cnt[8] = 3;
-        k.Run("%c(ICH=2,40)%c(PTRST=1,8)%c(MYCS=6)%c(MYCS=6)%c(MYCS=7)%c(MYCS=9)");
+        k.Run("%c(ICH=2,40)%c(PTRST=1,8)%c(MYCS=6)%c(MYCS=6)%c(MYCS=7)");
         Assert.Equal((40, 3), ((int)k.App.gchr_image_num[2], (int)k.App.gchr_ptn_cnt[1]));
-        Assert.Equal(new[] { 6, 7 }, k.G.standInMovYukaChr); // both floors taken: 9 stays off
+        Assert.Equal(new short[] { 0, 6 }, k.App.mov_yuka_chk_chr); // the player's slot and 6: 7 stays off
         k.Run("%c(MYCC=6)%c(MYCC=9)");
-        Assert.Equal(new[] { -1, 7 }, k.G.standInMovYukaChr);
+        Assert.Equal(new short[] { 0, 230 }, k.App.mov_yuka_chk_chr);
     }
 
     [Fact]

@@ -10,7 +10,10 @@ internal sealed class RouteFixture
 
     public RouteFixture()
     {
+        G.app_mem_init(App);
+        G.gctrl_mem_init(App);
         App.plyIdx = 0;
+        App.eveChrCnt = 80;
         Place(0, 120, 120);
         Place(3, 300, 300);
     }
@@ -40,6 +43,9 @@ internal sealed class RouteFixture
     public Array Field(string name) =>
         (Array)(typeof(gameSystem.GameLib).GetField(name, BindingFlags.Public | BindingFlags.Instance)
             ?? throw new ArgumentException(name)).GetValue(App)!;
+
+    /// <summary>One frame of the field's step after the script (the field characters walk their routes).</summary>
+    public void Frame() => G.run_scr_field_step(App, false);
 
     /// <summary>The route of character chr, -1 when none.</summary>
     public int Route(int chr) => Array.IndexOf(App.MoveChr, chr) is var r && App.move_tbl_ready ? r : -1;

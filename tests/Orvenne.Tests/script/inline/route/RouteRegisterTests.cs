@@ -290,7 +290,7 @@ public class RouteRegisterTests
         int frames = 0;
         while (f.Route(3) >= 0 && frames < 100)
         {
-            f.G.move_route_play(a);
+            f.Frame();
             frames++;
         }
         Assert.InRange(frames, 10, 99);
@@ -307,7 +307,7 @@ public class RouteRegisterTests
         var seen = new HashSet<int>();
         for (int i = 0; i < 100; i++)
         {
-            f.G.move_route_play(f.App);
+            f.Frame();
             seen.Add(f.App.gchr_x[3]);
         }
         Assert.InRange(f.Route(3), 0, 63);
@@ -320,7 +320,7 @@ public class RouteRegisterTests
     {
         var f = new RouteFixture();
         f.Run("%m230(X5,Y2,S20)");
-        for (int i = 0; i < 60 && f.Route(230) >= 0; i++) f.G.move_route_play(f.App);
+        for (int i = 0; i < 60 && f.Route(230) >= 0; i++) f.Frame();
         Assert.Equal((300, 120, 300, 120), (f.App.view_x, f.App.view_y, f.G.scrViewX, f.G.scrViewY));
         Assert.Equal(-1, f.Route(230));
     }

@@ -1,0 +1,52 @@
+namespace Orvenne;
+
+// The field's part of the script engine's frame, after the map script: the moving floors, the
+// player's step, the crossing check, the scripted view moves, then every field character in number
+// order (its step when the frame gating lets it, the script's single-step movement, its animation
+// counter and its old position).
+public partial class gameSystem
+{
+    /// <summary>The field step after the script.</summary>
+    public void run_scr_field_step(GameLib app, bool scriptLock)
+    {
+        bool message = app.scr_msg_idx != -1 || app.scr_msg_wait != 0;
+        if (app.eveChrCnt > 0 && !message && app.mnuFlg == 0)
+        {
+            jidou_yuka_mov_chk(app);
+            ice_yuka_mov_chk(app);
+        }
+        if (!scriptLock && app.mnuFlg == 0 && app.efe_draw_flg == 0) gctrl_player_main(app);
+        UpdateMultiLevelCrossing();
+        view_scrl_ctrl(app);
+        int total = Math.Min(app.eveChrCnt, GCHR_MAX);
+        for (int n = 0; n < total; n++)
+            if (app.gchr_flg[n] != 0) field_char_frame(app, n, scriptLock, message);
+    }
+
+    /// <summary>One character's part of the field frame.</summary>
+    public void field_char_frame(GameLib app, int n, bool scriptLock, bool message)
+    {
+        bool allowed = n != app.plyIdx || scriptLock || move_play_chk(app, n);
+        bool held = message && !move_char_chk(app, n);
+        bool single = true;
+        if (allowed)
+        {
+            if (held) single = false;
+            else if (gchr_think(app, n, 0) != 0) single = false;
+        }
+        else if (held && n != app.plyIdx) single = false;
+        if (single && chr_mov_code_get(app, n))
+        {
+            if (app.chr_mov_x == -1) gchr_move(app, n, app.chr_mov_cod, app.chr_mov_dis, 2, app.chr_mov_spd, 1);
+            else
+            {
+                app.gchr_object_x[n] = app.chr_mov_x;
+                app.gchr_object_y[n] = app.chr_mov_y;
+                app.gchr_spd[n] = app.chr_mov_spd;
+            }
+        }
+        if ((app.gchr_flg[n] & 0x30) == 0) gchr_cnt_ctrl(app, n);
+        app.gchr_old_x[n] = app.gchr_x[n];
+        app.gchr_old_y[n] = app.gchr_y[n];
+    }
+}

@@ -1,0 +1,24 @@
+namespace Orvenne;
+
+// The shoes worn on the field (equipment effects of the party, or the all-shoes test value 9999 in
+// script variable 260), and the step counter behind the walking record.
+public partial class gameSystem
+{
+    /// <summary>Hover shoes: floors do not carry the player on foot.</summary>
+    public bool IsFuyuuShoesOn(GameLib app) => app.scr_flg[37] == 0 && app.scr_hensu[260] == 9999;
+
+    /// <summary>Fast-walk shoes (never in airship mode).</summary>
+    public bool IsDashShoesOn(GameLib app, bool isAirShipMode = false) => !isAirShipMode && app.scr_hensu[260] == 9999;
+
+    /// <summary>Counts a step: every 10th (every step in vehicle states 1 and 2) raises the walking record.</summary>
+    public void HosuuCountAdd(GameLib app)
+    {
+        short[] v = app.scr_hensu;
+        v[4815]++;
+        if (v[4815] >= (app.scr_flg[37] is 1 or 2 ? 1 : 10))
+        {
+            Update_Counter(app, 1258, 1);
+            v[4815] = 0;
+        }
+    }
+}

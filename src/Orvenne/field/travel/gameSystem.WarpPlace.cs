@@ -1,0 +1,181 @@
+namespace Orvenne;
+
+// Placing a field character after a warp (and the player for scripts), the warp target of the next
+// player creation, the short lock of the move keys after a warp that reverses the player's facing,
+// and the airship warp.
+public partial class gameSystem
+{
+    public partial class GameLib
+    {
+        public int add_scr_x, add_scr_y, view_char = -1, draw_fall_line, chr_eve_fal_siz = -1, player_walk_end_flg_bk;
+        public short now_chr_worp_flg;
+        public bool reverse_warp_delete_move_key_flg, first_suberi_flg;
+        public int reverse_warp_delete_move_key_time;
+    }
+
+    /// <summary>Places field character num at pixel (chipx, chipy) facing muki.</summary>
+    public void gctrl_chara_worp(GameLib app, int num, short chipx, short chipy, short muki)
+    {
+        if ((uint)num >= GCHR_MAX) return;
+        bool player = num == app.plyIdx, slot = num is 0 or 1;
+        short[] v = app.scr_hensu;
+        if (player)
+        {
+            fukidasi_ctrl(app, -1);
+            chk_area_move(app, 0, chipx, chipy, num);
+            app.gchr_make_base_x[num] = app.map_move_ofs_x;
+            app.gchr_make_base_y[num] = app.map_move_ofs_y;
+        }
+        if (slot)
+        {
+            app.ply_dam[num] = 0;
+            app.old_speed = -1;
+            app.chr_ptn_lock_wait[num] = 0;
+            if (player) app.first_suberi_flg = false;
+        }
+        v[4728] &= ~0x20;
+        app.next_sroll_init = 2;
+        app.scr_x = app.scr_y = -9999;
+        if (!app.map_loop_worp_flg) app.map_jamp_flg = 1;
+        app.add_scr_x = app.add_scr_y = 0;
+        if (player) spc_key_init(app);
+        app.gchr_x[num] = app.gchr_object_x[num] = chipx;
+        app.gchr_y[num] = app.gchr_object_y[num] = chipy;
+        if (slot)
+        {
+            app.ply_fmov_x[num] = chipx * FIXED_ONE;
+            app.ply_fmov_y[num] = chipy * FIXED_ONE;
+            if ((v[4728] & 0x800) != 0 && !((v[4728] & 0x2) != 0 && num == app.ply_sub_num))
+            {
+                app.gchr_x[num] = app.gchr_object_x[num] = app.gchr_old_x[num] = app.gchr_make_x[num] = v[4593 + num];
+                app.gchr_y[num] = app.gchr_object_y[num] = app.gchr_old_y[num] = app.gchr_make_y[num] = v[4595 + num];
+                muki = (short)((v[4684] >> (8 * num)) & 0xFF);
+            }
+        }
+        if (muki == 3 && app.gchr_muki[num] == 1)
+        {
+            app.reverse_warp_delete_move_key_flg = true;
+            app.reverse_warp_delete_move_key_time = 5;
+        }
+        app.gchr_muki[num] = app.gchr_move_muki[num] = (sbyte)muki;
+        chr_height_set(app, num);
+        if (num == v[4729]) WarpViewFollows(app, num, (sbyte)muki);
+        if (num == 0)
+        {
+            if (v[4729] == 0)
+            {
+                app.ply_efe_num = app.ply_efe_cnt = -1;
+                app.gchr_flg[0] &= ~0x80000;
+            }
+            if ((v[4728] & 0xC) != 0) v[4728] &= ~(0x4 | 0x8 | 0x400);
+        }
+        app.draw_fall_line = 0;
+        app.chr_eve_fal_siz = -1;
+        if (slot) app.draw_fall_line_fall[num] = 0;
+        app.now_chr_worp_flg = 1;
+        if (player) map_top_obj_chk(app);
+    }
+
+    // The slot under control: the views jump to it, the view and the event characters are reset.
+    private void WarpViewFollows(GameLib app, int num, sbyte muki)
+    {
+        short[] v = app.scr_hensu;
+        if (v[451] != 0)
+        {
+            int other = num == 0 ? 1 : 0;
+            app.scr_now_x = app.gchr_x[other];
+            app.scr_now_y = app.gchr_y[other];
+            gctrl_char_view_change(app, other);
+        }
+        app.scr_now_x = app.gchr_x[num];
+        app.scr_now_y = app.gchr_y[num];
+        gctrl_char_view_change(app, num);
+        app.player_walk_end_flg = app.player_walk_end_flg_bk;
+        app.player_walk_end_flg_bk = 0;
+        app.map_rewrite_flg = true;
+        app.view_char = -1;
+        app.scr_flg[13] = 0;
+        ClearViewMove();
+        app.flo_ply_sub_flg = 0;
+        app.ply_slw_cnt[0] = app.ply_slw_cnt[1] = 0;
+        app.cptDrw |= 0x2;
+        if (app.ply_efe_num == 5) app.worpWalk = app.worpWalkOld = 0;
+        if (app.scr_flg[15] == 0)
+        {
+            for (int n = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; n >= 0; n--)
+            {
+                if (app.gchr_char_type[n] != 1 || (app.gchr_flg[n] & 0x1) == 0) continue;
+                app.gchr_x[n] = app.gchr_object_x[n] = app.gchr_make_x[n];
+                app.gchr_y[n] = app.gchr_object_y[n] = app.gchr_make_y[n];
+                chr_height_set(app, n);
+            }
+        }
+        CheckClearMoveKeyWorpOut(app, muki);
+    }
+
+    /// <summary>Places the player for scripts at pixel (chipx, chipy); while a screen effect waits, only stores the target.</summary>
+    public void chara_worp(GameLib app, int chipx, int chipy, int muki)
+    {
+        if (app.scr_hensu[422] == 0) app.q_save_flg = 1;
+        if (app.efe_wait_pha == 1)
+        {
+            app.efe_wait_worp_x = (short)chipx;
+            app.efe_wait_worp_y = (short)chipy;
+            app.efe_wait_worp_muki = (sbyte)muki;
+            return;
+        }
+        if ((uint)app.plyIdx >= GCHR_MAX) return;
+        int m = muki is >= 0 and <= 7 ? muki : app.gchr_muki[app.plyIdx];
+        gctrl_chara_worp(app, app.plyIdx, (short)chipx, (short)chipy, (short)m);
+        ply_next_pos_init(app);
+        fairy_init(app);
+        app.scr_flg[28] = 16;
+    }
+
+    /// <summary>The next creation of a player slot takes the warp target.</summary>
+    public void worp_char_make_set(GameLib app)
+    {
+        app.chr_make_pos_typ = 1;
+        route_ctrl_init(app, 1);
+        ply_next_pos_init(app);
+    }
+
+    /// <summary>Each frame: the key lock after a reversing warp lasts 5 frames, then until up is released.</summary>
+    public void reverse_warp_delete_move_key(GameLib app)
+    {
+        if (!app.reverse_warp_delete_move_key_flg) return;
+        app.reverse_warp_delete_move_key_time--;
+        if (app.reverse_warp_delete_move_key_time <= 0)
+        {
+            app.reverse_warp_delete_move_key_time = 0;
+            if ((app.joy & 0x1) == 0) app.reverse_warp_delete_move_key_flg = false;
+        }
+        app.joyCnt = 0;
+        app.joy = 0;
+        app.joyTrg = 0;
+    }
+
+    /// <summary>Puts the airship at the new map's airship warp position.</summary>
+    public void changeCharAirShipWorp2Char()
+    {
+        GameLib app = gameLibWork;
+        short[] v = app.scr_hensu;
+        int m = v[460];
+        app.air_ship_addy = 0;
+        app.air_ship_ofy = 0;
+        app.scr_flg[40] = 3;
+        app.scr_flg[58] = 1;
+        short[] pos = (uint)m < (uint)air_ship_worp_pos_tbl.Length ? air_ship_worp_pos_tbl[m] ?? [] : [];
+        if (pos.Length >= 2 && pos[0] != -1 && pos[1] != -1)
+        {
+            v[405] = (short)(pos[0] * 60);
+            v[406] = (short)(pos[1] * 60);
+        }
+        world_flg_ride_map_set(app, 2, 1);
+        world_ride_pos_set(app, 1, 0, v[405]);
+        world_ride_pos_set(app, 1, 1, v[406]);
+        world_ride_pos_set(app, 1, 2, app.scr_flg[40]);
+        if (app.scr_flg[37] is >= 2 and <= 4) fairy_init(app);
+        app.scr_flg[37] = 0;
+    }
+}
