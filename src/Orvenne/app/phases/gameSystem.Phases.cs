@@ -43,9 +43,11 @@ public partial class gameSystem : GDAT.ILoadingHost
             back_draw_cnt--;
             return;
         }
+        field_frame_begin(app);
         old_font_size = 18;
         set_font_type2(18);
         key_proc(app);
+        reverse_warp_delete_move_key(app);
         if (app.keep_data_chk_start != 0) chr_soubi_keep(app);
         if (app.dialogAniTime < 5) app.dialogAniTime++;
         if (app.get_res_mode != 0)

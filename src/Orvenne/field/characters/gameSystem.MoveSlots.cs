@@ -112,9 +112,9 @@ public partial class gameSystem
             if ((uint)num < GCHR_MAX)
             {
                 app.worpWalk = 0;
-                if (app.move_aft_eve == num)
+                if (app.move_aft_eve != -1)
                 {
-                    app.npc_eve_req = num;
+                    app.npc_eve_req = app.move_aft_eve;
                     app.move_aft_eve = -1;
                 }
                 app.gchr_spd[num] = app.move_chr_spd_mem[r];

@@ -202,9 +202,9 @@ public partial class gameSystem
         int limit = Math.Max(app.map_size_x, app.map_size_y);
         for (int i = 0; i < limit && hit_chk(app, px, py, back, 60) < app.atrWlk[2]; i++)
         {
+            if (app.hitX < 0 || app.hitY < 0 || !MapCellInside(app, app.hitX / 60, app.hitY / 60)) break;
             px = app.hitX;
             py = app.hitY;
-            if (!MapCellInside(app, px / 60, py / 60)) break;
         }
         app.gchr_x[num] = app.gchr_object_x[num] = (short)px;
         app.gchr_y[num] = app.gchr_object_y[num] = (short)py;

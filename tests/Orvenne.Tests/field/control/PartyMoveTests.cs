@@ -1,0 +1,185 @@
+using Orvenne.MapTool;
+
+namespace Orvenne.Tests.Field.Control;
+
+/// <summary>The player's walk through the field simulator: speeds, the diagonal, slides, pushes and bumps; the step back of move type 10.</summary>
+[Collection(FieldStaticsCollection.Name)]
+public class PartyMoveTests
+{
+    private const string Open = """
+        ..........
+        ..@.......
+        ..........
+        ..........
+        """;
+
+    private static List<SimFrame> Walk(FieldSim sim, int keys, int frames)
+    {
+        sim.Keys = keys;
+        return Enumerable.Range(0, frames).Select(_ => sim.Step()).ToList();
+    }
+
+    [Theory]
+    [InlineData(10, FieldSim.Right, 6, 0)]
+    [InlineData(10, FieldSim.Down, 0, 6)]
+    [InlineData(12, FieldSim.Right, 5, 0)]   // the world map on foot
+    [InlineData(6, FieldSim.Left, -10, 0)]   // the dash shoes
+    public void A_straight_walk_moves_one_step_a_frame(int cellMoveCount, int key, int dx, int dy)
+    {
+        var sim = FieldSim.FromLayout(Open);
+        gameSystem.cel_move_cnt = (short)cellMoveCount;
+        var frames = Walk(sim, key, 6);
+        for (int i = 0; i < frames.Count; i++) Assert.Equal((120 + dx * (i + 1), 60 + dy * (i + 1)), (frames[i].X, frames[i].Y));
+    }
+
+    [Fact]
+    public void A_diagonal_walk_runs_at_three_quarters_of_the_speed()
+    {
+        var sim = FieldSim.FromLayout(Open);
+        var frames = Walk(sim, FieldSim.Down | FieldSim.Right, 12);
+        Assert.Equal((124.5, 64.5), (frames[0].FixedX, frames[0].FixedY));
+        Assert.Equal((174, 114), (frames[^1].X, frames[^1].Y));   // 4.5 pixels a frame on each axis
+        Assert.Equal(7, frames[^1].Facing);
+    }
+
+    [Fact]
+    public void A_slow_diagonal_never_drops_below_three_quarters_of_a_pixel()
+    {
+        var sim = FieldSim.FromLayout(Open);
+        sim.App.ply_fmov_spd[0] = 0x8000;   // half a pixel a frame
+        Assert.Equal(120.5, Walk(sim, FieldSim.Right, 1)[0].FixedX);
+        sim.MovePlayer(120, 60);
+        var d = Walk(sim, FieldSim.Up | FieldSim.Right, 1)[0];
+        Assert.Equal((120.75, 59.25), (d.FixedX, d.FixedY));
+    }
+
+    [Fact]
+    public void A_wall_overlapped_by_one_step_is_slid_round()
+    {
+        var sim = FieldSim.FromLayout("""
+            ..........
+            ..@.......
+            ....#.....
+            ..........
+            """);
+        sim.MovePlayer(180, 66);                  // six pixels of the box reach into the wall's row
+        var frames = Walk(sim, FieldSim.Right, 3);
+        Assert.Equal((180, 60), (frames[0].X, frames[0].Y));   // the slide takes the player up a step
+        Assert.Equal(1, sim.App.move_add_muki);
+        Assert.Equal((186, 60), (frames[1].X, frames[1].Y));
+        Assert.Equal((192, 60), (frames[2].X, frames[2].Y));
+    }
+
+    [Fact]
+    public void A_wall_overlapped_by_more_than_two_steps_stops_the_player()
+    {
+        var sim = FieldSim.FromLayout("""
+            ..........
+            ..@.......
+            ....#.....
+            ..........
+            """);
+        sim.MovePlayer(180, 84);
+        var frames = Walk(sim, FieldSim.Right, 3);
+        Assert.All(frames, f => Assert.Equal((180, 84), (f.X, f.Y)));
+    }
+
+    [Fact]
+    public void The_third_bump_in_a_row_tries_a_jump_and_releasing_the_keys_resets_the_count()
+    {
+        var sim = FieldSim.FromLayout("""
+            ....
+            .@#.
+            ....
+            """);
+        var counts = new List<int>();
+        sim.Keys = FieldSim.Right;
+        for (int i = 0; i < 4; i++)
+        {
+            sim.Step();
+            counts.Add(sim.App.ply_jmp_cnt);
+        }
+        Assert.Equal([1, 2, 0, 1], counts);
+        Assert.Equal(0, sim.App.movKey);
+        sim.Keys = 0;
+        sim.Step();
+        Assert.Equal(0, sim.App.ply_jmp_cnt);
+    }
+
+    [Fact]
+    public void A_block_is_pushed_one_cell_with_one_push_sound()
+    {
+        var sim = FieldSim.FromLayout("""
+            .......
+            .@B....
+            .......
+            """);
+        int b = sim.Blocks[0];
+        var frames = Walk(sim, FieldSim.Right, 10);
+        sim.Keys = 0;
+        for (int i = 0; i < 3; i++) frames.Add(sim.Step());
+        Assert.Equal([24], frames.Where(f => f.Sound >= 0).Select(f => f.Sound));
+        Assert.Equal(24, frames[0].Sound);
+        Assert.Equal((180, 60), (sim.App.gchr_x[b], sim.App.gchr_y[b]));
+        Assert.Equal((120, 60), (frames[^1].X, frames[^1].Y));
+        Assert.Equal(-1, sim.App.pshChr);           // the block came to rest
+    }
+
+    [Fact]
+    public void A_block_against_a_wall_does_not_move_and_ends_a_push_in_progress()
+    {
+        var sim = FieldSim.FromLayout("""
+            .......
+            .@B#...
+            .......
+            """);
+        int b = sim.Blocks[0];
+        sim.App.pshChr = b;
+        sim.App.pshCnt = 7;
+        var frames = Walk(sim, FieldSim.Right, 3);
+        Assert.Equal((-1, -1), (sim.App.pshChr, sim.App.pshCnt));
+        Assert.All(frames, f => Assert.Equal((60, 60, -1), (f.X, f.Y, f.Sound)));
+        Assert.Equal((120, 60), (sim.App.gchr_x[b], sim.App.gchr_y[b]));
+    }
+
+    [Fact]
+    public void Pushing_a_second_block_while_one_is_pushed_resets_the_push()
+    {
+        var sim = FieldSim.FromLayout("""
+            .......
+            .@B....
+            .....B.
+            """);
+        sim.App.pshChr = sim.Blocks[1];
+        Walk(sim, FieldSim.Right, 1);
+        Assert.Equal((-1, -1), (sim.App.pshChr, sim.App.pshCnt));
+        Assert.Equal(120, sim.App.gchr_x[sim.Blocks[0]]);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]      // blocked going right: back to the left edge
+    [InlineData(2, 540)]    // blocked going left: back to the right edge, not beyond it
+    public void Move_type_10_steps_back_to_the_map_edge(int direction, int endX)
+    {
+        var f = new FieldFixture(10, 4);
+        f.Cell(direction == 0 ? 6 : 4, 1, 1);
+        f.Put(5, 300, 60, kind: 1);
+        f.A.gchr_move_type[5] = 10;
+        f.A.gchr_move_muki[5] = (sbyte)direction;
+        f.G.gctrl_gchr_move(f.A, 5, direction, 60, 1, 6, 0);
+        Assert.Equal((endX, 60), (f.A.gchr_x[5], f.A.gchr_y[5]));
+        Assert.Equal((endX, 60), (f.A.gchr_object_x[5], f.A.gchr_object_y[5]));
+    }
+
+    [Fact]
+    public void The_step_back_ends_at_the_map_edge_even_when_its_bound_is_above_any_result()
+    {
+        var f = new FieldFixture(10, 4);
+        f.Cell(6, 1, 1);
+        f.Put(5, 300, 60, kind: 1);
+        f.A.gchr_move_type[5] = 10;
+        f.A.atrWlk[2] = 300;     // every test result, even off the map, is below the bound
+        f.G.gctrl_gchr_move(f.A, 5, 0, 60, 1, 6, 0);
+        Assert.Equal(0, f.A.gchr_x[5]);
+    }
+}

@@ -1,0 +1,94 @@
+using Orvenne.Engine;
+
+namespace Orvenne.MapTool.Commands;
+
+/// <summary>
+/// Walks the player on a built map (or a text layout) with a script of held keys and prints the
+/// player's position on every frame (or every Nth).
+/// </summary>
+public sealed class SimCommand : IMapToolCommand
+{
+    public string Name => "sim";
+    public string Usage => "(--game 1|2 --map M [--place P] --at X,Y [--content DIR] | --layout FILE) --keys \"0:Right,60:-Right\" --frames N [--speed S] [--every K]: the player's field walk, frame by frame";
+
+    private static readonly string[] Options = ["game", "map", "place", "at", "content", "layout", "keys", "frames", "speed", "every"];
+
+    public int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        MapToolArgs? a = MapToolArgs.Parse(args, Options, out string msg);
+        int? frames = a?.Int("frames", 1, 1_000_000, null, out msg);
+        int? speed = frames == null ? null : a!.Int("speed", 0, 60, 0, out msg);
+        int? every = speed == null ? null : a!.Int("every", 1, 1_000_000, 1, out msg);
+        List<SimKey>? keys = null;
+        if (every != null)
+        {
+            try { keys = FieldSim.ParseKeys(a!.Text("keys") ?? ""); }
+            catch (FormatException e) { msg = e.Message; }
+        }
+        if (keys == null) return Usage2(error, msg);
+
+        FieldSim sim;
+        string? layout = a!.Text("layout");
+        if (layout != null)
+        {
+            if (!File.Exists(layout))
+            {
+                error.WriteLine($"no layout file at {layout}");
+                return 1;
+            }
+            try { sim = FieldSim.FromLayout(File.ReadAllText(layout)); }
+            catch (FormatException e)
+            {
+                error.WriteLine($"{layout}: {e.Message}");
+                return 1;
+            }
+        }
+        else
+        {
+            int? game = a.Int("game", 1, 2, null, out msg);
+            int? map = game == null ? null : a.Int("map", 0, 54, null, out msg);
+            int? place = map == null ? null : a.Int("place", 0, 15, 0, out msg);
+            (int X, int Y)? at = place == null ? null : Cell(a.Text("at"), out msg);
+            if (at == null) return Usage2(error, msg);
+            string content = a.Text("content") ?? MapToolGame.DefaultContentDir;
+            if (!Directory.Exists(content))
+            {
+                error.WriteLine($"no content folder at {content}");
+                return 1;
+            }
+            gameSystem core;
+            using (EngineLog.Capture()) core = MapToolGame.Open(game!.Value, content);
+            using (var capture = EngineLog.Capture())
+            {
+                sim = FieldSim.FromBuiltMap(core, map!.Value, place!.Value, at.Value.X, at.Value.Y);
+                if (sim.App.map_size_x <= 0 || sim.App.map_size_y <= 0 || capture.Lines.Count > 0)
+                {
+                    error.WriteLine($"game {game} map {map} place {place}: the loader could not read the map cleanly");
+                    foreach (string line in capture.Lines) error.WriteLine(line);
+                    return 1;
+                }
+            }
+        }
+        sim.Speed = speed!.Value;
+        foreach (SimFrame f in sim.Run(keys, frames!.Value))
+            if (f.Frame % every!.Value == 0 || f.Sound >= 0)
+                output.WriteLine(f + string.Concat(sim.Blocks.Select(b => $" block{b}={sim.App.gchr_x[b]},{sim.App.gchr_y[b]}")));
+        return 0;
+    }
+
+    private int Usage2(TextWriter error, string msg)
+    {
+        error.WriteLine(msg);
+        error.WriteLine($"usage: {Name} {Usage}");
+        return 2;
+    }
+
+    private static (int X, int Y)? Cell(string? text, out string msg)
+    {
+        msg = "";
+        string[] p = (text ?? "").Split(',');
+        if (p.Length == 2 && int.TryParse(p[0], out int x) && int.TryParse(p[1], out int y) && x >= 0 && y >= 0) return (x, y);
+        msg = text == null ? "--at is needed" : $"--at takes X,Y cells, not \"{text}\"";
+        return null;
+    }
+}

@@ -1,0 +1,221 @@
+using System.Globalization;
+
+namespace Orvenne.MapTool;
+
+/// <summary>One frame's outcome: the player's drawn and fixed-point position, its step end and facing, and the channel-1 sound requested.</summary>
+public readonly record struct SimFrame(int Frame, int X, int Y, double FixedX, double FixedY, int EndX, int EndY, int Facing, int Sound)
+{
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+        $"{Frame,5} x={X} y={Y} fx={FixedX:0.###} fy={FixedY:0.###} end={EndX},{EndY} facing={Facing}{(Sound >= 0 ? $" sound={Sound}" : "")}");
+}
+
+/// <summary>A key change of the simulator's script: at frame Frame the key Bits are pressed or released.</summary>
+public readonly record struct SimKey(int Frame, int Bits, bool Down);
+
+/// <summary>
+/// A headless field: a map (built, or a text layout), the player and any pushable blocks, and the
+/// field frame run with held keys. The player's step is the one the field control asks for on a
+/// frame: while a step is under way it advances, otherwise a held direction requests the next step
+/// at the walking speed (the step, or as given).
+/// </summary>
+public sealed class FieldSim
+{
+    public readonly gameSystem Core;
+    public gameSystem.GameLib App => Core.gameLibWork;
+
+    /// <summary>Key bits of the pad: up, down, right, left.</summary>
+    public const int Up = 0x1, Down = 0x8, Right = 0x40, Left = 0x80;
+
+    /// <summary>Part kinds of a layout map: '.' floor, '#' wall, '~' water, '=' stairs.</summary>
+    private static readonly int[] LayoutKinds = [0, 1, 3, 23];
+
+    private const string LayoutParts = ".#~=";
+
+    /// <summary>The walking speed in pixels a frame; 0 = the step.</summary>
+    public int Speed { get; set; }
+
+    public int FrameCount { get; private set; }
+
+    private FieldSim(gameSystem core) => Core = core;
+
+    /// <summary>
+    /// A map from text rows: '.' floor, '#' wall, '~' water, '=' stairs, 'B' a pushable block on
+    /// floor, '@' the player on floor. Every row is as long as the first.
+    /// </summary>
+    public static FieldSim FromLayout(string layout, gameSystem? core = null)
+    {
+        string[] rows = layout.Replace("\r", "").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        if (rows.Length == 0) throw new FormatException("an empty layout");
+        int w = rows[0].Length, h = rows.Length;
+        if (rows.Any(r => r.Length != w)) throw new FormatException("layout rows differ in length");
+        var sim = new FieldSim(core ?? new gameSystem());
+        gameSystem.GameLib app = sim.App;
+        sim.Core.app_mem_init(app);
+        sim.Core.gctrl_mem_init(app);
+        sbyte[] atr = [.. new sbyte[140], .. LayoutKinds.Select(k => (sbyte)k)];
+        gameSystem.map_atr_translation_set(app, atr, atr.Length);
+        app.map_size_x = (short)w;
+        app.map_size_y = (short)h;
+        (int X, int Y)? start = null;
+        var blocks = new List<(int X, int Y)>();
+        for (int y = 0; y < h; y++)
+        for (int x = 0; x < w; x++)
+        {
+            char c = rows[y][x];
+            int part = LayoutParts.IndexOf(c);
+            if (c == '@') start = (x, y);
+            else if (c == 'B') blocks.Add((x, y));
+            else if (part < 0) throw new FormatException($"layout cell ({x}, {y}): unknown '{c}'");
+            app.map_data[x]![y] = app.chgWlk[Math.Max(part, 0)];
+            app.map_ex_data[x]![y] = app.map_ex_data2[x]![y] = -1;
+        }
+        app.scr_hensu[460] = 1;
+        sim.ViewWholeMap();
+        sim.Core.CelMoveCntSet(app, false);
+        sim.PlacePlayer(start ?? (0, 0));
+        foreach (var b in blocks) sim.AddBlock(b.X, b.Y);
+        return sim;
+    }
+
+    /// <summary>A built map loaded by the game's loader, the player at cell (x, y).</summary>
+    public static FieldSim FromBuiltMap(gameSystem core, int map, int place, int x, int y)
+    {
+        var sim = new FieldSim(core);
+        core.map_data_load(sim.App, map, place, images: false);
+        sim.ViewWholeMap();
+        core.CelMoveCntSet(sim.App, false);
+        sim.PlacePlayer((x, y));
+        return sim;
+    }
+
+    private void ViewWholeMap()
+    {
+        gameSystem.GameLib app = App;
+        app.plyIdx = 0;
+        (app.v2_scr_put_dot_size_x[0], app.v2_scr_put_dot_size_y[0]) = (1136, 640);
+        (app.v2_scr_max_x[0], app.v2_scr_max_y[0]) = (app.map_size_x * 60, app.map_size_y * 60);
+    }
+
+    /// <summary>Character 0 as the player, facing down, at cell (x, y).</summary>
+    public void PlacePlayer((int X, int Y) cell)
+    {
+        gameSystem.GameLib app = App;
+        Core.gchr_Chara(app, 0, 0, 0, 0, 3, 0, 0, 1, 1, 1, 0, 0, 0, 0, 0, 0, 0);
+        app.gchr_x[0] = (short)(cell.X * 60);
+        app.gchr_y[0] = (short)(cell.Y * 60);
+        Core.gctrl_play_make(app, 0);
+        Core.chr_height_set(app, 0);
+        app.eveChrCnt = (short)Math.Max((int)app.eveChrCnt, 1);
+    }
+
+    /// <summary>Puts the player at pixel (x, y), at rest.</summary>
+    public void MovePlayer(int x, int y)
+    {
+        gameSystem.GameLib app = App;
+        int p = app.plyIdx;
+        (app.gchr_x[p], app.gchr_y[p], app.gchr_object_x[p], app.gchr_object_y[p]) = ((short)x, (short)y, (short)x, (short)y);
+        (app.ply_fmov_x[p], app.ply_fmov_y[p]) = (x * 65536, y * 65536);
+        Core.chr_height_set(app, p);
+    }
+
+    /// <summary>The pushable blocks by character number.</summary>
+    public List<int> Blocks { get; } = [];
+
+    /// <summary>A pushable block (a special character) at cell (x, y); its character number.</summary>
+    public int AddBlock(int x, int y)
+    {
+        gameSystem.GameLib app = App;
+        int num = Math.Max(2, (int)app.eveChrCnt);
+        app.gchr_flg[num] = 1;
+        app.gchr_char_type[num] = 4;
+        app.gchr_move_type[num] = 1;
+        app.gchr_hp[num] = 1;
+        app.gchr_muki[num] = 3;
+        app.gchr_image_num[num] = 20;
+        (app.gchr_x[num], app.gchr_y[num]) = ((short)(x * 60), (short)(y * 60));
+        (app.gchr_object_x[num], app.gchr_object_y[num]) = ((short)(x * 60), (short)(y * 60));
+        (app.gchr_atr_size_x[num], app.gchr_atr_size_y[num]) = (60, 60);
+        app.gchr_object_muki[num] = -1;
+        Core.chr_height_set(app, num);
+        app.eveChrCnt = (short)(num + 1);
+        Blocks.Add(num);
+        return num;
+    }
+
+    /// <summary>The keys held now.</summary>
+    public int Keys { get; set; }
+
+    /// <summary>Runs one field frame with the held keys.</summary>
+    public SimFrame Step()
+    {
+        gameSystem core = Core;
+        gameSystem.GameLib app = App;
+        if (core.plyKeepSeTime != 0) core.plyKeepSeTime--;
+        app.joy = Keys;
+        PlayerStep();
+        core.run_scr_field_step(app, false);
+        FrameCount++;
+        int p = app.plyIdx;
+        int sound = core.plyKeepSeTime == 2 ? core.plyKeepSe : -1;
+        return new SimFrame(FrameCount, app.gchr_x[p], app.gchr_y[p], app.ply_fmov_x[p] / 65536.0, app.ply_fmov_y[p] / 65536.0,
+            app.gchr_object_x[p], app.gchr_object_y[p], app.gchr_muki[p], sound);
+    }
+
+    // While a step is under way the player advances; otherwise a held direction asks for the next step.
+    private void PlayerStep()
+    {
+        gameSystem core = Core;
+        gameSystem.GameLib app = App;
+        int p = app.plyIdx;
+        int step = gameSystem.cel_move_cnt == 0 ? 0 : 60 / gameSystem.cel_move_cnt;
+        if (app.gchr_x[p] != app.gchr_object_x[p] || app.gchr_y[p] != app.gchr_object_y[p])
+        {
+            core.gctrl_gchr_move_add_sub(app, p, 0, -1);
+            return;
+        }
+        int dir = core.key_vect_get(app);
+        if (dir < 0)
+        {
+            app.gchr_stp_cnt[p] = 0;
+            app.ply_jmp_cnt = 0;
+            return;
+        }
+        core.gctrl_gchr_move(app, p, dir, step, 0, Speed > 0 ? Speed : step, 0);
+    }
+
+    /// <summary>Runs frames 0 .. frames - 1, applying the key changes due at each frame first.</summary>
+    public IEnumerable<SimFrame> Run(IReadOnlyList<SimKey> keys, int frames)
+    {
+        for (int f = 0; f < frames; f++)
+        {
+            foreach (SimKey k in keys)
+                if (k.Frame == f) Keys = k.Down ? Keys | k.Bits : Keys & ~k.Bits;
+            yield return Step();
+        }
+    }
+
+    /// <summary>Parses "0:Right,60:-Right": at frame 0 Right is pressed, at frame 60 released.</summary>
+    public static List<SimKey> ParseKeys(string text)
+    {
+        var list = new List<SimKey>();
+        foreach (string item in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            int colon = item.IndexOf(':');
+            if (colon < 1 || !int.TryParse(item[..colon], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
+                throw new FormatException($"\"{item}\" is not FRAME:KEY");
+            string key = item[(colon + 1)..];
+            bool down = !key.StartsWith('-');
+            if (!down) key = key[1..];
+            int bits = key.ToLowerInvariant() switch
+            {
+                "up" => Up,
+                "down" => Down,
+                "right" => Right,
+                "left" => Left,
+                _ => throw new FormatException($"\"{key}\" is not Up, Down, Left or Right"),
+            };
+            list.Add(new SimKey(frame, bits, down));
+        }
+        return list;
+    }
+}
