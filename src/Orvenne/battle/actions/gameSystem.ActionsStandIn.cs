@@ -33,24 +33,6 @@ public partial class gameSystem
         return BtlChangeDeathTarget(app, t, 1, false);
     }
 
-    public void BtlActionNorAttack(GameLib app)
-    {
-        int actor = app.btl_act_que_tbl[0];
-        int t = StandInTarget(app);
-        app.Attack_Target = t;
-        if ((uint)t < BTL_SLOT_MAX && app.btl_chr_hp[t] > 0)
-        {
-            int atk = app.btl_chr_atk[actor] + app.btl_chr_atk2[actor] + app.btl_chr_atk3[actor];
-            int def = Math.Max(0, app.btl_chr_def[t] + app.btl_chr_def2[t] + app.btl_chr_def3[t]);
-            long dmg = Math.Max(1L, (long)atk * (90 + srnd(app) % 21) / 100 - def / 2);
-            if ((app.btl_chr_flg[t] & 0x1) != 0) dmg = Math.Max(1, dmg / 2);
-            BtlDamageReqCtrl(app, t, -dmg, 2, 40, 0, false, -1);
-            app.attack_hit_flg = true;
-        }
-        BtlMessageReq(app, BtlChrNameGet(app, actor), "", STAND_IN_ACTION_TIME);
-        app.btl_pha = 32;
-    }
-
     public void BtlActionSkill(GameLib app)
     {
         int actor = app.btl_act_que_tbl[0], s = app.selectSkillIdx;

@@ -33,4 +33,8 @@ public partial class gameSystem
         }
         return false;
     }
+
+    /// <summary>The selected skill when it carries effect code flgID, else -1 (actChrIdx is not read).</summary>
+    public int GetBtlSkillWithFlg(GameLib app, int actChrIdx, int flgID) =>
+        GDAT.IsSkillFlgSame(app.selectSkillIdx, flgID) ? app.selectSkillIdx : -1;
 }

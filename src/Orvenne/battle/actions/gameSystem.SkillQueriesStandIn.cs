@@ -28,8 +28,6 @@ public partial class gameSystem
         (app.btl_chr_flg[slot] & 0x406000) != 0 || (app.btl_chr_flg2[slot] & 0x14000) != 0
         || (app.btl_chr_flg3[slot] & unchecked((int)0x81444001)) != 0;
 
-    public void BtlEmyDropEfectMoveChk(GameLib app, int slot) { }
-
     /// <summary>Sets bits of a slot's btl_chr_flg2 and marks the effect as landed.</summary>
     public void BtlChrFlgSet2(GameLib app, int idx, int flg)
     {
@@ -38,16 +36,4 @@ public partial class gameSystem
         app.attack_hit_flg = true;
     }
 
-    /// <summary>The first of agility, strength, defence, mind that can still be raised (mode 0) or lowered (1); -1 none.</summary>
-    public int BtlRandomChgStatsGet(GameLib app, int slot, int mode)
-    {
-        int start = srnd(app) % 4;
-        for (int i = 0; i < 4; i++)
-        {
-            int k = (start + i) % 4;
-            int m = StatMod(app, k)[slot];
-            if (mode == 0 ? m < 30 : m > -30) return k;
-        }
-        return -1;
-    }
 }

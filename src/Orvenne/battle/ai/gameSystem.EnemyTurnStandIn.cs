@@ -20,5 +20,8 @@ public partial class gameSystem
         BtlTargetReset(app);
         BtlTargetSet(app, app.Attack_Target, false);
         app.btl_pha = 4;
+        app.btlCountTime = 0;
+        BtlNormalAttackChkFlgClear(app);
+        BtlNormalAttackTargetsRoll(app, actor, (uint)app.Attack_Target < BTL_SLOT_MAX ? app.btl_chr_area[app.Attack_Target] : 0);
     }
 }

@@ -128,6 +128,10 @@ public partial class gameSystem
     /// <summary>Starts a normal attack of slot idx on the enemy cell area.</summary>
     public void BtlNormalAttackDataSet(GameLib app, int idx, int area)
     {
+        int c = idx < BTL_PLY_SLOTS ? app.scr_hensu[1214 + idx] : -1;
+        app.btlCountTime = startBtlCountTime = IsBtlRealMember(app, idx) ? NorAtkWaitOf(c) + 5 : 38;
+        if (!IsBtlEffectDrawOk(app)) app.btlCountTime = 6;
+        BtlNormalAttackChkFlgClear(app);
         app.btl_com_dat = 1;
         app.btlAction = idx < app.btl_ply_max ? 1 : 4;
         app.selectSkillIdx = 0;
@@ -136,6 +140,7 @@ public partial class gameSystem
         app.Attack_Target = app.tag_set_idx_max > 0 ? app.btl_tag_set_tbl[0] : BtlEmyAreaIdxGet(app, area);
         app.btl_chr_flg[idx] |= 0x2;
         app.btl_pha = 4;
+        BtlNormalAttackTargetsRoll(app, idx, area);
     }
 
     private void BtlStandInListSkills(GameLib app, int actor)

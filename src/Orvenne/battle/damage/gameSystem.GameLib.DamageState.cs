@@ -26,6 +26,20 @@ public partial class gameSystem
         public bool hinshi_hit_flg;
         /// <summary>Targets of the action before it was narrowed, the skill a weak-point follow-up came from, paste count, die index.</summary>
         public int tag_set_idx_max_kp, keepSkillIdx, pasteCount, atkCalcCount;
+        // ---- the normal attack ----
+        /// <summary>Hit number of the attack in hand; the next popup delay of its hits; the delay of drain heals.</summary>
+        public int norAtkCount, keep_atk_wait, healWaitOfs;
+        /// <summary>The damage dealt to the target in hand (positive).</summary>
+        public long all_damage_point;
+        /// <summary>The hit effect was drawn; the attacker is controlled by the enemy; this attack hits every enemy.</summary>
+        public bool atk_hit_draw_flg, sennoFlg, nor_atk_all_flg;
+        /// <summary>The slower-order effect was requested in this action.</summary>
+        public bool chienEfeReqFlg;
+        // ---- knock-outs ----
+        /// <summary>A count-down death is running; the first death effect of each kind was requested.</summary>
+        public bool countDownDeathFlg, deathEfeReqFlg, deathEfeReqFlgShou, isJakutenTuigekiAll, isJakutenTuigekiDamDown;
+        /// <summary>The skill and target cell of a second cast earned by a kill.</summary>
+        public int doubleMagicIdx = -1, doubleMagicTargetIdx = -1;
         /// <summary>The command of the previous action.</summary>
         public int old_btl_com_dat;
     }

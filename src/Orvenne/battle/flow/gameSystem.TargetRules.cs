@@ -462,7 +462,7 @@ public partial class gameSystem
         {
             int s = app.btl_tag_set_tbl[i];
             if (s == -1) continue;
-            BtlSoubiKouchokuSet(app, s, w, 0);
+            BtlSoubiKouchokuSet(app, s, w, false);
             delayed = true;
         }
         BtlActOrderTblSet(app, true);

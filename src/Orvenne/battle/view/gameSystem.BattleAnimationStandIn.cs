@@ -58,3 +58,64 @@ public partial class gameSystem
     /// <summary>Sets the local scale of a loaded battle object; nothing without models.</summary>
     public void M_postScale(int cobj_num, float x, float y, float z) { }
 }
+
+// The battle objects' placement, loading and looks until the battle is shown with models: nothing is
+// loaded, so no enemy has a size box of its model, and every request only marks its table row.
+public partial class gameSystem
+{
+    /// <summary>Loads enemy model imgNo (colour texCol) into the object of enemy emyIdx at cell pos; no models here.</summary>
+    public void BtlEmyObjLoad(GameLib app, int imgNo, int texCol, int emyIdx, int pos) { }
+
+    /// <summary>(width factor x |scale|, height, x offset) of slot s's model from the enemy size table; null without a loaded mesh.</summary>
+    public (float W, float H, float X)? BtlEmyHpOfsGet(GameLib app, int s) => null;
+
+    /// <summary>Asks battle object obj to glide to pos over frames (fov 0: the current one).</summary>
+    public void BtlObjPositionChgReq(GameLib app, int obj, System.Numerics.Vector3 pos, int frames, float fov) { }
+
+    /// <summary>Fades battle object obj to alpha (percent) over time frames after wait.</summary>
+    public void BtlObjAlphaChangeReq(GameLib app, int obj, int alpha, int time, int wait) { }
+
+    /// <summary>Destroys battle object obj after time frames and wait.</summary>
+    public void BtlObjDestroyReq(GameLib app, int obj, int time, int wait) { }
+
+    /// <summary>Stops every animation of obj (-1 every object) and drops its queued requests.</summary>
+    public void BtlObjAnimationStopAll(GameLib app, int obj)
+    {
+        foreach (var r in app.btl_obj_ani_req)
+            if (r != null && (obj == -1 || r.obj_idx == obj)) { r.obj_idx = -1; r.ani_name = ""; r.wait = r.mode = 0; r.fade_time = 0; }
+    }
+
+    /// <summary>Releases the kept model data of battle object obj.</summary>
+    public void ObjKeepDataDestroy(GameLib app, int obj) { }
+
+    /// <summary>Applies a slot's colour and alpha to its object.</summary>
+    public void g3d_col_set_chr_sub(GameLib app, int s) { }
+
+    /// <summary>Resets a battle object's shader parameters.</summary>
+    public void BtlEmyShaderParameterInit(GameLib app, int obj, int a, int b) { }
+
+    /// <summary>Destroys a slot's charge aura effect object.</summary>
+    public void BtlChargeAuraDestroy(GameLib app, int s) { if ((uint)s < BTL_PLY_SLOTS) app.chargeAuraEfe[s] = null; }
+
+    /// <summary>Sends a dropped-item pickup's object flying to target over moveTime seconds after wait.</summary>
+    public void DropItemMoveAdd(object? obj, float wait, float plyspd, System.Numerics.Vector3 target, float moveTime) { }
+
+    /// <summary>The local position of a battle object (its cell position without models).</summary>
+    public System.Numerics.Vector3 BtlObjLocalPosition(GameLib app, int obj) => System.Numerics.Vector3.Zero;
+
+    /// <summary>
+    /// Queues a battle effect at pos (scene units) for battle character mode - 1 with the wait (frames)
+    /// and size, from origin; without the battle presentation no effect plays and -1 is returned.
+    /// </summary>
+    public int effect_request_sub(GameLib app, int no, System.Numerics.Vector3 pos, int mode, int wait, float size, System.Numerics.Vector3 origin, bool motion) => -1;
+
+    /// <summary>The effect position of slot idx as a vector (x + ofsX, y, z) / 100, efe_pos left as it was.</summary>
+    public System.Numerics.Vector3 tag_pos_vec_get(GameLib app, int idx, int ofsX)
+    {
+        int x = app.efe_pos[0], y = app.efe_pos[1], z = app.efe_pos[2];
+        efe_pos_set(app, idx, 0);
+        var v = new System.Numerics.Vector3((app.efe_pos[0] + ofsX) / 100f, app.efe_pos[1] / 100f, app.efe_pos[2] / 100f);
+        (app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]) = (x, y, z);
+        return v;
+    }
+}

@@ -2,9 +2,9 @@ using Orvenne.GDATA;
 
 namespace Orvenne;
 
-// The enemy placement grid, until the placement rules of the battle actions are written: which
-// enemy slot holds which of the twelve enemy cells, whether a size class still fits, and a cell for
-// a new enemy (a lone first enemy by its class, else up to 49 random tries).
+// The enemy placement grid: which enemy slot holds which of the twelve enemy cells (the second
+// record keeps a fallen occupant), whether a size class still fits, a cell for a new enemy (a lone
+// first enemy by its class, else up to 49 random tries), and pickups flying to a newly placed enemy.
 public partial class gameSystem
 {
     private static readonly int[] GridBlockFit = [0, 1, 2, 4, 5, 6], GridBlockPick = [0, 1, 4, 5],
@@ -40,19 +40,6 @@ public partial class gameSystem
     {
         for (int p = 0; p < 12; p++)
             if (app.area_emy_idx_tbl[p] == idx) app.area_emy_idx_tbl[p] = -1;
-    }
-
-    /// <summary>Whether an enemy cell can take a unit (party cells never).</summary>
-    public bool IsBtlEmyAreaFree(GameLib app, int area, int mode, int size, bool hpChkFlg)
-    {
-        int c = area - 12;
-        if (c < 0 || c > 11) return false;
-        int s = app.area_emy_idx_tbl[c];
-        if (s < app.btl_ply_max || s >= BTL_SLOT_MAX) return true;
-        if (hpChkFlg && app.btl_chr_hp[s] < 1) return true;
-        if (size == -1) return false;
-        int k = s - app.btl_ply_max;
-        return (app.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0 || (k < 9 && app.monster_dat_tbl[k]![1] != size);
     }
 
     private bool GridFree(GameLib app, int a, bool hp) => IsBtlEmyAreaFree(app, a, 0, -1, hp);
@@ -133,4 +120,28 @@ public partial class gameSystem
 
     /// <summary>The area of a lone enemy by size class: 2 -> 12, 3 -> 16, 4 -> 13, 5 -> 17, 6 -> 16, 7 -> 13, else 17.</summary>
     public static int BtlEmySingleArea(int size) => size switch { 2 => 12, 3 => 16, 4 => 13, 5 => 17, 6 => 16, 7 => 13, _ => 17 };
+
+    /// <summary>
+    /// Sends the dropped-item pickups lying on the cells of slot idx to its object, 0.25 s apart, and
+    /// forgets them (nothing when the drop display is off: system record byte 21).
+    /// </summary>
+    public void BtlEmyDropEfectMoveChk(GameLib app, int idx)
+    {
+        if (app.sys_save[21] != 0 || (uint)idx >= BTL_SLOT_MAX) return;
+        float d = 0;
+        var target = BtlObjLocalPosition(app, BtlChrObjIdxGet(app, idx));
+        for (int c = 0; c < 12; c++)
+        {
+            if (app.area_emy_idx_tbl[c] != idx) continue;
+            for (int j = 0; j < app.get_item_cnt && j < app.isGetItemEfeLoad.Length; j++)
+            {
+                if (!app.isGetItemEfeLoad[j] || (app.getItemEfeArea[j, 0] != c + 12 && app.getItemEfeArea[j, 1] != c + 12)) continue;
+                DropItemMoveAdd(app.getItemEfeObj[j], d, BtlMath.Finite(app.ply_speed), target, 0.5f);
+                app.getItemEfeObj[j] = null;
+                app.isGetItemEfeLoad[j] = false;
+                app.getItemEfeArea[j, 0] = app.getItemEfeArea[j, 1] = 0;
+                d += 0.25f;
+            }
+        }
+    }
 }

@@ -1,0 +1,266 @@
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// Making a combatant: the next battle slot takes a party member or an enemy (scaled by its level
+// rates, its model loaded), every value clamped; a test make only computes the values. Also the
+// enemy helpers the set-up, the enemy turn and joining enemies share.
+public partial class gameSystem
+{
+    /// <summary>The values a combatant would be made with (what a test make computes).</summary>
+    public readonly record struct BtlChrMakeResult(int HpMax, int Hp, int SpMax, int Sp, int Str, int Def, int Mnd, int Mdef, int Agl, int Lv);
+
+    /// <summary>
+    /// Fills slot btl_chr_max (chr_flg 0 a party member, else an enemy) and counts it. With test set
+    /// only the values are computed and returned; slot 0 receives them only outside a battle.
+    /// img packs the image number (bits 0-7) and colour (8-15), negative for none; ptn and flg are not read.
+    /// </summary>
+    public BtlChrMakeResult BtlChrMake(GameLib app, int chr_flg, int hpmax, int hp, int spmax, int sp, int str, int def, int mnd, int mdef, int agl,
+        int img, int ptn, int stat, int size, int area, int lv, int flg, int test)
+    {
+        bool enemy = chr_flg != 0;
+        int s = app.btl_chr_max;
+        if (test == 0)
+        {
+            if (enemy) app.btl_emy_all_max++;
+            else app.btl_ply_max++;
+        }
+        if (enemy)
+        {
+            if (img >= 0 && test == 0 && app.btl_short_cut_num <= 9 && s < BTL_SLOT_MAX) BtlEmyObjLoad(app, img & 0xFF, (img >> 8) & 0xFF, s - app.btl_ply_max, area);
+            if (lv < 0) lv = 1;
+            int[] r = GetBtlEmyParamLvTbl(app, Math.Min(s, BTL_SLOT_MAX - 1), lv);
+            if (def != -1)
+            {
+                hpmax = BtlMath.SatInt((long)hpmax * r[0] / 100);
+                def = BtlMath.SatInt((long)def * r[2] / 100);
+            }
+            str = BtlMath.SatInt((long)str * r[1] / 100);
+            mnd = BtlMath.SatInt((long)mnd * r[3] / 100);
+            mdef = BtlMath.SatInt((long)mdef * r[4] / 100);
+            agl = BtlMath.SatInt((long)agl * r[5] / 100);
+            hp = hpmax;
+        }
+        hpmax = Math.Clamp(hpmax, 1, 99_999_999);
+        hp = Math.Clamp(hp, 1, 99_999_999);
+        str = Math.Clamp(str, 1, 32000);
+        mnd = Math.Clamp(mnd, 1, 32000);
+        mdef = Math.Clamp(mdef, 1, 32000);
+        agl = Math.Clamp(agl, 1, 32000);
+        def = def == 0 ? 1 : Math.Min(def, 32000);
+        spmax = Math.Min(spmax, 32000);
+        sp = Math.Min(sp, 32000);
+        if (test != 0)
+        {
+            var result = new BtlChrMakeResult(hpmax, hp, spmax, sp, str, def, mnd, mdef, agl, lv);
+            if (!app.battle_flg)
+            {
+                app.btl_chr_hp_max[0] = hpmax;
+                app.btl_chr_atk[0] = (short)str;
+                app.btl_chr_def[0] = (short)def;
+                app.btl_chr_mnd[0] = (short)mnd;
+                app.btl_chr_mdef[0] = (short)mdef;
+                app.btl_chr_agl[0] = (short)agl;
+                app.btl_chr_lv[0] = (short)lv;
+            }
+            return result;
+        }
+        if (s >= BTL_SLOT_MAX) return new BtlChrMakeResult(hpmax, hp, spmax, sp, str, def, mnd, mdef, agl, lv);
+        if (!enemy) agl = BtlPlyAglBonus(app, s, agl);
+        app.btl_chr_img_no[s] = (short)(img < 0 ? -1 : img & 0xFF);
+        app.btl_chr_col_no[s] = (short)((img >> 8) & 0xFF);
+        BtlChangeParameterClear(app, s, enemy);
+        app.btl_chr_hp_max[s] = hpmax;
+        app.btl_chr_hp[s] = app.btl_chr_hp_write[s] = hp;
+        app.btl_chr_sp_max[s] = spmax;
+        app.btl_chr_sp[s] = app.btl_chr_sp_write[s] = sp;
+        app.btl_chr_atk[s] = app.btl_chr_atk_keep[s] = (short)str;
+        app.btl_chr_def[s] = app.btl_chr_def_keep[s] = (short)def;
+        app.btl_chr_mnd[s] = app.btl_chr_mnd_keep[s] = (short)mnd;
+        app.btl_chr_mdef[s] = app.btl_chr_mdef_keep[s] = (short)mdef;
+        // The equipment bonuses may pass 32,000; the 16-bit value saturates instead of wrapping negative.
+        app.btl_chr_agl[s] = app.btl_chr_agl_keep[s] = (short)Math.Clamp(agl, 1, short.MaxValue);
+        app.btl_chr_size[s] = (short)size;
+        app.btl_chr_area[s] = (short)area;
+        app.btl_chr_lv[s] = (short)lv;
+        app.btl_chr_stat[s] = BtlMath.Wrap16(stat);
+        app.btl_chr_dam_ofx[s] = app.btl_chr_dam_ofy[s] = 0;
+        if (!enemy)
+        {
+            app.btl_chr_width[s] = 28;
+            app.btl_chr_height[s] = 58;
+            app.btl_chr_pos_ofs_x[s] = 0;
+            int c = s < BTL_PLY_SLOTS ? app.scr_hensu[1214 + s] : -1;
+            if ((uint)c < 8)
+            {
+                app.btl_chr_bp_write[s] = app.scr_hensu[BREAK_STOCK_VAR + c];
+                app.btl_chr_bp_gauge_write[s] = app.scr_hensu[BREAK_GAUGE_VAR + c];
+            }
+        }
+        else if (BtlEmyHpOfsGet(app, s) is var (w, h, x))
+        {
+            app.btl_chr_width[s] = (short)BtlMath.Finite(w * Math.Abs(app.btl_chr_scale[s, 0]));
+            app.btl_chr_height[s] = (short)BtlMath.Finite(h);
+            app.btl_chr_pos_ofs_x[s] = (short)BtlMath.Finite(x);
+            if (app.btl_chr_img_no[s] == 77)
+            {
+                app.btl_chr_dam_ofx[s] = 10;
+                app.btl_chr_dam_ofy[s] = -80;
+            }
+        }
+        app.btl_chr_max++;
+        return new BtlChrMakeResult(hpmax, hp, spmax, sp, str, def, mnd, mdef, agl, lv);
+    }
+
+    // A member's agility after the clamp: + the effect 210 share of another member standing in cell
+    // 5, then + its own effect 209 share (computed on the raised value; not clamped again).
+    private int BtlPlyAglBonus(GameLib app, int s, int agl)
+    {
+        int place = -1;
+        for (int p = 0; p < 6; p++)
+            if ((uint)GetCharaID(app, p) < 8 && soubi_kouka_chk(app, p, 210, 3, -1) != 0) { place = p; break; }
+        if (place >= 0 && place != s)
+        {
+            int c = GetCharaID(app, place);
+            if (app.scr_hensu[1225 + c] + 4 * app.scr_hensu[699 + c] == 5)
+                agl += (int)((long)agl * soubi_kouka_chk(app, place, 210, 3, -1) / 100);
+        }
+        agl += (int)((long)agl * soubi_kouka_chk(app, s, 209, 3, -1) / 100);
+        return agl;
+    }
+
+    /// <summary>Fills enemy chr_idx's five skills from row tbl_idx of the monster skill table and counts the valid ones.</summary>
+    public void BtlEmySkillSet(GameLib app, int chr_idx, int tbl_idx)
+    {
+        if ((uint)chr_idx >= BTL_EMY_SLOTS) return;
+        bool first = GetOrven1Flg(app);
+        int names = GetSkillNameLength();
+        short[] row = GDAT.monster_skill_tbl.Row(tbl_idx);
+        short[] dst = app.btl_emy_skill[chr_idx]!;
+        int count = 0;
+        for (int k = 0; k < 5; k++)
+        {
+            int v = k < row.Length ? row[k] : -1;
+            int n = v < 0 ? (first ? 246 : 279) - v : v < names ? v % 15 + GDAT.skl_start_tbl.At(v / 15) : v;
+            if (n < names) count++;
+            else n = first ? 247 : 280;
+            dst[k] = (short)n;
+        }
+        app.btl_emy_have_skill_max[chr_idx] = (short)count;
+    }
+
+    /// <summary>Copies elements 0-20 of monster row tag (mode 0) or of the union row (mode not 0) into row idx.</summary>
+    public void BtlEmyDataCopy(GameLib app, int idx, int tag, int mode)
+    {
+        if ((uint)idx >= BTL_EMY_SLOTS) return;
+        int[] src = mode != 0 ? app.monster_dat_tbl_uni : (uint)tag < BTL_EMY_SLOTS ? app.monster_dat_tbl[tag]! : app.monster_dat_tbl_uni;
+        Array.Copy(src, app.monster_dat_tbl[idx]!, Math.Min(21, Math.Min(src.Length, app.monster_dat_tbl[idx]!.Length)));
+    }
+
+    /// <summary>Whether a model is drawn mirrored by default.</summary>
+    public static bool IsBtlDefaultHantenEmy(int model_no) => GDAT.IsBtlDefaultHantenEmy(model_no);
+
+    /// <summary>
+    /// Coordinate pos (0 x, 1 y, 2 z, 3 narrow x) of cell area for a unit of size class size; the
+    /// model's correction is added for an enemy slot (not summoned) and pos 0-2.
+    /// </summary>
+    public float BtlEmyPositionDataGet(GameLib app, int emy_idx, int area, int pos, int size)
+    {
+        if (pos == 0 && GDAT.IsNarrowScreen(screen_ofx, screen_ofy)) pos = 3;
+        int row = area <= 11 ? 12 * GDAT.EmyPosBlock(size) + area : area;
+        float[] r = GDAT.btl_emy_pos_dat.Row(row);
+        if ((uint)pos >= (uint)r.Length) return 0;
+        float v = r[pos];
+        if (emy_idx >= 0 && emy_idx < BTL_SLOT_MAX && pos <= 2 && (app.btl_chr_flg2[emy_idx] & BTL_FLG2_DOLL) == 0)
+            v += GDAT.EmyPosHosei(app.btl_chr_img_no[emy_idx])[pos];
+        return v;
+    }
+
+    /// <summary>
+    /// The lasting effects at battle start: a member's effect 443 raises defence and magic defence for
+    /// 99 turns; an enemy takes double action, reflections and marks from its data word, a Grand enemy
+    /// two random resistances (the same again in a retried battle), and the resistance marks shown.
+    /// </summary>
+    public void BtlJyouchuuKoukaChk(GameLib app, int idx, int mode)
+    {
+        if ((uint)idx >= BTL_SLOT_MAX) return;
+        int k = BtlEmyIdx(app, idx);
+        if (k < 0)
+        {
+            int n = soubi_kouka_chk(app, idx, 443, 0, -1);
+            if (n == 0) return;
+            BtlStatFlgSet(app, idx, 0x84, 1);
+            BtlStatusChangeCtrl(app, idx, n, 0, 2, 99, 99, 13, 30, 1, 1);
+            BtlStatFlgSet(app, idx, 0x210, 1);
+            BtlStatusChangeCtrl(app, idx, n, 14, 4, 99, 99, 15, 30, 1, 1);
+            if (idx < BTL_PLY_SLOTS) app.chrAmrBuruwakuFlg[idx] = true;
+            return;
+        }
+        int f = app.monster_dat_tbl[k]![20];
+        if ((f & 0x10) != 0) app.btl_chr_flg2[idx] |= 0x40000;
+        if ((f & 0x20) != 0)
+        {
+            app.btl_chr_flg[idx] |= 0x2000;
+            BtlStatusCounterSet(app, idx, 8, 99, 99);
+        }
+        if ((f & 0x40) != 0)
+        {
+            app.btl_chr_flg[idx] |= 0x20000000;
+            BtlStatusCounterSet(app, idx, 8, 99, 99);
+        }
+        if ((f & 0x100000) != 0) app.btl_chr_flg3[idx] |= 0x200000;
+        if ((app.btl_chr_flg2[idx] & BTL_FLG2_GRAND) != 0)
+        {
+            int kp = app.mayose_btl_flg ? Math.Clamp(app.mayose_btl_chk, 0, 2) : 0;
+            bool retry = app.btl_retry_flg != 0 || (app.mayose_btl_retry_flg && app.mayose_btl_chk_keep >= app.mayose_btl_chk);
+            if (retry) app.btl_chr_flg3[idx] = app.kp_btl_chr_flg3[idx, kp];
+            else
+            {
+                int[] list = GDAT.big_emy_set_taisei_list;
+                for (int d = 0; d < 2; d++) app.btl_chr_flg3[idx] |= list[srnd(app) % list.Length];
+                app.kp_btl_chr_flg3[idx, kp] = app.btl_chr_flg3[idx];
+            }
+        }
+        for (int i = 0; i < GDAT.mon_taisei_set.Length && i < GDAT.stat_taisei_darw_list.Length; i++)
+            if ((GDAT.mon_taisei_set[i] & f) != 0) app.btl_chr_flg3[idx] |= GDAT.stat_taisei_darw_list[i];
+    }
+
+    /// <summary>The display name of an enemy slot ("Grand", "Rapid", the box name of a closed box); empty for the party side.</summary>
+    public string BtlEmyNameGet(GameLib app, int idx, int mode)
+    {
+        int k = BtlEmyIdx(app, idx);
+        if (k < 0) return "";
+        var b = fStr3;
+        b.Clear();
+        if ((app.btl_chr_flg2[idx] & BTL_FLG2_GRAND) != 0) b.Append(GTEXT1.TEXT1.no[800]);
+        if ((app.btl_chr_flg2[idx] & BTL_FLG2_RAPID) != 0) b.Append(GTEXT1.TEXT1.no[801]);
+        int no = app.btl_emy_no[k];
+        if (no is >= 999 and <= 1003 && app.btl_chr_agl[idx] == 0) b.Append(MENUSTR.MSTR.hako_name_tbl.ElementAtOrDefault(no - 999) ?? "");
+        else b.Append(app.btl_emy_name[k] ?? "");
+        return b.ToString();
+    }
+
+    /// <summary>
+    /// Whether an enemy cell can take a unit: nobody there (or, with hpChkFlg, a fallen occupant);
+    /// with a size class given also a summoned occupant or one of another size. Party cells never.
+    /// </summary>
+    public bool IsBtlEmyAreaFree(GameLib app, int area, int mode, int size, bool hpChkFlg)
+    {
+        int c = area - 12;
+        if (c < 0 || c > 11) return false;
+        int s = app.area_emy_idx_tbl[c];
+        if (s < app.btl_ply_max || s >= BTL_SLOT_MAX) return true;
+        if (hpChkFlg && app.btl_chr_hp[s] < 1) return true;
+        if (size == -1) return false;
+        int k = s - app.btl_ply_max;
+        return (app.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0 || (k < BTL_EMY_SLOTS && app.monster_dat_tbl[k]![1] != size);
+    }
+
+    /// <summary>Empties both battle message lines, their timers and the skill-message mark.</summary>
+    public void BtlMessageClear(GameLib app)
+    {
+        app.btl_msg_log_tbl = app.btl_msg_log_tbl2 = "";
+        app.btl_msg_log_time = app.btl_msg_log_time2 = 0;
+        app.btl_skl_msg_flg = false;
+    }
+}

@@ -1,0 +1,127 @@
+using Orvenne.GDATA;
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Battle.Actions;
+
+[Collection(CoreStateCollection.Name)]
+public class EnemyMakeAndKnockOutTests
+{
+    private static BattleRig Fight(int enemies = 2)
+    {
+        var rig = new BattleRig();
+        rig.Slots([10, 10], [.. Enumerable.Repeat(10, enemies)]);
+        rig.App.btl_act_que_tbl[0] = 0;
+        return rig;
+    }
+
+    [Fact]
+    public void Making_an_enemy_scales_and_clamps_and_keeps_the_defence_markers()
+    {
+        using var rig = Fight(0);
+        var app = rig.App;
+        var core = rig.Core;
+        core.BtlChrMake(app, 1, 500, 1, 0, 0, 0, -1, 40_000, 10, 10, -1, 0, 0, 0, 12, -5, 0, 0);
+        int s = 4;
+        Assert.Equal((500, 500, 1, -1, 32000, 1), (app.btl_chr_hp_max[s], app.btl_chr_hp[s], (int)app.btl_chr_atk[s], (int)app.btl_chr_def[s], (int)app.btl_chr_mnd[s], (int)app.btl_chr_lv[s]));
+        core.BtlChrMake(app, 1, 200_000_000, 1, 40_000, 40_000, 10, 0, 10, 10, 10, -1, 0, 0, 0, 13, 3, 0, 0);
+        Assert.Equal((99_999_999, 1, 32000), (app.btl_chr_hp_max[5], (int)app.btl_chr_def[5], app.btl_chr_sp_max[5]));
+        core.BtlChrMake(app, 1, 100, 1, 0, 0, 10, -2, 10, 10, 10, -1, 0, 0, 0, 14, 3, 0, 0);
+        Assert.Equal(-2, app.btl_chr_def[6]);
+        Assert.Equal((7, 3), (app.btl_chr_max, app.btl_emy_all_max));
+    }
+
+    [Fact]
+    public void A_test_make_returns_its_values_and_leaves_slot_0_alone_in_battle()
+    {
+        using var rig = Fight();
+        var app = rig.App;
+        int hp = app.btl_chr_hp_max[0], max = app.btl_chr_max, atk = app.btl_chr_atk[0];
+        var r = rig.Core.BtlChrMake(app, 0, 777, 777, 5, 5, 99, 9, 9, 9, 9, -1, 0, 0, 1, 0, 3, 0, 1);
+        Assert.Equal((777, 99), (r.HpMax, r.Str));
+        Assert.Equal((hp, atk, max), (app.btl_chr_hp_max[0], (int)app.btl_chr_atk[0], app.btl_chr_max));
+    }
+
+    [Fact]
+    public void Agility_past_32000_through_effect_209_saturates_instead_of_wrapping()
+    {
+        using var rig = Fight(0);
+        var app = rig.App;
+        rig.Effect(0, 209, 50);
+        app.btl_chr_max = 0;
+        app.btl_ply_max = 0;
+        rig.Core.BtlChrMake(app, 0, 100, 100, 0, 0, 10, 10, 10, 10, 32000, -1, 0, 0, 1, 0, 3, 0, 0);
+        Assert.Equal(short.MaxValue, app.btl_chr_agl[0]);
+    }
+
+    [Fact]
+    public void Enemy_skills_map_their_entries_and_replace_invalid_ones()
+    {
+        using var rig = Fight();
+        var app = rig.App;
+        int row = Array.FindIndex(GDAT.monster_skill_tbl, r => r.Length >= 5);
+        rig.Swap(GDAT.monster_skill_tbl, row, [-1, 16, -1, 30000, -1]);
+        rig.Core.BtlEmySkillSet(app, 0, row);
+        short[] sk = app.btl_emy_skill[0]!;
+        Assert.Equal((247, GDAT.skl_start_tbl[1] + 1, 247), (sk[0], sk[1], sk[3]));
+        Assert.Equal(4, app.btl_emy_have_skill_max[0]);
+    }
+
+    [Fact]
+    public void A_treasure_box_needs_two_knock_outs()
+    {
+        using var rig = Fight();
+        var app = rig.App;
+        app.monster_dat_tbl[0]![20] = 0x100;
+        app.btl_emy_no[0] = 12;
+        app.takara_num = 1;
+        rig.Core.BtlDeathSet(app, 4, 0);
+        Assert.Equal((1, true, 0), (app.btl_chr_hp[4], app.kibako_open_chr_flg[0], app.takara_num));
+        rig.Core.BtlDeathSet(app, 4, 0);
+        Assert.Equal(0, app.btl_chr_hp[4]);
+        Assert.Equal(-1, app.btl_chr_area[4]);
+        Assert.Equal(0x20, app.btl_chr_flg[4] & 0x20);
+    }
+
+    [Theory]
+    [InlineData(3, 100, 10)]   // 10 % of the base
+    [InlineData(3, 5, 1)]      // a product below 100 still adds 1
+    [InlineData(1, 100, 0)]
+    public void Over_kills_add_a_share_of_experience(int overKill, int exp, int bonus)
+    {
+        using var rig = Fight();
+        var app = rig.App;
+        app.monster_dat_tbl[0]![13] = exp;
+        app.over_kill_num[4] = (short)overKill;
+        rig.Core.BtlDeathSet(app, 4, 0);
+        Assert.Equal((exp, bonus), (app.btl_get_exp, app.btl_get_exp_bonus));
+        Assert.Equal(0, app.over_kill_num[4]);
+    }
+
+    [Fact]
+    public void Equipment_revival_marks_a_member_once_and_mode_3_spares_the_actor_state()
+    {
+        using var rig = Fight();
+        var app = rig.App;
+        rig.Effect(1, 405, 1);
+        app.btl_ply_enazi[1] = 1;
+        rig.Core.BtlDeathSet(app, 1, 0);
+        Assert.Equal((0x2000000, 30), (app.btl_chr_flg[1] & 0x2000000, app.btl_chr_rerays_value[1]));
+        int deaths = app.btl_ply_death;
+        app.other_flg = 0;
+        app.btl_act_que_tbl[0] = 0;
+        rig.Core.BtlDeathSet(app, 0, 3);
+        Assert.Equal((deaths + 1, 0), (app.btl_ply_death, app.other_flg & 0x10));
+    }
+
+    [Fact]
+    public void Enemy_347_takes_every_other_enemy_down()
+    {
+        using var rig = Fight(3);
+        var app = rig.App;
+        app.btl_emy_no[0] = 347;
+        app.btl_chr_flg[5] |= 0x2000000;   // even one marked to revive
+        rig.Core.BtlDeathSet(app, 4, 0);
+        Assert.Equal((0, 0, 0), (app.btl_chr_hp[4], app.btl_chr_hp[5], app.btl_chr_hp[6]));
+        Assert.Equal(0, app.btl_emy_max);
+    }
+}

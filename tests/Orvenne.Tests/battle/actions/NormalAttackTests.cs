@@ -1,0 +1,154 @@
+using Orvenne.GDATA;
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Battle.Actions;
+
+[Collection(CoreStateCollection.Name)]
+public class NormalAttackTests
+{
+    // Party slot 0 attacks enemy slot 4 (hit 0 marked to land), effects shown, the hit time reached.
+    private static BattleRig Attack(int seed = 1)
+    {
+        var rig = new BattleRig(seed: seed);
+        rig.Slots([10, 10], [10, 10]);
+        var app = rig.App;
+        app.sys_save[22] = 1;
+        app.btl_act_que_tbl[0] = 0;
+        app.btl_com_dat = 1;
+        app.btlAction = 1;
+        app.selectSkillIdx = 0;
+        rig.Core.BtlTargetReset(app);
+        rig.Core.BtlTargetSet(app, 4, false);
+        app.nor_atk_hit_flg[4, 0] = true;
+        app.btlCountTime = 0;
+        app.btl_pha = 4;
+        return rig;
+    }
+
+    [Fact]
+    public void The_hit_lands_when_the_attack_time_has_run_out()
+    {
+        using var rig = Attack();
+        var app = rig.App;
+        app.btlCountTime = 5;
+        rig.Core.BtlActionNorAttack(app);
+        Assert.Empty(rig.Queue());
+        Assert.Equal(4, app.btl_pha);
+        app.btlCountTime = 0;
+        rig.Core.BtlActionNorAttack(app);
+        var q = Assert.Single(rig.Queue());
+        Assert.Equal((4, 2), (q.Target, q.Kind));
+        Assert.True(q.Amount < 0);
+        Assert.Equal((32, 1, 1), (app.btl_pha, app.norAtkCount, app.skl_combo_num));
+        rig.Core.BtlActionNorAttack(app);   // the timing is used up
+        Assert.Single(rig.Queue());
+    }
+
+    [Fact]
+    public void A_missed_hit_sends_its_zero_popup_and_moves_the_next_one_18_frames_on()
+    {
+        using var rig = Attack();
+        var app = rig.App;
+        rig.Effect(0, 17, 1);                 // two hits
+        app.nor_atk_hit_flg[4, 0] = false;
+        app.keep_atk_wait = 5;
+        rig.Core.BtlActionNorAttack(app);
+        Assert.Equal([(4, 0L, 2, 5), (4, 0L, 2, 23)], rig.Queue());
+        Assert.Equal(0, app.skl_combo_num);
+    }
+
+    [Fact]
+    public void Effect_61_splits_a_hit_into_pieces_2_frames_apart()
+    {
+        using var rig = Attack();
+        var app = rig.App;
+        rig.Core.BtlNormalAttackMultiDamageSet(app, 4, 10, 5, 3, 0, 2);
+        Assert.Equal([(4, -3L, 2, 5), (4, -3L, 2, 7), (4, -3L, 2, 9)], rig.Queue());
+        Assert.Equal((9, 9L, 3), (app.keep_atk_wait, app.all_damage_point, app.skl_combo_num));
+        rig.Core.BtlNormalAttackMultiDamageSet(app, 5, 0, 5, 3, 0, 2);   // a hit of 3 or less is split into 0s
+        Assert.All(rig.Queue().Where(q => q.Target == 5), q => Assert.Equal(0, q.Amount));
+    }
+
+    [Theory]
+    [InlineData(500, 50)]
+    [InlineData(5, 1)]
+    public void Effect_3_heals_the_attacker_by_its_share_of_the_damage(long dealt, long healed)
+    {
+        using var rig = Attack();
+        var app = rig.App;
+        rig.Effect(0, 3, 10);
+        app.all_damage_point = dealt;
+        Assert.Equal(18, rig.Core.BtlNormalAttackDrains(app, 0, 0));
+        var q = Assert.Single(rig.Queue());
+        Assert.Equal((0, healed, 60), (q.Target, q.Amount, q.Wait));
+    }
+
+    [Fact]
+    public void Hits_per_target_from_effects_17_and_18()
+    {
+        using var rig = Attack();
+        var app = rig.App;
+        Assert.Equal(1, rig.Core.BtlNormalAttackKaisuuGet(app, 0));
+        rig.Effect(0, 17, 1);
+        rig.Effect(0, 18, 3);
+        var seen = new HashSet<int>();
+        for (int i = 0; i < 60; i++) seen.Add(rig.Core.BtlNormalAttackKaisuuGet(app, 0));
+        Assert.Equal(new HashSet<int> { 3, 4, 5 }, seen);
+        app.btl_chr_flg3[4] |= 0x200000;
+        Assert.Equal(2, rig.Core.BtlNormalAttackKaisuuGet(app, 4));
+    }
+
+    [Fact]
+    public void A_summoned_attacker_strikes_only_on_its_first_hit_number()
+    {
+        using var rig = Attack();
+        var app = rig.App;
+        app.btl_chr_flg2[0] |= 0x1000000 | 0x80000;   // summoned, in a combined attack
+        app.norAtkCount = 1;
+        app.nor_atk_hit_flg[4, 1] = true;
+        app.btl_chr_flg2[1] |= 0x80000;   // a partner's follow-up still runs
+        app.renkei_atk_chr_idx[1] = 4;
+        rig.Core.BtlActionNorAttack(app);
+        var q = Assert.Single(rig.Queue());
+        Assert.Equal(0, q.Amount);        // only the partner's (missed) follow-up
+        Assert.Equal(32, app.btl_pha);
+    }
+
+    [Fact]
+    public void Preparing_an_attack_rolls_hit_and_critical_for_every_target()
+    {
+        using var rig = Attack();
+        var app = rig.App;
+        app.btl_chr_flg2[0] |= 0x20000;   // a sure critical
+        rig.Core.BtlTargetSet(app, 5, false);
+        rig.Core.BtlNormalAttackTargetsRoll(app, 0, 12);
+        Assert.True(app.nor_atk_cri_flg[4, 0] || !app.nor_atk_hit_flg[4, 0]);
+        Assert.Equal(0, app.other_flg & 0x100);
+        Assert.Equal(-1, app.battle_efe_idx);   // no effect plays without the battle presentation
+        app.btl_chr_stat[4] = 0x1000;           // a paralysed target is never missed
+        for (int seed = 1; seed < 30; seed++)
+        {
+            rig.Core.set_seed(app, 0, seed);
+            rig.Core.BtlNormalAttackHitChk(app, 0, 4);
+            Assert.True(app.attack_hit_flg);
+        }
+    }
+
+    [Fact]
+    public void Attack_range_and_aimed_cell()
+    {
+        using var rig = Attack();
+        var app = rig.App;
+        Assert.Equal(0, rig.Core.BtlNormalAttackRangeGet(app, 0));
+        rig.Effect(0, 14, 1);
+        Assert.Equal(7, rig.Core.BtlNormalAttackRangeGet(app, 0));
+        rig.Effect(0, 15, 1);
+        Assert.Equal(22, rig.Core.BtlNormalAttackRangeGet(app, 0));
+        Assert.Equal(12, rig.Core.BtlNormalAttackAreaChk(app, 12));
+        app.btl_chr_hp_write[4] = 0;               // nobody standing there: the lowest target cell
+        app.btl_chr_area[5] = 13;
+        rig.Core.BtlTargetReset(app);
+        rig.Core.BtlTargetSet(app, 5, false);
+        Assert.Equal(13, rig.Core.BtlNormalAttackAreaChk(app, 12));
+    }
+}
