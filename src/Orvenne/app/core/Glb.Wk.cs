@@ -1,9 +1,18 @@
 namespace Orvenne.Glb;
 
-/// <summary>Commands that a screen posts to the core (the screen framework adds the others).</summary>
+/// <summary>Commands that a screen posts to the core.</summary>
 public enum GCOM
 {
     GUICOM_NONE = 0,
+    GUICOM_SETTING = 1,
+    GUICOM_MAPWORP_INI = 2,
+    GUICOM_MAPWORP_EXEC = 3,
+    GUICOM_MAPWORP_END = 4,
+    GUICOM_TITLE_RET = 5,
+    GUICOM_TITLE_RET_EXEC = 6,
+    GUICOM_ZUKAN_DRAW = 7,
+    GUICOM_ZUKAN_DIALOG = 8,
+    GUICOM_SHOP_DRAW = 9,
 }
 
 /// <summary>

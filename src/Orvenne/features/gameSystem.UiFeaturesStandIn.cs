@@ -1,0 +1,31 @@
+using Orvenne.Engine.Scene;
+
+namespace Orvenne;
+
+// The least of the side features that the UI gateway forwards to, until they are written: no UI effect
+// starts (no effect object, nothing running), the purses other than the gold do not move, every menu
+// entry may open, no balloon shows, the shop return and the text field do nothing.
+public partial class gameSystem
+{
+    /// <summary>Starts a core 2D effect for the UI; none exist yet.</summary>
+    public object? EffectRequest(GameLib app, int x, int y, int efeID, bool sePlayFlg, int camLayer) => null;
+
+    /// <summary>Destroys the UI's current effect object and resets the effect request index.</summary>
+    public void EffectDestory(GameLib app)
+    {
+        if (app.casutomEfeObj is SceneObject o) o.Destroy();
+        app.casutomEfeObj = null;
+        req_efe_idx = 0;
+    }
+
+    public void EffectDraw(GameLib app, int camLayer) { }
+    public int GetMoney(GameLib app) => GetGold(app);
+    public int GetKakinPoint(GameLib app) => 0;
+    public void GuildAdd(GameLib app, int points, bool cap) { }
+    public void MissionAdd(GameLib app, int points, bool cap) { }
+    public bool IsMenuOpen(GameLib app, int index) => true;
+    public bool IsBalloonActive(GameLib app, int index) => false;
+    public List<bool> GetMenuHealFlg(GameLib app) => GetPartyMemberList(app).Select(_ => false).ToList();
+    public void menu_shop_ret(GameLib app, bool jkgui) { }
+    public void GuiTextInputInit(GameLib app, Orvenne.Engine.Ui.UiRectF rect, string text, SceneObject? parent) { }
+}

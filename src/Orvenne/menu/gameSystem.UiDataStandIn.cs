@@ -1,0 +1,149 @@
+using Orvenne.Engine;
+using Orvenne.Engine.Ui;
+
+namespace Orvenne;
+
+// The least of the UI data interface that the gateway forwards to, until the menu logic is written:
+// the counters, the party list, the map checks and the sound table follow that interface's rules;
+// lists, options, quests, saves, trophies and shop operations answer empty, and no sprite is cut yet.
+public partial class gameSystem
+{
+    public int GetSoundNum(JkGUI.Config.ESound sound) =>
+        (int)sound >= 0 && (int)sound < SoundConvertTable.Length ? SoundConvertTable[(int)sound] : 27;
+
+    public int GetGuildPoint(GameLib app) => sint_get(app, app.scr_hensu, 416);
+    public int GetMissionPoint(GameLib app) => sint_get(app, app.scr_hensu, 1478);
+
+    /// <summary>The character numbers in script variables 1214 on, one per member, negative entries skipped.</summary>
+    public List<int> GetPartyMemberList(GameLib app)
+    {
+        var list = new List<int>();
+        for (int i = 0; i < 6; i++)
+            if (app.scr_hensu[1214 + i] >= 0) list.Add(app.scr_hensu[1214 + i]);
+        return list;
+    }
+
+    /// <summary>The party's size now (mode 0); a save slot's party (mode 1) is not read yet: 0.</summary>
+    public int GetPartyMemberMax(GameLib app, int mode, int save) => mode == 0 ? GetPartyMemberList(app).Count : 0;
+
+    public void MoneyAdd(GameLib app, int money) => hen_gold_add(app, money);
+
+    private int _showChara;
+    public int GetShowChara(GameLib app) => _showChara;
+    public void SetShowChara(GameLib app, int chara) => _showChara = chara;
+
+    public int GetNowMapNo(GameLib app) => app.scr_hensu[460];
+
+    /// <summary>Warping is allowed on the field only: 0 inside a map, -1 while variable 418 forbids it, else 1.</summary>
+    public int ChkUseMapWorp(GameLib app) => app.scr_hensu[460] != 0 ? 0 : app.scr_hensu[418] != 0 ? -1 : 1;
+
+    public int GetUseJingiChk(GameLib app, int character) => 0;
+
+    public void SetBackFadeOut(GameLib app)
+    {
+        app.menuFadeTime = -8;
+        app.menuFadeTime2 = -8;
+    }
+
+    public string[] GetNowQuestText(GameLib app) => ["", ""];
+    public string GetCharWordText(GameLib app) => "";
+    public int GetUseItemType(GameLib app, int item) => 0;
+    public List<string> GetJyouhouName(GameLib app) => [];
+    public List<string> GetJyouhouNum(GameLib app) => [];
+
+    /// <summary>An element's rectangle in the core's drawing coordinates (y down), the screen offsets taken off when asked.</summary>
+    public UiRectF JkGUIConverRectCamera(LayoutRect rect, UiCamera? camera, bool ofssset)
+    {
+        var r = JkGUI.LayoutRectExtension.GetScreenRect(rect, camera);
+        float h = JkGUI.Driver.Instance?.WindowRect.Height ?? screen_height;
+        var c = new UiRectF(r.X, h - (r.Y + r.Height), r.Width, r.Height);
+        return ofssset ? c with { X = c.X - screen_ofx, Y = c.Y - screen_ofy } : c;
+    }
+
+    // ---- options ----
+    public int GetOptionMax(GameLib app) => GetOptList(app).Count;
+    public int GetOptionDatIdx(GameLib app, int index) => -1;
+    public int GetOptionDatCnt(GameLib app, int index) => -1;
+    public int GetOptionSelDat(GameLib app, int index) => -1;
+    public void SetOptionDat(GameLib app, int index, int value, bool direct) =>
+        EngineLog.WarnOnce("options cannot be changed from the screens yet");
+    public bool IsOptionHeadItem(GameLib app, int index) => GetOptionDatIdx(app, index) < 0;
+    public bool IsEnableOption(GameLib app, int index) => false;
+    public string GetVerData(GameLib app, int mode) => "";
+    public List<string> KenriText(GameLib app) => [];
+    public void InitOption(GameLib app) { }
+
+    // ---- quests, saves, trophies ----
+    public List<quest_inf.QuestDat> GetQuestInfo(GameLib app, int mode, bool all, int no, bool calltop) => [];
+    public List<quest_inf.RewardItem> SetQuestItem(GameLib app, int questNo, int mode, bool all, bool test) => [];
+    public List<quest_inf.RewardItem> GetQuestItemList(GameLib app, int questNo, int mode, bool all) => [];
+    public void InitSaveLoadInfo(GameLib app) { }
+    public List<savelaod_inf.SaveLoadDat> GetSaveLoadInfo(GameLib app, bool all, int slot) => [];
+    public void MenuGameLoad(GameLib app, int slot, bool kill) => menu_game_load(app, slot, kill);
+    public void MenuGameSave(GameLib app, int slot, bool disableAd) =>
+        EngineLog.WarnOnce("saving from the screens is not possible yet");
+    public int GetTrophyTabMax(GameLib app) => 0;
+    public List<string> GetTrophyRewardName(GameLib app, int index) => [];
+    public List<string> GetTrophyProgress(GameLib app, int index) => [];
+    public List<string> GetTrophyRewardItemName(GameLib app, int index) => [];
+    public List<string> GetTrophyRewardItemNum(GameLib app, int index) => [];
+    public List<int> GetTrophyClear(GameLib app, int index) => [];
+    public List<string> GetTrophyText(GameLib app, int index) => [];
+    public int GetTrophyDialogMode(GameLib app, int tab) => 0;
+    public void TrophyItemSet(GameLib app, int index, int value) { }
+    public int GetTrophyReslutMax(GameLib app) => 0;
+    public List<int> GetTrophyReslutIconNo(GameLib app) => [];
+    public List<string> GetTrophyReslutItemText(GameLib app, int index) => [];
+    public int GetTrophyReslutItemID(GameLib app, int index) => 0;
+    public string GetTrophyReslutItemName(GameLib app, int index) => "";
+    public int GetTrophyReslutItemNum(GameLib app, int index) => 0;
+
+    // ---- shops ----
+    public bool ShopBuyProc(GameLib app, int item, int level, int count, int shopVariable) => NoShop();
+    public bool ShopSellProc(GameLib app, int item, int listIndex, int count) => NoShop();
+    public bool ShopSellProcEnd(GameLib app, int mode) => NoShop();
+
+    private static bool NoShop()
+    {
+        EngineLog.WarnOnce("shop purchases from the screens are not possible yet; nothing was bought or sold");
+        return false;
+    }
+
+    // ---- sprites cut from the core's sheets ----
+    public void MenuNumberSpriteDelete() { }
+    public UiSprite? CreateChrIconSprite(GameLib app, int index) => null;
+    public UiSprite? CreateItemIconSprite(GameLib app, int index) => null;
+    public UiSprite? CreateSignSprite(GameLib app, int index) => null;
+    public UiSprite? CreateSys00Sprite(GameLib app, int pattern) => null;
+    public UiSprite? CreateTitleIconSprite(GameLib app, int mode) => null;
+    public UiSprite? GetCharWordSprite(GameLib app) => null;
+    public UiSprite? GetMenuTopCharStatusSprite(GameLib app, int index) => null;
+    public List<UiSprite?> CreateSaveLodeSprite(GameLib app) => [];
+    public List<UiSprite?> CreateMenuNumberSprite(GameLib app) => [];
+    public List<UiSprite?> CreateMenuNumberRedSprite(GameLib app) => [];
+    public List<UiSprite?> CreateMenuNumberBlueSprite(GameLib app) => [];
+    public List<UiSprite?> CreateMenuStatusMjSprite(GameLib app) => [];
+    public UiSprite?[] CreateResultZokuSprite(GameLib app) => new UiSprite?[6];
+    public UiSprite? CreatePanelMissionSprite(GameLib app, int index) => null;
+    public UiSprite? CreateMenuItemTabSprite(GameLib app, int index) => null;
+    public UiSprite? CreateMenuItemUseTabSprite(GameLib app, int index) => null;
+    public List<UiSprite?> CreateQuestIconList(GameLib app) => [];
+    public UiSprite? CreateQuestIcon(GameLib app, int index) => null;
+    public List<UiSprite?> CreateZukanTBoxSprite(GameLib app) => [];
+    public UiSprite? CreateZukanMapSprite(GameLib app) => null;
+    public UiSprite? CreateStatusTabChrSprite(GameLib app, int character) => null;
+    public List<UiSprite?> CreateStatusSkillIcon(GameLib app) => [];
+    public List<UiSprite?> CreateSkillCockpitIcon(GameLib app) => [];
+    public List<UiSprite?> CreateStatusSubMenuIcon(GameLib app) => [];
+    public List<UiSprite?> CreateKakinTopIconSprite(GameLib app) => [];
+    public UiSprite? CreateTabSprite(GameLib app, int tabType) => null;
+    public List<UiSprite?> CreateTairetuChrSpriteList(GameLib app, bool isTiretu) => [];
+    public UiSprite? GetMenuEquipStanceSprite(GameLib app, int stance) => null;
+    public UiSprite? CreateKakinPointSprite(GameLib app) => null;
+    public UiSprite? CreateGuildPointSprite(GameLib app) => null;
+    public UiSprite? CreateMissionPointSprite(GameLib app) => null;
+    public UiSprite? CreateSkillTreeListIcon(GameLib app, int skill) => null;
+    public UiSprite? CreateQuestInfoSprite(GameLib app) => null;
+    public UiSprite?[] CreateMenuCockpitCharaFace(GameLib app) => new UiSprite?[6];
+    public UiSprite? CreateRingCustomTabSprite(GameLib app, int mode) => null;
+}
