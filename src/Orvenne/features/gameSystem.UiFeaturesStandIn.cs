@@ -3,7 +3,7 @@ using Orvenne.Engine.Scene;
 namespace Orvenne;
 
 // The least of the side features that the UI gateway forwards to, until they are written: no UI effect
-// starts (no effect object, nothing running), the purses other than the gold do not move, every menu
+// starts (no effect object, nothing running), the premium purse does not move, every menu
 // entry may open, no balloon shows, the shop return and the text field do nothing.
 public partial class gameSystem
 {
@@ -21,8 +21,18 @@ public partial class gameSystem
     public void EffectDraw(GameLib app, int camLayer) { }
     public int GetMoney(GameLib app) => GetGold(app);
     public int GetKakinPoint(GameLib app) => 0;
-    public void GuildAdd(GameLib app, int points, bool cap) { }
-    public void MissionAdd(GameLib app, int points, bool cap) { }
+    /// <summary>Adds to the 32-bit guild points (variables 416-417); with <paramref name="cap"/> they stop at 99,999,999.</summary>
+    public void GuildAdd(GameLib app, int points, bool cap) => PointsAdd(app, 416, points, cap);
+
+    /// <summary>Adds to the 32-bit mission points (variables 1478-1479); with <paramref name="cap"/> they stop at 99,999,999.</summary>
+    public void MissionAdd(GameLib app, int points, bool cap) => PointsAdd(app, 1478, points, cap);
+
+    private void PointsAdd(GameLib app, int at, int points, bool cap)
+    {
+        long v = (long)sint_get(app, app.scr_hensu, at) + points;
+        if (cap && v > 99_999_999) v = 99_999_999;
+        sint_set(app, app.scr_hensu, at, (int)Math.Clamp(v, int.MinValue, int.MaxValue));
+    }
     public bool IsMenuOpen(GameLib app, int index) => true;
     public bool IsBalloonActive(GameLib app, int index) => false;
     public List<bool> GetMenuHealFlg(GameLib app) => GetPartyMemberList(app).Select(_ => false).ToList();

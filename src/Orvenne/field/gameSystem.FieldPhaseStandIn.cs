@@ -18,6 +18,7 @@ public partial class gameSystem
         {
             app.sftKeyChg = 1;
             app.sftKeyChg2 = 4;
+            FieldMenuCtrl(app);
         }
     }
 
@@ -69,7 +70,9 @@ public partial class gameSystem
         // The player stands still on this ground: its target is where it is, so the back key is free.
         app.gchr_object_x[0] = app.gchr_x[0];
         app.gchr_object_y[0] = app.gchr_y[0];
-        if ((app.joyTrg & 256) != 0 && app.game_end_flg == 0) app.game_end_flg = 1;
+        // The soft keys of this frame: while a screen shows its back button, the back key is the screen's.
+        SoftKeyDraw(app);
+        if ((app.joyTrg & 256) != 0 && app.game_end_flg == 0 && !JkGUI.Bridge.IsActive) app.game_end_flg = 1;
     }
 
     public void map_img_free(GameLib app) => image_delete(app, 50);

@@ -117,6 +117,7 @@ public partial class gameSystem : GDAT.ILoadingHost
 
     public void phase_trailer(GameLib app)
     {
+        GuiCommandProc(app);
         ctrlNotifySaveNow(app);
         if (back_draw_cnt != 0) FillScreenBlack(app);
         if (app.efe_end_next_pha == -1) app.efe_end_next_pha = 0;

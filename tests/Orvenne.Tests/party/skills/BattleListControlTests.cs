@@ -1,4 +1,6 @@
+using Orvenne.JkGUI;
 using Orvenne.Tests.App;
+using Orvenne.Tests.Ui.Core;
 
 namespace Orvenne.Tests.Party.Skills;
 
@@ -8,6 +10,9 @@ public sealed class BattleListControlTests
     [Fact]
     public void A_choice_of_the_list_screen_starts_once_and_puts_the_list_layers_to_rest()
     {
+        using var ui = new UiFrameworkRig();
+        ui.Open(Config.EPrefab.Menu_Base, 2);
+        ui.Open(Config.EPrefab.Menu00_TOP, 3);
         using var f = PartyFixture.NewGame(firstGame: true);
         f.App.battle_flg = true;
         Glb.Wk.menu_soft_key_draw = true;
@@ -17,7 +22,7 @@ public sealed class BattleListControlTests
         f.G.menu_skill_ctrl(f.App);
         Assert.Equal([(false, 12)], f.G.standInBattleChoices);
         Assert.Equal((-1, -1, false), (f.App.SelSkillItemNum, f.App.btl_renkei_target, Glb.Wk.menu_soft_key_draw));
-        Assert.Equal<bool?>([false, false], [f.G.standInLayerActive[3], f.G.standInLayerActive[2]]);
+        Assert.False(Driver.GetObject(3)!.ActiveSelf || Driver.GetObject(2)!.ActiveSelf);
 
         f.App.SelSkillItemNum = 4;
         f.G.menu_item_ctrl(f.App);

@@ -1,4 +1,6 @@
+using Orvenne.JkGUI;
 using Orvenne.QUESTDATA;
+using Orvenne.Tests.Ui.Core;
 
 namespace Orvenne.Tests.Script.Engine;
 
@@ -20,26 +22,30 @@ public class HookTests : IDisposable
     [Fact]
     public void Shop_99_is_set_up_but_opens_no_screen_and_selling_always_has_five_tabs()
     {
+        using var ui = new UiFrameworkRig();
         var (g, app) = Core();
         g.shop_req(app, 1, 99, 0, false, 0, true);
         Assert.Equal(99, g.standInShopInit.Shop);
-        Assert.Empty(g.standInScreenRequests);
+        Assert.False(Bridge.IsActive);
         g.shop_req(app, 2, 3, 0, true, 0, true);
         Assert.Equal(5, g.standInTabRequests[^1].Length);
-        Assert.Contains(g.standInScreenRequests, r => r is ("Menu_ComTab", 3, 104));
-        Assert.Contains(g.standInScreenRequests, r => r is ("Menu_Base", 1, 2));
+        ui.Frames(30);
+        Assert.Equal((Config.EPrefab.Menu_ComTab, 104), (Driver.GetPrefab(3), Driver.GetPhase(3)));
+        Assert.Equal((Config.EPrefab.Menu_Base, 2), (Driver.GetPrefab(1), Driver.GetPhase(1)));
     }
 
     [Fact]
     public void A_shop_request_from_the_script_uses_the_trigger_parameter()
     {
+        using var ui = new UiFrameworkRig();
         var f = ScriptFixture.Of("label 0\nvar 462, 1\nyield");
         f.App.makParCnt = 1;
         f.App.makParDat[0] = 12;
         f.App.scr_hensu[5892] = 2;
         f.Frames(1);
         Assert.Equal((1, 12, 2, 0), f.G.standInShopInit);
-        Assert.Contains(f.G.standInScreenRequests, r => r is ("Menu_ComTab", 3, 101));
+        ui.Frames(30);
+        Assert.Equal((Config.EPrefab.Menu_ComTab, 101), (Driver.GetPrefab(3), Driver.GetPhase(3)));
     }
 
     [Fact]

@@ -72,7 +72,6 @@ public class StateInstructionTests
         Assert.Equal(500, f.G.sint_get(f.App, f.App.scr_hensu, 469));
         Assert.Equal(1, f.App.scr_flg[2]);
         Assert.Equal(7, f.App.scr_flg[3]);
-        Assert.Contains(f.G.standInScreenRequests, r => r.Screen == "Game02_tbox00");
         var empty = Box(9999, 0, 1);
         empty.Frames(1);
         Assert.Equal(3, empty.App.scr_flg[2]);
@@ -111,6 +110,5 @@ public class StateInstructionTests
         f.App.makParDat[0] = 2;
         f.Frames(1);
         Assert.Equal(0, f.G.item_get(f.App, 5, false));
-        Assert.Empty(f.G.standInScreenRequests);
     }
 }

@@ -8,5 +8,7 @@ internal static class CatalogueEntries
 {
     internal static void RegisterAll()
     {
+        // Last: the stand-ins of the screens not built yet (only where no real screen is registered).
+        ScreensStandIn.Register();
     }
 }

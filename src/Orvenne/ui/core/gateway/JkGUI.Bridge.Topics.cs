@@ -96,13 +96,18 @@ public partial class Bridge
         public static bool IsEnableItem(int index) => With((c, a) => c.IsEnableOption(a, index), false);
 
         /// <summary>The value's name; empty for an option of more than 99 values (a slider), a heading, or a value above 99.</summary>
-        public static string GetSelectText(int index)
+        public static string GetSelectText(int index) =>
+            SelectText(GetSelectMax(index), GetSelectNum(index), () => With((c, a) => c.OptionNameIdxDat(a, index), null));
+
+        /// <summary>
+        /// The value-name rule: empty when the count or the value, read unsigned, is above 99 (a heading answers
+        /// -1 for both, a slider has more than 99 values); else entry <paramref name="value"/> of the row's names.
+        /// </summary>
+        public static string SelectText(int count, int value, Func<IReadOnlyList<string>?> names)
         {
-            if ((uint)GetSelectMax(index) > 99) return "";
-            int v = GetSelectNum(index);
-            if ((uint)v > 99) return "";
-            var names = With((c, a) => c.OptionNameIdxDat(a, index), null);
-            return names != null && v < names.Count ? names[v] : "";
+            if ((uint)count > 99 || (uint)value > 99) return "";
+            var list = names();
+            return list != null && value < list.Count ? list[value] : "";
         }
 
         public static int SettingFlg

@@ -1,0 +1,72 @@
+using Orvenne.JkGUI;
+
+namespace Orvenne;
+
+// The core's reading of the screens' command mailbox, until the menu logic is written: the map warp and
+// the return to the title run their steps over the following frames; the pad settings end at once (the
+// core's pad-settings page is not written yet); the monster book's drawing waits for its screen.
+public partial class gameSystem
+{
+    public static bool menu_soft_key_draw_title_bak;
+
+    /// <summary>Carries out the pending command of <c>Glb.Wk.gui_command</c>, one step per frame, advancing the mailbox itself.</summary>
+    public void GuiCommandProc(GameLib app)
+    {
+        switch (Glb.Wk.gui_command)
+        {
+            case Glb.GCOM.GUICOM_SETTING:
+                if (Glb.Wk.gui_command_mode == 0)
+                {
+                    menu_soft_key_draw_title_bak = Glb.Wk.menu_soft_key_draw_title;
+                    Glb.Wk.menu_soft_key_draw_title = false;
+                    Glb.Wk.gui_command_mode = 1;
+                }
+                else if (Glb.Wk.gui_command_mode == 1)
+                {
+                    Glb.Wk.menu_soft_key_draw_title = menu_soft_key_draw_title_bak;
+                    Bridge.Instance.JkGUIEndPrefab(Config.EPrefab.Option02_Pad, ETransition.None, () =>
+                    {
+                        Bridge.Instance.JkGUIWakeupPrefab(Config.EPrefab.MenuSystemTab);
+                        Bridge.Instance.JkGUIWakeupPrefab(Config.EPrefab.Option00);
+                    });
+                    Glb.Wk.gui_command_mode = 0;
+                    Glb.Wk.menu_soft_key_draw = true;
+                    Glb.Wk.menu_soft_key_draw_onetime = false;
+                    Glb.Wk.menu_soft_key_button = false;
+                    Glb.Wk.gui_command = Glb.GCOM.GUICOM_NONE;
+                }
+                break;
+            case Glb.GCOM.GUICOM_MAPWORP_INI:
+                efe_set(app, 12, 20, 9999, 9999, 0);
+                app.sftKeyChg = 0;
+                Glb.Wk.gui_command = Glb.GCOM.GUICOM_MAPWORP_EXEC;
+                break;
+            case Glb.GCOM.GUICOM_MAPWORP_EXEC:
+                disp_efe_ctrl(app);
+                if ((app.efe_draw_flg & 0x80) == 0) break;
+                Bridge.FadeSpeed = 8;
+                Bridge.Instance.JkGUIEnd(ETransition.None, false);
+                snd_req_sub(app, 38, 1);
+                int m = Glb.Wk.gui_command_param[0];
+                app.scr_hensu[460] = 0;
+                menu_warp_exec(app, m, 1);
+                app.scr_hensu[1248] = (short)(m + 1);
+                Glb.Wk.gui_command = Glb.GCOM.GUICOM_MAPWORP_END;
+                break;
+            case Glb.GCOM.GUICOM_MAPWORP_END:
+                if (app.efe_draw_flg != 0 && (app.efe_draw_flg & 0x80) == 0) break;
+                Glb.Wk.gui_command = Glb.GCOM.GUICOM_NONE;
+                break;
+            case Glb.GCOM.GUICOM_TITLE_RET:
+                Bridge.FadeSpeed = 8;
+                Bridge.Instance.JkGUIEnd(ETransition.FadeLayer, false);
+                Glb.Wk.gui_command = Glb.GCOM.GUICOM_TITLE_RET_EXEC;
+                break;
+            case Glb.GCOM.GUICOM_TITLE_RET_EXEC:
+                TitleRequestShowNerioAds();
+                Glb.Wk.gui_command = Glb.GCOM.GUICOM_NONE;
+                app.gamPha = PHA_TITLE_RESET;
+                break;
+        }
+    }
+}
