@@ -36,7 +36,7 @@ public partial class gameSystem
         {
             v[460] = 0;
             app.worpMap = 0;
-            if (Row(map_jump_pos_tbl, dest) is { } cell)
+            if (JumpCell(map_jump_pos_tbl, dest) is { } cell)
             {
                 app.worpPosX = cell[0] * 60;
                 app.worpPosY = cell[1] * 60;
@@ -96,13 +96,13 @@ public partial class gameSystem
         checkMapInEveTyp(v[460]);
     }
 
-    private static short[]? Row(short[][] table, int i) =>
+    private static short[]? JumpCell(short[][] table, int i) =>
         (uint)i < (uint)table.Length && table[i] is { Length: >= 2 } r ? r : null;
 
     /// <summary>Puts the player and field character <paramref name="chr"/> at the table's cell for the destination plus the area offsets.</summary>
     private static (int X, int Y)? PlaceVehicle(GameLib app, short[][] table, int dest, int chr)
     {
-        if (Row(table, dest) is not { } cell) return null;
+        if (JumpCell(table, dest) is not { } cell) return null;
         int x = cell[0] * 60 + app.map_move_ofs_x, y = cell[1] * 60 + app.map_move_ofs_y;
         foreach (int c in new[] { app.plyIdx, chr })
         {
