@@ -60,36 +60,12 @@ public partial class gameSystem
 
         sbyte ride = app.scr_flg[37];
         if ((!inside && world_flg_ride_map_get(app, 1) != 0) || ride == 1)
-        {
-            app.scr_flg[39] = 3;
-            app.scr_flg[54] = 1;
-            if (PlaceVehicle(app, ship_jump_pos_tbl, dest, 1) is var (x, y))
-            {
-                v[414] = (short)x;
-                v[415] = (short)y;
-            }
-            world_flg_ride_map_set(app, 1, 1);
-            world_ride_pos_set(app, 0, 0, v[414]);
-            world_ride_pos_set(app, 0, 1, v[415]);
-            world_ride_pos_set(app, 0, 2, app.scr_flg[39]);
-            if (ride == 1) fairy_init(app);
-        }
+            BringVehicle(app, ship_jump_pos_tbl, dest, 1, 414, 415, 39, 54, ride == 1);
         if ((!inside && world_flg_ride_map_get(app, 2) != 0) || ride is >= 2 and <= 4)
         {
             app.air_ship_addy = 0;
             app.air_ship_ofy = 0;
-            app.scr_flg[40] = 3;
-            app.scr_flg[58] = 1;
-            if (PlaceVehicle(app, air_ship_jump_pos_tbl, dest, 2) is var (x, y))
-            {
-                v[405] = (short)x;
-                v[406] = (short)y;
-            }
-            world_flg_ride_map_set(app, 2, 1);
-            world_ride_pos_set(app, 1, 0, v[405]);
-            world_ride_pos_set(app, 1, 1, v[406]);
-            world_ride_pos_set(app, 1, 2, app.scr_flg[40]);
-            if (ride is >= 2 and <= 4) fairy_init(app);
+            BringVehicle(app, air_ship_jump_pos_tbl, dest, 2, 405, 406, 40, 58, ride is >= 2 and <= 4);
         }
         app.scr_flg[37] = 0;
         shared_data.key_spr_not_draw = 0;
@@ -99,17 +75,33 @@ public partial class gameSystem
     private static short[]? JumpCell(short[][] table, int i) =>
         (uint)i < (uint)table.Length && table[i] is { Length: >= 2 } r ? r : null;
 
-    /// <summary>Puts the player and field character <paramref name="chr"/> at the table's cell for the destination plus the area offsets.</summary>
-    private static (int X, int Y)? PlaceVehicle(GameLib app, short[][] table, int dest, int chr)
+    /// <summary>
+    /// Vehicle <paramref name="vehicle"/> (1 ship, 2 airship; also its field character) comes along: it faces
+    /// down, is marked placed on the world map, and it and the player stand at the table's cell for the
+    /// destination plus the area offsets, stored in variables <paramref name="xVar"/>, <paramref name="yVar"/>
+    /// and the vehicle's stored position; a party riding it gathers its followers.
+    /// </summary>
+    private void BringVehicle(GameLib app, short[][] table, int dest, int vehicle, int xVar, int yVar, int dirFlag, int markFlag, bool riding)
     {
-        if (JumpCell(table, dest) is not { } cell) return null;
-        int x = cell[0] * 60 + app.map_move_ofs_x, y = cell[1] * 60 + app.map_move_ofs_y;
-        foreach (int c in new[] { app.plyIdx, chr })
+        short[] v = app.scr_hensu;
+        app.scr_flg[dirFlag] = 3;
+        app.scr_flg[markFlag] = 1;
+        if (JumpCell(table, dest) is { } cell)
         {
-            if ((uint)c >= (uint)app.gchr_x.Length) continue;
-            app.gchr_x[c] = (short)x;
-            app.gchr_y[c] = (short)y;
+            int x = cell[0] * 60 + app.map_move_ofs_x, y = cell[1] * 60 + app.map_move_ofs_y;
+            foreach (int c in new[] { app.plyIdx, vehicle })
+            {
+                if ((uint)c >= (uint)app.gchr_x.Length) continue;
+                app.gchr_x[c] = (short)x;
+                app.gchr_y[c] = (short)y;
+            }
+            v[xVar] = (short)x;
+            v[yVar] = (short)y;
         }
-        return (x, y);
+        world_flg_ride_map_set(app, vehicle, 1);
+        world_ride_pos_set(app, vehicle - 1, 0, v[xVar]);
+        world_ride_pos_set(app, vehicle - 1, 1, v[yVar]);
+        world_ride_pos_set(app, vehicle - 1, 2, app.scr_flg[dirFlag]);
+        if (riding) fairy_init(app);
     }
 }
