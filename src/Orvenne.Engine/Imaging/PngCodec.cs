@@ -160,31 +160,34 @@ public static class PngCodec
         long need = (rowBytesL + 1) * height;
         if (need > int.MaxValue) return "image too large";
         int rowBytes = (int)rowBytesL;
-        var raw = new byte[need];
+        // The rows are inflated one at a time straight into the picture: 8-bit RGBA rows are the
+        // picture's own rows (unfiltered in place against the row above), other formats pass through
+        // two row buffers. So a picture takes one full-size buffer, not a second one for the raw rows.
+        var pixels = new byte[(long)width * height * 4];
+        bool direct = colour == 6 && depth == 8;
+        byte[]? prev = direct ? null : new byte[rowBytes];
+        byte[]? cur = direct ? null : new byte[rowBytes];
+        Span<byte> filterByte = stackalloc byte[1];
         idat.Position = 0;
         using (var z = new ZLibStream(idat, CompressionMode.Decompress))
         {
-            int got = 0;
-            while (got < raw.Length)
+            for (int y = 0; y < height; y++)
             {
-                int n = z.Read(raw, got, raw.Length - got);
-                if (n == 0) break;
-                got += n;
+                if (!ReadFully(z, filterByte) ) return $"image data too short (row {y} of {height})";
+                byte filter = filterByte[0];
+                if (direct)
+                {
+                    Span<byte> row = pixels.AsSpan(y * rowBytes, rowBytes);
+                    if (!ReadFully(z, row)) return $"image data too short (row {y} of {height})";
+                    ReadOnlySpan<byte> above = y > 0 ? pixels.AsSpan((y - 1) * rowBytes, rowBytes) : default;
+                    if (!Unfilter(filter, row, above, bpp)) return $"bad filter type {filter} in row {y}";
+                    continue;
+                }
+                if (!ReadFully(z, cur)) return $"image data too short (row {y} of {height})";
+                if (!Unfilter(filter, cur, y > 0 ? prev : default, bpp)) return $"bad filter type {filter} in row {y}";
+                ExpandRow(cur!, pixels.AsSpan(y * width * 4, width * 4), width, colour, depth, palette, trns);
+                (prev, cur) = (cur, prev);
             }
-            if (got < raw.Length) return $"image data too short ({got} of {raw.Length} bytes)";
-        }
-
-        var prev = new byte[rowBytes];
-        var cur = new byte[rowBytes];
-        var pixels = new byte[(long)width * height * 4];
-        for (int y = 0; y < height; y++)
-        {
-            int off = y * (rowBytes + 1);
-            byte filter = raw[off];
-            Array.Copy(raw, off + 1, cur, 0, rowBytes);
-            if (!Unfilter(filter, cur, prev, bpp)) return $"bad filter type {filter} in row {y}";
-            ExpandRow(cur, pixels.AsSpan(y * width * 4, width * 4), width, colour, depth, palette, trns);
-            (prev, cur) = (cur, prev);
         }
         image = new RgbaImage(width, height, pixels);
         return null;
@@ -202,9 +205,29 @@ public static class PngCodec
         return ok ? null : $"unsupported colour type {colour} with bit depth {depth}";
     }
 
-    private static bool Unfilter(byte filter, byte[] cur, byte[] prev, int bpp)
+    private static bool ReadFully(Stream z, Span<byte> into)
+    {
+        int got = 0;
+        while (got < into.Length)
+        {
+            int n = z.Read(into[got..]);
+            if (n == 0) return false;
+            got += n;
+        }
+        return true;
+    }
+
+    /// <summary>Undoes a row's filter in place; an empty <paramref name="prev"/> is the zero row above the first.</summary>
+    private static bool Unfilter(byte filter, Span<byte> cur, ReadOnlySpan<byte> prev, int bpp)
     {
         int n = cur.Length;
+        if (prev.IsEmpty && filter is 2 or 3 or 4)
+        {
+            // Above the first row every byte is 0: Up adds nothing, Average and Paeth see only the left byte.
+            if (filter == 2) return true;
+            for (int i = bpp; i < n; i++) cur[i] += filter == 3 ? (byte)(cur[i - bpp] >> 1) : cur[i - bpp];
+            return true;
+        }
         switch (filter)
         {
             case 0: return true;
