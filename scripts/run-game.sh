@@ -1,17 +1,27 @@
 #!/usr/bin/env bash
 # Sets up a fresh Debian machine (system packages), builds and runs the game. Extra arguments go to the game.
+# On x64 the game is compiled ahead of time (ReadyToRun), which shortens its start and its first
+# frames; elsewhere the plain build runs.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 . scripts/display.sh
 scripts/setup-debian.sh
 echo "building the game (the first build takes a minute or two) ..."
-if ! out=$(dotnet build src/Orvenne -c Release -nologo -v quiet 2>&1); then echo "$out"; exit 1; fi
+if [[ "$(uname -m)" == x86_64 ]]; then
+  if ! out=$(dotnet publish src/Orvenne -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -nologo -v quiet 2>&1); then
+    echo "$out"; exit 1
+  fi
+  game=(dotnet src/Orvenne/bin/Release/net10.0/linux-x64/publish/Orvenne.dll)
+else
+  if ! out=$(dotnet build src/Orvenne -c Release -nologo -v quiet 2>&1); then echo "$out"; exit 1; fi
+  game=(dotnet run -c Release --no-build --project src/Orvenne --)
+fi
 if [[ -z "${DISPLAY:-}" && -z "${WAYLAND_DISPLAY:-}" ]]; then
   echo "No display here: the game runs on a virtual screen (Xvfb) where nobody can see it." \
     "For a picture add --frames N --screenshot FILE.png, for example: scripts/run-game.sh --frames 600 --screenshot shot.png"
   start_own_xvfb
   trap stop_own_xvfb EXIT
-  dotnet run -c Release --no-build --project src/Orvenne -- "$@"
+  "${game[@]}" "$@"
   exit
 fi
-exec dotnet run -c Release --no-build --project src/Orvenne -- "$@"
+exec "${game[@]}" "$@"
