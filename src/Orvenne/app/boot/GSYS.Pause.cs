@@ -42,9 +42,10 @@ public partial class GSYS
         if (core != null)
         {
             core.map_img_set_flg = -1;
+            for (int i = 0; i < 3; i++) drender_wait();
             FocusChange(false);
             pause_render_flg = 2;
-            FinishCameraSwitch(core);
+            drender_wait();
             if (core.map_img_set_flg == -1)
             {
                 core.map_img_free(core.gameLibWork);
@@ -63,7 +64,7 @@ public partial class GSYS
         var core = _core;
         FocusChange(true);
         pause_render_flg = 4;
-        if (core != null) FinishCameraSwitch(core);
+        drender_wait();
         render_wait_flg = render_wait_flg_pre = 0;
         if (core != null)
         {
@@ -87,18 +88,41 @@ public partial class GSYS
         UnloadCount++;
     }
 
-    private static void FinishCameraSwitch(gameSystem core)
+    /// <summary>
+    /// The handshake with the render callback, and the camera switch it guards. On the phone the pause
+    /// handler slept here (up to ten short sleeps) for the render callback; our callbacks all run on the
+    /// one game thread, where that callback cannot come during a sleep, so the wait is a state instead:
+    /// it is marked, then ended at once, and nothing sleeps. A pending switch (2: cameras off, 4: on)
+    /// is finished.
+    /// </summary>
+    public void drender_wait()
     {
+        render_wait_exec_flg = 1;
         render_wait_flg = render_wait_flg_pre = render_wait_exec_flg = 0;
+        SwitchCameras();
+    }
+
+    /// <summary>The step before the main camera renders: the render flags clear and a pending switch finishes.</summary>
+    protected override void LateUpdate()
+    {
+        render_wait_flg = render_wait_flg_pre = 0;
+        SwitchCameras();
+        render_wait_exec_flg = 0;
+    }
+
+    // State 2 becomes 3 with the 2D cameras off, state 4 becomes 5 with them on.
+    private void SwitchCameras()
+    {
+        var core = _core;
         if (pause_render_flg == 2)
         {
             pause_render_flg = 3;
-            core.g2d_camera_disable();
+            core?.g2d_camera_disable();
         }
         else if (pause_render_flg == 4)
         {
             pause_render_flg = 5;
-            core.g2d_camera_enable();
+            core?.g2d_camera_enable();
         }
     }
 

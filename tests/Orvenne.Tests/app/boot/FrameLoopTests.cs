@@ -80,6 +80,12 @@ public class FrameLoopTests
             var core = host.Core!;
             root.PauseBegin();
             Assert.Equal(-2, core.map_img_set_flg);
+            // The render handshake is a state, not a wait: the cameras are off when the handler returns.
+            Assert.Equal((3, 0), (GSYS.pause_render_flg, GSYS.render_wait_exec_flg));
+            GSYS.pause_render_flg = 4;
+            h.RunFrames(1);                       // the before-render step finishes a pending switch
+            Assert.Equal(0, GSYS.render_wait_exec_flg);
+            GSYS.pause_render_flg = 3;
             root.PauseEnd();
             Assert.Equal(1, core.map_img_set_flg);
             long steps = root.LogicSteps;
