@@ -71,6 +71,7 @@ public partial class gameSystem
         g2d_init(screen_width, screen_height);
         ios_flg = 0; otoiawase_wait = 0; news_flg = 0;
         initNotifySaveNow(app);
+        version_data_init();
         kazuSmallSize = get_str_width("1");
         InitMapLightCtrl();
         EmyStatusLoad(app);

@@ -109,7 +109,7 @@ public partial class gameSystem
     // Downloads
     public readonly short[] data_download_tbl = new short[10], data_download_sub_idx = new short[10], data_download_sub_max = new short[10];
     public readonly short[,] data_download_sub_tbl = new short[10, 10];
-    public readonly object?[] ver_data = new object?[30];
+    public readonly VersionData?[] ver_data = new VersionData?[30];
 
     // Empty placeholders
     public readonly short[][] map_escape_change_tbl = [], map_escape_ex_tbl = [], map_escape_chg_ex_tbl = [], rura_seigen_tbl = [];

@@ -5,7 +5,4 @@ public partial class gameSystem
 {
     /// <summary>The music of map idx (none known yet).</summary>
     public int map_bgm_no_get(GameLib app, int idx) => -1;
-
-    /// <summary>True while the first game is played.</summary>
-    public bool GetOrven1Flg(GameLib app) => app.orven1_flg || app.orven1_flg2;
 }

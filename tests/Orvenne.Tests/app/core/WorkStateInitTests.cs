@@ -26,6 +26,8 @@ public class WorkStateInitTests
         Assert.All(core.shared_data.key_disp_ofs, r => Assert.NotNull(r));
         Assert.Equal(GDATA.GDAT.anime_name_tbl.Length, GSYS.chrAnimeNameHash.Length);
         Assert.Equal(core.Orven1ToOrven2UnionHensuTbl.Length, app.game_chg_union_hensu!.Length);
+        Assert.All(core.ver_data, v => Assert.Equal(("", 0, 16), (v!.label, v.value_cnt, v.value.Length)));
+        Assert.True(core.GetOrven1Flg(app));          // the first game is in play right after start-up
 
         // A second pass (a new game or a load) keeps the rows it finds.
         var row = app.map_data[5];
