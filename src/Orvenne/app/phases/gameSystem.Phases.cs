@@ -87,8 +87,9 @@ public partial class gameSystem : GDAT.ILoadingHost
             case PHA_CLEAR_SAVE_OPEN: case PHA_CLEAR_SAVE: pha_clear_save(app); break;
             case PHA_FIELD_MENU_OPEN: case PHA_FIELD_MENU: case PHA_CKPT_ITEM_INIT: case PHA_CKPT_ITEM: case PHA_MENU_FADE:
                 pha_field_side(app); break;
-            case PHA_ENDING_INIT: case PHA_ENDING: case PHA_CLEAR_MESSAGE: case PHA_ENDING_MESSAGE_OPEN:
-                pha_ending(app); break;
+            case PHA_ENDING_INIT: case PHA_ENDING: pha_ending(app); break;
+            case PHA_CLEAR_MESSAGE: pha_clear_message(app); break;
+            case PHA_ENDING_MESSAGE_OPEN: pha_ending_message_open(app); pha_clear_message(app); break;
             case PHA_START_MENU: pha_start_menu(app); break;
             case PHA_PAD_CONFIG_INIT: case PHA_PAD_CONFIG: case PHA_REVIEW_INIT: case PHA_REVIEW:
             case PHA_PANEL_MISSION: case PHA_ROULETTE_INIT: case PHA_ROULETTE:

@@ -27,22 +27,10 @@ public partial class gameSystem
         }
     }
 
-    private void pha_clear_save(GameLib app)
-    {
-        FillScreenBlack(app);
-        app.gamPha = PHA_TITLE_RESET;
-    }
-
-    private void pha_ending(GameLib app)
-    {
-        FillScreenBlack(app);
-        if (app.genCnt > 0) { app.genCnt--; return; }
-        if (Decide(app)) app.gamPha = PHA_TITLE_RESET;
-    }
-
     private void pha_side_screen(GameLib app)
     {
-        bool fromTitle = app.gamPha is PHA_REVIEW_INIT or PHA_REVIEW && app.title_jump != 0;
+        if (app.gamPha == PHA_REVIEW_INIT) pha_review_init(app);
+        bool fromTitle = app.gamPha is PHA_REVIEW && app.title_jump != 0;
         if (fromTitle) { pha_title_screen(app); return; }
         paint_scr(app);
         app.gamPha = app.bk_gamPha is 0 or PHA_TITLE_INIT ? PHA_FIELD : app.bk_gamPha;

@@ -9,6 +9,8 @@ public partial class gameSystem
         public float rotX, rotY, rotZ, intensity = 1f;
         public float r = 1f, g = 1f, b = 1f, a = 1f;
         public bool shadows;
+        /// <summary>The layers the light reaches (-1: every layer).</summary>
+        public int cullingMask = -1;
     }
 
     public partial class GameLib
