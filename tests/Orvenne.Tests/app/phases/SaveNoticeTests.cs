@@ -30,6 +30,7 @@ public class SaveNoticeTests
         for (int i = 0; i < steps; i++)
         {
             each?.Invoke(i);
+            f.Core.req_init();                          // each step is a frame of its own
             f.Core.notify_ctrl(f.App);
             seen.Add((f.Core.notify_y, f.Core.notify_draw_tit, f.Core.notify_pha));
         }
