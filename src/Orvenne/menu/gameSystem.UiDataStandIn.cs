@@ -70,7 +70,6 @@ public partial class gameSystem
     public bool IsOptionHeadItem(GameLib app, int index) => GetOptionDatIdx(app, index) < 0;
     public bool IsEnableOption(GameLib app, int index) => false;
     public string GetVerData(GameLib app, int mode) => "";
-    public List<string> KenriText(GameLib app) => [];
     public void InitOption(GameLib app) { }
 
     // ---- quests, saves, trophies ----

@@ -15,7 +15,7 @@ public partial class gameSystem
     public readonly int[]?[] get_skill_list = new int[]?[6];
     public readonly int[] charBusupPosion = new int[103];
     public readonly int[] itemNumTbxTbl = new int[32];
-    public readonly object?[] messageGameWaitPara = new object?[2];
+
     public readonly string?[] notify_tit = new string?[10], notify_mes = new string?[10];
     public readonly bool[] notify_lok = new bool[10];
     public readonly List<Action>?[] menu_func_tbl = new List<Action>?[10];

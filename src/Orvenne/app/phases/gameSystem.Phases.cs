@@ -91,7 +91,13 @@ public partial class gameSystem : GDAT.ILoadingHost
             case PHA_CLEAR_MESSAGE: pha_clear_message(app); break;
             case PHA_ENDING_MESSAGE_OPEN: pha_ending_message_open(app); pha_clear_message(app); break;
             case PHA_START_MENU: pha_start_menu(app); break;
-            case PHA_PAD_CONFIG_INIT: case PHA_PAD_CONFIG: case PHA_REVIEW_INIT: case PHA_REVIEW:
+            case PHA_PAD_CONFIG_INIT:
+                icade_config_init();
+                app.gamPha = PHA_PAD_CONFIG;
+                pha_pad_config(app);
+                break;
+            case PHA_PAD_CONFIG: pha_pad_config(app); break;
+            case PHA_REVIEW_INIT: case PHA_REVIEW:
             case PHA_PANEL_MISSION: case PHA_ROULETTE_INIT: case PHA_ROULETTE:
                 pha_side_screen(app); break;
             case PHA_DATA_CHECK_INIT: pha_data_check_init(app); return pha_data_check(app);

@@ -36,6 +36,16 @@ public partial class gameSystem
         app.gamPha = app.bk_gamPha is 0 or PHA_TITLE_INIT ? PHA_FIELD : app.bk_gamPha;
     }
 
+    /// <summary>Phase 59: the pad settings screen, drawn without doubled positions.</summary>
+    private void pha_pad_config(GameLib app)
+    {
+        FillScreenBlack(app);
+        int keep = draw_pos_bai_flg;
+        draw_pos_bai_flg = 0;
+        icade_config_ctrl(app);
+        draw_pos_bai_flg = keep;
+    }
+
     private void pha_service(GameLib app)
     {
         FillScreenBlack(app);

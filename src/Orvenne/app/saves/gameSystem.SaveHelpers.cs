@@ -104,11 +104,33 @@ public partial class gameSystem
         return n;
     }
 
-    /// <summary>The lottery weapon pass; it changes no saved value (the checks belong to the lottery rules).</summary>
-    public void GatyaWepAtkCheck(GameLib app) { }
+    /// <summary>
+    /// The lottery weapon pass: for the six characters and their three equipment styles, each worn weapon
+    /// found in box lottery 0 has its entry checked by the lottery rules, with one check flag per entry
+    /// of the box. It changes no saved value; the load notes in variable 554 that it has run.
+    /// </summary>
+    public void GatyaWepAtkCheck(GameLib app) => GatyaEquipmentPass(app, SLOT_WEP);
 
-    /// <summary>The lottery armour pass; it changes no saved value (the checks belong to the lottery rules).</summary>
-    public void GatyaAmrDefCheck(GameLib app) { }
+    /// <summary>The same pass over the worn armour.</summary>
+    public void GatyaAmrDefCheck(GameLib app) => GatyaEquipmentPass(app, SLOT_AMR);
+
+    private void GatyaEquipmentPass(GameLib app, int slot)
+    {
+        var check = new bool[Math.Max(0, GDATA.GDAT.GetGatyaBoxLength(0))];
+        int list = 0;
+        for (int chr = 0; chr < 6; chr++)
+        for (int style = 0; style < 3; style++)
+        {
+            int v = GDATA.GDAT.GetSoubiIdxHensu(chr, slot, style);
+            if ((uint)v >= (uint)app.scr_hensu.Length) continue;
+            int id = app.scr_hensu[v];
+            if (id == -1) continue;
+            int entry = GDATA.GDAT.GetGatyaItemIndex(0, id);
+            if (entry < 0 || entry >= check.Length) continue;
+            if (slot == SLOT_WEP) GatyaWepAtkCheckSub(app, id, entry, list++, check);
+            else GatyaAmrDefCheckSub(app, id, entry, list++, check);
+        }
+    }
 
     /// <summary>Turns the memory copy into the after-ending save state.</summary>
     public void clear_save_make(GameLib app)

@@ -158,6 +158,7 @@ public partial class gameSystem
         app.scr_unprotect_flg = 0;
         app.scr_work32 = 0;
         app.msgSendWait = 0;
+        initScrSub();
 
         v[465] = (short)(app.m_IsEnableScriptSkip ? 1 : 0);
         app.m_IsEnableScriptSkip = false;

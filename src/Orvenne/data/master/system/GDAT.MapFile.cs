@@ -112,12 +112,19 @@ public static partial class GDAT
     /// <summary>The same choice over given records.</summary>
     public static string ScriptSuffix(ScrChgRecord[] records, int fileNumber, Func<int, int> hensu)
     {
+        int i = ScriptChangeIndex(records, fileNumber, hensu);
+        return i < 0 ? "" : records[i].suffix ?? "";
+    }
+
+    /// <summary>The index of that record, or -1 when none applies.</summary>
+    public static int ScriptChangeIndex(ScrChgRecord[] records, int fileNumber, Func<int, int> hensu)
+    {
         for (int i = records.Length - 1; i >= 0; i--)
         {
             ScrChgRecord r = records[i];
-            if (r.file == fileNumber && hensu(r.hensu) >= r.min) return r.suffix ?? "";
+            if (r.file == fileNumber && hensu(r.hensu) >= r.min) return i;
         }
-        return "";
+        return -1;
     }
 
     /// <summary>The name of a map script file: "mstr" or "emstr", "_", three digits, and a suffix.</summary>
