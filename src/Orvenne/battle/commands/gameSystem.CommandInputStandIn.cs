@@ -207,6 +207,17 @@ public partial class gameSystem
         app.tap_key_select = true;
     }
 
+    // The chosen skill is prepared on the actor and goes off at once: its activation runs from phase 2.
+    private void BtlStandInSkillPrepare(GameLib app, int actor)
+    {
+        app.btl_chr_flg[actor] |= 0x4;
+        app.btl_chr_skill[actor] = (short)app.selectSkillIdx;
+        app.btl_chr_skill_tag[actor] = (sbyte)app.area_check;
+        app.BtlSkillActionDataSetFlg = false;
+        app.btlCountTime = 30;
+        app.btl_pha = 2;
+    }
+
     /// <summary>Phase 7: choosing the enemy target.</summary>
     public void BtlEmySelectCtrl(GameLib app) => BtlStandInSelect(app, true);
 
@@ -267,6 +278,7 @@ public partial class gameSystem
         if (enemy) { app.com_set_selUse = app.Attack_Target - app.btl_ply_max; app.com_set_area_check = app.area_check; }
         app.ret_btl_pha_idx = 0;
         if (app.btl_com_dat == 1) BtlNormalAttackDataSet(app, actor, app.area_check);
+        else if (app.btl_com_dat is 2 or 9) BtlStandInSkillPrepare(app, actor);
         else app.btl_pha = 4;
     }
 

@@ -29,3 +29,13 @@ public partial class gameSystem
     /// <summary>Uses the chosen item.</summary>
     public void btl_use_item(GameLib app, int itemID) => standInBattleChoices.Add((true, itemID));
 }
+
+public partial class gameSystem
+{
+    /// <summary>Whether the acting slot may choose the skill now: the battle check with its real MP and break gauge.</summary>
+    public bool IsBtlSelectSkillUse(GameLib app, int skillID)
+    {
+        int a = app.btl_act_que_tbl[0];
+        return (uint)a < BTL_SLOT_MAX && IsBtlSkillUseOK(app, a, skillID, app.btl_chr_sp_write[a], BtlChrBpGaugeGet(app, a), 1);
+    }
+}

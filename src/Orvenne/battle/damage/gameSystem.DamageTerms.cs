@@ -53,11 +53,11 @@ public partial class gameSystem
     /// <summary>The grid line (row) a slot stands in, -1 without a cell.</summary>
     public int BtlChrRow(GameLib app, int idx) => BtlCellPlace(app, idx) is int p and >= 0 ? p / 4 : -1;
 
-    /// <summary>Column c of the selected skill's row (0 outside the table; -1 for effect columns).</summary>
-    public int SelSkl(GameLib app, int c) => GDAT.SkillCol(app.selectSkillIdx, c);
+    /// <summary>Column c of the action's skill row (0 outside the table or for a normal attack; -1 for effect columns).</summary>
+    public int SelSkl(GameLib app, int c) => GDAT.SkillCol(BtlActSkillIdx(app), c);
 
-    /// <summary>Whether the selected skill carries effect code c in column 8 or 9.</summary>
-    public bool SelSklHas(GameLib app, int c) => GDAT.IsSkillFlgSame(app.selectSkillIdx, c);
+    /// <summary>Whether the action's skill carries effect code c in column 8 or 9 (never for a normal attack).</summary>
+    public bool SelSklHas(GameLib app, int c) => GDAT.IsSkillFlgSame(BtlActSkillIdx(app), c);
 
     /// <summary>Whether the command in hand is a skill (2 magical, 9 physical).</summary>
     public bool IsBtlSkillCommand(GameLib app) => app.btl_com_dat is 2 or 9;

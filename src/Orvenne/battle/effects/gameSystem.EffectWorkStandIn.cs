@@ -15,3 +15,13 @@ public partial class gameSystem
     /// <summary>Sets the local position of a battle object.</summary>
     public void BtlObjPositionSet(int cobj_num, float x, float y, float z) { }
 }
+
+public partial class gameSystem
+{
+    /// <summary>The per-hit and after-last-hit effects of a skill's work-table row.</summary>
+    public readonly record struct SkillWorkEffects(bool RandomFlag, int RandomEfeID, int RandomEfeWait, bool RandomFrameFlag,
+        bool RanEndFlag, int RanEndEfeID, int RanEndEfeWait, bool RanEndFrameFlag);
+
+    /// <summary>The work-table effects of a skill; none until the table is authored.</summary>
+    public SkillWorkEffects? SkillWorkEffectsGet(int skill) => null;
+}

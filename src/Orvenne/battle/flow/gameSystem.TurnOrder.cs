@@ -248,7 +248,7 @@ public partial class gameSystem
     /// <summary>The wait added to the actor's counter after its action, in counter units.</summary>
     public int BtlActQueTimeWaitGet(GameLib app, int actEndIdx, bool isTrunEnd, bool isSkillChk)
     {
-        int s = app.selectSkillIdx, m = 0, w = 0, avg = app.btlChrAverageSpd;
+        int s = BtlActSkillIdx(app), m = 0, w = 0, avg = app.btlChrAverageSpd;
         bool party = actEndIdx < app.btl_ply_max;
         bool fell = (app.other_flg & 0x10) != 0;
         if (!fell)

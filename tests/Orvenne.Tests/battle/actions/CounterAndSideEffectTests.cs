@@ -18,8 +18,14 @@ public class CounterAndSideEffectTests
         return rig;
     }
 
-    // Skill row 0 with code 46 and column 11 = 100 makes every base damage exactly 100.
-    private static void Base100(BattleRig rig) => rig.Swap(GDAT.skill_data_tbl, 0, [2, 4, 0, 0, 0, 1, 40, 150, 46, -1, 0, 100, 0]);
+    // A physical skill of code 46 with column 11 = 100 makes every base damage exactly 100 (a
+    // normal attack reads no skill row, so the row is selected under a skill command).
+    private static void Base100(BattleRig rig)
+    {
+        rig.Swap(GDAT.skill_data_tbl, 1, [2, 4, 0, 0, 0, 1, 40, 150, 46, -1, 0, 100, 0]);
+        rig.App.selectSkillIdx = 1;
+        rig.App.btl_com_dat = 9;
+    }
 
     [Fact]
     public void A_partners_follow_up_is_half_the_hit_plus_its_equipment_share()

@@ -1,0 +1,242 @@
+using Orvenne.GDATA;
+using Orvenne.GTEXT1;
+
+namespace Orvenne;
+
+// What a skill does to its user or to the order after the hits: recoil, exhaustion, self-buffs,
+// haste for the party, order swaps among the enemies and a second spell in the same turn.
+public partial class gameSystem
+{
+    private static readonly int[] StatUpSeriesPct = [30, 65, 85, 95, 100];
+
+    public partial class GameLib
+    {
+        /// <summary>The slot whose action ends (read by the lilies' reaction).</summary>
+        public int atc_end_idx = -1;
+    }
+
+    /// <summary>The after-effects of the actor's skill starting wait frames on; true when something visible was started.</summary>
+    public bool BtlPhaActEndSkillKoukaChk(GameLib app, int wait)
+    {
+        if (app.isSkillActionMiss) return false;
+        int u = app.btl_act_que_tbl[0], s = app.selectSkillIdx;
+        if ((uint)u >= BTL_SLOT_MAX) return false;
+        bool r = false;
+        for (int col = 0; col < 2; col++)
+        {
+            int v = GDAT.SkillCol(s, col == 0 ? GDAT.SKL_EFE1 : GDAT.SKL_EFE2);
+            if ((app.other_flg & 0x10) == 0) r |= BtlActEndUserEffects(app, u, s, v, ref wait);
+            r |= BtlActEndSelfEffects(app, u, s, v, col, ref wait);
+        }
+        r |= BtlActEndAfterColumns(app, u, s, ref wait);
+        BtlActEndSecondSpell(app, u, s);
+        return r;
+    }
+
+    // Step 1: recoil, MP halving, full heal, party haste.
+    private bool BtlActEndUserEffects(GameLib app, int u, int s, int v, ref int wait)
+    {
+        switch (v)
+        {
+            case 167:
+                BtlDamageReqCtrl_O(app, u, -Math.Max(1, (long)app.btl_chr_hp_max[u] * GDAT.SkillCol(s, GDAT.SKL_MOD) / 100), wait + 15, 8, false, -1);
+                BtlMessageReq(app, TEXT1.no[1033], TEXT1.no[1034], 90);
+                wait += 12;
+                return true;
+            case 343:
+            {
+                int max = app.btl_chr_sp_max[u];
+                BtlDamageReqCtrl(app, u, -(max is -1 or 0 or 1 ? 1 : max / 2), 22, 28, wait + 15, false, -1);
+                BtlMessageReq(app, TEXT1.no[1035], TEXT1.no[1036], 90);
+                wait += 12;
+                return true;
+            }
+            case 341:
+            {
+                int n = 0;
+                for (int p = 0; p < BtlPlayerMaxGet(app) && p < BTL_SLOT_MAX; p++)
+                    if (app.btl_chr_hp[p] > 0) BtlDamageReqCtrl_O(app, p, app.btl_chr_hp_max[p], wait + 12 * n++, 0, false, -1);
+                wait += 12;
+                return true;
+            }
+            case 591:
+                for (int p = 0; p < BtlPlayerMaxGet(app) && p < BTL_SLOT_MAX; p++)
+                    if (p != u) BtlSkillKasokuSet(app, p, s, true);
+                return false;
+        }
+        return false;
+    }
+
+    // Step 2: the first matching self effect of a column.
+    private bool BtlActEndSelfEffects(GameLib app, int u, int s, int v, int col, ref int wait)
+    {
+        int c10 = GDAT.SkillCol(s, GDAT.SKL_PARA1), c11 = GDAT.SkillCol(s, GDAT.SKL_PARA2);
+        if (v == 232)
+        {
+            bool a = BtlStatusChangeCtrl(app, u, c10, wait, 0, 8, 8, 11, 30, 1, 1) != 0 && app.attack_hit_flg;
+            if (a) wait += 14;
+            bool b = BtlStatusChangeCtrl(app, u, c10, wait, 1, 5, 8, 12, 30, 1, 1) != 0 && app.attack_hit_flg;
+            if (b) wait += 14;
+            return a || b;
+        }
+        if (v == 168)
+        {
+            BtlBadStatusSet(app, u, 12, 0, 100, wait, 0, 0, false, 0);
+            return false;
+        }
+        if (v == 303)
+        {
+            BtlSkillStatSpdChangeSet(app, u, s, wait, true);
+            wait += 12;
+            return true;
+        }
+        bool renzokuDone = app.renzokuKoudouDeathFlg && app.renzoku_koudou_cnt == 0;
+        if (app.countDownDeathFlg || renzokuDone || v == 139)
+        {
+            bool renzoku = app.renzokuKoudouDeathFlg;
+            BtlDeathSet(app, u, 0);
+            if (renzoku) BtlMessageReq(app, TEXT1.no[1039], "", 90);
+            else if (v == 139 && GDAT.SkillCol(s, GDAT.SKL_MOD) != 99) BtlMessageReq(app, TEXT1.no[1040], "", 90);
+            app.countDownDeathFlg = app.renzokuKoudouDeathFlg = false;
+            return false;
+        }
+        if (v is 402 or 569)
+        {
+            int mode = v == 402 ? 1 : 2;
+            int amount = v == 569 && col == 1 ? c11 : c10;
+            if (amount == 15 && BtlE(app, 302, u) != 0) amount = 30;
+            return BtlStatusChangeCtrl(app, u, amount, wait, mode, 8, 8, mode + 11, 30, 1, 1) != 0 && app.attack_hit_flg;
+        }
+        if (v == 450)
+        {
+            int st = app.btl_chr_stat[u];
+            if ((st & 0x1) != 0) app.btl_chr_add_agl[u] = 0;
+            if ((st & 0x2) != 0) app.btl_chr_add_str[u] = 0;
+            if ((st & 0x4) != 0) app.btl_chr_add_def[u] = 0;
+            if ((st & 0x8) != 0) app.btl_chr_add_mnd[u] = app.btl_chr_add_mdef[u] = 0;
+            app.btl_chr_stat[u] &= ~0xF;
+            return false;
+        }
+        if (v == 527) srnd(app);
+        return false;
+    }
+
+    // Step 3: effects after both columns.
+    private bool BtlActEndAfterColumns(GameLib app, int u, int s, ref int wait)
+    {
+        bool r = false;
+        if (GDAT.IsSkillFlgSame(s, 588))
+        {
+            if ((app.btl_chr_flg2[u] & 0x40000000) == 0) app.use_skl_wing_flg = true;
+            BtlChrFlgSet2(app, u, 0x40000000);
+            BtlStatusCounterSet(app, u, 41, 2, 2);
+            r = true;
+        }
+        int e416 = BtlE(app, 416, u);
+        if (e416 != 0 && app.atk_critical_flg)
+        {
+            for (int p = 0; p < BtlPlayerMaxGet(app) && p < BTL_SLOT_MAX; p++) BtlKasokuSet(app, p, e416, true, 0, 0);
+            BtlMessageReq(app, TEXT1.no[1041], TEXT1.no[1042], 45);
+            r = true;
+        }
+        int e417 = BtlE(app, 417, u);
+        if (e417 != 0 && app.atk_critical_flg)
+        {
+            int k = BtlRandomChgStatsGet(app, u, 0);
+            if (k != -1)
+            {
+                BtlStatusChangeCtrl(app, u, e417, wait, k, 8, 8, k + 11, 30, 1, 1);
+                r = true;
+            }
+        }
+        int a = app.atc_end_idx;
+        if ((uint)a < BTL_SLOT_MAX && (app.btl_chr_flg2[a] & 0x800000) != 0 && app.renzoku_koudou_cnt == 0)
+        {
+            app.btl_chr_flg2[a] &= ~0x840000;
+            app.action_two_flg[a] = false;
+            app.active_taiki[a] = 2;
+            BtlMessageReq(app, TEXT1.no[1043], "", 90);
+            if (IsThisCharacter(app, u, 1))
+            {
+                bool first = BtlStatusChangeCtrl(app, u, -30, wait, 5, 8, 8, 16, -30, 1, 1) != 0 && app.attack_hit_flg;
+                bool second = false;
+                if (first) second = BtlStatusChangeCtrl(app, u, -30, wait + 14, 7, 8, 8, 18, -30, 1, 1) != 0 && app.attack_hit_flg;
+                r |= first || second;
+            }
+        }
+        int c8 = GDAT.SkillCol(s, GDAT.SKL_EFE1);
+        if (c8 == 544)
+        {
+            BtlReflectAndMukouFlgReset(app, u);
+            BtlChrFlgSet3(app, u, 0xC00000);
+            BtlStatusCounterSet(app, u, 8, 99, 99);
+        }
+        if (c8 == 524)
+        {
+            int d = srnd(app) % 100, j = 0;
+            while (j < StatUpSeriesPct.Length && d >= StatUpSeriesPct[j]) j++;
+            for (int k = 0; k <= j; k++)
+            {
+                int st = BtlRandomChgStatsGet(app, u, 2);
+                if (st == -1) break;
+                BtlStatusChangeCtrl(app, u, 15, wait + 14 * k, st, 8, 8, st + 11, 30, 1, 1);
+                app.turn_stat_up_flg[st] = true;
+            }
+        }
+        if (GDAT.IsSkillFlgSame(s, 509) && BtlLivingCountGet(app, 4) > 1 && srnd(app) % 100 < GDAT.SkillCol(s, GDAT.SKL_PARA2))
+            BtlEnemyOrderSwap(app);
+        return r;
+    }
+
+    // Effect 509: the enemy with the largest wait swaps counters with the first target, which then acts last.
+    private void BtlEnemyOrderSwap(GameLib app)
+    {
+        int target = app.btl_tag_set_tbl[0], latest = -1;
+        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+            if (latest == -1 || app.btl_act_que_time_cnt[s] >= app.btl_act_que_time_cnt[latest]) latest = s;
+        if ((uint)target >= BTL_SLOT_MAX || latest == -1) return;
+        (app.btl_act_que_time_cnt[target], app.btl_act_que_time_cnt[latest]) = (app.btl_act_que_time_cnt[latest], app.btl_act_que_time_cnt[target]);
+        if (app.sys_save[22] != 0) BtlEffectAt(app, 472, target);
+        BtlMessageReq(app, TEXT1.no[1044], TEXT1.no[1045], 90);
+    }
+
+    // Step 4: a second spell cast in the same turn.
+    private void BtlActEndSecondSpell(GameLib app, int u, int s)
+    {
+        if (app.btl_com_dat != 2) return;
+        int c9 = GDAT.SkillCol(s, GDAT.SKL_EFE2), c11 = GDAT.SkillCol(s, GDAT.SKL_PARA2), c12 = GDAT.SkillCol(s, GDAT.SKL_MOD);
+        int target = -1;
+        if (c9 is 584 or 585)
+        {
+            int chr = hen_tairetu_idx_get(app, u, -1);
+            if (IsSkillMaster(app, chr, c12) && srnd(app) % 100 < c11 + BtlE(app, 372, u)) target = app.Attack_Target;
+        }
+        else if (c9 == 596)
+        {
+            if (srnd(app) % 100 < c11)
+                target = app.btl_ply_max + BtlMath.Mod(srnd(app), app.btl_chr_max - app.btl_ply_max);
+        }
+        if (target == -1) return;
+        int t = BtlChangeDeathTarget(app, target, 1, false);
+        app.Attack_Target = t;
+        app.doubleMagicFlg = true;
+        app.doubleMagicIdx = c12;
+        app.doubleMagicTargetIdx = app.area_check = (uint)t < BTL_SLOT_MAX ? app.btl_chr_area[t] : -1;
+    }
+
+    /// <summary>Whether the selected skill can affect enemy slot emyIdx (328 needs a stat down, 329 an ailment, 444 and 482 no summoned unit).</summary>
+    public bool IsBtlEmySkillKoukaOk(GameLib app, int emyIdx)
+    {
+        if ((uint)emyIdx >= BTL_SLOT_MAX) return false;
+        return SelSkl(app, GDAT.SKL_EFE1) switch
+        {
+            328 => (app.btl_chr_stat[emyIdx] & 0x3E0) != 0,
+            329 => (app.btl_chr_stat[emyIdx] & 0x2ED800) != 0,
+            444 or 482 => (app.btl_chr_flg2[emyIdx] & BTL_FLG2_DOLL) == 0,
+            _ => true,
+        };
+    }
+
+    /// <summary>hp x rate / 100 with a 64-bit product, truncated to 32 bits.</summary>
+    public static int BtlHpCalc(int hp, int rate) => BtlMath.Wrap32((long)hp * rate / 100);
+}

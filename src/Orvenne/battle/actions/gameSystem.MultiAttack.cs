@@ -1,0 +1,154 @@
+using System.Numerics;
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// Multi-attack skills (types 1, 2, 3, 4 and 10): every hit of the action computed in one call, each
+// on every target (types 1, 3, 10) or on one random target (types 2, 4), with the weak-point and
+// critical popups once per target, the number delays and the per-hit effects.
+public partial class gameSystem
+{
+    /// <summary>
+    /// The hits of a skill for chr_idx: column 5, or for effect 648 the smaller of column 12 and the
+    /// user's gauge count (not with effect 122 or code 116); at least 1.
+    /// </summary>
+    public int SklKougekiKaisuuGet(GameLib app, int skl_no, int mode, int chr_idx)
+    {
+        int h = GDAT.SkillCol(skl_no, GDAT.SKL_HITS);
+        if (!GDAT.IsSkillFlgSame(skl_no, 122) && GDAT.SkillCol(skl_no, GDAT.SKL_EFE1) != 116 && GDAT.IsSkillFlgSame(skl_no, 648))
+            h = Math.Min(GDAT.SkillCol(skl_no, GDAT.SKL_MOD), (uint)chr_idx < BTL_SLOT_MAX ? app.btl_ply_enazi[chr_idx] : 0);
+        return Math.Max(1, h);
+    }
+
+    /// <summary>Resets the per-target hit state and rolls each target's critical once for the action.</summary>
+    public void BtlMultiAttackSkillWorkInit(GameLib app)
+    {
+        for (int s = 0; s < BTL_SLOT_MAX; s++)
+        {
+            app.tag_idx[s] = -1;
+            app.btlCriticalFlgKeep[s] = false;
+            app.btlCriticalDrawReqFlg[s] = true;
+            app.btlJakutenDrawReqFlg[s] = false;
+        }
+        int actor = app.btl_act_que_tbl[0];
+        for (int i = 0; i < app.tag_set_idx_max && i < app.btl_tag_set_tbl.Length; i++)
+        {
+            int t = app.btl_tag_set_tbl[i];
+            if ((uint)t >= BTL_SLOT_MAX) continue;
+            BtlSkillCriticalChk(app, actor, t, false);
+            app.btlCriticalFlgKeep[t] = app.atk_critical_flg;
+        }
+        app.attack_hit_flg = true;
+        app.other_flg &= ~0x100;
+    }
+
+    /// <summary>All hits of a multi-attack skill, queued as damage requests; returns at once for other skills.</summary>
+    public void BtlMultiAttackSkillCtrl(GameLib app)
+    {
+        int s = app.selectSkillIdx;
+        if (!GDAT.IsBtlSkillMultiAttackType(s)) return;
+        int actor = app.btl_act_que_tbl[0];
+        bool shown = IsBtlEffectDrawOk(app);
+        BtlEffectWaitClear(app);
+        BtlMultiAttackSkillWorkInit(app);
+        int p = hen_tairetu_idx_get(app, 1, 0);
+        int len = Math.Min(app.tag_set_idx_max, Math.Min(app.btl_tag_set_tbl.Length, app.btl_random_tag_tbl.Length));
+        int b = -1;
+        for (int i = 0; i < len; i++)
+        {
+            app.btl_random_tag_tbl[i] = app.btl_tag_set_tbl[i];
+            if (app.btl_tag_set_tbl[i] == p) b = i;
+        }
+        app.tag_set_idx_max_kp = len;
+        BtlTargetReset(app);
+        if (len == 0) return;
+        int n = SklKougekiKaisuuGet(app, s, 0, actor);
+        if (SelSkl(app, GDAT.SKL_EFE1) == 425) app.SkillHitNum = n;
+        bool random = GDAT.IsBtlSkillRandomAttackType(s);
+        for (int h = 0; h < n; h++)
+        {
+            int wait = shown ? SkillDrawDamageWaitGet(app, s, h, 0) : 0;
+            if (h == 0 && (uint)actor < BTL_SLOT_MAX) app.btl_req_reflect_wait[actor] = (short)wait;
+            int from = 0, to = len;
+            if (random)
+            {
+                int pick = srnd(app) % len;
+                if (b != -1)
+                {
+                    if ((app.btl_chr_stat[actor] & 0x40000) != 0 && srnd(app) % 100 <= 64) pick = b;
+                    else if ((app.btl_chr_stat[actor] & 0x80000) != 0 && srnd(app) % 100 <= 64) pick = b;
+                }
+                app.tag_idx[0] = pick;
+                (from, to) = (pick, pick + 1);
+            }
+            app.atkCalcCount = h;
+            for (int i = from; i < to; i++) BtlMultiAttackHit(app, s, actor, app.btl_random_tag_tbl[i], h, n, wait, random, shown);
+        }
+        if (app.atk_kaihi_cnt == n) app.atk_kaihi_flg = true;
+    }
+
+    // One hit of a multi-attack skill on the slot of a copied list entry.
+    private void BtlMultiAttackHit(GameLib app, int s, int actor, int entry, int h, int n, int wait, bool random, bool shown)
+    {
+        int slot = BtlTargetSet(app, entry, false);
+        if ((uint)slot >= BTL_SLOT_MAX) return;
+        app.attack_hit_flg = true;
+        long dmg = 0;
+        if (GDAT.IsDamageTypeSkill(s))
+        {
+            app.atk_critical_flg = app.btlCriticalFlgKeep[slot];
+            dmg = IsBtlKoukaMukou(app, slot) ? 0 : BtlSkillDamageGet(app, slot);
+            if (SelSkl(app, GDAT.SKL_EFE1) == 147 && srnd(app) % 100 < SelSkl(app, GDAT.SKL_PARA2)) dmg = 0;
+            if (SelSkl(app, GDAT.SKL_EFE2) == 637 && h < SelSkl(app, GDAT.SKL_PARA2)) dmg = 1;
+        }
+        int d = shown && !random ? app.btl_req_wait_time[slot] : 0, kind = 0;
+        if (dmg >= 1)
+        {
+            int critKind = 3;
+            if (app.isWeakAttack[slot] && !app.btlJakutenDrawReqFlg[slot])
+            {
+                BtlDamageReqCtrl(app, slot, 0, 9, 8, wait, false, -1);
+                app.btlJakutenDrawReqFlg[slot] = true;
+                critKind = 35;
+                d = 16;
+            }
+            if (app.btlCriticalFlgKeep[slot])
+            {
+                if (app.btlCriticalDrawReqFlg[slot])
+                {
+                    app.btlCriticalDrawReqFlg[slot] = false;
+                    btlCritiaclVibrationWait = wait;
+                    BtlDamageReqCtrl(app, slot, 0, critKind, 8, wait, false, -1);
+                }
+                kind = 6;
+                d += 16;
+            }
+        }
+        long got = BtlDamageReqCtrl_O(app, slot, -dmg, wait + d, kind, false, -1);
+        app.btl_damage_point = BtlMath.SatInt(got);
+        if (got != 0) BtlComboNumAdd(app, actor);
+        if (SelSklHas(app, 26))
+        {
+            app.btl_chr_drain_damage[slot] = got * SelSkl(app, GDAT.SKL_PARA2) / 100;
+            app.btl_pha = 4;
+            app.btlAction = 6;
+        }
+        app.lastDamageWait = wait + d + 28;
+        BtlMultiAttackSkillEffectReq(app, wait, slot, h, n);
+    }
+
+    /// <summary>The effect work table's per-hit and after-last-hit effects of the selected skill on tag.</summary>
+    public void BtlMultiAttackSkillEffectReq(GameLib app, int wait, int tag, int atk_num, int max_atk_num)
+    {
+        if (!IsBtlEffectDrawOk(app)) return;
+        efe_pos_set(app, tag, 0);
+        var w = SkillWorkEffectsGet(app.selectSkillIdx);
+        if (w == null) return;
+        var at = new Vector3(app.efe_pos[0] / 100f, app.efe_pos[1] / 100f, app.efe_pos[2] / 100f);
+        int Delay(int v, bool frames) => frames ? v : v * 100 / -60;
+        if (w.Value.RandomFlag)
+            app.battle_efe_idx = effect_request_sub(app, w.Value.RandomEfeID, at, tag + 1, Delay(wait - w.Value.RandomEfeWait, w.Value.RandomFrameFlag), 1f, at, true);
+        if (atk_num + 1 == max_atk_num && w.Value.RanEndFlag)
+            app.battle_efe_idx = effect_request_sub(app, w.Value.RanEndEfeID, at, tag + 1, Delay(wait + w.Value.RanEndEfeWait, w.Value.RanEndFrameFlag), 1f, at, true);
+    }
+}

@@ -1,0 +1,71 @@
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// Paying a skill (MP for ordinary skills, the break gauge for break skills; kept in the character's
+// variables too) and counting its use: play counters, panel missions and per-character use counts.
+public partial class gameSystem
+{
+    public const int USE_COUNT_CAP = 9999;
+
+    /// <summary>Pays skill useSkillID for battle slot actIdx: MP, or the break gauge for break skills, never below 0.</summary>
+    public void BtlMpBpShouhiSet(GameLib app, int actIdx, int useSkillID)
+    {
+        if ((uint)actIdx >= BTL_PLY_SLOTS) return;
+        int cost = GetSkillShouhi(app, actIdx, useSkillID);
+        if (cost == 0) return;
+        app.btl_shouhi_ep_keep = cost;
+        int c = GetCharaID(app, actIdx);
+        bool valid = (uint)c < 8;
+        if (!GDAT.IsBreakSkill(useSkillID))
+        {
+            int mp = Math.Max(0, app.btl_chr_sp_write[actIdx] - cost);
+            app.btl_chr_sp_write[actIdx] = app.btl_chr_sp[actIdx] = mp;
+            if (valid) app.scr_hensu[CUR_MP_VAR + c] = (short)Math.Min(mp, short.MaxValue);
+        }
+        else
+        {
+            int g = Math.Max(0, app.btl_chr_bp_gauge_write[actIdx] - cost);
+            app.btl_chr_bp_gauge_write[actIdx] = g;
+            if (valid) app.scr_hensu[BREAK_GAUGE_VAR + c] = (short)g;
+        }
+    }
+
+    /// <summary>Counts the use of the selected skill by the acting party member (not for repeats or enemies).</summary>
+    public void BtlSkillUseCountAdd(GameLib app)
+    {
+        int actor = app.btl_act_que_tbl[0], s = app.selectSkillIdx;
+        if (!IsBtlSkillCommand(app) || !IsBtlRealMember(app, actor) || app.repeat_flg) return;
+        bool first = GetOrven1Flg(app);
+        if (s is >= 0 and < GDAT.SKILL_BREAK_TOP)
+        {
+            Update_Counter(app, 1262, 1);
+            PanelMissionCounterAdd(app, first ? 7 : 6, 1);
+            PanelMissionCounterAdd(app, first ? 17 : 16, 1);
+            PanelMissionCounterAdd(app, 27, 1);
+        }
+        else if (GDAT.IsBreakSkill(s))
+        {
+            int c = actor < 6 ? app.scr_hensu[430 + actor] : -1;
+            if ((uint)c < 8)
+            {
+                int v = (s % 2 != 0 ? 4303 : 4311) + c;
+                if (app.scr_hensu[v] <= USE_COUNT_CAP - 1) app.scr_hensu[v]++;
+            }
+            Update_Counter(app, 1246, 1);
+            if (!first)
+                foreach (int m in (ReadOnlySpan<int>)[5, 15, 26, 36]) PanelMissionCounterAdd(app, m, 1);
+        }
+        if (s is >= 0 and <= GDAT.SKILL_BREAK_END) UseSkillCountAdd(app, actor, s, 1, false);
+    }
+
+    /// <summary>Adds add to a character's use count of a skill (use_idx the character with menu set, else a formation place), capped at 9,999.</summary>
+    public void UseSkillCountAdd(GameLib app, int use_idx, int skl_idx, int add, bool menu)
+    {
+        int c = menu ? use_idx : GetCharaID(app, use_idx);
+        if ((uint)c >= 8 || skl_idx < 0 || skl_idx > GDAT.SKILL_BREAK_END) return;
+        int v = skl_idx < GDAT.SKILL_BREAK_TOP ? 8600 + 211 * c + skl_idx : 9655 + 6 * c + skl_idx;
+        if ((uint)v >= (uint)app.scr_hensu.Length) return;
+        app.scr_hensu[v] = (short)Math.Min(USE_COUNT_CAP, app.scr_hensu[v] + add);
+    }
+}

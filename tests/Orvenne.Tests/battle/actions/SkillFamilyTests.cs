@@ -1,0 +1,194 @@
+using Orvenne.GDATA;
+using Orvenne.GTEXT1;
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Battle.Actions;
+
+[Collection(CoreStateCollection.Name)]
+public class SkillFamilyTests
+{
+    private const int S = 300;
+
+    private static short[] Row(int kind = 0, int code = -1, int code2 = -1, int c10 = 0, int c11 = 0, int c12 = 0, int power = 100, int hits = 1) =>
+        [1, 0, 0, (short)kind, 0, (short)hits, 40, (short)power, (short)code, (short)code2, (short)c10, (short)c11, (short)c12];
+
+    private static BattleRig Fight(short[] row, bool effects = true)
+    {
+        var rig = new BattleRig();
+        rig.Slots([10, 10, 10], [10, 10]);
+        var app = rig.App;
+        app.sys_save[22] = (sbyte)(effects ? 1 : 0);
+        app.btl_act_que_tbl[0] = 0;
+        rig.Swap(GDAT.skill_data_tbl, S, row);
+        app.selectSkillIdx = S;
+        app.btl_com_dat = 2;
+        return rig;
+    }
+
+    [Theory]
+    [InlineData(0, 0, 50)]       // HP of the user, half
+    [InlineData(1, 1, 50)]       // MP
+    [InlineData(2, 29, 100)]     // break gauge (the damage itself)
+    [InlineData(4, 0, 50)]       // HP spread over the living side
+    public void Drain_kinds_give_their_share_to_the_user_or_its_side(int kind, int reqKind, long perTarget)
+    {
+        using var rig = Fight(Row(code: 26, c10: kind, c11: 50));
+        var app = rig.App;
+        rig.Core.BtlTargetReset(app);
+        rig.Core.BtlTargetSet(app, 4, false);
+        app.btl_chr_drain_damage[4] = -100;
+        rig.Core.BtlActionDrain(app);
+        var q = rig.Queue();
+        Assert.Equal(32, app.btl_pha);
+        if (kind <= 2)
+        {
+            var r = Assert.Single(q);
+            Assert.Equal((0, kind == 2 ? 100 : perTarget, reqKind), (r.Target, r.Amount, r.Kind));
+        }
+        else
+        {
+            Assert.Equal(3, q.Count);   // every living member of the party side
+            Assert.All(q, r => Assert.Equal(perTarget / 3, r.Amount));   // 50 over 3 living members
+        }
+    }
+
+    [Fact]
+    public void Kind_3_drains_give_HP_and_MP_but_no_MP_to_summoned_units_and_a_reflecting_ally_returns_its_share()
+    {
+        using var rig = Fight(Row(code: 26, c10: 3, c11: 30, c12: 10));
+        var app = rig.App;
+        app.btl_chr_flg2[2] |= 0x1000000;
+        app.btl_chr_flg2[1] |= 0x4000;          // reflects: the user takes it
+        rig.Core.DrainCtrl(app, 4, 100, 0);
+        var q = rig.Queue();
+        Assert.Equal(3, q.Count(r => r.Kind == 0 && r.Amount == 30));
+        Assert.Equal(2, q.Count(r => r.Kind == 1 && r.Amount == 10));          // the user twice, not the unit
+        Assert.Equal(4, q.Count(r => r.Target == 0));
+    }
+
+    [Fact]
+    public void A_weak_critical_multi_hit_shows_both_popups_once_and_delays_its_numbers_32_frames()
+    {
+        using var rig = Fight(Row(kind: 1, hits: 2), effects: false);
+        var app = rig.App;
+        app.btl_chr_flg2[0] |= 0x200;           // sure critical
+        app.isWeakAttack[4] = true;
+        rig.Core.BtlTargetReset(app);
+        rig.Core.BtlTargetSet(app, 4, false);
+        rig.Core.BtlMultiAttackSkillCtrl(app);
+        var q = rig.Queue();
+        Assert.Equal(1, q.Count(r => r.Kind == 9));
+        Assert.Equal(1, q.Count(r => r.Kind == 35));
+        Assert.Equal(2, q.Count(r => r.Kind == 6));      // both hits critical, the popups once
+        // the first number waits for both popups (16 + 16), the next one only for the critical
+        Assert.Equal(16, app.lastDamageWait - 28);
+        using var one = Fight(Row(kind: 1, hits: 1), effects: false);
+        one.App.btl_chr_flg2[0] |= 0x200;
+        one.App.isWeakAttack[4] = true;
+        one.Core.BtlTargetReset(one.App);
+        one.Core.BtlTargetSet(one.App, 4, false);
+        one.Core.BtlMultiAttackSkillCtrl(one.App);
+        Assert.Equal(32, one.App.lastDamageWait - 28);
+    }
+
+    [Fact]
+    public void Haste_moves_the_counter_40_units_per_100_percent_but_not_below_minus_20()
+    {
+        using var rig = Fight(Row());
+        var app = rig.App;
+        app.btlChrAverageSpd = 10;
+        app.btl_act_que_time_cnt[0] = 500;
+        rig.Core.BtlKasokuSet(app, 0, 100, false, 0, 0);
+        Assert.Equal(100, app.btl_act_que_time_cnt[0]);
+        rig.Core.BtlKasokuSet(app, 0, 100, false, 0, 0);
+        Assert.Equal(-200, app.btl_act_que_time_cnt[0]);
+    }
+
+    [Theory]
+    [InlineData(true, 4, 100, 200)]      // an enemy in a normal battle: the whole delay
+    [InlineData(false, 4, 100, 125)]     // outside a normal battle: a quarter
+    [InlineData(false, 0, 100, 200)]     // the party always the whole
+    [InlineData(true, 4, 500, 500)]      // at the limit already: left alone
+    public void Delays_are_cut_to_a_quarter_for_enemies_outside_normal_battles(bool normal, int slot, int start, int after)
+    {
+        using var rig = Fight(Row());
+        var app = rig.App;
+        app.normalBtlMode = normal;
+        app.btl_act_que_time_cnt[slot] = start;
+        rig.Core.BtlKouchokuSet(app, slot, 100, 400, true);
+        Assert.Equal(after, app.btl_act_que_time_cnt[slot]);
+        Assert.True(app.btl_msg_log_time > 0);     // the message shows even when nothing moved
+    }
+
+    [Fact]
+    public void The_order_preview_restores_every_counter_but_uses_up_its_random_draws()
+    {
+        using var rig = Fight(Row(code: 0, power: 15, c12: 98));
+        var app = rig.App;
+        int[] cnt = [.. app.btl_act_que_time_cnt];
+        short[] agl = [.. app.btl_chr_add_agl];
+        int[] stat = [.. app.btl_chr_stat], flg = [.. app.btl_chr_flg];
+        sbyte[] counters = [.. app.btl_chr_stat_counter[0]!];
+        long w = app.srnd_w[0];
+        rig.Core.BtlSkillStatSpdChangeSet(app, 0, S, 0, false);   // the preview's own speed step draws
+        Assert.NotEqual(w, app.srnd_w[0]);
+        app.btl_chr_add_agl[0] = agl[0];
+        rig.Core.BtlActChgSkillTempSet(app, S);
+        Assert.Equal(cnt, app.btl_act_que_time_cnt);
+        Assert.Equal(agl, app.btl_chr_add_agl);
+        Assert.Equal(stat, app.btl_chr_stat);
+        Assert.Equal(flg, app.btl_chr_flg);
+        Assert.Equal(counters, app.btl_chr_stat_counter[0]);
+    }
+
+    [Fact]
+    public void Steal_kind_4_tries_tiers_0_1_and_2_at_full_chance()
+    {
+        using var rig = Fight(Row(c11: 4));
+        var app = rig.App;
+        var row = app.monster_dat_tbl[0]!;
+        (row[15], row[16], row[17]) = (1, 2, 3);
+        rig.Core.steal_msg_idx = 0;
+        int[] before = [rig.Core.get_have_item_num(app, 1, 0), rig.Core.get_have_item_num(app, 2, 0), rig.Core.get_have_item_num(app, 3, 0)];
+        rig.Core.BtlSkillStealSet(app, 4, 1, 0);
+        Assert.Equal(new short[] { 1, 2, 3 }, app.steal_item_no.Take(3));
+        Assert.Equal(new[] { true, true, true }, app.steal_end_chk[0]!.Take(3));
+        Assert.Equal(before.Select(n => n + 1), new[] { 1, 2, 3 }.Select(i => rig.Core.get_have_item_num(app, i, 0)));
+        Assert.Equal(3, rig.Core.steal_msg_idx);
+        rig.Core.BtlSkillStealSet(app, 4, 1, 0);               // everything taken: "No items that can be stolen."
+        Assert.EndsWith(TEXT1.no[1017], app.steal_msg[3]);
+    }
+
+    [Fact]
+    public void Recoil_never_knocks_out_and_a_failed_activation_has_no_after_effects()
+    {
+        using var rig = Fight(Row(code: 167, c12: 200));
+        var app = rig.App;
+        Assert.True(rig.Core.BtlPhaActEndSkillKoukaChk(app, 0));
+        var r = Assert.Single(rig.Queue());
+        Assert.Equal((0, 8), (r.Target, r.Kind));
+        rig.Core.BtlDamageCommit(app, 1);
+        Assert.Equal(1, app.btl_chr_hp[0]);
+        app.isSkillActionMiss = true;
+        Assert.False(rig.Core.BtlPhaActEndSkillKoukaChk(app, 0));
+        Assert.Empty(rig.Queue());
+    }
+
+    [Fact]
+    public void Paying_leaves_MP_at_0_and_use_counts_stop_at_9999()
+    {
+        using var rig = Fight(Row());
+        var app = rig.App;
+        rig.Swap(GDAT.skill_data_tbl, 10, [1, 50, 1, 0, 0, 1, 40, 100, -1, -1, 0, 0, 0]);
+        rig.Core.BtlMpBpShouhiSet(app, 0, 10);
+        int c = rig.V[1214];
+        Assert.Equal((0, 0, 50), (app.btl_chr_sp[0], (int)rig.V[571 + c], app.btl_shouhi_ep_keep));
+        rig.V[8600 + 211 * c + 10] = 9999;
+        rig.Core.UseSkillCountAdd(app, 0, 10, 1, false);
+        Assert.Equal(9999, rig.V[8600 + 211 * c + 10]);
+        app.repeat_flg = true;                 // repeats count nothing
+        app.selectSkillIdx = 11;
+        rig.Core.BtlSkillUseCountAdd(app);
+        Assert.Equal(0, rig.V[8600 + 211 * c + 11]);
+    }
+}
