@@ -118,13 +118,6 @@ public static class BattleRunner
         private void SetUp()
         {
             int group = DevGallery.BattleGallery.SetUpBattle(core, o.Game, o.Level, o.Group, o.Monsters, o.Seed);
-            if (o.Skills)
-            {
-                // Each member knows the first skill of the first four element tabs (learning by level is not built yet).
-                for (int c = 0; c < 4; c++)
-                    for (int tab = 0; tab < 4 && tab < GDAT.skl_start_tbl.Length; tab++)
-                        GDAT.SetSkillLearnt(app.scr_hensu, c, GDAT.skl_start_tbl[tab], true);
-            }
             log.WriteLine($"battle: game {o.Game} group {group} seed {o.Seed} level {o.Level}{(o.Auto ? " auto" : "")}");
         }
 
@@ -150,10 +143,10 @@ public static class BattleRunner
             for (int s = 0; s < gameSystem.BTL_SLOT_MAX; s++)
             {
                 log.WriteLine(string.Format(Inv,
-                    "slot {0,2} {1,-14} hp {2}/{3} mp {4}/{5} atk {6} def {7} mnd {8} mdef {9} agl {10} lv {11} area {12} flg {13:X} {14:X} {15:X} stat {16:X}",
+                    "slot {0,2} {1,-14} hp {2}/{3} mp {4}/{5} atk {6} def {7} mnd {8} mdef {9} agl {10} lv {11} area {12} size {17} flg {13:X} {14:X} {15:X} stat {16:X}",
                     s, s < app.btl_chr_max ? core.BtlChrNameGet(app, s) : "-", app.btl_chr_hp[s], app.btl_chr_hp_max[s], app.btl_chr_sp[s], app.btl_chr_sp_max[s],
                     app.btl_chr_atk[s], app.btl_chr_def[s], app.btl_chr_mnd[s], app.btl_chr_mdef[s], app.btl_chr_agl[s], app.btl_chr_lv[s],
-                    app.btl_chr_area[s], app.btl_chr_flg[s], app.btl_chr_flg2[s], app.btl_chr_flg3[s], app.btl_chr_stat[s]));
+                    app.btl_chr_area[s], app.btl_chr_flg[s], app.btl_chr_flg2[s], app.btl_chr_flg3[s], app.btl_chr_stat[s], app.btl_chr_size[s]));
             }
         }
 
@@ -161,20 +154,22 @@ public static class BattleRunner
         {
             int pha = app.btl_pha;
             int head = app.btl_act_que_tbl[0];
+            if (o.Trace && lastBtlPha == 27 && pha is > 16 and <= 19) log.WriteLine("  btl_pha 16 (battle end)");
             if (o.Trace && pha != lastBtlPha) log.WriteLine($"  btl_pha {pha} actor {head} moji {app.moji_time} act {app.act_chr_flg}");
             if (pha == 1 && lastBtlPha != 1 && o.Order && lastTurnLogged != app.btl_all_trun)
             {
                 lastTurnLogged = app.btl_all_trun;
                 log.WriteLine("order: " + string.Join(' ', app.btl_act_order_tbl));
             }
-            if (pha == 4 && lastBtlPha != 4)
+            // An action starts in phase 4 (which a one-target attack passes within a frame).
+            if ((pha == 4 && lastBtlPha != 4) || (pha == 32 && lastBtlPha is 2 or 7 or 6 && (app.btl_chr_flg[head] & 0x41) != 0x41))
             {
                 actor = head;
                 action = app.btlAction switch { 1 or 4 => "attack", 2 => "item", 3 => "skill", 5 => "flee", 6 => "drain", _ => "action" };
                 if (app.btlAction == 3) action += " " + app.selectSkillIdx.ToString(Inv);
                 if (app.btlAction == 2) action += " " + app.use_item_num.ToString(Inv);
             }
-            if (pha == 32 && lastBtlPha == 2)
+            if (pha == 32 && lastBtlPha == 2 && (app.btl_chr_flg[head] & 0x41) == 0x41)
             {
                 actor = head;
                 action = "defend";

@@ -55,6 +55,15 @@ public sealed class BattleGallery : Component
             v[699 + c] = 0;
             v[945 + c] = (short)(Math.Clamp(level, 1, 99) - 1);
             core.lvup_dat_set(app, c, 0, 0, false);
+            // Each member knows the first skill of the first four element tabs, to be chosen from the lists.
+            for (int tab = 0; tab < 4 && tab < GDAT.skl_start_tbl.Length; tab++) GDAT.SetSkillLearnt(v, c, GDAT.skl_start_tbl[tab], true);
+        }
+        // Three of each of the first eight items usable in battle.
+        for (int i = 0, given = 0; i < 63 && given < 8; i++)
+        {
+            if (!GDAT.IsBtlUsableItem(i)) continue;
+            core.item_add(app, i, 3, false);
+            given++;
         }
         if (monsters != null)
         {

@@ -87,6 +87,15 @@ internal sealed class BattleRig : IDisposable
         }
     }
 
+    /// <summary>Lends battle item row 31 (unused in battle) the given row while body runs with its number.</summary>
+    public static void WithItemRow(int[] row, Action<int> body)
+    {
+        int[] keep = Orvenne.GDATA.GDAT.btlItemDataTbl[31];
+        Orvenne.GDATA.GDAT.btlItemDataTbl[31] = row;
+        try { body(31); }
+        finally { Orvenne.GDATA.GDAT.btlItemDataTbl[31] = keep; }
+    }
+
     /// <summary>The queued rows: (target, amount, kind, wait).</summary>
     public List<(int Target, long Amount, int Kind, int Wait)> Queue()
     {

@@ -4,9 +4,25 @@ namespace Orvenne;
 // normal attack on its planned target, another living member when that one has fallen).
 public partial class gameSystem
 {
-    public void BtlEmyEventChk(GameLib app) { }
+    public void BtlEmyEventChk(GameLib app)
+    {
+        startBtlCountTime = 0;
+        app.btlAction = 0;
+        if (app.btl_ply_death == app.btl_ply_max)
+        {
+            app.btl_pha = 5;
+            app.btlPhaEndChk = 0;
+            return;
+        }
+        app.btl_pha = 26;
+        app.btlStatusChkPha = 0;
+    }
 
-    public void BtlEmyEventSet(GameLib app) => app.btl_pha = 26;
+    public void BtlEmyEventSet(GameLib app)
+    {
+        app.btl_pha = 26;
+        app.btlStatusChkPha = 0;
+    }
 
     public void BtlEmyCommandCtrl(GameLib app)
     {

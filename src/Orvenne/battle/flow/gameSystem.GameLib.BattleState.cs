@@ -121,6 +121,20 @@ public partial class gameSystem
         public bool isTakaraKarappo;
         public readonly short[] btl_hitogataPrincess_tag_tbl = new short[13];
 
+        // ---- end of action and command input ----
+        /// <summary>A one-frame gap between two steal messages is being kept.</summary>
+        public bool steal_msg_flg, turuhasi_flg, isActTwoCancel, isOuenEnd;
+        /// <summary>The slot that dealt the last blow (the target of a strike-back).</summary>
+        public sbyte keep_act_chr_idx = -1;
+        /// <summary>The command bar's second slide-in counter.</summary>
+        public int btl_menu_move_time2;
+        public int itemIdxKeep;
+        /// <summary>The reason of the last refused skill or item use kept for the screens.</summary>
+        public int skl_use_err_code_keep;
+        public byte skillErroMsgType;
+        /// <summary>The skill the automatic party chose.</summary>
+        public int k_skl_idx;
+
         // ---- game-over screen ----
         public int genCntKeep, q_active, q_active2, q_selAsk, gameOverErrMsgTime;
     }

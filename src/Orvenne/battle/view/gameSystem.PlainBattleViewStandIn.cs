@@ -35,7 +35,9 @@ public partial class gameSystem
     /// <summary>One frame of the plain view and the drawing's bookkeeping.</summary>
     public void btl_main_draw(GameLib app)
     {
+        BtlPlainListRun(app);
         BtlDrawBookkeeping(app);
+        app.btlChrTapAreaDataMax = app.btlEmyTapAreaDataMax = 0;
         FillScreen(app, BtlMapColours[Math.Abs(app.keep_btl_field) % BtlMapColours.Length]);
         fillRectRGB(0, 400, 1136, 240, unchecked((int)0x40000000), 0, 1);
         if (app.btl_short_cut_num <= 9 || app.btl_pha != 27)
@@ -48,6 +50,7 @@ public partial class gameSystem
         BtlViewMessage(app);
         BtlViewCommands(app);
         BtlViewList(app);
+        BtlViewEscapeAsk(app);
         BtlViewResults(app);
         if (app.btl_auto_flg != 0) BtlViewText(app, Lbl(LBL_AUTO), 1040, 600, 0x60FF60);
         if (app.ply_speed >= 2)
@@ -68,13 +71,6 @@ public partial class gameSystem
             if (app.moji_time == 0) app.btl_moji_flg = 0;
         }
         if (app.hitFadeTime > 0) app.hitFadeTime--;
-        // A fallen enemy's fade: when it has run, the fading marks go.
-        if (app.btldeathTime > 0)
-        {
-            app.btldeathTime = Math.Max(0, app.btldeathTime - sp);
-            if (app.btldeathTime == 0)
-                for (int s = app.btl_ply_max; s < BTL_SLOT_MAX; s++) app.btl_chr_flg[s] &= ~0xA0;
-        }
         bool any = false;
         for (int i = 0; i < app.dam_req_idx_max && i < app.req_dam_tbl.Length; i++)
         {
@@ -175,7 +171,17 @@ public partial class gameSystem
         if (app.btl_pha == 7)
         {
             int cell = app.btl_chr_area[s];
-            if (cell is >= 12 and <= 23) sys_key_req(26 + cell - 12, x, y, w, h, 1, 2, true);
+            if (cell is >= 12 and <= 23)
+            {
+                sys_key_req(26 + cell - 12, x, y, w, h, 1, 2, true);
+                int n = app.btlEmyTapAreaDataMax;
+                if (n < app.btlEmyTapPosData.Length)
+                {
+                    app.btlEmyTapPosData[n] = new System.Numerics.Vector2(x + w / 2, y + h / 2);
+                    app.btlEmyTapAreaData[n] = cell;
+                    app.btlEmyTapAreaDataMax = n + 1;
+                }
+            }
         }
     }
 
@@ -230,7 +236,17 @@ public partial class gameSystem
         int bg = Math.Clamp(app.btl_chr_bp_gauge_write[s], 0, 100);
         fillRectRGB(x + 150, y + 64, 80, 10, unchecked((int)0xFF202020), 0, 1);
         fillRectRGB(x + 150, y + 64, bg * 80 / 100, 10, unchecked((int)0xFFE0A030), 0, 1);
-        if (app.btl_pha == 6) sys_key_req(14 + app.btl_chr_area[s], x, y, w, h, 1, 2, true);
+        if (app.btl_pha == 6)
+        {
+            sys_key_req(14 + app.btl_chr_area[s], x, y, w, h, 1, 2, true);
+            int n = app.btlChrTapAreaDataMax;
+            if (n < app.btlChrTapPosData.Length)
+            {
+                app.btlChrTapPosData[n] = new System.Numerics.Vector2(x + w / 2, y + h / 2);
+                app.btlChrTapAreaData[n] = app.btl_chr_area[s];
+                app.btlChrTapAreaDataMax = n + 1;
+            }
+        }
     }
 
     // The turn order: the first 13 coming actors that stand, sliding while the bar moves.
@@ -288,19 +304,51 @@ public partial class gameSystem
         app.btl_pha == 2 && app.btl_auto_flg == 0 && app.btl_act_que_tbl[0] < app.btl_ply_max
         && (app.btl_chr_flg[app.btl_act_que_tbl[0]] & 0x4) == 0 && (app.btl_moji_flg & 0x1000000) == 0;
 
+    // The command bar: the buttons stand where the command keys' layout puts them, so the arrow keys
+    // move as they look; the game-speed button sits under them.
     private void BtlViewCommands(GameLib app)
     {
         if (!BtlViewCommandsShown(app)) return;
-        window_draw(app, 24, 410, 260, 214, 32, 1, 100, 100);
+        short[][] grid = GDAT.hard_key_tbl.Row(app.btl_orven2_flg ? GDAT.KEY_LAYOUT_BATTLE2 : GDAT.KEY_LAYOUT_BATTLE1);
+        int rows = grid.Length + 1;
+        window_draw(app, 24, 408, 312, rows * 38 + 12, 32, 1, 100, 100);
         set_font_type2(18);
-        for (int n = 0; n < BTL_COMMANDS; n++)
+        bool pad = app.sys_save[31] != 0;
+        for (int y = 0; y < grid.Length; y++)
+            for (int x = 0; x < grid[y].Length; x++)
+            {
+                int k = grid[y][x];
+                if (k is < 1 or > 9) continue;
+                BtlViewCommandButton(app, k - 1, 32 + x * 100, 416 + y * 38, pad && app.hard_key_now == k);
+            }
+        BtlViewCommandButton(app, COM_SPEED, 32, 416 + grid.Length * 38, false);
+    }
+
+    private void BtlViewCommandButton(GameLib app, int cmd, int x, int y, bool cur)
+    {
+        if (cur) fillRectRGB(x - 2, y - 2, 98, 34, unchecked((int)0x60FFFF80), 0, 1);
+        else fillRectRGB(x - 2, y - 2, 98, 34, unchecked((int)0x30000000), 0, 1);
+        BtlViewText(app, Lbl(cmd), x + 4, y + 6, cur ? 0xFFFF00 : 0xFFFFFF);
+        sys_key_req(15 + cmd, x - 2, y - 2, 98, 34, 1, 2, true);
+    }
+
+    // The escape question: "don't retreat" and "retreat", the cursor on genFlg; touch keys 18 and 19.
+    private void BtlViewEscapeAsk(GameLib app)
+    {
+        if (app.btl_pha != 49) return;
+        string[] ask = GDAT.esc_ask_str;
+        window_draw(app, 418, 250, 300, 120, 0x800020, 1, 100, 100);
+        set_font_type2(20);
+        for (int i = 0; i < 2; i++)
         {
-            int y = 418 + n * 23;
-            bool cur = n == app.selBtlBk;
-            if (cur) fillRectRGB(30, y - 2, 248, 22, unchecked((int)0x60FFFF80), 0, 1);
-            BtlViewText(app, Lbl(n), 50, y, cur ? 0xFFFF00 : 0xFFFFFF);
-            sys_key_req(15 + n, 24, y - 2, 260, 23, 1, 2, true);
+            int y = 262 + i * 52;
+            bool cur = app.genFlg == i;
+            fillRectRGB(430, y, 276, 44, cur ? unchecked((int)0x60FFFF80) : unchecked((int)0x30000000), 0, 1);
+            __setColor(app, cur ? 0xFFFF00 : 0xFFFFFF);
+            drawStringCenter(ask.Length > i ? ask[i] : "", 568, y + 10);
+            sys_key_req(18 + i, 430, y, 276, 44, 1, 2, true);
         }
+        set_font_type2(18);
     }
 
     private string BtlViewListLabel(GameLib app, int e, bool skill)
@@ -317,9 +365,9 @@ public partial class gameSystem
 
     private void BtlViewList(GameLib app)
     {
-        if (app.btl_pha is not (8 or 9)) return;
+        if (app.btl_pha is not (8 or 9) || btlListCommand == 0) return;
         bool skill = app.btl_pha == 9;
-        window_draw(app, 300, 410, 460, 214, 32, 1, 100, 100);
+        window_draw(app, 300, 410, 380, 214, 32, 1, 100, 100);
         set_font_type2(18);
         if (btlListCount == 0)
         {
@@ -331,11 +379,11 @@ public partial class gameSystem
         {
             int e = btlListEntries[top + r], y = 420 + r * 25;
             bool cur = top + r == btlListCursor;
-            if (cur) fillRectRGB(306, y - 2, 448, 24, unchecked((int)0x60FFFF80), 0, 1);
-            bool usable = !skill || app.btl_chr_sp[actor] >= GDAT.SkillCol(e, GDAT.SKL_COST);
+            if (cur) fillRectRGB(306, y - 2, 368, 24, unchecked((int)0x60FFFF80), 0, 1);
+            bool usable = BtlListEntryUsable(app, e, skill);
             BtlViewText(app, BtlViewListLabel(app, e, skill), 330, y, !usable ? 0x808080 : cur ? 0xFFFF00 : 0xFFFFFF);
-            BtlViewNumber(app, skill ? GDAT.SkillCol(e, GDAT.SKL_COST) : item_get(app, e, false), 740, y, 0xC0C0C0);
-            sys_key_req(30 + r, 300, y - 2, 460, 25, 1, 2, true);
+            BtlViewNumber(app, skill ? GDAT.SkillCol(e, GDAT.SKL_COST) : item_get(app, e, false), 660, y, 0xC0C0C0);
+            sys_key_req(30 + r, 300, y - 2, 380, 25, 1, 2, true);
         }
     }
 

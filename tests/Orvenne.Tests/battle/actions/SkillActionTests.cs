@@ -194,7 +194,8 @@ public class SkillActionTests
     [Fact]
     public void Skill_rows_past_the_table_read_as_nothing()
     {
-        foreach (int s in new[] { 320, 350, -1 })
+        // 320 and 350 (the explosion and the strike-back) have rows of their own beyond the table.
+        foreach (int s in new[] { GDAT.skill_data_tbl.Length, 351, -1 })
         {
             Assert.Equal((0, -1, -1), (GDAT.SkillCol(s, GDAT.SKL_POWER), GDAT.SkillCol(s, GDAT.SKL_EFE1), GDAT.SkillCol(s, GDAT.SKL_EFE2)));
             Assert.False(GDAT.IsSkillFlgSame(s, -1));

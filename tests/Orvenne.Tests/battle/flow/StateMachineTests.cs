@@ -15,6 +15,7 @@ public class StateMachineTests
         app.battle_flg = true;
         app.btl_pha = 32;
         app.sys_save[22] = 1;
+        rig.Core.BtlActTblCopy(app);   // the order bar at rest
         return rig;
     }
 

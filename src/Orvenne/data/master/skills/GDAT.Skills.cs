@@ -18,11 +18,25 @@ public static partial class GDAT
     public static readonly short[][] skill_data_tbl =
         [.. SkillRowsElements.Rows, .. SkillRowsSpecial.Rows, .. SkillRowsEnemy.Rows];
 
-    /// <summary>Column c of skill s; 0 for a skill or column outside the table, -1 for an effect column.</summary>
-    public static short SkillCol(int s, int c) =>
-        skill_data_tbl.At(s, c, (short)(c == SKL_EFE1 || c == SKL_EFE2 ? -1 : 0));
+    /// <summary>The explosion of a fallen enemy and the strike-back of a fallen member: skills the battle reads beyond the table.</summary>
+    public const int SKILL_EXPLOSION = 320, SKILL_STRIKE_BACK = 350;
 
-    private static int Kind(int s) => (uint)s < (uint)skill_data_tbl.Length ? skill_data_tbl[s][SKL_KIND] : -1;
+    // Their rows: a single strike at power 100 % with no effect; the explosion covers the party's side.
+    private static readonly short[] ExplosionRow = [0, 0, 0, 0, 22, 1, 0, 100, -1, -1, 0, 0, 0];
+    private static readonly short[] StrikeBackRow = [0, 0, 0, 6, 0, 1, 0, 100, -1, -1, 0, 0, 0];
+
+    /// <summary>The row of skill s: the table's, the two rows beyond it, or null for any other number.</summary>
+    public static short[]? SkillRow(int s) =>
+        (uint)s < (uint)skill_data_tbl.Length ? skill_data_tbl[s] : s == SKILL_EXPLOSION ? ExplosionRow : s == SKILL_STRIKE_BACK ? StrikeBackRow : null;
+
+    /// <summary>Column c of skill s; 0 for a skill or column outside the table, -1 for an effect column.</summary>
+    public static short SkillCol(int s, int c)
+    {
+        short[]? row = SkillRow(s);
+        return row != null && (uint)c < (uint)row.Length ? row[c] : (short)(c == SKL_EFE1 || c == SKL_EFE2 ? -1 : 0);
+    }
+
+    private static int Kind(int s) => SkillRow(s) is { } r ? r[SKL_KIND] : -1;
 
     public static bool IsPassiveSkill(int s) => Kind(s) == 14;
     public static bool IsPassiveStatusSkill(int s) => Kind(s) == 14 && SkillCol(s, SKL_MOD) != 0;
@@ -37,7 +51,7 @@ public static partial class GDAT
 
     /// <summary>Whether skill s carries the effect code in either effect column.</summary>
     public static bool IsSkillFlgSame(int s, int code) =>
-        (uint)s < (uint)skill_data_tbl.Length && (skill_data_tbl[s][SKL_EFE1] == code || skill_data_tbl[s][SKL_EFE2] == code);
+        SkillRow(s) is { } r && (r[SKL_EFE1] == code || r[SKL_EFE2] == code);
 
     /// <summary>
     /// The parameter that effect code takes on skill s: column 10 when the code is effect 1,

@@ -1,0 +1,409 @@
+using Orvenne.GDATA;
+using Orvenne.GTEXT1;
+
+namespace Orvenne;
+
+// The party's command input: the command chosen on the command bar (or by the keys in key-pad mode)
+// sends the battle to target selection, to the skill or item list, to the escape question, or
+// straight to the action; the list phases, the escape question and the escape attempt follow.
+public partial class gameSystem
+{
+    public const int BTL_COMMANDS = 9;
+    public const int COM_ATTACK = 0, COM_MAGIC = 1, COM_SKILL = 2, COM_ITEM = 3, COM_DEFEND = 4, COM_ESCAPE = 5, COM_AUTO = 6, COM_SEMI_AUTO = 7, COM_SPEED = 8;
+
+    private const long ComKeysMask = 0x7F8000, SpeedKey = 0x800000, BackKeys = 0x300;
+
+    private static bool IsKeyPad(GameLib app) => app.sys_save[31] != 0;
+
+    private void BtlPhasePush(GameLib app)
+    {
+        if (app.ret_btl_pha_idx < app.ret_btl_pha.Length) app.ret_btl_pha[app.ret_btl_pha_idx++] = app.btl_pha;
+    }
+
+    private void BtlPhasePop(GameLib app)
+    {
+        if (app.ret_btl_pha_idx > 0) app.btl_pha = app.ret_btl_pha[--app.ret_btl_pha_idx];
+        else app.btl_pha = 2;
+    }
+
+    /// <summary>The list tab of a skill by its number: 0 fire, 1 water, 3 earth, 2 wind, 4 light, 5 dark, 7 special, 6 unique.</summary>
+    public static int BtlSkillTabOf(int s) => s switch
+    {
+        >= 0 and <= 29 => 0,
+        >= 30 and <= 59 => 1,
+        >= 60 and <= 89 => 3,
+        >= 90 and <= 119 => 2,
+        >= 120 and <= 149 => 4,
+        >= 150 and <= 179 => 5,
+        >= 180 and <= 210 => 7,
+        >= 211 and <= 246 => 6,
+        _ => 0,
+    };
+
+    // Whether a remembered skill stays preselected for the command: magic takes tabs 0-5 and 7, skill the unique ones.
+    private static bool SkillFitsCommand(int s, int cmd) =>
+        s >= 0 && (cmd == COM_MAGIC ? BtlSkillTabOf(s) != 6 && s <= 210 : s is >= 211 and <= 246);
+
+    /// <summary>Phase 2 with a party actor: the command input.</summary>
+    public void BtlPlyCommandCtrl(GameLib app)
+    {
+        int actor = app.btl_act_que_tbl[0];
+        int id = IsBtlPlayer(app, actor) ? app.scr_hensu[1214 + actor] : actor;
+        // 1. The bar's slide-in counters
+        if (IsBtlCommandDraw(app))
+        {
+            if (app.btl_menu_move_time2 > 4) app.btl_menu_move_time2--;
+            else
+            {
+                if (app.btl_menu_move_time > 0) app.btl_menu_move_time--;
+                if (app.btl_menu_move_time2 > 0) app.btl_menu_move_time2--;
+            }
+        }
+        else app.btl_menu_move_time = app.btl_menu_move_time2 = 0;
+        // 2.
+        if (app.menu_chart_mode != -1 || BtlAutoChangeChk(app)) return;
+        // 3. An error message holds the input.
+        if ((app.btl_moji_flg & 0x1000000) != 0)
+        {
+            app.btlCountTime = BtlCountDown(app, app.btlCountTime);
+            if (app.joyTrg != 0)
+            {
+                app.btlCountTime = 0;
+                app.joyTrg = 0;
+                app.moji_time = 1;
+                BtlMessageClear(app);
+            }
+            if (app.btlCountTime > 0) return;
+        }
+        // 4.
+        app.btl_com_dat = 8;
+        app.btl_chr_flg[actor] &= 0x3FD36840;
+        // 5.
+        if (app.com_set_selUse == -1)
+        {
+            int s = BtlEmyFastAreaTargetGet(app);
+            app.com_set_selUse = s - app.btl_ply_max;
+            app.com_set_area_check = (uint)s < BTL_SLOT_MAX ? app.btl_chr_area[s] : 12;
+        }
+        // 6. Forced attack
+        if (IsBtlBerserkerMode(app, actor) || (app.btl_chr_flg2[actor] & BTL_FLG2_DOLL) != 0 || app.isNorAtkTuigeki)
+        {
+            app.area_check = 0;
+            app.btl_com_dat = 1;
+            app.isNorAtkTuigeki = false;
+            BtlFastTargetSet(app, 1);
+            app.Attack_Target = BtlChangeDeathTarget(app, app.selUse + app.btl_ply_max, 0, false);
+            BtlNormalAttackDataSet(app, actor, (uint)app.Attack_Target < BTL_SLOT_MAX ? app.btl_chr_area[app.Attack_Target] : 12);
+            if (app.isNorAtkTuigeki) app.other_flg |= 0x4;
+            return;
+        }
+        // 7. The command bar
+        if (app.btl_auto_flg == 0 && BtlCommandBarOpen(app)) return;
+        // 8.
+        app.BtlComCur = -1;
+        if (app.BtlComSel >= 0)
+        {
+            app.joyOldOffTrg |= GDAT.b_key_on_chk_tbl[0][Math.Min(app.BtlComSel, BTL_COMMANDS - 1)];
+            app.BtlComSel = -1;
+        }
+        else if (IsKeyPad(app)) app.BtlComCur = GetBtlIdxChg(app.selBtlBk);
+        if (IsKeyPad(app) && (app.joyTrg & KeyDecide) != 0 && (uint)app.hard_key_now < (uint)sc_key_tbl.Length)
+            app.joyOldOffTrg |= sc_key_tbl[app.hard_key_now];
+        // 9.
+        if (app.btl_auto_flg != 0)
+        {
+            auto_brain_set(app, actor);
+            return;
+        }
+        // 10.
+        if (app.isBtlCommandMove) return;
+        // 11. Game speed
+        if ((app.joyOldOffTrg & SpeedKey) != 0 || Input_GetButtonDown(9))
+        {
+            snd_req_sub(app, 27, 1);
+            app.old_ply_speed = app.ply_speed;
+            app.ply_speed += 1f;
+            if (app.ply_speed > 3f) app.ply_speed = 1f;
+            BtlChrAutoMotionSpdReset(app);
+            BtlLoopEffectSpeedReset(app);
+        }
+        // 12. A command key
+        long keys = app.joyOldOffTrg & ComKeysMask;
+        if (keys != 0)
+        {
+            app.show_chr = actor;
+            app.selBtlBk = get_sc_key_idx(keys) - 1;
+            app.selBtl = GDAT.btl_com_tbl[app.selBtlBk];
+            bool semi = app.selBtlBk == COM_SEMI_AUTO;
+            if (semi)
+            {
+                app.selBtl = (uint)id < 8 ? app.scr_hensu[1156 + id] : 0;
+                if (app.selBtl is < 0 or > COM_DEFEND) app.selBtl = COM_ATTACK;
+                hard_key_move(app, app.selBtl + 1);
+            }
+            if (IsBtlSelectCommandErr(app, app.selBtl)) return;
+            app.SemiAutoFlg = semi;
+            app.btlCountTime = 0;
+            app.selBtlBk = app.selBtl;
+            BtlMessageClear(app);
+            if (!app.bcombo_ply_flg2) snd_req_sub(app, 27, 1);
+            BtlCommandCarryOut(app, actor, id);
+            return;
+        }
+        // 13. The key cursor
+        if (IsKeyPad(app) && (app.joyCnt & 0xC9) != 0)
+        {
+            hard_key_ctrl(app, true);
+            app.selBtlBk = app.hard_key_now - 1;
+        }
+    }
+
+    private void BtlCommandEnter(GameLib app, int cmd)
+    {
+        BtlPhasePush(app);
+        if (app.btl_auto_flg_keep == 0) app.btl_pha = GDAT.btl_pha_tbl[cmd];
+    }
+
+    private void BtlCommandCarryOut(GameLib app, int actor, int id)
+    {
+        int cmd = app.selBtl;
+        switch (cmd)
+        {
+            case COM_ATTACK:
+                BtlCommandBarActive(app, false);
+                app.btl_com_dat = 1;
+                app.area_check = 0;
+                BtlFastTargetSet(app, 1);
+                app.btlTagRange = -1;
+                TargetAreaEfectRset(app, 1);
+                if (BtlLivingCountGet(app, 4) > 1 || app.sys_save[88] != 0) app.tap_key_select = true;
+                else not_flip_cnt = 1;
+                BtlCommandEnter(app, cmd);
+                return;
+            case COM_MAGIC or COM_SKILL:
+            {
+                app.SelSkillItemNum = app.SelectSkillNum = -1;
+                BtlCommandBarSleep(app);
+                int skill = -1;
+                if (app.SemiAutoFlg)
+                {
+                    bool keep = true, set = false;
+                    BtlSemiAutoSkillSet(app, actor, ref keep, ref set);
+                    if (set) return;
+                    int stored = (uint)id < 8 ? app.scr_hensu[1164 + id] : -1;
+                    if (SkillFitsCommand(stored, cmd)) skill = stored;
+                }
+                else if (app.sys_save[64] != 0 && (uint)id < 8)
+                {
+                    int last = cmd == COM_MAGIC ? app.scr_hensu[972 + id] : app.scr_hensu[980 + id];
+                    if (SkillFitsCommand(last, cmd))
+                    {
+                        skill = last;
+                        BtlActChgSkillWaitTempSet(app, skill);
+                        BtlActTblCopy(app);
+                    }
+                }
+                int tab = skill >= 0 ? BtlSkillTabOf(skill) : cmd == COM_MAGIC ? 0 : 6;
+                int keepSel = app.selectSkillIdx;
+                app.selectSkillIdx = skill;
+                menu_skill_init(app, 0);
+                app.selectSkillIdx = keepSel;
+                BtlListOpen(app, cmd, tab, skill);
+                BtlCommandEnter(app, cmd);
+                return;
+            }
+            case COM_ITEM:
+            {
+                app.player_max = player_num_get(app, 0, -1);
+                app.SelSkillItemNum = -1;
+                BtlCommandBarSleep(app);
+                int item = -1;
+                if (app.SemiAutoFlg)
+                {
+                    bool keep = true, set = false;
+                    BtlSemiAutoItemSet(app, actor, ref keep, ref set);
+                    if (set) return;
+                    item = (uint)id < 8 ? app.scr_hensu[1164 + id] : -1;
+                }
+                else if (app.sys_save[64] != 0) item = app.scr_hensu[4814];
+                BtlListOpen(app, cmd, 0, item);
+                BtlCommandEnter(app, cmd);
+                return;
+            }
+            case COM_DEFEND:
+                BtlCommandBarActive(app, false);
+                BtlActionDefense(app);
+                SemAutoDataSet(app, actor, COM_DEFEND, 0, 0);
+                app.btl_pha = 32;
+                return;
+            case COM_ESCAPE:
+                BtlCommandBarActive(app, false);
+                app.genFlg = 0;
+                app.btl_com_dat = 6;
+                app.dialogAniTime = 0;
+                BtlCommandEnter(app, cmd);
+                return;
+            case COM_AUTO:
+                BtlCommandBarActive(app, false);
+                app.selBtlBk = 0;
+                app.btl_auto_flg = 0;
+                app.btl_auto_flg_keep = 1;
+                return;
+        }
+    }
+
+    /// <summary>Refuses a command the actor cannot take now (sealed skills, escape from a scripted battle), with its message.</summary>
+    public bool IsBtlSelectCommandErr(GameLib app, int selCom)
+    {
+        string? a = null, b = null;
+        if (selCom is COM_MAGIC or COM_SKILL && IsBtlSkillLock(app)) (a, b) = selCom == COM_MAGIC ? (TEXT1.no[672], TEXT1.no[673]) : (TEXT1.no[674], TEXT1.no[675]);
+        else if (selCom == COM_ESCAPE && !app.normalBtlMode) (a, b) = (TEXT1.no[676], TEXT1.no[677]);
+        if (a == null) return false;
+        snd_req_sub(app, 27, 1);
+        app.btl_moji_flg |= 0x1000000;
+        app.btlCountTime = 60;
+        BtlMessageReq(app, a, b, 60);
+        app.selBtl = app.selBtlBk = selCom;
+        return true;
+    }
+
+    /// <summary>Phases 8 and 9: the item or skill list runs; the back key returns to the commands.</summary>
+    public void BtlSelectItemAndSkillCtrl(GameLib app)
+    {
+        bool dialog = JkGUI.Driver.IsDialogRunning;
+        app.sftKeyChg = dialog ? 0 : 2;
+        int actor = app.btl_act_que_tbl[0];
+        if ((app.joyOldOffTrg & BackKeys) != 0 && !app.isBattleItemSkillListSelect)
+        {
+            snd_req_sub(app, 27, 1);
+            if (!dialog)
+            {
+                JkGUISoftkeyOff(app);
+                BtlListClose(app);
+                BtlCommandBarWake(app);
+            }
+            BtlActOrderTblSet(app, true);
+            BtlActTblCopy(app);
+            app.btl_chr_flg[actor] &= ~0x4;
+            app.selectSkillIdx = 0;
+            BtlPhasePop(app);
+            app.sftKeyChg = app.sftKeyChg2 = 0;
+            not_flip_cnt = 1;
+            return;
+        }
+        bool items = app.btl_pha == 8;
+        if (items) menu_item_ctrl(app);
+        else menu_skill_ctrl(app);
+        if (app.btl_pha is not (6 or 7)) return;
+        not_flip_cnt = 1;
+        if (items) app.scr_hensu[4814] = app.have_item_list[Math.Clamp(app.itemIdx, 0, app.have_item_list.Length - 1)];
+        else BtlSkillCursorSave(app, actor, app.btl_chr_skill[actor]);
+    }
+
+    /// <summary>Phase 49: the question whether to run away.</summary>
+    public void BtlPlyEscapeAskCtrl(GameLib app)
+    {
+        app.sftKeyChg = 2;
+        int answer = -1;
+        if ((app.joyCnt & 0x8C9) != 0)
+        {
+            if ((app.joyTrg & KeyDecide) != 0) answer = app.genFlg;
+        }
+        else if ((app.joyOldOffTrg & 0xC0000) != 0)
+        {
+            int tapped = (app.joyOldOffTrg & 0x80000) != 0 ? 1 : 0;
+            if (tapped != app.genFlg)
+            {
+                app.genFlg = tapped;
+                if (touch_mode == 0) snd_req_sub(app, 26, 1);
+                else answer = tapped;
+            }
+            else answer = tapped;
+        }
+        if (answer == 0 || (app.joyTrg & BackKeys) != 0)
+        {
+            BtlCommandBarActive(app, true);
+            snd_req_sub(app, 27, 1);
+            if (backKeyOnFlg == 0) app.selSys = 0;
+            BtlPhasePop(app);
+            app.sftKeyChg = app.sftKeyChg2 = 0;
+            not_flip_cnt = 1;
+            app.selBtlBk = COM_ESCAPE;
+            return;
+        }
+        if (answer == 1)
+        {
+            snd_req_sub(app, 27, 1);
+            app.btl_pha = 12;
+            return;
+        }
+        if ((app.joyCnt & 0xC0) != 0)
+        {
+            app.genFlg ^= 1;
+            snd_req_sub(app, 26, 1);
+        }
+    }
+
+    /// <summary>The escape limit: avg + avg / 2 + 10 of the enemies' average agility, at least 1.</summary>
+    public int BtlEscapeLimit(GameLib app)
+    {
+        long sum = 0;
+        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++) sum += app.btl_chr_agl[s] + app.btl_chr_add_agl[s];
+        int avg = app.btl_emy_max == 0 ? 0 : (int)(sum / app.btl_emy_max);
+        return Math.Max(1, avg + avg / 2 + 10);
+    }
+
+    /// <summary>Phase 12: the escape attempt, its message and the wait that follows.</summary>
+    public void BtlPlyEscapeCtrl(GameLib app)
+    {
+        int actor = app.btl_act_que_tbl[0];
+        if ((app.btl_chr_flg[actor] & 0x18) == 0)
+        {
+            int r = (int)((uint)srnd(app) % (uint)BtlEscapeLimit(app)) + 1;
+            bool ok = (app.btl_chr_agl[actor] + app.btl_chr_add_agl[actor] > r || app.SupportEscapeFlg) && app.normalBtlMode;
+            if (ok)
+            {
+                app.btl_emy_max = app.get_item_cnt = app.mayose_btl_num = 0;
+                app.btl_get_exp = app.btl_get_gold = app.btl_get_skill_point = app.btl_get_skill_point_bonus = app.btl_get_gold_bonus = app.btl_get_exp_bonus = 0;
+                for (int i = 0; i < app.btl_chr_max && i < BTL_SLOT_MAX; i++)
+                {
+                    int s = app.btl_act_que_tbl[i];
+                    if ((uint)s >= BTL_SLOT_MAX) continue;
+                    app.btl_chr_flg[s] = 0;
+                    app.btl_chr_flg2[s] &= unchecked((int)0x89400400);
+                    if (i < app.btl_ply_max && app.btl_chr_hp[i] > 0)
+                    {
+                        app.btl_chr_vector[i] = 1;
+                        BtlPlyAnimationSet(app, i, 19);
+                    }
+                }
+                string who = get_chr_name(app, app.scr_hensu[1214 + actor]) + (BtlPlayerMaxGet(app) != 1 ? TEXT1.no[678] : TEXT1.no[679]);
+                BtlMessageReq(app, who, TEXT1.no[680], 60);
+                efe_all_reset();
+                app.battle_flg = false;
+                app.battle_end_flg = 1;
+                app.btl_chr_flg[actor] |= 0x8;
+            }
+            else
+            {
+                app.btl_chr_flg[actor] |= 0x10;
+                BtlMessageReq(app, TEXT1.no[681], TEXT1.no[682], 60);
+            }
+            app.sftKeyChg = app.sftKeyChg2 = 0;
+            if (ok) app.btlCountTime = app.moji_time = 48;
+            else app.btlCountTime = app.moji_time - 1;
+            return;
+        }
+        app.btlCountTime = BtlCountDown(app, app.btlCountTime);
+        if (app.btlCountTime > 0) return;
+        app.btlCountTime = 0;
+        if ((app.btl_chr_flg[actor] & 0x8) != 0)
+        {
+            app.btl_pha = 16;
+            return;
+        }
+        app.btl_pha = 5;
+        app.btlPhaEndChk = 0;
+        app.btl_chr_flg[actor] &= ~0x14;
+    }
+}

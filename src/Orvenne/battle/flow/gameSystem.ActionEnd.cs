@@ -1,0 +1,718 @@
+using Orvenne.GDATA;
+using Orvenne.GTEXT1;
+
+namespace Orvenne;
+
+// The end of an action, one frame at a time on btlPhaEndChk: steal messages, strike-backs and
+// explosions of the fallen, treasure enemies, the fade of fallen enemies, revival markers and
+// revivals, defeat and verevoy, and finally who acts next.
+public partial class gameSystem
+{
+    /// <summary>Frames of the verevoy phase of an ordinary won battle.</summary>
+    public const int BTL_WON_FRAMES = 400;
+
+    // The strike-back's name (the skill number lies beyond the skill names).
+    private static readonly string[] StrikeBackNames = ["反撃", "Counterattack"];
+
+    /// <summary>The name a strike-back shows.</summary>
+    public string BtlStrikeBackName() => StrikeBackNames[japan ? 0 : 1];
+
+    private static bool BtlEffectsOn(GameLib app) => app.sys_save[22] != 0;
+
+    private void BtlEffectIfOn(GameLib app, int effectNo, int slot)
+    {
+        if (BtlEffectsOn(app)) BtlEffectAt(app, effectNo, slot);
+    }
+
+    /// <summary>One frame of the end of action.</summary>
+    public void BtlPhaEnd(GameLib app)
+    {
+        int limit = IsBtlEffectDrawOk(app) ? 100 : 40;
+        for (int guard = 0; guard < 16; guard++)
+        {
+            switch (app.btlPhaEndChk)
+            {
+                case 0:
+                    app.btlAction = 0;
+                    BtlTargetReset(app);
+                    if (IsBtlEffectDrawEnd(app)) BtlEffectWaitClear(app);
+                    app.btlPhaEndChk = 1;
+                    continue;
+                case 1:
+                    if (!BtlPhaEndSteal(app, limit)) return;
+                    app.btlPhaEndChk = 2;
+                    continue;
+                case 2:
+                    if ((app.btl_moji_flg & 0x4000010) != 0)
+                    {
+                        app.btlCountTime = BtlCountDown(app, app.btlCountTime);
+                        app.non_act_flg = true;
+                        return;
+                    }
+                    if (app.moji_time != 0) return;
+                    for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++)
+                        if (IsBtlPlayer(app, s) && app.btl_chr_hp[s] <= 0) BtlPlyAnimationSet(app, s, 8);
+                    app.btlPhaEndChk = 3;
+                    continue;
+                case 3:
+                    if (BtlPhaEndStrikeBacks(app)) return;
+                    if (app.takara_get_set_idx != 0)
+                    {
+                        app.isTakaraKarappo = false;
+                        app.takara_win_anime_time = 10;
+                        app.btlPhaEndChk = 4;
+                        continue;
+                    }
+                    if (app.isTakaraKarappo)
+                    {
+                        BtlTreasureEnemiesFall(app);
+                        app.isTakaraKarappo = false;
+                        BtlMessageReq(app, TEXT1.no[688], TEXT1.no[689], 90);
+                    }
+                    app.btlPhaEndChk = 6;
+                    continue;
+                case 4:
+                    if (!BtlPhaEndTreasure(app)) return;
+                    app.btlPhaEndChk = 6;
+                    continue;
+                case 5 or 9:
+                    app.btlPhaEndChk++;
+                    continue;
+                case 6:
+                    if (!BtlPhaEndFade(app)) return;
+                    app.btlPhaEndChk = 7;
+                    continue;
+                case 7:
+                    BtlPhaEndRevivalMarks(app);
+                    app.btlPhaEndChk = 8;
+                    continue;
+                case 8:
+                    if (!IsBtlEffectDrawEnd(app) || app.moji_time != 0)
+                    {
+                        if (app.efe_chk_cnt < 201)
+                        {
+                            app.efe_chk_cnt++;
+                            return;
+                        }
+                        if ((uint)app.battle_efe_idx < shared_data.efe_buff_data_efe_no.Length) shared_data.efe_buff_data_efe_no[app.battle_efe_idx] = -1;
+                        app.battle_efe_idx = -1;
+                        app.moji_time = 0;
+                        return;
+                    }
+                    if (app.btl_auto_flg != 0) BtlActTblCopy(app);
+                    else if (IsBtlActIconMove(app)) return;
+                    app.btlPhaEndChk = 10;
+                    continue;
+                case 10:
+                    BtlPhaEndRevivals(app);
+                    app.btlPhaEndChk = 11;
+                    continue;
+                case 11:
+                    if (BtlPhaEndDecide(app)) return;
+                    app.btlPhaEndChk = 12;
+                    continue;
+                default:
+                    BtlPhaEndNextActor(app);
+                    return;
+            }
+        }
+    }
+
+    // Step 1: true once every steal message has been shown and closed.
+    private bool BtlPhaEndSteal(GameLib app, int limit)
+    {
+        const long keys = 0x80800;
+        if (steal_msg_idx != steal_msg_draw_idx)
+        {
+            if (app.moji_time < limit && (app.joyTrg & keys) != 0)
+            {
+                app.moji_time = 0;
+                snd_req_sub(app, 27, 1);
+                app.joyTrg &= ~keys;
+            }
+            if (app.moji_time != 0) return false;
+            if (app.steal_msg_flg)
+            {
+                BtlMessageClear(app);
+                int i = steal_msg_draw_idx;
+                BtlMessageReq(app, (uint)i < app.steal_msg.Length ? app.steal_msg[i] : "", "", IsBtlEffectDrawOk(app) ? 120 : 60);
+                app.steal_msg_flg = false;
+                steal_msg_draw_idx++;
+                app.btl_moji_flg |= 0x20000;
+                return false;
+            }
+            app.steal_msg_flg = true;
+            return false;
+        }
+        if ((app.btl_moji_flg & 0x20000) == 0) return true;
+        if (app.moji_time != 0)
+        {
+            if (app.moji_time >= 2 && app.moji_time < limit && (app.joyTrg & keys) != 0)
+            {
+                app.moji_time = 1;
+                snd_req_sub(app, 27, 1);
+            }
+            return false;
+        }
+        app.btl_moji_flg &= ~0x20000;
+        return true;
+    }
+
+    // Step 3: the fallen that strike back or explode; true when any did (the effects play first).
+    private bool BtlPhaEndStrikeBacks(GameLib app)
+    {
+        if (app.btl_ply_death == app.btl_ply_max) return false;
+        bool any = false;
+        for (int s = 0; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        {
+            if (app.btl_chr_hp[s] > 0 || (app.btl_chr_flg2[s] & unchecked((int)0x80000008)) == 0) continue;
+            if (s < app.btl_ply_max && (app.btl_chr_flg2[s] & 0x8) != 0) BtlStrikeBack(app, s);
+            else BtlExplosion(app, s);
+            app.btl_chr_flg2[s] &= 0x7FFFFFF7;
+            app.btl_pha = 32;
+            any = true;
+        }
+        return any;
+    }
+
+    private void BtlStrikeBack(GameLib app, int member)
+    {
+        BtlEffectIfOn(app, 564, member);
+        int attacker = app.keep_act_chr_idx;
+        if ((uint)attacker >= BTL_SLOT_MAX || app.btl_chr_hp_write[attacker] < 1)
+        {
+            BtlMessageReq(app, TEXT1.no[686], TEXT1.no[687], 120);
+            return;
+        }
+        app.btl_com_dat = 9;
+        app.selectSkillIdx = GDAT.SKILL_STRIKE_BACK;
+        app.skl_combo_num = app.all_hit_count = 0;
+        BtlSkillCriticalChk(app, member, attacker, true);
+        long d = BtlBaceDamageGet(app, member, attacker, 0, 0, false);
+        if (d >= 2)
+        {
+            int power = SkillPowerGet(app, member, GDAT.SKILL_STRIKE_BACK, GDAT.SkillCol(GDAT.SKILL_STRIKE_BACK, GDAT.SKL_POWER), false, attacker, false);
+            long p = (long)power * d;
+            d = p < 100 ? 1 : Math.Min(DAM_MAX, p / 100);
+        }
+        d = Math.Clamp(d, 1, DAM_MAX);
+        if (app.atk_critical_flg) btlCritiaclVibrationWait = 160;
+        BtlDamageReqCtrl_O(app, attacker, -d, 160, 26, false, -1);
+        BtlEffectIfOn(app, 564, attacker);
+        BtlMessageReq(app, BtlStrikeBackName(), "", 120);
+    }
+
+    private void BtlExplosion(GameLib app, int fallen)
+    {
+        app.btl_com_dat = 2;
+        app.selectSkillIdx = GDAT.SKILL_EXPLOSION;
+        app.skl_combo_num = app.all_hit_count = 0;
+        int wait = 45;
+        for (int t = 0; t < app.btl_ply_max && t < BTL_PLY_SLOTS; t++)
+        {
+            if (app.btl_chr_hp_write[t] < 1) continue;
+            // The damage chain already halves it for a defending member: once is the half the explosion deals.
+            long d = Math.Clamp(BtlDamageChangeKoukaChk(app, fallen, t, app.btl_chr_hp_max[fallen], 0), 1, DAM_MAX);
+            BtlDamageReqCtrl_O(app, t, -d, wait, 26, false, -1);
+            wait += 5;
+        }
+    }
+
+    // Every opened treasure enemy falls.
+    private void BtlTreasureEnemiesFall(GameLib app)
+    {
+        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        {
+            if ((app.btl_chr_flg[s] & 0x20000) == 0) continue;
+            BtlDeathSet(app, s, 0);
+            int k = BtlEmyIdx(app, s);
+            if (k >= 0) app.kibako_open_chr_flg[k] = false;
+        }
+    }
+
+    // Step 4: true when the treasure message has closed.
+    private bool BtlPhaEndTreasure(GameLib app)
+    {
+        int t = app.scr_hensu[478] == 999 ? 1000 : 90;
+        if (app.takara_win_anime_time > 0)
+        {
+            app.takara_win_anime_time--;
+            return false;
+        }
+        bool close = (app.joyTrg & 0x4800) != 0 || (!IsBtlEffectDrawOk(app) && app.takara_msg_skip_time >= t);
+        if (!close)
+        {
+            app.takara_msg_skip_time++;
+            return false;
+        }
+        snd_req_sub(app, 27, 1);
+        app.turuhasi_flg = false;
+        app.takara_get_set_idx = app.takara_msg_skip_time = 0;
+        Array.Fill(app.takara_get_item_idx, (short)-1);
+        BtlTreasureEnemiesFall(app);
+        return true;
+    }
+
+    // Step 6: true once the fallen enemies have faded out.
+    private bool BtlPhaEndFade(GameLib app)
+    {
+        bool fading = false;
+        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++) fading |= (app.btl_chr_flg[s] & 0x20) != 0;
+        if (!fading) return true;
+        int sp = BtlSpeed(app);
+        app.btldeathTime -= sp + (IsBtlEffectDrawOk(app) ? 0 : 3 * sp);
+        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        {
+            int k = BtlEmyIdx(app, s);
+            if (k < 0 || (app.btl_chr_flg[s] & 0x20) == 0 || (app.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0) continue;
+            int m = app.btl_emy_no[k];
+            float alpha = Math.Max(0f, app.btldeathTime * (m is 347 or 348 or 276 or 999 ? 1f / 90 : 1f / 70));
+            app.btl_chr_alpha[s] = (short)(alpha * 100);
+        }
+        if (app.btldeathTime >= 1) return false;
+        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        {
+            if ((app.btl_chr_flg[s] & 0x20) == 0) continue;
+            app.btl_chr_flg[s] &= ~0xA0;
+            ObjLayerDisable(app, s - app.btl_ply_max + 6);
+            ObjLayerDisable(app, s - app.btl_ply_max + 36);
+        }
+        app.btldeathTime = 0;
+        return true;
+    }
+
+    // Step 7: the markers of coming revivals.
+    private void BtlPhaEndRevivalMarks(GameLib app)
+    {
+        int w = 0;
+        for (int s = 0; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        {
+            if ((app.btl_chr_flg2[s] & 0x41) != 0 || (app.btl_chr_flg3[s] & 0x8) != 0) continue;
+            app.btl_chr_hp_write[s] = app.btl_chr_hp[s];
+            bool rock = (app.btl_chr_flg3[s] & 0x80) != 0 && (app.btl_chr_stat[s] & 0x10000) != 0;
+            if (app.btl_chr_hp[s] >= 1 && !rock) continue;
+            if ((app.btl_chr_flg3[s] & 0x80) != 0)
+            {
+                app.btl_chr_flg3[s] &= ~0x80;
+                app.btl_chr_flg2[s] |= 0x40;
+            }
+            else if ((app.btl_chr_flg[s] & 0x2000000) != 0)
+            {
+                app.btl_chr_flg[s] &= ~0x2000000;
+                app.btl_chr_flg2[s] |= 0x1;
+            }
+            else if ((app.btl_chr_flg3[s] & 0x10) != 0)
+            {
+                app.btl_chr_flg3[s] = (app.btl_chr_flg3[s] & ~0x10) | 0x8;
+            }
+            else continue;
+            BtlEffectIfOn(app, 787, s);
+            app.efe_chk_cnt = 0;
+            app.btl_req_wait_time[s] = (short)w;
+            w += 5;
+        }
+    }
+
+    // Step 10: the revivals themselves.
+    private void BtlPhaEndRevivals(GameLib app)
+    {
+        bool any = false;
+        for (int s = 0; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        {
+            bool rock = (app.btl_chr_flg2[s] & 0x40) != 0 && (app.btl_chr_stat[s] & 0x10000) != 0;
+            if (app.btl_chr_hp[s] >= 1 && !rock) continue;
+            if ((app.btl_chr_flg2[s] & 0x1) != 0)
+            {
+                BtlRevivalSet(app, s, app.btl_chr_rerays_value[s], false);
+                app.btl_chr_rerays_value[s] = 0;
+            }
+            else if ((app.btl_chr_flg2[s] & 0x40) != 0)
+            {
+                bool member = IsBtlPlayer(app, s);
+                int c = member ? app.scr_hensu[1214 + s] : -1;
+                if (member) app.btl_chr_hp_max[s] = chr_para_get(app, c, 9, -1);
+                BtlRevivalSet(app, s, 100, false);
+                app.btl_chr_sp[s] = app.btl_chr_sp_write[s] = app.btl_chr_sp_max[s];
+                if (member && (uint)c < 6)
+                {
+                    app.scr_hensu[571 + c] = (short)Math.Min(short.MaxValue, app.btl_chr_sp[s]);
+                    app.btl_chr_bp_write[s] = 4;
+                    app.btl_chr_bp_gauge_write[s] = 100;
+                    app.scr_hensu[1100 + c] = 4;
+                    app.scr_hensu[988 + c] = 100;
+                }
+                Array.Clear(app.isHitogataShoukan);
+                app.btl_act_que_time_cnt[s] = 0;
+            }
+            else if ((app.btl_chr_flg3[s] & 0x8) != 0)
+            {
+                BtlRevivalSet(app, s, 100, false);
+                app.btl_act_que_time_cnt[s] = 0;
+            }
+            else continue;
+            any = true;
+        }
+        if (!any) return;
+        BtlActOrderTblSet(app, true);
+        BtlActTblCopy(app);
+    }
+
+    // Step 11: defeat or verevoy; true when the step stops (the battle ends or waits for the check).
+    private bool BtlPhaEndDecide(GameLib app)
+    {
+        if (!app.btlNonPositionResetFlg) BtlChrPositionReset(app);
+        app.btlNonPositionResetFlg = false;
+        if (BtlEffectsOn(app))
+        {
+            if (app.skl_effect_on) app.ambient_light_chg_tim = 20;
+            app.skl_effect_on = false;
+        }
+        if (app.btl_ply_death + BtlPlyStatusRockCountGet(app) + BtlPlyLivingHitogataGet(app) == app.btl_ply_max)
+        {
+            BtlDefeat(app);
+            return true;
+        }
+        if (!BtlWinChk(app)) return false;
+        if (!IsBtlEmyZenmetu(app)) return true;
+        BtlVerevoy(app);
+        return true;
+    }
+
+    private void BtlDefeat(GameLib app)
+    {
+        bgm_req(app, 13, 0);
+        efe_all_reset();
+        shared_data.effect_req_cnt = 0;
+        for (int s = app.btl_ply_max - app.btl_ply_kara_num; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++)
+        {
+            if (s < 0 || app.btl_chr_hp[s] <= 0 || (app.btl_chr_flg2[s] & BTL_FLG2_DOLL) == 0) continue;
+            app.btl_chr_flg2[s] &= ~0x8;
+            BtlDeathSet(app, s, 0);
+        }
+        app.btl_chr_death += app.btl_ply_max - app.btl_ply_death;
+        app.btl_ply_death = app.btl_ply_max;
+        app.btl_auto_flg_keep = 0;
+        app.scr_hensu[5163] = 0;
+        BtlAutoChangeChk(app);
+        app.battle_end_flg = 1;
+        app.btlCountTime = app.sftKeyChg = app.sftKeyChg2 = 0;
+        app.bcombo_ply_flg2 = false;
+        app.other_flg = 0;
+        app.btlWinFlg = app.battle_flg = false;
+        app.btl_pha = 28;
+        if (app.scr_hensu[437] != 0 && app.scr_hensu[438] is 2 or 18)
+        {
+            app.scr_flg[38] = 1;
+            if (app.normalBtlMode) app.zenmetu_flg = true;
+        }
+        else if (app.normalBtlMode)
+        {
+            app.scr_flg[38] = 1;
+            app.zenmetu_flg = true;
+        }
+        else
+        {
+            app.btl_moji_flg = 0;
+            app.moji_time = 300;
+            app.zenmetu_flg = true;
+        }
+        BtlMessageReq(app, TEXT1.no[690], TEXT1.no[691], 300);
+    }
+
+    private void BtlVerevoy(GameLib app)
+    {
+        efe_all_reset();
+        shared_data.effect_req_cnt = 0;
+        app.btl_total_dam3 = Math.Max(app.btl_total_dam3, app.btl_total_dam2);
+        app.sftKeyChg = app.sftKeyChg2 = 0;
+        app.btlWinFlg = true;
+        app.battle_end_flg = 1;
+        app.btl_total_dam2 = 0;
+        app.skl_combo_num = app.all_hit_count = 0;
+        app.bcombo_ply_flg2 = false;
+        app.other_flg = 0;
+        app.battle_flg = false;
+        app.btl_pha = 27;
+        if (app.btl_short_cut_num <= 9)
+        {
+            for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+                if (app.btl_chr_hp[s] <= 0) app.btl_chr_alpha[s] = 0;
+            app.btlCountTime = app.moji_time = BTL_WON_FRAMES;
+        }
+        bool chainGoesOn = false;
+        if (app.mayose_btl_num != 0)
+        {
+            app.mayose_btl_num--;
+            chainGoesOn = app.mayose_btl_num != 0;
+        }
+        if (chainGoesOn) app.btlCountTime = app.moji_time = 1;
+        else
+        {
+            app.btl_auto_flg_keep = 0;
+            BtlAutoChangeChk(app);
+            for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++)
+            {
+                if (!IsBtlPlayer(app, s)) continue;
+                app.btl_chr_flg[s] = app.btl_chr_flg2[s] = app.btl_chr_flg3[s] = 0;
+                if (app.btl_chr_hp[s] > 0 && !app.battle_kyousei_end_flg) BtlPlyAnimationSet(app, s, 11);
+            }
+        }
+        app.scr_flg[38] = 0;
+        int g = app.scr_hensu[478];
+        if (g is not (237 or 999) && !app.battle_kyousei_end_flg && app.mayose_btl_num == 0)
+        {
+            bgm_stop(app);
+            snd_req_sub(app, 16, 3);
+        }
+        BtlBreakGaugeAfterCommand(app, app.btl_act_que_tbl[0]);
+    }
+
+    // In the second game a party actor whose command was an attack or a skill gains 2 break points.
+    private void BtlBreakGaugeAfterCommand(GameLib app, int actor)
+    {
+        if (app.btl_orven2_flg && IsBtlPlayer(app, actor) && app.btl_com_dat is 1 or 2 or 9) BtlBpAdd(app, actor, 2);
+    }
+
+    // Step 12: who acts next.
+    private void BtlPhaEndNextActor(GameLib app)
+    {
+        int a = app.btl_act_que_tbl[0];
+        app.atc_end_idx = a;
+        app.moji_time = 0;
+        app.btl_pha = 1;
+        bool turnEnd;
+        if ((uint)a >= BTL_SLOT_MAX)
+        {
+            BtlPhaEndTurnEnd(app, a);
+            return;
+        }
+        if ((app.btl_chr_flg[a] & 0x4) != 0 && !app.unableActFlg && (app.other_flg & 0x10) == 0)
+        {
+            // 12.1: a prepared skill keeps the actor for its next command.
+            app.other_flg &= ~0x10;
+            if ((app.btl_chr_flg[a] & 0x1000000) != 0) BtlPhaEndTurnEnd(app, a);
+            else BtlPhaEndQueue(app, false);
+            return;
+        }
+        if ((app.other_flg & 0x10) != 0)
+        {
+            // 12.2: the actor fell during its own action.
+            BtlNextTernInit(app);
+            BtlChrCommandKeepReset(app);
+            app.other_flg &= ~0x10;
+            BtlPhaEndTurnEnd(app, a);
+            return;
+        }
+        bool f = app.two_active_flg && !app.two_active_flg_renzoku && !app.isJakutenTuigekiAll;
+        bool kept = BtlPhaEndKeepRules(app, a, ref f);
+        if (!app.two_active_flg || app.action_two_flg[a] || (app.btl_chr_stat[a] & 0x400) != 0)
+        {
+            if (!kept) kept = BtlPhaEndActorTurn(app, a, ref f);
+        }
+        else
+        {
+            BtlNextTernInit(app);
+            if (GDAT.SkillCol(app.btl_chr_skill[a], GDAT.SKL_EFE1) == 245) app.btl_chr_flg[a] &= ~0x4;
+            app.two_active_end_flg = true;
+            app.isJakutenTuigekiDamDown = false;
+            app.two_active_flg = false;
+            app.other_flg &= ~0x4;
+            BtlEffectIfOn(app, 474, a);
+            kept = true;
+        }
+        turnEnd = !kept;
+
+        // 12.5
+        if (BtlEmyIdx(app, a) >= 0) BtlEmyKeepActionSet(app, a, kept, false);
+        BtlChrCommandKeepReset(app);
+        if (f)
+        {
+            bool toSix = false;
+            if (app.renzoku_koudou_cnt != 0)
+            {
+                if ((app.btl_chr_flg2[a] & 0x800000) != 0) app.renzoku_koudou_cnt--;
+                else toSix = true;
+            }
+            else
+            {
+                bool holds = ((app.btl_chr_flg2[a] & 0x40000) != 0
+                    || ((app.btl_chr_flg2[a] & 0x1000) != 0 && app.btl_ply_enazi[a] >= 4 && !app.isActTwoCancel))
+                    && !app.chr_act_two_chk_flg[a];
+                if (holds) toSix = true;
+                else app.action_two_flg[a] = !app.action_two_flg[a];
+            }
+            if (!toSix)
+            {
+                app.other_flg &= ~0x10;
+                if (turnEnd) BtlPhaEndTurnEnd(app, a);
+                else BtlPhaEndQueue(app, false);
+                return;
+            }
+        }
+        else if (app.two_active_end_flg)
+        {
+            app.two_active_end_flg = false;
+            app.action_two_flg[a] = false;
+            app.other_flg &= ~0x10;
+            if (turnEnd) BtlPhaEndTurnEnd(app, a);
+            else BtlPhaEndQueue(app, false);
+            return;
+        }
+        // 12.6
+        app.other_flg &= ~0x10;
+        if (turnEnd) BtlPhaEndTurnEnd(app, a);
+        else BtlPhaEndQueue(app, false);
+    }
+
+    // 12.3: the rules by which the actor keeps the turn.
+    private bool BtlPhaEndKeepRules(GameLib app, int a, ref bool f)
+    {
+        if (app.style_chg_tatakau_flg)
+        {
+            BtlNextTernInit(app);
+            app.btl_chr_flg[a] &= ~0x4;
+            app.other_flg &= ~0x4;
+            app.btl_chr_turn[a]--;
+            return true;
+        }
+        if (app.two_active_flg_renzoku)
+        {
+            BtlNextTernInit(app);
+            app.btl_chr_flg[a] &= ~0x4;
+            app.isJakutenTuigekiDamDown = app.two_active_flg_renzoku = false;
+            app.daishouFastTurnFlg = true;
+            app.btl_chr_turn[a]--;
+            app.other_flg &= ~0x4;
+            BtlEffectIfOn(app, 474, a);
+            return true;
+        }
+        bool kept = false;
+        if (((app.btl_chr_flg[a] & 0x5) == 0 || app.skill_act_flg) && (IsBtlRepeat(app, a) || app.doubleMagicFlg))
+        {
+            BtlTargetReset(app);
+            BtlTargetSetRange(app, app.area_check, skillTargetGet(app, app.selectSkillIdx, a), false);
+            if (app.tag_set_idx_max > 0)
+            {
+                app.repeat_flg = true;
+                BtlNextTernInit(app);
+                if (app.doubleMagicFlg)
+                {
+                    app.btl_chr_flg[a] |= 0x4;
+                    app.btl_chr_skill[a] = (short)app.doubleMagicIdx;
+                    app.btl_chr_skill_tag[a] = (sbyte)app.doubleMagicTargetIdx;
+                }
+                app.isJakutenTuigekiDamDown = false;
+                BtlEffectIfOn(app, 474, a);
+                f = true;
+                kept = true;
+            }
+        }
+        app.doubleMagicFlg = false;
+        return kept;
+    }
+
+    // 12.4 without a kept turn: a second action, or the normal end of the actor's turn; true when kept.
+    private bool BtlPhaEndActorTurn(GameLib app, int a, ref bool f)
+    {
+        bool member = IsBtlPlayer(app, a);
+        if (app.soubi_first_turn_act_two_flg && member && app.scr_hensu[1214 + a] == 0)
+        {
+            BtlNextTernInit(app);
+            app.soubi_first_turn_act_two_flg = false;
+            app.other_flg &= ~0x4;
+            app.btl_chr_flg[a] &= ~0x4;
+            app.btl_chr_turn[a]--;
+            BtlEffectIfOn(app, 474, a);
+            return true;
+        }
+        if ((app.btl_chr_flg2[a] & 0x41000) != 0)
+        {
+            if (!app.two_active_flg_renzoku && !app.isJakutenTuigekiAll && app.chr_act_two_chk_flg[a]) f = true;
+            if ((app.btl_chr_flg2[a] & 0x800000) != 0 && app.renzoku_koudou_cnt >= 1) app.action_two_flg[a] = false;
+            if (!app.action_two_flg[a] && (app.btl_chr_flg[a] & 0x1000000) == 0
+                && ((app.btl_chr_flg2[a] & 0x40000) != 0 || app.btl_ply_enazi[a] >= 4) && !app.isActTwoCancel)
+            {
+                BtlNextTernInit(app);
+                if (GDAT.SkillCol(app.btl_chr_skill[a], GDAT.SKL_EFE1) == 245) app.btl_chr_flg[a] &= ~0x4;
+                app.isJakutenTuigekiDamDown = false;
+                app.other_flg &= ~0x4;
+                app.action_two_flg[a] = app.chr_act_two_chk_flg[a] = true;
+                BtlEffectIfOn(app, 474, a);
+                return true;
+            }
+        }
+        // The normal end of the actor's turn.
+        app.repeat_flg = app.isOuenEnd = app.daishouFastTurnFlg = false;
+        BtlNextTernInit(app);
+        if (app.isJakutenTuigekiEnd)
+        {
+            app.isJakutenTuigekiEnd = false;
+            if (app.isJakutenTuigekiDamDown)
+            {
+                app.btl_chr_skill[a] = (short)app.keepSkillIdx;
+                app.selectSkillIdx = app.keepSkillIdx;
+                app.main_koudou_data[0, 3] = (short)app.keepSkillIdx;
+            }
+            app.isJakutenTuigekiDamDown = false;
+            app.jakutenKasokuValue = soubi_kouka_chk(app, a, 179, 0, -1);
+        }
+        if (member && app.scr_hensu[1214 + a] == 2) app.old_btl_com_dat = app.btl_com_dat;
+        BtlActEndTimeSet(app, a, true, false);
+        if (!app.chr_hanten_reset_flg) app.btl_chr_flg[a] &= ~0x4;
+        if ((app.other_flg & 0x4) != 0)
+        {
+            app.btl_chr_flg[a] &= 0x7FFFFFFF;
+            app.other_flg &= ~0x4;
+        }
+        int v = soubi_kouka_chk(app, a, 224, 1, -1);
+        if (v != 0)
+        {
+            app.kasokuEfeReqFlg = false;
+            int avg = app.btlChrAverageSpd;
+            for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++)
+            {
+                if (s == a || app.btl_chr_hp_write[s] < 1 || !IsBtlAreaRinsetu(app.btl_chr_area[a], app.btl_chr_area[s])) continue;
+                long c = app.btl_act_que_time_cnt[s] - (long)v * 40 * avg / 100;
+                app.btl_act_que_time_cnt[s] = (int)Math.Max(c, avg * -20L);
+                BtlEffectIfOn(app, 473, s);
+            }
+        }
+        BtlBreakGaugeAfterCommand(app, a);
+        return false;
+    }
+
+    // 12.7 and 12.8: the end of the turn, then the next actor.
+    private void BtlPhaEndTurnEnd(GameLib app, int a)
+    {
+        if ((uint)a < BTL_SLOT_MAX && (app.btl_chr_flg[a] & 0x1000000) == 0) app.chr_act_two_chk_flg[a] = false;
+        app.act_chr_flg = false;
+        app.isActTwoCancel = app.two_active_end_flg = false;
+        app.selectSkillIdx = 0;
+        app.TurnActChrIdx = -1;
+        BtlPhaEndQueue(app, true);
+    }
+
+    private void BtlPhaEndQueue(GameLib app, bool isTrunEnd)
+    {
+        BtlActQueCtrl(app, isTrunEnd, false);
+        BtlActOrderTblSet(app, true);
+        BtlEmyEventRearm(app);
+    }
+
+    // Every scripted event of every enemy marked done fires again while its use limit allows.
+    private void BtlEmyEventRearm(GameLib app)
+    {
+        for (int k = 0; k < BTL_EMY_SLOTS; k++)
+        {
+            bool[]? chk = app.btl_emy_ev_chk[k];
+            sbyte[]? cnt = app.btl_emy_ev_cnt[k];
+            if (chk == null || cnt == null) continue;
+            for (int e = 0; e < chk.Length && e < cnt.Length; e++)
+            {
+                if (!chk[e]) continue;
+                int lim = GDAT.ThinkValue(app.btl_emy_thk[k], e, GDAT.THK_LIMIT);
+                if (lim == 100 || cnt[e] < lim) chk[e] = false;
+            }
+        }
+    }
+}

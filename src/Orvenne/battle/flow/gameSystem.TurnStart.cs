@@ -1,0 +1,127 @@
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// The start of every turn: the per-turn values of the actor, the turn and damage counters, the
+// messages and marks of the last action, the steal records and the effect waits are put back.
+public partial class gameSystem
+{
+    // The command keys of the party's turn, the cursor on Attack.
+    private void BtlCommandKeysInit(GameLib app)
+    {
+        int layout = app.btl_orven2_flg ? GDAT.KEY_LAYOUT_BATTLE2 : GDAT.KEY_LAYOUT_BATTLE1;
+        short[][] grid = GDAT.hard_key_tbl.Row(layout);
+        int ax = 0, ay = 0;
+        for (int y = 0; y < grid.Length; y++)
+            for (int x = 0; x < grid[y].Length; x++)
+                if (grid[y][x] == COM_ATTACK + 1) (ax, ay) = (x, y);
+        hard_key_init(app, layout, ax, ay, 0, 0);
+    }
+
+    /// <summary>Resets the per-turn state before the actor at the head of the queue takes its turn.</summary>
+    public void BtlInitEveryTurn(GameLib app)
+    {
+        int a = app.btl_act_que_tbl[0];
+        bool valid = (uint)a < BTL_SLOT_MAX;
+
+        // 1.
+        BtlAutoChangeChk(app);
+        efe_mov_chr_ofs_x = 0;
+        app.ret_btl_pha_idx = app.moji_time = app.btl_moji_flg = app.other_flg = app.selBtl = app.selBtlBk = 0;
+        app.itemIdx = app.itemIdxSta = 0;
+        app.selectSkillIdx = 0;
+        app.turnInitMsgFlg = app.isBtlDamageReq = false;
+
+        bool prepared = valid && (app.btl_chr_flg[a] & 0x4) != 0;
+        if (prepared)
+        {
+            // 2. A prepared skill is released now.
+            if (a != app.keep_act_chr_idx) BtlComboResetChk(app);
+        }
+        else if (!app.bcombo_ply_flg2)
+        {
+            // 3.
+            if (valid) app.btl_chr_turn[a]++;
+            if (valid && a < app.btl_ply_max)
+            {
+                BtlCommandKeysInit(app);
+                app.btl_menu_move_time = app.btl_menu_move_time2 = 6;
+            }
+            app.btl_all_trun++;
+            app.btl_total_dam3 = Math.Max(app.btl_total_dam3, app.btl_total_dam2);
+            app.btl_total_dam2 = 0;
+            app.two_active_flg = app.two_active_flg_renzoku = app.doubleMagicFlg = app.IsChangeStyle = false;
+            app.paraDownVaule = app.jakutenKasokuValue = app.killKasokuValue = 0;
+            app.isNonDamage = true;
+            if (valid)
+            {
+                app.turn_critical_up_flg[a] = false;
+                if (!app.action_two_flg[a]) app.turnQuickSkillUseFlg = false;
+            }
+            app.btl_renkei_target = -1;
+            Array.Fill(app.btl_union_target, -1);
+        }
+        else if (!app.daishouFastTurnFlg)
+        {
+            // 4. A combo continues.
+            app.skl_combo_num = app.skl_combo_draw_num = app.skl_combo_draw_num_sub = 0;
+        }
+
+        // 5.
+        app.keep_act_chr_idx = (sbyte)a;
+        for (int i = 0; i < BTL_SLOT_MAX; i++)
+        {
+            app.btl_req_reflect_wait[i] = app.btl_req_wait_time[i] = 0;
+            app.btl_chr_drain_damage[i] = 0;
+            app.tuigeki_chk_flg[i] = app.btl_kaihi_flg[i] = app.btl_bkaihi_flg[i] = app.isWeakAttack[i] = app.btl_kouka_mukou[i] = false;
+            app.tuigeki_tag_keep[i] = 0;
+            app.btl_skill_hit_cnt_tbl[i] = 0;
+        }
+
+        // 6.
+        if (app.bcombo_ply_flg2)
+        {
+            app.BtlSkillActionDataSetFlg = false;
+            app.btlCountTime = app.moji_time = 30;
+        }
+        else
+        {
+            Array.Clear(app.dam_keep_tbl);
+            Array.Clear(app.over_kill_num);
+            app.skill_act_flg = app.skillCountDownDeathFlg = false;
+            app.bcombo_num_idx = 0;
+            if (app.btl_msg_log_time < 0) BtlMessageClear(app);
+        }
+
+        // 7.
+        for (int i = 0; i < 4; i++) app.btl_chr_hp_keep[i] = app.btl_chr_hp[i];
+        app.btl_damage_point = app.selUse = 0;
+        app.battle_efe_idx = -1;
+        app.efe_chk_cnt = app.mov_chk_cnt = 0;
+        app.reflect_cnt = app.reflect_cnt_keep = 0;
+        Array.Fill(app.steal_item_no, (short)-1);
+        Array.Fill(app.steal_msg, "");
+        steal_msg_idx = steal_msg_draw_idx = 0;
+        app.steal_msg_flg = false;
+        app.btl_keep_sp = app.btl_keep_bp = 0;
+        app.turuhasi_flg = app.kaiwa_flg = app.chr_hanten_reset_flg = app.nor_atk_heel_flg = false;
+        app.poisonEfeReqFlg = app.mahiEfeReqFlg = app.toushouEfeReqFlg = app.hirumiEfeReqFlg = app.kasokuEfeReqFlg = false;
+        app.oneChkKoukaFlg = app.non_act_flg = app.unableActFlg = false;
+        app.btlRefEfeReqFlg = true;
+        app.refEfeReqFlg = false;
+        app.atk_critical_flg = false;
+        app.keep_atk_wait = btlCritiaclVibrationWait = 0;
+        app.realTimeChr00Hp = app.btl_chr_hp_write[0];
+        app.efe_req_wait_chk = app.tap_key_select = app.konran_bousou_flg = app.btl_act_end_kouka_chk = false;
+        app.SkillHitNum = app.EmyDeathKasokuWait = 0;
+        app.btl_shouhi_ep_keep = 0;
+        app.StyleEnaziPowUpMode = app.atk_kaihi_cnt = 0;
+        app.ijyou_huyo_flg = app.atk_kaihi_flg = app.isBattleItemSkillListSelect = app.eventSkillSetFlg = app.phaActEndRetFlg = false;
+        app.use_skill_kill_flg = app.kill_ep_heel_flg = app.isSkillActionMiss = false;
+        app.emy_maken_heel_damage = app.emy_maken_heel_damage_wait = 0;
+        app.soubi_ncounter_flg = app.soubi_natk_kaihi_hangeki_flg = false;
+        BtlEffectWaitClear(app);
+        app.BtlComSel = -1;
+        app.isBtlCommandMove = false;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Orvenne;
+
+// Whether a battle is won: by its group (variable 478) and the enemies left.
+public partial class gameSystem
+{
+    /// <summary>True when the battle is won: no enemy left but treasure enemies, an ending by force, or the damage test of group 237.</summary>
+    public bool BtlWinChk(GameLib app)
+    {
+        int g = app.scr_hensu[478];
+        if (g == 999) return app.btl_emy_max < 1 || app.battle_kyousei_end_flg;
+        if (app.btl_emy_max <= app.takara_num || app.battle_kyousei_end_flg) return true;
+        if (g != 237) return false;
+        int actor = app.btl_act_order_tbl[0];
+        return app.btl_damage_flg && ((uint)actor >= BTL_SLOT_MAX || (app.btl_chr_flg[actor] & 0x4) == 0 || (app.other_flg & 0x10) != 0);
+    }
+}

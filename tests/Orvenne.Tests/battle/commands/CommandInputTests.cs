@@ -1,0 +1,182 @@
+using Orvenne.GDATA;
+using Orvenne.GTEXT1;
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Battle.Commands;
+
+[Collection(CoreStateCollection.Name)]
+public class CommandInputTests
+{
+    // A party of one (slot 0) against the given enemies, slot 0 at the head of the queue in phase 2.
+    private static BattleRig AtCommand(params int[] enemyAgl)
+    {
+        var rig = new BattleRig();
+        rig.Slots([20], enemyAgl);
+        var app = rig.App;
+        app.battle_flg = true;
+        app.btl_chr_max = 4 + enemyAgl.Length;
+        app.btl_act_que_tbl[0] = 0;
+        app.btl_pha = 2;
+        app.menu_chart_mode = -1;
+        rig.Core.BtlActTblCopy(app);
+        return rig;
+    }
+
+    [Theory]
+    [InlineData(new int[0], 0, 10)]                 // no enemy left: the average is 0
+    [InlineData(new[] { 10, 20 }, 2, 32)]           // average 15: 15 + 7 + 10
+    [InlineData(new[] { -40, -40 }, 2, 1)]          // negative agility: the limit never falls below 1
+    public void The_escape_limit_is_the_average_and_a_half_plus_ten_and_at_least_1(int[] agl, int emyMax, int limit)
+    {
+        var rig = AtCommand([.. agl.Select(_ => 10)]);
+        var app = rig.App;
+        for (int k = 0; k < agl.Length; k++) app.btl_chr_agl[4 + k] = (short)agl[k];
+        app.btl_emy_max = emyMax;
+        Assert.Equal(limit, rig.Core.BtlEscapeLimit(app));
+    }
+
+    [Fact]
+    public void An_actor_of_agility_11_always_escapes_enemies_of_average_0_and_nothing_is_won()
+    {
+        for (int seed = 1; seed <= 20; seed++)
+        {
+            var rig = AtCommand(0, 0);
+            var app = rig.App;
+            rig.Core.set_seed(app, 0, seed);
+            app.btl_chr_agl[0] = 11;
+            app.btl_chr_agl[4] = app.btl_chr_agl[5] = 0;
+            app.btl_get_exp = app.btl_get_gold = 50;
+            app.btl_pha = 12;
+            rig.Core.BtlPlyEscapeCtrl(app);
+            Assert.Equal((0x8, 0, 0, 0), (app.btl_chr_flg[0] & 0x18, app.btl_emy_max, app.btl_get_exp, app.btl_get_gold));
+            Assert.Equal(48, app.btlCountTime);
+            for (int f = 0; f < 48 && app.btl_pha == 12; f++) rig.Core.BtlPlyEscapeCtrl(app);
+            Assert.Equal(16, app.btl_pha);
+        }
+    }
+
+    [Fact]
+    public void A_failed_escape_says_so_and_ends_the_action()
+    {
+        var rig = AtCommand(90, 90);
+        var app = rig.App;
+        app.btl_chr_agl[0] = 1;
+        app.btl_chr_agl[4] = app.btl_chr_agl[5] = 90;
+        app.btl_pha = 12;
+        rig.Core.BtlPlyEscapeCtrl(app);
+        Assert.Equal(0x10, app.btl_chr_flg[0] & 0x18);
+        Assert.Equal(TEXT1.no[681] + TEXT1.no[682], app.btl_msg_log_tbl);
+        Assert.Equal(69, app.btlCountTime);
+        for (int f = 0; f < 69 && app.btl_pha == 12; f++) rig.Core.BtlPlyEscapeCtrl(app);
+        Assert.Equal((5, 0, 0), (app.btl_pha, app.btlPhaEndChk, app.btl_chr_flg[0] & 0x14));
+    }
+
+    [Fact]
+    public void Game_speed_cycles_1_2_3_1()
+    {
+        var rig = AtCommand(10);
+        var app = rig.App;
+        app.ply_speed = 1;
+        var seen = new List<float>();
+        for (int i = 0; i < 4; i++)
+        {
+            app.joyOldOffTrg = 0x800000;
+            rig.Core.BtlPlyCommandCtrl(app);
+            seen.Add(app.ply_speed);
+        }
+        Assert.Equal([2f, 3f, 1f, 2f], seen);
+    }
+
+    [Theory]
+    [InlineData(4, 0)]    // button 4 is Attack
+    [InlineData(5, -1)]   // button 5 stands for nothing
+    [InlineData(6, 8)]    // the game-speed key
+    [InlineData(9, 7)]    // semi-auto
+    [InlineData(12, 0)]   // outside the table
+    public void Screen_buttons_map_through_the_convert_table(int button, int command)
+    {
+        var rig = AtCommand(10);
+        rig.Core.SetBtlCommandSel(rig.App, button);
+        Assert.Equal(command, rig.App.BtlComSel);
+    }
+
+    [Fact]
+    public void Attack_on_the_only_enemy_commits_on_the_first_frame_of_target_selection()
+    {
+        var rig = AtCommand(10);
+        var app = rig.App;
+        app.BtlComSel = 0;
+        rig.Core.BtlPlyCommandCtrl(app);
+        Assert.Equal((7, false), (app.btl_pha, app.tap_key_select));
+        rig.Core.BtlEmySelectCtrl(app);
+        Assert.Equal((4, 1, 1), (app.btl_pha, app.btl_com_dat, app.btlAction));
+        Assert.Equal(4, app.btl_tag_set_tbl[0]);
+    }
+
+    [Fact]
+    public void With_two_enemies_the_player_picks_and_backing_out_returns_to_the_commands()
+    {
+        var rig = AtCommand(10, 10);
+        var app = rig.App;
+        app.BtlComSel = 0;
+        rig.Core.BtlPlyCommandCtrl(app);
+        Assert.Equal((7, true), (app.btl_pha, app.tap_key_select));
+        rig.Core.BtlEmySelectCtrl(app);
+        Assert.Equal(7, app.btl_pha);             // waits for a choice
+        app.joyCnt = 0x40;                        // right: the next row
+        rig.Core.BtlEmySelectCtrl(app);
+        app.joyCnt = 0;
+        app.joyOldOffTrg = 0x100;                 // back
+        rig.Core.BtlEmySelectCtrl(app);
+        Assert.Equal((2, 0), (app.btl_pha, app.ret_btl_pha_idx));
+    }
+
+    [Fact]
+    public void A_refused_command_holds_the_input_until_a_key_clears_its_message()
+    {
+        var rig = AtCommand(10);
+        var app = rig.App;
+        app.normalBtlMode = false;
+        app.BtlComSel = 5;
+        rig.Core.BtlPlyCommandCtrl(app);
+        Assert.Equal(2, app.btl_pha);
+        Assert.Equal(TEXT1.no[676] + TEXT1.no[677], app.btl_msg_log_tbl);
+        app.BtlComSel = 0;
+        rig.Core.BtlPlyCommandCtrl(app);      // still held: the attack is not taken
+        Assert.Equal(2, app.btl_pha);
+        app.joyTrg = 0x800;
+        rig.Core.BtlPlyCommandCtrl(app);      // a key clears it and the command goes through
+        Assert.Equal(7, app.btl_pha);
+    }
+
+    [Fact]
+    public void A_revive_skill_is_refused_with_target_not_found_before_any_other_check()
+    {
+        var rig = AtCommand(10);
+        var app = rig.App;
+        int revive = GDAT.revival_skl_tbl[0];
+        Assert.Equal(24, GDAT.SkillCol(revive, GDAT.SKL_EFE1));
+        app.bcombo_ply_flg2 = true;            // a combo would otherwise allow every skill
+        app.btl_chr_sp_write[0] = 0;           // and the cost would refuse it with code 1
+        Assert.False(rig.Core.IsBtlSelectSkillUse(app, revive));
+        Assert.Equal(3, app.skl_use_err_code);
+        app.skl_use_err_code = 9;
+        Assert.False(rig.Core.IsBtlSelectSkillUse(app, -1));
+        Assert.Equal(9, app.skl_use_err_code);  // a negative number leaves the code alone
+    }
+
+    [Fact]
+    public void The_skill_preview_leaves_every_slot_as_it_was()
+    {
+        var rig = AtCommand(10, 30);
+        var app = rig.App;
+        rig.Core.BtlActQueDataSet(app, 0);
+        int[] q = (int[])app.btl_act_que_time_cnt.Clone(), fl = (int[])app.btl_chr_flg.Clone();
+        short[] ag = (short[])app.btl_chr_add_agl.Clone();
+        app.btl_chr_sp_write[0] = 99;
+        rig.Core.BtlActChgSkillWaitTempSet(app, 1);
+        Assert.Equal(q, app.btl_act_que_time_cnt);
+        Assert.Equal(fl, app.btl_chr_flg);
+        Assert.Equal(ag, app.btl_chr_add_agl);
+    }
+}
