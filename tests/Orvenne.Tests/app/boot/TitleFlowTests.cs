@@ -51,14 +51,14 @@ public class TitleFlowTests
 public class EndDialogFlowTests
 {
     // To the field, through the opening message, then the back key.
-    private const string ToFieldEsc = "320:Enter,500:Enter,600:Enter,720:Enter,900:Enter,960:Enter,1020:Enter,1080:Enter,1200:Escape";
+    private const string ToFieldEsc = "320:Enter,500:Enter,600:Enter,720:Enter,900:Enter,960:Enter,1020:Enter,1080:Enter,1140:Enter,1200:Enter,1260:Enter,1320:Enter,1380:Enter,1440:Enter,1500:Enter,1560:Enter,1680:Escape";
 
     [Fact]
     public void Back_key_on_the_field_opens_the_end_dialog_and_yes_returns_to_the_title()
     {
-        var host = new GameHost { KeyScript = KeyScript.Parse(ToFieldEsc + ",1260:Right,1300:Enter") };
+        var host = new GameHost { KeyScript = KeyScript.Parse(ToFieldEsc + ",1740:Right,1780:Enter") };
         using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
-        h.RunFrames(1190);
+        h.RunFrames(1670);
         var app = host.Core!.gameLibWork;
         Assert.Equal(gameSystem.PHA_FIELD, app.gamPha);
         Assert.Equal(0, app.game_end_flg);
@@ -75,9 +75,9 @@ public class EndDialogFlowTests
     [Fact]
     public void Back_key_on_the_field_then_no_keeps_the_field()
     {
-        var host = new GameHost { KeyScript = KeyScript.Parse(ToFieldEsc + ",1300:Enter") };
+        var host = new GameHost { KeyScript = KeyScript.Parse(ToFieldEsc + ",1780:Enter") };
         using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
-        h.RunFrames(1360);
+        h.RunFrames(1840);
         var app = host.Core!.gameLibWork;
         Assert.Equal(gameSystem.PHA_FIELD, app.gamPha);
         Assert.True(app.game_end_flg is 0 or 4, $"game_end_flg {app.game_end_flg}");

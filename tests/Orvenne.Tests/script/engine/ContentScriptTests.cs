@@ -7,8 +7,6 @@ public class ContentScriptTests
 {
     private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());
 
-    private const int Elder = 3, Ferryman = 4;
-
     /// <summary>Starts a talk event with character chr, as the field does, and runs frames.</summary>
     private static ScriptRunReport Talk(ScriptRunner r, int chr, int frames)
     {
@@ -17,64 +15,6 @@ public class ContentScriptTests
         r.App.scr_hensu[254] = 4;
         r.App.scr_flg[36] = 1;
         return r.Run(frames);
-    }
-
-    [Theory]
-    [InlineData(false, "The bell of Lanwick")]
-    [InlineData(true, "ランウィックの")]
-    public void The_opening_of_the_first_game_plays(bool japanese, string opening)
-    {
-        var r = ScriptRunner.Load(Store, 1, japanese);
-        Assert.True(r.App.all_scr_size > 0);
-        var start = r.Run(16); // four pages, each shown whole and then closed
-        Assert.Single(start.Messages);
-        Assert.Contains(opening, start.Messages[0].Text);
-        // The first page is a top message: its text leaves the page, its record is registered.
-        Assert.Equal(1, r.App.top_msg_tbl_cnt);
-        Assert.Equal(japanese ? "よあけの　ぎょそん　ランウィック" : "Lanwick, a fishing village at dawn", r.App.top_msg[0]);
-        Assert.Equal((568, 96), (r.App.top_msg_tbl[0]![0], r.App.top_msg_tbl[0]![1]));
-        // A neighbour gives a herb on the way, and the last page warps the hero to the elder's door.
-        Assert.Equal(1, r.Game.item_get(r.App, 1, false));
-        Assert.Equal((540, 360), (r.App.gchr_x[0], r.App.gchr_y[0]));
-
-        r.Choice = 0; // "Yes, I will go."
-        var talk = Talk(r, Elder, 12); // two pages, the question, the choice and its answer
-        Assert.Single(talk.Messages);
-        Assert.Equal(3, talk.Messages[0].Number);
-        Assert.Equal((0, 1), talk.Flags[100]);
-        Assert.Equal((0, 1), talk.Flags[101]);
-        Assert.Equal((0, 1), talk.Variables[4]);
-        Assert.Equal(1, r.Game.item_get(r.App, 5, false));
-        Assert.Equal((4, 0), talk.Variables[254]);
-        Assert.Equal((1, 0), talk.Flags[36]);
-
-        var ferry = Talk(r, Ferryman, 4);
-        Assert.Contains(japanese ? "%N007%%l2120101%ハルドールへの" : "%N007%%l2120101%A letter for Haldor?", ferry.Messages[0].Text);
-        Assert.Contains(japanese ? "\\Pたいりくへ　わたる" : "\\PCross to the mainland.", ferry.Messages[0].Text);
-        Assert.Contains("%t(", ferry.Messages[0].Text); // the crossing warps when its page closes
-    }
-
-    [Fact]
-    public void Declining_the_errand_changes_nothing_but_the_meeting()
-    {
-        var r = ScriptRunner.Load(Store, 1, false);
-        r.Run(16);
-        r.Choice = 1;
-        var talk = Talk(r, Elder, 12);
-        Assert.Equal((1, 0), talk.Flags[36]); // the event ran to its end
-        Assert.Equal((0, 1), talk.Flags[101]);
-        Assert.False(talk.Flags.ContainsKey(100));
-        Assert.False(talk.Variables.ContainsKey(4));
-        Assert.Equal(0, r.Game.item_get(r.App, 5, false));
-    }
-
-    [Fact]
-    public void Anyone_else_says_the_default_line_of_the_map()
-    {
-        var r = ScriptRunner.Load(Store, 1, false);
-        r.Run(16);
-        var talk = Talk(r, 7, 4);
-        Assert.Contains("nets are torn", talk.Messages[0].Text);
     }
 
     [Fact]

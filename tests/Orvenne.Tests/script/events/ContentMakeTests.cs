@@ -4,19 +4,10 @@ using Orvenne.Tests.Script.Engine;
 
 namespace Orvenne.Tests.Script.Events;
 
-/// <summary>The shipped opening maps place their people, box and road, and a talk starts through the trigger.</summary>
+/// <summary>The second game's shipped first map places its people, box and road; boxes and talks start through the trigger.</summary>
 public class ContentMakeTests
 {
     private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());
-
-    /// <summary>Loads a map with the opening already seen, so no entry message is pending.</summary>
-    private static ScriptRunner Entered(int map)
-    {
-        var r = ScriptRunner.Load(Store, map, false, a => a.scr_hensu[4] = 1);
-        r.App.plyIdx = 0;
-        r.Run(2);
-        return r;
-    }
 
     /// <summary>A shipped script source, found from this file's place in the tree.</summary>
     private static string Source(string name, [System.Runtime.CompilerServices.CallerFilePath] string here = "")
@@ -32,7 +23,6 @@ public class ContentMakeTests
     /// <summary>The first maps of both games, entered after their opening.</summary>
     public static TheoryData<string, int, int, int, int> Maps => new()
     {
-        { "002.ors", 20, 21, 360, 240 },
         { "og2_029.ors", 22, 23, 480, 300 },
     };
 
@@ -60,34 +50,6 @@ public class ContentMakeTests
         Assert.Equal(a.scr_label[105], a.scr_hensu[252] & 0xFFFF);
     }
 
-    [Fact]
-    public void Taking_the_errand_opens_the_road_at_the_next_make_check()
-    {
-        var r = Entered(1);
-        r.App.scr_flg[100] = 1;
-        r.App.chrMakChk = true;
-        r.Run(1);
-        Assert.NotEqual(0, r.App.worp_flg[0]);
-    }
-
-    [Theory]
-    [InlineData(3, 3, "Ah, you came")]
-    [InlineData(4, 40, "No crossing today")]
-    [InlineData(7, 9999, "nets are torn")]
-    public void A_talk_trigger_starts_the_characters_message(int chr, int number, string text)
-    {
-        var r = Entered(1);
-        var a = r.App;
-        a.gchr_flg[7] = 1; // a passer-by the map does not place
-        a.scr_hensu[262] = (short)a.plyIdx;
-        Assert.True(r.Game.Scr_event_go_chk_sub(a, chr, 0));
-        Assert.Equal(4, a.scr_hensu[254]);
-        Assert.Equal(1, a.scr_flg[36]);
-        var run = r.Run(2);
-        Assert.Equal(number, run.Messages[0].Number);
-        Assert.Contains(text, run.Messages[0].Text);
-    }
-
     [Theory]
     [InlineData(5, 2, 2, 0)]        // an item: the common script hands it over
     [InlineData(9999, 30, 0, 30)]   // gold: the box itself fills the purse
@@ -104,15 +66,5 @@ public class ContentMakeTests
         f.Frames(3);
         Assert.Equal(items, f.G.item_get(f.App, 5, false));
         Assert.Equal(gold, f.G.sint_get(f.App, f.App.scr_hensu, 469));
-    }
-
-    [Fact]
-    public void The_box_starts_a_treasure_event_without_a_record()
-    {
-        var r = Entered(1);
-        r.App.scr_hensu[262] = 0;
-        Assert.True(r.Game.Scr_event_go_chk_sub(r.App, 5, 0));
-        Assert.Equal(13, r.App.scr_hensu[254]);
-        Assert.Equal(0, r.App.makParDat[0]);
     }
 }

@@ -1,0 +1,120 @@
+using Orvenne.Engine.Resources;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// A map of the first game's first chapter with its scripts loaded headless through the game's
+/// loader, entered with a given story state, and driven as the field drives it: events start through
+/// the real trigger and run until the script gives control back.
+/// </summary>
+internal sealed class ChapterRun
+{
+    private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());
+
+    public const int Story = 4, Scenario = 1, Choice = 255, Spared = 112, Lever = 111, ChapterDone = 120;
+
+    public ScriptRunner Runner { get; }
+
+    /// <summary>The messages the map's entry started.</summary>
+    public List<StartedMessage> Entry { get; private set; } = [];
+    public gameSystem G => Runner.Game;
+    public gameSystem.GameLib App => Runner.App;
+    public short[] V => App.scr_hensu;
+    public sbyte[] F => App.scr_flg;
+
+    private ChapterRun(ScriptRunner runner) => Runner = runner;
+
+    /// <summary>
+    /// A new game of the first game (its tables chosen, its start values set) placed on map
+    /// <paramref name="map"/> with the state <paramref name="before"/> sets; the map's scripts are
+    /// loaded and its entry runs.
+    /// </summary>
+    public static ChapterRun Enter(int map, bool japanese = false, Action<gameSystem.GameLib>? before = null, bool settle = true)
+    {
+        var runner = new ScriptRunner(new gameSystem());
+        var g = runner.Game;
+        var a = runner.App;
+        a.orven1_flg = true;
+        g.game_data_tbl_init(a, 0, true);
+        g.game_data_init(a);
+        a.plyIdx = 0;
+        a.scr_hensu[460] = (short)map;
+        a.scr_hensu[421] = (short)map;
+        before?.Invoke(a);
+        g.scr_char_table_load(Store, japanese);
+        g.scr_map_load(a, Store, japanese);
+        var run = new ChapterRun(runner);
+        if (settle) run.Entry = run.Until();
+        return run;
+    }
+
+    /// <summary>
+    /// One field frame as far as scripts go: the interpreter, the overlay's message step (its passes
+    /// run the page's inline commands and move the screen effects a page waits for) and the field's
+    /// effect step; the messages it started.
+    /// </summary>
+    public List<StartedMessage> Frame()
+    {
+        var messages = new List<StartedMessage>();
+        bool before = App.scr_msg_idx != -1;
+        G.scr_go(App, 0);
+        G.cock_disp(App);
+        G.field_effect_step(App, G.Scr_lock_chk(App));
+        if (!before && App.scr_msg_idx != -1)
+        {
+            messages.Add(new StartedMessage(App.scr_msg_idx, App.scr_now_chk_msg, Runner.MessageText(App.scr_msg_idx)));
+            V[255] = (short)Runner.Choice;
+        }
+        return messages;
+    }
+
+    /// <summary>Runs frames until the script has held nothing for ten frames (at most 3,000 frames); the messages started.</summary>
+    public List<StartedMessage> Until(int limit = 3000)
+    {
+        var messages = new List<StartedMessage>();
+        for (int i = 0, quiet = 0; i < limit && quiet < 10; i++)
+        {
+            messages.AddRange(Frame());
+            quiet = G.Scr_lock_chk(App) || App.efe_draw_flg != 0 ? 0 : quiet + 1;
+        }
+        return messages;
+    }
+
+    /// <summary>Talks to field slot <paramref name="slot"/> through the event trigger, answering a choice with <paramref name="choice"/>.</summary>
+    public List<StartedMessage> Talk(int slot, int choice = 0)
+    {
+        Runner.Choice = choice;
+        V[262] = (short)App.plyIdx;
+        Assert.True(G.Scr_event_go_chk_sub(App, slot, 0), $"slot {slot} starts no event");
+        return Until();
+    }
+
+    /// <summary>Runs the make pass again, as the field does after a state change.</summary>
+    public void Remake()
+    {
+        App.chrMakChk = true;
+        Until();
+    }
+
+    public bool Alive(int slot) => (App.gchr_flg[slot] & 0x11) == 1;
+
+    public (int X, int Y) Cell(int slot) => (App.gchr_x[slot] / 60, App.gchr_y[slot] / 60);
+
+    public int Gold => G.sint_get(App, V, 469);
+
+    public int Held(int item) => G.item_get(App, item, false);
+
+    /// <summary>The warp slots in use after the make pass: trigger cell, destination cell, facing, map x 4 + floor (-1 none), place + 1, point + 1.</summary>
+    public List<(int X, int Y, int Dx, int Dy, int Facing, int Map, int Name, int Bit)> Warps()
+    {
+        var list = new List<(int, int, int, int, int, int, int, int)>();
+        for (int i = 0; i < App.worp_chr_cnt; i++)
+        {
+            if (App.worp_flg[i] != 1) continue;
+            int[] p = App.worp_para[i]!;
+            int map = App.worp_para_cnt[i] >= 4 ? p[3] & 0xFF : -1;
+            list.Add((App.worp_x[i] / 60, App.worp_y[i] / 60, p[0] / 60, p[1] / 60, p[2], map, App.worp_map_name[i], App.worp_bit_num[i]));
+        }
+        return list;
+    }
+}
