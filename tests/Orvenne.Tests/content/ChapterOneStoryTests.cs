@@ -21,7 +21,7 @@ public class ChapterOneStoryTests
         var r = Enter(1, japanese);
         Assert.Equal(1, r.V[Story]);
         Assert.Equal(title, r.App.top_msg[0]);
-        Assert.Equal((54, 4), r.Cell(0));
+        Assert.Equal((66, 4), r.Cell(0));
         // His aunt is home; the elder and the three friends wait at the elder's house.
         Assert.True(r.Alive(5));
         Assert.All(new[] { 4, 27, 28, 29 }, s => Assert.True(r.Alive(s)));
@@ -96,7 +96,7 @@ public class ChapterOneStoryTests
         Assert.Equal(south, warps.Contains((23, 51, 234, 177, 3, 0, 1, 0)));
         Assert.Equal(north, warps.Contains((23, 0, 234, 174, 1, 0, 1, 0)));
         // The hill stair leads to the dry garden until the warden is quieted, to the flowing one after.
-        Assert.Contains(warps, w => (w.X, w.Y, w.Dx) == (41, 2, story < 5 ? 70 : 87));
+        Assert.Contains(warps, w => (w.X, w.Y, w.Dx) == (41, 2, story < 5 ? 82 : 99));
     }
 
     [Fact]

@@ -29,9 +29,9 @@ internal sealed class ChapterRun
     /// <paramref name="map"/> with the state <paramref name="before"/> sets; the map's scripts are
     /// loaded and its entry runs.
     /// </summary>
-    public static ChapterRun Enter(int map, bool japanese = false, Action<gameSystem.GameLib>? before = null, bool settle = true)
+    public static ChapterRun Enter(int map, bool japanese = false, Action<gameSystem.GameLib>? before = null, bool settle = true, bool withMap = false)
     {
-        var runner = new ScriptRunner(new gameSystem());
+        var runner = new ScriptRunner(new gameSystem { mapFileSource = name => Store.BuiltinExists(name) ? Store.LoadBuiltin(name) : null });
         var g = runner.Game;
         var a = runner.App;
         a.orven1_flg = true;
@@ -41,6 +41,7 @@ internal sealed class ChapterRun
         a.scr_hensu[460] = (short)map;
         a.scr_hensu[421] = (short)map;
         before?.Invoke(a);
+        if (withMap) g.map_data_load(a, map, 0, images: false);
         g.scr_char_table_load(Store, japanese);
         g.scr_map_load(a, Store, japanese);
         var run = new ChapterRun(runner);
@@ -95,6 +96,10 @@ internal sealed class ChapterRun
         App.chrMakChk = true;
         Until();
     }
+
+    /// <summary>Whether a walker may stand on cell (x, y) of the loaded map (as the map lint asks the loader).</summary>
+    public bool Walkable(int x, int y) =>
+        x >= 0 && y >= 0 && x < App.map_size_x && y < App.map_size_y && G.map_hit_get(App, -1, x, y, 0) < gameSystem.map_walk_limit(App);
 
     public bool Alive(int slot) => (App.gchr_flg[slot] & 0x11) == 1;
 

@@ -38,22 +38,22 @@ public sealed class LintCommandTests : IDisposable
     }
 
     /// <summary>
-    /// The first village with every layer its two table rows read, 44 x 50 cells of floor (the box table
-    /// puts its boxes up to cell (39, 46)) with a wall at (20, 21), and one warp to <paramref name="to"/> facing down.
+    /// The first village with every layer its two table rows read, 72 x 52 cells of floor (the box table
+    /// puts its boxes up to cell (69, 46)) with a wall at (20, 21), and one warp to <paramref name="to"/> facing down.
     /// </summary>
     private void Village((int X, int Y) to)
     {
         _f.Tileset(1, "m0", false, (0, 0), (1, 20), (2, 2));
         _f.Tileset(1, "m0", true, (0, 24));
         _f.CommonTilesets();
-        string[] rows = Enumerable.Range(0, 50).Select(y => new string(Enumerable.Range(0, 44).Select(x => x == 20 && y == 21 ? '#' : '.').ToArray())).ToArray();
-        string[] none = Enumerable.Repeat(new string(' ', 44), 50).ToArray();
+        string[] rows = Enumerable.Range(0, 52).Select(y => new string(Enumerable.Range(0, 72).Select(x => x == 20 && y == 21 ? '#' : '.').ToArray())).ToArray();
+        string[] none = Enumerable.Repeat(new string(' ', 72), 52).ToArray();
         int id = 1;
         var layers = new List<System.Text.Json.Nodes.JsonObject> { TileLayer("base", rows, c => c == '#' ? 2u : 1u, id++) };
         foreach (string l in (string[])["extra", "bob", "extra2", "cross1", "cross2", "heights", "encounters"]) layers.Add(TileLayer(l, none, _ => 0, id++));
         layers.Add(ObjectLayer("warps", id++, Rect(1, "warp", 5, 5, 1, 1, Prop("to_x", "int", to.X), Prop("to_y", "int", to.Y), Prop("facing", "string", "down"))));
         foreach (string l in (string[])["stops", "lights", "crossings"]) layers.Add(ObjectLayer(l, id++));
-        _f.Map(1, "m0_map00", "m0", 44, 50, "1", [.. layers]);
+        _f.Map(1, "m0_map00", "m0", 72, 52, "1", [.. layers]);
         Build();
     }
 
