@@ -103,8 +103,9 @@ public static class Tweens
 {
     private static readonly List<Tween> Running = new();
 
+    /// <summary>The default curve: <see cref="Easing.Linear"/> within the move (the end value for a move of no length).</summary>
     public static float Linear(float t, float total, float from, float to) =>
-        total <= 0 ? to : from + (to - from) * Math.Clamp(t / total, 0f, 1f);
+        total <= 0 ? to : Easing.Linear(Math.Clamp(t, 0f, total), total, from, to);
 
     /// <summary>
     /// Moves a value from <paramref name="from"/> to <paramref name="to"/> in <paramref name="seconds"/>;

@@ -3,8 +3,7 @@ using Orvenne.Engine.Ui;
 
 namespace Orvenne.JkGUI;
 
-// The screen rectangle of a layout rectangle, as the framework core needs it until the pointer-listener
-// and object helpers are written (they own this operation).
+/// <summary>The screen rectangle of a layout rectangle.</summary>
 public static class LayoutRectExtension
 {
     private static readonly Vector3[] m_Corners = new Vector3[4];
@@ -23,4 +22,10 @@ public static class LayoutRectExtension
         }
         return new UiRectF(m_Corners[0].X, m_Corners[0].Y, m_Corners[2].X - m_Corners[0].X, m_Corners[2].Y - m_Corners[0].Y);
     }
+
+    /// <summary>Through the camera of the press that produced the event.</summary>
+    public static UiRectF GetScreenRect(this LayoutRect rect, PointerEventData data) => rect.GetScreenRect(data.PressEventCamera);
+
+    /// <summary>Through the camera of the nearest canvas above the rectangle (none for a canvas without one).</summary>
+    public static UiRectF GetScreenRect(this LayoutRect rect) => rect.GetScreenRect(rect.Object.GetComponentInParent<UiCanvas>()?.Camera);
 }
