@@ -101,17 +101,6 @@ public partial class gameSystem
     /// <summary>The offset (0 to max) of a bobbing cursor at the engine's current time.</summary>
     public float BezieCursorMoveGet(GameLib app, int max) => BezieCursorMoveAt(clock.RealTimeSinceStartPrecise, max);
 
-    /// <summary>Eases out to max over 0.5 s, falls back linearly over 0.5 s, rests at 0 for 0.1 s.</summary>
-    internal static float BezieCursorMoveAt(double seconds, int max)
-    {
-        double t = seconds % 1.1;
-        if (t <= 0.5)
-        {
-            double u = 2 * t;
-            double b = Math.Clamp(2 * u * (1 - u) * 0.1 + u * u, 0, 1);
-            return (float)(b * max);
-        }
-        double v = Math.Clamp((t - 0.5) * 2, 0, 1);
-        return (float)(max - v * max);
-    }
+    /// <summary>The bobbing cursor of the screens at a time (one curve for the core and the screens).</summary>
+    internal static float BezieCursorMoveAt(double seconds, int max) => JkGUI.Utility.Common.BezieCursorMoveAt(seconds, max);
 }

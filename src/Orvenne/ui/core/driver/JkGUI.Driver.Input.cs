@@ -190,19 +190,10 @@ public partial class Driver
         if (anime_button.Rect is { } r) r.LocalScale = new Vector3(s.X + a * 0.5f, s.Y + a * 0.5f, s.Z);
     }
 
-    /// <summary>A wave between the two bounds: lo + half + half sin(2π t / period), snapped to the bounds near them.</summary>
+    /// <summary>The wave of <see cref="ImageBlink.Amplitude"/>; a negative time reads the pulse's clock (mode 0) or the time since start.</summary>
     public float getAmplitude(float minimum, float maximum, float period, int mode, float time)
     {
-        float hi = MathF.Max(minimum, maximum), lo = MathF.Min(minimum, maximum);
-        if (period <= 0) return hi;
-        float half = (hi - lo) * 0.5f;
-        if (half == 0) return hi;
         if (!(time >= 0)) time = mode != 0 ? Object.Scene.Clock.RealTimeSinceStart : timeAmplitude;
-        float t = time - MathF.Floor(time / period) * period;
-        float c = Math.Clamp(t, 0, period);
-        float sn = MathF.Sin(c / period * 6.2831855f);
-        if (sn >= 0.99f) sn = 1;
-        else if (sn < -0.99f) sn = -1;
-        return lo + half + half * sn;
+        return ImageBlink.Amplitude(minimum, maximum, period, time);
     }
 }

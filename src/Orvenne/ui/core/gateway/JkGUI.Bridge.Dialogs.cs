@@ -13,25 +13,30 @@ public partial class Bridge
 
     // ---- dialogs ----
 
-    public void DialogBegin(Config.EDialog dialog, Driver.DialogDecision? action, int phase) =>
+    public bool DialogBegin(Config.EDialog dialog, Driver.DialogDecision? action, int phase) =>
         DialogBegin(dialog, "", action, null, "", phase);
 
-    /// <summary>Opens a dialog when the UI runs and none shows (otherwise its answer never comes: logged once).</summary>
-    public void DialogBegin(Config.EDialog dialog, string? text, Driver.DialogDecision? action, string[]? select, string? sub, int phase)
+    /// <summary>
+    /// Opens a dialog when the UI runs and none shows; false when refused (its answer never comes: logged once),
+    /// so a caller can undo what it prepared for the dialog.
+    /// </summary>
+    public bool DialogBegin(Config.EDialog dialog, string? text, Driver.DialogDecision? action, string[]? select, string? sub, int phase)
     {
-        M?.DialogBegin(dialog, text, action, select, sub, phase);
+        bool opened = M?.DialogBegin(dialog, text, action, select, sub, phase) ?? false;
         m_IsDialogEffect = false;
+        return opened;
     }
 
-    /// <summary>The dialog, and a one-shot UI effect behind it (requested even when the dialog did not open).</summary>
-    public void DialogBeginEfe(Config.EDialog dialog, string? text, int efeNo, int x, int y, Driver.DialogDecision? action,
+    /// <summary>The dialog, and a one-shot UI effect behind it (requested even when the dialog did not open); whether the dialog opened.</summary>
+    public bool DialogBeginEfe(Config.EDialog dialog, string? text, int efeNo, int x, int y, Driver.DialogDecision? action,
         string[]? select, string? sub, int phase)
     {
-        DialogBegin(dialog, text, action, select, sub, phase);
-        if (efeNo == -1) return;
+        bool opened = DialogBegin(dialog, text, action, select, sub, phase);
+        if (efeNo == -1) return opened;
         var obj = Effect.Request(x, y, efeNo, true, Effect.MENU_2D_CAM_LAYER2);
         Effect.SetObject(obj);
         m_IsDialogEffect = true;
+        return opened;
     }
 
     public void DialogEnd(int result)
