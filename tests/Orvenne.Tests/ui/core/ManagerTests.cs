@@ -131,8 +131,9 @@ public class ManagerTests
         int first = -1, second = -1;
         Assert.True(m.DialogBegin(Config.EDialog.Dialog_Text, "one", r => first = r, null, null, 0));
         using var log = EngineLog.Capture();
-        Assert.False(m.DialogBegin(Config.EDialog.Dialog_Select2, "two", r => second = r, ["yes", "no"], null, 0));
-        Assert.Single(log.Lines, l => l.Contains("Dialog_Select2"));
+        // A dialog no other test refuses: the warning is written once per process.
+        Assert.False(m.DialogBegin(Config.EDialog.Dialog_Gatya_Share, "two", r => second = r, ["yes", "no"], null, 0));
+        Assert.Single(log.Lines, l => l.Contains("Dialog_Gatya_Share"));
         m.DialogEnd(0);
         Assert.Equal((0, -1), (first, second));
     }
