@@ -184,7 +184,7 @@ public static class GalleryLauncher
         if (at < 0) return false;
         if (at + 1 >= args.Length || args[at + 1] is not ("effects" or "ui" or "screens"))
         {
-            Console.Error.WriteLine("--gallery takes: effects, messages, party, battle, ui or screens");
+            Console.Error.WriteLine("--gallery takes: effects, messages, party, battle, ui, screens or widgets");
             exitCode = 2;
             return true;
         }

@@ -1,0 +1,262 @@
+using Orvenne.Engine;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Input;
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
+using Orvenne.JkGUI;
+
+namespace Orvenne.DevGallery;
+
+/// <summary>
+/// Developer page of the UI framework's parts and widgets (<c>--gallery widgets</c>): its screens run on the
+/// real screen manager, with the core's key reading behind them (keys and pad as in the game) and the mouse as
+/// the touch. <c>--pad "F:Button,..."</c> presses pad buttons at given frames (A, B, X, Y, LeftShoulder,
+/// RightShoulder, DpadUp, DpadDown, DpadLeft, DpadRight, Start, Select) for unattended runs;
+/// <c>--shots PREFIX:F,F,...</c> writes a screenshot PREFIX-F.png at each frame F.
+/// </summary>
+public static partial class WidgetsGallery
+{
+    internal static bool Japanese => gameSystem.japan;
+
+    internal static string T(string ja, string en) => Japanese ? ja : en;
+
+    internal static Bridge B => Bridge.Instance;
+
+    public static readonly Color32 Back = new(16, 22, 42), Panel = new(34, 44, 82, 240), ButtonC = new(66, 88, 156),
+        Light = new(236, 238, 250), Dim = new(150, 160, 190), Accent = new(250, 198, 72), Chosen = new(196, 132, 52);
+
+    /// <summary>True when the arguments ask for this page; the exit code is then in <paramref name="exitCode"/>.</summary>
+    public static bool TryRun(string[] args, out int exitCode)
+    {
+        exitCode = 0;
+        int at = Array.IndexOf(args, "--gallery");
+        if (at < 0 || at + 1 >= args.Length || args[at + 1] != "widgets") return false;
+        var rest = args.ToList();
+        rest.RemoveRange(at, 2);
+        var pad = new List<(long Frame, PadButton Button)>();
+        int p = rest.IndexOf("--pad");
+        if (p >= 0)
+        {
+            if (p + 1 >= rest.Count || !TryParsePad(rest[p + 1], pad))
+            {
+                Console.Error.WriteLine("--pad takes FRAME:BUTTON,... (A, B, X, Y, LeftShoulder, RightShoulder, DpadUp, DpadDown, DpadLeft, DpadRight, Start, Select)");
+                exitCode = 2;
+                return true;
+            }
+            rest.RemoveRange(p, 2);
+        }
+        string? shotPrefix = null;
+        var shots = new List<long>();
+        int sh = rest.IndexOf("--shots");
+        if (sh >= 0)
+        {
+            int colon = sh + 1 < rest.Count ? rest[sh + 1].LastIndexOf(':') : -1;
+            if (colon <= 0 || !rest[sh + 1][(colon + 1)..].Split(',').All(f => long.TryParse(f, out long v) && v >= 0))
+            {
+                Console.Error.WriteLine("--shots takes PREFIX:FRAME,FRAME,...");
+                exitCode = 2;
+                return true;
+            }
+            shotPrefix = rest[sh + 1][..colon];
+            shots.AddRange(rest[sh + 1][(colon + 1)..].Split(',').Select(long.Parse));
+            rest.RemoveRange(sh, 2);
+        }
+        exitCode = GameLauncher.Run(rest, (engine, options) =>
+        {
+            CHK_GSYS.Storage = engine.Storage;
+            TextBankFilling.Resources = engine.Resources;
+            CHK_GSYS.SelectLanguageAtStart(options.Language);
+            return new App(options.Language, pad, shotPrefix, shots);
+        });
+        return true;
+    }
+
+    private static bool TryParsePad(string text, List<(long, PadButton)> into)
+    {
+        foreach (var item in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var parts = item.Split(':');
+            if (parts.Length != 2 || !long.TryParse(parts[0], out long frame) || frame < 0
+                || !Enum.TryParse(parts[1], true, out PadButton b) || b is < PadButton.A or >= PadButton.Count || int.TryParse(parts[1], out _))
+                return false;
+            into.Add((frame, b));
+        }
+        return true;
+    }
+
+    private sealed class App(string? language, List<(long, PadButton)> pad, string? shotPrefix, List<long> shots) : IGameApp
+    {
+        public void Start(GameEngine engine)
+        {
+            _input = engine.Input;
+            // Created first, so that the pad script and the key reading run before the screens each frame.
+            var keys = engine.Scene.Create("Keys");
+            keys.AddComponent(new PadScript(pad, shotPrefix, shots));
+            keys.AddComponent(new CoreKeys(GalleryPageCore.Create(engine, language)));
+            Register();
+            ResourceCache.Delete();
+            var cam = engine.Scene.Create("MainCamera");
+            cam.AddComponent(new Manager());
+            cam.AddComponent(new Starter());
+        }
+    }
+
+    /// <summary>Holds the scripted pad buttons down for their one frame (the next device poll lets them go) and takes the screenshots.</summary>
+    private sealed class PadScript(List<(long Frame, PadButton Button)> script, string? shotPrefix, List<long> shots) : Component
+    {
+        protected override void Update()
+        {
+            var e = Engine;
+            if (e == null) return;
+            if (shotPrefix != null && shots.Contains(e.FramesRun)) e.SaveScreenshot($"{shotPrefix}-{e.FramesRun}.png");
+            foreach (var (frame, button) in script)
+            {
+                if (frame != e.FramesRun) continue;
+                e.Input.Raw.PadConnected = true;
+                e.Input.Raw.PadDown[(int)button] = true;
+                EngineLog.Info($"script pad {button} at frame {frame}");
+            }
+        }
+    }
+
+    /// <summary>The core's key reading, as its frame step does it: the key words the screens read through the gateway.</summary>
+    private sealed class CoreKeys(gameSystem core) : Component
+    {
+        protected override void Update()
+        {
+            core.input_frame_begin();
+            core.key_proc(core.gameLibWork);
+        }
+
+        protected override void LateUpdate()
+        {
+            core.input_frame_end();
+            core.not_flip_cnt_ctrl();
+        }
+    }
+
+    /// <summary>Opens the home screen on layer 0 with a layer fade once the manager is up; F12 quits.</summary>
+    private sealed class Starter : Component
+    {
+        private bool _begun;
+
+        protected override void Update()
+        {
+            if (Engine?.Input.WasPressed(Key.F12) == true) Engine.Quit();
+            if (_begun || Bridge.Instance.m_Manager == null) return;
+            _begun = true;
+            OpenHome();
+        }
+    }
+
+    /// <summary>The home screen fades in on layer 0.</summary>
+    internal static void OpenHome()
+    {
+        Bridge.FadeSpeed = 12;
+        B.UiBegin(Config.EPrefab.Menu_Base, 0, ETransition.FadeLayer, HomeOpenings, null);
+    }
+
+    /// <summary>How often the home screen was opened (its closing callback opens it again).</summary>
+    internal static int HomeOpenings;
+
+    private static void Register()
+    {
+        Catalogue.Register<HomeView, HomeController>(Config.EPrefab.Menu_Base, (root, japan) => Home(root));
+        Catalogue.Register<NoticeView, DialogController>(Config.EDialog.Dialog_Text, (root, _) => DialogTemplate(root, 1));
+        Catalogue.Register<NoticeView, DialogController>(Config.EDialog.Dialog_Select2, (root, _) => DialogTemplate(root, 2));
+    }
+
+    // ---- the page's own dialogs (a message, an optional note, up to two choices) ----
+
+    private static SceneObject DialogTemplate(SceneObject root, int choices)
+    {
+        root.UiRect().Stretch();
+        UiBuild.Panel(root, "Shadow", new Color32(0, 0, 0, 140), 0, 0, 0, 0).Rect!.Stretch();
+        var k = UiBuild.Panel(root, "dialogK", new Color32(28, 30, 56, 248), 0, 0, 600, 270).Object;
+        UiBuild.Text(k, "TEXT1", "", 26, TextAlign.MidlineCenter, Light, 0, 60, 560, 100);
+        UiBuild.Text(k, "SUB", "", 20, TextAlign.MidlineCenter, Accent, 0, 0, 560, 30);
+        for (int i = 0; i < choices; i++)
+        {
+            float x = choices == 1 ? 0 : (i == 0 ? -140 : 140);
+            var b = UiBuild.Button(k, "Choice" + i, "OK", x, -80, 260, 60, ButtonC, Light, 22);
+            b.Object.Add<ButtonAnimePushMove>();
+        }
+        return root;
+    }
+
+    public sealed class NoticeView : ViewBase
+    {
+        public readonly List<Button> Choices = new();
+
+        public override void Initialize(MapperCache? uiCache)
+        {
+            var m = uiCache!.Mapper;
+            m.GetComponent<Label>("dialogK/TEXT1").Text = DialogText;
+            m.GetComponent<Label>("dialogK/SUB").Text = DialogSub ?? "";
+            Driver.SetRectTransformWindow(m.Get("Shadow"));
+            for (int i = 0; m.FindComponent<Button>("dialogK/Choice" + i) is { } b; i++)
+            {
+                Choices.Add(b);
+                if (DialogSelect != null && i < DialogSelect.Length) b.Object.FindByPath("TEXT1")!.GetComponent<Label>()!.Text = DialogSelect[i];
+            }
+        }
+    }
+
+    /// <summary>Left/Right choose, Enter or a click answers, Esc answers the last choice (no); a tap outside too.</summary>
+    public sealed class DialogController : ControllerBase
+    {
+        private int _cursor;
+        private bool _done;
+        private NoticeView View => (NoticeView)ViewBase!;
+
+        public override void Setup()
+        {
+            for (int i = 0; i < View.Choices.Count; i++)
+            {
+                int r = i;
+                View.Choices[i].OnClick.AddListener(() => Answer(r));
+            }
+            Driver.SetBorderOutTapArea(View.m_UiCache!.Mapper.Get("Shadow"), _ =>
+            {
+                if (!Driver.m_isNextSelect) return;
+                Driver.m_isNextSelect = false;
+                Answer(View.Choices.Count - 1);
+            });
+            Show();
+        }
+
+        public override void Run()
+        {
+            int n = View.Choices.Count;
+            if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Left) || Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Right))
+            {
+                _cursor = (_cursor + 1) % n;
+                Bridge.Sound.PlaySe(Config.ESound.Select);
+                Show();
+            }
+            else if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Submit)) Answer(_cursor);
+            else if (CancelPressed()) Answer(n - 1);
+        }
+
+        private void Show()
+        {
+            for (int i = 0; i < View.Choices.Count; i++)
+                ((Image)View.Choices[i].TargetGraphic!).Color = i == _cursor ? Chosen : ButtonC;
+        }
+
+        private void Answer(int result)
+        {
+            if (_done) return;
+            _done = true;
+            Bridge.Sound.PlaySe(result == 0 ? Config.ESound.OK : Config.ESound.Cancel);
+            B.DialogEnd(result);
+        }
+    }
+
+    private static InputService? _input;
+
+    /// <summary>Esc, the core's cancel, or the pad's return button this frame (the game's root turns Esc into a back press; this page has none).</summary>
+    internal static bool CancelPressed() =>
+        Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Cancel)
+        || _input is { } i && (i.WasPressed(Key.Escape) || i.WasPressed(PadButton.B));
+}
