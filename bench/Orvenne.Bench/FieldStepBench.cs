@@ -1,69 +1,74 @@
 using BenchmarkDotNet.Attributes;
+using Orvenne.Engine.Resources;
 
 namespace Orvenne.Bench;
 
 /// <summary>
-/// One field frame with many walkers: 80 event characters walking to and fro across a 40 x 40 map
-/// and the player requesting a step each frame and advancing it (the step test, the contact
-/// search and the fixed-point advance). A frame should not allocate.
+/// One field step of the script engine's frame (floors, the player's step, every character's
+/// thinking and movement) on the first game's built map 1 with all 229 field characters active:
+/// the player walks to and fro by keys, 228 event characters walk to and fro. A step should not
+/// allocate.
 /// </summary>
 [MemoryDiagnoser]
 public class FieldStepBench
 {
-    private const int N = 40, Walkers = 80;
     private readonly gameSystem _core = new();
     private gameSystem.GameLib App => _core.gameLibWork;
+    private int _frame;
 
     [GlobalSetup]
     public void Setup()
     {
         gameSystem.GameLib app = App;
+        var store = new ResourceStore(ResourceStore.DefaultContentDir());
+        _core.mapFileSource = name => store.BuiltinExists(name) ? store.LoadBuiltin(name) : null;
         _core.app_mem_init(app);
         _core.gctrl_mem_init(app);
-        sbyte[] atr = [.. new sbyte[140], 0, 1];
-        gameSystem.map_atr_translation_set(app, atr, atr.Length);
-        app.map_size_x = app.map_size_y = N;
-        for (int x = 0; x < N; x++)
-        for (int y = 0; y < N; y++)
-        {
-            app.map_data[x]![y] = app.chgWlk[x == N - 1 ? 1 : 0];
-            app.map_ex_data[x]![y] = app.map_ex_data2[x]![y] = -1;
-        }
-        app.scr_hensu[460] = 1;
+        app.orven1_flg = true;
+        _core.game_data_tbl_init(app, 0, true);
+        _core.gctrl_gchr_init(app);
+        _core.gchr_init(app);
+        _core.map_data_load(app, 1, 0, images: false);
+        if (app.map_size_x <= 0) throw new InvalidOperationException("the built map 1 of the first game is missing");
+        app.scr_hensu[4729] = 0;
+        app.scr_hensu[430] = 0;
+        app.scr_hensu[431] = -1;
         (app.v2_scr_put_dot_size_x[0], app.v2_scr_put_dot_size_y[0]) = (1136, 640);
-        (app.v2_scr_max_x[0], app.v2_scr_max_y[0]) = (N * 60, N * 60);
+        (app.v2_scr_max_x[0], app.v2_scr_max_y[0]) = (app.map_size_x * 60, app.map_size_y * 60);
         _core.CelMoveCntSet(app, false);
-        _core.gchr_Chara(app, 0, 0, 0, 0, 3, 0, 0, 1, 1, 1, 0, 0, 0, 0, 0, 0, 0);
-        (app.gchr_x[0], app.gchr_y[0]) = (60, 60);
+        _core.gchr_Chara(app, 0, 0, 0, 0, 0, 0, 0, 1, 1, 1, 0, 0, 0, 0, 0, 0, 0);
+        (app.gchr_x[0], app.gchr_y[0]) = (120, 420);
         _core.gctrl_play_make(app, 0);
         _core.chr_height_set(app, 0);
-        for (int n = 2; n < 2 + Walkers; n++)
+        _core.mov_yuka_chk_init(app);
+        _core.player_old_mov = 2;
+        for (int n = 1; n < gameSystem.GCHR_MAX; n++)
         {
-            app.gchr_flg[n] = 1;
+            app.gchr_flg[n] = 1 | 0x2000;
             app.gchr_char_type[n] = 1;
             app.gchr_move_type[n] = 1;
             app.gchr_hp[n] = 1;
             app.gchr_image_num[n] = 20;
             app.gchr_object_muki[n] = -1;
             (app.gchr_atr_size_x[n], app.gchr_atr_size_y[n]) = (60, 60);
-            (app.gchr_x[n], app.gchr_y[n]) = ((short)(n % 30 * 60), (short)(n / 30 * 120 + 180));
+            (app.gchr_x[n], app.gchr_y[n]) = ((short)(n % 20 * 60), (short)(n / 20 % 12 * 60));
             (app.gchr_object_x[n], app.gchr_object_y[n]) = (app.gchr_x[n], app.gchr_y[n]);
             app.gchr_spd[n] = 4;
         }
-        app.eveChrCnt = 2 + Walkers;
+        app.eveChrCnt = gameSystem.GCHR_MAX;
     }
 
     [Benchmark]
-    public int FieldFrame()
+    public int FieldStep()
     {
         gameSystem.GameLib app = App;
-        for (int n = 2; n < 2 + Walkers; n++)
+        for (int n = 1; n < gameSystem.GCHR_MAX; n++)
             if (app.gchr_x[n] == app.gchr_object_x[n])
-                app.gchr_object_x[n] = (short)(app.gchr_x[n] >= 1200 ? 120 : 1800);
-        app.joy = 0x40;
-        if (app.gchr_x[0] >= (N - 3) * 60) _core.gctrl_chara_worp(app, 0, 60, 60, 0);
-        if (app.gchr_x[0] != app.gchr_object_x[0]) _core.gctrl_gchr_move_add_sub(app, 0, 0, -1);
-        else _core.gctrl_gchr_move(app, 0, 0, 6, 0, 6, 0);
+                app.gchr_object_x[n] = (short)(app.gchr_x[n] >= 600 ? 60 : 1200);
+        long before = app.joy;
+        app.joy = (_frame++ / 120 & 1) == 0 ? gameSystem.KEY_RIGHT : gameSystem.KEY_LEFT;
+        app.joyTrg = app.joy & ~before;
+        _core.field_frame_begin(app);
         _core.run_scr_field_step(app, false);
         return app.gchr_x[0];
     }

@@ -14,9 +14,8 @@ public readonly record struct SimKey(int Frame, int Bits, bool Down);
 
 /// <summary>
 /// A headless field: a map (built, or a text layout), the player and any pushable blocks, and the
-/// field frame run with held keys. The player's step is the one the field control asks for on a
-/// frame: while a step is under way it advances, otherwise a held direction requests the next step
-/// at the walking speed (the step, or as given).
+/// field frame run with held keys. The player moves by the field's own step: the
+/// script engine's field step runs every frame with the keys held.
 /// </summary>
 public sealed class FieldSim
 {
@@ -26,20 +25,24 @@ public sealed class FieldSim
     /// <summary>Key bits of the pad: up, down, right, left.</summary>
     public const int Up = 0x1, Down = 0x8, Right = 0x40, Left = 0x80;
 
-    /// <summary>Part kinds of a layout map: '.' floor, '#' wall, '~' water, '=' stairs.</summary>
-    private static readonly int[] LayoutKinds = [0, 1, 3, 23];
+    /// <summary>Part kinds of a layout map: '.' floor, '#' wall, '~' water, '=' stairs, '^' a ledge (kind 20, jumped down from).</summary>
+    private static readonly int[] LayoutKinds = [0, 1, 3, 23, 20];
 
-    private const string LayoutParts = ".#~=";
+    private const string LayoutParts = ".#~=^";
 
-    /// <summary>The walking speed in pixels a frame; 0 = the step.</summary>
-    public int Speed { get; set; }
+    /// <summary>The fast-walk setting (twice the step a frame on foot).</summary>
+    public bool FastWalk
+    {
+        get => App.sys_save[9] != 0;
+        set => App.sys_save[9] = (sbyte)(value ? 1 : 0);
+    }
 
     public int FrameCount { get; private set; }
 
     private FieldSim(gameSystem core) => Core = core;
 
     /// <summary>
-    /// A map from text rows: '.' floor, '#' wall, '~' water, '=' stairs, 'B' a pushable block on
+    /// A map from text rows: '.' floor, '#' wall, '~' water, '=' stairs, '^' a ledge, 'B' a pushable block on
     /// floor, '@' the player on floor. Every row is as long as the first.
     /// </summary>
     public static FieldSim FromLayout(string layout, gameSystem? core = null)
@@ -52,6 +55,7 @@ public sealed class FieldSim
         gameSystem.GameLib app = sim.App;
         sim.Core.app_mem_init(app);
         sim.Core.gctrl_mem_init(app);
+        sim.EnterMap();
         sbyte[] atr = [.. new sbyte[140], .. LayoutKinds.Select(k => (sbyte)k)];
         gameSystem.map_atr_translation_set(app, atr, atr.Length);
         app.map_size_x = (short)w;
@@ -74,6 +78,7 @@ public sealed class FieldSim
         sim.Core.CelMoveCntSet(app, false);
         sim.PlacePlayer(start ?? (0, 0));
         foreach (var b in blocks) sim.AddBlock(b.X, b.Y);
+        sim.Core.mov_yuka_chk_init(app);
         return sim;
     }
 
@@ -81,17 +86,31 @@ public sealed class FieldSim
     public static FieldSim FromBuiltMap(gameSystem core, int map, int place, int x, int y)
     {
         var sim = new FieldSim(core);
+        sim.EnterMap();
         core.map_data_load(sim.App, map, place, images: false);
         sim.ViewWholeMap();
         core.CelMoveCntSet(sim.App, false);
         sim.PlacePlayer((x, y));
+        core.mov_yuka_chk_init(sim.App);
         return sim;
+    }
+
+    // The field control and character table set-up of a map entry.
+    private void EnterMap()
+    {
+        Core.gctrl_gchr_init(App);
+        Core.gchr_init(App);
     }
 
     private void ViewWholeMap()
     {
         gameSystem.GameLib app = App;
         app.plyIdx = 0;
+        app.scr_hensu[4729] = 0;
+        app.jidou_muki = -1;
+        Core.player_old_mov = 2;   // a game under way: only the very first turn of a game stands still
+        app.scr_hensu[430] = 0;
+        app.scr_hensu[431] = -1;
         (app.v2_scr_put_dot_size_x[0], app.v2_scr_put_dot_size_y[0]) = (1136, 640);
         (app.v2_scr_max_x[0], app.v2_scr_max_y[0]) = (app.map_size_x * 60, app.map_size_y * 60);
     }
@@ -145,15 +164,19 @@ public sealed class FieldSim
     /// <summary>The keys held now.</summary>
     public int Keys { get; set; }
 
-    /// <summary>Runs one field frame with the held keys.</summary>
+    /// <summary>Runs one field frame with the held keys: the script engine's field step with the player's own step in it.</summary>
     public SimFrame Step()
     {
         gameSystem core = Core;
         gameSystem.GameLib app = App;
+        core.field_frame_begin(app);
         if (core.plyKeepSeTime != 0) core.plyKeepSeTime--;
+        long before = app.joy;
         app.joy = Keys;
-        PlayerStep();
-        core.run_scr_field_step(app, false);
+        app.joyTrg = app.joyNowTrg = Keys & ~before;
+        core.reverse_warp_delete_move_key(app);
+        FollowPlayer();
+        core.run_scr_field_step(app, core.Scr_lock_chk(app));
         FrameCount++;
         int p = app.plyIdx;
         int sound = core.plyKeepSeTime == 2 ? core.plyKeepSe : -1;
@@ -161,26 +184,14 @@ public sealed class FieldSim
             app.gchr_object_x[p], app.gchr_object_y[p], app.gchr_muki[p], sound);
     }
 
-    // While a step is under way the player advances; otherwise a held direction asks for the next step.
-    private void PlayerStep()
+    // The view keeps the player in its middle (the drawing step's scroll is not run here).
+    private void FollowPlayer()
     {
-        gameSystem core = Core;
         gameSystem.GameLib app = App;
         int p = app.plyIdx;
-        int step = gameSystem.cel_move_cnt == 0 ? 0 : 60 / gameSystem.cel_move_cnt;
-        if (app.gchr_x[p] != app.gchr_object_x[p] || app.gchr_y[p] != app.gchr_object_y[p])
-        {
-            core.gctrl_gchr_move_add_sub(app, p, 0, -1);
-            return;
-        }
-        int dir = core.key_vect_get(app);
-        if (dir < 0)
-        {
-            app.gchr_stp_cnt[p] = 0;
-            app.ply_jmp_cnt = 0;
-            return;
-        }
-        core.gctrl_gchr_move(app, p, dir, step, 0, Speed > 0 ? Speed : step, 0);
+        if ((uint)p >= gameSystem.GCHR_MAX) return;
+        app.v2_scr_x[0] = (short)Math.Max(0, app.gchr_x[p] + 30 - app.v2_scr_put_dot_size_x[0] / 2);
+        app.v2_scr_y[0] = (short)Math.Max(0, app.gchr_y[p] + 30 - app.v2_scr_put_dot_size_y[0] / 2);
     }
 
     /// <summary>Runs frames 0 .. frames - 1, applying the key changes due at each frame first.</summary>

@@ -9,16 +9,16 @@ namespace Orvenne.MapTool.Commands;
 public sealed class SimCommand : IMapToolCommand
 {
     public string Name => "sim";
-    public string Usage => "(--game 1|2 --map M [--place P] --at X,Y [--content DIR] | --layout FILE) --keys \"0:Right,60:-Right\" --frames N [--speed S] [--every K]: the player's field walk, frame by frame";
+    public string Usage => "(--game 1|2 --map M [--place P] --at X,Y [--content DIR] | --layout FILE) --keys \"0:Right,60:-Right\" --frames N [--fast 0|1] [--every K]: the player's field walk, frame by frame";
 
-    private static readonly string[] Options = ["game", "map", "place", "at", "content", "layout", "keys", "frames", "speed", "every"];
+    private static readonly string[] Options = ["game", "map", "place", "at", "content", "layout", "keys", "frames", "fast", "every"];
 
     public int Run(string[] args, TextWriter output, TextWriter error)
     {
         MapToolArgs? a = MapToolArgs.Parse(args, Options, out string msg);
         int? frames = a?.Int("frames", 1, 1_000_000, null, out msg);
-        int? speed = frames == null ? null : a!.Int("speed", 0, 60, 0, out msg);
-        int? every = speed == null ? null : a!.Int("every", 1, 1_000_000, 1, out msg);
+        int? fast = frames == null ? null : a!.Int("fast", 0, 1, 0, out msg);
+        int? every = fast == null ? null : a!.Int("every", 1, 1_000_000, 1, out msg);
         List<SimKey>? keys = null;
         if (every != null)
         {
@@ -69,7 +69,7 @@ public sealed class SimCommand : IMapToolCommand
                 }
             }
         }
-        sim.Speed = speed!.Value;
+        sim.FastWalk = fast == 1;
         foreach (SimFrame f in sim.Run(keys, frames!.Value))
             if (f.Frame % every!.Value == 0 || f.Sound >= 0)
                 output.WriteLine(f + string.Concat(sim.Blocks.Select(b => $" block{b}={sim.App.gchr_x[b]},{sim.App.gchr_y[b]}")));

@@ -1,9 +1,10 @@
 namespace Orvenne;
 
 // The field's part of the script engine's frame, after the map script: the moving floors, the
-// player's step, the crossing check, the scripted view moves, then every field character in number
-// order (its step when the frame gating lets it, the script's single-step movement, its animation
-// counter and its old position).
+// player's step (not while a script lock, a menu, a screen effect or a shop holds the field; a
+// message waiting after it drops the tap target), the crossing check, the scripted view moves, then
+// every field character in number order (its step when the frame gating lets it, the script's
+// single-step movement, its animation counter and its old position).
 public partial class gameSystem
 {
     /// <summary>The field step after the script.</summary>
@@ -15,7 +16,12 @@ public partial class gameSystem
             jidou_yuka_mov_chk(app);
             ice_yuka_mov_chk(app);
         }
-        if (!scriptLock && app.mnuFlg == 0 && app.efe_draw_flg == 0) gctrl_player_main(app);
+        if (!scriptLock && app.mnuFlg == 0 && app.efe_draw_flg == 0 && app.scr_hensu[462] == 0)
+        {
+            gctrl_player_main(app);
+            if (app.scr_msg_idx != -1 || app.scr_msg_wait != 0) ply_next_pos_init(app);
+        }
+        if (scriptLock || app.mnuFlg != 0) route_ctrl_init(app, 1);
         UpdateMultiLevelCrossing();
         view_scrl_ctrl(app);
         int total = Math.Min(app.eveChrCnt, GCHR_MAX);

@@ -245,7 +245,7 @@ public partial class gameSystem
             {
                 app.ply_jmp_cnt = 0;
                 int dir = app.gchr_muki[num] & 3;
-                if (ply_jump_chk_sub(app, num, dir, tx, ty, 0) != 0)
+                if (ply_jump_chk_sub(app, tx, ty, dir, 0) >= 1)
                 {
                     app.gchr_muki[num] = (sbyte)dir;
                     app.scr_hensu[4728] |= 0x10;
@@ -256,7 +256,7 @@ public partial class gameSystem
                         app.gchr_move_muki[app.ply_act_num] = (sbyte)dir;
                     }
                     ply_status_init(app);
-                    ply_act_init(app, 10);
+                    ply_act_init(app, app.plyIdx, 10);
                 }
             }
             else app.ply_jmp_cnt++;

@@ -114,7 +114,7 @@ public partial class gameSystem
         if ((app.gchr_flg[num] & 0x400) != 0) return -1;
         if (app.sys_save[28] > 1 || (app.joy & 0xC9) != 0)
         {
-            int k = key_vect_get(app);
+            int k = key_vect_get(app, app.joy);
             if (app.ply_next_pos_x != -1) ply_next_pos_init(app);
             return k;
         }

@@ -10,7 +10,7 @@ public partial class gameSystem
         public int view_object_x, view_object_y;
     }
 
-    public void route_ctrl_init(GameLib app, int mode) { }
+    public int route_ctrl_init(GameLib app, int mode) => 0;
 
     public void zoom_target_set(GameLib app, int x, int y) { }
 

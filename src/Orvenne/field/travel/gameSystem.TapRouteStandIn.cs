@@ -11,6 +11,7 @@ public partial class gameSystem
         public short ply_next_pos_start_x, ply_next_pos_start_y, ply_next_pos_old_x = -1, ply_next_pos_old_y = -1;
         public short ply_next_hosei_x = -1, ply_next_hosei_y = -1;
         public int ply_next_talk_id = -1, route_key_wait;
+        public long ply_next_pos_key;
     }
 
     /// <summary>Drops the tap-to-move target.</summary>
@@ -29,6 +30,9 @@ public partial class gameSystem
         app.ply_next_pos_y = (short)y;
         app.ply_next_talk_id = talk_id;
     }
+
+    /// <summary>The touch turned into keys or a tap target; here the keys are left as they are.</summary>
+    public long touch_pos_chg_key(GameLib app, long mjoy, int spd) => mjoy;
 
     public Pnt.Point2D next_map_posi_get(GameLib app, int px, int py, int ox, int oy, int chrid) => new(ox, oy);
 

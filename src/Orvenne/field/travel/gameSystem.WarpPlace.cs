@@ -9,7 +9,7 @@ public partial class gameSystem
     {
         public int add_scr_x, add_scr_y, view_char = -1, draw_fall_line, chr_eve_fal_siz = -1, player_walk_end_flg_bk;
         public short now_chr_worp_flg;
-        public bool reverse_warp_delete_move_key_flg, first_suberi_flg;
+        public bool reverse_warp_delete_move_key_flg;
         public int reverse_warp_delete_move_key_time;
     }
 
@@ -31,7 +31,7 @@ public partial class gameSystem
             app.ply_dam[num] = 0;
             app.old_speed = -1;
             app.chr_ptn_lock_wait[num] = 0;
-            if (player) app.first_suberi_flg = false;
+            if (player) app.first_suberi_flg = 0;
         }
         v[4728] &= ~0x20;
         app.next_sroll_init = 2;

@@ -55,11 +55,11 @@ public partial class gameSystem
         return r > 4095 ? 4095 : r;
     }
 
-    /// <summary>Sine x 65536 of whole degrees (-360 to 720).</summary>
+    /// <summary>Sine x 65536 of whole degrees, any angle (reduced modulo 360).</summary>
     public static int sin_get(int deg)
     {
+        deg %= 360;
         if (deg < 0) deg += 360;
-        else if (deg >= 360) deg -= 360;
         int sign = 1;
         if (deg > 180) { sign = -1; deg -= 180; }
         if (deg <= 90) return sign * GDAT.sin90_tbl[deg];

@@ -64,8 +64,7 @@ public class PartyMoveTests
             """);
         sim.MovePlayer(180, 66);                  // six pixels of the box reach into the wall's row
         var frames = Walk(sim, FieldSim.Right, 3);
-        Assert.Equal((180, 60), (frames[0].X, frames[0].Y));   // the slide takes the player up a step
-        Assert.Equal(1, sim.App.move_add_muki);
+        Assert.Equal((180, 60, 1), (frames[0].X, frames[0].Y, frames[0].Facing));   // the slide takes the player up a step, facing up
         Assert.Equal((186, 60), (frames[1].X, frames[1].Y));
         Assert.Equal((192, 60), (frames[2].X, frames[2].Y));
     }

@@ -53,7 +53,8 @@ public class AngleMathTests
     [InlineData(45, 46340)]
     [InlineData(30, 32767)] // floor in double precision: sin 30 is just under 0.5
     [InlineData(210, -32767)]
-    [InlineData(721, -1)]
+    [InlineData(721, 1143)]   // any angle is reduced modulo 360
+    [InlineData(-361, -1143)]
     public void Sine_from_the_quarter_table(int deg, int expected) => Assert.Equal(expected, gameSystem.sin_get(deg));
 
     [Theory]

@@ -54,7 +54,7 @@ public sealed class SimCommandTests : IDisposable
     [Theory]
     [InlineData("--keys", "0:Jump", "\"Jump\" is not Up, Down, Left or Right")]
     [InlineData("--keys", "x:Up", "\"x:Up\" is not FRAME:KEY")]
-    [InlineData("--speed", "99", "--speed takes a number from 0 to 60")]
+    [InlineData("--fast", "2", "--fast takes a number from 0 to 1")]
     public void Bad_options_exit_2_with_the_reason(string option, string value, string message)
     {
         string[] args = ["sim", "--layout", "none.txt", "--frames", "5", "--keys", "0:Up"];

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// The party control set-up at every map entry (the player's control, the display state of every
+// field character, the carry-overs of a pending walk end, a running player effect 5 and a damage
+// floor kept in a save), the count of moving-floor entries before a place, and the speed vector of
+// a straight move.
+public partial class gameSystem
+{
+    public partial class GameLib
+    {
+        public int chr_disp_off_x, chr_disp_off_y, omori_wit = -1, omori_wit_old = -1, play_lock_cnt, selEqu, brkChrIdx = -1;
+        public int draw_chr_line, ply_srp_cnt, now_hit_worp_idx = -1, now_hit_chr_num = -1, ply_npc_muki = 3;
+        public int worpMukiSub = -1, worpPosXSub = -1, worpPosYSub = -1, worpPosAddX, worpPosAddY;
+        public sbyte ply_srp_flg;
+    }
+
+    /// <summary>Frames the player pressed a direction without moving, up to 4.</summary>
+    public int cntPlayMoveStop;
+
+    /// <summary>The party control set-up at a map entry, before the field characters and the map's layers.</summary>
+    public void gctrl_gchr_init(GameLib app)
+    {
+        gchr_rinsetu_idx = -1;
+        app.move_masu_flg = 0;
+        app.chr_disp_off_x = app.chr_disp_off_y = 0;
+        app.omori_wit = app.omori_wit_old = -1;
+        app.movKey = 0;
+        app.magTrg = 0;
+        app.play_lock_cnt = 0;
+        app.flo_idx_max = 0;
+        app.flo_ply_sub_flg = 0;
+        app.scr_flg[15] = 0;
+        app.iniMesFlg = 0;
+        app.selEqu = app.selItm = app.selMnu = app.selSys = 0;
+        app.mnuFlg = 0;
+        app.brkChrIdx = -1;
+        app.squ_hit_cnt = 0;
+        app.item_chk_cnt = 1;
+        for (int n = 0; n < GCHR_MAX; n++)
+        {
+            app.gchr_flg[n] = app.gchr_flg2[n] = 0;
+            app.gchr_scaleW[n] = app.gchr_scaleH[n] = app.gchr_make_scaleW[n] = app.gchr_make_scaleH[n] = 1f;
+            app.gchr_scale_wait_cnt[n] = 0;
+            app.gchr_scaleW_add[n] = app.gchr_scaleH_add[n] = 0;
+            app.gchr_scaleW_cnt[n] = app.gchr_scaleH_cnt[n] = 0;
+            app.gchr_color[n] = Vector4.One;
+        }
+        app.draw_chr_line = (screen_height + 59) / 60 * 60;
+        app.draw_fall_line = 0;
+        app.draw_fall_line_fall[0] = app.draw_fall_line_fall[1] = 0;
+        app.pshCnt = app.pshChr = -1;
+        app.eveChrCnt = 0;
+        app.tboxIdx = -1;
+        app.mov_vec = app.mov_joy_old = 0;
+        move_chr_init(app);
+        app.player_walk_end_flg = app.player_walk_end_flg_bk;
+        app.player_walk_end_flg_bk = 0;
+        for (int x = 0; x < Math.Min((int)app.map_size_x, app.map_data.Length); x++)
+        for (int y = 0; y < Math.Min((int)app.map_size_y, app.map_data[x]!.Length); y++)
+            app.map_data[x]![y] &= ~0x2000;
+        app.next_sroll_init = 2;
+        app.scr_x = app.scr_y = -9999;
+        app.map_jamp_flg = 1;
+        app.add_scr_x = app.add_scr_y = 0;
+        app.ply_ent_flg = 0;
+        app.ply_srp_flg = 0;
+        app.ply_sub_num = 0;
+        app.ply_act_flg = app.ply_act_num = app.old_ply_act_num = -1;
+        app.ply_jmp_cnt = 0;
+        app.ply_srp_cnt = 0;
+        app.ply_hit_mst = 0;
+        app.chr_eve_fal_siz = 0;
+        if (app.ply_efe_num != 5) app.ply_efe_num = app.ply_efe_cnt = -1;
+        app.worp_chr_idx = -1;
+        app.flo_start_idx = get_map_item_num2(app, app.scr_hensu[460], app.scr_hensu[461], 0);
+        app.lif_thw_flg = 0;
+        Array.Clear(app.worp_flg);
+        app.bk_talk_id = app.now_hit_worp_idx = app.now_hit_chr_num = -1;
+        app.worpMukiSub = app.worpPosXSub = app.worpPosYSub = -1;
+        app.worpPosAddX = app.worpPosAddY = 0;
+        app.ply_npc_num = app.ply_npc_img = 0;
+        app.ply_npc_muki = 3;
+        app.worp_name_bk = app.worp_bit_bk = -1;
+        ply_next_pos_init(app);
+        app.top_chg_flg = app.top_chg_wait = 0;
+        app.top_chg_x = app.top_chg_y = -1;
+        app.yuka_dam_posx = app.yuka_dam_posy = app.yuka_dam_ptn = -1;
+        short[] v = app.scr_hensu;
+        if (v[1243] > 0)
+        {
+            app.yuka_dam_posx = v[1244];
+            app.yuka_dam_posy = v[1245];
+            app.yuka_dam_ptn = v[1243];
+            v[1243] = 0;
+        }
+        if ((uint)app.gchr_talk_id < GCHR_MAX) app.gchr_talk_flg[app.gchr_talk_id] = -1;
+        app.gchr_talk_id = -1;
+        cntPlayMoveStop = 0;
+        m_PlyActSeReqPool = -1;
+    }
+
+    /// <summary>With mod 0 the moving-floor entries of the places before pla (missing or negative entries count 0); otherwise 0.</summary>
+    public int get_map_item_num2(GameLib app, int map, int pla, int mod)
+    {
+        if (mod != 0) return 0;
+        int n = 0;
+        for (int p = 0; p < pla; p++) n += GDAT.MovingFloorCount(p);
+        return n;
+    }
+
+    /// <summary>Sets character num's speed vector from an angle in degrees and a speed (about speed x sine / 32 per axis).</summary>
+    public void chr_spd_set(GameLib app, int num, int deg, int spd)
+    {
+        if ((uint)num >= GCHR_MAX) return;
+        int d = (short)deg;
+        int c = d <= 90 ? sin_get(90 - d) : sin_get(450 - d), s = sin_get(d);
+        app.gchr_spd_x[num] = (short)SpeedProduct(c, spd);
+        app.gchr_spd_y[num] = (short)-SpeedProduct(s, spd);
+    }
+
+    // The speed times a sine value in the integer steps of the original product (every division toward zero).
+    private static int SpeedProduct(int v, int spd)
+    {
+        int a = 8 * v, s = 8 * spd;
+        int h = a / 256 * s;
+        if (h == 0 && a < 0) h = -s;
+        int l = (a & 0xF8) * (s / 16) / 16;
+        return (h + l) / 8;
+    }
+}

@@ -1,0 +1,348 @@
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// The player's timed actions: the ledge test and the jump down from a ledge (a rise of one step,
+// then a fall to the landing row, each phase at most 40 frames), the put-down after a fall, the
+// separation record, the hero switch, the state bits of variable 4728 and the landing check.
+public partial class gameSystem
+{
+    public partial class GameLib
+    {
+        public int ply_act_flg = -1, old_ply_act_num = -1, ply_act_time_out, ply_fal_flg;
+        public sbyte lif_thw_flg;
+    }
+
+    /// <summary>The sound requested for the next action step, -1 none.</summary>
+    public int m_PlyActSeReqPool = -1;
+
+    private const int ACT_JUMP = 6, ACT_PUT_DOWN = 9;
+
+    /// <summary>The ledge test for the player at (x, y) facing vec: 1 or 2 a jump (landing stored), 0 or -1 none, -2 blocked, -3 a character on the landing path.</summary>
+    public int ply_jump_chk_sub(GameLib app, int x, int y, int vec, int mode)
+    {
+        int p = app.plyIdx;
+        if ((uint)p >= GCHR_MAX) return -1;
+        if (vec != 3 && mode == 0) return -1;
+        if (GetMLCData(x, y, false) != null) return -1;
+        if (p == 0 && app.ply_efe_num >= 0) return -1;
+        short[] wlk = app.atrWlk;
+        int w = app.gchr_atr_size_x[p], h = app.gchr_atr_size_y[p];
+        short[] hosei = GDAT.jmp_chk_hosei_tbl[vec & 3];
+        int result = -1, counter = 0, distance = 1, step = StepSize();
+        Span<int> cornerHeight = stackalloc int[2];
+        for (int i = 0; i < 2; i++)
+        {
+            int cx = i == 0 ? x : x + w - 1, cy = y + h - 1;
+            if (cx < 0 || cy < 0 || map_over_chk(app, p, cx / 60, cy / 60)) break;
+            int mx = cx / 60, my = cy / 60;
+            int a = app.map_data[mx]![my] & 0xFFF;
+            if (wlk[20] == 4999 || a > wlk[20]) return -2;
+            int hc = app.gchr_height[p]![i == 0 ? 2 : 3];
+            cornerHeight[i] = hc;
+            int level = app.map_dat_height[mx]![my] & 0xF;
+            int ty = my;
+            if (hc > level)
+            {
+                if (counter is >= 10 and <= 19) result = 2;
+                counter += 10;
+                distance = 1;
+            }
+            else if (hc < level)
+            {
+                if (a < wlk[1])
+                {
+                    result = -1;
+                    continue;
+                }
+                int bx = app.gchr_object_x[p] + hosei[0] * i, by = app.gchr_object_y[p] + hosei[1] * i;
+                int found = -1;
+                for (int k = 1; k <= 2 && found < 0; k++)
+                {
+                    int py = by + 60 * k;
+                    if (bx < 0 || py < 0 || map_over_chk(app, p, bx / 60, py / 60)) return -2;
+                    int code = map_data_get(app, bx / 60, py / 60, 0);
+                    if (code < wlk[1]) found = k;
+                    else if (code > wlk[20]) return -2;
+                }
+                if (found < 0) return -2;
+                ty = (by + 60 * found) / 60;
+                if ((app.map_dat_height[bx / 60]![ty] & 0xF) > hc - 1)
+                {
+                    result = -1;
+                    continue;
+                }
+                counter++;
+                result = counter % 10 == 2 ? 1 : 0;
+                distance = result == 1 ? found : 1;
+            }
+            else distance = 1;
+            if (step > 0)
+                for (int py = ty * 60; py < ty * 60 + 60; py += step)
+                    if (chr_hit_chk_sub(app, p, (short)cx, (short)py, 0, 0, -1, false) >= 0) return -3;
+        }
+        if (result == 2 && cornerHeight[0] != cornerHeight[1]) result = -1;
+        if (mode == 0 && result >= 1)
+        {
+            app.ply_act_mov_pos[2 * p + 2] = app.gchr_x[p];
+            app.ply_act_mov_pos[2 * p + 3] = (short)((app.gchr_y[p] + distance * 60) / 60 * 60);
+        }
+        return result;
+    }
+
+    /// <summary>Clears the map memory and the jump tops before a jump.</summary>
+    public void ply_status_init(GameLib app)
+    {
+        Array.Clear(app.oldMapX);
+        Array.Clear(app.oldMapY);
+        Array.Clear(app.ply_act_mov_sub);
+    }
+
+    /// <summary>Starts action act (8 separation record, 9 put-down, 10 jump) for player num.</summary>
+    public void ply_act_init(GameLib app, int num, int act)
+    {
+        if ((uint)num > 1) return;
+        m_PlyActSeReqPool = -1;
+        shared_data.syswindow_key_on_wait += 4;
+        if (num == app.plyIdx && app.gchr_hp[num] == 0) return;
+        app.ply_act_time_out = 0;
+        int k = 2 * num + 2;
+        short[] v = app.scr_hensu;
+        switch (act)
+        {
+            case 10:
+                shared_data.syswindow_key_on_wait = Math.Max(shared_data.syswindow_key_on_wait, 22);
+                m_PlyActSeReqPool = 31;
+                app.ply_act_flg = ACT_JUMP;
+                app.ply_act_mov_sub[k] = app.gchr_x[num];
+                app.ply_act_mov_sub[k + 1] = (short)(app.gchr_y[num] - StepSize());
+                app.gchr_spd_y[num] = -5;
+                if (app.scr_flg[74] != 0) app.fairy_end_flg = 1;
+                break;
+            case 9:
+                app.ply_act_flg = ACT_PUT_DOWN;
+                break;
+            case 8:
+                int s = app.ply_sub_num;
+                if ((uint)s > 1) break;
+                v[4728] |= 0x02;
+                short key = MapKey(app);
+                v[4591 + (app.plyIdx & 1)] = key;
+                v[4591 + s] = key;
+                int m = v[430 + s];
+                if (m is 0 or 1) v[4579 + m] = app.gchr_hp[s];
+                v[4575 + s] = app.gchr_object_x[s];
+                v[4577 + s] = app.gchr_object_y[s];
+                break;
+        }
+    }
+
+    private static short MapKey(GameLib app) => (short)((app.scr_hensu[460] & 63) * 4 + app.scr_hensu[461]);
+
+    /// <summary>One frame of player num's action: 0 going on or ended, 1 nothing done, 2 the landing started an event; a normal landing gives 1 while separated, else 0.</summary>
+    public int ply_act_go(GameLib app, int num)
+    {
+        if ((uint)num > 1) return 1;
+        if (app.fairy_end_flg != 0)
+        {
+            fairy_end_ctrl(app);
+            if (app.fairy_end_flg == 0) app.scr_flg[74] = 0;
+            return 0;
+        }
+        if (num == app.plyIdx && app.gchr_hp[num] == 0) return 1;
+        app.ply_act_time_out++;
+        if (m_PlyActSeReqPool >= 0)
+        {
+            snd_req_sub(app, m_PlyActSeReqPool, 1);
+            m_PlyActSeReqPool = -1;
+        }
+        int k = 2 * num + 2;
+        switch (app.ply_act_flg)
+        {
+            case ACT_JUMP:
+                int y = app.gchr_y[num] + app.gchr_spd_y[num];
+                app.gchr_y[num] = app.gchr_object_y[num] = (short)y;
+                int x = app.gchr_x[num] + Math.Clamp(app.ply_act_mov_pos[k] - app.gchr_x[num], -16, 16);
+                app.gchr_x[num] = app.gchr_object_x[num] = (short)x;
+                app.ply_fmov_x[num] = x << 16;
+                if (app.ply_act_mov_sub[k + 1] != 0)
+                {
+                    if (y <= app.ply_act_mov_sub[k + 1] || app.ply_act_time_out > 40)
+                    {
+                        app.gchr_y[num] = app.gchr_object_y[num] = app.ply_act_mov_sub[k + 1];
+                        app.ply_act_mov_sub[k + 1] = 0;
+                        app.ply_act_time_out = 0;
+                        app.gchr_spd_y[num] = -2 * app.gchr_spd_y[num];
+                    }
+                }
+                else if (y >= app.ply_act_mov_pos[k + 1] || app.ply_act_time_out > 40)
+                {
+                    int r = JumpLanding(app, num, k);
+                    fairy_init(app);
+                    return r;
+                }
+                fairy_init(app);
+                return 0;
+            case ACT_PUT_DOWN:
+                int d = app.gchr_spd[num] == 0 ? 5 : app.gchr_spd[num];
+                app.gchr_y[num] = app.gchr_object_y[num] = (short)(app.gchr_y[num] + d);
+                app.ply_act_time_out = 0;
+                ply_act_end(app, num);
+                return 0;
+            default:
+                return 0;
+        }
+    }
+
+    private int JumpLanding(GameLib app, int num, int k)
+    {
+        app.ply_act_time_out = 0;
+        short lx = app.ply_act_mov_pos[k], ly = app.ply_act_mov_pos[k + 1];
+        app.gchr_x[num] = app.gchr_object_x[num] = lx;
+        app.gchr_y[num] = app.gchr_object_y[num] = ly;
+        app.ply_fmov_x[num] = lx << 16;
+        app.ply_fmov_y[num] = ly << 16;
+        ply_next_pos_init(app);
+        int b = app.scr_hensu[4728];
+        ply_act_end(app, num);
+        if ((b & 0x10) != 0) return (b & 0x02) != 0 ? 1 : 0;
+        app.scr_hensu[4728] |= 0x02;
+        ply_main_chg(app);
+        return LandingCheck(app, num);
+    }
+
+    // What the hero that landed stands on: an event character starts its event, else the floor under it is stepped on.
+    private int LandingCheck(GameLib app, int h)
+    {
+        int c = squ_hit_chk(app, h, app.gchr_object_x[h], app.gchr_object_y[h], 2);
+        if (c == app.worp_chr_idx) c = -1;
+        if (c >= 2 && app.gchr_move_type[c] != 5)
+        {
+            bool nothing = app.squ_hit_cnt < 2 && app.gchr_muki[c] == 127 && !chr_succes_chk(app, h, c, 0);
+            if (!nothing)
+            {
+                if (map_floor_chk(app, h, app.gchr_x[h], app.gchr_y[h], app.gchr_muki[h], 2) != 0) return 0;
+                app.scr_hensu[262] = (short)h;
+                if (Scr_event_go_chk_sub(app, c, 0)) return 2;
+                app.scr_hensu[262] = 0;
+                return 0;
+            }
+        }
+        int sub = app.ply_sub_num;
+        app.gchr_move_muki[h] = (uint)sub < GCHR_MAX ? app.gchr_muki[sub] : app.gchr_muki[h];
+        app.lif_thw_flg = 1;
+        int a = talk_chk(app, h, app.gchr_x[h], app.gchr_y[h], app.gchr_move_muki[h], 3);
+        app.lif_thw_flg = 0;
+        if (a >= 0 && a <= app.atrWlk[3] && h == 1) app.map_name_pha = 0;
+        return 0;
+    }
+
+    /// <summary>Ends the action of player num.</summary>
+    public void ply_act_end(GameLib app, int num)
+    {
+        if ((uint)num > 1) return;
+        short[] v = app.scr_hensu;
+        if (num == app.plyIdx)
+        {
+            shared_data.syswindow_key_on_wait += 2;
+            if ((v[4728] & 0x10) != 0) app.joy_wait = 3;
+            v[4728] &= ~0x30;
+        }
+        app.gchr_spd_x[num] = app.gchr_spd_y[num] = 0;
+        chr_height_set(app, num);
+        if (app.ply_act_flg == ACT_JUMP) fairy_init(app);
+        app.gchr_flg[num] &= ~0x40;
+        app.ply_act_flg = -1;
+        app.worpWalk = app.worpWalkOld = 0;
+    }
+
+    /// <summary>The hero switch: the other hero takes control (across a map load when they stand on different maps).</summary>
+    public void ply_main_chg(GameLib app)
+    {
+        short[] v = app.scr_hensu;
+        if (v[466] != 0) return;
+        int p = app.plyIdx & 1, s = 1 - p;
+        if (app.continue_flg == 0 && v[4591] != v[4592])
+        {
+            app.gamPha = 12;
+            app.continue_flg = 2;
+            return;
+        }
+        v[4591 + p] = MapKey(app);
+        int m = v[430 + p];
+        if (m is 0 or 1) v[4579 + m] = app.gchr_hp[p];
+        v[4575 + p] = app.gchr_object_x[p];
+        v[4577 + p] = app.gchr_object_y[p];
+        if (v[4591] != v[4592])
+        {
+            v[257] = 6;
+            app.continue_flg = 2;
+            app.worpMap = v[4591 + s];
+        }
+        if ((v[4728] & 0x02) != 0) app.gchr_muki[p] = 3;
+        else
+        {
+            (short x0, short y0, short x1, short y1) = (app.gchr_object_x[0], app.gchr_object_y[0], app.gchr_object_x[1], app.gchr_object_y[1]);
+            app.gchr_x[0] = app.gchr_object_x[0] = app.gchr_old_x[0] = x1;
+            app.gchr_y[0] = app.gchr_object_y[0] = app.gchr_old_y[0] = y1;
+            app.gchr_x[1] = app.gchr_object_x[1] = app.gchr_old_x[1] = x0;
+            app.gchr_y[1] = app.gchr_object_y[1] = app.gchr_old_y[1] = y0;
+            (app.gchr_muki[0], app.gchr_muki[1]) = (app.gchr_muki[1], app.gchr_muki[0]);
+            (app.gchr_move_muki[0], app.gchr_move_muki[1]) = (app.gchr_move_muki[1], app.gchr_move_muki[0]);
+            chr_height_set(app, s);
+            app.ply_fmov_x[0] = app.gchr_x[0] << 16;
+            app.ply_fmov_y[0] = app.gchr_y[0] << 16;
+            app.ply_fmov_muki[0] = app.gchr_muki[0];
+        }
+        app.gchr_spd[s] = (short)StepSize();
+        int old = v[4729];
+        app.ply_sub_num = old;
+        v[4729] = (short)(1 - old);
+        int hero = v[4729];
+        if (v[451] == 0) v[452] = (short)hero;
+        else if (v[452] != hero && v[453] != hero)
+        {
+            if (v[453] == old) v[453] = (short)hero;
+            else v[452] = (short)hero;
+        }
+        gctrl_char_view_change(app, hero);
+        app.cptDrw |= 0x2;
+        app.ply_hit_mst = 0;
+        app.plyIdx = hero;
+        app.ply_jmp_cnt = 0;
+        for (int n = 0; n < 2; n++)
+        {
+            int x = v[4575 + n], y = v[4577 + n];
+            if (x < app.scr_min_x || x >= app.scr_max_x || y < app.scr_min_y || y >= app.scr_max_y)
+            {
+                app.next_sroll_init = 3;
+                break;
+            }
+        }
+    }
+
+    /// <summary>Bits of variable 4728 (low byte): 0 carried (0x04 or 0x08), 1 0x04, 2 0x08, 3 separated 0x02, 4 0x80.</summary>
+    public bool ply_status_chk(GameLib app, int flg)
+    {
+        int b = app.scr_hensu[4728] & 0xFF;
+        return flg switch
+        {
+            0 => (b & 0x0C) != 0,
+            1 => (b & 0x04) != 0,
+            2 => (b & 0x08) != 0,
+            3 => (b & 0x02) != 0,
+            4 => (b & 0x80) != 0,
+            _ => false,
+        };
+    }
+
+    /// <summary>The reach test of the landing check: the two box centres lie less than 34 pixels apart (|dx| + |dy|).</summary>
+    public bool chr_succes_chk(GameLib app, int num, int idx, int mod)
+    {
+        if ((uint)num >= GCHR_MAX || (uint)idx >= GCHR_MAX) return false;
+        static int Half(int size) => size < 1 ? 30 : (size - 1) / 2;
+        int ax = app.gchr_x[num] + Half(app.gchr_atr_size_x[num]), ay = app.gchr_y[num] + Half(app.gchr_atr_size_y[num]);
+        int bx = app.gchr_x[idx] + Half(app.gchr_atr_size_x[idx]), by = app.gchr_y[idx] + Half(app.gchr_atr_size_y[idx]);
+        return Math.Abs(ax - bx) + Math.Abs(ay - by) < 34;
+    }
+}

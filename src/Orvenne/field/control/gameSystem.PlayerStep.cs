@@ -1,0 +1,303 @@
+namespace Orvenne;
+
+// The player's field step, once a frame from the script engine's field step: input becomes the
+// player's walk, turn, talk, vehicle, leader change or menu, or nothing while something else holds
+// control. This file holds the outer step and the frame's first stages; the step end and talk stage
+// and the movement stage follow in their own files.
+public partial class gameSystem
+{
+    public partial class GameLib
+    {
+        public int ply_move_wait, ply_next_pos_set_wait, ply_hit_mv_cnt;
+        public bool IsGchrPlyMove, ply_atr_now_eve_set_flg, nowTapMoveCancelArea;
+        public short last_sepa_cnt, air_ship_obj_x, air_ship_obj_y;
+        public int msg_next_lock, map_top_obj_wind;
+    }
+
+    public const int PLAYER_SWITCHED = 10;
+
+    // What the talk stage leaves to the step: the movement stage, or the stages after it.
+    private const int TALK_MOVE = -1, TALK_SKIP = -2;
+
+    /// <summary>The player's step of the frame (the result of the inner step; callers ignore it).</summary>
+    public int gctrl_player_main(GameLib app)
+    {
+        int p = app.plyIdx;
+        if (app.event_after_chk_time > 0)
+        {
+            if ((uint)p < GCHR_MAX && app.scr_msg_idx == -1 && app.scr_msg_wait == 0 && app.sys_save[28] == 0)
+            {
+                int cs = get_ROUTE_CEL_SIZE();
+                if (cs > 0)
+                {
+                    if (app.gchr_x[p] == app.gchr_object_x[p] && app.gchr_x[p] % cs != 0)
+                    {
+                        app.gchr_object_x[p] = (short)(app.gchr_object_x[p] / cs * cs);
+                        app.next_dir_unlock = true;
+                    }
+                    if (app.gchr_y[p] == app.gchr_object_y[p] && app.gchr_y[p] % cs != 0)
+                    {
+                        app.gchr_object_y[p] = (short)(app.gchr_object_y[p] / cs * cs);
+                        app.next_dir_unlock = true;
+                    }
+                }
+            }
+            app.event_after_chk_time--;
+        }
+        p = app.plyIdx;
+        int x = (uint)p < GCHR_MAX ? app.gchr_x[p] : 0, y = (uint)p < GCHR_MAX ? app.gchr_y[p] : 0;
+        int r = gctrl_player_main_sub(app);
+        app.IsGchrPlyMove = false;
+        p = app.plyIdx;
+        if ((uint)p < GCHR_MAX && app.gchr_x[p] == x && app.gchr_y[p] == y)
+        {
+            if (app.ply_move_wait > 0) app.ply_move_wait--;
+        }
+        else
+        {
+            app.ply_move_wait = 3;
+            app.IsGchrPlyMove = true;
+        }
+        return r;
+    }
+
+    /// <summary>The inner step: 10 when the heroes were switched this frame, else 0.</summary>
+    public int gctrl_player_main_sub(GameLib app)
+    {
+        if ((app.joy & KEY_DIRS) == 0 && Input_GetButtonDown(6))
+        {
+            app.joy |= 0x100;
+            app.joyTrg |= 0x100;
+        }
+        UpdateMoveKeyWorpOut(app);
+        if (!Scr_lock_chk(app) && app.scr_msg_wait == 0)
+        {
+            app.auto_ev_flg = false;
+            if (PopUpMessageSet(app)) return 0;
+            if (app.game_chg_data_save_idx != 0)
+            {
+                Orven1DataBackup(app, app.game_chg_data_save_idx);
+                app.game_chg_data_save_idx = 0;
+            }
+        }
+        FrameCounters(app);
+        app.plyIdx = (sbyte)app.scr_hensu[4729];
+        int p = app.plyIdx;
+        if ((uint)p > 1) return 0;
+        if (move_play_chk(app, p)) return 0;
+        if (app.move_aft_eve != -1 && app.move_chr_cnt == 1 && app.scr_msg_wait is 3 or 9) return 0;
+        app.scr_flg[59] = 0;
+        if (app.ply_atr_now_eve_set_flg) StandingOnWarpAtArrival(app, p);
+        if (app.air_ship_addy != 0 || app.air_ship_obj_x != 0 || app.air_ship_obj_y != 0)
+        {
+            app.sftKeyChg = app.sftKeyChg2 = 0;
+            AirshipAutoMove(app, p);
+            return 0;
+        }
+        if (app.mov_yuka_wait != 0)
+        {
+            fairy_end_ctrl(app);
+            if (app.fairy_end_flg == 0)
+            {
+                app.scr_flg[74] = 0;
+                app.mov_yuka_wait = 0;
+            }
+            return 0;
+        }
+        if (TopChrChgCtrl(app)) return 0;
+        if ((app.gchr_flg[p] & 0xC00) == 0)
+        {
+            app.sftKeyChg = 1;
+            app.sftKeyChg2 = 4;
+            if (IsFieldMenuLock(app)) app.sftKeyChg = 0;
+        }
+        if (((app.joy | app.joyTrg) & ~KEY_DIRS) != 0 && route_ctrl_init(app, 3) != 0)
+        {
+            app.next_key_trg = app.joyTrg;
+            ply_next_pos_init(app);
+        }
+        if (app.menu_open_flg || app.gmenu_open_flg) hard_key_ctrl(app, true);
+
+        if (gctrl_gchr_think(app, p, 0) != 0 || app.gchr_hp[p] < 1)
+        {
+            PlayerBusy(app, p);
+            return PlayerStepEnd(app, p, 0);
+        }
+        if (app.next_key_trg != -1 && app.next_key_trg != 0)
+        {
+            app.joy = app.joyTrg = app.next_key_trg;
+            app.next_key_trg = -1;
+        }
+        if (app.scr_hensu[460] < 1)
+        {
+            app.scr_hensu[412] = app.gchr_x[p];
+            app.scr_hensu[413] = app.gchr_y[p];
+        }
+        if (app.ply_efe_cnt < 0) app.gchr_flg[p] &= ~0xC0;
+        app.scr_flg[10] = (sbyte)(p + 1);
+        app.ply_fal_flg = 0;
+        if (app.iniMesFlg != 0)
+        {
+            if (app.iniMesFlg == 1) app.scr_hensu[254] = 4;
+            else
+            {
+                app.scr_hensu[254] = 22;
+                eve_msg_go_chk(app);
+            }
+            app.scr_hensu[251] = 1;
+            app.iniMesFlg = 0;
+            return 0;
+        }
+        if (app.flo_idx_max >= 1 && ply_status_chk(app, 2) && mov_flo_dis_chk(app, p, 0, 0) >= 1) app.sftKeyChg2 = 0;
+        PlayerFall(app, p);
+        if (PlayerStepEnded(app, p, out bool fired)) return 0;
+        int t = !fired && (app.scr_hensu[4728] & 0x30) == 0 && app.map_effect_mode == 0 ? PlayerTalkStage(app, p) : TALK_SKIP;
+        if (t >= 0) return t;
+        if (t == TALK_MOVE && app.genFlg == 1) PlayerMovement(app, p);
+        app.magTrg = 0;
+        PlayerAfterMove(app, p);
+        return PlayerStepEnd(app, p, 0);
+    }
+
+    // The frame's counters (step 4).
+    private void FrameCounters(GameLib app)
+    {
+        app.ply_next_pos_set_wait = Math.Max(0, Math.Min(app.ply_next_pos_set_wait, 8) - 1);
+        app.map_top_obj_wind = 0;
+        app.dmg_yuka_chk = 0;
+        if (app.chg_key_flgw != 0)
+        {
+            app.chg_key_flgw--;
+            if (app.chg_key_flgw < 0) app.chg_key_flg = app.chg_key_flgw = 0;
+        }
+        else if (app.last_sepa_cnt == 0) app.chg_key_flg = 0;
+        if (app.now_mov_flg > 0) app.now_mov_flg--;
+        if (app.first_suberi_flg > 0) app.first_suberi_flg--;
+        if (app.last_sepa_cnt > 0) app.last_sepa_cnt--;
+        if (app.ply_next_pos_wait > 0) app.ply_next_pos_wait--;
+        app.chr_ind_spd = 0;
+        app.move_masu_flg = (app.scr_hensu[4728] & 0x82) == 0x82 ? 2 : 0;
+        app.map_rewrite_flg = true;
+    }
+
+    // A warp the player was placed on does not fire at once (step 6).
+    private void StandingOnWarpAtArrival(GameLib app, int p)
+    {
+        int w = gctrl_chr_idx_search_sub(app, p, app.gchr_x[p], app.gchr_y[p], 4, 0);
+        if (w == app.worp_chr_idx && w >= 0) app.now_hit_worp_idx = app.worp_hit_idx;
+        int c = gctrl_chr_idx_search_sub(app, p, app.gchr_x[p], app.gchr_y[p], 4, 1);
+        if (c >= 0)
+        {
+            app.now_hit_chr_num = c;
+            app.makParCnt = 0;
+        }
+        app.ply_atr_now_eve_set_flg = false;
+    }
+
+    // The player is busy this frame (step 13).
+    private void PlayerBusy(GameLib app, int p)
+    {
+        if ((app.joyTrg & KEY_DECIDE) != 0 && app.player_walk_end_flg != 0) app.magTrg = 1;
+        if (app.chr_ind_spd != 0 && (uint)app.ply_sub_num < 2)
+            gctrl_gchr_move(app, app.ply_sub_num, app.chr_ind_muki, app.chr_ind_spd, 0, app.chr_ind_spd, 0);
+        if (app.scr_flg[37] != 0) ship_btn_ctrl(app, talk_chk(app, p, app.gchr_x[p], app.gchr_y[p], app.gchr_move_muki[p], 768));
+    }
+
+    // Falls (step 17).
+    private void PlayerFall(GameLib app, int p)
+    {
+        if (map_fal_chk(app, p) != 0)
+        {
+            if (app.ply_fal_flg != 0)
+            {
+                app.ply_fal_flg = 2;
+                if ((app.scr_hensu[4728] & 0x02) == 0) app.scr_hensu[4728] |= 0x100;
+            }
+            return;
+        }
+        if (app.ply_fal_flg == 0) return;
+        int s = StepSize();
+        if (s <= 0) return;
+        app.gchr_object_x[p] -= (short)(app.gchr_x[p] % s);
+        app.gchr_object_y[p] -= (short)(app.gchr_y[p] % s);
+        app.gchr_x[p] = app.gchr_object_x[p];
+        app.gchr_y[p] = app.gchr_object_y[p];
+    }
+
+    // The end of every frame's step (steps 30 to 32): the encounter check, the forced-move count and the damage floors.
+    private int PlayerStepEnd(GameLib app, int p, int result)
+    {
+        if ((app.gchr_flg[p] & 0xC00) == 0)
+        {
+            bool check;
+            if (app.sys_save[28] != 0 || app.sys_save[31] != 0) check = app.gchr_x[p] != app.gchr_old_x[p] || app.gchr_y[p] != app.gchr_old_y[p];
+            else check = app.IsGchrPlyMove && (!IsYobiyoseShoesOn(app) || (app.gchr_x[p] % 30 == 0 && app.gchr_y[p] % 30 == 0));
+            if (check) encounter_chk(app);
+        }
+        if (app.ply_srp_cnt > 0) app.ply_srp_cnt--;
+        DamageYukaCtrl(app);
+        return result;
+    }
+
+    // One step toward the airship's target on one axis; the target is cleared on arrival.
+    private static int AirshipAxis(ref short target, int pos, int step, out bool back)
+    {
+        int d = target - pos;
+        back = d < 0;
+        if (Math.Abs(d) > step) return pos + Math.Sign(d) * step;
+        int at = target;
+        target = 0;
+        return at;
+    }
+
+    // The airship's automatic move to its target and its rise or landing (step 33).
+    private void AirshipAutoMove(GameLib app, int p)
+    {
+        int step = StepSize();
+        if (app.air_ship_obj_x != 0)
+        {
+            int x = AirshipAxis(ref app.air_ship_obj_x, app.gchr_x[p], step, out bool back);
+            app.gchr_muki[p] = (sbyte)(back ? 2 : 0);
+            app.gchr_x[p] = app.gchr_object_x[p] = (short)x;
+            app.ply_fmov_x[p] = x << 16;
+        }
+        if (app.air_ship_obj_y != 0)
+        {
+            int y = AirshipAxis(ref app.air_ship_obj_y, app.gchr_y[p], step, out bool back);
+            app.gchr_muki[p] = (sbyte)(back ? 1 : 3);
+            app.gchr_y[p] = app.gchr_object_y[p] = (short)y;
+            app.ply_fmov_y[p] = y << 16;
+        }
+        if (app.air_ship_obj_x != 0 || app.air_ship_obj_y != 0) return;
+        app.air_ship_ofy = (short)(app.air_ship_ofy + app.air_ship_addy);
+        if (app.air_ship_ofy >= 96)
+        {
+            app.air_ship_ofy = 96;
+            app.air_ship_addy = 0;
+            return;
+        }
+        if (app.air_ship_ofy > 0) return;
+        app.air_ship_ofy = 0;
+        if (airship_oriru_chk(app, 0) == 0)
+        {
+            app.air_ship_addy = 6;
+            return;
+        }
+        app.air_ship_addy = 0;
+        RequestScriptState(app, 29);
+        short[] v = app.scr_hensu;
+        app.gchr_x[2] = app.gchr_object_x[2] = app.gchr_x[p];
+        app.gchr_y[2] = app.gchr_object_y[2] = app.gchr_y[p];
+        v[405] = app.gchr_x[p];
+        v[406] = app.gchr_y[p];
+        world_ride_pos_set(app, 1, 0, v[405]);
+        world_ride_pos_set(app, 1, 1, v[406]);
+        world_ride_pos_set(app, 1, 2, app.scr_flg[40]);
+        sbyte ride = app.scr_flg[37];
+        app.scr_flg[37] = 0;
+        map_bgm_req_set(app);
+        app.scr_flg[37] = ride;
+        CelMoveCntSet(app, false);
+        encounter_init(app);
+    }
+}

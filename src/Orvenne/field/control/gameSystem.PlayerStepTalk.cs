@@ -1,0 +1,299 @@
+namespace Orvenne;
+
+// The player's step, continued: the end of a step (what the player stepped on fires, once until it
+// steps on something else) and the talk stage (the talk partner, messages and locks, the field menu,
+// and the commands of the frame: separation, system window, hero switch, decide).
+public partial class gameSystem
+{
+    private const long KEY_SEPARATE = 1L << 24, KEY_SYSTEM_WINDOW = 1L << 46, ZOOM_RESET_KEYS = 0x38300;
+
+    // Step 18: true when the step must end at once; fired when something under the player fired.
+    private bool PlayerStepEnded(GameLib app, int p, out bool fired)
+    {
+        fired = false;
+        app.worpWalkOld = (sbyte)app.worpWalk;
+        if (app.pshChr != -1 || (app.player_walk_end_flg & 0x4) == 0) return false;
+        if (app.worpWalk != 0) app.worpWalk = (sbyte)(app.worpWalk >= 3 && touch_mov_cel_chk(app, p, 0) != 0 ? 1 : app.worpWalk - 1);
+        app.player_walk_end_flg = 0;
+        if (app.gchr_hp[p] < 1) return true;
+        int c;
+        if (m_MoveHitEve != -1)
+        {
+            c = m_MoveHitEve;
+            m_MoveHitEve = -1;
+        }
+        else c = talk_chk(app, p, app.gchr_x[p], app.gchr_y[p], app.gchr_move_muki[p], 0);
+        if ((uint)c < GCHR_MAX && c >= 1) c = VehicleFilter(app, c);
+        bool guarded = c >= 0 && c == app.worp_chr_idx && app.now_hit_worp_idx == app.worp_hit_idx;
+        if (guarded) c = -1;
+        else if (c < 0 || c != app.now_hit_chr_num) app.now_hit_worp_idx = -1;
+        if (c >= 0 && c == app.now_hit_chr_num)
+        {
+            app.bk_talk_id = -1;
+            app.makParCnt = 0;
+        }
+        else
+        {
+            if (!guarded) app.now_hit_chr_num = -1;
+            if (c < 0)
+            {
+                app.bk_talk_id = -1;
+                app.makParCnt = 0;
+            }
+            else
+            {
+                app.scr_move_flg = 4;
+                if (c != app.bk_talk_id && swt_on_off_chr_chk(app, c, app.bk_talk_id) == 0)
+                {
+                    StepOnFires(app, p, c);
+                    fired = true;
+                }
+            }
+        }
+        if (!fired)
+        {
+            if (app.ply_fal_flg != 2)
+            {
+                talk_chk(app, p, app.gchr_x[p], app.gchr_y[p], app.gchr_muki[p], 3);
+                app.gchr_flg[p] &= ~0x8000;
+            }
+            else if ((app.scr_hensu[4728] & 0x08) != 0 || (app.scr_hensu[4728] & 0x05) == 0x04) ply_act_init(app, p, 9);
+        }
+        if (app.not_srip_cnt++ >= 4)
+        {
+            app.not_srip_cnt = 0;
+            spc_key_set(app, 0, 0, 2);
+        }
+        return false;
+    }
+
+    // Which characters count under the player for the vehicle ridden.
+    private int VehicleFilter(GameLib app, int c)
+    {
+        bool air = app.scr_flg[37] is 2 or 3;
+        if (!air) return app.gchr_char_type[c] == 11 || app.gchr_move_type[c] == 17 ? -1 : c;
+        if (isAirShipWorpType())
+        {
+            hitAirShipWorp2Char = true;
+            return c;
+        }
+        return app.gchr_char_type[c] != 11 || app.gchr_move_type[c] == 17 ? -1 : c;
+    }
+
+    // A character the player stepped on fires (step 18.6).
+    private void StepOnFires(GameLib app, int p, int c)
+    {
+        app.bk_talk_id = c;
+        bool started = false;
+        if ((app.gchr_move_type[c] != 5 || app.gchr_image_num[c] == 8)
+            && map_floor_chk(app, p, app.gchr_x[p], app.gchr_y[p], app.gchr_move_muki[p], 2) == 0)
+        {
+            app.scr_hensu[262] = (short)app.plyIdx;
+            if (app.gchr_move_type[c] == 16)
+            {
+                app.scr_hensu[261] = (short)c;
+                RequestScriptState(app, 62);
+                started = true;
+            }
+            else if (Scr_event_go_chk_sub(app, c, 0))
+            {
+                started = true;
+                app.msg_next_lock = 1;
+                app.mini_map_alpha = 255;
+                app.map_name_pha = app.map_name_cnt = 0;
+                app.jidou_muki = -1;
+            }
+        }
+        if (app.gchr_move_type[c] == 5 && app.gchr_image_num[c] != 8 && app.gchr_spd[c] >= 1) app.flo_ply_sub_flg = 2;
+        if (!started) app.bk_talk_id = -1;
+    }
+
+    // Steps 19 to 22: the talk stage; TALK_MOVE or TALK_SKIP, or a result to return at once.
+    private int PlayerTalkStage(GameLib app, int p)
+    {
+        if ((uint)app.gchr_talk_id < GCHR_MAX) app.gchr_talk_flg[app.gchr_talk_id] = -1;
+        app.gchr_talk_id = -1;
+        int partner = gchr_rinsetu_idx, x = app.gchr_x[p], y = app.gchr_y[p];
+        bool vehicle = false;
+        int tid = 0;
+        if (partner == -1)
+        {
+            partner = talk_chk(app, p, x, y, app.gchr_move_muki[p], 1);
+            if (partner < 0 && app.ply_srp_cnt == 0) partner = talk_chk(app, p, x, y, app.gchr_muki[p], 1);
+            if (partner < 0)
+            {
+                tid = talk_chk(app, p, x, y, app.gchr_move_muki[p], 768);
+                vehicle = tid > 0;
+                partner = -1;
+            }
+        }
+        ship_btn_ctrl(app, tid);
+        if (app.gchr_think_cnt[p] != 0 && !(tnk_act_chk(app, p) && app.pshChr == -1)) return TALK_SKIP;
+
+        if (app.scr_msg_wait != 0 && app.move_lop_chr >= 0 && app.scr_msg_wait is 9 or 3 && (app.joyTrg & KEY_DECIDE) != 0)
+        {
+            if (chr_touch_chk(app, p, x, y) == app.move_lop_chr) move_lop_end_set(app, app.move_lop_chr);
+            app.genFlg = 0;
+            return TALK_MOVE;
+        }
+        if (app.scr_msg_wait != 0 || app.play_lock_cnt != 0 || app.ply_efe_cnt >= 0)
+        {
+            app.genFlg = 1;
+            if ((app.gchr_flg[p] & 0xC00) == 0 && app.play_lock_cnt == 0 && app.movKey == 0) app.q_save_flg = 0;
+            return TALK_MOVE;
+        }
+        shared_data.sys_window_flg |= 0x10;
+        app.genFlg = 0;
+        if (app.movKey == 0 && app.worpWalk == 0 && (app.joy & KEY_DIRS) == 0) shared_data.menuKeyChk = 256;
+        if (FieldZoomed() && (app.joyTrg & ZOOM_RESET_KEYS) != 0)
+        {
+            ZoomReset(app);
+            app.joy &= ~ZOOM_RESET_KEYS;
+            app.joyTrg &= ~ZOOM_RESET_KEYS;
+        }
+        if (FieldMenuCtrl(app)) return TALK_MOVE;
+        return PlayerCommand(app, p, partner, vehicle);
+    }
+
+    private bool FieldZoomed() => layer_zoom.Length > 1 && layer_zoom[1] > 0 && layer_zoom[1] != 1f;
+
+    private void ZoomReset(GameLib app)
+    {
+        efe_set(app, 21, 6, 100, 0, 0);
+        pinch_flg = 0;
+    }
+
+    private static void MapNameBannerReset(GameLib app)
+    {
+        app.mini_map_alpha = 255;
+        app.map_name_pha = app.map_name_cnt = 0;
+    }
+
+    // Step 22: the command of the frame.
+    private int PlayerCommand(GameLib app, int p, int partner, bool vehicle)
+    {
+        short[] v = app.scr_hensu;
+        if (app.movKey != 0)
+        {
+            NoCommand(app, p);
+            return TALK_MOVE;
+        }
+        bool heroes = v[430] is 0 or 1 && v[431] is 0 or 1;
+        long add = app.joyAdd | app.joyAddTrg;
+        if ((v[4728] & 0x01) == 0 && heroes && app.ply_fal_flg != 2 && app.last_sepa_cnt == 0 && (add & KEY_SEPARATE) != 0)
+        {
+            Separate(app, p);
+            return TALK_MOVE;
+        }
+        if ((app.joyTrg & KEY_SYSTEM_WINDOW) != 0)
+        {
+            snd_req_sub(app, 26, 1);
+            MapNameBannerReset(app);
+            app.sftKeyChg = 2;
+            app.sftKeyChg2 = 0;
+            app.selNum = -1;
+            shared_data.sys_window_flg &= ~0x10;
+            shared_data.syswindow_key_on_wait = 1;
+            return TALK_MOVE;
+        }
+        long sw = (app.joyAddTrg >> 22) & 0xF;
+        if (app.worpWalk == 0 && app.last_sepa_cnt == 0 && sw is 0x1 or 0x2 or 0x8)
+        {
+            app.chg_key_flgw = 5;
+            bool allowed = (v[4728] & 0x41) == 0 && heroes && app.scr_flg[1652] == 0
+                && ((p == 1 && sw == 0x1) || (p == 0 && sw == 0x2) || sw == 0x8);
+            if (!allowed) return TALK_MOVE;
+            app.last_sepa_cnt = 6;
+            ply_main_chg(app);
+            if (app.continue_flg == 2) app.last_sepa_cnt = 20;
+            else sp_chr_save(app, v[460], v[461]);
+            app.joy = app.joyTrg = app.joyAdd = app.joyAddTrg = 0;
+            snd_req_sub(app, 27, 1);
+            return PLAYER_SWITCHED;
+        }
+        int cs = get_ROUTE_CEL_SIZE();
+        bool onGrid = cs > 0 && app.gchr_x[p] % cs == 0 && app.gchr_y[p] % cs == 0;
+        bool tapPartner = partner >= 0 && app.ply_next_talk_id == partner && onGrid;
+        bool decideKey = (app.joyTrg & (KEY_DECIDE | (1L << 26) | (1L << 27))) != 0;
+        if (decideKey || tapPartner || app.magTrg != 0)
+        {
+            PlayerDecide(app, p, partner, vehicle, tapPartner);
+            return TALK_MOVE;
+        }
+        NoCommand(app, p);
+        return TALK_MOVE;
+    }
+
+    private static void NoCommand(GameLib app, int p)
+    {
+        if ((app.gchr_flg[p] & 0x400) != 0) return;
+        app.genFlg = 1;
+        app.q_save_flg = 0;
+    }
+
+    private void Separate(GameLib app, int p)
+    {
+        short[] v = app.scr_hensu;
+        int s = app.ply_sub_num;
+        if ((v[4728] & 0x02) != 0)
+        {
+            if (chr_dis_get(app, p, s, 0) >= 60)
+            {
+                app.chg_key_flgw = 7;
+                return;
+            }
+            v[4728] &= ~0x02;
+        }
+        else
+        {
+            ply_act_init(app, p, 8);
+            if ((uint)s < GCHR_MAX) app.gchr_muki[s] = 3;
+        }
+        app.last_sepa_cnt = 7;
+        snd_req_sub(app, 27, 1);
+        app.chg_key_flgw = 7;
+    }
+
+    private void PlayerDecide(GameLib app, int p, int partner, bool vehicle, bool tapPartner)
+    {
+        if (FieldZoomed())
+        {
+            ZoomReset(app);
+            ply_next_pos_init(app);
+            return;
+        }
+        app.genFlg = 1;
+        app.chg_key_flgw = 5;
+        if ((app.joyTrg & (KEY_DECIDE | (1L << 27))) == 0 && !tapPartner && app.magTrg == 0) return;
+        bool fresh = (app.joyNowTrg & KEY_DECIDE) != 0 && !app.menu_open_flg && !app.gmenu_open_flg && app.ply_move_wait == 0;
+        if (!fresh && !tapPartner) return;
+        app.jidou_muki = -1;
+        if (vehicle || app.scr_flg[37] != 0)
+        {
+            if (app.scr_hensu[460] < 1) GetOffShipCtrl(app);
+            return;
+        }
+        int n = gchr_rinsetu_idx;
+        if ((uint)n < GCHR_MAX && app.gchr_spc[n] == 2)
+        {
+            int d = talk_dir_chk(app, p, n);
+            if (d >= 0) app.gchr_muki[p] = (sbyte)d;
+            gchr_rinsetu_idx = -1;
+        }
+        if (partner < 0) return;
+        app.scr_hensu[262] = (short)p;
+        if (!Scr_event_go_chk_sub(app, partner, 0)) return;
+        app.auto_ev_flg = false;
+        app.genFlg = 0;
+        app.gchr_talk_id = partner;
+        int t = talk_dir_chk(app, partner, p);
+        app.gchr_talk_flg[partner] = (sbyte)t;
+        if (t == -1)
+        {
+            if (app.gchr_muki[p] != app.gchr_move_muki[p])
+                app.gchr_muki[p] = (sbyte)move_muki_get(app, app.gchr_x[p], app.gchr_y[p], app.gchr_x[partner], app.gchr_y[partner]);
+        }
+        else app.gchr_muki[p] = (sbyte)((t + 2) & 3);
+        MapNameBannerReset(app);
+    }
+}
