@@ -33,6 +33,7 @@ public class FieldStepBench
         app.scr_hensu[4729] = 0;
         app.scr_hensu[430] = 0;
         app.scr_hensu[431] = -1;
+        app.scr_hensu[422] = 1;   // no quick saves from the benchmark
         (app.v2_scr_put_dot_size_x[0], app.v2_scr_put_dot_size_y[0]) = (1136, 640);
         (app.v2_scr_max_x[0], app.v2_scr_max_y[0]) = (app.map_size_x * 60, app.map_size_y * 60);
         _core.CelMoveCntSet(app, false);

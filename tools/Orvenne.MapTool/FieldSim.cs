@@ -30,6 +30,13 @@ public sealed class FieldSim
 
     private const string LayoutParts = ".#~=^";
 
+    /// <summary>Whether stopping quick-saves to slot 100 of the storage in force (off: variable 422 holds it back).</summary>
+    public bool QuickSave
+    {
+        get => App.scr_hensu[422] == 0;
+        set => App.scr_hensu[422] = (short)(value ? 0 : 1);
+    }
+
     /// <summary>The fast-walk setting (twice the step a frame on foot).</summary>
     public bool FastWalk
     {
@@ -109,6 +116,7 @@ public sealed class FieldSim
         app.scr_hensu[4729] = 0;
         app.jidou_muki = -1;
         Core.player_old_mov = 2;   // a game under way: only the very first turn of a game stands still
+        app.scr_hensu[422] = 1;    // no quick saves into the storage unless asked for (QuickSave)
         app.scr_hensu[430] = 0;
         app.scr_hensu[431] = -1;
         (app.v2_scr_put_dot_size_x[0], app.v2_scr_put_dot_size_y[0]) = (1136, 640);

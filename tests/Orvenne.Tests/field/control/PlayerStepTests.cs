@@ -20,7 +20,11 @@ public sealed class PlayerStepTests : IDisposable
     private gameSystem.GameLib A => _sim.App;
     private gameSystem G => _sim.Core;
 
-    public PlayerStepTests() => _sim = FieldSim.FromLayout(Open, _saves.Core);
+    public PlayerStepTests()
+    {
+        _sim = FieldSim.FromLayout(Open, _saves.Core);
+        _sim.QuickSave = true;
+    }
 
     public void Dispose() => _saves.Dispose();
 
