@@ -60,6 +60,41 @@ public class ChapterOneMapTests
         Assert.True(warps >= States.Length, $"map {map}: only {warps} warps");
     }
 
+    /// <summary>
+    /// Each area of a map (its scroll-stop rectangle: the town, a room, a garden, a cave level) is
+    /// closed: no walkable cell of it touches a walkable cell outside it, so only its warps lead out.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(2, 6)]
+    [InlineData(12, 4)]
+    public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas)
+    {
+        var r = Enter(map, before: a => State(a, 1, 0), settle: false, withMap: true);
+        var a = r.App;
+        Assert.Equal(areas, a.scr_stop_cnt);
+        int AreaOf(int x, int y)
+        {
+            for (int i = 0; i < a.scr_stop_cnt; i++)
+            {
+                short[] s = a.scr_stop[i]!;
+                if (s[0] <= x * 60 && x * 60 < s[2] && s[1] <= y * 60 && y * 60 < s[3]) return i;
+            }
+            return -1;
+        }
+        for (int y = 0; y < a.map_size_y; y++)
+            for (int x = 0; x < a.map_size_x; x++)
+            {
+                if (!r.Walkable(x, y)) continue;
+                int area = AreaOf(x, y);
+                Assert.True(area >= 0, $"map {map}: walkable cell ({x}, {y}) lies in no area");
+                for (int i = -1; i <= 1; i++)
+                    for (int j = -1; j <= 1; j++)
+                        if (r.Walkable(x + i, y + j))
+                            Assert.True(AreaOf(x + i, y + j) == area, $"map {map}: area {area} leaks at ({x}, {y}) into ({x + i}, {y + j})");
+            }
+    }
+
     [Fact]
     public void On_the_world_map_the_lowlands_and_the_hills_reach_the_chapters_places_and_no_others()
     {
