@@ -1,0 +1,118 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
+
+namespace Orvenne.JkGUI;
+
+/// <summary>
+/// Template parts built in code with the child names the widgets bind: a vertical scroll list with its scroll bar
+/// and arrows, a horizontal slider bar, and a tab. Screen templates put them where they need them.
+/// </summary>
+public static class ElementTemplates
+{
+    public static readonly Color32 Track = new(40, 46, 80, 220), Handle = new(150, 170, 230), Arrow = new(236, 238, 250),
+        TabOff = new(56, 70, 128), TabOn = new(196, 132, 52), TabText = new(236, 238, 250), Cursor = new(250, 214, 90);
+
+    /// <summary>
+    /// A list of <paramref name="w"/> × <paramref name="h"/>: "ScrollView" (a vertical scroll view with "Viewport" and
+    /// "Content"), and beside it "ScrollBar" with "scroll_up_button", "scroll_frame", "scrollbar_button" and
+    /// "scroll_down_button". Returns the list's root.
+    /// </summary>
+    public static SceneObject ScrollListV(SceneObject parent, string name, float x, float y, float w, float h, float barWidth = 28,
+        float anchorX = 0.5f, float anchorY = 0.5f)
+    {
+        var root = UiBuild.Node(parent, name, x, y, w, h, anchorX, anchorY);
+        var view = UiBuild.Node(root, "ScrollView", 0, 0, w - barWidth - 6, h, 0, 0.5f);
+        var sv = view.Add<ScrollView>();
+        sv.Horizontal = false;
+        sv.MovementType = MovementType.Clamped;
+        var viewport = UiBuild.Node(view, "Viewport");
+        viewport.UiRect().Stretch();
+        viewport.Add<RectMask>();
+        viewport.Add<Image>().Color = new Color32(0, 0, 0, 0);
+        var content = UiBuild.Node(viewport, "Content").UiRect();
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1);
+        content.AnchoredPosition = Vector2.Zero;
+        content.SizeDelta = new Vector2(0, h);
+        sv.Content = content;
+        sv.Viewport = viewport.UiRect();
+        ScrollBarV(root, "ScrollBar", 0, 0, barWidth, h, 1, 0.5f);
+        return root;
+    }
+
+    /// <summary>A vertical bar: the arrows at both ends and the track between them.</summary>
+    public static SceneObject ScrollBarV(SceneObject parent, string name, float x, float y, float w, float h, float anchorX = 0.5f, float anchorY = 0.5f)
+    {
+        var bar = UiBuild.Node(parent, name, x, y, w, h, anchorX, anchorY);
+        ArrowButton(bar, "scroll_up_button", "▲", 0, 0, w, w, 0.5f, 1);
+        ArrowButton(bar, "scroll_down_button", "▼", 0, 0, w, w, 0.5f, 0);
+        var frame = UiBuild.Panel(bar, "scroll_frame", Track, 0, 0, w * 0.6f, h - 2 * w - 8);
+        frame.RaycastTarget = true;
+        UiBuild.Panel(bar, "scrollbar_button", Handle, 0, 0, w * 0.6f, 30);
+        return bar;
+    }
+
+    /// <summary>An arrow button: an invisible touch area with the arrow image as its first child.</summary>
+    public static Button ArrowButton(SceneObject parent, string name, string glyph, float x, float y, float w, float h, float anchorX, float anchorY)
+    {
+        var area = UiBuild.Panel(parent, name, new Color32(0, 0, 0, 0), x, y, w, h, anchorX, anchorY);
+        var b = area.Object.Add<Button>();
+        var arrow = UiBuild.Panel(area.Object, "arrow", new Color32(255, 255, 255, 0), 0, 0, w, h);
+        arrow.RaycastTarget = false;
+        UiBuild.Text(arrow.Object, "TEXT1", glyph, w * 0.7f, TextAlign.MidlineCenter, Arrow);
+        b.TargetGraphic = arrow;
+        return b;
+    }
+
+    /// <summary>
+    /// A slider bar: "scroll_frame" (the track), "scroll_base/base" (the fill gauge), "scrollbar_button" (the handle)
+    /// and, with <paramref name="buttons"/>, "scroll_left_button" and "scroll_right_button".
+    /// </summary>
+    public static SceneObject ScrollBarH(SceneObject parent, string name, float x, float y, float w, float h, bool buttons,
+        float anchorX = 0.5f, float anchorY = 0.5f)
+    {
+        var bar = UiBuild.Node(parent, name, x, y, w, h, anchorX, anchorY);
+        float side = buttons ? h : 0;
+        if (buttons)
+        {
+            ArrowButton(bar, "scroll_left_button", "◀", 0, 0, h, h, 0, 0.5f);
+            ArrowButton(bar, "scroll_right_button", "▶", 0, 0, h, h, 1, 0.5f);
+        }
+        var frame = UiBuild.Panel(bar, "scroll_frame", Track, 0, 0, w - 2 * side - 12, h * 0.5f);
+        frame.RaycastTarget = true;
+        var gaugeBase = UiBuild.Node(bar, "scroll_base");
+        gaugeBase.UiRect().Stretch(); // over the track once the bar has moved it under "scroll_frame"
+        var gauge = UiBuild.Panel(gaugeBase, "base", Handle with { A = 140 }, 0, 0, 0, 0);
+        gauge.Rect!.Stretch();
+        gauge.RaycastTarget = false;
+        UiBuild.Panel(bar, "scrollbar_button", Handle, 0, 0, 20, h);
+        return bar;
+    }
+
+    /// <summary>
+    /// A tab: a button with "tab_off" and "tab_on" looks, "tab_icon", the badges "info_icon" and "sub_icon", the labels
+    /// "TEXT1" (off) and "TEXT2" (on), and the cursor frame "CursorSA".
+    /// </summary>
+    public static SceneObject Tab(SceneObject parent, string name, float w, float h, float x = 0, float y = 0)
+    {
+        var root = UiBuild.Panel(parent, name, new Color32(0, 0, 0, 0), x, y, w, h);
+        root.Object.Add<Button>().TargetGraphic = root;
+        var cursor = UiBuild.Panel(root.Object, "CursorSA", Cursor, 0, 0, w + 8, h + 8);
+        cursor.RaycastTarget = false;
+        foreach (var (look, c) in new[] { ("tab_off", TabOff), ("tab_on", TabOn) })
+        {
+            var img = UiBuild.Panel(root.Object, look, c, 0, 0, w, h);
+            img.RaycastTarget = false;
+        }
+        var icon = UiBuild.Panel(root.Object, "tab_icon", new Color32(255, 255, 255, 0), 10, 0, h * 0.6f, h * 0.6f, 0, 0.5f);
+        icon.RaycastTarget = false;
+        foreach (var (badge, bx) in new[] { ("info_icon", -8f), ("sub_icon", -24f) })
+            UiBuild.Panel(root.Object, badge, new Color32(230, 80, 80), bx, -6, 12, 12, 1, 1).RaycastTarget = false;
+        UiBuild.Text(root.Object, "TEXT1", "", 22, TextAlign.MidlineCenter, TabText);
+        UiBuild.Text(root.Object, "TEXT2", "", 22, TextAlign.MidlineCenter, Color32.White);
+        return root.Object;
+    }
+}
