@@ -60,12 +60,10 @@ public sealed class DialogElementTests : IDisposable
     public void The_waiting_cursor_dips_by_at_most_four()
     {
         var arrow = _root.FindByPath("Textpush/Textpush")!.UiRect();
-        for (int i = 0; i < 40; i++)
-        {
-            _window.Run();
-            Assert.InRange(arrow.AnchoredPosition.Y, 12 - 4, 12);
-            Thread.Sleep(30); // the bobbing follows the engine's real time
-        }
+        float expected = 12 - Utility.Common.BezieCursorMoveGet(4);
+        _window.Run();
+        Assert.Equal(expected, arrow.AnchoredPosition.Y, 1); // the curve itself: CommonHelperTests
+        Assert.InRange(arrow.AnchoredPosition.Y, 12 - 4, 12);
         Assert.False(_window.MoveScrollPos(1, true) || _window.MoveScrollSelect(1));
     }
 }
