@@ -88,7 +88,6 @@ public static partial class WidgetsGallery
     {
         public void Start(GameEngine engine)
         {
-            _input = engine.Input;
             // Created first, so that the pad script and the key reading run before the screens each frame.
             var keys = engine.Scene.Create("Keys");
             keys.AddComponent(new PadScript(pad, shotPrefix, shots));
@@ -119,13 +118,20 @@ public static partial class WidgetsGallery
         }
     }
 
-    /// <summary>The core's key reading, as its frame step does it: the key words the screens read through the gateway.</summary>
+    /// <summary>
+    /// The core's key reading, as the game's root and frame step do it: the key words the screens read through the
+    /// gateway, the key-pad mode (system record byte 31: set by keys and pad, cleared by a click), and the back
+    /// button's press (Esc, or the pad's return button) while a screen shows the button.
+    /// </summary>
     private sealed class CoreKeys(gameSystem core) : Component
     {
         protected override void Update()
         {
+            Glb.Wk.menu_soft_key_draw_onetime = Glb.Wk.menu_soft_key_draw;
             core.input_frame_begin();
             core.key_proc(core.gameLibWork);
+            core.xplay_ctrl();
+            core.SoftKeyDraw(core.gameLibWork);
         }
 
         protected override void LateUpdate()
@@ -162,6 +168,7 @@ public static partial class WidgetsGallery
     private static void Register()
     {
         Catalogue.Register<HomeView, HomeController>(Config.EPrefab.Menu_Base, (root, japan) => Home(root));
+        Catalogue.Register<ListView, ListController>(Config.EPrefab.Menu01_item, (root, japan) => ListPage(root));
         Catalogue.Register<NoticeView, DialogController>(Config.EDialog.Dialog_Text, (root, _) => DialogTemplate(root, 1));
         Catalogue.Register<NoticeView, DialogController>(Config.EDialog.Dialog_Select2, (root, _) => DialogTemplate(root, 2));
     }
@@ -253,10 +260,7 @@ public static partial class WidgetsGallery
         }
     }
 
-    private static InputService? _input;
-
-    /// <summary>Esc, the core's cancel, or the pad's return button this frame (the game's root turns Esc into a back press; this page has none).</summary>
+    /// <summary>The back button (Esc) or the cancel key (B, the pad's return button) this frame, as every screen takes them.</summary>
     internal static bool CancelPressed() =>
-        Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Cancel)
-        || _input is { } i && (i.WasPressed(Key.Escape) || i.WasPressed(PadButton.B));
+        Bridge.BackBtn.Run(!B.IsEnding) || Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Cancel);
 }

@@ -18,7 +18,7 @@ public static partial class WidgetsGallery
         ("QuintOut", Easing.QuintOut), ("ElasticOut", Easing.ElasticOut), ("SineInOut", Easing.SineInOut), ("Linear", Easing.Linear),
     ];
 
-    private static readonly string[] ButtonNames = ["Make", "Break", "Curve", "Close"];
+    private static readonly string[] ButtonNames = ["Make", "Break", "Curve", "ListPage", "Close"];
 
     private static SceneObject Home(SceneObject root)
     {
@@ -47,7 +47,7 @@ public static partial class WidgetsGallery
 
         for (int i = 0; i < ButtonNames.Length; i++)
         {
-            var b = UiBuild.Button(root, ButtonNames[i], "", 110 - 270 + 180 * i, -150, 168, 58, ButtonC, Light, 21);
+            var b = UiBuild.Button(root, ButtonNames[i], "", 110 - 320 + 160 * i, -150, 150, 58, ButtonC, Light, 21);
             b.Object.Add<ButtonAnimePushMove>();
         }
         UiBuild.Text(root, "Info", "", 20, TextAlign.MidlineLeft, Light, 250, 118, 860, 28, 0, 0);
@@ -100,7 +100,7 @@ public static partial class WidgetsGallery
             for (int i = 0; i < cells.Count; i++) cells[i].Text.Text = (i + 1).ZeroFill(2);
             Layout.Centering(cells, cells.Count, 4, Vector2.Zero, new Vector2(10, 10), Layout.EDir.Horizontal);
 
-            string[] labels = Japanese ? ["製造の確認", "分解の確認", "カーブ切替", "閉じる"] : ["Make?", "Break?", "Curve", "Close"];
+            string[] labels = Japanese ? ["製造の確認", "分解の確認", "カーブ切替", "一覧ページ", "閉じる"] : ["Make?", "Break?", "Curve", "List page", "Close"];
             for (int i = 0; i < ButtonNames.Length; i++)
             {
                 var b = m.GetComponent<Button>(ButtonNames[i]);
@@ -133,6 +133,7 @@ public static partial class WidgetsGallery
                 int b = i;
                 View.Buttons[i].OnClick.AddListener(() => Press(b));
             }
+            Bridge.BackBtn.Init(false);
             Utility.Tab.m_SelectNo = -1;
             SelectTab(Utility.Tab.GetTabNo(), false);
             ShowButtons();
@@ -151,7 +152,7 @@ public static partial class WidgetsGallery
             else if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Left)) MoveButton(-1);
             else if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Right)) MoveButton(1);
             else if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Submit)) Press(_button);
-            else if (CancelPressed()) Press(3);
+            else if (CancelPressed()) Press(4);
 
             _line.Clear().Append(T("フレーム ", "frame ")).Append(Driver.FrameCount).Append("  (").Append(UiObjectUtility.Em(Driver.FrameCount % 1000))
                 .Append(")  ").Append(T("カーソルの揺れ ", "cursor bob ")).Append((int)(Common.BezieCursorMoveGet(100))).Append('%');
@@ -206,6 +207,11 @@ public static partial class WidgetsGallery
                     _curve = (_curve + 1) % Curves.Length;
                     StartCurve();
                     Bridge.Sound.PlaySe(Config.ESound.OK);
+                    break;
+                case 3:
+                    Bridge.Sound.PlaySe(Config.ESound.OK);
+                    Bridge.FadeSpeed = 12;
+                    B.JkGUIChange(Config.EPrefab.Menu01_item, Layer, 0, ETransition.FadeLayer);
                     break;
                 default:
                     Close();

@@ -55,15 +55,17 @@ public static class ElementTemplates
         return bar;
     }
 
-    /// <summary>An arrow button: an invisible touch area with the arrow image as its first child.</summary>
+    /// <summary>
+    /// An arrow button: an invisible touch area whose first child "arrow" is the arrow's image (the widget tints it);
+    /// until an arrow sprite is given it has no size and the glyph beside it shows the arrow.
+    /// </summary>
     public static Button ArrowButton(SceneObject parent, string name, string glyph, float x, float y, float w, float h, float anchorX, float anchorY)
     {
         var area = UiBuild.Panel(parent, name, new Color32(0, 0, 0, 0), x, y, w, h, anchorX, anchorY);
         var b = area.Object.Add<Button>();
-        var arrow = UiBuild.Panel(area.Object, "arrow", new Color32(255, 255, 255, 0), 0, 0, w, h);
+        var arrow = UiBuild.Panel(area.Object, "arrow", Color32.White, 0, 0, 0, 0);
         arrow.RaycastTarget = false;
-        UiBuild.Text(arrow.Object, "TEXT1", glyph, w * 0.7f, TextAlign.MidlineCenter, Arrow);
-        b.TargetGraphic = arrow;
+        UiBuild.Text(area.Object, "TEXT1", glyph, w * 0.7f, TextAlign.MidlineCenter, Arrow);
         return b;
     }
 

@@ -18,8 +18,11 @@ public static partial class Elements
 
         private const float DarkShade = 0.4f, DarkAlpha = 0.95f;
 
-        public PointerTrigger.Entry? m_EntryPointerDown, m_EntryPointerExit, m_EntryPointerUp;
-        public bool m_IsAction;
+        private readonly PressRelease _press = new();
+        public PointerTrigger.Entry? m_EntryPointerDown => _press.Down;
+        public PointerTrigger.Entry? m_EntryPointerExit => _press.Exit;
+        public PointerTrigger.Entry? m_EntryPointerUp => _press.Up;
+        public bool m_IsAction => _press.IsAction;
         public LayoutMapper? Mapper { get; private set; }
         public SceneObject? Root { get; private set; }
         public LayoutRect? LayoutRect { get; private set; }
@@ -135,27 +138,9 @@ public static partial class Elements
         public void SetActive(bool active) => Root?.SetActive(true);
 
         /// <summary>Press, then release on the tab without leaving it: the action gets the tab's <see cref="Id"/>.</summary>
-        public void SetOnClickAction(Action<int> action)
-        {
-            if (Button == null) return;
-            var t = Button.Object.GetOrAdd<PointerTrigger>();
-            m_EntryPointerDown = t.AddPointerDownListener(_ => m_IsAction = true);
-            m_EntryPointerExit = t.AddPointerExitListener(_ => m_IsAction = false);
-            m_EntryPointerUp = t.AddPointerUpListener(_ =>
-            {
-                if (m_IsAction) action(Id);
-            });
-        }
+        public void SetOnClickAction(Action<int> action) => _press.Add(Button, () => action(Id));
 
-        public void RemoveOnClickAction()
-        {
-            if (Button?.Object.GetComponent<PointerTrigger>() is not { } t) return;
-            t.RemoveListener(m_EntryPointerDown);
-            t.RemoveListener(m_EntryPointerExit);
-            t.RemoveListener(m_EntryPointerUp);
-            m_EntryPointerDown = m_EntryPointerExit = m_EntryPointerUp = null;
-            m_IsAction = false;
-        }
+        public void RemoveOnClickAction() => _press.Remove(Button);
 
         public void Run() => m_Cursor?.Run();
 
