@@ -47,6 +47,14 @@ public partial class gameSystem
                 BtlCommandKeysInit(app);
                 app.btl_menu_move_time = app.btl_menu_move_time2 = 6;
             }
+            else if (valid && !app.isActOver)
+            {
+                // An enemy's turn: the fallen count their turns, and every third turn the target type is drawn again.
+                if (GDAT.IsBtlEmyDeathCounterAdd(app.btl_emy_no[a - app.btl_ply_max]))
+                    for (int k = 0; k < BTL_EMY_SLOTS && app.btl_ply_max + k < BTL_SLOT_MAX; k++)
+                        if (app.btl_chr_hp[app.btl_ply_max + k] < 1) app.btl_chr_death_turn[k]++;
+                BtlEmyTargetTypeRedraw(app, a);
+            }
             app.btl_all_trun++;
             app.btl_total_dam3 = Math.Max(app.btl_total_dam3, app.btl_total_dam2);
             app.btl_total_dam2 = 0;
