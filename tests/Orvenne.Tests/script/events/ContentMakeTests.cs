@@ -35,7 +35,8 @@ public class ContentMakeTests
         Assert.Equal<(int, int, int)>((72, 480, 360), (a.gchr_image_num[5], a.gchr_x[5], a.gchr_y[5])); // the cold beacon
         Assert.Equal<(int, int, int)>((10, 3480, 1020), (a.gchr_image_num[7], a.gchr_x[7], a.gchr_y[7])); // the Warden in the doorway
         Assert.Equal(0, a.gchr_flg[4] & 1); // the burning beacon only before the theft
-        Assert.Equal(0, a.gchr_flg[0] & 1); // party slots are never made by the map
+        Assert.Equal<(int, int, int)>((1, 480, 480), (a.gchr_image_num[0], a.gchr_x[0], a.gchr_y[0])); // the hero, by the beacon
+        Assert.Equal(0, a.gchr_flg[1] & 1); // the ship's and airship's slots stay empty off the world map
         Assert.Equal(0, a.worp_flg[0]); // the door opens with the Warden's word
         Assert.Equal(a.scr_label[104], a.scr_hensu[266] & 0xFFFF);
         Assert.Equal(a.scr_label[105], a.scr_hensu[252] & 0xFFFF);
