@@ -88,15 +88,15 @@ public static partial class WidgetsGallery
         {
             var m = uiCache!.Mapper;
             int n = Utility.Tab.GetMax(EComTab.ItemMenu);
-            Tabs = Parts.UiLayoutUtility.Make<TabElement>(m, "Tabs", n, false);
+            Tabs = Parts.UiLayoutUtility.Make<TabElement>(m, "Tabs/Tab", n, false);
             for (int i = 0; i < n; i++)
                 Tabs[i].Text.Text = Utility.Tab.GetText(Utility.Tab.GetType(EComTab.ItemMenu, i))?[Japanese ? 0 : 1] ?? "";
             Layout.CenteringTab(Tabs, n, 10, Layout.EDir.Vertical);
 
-            var boxes = Parts.UiLayoutUtility.Make<TextElement>(m, "Row", 4, false);
+            var boxes = Parts.UiLayoutUtility.Make<TextElement>(m, "Row/Box", 4, false);
             for (int i = 0; i < boxes.Count; i++) boxes[i].Text.Text = UiObjectUtility.Em(i + 1);
             Layout.Centering(boxes, boxes.Count, 16, Layout.EDir.Horizontal);
-            var cells = Parts.UiLayoutUtility.Make<TextElement>(m, "Grid", 7, false);
+            var cells = Parts.UiLayoutUtility.Make<TextElement>(m, "Grid/Cell", 7, false);
             for (int i = 0; i < cells.Count; i++) cells[i].Text.Text = (i + 1).ZeroFill(2);
             Layout.Centering(cells, cells.Count, 4, Vector2.Zero, new Vector2(10, 10), Layout.EDir.Horizontal);
 

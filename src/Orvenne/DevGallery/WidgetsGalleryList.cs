@@ -66,7 +66,7 @@ public static partial class WidgetsGallery
         {
             var m = uiCache!.Mapper;
             int n = Utility.Tab.GetMax(EComTab.ItemMenu);
-            Tabs = Parts.UiLayoutUtility.Make<UiTab>(m, "Tabs", n, false);
+            Tabs = Parts.UiLayoutUtility.Make<UiTab>(m, "Tabs/Tab", n, false);
             Layout.CenteringTab(Tabs, n, 12, Layout.EDir.Vertical);
             ScrollListVUtility.SetupScrollList(m, RowsInView, RowHeight, "List/ScrollView", null);
             var view = ScrollListVUtility.ScrollView!;

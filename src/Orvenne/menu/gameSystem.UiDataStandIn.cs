@@ -109,7 +109,15 @@ public partial class gameSystem
     }
 
     // ---- sprites cut from the core's sheets ----
-    public void MenuNumberSpriteDelete() { }
+    // The menu digit lists are cut from the UI system sheet until the core's own sheet (slot 61) is cut.
+    private List<UiSprite?>? _menuNumbers, _redMenuNumbers;
+
+    public void MenuNumberSpriteDelete()
+    {
+        _menuNumbers = null;
+        _redMenuNumbers = null;
+    }
+
     public UiSprite? CreateChrIconSprite(GameLib app, int index) => null;
     public UiSprite? CreateItemIconSprite(GameLib app, int index) => null;
     public UiSprite? CreateSignSprite(GameLib app, int index) => null;
@@ -118,9 +126,9 @@ public partial class gameSystem
     public UiSprite? GetCharWordSprite(GameLib app) => null;
     public UiSprite? GetMenuTopCharStatusSprite(GameLib app, int index) => null;
     public List<UiSprite?> CreateSaveLodeSprite(GameLib app) => [];
-    public List<UiSprite?> CreateMenuNumberSprite(GameLib app) => [];
-    public List<UiSprite?> CreateMenuNumberRedSprite(GameLib app) => [];
-    public List<UiSprite?> CreateMenuNumberBlueSprite(GameLib app) => [];
+    public List<UiSprite?> CreateMenuNumberSprite(GameLib app) => _menuNumbers ??= [.. JkGUI.Parts.UiSheetSprites.MenuDigits()];
+    public List<UiSprite?> CreateMenuNumberRedSprite(GameLib app) => _redMenuNumbers ??= [.. JkGUI.Parts.UiSheetSprites.RedDigits()];
+    public List<UiSprite?> CreateMenuNumberBlueSprite(GameLib app) => [.. JkGUI.Parts.UiSheetSprites.BlueDigits()];
     public List<UiSprite?> CreateMenuStatusMjSprite(GameLib app) => [];
     public UiSprite?[] CreateResultZokuSprite(GameLib app) => new UiSprite?[6];
     public UiSprite? CreatePanelMissionSprite(GameLib app, int index) => null;

@@ -12,7 +12,7 @@ public static class DigitSheet
 {
     public const int FirstPattern = 1059;
 
-    private static readonly string[][] Figures =
+    internal static readonly string[][] Figures =
     [
         [".###.", "#...#", "#..##", "#.#.#", "##..#", "#...#", ".###."],
         ["..#..", ".##..", "..#..", "..#..", "..#..", "..#..", ".###."],

@@ -479,7 +479,7 @@ public partial class gameSystem
     }
 
     /// <summary>The picture from the data package that lists it, or null (not listed, no package, or not in it).</summary>
-    private Texture? texture_from_bundle(string name)
+    internal Texture? texture_from_bundle(string name)
     {
         if (draw_device == null) return null;
         string? path = get_data_bundle_name(name);

@@ -8,7 +8,7 @@ public static partial class Parts
     /// <summary>Fills a template list of a screen with clones of its template element.</summary>
     public static class UiLayoutUtility
     {
-        /// <summary>Clears the list at <paramref name="path"/> (its container) and makes <paramref name="count"/> clones, returned in order.</summary>
+        /// <summary>Clears the clones of the template element at <paramref name="path"/> and makes <paramref name="count"/> new ones (siblings after it), returned in order.</summary>
         public static List<T> Make<T>(LayoutMapper mapper, string path, int count, bool remake) where T : class, IMapperElement, new()
         {
             var list = new List<T>(count);
@@ -28,7 +28,7 @@ public static partial class Parts
                 cache.Rebuild();
                 DestroyClones(mapper.Get(path));
             }
-            var layout = mapper.GetLayout<T>(path);
+            var layout = TemplateLayout<T>(mapper, path);
             using (layout.Edit())
             {
                 layout.Clear();
@@ -36,10 +36,21 @@ public static partial class Parts
             }
         }
 
-        /// <summary>Every child of the container but its template element (the first), destroyed from the last.</summary>
-        private static void DestroyClones(SceneObject container)
+        /// <summary>The list layout of the template element at a path: its parent holds the template first, then the clones.</summary>
+        public static MapperLayout<T> TemplateLayout<T>(LayoutMapper mapper, string path) where T : class, IMapperElement, new()
         {
-            for (int i = container.Children.Count - 1; i >= 1; i--) container.Children[i].DestroyImmediate();
+            var template = mapper.Get(path);
+            var container = template.Parent ?? throw new UiPathException(mapper.Root.Name, path + " (no parent)");
+            if (container.Children[0] != template) template.SetSiblingIndex(0);
+            return new MapperLayout<T>(container);
+        }
+
+        /// <summary>The clones of a template element (its siblings of the same name), destroyed at once from the last.</summary>
+        private static void DestroyClones(SceneObject template)
+        {
+            if (template.Parent is not { } container) return;
+            for (int i = container.Children.Count - 1; i >= 0; i--)
+                if (container.Children[i] is var c && c != template && c.Name == template.Name) c.DestroyImmediate();
         }
     }
 }

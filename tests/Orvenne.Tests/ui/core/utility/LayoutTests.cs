@@ -20,7 +20,7 @@ public sealed class LayoutTests
         var list = UiBuild.Node(root, "List", 0, 0, 800, 600);
         UiBuild.Node(list, "Cell", x, y, w, h);
         var mapper = MapperCache.Of(root);
-        return (mapper, Parts.UiLayoutUtility.Make<Cell>(mapper, "List", n, false));
+        return (mapper, Parts.UiLayoutUtility.Make<Cell>(mapper, "List/Cell", n, false));
     }
 
     private static Vector2[] Positions(List<Cell> cells) => cells.Select(c => c.Pos).ToArray();
@@ -84,10 +84,10 @@ public sealed class LayoutTests
         var list = mapper.Get("List");
         Assert.Equal(4, list.Children.Count);
         var indexes = new List<int>();
-        Parts.UiLayoutUtility.Make<Cell>(mapper, "List", 2, (_, i) => indexes.Add(i), true);
+        Parts.UiLayoutUtility.Make<Cell>(mapper, "List/Cell", 2, (_, i) => indexes.Add(i), true);
         Assert.Equal([0, 1], indexes);
         Assert.Equal(3, list.Children.Count);
-        Assert.Empty(Parts.UiLayoutUtility.Make<Cell>(mapper, "List", 0, false));
+        Assert.Empty(Parts.UiLayoutUtility.Make<Cell>(mapper, "List/Cell", 0, false));
         Assert.Single(list.Children);
         Assert.True(cells.All(c => c.Root!.IsDestroyed));
     }

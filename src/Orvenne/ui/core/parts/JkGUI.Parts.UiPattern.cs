@@ -1,0 +1,131 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Ui;
+using Orvenne.Patterns;
+
+namespace Orvenne.JkGUI;
+
+public static partial class Parts
+{
+    /// <summary>
+    /// The screens' cache of sheet textures: a sheet is loaded once by name and kept with its pattern table (four
+    /// values per pattern: x, y, width, height from the top-left corner); sprites are cut from numbered patterns
+    /// on request. The UI system sheet has its own table of 630 patterns.
+    /// </summary>
+    public sealed class UiPattern
+    {
+        public enum PTN { PATTERN0 = 0, PATTERN1 = 1 }
+
+        /// <summary>One loaded sheet and its table (none: the sheet is one pattern, the whole texture).</summary>
+        public sealed class TextureCut(Texture texture, short[]? table)
+        {
+            public Texture? m_Texture = texture;
+            public readonly short[]? m_PtnTbl = table;
+        }
+
+        public static readonly Dictionary<string, TextureCut> mTexDict = new(StringComparer.Ordinal);
+        public static readonly short[] sys00_ptn = UiSheetLayout.sys00_ptn;
+        public static Texture? m_Texture;
+        public static readonly Vector2 spritePivot = new(0.5f);
+        public static UiSprite?[]? m_NumSprite { get; set; }
+
+        /// <summary>Where a sheet file is read from: a data package that holds it, else the built-in resources.</summary>
+        public static Func<string, Texture?> Loader { get; set; } = DefaultLoader;
+
+        private static Texture? DefaultLoader(string file) =>
+            Glb.Wk.game_system is { } core ? core.texture_from_bundle(file) ?? core.draw_device?.TryLoadTexture(file) : null;
+
+        /// <summary>Loads a sheet once under its name (the second game's "og2_" file when asked); a missing file adds nothing.</summary>
+        public static void LoadTexture(string name, short[]? tbl, bool orven2Chk)
+        {
+            string file = orven2Chk ? "og2_" + name : name;
+            if (mTexDict.ContainsKey(name)) return;
+            Texture? t;
+            try
+            {
+                t = Loader(file);
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                Orvenne.Engine.EngineLog.Warn($"UI sheet '{file}' could not be read: {e.Message}");
+                t = null;
+            }
+            if (t != null) mTexDict[name] = new TextureCut(t, tbl);
+        }
+
+        /// <summary>Drops a sheet and asks the core to unload what is no longer referenced.</summary>
+        public static void ReleaseTexture(string name)
+        {
+            if (!mTexDict.Remove(name, out var cut)) return;
+            cut.m_Texture = null;
+            GSYS.res_unload_req_flg = 1;
+        }
+
+        public static void AllReleaseTexture()
+        {
+            if (mTexDict.Count == 0) return;
+            foreach (var cut in mTexDict.Values) cut.m_Texture = null;
+            mTexDict.Clear();
+            GSYS.res_unload_req_flg = 1;
+        }
+
+        /// <summary>A rectangle in the texture's own coordinates, origin bottom-left: (x, height − y − h − 1, w, h).</summary>
+        public static UiRectF GetTextureUV(Texture texture, int x, int y, int w, int h) => GetTextureUV(texture.Height, x, y, w, h);
+
+        public static UiRectF GetTextureUV(int textureHeight, int x, int y, int w, int h) => new(x, textureHeight - y - h - 1, w, h);
+
+        private static int Count(short[] tbl) => tbl.Length / 4;
+
+        private static UiSprite Cut(Texture tex, short[] tbl, int n, string name)
+        {
+            var uv = GetTextureUV(tex, tbl[n * 4], tbl[n * 4 + 1], tbl[n * 4 + 2], tbl[n * 4 + 3]);
+            return UiSprite.FromBottomLeft(tex, uv.X, uv.Y, uv.Width, uv.Height, name);
+        }
+
+        /// <summary>Pattern <paramref name="ptnNum"/> of a loaded sheet (the whole texture for a sheet without a table); none when not loaded or past the table.</summary>
+        public static UiSprite? GetSprite(string name, int ptnNum)
+        {
+            if (!mTexDict.TryGetValue(name, out var cut) || cut.m_Texture is not { } tex) return null;
+            if (cut.m_PtnTbl is not { } tbl) return UiSprite.Whole(tex, name + "_0");
+            if (ptnNum < 0 || ptnNum >= Count(tbl)) return null;
+            return Cut(tex, tbl, ptnNum, name + "_" + ptnNum);
+        }
+
+        /// <summary>A sprite for each entry that names a pattern of the sheet (others are skipped), in order.</summary>
+        public static UiSprite[]? GetSprites(string name, int[] ary)
+        {
+            if (!mTexDict.TryGetValue(name, out var cut) || cut.m_Texture is not { } tex) return null;
+            if (cut.m_PtnTbl is not { } tbl) return [UiSprite.Whole(tex, name + "_0")];
+            var list = new List<UiSprite>();
+            foreach (int n in ary)
+                if (n >= 0 && n < Count(tbl)) list.Add(Cut(tex, tbl, n, name + "_" + n));
+            return list.ToArray();
+        }
+
+        private static Texture? SystemSheet => m_Texture ??= ResourceCache.GetSystemTexture((int)Config.ESystemTexture.Sys00);
+
+        /// <summary>Pattern <paramref name="ptnNum"/> of the UI system sheet; none past its 630 patterns or without the sheet.</summary>
+        public static UiSprite? GetSprite(int ptnNum)
+        {
+            if (SystemSheet is not { } tex || ptnNum < 0 || ptnNum >= Count(sys00_ptn)) return null;
+            return Cut(tex, sys00_ptn, ptnNum, "sys00_ptn_" + ptnNum);
+        }
+
+        public static UiSprite[] GetSprites(int[] ary)
+        {
+            if (SystemSheet is not { } tex) return [];
+            var list = new List<UiSprite>();
+            foreach (int n in ary)
+                if (n >= 0 && n < Count(sys00_ptn)) list.Add(Cut(tex, sys00_ptn, n, "sys00_ptn_" + n));
+            return list.ToArray();
+        }
+
+        /// <summary>Patterns first .. first + count − 1 of the UI system sheet, in order (a digit set, the condition icons...).</summary>
+        public static UiSprite?[] GetRun(int first, int count)
+        {
+            var a = new UiSprite?[count];
+            for (int i = 0; i < count; i++) a[i] = GetSprite(first + i);
+            return a;
+        }
+    }
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Imaging;
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
+using Orvenne.JkGUI;
+using Orvenne.Patterns;
+using static Orvenne.JkGUI.Parts;
+
+namespace Orvenne.Tests.Ui.Core;
+
+/// <summary>Digit rows read back as text: digits, ' ' blank, '+', '-', ':' separator, 'x' power sign, '.' point, '?' untouched.</summary>
+internal static class Digits
+{
+    public const string Glyphs = "0123456789 +-:x??????.";
+
+    public static UiSprite?[] Sheet() => Enumerable.Range(0, 22).Select(i => (UiSprite?)new UiSprite(null, i, 0, 1, 1, "g" + i)).ToArray();
+
+    public static SceneObject[] Places(SceneObject parent, int n) =>
+        Enumerable.Range(0, n).Select(i => { var o = UiBuild.Node(parent, "d" + i); o.Add<Image>(); return o; }).ToArray();
+
+    public static string Read(UiNumber number) => new(number.m_ImageList.Select(img =>
+        img?.Sprite is { } s && s.Name.StartsWith('g') ? Glyphs[int.Parse(s.Name[1..])] : '?').ToArray());
+}
+
+[Collection(UiFrameworkCollection.Name)]
+public sealed class NumberAndPatternTests : IDisposable
+{
+    private readonly UiFrameworkRig _rig = new();
+    private readonly SceneObject _screen;
+
+    public NumberAndPatternTests()
+    {
+        var canvas = UiBuild.Canvas(_rig.Harness.Engine.Scene, "Canvas", new Vector2(1136, 640));
+        _screen = UiBuild.Node(canvas.Object, "Screen", 0, 0, 1136, 640);
+    }
+
+    public void Dispose()
+    {
+        UiPattern.AllReleaseTexture();
+        UiPattern.Loader = name => null;
+        _rig.Dispose();
+    }
+
+    private UiNumber Number(int places) => new(Digits.Places(_screen, places), Digits.Sheet(), false);
+
+    [Theory]
+    [InlineData(-5, 0, -1, 10, 5, " 9999")]
+    [InlineData(0, 0, 4, 10, 4, "   0")]
+    [InlineData(0, 0, 4, 0, 4, "0000")]
+    [InlineData(123456, 0, 4, 10, 4, "3456")]
+    [InlineData(123456789, 0, 8, 10, 8, "23456789")] // the lowest places, no clamping
+    [InlineData(7, 1, 3, 0, 5, " 007 ")]
+    public void Numbers_show_right_aligned_in_their_places(int value, int from, int count, int fill, int places, string shown)
+    {
+        var n = Number(places);
+        n.SetNumber(value, from, count, fill, false, false);
+        Assert.Equal(shown, Digits.Read(n));
+        Assert.Equal(value, n.Number);
+    }
+
+    [Fact]
+    public void Right_set_draws_only_the_values_width_and_hiding_keeps_the_sprites()
+    {
+        var n = Number(6);
+        n.SetNumber(888888, 0, -1, 10, false, false);
+        n.SetNumber(42, 2, 4, 10, true, false);
+        Assert.Equal("88  42", Digits.Read(n));
+
+        n.SetNumber(5, 0, -1, 10, false, true);
+        Assert.All(n.m_NumArray, o => Assert.False(o.ActiveSelf));
+        Assert.Equal("88  42", Digits.Read(n));
+        n.SetNumber(5, 0, -1, 10, false, false);
+        Assert.All(n.m_NumArray, o => Assert.True(o.ActiveSelf));
+        Assert.Equal("     5", Digits.Read(n));
+
+        n.SetColor(0x123456);
+        n.SetNumber(1, 0, -1, 10, false, false);
+        Assert.Equal(new Color32(0x12, 0x34, 0x56, 255), n.m_ImageList[5]!.Color);
+    }
+
+    [Fact]
+    public void Time_skill_power_rate_and_minus_forms()
+    {
+        var t = Number(9);
+        t.SetTime(27, 5, 9, 3);
+        Assert.Equal(" 27:05:09", Digits.Read(t));
+        t.SetTime(new TimeSpan(42, 19, 5, 9), false); // 1,027 hours
+        Assert.Equal(" 27:05:09", Digits.Read(t));
+        Assert.Equal("  0:00:00", Digits.Read(new UiNumber(Digits.Places(_screen, 9), Digits.Sheet(), true))); // a new clock shows zero
+
+        var p = Number(6);
+        p.SetSkillPowerNumber(120, 3);
+        Assert.Equal(" 120x3", Digits.Read(p));
+        p.SetSkillPowerNumber(0, 3);
+        Assert.Equal("   ---", Digits.Read(p));
+        p.SetSkillPowerNumber(45, 1);
+        Assert.Equal("    45", Digits.Read(p));
+
+        var g = Number(5);
+        g.SetGatyaNumber(5, 7);
+        Assert.Equal(" 5.07", Digits.Read(g));
+        g.SetGatyaNumber(12, 34);
+        Assert.Equal("12.34", Digits.Read(g));
+
+        var m = Number(9);
+        m.SetMinus(7);
+        Assert.Equal("  -------", Digits.Read(m));
+
+        Assert.Equal([1, 1, 2, 9, 1], new[] { 0, 9, 10, 2_000_000_000, -4 }.Select(UiNumber.num_keta_get));
+    }
+
+    [Fact]
+    public void Numbers_are_made_from_a_digit_template()
+    {
+        var holder = UiBuild.Node(_screen, "gold");
+        var value = UiBuild.Node(holder, "value");
+        UiBuild.Panel(value, "number", Color32.White, 0, 0, 20, 28);
+        var m = MapperCache.Of(_screen);
+        var n = UiNumberUtility.Make(m, "gold/value/number", 8, Digits.Sheet(), 1234, false);
+        Assert.Equal("    1234", Digits.Read(n));
+        Assert.Equal(9, value.Children.Count); // the hidden template and 8 places
+        var pair = UiNumberUtility.Make(m, "gold/value/number", 2, 3, Digits.Sheet(), 7, true);
+        Assert.Equal(("  7", "  7"), (Digits.Read(pair[0]), Digits.Read(pair[1])));
+        Assert.Equal(7, value.Children.Count);
+    }
+
+    [Fact]
+    public void Sheets_load_once_under_their_name_and_cut_only_patterns_of_their_table()
+    {
+        var loaded = new List<string>();
+        var tex = _rig.Harness.Engine.Graphics.CreateTexture("sheet", new RgbaImage(1024, 1024, new byte[1024 * 1024 * 4]));
+        UiPattern.Loader = name => { loaded.Add(name); return name.EndsWith("missing") ? null : tex; };
+        short[] table = UiSheetLayout.sys00_ptn, other = [0, 0, 4, 4];
+
+        UiPattern.LoadTexture("set_013", table, true);
+        UiPattern.LoadTexture("set_013", other, false); // loaded: the first table stays
+        UiPattern.LoadTexture("missing", table, false);
+        Assert.Equal(["og2_set_013", "missing"], loaded);
+        Assert.Null(UiPattern.GetSprite("missing", 0));
+
+        var s = UiPattern.GetSprite("set_013", 0)!;
+        Assert.Equal(("set_013_0", new UiRectF(10, 651, 80, 100)), (s.Name, s.Rect)); // cut one pixel below its row
+        Assert.Equal(new UiRectF(10, 273, 80, 100), UiPattern.GetTextureUV(tex, 10, 650, 80, 100));
+        Assert.Null(UiPattern.GetSprite("set_013", 630));
+        Assert.Null(UiPattern.GetSprite("set_013", -1));
+        Assert.Equal(["set_013_3", "set_013_4"], UiPattern.GetSprites("set_013", [3, -1, 9999, 4])!.Select(x => x.Name));
+
+        GSYS.res_unload_req_flg = 0;
+        UiPattern.ReleaseTexture("never");
+        Assert.Equal(0, GSYS.res_unload_req_flg);
+        UiPattern.ReleaseTexture("set_013");
+        Assert.Equal(1, GSYS.res_unload_req_flg);
+        Assert.Null(UiPattern.GetSprite("set_013", 0));
+        GSYS.res_unload_req_flg = 0;
+    }
+
+    [Fact]
+    public void The_ui_sheet_table_holds_630_patterns_inside_the_sheet_with_the_fixed_rows()
+    {
+        short[] t = UiSheetLayout.sys00_ptn;
+        Assert.Equal(630 * 4, t.Length);
+        for (int n = 0; n < 630; n++)
+        {
+            int x = t[n * 4], y = t[n * 4 + 1], w = t[n * 4 + 2], h = t[n * 4 + 3];
+            Assert.True(x >= 0 && y >= 0 && x + w <= 1023 && y + h <= 1023 && w is >= 4 and <= 312 && h is >= 3 and <= 100, $"pattern {n}");
+        }
+        (int N, int X, int Y, int W, int H)[] rows =
+            [(0, 10, 650, 80, 100), (1, 100, 650, 80, 100), (5, 500, 650, 80, 100), (6, 731, 513, 68, 68), (9, 941, 513, 68, 68),
+             (10, 561, 691, 68, 68), (620, 126, 603, 30, 30), (621, 709, 361, 20, 20), (629, 631, 361, 10, 10)];
+        foreach (var (n, x, y, w, h) in rows) Assert.Equal([x, y, w, h], t[(n * 4)..(n * 4 + 4)].Select(v => (int)v));
+    }
+}
