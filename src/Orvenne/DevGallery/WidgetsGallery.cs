@@ -91,7 +91,10 @@ public static partial class WidgetsGallery
             // Created first, so that the pad script and the key reading run before the screens each frame.
             var keys = engine.Scene.Create("Keys");
             keys.AddComponent(new PadScript(pad, shotPrefix, shots));
-            keys.AddComponent(new CoreKeys(GalleryPageCore.Create(engine, language)));
+            var core = GalleryPageCore.Create(engine, language);
+            keys.AddComponent(new CoreKeys(core));
+            // The catalogue's textures (the UI system sheet) load as the game's root has them load.
+            Catalogue.TextureLoader = name => core.draw_device?.TryLoadTexture(name);
             Register();
             ResourceCache.Delete();
             var cam = engine.Scene.Create("MainCamera");
@@ -169,6 +172,7 @@ public static partial class WidgetsGallery
     {
         Catalogue.Register<HomeView, HomeController>(Config.EPrefab.Menu_Base, (root, japan) => Home(root));
         Catalogue.Register<ListView, ListController>(Config.EPrefab.Menu01_item, (root, japan) => ListPage(root));
+        Catalogue.Register<PartsView, PartsController>(Config.EPrefab.Menu02_skill, (root, japan) => PartsPage(root));
         Catalogue.Register<NoticeView, DialogController>(Config.EDialog.Dialog_Text, (root, _) => DialogTemplate(root, 1));
         Catalogue.Register<NoticeView, DialogController>(Config.EDialog.Dialog_Select2, (root, _) => DialogTemplate(root, 2));
     }

@@ -18,7 +18,7 @@ public static partial class WidgetsGallery
         ("QuintOut", Easing.QuintOut), ("ElasticOut", Easing.ElasticOut), ("SineInOut", Easing.SineInOut), ("Linear", Easing.Linear),
     ];
 
-    private static readonly string[] ButtonNames = ["Make", "Break", "Curve", "ListPage", "Close"];
+    private static readonly string[] ButtonNames = ["Make", "Break", "Curve", "Close", "ListPage", "PartsPage"];
 
     private static SceneObject Home(SceneObject root)
     {
@@ -47,7 +47,10 @@ public static partial class WidgetsGallery
 
         for (int i = 0; i < ButtonNames.Length; i++)
         {
-            var b = UiBuild.Button(root, ButtonNames[i], "", 110 - 320 + 160 * i, -150, 150, 58, ButtonC, Light, 21);
+            // The four actions in a row under the track; the two pages at the top right.
+            var b = i < 4
+                ? UiBuild.Button(root, ButtonNames[i], "", 110 - 270 + 180 * i, -150, 168, 58, ButtonC, Light, 21)
+                : UiBuild.Button(root, ButtonNames[i], "", 300 + 180 * (i - 4), 262, 168, 50, ButtonC, Light, 21);
             b.Object.Add<ButtonAnimePushMove>();
         }
         UiBuild.Text(root, "Info", "", 20, TextAlign.MidlineLeft, Light, 250, 118, 860, 28, 0, 0);
@@ -100,7 +103,8 @@ public static partial class WidgetsGallery
             for (int i = 0; i < cells.Count; i++) cells[i].Text.Text = (i + 1).ZeroFill(2);
             Layout.Centering(cells, cells.Count, 4, Vector2.Zero, new Vector2(10, 10), Layout.EDir.Horizontal);
 
-            string[] labels = Japanese ? ["製造の確認", "分解の確認", "カーブ切替", "一覧ページ", "閉じる"] : ["Make?", "Break?", "Curve", "List page", "Close"];
+            string[] labels = Japanese ? ["製造の確認", "分解の確認", "カーブ切替", "閉じる", "一覧ページ", "部品ページ"]
+                : ["Make?", "Break?", "Curve", "Close", "List page", "Parts page"];
             for (int i = 0; i < ButtonNames.Length; i++)
             {
                 var b = m.GetComponent<Button>(ButtonNames[i]);
@@ -152,7 +156,7 @@ public static partial class WidgetsGallery
             else if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Left)) MoveButton(-1);
             else if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Right)) MoveButton(1);
             else if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Submit)) Press(_button);
-            else if (CancelPressed()) Press(4);
+            else if (CancelPressed()) Press(3);
 
             _line.Clear().Append(T("フレーム ", "frame ")).Append(Driver.FrameCount).Append("  (").Append(UiObjectUtility.Em(Driver.FrameCount % 1000))
                 .Append(")  ").Append(T("カーソルの揺れ ", "cursor bob ")).Append((int)(Common.BezieCursorMoveGet(100))).Append('%');
@@ -209,12 +213,12 @@ public static partial class WidgetsGallery
                     Bridge.Sound.PlaySe(Config.ESound.OK);
                     break;
                 case 3:
-                    Bridge.Sound.PlaySe(Config.ESound.OK);
-                    Bridge.FadeSpeed = 12;
-                    B.JkGUIChange(Config.EPrefab.Menu01_item, Layer, 0, ETransition.FadeLayer);
+                    Close();
                     break;
                 default:
-                    Close();
+                    Bridge.Sound.PlaySe(Config.ESound.OK);
+                    Bridge.FadeSpeed = 12;
+                    B.JkGUIChange(button == 4 ? Config.EPrefab.Menu01_item : Config.EPrefab.Menu02_skill, Layer, 0, ETransition.FadeLayer);
                     break;
             }
         }

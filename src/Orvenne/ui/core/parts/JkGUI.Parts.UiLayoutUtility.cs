@@ -5,10 +5,13 @@ namespace Orvenne.JkGUI;
 
 public static partial class Parts
 {
-    /// <summary>Fills a template list of a screen with clones of its template element.</summary>
+    /// <summary>
+    /// Fills a template list of a screen: clones of a template element placed beside it (siblings of the same name
+    /// after it; other siblings are left alone). The template itself stays hidden.
+    /// </summary>
     public static class UiLayoutUtility
     {
-        /// <summary>Clears the clones of the template element at <paramref name="path"/> and makes <paramref name="count"/> new ones (siblings after it), returned in order.</summary>
+        /// <summary>Clears the clones of the template element at <paramref name="path"/> and makes <paramref name="count"/> new ones, returned in order.</summary>
         public static List<T> Make<T>(LayoutMapper mapper, string path, int count, bool remake) where T : class, IMapperElement, new()
         {
             var list = new List<T>(count);
@@ -18,31 +21,41 @@ public static partial class Parts
 
         /// <summary>
         /// As above, handing each new element and its index to <paramref name="action"/>. With <paramref name="remake"/>
-        /// the root's cache is rebuilt and the clones left by an earlier fill are destroyed at once, last first.
-        /// A failure while making stops the fill; the edit is closed and the failure passed on.
+        /// the root's cache is rebuilt first. A failure while making stops the fill; the layout is told of what was
+        /// made and the failure passed on.
         /// </summary>
         public static void Make<T>(LayoutMapper mapper, string path, int count, Action<T, int> action, bool remake) where T : class, IMapperElement, new()
         {
-            if (remake && mapper.Root.GetComponent<MapperCache>() is { } cache)
+            if (remake && mapper.Root.GetComponent<MapperCache>() is { } cache) cache.Rebuild();
+            var template = mapper.Get(path);
+            var container = template.Parent ?? throw new UiPathException(mapper.Root.Name, path + " (no parent)");
+            DestroyClones(template);
+            template.SetActive(false);
+            try
             {
-                cache.Rebuild();
-                DestroyClones(mapper.Get(path));
+                int at = IndexOf(container, template) + 1;
+                for (int i = 0; i < count; i++)
+                {
+                    var o = UiTree.Instantiate(template, container);
+                    o.Name = template.Name;
+                    o.SetSiblingIndex(at + i);
+                    o.SetActive(true);
+                    var e = new T();
+                    e.Initialize(MapperCache.Of(o));
+                    action(e, i);
+                }
             }
-            var layout = TemplateLayout<T>(mapper, path);
-            using (layout.Edit())
+            finally
             {
-                layout.Clear();
-                for (int i = 0; i < count; i++) action(layout.Add(), i);
+                UiLayout.Touch();
             }
         }
 
-        /// <summary>The list layout of the template element at a path: its parent holds the template first, then the clones.</summary>
-        public static MapperLayout<T> TemplateLayout<T>(LayoutMapper mapper, string path) where T : class, IMapperElement, new()
+        private static int IndexOf(SceneObject container, SceneObject child)
         {
-            var template = mapper.Get(path);
-            var container = template.Parent ?? throw new UiPathException(mapper.Root.Name, path + " (no parent)");
-            if (container.Children[0] != template) template.SetSiblingIndex(0);
-            return new MapperLayout<T>(container);
+            for (int i = 0; i < container.Children.Count; i++)
+                if (container.Children[i] == child) return i;
+            return -1;
         }
 
         /// <summary>The clones of a template element (its siblings of the same name), destroyed at once from the last.</summary>

@@ -180,11 +180,11 @@ public static partial class Parts
         public static UiSprite?[] GetBtlSprite() => Bridge.Sprite.GetListBtlNumber().ToArray();
         public static UiSprite?[] GetSysSprite() => Bridge.Sprite.GetListSysNumber().ToArray();
 
-        /// <summary>A number over <paramref name="layoutmax"/> clones of the digit template at a path, made by the view, showing <paramref name="drawnum"/>.</summary>
+        /// <summary>A number over <paramref name="layoutmax"/> clones of the digit template at a path, showing <paramref name="drawnum"/> (the view and layout take no part).</summary>
         public static UiNumber get_num_image_layout(ViewBase view, MapperCache? uiCache, LayoutMapper mapper, int drawnum, object? layout,
             int layoutmax, string layoutpath, UiSprite?[] numspr, bool time_set)
         {
-            var digits = view.CreateLayout(UiNumberUtility.DigitLayout(mapper, layoutpath), layoutmax);
+            var digits = UiLayoutUtility.Make<Elements.UiDigit>(mapper, layoutpath, layoutmax, false);
             (uiCache ?? mapper.Root.GetComponent<MapperCache>())?.Rebuild();
             var number = new UiNumber(digits.Select(d => d.Root!).ToArray(), numspr, time_set);
             number.SetNumber(drawnum, 0, -1, UiNumber.Blank, false, false);
@@ -195,9 +195,6 @@ public static partial class Parts
     /// <summary>Makes digit numbers from a digit template of a screen (its clones are the places, left to right).</summary>
     public static class UiNumberUtility
     {
-        internal static MapperLayout<Elements.UiDigit> DigitLayout(LayoutMapper mapper, string path) =>
-            UiLayoutUtility.TemplateLayout<Elements.UiDigit>(mapper, path);
-
         private static List<SceneObject> Clones(LayoutMapper mapper, string path, int count, bool remake) =>
             UiLayoutUtility.Make<Elements.UiDigit>(mapper, path, count, remake).Select(d => d.Root!).ToList();
 

@@ -117,4 +117,30 @@ public static class ElementTemplates
         UiBuild.Text(root.Object, "TEXT2", "", 22, TextAlign.MidlineCenter, Color32.White);
         return root.Object;
     }
+
+    /// <summary>
+    /// A holder for a digit number of <paramref name="places"/> places: a row (right-aligned, no spacing) whose first
+    /// child "number" is the digit template the number utilities clone.
+    /// </summary>
+    public static SceneObject Digits(SceneObject parent, string name, float x, float y, int places, float digitW, float digitH,
+        float anchorX = 0.5f, float anchorY = 0.5f)
+    {
+        var row = UiBuild.Node(parent, name, x, y, places * digitW, digitH, anchorX, anchorY);
+        var layout = row.Add<HorizontalLayout>();
+        layout.ChildAlignment = BoxAlign.MiddleRight;
+        var digit = UiBuild.Panel(row, "number", Color32.White, 0, 0, digitW, digitH);
+        digit.RaycastTarget = false;
+        return row;
+    }
+
+    /// <summary>A gauge: a dark frame named <paramref name="name"/> whose child of the same name is the stretched fill.</summary>
+    public static Image Gauge(SceneObject parent, string name, float x, float y, float w, float h, Color32 fill, float anchorX = 0.5f, float anchorY = 0.5f)
+    {
+        var frame = UiBuild.Panel(parent, name, new Color32(16, 18, 30), x, y, w, h, anchorX, anchorY);
+        frame.RaycastTarget = false;
+        var bar = UiBuild.Panel(frame.Object, name, fill, 0, 0, 0, 0);
+        bar.Rect!.Stretch(2, 2, 2, 2);
+        bar.RaycastTarget = false;
+        return bar;
+    }
 }
