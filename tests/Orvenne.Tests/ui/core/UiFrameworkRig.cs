@@ -82,6 +82,13 @@ public sealed class UiFrameworkRig : IDisposable
 
     public void Frames(int n = 1) => Harness.RunFrames(n);
 
+    /// <summary>A 1,136 x 640 canvas of its own in the rig's scene and a screen object stretched over it.</summary>
+    public SceneObject NewScreen()
+    {
+        var canvas = UiBuild.Canvas(Harness.Engine.Scene, "Canvas", new System.Numerics.Vector2(1136, 640));
+        return UiBuild.Node(canvas.Object, "Screen", 0, 0, 1136, 640);
+    }
+
     public ProbeController? ControllerOn(int layer) => Driver.GetController(layer) as ProbeController;
 
     /// <summary>Opens a screen at once on a layer (the driver is made on the first).</summary>

@@ -19,6 +19,14 @@ internal static class Digits
     public static SceneObject[] Places(SceneObject parent, int n) =>
         Enumerable.Range(0, n).Select(i => { var o = UiBuild.Node(parent, "d" + i); o.Add<Image>(); return o; }).ToArray();
 
+    /// <summary>A digit template (an image) at a path below the parent, making the objects on the way.</summary>
+    public static void Template(SceneObject parent, string path)
+    {
+        var o = parent;
+        foreach (var part in path.Split('/')) o = o.FindByPath(part) ?? UiBuild.Node(o, part);
+        o.Add<Image>();
+    }
+
     public static string Read(UiNumber number) => new(number.m_ImageList.Select(img =>
         img?.Sprite is { } s && s.Name.StartsWith('g') ? Glyphs[int.Parse(s.Name[1..])] : '?').ToArray());
 }
@@ -31,8 +39,7 @@ public sealed class NumberAndPatternTests : IDisposable
 
     public NumberAndPatternTests()
     {
-        var canvas = UiBuild.Canvas(_rig.Harness.Engine.Scene, "Canvas", new Vector2(1136, 640));
-        _screen = UiBuild.Node(canvas.Object, "Screen", 0, 0, 1136, 640);
+        _screen = _rig.NewScreen();
     }
 
     public void Dispose()

@@ -45,18 +45,12 @@ public sealed class StatusAndResultTests : IDisposable
 
     public StatusAndResultTests()
     {
-        var canvas = UiBuild.Canvas(_rig.Harness.Engine.Scene, "Canvas", new Vector2(1136, 640));
-        _screen = UiBuild.Node(canvas.Object, "Screen", 0, 0, 1136, 640);
+        _screen = _rig.NewScreen();
     }
 
     public void Dispose() => _rig.Dispose();
 
-    private static void DigitTemplate(SceneObject parent, string path)
-    {
-        var o = parent;
-        foreach (var part in path.Split('/')) o = o.FindByPath(part) ?? UiBuild.Node(o, part);
-        o.Add<Image>();
-    }
+    private static void DigitTemplate(SceneObject parent, string path) => Digits.Template(parent, path);
 
     [Fact]
     public void A_gauge_moves_its_far_edge_from_the_bound_offsets()

@@ -16,8 +16,7 @@ public sealed class TabBarAndRowTests : IDisposable
 
     public TabBarAndRowTests()
     {
-        var canvas = UiBuild.Canvas(_rig.Harness.Engine.Scene, "Canvas", new Vector2(1136, 640));
-        _screen = UiBuild.Node(canvas.Object, "Screen", 0, 0, 1136, 640);
+        _screen = _rig.NewScreen();
     }
 
     public void Dispose()

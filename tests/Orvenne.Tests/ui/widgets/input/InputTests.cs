@@ -99,18 +99,12 @@ public sealed class MoneyPartTests : IDisposable
 
     public MoneyPartTests()
     {
-        var canvas = UiBuild.Canvas(_rig.Harness.Engine.Scene, "Canvas", new Vector2(1136, 640));
-        _screen = UiBuild.Node(canvas.Object, "Screen", 0, 0, 1136, 640);
+        _screen = _rig.NewScreen();
     }
 
     public void Dispose() => _rig.Dispose();
 
-    private void Digit(string path)
-    {
-        var o = _screen;
-        foreach (var part in path.Split('/')) o = o.FindByPath(part) ?? UiBuild.Node(o, part);
-        o.Add<Image>();
-    }
+    private void Digit(string path) => Digits.Template(_screen, path);
 
     [Fact]
     public void The_money_panel_can_hide_guild_and_mission_points_and_shows_the_lowest_places()
