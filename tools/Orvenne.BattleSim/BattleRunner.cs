@@ -11,7 +11,8 @@ public sealed record SimResult(string Outcome, int Turns, long Frames);
 
 /// <summary>
 /// Boots the game headless, sets up a party of the chosen game, starts one battle through the real
-/// battle phases and runs it to its end, logging phase changes, actions and the result.
+/// battle phases and runs it to its end, logging phase changes (of every logic step), actions, the
+/// results of a victory and the game-over menu of a defeat (with --retry, the retry once).
 /// </summary>
 public static class BattleRunner
 {
@@ -39,8 +40,7 @@ public static class BattleRunner
                 log.WriteLine("error: the game did not reach its title");
                 return new SimResult("error", 0, engine.FramesRun);
             }
-            if (o.Runs <= 1 && o.Areas == null) return new Session(host.Core, engine, o, log).Run();
-            return RunBatch(host.Core, engine, o, log);
+            return new Session(host.Core, engine, o, log).Run();
         }
         finally
         {
@@ -51,56 +51,6 @@ public static class BattleRunner
         }
     }
 
-    // A batch: battle i uses seed Seed + i and, with areas, a group drawn from area i mod n's row; the tally at the end.
-    private static SimResult RunBatch(gameSystem core, GameEngine engine, SimOptions o, TextWriter log)
-    {
-        var tally = new SortedDictionary<string, int>(StringComparer.Ordinal);
-        var byGroup = new SortedDictionary<int, (int Won, int All)>();
-        long turns = 0, frames = 0;
-        int longest = 0;
-        for (int i = 0; i < o.Runs; i++)
-        {
-            var one = new SimOptions
-            {
-                Game = o.Game, Group = o.Group, Monsters = o.Monsters, Seed = o.Seed + i, Auto = o.Auto, Skills = o.Skills,
-                Level = o.Level, Turns = o.Turns, Slots = false, MaxFrames = o.MaxFrames, Lang = o.Lang, Trace = o.Trace,
-            };
-            if (o.Areas is { Length: > 0 } areas)
-            {
-                core.game_data_tbl_init(core.gameLibWork, o.Game == 1 ? 0 : 1, true);
-                short[] row = GDAT.map_monster_group_tbl.Row(areas[i % areas.Length]);
-                var draw = new Random(one.Seed);
-                one.Group = row.Length == 0 ? 0 : row[draw.Next(row.Length)];
-                one.Monsters = null;
-            }
-            SimResult r;
-            try
-            {
-                r = new Session(core, engine, one, o.Trace ? log : TextWriter.Null).Run();
-            }
-            catch (Exception e)
-            {
-                log.WriteLine($"battle {i} (seed {one.Seed}, group {one.Group}): {e.GetType().Name}: {e.Message}");
-                r = new SimResult("exception", 0, engine.FramesRun);
-                tally[r.Outcome] = tally.GetValueOrDefault(r.Outcome) + 1;
-                break;
-            }
-            tally[r.Outcome] = tally.GetValueOrDefault(r.Outcome) + 1;
-            var g = byGroup.GetValueOrDefault(one.Group);
-            byGroup[one.Group] = (g.Won + (r.Outcome == "victory" ? 1 : 0), g.All + 1);
-            turns += r.Turns;
-            longest = Math.Max(longest, r.Turns);
-            frames += r.Frames;
-        }
-        int played = tally.Values.Sum(), won = tally.GetValueOrDefault("victory");
-        log.WriteLine($"batch: game {o.Game} level {o.Level} battles {played}{(o.Auto ? " auto" : "")}"
-            + (o.Areas != null ? " areas " + string.Join(',', o.Areas) : ""));
-        log.WriteLine("outcomes: " + string.Join(' ', tally.Select(kv => $"{kv.Key} {kv.Value}")));
-        log.WriteLine(string.Format(Inv, "win rate {0:0.0} %  turns mean {1:0.0} longest {2}", played == 0 ? 0 : 100.0 * won / played, played == 0 ? 0 : (double)turns / played, longest));
-        foreach (var (group, (w, all)) in byGroup) log.WriteLine(string.Format(Inv, "group {0,3}: {1}/{2} won", group, w, all));
-        return new SimResult(tally.Keys.Any(k => k is "exception" or "timeout" or "error") ? "error" : "batch", (int)Math.Min(int.MaxValue, turns), frames);
-    }
-
     private sealed class Session(gameSystem core, GameEngine engine, SimOptions o, TextWriter log)
     {
         private readonly gameSystem.GameLib app = core.gameLibWork;
@@ -108,19 +58,20 @@ public static class BattleRunner
         private string action = "";
         private readonly List<(string Name, int Target, long Amount, int Kind)> pending = [];
         private int actor = -1;
+        private bool resultsShown, upsShown, retried, retryChecked;
+        private int gameOverStep;
+        private readonly int[] levelsBefore = new int[6];
+        private short[]? startHensu;
+        private sbyte[]? startFlg;
 
         public SimResult Run()
         {
             SetUp();
+            core.PhaseStepHook = OnPhaseStep;
             long start = engine.FramesRun;
             bool slotsShown = false;
             while (engine.FramesRun - start < o.MaxFrames)
             {
-                if (app.gamPha != lastGamPha)
-                {
-                    log.WriteLine($"phase {app.gamPha}");
-                    lastGamPha = app.gamPha;
-                }
                 if (app.gamPha == gameSystem.PHA_BTL_MAIN)
                 {
                     if (!slotsShown)
@@ -132,7 +83,7 @@ public static class BattleRunner
                     WatchBattle();
                     if (o.Turns > 0 && app.btl_all_trun >= o.Turns) return Finish("stopped");
                 }
-                if (app.gamPha is gameSystem.PHA_BTL_GAMEOVER) return Finish("defeat");
+                if (app.gamPha is gameSystem.PHA_BTL_GAMEOVER && !GameOver()) return Finish("defeat");
                 if (app.gamPha is gameSystem.PHA_FIELD or gameSystem.PHA_TITLE_RESET && slotsShown) return Finish(Outcome());
                 if (app.gamPha == gameSystem.PHA_FIELD && !slotsShown && lastBtlPha < 0 && engine.FramesRun - start > 2)
                 {
@@ -158,6 +109,91 @@ public static class BattleRunner
             pending.Clear();
         }
 
+        // Every logic step, drawn or not: phase changes, the battle's start state, the check of a retry.
+        private void OnPhaseStep(int pha)
+        {
+            if (pha == lastGamPha) return;
+            log.WriteLine($"phase {pha}");
+            lastGamPha = pha;
+            // The arrays as the battle's start left them: phase 32 took its retry snapshot of them.
+            if (pha == gameSystem.PHA_BTL_RETRY_INIT && !retried && startHensu == null)
+            {
+                startHensu = (short[])app.scr_hensu.Clone();
+                startFlg = (sbyte[])app.scr_flg.Clone();
+            }
+            if (pha == gameSystem.PHA_BTL_RETRY_INIT && retried && !retryChecked && startHensu != null && startFlg != null)
+            {
+                retryChecked = true;
+                int v = Differ(app.scr_hensu, startHensu), f = Differ(app.scr_flg, startFlg);
+                log.WriteLine(v == 0 && f == 0 ? "retry: script variables and flags restored byte for byte"
+                    : $"retry: {v} script variables and {f} flags differ from the battle's start");
+                resultsShown = upsShown = false;
+            }
+        }
+
+        private static int Differ<T>(T[] a, T[] b) where T : IEquatable<T>
+        {
+            int n = 0;
+            for (int i = 0; i < a.Length && i < b.Length; i++) if (!a[i].Equals(b[i])) n++;
+            return n;
+        }
+
+        // The game-over menu: logged; with --retry (once) "Retry" is chosen and confirmed with "Yes".
+        // False when the run ends here.
+        private bool GameOver()
+        {
+            if (!o.Retry || retryChecked) return false;
+            if (retried) return true;   // the fade-out before the retry
+            if (app.q_active == 0 || engine.FramesRun % 4 != 0) return true;
+            var input = engine.ScriptedInput;
+            switch (gameOverStep)
+            {
+                case 0:
+                    bool store = !app.normalBtlMode && (app.scr_hensu[437] == 0 || app.scr_hensu[438] == 2);
+                    var labels = Enumerable.Range(0, app.genCnt2).Select(i => GDAT.RetryChoice(store, i, false));
+                    log.WriteLine("game over: " + string.Join(" | ", labels));
+                    log.WriteLine("hints: " + string.Join(' ', app.btlGameOverHintIdx));
+                    input?.Press(Key.Down);
+                    break;
+                case 1: input?.Press(Key.Enter); break;
+                case 2: input?.Press(Key.Up); break;
+                case 3:
+                    input?.Press(Key.Enter);
+                    retried = true;
+                    log.WriteLine("game over: retry");
+                    break;
+            }
+            gameOverStep++;
+            return true;
+        }
+
+        // The results: the totals and drops when they open, the level-ups and learnt skills once handed out.
+        private void WatchResults()
+        {
+            if (!resultsShown)
+            {
+                resultsShown = true;
+                log.WriteLine(string.Format(Inv, "results: exp {0} (+{1}) gold {2} (+{3}) sp {4} (+{5})", app.btl_get_exp, app.btl_get_exp_bonus,
+                    app.btl_get_gold, app.btl_get_gold_bonus, app.btl_get_skill_point, app.btl_get_skill_point_bonus));
+                var drops = Enumerable.Range(0, app.getItem_pack_cnt).Select(i => $"{core.GetItemName(app, app.getItem_pack[i])} x{app.getItem_pack_num[i]}");
+                log.WriteLine("drops: " + (app.getItem_pack_cnt == 0 ? "none" : string.Join(", ", drops)));
+                for (int c = 0; c < 6; c++) levelsBefore[c] = app.scr_hensu[GDAT.LEVEL_VAR + c];
+            }
+            if (upsShown || app.selPha < 2) return;
+            upsShown = true;
+            for (int p = 0; p < 6; p++)
+            {
+                int c = app.scr_hensu[1214 + p];
+                if ((uint)c >= 6) continue;
+                string name = core.get_chr_name(app, c);
+                int now = app.scr_hensu[GDAT.LEVEL_VAR + c];
+                int next = core.sint_get(app, app.scr_hensu, GDAT.NEXT_EXP_VAR + 2 * c);
+                log.WriteLine(now > levelsBefore[c] ? $"level up: {name} {levelsBefore[c] + 1} -> {now + 1} (next {next})" : $"level: {name} {now + 1} (next {next})");
+                if (core.get_skill_list[c] is int[] list && core.get_skill_max[c] > 0)
+                    log.WriteLine($"learnt: {name} " + string.Join(", ", list.Take(core.get_skill_max[c]).Select(sk => core.GetSkillName(app, sk))));
+            }
+        }
+
         private string Outcome() => app.btl_ranaway_flg ? "escape" : app.btlWinFlg ? "victory" : app.zenmetu_flg ? "defeat" : "end";
 
         private SimResult Finish(string outcome)
@@ -169,6 +205,9 @@ public static class BattleRunner
         private void SetUp()
         {
             int group = DevGallery.BattleGallery.SetUpBattle(core, o.Game, o.Level, o.Group, o.Monsters, o.Seed);
+            if (o.Ring >= 0)
+                for (int p = 0; p < 4; p++)
+                    if ((uint)app.scr_hensu[1214 + p] < 6) app.scr_hensu[GDAT.GetSoubiIdxHensu(app.scr_hensu[1214 + p], gameSystem.SLOT_RING, 0)] = (short)o.Ring;
             log.WriteLine($"battle: game {o.Game} group {group} seed {o.Seed} level {o.Level}{(o.Auto ? " auto" : "")}");
         }
 
@@ -207,6 +246,7 @@ public static class BattleRunner
             int head = app.btl_act_que_tbl[0];
             if (o.Trace && lastBtlPha == 27 && pha is > 16 and <= 19) log.WriteLine("  btl_pha 16 (battle end)");
             if (o.Trace && pha != lastBtlPha) log.WriteLine($"  btl_pha {pha} actor {head} moji {app.moji_time} act {app.act_chr_flg}");
+            if (pha == 19) WatchResults();
             if (pha == 1 && lastBtlPha != 1 && o.Order && lastTurnLogged != app.btl_all_trun)
             {
                 lastTurnLogged = app.btl_all_trun;

@@ -21,6 +21,9 @@ public partial class gameSystem : GDAT.ILoadingHost
 
     public byte back_draw_cnt;
 
+    /// <summary>Developer tools: told the phase of every logic step, drawn or not, before its body runs.</summary>
+    public Action<int>? PhaseStepHook;
+
     private readonly GDAT.LoadingState _loading = new();
 
     public void paint_sub(GameLib app)
@@ -68,6 +71,7 @@ public partial class gameSystem : GDAT.ILoadingHost
     /// <summary>Runs the body of the current phase; false when the body ends the call without the trailer.</summary>
     public bool phase_body(GameLib app)
     {
+        PhaseStepHook?.Invoke(app.gamPha);
         switch (app.gamPha)
         {
             case PHA_BOOT: return pha_boot(app);

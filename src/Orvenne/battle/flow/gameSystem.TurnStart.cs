@@ -3,9 +3,17 @@ using Orvenne.GDATA;
 namespace Orvenne;
 
 // The start of every turn: the per-turn values of the actor, the turn and damage counters, the
-// messages and marks of the last action, the steal records and the effect waits are put back.
+// messages and marks of the last action, the steal records and the effect waits are put back; an
+// enemy's turn counts the turns of the fallen and every third turn draws its targeting rule anew.
 public partial class gameSystem
 {
+    public partial class GameLib
+    {
+        /// <summary>A skill combo's count is being carried on; the living count at the turn's start.</summary>
+        public bool skl_combo_num_flg;
+        public int keepLivingChrValue;
+    }
+
     // The command keys of the party's turn, the cursor on Attack.
     private void BtlCommandKeysInit(GameLib app)
     {
@@ -29,6 +37,7 @@ public partial class gameSystem
         efe_mov_chr_ofs_x = 0;
         app.ret_btl_pha_idx = app.moji_time = app.btl_moji_flg = app.other_flg = app.selBtl = app.selBtlBk = 0;
         app.itemIdx = app.itemIdxSta = 0;
+        app.norAtkCount = app.lastDamageWait = 0;
         app.selectSkillIdx = 0;
         app.turnInitMsgFlg = app.isBtlDamageReq = false;
 
@@ -47,18 +56,12 @@ public partial class gameSystem
                 BtlCommandKeysInit(app);
                 app.btl_menu_move_time = app.btl_menu_move_time2 = 6;
             }
-            else if (valid && !app.isActOver)
-            {
-                // An enemy's turn: the fallen count their turns, and every third turn the target type is drawn again.
-                if (GDAT.IsBtlEmyDeathCounterAdd(app.btl_emy_no[a - app.btl_ply_max]))
-                    for (int k = 0; k < BTL_EMY_SLOTS && app.btl_ply_max + k < BTL_SLOT_MAX; k++)
-                        if (app.btl_chr_hp[app.btl_ply_max + k] < 1) app.btl_chr_death_turn[k]++;
-                BtlEmyTargetTypeRedraw(app, a);
-            }
+            else if (valid && !app.isActOver) BtlEnemyTurnStart(app, a);
             app.btl_all_trun++;
             app.btl_total_dam3 = Math.Max(app.btl_total_dam3, app.btl_total_dam2);
             app.btl_total_dam2 = 0;
             app.two_active_flg = app.two_active_flg_renzoku = app.doubleMagicFlg = app.IsChangeStyle = false;
+            app.isGyousiWaitZero = app.isRareDrop = app.isChargeKouchokuZero = app.PetShoukanChk = false;
             app.paraDownVaule = app.jakutenKasokuValue = app.killKasokuValue = 0;
             app.isNonDamage = true;
             if (valid)
@@ -68,8 +71,9 @@ public partial class gameSystem
             }
             app.btl_renkei_target = -1;
             Array.Fill(app.btl_union_target, -1);
+            app.zoku_lv_savenum = 0;
         }
-        else if (!app.daishouFastTurnFlg)
+        else if (!app.skl_combo_num_flg && !app.daishouFastTurnFlg)
         {
             // 4. A combo continues.
             app.skl_combo_num = app.skl_combo_draw_num = app.skl_combo_draw_num_sub = 0;
@@ -77,6 +81,7 @@ public partial class gameSystem
 
         // 5.
         app.keep_act_chr_idx = (sbyte)a;
+        app.keepLivingChrValue = BtlLivingCountGet(app, 1);
         for (int i = 0; i < BTL_SLOT_MAX; i++)
         {
             app.btl_req_reflect_wait[i] = app.btl_req_wait_time[i] = 0;
@@ -97,7 +102,8 @@ public partial class gameSystem
             Array.Clear(app.dam_keep_tbl);
             Array.Clear(app.over_kill_num);
             app.skill_act_flg = app.skillCountDownDeathFlg = false;
-            app.bcombo_num_idx = 0;
+            app.bcombo_num_idx = app.brakeChkEndDamIdx = 0;
+            app.skl_combo_num_flg = false;
             if (app.btl_msg_log_time < 0) BtlMessageClear(app);
         }
 
@@ -117,7 +123,14 @@ public partial class gameSystem
         app.oneChkKoukaFlg = app.non_act_flg = app.unableActFlg = false;
         app.btlRefEfeReqFlg = true;
         app.refEfeReqFlg = false;
-        app.atk_critical_flg = false;
+        app.atk_critical_flg = app.atk_hit_draw_flg = app.hinshi_hit_flg = false;
+        app.deathEfeReqFlg = app.deathEfeReqFlgShou = app.chienEfeReqFlg = app.countDownDeathFlg = false;
+        app.kyouseiCounterCheckFlg = app.atk_tuigeki_flg = app.nor_atk_all_flg = app.sennoFlg = false;
+        app.isRandSkillAtari = app.hensinFlg = app.MaeAtkChk = false;
+        item_drop_efe_req_flg = item_steal_efe_req_flg = false;
+        app.healWaitOfs = app.tuigeki_tag_keep_idx = app.pasteCount = 0;
+        Array.Fill(shared_data.one_draw_efe_idx, (short)-1);
+        Array.Clear(app.turn_stat_up_flg);
         app.keep_atk_wait = btlCritiaclVibrationWait = 0;
         app.realTimeChr00Hp = app.btl_chr_hp_write[0];
         app.efe_req_wait_chk = app.tap_key_select = app.konran_bousou_flg = app.btl_act_end_kouka_chk = false;
@@ -131,5 +144,21 @@ public partial class gameSystem
         BtlEffectWaitClear(app);
         app.BtlComSel = -1;
         app.isBtlCommandMove = false;
+    }
+
+    // An enemy's turn: fallen enemies count a turn when this monster counts them, and every third
+    // turn the enemy draws its targeting rule again from its think row's (chance, rule) pairs.
+    private void BtlEnemyTurnStart(GameLib app, int a)
+    {
+        int k = BtlEmyIdx(app, a);
+        if (k < 0) return;
+        if (GDAT.IsBtlEmyDeathCounterAdd(app.btl_emy_no[k]))
+            for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+            {
+                int e = BtlEmyIdx(app, s);
+                if (e >= 0 && app.btl_chr_hp[s] < 1) app.btl_chr_death_turn[e]++;
+            }
+        int think = app.btl_emy_thk[k];
+        if (GDAT.IsTargetPolicyRedraw(think, app.btl_chr_turn[a])) app.btl_emy_tag_thk[k] = (sbyte)GDAT.BtlEmyTargetPolicyDraw(think, SrndF);
     }
 }

@@ -38,6 +38,12 @@ public partial class gameSystem
         BtlPlainListRun(app);
         BtlDrawBookkeeping(app);
         app.btlChrTapAreaDataMax = app.btlEmyTapAreaDataMax = 0;
+        // The results cover the battle.
+        if (app.btl_pha == 19)
+        {
+            BtlViewResults(app);
+            return;
+        }
         FillScreen(app, BtlMapColours[Math.Abs(app.keep_btl_field) % BtlMapColours.Length]);
         fillRectRGB(0, 400, 1136, 240, unchecked((int)0x40000000), 0, 1);
         if (app.btl_short_cut_num <= 9 || app.btl_pha != 27)
@@ -387,15 +393,12 @@ public partial class gameSystem
         }
     }
 
+    // The results: the result screens as the plain view draws them, then the results' own drawing hook.
     private void BtlViewResults(GameLib app)
     {
         if (app.btl_pha != 19) return;
-        window_draw(app, 368, 220, 400, 130, 0x800020, 1, 100, 100);
-        set_font_type2(24);
-        BtlViewText(app, Lbl(LBL_EXP), 400, 240, 0xFFFFFF);
-        BtlViewNumber(app, app.btl_get_exp + app.btl_get_exp_bonus, 736, 240, 0xFFFF80);
-        BtlViewText(app, Lbl(LBL_GOLD), 400, 290, 0xFFFFFF);
-        BtlViewNumber(app, app.btl_get_gold + app.btl_get_gold_bonus, 736, 290, 0xFFFF80);
+        BtlResultScreensDraw(app);
+        BtlResultDraw(app);
         set_font_type2(18);
     }
 }

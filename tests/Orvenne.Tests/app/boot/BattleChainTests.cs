@@ -19,9 +19,13 @@ public class BattleChainTests
         var seen = new List<int> { app.gamPha };
         for (int i = 0; i < 3000 && !(seen.Count > 1 && seen[^1] == gameSystem.PHA_FIELD); i++)
         {
+            // The results wait for the player: decide every 15 frames while they show.
+            if (app.gamPha == gameSystem.PHA_BTL_MAIN && app.btl_pha == 19 && i % 15 == 0) h.Press(Orvenne.Engine.Input.Key.Enter);
             h.RunFrames(1);
             if (app.gamPha != seen[^1]) seen.Add(app.gamPha);
         }
-        Assert.Equal([32, 49, 33, 52, 75, 76, 77, 78, 34, 47, 37, 71, 13], seen);
+        // The results' closing fade ends with two logic steps left undrawn: phases 47 and 37 run
+        // inside them, so the frames show 34 then 71 (which only phase 37 sets).
+        Assert.Equal([32, 49, 33, 52, 75, 76, 77, 78, 34, 71, 13], seen);
     }
 }

@@ -91,6 +91,7 @@ public class EnemyMakeAndKnockOutTests
         using var rig = Fight();
         var app = rig.App;
         app.monster_dat_tbl[0]![13] = exp;
+        app.btl_chr_lv_ave = app.btl_chr_lv[4];   // party and enemy level alike: no experience rate
         app.over_kill_num[4] = (short)overKill;
         rig.Core.BtlDeathSet(app, 4, 0);
         Assert.Equal((exp, bonus), (app.btl_get_exp, app.btl_get_exp_bonus));

@@ -29,7 +29,12 @@ public class ActionEndTests
         return rig;
     }
 
-    private static void Fall(BattleRig rig, int slot) => rig.Core.BtlDeathSet(rig.App, slot, 1);
+    // A knock-out with the order bar's slide already over (the frame's bar control is not run here).
+    private static void Fall(BattleRig rig, int slot)
+    {
+        rig.Core.BtlDeathSet(rig.App, slot, 1);
+        rig.Core.BtlActTblCopy(rig.App);
+    }
 
     [Fact]
     public void A_member_striking_back_at_a_fallen_killer_finds_no_target_and_deals_nothing()

@@ -195,7 +195,7 @@ public class KeywordPartyTests
         k.Run($"%c(LSET=2,{mode},{amount})");
         Assert.Equal(stored, k.V[945 + 2]);
         Assert.Equal(k.G.chr_para_get(k.App, 2, 10, 0), k.V[571 + 2]); // MP refilled in every case
-        Assert.Equal(stored != own, k.G.standInLvUpSkill.Contains((2, stored)));
+        Assert.Equal(stored != own, k.G.get_skill_list[2] != null); // a new level starts fresh learnt-skill lists
     }
 
     [Fact]

@@ -1,0 +1,417 @@
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// The results of a won battle: the totals are capped and given their bonuses, the items and gold go
+// to the party, the per-battle counters run, and the result stages walk the player through
+// experience (0), level-ups (1), a pause (2), the newly learnt skills (3) and the obtained items (5)
+// to the closing fade (6) and the battle's end phase.
+public partial class gameSystem
+{
+    public const int RESULT_TOTAL_CAP = 9_999_999, RESULT_SP_CAP = 9_999;
+    private const long KeyNext = 0x800, TouchResult = 0x4000;
+
+    /// <summary>Whether battle group btl_no ends without a result screen.</summary>
+    public bool NonResultBtlChk(GameLib app, int btl_no) => Array.IndexOf(GDAT.non_result_btl_tbl, (short)btl_no) >= 0;
+
+    /// <summary>Whether losing every member of battle group btl_no does not end the game.</summary>
+    public bool NonZenmetuBtlChk(GameLib app, int btl_no) => Array.IndexOf(GDAT.non_zenmetu_btl_tbl, (short)btl_no) >= 0;
+
+    /// <summary>Resets the result stages.</summary>
+    public void battle_result_init(GameLib app)
+    {
+        app.selView = app.selPha = app.selGrp = app.selTab = app.result_wait = 0;
+        app.ResultSkillWinMove = 270;
+        fukugou_chart_flag = false;
+        app.dialogAniTimeBtl = 0;
+    }
+
+    /// <summary>Writes the battle HP back to the characters in the first four places (their maximum may differ in battle).</summary>
+    public void BtlChrHpHensuuKousin(GameLib app)
+    {
+        short[] v = app.scr_hensu;
+        int n = leader_num_get(app);
+        for (int i = 0; i < n && i < BTL_PLY_SLOTS; i++)
+        {
+            int c = v[1214 + i];
+            if (!IsResultChr(c)) continue;
+            long hp = (long)app.btl_chr_hp[i] - app.btl_chr_hp_max[i] + chr_para_get(app, c, 9, 0);
+            SetCurHp(app, c, Math.Clamp(hp, 0, int.MaxValue));
+        }
+    }
+
+    /// <summary>The average level value of the characters in the party's places (an empty place counts 0); 0 for no party.</summary>
+    public int ChrLvAverageGet(GameLib app)
+    {
+        int n = player_num_get(app, 0, 0);
+        if (n <= 0) return 0;
+        int sum = 0;
+        for (int p = 0; p < n && p < 6; p++)
+        {
+            int c = app.scr_hensu[1214 + p];
+            if (IsResultChr(c)) sum += app.scr_hensu[GDAT.LEVEL_VAR + c];
+        }
+        return sum / n;
+    }
+
+    /// <summary>
+    /// The start of the results (battle phase 18): the game speed is kept and set to 1, the totals get
+    /// their bonuses and caps, fallen members get 1 HP, items and gold go to the party, the
+    /// per-battle counters run (three times for a lure battle), the items are packed and the result
+    /// screen opens. Battle phase 19 follows.
+    /// </summary>
+    public void BtlResultInit(GameLib app)
+    {
+        short[] v = app.scr_hensu;
+        battle_result_init(app);
+        float speed = app.ply_speed - 1;
+        app.sys_save[144] = (sbyte)(float.IsInfinity(speed) ? 0 : Math.Clamp((int)speed, sbyte.MinValue, sbyte.MaxValue));
+        app.ply_speed = app.old_ply_speed = 1f;
+        BtlChrAutoMotionSpdReset(app);
+        BtlLoopEffectSpeedReset(app);
+        app.btl_pha = 19;
+        app.sftKeyChg = app.sftKeyChg2 = 0;
+
+        long e = Math.Min(app.btl_get_exp, RESULT_TOTAL_CAP), g = Math.Min(app.btl_get_gold, RESULT_TOTAL_CAP);
+        long xb = app.btl_get_exp_bonus + (app.btl_exp_up_flg ? e / 2 : 0);
+        long gb = app.btl_get_gold_bonus + (app.btl_gold_up_flg ? g / 2 : 0);
+        long sb = app.btl_get_skill_point_bonus;
+        if (app.btl_sp_up_flg) sb += app.btl_get_skill_point >= RESULT_SP_CAP ? 4_999 : app.btl_get_skill_point / 2;
+        draw_2d_req_init(app);
+        BtlChrHpHensuuKousin(app);
+        app.tboxType = 0;
+        xb = Math.Min(xb, RESULT_TOTAL_CAP);
+        sb = Math.Min(sb, RESULT_SP_CAP);
+        gb = Math.Min(gb, RESULT_TOTAL_CAP);
+        xb += e * BtlEAll(app, 30) / 100;
+        gb += g * BtlEAll(app, 31) / 100;
+        int a = BtlEAll(app, 33);
+        if ((v[5324] + 1) % 10 == 0) gb += (long)ChrLvAverageGet(app) * BtlEAll(app, 359);
+        app.btl_get_exp = (int)e;
+        app.btl_get_gold = (int)g;
+        app.btl_get_exp_bonus = (int)Math.Min(xb, RESULT_TOTAL_CAP);
+        app.btl_get_gold_bonus = (int)Math.Min(gb, RESULT_TOTAL_CAP);
+        app.btl_get_skill_point_bonus = (int)Math.Min(sb + a, RESULT_SP_CAP);
+        app.btl_get_skill_point = Math.Min(app.btl_get_skill_point, RESULT_SP_CAP);
+
+        for (int p = 0; p < 6; p++)
+        {
+            int c = v[1214 + p];
+            if (!IsResultChr(c)) continue;
+            if (chr_para_get(app, c, 7, 0) < 1)
+            {
+                SetCurHp(app, c, 1);
+                if (p < BTL_PLY_SLOTS) app.btl_chr_hp[p] = app.btl_chr_hp_write[p] = 1;
+            }
+            int var = GDAT.NEXT_EXP_VAR + 2 * c;
+            if (chr_para_get(app, c, 7, 0) >= 1 && sint_get(app, v, var) < 0) sint_set(app, v, var, 0);
+        }
+
+        app.btl_result_flg = true;
+        for (int i = 0; i < app.get_item_cnt && i < app.getItem.Length; i++)
+            if (app.getItem[i] >= 0) BtlResultItemGive(app, app.getItem[i]);
+        hen_gold_add(app, app.btl_get_gold);
+        hen_gold_add(app, app.btl_get_gold_bonus);
+        app.genCnt = app.result_phase = app.result_end_flg = 0;
+        btl_result_end_cnt = 0;
+
+        int runs = app.mayose_btl_flg && v[1238] <= 998 ? 3 : 1;
+        for (int r = 0; r < runs; r++) BtlResultCounters(app);
+        DropItemPack(app);
+        BtlResultScreenOpen(app);
+    }
+
+    // An obtained item goes to the stock unless 99 or more are held (then it is lost).
+    private void BtlResultItemGive(GameLib app, int item)
+    {
+        if (get_have_item_num(app, item, 1) > 98) return;
+        app.item_chk_cnt = 1;
+        item_chk(app, item, ITEM_CHK_GIVE, false);
+    }
+
+    // Appends an item to the obtained list (nothing beyond its 60 places).
+    private void BtlResultItemAppend(GameLib app, int item, bool give)
+    {
+        int n = app.get_item_cnt;
+        if ((uint)n >= (uint)app.getItem.Length) return;
+        app.getItem[n] = (short)item;
+        app.getItemEmyLv[n] = app.getItemRareLv[n] = app.getItemWepOfs[n] = app.getItemAmrOfs[n] = 0;
+        app.getItemKillChrIdx[n] = -1;
+        app.getSlotMaxFlg[n] = false;
+        app.get_item_cnt = n + 1;
+        if (give) BtlResultItemGive(app, item);
+    }
+
+    // One run of the per-battle counters: the battle count, the free stat item every 20 battles, the
+    // secret-shop bonus item, the premium stone every third battle won without overwhelming, equipment use.
+    private void BtlResultCounters(GameLib app)
+    {
+        short[] v = app.scr_hensu;
+        v[5324] = (short)(v[5324] + 1 > 10_000 ? 0 : v[5324] + 1);
+        if (++v[1270] >= 20)
+        {
+            v[1270] = 0;
+            BtlResultItemAppend(app, 30 + srnd(app) % 6, true);
+        }
+        int bonus = CheatValueGet(app, 7);
+        if (bonus != 0 && ++app.sys_save[68] >= bonus)
+        {
+            app.sys_save[68] = 0;
+            int r = srnd(app);
+            BtlResultItemAppend(app, 54 + srnd(app) % (r % 100 <= 32 ? 8 : 6), true);
+        }
+        if (app.btl_short_cut_num <= 9 && ++app.sys_save[52] >= 3)
+        {
+            app.sys_save[52] = 0;
+            kakin_point_add(app, 1, false);
+            BtlResultItemAppend(app, ITEM_PREMIUM_STONE, false);
+        }
+        BtlSoubiUseCounterAdd(app);
+    }
+
+    /// <summary>One frame of the results (battle phase 19): the result stages, or the item details.</summary>
+    public void BtlResultCtrl(GameLib app)
+    {
+        if (app.selView == 0) battle_result_ctrl(app);
+        else if (app.selView == 1) battle_result_item_ctrl(app);
+    }
+
+    /// <summary>The results' drawing hook: the touch area of the stages and the soft buttons.</summary>
+    public void BtlResultDraw(GameLib app)
+    {
+        if (app.selView == 0) battle_result_draw(app);
+        else if (app.selView == 1) battle_result_item_draw(app);
+    }
+
+    private static bool ResultNext(GameLib app) => (app.joyTrg & KeyNext) != 0 || (app.joyOldOffTrg & TouchResult) != 0;
+
+    private void battle_result_ctrl(GameLib app)
+    {
+        switch (app.selPha)
+        {
+            case 0: BtlResultExpStage(app); break;
+            case 1: BtlResultLvUpStage(app); break;
+            case 2:
+                if (!ResultNext(app)) return;
+                bool skills = false;
+                for (int c = 0; c < 6; c++) skills |= get_skill_max[c] >= 1 && tairetu_idx_get(app, c, false) != -1;
+                if (skills)
+                {
+                    app.result_wait = 0;
+                    app.selPha = 3;
+                }
+                else BtlResultItemsOrEnd(app);
+                break;
+            case 3: BtlResultSkillStage(app); break;
+            case 5: BtlResultItemStage(app); break;
+            case 6: battle_result_end_ctrl(app); break;
+        }
+    }
+
+    // Stage 0: 30 frames, then on a key every character 0-5 gets the experience and the skill points are handed out.
+    private void BtlResultExpStage(GameLib app)
+    {
+        if (app.result_wait <= 29)
+        {
+            app.result_wait++;
+            return;
+        }
+        if ((app.joyTrg & (KeyNext | TouchResult)) == 0) return;
+        for (int c = 0; c < 6; c++)
+        {
+            exp_dat_set(app, c, app.btl_get_exp_bonus);
+            exp_dat_set(app, c, app.btl_get_exp);
+        }
+        app.keep_btl_get_exp = app.btl_get_exp;
+        app.keep_btl_get_exp_bonus = app.btl_get_exp_bonus;
+        get_skill_tbl_clear(app);
+        BtlSkillPointDistribute(app);
+        app.btl_get_exp = app.btl_get_exp_bonus = app.btl_get_skill_point = app.btl_get_skill_point_bonus = 0;
+        InitGetSkillTable();
+        app.selPha = 1;
+    }
+
+    // Stage 1: the queued level-ups and class-level-ups, each shown with a highlight; once a frame
+    // passes with none left, the class, combination and (second game) break skills are learnt.
+    private void BtlResultLvUpStage(GameLib app)
+    {
+        if (req_efe_idx != 0) return;
+        bool placed = false;
+        for (int c = 0; c < 6; c++)
+        {
+            int p = GetCharaIdx(app, c);
+            int y = 78 + 138 * Math.Max(0, p);
+            int learnt = get_skill_max[c];
+            sbyte[] lv = app.lvup_cnt[0]!;
+            if (lv[c] >= 1)
+            {
+                if (p != -1) BtlResultHighlight(app, 538, y + 34, ref placed);
+                for (; lv[c] > 0; lv[c]--) ResultLvUp(app, c);
+            }
+            sbyte[] role = app.role_lvup_cnt[c]!;
+            for (int t = 0; t < 6; t++)
+            {
+                if (role[t] < 1) continue;
+                if (p != -1) BtlResultHighlight(app, 728 + 122 * (t % 3), y + 22 + 50 * (t / 3), ref placed);
+                for (; role[t] > 0; role[t]--) ResultSkillLvUp(app, c, t);
+            }
+            if (get_skill_max[c] != learnt)
+            {
+                AceEquSkillPassiveSet(app, c);
+                all_stat_add(app, c, 0, 0);
+            }
+        }
+        if (placed) return;
+        for (int c = 0; c < 6; c++)
+            for (int t = 0; t < 6; t++) magic_master_chk(app, c, t, 0);
+        for (int c = 0; c < 6; c++) fukugou_skill_set(app, c);
+        if (!GetOrven1Flg(app))
+            for (int c = 0; c < 6; c++) break_skill_set(app, c);
+        app.selPha = 2;
+    }
+
+    private void BtlResultHighlight(GameLib app, int x, int y, ref bool placed)
+    {
+        draw_2d_req(app, 199, x + screen_ofx, y + screen_ofy, 0, 0, !placed);
+        req_efe_idx++;
+        placed = true;
+    }
+
+    // Stage 3: the learnt skills slide in, one per character per key.
+    private void BtlResultSkillStage(GameLib app)
+    {
+        if (app.ResultSkillWinMove > 0)
+        {
+            app.ResultSkillWinMove = Math.Max(0, app.ResultSkillWinMove - 27);
+            return;
+        }
+        if (app.result_wait < 10)
+        {
+            app.result_wait++;
+            return;
+        }
+        if (!ResultNext(app)) return;
+        bool more = false;
+        for (int c = 0; c < 6; c++)
+        {
+            if (tairetu_idx_get(app, c, false) == -1 || get_skill_cnt[c] >= get_skill_max[c]) continue;
+            get_skill_cnt[c]++;
+            more = true;
+        }
+        if (more)
+        {
+            app.ResultSkillWinMove = 270;
+            app.result_wait = 0;
+        }
+        else BtlResultItemsOrEnd(app);
+    }
+
+    private void BtlResultItemsOrEnd(GameLib app)
+    {
+        if (app.get_item_cnt < 1)
+        {
+            app.selPha = 6;
+            return;
+        }
+        app.ResultDropWinMove = 10;
+        app.selPha = 5;
+        app.get_item_category_cnt = GetItemCateCategoryCount(app);
+        BtlResultItemScreenAdd(app, app.getItem_pack_cnt * 100 + app.get_item_category_cnt);
+    }
+
+    // Stage 5: the obtained items; touch key 15 or pad X opens the details, the map button, decide,
+    // pad B or back close the results.
+    private void BtlResultItemStage(GameLib app)
+    {
+        if (app.ResultDropWinMove - 1 >= 0)
+        {
+            app.ResultDropWinMove--;
+            app.SyousaiSel = 0;
+        }
+        int choice;
+        if ((app.joyTrg & 0x8c9) != 0) choice = -1;
+        else if (app.SyousaiSel == 1) choice = 0;
+        else if (app.SyousaiSel == 2) choice = 1;
+        else if ((app.joyOldOffTrg & 0x8000) != 0) choice = 0;
+        else if ((app.joyOldOffTrg & 0x70000) != 0) choice = 1;
+        else choice = -1;
+        if (Input_GetButtonDown(6)) choice = 0;
+        if (choice == 1)
+        {
+            snd_req_sub(app, 27, 1);
+            app.selPha = 6;
+        }
+        else if (choice == 0)
+        {
+            snd_req_sub(app, 27, 1);
+            battle_result_item_init(app);
+        }
+        if ((app.joyTrg & KeyNext) != 0 || Input_GetButtonDown(5) || key_back_flg != 0)
+        {
+            snd_req_sub(app, 27, 1);
+            app.selPha = 6;
+        }
+    }
+
+    /// <summary>Registers the stages' touch area, and in the obtained-items stage the "Map" button.</summary>
+    private void battle_result_draw(GameLib app)
+    {
+        if (app.selPha > 5) return;
+        if (app.selPha < 5)
+        {
+            sys_key_req(14, -screen_ofx, 64 - screen_ofy, screen_width, screen_height - 64, 1, 2, true);
+            return;
+        }
+        if (app.ResultDropWinMove < 1) MenuSoftButtonDraw(app, 386, GTEXT1.TEXT1.no[626], 1, 16, 0xFFFFFF, true, false, 18);
+    }
+
+    /// <summary>Opens the item details of the obtained items (view 1).</summary>
+    public void battle_result_item_init(GameLib app)
+    {
+        app.selView = 1;
+        app.SyousaiSel = 0;
+        BtlResultDetailOpen(app);
+    }
+
+    private void battle_result_item_draw(GameLib app) =>
+        MenuSoftButtonDraw(app, 386, GTEXT1.TEXT1.no[643], 1, 30, 0xFFFFFF, true, false, 18);
+
+    // The item details: back (or its button, or the screen's close) returns to the obtained items;
+    // while the list's cursor is active it only takes the cursor back.
+    private void battle_result_item_ctrl(GameLib app)
+    {
+        if ((app.joyOldOffTrg & 0x100) == 0 && (app.joyOldOffTrg & 0x40000000) == 0 && app.SyousaiSel == 0) return;
+        if (IsBattleDropListCursor(app))
+        {
+            BtlResultDetailBack(app);
+            app.SyousaiSel = 0;
+            return;
+        }
+        snd_req_sub(app, 27, 1);
+        app.selView = 0;
+        app.SyousaiSel = 0;
+        app.selPha = 5;
+        BtlResultDetailClose(app);
+    }
+
+    /// <summary>Stage 6: the closing fade; when it ends the result screens close, the game speed comes back and the battle's end phase (47) follows.</summary>
+    public void battle_result_end_ctrl(GameLib app)
+    {
+        if (app.efe_draw_flg != 0) disp_efe_ctrl(app);
+        if (!IsBtlEffectDrawEnd(app)) return;
+        if (btl_result_end_cnt != 0)
+        {
+            btl_result_end_cnt = Math.Max(0, btl_result_end_cnt - (int)app.ply_speed);
+            return;
+        }
+        if (app.efe_draw_flg == 0) efe_set(app, 14, 10, 0, 0, 0);
+        if ((app.efe_draw_flg & 0x80) == 0) return;
+        BtlResultScreensClose(app);
+        app.result_phase = 0;
+        app.ply_speed = app.old_ply_speed = app.sys_save[144] + 1;
+        app.gamPha = PHA_BTL_END_INIT;
+        efe_all_reset();
+        app.scr_flg[59] = 0;
+        g3d_del_req(48);
+    }
+}

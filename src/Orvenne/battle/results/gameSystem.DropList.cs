@@ -1,0 +1,123 @@
+using Orvenne.GDATA;
+using HaveItem = Orvenne.JkGUI.Info.Item.HaveItem;
+
+namespace Orvenne;
+
+// The items won in a battle as the result screens list them: sorted by number (the consumables in
+// the item list's order), packed into distinct items with their amounts, and grouped by category
+// (0 consumables, 1 weapons, 2 armour, 5 accessories, 6 valuables).
+public partial class gameSystem
+{
+    public partial class GameLib
+    {
+        /// <summary>Distinct items of the packed list, and the categories that have any.</summary>
+        public int getItem_pack_cnt, get_item_category_cnt;
+    }
+
+    /// <summary>The result-screen category of an item number.</summary>
+    public static int DropItemCategory(int item) => item switch
+    {
+        < 63 => 0,
+        <= 179 => 1,
+        <= 227 => 2,
+        <= 255 => 5,
+        _ => 6,
+    };
+
+    // Where a consumable stands in the item list's order; items the order does not name come last.
+    private static int NarabiPos(int item)
+    {
+        int p = GDAT.ItemNarabiPos(item);
+        return p < 0 ? int.MaxValue : p;
+    }
+
+    // Swaps two entries of the obtained list with everything recorded about them.
+    private static void SwapObtained(GameLib app, int a, int b)
+    {
+        if (a == b) return;
+        (app.getItem[a], app.getItem[b]) = (app.getItem[b], app.getItem[a]);
+        (app.getItemEmyLv[a], app.getItemEmyLv[b]) = (app.getItemEmyLv[b], app.getItemEmyLv[a]);
+        (app.getItemRareLv[a], app.getItemRareLv[b]) = (app.getItemRareLv[b], app.getItemRareLv[a]);
+        (app.getItemWepOfs[a], app.getItemWepOfs[b]) = (app.getItemWepOfs[b], app.getItemWepOfs[a]);
+        (app.getItemAmrOfs[a], app.getItemAmrOfs[b]) = (app.getItemAmrOfs[b], app.getItemAmrOfs[a]);
+        (app.getItemKillChrIdx[a], app.getItemKillChrIdx[b]) = (app.getItemKillChrIdx[b], app.getItemKillChrIdx[a]);
+        (app.getSlotMaxFlg[a], app.getSlotMaxFlg[b]) = (app.getSlotMaxFlg[b], app.getSlotMaxFlg[a]);
+    }
+
+    /// <summary>Sorts the obtained items and packs them into distinct items with their amounts.</summary>
+    public void DropItemPack(GameLib app)
+    {
+        int n = Math.Clamp(app.get_item_cnt, 0, app.getItem.Length);
+        for (int i = 0; i < n - 1; i++)
+        {
+            int m = i;
+            for (int j = i + 1; j < n; j++) if (app.getItem[j] < app.getItem[m]) m = j;
+            SwapObtained(app, i, m);
+        }
+        int use = 0;
+        while (use < n && app.getItem[use] < 63) use++;
+        for (int i = 0; i < use - 1; i++)
+        {
+            int m = i;
+            for (int j = i + 1; j < use; j++) if (NarabiPos(app.getItem[j]) < NarabiPos(app.getItem[m])) m = j;
+            SwapObtained(app, i, m);
+        }
+        int packs = 0;
+        for (int i = 0; i < n; i++)
+        {
+            int item = app.getItem[i], p = Array.IndexOf(app.getItem_pack, item, 0, packs);
+            if (p >= 0)
+            {
+                app.getItem_pack_num[p]++;
+                continue;
+            }
+            app.getItem_pack[packs] = item;
+            app.getItem_pack_num[packs] = 1;
+            app.getItem_pack_idx[packs] = (short)i;
+            packs++;
+        }
+        app.getItem_pack_cnt = packs;
+    }
+
+    /// <summary>Lists, category by category (0-7), the first packed item of each category that has one; returns how many.</summary>
+    public int GetItemCateCategoryCount(GameLib app)
+    {
+        int count = 0;
+        for (int cat = 0; cat < 8 && count < app.get_item_category_tbl.Length; cat++)
+            for (int i = 0; i < app.getItem_pack_cnt; i++)
+            {
+                if (DropItemCategory(app.getItem_pack[i]) != cat) continue;
+                app.get_item_category_tbl[count++] = app.getItem_pack[i];
+                break;
+            }
+        return count;
+    }
+
+    /// <summary>The obtained items of one category (-1: every category) as list rows with their amounts, in list order.</summary>
+    public List<HaveItem> GetBattleDropList(GameLib app, int detailMode, int item_type)
+    {
+        var list = new List<HaveItem>();
+        int n = Math.Clamp(app.get_item_cnt, 0, app.getItem.Length);
+        for (int i = 0; i < n; i++)
+        {
+            int item = app.getItem[i], cat = DropItemCategory(item);
+            if (item_type == -1 ? cat is not (0 or 1 or 2 or 5 or 6) : cat != item_type) continue;
+            HaveItem? row = list.Find(h => h.ItemId == item);
+            if (row != null) row.Amount++;
+            else list.Add(new HaveItem(item, 1, item, 0, 0, 0, 0, 0, -1, 0, 0));
+        }
+        return list;
+    }
+
+    /// <summary>The drop lists of the item list types: 13 and 14 every category, 15-19 categories 0, 1, 2, 5 and 6.</summary>
+    public List<HaveItem> GetDropItemList(GameLib app, JkGUI.Info.Item.EItemType type) => type switch
+    {
+        JkGUI.Info.Item.EItemType.BattleDropItem or JkGUI.Info.Item.EItemType.BattleDropDetail => GetBattleDropList(app, 0, -1),
+        JkGUI.Info.Item.EItemType.DropDetailSupplies => GetBattleDropList(app, 0, 0),
+        JkGUI.Info.Item.EItemType.DropDetailWeapon => GetBattleDropList(app, 0, 1),
+        JkGUI.Info.Item.EItemType.DropDetailArmor => GetBattleDropList(app, 0, 2),
+        JkGUI.Info.Item.EItemType.DropDetailOrnament => GetBattleDropList(app, 0, 5),
+        JkGUI.Info.Item.EItemType.DropDetailValuables => GetBattleDropList(app, 0, 6),
+        _ => [],
+    };
+}

@@ -1,0 +1,325 @@
+using Orvenne.GDATA;
+using Orvenne.GTEXT1;
+
+namespace Orvenne;
+
+// The game-over screen (game phases 38 and 39): a menu of continue on the spot (one Full Recovery
+// Orb or 120 premium stones), retry the battle from its start, or give up (the last automatic save,
+// or the map in a story battle), a confirmation, and three different hints. The chosen entry is
+// carried out once the fade-out after "Yes" has ended.
+public partial class gameSystem
+{
+    public const int ITEM_RECOVERY_ORB = 333, CONTINUE_STONES = 120;
+
+    // Where the game-over screen puts its parts.
+    private const int GoBtnX = 168, GoBtnY = 250, GoBtnMarginY = 70, GoBtnW = 800, GoBtnH = 36;
+    private const int GoTitleY = 150, GoReviveY = 470, GoHintY = 540;
+
+    /// <summary>Whether the battle allows no continue on the spot: script flag 73, or battle group 999.</summary>
+    public bool IsNoRestartBtl(GameLib app) => app.scr_flg[73] != 0 || app.scr_hensu[478] == 999;
+
+    private bool GameOverHoldsOrb(GameLib app) => get_have_item_num(app, ITEM_RECOVERY_ORB, 1) >= 1;
+
+    private bool GameOverCanPay(GameLib app) =>
+        GameOverHoldsOrb(app) || (long)GetKakinPoint(app) + app.btl_shouhi_agp_num >= CONTINUE_STONES;
+
+    // The third entry returns to the map (a story battle of no kind or of kind 2) instead of the last save.
+    private bool GameOverReturnsToMap(GameLib app) =>
+        !app.normalBtlMode && (app.scr_hensu[437] == 0 || app.scr_hensu[438] == 2);
+
+    /// <summary>Phase 38: the menu's state, the map effects off, the hints; then phase 39 in the same frame.</summary>
+    public void PhaBtlGameOverInit(GameLib app)
+    {
+        app.gamPha = PHA_BTL_GAMEOVER;
+        app.genCnt = 0;
+        app.sftKeyChg = app.sftKeyChg2 = -1;
+        app.q_active = app.q_active2 = 0;
+        app.gameOverErrMsgTime = 0;
+        MapBloomOff(false);
+        MapVignetteOff();
+        BtlChrObjVisibleCamera(app, 0);
+        for (int o = 6; o <= 14; o++) ObjLayerDisable(app, o);
+        BtlGameOverHintSet(app);
+        bool kind19 = !app.normalBtlMode && app.scr_hensu[437] != 0 && app.scr_hensu[438] == 19;
+        app.genCnt2 = kind19 ? 2 : 3;
+        app.genCntKeep = kind19 ? 30 : 0;
+    }
+
+    /// <summary>
+    /// Phase 39: the question appears on the 6th frame; the menu runs until an entry is confirmed, then
+    /// the confirmation ("No" preselected): back or "No" closes it, "Yes" starts the fade-out.
+    /// </summary>
+    public void PhaBtlGameOverCtrl(GameLib app)
+    {
+        shared_data.sys_window_flg = 16;
+        app.genCnt++;
+        if (app.q_active == 0 && app.genCnt >= 6)
+        {
+            app.selAsk = 0;
+            app.q_active = 1;
+            app.q_selAsk = 1;
+        }
+        if (app.q_active != 0)
+        {
+            if (app.q_active2 == 0 || app.efe_draw_flg != 0) BtlGameOverCtrl(app);
+            if (app.q_active2 == 0)
+            {
+                if (app.gameOverErrMsgTime > 0) app.gameOverErrMsgTime--;
+                return;
+            }
+            if (app.efe_draw_flg == 0) GameOverConfirmInput(app);
+        }
+        if (app.gameOverErrMsgTime > 0) app.gameOverErrMsgTime--;
+    }
+
+    private void GameOverConfirmInput(GameLib app)
+    {
+        bool confirm = (app.joyTrg & KeyDecide) != 0;
+        if ((app.joyOldOffTrg & 0xC000) != 0 && (app.joyCnt & 0x80F) == 0)
+        {
+            app.q_selAsk = (app.joyOldOffTrg & 0x4000) != 0 ? 0 : 1;
+            confirm = true;
+        }
+        if ((app.joyTrg & 0x100) != 0)
+        {
+            snd_req_sub(app, 27, 1);
+            app.q_active2 = 0;
+            app.gameOverErrMsgTime = 0;
+            return;
+        }
+        if (confirm)
+        {
+            snd_req_sub(app, 27, 1);
+            if (app.q_selAsk != 0) app.q_active2 = 0;
+            else
+            {
+                efe_set(app, 14, 10, 0, 0, 0);
+                app.sftKeyChg = app.sftKeyChg2 = -1;
+            }
+            return;
+        }
+        if ((app.joyTrg & 0x9) != 0)
+        {
+            snd_req_sub(app, 26, 1);
+            app.q_selAsk ^= 1;
+        }
+    }
+
+    /// <summary>The three-way menu: its input while no effect runs, the confirmed entry once the fade-out has ended.</summary>
+    public void BtlGameOverCtrl(GameLib app)
+    {
+        if (app.efe_draw_flg == 0)
+        {
+            if (app.q_active2 == 0) GameOverMenuInput(app);
+            return;
+        }
+        if ((app.efe_draw_flg & 0x80) == 0) return;
+        int choice = app.q_active2 - 1;
+        if (choice == 0) GameOverContinue(app);
+        else if (choice is 1 or 2)
+        {
+            if (choice == 1)
+            {
+                GameOverUiEnd();
+                GameOverCreditStones(app);
+                BtlRetry(app);
+            }
+            else GameOverGiveUp(app);
+            app.skl_combo_num = app.skl_combo_draw_num_sub = 0;
+            app.btl_get_exp = app.btl_get_gold = app.btl_get_exp_bonus = app.btl_get_gold_bonus = app.btl_get_skill_point_bonus = 0;
+            app.get_item_cnt = 0;
+            efe_all_reset();
+        }
+        app.efe_draw_flg = 0;
+    }
+
+    private void GameOverMenuInput(GameLib app)
+    {
+        int n = Math.Max(1, app.genCnt2);
+        bool confirm = false;
+        if ((app.joyOldOffTrg & 0x1c000) != 0 && (app.joyCnt & 0x80F) == 0)
+        {
+            int e = get_sc_key_idx(app.joyOldOffTrg & 0x1c000) - 14;
+            if ((uint)e < (uint)n)
+            {
+                if (e == app.selAsk) confirm = true;
+                else
+                {
+                    app.selAsk = e;
+                    snd_req_sub(app, 26, 1);
+                }
+            }
+        }
+        if ((app.joyTrg & KeyDecide) != 0) confirm = true;
+        if (!confirm)
+        {
+            if ((app.joyTrg & 0x1) != 0)
+            {
+                snd_req_sub(app, 26, 1);
+                app.selAsk = app.selAsk <= 0 ? n - 1 : app.selAsk - 1;
+            }
+            else if ((app.joyTrg & 0x8) != 0)
+            {
+                snd_req_sub(app, 26, 1);
+                app.selAsk = app.selAsk >= n - 1 ? 0 : app.selAsk + 1;
+            }
+            return;
+        }
+        if (app.selAsk == 0 && (!GameOverCanPay(app) || IsNoRestartBtl(app)))
+        {
+            app.gameOverErrMsgTime = 90;
+            return;
+        }
+        snd_req_sub(app, 27, 1);
+        app.q_active2 = app.selAsk + 1;
+        app.q_selAsk = 1;
+        not_flip_cnt = 1;
+        app.joyTrg &= ~(long)KeyDecide;
+        app.joyOldOffTrg &= ~0xC000L;
+    }
+
+    // Entry 0: the fallen party stands up where it fell (the end of action revives everyone marked),
+    // the price is paid, the music and camera come back.
+    private void GameOverContinue(GameLib app)
+    {
+        if (!GameOverCanPay(app) || IsNoRestartBtl(app)) return;
+        SetLayerActive(0, true);
+        app.doubleMagicFlg = false;
+        app.repeat_flg = true;
+        app.gamPha = PHA_BTL_MAIN;
+        app.btl_pha = 5;
+        app.btlPhaEndChk = 0;
+        int a = app.btl_act_que_tbl[0];
+        if ((uint)a < BTL_SLOT_MAX && ((app.btl_chr_flg2[a] & 0x41000) != 0 || app.two_active_flg)
+            && !app.action_two_flg[a] && (app.other_flg & 0x10) == 0)
+            app.action_two_flg[a] = true;
+        for (int s = app.btl_ply_max; s < BTL_SLOT_MAX; s++)
+            if (app.btl_act_que_time_cnt[s] == 0) app.btl_act_que_time_cnt[s] = 1;
+        for (int s = 0; s < BTL_PLY_SLOTS; s++) app.btl_chr_flg3[s] |= 0x80;
+        app.zenmetu_flg = false;
+        app.battle_flg = true;
+        app.battle_end_flg = 0;
+        app.scr_flg[38] = 0;
+        BtlMessageReq(app, TEXT1.no[706], TEXT1.no[707], 60);
+        app.btl_auto_flg_keep = 0;
+        BtlAutoChangeChk(app);
+        BtlChrPositionReset(app);
+        if (GameOverHoldsOrb(app)) item_add(app, ITEM_RECOVERY_ORB, -1, false);
+        else app.btl_shouhi_agp_num -= CONTINUE_STONES;
+        bgm_stop(app);
+        bgm_req(app, app.keep_bgm_no, 0);
+        BtlCameraSet(app, 0);
+        if (app.sys_save[145] != 0) MapBloomOn(false);
+        not_flip_cnt = 1;
+    }
+
+    // Entry 2: the last automatic save (the title's restart), or back to the map in a story battle.
+    private void GameOverGiveUp(GameLib app)
+    {
+        if (!GameOverReturnsToMap(app))
+        {
+            GameOverUiEnd();
+            app.gamPha = PHA_TITLE_RESET;
+            isAutoSaveRestart = true;
+            TitleRequestShowNerioAds();
+        }
+        else
+        {
+            app.gamPha = PHA_BTL_END_INIT;
+            BtlChrHpHensuuKousin(app);
+        }
+        MapBloomOn(false);
+        MapVignetteOn(app);
+        app.fade_cnt = 5;
+        GameOverCreditStones(app);
+    }
+
+    private void GameOverUiEnd()
+    {
+        if (JkGUI.Bridge.IsActive) JkGUIEnd();
+    }
+
+    // Premium stones found in the battle go to the balance now.
+    private void GameOverCreditStones(GameLib app)
+    {
+        if (app.btl_shouhi_agp_num == 0) return;
+        kakin_point_add(app, app.btl_shouhi_agp_num, false);
+        app.btl_shouhi_agp_num = 0;
+    }
+
+    /// <summary>
+    /// Restores the battle's start byte for byte (every script flag and variable, the battle field) and
+    /// rebuilds the battle (phase 49): the retry markers make it field the same enemies and chests.
+    /// </summary>
+    public void BtlRetry(GameLib app)
+    {
+        Array.Copy(app.mem_flg_btl, app.scr_flg, app.scr_flg.Length);
+        Array.Copy(app.mem_hensu_btl, app.scr_hensu, app.scr_hensu.Length);
+        app.scr_btl_field = app.mem_scr_btl_field;
+        app.gamPha = PHA_BTL_RETRY_INIT;
+        bgm_stop(app);
+        app.btl_retry_flg = 1;
+        if (app.mayose_btl_flg)
+        {
+            app.btl_auto_flg_keep = 0;
+            BtlAutoChangeChk(app);
+            app.mayose_btl_retry_flg = true;
+            app.mayose_btl_chk_keep = app.mayose_btl_chk;
+        }
+        for (int s = 0; s < BTL_PLY_SLOTS; s++) app.btl_chr_flg2[s] &= ~BTL_FLG2_DOLL;
+    }
+
+    /// <summary>The unlocked hint count: the count of the last row of the hint table whose script variable has reached its minimum.</summary>
+    public int BtlGameOverHintCount(GameLib app)
+    {
+        int[] t = GDAT.zenmetuHintMsgMaxTbl;
+        int count = t.At(2);
+        for (int r = 1; 3 * r + 2 < t.Length; r++)
+            if (app.scr_hensu.At(t[3 * r]) >= t[3 * r + 1]) count = t[3 * r + 2];
+        return count;
+    }
+
+    /// <summary>One random hint number below the unlocked count (0 with no hints unlocked).</summary>
+    public int GetBtlGameOverHintIdx(GameLib app)
+    {
+        int count = BtlGameOverHintCount(app);
+        return count > 0 ? srnd(app) % count : 0;
+    }
+
+    /// <summary>Whether chkIdx is one of the first max hints chosen.</summary>
+    public bool IsBtlGameOverHintIdxDuplication(GameLib app, int max, int chkIdx)
+    {
+        for (int i = 0; i < max && i < app.btlGameOverHintIdx.Length; i++)
+            if (app.btlGameOverHintIdx[i] == chkIdx) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Picks the three hints, each different from those before it while the unlocked hints are enough
+    /// to tell them apart (with fewer than three unlocked the last places repeat rather than draw forever).
+    /// </summary>
+    public void BtlGameOverHintSet(GameLib app)
+    {
+        int count = BtlGameOverHintCount(app);
+        for (int i = 0; i < app.btlGameOverHintIdx.Length; i++)
+        {
+            int h = GetBtlGameOverHintIdx(app);
+            while (i < count && IsBtlGameOverHintIdxDuplication(app, i, h)) h = GetBtlGameOverHintIdx(app);
+            app.btlGameOverHintIdx[i] = h;
+        }
+    }
+
+    /// <summary>Forgets the recycled effect objects and their loaded marks.</summary>
+    public void RecycleEffectRelease(GameLib app)
+    {
+        Array.Clear(app.recycleEffectObject);
+        Array.Clear(app.isRecycleEffectLoad);
+    }
+
+    /// <summary>Forgets the pooled effect objects and their loaded marks.</summary>
+    public void PoolEffectRelease(GameLib app)
+    {
+        Array.Clear(app.poolEffectObject);
+        Array.Clear(app.isPoolEffectLoad);
+    }
+}

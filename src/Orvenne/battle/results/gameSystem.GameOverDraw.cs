@@ -1,0 +1,178 @@
+using Orvenne.GDATA;
+using Orvenne.GTEXT1;
+
+namespace Orvenne;
+
+// The game-over screen's drawing: the title (or the "not enough" line), what a continue would cost,
+// the menu or the confirmation with its two answers, and the three hints under the menu.
+public partial class gameSystem
+{
+    /// <summary>Draws phase 39: the screen, its touch keys, and the fade-out while it runs.</summary>
+    public void PhaBtlGameOverDraw(GameLib app)
+    {
+        bool asking = app.q_active2 != 0;
+        if (app.q_active != 0)
+        {
+            if (!asking)
+            {
+                set_font_type2(24);
+                __setColor(app, app.gameOverErrMsgTime > 0 ? 0xFF8080 : 0xFFFFFF);
+                drawStringCenter(app.gameOverErrMsgTime > 0 ? TEXT1.no[711] : TEXT1.no[710], 568, GoTitleY - (IsNoRestartBtl(app) ? 20 : 0));
+            }
+            set_font_type2(18);
+            __setColor(app, 0xFFFFFF);
+            int orbs = get_have_item_num(app, ITEM_RECOVERY_ORB, 1);
+            drawStringCenter(orbs >= 1 ? TEXT1.no[712] + orbs : TEXT1.no[713] + ((long)GetKakinPoint(app) + app.btl_shouhi_agp_num), 568, GoReviveY);
+            if (asking) GameOverConfirmDraw(app);
+            else
+            {
+                GameOverMenuDraw(app);
+                GameOverHintsDraw(app);
+            }
+        }
+        if (app.efe_draw_flg != 0)
+        {
+            if ((app.efe_draw_flg & 0x80) == 0) disp_efe_ctrl(app);
+            if ((app.efe_draw_flg & 0x80) != 0) fillRectRGB(-5 - screen_ofx, -screen_ofy, screen_width + 10, screen_height, unchecked((int)0xFF000000), 0, 1);
+            else efe_draw(app);
+        }
+        if (app.gamPha != PHA_BTL_GAMEOVER)
+        {
+            fillRectRGB(-5 - screen_ofx, -screen_ofy, screen_width + 10, screen_height, unchecked((int)0xFF000000), 0, 1);
+            app.scr_flg[59] = 0;
+        }
+    }
+
+    private void GameOverMenuDraw(GameLib app)
+    {
+        bool store = GameOverReturnsToMap(app);
+        bool greyed = !GameOverCanPay(app) || IsNoRestartBtl(app);
+        set_font_type2(18);
+        for (int i = 0; i < app.genCnt2; i++)
+        {
+            int y = GoBtnY + (GoBtnMarginY + app.genCntKeep) * i;
+            bool cur = i == app.selAsk, grey = i == 0 && greyed;
+            window_draw(app, GoBtnX, y, GoBtnW, GoBtnH, cur ? 0x800020 : 32, 1, 100, grey ? 25 : 100);
+            __setColor(app, grey ? 0x777777 : cur ? 0xFFFF00 : 0xFFFFFF);
+            drawStringCenter(GDAT.RetryChoice(store, i, GameOverHoldsOrb(app)), GoBtnX + GoBtnW / 2, y + 8);
+            sys_key_req(14 + i, GoBtnX, y, GoBtnW, GoBtnH, 1, 2, true);
+        }
+    }
+
+    private void GameOverConfirmDraw(GameLib app)
+    {
+        short[] v = app.scr_hensu;
+        set_font_type2(28);
+        int askY = 188;
+        switch (app.q_active2)
+        {
+            case 1:
+                GameOverLine(app, GameOverHoldsOrb(app) ? TEXT1.no[714] : TEXT1.no[715], 126, 0xFFFFFF);
+                break;
+            case 2 when app.scr_flg[142] == 2:
+                GameOverLine(app, TEXT1.no[716], 126, 0xFFFFFF);
+                GameOverLine(app, TEXT1.no[717], 230, 0xFF6060);
+                GameOverLine(app, TEXT1.no[718], 262, 0xFF6060);
+                askY = 178;
+                break;
+            case 2:
+                GameOverLine(app, TEXT1.no[719], 126, 0xFFFFFF);
+                GameOverLine(app, TEXT1.no[720], 250, 0xFF6060);
+                break;
+            default:
+                if (app.normalBtlMode || v[438] != 2)
+                {
+                    GameOverLine(app, TEXT1.no[721], 126, 0xFFFFFF);
+                    GameOverLine(app, TEXT1.no[722], 250, 0xFF6060);
+                }
+                else GameOverLine(app, TEXT1.no[723], 126, 0xFFFFFF);
+                break;
+        }
+        GameOverLine(app, TEXT1.no[724], askY, 0xFFFFFF);
+        set_font_type2(18);
+        for (int i = 0; i < 2; i++)
+        {
+            int y = 305 + 82 * i;
+            bool cur = i == app.q_selAsk;
+            window_draw(app, GoBtnX, y, GoBtnW, GoBtnH, cur ? 0x800020 : 32, 1, 100, 100);
+            __setColor(app, cur ? 0xFFFF00 : 0xFFFFFF);
+            drawStringCenter(GDAT.ask_str2.Str(i), GoBtnX + GoBtnW / 2, y + 8);
+            sys_key_req(14 + i, GoBtnX, y, GoBtnW, GoBtnH, 1, 2, true);
+        }
+    }
+
+    private void GameOverLine(GameLib app, string? text, int y, int rgb)
+    {
+        __setColor(app, rgb);
+        drawStringCenter(text, 568, y);
+    }
+
+    private void GameOverHintsDraw(GameLib app)
+    {
+        set_font_type2(16);
+        for (int i = 0; i < app.btlGameOverHintIdx.Length; i++)
+            GameOverLine(app, GameOverHintText(app.btlGameOverHintIdx[i]), GoHintY + 26 * i, 0xC0E0FF);
+    }
+
+    /// <summary>The text of a game-over hint ("" for a number without one).</summary>
+    public string GameOverHintText(int n) => (japan ? GameOverHintsJa : GameOverHintsEn).Str(n);
+
+    // The hints, in the order the story unlocks them: 0-10 from the start, 11-18 and 19-24 later.
+    private static readonly string[] GameOverHintsEn =
+    [
+        "Hint: Resting at an inn restores HP and EP in full.",
+        "Hint: Defending halves the damage a member takes until its next turn.",
+        "Hint: A new weapon or armour from a shop can change a battle.",
+        "Hint: Use healing items before a member's HP runs low.",
+        "Hint: Strike the element an enemy is weak against for more damage.",
+        "Hint: Keep weaker members where the formation protects them.",
+        "Hint: Fighting a few battles near town raises your level safely.",
+        "Hint: Retreating from a battle is sometimes the wisest choice.",
+        "Hint: Ailments such as poison can be cured with items.",
+        "Hint: Skills cost EP. Keep an eye on it in long battles.",
+        "Hint: Speed decides who acts first. Watch the turn order.",
+        "Hint: Rings let a member use elements beyond its own.",
+        "Hint: Raising a class's level teaches new skills of that element.",
+        "Hint: Skill points are only earned by members wearing a ring.",
+        "Hint: Combination skills open when several classes are raised.",
+        "Hint: Raising a stat with support skills can turn a hard fight.",
+        "Hint: Some enemies resist ailments; try another approach.",
+        "Hint: A member who falls still earns experience after a win.",
+        "Hint: Strong enemies give much more experience. Fight them prepared.",
+        "Hint: Break skills grow stronger the more they are used.",
+        "Hint: Treasure chests in battle may hold rare items.",
+        "Hint: Review the formation before a hard battle.",
+        "Hint: Automatic battle is handy for weak enemies, not for bosses.",
+        "Hint: An enemy's pattern changes; watch what it does each turn.",
+        "Hint: Every tenth battle can bring extra gold with the right gear.",
+    ];
+
+    private static readonly string[] GameOverHintsJa =
+    [
+        "ヒント：宿屋で休むとHPとEPが全回復します。",
+        "ヒント：ぼうぎょすると次の行動まで受けるダメージが半分になります。",
+        "ヒント：お店で新しい武器や防具をそろえると戦いが楽になります。",
+        "ヒント：HPが少なくなる前に回復アイテムを使いましょう。",
+        "ヒント：敵の弱点の属性で攻撃すると大きなダメージを与えられます。",
+        "ヒント：打たれ弱いメンバーは隊列で守られる位置に置きましょう。",
+        "ヒント：町の近くで戦ってレベルを上げると安全です。",
+        "ヒント：戦いから逃げるのが正しい判断のときもあります。",
+        "ヒント：毒などの状態異常はアイテムで治せます。",
+        "ヒント：スキルにはEPが必要です。長い戦いでは残りに注意しましょう。",
+        "ヒント：すばやさで行動の順番が決まります。行動順を見ておきましょう。",
+        "ヒント：リングを装備すると自分以外の属性も使えます。",
+        "ヒント：属性のランクを上げるとその属性の新しいスキルをおぼえます。",
+        "ヒント：スキルポイントはリングを装備したメンバーだけが得られます。",
+        "ヒント：複数の属性を上げると合成スキルをおぼえます。",
+        "ヒント：補助スキルで能力を上げると苦しい戦いも切り抜けられます。",
+        "ヒント：状態異常が効かない敵もいます。別の手を試しましょう。",
+        "ヒント：倒れたメンバーも勝利すれば経験値を得られます。",
+        "ヒント：強い敵ほど多くの経験値をくれます。準備して挑みましょう。",
+        "ヒント：ブレイクスキルは使うほど強くなります。",
+        "ヒント：戦闘中の宝箱には珍しいアイテムが入っていることがあります。",
+        "ヒント：強敵との戦いの前には隊列を見直しましょう。",
+        "ヒント：オートバトルは弱い敵には便利ですが、強敵には向きません。",
+        "ヒント：敵の行動は変わります。毎ターンよく見ておきましょう。",
+        "ヒント：装備によっては10戦ごとにゴールドが多くもらえます。",
+    ];
+}

@@ -1,0 +1,104 @@
+using Orvenne.GDATA;
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Battle.Results;
+
+/// <summary>Experience, class points, level-ups and skill learning after a won battle.</summary>
+[Collection(CoreStateCollection.Name)]
+public class ExperienceTests
+{
+    private static int Counter(BattleRig rig, int c) => rig.Core.sint_get(rig.App, rig.V, GDAT.NEXT_EXP_VAR + 2 * c);
+
+    [Fact]
+    public void Experience_queues_one_level_up_per_step_and_carries_the_rest()
+    {
+        using var rig = new BattleRig();
+        rig.V[945 + 0] = 0;
+        rig.Core.sint_set(rig.App, rig.V, GDAT.NEXT_EXP_VAR, 20);
+        // 20 to reach level value 1, then 36 to reach 2: 60 leaves 4 of the 60 to value 3.
+        int n = rig.Core.exp_dat_set(rig.App, 0, 60);
+        Assert.Equal(2, n);
+        Assert.Equal(2, rig.Core.LvUpPending(rig.App, 0));
+        Assert.Equal(rig.Core.GetNextExp(rig.App, 2) - 4, Counter(rig, 0));
+    }
+
+    [Theory]
+    [InlineData(true, 98)]
+    [InlineData(false, 998)]
+    public void At_the_level_cap_experience_is_discarded_and_the_counter_stays_0(bool firstGame, int cap)
+    {
+        using var rig = new BattleRig(firstGame);
+        rig.V[945 + 1] = (short)(cap - 1);
+        rig.Core.sint_set(rig.App, rig.V, GDAT.NEXT_EXP_VAR + 2, 5);
+        Assert.Equal(1, rig.Core.exp_dat_set(rig.App, 1, 9_999_999));   // the one step to the cap
+        Assert.Equal(0, Counter(rig, 1));
+        Assert.Equal(0, rig.Core.exp_dat_set(rig.App, 1, 9_999_999));
+        Assert.Equal(0, Counter(rig, 1));
+        Assert.Equal(1, rig.Core.LvUpPending(rig.App, 1));
+    }
+
+    [Fact]
+    public void Class_points_stop_at_class_level_98_and_a_reached_limit_discards_the_rest()
+    {
+        using var rig = new BattleRig();
+        var core = rig.Core;
+        int[] steps = GDAT.ply_next_skill_lv;
+        core.SetCharaSkillLv(rig.App, 0, 0, 98);
+        Assert.Equal(0, core.skill_point_set(rig.App, 0, 0, 5000, false, 99));
+        Assert.Equal(0, core.GetCharaSkillExp(rig.App, 0, 0));
+
+        core.SetCharaSkillLv(rig.App, 0, 1, 0);
+        core.SetCharaSkillExp(rig.App, 0, 1, 0);
+        // Limit 3: two steps reach class level value 2 (level 3); what is left is dropped.
+        Assert.Equal(2, core.skill_point_set(rig.App, 0, 1, steps[0] + steps[1] + steps[2] - 1, true, 3));
+        Assert.Equal(0, core.GetCharaSkillExp(rig.App, 0, 1));
+        // Without the limit the same points keep their remainder.
+        Array.Clear(rig.App.role_lvup_cnt[0]!);
+        Assert.Equal(2, core.skill_point_set(rig.App, 0, 1, steps[0] + steps[1] + steps[2] - 1, false, 3));
+        Assert.Equal(steps[2] - 1, core.GetCharaSkillExp(rig.App, 0, 1));
+    }
+
+    [Theory]
+    [InlineData(-1, false)]    // no ring
+    [InlineData(227, false)]   // below the rings: no ring
+    [InlineData(228, false)]   // the ring that grants nothing
+    [InlineData(229, true)]
+    [InlineData(255, true)]    // the best ring counts
+    public void Skill_points_go_only_to_characters_wearing_a_ring_other_than_228(int ring, bool gains)
+    {
+        using var rig = new BattleRig();
+        var app = rig.App;
+        rig.Party(0);
+        rig.V[4345 + 0] = (short)ring;
+        rig.Core.SetChrUseZokuTbl(app);
+        int t = app.chrUseZokuTbl[0, 0];
+        rig.Core.SetCharaSkillLv(app, 0, t, 0);
+        rig.Core.SetCharaSkillExp(app, 0, t, 0);
+        app.btl_get_skill_point = 5;
+        rig.Core.BtlSkillPointDistribute(app);
+        Assert.Equal(gains, rig.Core.GetCharaSkillExp(app, 0, t) + rig.Core.RoleLvUpPending(app, 0, t) > 0);
+    }
+
+    [Theory]
+    [InlineData(1, true)]    // Normal: full EP
+    [InlineData(3, false)]   // Very hard: EP rises by the rise of the maximum only
+    public void A_level_up_in_the_formation_fills_HP_and_by_difficulty_EP(int difficulty, bool fullMp)
+    {
+        using var rig = new BattleRig();
+        var app = rig.App;
+        rig.Slots([10], [10]);
+        rig.F[140] = (sbyte)difficulty;
+        int c = rig.V[1214];
+        rig.Core.lvup_dat_set(app, c, 2, 0, false);
+        app.btl_chr_hp_max[0] = rig.Core.chr_para_get(app, c, 9, 0);
+        app.btl_chr_sp_max[0] = rig.Core.chr_para_get(app, c, 10, 0);
+        app.btl_chr_hp[0] = app.btl_chr_hp_write[0] = 1;
+        app.btl_chr_sp[0] = app.btl_chr_sp_write[0] = 0;
+        int m0 = app.btl_chr_sp_max[0];
+        rig.Core.ResultLvUp(app, c);
+        int m1 = rig.Core.chr_para_get(app, c, 10, 0);
+        Assert.Equal(app.btl_chr_hp_max[0], app.btl_chr_hp[0]);
+        Assert.Equal(fullMp ? m1 : m1 - m0, app.btl_chr_sp[0]);
+        Assert.Equal(app.btl_chr_sp[0], rig.V[571 + c]);
+    }
+}
