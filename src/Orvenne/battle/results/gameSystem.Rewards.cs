@@ -132,6 +132,9 @@ public partial class gameSystem
             }
             return dropped;
         }
+        // The rare-drop skill (effect code 263) marks its turn; nothing else sets the mark.
+        int skill = BtlActSkillIdx(app);
+        if (skill >= 0 && GDAT.IsSkillFlgSame(skill, 263)) app.isRareDrop = true;
         if (app.isRareDrop)
         {
             if (d1 >= 0 && Roll100(app) <= 84) return BtlDrop(app, idx, 1);
