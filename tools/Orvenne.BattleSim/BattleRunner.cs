@@ -40,7 +40,8 @@ public static class BattleRunner
                 log.WriteLine("error: the game did not reach its title");
                 return new SimResult("error", 0, engine.FramesRun);
             }
-            return new Session(host.Core, engine, o, log).Run();
+            if (o.Runs <= 1 && o.Areas == null) return new Session(host.Core, engine, o, log).Run();
+            return RunBatch(host.Core, engine, o, log);
         }
         finally
         {
@@ -49,6 +50,56 @@ public static class BattleRunner
             catch (IOException) { }
             catch (UnauthorizedAccessException) { }
         }
+    }
+
+    // A batch: battle i uses seed Seed + i and, with areas, a group drawn from area i mod n's row; the tally at the end.
+    private static SimResult RunBatch(gameSystem core, GameEngine engine, SimOptions o, TextWriter log)
+    {
+        var tally = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        var byGroup = new SortedDictionary<int, (int Won, int All)>();
+        long turns = 0, frames = 0;
+        int longest = 0;
+        for (int i = 0; i < o.Runs; i++)
+        {
+            var one = new SimOptions
+            {
+                Game = o.Game, Group = o.Group, Monsters = o.Monsters, Seed = o.Seed + i, Auto = o.Auto, Skills = o.Skills,
+                Level = o.Level, Turns = o.Turns, Slots = false, MaxFrames = o.MaxFrames, Lang = o.Lang, Trace = o.Trace,
+            };
+            if (o.Areas is { Length: > 0 } areas)
+            {
+                core.game_data_tbl_init(core.gameLibWork, o.Game == 1 ? 0 : 1, true);
+                short[] row = GDAT.map_monster_group_tbl.Row(areas[i % areas.Length]);
+                var draw = new Random(one.Seed);
+                one.Group = row.Length == 0 ? 0 : row[draw.Next(row.Length)];
+                one.Monsters = null;
+            }
+            SimResult r;
+            try
+            {
+                r = new Session(core, engine, one, o.Trace ? log : TextWriter.Null).Run();
+            }
+            catch (Exception e)
+            {
+                log.WriteLine($"battle {i} (seed {one.Seed}, group {one.Group}): {e.GetType().Name}: {e.Message}");
+                r = new SimResult("exception", 0, engine.FramesRun);
+                tally[r.Outcome] = tally.GetValueOrDefault(r.Outcome) + 1;
+                break;
+            }
+            tally[r.Outcome] = tally.GetValueOrDefault(r.Outcome) + 1;
+            var g = byGroup.GetValueOrDefault(one.Group);
+            byGroup[one.Group] = (g.Won + (r.Outcome == "victory" ? 1 : 0), g.All + 1);
+            turns += r.Turns;
+            longest = Math.Max(longest, r.Turns);
+            frames += r.Frames;
+        }
+        int played = tally.Values.Sum(), won = tally.GetValueOrDefault("victory");
+        log.WriteLine($"batch: game {o.Game} level {o.Level} battles {played}{(o.Auto ? " auto" : "")}"
+            + (o.Areas != null ? " areas " + string.Join(',', o.Areas) : ""));
+        log.WriteLine("outcomes: " + string.Join(' ', tally.Select(kv => $"{kv.Key} {kv.Value}")));
+        log.WriteLine(string.Format(Inv, "win rate {0:0.0} %  turns mean {1:0.0} longest {2}", played == 0 ? 0 : 100.0 * won / played, played == 0 ? 0 : (double)turns / played, longest));
+        foreach (var (group, (w, all)) in byGroup) log.WriteLine(string.Format(Inv, "group {0,3}: {1}/{2} won", group, w, all));
+        return new SimResult(tally.Keys.Any(k => k is "exception" or "timeout" or "error") ? "error" : "batch", (int)Math.Min(int.MaxValue, turns), frames);
     }
 
     private sealed class Session(gameSystem core, GameEngine engine, SimOptions o, TextWriter log)

@@ -23,14 +23,21 @@ public sealed class SimOptions
     public string? Lang { get; set; }
     /// <summary>Also print every change of the battle phase.</summary>
     public bool Trace { get; set; }
+    /// <summary>Play this many battles in one run (seeds Seed, Seed + 1, ...) and print their tally.</summary>
+    public int Runs { get; set; } = 1;
+    /// <summary>Encounter areas whose group rows each battle of a batch draws its group from.</summary>
+    public int[]? Areas { get; set; }
+
     /// <summary>A ring (228-255) every member wears, so the battle's skill points raise its classes; -1 none.</summary>
     public int Ring { get; set; } = -1;
     /// <summary>On a defeat, choose "Retry" on the game-over menu once and fight the battle again.</summary>
     public bool Retry { get; set; }
 
+
     public const string Usage =
         "usage: Orvenne.BattleSim --game 1|2 (--group N | --monsters A,B,...) [--seed S] [--auto | --skills] [--level L]\n" +
-        "       [--turns T] [--order] [--trace] [--ring R] [--retry] [--no-slots] [--max-frames F] [--lang ja|en]";
+        "       [--turns T] [--order] [--trace] [--ring R] [--retry] [--no-slots] [--max-frames F] [--lang ja|en]\n" +
+        "       [--runs N [--areas A,B,...]]  (a batch: N seeded battles, the group drawn from the areas' rows; a tally)";
 
     public static SimOptions Parse(IReadOnlyList<string> args)
     {
@@ -56,19 +63,22 @@ public sealed class SimOptions
                 case "--no-slots": o.Slots = false; break;
                 case "--max-frames": o.MaxFrames = Int(); break;
                 case "--lang": o.Lang = Next(); break;
-                case "--monsters":
-                    o.Monsters = Next().Split(',', StringSplitOptions.RemoveEmptyEntries)
-                        .Select(s => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : throw new ArgumentException("--monsters needs numbers"))
-                        .ToArray();
-                    break;
+                case "--monsters": o.Monsters = Numbers(Next(), a); break;
+                case "--runs": o.Runs = Int(); break;
+                case "--areas": o.Areas = Numbers(Next(), a); break;
                 default: throw new ArgumentException($"unknown option {a}");
             }
         }
         if (o.Game is not (1 or 2)) throw new ArgumentException("--game must be 1 or 2");
-        if (o.Group < 0 && o.Monsters == null) throw new ArgumentException("--group or --monsters is needed");
+        if (o.Group < 0 && o.Monsters == null && o.Areas == null) throw new ArgumentException("--group, --monsters or --areas is needed");
+        if (o.Runs < 1) throw new ArgumentException("--runs must be 1 or more");
         if (o.Monsters is { Length: 0 or > 9 }) throw new ArgumentException("--monsters takes 1 to 9 numbers");
         if (o.Level is < 1 or > 99) throw new ArgumentException("--level must be 1 to 99");
         if (o.Ring != -1 && o.Ring is < 228 or > 255) throw new ArgumentException("--ring must be 228 to 255");
         return o;
     }
+
+    private static int[] Numbers(string text, string option) =>
+        [.. text.Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(s => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : throw new ArgumentException($"{option} needs numbers"))];
 }

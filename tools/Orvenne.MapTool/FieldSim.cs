@@ -3,14 +3,22 @@ using System.Globalization;
 namespace Orvenne.MapTool;
 
 /// <summary>One frame's outcome: the player's drawn and fixed-point position, its step end and facing, and the channel-1 sound requested.</summary>
-public readonly record struct SimFrame(int Frame, int X, int Y, double FixedX, double FixedY, int EndX, int EndY, int Facing, int Sound)
+/// <summary>
+/// One frame's outcome: the player's drawn and fixed-point position, its step end and facing, the
+/// channel-1 sound requested and, while a tap walk runs, its walk target and what was tapped.
+/// </summary>
+public readonly record struct SimFrame(int Frame, int X, int Y, double FixedX, double FixedY, int EndX, int EndY, int Facing, int Sound,
+    int TargetX = -1, int TargetY = -1, int Talk = -1)
 {
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"{Frame,5} x={X} y={Y} fx={FixedX:0.###} fy={FixedY:0.###} end={EndX},{EndY} facing={Facing}{(Sound >= 0 ? $" sound={Sound}" : "")}");
+        $"{Frame,5} x={X} y={Y} fx={FixedX:0.###} fy={FixedY:0.###} end={EndX},{EndY} facing={Facing}{(Sound >= 0 ? $" sound={Sound}" : "")}{(TargetX != -1 || TargetY != -1 ? $" target={TargetX},{TargetY} talk={Talk}" : "")}");
 }
 
 /// <summary>A key change of the simulator's script: at frame Frame the key Bits are pressed or released.</summary>
 public readonly record struct SimKey(int Frame, int Bits, bool Down);
+
+/// <summary>A tap of the simulator's script: at frame Frame the middle of map cell (X, Y) is touched for one frame.</summary>
+public readonly record struct SimTap(int Frame, int X, int Y);
 
 /// <summary>
 /// A headless field: a map (built, or a text layout), the player and any pushable blocks, and the
@@ -172,8 +180,8 @@ public sealed class FieldSim
     /// <summary>The keys held now.</summary>
     public int Keys { get; set; }
 
-    /// <summary>Runs one field frame with the held keys: the script engine's field step with the player's own step in it.</summary>
-    public SimFrame Step()
+    /// <summary>Runs one field frame with the held keys (and a touch on map cell <paramref name="tap"/>): the script engine's field step with the player's own step in it.</summary>
+    public SimFrame Step((int X, int Y)? tap = null)
     {
         gameSystem core = Core;
         gameSystem.GameLib app = App;
@@ -184,12 +192,21 @@ public sealed class FieldSim
         app.joyTrg = app.joyNowTrg = Keys & ~before;
         core.reverse_warp_delete_move_key(app);
         FollowPlayer();
+        core.touch_pos_clr();
+        core.flick_start_x[0] = -1;
+        if (tap is { } t)
+        {
+            // The touch lies on the logical screen: the field point less the scroll.
+            core.touch_pos_x[0] = t.X * 60 + 30 - app.scr_x;
+            core.touch_pos_y[0] = t.Y * 60 + 30 - app.scr_y;
+        }
+        core.field_tap_route_step(app);
         core.run_scr_field_step(app, core.Scr_lock_chk(app));
         FrameCount++;
         int p = app.plyIdx;
         int sound = core.plyKeepSeTime == 2 ? core.plyKeepSe : -1;
         return new SimFrame(FrameCount, app.gchr_x[p], app.gchr_y[p], app.ply_fmov_x[p] / 65536.0, app.ply_fmov_y[p] / 65536.0,
-            app.gchr_object_x[p], app.gchr_object_y[p], app.gchr_muki[p], sound);
+            app.gchr_object_x[p], app.gchr_object_y[p], app.gchr_muki[p], sound, app.ply_next_pos_x, app.ply_next_pos_y, app.ply_next_talk_id);
     }
 
     // The view keeps the player in its middle (the drawing step's scroll is not run here).
@@ -198,19 +215,55 @@ public sealed class FieldSim
         gameSystem.GameLib app = App;
         int p = app.plyIdx;
         if ((uint)p >= gameSystem.GCHR_MAX) return;
-        app.v2_scr_x[0] = (short)Math.Max(0, app.gchr_x[p] + 30 - app.v2_scr_put_dot_size_x[0] / 2);
-        app.v2_scr_y[0] = (short)Math.Max(0, app.gchr_y[p] + 30 - app.v2_scr_put_dot_size_y[0] / 2);
+        app.v2_scr_x[0] = app.scr_x = (short)Math.Max(0, app.gchr_x[p] + 30 - app.v2_scr_put_dot_size_x[0] / 2);
+        app.v2_scr_y[0] = app.scr_y = (short)Math.Max(0, app.gchr_y[p] + 30 - app.v2_scr_put_dot_size_y[0] / 2);
     }
 
-    /// <summary>Runs frames 0 .. frames - 1, applying the key changes due at each frame first.</summary>
-    public IEnumerable<SimFrame> Run(IReadOnlyList<SimKey> keys, int frames)
+    /// <summary>Runs frames 0 .. frames - 1, applying the key changes and the taps due at each frame first.</summary>
+    public IEnumerable<SimFrame> Run(IReadOnlyList<SimKey> keys, int frames, IReadOnlyList<SimTap>? taps = null)
     {
         for (int f = 0; f < frames; f++)
         {
             foreach (SimKey k in keys)
                 if (k.Frame == f) Keys = k.Down ? Keys | k.Bits : Keys & ~k.Bits;
-            yield return Step();
+            (int, int)? tap = null;
+            foreach (SimTap t in taps ?? [])
+                if (t.Frame == f) tap = (t.X, t.Y);
+            yield return Step(tap);
         }
+    }
+
+    /// <summary>The movement mode of the system record: 0 taps walk a route, 1 straight to the tapped cell, 2 keys only.</summary>
+    public int MoveMode
+    {
+        get => App.sys_save[28];
+        set => App.sys_save[28] = (sbyte)value;
+    }
+
+    /// <summary>A standing person (kind 1) at cell (x, y), to tap or bump into; its character number.</summary>
+    public int AddPerson(int x, int y)
+    {
+        int num = AddBlock(x, y);
+        Blocks.Remove(num);
+        App.gchr_char_type[num] = 1;
+        App.gchr_move_type[num] = 0;
+        return num;
+    }
+
+    /// <summary>Parses "30:7/2,200:3/4": at frame 30 cell (7, 2) is tapped, at frame 200 cell (3, 4).</summary>
+    public static List<SimTap> ParseTaps(string text)
+    {
+        var list = new List<SimTap>();
+        foreach (string item in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            string[] p = item.Split(':', '/');
+            if (p.Length != 3 || !int.TryParse(p[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame)
+                || !int.TryParse(p[1], NumberStyles.None, CultureInfo.InvariantCulture, out int x)
+                || !int.TryParse(p[2], NumberStyles.None, CultureInfo.InvariantCulture, out int y))
+                throw new FormatException($"\"{item}\" is not FRAME:X/Y");
+            list.Add(new SimTap(frame, x, y));
+        }
+        return list;
     }
 
     /// <summary>Parses "0:Right,60:-Right": at frame 0 Right is pressed, at frame 60 released.</summary>

@@ -29,8 +29,12 @@ public class DeviceAudioTests
         Assert.Equal(0.3f, se.LengthSeconds, 3);
         Assert.Null(audio.LoadSound("broken", Tone(0.3)[..100]));
 
-        int v1 = audio.PlaySound(se, 0.5f);
-        int v2 = audio.PlaySound(se, 0.5f);
+        // A long clip for the overlap check, so that a busy machine pausing this thread between the two
+        // calls cannot let the first voice end (and be handed out again) before the second call.
+        SoundClip? longSe = audio.LoadSound("se_11", Tone(5));
+        Assert.NotNull(longSe);
+        int v1 = audio.PlaySound(longSe, 0.5f);
+        int v2 = audio.PlaySound(longSe, 0.5f);
         if (audio.IsAvailable)
         {
             Assert.NotEqual(-1, v1);
@@ -67,6 +71,7 @@ public class DeviceAudioTests
         audio.Unload(other!);
         Assert.Null(audio.CurrentMusic);
         audio.Unload(music);
+        audio.Unload(longSe);
         audio.Unload(se);
         audio.Unload(se); // twice is harmless
         Assert.Equal(-1, audio.PlaySound(se, 1f));

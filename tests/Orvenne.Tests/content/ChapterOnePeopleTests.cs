@@ -39,22 +39,7 @@ public class ChapterOnePeopleTests
             a.scr_flg[115] = 1;
             a.scr_flg[116] = (sbyte)(story >= 5 ? 1 : 0);
         }
-        var probe = Enter(map, japanese, State);
-        int people = probe.App.tboxIdx >= 0 ? probe.App.tboxIdx : probe.App.eveChrCnt;
-        int met = 0;
-        for (int slot = 4; slot < people; slot++)
-        {
-            if (!probe.Alive(slot)) continue;
-            var r = Enter(map, japanese, State);
-            var said = r.Talk(slot, choice: 1);
-            Assert.True(said.Count > 0, $"map {map} slot {slot}: nothing said");
-            Assert.All(said, m =>
-            {
-                Assert.True(m.Number != 9999, $"map {map} slot {slot} story {story}: the map's default line");
-                Assert.True(m.Text.Replace("\\E", "").Length > 8, $"map {map} slot {slot} message {m.Number}: empty");
-            });
-            met++;
-        }
+        int met = ChapterChecks.EveryoneHasWords(() => Enter(map, japanese, State), map, $"story {story}");
         Assert.True(met >= (map == 12 ? 4 : 10), $"map {map}: only {met} people and things to talk to");
     }
 }

@@ -3,9 +3,10 @@ using Orvenne.Engine.Resources;
 namespace Orvenne.Tests.Content;
 
 /// <summary>
-/// A map of the first game's first chapter with its scripts loaded headless through the game's
-/// loader, entered with a given story state, and driven as the field drives it: events start through
-/// the real trigger and run until the script gives control back.
+/// A map of a first chapter (of the first game, or of the second with <c>game: 2</c>) with its
+/// scripts loaded headless through the game's loader, entered with a given story state, and driven as
+/// the field drives it: events start through the real trigger and run until the script gives control
+/// back.
 /// </summary>
 internal sealed class ChapterRun
 {
@@ -25,17 +26,17 @@ internal sealed class ChapterRun
     private ChapterRun(ScriptRunner runner) => Runner = runner;
 
     /// <summary>
-    /// A new game of the first game (its tables chosen, its start values set) placed on map
-    /// <paramref name="map"/> with the state <paramref name="before"/> sets; the map's scripts are
-    /// loaded and its entry runs.
+    /// A new game of the first game, or of the second with <paramref name="game"/> 2 (its tables
+    /// chosen, its start values set) placed on map <paramref name="map"/> with the state
+    /// <paramref name="before"/> sets; the map's scripts are loaded and its entry runs.
     /// </summary>
-    public static ChapterRun Enter(int map, bool japanese = false, Action<gameSystem.GameLib>? before = null, bool settle = true, bool withMap = false)
+    public static ChapterRun Enter(int map, bool japanese = false, Action<gameSystem.GameLib>? before = null, bool settle = true, bool withMap = false, int game = 1)
     {
         var runner = new ScriptRunner(new gameSystem { mapFileSource = name => Store.BuiltinExists(name) ? Store.LoadBuiltin(name) : null });
         var g = runner.Game;
         var a = runner.App;
-        a.orven1_flg = true;
-        g.game_data_tbl_init(a, 0, true);
+        a.orven1_flg = game == 1;
+        g.game_data_tbl_init(a, game == 1 ? 0 : 1, true);
         g.game_data_init(a);
         a.plyIdx = 0;
         a.scr_hensu[460] = (short)map;

@@ -9,9 +9,9 @@ namespace Orvenne.MapTool.Commands;
 public sealed class SimCommand : IMapToolCommand
 {
     public string Name => "sim";
-    public string Usage => "(--game 1|2 --map M [--place P] --at X,Y [--content DIR] | --layout FILE) --keys \"0:Right,60:-Right\" --frames N [--fast 0|1] [--every K]: the player's field walk, frame by frame";
+    public string Usage => "(--game 1|2 --map M [--place P] --at X,Y [--content DIR] | --layout FILE) --keys \"0:Right,60:-Right\" [--taps \"30:7/2\"] [--person X,Y] [--mode 0|1] --frames N [--fast 0|1] [--every K]: the player's field walk, frame by frame (taps touch a cell for one frame; a person stands on a cell; mode 0 taps walk a route, 1 straight)";
 
-    private static readonly string[] Options = ["game", "map", "place", "at", "content", "layout", "keys", "frames", "fast", "every"];
+    private static readonly string[] Options = ["game", "map", "place", "at", "content", "layout", "keys", "taps", "person", "mode", "frames", "fast", "every"];
 
     public int Run(string[] args, TextWriter output, TextWriter error)
     {
@@ -19,13 +19,21 @@ public sealed class SimCommand : IMapToolCommand
         int? frames = a?.Int("frames", 1, 1_000_000, null, out msg);
         int? fast = frames == null ? null : a!.Int("fast", 0, 1, 0, out msg);
         int? every = fast == null ? null : a!.Int("every", 1, 1_000_000, 1, out msg);
+        int? mode = every == null ? null : a!.Int("mode", 0, 1, 0, out msg);
         List<SimKey>? keys = null;
-        if (every != null)
+        List<SimTap>? taps = null;
+        if (mode != null)
         {
-            try { keys = FieldSim.ParseKeys(a!.Text("keys") ?? ""); }
+            try
+            {
+                keys = FieldSim.ParseKeys(a!.Text("keys") ?? "");
+                taps = FieldSim.ParseTaps(a.Text("taps") ?? "");
+            }
             catch (FormatException e) { msg = e.Message; }
         }
-        if (keys == null) return Usage2(error, msg);
+        (int X, int Y)? person = null;
+        if (taps != null && a!.Has("person") && (person = Cell(a.Text("person"), out msg, "--person")) == null) taps = null;
+        if (keys == null || taps == null) return Usage2(error, msg);
 
         FieldSim sim;
         string? layout = a!.Text("layout");
@@ -70,7 +78,9 @@ public sealed class SimCommand : IMapToolCommand
             }
         }
         sim.FastWalk = fast == 1;
-        foreach (SimFrame f in sim.Run(keys, frames!.Value))
+        sim.MoveMode = mode!.Value;
+        if (person is { } at2) sim.AddPerson(at2.X, at2.Y);
+        foreach (SimFrame f in sim.Run(keys, frames!.Value, taps))
             if (f.Frame % every!.Value == 0 || f.Sound >= 0)
                 output.WriteLine(f + string.Concat(sim.Blocks.Select(b => $" block{b}={sim.App.gchr_x[b]},{sim.App.gchr_y[b]}")));
         return 0;
@@ -83,12 +93,12 @@ public sealed class SimCommand : IMapToolCommand
         return 2;
     }
 
-    private static (int X, int Y)? Cell(string? text, out string msg)
+    private static (int X, int Y)? Cell(string? text, out string msg, string option = "--at")
     {
         msg = "";
         string[] p = (text ?? "").Split(',');
         if (p.Length == 2 && int.TryParse(p[0], out int x) && int.TryParse(p[1], out int y) && x >= 0 && y >= 0) return (x, y);
-        msg = text == null ? "--at is needed" : $"--at takes X,Y cells, not \"{text}\"";
+        msg = text == null ? $"{option} is needed" : $"{option} takes X,Y cells, not \"{text}\"";
         return null;
     }
 }

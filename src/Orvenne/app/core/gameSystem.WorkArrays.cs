@@ -112,7 +112,10 @@ public partial class gameSystem
     public readonly VersionData?[] ver_data = new VersionData?[30];
 
     // Empty placeholders
-    public readonly short[][] map_escape_change_tbl = [], map_escape_ex_tbl = [], map_escape_chg_ex_tbl = [], rura_seigen_tbl = [];
+    public readonly short[][] map_escape_change_tbl = [], map_escape_ex_tbl = [], rura_seigen_tbl = [];
+
+    /// <summary>The core's escape areas: left, top, right, bottom cell (inclusive), map, x and y cell, place (-1 keeps it).</summary>
+    public short[][] map_escape_chg_ex_tbl = [];
     public readonly sbyte[] map_escape_ex_idx_tbl = [];
     public readonly int[][] top_half_area_tbl = [], tbox_move_tbl = [], scr_flg_exception_range_tbl = [];
     public readonly int[] tboxHensuChgTbl = [];

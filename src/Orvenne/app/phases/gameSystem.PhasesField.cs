@@ -52,6 +52,7 @@ public partial class gameSystem
     {
         back_sys_key_mode = -1;
         shared_data.sys_window_flg |= 0x10;
+        field_tap_route_step(app);
         field_step_run_scr(app);
         if (app.game_load_flg != 0)
         {
@@ -69,5 +70,18 @@ public partial class gameSystem
         {
             app.gamPha = app.bk_gamPha != 0 ? app.bk_gamPha : PHA_FIELD;
         }
+    }
+
+    // While an event, a message, a running screen effect or a menu holds the field, the tap route
+    // and target are dropped; otherwise the route's wait after an interruption runs down.
+    public void field_tap_route_step(GameLib app)
+    {
+        bool effect = app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0;
+        if (Scr_lock_chk(app) || app.scr_msg_wait != 0 || effect || app.mnuFlg != 0)
+        {
+            route_ctrl_init(app, 1);
+            ply_next_pos_init(app);
+        }
+        else route_ctrl_exec(app);
     }
 }

@@ -10,13 +10,27 @@ public partial class gameSystem
 {
     /// <summary>
     /// The hits of a skill for chr_idx: column 5, or for effect 648 the smaller of column 12 and the
-    /// user's gauge count (not with effect 122 or code 116); at least 1.
+    /// user's gauge count. A random-hit skill (effect 122, or 116 in column 8) adds a draw modulo
+    /// column 12 + 1 (mode 0) or column 12 (mode 2); effect 116 also adds half of the character's
+    /// variable 961 and is capped at column 11. At least 1.
     /// </summary>
     public int SklKougekiKaisuuGet(GameLib app, int skl_no, int mode, int chr_idx)
     {
-        int h = GDAT.SkillCol(skl_no, GDAT.SKL_HITS);
-        if (!GDAT.IsSkillFlgSame(skl_no, 122) && GDAT.SkillCol(skl_no, GDAT.SKL_EFE1) != 116 && GDAT.IsSkillFlgSame(skl_no, 648))
-            h = Math.Min(GDAT.SkillCol(skl_no, GDAT.SKL_MOD), (uint)chr_idx < BTL_SLOT_MAX ? app.btl_ply_enazi[chr_idx] : 0);
+        int h = GDAT.SkillCol(skl_no, GDAT.SKL_HITS), c12 = GDAT.SkillCol(skl_no, GDAT.SKL_MOD);
+        bool code116 = GDAT.SkillCol(skl_no, GDAT.SKL_EFE1) == 116;
+        if (!GDAT.IsSkillFlgSame(skl_no, 122) && !code116)
+        {
+            if (GDAT.IsSkillFlgSame(skl_no, 648)) h = Math.Min(c12, (uint)chr_idx < BTL_SLOT_MAX ? app.btl_ply_enazi[chr_idx] : 0);
+            return Math.Max(1, h);
+        }
+        if (mode == 0) h += (int)((uint)srnd(app) % (uint)Math.Max(1, c12 + 1));
+        else if (mode == 2) h += c12;
+        if (code116)
+        {
+            int c = (uint)chr_idx < BTL_PLY_SLOTS ? app.scr_hensu[1214 + chr_idx] : -1;
+            if ((uint)c < 8) h += app.scr_hensu[961 + c] / 2;
+            h = Math.Min(h, (int)GDAT.SkillCol(skl_no, GDAT.SKL_PARA2));
+        }
         return Math.Max(1, h);
     }
 

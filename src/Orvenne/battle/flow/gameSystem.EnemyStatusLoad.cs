@@ -30,6 +30,18 @@ public partial class gameSystem
             return;
         }
         app.monster_dat_tbl_stat = rows;
+        BtlThinkTablesCheck(GDATA.GDAT.btl_emy_thk_tbl);
+    }
+
+    /// <summary>
+    /// The think tables checked once at start-up: an enemy keeps counters for 40 entries, so a row
+    /// with more is reported (the battle never reads past the 40th). Returns the faults found.
+    /// </summary>
+    public static List<string> BtlThinkTablesCheck(short[][] think)
+    {
+        var faults = GDATA.BattleTableCheck.ThinkTables(think, GDATA.GDAT.btl_emy_act_tbl.Length, GDATA.GDAT.btl_emy_tag_thk_tbl.Length);
+        foreach (string f in faults) EngineLog.Warn($"think table: {f}");
+        return faults;
     }
 
     /// <summary>Reads the table from the first len bytes of data; the error text, or null with the rows.</summary>

@@ -3,7 +3,7 @@ using Orvenne.GDATA;
 namespace Orvenne;
 
 // The least of the battle rules that skill costs and waits read, until they are written: the
-// one-shot wait and cost marks and the skill's battle mode.
+// one-shot wait and cost marks.
 public partial class gameSystem
 {
     public partial class GameLib
@@ -15,6 +15,4 @@ public partial class gameSystem
         public bool MaeAtkChk, EmySizeChk, PetShoukanChk, isChargeKouchokuZero, isGyousiWaitZero;
     }
 
-    /// <summary>Magical (2) or physical (9) by the skill's row and the two override lists.</summary>
-    public int BtlSkillModeGet(GameLib app, int skl_dat) => GDAT.SkillModeWithRules(skl_dat);
 }

@@ -158,7 +158,6 @@ public partial class gameSystem
                 int e = BtlEmyIdx(app, s);
                 if (e >= 0 && app.btl_chr_hp[s] < 1) app.btl_chr_death_turn[e]++;
             }
-        int think = app.btl_emy_thk[k];
-        if (GDAT.IsTargetPolicyRedraw(think, app.btl_chr_turn[a])) app.btl_emy_tag_thk[k] = (sbyte)GDAT.BtlEmyTargetPolicyDraw(think, SrndF);
+        BtlEmyTargetTypeRedraw(app, a);
     }
 }

@@ -118,7 +118,8 @@ public partial class gameSystem
             if (app.ply_next_pos_x != -1) ply_next_pos_init(app);
             return k;
         }
-        return ply_next_pos_key_get(app);
+        int tap = ply_next_pos_key_get(app);
+        return tap == 0 ? -1 : key_vect_get(app, tap);
     }
 
     // The held direction goes on within the frame: the step end moves on when nothing stops the player.

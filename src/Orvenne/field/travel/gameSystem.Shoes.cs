@@ -4,6 +4,12 @@ namespace Orvenne;
 // script variable 260), and the step counter behind the walking record.
 public partial class gameSystem
 {
+    /// <summary>Repel shoes (equipment effect 445): no random encounters.</summary>
+    public bool IsKyozetuShoesOn(GameLib app) => soubi_kouka_chk(app, -1, 445, 0, -1) != 0 || app.scr_hensu[260] == 9999;
+
+    /// <summary>Summoning shoes (equipment effect 59): the encounter comes at once.</summary>
+    public bool IsYobiyoseShoesOn(GameLib app) => soubi_kouka_chk(app, -1, 59, 0, -1) != 0 || app.scr_hensu[260] == 9999;
+
     /// <summary>Hover shoes: floors do not carry the player on foot.</summary>
     public bool IsFuyuuShoesOn(GameLib app) => app.scr_flg[37] == 0 && app.scr_hensu[260] == 9999;
 

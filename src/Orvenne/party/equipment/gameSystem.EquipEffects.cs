@@ -63,12 +63,6 @@ public partial class gameSystem
         return sum;
     }
 
-    /// <summary>Whether the party wears the boots that call random encounters.</summary>
-    public bool IsYobiyoseShoesOn(GameLib app) => soubi_kouka_chk(app, -1, 59, 0, -1) != 0;
-
-    /// <summary>Whether the party wears the boots that refuse random encounters.</summary>
-    public bool IsKyozetuShoesOn(GameLib app) => soubi_kouka_chk(app, -1, 445, 0, -1) != 0;
-
     /// <summary>Whether skill s is a passive skill that raises a statistic (type 14 with a statistic in column 12).</summary>
     public bool IsPassiveStatusSkill(GameLib app, int skillID) => GDAT.IsPassiveStatusSkill(skillID);
 

@@ -30,12 +30,14 @@ public sealed class ScriptRunner
         Game.gctrl_mem_init(Game.gameLibWork);
     }
 
-    /// <summary>A fresh game core with the scripts of a map loaded from store (the first game's map unless a game was chosen).</summary>
+    /// <summary>A fresh game core with the scripts of a map loaded from store: the first game's, unless <paramref name="before"/> clears <c>orven1_flg</c>.</summary>
     public static ScriptRunner Load(ResourceStore store, int map, bool japanese, Action<gameSystem.GameLib>? before = null)
     {
         var runner = new ScriptRunner(new gameSystem());
-        // Outside a started game no world table is chosen yet: maps are the first game's.
+        // Outside a started game no world table is chosen yet: maps are the first game's, and so are
+        // their scripts (the second game's own variants are read only while it is played).
         if (GDATA.GDAT.scrFileNumTable.Length == 0) GDATA.GDAT.scrFileNumTable = GDATA.ORVEN1.scrFileNumTable;
+        runner.App.orven1_flg = true;
         runner.App.scr_hensu[460] = (short)map;
         before?.Invoke(runner.App);
         runner.Game.scr_char_table_load(store, japanese);

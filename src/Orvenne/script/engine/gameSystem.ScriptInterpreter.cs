@@ -151,6 +151,7 @@ public partial class gameSystem
             app.scr_flg[36] = 1;
             app.npc_eve_req = -1;
         }
+        if (!lockNow && app.mnuFlg == 0) encounter_init_req_chk(app);
         run_scr_field_step(app, lockNow);
     }
 

@@ -4,7 +4,7 @@ using Orvenne.Tests.Script.Engine;
 
 namespace Orvenne.Tests.Script.Events;
 
-/// <summary>The second game's shipped first map places its people, box and road; boxes and talks start through the trigger.</summary>
+/// <summary>The second game's shipped first map places its people and its door; boxes give what they held.</summary>
 public class ContentMakeTests
 {
     private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());
@@ -20,32 +20,24 @@ public class ContentMakeTests
         throw new FileNotFoundException(name);
     }
 
-    /// <summary>The first maps of both games, entered after their opening.</summary>
-    public static TheoryData<string, int, int, int, int> Maps => new()
+    [Fact]
+    public void The_second_game_s_first_map_places_its_people_and_keeps_its_door_shut_until_the_warden_speaks()
     {
-        { "og2_029.ors", 22, 23, 480, 300 },
-    };
-
-    [Theory]
-    [MemberData(nameof(Maps))]
-    public void The_map_places_its_people_a_box_and_a_closed_road(string map, int first, int second, int x, int y)
-    {
-        string common = Source("000.ors"), own = Source(map);
+        string common = Source("000.ors"), own = Source("og2_029.ors");
         var table = CharTable.Build(Assembler.Characters(common, "en").Concat(Assembler.Characters(own, "en")));
         var f = new ScriptFixture();
         f.Load(Assembler.Assemble(common, "000.ors", "en", table).Bytes,
-            Assembler.Assemble(own, map, "en", table, Assembler.LabelNames(common, "000.ors")).Bytes);
+            Assembler.Assemble(own, "og2_029.ors", "en", table, Assembler.LabelNames(common, "000.ors")).Bytes);
         var a = f.App;
         a.plyIdx = 0;
         a.scr_hensu[4] = 1;
         f.Frames(2);
-        Assert.Equal<(int, int, int)>((first, x, y), (a.gchr_image_num[3], a.gchr_x[3], a.gchr_y[3]));
-        Assert.Equal(second, a.gchr_image_num[4]);
-        // the box shows the closed picture of its item's rule
-        Assert.Equal(f.G.getClassItemTbxPicChangeTbl(a, 5, 0)?.picCl ?? 56, a.gchr_image_num[5]);
-        Assert.True(gameSystem.IsTboxImage(a.gchr_image_num[5]));
-        Assert.Equal(0, a.gchr_flg[0] & 1); // party slots are never made by the map
-        Assert.Equal(0, a.worp_flg[0]); // the road opens with the errand
+        Assert.Equal<(int, int, int)>((72, 480, 360), (a.gchr_image_num[5], a.gchr_x[5], a.gchr_y[5])); // the cold beacon
+        Assert.Equal<(int, int, int)>((10, 3480, 1020), (a.gchr_image_num[7], a.gchr_x[7], a.gchr_y[7])); // the Warden in the doorway
+        Assert.Equal(0, a.gchr_flg[4] & 1); // the burning beacon only before the theft
+        Assert.Equal<(int, int, int)>((1, 480, 480), (a.gchr_image_num[0], a.gchr_x[0], a.gchr_y[0])); // the hero, by the beacon
+        Assert.Equal(0, a.gchr_flg[1] & 1); // the ship's and airship's slots stay empty off the world map
+        Assert.Equal(0, a.worp_flg[0]); // the door opens with the Warden's word
         Assert.Equal(a.scr_label[104], a.scr_hensu[266] & 0xFFFF);
         Assert.Equal(a.scr_label[105], a.scr_hensu[252] & 0xFFFF);
     }

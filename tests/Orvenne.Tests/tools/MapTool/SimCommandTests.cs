@@ -51,6 +51,29 @@ public sealed class SimCommandTests : IDisposable
         Assert.Equal(["1 x=66 y=60 fx=66 fy=60 end=120,60 facing=0 sound=24 block2=126,60"], lines);
     }
 
+    [Fact]
+    public void A_tap_walks_round_a_wall_to_the_cell_and_up_to_a_tapped_person()
+    {
+        string layout = Path.Combine(_dir, "tap.txt");
+        File.WriteAllText(layout, "..........\n.@..#.....\n....#.....\n....#.....\n..........\n");
+        var (code, lines, err) = Run("sim", "--layout", layout, "--keys", "", "--taps", "10:6/1", "--frames", "200", "--every", "1");
+        Assert.True(code == 0, err);
+        Assert.StartsWith("200 x=360 y=60 ", lines[^1]);
+        Assert.Contains(lines, l => l.Contains(" y=0 ") || l.Contains(" y=240 "));   // the way round the wall
+        Assert.DoesNotContain("target", lines[^1]);
+
+        (code, lines, err) = Run("sim", "--layout", layout, "--keys", "", "--person", "8,3", "--taps", "10:8/3", "--frames", "200", "--every", "1");
+        Assert.True(code == 0, err);
+        Assert.Contains(lines, l => l.Contains("talk=2"));
+        Assert.StartsWith("200 x=480 y=240 ", lines[^1]);   // below the person, turned up toward it by the straight walk
+        Assert.EndsWith("facing=1", lines[^1]);
+
+        (code, lines, err) = Run("sim", "--layout", layout, "--keys", "30:Down,31:-Down", "--taps", "10:6/1", "--frames", "80", "--every", "1");
+        Assert.True(code == 0, err);
+        Assert.Contains("target=", lines[25]);
+        Assert.DoesNotContain("target=", lines[^1]);   // the held key took over
+    }
+
     [Theory]
     [InlineData("--keys", "0:Jump", "\"Jump\" is not Up, Down, Left or Right")]
     [InlineData("--keys", "x:Up", "\"x:Up\" is not FRAME:KEY")]

@@ -1,9 +1,10 @@
 namespace Orvenne;
 
-// The warp menu's routine that the screens' map-warp command runs, until the field's warp menu is
-// written: the map change request is filled and the leaving effect starts; the party goes to the exit
-// of its place inside a map, or to the destination's landing cell on the world map, with the ship or
-// airship when it comes along.
+// The warp menu and the escape: the screens' map-warp command fills the map change request and
+// starts the leaving effect; the party goes to the exit of its place inside a map, or to the
+// destination's landing cell on the world map, with the ship or the airship when it comes along.
+// Here the airship comes along in vehicle states 2 to 4 and the ship only in state 1 (elsewhere
+// state 4 is the ship's). The change itself happens when the end request 6 is handled.
 public partial class gameSystem
 {
     /// <summary>Set by an escape from inside a map.</summary>
@@ -91,9 +92,9 @@ public partial class gameSystem
             int x = cell[0] * 60 + app.map_move_ofs_x, y = cell[1] * 60 + app.map_move_ofs_y;
             foreach (int c in new[] { app.plyIdx, vehicle })
             {
-                if ((uint)c >= (uint)app.gchr_x.Length) continue;
-                app.gchr_x[c] = (short)x;
-                app.gchr_y[c] = (short)y;
+                if ((uint)c >= GCHR_MAX) continue;
+                app.gchr_x[c] = app.gchr_object_x[c] = (short)x;
+                app.gchr_y[c] = app.gchr_object_y[c] = (short)y;
             }
             v[xVar] = (short)x;
             v[yVar] = (short)y;
@@ -103,5 +104,28 @@ public partial class gameSystem
         world_ride_pos_set(app, vehicle - 1, 1, v[yVar]);
         world_ride_pos_set(app, vehicle - 1, 2, app.scr_flg[dirFlag]);
         if (riding) fairy_init(app);
+    }
+
+    /// <summary>
+    /// The escape area of the current place that holds the player's cell (the first listed wins),
+    /// -1 for none; an escape from inside it leads to the area's own destination.
+    /// </summary>
+    public void EscapePosChgChk(GameLib app)
+    {
+        app.escapePosChgTblIdx = -1;
+        int place = app.scr_hensu[421], p = app.plyIdx;
+        if ((uint)place >= (uint)map_escape_chg_tbl.Length || (uint)p >= GCHR_MAX) return;
+        sbyte[] list = map_escape_chg_tbl[place];
+        if (list.Length == 0 || list[0] == -1) return;
+        int cx = app.gchr_object_x[p] / 60, cy = app.gchr_object_y[p] / 60;
+        foreach (sbyte r in list)
+        {
+            if ((uint)r >= (uint)map_escape_chg_ex_tbl.Length || map_escape_chg_ex_tbl[r] is not { Length: >= 4 } a) continue;
+            if (cx >= a[0] && cx <= a[2] && cy >= a[1] && cy <= a[3])
+            {
+                app.escapePosChgTblIdx = r;
+                return;
+            }
+        }
     }
 }

@@ -1,0 +1,331 @@
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// Automatic battle: a party member's tactic weighs four behaviours (normal attack, attacking arts,
+// supporting arts, items); a drawn behaviour is turned into a concrete command with the evaluation
+// helpers and started. A behaviour that finds nothing to do is drawn again; after 30 retries the
+// member attacks (or defends when it never attacks).
+public partial class gameSystem
+{
+    public const int AUTO_KIND_ATTACK = 0, AUTO_KIND_ARTS = 3, AUTO_KIND_SUPPORT = 4, AUTO_KIND_ITEMS = 5, AUTO_KIND_DEFEND = 99;
+    private const int AUTO_DRAWS = 100, AUTO_RETRIES = 30, AUTO_DOLL_REDRAWS = 100;
+
+    /// <summary>The behaviour kind a tactic draws: weights 3 - frequency of the four entries; refused kinds are drawn again, 100 draws at most.</summary>
+    public int BtlAutoKindDraw(GameLib app, int chr_idx, int c)
+    {
+        Span<int> w = stackalloc int[4];
+        int sum = 0;
+        bool allNever = true;
+        for (int k = 0; k < 4; k++)
+        {
+            int f = GetCharaSakusen(app, c, k);
+            w[k] = 3 - f;
+            sum += w[k];
+            allNever &= f == 3;
+        }
+        if (allNever) return AUTO_KIND_ATTACK;
+        int n = sum == 0 ? 1 : sum, unit = 100 / n, span = unit * n;
+        for (int d = 0; d < AUTO_DRAWS; d++)
+        {
+            int r = (int)((uint)srnd(app) % (uint)Math.Max(1, span)), run = 0, kind = AUTO_KIND_ATTACK;
+            for (int k = 0; k < 4; k++)
+            {
+                run += w[k] * unit;
+                if (run > r) { kind = CustomListNarabi[k]; break; }
+            }
+            if (kind == AUTO_KIND_ARTS && IsBtlSkillLock(app)) continue;
+            if (kind == AUTO_KIND_ITEMS && (IsBtlItemLock(app) || BtlHitogataRinsetuCountGet(app, chr_idx, 24) != 0)) continue;
+            return kind;
+        }
+        return AUTO_KIND_ATTACK;
+    }
+
+    /// <summary>Chooses and starts the automatic command of party slot chr_idx.</summary>
+    public void auto_brain_set(GameLib app, int chr_idx)
+    {
+        if ((uint)chr_idx >= BTL_PLY_SLOTS) return;
+        app.selectSkillIdx = app.k_skl_idx = 0;
+        BtlTargetReset(app);
+        // 2. The default enemy
+        int e = app.btl_ply_max;
+        for (int cell = 12; cell <= 23; cell++)
+        {
+            int o = BtlEmyAreaIdxGet(app, cell);
+            if (o >= app.btl_ply_max) { e = o; break; }
+        }
+        e = BtlChangeDeathTarget(app, e, 0, false);
+        bool doll = (app.btl_chr_flg2[chr_idx] & BTL_FLG2_DOLL) != 0;
+        int c = doll ? chr_idx : app.scr_hensu[1214 + chr_idx];
+        int retries = 0, dollDraws = 0;
+        while (true)
+        {
+            app.Attack_Target = e;
+            int kind = BtlAutoKindDraw(app, chr_idx, c);
+            if (doll && ++dollDraws > AUTO_DOLL_REDRAWS) kind = AUTO_KIND_ATTACK;
+            else if (!doll && retries >= AUTO_RETRIES) kind = GetCharaSakusen(app, c, 0) == 3 ? AUTO_KIND_DEFEND : AUTO_KIND_ATTACK;
+            app.isShouhiErr = false;
+            app.have_item_list_max = 0;
+            app.itemIdx = 0;
+            bool? done = kind switch
+            {
+                AUTO_KIND_ARTS => BtlAutoArts(app, chr_idx),
+                AUTO_KIND_SUPPORT => BtlAutoSupport(app, chr_idx),
+                AUTO_KIND_ITEMS => BtlAutoItems(app, chr_idx),
+                AUTO_KIND_DEFEND => BtlAutoDefend(app),
+                _ => BtlAutoNormalAttack(app, chr_idx),
+            };
+            if (done != false) return;   // started, or stopped without a command (the next frame asks again)
+            app.selectSkillIdx = app.k_skl_idx = 0;
+            app.Attack_Target = e;
+            if (!doll) retries++;
+        }
+    }
+
+    private bool BtlAutoDefend(GameLib app)
+    {
+        BtlActionDefense(app);
+        app.btl_pha = 5;
+        app.btlPhaEndChk = 0;
+        return true;
+    }
+
+    private bool BtlAutoNormalAttack(GameLib app, int chr_idx)
+    {
+        app.btl_com_dat = 1;
+        app.area_check = 0;
+        BtlFastTargetSet(app, 1);
+        app.Attack_Target = BtlChangeDeathTarget(app, app.selUse + app.btl_ply_max, 0, false);
+        BtlNormalAttackDataSet(app, chr_idx, (uint)app.Attack_Target < BTL_SLOT_MAX ? app.btl_chr_area[app.Attack_Target] : 12);
+        return true;
+    }
+
+    private void BtlAutoUseSkill(GameLib app, int chr_idx, int pos, int target, int cell)
+    {
+        int skill = app.have_item_list[pos];
+        BtlChrCommandKeep(app, chr_idx, 2, skill, cell);
+        BtlSkillUseDataSet(app, pos, cell);
+        app.btl_pha = 5;
+        app.btlPhaEndChk = 0;
+    }
+
+    // Attacking arts; null when the call ends without a command, false for a failure (retry).
+    private bool? BtlAutoArts(GameLib app, int chr_idx)
+    {
+        BtlAutoUseSkillListSet(app, chr_idx, 12, false);
+        if (app.have_item_list_max == 0) return false;
+        if (srnd(app) % 100 >= 80)
+        {
+            have_skill_list_data_get(app, 11, 11);
+            if (app.bh_item_list_max > 0)
+            {
+                app.selectSkillIdx = -1;
+                int t = skill_all_up_kouka_tag_chk2(app);
+                if (t == -1) return false;
+                app.Attack_Target = t;
+                app.selectSkillIdx = app.have_item_list[app.itemIdx];
+                if (!koudou_ply_chk(app, AUTO_KIND_ARTS, t, chr_idx, 0)) return null;
+                app.selUse = t;
+                BtlTargetSet(app, t, false);
+                BtlAutoUseSkill(app, chr_idx, app.itemIdx, t, app.btl_chr_area[t]);
+                return true;
+            }
+        }
+        have_skill_list_data_get(app, 0, 10);
+        if (app.bh_item_list_max == 0) return false;
+        bh_item_list_sort(app, chr_idx);
+        int n = app.bh_item_list_max;
+        for (int i = 0; i < n; i++)
+        {
+            if (i < n - 1 && srnd(app) % 100 >= 80) continue;
+            int pos = app.bh_item_list[i];
+            app.selectSkillIdx = app.have_item_list[pos];
+            int t = app.Attack_Target;
+            if (t != -1 && koudou_ply_chk(app, AUTO_KIND_ARTS, t, chr_idx, 0) && GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_EFE1) != 24)
+            {
+                app.selUse = t - app.btl_ply_max;
+                int r = skillTargetGet(app, app.selectSkillIdx, chr_idx);
+                int cell = (uint)t < BTL_SLOT_MAX ? app.btl_chr_area[t] : 12;
+                if (r is >= 7 and <= 20) cell = BtlAutoBestCell(app, r, cell);
+                BtlAutoUseSkill(app, chr_idx, pos, t, cell);
+                return true;
+            }
+            app.selectSkillIdx = -1;
+        }
+        return false;
+    }
+
+    // The enemy cell where the range hits the most slots (the lowest on ties); the target's cell when none hits.
+    private int BtlAutoBestCell(GameLib app, int r, int fallback)
+    {
+        int best = fallback, most = 0;
+        for (int cell = 12; cell <= 23; cell++)
+        {
+            BtlTargetReset(app);
+            BtlTargetSetRange(app, cell, r, false);
+            if (app.tag_set_idx_max > most) { most = app.tag_set_idx_max; best = cell; }
+        }
+        BtlTargetReset(app);
+        return best;
+    }
+
+    private bool? BtlAutoSupport(GameLib app, int chr_idx)
+    {
+        BtlAutoUseSkillListSet(app, chr_idx, 12, true);
+        if (app.have_item_list_max == 0) return false;
+        have_skill_list_data_get(app, 12, 13);
+        if (app.bh_item_list_max == 0) return false;
+        app.selectSkillIdx = -1;
+        // a. The member most in need at or below 50 %
+        int t = hp_down_chr_get(app, 50, -1);
+        if (t >= 0)
+        {
+            int pos = -1;
+            if (hp_down_chr_get(app, 40, 0) >= 2) pos = best_heel_skill_get(app, t, 1, chr_idx);
+            if (pos < 0) pos = best_heel_skill_get(app, t, 0, chr_idx);
+            if (pos >= 0) return BtlAutoSupportUse(app, chr_idx, pos, t);
+        }
+        // b. A fallen member
+        t = hp_down_chr_get(app, 0, -1);
+        if (t >= 0)
+        {
+            int pos = -1;
+            if (hp_down_chr_get(app, 0, 0) >= 2)
+                foreach (short s in GDAT.zen_revival_skl_tbl)
+                    if (pos < 0) pos = have_item_list_idx_get(app, s, true);
+            if (pos < 0)
+                foreach (short s in GDAT.revival_skl_tbl)
+                {
+                    int at = have_item_list_idx_get(app, s, true);
+                    if (at < 0 || pos >= 0) continue;
+                    if (GDAT.SkillCol(s, GDAT.SKL_RANGE) != 17 || IsBtlAreaRinsetu(app.btl_chr_area[chr_idx], app.btl_chr_area[t])) pos = at;
+                }
+            if (pos >= 0) return BtlAutoSupportUse(app, chr_idx, pos, t);
+        }
+        // c. A status cure
+        if (stat_abnormal_chr_get(app, 1, chr_idx) == 1)
+        {
+            if (app.itemIdx == -1) return false;
+            return BtlAutoSupportUse(app, chr_idx, app.itemIdx, app.Attack_Target);
+        }
+        // d. In a non-ordinary battle the single heal once more
+        if (!app.normalBtlMode && (t = hp_down_chr_get(app, 50, -1)) >= 0)
+        {
+            int pos = best_heel_skill_get(app, t, 0, chr_idx);
+            if (pos >= 0) return BtlAutoSupportUse(app, chr_idx, pos, t);
+        }
+        // e. A support skill
+        t = skill_all_up_kouka_tag_chk(app, 0);
+        if (t == -1) return false;
+        return BtlAutoSupportUse(app, chr_idx, app.itemIdx, t);
+    }
+
+    private bool BtlAutoSupportUse(GameLib app, int chr_idx, int pos, int t)
+    {
+        if ((uint)pos >= (uint)app.have_item_list_max || (uint)t >= BTL_SLOT_MAX) return false;
+        app.Attack_Target = t;
+        app.selectSkillIdx = app.have_item_list[pos];
+        if (!koudou_ply_chk(app, AUTO_KIND_SUPPORT, t, chr_idx, 0)) return false;
+        int range = GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_RANGE);
+        if (range == 17) app.Attack_Target = t = chr_idx;
+        int c = app.btl_chr_area[t];
+        if (SkillTargetCheckAreaTblIdxGet(range) is 2 or 3) c = c / 4 * 4;
+        app.selUse = t;
+        BtlTargetSet(app, t, false);
+        BtlAutoUseSkill(app, chr_idx, pos, t, c);
+        return true;
+    }
+
+    private bool BtlAutoItems(GameLib app, int chr_idx)
+    {
+        app.have_item_list_max = 0;
+        BtlItemListSet(app, 63, 1, 33);
+        app.itemIdx = -1;
+        if (app.have_item_list_max == 0) return false;
+        int item = -1, t;
+        if ((t = hp_down_chr_get(app, 50, -1)) >= 0) item = best_heel_item_get(app, t, 50, 0);
+        if (item < 0 && stat_abnormal_chr_get(app, 0, chr_idx) == 1)
+        {
+            if (app.itemIdx == -1) return false;
+            item = app.itemIdx;
+            t = app.Attack_Target;
+        }
+        if (item < 0 && (t = sp_down_chr_get(app, 25, -1)) >= 0) item = best_heel_item_get(app, t, 25, 1);
+        if (item < 0 && !app.normalBtlMode && (t = hp_down_chr_get(app, 50, -1)) >= 0) item = best_heel_item_get(app, t, 50, 0);
+        if (item < 0 && (t = hp_down_chr_get(app, 0, -1)) >= 0)
+            foreach (short r in GDAT.revival_item_tbl)
+                if (item < 0 && get_have_item_num(app, r, 0) > 0) item = r;
+        if (item < 0 || (uint)t >= BTL_SLOT_MAX) return false;
+        app.Attack_Target = t;
+        // The item start reads the item by its position in the work list (an all-member item outside the list is added to it).
+        int pos = have_item_list_idx_get(app, item, true);
+        if (pos < 0 && app.have_item_list_max < app.have_item_list.Length)
+        {
+            pos = app.have_item_list_max;
+            app.have_item_list[pos] = (short)item;
+            app.have_item_list_max++;
+        }
+        if (pos < 0) return false;
+        app.itemIdx = pos;
+        app.selUse = t;
+        BtlTargetSet(app, t, false);
+        BtlItemUseDataSet(app, app.itemIdx, 1, app.btl_chr_area[t]);
+        app.itemIdxKeep = app.itemIdx;
+        if (app.isActOver) app.sftKeyChg = 0;
+        return true;
+    }
+
+    /// <summary>Fills the work list with the member's usable arts of the support kind asked (its elements' mastered skills, then its own list).</summary>
+    public void BtlAutoUseSkillListSet(GameLib app, int chr_idx, int sklType, bool isSupport)
+    {
+        app.have_item_list_max = 0;
+        if ((uint)chr_idx >= (uint)BtlPresentMembers(app)) return;
+        int c = app.scr_hensu[1214 + chr_idx], n = 0;
+        void Add(int s)
+        {
+            if (GDAT.IsPassiveSkill(s) || GDAT.IsSupportTypeSkill(s) != isSupport || n >= app.have_item_list.Length) return;
+            app.have_item_list[n++] = (short)s;
+        }
+        if (sklType == 12)
+            for (int z = 0; z < 6 && z < GDAT.skl_start_tbl.Length && z < GDAT.skl_max_tbl.Length; z++)
+            {
+                if (!IsChrUseZokusei(app, c, z)) continue;
+                for (int s = GDAT.skl_start_tbl[z]; s < GDAT.skl_start_tbl[z] + GDAT.skl_max_tbl[z]; s++)
+                    if (IsSkillMasterZoku(app, c, s)) Add(s);
+            }
+        int start = GetCharaSkillListStart(app, c, 6), len = GetCharaSkillListLength(app, c, 6);
+        for (int s = start; s < start + len; s++)
+            if (IsSkillMaster(app, c, s)) Add(s);
+        app.have_item_list_max = (short)n;
+    }
+
+    /// <summary>bh_item_list: the positions of listed skills of types type_min to type_max, from the last entry to the first.</summary>
+    public void have_skill_list_data_get(GameLib app, int type_min, int type_max)
+    {
+        int n = 0;
+        for (int i = app.have_item_list_max - 1; i >= 0; i--)
+        {
+            int s = app.have_item_list[i], type = GDAT.SkillCol(s, GDAT.SKL_KIND);
+            if (type < type_min || type > type_max) continue;
+            if (type == 13 && Array.IndexOf(GDAT.sup_skill_tbl, (short)s) < 0) continue;
+            if (type == 11 && Array.IndexOf(GDAT.stat_skill_tbl, (short)s) < 0) continue;
+            if (n < app.bh_item_list.Length) app.bh_item_list[n++] = (short)i;
+        }
+        app.bh_item_list_max = n;
+    }
+
+    /// <summary>Appends to the work list the held battle items below no_max whose effect kind lies in efe_min to efe_max.</summary>
+    public void BtlItemListSet(GameLib app, int no_max, int efe_min, int efe_max)
+    {
+        int count = Math.Clamp((int)app.scr_hensu[HELD_LIST_COUNT_VAR], 0, HELD_LIST_MAX), n = app.have_item_list_max;
+        for (int i = 0; i < count && n < app.have_item_list.Length; i++)
+        {
+            int item = app.scr_hensu[HELD_LIST_VAR + i];
+            if (item < 0 || item >= no_max || item_get(app, item, false) < 1 || !GDAT.IsBtlUsableItem(item)) continue;
+            int efe = GDAT.GetEFE(item);
+            if (efe < efe_min || efe > efe_max) continue;
+            app.have_item_list[n++] = (short)item;
+        }
+        app.have_item_list_max = (short)n;
+    }
+}

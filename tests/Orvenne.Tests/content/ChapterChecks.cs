@@ -1,0 +1,116 @@
+namespace Orvenne.Tests.Content;
+
+/// <summary>The checks both games' chapters make of their maps and people, on maps loaded by <see cref="ChapterRun"/>.</summary>
+internal static class ChapterChecks
+{
+    /// <summary>
+    /// Everyone the scripts placed stands on a walkable cell; every warp in use can be stepped on and
+    /// leads to a walkable cell of its destination that is not itself a warp (a warp of the map file
+    /// puts the walker beside its destination, on the side of its facing; a warp of the script onto
+    /// its destination cell). Returns the number of warps checked.
+    /// </summary>
+    public static int WarpsAndPeople(ChapterRun r, int map, string state, Func<int, ChapterRun> destination)
+    {
+        Assert.True(r.App.map_size_x > 0, $"map {map} has no map files");
+        for (int slot = 4; slot < r.App.eveChrCnt; slot++)
+            if (r.Alive(slot))
+                Assert.True(r.Walkable(r.Cell(slot).X, r.Cell(slot).Y), $"map {map} {state}: slot {slot} stands on a blocked cell {r.Cell(slot)}");
+        int warps = 0;
+        for (int i = 0; i < r.App.worp_chr_cnt; i++)
+        {
+            if (r.App.worp_flg[i] == 0) continue;
+            int[] p = r.App.worp_para[i]!;
+            var (tx, ty) = (r.App.worp_x[i] / 60, r.App.worp_y[i] / 60);
+            Assert.True(r.Walkable(tx, ty), $"map {map} {state}: warp {i} at ({tx}, {ty}) cannot be stepped on");
+            int to = r.App.worp_para_cnt[i] >= 4 ? (p[3] & 0xFF) >> 2 & 63 : map;
+            int dx = p[0], dy = p[1];
+            if (r.App.worp_flg[i] == 8)
+                (dx, dy) = (p[2] & 3) switch { 0 => (dx + 60, dy), 1 => (dx, dy - 60), 2 => (dx - 60, dy), _ => (dx, dy + 60) };
+            var d = to == map ? r : destination(to);
+            Assert.True(d.Walkable(dx / 60, dy / 60), $"map {map} {state}: warp {i} at ({tx}, {ty}) lands on a blocked cell ({dx / 60}, {dy / 60}) of map {to}");
+            Assert.False(Triggers(d).Any(t => t.X <= dx && dx < t.X + t.W && t.Y <= dy && dy < t.Y + t.H),
+                $"map {map} {state}: warp {i} at ({tx}, {ty}) lands on a warp of map {to} at ({dx / 60}, {dy / 60})");
+            warps++;
+        }
+        return warps;
+    }
+
+    /// <summary>The rectangles (pixels) of the warps in use on a map.</summary>
+    private static IEnumerable<(int X, int Y, int W, int H)> Triggers(ChapterRun r) =>
+        Enumerable.Range(0, r.App.worp_chr_cnt).Where(i => r.App.worp_flg[i] != 0)
+            .Select(i => ((int)r.App.worp_x[i], (int)r.App.worp_y[i], Math.Max(60, r.App.worp_atr_size_x[i]), Math.Max(60, r.App.worp_atr_size_y[i])));
+
+    /// <summary>
+    /// Each area of a map (its scroll-stop rectangle: the town, a room, a floor, a cave level) is
+    /// closed: no walkable cell of it touches a walkable cell outside it, so only its warps lead out.
+    /// </summary>
+    public static void AreasClosed(ChapterRun r, int map, int areas)
+    {
+        var a = r.App;
+        Assert.Equal(areas, a.scr_stop_cnt);
+        int AreaOf(int x, int y)
+        {
+            for (int i = 0; i < a.scr_stop_cnt; i++)
+            {
+                short[] s = a.scr_stop[i]!;
+                if (s[0] <= x * 60 && x * 60 < s[2] && s[1] <= y * 60 && y * 60 < s[3]) return i;
+            }
+            return -1;
+        }
+        for (int y = 0; y < a.map_size_y; y++)
+            for (int x = 0; x < a.map_size_x; x++)
+            {
+                if (!r.Walkable(x, y)) continue;
+                int area = AreaOf(x, y);
+                Assert.True(area >= 0, $"map {map}: walkable cell ({x}, {y}) lies in no area");
+                for (int i = -1; i <= 1; i++)
+                    for (int j = -1; j <= 1; j++)
+                        if (r.Walkable(x + i, y + j))
+                            Assert.True(AreaOf(x + i, y + j) == area, $"map {map}: area {area} leaks at ({x}, {y}) into ({x + i}, {y + j})");
+            }
+    }
+
+    /// <summary>
+    /// Talks to everyone a map places (but the <paramref name="silent"/> slots), each on a fresh entry:
+    /// each has words of their own, never the map's default line; returns how many were met.
+    /// </summary>
+    public static int EveryoneHasWords(Func<ChapterRun> enter, int map, string state, IEnumerable<int>? silent = null)
+    {
+        var probe = enter();
+        int people = probe.App.makFlgCnt;
+        int met = 0;
+        for (int slot = 4; slot < people; slot++)
+        {
+            if (!probe.Alive(slot) || (silent?.Contains(slot) ?? false)) continue;
+            var said = enter().Talk(slot, choice: 1);
+            Assert.True(said.Count > 0, $"map {map} slot {slot}: nothing said");
+            Assert.All(said, m =>
+            {
+                Assert.True(m.Number != 9999, $"map {map} slot {slot} {state}: the map's default line");
+                Assert.True(m.Text.Replace("\\E", "").Length > 8, $"map {map} slot {slot} message {m.Number}: empty");
+            });
+            met++;
+        }
+        return met;
+    }
+
+    /// <summary>The cells a walker reaches on the world map from (x, y); a place's mark takes the walker in.</summary>
+    public static HashSet<(int, int)> Reach(ChapterRun world, int x, int y)
+    {
+        var triggers = world.Warps().Select(w => (w.X, w.Y)).ToHashSet();
+        var seen = new HashSet<(int, int)> { (x, y) };
+        var todo = new Stack<(int, int)>(seen);
+        while (todo.Count > 0)
+        {
+            var (cx, cy) = todo.Pop();
+            if (triggers.Contains((cx, cy))) continue;
+            for (int i = -1; i <= 1; i++)
+                for (int j = -1; j <= 1; j++)
+                {
+                    var n = (cx + i, cy + j);
+                    if (world.Walkable(n.Item1, n.Item2) && seen.Add(n)) todo.Push(n);
+                }
+        }
+        return seen;
+    }
+}

@@ -1,0 +1,205 @@
+using Orvenne.GDATA;
+
+namespace Orvenne.Tests.Field.Travel;
+
+/// <summary>The encounter cycle and check on the first game's tables: points, rates, statues, the airship, flag 28, the encounter-off effect and the battle start.</summary>
+[Collection(FieldStaticsCollection.Name)]
+public class EncounterTests
+{
+    private readonly FieldFixture _f = new(20, 12);
+    private gameSystem G => _f.G;
+    private gameSystem.GameLib A => _f.A;
+    private short[] V => A.scr_hensu;
+
+    private const int Plain = 2, Statue = 20;   // area 20 has statue 10 (variable 1408)
+
+    public EncounterTests()
+    {
+        G.game_data_tbl_init(A, 0, true);
+        _f.Put(0, 120, 120, kind: 0);
+        A.map_cel_size = 60;
+        Area(Plain);
+        A.map_emy_flg = 1;
+        V[430] = 0;
+        for (int i = 431; i <= 435; i++) V[i] = -1;
+        V[945] = 5;
+        V[1408] = 2;                            // the statue's state: normal
+        (A.gchr_old_x[0], A.ply_old_x, A.ply_old_y) = (120, 120, 120);
+    }
+
+    private void Area(int area, int x0 = 0, int x1 = 20)
+    {
+        for (int x = 0; x < 20; x++)
+        for (int y = 0; y < 12; y++)
+            A.map_emy_data[x]![y] = (sbyte)(x >= x0 && x < x1 ? area : -1);
+        (A.map_emy_data_x_st, A.map_emy_data_y_st, A.map_emy_data_x_ed, A.map_emy_data_y_ed) = (0, 0, 20, 12);
+    }
+
+    // One step of 6 pixels to the right (back to the left edge at the map's end) and the check after it.
+    private bool Step(bool keep = false)
+    {
+        (A.ply_old_x, A.ply_old_y) = (A.gchr_x[0], A.gchr_y[0]);
+        A.gchr_x[0] = (short)(A.gchr_x[0] + 6 >= 1140 ? 0 : A.gchr_x[0] + 6);
+        G.encounter_chk(A);
+        if (A.map_effect_mode != 1) return false;
+        if (!keep) A.map_effect_mode = 0;
+        return true;
+    }
+
+    [Fact]
+    public void Each_cycle_arms_exactly_one_point()
+    {
+        G.set_seed(A, 0, 28);
+        G.encounter_init(A);
+        var perCycle = new List<int>();
+        int fired = 0, last = V[1253];
+        for (int i = 0; i < 40000 && perCycle.Count < 12; i++)
+        {
+            if (Step()) fired++;
+            if (V[1253] > last)
+            {
+                perCycle.Add(fired);
+                fired = 0;
+            }
+            last = V[1253];
+        }
+        Assert.Equal(12, perCycle.Count);
+        Assert.All(perCycle, n => Assert.Equal(1, n));
+    }
+
+    [Fact]
+    public void The_point_arms_on_the_check_after_it_is_reached_and_starts_the_battle()
+    {
+        (V[1253], V[1268]) = (400, 16);
+        Assert.False(Step());
+        Assert.Equal(8, V[1268]);
+        Assert.False(Step());
+        Assert.Equal(0, V[1268]);
+        Assert.True(Step(keep: true));
+        Assert.Equal(-1, V[1268]);
+        Assert.Contains(V[478], GDAT.map_monster_group_tbl[Plain]);
+        Assert.Equal(22, A.efe_draw_flg & 0x7F);
+        (A.ply_next_pos_x, A.ply_next_pos_y) = (600, 600);
+        for (int i = 0; i < 200 && A.gamPha != gameSystem.PHA_BTL_INIT; i++) G.field_effect_step(A, false);
+        Assert.Equal(gameSystem.PHA_BTL_INIT, A.gamPha);
+    }
+
+    [Theory]
+    [InlineData(0, 2, 8)]
+    [InlineData(1, 2, 4)]
+    [InlineData(3, 2, 16)]
+    [InlineData(3, 3, 32)]
+    [InlineData(3, 4, 48)]
+    [InlineData(2, 4, 24)]
+    public void The_rate_setting_and_the_statue_set_the_fall_per_step(int rate, int statueState, int fall)
+    {
+        Area(Statue);
+        A.sys_save[54] = (sbyte)rate;
+        V[1408] = (short)statueState;
+        (V[1253], V[1268]) = (4000, 2000);
+        Step();
+        Assert.Equal((4000 - fall, 2000 - fall), (V[1253], V[1268]));
+    }
+
+    [Fact]
+    public void A_statue_in_state_0_stops_encounters_and_state_1_lets_every_second_point_fail()
+    {
+        Area(Statue);
+        V[1408] = 0;
+        (V[1253], V[1268]) = (4000, 0);
+        Assert.False(Step());
+        Assert.Equal((4000, 0), (V[1253], V[1268]));
+        V[1408] = 1;
+        V[1269] = 0;
+        Assert.False(Step());                   // the toggle turns to 1: this point fails
+        Assert.Equal(-1, V[478]);
+        (V[1253], V[1268]) = (4000, 0);
+        Assert.True(Step());                    // and back to 0: the next one fires
+    }
+
+    [Fact]
+    public void On_the_airship_nothing_counts_or_fires_but_the_walking_record_grows()
+    {
+        A.scr_flg[37] = 2;
+        (V[1253], V[1268]) = (400, 0);
+        for (int i = 0; i < 5; i++) Assert.False(Step());
+        Assert.Equal((400, 0), (V[1253], V[1268]));
+        Assert.Equal(5, G.standInCounters.GetValueOrDefault(1258));
+        A.scr_flg[37] = 0;
+        for (int i = 0; i < 10; i++) Step();
+        Assert.Equal(6, G.standInCounters[1258]);   // on foot every tenth step
+    }
+
+    [Fact]
+    public void Steps_outside_the_areas_raise_flag_28_to_16_and_an_area_resets_it()
+    {
+        Area(Plain, x0: 10);
+        (V[1253], V[1268]) = (4000, 2000);
+        for (int i = 0; i < 30; i++) Step();
+        Assert.Equal(16, A.scr_flg[28]);
+        Assert.Equal((4000, 2000), (V[1253], V[1268]));
+        A.gchr_x[0] = 600;
+        Step();
+        Assert.Equal(0, A.scr_flg[28]);
+    }
+
+    [Fact]
+    public void The_encounter_off_effect_swallows_the_point_and_ends_with_its_message()
+    {
+        V[1255] = 2;
+        (V[1253], V[1268]) = (4000, 0);
+        Assert.False(Step());
+        Assert.Equal(-1, V[478]);
+        Assert.Equal(1, V[1255]);               // each swallowed point counts the effect down
+        Assert.False(A.EncountOnFlg);
+        Step();
+        Assert.Equal(1, V[1255]);               // steps without a point do not
+        (V[1253], V[1268]) = (4000, 0);
+        Assert.False(Step());
+        Assert.Equal(0, V[1255]);
+        Assert.Equal((62, 1255, 0), (G.itemEatKeep, G.hensuEatKeep, G.numEatKeep));
+        Assert.NotEqual(4000 - 8, V[1253]);     // a new cycle
+    }
+
+    [Fact]
+    public void A_row_whose_base_is_not_above_its_minimum_takes_the_minimum_as_point()
+    {
+        sbyte[][] kept = GDAT.encount_hosuu_tbl;
+        try
+        {
+            GDAT.encount_hosuu_tbl = [[0, 0], [0, 30]];
+            V[460] = 1;
+            for (int seed = 0; seed < 50; seed++)
+            {
+                G.set_seed(A, 0, seed);
+                G.encounter_init(A);
+                Assert.Equal(30 * 10 * 8, V[1268]);
+                Assert.InRange(V[1253], 1 * 80, 18 * 80);
+            }
+            V[460] = 70;                        // beyond the table: its last row
+            G.encounter_init(A);
+            Assert.Equal(30 * 80, V[1268]);
+        }
+        finally
+        {
+            GDAT.encount_hosuu_tbl = kept;
+        }
+    }
+
+    [Fact]
+    public void The_groups_of_cells_and_the_party_margin()
+    {
+        Area(Plain, x0: 0, x1: 5);
+        A.map_emy_data_x_ed = 5;
+        Assert.Equal(Plain, G.monster_group_get(A, 2, 2));
+        Assert.Equal(-1, G.monster_group_get(A, 8, 2));          // beyond the encounter map's area
+        A.gchr_x[0] = 480;
+        Assert.Equal(-1, G.monster_group_get(A, 2, 2, 1));       // the player stands outside it
+        Assert.Equal(Plain, G.monster_group_get(A, 2, 2, 0));
+        int area = GDAT.map_monster_lv_tbl[Plain] * GDAT.slv_late[1] / 100;
+        A.scr_flg[140] = 1;
+        V[945] = (short)(area + 9);                              // average level + 1 = area + 10
+        Assert.Equal(20, G.monster_lv_chk_sub(A, Plain));
+        Assert.Equal(0, G.monster_lv_chk_sub(A, -1));
+    }
+}
