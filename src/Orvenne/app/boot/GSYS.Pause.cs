@@ -240,7 +240,7 @@ public partial class GSYS
                 GC.Collect();
                 core.map_img_set_cnt = 1;
             }
-            else if (core.map_img_set(core.gameLibWork) != 0)
+            else if (core.map_img_set(core.gameLibWork))
             {
                 core.map_img_set_cnt++;
                 if (core.map_img_set_cnt >= 5)

@@ -7,6 +7,7 @@ public partial class gameSystem
     /// <summary>Called by the phase dispatcher at the start of every frame.</summary>
     public void field_frame_begin(GameLib app)
     {
+        if (m_ViewMoveCnt > 0) m_ViewMoveCnt--;
         if (move_chr_chk_wait > 0) move_chr_chk_wait--;
         app.game_think_cnt++;
     }

@@ -21,16 +21,19 @@ public partial class gameSystem
     private static int Layer(short[]?[] layer, int x, int y) =>
         (uint)x < (uint)layer.Length && layer[x] is { } c && (uint)y < (uint)c.Length ? c[y] : -1;
 
-    /// <summary>Cuts the mirrored sprite to one 60-unit cell (cellX, cellY counted from the sprite's own cell).</summary>
+    /// <summary>
+    /// Cuts the mirrored sprite to one 60-unit cell (cellX, cellY counted from the sprite's own cell);
+    /// source rectangles hold <paramref name="ppu"/> image pixels per map unit (two by default).
+    /// </summary>
     public static WaterRefPiece WaterRefCut(int transMode, bool hanten, int x, int y, int px, int py, int sx, int sy,
-        int cellX, int cellY, int clip)
+        int cellX, int cellY, int clip, int ppu = 2)
     {
         int m = transMode & 3;
         int CX = cellX * 60, CY = cellY * 60, bx = x % 60, by = y % 60;
-        int X1 = Math.Min(CX + 60, bx + sx / 2), X0 = Math.Max(CX, bx);
-        int cutRight = bx + sx / 2 - X1, cutLeft = X0 - bx;
-        int Y1 = Math.Min(CY + 60, by + sy / 2), Y0 = Math.Max(CY, by);
-        int cutBottom = by + sy / 2 - Y1, cutTop = Y0 - by;
+        int X1 = Math.Min(CX + 60, bx + sx / ppu), X0 = Math.Max(CX, bx);
+        int cutRight = bx + sx / ppu - X1, cutLeft = X0 - bx;
+        int Y1 = Math.Min(CY + 60, by + sy / ppu), Y0 = Math.Max(CY, by);
+        int cutBottom = by + sy / ppu - Y1, cutTop = Y0 - by;
         (int du, int dv) = m switch
         {
             0 => (hanten ? cutRight : cutLeft, cutBottom),
@@ -38,23 +41,23 @@ public partial class gameSystem
             2 => (hanten ? cutRight : cutLeft, cutTop),
             _ => (hanten ? cutBottom : cutTop, cutLeft),
         };
-        int H = (Y1 - Y0) * 2;
+        int H = (Y1 - Y0) * ppu;
         if (clip != 0)
         {
             int c = CY + clip;
             if (c >= Y0)
             {
-                H -= (c - Y0) * 2;
+                H -= (c - Y0) * ppu;
                 Y0 = c;
             }
         }
-        return new WaterRefPiece(x - bx + X0, y - by + Y0, px + 2 * du, py + 2 * dv, (X1 - X0) * 2, H);
+        return new WaterRefPiece(x - bx + X0, y - by + Y0, px + ppu * du, py + ppu * dv, (X1 - X0) * ppu, H);
     }
 
     public void water_ref_draw(GameLib app, int num, int x, int y, int px, int py, int sx, int sy,
-        float scaleW, float scaleH, int cellX, int cellY, int clip)
+        float scaleW, float scaleH, int cellX, int cellY, int clip, int ppu = 2)
     {
-        var p = WaterRefCut(app.trans_mode, shared_data.sprite_hanten_flg == 1, x, y, px, py, sx, sy, cellX, cellY, clip);
+        var p = WaterRefCut(app.trans_mode, shared_data.sprite_hanten_flg == 1, x, y, px, py, sx, sy, cellX, cellY, clip, ppu);
         if (p.W <= 0 || p.H <= 0) return;
         chara_ref_draw(app, num, p.X, p.Y, p.SrcX, p.SrcY, p.W, scaleW, scaleH, p.H);
     }

@@ -78,7 +78,7 @@ public class GameTableSwitchTests
             Assert.Same(Q_ORVEN2.mission_name_tbl, QDAT.mission_name_tbl);
             Assert.Same(Q_ORVEN2.mission_setumei_tbl, QDAT.mission_setumei_tbl);
             Assert.Equal(ORVEN1.chr_name_tbl[..6], core.gameLibWork.ply_name_tbl[..6]);
-            Assert.Equal(2, core.map_chr_img_set_count);
+            Assert.All((int[])[1, 13, 18, 26], slot => Assert.Equal(1, core.gameLibWork.img_type_tbl[slot]));   // the field character sheets
         }
         finally
         {
@@ -95,7 +95,7 @@ public class GameTableSwitchTests
         core.game_data_tbl_init(core.gameLibWork, mode, true);
         Assert.Same(ORVEN2.init_ply_data, GDAT.init_ply_data);
         Assert.Same(core.orven2Work.world_point_table, core.world_point_table);
-        Assert.Equal(0, core.map_chr_img_set_count);   // start-up does not load the field pictures
+        Assert.Equal(0, core.gameLibWork.img_type_tbl[13]);   // start-up does not load the field pictures
     }
 
     [Fact]

@@ -57,9 +57,10 @@ public class KeywordViewTests
         var k = new KeywordFixture();
         k.Run("%c(MBIT=3)%c(MBIT=0)");
         Assert.Equal(1 << 2, k.V[473]); // point 3 is bit 3 of the field
+        Assert.Equal(0, k.G.map_top_obj_make(k.App, 2, 10, 10, 1570, -0.25f, 0.25f));
         k.Run("%c(MBITCLR=3)%c(MBITCLR=-4)%c(MAPOBJCLR=0)");
         Assert.Equal(0, k.V[473]);
-        Assert.Equal(1, k.G.standInMapTopObjInitCount);
+        Assert.Equal(-1, k.App.map_top_obj_use[0]); // the top-layer objects are cleared
 
         k.Run("%c(KOUSA=1)");
         Assert.Equal(0, k.F[1661]); // no crossing data on this map
