@@ -32,6 +32,7 @@ internal sealed class FieldFixture
         A.plyIdx = 0;
         (A.v2_scr_put_dot_size_x[0], A.v2_scr_put_dot_size_y[0]) = (1136, 640);
         (A.v2_scr_max_x[0], A.v2_scr_max_y[0]) = (w * 60, h * 60);
+        (A.scr_max_x, A.scr_max_y) = (w * 60, h * 60);   // the scroll limits a map load sets
         gameSystem.cel_move_cnt = 10;
     }
 

@@ -151,7 +151,7 @@ public partial class gameSystem
             gchr_up_disp_pri = new short[8], gchr_up_disp_alp = new short[8], gchr_up_disp_zom = new short[8];
         public readonly int[] top_draw_idx = new int[2], top_draw_x = new int[2], top_draw_y = new int[2], top_draw_alpha = new int[2], top_draw_rgb_alpha = new int[2], top_draw_kage = new int[2];
         public readonly short[] top_draw_pat = new short[2], top_draw_mode = new short[2], top_draw_img_mode = new short[2];
-        public readonly sbyte[] map_top_obj_use = new sbyte[400];
+        public readonly sbyte[] map_top_obj_use = Enumerable.Repeat((sbyte)-1, 400).ToArray();
         public readonly float[] map_top_obj_x = new float[400], map_top_obj_y = new float[400];
         public readonly int[] map_top_obj_ptn = new int[400];
         public readonly float[] map_top_obj_spdx = new float[400], map_top_obj_spdy = new float[400];

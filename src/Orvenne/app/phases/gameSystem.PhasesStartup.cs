@@ -13,6 +13,10 @@ public partial class gameSystem
         {
             app.logoTime = clock.RealTimeSinceStart;
             image_set_png(app, "start_pic", 12);
+            // The system sheets, the field characters' first pattern sets and the map cell grid.
+            char_font_set(app, 0x100);
+            char_font_set(app, 0x2);
+            char_font_set(app, 0x80);
             app.fade_read_flg = 1;
         }
         bool passed = clock.RealTimeSinceStart - app.logoTime >= 2.0f;

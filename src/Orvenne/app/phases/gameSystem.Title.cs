@@ -320,7 +320,8 @@ public partial class gameSystem
             app.start_orven2 = false;
             app.orven1_flg = false;
         }
-        game_data_tbl_init(app, app.orven1_flg ? 0 : 1, true);
+        // Not the start-up call: the chosen game's field character sheets are loaded with its tables.
+        game_data_tbl_init(app, app.orven1_flg ? 0 : 1, false);
         app.orven1_flg2 = false;
         game_data_init(app);
         app.scr_flg[140] = app.sys_save[25];

@@ -18,6 +18,7 @@ public class BalloonTests
         a.gchr_image_num[1] = 3;
         a.gchr_fuk[0] = -1;
         a.gchr_fuk[1] = (sbyte)mark;
+        (a.v2_scr_put_dot_size_x[0], a.v2_scr_put_dot_size_y[0]) = (1136, 640);   // the view the characters stand in
         return f;
     }
 

@@ -320,6 +320,7 @@ public class RouteRegisterTests
     {
         var f = new RouteFixture();
         f.Run("%m230(X5,Y2,S20)");
+        f.App.mov_next_flg = 1;   // view paths play while moves run without a waiting message
         for (int i = 0; i < 60 && f.Route(230) >= 0; i++) f.Frame();
         Assert.Equal((300, 120, 300, 120), (f.App.view_x, f.App.view_y, f.G.scrViewX, f.G.scrViewY));
         Assert.Equal(-1, f.Route(230));
