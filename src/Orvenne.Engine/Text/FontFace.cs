@@ -21,6 +21,9 @@ public sealed class FontFace : IDisposable
 
     private readonly IGlyphRasterizer _raster;
     private readonly Dictionary<int, Glyph> _glyphs = new();
+    // Glyphs of the ASCII characters held in an array as well: most text looks its characters up there.
+    private readonly Glyph[] _ascii = new Glyph[128];
+    private readonly bool[] _asciiKnown = new bool[128];
     private readonly HashSet<int> _absent = new();
     private readonly List<int> _pending = new();
     private RasterGlyph[] _rendered = new RasterGlyph[64];
@@ -109,7 +112,7 @@ public sealed class FontFace : IDisposable
         for (int i = 0; i < text.Length; i++)
         {
             int cp = NextCodepoint(text, ref i);
-            if (cp < 0x20 || _glyphs.ContainsKey(cp) || _absent.Contains(cp) || _pending.Contains(cp)) continue;
+            if (cp < 0x20 || (cp < 128 && _asciiKnown[cp]) || _glyphs.ContainsKey(cp) || _absent.Contains(cp) || _pending.Contains(cp)) continue;
             _pending.Add(cp);
         }
         if (_pending.Count > 0) RenderPending();
@@ -118,6 +121,11 @@ public sealed class FontFace : IDisposable
     /// <summary>The glyph of a character; false when the font does not have it (it then takes no room).</summary>
     public bool TryGetGlyph(int codepoint, out Glyph glyph)
     {
+        if ((uint)codepoint < 128 && _asciiKnown[codepoint])
+        {
+            glyph = _ascii[codepoint];
+            return true;
+        }
         if (_glyphs.TryGetValue(codepoint, out glyph)) return true;
         if (codepoint < 0x20 || _absent.Contains(codepoint)) return false;
         _pending.Clear();
@@ -195,6 +203,11 @@ public sealed class FontFace : IDisposable
                 changed = true;
             }
             _glyphs[cp] = new Glyph(cp, r.Advance, r.OffsetX, r.OffsetY, w, h, ax, ay);
+            if ((uint)cp < 128)
+            {
+                _ascii[cp] = _glyphs[cp];
+                _asciiKnown[cp] = true;
+            }
             r.Alpha = null;
         }
         if (changed) AtlasVersion++;
@@ -256,6 +269,7 @@ public sealed class FontFace : IDisposable
     public void Clear()
     {
         _glyphs.Clear();
+        Array.Clear(_asciiKnown);
         _absent.Clear();
         Array.Clear(_atlas);
         for (int i = 0; i < _atlas.Length; i += 4)

@@ -69,6 +69,35 @@ public class QuadBatchTests
     }
 
     [Fact]
+    public void A_shared_range_takes_its_place_in_layer_order_merges_runs_and_leaves_out_freed_textures()
+    {
+        var b = new QuadBatch();
+        var a = Tex("a");
+        var gone = Tex("gone");
+        QuadRecord R(int id, Texture? t)
+        {
+            var c = new Color32(255, 255, 255, 255);
+            return new QuadRecord
+            {
+                Texture = t, Blend = BlendMode.Alpha,
+                A = new QuadVertex(id, 0, 0, 0, c), B = new QuadVertex(id + 1, 0, 64, 0, c),
+                C = new QuadVertex(id + 1, 1, 64, 32, c), D = new QuadVertex(id, 1, 0, 32, c),
+            };
+        }
+        QuadRecord[] shared = [R(2, a), R(3, gone), R(4, a), R(5, null), R(99, a)];
+        Quad(b, 2, 7);
+        Quad(b, 1, 1, a);
+        b.AddRange(1, shared, 4);  // the fifth is not asked for
+        Quad(b, 1, 6);
+        _g.DestroyTexture(gone);   // freed before the build
+        b.Build();
+        Assert.Equal(new[] { 1, 2, 4, 5, 6, 7 }, BuiltOrder(b));
+        Assert.Equal(new[] { 3, 2, 1 }, b.Runs.ToArray().Select(r => r.QuadCount)); // a a a | null null | layer 2
+        Assert.Equal(1f, b.Vertices[4 * 2 + 2].U);                                  // the range's uvs normalised too
+        Assert.Throws<ArgumentOutOfRangeException>(() => b.AddRange(1, shared, 6));
+    }
+
+    [Fact]
     public void Half_blend_halves_alpha_and_uvs_are_normalised_by_the_texture_size()
     {
         var b = new QuadBatch();

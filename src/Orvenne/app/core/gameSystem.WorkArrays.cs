@@ -56,11 +56,10 @@ public partial class gameSystem
     public readonly short[] mtlSetTexNo = new short[550];
     public readonly int[] mtl_tcnt = new int[550], mtl_flg = new int[550], mtl_tno = new int[550], mtl_s = new int[550], mtl_col = new int[550];
     public readonly int[] stbl = new int[500];
-    public readonly int[] req_tno = new int[5500], req_vcnt = new int[5500], req_flg = new int[5500], req_mtl = new int[5500], req_mat_col = new int[5500];
-    public readonly List<Vector3>?[] req_vert = new List<Vector3>?[5500];
-    public readonly List<Vector2>?[] req_uv = new List<Vector2>?[5500];
-    public readonly List<Vector4>?[] req_col = new List<Vector4>?[5500];
-    public readonly FontStrReqPos?[] str_req = new FontStrReqPos?[5500];
+    public readonly int[] req_tno = new int[REQ_MAX], req_vcnt = new int[REQ_MAX], req_flg = new int[REQ_MAX], req_mtl = new int[REQ_MAX], req_mat_col = new int[REQ_MAX];
+    /// <summary>The corners of every draw request (positions, texture coordinates, colours), one record each.</summary>
+    public readonly ReqQuad[] req_quad = new ReqQuad[REQ_MAX];
+    public readonly FontStrReqPos?[] str_req = new FontStrReqPos?[REQ_MAX];
     public readonly object?[] gcam_tbl = new object?[12], gobj2d_tbl = new object?[12], gcamtblComp = new object?[12], gobj2d_mRenderer = new object?[12], gobj2d_meshFilter = new object?[12];
     public readonly bool[] isGcamLoad = new bool[12], gcam_orthographic_mode = new bool[12];
     public readonly float[] gcam_zomm_keep = new float[12], gcam_keepCamPosX = new float[12], gcam_keepCamPosY = new float[12], layer_zoom = Enumerable.Repeat(1f, 12).ToArray();

@@ -7,6 +7,19 @@ namespace Orvenne;
 public interface IQuadSink
 {
     void Quad(int layer, Texture? texture, BlendMode blend, in QuadVertex tl, in QuadVertex tr, in QuadVertex br, in QuadVertex bl);
+
+    /// <summary>
+    /// The first <paramref name="count"/> quads of an array, on one layer in their order; those whose
+    /// texture was freed are left out. The array stays unchanged until the frame is drawn.
+    /// </summary>
+    void AddQuads(int layer, QuadRecord[] quads, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var q = ref quads[i];
+            if (q.Texture is not { IsDisposed: true }) Quad(layer, q.Texture, q.Blend, q.A, q.B, q.C, q.D);
+        }
+    }
 }
 
 /// <summary>
@@ -66,6 +79,8 @@ public sealed class Draw2DDevice : IQuadSink
 
     void IQuadSink.Quad(int layer, Texture? texture, BlendMode blend, in QuadVertex tl, in QuadVertex tr, in QuadVertex br, in QuadVertex bl) =>
         Graphics.Batch.Add(layer, texture, blend, tl, tr, br, bl);
+
+    void IQuadSink.AddQuads(int layer, QuadRecord[] quads, int count) => Graphics.Batch.AddRange(layer, quads, count);
 }
 
 /// <summary>A sink that keeps every quad it is given (tests and tools look at what a frame drew).</summary>

@@ -9,7 +9,9 @@ namespace Orvenne;
 // in front of an earlier one (painter's order; glyphs lie in front of the layer's other requests).
 public partial class gameSystem
 {
-    public const int REQ_MAX = 5500, TEX_SLOT_MAX = 200, MTL_MAX = 550, FONT_TEX_SLOT = 199;
+    /// <summary>Requests one layer holds before they are put into its mesh early (the field draws thousands a layer).</summary>
+    public const int REQ_MAX = 16384;
+    public const int TEX_SLOT_MAX = 200, MTL_MAX = 550, FONT_TEX_SLOT = 199;
 
     /// <summary>The engine side of the drawing (null: requests are tracked, nothing is shown or loaded).</summary>
     public Draw2DDevice? draw_device;
@@ -21,6 +23,27 @@ public partial class gameSystem
     public int mtl_idx;
     public readonly Dictionary<long, int> mtl_dict = new();
     public object? MaterialCustomMobile = new Material("Custom/Mobile-Diffuse", 0);
+
+    /// <summary>Read views of the requests' positions, texture coordinates and colours: req_vert[request][corner].</summary>
+    public ReqCornerTable<Vector3> req_vert => _reqVert ??= new((i, k) => { var v = req_quad[i][k]; return new Vector3(v.X, v.Y, req_quad[i].Z); });
+    /// <summary>Texture coordinates as 0..1 of the request's texture, v from the bottom.</summary>
+    public ReqCornerTable<Vector2> req_uv => _reqUv ??= new((i, k) =>
+    {
+        var v = req_quad[i][k];
+        var t = req_texture(i);
+        float W = t is { Width: > 0 } ? t.Width : 1, H = t is { Height: > 0 } ? t.Height : 1;
+        return new Vector2(v.U / W, 1 - v.V / H);
+    });
+    public ReqCornerTable<Vector4> req_col => _reqCol ??= new((i, k) => Unit(req_quad[i][k].Color));
+
+    private static Vector4 Unit(Color32 c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
+
+    /// <summary>The texture request i is drawn from (the glyph atlas, or its pattern slot's picture; null for none).</summary>
+    private Texture? req_texture(int i) =>
+        (req_flg[i] & 0xF) != 1 ? null : req_tex[i] ?? ((uint)(req_tno[i] & 0xFF) < TEX_SLOT_MAX ? tex_tbl[req_tno[i] & 0xFF] as Texture : null);
+    private ReqCornerTable<Vector3>? _reqVert;
+    private ReqCornerTable<Vector2>? _reqUv;
+    private ReqCornerTable<Vector4>? _reqCol;
 
     /// <summary>Texture of each glyph request (the atlas the glyph was placed in).</summary>
     private readonly Texture?[] req_tex = new Texture?[REQ_MAX];
@@ -36,21 +59,13 @@ public partial class gameSystem
         public int Texture { get; set; } = texture;
     }
 
-    /// <summary>One built quad of a layer.</summary>
-    internal struct MeshQuad
-    {
-        public Texture? Texture;
-        public BlendMode Blend;
-        public QuadVertex A, B, C, D;
-    }
-
     /// <summary>The mesh a layer shows until it is flushed again.</summary>
     internal sealed class LayerMesh
     {
-        public MeshQuad[] Quads = new MeshQuad[256];
+        public QuadRecord[] Quads = new QuadRecord[256];
         public int Count;
 
-        public ref MeshQuad Add()
+        public ref QuadRecord Add()
         {
             if (Count == Quads.Length) Array.Resize(ref Quads, Quads.Length * 2);
             return ref Quads[Count++];
@@ -62,13 +77,7 @@ public partial class gameSystem
     {
         if (req_alloc_done) return;
         req_alloc_done = true;
-        for (int i = 0; i < REQ_MAX; i++)
-        {
-            req_vert[i] = [default, default, default, default];
-            req_uv[i] = [default, default, default, default];
-            req_col[i] = [default, default, default, default];
-            str_req[i] ??= new FontStrReqPos();
-        }
+        for (int i = 0; i < REQ_MAX; i++) str_req[i] ??= new FontStrReqPos();
         for (int l = 0; l < layer_mesh.Length; l++) layer_mesh[l] = new LayerMesh();
     }
 
@@ -80,7 +89,7 @@ public partial class gameSystem
         for (int l = 2; l <= 11; l++) layer_active[l] = false;
         layer_active[1] = true;
         g3d_req_cnt = req_cnt = req_str_cnt = 0;
-        font_str_req_dict.Clear();
+        str_req_pending = 0;
         req_z_ofs = 0;
         req_z_ofs_num = 3;
         cam_layer = 1;
@@ -132,7 +141,7 @@ public partial class gameSystem
     }
 
     public void drawImage(int tno, float x, float y, float u, float v, float w, float h, float sx, float sy, float roll,
-        int rcx, int rcy, Vector4 col0, Vector4 col1, Vector4 col2, Vector4 col3, int flg, int hanten)
+        int rcx, int rcy, in Vector4 col0, in Vector4 col1, in Vector4 col2, in Vector4 col3, int flg, int hanten)
     {
         if ((uint)tno >= TEX_SLOT_MAX)
         {
@@ -168,17 +177,18 @@ public partial class gameSystem
         }
         int i = req_reserve();
         float W = w * sx, H = h * sy;
-        set_vert(req_vert[i]!, x, y, x + W, y, x + W, y + H, x, y + H);
-        if (roll != 0) roll_vert(req_vert[i]!, 360 - roll, x + rcx * sx, y + rcy * sy);
-        set_uv(req_uv[i]!, tno, u, v, w, h, hanten);
+        ref ReqQuad q = ref req_quad[i];
+        set_vert(ref q, x, y, x + W, y, x + W, y + H, x, y + H);
+        if (roll != 0) roll_vert(ref q, 360 - roll, x + rcx * sx, y + rcy * sy);
+        set_uv(ref q, tno, u, v, w, h, hanten);
         quad_commit(i, tno, flg | 1, col0, col1, col2, col3);
     }
 
-    public void fillRect(float x, float y, float w, float h, int flg, Vector4 col0, Vector4 col1, Vector4 col2, Vector4 col3)
+    public void fillRect(float x, float y, float w, float h, int flg, in Vector4 col0, in Vector4 col1, in Vector4 col2, in Vector4 col3)
     {
         if (clip_enable_flg && !clip_box(ref x, ref y, ref w, ref h)) return;
         int i = req_reserve();
-        set_vert(req_vert[i]!, x, y, x + w, y, x + w, y + h, x, y + h);
+        set_vert(ref req_quad[i], x, y, x + w, y, x + w, y + h, x, y + h);
         quad_commit(i, -1, flg, col0, col1, col2, col3);
     }
 
@@ -190,10 +200,10 @@ public partial class gameSystem
         float bx = x0 - 0.5f, by = y0 - h / 2, bw = MathF.Sqrt(dx * dx + dy * dy) + 1.4f, bh = h;
         if (clip_enable_flg && !clip_box(ref bx, ref by, ref bw, ref bh)) return;
         int i = req_reserve();
-        var vert = req_vert[i]!;
-        set_vert(vert, bx, by, bx + bw, by, bx + bw, by + bh, bx, by + bh);
+        ref ReqQuad vert = ref req_quad[i];
+        set_vert(ref vert, bx, by, bx + bw, by, bx + bw, by + bh, bx, by + bh);
         double ang = Math.Atan2(-dy, dx) * 180.0 / Math.PI;
-        if (ang != 0) roll_vert(vert, (float)ang, x0 - draw_ofx, y0 - draw_ofy);
+        if (ang != 0) roll_vert(ref vert, (float)ang, x0 - draw_ofx, y0 - draw_ofy);
         quad_commit(i, -1, flg, col, col, col, col);
     }
 
@@ -208,41 +218,45 @@ public partial class gameSystem
         return w > 0 && h > 0;
     }
 
-    private void set_col(int i, Vector4 c0, Vector4 c1, Vector4 c2, Vector4 c3)
+    private void set_col(int i, in Vector4 c0, in Vector4 c1, in Vector4 c2, in Vector4 c3)
     {
-        var c = req_col[i]!;
-        c[0] = c0; c[1] = c1; c[2] = c2; c[3] = c3;
+        ref ReqQuad q = ref req_quad[i];
+        q.A.Color = ToColor32(c0);
+        q.B.Color = c1 == c0 ? q.A.Color : ToColor32(c1);
+        q.C.Color = c2 == c0 ? q.A.Color : ToColor32(c2);
+        q.D.Color = c3 == c0 ? q.A.Color : ToColor32(c3);
     }
 
-    public void set_vert(List<Vector3> vert, float x0, float y0, float x1, float y1, float x2, float y2, float x3, float y3)
+    /// <summary>Sets the four corners' positions (texture coordinates cleared).</summary>
+    public void set_vert(ref ReqQuad q, float x0, float y0, float x1, float y1, float x2, float y2, float x3, float y3)
     {
-        float z = req_z_ofs;
-        vert[0] = new Vector3(x0 + draw_ofx, y0 + draw_ofy, z);
-        vert[1] = new Vector3(x1 + draw_ofx, y1 + draw_ofy, z);
-        vert[2] = new Vector3(x2 + draw_ofx, y2 + draw_ofy, z);
-        vert[3] = new Vector3(x3 + draw_ofx, y3 + draw_ofy, z);
+        q.Z = req_z_ofs;
+        float ox = draw_ofx, oy = draw_ofy;
+        q.A = new QuadVertex(x0 + ox, y0 + oy, 0, 0, default);
+        q.B = new QuadVertex(x1 + ox, y1 + oy, 0, 0, default);
+        q.C = new QuadVertex(x2 + ox, y2 + oy, 0, 0, default);
+        q.D = new QuadVertex(x3 + ox, y3 + oy, 0, 0, default);
     }
 
     /// <summary>Turns the corners counter-clockwise on the screen by <paramref name="roll"/> degrees around (draw_ofx + rcx, draw_ofy + rcy).</summary>
-    public void roll_vert(List<Vector3> vert, float roll, float rcx, float rcy)
+    public void roll_vert(ref ReqQuad q, float roll, float rcx, float rcy)
     {
         double rad = roll * Math.PI / 180.0, cos = Math.Cos(rad), sin = Math.Sin(rad);
         double cx = draw_ofx + rcx, cy = draw_ofy + rcy;
-        for (int k = 0; k < vert.Count; k++)
+        void Turn(ref QuadVertex p)
         {
-            var p = vert[k];
             double c = p.X - cx, d = p.Y - cy;
-            vert[k] = new Vector3((float)(cx + c * cos + d * sin), (float)(cy + d * cos - c * sin), p.Z);
+            p.X = (float)(cx + c * cos + d * sin);
+            p.Y = (float)(cy + d * cos - c * sin);
         }
+        Turn(ref q.A); Turn(ref q.B); Turn(ref q.C); Turn(ref q.D);
     }
 
-    /// <summary>Texture coordinates (0..1, v from the bottom) of a source rectangle, mirrored or turned by <paramref name="hanten"/>.</summary>
-    public void set_uv(List<Vector2> uvs, int tno, float x, float y, float w, float h, int hanten)
+    /// <summary>Texture coordinates (texels from the top left) of a source rectangle, mirrored or turned by <paramref name="hanten"/>.</summary>
+    public void set_uv(ref ReqQuad q, int tno, float x, float y, float w, float h, int hanten)
     {
-        float W = tex_getWidth(tno), H = tex_getHeight(tno);
-        if (W <= 0 || H <= 0) { W = 1; H = 1; }
-        float uL = (x + pofs) / W, uR = (x + w - pofs) / W, vT = 1 - (y + pofs) / H, vB = 1 - (y + h - pofs) / H;
-        float uR2 = (x + h - pofs) / W, vB2 = 1 - (y + w - pofs) / H;
+        float uL = x + pofs, uR = x + w - pofs, vT = y + pofs, vB = y + h - pofs;
+        float uR2 = x + h - pofs, vB2 = y + w - pofs;
         Vector2 tl, tr, br, bl;
         switch (hanten)
         {
@@ -255,7 +269,10 @@ public partial class gameSystem
             case 9: tl = new(uR2, vT); tr = new(uR2, vB2); br = new(uL, vB2); bl = new(uL, vT); break;
             default: tl = new(uR, vT); tr = new(uL, vT); br = new(uL, vB); bl = new(uR, vB); break;
         }
-        uvs[0] = tl; uvs[1] = tr; uvs[2] = br; uvs[3] = bl;
+        q.A.U = tl.X; q.A.V = tl.Y;
+        q.B.U = tr.X; q.B.V = tr.Y;
+        q.C.U = br.X; q.C.V = br.Y;
+        q.D.U = bl.X; q.D.V = bl.Y;
     }
 
     // ---- flushing ----
@@ -268,7 +285,7 @@ public partial class gameSystem
         int layer = Math.Clamp(cam_layer, 1, 11);
         bool had = req_cnt > 0 || g3d_req_cnt > 0;
         dynamic_font_pos_recalc();
-        build_submeshes(mode);
+        if (mtl_runs_on) build_submeshes(mode);
         var mesh = layer_mesh[layer];
         if (!layer_spilled[layer]) mesh.Count = 0;
         layer_spilled[layer] = false;
@@ -304,14 +321,14 @@ public partial class gameSystem
             long key = j;
             if (mode == 0)
             {
-                var c = req_col[j]!;
+                ref ReqQuad c = ref req_quad[j];
                 int blend = (req_flg[j] >> 4) & 0xF;
-                if (c[0].W != 1f || c[1].W != 1f || c[2].W != 1f || c[3].W != 1f || blend == 1) key |= 1L << 45;
+                if (c.A.Color.A != 255 || c.B.Color.A != 255 || c.C.Color.A != 255 || c.D.Color.A != 255 || blend == 1) key |= 1L << 45;
                 if ((req_flg[j] & 0xF) == 1) key |= (1L << 44) | ((long)(req_tno[j] & 0xFFF) << 20);
             }
             req_sort_key[j] = key;
         }
-        if (mode == 0) Array.Sort(req_sort_key, 0, n);
+        if (mode == 0 && !KeysInOrder(n)) Array.Sort(req_sort_key, 0, n);
         mtl_count = 0;
         int count = 0;
         for (int w = 0; w < n; w++)
@@ -334,26 +351,40 @@ public partial class gameSystem
         }
     }
 
+    private bool KeysInOrder(int n)
+    {
+        for (int j = 1; j < n; j++)
+            if (req_sort_key[j] < req_sort_key[j - 1]) return false;
+        return true;
+    }
+
     /// <summary>Sub-mesh runs of the last flush.</summary>
     public int mtl_count;
 
+    /// <summary>
+    /// Whether a flush works out its sub-mesh runs (mtl_count and the run tables): the original's
+    /// material runs, a statistic only; the mesh itself keeps request order (a later request in front).
+    /// </summary>
+    public bool mtl_runs_on;
+
     private void emit_requests(LayerMesh mesh)
     {
-        int n = req_cnt;
-        bool anyGlyph = false;
+        int n = req_cnt, glyphs = 0;
+        if (mesh.Quads.Length < mesh.Count + n) Array.Resize(ref mesh.Quads, Math.Max(mesh.Count + n, mesh.Quads.Length * 2));
         for (int i = 0; i < n; i++)
         {
-            if ((req_tno[i] & 0xF00) != 0 && req_tno[i] > 0) { anyGlyph = true; continue; }
+            if ((req_tno[i] & 0xF00) != 0 && req_tno[i] > 0) { req_glyph[glyphs++] = i; continue; }
             emit_one(mesh, i, 0, 0, null);
         }
-        if (!anyGlyph) return;
+        if (glyphs == 0) return;
         // Glyphs lie in front of the layer's other requests: first every underlay, then the faces.
-        for (int i = 0; i < n; i++)
+        for (int g = 0; g < glyphs; g++)
         {
-            if ((req_tno[i] & 0xF00) == 0 || req_tno[i] <= 0 || req_vcnt[i] == 0) continue;
+            int i = req_glyph[g];
+            if (req_vcnt[i] == 0) continue;
             int effect = ((req_tno[i] >> 8) & 0xF) - 1;
             if (effect <= 0) continue;
-            var fx = ColorFromArgb(req_mat_col[i], req_col[i]![0].W);
+            var fx = ColorFromArgb(req_mat_col[i], req_quad[i].A.Color.A / 255f);
             float step = glyph_effect_step(i);
             switch (effect)
             {
@@ -366,9 +397,11 @@ public partial class gameSystem
                 case 3: emit_one(mesh, i, step, 0, null); break;
             }
         }
-        for (int i = 0; i < n; i++)
-            if ((req_tno[i] & 0xF00) != 0 && req_tno[i] > 0 && req_vcnt[i] != 0) emit_one(mesh, i, 0, 0, null);
+        for (int g = 0; g < glyphs; g++) emit_one(mesh, req_glyph[g], 0, 0, null);
     }
+
+    /// <summary>The glyph requests of the layer being flushed, in order.</summary>
+    private readonly int[] req_glyph = new int[REQ_MAX];
 
     private float glyph_effect_step(int i)
     {
@@ -377,28 +410,42 @@ public partial class gameSystem
 
     private void emit_one(LayerMesh mesh, int i, float ox, float oy, Color32? colour)
     {
-        if (req_vcnt[i] == 0) return;
+        int vcnt = req_vcnt[i];
+        if (vcnt == 0) return;
+        int flg = req_flg[i];
         Texture? tex = null;
-        if ((req_flg[i] & 0xF) == 1)
+        if ((flg & 0xF) == 1)
         {
-            tex = req_tex[i] ?? ((uint)(req_tno[i] & 0xFF) < TEX_SLOT_MAX ? tex_tbl[req_tno[i] & 0xFF] as Texture : null);
+            tex = req_texture(i);
             if (tex == null || tex.IsDisposed) return;
         }
-        var vert = req_vert[i]!;
-        var uvs = req_uv[i]!;
-        var cols = req_col[i]!;
+        ref ReqQuad r = ref req_quad[i];
         ref var q = ref mesh.Add();
-        q.Texture = tex;
-        q.Blend = BlendOf(req_flg[i]);
-        float tw = tex?.Width ?? 0, th = tex?.Height ?? 0;
-        q.A = Corner(vert[0], uvs[0], colour ?? ToColor32(cols[0]), tw, th, ox, oy);
-        q.B = Corner(vert[1], uvs[1], colour ?? ToColor32(cols[1]), tw, th, ox, oy);
-        q.C = Corner(vert[2], uvs[2], colour ?? ToColor32(cols[2]), tw, th, ox, oy);
-        q.D = req_vcnt[i] == 3 ? q.A : Corner(vert[3], uvs[3], colour ?? ToColor32(cols[3]), tw, th, ox, oy);
+        if (q.Texture != tex) q.Texture = tex; // meshes are rebuilt over the same textures: the look spares a reference store
+        q.Blend = BlendOf(flg);
+        q.A = r.A;
+        q.B = r.B;
+        q.C = r.C;
+        q.D = vcnt == 3 ? r.A : r.D;
+        if (tex == null)
+        {
+            q.A.U = q.A.V = q.B.U = q.B.V = q.C.U = q.C.V = q.D.U = q.D.V = 0;
+        }
+        if (ox != 0 || oy != 0 || colour != null)
+        {
+            Shift(ref q.A, ox, oy, colour);
+            Shift(ref q.B, ox, oy, colour);
+            Shift(ref q.C, ox, oy, colour);
+            Shift(ref q.D, ox, oy, colour);
+        }
     }
 
-    private static QuadVertex Corner(Vector3 p, Vector2 uv, Color32 c, float tw, float th, float ox, float oy) =>
-        new(p.X + ox, p.Y + oy, uv.X * tw, (1 - uv.Y) * th, c);
+    private static void Shift(ref QuadVertex v, float ox, float oy, Color32? colour)
+    {
+        v.X += ox;
+        v.Y += oy;
+        if (colour != null) v.Color = colour.Value;
+    }
 
     private static BlendMode BlendOf(int flg) => ((flg >> 4) & 0xF) switch
     {
@@ -408,7 +455,7 @@ public partial class gameSystem
         _ => BlendMode.Alpha,
     };
 
-    internal static Color32 ToColor32(Vector4 c) => new(Channel(c.X), Channel(c.Y), Channel(c.Z), Channel(c.W));
+    internal static Color32 ToColor32(in Vector4 c) => new(Channel(c.X), Channel(c.Y), Channel(c.Z), Channel(c.W));
 
     private static byte Channel(float v) => v >= 1f ? (byte)255 : v <= 0f ? (byte)0 : (byte)(v * 255f + 0.5f);
 
@@ -431,13 +478,16 @@ public partial class gameSystem
             var mesh = layer_mesh[l];
             // The zoom the layer's camera was last set up with (before any set-up: the layer's zoom).
             float z = gcam_zomm_keep[l] > 0 ? gcam_zomm_keep[l] : layer_zoom[l] > 0 ? layer_zoom[l] : 1f;
-            bool plain = z == 1f && screen_rotate == 0;
+            if (z == 1f && screen_rotate == 0)
+            {
+                sink.AddQuads(l, mesh.Quads, mesh.Count);
+                continue;
+            }
             for (int k = 0; k < mesh.Count; k++)
             {
                 ref var q = ref mesh.Quads[k];
                 if (q.Texture is { IsDisposed: true }) continue;
-                if (plain) sink.Quad(l, q.Texture, q.Blend, q.A, q.B, q.C, q.D);
-                else sink.Quad(l, q.Texture, q.Blend, View(q.A, cx, cy, z), View(q.B, cx, cy, z), View(q.C, cx, cy, z), View(q.D, cx, cy, z));
+                sink.Quad(l, q.Texture, q.Blend, View(q.A, cx, cy, z), View(q.B, cx, cy, z), View(q.C, cx, cy, z), View(q.D, cx, cy, z));
             }
         }
     }
@@ -570,7 +620,7 @@ public partial class gameSystem
     }
 
     /// <summary>Completes request i as a four-corner quad without a texture object: pattern slot tno (-1 none), flags and corner colours.</summary>
-    private void quad_commit(int i, int tno, int flg, Vector4 col0, Vector4 col1, Vector4 col2, Vector4 col3)
+    private void quad_commit(int i, int tno, int flg, in Vector4 col0, in Vector4 col1, in Vector4 col2, in Vector4 col3)
     {
         req_tno[i] = tno;
         req_tex[i] = null;
@@ -581,4 +631,29 @@ public partial class gameSystem
         req_cnt++;
         req_z_ofs += req_z_ofs_num;
     }
+}
+
+/// <summary>
+/// The corners of one draw request (top left, top right, bottom right, bottom left): screen position,
+/// texture coordinates in texels from the texture's top left, colour; and its depth. Kept in the
+/// engine's vertex form because the field puts thousands of them through a frame.
+/// </summary>
+public struct ReqQuad
+{
+    public QuadVertex A, B, C, D;
+    public float Z;
+
+    public readonly QuadVertex this[int corner] => corner switch { 0 => A, 1 => B, 2 => C, _ => D };
+}
+
+/// <summary>A read view of one corner of every request, as table[request][corner] (tests and tools).</summary>
+public sealed class ReqCornerTable<T>(Func<int, int, T> corner)
+{
+    public ReqCorners<T> this[int i] => new(i, corner);
+}
+
+public readonly struct ReqCorners<T>(int i, Func<int, int, T> corner)
+{
+    public T this[int k] => corner(i, k);
+    public int Count => 4;
 }

@@ -204,7 +204,7 @@ public partial class gameSystem
         return 0;
     }
 
-    private void spr_core(int no, float x, float y, int cutx, int cuty, int sizex, int sizey, float zx, float zy, int turn, Vector4 col, int flg)
+    private void spr_core(int no, float x, float y, int cutx, int cuty, int sizex, int sizey, float zx, float zy, int turn, in Vector4 col, int flg)
     {
         if ((uint)no >= TEX_SLOT_MAX)
         {

@@ -1,19 +1,26 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Text;
 
 namespace Orvenne;
 
 // Strings of the core: the font size state, the drawing entry points with their anchors, and the glyph
-// requests, each of which reserves one draw request and is placed when its layer is flushed. Widths
-// are the sums of the same glyph advances the drawing uses.
+// requests, each of which fills one glyph record and the draw request it is placed in. Widths are the
+// sums of the same glyph advances the drawing uses.
 public partial class gameSystem
 {
     public int font_size = 20;
     public int font_render_flg;
     public static int tmpro_mat_col;
-    public readonly Dictionary<int, FontStrReqPos> font_str_req_dict = new();
-    private readonly Texture?[] str_req_atlas = new Texture?[REQ_MAX];
+    // Glyph records of the current layer not yet flushed.
+    private int str_req_pending;
+
+    /// <summary>The glyph records of the current layer not yet flushed, in request order.</summary>
+    public IEnumerable<FontStrReqPos> PendingGlyphs()
+    {
+        for (int n = 0; n < str_req_pending; n++) yield return str_req[n]!;
+    }
     private readonly float[] req_font_size = new float[REQ_MAX];
     private bool font_loaded;
 
@@ -144,85 +151,118 @@ public partial class gameSystem
         var atlas = face.Atlas ?? font.Atlas;
         float scale = size / font.PixelSize, gscale = size / face.PixelSize;
         bool snap = face != font || gscale == 1f;
+        var colour = ToColor32(col);
+        int fontIdx = 256 * (tmpro_mat_type + 1);
+        float top = (snap ? MathF.Round(y) : y);
         float pen = x;
+        if (atlas == null) return;
+        if (req_cnt + str.Length > REQ_MAX || face != font)
+        {
+            for (int i = 0; i < str.Length; i++)
+            {
+                int cp = FontFace.NextCodepoint(str, ref i);
+                if (!font.TryGetGlyph(cp, out var metrics)) continue;
+                Glyph gl = metrics;
+                if ((face == font || face.TryGetGlyph(cp, out gl)) && gl.HasImage)
+                {
+                    float left = (snap ? MathF.Round(pen) : pen) + gl.OffsetX * gscale;
+                    glyph_req(left, top + gl.OffsetY * gscale, gscale, gscale, col, colour, "", in gl, fontIdx, tmpro_mat_col, atlas, size);
+                }
+                pen += metrics.Advance * scale;
+            }
+            return;
+        }
+        // The whole string fits the table: its glyphs' requests share everything but their place.
+        int k0 = req_cnt, k = k0;
         for (int i = 0; i < str.Length; i++)
         {
             int cp = FontFace.NextCodepoint(str, ref i);
-            if (!font.TryGetGlyph(cp, out var metrics)) continue;
-            Glyph gl = metrics;
-            if (atlas != null && (face == font || face.TryGetGlyph(cp, out gl)) && gl.HasImage)
-            {
-                float left = (snap ? MathF.Round(pen) : pen) + gl.OffsetX * gscale;
-                float top = (snap ? MathF.Round(y) : y) + gl.OffsetY * gscale;
-                draw_tmpro_str_tex(0, left, top, gscale, gscale, col, 0, "", gl, 0, tmpro_mat_type, tmpro_mat_col, atlas, size);
-            }
-            pen += metrics.Advance * scale;
+            if (!font.TryGetGlyph(cp, out var gl)) continue;
+            if (gl.HasImage)
+                glyph_place(k++, (snap ? MathF.Round(pen) : pen) + gl.OffsetX * gscale, top + gl.OffsetY * gscale, gscale, gscale,
+                    col, colour, "", in gl, fontIdx, tmpro_mat_col);
+            pen += gl.Advance * scale;
         }
+        int n = k - k0;
+        req_flg.AsSpan(k0, n).Fill(1);
+        req_tno.AsSpan(k0, n).Fill(fontIdx + FONT_TEX_SLOT);
+        req_mat_col.AsSpan(k0, n).Fill(tmpro_mat_col);
+        req_font_size.AsSpan(k0, n).Fill(size);
+        var texs = req_tex;
+        for (int j = k0; j < k; j++)
+            if (texs[j] != atlas) texs[j] = atlas; // (a reference store costs more than the look)
+        req_cnt = k;
     }
 
-    /// <summary>Fills the next glyph record and reserves a draw request for it (placed at the flush).</summary>
+    /// <summary>Fills the next glyph record and the draw request it is placed in.</summary>
     public void draw_tmpro_str_tex(int tno, float x, float y, float sx, float sy, Vector4 col, int flg, string str, Glyph glyph,
-        int font_idx, int mat_type, int col2, Texture? atlas = null, float size = 0)
+        int font_idx, int mat_type, int col2, Texture? atlas = null, float size = 0) =>
+        glyph_req(x, y, sx, sy, col, ToColor32(col), str, in glyph, font_idx + 256 * (mat_type + 1), col2, atlas ?? Font?.Atlas,
+            size > 0 ? size : font_size);
+
+    private void glyph_req(float x, float y, float sx, float sy, Vector4 col, Color32 colour, string str, in Glyph glyph,
+        int font_idx, int col2, Texture? atlas, float size)
     {
         int k = req_reserve();
-        var rec = str_req[req_str_cnt] ??= new FontStrReqPos();
-        rec.x = x;
-        rec.y = y;
-        rec.r = x + glyph.Width * sx;
-        rec.b = y + glyph.Height * sy;
-        rec.col = col;
-        rec.flg = 0;
-        rec.str = str;
-        rec.cx = clip_x; rec.cy = clip_y; rec.cw = clip_w; rec.ch = clip_h;
-        rec.sx = sx;
-        rec.sy = sy;
-        rec.font_idx = font_idx + 256 * (mat_type + 1);
-        rec.gx = glyph.AtlasX; rec.gy = glyph.AtlasY; rec.gw = glyph.Width; rec.gh = glyph.Height;
-        rec.i_col = col2;
-        str_req_atlas[req_str_cnt] = atlas ?? Font?.Atlas;
-        font_str_req_dict[k] = rec;
-        req_tex[k] = str_req_atlas[req_str_cnt];
-        req_font_size[k] = size > 0 ? size : font_size;
+        glyph_place(k, x, y, sx, sy, col, colour, str, in glyph, font_idx, col2);
+        if (req_tex[k] != atlas) req_tex[k] = atlas;
+        req_font_size[k] = size;
         req_flg[k] = 1;
-        req_tno[k] = rec.font_idx + FONT_TEX_SLOT;
-        req_vcnt[k] = 0;
+        req_tno[k] = font_idx + FONT_TEX_SLOT;
+        req_mat_col[k] = col2;
         req_cnt++;
-        req_str_cnt++;
     }
 
-    /// <summary>Places the pending glyphs into their reserved requests, cut to the clip rectangle each was queued with.</summary>
-    public void dynamic_font_pos_recalc()
+    /// <summary>
+    /// Fills the next glyph record and places the glyph in request k at once, cut to the clip rectangle
+    /// (the request's texture and flags are the caller's).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void glyph_place(int k, float x, float y, float sx, float sy, in Vector4 col, Color32 colour, string str, in Glyph glyph,
+        int font_idx, int col2)
     {
-        foreach (var (k, g) in font_str_req_dict)
+        float r = x + glyph.Width * sx, b = y + glyph.Height * sy;
+        int cx = clip_x, cy = clip_y, cw = clip_w, ch = clip_h;
+        var rec = str_req[req_str_cnt++] ??= new FontStrReqPos();
+        rec.x = x;
+        rec.y = y;
+        rec.r = r;
+        rec.b = b;
+        rec.col = col;
+        rec.flg = 0;
+        if (!ReferenceEquals(rec.str, str)) rec.str = str;
+        rec.cx = cx; rec.cy = cy; rec.cw = cw; rec.ch = ch;
+        rec.sx = sx;
+        rec.sy = sy;
+        rec.font_idx = font_idx;
+        rec.gx = glyph.AtlasX; rec.gy = glyph.AtlasY; rec.gw = glyph.Width; rec.gh = glyph.Height;
+        rec.i_col = col2;
+        str_req_pending++;
+
+        float m = 0, l = 0, h = 0, gg = 0;
+        if (x < cx) { m = (cx - x) / sx; x = cx; }
+        if (y < cy) { l = (cy - y) / sy; y = cy; }
+        if (r > cx + cw) { h = (r - (cx + cw)) / sx; r = cx + cw; }
+        if (b > cy + ch) { gg = (b - (cy + ch)) / sy; b = cy + ch; }
+        if (r <= x || b <= y)
         {
-            float left = g.x, top = g.y, right = g.r, bottom = g.b;
-            float m = 0, l = 0, h = 0, gg = 0;
-            if (left < g.cx) { m = (g.cx - left) / g.sx; left = g.cx; }
-            if (top < g.cy) { l = (g.cy - top) / g.sy; top = g.cy; }
-            if (right > g.cx + g.cw) { h = (right - (g.cx + g.cw)) / g.sx; right = g.cx + g.cw; }
-            if (bottom > g.cy + g.ch) { gg = (bottom - (g.cy + g.ch)) / g.sy; bottom = g.cy + g.ch; }
-            req_tno[k] = g.font_idx + FONT_TEX_SLOT;
-            req_flg[k] = 1;
-            req_mat_col[k] = g.i_col;
-            if (right <= left || bottom <= top)
-            {
-                // Wholly outside its clip rectangle: the glyph shows nothing.
-                req_vcnt[k] = 0;
-                continue;
-            }
-            set_vert(req_vert[k]!, left, top, right, top, right, bottom, left, bottom);
-            var atlas = req_tex[k];
-            float W = atlas?.Width ?? 1, H = atlas?.Height ?? 1;
-            float uL = (g.gx + m) / W, uR = (g.gx + g.gw - h) / W;
-            float vT = 1 - (g.gy + l) / H, vB = 1 - (g.gy + g.gh - gg) / H;
-            var uv = req_uv[k]!;
-            uv[0] = new(uL, vT); uv[1] = new(uR, vT); uv[2] = new(uR, vB); uv[3] = new(uL, vB);
-            var c = req_col[k]!;
-            c[0] = c[1] = c[2] = c[3] = g.col;
-            req_vcnt[k] = 4;
+            // Wholly outside its clip rectangle: the glyph shows nothing.
+            req_vcnt[k] = 0;
+            return;
         }
-        font_str_req_dict.Clear();
+        ref ReqQuad q = ref req_quad[k];
+        q.Z = req_z_ofs;
+        x += draw_ofx; r += draw_ofx; y += draw_ofy; b += draw_ofy;
+        float uL = glyph.AtlasX + m, uR = glyph.AtlasX + glyph.Width - h, vT = glyph.AtlasY + l, vB = glyph.AtlasY + glyph.Height - gg;
+        q.A = new QuadVertex(x, y, uL, vT, colour);
+        q.B = new QuadVertex(r, y, uR, vT, colour);
+        q.C = new QuadVertex(r, b, uR, vB, colour);
+        q.D = new QuadVertex(x, b, uL, vB, colour);
+        req_vcnt[k] = 4;
     }
+
+    /// <summary>The glyphs are placed as they are queued; a flush only forgets their records.</summary>
+    public void dynamic_font_pos_recalc() => str_req_pending = 0;
 
     /// <summary>The font material of an effect and colour (the effects are drawn as extra glyph passes).</summary>
     public object make_tmpro_material(int mode, int mat_type, int mat_col)
@@ -249,7 +289,7 @@ public partial class gameSystem
 
     public void tex_font_init()
     {
-        font_str_req_dict.Clear();
+        str_req_pending = 0;
         text_font_reload(0);
         font_render_flg = 1;
     }

@@ -129,7 +129,7 @@ public class WorkStateTests
         Assert.NotNull(core.gameLibWork);
         Assert.NotNull(core.shared_data);
         Assert.All(core.shared_data.key_disp_ofs, Assert.Null);
-        Assert.Equal(5500, core.str_req.Length);
+        Assert.Equal(gameSystem.REQ_MAX, core.str_req.Length);
         Assert.Equal(12867, core.search_fixpi);
         Assert.Equal((-9999, -9999), (core.calac_key_x, core.calac_key_y));
         Assert.Equal(2, core.Orven1ToOrven2UnionHensuTbl.Length);

@@ -8,7 +8,7 @@ public class DrawRequestTests
 {
     private static readonly Vector4 W = new(1, 1, 1, 1);
 
-    // Texture 100 x 50, source (10, 5, 20, 10): uL .1, uR .3, vT .9, vB .7; quarter turns uR' .2, vB' .5.
+    // Source (10, 5, 20, 10) in texels: uL 10, uR 30, vT 5, vB 15; quarter turns uR' 20, vB' 25.
     [Theory]
     [InlineData(0, "uL vT|uR vT|uR vB|uL vB")]
     [InlineData(6, "uL vT|uR vT|uR vB|uL vB")]
@@ -26,9 +26,10 @@ public class DrawRequestTests
     {
         var f = new DrawFixture();
         f.Core.tex_slot_set(7, f.Graphics.CreateTexture("t", new(100, 50, new byte[100 * 50 * 4])));
-        var uvs = new List<Vector2> { default, default, default, default };
-        f.Core.set_uv(uvs, 7, 10, 5, 20, 10, hanten);
-        var names = new Dictionary<string, float> { ["uL"] = .1f, ["uR"] = .3f, ["vT"] = .9f, ["vB"] = .7f, ["uR'"] = .2f, ["vB'"] = .5f };
+        var q = new ReqQuad();
+        f.Core.set_uv(ref q, 7, 10, 5, 20, 10, hanten);
+        Vector2[] uvs = [new(q.A.U, q.A.V), new(q.B.U, q.B.V), new(q.C.U, q.C.V), new(q.D.U, q.D.V)];
+        var names = new Dictionary<string, float> { ["uL"] = 10, ["uR"] = 30, ["vT"] = 5, ["vB"] = 15, ["uR'"] = 20, ["vB'"] = 25 };
         var want = corners.Split('|').Select(c => c.Split(' ')).Select(p => new Vector2(names[p[0]], names[p[1]])).ToList();
         for (int i = 0; i < 4; i++)
         {
@@ -115,6 +116,7 @@ public class DrawRequestTests
         var f = new DrawFixture();
         f.Core.tex_slot_set(7, f.Graphics.CreateTexture("t", new(100, 50, new byte[100 * 50 * 4])));
         var half = new Vector4(1, 1, 1, .5f);
+        f.Core.mtl_runs_on = true;
         f.Core.drawImage(7, 0, 0, 0, 0, 10, 10, 1, 1, 0, 0, 0, W, W, W, W, 0, 0);
         f.Core.drawImage(7, 20, 0, 0, 0, 10, 10, 1, 1, 0, 0, 0, half, half, half, half, 0, 0);
         f.Core.req_flush(0, false, 0);

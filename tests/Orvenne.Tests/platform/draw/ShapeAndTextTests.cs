@@ -70,7 +70,7 @@ public class ShapeAndTextTests
         Assert.Equal(0, f.Core.drawString_sub(null, 10, 20, true, 0));
         Assert.Equal(10 + 101, f.Core.drawString_sub(s, 10, 20, false, 0));
         f.Core._drawStringWidthCenter(s, 568, 0);
-        Assert.Equal(518f + 1, f.Core.font_str_req_dict.Values.Min(r => r.x)); // glyph box starts 1 right of the pen
+        Assert.Equal(518f + 1, f.Core.PendingGlyphs().Min(r => r.x)); // glyph box starts 1 right of the pen
         f.Core.tex_font_req("~~", 0, 0, W);
         Assert.Equal(10, f.Core.req_cnt);
     }
@@ -90,7 +90,7 @@ public class ShapeAndTextTests
         int adjusted = gameSystem.font_size_for(18, ja);
         Assert.Equal(adjusted, f.Core.font_size);
         f.Core.drawString_sub_font(f.App, "a", 0, 0, 1, 100);
-        Assert.Equal(gameSystem.font_size_for(adjusted, ja), f.Core.font_str_req_dict.Values.Single().sx * 20, 3);
+        Assert.Equal(gameSystem.font_size_for(adjusted, ja), f.Core.PendingGlyphs().Single().sx * 20, 3);
         Assert.Equal(adjusted, f.Core.font_size);
         f.Core.setFont(0, 999);
         Assert.Equal(adjusted, f.Core.font_size);
