@@ -5,13 +5,16 @@ using Orvenne.Engine.Scene;
 namespace Orvenne;
 
 /// <summary>
-/// Key presses fed to the game at given frames ("F:KEY,F:KEY,..."), for unattended runs of the real
-/// window. Only key names the engine knows are taken, and frame numbers are bounded.
+/// Key presses fed to the game at given frames ("F:KEY,F:KEY,..."), or held over a range of frames
+/// ("F-G:KEY", frames F to G), for unattended runs of the real window. Only key names the engine knows
+/// are taken, and frame numbers are bounded.
 /// </summary>
 public sealed class KeyScript
 {
     public const int MaxFrame = 1_000_000;
     public const int MaxPresses = 1000;
+    /// <summary>The longest hold of one entry, in frames.</summary>
+    public const int MaxHold = 10_000;
 
     private readonly Dictionary<long, List<Key>> _byFrame = new();
 
@@ -21,25 +24,38 @@ public sealed class KeyScript
     public static KeyScript Parse(string text)
     {
         var script = new KeyScript();
-        if (string.IsNullOrWhiteSpace(text)) throw new ArgumentException("--script-keys needs entries like 30:Enter,60:Down");
+        if (string.IsNullOrWhiteSpace(text)) throw new ArgumentException("--script-keys needs entries like 30:Enter,60-90:Down");
         foreach (string raw in text.Split(','))
         {
             string entry = raw.Trim();
             int colon = entry.IndexOf(':');
             if (colon <= 0 || colon == entry.Length - 1)
-                throw new ArgumentException($"--script-keys: '{entry}' is not FRAME:KEY");
+                throw new ArgumentException($"--script-keys: '{entry}' is not FRAME:KEY or FIRST-LAST:KEY");
             string frameText = entry[..colon], keyText = entry[(colon + 1)..];
-            if (!int.TryParse(frameText, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int frame)
-                || frame > MaxFrame)
-                throw new ArgumentException($"--script-keys: frame '{frameText}' must be a number from 0 to {MaxFrame}");
+            int dash = frameText.IndexOf('-');
+            int first = Frame(dash < 0 ? frameText : frameText[..dash]);
+            int last = dash < 0 ? first : Frame(frameText[(dash + 1)..]);
+            if (last < first || last - first >= MaxHold)
+                throw new ArgumentException($"--script-keys: '{frameText}' must run forwards over at most {MaxHold} frames");
             if (!TryKey(keyText, out Key key))
                 throw new ArgumentException($"--script-keys: unknown key '{keyText}'");
             if (script.Count >= MaxPresses) throw new ArgumentException($"--script-keys: at most {MaxPresses} presses");
-            if (!script._byFrame.TryGetValue(frame, out var keys)) script._byFrame[frame] = keys = new List<Key>();
-            keys.Add(key);
+            for (int frame = first; frame <= last; frame++)
+            {
+                if (!script._byFrame.TryGetValue(frame, out var keys)) script._byFrame[frame] = keys = new List<Key>();
+                keys.Add(key);
+            }
             script.Count++;
         }
         return script;
+    }
+
+    private static int Frame(string text)
+    {
+        if (!int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int frame)
+            || frame > MaxFrame)
+            throw new ArgumentException($"--script-keys: frame '{text}' must be a number from 0 to {MaxFrame}");
+        return frame;
     }
 
     /// <summary>A key by its name (letters only, any case; numeric forms of the enum are refused).</summary>

@@ -90,7 +90,7 @@ public partial class gameSystem
         }
         int m = ofs + 60;
         bool Overlaps(int l, int t, int r, int b) => x + w + m > l && x - m < r && y + h + m > t && y - m < b;
-        bool zoom = FieldZoomed();
+        bool zoom = IsMapViewZoomed();
         int views = Math.Clamp((int)app.scr_hensu[451], 0, 1);
         for (int k = 0; k <= views; k++)
         {

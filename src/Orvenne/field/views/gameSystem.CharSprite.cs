@@ -39,7 +39,7 @@ public partial class gameSystem
     private bool ChrOffScreen(int left, int w)
     {
         int l = -screen_ofx, r = gameLibWork.scr_put_dot_size_x;
-        if (FieldZoomed()) { l -= screen_width / 2; r += screen_width / 2; }
+        if (IsMapViewZoomed()) { l -= screen_width / 2; r += screen_width / 2; }
         return left + w < l || left > r;
     }
 

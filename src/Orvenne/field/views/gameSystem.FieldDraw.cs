@@ -19,7 +19,7 @@ public partial class gameSystem
         {
             app.v2_scr_chr = app.scr_hensu[452] + idx;
             v2_scr_push(app, idx);
-            bool clipOff = FieldZoomed();
+            bool clipOff = IsMapViewZoomed();
             if (clipOff) clip_enable_flg = false;
             int c = (uint)app.v2_scr_chr < GCHR_MAX ? app.v2_scr_chr : 0;
             gctrl_scroll_map(app, app.gchr_x[c], app.gchr_y[c], 0, 0, views == 1 ? screen_width / 2 : screen_width, screen_height, 0);

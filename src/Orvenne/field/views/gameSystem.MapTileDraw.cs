@@ -25,7 +25,7 @@ public partial class gameSystem
     private readonly int[] map_hide_lo = new int[MAP_HIDE_MAX], map_hide_hi = new int[MAP_HIDE_MAX];
 
     /// <summary>Whether the field camera is zoomed (the map layer's zoom is not 1, or a zoom effect holds it).</summary>
-    public bool FieldZoomed() => layer_zoom[1] != 1f || zoom_normal_flg;
+    public bool IsMapViewZoomed() => layer_zoom[1] != 1f || zoom_normal_flg;
 
     /// <summary>
     /// One tile pass P (0 base, 1 none, 2 upper, 3 bobbing, 4 second upper, 10 and 12 crossing layers) of
@@ -45,7 +45,7 @@ public partial class gameSystem
         int right = wx + 60 * put_x, bottom = wy + 60 * put_y;
         int col0 = FloorDiv(scr_x, 60), row0 = FloorDiv(scr_y, 60);
         int ox = scr_x - col0 * 60, oy = scr_y - row0 * 60;
-        if (FieldZoomed())
+        if (IsMapViewZoomed())
         {
             int h = (put_x + 1) / 2, v = (put_y + 1) / 2;
             wx -= 60 * h; right += 60 * h; wy -= 60 * v; bottom += 60 * v;
@@ -228,7 +228,7 @@ public partial class gameSystem
     private bool MapCellVisible(int x, int y, int w, int h)
     {
         int top = -screen_ofy, bottom = gameLibWork.scr_put_dot_size_y, left = -screen_ofx;
-        if (FieldZoomed())
+        if (IsMapViewZoomed())
         {
             top -= screen_height / 2;
             bottom += screen_height / 2;

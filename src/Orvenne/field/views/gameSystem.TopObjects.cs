@@ -109,7 +109,7 @@ public partial class gameSystem
         if (menuBack) app.map_top_obj_make_time = 1;
         else app.map_top_obj_make_time++;
         if (app.map_top_obj_make_time % interval != 0) return;
-        bool zoom = FieldZoomed();
+        bool zoom = IsMapViewZoomed();
         int type = app.map_top_obj_type;
         if (type is 0 or 3)
         {

@@ -1,3 +1,4 @@
+using Orvenne.Engine.Input;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
 
@@ -24,10 +25,22 @@ public class TitleFlowTests
     [Theory]
     [InlineData("10:Enter,20:escape,1000000:F12", 3)]
     [InlineData("0:Down", 1)]
+    [InlineData("5-7:Down,6:Enter", 2)]
     public void Key_scripts_take_known_keys_at_bounded_frames(string text, int count)
     {
         var script = KeyScript.Parse(text);
         Assert.Equal(count, script.Count);
+    }
+
+    [Fact]
+    public void A_held_key_is_down_on_every_frame_of_its_range()
+    {
+        var script = KeyScript.Parse("5-7:Down,6:Enter");
+        Assert.Empty(script.At(4));
+        Assert.Equal([Key.Down], script.At(5));
+        Assert.Equal([Key.Down, Key.Enter], script.At(6));
+        Assert.Equal([Key.Down], script.At(7));
+        Assert.Empty(script.At(8));
     }
 
     [Theory]
@@ -40,6 +53,9 @@ public class TitleFlowTests
     [InlineData("10:5")]
     [InlineData("10:../x")]
     [InlineData("x:Enter")]
+    [InlineData("9-5:Down")]
+    [InlineData("0-10000:Down")]
+    [InlineData("5-:Down")]
     public void Malformed_key_scripts_are_refused_with_a_message(string text)
     {
         var e = Assert.Throws<ArgumentException>(() => KeyScript.Parse(text));

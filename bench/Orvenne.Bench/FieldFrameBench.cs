@@ -1,0 +1,114 @@
+using BenchmarkDotNet.Attributes;
+using Orvenne.Engine.Backends.Headless;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Imaging;
+using Orvenne.Engine.Storage;
+
+namespace Orvenne.Bench;
+
+/// <summary>
+/// One field frame's drawing: two side-by-side views of a converted 60 x 60 map (base, upper, second
+/// upper and bobbing layers, every cell in quarters) with 229 characters and their shadows, through
+/// the core's 2D layer into the engine batch and built. A steady frame should allocate nothing; the
+/// set-up prints how many quads and draw calls (texture and blend runs) a frame takes.
+/// </summary>
+[MemoryDiagnoser]
+public class FieldFrameBench
+{
+    private const int N = 60, Chars = 229;
+    private Graphics2D _graphics = null!;
+    private gameSystem _core = null!;
+    private gameSystem.GameLib App => _core.gameLibWork;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _graphics = new Graphics2D(new HeadlessRenderer());
+        CHK_GSYS.Storage = new StorageFolder(Path.Combine(Path.GetTempPath(), "orvenne-bench-" + Environment.ProcessId));
+        _core = new gameSystem { draw_device = new Draw2DDevice(_graphics, null, null, null) };
+        _core.g2d_init(1136, 640);
+        var app = App;
+        _core.app_mem_init(app);
+        _core.gctrl_mem_init(app);
+        Array.Fill(_core.shared_data.all_img, -1);
+        foreach (int slot in (int[])[50, 51])
+            Slot(slot, 1024, 1024);
+        Slot(13, 1024, 1024);
+        app.img_type_tbl[13] = 1;
+        for (int i = 1; i < app.image_ptn.Length && i < _core.chr_ptn_idx_tbl.Length; i++) app.image_ptn[i] = _core.chr_ptn_idx_tbl[i][0];
+
+        // The map: 200 entries of four quarters; upper parts on every third cell, a second upper layer
+        // and bobbing water on a few.
+        app.map_size_x = app.map_size_y = N;
+        app.map_haba = 34;
+        app.map_png_idx = -1;
+        app.map_convert_flg = true;
+        app.map_dat_put_parts = [.. Enumerable.Range(0, 200).Select(e => new short[] { (short)e, (short)(e + 1), (short)(e + 2), (short)(e + 3) })];
+        app.map_dat_put_k_parts = app.map_dat_put_parts;
+        (app.scr_min_x, app.scr_min_y, app.scr_max_x, app.scr_max_y) = (0, 0, N * 60, N * 60);
+        for (int x = 0; x < N; x++)
+        for (int y = 0; y < N; y++)
+        {
+            app.map_data_put[x]![y] = (short)((x * 7 + y * 3) % 200);
+            app.map_ex_data[x]![y] = (short)((x + y) % 3 == 0 ? (x + y) % 200 : -1);
+            app.map_ex_data2[x]![y] = (short)((x * y) % 11 == 0 ? 5 : -1);
+            app.map_ex2_data[x]![y] = (short)((x + 2 * y) % 13 == 0 ? 9 : -1);
+            app.mapMoveData[x]![y] = (sbyte)((x + y) % 3);
+        }
+        app.map_rewrite_flg = true;
+
+        // Two views, each following a character of its own.
+        app.scr_hensu[451] = 1;
+        app.scr_hensu[452] = 0;
+        for (int v = 0; v < 2; v++)
+        {
+            (app.v2_scr_put_dot_size_x[v], app.v2_scr_put_dot_size_y[v]) = (568, 640);
+            (app.v2_scr_put_size_x[v], app.v2_scr_put_size_y[v]) = (11, 12);
+            (app.v2_scr_ofs_x[v], app.v2_scr_ofs_y[v]) = (568 * v, 0);
+        }
+
+        // The characters: a crowd around each view's own (0 and 1), far apart on the map.
+        app.eveChrCnt = Chars;
+        for (int n = 0; n < Chars; n++)
+        {
+            app.gchr_flg[n] = 1;
+            app.gchr_image_num[n] = 20;
+            int k = (n / 2 + 60) % 115, at = n % 2 == 0 ? 400 : 2200; // the followed two in the middle of theirs
+            short x = (short)(at + k % 11 * 48), y = (short)(at + k / 11 * 52);
+            (app.gchr_x[n], app.gchr_y[n], app.gchr_object_x[n], app.gchr_object_y[n]) = (x, y, x, y);
+            (app.gchr_atr_size_x[n], app.gchr_atr_size_y[n]) = (60, 60);
+            (app.gchr_scaleW[n], app.gchr_scaleH[n]) = (1, 1);
+            app.gchr_color[n] = new System.Numerics.Vector4(1, 1, 1, 1);
+            app.gchr_alpha[n] = 100;
+            app.gchr_muki[n] = (sbyte)(n % 4);
+            app.gchr_talk_flg[n] = -1;
+        }
+        Frame();
+        Frame();
+        Console.WriteLine($"// field frame: {_graphics.Batch.BuiltQuadCount} quads in {_graphics.Batch.Runs.Length} draw calls");
+    }
+
+    private void Slot(int slot, int w, int h)
+    {
+        _core.tex_slot_set(slot, _graphics.CreateTexture("sheet" + slot, new RgbaImage(w, h, new byte[w * h * 4])));
+        _core.shared_data.all_img[slot] = slot;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _graphics.Dispose();
+
+    [Benchmark]
+    public int Frame()
+    {
+        var c = _core;
+        _graphics.Batch.Clear();
+        c.req_init();
+        c.g2d_req_init(1, 1);
+        c.gctrl_v2_ctrl_draw(App);
+        c.req_flush(1, false, 0);
+        c.req_end();
+        c.g2d_present();
+        _graphics.Batch.Build();
+        return _graphics.Batch.Runs.Length;
+    }
+}
