@@ -139,9 +139,9 @@ public partial class gameSystem
     public void BtlEmyTargetTypeRedraw(GameLib app, int actIdx)
     {
         int e = BtlEmyIdx(app, actIdx);
-        if (e < 0 || app.btl_chr_turn[actIdx] % 3 != 0) return;
+        if (e < 0) return;
         int t = app.btl_emy_thk[e];
-        if (GDAT.btl_emy_thk_tbl.At(t, 0) == 0) return;
-        app.btl_emy_tag_thk[e] = (sbyte)GDAT.BtlEmyTargetPolicyDraw(t, () => srnd(app));
+        if (GDAT.IsTargetPolicyRedraw(t, app.btl_chr_turn[actIdx]))
+            app.btl_emy_tag_thk[e] = (sbyte)GDAT.BtlEmyTargetPolicyDraw(t, () => srnd(app));
     }
 }
