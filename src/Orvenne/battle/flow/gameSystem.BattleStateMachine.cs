@@ -370,7 +370,7 @@ public partial class gameSystem
                 if (g >= 0)
                 {
                     int lure = GetMayoseGroup(app, g);
-                    v[478] = (short)(lure >= 0 ? lure : g);
+                    v[478] = (short)(lure >= 0 ? lure : GetMapMonsterGroup(app, g));
                 }
             }
             v[1238] = v[478];
