@@ -1,8 +1,7 @@
 namespace Orvenne.QUESTDATA;
 
-// The mission tables that a message's mission keywords read, until the quest tables build them:
-// the display order (mission numbers 0-39 in order), the guild coins paid for each mission, and the
-// repeatable missions.
+// The mission tables: the display order (mission numbers 0-39 in order), the
+// guild coins paid for each mission, and the repeatable missions.
 public static partial class QDAT
 {
     public static readonly int[] mission_narabi_tbl = Enumerable.Range(0, 40).ToArray();
