@@ -44,8 +44,7 @@ public partial class gameSystem
         if ((uint)ani_idx >= (uint)GDAT.anime_name_tbl.Length) return;
         int obj = BtlChrObjIdxGet(app, idx);
         BtlObjAnimationReq(app, obj, GDAT.anime_name_tbl[ani_idx], fade_time, mode, wait);
-        if ((uint)obj < (uint)cobj_ani_type.Length && GSYS.isCobj3dLoad[obj] && ani_idx != 5 && GDAT.anime_type_tbl.At(ani_idx) == 1)
-            cobj_ani_type[obj] = (byte)ani_idx;
+        BtlAnimationLoopKeep(obj, ani_idx, GDAT.anime_type_tbl, 5);
     }
 
     /// <summary>Queues enemy animation ani_idx on enemy emyIdx's object (slot emyIdx + 6); a loop is remembered.</summary>
@@ -54,7 +53,14 @@ public partial class gameSystem
         if ((uint)ani_idx >= (uint)GDAT.emy_anime_name_tbl.Length || (uint)emyIdx >= BTL_EMY_SLOTS) return;
         int obj = emyIdx + 6;
         BtlObjAnimationReq(app, obj, GDAT.emy_anime_name_tbl[ani_idx], fade_time, mode, wait);
-        if (GSYS.isCobj3dLoad[obj] && GDAT.emy_anime_type_tbl.At(ani_idx) == 1) cobj_ani_type[obj] = (byte)ani_idx;
+        BtlAnimationLoopKeep(obj, ani_idx, GDAT.emy_anime_type_tbl, -1);
+    }
+
+    // A loaded object remembers a looping animation (type 1) as its running loop, except the one given.
+    private void BtlAnimationLoopKeep(int obj, int ani_idx, byte[] types, int except)
+    {
+        if ((uint)obj < (uint)cobj_ani_type.Length && GSYS.isCobj3dLoad[obj] && ani_idx != except && types.At(ani_idx) == 1)
+            cobj_ani_type[obj] = (byte)ani_idx;
     }
 
     /// <summary>Places a loaded battle object directly; nothing while it is not loaded.</summary>

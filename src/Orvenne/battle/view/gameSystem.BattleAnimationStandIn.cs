@@ -38,12 +38,12 @@ public partial class gameSystem
     public void BtlObjAnimationStop(GameLib app, int obj_idx, string ani_name) => BtlAnimationRecordAdd(obj_idx, ani_name, true);
 
     /// <summary>Plays party animation ani_idx on slot idx's object; a loop other than 5 is remembered.</summary>
-    public void BtlPlyAnimationSet(GameLib app, int idx, int ani_idx, float fade_time, int mode)
+    public void BtlPlyAnimationSet(GameLib app, int idx, int ani_idx, float fade_time = 0f, int mode = 0)
     {
         int obj = BtlChrObjIdxGet(app, idx);
         if ((uint)ani_idx >= (uint)GDAT.anime_name_tbl.Length || (uint)obj >= (uint)cobj_ani_type.Length) return;
         BtlObjAnimationSet(obj, GDAT.anime_name_tbl[ani_idx]);
-        if (GSYS.isCobj3dLoad[obj] && ani_idx != 5 && GDAT.anime_type_tbl.At(ani_idx) == 1) cobj_ani_type[obj] = (byte)ani_idx;
+        BtlAnimationLoopKeep(obj, ani_idx, GDAT.anime_type_tbl, 5);
     }
 
     /// <summary>Plays enemy animation ani_idx on enemy eIdx's object (slot eIdx + 6).</summary>
@@ -52,7 +52,7 @@ public partial class gameSystem
         int obj = eIdx + 6;
         if ((uint)ani_idx >= (uint)GDAT.emy_anime_name_tbl.Length || (uint)obj >= (uint)cobj_ani_type.Length) return;
         BtlObjAnimationSet(obj, GDAT.emy_anime_name_tbl[ani_idx]);
-        if (GSYS.isCobj3dLoad[obj] && ani_idx != 8 && GDAT.emy_anime_type_tbl.At(ani_idx) == 1) cobj_ani_type[obj] = (byte)ani_idx;
+        BtlAnimationLoopKeep(obj, ani_idx, GDAT.emy_anime_type_tbl, 8);
     }
 
     /// <summary>Sets the local scale of a loaded battle object; nothing without models.</summary>

@@ -108,9 +108,3 @@ public partial class gameSystem
     /// <summary>An effect at a slot (no effects are shown without the battle presentation).</summary>
     public void BtlEffectAt(GameLib app, int effectNo, int slot) { }
 }
-
-public partial class gameSystem
-{
-    /// <summary>A party member's model animation (none without models).</summary>
-    public void BtlPlyAnimationSet(GameLib app, int slot, int animation) { }
-}
