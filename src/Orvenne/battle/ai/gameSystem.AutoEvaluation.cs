@@ -268,12 +268,10 @@ public partial class gameSystem
         if (rank == 5 && m != actor) return -1;
         if (rank == 6 && (m == actor || (uint)actor >= BTL_SLOT_MAX || !IsBtlAreaRinsetu(app.btl_chr_area[actor], app.btl_chr_area[m]))) return -1;
         int p = GDAT.sup_chk_para_tbl.At(chkTblIdx);
-        bool ok = GDAT.chk_flg_tbl.At(chkTblIdx) switch
+        int word = GDAT.chk_flg_tbl.At(chkTblIdx);
+        bool ok = word switch
         {
-            0 => (app.btl_chr_flg[m] & p) == 0,
-            1 => (app.btl_chr_flg2[m] & p) == 0,
-            2 => (app.btl_chr_stat[m] & p) == 0,
-            3 => (app.btl_chr_flg3[m] & p) == 0,
+            0 or 1 or 2 or 3 => FlagWordClear(app, m, word, p),
             4 => app.btl_chr_sp_write[m] < (long)app.btl_chr_sp_max[m] * p / 100,
             5 => app.btl_chr_bp_write[m] < 4,
             6 => p switch
@@ -329,12 +327,10 @@ public partial class gameSystem
         int m = app.sort_emy_tbl[Math.Clamp(emyTblIdx, 0, app.sort_emy_tbl.Length - 1)];
         if ((uint)m >= BTL_SLOT_MAX) return -1;
         int p = GDAT.stat_chk_para_tbl.At(chkTblIdx);
-        bool ok = GDAT.stat_chk_flg_tbl.At(chkTblIdx) switch
+        int word = GDAT.stat_chk_flg_tbl.At(chkTblIdx);
+        bool ok = word switch
         {
-            0 => (app.btl_chr_flg[m] & p) == 0,
-            1 => (app.btl_chr_flg2[m] & p) == 0,
-            2 => (app.btl_chr_stat[m] & p) == 0,
-            3 => (app.btl_chr_flg3[m] & p) == 0,
+            0 or 1 or 2 or 3 => FlagWordClear(app, m, word, p),
             4 => true,
             5 => app.normalBtlMode,
             6 => p == 31 ? (app.btl_chr_stat[m] & 0x1F) != 0 : p == 0x5208B002 && (app.btl_chr_flg3[m] & 0x5208B002) != 0,
@@ -343,6 +339,15 @@ public partial class gameSystem
         };
         return ok ? m : -1;
     }
+
+    // None of the bits p set in slot m's flag word (0 the flags, 1 the second flags, 2 the status, 3 the third flags).
+    private static bool FlagWordClear(GameLib app, int m, int word, int p) => word switch
+    {
+        0 => (app.btl_chr_flg[m] & p) == 0,
+        1 => (app.btl_chr_flg2[m] & p) == 0,
+        2 => (app.btl_chr_stat[m] & p) == 0,
+        _ => (app.btl_chr_flg3[m] & p) == 0,
+    };
 
     /// <summary>Whether the automatic choice accepts the selected skill for a behaviour (kinds 1-4; -1 never).</summary>
     public bool koudou_ply_chk(GameLib app, int koudou, int tag, int chr_idx, int brainType)
