@@ -12,6 +12,12 @@ public partial class gameSystem
         /// <summary>A skill combo's count is being carried on; the living count at the turn's start.</summary>
         public bool skl_combo_num_flg;
         public int keepLivingChrValue;
+
+        /// <summary>The next skill cost query is free (then cleared).</summary>
+        public bool first_turn_shadow_flg;
+
+        /// <summary>Wait cuts and zero-wait marks of the action in hand, read by the skill cost and wait rules.</summary>
+        public bool MaeAtkChk, EmySizeChk, PetShoukanChk, isChargeKouchokuZero, isGyousiWaitZero;
     }
 
     // The command keys of the party's turn, the cursor on Attack.
