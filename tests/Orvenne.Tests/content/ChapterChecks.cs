@@ -4,7 +4,8 @@ namespace Orvenne.Tests.Content;
 internal static class ChapterChecks
 {
     /// <summary>
-    /// Everyone the scripts placed stands on a walkable cell; every warp in use can be stepped on and
+    /// The hero (slot 0) is made and the vehicles' slots are not; everyone the scripts placed, the
+    /// hero on his default cell too, stands on a walkable cell; every warp in use can be stepped on and
     /// leads to a walkable cell of its destination that is not itself a warp (a warp of the map file
     /// puts the walker beside its destination, on the side of its facing; a warp of the script onto
     /// its destination cell). Returns the number of warps checked.
@@ -12,8 +13,10 @@ internal static class ChapterChecks
     public static int WarpsAndPeople(ChapterRun r, int map, string state, Func<int, ChapterRun> destination)
     {
         Assert.True(r.App.map_size_x > 0, $"map {map} has no map files");
-        for (int slot = 4; slot < r.App.eveChrCnt; slot++)
-            if (r.Alive(slot))
+        Assert.True(r.Alive(0) && r.App.gchr_image_num[0] == 1, $"map {map} {state}: the hero (slot 0) is not made");
+        Assert.False(r.Alive(1) || r.Alive(2), $"map {map} {state}: a vehicle's slot (1, 2) is made");
+        for (int slot = 0; slot < r.App.eveChrCnt; slot++)
+            if (slot is not (1 or 2 or 3) && r.Alive(slot))
                 Assert.True(r.Walkable(r.Cell(slot).X, r.Cell(slot).Y), $"map {map} {state}: slot {slot} stands on a blocked cell {r.Cell(slot)}");
         int warps = 0;
         for (int i = 0; i < r.App.worp_chr_cnt; i++)

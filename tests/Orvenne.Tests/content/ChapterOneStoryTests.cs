@@ -26,7 +26,7 @@ public class ChapterOneStoryTests
         Assert.True(r.Alive(5));
         Assert.All(new[] { 4, 27, 28, 29 }, s => Assert.True(r.Alive(s)));
         var again = Enter(1, japanese, a => a.scr_hensu[Story] = 1);
-        Assert.Equal((0, 0), again.Cell(0)); // the opening plays once
+        Assert.DoesNotContain(again.Entry, m => m.Number == 1); // the opening plays once
         Assert.Equal(1, r.Entry[0].Number);
         Assert.Contains(bell, r.Entry[0].Text);
     }
