@@ -28,7 +28,7 @@ public static class ScreensGallery
             _japanese = japanese;
             Catalogue.Register<PageView, PageController>(Config.EPrefab.Menu_Base, (root, _) => Page(root, 0));
             Catalogue.Register<PageView, PageController>(Config.EPrefab.Menu00_TOP, (root, _) => Page(root, 1));
-            Catalogue.Register<NoticeView, NoticeController>(Config.EDialog.Dialog_Text, (root, _) => Notice(root));
+            CommonDialogs.Register();
             ResourceCache.Delete();
             var cam = engine.Scene.Create("MainCamera");
             cam.AddComponent(new Manager());
@@ -67,17 +67,6 @@ public static class ScreensGallery
         };
         for (int i = 0; i < buttons.Length; i++)
             UiBuild.Button(frame, buttons[i].Item1, buttons[i].Item2, 0, -180 - i * 80, 320, 60, new Color32(240, 240, 250, 60), Color32.White, 24, 0.5f, 1);
-        return root;
-    }
-
-    private static SceneObject Notice(SceneObject root)
-    {
-        root.UiRect().Stretch();
-        var shadow = UiBuild.Panel(root, "Shadow", new Color32(0, 0, 0, 150), 0, 0, 0, 0);
-        shadow.Rect!.Stretch();
-        var k = UiBuild.Panel(root, "dialogK", new Color32(30, 30, 50, 245), 0, 0, 560, 240).Object;
-        UiBuild.Text(k, "TEXT1", "", 26, TextAlign.MidlineCenter, Color32.White, 0, 40, 520, 120);
-        UiBuild.Button(k, "OK", "OK", 0, -70, 200, 56, new Color32(70, 100, 180), Color32.White);
         return root;
     }
 
@@ -136,31 +125,6 @@ public static class ScreensGallery
         {
             string text = T("ダイアログ層（レイヤー8）です。\n下の画面は止まっています。", "This is the dialog layer (layer 8).\nThe screens below are halted.");
             Manager.DialogBegin(Config.EDialog.Dialog_Text, text, r => View.Info!.Text = T("ダイアログを閉じました", "The dialog closed"), null, null, 0);
-        }
-    }
-
-    public sealed class NoticeView : ViewBase
-    {
-        public override void Initialize(MapperCache? uiCache)
-        {
-            var m = uiCache!.Mapper;
-            m.GetComponent<Label>("dialogK/TEXT1").Text = DialogText;
-            Driver.SetRectTransformWindow(m.Get("Shadow"));
-        }
-    }
-
-    public sealed class NoticeController : ControllerBase
-    {
-        public override void Setup()
-        {
-            var m = ViewBase!.m_UiCache!.Mapper;
-            m.GetComponent<Button>("dialogK/OK").OnClick.AddListener(() => Manager.DialogEnd(0));
-            Driver.SetBorderOutTapArea(m.Get("Shadow"), _ =>
-            {
-                if (!Driver.m_isNextSelect) return;
-                Driver.m_isNextSelect = false;
-                Manager.DialogEnd(1);
-            });
         }
     }
 }

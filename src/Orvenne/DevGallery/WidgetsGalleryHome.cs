@@ -18,7 +18,7 @@ public static partial class WidgetsGallery
         ("QuintOut", Easing.QuintOut), ("ElasticOut", Easing.ElasticOut), ("SineInOut", Easing.SineInOut), ("Linear", Easing.Linear),
     ];
 
-    private static readonly string[] ButtonNames = ["Make", "Break", "Curve", "Close", "ListPage", "PartsPage"];
+    private static readonly string[] ButtonNames = ["Make", "Break", "Curve", "Close", "ListPage", "PartsPage", "Target"];
 
     private static SceneObject Home(SceneObject root)
     {
@@ -47,9 +47,10 @@ public static partial class WidgetsGallery
 
         for (int i = 0; i < ButtonNames.Length; i++)
         {
-            // The four actions in a row under the track; the two pages at the top right.
-            var b = i < 4
-                ? UiBuild.Button(root, ButtonNames[i], "", 110 - 270 + 180 * i, -150, 168, 58, ButtonC, Light, 21)
+            // The actions in a row under the track (the three-choice question last); the two pages at the top right.
+            int slot = i == 6 ? 4 : i;
+            var b = i is < 4 or 6
+                ? UiBuild.Button(root, ButtonNames[i], "", -250 + 165 * slot, -150, 156, 58, ButtonC, Light, 21)
                 : UiBuild.Button(root, ButtonNames[i], "", 300 + 180 * (i - 4), 262, 168, 50, ButtonC, Light, 21);
             b.Object.Add<ButtonAnimePushMove>();
         }
@@ -103,8 +104,8 @@ public static partial class WidgetsGallery
             for (int i = 0; i < cells.Count; i++) cells[i].Text.Text = (i + 1).ZeroFill(2);
             Layout.Centering(cells, cells.Count, 4, Vector2.Zero, new Vector2(10, 10), Layout.EDir.Horizontal);
 
-            string[] labels = Japanese ? ["製造の確認", "分解の確認", "カーブ切替", "閉じる", "一覧ページ", "部品ページ"]
-                : ["Make?", "Break?", "Curve", "Close", "List page", "Parts page"];
+            string[] labels = Japanese ? ["製造の確認", "分解の確認", "カーブ切替", "閉じる", "一覧ページ", "部品ページ", "三択の質問"]
+                : ["Make?", "Break?", "Curve", "Close", "List page", "Parts page", "3 choices"];
             for (int i = 0; i < ButtonNames.Length; i++)
             {
                 var b = m.GetComponent<Button>(ButtonNames[i]);
@@ -215,12 +216,24 @@ public static partial class WidgetsGallery
                 case 3:
                     Close();
                     break;
+                case 6:
+                    AskTarget();
+                    break;
                 default:
                     Bridge.Sound.PlaySe(Config.ESound.OK);
                     Bridge.FadeSpeed = 12;
                     B.JkGUIChange(button == 4 ? Config.EPrefab.Menu01_item : Config.EPrefab.Menu02_skill, Layer, 0, ETransition.FadeLayer);
                     break;
             }
+        }
+
+        /// <summary>The three-choice dialog: one member, everyone, or not now (the back button answers the last).</summary>
+        private void AskTarget()
+        {
+            string[] choices = [T("主人公", "The hero"), T("全員", "All"), T("やめておく", "Not Now")];
+            bool opened = B.DialogBegin(Config.EDialog.Dialog_Select3, T("装備を最強にする対象を選んでください。", "Select the target to make equipment the strongest."),
+                r => Say(T($"選んだのは {r}: {choices[r]}", $"Answer {r}: {choices[r]}")), choices, null, 0);
+            if (opened) Say(T("三択の質問を開きました", "The three-choice question is open"));
         }
 
         private void StartCurve()

@@ -8,8 +8,8 @@ namespace Orvenne.JkGUI;
 
 /// <summary>
 /// Stand-ins for the screens that the core opens before their issues build them: the warp screen lists the
-/// open destinations and posts the map-warp command; the others show their name, say they are not built
-/// yet and close. Every stand-in closes the whole UI with its back button (Esc) or its close button.
+/// open destinations and, once the player has answered its question, posts the map-warp command; the others
+/// show their name, say they are not built yet and close. Every stand-in closes the whole UI with its back button (Esc) or its close button.
 /// </summary>
 internal static class ScreensStandIn
 {
@@ -169,12 +169,35 @@ internal static class ScreensStandIn
                 ((Image)View.Rows[i].Button.TargetGraphic!).Color = i == _cursor ? new Color32(200, 140, 60, 230) : Row;
         }
 
-        /// <summary>Posts the map warp; the core ends the UI when its warp effect has run.</summary>
+        /// <summary>
+        /// Asks before warping: "(place): Travel to here?" with Yes and No while warping is allowed, else the
+        /// message why not. "Yes" posts the map warp (the core ends the UI when its warp effect has run); "No"
+        /// leaves the list as it was.
+        /// </summary>
         private void Warp(int dest)
         {
-            if (_sent) return;
-            _sent = true;
+            if (_sent || Bridge.IsDialogRunning) return;
             Bridge.Sound.PlaySe(Config.ESound.OK);
+            Driver.SetInteractable(Layer, false);
+            int level = Bridge.Menu.WarpUseLevel;
+            if (level == 1)
+            {
+                string name = Bridge.game_system?.GetMapName(dest) ?? "";
+                string[] choices = [GTEXT5.TEXT5.no[152], GTEXT5.TEXT5.no[153]];
+                if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Select2, name + GTEXT5.TEXT5.no[151], r => Answer(r, dest), choices, null, 0))
+                    Driver.SetInteractable(Layer, true);
+                return;
+            }
+            string why = GTEXT5.TEXT5.no[level == 0 ? 149 : 150];
+            if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Text, why, _ => Driver.SetInteractable(Layer, true), null, null, 0))
+                Driver.SetInteractable(Layer, true);
+        }
+
+        private void Answer(int result, int dest)
+        {
+            Driver.SetInteractable(Layer, true);
+            if (result != 0) return;
+            _sent = true;
             Bridge.GuiComMapWarp(dest);
         }
     }

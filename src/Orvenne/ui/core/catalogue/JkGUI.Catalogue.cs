@@ -45,6 +45,11 @@ public static class Catalogue
         lock (Gate) return Screens.ContainsKey(screen);
     }
 
+    public static bool Has(Config.EDialog dialog)
+    {
+        lock (Gate) return Dialogs.ContainsKey(dialog);
+    }
+
     /// <summary>Registers the two catalogue assets and the screens built so far (once).</summary>
     public static void EnsureRegistered()
     {

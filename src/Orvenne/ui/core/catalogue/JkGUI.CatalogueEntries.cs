@@ -8,6 +8,8 @@ internal static class CatalogueEntries
 {
     internal static void RegisterAll()
     {
+        // The common dialogs, unless a page of its own (a gallery, a test) has put its own in their place.
+        CommonDialogs.RegisterMissing();
         // Last: the stand-ins of the screens not built yet (only where no real screen is registered).
         ScreensStandIn.Register();
     }

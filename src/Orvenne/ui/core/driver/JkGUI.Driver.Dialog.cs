@@ -49,7 +49,7 @@ public partial class Driver
 
     /// <summary>
     /// Closes the open dialog (nothing when none is open): every controller of layers 0 to 7 is enabled (also
-    /// one that was disabled before), the callback is called once with the result, then the focus comes back.
+    /// one that was disabled before), the focus comes back, then the callback is called once with the result.
     /// </summary>
     public void DialogEnd(int result)
     {
@@ -58,12 +58,14 @@ public partial class Driver
         SetDisableNotDialogLayer(false);
         EndLayer(DialogLayer);
         root.SetActive(false);
+        // The screens' focus comes back before the answer is handed over: an answer that opens the next
+        // dialog saves that focus again, rather than having it overwritten by the next dialog's buttons.
+        InputFocus.m_Own?.DialogEnd();
         if (m_Decision is { } d)
         {
             m_Decision = null;
             d(result);
         }
-        InputFocus.m_Own?.DialogEnd();
     }
 
     // ---- commands ----

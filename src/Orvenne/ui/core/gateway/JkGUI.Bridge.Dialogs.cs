@@ -173,9 +173,14 @@ public partial class Bridge
         public static bool ChkPlaySe() => sys_se_on;
         public static void SysSeSet(bool on) => sys_se_on = on;
 
+        /// <summary>Told of every sound effect the UI plays (a listener for tools and tests; none by default).</summary>
+        public static Action<Config.ESound>? Played;
+
         public static void PlaySe(Config.ESound sound)
         {
-            if (!sys_se_on || game_system is not { } c) return;
+            if (!sys_se_on) return;
+            Played?.Invoke(sound);
+            if (game_system is not { } c) return;
             c.SePlay(c.gameLibWork, c.GetSoundNum(sound));
         }
 
