@@ -47,7 +47,8 @@ public partial class gameSystem
 
     public string[] GetNowQuestText(GameLib app) => ["", ""];
     public string GetCharWordText(GameLib app) => "";
-    public int GetUseItemType(GameLib app, int item) => 0;
+    /// <summary>The battle item tab of an item: the first tab mask sharing a bit with its type, 0 when none.</summary>
+    public int GetUseItemType(GameLib app, int item) => GDATA.GDAT.BtlItemTab(item);
     public List<string> GetJyouhouName(GameLib app) => [];
     public List<string> GetJyouhouNum(GameLib app) => [];
 

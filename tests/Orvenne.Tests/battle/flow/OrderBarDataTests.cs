@@ -1,0 +1,29 @@
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Battle.Flow;
+
+/// <summary>The order bar's list for the battle screens: the living in the queue, last first; targets moved to the end.</summary>
+[Collection(CoreStateCollection.Name)]
+public class OrderBarDataTests
+{
+    [Fact]
+    public void The_bar_lists_the_living_last_first_and_moves_the_targets_to_the_end_marked()
+    {
+        using var rig = new BattleRig();
+        rig.Slots([10, 10, 10], [10, 10, 10]);
+        var app = rig.App;
+        app.btl_chr_max = 7;                                  // slot 3 is the empty party place
+        app.btl_chr_death = 1;
+        short[] queue = [4, 0, 5, 1, 2, 6];                   // the last entry has fallen
+        queue.CopyTo(app.btl_act_que_tbl, 0);
+        app.btl_chr_hp[6] = 0;
+        app.btl_pha = 2;
+        Assert.Equal([2, 1, 5, 0, 4], rig.Core.GetActQueTblData(app));
+
+        app.btl_pha = 6;
+        rig.Core.BtlTargetReset(app);
+        rig.Core.BtlTargetSet(app, 1, false);
+        rig.Core.BtlTargetSet(app, 5, false);
+        Assert.Equal([2, 0, 4, 0x100 | 5, 0x100 | 1], rig.Core.GetActQueTblData(app));
+    }
+}
