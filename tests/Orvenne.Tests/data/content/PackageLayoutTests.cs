@@ -34,4 +34,25 @@ public class PackageLayoutTests
         }
         Assert.Empty(wrong);
     }
+
+    [Fact]
+    public void Every_built_picture_the_bundle_table_names_is_packed_where_the_table_says()
+    {
+        // A picture named by the table but left out of its package is read from the loose copy only,
+        // so an installed game that has just its packages would lose it (and each load logs a miss).
+        var table = new gameSystem().data_in_bundle_tbl;
+        var packed = new HashSet<string>(StringComparer.Ordinal);
+        foreach (string line in File.ReadAllLines(PackagesFile()))
+        {
+            if (line.StartsWith('#') || !line.Contains(':')) continue;
+            foreach (string name in line[(line.IndexOf(':') + 1)..].Split(' ', StringSplitOptions.RemoveEmptyEntries)) packed.Add(name);
+        }
+        string builtin = Path.Combine(AppContext.BaseDirectory, "content", "builtin");
+        Assert.True(Directory.Exists(builtin), builtin);
+        var missing = new List<string>();
+        for (int row = 0; row < table.Length; row++)
+            foreach (string name in table[row])
+                if (File.Exists(Path.Combine(builtin, name + ".png")) && !packed.Contains(name)) missing.Add($"{name} (data{row + 2:00})");
+        Assert.True(missing.Count == 0, string.Join(" ", missing));
+    }
 }
