@@ -118,6 +118,29 @@ public partial class gameSystem
         return 0;
     }
 
+    // The size of a map's base layer, by (second game, file name): the files do not change while the game runs.
+    private readonly Dictionary<(bool, string), (int, int)> _baseLayerSize = [];
+
+    /// <summary>
+    /// The size in cells of the base layer of map <paramref name="map_no"/>, place <paramref name="pla_no"/>;
+    /// (0, 0) when it is not built (the map would load empty). A read and refused file says why once.
+    /// </summary>
+    public (int Width, int Height) MapBaseLayerSize(GameLib app, int map_no, int pla_no)
+    {
+        int idx = gctrl_map_idx_get(app, map_no, pla_no & 15);
+        bool fixture = mapFilesByIndex.ContainsKey((MAP_FILE_BASE, idx));
+        string name = map_file_name(app, MAP_FILE_BASE, idx);
+        if (!fixture && name.Length == 0) return (0, 0);
+        var key = (!GetOrven1Flg(app), name);
+        if (!fixture && _baseLayerSize.TryGetValue(key, out var known)) return known;
+        var buf = new sbyte[GDAT.MAP_FILE_MAX];
+        int n = map_data_read(app, MAP_FILE_BASE, idx, buf);
+        MapLayerShape s = n >= 4 ? MapLayerShapeGet(buf, n, 2, false, MapFileLabel(app, MAP_FILE_BASE, idx)) : default;
+        var size = (s.Width, s.Height);
+        if (!fixture) _baseLayerSize[key] = size;
+        return size;
+    }
+
     /// <summary>The name of the file of a type for a row, after the file substitution; "" for none.</summary>
     public string map_file_name(GameLib app, int type, int idx) => GDAT.map_ptn_file_tbl.Row(MapFileIdxChgChk(app, idx)).Str(type);
 

@@ -23,12 +23,13 @@ public partial class gameSystem
 
     /// <summary>
     /// Fills the warp request with the exit of destination map <paramref name="mapID"/>: its only exit,
-    /// or of several the one whose element 7 + 1 is variable 429. Without a matching exit, and for a map
-    /// the exit table has no row for, the party stays where it is.
+    /// or of several the one whose element 7 + 1 is variable 429. Without a matching exit, for a map
+    /// the exit table has no row for, and for an exit into a map without a built base layer or onto a
+    /// cell outside it (one log line: the party is not dropped into nothing), the party stays where it is.
     /// </summary>
     public void escape_data_set(GameLib app, int mapID)
     {
-        short[]? e = EscapeExitGet(app, mapID);
+        short[]? e = EscapeExitRefused(app, mapID) ? null : EscapeExitGet(app, mapID);
         if (e == null)
         {
             if ((uint)mapID >= (uint)map_escape_tbl.Length) EngineLog.Warn($"map {mapID} has no exit row; the party stays");
@@ -64,13 +65,32 @@ public partial class gameSystem
 
     /// <summary>
     /// Whether an escape from the current place leads anywhere: inside an escape area, from a place on
-    /// the field map, or from a map with an exit row. An item or skill that escapes is not used up
-    /// when this is false (the first game's maps 36-50 have no exit row).
+    /// the field map, or from a map with an exit row onto a cell of a built base layer. An item or
+    /// skill that escapes is not used up when this is false (the first game's maps 36-50 have no exit
+    /// row; a map whose exit leads into a map not built yet has nowhere to go).
     /// </summary>
     public bool IsEscapeEnable(GameLib app)
     {
         if (app.escapePosChgTblIdx != -1) return true;
         int m = GetPlaceToMap(app, app.scr_hensu[421]);
-        return m < 1 || EscapeExitGet(app, m) != null;
+        return m < 1 || EscapeExitGet(app, m) is { } e && EscapeExitBuilt(app, e);
+    }
+
+    // Whether an exit's cell lies inside the built base layer of its map.
+    private bool EscapeExitBuilt(GameLib app, short[] e)
+    {
+        var (w, h) = MapBaseLayerSize(app, e[0], 0);
+        return (uint)e[1] < (uint)w && (uint)e[2] < (uint)h;
+    }
+
+    /// <summary>
+    /// Whether the exit of map <paramref name="mapID"/> leads into a map whose base layer is not built,
+    /// or onto a cell outside it: then the escape is refused, with one log line.
+    /// </summary>
+    private bool EscapeExitRefused(GameLib app, int mapID)
+    {
+        if (EscapeExitGet(app, mapID) is not { } e || EscapeExitBuilt(app, e)) return false;
+        EngineLog.Warn($"the exit of map {mapID} leads to cell ({e[1]}, {e[2]}) of map {e[0]}, which its built base layer does not hold; the escape is refused");
+        return true;
     }
 }

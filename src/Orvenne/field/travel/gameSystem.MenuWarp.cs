@@ -10,10 +10,15 @@ public partial class gameSystem
     /// <summary>Set by an escape from inside a map.</summary>
     public bool hen_rst_cancel_flg;
 
-    /// <summary>Warps the party to world point <paramref name="mapID"/> (world map) or out of the current place (inside a map); mode 1 from the screens.</summary>
+    /// <summary>
+    /// Warps the party to world point <paramref name="mapID"/> (world map) or out of the current place
+    /// (inside a map); mode 1 from the screens. An escape whose exit leads into a map not built does
+    /// nothing (one log line): the party is not dropped into an empty map.
+    /// </summary>
     public void menu_warp_exec(GameLib app, int mapID, int mode)
     {
         short[] v = app.scr_hensu;
+        if (v[460] > 0 && EscapeExitRefused(app, GetPlaceToMap(app, v[421]))) return;
         app.efe_draw_flg = 0;
         app.menu_open_flg = false;
         app.fldNum = -1;

@@ -1,3 +1,5 @@
+using Orvenne.Engine;
+
 namespace Orvenne.Tests.Field.Travel;
 
 /// <summary>The warp menu and the escape on the first game's tables: the map change request, the vehicles that come along, the escape areas.</summary>
@@ -15,6 +17,7 @@ public class MenuWarpTests
         _f.Put(0, 180, 180, kind: 0);
         _f.Put(1, 600, 600, kind: 11);
         _f.Put(2, 660, 600, kind: 11);
+        G.mapFilesByIndex[(gameSystem.MAP_FILE_BASE, 13)] = WarpAndEscapeTests.BaseLayer(64, 64);   // the exit of place 12 leads into a built map
     }
 
     private (int, int) Cell(short[][] table, int dest) => (table[dest][0] * 60, table[dest][1] * 60);
@@ -35,6 +38,21 @@ public class MenuWarpTests
         Assert.Equal((3, 1), (A.scr_flg[40], A.scr_flg[58]));
         Assert.Equal((600, 600), (A.gchr_x[1], A.gchr_y[1]));   // the ship was not on the world map: it stays
         Assert.Equal(0, A.scr_flg[37]);
+    }
+
+    [Fact]
+    public void An_escape_into_a_map_not_built_changes_nothing()
+    {
+        (V[460], V[421], V[257]) = (12, 12, 0);
+        A.scr_flg[37] = 1;
+        G.mapFileSource = _ => null;
+        G.mapFilesByIndex.Remove((gameSystem.MAP_FILE_BASE, 13));
+        using var log = EngineLog.Capture();
+        G.menu_warp_exec(A, 0, 1);
+        Assert.Single(log.Lines);
+        Assert.Equal((0, 0, 0), (A.worpFlg, (int)V[257], A.efe_draw_flg));
+        Assert.Equal((180, 180, 600, 600), (A.gchr_x[0], A.gchr_y[0], A.gchr_x[1], A.gchr_y[1]));   // neither the party nor the ship moves
+        Assert.Equal((1, false), (A.scr_flg[37], G.hen_rst_cancel_flg));
     }
 
     [Fact]

@@ -60,10 +60,44 @@ public sealed class WarpAndEscapeTests
     {
         Game(game);
         App.scr_hensu[421] = (short)place;
+        _core.mapFilesByIndex[(gameSystem.MAP_FILE_BASE, map)] = Built;
         Assert.True(_core.IsEscapeEnable(App));
         _core.escape_data_set(App, _core.GetPlaceToMap(App, place));
         Assert.Equal((map * 4, x, y), (App.worpMap, App.worpPosX, App.worpPosY));
         Assert.Equal(place, App.scr_hensu[421]);
+    }
+
+    /// <summary>A base layer of <paramref name="w"/> x <paramref name="h"/> empty cells.</summary>
+    internal static byte[] BaseLayer(int w, int h)
+    {
+        var b = new byte[4 + 2 * w * h];
+        (b[0], b[2]) = ((byte)w, (byte)h);
+        return b;
+    }
+
+    /// <summary>A built map that holds every exit cell of the tests.</summary>
+    private static readonly byte[] Built = BaseLayer(64, 64);
+
+    [Theory]
+    [InlineData(0, 0)]     // the exit's map has no file at all
+    [InlineData(0, 4)]     // its base layer is read but holds no cells
+    [InlineData(41, 12)]   // it ends just short of the exit's cell
+    public void An_escape_into_a_map_not_built_is_refused_and_the_party_stays(int w, int h)
+    {
+        Game(0);
+        _core.mapFileSource = _ => null;
+        if (h > 0) _core.mapFilesByIndex[(gameSystem.MAP_FILE_BASE, 13)] = BaseLayer(w, h);
+        (App.scr_hensu[421], App.scr_hensu[460], App.plyIdx) = (12, 12, 0);
+        (App.gchr_x[0], App.gchr_y[0]) = (2280, 3420);
+        Assert.False(_core.IsEscapeEnable(App));
+        using var log = EngineLog.Capture();
+        _core.escape_data_set(App, 12);
+        Assert.Equal((48, 2280, 3420), (App.worpMap, App.worpPosX, App.worpPosY));
+        Assert.Single(log.Lines, l => l.Contains("map 13"));
+        _core.mapFilesByIndex[(gameSystem.MAP_FILE_BASE, 13)] = BaseLayer(42, 13);
+        Assert.True(_core.IsEscapeEnable(App));
+        _core.escape_data_set(App, 12);
+        Assert.Equal((52, 2460, 720), (App.worpMap, App.worpPosX, App.worpPosY));
     }
 
     [Fact]
@@ -87,6 +121,7 @@ public sealed class WarpAndEscapeTests
     {
         Game(0);
         _core.map_escape_tbl = [[], [[3, 1, 2, 30, 0, 0, -1, 4], [5, 7, 8, 0, 0, 0, 9, 6]]];
+        _core.mapFilesByIndex[(gameSystem.MAP_FILE_BASE, 3)] = _core.mapFilesByIndex[(gameSystem.MAP_FILE_BASE, 5)] = Built;
         App.scr_hensu[429] = 7;
         _core.escape_data_set(App, 1);
         Assert.Equal((20, 420, 480, 9), (App.worpMap, App.worpPosX, App.worpPosY, (int)App.scr_hensu[421]));

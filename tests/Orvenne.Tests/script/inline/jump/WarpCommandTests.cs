@@ -74,6 +74,7 @@ public class WarpCommandTests
         g.save_place_chg_map_tbl = [0, 5, 6, 9];
         g.map_escape_tbl = new short[10][][];
         g.map_escape_tbl[9] = [[2, 10, 11, 0, 0, 0, 7, 0]];
+        g.mapFilesByIndex[(gameSystem.MAP_FILE_BASE, 2)] = Orvenne.Tests.Field.Travel.WarpAndEscapeTests.BaseLayer(64, 64); // the exit's map is built
         app.escapePosChgTblIdx = (sbyte)area;
         app.scr_flg[53] = 1;
         app.scr_hensu[421] = (short)place;
