@@ -61,11 +61,7 @@ public static class BattleRunner
         int longest = 0;
         for (int i = 0; i < o.Runs; i++)
         {
-            var one = new SimOptions
-            {
-                Game = o.Game, Group = o.Group, Monsters = o.Monsters, Seed = o.Seed + i, Auto = o.Auto, Skills = o.Skills,
-                Level = o.Level, Turns = o.Turns, Slots = false, MaxFrames = o.MaxFrames, Lang = o.Lang, Trace = o.Trace,
-            };
+            var one = o.ForBatchBattle(i);
             if (o.Areas is { Length: > 0 } areas)
             {
                 core.game_data_tbl_init(core.gameLibWork, o.Game == 1 ? 0 : 1, true);

@@ -33,6 +33,16 @@ public sealed class SimOptions
     /// <summary>On a defeat, choose "Retry" on the game-over menu once and fight the battle again.</summary>
     public bool Retry { get; set; }
 
+    /// <summary>The options of battle i of a batch: every choice of the batch with seed Seed + i, one battle, no slot dump.</summary>
+    public SimOptions ForBatchBattle(int i)
+    {
+        var one = (SimOptions)MemberwiseClone();
+        one.Seed = Seed + i;
+        one.Slots = false;
+        one.Runs = 1;
+        one.Areas = null;
+        return one;
+    }
 
     public const string Usage =
         "usage: Orvenne.BattleSim --game 1|2 (--group N | --monsters A,B,...) [--seed S] [--auto | --skills] [--level L]\n" +

@@ -18,4 +18,16 @@ public class BattleSimTests
         Assert.True(won > 0, text);
         Assert.True(text.IndexOf("btl_pha 16", won, StringComparison.Ordinal) > won, text);
     }
+
+    [Fact]
+    public void Every_battle_of_a_batch_keeps_the_batch_choices_with_its_own_seed()
+    {
+        var o = SimOptions.Parse(["--game", "2", "--areas", "3,4", "--runs", "5", "--seed", "10", "--level", "7", "--skills",
+            "--ring", "230", "--retry", "--turns", "9", "--lang", "en"]);
+        var one = o.ForBatchBattle(3);
+        Assert.Equal((2, 13, 7, true, 230, true, 9, "en"), (one.Game, one.Seed, one.Level, one.Skills, one.Ring, one.Retry, one.Turns, one.Lang));
+        Assert.Equal((1, false), (one.Runs, one.Slots));
+        Assert.Null(one.Areas);
+        Assert.Equal((10, 5), (o.Seed, o.Runs));   // the batch's own options stay as given
+    }
 }
