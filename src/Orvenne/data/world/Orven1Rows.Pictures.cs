@@ -6,33 +6,25 @@ public sealed partial class Orven1Rows
 {
     public const int MapCount = 51, Groups = 9, WaterGroups = 8;
 
-    /// <summary>Animated parts by tile-set group, base layer then upper layers.</summary>
+    /// <summary>Animated parts by tile-set group, base layer then upper layers: the given rows, then the art's.</summary>
     public static short[][][][] map_ani_ofs_tbl()
     {
-        short[][] none = WorldRows.NoAnimation();
+        static short[][][] G(string set, int baseRows, int upperRows, short[][]? baseGiven = null, short[][]? upperGiven = null) =>
+            [WorldRows.ArtFilled(set, false, baseRows, baseGiven ?? []), WorldRows.ArtFilled(set, true, upperRows, upperGiven ?? [])];
         return
         [
-            // w0: water and shore cycles; upper-layer flowers blink every 10 frames.
-            [
-                WorldRows.Rows([[174, 16, 299, 300, 301], [175, 16, 480, 514, 548], [302, 16, 173, 304, 305]], WorldRows.BlockRows(false, 0, 17, 16)),
-                WorldRows.Rows([[2176, 10, 1939, 1939, 1939]], WorldRows.BlockRows(true, 0, 41, 10), WorldRows.BlockRows(true, 41, 3, 16)),
-            ],
-            // m0: fountains and torches, and a lamp that swings back and forth.
-            [
-                WorldRows.Rows([], WorldRows.BlockRows(false, 0, 10, 16)),
-                WorldRows.Rows([[1440, 16, 1442, 1444, 1442]], WorldRows.BlockRows(true, 0, 16, 16)),
-            ],
-            // s0: the cave's dripping water stands twice, as the data has it.
-            [
-                none,
-                WorldRows.Rows([[1543, 16, 1544, 1545, 1544], [1543, 16, 1544, 1545, 1544]], WorldRows.BlockRows(true, 0, 15, 16)),
-            ],
-            [WorldRows.Rows([], WorldRows.BlockRows(false, 0, 9, 16)), WorldRows.Rows([], WorldRows.BlockRows(true, 0, 7, 16))],
-            [WorldRows.Rows([], WorldRows.BlockRows(false, 0, 3, 16)), WorldRows.Rows([], WorldRows.BlockRows(true, 0, 12, 16))],
-            [none, WorldRows.Rows([], WorldRows.BlockRows(true, 0, 7, 16))],
-            [none, WorldRows.Rows([], WorldRows.BlockRows(true, 0, 2, 16))],
-            [none, WorldRows.Rows([], WorldRows.BlockRows(true, 0, 16, 16))],
-            [WorldRows.Rows([], WorldRows.BlockRows(false, 0, 7, 16)), WorldRows.Rows([], WorldRows.BlockRows(true, 0, 21, 16))],
+            // w0: water and shore cycles; the lighthouse's lamp blinks every 10 frames.
+            G("w0", 20, 45, [[174, 16, 299, 300, 301], [175, 16, 480, 514, 548], [302, 16, 173, 304, 305]], [[2176, 10, 1939, 1939, 1939]]),
+            // m0: ponds, and a flame that flickers back and forth.
+            G("m0", 10, 17, upperGiven: [[1440, 16, 1442, 1444, 1442]]),
+            // s0: the castle's flame stands twice, as the data has it.
+            G("s0", 0, 17, upperGiven: [[1543, 16, 1544, 1545, 1544], [1543, 16, 1544, 1545, 1544]]),
+            G("d0", 9, 7),
+            G("j0", 3, 12),
+            G("k0", 0, 7),
+            G("h0", 0, 2),
+            G("h2", 0, 16),
+            G("t0", 7, 21),
         ];
     }
 

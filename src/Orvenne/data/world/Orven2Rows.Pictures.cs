@@ -5,39 +5,29 @@ public sealed partial class Orven2Rows
 {
     public const int WaterGroups = 8;
 
-    /// <summary>Animated parts by tile-set group, base layer then upper layers.</summary>
+    /// <summary>Animated parts by tile-set group, base layer then upper layers: the given rows, then the art's.</summary>
     public static short[][][][] map_ani_ofs_tbl()
     {
+        static short[][][] G(string set, int baseRows, int upperRows, short[][]? baseGiven = null, short[][]? upperGiven = null) =>
+            [WorldRows.ArtFilled(set, false, baseRows, baseGiven ?? []), WorldRows.ArtFilled(set, true, upperRows, upperGiven ?? [])];
         short[][] none = WorldRows.NoAnimation();
         return
         [
             // w0: shore and water; part 40 runs the cycle of the world filler every 16 frames.
-            [
-                WorldRows.Rows([[175, 16, 299, 300, 301], [302, 16, 174, 304, 305]],
-                    WorldRows.BlockRows(false, 0, 8, 16), [[176, 16, 480, 514, 548]], WorldRows.BlockRows(false, 8, 9, 16)),
-                [[1356, 16, 1357, 1358, 1359], [1373, 16, 1375, 1377, 1379], [1374, 16, 1376, 1378, 1380]],
-            ],
-            [WorldRows.Rows([], WorldRows.BlockRows(false, 0, 4, 16)), WorldRows.Rows([], WorldRows.BlockRows(true, 0, 1, 16))],
-            [none, WorldRows.Rows([], WorldRows.BlockRows(true, 0, 1, 16))],
-            // d0: eight upper-layer rows of three phases (four values).
-            [
-                WorldRows.Rows([], WorldRows.BlockRows(false, 0, 22, 16)),
-                WorldRows.Rows([[1326, 16, 1328, 1330]], WorldRows.BlockRows(true, 0, 7, 16, frames: 2), WorldRows.BlockRows(true, 7, 1, 16)),
-            ],
+            G("w0", 20, 3, [[175, 16, 299, 300, 301], [302, 16, 174, 304, 305], [176, 16, 480, 514, 548]],
+                [[1356, 16, 1357, 1358, 1359], [1373, 16, 1375, 1377, 1379], [1374, 16, 1376, 1378, 1380]]),
+            G("m0", 4, 1),
+            G("s0", 0, 1),
+            // d0: the upper layer's given row has three phases (four values).
+            G("d0", 22, 9, upperGiven: [[1326, 16, 1328, 1330]]),
             // j0: lava with a 20-frame period.
-            [
-                WorldRows.Rows([[189, 20, 229, 230, 231]], WorldRows.BlockRows(false, 0, 3, 20)),
-                WorldRows.Rows([], WorldRows.BlockRows(true, 0, 1, 20)),
-            ],
+            G("j0", 4, 1, [[189, 20, 229, 230, 231]]),
             // k0: the base row and the first upper row hold values below their layer's base, so
             // they match no part; kept as the data has them.
-            [
-                [[12, 20, 13, 14, 15]],
-                WorldRows.Rows([[68, 20, 69, 70, 71]], WorldRows.BlockRows(true, 0, 2, 16)),
-            ],
-            [none, WorldRows.Rows([], WorldRows.BlockRows(true, 0, 1, 16))],
-            [none, WorldRows.Rows([], WorldRows.BlockRows(true, 0, 1, 16))],
-            [none, WorldRows.Rows([], WorldRows.BlockRows(true, 0, 1, 16))],
+            [[[12, 20, 13, 14, 15]], WorldRows.ArtFilled("k0", true, 3, [[68, 20, 69, 70, 71]])],
+            G("h0", 0, 1),
+            G("h2", 0, 1),
+            G("t0", 0, 1),
             [none, none],
         ];
     }

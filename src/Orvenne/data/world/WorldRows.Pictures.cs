@@ -1,45 +1,10 @@
 namespace Orvenne.GDATA;
 
-// Helpers for the map picture tables. Animated parts are laid out on the tile sheets (34 parts per
-// sheet row) in blocks of four sheet rows: the animated part in the block's first row and its
-// frames straight below it, one sheet row apart. Base-layer blocks start at sheet row 20, upper
-// layer blocks at sheet row 30; the rows the maps pin (water, the world filler) keep their own parts.
+// Helpers for the map picture tables.
 internal static partial class WorldRows
 {
-    public const int PartsPerSheetRow = 34;
-    public const int BaseLayerOfs = 136, UpperLayerOfs = 1292;
-    public const int BaseBlockRow = 20, UpperBlockRow = 30;
-
     /// <summary>The list of a layer that animates nothing.</summary>
     public static short[][] NoAnimation() => [[-1]];
-
-    /// <summary>
-    /// count animation rows of a layer from block part first on: each row is the part's pattern
-    /// number, the period, then frames frames below it (one sheet row apart).
-    /// </summary>
-    public static IEnumerable<short[]> BlockRows(bool upper, int first, int count, int period, int frames = 3)
-    {
-        int ofs = upper ? UpperLayerOfs : BaseLayerOfs;
-        int sheetRow = upper ? UpperBlockRow : BaseBlockRow;
-        for (int i = 0; i < count; i++)
-        {
-            int k = first + i;
-            int part = (sheetRow + 4 * (k / PartsPerSheetRow)) * PartsPerSheetRow + k % PartsPerSheetRow;
-            var row = new short[2 + frames];
-            row[0] = (short)(ofs + part);
-            row[1] = (short)period;
-            for (int f = 1; f <= frames; f++) row[1 + f] = (short)(ofs + part + f * PartsPerSheetRow);
-            yield return row;
-        }
-    }
-
-    /// <summary>A layer's rows: the given rows first, then the block rows.</summary>
-    public static short[][] Rows(IEnumerable<short[]> given, params IEnumerable<short[]>[] blocks)
-    {
-        var all = new List<short[]>(given);
-        foreach (var b in blocks) all.AddRange(b);
-        return [.. all];
-    }
 
     /// <summary>Area pairs {a, p, a + 1, p, ..., b, p} for the filler rows.</summary>
     public static short[] AreaPairs(int first, int last, int pattern, params (int area, int pattern)[] except)

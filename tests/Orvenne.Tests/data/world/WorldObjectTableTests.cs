@@ -85,8 +85,6 @@ public sealed class WorldObjectTableTests
             Assert.Equal((first[g, 0], first[g, 1]), (Rows(Core.orven1Work.map_ani_ofs_tbl[g][0]), Rows(Core.orven1Work.map_ani_ofs_tbl[g][1])));
         for (int g = 0; g < 10; g++)
             Assert.Equal((second[g, 0], second[g, 1]), (Rows(Core.orven2Work.map_ani_ofs_tbl[g][0]), Rows(Core.orven2Work.map_ani_ofs_tbl[g][1])));
-        Assert.Equal(42, Core.orven1Work.map_ani_ofs_tbl[0][1].Count(r => r[1] == 10));
-        Assert.Equal(8, Core.orven2Work.map_ani_ofs_tbl[3][1].Count(r => r.Length == 4));
     }
 
     [Fact]

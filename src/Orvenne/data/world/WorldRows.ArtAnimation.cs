@@ -1,0 +1,255 @@
+namespace Orvenne.GDATA;
+
+// The animated parts of the field art (docs/field-art.md, "Animated parts"): per tile set, the base
+// layer's and the upper layers' animation rows as the world tables store them, each after the
+// part's name. The world tables' rows beyond their given ones are taken from here.
+internal static partial class WorldRows
+{
+    private static readonly Dictionary<string, (string Base, string Upper)> ArtAnimation = new()
+    {
+        ["w0"] = ("""
+            coast.1 137 16 578 579 580
+            coast.2 138 16 581 582 583
+            coast.3 139 16 584 585 586
+            coast.4 140 16 587 588 589
+            coast.5 141 16 590 591 592
+            coast.6 142 16 593 594 595
+            coast.7 143 16 596 597 598
+            coast.8 144 16 599 600 601
+            coast.9 145 16 602 603 604
+            coast.10 146 16 605 606 607
+            coast.11 147 16 608 609 610
+            coast.12 148 16 611 612 613
+            coast.13 149 16 614 615 616
+            coast.14 150 16 617 618 619
+            sea.alt 174 16 299 300 301
+            sea 175 16 480 514 548
+            sea.alt2 176 16 480 514 548
+            sea.glint 302 16 173 304 305
+            """,
+            """
+            river.0 1292 10 1496 1497 1498
+            river.1 1293 10 1499 1500 1501
+            river.2 1294 10 1502 1503 1504
+            river.3 1295 10 1505 1506 1507
+            river.4 1296 10 1508 1509 1510
+            river.5 1297 10 1511 1512 1513
+            river.6 1298 10 1514 1515 1516
+            river.7 1299 10 1517 1518 1519
+            river.8 1300 10 1520 1521 1522
+            river.9 1301 10 1523 1524 1525
+            river.10 1302 10 1526 1527 1528
+            river.11 1303 10 1529 1530 1531
+            river.12 1304 10 1532 1533 1534
+            river.13 1305 10 1535 1536 1537
+            river.14 1306 10 1538 1539 1540
+            river.15 1307 10 1541 1542 1543
+            whirlpool 1356 16 1357 1358 1359
+            waterfall.left 1373 16 1375 1377 1379
+            waterfall.right 1374 16 1376 1378 1380
+            lighthouse 2176 10 1939 1939 1939
+            """),
+        ["m0"] = ("""
+            pond.water 204 16 306 307 308
+            pond.1 205 16 309 310 311
+            pond.2 206 16 312 313 314
+            pond.3 207 16 315 316 317
+            pond.4 208 16 318 319 320
+            pond.5 209 16 321 322 323
+            pond.6 210 16 324 325 326
+            pond.7 211 16 327 328 329
+            pond.8 212 16 330 331 332
+            pond.9 213 16 333 334 335
+            pond.10 214 16 336 337 338
+            pond.11 215 16 339 340 341
+            pond.12 216 16 342 343 344
+            pond.13 217 16 345 346 347
+            pond.14 218 16 348 349 350
+            """,
+            """
+            flame 1440 16 1442 1444 1442
+            """),
+        ["s0"] = ("""
+            pool.liquid 195 16 272 273 274
+            pool.1 196 16 275 276 277
+            pool.2 197 16 278 279 280
+            pool.3 198 16 281 282 283
+            pool.4 199 16 284 285 286
+            pool.5 200 16 287 288 289
+            pool.6 201 16 290 291 292
+            pool.7 202 16 293 294 295
+            pool.8 203 16 296 297 298
+            pool.9 204 16 299 300 301
+            pool.10 205 16 302 303 304
+            pool.11 206 16 305 306 307
+            pool.12 207 16 308 309 310
+            pool.13 208 16 311 312 313
+            pool.14 209 16 314 315 316
+            """,
+            """
+            light 1292 16 1293 1294
+            glow 1295 16 1296 1297
+            flame 1543 16 1544 1545 1544
+            """),
+        ["d0"] = ("""
+            pool.liquid 187 16 238 239 240
+            pool.1 188 16 241 242 243
+            pool.2 189 16 244 245 246
+            pool.3 190 16 247 248 249
+            pool.4 191 16 250 251 252
+            pool.5 192 16 253 254 255
+            pool.6 193 16 256 257 258
+            pool.7 194 16 259 260 261
+            pool.8 195 16 262 263 264
+            pool.9 196 16 265 266 267
+            pool.10 197 16 268 269 270
+            pool.11 198 16 271 272 273
+            pool.12 199 16 274 275 276
+            pool.13 200 16 277 278 279
+            pool.14 201 16 280 281 282
+            """,
+            """
+            light 1292 16 1293 1294
+            glow 1295 16 1296 1297
+            """),
+        ["j0"] = ("""
+            lava 145 16 165 167 168
+            pool.liquid 187 16 238 239 240
+            pool.1 188 16 241 242 243
+            pool.2 189 16 244 245 246
+            pool.3 190 16 247 248 249
+            pool.4 191 16 250 251 252
+            pool.5 192 16 253 254 255
+            pool.6 193 16 256 257 258
+            pool.7 194 16 259 260 261
+            pool.8 195 16 262 263 264
+            pool.9 196 16 265 266 267
+            pool.10 197 16 268 269 270
+            pool.11 198 16 271 272 273
+            pool.12 199 16 274 275 276
+            pool.13 200 16 277 278 279
+            pool.14 201 16 280 281 282
+            """,
+            """
+            light 1292 16 1293 1294
+            glow 1295 16 1296 1297
+            """),
+        ["k0"] = ("""
+            pool.liquid 187 16 238 239 240
+            pool.1 188 16 241 242 243
+            pool.2 189 16 244 245 246
+            pool.3 190 16 247 248 249
+            pool.4 191 16 250 251 252
+            pool.5 192 16 253 254 255
+            pool.6 193 16 256 257 258
+            pool.7 194 16 259 260 261
+            pool.8 195 16 262 263 264
+            pool.9 196 16 265 266 267
+            pool.10 197 16 268 269 270
+            pool.11 198 16 271 272 273
+            pool.12 199 16 274 275 276
+            pool.13 200 16 277 278 279
+            pool.14 201 16 280 281 282
+            """,
+            """
+            light 1292 16 1293 1294
+            glow 1295 16 1296 1297
+            """),
+        ["h0"] = ("""
+            pool.liquid 197 16 272 273 274
+            pool.1 198 16 275 276 277
+            pool.2 199 16 278 279 280
+            pool.3 200 16 281 282 283
+            pool.4 201 16 284 285 286
+            pool.5 202 16 287 288 289
+            pool.6 203 16 290 291 292
+            pool.7 204 16 293 294 295
+            pool.8 205 16 296 297 298
+            pool.9 206 16 299 300 301
+            pool.10 207 16 302 303 304
+            pool.11 208 16 305 306 307
+            pool.12 209 16 308 309 310
+            pool.13 210 16 311 312 313
+            pool.14 211 16 314 315 316
+            """,
+            """
+            light 1292 16 1293 1294
+            glow 1295 16 1296 1297
+            """),
+        ["h2"] = ("""
+            pool.liquid 187 16 272 273 274
+            pool.1 188 16 275 276 277
+            pool.2 189 16 278 279 280
+            pool.3 190 16 281 282 283
+            pool.4 191 16 284 285 286
+            pool.5 192 16 287 288 289
+            pool.6 193 16 290 291 292
+            pool.7 194 16 293 294 295
+            pool.8 195 16 296 297 298
+            pool.9 196 16 299 300 301
+            pool.10 197 16 302 303 304
+            pool.11 198 16 305 306 307
+            pool.12 199 16 308 309 310
+            pool.13 200 16 311 312 313
+            pool.14 201 16 314 315 316
+            """,
+            """
+            light 1292 16 1293 1294
+            glow 1295 16 1296 1297
+            """),
+        ["t0"] = ("""
+            pool.liquid 187 16 238 239 240
+            pool.1 188 16 241 242 243
+            pool.2 189 16 244 245 246
+            pool.3 190 16 247 248 249
+            pool.4 191 16 250 251 252
+            pool.5 192 16 253 254 255
+            pool.6 193 16 256 257 258
+            pool.7 194 16 259 260 261
+            pool.8 195 16 262 263 264
+            pool.9 196 16 265 266 267
+            pool.10 197 16 268 269 270
+            pool.11 198 16 271 272 273
+            pool.12 199 16 274 275 276
+            pool.13 200 16 277 278 279
+            pool.14 201 16 280 281 282
+            """,
+            """
+            light 1292 16 1293 1294
+            glow 1295 16 1296 1297
+            """),
+    };
+
+    /// <summary>The art's animation rows of tile set <paramref name="set"/> ("w0", "m0", ...), base or upper layers, with their part names.</summary>
+    public static (string Name, short[] Row)[] ArtRows(string set, bool upper)
+    {
+        if (!ArtAnimation.TryGetValue(set, out var t)) return [];
+        return [.. (upper ? t.Upper : t.Base).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(line => line.Split(' '))
+            .Select(w => (w[0], w[1..].Select(short.Parse).ToArray()))];
+    }
+
+    /// <summary>
+    /// A layer of <paramref name="count"/> rows: the given rows, then the art's rows of the tile set
+    /// (those not given already). A set of parts (a pond's water and its edges) is taken whole when
+    /// it fits, else only its first part, so no edge ripples beside a still one; the rows left over
+    /// repeat those taken (a later row of a part never takes effect: the first match wins).
+    /// </summary>
+    public static short[][] ArtFilled(string set, bool upper, int count, params short[][] given)
+    {
+        var rows = new List<short[]>(given);
+        var taken = new List<short[]>();
+        var art = ArtRows(set, upper).Where(a => !given.Any(g => g.Length > 0 && g[0] == a.Row[0])).ToArray();
+        foreach (var group in art.GroupBy(a => a.Name.Split('.')[0]))
+        {
+            var list = group.Select(a => a.Row).ToList();
+            int room = count - rows.Count;
+            if (list.Count <= room) rows.AddRange(list);
+            else if (room > 0) rows.Add(list[0]);
+        }
+        taken.AddRange(rows.Skip(given.Length));
+        if (taken.Count == 0) taken.AddRange(given);
+        for (int i = 0; rows.Count < count && taken.Count > 0; i++) rows.Add(taken[i % taken.Count]);
+        return rows.Count == 0 ? NoAnimation() : [.. rows];
+    }
+}
