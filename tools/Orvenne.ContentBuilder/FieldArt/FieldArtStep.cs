@@ -29,25 +29,36 @@ public sealed class FieldArtStep : IBuildStep
         var sets = FieldSets.All(pal, ctx.ContentDir);
         var made = new List<string>();
         var jobs = new List<(string Name, Func<byte[]> Make)>();
+        // Every map sheet has its "_n" twin (the surface normals), made from the same painting.
+        void Sheet(string name, Func<PixelCanvas> paint)
+        {
+            var canvas = new Lazy<PixelCanvas>(paint, LazyThreadSafetyMode.ExecutionAndPublication);
+            jobs.Add((name, () => canvas.Value.ToPng()));
+            jobs.Add((name + "_n", () => NormalMap.From(canvas.Value).ToPng()));
+        }
         foreach (TileSet set in sets)
         {
             TileSet s = set;
             // Each sheet is painted once; its PNG and its quarter forms are made from that painting.
             var painted = new Lazy<PixelCanvas>(s.Base.Paint, LazyThreadSafetyMode.ExecutionAndPublication);
             var paintedUp = new Lazy<PixelCanvas>(s.Upper.Paint, LazyThreadSafetyMode.ExecutionAndPublication);
-            jobs.Add((s.Base.Name, () => painted.Value.ToPng()));
-            jobs.Add((s.Upper.Name, () => paintedUp.Value.ToPng()));
+            Sheet(s.Base.Name, () => painted.Value);
+            Sheet(s.Upper.Name, () => paintedUp.Value);
             if (s.Prefix == "w0") continue;
             // The second game's converted maps read the same parts as quarters.
-            jobs.Add(("og2_" + s.Base.Name, () => QuarterSheet.From(painted.Value).ToPng()));
-            jobs.Add(("og2_" + s.Upper.Name, () => QuarterSheet.From(paintedUp.Value).ToPng()));
+            Sheet("og2_" + s.Base.Name, () => QuarterSheet.From(painted.Value));
+            Sheet("og2_" + s.Upper.Name, () => QuarterSheet.From(paintedUp.Value));
             if (s.Prefix is "s0" or "k0")
             {
                 string p = s.Prefix[..1];
-                jobs.Add(($"og2_{p}_map_png", () => QuarterSheet.From(painted.Value, QuarterSheet.Night).ToPng()));
-                jobs.Add(($"og2_{p}_mapk_png", () => QuarterSheet.From(paintedUp.Value, QuarterSheet.Night).ToPng()));
+                Sheet($"og2_{p}_map_png", () => QuarterSheet.From(painted.Value, QuarterSheet.Night));
+                Sheet($"og2_{p}_mapk_png", () => QuarterSheet.From(paintedUp.Value, QuarterSheet.Night));
             }
         }
+        // The clouds drifting over the field.
+        jobs.Add(("set1_024", () => CloudArt.World().ToPng()));
+        jobs.Add(("set1_027", () => CloudArt.Town().ToPng()));
+        jobs.Add(("set1_026", () => CloudArt.Bank().ToPng()));
         AddCharacterSheets(ctx, pal, jobs);
         var results = new byte[jobs.Count][];
         Parallel.For(0, jobs.Count, FieldArtStep.Workers, i => results[i] = jobs[i].Make());
