@@ -86,7 +86,8 @@ public sealed class KeyScriptPlayer : Component
         foreach (var key in Script.At(e.FramesRun))
         {
             e.Input.Raw.KeysDown[(int)key] = true;
-            EngineLog.Info($"script key {key} at frame {e.FramesRun}");
+            // A held key is logged once, on the first frame of its hold.
+            if (!Script.At(e.FramesRun - 1).Contains(key)) EngineLog.Info($"script key {key} at frame {e.FramesRun}");
         }
     }
 }
