@@ -1,7 +1,7 @@
 namespace Orvenne;
 
-// The battle screens' data that the UI gateway forwards to: the result numbers, the command mailbox
-// and the action order for the order bar.
+// The battle screens' data that the UI gateway forwards to: the result numbers, the command mailbox,
+// the action order for the order bar and the enemies' icons and elements.
 public partial class gameSystem
 {
     /// <summary>
@@ -57,6 +57,19 @@ public partial class gameSystem
             if (IsTargetSetChr(app, list[i])) targets.Add(list[i]);
         foreach (int t in targets) list.Remove(t);
         foreach (int t in targets) list.Add(t | 0x100);
+        return list;
+    }
+
+    /// <summary>Two values per enemy slot: its order-bar icon and its element byte.</summary>
+    public List<int> GetEnemyParamList(GameLib app)
+    {
+        var list = new List<int>();
+        for (int slot = app.btl_ply_max; slot < app.btl_chr_max; slot++)
+        {
+            int e = slot - app.btl_ply_max;
+            list.Add(BtlActQueEmyIconGet(app, e));
+            list.Add((uint)e < (uint)app.btl_emy_zoku.Length ? app.btl_emy_zoku[e] : 0);
+        }
         return list;
     }
 

@@ -335,6 +335,16 @@ public partial class gameSystem
         return false;
     }
 
+    /// <summary>The order-bar icon of enemy emy_idx: its irregular icon, a treasure enemy's with agility, else its model's.</summary>
+    public int BtlActQueEmyIconGet(GameLib app, int emy_idx)
+    {
+        if ((uint)emy_idx >= BTL_EMY_SLOTS) return GDAT.mon_icon_tbl[0];
+        int slot = app.btl_ply_max + emy_idx;
+        int agility = slot < BTL_SLOT_MAX ? app.btl_chr_agl[slot] : 0;
+        int graphic = app.monster_dat_tbl[emy_idx] is { Length: > 0 } row ? row[0] : 0;
+        return GDAT.BtlActQueEmyIconGet(app.btl_emy_no[emy_idx], GDAT.MonsterModelNo(graphic), agility);
+    }
+
     /// <summary>The action-order bar, once per frame: a moving row slides for 6 frames, then shows its new slot.</summary>
     public void BtlActIcomMoveTimeCtrl(GameLib app)
     {

@@ -1,3 +1,4 @@
+using Orvenne.GDATA;
 using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Battle.Flow;
@@ -25,5 +26,20 @@ public class OrderBarDataTests
         rig.Core.BtlTargetSet(app, 1, false);
         rig.Core.BtlTargetSet(app, 5, false);
         Assert.Equal([2, 0, 4, 0x100 | 5, 0x100 | 1], rig.Core.GetActQueTblData(app));
+    }
+
+    [Fact]
+    public void Each_enemy_gives_its_bar_icon_and_element()
+    {
+        using var rig = new BattleRig();
+        rig.Slots([10], [10, 10, 10]);
+        var app = rig.App;
+        app.monster_dat_tbl[0]![0] = 3;                       // model 3
+        app.monster_dat_tbl[1]![0] = 3 | (2 << 8);            // model 3 in colour 2
+        app.btl_emy_no[2] = 1000;                             // a treasure enemy with agility
+        app.btl_emy_zoku[1] = 4;
+        Assert.Equal([GDAT.mon_icon_tbl[3], 0, GDAT.mon_icon_tbl[3], 4, 812, 0], rig.Core.GetEnemyParamList(app));
+        app.btl_emy_no[0] = 999;                              // the irregular icon comes first
+        Assert.Equal(779, rig.Core.GetEnemyParamList(app)[0]);
     }
 }
