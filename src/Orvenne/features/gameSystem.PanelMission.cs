@@ -69,4 +69,14 @@ public partial class gameSystem
         while (n < 4 && PanelMissionCounter(app, 10 * (n - 1) + 9) >= PanelMissionGoal(10 * (n - 1) + 9)) n++;
         return n;
     }
+
+    /// <summary>A reward waits: in an open rank, one of its first nine missions reached its goal and its reward was not taken.</summary>
+    public bool PanelMissionAllChk(GameLib app)
+    {
+        int ranks = PanelMissionTabMax(app);
+        for (int g = 0; g < ranks; g++)
+            for (int m = 10 * g; m < 10 * g + 9; m++)
+                if (!PanelMissionRewardReceived(app, m) && PanelMissionCounter(app, m) >= PanelMissionGoal(m)) return true;
+        return false;
+    }
 }

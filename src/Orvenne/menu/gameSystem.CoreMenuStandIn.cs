@@ -8,8 +8,6 @@ public partial class gameSystem
 
     public void menu_work_init(GameLib app) { }
 
-    public void cock_half_wait_init(GameLib app) { }
-
     /// <summary>The back key over a menu chart in mode <paramref name="mode"/>.</summary>
     public void menu_chart_ctrl(int mode, int key) { }
 }

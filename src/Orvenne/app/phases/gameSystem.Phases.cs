@@ -51,6 +51,7 @@ public partial class gameSystem : GDAT.ILoadingHost
         set_font_type2(18);
         key_proc(app);
         reverse_warp_delete_move_key(app);
+        cock_half_wait_step(app);
         if (app.keep_data_chk_start != 0) chr_soubi_keep(app);
         if (app.dialogAniTime < 5) app.dialogAniTime++;
         if (app.get_res_mode != 0)

@@ -52,8 +52,8 @@ public partial class gameSystem
     {
         back_sys_key_mode = -1;
         shared_data.sys_window_flg |= 0x10;
-        field_tap_route_step(app);
-        field_step_run_scr(app);
+        if (!app.rireki_disp_flg) field_tap_route_step(app);
+        run_scr(app);
         if (app.game_load_flg != 0)
         {
             app.game_load_flg = 0;

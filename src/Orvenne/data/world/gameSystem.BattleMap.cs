@@ -19,7 +19,7 @@ public partial class gameSystem
         int y = (uint)app.plyIdx < (uint)app.gchr_y.Length ? app.gchr_y[app.plyIdx] / 60 : 0;
         int p0 = Cell(app.map_data_put, x, y) is int b and >= 0 ? b & 0xFFFF : 0;
         int p1 = Cell(app.map_ex_data, x, y) ?? -1, p2 = Cell(app.map_ex_data2, x, y) ?? -1;
-        return GDAT.BtlBgChoice(0, GetMapStopAreaView(app), 0, p0, p1, p2, map_layer_ptn_ofs_tbl[0]);
+        return GDAT.BtlBgChoice(0, GetMapStopAreaView(0, 0), 0, p0, p1, p2, map_layer_ptn_ofs_tbl[0]);
     }
 
     private static int? Cell(int[]?[] layer, int x, int y) =>
@@ -35,7 +35,7 @@ public partial class gameSystem
     /// </summary>
     public int BtlDungeonMapIdxGet(GameLib app, int idx)
     {
-        int area = GetMapStopAreaView(app);
+        int area = GetMapStopAreaView(0, 0);
         if ((uint)idx >= (uint)GDAT.btl_btbg_tbl.Length)
         {
             int same = MapWithSameData(idx + 1);

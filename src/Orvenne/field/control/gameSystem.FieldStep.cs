@@ -1,28 +1,53 @@
 namespace Orvenne;
 
-// The field's part of the script engine's frame, after the map script: the moving floors, the
-// player's step (not while a script lock, a menu, a screen effect or a shop holds the field; a
-// message waiting after it drops the tap target), the crossing check, the scripted view moves, then
-// every field character in number order (its step when the frame gating lets it, the script's
-// single-step movement, its animation counter and its old position).
+// The field's part of the script engine's frame, after the map script: the moving floors and the
+// area music, the player's step (not while a script lock, a menu, a screen effect or a shop holds the
+// field; a message waiting after it drops the tap target), the crossing check, the scripted view
+// moves, then every field character in number order (its step when the frame gating lets it, the
+// script's single-step movement, its animation counter and its old position).
 public partial class gameSystem
 {
-    /// <summary>The field step after the script.</summary>
-    public void run_scr_field_step(GameLib app, bool scriptLock)
+    /// <summary>
+    /// The field step after the script. <paramref name="effectRan"/>: a running screen effect took the
+    /// frame from the player. A lock or an open menu drops the tap route and target; an open menu only
+    /// counts the characters' animation and ends the step after the crossing check.
+    /// </summary>
+    public void run_scr_field_step(GameLib app, bool scriptLock, bool effectRan = false)
     {
         bool message = app.scr_msg_idx != -1 || app.scr_msg_wait != 0;
-        if (app.eveChrCnt > 0 && !message && app.mnuFlg == 0)
+        bool menu = app.mnuFlg != 0;
+        if (app.eveChrCnt > 0 && !message && !menu)
         {
             jidou_yuka_mov_chk(app);
             ice_yuka_mov_chk(app);
+            if (app.scr_flg[177] == 3) app.scr_flg[177] = 0;
+            if (map_bgm_area_req_chk(app)) map_bgm_req_set(app);
         }
-        if (!scriptLock && app.mnuFlg == 0 && app.efe_draw_flg == 0 && app.scr_hensu[462] == 0)
+        if (scriptLock || menu)
         {
-            gctrl_player_main(app);
-            if (app.scr_msg_idx != -1 || app.scr_msg_wait != 0) ply_next_pos_init(app);
+            route_ctrl_init(app, 1);
+            zoom_target_set(app, -1, -1);
+            ply_next_pos_init(app);
+            if (scriptLock && app.scr_hensu[460] <= 0) shared_data.key_spr_not_draw = 0;
         }
-        if (scriptLock || app.mnuFlg != 0) route_ctrl_init(app, 1);
+        if (!scriptLock)
+        {
+            if (menu)
+            {
+                int count = Math.Min(app.eveChrCnt, GCHR_MAX);
+                for (int n = 0; n < count; n++)
+                    if (app.gchr_flg[n] != 0 && (app.gchr_flg[n] & 0x30) == 0) gchr_cnt_ctrl(app, n);
+                if (app.mnuFlg == 0x20) app.map_rewrite_flg = true;
+            }
+            else if (!effectRan && app.efe_draw_flg == 0 && app.scr_hensu[462] == 0)
+            {
+                gctrl_player_main(app);
+                if (app.scr_msg_idx != -1 || app.scr_msg_wait != 0) ply_next_pos_init(app);
+            }
+        }
         UpdateMultiLevelCrossing();
+        if (menu) return;
+        app.map_rewrite_flg = true;
         view_scrl_ctrl(app);
         int total = Math.Min(app.eveChrCnt, GCHR_MAX);
         for (int n = 0; n < total; n++)

@@ -1,15 +1,15 @@
 namespace Orvenne;
 
-// The screen effects of the field step around warps and encounters. Our own helper of the field
-// step: its work moves into the field's own step functions when they are written.
+// The screen effects of the script's field step around warps and encounters.
 public partial class gameSystem
 {
     /// <summary>
     /// The screen effects of the field step: a wait phase closes or opens the screen on the player
     /// (phase 2 starts the opening); outside events and messages a running effect is stepped, and a
-    /// finished encounter transition starts the battle. An effect is stepped once per frame.
+    /// finished encounter transition starts the battle. An effect is stepped once per frame. True when
+    /// the running effect took the frame from the player.
     /// </summary>
-    public void field_effect_step(GameLib app, bool scriptLock)
+    public bool field_effect_step(GameLib app, bool scriptLock)
     {
         bool stepped = false;
         if (app.efe_wait_pha != 0)
@@ -23,12 +23,12 @@ public partial class gameSystem
             app.map_rewrite_flg = true;
             stepped = true;
         }
-        if (scriptLock || stepped || app.scr_msg_wait != 0) return;
-        if (app.efe_draw_flg == 0 || (app.efe_draw_flg & EfeFinished) != 0) return;
+        if (scriptLock || stepped || app.scr_msg_wait != 0) return false;
+        if (app.efe_draw_flg == 0 || (app.efe_draw_flg & EfeFinished) != 0) return false;
         disp_efe_ctrl(app);
         app.map_rewrite_flg = true;
         app.cptDrw &= ~0x8;
-        if ((app.efe_draw_flg & EfeFinished) == 0) return;
+        if ((app.efe_draw_flg & EfeFinished) == 0) return true;
         if (app.map_effect_mode == 1)
         {
             app.gamPha = PHA_BTL_INIT;
@@ -36,5 +36,6 @@ public partial class gameSystem
         }
         app.map_effect_mode = 0;
         app.efe_draw_flg = 0;
+        return true;
     }
 }

@@ -10,6 +10,9 @@ public partial class gameSystem
     public partial class GameLib
     {
         public int worp_hit_idx = -1;
+
+        /// <summary>The place name and map point bit a reached warp carries to the next map (-1 none).</summary>
+        public int worp_name_bk = -1, worp_bit_bk = -1;
     }
 
     private static bool WarpUsed(GameLib app, int i) => app.worp_flg[i] != 0;

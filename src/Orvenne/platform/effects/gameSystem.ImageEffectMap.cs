@@ -62,7 +62,7 @@ public partial class gameSystem
     /// <summary>The bloom row of the current map and area (-1: none).</summary>
     public int MapBloomTblIdxGet(GameLib app)
     {
-        int m = app.scr_hensu[460], a = GetMapStopAreaView(app), f = app.scr_hensu[176];
+        int m = app.scr_hensu[460], a = GetMapStopAreaView(0, 0), f = app.scr_hensu[176];
         if (f > 0 && Row(bloomHensuuUseScrollStopTbl, m) is { Length: > 0 } r && r[0] != 99)
         {
             if (r[0] == -1 || IsMapBloomSetArea(a, r, 1, 1)) return f - 1;
@@ -98,7 +98,7 @@ public partial class gameSystem
         int m = app.scr_hensu[460];
         if (byArea && Row(pairs, m) is { Length: > 0 } p && p[0] >= 0)
         {
-            int i = PairAreaGet(GetMapStopAreaView(app), p);
+            int i = PairAreaGet(GetMapStopAreaView(0, 0), p);
             if (i >= 0) return p[i + 1];
         }
         return (uint)m < (uint)perMap.Length ? perMap[m] : 0;
@@ -260,7 +260,7 @@ public partial class gameSystem
         int m = app.scr_hensu[460];
         if (Row(pairs, m) is { Length: > 0 } p && p[0] != -1)
         {
-            int a = GetMapStopAreaView(app);
+            int a = GetMapStopAreaView(0, 0);
             for (int k = 0; k + 1 < p.Length; k += 2)
                 if (p[k] == a || p[k] == 99) { i = p[k + 1]; break; }
         }

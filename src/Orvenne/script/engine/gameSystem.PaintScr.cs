@@ -1,0 +1,35 @@
+namespace Orvenne;
+
+// The script engine's drawing step of the field: the map and its characters, then the script's
+// particle effects and the overlay (the effects under the overlay, or over it while a menu is up).
+public partial class gameSystem
+{
+    public void paint_scr(GameLib app)
+    {
+        if (app.eveChrCnt < 1)
+        {
+            FillScreen(app, app.scr_flg[101] == 2 ? 0xFFFFFF : 0);
+            return;
+        }
+        gctrl_v2_ctrl_draw(app);
+        if (app.mnuFlg == 0)
+        {
+            paint_scr_effects(app);
+            cock_disp(app);
+        }
+        else
+        {
+            cock_disp(app);
+            paint_scr_effects(app);
+        }
+    }
+
+    // The particle effects of scripts over the field.
+    private void paint_scr_effects(GameLib app)
+    {
+        efe_control();
+        shared_data.draw_3d_flg = 0;
+        draw_req_effect(0, 0);
+        efe_particle_draw(app);
+    }
+}
