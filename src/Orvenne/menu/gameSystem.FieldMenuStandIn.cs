@@ -19,14 +19,14 @@ public partial class gameSystem
         public int mini_map_tap_y;
     }
 
-    private const long KeyBack = 1L << 8, KeyDecide = 1L << 11;
+    private const long KeyBack = 1L << 8;
 
     private static long TouchKey(int k) => 1L << k;
 
     /// <summary>One step of the field menu; called on the field's free frames; true when it took the frame.</summary>
     public bool FieldMenuCtrl(GameLib app)
     {
-        if (Bridge.IsActive) return true;
+        if (Bridge.IsActive || FieldNoticeStep(app)) return true;
         shared_data.key_spr_not_draw = 0;
         if (IsMiniMapFull(app)) return FieldMenuFullMiniMap(app);
         if (app.menu_open_flg && (app.joyTrg & KeyDecide) != 0)
