@@ -30,7 +30,7 @@ public static class Program
         return GameLauncher.Run(engineArgs, (_, _) => host, EngineOptions.Usage + GameUsage);
     }
 
-    private const string GameUsage = " [--script-keys \"FRAME:KEY,...\"] [--log-keys]";
+    private const string GameUsage = " [--script-keys \"FRAME:KEY,...\"] [--log-keys] [--log-field]";
 
     /// <summary>Takes the game's own switches out of the arguments; the rest go to the engine.</summary>
     public static List<string> TakeGameOptions(IReadOnlyList<string> args, GameHost host)
@@ -46,6 +46,9 @@ public static class Program
                     break;
                 case "--log-keys":
                     host.LogKeys = true;
+                    break;
+                case "--log-field":
+                    host.LogField = true;
                     break;
                 default:
                     rest.Add(args[i]);

@@ -22,6 +22,9 @@ public sealed class GameHost : IGameApp
     /// <summary>Log the game's key words whenever they change.</summary>
     public bool LogKeys { get; set; }
 
+    /// <summary>Log the player's map and cell whenever they change, and every battle the field starts.</summary>
+    public bool LogField { get; set; }
+
     public void Start(GameEngine engine)
     {
         _engine = engine;
@@ -39,6 +42,7 @@ public sealed class GameHost : IGameApp
         // Scripted keys go in before the root component reads the frame's input.
         if (KeyScript != null) scene.Create("KeyScript").AddComponent<KeyScriptPlayer>().Script = KeyScript;
         if (LogKeys) scene.Create("KeyLog").AddComponent<KeyWordLogger>();
+        if (LogField) scene.Create("FieldLog").AddComponent<FieldLogger>();
         scene.Create("MainCamera");
         foreach (string name in new[] { "Particle", "Particle2", "centerObj", "camPos", "EventSystem", "camera 1", "Directional light" })
             scene.Create(name);

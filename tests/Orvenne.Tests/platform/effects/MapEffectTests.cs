@@ -7,13 +7,14 @@ namespace Orvenne.Tests.platform.Effects;
 public sealed class MapEffectTests
 {
     private readonly gameSystem _core;
-    private readonly gameSystem.GameLib _app = new();
+    private readonly gameSystem.GameLib _app;
     private readonly PostFxChain _chain = new();
 
     public MapEffectTests()
     {
         gameSystem.ScreenEffects = _chain;
         _core = new gameSystem();
+        _app = _core.gameLibWork;
         // Maps 0..3: map 2 forces bloom everywhere, map 3 ignores the forced bloom.
         _core.bloomUseMapTbl = [0, 22, 5, 11];
         _core.bloomUseScrollStopTbl = [[-1], [4, 1], [-1], [99, 8]];
@@ -28,7 +29,11 @@ public sealed class MapEffectTests
     private void At(int map, int area, int forced = 0)
     {
         _app.scr_hensu[460] = (short)map;
-        _app.standInStopAreaView = area;
+        // The followed character stands in scroll-stop area `area`: the areas before it are empty.
+        _app.v2_scr_chr = 0;
+        _app.gchr_x[0] = _app.gchr_y[0] = 30;
+        _app.scr_stop_cnt = (short)(area + 1);
+        for (int i = 0; i <= area; i++) _app.scr_stop[i] = i == area ? [0, 0, 30000, 30000] : new short[4];
         _app.scr_hensu[176] = (short)forced;
     }
 

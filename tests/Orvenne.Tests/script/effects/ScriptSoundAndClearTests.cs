@@ -22,10 +22,10 @@ public class ScriptSoundTests
     {
         g.shared_data.bgm_no = 7;
         App.scr_hensu[271] = 40;
+        App.scr_hensu[460] = 0; // the world map on foot: tune 6
         g.scr_snd_req(App, 0, 95);
         Assert.Equal(-1, App.scr_hensu[271]);
-        Assert.Equal(1, App.standInMapBgmReq);
-        Assert.Equal(7, g.shared_data.bgm_no);
+        Assert.Equal(6, g.shared_data.bgm_no);
         Assert.Equal(-1, g.plyKeepSe);
     }
 

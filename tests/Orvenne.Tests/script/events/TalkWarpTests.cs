@@ -36,14 +36,17 @@ public class TalkWarpTests
         a.scr_flg[53] = 4;
         a.scr_hensu[271] = 3;
         a.mes_worp_flg = 1;
+        f.G.shared_data.bgm_no = -5;
         f.G.mes_worp_chk(a);
         Assert.Equal(0, a.scr_flg[53]);
         Assert.Equal(0, a.mes_worp_flg);
-        Assert.Equal(1, a.standInMapBgmReq);
+        Assert.Equal(-1, a.scr_hensu[271]); // the pending tune 3 was played
+        Assert.Equal(3, f.G.shared_data.bgm_no);
         Assert.NotEqual(6, a.scr_hensu[257]);
 
+        f.G.shared_data.bgm_no = -5;
         f.G.mes_worp_chk(a); // nothing pending: nothing happens
-        Assert.Equal(1, a.standInMapBgmReq);
+        Assert.Equal(-5, f.G.shared_data.bgm_no);
     }
 
     [Theory]
@@ -61,6 +64,7 @@ public class TalkWarpTests
         f.G.save_place_chg_map_tbl = [0, 0, 3];
         f.G.map_pos_tbl = [[1, 1], [1, 1], [10, 20]];
         a.mes_worp_flg = 1;
+        f.G.shared_data.bgm_no = -5;
         f.G.mes_worp_chk(a);
         Assert.Equal(6, a.scr_hensu[257]);
         Assert.Equal((10 * 60 + 7, 20 * 60), (a.scr_hensu[412], a.scr_hensu[413])); // save place 2 is map 3

@@ -1,0 +1,41 @@
+using Orvenne.Engine;
+using Orvenne.Engine.Scene;
+
+namespace Orvenne;
+
+/// <summary>
+/// Logs the player's place whenever his map or cell changes on the field, and the group of every
+/// battle the field starts (developer option --log-field), so unattended runs can be checked.
+/// </summary>
+public sealed class FieldLogger : Component
+{
+    private (bool First, int Map, int X, int Y) _place = (false, -1, -1, -1);
+    private int _phase = -1;
+
+    protected override void LateUpdate()
+    {
+        var app = Glb.Wk.game_system?.gameLibWork;
+        if (app == null) return;
+        foreach (string line in FieldLog.Lines(app, ref _place, ref _phase)) EngineLog.Info(line);
+    }
+}
+
+/// <summary>The lines of the field log for one frame.</summary>
+public static class FieldLog
+{
+    public static IEnumerable<string> Lines(gameSystem.GameLib app, ref (bool First, int Map, int X, int Y) place, ref int phase)
+    {
+        var lines = new List<string>();
+        int was = phase;
+        phase = app.gamPha;
+        if (phase == gameSystem.PHA_BTL_INIT && was != phase) lines.Add($"field: encounter group {app.scr_hensu[478]}");
+        if (app.gamPha != gameSystem.PHA_FIELD || app.eveChrCnt < 1) return lines;
+        int p = app.plyIdx;
+        if ((uint)p >= (uint)app.gchr_flg.Length || app.gchr_flg[p] == 0) return lines;
+        var now = (app.orven1_flg, (int)app.scr_hensu[460], app.gchr_x[p] / 60, app.gchr_y[p] / 60);
+        if (now == place) return lines;
+        place = now;
+        lines.Add($"field: game {(now.Item1 ? 1 : 2)} map {now.Item2} cell {now.Item3},{now.Item4}");
+        return lines;
+    }
+}
