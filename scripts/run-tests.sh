@@ -37,6 +37,25 @@ field="$work/field.png"
 game --frames 900 --screenshot "$field" --data-dir "$work/data-field" --script-keys "320:Enter,500:Enter,600:Enter,720:Enter"
 dotnet run -c Release --no-build --project tools/Orvenne.ContentBuilder -- --check-png "$field"
 passed=$((passed + 1))
+# Smoke walks with the field log: the hero's cell must change on the first map of each game, and in
+# the first game the door of Arlen's house must take him out (a jump of more than one cell or a new map).
+walk() { # LOG ARGS...: runs the game with the field log and keeps its lines
+  local log=$1; shift
+  game --frames "$1" --data-dir "$work/data-walk-$2" --log-field --script-keys "$3" 2>&1 | grep 'field: ' > "$log" || true
+}
+moved() { awk '/field: game/ {print $6, $8}' "$1" | sort -u | wc -l; }
+door() { awk '/field: game/ { split($8, c, ","); if (n++ && ($6 != m || (c[1]-x)^2 + (c[2]-y)^2 > 4)) d = 1; m = $6; x = c[1]; y = c[2] } END { print d + 0 }' "$1"; }
+enters() { local k="" f; for f in $(seq "$1" 50 "$2"); do k="$k,$f:Enter"; done; echo "${k#,}"; }
+walk "$work/walk1.log" 1900 1 "320:Enter,500:Enter,600:Enter,720:Enter,$(enters 1000 1500),1600-1635:Down,1660-1700:Right,1720-1820:Down"
+if [[ $(moved "$work/walk1.log") -lt 3 || $(door "$work/walk1.log") -ne 1 ]]; then
+  echo "smoke walk of the first game failed:"; cat "$work/walk1.log"; exit 1
+fi
+passed=$((passed + 1))
+walk "$work/walk2.log" 2000 2 "320:Enter,500:Right,530:Enter,600:Enter,720:Enter,$(enters 800 1700),1800-1900:Down,1920-1990:Left"
+if [[ $(moved "$work/walk2.log") -lt 3 ]]; then
+  echo "smoke walk of the second game failed:"; cat "$work/walk2.log"; exit 1
+fi
+passed=$((passed + 1))
 # The back key on the title opens the end dialog; "Yes" must end the program by itself.
 timeout 120 dotnet run -c Release --no-build --project src/Orvenne -- \
   --data-dir "$work/data-quit" --script-keys "300:Escape,360:Left,400:Enter"
