@@ -50,7 +50,7 @@ public static partial class WidgetsGallery
             // The actions in a row under the track (the three-choice question last); the two pages at the top right.
             int slot = i == 6 ? 4 : i;
             var b = i is < 4 or 6
-                ? UiBuild.Button(root, ButtonNames[i], "", -250 + 165 * slot, -150, 156, 58, ButtonC, Light, 21)
+                ? UiBuild.Button(root, ButtonNames[i], "", -160 + 150 * slot, -150, 140, 58, ButtonC, Light, 21)
                 : UiBuild.Button(root, ButtonNames[i], "", 300 + 180 * (i - 4), 262, 168, 50, ButtonC, Light, 21);
             b.Object.Add<ButtonAnimePushMove>();
         }
