@@ -44,8 +44,20 @@ public abstract class ChoiceDialogView : ViewBase
         DimBackdrop(Object);
         ButtonInit(mapper);
         HideDraftObject();
+        FadeIn(Object);
+    }
+
+    /// <summary>The dialog layer from clear to opaque in five frames, as a routine on the dialog's object.</summary>
+    internal static void FadeIn(SceneObject dialog)
+    {
         Driver.CanvasFadeInit(Driver.DialogLayer);
-        if (Driver.Instance is { } d) Object.StartRoutine(d.CanvasFadeIn(Driver.DialogLayer, 5, 0));
+        if (Driver.Instance is { } d) dialog.StartRoutine(d.CanvasFadeIn(Driver.DialogLayer, 5, 0));
+    }
+
+    /// <summary>The dialog layer from opaque to clear in one frame.</summary>
+    internal static void FadeOut(SceneObject dialog)
+    {
+        if (Driver.Instance is { } d) dialog.StartRoutine(d.CanvasFadeOut(Driver.DialogLayer, 1, 1));
     }
 
     /// <summary>The message moves up by 20; a copy of it 32 below shows the sub text at size 20 in red.</summary>
@@ -96,10 +108,7 @@ public abstract class ChoiceDialogView : ViewBase
     public void HideDraftObject() { }
 
     /// <summary>The dialog layer fades out in one frame.</summary>
-    public void ExitFade()
-    {
-        if (Driver.Instance is { } d) Object.StartRoutine(d.CanvasFadeOut(Driver.DialogLayer, 1, 1));
-    }
+    public void ExitFade() => FadeOut(Object);
 }
 
 /// <summary>

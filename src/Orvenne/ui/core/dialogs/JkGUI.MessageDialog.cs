@@ -43,8 +43,7 @@ public sealed class Dialog_Text_View : ViewBase
                 Driver.m_isNextSelect = false;
             });
         }
-        Driver.CanvasFadeInit(Driver.DialogLayer);
-        if (Driver.Instance is { } d) Object.StartRoutine(d.CanvasFadeIn(Driver.DialogLayer, 5, 0));
+        ChoiceDialogView.FadeIn(Object);
     }
 
     public void Run() => m_UiWindow?.Run();
@@ -55,10 +54,7 @@ public sealed class Dialog_Text_View : ViewBase
         if (Object.GetComponent<Image>() is { } img) img.Enabled = false;
     }
 
-    public void ExitFade()
-    {
-        if (Driver.Instance is { } d) Object.StartRoutine(d.CanvasFadeOut(Driver.DialogLayer, 1, 1));
-    }
+    public void ExitFade() => ChoiceDialogView.FadeOut(Object);
 }
 
 /// <summary>

@@ -265,4 +265,32 @@ public sealed class CommonDialogTests : IDisposable
         var w = ((Dialog_Text_View)Driver.GetView(Driver.DialogLayer)!).UiWindow!;
         Assert.Equal(("Saved.\nSlot 2 (auto)", TextAlign.MidlineCenter), (w.m_Text!.Text, w.m_Text.Alignment));
     }
+
+    [Fact]
+    public void An_effect_message_hides_its_window_and_closes_silently_when_the_effect_ends_or_on_a_key_without_one()
+    {
+        Assert.True(Bridge.Instance.DialogBeginEfe(D.Dialog_Text, "", 1, 0, 0, _results.Add, null, null, 0));
+        Bridge.Effect.SetObject(new object());
+        _core.req_efe_idx = 1;
+        _rig.Frames(1);
+        var mapper = Driver.GetObject(Driver.DialogLayer)!.GetComponent<MapperCache>()!.Mapper;
+        Assert.False(mapper.Get("dialogK").ActiveSelf);
+        Assert.True(mapper.Get("Shadow").ActiveSelf);
+        FadeIn();
+        Assert.True(Driver.IsDialogRunning);
+        _core.req_efe_idx = 0; // the effect has played
+        _rig.Frames(1);
+        Close();
+        Assert.Equal([0], _results);
+
+        Assert.True(Bridge.Instance.DialogBeginEfe(D.Dialog_Text, "", 1, 0, 0, _results.Add, null, null, 0));
+        Bridge.Effect.SetObject(null); // no effect object: it waits like a plain message
+        _rig.Frames(1);
+        FadeIn();
+        Assert.True(Driver.IsDialogRunning);
+        Key(now: Submit);
+        Close();
+        Assert.Equal([0, 0], _results);
+        Assert.Empty(_sounds);
+    }
 }
