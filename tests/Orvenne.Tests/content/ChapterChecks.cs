@@ -38,6 +38,13 @@ internal static class ChapterChecks
         return warps;
     }
 
+    /// <summary>The map's script makes the hero (field slot 0, the party leader's image 1) in this state.</summary>
+    public static void HeroMade(ChapterRun r, int map, string state)
+    {
+        Assert.True(r.Alive(0), $"map {map} {state}: the hero (slot 0) is not made");
+        Assert.Equal(1, r.App.gchr_image_num[0]);
+    }
+
     /// <summary>The rectangles (pixels) of the warps in use on a map.</summary>
     private static IEnumerable<(int X, int Y, int W, int H)> Triggers(ChapterRun r) =>
         Enumerable.Range(0, r.App.worp_chr_cnt).Where(i => r.App.worp_flg[i] != 0)

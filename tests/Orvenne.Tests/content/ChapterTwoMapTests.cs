@@ -28,14 +28,18 @@ public class ChapterTwoMapTests
 
     [Theory]
     [MemberData(nameof(Maps))]
-    public void Every_warp_lands_on_a_walkable_cell_and_everyone_stands_on_one(int map)
+    public void The_hero_is_made_every_warp_lands_on_a_walkable_cell_and_everyone_stands_on_one(int map)
     {
         var destinations = new Dictionary<int, ChapterRun>();
         ChapterRun Destination(int m) =>
             destinations.TryGetValue(m, out var d) ? d : destinations[m] = Enter(m, before: a => State(a, 2, 0), withMap: true, game: 2);
         int warps = 0;
         foreach (var (story, flame) in States)
-            warps += ChapterChecks.WarpsAndPeople(Enter(map, before: a => State(a, story, flame), withMap: true, game: 2), map, $"story {story} flame {flame}", Destination);
+        {
+            var r = Enter(map, before: a => State(a, story, flame), withMap: true, game: 2);
+            ChapterChecks.HeroMade(r, map, $"story {story} flame {flame}");
+            warps += ChapterChecks.WarpsAndPeople(r, map, $"story {story} flame {flame}", Destination);
+        }
         Assert.True(warps >= States.Length, $"map {map}: only {warps} warps");
     }
 
