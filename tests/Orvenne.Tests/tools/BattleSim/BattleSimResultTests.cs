@@ -38,7 +38,7 @@ public class BattleSimResultTests
     [Fact]
     public void A_defeat_reaches_the_game_over_menu_and_the_retry_restores_the_script_arrays()
     {
-        var (result, text) = Run(new SimOptions { Game = 2, Group = 5, Seed = 4, Level = 3, Retry = true });
+        var (result, text) = Run(new SimOptions { Game = 2, Group = 20, Seed = 4, Level = 3, Retry = true });
         Assert.Equal("defeat", result.Outcome);
         InOrder(text, "phase 38\n", "phase 39\n", "game over: ", "hints: ", "game over: retry", "phase 49\n",
             "retry: script variables and flags restored byte for byte", "phase 34\n", "phase 39\n");

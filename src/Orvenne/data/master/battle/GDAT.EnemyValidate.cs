@@ -45,10 +45,11 @@ public static class BattleTableCheck
             if (v[3] is < 1 or > 99) e.Add($"{at}: base level {v[3]} outside 1-99");
             if (v[4] is < 0 or > 6) e.Add($"{at}: element {v[4]} outside 0-6");
             if (v[5] != 0) e.Add($"{at}: the last value must be 0");
+            // Variants rise along a model's run; levels need not, since the second game meets some
+            // late variants (the monsters around Nolthia) long before the early ones.
             if (r > 0 && t[r - 1].Length == 6 && t[r - 1][0] >= 0 && (t[r - 1][0] & 0xFF) == (v[0] & 0xFF) && Array.IndexOf(Unused, r - 1) < 0)
             {
                 if ((t[r - 1][0] >> 8) > (v[0] >> 8)) e.Add($"{at}: texture variant falls within the model's run");
-                if (t[r - 1][3] > v[3]) e.Add($"{at}: base level falls within the model's run");
             }
         }
         return e;

@@ -133,49 +133,49 @@ internal static class MonsterRows
         [22, 6, 100, 25, 2, 0], // 123 model 22 variant 0
         [278, 6, 100, 44, 0, 0], // 124 model 22 variant 1
         [534, 6, 100, 63, 4, 0], // 125 model 22 variant 2
-        [23, 0, 110, 27, 3, 0], // 126 model 23 variant 0
+        [23, 0, 110, 14, 3, 0], // 126 model 23 variant 0
         [279, 0, 110, 55, 6, 0], // 127 model 23 variant 1
-        [24, 0, 90, 28, 4, 0], // 128 model 24 variant 0
+        [24, 0, 90, 11, 4, 0], // 128 model 24 variant 0
         [280, 0, 90, 47, 1, 0], // 129 model 24 variant 1
         [536, 0, 90, 66, 0, 0], // 130 model 24 variant 2
-        [25, 6, 110, 29, 0, 0], // 131 model 25 variant 0
-        [281, 6, 110, 48, 5, 0], // 132 model 25 variant 1
+        [25, 6, 110, 9, 0, 0], // 131 model 25 variant 0
+        [281, 6, 110, 3, 5, 0], // 132 model 25 variant 1
         [537, 6, 110, 67, 6, 0], // 133 model 25 variant 2
         [26, 0, 100, 30, 1, 0], // 134 model 26 variant 0
         [282, 0, 100, 58, 2, 0], // 135 model 26 variant 1
         [27, 1, 120, 32, 6, 0], // 136 model 27 variant 0
         [283, 1, 120, 62, 3, 0], // 137 model 27 variant 1
-        [28, 0, 100, 33, 0, 0], // 138 model 28 variant 0
+        [28, 0, 100, 2, 0, 0], // 138 model 28 variant 0
         [284, 0, 100, 52, 2, 0], // 139 model 28 variant 1
         [540, 0, 100, 70, 1, 0], // 140 model 28 variant 2
         [29, 6, 100, 34, 3, 0], // 141 model 29 variant 0
         [285, 6, 100, 53, 4, 0], // 142 model 29 variant 1
         [541, 6, 100, 72, 0, 0], // 143 model 29 variant 2
-        [30, 1, 112, 36, 0, 0], // 144 model 30 variant 0
+        [30, 1, 112, 6, 0, 0], // 144 model 30 variant 0
         [286, 1, 112, 66, 6, 0], // 145 model 30 variant 1
-        [31, 0, 100, 37, 4, 0], // 146 model 31 variant 0
+        [31, 0, 100, 7, 4, 0], // 146 model 31 variant 0
         [287, 0, 100, 56, 0, 0], // 147 model 31 variant 1
-        [543, 0, 100, 75, 2, 0], // 148 model 31 variant 2
-        [32, 0, 90, 38, 6, 0], // 149 model 32 variant 0
+        [543, 0, 100, 3, 2, 0], // 148 model 31 variant 2
+        [32, 0, 90, 8, 6, 0], // 149 model 32 variant 0
         [288, 0, 90, 68, 1, 0], // 150 model 32 variant 1
         [33, 6, 110, 39, 0, 0], // 151 model 33 variant 0
         [289, 6, 110, 58, 3, 0], // 152 model 33 variant 1
         [545, 6, 110, 76, 2, 0], // 153 model 33 variant 2
-        [34, 0, 100, 40, 5, 0], // 154 model 34 variant 0
+        [34, 0, 100, 10, 5, 0], // 154 model 34 variant 0
         [290, 0, 100, 70, 0, 0], // 155 model 34 variant 1
         [35, 1, 120, 42, 1, 0], // 156 model 35 variant 0
         [291, 1, 120, 61, 6, 0], // 157 model 35 variant 1
         [547, 1, 120, 80, 0, 0], // 158 model 35 variant 2
         [36, 0, 100, 43, 0, 0], // 159 model 36 variant 0
         [292, 0, 100, 73, 4, 0], // 160 model 36 variant 1
-        [37, 6, 100, 44, 2, 0], // 161 model 37 variant 0
+        [37, 6, 100, 10, 2, 0], // 161 model 37 variant 0
         [293, 6, 100, 63, 3, 0], // 162 model 37 variant 1
-        [549, 6, 100, 82, 1, 0], // 163 model 37 variant 2
+        [549, 6, 100, 4, 1, 0], // 163 model 37 variant 2
         [38, 1, 120, 46, 0, 0], // 164 model 38 variant 0
         [294, 1, 120, 54, 1, 0], // 165 model 38 variant 1
         [550, 1, 120, 62, 2, 0], // 166 model 38 variant 2
         [806, 1, 120, 70, 3, 0], // 167 model 38 variant 3
-        [1062, 1, 120, 78, 4, 0], // 168 model 38 variant 4
+        [1062, 1, 120, 5, 4, 0], // 168 model 38 variant 4
         [1318, 1, 120, 86, 5, 0], // 169 model 38 variant 5
         [39, 0, 80, 40, 2, 0], // 170 model 39 variant 0
         [295, 0, 80, 48, 0, 0], // 171 model 39 variant 1
@@ -229,7 +229,7 @@ internal static class MonsterRows
         [315, 0, 100, 97, 2, 0], // 219 model 59 variant 1
         [60, 6, 110, 72, 1, 0], // 220 model 60 variant 0
         [316, 6, 110, 96, 6, 0], // 221 model 60 variant 1
-        [61, 0, 100, 73, 0, 0], // 222 model 61 variant 0
+        [61, 0, 100, 3, 0, 0], // 222 model 61 variant 0
         [317, 0, 100, 97, 5, 0], // 223 model 61 variant 1
         [62, 1, 120, 75, 6, 0], // 224 model 62 variant 0
         [318, 1, 120, 98, 2, 0], // 225 model 62 variant 1
@@ -306,7 +306,7 @@ internal static class MonsterRows
         [332, 6, 100, 21, 1, 0], // 296 model 76 variant 1
         [588, 6, 100, 28, 2, 0], // 297 model 76 variant 2
         [844, 6, 100, 34, 3, 0], // 298 model 76 variant 3
-        [1100, 6, 100, 41, 4, 0], // 299 model 76 variant 4
+        [1100, 6, 100, 9, 4, 0], // 299 model 76 variant 4
         [1356, 6, 100, 47, 5, 0], // 300 model 76 variant 5
         [1612, 6, 100, 54, 6, 0], // 301 model 76 variant 6
         [1868, 6, 100, 60, 0, 0], // 302 model 76 variant 7

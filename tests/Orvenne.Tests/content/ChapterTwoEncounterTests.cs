@@ -1,0 +1,41 @@
+using Orvenne.GDATA;
+using static Orvenne.Tests.Content.ChapterRun;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// The second game's first chapter is fought by a party that starts at level 3: the encounter areas
+/// its maps lay down offer only monsters of a level the party has at that point of the story, and
+/// the cave's boss is within its reach too.
+/// </summary>
+public class ChapterTwoEncounterTests
+{
+    /// <summary>The monsters a random encounter of an area can bring.</summary>
+    private static IEnumerable<int> MonstersOf(int area) =>
+        Orven2Rows.map_monster_group_tbl()[area].SelectMany(g => Orven2Rows.monster_group_tbl()[g].Take(4)).Where(m => m >= 0).Select(m => (int)m).Distinct();
+
+    /// <summary>(map, the highest base level its encounters may have): the tower, the north of the world, the sea cave.</summary>
+    [Theory]
+    [InlineData(28, 4)]
+    [InlineData(0, 10)]
+    [InlineData(22, 12)]
+    public void The_chapter_s_encounters_fit_the_party_s_level(int map, int highest)
+    {
+        var r = Enter(map, withMap: true, game: 2);
+        IEnumerable<(int X, int Y)> cells = map == 0
+            ? ChapterChecks.Reach(r, 177, 24)
+            : Enumerable.Range(0, r.App.map_size_y).SelectMany(y => Enumerable.Range(0, r.App.map_size_x).Select(x => (x, y))).Where(c => r.Walkable(c.x, c.y));
+        var areas = cells.Select(c => r.G.monster_group_get(r.App, c.X, c.Y)).Where(a => a >= 0).Distinct().ToList();
+        Assert.NotEmpty(areas);
+        foreach (int area in areas)
+            foreach (int m in MonstersOf(area))
+                Assert.True(GDAT.monster_dat_tbl2[m][3] <= highest, $"map {map} area {area}: monster {m} has base level {GDAT.monster_dat_tbl2[m][3]}, above {highest}");
+    }
+
+    [Fact]
+    public void The_cave_s_boss_is_a_little_above_its_monsters()
+    {
+        short[] boss = Orven2Rows.monster_group_tbl()[150];
+        Assert.All(boss.Where(m => m >= 0), m => Assert.InRange(GDAT.monster_dat_tbl2[m][3], 10, 16));
+    }
+}
