@@ -125,7 +125,7 @@ public class RouteSearchTests
         Assert.Contains(log.Lines, l => l.Contains("Time limit exceeded"));
     }
 
-    /// <summary>The open list as the search is specified: a plain list, the lowest priority first, the earliest inserted among equals.</summary>
+    /// <summary>The open list written the plain way: a list, the lowest priority first, the earliest inserted among equals.</summary>
     private static List<P>? ReferenceSearch(RouteSearch s, int sx, int sy, int gx, int gy, int size)
     {
         var open = new List<(P N, int F)>();
