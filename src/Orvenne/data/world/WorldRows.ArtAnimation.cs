@@ -5,6 +5,29 @@ namespace Orvenne.GDATA;
 // part's name. The world tables' rows beyond their given ones are taken from here.
 internal static partial class WorldRows
 {
+    // The liquid pools of the cave, mine, laboratory and tower sheets, and the lamps of every dungeon sheet's upper layers.
+    private const string Pools102 = """
+        pool.liquid 187 16 238 239 240
+        pool.1 188 16 241 242 243
+        pool.2 189 16 244 245 246
+        pool.3 190 16 247 248 249
+        pool.4 191 16 250 251 252
+        pool.5 192 16 253 254 255
+        pool.6 193 16 256 257 258
+        pool.7 194 16 259 260 261
+        pool.8 195 16 262 263 264
+        pool.9 196 16 265 266 267
+        pool.10 197 16 268 269 270
+        pool.11 198 16 271 272 273
+        pool.12 199 16 274 275 276
+        pool.13 200 16 277 278 279
+        pool.14 201 16 280 281 282
+        """;
+    private const string Lights = """
+        light 1292 16 1293 1294
+        glow 1295 16 1296 1297
+        """;
+
     private static readonly Dictionary<string, (string Base, string Upper)> ArtAnimation = new()
     {
         ["w0"] = ("""
@@ -91,70 +114,12 @@ internal static partial class WorldRows
             glow 1295 16 1296 1297
             flame 1543 16 1544 1545 1544
             """),
-        ["d0"] = ("""
-            pool.liquid 187 16 238 239 240
-            pool.1 188 16 241 242 243
-            pool.2 189 16 244 245 246
-            pool.3 190 16 247 248 249
-            pool.4 191 16 250 251 252
-            pool.5 192 16 253 254 255
-            pool.6 193 16 256 257 258
-            pool.7 194 16 259 260 261
-            pool.8 195 16 262 263 264
-            pool.9 196 16 265 266 267
-            pool.10 197 16 268 269 270
-            pool.11 198 16 271 272 273
-            pool.12 199 16 274 275 276
-            pool.13 200 16 277 278 279
-            pool.14 201 16 280 281 282
-            """,
-            """
-            light 1292 16 1293 1294
-            glow 1295 16 1296 1297
-            """),
-        ["j0"] = ("""
-            lava 145 16 165 167 168
-            pool.liquid 187 16 238 239 240
-            pool.1 188 16 241 242 243
-            pool.2 189 16 244 245 246
-            pool.3 190 16 247 248 249
-            pool.4 191 16 250 251 252
-            pool.5 192 16 253 254 255
-            pool.6 193 16 256 257 258
-            pool.7 194 16 259 260 261
-            pool.8 195 16 262 263 264
-            pool.9 196 16 265 266 267
-            pool.10 197 16 268 269 270
-            pool.11 198 16 271 272 273
-            pool.12 199 16 274 275 276
-            pool.13 200 16 277 278 279
-            pool.14 201 16 280 281 282
-            """,
-            """
-            light 1292 16 1293 1294
-            glow 1295 16 1296 1297
-            """),
-        ["k0"] = ("""
-            pool.liquid 187 16 238 239 240
-            pool.1 188 16 241 242 243
-            pool.2 189 16 244 245 246
-            pool.3 190 16 247 248 249
-            pool.4 191 16 250 251 252
-            pool.5 192 16 253 254 255
-            pool.6 193 16 256 257 258
-            pool.7 194 16 259 260 261
-            pool.8 195 16 262 263 264
-            pool.9 196 16 265 266 267
-            pool.10 197 16 268 269 270
-            pool.11 198 16 271 272 273
-            pool.12 199 16 274 275 276
-            pool.13 200 16 277 278 279
-            pool.14 201 16 280 281 282
-            """,
-            """
-            light 1292 16 1293 1294
-            glow 1295 16 1296 1297
-            """),
+        ["d0"] = (Pools102,
+            Lights),
+        ["j0"] = ("lava 145 16 165 167 168\n" + Pools102,
+            Lights),
+        ["k0"] = (Pools102,
+            Lights),
         ["h0"] = ("""
             pool.liquid 197 16 272 273 274
             pool.1 198 16 275 276 277
@@ -172,10 +137,7 @@ internal static partial class WorldRows
             pool.13 210 16 311 312 313
             pool.14 211 16 314 315 316
             """,
-            """
-            light 1292 16 1293 1294
-            glow 1295 16 1296 1297
-            """),
+            Lights),
         ["h2"] = ("""
             pool.liquid 187 16 272 273 274
             pool.1 188 16 275 276 277
@@ -193,31 +155,9 @@ internal static partial class WorldRows
             pool.13 200 16 311 312 313
             pool.14 201 16 314 315 316
             """,
-            """
-            light 1292 16 1293 1294
-            glow 1295 16 1296 1297
-            """),
-        ["t0"] = ("""
-            pool.liquid 187 16 238 239 240
-            pool.1 188 16 241 242 243
-            pool.2 189 16 244 245 246
-            pool.3 190 16 247 248 249
-            pool.4 191 16 250 251 252
-            pool.5 192 16 253 254 255
-            pool.6 193 16 256 257 258
-            pool.7 194 16 259 260 261
-            pool.8 195 16 262 263 264
-            pool.9 196 16 265 266 267
-            pool.10 197 16 268 269 270
-            pool.11 198 16 271 272 273
-            pool.12 199 16 274 275 276
-            pool.13 200 16 277 278 279
-            pool.14 201 16 280 281 282
-            """,
-            """
-            light 1292 16 1293 1294
-            glow 1295 16 1296 1297
-            """),
+            Lights),
+        ["t0"] = (Pools102,
+            Lights),
     };
 
     /// <summary>The art's animation rows of tile set <paramref name="set"/> ("w0", "m0", ...), base or upper layers, with their part names.</summary>
