@@ -17,6 +17,12 @@ public partial class gameSystem
         public short map_top_obj_type, map_top_obj_make_time;
     }
 
+    /// <summary>The direction + 1 of the player's last sideways step this frame (0 none), for the wind of the top objects.</summary>
+    public int map_top_obj_wind_flg;
+
+    /// <summary>Renews the wind of the top objects toward a direction: the objects keep their own speeds, so nothing changes.</summary>
+    public void map_top_obj_wind_set(GameLib app, int wind) { }
+
     /// <summary>Clears the pool and the state, then checks the current area.</summary>
     public void map_top_obj_init(GameLib app)
     {
