@@ -5,8 +5,8 @@ namespace Orvenne.Tests.Content;
 /// <summary>
 /// The first chapter's maps as the game loads them, with their scripts: every warp, of the map files
 /// and of the scripts, in every state of the story that changes them, leads to a walkable cell of its
-/// destination; everyone the scripts place stands on a walkable cell; and on the world map the
-/// lowlands and the hills reach the chapter's places and no others.
+/// destination; everyone the scripts place stands on a walkable cell and takes up at least a cell;
+/// and on the world map the lowlands and the hills reach the chapter's places and no others.
 /// </summary>
 public class ChapterOneMapTests
 {
@@ -33,7 +33,14 @@ public class ChapterOneMapTests
             destinations.TryGetValue(m, out var d) ? d : destinations[m] = Enter(m, before: a => State(a, 1, 0), withMap: true);
         int warps = 0;
         foreach (var (story, spared) in States)
-            warps += ChapterChecks.WarpsAndPeople(Enter(map, before: a => State(a, story, spared), withMap: true), map, $"story {story}", Destination);
+        {
+            var r = Enter(map, before: a => State(a, story, spared), withMap: true);
+            warps += ChapterChecks.WarpsAndPeople(r, map, $"story {story}", Destination);
+            // a person without a size is walked through and never talked to
+            for (int slot = 4; slot < r.App.eveChrCnt; slot++)
+                if (r.Alive(slot))
+                    Assert.True(r.App.gchr_atr_size_x[slot] >= 60 && r.App.gchr_atr_size_y[slot] >= 60, $"map {map} story {story}: slot {slot} has no size");
+        }
         Assert.True(warps >= States.Length, $"map {map}: only {warps} warps");
     }
 
