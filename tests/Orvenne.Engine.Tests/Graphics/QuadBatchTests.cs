@@ -138,11 +138,18 @@ public class QuadBatchTests
             for (int i = 0; i < 3000; i++) Quad(b, 1 + i % 4, i, i % 3 == 0 ? t : null, (BlendMode)(i % 3));
             b.Build();
         }
-        FrameOf();
-        FrameOf();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        FrameOf();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        // Warm up well past the runtime's tiered recompilation, which may allocate on this thread the
+        // first times a loop is recompiled; then a steady frame must allocate nothing (the least of a
+        // few tries, so a one-off runtime allocation does not count as the batch's).
+        for (int i = 0; i < 40; i++) FrameOf();
+        long least = long.MaxValue;
+        for (int tries = 0; tries < 5 && least != 0; tries++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            FrameOf();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
     }
 
     [Fact]
