@@ -45,6 +45,14 @@ internal static class ChapterChecks
         Assert.Equal(1, r.App.gchr_image_num[0]);
     }
 
+    /// <summary>Everyone and everything the scripts make takes up a cell: one without a size is walked through and never talked to.</summary>
+    public static void PeopleTakeACell(ChapterRun r, int map, string state)
+    {
+        for (int slot = 4; slot < r.App.eveChrCnt; slot++)
+            if (r.Alive(slot))
+                Assert.True(r.App.gchr_atr_size_x[slot] >= 60 && r.App.gchr_atr_size_y[slot] >= 60, $"map {map} {state}: slot {slot} has no size");
+    }
+
     /// <summary>The rectangles (pixels) of the warps in use on a map.</summary>
     private static IEnumerable<(int X, int Y, int W, int H)> Triggers(ChapterRun r) =>
         Enumerable.Range(0, r.App.worp_chr_cnt).Where(i => r.App.worp_flg[i] != 0)

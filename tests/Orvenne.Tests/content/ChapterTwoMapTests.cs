@@ -38,6 +38,7 @@ public class ChapterTwoMapTests
         {
             var r = Enter(map, before: a => State(a, story, flame), withMap: true, game: 2);
             ChapterChecks.HeroMade(r, map, $"story {story} flame {flame}");
+            ChapterChecks.PeopleTakeACell(r, map, $"story {story} flame {flame}");
             warps += ChapterChecks.WarpsAndPeople(r, map, $"story {story} flame {flame}", Destination);
         }
         Assert.True(warps >= States.Length, $"map {map}: only {warps} warps");
