@@ -28,7 +28,7 @@ public static class FieldLog
         var lines = new List<string>();
         int was = phase;
         phase = app.gamPha;
-        if (phase == gameSystem.PHA_BTL_INIT && was != phase) lines.Add($"field: encounter group {app.scr_hensu[478]}");
+        if (IsBattle(phase) && !IsBattle(was)) lines.Add($"field: encounter group {app.scr_hensu[478]}");
         if (app.gamPha != gameSystem.PHA_FIELD || app.eveChrCnt < 1) return lines;
         int p = app.plyIdx;
         if ((uint)p >= (uint)app.gchr_flg.Length || app.gchr_flg[p] == 0) return lines;
@@ -38,4 +38,10 @@ public static class FieldLog
         lines.Add($"field: game {(now.Item1 ? 1 : 2)} map {now.Item2} cell {now.Item3},{now.Item4}");
         return lines;
     }
+
+    // The phases of a battle, from its start to the return to the field.
+    private static bool IsBattle(int phase) => phase is gameSystem.PHA_BTL_INIT or gameSystem.PHA_BTL_INIT_IMG or gameSystem.PHA_BTL_MAIN
+        or gameSystem.PHA_BTL_END_CTRL or gameSystem.PHA_BTL_GAMEOVER_INIT or gameSystem.PHA_BTL_GAMEOVER or gameSystem.PHA_BTL_END_INIT
+        or gameSystem.PHA_BTL_RETRY_INIT or gameSystem.PHA_BTL_INIT_DATA or gameSystem.PHA_BTL_LOAD or gameSystem.PHA_BTL_PLAYER_MAKE
+        or gameSystem.PHA_BTL_ENEMY_MAKE or gameSystem.PHA_BTL_INIT_DATA2;
 }

@@ -9,8 +9,9 @@ public partial class gameSystem
 {
     public string? ama_key_str;
 
-    // Keyboard key of each button number; Y (7) and start (13) have none on the phone and get y and Space.
-    private static readonly int[] ButtonKeyCode = [273, 274, 275, 276, 97, 98, 120, 121, 114, 108, 112, 109, 104, 32];
+    // Keyboard key of each button number: button 7 (the pad's Y) has none (Tab opens the field menu that
+    // it opens); 13, the start button, has none on the phone and gets Space.
+    private static readonly int[] ButtonKeyCode = [273, 274, 275, 276, 97, 98, 120, 0, 114, 108, 112, 109, 104, 32];
 
     /// <summary>The prefix put in front of button and axis names (empty on every platform).</summary>
     public static string GetPlatformPrefix() => TEXT1.no[6923];
