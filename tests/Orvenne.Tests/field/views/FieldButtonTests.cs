@@ -1,0 +1,54 @@
+using Orvenne.Tests.App;
+using Xunit;
+
+namespace Orvenne.Tests.field.views;
+
+[Collection(CoreStateCollection.Name)]
+public sealed class FieldButtonTests
+{
+    private readonly gameSystem _g = CoreStateCollection.NewCore();
+    private gameSystem.GameLib App => _g.gameLibWork;
+
+    [Theory]
+    [InlineData(false, 30, 100, 80, 40)] // (2 x 30 - 40) x 100 / 40 = 50, x 80 / 100
+    [InlineData(false, 19, 100, 100, 0)] // still hidden just after a walk
+    [InlineData(false, 40, 70, 100, 70)]
+    [InlineData(true, 0, 10, 100, 100)]  // the open panel is always full
+    public void Menu_alpha(bool open, int halfWait, int drawAlpha, int option, int alpha)
+    {
+        App.menu_open_flg = open;
+        App.cock_half_wait = (sbyte)halfWait;
+        App.cock_draw_alpha = (sbyte)drawAlpha;
+        App.sys_save[141] = (sbyte)option;
+        Assert.Equal(alpha, _g.get_top_field_menu_icon_alpha2(App));
+    }
+
+    [Theory]
+    [InlineData(4, 1, 0, 3)]
+    [InlineData(4, 0, 0, 4)]
+    [InlineData(0, 0, 0, 0)] // the pad off: nothing is drawn
+    [InlineData(0, 0, 2, 1)] // the pad control style shows the pad's button
+    [InlineData(0, 2, 0, 2)]
+    [InlineData(0, 3, 0, 6)]
+    [InlineData(1, 1, 0, 7)]
+    [InlineData(2, 1, 0, 5)]
+    public void Context_button_kind(int vehicle, int shipButton, int controlStyle, int kind)
+    {
+        App.scr_flg[37] = (sbyte)vehicle;
+        App.ship_btn_ctrl_typ = shipButton;
+        App.sys_save[28] = (sbyte)controlStyle;
+        App.sys_save[31] = 0;
+        Assert.Equal(kind, _g.select_btn_typ_get(App));
+    }
+
+    [Fact]
+    public void The_half_wait_counts_standing_frames_up_to_40()
+    {
+        App.joy = 0x8; // Down held
+        _g.cock_half_wait_step(App);
+        Assert.Equal(0, App.cock_half_wait);
+        App.joy = 0;
+        for (int i = 0; i < 50; i++) _g.cock_half_wait_step(App);
+        Assert.Equal(40, App.cock_half_wait);
+    }
+}
