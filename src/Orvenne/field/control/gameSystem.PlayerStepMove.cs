@@ -89,6 +89,7 @@ public partial class gameSystem
         else
         {
             newKeys = app.joy & ~app.mov_joy_old & KEY_DIRS;
+            MouseTapModeSwitch(app);
             if (app.sys_save[28] <= 1)
             {
                 long before = app.joy & KEY_DIRS;

@@ -1,3 +1,5 @@
+using Orvenne.GKey;
+
 namespace Orvenne;
 
 // Tap-to-move: a tap on the field becomes a target and, every frame, the target becomes the
@@ -53,6 +55,27 @@ public partial class gameSystem
         app.ply_next_hosei_x = app.ply_next_hosei_y = -1;
         route_ctrl_init(app, 0);
         m_IsMapLoopAfterH = m_IsMapLoopAfterV = m_IsMapLoopH = m_IsMapLoopV = false;
+    }
+
+    /// <summary>
+    /// On the desktop the mouse is the finger: a fresh mouse press on the field while an on-screen
+    /// pad mode (2 and above) is set switches to the direct tap mode 1, as the pad switch button
+    /// does, so that the press becomes a tap target in the same frame; keys walk on in that mode.
+    /// A press on the drawn pad's area or on a field button keeps the pad mode, and so does a real
+    /// touchscreen (the phone's rule: the pad switch button changes the mode).
+    /// </summary>
+    public bool MouseTapModeSwitch(GameLib app)
+    {
+        if (app.sys_save[28] < 2 || GKEY.touchscreen != null || GKEY.mouse is not { MouseAvailable: true }) return false;
+        int x = first_touch_pos_x[0], y = first_touch_pos_y[0];
+        if (x < 0 || y < 0 || isTapMoveCancelArea(x, y)) return false;
+        if (app.sys_save[31] == 0 && x < 540 - screen_ofx && y >= screen_height - 540) return false;
+        ply_next_pos_init(app);
+        zoom_tx = zoom_ty = -1;
+        app.sys_save[28] = 1;
+        ResetAtrSizePlayer();
+        if (back_sys_key_mode != -1) back_sys_key_mode = 1;
+        return true;
     }
 
     /// <summary>

@@ -1,0 +1,77 @@
+using Orvenne.Engine.Input;
+using Orvenne.GKey;
+using Orvenne.Tests.App;
+using Orvenne.Tests.TestSupport;
+
+namespace Orvenne.Tests.Field.Travel;
+
+/// <summary>A mouse click on the field, through the engine's input, in the default on-screen pad mode.</summary>
+[Collection(CoreStateCollection.Name)]
+public class TapOnFieldTests
+{
+    // New game of the first game, read through the opening: the hero stands in the first house.
+    private const string ToField = "320:Enter,500:Enter,600:Enter,720:Enter,900:Enter,960:Enter,1020:Enter,1080:Enter,1140:Enter,1200:Enter,1260:Enter,1320:Enter,1380:Enter,1440:Enter,1500:Enter,1560:Enter";
+
+    private static (GameHost Host, GameHarness H) OnField()
+    {
+        var host = new GameHost { KeyScript = KeyScript.Parse(ToField) };
+        var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
+        h.RunFrames(1700);
+        Assert.Equal(gameSystem.PHA_FIELD, host.Core!.gameLibWork.gamPha);
+        return (host, h);
+    }
+
+    [Fact]
+    public void A_click_on_a_floor_cell_switches_to_the_direct_tap_mode_and_walks_the_hero_there()
+    {
+        var (host, h) = OnField();
+        using var _ = h;
+        var app = host.Core!.gameLibWork;
+        int p = app.plyIdx;
+        Assert.Equal(2, app.sys_save[28]);                        // the default pad mode takes no taps by itself
+        int x0 = app.gchr_x[p], y0 = app.gchr_y[p], target = x0 - 60;
+        h.TouchDown(target - app.scr_x + 30, y0 - app.scr_y + 30);   // the floor cell to the left
+        h.RunFrames(4);
+        Assert.Equal(1, app.sys_save[28]);
+        Assert.NotEqual(-1, app.ply_next_pos_x);                   // the press became the walk target
+        Assert.True(app.gchr_x[p] < x0);
+        h.TouchUp();
+        h.RunFrames(90);
+        Assert.Equal(target, app.gchr_x[p]);
+        Assert.Equal(y0, app.gchr_y[p]);
+
+        // Keys still walk in the tap mode.
+        int x1 = app.gchr_x[p];
+        h.Hold(Key.Right);
+        h.RunFrames(30);
+        h.Release(Key.Right);
+        h.RunFrames(20);
+        Assert.True(app.gchr_x[p] > x1, $"hero at {app.gchr_x[p]} after Right from {x1}");
+    }
+
+    [Fact]
+    public void A_press_on_the_shown_pad_or_from_a_touchscreen_keeps_the_pad_mode()
+    {
+        var (host, h) = OnField();
+        using var _ = h;
+        var c = host.Core!;
+        var app = c.gameLibWork;
+        app.sys_save[31] = 0;                                     // no controller: the pad is drawn
+        c.first_touch_pos_x[0] = 100;
+        c.first_touch_pos_y[0] = 600;
+        Assert.False(c.MouseTapModeSwitch(app));
+        var ts = new TouchScreen();
+        GKEY.touchSource = ts;
+        try
+        {
+            h.RunFrames(1);
+            c.first_touch_pos_x[0] = c.first_touch_pos_y[0] = 300;
+            Assert.False(c.MouseTapModeSwitch(app));
+        }
+        finally
+        {
+            GKEY.touchSource = null;
+        }
+        Assert.Equal(2, app.sys_save[28]);
+    }
+}
