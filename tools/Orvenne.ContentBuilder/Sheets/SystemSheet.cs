@@ -5,7 +5,8 @@ namespace Orvenne.ContentBuilder.Sheets;
 
 /// <summary>
 /// The system sheet "set_011": window frames in their styles, backgrounds, the message-window bars,
-/// the one-row bar, the clock icon and the message window's pieces, each in the cell its pattern names.
+/// the one-row bar, the clock icon, the message window's pieces and the field menu's button icons, each in
+/// the cell its pattern names.
 /// </summary>
 public static class SystemSheet
 {
@@ -45,6 +46,7 @@ public static class SystemSheet
         PaintClock(s, p, 100);
         MessageArt.Paint(s, p);
         ItemIconArt.Paint(s, p);
+        FieldButtonArt.Paint(s, p);
         return s;
     }
 
