@@ -72,10 +72,10 @@ public static class FieldButtonArt
         PaintShade(s, p[Unusable * 4], p[Unusable * 4 + 1], p[Unusable * 4 + 2], p[Unusable * 4 + 3]);
     }
 
-    // A see-through dark square with cut corners over the whole button.
+    // A see-through dark square with cut corners over the whole button, light enough that the greyed icon stays readable.
     private static void PaintShade(PixelCanvas s, int x0, int y0, int w, int h)
     {
-        var shade = Palette.Ink.WithAlpha(170);
+        var shade = Palette.Ink.WithAlpha(110);
         for (int j = 0; j < h; j++)
             for (int i = 0; i < w; i++)
                 if (Math.Min(i, w - 1 - i) + Math.Min(j, h - 1 - j) >= 3) s.Set(x0 + i, y0 + j, shade);
