@@ -21,7 +21,7 @@ public class ChapterTwoMapTests
         a.scr_flg[ChapterTwoStoryTests.Closed] = (sbyte)(story >= 7 ? 1 : 0);
         a.scr_flg[ChapterTwoStoryTests.TideLever] = (sbyte)(story >= 5 ? 1 : 0);
         a.scr_flg[ChapterTwoStoryTests.Dace] = (sbyte)(story >= 6 ? 1 : 0);
-        foreach (int seen in new[] { 140, 141, 151, 152 }) a.scr_flg[seen] = 1;
+        foreach (int seen in new[] { 121, 141, 151, 152 }) a.scr_flg[seen] = 1;
     }
 
     public static TheoryData<int> Maps => new() { 0, 1, 22, 28, 34 };

@@ -39,7 +39,7 @@ public class ChapterTwoPeopleTests
             a.scr_flg[ChapterTwoStoryTests.Flame] = (sbyte)flame;
             a.scr_flg[ChapterTwoStoryTests.Dace] = (sbyte)(story >= 6 ? 1 : 0);
             a.scr_flg[ChapterTwoStoryTests.TideLever] = (sbyte)(story >= 5 ? 1 : 0);
-            foreach (int seen in new[] { 140, 141, 151, 152 }) a.scr_flg[seen] = 1;
+            foreach (int seen in new[] { 121, 141, 151, 152 }) a.scr_flg[seen] = 1;
         }
         int met = ChapterChecks.EveryoneHasWords(() => Enter(map, japanese, State, game: 2), map, $"story {story}", Silent.GetValueOrDefault(map));
         Assert.True(met >= Fewest[map], $"map {map}: only {met} people and things to talk to");

@@ -9,7 +9,7 @@ namespace Orvenne.Tests.Content;
 /// </summary>
 public class ChapterTwoStoryTests
 {
-    public const int Flame = 143, Closed = 144, Dace = 145, TideLever = 142, Journal = 266, Stone = 297, DarkRing = 234;
+    public const int Flame = 143, Closed = 144, Dace = 123, TideLever = 122, Journal = 266, Stone = 297, DarkRing = 234;
 
     /// <summary>Enters map <paramref name="map"/> of the second game with the state a run left.</summary>
     internal static ChapterRun Next(int map, ChapterRun from, bool japanese = false) => Enter(map, japanese, a =>

@@ -1,0 +1,64 @@
+using Orvenne.Engine.Input;
+using Orvenne.Tests.App;
+using Orvenne.Tests.TestSupport;
+
+namespace Orvenne.Tests.Field.Travel;
+
+/// <summary>A warp onto another map in the running game: the screen closes, the map is entered, and it opens again.</summary>
+[Collection(CoreStateCollection.Name)]
+public class WorldArrivalTests
+{
+    // New Game, the second game, past the notice, Start.
+    private const string ToSecondGame = "320:Enter,480:Right,500:Enter,600:Enter,720:Enter";
+
+    [Theory]
+    [InlineData(0, 177, 24, true)]    // the world map again, its first steps already told: no entry message
+    [InlineData(0, 177, 24, false)]   // the world map the first time: the party's words, then the field
+    [InlineData(28 * 4 + 1, 8, 8, true)]
+    public void After_a_warp_the_screen_opens_and_the_hero_walks(int mapAndFloor, int x, int y, bool seen)
+    {
+        var host = new GameHost { KeyScript = KeyScript.Parse(ToSecondGame) };
+        using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
+        h.RunFrames(900);
+        var c = host.Core!;
+        var app = c.gameLibWork;
+        Assert.False(app.orven1_flg);
+        ReadOn(h, c, app);
+        app.scr_flg[121] = (sbyte)(seen ? 1 : 0);
+
+        // The warp a reached warp marker carries out: cell, facing, map x 4 + floor.
+        app.makParCnt = 4;
+        (app.makParDat[0], app.makParDat[1], app.makParDat[2], app.makParDat[3]) = (x * 60, y * 60, 0, mapAndFloor);
+        c.scr_op_worp(app, 33);
+        h.RunFrames(60);
+        bool told = app.scr_msg_idx != -1;
+        ReadOn(h, c, app);
+        Assert.Equal(!seen, told);   // the first steps are told once, whatever the difficulty setting holds
+        Assert.Equal(mapAndFloor >> 2, app.scr_hensu[460]);
+        h.RunFrames(60);
+
+        Assert.Equal(0, app.efe_draw_flg);   // no closing effect holds the screen black
+        Assert.Equal(0, app.scr_flg[59]);
+        int p = app.plyIdx;
+        Assert.Equal((x * 60, y * 60), ((int)app.gchr_x[p], (int)app.gchr_y[p]));
+        if (mapAndFloor == 0)
+        {
+            h.Hold(Key.Right);
+            h.RunFrames(30);
+            h.Release(Key.Right);
+            h.RunFrames(10);
+            Assert.True(app.gchr_x[p] > x * 60, $"the hero stays at {app.gchr_x[p]}");
+        }
+    }
+
+    // Pages on through the messages until the script lets go of the field.
+    private static void ReadOn(GameHarness h, gameSystem c, gameSystem.GameLib app)
+    {
+        for (int i = 0; i < 200 && (c.Scr_lock_chk(app) || app.scr_msg_idx != -1); i++)
+        {
+            h.Tap(Key.Enter);
+            h.RunFrames(20);
+        }
+        Assert.False(c.Scr_lock_chk(app));
+    }
+}
