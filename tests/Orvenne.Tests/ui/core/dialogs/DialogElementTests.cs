@@ -60,9 +60,12 @@ public sealed class DialogElementTests : IDisposable
     public void The_waiting_cursor_dips_by_at_most_four()
     {
         var arrow = _root.FindByPath("Textpush/Textpush")!.UiRect();
-        float expected = 12 - Utility.Common.BezieCursorMoveGet(4);
+        // The dip follows the clock, so it is read around the step: the arrow stands between the
+        // curve's values just before and just after it (the curve itself: CommonHelperTests).
+        float before = 12 - Utility.Common.BezieCursorMoveGet(4);
         _window.Run();
-        Assert.Equal(expected, arrow.AnchoredPosition.Y, 1); // the curve itself: CommonHelperTests
+        float after = 12 - Utility.Common.BezieCursorMoveGet(4);
+        Assert.InRange(arrow.AnchoredPosition.Y, Math.Min(before, after) - 0.05f, Math.Max(before, after) + 0.05f);
         Assert.InRange(arrow.AnchoredPosition.Y, 12 - 4, 12);
         Assert.False(_window.MoveScrollPos(1, true) || _window.MoveScrollSelect(1));
     }
