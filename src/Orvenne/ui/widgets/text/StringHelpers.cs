@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Orvenne;
 
-/// <summary>Composite formatting whose arguments are turned into text first (so a format spec has no effect on them).</summary>
+/// <summary>Composite formatting whose arguments are turned into text first (so a format specifier has no effect on them).</summary>
 public static class StringUtils
 {
     private static string Text<T>(T value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
