@@ -24,7 +24,11 @@ public partial class gameSystem
     {
         fStr.Clear();
         fStr2.Clear();
-        if (scr_msg_active(app)) return scr_msg_side(app, mode);
+        if (scr_msg_active(app))
+        {
+            if (EntryOpeningHoldsMessage(app)) return 1;
+            return scr_msg_side(app, mode);
+        }
 
         app.scr_step_cnt = 0;
         while (true)

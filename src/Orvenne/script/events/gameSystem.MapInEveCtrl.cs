@@ -49,6 +49,32 @@ public partial class gameSystem
         }
     }
 
+    /// <summary>Frames a message may still wait for the screen to open after a map entry.</summary>
+    private int entryOpenHold;
+
+    /// <summary>The longest wait of a message for the entry's opening (the opening takes 8 frames).</summary>
+    private const int EntryOpenHoldMax = 30;
+
+    /// <summary>
+    /// A message started on a new map before the map's entry check has decided would be read over the
+    /// black cover of the entry: the screen opens first (as the entry check would open it) and the
+    /// message waits until the opening has run (at most <see cref="EntryOpenHoldMax"/> frames, so a
+    /// map whose effects do not run cannot hold it). True while the message waits.
+    /// </summary>
+    public bool EntryOpeningHoldsMessage(GameLib app)
+    {
+        if (app.m_IsEnableAutoEveFadeOutStart && app.scr_flg[59] == 1)
+        {
+            SetDisableAutoEveFadeOutStart(app);
+            entryOpenHold = EntryOpenHoldMax;
+        }
+        if (entryOpenHold <= 0) return false;
+        entryOpenHold--;
+        if (app.efe_wait_pha != 0) return true;
+        entryOpenHold = 0;
+        return false;
+    }
+
     /// <summary>The next message page: a player hidden by the entry type shows again.</summary>
     public void clearMapInEveTyp()
     {

@@ -51,6 +51,33 @@ public class WorldArrivalTests
         }
     }
 
+    [Fact]
+    public void The_first_words_on_the_world_map_wait_until_the_screen_has_opened()
+    {
+        var host = new GameHost { KeyScript = KeyScript.Parse(ToSecondGame) };
+        using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
+        h.RunFrames(900);
+        var c = host.Core!;
+        var app = c.gameLibWork;
+        ReadOn(h, c, app);
+        app.scr_flg[121] = 0;
+
+        app.makParCnt = 4;
+        (app.makParDat[0], app.makParDat[1], app.makParDat[2], app.makParDat[3]) = (177 * 60, 24 * 60, 0, 0);
+        c.scr_op_worp(app, 33);
+        bool typed = false;
+        for (int i = 0; i < 240 && !typed; i++)
+        {
+            h.RunFrames(1);
+            if (app.scr_hensu[460] != 0 || app.scr_msg_put_cnt == 0) continue;
+            typed = true;
+            // The page is typed over the opened field, not over the entry's black cover.
+            Assert.Equal(0, app.scr_flg[59]);
+            Assert.Equal(0, app.efe_wait_pha);
+        }
+        Assert.True(typed, "no entry message was typed on the world map");
+    }
+
     // Pages on through the messages until the script lets go of the field.
     private static void ReadOn(GameHarness h, gameSystem c, gameSystem.GameLib app)
     {
