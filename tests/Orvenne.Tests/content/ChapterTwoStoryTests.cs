@@ -30,7 +30,7 @@ public class ChapterTwoStoryTests
     {
         // The tower: the opening, the stranger gone, the beacon cold; the Warden's word opens the door.
         var tower = Enter(28, japanese, game: 2);
-        Assert.Equal([1, 2], tower.Entry.Select(m => m.Number));
+        Assert.Equal([1, 3, 2], tower.Entry.Select(m => m.Number));
         Assert.Equal(1, tower.V[Story]);
         Assert.Equal([0, 1], Party(tower));
         Assert.False(tower.Alive(10));
@@ -114,6 +114,18 @@ public class ChapterTwoStoryTests
         Assert.NotEqual(120, home.Talk(4).Single().Number);
         Assert.Equal([140], home.Talk(9).Select(m => m.Number));
         Assert.Equal(1, home.Held(230));
+    }
+
+    /// <summary>The stranger stands at the beacon only while his pages play, not while the keepers talk before the wind.</summary>
+    [Fact]
+    public void The_stranger_comes_with_the_cold_wind_and_is_gone_after_the_fade()
+    {
+        var tower = Enter(28, settle: false, game: 2);
+        var seen = new List<(int Message, bool Stranger)>();
+        for (int i = 0; i < 3000 && seen.Count < 3; i++)
+            seen.AddRange(tower.Frame().Select(m => (m.Number, tower.Alive(10))));
+        Assert.Equal([(1, false), (3, true), (2, false)], seen);
+        Assert.Equal(0, tower.F[153]);
     }
 
     [Fact]
