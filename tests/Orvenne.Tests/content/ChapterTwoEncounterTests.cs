@@ -32,6 +32,36 @@ public class ChapterTwoEncounterTests
                 Assert.True(GDAT.monster_dat_tbl2[m][3] <= highest, $"map {map} area {area}: monster {m} has base level {GDAT.monster_dat_tbl2[m][3]}, above {highest}");
     }
 
+    /// <summary>
+    /// The two keepers (level 3) walk from the tower's door to Nolthia before anyone joins them: a way
+    /// there leads only through areas of the north's weakest monsters, not through the Dusk Wood's.
+    /// </summary>
+    [Fact]
+    public void The_way_from_the_tower_to_Nolthia_keeps_to_the_weakest_monsters()
+    {
+        var r = Enter(0, withMap: true, game: 2);
+        bool Mild(int x, int y)
+        {
+            int area = r.G.monster_group_get(r.App, x, y);
+            return area < 0 || MonstersOf(area).All(m => GDAT.monster_dat_tbl2[m][3] <= 5);
+        }
+        var gates = new HashSet<(int, int)> { (208, 30), (208, 31) };
+        var seen = new HashSet<(int, int)> { (177, 24) };
+        var todo = new Queue<(int X, int Y)>(seen);
+        bool reached = false;
+        while (todo.Count > 0 && !reached)
+        {
+            var (x, y) = todo.Dequeue();
+            foreach (var (dx, dy) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
+            {
+                var n = (x + dx, y + dy);
+                if (gates.Contains(n)) reached = true;
+                else if (r.Walkable(n.Item1, n.Item2) && Mild(n.Item1, n.Item2) && seen.Add(n)) todo.Enqueue(n);
+            }
+        }
+        Assert.True(reached, "every way from the tower to Nolthia crosses an area of stronger monsters");
+    }
+
     [Fact]
     public void The_cave_s_boss_is_a_little_above_its_monsters()
     {
