@@ -214,7 +214,7 @@ public partial class gameSystem
                     continue;
                 }
                 if (a < 0) return 1;
-                if (dy == -1) return 0;
+                if (dy == -1) return CornerAssist(app, num, vec, step);
                 a = 0;
                 continue;
             }

@@ -70,7 +70,7 @@ public class PartyMoveTests
     }
 
     [Fact]
-    public void A_wall_overlapped_by_more_than_two_steps_stops_the_player()
+    public void A_wall_overlapped_by_more_than_half_a_cell_stops_the_player()
     {
         var sim = FieldSim.FromLayout("""
             ..........
@@ -78,9 +78,49 @@ public class PartyMoveTests
             ....#.....
             ..........
             """);
-        sim.MovePlayer(180, 84);
+        sim.MovePlayer(180, 96);
         var frames = Walk(sim, FieldSim.Right, 3);
-        Assert.All(frames, f => Assert.Equal((180, 84), (f.X, f.Y)));
+        Assert.All(frames, f => Assert.Equal((180, 96), (f.X, f.Y)));
+    }
+
+    [Theory]
+    [InlineData(198, true)]    // 18 pixels right of a one-cell door: slid left onto it, then through
+    [InlineData(156, true)]    // 24 pixels left of it
+    [InlineData(186, true)]    // one step off: the slide rows alone take it
+    [InlineData(216, false)]   // more than half of the box faces the wall: it stays
+    public void Walking_into_a_wall_beside_a_one_cell_door_lines_the_player_up_with_it(int x, bool through)
+    {
+        var sim = FieldSim.FromLayout("""
+            .......
+            ###.###
+            .......
+            ..@....
+            """);
+        sim.MovePlayer(x, 120);
+        var frames = Walk(sim, FieldSim.Up, 30);
+        if (through)
+        {
+            Assert.Equal(180, frames[^1].X);
+            Assert.True(frames[^1].Y < 60, $"the player stays at y {frames[^1].Y}");
+            Assert.All(frames, f => Assert.True(f.X % 6 == 0 && Math.Abs(f.X - 180) <= Math.Abs(x - 180)));   // whole steps, only toward the door
+        }
+        else Assert.Equal((x, 120), (frames[^1].X, frames[^1].Y));
+    }
+
+    [Fact]
+    public void A_wall_overlapped_by_less_than_half_a_cell_is_slid_round_a_step_at_a_time()
+    {
+        var sim = FieldSim.FromLayout("""
+            ..........
+            ..@.......
+            ....#.....
+            ..........
+            """);
+        sim.MovePlayer(180, 84);                  // 24 pixels of the box reach into the wall's row
+        var frames = Walk(sim, FieldSim.Right, 6);
+        Assert.Equal([78, 72, 66, 60], frames.Take(4).Select(f => f.Y));
+        Assert.All(frames.Take(4), f => Assert.Equal(180, f.X));
+        Assert.Equal((186, 60), (frames[4].X, frames[4].Y));
     }
 
     [Fact]
