@@ -528,14 +528,19 @@ public partial class gameSystem
         return no;
     }
 
-    /// <summary>The picture from the data package that lists it, or null (not listed, no package, or not in it).</summary>
+    /// <summary>
+    /// The picture from the data package that lists it, or null (not listed, no package, or not in it).
+    /// A name the package does not hold is no fault here: the language and game variants of a picture
+    /// are tried first and most pictures have none; the caller reports a picture none of whose names loads.
+    /// </summary>
     internal Texture? texture_from_bundle(string name)
     {
         if (draw_device == null) return null;
         string? path = get_data_bundle_name(name);
         if (path == null || !File.Exists(path)) return null;
         using var pkg = Orvenne.Engine.Resources.DataPackage.Open(path);
-        byte[]? png = pkg?.Read(name);
+        if (pkg == null || !pkg.Contains(name)) return null;
+        byte[]? png = pkg.Read(name);
         if (png == null) return null;
         var t = draw_device.Graphics.LoadUnslotted(name, png);
         return t.IsPlaceholder ? null : t;

@@ -52,6 +52,33 @@ public class ImageSlotTests
     }
 
     [Fact]
+    public void A_language_variant_missing_from_its_package_falls_back_to_the_plain_picture_without_a_warning()
+    {
+        var f = WithPictures();
+        bool japan = gameSystem.japan;
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-pictures-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            gameSystem.japan = false;
+            f.Core.mem_path = dir + "/";
+            byte[] png = PngCodec.Encode(new RgbaImage(8, 4, new byte[8 * 4 * 4]));
+            File.WriteAllBytes(Path.Combine(dir, "data02.bin"), Orvenne.Engine.Resources.DataPackage.Build([new("set_022", png)]));
+            f.Core.data_in_bundle_tbl[0] = ["eset_022", "set_022"];   // the table lists both; the package holds the plain one
+            using var log = Orvenne.Engine.EngineLog.Capture();
+            f.Core.image_ptn_set_file_png(f.App, "set_022", 63, null, -1, 0, 0);
+            Assert.Equal(63, f.Core.shared_data.all_img[63]);
+            Assert.Equal(8, f.Core.tex_getWidth(63));
+            Assert.Empty(log.Lines);
+        }
+        finally
+        {
+            gameSystem.japan = japan;
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
     public void Freeing_an_image_empties_its_slots_and_its_patterns_stop_drawing()
     {
         var f = WithPictures(("pic", 16, 16));
