@@ -30,7 +30,7 @@ public static class Program
         return GameLauncher.Run(engineArgs, (_, _) => host, EngineOptions.Usage + GameUsage);
     }
 
-    private const string GameUsage = " [--script-keys \"FRAME:KEY,...\"] [--log-keys] [--log-field]";
+    private const string GameUsage = " [--script-keys \"FRAME:KEY,...\"] [--log-keys] [--log-field] [--seed N]";
 
     /// <summary>Takes the game's own switches out of the arguments; the rest go to the engine.</summary>
     public static List<string> TakeGameOptions(IReadOnlyList<string> args, GameHost host)
@@ -49,6 +49,12 @@ public static class Program
                     break;
                 case "--log-field":
                     host.LogField = true;
+                    break;
+                case "--seed":
+                    if (i + 1 >= args.Count || !int.TryParse(args[i + 1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int seed))
+                        throw new ArgumentException("--seed needs a whole number");
+                    host.Seed = seed;
+                    i++;
                     break;
                 default:
                     rest.Add(args[i]);

@@ -25,12 +25,16 @@ public sealed class GameHost : IGameApp
     /// <summary>Log the player's map and cell whenever they change, and every battle the field starts.</summary>
     public bool LogField { get; set; }
 
+    /// <summary>The number the random generators start from instead of the clock (repeatable runs); null for the clock.</summary>
+    public int? Seed { get; set; }
+
     public void Start(GameEngine engine)
     {
         _engine = engine;
         GSYS.ResetPauseState();
         Glb.Wk.GameMode = -1;
         gameSystem.gameWork = new gameSystem.GameWork();
+        gameSystem.FixedSeed = Seed;
         CHK_GSYS.Storage = engine.Storage;
         // A write killed before its rename leaves its temporary file: clear them before anything reads.
         engine.Storage.RemoveLeftoverTemporaries();

@@ -11,6 +11,12 @@ public partial class gameSystem
     /// <summary>The device model reported at start-up (the desktop build has none of the listed ones).</summary>
     public static string DeviceModelName { get; set; } = Environment.OSVersion.Platform.ToString();
 
+    /// <summary>
+    /// The number both random generators start from instead of the clock (the game's --seed option),
+    /// so that an unattended run meets the same encounters every time; null for the clock.
+    /// </summary>
+    public static int? FixedSeed { get; set; }
+
     public string modName = "";
     public string? pack_name;
     public int ios_flg, otoiawase_wait, news_flg, kazuSmallSize;
@@ -47,9 +53,9 @@ public partial class gameSystem
         app.joyCnt = app.joyCntPad = app.joyCntPadCnt = app.joyPad = app.joy_mem = app.joy = app.joyTrg = app.joy_wait = app.joyOld = 0;
 
         var now = clock.LocalNow;
-        set_seed(app, 1, now.Millisecond + 1);
+        set_seed(app, 1, FixedSeed ?? now.Millisecond + 1);
         now = clock.LocalNow;
-        set_seed(app, 0, now.Second * 1000 + now.Millisecond + 1);
+        set_seed(app, 0, FixedSeed ?? now.Second * 1000 + now.Millisecond + 1);
 
         app.sysTim = app.mapTim = app.gamPha = app.gamMod = 0;
         app.get_res_mode = 0; app.get_res_mode_idx = 0;
