@@ -8,6 +8,7 @@ namespace Orvenne.Engine.Backends.Raylib;
 public sealed class RaylibInput : IInputBackend
 {
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
+    private static readonly Dictionary<int, Key> KeyOf = BuildKeyOf();
 
     private static readonly GamepadButton[] PadMap =
     {
@@ -59,9 +60,31 @@ public sealed class RaylibInput : IInputBackend
         return m;
     }
 
+    private static Dictionary<int, Key> BuildKeyOf()
+    {
+        var d = new Dictionary<int, Key>();
+        for (int i = 1; i < KeyMap.Length; i++)
+            if (KeyMap[i] != KeyboardKey.Null) d[(int)KeyMap[i]] = (Key)i;
+        return d;
+    }
+
+    /// <summary>Our key for a Raylib key code, or <see cref="Key.None"/> for one we do not read.</summary>
+    public static Key FromRaylib(int code) => KeyOf.TryGetValue(code, out var k) ? k : Key.None;
+
+    /// <summary>The Raylib key our key is read from (<see cref="KeyboardKey.Null"/> for none).</summary>
+    public static KeyboardKey ToRaylib(Key key) => key is > Key.None and < Key.Count ? KeyMap[(int)key] : KeyboardKey.Null;
+
     public void Poll(InputFrame frame)
     {
         for (int i = 1; i < KeyMap.Length; i++) frame.KeysDown[i] = KeyMap[i] != KeyboardKey.Null && RL.IsKeyDown(KeyMap[i]);
+        // A key pressed and let go again between two frames (a quick tap on a slow frame) is up by
+        // now; the press queue still has it, so it counts as down for this one frame and the game
+        // sees its press, and its release on the next.
+        for (int code = RL.GetKeyPressed(); code != 0; code = RL.GetKeyPressed())
+        {
+            var key = FromRaylib(code);
+            if (key != Key.None) frame.KeysDown[(int)key] = true;
+        }
         for (int c = RL.GetCharPressed(); c > 0; c = RL.GetCharPressed())
             if (c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) frame.Typed.Append(char.ConvertFromUtf32(c));
         frame.MouseAvailable = true;
