@@ -52,6 +52,25 @@ public class ChapterOneMapTests
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
         ChapterChecks.AreasClosed(Enter(map, before: a => State(a, 1, 0), settle: false, withMap: true), map, areas);
 
+    /// <summary>
+    /// Every place's mark stands on whole land: the world set's parts 0-14 are the coast's corner set
+    /// from open sea to a part with one wet corner, so a mark on one of them floats on the water.
+    /// </summary>
+    [Fact]
+    public void Every_place_on_the_world_map_stands_on_whole_land()
+    {
+        const int coastWholeLand = 15;
+        var world = Enter(0, before: a => State(a, 3, 0), withMap: true);
+        var points = world.G.world_point_table;
+        var wet = new List<string>();
+        for (int k = 0; k < points.Length; k++)
+        {
+            int x = points[k].PosX, y = points[k].PosY, part = world.App.map_data_put[x]![y];
+            if (part < coastWholeLand || !world.Walkable(x, y)) wet.Add($"point {k} ({x}, {y}) part {part}");
+        }
+        Assert.Empty(wet);
+    }
+
     [Fact]
     public void On_the_world_map_the_lowlands_and_the_hills_reach_the_chapters_places_and_no_others()
     {

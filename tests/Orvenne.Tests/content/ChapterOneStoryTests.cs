@@ -1,3 +1,4 @@
+using Orvenne.Engine.Resources;
 using static Orvenne.Tests.Content.ChapterRun;
 
 namespace Orvenne.Tests.Content;
@@ -29,6 +30,42 @@ public class ChapterOneStoryTests
         Assert.DoesNotContain(again.Entry, m => m.Number == 1); // the opening plays once
         Assert.Equal(1, r.Entry[0].Number);
         Assert.Contains(bell, r.Entry[0].Text);
+        // the one who wakes him is his aunt, by name, in both of the language's name tables
+        string text = r.Entry[0].Text;
+        int code = int.Parse(text.Substring(text.LastIndexOf("%N", text.IndexOf(japanese ? "いつまで" : "Up you get"), StringComparison.Ordinal) + 2, 3));
+        Assert.Equal(japanese ? ["ベアおばさん", "ベアおばさん"] : ["Aunt Bea", "Aunt Bea"], SpeakerNames(code, japanese));
+    }
+
+    /// <summary>The name a speaker code reads in the first game's two name tables (bank 3, 973 + n and 1018 + n).</summary>
+    private static string[] SpeakerNames(int code, bool japanese)
+    {
+        string file = Path.Combine(ResourceStore.DefaultContentDir(), "builtin", "text", $"TEXT3_{(japanese ? "ja" : "en")}.names.txt");
+        var names = File.ReadLines(file).Where(l => l.Length > 0 && l[0] != '#').Select(l => l.Split('\t', 2)).ToDictionary(f => int.Parse(f[0]), f => f[1]);
+        return [names[973 + code], names[1018 + code]];
+    }
+
+    /// <summary>
+    /// Words said on arriving somewhere for the first time are said over the place: the screen is
+    /// still closed from the map's change while a message runs, so the message opens it before
+    /// anyone speaks.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(2, false)]
+    [InlineData(12, true)]
+    [InlineData(12, false)]
+    public void A_first_arrival_opens_the_screen_before_anyone_speaks(int map, bool japanese)
+    {
+        var r = Enter(map, japanese, a => a.scr_hensu[Story] = (short)(map == 1 ? 0 : map == 12 ? 3 : 2));
+        Assert.NotEmpty(r.Entry);
+        foreach (var m in r.Entry)
+        {
+            int fade = m.Text.IndexOf("%E(13,", StringComparison.Ordinal), speaker = m.Text.IndexOf("%N", StringComparison.Ordinal);
+            Assert.True(fade >= 0 && fade < speaker, $"map {map} message {m.Number} speaks before the screen opens");
+        }
     }
 
     [Fact]
@@ -243,7 +280,7 @@ public class ChapterOneStoryTests
         {
             (234, 176, 23, 50, 1, 4, 2, 1),
             (234, 175, 23, 1, 3, 4, 2, 1),
-            (180, 215, 38, 14, 2, 8, 3, 2),
+            (180, 215, 36, 14, 2, 8, 3, 2),
             (231, 150, 38, 57, 1, 48, 13, 12),
             (225, 144, 60, 13, 3, 172, 44, 43),
         }, r.Warps());
