@@ -131,4 +131,42 @@ internal static class ChapterChecks
         }
         return seen;
     }
+
+    /// <summary>
+    /// The cells a walker reaches on a map from (x, y): side by side (never squeezing between two
+    /// corners), around everyone the scripts placed, and on through the warps that lead elsewhere on
+    /// the same map (a stair, a door); a warp to another map ends the walk on its cell.
+    /// </summary>
+    public static HashSet<(int, int)> Walk(ChapterRun r, int map, int x, int y)
+    {
+        var a = r.App;
+        var people = Enumerable.Range(4, Math.Max(0, a.eveChrCnt - 4)).Where(r.Alive).Select(r.Cell).ToHashSet();
+        var links = new Dictionary<(int, int), (int, int)?>();
+        for (int i = 0; i < a.worp_chr_cnt; i++)
+        {
+            if (a.worp_flg[i] == 0) continue;
+            int[] p = a.worp_para[i]!;
+            int to = a.worp_para_cnt[i] >= 4 ? (p[3] & 0xFF) >> 2 & 63 : map;
+            int dx = p[0], dy = p[1];
+            if (a.worp_flg[i] == 8)
+                (dx, dy) = (p[2] & 3) switch { 0 => (dx + 60, dy), 1 => (dx, dy - 60), 2 => (dx - 60, dy), _ => (dx, dy + 60) };
+            for (int cx = a.worp_x[i] / 60; cx < (a.worp_x[i] + Math.Max(60, a.worp_atr_size_x[i])) / 60; cx++)
+                for (int cy = a.worp_y[i] / 60; cy < (a.worp_y[i] + Math.Max(60, a.worp_atr_size_y[i])) / 60; cy++)
+                    links[(cx, cy)] = to == map ? (dx / 60, dy / 60) : null;
+        }
+        var seen = new HashSet<(int, int)> { (x, y) };
+        var todo = new Stack<(int, int)>(seen);
+        while (todo.Count > 0)
+        {
+            var (cx, cy) = todo.Pop();
+            if (links.TryGetValue((cx, cy), out var landing))
+            {
+                if (landing is { } l && seen.Add(l)) todo.Push(l);
+                continue;
+            }
+            foreach (var n in new[] { (cx + 1, cy), (cx - 1, cy), (cx, cy + 1), (cx, cy - 1) })
+                if (r.Walkable(n.Item1, n.Item2) && !people.Contains(n) && seen.Add(n)) todo.Push(n);
+        }
+        return seen;
+    }
 }

@@ -53,6 +53,29 @@ public class ChapterOneMapTests
         ChapterChecks.AreasClosed(Enter(map, before: a => State(a, 1, 0), settle: false, withMap: true), map, areas);
 
     /// <summary>
+    /// Whom the story sends the party to can be walked up to from where the party comes in: the elder
+    /// and Aunt Bea from Arlen's bed, Brandt from Heim's east gate, the lever from the cave's mouth,
+    /// and once it is pulled, Ole in the hot galleries and the warden in the spring chamber.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, 66, 4, new[] { 4, 5 })]
+    [InlineData(2, 2, 36, 14, new[] { 5 })]
+    [InlineData(12, 3, 38, 57, new[] { 4, 9 })]
+    [InlineData(12, 4, 38, 57, new[] { 10, 8, 13 })]
+    public void Whom_the_story_sends_the_party_to_can_be_walked_up_to(int map, int story, int x, int y, int[] slots)
+    {
+        var r = Enter(map, before: a => State(a, story, 0), withMap: true);
+        var reached = ChapterChecks.Walk(r, map, x, y);
+        foreach (int slot in slots)
+        {
+            var (sx, sy) = r.Cell(slot);
+            Assert.True(r.Alive(slot), $"map {map} story {story}: slot {slot} is not there");
+            Assert.True(new[] { (sx + 1, sy), (sx - 1, sy), (sx, sy + 1), (sx, sy - 1) }.Any(reached.Contains),
+                $"map {map} story {story}: slot {slot} at ({sx}, {sy}) cannot be walked up to from ({x}, {y})");
+        }
+    }
+
+    /// <summary>
     /// Every place's mark stands on whole land: the world set's parts 0-14 are the coast's corner set
     /// from open sea to a part with one wet corner, so a mark on one of them floats on the water.
     /// </summary>
