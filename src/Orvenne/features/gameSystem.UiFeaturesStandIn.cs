@@ -4,7 +4,8 @@ namespace Orvenne;
 
 // The least of the side features that the UI gateway forwards to, until they are written: no UI effect
 // starts (no effect object, nothing running), the premium purse does not move, every menu
-// entry may open, no balloon shows, the shop return and the text field do nothing.
+// entry may open, no balloon shows, the shop return only ends the shop's event and the text field
+// does nothing.
 public partial class gameSystem
 {
     /// <summary>Starts a core 2D effect for the UI; none exist yet.</summary>
@@ -37,6 +38,19 @@ public partial class gameSystem
     public bool IsMenuOpen(GameLib app, int index) => true;
     public bool IsBalloonActive(GameLib app, int index) => false;
     public List<bool> GetMenuHealFlg(GameLib app) => GetPartyMemberList(app).Select(_ => false).ToList();
-    public void menu_shop_ret(GameLib app, bool jkgui) { }
+    /// <summary>
+    /// Leaves a script-requested shop: the request is cleared and the script told that the shop
+    /// closed (event kind 25, start request 1), whatever kind of shop it was; the map is drawn
+    /// again and the overlay's flush bit cleared.
+    /// </summary>
+    public void menu_shop_ret(GameLib app, bool jkgui)
+    {
+        app.scr_hensu[462] = 0;
+        app.scr_hensu[254] = 25;
+        app.scr_hensu[251] = 1;
+        not_flip_cnt = 3;
+        app.map_rewrite_flg = true;
+        app.cptDrw &= ~0x1000;
+    }
     public void GuiTextInputInit(GameLib app, Orvenne.Engine.Ui.UiRectF rect, string text, SceneObject? parent) { }
 }

@@ -137,7 +137,7 @@ public partial class gameSystem
     /// <summary>
     /// The field step of the script: the per-frame clearing, the script's frame; then, on a map with
     /// characters, the screen effects, the pending NPC event, the balloons, a pending encounter set-up,
-    /// the field's own step (floors, player control, crossings, views, every field character) and the
+    /// the open shop's step, the field's own step (floors, player control, crossings, views, every field character) and the
     /// chasing effects and emotion icons.
     /// </summary>
     public void run_scr(GameLib app)
@@ -159,6 +159,7 @@ public partial class gameSystem
         }
         fukidasi_ctrl(app, 100);
         if (!lockNow && app.mnuFlg == 0) encounter_init_req_chk(app);
+        if (app.scr_hensu[462] != 0) menu_shop_ctrl(app);
         run_scr_field_step(app, lockNow, effect);
         tefe_chase_ctrl(app);
         bup_emo_ctrl(app);

@@ -1,0 +1,13 @@
+namespace Orvenne;
+
+// The shop's step while a script-requested shop (variable 462) is open: it keeps the overlay's
+// batch flush bit and, once the shop's screens have closed, leaves the shop.
+public partial class gameSystem
+{
+    /// <summary>Called every field frame while variable 462 holds a shop request.</summary>
+    public void menu_shop_ctrl(GameLib app)
+    {
+        app.cptDrw |= 0x1000;
+        if (!JkGUI.Bridge.IsActive) menu_shop_ret(app, true);
+    }
+}
