@@ -12,6 +12,9 @@ public sealed class SimOptions
     /// <summary>The party uses its strongest affordable attack skill instead of the normal attack.</summary>
     public bool Skills { get; set; }
     public int Level { get; set; } = 1;
+
+    /// <summary>How many of the game's first four members fight (the party before the others join).</summary>
+    public int Members { get; set; } = 4;
     /// <summary>Monster numbers of a fixed group to fight instead of a table group.</summary>
     public int[]? Monsters { get; set; }
     /// <summary>Stop after this many turns (0 runs the battle to its end).</summary>
@@ -45,7 +48,7 @@ public sealed class SimOptions
     }
 
     public const string Usage =
-        "usage: Orvenne.BattleSim --game 1|2 (--group N | --monsters A,B,...) [--seed S] [--auto | --skills] [--level L]\n" +
+        "usage: Orvenne.BattleSim --game 1|2 (--group N | --monsters A,B,...) [--seed S] [--auto | --skills] [--level L] [--members M]\n" +
         "       [--turns T] [--order] [--trace] [--ring R] [--retry] [--no-slots] [--max-frames F] [--lang ja|en]\n" +
         "       [--runs N [--areas A,B,...]]  (a batch: N seeded battles, the group drawn from the areas' rows; a tally)";
 
@@ -65,6 +68,7 @@ public sealed class SimOptions
                 case "--auto": o.Auto = true; break;
                 case "--skills": o.Skills = true; break;
                 case "--level": o.Level = Int(); break;
+                case "--members": o.Members = Int(); break;
                 case "--turns": o.Turns = Int(); break;
                 case "--order": o.Order = true; break;
                 case "--trace": o.Trace = true; break;
@@ -84,6 +88,7 @@ public sealed class SimOptions
         if (o.Runs < 1) throw new ArgumentException("--runs must be 1 or more");
         if (o.Monsters is { Length: 0 or > 9 }) throw new ArgumentException("--monsters takes 1 to 9 numbers");
         if (o.Level is < 1 or > 99) throw new ArgumentException("--level must be 1 to 99");
+        if (o.Members is < 1 or > 4) throw new ArgumentException("--members must be 1 to 4");
         if (o.Ring != -1 && o.Ring is < 228 or > 255) throw new ArgumentException("--ring must be 228 to 255");
         return o;
     }

@@ -34,7 +34,7 @@ public sealed class BattleGallery : Component
     /// a group (or of a fixed list of monster numbers) started. Shared with the battle simulator.
     /// Returns the battle group number used.
     /// </summary>
-    public static int SetUpBattle(gameSystem core, int game, int level, int group, int[]? monsters, int seed)
+    public static int SetUpBattle(gameSystem core, int game, int level, int group, int[]? monsters, int seed, int members = 4)
     {
         var app = core.gameLibWork;
         bool first = game == 1;
@@ -48,7 +48,7 @@ public sealed class BattleGallery : Component
             v[430 + i] = v[1214 + i] = -1;
             v[1225 + i] = v[699 + i] = -1;
         }
-        for (int c = 0; c < 4; c++)
+        for (int c = 0; c < Math.Clamp(members, 1, 4); c++)
         {
             v[430 + c] = v[1214 + c] = (short)c;
             v[1225 + c] = (short)c;

@@ -20,6 +20,16 @@ public class BattleSimTests
     }
 
     [Fact]
+    public void A_party_of_two_fights_with_its_first_two_members_only()
+    {
+        var log = new StringWriter();
+        BattleRunner.Run(SimOptions.Parse(["--game", "2", "--monsters", "5", "--members", "2", "--seed", "3", "--turns", "1", "--trace", "--lang", "en"]), log);
+        var slots = log.ToString().Split('\n').Where(l => l.StartsWith("slot ", StringComparison.Ordinal)).Take(4).ToList();
+        Assert.Equal([false, false, true, true], slots.Select(l => l.Contains(" hp 0/0 ", StringComparison.Ordinal)));
+        Assert.Throws<ArgumentException>(() => SimOptions.Parse(["--game", "2", "--group", "0", "--members", "5"]));
+    }
+
+    [Fact]
     public void Every_battle_of_a_batch_keeps_the_batch_choices_with_its_own_seed()
     {
         var o = SimOptions.Parse(["--game", "2", "--areas", "3,4", "--runs", "5", "--seed", "10", "--level", "7", "--skills",
