@@ -151,10 +151,15 @@ public partial class gameSystem
         return fast ? 2 * step : step;
     }
 
-    /// <summary>Aligns hero num to the speed grid (the speed at most a step): the drawn position's remainder is taken off.</summary>
+    /// <summary>
+    /// Aligns hero num to the speed grid (the speed at most a step): the drawn position's remainder is
+    /// taken off. Not while the hero walks the tap-to-move grid: its route corners (multiples of 30)
+    /// need not lie on the speed grid, and pulling the hero off a corner he has just reached would
+    /// make the step request round him back to the corner behind and walk the same step for ever.
+    /// </summary>
     public void ply_pos_correct(GameLib app, int num, int spd)
     {
-        if ((uint)num > 1) return;
+        if ((uint)num > 1 || touch_mov_cel_chk(app, num, 0) != 0) return;
         int s = Math.Min(spd, StepSize());
         if (s <= 0) return;
         int x = app.gchr_object_x[num] - app.gchr_x[num] % s, y = app.gchr_object_y[num] - app.gchr_y[num] % s;

@@ -59,8 +59,9 @@ public partial class gameSystem
 
     /// <summary>
     /// On the desktop the mouse is the finger: a fresh mouse press on the field while an on-screen
-    /// pad mode (2 and above) is set switches to the direct tap mode 1, as the pad switch button
-    /// does, so that the press becomes a tap target in the same frame; keys walk on in that mode.
+    /// pad mode (2 and above) is set switches to the route mode 0, as the pad switch button does,
+    /// so that the press becomes a tap goal in the same frame and the hero walks round walls to
+    /// it; keys walk on in that mode.
     /// A press on the drawn pad's area or on a field button keeps the pad mode, and so does a real
     /// touchscreen (the phone's rule: the pad switch button changes the mode).
     /// </summary>
@@ -70,11 +71,12 @@ public partial class gameSystem
         int x = first_touch_pos_x[0], y = first_touch_pos_y[0];
         if (x < 0 || y < 0 || isTapMoveCancelArea(x, y)) return false;
         if (app.sys_save[31] == 0 && x < 540 - screen_ofx && y >= screen_height - 540) return false;
+        app.sys_save[28] = 0;
         ply_next_pos_init(app);
         zoom_tx = zoom_ty = -1;
-        app.sys_save[28] = 1;
+        app.event_after_chk_time = 1;
         ResetAtrSizePlayer();
-        if (back_sys_key_mode != -1) back_sys_key_mode = 1;
+        if (back_sys_key_mode != -1) back_sys_key_mode = 0;
         return true;
     }
 

@@ -22,7 +22,7 @@ public class TapOnFieldTests
     }
 
     [Fact]
-    public void A_click_on_a_floor_cell_switches_to_the_direct_tap_mode_and_walks_the_hero_there()
+    public void A_click_on_a_floor_cell_switches_to_the_route_mode_and_walks_the_hero_there()
     {
         var (host, h) = OnField();
         using var _ = h;
@@ -32,7 +32,7 @@ public class TapOnFieldTests
         int x0 = app.gchr_x[p], y0 = app.gchr_y[p], target = x0 - 60;
         h.TouchDown(target - app.scr_x + 30, y0 - app.scr_y + 30);   // the floor cell to the left
         h.RunFrames(4);
-        Assert.Equal(1, app.sys_save[28]);
+        Assert.Equal(0, app.sys_save[28]);
         Assert.NotEqual(-1, app.ply_next_pos_x);                   // the press became the walk target
         Assert.True(app.gchr_x[p] < x0);
         h.TouchUp();
@@ -40,7 +40,7 @@ public class TapOnFieldTests
         Assert.Equal(target, app.gchr_x[p]);
         Assert.Equal(y0, app.gchr_y[p]);
 
-        // Keys still walk in the tap mode.
+        // Keys still walk in the route mode.
         int x1 = app.gchr_x[p];
         h.Hold(Key.Right);
         h.RunFrames(30);
