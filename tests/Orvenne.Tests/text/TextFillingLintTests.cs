@@ -110,4 +110,17 @@ public class TextFillingLintTests
         Assert.True(GTEXTX.TEXTX.entries.IsSet("setumeiFullScreen_2"));
         Assert.Equal("", GTEXTX.TEXTX.setumeiFullScreen_2);
     }
+
+    // The field panel's buttons answer with these when they cannot be used yet; an empty entry
+    // shows the player an empty band.
+    [Theory]
+    [InlineData("ja")]
+    [InlineData("en")]
+    public void The_field_buttons_refusals_have_words(string lang)
+    {
+        var errors = new List<TextFillingError>();
+        var lines = TextBankFilling.Read(TextBankFixture.Content, "1", lang, errors).ToDictionary(l => l.Key, l => l.Text);
+        foreach (string key in new[] { "3730", "3731", "3732", "3733", "3735", "3736", "7202" })
+            Assert.False(string.IsNullOrWhiteSpace(lines.GetValueOrDefault(key)), $"TEXT1 {key} ({lang}) is empty");
+    }
 }
