@@ -9,7 +9,8 @@ namespace Orvenne.JkGUI;
 /// <summary>
 /// Stand-ins for the screens that the core opens before their issues build them: the warp screen lists the
 /// open destinations and, once the player has answered its question, posts the map-warp command; the others
-/// show their name, say they are not built yet and close. Every stand-in closes the whole UI with its back button (Esc) or its close button.
+/// show their name, say they are not built yet and close. Every stand-in closes the whole UI with its back button (Esc) or its close button;
+/// the placeholders also with the decide and cancel keys.
 /// </summary>
 internal static class ScreensStandIn
 {
@@ -71,7 +72,9 @@ internal static class ScreensStandIn
 
         public override void Run()
         {
-            if (BackPressed()) CloseAll();
+            // Its only button is Close: decide and cancel press it too, as the back button does.
+            if (BackPressed() || Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Submit) || Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Cancel))
+                CloseAll();
         }
     }
 
