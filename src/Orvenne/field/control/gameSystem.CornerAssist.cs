@@ -4,7 +4,7 @@ namespace Orvenne;
 // opening (a door, a corridor) is slid a step at a time toward the cell grid until his box lines up
 // with the opening, as long as more than half of it already faces the opening. The slide rows alone
 // reach two steps to either side, which leaves a hero walked off the grid in free movement pressed
-// against the wall a few pixels beside a door.
+// against the wall a few pixels beside a door. A person or thing in the way is not slid past.
 public partial class gameSystem
 {
     /// <summary>
@@ -17,6 +17,8 @@ public partial class gameSystem
         if (vec > 3 || step <= 0) return 0;
         bool horizontal = vec is 0 or 2;
         int x = app.gchr_x[num], y = app.gchr_y[num];
+        // A person or thing in the way is faced (to talk to it or use it), not slid past.
+        if (squ_hit_chk(app, num, x + MukiDx[vec] * step, y + MukiDy[vec] * step, 0) >= 0) return 0;
         int side = horizontal ? y : x;
         int off = side % 60;
         if (off == 0) return 0;

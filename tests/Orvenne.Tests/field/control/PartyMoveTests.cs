@@ -108,6 +108,23 @@ public class PartyMoveTests
     }
 
     [Fact]
+    public void Walking_into_a_person_beside_an_opening_faces_them_instead_of_sliding_past()
+    {
+        var sim = FieldSim.FromLayout("""
+            ..........
+            ..@.......
+            ..........
+            ..........
+            """);
+        int person = sim.AddBlock(4, 1);
+        sim.App.gchr_char_type[person] = 0;       // a standing person, not a block to push
+        sim.MovePlayer(180, 96);                  // more than half of the box lies in the free row below
+        var frames = Walk(sim, FieldSim.Right, 12);
+        Assert.All(frames, f => Assert.Equal((180, 96), (f.X, f.Y)));
+        Assert.Equal(0, frames[^1].Facing);
+    }
+
+    [Fact]
     public void A_wall_overlapped_by_less_than_half_a_cell_is_slid_round_a_step_at_a_time()
     {
         var sim = FieldSim.FromLayout("""
