@@ -120,7 +120,6 @@ public partial class gameSystem
     }
 
     public UiSprite? CreateChrIconSprite(GameLib app, int index) => null;
-    public UiSprite? CreateItemIconSprite(GameLib app, int index) => null;
     public UiSprite? CreateSignSprite(GameLib app, int index) => null;
     public UiSprite? CreateSys00Sprite(GameLib app, int pattern) => null;
     public UiSprite? CreateTitleIconSprite(GameLib app, int mode) => null;

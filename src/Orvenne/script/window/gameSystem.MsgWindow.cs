@@ -91,7 +91,8 @@ public partial class gameSystem
         if (app.msgSendWait > 0) app.msgSendWait--;
         bool skip = app.scr_hensu[465] != 0;
         bool decide = ((app.joyCnt | app.joyCntPad) & KEY_DECIDE) != 0;
-        if (app.scr_tbox_msg_flg != 0) decide = decide && app.sys_save[31] != 0 || Input_GetButtonDown(5);
+        bool tbox = app.scr_tbox_msg_flg != 0;
+        if (tbox) decide = MsgTboxDecide(app, decide);
         bool effectDone = app.msg_null_flg == 1 && (app.efe_draw_flg & 0x80) != 0 && app.efe_draw_key_wait == 0;
         // A page with nothing visible also takes the decide key, so that it can never hold the game.
         bool advance = (app.msg_null_flg == 0 || app.scr_msg_wait == 1) && app.mov_next_flg == 0 && app.msgSendWait == 0 && decide
@@ -111,6 +112,7 @@ public partial class gameSystem
             return;
         }
         msg_auto_shown = false;
+        if (tbox) MsgTboxAdvance(app);
         if (app.joyCntPad == 0) app.joyCntPadCnt = 30;
         if (effectDone) app.scr_msg_put_cnt = app.scr_msg_cnt_max;
         app.mov_next_flg = 0;

@@ -57,7 +57,16 @@ public partial class gameSystem
                     return;
                 }
                 msg_choice_take(app, app.sel_idx);
+                MsgTboxKeyChoiceTaken(app);
             }
+            return;
+        }
+        int tapped = MsgTboxTappedRow(app, rows);
+        if (tapped >= 0)
+        {
+            app.sel_idx = (short)tapped;
+            snd_req_sub(app, 27, 1);
+            msg_choice_take(app, tapped);
             return;
         }
         if (app.scr_msg_draw_chk != 0 && app.scr_msg_put_cnt < app.scr_msg_cnt_max) return;

@@ -85,6 +85,7 @@ public partial class gameSystem
         if (app.scr_hensu[422] == 0 && sp_chr_save_chk(app) != 0) msg_quick_save(app);
         app.player_walk_end_flg = 0;
         app.scr_tbox_msg_flg = 0;
+        MsgTboxWindowClose();
         app.mini_map_draw_wait = 3;
         scrViewX = scrViewY = 9999;
         clearSelScrMsg();

@@ -16,8 +16,7 @@ internal static class ScreensStandIn
 {
     private static readonly Config.EPrefab[] Placeholders =
     [
-        Config.EPrefab.Menu_Base, Config.EPrefab.Menu_ComTab, Config.EPrefab.Menu08_Quest, Config.EPrefab.Game02_tbox00,
-        Config.EPrefab.MenuSystemTab,
+        Config.EPrefab.Menu_Base, Config.EPrefab.Menu_ComTab, Config.EPrefab.Menu08_Quest, Config.EPrefab.MenuSystemTab,
     ];
 
     internal static void Register()

@@ -89,7 +89,7 @@ public static class CommonDialogs
     }
 
     /// <summary>A framed window: a dark edge, a light rim and the fill.</summary>
-    private static SceneObject Window(SceneObject parent, string name, float w, float h)
+    internal static SceneObject Window(SceneObject parent, string name, float w, float h)
     {
         var win = UiBuild.Panel(parent, name, Ink, 0, 0, w, h);
         var rim = UiBuild.Panel(win.Object, "rim", WindowEdge, 0, 0, 0, 0);
@@ -101,7 +101,7 @@ public static class CommonDialogs
         return win.Object;
     }
 
-    private static void ChoiceButton(SceneObject parent, string name, float x, float y, float w)
+    internal static void ChoiceButton(SceneObject parent, string name, float x, float y, float w)
     {
         const float h = 62;
         var area = UiBuild.Panel(parent, name, new Color32(0, 0, 0, 0), x, y, w, h);
