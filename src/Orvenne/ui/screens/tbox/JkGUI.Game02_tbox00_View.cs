@@ -89,14 +89,12 @@ public sealed class Game02_tbox00_View : ViewBase
         if (IsChoice)
         {
             TboxPhase = 1;
-            if (m_TboxStrLength >= 3) LayoutLines(3);
-            else if (m_TboxStrLength == 2) LayoutLines(2);
+            LayoutPage();
             YesButton = ChoiceButton(mapper, C.PATH_YES_BUTTON, TEXT6.no[60]);
             NoButton = ChoiceButton(mapper, C.PATH_NO_BUTTON, TEXT6.no[61]);
             mapper.Find(C.PATH_DIALOG_YN_FRAME_D)?.SetActive(false);
         }
-        else if (ordinary) LayoutLines(m_TboxStrLength >= 3 ? 3 : m_TboxStrLength == 2 ? 2 : 1);
-        else if (IsMulti) LayoutLines(m_TboxStrLength >= 3 ? 3 : 2);
+        else if (ordinary || IsMulti) LayoutPage();
         else EquipmentPanelInit(mapper, icon);
 
         if (mapper.Find(C.PATH_TEXTPUSH) is { } push)
@@ -159,6 +157,30 @@ public sealed class Game02_tbox00_View : ViewBase
             m_TboxStrCount[i] = i < counts.Length ? counts[i] : 0;
         }
         _shown = shown;
+        _loadedMax = Bridge.app?.scr_msg_cnt_max ?? 0;
+    }
+
+    /// <summary>The engine's page size when the lines were loaded.</summary>
+    private int _loadedMax;
+
+    /// <summary>
+    /// The line set for the page: three lines for three or more, two for two, one for one (also in the choice
+    /// and multi-line modes, whose one-line page would otherwise show nothing); none before the page is read.
+    /// </summary>
+    private void LayoutPage()
+    {
+        if (m_TboxStrLength > 0) LayoutLines(m_TboxStrLength >= 3 ? 3 : m_TboxStrLength == 2 ? 2 : 1);
+    }
+
+    /// <summary>A window opened before the engine had read all of its page takes the page as it grows.</summary>
+    private void CatchUpPage()
+    {
+        if (TboxPhase == 2 || IsEquipPanel || Bridge.app is not { } a || a.scr_msg_cnt_max == _loadedMax) return;
+        m_TboxTextLine1?.SetActive(false);
+        m_TboxTextLine2?.SetActive(false);
+        m_TboxTextLine3?.SetActive(false);
+        LoadTexts();
+        LayoutPage();
     }
 
     private string ShownLine(int j) => j < _shown.Length ? _shown[j] : "";
@@ -212,6 +234,7 @@ public sealed class Game02_tbox00_View : ViewBase
     public void TboxMsgSet()
     {
         if (InfoSystem == null) return;
+        CatchUpPage();
         int p = InfoSystem.GetTboxMsgPutCnt(), s = 0;
         var targets = Targets();
         for (int i = 0; i < targets.Length; i++)
@@ -268,7 +291,7 @@ public sealed class Game02_tbox00_View : ViewBase
         m_TboxTextLine2?.SetActive(false);
         m_TboxTextLine3?.SetActive(false);
         LoadTexts();
-        LayoutLines(m_TboxStrLength > 2 ? 3 : m_TboxStrLength > 1 ? 2 : 1);
+        LayoutPage();
     }
 
     /// <summary>The yes/no panel in place of the message window.</summary>
