@@ -49,6 +49,32 @@ public class TapOnFieldTests
         Assert.True(app.gchr_x[p] > x1, $"hero at {app.gchr_x[p]} after Right from {x1}");
     }
 
+    [Theory]
+    [InlineData(68, 7)]
+    [InlineData(69, 7)]
+    [InlineData(68, 8)]
+    public void A_click_on_a_cell_behind_the_table_walks_round_it(int cx, int cy)
+    {
+        var (host, h) = OnField();
+        using var _ = h;
+        var app = host.Core!.gameLibWork;
+        int p = app.plyIdx;
+        Assert.Equal((66 * 60, 4 * 60), (app.gchr_x[p], app.gchr_y[p]));
+        // The chair and table at (68,6)-(69,6) stand between the hero and the clicked cell: a
+        // straight walk stops against them.
+        h.TouchDown(cx * 60 - app.scr_x + 30, cy * 60 - app.scr_y + 30);
+        h.RunFrames(3);
+        h.TouchUp();
+        var path = new List<(int, int)>();
+        for (int f = 0; f < 400; f++)
+        {
+            h.RunFrames(1);
+            path.Add((app.gchr_x[p], app.gchr_y[p]));
+        }
+        Assert.True((cx * 60, cy * 60) == (app.gchr_x[p], app.gchr_y[p]),
+            $"mode {app.sys_save[28]}, hero at {app.gchr_x[p]},{app.gchr_y[p]}; path {string.Join(" ", path.Distinct())}");
+    }
+
     [Fact]
     public void A_press_on_the_shown_pad_or_from_a_touchscreen_keeps_the_pad_mode()
     {
