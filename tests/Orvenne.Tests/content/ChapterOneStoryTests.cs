@@ -30,10 +30,33 @@ public class ChapterOneStoryTests
         Assert.DoesNotContain(again.Entry, m => m.Number == 1); // the opening plays once
         Assert.Equal(1, r.Entry[0].Number);
         Assert.Contains(bell, r.Entry[0].Text);
-        // the one who wakes him is his aunt, by name, in both of the language's name tables
-        string text = r.Entry[0].Text;
-        int code = int.Parse(text.Substring(text.LastIndexOf("%N", text.IndexOf(japanese ? "いつまで" : "Up you get"), StringComparison.Ordinal) + 2, 3));
-        Assert.Equal(japanese ? ["ベアおばさん", "ベアおばさん"] : ["Aunt Bea", "Aunt Bea"], SpeakerNames(code, japanese));
+    }
+
+    /// <summary>
+    /// The people of the chapter who have a name speak under it, in both of a language's name tables,
+    /// never as "Old Woman" or "Old Man": Aunt Bea waking Arlen and at home, Brandt reading the letter
+    /// and later, Ole in the cave and in Heim's inn, Greta at home.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, -1, "Aunt Bea", "ベアおばさん")]
+    [InlineData(1, 1, 5, "Aunt Bea", "ベアおばさん")]
+    [InlineData(2, 2, 5, "Brandt", "ブラント")]
+    [InlineData(2, 3, 5, "Brandt", "ブラント")]
+    [InlineData(12, 4, 10, "Ole", "オーレ")]
+    [InlineData(2, 4, 16, "Ole", "オーレ")]
+    [InlineData(2, 3, 17, "Greta", "グレタ")]
+    public void Named_people_speak_under_their_names(int map, int story, int slot, string en, string ja)
+    {
+        foreach (bool japanese in new[] { false, true })
+        {
+            var r = Enter(map, japanese, a => (a.scr_hensu[Story], a.scr_hensu[2], a.scr_flg[116]) = ((short)story, 2, 1));
+            if (map == 2 && story == 2) r.G.item_set(r.App, Letter, 1, false);
+            var said = slot < 0 ? r.Entry : r.Talk(slot);
+            var codes = said.SelectMany(m => System.Text.RegularExpressions.Regex.Matches(m.Text, "%N(\\d{3})%").Select(c => int.Parse(c.Groups[1].Value)))
+                .Where(c => c is > 8 and < 999).Distinct().ToList();
+            Assert.NotEmpty(codes);
+            Assert.All(codes, c => Assert.Equal([japanese ? ja : en, japanese ? ja : en], SpeakerNames(c, japanese)));
+        }
     }
 
     /// <summary>The name a speaker code reads in the first game's two name tables (bank 3, 973 + n and 1018 + n).</summary>
