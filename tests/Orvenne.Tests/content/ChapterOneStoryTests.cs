@@ -248,7 +248,7 @@ public class ChapterOneStoryTests
         Assert.True(r.Alive(8));
         var said = r.Talk(8, choice);
         Assert.Equal(200, said[0].Number);
-        Assert.Equal((0, 152), ((int)r.V[438], (int)r.V[478])); // a battle of the fixed group
+        Assert.Equal([152], r.Battles); // the field starts the battle of the fixed group, and the words go on after it
         Assert.Equal((5, spared), ((int)r.V[Story], (int)r.F[Spared]));
         Assert.Equal(1, r.Held(item));
         r.Remake();

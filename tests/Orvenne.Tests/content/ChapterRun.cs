@@ -16,6 +16,9 @@ internal sealed class ChapterRun
 
     public ScriptRunner Runner { get; }
 
+    /// <summary>The monster groups of the battles the field started (each won at once).</summary>
+    public List<int> Battles { get; } = [];
+
     /// <summary>The messages the map's entry started.</summary>
     public List<StartedMessage> Entry { get; private set; } = [];
     public gameSystem G => Runner.Game;
@@ -59,9 +62,17 @@ internal sealed class ChapterRun
     {
         var messages = new List<StartedMessage>();
         bool before = App.scr_msg_idx != -1;
+        int phase = App.gamPha;
         G.scr_go(App, 0);
         G.cock_disp(App);
         G.field_effect_step(App, G.Scr_lock_chk(App));
+        if (App.gamPha == gameSystem.PHA_BTL_INIT)
+        {
+            // A battle the field starts is won at once: the field comes back and a message waiting on it goes on.
+            Battles.Add(V[478]);
+            App.gamPha = phase;
+            if (V[437] == 3) V[437] = 1;
+        }
         if (!before && App.scr_msg_idx != -1)
         {
             messages.Add(new StartedMessage(App.scr_msg_idx, App.scr_now_chk_msg, Runner.MessageText(App.scr_msg_idx)));

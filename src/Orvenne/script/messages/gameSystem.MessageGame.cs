@@ -100,6 +100,15 @@ public partial class gameSystem
             v[437] = 3;
             switch (kind)
             {
+                case 0 or 2 or 18 or 19:
+                    // A battle: the encounter flash, then the battle set-up once it has run.
+                    app.map_rewrite_flg = true;
+                    efe_set(app, 22, 24, 0, 0, 0);
+                    app.cptDrw &= ~0x100;
+                    snd_req_sub(app, 33, 1);
+                    bk_HenMsgGamNum = kind;
+                    v[465] = 0;
+                    break;
                 case 4:
                     v[465] = 0;
                     break;
@@ -113,6 +122,24 @@ public partial class gameSystem
                     break;
             }
         }
+        if (kind is 0 or 2 or 18 or 19 && v[437] == 3) MessageBattleStep(app);
         return kind == 7 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// A message battle's frame: the encounter flash is advanced, and when it has run the battle set-up
+    /// starts; the battle's end sets variable 437 to 1 and the message goes on.
+    /// </summary>
+    private void MessageBattleStep(GameLib app)
+    {
+        if (app.gamPha == PHA_BTL_INIT || app.efe_draw_flg == 0) return;
+        disp_efe_ctrl(app);
+        app.map_rewrite_flg = true;
+        if ((app.efe_draw_flg & EfeFinished) == 0) return;
+        app.efe_draw_flg = 0;
+        app.gamPha = PHA_BTL_INIT;
+        ImageEffectOff(app);
+        app.sftKeyChg = app.sftKeyChg2 = 0;
+        app.cptDrw &= ~0x408;
     }
 }
