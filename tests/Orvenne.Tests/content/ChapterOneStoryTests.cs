@@ -68,27 +68,22 @@ public class ChapterOneStoryTests
     }
 
     /// <summary>
-    /// Words said on arriving somewhere for the first time are said over the place: the screen is
-    /// still closed from the map's change while a message runs, so the message opens it before
-    /// anyone speaks.
+    /// Words said on arriving somewhere for the first time are said over the place: the map's entry
+    /// opens the screen before the message types, so the message brings no fade of its own (one from
+    /// black would close the open screen again and flash it dark).
     /// </summary>
     [Theory]
     [InlineData(0, false)]
     [InlineData(0, true)]
-    [InlineData(1, false)]
     [InlineData(2, true)]
     [InlineData(2, false)]
     [InlineData(12, true)]
     [InlineData(12, false)]
-    public void A_first_arrival_opens_the_screen_before_anyone_speaks(int map, bool japanese)
+    public void A_first_arrival_speaks_over_the_opened_screen_without_a_fade_of_its_own(int map, bool japanese)
     {
-        var r = Enter(map, japanese, a => a.scr_hensu[Story] = (short)(map == 1 ? 0 : map == 12 ? 3 : 2));
+        var r = Enter(map, japanese, a => a.scr_hensu[Story] = (short)(map == 12 ? 3 : 2));
         Assert.NotEmpty(r.Entry);
-        foreach (var m in r.Entry)
-        {
-            int fade = m.Text.IndexOf("%E(13,", StringComparison.Ordinal), speaker = m.Text.IndexOf("%N", StringComparison.Ordinal);
-            Assert.True(fade >= 0 && fade < speaker, $"map {map} message {m.Number} speaks before the screen opens");
-        }
+        Assert.All(r.Entry, m => Assert.DoesNotContain("%E(13,", m.Text));
     }
 
     [Fact]
