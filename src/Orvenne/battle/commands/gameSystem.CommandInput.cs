@@ -47,6 +47,7 @@ public partial class gameSystem
     /// <summary>Phase 2 with a party actor: the command input.</summary>
     public void BtlPlyCommandCtrl(GameLib app)
     {
+        app.btl_held_dirs &= app.joy;
         int actor = app.btl_act_que_tbl[0];
         int id = IsBtlPlayer(app, actor) ? app.scr_hensu[1214 + actor] : actor;
         // 1. The bar's slide-in counters
@@ -150,10 +151,14 @@ public partial class gameSystem
             BtlCommandCarryOut(app, actor, id);
             return;
         }
-        // 13. The key cursor
-        if (IsKeyPad(app) && (app.joyCnt & 0xC9) != 0)
+        // 13. The key cursor; a direction key still held from before the turn (the player was walking
+        // when the battle began) moves it only once it has been let go and pressed again.
+        if (IsKeyPad(app) && (app.joyCnt & 0xC9 & ~app.btl_held_dirs) != 0)
         {
+            long repeat = app.joyCnt;
+            app.joyCnt &= ~app.btl_held_dirs;
             hard_key_ctrl(app, true);
+            app.joyCnt = repeat;
             app.selBtlBk = app.hard_key_now - 1;
         }
     }

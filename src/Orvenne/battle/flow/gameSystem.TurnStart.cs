@@ -18,6 +18,9 @@ public partial class gameSystem
 
         /// <summary>Wait cuts and zero-wait marks of the action in hand, read by the skill cost and wait rules.</summary>
         public bool MaeAtkChk, EmySizeChk, PetShoukanChk, isChargeKouchokuZero, isGyousiWaitZero;
+
+        /// <summary>Direction keys held since the command keys were set up (the walk into the battle): they move no cursor until let go.</summary>
+        public long btl_held_dirs;
     }
 
     // The command keys of the party's turn, the cursor on Attack.
@@ -30,6 +33,7 @@ public partial class gameSystem
             for (int x = 0; x < grid[y].Length; x++)
                 if (grid[y][x] == COM_ATTACK + 1) (ax, ay) = (x, y);
         hard_key_init(app, layout, ax, ay, 0, 0);
+        app.btl_held_dirs = app.joy & 0xC9;
     }
 
     /// <summary>Resets the per-turn state before the actor at the head of the queue takes its turn.</summary>

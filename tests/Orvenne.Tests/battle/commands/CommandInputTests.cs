@@ -72,6 +72,28 @@ public class CommandInputTests
     }
 
     [Fact]
+    public void A_direction_key_held_from_the_walk_into_the_battle_leaves_the_cursor_on_Attack_until_pressed_again()
+    {
+        var rig = AtCommand(10);
+        var app = rig.App;
+        app.sys_save[31] = 1;                     // keys, not touch
+        app.joy = 0x8;                            // the player was walking down when the battle began
+        rig.Core.BtlInitEveryTurn(app);
+        Assert.Equal(gameSystem.COM_ATTACK + 1, app.hard_key_now);
+        for (int f = 0; f < 20; f++)
+        {
+            app.joyCnt = f % 4 == 0 ? 0x8 : 0;    // the held key repeats
+            rig.Core.BtlPlyCommandCtrl(app);
+        }
+        Assert.Equal(gameSystem.COM_ATTACK + 1, app.hard_key_now);
+        app.joy = app.joyCnt = 0;                 // let go ...
+        rig.Core.BtlPlyCommandCtrl(app);
+        app.joy = app.joyCnt = 0x8;               // ... and pressed again: the cursor moves
+        rig.Core.BtlPlyCommandCtrl(app);
+        Assert.NotEqual(gameSystem.COM_ATTACK + 1, app.hard_key_now);
+    }
+
+    [Fact]
     public void Game_speed_cycles_1_2_3_1()
     {
         var rig = AtCommand(10);
