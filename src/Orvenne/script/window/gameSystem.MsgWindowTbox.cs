@@ -49,10 +49,13 @@ public partial class gameSystem
         return row < rows ? row : -1;
     }
 
-    /// <summary>A row taken by the key's confirmation: a panel opened by key learns that the choice was made.</summary>
+    /// <summary>
+    /// A row taken by the key's confirmation: the treasure window learns that the choice was made, also when its
+    /// panel came up by a tap (the page advanced by a tap, the row chosen by keys).
+    /// </summary>
     private static void MsgTboxKeyChoiceTaken(GameLib app)
     {
-        if (app.TboxAnswer != TBOX_ANSWER_BY_KEY) return;
+        if (app.TboxAnswer != TBOX_ANSWER_BY_KEY && app.scr_tbox_msg_flg == 0) return;
         app.TboxAnswer = 0;
         TboxWindowCommand(1);
     }

@@ -236,6 +236,8 @@ public sealed class Game02_tbox00_View : ViewBase
         if (InfoSystem == null) return;
         CatchUpPage();
         int p = InfoSystem.GetTboxMsgPutCnt(), s = 0;
+        // Once the engine has put the whole page out the lines stand whole, whatever their counts say.
+        bool whole = Bridge.app is { } a && a.scr_msg_cnt_max > 0 && a.scr_msg_put_cnt >= a.scr_msg_cnt_max;
         var targets = Targets();
         for (int i = 0; i < targets.Length; i++)
         {
@@ -243,7 +245,7 @@ public sealed class Game02_tbox00_View : ViewBase
             int c = Math.Min(p - s, count);
             s += count;
             if (targets[i] is not { } l) continue;
-            string text = c < 1 ? "" : TypedSteps(m_TboxStr[i] ?? "", c);
+            string text = whole ? ShownLine(i) : c < 1 ? "" : TypedSteps(m_TboxStr[i] ?? "", c);
             if (l.Text != text) l.Text = text;
         }
     }

@@ -69,5 +69,52 @@ public sealed class TboxEventTests : IDisposable
         Assert.Equal(before + 1, r.Held(0));
     }
 
+    /// <summary>The first row by a click (the second row's bar layout needs the drawing cameras a headless core lacks).</summary>
+    [Fact]
+    public void With_no_room_in_the_bag_the_window_asks_and_a_click_on_Discard_opens_the_box_emptied()
+    {
+        using var rig = new UiFrameworkRig();
+        var r = ChapterRun.Enter(1, before: a => a.scr_hensu[ChapterRun.Story] = 1);
+        Glb.Wk.game_system = r.G;
+        r.G.msg_auto_read = false;
+        r.G.item_set(r.App, 0, 99, false);
+        int box = r.App.tboxIdx;
+        r.V[262] = 0;
+        Assert.True(r.G.Scr_event_go_chk_sub(r.App, box, 0));
+
+        void Frame()
+        {
+            rig.Frames(1);
+            r.G.not_flip_cnt_ctrl();
+            r.Frame();
+            r.App.joyCnt = r.App.joyTrg = 0;
+        }
+        void Until(Func<bool> done, string what)
+        {
+            for (int i = 0; i < 1000 && !done(); i++) Frame();
+            Assert.True(done(), what);
+            rig.Frames(1); // the window shows what the engine did last
+        }
+
+        Until(() => Driver.GetView(0) is Game02_tbox00_View { IsChoice: true } && PageOut(r.App), "the question is out in the choice window");
+        var v = (Game02_tbox00_View)Driver.GetView(0)!;
+        Assert.EndsWith("but there is no room for it.", v.m_TboxText1[0]!.Text);
+        r.App.SyousaiSel = 1; // a tap on the window
+        Until(() => v.TboxPhase == 2 && r.App.scr_msg_wait == 2 && PageOut(r.App), "the yes/no panel over the choice page");
+        var c = (Game02_tbox00_Controller)Driver.GetController(0)!;
+        c.OnClickYesButton();
+        Until(() => v.TboxPhase == 0 && PageOut(r.App), "the answer's message in the window");
+        Assert.Equal(r.G.tbox_msg_del_com(r.App, r.App.scr_msg[0]).Shown, v.m_TboxText1[0]!.Text);
+        Assert.Matches("^You threw .* away\\.$", v.m_TboxText1[0]!.Text);
+        r.App.SyousaiSel = 1;
+        Until(() => Driver.GetView(0) is Game02_tbox00_View { IsChoice: false } w && w != v && PageOut(r.App), "the emptied box's window");
+        Assert.Equal("The chest stands empty now.", ((Game02_tbox00_View)Driver.GetView(0)!).m_TboxText1[0]!.Text);
+        r.App.SyousaiSel = 1;
+        Until(() => !Bridge.IsActive && !r.G.Scr_lock_chk(r.App), "the window closed and the player free");
+        Assert.Equal(99, r.Held(0));
+        Assert.True(r.G.tbox_open_chk(r.App, r.V[460], box - r.App.tboxIdx));
+        Assert.Equal(0, r.App.scr_tbox_msg_flg);
+    }
+
     private static bool PageOut(gameSystem.GameLib app) => app.scr_msg_cnt_max > 0 && app.scr_msg_put_cnt >= app.scr_msg_cnt_max;
 }
