@@ -131,13 +131,15 @@ public sealed class FieldSim
         (app.v2_scr_max_x[0], app.v2_scr_max_y[0]) = (app.map_size_x * 60, app.map_size_y * 60);
     }
 
-    /// <summary>Character 0 as the player, facing down, at cell (x, y).</summary>
+    /// <summary>
+    /// Character 0 as the player, facing down, at cell (x, y). Made there, as a map entry makes him,
+    /// so the view takes the scroll-stop area holding that cell: a map of several rooms keeps the
+    /// player inside his own one.
+    /// </summary>
     public void PlacePlayer((int X, int Y) cell)
     {
         gameSystem.GameLib app = App;
-        Core.gchr_Chara(app, 0, 0, 0, 0, 3, 0, 0, 1, 1, 1, 0, 0, 0, 0, 0, 0, 0);
-        app.gchr_x[0] = (short)(cell.X * 60);
-        app.gchr_y[0] = (short)(cell.Y * 60);
+        Core.gchr_Chara(app, 0, cell.X, cell.Y, 0, 3, 0, 0, 1, 1, 1, 0, 0, 0, 0, 0, 0, 0);
         Core.gctrl_play_make(app, 0);
         Core.chr_height_set(app, 0);
         app.eveChrCnt = (short)Math.Max((int)app.eveChrCnt, 1);

@@ -42,6 +42,24 @@ public sealed class SimCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_player_started_in_a_second_room_walks_there_and_stays_inside_it()
+    {
+        // Two scroll-stop rooms side by side on open floor: cells 0-5 and 6-11.
+        Put("m0_map_cel_mp", MapBytes.Attributes(0, 1));
+        Put("m0_map00_mp", MapBytes.Layer16(12, 3, (_, _) => 0));
+        Put("m0_map00_3_mp", MapBytes.Layer8(12, 3, (_, _) => 0));
+        foreach (string layer in (string[])["m0_map00_1_mp", "m0_map00_2_mp", "m0_map00_4_mp"]) Put(layer, [0, 0, 0, 0]);
+        Put("m0_map00_wp_mp", [0]);
+        Put("m0_map00_st_mp", MapBytes.Stops((0, 0, 6, 3), (6, 0, 12, 3)));
+        Put("m0_map00_MLC_mp", [0]);
+        var (code, lines, err) = Run("sim", "--game", "1", "--map", "1", "--at", "8,1", "--keys", "0:Left,60:-Left,70:Right", "--frames", "120", "--every", "10", "--content", _dir);
+        Assert.True(code == 0, err);
+        Assert.StartsWith("10 x=420 y=60", lines[0]);
+        Assert.StartsWith("60 x=360 y=60", lines[5]);   // the room's left edge
+        Assert.StartsWith("120 x=660 y=60", lines[^1]);  // and its right one
+    }
+
+    [Fact]
     public void A_layout_file_shows_a_push_and_its_sound()
     {
         string layout = Path.Combine(_dir, "push.txt");
