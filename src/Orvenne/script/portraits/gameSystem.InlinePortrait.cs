@@ -59,6 +59,10 @@ public partial class gameSystem
         }
         if (code != app.name_win_cod)
         {
+            // A page that names no speaker after one that did is narration: the speakers' portraits
+            // leave with their name plate; a portrait that a command of this page placed stays.
+            if (code == SpeakerNone && app.name_win_cod != SpeakerNone)
+                bup_set(app, 0, 3, app.bup_update_flg != 0 ? app.bup_active_pos : -1);
             app.name_kao_set_flg = 1;
             app.name_win_cod = code;
             if (code == SpeakerNone)

@@ -40,6 +40,22 @@ public class PortraitCommandTests
         Assert.Equal((true, 0), (app.msg_name_last_set, app.msg_not_clr_cnt));
     }
 
+    [Theory]
+    [InlineData("%N999", 0)] // narration after a speaker: the speaker's portrait leaves with the plate
+    [InlineData("%N999%l2030101", 2)] // unless the page places a portrait of its own,
+    [InlineData("%l2030101%N999", 2)] // before or after naming no speaker
+    public void A_page_without_a_speaker_takes_the_last_speakers_portrait_down(string page, int shownSlot)
+    {
+        var (g, app) = Core();
+        Run(g, "%N003%l1030101");
+        Assert.NotEqual(0, app.bupNum[1]);
+        app.bup_update_flg = 0; // the page closes
+        Run(g, page);
+        var shown = Enumerable.Range(0, 3).Where(s => app.bupNum[s] != 0);
+        Assert.Equal(shownSlot == 0 ? [] : [shownSlot], shown);
+        Assert.Equal((999, -1), (app.name_win_cod, app.name_win_idx));
+    }
+
     [Fact]
     public void A_speaker_acts_only_in_acting_passes_and_only_clears_after_a_clear_all()
     {
