@@ -23,6 +23,9 @@ public partial class gameSystem
         ["なし", "None"], ["スキル ", "Skill "], ["アイテム ", "Item "], ["行動順", "Turn"],
     ];
 
+    // The bottom edge of the windows at the foot of the screen: 16 pixels above the screen's edge.
+    private const int BtlViewBottom = 624;
+
     private const int LBL_HP = 9, LBL_EP = 10, LBL_BG = 11, LBL_EXP = 12, LBL_GOLD = 13, LBL_AUTO = 14, LBL_NONE = 15, LBL_SKILL = 16, LBL_ITEM = 17;
 
     private string Lbl(int i) => PlainViewLabels[i][japan ? 0 : 1];
@@ -316,8 +319,9 @@ public partial class gameSystem
     {
         if (!BtlViewCommandsShown(app)) return;
         short[][] grid = GDAT.hard_key_tbl.Row(app.btl_orven2_flg ? GDAT.KEY_LAYOUT_BATTLE2 : GDAT.KEY_LAYOUT_BATTLE1);
-        int rows = grid.Length + 1;
-        window_draw(app, 24, 408, 312, rows * 38 + 12, 32, 1, 100, 100);
+        // The box grows upwards from the bottom margin that the list window keeps too.
+        int rows = grid.Length + 1, h = rows * 38 + 12, top = BtlViewBottom - h;
+        window_draw(app, 24, top, 312, h, 32, 1, 100, 100);
         set_font_type2(18);
         bool pad = app.sys_save[31] != 0;
         for (int y = 0; y < grid.Length; y++)
@@ -325,9 +329,9 @@ public partial class gameSystem
             {
                 int k = grid[y][x];
                 if (k is < 1 or > 9) continue;
-                BtlViewCommandButton(app, k - 1, 32 + x * 100, 416 + y * 38, pad && app.hard_key_now == k);
+                BtlViewCommandButton(app, k - 1, 32 + x * 100, top + 8 + y * 38, pad && app.hard_key_now == k);
             }
-        BtlViewCommandButton(app, COM_SPEED, 32, 416 + grid.Length * 38, false);
+        BtlViewCommandButton(app, COM_SPEED, 32, top + 8 + grid.Length * 38, false);
     }
 
     private void BtlViewCommandButton(GameLib app, int cmd, int x, int y, bool cur)
@@ -373,7 +377,7 @@ public partial class gameSystem
     {
         if (app.btl_pha is not (8 or 9) || btlListCommand == 0) return;
         bool skill = app.btl_pha == 9;
-        window_draw(app, 300, 410, 380, 214, 32, 1, 100, 100);
+        window_draw(app, 300, BtlViewBottom - 214, 380, 214, 32, 1, 100, 100);
         set_font_type2(18);
         if (btlListCount == 0)
         {
