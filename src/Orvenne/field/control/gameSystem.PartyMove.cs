@@ -112,7 +112,10 @@ public partial class gameSystem
                 ty = RoundUpStep(ty);
             }
         }
-        bool misaligned = step > 0 && (tx % step != 0 || ty % step != 0);
+        // A free-movement destination off the step grid is taken untested; a tap-grid step is
+        // always tested, since its 30-pixel corners need not lie on the walking step's grid and
+        // would otherwise carry the hero half into a blocked cell.
+        bool misaligned = step > 0 && !tapGrid && (tx % step != 0 || ty % step != 0);
         if ((app.gchr_flg[num] & 0x80) == 0) app.gchr_muki[num] = (sbyte)(d & 15);
         if (speed == 0 || turnOnly) return 0;
         app.gchr_spd[num] = (short)speed;

@@ -75,6 +75,30 @@ public class TapOnFieldTests
             $"mode {app.sys_save[28]}, hero at {app.gchr_x[p]},{app.gchr_y[p]}; path {string.Join(" ", path.Distinct())}");
     }
 
+    [Theory]
+    [InlineData(64, 4, 65 * 60, 4 * 60)]   // the bed west of the hero: he stops on the cell before it
+    [InlineData(64, 3, 66 * 60, 4 * 60)]   // the wall above it: no way there, he does not move into it
+    public void A_click_on_a_blocked_cell_never_walks_the_hero_into_it(int cx, int cy, int endX, int endY)
+    {
+        var (host, h) = OnField();
+        using var _ = h;
+        var app = host.Core!.gameLibWork;
+        int p = app.plyIdx;
+        Assert.Equal((66 * 60, 4 * 60), (app.gchr_x[p], app.gchr_y[p]));
+        h.TouchDown(cx * 60 - app.scr_x + 30, cy * 60 - app.scr_y + 30);
+        h.RunFrames(3);
+        h.TouchUp();
+        int minX = app.gchr_x[p];
+        for (int f = 0; f < 200; f++)
+        {
+            h.RunFrames(1);
+            minX = Math.Min(minX, app.gchr_x[p]);
+        }
+        Assert.True(minX >= endX, $"the hero reached x {minX}, inside the blocked cell {cx},{cy}");
+        Assert.Equal((endX, endY), (app.gchr_x[p], app.gchr_y[p]));
+        Assert.Equal(-1, app.ply_next_pos_x);                      // the walk was given up
+    }
+
     [Fact]
     public void A_press_on_the_shown_pad_or_from_a_touchscreen_keeps_the_pad_mode()
     {
