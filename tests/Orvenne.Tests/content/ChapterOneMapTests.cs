@@ -76,6 +76,23 @@ public class ChapterOneMapTests
     }
 
     /// <summary>
+    /// After the warden, whichever way the ember went, the way home is open: from where the fight
+    /// left the party, past whoever now stands in the spring chamber, to the chamber's north passage,
+    /// and in the north tunnel from its foot to the north mouth.
+    /// </summary>
+    [Theory]
+    [InlineData(12, 1, 60, 48, 60, 40)]
+    [InlineData(12, 2, 60, 48, 60, 40)]
+    [InlineData(43, 1, 60, 37, 59, 10)]
+    [InlineData(43, 2, 60, 37, 59, 10)]
+    public void After_the_warden_the_way_home_is_open(int map, int spared, int x, int y, int toX, int toY)
+    {
+        var r = Enter(map, before: a => State(a, 5, spared), withMap: true);
+        Assert.True(ChapterChecks.Walk(r, map, x, y).Contains((toX, toY)),
+            $"map {map} ember {spared}: ({toX}, {toY}) cannot be walked to from ({x}, {y})");
+    }
+
+    /// <summary>
     /// Every place's mark stands on whole land: the world set's parts 0-14 are the coast's corner set
     /// from open sea to a part with one wet corner, so a mark on one of them floats on the water.
     /// </summary>
