@@ -1,0 +1,53 @@
+using static Orvenne.Tests.Content.ChapterRun;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// The Sea Cave of Andago (second game, map 22) walked as a player walks it from its mouth: at each
+/// step of the story, whom and what the story sends the party to can be walked up to.
+/// </summary>
+public class SeaCaveTests
+{
+    private const int Cave = 22, MouthX = 21, MouthY = 1;
+
+    private static ChapterRun Cave22(int story, bool lever) => Enter(Cave, before: a =>
+    {
+        a.scr_hensu[Story] = (short)story;
+        a.scr_flg[ChapterTwoStoryTests.TideLever] = (sbyte)(lever ? 1 : 0);
+        a.scr_flg[141] = 1;
+    }, withMap: true, game: 2);
+
+    private static bool NextTo(HashSet<(int, int)> reached, (int X, int Y) c) =>
+        new[] { (c.X + 1, c.Y), (c.X - 1, c.Y), (c.X, c.Y + 1), (c.X, c.Y - 1) }.Any(reached.Contains);
+
+    /// <summary>
+    /// With Maud's stone: the lever and the boulders it moves from the mouth; once it is pulled, Dace,
+    /// the dusk seal and every treasure box; once the seal is open, the root in the deep grotto
+    /// (down the stair behind the seal).
+    /// </summary>
+    [Theory]
+    [InlineData(4, false, new[] { 4, 6, 7 })]
+    [InlineData(4, true, new[] { 5, 8, 9 })]
+    [InlineData(5, true, new[] { 10 })]
+    public void What_the_story_sends_the_party_to_can_be_walked_up_to_from_the_mouth(int story, bool lever, int[] slots)
+    {
+        var r = Cave22(story, lever);
+        var reached = ChapterChecks.Walk(r, Cave, MouthX, MouthY);
+        foreach (int slot in slots)
+        {
+            Assert.True(r.Alive(slot), $"story {story} lever {lever}: slot {slot} is not there");
+            Assert.True(NextTo(reached, r.Cell(slot)), $"story {story} lever {lever}: slot {slot} at {r.Cell(slot)} cannot be walked up to from the mouth");
+        }
+    }
+
+    [Fact]
+    public void Every_treasure_box_can_be_walked_up_to_once_the_lever_is_pulled()
+    {
+        var r = Cave22(5, true);
+        var reached = ChapterChecks.Walk(r, Cave, MouthX, MouthY);
+        var boxes = Enumerable.Range(r.App.makFlgCnt, r.App.eveChrCnt - r.App.makFlgCnt)
+            .Where(s => r.Alive(s) && gameSystem.IsTboxImage(r.App.gchr_image_num[s])).Select(r.Cell).ToList();
+        Assert.Equal(12, boxes.Count);
+        Assert.All(boxes, b => Assert.True(NextTo(reached, b), $"the box at {b} cannot be walked up to from the mouth"));
+    }
+}
