@@ -116,6 +116,25 @@ public class ChapterTwoStoryTests
         Assert.Equal(1, home.Held(230));
     }
 
+    /// <summary>
+    /// The first words on arriving on the world map, in Nolthia and at the monument are said over the
+    /// place: the map's entry has opened the screen, so a fade from black of the message's own would
+    /// close it again and dip the field and the first page to black.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 2, false)]
+    [InlineData(0, 2, true)]
+    [InlineData(1, 2, false)]
+    [InlineData(1, 2, true)]
+    [InlineData(34, 3, false)]
+    [InlineData(34, 3, true)]
+    public void A_first_arrival_speaks_over_the_opened_screen_without_a_fade_of_its_own(int map, int story, bool japanese)
+    {
+        var r = Enter(map, japanese, a => a.scr_hensu[Story] = (short)story, game: 2);
+        Assert.NotEmpty(r.Entry);
+        Assert.All(r.Entry, m => Assert.DoesNotContain("%E(13,", m.Text));
+    }
+
     /// <summary>The stranger stands at the beacon only while his pages play, not while the keepers talk before the wind.</summary>
     [Fact]
     public void The_stranger_comes_with_the_cold_wind_and_is_gone_after_the_fade()
