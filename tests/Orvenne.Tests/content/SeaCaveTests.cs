@@ -40,6 +40,17 @@ public class SeaCaveTests
         }
     }
 
+    /// <summary>The dusk seal shuts the way down: until Maud's stone opens it, no way round it leads to the stair.</summary>
+    [Fact]
+    public void The_closed_seal_shuts_the_stair_to_the_deep_grotto()
+    {
+        var r = Cave22(4, true);
+        Assert.True(r.Alive(8));
+        var reached = ChapterChecks.Walk(r, Cave, MouthX, MouthY);
+        Assert.DoesNotContain((31, 38), reached);
+        Assert.False(NextTo(reached, r.Cell(10)), "the root can be reached past the closed seal");
+    }
+
     [Fact]
     public void Every_treasure_box_can_be_walked_up_to_once_the_lever_is_pulled()
     {
