@@ -1,0 +1,62 @@
+using System.Text.RegularExpressions;
+using Orvenne.Tests.Data;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// The pages of the first game's messages as a player sees them: each fits the message window, and a
+/// page that hands over gold shows the gold icon: "%C7" draws the icon of the item last given with
+/// "%i", so a gold line marked with it shows whatever item came before (the Spirit Tear's key beside
+/// the elder's 300 G); "%C4" is the gold's own icon.
+/// </summary>
+public partial class MessagePageTests
+{
+    [GeneratedRegex(@"%y\((\d+)\)%")]
+    private static partial Regex GoldGiven();
+
+    /// <summary>The message window shows three lines; a fourth (often the "received!" line) is cut off.</summary>
+    private const int WindowLines = 3;
+
+    // The pages of the first game's scripts, each with its file name and its lines.
+    private static IEnumerable<(string File, List<string> Lines)> Pages()
+    {
+        string dir = Path.Combine(MasterText.RepoRoot(), "content", "script");
+        foreach (string file in Directory.GetFiles(dir, "0*.ors").Order())
+        {
+            var page = new List<string>();
+            foreach (string line in File.ReadLines(file))
+            {
+                if (!line.StartsWith('|')) continue;
+                page.Add(line);
+                if (!line.Contains("\\B") && !line.Contains("\\E") && !line.Contains("\\K")) continue;
+                yield return (Path.GetFileName(file), page);
+                page = [];
+            }
+        }
+    }
+
+    [Fact]
+    public void A_page_fits_the_message_window()
+    {
+        var tall = Pages().Where(p => p.Lines.Count > WindowLines && !p.Lines.Any(l => l.Contains("\\P")))
+            .Select(p => $"{p.File}: {p.Lines[0]}").ToList();
+        Assert.Empty(tall);
+    }
+
+    [Fact]
+    public void A_gold_gift_never_borrows_an_items_icon()
+    {
+        var wrong = new List<string>();
+        foreach (var (file, lines) in Pages())
+        {
+            string text = string.Concat(lines);
+            var gold = GoldGiven().Match(text);
+            if (!gold.Success) continue;
+            int c7 = text.IndexOf("%C7%", gold.Index, StringComparison.Ordinal);
+            if (c7 < 0) continue;
+            int item = Math.Max(text.LastIndexOf("%i(", c7, StringComparison.Ordinal), text.LastIndexOf("%I(", c7, StringComparison.Ordinal));
+            if (item < gold.Index) wrong.Add($"{file}: {text}");
+        }
+        Assert.Empty(wrong);
+    }
+}
