@@ -50,7 +50,7 @@ public class MapPartPairsTests
     }
 
     /// <summary>The part names of the map's tile sets by tile number (global id).</summary>
-    private static Dictionary<int, string> PartNames(JsonElement map, string dir)
+    internal static Dictionary<int, string> PartNames(JsonElement map, string dir)
     {
         var names = new Dictionary<int, string>();
         foreach (var ts in map.GetProperty("tilesets").EnumerateArray())

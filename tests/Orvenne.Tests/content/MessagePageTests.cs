@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.RegularExpressions;
 using Orvenne.Tests.Data;
 
@@ -58,5 +59,26 @@ public partial class MessagePageTests
             if (item < gold.Index) wrong.Add($"{file}: {text}");
         }
         Assert.Empty(wrong);
+    }
+
+    /// <summary>
+    /// What the people of a town point at stands in it: a girl who floats her boat in "the fountain"
+    /// of a square that has only a well sends the player looking for a fountain that is not there.
+    /// </summary>
+    [Theory]
+    [InlineData("002.ors", "orven1/m0_map00.tmj", new[] { "fountain", "well", "pond" })]
+    [InlineData("003.ors", "orven1/m0_map01.tmj", new[] { "fountain", "well", "pond" })]
+    public void The_landmarks_people_speak_of_stand_in_their_town(string script, string source, string[] landmarks)
+    {
+        string path = Path.Combine(MasterText.RepoRoot(), "content", "maps", source);
+        using var map = JsonDocument.Parse(File.ReadAllText(path));
+        var names = MapPartPairsTests.PartNames(map.RootElement, Path.GetDirectoryName(path)!);
+        var drawn = map.RootElement.GetProperty("layers").EnumerateArray()
+            .Where(l => l.GetProperty("type").GetString() == "tilelayer")
+            .SelectMany(l => l.GetProperty("data").EnumerateArray().Select(v => v.GetInt32()))
+            .Where(names.ContainsKey).Select(g => names[g].Split('.')[0]).ToHashSet();
+        string said = string.Join(" ", Pages().Where(p => p.File == script).SelectMany(p => p.Lines).Where(l => l.StartsWith("|en", StringComparison.Ordinal)));
+        var missing = landmarks.Where(w => Regex.IsMatch(said, $@"\b{w}\b", RegexOptions.IgnoreCase) && !drawn.Contains(w)).ToList();
+        Assert.Empty(missing);
     }
 }
