@@ -6,9 +6,9 @@ namespace Orvenne.Tests.Content;
 
 /// <summary>
 /// The pages of the first game's messages as a player sees them: each fits the message window, and a
-/// page that hands over gold shows the gold icon: "%C7" draws the icon of the item last given with
-/// "%i", so a gold line marked with it shows whatever item came before (the Spirit Tear's key beside
-/// the elder's 300 G); "%C4" is the gold's own icon.
+/// page that hands over gold shows no item's icon: "%C7" draws the icon of the item last given with
+/// "%i" and "%C4" the icon of item 256 (the first valuable, a key), so a gold line marked with either
+/// shows a key beside the elder's 300 G; gold is written in the gold colour "%C6" instead.
 /// </summary>
 public partial class MessagePageTests
 {
@@ -53,10 +53,13 @@ public partial class MessagePageTests
             string text = string.Concat(lines);
             var gold = GoldGiven().Match(text);
             if (!gold.Success) continue;
-            int c7 = text.IndexOf("%C7%", gold.Index, StringComparison.Ordinal);
-            if (c7 < 0) continue;
-            int item = Math.Max(text.LastIndexOf("%i(", c7, StringComparison.Ordinal), text.LastIndexOf("%I(", c7, StringComparison.Ordinal));
-            if (item < gold.Index) wrong.Add($"{file}: {text}");
+            foreach (string icon in new[] { "%C7%", "%C4%" })
+            {
+                int at = text.IndexOf(icon, gold.Index, StringComparison.Ordinal);
+                if (at < 0) continue;
+                int item = Math.Max(text.LastIndexOf("%i(", at, StringComparison.Ordinal), text.LastIndexOf("%I(", at, StringComparison.Ordinal));
+                if (icon == "%C4%" || item < gold.Index) wrong.Add($"{file}: {text}");
+            }
         }
         Assert.Empty(wrong);
     }
