@@ -35,7 +35,9 @@ public static class FieldLog
         var now = (app.orven1_flg, (int)app.scr_hensu[460], app.gchr_x[p] / 60, app.gchr_y[p] / 60);
         if (now == place) return lines;
         place = now;
-        lines.Add($"field: game {(now.Item1 ? 1 : 2)} map {now.Item2} cell {now.Item3},{now.Item4}");
+        // The cell is that of the box's top-left corner; the pixel position shows how far into the
+        // next cell a freely moving player stands.
+        lines.Add($"field: game {(now.Item1 ? 1 : 2)} map {now.Item2} cell {now.Item3},{now.Item4} at {app.gchr_x[p]},{app.gchr_y[p]}");
         return lines;
     }
 

@@ -1,0 +1,26 @@
+namespace Orvenne.Tests.App.Boot;
+
+[Collection(CoreStateCollection.Name)]
+public class FieldLogTests
+{
+    [Fact]
+    public void A_step_into_a_new_cell_logs_the_cell_and_the_pixel_position_once()
+    {
+        var core = new gameSystem();
+        var app = core.gameLibWork;
+        core.app_mem_init(app);
+        core.gctrl_mem_init(app);
+        app.orven1_flg = false;
+        app.gamPha = gameSystem.PHA_FIELD;
+        app.eveChrCnt = 1;
+        app.plyIdx = 0;
+        app.gchr_flg[0] = 1;
+        app.scr_hensu[460] = 0;
+        (app.gchr_x[0], app.gchr_y[0]) = (10496, 2760);
+        var place = (false, -1, -1, -1);
+        int phase = -1;
+        Assert.Equal(["field: game 2 map 0 cell 174,46 at 10496,2760"], FieldLog.Lines(app, ref place, ref phase));
+        app.gchr_x[0] = 10499;                      // a step within the cell logs nothing
+        Assert.Empty(FieldLog.Lines(app, ref place, ref phase));
+    }
+}
