@@ -21,6 +21,7 @@ public class ChapterTwoSpeakerTests
     [InlineData("og2_001")]
     [InlineData("og2_002")]
     [InlineData("og2_005")]
+    [InlineData("og2_023")]
     [InlineData("og2_029")]
     public void A_speakers_name_plate_and_portrait_name_the_same_person(string script)
     {

@@ -128,6 +128,8 @@ public class ChapterTwoStoryTests
     [InlineData(1, 2, true)]
     [InlineData(34, 3, false)]
     [InlineData(34, 3, true)]
+    [InlineData(22, 4, false)]
+    [InlineData(22, 4, true)]
     public void A_first_arrival_speaks_over_the_opened_screen_without_a_fade_of_its_own(int map, int story, bool japanese)
     {
         var r = Enter(map, japanese, a => a.scr_hensu[Story] = (short)story, game: 2);

@@ -51,6 +51,25 @@ public class SeaCaveTests
         Assert.False(NextTo(reached, r.Cell(10)), "the root can be reached past the closed seal");
     }
 
+    /// <summary>A battle started by a message leaves the music stopped; after the root the grotto's own music plays again.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_the_root_the_grottos_music_plays_again(bool japanese)
+    {
+        var r = Enter(Cave, japanese, a =>
+        {
+            a.scr_hensu[Story] = 5;
+            a.scr_flg[ChapterTwoStoryTests.TideLever] = 1;
+            a.scr_flg[141] = 1;
+        }, withMap: true, game: 2);
+        r.G.bgm_stop(r.App);
+        Assert.Contains(@"\G(G=0,P=150)\K", r.Talk(10)[0].Text);
+        Assert.Equal([150], r.Battles);
+        Assert.NotEqual(-1, r.G.MapTune(r.App));
+        Assert.Equal(r.G.MapTune(r.App), r.G.shared_data.bgm_no);
+    }
+
     [Fact]
     public void Every_treasure_box_can_be_walked_up_to_once_the_lever_is_pulled()
     {
