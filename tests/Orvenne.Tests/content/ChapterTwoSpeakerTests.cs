@@ -41,6 +41,22 @@ public class ChapterTwoSpeakerTests
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
+    /// <summary>
+    /// The faceless hooded portraits (12 the hooded one, 14 the cloaked sage) are the stranger's look:
+    /// nobody else wears them, or the player takes Old Maud, who helps the keepers, for the thief.
+    /// </summary>
+    [Theory]
+    [InlineData("og2_002")]
+    [InlineData("og2_005")]
+    [InlineData("og2_029")]
+    public void Only_the_stranger_speaks_under_a_faceless_hood(string script)
+    {
+        const int Stranger = 10;
+        string text = File.ReadAllText(Path.Combine(MasterText.RepoRoot(), "content", "script", script + ".ors"));
+        var hooded = Regex.Matches(text, @"%N(\d{3})%%h\d(1[24])%").Where(m => int.Parse(m.Groups[1].Value) != Stranger).Select(m => m.Value).Distinct();
+        Assert.Empty(hooded);
+    }
+
     private static Dictionary<int, string> Names(string lang) =>
         File.ReadLines(Path.Combine(MasterText.RepoRoot(), "content", "builtin", "text", $"TEXT4_{lang}.names.txt"))
             .Where(l => l.Length > 0 && l[0] != '#').Select(l => l.Split('\t', 2)).ToDictionary(f => int.Parse(f[0]), f => f[1]);
