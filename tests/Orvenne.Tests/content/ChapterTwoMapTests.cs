@@ -44,9 +44,29 @@ public class ChapterTwoMapTests
         Assert.True(warps >= States.Length, $"map {map}: only {warps} warps");
     }
 
+    /// <summary>
+    /// Nolthia's drifting patterns (the world table gives them to map 1's areas 0 and 4) float over the
+    /// town outdoors only: no room a door leads into lies in one of those areas.
+    /// </summary>
+    [Fact]
+    public void Nolthias_drifting_patterns_keep_to_the_outdoors()
+    {
+        var r = Enter(1, before: a => State(a, 2, 0), withMap: true, game: 2);
+        int slot = r.App.v2_scr_chr;
+        bool Drifting(int x, int y)
+        {
+            (r.App.gchr_x[slot], r.App.gchr_y[slot]) = ((short)(x * 60 + 30), (short)(y * 60 + 30));
+            r.G.map_top_obj_chk(r.App);
+            return r.App.map_top_obj_on != 0;
+        }
+        Assert.True(Drifting(29, 20));
+        (int X, int Y)[] rooms = [(84, 9), (68, 10), (65, 19), (97, 7), (97, 16), (66, 31), (77, 19), (78, 28), (88, 28)];
+        Assert.All(rooms, c => Assert.False(Drifting(c.X, c.Y), $"drifting patterns in the room at {c}"));
+    }
+
     /// <summary>Each area of a map (the town, a room, a floor of the tower, a level of the cave) is closed but for its warps.</summary>
     [Theory]
-    [InlineData(1, 10)]
+    [InlineData(1, 11)]
     [InlineData(22, 2)]
     [InlineData(28, 4)]
     [InlineData(34, 2)]
