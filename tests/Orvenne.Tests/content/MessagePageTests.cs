@@ -5,7 +5,7 @@ using Orvenne.Tests.Data;
 namespace Orvenne.Tests.Content;
 
 /// <summary>
-/// The pages of the first game's messages as a player sees them: each fits the message window, and a
+/// The pages of both games' messages as a player sees them: each fits the message window, and a
 /// page that hands over gold shows no item's icon: "%C7" draws the icon of the item last given with
 /// "%i" and "%C4" the icon of item 256 (the first valuable, a key), so a gold line marked with either
 /// shows a key beside the elder's 300 G; gold is written in the gold colour "%C6" instead.
@@ -18,11 +18,11 @@ public partial class MessagePageTests
     /// <summary>The message window shows three lines; a fourth (often the "received!" line) is cut off.</summary>
     private const int WindowLines = 3;
 
-    // The pages of the first game's scripts, each with its file name and its lines.
+    // The pages of both games' scripts, each with its file name and its lines.
     private static IEnumerable<(string File, List<string> Lines)> Pages()
     {
         string dir = Path.Combine(MasterText.RepoRoot(), "content", "script");
-        foreach (string file in Directory.GetFiles(dir, "0*.ors").Order())
+        foreach (string file in Directory.GetFiles(dir, "*.ors").Order())
         {
             var page = new List<string>();
             foreach (string line in File.ReadLines(file))
