@@ -26,6 +26,9 @@ public partial class gameSystem
     // The bottom edge of the windows at the foot of the screen: 16 pixels above the screen's edge.
     private const int BtlViewBottom = 624;
 
+    // The lowest edge an enemy panel reaches: the third place, 100 + 2 x 110, and its height 96.
+    private const int BtlViewEnemyBottom = 100 + 2 * 110 + 96;
+
     private const int LBL_HP = 9, LBL_EP = 10, LBL_BG = 11, LBL_EXP = 12, LBL_GOLD = 13, LBL_AUTO = 14, LBL_NONE = 15, LBL_SKILL = 16, LBL_ITEM = 17;
 
     private string Lbl(int i) => PlainViewLabels[i][japan ? 0 : 1];
@@ -319,8 +322,10 @@ public partial class gameSystem
     {
         if (!BtlViewCommandsShown(app)) return;
         short[][] grid = GDAT.hard_key_tbl.Row(app.btl_orven2_flg ? GDAT.KEY_LAYOUT_BATTLE2 : GDAT.KEY_LAYOUT_BATTLE1);
-        // The box grows upwards from the bottom margin that the list window keeps too.
-        int rows = grid.Length + 1, h = rows * 38 + 12, top = BtlViewBottom - h;
+        // The box stands on the bottom margin that the list window keeps too and stays below the enemy
+        // panels: a layout with more rows gets lower buttons.
+        int rows = grid.Length + 1, pitch = Math.Min(38, (BtlViewBottom - BtlViewEnemyBottom - 4 - 12) / rows);
+        int h = rows * pitch + 12, top = BtlViewBottom - h;
         window_draw(app, 24, top, 312, h, 32, 1, 100, 100);
         set_font_type2(18);
         bool pad = app.sys_save[31] != 0;
@@ -329,17 +334,17 @@ public partial class gameSystem
             {
                 int k = grid[y][x];
                 if (k is < 1 or > 9) continue;
-                BtlViewCommandButton(app, k - 1, 32 + x * 100, top + 8 + y * 38, pad && app.hard_key_now == k);
+                BtlViewCommandButton(app, k - 1, 32 + x * 100, top + 8 + y * pitch, pitch - 4, pad && app.hard_key_now == k);
             }
-        BtlViewCommandButton(app, COM_SPEED, 32, top + 8 + grid.Length * 38, false);
+        BtlViewCommandButton(app, COM_SPEED, 32, top + 8 + grid.Length * pitch, pitch - 4, false);
     }
 
-    private void BtlViewCommandButton(GameLib app, int cmd, int x, int y, bool cur)
+    private void BtlViewCommandButton(GameLib app, int cmd, int x, int y, int height, bool cur)
     {
-        if (cur) fillRectRGB(x - 2, y - 2, 98, 34, unchecked((int)0x60FFFF80), 0, 1);
-        else fillRectRGB(x - 2, y - 2, 98, 34, unchecked((int)0x30000000), 0, 1);
-        BtlViewText(app, Lbl(cmd), x + 4, y + 6, cur ? 0xFFFF00 : 0xFFFFFF);
-        sys_key_req(15 + cmd, x - 2, y - 2, 98, 34, 1, 2, true);
+        if (cur) fillRectRGB(x - 2, y - 2, 98, height, unchecked((int)0x60FFFF80), 0, 1);
+        else fillRectRGB(x - 2, y - 2, 98, height, unchecked((int)0x30000000), 0, 1);
+        BtlViewText(app, Lbl(cmd), x + 4, y - 2 + (height - 18) / 2, cur ? 0xFFFF00 : 0xFFFFFF);
+        sys_key_req(15 + cmd, x - 2, y - 2, 98, height, 1, 2, true);
     }
 
     // The escape question: "don't retreat" and "retreat", the cursor on genFlg; touch keys 18 and 19.
