@@ -164,7 +164,9 @@ public partial class gameSystem
         bool choice = app.scr_msg_wait == 2, bar = choice && MsgBarLayoutChosen(app);
         app.uin_cnt = 0;
         app.scr_keep_msg_idx2 = 1;
-        if (app.uin_cnt_copy == 0 && msg_measured != -1) app.msg_locate_old_y = u;
+        // The y of a question page's first line, where the question stays while its choice is up; a choice
+        // page never moves it (before its rows are known, a speaker's choice is not measured either).
+        if (!choice && app.uin_cnt_copy == 0 && msg_measured != -1) app.msg_locate_old_y = u;
         int last = Math.Clamp(app.scr_msg_line, 0, 9), before = 0, adj = 0;
         bool drawn = false, incomplete = false;
         for (int i = 0; i <= last; i++)

@@ -118,6 +118,32 @@ public class PageDrawTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a speaker's question: the page is not measured
+    public void The_question_of_a_choice_stays_in_the_window_under_the_rows(bool speaker)
+    {
+        using var f = new DrawFixture(japanese: false);
+        if (speaker)
+        {
+            f.App.name_win_idx = 1;
+            f.App.name_win_cod = 1;
+        }
+        f.Page("Will you stay?");
+        f.Draw();
+        f.Draw();
+        int questionY = f.Lines.Single().Y;
+        f.G.scr_msg_clr(f.App); // the question page closes and is kept for the choice
+        f.Page("%@Stay the night%@", "%@Not now%@");
+        f.App.scr_msg_wait = 2;
+        f.App.uin_cnt_copy = 0;
+        f.Draw(); // the rows are registered
+        f.Draw(); // the bars, with the question under them
+        var lines = f.Lines;
+        Assert.Equal(questionY, lines.Single(l => l.Text == "Will you stay?").Y);
+        Assert.All(lines.Where(l => l.Text != "Will you stay?"), l => Assert.True(l.Y < 480, $"row {l} under the window's top"));
+    }
+
+    [Theory]
     [InlineData(true, new[] { 299, 219 })]
     [InlineData(false, new[] { 219, 299 })]
     public void A_two_row_choice_of_the_first_game_draws_row_1_above_row_0(bool firstGame, int[] ys)
