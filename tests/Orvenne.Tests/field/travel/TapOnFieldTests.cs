@@ -49,30 +49,38 @@ public class TapOnFieldTests
         Assert.True(app.gchr_x[p] > x1, $"hero at {app.gchr_x[p]} after Right from {x1}");
     }
 
-    [Theory]
-    [InlineData(68, 7)]
-    [InlineData(69, 7)]
-    [InlineData(68, 8)]
-    public void A_click_on_a_cell_behind_the_table_walks_round_it(int cx, int cy)
+    // From the hero's start in Arlen's house (66,4), a click on cell (cx, cy) and the frames after
+    // it: the game's work state and the hero's position in every frame.
+    private static (gameSystem.GameLib App, List<(int X, int Y)> Path) ClickInTheHouse(int cx, int cy, int frames)
     {
         var (host, h) = OnField();
         using var _ = h;
         var app = host.Core!.gameLibWork;
         int p = app.plyIdx;
         Assert.Equal((66 * 60, 4 * 60), (app.gchr_x[p], app.gchr_y[p]));
-        // The chair and table at (68,6)-(69,6) stand between the hero and the clicked cell: a
-        // straight walk stops against them.
         h.TouchDown(cx * 60 - app.scr_x + 30, cy * 60 - app.scr_y + 30);
         h.RunFrames(3);
         h.TouchUp();
         var path = new List<(int, int)>();
-        for (int f = 0; f < 400; f++)
+        for (int f = 0; f < frames; f++)
         {
             h.RunFrames(1);
             path.Add((app.gchr_x[p], app.gchr_y[p]));
         }
-        Assert.True((cx * 60, cy * 60) == (app.gchr_x[p], app.gchr_y[p]),
-            $"mode {app.sys_save[28]}, hero at {app.gchr_x[p]},{app.gchr_y[p]}; path {string.Join(" ", path.Distinct())}");
+        return (app, path);
+    }
+
+    [Theory]
+    [InlineData(68, 7)]
+    [InlineData(69, 7)]
+    [InlineData(68, 8)]
+    public void A_click_on_a_cell_behind_the_table_walks_round_it(int cx, int cy)
+    {
+        // The chair and table at (68,6)-(69,6) stand between the hero and the clicked cell: a
+        // straight walk stops against them.
+        var (app, path) = ClickInTheHouse(cx, cy, 400);
+        Assert.True((cx * 60, cy * 60) == path[^1],
+            $"mode {app.sys_save[28]}, hero at {path[^1]}; path {string.Join(" ", path.Distinct())}");
     }
 
     [Theory]
@@ -80,22 +88,10 @@ public class TapOnFieldTests
     [InlineData(64, 3, 66 * 60, 4 * 60)]   // the wall above it: no way there, he does not move into it
     public void A_click_on_a_blocked_cell_never_walks_the_hero_into_it(int cx, int cy, int endX, int endY)
     {
-        var (host, h) = OnField();
-        using var _ = h;
-        var app = host.Core!.gameLibWork;
-        int p = app.plyIdx;
-        Assert.Equal((66 * 60, 4 * 60), (app.gchr_x[p], app.gchr_y[p]));
-        h.TouchDown(cx * 60 - app.scr_x + 30, cy * 60 - app.scr_y + 30);
-        h.RunFrames(3);
-        h.TouchUp();
-        int minX = app.gchr_x[p];
-        for (int f = 0; f < 200; f++)
-        {
-            h.RunFrames(1);
-            minX = Math.Min(minX, app.gchr_x[p]);
-        }
+        var (app, path) = ClickInTheHouse(cx, cy, 200);
+        int minX = path.Min(c => c.X);
         Assert.True(minX >= endX, $"the hero reached x {minX}, inside the blocked cell {cx},{cy}");
-        Assert.Equal((endX, endY), (app.gchr_x[p], app.gchr_y[p]));
+        Assert.Equal((endX, endY), path[^1]);
         Assert.Equal(-1, app.ply_next_pos_x);                      // the walk was given up
     }
 
