@@ -253,6 +253,25 @@ public class ChapterOneStoryTests
         Assert.Contains(r.Warps(), w => w == (60, 40, 60, 37, 1, 172, 44, 43));
     }
 
+    /// <summary>A battle started by a message leaves the music stopped; after the warden the cave's own music plays again.</summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void After_the_warden_the_caves_music_plays_again(bool japanese, int choice)
+    {
+        var r = Enter(12, japanese, a =>
+        {
+            a.scr_hensu[Story] = 4;
+            a.scr_flg[Lever] = 1;
+            a.scr_flg[115] = 1;
+        }, withMap: true);
+        r.G.bgm_stop(r.App);
+        r.Talk(8, choice);
+        Assert.Equal([152], r.Battles);
+        Assert.NotEqual(-1, r.G.MapTune(r.App));
+        Assert.Equal(r.G.MapTune(r.App), r.G.shared_data.bgm_no);
+    }
+
     [Fact]
     public void Ole_is_freed_once_and_waits_in_Heims_inn()
     {
