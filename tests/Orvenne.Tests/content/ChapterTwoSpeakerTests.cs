@@ -57,6 +57,18 @@ public class ChapterTwoSpeakerTests
         Assert.Empty(hooded);
     }
 
+    /// <summary>
+    /// The Japanese texts call the Espers まじん, as the place names do ("魔人の碑文"); a line that says
+    /// エスパー names a being the player has never heard of.
+    /// </summary>
+    [Fact]
+    public void The_japanese_lines_call_the_espers_majin()
+    {
+        var lines = Directory.GetFiles(Path.Combine(MasterText.RepoRoot(), "content", "script"), "og2_*.ors").Order()
+            .SelectMany(f => File.ReadLines(f).Where(l => l.StartsWith("|ja") && l.Contains("エスパー")).Select(l => $"{Path.GetFileName(f)}: {l}"));
+        Assert.Empty(lines);
+    }
+
     private static Dictionary<int, string> Names(string lang) =>
         File.ReadLines(Path.Combine(MasterText.RepoRoot(), "content", "builtin", "text", $"TEXT4_{lang}.names.txt"))
             .Where(l => l.Length > 0 && l[0] != '#').Select(l => l.Split('\t', 2)).ToDictionary(f => int.Parse(f[0]), f => f[1]);
