@@ -20,9 +20,6 @@ public partial class gameSystem
     }
 
     public void EffectDraw(GameLib app, int camLayer) { }
-    public int GetMoney(GameLib app) => GetGold(app);
-    /// <summary>The premium balance: the 32-bit value at the start of the premium record.</summary>
-    public int GetKakinPoint(GameLib app) => sint_get(app, app.kakin_hensu, 0);
     /// <summary>Adds to the 32-bit guild points (variables 416-417); with <paramref name="cap"/> they stop at 99,999,999.</summary>
     public void GuildAdd(GameLib app, int points, bool cap) => PointsAdd(app, 416, points, cap);
 

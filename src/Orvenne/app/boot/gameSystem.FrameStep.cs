@@ -54,6 +54,7 @@ public partial class gameSystem
     public void paint(GameLib app)
     {
         menuEfeAllDestroyFlg = false;
+        KakinPendingBook(app);
         if (camResetCount != 0)
         {
             cameraReset();

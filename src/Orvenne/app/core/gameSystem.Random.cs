@@ -7,19 +7,49 @@ public partial class gameSystem
 {
     private const long SeedMul = 1812433253;
 
+    /// <summary>System record bytes mirroring generator 1's four words (4 bytes each, low byte first).</summary>
+    public const int SYS_SRND1 = 110;
+
     /// <summary>One step of generator 0: a number from 0 to 2^31 - 1.</summary>
-    public int srnd(GameLib app)
+    public int srnd(GameLib app) => (int)(SrndStep(app, 0) & 0x7FFFFFFF);
+
+    /// <summary>One step of generator 0: the new word modulo max (the raw low 32 bits when max is 0).</summary>
+    public int srnd_i(GameLib app, int max) => SrndMod(SrndStep(app, 0), max);
+
+    /// <summary>
+    /// One step of generator idx (0 when idx is not 0 or 1): the new word modulo max (raw when max is 0).
+    /// Generator 1's words are copied into the system record in memory; the next write of the record
+    /// stores them.
+    /// </summary>
+    public int srnd_i(GameLib app, int idx, int max)
     {
-        long x = app.srnd_x[0];
+        if ((uint)idx >= 2) idx = 0;
+        long w = SrndStep(app, idx);
+        if (idx == 1)
+        {
+            bdat_set(app, app.sys_save, SYS_SRND1, unchecked((int)app.srnd_x[1]), 4);
+            bdat_set(app, app.sys_save, SYS_SRND1 + 4, unchecked((int)app.srnd_y[1]), 4);
+            bdat_set(app, app.sys_save, SYS_SRND1 + 8, unchecked((int)app.srnd_z[1]), 4);
+            bdat_set(app, app.sys_save, SYS_SRND1 + 12, unchecked((int)app.srnd_w[1]), 4);
+        }
+        return SrndMod(w, max);
+    }
+
+    private static int SrndMod(long w, int max) => max == 0 ? unchecked((int)w) : unchecked((int)(w % max));
+
+    // The xorshift128 step on the low 32 bits of the four words; returns the new fourth word.
+    private static long SrndStep(GameLib app, int g)
+    {
+        long x = app.srnd_x[g];
         long t = x ^ ((x << 11) & 0xFFFFFFFFL);
         t ^= (t >> 8) & 0xFFFFFF;
-        app.srnd_x[0] = app.srnd_y[0];
-        app.srnd_y[0] = app.srnd_z[0];
-        app.srnd_z[0] = app.srnd_w[0];
-        long w = app.srnd_w[0];
+        app.srnd_x[g] = app.srnd_y[g];
+        app.srnd_y[g] = app.srnd_z[g];
+        app.srnd_z[g] = app.srnd_w[g];
+        long w = app.srnd_w[g];
         w = w ^ t ^ ((w >> 19) & 0x1FFF);
-        app.srnd_w[0] = w;
-        return (int)(w & 0x7FFFFFFF);
+        app.srnd_w[g] = w;
+        return w;
     }
 
     /// <summary>Seeds generator idx from one number; an index of 2 or more does nothing.</summary>

@@ -256,6 +256,7 @@ public partial class gameSystem : GDAT.ILoadingHost
         }
         if (app.gamMod == 2)
         {
+            KakinLoad(app);
             app.draw_gage_len = 0;
             app.get_res_mode = 1;
             app.get_res_mode_idx = 0;

@@ -116,7 +116,7 @@ public partial class gameSystem
         }
         if (added > 0)
         {
-            KakinAdd(app, added);
+            kakin_dat_add(app, added, 1);
             WriteSystemRecord(app);
         }
 
@@ -137,7 +137,7 @@ public partial class gameSystem
 
         reward_daily_bonus_chk(app);
         if (map_op_del_flg) BtlEndDataReset(app, 1);
-        if (kakin_img_read()) image_delete(app, 62);
+        if (app.kakin_img_read) image_delete(app, 62);
 
         title_work_reset(app);
 

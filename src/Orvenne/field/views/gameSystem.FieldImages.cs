@@ -133,7 +133,7 @@ public partial class gameSystem
         if (app.gamPha is PHA_FIELD or PHA_FIELD_MENU)
         {
             map_chr_img_set(app, app.scr_hensu[460]);
-            if (kakin_img_read()) image_ptn_set_name_png(app, "set", 62, sys05_ptn, 1385, 21, 120);
+            if (app.kakin_img_read) image_ptn_set_name_png(app, "set", 62, sys05_ptn, 1385, 21, 120);
             FieldImageSet(app, 0);
             gctrl_map_png_set(app, app.scr_hensu[460], app.scr_hensu[461]);
             if (app.gamPha == PHA_FIELD_MENU)

@@ -1,0 +1,12 @@
+namespace Orvenne;
+
+public partial class gameSystem
+{
+    public partial class GameLib
+    {
+        // The premium shop: its pictures are loaded, the self-drawn premium menu's sub-screen, the skip of
+        // its first-visit notice, and the secret shop entered from its shortcut.
+        public bool kakin_img_read, kakin_skip_flag, shop_himituFlag;
+        public int selKakin;
+    }
+}
