@@ -71,17 +71,4 @@ public partial class gameSystem
             app.gamPha = app.bk_gamPha != 0 ? app.bk_gamPha : PHA_FIELD;
         }
     }
-
-    // While an event, a message, a running screen effect or a menu holds the field, the tap route
-    // and target are dropped; otherwise the route's wait after an interruption runs down.
-    public void field_tap_route_step(GameLib app)
-    {
-        bool effect = app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0;
-        if (Scr_lock_chk(app) || app.scr_msg_wait != 0 || effect || app.mnuFlg != 0)
-        {
-            route_ctrl_init(app, 1);
-            ply_next_pos_init(app);
-        }
-        else route_ctrl_exec(app);
-    }
 }

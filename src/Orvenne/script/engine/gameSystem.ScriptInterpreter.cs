@@ -134,57 +134,6 @@ public partial class gameSystem
         return r;
     }
 
-    /// <summary>
-    /// The field step of the script: the per-frame clearing, the script's frame; then, on a map with
-    /// characters, the screen effects, the pending NPC event, the balloons, a pending encounter set-up,
-    /// the open shop's step, the field's own step (floors, player control, crossings, views, every field character) and the
-    /// chasing effects and emotion icons.
-    /// </summary>
-    public void run_scr(GameLib app)
-    {
-        run_scr_work_clr(app);
-        scr_go(app, 0);
-        if (app.eveChrCnt == 0) return;
-        bool lockNow = Scr_lock_chk(app);
-        bool effect = field_effect_step(app, lockNow);
-        if (app.npc_eve_req != -1 && app.scr_hensu[251] == 0 && app.player_walk_end_flg != 7 && (uint)app.plyIdx < 229
-            && app.gchr_x[app.plyIdx] == app.gchr_object_x[app.plyIdx] && app.gchr_y[app.plyIdx] == app.gchr_object_y[app.plyIdx])
-        {
-            app.scr_hensu[254] = 0;
-            app.scr_hensu[261] = 230;
-            app.scr_hensu[262] = (short)app.npc_eve_req;
-            app.scr_hensu[251] = 4;
-            app.scr_flg[36] = 1;
-            app.npc_eve_req = -1;
-        }
-        fukidasi_ctrl(app, 100);
-        if (!lockNow && app.mnuFlg == 0) encounter_init_req_chk(app);
-        if (app.scr_hensu[462] != 0) menu_shop_ctrl(app);
-        run_scr_field_step(app, lockNow, effect);
-        tefe_chase_ctrl(app);
-        bup_emo_ctrl(app);
-    }
-
-    /// <summary>Per frame: the script's move wait, the map marks of the frame, the top objects' wind and the vehicle button.</summary>
-    public void run_scr_work_clr(GameLib app)
-    {
-        if (app.scr_move_flg > 0) app.scr_move_flg--;
-        int w = Math.Min((int)app.map_size_x, 300), h = Math.Min((int)app.map_size_y, 300);
-        for (int x = 0; x < w; x++)
-        {
-            int[]? cells = app.map_data[x];
-            sbyte[]? marks = app.map_atr_cnt[x];
-            if (cells == null || marks == null) continue;
-            for (int y = 0; y < h; y++)
-            {
-                if (marks[y] == 0) cells[y] &= ~0x2000;
-                marks[y] = 0;
-            }
-        }
-        map_top_obj_wind_flg = 0;
-        app.ship_btn_ctrl_typ = 0;
-    }
-
     /// <summary>Whether scripts hold the field; also keeps bit 0x100 of the window flags.</summary>
     public bool Scr_lock_chk(GameLib app)
     {

@@ -1,6 +1,6 @@
 namespace Orvenne;
 
-// The field's part of the script engine's frame, after the map script: the moving floors and the
+// The field's own step in its frame, after the map script: the moving floors and the
 // area music, the player's step (not while a script lock, a menu, a screen effect or a shop holds the
 // field; a message waiting after it drops the tap target), the crossing check, the scripted view
 // moves, then every field character in number order (its step when the frame gating lets it, the
@@ -41,14 +41,18 @@ public partial class gameSystem
             }
             else if (!effectRan && app.efe_draw_flg == 0 && app.scr_hensu[462] == 0)
             {
+                FrameStep(nameof(gctrl_player_main));
                 gctrl_player_main(app);
                 if (app.scr_msg_idx != -1 || app.scr_msg_wait != 0) ply_next_pos_init(app);
             }
         }
+        FrameStep(nameof(UpdateMultiLevelCrossing));
         UpdateMultiLevelCrossing();
         if (menu) return;
         app.map_rewrite_flg = true;
+        FrameStep(nameof(view_scrl_ctrl));
         view_scrl_ctrl(app);
+        FrameStep(nameof(field_char_frame));
         int total = Math.Min(app.eveChrCnt, GCHR_MAX);
         for (int n = 0; n < total; n++)
             if (app.gchr_flg[n] != 0) field_char_frame(app, n, scriptLock, message);

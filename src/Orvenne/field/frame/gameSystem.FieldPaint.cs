@@ -1,6 +1,6 @@
 namespace Orvenne;
 
-// The script engine's drawing step of the field: the map and its characters, then the script's
+// The field frame's drawing passes: the map and its characters, then the script's
 // particle effects and the overlay (the effects under the overlay, or over it while a menu is up).
 public partial class gameSystem
 {
@@ -11,14 +11,17 @@ public partial class gameSystem
             FillScreen(app, app.scr_flg[101] == 2 ? 0xFFFFFF : 0);
             return;
         }
+        FrameStep(nameof(gctrl_v2_ctrl_draw));
         gctrl_v2_ctrl_draw(app);
         if (app.mnuFlg == 0)
         {
             paint_scr_effects(app);
+            FrameStep(nameof(cock_disp));
             cock_disp(app);
         }
         else
         {
+            FrameStep(nameof(cock_disp));
             cock_disp(app);
             paint_scr_effects(app);
         }
@@ -27,6 +30,7 @@ public partial class gameSystem
     // The particle effects of scripts over the field.
     private void paint_scr_effects(GameLib app)
     {
+        FrameStep(nameof(paint_scr_effects));
         efe_control();
         shared_data.draw_3d_flg = 0;
         draw_req_effect(0, 0);

@@ -1,6 +1,6 @@
 namespace Orvenne;
 
-// The screen effects of the script's field step around warps and encounters.
+// The screen effects of the field frame around warps and encounters.
 public partial class gameSystem
 {
     /// <summary>
