@@ -1,7 +1,7 @@
 namespace Orvenne.QUESTDATA;
 
-/// <summary>Builds quest text tables from runs of text bank entries.</summary>
-internal static class QuestText
+/// <summary>Builders of the quest tables: runs of text bank entries and the rule rows both games write alike.</summary>
+public static class QuestText
 {
     public static string[] Range(TextEntries bank, int first, int count)
     {
@@ -10,11 +10,65 @@ internal static class QuestText
         return rows;
     }
 
-    /// <summary>rows of ten lines; row q takes the ten entries from firstOfRow(q) on.</summary>
+    /// <summary>Rows of ten lines; row q takes the ten entries from firstOfRow(q) on.</summary>
     public static string[][] Rows(TextEntries bank, int rows, Func<int, int> firstOfRow)
     {
         var table = new string[rows][];
         for (int q = 0; q < rows; q++) table[q] = Range(bank, firstOfRow(q), 10);
+        return table;
+    }
+
+    /// <summary>The remarks: pair i is (faces[i], the entry first + i).</summary>
+    public static (int face, string word)[] Remarks(TextEntries bank, int first, short[] faces)
+    {
+        var rows = new (int, string)[faces.Length];
+        for (int i = 0; i < rows.Length; i++) rows[i] = (faces[i], bank[first + i]);
+        return rows;
+    }
+
+    /// <summary>One condition row "variable v &gt;= threshold" per sub-quest position.</summary>
+    public static short[][,] ClearRows(ReadOnlySpan<(short Hensu, short Threshold)> rows)
+    {
+        var table = new short[rows.Length][,];
+        for (int n = 0; n < rows.Length; n++) table[n] = new short[,] { { QDAT.CLEAR_HENSU, rows[n].Hensu, rows[n].Threshold } };
+        return table;
+    }
+
+    /// <summary>
+    /// The three effect rows of completing the sub quest at each position n, for state slot s = slot(n):
+    /// completion mark (variable 60 + s := 99), world-map point hidden (flag 530 + s := 3), warp-list
+    /// icon off (variable 272 + s := 0).
+    /// </summary>
+    public static short[][,] EffectRows(int count, Func<int, int> slot)
+    {
+        var table = new short[count][,];
+        for (int n = 0; n < count; n++)
+        {
+            int s = slot(n);
+            table[n] = new short[,]
+            {
+                { QDAT.EFFECT_HENSU, (short)(QDAT.SUB_QUEST_DONE_HENSU + s), 99 },
+                { QDAT.EFFECT_FLAG, (short)(QDAT.SUB_QUEST_POINT_FLG + s), 3 },
+                { QDAT.EFFECT_HENSU, (short)(QDAT.SUB_QUEST_ICON_HENSU + s), 0 },
+            };
+        }
+        return table;
+    }
+
+    /// <summary>Quest-warp targets (map, cell x, cell y), each stored with its end marker -1.</summary>
+    public static short[][] WarpTargets(ReadOnlySpan<(short Map, short X, short Y)> rows)
+    {
+        var table = new short[rows.Length][];
+        for (int r = 0; r < rows.Length; r++) table[r] = [rows[r].Map, rows[r].X, rows[r].Y, -1];
+        return table;
+    }
+
+    /// <summary>The 34 per-map restriction rows: map 1's triples, every other map the single value -1.</summary>
+    public static short[][] WarpRestrictions(short[] map1)
+    {
+        var table = new short[34][];
+        table[0] = map1;
+        for (int r = 1; r < table.Length; r++) table[r] = [-1];
         return table;
     }
 }
