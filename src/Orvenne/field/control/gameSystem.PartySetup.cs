@@ -121,7 +121,8 @@ public partial class gameSystem
         app.gchr_spd_y[num] = (short)-SpeedProduct(s, spd);
     }
 
-    // The speed times a sine value in the integer steps of the original product (every division toward zero).
+    // The speed times a sine value, worked in fixed integer steps (a high and a low part of the
+    // product, every division toward zero), so speeds come out the same on every machine.
     private static int SpeedProduct(int v, int spd)
     {
         int a = 8 * v, s = 8 * spd;

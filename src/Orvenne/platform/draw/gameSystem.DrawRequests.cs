@@ -362,8 +362,8 @@ public partial class gameSystem
     public int mtl_count;
 
     /// <summary>
-    /// Whether a flush works out its sub-mesh runs (mtl_count and the run tables): the original's
-    /// material runs, a statistic only; the mesh itself keeps request order (a later request in front).
+    /// Whether a flush works out its sub-mesh runs (mtl_count and the run tables): the runs of requests
+    /// that share a material, a statistic only; the mesh itself keeps request order (a later request in front).
     /// </summary>
     public bool mtl_runs_on;
 
