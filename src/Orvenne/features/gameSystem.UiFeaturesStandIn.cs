@@ -8,18 +8,6 @@ namespace Orvenne;
 // does nothing.
 public partial class gameSystem
 {
-    /// <summary>Starts a core 2D effect for the UI; none exist yet.</summary>
-    public object? EffectRequest(GameLib app, int x, int y, int efeID, bool sePlayFlg, int camLayer) => null;
-
-    /// <summary>Destroys the UI's current effect object and resets the effect request index.</summary>
-    public void EffectDestory(GameLib app)
-    {
-        if (app.casutomEfeObj is SceneObject o) o.Destroy();
-        app.casutomEfeObj = null;
-        req_efe_idx = 0;
-    }
-
-    public void EffectDraw(GameLib app, int camLayer) { }
     /// <summary>Adds to the 32-bit guild points (variables 416-417); with <paramref name="cap"/> they stop at 99,999,999.</summary>
     public void GuildAdd(GameLib app, int points, bool cap) => PointsAdd(app, 416, points, cap);
 
@@ -34,7 +22,6 @@ public partial class gameSystem
     }
     public bool IsMenuOpen(GameLib app, int index) => true;
     public bool IsBalloonActive(GameLib app, int index) => false;
-    public List<bool> GetMenuHealFlg(GameLib app) => GetPartyMemberList(app).Select(_ => false).ToList();
     /// <summary>
     /// Leaves a script-requested shop: the request is cleared and the script told that the shop
     /// closed (event kind 25, start request 1), whatever kind of shop it was; the map is drawn

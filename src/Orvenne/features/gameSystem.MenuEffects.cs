@@ -1,0 +1,38 @@
+using Orvenne.Engine.Scene;
+
+namespace Orvenne;
+
+// The core side of the menu screens' effects: starting a 2D effect at a point of the screen, whether
+// one still runs, and the removal of the recovery effects (effect 445) that the item and skill
+// screens place on every member who gained HP or EP.
+public partial class gameSystem
+{
+    /// <summary>The recovery effect the menu screens show at a healed member.</summary>
+    public const int MENU_HEAL_EFFECT = 445;
+
+    /// <summary>Clears the 2D effect requests and destroys every recovery effect still shown.</summary>
+    public void MenuHealEffectDestroy(GameLib app)
+    {
+        draw_2d_req_init(app);
+        string name = "ef" + MENU_HEAL_EFFECT + "(Clone)";
+        foreach (SceneObject o in app.MapParticleManager.Scene.Roots.ToArray())
+            if (o.Name == name && !o.IsDestroying) o.Destroy();
+    }
+
+    /// <summary>Starts 2D effect efeID at (x, y) of the screen (the screen offsets added) on a core camera.</summary>
+    public object? EffectRequest(GameLib app, int x, int y, int efeID, bool sePlayFlg, int camLayer) =>
+        EffectRequest2D(app, efeID, x + screen_ofx, y + screen_ofy, camLayer, sePlayFlg);
+
+    /// <summary>True while a requested 2D effect is still running.</summary>
+    public bool IsEffect(GameLib app) => req_efe_idx != 0;
+
+    /// <summary>Destroys the UI's current effect object and resets the effect request count.</summary>
+    public void EffectDestory(GameLib app)
+    {
+        if (app.casutomEfeObj is SceneObject o) o.Destroy();
+        app.casutomEfeObj = null;
+        req_efe_idx = 0;
+    }
+
+    public void EffectDraw(GameLib app, int camLayer) { }
+}
