@@ -19,12 +19,12 @@ public partial class gameSystem
         int w = 0, h = 0;
         if (mod == 0 && (uint)num < GCHR_MAX)
         {
-            if ((num is 0 or 1 && app.scr_flg[15] != 0) || num == app.ply_act_num || (app.gchr_flg[num] & 0x2000) != 0) return true;
+            if ((num is 0 or 1 && app.scr_flg[ScrFlg.VehiclesHeld] != 0) || num == app.ply_act_num || (app.gchr_flg[num] & 0x2000) != 0) return true;
             w = app.gchr_atr_size_x[num];
             h = app.gchr_atr_size_y[num];
             if (w < 1) w = h = 60;
         }
-        int last = Math.Clamp((int)app.scr_hensu[451], 0, 1);
+        int last = Math.Clamp((int)app.scr_hensu[ScrVar.ViewCount], 0, 1);
         for (int k = 0; k <= last; k++)
         {
             if (x + w > app.v2_scr_x[k] - ofs - 60 && x < app.v2_scr_x[k] + ofs + app.v2_scr_put_dot_size_x[k]
@@ -62,7 +62,7 @@ public partial class gameSystem
             if (num == app.plyIdx && ply_npc_chk(app) && n == ply_npc_get(app)) continue;
             if (app.gchr_char_type[n] == 14) continue;
             if (n == app.ply_sub_num && app.gchr_move_type[num] != 5 && app.gchr_char_type[num] != 4
-                && !((mod & ~0x2) != 0 && (app.scr_hensu[4728] & 0x02) != 0)) continue;
+                && !((mod & ~0x2) != 0 && (app.scr_hensu[ScrVar.PlayerStateBits] & 0x02) != 0)) continue;
             if ((app.gchr_flg[num] & 0x20000) != 0 && n == app.gchr_bur_chr[num]) continue;
             if (!pair && (!chk_scr_area(app, n, app.gchr_x[n], app.gchr_y[n], 120, 0) || !gchr_chk_life(app, n)
                 || (app.gchr_flg[n] & 0x20) != 0 || (app.gchr_flg2[n] & 0x80) != 0)) continue;
@@ -87,7 +87,7 @@ public partial class gameSystem
                 if (app.gchr_image_num[n] == 0 && app.gchr_char_type[n] is not (3 or 10) && !nul_floor_chk(app, app.gchr_x[n], app.gchr_y[n])) continue;
             }
             if (isCheckHeight && app.gchr_height[n]![0] != app.gchr_height[num]![0] && app.gchr_height[n]![0] != 15) continue;
-            if (app.air_ship_ofy >= 1 && num == app.plyIdx && app.scr_flg[37] is 2 or 3) return app.gchr_char_type[n] == 10 ? n : -1;
+            if (app.air_ship_ofy >= 1 && num == app.plyIdx && app.scr_flg[ScrFlg.Riding] is 2 or 3) return app.gchr_char_type[n] == 10 ? n : -1;
             return n;
         }
         return -1;

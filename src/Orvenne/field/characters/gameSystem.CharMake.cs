@@ -76,9 +76,9 @@ public partial class gameSystem
             chk_area_move(app, 0, app.game_chg_x * 60, app.game_chg_y * 60, num);
             x = app.game_chg_x * 60 + app.map_move_ofs_x;
             y = app.game_chg_y * 60 + app.map_move_ofs_y;
-            v[455] = v[457] = (short)x;
-            v[456] = v[458] = (short)y;
-            v[1271] = app.game_chg_muki;
+            v[ScrVar.EventStartX] = v[ScrVar.MakeX] = (short)x;
+            v[ScrVar.EventStartY] = v[ScrVar.MakeY] = (short)y;
+            v[ScrVar.MakeFacing] = app.game_chg_muki;
             app.game_chg_pos_flg = false;
             app.gchr_make_pos_x[num] = (short)app.game_chg_x;
             app.gchr_make_pos_y[num] = (short)app.game_chg_y;
@@ -87,17 +87,17 @@ public partial class gameSystem
         }
         if (player && app.worpFlg != 0)
         {
-            v[1272] = (short)x;
-            v[1273] = (short)y;
-            v[477] = (short)facing;
+            v[ScrVar.RouteRecordX] = (short)x;
+            v[ScrVar.RouteRecordY] = (short)y;
+            v[ScrVar.RouteRecordFacing] = (short)facing;
             if (app.worpPosX >= 0)
             {
                 facing = app.worpMuki;
                 chk_area_move(app, 0, app.worpPosX, app.worpPosY, num);
                 x = app.worpPosX + app.map_move_ofs_x;
                 y = app.worpPosY + app.map_move_ofs_y;
-                v[1272] = (short)x;
-                v[1273] = (short)y;
+                v[ScrVar.RouteRecordX] = (short)x;
+                v[ScrVar.RouteRecordY] = (short)y;
                 app.gchr_make_pos_x[num] = (short)(x / 60);
                 app.gchr_make_pos_y[num] = (short)(y / 60);
                 app.gchr_make_base_x[num] = app.map_move_ofs_x;
@@ -215,7 +215,7 @@ public partial class gameSystem
             app.gchr_add_pru_cnt[num] = 1;
         }
 
-        bool world = v[460] < 1;
+        bool world = v[ScrVar.Map] < 1;
         if (player) gchr_player_make(app, num, x, y, facing);
         else if (world && ((num == 2 && image == 99) || (num == 1 && image == 98)))
         {
@@ -254,7 +254,7 @@ public partial class gameSystem
         }
 
         gchr_hig_get(app, num, app.gchr_x[num], app.gchr_y[num]);
-        MapLightCharSet(app, v[460], num);
+        MapLightCharSet(app, v[ScrVar.Map], num);
     }
 
     // A treasure box: the first one names the map's first box number; an opened box shows opened,
@@ -264,7 +264,7 @@ public partial class gameSystem
         if (app.tboxIdx == -1) app.tboxIdx = num;
         int b = num - app.tboxIdx;
         short[] v = app.scr_hensu;
-        if (b <= 31 && b < get_map_item_cnt(app, v[460], v[461]) && tbox_open_chk(app, v[460], b)) tbx_open_set(app, num);
+        if (b <= 31 && b < get_map_item_cnt(app, v[ScrVar.Map], v[ScrVar.Floor]) && tbox_open_chk(app, v[ScrVar.Map], b)) tbx_open_set(app, num);
         else if (getClassItemTbxPicChangeTbl(app, num, 0) is { } rule) app.gchr_image_num[num] = (short)rule.picCl;
         map_item_max_add(app, char_dam - 1, b);
     }
@@ -277,11 +277,11 @@ public partial class gameSystem
         int makeX = x, makeY = y;
         if (app.continue_flg != 0)
         {
-            x = v[455];
-            y = v[456];
-            makeX = v[457];
-            makeY = v[458];
-            facing = v[1271];
+            x = v[ScrVar.EventStartX];
+            y = v[ScrVar.EventStartY];
+            makeX = v[ScrVar.MakeX];
+            makeY = v[ScrVar.MakeY];
+            facing = v[ScrVar.MakeFacing];
             app.gchr_ang[num] = 0;
             app.continue_flg = 0;
             chk_area_move_no(app, x, y);
@@ -306,28 +306,28 @@ public partial class gameSystem
         app.gchr_x[num] = app.gchr_object_x[num] = app.gchr_old_x[num] = (short)x;
         app.gchr_y[num] = app.gchr_object_y[num] = app.gchr_old_y[num] = (short)y;
         app.gchr_muki[num] = app.gchr_move_muki[num] = app.gchr_make_muki[num] = (sbyte)facing;
-        if (v[460] < 1)
+        if (v[ScrVar.Map] < 1)
         {
-            v[412] = (short)x;
-            v[413] = (short)y;
-            if (v[4319] == 0)
+            v[ScrVar.WorldPlayerX] = (short)x;
+            v[ScrVar.WorldPlayerY] = (short)y;
+            if (v[ScrVar.WorldOffsetX] == 0)
             {
-                v[4319] = app.map_move_ofs_x;
-                v[4320] = app.map_move_ofs_y;
+                v[ScrVar.WorldOffsetX] = app.map_move_ofs_x;
+                v[ScrVar.WorldOffsetY] = app.map_move_ofs_y;
             }
         }
         app.gchr_hp[num] = app.gchr_hp_max[num] = 1;
-        v[455] = (short)x;
-        v[456] = (short)y;
+        v[ScrVar.EventStartX] = (short)x;
+        v[ScrVar.EventStartY] = (short)y;
         app.gchr_make_x[num] = (short)makeX;
         app.gchr_make_y[num] = (short)makeY;
-        v[457] = (short)makeX;
-        v[458] = (short)makeY;
-        v[1271] = (short)facing;
+        v[ScrVar.MakeX] = (short)makeX;
+        v[ScrVar.MakeY] = (short)makeY;
+        v[ScrVar.MakeFacing] = (short)facing;
         gctrl_chara_worp(app, num, app.gchr_object_x[num], app.gchr_object_y[num], (short)facing);
         app.gchr_flg[num] |= 0x6000;
         app.gchr_atr_type[num] = 1;
-        v[404] = (short)facing;
+        v[ScrVar.PlayerLastFacing] = (short)facing;
         gctrl_play_make(app, num);
         if (statAirShipWorp2Char)
         {

@@ -44,10 +44,10 @@ public partial class gameSystem
         if (chrSiz <= 1)
         {
             int r = hit_chk(app, x, y, 0, 0);
-            if (player && app.scr_flg[37] != 0)
+            if (player && app.scr_flg[ScrFlg.Riding] != 0)
             {
                 bool blocked;
-                if (app.scr_flg[37] is 1 or 4)
+                if (app.scr_flg[ScrFlg.Riding] is 1 or 4)
                 {
                     int c = chr_idx_search(app, num, x, y, 0);
                     blocked = (uint)c < GCHR_MAX && app.gchr_char_type[c] is not (2 or 11 or 12)
@@ -97,7 +97,7 @@ public partial class gameSystem
         int tx = app.gchr_object_x[num], ty = app.gchr_object_y[num];
         int x = app.gchr_x[num], y = app.gchr_y[num];
         int mx = (short)Math.Clamp(tx - x, -Math.Abs(s), Math.Abs(s)), my = (short)Math.Clamp(ty - y, -Math.Abs(s), Math.Abs(s));
-        if (app.scr_flg[168] != 0)
+        if (app.scr_flg[ScrFlg.CurveMoves] != 0)
         {
             if (x != tx || y != ty)
             {
@@ -113,7 +113,7 @@ public partial class gameSystem
         }
         x += mx;
         y += my;
-        if (app.scr_hensu[465] != 0 && s != 0)
+        if (app.scr_hensu[ScrVar.EventSkip] != 0 && s != 0)
         {
             if (x != tx) x = tx + Math.Sign(tx - app.gchr_x[num]);
             if (y != ty) y = ty + Math.Sign(ty - app.gchr_y[num]);

@@ -30,7 +30,7 @@ public partial class gameSystem
         app.ply_atr_now_eve = -1;
         app.movKey = 0;
         app.magTrg = 0;
-        app.scr_flg[15] = 0;
+        app.scr_flg[ScrFlg.VehiclesHeld] = 0;
         app.iniMesFlg = 0;
         app.selItm = app.selMnu = app.selSys = 0;
         app.cptDrw = 0;
@@ -90,7 +90,7 @@ public partial class gameSystem
     public bool isPlayerHoseiY(int num)
     {
         GameLib app = gameLibWork;
-        return num == app.plyIdx && app.scr_flg[37] == 0 && app.scr_hensu[460] >= 1 && app.sys_save[28] != 0;
+        return num == app.plyIdx && app.scr_flg[ScrFlg.Riding] == 0 && app.scr_hensu[ScrVar.Map] >= 1 && app.sys_save[SysSave.MoveMode] != 0;
     }
 
     /// <summary>The pixel size of one movement step (0 when the step count is 0).</summary>
@@ -110,8 +110,8 @@ public partial class gameSystem
     public bool isDispHoseiY(int num)
     {
         GameLib app = gameLibWork;
-        if (app.scr_hensu[460] < 1) return false;
-        bool playerOnFoot = num == app.plyIdx && app.scr_flg[37] == 0;
+        if (app.scr_hensu[ScrVar.Map] < 1) return false;
+        bool playerOnFoot = num == app.plyIdx && app.scr_flg[ScrFlg.Riding] == 0;
         return playerOnFoot || (uint)num >= GCHR_MAX || app.gchr_image_num[num] is < 62 or > 68;
     }
 
@@ -176,7 +176,7 @@ public partial class gameSystem
         short[] v = app.scr_hensu;
         if (num <= 1)
         {
-            v[4591 + num] = (short)((v[461] & 0xFFFF) | (v[460] & 63) * 4);
+            v[4591 + num] = (short)((v[ScrVar.Floor] & 0xFFFF) | (v[ScrVar.Map] & 63) * 4);
             v[4593 + num] = (short)x;
             v[4595 + num] = (short)y;
         }

@@ -26,7 +26,7 @@ public partial class gameSystem
             result = gchr_move_add(app, num);
             app.gchr_stp_cnt[num] = 0;
             if (num == app.plyIdx && !Scr_lock_chk(app) && app.scr_msg_wait == 0
-                && app.sys_save[51] != 0 && app.sys_save[28] > 1 && (app.joyTrg & 0x800) != 0) app.jidou_muki = -1;
+                && app.sys_save[SysSave.AutoWalk] != 0 && app.sys_save[SysSave.MoveMode] > 1 && (app.joyTrg & 0x800) != 0) app.jidou_muki = -1;
             if (num == app.pshChr && app.gchr_x[num] == app.gchr_object_x[num] && app.gchr_y[num] == app.gchr_object_y[num])
             {
                 sp_chr_hensu_set(app, num);
@@ -66,9 +66,9 @@ public partial class gameSystem
             int t = chr_idx_search(app, num, app.gchr_object_x[num], app.gchr_object_y[num], 0);
             if (t >= 0)
             {
-                app.scr_flg[10] = 2;
-                app.scr_hensu[264] = (short)(app.gchr_spc[num] is 5 or 6 ? app.gchr_image_num[num] - 64 : 3);
-                app.scr_hensu[262] = (short)num;
+                app.scr_flg[ScrFlg.EventBitIndex] = 2;
+                app.scr_hensu[ScrVar.TouchImage] = (short)(app.gchr_spc[num] is 5 or 6 ? app.gchr_image_num[num] - 64 : 3);
+                app.scr_hensu[ScrVar.TouchChar] = (short)num;
                 if (Scr_event_go_chk_sub(app, t, 0)) return 2;
             }
         }
@@ -89,7 +89,7 @@ public partial class gameSystem
     {
         if (app.move_wait_time[slot] > 0)
         {
-            if (app.scr_hensu[465] != 0 && app.move_wait_time[slot] > 2) app.move_wait_time[slot] = 1;
+            if (app.scr_hensu[ScrVar.EventSkip] != 0 && app.move_wait_time[slot] > 2) app.move_wait_time[slot] = 1;
             else app.move_wait_time[slot]--;
             return;
         }

@@ -38,7 +38,7 @@ public partial class gameSystem
         return false;
     }
 
-    public bool IsDrawMLCData(bool isUp) => m_IsMultiLevelCrossing || IsFairyMultiLevelCrossing(isUp) || gameLibWork.scr_flg[1661] != 0;
+    public bool IsDrawMLCData(bool isUp) => m_IsMultiLevelCrossing || IsFairyMultiLevelCrossing(isUp) || gameLibWork.scr_flg[ScrFlg.CrossingDraw] != 0;
 
     /// <summary>Whether character num stands on a crossing's upper level while the crossings are drawn.</summary>
     public bool IsUpCharMultiLevelCrossing(int num)
@@ -56,7 +56,7 @@ public partial class gameSystem
         if (!m_IsMultiLevelCrossing || (uint)p >= GCHR_MAX) return;
         if (GetMLCData(app.gchr_x[p], app.gchr_y[p], false) != null) return;
         m_IsMultiLevelCrossing = false;
-        app.scr_hensu[5997] = 0;
+        app.scr_hensu[ScrVar.CrossingHeight] = 0;
     }
 
     /// <summary>Draws again the figures on a crossing's upper level, over the crossing layers.</summary>

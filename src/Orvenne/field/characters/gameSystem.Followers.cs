@@ -19,7 +19,7 @@ public partial class gameSystem
     {
         Array.Fill(app.fairy_narabi, (short)-1);
         int n = player_num_get(app, 0, 0);
-        int p = hen_narabi_idx_get(app, app.scr_hensu[1222], 0);
+        int p = hen_narabi_idx_get(app, app.scr_hensu[ScrVar.Leader], 0);
         for (int i = 0; i <= n - 2 && i < FAIRY_MAX; i++)
         {
             p++;
@@ -60,7 +60,7 @@ public partial class gameSystem
     /// <summary>One gathering step while the followers are shown or gathering: the log moves back, each slot takes its entry.</summary>
     public void fairy_end_ctrl(GameLib app)
     {
-        if (app.scr_flg[74] == 0 && app.fairy_end_flg == 0) return;
+        if (app.scr_flg[ScrFlg.FairyLeave] == 0 && app.fairy_end_flg == 0) return;
         for (int k = FAIRY_LOG - 1; k >= 1; k--)
         {
             app.fairy_log_x[k] = app.fairy_log_x[k - 1];

@@ -76,14 +76,14 @@ public partial class gameSystem
         if (jmp == 1)
         {
             bool player = num == app.plyIdx;
-            if (player && app.scr_hensu[422] == 0) app.q_save_flg = 1;
+            if (player && app.scr_hensu[ScrVar.MenuLock] == 0) app.q_save_flg = 1;
             int view = v2_chr_view_chk(app, num);
             if (view >= 0)
             {
                 int px = app.gchr_x[num], py = app.gchr_y[num];
                 if (px < app.v2_scr_min_x[view] || px >= app.v2_scr_max_x[view] || py < app.v2_scr_min_y[view] || py >= app.v2_scr_max_y[view])
                 {
-                    app.scr_flg[13] = 0;
+                    app.scr_flg[ScrFlg.ViewScroll] = 0;
                     gctrl_char_view_change(app, num);
                     busy = true;
                 }
@@ -126,7 +126,7 @@ public partial class gameSystem
             bool inPlace = app.move_jmp[s]![i] == 0 && x != 0 && y != 0 && r != 127
                 && app.gchr_x[num] == app.gchr_object_x[num] && app.gchr_y[num] == app.gchr_object_y[num];
             int d = inPlace ? Math.Abs(r - f) : 0;
-            if (d == 2 && app.scr_hensu[5890] != 0 && app.gchr_object_muki[num] == -1)
+            if (d == 2 && app.scr_hensu[ScrVar.HalfTurnSide] != 0 && app.gchr_object_muki[num] == -1)
             {
                 HalfTurnThroughOneSide(app, num, r, f);
                 return true;
@@ -142,7 +142,7 @@ public partial class gameSystem
     private void HalfTurnThroughOneSide(GameLib app, int num, int r, int f)
     {
         app.gchr_object_muki[num] = (short)f;
-        app.gchr_object_muki_wait[num] = (sbyte)(app.scr_hensu[5891] & 0xFF);
+        app.gchr_object_muki_wait[num] = (sbyte)(app.scr_hensu[ScrVar.HalfTurnWait] & 0xFF);
         app.gchr_object_muki_cnt[num] = 0;
         if (r is < 0 or > 3)
         {
@@ -349,7 +349,7 @@ public partial class gameSystem
     {
         sbyte[] e = app.move_efe_para[s]![i]!;
         int k = (byte)e[0];
-        if (k != 0 && app.scr_flg[136] != 2)
+        if (k != 0 && app.scr_flg[ScrFlg.EventWaitMode] != 2)
         {
             int p1 = (byte)e[1], p2 = (byte)e[2], p3 = (byte)e[3], p4 = (byte)e[4], p5 = (byte)e[5], p6 = (byte)e[6];
             var (speed, back) = k switch

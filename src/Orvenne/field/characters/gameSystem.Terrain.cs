@@ -61,7 +61,7 @@ public partial class gameSystem
                 {
                     m_IsMultiLevelCrossing = true;
                     m_HeiMultiLevelCrossing = m;
-                    app.scr_hensu[5997] = (short)m;
+                    app.scr_hensu[ScrVar.CrossingHeight] = (short)m;
                     f = true;
                     l = m;
                 }
@@ -225,13 +225,13 @@ public partial class gameSystem
         x = Math.Max(0, x);
         y = Math.Max(0, y);
         int level = MapCellLevel(app, x / 60, y / 60);
-        if (num == app.plyIdx && app.scr_hensu[5997] >= 1)
+        if (num == app.plyIdx && app.scr_hensu[ScrVar.CrossingHeight] >= 1)
         {
             MLCData? m = GetMLCData(x, y, false);
-            if (m != null && m.height > app.scr_hensu[5997])
+            if (m != null && m.height > app.scr_hensu[ScrVar.CrossingHeight])
             {
                 m_IsMultiLevelCrossing = true;
-                m_HeiMultiLevelCrossing = app.scr_hensu[5997] & 0xFF;
+                m_HeiMultiLevelCrossing = app.scr_hensu[ScrVar.CrossingHeight] & 0xFF;
                 return m_HeiMultiLevelCrossing;
             }
             return level;
@@ -244,7 +244,7 @@ public partial class gameSystem
     /// <summary>1 when num stands over water (the cells under its centre and three quarters down are water), else 0.</summary>
     public int map_fal_chk(GameLib app, int num)
     {
-        if ((uint)num >= GCHR_MAX || app.scr_hensu[254] == 49 || app.ply_ent_flg != 0) return 0;
+        if ((uint)num >= GCHR_MAX || app.scr_hensu[ScrVar.EventKind] == 49 || app.ply_ent_flg != 0) return 0;
         int w = app.gchr_atr_size_x[num], h = app.gchr_atr_size_y[num];
         int cx = (app.gchr_x[num] + w / 2) / 60;
         bool a = IsWaterCode(app, map_hit_get(app, num, cx, (app.gchr_y[num] + h / 2) / 60, 0));
@@ -314,7 +314,7 @@ public partial class gameSystem
 
     /// <summary>1 when a hero moves on the tap-to-move grid toward a tap target.</summary>
     public int touch_mov_cel_chk(GameLib app, int num, int movflg) =>
-        movflg != 4 && num is 0 or 1 && app.sys_save[28] == 0 && app.scr_msg_wait == 0 && app.ply_next_pos_x != -1 && app.ply_next_pos_y != -1 ? 1 : 0;
+        movflg != 4 && num is 0 or 1 && app.sys_save[SysSave.MoveMode] == 0 && app.scr_msg_wait == 0 && app.ply_next_pos_x != -1 && app.ply_next_pos_y != -1 ? 1 : 0;
 
     /// <summary>The walkable code.</summary>
     public int move_ok_hit_get(GameLib app) => map_walk_code(app);

@@ -17,7 +17,7 @@ public partial class gameSystem
     }
 
     /// <summary>The box count of the current map.</summary>
-    public int tbox_cnt_get(GameLib app) => get_map_item_cnt(app, app.scr_hensu[460], app.scr_hensu[461]);
+    public int tbox_cnt_get(GameLib app) => get_map_item_cnt(app, app.scr_hensu[ScrVar.Map], app.scr_hensu[ScrVar.Floor]);
 
     // The variable and bit of a box; false for a map without boxes or a box beyond its count.
     private bool TboxBit(GameLib app, int map, int cnt, out int var, out int bit)
@@ -84,7 +84,7 @@ public partial class gameSystem
     {
         if ((uint)tbox_idx >= (uint)app.tbox_map_idx_tbl.Length)
         {
-            EngineLog.Warn($"treasure box {tbox_idx} of map {app.scr_hensu[460]} lies beyond the {app.tbox_map_idx_tbl.Length} boxes a map counts");
+            EngineLog.Warn($"treasure box {tbox_idx} of map {app.scr_hensu[ScrVar.Map]} lies beyond the {app.tbox_map_idx_tbl.Length} boxes a map counts");
             return;
         }
         sbyte[]?[] keep = app.map_item_max_keep_tbl;
@@ -98,7 +98,7 @@ public partial class gameSystem
             }
         }
         if (k < 0) return;
-        int place = tbox_pla_no == -1 ? app.scr_hensu[421] : tbox_pla_no;
+        int place = tbox_pla_no == -1 ? app.scr_hensu[ScrVar.SavePlace] : tbox_pla_no;
         app.tbox_map_idx_tbl[tbox_idx] = (sbyte)place;
         keep[k]![0] = (sbyte)place;
         keep[k]![1]++;

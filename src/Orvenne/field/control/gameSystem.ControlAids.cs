@@ -94,12 +94,12 @@ public partial class gameSystem
             story_notify_req(app, TextBank1(3564), TextBank1(3565));
         }
         bool started = false;
-        if (app.scr_flg[145] != 0 && v[106] >= app.scr_flg[145])
+        if (app.scr_flg[ScrFlg.StepEvent] != 0 && v[ScrVar.StepCount] >= app.scr_flg[ScrFlg.StepEvent])
         {
             app.eve_chr_num = 0;
             RequestScriptState(app, 39);
-            v[1256] = 3;
-            app.scr_flg[145] = 0;
+            v[ScrVar.ControlAidState] = 3;
+            app.scr_flg[ScrFlg.StepEvent] = 0;
             started = true;
         }
         if (itemEatKeep != -1)
@@ -112,7 +112,7 @@ public partial class gameSystem
         }
         if (app.eat_keep_max != 0)
         {
-            v[1256] = 0;
+            v[ScrVar.ControlAidState] = 0;
             int r = Math.Clamp(app.eat_keep_max - 1, 0, app.eat_keep_data.GetLength(0) - 1);
             int kind = app.eat_keep_data[r, 0], value = app.eat_keep_data[r, 1];
             if (value >= 0)
@@ -131,23 +131,23 @@ public partial class gameSystem
     /// <summary>Asks the script engine for script state s (variable 254) to start (variable 251 = 1).</summary>
     private static void RequestScriptState(GameLib app, int s)
     {
-        app.scr_hensu[254] = (short)s;
-        app.scr_hensu[251] = 1;
+        app.scr_hensu[ScrVar.EventKind] = (short)s;
+        app.scr_hensu[ScrVar.EventStart] = 1;
     }
 
     /// <summary>The fast-walk setting (system record byte 9).</summary>
-    public bool speed_max_chk(GameLib app) => app.sys_save[9] != 0;
+    public bool speed_max_chk(GameLib app) => app.sys_save[SysSave.FastWalk] != 0;
 
     /// <summary>The player's walking speed in pixels a frame: the step, doubled by the fast walk when nothing holds the player back; the vehicle's when riding.</summary>
     public int chr_mov_spd_get(GameLib app)
     {
         int step = StepSize();
-        switch (app.scr_flg[37])
+        switch (app.scr_flg[ScrFlg.Riding])
         {
             case 1 or 4: return step;
             case 2 or 3: return 2 * step;
         }
-        bool fast = speed_max_chk(app) && (app.scr_hensu[4728] & 0x82) != 0x82 && app.worpWalk == 0 && !Scr_lock_chk(app) && app.pshChr == -1;
+        bool fast = speed_max_chk(app) && (app.scr_hensu[ScrVar.PlayerStateBits] & 0x82) != 0x82 && app.worpWalk == 0 && !Scr_lock_chk(app) && app.pshChr == -1;
         return fast ? 2 * step : step;
     }
 

@@ -64,7 +64,7 @@ public partial class gameSystem
     /// <summary>1 when cidx stands on a conveyor or ice part or is still being moved.</summary>
     public int mov_yuka_chk(GameLib app, int cidx)
     {
-        if ((uint)cidx >= GCHR_MAX || app.scr_hensu[460] < 1) return 0;
+        if ((uint)cidx >= GCHR_MAX || app.scr_hensu[ScrVar.Map] < 1) return 0;
         if (cidx == app.plyIdx && IsFuyuuShoesOn(app)) return 0;
         int s = cidx == app.plyIdx ? 0 : Math.Max(0, mov_yuka_ctrl_idx_get(app, cidx));
         bool idle = SlotIdle(app, s);
@@ -89,7 +89,7 @@ public partial class gameSystem
     /// <summary>The conveyors' step: each standing character of a slot on a conveyor part is carried one cell.</summary>
     public void jidou_yuka_mov_chk(GameLib app)
     {
-        if (app.scr_hensu[460] < 1) return;
+        if (app.scr_hensu[ScrVar.Map] < 1) return;
         for (int s = 0; s < 2; s++)
         {
             int c = app.mov_yuka_chk_chr[s];
@@ -130,7 +130,7 @@ public partial class gameSystem
         {
             app.mov_yuka_x[s] = app.mov_yuka_y[s] = 0;
             app.gchr_flg[c] &= ~0x440;
-            if (app.fairy_narabi[0] >= 0 && app.scr_flg[37] == 0) fairy_init(app);
+            if (app.fairy_narabi[0] >= 0 && app.scr_flg[ScrFlg.Riding] == 0) fairy_init(app);
         }
         if ((app.gchr_flg[c] & 0x800) != 0 && !directionSet) return;
         if (SlotIdle(app, s)) return;
@@ -140,7 +140,7 @@ public partial class gameSystem
         if ((app.gchr_flg[c] & 0x400) == 0)
         {
             app.mov_yuka_wait = 1;
-            if (app.scr_flg[74] != 0) app.fairy_end_flg = 1;
+            if (app.scr_flg[ScrFlg.FairyLeave] != 0) app.fairy_end_flg = 1;
         }
         else app.mov_yuka_wait = 0;
         app.gchr_flg[c] |= 0x440;
@@ -166,7 +166,7 @@ public partial class gameSystem
     /// <summary>The ice floors' step: a standing character on an ice part keeps sliding in its direction.</summary>
     public void ice_yuka_mov_chk(GameLib app)
     {
-        if (app.scr_hensu[460] < 1 || (app.mnuFlg & 0x20) != 0) return;
+        if (app.scr_hensu[ScrVar.Map] < 1 || (app.mnuFlg & 0x20) != 0) return;
         for (int s = 0; s < 2; s++)
         {
             int c = app.mov_yuka_chk_chr[s];
@@ -276,14 +276,14 @@ public partial class gameSystem
     private static void IceSlideEnded(GameLib app)
     {
         app.mov_yuka_wait = 2;
-        if (app.scr_flg[74] != 0) app.fairy_end_flg = 1;
+        if (app.scr_flg[ScrFlg.FairyLeave] != 0) app.fairy_end_flg = 1;
         else app.mov_yuka_wait = 0;
     }
 
     /// <summary>Whether a slot's character stands on an ice part.</summary>
     public bool ice_yuka_chk(GameLib app)
     {
-        if (app.scr_hensu[460] < 1 || (app.mnuFlg & 0x20) != 0) return false;
+        if (app.scr_hensu[ScrVar.Map] < 1 || (app.mnuFlg & 0x20) != 0) return false;
         for (int s = 0; s < 2; s++)
         {
             int c = app.mov_yuka_chk_chr[s];

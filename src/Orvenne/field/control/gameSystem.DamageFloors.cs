@@ -69,7 +69,7 @@ public partial class gameSystem
         foreach (short part0 in four)
         {
             if (part0 == -1) continue;
-            int part = app.scr_flg[139] == 0 ? AnimatedPart(app, part0, cls, ofs) : part0;
+            int part = app.scr_flg[ScrFlg.MapStill] == 0 ? AnimatedPart(app, part0, cls, ofs) : part0;
             if (part + ofs >= row[0] && part + ofs <= row[1]) return true;
         }
         return false;

@@ -29,7 +29,7 @@ public partial class gameSystem
     public void mov_flor_init(GameLib app, int num)
     {
         if ((uint)num >= GCHR_MAX) return;
-        int key = (app.scr_hensu[460] & 63) * 4 + app.scr_hensu[461];
+        int key = (app.scr_hensu[ScrVar.Map] & 63) * 4 + app.scr_hensu[ScrVar.Floor];
         int r = -1;
         for (int i = 0; i < flo_thk_tbl.Length; i++)
         {
@@ -104,7 +104,7 @@ public partial class gameSystem
         for (int c = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; c >= 0; c--)
         {
             if (c == num || c == app.ply_act_num || app.gchr_move_type[c] == 5) continue;
-            if (c == app.ply_sub_num && (app.scr_hensu[4728] & 0x02) == 0) continue;
+            if (c == app.ply_sub_num && (app.scr_hensu[ScrVar.PlayerStateBits] & 0x02) == 0) continue;
             if (!gchr_chk_life(app, c) || (app.gchr_flg[c] & 0x20) != 0) continue;
             if (c == 0 && app.ply_efe_num == 1 && app.ply_efe_cnt > 0) break;
             int cx = app.gchr_x[c], cy = app.gchr_y[c] + 60 - s;

@@ -93,7 +93,7 @@ public partial class gameSystem
             if (hero)
             {
                 app.ply_fmov_muki[num] = (sbyte)d;
-                if (num == app.ply_sub_num && app.ply_spd_chg[num] != 0 && (app.scr_hensu[4728] & 0x82) == 0x82) speed = movesize = app.ply_spd_chg[num];
+                if (num == app.ply_sub_num && app.ply_spd_chg[num] != 0 && (app.scr_hensu[ScrVar.PlayerStateBits] & 0x82) == 0x82) speed = movesize = app.ply_spd_chg[num];
             }
             int dd = d & 15;
             if (dd <= 7)
@@ -243,7 +243,7 @@ public partial class gameSystem
                 app.player_walk_end_flg |= 0x4;
                 return;
             }
-            if ((app.scr_hensu[4728] & 0x10) != 0) return;
+            if ((app.scr_hensu[ScrVar.PlayerStateBits] & 0x10) != 0) return;
             if (app.ply_jmp_cnt >= 2)
             {
                 app.ply_jmp_cnt = 0;
@@ -251,9 +251,9 @@ public partial class gameSystem
                 if (ply_jump_chk_sub(app, tx, ty, dir, 0) >= 1)
                 {
                     app.gchr_muki[num] = (sbyte)dir;
-                    app.scr_hensu[4728] |= 0x10;
+                    app.scr_hensu[ScrVar.PlayerStateBits] |= 0x10;
                     app.gchr_flg[num] |= 0x40;
-                    if ((app.scr_hensu[4728] & 0x04) != 0 && (uint)app.ply_act_num < GCHR_MAX)
+                    if ((app.scr_hensu[ScrVar.PlayerStateBits] & 0x04) != 0 && (uint)app.ply_act_num < GCHR_MAX)
                     {
                         app.gchr_muki[app.ply_act_num] = (sbyte)dir;
                         app.gchr_move_muki[app.ply_act_num] = (sbyte)dir;
@@ -287,7 +287,7 @@ public partial class gameSystem
                     if (app.gchr_char_type[c] == 4) WalkerEnd(app, num, false);
                     if (app.gchr_hp[c] >= 1)
                     {
-                        app.scr_hensu[262] = (short)c;
+                        app.scr_hensu[ScrVar.TouchChar] = (short)c;
                         Scr_event_go_chk_sub(app, num, 0);
                     }
                 }
@@ -303,7 +303,7 @@ public partial class gameSystem
         if (app.gchr_char_type[m] == 1 && app.gchr_hp[m] >= 1)
         {
             if (num != 0) return;
-            if ((app.scr_hensu[4728] & 0x0C) == 0 && char_atr_chk(app, num, look, m)) return;
+            if ((app.scr_hensu[ScrVar.PlayerStateBits] & 0x0C) == 0 && char_atr_chk(app, num, look, m)) return;
             if (app.gchr_stp_cnt[m] == 0 || app.gchr_out_cnt[m] != 0 || app.gchr_move_type[m] == 9) return;
             app.gchr_muki[m] = (sbyte)((app.gchr_muki[num] + ((srnd(app) & 1) != 0 ? 1 : 3)) & 3);
             app.gchr_flg[m] |= 0x400;
@@ -316,7 +316,7 @@ public partial class gameSystem
     // The player pushes a special character a whole cell, at most one step per frame.
     private void MovePush(GameLib app, int num, int m, int d, int speed)
     {
-        if (num != 0 || app.ply_efe_num >= 0 || (app.scr_hensu[4728] & 0x0C) != 0 || app.gchr_char_type[m] != 4
+        if (num != 0 || app.ply_efe_num >= 0 || (app.scr_hensu[ScrVar.PlayerStateBits] & 0x0C) != 0 || app.gchr_char_type[m] != 4
             || app.gchr_move_muki[num] > 3 || app.gchr_muki[m] == 0) return;
         if (app.pshChr != -1 && app.pshChr != m)
         {

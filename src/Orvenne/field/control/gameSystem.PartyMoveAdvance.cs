@@ -20,7 +20,7 @@ public partial class gameSystem
                 player_old_mov = 2;
                 app.old_speed = u;
             }
-            else if (num == app.ply_sub_num && !Scr_lock_chk(app) && app.move_chr_cnt == 0 && (app.scr_hensu[4728] & 0x03) == 0)
+            else if (num == app.ply_sub_num && !Scr_lock_chk(app) && app.move_chr_cnt == 0 && (app.scr_hensu[ScrVar.PlayerStateBits] & 0x03) == 0)
                 u = app.old_speed == -1 ? StepSize() / 2 : app.old_speed;
             if (hero && app.ply_spd_chg[num] != 0) u = app.ply_spd_chg[num];
         }
@@ -45,7 +45,7 @@ public partial class gameSystem
             }
         }
         if (eve != -1) return result;
-        if (result == 255 && player && (app.scr_hensu[4728] & 0x82) == 0x82)
+        if (result == 255 && player && (app.scr_hensu[ScrVar.PlayerStateBits] & 0x82) == 0x82)
         {
             app.chr_ind_spd = u;
             app.chr_ind_muki = app.ply_fmov_muki[num];
@@ -65,7 +65,7 @@ public partial class gameSystem
         int w = app.ply_fmov_spd[num] != 0 ? app.ply_fmov_spd[num] : u * FIXED_ONE;
         if (dx != 0 && dy != 0 && app.chg_key_flg == 0 && app.ply_efe_cnt < 0) w = Math.Max(DIAGONAL_SPEED, (int)((long)w * DIAGONAL_SPEED / FIXED_ONE));
         int rx = Math.Sign(dx) * w, ry = Math.Sign(dy) * w;
-        if (app.sys_save[28] == 0)
+        if (app.sys_save[SysSave.MoveMode] == 0)
         {
             if (Math.Abs(dx) < w && app.ply_next_pos_x != -1) rx = dx;
             if (Math.Abs(dy) < w && app.ply_next_pos_y != -1) ry = dy;
@@ -112,7 +112,7 @@ public partial class gameSystem
     private int HeldDirection(GameLib app, int num)
     {
         if ((app.gchr_flg[num] & 0x400) != 0) return -1;
-        if (app.sys_save[28] > 1 || (app.joy & 0xC9) != 0)
+        if (app.sys_save[SysSave.MoveMode] > 1 || (app.joy & 0xC9) != 0)
         {
             int k = key_vect_get(app, app.joy);
             if (app.ply_next_pos_x != -1) ply_next_pos_init(app);
@@ -177,7 +177,7 @@ public partial class gameSystem
 
     private bool PlayerTouchEvent(GameLib app, int t)
     {
-        app.scr_hensu[262] = (short)app.plyIdx;
+        app.scr_hensu[ScrVar.TouchChar] = (short)app.plyIdx;
         return Scr_event_go_chk_sub(app, t, 1);
     }
 
@@ -192,8 +192,8 @@ public partial class gameSystem
             m_IsLockNuruMoveCheck = false;
             if (vec < 4) return 0;
         }
-        if ((app.sys_save[28] == 0 && app.ply_next_pos_x != -1) || app.gchr_char_type[num] != 0 || (app.gchr_flg[num] & 0x40400) != 0
-            || app.worpWalkOld > 0 || app.ply_fal_flg > 1 || (app.scr_hensu[4728] & 0x80) != 0) return 0;
+        if ((app.sys_save[SysSave.MoveMode] == 0 && app.ply_next_pos_x != -1) || app.gchr_char_type[num] != 0 || (app.gchr_flg[num] & 0x40400) != 0
+            || app.worpWalkOld > 0 || app.ply_fal_flg > 1 || (app.scr_hensu[ScrVar.PlayerStateBits] & 0x80) != 0) return 0;
         app.nuru_vec = 0;
         int step = StepSize();
         int a = 0;
@@ -237,7 +237,7 @@ public partial class gameSystem
                 a = -1;
                 continue;
             }
-            if (app.gchr_char_type[c] == 4 || app.scr_flg[15] != 0) return 0;
+            if (app.gchr_char_type[c] == 4 || app.scr_flg[ScrFlg.VehiclesHeld] != 0) return 0;
             if (app.gchr_image_num[c] == 1)
                 return app.gchr_char_type[c] == 1 && app.gchr_char_type[num] == 0 && char_atr_chk(app, app.plyIdx, app.nuru_vec, c) ? 2 : 0;
         }

@@ -32,7 +32,7 @@ public partial class gameSystem
         app.play_lock_cnt = 0;
         app.flo_idx_max = 0;
         app.flo_ply_sub_flg = 0;
-        app.scr_flg[15] = 0;
+        app.scr_flg[ScrFlg.VehiclesHeld] = 0;
         app.iniMesFlg = 0;
         app.selEqu = app.selItm = app.selMnu = app.selSys = 0;
         app.mnuFlg = 0;
@@ -75,7 +75,7 @@ public partial class gameSystem
         app.chr_eve_fal_siz = 0;
         if (app.ply_efe_num != 5) app.ply_efe_num = app.ply_efe_cnt = -1;
         app.worp_chr_idx = -1;
-        app.flo_start_idx = get_map_item_num2(app, app.scr_hensu[460], app.scr_hensu[461], 0);
+        app.flo_start_idx = get_map_item_num2(app, app.scr_hensu[ScrVar.Map], app.scr_hensu[ScrVar.Floor], 0);
         app.lif_thw_flg = 0;
         Array.Clear(app.worp_flg);
         app.bk_talk_id = app.now_hit_worp_idx = app.now_hit_chr_num = -1;
@@ -89,12 +89,12 @@ public partial class gameSystem
         app.top_chg_x = app.top_chg_y = -1;
         app.yuka_dam_posx = app.yuka_dam_posy = app.yuka_dam_ptn = -1;
         short[] v = app.scr_hensu;
-        if (v[1243] > 0)
+        if (v[ScrVar.DamageFloorPattern] > 0)
         {
-            app.yuka_dam_posx = v[1244];
-            app.yuka_dam_posy = v[1245];
-            app.yuka_dam_ptn = v[1243];
-            v[1243] = 0;
+            app.yuka_dam_posx = v[ScrVar.DamageFloorX];
+            app.yuka_dam_posy = v[ScrVar.DamageFloorY];
+            app.yuka_dam_ptn = v[ScrVar.DamageFloorPattern];
+            v[ScrVar.DamageFloorPattern] = 0;
         }
         if ((uint)app.gchr_talk_id < GCHR_MAX) app.gchr_talk_flg[app.gchr_talk_id] = -1;
         app.gchr_talk_id = -1;

@@ -40,7 +40,7 @@ public partial class gameSystem
         }
         int result;
         if (app.ply_act_flg >= 1)
-            result = (app.scr_hensu[4728] & 0x30) != 0 || num == app.ply_act_num ? ply_act_go(app, num) : 1;
+            result = (app.scr_hensu[ScrVar.PlayerStateBits] & 0x30) != 0 || num == app.ply_act_num ? ply_act_go(app, num) : 1;
         else if (app.ply_efe_cnt >= 0) result = 0;
         else if (app.gchr_move_type[num] == 5)
         {
@@ -85,7 +85,7 @@ public partial class gameSystem
 
     private int HeroWalks(GameLib app, int num, int eve)
     {
-        if (app.sys_save[28] <= 1 && app.ply_next_pos_key != 0)
+        if (app.sys_save[SysSave.MoveMode] <= 1 && app.ply_next_pos_key != 0)
         {
             if (Math.Abs(app.gchr_x[num] - app.ply_next_pos_x) <= app.gchr_spd[num]) app.ply_next_pos_key &= ~0xC0L;
             if (Math.Abs(app.gchr_y[num] - app.ply_next_pos_y) <= app.gchr_spd[num]) app.ply_next_pos_key &= ~0x09L;
@@ -95,7 +95,7 @@ public partial class gameSystem
         if (app.chg_key_flgw == -1)
         {
             short[] v = app.scr_hensu;
-            if ((app.chg_key_flg & SWITCH_KEYS) == 0 || v[430] > 1 || v[431] > 1)
+            if ((app.chg_key_flg & SWITCH_KEYS) == 0 || v[ScrVar.PartySlot] > 1 || v[ScrVar.PartySlot + 1] > 1)
             {
                 app.chg_key_flgw = 6;
                 app.joy = app.joyTrg = 0;
@@ -104,11 +104,11 @@ public partial class gameSystem
             app.chg_key_flg = 0;
             app.chg_key_flgw = 6;
             app.last_sepa_cnt = 6;
-            if ((v[4728] & 0x4C) == 0 && app.scr_flg[1652] == 0)
+            if ((v[ScrVar.PlayerStateBits] & 0x4C) == 0 && app.scr_flg[ScrFlg.TalkLock] == 0)
             {
                 ply_main_chg(app);
                 if (app.continue_flg == 2) app.last_sepa_cnt = 20;
-                else sp_chr_save(app, v[460], v[461]);
+                else sp_chr_save(app, v[ScrVar.Map], v[ScrVar.Floor]);
                 app.joy = app.joyTrg = app.joyAdd = app.joyAddTrg = 0;
                 snd_req_sub(app, 27, 1);
                 return 0;
@@ -216,7 +216,7 @@ public partial class gameSystem
         if (app.move_wait_time[r] >= 1)
         {
             app.move_wait_time[r]--;
-            if ((app.joy & KEY_DECIDE) != 0 && num == 0 && app.scr_flg[59] != 0) shared_data.frate_high = 200;
+            if ((app.joy & KEY_DECIDE) != 0 && num == 0 && app.scr_flg[ScrFlg.PlainCover] != 0) shared_data.frate_high = 200;
             return;
         }
         int k = app.move_pos_idx[r];
@@ -245,8 +245,8 @@ public partial class gameSystem
             app.worpMap = app.mapNum;
             app.worpMuki = app.gchr_muki[num];
             app.local_map_jmp = 2;
-            app.scr_hensu[257] = 6;
-            if (app.scr_hensu[422] == 0) app.q_save_flg = 1;
+            app.scr_hensu[ScrVar.EndRequest] = 6;
+            if (app.scr_hensu[ScrVar.MenuLock] == 0) app.q_save_flg = 1;
         }
         app.gchr_spd[num] = app.move_spd[r]![k];
         if ((app.gchr_flg[num] & 0x80) == 0 || (app.gchr_flg2[num] & 0x8) != 0)
@@ -339,11 +339,11 @@ public partial class gameSystem
         if ((uint)num >= GCHR_MAX || (uint)p >= GCHR_MAX) return;
         if (app.ply_fmov_x[p] != app.gchr_x[p] * FIXED_ONE || app.ply_fmov_y[p] != app.gchr_y[p] * FIXED_ONE) return;
         short[] v = app.scr_hensu;
-        int old = app.scr_flg[6], now = 0;
+        int old = app.scr_flg[ScrFlg.EventBits], now = 0;
         bool tested = false;
         for (int h = 0; h < 2; h++)
         {
-            bool test = h == p || ((v[4728] & 0x02) != 0 && (uint)app.ply_sub_num < 2 && v[430 + app.ply_sub_num] is 0 or 1);
+            bool test = h == p || ((v[ScrVar.PlayerStateBits] & 0x02) != 0 && (uint)app.ply_sub_num < 2 && v[430 + app.ply_sub_num] is 0 or 1);
             if (!test) continue;
             tested = true;
             int bit = h == 0 ? 0x2 : 0x4;
@@ -351,9 +351,9 @@ public partial class gameSystem
             if (chr_area_hit_chk(app, num, app.gchr_x[num], app.gchr_y[num], h, reach) >= 0) now |= bit;
         }
         if (!tested) return;
-        app.scr_flg[6] = (sbyte)now;
+        app.scr_flg[ScrFlg.EventBits] = (sbyte)now;
         if ((old == 0) == (now == 0)) return;
-        v[264] = 1;
+        v[ScrVar.TouchImage] = 1;
         Scr_event_go_chk_sub(app, num, 0);
     }
 }

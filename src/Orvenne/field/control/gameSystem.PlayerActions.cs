@@ -117,7 +117,7 @@ public partial class gameSystem
                 app.ply_act_mov_sub[k] = app.gchr_x[num];
                 app.ply_act_mov_sub[k + 1] = (short)(app.gchr_y[num] - StepSize());
                 app.gchr_spd_y[num] = -5;
-                if (app.scr_flg[74] != 0) app.fairy_end_flg = 1;
+                if (app.scr_flg[ScrFlg.FairyLeave] != 0) app.fairy_end_flg = 1;
                 break;
             case 9:
                 app.ply_act_flg = ACT_PUT_DOWN;
@@ -125,7 +125,7 @@ public partial class gameSystem
             case 8:
                 int s = app.ply_sub_num;
                 if ((uint)s > 1) break;
-                v[4728] |= 0x02;
+                v[ScrVar.PlayerStateBits] |= 0x02;
                 short key = MapKey(app);
                 v[4591 + (app.plyIdx & 1)] = key;
                 v[4591 + s] = key;
@@ -137,7 +137,7 @@ public partial class gameSystem
         }
     }
 
-    private static short MapKey(GameLib app) => (short)((app.scr_hensu[460] & 63) * 4 + app.scr_hensu[461]);
+    private static short MapKey(GameLib app) => (short)((app.scr_hensu[ScrVar.Map] & 63) * 4 + app.scr_hensu[ScrVar.Floor]);
 
     /// <summary>One frame of player num's action: 0 going on or ended, 1 nothing done, 2 the landing started an event; a normal landing gives 1 while separated, else 0.</summary>
     public int ply_act_go(GameLib app, int num)
@@ -146,7 +146,7 @@ public partial class gameSystem
         if (app.fairy_end_flg != 0)
         {
             fairy_end_ctrl(app);
-            if (app.fairy_end_flg == 0) app.scr_flg[74] = 0;
+            if (app.fairy_end_flg == 0) app.scr_flg[ScrFlg.FairyLeave] = 0;
             return 0;
         }
         if (num == app.plyIdx && app.gchr_hp[num] == 0) return 1;
@@ -203,10 +203,10 @@ public partial class gameSystem
         app.ply_fmov_x[num] = lx << 16;
         app.ply_fmov_y[num] = ly << 16;
         ply_next_pos_init(app);
-        int b = app.scr_hensu[4728];
+        int b = app.scr_hensu[ScrVar.PlayerStateBits];
         ply_act_end(app, num);
         if ((b & 0x10) != 0) return (b & 0x02) != 0 ? 1 : 0;
-        app.scr_hensu[4728] |= 0x02;
+        app.scr_hensu[ScrVar.PlayerStateBits] |= 0x02;
         ply_main_chg(app);
         return LandingCheck(app, num);
     }
@@ -222,9 +222,9 @@ public partial class gameSystem
             if (!nothing)
             {
                 if (map_floor_chk(app, h, app.gchr_x[h], app.gchr_y[h], app.gchr_muki[h], 2) != 0) return 0;
-                app.scr_hensu[262] = (short)h;
+                app.scr_hensu[ScrVar.TouchChar] = (short)h;
                 if (Scr_event_go_chk_sub(app, c, 0)) return 2;
-                app.scr_hensu[262] = 0;
+                app.scr_hensu[ScrVar.TouchChar] = 0;
                 return 0;
             }
         }
@@ -245,8 +245,8 @@ public partial class gameSystem
         if (num == app.plyIdx)
         {
             shared_data.syswindow_key_on_wait += 2;
-            if ((v[4728] & 0x10) != 0) app.joy_wait = 3;
-            v[4728] &= ~0x30;
+            if ((v[ScrVar.PlayerStateBits] & 0x10) != 0) app.joy_wait = 3;
+            v[ScrVar.PlayerStateBits] &= ~0x30;
         }
         app.gchr_spd_x[num] = app.gchr_spd_y[num] = 0;
         chr_height_set(app, num);
@@ -260,9 +260,9 @@ public partial class gameSystem
     public void ply_main_chg(GameLib app)
     {
         short[] v = app.scr_hensu;
-        if (v[466] != 0) return;
+        if (v[ScrVar.HeroSwitchLock] != 0) return;
         int p = app.plyIdx & 1, s = 1 - p;
-        if (app.continue_flg == 0 && v[4591] != v[4592])
+        if (app.continue_flg == 0 && v[ScrVar.HeroMap] != v[ScrVar.HeroMap2])
         {
             app.gamPha = 12;
             app.continue_flg = 2;
@@ -273,13 +273,13 @@ public partial class gameSystem
         if (m is 0 or 1) v[4579 + m] = app.gchr_hp[p];
         v[4575 + p] = app.gchr_object_x[p];
         v[4577 + p] = app.gchr_object_y[p];
-        if (v[4591] != v[4592])
+        if (v[ScrVar.HeroMap] != v[ScrVar.HeroMap2])
         {
-            v[257] = 6;
+            v[ScrVar.EndRequest] = 6;
             app.continue_flg = 2;
             app.worpMap = v[4591 + s];
         }
-        if ((v[4728] & 0x02) != 0) app.gchr_muki[p] = 3;
+        if ((v[ScrVar.PlayerStateBits] & 0x02) != 0) app.gchr_muki[p] = 3;
         else
         {
             (short x0, short y0, short x1, short y1) = (app.gchr_object_x[0], app.gchr_object_y[0], app.gchr_object_x[1], app.gchr_object_y[1]);
@@ -295,15 +295,15 @@ public partial class gameSystem
             app.ply_fmov_muki[0] = app.gchr_muki[0];
         }
         app.gchr_spd[s] = (short)StepSize();
-        int old = v[4729];
+        int old = v[ScrVar.PlayerSlot];
         app.ply_sub_num = old;
-        v[4729] = (short)(1 - old);
-        int hero = v[4729];
-        if (v[451] == 0) v[452] = (short)hero;
-        else if (v[452] != hero && v[453] != hero)
+        v[ScrVar.PlayerSlot] = (short)(1 - old);
+        int hero = v[ScrVar.PlayerSlot];
+        if (v[ScrVar.ViewCount] == 0) v[ScrVar.ViewChar] = (short)hero;
+        else if (v[ScrVar.ViewChar] != hero && v[ScrVar.ViewChar2] != hero)
         {
-            if (v[453] == old) v[453] = (short)hero;
-            else v[452] = (short)hero;
+            if (v[ScrVar.ViewChar2] == old) v[ScrVar.ViewChar2] = (short)hero;
+            else v[ScrVar.ViewChar] = (short)hero;
         }
         gctrl_char_view_change(app, hero);
         app.cptDrw |= 0x2;
@@ -324,7 +324,7 @@ public partial class gameSystem
     /// <summary>Bits of variable 4728 (low byte): 0 carried (0x04 or 0x08), 1 0x04, 2 0x08, 3 separated 0x02, 4 0x80.</summary>
     public bool ply_status_chk(GameLib app, int flg)
     {
-        int b = app.scr_hensu[4728] & 0xFF;
+        int b = app.scr_hensu[ScrVar.PlayerStateBits] & 0xFF;
         return flg switch
         {
             0 => (b & 0x0C) != 0,

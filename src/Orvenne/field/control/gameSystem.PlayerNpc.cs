@@ -11,7 +11,7 @@ public partial class gameSystem
         public int ply_ent_flg;
     }
 
-    private static bool PlayerNpcOn(GameLib app) => app.scr_hensu[4570] > 0 && app.ply_npc_num > 0 && app.ply_npc_img == app.scr_hensu[4570];
+    private static bool PlayerNpcOn(GameLib app) => app.scr_hensu[ScrVar.PlayerNpcImage] > 0 && app.ply_npc_num > 0 && app.ply_npc_img == app.scr_hensu[ScrVar.PlayerNpcImage];
 
     public int ply_npc_get(GameLib app) => PlayerNpcOn(app) ? app.ply_npc_num : 0;
 

@@ -25,7 +25,7 @@ public partial class gameSystem
         int p = app.plyIdx;
         if (app.event_after_chk_time > 0)
         {
-            if ((uint)p < GCHR_MAX && app.scr_msg_idx == -1 && app.scr_msg_wait == 0 && app.sys_save[28] == 0)
+            if ((uint)p < GCHR_MAX && app.scr_msg_idx == -1 && app.scr_msg_wait == 0 && app.sys_save[SysSave.MoveMode] == 0)
             {
                 int cs = get_ROUTE_CEL_SIZE();
                 if (cs > 0)
@@ -81,12 +81,12 @@ public partial class gameSystem
             }
         }
         FrameCounters(app);
-        app.plyIdx = (sbyte)app.scr_hensu[4729];
+        app.plyIdx = (sbyte)app.scr_hensu[ScrVar.PlayerSlot];
         int p = app.plyIdx;
         if ((uint)p > 1) return 0;
         if (move_play_chk(app, p)) return 0;
         if (app.move_aft_eve != -1 && app.move_chr_cnt == 1 && app.scr_msg_wait is 3 or 9) return 0;
-        app.scr_flg[59] = 0;
+        app.scr_flg[ScrFlg.PlainCover] = 0;
         if (app.ply_atr_now_eve_set_flg) StandingOnWarpAtArrival(app, p);
         if (app.air_ship_addy != 0 || app.air_ship_obj_x != 0 || app.air_ship_obj_y != 0)
         {
@@ -99,7 +99,7 @@ public partial class gameSystem
             fairy_end_ctrl(app);
             if (app.fairy_end_flg == 0)
             {
-                app.scr_flg[74] = 0;
+                app.scr_flg[ScrFlg.FairyLeave] = 0;
                 app.mov_yuka_wait = 0;
             }
             return 0;
@@ -128,30 +128,30 @@ public partial class gameSystem
             app.joy = app.joyTrg = app.next_key_trg;
             app.next_key_trg = -1;
         }
-        if (app.scr_hensu[460] < 1)
+        if (app.scr_hensu[ScrVar.Map] < 1)
         {
-            app.scr_hensu[412] = app.gchr_x[p];
-            app.scr_hensu[413] = app.gchr_y[p];
+            app.scr_hensu[ScrVar.WorldPlayerX] = app.gchr_x[p];
+            app.scr_hensu[ScrVar.WorldPlayerY] = app.gchr_y[p];
         }
         if (app.ply_efe_cnt < 0) app.gchr_flg[p] &= ~0xC0;
-        app.scr_flg[10] = (sbyte)(p + 1);
+        app.scr_flg[ScrFlg.EventBitIndex] = (sbyte)(p + 1);
         app.ply_fal_flg = 0;
         if (app.iniMesFlg != 0)
         {
-            if (app.iniMesFlg == 1) app.scr_hensu[254] = 4;
+            if (app.iniMesFlg == 1) app.scr_hensu[ScrVar.EventKind] = 4;
             else
             {
-                app.scr_hensu[254] = 22;
+                app.scr_hensu[ScrVar.EventKind] = 22;
                 eve_msg_go_chk(app);
             }
-            app.scr_hensu[251] = 1;
+            app.scr_hensu[ScrVar.EventStart] = 1;
             app.iniMesFlg = 0;
             return 0;
         }
         if (app.flo_idx_max >= 1 && ply_status_chk(app, 2) && mov_flo_dis_chk(app, p, 0, 0) >= 1) app.sftKeyChg2 = 0;
         PlayerFall(app, p);
         if (PlayerStepEnded(app, p, out bool fired)) return 0;
-        int t = !fired && (app.scr_hensu[4728] & 0x30) == 0 && app.map_effect_mode == 0 ? PlayerTalkStage(app, p) : TALK_SKIP;
+        int t = !fired && (app.scr_hensu[ScrVar.PlayerStateBits] & 0x30) == 0 && app.map_effect_mode == 0 ? PlayerTalkStage(app, p) : TALK_SKIP;
         if (t >= 0) return t;
         if (t == TALK_MOVE && app.genFlg == 1) PlayerMovement(app, p);
         app.magTrg = 0;
@@ -176,7 +176,7 @@ public partial class gameSystem
         if (app.last_sepa_cnt > 0) app.last_sepa_cnt--;
         if (app.ply_next_pos_wait > 0) app.ply_next_pos_wait--;
         app.chr_ind_spd = 0;
-        app.move_masu_flg = (app.scr_hensu[4728] & 0x82) == 0x82 ? 2 : 0;
+        app.move_masu_flg = (app.scr_hensu[ScrVar.PlayerStateBits] & 0x82) == 0x82 ? 2 : 0;
         app.map_rewrite_flg = true;
     }
 
@@ -200,7 +200,7 @@ public partial class gameSystem
         if ((app.joyTrg & KEY_DECIDE) != 0 && app.player_walk_end_flg != 0) app.magTrg = 1;
         if (app.chr_ind_spd != 0 && (uint)app.ply_sub_num < 2)
             gctrl_gchr_move(app, app.ply_sub_num, app.chr_ind_muki, app.chr_ind_spd, 0, app.chr_ind_spd, 0);
-        if (app.scr_flg[37] != 0) ship_btn_ctrl(app, talk_chk(app, p, app.gchr_x[p], app.gchr_y[p], app.gchr_move_muki[p], 768));
+        if (app.scr_flg[ScrFlg.Riding] != 0) ship_btn_ctrl(app, talk_chk(app, p, app.gchr_x[p], app.gchr_y[p], app.gchr_move_muki[p], 768));
     }
 
     // Falls (step 17).
@@ -211,7 +211,7 @@ public partial class gameSystem
             if (app.ply_fal_flg != 0)
             {
                 app.ply_fal_flg = 2;
-                if ((app.scr_hensu[4728] & 0x02) == 0) app.scr_hensu[4728] |= 0x100;
+                if ((app.scr_hensu[ScrVar.PlayerStateBits] & 0x02) == 0) app.scr_hensu[ScrVar.PlayerStateBits] |= 0x100;
             }
             return;
         }
@@ -230,7 +230,7 @@ public partial class gameSystem
         if ((app.gchr_flg[p] & 0xC00) == 0)
         {
             bool check;
-            if (app.sys_save[28] != 0 || app.sys_save[31] != 0) check = app.gchr_x[p] != app.gchr_old_x[p] || app.gchr_y[p] != app.gchr_old_y[p];
+            if (app.sys_save[SysSave.MoveMode] != 0 || app.sys_save[SysSave.KeyPadMode] != 0) check = app.gchr_x[p] != app.gchr_old_x[p] || app.gchr_y[p] != app.gchr_old_y[p];
             else check = app.IsGchrPlyMove && (!IsYobiyoseShoesOn(app) || (app.gchr_x[p] % 30 == 0 && app.gchr_y[p] % 30 == 0));
             if (check) encounter_chk(app);
         }
@@ -288,15 +288,15 @@ public partial class gameSystem
         short[] v = app.scr_hensu;
         app.gchr_x[2] = app.gchr_object_x[2] = app.gchr_x[p];
         app.gchr_y[2] = app.gchr_object_y[2] = app.gchr_y[p];
-        v[405] = app.gchr_x[p];
-        v[406] = app.gchr_y[p];
-        world_ride_pos_set(app, 1, 0, v[405]);
-        world_ride_pos_set(app, 1, 1, v[406]);
-        world_ride_pos_set(app, 1, 2, app.scr_flg[40]);
-        sbyte ride = app.scr_flg[37];
-        app.scr_flg[37] = 0;
+        v[ScrVar.AirshipX] = app.gchr_x[p];
+        v[ScrVar.AirshipY] = app.gchr_y[p];
+        world_ride_pos_set(app, 1, 0, v[ScrVar.AirshipX]);
+        world_ride_pos_set(app, 1, 1, v[ScrVar.AirshipY]);
+        world_ride_pos_set(app, 1, 2, app.scr_flg[ScrFlg.AirshipFacing]);
+        sbyte ride = app.scr_flg[ScrFlg.Riding];
+        app.scr_flg[ScrFlg.Riding] = 0;
         map_bgm_req_set(app);
-        app.scr_flg[37] = ride;
+        app.scr_flg[ScrFlg.Riding] = ride;
         CelMoveCntSet(app, false);
         encounter_init(app);
     }

@@ -12,7 +12,7 @@ public partial class gameSystem
     // Steps 23 to 27.
     private void PlayerMovement(GameLib app, int p)
     {
-        if (app.sys_save[31] != 0 && (app.menu_open_flg || app.gmenu_open_flg))
+        if (app.sys_save[SysSave.KeyPadMode] != 0 && (app.menu_open_flg || app.gmenu_open_flg))
             app.joy = app.joyTrg = app.joyCnt = app.joyNowTrg = app.joyAdd = app.joyAddTrg = 0;
         app.gchr_think_cnt[p] = 0;
         int speed = chr_mov_spd_get(app);
@@ -31,7 +31,7 @@ public partial class gameSystem
             app.ply_jmp_cnt = 0;
         }
         else if (!PlayerTurns(app, p, ref dir)) dir = -1;
-        app.scr_hensu[404] = app.gchr_muki[p];
+        app.scr_hensu[ScrVar.PlayerLastFacing] = app.gchr_muki[p];
         if (dir < 0)
         {
             cntPlayMoveStop = 0;
@@ -43,10 +43,10 @@ public partial class gameSystem
     // Step 26: a direction from input; false when it is dropped or the frame only turns the player.
     private bool PlayerTurns(GameLib app, int p, ref int dir)
     {
-        if (app.scr_flg[16] != 0) app.movKey = 1;
+        if (app.scr_flg[ScrFlg.MoveKeyHeld] != 0) app.movKey = 1;
         app.ply_srp_flg = 0;
         if (app.ply_fal_flg == 2 && dir >= 4) dir -= 4;
-        if (app.scr_hensu[254] == 49 || app.ply_ent_flg != 0) return false;
+        if (app.scr_hensu[ScrVar.EventKind] == 49 || app.ply_ent_flg != 0) return false;
         bool turnOnly = false;
         if (dir != app.gchr_move_muki[p])
         {
@@ -57,7 +57,7 @@ public partial class gameSystem
                 turnOnly = true;
             }
         }
-        if (app.sys_save[51] != 0 && app.ply_next_pos_x == -1) app.jidou_muki = dir;
+        if (app.sys_save[SysSave.AutoWalk] != 0 && app.ply_next_pos_x == -1) app.jidou_muki = dir;
         return !turnOnly;
     }
 
@@ -70,7 +70,7 @@ public partial class gameSystem
             return app.gchr_muki[p];
         }
         if (app.play_lock_cnt != 0 || app.movKey != 0 || pinch_flg != 0 || (app.joy & (KEY_DECIDE | 0x4000 | 0x8000)) != 0)
-            return app.sys_save[51] != 0 ? JidouMuki(app) : -1;
+            return app.sys_save[SysSave.AutoWalk] != 0 ? JidouMuki(app) : -1;
         app.itemIdx = app.itemIdxSta = 0;
         app.player_walk_end_flg_bk = 0;
         chk_ply_spc_ctrl(app);
@@ -90,7 +90,7 @@ public partial class gameSystem
         {
             newKeys = app.joy & ~app.mov_joy_old & KEY_DIRS;
             MouseTapModeSwitch(app);
-            if (app.sys_save[28] <= 1)
+            if (app.sys_save[SysSave.MoveMode] <= 1)
             {
                 long before = app.joy & KEY_DIRS;
                 app.joy = touch_pos_chg_key(app, app.joy, step);
@@ -103,7 +103,7 @@ public partial class gameSystem
 
         int dir;
         long held = app.joy & KEY_DIRS, old = app.mov_joy_old & KEY_DIRS;
-        if (FieldZoomed() && (newKeys != 0 || (app.sys_save[28] <= 1 && touch)))
+        if (FieldZoomed() && (newKeys != 0 || (app.sys_save[SysSave.MoveMode] <= 1 && touch)))
         {
             ZoomReset(app);
             app.joy = 0;
@@ -118,7 +118,7 @@ public partial class gameSystem
         else
         {
             int composed = ComposedDirection(app, held, held & ~old);
-            if (composed >= 0 && app.scr_flg[134] != 1)
+            if (composed >= 0 && app.scr_flg[ScrFlg.ComposedKeysOff] != 1)
             {
                 app.game_q_save_wait = 1;
                 app.game_q_save_flg++;
@@ -132,7 +132,7 @@ public partial class gameSystem
         }
         app.mov_joy_old = (int)app.joy;
         app.mov_vec = dir;
-        if (dir == -1 && app.sys_save[51] != 0) dir = JidouMuki(app);
+        if (dir == -1 && app.sys_save[SysSave.AutoWalk] != 0) dir = JidouMuki(app);
         return dir;
     }
 
@@ -156,16 +156,16 @@ public partial class gameSystem
     private void StillFrame(GameLib app)
     {
         if (app.game_q_save_wait > 0) app.game_q_save_wait--;
-        else if (app.game_q_save_flg > 0 || app.scr_flg[6990] != 0)
+        else if (app.game_q_save_flg > 0 || app.scr_flg[ScrFlg.QuickSaveRequest] != 0)
         {
-            app.scr_flg[6990] = 0;
-            if (app.scr_hensu[422] == 0)
+            app.scr_flg[ScrFlg.QuickSaveRequest] = 0;
+            if (app.scr_hensu[ScrVar.MenuLock] == 0)
             {
                 if (game_save(app, now_get_game_time(app), QUICK_SAVE_SLOT) >= 0) app.game_q_save_flg = 0;
                 else EngineLog.Warn("quick save: slot 100 could not be written; retrying on the next still frame");
             }
         }
-        app.scr_hensu[465] = 0;
+        app.scr_hensu[ScrVar.EventSkip] = 0;
         app.m_IsEnableScriptSkip = false;
     }
 
@@ -179,7 +179,7 @@ public partial class gameSystem
             near = (long)Math.Sqrt(dx * dx + dy * dy) <= 29;
         }
         int members = player_num_get(app, 0, -1);
-        bool allowed = members >= 2 && app.scr_flg[37] == 0 && !IsAirShipRinsetu(app);
+        bool allowed = members >= 2 && app.scr_flg[ScrFlg.Riding] == 0 && !IsAirShipRinsetu(app);
         if (direction || app.ply_next_pos_x != -1) app.top_chg_x = -1;
         else
         {
@@ -229,7 +229,7 @@ public partial class gameSystem
             cntPlayMoveStop = 0;
             if (app.gchr_x[p] != bx) map_top_obj_wind_flg = dir + 1;
         }
-        if (app.sys_save[28] == 1)
+        if (app.sys_save[SysSave.MoveMode] == 1)
         {
             if (moved) app.ply_next_move_not_cnt = 0;
             else if (app.ply_next_move_not_cnt++ >= 5)
@@ -244,7 +244,7 @@ public partial class gameSystem
             if (moved) app.mini_map_wait = 16;
         }
         else if (app.ply_fal_flg == 0) WallSlide(app, p, dir, step, (bx, by, ox, oy, fx, fy));
-        if ((app.scr_hensu[4728] & 0x82) == 0x82 && (uint)app.ply_sub_num < 2) gctrl_gchr_move(app, app.ply_sub_num, dir, step, 0, speed, 0);
+        if ((app.scr_hensu[ScrVar.PlayerStateBits] & 0x82) == 0x82 && (uint)app.ply_sub_num < 2) gctrl_gchr_move(app, app.ply_sub_num, dir, step, 0, speed, 0);
     }
 
     // Pushing against a wall: after a threshold the player is moved a whole cell; slippery edges queue slide keys.
@@ -302,7 +302,7 @@ public partial class gameSystem
         int s = app.ply_sub_num;
         if ((uint)s > 1) return;
         short[] v = app.scr_hensu;
-        if ((v[4728] & 0x06) == 0) app.gchr_flg[s] &= ~0xC0;
+        if ((v[ScrVar.PlayerStateBits] & 0x06) == 0) app.gchr_flg[s] &= ~0xC0;
         int other = 1 - (s & 1);
         if ((app.gchr_flg[other] & 0x08) != 0)
         {

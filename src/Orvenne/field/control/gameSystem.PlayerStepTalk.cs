@@ -57,7 +57,7 @@ public partial class gameSystem
                 talk_chk(app, p, app.gchr_x[p], app.gchr_y[p], app.gchr_muki[p], 3);
                 app.gchr_flg[p] &= ~0x8000;
             }
-            else if ((app.scr_hensu[4728] & 0x08) != 0 || (app.scr_hensu[4728] & 0x05) == 0x04) ply_act_init(app, p, 9);
+            else if ((app.scr_hensu[ScrVar.PlayerStateBits] & 0x08) != 0 || (app.scr_hensu[ScrVar.PlayerStateBits] & 0x05) == 0x04) ply_act_init(app, p, 9);
         }
         if (app.not_srip_cnt++ >= 4)
         {
@@ -70,7 +70,7 @@ public partial class gameSystem
     // Which characters count under the player for the vehicle ridden.
     private int VehicleFilter(GameLib app, int c)
     {
-        bool air = app.scr_flg[37] is 2 or 3;
+        bool air = app.scr_flg[ScrFlg.Riding] is 2 or 3;
         if (!air) return app.gchr_char_type[c] == 11 || app.gchr_move_type[c] == 17 ? -1 : c;
         if (isAirShipWorpType())
         {
@@ -88,10 +88,10 @@ public partial class gameSystem
         if ((app.gchr_move_type[c] != 5 || app.gchr_image_num[c] == 8)
             && map_floor_chk(app, p, app.gchr_x[p], app.gchr_y[p], app.gchr_move_muki[p], 2) == 0)
         {
-            app.scr_hensu[262] = (short)app.plyIdx;
+            app.scr_hensu[ScrVar.TouchChar] = (short)app.plyIdx;
             if (app.gchr_move_type[c] == 16)
             {
-                app.scr_hensu[261] = (short)c;
+                app.scr_hensu[ScrVar.EventChar] = (short)c;
                 RequestScriptState(app, 62);
                 started = true;
             }
@@ -178,9 +178,9 @@ public partial class gameSystem
             NoCommand(app, p);
             return TALK_MOVE;
         }
-        bool heroes = v[430] is 0 or 1 && v[431] is 0 or 1;
+        bool heroes = v[ScrVar.PartySlot] is 0 or 1 && v[ScrVar.PartySlot + 1] is 0 or 1;
         long add = app.joyAdd | app.joyAddTrg;
-        if ((v[4728] & 0x01) == 0 && heroes && app.ply_fal_flg != 2 && app.last_sepa_cnt == 0 && (add & KEY_SEPARATE) != 0)
+        if ((v[ScrVar.PlayerStateBits] & 0x01) == 0 && heroes && app.ply_fal_flg != 2 && app.last_sepa_cnt == 0 && (add & KEY_SEPARATE) != 0)
         {
             Separate(app, p);
             return TALK_MOVE;
@@ -200,13 +200,13 @@ public partial class gameSystem
         if (app.worpWalk == 0 && app.last_sepa_cnt == 0 && sw is 0x1 or 0x2 or 0x8)
         {
             app.chg_key_flgw = 5;
-            bool allowed = (v[4728] & 0x41) == 0 && heroes && app.scr_flg[1652] == 0
+            bool allowed = (v[ScrVar.PlayerStateBits] & 0x41) == 0 && heroes && app.scr_flg[ScrFlg.TalkLock] == 0
                 && ((p == 1 && sw == 0x1) || (p == 0 && sw == 0x2) || sw == 0x8);
             if (!allowed) return TALK_MOVE;
             app.last_sepa_cnt = 6;
             ply_main_chg(app);
             if (app.continue_flg == 2) app.last_sepa_cnt = 20;
-            else sp_chr_save(app, v[460], v[461]);
+            else sp_chr_save(app, v[ScrVar.Map], v[ScrVar.Floor]);
             app.joy = app.joyTrg = app.joyAdd = app.joyAddTrg = 0;
             snd_req_sub(app, 27, 1);
             return PLAYER_SWITCHED;
@@ -235,14 +235,14 @@ public partial class gameSystem
     {
         short[] v = app.scr_hensu;
         int s = app.ply_sub_num;
-        if ((v[4728] & 0x02) != 0)
+        if ((v[ScrVar.PlayerStateBits] & 0x02) != 0)
         {
             if (chr_dis_get(app, p, s, 0) >= 60)
             {
                 app.chg_key_flgw = 7;
                 return;
             }
-            v[4728] &= ~0x02;
+            v[ScrVar.PlayerStateBits] &= ~0x02;
         }
         else
         {
@@ -268,9 +268,9 @@ public partial class gameSystem
         bool fresh = (app.joyNowTrg & KEY_DECIDE) != 0 && !app.menu_open_flg && !app.gmenu_open_flg && app.ply_move_wait == 0;
         if (!fresh && !tapPartner) return;
         app.jidou_muki = -1;
-        if (vehicle || app.scr_flg[37] != 0)
+        if (vehicle || app.scr_flg[ScrFlg.Riding] != 0)
         {
-            if (app.scr_hensu[460] < 1) GetOffShipCtrl(app);
+            if (app.scr_hensu[ScrVar.Map] < 1) GetOffShipCtrl(app);
             return;
         }
         int n = gchr_rinsetu_idx;
@@ -281,7 +281,7 @@ public partial class gameSystem
             gchr_rinsetu_idx = -1;
         }
         if (partner < 0) return;
-        app.scr_hensu[262] = (short)p;
+        app.scr_hensu[ScrVar.TouchChar] = (short)p;
         if (!Scr_event_go_chk_sub(app, partner, 0)) return;
         app.auto_ev_flg = false;
         app.genFlg = 0;

@@ -80,10 +80,10 @@ public partial class gameSystem
         int per = 60 / step, cap = 360 / step;
         long[] row = SpcRow(spc_key_st);
         int speed = step;
-        if (app.scr_hensu[4682] > 0) speed *= 2;
+        if (app.scr_hensu[ScrVar.ShipFast] > 0) speed *= 2;
         if (row[SPC_ROW_CNT] < cap - 2) speed /= 2;
         int p = app.plyIdx & 1, s = 1 - p;
-        bool together = (app.scr_hensu[4728] & 0x82) == 0x82;
+        bool together = (app.scr_hensu[ScrVar.PlayerStateBits] & 0x82) == 0x82;
         app.ply_spd_chg[p] = (short)speed;
         if (together) app.ply_spd_chg[s] = (short)speed;
         key &= KEY_DIRS;
@@ -101,13 +101,13 @@ public partial class gameSystem
             row[SPC_ROW_REPEAT] = 0;
             row[SPC_ROW_LAST] = key;
             app.suberi_key[p] = key;
-            if ((app.scr_hensu[4728] & 0x02) == 0) app.suberi_key[s] = key;
+            if ((app.scr_hensu[ScrVar.PlayerStateBits] & 0x02) == 0) app.suberi_key[s] = key;
             return;
         }
         app.chr_ptn_lock_wait[0] = app.chr_ptn_lock_wait[1] = -1;
         app.ply_spd_chg[p] = (short)(step / 2);
         app.chr_ptn_lock[p] = key;
-        if ((app.scr_hensu[4728] & 0x04) != 0) app.suberi_key[s] = key;
+        if ((app.scr_hensu[ScrVar.PlayerStateBits] & 0x04) != 0) app.suberi_key[s] = key;
         if (together)
         {
             app.ply_spd_chg[s] = (short)(step / 2);

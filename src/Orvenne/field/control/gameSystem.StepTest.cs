@@ -43,7 +43,7 @@ public partial class gameSystem
             int h = app.gchr_height[num]![c];
             if (m_IsMultiLevelCrossing) h = m_HeiMultiLevelCrossing;
             else if (IsOnMLCData(mx, my) || (vec is 6 or 7 && step)) h = GetGchrHeightLow(num);
-            if (player && app.scr_flg[37] is 2 or 3)
+            if (player && app.scr_flg[ScrFlg.Riding] is 2 or 3)
             {
                 if (e == 15)
                 {
@@ -138,7 +138,7 @@ public partial class gameSystem
     {
         m_IsMultiLevelCrossing = true;
         m_HeiMultiLevelCrossing = h;
-        app.scr_hensu[5997] = (short)h;
+        app.scr_hensu[ScrVar.CrossingHeight] = (short)h;
         if (vec < 4) return false;
         if (step || m_IsOnStairs)
         {

@@ -45,14 +45,14 @@ public partial class gameSystem
         bool lockNow = Scr_lock_chk(app);
         FrameStep(nameof(field_effect_step));
         bool effect = field_effect_step(app, lockNow);
-        if (app.npc_eve_req != -1 && app.scr_hensu[251] == 0 && app.player_walk_end_flg != 7 && (uint)app.plyIdx < 229
+        if (app.npc_eve_req != -1 && app.scr_hensu[ScrVar.EventStart] == 0 && app.player_walk_end_flg != 7 && (uint)app.plyIdx < 229
             && app.gchr_x[app.plyIdx] == app.gchr_object_x[app.plyIdx] && app.gchr_y[app.plyIdx] == app.gchr_object_y[app.plyIdx])
         {
-            app.scr_hensu[254] = 0;
-            app.scr_hensu[261] = 230;
-            app.scr_hensu[262] = (short)app.npc_eve_req;
-            app.scr_hensu[251] = 4;
-            app.scr_flg[36] = 1;
+            app.scr_hensu[ScrVar.EventKind] = 0;
+            app.scr_hensu[ScrVar.EventChar] = 230;
+            app.scr_hensu[ScrVar.TouchChar] = (short)app.npc_eve_req;
+            app.scr_hensu[ScrVar.EventStart] = 4;
+            app.scr_flg[ScrFlg.EventRunning] = 1;
             app.npc_eve_req = -1;
         }
         FrameStep(nameof(fukidasi_ctrl));
@@ -62,7 +62,7 @@ public partial class gameSystem
             FrameStep(nameof(encounter_init_req_chk));
             encounter_init_req_chk(app);
         }
-        if (app.scr_hensu[462] != 0)
+        if (app.scr_hensu[ScrVar.ShopRequest] != 0)
         {
             FrameStep(nameof(menu_shop_ctrl));
             menu_shop_ctrl(app);

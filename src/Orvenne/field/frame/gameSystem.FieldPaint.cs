@@ -8,7 +8,7 @@ public partial class gameSystem
     {
         if (app.eveChrCnt < 1)
         {
-            FillScreen(app, app.scr_flg[101] == 2 ? 0xFFFFFF : 0);
+            FillScreen(app, app.scr_flg[ScrFlg.LoadingScreen] == 2 ? 0xFFFFFF : 0);
             return;
         }
         FrameStep(nameof(gctrl_v2_ctrl_draw));

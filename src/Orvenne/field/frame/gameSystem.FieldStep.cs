@@ -20,7 +20,7 @@ public partial class gameSystem
         {
             jidou_yuka_mov_chk(app);
             ice_yuka_mov_chk(app);
-            if (app.scr_flg[177] == 3) app.scr_flg[177] = 0;
+            if (app.scr_flg[ScrFlg.MessageHold] == 3) app.scr_flg[ScrFlg.MessageHold] = 0;
             if (map_bgm_area_req_chk(app)) map_bgm_req_set(app);
         }
         if (scriptLock || menu)
@@ -28,7 +28,7 @@ public partial class gameSystem
             route_ctrl_init(app, 1);
             zoom_target_set(app, -1, -1);
             ply_next_pos_init(app);
-            if (scriptLock && app.scr_hensu[460] <= 0) shared_data.key_spr_not_draw = 0;
+            if (scriptLock && app.scr_hensu[ScrVar.Map] <= 0) shared_data.key_spr_not_draw = 0;
         }
         if (!scriptLock)
         {
@@ -39,7 +39,7 @@ public partial class gameSystem
                     if (app.gchr_flg[n] != 0 && (app.gchr_flg[n] & 0x30) == 0) gchr_cnt_ctrl(app, n);
                 if (app.mnuFlg == 0x20) app.map_rewrite_flg = true;
             }
-            else if (!effectRan && app.efe_draw_flg == 0 && app.scr_hensu[462] == 0)
+            else if (!effectRan && app.efe_draw_flg == 0 && app.scr_hensu[ScrVar.ShopRequest] == 0)
             {
                 FrameStep(nameof(gctrl_player_main));
                 gctrl_player_main(app);

@@ -77,7 +77,7 @@ public partial class gameSystem
         int hit = map_data_get(app, mx, my, mode);
         if (num != app.plyIdx) return hit;
         if (kotei_flo_chk(app, mx, my) != 0) hit = map_walk_code(app);
-        int ride = app.scr_flg[37];
+        int ride = app.scr_flg[ScrFlg.Riding];
         if (mode == 0 && ride != 0)
         {
             if (app.ship_chk_cancel != 0) return hit;
@@ -122,7 +122,7 @@ public partial class gameSystem
         return hit >= app.atrWlkSta[33] && hit < app.atrWlkSta[33] + app.atrWlkCnt[33];
     }
 
-    public int map_num_get(GameLib app) => app.scr_hensu[460];
+    public int map_num_get(GameLib app) => app.scr_hensu[ScrVar.Map];
 
-    public int get_ride_num(GameLib app) => app.scr_flg[37];
+    public int get_ride_num(GameLib app) => app.scr_flg[ScrFlg.Riding];
 }

@@ -24,7 +24,7 @@ public partial class gameSystem
     {
         MLCDataTbl = null;
         m_IsMultiLevelCrossing = m_IsLockNuruMoveCheck = m_IsDrawMapMLC = m_IsOnStairs = false;
-        int idx = map_num_idx_get(app, app.scr_hensu[460]);
+        int idx = map_num_idx_get(app, app.scr_hensu[ScrVar.Map]);
         int len = MapFileLoad(app, MAP_FILE_MLC, idx, out _);
         sbyte[] buf = app.any_buff;
         int n = len > 0 ? MapU8(buf, 0) : 0;

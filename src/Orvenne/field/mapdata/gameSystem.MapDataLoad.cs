@@ -7,8 +7,8 @@ public partial class gameSystem
     /// <summary>Loads every data file of a map and place as a map load does (pictures only when asked).</summary>
     public void map_data_load(GameLib app, int map, int place, bool images = true)
     {
-        app.scr_hensu[460] = (short)map;
-        app.scr_hensu[461] = (short)place;
+        app.scr_hensu[ScrVar.Map] = (short)map;
+        app.scr_hensu[ScrVar.Floor] = (short)place;
         gctrl_map_png_set(app, map, place, images);
         map_emy_tbl_get(app, map, place);
         app.fldNum = map;

@@ -48,7 +48,7 @@ public partial class gameSystem
     public int MapPngIdxChgChk(GameLib app, int map_no, int pla_no) => GDAT.MapPngChg(pla_no + 4 * map_no, map_no);
 
     /// <summary>The map image set of the current map: the first image-name row listing its map image; -1 for none.</summary>
-    public int gctrl_map_png_idx_get(GameLib app) => GDAT.MapImageSet(app.scr_hensu[460]);
+    public int gctrl_map_png_idx_get(GameLib app) => GDAT.MapImageSet(app.scr_hensu[ScrVar.Map]);
 
     private static int hensu_or_zero(GameLib app, int v) => (uint)v < (uint)app.scr_hensu.Length ? app.scr_hensu[v] : 0;
 

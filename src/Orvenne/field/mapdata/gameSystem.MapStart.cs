@@ -29,13 +29,13 @@ public partial class gameSystem
     /// </summary>
     public void set_map_pos(GameLib app, int worp_num)
     {
-        int map = worp_num == 999 ? app.scr_hensu[460] : GetPlaceToMap(app, worp_num);
+        int map = worp_num == 999 ? app.scr_hensu[ScrVar.Map] : GetPlaceToMap(app, worp_num);
         if (map < 1) return;
         short[] e = map_pos_tbl.Row(map - 1);
         if (e.Length < 2) return;
         short[] v = app.scr_hensu;
-        v[412] = unchecked((short)(e[0] * 60 + v[4319]));
-        v[413] = unchecked((short)(e[1] * 60 + v[4320]));
+        v[ScrVar.WorldPlayerX] = unchecked((short)(e[0] * 60 + v[ScrVar.WorldOffsetX]));
+        v[ScrVar.WorldPlayerY] = unchecked((short)(e[1] * 60 + v[ScrVar.WorldOffsetY]));
     }
 
     public void eat_data_init(GameLib app)

@@ -19,7 +19,7 @@ public partial class gameSystem
     /// <summary>The encounter area of the sea, and of every cell while the party sails.</summary>
     public const int SEA_AREA = GDAT.VEHICLE_AREA;
 
-    private static bool OnShip(GameLib app) => app.scr_flg[37] is 1 or 4;
+    private static bool OnShip(GameLib app) => app.scr_flg[ScrFlg.Riding] is 1 or 4;
 
     /// <summary>The encounter area of the player's cell (-1 none).</summary>
     public int PlayerEncounterArea(GameLib app, int mode = 0)
@@ -58,7 +58,7 @@ public partial class gameSystem
 
     /// <summary>The level of an area: 999 while a taken sub quest raises its encounters, else its level for the difficulty.</summary>
     public int EmyAreaLvGet(GameLib app, int area) =>
-        GDAT.EmyAreaLvGet(GDAT.map_monster_lv_tbl, area, app.scr_flg[140], QuestRaisesArea(app, area));
+        GDAT.EmyAreaLvGet(GDAT.map_monster_lv_tbl, area, app.scr_flg[ScrFlg.Difficulty], QuestRaisesArea(app, area));
 
     // Whether a sub quest whose flag is 1 names the area (rows: flag, area).
     private static bool QuestRaisesArea(GameLib app, int area)
@@ -74,7 +74,7 @@ public partial class gameSystem
     /// </summary>
     public int monster_lv_chk_sub(GameLib app, int area)
     {
-        area = GDAT.LevelArea(area, app.scr_flg[37], app.scr_hensu[460]);
+        area = GDAT.LevelArea(area, app.scr_flg[ScrFlg.Riding], app.scr_hensu[ScrVar.Map]);
         int sum = 0, n = 0;
         for (int i = 430; i <= 435; i++)
         {
@@ -84,7 +84,7 @@ public partial class gameSystem
             n++;
         }
         int party = n == 0 ? 0 : sum / n;
-        return GDAT.MonsterLvMargin(GDAT.map_monster_lv_tbl, area, app.scr_flg[140], party, QuestRaisesArea(app, area));
+        return GDAT.MonsterLvMargin(GDAT.map_monster_lv_tbl, area, app.scr_flg[ScrFlg.Difficulty], party, QuestRaisesArea(app, area));
     }
 
     /// <summary>A new encounter cycle: the steps to go and the encounter point within them.</summary>
@@ -94,12 +94,12 @@ public partial class gameSystem
         if (app.enco_chk_flg == 1) app.enco_chk_flg = 0;
         int f = monster_lv_chk_sub(app, PlayerEncounterArea(app));
         Func<int> rnd = () => srnd(app);
-        int map = app.scr_hensu[460];
+        int map = app.scr_hensu[ScrVar.Map];
         (int n, int p) = map < 1 ? GDAT.EncountWorldCounts(OnShip(app), f, rnd) : GDAT.EncountCounts(EncounterStepRow(map), f, rnd);
         short[] v = app.scr_hensu;
-        v[1253] = (short)(n * cel_move_cnt * 8);
-        v[1268] = (short)(p * cel_move_cnt * 8);
-        v[471] = 0;
+        v[ScrVar.EncounterSteps] = (short)(n * cel_move_cnt * 8);
+        v[ScrVar.EncounterPeriod] = (short)(p * cel_move_cnt * 8);
+        v[ScrVar.EncounterWalk] = 0;
     }
 
     /// <summary>A new cycle asked for (after a battle, a map entry or a script): started when the map has encounters.</summary>
@@ -129,10 +129,10 @@ public partial class gameSystem
     public void encounter_chk(GameLib app)
     {
         short[] v = app.scr_hensu;
-        if (v[254] != 0) return;
+        if (v[ScrVar.EventKind] != 0) return;
         int p = app.plyIdx;
         if ((uint)p >= GCHR_MAX) return;
-        int rate = app.sys_save[54] switch { 1 => 4, 3 => 16, _ => 8 };
+        int rate = app.sys_save[SysSave.EncounterRate] switch { 1 => 4, 3 => 16, _ => 8 };
         int area = PlayerEncounterArea(app);
         int statue = StatueState(app, area);
         if (statue == 3) rate *= 2;
@@ -140,7 +140,7 @@ public partial class gameSystem
         bool held = app.scr_msg_wait != 0 || app.chr_mov_flg != 0;
         int count = 1;
         bool fired = false;
-        if (!(app.scr_flg[93] != 0 || IsKyozetuShoesOn(app) || statue == 0 || held || app.map_emy_flg == 0 || app.scr_flg[37] is 2 or 3))
+        if (!(app.scr_flg[ScrFlg.NoEncounters] != 0 || IsKyozetuShoesOn(app) || statue == 0 || held || app.map_emy_flg == 0 || app.scr_flg[ScrFlg.Riding] is 2 or 3))
         {
             int x = app.gchr_x[p], y = app.gchr_y[p];
             count = EncounterStepCount(x, y, app.ply_old_x, app.ply_old_y);
@@ -149,33 +149,33 @@ public partial class gameSystem
             if (gctrl_chr_idx_search_sub(app, p, (short)x, (short)y, 4, 0) != -1) count = 1;
             else if (area < 0 && !OnShip(app))
             {
-                if (app.scr_flg[28] <= 15) app.scr_flg[28] = (sbyte)(app.scr_flg[28] + count);
+                if (app.scr_flg[ScrFlg.EncounterSteps] <= 15) app.scr_flg[ScrFlg.EncounterSteps] = (sbyte)(app.scr_flg[ScrFlg.EncounterSteps] + count);
             }
             else fired = EncounterCount(app, area, statue, rate, diagonal, ref count);
         }
         if (held) return;
         HosuuCountAdd(app);
         if (fired) return;
-        if (v[1255] > 0 && app.EncountOnFlg)
+        if (v[ScrVar.LureSteps] > 0 && app.EncountOnFlg)
         {
-            v[1255] = (short)(v[1255] - count);
+            v[ScrVar.LureSteps] = (short)(v[ScrVar.LureSteps] - count);
             app.EncountOnFlg = false;
-            if (v[1255] <= 0)
+            if (v[ScrVar.LureSteps] <= 0)
             {
-                (itemEatKeep, hensuEatKeep, numEatKeep) = (62, 1255, v[1255]);
-                v[1255] = 0;
+                (itemEatKeep, hensuEatKeep, numEatKeep) = (62, 1255, v[ScrVar.LureSteps]);
+                v[ScrVar.LureSteps] = 0;
                 app.encount_off_mode = 0;
                 encounter_init(app);
             }
         }
-        if (v[1257] > 0)
+        if (v[ScrVar.HiddenFloorsShown] > 0)
         {
-            int old = v[1257];
-            v[1257] = (short)(old - count);
+            int old = v[ScrVar.HiddenFloorsShown];
+            v[ScrVar.HiddenFloorsShown] = (short)(old - count);
             if (count >= old)
             {
                 (itemEatKeep, hensuEatKeep, numEatKeep) = (9999, 1257, old);
-                v[1257] = 0;
+                v[ScrVar.HiddenFloorsShown] = 0;
             }
         }
     }
@@ -205,34 +205,34 @@ public partial class gameSystem
     private bool EncounterCount(GameLib app, int area, int statue, int rate, bool diagonal, ref int count)
     {
         short[] v = app.scr_hensu;
-        app.scr_flg[28] = 0;
+        app.scr_flg[ScrFlg.EncounterSteps] = 0;
         if (IsYobiyoseShoesOn(app))
         {
             if (app.ippoEncWait > 0) app.ippoEncWait--;
             else
             {
-                v[471] = v[1268] = v[1253] = 0;
-                if (app.sys_save[28] == 0) app.ippoEncWait = 1;
+                v[ScrVar.EncounterWalk] = v[ScrVar.EncounterPeriod] = v[ScrVar.EncounterSteps] = 0;
+                if (app.sys_save[SysSave.MoveMode] == 0) app.ippoEncWait = 1;
             }
         }
-        if (v[471] > 0)
+        if (v[ScrVar.EncounterWalk] > 0)
         {
-            v[471]--;
-            if (diagonal && v[471] > 0) v[471]--;
+            v[ScrVar.EncounterWalk]--;
+            if (diagonal && v[ScrVar.EncounterWalk] > 0) v[ScrVar.EncounterWalk]--;
             count = 1;
             return false;
         }
         bool armed = false;
         for (int i = 0; i < count; i++)
         {
-            if (v[1268] == 0)
+            if (v[ScrVar.EncounterPeriod] == 0)
             {
                 armed = true;
-                v[1268] = -1;
+                v[ScrVar.EncounterPeriod] = -1;
             }
-            else if (v[1268] > 0) v[1268] = (short)Math.Max(0, v[1268] - rate);
-            v[1253] = (short)(v[1253] - rate);
-            if (v[1253] <= 0)
+            else if (v[ScrVar.EncounterPeriod] > 0) v[ScrVar.EncounterPeriod] = (short)Math.Max(0, v[ScrVar.EncounterPeriod] - rate);
+            v[ScrVar.EncounterSteps] = (short)(v[ScrVar.EncounterSteps] - rate);
+            if (v[ScrVar.EncounterSteps] <= 0)
             {
                 encounter_init(app);
                 break;
@@ -240,17 +240,17 @@ public partial class gameSystem
         }
         if (!armed) return false;
         int group = OnShip(app) ? GetMapMonsterGroup(app, SEA_AREA) : area >= 0 ? GetMapMonsterGroup(app, area) : -1;
-        if (v[1255] != 0)
+        if (v[ScrVar.LureSteps] != 0)
         {
             group = -1;
             app.EncountOnFlg = true;
         }
         if (statue == 1)
         {
-            v[1269] = (short)(v[1269] == 0 ? 1 : 0);
-            if (v[1269] == 1) group = -1;
+            v[ScrVar.LureToggle] = (short)(v[ScrVar.LureToggle] == 0 ? 1 : 0);
+            if (v[ScrVar.LureToggle] == 1) group = -1;
         }
-        v[478] = (short)group;
+        v[ScrVar.BattleGroup] = (short)group;
         if (group == -1) return false;
         efe_set(app, 22, 24, 0, 0, 0);
         app.map_effect_mode = 1;
@@ -276,7 +276,7 @@ public partial class gameSystem
     // row's second byte is kept in store (0 without a row).
     private int HaichiPlacement(GameLib app, sbyte[] tbl, bool nonRand, ref int store)
     {
-        int r = GDAT.HaichiIdx(tbl, PlayerEncounterArea(app), app.scr_flg[37], nonRand, out int tries, () => srnd(app));
+        int r = GDAT.HaichiIdx(tbl, PlayerEncounterArea(app), app.scr_flg[ScrFlg.Riding], nonRand, out int tries, () => srnd(app));
         if (!nonRand) store = tries;
         return r;
     }

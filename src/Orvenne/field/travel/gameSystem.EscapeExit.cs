@@ -38,7 +38,7 @@ public partial class gameSystem
                 app.worpPosX = app.gchr_x[app.plyIdx];
                 app.worpPosY = app.gchr_y[app.plyIdx];
             }
-            app.worpMap = app.scr_hensu[460] * 4;
+            app.worpMap = app.scr_hensu[ScrVar.Map] * 4;
             return;
         }
         app.worpMap = e[0] * 4;
@@ -49,7 +49,7 @@ public partial class gameSystem
             app.worpPosOffX = e[3];
             app.worpPosOffY = e[4];
         }
-        if (e[6] >= 0) app.scr_hensu[421] = e[6];
+        if (e[6] >= 0) app.scr_hensu[ScrVar.SavePlace] = e[6];
     }
 
     /// <summary>The exit an escape from map <paramref name="mapID"/> takes; null when there is none.</summary>
@@ -59,7 +59,7 @@ public partial class gameSystem
         if ((uint)mapID >= (uint)all.Length || all[mapID] is not { Length: > 0 } exits) return null;
         if (exits.Length == 1) return exits[0].Length >= 8 ? exits[0] : null;
         foreach (short[] x in exits)
-            if (x.Length >= 8 && x[7] + 1 == app.scr_hensu[429]) return x;
+            if (x.Length >= 8 && x[7] + 1 == app.scr_hensu[ScrVar.EscapePoint]) return x;
         return null;
     }
 
@@ -72,7 +72,7 @@ public partial class gameSystem
     public bool IsEscapeEnable(GameLib app)
     {
         if (app.escapePosChgTblIdx != -1) return true;
-        int m = GetPlaceToMap(app, app.scr_hensu[421]);
+        int m = GetPlaceToMap(app, app.scr_hensu[ScrVar.SavePlace]);
         return m < 1 || EscapeExitGet(app, m) is { } e && EscapeExitBuilt(app, e);
     }
 

@@ -18,29 +18,29 @@ public partial class gameSystem
     public void menu_warp_exec(GameLib app, int mapID, int mode)
     {
         short[] v = app.scr_hensu;
-        if (v[460] > 0 && EscapeExitRefused(app, GetPlaceToMap(app, v[421]))) return;
+        if (v[ScrVar.Map] > 0 && EscapeExitRefused(app, GetPlaceToMap(app, v[ScrVar.SavePlace]))) return;
         app.efe_draw_flg = 0;
         app.menu_open_flg = false;
         app.fldNum = -1;
         app.worpMuki = 3;
         app.worpFlg = 2;
-        v[257] = 6;
+        v[ScrVar.EndRequest] = 6;
         efe_set(app, 13, 20, 9999, 9999, 0);
         app.map_effect_mode = 2;
 
-        bool inside = v[460] > 0;
+        bool inside = v[ScrVar.Map] > 0;
         int dest = mapID;
         if (inside)
         {
-            dest = GetPlaceToMap(app, v[421]);
+            dest = GetPlaceToMap(app, v[ScrVar.SavePlace]);
             app.worpPosOffX = app.worpPosOffY = 0;
             escape_data_set(app, dest);
-            if (v[421] is >= 1 and <= 16) v[1275] = v[421];
+            if (v[ScrVar.SavePlace] is >= 1 and <= 16) v[ScrVar.LastTown] = v[ScrVar.SavePlace];
             hen_rst_cancel_flg = true;
         }
         else
         {
-            v[460] = 0;
+            v[ScrVar.Map] = 0;
             app.worpMap = 0;
             if (JumpCell(map_jump_pos_tbl, dest) is { } cell)
             {
@@ -49,22 +49,22 @@ public partial class gameSystem
             }
             if ((uint)dest < (uint)world_point_table.Length)
             {
-                v[412] = (short)(world_point_table[dest].PosX * 60);
-                v[413] = (short)(world_point_table[dest].PosY * 60);
+                v[ScrVar.WorldPlayerX] = (short)(world_point_table[dest].PosX * 60);
+                v[ScrVar.WorldPlayerY] = (short)(world_point_table[dest].PosY * 60);
             }
-            if (v[421] is >= 1 and <= 16) v[1275] = v[421];
+            if (v[ScrVar.SavePlace] is >= 1 and <= 16) v[ScrVar.LastTown] = v[ScrVar.SavePlace];
             app.worp_name_bk = -1;
             app.worp_bit_bk = -1;
-            v[421] = 0;
+            v[ScrVar.SavePlace] = 0;
         }
         if (mode == 1)
         {
             shared_data.key_spr_not_draw = 0;
-            v[437] = v[438] = 0;
-            app.image_ptn[1] = (short)(v[1222] + 85);
+            v[ScrVar.MessageGame] = v[ScrVar.MessageGameKind] = 0;
+            app.image_ptn[1] = (short)(v[ScrVar.Leader] + 85);
         }
 
-        sbyte ride = app.scr_flg[37];
+        sbyte ride = app.scr_flg[ScrFlg.Riding];
         if ((!inside && world_flg_ride_map_get(app, 1) != 0) || ride == 1)
             BringVehicle(app, ship_jump_pos_tbl, dest, 1, 414, 415, 39, 54, ride == 1);
         if ((!inside && world_flg_ride_map_get(app, 2) != 0) || ride is >= 2 and <= 4)
@@ -73,9 +73,9 @@ public partial class gameSystem
             app.air_ship_ofy = 0;
             BringVehicle(app, air_ship_jump_pos_tbl, dest, 2, 405, 406, 40, 58, ride is >= 2 and <= 4);
         }
-        app.scr_flg[37] = 0;
+        app.scr_flg[ScrFlg.Riding] = 0;
         shared_data.key_spr_not_draw = 0;
-        checkMapInEveTyp(v[460]);
+        checkMapInEveTyp(v[ScrVar.Map]);
     }
 
     private static short[]? JumpCell(short[][] table, int i) =>
@@ -118,7 +118,7 @@ public partial class gameSystem
     public void EscapePosChgChk(GameLib app)
     {
         app.escapePosChgTblIdx = -1;
-        int place = app.scr_hensu[421], p = app.plyIdx;
+        int place = app.scr_hensu[ScrVar.SavePlace], p = app.plyIdx;
         if ((uint)place >= (uint)map_escape_chg_tbl.Length || (uint)p >= GCHR_MAX) return;
         sbyte[] list = map_escape_chg_tbl[place];
         if (list.Length == 0 || list[0] == -1) return;

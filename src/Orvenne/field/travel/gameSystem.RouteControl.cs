@@ -90,13 +90,13 @@ public partial class gameSystem
         next_goal_pos_init = 0;
         int a = ox / ROUTE_CEL, b = oy / ROUTE_CEL;
         goal_pos = new Pnt.Point2D(a, b);
-        int ride = app.scr_flg[37];
+        int ride = app.scr_flg[ScrFlg.Riding];
         if (ride != map_ride_mode_old)
         {
             map_ride_mode_old = ride;
             route_map_num = -1;
         }
-        int map = app.scr_hensu[460];
+        int map = app.scr_hensu[ScrVar.Map];
         bool rebuild = false;
         char[,] grid = root_map;
         if (map != route_map_num || map == -1)
@@ -154,7 +154,7 @@ public partial class gameSystem
             }
             if (route_ctrl != null)
             {
-                if (app.scr_flg[37] != 0 || map_goal_hit_place != 0)
+                if (app.scr_flg[ScrFlg.Riding] != 0 || map_goal_hit_place != 0)
                 {
                     if (RouteGoalSet) next_pos = ToPixels(goal_pos);
                     else
@@ -205,7 +205,7 @@ public partial class gameSystem
         int p = app.plyIdx, limit = map_walk_limit(app);
         int w = Math.Min((int)app.map_size_x, RouteSearch.GRID / 2), h = Math.Min((int)app.map_size_y, RouteSearch.GRID / 2);
         char blocked = riding ? ' ' : '#';
-        char warpBlocked = app.scr_hensu[460] == 0 ? '#' : blocked;
+        char warpBlocked = app.scr_hensu[ScrVar.Map] == 0 ? '#' : blocked;
         for (int mx = 0; mx < w; mx++)
         for (int my = 0; my < h; my++)
         {

@@ -44,7 +44,7 @@ public partial class gameSystem
         app.ply_next_talk_id = -1;
         app.ply_next_pos_key = 0;
         app.ply_next_pos_disp_x = app.ply_next_pos_disp_y = -1;
-        if (app.sys_save[28] == 1)
+        if (app.sys_save[SysSave.MoveMode] == 1)
         {
             app.ply_next_move_not_cnt = 0;
             return;
@@ -67,11 +67,11 @@ public partial class gameSystem
     /// </summary>
     public bool MouseTapModeSwitch(GameLib app)
     {
-        if (app.sys_save[28] < 2 || GKEY.touchscreen != null || GKEY.mouse is not { MouseAvailable: true }) return false;
+        if (app.sys_save[SysSave.MoveMode] < 2 || GKEY.touchscreen != null || GKEY.mouse is not { MouseAvailable: true }) return false;
         int x = first_touch_pos_x[0], y = first_touch_pos_y[0];
         if (x < 0 || y < 0 || isTapMoveCancelArea(x, y)) return false;
-        if (app.sys_save[31] == 0 && x < 540 - screen_ofx && y >= screen_height - 540) return false;
-        app.sys_save[28] = 0;
+        if (app.sys_save[SysSave.KeyPadMode] == 0 && x < 540 - screen_ofx && y >= screen_height - 540) return false;
+        app.sys_save[SysSave.MoveMode] = 0;
         ply_next_pos_init(app);
         zoom_tx = zoom_ty = -1;
         app.event_after_chk_time = 1;
@@ -102,7 +102,7 @@ public partial class gameSystem
     /// <summary>The route mode (movement mode 1 hands over to the direct mode).</summary>
     public long touch_pos_chg_key_sub(GameLib app, long mjoy, int spd)
     {
-        if (app.sys_save[28] == 1) return touch_pos_chg_key2(app, mjoy, spd);
+        if (app.sys_save[SysSave.MoveMode] == 1) return touch_pos_chg_key2(app, mjoy, spd);
         app.ply_next_pos_key = 0;
         int p = app.plyIdx;
         if ((uint)p >= GCHR_MAX) return mjoy;
@@ -228,7 +228,7 @@ public partial class gameSystem
     /// <summary>Stores a walk target (pixels); talk_id -2 changes only the walk target, -3 cancels everything.</summary>
     public void ply_next_pos_set(GameLib app, int x, int y, int talk_id)
     {
-        if (app.sys_save[28] == 1)
+        if (app.sys_save[SysSave.MoveMode] == 1)
         {
             (app.ply_next_pos_x, app.ply_next_pos_y) = ((short)x, (short)y);
             (app.ply_next_pos_disp_x, app.ply_next_pos_disp_y) = ((short)x, (short)y);
@@ -361,14 +361,14 @@ public partial class gameSystem
     {
         int p = app.plyIdx;
         bool walkable = map_hit_get(app, p, x / 60, y / 60, 0) < map_walk_limit(app);
-        if (app.scr_flg[37] != 0) return walkable ? -1 : 9999;
+        if (app.scr_flg[ScrFlg.Riding] != 0) return walkable ? -1 : 9999;
         if (routeMode)
         {
             int box = chr_box_hit_chk(app, p, x, y);
             if (box != -1) return box;
         }
         int c = chr_hit_chk_sub(app, p, (short)x, (short)y, 0, 0, -1, false);
-        if (c == 1 && app.scr_hensu[460] < 1) c = -1;
+        if (c == 1 && app.scr_hensu[ScrVar.Map] < 1) c = -1;
         if (c != -1) return c;
         if (!walkable) return routeMode ? -1 : 9999;
         int w = gctrl_worp_idx_search(app, p, (short)x, (short)y);

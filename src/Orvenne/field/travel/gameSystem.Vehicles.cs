@@ -26,7 +26,7 @@ public partial class gameSystem
     public int airship_typ_get(GameLib app) => 2;
 
     /// <summary>Whether the airship the player rides flies high enough to be drawn over everything.</summary>
-    public bool airship_top_chk(GameLib app, int num) => num == app.plyIdx && app.scr_flg[37] is 2 or 3 && app.air_ship_ofy > 47;
+    public bool airship_top_chk(GameLib app, int num) => num == app.plyIdx && app.scr_flg[ScrFlg.Riding] is 2 or 3 && app.air_ship_ofy > 47;
 
     /// <summary>The talk test of num at (x, y) toward vec; mode 768 names the vehicle ahead (2 airship, 3 ship), else -1.</summary>
     public int talk_chk_2(GameLib app, int num, int x, int y, int vec, int mode)
@@ -99,10 +99,10 @@ public partial class gameSystem
             x = (x + app.gchr_atr_size_x[p] / 2) / 60 * 60;
             y = (y + app.gchr_atr_size_y[p] / 2) / 60 * 60;
         }
-        sbyte ride = app.scr_flg[37];
-        app.scr_flg[37] = 0;
+        sbyte ride = app.scr_flg[ScrFlg.Riding];
+        app.scr_flg[ScrFlg.Riding] = 0;
         bool ok = land_hit_chk(app, p, x, y, -1) != 0;
-        app.scr_flg[37] = ride;
+        app.scr_flg[ScrFlg.Riding] = ride;
         if (!ok || chr_hit_chk2(app, p, x, y, mode == 2) != -1) return 0;
         if (talk_chk_2(app, p, x, y, app.gchr_move_muki[p], 0) != -1) return 0;
         int mx = x / 60, my = y / 60;
@@ -130,12 +130,12 @@ public partial class gameSystem
     /// </summary>
     public void ship_btn_ctrl(GameLib app, int tid)
     {
-        if (app.scr_hensu[460] >= 1)
+        if (app.scr_hensu[ScrVar.Map] >= 1)
         {
             app.ship_btn_ctrl_typ = 0;
             return;
         }
-        app.ship_btn_ctrl_typ = app.scr_flg[37] switch
+        app.ship_btn_ctrl_typ = app.scr_flg[ScrFlg.Riding] switch
         {
             0 => tid is 1 or 3 ? 3 : tid == 2 ? 2 : 0,
             2 or 3 => airship_oriru_chk(app, 2) != 0 && airship_oriru_chk(app, 0) != 0 ? 1 : 0,
@@ -149,7 +149,7 @@ public partial class gameSystem
     {
         int p = app.plyIdx;
         if ((uint)p >= GCHR_MAX) return;
-        switch (app.scr_flg[37])
+        switch (app.scr_flg[ScrFlg.Riding])
         {
             case 0:
                 int t = talk_chk_2(app, p, app.gchr_x[p], app.gchr_y[p], app.gchr_move_muki[p], 768);
@@ -171,7 +171,7 @@ public partial class gameSystem
                 break;
             case 1 or 4:
                 if (ship_oriru_chk(app) == 0) break;
-                if (app.scr_flg[37] == 1)
+                if (app.scr_flg[ScrFlg.Riding] == 1)
                 {
                     ScriptStateRequest(app, 27);
                     app.gchr_x[SHIP_CHR] = app.gchr_object_x[SHIP_CHR] = app.gchr_x[p];
@@ -197,15 +197,15 @@ public partial class gameSystem
     // A script state for the map script to run (variable 254) with its start request (variable 251).
     private static void ScriptStateRequest(GameLib app, int state)
     {
-        app.scr_hensu[254] = (short)state;
-        app.scr_hensu[251] = 1;
+        app.scr_hensu[ScrVar.EventKind] = (short)state;
+        app.scr_hensu[ScrVar.EventStart] = 1;
     }
 
     /// <summary>Whether the parked airship (flag 58, variables 405/406) stands within a cell of the player on both axes.</summary>
     public bool IsAirShipRinsetu(GameLib app)
     {
         int p = app.plyIdx;
-        if (app.scr_flg[58] == 0 || (uint)p >= GCHR_MAX) return false;
-        return Math.Abs(app.scr_hensu[405] - app.gchr_x[p]) <= 60 && Math.Abs(app.scr_hensu[406] - app.gchr_y[p]) <= 60;
+        if (app.scr_flg[ScrFlg.AirshipPlaced] == 0 || (uint)p >= GCHR_MAX) return false;
+        return Math.Abs(app.scr_hensu[ScrVar.AirshipX] - app.gchr_x[p]) <= 60 && Math.Abs(app.scr_hensu[ScrVar.AirshipY] - app.gchr_y[p]) <= 60;
     }
 }

@@ -33,7 +33,7 @@ public partial class gameSystem
             app.chr_ptn_lock_wait[num] = 0;
             if (player) app.first_suberi_flg = 0;
         }
-        v[4728] &= ~0x20;
+        v[ScrVar.PlayerStateBits] &= ~0x20;
         app.next_sroll_init = 2;
         app.scr_x = app.scr_y = -9999;
         if (!app.map_loop_worp_flg) app.map_jamp_flg = 1;
@@ -45,11 +45,11 @@ public partial class gameSystem
         {
             app.ply_fmov_x[num] = chipx * FIXED_ONE;
             app.ply_fmov_y[num] = chipy * FIXED_ONE;
-            if ((v[4728] & 0x800) != 0 && !((v[4728] & 0x2) != 0 && num == app.ply_sub_num))
+            if ((v[ScrVar.PlayerStateBits] & 0x800) != 0 && !((v[ScrVar.PlayerStateBits] & 0x2) != 0 && num == app.ply_sub_num))
             {
                 app.gchr_x[num] = app.gchr_object_x[num] = app.gchr_old_x[num] = app.gchr_make_x[num] = v[4593 + num];
                 app.gchr_y[num] = app.gchr_object_y[num] = app.gchr_old_y[num] = app.gchr_make_y[num] = v[4595 + num];
-                muki = (short)((v[4684] >> (8 * num)) & 0xFF);
+                muki = (short)((v[ScrVar.WarpFacings] >> (8 * num)) & 0xFF);
             }
         }
         if (muki == 3 && app.gchr_muki[num] == 1)
@@ -59,15 +59,15 @@ public partial class gameSystem
         }
         app.gchr_muki[num] = app.gchr_move_muki[num] = (sbyte)muki;
         chr_height_set(app, num);
-        if (num == v[4729]) WarpViewFollows(app, num, (sbyte)muki);
+        if (num == v[ScrVar.PlayerSlot]) WarpViewFollows(app, num, (sbyte)muki);
         if (num == 0)
         {
-            if (v[4729] == 0)
+            if (v[ScrVar.PlayerSlot] == 0)
             {
                 app.ply_efe_num = app.ply_efe_cnt = -1;
                 app.gchr_flg[0] &= ~0x80000;
             }
-            if ((v[4728] & 0xC) != 0) v[4728] &= ~(0x4 | 0x8 | 0x400);
+            if ((v[ScrVar.PlayerStateBits] & 0xC) != 0) v[ScrVar.PlayerStateBits] &= ~(0x4 | 0x8 | 0x400);
         }
         app.draw_fall_line = 0;
         app.chr_eve_fal_siz = -1;
@@ -80,7 +80,7 @@ public partial class gameSystem
     private void WarpViewFollows(GameLib app, int num, sbyte muki)
     {
         short[] v = app.scr_hensu;
-        if (v[451] != 0)
+        if (v[ScrVar.ViewCount] != 0)
         {
             int other = num == 0 ? 1 : 0;
             app.scr_now_x = app.gchr_x[other];
@@ -94,13 +94,13 @@ public partial class gameSystem
         app.player_walk_end_flg_bk = 0;
         app.map_rewrite_flg = true;
         app.view_char = -1;
-        app.scr_flg[13] = 0;
+        app.scr_flg[ScrFlg.ViewScroll] = 0;
         ClearViewMove();
         app.flo_ply_sub_flg = 0;
         app.ply_slw_cnt[0] = app.ply_slw_cnt[1] = 0;
         app.cptDrw |= 0x2;
         if (app.ply_efe_num == 5) app.worpWalk = app.worpWalkOld = 0;
-        if (app.scr_flg[15] == 0)
+        if (app.scr_flg[ScrFlg.VehiclesHeld] == 0)
         {
             for (int n = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; n >= 0; n--)
             {
@@ -116,7 +116,7 @@ public partial class gameSystem
     /// <summary>Places the player for scripts at pixel (chipx, chipy); while a screen effect waits, only stores the target.</summary>
     public void chara_worp(GameLib app, int chipx, int chipy, int muki)
     {
-        if (app.scr_hensu[422] == 0) app.q_save_flg = 1;
+        if (app.scr_hensu[ScrVar.MenuLock] == 0) app.q_save_flg = 1;
         if (app.efe_wait_pha == 1)
         {
             app.efe_wait_worp_x = (short)chipx;
@@ -129,7 +129,7 @@ public partial class gameSystem
         gctrl_chara_worp(app, app.plyIdx, (short)chipx, (short)chipy, (short)m);
         ply_next_pos_init(app);
         fairy_init(app);
-        app.scr_flg[28] = 16;
+        app.scr_flg[ScrFlg.EncounterSteps] = 16;
     }
 
     /// <summary>The next creation of a player slot takes the warp target.</summary>
@@ -160,22 +160,22 @@ public partial class gameSystem
     {
         GameLib app = gameLibWork;
         short[] v = app.scr_hensu;
-        int m = v[460];
+        int m = v[ScrVar.Map];
         app.air_ship_addy = 0;
         app.air_ship_ofy = 0;
-        app.scr_flg[40] = 3;
-        app.scr_flg[58] = 1;
+        app.scr_flg[ScrFlg.AirshipFacing] = 3;
+        app.scr_flg[ScrFlg.AirshipPlaced] = 1;
         short[] pos = (uint)m < (uint)air_ship_worp_pos_tbl.Length ? air_ship_worp_pos_tbl[m] ?? [] : [];
         if (pos.Length >= 2 && pos[0] != -1 && pos[1] != -1)
         {
-            v[405] = (short)(pos[0] * 60);
-            v[406] = (short)(pos[1] * 60);
+            v[ScrVar.AirshipX] = (short)(pos[0] * 60);
+            v[ScrVar.AirshipY] = (short)(pos[1] * 60);
         }
         world_flg_ride_map_set(app, 2, 1);
-        world_ride_pos_set(app, 1, 0, v[405]);
-        world_ride_pos_set(app, 1, 1, v[406]);
-        world_ride_pos_set(app, 1, 2, app.scr_flg[40]);
-        if (app.scr_flg[37] is >= 2 and <= 4) fairy_init(app);
-        app.scr_flg[37] = 0;
+        world_ride_pos_set(app, 1, 0, v[ScrVar.AirshipX]);
+        world_ride_pos_set(app, 1, 1, v[ScrVar.AirshipY]);
+        world_ride_pos_set(app, 1, 2, app.scr_flg[ScrFlg.AirshipFacing]);
+        if (app.scr_flg[ScrFlg.Riding] is >= 2 and <= 4) fairy_init(app);
+        app.scr_flg[ScrFlg.Riding] = 0;
     }
 }

@@ -91,7 +91,7 @@ public partial class gameSystem
 
     private static int GoalPoint(GameLib app)
     {
-        int g = (ushort)app.scr_hensu[420];
+        int g = (ushort)app.scr_hensu[ScrVar.WarpWorldPoint];
         return g is >= 1 and <= 9998 ? g - 1 : -1;
     }
 

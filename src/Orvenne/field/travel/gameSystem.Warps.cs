@@ -50,11 +50,11 @@ public partial class gameSystem
             if (!WarpUsed(app, i)) continue;
             bool reach = app.worp_x[i] - 15 <= x && x < app.worp_x[i] + app.worp_atr_size_x[i] + 15
                 && app.worp_y[i] - 15 <= y && y < app.worp_y[i] + app.worp_atr_size_y[i] + 15;
-            if (reach && app.worp_para_cnt[i] == 4 && (app.scr_hensu[4728] & 0x8) != 0 && !kind1) reach = false;
+            if (reach && app.worp_para_cnt[i] == 4 && (app.scr_hensu[ScrVar.PlayerStateBits] & 0x8) != 0 && !kind1) reach = false;
             if (!reach && !(mode == 1 && worp_hani_chk(app, x, y, i))) continue;
             if (kind1) return i;
             if (!worp_area_in_chk(app, num, i)) continue;
-            if (num == app.plyIdx && app.scr_flg[37] != 0 && app.scr_hensu[4682] >= 1 && DockGuard(app, x, y)) return -1;
+            if (num == app.plyIdx && app.scr_flg[ScrFlg.Riding] != 0 && app.scr_hensu[ScrVar.ShipFast] >= 1 && DockGuard(app, x, y)) return -1;
             app.worp_hit_idx = i;
             if (mode == 4) return app.worp_chr_idx;
             return WarpHandOver(app, i, true);
@@ -108,10 +108,10 @@ public partial class gameSystem
         }
         else
         {
-            if (app.worp_map_name[i] > 0) app.scr_hensu[421] = (short)(app.worp_map_name[i] - 1);
+            if (app.worp_map_name[i] > 0) app.scr_hensu[ScrVar.SavePlace] = (short)(app.worp_map_name[i] - 1);
             if (app.worp_bit_num[i] > 0)
             {
-                app.scr_hensu[429] = app.worp_bit_num[i];
+                app.scr_hensu[ScrVar.EscapePoint] = app.worp_bit_num[i];
                 MapBitSet(app, app.worp_bit_num[i] - 1);
             }
         }
@@ -138,7 +138,7 @@ public partial class gameSystem
     {
         if ((uint)num >= GCHR_MAX) return -1;
         bool kind1 = app.gchr_char_type[num] == 1;
-        if (num == app.plyIdx ? app.scr_flg[37] != 0 : !kind1)
+        if (num == app.plyIdx ? app.scr_flg[ScrFlg.Riding] != 0 : !kind1)
         {
             HideWarpMarker(app);
             return -1;

@@ -29,7 +29,7 @@ public partial class gameSystem
         for (int n = last; n >= 0; n--)
         {
             if (!gchr_chk_life(app, n) || !chk_scr_area(app, n, app.gchr_x[n], app.gchr_y[n], 0, false)) continue;
-            if (app.gchr_char_type[n] == 15 || (n == app.plyIdx && app.scr_flg[37] == 2) || IsTopDispChar(n)) continue;
+            if (app.gchr_char_type[n] == 15 || (n == app.plyIdx && app.scr_flg[ScrFlg.Riding] == 2) || IsTopDispChar(n)) continue;
             if (app.gchr_spc_type[n] is 1 or 2 && rinsetu_chk(app, n, 60) != 0) gchr_rinsetu_idx = n;
             if (CharSorted(app, n) && count < sort.Length) sort[count++] = (short)n;
             else gchr_disp(app, n);
@@ -63,7 +63,7 @@ public partial class gameSystem
         for (int n = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; n >= 0; n--)
         {
             if (!gchr_chk_life(app, n) || !chk_scr_area(app, n, app.gchr_x[n], app.gchr_y[n], 0, false)) continue;
-            bool riding = n == app.plyIdx && app.scr_flg[37] is 2 or 3;
+            bool riding = n == app.plyIdx && app.scr_flg[ScrFlg.Riding] is 2 or 3;
             bool up = m_IsDrawMapMLC && IsUpCharMultiLevelCrossing(n);
             if (!riding && !IsTopDispChar(n) && !up) continue;
             if (n == app.plyIdx && m_IsDrawMapMLC)
@@ -91,7 +91,7 @@ public partial class gameSystem
         int m = ofs + 60;
         bool Overlaps(int l, int t, int r, int b) => x + w + m > l && x - m < r && y + h + m > t && y - m < b;
         bool zoom = IsMapViewZoomed();
-        int views = Math.Clamp((int)app.scr_hensu[451], 0, 1);
+        int views = Math.Clamp((int)app.scr_hensu[ScrVar.ViewCount], 0, 1);
         for (int k = 0; k <= views; k++)
         {
             int l = app.v2_scr_x[k], t = app.v2_scr_y[k], vw = app.v2_scr_put_dot_size_x[k], vh = app.v2_scr_put_dot_size_y[k];
@@ -106,7 +106,7 @@ public partial class gameSystem
             if (zoom) { r = Math.Min(r, app.scr_max_x); b = Math.Min(b, app.scr_max_y); }
             if (Overlaps(l, t, r, b)) return true;
         }
-        return app.scr_flg[13] != 0 && Overlaps(app.scr_x, app.scr_y, app.view_x + app.scr_put_dot_size_x, app.scr_y + app.scr_put_dot_size_y);
+        return app.scr_flg[ScrFlg.ViewScroll] != 0 && Overlaps(app.scr_x, app.scr_y, app.view_x + app.scr_put_dot_size_x, app.scr_y + app.scr_put_dot_size_y);
     }
 
     public bool IsTopDispChar(int num) =>
@@ -134,7 +134,7 @@ public partial class gameSystem
 
     public bool IsActiveEveMukiChange(int num) => (uint)num < GCHR_MAX && gameLibWork.gchr_furu_cnt[num] > 0;
 
-    public bool GetAnimationStopFlag(GameLib app) => app.scr_flg[108] != 0;
+    public bool GetAnimationStopFlag(GameLib app) => app.scr_flg[ScrFlg.AnimationStop] != 0;
 
     /// <summary>The mark shown above a character: the adjacent talk target, its own mark, or its event's; -1 for none.</summary>
     public int check_up_ptn(GameLib app, int chr_num)
@@ -230,7 +230,7 @@ public partial class gameSystem
         if (IsEnableGchrFloating(num)) UpdateGchrFloating(num);
         int pat = chr_pat_get(app, img, f, app.gchr_ptn_cnt[num]);
 
-        if (num == app.plyIdx && app.scr_hensu[460] < 1 && app.scr_flg[37] != 0)
+        if (num == app.plyIdx && app.scr_hensu[ScrVar.Map] < 1 && app.scr_flg[ScrFlg.Riding] != 0)
         {
             CharVehicleDraw(app, num, f, X, Y, chrA, shA, scaleW, scaleH, color);
             return;
@@ -289,7 +289,7 @@ public partial class gameSystem
     private void CharVehicleDraw(GameLib app, int num, int f, int X, int Y, int chrA, int shA, float scaleW, float scaleH, Vector4 color)
     {
         app.trans_mode = (short)(f is 0 or 4 or 7 || (app.gchr_flg2[num] & 0x100000) != 0 ? 4 : 0);
-        int state = app.scr_flg[37];
+        int state = app.scr_flg[ScrFlg.Riding];
         if (state is 2 or 3)
         {
             int pat = chr_pat_get(app, 99, f, app.gchr_ptn_cnt[num]);

@@ -13,7 +13,7 @@ public partial class gameSystem
         if ((uint)img >= (uint)app.image_ptn.Length || app.image_ptn[img] < 0) return;
         int step = add * 180 / 100;
         if ((app.gchr_flg[num] & 0x1000000) != 0) step *= 2;
-        if (num <= 7 && !Scr_lock_chk(app) && app.scr_msg_wait == 0 && IsDashShoesOn(app) && !IsIdling(app, num) && app.scr_flg[37] != 2) step *= 3;
+        if (num <= 7 && !Scr_lock_chk(app) && app.scr_msg_wait == 0 && IsDashShoesOn(app) && !IsIdling(app, num) && app.scr_flg[ScrFlg.Riding] != 2) step *= 3;
         if (GetAnimationStopFlag(app)) step = 0;
         int cnt = (app.gchr_ptn_cnt[num] + step) % 40;
         int pat = app.image_ptn[img];

@@ -113,7 +113,7 @@ public partial class gameSystem
         if (mx < -59 || mx > 17999 || my < -59 || my > 17999) return 0;
         int cx = FloorDiv(mx, 60), cy = FloorDiv(my, 60);
         if ((uint)cx >= MAP_CELL_MAX || (uint)cy >= MAP_CELL_MAX) return 0;
-        int map = app.scr_hensu[460];
+        int map = app.scr_hensu[ScrVar.Map];
         if ((uint)map >= (uint)map_png_tbl.Length || map_png_tbl[map].Length == 0) return 0;
         int sheet = map_png_tbl[map][0];
         int row = GetSinkID(sheet, app.map_ex2_data[cx]![cy]);
@@ -137,7 +137,7 @@ public partial class gameSystem
         }
         else my += 50;
         if (mx < 0 || my < 0) return;
-        int map = app.scr_hensu[460], cx = mx / 60, cy = my / 60;
+        int map = app.scr_hensu[ScrVar.Map], cx = mx / 60, cy = my / 60;
         int cols = Math.Max(1, (mx + w) / 60 - mx / 60), rows = Math.Max(2, (my + h) / 60 - my / 60);
         for (int j = 0; j < rows; j++)
         for (int i = 0; i < cols; i++)

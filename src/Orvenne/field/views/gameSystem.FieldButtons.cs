@@ -26,7 +26,7 @@ public partial class gameSystem
         if (permissionWindowFlag || shared_data.key_spr_not_draw != 0) return false;
         if (app.gamPha == PHA_FIELD
             && (Scr_lock_chk(app) || app.scr_msg_wait != 0 || app.air_ship_addy != 0 || app.air_ship_obj_x != 0 || app.air_ship_obj_y != 0)
-            && app.scr_hensu[254] is not (14 or 15) && app.efe_wait_pha == 0)
+            && app.scr_hensu[ScrVar.EventKind] is not (14 or 15) && app.efe_wait_pha == 0)
             return false;
         if ((app.mnuFlg & 0x40000000) != 0) return false;
         if (shared_data.syswindow_key_on_wait > 0) return true;
@@ -38,9 +38,9 @@ public partial class gameSystem
     /// <summary>The context button's kind by the vehicle state and the vehicle button; else the pad (1) or nothing (0).</summary>
     public int select_btn_typ_get(GameLib app)
     {
-        int pad = app.sys_save[28] >= 2 && app.sys_save[31] == 0 ? 1 : 0;
+        int pad = app.sys_save[SysSave.MoveMode] >= 2 && app.sys_save[SysSave.KeyPadMode] == 0 ? 1 : 0;
         int t = app.ship_btn_ctrl_typ;
-        return app.scr_flg[37] switch
+        return app.scr_flg[ScrFlg.Riding] switch
         {
             2 or 3 when t == 1 => 5,
             1 when t == 1 => 7,
@@ -101,15 +101,15 @@ public partial class gameSystem
         int bx = disp_size_ofs + 922, by = screen_ofy + 468;
         if (moving || draw_btn_spc > 0)
         {
-            if (moving && app.scr_flg[37] == 2) draw_btn_spc = 8;
+            if (moving && app.scr_flg[ScrFlg.Riding] == 2) draw_btn_spc = 8;
         }
         else
         {
             int kind = select_btn_typ_get(app);
             if (kind != 0 && !effect) select_btn_draw(app, kind, bx, by, alpha);
         }
-        int mode = app.sys_save[28];
-        if (mode >= 2 && app.sys_save[31] == 0 && !effect)
+        int mode = app.sys_save[SysSave.MoveMode];
+        if (mode >= 2 && app.sys_save[SysSave.KeyPadMode] == 0 && !effect)
         {
             int k = kadomaruFlg ? 54 : 0;
             var ofs = shared_data.key_disp_ofs[0];
@@ -145,14 +145,14 @@ public partial class gameSystem
         if (app.menu_open_flg) return 100;
         int w = app.cock_half_wait, d = app.cock_draw_alpha;
         int a = w < 20 ? 0 : w < 40 ? (2 * w - 40) * d / 40 : d;
-        return app.sys_save[141] * a / 100;
+        return app.sys_save[SysSave.FieldIconOpacity] * a / 100;
     }
 
-    public bool IsFieldMenuLock(GameLib app) => app.scr_flg[219] != 0;
+    public bool IsFieldMenuLock(GameLib app) => app.scr_flg[ScrFlg.FieldMenuLock] != 0;
 
-    public bool IsOrven1MenuLock(GameLib app) => app.scr_flg[130] != 0;
+    public bool IsOrven1MenuLock(GameLib app) => app.scr_flg[ScrFlg.GameSwitch] != 0;
 
-    public bool IsBarrierShoesOn(GameLib app) => app.scr_hensu[260] == 9999;
+    public bool IsBarrierShoesOn(GameLib app) => app.scr_hensu[ScrVar.AllShoes] == 9999;
 
     /// <summary>For bytes 102-108 of the system record: the controller button assigned there performs action type + 1 this frame.</summary>
     public void icase_joy_act_req(int idx, int type)

@@ -14,16 +14,16 @@ public partial class gameSystem
     public void gctrl_v2_ctrl_draw(GameLib app)
     {
         app.top_draw_cnt = 0;
-        int views = Math.Clamp((int)app.scr_hensu[451], 0, 1);
+        int views = Math.Clamp((int)app.scr_hensu[ScrVar.ViewCount], 0, 1);
         for (int idx = 0; idx <= views; idx++)
         {
-            app.v2_scr_chr = app.scr_hensu[452] + idx;
+            app.v2_scr_chr = app.scr_hensu[ScrVar.ViewChar] + idx;
             v2_scr_push(app, idx);
             bool clipOff = IsMapViewZoomed();
             if (clipOff) clip_enable_flg = false;
             int c = (uint)app.v2_scr_chr < GCHR_MAX ? app.v2_scr_chr : 0;
             gctrl_scroll_map(app, app.gchr_x[c], app.gchr_y[c], 0, 0, views == 1 ? screen_width / 2 : screen_width, screen_height, 0);
-            if (app.scr_flg[59] != 0 || app.menuBackDrawFlg != 0) fillRectRGB(0, 0, 1, 1, unchecked((int)0xFF000000), 0, 1);
+            if (app.scr_flg[ScrFlg.PlainCover] != 0 || app.menuBackDrawFlg != 0) fillRectRGB(0, 0, 1, 1, unchecked((int)0xFF000000), 0, 1);
             else FieldViewDraw(app, app.v2_scr_ofs_x[idx], app.v2_scr_ofs_y[idx]);
             if (clipOff) clip_enable_flg = true;
             v2_scr_pop(app, idx);
@@ -70,14 +70,14 @@ public partial class gameSystem
     // more after its own rule stops drawing it.
     private void FieldMiniMapDraw(GameLib app)
     {
-        if (app.gamPha == PHA_FIELD_MENU || (app.mnuFlg != 0 && app.gamPha == PHA_FIELD) || (app.mnuFlg == 0 && app.gamPha == PHA_FIELD && app.scr_flg[56] != 0)
-            || app.scr_hensu[462] != 0 || ((Scr_lock_chk(app) || app.scr_msg_wait != 0) && app.scr_hensu[254] is not (26 or 27 or 40 or 41)))
+        if (app.gamPha == PHA_FIELD_MENU || (app.mnuFlg != 0 && app.gamPha == PHA_FIELD) || (app.mnuFlg == 0 && app.gamPha == PHA_FIELD && app.scr_flg[ScrFlg.ScreenTint] != 0)
+            || app.scr_hensu[ScrVar.ShopRequest] != 0 || ((Scr_lock_chk(app) || app.scr_msg_wait != 0) && app.scr_hensu[ScrVar.EventKind] is not (26 or 27 or 40 or 41)))
         {
             FieldMiniMapAfter(app);
             return;
         }
         bool drew = false;
-        int views = Math.Clamp((int)app.scr_hensu[451], 0, 1);
+        int views = Math.Clamp((int)app.scr_hensu[ScrVar.ViewCount], 0, 1);
         for (int v = views; v >= 0; v--)
         {
             if (app.scr_hensu[452 + v] != app.plyIdx) continue;

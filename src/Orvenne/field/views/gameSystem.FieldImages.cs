@@ -47,7 +47,7 @@ public partial class gameSystem
         image_ptn_set_name_png(app, "set", 9, null, -1, 12, 120);
         image_ptn_set_name_png(app, "set", 17, null, -1, 8, 120);
         for (int i = 0; i <= 10; i++) image_set_tbl(i);
-        map_chr_img_set(app, app.scr_hensu[460]);
+        map_chr_img_set(app, app.scr_hensu[ScrVar.Map]);
         if (resetMode != 1) char_font_set(app, 96);
     }
 
@@ -132,10 +132,10 @@ public partial class gameSystem
     {
         if (app.gamPha is PHA_FIELD or PHA_FIELD_MENU)
         {
-            map_chr_img_set(app, app.scr_hensu[460]);
+            map_chr_img_set(app, app.scr_hensu[ScrVar.Map]);
             if (app.kakin_img_read) image_ptn_set_name_png(app, "set", 62, sys05_ptn, 1385, 21, 120);
             FieldImageSet(app, 0);
-            gctrl_map_png_set(app, app.scr_hensu[460], app.scr_hensu[461]);
+            gctrl_map_png_set(app, app.scr_hensu[ScrVar.Map], app.scr_hensu[ScrVar.Floor]);
             if (app.gamPha == PHA_FIELD_MENU)
             {
                 image_ptn_set_name_png(app, "set", 2, null, -1, 26, 120);

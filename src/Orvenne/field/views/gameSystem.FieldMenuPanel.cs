@@ -65,7 +65,7 @@ public partial class gameSystem
         bool still = t == 0 && !FieldMenuDialogOpen(app);
         int s = draw_win_cur_area(app, A + 5, screen_ofy + 204, 72, 50, 32, 1, 100, 100, still && !FullMiniMapShown() ? FIELD_MENU_KEY : 0, 0, 0, 0, 0);
         draw_ptn_sub2(app, 157, A + s + 7, screen_ofy + 204 + s, 100, 100, 0, 100, 100);
-        if (app.sys_save[28] >= 2 && t == 0) sys_key_req(PAD_AREA_KEY, -screen_ofx, screen_height - 540, 540, 540, 1, 2, false);
+        if (app.sys_save[SysSave.MoveMode] >= 2 && t == 0) sys_key_req(PAD_AREA_KEY, -screen_ofx, screen_height - 540, 540, 540, 1, 2, false);
         icase_joy_act_req(106, 0);
         FieldSaveBtnDraw(app, A + 6, screen_ofy + 269, 72, 72, 100);
         FieldWMapBtnDraw(app, A - 78, screen_ofy + 269, 72, 72, 100);
@@ -77,13 +77,13 @@ public partial class gameSystem
 
     public void FieldSaveBtnDraw(GameLib app, int wx, int wy, int wh, int ht, int b_alpha)
     {
-        bool off = app.scr_flg[15] != 0 || app.scr_hensu[422] != 0 || IsFieldMenuLock(app);
+        bool off = app.scr_flg[ScrFlg.VehiclesHeld] != 0 || app.scr_hensu[ScrVar.MenuLock] != 0 || IsFieldMenuLock(app);
         FieldPanelButton(app, wx, wy, wh, ht, b_alpha, PanelKeysOpen(app) ? SAVE_KEY : 0, 122, off, 22, false, false);
     }
 
     public void FieldWMapBtnDraw(GameLib app, int wx, int wy, int wh, int ht, int b_alpha)
     {
-        bool off = app.scr_flg[138] == 0 || app.scr_hensu[422] != 0 || IsOrven1MenuLock(app);
+        bool off = app.scr_flg[ScrFlg.VehicleMenu] == 0 || app.scr_hensu[ScrVar.MenuLock] != 0 || IsOrven1MenuLock(app);
         int key = PanelKeysOpen(app) && !FullMiniMapShown() ? WORLD_MAP_KEY : 0;
         FieldPanelButton(app, wx, wy, wh, ht, b_alpha, key, 139, off, 3, true, false);
     }
@@ -91,7 +91,7 @@ public partial class gameSystem
     public void FieldPChallengeBtnDraw(GameLib app, int wx, int wy, int wh, int ht, int b_alpha)
     {
         bool locks = IsFieldMenuLock(app) || IsOrven1MenuLock(app);
-        bool off = locks || app.scr_hensu[422] != 0;
+        bool off = locks || app.scr_hensu[ScrVar.MenuLock] != 0;
         FieldPanelButton(app, wx, wy, wh, ht, b_alpha, PanelKeysOpen(app) ? PANEL_CHALLENGE_KEY : 0, 428, off, 28, true, !locks && PanelMissionAllChk(app));
     }
 
@@ -107,7 +107,7 @@ public partial class gameSystem
     // overlay of a button that cannot be used.
     private void FieldPanelButton(GameLib app, int x, int y, int w, int h, int alpha, int key, int icon, bool off, int cursor, bool dimWindow, bool mark)
     {
-        bool csr = app.sys_save[31] != 0 && app.hard_key_now == cursor;
+        bool csr = app.sys_save[SysSave.KeyPadMode] != 0 && app.hard_key_now == cursor;
         int mode = csr ? 32 | 0x800000 : 32;
         int s = draw_win_cur_area(app, x, y, w, h, mode, 1, dimWindow && off ? 25 : 100, alpha, key, 0, 0, 0, 0);
         draw_ptn_sub2(app, icon, x + s + 2, y + s + 2, 100, 100, 0, alpha, off ? 25 : 100);

@@ -30,14 +30,14 @@ public partial class gameSystem
         if (app.map_name_pha == 0 || app.eveChrCnt < 1)
         {
             if (Scr_lock_chk(app) || app.worpFlg is 1 or 2) return;
-            int request = v[407];
+            int request = v[ScrVar.SavePlaceShown];
             map_savplace2_chk(app);
-            if (app.map_name_idx != v[421] || request != 0) map_name_chk(app, v[421], request);
+            if (app.map_name_idx != v[ScrVar.SavePlace] || request != 0) map_name_chk(app, v[ScrVar.SavePlace], request);
             return;
         }
-        if (f[71] >= 1)
+        if (f[ScrFlg.MapNameShown] >= 1)
         {
-            f[71]--;
+            f[ScrFlg.MapNameShown]--;
             app.map_name_cnt_ofs = 30;
             return;
         }
@@ -49,7 +49,7 @@ public partial class gameSystem
                 app.map_name_pha = 2;
                 app.map_name_cnt = app.map_name_cnt_ofs + MAP_NAME_SHOW;
                 app.map_name_cnt_ofs = 0;
-                MapNameEffectsStart(app, v[421]);
+                MapNameEffectsStart(app, v[ScrVar.SavePlace]);
                 break;
             case 2:
                 if (--app.map_name_cnt <= 0)
@@ -98,13 +98,13 @@ public partial class gameSystem
     {
         if (idx == 999) idx = 0;
         sbyte[] f = app.scr_flg;
-        if ((idx == app.map_name_idx && idx2 == app.map_name_idx2) || app.map_name_cancel != 0 || f[169] != 0)
+        if ((idx == app.map_name_idx && idx2 == app.map_name_idx2) || app.map_name_cancel != 0 || f[ScrFlg.MapNameOff] != 0)
         {
-            if (f[71] == 0) app.map_name_pha = 0;
+            if (f[ScrFlg.MapNameShown] == 0) app.map_name_pha = 0;
             app.map_name_idx = idx;
             app.map_name_idx2 = idx2;
             app.map_name_cancel = 0;
-            f[169] = 0;
+            f[ScrFlg.MapNameOff] = 0;
             return;
         }
         app.map_name_idx = idx;
@@ -112,13 +112,13 @@ public partial class gameSystem
         app.map_name_pha = idx2 < 0 || idx < 1 ? 0 : 1;
     }
 
-    public void map_savplace2_chk(GameLib app) => app.scr_hensu[407] = 0;
+    public void map_savplace2_chk(GameLib app) => app.scr_hensu[ScrVar.SavePlaceShown] = 0;
 
     /// <summary>A script reset the place variant.</summary>
     public void map_name_idx2_reset(GameLib app)
     {
-        app.scr_hensu[407] = 0;
-        if (app.scr_flg[71] != 0) map_name_chk(app, app.scr_hensu[421], 0);
+        app.scr_hensu[ScrVar.SavePlaceShown] = 0;
+        if (app.scr_flg[ScrFlg.MapNameShown] != 0) map_name_chk(app, app.scr_hensu[ScrVar.SavePlace], 0);
         else app.map_name_idx2 = 0;
     }
 
@@ -211,11 +211,11 @@ public partial class gameSystem
     public void map_bgm_req_set(GameLib app)
     {
         short[] v = app.scr_hensu;
-        if (v[271] >= 0)
+        if (v[ScrVar.MusicRequest] >= 0)
         {
-            if (v[271] == 99) bgm_stop(app);
-            else bgm_req(app, v[271], 0);
-            v[271] = -1;
+            if (v[ScrVar.MusicRequest] == 99) bgm_stop(app);
+            else bgm_req(app, v[ScrVar.MusicRequest], 0);
+            v[ScrVar.MusicRequest] = -1;
             return;
         }
         bgm_req(app, MapTune(app), 0);
@@ -228,20 +228,20 @@ public partial class gameSystem
     public int MapTune(GameLib app)
     {
         sbyte[] f = app.scr_flg;
-        int map = app.scr_hensu[460];
-        if (f[75] != 0) return 1;
+        int map = app.scr_hensu[ScrVar.Map];
+        if (f[ScrFlg.ForcedTune] != 0) return 1;
         if ((uint)map < (uint)map_bgm_chg_tbl.Length && map_bgm_chg_tbl[map] is { Length: >= 2 } alt && alt[0] != -1
             && (uint)alt[0] < (uint)f.Length && f[alt[0]] != 0)
             return alt[1];
         if (map > 0) return map_bgm_no_get(app, map - 1);
-        return f[37] is 2 or 3 ? 0 : 6;
+        return f[ScrFlg.Riding] is 2 or 3 ? 0 : 6;
     }
 
     /// <summary>Whether the map's tune is asked for again this frame: the map has area music and no request or lock holds.</summary>
     public bool map_bgm_area_req_chk(GameLib app)
     {
-        int map = app.scr_hensu[460];
-        return app.scr_hensu[271] == -1 && map > 0 && app.scr_flg[92] == 0
+        int map = app.scr_hensu[ScrVar.Map];
+        return app.scr_hensu[ScrVar.MusicRequest] == -1 && map > 0 && app.scr_flg[ScrFlg.AreaMusicOff] == 0
             && map - 1 < map_bgm_area_chg_tbl.Length && map_bgm_area_chg_tbl[map - 1] is { Length: > 0 } row && row[0] != -1;
     }
 

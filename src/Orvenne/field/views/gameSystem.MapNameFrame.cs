@@ -6,7 +6,7 @@ public partial class gameSystem
     /// <summary>The banner variant of a place: 1 for place 13 while variable 429 is 14 and for place 18 while it is 20.</summary>
     public int GetMapNameIdx2(GameLib app, int place)
     {
-        int last = app.scr_hensu[429];
+        int last = app.scr_hensu[ScrVar.EscapePoint];
         return (place == 13 && last == 14) || (place == 18 && last == 20) ? 1 : 0;
     }
 

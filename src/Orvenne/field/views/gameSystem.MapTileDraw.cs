@@ -39,7 +39,7 @@ public partial class gameSystem
         if (pass == 3) MapBobOffsets(image);
         else Array.Clear(pingPongValue);
         int layer = pass is 0 or 10 ? 0 : 1;
-        bool anim = !app.map_convert_flg && app.scr_flg[139] == 0 && app.scr_flg[108] == 0 && MapAnimates(image, layer);
+        bool anim = !app.map_convert_flg && app.scr_flg[ScrFlg.MapStill] == 0 && app.scr_flg[ScrFlg.AnimationStop] == 0 && MapAnimates(image, layer);
 
         int wx = xpos - screen_ofx, wy = ypos - screen_ofy;
         int right = wx + 60 * put_x, bottom = wy + 60 * put_y;
@@ -57,8 +57,8 @@ public partial class gameSystem
         // Scroll limits in cells: [lx0, lx1) and [ly0, ly1).
         int lx0 = Math.Max(0, app.scr_min_x / 60), lx1 = Math.Min(app.scr_max_x / 60, (int)app.map_size_x);
         int ly0 = Math.Max(0, app.scr_min_y / 60), ly1 = Math.Min(app.scr_max_y / 60, (int)app.map_size_y);
-        bool over = GDAT.IsWriteMapScrlStop(app.scr_hensu[460], app.scr_stop_idx);
-        bool hidden = app.scr_hensu[1257] >= 1 && (uint)image < (uint)kakusi_yuka_tbl.Length && kakusi_yuka_tbl[image] is { Length: >= 3 };
+        bool over = GDAT.IsWriteMapScrlStop(app.scr_hensu[ScrVar.Map], app.scr_stop_idx);
+        bool hidden = app.scr_hensu[ScrVar.HiddenFloorsShown] >= 1 && (uint)image < (uint)kakusi_yuka_tbl.Length && kakusi_yuka_tbl[image] is { Length: >= 3 };
         int nullPart = MapNullPart(app);
 
         pofs = 0.5f;
@@ -128,7 +128,7 @@ public partial class gameSystem
     /// <summary>The filler of the cells outside the scroll limits in pass 0, -1 for none (converted: with its pair's entry in bits 12-15).</summary>
     private int MapFiller(GameLib app)
     {
-        int map = app.scr_hensu[460];
+        int map = app.scr_hensu[ScrVar.Map];
         if ((uint)map >= (uint)map_over_ptn_tbl.Length) return -1;
         short[] row = map_over_ptn_tbl[map];
         int view = GetMapStopAreaView(0, 0);
@@ -153,7 +153,7 @@ public partial class gameSystem
     /// <summary>Collects the conditional hiding ranges of a pass (at most 100; the rest are logged); their count.</summary>
     private int MapHiddenRanges(GameLib app, int pass, int layer)
     {
-        int map = app.scr_hensu[460];
+        int map = app.scr_hensu[ScrVar.Map];
         if ((uint)map >= (uint)map_if_write_parts_tbl.Length) return 0;
         int ofs = map_layer_ptn_ofs_tbl[layer], n = 0;
         foreach (short[] e in map_if_write_parts_tbl[map])
@@ -295,7 +295,7 @@ public partial class gameSystem
         int sx0 = ofsx < 30 ? ofsx : 0, sx1 = ofsx is >= 30 and < 60 ? ofsx - 30 : 0;
         int sy0 = ofsy < 30 ? ofsy : 0, sy1 = ofsy is >= 30 and < 60 ? ofsy - 30 : 0;
         int haba = Math.Max(1, app.map_haba), layer = up ? 1 : 0;
-        bool anim = app.scr_flg[139] == 0;
+        bool anim = app.scr_flg[ScrFlg.MapStill] == 0;
         int nullQ = MapNullQuarter(app, parts);
         for (int k = 0; k < 4; k++)
         {
@@ -351,7 +351,7 @@ public partial class gameSystem
     }
 
     /// <summary>Whether the current map and scroll-stop area draw the real parts outside the scroll limits.</summary>
-    public bool IsWriteOverParts() => GDAT.IsWriteMapScrlStop(gameLibWork.scr_hensu[460], gameLibWork.scr_stop_idx);
+    public bool IsWriteOverParts() => GDAT.IsWriteMapScrlStop(gameLibWork.scr_hensu[ScrVar.Map], gameLibWork.scr_stop_idx);
 
     /// <summary>The black bars around the zoomed field (drawn at the end of every frame outside battle).</summary>
     public void OutAreaFillRect(GameLib app)

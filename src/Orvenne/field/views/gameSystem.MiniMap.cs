@@ -22,7 +22,7 @@ public partial class gameSystem
     public const int MINI_MAP_KEY = 27;
 
     /// <summary>The mini map covers the whole screen (system record byte 266 is 2).</summary>
-    public bool IsMiniMapFull(GameLib app) => app.sys_save[266] == 2;
+    public bool IsMiniMapFull(GameLib app) => app.sys_save[SysSave.MiniMapMode] == 2;
 
     private bool MiniMapLoaded(GameLib app) => app.map_size_x > 0 && app.map_size_y > 0 && shared_data.all_img[MINI_MAP_IMG] >= 0;
 
@@ -41,7 +41,7 @@ public partial class gameSystem
             if (IsMiniMapFull(app)) sys_key_req(MINI_MAP_KEY, -screen_ofx, -screen_ofy, screen_width, 640, 1, 2, false);
             else
             {
-                int t = app.sys_save[266] + 1;
+                int t = app.sys_save[SysSave.MiniMapMode] + 1;
                 int w = 4 * t * CeilCells(screen_width), h = 4 * t * CeilCells(screen_height);
                 sys_key_req(MINI_MAP_KEY, dofx - screen_ofx, -screen_ofy, w, h, 1, 2, false);
                 setTapMoveCancelArea(3, dofx - screen_ofx, -screen_ofy, w, h);
@@ -50,7 +50,7 @@ public partial class gameSystem
         if (app.mini_map_wait > 0) app.mini_map_wait--;
         if (app.mini_map_draw_wait > 0) app.mini_map_draw_wait--;
         bool draw = app.mini_map_draw_time != 0
-            || (app.sys_save[266] != 0 && app.efe_draw_flg == 0 && app.mini_map_draw_wait < 1);
+            || (app.sys_save[SysSave.MiniMapMode] != 0 && app.efe_draw_flg == 0 && app.mini_map_draw_wait < 1);
         return draw && mini_map_write(app, 0, app.scr_min_x, app.scr_min_y, -screen_ofx, -screen_ofy, 0, 0, dofx, 0);
     }
 
@@ -72,7 +72,7 @@ public partial class gameSystem
     /// <summary>The drawing alpha in percent: the transparency option's ceiling faded by the banner.</summary>
     public int MiniMapAlphaPercent(GameLib app)
     {
-        int ceiling = app.sys_save[349] * 10 + 10;
+        int ceiling = app.sys_save[SysSave.MiniMapAlpha] * 10 + 10;
         return (int)(ceiling * Math.Clamp(app.mini_map_alpha / 255f, 0f, 1f));
     }
 
@@ -86,7 +86,7 @@ public partial class gameSystem
     private bool MiniMapWriteWindow(GameLib app, int sx_base, int sy_base, int map_px, int map_py, int ofx, int ofy, int dofx, int dofy)
     {
         int bw = 4 * CeilCells(screen_width), bh = 4 * CeilCells(screen_height);
-        int t = app.sys_save[266] + 1, W = t * bw, H = t * bh;
+        int t = app.sys_save[SysSave.MiniMapMode] + 1, W = t * bw, H = t * bh;
         var (px, py) = MiniMapFollowed(app, sx_base, sy_base);
         int F = map_px + screen_ofx - bw + 4 * (px / 60 + ofx) + px % 60 / 15;
         int E = map_py + screen_ofy - bh + 4 * (py / 60 + ofy) + py % 60 / 15;
@@ -127,7 +127,7 @@ public partial class gameSystem
         int cw = (app.scr_max_x - app.scr_min_x) / 60, ch = (app.scr_max_y - app.scr_min_y) / 60;
         cw = Math.Min(cw, (app.scr_max_x - sx_base) / 60);
         ch = Math.Min(ch, (app.scr_max_y - sy_base) / 60);
-        bool world = app.scr_hensu[460] <= 0, loop = app.scr_loop_flg != 0;
+        bool world = app.scr_hensu[ScrVar.Map] <= 0, loop = app.scr_loop_flg != 0;
         int r = MiniMapFullScale(cw, ch, screen_width * (world ? 2 : 1), screen_height * (world ? 2 : 1));
         int boxW = r * cw, boxH = r * ch;
         int x = ofx * r - boxW / 2 + 568, y = ofy * r - boxH / 2 + 320;
@@ -208,7 +208,7 @@ public partial class gameSystem
                 c * (app.gchr_atr_size_x[n] / 60), c * (app.gchr_atr_size_y[n] / 60), tx, ty, tw, th, tox, toy);
         }
         int zoom = c * 15;
-        int map = app.scr_hensu[460];
+        int map = app.scr_hensu[ScrVar.Map];
         if (map > 0 && MiniMapFacilitiesShown(app, map))
         {
             short[] row = mini_map_sisetu_data_tbl[map - 1];

@@ -42,7 +42,7 @@ public partial class gameSystem
     public void map_top_obj_chk(GameLib app)
     {
         ImageEffectSet(app);
-        int map = app.scr_hensu[460];
+        int map = app.scr_hensu[ScrVar.Map];
         if (map <= 0)
         {
             app.map_top_obj_on = 1;
@@ -83,10 +83,10 @@ public partial class gameSystem
     /// <summary>Creation, movement and drawing of the top-layer objects for one view's frame.</summary>
     public void map_top_obj_draw(GameLib app)
     {
-        bool world = app.scr_hensu[460] <= 0, history = app.rireki_disp_flg, menuBack = app.menuBackDrawFlg != 0;
-        if (app.map_top_obj_on != 0 && app.scr_flg[139] == 0 && !Scr_lock_chk(app) && !history) MapTopObjCreate(app, world ? 1800 : 1200, menuBack);
-        if ((app.map_top_obj_on == 0 && !world) || app.scr_flg[139] != 0 || history) return;
-        bool still = app.scr_flg[108] != 0;
+        bool world = app.scr_hensu[ScrVar.Map] <= 0, history = app.rireki_disp_flg, menuBack = app.menuBackDrawFlg != 0;
+        if (app.map_top_obj_on != 0 && app.scr_flg[ScrFlg.MapStill] == 0 && !Scr_lock_chk(app) && !history) MapTopObjCreate(app, world ? 1800 : 1200, menuBack);
+        if ((app.map_top_obj_on == 0 && !world) || app.scr_flg[ScrFlg.MapStill] != 0 || history) return;
+        bool still = app.scr_flg[ScrFlg.AnimationStop] != 0;
         for (int i = 0; i < TOP_OBJ_MAX; i++)
         {
             sbyte use = app.map_top_obj_use[i];
@@ -119,7 +119,7 @@ public partial class gameSystem
         int type = app.map_top_obj_type;
         if (type is 0 or 3)
         {
-            if (app.scr_flg[182] != 0) return;
+            if (app.scr_flg[ScrFlg.TopObjectsOff] != 0) return;
             int r = srnd(app) & 7;
             int ptn = top_obj_make_tbl[r, 1] + srnd(app) % 3;
             int spread = srnd(app) % 120 - 60, h = get_ptn_height(app, ptn);
@@ -159,7 +159,7 @@ public partial class gameSystem
         int ptn = ptnWord & 0xFFFFFF, kind = (ptnWord >> 24) & 7, t = app.map_top_obj_time[i];
         if (!ptn_source(app, ptn, out int tex, out int px, out int py, out int pw, out int ph)) return;
         int alpha = MapTopCloudValue(kind, 0, t), vs = MapTopCloudValue(kind, 1, t), hs = MapTopCloudValue(kind, 2, t);
-        int map = app.scr_hensu[460];
+        int map = app.scr_hensu[ScrVar.Map];
         int rgb = map - 1 >= 0 && map - 1 < kumo2_col_tbl.Length ? kumo2_col_tbl[map - 1] : 0xFFFFFF;
         SprReqSubRGBF(tex, sx - hs * pw / 200f, sy - vs * ph / 200f, px, py, pw, ph, 0, 0, hs / 100f, vs / 100f, 0, 0, 0, alpha, rgb);
     }
@@ -167,7 +167,7 @@ public partial class gameSystem
     /// <summary>Moves the drifting patterns with the player when the looping world map wraps (clouds stay).</summary>
     public void map_top_obj_ofs_add(GameLib app, int ofx, int ofy)
     {
-        if (app.scr_hensu[460] > 0 || app.map_top_obj_on == 0 || app.scr_flg[139] != 0) return;
+        if (app.scr_hensu[ScrVar.Map] > 0 || app.map_top_obj_on == 0 || app.scr_flg[ScrFlg.MapStill] != 0) return;
         for (int i = 0; i < TOP_OBJ_MAX; i++)
         {
             if (app.map_top_obj_use[i] != TOP_OBJ_DRIFT) continue;

@@ -37,11 +37,11 @@ public partial class gameSystem
             if (r is >= 0 and < 64) { chr = c; break; }
         }
         if (chr < 0) return;
-        bool skip = app.scr_hensu[465] != 0;
+        bool skip = app.scr_hensu[ScrVar.EventSkip] != 0;
         if (IsMoveViewPosition())
         {
             int vx = app.view_x, vy = app.view_y;
-            UpdateViewPosition(ref vx, ref vy, app.scr_flg[167] != 0);
+            UpdateViewPosition(ref vx, ref vy, app.scr_flg[ScrFlg.ViewFollowsPlayer] != 0);
             if (chr == VIEW_CHR_RETURN)
             {
                 m_ViewMoveX += vx - app.view_x;
@@ -54,7 +54,7 @@ public partial class gameSystem
         if (app.move_wait_time[r] >= 1)
         {
             app.move_wait_time[r]--;
-            if (app.scr_flg[136] == 2) app.move_wait_time[r] = 0;
+            if (app.scr_flg[ScrFlg.EventWaitMode] == 2) app.move_wait_time[r] = 0;
             else if (skip && app.move_wait_time[r] >= 2) app.move_wait_time[r] = 1;
             return;
         }
@@ -68,7 +68,7 @@ public partial class gameSystem
                 y = scroll_base_y_get(y, 60);
             }
             int spd = app.move_spd[r]![i];
-            if (chr != VIEW_CHR_RETURN && app.scr_flg[167] != 0)
+            if (chr != VIEW_CHR_RETURN && app.scr_flg[ScrFlg.ViewFollowsPlayer] != 0)
             {
                 app.view_start_x = app.view_x;
                 app.view_start_y = app.view_y;
@@ -88,7 +88,7 @@ public partial class gameSystem
             app.move_pos_idx[r] = i + 1;
             if (app.view_x != x || app.view_y != y)
             {
-                if (app.scr_flg[167] == 0)
+                if (app.scr_flg[ScrFlg.ViewFollowsPlayer] == 0)
                 {
                     m_ViewPosition = new Vector3(app.view_x, app.view_y, 0);
                     m_TargetViewPosition = new Vector3(x, y, 0);
@@ -152,7 +152,7 @@ public partial class gameSystem
         var p = m_ViewPosition;
         if ((c.X > 0 && p.X >= m_TargetViewPosition.X) || (c.X < 0 && p.X <= m_TargetViewPosition.X)) p.X = m_TargetViewPosition.X;
         if ((c.Y > 0 && p.Y >= m_TargetViewPosition.Y) || (c.Y < 0 && p.Y <= m_TargetViewPosition.Y)) p.Y = m_TargetViewPosition.Y;
-        if (app.scr_hensu[465] != 0)
+        if (app.scr_hensu[ScrVar.EventSkip] != 0)
         {
             if (p.X != m_TargetViewPosition.X) p.X = m_TargetViewPosition.X + (c.X < 0 ? -0.1f : c.X > 0 ? 0.1f : 0);
             if (p.Y != m_TargetViewPosition.Y) p.Y = m_TargetViewPosition.Y + (c.Y < 0 ? -0.1f : c.Y > 0 ? 0.1f : 0);

@@ -52,7 +52,7 @@ public partial class gameSystem
         app.map_loop_worp_flg = true;
         int dx = (flags & 5) != 0 ? nx - app.gchr_x[p] : 0, dy = (flags & 10) != 0 ? ny - app.gchr_y[p] : 0;
         map_top_obj_ofs_add(app, dx, dy);
-        if (app.sys_save[28] == 1 && !(app.ply_next_pos_x == -1 && app.ply_next_pos_y == -1))
+        if (app.sys_save[SysSave.MoveMode] == 1 && !(app.ply_next_pos_x == -1 && app.ply_next_pos_y == -1))
         {
             app.ply_next_pos_x = (short)(app.ply_next_pos_x + dx);
             app.ply_next_pos_y = (short)(app.ply_next_pos_y + dy);
@@ -60,7 +60,7 @@ public partial class gameSystem
             app.ply_next_pos_disp_y = (short)(app.ply_next_pos_disp_y + dy);
         }
         gctrl_chara_worp(app, p, (short)(app.gchr_x[p] + dx), (short)(app.gchr_y[p] + dy), app.gchr_muki[p]);
-        if (app.sys_save[28] == 0) route_search_loop(app, flags, 540);
+        if (app.sys_save[SysSave.MoveMode] == 0) route_search_loop(app, flags, 540);
     }
 
     /// <summary>
@@ -75,7 +75,7 @@ public partial class gameSystem
         int flags = 0;
         if (app.scr_loop_flg == 0)
         {
-            if (app.scr_flg[63] == 0)
+            if (app.scr_flg[ScrFlg.ScrollFree] == 0)
             {
                 wscr_x = ClampView(wscr_x, app.scr_min_x, app.scr_max_x, app.scr_put_dot_size_x);
                 wscr_y = ClampView(wscr_y, app.scr_min_y, app.scr_max_y, app.scr_put_dot_size_y);
@@ -111,7 +111,7 @@ public partial class gameSystem
         if (w < lo + 540 || (w == lo + 540 && after && goal != -1 && goal != own))
         {
             w = w + (hi - lo) - 1080;
-            if (app.sys_save[28] == 0)
+            if (app.sys_save[SysSave.MoveMode] == 0)
             {
                 if (horizontal)
                 {
@@ -145,7 +145,7 @@ public partial class gameSystem
     /// <summary>After a wrap in movement mode 0, moves the tap-to-move goal with the player and plans the next step again.</summary>
     public void route_search_loop(GameLib app, int flg, int norisiro)
     {
-        if (app.sys_save[28] == 1 || app.ply_next_pos_x == -1) return;
+        if (app.sys_save[SysSave.MoveMode] == 1 || app.ply_next_pos_x == -1) return;
         if (m_IsMapLoopH || m_IsMapLoopV)
         {
             int gx = app.ply_next_pos_x, gy = app.ply_next_pos_y;
@@ -269,10 +269,10 @@ public partial class gameSystem
 
     private int ScrollSpeed(GameLib app, int put_mode)
     {
-        if ((put_mode == 0 && app.scr_flg[13] != 0) || app.move_chr_cnt > 0 || IsViewMove()) return 600;
+        if ((put_mode == 0 && app.scr_flg[ScrFlg.ViewScroll] != 0) || app.move_chr_cnt > 0 || IsViewMove()) return 600;
         int s = cel_move_cnt == 0 ? 0 : 60 / cel_move_cnt;
         int p = app.plyIdx;
-        bool fast = app.sys_save[9] != 0 || app.scr_flg[37] != 0 || ((uint)p < GCHR_MAX && (app.gchr_flg[p] & 0x400) != 0);
+        bool fast = app.sys_save[SysSave.FastWalk] != 0 || app.scr_flg[ScrFlg.Riding] != 0 || ((uint)p < GCHR_MAX && (app.gchr_flg[p] & 0x400) != 0);
         if (app.worpWalk == 0 && !Scr_lock_chk(app) && app.pshChr == -1 && fast) s *= 2;
         return s;
     }
@@ -289,12 +289,12 @@ public partial class gameSystem
     }
 
     /// <summary>The player's walking step: steps per cell, the slide table and the follower spacing.</summary>
-    public void CelMoveCntSet(GameLib app) => CelMoveCntSet(app, app.scr_flg[37] is 2 or 3);
+    public void CelMoveCntSet(GameLib app) => CelMoveCntSet(app, app.scr_flg[ScrFlg.Riding] is 2 or 3);
 
     public void CelMoveCntSet(GameLib app, bool isAirShipMode)
     {
         bool dash = IsDashShoesOn(app, isAirShipMode);
-        if (app.scr_hensu[460] == 0 && app.sys_save[146] == 0)
+        if (app.scr_hensu[ScrVar.Map] == 0 && app.sys_save[SysSave.StepVariant] == 0)
         {
             if (isAirShipMode) (cel_move_cnt, nuru_chk_tbl, fairy_move_ofs) = (10, GDAT.nuru_chk_tbl_base, 10);
             else if (dash) (cel_move_cnt, nuru_chk_tbl, fairy_move_ofs) = (6, GDAT.nuru_chk_tbl_dash, 12);

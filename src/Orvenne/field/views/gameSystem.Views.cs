@@ -18,7 +18,7 @@ public partial class gameSystem
     public int m_MapLoopAfterPosX, m_MapLoopAfterPosY;
 
     /// <summary>One view, or two side by side (script variable 451).</summary>
-    public void v2_scr_cnt_set(GameLib app, int cnt) => app.scr_hensu[451] = (short)(cnt & 1);
+    public void v2_scr_cnt_set(GameLib app, int cnt) => app.scr_hensu[ScrVar.ViewCount] = (short)(cnt & 1);
 
     private static bool ViewIndexOk(int idx) => (uint)idx <= 1;
 
@@ -26,7 +26,7 @@ public partial class gameSystem
     public void gctrl_v2_scr_data_set(GameLib app, int idx, int chr, int ofs_x, int ofs_y, int put_x, int put_y, int put_dot_x, int put_dot_y)
     {
         if (!ViewIndexOk(idx)) return;
-        if (app.map_continue_flg != 0 || (app.scr_hensu[4728] & 0x800) == 0)
+        if (app.map_continue_flg != 0 || (app.scr_hensu[ScrVar.PlayerStateBits] & 0x800) == 0)
         {
             app.scr_hensu[452 + idx] = (short)chr;
             app.v2_scr_put_size_x[idx] = put_x;
@@ -167,11 +167,11 @@ public partial class gameSystem
         if ((uint)num >= GCHR_MAX) return;
         gctrl_map_stop_set(app, app.gchr_x[num], app.gchr_y[num]);
         int idx = 0;
-        if (app.scr_hensu[451] != 0)
+        if (app.scr_hensu[ScrVar.ViewCount] != 0)
         {
-            idx = app.scr_hensu[452] == num ? 0 : app.scr_hensu[453] == num ? 1 : -1;
+            idx = app.scr_hensu[ScrVar.ViewChar] == num ? 0 : app.scr_hensu[ScrVar.ViewChar2] == num ? 1 : -1;
         }
-        else app.scr_hensu[452] = (short)num;
+        else app.scr_hensu[ScrVar.ViewChar] = (short)num;
         if (idx >= 0)
         {
             gctrl_scroll_base_pos_get(app.gchr_x[num], app.gchr_y[num]);
@@ -250,19 +250,19 @@ public partial class gameSystem
     {
         GameLib app = gameLibWork;
         int v = xpos - (app.scr_put_dot_size_x - siz) / 2;
-        return app.scr_flg[63] != 0 ? v : Math.Clamp(v, app.scr_min_x, Math.Max(app.scr_min_x, app.scr_max_x - app.scr_put_dot_size_x));
+        return app.scr_flg[ScrFlg.ScrollFree] != 0 ? v : Math.Clamp(v, app.scr_min_x, Math.Max(app.scr_min_x, app.scr_max_x - app.scr_put_dot_size_x));
     }
 
     public int scroll_base_y_get(int ypos, int siz)
     {
         GameLib app = gameLibWork;
         int v = ypos - (app.scr_put_dot_size_y - siz) / 2;
-        return app.scr_flg[63] != 0 ? v : Math.Clamp(v, app.scr_min_y, Math.Max(app.scr_min_y, app.scr_max_y - app.scr_put_dot_size_y));
+        return app.scr_flg[ScrFlg.ScrollFree] != 0 ? v : Math.Clamp(v, app.scr_min_y, Math.Max(app.scr_min_y, app.scr_max_y - app.scr_put_dot_size_y));
     }
 
-    public bool IsViewScroll() => gameLibWork.scr_flg[13] != 0 || IsViewMove() || IsMoveViewPosition();
+    public bool IsViewScroll() => gameLibWork.scr_flg[ScrFlg.ViewScroll] != 0 || IsViewMove() || IsMoveViewPosition();
 
-    public bool IsScrollStop() => gameLibWork.scr_flg[63] == 0 && !IsViewMove();
+    public bool IsScrollStop() => gameLibWork.scr_flg[ScrFlg.ScrollFree] == 0 && !IsViewMove();
 
     /// <summary>The first scroll-stop rectangle holding pixel (x, y); 0 for none.</summary>
     public int map_stop_area_chk(GameLib app, int x, int y) => Math.Max(0, map_stop_area_chk2(app, x, y));
@@ -300,8 +300,8 @@ public partial class gameSystem
     /// <summary>0 when view 0 follows chr, 1 when the split view's second view does, else -1.</summary>
     public int v2_chr_view_chk(GameLib app, int chr)
     {
-        if (app.scr_hensu[452] == chr) return 0;
-        return app.scr_hensu[451] != 0 && app.scr_hensu[453] == chr ? 1 : -1;
+        if (app.scr_hensu[ScrVar.ViewChar] == chr) return 0;
+        return app.scr_hensu[ScrVar.ViewCount] != 0 && app.scr_hensu[ScrVar.ViewChar2] == chr ? 1 : -1;
     }
 
     /// <summary>The first view whose area, widened by 60 pixels left and up, overlaps the character's box; -1 for none.</summary>
@@ -309,7 +309,7 @@ public partial class gameSystem
     {
         if ((uint)chr >= GCHR_MAX) return -1;
         int x = app.gchr_x[chr], y = app.gchr_y[chr], w = app.gchr_atr_size_x[chr], h = app.gchr_atr_size_y[chr];
-        int last = Math.Clamp((int)app.scr_hensu[451], 0, 1);
+        int last = Math.Clamp((int)app.scr_hensu[ScrVar.ViewCount], 0, 1);
         for (int i = 0; i <= last; i++)
         {
             if (app.v2_scr_x[i] - 60 < x + w && x < app.v2_scr_x[i] + app.v2_scr_put_dot_size_x[i]

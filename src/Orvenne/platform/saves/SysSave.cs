@@ -1,0 +1,108 @@
+namespace Orvenne;
+
+// The bytes of the system record (app.sys_save, record 0) that code reads or writes by number, by owner.
+// Numbers that only tables list stay numbers in those tables.
+public static class SysSave
+{
+    // Options and sound (app/sound)
+    /// <summary>Music volume in percent; 0 turns music off.</summary>
+    public const int MusicVolume = 2;
+    /// <summary>Vibration on when non-zero.</summary>
+    public const int Vibration = 3;
+    /// <summary>All sound off when non-zero.</summary>
+    public const int SoundOff = 20;
+    /// <summary>Effect volume in percent; 0 turns effects and jingles off.</summary>
+    public const int EffectVolume = 26;
+    /// <summary>Battle voice volume.</summary>
+    public const int VoiceVolume = 27;
+
+    // Start-up, title and records (app/)
+    /// <summary>1 after the first start-up.</summary>
+    public const int FirstRun = 0;
+    /// <summary>Last slot saved or loaded (0-9).</summary>
+    public const int LastSlot = 4;
+    /// <summary>1 after a successful quick save.</summary>
+    public const int QuickSaved = 17;
+    /// <summary>1 once the completed-game save has been made.</summary>
+    public const int CompletedSave = 19;
+    /// <summary>The difficulty option; the load overwrites it with flag 140.</summary>
+    public const int Difficulty = 25;
+    /// <summary>Non-zero once the store review has been opened; the load copies it into flag 185.</summary>
+    public const int ReviewOpened = 32;
+    /// <summary>Three-step counter stepped at title entry.</summary>
+    public const int TitleCounter = 37;
+    /// <summary>The language: 0 Japanese, 1 English.</summary>
+    public const int Language = 41;
+    /// <summary>Cleared at start-up; the battle's default model.</summary>
+    public const int BattleModelDefault = 43;
+    /// <summary>Graphics quality level.</summary>
+    public const int Quality = 145;
+    /// <summary>Licence agreement and consent accepted.</summary>
+    public const int ConsentAccepted = 199;
+    /// <summary>Non-zero while the quick save's countdown runs.</summary>
+    public const int CountdownOn = 255;
+
+    // Field (field/)
+    /// <summary>Fast walk.</summary>
+    public const int FastWalk = 9;
+    /// <summary>Movement mode: 0 and 1 touch movement (1 walking straight to a tapped target), 2 and above keys only.</summary>
+    public const int MoveMode = 28;
+    /// <summary>A game pad or the keys are in use (the key cursor shows).</summary>
+    public const int KeyPadMode = 31;
+    /// <summary>The key layout of movement modes 2 and above (mode - 2).</summary>
+    public const int KeyLayout = 42;
+    /// <summary>The field overlay's opacity in percent.</summary>
+    public const int OverlayOpacity = 44;
+    /// <summary>Auto-walk.</summary>
+    public const int AutoWalk = 51;
+    /// <summary>Encounter rate: 1 low, 3 high, else normal.</summary>
+    public const int EncounterRate = 54;
+    /// <summary>The touch layout of movement modes 0 and 1.</summary>
+    public const int TouchLayout = 62;
+    /// <summary>Field icon opacity in percent.</summary>
+    public const int FieldIconOpacity = 141;
+    /// <summary>Walking-step variant.</summary>
+    public const int StepVariant = 146;
+    /// <summary>Mini-map mode: 0 off, 1 small window, 2 full screen.</summary>
+    public const int MiniMapMode = 266;
+    /// <summary>A second mini-map mode byte (2: full screen).</summary>
+    public const int MiniMapMode2 = 298;
+    /// <summary>Mini-map transparency option 0-9.</summary>
+    public const int MiniMapAlpha = 349;
+
+    // Input (platform/input)
+    /// <summary>Touch finger-slot mode.</summary>
+    public const int TouchSlots = 18;
+    /// <summary>Touch effect option.</summary>
+    public const int TouchEffect = 46;
+    /// <summary>The side of the on-screen buttons on wide screens.</summary>
+    public const int ButtonSide = 61;
+    /// <summary>Pad on.</summary>
+    public const int PadOn = 101;
+    /// <summary>Pad button assignment, 102-108 (functions 0-6).</summary>
+    public const int PadButtons = 102;
+    /// <summary>The field menu stays open.</summary>
+    public const int MenuStaysOpen = 263;
+
+    // Battle (battle/)
+    /// <summary>The drop display: 0 on, 1 the reward effect.</summary>
+    public const int DropDisplay = 21;
+    /// <summary>Battle effects on.</summary>
+    public const int BattleEffects = 22;
+    /// <summary>Bit 0: chained battles allowed.</summary>
+    public const int ChainBattle = 45;
+    /// <summary>Battles since the last three-battle bonus.</summary>
+    public const int BattleCounter = 52;
+    /// <summary>Battle commands remember the last choice.</summary>
+    public const int CommandMemory = 64;
+    /// <summary>Battles counted toward the result bonus.</summary>
+    public const int BonusCounter = 68;
+    /// <summary>Targets are chosen by hand.</summary>
+    public const int TargetChoice = 88;
+    /// <summary>Battle speed, 0-2.</summary>
+    public const int BattleSpeed = 144;
+
+    // Message window (script/window)
+    /// <summary>Message speed (2: the whole page at once).</summary>
+    public const int TextSpeed = 6;
+}

@@ -1,0 +1,138 @@
+namespace Orvenne;
+
+// The script flags (app.scr_flg) that code reads or writes by number, by owner.
+// Numbers that only tables list stay numbers in those tables.
+public static class ScrFlg
+{
+    // Items and results
+    /// <summary>Result of the item command.</summary>
+    public const int ItemCommandResult = 1;
+    /// <summary>Result of the last item check: 0 none held, 1 held, 2 full.</summary>
+    public const int ItemCheck = 2;
+    /// <summary>The treasure box mode (99: a test).</summary>
+    public const int TboxMode = 3;
+
+    // Events (script/events)
+    /// <summary>Bit sets 6-9 indexed by flag 10.</summary>
+    public const int EventBits = 6;
+    /// <summary>The bit of flags 6-9 that events test.</summary>
+    public const int EventBitIndex = 10;
+    /// <summary>A message warp goes to the recorded position (variables 426-428).</summary>
+    public const int RecordedWarp = 27;
+    /// <summary>Set to 2 when flag 65 becomes 1.</summary>
+    public const int VehicleMark = 31;
+    /// <summary>Cleared at the end of every script frame.</summary>
+    public const int ScriptFrameMark = 35;
+    /// <summary>An event is running.</summary>
+    public const int EventRunning = 36;
+    /// <summary>The screen effect after a warp's arrival (2, 4).</summary>
+    public const int ArrivalEffect = 53;
+    /// <summary>The talk's message asks a question.</summary>
+    public const int EventMessageChoice = 55;
+    /// <summary>The fade-out of a map entry is active.</summary>
+    public const int MapEntryFade = 60;
+    /// <summary>Talks end the warp's hold.</summary>
+    public const int WarpTalkLock = 1448;
+    /// <summary>A script asks for a quick save.</summary>
+    public const int QuickSaveRequest = 6990;
+
+    // Field and views (field/)
+    /// <summary>The view is being scrolled by a script.</summary>
+    public const int ViewScroll = 13;
+    /// <summary>The vehicles' slots are held (field menu off).</summary>
+    public const int VehiclesHeld = 15;
+    /// <summary>The move key counts as held.</summary>
+    public const int MoveKeyHeld = 16;
+    /// <summary>Steps since the map was entered (16 and more: encounters may come).</summary>
+    public const int EncounterSteps = 28;
+    /// <summary>Riding state: 0 none, 1 ship, 2 airship, 3 and 4 further riding states.</summary>
+    public const int Riding = 37;
+    /// <summary>The ship's direction.</summary>
+    public const int ShipFacing = 39;
+    /// <summary>The airship's direction.</summary>
+    public const int AirshipFacing = 40;
+    /// <summary>The ship stands on the world map.</summary>
+    public const int ShipPlaced = 54;
+    /// <summary>The screen tint's mode (keyword HALF): 0 off.</summary>
+    public const int ScreenTint = 56;
+    /// <summary>The airship stands on the world map.</summary>
+    public const int AirshipPlaced = 58;
+    /// <summary>The field is covered by a plain colour.</summary>
+    public const int PlainCover = 59;
+    /// <summary>Request to board the airship (2 on the world map).</summary>
+    public const int AirshipBoard = 62;
+    /// <summary>The view may leave the scroll limits.</summary>
+    public const int ScrollFree = 63;
+    /// <summary>The screen tint's opacity in percent.</summary>
+    public const int ScreenTintOpacity = 64;
+    /// <summary>The map's name banner is shown.</summary>
+    public const int MapNameShown = 71;
+    /// <summary>The fairy leaves the party's side.</summary>
+    public const int FairyLeave = 74;
+    /// <summary>The map plays tune 1.</summary>
+    public const int ForcedTune = 75;
+    /// <summary>The map's area music is not asked for.</summary>
+    public const int AreaMusicOff = 92;
+    /// <summary>No random encounters.</summary>
+    public const int NoEncounters = 93;
+    /// <summary>The loading screen: 0 the loading text, 1 black, 2 white.</summary>
+    public const int LoadingScreen = 101;
+    /// <summary>The field's animation stops.</summary>
+    public const int AnimationStop = 108;
+    /// <summary>Game switch request; in a saved kind-2 game the world being played.</summary>
+    public const int GameSwitch = 130;
+    /// <summary>1: two held directions do not compose a step.</summary>
+    public const int ComposedKeysOff = 134;
+    /// <summary>The running event's wait mode (2: waits pass at once).</summary>
+    public const int EventWaitMode = 136;
+    /// <summary>A second wait mode of events.</summary>
+    public const int EventWaitMode2 = 137;
+    /// <summary>The vehicle of ride mode 0 is placed (opens the field panel's vehicle button).</summary>
+    public const int VehicleMenu = 138;
+    /// <summary>The map's parts do not animate.</summary>
+    public const int MapStill = 139;
+    /// <summary>The step count (variable 106) at which the step event starts.</summary>
+    public const int StepEvent = 145;
+    /// <summary>Scripted view moves follow the player.</summary>
+    public const int ViewFollowsPlayer = 167;
+    /// <summary>Characters move along their animation curves.</summary>
+    public const int CurveMoves = 168;
+    /// <summary>No map name banner.</summary>
+    public const int MapNameOff = 169;
+    /// <summary>Messages do not advance (2, 3: until a screen effect or the field step clears it).</summary>
+    public const int MessageHold = 177;
+    /// <summary>No new top-layer objects (clouds, leaves) are made.</summary>
+    public const int TopObjectsOff = 182;
+    /// <summary>The field menu is locked.</summary>
+    public const int FieldMenuLock = 219;
+    /// <summary>The player's talk and examine are off.</summary>
+    public const int TalkLock = 1652;
+    /// <summary>The multi-level crossings are drawn.</summary>
+    public const int CrossingDraw = 1661;
+
+    // Battle (battle/)
+    /// <summary>The battle's enemies are strong.</summary>
+    public const int StrongEnemies = 29;
+    /// <summary>The party fell in the last battle.</summary>
+    public const int PartyFell = 38;
+    /// <summary>The battle cannot be restarted after a defeat.</summary>
+    public const int NoRestart = 73;
+    /// <summary>The difficulty setting.</summary>
+    public const int Difficulty = 140;
+    /// <summary>The battle is an arena battle (2: its last round).</summary>
+    public const int Arena = 142;
+    /// <summary>The arena's return is pending.</summary>
+    public const int ArenaReturn = 198;
+
+    // Menus and records (menu/, app/saves)
+    /// <summary>The running event cannot be skipped.</summary>
+    public const int SkipOff = 174;
+    /// <summary>Cleared when a game is loaded.</summary>
+    public const int LoadMark = 178;
+    /// <summary>The first top message shows.</summary>
+    public const int TopMessageFirst = 179;
+    /// <summary>The store review has been opened.</summary>
+    public const int ReviewOpened = 185;
+    /// <summary>Messages show the gold from variable 1240.</summary>
+    public const int GoldInMessage = 201;
+}
