@@ -79,7 +79,7 @@ public partial class gameSystem
         app.efe_draw_time = t;
         app.efe_draw_st_time = t;
         app.efe_draw_spd = spd;
-        app.efe_draw_next_bg = bg == 9 ? app.scr_hensu[1251] : bg;
+        app.efe_draw_next_bg = bg == 9 ? app.scr_hensu[ScrVar.EffectBackground] : bg;
         app.efe_draw_key_wait = key_wait;
         efe_set_up(app, flg, t, a, b);
     }
@@ -164,18 +164,18 @@ public partial class gameSystem
         int kind = app.efe_draw_flg;
         if (app.efe_draw_time == app.efe_draw_st_time && IsOpeningKind(kind))
         {
-            app.scr_flg[59] = 0;
-            if (app.scr_flg[177] == 2) app.scr_flg[177] = 0;
+            app.scr_flg[ScrFlg.PlainCover] = 0;
+            if (app.scr_flg[ScrFlg.MessageHold] == 2) app.scr_flg[ScrFlg.MessageHold] = 0;
         }
         if (app.efe_draw_time == 0) return false;
         app.efe_draw_time--;
-        if (app.scr_hensu[465] != 0) app.efe_draw_time = 0;
+        if (app.scr_hensu[ScrVar.EventSkip] != 0) app.efe_draw_time = 0;
         else if (app.efe_draw_time != 0) return false;
 
         if (IsClosingKind(kind))
         {
             not_flip_cnt = 1;
-            app.scr_flg[59] = (sbyte)(kind == 16 ? 3 : 1);
+            app.scr_flg[ScrFlg.PlainCover] = (sbyte)(kind == 16 ? 3 : 1);
         }
         else if (kind == 21)
         {
@@ -198,7 +198,7 @@ public partial class gameSystem
                 chara_worp(app, app.efe_wait_worp_x, app.efe_wait_worp_y, app.efe_wait_worp_muki);
                 app.efe_wait_worp_x = -1;
             }
-            if (app.scr_hensu[257] == 0) efe_wait_set(app, 3);
+            if (app.scr_hensu[ScrVar.EndRequest] == 0) efe_wait_set(app, 3);
         }
         return true;
     }
@@ -217,7 +217,7 @@ public partial class gameSystem
     {
         int ply = app.plyIdx;
         if ((uint)ply >= 229) return (EfeOfsX + 568, EfeOfsY + 320);
-        int views = app.scr_hensu[451];
+        int views = app.scr_hensu[ScrVar.ViewCount];
         if (views >= 1)
         {
             for (int v = Math.Min(views, app.v2_scr_x.Length - 1); v >= 0; v--)

@@ -123,7 +123,7 @@ public partial class gameSystem
                 layer_zoom[1] = app.efe_para_fix[0] / 65536f + bg / 65536f * E;
                 break;
             case 22:
-                app.scr_hensu[465] = 0;
+                app.scr_hensu[ScrVar.EventSkip] = 0;
                 if (E < 12) break;
                 if (E <= 43)
                 {

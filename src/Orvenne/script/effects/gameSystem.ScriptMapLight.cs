@@ -17,7 +17,7 @@ public partial class gameSystem
     {
         var app = gameLibWork;
         if (mapLightCtrl is not { } ctrl) return;
-        int m = app.scr_hensu[460];
+        int m = app.scr_hensu[ScrVar.Map];
         int f = m <= 0 ? 0 : m > 54 ? 55 : m;
         sbyte[] buf = app.any_buff;
         int got = map_data_read(app, MapLightFileKind, f, buf);

@@ -33,7 +33,7 @@ public partial class gameSystem
         var mvec = new Vector3(x, y, z);
         if (IsLiteParticleReq(no))
             return particleReqObj.make_particle2_lite(no, x, y, z, size, size, size, rot_y, x_vec, tag, tag2, mvec, par_name, mode, mo_flg, sAreaY, allTop);
-        float vol = app.sys_save[26] * 24 / 50 / 100f;
+        float vol = app.sys_save[SysSave.EffectVolume] * 24 / 50 / 100f;
         return particleReqObj.make_particle2(no, x, y, z, size, size, size, rot_y, x_vec, tag, tag2, mvec, vol, par_name, mode, mo_flg, sAreaY, allTop);
     }
 

@@ -15,7 +15,7 @@ public partial class gameSystem
         switch (num)
         {
             case 95:
-                app.scr_hensu[271] = -1;
+                app.scr_hensu[ScrVar.MusicRequest] = -1;
                 map_bgm_req_set(app);
                 break;
             case 98:

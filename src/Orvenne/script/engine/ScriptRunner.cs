@@ -38,7 +38,7 @@ public sealed class ScriptRunner
         // their scripts (the second game's own variants are read only while it is played).
         if (GDATA.GDAT.scrFileNumTable.Length == 0) GDATA.GDAT.scrFileNumTable = GDATA.ORVEN1.scrFileNumTable;
         runner.App.orven1_flg = true;
-        runner.App.scr_hensu[460] = (short)map;
+        runner.App.scr_hensu[ScrVar.Map] = (short)map;
         before?.Invoke(runner.App);
         runner.Game.scr_char_table_load(store, japanese);
         runner.Game.scr_map_load(runner.App, store, japanese);
@@ -63,7 +63,7 @@ public sealed class ScriptRunner
             if (!before && app.scr_msg_idx != -1)
             {
                 messages.Add(new StartedMessage(app.scr_msg_idx, app.scr_now_chk_msg, MessageText(app.scr_msg_idx)));
-                app.scr_hensu[255] = (short)Choice;
+                app.scr_hensu[ScrVar.ChoiceResult] = (short)Choice;
             }
         }
         var flags = new SortedDictionary<int, (int, int)>();

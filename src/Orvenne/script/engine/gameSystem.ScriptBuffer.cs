@@ -115,8 +115,8 @@ public partial class gameSystem
         short[] v = app.scr_hensu;
         sbyte[] f = app.scr_flg;
         scr_move_wait = 0;
-        v[5890] = 1;
-        v[5891] = 3;
+        v[ScrVar.HalfTurnSide] = 1;
+        v[ScrVar.HalfTurnWait] = 3;
         app.map_bgm_req_flg = false;
         init_name_bust_up(app);
         clearUpdateBustupPosition();
@@ -150,7 +150,7 @@ public partial class gameSystem
         app.chrMakChk = false;
         foreach (int n in ScrInitFlags) f[n] = 0;
         foreach (int n in ScrInitHensu) v[n] = 0;
-        v[439] = 9999;
+        v[ScrVar.MapEventMessage] = 9999;
         app.makParCnt = 0;
         app.set_par_flg = 0;
         app.yad_plate_flg = 0;
@@ -160,7 +160,7 @@ public partial class gameSystem
         app.msgSendWait = 0;
         initScrSub();
 
-        v[465] = (short)(app.m_IsEnableScriptSkip ? 1 : 0);
+        v[ScrVar.EventSkip] = (short)(app.m_IsEnableScriptSkip ? 1 : 0);
         app.m_IsEnableScriptSkip = false;
         m_MoveHitEve = -1;
         // The map's lights and colliders are laid out anew.

@@ -23,7 +23,7 @@ public partial class gameSystem
             case 404:
             {
                 int muki = (uint)app.plyIdx < 229 ? app.gchr_muki[app.plyIdx] : 0;
-                return h[404] == muki ? muki : muki & 0xFF;
+                return h[ScrVar.PlayerLastFacing] == muki ? muki : muki & 0xFF;
             }
             case 416: return sint_get(app, h, 416);
             case 5820: return get_party_cnt(app);
@@ -108,10 +108,10 @@ public partial class gameSystem
     {
         if (idx != 450) return;
         short[] h = app.scr_hensu;
-        int range = h[419];
+        int range = h[ScrVar.RandomRange];
         if (range == 0) return;
-        h[450] = (short)(range == -1 ? 0 : srnd(app) % range);
-        h[419] = 0;
+        h[ScrVar.RandomResult] = (short)(range == -1 ? 0 : srnd(app) % range);
+        h[ScrVar.RandomRange] = 0;
     }
 
     public bool IsSkillMaster(GameLib app, int chr, int skillID)

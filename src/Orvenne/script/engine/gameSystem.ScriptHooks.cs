@@ -44,10 +44,10 @@ public partial class gameSystem
     }
 
     /// <summary>The script state is a shop event.</summary>
-    public bool scr_eve_shop_chk(GameLib app) => app.scr_hensu[254] is 23 or 24 or 25 or 31 or 32 or 33 or 37 or 55 or 57 or 58 or 59 or 60;
+    public bool scr_eve_shop_chk(GameLib app) => app.scr_hensu[ScrVar.EventKind] is 23 or 24 or 25 or 31 or 32 or 33 or 37 or 55 or 57 or 58 or 59 or 60;
 
     /// <summary>The script state is a message event with flag 55 set.</summary>
-    public bool scr_eve_msg_chk(GameLib app) => app.scr_hensu[254] == 4 && app.scr_flg[55] != 0;
+    public bool scr_eve_msg_chk(GameLib app) => app.scr_hensu[ScrVar.EventKind] == 4 && app.scr_flg[ScrFlg.EventMessageChoice] != 0;
 
     /// <summary>Appends a pop-up entry (mode 0 an item, otherwise a skill); dropped when six are queued.</summary>
     public void set_eat_data(GameLib app, int mode, int idx)
@@ -69,7 +69,7 @@ public partial class gameSystem
             py = app.gchr_y[app.plyIdx] / app.map_cel_size;
         }
         int c = monster_group_get(app, px, py);
-        if (app.scr_flg[37] is not (1 or 4) && c < 0) return;
+        if (app.scr_flg[ScrFlg.Riding] is not (1 or 4) && c < 0) return;
         int slot = emyIdx - app.btl_ply_max;
         if ((uint)slot >= (uint)app.btl_emy_no.Length) return;
         int enemy = app.btl_emy_no[slot];

@@ -50,7 +50,7 @@ public partial class gameSystem
             else if (op == 255) app.scr_idx += 2;
             if (stop || app.scr_msg_idx != -1) break;
         }
-        app.scr_flg[35] = 0;
+        app.scr_flg[ScrFlg.ScriptFrameMark] = 0;
         return 0;
     }
 
@@ -144,7 +144,7 @@ public partial class gameSystem
             return true;
         }
         if ((app.scr_msg_wait == 3 || app.scr_msg_wait == 9) && app.mov_next_chk == 0) return false;
-        if (app.scr_flg[36] != 0 || app.scr_hensu[254] != 0 || app.chr_mov_flg != 0 || app.scr_msg_wait != 0 || app.scr_msg_idx != -1)
+        if (app.scr_flg[ScrFlg.EventRunning] != 0 || app.scr_hensu[ScrVar.EventKind] != 0 || app.chr_mov_flg != 0 || app.scr_msg_wait != 0 || app.scr_msg_idx != -1)
         {
             if (app.scr_msg_wait == 2) shared_data.sys_window_flg &= ~0x100;
             else shared_data.sys_window_flg |= 0x100;
@@ -159,9 +159,9 @@ public partial class gameSystem
     /// <summary>1 when the running event may be skipped.</summary>
     public int scr_skip_chk(GameLib app)
     {
-        short k = app.scr_hensu[254];
-        return app.scr_flg[174] == 0 && k is 4 or 13 or 22 or 31 && !app.rireki_disp_flg && app.mes_worp_flg == 0
-            && app.scr_hensu[437] == 0 && scr_msg_active(app) && app.scr_msg_wait != 2 ? 1 : 0;
+        short k = app.scr_hensu[ScrVar.EventKind];
+        return app.scr_flg[ScrFlg.SkipOff] == 0 && k is 4 or 13 or 22 or 31 && !app.rireki_disp_flg && app.mes_worp_flg == 0
+            && app.scr_hensu[ScrVar.MessageGame] == 0 && scr_msg_active(app) && app.scr_msg_wait != 2 ? 1 : 0;
     }
 
     /// <summary>

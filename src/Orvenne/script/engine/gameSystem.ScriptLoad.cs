@@ -43,15 +43,15 @@ public partial class gameSystem
     {
         int res_mode = GetOrven1Flg(app) ? 0 : 1;
         int size0 = scr_file_read(app, store, ScriptVariantName(store, GDAT.ScriptFileName(0, japanese), res_mode), 0);
-        if (app.scr_hensu[421] == 999)
+        if (app.scr_hensu[ScrVar.SavePlace] == 999)
         {
-            app.scr_hensu[257] = 0;
+            app.scr_hensu[ScrVar.EndRequest] = 0;
             return;
         }
-        string name = GDAT.FieldScriptFileName(app.scr_hensu[460], japanese, h => (uint)h < (uint)app.scr_hensu.Length ? app.scr_hensu[h] : 0);
+        string name = GDAT.FieldScriptFileName(app.scr_hensu[ScrVar.Map], japanese, h => (uint)h < (uint)app.scr_hensu.Length ? app.scr_hensu[h] : 0);
         int size1 = scr_file_read(app, store, ScriptVariantName(store, name, res_mode), size0);
         scr_init(app, 0, size0 + size1);
-        app.scr_hensu[251] = 3;
+        app.scr_hensu[ScrVar.EventStart] = 3;
     }
 
     public void scr_map_load(GameLib app) => scr_map_load(app, ScriptStore, japan);

@@ -13,9 +13,9 @@ public partial class gameSystem
         switch (op)
         {
             case 0:
-                if (app.chrMakChk && app.scr_hensu[252] != 0)
+                if (app.chrMakChk && app.scr_hensu[ScrVar.MakeBlockPos] != 0)
                 {
-                    int r = scr_eve_act_chk(app, app.scr_hensu[252] & 0xFFFF, tbl_make_base[0], tbl_make_makFlg[0], 0);
+                    int r = scr_eve_act_chk(app, app.scr_hensu[ScrVar.MakeBlockPos] & 0xFFFF, tbl_make_base[0], tbl_make_makFlg[0], 0);
                     if (r >= 0) chr_make_ctrl(app);
                 }
                 app.chrMakChk = false;
@@ -174,8 +174,8 @@ public partial class gameSystem
             {
                 int item = get_scr_code(app, p, SCR_VALUE), mode = get_scr_code(app, p + 2, SCR_VALUE);
                 app.item_chk_cnt = get_scr_code(app, p + 4, SCR_VALUE);
-                if (item == 65535) app.scr_hensu[449] = 0;
-                else app.scr_flg[1] = (sbyte)item_chk(app, item, mode, false);
+                if (item == 65535) app.scr_hensu[ScrVar.ItemCheckCode] = 0;
+                else app.scr_flg[ScrFlg.ItemCommandResult] = (sbyte)item_chk(app, item, mode, false);
                 app.scr_idx = p + 6;
                 return false;
             }
@@ -327,8 +327,8 @@ public partial class gameSystem
                 chr_make_ctrl(app);
                 return false;
             case 7:
-                app.scr_hensu[254] = (short)get_byte_code(app, r + 1);
-                if ((uint)app.plyIdx < 229 && app.gchr_flg[app.plyIdx] == 0 && app.scr_hensu[254] is 22 or 4)
+                app.scr_hensu[ScrVar.EventKind] = (short)get_byte_code(app, r + 1);
+                if ((uint)app.plyIdx < 229 && app.gchr_flg[app.plyIdx] == 0 && app.scr_hensu[ScrVar.EventKind] is 22 or 4)
                 {
                     chr_make_ctrl(app);
                     return true;
@@ -375,7 +375,7 @@ public partial class gameSystem
                 bgm_stop(app);
                 break;
             case 9999:
-                bgm_req(app, map_bgm_no_get(app, app.scr_hensu[460]), 0);
+                bgm_req(app, map_bgm_no_get(app, app.scr_hensu[ScrVar.Map]), 0);
                 break;
             default:
                 bgm_req(app, music, 0);

@@ -36,7 +36,7 @@ public partial class gameSystem
     /// </summary>
     public int GetScrChgIdx(GameLib app)
     {
-        int file = GetScrFileNum(app.scr_hensu[460]);
+        int file = GetScrFileNum(app.scr_hensu[ScrVar.Map]);
         return GDATA.GDAT.ScriptChangeIndex(GDATA.GDAT.scrChgData, file, v => (uint)v < (uint)app.scr_hensu.Length ? app.scr_hensu[v] : 0);
     }
 }

@@ -41,18 +41,18 @@ public partial class gameSystem
                 break;
             case 54 or 65:
                 scr_flg_set(app, n, v);
-                if (n == 54 && v == 1 && f[37] == 1)
+                if (n == 54 && v == 1 && f[ScrFlg.Riding] == 1)
                 {
                     int muki = PlayerMuki(app);
-                    f[39] = (sbyte)muki;
+                    f[ScrFlg.ShipFacing] = (sbyte)muki;
                     world_ride_pos_set(app, 0, 2, muki);
                 }
                 break;
             case 58:
-                if (v == 1 && f[37] == 2)
+                if (v == 1 && f[ScrFlg.Riding] == 2)
                 {
                     int muki = PlayerMuki(app);
-                    f[40] = (sbyte)muki;
+                    f[ScrFlg.AirshipFacing] = (sbyte)muki;
                     world_ride_pos_set(app, 1, 2, muki);
                 }
                 break;
@@ -78,7 +78,7 @@ public partial class gameSystem
             {
                 2 => 2,
                 14 => app.makParDat[0] + 30000,
-                3 => srnd(app) % (h[459] + 1 is var m && m > 0 ? m : 1),
+                3 => srnd(app) % (h[ScrVar.RandomMax] + 1 is var m && m > 0 ? m : 1),
                 _ => 0,
             };
         }
@@ -87,8 +87,8 @@ public partial class gameSystem
         {
             case 436 when value == 9998:
             {
-                int e = chk_event(app, h[1251]);
-                h[436] = (short)e;
+                int e = chk_event(app, h[ScrVar.EffectBackground]);
+                h[ScrVar.MapEventFound] = (short)e;
                 if (e != 9999)
                 {
                     app.auto_ev_flg = true;
@@ -101,11 +101,11 @@ public partial class gameSystem
                 ScrShopRequest(app, value);
                 break;
             case 439:
-                if (value == 2) eve_msg_go_chk_sub(app, h[436]);
+                if (value == 2) eve_msg_go_chk_sub(app, h[ScrVar.MapEventFound]);
                 else if (value == 1) eve_msg_go_chk(app);
                 else if (value == 0)
                 {
-                    h[436] = 9999;
+                    h[ScrVar.MapEventFound] = 9999;
                     eve_msg_go_chk_sub(app, 9999);
                     if (app.map_msg_eve is >= 0 and <= 149 && flg_eve_sys_set_chk(app, app.map_msg_eve)) app.scr_flg[230 + app.map_msg_eve] = 1;
                 }
@@ -118,7 +118,7 @@ public partial class gameSystem
     private void ScrShopRequest(GameLib app, int value)
     {
         if (app.makParCnt <= 0) app.makParDat[0] = 0;
-        int p0 = app.makParDat[0], lv = app.scr_hensu[5892];
+        int p0 = app.makParDat[0], lv = app.scr_hensu[ScrVar.ShopLevel];
         switch (value)
         {
             case 11: shop_req(app, 11, 500, -1, false, 0, true); break;
@@ -145,13 +145,13 @@ public partial class gameSystem
         int[] par = app.makParDat;
         if (a == 6666)
         {
-            int v449 = h[449] & 0xFFFF;
+            int v449 = h[ScrVar.ItemCheckCode] & 0xFFFF;
             if (c >= 0) set_scr_work(app, c, (v449 >> 8) * 1000 + (v449 & 255) + 20000);
-            h[465] = (short)(app.m_IsEnableScriptSkip ? 1 : 0);
+            h[ScrVar.EventSkip] = (short)(app.m_IsEnableScriptSkip ? 1 : 0);
             return;
         }
         int n = app.makParCnt;
-        int vbase = h[261] == 230 ? 0 : h[261] % 1000;
+        int vbase = h[ScrVar.EventChar] == 230 ? 0 : h[ScrVar.EventChar] % 1000;
         long e;
         if (n >= 3)
         {
@@ -191,15 +191,15 @@ public partial class gameSystem
         switch (app.makParCnt)
         {
             case 0:
-                app.worpMap = h[460] * 4 + h[461];
-                h[257] = 6;
+                app.worpMap = h[ScrVar.Map] * 4 + h[ScrVar.Floor];
+                h[ScrVar.EndRequest] = 6;
                 break;
             case 1:
-                if (par[0] is >= 192 and <= 196) h[257] = 3;
+                if (par[0] is >= 192 and <= 196) h[ScrVar.EndRequest] = 3;
                 else
                 {
                     app.worpMap = par[0];
-                    h[257] = 6;
+                    h[ScrVar.EndRequest] = 6;
                 }
                 break;
             case 2:
@@ -213,7 +213,7 @@ public partial class gameSystem
                 app.worpPosY = par[1];
                 app.worpMuki = par[2];
                 app.worpMap = par[3];
-                h[257] = 6;
+                h[ScrVar.EndRequest] = 6;
                 break;
         }
     }
@@ -236,14 +236,14 @@ public partial class gameSystem
 
     public void checkDisableMessageSound(GameLib app)
     {
-        if (app.scr_flg[2] is 0 or 1) isDisableMessageSound = true;
+        if (app.scr_flg[ScrFlg.ItemCheck] is 0 or 1) isDisableMessageSound = true;
     }
 
-    public void checkGetItemTbox(GameLib app) => app.isGetItemTbox = app.scr_flg[2] is 0 or 1;
+    public void checkGetItemTbox(GameLib app) => app.isGetItemTbox = app.scr_flg[ScrFlg.ItemCheck] is 0 or 1;
 
     public void TboxMsgModeSet(GameLib app, int itemIdx)
     {
-        app.scr_hensu[440] = 0;
-        if (itemIdx == 336 && app.scr_hensu[479] >= 2) app.scr_hensu[440] = 6;
+        app.scr_hensu[ScrVar.TboxMessageMode] = 0;
+        if (itemIdx == 336 && app.scr_hensu[ScrVar.ItemColourMode] >= 2) app.scr_hensu[ScrVar.TboxMessageMode] = 6;
     }
 }

@@ -80,7 +80,7 @@ public partial class gameSystem
     {
         short[] h = app.scr_hensu;
         int lead = 99;
-        if (top_chr == 0) lead = h[430];
+        if (top_chr == 0) lead = h[ScrVar.PartySlot];
         else
         {
             for (int k = 0; k < 6; k++)
@@ -92,7 +92,7 @@ public partial class gameSystem
                 }
             }
         }
-        h[5822] = (short)lead;
+        h[ScrVar.PartyWork] = (short)lead;
         for (int i = 0, n = 0; i < 5; i++, n++)
         {
             if (lead == 99)
@@ -161,7 +161,7 @@ public partial class gameSystem
         for (int i = 1; i < 6; i++)
         {
             if (h[1214 + i] < 0) continue;
-            h[1214] = h[1214 + i];
+            h[ScrVar.FormationPlace] = h[1214 + i];
             h[1214 + i] = -1;
             return;
         }

@@ -31,18 +31,18 @@ public partial class gameSystem
             case 54: world_flg_ride_map_set(app, 1, data); break;
             case 58: world_flg_ride_map_set(app, 2, data); break;
             case 62:
-                if (f[62] == 2 && app.scr_hensu[460] <= 0)
+                if (f[ScrFlg.AirshipBoard] == 2 && app.scr_hensu[ScrVar.Map] <= 0)
                 {
                     app.air_ship_ofy = 96;
-                    f[62] = 0;
-                    f[37] = 2;
-                    f[58] = 0;
+                    f[ScrFlg.AirshipBoard] = 0;
+                    f[ScrFlg.Riding] = 2;
+                    f[ScrFlg.AirshipPlaced] = 0;
                     world_flg_ride_map_set(app, 2, 0);
                 }
                 break;
             case 65:
                 world_flg_ride_map_set(app, 3, data);
-                if (data == 1) f[31] = 2;
+                if (data == 1) f[ScrFlg.VehicleMark] = 2;
                 break;
             case 74:
                 if (data != 0) fairy_init(app);
@@ -124,7 +124,7 @@ public partial class gameSystem
         }
         if (idx == 5821)
         {
-            if (data != 99) h[5821] = (short)data;
+            if (data != 99) h[ScrVar.PartyWorkLead] = (short)data;
             set_party_work(app, data);
             return;
         }
@@ -148,20 +148,20 @@ public partial class gameSystem
                     WriteSystemRecord(app);
                     break;
                 case 405:
-                    h[405] += h[4319];
-                    world_ride_pos_set(app, 1, 0, h[405]);
+                    h[ScrVar.AirshipX] += h[ScrVar.WorldOffsetX];
+                    world_ride_pos_set(app, 1, 0, h[ScrVar.AirshipX]);
                     break;
                 case 406:
-                    h[406] += h[4320];
-                    world_ride_pos_set(app, 1, 1, h[406]);
+                    h[ScrVar.AirshipY] += h[ScrVar.WorldOffsetY];
+                    world_ride_pos_set(app, 1, 1, h[ScrVar.AirshipY]);
                     break;
                 case 414:
-                    h[414] += h[4319];
-                    world_ride_pos_set(app, 0, 0, h[414]);
+                    h[ScrVar.ShipX] += h[ScrVar.WorldOffsetX];
+                    world_ride_pos_set(app, 0, 0, h[ScrVar.ShipX]);
                     break;
                 case 415:
-                    h[415] += h[4320];
-                    world_ride_pos_set(app, 0, 1, h[415]);
+                    h[ScrVar.ShipY] += h[ScrVar.WorldOffsetY];
+                    world_ride_pos_set(app, 0, 1, h[ScrVar.ShipY]);
                     break;
                 case 5892:
                     if (data >= 1) set_shop_level_info(app);
@@ -185,8 +185,8 @@ public partial class gameSystem
         if (v == -1 || (uint)v >= 229) return;
         if (v == 0)
         {
-            h[5893] = (short)app.view_object_x;
-            h[5894] = (short)app.view_object_y;
+            h[ScrVar.ViewObjectX] = (short)app.view_object_x;
+            h[ScrVar.ViewObjectY] = (short)app.view_object_y;
         }
         int[] r = HenChrIdxChgTbl[GetChrIdxChgNum(idx)];
         h[r[1]] = app.gchr_object_x[v];
@@ -199,7 +199,7 @@ public partial class gameSystem
     {
         for (int i = 0; i < 6 && i < GDAT.chr_name_tbl.Length; i++) app.ply_name_tbl[i] = GDAT.chr_name_tbl[i];
         if (!GetOrven1Flg(app)) return;
-        if (app.scr_hensu[4] <= 10)
+        if (app.scr_hensu[ScrVar.StoryStep] <= 10)
         {
             if (japan) app.ply_name_tbl[4] = "エナジー1417";
             else if (app.ply_name_tbl[4] == "Enah") app.ply_name_tbl[4] = "1417";
@@ -214,7 +214,7 @@ public partial class gameSystem
     /// <summary>Shop-level notices: one story notification per shop whose goods change at the new level.</summary>
     public void set_shop_level_info(GameLib app)
     {
-        int lv = app.scr_hensu[5892];
+        int lv = app.scr_hensu[ScrVar.ShopLevel];
         for (int s = GDAT.item_shop_list.Length - 1; s >= 0; s--)
         {
             int a = get_shop_list_idx(app, s, lv), b = get_shop_list_idx(app, s, lv - 1);

@@ -21,12 +21,12 @@ public partial class gameSystem
         int p;
         if (makFlg == 2)
         {
-            p = h[253] & 0xFFFF;
-            h[254] = 0;
-            touchRule = h[262] != 230 && h[262] != app.plyIdx;
+            p = h[ScrVar.EventScanPos] & 0xFFFF;
+            h[ScrVar.EventKind] = 0;
+            touchRule = h[ScrVar.TouchChar] != 230 && h[ScrVar.TouchChar] != app.plyIdx;
             if (get_byte_code(app, p) == 254)
             {
-                h[253] = 0;
+                h[ScrVar.EventScanPos] = 0;
                 return -1;
             }
         }
@@ -53,7 +53,7 @@ public partial class gameSystem
             // Data that is not a record block: list mode keeps what it stored, the other modes find nothing.
             if (lead is not (255 or 224)) return list ? 0 : -1;
             bool holds = true, alt = false, touch = false;
-            bool skipActions = chk_mode != 0 || (get_byte_code(app, o + 1) == 13 && app.scr_flg[2] != 0);
+            bool skipActions = chk_mode != 0 || (get_byte_code(app, o + 1) == 13 && app.scr_flg[ScrFlg.ItemCheck] != 0);
             int q = o + base_size;
             int code;
             while (true)
@@ -78,7 +78,7 @@ public partial class gameSystem
             }
             else if (ok || code == 254)
             {
-                if (makFlg == 2) h[253] = (short)q;
+                if (makFlg == 2) h[ScrVar.EventScanPos] = (short)q;
                 return ok ? o : -1;
             }
             p = q;
@@ -114,7 +114,7 @@ public partial class gameSystem
 
     private bool FlagOn(GameLib app, int f)
     {
-        if (f is >= 6 and <= 9) return ((app.scr_flg[f] >> app.scr_flg[10]) & 1) != 0;
+        if (f is >= 6 and <= 9) return ((app.scr_flg[f] >> app.scr_flg[ScrFlg.EventBitIndex]) & 1) != 0;
         return FlagRead(app, f) == 1;
     }
 
@@ -150,7 +150,7 @@ public partial class gameSystem
             case 231:
             {
                 int kind = B(q), x = B(q + 1) * 60, y = B(q + 2) * 60;
-                int px = h[455], py = h[456];
+                int px = h[ScrVar.EventStartX], py = h[ScrVar.EventStartY];
                 if ((kind & 0xF) == 1)
                 {
                     int w = B(q + 3) * 60, ht = B(q + 4) * 60;
@@ -196,7 +196,7 @@ public partial class gameSystem
                     int f = B(q), v = B(q + 1);
                     if (f is >= 6 and <= 9)
                     {
-                        int bit = 1 << app.scr_flg[10];
+                        int bit = 1 << app.scr_flg[ScrFlg.EventBitIndex];
                         app.scr_flg[f] = (sbyte)(v != 0 ? (app.scr_flg[f] & 0xFF) | bit : app.scr_flg[f] & ~bit);
                     }
                     else app.scr_flg[f] = (sbyte)v;
@@ -263,14 +263,14 @@ public partial class gameSystem
     {
         short[] h = app.scr_hensu;
         if ((uint)ev_num >= 229) return false;
-        if ((app.gchr_flg[ev_num] & (1 << 29)) != 0 || app.scr_flg[36] != 0 || h[254] != 0 || app.gchr_char_type[ev_num] == 1)
+        if ((app.gchr_flg[ev_num] & (1 << 29)) != 0 || app.scr_flg[ScrFlg.EventRunning] != 0 || h[ScrVar.EventKind] != 0 || app.gchr_char_type[ev_num] == 1)
             return false;
-        h[261] = (short)(ev_num & 0xFF);
-        h[253] = h[266];
+        h[ScrVar.EventChar] = (short)(ev_num & 0xFF);
+        h[ScrVar.EventScanPos] = h[ScrVar.EventBlockPos];
         if ((uint)app.plyIdx < 229)
         {
-            h[455] = app.gchr_object_x[app.plyIdx];
-            h[456] = app.gchr_object_y[app.plyIdx];
+            h[ScrVar.EventStartX] = app.gchr_object_x[app.plyIdx];
+            h[ScrVar.EventStartY] = app.gchr_object_y[app.plyIdx];
         }
         int kind;
         if (app.gchr_image_num[ev_num] is 54 or 56 or 58)
@@ -293,9 +293,9 @@ public partial class gameSystem
         if ((mode & 0xFF) != 0) return true;
         app.movKey = 0;
         app.eve_chr_num = ev_num;
-        h[254] = (short)kind;
-        h[251] = 2;
-        app.scr_flg[36] = 1;
+        h[ScrVar.EventKind] = (short)kind;
+        h[ScrVar.EventStart] = 2;
+        app.scr_flg[ScrFlg.EventRunning] = 1;
         app.fuki_disp_cancel_wait = kind == 15 ? 5 : 0;
         app.scr_msg_on = false;
         init_name_bust_up(app);

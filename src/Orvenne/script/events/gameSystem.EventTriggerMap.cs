@@ -11,7 +11,7 @@ public partial class gameSystem
     public void make_eve_field_map_tbl(GameLib app, int idx)
     {
         eve_field_map_tbl ??= new short[][]?[55];
-        int map = app.scr_hensu[460];
+        int map = app.scr_hensu[ScrVar.Map];
         if ((uint)map >= 55 || eve_field_map_tbl[map] != null) return;
         calc_eve_field_map_tbl(app, idx, 0, 0, map);
     }
@@ -83,8 +83,8 @@ public partial class gameSystem
     /// <summary>The map event message: looks up the map event and prepares its message.</summary>
     public bool eve_msg_go_chk(GameLib app)
     {
-        short a = chk_event(app, 0, app.scr_hensu[460]);
-        app.scr_hensu[436] = a;
+        short a = chk_event(app, 0, app.scr_hensu[ScrVar.Map]);
+        app.scr_hensu[ScrVar.MapEventFound] = a;
         app.map_msg_eve = a;
         if (!eve_msg_go_chk_sub(app, a)) return false;
         if (a != 9999) app.auto_ev_flg = true;
@@ -94,13 +94,13 @@ public partial class gameSystem
     /// <summary>Prepares message ev_num + 10000 of the map's message block; false (fade-out released) when none.</summary>
     public bool eve_msg_go_chk_sub(GameLib app, int ev_num)
     {
-        if (ev_num == 9999 || chk_scr_msg(app, app.scr_hensu[467], ev_num + 10000, "") < 0)
+        if (ev_num == 9999 || chk_scr_msg(app, app.scr_hensu[ScrVar.MessageBlockPos], ev_num + 10000, "") < 0)
         {
-            app.scr_hensu[439] = 9999;
+            app.scr_hensu[ScrVar.MapEventMessage] = 9999;
             SetDisableAutoEveFadeOutStart(app);
             return false;
         }
-        app.scr_hensu[439] = (short)(ev_num + 10000);
+        app.scr_hensu[ScrVar.MapEventMessage] = (short)(ev_num + 10000);
         scr_msg_clr(app);
         app.m_IsEnableAutoEveFadeOutStart = false;
         return true;
@@ -110,7 +110,7 @@ public partial class gameSystem
     public void SetDisableAutoEveFadeOutStart(GameLib app)
     {
         if (!app.m_IsEnableAutoEveFadeOutStart) return;
-        if (app.scr_flg[59] == 1) efe_wait_pha = 2;
+        if (app.scr_flg[ScrFlg.PlainCover] == 1) efe_wait_pha = 2;
         app.m_IsEnableAutoEveFadeOutStart = false;
     }
 
@@ -220,8 +220,8 @@ public partial class gameSystem
     /// <summary>The make re-check at message time.</summary>
     public void mes_chr_make_chk(GameLib app)
     {
-        if (!app.chrMakChk || app.scr_hensu[252] == 0) return;
-        if (scr_action_chk_sub(app, app.scr_hensu[252] & 0xFFFF, tbl_make_base[0], tbl_make_makFlg[0], 0) >= 0) char_make_ctrl(app);
+        if (!app.chrMakChk || app.scr_hensu[ScrVar.MakeBlockPos] == 0) return;
+        if (scr_action_chk_sub(app, app.scr_hensu[ScrVar.MakeBlockPos] & 0xFFFF, tbl_make_base[0], tbl_make_makFlg[0], 0) >= 0) char_make_ctrl(app);
         app.chrMakChk = false;
     }
 }

@@ -26,28 +26,28 @@ public partial class gameSystem
     public void mes_worp_chk(GameLib app)
     {
         if (app.mes_worp_flg == 0) return;
-        if (app.worpMap != 207 && app.worpMap != app.mapNum || app.scr_flg[1448] != 0)
+        if (app.worpMap != 207 && app.worpMap != app.mapNum || app.scr_flg[ScrFlg.WarpTalkLock] != 0)
         {
-            set_map_pos(app, app.scr_hensu[421]);
-            app.scr_hensu[257] = 6;
-            if (app.scr_flg[71] == 0) app.map_name_cancel = 1;
+            set_map_pos(app, app.scr_hensu[ScrVar.SavePlace]);
+            app.scr_hensu[ScrVar.EndRequest] = 6;
+            if (app.scr_flg[ScrFlg.MapNameShown] == 0) app.map_name_cancel = 1;
             app.worp_name_bk = app.worp_bit_bk = -1;
         }
         else
         {
             chara_worp(app, app.worpPosX, app.worpPosY, app.worpMuki);
-            switch (app.scr_flg[53])
+            switch (app.scr_flg[ScrFlg.ArrivalEffect])
             {
                 case 4:
                     efe_set(app, 13, 80, 0, 0, 0);
-                    app.scr_flg[53] = 0;
+                    app.scr_flg[ScrFlg.ArrivalEffect] = 0;
                     break;
                 case 2:
                     efe_set(app, 11, 8, 568, 320, 0);
-                    app.scr_flg[53] = 0;
+                    app.scr_flg[ScrFlg.ArrivalEffect] = 0;
                     break;
             }
-            if (app.scr_hensu[271] != -1) map_bgm_req_set(app);
+            if (app.scr_hensu[ScrVar.MusicRequest] != -1) map_bgm_req_set(app);
         }
         app.mes_worp_flg = 0;
     }

@@ -31,7 +31,7 @@ public partial class gameSystem
         }
         if (t != EMapInEveTyp.Null) setMapInEveTyp(t);
         m_MapInEveTyp = t;
-        if (app.scr_flg[60] == 0)
+        if (app.scr_flg[ScrFlg.MapEntryFade] == 0)
         {
             setMapInEveTyp(EMapInEveTyp.FadeOut);
             app.m_IsEnableAutoEveFadeOutStart = true;
@@ -44,7 +44,7 @@ public partial class gameSystem
         if (typ == EMapInEveTyp.FadeOutHideName) app.map_name_cancel = 1;
         if (typ is EMapInEveTyp.FadeOut or EMapInEveTyp.FadeOutHideName)
         {
-            app.scr_flg[60] = 1;
+            app.scr_flg[ScrFlg.MapEntryFade] = 1;
             app.efe_wait_pha = 0;
         }
     }
@@ -63,7 +63,7 @@ public partial class gameSystem
     /// </summary>
     public bool EntryOpeningHoldsMessage(GameLib app)
     {
-        if (app.m_IsEnableAutoEveFadeOutStart && app.scr_flg[59] == 1)
+        if (app.m_IsEnableAutoEveFadeOutStart && app.scr_flg[ScrFlg.PlainCover] == 1)
         {
             SetDisableAutoEveFadeOutStart(app);
             entryOpenHold = EntryOpenHoldMax;

@@ -7,7 +7,7 @@ public partial class gameSystem
 {
     public void tbox_chr_make(GameLib app)
     {
-        int m = app.scr_hensu[460];
+        int m = app.scr_hensu[ScrVar.Map];
         short[] t = tbox_data;
         int c = 0;
         for (int r = 0; 19 * r + 18 < t.Length && t[19 * r] != -1; r++)
@@ -72,7 +72,7 @@ public partial class gameSystem
     /// <summary>Fills the item table from the treasure events (kind 13 records) of the map's event block.</summary>
     public void makeItemNumTbxTbl(GameLib app)
     {
-        int p = app.scr_hensu[266] & 0xFFFF, i = 0, end = app.all_scr_size;
+        int p = app.scr_hensu[ScrVar.EventBlockPos] & 0xFFFF, i = 0, end = app.all_scr_size;
         while (p < end)
         {
             int b = get_byte_code(app, p);

@@ -67,7 +67,7 @@ public partial class gameSystem
                     continue;
                 case 0x84:
                 {
-                    app.scr_flg[13] = 1;
+                    app.scr_flg[ScrFlg.ViewScroll] = 1;
                     app.view_object_x = app.scr_x;
                     app.view_object_y = app.scr_y;
                     app.chr_mov_spd = (sbyte)(cel_move_cnt == 0 ? 0 : 2 * 60 / cel_move_cnt);
@@ -114,7 +114,7 @@ public partial class gameSystem
     /// <summary>Codes 0x85-0x87: a vehicle step, a step left, or a turn toward field character 1 or 2 and its target.</summary>
     private void MoveFollow(GameLib app, int n, int code)
     {
-        int kind = app.scr_hensu[254];
+        int kind = app.scr_hensu[ScrVar.EventKind];
         int target = code == 0x85 ? 1 : 2;
         if (code == 0x85 && kind == 42)
         {

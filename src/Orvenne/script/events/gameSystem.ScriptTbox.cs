@@ -26,12 +26,12 @@ public partial class gameSystem
         short[] h = app.scr_hensu;
         app.scr_tbox_msg_flg = 1;
         if (not_flip_cnt < 6) not_flip_cnt = 6;
-        bool test = f[3] == 99;
+        bool test = f[ScrFlg.TboxMode] == 99;
         int shown, mode;
         switch (kind)
         {
             case 3000:
-                if (test) f[2] = 1;
+                if (test) f[ScrFlg.ItemCheck] = 1;
                 SetItemCol(app, -1, 10);
                 SMINC_SetName("", 0);
                 app.code_put_work[0] = amount;
@@ -43,16 +43,16 @@ public partial class gameSystem
                 long add = (long)multGold * amount;
                 add += add * get_have_item_num(app, 334, 1);
                 long total = (sint_get(app, h, 416) & 0xFFFFFFFFL) + add;
-                if (test) f[2] = (sbyte)(total >= 10_000 ? 2 : 1);
+                if (test) f[ScrFlg.ItemCheck] = (sbyte)(total >= 10_000 ? 2 : 1);
                 else
                 {
                     sint_set(app, h, 416, (int)Math.Min(total, GUILD_COIN_MAX));
-                    f[2] = 1;
+                    f[ScrFlg.ItemCheck] = 1;
                 }
                 SetItemCol(app, 147, 14);
                 if (add == 0)
                 {
-                    f[2] = 3;
+                    f[ScrFlg.ItemCheck] = 3;
                     SMINC_SetName("", 0);
                 }
                 else SMINC_SetName(GTEXT1.TEXT1.no[325] + get_str_large_num(app, (int)Math.Min(add, int.MaxValue), 0) + GTEXT1.TEXT1.no[326], 0);
@@ -62,8 +62,8 @@ public partial class gameSystem
                 break;
             }
             case 4001:
-                f[2] = 2;
-                h[478] = (short)amount;
+                f[ScrFlg.ItemCheck] = 2;
+                h[ScrVar.BattleGroup] = (short)amount;
                 app.scr_tbox_msg_flg = 0;
                 if (c >= 0) set_scr_work(app, c, mult == 0 ? 0 : mult - 1);
                 SetItemCol(app, -1, 10);
@@ -88,16 +88,16 @@ public partial class gameSystem
                 {
                     long add = (long)multGold * amount;
                     long total = (sint_get(app, h, 469) & 0xFFFFFFFFL) + add;
-                    if (test) f[2] = (sbyte)(total >= 100_000_000 ? 2 : 1);
+                    if (test) f[ScrFlg.ItemCheck] = (sbyte)(total >= 100_000_000 ? 2 : 1);
                     else
                     {
                         sint_set(app, h, 469, (int)Math.Min(total, GOLD_MAX));
-                        f[2] = 1;
+                        f[ScrFlg.ItemCheck] = 1;
                     }
                     SetItemCol(app, 146, 14);
                     if (add == 0)
                     {
-                        f[2] = 3;
+                        f[ScrFlg.ItemCheck] = 3;
                         SMINC_SetName("", 0);
                     }
                     else SMINC_SetName(get_str_large_num(app, (int)Math.Min(add, int.MaxValue), 0) + GTEXT1.TEXT1.no[329], 0);
@@ -109,17 +109,17 @@ public partial class gameSystem
         }
         checkDisableMessageSound(app);
         checkGetItemTbox(app);
-        h[479] = (short)app.code_put_work[0];
-        f[3] = (sbyte)mode;
+        h[ScrVar.ItemColourMode] = (short)app.code_put_work[0];
+        f[ScrFlg.TboxMode] = (sbyte)mode;
         TboxMsgModeSet(app, shown);
         if (!test)
         {
-            if (mode == 13 || f[2] == 3) snd_req_sub(app, 27, 1);
+            if (mode == 13 || f[ScrFlg.ItemCheck] == 3) snd_req_sub(app, 27, 1);
             else snd_req_sub(app, 14, 3);
             int e = app.eve_chr_num - app.tboxIdx, cnt = tbox_cnt_get(app);
             if (e <= 31 && cnt >= 1 && e >= 0 && e < cnt)
             {
-                tbox_open(app, h[460], e);
+                tbox_open(app, h[ScrVar.Map], e);
                 Update_Counter(app, 1267, 1);
                 tbx_open_set(app, app.eve_chr_num);
                 PanelMissionCounterAdd(app, 12, 1);
@@ -131,7 +131,7 @@ public partial class gameSystem
         app.msgSendWait = 20;
         if (!ScreenActive(app))
         {
-            int flags = test && f[2] == 2 ? (mode is 12 or 13 ? 0x2000 : 0x1000) : 0;
+            int flags = test && f[ScrFlg.ItemCheck] == 2 ? (mode is 12 or 13 ? 0x2000 : 0x1000) : 0;
             ScreenRequest(app, "Game02_tbox00", 0, flags | shown, 1);
         }
     }

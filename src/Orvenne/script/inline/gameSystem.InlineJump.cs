@@ -55,7 +55,7 @@ public partial class gameSystem
         }
         bool direct = !named && k < s.Length && s[k] == '\'';
         string name = "";
-        int label, map = v[460], x = -1, y = -1, f = -1;
+        int label, map = v[ScrVar.Map], x = -1, y = -1, f = -1;
         if (named)
         {
             name = str_str_get(app, s, k, ",)");
@@ -156,8 +156,8 @@ public partial class gameSystem
         app.msg_jmp_lavel_num = num;
         if (n == 0)
         {
-            not_flip_cnt = Math.Max(not_flip_cnt, v[5996]);
-            v[5996] = 0;
+            not_flip_cnt = Math.Max(not_flip_cnt, v[ScrVar.NoDrawFrames]);
+            v[ScrVar.NoDrawFrames] = 0;
             app.msg_jmp_flg = 4;
         }
         else app.msg_jmp_flg = 5;
@@ -218,7 +218,7 @@ public partial class gameSystem
                 k = s.Length;
                 break;
             }
-            int map = app.scr_hensu[460], x = -1, y = -1, f = -1, label = first;
+            int map = app.scr_hensu[ScrVar.Map], x = -1, y = -1, f = -1, label = first;
             if (app.str_end_cod == ',')
             {
                 map = first;
@@ -351,7 +351,7 @@ public partial class gameSystem
     {
         short[] v = app.scr_hensu;
         sbyte[] fl = app.scr_flg;
-        if (map == WARP_NO_MAP || map == v[460])
+        if (map == WARP_NO_MAP || map == v[ScrVar.Map])
         {
             app.worpPosX = fx + x * 60;
             app.worpPosY = fy + y * 60;
@@ -365,22 +365,22 @@ public partial class gameSystem
         app.worpMuki = (sbyte)muki;
         app.worpMap = map;
         app.mes_worp_flg = 1;
-        if (fl[53] != 1)
+        if (fl[ScrFlg.ArrivalEffect] != 1)
         {
-            if (fl[62] != 0) fl[53] = 3;
-            else if (fl[27] != 0)
+            if (fl[ScrFlg.AirshipBoard] != 0) fl[ScrFlg.ArrivalEffect] = 3;
+            else if (fl[ScrFlg.RecordedWarp] != 0)
             {
-                app.worpPosX = v[426];
-                app.worpPosY = v[427];
-                app.worpMuki = (sbyte)(v[428] & 0xFF);
-                fl[27] = 0;
+                app.worpPosX = v[ScrVar.RecordedX];
+                app.worpPosY = v[ScrVar.RecordedY];
+                app.worpMuki = (sbyte)(v[ScrVar.RecordedFacing] & 0xFF);
+                fl[ScrFlg.RecordedWarp] = 0;
             }
         }
         else
         {
             // Return to a place: its exit area when the party stands in one, else the place's exit.
-            fl[53] = 2;
-            int place = GetPlaceToMap(app, v[421]);
+            fl[ScrFlg.ArrivalEffect] = 2;
+            int place = GetPlaceToMap(app, v[ScrVar.SavePlace]);
             int area = app.escapePosChgTblIdx;
             short[][] areas = map_escape_chg_ex_tbl;
             if (area != -1 && (uint)area < (uint)areas.Length && areas[area].Length > 7)
@@ -389,19 +389,19 @@ public partial class gameSystem
                 app.worpMap = row[4] * 4;
                 app.worpPosX = row[5] * 60;
                 app.worpPosY = row[6] * 60;
-                if (row[7] >= 0) v[421] = row[7];
-                fl[53] = 4;
+                if (row[7] >= 0) v[ScrVar.SavePlace] = row[7];
+                fl[ScrFlg.ArrivalEffect] = 4;
             }
             else if (place < 1)
             {
                 app.worpMap = 0;
                 app.worpPosX = app.worpPosY = 0;
-                v[421] = 0;
+                v[ScrVar.SavePlace] = 0;
             }
             else escape_data_set(app, place);
-            if (v[421] is >= 1 and <= 16) v[1275] = v[421];
+            if (v[ScrVar.SavePlace] is >= 1 and <= 16) v[ScrVar.LastTown] = v[ScrVar.SavePlace];
             app.worpFlg = 4;
         }
-        if (v[436] != 9999) flg_eve_sys_set(app, v[436]);
+        if (v[ScrVar.MapEventFound] != 9999) flg_eve_sys_set(app, v[ScrVar.MapEventFound]);
     }
 }

@@ -34,7 +34,7 @@ public partial class gameSystem
         if (put_cnt == PUT_SETUP && (app.efe_draw_flg == 0 || app.efe_fade_draw_flg == 0))
         {
             efe_set(app, flg, time, spd, bg, keyWait);
-            if (app.efe_draw_next_bg == 9) app.efe_draw_next_bg = app.scr_hensu[1251];
+            if (app.efe_draw_next_bg == 9) app.efe_draw_next_bg = app.scr_hensu[ScrVar.EffectBackground];
             if (app.efe_draw_next_bg == 99) app.efe_draw_next_bg = 0;
         }
         else if (LtActing(p))
@@ -58,7 +58,7 @@ public partial class gameSystem
         switch (nn)
         {
             case 90:
-                nn = map_bgm_no_get(app, app.scr_hensu[460] - 1);
+                nn = map_bgm_no_get(app, app.scr_hensu[ScrVar.Map] - 1);
                 break;
             case 96:
                 nn = scr_snd_memo;
@@ -130,16 +130,16 @@ public partial class gameSystem
         int cols = (screen_width + 59) / 60, rows = (screen_height + 59) / 60;
         if (two)
         {
-            if (h[451] != 0 && h[452] == c1 && h[453] == c2) return end;
+            if (h[ScrVar.ViewCount] != 0 && h[ScrVar.ViewChar] == c1 && h[ScrVar.ViewChar2] == c2) return end;
             v2_scr_cnt_set(app, 1);
             v2_scr_data_set(app, 0, c1, 0, 0, (cols + 1) / 2, rows);
             v2_scr_data_set(app, 1, c2, 140, 0, (cols + 1) / 2, rows);
             char_view_change(app, c1);
             char_view_change(app, c2);
-            app.scr_flg[13] = 0;
+            app.scr_flg[ScrFlg.ViewScroll] = 0;
             app.map_rewrite_flg = true;
         }
-        else if (h[451] != 0 || h[452] != c1)
+        else if (h[ScrVar.ViewCount] != 0 || h[ScrVar.ViewChar] != c1)
         {
             v2_scr_cnt_set(app, 0);
             v2_scr_data_set(app, 0, c1, 0, 0, cols, rows);
@@ -170,13 +170,13 @@ public partial class gameSystem
         short[] h = app.scr_hensu;
         if (g == -1)
         {
-            x = x == -1 ? h[426] : x * 60 + fx;
-            y = y == -1 ? h[427] : y * 60 + fy;
+            x = x == -1 ? h[ScrVar.RecordedX] : x * 60 + fx;
+            y = y == -1 ? h[ScrVar.RecordedY] : y * 60 + fy;
         }
         else
         {
-            if (x == -1) x = h[426];
-            if (y == -1) y = h[427];
+            if (x == -1) x = h[ScrVar.RecordedX];
+            if (y == -1) y = h[ScrVar.RecordedY];
         }
         if (!LtActing(p) || !LtOnce(ref app.tefe_set_cnt, ref app.tefe_set_flg)) return k;
         if (no == 9999)

@@ -45,7 +45,7 @@ public partial class gameSystem
             if (!LtActing(p) || !LtItemGate(app, give)) return end;
             item = LtDigits2(s, i + 2);
         }
-        app.scr_flg[1] = (sbyte)(give ? item_chk(app, item, 1, true) : item_chk(app, item, 0, false));
+        app.scr_flg[ScrFlg.ItemCommandResult] = (sbyte)(give ? item_chk(app, item, 1, true) : item_chk(app, item, 0, false));
         return end;
     }
 

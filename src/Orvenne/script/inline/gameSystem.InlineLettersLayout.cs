@@ -20,7 +20,7 @@ public partial class gameSystem
             var rec = app.uin_posi[row] ??= new short[4];
             rec[2 * (k % 2)] = (short)(p.x + MkRunWidth());
             rec[2 * (k % 2) + 1] = (short)p.y;
-            if (k % 2 == 0 && row == app.sel_idx && app.sys_save[31] != 0) p.style = 2;
+            if (k % 2 == 0 && row == app.sel_idx && app.sys_save[SysSave.KeyPadMode] != 0) p.style = 2;
             app.uin_cnt = (short)(k + 1);
         }
         if (p.limit < PUT_SILENT && put_cnt != PUT_NO_COMMANDS)
@@ -161,7 +161,7 @@ public partial class gameSystem
     /// <summary>While variable 479 is set, inserted words and names take the colour of the last item command.</summary>
     private static void MkInsertColour(GameLib app, MarkupPen p, bool draw_flg)
     {
-        if (LtDrawing(p) && app.scr_hensu[479] != 0 && draw_flg) p.col = app.item_col_idx;
+        if (LtDrawing(p) && app.scr_hensu[ScrVar.ItemColourMode] != 0 && draw_flg) p.col = app.item_col_idx;
     }
 
     /// <summary>"%O(n)" sets the font size (999 keeps, negative is relative), "%L(n)" moves the page's text n pixels left.</summary>

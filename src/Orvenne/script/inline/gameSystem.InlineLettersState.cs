@@ -129,7 +129,7 @@ public partial class gameSystem
             fairy_init(app);
             return k;
         }
-        if (app.scr_flg[74] != 0) app.fairy_end_flg = 1;
+        if (app.scr_flg[ScrFlg.FairyLeave] != 0) app.fairy_end_flg = 1;
         if (msg_show_flg >= 1 && !chr_move_chk(app, 0) && not_flip_cnt < 4)
         {
             not_flip_cnt = 4;

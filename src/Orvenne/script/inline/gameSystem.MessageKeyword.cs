@@ -89,9 +89,9 @@ public partial class gameSystem
             case "M_PARTICLE": KwMovingParticle(app); break;
 
             // Locks, encounters and random values
-            case "ENC_LOK": app.scr_hensu[1249] = (short)n[0]; break;
-            case "TRE_LOK": app.scr_hensu[1250] = (short)n[0]; break;
-            case "ESCNUM": app.scr_hensu[429] = (short)n[0]; break;
+            case "ENC_LOK": app.scr_hensu[ScrVar.EncounterLock] = (short)n[0]; break;
+            case "TRE_LOK": app.scr_hensu[ScrVar.TreasureLock] = (short)n[0]; break;
+            case "ESCNUM": app.scr_hensu[ScrVar.EscapePoint] = (short)n[0]; break;
             case "ENC_RESET": app.encounter_init_flg = 1; break;
             case "FRND": KwRandom(app, 0, n[0], n[1], n[2], n[3]); break;
             case "HRND": KwRandom(app, -1, n[0], n[1], n[2], n[3]); break;

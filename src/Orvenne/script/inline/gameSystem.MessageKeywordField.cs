@@ -98,7 +98,7 @@ public partial class gameSystem
     {
         short[] v = app.scr_hensu;
         sbyte[] f = app.scr_flg;
-        int ride = f[37], p = app.plyIdx;
+        int ride = f[ScrFlg.Riding], p = app.plyIdx;
         if (ride == 0 || !KwSlot(p)) return;
         if (ride == 1) KwVehicleLeftHere(app, 1, 54, 39, 414);
         else if (ride == 2)
@@ -106,7 +106,7 @@ public partial class gameSystem
             app.air_ship_ofy = 0;
             KwVehicleLeftHere(app, 2, 58, 40, 405);
         }
-        f[37] = 0;
+        f[ScrFlg.Riding] = 0;
         KwPlayerShow(app, v[V_LEADER]);
         MapChrUpdateChkFlgON(app);
     }
@@ -137,8 +137,8 @@ public partial class gameSystem
     {
         int p = app.plyIdx;
         if (!KwSlot(p)) return;
-        app.scr_hensu[426] = app.gchr_x[p];
-        app.scr_hensu[427] = app.gchr_y[p];
-        app.scr_hensu[428] = app.gchr_muki[p];
+        app.scr_hensu[ScrVar.RecordedX] = app.gchr_x[p];
+        app.scr_hensu[ScrVar.RecordedY] = app.gchr_y[p];
+        app.scr_hensu[ScrVar.RecordedFacing] = app.gchr_muki[p];
     }
 }

@@ -164,7 +164,7 @@ public partial class gameSystem
         int count = player_num_get(app, 0, -1);
         if (GetOrven1Flg(app))
         {
-            if (v[1] <= 3) count = 1;
+            if (v[ScrVar.ScenarioMark] <= 3) count = 1;
             PanelMissionCounterSet(app, 8, count);
         }
         else
@@ -181,7 +181,7 @@ public partial class gameSystem
         sbyte[] f = app.scr_flg;
         if (dir == 0)
         {
-            v[1223] = v[V_LEADER];
+            v[ScrVar.LeaderKeep] = v[V_LEADER];
             for (int k = 0; k < 6; k++)
             {
                 f[41 + k] = (sbyte)v[V_ORDER + k];
@@ -189,11 +189,11 @@ public partial class gameSystem
                 f[47 + k] = (sbyte)v[V_COL + k];
                 v[1316 + k] = v[V_ROW + k];
             }
-            v[1233] = v[1172];
+            v[ScrVar.TacticsKeep] = v[ScrVar.Tactics];
         }
         else if (dir == 1)
         {
-            v[V_LEADER] = v[1223];
+            v[V_LEADER] = v[ScrVar.LeaderKeep];
             for (int k = 0; k < 6; k++)
             {
                 v[V_ORDER + k] = f[41 + k];
@@ -201,7 +201,7 @@ public partial class gameSystem
                 v[V_COL + k] = f[47 + k];
                 v[V_ROW + k] = v[1316 + k];
             }
-            v[1172] = v[1233];
+            v[ScrVar.Tactics] = v[ScrVar.TacticsKeep];
             fairy_narabi_reset(app);
         }
     }
@@ -212,10 +212,10 @@ public partial class gameSystem
         short[] v = app.scr_hensu;
         last_cset = sel;
         int c;
-        if (sel == 99) c = v[5821];
+        if (sel == 99) c = v[ScrVar.PartyWorkLead];
         else if (sel == 10)
         {
-            int s = v[1223];
+            int s = v[ScrVar.LeaderKeep];
             int saved = tairetu_idx_get(app, s, true);
             if (saved == -1) return;
             if (tairetu_idx_get(app, s, false) != -1) c = s;

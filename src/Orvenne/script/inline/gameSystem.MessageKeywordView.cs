@@ -10,15 +10,15 @@ public partial class gameSystem
     private void KwViewLock(GameLib app, int lockValue)
     {
         sbyte[] f = app.scr_flg;
-        if (f[13] == (sbyte)lockValue) return;
-        if (f[13] != 0)
+        if (f[ScrFlg.ViewScroll] == (sbyte)lockValue) return;
+        if (f[ScrFlg.ViewScroll] != 0)
         {
-            f[13] = 0;
+            f[ScrFlg.ViewScroll] = 0;
             scrViewX = scrViewY = 9999;
         }
         else
         {
-            f[13] = 1;
+            f[ScrFlg.ViewScroll] = 1;
             app.view_x = app.view_object_x = app.scr_x;
             app.view_y = app.view_object_y = app.scr_y;
         }
@@ -39,7 +39,7 @@ public partial class gameSystem
         v[452 + w] = (short)g;
         v2_scr_stop_set(app, 0, app.scr_min_x, app.scr_min_y, app.scr_max_x, app.scr_max_y);
         if (!IsViewScroll()) return;
-        app.scr_flg[13] = 0;
+        app.scr_flg[ScrFlg.ViewScroll] = 0;
         ClearViewMove();
         app.view_x = app.view_object_x = app.v2_scr_x[0];
         app.view_y = app.view_object_y = app.v2_scr_y[0];
@@ -50,9 +50,9 @@ public partial class gameSystem
     private void KwCrossing(GameLib app, int state)
     {
         sbyte[] f = app.scr_flg;
-        if (f[1661] == (sbyte)state) return;
-        if (f[1661] != 0) f[1661] = 0;
-        else if (IsThereMLCData()) f[1661] = 1;
+        if (f[ScrFlg.CrossingDraw] == (sbyte)state) return;
+        if (f[ScrFlg.CrossingDraw] != 0) f[ScrFlg.CrossingDraw] = 0;
+        else if (IsThereMLCData()) f[ScrFlg.CrossingDraw] = 1;
     }
 
     /// <summary>"HALF" (mode, colour, opacity %, target %, frames): the screen tint on or off, with an optional fade.</summary>
@@ -61,39 +61,39 @@ public partial class gameSystem
         short[] v = app.scr_hensu;
         sbyte[] f = app.scr_flg;
         int mode = n[0], colour = n[1];
-        if (mode == f[56] && (mode < 1 || sint_get(app, v, 423) == colour && (cnt < 2 || f[64] == n[3]))) return;
+        if (mode == f[ScrFlg.ScreenTint] && (mode < 1 || sint_get(app, v, 423) == colour && (cnt < 2 || f[ScrFlg.ScreenTintOpacity] == n[3]))) return;
         app.data_FlgHalfDrawAlphaWait = 0;
-        f[56] = (sbyte)mode;
+        f[ScrFlg.ScreenTint] = (sbyte)mode;
         if (mode != 0)
         {
             sint_set(app, v, 423, colour);
             if (cnt < 3)
             {
-                f[64] = (sbyte)(mode == 1 ? 50 : 100);
+                f[ScrFlg.ScreenTintOpacity] = (sbyte)(mode == 1 ? 50 : 100);
                 return;
             }
-            f[64] = (sbyte)Math.Clamp((int)(sbyte)n[2], 0, 100);
-            app.data_FlgHalfDrawAlphaObj = f[64];
+            f[ScrFlg.ScreenTintOpacity] = (sbyte)Math.Clamp((int)(sbyte)n[2], 0, 100);
+            app.data_FlgHalfDrawAlphaObj = f[ScrFlg.ScreenTintOpacity];
             if (cnt < 5) return;
             int target = Math.Clamp(n[3], 0, 100), frames = n[4];
-            app.data_FlgHalfDrawAlphaWork = f[64] * 4096;
+            app.data_FlgHalfDrawAlphaWork = f[ScrFlg.ScreenTintOpacity] * 4096;
             app.data_FlgHalfDrawAlphaObj = target;
-            app.data_FlgHalfDrawAlphaAdd = (target - f[64]) * 4096;
+            app.data_FlgHalfDrawAlphaAdd = (target - f[ScrFlg.ScreenTintOpacity]) * 4096;
             app.data_FlgHalfDrawAlphaWait = frames;
-            if (frames >= 1) app.data_FlgHalfDrawAlphaAdd = (target - f[64]) * 4096 / frames;
+            if (frames >= 1) app.data_FlgHalfDrawAlphaAdd = (target - f[ScrFlg.ScreenTintOpacity]) * 4096 / frames;
             else app.data_FlgHalfDrawAlphaWait = 0;
             return;
         }
-        v[161] = v[162] = 0;
+        v[ScrVar.ViewShiftX] = v[ScrVar.ViewShiftY] = 0;
         if (cnt < 2) return;
         int fade = n[1];
         app.data_FlgHalfDrawAlphaWait = fade;
         if (fade >= 1)
         {
-            app.data_FlgHalfDrawAlphaWork = f[64] * 4096;
+            app.data_FlgHalfDrawAlphaWork = f[ScrFlg.ScreenTintOpacity] * 4096;
             app.data_FlgHalfDrawAlphaObj = 0;
             app.data_FlgHalfDrawAlphaAdd = -(app.data_FlgHalfDrawAlphaWork / fade);
-            f[56] = 1; // the tint stays on while it fades out
+            f[ScrFlg.ScreenTint] = 1; // the tint stays on while it fades out
         }
         else app.data_FlgHalfDrawAlphaWait = 0;
     }

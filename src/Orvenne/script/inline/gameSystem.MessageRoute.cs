@@ -125,7 +125,7 @@ public partial class gameSystem
         if (put_cnt == PUT_SETUP && close >= 0)
         {
             int v = str_num_get(app, s, i + 4, ")", 0);
-            app.scr_msg_wait_time = app.scr_hensu[465] != 0 ? 0 : v;
+            app.scr_msg_wait_time = app.scr_hensu[ScrVar.EventSkip] != 0 ? 0 : v;
         }
         return close < 0 ? s.Length : close + 1;
     }

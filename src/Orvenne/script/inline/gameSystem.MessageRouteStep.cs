@@ -53,9 +53,9 @@ public partial class gameSystem
                 if (slot is 230 or 231) app.map_jamp_flg = 1;
                 return MoveTerm(app, s, j + 1);
             case 'F':
-                app.wk_move_pos_x[k] = (short)(app.scr_hensu[1272] - app.wk_scr_ofs_x);
-                app.wk_move_pos_y[k] = (short)(app.scr_hensu[1273] - app.wk_scr_ofs_y);
-                app.wk_move_muki[k] = (sbyte)(app.scr_hensu[477] & 0xFF);
+                app.wk_move_pos_x[k] = (short)(app.scr_hensu[ScrVar.RouteRecordX] - app.wk_scr_ofs_x);
+                app.wk_move_pos_y[k] = (short)(app.scr_hensu[ScrVar.RouteRecordY] - app.wk_scr_ofs_y);
+                app.wk_move_muki[k] = (sbyte)(app.scr_hensu[ScrVar.RouteRecordFacing] & 0xFF);
                 app.wk_move_jmp[k] = 1;
                 if (slot is 230 or 231) app.map_jamp_flg = 1;
                 return MoveTerm(app, s, j + 1);
@@ -72,7 +72,7 @@ public partial class gameSystem
             case 'W':
             {
                 int v = MoveNum(app, s, j + 1);
-                app.wk_move_wait[k] = (short)(app.scr_hensu[465] != 0 ? 1 : v);
+                app.wk_move_wait[k] = (short)(app.scr_hensu[ScrVar.EventSkip] != 0 ? 1 : v);
                 mvWaited = true;
                 return app.str_num_idx;
             }

@@ -81,8 +81,8 @@ public partial class gameSystem
                 app.wk_move_muki[k] = (sbyte)app.scr_hensu[row[3]];
                 if (slot == 0)
                 {
-                    if (isX) app.view_x = app.view_object_x = app.scr_hensu[5893];
-                    else app.view_y = app.view_object_y = app.scr_hensu[5894];
+                    if (isX) app.view_x = app.view_object_x = app.scr_hensu[ScrVar.ViewObjectX];
+                    else app.view_y = app.view_object_y = app.scr_hensu[ScrVar.ViewObjectY];
                 }
                 return;
             }
@@ -164,8 +164,8 @@ public partial class gameSystem
                 if (count > 1) cells = x != -1;
                 if (count > 2 && y != -1) cells = true;
                 if (chr != -1) cells = false;
-                if (x == -1) x = app.scr_hensu[426];
-                if (y == -1) y = app.scr_hensu[427];
+                if (x == -1) x = app.scr_hensu[ScrVar.RecordedX];
+                if (y == -1) y = app.scr_hensu[ScrVar.RecordedY];
                 if (cells)
                 {
                     x = x * 60 + mvListFrac[1];

@@ -48,13 +48,13 @@ public partial class gameSystem
     {
         byte[] buf = ScrBytes(app);
         int pos = app.scr_msg_idx + 1;
-        app.scr_hensu[437] = 2;
+        app.scr_hensu[ScrVar.MessageGame] = 2;
         for (int guard = 0; guard < 32; guard++)
         {
             int end = cmd_dat_get(app, buf, pos, 0);
             StrCmpSet(app, get_cmd);
-            if (StrCmp(app, "G")) app.scr_hensu[438] = (short)get_dat;
-            else if (StrCmp(app, "P")) app.scr_hensu[478] = (short)get_dat;
+            if (StrCmp(app, "G")) app.scr_hensu[ScrVar.MessageGameKind] = (short)get_dat;
+            else if (StrCmp(app, "P")) app.scr_hensu[ScrVar.BattleGroup] = (short)get_dat;
             else if (StrCmp(app, "F")) app.scr_btl_field = get_dat;
             pos = app.str_num_idx;
             if (end != 0) break;
@@ -65,10 +65,10 @@ public partial class gameSystem
         {
             app.scr_msg_idx_mem = pos;
             app.scr_msg_idx = -1;
-            if (app.scr_hensu[465] == 1) not_flip_cnt = Math.Max(not_flip_cnt, 3);
+            if (app.scr_hensu[ScrVar.EventSkip] == 1) not_flip_cnt = Math.Max(not_flip_cnt, 3);
         }
         else if (letter == 'K') app.scr_msg_idx = pos + 2;
-        if (app.scr_hensu[438] != 5)
+        if (app.scr_hensu[ScrVar.MessageGameKind] != 5)
         {
             app.name_kao_set_flg = 0;
             app.name_win_cod = app.name_win_cod2 = 999;
@@ -80,9 +80,9 @@ public partial class gameSystem
     /// <summary>Wait state 5: the game runs until variable 437 becomes 1.</summary>
     private void msg_game_wait(GameLib app)
     {
-        if (app.scr_hensu[437] == 2 || app.scr_hensu[437] == 3) msg_game_ctrl(app);
-        if (app.scr_hensu[437] != 1) return;
-        app.scr_hensu[437] = 0;
+        if (app.scr_hensu[ScrVar.MessageGame] == 2 || app.scr_hensu[ScrVar.MessageGame] == 3) msg_game_ctrl(app);
+        if (app.scr_hensu[ScrVar.MessageGame] != 1) return;
+        app.scr_hensu[ScrVar.MessageGame] = 0;
         next_msg_set(app, 0);
         app.sel_idx_init = false;
         app.sel_idx = app.uin_cnt = app.uin_cnt_max = app.uin_sindo = app.uin_cnt_copy = 0;
@@ -93,11 +93,11 @@ public partial class gameSystem
     public int msg_game_ctrl(GameLib app)
     {
         short[] v = app.scr_hensu;
-        if (v[437] != 2 && v[437] != 3) return 1;
-        int kind = v[438];
-        if (v[437] == 2)
+        if (v[ScrVar.MessageGame] != 2 && v[ScrVar.MessageGame] != 3) return 1;
+        int kind = v[ScrVar.MessageGameKind];
+        if (v[ScrVar.MessageGame] == 2)
         {
-            v[437] = 3;
+            v[ScrVar.MessageGame] = 3;
             switch (kind)
             {
                 case 0 or 2 or 18 or 19:
@@ -107,22 +107,22 @@ public partial class gameSystem
                     app.cptDrw &= ~0x100;
                     snd_req_sub(app, 33, 1);
                     bk_HenMsgGamNum = kind;
-                    v[465] = 0;
+                    v[ScrVar.EventSkip] = 0;
                     break;
                 case 4:
-                    v[465] = 0;
+                    v[ScrVar.EventSkip] = 0;
                     break;
                 case 7:
                     app.cptDrw &= ~0x100;
-                    v[438] = (short)bk_HenMsgGamNum;
+                    v[ScrVar.MessageGameKind] = (short)bk_HenMsgGamNum;
                     break;
                 default:
                     EngineLog.WarnOnce($"message game {kind}: this feature is not available; the message goes on");
-                    v[437] = 1;
+                    v[ScrVar.MessageGame] = 1;
                     break;
             }
         }
-        if (kind is 0 or 2 or 18 or 19 && v[437] == 3) MessageBattleStep(app);
+        if (kind is 0 or 2 or 18 or 19 && v[ScrVar.MessageGame] == 3) MessageBattleStep(app);
         return kind == 7 ? 0 : 1;
     }
 

@@ -16,7 +16,7 @@ public partial class gameSystem
     /// <summary>The reading loop of the message side; true when any byte was read.</summary>
     public bool scr_msg_read(GameLib app, int mode)
     {
-        app.m_IsEnableScriptSkip = app.scr_hensu[465] == 1;
+        app.m_IsEnableScriptSkip = app.scr_hensu[ScrVar.EventSkip] == 1;
         bool V = true, K = false, J = true, read = false;
         byte[] buf = ScrBytes(app);
         int size = app.all_scr_size;
@@ -154,11 +154,11 @@ public partial class gameSystem
                         if (d < 0) { ok = false; break; }
                         v = v * 10 + d;
                     }
-                    if (ok) app.scr_hensu[5870] = (short)v;
+                    if (ok) app.scr_hensu[ScrVar.MessageNumber] = (short)v;
                 }
                 if (letter == 'B') app.bup_not_clr = true;
                 if (letter == 'b') app.bup_not_clr = app.bup_disp_no_msg = true;
-                if (letter == 'N' && app.scr_hensu[465] != 1)
+                if (letter == 'N' && app.scr_hensu[ScrVar.EventSkip] != 1)
                 {
                     app.mov_next_chk = 1;
                     not_flip_cnt = Math.Max(not_flip_cnt, 2);
@@ -184,7 +184,7 @@ public partial class gameSystem
                 return false;
             }
             case 'E' or 'F':
-                if (letter == 'F' || app.scr_hensu[465] == 1) not_flip_cnt = Math.Max(not_flip_cnt, 3);
+                if (letter == 'F' || app.scr_hensu[ScrVar.EventSkip] == 1) not_flip_cnt = Math.Max(not_flip_cnt, 3);
                 if (letter == 'E' && app.mov_next_chk != 0 && app.msg_null_flg == 1) not_flip_cnt = 1;
                 app.wk_scr_gosub_cnt = -1;
                 app.wk_scr_gosub_chr = -1;
@@ -261,7 +261,7 @@ public partial class gameSystem
                 app.scr_msg_wait = 2;
                 app.scr_msg_wait_mode = 0;
                 not_flip_cnt = app.shop_sel_wait != 0 ? app.shop_sel_wait : 1;
-                app.scr_hensu[465] = 0;
+                app.scr_hensu[ScrVar.EventSkip] = 0;
                 int rows = app.sel_cnt / 2;
                 bool first = GetOrven1Flg(app);
                 if (first && rows == 2)
@@ -417,7 +417,7 @@ public partial class gameSystem
                 }
                 else if (who == 8)
                 {
-                    if (app.scr_flg[201] != 0) t = slong_get(app.scr_hensu, 1240).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                    if (app.scr_flg[ScrFlg.GoldInMessage] != 0) t = slong_get(app.scr_hensu, 1240).ToString(System.Globalization.CultureInfo.InvariantCulture);
                 }
                 MsgPut(app, t, t.Length);
                 break;

@@ -12,7 +12,7 @@ public partial class gameSystem
     public int scr_msg_side(GameLib app, int mode)
     {
         // The map name banner holds the message.
-        if (app.map_name_pha != 0 && app.scr_flg[71] == 0)
+        if (app.map_name_pha != 0 && app.scr_flg[ScrFlg.MapNameShown] == 0)
         {
             if (app.efe_draw_flg != 0)
             {
@@ -25,9 +25,9 @@ public partial class gameSystem
         if (app.scr_msg_wait_time >= 1)
         {
             if (not_flip_cnt_w == 0 && not_flip_cnt == 0) app.scr_msg_wait_time--;
-            if (app.scr_hensu[465] == 1) app.scr_msg_wait_time = 0;
+            if (app.scr_hensu[ScrVar.EventSkip] == 1) app.scr_msg_wait_time = 0;
             msg_skip_chk(app, true);
-            if (app.scr_hensu[465] != 1 && app.c_menu_return[1] == 12 && MsgHistoryPressed(app)) MsgHistoryOpen(app);
+            if (app.scr_hensu[ScrVar.EventSkip] != 1 && app.c_menu_return[1] == 12 && MsgHistoryPressed(app)) MsgHistoryOpen(app);
             return 1;
         }
 
@@ -81,7 +81,7 @@ public partial class gameSystem
             return 1;
         }
         msg_skip_chk(app, false);
-        app.m_IsEnableScriptSkip = app.scr_hensu[465] == 1;
+        app.m_IsEnableScriptSkip = app.scr_hensu[ScrVar.EventSkip] == 1;
         msg_window_ctrl(app);
         return 1;
     }
@@ -89,7 +89,7 @@ public partial class gameSystem
     /// <summary>Whether the message sound may play, given the reveal count of the last sound.</summary>
     public bool isPlayMessageSound(GameLib app, int wCntOld)
     {
-        if (isDisableMessageSound || wCntOld < 1 || app.sys_save[6] == 2 || app.scr_msg_cnt_max <= wCntOld) return false;
+        if (isDisableMessageSound || wCntOld < 1 || app.sys_save[SysSave.TextSpeed] == 2 || app.scr_msg_cnt_max <= wCntOld) return false;
         return msg_clock() - app.time_f >= 0.24;
     }
 
@@ -97,7 +97,7 @@ public partial class gameSystem
     public bool isDrawMenuIcon(GameLib app, int type)
     {
         if (type != 12) return true;
-        if (app.scr_hensu[254] is >= 26 and <= 30 or 40 or 41) return false;
+        if (app.scr_hensu[ScrVar.EventKind] is >= 26 and <= 30 or 40 or 41) return false;
         return app.mes_quest_data_draw == 0;
     }
 
@@ -121,19 +121,19 @@ public partial class gameSystem
         }
         app.scr_msg_skip_disp_flg = 1;
         if ((app.joyTrg & 1024) == 0 || app.scr_msg_skip_key_wait != 0) return;
-        bool on = app.scr_hensu[465] != 1;
-        app.scr_hensu[465] = (short)(on ? 1 : 0);
+        bool on = app.scr_hensu[ScrVar.EventSkip] != 1;
+        app.scr_hensu[ScrVar.EventSkip] = (short)(on ? 1 : 0);
         snd_req_sub(app, 27, !timedPause && on ? 2 : 1);
         app.scr_msg_skip_key_wait = 15;
     }
 
     private bool MsgHistoryAllowed(GameLib app)
     {
-        short k438 = app.scr_hensu[438];
-        if (app.scr_flg[177] != 0 || app.scr_flg[136] == 2 || app.scr_hensu[465] == 1 || app.rireki_disp_flg) return false;
-        if (k438 is 4 or 5 or (>= 8 and <= 13) || app.scr_hensu[462] != 0 || app.scr_msg_shop_msg_flg != 0 || app.mes_quest_data_draw != 0) return false;
-        if (app.scr_hensu[437] != 0 && k438 is 0 or 1 or 2 or 18 or 19) return false;
-        if (isDrawMenuIcon(app, 12) && (app.scr_flg[136] != 0 || app.scr_flg[137] != 0))
+        short k438 = app.scr_hensu[ScrVar.MessageGameKind];
+        if (app.scr_flg[ScrFlg.MessageHold] != 0 || app.scr_flg[ScrFlg.EventWaitMode] == 2 || app.scr_hensu[ScrVar.EventSkip] == 1 || app.rireki_disp_flg) return false;
+        if (k438 is 4 or 5 or (>= 8 and <= 13) || app.scr_hensu[ScrVar.ShopRequest] != 0 || app.scr_msg_shop_msg_flg != 0 || app.mes_quest_data_draw != 0) return false;
+        if (app.scr_hensu[ScrVar.MessageGame] != 0 && k438 is 0 or 1 or 2 or 18 or 19) return false;
+        if (isDrawMenuIcon(app, 12) && (app.scr_flg[ScrFlg.EventWaitMode] != 0 || app.scr_flg[ScrFlg.EventWaitMode2] != 0))
         {
             app.sftKeyChg = 0;
             app.sftKeyNum = 2;

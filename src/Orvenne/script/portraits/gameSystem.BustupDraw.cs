@@ -68,7 +68,7 @@ public partial class gameSystem
 
     /// <summary>True while the page is still typing (reading or waiting, not yet whole, skip mode off).</summary>
     private bool bup_page_typing(GameLib app) =>
-        app.scr_msg_wait is 0 or 1 && app.scr_msg_put_cnt < app.scr_msg_cnt_max && app.scr_hensu[465] == 0;
+        app.scr_msg_wait is 0 or 1 && app.scr_msg_put_cnt < app.scr_msg_cnt_max && app.scr_hensu[ScrVar.EventSkip] == 0;
 
     /// <summary>
     /// The mouth drawn for slot s this frame: while the page types, the speaking slot's mouth opens and

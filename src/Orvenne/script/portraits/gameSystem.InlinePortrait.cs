@@ -100,7 +100,7 @@ public partial class gameSystem
         if (!skip && app.name_win_cod != SpeakerNone)
         {
             short[] v = app.scr_hensu;
-            int e = v[5896];
+            int e = v[ScrVar.PortraitEmotion];
             if (e != -1 || app.name_kao_set_flg != 0)
             {
                 int res;
@@ -108,7 +108,7 @@ public partial class gameSystem
                 else
                 {
                     res = set_name_bust_up(app, p.speaker, e / 100, e % 100);
-                    v[5896] = -1;
+                    v[ScrVar.PortraitEmotion] = -1;
                 }
                 if (res is not (0 or -1)) p.namePortrait = true;
                 if (res is 0 or 2 && app.name_kao_set_flg != 0 && not_flip_cnt < 2) not_flip_cnt += 2;

@@ -9,7 +9,7 @@ public partial class gameSystem
     /// <summary>Typing speed from option byte 6: 0 gives 5, 1 gives 10 twentieths a frame; other values keep it.</summary>
     public void txt_spd_chg(GameLib app)
     {
-        switch (app.sys_save[6])
+        switch (app.sys_save[SysSave.TextSpeed])
         {
             case 0: app.scr_msg_cnt_add = 5; break;
             case 1: app.scr_msg_cnt_add = 10; break;
@@ -79,17 +79,17 @@ public partial class gameSystem
         if (!MsgFrozen())
         {
             app.scr_msg_put_cnt += app.scr_msg_cnt_add;
-            if (app.scr_hensu[465] != 0) app.scr_msg_put_cnt = app.scr_msg_cnt_max;
+            if (app.scr_hensu[ScrVar.EventSkip] != 0) app.scr_msg_put_cnt = app.scr_msg_cnt_max;
         }
         if (app.scr_msg_put_cnt > app.scr_msg_cnt_max) app.scr_msg_put_cnt = app.scr_msg_cnt_max;
-        if (app.sys_save[6] == 2 || msg_auto_read) app.scr_msg_put_cnt = app.scr_msg_cnt_max;
+        if (app.sys_save[SysSave.TextSpeed] == 2 || msg_auto_read) app.scr_msg_put_cnt = app.scr_msg_cnt_max;
     }
 
     /// <summary>The decide key of the normal path: completes a page that is still typing, else closes it.</summary>
     private void MsgDecide(GameLib app)
     {
         if (app.msgSendWait > 0) app.msgSendWait--;
-        bool skip = app.scr_hensu[465] != 0;
+        bool skip = app.scr_hensu[ScrVar.EventSkip] != 0;
         bool decide = ((app.joyCnt | app.joyCntPad) & KEY_DECIDE) != 0;
         bool tbox = app.scr_tbox_msg_flg != 0;
         if (tbox) decide = MsgTboxDecide(app, decide);
@@ -135,7 +135,7 @@ public partial class gameSystem
         for (int i = 5882; i <= 5889; i++) if (app.scr_hensu[i] == 2) app.scr_hensu[i] = 0;
         app.bk_scr_msg_up_flg = 0;
         app.bk_scr_msg_user_x = app.bk_scr_msg_user_y = -1;
-        msg_skip_wait = app.scr_hensu[465] == 1 ? 0 : 5;
+        msg_skip_wait = app.scr_hensu[ScrVar.EventSkip] == 1 ? 0 : 5;
         app.scr_msg_draw_cnt = app.scr_msg_draw_cnt_old = app.scr_msg_draw_chk = app.scr_msg_record = 0;
         app.scr_msg_draw_flg_cnt = app.scr_msg_draw_flg_cnt_max = 0;
         for (int i = 0; i < 11; i++)
@@ -169,7 +169,7 @@ public partial class gameSystem
         app.sel_idx = 0;
         app.sel_idx_init = false;
         app.scr_msg_line = app.scr_msg_wait_cnt = app.scr_msg_wait = app.scr_msg_wait_mode = 0;
-        bool type1 = app.scr_hensu[258] == 1;
+        bool type1 = app.scr_hensu[ScrVar.MessageStyle] == 1;
         app.scr_msg_x = type1 ? 76 : 64;
         app.scr_msg_y = type1 ? 191 : 186;
         UinPosiClear(app, 0);
@@ -219,7 +219,7 @@ public partial class gameSystem
         }
         if (!move_chk) return;
         bool qualifies = MsgPageOnlyMoves(app);
-        if (qualifies && app.scr_msg_idx != -1 && app.scr_hensu[465] != 1)
+        if (qualifies && app.scr_msg_idx != -1 && app.scr_hensu[ScrVar.EventSkip] != 1)
         {
             app.mov_next_chk = 1;
             not_flip_cnt = Math.Max(not_flip_cnt, 3);

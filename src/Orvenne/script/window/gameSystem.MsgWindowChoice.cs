@@ -39,7 +39,7 @@ public partial class gameSystem
         }
         if (msg_auto_read)
         {
-            msg_choice_take(app, Math.Clamp((int)app.scr_hensu[255], 0, rows - 1));
+            msg_choice_take(app, Math.Clamp((int)app.scr_hensu[ScrVar.ChoiceResult], 0, rows - 1));
             return;
         }
         if (app.scr_msg_sel_wait > 0)
@@ -104,12 +104,12 @@ public partial class gameSystem
             if (app.can_idx != -1) return app.can_idx;
             return app.sel_cnt >= 4 ? app.sel_cnt / 2 - 1 : 0;
         }
-        int row = app.scr_hensu[254] switch
+        int row = app.scr_hensu[ScrVar.EventKind] switch
         {
             23 or 24 or 25 or 32 or 33 or 37 => 3,
             55 or 57 or 58 or 59 => 1,
             31 or 60 => 9,
-            4 when app.scr_flg[55] != 0 => 9,
+            4 when app.scr_flg[ScrFlg.EventMessageChoice] != 0 => 9,
             _ => app.can_idx,
         };
         return row;
@@ -121,7 +121,7 @@ public partial class gameSystem
         app.scr_msg_wait = 0;
         app.scr_msg_wait_mode = 0;
         if (app.rnd_idx != -1 && (uint)row < 4) row = rnd_sel_tbl[app.rnd_idx & 7][row];
-        app.scr_hensu[255] = (short)row;
+        app.scr_hensu[ScrVar.ChoiceResult] = (short)row;
         int from = app.scr_msg_idx != -1 ? app.scr_msg_idx : app.scr_msg_idx_mem;
         app.scr_msg_idx = chk_scr_msg(app, from, msg_choice_header(Math.Max((short)1, app.uin_sindo), row), "");
         scr_msg_clr(app, 0);
@@ -130,7 +130,7 @@ public partial class gameSystem
         app.scr_emo_req_flg = 0;
         app.cptDrw &= ~0x100;
         bup_set(app, 0, 3, -1);
-        short k = app.scr_hensu[254];
+        short k = app.scr_hensu[ScrVar.EventKind];
         not_flip_cnt = Math.Max(not_flip_cnt, k is 23 or 24 ? 4 : k == 34 ? 0 : 3);
         if ((app.mnuFlg & 0x40) != 0)
         {

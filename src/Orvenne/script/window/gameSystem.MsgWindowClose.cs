@@ -67,7 +67,7 @@ public partial class gameSystem
         app.mov_next_chk = 0;
         app.mov_next_flg = 0;
         app.event_after_chk_time = 5;
-        app.scr_hensu[261] = app.scr_hensu[262] = 230;
+        app.scr_hensu[ScrVar.EventChar] = app.scr_hensu[ScrVar.TouchChar] = 230;
         app.cptDrw &= ~0x100;
         app.name_kao_set_flg = 0;
         app.name_win_cod = app.name_win_cod2 = 999;
@@ -75,14 +75,14 @@ public partial class gameSystem
         app.yad_plate_flg = 0;
         app.scr_msg_disp_up_flg = 0;
         app.scr_msg_win_put_flg = 0;
-        app.scr_flg[55] = 0;
-        if (app.chr_mov_flg == 0) app.scr_flg[13] = 0;
+        app.scr_flg[ScrFlg.EventMessageChoice] = 0;
+        if (app.chr_mov_flg == 0) app.scr_flg[ScrFlg.ViewScroll] = 0;
         else app.scr_msg_wait = 3;
         app.scr_unprotect_flg = 0;
         shared_data.sys_window_flg &= ~0x20;
         app.ply_next_pos_wait = 5;
-        app.scr_hensu[479] = app.scr_hensu[440] = 0;
-        if (app.scr_hensu[422] == 0 && sp_chr_save_chk(app) != 0) msg_quick_save(app);
+        app.scr_hensu[ScrVar.ItemColourMode] = app.scr_hensu[ScrVar.TboxMessageMode] = 0;
+        if (app.scr_hensu[ScrVar.MenuLock] == 0 && sp_chr_save_chk(app) != 0) msg_quick_save(app);
         app.player_walk_end_flg = 0;
         app.scr_tbox_msg_flg = 0;
         MsgTboxWindowClose();
@@ -90,7 +90,7 @@ public partial class gameSystem
         scrViewX = scrViewY = 9999;
         clearSelScrMsg();
         m_IsBupKeep = false;
-        app.scr_hensu[465] = 0;
+        app.scr_hensu[ScrVar.EventSkip] = 0;
         app.scr_msg_skip_disp_flg = app.scr_msg_skip_disp_wait = 0;
         bup_emo_clear(app);
         clearUpdateBustupPosition();
@@ -98,7 +98,7 @@ public partial class gameSystem
         SMINC_Clear();
         mes_worp_chk(app);
         msg_jmp_chk(app);
-        if (app.scr_msg_idx != -1) app.scr_hensu[465] = (short)(app.m_IsEnableScriptSkip ? 1 : 0);
+        if (app.scr_msg_idx != -1) app.scr_hensu[ScrVar.EventSkip] = (short)(app.m_IsEnableScriptSkip ? 1 : 0);
         else if (app.map_bgm_req_flg && app.scr_msg_wait == 0)
         {
             app.map_bgm_req_flg = false;
@@ -158,7 +158,7 @@ public partial class gameSystem
             case 5:
                 if (app.wk_scr_gosub_cnt + 1 < app.wk_scr_gosub.Length)
                     app.wk_scr_gosub[++app.wk_scr_gosub_cnt] = app.scr_msg_idx + 1;
-                app.msg_jmp_map = v[460];
+                app.msg_jmp_map = v[ScrVar.Map];
                 app.msg_jmp_x = -1;
                 app.msg_jmp_flg = 1;
                 break;
@@ -167,19 +167,19 @@ public partial class gameSystem
         {
             if (app.msg_jmp_lavel >= 10000)
             {
-                flg_eve_sys_set(app, v[436]);
-                v[436] = (short)(app.msg_jmp_lavel - 10000);
+                flg_eve_sys_set(app, v[ScrVar.MapEventFound]);
+                v[ScrVar.MapEventFound] = (short)(app.msg_jmp_lavel - 10000);
                 app.map_msg_eve = app.msg_jmp_lavel - 10000;
             }
-            v[454] = (short)app.msg_jmp_lavel;
+            v[ScrVar.MessageJumpLabel] = (short)app.msg_jmp_lavel;
         }
-        if (app.msg_jmp_map == v[460])
+        if (app.msg_jmp_map == v[ScrVar.Map])
         {
             if (app.scr_msg_idx == -1) app.scr_msg_idx = app.scr_msg_idx_mem;
             int from = app.scr_msg_idx;
             app.scr_msg_idx = app.msg_jmp_flg switch
             {
-                2 => chk_scr_msg(app, v[467] & 0xFFFF, app.msg_jmp_lavel, ""),
+                2 => chk_scr_msg(app, v[ScrVar.MessageBlockPos] & 0xFFFF, app.msg_jmp_lavel, ""),
                 3 => app.msg_jmp_lavel,
                 _ => MsgLabelSearch(app, from),
             };
@@ -188,11 +188,11 @@ public partial class gameSystem
                 chara_worp(app, app.msg_jmp_x * 60, app.msg_jmp_y * 60, app.msg_jmp_muki);
                 app.msg_jmp_x = -1;
             }
-            v[454] = 9999;
+            v[ScrVar.MessageJumpLabel] = 9999;
         }
         else
         {
-            v[257] = 6;
+            v[ScrVar.EndRequest] = 6;
             app.worpPosX = app.msg_jmp_x * 60;
             app.worpPosY = app.msg_jmp_y * 60;
             app.worpMap = app.msg_jmp_map;
@@ -209,7 +209,7 @@ public partial class gameSystem
     private int MsgLabelSearch(GameLib app, int from)
     {
         short[] v = app.scr_hensu;
-        int[] starts = [from, v[467] & 0xFFFF, v[5800] & 0xFFFF];
+        int[] starts = [from, v[ScrVar.MessageBlockPos] & 0xFFFF, v[ScrVar.CommonMessageBlockPos] & 0xFFFF];
         if (app.msg_jmp_lavel != -1)
         {
             foreach (int s in starts)

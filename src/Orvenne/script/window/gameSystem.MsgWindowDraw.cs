@@ -172,7 +172,7 @@ public partial class gameSystem
         for (int i = 0; i <= last; i++)
         {
             if (i > 0 && before >= typed) break;
-            if (i == 0 && bar && (app.scr_msg_shop_msg_flg != 0 || app.yad_plate_flg == 1 || app.scr_hensu[438] == 5))
+            if (i == 0 && bar && (app.scr_msg_shop_msg_flg != 0 || app.yad_plate_flg == 1 || app.scr_hensu[ScrVar.MessageGameKind] == 5))
                 MsgShopLineDraw(app, x, m);
             string line = app.scr_msg[i] ?? "";
             app.cur_msg_len = (short)(get_builder_width(app.a_msg[i]) + MsgIconWidth(line));
@@ -198,8 +198,8 @@ public partial class gameSystem
     private void MsgShopLineDraw(GameLib app, int x, int m)
     {
         var t = GDATA.GDAT.shop_sel_msg_tbl;
-        int row = app.scr_hensu[250];
-        int col = app.yad_plate_flg == 1 ? 0 : app.scr_hensu[464] switch { 0 => 1, 1 => 2, _ => 3 };
+        int row = app.scr_hensu[ScrVar.ShopLineRow];
+        int col = app.yad_plate_flg == 1 ? 0 : app.scr_hensu[ScrVar.ShopMessageKind] switch { 0 => 1, 1 => 2, _ => 3 };
         if ((uint)row >= (uint)t.GetLength(0) || col >= t.GetLength(1)) return;
         string? s = t[row, col];
         if (string.IsNullOrEmpty(s)) return;
@@ -211,14 +211,14 @@ public partial class gameSystem
     private bool MsgQuestRowGreyed(GameLib app)
     {
         if (app.mes_quest_data_draw == 0) return false;
-        int q = app.scr_hensu[249];
+        int q = app.scr_hensu[ScrVar.MessageQuest];
         return q > (app.orven1_flg ? 158 : 161) && !SubQuestClearCheck(app, q - 131);
     }
 
     /// <summary>The next-page arrow under the last line, once a waiting page is typed whole.</summary>
     private void MsgArrowDraw(GameLib app, bool tbox)
     {
-        if (tbox || app.scr_msg_wait != 1 || app.scr_hensu[258] != 0 || app.mov_next_flg != 0) return;
+        if (tbox || app.scr_msg_wait != 1 || app.scr_hensu[ScrVar.MessageStyle] != 0 || app.mov_next_flg != 0) return;
         if (app.scr_msg_put_cnt < app.scr_msg_cnt_max) return;
         int e = app.efe_draw_flg;
         bool effectFree = e == 0 || (e & 0x80) != 0 && app.msg_null_flg == 0 || app.efe_draw_key_wait == 2;

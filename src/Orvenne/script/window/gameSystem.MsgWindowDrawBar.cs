@@ -14,7 +14,7 @@ public partial class gameSystem
     {
         bool shop = app.scr_msg_shop_msg_flg != 0, inn = app.yad_plate_flg == 1, tbox = app.scr_tbox_msg_flg != 0;
         bool quest = app.mes_quest_data_draw != 0;
-        if (shop) MsgMoneyWindowDraw(app, app.scr_hensu[464] == 3);
+        if (shop) MsgMoneyWindowDraw(app, app.scr_hensu[ScrVar.ShopMessageKind] == 3);
         else if (!inn)
         {
             if (tbox || quest) back_mesh_draw(app, 229, 100);
@@ -28,10 +28,10 @@ public partial class gameSystem
         {
             if (app.mes_quest_data_draw == 1)
             {
-                map_set_quest_list(app, app.scr_hensu[249] - 1);
+                map_set_quest_list(app, app.scr_hensu[ScrVar.MessageQuest] - 1);
                 app.mes_quest_data_draw = 2;
             }
-            map_quest_draw(app, app.scr_hensu[249] - 1, 1, 0);
+            map_quest_draw(app, app.scr_hensu[ScrVar.MessageQuest] - 1, 1, 0);
             u += 312;
             pitch -= 20;
         }
@@ -48,10 +48,10 @@ public partial class gameSystem
         int rows = app.uin_cnt_copy / 2;
         if (!tbox && rows >= 1)
         {
-            bool menu = shop && app.scr_hensu[464] is 0 or 1;
+            bool menu = shop && app.scr_hensu[ScrVar.ShopMessageKind] is 0 or 1;
             for (int i = 0; i < rows; i++)
             {
-                bool hl = i == app.sel_idx && app.sys_save[31] != 0;
+                bool hl = i == app.sel_idx && app.sys_save[SysSave.KeyPadMode] != 0;
                 if (menu) MsgShopMenuRowDraw(app, i, rows, hl);
                 else MsgBarRowDraw(app, i, u, pitch, sizeBefore, swap, hl);
             }
@@ -70,7 +70,7 @@ public partial class gameSystem
     {
         int y = 280 - rows * 36 + i * 88;
         MdBar(app, 0, y, 1136, 36, hl ? 32 | 1 << 23 : 32, 100, MSG_ROW_KEY + i);
-        int entry = (app.scr_hensu[448] != 0 ? 350 : 344) + i;
+        int entry = (app.scr_hensu[ScrVar.BarTextSet] != 0 ? 350 : 344) + i;
         int rgb = hl ? 0xFFFF00 : 0xFFFFFF;
         __setColor(app, rgb, 255);
         app.huti_col = 0;

@@ -17,7 +17,7 @@ public partial class gameSystem
     {
         int done = 0;
         if ((drw & 0x400) != 0) scr_msg_code_set(app, false);
-        if ((drw & 0x200) != 0 && app.scr_hensu[465] == 0)
+        if ((drw & 0x200) != 0 && app.scr_hensu[ScrVar.EventSkip] == 0)
         {
             bup_slots_draw(app, (drw & 0x400) != 0 || app.bup_disp_no_msg);
             done |= 0x200;

@@ -28,7 +28,7 @@ public partial class gameSystem
     /// whatever mode the last tap left), logical button 5 and a pending detail request always.
     /// </summary>
     private bool MsgTboxDecide(GameLib app, bool decideKey) =>
-        decideKey && app.sys_save[31] != 0 || GKEY.GetKeyDown(KEYCODE_RETURN) || Input_GetButtonDown(5) || app.SyousaiSel != 0;
+        decideKey && app.sys_save[SysSave.KeyPadMode] != 0 || GKEY.GetKeyDown(KEYCODE_RETURN) || Input_GetButtonDown(5) || app.SyousaiSel != 0;
 
     private const int KEYCODE_RETURN = 13;
 

@@ -42,7 +42,7 @@ public partial class gameSystem
         app.key_zero_cnt_time = 0;
         app.not_key_zero_cnt_time = 3;
         app.scr_msg_draw_cnt = app.scr_msg_draw_cnt_old = 0;
-        bool skip = app.scr_hensu[465] != 0, history = app.rireki_disp_flg;
+        bool skip = app.scr_hensu[ScrVar.EventSkip] != 0, history = app.rireki_disp_flg;
         for (int i = 0; i < TOP_MSG_MAX; i++)
         {
             if (app.top_msg_tbl[i] is not { } r || r[0] == TOP_MSG_FREE) continue;
@@ -82,7 +82,7 @@ public partial class gameSystem
         int rgb = ((c >> 16 & 0xFF) * per / 100) << 16 | ((c >> 8 & 0xFF) * per / 100) << 8 | (c & 0xFF) * per / 100;
         int size = r[8] switch { 0 => 24, 999 => old_font_size, < 0 => old_font_size + r[8], _ => r[8] };
         setFont(0, size);
-        if (app.scr_flg[179] == 1)
+        if (app.scr_flg[ScrFlg.TopMessageFirst] == 1)
         {
             int h = font_size + 20;
             if (screen_ofx == 0) MdFill(0, y - 7, 1136, h, alpha << 24);
