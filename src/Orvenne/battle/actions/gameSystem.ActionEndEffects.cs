@@ -196,7 +196,7 @@ public partial class gameSystem
             if (latest == -1 || app.btl_act_que_time_cnt[s] >= app.btl_act_que_time_cnt[latest]) latest = s;
         if ((uint)target >= BTL_SLOT_MAX || latest == -1) return;
         (app.btl_act_que_time_cnt[target], app.btl_act_que_time_cnt[latest]) = (app.btl_act_que_time_cnt[latest], app.btl_act_que_time_cnt[target]);
-        if (app.sys_save[22] != 0) BtlEffectAt(app, 472, target);
+        if (app.sys_save[SysSave.BattleEffects] != 0) BtlEffectAt(app, 472, target);
         BtlMessageReq(app, TEXT1.no[1044], TEXT1.no[1045], 90);
     }
 

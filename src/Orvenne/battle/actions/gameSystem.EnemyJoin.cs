@@ -235,8 +235,8 @@ public partial class gameSystem
         }
         int q = app.btl_chr_max;
         if (IsBtlObjLoaded(k + 6)) ObjKeepDataDestroy(app, k + 6);
-        bool arena = app.scr_flg[142] != 0;
-        long hpFactor = arena ? 150 : 100, arenaFactor = arena ? 100 + 8 * app.scr_hensu[270] : 100;
+        bool arena = app.scr_flg[ScrFlg.Arena] != 0;
+        long hpFactor = arena ? 150 : 100, arenaFactor = arena ? 100 + 8 * app.scr_hensu[ScrVar.ArenaRound] : 100;
         long hp = (long)r[6] * hpFactor >= 9_999_999_900 ? 99_999_999 : (long)r[6] * hpFactor / 100;
         int keepMax = app.btl_chr_max;
         app.btl_chr_max = s;

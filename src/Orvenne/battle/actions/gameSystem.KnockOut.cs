@@ -120,7 +120,7 @@ public partial class gameSystem
             {
                 app.btl_act_que_time_cnt[master] = 0;
                 BtlMessageReq(app, BtlChrNameGet(app, master), TEXT1.no[697], 60);
-                if (app.sys_save[22] >= 1)
+                if (app.sys_save[SysSave.BattleEffects] >= 1)
                 {
                     BtlEffectAt(app, 473, master);
                     app.kasokuEfeReqFlg = true;
@@ -186,7 +186,7 @@ public partial class gameSystem
             else
             {
                 BtlEffectAt(app, 6, idx);
-                if ((exp != 0 || gold != 0) && app.scr_hensu[478] != 999 && !NonResultBtlChk(app, app.scr_hensu[478]) && app.scr_flg[142] == 0)
+                if ((exp != 0 || gold != 0) && app.scr_hensu[ScrVar.BattleGroup] != 999 && !NonResultBtlChk(app, app.scr_hensu[ScrVar.BattleGroup]) && app.scr_flg[ScrFlg.Arena] == 0)
                     BtlEffectAt(app, BtlRewardEffectNo(app, idx, no), idx);
             }
             app.deathEfeReqFlg = true;
@@ -194,7 +194,7 @@ public partial class gameSystem
         if (!revive)
         {
             BtlEmyAreaDataDelete(app, idx);
-            if (!GDAT.IsRrevivalSkillUseBtl(app.scr_hensu[478])) app.btl_chr_area[idx] = -1;
+            if (!GDAT.IsRrevivalSkillUseBtl(app.scr_hensu[ScrVar.BattleGroup])) app.btl_chr_area[idx] = -1;
             app.btl_ply_enazi[idx] = 0;
         }
         if (no is 347 or 348)

@@ -274,7 +274,7 @@ public partial class gameSystem
             int c = act_idx < BTL_PLY_SLOTS ? app.scr_hensu[1214 + act_idx] : -1;
             if (real && shown && (uint)c < 8) delay += NorAtkWaitOf(c);
             slot = effect_request_sub(app, BtlNormalAttackEffectGet(app, act_idx, app.norAtkCount), dest, tag_idx, delay, 1f, from, !non_move_efe_req);
-            if (!non_move_efe_req && app.sys_save[22] >= 1)
+            if (!non_move_efe_req && app.sys_save[SysSave.BattleEffects] >= 1)
             {
                 int dash = (app.btl_chr_flg2[act_idx] & BTL_FLG2_DOLL) != 0 ? 704 : GDAT.mov_efe_no.At(c, -1);
                 int dashWait = wait_ofs;

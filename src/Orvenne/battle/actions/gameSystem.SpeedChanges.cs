@@ -41,7 +41,7 @@ public partial class gameSystem
         app.btl_act_que_time_cnt[idx] = (int)Math.Max(c, a * -20);
         if (!efeSet) return;
         BtlMessageReq(app, TEXT1.no[1050], TEXT1.no[1051], 45);
-        if (app.sys_save[22] == 0) return;
+        if (app.sys_save[SysSave.BattleEffects] == 0) return;
         efe_pos_set(app, idx, 0);
         app.efe_ofs_pos[0] += ofsX;
         BtlEffectAt(app, 473, idx);
@@ -61,7 +61,7 @@ public partial class gameSystem
         if (efeSet)
         {
             BtlMessageReq(app, TEXT1.no[1054], TEXT1.no[1055], 45);
-            if (app.sys_save[22] != 0)
+            if (app.sys_save[SysSave.BattleEffects] != 0)
             {
                 BtlEffectAt(app, 473, idx);
                 app.kasokuEfeReqFlg = true;

@@ -34,7 +34,7 @@ public partial class gameSystem
         app.nor_atk_all_flg = srnd(app) % 100 < soubi_kouka_chk(app, a, 12, 1, -1);
         BtlTargetReset(app);
         BtlTargetSetRange(app, area, BtlNormalAttackRangeGet(app, a), false);
-        if (app.sys_save[22] > 0) BtlPlyAnimationSet(app, a, 9);
+        if (app.sys_save[SysSave.BattleEffects] > 0) BtlPlyAnimationSet(app, a, 9);
         if (app.tag_set_idx_max == 0)
         {
             app.attack_hit_flg = false;

@@ -164,7 +164,7 @@ public partial class gameSystem
     }
 
     /// <summary>True when enemies may not flee: not an ordinary battle, or battle 999.</summary>
-    public bool IsBtlEmyEscapeKinsi(GameLib app) => !app.normalBtlMode || app.scr_hensu[478] == 999;
+    public bool IsBtlEmyEscapeKinsi(GameLib app) => !app.normalBtlMode || app.scr_hensu[ScrVar.BattleGroup] == 999;
 
     private static int BtlEmyOverSkill(GameLib app, gameSystem core, int s) =>
         s >= core.GetSkillNameLength() ? (core.GetOrven1Flg(app) ? 247 : 280) : s;
@@ -253,7 +253,7 @@ public partial class gameSystem
             int code = BtlEmyThinkValue(app, e, i, 2);
             if (code is 106 or 109)
             {
-                if ((code == 106 || app.scr_flg[140] >= 2) && limit != 0 && used == 0)
+                if ((code == 106 || app.scr_flg[ScrFlg.Difficulty] >= 2) && limit != 0 && used == 0)
                 {
                     app.btl_chr_flg2[actIdx] |= 0x40000;
                     app.btl_chr_turn[actIdx] = 0;

@@ -13,7 +13,7 @@ public partial class gameSystem
 
     private const long ComKeysMask = 0x7F8000, SpeedKey = 0x800000, BackKeys = 0x300;
 
-    private static bool IsKeyPad(GameLib app) => app.sys_save[31] != 0;
+    private static bool IsKeyPad(GameLib app) => app.sys_save[SysSave.KeyPadMode] != 0;
 
     private void BtlPhasePush(GameLib app)
     {
@@ -181,7 +181,7 @@ public partial class gameSystem
                 BtlFastTargetSet(app, 1);
                 app.btlTagRange = -1;
                 TargetAreaEfectRset(app, 1);
-                if (BtlLivingCountGet(app, 4) > 1 || app.sys_save[88] != 0) app.tap_key_select = true;
+                if (BtlLivingCountGet(app, 4) > 1 || app.sys_save[SysSave.TargetChoice] != 0) app.tap_key_select = true;
                 else not_flip_cnt = 1;
                 BtlCommandEnter(app, cmd);
                 return;
@@ -198,7 +198,7 @@ public partial class gameSystem
                     int stored = (uint)id < 8 ? app.scr_hensu[1164 + id] : -1;
                     if (SkillFitsCommand(stored, cmd)) skill = stored;
                 }
-                else if (app.sys_save[64] != 0 && (uint)id < 8)
+                else if (app.sys_save[SysSave.CommandMemory] != 0 && (uint)id < 8)
                 {
                     int last = cmd == COM_MAGIC ? app.scr_hensu[972 + id] : app.scr_hensu[980 + id];
                     if (SkillFitsCommand(last, cmd))
@@ -230,7 +230,7 @@ public partial class gameSystem
                     if (set) return;
                     item = (uint)id < 8 ? app.scr_hensu[1164 + id] : -1;
                 }
-                else if (app.sys_save[64] != 0) item = app.scr_hensu[4814];
+                else if (app.sys_save[SysSave.CommandMemory] != 0) item = app.scr_hensu[ScrVar.LastBattleItem];
                 BtlListOpen(app, cmd, 0, item);
                 BtlCommandEnter(app, cmd);
                 return;
@@ -301,7 +301,7 @@ public partial class gameSystem
         else menu_skill_ctrl(app);
         if (app.btl_pha is not (6 or 7)) return;
         not_flip_cnt = 1;
-        if (items) app.scr_hensu[4814] = app.have_item_list[Math.Clamp(app.itemIdx, 0, app.have_item_list.Length - 1)];
+        if (items) app.scr_hensu[ScrVar.LastBattleItem] = app.have_item_list[Math.Clamp(app.itemIdx, 0, app.have_item_list.Length - 1)];
         else BtlSkillCursorSave(app, actor, app.btl_chr_skill[actor]);
     }
 

@@ -16,7 +16,7 @@ public partial class gameSystem
         else if (!IsBtlExpUpItemUseOK(app, itemNo)) app.skl_use_err_code = 4;
         else if ((k & 0x200000) != 0 && drop_item_use_time_chk(app)) app.skl_use_err_code = 4;
         else if ((k & 0x100) != 0 && app.btl_ply_death == 0) app.skl_use_err_code = 4;
-        else if ((k & 0x80) != 0 && app.scr_hensu[478] != 999) app.skl_use_err_code = 4;
+        else if ((k & 0x80) != 0 && app.scr_hensu[ScrVar.BattleGroup] != 999) app.skl_use_err_code = 4;
         else if ((k & 0x10) != 0 && !IsBtlIjouHealItemUseOK(app, itemNo, -1)) app.skl_use_err_code = 8;
         return app.skl_use_err_code == 0;
     }
@@ -48,7 +48,7 @@ public partial class gameSystem
         int actor = app.btl_act_que_tbl[0], range = BtlGetItemTarget(app, actor, itemID);
         BtlFastTargetSet(app, enemy ? 1 : 0, range);
         TargetAreaEfectRset(app, enemy ? 1 : 0);
-        if (app.sys_save[88] != 0) app.tap_key_select = true;
+        if (app.sys_save[SysSave.TargetChoice] != 0) app.tap_key_select = true;
         else if ((app.joyTrg & KeyDecide) != 0 || range == 0 || range is >= 7 and <= 20)
             app.tap_key_select = enemy ? BtlLivingCountGet(app, 4) > 1
                 : BtlPlayerMaxGet(app) > 1 || (GDAT.btlItemDataTbl.At(itemID, 2) & 0x100) != 0;

@@ -134,7 +134,7 @@ public partial class gameSystem
             {
                 int div = (app.btl_chr_flg[target_idx] & 0x1) != 0 ? 20 : 1;
                 if (c10 is >= 0 and <= 2) return BtlMath.Wrap16(SelSkl(app, GDAT.SKL_PARA2) / div);
-                if (c10 == 3) return app.scr_flg[140] switch { 0 => 99_999, 1 => 200_000, 2 => 999_999, _ => 2_000_000 } / div;
+                if (c10 == 3) return app.scr_flg[ScrFlg.Difficulty] switch { 0 => 99_999, 1 => 200_000, 2 => 999_999, _ => 2_000_000 } / div;
                 return 99_999 / div;
             }
             case 660:

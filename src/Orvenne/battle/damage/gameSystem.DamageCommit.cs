@@ -98,7 +98,7 @@ public partial class gameSystem
     {
         bool enemy = BtlEmyIdx(app, t) >= 0;
         int before = app.btl_chr_hp[t];
-        if (enemy && app.scr_hensu[478] == 237) app.btl_chr_hp[t] = app.btl_chr_hp_max[t];
+        if (enemy && app.scr_hensu[ScrVar.BattleGroup] == 237) app.btl_chr_hp[t] = app.btl_chr_hp_max[t];
         else
         {
             long hp = app.btl_chr_hp[t] + amount;

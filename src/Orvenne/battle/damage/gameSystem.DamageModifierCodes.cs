@@ -167,7 +167,7 @@ public partial class gameSystem
     }
 
     /// <summary>A magical hit in a battle of the magic-half list.</summary>
-    public bool IsMagicDamageHalfBtl(GameLib app, int atkType) => GDAT.IsMagicDamageHalfBtl(app.scr_hensu[478], atkType);
+    public bool IsMagicDamageHalfBtl(GameLib app, int atkType) => GDAT.IsMagicDamageHalfBtl(app.scr_hensu[ScrVar.BattleGroup], atkType);
 
     /// <summary>How many of the 12 enemy cells the slot occupies.</summary>
     public int BtlEmyAreaPlacedCount(GameLib app, int emyIdx)

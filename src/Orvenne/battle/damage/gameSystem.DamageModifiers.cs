@@ -187,7 +187,7 @@ public partial class gameSystem
             if (app.btl_chr_area[u] >= 0 && app.btl_chr_area[t] >= 0 && BtlCellColumn(app.btl_chr_area[u]) == BtlCellColumn(app.btl_chr_area[t])) v += BtlE(app, 93, u);
             v += (long)app.btl_all_trun * BtlE(app, 117, u);
             if ((app.btl_chr_stat[t] & 0x40000) != 0) v += BtlE(app, 329, u);
-            if (app.scr_hensu[478] == 999) v += 100;
+            if (app.scr_hensu[ScrVar.BattleGroup] == 999) v += 100;
         }
         for (int m = 0; m < app.btl_ply_max && m < BTL_PLY_SLOTS; m++)
             if (m != u && IsBtlRealMember(app, m) && app.btl_chr_hp_write[m] >= 1 && IsBtlAreaRinsetu(app.btl_chr_area[u], app.btl_chr_area[m]))

@@ -20,7 +20,7 @@ public partial class gameSystem
         if ((uint)idx >= BTL_SLOT_MAX) return 0;
         int chk = dam_flg == 0 && dam < 0 ? 24 : dam_flg;
         bool enemy = idx >= app.btl_ply_max;
-        if (dam < 0 && enemy && app.over_kill_num[idx] != 0 && app.scr_hensu[478] != 237)
+        if (dam < 0 && enemy && app.over_kill_num[idx] != 0 && app.scr_hensu[ScrVar.BattleGroup] != 237)
         {
             BtlDamageReqCtrl(app, idx, 0, 23, 28, wait, shouhiFlg, renkeiActChr);
             wait += 16;
@@ -62,7 +62,7 @@ public partial class gameSystem
             damage = BtlAbsorbRules(app, idx, damage, ref damFlg, wait, src);
         }
         if (damage >= 0) return BtlDamageReq(app, damage, time, src, idx, damFlg, wait) ? damage : damage;
-        if (app.scr_hensu[478] == 237 && idx >= app.btl_ply_max) app.btl_damage_flg = true;
+        if (app.scr_hensu[ScrVar.BattleGroup] == 237 && idx >= app.btl_ply_max) app.btl_damage_flg = true;
         if (!shouhiFlg && damFlg is not (8 or 22 or 26 or 27 or 31 or 34)) idx = BtlShareRules(app, idx, ref damage, wait, src);
         BtlHitogataSpread(app, idx, damage, damFlg, wait);
         if (idx != app.btl_act_que_tbl[0]) app.isNonDamage = false;

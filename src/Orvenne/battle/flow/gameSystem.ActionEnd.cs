@@ -17,7 +17,7 @@ public partial class gameSystem
     /// <summary>The name a strike-back shows.</summary>
     public string BtlStrikeBackName() => StrikeBackNames[japan ? 0 : 1];
 
-    private static bool BtlEffectsOn(GameLib app) => app.sys_save[22] != 0;
+    private static bool BtlEffectsOn(GameLib app) => app.sys_save[SysSave.BattleEffects] != 0;
 
     private void BtlEffectIfOn(GameLib app, int effectNo, int slot)
     {
@@ -233,7 +233,7 @@ public partial class gameSystem
     // Step 4: true when the treasure message has closed.
     private bool BtlPhaEndTreasure(GameLib app)
     {
-        int t = app.scr_hensu[478] == 999 ? 1000 : 90;
+        int t = app.scr_hensu[ScrVar.BattleGroup] == 999 ? 1000 : 90;
         if (app.takara_win_anime_time > 0)
         {
             app.takara_win_anime_time--;
@@ -392,7 +392,7 @@ public partial class gameSystem
         app.btl_chr_death += app.btl_ply_max - app.btl_ply_death;
         app.btl_ply_death = app.btl_ply_max;
         app.btl_auto_flg_keep = 0;
-        app.scr_hensu[5163] = 0;
+        app.scr_hensu[ScrVar.AutoBattleState] = 0;
         BtlAutoChangeChk(app);
         app.battle_end_flg = 1;
         app.btlCountTime = app.sftKeyChg = app.sftKeyChg2 = 0;
@@ -400,14 +400,14 @@ public partial class gameSystem
         app.other_flg = 0;
         app.btlWinFlg = app.battle_flg = false;
         app.btl_pha = 28;
-        if (app.scr_hensu[437] != 0 && app.scr_hensu[438] is 2 or 18)
+        if (app.scr_hensu[ScrVar.MessageGame] != 0 && app.scr_hensu[ScrVar.MessageGameKind] is 2 or 18)
         {
-            app.scr_flg[38] = 1;
+            app.scr_flg[ScrFlg.PartyFell] = 1;
             if (app.normalBtlMode) app.zenmetu_flg = true;
         }
         else if (app.normalBtlMode)
         {
-            app.scr_flg[38] = 1;
+            app.scr_flg[ScrFlg.PartyFell] = 1;
             app.zenmetu_flg = true;
         }
         else
@@ -457,8 +457,8 @@ public partial class gameSystem
                 if (app.btl_chr_hp[s] > 0 && !app.battle_kyousei_end_flg) BtlPlyAnimationSet(app, s, 11);
             }
         }
-        app.scr_flg[38] = 0;
-        int g = app.scr_hensu[478];
+        app.scr_flg[ScrFlg.PartyFell] = 0;
+        int g = app.scr_hensu[ScrVar.BattleGroup];
         if (g is not (237 or 999) && !app.battle_kyousei_end_flg && app.mayose_btl_num == 0)
         {
             bgm_stop(app);

@@ -16,7 +16,7 @@ public partial class gameSystem
     public void PhaBtlInitEmyMake(GameLib app, int test)
     {
         short[] v = app.scr_hensu;
-        int group = v[478];
+        int group = v[ScrVar.BattleGroup];
         bool retry = app.btl_retry_flg != 0, chain = app.mayose_btl_flg;
         bool chainReplay = app.mayose_btl_retry_flg && app.mayose_btl_chk_keep >= app.mayose_btl_chk;
         int pos = chain ? Math.Clamp(app.mayose_btl_chk, 0, 2) : 0;
@@ -56,7 +56,7 @@ public partial class gameSystem
         int j = 0;
         bool replay = retry || chainReplay;
         bool variants = app.normalBtlMode && StoryHensuChk(app, 1);
-        int difficulty = app.scr_flg[140];
+        int difficulty = app.scr_flg[ScrFlg.Difficulty];
         for (int k = 0; k < 9; k++)
         {
             int m = app.now_monster_group_tbl[k];
@@ -122,18 +122,18 @@ public partial class gameSystem
     private void BtlEmyShortCutScore(GameLib app, int placed, bool chain)
     {
         app.takara_num = 0;
-        app.btl_emy_max_lv = GDAT.EmyLvForShortCut(app.btl_emy_max_lv, app.scr_flg[140]);
+        app.btl_emy_max_lv = GDAT.EmyLvForShortCut(app.btl_emy_max_lv, app.scr_flg[ScrFlg.Difficulty]);
         int score = app.btl_chr_lv_ave - app.btl_emy_max_lv + app.btl_ply_max - placed + app.btl_short_cut_num;
-        bool allowed = app.normalBtlMode && (app.sys_save[45] & 1) != 0 && !chain;
+        bool allowed = app.normalBtlMode && (app.sys_save[SysSave.ChainBattle] & 1) != 0 && !chain;
         app.btl_short_cut_num = app.btl_short_cut_num_keep = allowed ? score : 0;
     }
 
     private void BtlEmyMakeSlots(GameLib app, int group, int n, int test)
     {
         BtlEmyAreaDataDeleteAll(app);
-        bool arena = app.scr_flg[142] != 0 && group != 999;
-        long v = arena ? 100 + 8L * app.scr_hensu[270] : 100;
-        bool strong = app.scr_flg[29] != 0;
+        bool arena = app.scr_flg[ScrFlg.Arena] != 0 && group != 999;
+        long v = arena ? 100 + 8L * app.scr_hensu[ScrVar.ArenaRound] : 100;
+        bool strong = app.scr_flg[ScrFlg.StrongEnemies] != 0;
         long mHp = strong ? 2_000_000 : v, mMp = strong ? 1_000_000 : v, mAtk = strong ? 100_000 : v, mDef = strong ? 10_000 : v;
         for (int k = 0; k < 9; k++)
         {

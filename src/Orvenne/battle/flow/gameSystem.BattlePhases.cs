@@ -76,8 +76,8 @@ public partial class gameSystem
         BtlRetryInit(app);
         foreach (int set in (ReadOnlySpan<int>)[12, 8, 49, 39, 45, 62, 9, 17]) image_delete(app, set);
         map_op_del_flg = true;
-        app.shadowOffBtlFlg = app.scr_hensu[478] == 999;
-        app.def_chr_obj_num = app.sys_save[43];
+        app.shadowOffBtlFlg = app.scr_hensu[ScrVar.BattleGroup] == 999;
+        app.def_chr_obj_num = app.sys_save[SysSave.BattleModelDefault];
         app.gamPha = PHA_BTL_RETRY_INIT;
         app.m_IsNextDamageUP = false;
     }
@@ -93,8 +93,8 @@ public partial class gameSystem
         }
         if (app.mayose_btl_num != 0 && next_btl_efe_delete_wait(app)) return;
         app.jidou_muki = 255;
-        if (app.scr_hensu[422] == 0) app.scr_hensu[422] = 2;
-        app.scr_flg[59] = 0;
+        if (app.scr_hensu[ScrVar.MenuLock] == 0) app.scr_hensu[ScrVar.MenuLock] = 2;
+        app.scr_flg[ScrFlg.PlainCover] = 0;
         if (app.btl_retry_flg == 0 && app.btl_mayose_next_btl_flg == 0) BtlImageAndObjectInit(app);
         app.gamPha = PHA_BTL_INIT_IMG;
     }
@@ -104,7 +104,7 @@ public partial class gameSystem
     {
         if (app.btl_retry_flg == 0 && app.btl_mayose_next_btl_flg == 0)
         {
-            app.ply_speed = app.old_ply_speed = app.sys_save[144] + 1;
+            app.ply_speed = app.old_ply_speed = app.sys_save[SysSave.BattleSpeed] + 1;
             int mapNo = BtlMapIdxGet(app);
             if (mapNo != app.keep_btl_field && btlMapLoaded)
             {
@@ -137,19 +137,19 @@ public partial class gameSystem
                 row++;
             }
         }
-        if (v[478] == 300)
+        if (v[ScrVar.BattleGroup] == 300)
         {
-            v[478] = v[1238];
+            v[ScrVar.BattleGroup] = v[ScrVar.LureGroup];
             app.normalBtlMode = true;
             app.mayose_btl_flg = true;
-            app.mayose_btl_num = v[1238] < 999 ? 3 : 1;
+            app.mayose_btl_num = v[ScrVar.LureGroup] < 999 ? 3 : 1;
             app.mayose_btl_chk = 0;
         }
-        else if (app.scr_flg[142] == 2)
+        else if (app.scr_flg[ScrFlg.Arena] == 2)
         {
             if (!app.mayose_btl_flg || app.btl_retry_flg != 0)
             {
-                v[1238] = v[478];
+                v[ScrVar.LureGroup] = v[ScrVar.BattleGroup];
                 app.mayose_btl_num = 3;
                 app.mayose_btl_flg = true;
                 app.mayose_btl_chk = 0;
@@ -199,7 +199,7 @@ public partial class gameSystem
         app.gamPha = PHA_BTL_PLAYER_MAKE;
         app.ply_fbx_load_idx = 0;
         if (app.mayose_btl_num == 0 && app.btl_retry_flg == 0) ImageEffectOff(app);
-        app.isBtlChrTextureLow = app.sys_save[145] == 0;
+        app.isBtlChrTextureLow = app.sys_save[SysSave.Quality] == 0;
         draw_now_loading(app, app.sysTim, 100);
     }
 
@@ -242,7 +242,7 @@ public partial class gameSystem
         int bgm = 1;
         short[,] bos = GDAT.btl_bgm_bos_tbl;
         for (int i = 0; i < bos.GetLength(0); i++)
-            if (bos[i, 0] == app.scr_hensu[478])
+            if (bos[i, 0] == app.scr_hensu[ScrVar.BattleGroup])
             {
                 bgm = bos[i, 1];
                 break;
@@ -292,9 +292,9 @@ public partial class gameSystem
         short[] v = app.scr_hensu;
         snd_stop(app, 1);
         app.result_start_flg = false;
-        if (v[437] != 0)
+        if (v[ScrVar.MessageGame] != 0)
         {
-            v[437] = 1;
+            v[ScrVar.MessageGame] = 1;
             bgm_stop(app);
         }
         else
@@ -329,13 +329,13 @@ public partial class gameSystem
         app.btl_result_flg = false;
         app.SyousaiSel = 0;
         app.battle_flg = false;
-        if (app.scr_flg[142] != 0 || app.scr_flg[198] != 0)
+        if (app.scr_flg[ScrFlg.Arena] != 0 || app.scr_flg[ScrFlg.ArenaReturn] != 0)
         {
             app.game_q_save_flg = 1;
-            app.scr_flg[198] = 0;
+            app.scr_flg[ScrFlg.ArenaReturn] = 0;
         }
-        if (app.mayose_btl_flg && v[1238] > 998) kakin_point_add(app, -10, true);
-        app.sys_save[144] = (sbyte)Math.Clamp((int)app.ply_speed - 1, 0, 2);
+        if (app.mayose_btl_flg && v[ScrVar.LureGroup] > 998) kakin_point_add(app, -10, true);
+        app.sys_save[SysSave.BattleSpeed] = (sbyte)Math.Clamp((int)app.ply_speed - 1, 0, 2);
         FillScreenBlack(app);
         draw_now_loading(app, app.sysTim, 100);
     }
@@ -361,10 +361,10 @@ public partial class gameSystem
         }
         if (group < 0) return false;
         shared_data.key_spr_not_draw = 0;
-        v[437] = 1;
-        v[438] = 0;
-        app.scr_flg[198] = 1;
-        v[1238] = (short)group;
+        v[ScrVar.MessageGame] = 1;
+        v[ScrVar.MessageGameKind] = 0;
+        app.scr_flg[ScrFlg.ArenaReturn] = 1;
+        v[ScrVar.LureGroup] = (short)group;
         return true;
     }
 

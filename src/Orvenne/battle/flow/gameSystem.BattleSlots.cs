@@ -101,8 +101,8 @@ public partial class gameSystem
     /// </summary>
     public bool IsNormalBtl(GameLib app)
     {
-        if (app.scr_hensu[437] == 0) return true;
-        int kind = (ushort)app.scr_hensu[438];
+        if (app.scr_hensu[ScrVar.MessageGame] == 0) return true;
+        int kind = (ushort)app.scr_hensu[ScrVar.MessageGameKind];
         return kind is not (0 or 2 or 18 or 19);
     }
 

@@ -241,7 +241,7 @@ public partial class gameSystem
                 if (app.btl_chr_agl[s] >= 1) app.btl_chr_agl3[s] -= (short)ParaDownStep(app.btl_chr_agl[s]);
                 app.paraDownSum[s]++;
             }
-            if (app.sys_save[22] != 0) BtlEffectAt(app, 471, s);
+            if (app.sys_save[SysSave.BattleEffects] != 0) BtlEffectAt(app, 471, s);
         }
         app.paraDownVaule = 0;
     }
@@ -305,7 +305,7 @@ public partial class gameSystem
             {
                 if (app.btl_short_cut_num > 9) BtlMessageReq(app, TEXT1.no[661], TEXT1.no[662], 1);
                 else BtlMessageReq(app, TEXT1.no[659], TEXT1.no[660], 1);
-                if (app.scr_flg[142] == 0 && app.scr_hensu[478] != 237 && app.btl_short_cut_num_keep <= 9) app.scr_hensu[5323] = app.scr_flg[140];
+                if (app.scr_flg[ScrFlg.Arena] == 0 && app.scr_hensu[ScrVar.BattleGroup] != 237 && app.btl_short_cut_num_keep <= 9) app.scr_hensu[ScrVar.LastDifficulty] = app.scr_flg[ScrFlg.Difficulty];
             }
             if (((app.joyTrg & 0x800) != 0 || (app.joyTrg & 0x20000000) != 0) && app.btlCountTime <= 379)
             {
@@ -323,9 +323,9 @@ public partial class gameSystem
     /// <summary>Whether the battle ends without a result screen.</summary>
     public bool BtlNoResultScreen(GameLib app)
     {
-        int actor = app.btl_act_que_tbl[0], g = app.scr_hensu[478];
+        int actor = app.btl_act_que_tbl[0], g = app.scr_hensu[ScrVar.BattleGroup];
         return (app.btl_chr_flg[actor] & 0x8) != 0 || g is 237 or 999 || app.battle_kyousei_end_flg || NonResultBtlChk(app, g)
-            || app.mayose_btl_num != 0 || app.scr_flg[142] != 0;
+            || app.mayose_btl_num != 0 || app.scr_flg[ScrFlg.Arena] != 0;
     }
 
     private void BtlPhaBattleEnd(GameLib app)
@@ -345,7 +345,7 @@ public partial class gameSystem
         efe_all_reset();
         if (!noResult)
         {
-            app.scr_flg[59] = 0;
+            app.scr_flg[ScrFlg.PlainCover] = 0;
             app.result_start_flg = true;
             app.efe_draw_flg = 0;
             app.btl_pha = 18;
@@ -355,7 +355,7 @@ public partial class gameSystem
         BtlChrObjVisibleCamera(app, 0);
         BtlChrHpHensuuKousin(app);
         app.efe_draw_flg = 0;
-        app.scr_flg[59] = 0;
+        app.scr_flg[ScrFlg.PlainCover] = 0;
         app.btl_chr_flg[app.btl_act_que_tbl[0]] &= ~0x8;
         if (app.mayose_btl_num != 0)
         {
@@ -363,17 +363,17 @@ public partial class gameSystem
             app.gamPha = PHA_BTL_RETRY_INIT;
             app.btl_mayose_next_btl_flg = 1;
             short[] v = app.scr_hensu;
-            if (app.scr_flg[142] == 2) v[478]++;
+            if (app.scr_flg[ScrFlg.Arena] == 2) v[ScrVar.BattleGroup]++;
             else
             {
                 int g = BtlPlayerMonsterGroup(app);
                 if (g >= 0)
                 {
                     int lure = GetMayoseGroup(app, g);
-                    v[478] = (short)(lure >= 0 ? lure : GetMapMonsterGroup(app, g));
+                    v[ScrVar.BattleGroup] = (short)(lure >= 0 ? lure : GetMapMonsterGroup(app, g));
                 }
             }
-            v[1238] = v[478];
+            v[ScrVar.LureGroup] = v[ScrVar.BattleGroup];
             req_star3_efe_delete = true;
             return;
         }
@@ -393,9 +393,9 @@ public partial class gameSystem
                 BtlChrObjVisibleCamera(app, 0);
                 not_flip_cnt = 2;
                 short[] v = app.scr_hensu;
-                bool story = NonZenmetuBtlChk(app, v[478]) || v[437] == 0 || v[438] == 18;
+                bool story = NonZenmetuBtlChk(app, v[ScrVar.BattleGroup]) || v[ScrVar.MessageGame] == 0 || v[ScrVar.MessageGameKind] == 18;
                 app.gamPha = app.normalBtlMode || !story ? PHA_BTL_GAMEOVER_INIT : PHA_BTL_END_INIT;
-                app.scr_flg[59] = 0;
+                app.scr_flg[ScrFlg.PlainCover] = 0;
                 app.efe_draw_flg = 0;
             }
         }
@@ -411,7 +411,7 @@ public partial class gameSystem
     public void BtlChartCtrl(int key) { }
 
     /// <summary>Whether the battle effects option shows effects (system record byte 22 at least 1).</summary>
-    public bool IsBtlEffectDrawOk(GameLib app) => app.sys_save[22] >= 1;
+    public bool IsBtlEffectDrawOk(GameLib app) => app.sys_save[SysSave.BattleEffects] >= 1;
 
     /// <summary>Whether no battle effect is running.</summary>
     public bool IsBtlEffectDrawEnd(GameLib app) =>

@@ -191,7 +191,7 @@ public partial class gameSystem
     }
 
     /// <summary>Whether the battle's group is fought under the damage-cut rule.</summary>
-    public bool IsDamageCutBtl(GameLib app) => Array.IndexOf(GDAT.damageCutEmyGroup, app.scr_hensu[478]) >= 0;
+    public bool IsDamageCutBtl(GameLib app) => Array.IndexOf(GDAT.damageCutEmyGroup, app.scr_hensu[ScrVar.BattleGroup]) >= 0;
 
     /// <summary>
     /// The confirmation of a won battle: true while the standing enemies and treasure objects are as

@@ -93,7 +93,7 @@ public partial class gameSystem
         else if ((v = BtlE(app, 270, s)) > 0)
         {
             app.btl_act_que_time_cnt[s] -= (int)((long)v * app.btlChrAverageSpd * 40 / 100);
-            if (app.sys_save[22] != 0)
+            if (app.sys_save[SysSave.BattleEffects] != 0)
             {
                 BtlEffectAt(app, 473, s);
                 w = 32;

@@ -69,7 +69,7 @@ public partial class gameSystem
                 p = 0;
                 surpriseBase = 0;
             }
-            sChance = app.scr_flg[140] != 0 && !app.big_emy_flg && player_num_get(app, 0, -1) >= 4 && app.scr_hensu[478] != 999 ? surpriseBase : 0;
+            sChance = app.scr_flg[ScrFlg.Difficulty] != 0 && !app.big_emy_flg && player_num_get(app, 0, -1) >= 4 && app.scr_hensu[ScrVar.BattleGroup] != 999 ? surpriseBase : 0;
             if (IsThisTougijyouRank(app, 7)) sChance = 100;
         }
         if (srnd(app) % 100 < p) BtlActQuePreemptive(app);

@@ -9,10 +9,10 @@ public partial class gameSystem
 {
     /// <summary>Whether the running battle is the arena battle of a rank (flag 142 set; rank = variable 270 + 3 x variable 269).</summary>
     public bool IsThisTougijyouRank(GameLib app, int rank) =>
-        app.scr_flg[142] != 0 && app.scr_hensu[270] + 3 * app.scr_hensu[269] == rank;
+        app.scr_flg[ScrFlg.Arena] != 0 && app.scr_hensu[ScrVar.ArenaRound] + 3 * app.scr_hensu[ScrVar.ArenaLeague] == rank;
 
     /// <summary>Whether the battle's group is one whose defeated enemies keep their cells.</summary>
-    public bool IsRrevivalSkillUseBtl(GameLib app) => GDAT.IsRrevivalSkillUseBtl(app.scr_hensu[478]);
+    public bool IsRrevivalSkillUseBtl(GameLib app) => GDAT.IsRrevivalSkillUseBtl(app.scr_hensu[ScrVar.BattleGroup]);
 
     /// <summary>The first party place 0-3 holding a member whose equipment has the effect (mode 3), or -1.</summary>
     public int SoubiChrIdxGet(GameLib app, int chk_kouka)

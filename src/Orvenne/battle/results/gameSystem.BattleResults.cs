@@ -65,7 +65,7 @@ public partial class gameSystem
         short[] v = app.scr_hensu;
         battle_result_init(app);
         float speed = app.ply_speed - 1;
-        app.sys_save[144] = (sbyte)(float.IsInfinity(speed) ? 0 : Math.Clamp((int)speed, sbyte.MinValue, sbyte.MaxValue));
+        app.sys_save[SysSave.BattleSpeed] = (sbyte)(float.IsInfinity(speed) ? 0 : Math.Clamp((int)speed, sbyte.MinValue, sbyte.MaxValue));
         app.ply_speed = app.old_ply_speed = 1f;
         BtlChrAutoMotionSpdReset(app);
         BtlLoopEffectSpeedReset(app);
@@ -86,7 +86,7 @@ public partial class gameSystem
         xb += e * BtlEAll(app, 30) / 100;
         gb += g * BtlEAll(app, 31) / 100;
         int a = BtlEAll(app, 33);
-        if ((v[5324] + 1) % 10 == 0) gb += (long)ChrLvAverageGet(app) * BtlEAll(app, 359);
+        if ((v[ScrVar.BattleCount] + 1) % 10 == 0) gb += (long)ChrLvAverageGet(app) * BtlEAll(app, 359);
         app.btl_get_exp = (int)e;
         app.btl_get_gold = (int)g;
         app.btl_get_exp_bonus = (int)Math.Min(xb, RESULT_TOTAL_CAP);
@@ -115,7 +115,7 @@ public partial class gameSystem
         app.genCnt = app.result_phase = app.result_end_flg = 0;
         btl_result_end_cnt = 0;
 
-        int runs = app.mayose_btl_flg && v[1238] <= 998 ? 3 : 1;
+        int runs = app.mayose_btl_flg && v[ScrVar.LureGroup] <= 998 ? 3 : 1;
         for (int r = 0; r < runs; r++) BtlResultCounters(app);
         DropItemPack(app);
         BtlResultScreenOpen(app);
@@ -147,22 +147,22 @@ public partial class gameSystem
     private void BtlResultCounters(GameLib app)
     {
         short[] v = app.scr_hensu;
-        v[5324] = (short)(v[5324] + 1 > 10_000 ? 0 : v[5324] + 1);
-        if (++v[1270] >= 20)
+        v[ScrVar.BattleCount] = (short)(v[ScrVar.BattleCount] + 1 > 10_000 ? 0 : v[ScrVar.BattleCount] + 1);
+        if (++v[ScrVar.BattleCount20] >= 20)
         {
-            v[1270] = 0;
+            v[ScrVar.BattleCount20] = 0;
             BtlResultItemAppend(app, 30 + srnd(app) % 6, true);
         }
         int bonus = CheatValueGet(app, 7);
-        if (bonus != 0 && ++app.sys_save[68] >= bonus)
+        if (bonus != 0 && ++app.sys_save[SysSave.BonusCounter] >= bonus)
         {
-            app.sys_save[68] = 0;
+            app.sys_save[SysSave.BonusCounter] = 0;
             int r = srnd(app);
             BtlResultItemAppend(app, 54 + srnd(app) % (r % 100 <= 32 ? 8 : 6), true);
         }
-        if (app.btl_short_cut_num <= 9 && ++app.sys_save[52] >= 3)
+        if (app.btl_short_cut_num <= 9 && ++app.sys_save[SysSave.BattleCounter] >= 3)
         {
-            app.sys_save[52] = 0;
+            app.sys_save[SysSave.BattleCounter] = 0;
             kakin_point_add(app, 1, false);
             BtlResultItemAppend(app, ITEM_PREMIUM_STONE, false);
         }
@@ -408,10 +408,10 @@ public partial class gameSystem
         if ((app.efe_draw_flg & 0x80) == 0) return;
         BtlResultScreensClose(app);
         app.result_phase = 0;
-        app.ply_speed = app.old_ply_speed = app.sys_save[144] + 1;
+        app.ply_speed = app.old_ply_speed = app.sys_save[SysSave.BattleSpeed] + 1;
         app.gamPha = PHA_BTL_END_INIT;
         efe_all_reset();
-        app.scr_flg[59] = 0;
+        app.scr_flg[ScrFlg.PlainCover] = 0;
         g3d_del_req(48);
     }
 }

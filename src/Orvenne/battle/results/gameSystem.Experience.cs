@@ -134,7 +134,7 @@ public partial class gameSystem
         app.btl_chr_hp_max[p] = hpMax;
         app.btl_chr_sp_max[p] = mpMax;
         app.btl_chr_hp[p] = app.btl_chr_hp_write[p] = hpMax;
-        if (app.scr_flg[140] is 0 or 1) app.btl_chr_sp[p] = app.btl_chr_sp_write[p] = mpMax;
+        if (app.scr_flg[ScrFlg.Difficulty] is 0 or 1) app.btl_chr_sp[p] = app.btl_chr_sp_write[p] = mpMax;
         else
         {
             app.btl_chr_sp[p] += mpMax - m0;

@@ -16,7 +16,7 @@ public partial class gameSystem
     private const int GoTitleY = 150, GoReviveY = 470, GoHintY = 540;
 
     /// <summary>Whether the battle allows no continue on the spot: script flag 73, or battle group 999.</summary>
-    public bool IsNoRestartBtl(GameLib app) => app.scr_flg[73] != 0 || app.scr_hensu[478] == 999;
+    public bool IsNoRestartBtl(GameLib app) => app.scr_flg[ScrFlg.NoRestart] != 0 || app.scr_hensu[ScrVar.BattleGroup] == 999;
 
     private bool GameOverHoldsOrb(GameLib app) => get_have_item_num(app, ITEM_RECOVERY_ORB, 1) >= 1;
 
@@ -25,7 +25,7 @@ public partial class gameSystem
 
     // The third entry returns to the map (a story battle of no kind or of kind 2) instead of the last save.
     private bool GameOverReturnsToMap(GameLib app) =>
-        !app.normalBtlMode && (app.scr_hensu[437] == 0 || app.scr_hensu[438] == 2);
+        !app.normalBtlMode && (app.scr_hensu[ScrVar.MessageGame] == 0 || app.scr_hensu[ScrVar.MessageGameKind] == 2);
 
     /// <summary>Phase 38: the menu's state, the map effects off, the hints; then phase 39 in the same frame.</summary>
     public void PhaBtlGameOverInit(GameLib app)
@@ -40,7 +40,7 @@ public partial class gameSystem
         BtlChrObjVisibleCamera(app, 0);
         for (int o = 6; o <= 14; o++) ObjLayerDisable(app, o);
         BtlGameOverHintSet(app);
-        bool kind19 = !app.normalBtlMode && app.scr_hensu[437] != 0 && app.scr_hensu[438] == 19;
+        bool kind19 = !app.normalBtlMode && app.scr_hensu[ScrVar.MessageGame] != 0 && app.scr_hensu[ScrVar.MessageGameKind] == 19;
         app.genCnt2 = kind19 ? 2 : 3;
         app.genCntKeep = kind19 ? 30 : 0;
     }
@@ -199,7 +199,7 @@ public partial class gameSystem
         app.zenmetu_flg = false;
         app.battle_flg = true;
         app.battle_end_flg = 0;
-        app.scr_flg[38] = 0;
+        app.scr_flg[ScrFlg.PartyFell] = 0;
         BtlMessageReq(app, TEXT1.no[706], TEXT1.no[707], 60);
         app.btl_auto_flg_keep = 0;
         BtlAutoChangeChk(app);
@@ -209,7 +209,7 @@ public partial class gameSystem
         bgm_stop(app);
         bgm_req(app, app.keep_bgm_no, 0);
         BtlCameraSet(app, 0);
-        if (app.sys_save[145] != 0) MapBloomOn(false);
+        if (app.sys_save[SysSave.Quality] != 0) MapBloomOn(false);
         not_flip_cnt = 1;
     }
 

@@ -39,7 +39,7 @@ public partial class gameSystem
         if (app.gamPha != PHA_BTL_GAMEOVER)
         {
             fillRectRGB(-5 - screen_ofx, -screen_ofy, screen_width + 10, screen_height, unchecked((int)0xFF000000), 0, 1);
-            app.scr_flg[59] = 0;
+            app.scr_flg[ScrFlg.PlainCover] = 0;
         }
     }
 
@@ -69,7 +69,7 @@ public partial class gameSystem
             case 1:
                 GameOverLine(app, GameOverHoldsOrb(app) ? TEXT1.no[714] : TEXT1.no[715], 126, 0xFFFFFF);
                 break;
-            case 2 when app.scr_flg[142] == 2:
+            case 2 when app.scr_flg[ScrFlg.Arena] == 2:
                 GameOverLine(app, TEXT1.no[716], 126, 0xFFFFFF);
                 GameOverLine(app, TEXT1.no[717], 230, 0xFF6060);
                 GameOverLine(app, TEXT1.no[718], 262, 0xFF6060);
@@ -80,7 +80,7 @@ public partial class gameSystem
                 GameOverLine(app, TEXT1.no[720], 250, 0xFF6060);
                 break;
             default:
-                if (app.normalBtlMode || v[438] != 2)
+                if (app.normalBtlMode || v[ScrVar.MessageGameKind] != 2)
                 {
                     GameOverLine(app, TEXT1.no[721], 126, 0xFFFFFF);
                     GameOverLine(app, TEXT1.no[722], 250, 0xFF6060);

@@ -10,7 +10,7 @@ public partial class gameSystem
 {
     public const int DROP_ITEM_COL = 15, MONSTER_KIND_COL = 20;
 
-    private int Difficulty(GameLib app) => Math.Clamp((int)app.scr_flg[140], 0, 3);
+    private int Difficulty(GameLib app) => Math.Clamp((int)app.scr_flg[ScrFlg.Difficulty], 0, 3);
 
     private (bool N, bool G, bool R) EmyVariant(GameLib app, int idx)
     {
@@ -103,7 +103,7 @@ public partial class gameSystem
     public void BtlEmyDropItemSet(GameLib app, int idx)
     {
         int k = BtlEmyIdx(app, idx);
-        if (k < 0 || app.get_item_cnt >= GDAT.DROP_MAX_PER_BATTLE || app.scr_flg[142] != 0 || app.scr_hensu[478] == 999) return;
+        if (k < 0 || app.get_item_cnt >= GDAT.DROP_MAX_PER_BATTLE || app.scr_flg[ScrFlg.Arena] != 0 || app.scr_hensu[ScrVar.BattleGroup] == 999) return;
         int d0 = DropItem(app, k, 0), d1 = DropItem(app, k, 1), d2 = DropItem(app, k, 2);
         if (BtlDropNormalOrScript(app, idx, d0, d1, d2) || BtlDropExtraChances(app, idx, d0, d1, d2)) return;
         var (_, g, r) = EmyVariant(app, idx);
@@ -212,7 +212,7 @@ public partial class gameSystem
             efe = efe_particle_set_sub(BtlDropItemEffectNoGet(app, item, rare), app.efe_pos[0] / 100f + dropPosOfs[o],
                 app.efe_pos[1] / 100f, app.efe_pos[2] / 100f + dropPosOfs[o + 1], 180f, 1f, 1f, 0f, Vector3.Zero, Vector3.Zero, "", 0, true, 0);
         }
-        if (efe != null && app.sys_save[21] == 1)
+        if (efe != null && app.sys_save[SysSave.DropDisplay] == 1)
         {
             app.getItemEfeObj[n] = null;
             app.isGetItemEfeLoad[n] = false;

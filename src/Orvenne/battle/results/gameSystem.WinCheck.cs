@@ -6,7 +6,7 @@ public partial class gameSystem
     /// <summary>True when the battle is won: no enemy left but treasure enemies, an ending by force, or the damage test of group 237.</summary>
     public bool BtlWinChk(GameLib app)
     {
-        int g = app.scr_hensu[478];
+        int g = app.scr_hensu[ScrVar.BattleGroup];
         if (g == 999) return app.btl_emy_max < 1 || app.battle_kyousei_end_flg;
         if (app.btl_emy_max <= app.takara_num || app.battle_kyousei_end_flg) return true;
         if (g != 237) return false;

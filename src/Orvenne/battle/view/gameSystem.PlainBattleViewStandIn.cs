@@ -328,7 +328,7 @@ public partial class gameSystem
         int h = rows * pitch + 12, top = BtlViewBottom - h;
         window_draw(app, 24, top, 312, h, 32, 1, 100, 100);
         set_font_type2(18);
-        bool pad = app.sys_save[31] != 0;
+        bool pad = app.sys_save[SysSave.KeyPadMode] != 0;
         for (int y = 0; y < grid.Length; y++)
             for (int x = 0; x < grid[y].Length; x++)
             {
