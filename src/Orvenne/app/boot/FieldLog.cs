@@ -28,11 +28,11 @@ public static class FieldLog
         var lines = new List<string>();
         int was = phase;
         phase = app.gamPha;
-        if (IsBattle(phase) && !IsBattle(was)) lines.Add($"field: encounter group {app.scr_hensu[478]}");
+        if (IsBattle(phase) && !IsBattle(was)) lines.Add($"field: encounter group {app.scr_hensu[ScrVar.BattleGroup]}");
         if (app.gamPha != gameSystem.PHA_FIELD || app.eveChrCnt < 1) return lines;
         int p = app.plyIdx;
         if ((uint)p >= (uint)app.gchr_flg.Length || app.gchr_flg[p] == 0) return lines;
-        var now = (app.orven1_flg, (int)app.scr_hensu[460], app.gchr_x[p] / 60, app.gchr_y[p] / 60);
+        var now = (app.orven1_flg, (int)app.scr_hensu[ScrVar.Map], app.gchr_x[p] / 60, app.gchr_y[p] / 60);
         if (now == place) return lines;
         place = now;
         // The cell is that of the box's top-left corner; the pixel position shows how far into the

@@ -96,7 +96,7 @@ public partial class gameSystem
             {
                 app.paint_sub_flg = 0;
             }
-            if (back_sys_key_mode != -1) app.sys_save[28] = (sbyte)back_sys_key_mode;
+            if (back_sys_key_mode != -1) app.sys_save[SysSave.MoveMode] = (sbyte)back_sys_key_mode;
         }
         if (app.game_end_flg == 1)
         {

@@ -75,7 +75,7 @@ public partial class gameSystem
             drawStringCenter(TEXT1.no[6541], 568, 274);
         }
         string[] labels = front ? (japan ? ["はい", "いいえ"] : ["Yes", "No"]) : [TEXT1.no[6663], TEXT1.no[6662]];
-        bool pad = app.sys_save[31] != 0;
+        bool pad = app.sys_save[SysSave.KeyPadMode] != 0;
         for (int i = 0; i < 2; i++)
         {
             int bx = EndButtonX[i];
@@ -149,11 +149,11 @@ public partial class gameSystem
     public void game_end_chk(GameLib app)
     {
         var v = app.scr_hensu;
-        int r = v[257];
+        int r = v[ScrVar.EndRequest];
         if (app.efe_wait_pha == 1 || r == 0) return;
         if (r == 8)
         {
-            v[257] = 3;
+            v[ScrVar.EndRequest] = 3;
             return;
         }
         _setSoftLabel(app, 1, GDATA.GDAT.sftKeyTbl[0], 0);
@@ -162,13 +162,13 @@ public partial class gameSystem
         app.sftKeyChg = -1; app.sftKeyNum = 0;
         bool field = app.gamPha == PHA_FIELD;
         if (r != 6 && !(field && r is 10 or 12)) snd_stop(app, 0);
-        FillScreen(app, app.scr_flg[101] == 2 ? 0xFFFFFF : 0);
+        FillScreen(app, app.scr_flg[ScrFlg.LoadingScreen] == 2 ? 0xFFFFFF : 0);
         ctl_img_free(app);
         if (field && r != 6)
         {
             app.fldNum = -1;
             app.plaNum = -1;
-            app.scr_flg[15] = 0;
+            app.scr_flg[ScrFlg.VehiclesHeld] = 0;
         }
         switch (r)
         {
@@ -184,13 +184,13 @@ public partial class gameSystem
                 EndRequestWarp(app);
                 break;
             case 7:
-                if (v[371] != 0)
+                if (v[ScrVar.CompletedGame] != 0)
                 {
                     app.gamPha = PHA_CLEAR_SAVE_OPEN;
                     app.clr_save_flg = 1;
                     app.title_jump = 1;
                     clear_save_make(app);
-                    app.sys_save[19] = 1;
+                    app.sys_save[SysSave.CompletedSave] = 1;
                     WriteSystemRecord(app);
                     app.sftKeyChg = 6;
                 }
@@ -212,11 +212,11 @@ public partial class gameSystem
                 break;
             case 13:
             {
-                short a = v[441], b = v[442], c = v[443], d = v[444];
+                short a = v[ScrVar.PlayTime], b = v[ScrVar.PlayTime + 1], c = v[ScrVar.PlayTime + 2], d = v[ScrVar.PlayTime + 3];
                 Orven1ToOrven2Change(app, 0, app.scr_flg, app.scr_hensu);
-                v[441] = a; v[442] = b; v[443] = c; v[444] = d;
-                app.scr_flg[140] = app.sys_save[25];
-                v[175] = 1;
+                v[ScrVar.PlayTime] = a; v[ScrVar.PlayTime + 1] = b; v[ScrVar.PlayTime + 2] = c; v[ScrVar.PlayTime + 3] = d;
+                app.scr_flg[ScrFlg.Difficulty] = app.sys_save[SysSave.Difficulty];
+                v[ScrVar.EndingSeen] = 1;
                 NewGameFieldStart(app);
                 BtlPlyObjectInit(app);
                 break;
@@ -226,7 +226,7 @@ public partial class gameSystem
                 break;
         }
         // The request is consumed; a new one comes from the next script run.
-        if (v[257] == r) v[257] = 0;
+        if (v[ScrVar.EndRequest] == r) v[ScrVar.EndRequest] = 0;
     }
 
     /// <summary>The tap route and the zoomed tap are forgotten before a reload or a warp.</summary>
@@ -241,31 +241,31 @@ public partial class gameSystem
     private void EndRequestWarp(GameLib app)
     {
         var v = app.scr_hensu;
-        if (v[421] is >= 1 and <= 55) v[1248] = v[421];
+        if (v[ScrVar.SavePlace] is >= 1 and <= 55) v[ScrVar.WarpPlace] = v[ScrVar.SavePlace];
         worp_char_make_set(app);
         statAirShipWorp2Char = hitAirShipWorp2Char;
         int map = (app.worpMap >> 2) & 63;
         checkMapInEveTyp(map);
         EndRequestRouteReset(app);
         foreach (int i in WarpFreedImages) image_delete(app, i);
-        app.scr_flg[15] = 0;
-        v[460] = (short)map;
-        v[461] = (short)(app.worpMap & 3);
+        app.scr_flg[ScrFlg.VehiclesHeld] = 0;
+        v[ScrVar.Map] = (short)map;
+        v[ScrVar.Floor] = (short)(app.worpMap & 3);
         app.gamPha = PHA_GAME_START;
         if (app.worp_name_bk != -1)
         {
-            v[421] = (short)app.worp_name_bk;
-            if (app.worp_name_bk <= 16) v[1275] = (short)app.worp_name_bk;
+            v[ScrVar.SavePlace] = (short)app.worp_name_bk;
+            if (app.worp_name_bk <= 16) v[ScrVar.LastTown] = (short)app.worp_name_bk;
         }
         if (app.worp_bit_bk > 0)
         {
-            v[429] = (short)app.worp_bit_bk;
+            v[ScrVar.EscapePoint] = (short)app.worp_bit_bk;
             MapBitSet(app, app.worp_bit_bk - 1);
         }
         app.worp_name_bk = -1;
         app.worp_bit_bk = -1;
-        app.scr_flg[59] = 0;
-        app.scr_flg[56] = 0;
+        app.scr_flg[ScrFlg.PlainCover] = 0;
+        app.scr_flg[ScrFlg.ScreenTint] = 0;
         app.worpWalk = 4;
         if (!Scr_lock_chk(app) && MapWarpRequestShowNerioAds()) WriteSystemRecord(app);
     }

@@ -19,30 +19,30 @@ public partial class gameSystem
         // Second part: the map picture (when another map), both scripts and the per-map state.
         if (coroutine_pha == 1)
         {
-            if (app.fldNum != v[460] || app.plaNum != v[461])
+            if (app.fldNum != v[ScrVar.Map] || app.plaNum != v[ScrVar.Floor])
             {
                 app.map_put_size_x = app.map_cel_line_x = cellsX;
                 app.map_cel_size = 60;
                 app.map_put_size_y = cellsY;
-                app.mini_map_put_size_x = app.mini_map_put_size_y = v[460] > 0 ? 48 : 24;
+                app.mini_map_put_size_x = app.mini_map_put_size_y = v[ScrVar.Map] > 0 ? 48 : 24;
                 mov_yuka_chk_init(app);
                 app.enco_chk_flg = 0;
-                gctrl_map_png_set(app, v[460], v[461]);
-                map_emy_tbl_get(app, v[460], v[461]);
-                app.fldNum = v[460];
-                app.plaNum = v[461];
+                gctrl_map_png_set(app, v[ScrVar.Map], v[ScrVar.Floor]);
+                map_emy_tbl_get(app, v[ScrVar.Map], v[ScrVar.Floor]);
+                app.fldNum = v[ScrVar.Map];
+                app.plaNum = v[ScrVar.Floor];
                 BtlEndDataReset(app, 2);
             }
             else if (map_op_del_flg) BtlEndDataReset(app, 0);
             if (shared_data.all_img[50] == -1)
             {
-                gctrl_map_png_set(app, v[460], v[461]);
+                gctrl_map_png_set(app, v[ScrVar.Map], v[ScrVar.Floor]);
                 char_font_set(app, 96);
             }
         }
         coroutine_pha = 2;
         app.MapParticleManager?.AllDelete();
-        app.mapNum = v[461] + 4 * v[460];
+        app.mapNum = v[ScrVar.Floor] + 4 * v[ScrVar.Map];
         gctrl_gchr_init(app);
         gchr_init(app);
         // The common script, then (unless variable 421 is 999) the map's own script behind it.
@@ -50,32 +50,32 @@ public partial class gameSystem
         effect_work_init();
         app.air_ship_ofy = 0;
         app.air_ship_addy = 0;
-        if (f[62] != 0 && v[460] < 1)
+        if (f[ScrFlg.AirshipBoard] != 0 && v[ScrVar.Map] < 1)
         {
             app.air_ship_ofy = 96;
-            f[62] = 0;
-            f[37] = (sbyte)airship_typ_get(app);
-            f[58] = 0;
-            if (f[53] == 3)
+            f[ScrFlg.AirshipBoard] = 0;
+            f[ScrFlg.Riding] = (sbyte)airship_typ_get(app);
+            f[ScrFlg.AirshipPlaced] = 0;
+            if (f[ScrFlg.ArrivalEffect] == 3)
             {
                 efe_set(app, 11, 8, 568, 320, 0);
-                f[53] = 0;
+                f[ScrFlg.ArrivalEffect] = 0;
             }
         }
-        if (v[460] == 0)
+        if (v[ScrVar.Map] == 0)
         {
-            if (f[37] is >= 2 and <= 4)
+            if (f[ScrFlg.Riding] is >= 2 and <= 4)
             {
                 world_flg_ride_map_set(app, 2, 0);
                 app.air_ship_ofy = 96;
             }
-            else if (f[37] == 1) world_flg_ride_map_set(app, 1, 0);
+            else if (f[ScrFlg.Riding] == 1) world_flg_ride_map_set(app, 1, 0);
         }
         if (app.continue_flg != 0)
         {
-            if (f[37] is 2 or 3) app.air_ship_ofy = 96;
-            if (f[60] != 0) app.map_name_cancel = 1;
-            if (v[471] == 0 && v[1255] == 0 && v[1268] <= 3) v[471] = (short)(srnd(app) % 4 + 1);
+            if (f[ScrFlg.Riding] is 2 or 3) app.air_ship_ofy = 96;
+            if (f[ScrFlg.MapEntryFade] != 0) app.map_name_cancel = 1;
+            if (v[ScrVar.EncounterWalk] == 0 && v[ScrVar.LureSteps] == 0 && v[ScrVar.EncounterPeriod] <= 3) v[ScrVar.EncounterWalk] = (short)(srnd(app) % 4 + 1);
         }
         else
         {
@@ -84,17 +84,17 @@ public partial class gameSystem
             app.encounter_init_flg = 1;
             sp_chr_init(app);
         }
-        v[422] = 0;
+        v[ScrVar.MenuLock] = 0;
         app.mnuFlg = 0;
         app.selMnu = 0;
         app.map_rewrite_flg = true;
         app.joy_wait = 8;
         app.map_effect_mode = 0;
-        app.null_parts_map_num = v[460];
+        app.null_parts_map_num = v[ScrVar.Map];
         app.OldmapNum = app.mapNum;
-        int floor = v[461] & 15;
-        gctrl_map_ptn_tbl_get(app, v[460], floor);
-        map_ex_ptn_tbl_get(app, v[460], floor);
+        int floor = v[ScrVar.Floor] & 15;
+        gctrl_map_ptn_tbl_get(app, v[ScrVar.Map], floor);
+        map_ex_ptn_tbl_get(app, v[ScrVar.Map], floor);
         app.scr_min_x = app.scr_min_y = app.scr_min_base_x = app.scr_min_base_y = 0;
         app.scr_max_x = app.scr_max_base_x = app.map_size_x * 60;
         app.scr_max_y = app.scr_max_base_y = app.map_size_y * 60;
@@ -105,7 +105,7 @@ public partial class gameSystem
         yield return null;
 
         // Third part: scroll views, the map's height, stop and warp tables, the screen cover.
-        if (v[451] != 0)
+        if (v[ScrVar.ViewCount] != 0)
         {
             v2_scr_cnt_set(app, 1);
             for (int view = 0; view < 2; view++)
@@ -116,30 +116,30 @@ public partial class gameSystem
         }
         else
         {
-            gctrl_v2_scr_data_set(app, 0, v[4729], 0, 0, cellsX, cellsY, screen_width, screen_height);
+            gctrl_v2_scr_data_set(app, 0, v[ScrVar.PlayerSlot], 0, 0, cellsX, cellsY, screen_width, screen_height);
             gctrl_v2_scr_stop_set(app, 0, app.scr_min_x, app.scr_min_y, app.scr_max_x, app.scr_max_y);
         }
         gctrl_v2_scr_push(app, 0);
-        gctrl_map_height_get(app, v[460], floor);
-        gctrl_map_stop_get(app, v[460], floor);
-        gctrl_map_worp_get(app, v[460], floor);
-        f[59] = (sbyte)(f[60] == 1 ? 1 : f[60] != 0 ? 3 : 0);
-        f[60] = 0;
+        gctrl_map_height_get(app, v[ScrVar.Map], floor);
+        gctrl_map_stop_get(app, v[ScrVar.Map], floor);
+        gctrl_map_worp_get(app, v[ScrVar.Map], floor);
+        f[ScrFlg.PlainCover] = (sbyte)(f[ScrFlg.MapEntryFade] == 1 ? 1 : f[ScrFlg.MapEntryFade] != 0 ? 3 : 0);
+        f[ScrFlg.MapEntryFade] = 0;
         app.scr_btl_field = -1;
         MapNameEffectClear(app);
         map_name_ctrl(app);
-        if (f[53] > 1)
+        if (f[ScrFlg.ArrivalEffect] > 1)
         {
             efe_set(app, 11, 8, 568, 320, 0);
-            f[53] = 0;
+            f[ScrFlg.ArrivalEffect] = 0;
         }
         app.niku_reset_cancel_flg = 0;
         cock_half_wait_init(app);
         map_top_obj_init(app);
         coroutine_pha = 0;
         GSYS.res_unload_req_flg = 1;
-        if (v[1255] < 0) v[1255] = 0;
-        if (v[1257] < 0) v[1257] = 0;
+        if (v[ScrVar.LureSteps] < 0) v[ScrVar.LureSteps] = 0;
+        if (v[ScrVar.HiddenFloorsShown] < 0) v[ScrVar.HiddenFloorsShown] = 0;
         ImageEffectRset(app);
         app.map_png_idx = gctrl_map_png_idx_get(app);
     }

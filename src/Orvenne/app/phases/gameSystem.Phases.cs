@@ -164,7 +164,7 @@ public partial class gameSystem : GDAT.ILoadingHost
 
     void GDAT.ILoadingHost.LoadSystemImages(int flag) => char_font_set(gameLibWork, flag);
     bool GDAT.ILoadingHost.IsResourceLoading => coroutine_pha == 1;
-    int GDAT.ILoadingHost.LoadingScreenFlag => gameLibWork.scr_flg[101];
+    int GDAT.ILoadingHost.LoadingScreenFlag => gameLibWork.scr_flg[ScrFlg.LoadingScreen];
     void GDAT.ILoadingHost.FillScreen(bool white)
     {
         __setColor(gameLibWork, white ? 0xFFFFFF : 0);
@@ -232,24 +232,24 @@ public partial class gameSystem : GDAT.ILoadingHost
                 {
                     set_seed(app, 1, (uint)x, (uint)y, (uint)z, (uint)w);
                 }
-                app.gamMod = app.sys_save[0] != 0 ? 2 : 1;
+                app.gamMod = app.sys_save[SysSave.FirstRun] != 0 ? 2 : 1;
             }
             else
             {
                 shared_data.gamIniFlg = false;
                 Array.Clear(app.scr_flg);
                 Array.Clear(app.scr_hensu);
-                app.sys_save[199] = 1;
-                app.sys_save[41] = (sbyte)(japan ? 0 : 1);
+                app.sys_save[SysSave.ConsentAccepted] = 1;
+                app.sys_save[SysSave.Language] = (sbyte)(japan ? 0 : 1);
                 snd_vol_chg(app);
                 app.gamMod = 1;
             }
         }
         if (app.gamMod == 1)
         {
-            if (app.sys_save[0] != 1)
+            if (app.sys_save[SysSave.FirstRun] != 1)
             {
-                app.sys_save[0] = 1;
+                app.sys_save[SysSave.FirstRun] = 1;
                 WriteSystemRecord(app);
             }
             app.gamMod = 2;
@@ -266,7 +266,7 @@ public partial class gameSystem : GDAT.ILoadingHost
             shared_data.key_spr_not_draw = 1;
             if (icade_btn_data_init_chk()) icade_btn_data_init();
             icade_joy_data_work_set();
-            icade_active = app.sys_save[101] != 0;
+            icade_active = app.sys_save[SysSave.PadOn] != 0;
             shared_data._selNum = -1;
         }
         return true;

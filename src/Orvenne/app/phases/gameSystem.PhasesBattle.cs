@@ -40,9 +40,9 @@ public partial class gameSystem
                     return true;
                 }
                 if (map_op_del_flg) BtlEndDataReset(app, 0);
-                if (app.scr_hensu[422] == 2)
+                if (app.scr_hensu[ScrVar.MenuLock] == 2)
                 {
-                    app.scr_hensu[422] = 0;
+                    app.scr_hensu[ScrVar.MenuLock] = 0;
                     efe_set(app, 13, 80, 0, 0, 0);
                 }
                 if (app.btl_shouhi_agp_num != 0)

@@ -109,12 +109,12 @@ public partial class gameSystem
         image_delete(app, 2);
         app.efe_draw_flg = 0;
         snd_stop(app, 0);
-        if (app.scr_hensu[257] == 12)
+        if (app.scr_hensu[ScrVar.EndRequest] == 12)
         {
             _setSoftLabel(app, 0, "", 0);
             app.gamPha = PHA_TITLE_RESET;
         }
-        else if (app.scr_hensu[371] != 0) CompletedGameSave(app);
+        else if (app.scr_hensu[ScrVar.CompletedGame] != 0) CompletedGameSave(app);
         else
         {
             // The text screen waits its 30 steps, as after a pause: the credits' own count (thousands
@@ -134,7 +134,7 @@ public partial class gameSystem
         app.clr_save_flg = 1;
         app.title_jump = 1;
         clear_save_make(app);
-        app.sys_save[19] = 1;
+        app.sys_save[SysSave.CompletedSave] = 1;
         WriteSystemRecord(app);
         app.sftKeyChg = 6;
     }

@@ -30,20 +30,20 @@ public partial class gameSystem
         GSYS.res_unload_req_flg = 1;
         app.joy_mem = app.joyCnt = app.joyCntPad = app.joyCntPadCnt = app.joyPad = app.joy = app.joyTrg = app.joy_wait = 0;
         app.joyOld = app.joyNowTrg = app.joyOldOffTrg = 0;
-        FillScreen(app, app.scr_flg[101] == 2 ? 0xFFFFFF : 0);
+        FillScreen(app, app.scr_flg[ScrFlg.LoadingScreen] == 2 ? 0xFFFFFF : 0);
         coroutine_make_flg = 1;
     }
 
     private void pha_map_load(GameLib app)
     {
         camResetCount = 5;
-        FillScreen(app, app.scr_flg[101] == 2 ? 0xFFFFFF : 0);
-        if (app.scr_flg[101] == 0) draw_now_loading(app, app.sysTim, 100);
+        FillScreen(app, app.scr_flg[ScrFlg.LoadingScreen] == 2 ? 0xFFFFFF : 0);
+        if (app.scr_flg[ScrFlg.LoadingScreen] == 0) draw_now_loading(app, app.sysTim, 100);
         if (coroutine_pha == 0 && coroutine_make_flg == 0)
         {
             app.gamPha = PHA_FIELD;
-            app.scr_flg[28] = 16;
-            app.scr_flg[63] = 0;
+            app.scr_flg[ScrFlg.EncounterSteps] = 16;
+            app.scr_flg[ScrFlg.ScrollFree] = 0;
         }
         shared_data.sys_window_flg = 16;
     }

@@ -55,7 +55,7 @@ public partial class gameSystem
         ver_str = "Ver." + ver + "g";
         ver_str2 = ver.Replace(".", "", StringComparison.Ordinal) + "g";
         init_start_end(app);
-        app.sys_save[43] = 0;
+        app.sys_save[SysSave.BattleModelDefault] = 0;
         WriteSystemRecord(app);
         pha_title_entry(app);
     }
@@ -72,9 +72,9 @@ public partial class gameSystem
     /// <summary>System record byte 37, when 2 or less, steps 2, 1, 0, 2 and is written.</summary>
     public void step_title_counter(GameLib app)
     {
-        int b = app.sys_save[37];
+        int b = app.sys_save[SysSave.TitleCounter];
         if (b > 2) return;
-        app.sys_save[37] = (sbyte)(b == 0 ? 2 : b - 1);
+        app.sys_save[SysSave.TitleCounter] = (sbyte)(b == 0 ? 2 : b - 1);
         WriteSystemRecord(app);
     }
 
@@ -103,8 +103,8 @@ public partial class gameSystem
         m_IsChangeCullingMask = false;
         app.orven1_flg = true;
         app.orven1_flg2 = false;
-        app.sys_save[199] = 1;
-        CHK_GSYS.setQuality(app.sys_save[145]);
+        app.sys_save[SysSave.ConsentAccepted] = 1;
+        CHK_GSYS.setQuality(app.sys_save[SysSave.Quality]);
 
         KakinLoad(app);
         int added = 0;
@@ -176,7 +176,7 @@ public partial class gameSystem
         back_enable_flg = true;
         cock_half_wait_init(app);
         menu_work_init(app);
-        if (app.sys_save[199] != 0) CreateNerioAds();
+        if (app.sys_save[SysSave.ConsentAccepted] != 0) CreateNerioAds();
         app.gamPha = PHA_TITLE_INIT;
     }
 
@@ -248,7 +248,7 @@ public partial class gameSystem
         app.selXlen = 1;
         app.selLoopMode = 0;
 
-        icade_active = app.sys_save[101] != 0;
+        icade_active = app.sys_save[SysSave.PadOn] != 0;
         if (!restored) shared_data._selNum = -1;
         app.efe_wait_worp_x = -1;
         app.genFlg = 0; app.genCnt = 0; app.sftKeyChg = 0; app.sftKeyChg2 = 0;

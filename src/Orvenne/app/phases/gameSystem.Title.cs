@@ -310,7 +310,7 @@ public partial class gameSystem
     {
         if ((uint)index >= (uint)ini_opt_tbl.Length) return;
         if (ini_opt_tbl[index] != -1) return;
-        CHK_GSYS.setQuality(app.sys_save[145]);
+        CHK_GSYS.setQuality(app.sys_save[SysSave.Quality]);
         app.qualityLevelSetFlg = true;
         snd_stop(app, 0);
         foreach (int i in TitleFreedImages) image_delete(app, i);
@@ -324,8 +324,8 @@ public partial class gameSystem
         game_data_tbl_init(app, app.orven1_flg ? 0 : 1, false);
         app.orven1_flg2 = false;
         game_data_init(app);
-        app.scr_flg[140] = app.sys_save[25];
-        CHK_GSYS.setQuality(app.sys_save[145]);
+        app.scr_flg[ScrFlg.Difficulty] = app.sys_save[SysSave.Difficulty];
+        CHK_GSYS.setQuality(app.sys_save[SysSave.Quality]);
         NewGameFieldStart(app);
     }
 
@@ -339,8 +339,8 @@ public partial class gameSystem
     public void NewGameFieldStart(GameLib app)
     {
         var v = app.scr_hensu;
-        app.map_name_idx = v[421] == 999 ? 0 : v[421];
-        app.map_name_idx2 = v[407];
+        app.map_name_idx = v[ScrVar.SavePlace] == 999 ? 0 : v[ScrVar.SavePlace];
+        app.map_name_idx2 = v[ScrVar.SavePlaceShown];
         app.map_name_cancel = 0;
         app.mini_map_alpha = 255;
         app.map_name_pha = 0;
@@ -348,7 +348,7 @@ public partial class gameSystem
         app.battle_flg = false;
         app.sftKeyChg = 0;
         app.gamPha = PHA_GAME_START;
-        app.image_ptn[1] = (short)(v[1222] + 85);
+        app.image_ptn[1] = (short)(v[ScrVar.Leader] + 85);
         app.startGameTime = currentTimeMillis();
         app.suspendTime = 0;
         msg_rireki_init(app);

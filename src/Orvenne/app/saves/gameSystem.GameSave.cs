@@ -23,25 +23,25 @@ public partial class gameSystem
         ena_name_chk(app);
         app.startGameTime = WholeSecondsMs();
         for (int i = 0; i < 4; i++) v[441 + i] = (short)(timew >> (16 * i));
-        v[445] = (short)(timew / 3_600_000);
-        v[446] = (short)(timew / 1000 % 3600);
-        sp_chr_save(app, 0, v[461]);
+        v[ScrVar.PlayHours] = (short)(timew / 3_600_000);
+        v[ScrVar.PlaySeconds] = (short)(timew / 1000 % 3600);
+        sp_chr_save(app, 0, v[ScrVar.Floor]);
         if (app.yuka_dam_ptn != -1)
         {
-            v[1244] = (short)app.yuka_dam_posx;
-            v[1245] = (short)app.yuka_dam_posy;
-            v[1243] = (short)app.yuka_dam_ptn;
+            v[ScrVar.DamageFloorX] = (short)app.yuka_dam_posx;
+            v[ScrVar.DamageFloorY] = (short)app.yuka_dam_posy;
+            v[ScrVar.DamageFloorPattern] = (short)app.yuka_dam_ptn;
         }
-        if (save_no != 100) v[970] = (short)get_now_quest(app, app.scr_flg, 0);
+        if (save_no != 100) v[ScrVar.QuestInProgress] = (short)get_now_quest(app, app.scr_flg, 0);
         Array.Copy(app.scr_flg, app.mem_flg, SLOT_FLAG_LEN);
         Array.Copy(v, app.mem_hensu, SLOT_VAR_COUNT);
         if (save_no == 100 && app.clr_save_flg == 0)
         {
             int p = app.plyIdx;
             short x = app.gchr_object_x[p], y = app.gchr_object_y[p], muki = app.gchr_muki[p];
-            v[455] = app.mem_hensu[455] = x;
-            v[456] = app.mem_hensu[456] = y;
-            v[1271] = app.mem_hensu[1271] = muki;
+            v[ScrVar.EventStartX] = app.mem_hensu[455] = x;
+            v[ScrVar.EventStartY] = app.mem_hensu[456] = y;
+            v[ScrVar.MakeFacing] = app.mem_hensu[1271] = muki;
         }
         PackSlot(app, app.any_buff, SaveKind(app));
         int rc = setRecord(save_no + 2, app.any_buff, SLOT_RECORD_LEN);
@@ -51,7 +51,7 @@ public partial class gameSystem
             // The slot is recorded as the last one saved only when it was really written.
             if (rc >= 0)
             {
-                app.sys_save[4] = (sbyte)save_no;
+                app.sys_save[SysSave.LastSlot] = (sbyte)save_no;
                 WriteSystemRecord(app);
             }
             data_idx_save_short(app, app.kakin_hensu, KAKIN_RECORD, 0, app.kakin_hensu.Length);
@@ -59,7 +59,7 @@ public partial class gameSystem
         if (save_no == 100 && rc >= 1)
         {
             sbyte[] s = app.sys_save;
-            if (s[255] != 0)
+            if (s[SysSave.CountdownOn] != 0)
             {
                 int e = bdat_get2(s, 253, 254);
                 long now = now_get_game_time(app);
@@ -69,13 +69,13 @@ public partial class gameSystem
                     if (t / 1000 < e) bdat_set2(app, s, 253, 254, (int)(e - t / 1000));
                     else
                     {
-                        s[255] = 0;
+                        s[SysSave.CountdownOn] = 0;
                         bdat_set2(app, s, 253, 254, 0);
                     }
                     app.keepGmeTime = now;
                 }
             }
-            s[17] = 1;
+            s[SysSave.QuickSaved] = 1;
             WriteSystemRecord(app);
         }
         if (rc < 0) EngineLog.Warn($"save to slot {save_no} failed");
@@ -160,9 +160,9 @@ public partial class gameSystem
         {
             if (app.sys_save[(first ? 183 : 187) + i] != 0) sint_bit_set(app, v, 5334, 5, 10 * (i + 1), 1);
         }
-        v[462] = 0;
+        v[ScrVar.ShopRequest] = 0;
         v[39] = 0;
-        app.scr_flg[185] = (sbyte)(app.sys_save[32] != 0 ? 1 : 0);
+        app.scr_flg[ScrFlg.ReviewOpened] = (sbyte)(app.sys_save[SysSave.ReviewOpened] != 0 ? 1 : 0);
         load_set(app, load_no >= 100);
         app.m_IsEnableScriptSkip = false;
         app.game_q_save_flg = 1;
@@ -170,11 +170,11 @@ public partial class gameSystem
         app.game_load_flg = 1;
         quest_clear_reset(app);
         trophy_data_chk(app, -1);
-        if (v[554] == 0)
+        if (v[ScrVar.LotteryPassDone] == 0)
         {
             GatyaWepAtkCheck(app);
             GatyaAmrDefCheck(app);
-            v[554] = 1;
+            v[ScrVar.LotteryPassDone] = 1;
         }
         app.keepGmeTime = now_get_game_time(app);
         m_MapInEveTyp = EMapInEveTyp.Null;
@@ -196,7 +196,7 @@ public partial class gameSystem
         Array.Copy(app.scr_hensu, app.mem_hensu, SLOT_VAR_COUNT);
         app.sftKeyChg = 0;
         app.title_jump = 0;
-        app.image_ptn[1] = (short)(app.scr_hensu[1222] + 85);
+        app.image_ptn[1] = (short)(app.scr_hensu[ScrVar.Leader] + 85);
         app.suspendTime = 0;
         app.map_name_idx = app.map_name_idx2 = -1;
         app.startGameTime = WholeSecondsMs();
@@ -207,12 +207,12 @@ public partial class gameSystem
         {
             if (app.menu_sel <= 99)
             {
-                app.sys_save[4] = (sbyte)app.menu_sel;
+                app.sys_save[SysSave.LastSlot] = (sbyte)app.menu_sel;
                 WriteSystemRecord(app);
             }
             if (app.bk_gamPha == 34) app.bk_gamPha = 21;
         }
-        app.sys_save[25] = app.scr_flg[140];
+        app.sys_save[SysSave.Difficulty] = app.scr_flg[ScrFlg.Difficulty];
         app.keep_data_chk_start = 1;
         msg_rireki_init(app);
     }

@@ -28,7 +28,7 @@ public partial class gameSystem
                 stored++;
             }
         }
-        for (int k = 0; k < v[4597] && k < 20; k++)
+        for (int k = 0; k < v[ScrVar.SavedCharCount] && k < 20; k++)
         {
             int c = v[4641 + k];
             if (c <= 0 || c >= app.gchr_x.Length) continue;
@@ -55,7 +55,7 @@ public partial class gameSystem
     {
         short[] v = app.scr_hensu;
         bool differs = false;
-        ForEachFloorValue(app, v[461], (i, value) =>
+        ForEachFloorValue(app, v[ScrVar.Floor], (i, value) =>
         {
             differs = v[i] != value;
             return !differs;
@@ -138,14 +138,14 @@ public partial class gameSystem
         Array.Copy(app.mem_flg, app.scr_flg, SLOT_FLAG_LEN);
         Array.Copy(app.mem_hensu, app.scr_hensu, SLOT_VAR_COUNT);
         short[] v = app.scr_hensu;
-        app.scr_flg[60] = 1;
-        v[271] = 11;
-        v[455] = 4620;
-        v[456] = 1380;
-        v[460] = 30;
-        v[421] = 30;
-        v[1271] = 3;
-        v[461] = 0;
-        app.scr_flg[178] = 0;
+        app.scr_flg[ScrFlg.MapEntryFade] = 1;
+        v[ScrVar.MusicRequest] = 11;
+        v[ScrVar.EventStartX] = 4620;
+        v[ScrVar.EventStartY] = 1380;
+        v[ScrVar.Map] = 30;
+        v[ScrVar.SavePlace] = 30;
+        v[ScrVar.MakeFacing] = 3;
+        v[ScrVar.Floor] = 0;
+        app.scr_flg[ScrFlg.LoadMark] = 0;
     }
 }

@@ -12,7 +12,7 @@ public partial class gameSystem
     public int plyKeepSe = -1;
     public sbyte plyKeepSeTime;
 
-    private static bool SoundOn(GameLib app, int volumeByte) => app.sys_save[volumeByte] != 0 && app.sys_save[20] == 0;
+    private static bool SoundOn(GameLib app, int volumeByte) => app.sys_save[volumeByte] != 0 && app.sys_save[SysSave.SoundOff] == 0;
 
     /// <summary>Plays effect or jingle no on channel ch.</summary>
     public void snd_req_sub(GameLib app, int no, int ch)
@@ -82,7 +82,7 @@ public partial class gameSystem
     /// <summary>Brings the music back after a jingle when effects are on.</summary>
     public void jingle_play_chk(GameLib app)
     {
-        if (app.sys_save[26] != 0 && app.sys_save[20] == 0) SndDrv.jingle_play_chk();
+        if (app.sys_save[SysSave.EffectVolume] != 0 && app.sys_save[SysSave.SoundOff] == 0) SndDrv.jingle_play_chk();
     }
 
     /// <summary>Counts the step of the channel-1 repeat guard down (the frame step calls it).</summary>
@@ -93,7 +93,7 @@ public partial class gameSystem
 
     public void vib_time_set(GameLib app, int time)
     {
-        if (time != 99 && app.sys_save[3] != 0) app.vib_cnt = 1;
+        if (time != 99 && app.sys_save[SysSave.Vibration] != 0) app.vib_cnt = 1;
     }
 
     private static float VolumeOf(int setting, int factor)
@@ -103,16 +103,16 @@ public partial class gameSystem
     }
 
     /// <summary>Music volume in percent from byte 2 (setting x 24 / 50; 0.01 for a small non-zero setting).</summary>
-    public float SndVolGet(GameLib app) => VolumeOf(app.sys_save[2], 24);
+    public float SndVolGet(GameLib app) => VolumeOf(app.sys_save[SysSave.MusicVolume], 24);
 
     /// <summary>Effect volume in percent from byte 26 (setting x 28 / 50).</summary>
-    public float SeVolGet(GameLib app) => VolumeOf(app.sys_save[26], 28);
+    public float SeVolGet(GameLib app) => VolumeOf(app.sys_save[SysSave.EffectVolume], 28);
 
     /// <summary>Hands the volume settings to the driver.</summary>
     public void snd_vol_chg(GameLib app)
     {
         shared_data.sound_main_vol = SndVolGet(app) / 100f;
-        SndDrv.vol_set(shared_data.sound_main_vol, SeVolGet(app) / 100f, app.sys_save[27] / 100f);
+        SndDrv.vol_set(shared_data.sound_main_vol, SeVolGet(app) / 100f, app.sys_save[SysSave.VoiceVolume] / 100f);
     }
 
     /// <summary>Changes one driver volume (0 music, 1 effects, 2 voices) to vol percent.</summary>
