@@ -118,7 +118,7 @@ public partial class gameSystem
 
     public void req_end()
     {
-        if (gameLibWork.sys_save[46] != 0 && ScreenActive(gameLibWork))
+        if (gameLibWork.sys_save[SysSave.TouchEffect] != 0 && ScreenActive(gameLibWork))
         {
             cam_layer = 11;
             g2d_req_init(layer_zoom[11], -1);

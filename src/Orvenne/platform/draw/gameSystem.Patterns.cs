@@ -160,12 +160,12 @@ public partial class gameSystem
         if ((flg & 0x20) != 0)
         {
             image_ptn_set_name_png(app, "set1", 12, null, -1, 22, 0);
-            if (app.scr_hensu[460] == 0) image_ptn_set_name_png(app, "set1", 49, kumo01_ptn, 1567, 24, 0);
+            if (app.scr_hensu[ScrVar.Map] == 0) image_ptn_set_name_png(app, "set1", 49, kumo01_ptn, 1567, 24, 0);
         }
         if ((flg & 0x40) != 0)
         {
             image_ptn_set_name_png(app, "set1", 8, null, -1, 20, 0);
-            int v = app.scr_hensu[460];
+            int v = app.scr_hensu[ScrVar.Map];
             if (v >= 1)
             {
                 bool two = v - 1 < top_obj_make_area_tbl.Length && top_obj_make_area_tbl[v - 1].Length > 0 && top_obj_make_area_tbl[v - 1][0] == 2;

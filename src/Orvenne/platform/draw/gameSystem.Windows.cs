@@ -209,7 +209,7 @@ public partial class gameSystem
         }
         if (sel_max <= 0) return;
         var (ox, width, step) = GDAT.SelButtonPos(sel_max);
-        bool pad = gameLibWork.sys_save[31] != 0;
+        bool pad = gameLibWork.sys_save[SysSave.KeyPadMode] != 0;
         for (int j = 0; j < sel_max; j++)
         {
             int col = 0xFFFFFF, style = 0x20;
@@ -229,7 +229,7 @@ public partial class gameSystem
     public void draw_ptn_key_sub(GameLib app, string? str, int x, int y, int w, int h, int key, int idx, int csr, int sel, int win_mode,
         int act_sel_draw, int font_sc, int sys_btn_tag)
     {
-        bool pad = gameLibWork.sys_save[31] != 0;
+        bool pad = gameLibWork.sys_save[SysSave.KeyPadMode] != 0;
         int style = 0x20, col = 0xFFFFFF;
         if (idx == csr && (act_sel_draw != 0 || pad)) { style = 0x800020; col = 0xFFFF00; }
         int s = 0;

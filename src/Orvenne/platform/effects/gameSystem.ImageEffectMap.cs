@@ -62,7 +62,7 @@ public partial class gameSystem
     /// <summary>The bloom row of the current map and area (-1: none).</summary>
     public int MapBloomTblIdxGet(GameLib app)
     {
-        int m = app.scr_hensu[460], a = GetMapStopAreaView(0, 0), f = app.scr_hensu[176];
+        int m = app.scr_hensu[ScrVar.Map], a = GetMapStopAreaView(0, 0), f = app.scr_hensu[ScrVar.BloomScrollStop];
         if (f > 0 && Row(bloomHensuuUseScrollStopTbl, m) is { Length: > 0 } r && r[0] != 99)
         {
             if (r[0] == -1 || IsMapBloomSetArea(a, r, 1, 1)) return f - 1;
@@ -95,7 +95,7 @@ public partial class gameSystem
 
     private int PairRowGet(GameLib app, short[][] pairs, short[] perMap, bool byArea)
     {
-        int m = app.scr_hensu[460];
+        int m = app.scr_hensu[ScrVar.Map];
         if (byArea && Row(pairs, m) is { Length: > 0 } p && p[0] >= 0)
         {
             int i = PairAreaGet(GetMapStopAreaView(0, 0), p);
@@ -196,7 +196,7 @@ public partial class gameSystem
     public void MapVignetteOn(GameLib app)
     {
         if (qualityLevel != 2 || CamVignette.GetVignetting() == 0 || isVignetteActive) return;
-        int m = app.scr_hensu[460];
+        int m = app.scr_hensu[ScrVar.Map];
         if ((uint)m >= (uint)vignetteUseMapTbl.Length || vignetteUseMapTbl[m] <= 0) return;
         CamVignette.SetEnabled(true);
         isVignetteActive = true;
@@ -257,7 +257,7 @@ public partial class gameSystem
         var bg = GDATA.GDAT.btbgBloomTbl;
         int i = (uint)btbgIdx < (uint)bg.Length ? bg[btbgIdx] : -1;
         var pairs = GDATA.GDAT.btlBoolUseScrollStopTbl;
-        int m = app.scr_hensu[460];
+        int m = app.scr_hensu[ScrVar.Map];
         if (Row(pairs, m) is { Length: > 0 } p && p[0] != -1)
         {
             int a = GetMapStopAreaView(0, 0);

@@ -290,7 +290,7 @@ public partial class gameSystem
         }
 
         /// <summary>The graphics setting of the system record; without a work state lights are allowed.</summary>
-        private bool GraphicsOn() => _work == null || _work.sys_save[145] != 0;
+        private bool GraphicsOn() => _work == null || _work.sys_save[SysSave.Quality] != 0;
 
         private static void MoveTo(CtrlDat d, float x, float y)
         {

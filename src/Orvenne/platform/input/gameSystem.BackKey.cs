@@ -12,7 +12,7 @@ public partial class gameSystem
     public bool back_enable_flg;
     public int twitter_req_stat;
 
-    private static bool MiniMapFull(GameLib app) => app.sys_save[298] == 2;
+    private static bool MiniMapFull(GameLib app) => app.sys_save[SysSave.MiniMapMode2] == 2;
 
     /// <summary>The back key's decision list.</summary>
     public void onKeyEventBack(int mode)
@@ -130,7 +130,7 @@ public partial class gameSystem
             NewsPopupClose();
             return;
         }
-        if (app.gamPha == 13 && app.scr_hensu[460] > 0
+        if (app.gamPha == 13 && app.scr_hensu[ScrVar.Map] > 0
             && (app.gchr_x[0] != app.gchr_object_x[0] || app.gchr_y[0] != app.gchr_object_y[0])) return;
         app.game_end_flg = 1;
         app.joy_wait = 3;

@@ -57,7 +57,7 @@ public partial class gameSystem
         sys_key_init(screen_width, screen_height);
         if (icade_btn_data_init_chk()) icade_btn_data_init();
         icade_joy_data_work_set();
-        icade_active = gameLibWork.sys_save[101] != 0;
+        icade_active = gameLibWork.sys_save[SysSave.PadOn] != 0;
     }
 
     /// <summary>One frame of the input alone, logging the key words whenever they change.</summary>

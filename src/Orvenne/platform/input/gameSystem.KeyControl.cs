@@ -200,7 +200,7 @@ public partial class gameSystem
     }
 
     /// <summary>System-record byte 31 (a pad is in use) follows the pad activity counter.</summary>
-    public void xplay_ctrl() => gameLibWork.sys_save[31] = (sbyte)(icade_btn_on_cnt >= 1 ? 1 : 0);
+    public void xplay_ctrl() => gameLibWork.sys_save[SysSave.KeyPadMode] = (sbyte)(icade_btn_on_cnt >= 1 ? 1 : 0);
 
     /// <summary>Extra logic steps without waiting for the display: a request of n runs n + 1 of them.</summary>
     public void not_flip_cnt_ctrl()

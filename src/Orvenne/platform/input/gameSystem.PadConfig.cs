@@ -41,7 +41,7 @@ public partial class gameSystem
     {
         sbyte[] s = gameLibWork.sys_save;
         for (int j = 0; icade_btn_default[j] != -1; j++) s[102 + j] = (sbyte)icade_btn_default[j];
-        s[101] = 1;
+        s[SysSave.PadOn] = 1;
     }
 
     public bool icade_btn_data_init_chk()
@@ -161,7 +161,7 @@ public partial class gameSystem
             if (IsWaitingFinishDialog()) return;
             (sys_menu_csr_add_x, sys_menu_csr_add_y) = i switch { 0 => (0, -1), 1 => (1, 0), 2 => (0, 1), _ => (-1, 0) };
         }
-        else if (i == gameLibWork.sys_save[102] && !IsWaitingFinishDialog()) sys_menu_csr_select = 1;
+        else if (i == gameLibWork.sys_save[SysSave.PadButtons] && !IsWaitingFinishDialog()) sys_menu_csr_select = 1;
     }
 
     /// <summary>Releases held buttons whose release event was missed.</summary>

@@ -51,7 +51,7 @@ public partial class gameSystem
             app.selOpt = 0;
             app.selOption = 0;
             app.gamPha = PHA_TITLE_OPTION_OPEN;
-            icade_active = app.sys_save[101] != 0;
+            icade_active = app.sys_save[SysSave.PadOn] != 0;
         }
     }
 

@@ -56,7 +56,7 @@ public partial class gameSystem
         {
             var t = GKEY.GetTouch(i, 0);
             (key_newx[i], key_newy[i]) = TouchToLogical(t.position);
-            if (app.sys_save[18] != 0) continue;
+            if (app.sys_save[SysSave.TouchSlots] != 0) continue;
             int id = t.fingerId;
             if (id is >= 0 and <= 2 && GKEY.touchscreen != null) { key_newidx[i] = id; continue; }
             if (GKEY.touchscreen == null) { key_newidx[i] = 0; continue; }
@@ -162,7 +162,7 @@ public partial class gameSystem
     {
         last_tap_x = x;
         last_tap_y = y;
-        if (app.sys_save[46] != 0) touch_particle_hook?.Invoke(x, y);
+        if (app.sys_save[SysSave.TouchEffect] != 0) touch_particle_hook?.Invoke(x, y);
     }
 
     /// <summary>Queues one event of finger slot idx at a logical point: ev 0 press, 1 release, 2 move.</summary>

@@ -131,7 +131,7 @@ public partial class gameSystem
     public long get_game_time(GameLib app)
     {
         short[] v = app.scr_hensu;
-        return (v[441] & 0xFFFFL) | ((v[442] & 0xFFFFL) << 16) | ((v[443] & 0xFFFFL) << 32) | ((long)(ushort)v[444] << 48);
+        return (v[ScrVar.PlayTime] & 0xFFFFL) | ((v[ScrVar.PlayTime + 1] & 0xFFFFL) << 16) | ((v[ScrVar.PlayTime + 2] & 0xFFFFL) << 32) | ((long)(ushort)v[ScrVar.PlayTime + 3] << 48);
     }
 
     /// <summary>The play time now: the stored time plus this stretch of play, at most 999:59:59.</summary>

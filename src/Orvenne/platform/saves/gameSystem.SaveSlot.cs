@@ -37,7 +37,7 @@ public partial class gameSystem
     /// <summary>Packs the four sets into <paramref name="buf"/> by the block table for the kind.</summary>
     public static void PackSlot(GameLib app, sbyte[] buf, int kind)
     {
-        int world = kind == 2 ? app.scr_flg[130] : 0;
+        int world = kind == 2 ? app.scr_flg[ScrFlg.GameSwitch] : 0;
         var sets = BlockSets(app, kind, world);
         for (int k = 0; k < 4; k++)
         {
