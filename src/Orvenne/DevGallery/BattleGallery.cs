@@ -76,8 +76,8 @@ public sealed class BattleGallery : Component
             GDAT.monster_group_tbl = tbl;
             group = gameSystem.FIXED_GROUP_FIRST;
         }
-        v[478] = (short)group;
-        v[437] = 0;
+        v[ScrVar.BattleGroup] = (short)group;
+        v[ScrVar.MessageGame] = 0;
         core.set_seed(app, 0, seed);
         app.gamPha = gameSystem.PHA_BTL_INIT;
         return group;

@@ -36,14 +36,14 @@ public sealed class MessagesGallery : Component
         core.msg_clock = () => e.Time.RealTimeSinceStartPrecise;
         var app = core.gameLibWork;
         app.gamPha = 13;
-        app.scr_hensu[460] = Map;
+        app.scr_hensu[ScrVar.Map] = Map;
         core.scr_char_table_load(e.Resources, gameSystem.japan);
         // The message room has no field of its own: the common script and its file are loaded directly.
         int size0 = core.scr_file_read(app, e.Resources, GDATA.GDAT.ScriptFileName(0, gameSystem.japan), 0);
         int size1 = core.scr_file_read(app, e.Resources, GDATA.GDAT.ScriptFileName(Map, gameSystem.japan), size0);
         core.scr_init(app, 0, size0 + size1);
-        app.scr_hensu[251] = 3;
-        app.sys_save[6] = (sbyte)Speed;
+        app.scr_hensu[ScrVar.EventStart] = 3;
+        app.sys_save[SysSave.TextSpeed] = (sbyte)Speed;
         core.txt_spd_chg(app);
         _core = core;
     }

@@ -18,7 +18,7 @@ public partial class gameSystem
     public int[] GetBtlEmyParamLvTbl(GameLib app, int idx, int lv)
     {
         int[] r = btlEmyParamLv;
-        Array.Fill(r, GDAT.EnemyParamPercent(app.scr_flg[140], app.scr_flg[142] != 0, app.scr_hensu[478]));
+        Array.Fill(r, GDAT.EnemyParamPercent(app.scr_flg[ScrFlg.Difficulty], app.scr_flg[ScrFlg.Arena] != 0, app.scr_hensu[ScrVar.BattleGroup]));
         if (!app.battle_flg || (uint)idx >= BTL_SLOT_MAX) return r;
         int f2 = app.btl_chr_flg2[idx];
         if ((f2 & BTL_FLG2_GRAND) != 0)

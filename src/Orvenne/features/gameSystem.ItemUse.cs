@@ -207,11 +207,11 @@ public partial class gameSystem
     private int TreasureCount(GameLib app, ref string mes)
     {
         short[] v = app.scr_hensu;
-        int total = map_item_max_get(app, v[421]), state, left = 0;
+        int total = map_item_max_get(app, v[ScrVar.SavePlace]), state, left = 0;
         if (total == 0) state = 10;
         else
         {
-            left = total - tbx_open_num_get(app, v[460]);
+            left = total - tbx_open_num_get(app, v[ScrVar.Map]);
             state = left < 1 ? 20 : 30;
             if (state == 30) app.code_put_work[0] = left;
         }
@@ -234,11 +234,11 @@ public partial class gameSystem
     private void LeavePlace(GameLib app)
     {
         short[] v = app.scr_hensu;
-        v[1256] = 0;
-        v[1257] = (short)(cel_move_cnt * 200);
-        v[254] = 43;
-        v[251] = 1;
-        v[258] = 0;
+        v[ScrVar.ControlAidState] = 0;
+        v[ScrVar.HiddenFloorsShown] = (short)(cel_move_cnt * 200);
+        v[ScrVar.EventKind] = 43;
+        v[ScrVar.EventStart] = 1;
+        v[ScrVar.MessageStyle] = 0;
         app.map_rewrite_flg = true;
         app.mnuFlg = 0;
         app.sftKeyChg = app.sftKeyChg2 = 0;

@@ -29,9 +29,9 @@ public partial class gameSystem
     /// </summary>
     public void menu_shop_ret(GameLib app, bool jkgui)
     {
-        app.scr_hensu[462] = 0;
-        app.scr_hensu[254] = 25;
-        app.scr_hensu[251] = 1;
+        app.scr_hensu[ScrVar.ShopRequest] = 0;
+        app.scr_hensu[ScrVar.EventKind] = 25;
+        app.scr_hensu[ScrVar.EventStart] = 1;
         not_flip_cnt = 3;
         app.map_rewrite_flg = true;
         app.cptDrw &= ~0x1000;

@@ -31,7 +31,7 @@ public partial class gameSystem
         if (IsMiniMapFull(app)) return FieldMenuFullMiniMap(app);
         if (app.menu_open_flg && (app.joyTrg & KeyDecide) != 0)
         {
-            if (app.sys_save[31] != 0 && app.hard_key_now >= 0)
+            if (app.sys_save[SysSave.KeyPadMode] != 0 && app.hard_key_now >= 0)
             {
                 long k = TouchKey(14 + app.hard_key_now);
                 app.joy |= k;
@@ -80,7 +80,7 @@ public partial class gameSystem
             snd_req_sub(app, 27, 1);
             if (IsOrven1MenuLock(app)) dialog(app, TEXT1.no[3732]);
             else if (IsFieldMenuLock(app)) dialog(app, TEXT1.no[3731]);
-            else if (app.scr_flg[15] != 0 || app.scr_hensu[422] != 0) dialog(app, TEXT1.no[3732]);
+            else if (app.scr_flg[ScrFlg.VehiclesHeld] != 0 || app.scr_hensu[ScrVar.MenuLock] != 0) dialog(app, TEXT1.no[3732]);
             else dialog(app, TEXT1.no[3736]);
             return true;
         }
@@ -90,7 +90,7 @@ public partial class gameSystem
         {
             bool pressed = wmapKey || app.menu_open_flg;
             if ((app.joyTrg & TouchKey(WORLD_MAP_KEY)) == 0 && !start) return true;
-            if (app.scr_flg[138] == 0)
+            if (app.scr_flg[ScrFlg.VehicleMenu] == 0)
             {
                 if (pressed)
                 {
@@ -99,7 +99,7 @@ public partial class gameSystem
                 }
                 return true;
             }
-            if (IsOrven1MenuLock(app) || app.scr_hensu[422] != 0)
+            if (IsOrven1MenuLock(app) || app.scr_hensu[ScrVar.MenuLock] != 0)
             {
                 snd_req_sub(app, 27, 1);
                 dialog(app, TEXT1.no[7202]);
@@ -111,7 +111,7 @@ public partial class gameSystem
             Bridge.Instance.JkGUIBegin(Config.EPrefab.Game01_Walk, 0, 0, ETransition.FadeLayer);
             app.back_fade_flg = 1;
             shared_data.key_spr_not_draw = 1;
-            if (app.sys_save[263] == 0) app.menu_open_flg = false;
+            if (app.sys_save[SysSave.MenuStaysOpen] == 0) app.menu_open_flg = false;
             return true;
         }
         if (app.menu_open_flg && (app.joy & TouchKey(PANEL_CHALLENGE_KEY)) != 0)
@@ -150,13 +150,13 @@ public partial class gameSystem
     {
         snd_req_sub(app, 27, 1);
         MiniMapFullEnd = false;
-        int m = app.sys_save[266] + 1;
+        int m = app.sys_save[SysSave.MiniMapMode] + 1;
         if (m >= 3)
         {
             m = 1;
             MiniMapFullEnd = true;
         }
-        app.sys_save[266] = (sbyte)m;
+        app.sys_save[SysSave.MiniMapMode] = (sbyte)m;
         if (m == 2)
         {
             Array.Clear(app.mini_map_write_data);
@@ -171,7 +171,7 @@ public partial class gameSystem
     {
         if (!MiniMapLoaded(app)) return true;
         int[] d = app.mini_map_write_data;
-        if (app.scr_hensu[460] < 1 && app.mini_map_write_data_init)
+        if (app.scr_hensu[ScrVar.Map] < 1 && app.mini_map_write_data_init)
         {
             if ((app.joyCnt & 0x8) != 0)
             {
@@ -189,7 +189,7 @@ public partial class gameSystem
         {
             snd_req_sub(app, 27, 1);
             MiniMapFullEnd = false;
-            app.sys_save[266] = 1;
+            app.sys_save[SysSave.MiniMapMode] = 1;
             shared_data.sys_window_flg &= ~0x400;
             MiniMapFullEnd = true;
             WriteSystemRecord(app);

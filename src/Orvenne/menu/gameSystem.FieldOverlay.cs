@@ -19,7 +19,7 @@ public partial class gameSystem
         app.cptDrw = 0;
         int d = cock_wrt(app, f);
         app.cptDrw |= f & ~d;
-        if (app.scr_flg[59] != 0 && app.scr_hensu[438] != 4) PlainCover(app.scr_flg[59]);
+        if (app.scr_flg[ScrFlg.PlainCover] != 0 && app.scr_hensu[ScrVar.MessageGameKind] != 4) PlainCover(app.scr_flg[ScrFlg.PlainCover]);
         if (app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0) efe_draw(app);
         if (!app.rireki_disp_flg) cock_waku_draw(app);
         map_name_ctrl(app);
@@ -64,7 +64,7 @@ public partial class gameSystem
     {
         int w = app.mini_map_write_data[0], h = app.mini_map_write_data[1];
         if (w == 0 || h == 0) return;
-        float pct = Math.Clamp(app.mini_map_alpha / 255f, 0f, 1f) * (10 * app.sys_save[349] + 10);
+        float pct = Math.Clamp(app.mini_map_alpha / 255f, 0f, 1f) * (10 * app.sys_save[SysSave.MiniMapAlpha] + 10);
         int argb = ((int)pct * 255 / 100) << 24;
         int fullW = 2 * screen_ofx + 1136, t = (2 * screen_ofy - h + 640) / 2, s = (2 * screen_ofx - w + 1136) / 2;
         if (t > 0)
@@ -99,7 +99,7 @@ public partial class gameSystem
         bool shortcut = false;
         bool touching = touch_pos_x[0] != -1;
         bool walking = (app.joy & 0xC9) != 0
-            || (app.sys_save[28] < 2 && (touching || app.ply_next_pos_x != -1 || app.ply_next_pos_y != -1));
+            || (app.sys_save[SysSave.MoveMode] < 2 && (touching || app.ply_next_pos_x != -1 || app.ply_next_pos_y != -1));
         if (walking)
         {
             if (app.menu_open_flg) OpenFieldMenuDraw(app);
@@ -148,7 +148,7 @@ public partial class gameSystem
             app.cock_draw_alpha = (sbyte)d;
             a = d;
         }
-        return app.sys_save[44] * a / 100;
+        return app.sys_save[SysSave.OverlayOpacity] * a / 100;
     }
 
     /// <summary>The menu base panel: pattern 274 stretched to the rectangle.</summary>

@@ -48,9 +48,9 @@ public partial class gameSystem
                 Bridge.Instance.JkGUIEnd(ETransition.None, false);
                 snd_req_sub(app, 38, 1);
                 int m = Glb.Wk.gui_command_param[0];
-                app.scr_hensu[460] = 0;
+                app.scr_hensu[ScrVar.Map] = 0;
                 menu_warp_exec(app, m, 1);
-                app.scr_hensu[1248] = (short)(m + 1);
+                app.scr_hensu[ScrVar.WarpPlace] = (short)(m + 1);
                 Glb.Wk.gui_command = Glb.GCOM.GUICOM_MAPWORP_END;
                 break;
             case Glb.GCOM.GUICOM_MAPWORP_END:

@@ -6,7 +6,7 @@ public partial class gameSystem
     /// <summary>The load action of the load screens; false (nothing loaded) when the slot cannot be read.</summary>
     public bool menu_game_load(GameLib app, int index, bool killFlg)
     {
-        app.sys_save[4] = (sbyte)index;
+        app.sys_save[SysSave.LastSlot] = (sbyte)index;
         snd_stop(app, 0);
         foreach (int slot in (ReadOnlySpan<int>)[2, 3, 10, 21, 20, 35, 36, 37, 38]) image_delete(app, slot);
         image_delete(app, 4);

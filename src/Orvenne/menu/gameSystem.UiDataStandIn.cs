@@ -32,10 +32,10 @@ public partial class gameSystem
     public int GetShowChara(GameLib app) => _showChara;
     public void SetShowChara(GameLib app, int chara) => _showChara = chara;
 
-    public int GetNowMapNo(GameLib app) => app.scr_hensu[460];
+    public int GetNowMapNo(GameLib app) => app.scr_hensu[ScrVar.Map];
 
     /// <summary>Warping is allowed on the field only: 0 inside a map, -1 while variable 418 forbids it, else 1.</summary>
-    public int ChkUseMapWorp(GameLib app) => app.scr_hensu[460] != 0 ? 0 : app.scr_hensu[418] != 0 ? -1 : 1;
+    public int ChkUseMapWorp(GameLib app) => app.scr_hensu[ScrVar.Map] != 0 ? 0 : app.scr_hensu[ScrVar.WarpMenuLock] != 0 ? -1 : 1;
 
     public int GetUseJingiChk(GameLib app, int character) => 0;
 

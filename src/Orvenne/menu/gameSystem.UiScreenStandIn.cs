@@ -11,5 +11,5 @@ public partial class gameSystem
     public int ScreenWidthLimit1136X => limit_1136_screen_ofx * 2 + 1136;
 
     /// <summary>Key-pad mode: byte 31 of the system record.</summary>
-    public bool IsKeyInput(GameLib app) => app.sys_save[31] != 0;
+    public bool IsKeyInput(GameLib app) => app.sys_save[SysSave.KeyPadMode] != 0;
 }

@@ -11,10 +11,10 @@ public partial class gameSystem
     public int BtlMapIdxGet(GameLib app)
     {
         short[] v = app.scr_hensu;
-        if (app.scr_btl_field >= 0 && v[478] != 300 && ((v[437] != 0 && v[438] == 0) || v[438] is 2 or 18 or 19))
+        if (app.scr_btl_field >= 0 && v[ScrVar.BattleGroup] != 300 && ((v[ScrVar.MessageGame] != 0 && v[ScrVar.MessageGameKind] == 0) || v[ScrVar.MessageGameKind] is 2 or 18 or 19))
             return app.scr_btl_field;
-        if (v[460] > 0) return BtlDungeonMapIdxGet(app, v[460] - 1);
-        if (app.scr_flg[37] is 1 or 4) return GDAT.BTBG_VEHICLE;
+        if (v[ScrVar.Map] > 0) return BtlDungeonMapIdxGet(app, v[ScrVar.Map] - 1);
+        if (app.scr_flg[ScrFlg.Riding] is 1 or 4) return GDAT.BTBG_VEHICLE;
         int x = (uint)app.plyIdx < (uint)app.gchr_x.Length ? app.gchr_x[app.plyIdx] / 60 : 0;
         int y = (uint)app.plyIdx < (uint)app.gchr_y.Length ? app.gchr_y[app.plyIdx] / 60 : 0;
         int p0 = Cell(app.map_data_put, x, y) is int b and >= 0 ? b & 0xFFFF : 0;

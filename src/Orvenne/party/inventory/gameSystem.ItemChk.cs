@@ -26,13 +26,13 @@ public partial class gameSystem
         if ((uint)num > ITEM_NO_MAX)
         {
             EngineLog.Info($"item_chk: item {num} has no stock (flag {flg})");
-            app.scr_flg[2] = 0;
+            app.scr_flg[ScrFlg.ItemCheck] = 0;
             app.item_chk_cnt = 1;
             return 0;
         }
         bool give = flg is ITEM_CHK_GIVE or ITEM_CHK_GIVE2;
         bool coin = num is ITEM_GUILD_COIN_1 or ITEM_GUILD_COIN_5;
-        if (num == 0 && give) app.scr_hensu[463] = 0;
+        if (num == 0 && give) app.scr_hensu[ScrVar.ItemGiveCount] = 0;
 
         if (flg == ITEM_CHK_TAKE && q >= 1)
         {
@@ -67,7 +67,7 @@ public partial class gameSystem
             }
             SMINC_SetName(ISTR.item_nam_tbl.Str(num), -1);
             int ic = GDAT.ItemScriptCode(num);
-            app.scr_hensu[449] = (short)(ic >> 8 << 8 | (ic & 0xFF));
+            app.scr_hensu[ScrVar.ItemCheckCode] = (short)(ic >> 8 << 8 | (ic & 0xFF));
         }
 
         int result, code;
@@ -87,7 +87,7 @@ public partial class gameSystem
             if (flg == ITEM_CHK_HAVE && count < q) result = 0;
             if (flg == ITEM_CHK_ROOM && (long)count + q >= ITEM_STOCK_MAX + 1) code = 2;
         }
-        app.scr_flg[2] = (sbyte)code;
+        app.scr_flg[ScrFlg.ItemCheck] = (sbyte)code;
         app.item_chk_cnt = 1;
         return result;
     }

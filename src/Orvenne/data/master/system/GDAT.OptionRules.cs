@@ -127,8 +127,8 @@ public static partial class GDAT
         // Bytes that follow from the value go into the record with it.
         if (rb == 28)
         {
-            if (value > 1) app.sys_save[42] = (sbyte)(value - 2);
-            else app.sys_save[62] = (sbyte)value;
+            if (value > 1) app.sys_save[SysSave.KeyLayout] = (sbyte)(value - 2);
+            else app.sys_save[SysSave.TouchLayout] = (sbyte)value;
         }
         bool ok = host.WriteSystemRecord();
         if (!ok) EngineLog.Warn($"option {item}: the system record could not be written; the setting holds for this run only");

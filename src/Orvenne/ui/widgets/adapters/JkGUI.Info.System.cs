@@ -31,10 +31,10 @@ public partial class Info
 
         /// <summary>Whether the cursor may follow choice row idx: during the confirmation delay, or on the current row while the keys are in use.</summary>
         public bool GetScrMsgCursorActive(int idx) =>
-            App is { } a && (a.scr_msg_sel_wait > 0 || idx == a.sel_idx && a.sys_save[31] != 0);
+            App is { } a && (a.scr_msg_sel_wait > 0 || idx == a.sel_idx && a.sys_save[SysSave.KeyPadMode] != 0);
 
         /// <summary>The message speed option (2 shows pages whole).</summary>
-        public int GetTxtSpeed() => App?.sys_save[6] ?? 0;
+        public int GetTxtSpeed() => App?.sys_save[SysSave.TextSpeed] ?? 0;
 
         /// <summary>The characters of the page output so far.</summary>
         public int GetTboxMsgPutCnt() => (App?.scr_msg_put_cnt ?? 0) / 20;
