@@ -42,8 +42,8 @@ public class BattleFrameBench
             app.scr_hensu[1225 + c] = (short)c;
             app.scr_hensu[699 + c] = 0;
         }
-        app.scr_flg[140] = 1;
-        app.sys_save[22] = 1;
+        app.scr_flg[ScrFlg.Difficulty] = 1;
+        app.sys_save[SysSave.BattleEffects] = 1;
         _core.BtlInit(app);
         app.normalBtlMode = false;
         for (int c = 0; c < 4; c++) _core.BtlChrMake(app, 0, 900, 900, 90, 90, 60, 30, 30, 30, 20 + 5 * c, -1 - c, 0, 0, 1, c, 10, 0, 0);

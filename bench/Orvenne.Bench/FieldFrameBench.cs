@@ -58,8 +58,8 @@ public class FieldFrameBench
         app.map_rewrite_flg = true;
 
         // Two views, each following a character of its own.
-        app.scr_hensu[451] = 1;
-        app.scr_hensu[452] = 0;
+        app.scr_hensu[ScrVar.ViewCount] = 1;
+        app.scr_hensu[ScrVar.ViewChar] = 0;
         for (int v = 0; v < 2; v++)
         {
             (app.v2_scr_put_dot_size_x[v], app.v2_scr_put_dot_size_y[v]) = (568, 640);

@@ -30,10 +30,10 @@ public class FieldStepBench
         _core.gchr_init(app);
         _core.map_data_load(app, 1, 0, images: false);
         if (app.map_size_x <= 0) throw new InvalidOperationException("the built map 1 of the first game is missing");
-        app.scr_hensu[4729] = 0;
-        app.scr_hensu[430] = 0;
-        app.scr_hensu[431] = -1;
-        app.scr_hensu[422] = 1;   // no quick saves from the benchmark
+        app.scr_hensu[ScrVar.PlayerSlot] = 0;
+        app.scr_hensu[ScrVar.PartySlot] = 0;
+        app.scr_hensu[ScrVar.PartySlot + 1] = -1;
+        app.scr_hensu[ScrVar.MenuLock] = 1;   // no quick saves from the benchmark
         (app.v2_scr_put_dot_size_x[0], app.v2_scr_put_dot_size_y[0]) = (1136, 640);
         (app.v2_scr_max_x[0], app.v2_scr_max_y[0]) = (app.map_size_x * 60, app.map_size_y * 60);
         _core.CelMoveCntSet(app, false);

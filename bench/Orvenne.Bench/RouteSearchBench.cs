@@ -33,7 +33,7 @@ public class RouteSearchBench
             app.map_data[x]![y] = app.chgWlk[wall || room ? 1 : 0];
             app.map_ex_data[x]![y] = app.map_ex_data2[x]![y] = -1;
         }
-        app.scr_hensu[460] = 1;
+        app.scr_hensu[ScrVar.Map] = 1;
         _core.CelMoveCntSet(app, false);
         _core.gchr_Chara(app, 0, 0, 0, 0, 3, 0, 0, 1, 1, 1, 0, 0, 0, 0, 0, 0, 0);
         (app.gchr_x[0], app.gchr_y[0]) = (60, 60);

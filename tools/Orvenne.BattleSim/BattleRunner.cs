@@ -196,7 +196,7 @@ public static class BattleRunner
             switch (gameOverStep)
             {
                 case 0:
-                    bool store = !app.normalBtlMode && (app.scr_hensu[437] == 0 || app.scr_hensu[438] == 2);
+                    bool store = !app.normalBtlMode && (app.scr_hensu[ScrVar.MessageGame] == 0 || app.scr_hensu[ScrVar.MessageGameKind] == 2);
                     var labels = Enumerable.Range(0, app.genCnt2).Select(i => GDAT.RetryChoice(store, i, false));
                     log.WriteLine("game over: " + string.Join(" | ", labels));
                     log.WriteLine("hints: " + string.Join(' ', app.btlGameOverHintIdx));

@@ -41,15 +41,15 @@ public sealed class FieldSim
     /// <summary>Whether stopping quick-saves to slot 100 of the storage in force (off: variable 422 holds it back).</summary>
     public bool QuickSave
     {
-        get => App.scr_hensu[422] == 0;
-        set => App.scr_hensu[422] = (short)(value ? 0 : 1);
+        get => App.scr_hensu[ScrVar.MenuLock] == 0;
+        set => App.scr_hensu[ScrVar.MenuLock] = (short)(value ? 0 : 1);
     }
 
     /// <summary>The fast-walk setting (twice the step a frame on foot).</summary>
     public bool FastWalk
     {
-        get => App.sys_save[9] != 0;
-        set => App.sys_save[9] = (sbyte)(value ? 1 : 0);
+        get => App.sys_save[SysSave.FastWalk] != 0;
+        set => App.sys_save[SysSave.FastWalk] = (sbyte)(value ? 1 : 0);
     }
 
     public int FrameCount { get; private set; }
@@ -88,7 +88,7 @@ public sealed class FieldSim
             app.map_data[x]![y] = app.chgWlk[Math.Max(part, 0)];
             app.map_ex_data[x]![y] = app.map_ex_data2[x]![y] = -1;
         }
-        app.scr_hensu[460] = 1;
+        app.scr_hensu[ScrVar.Map] = 1;
         sim.ViewWholeMap();
         sim.Core.CelMoveCntSet(app, false);
         sim.PlacePlayer(start ?? (0, 0));
@@ -121,12 +121,12 @@ public sealed class FieldSim
     {
         gameSystem.GameLib app = App;
         app.plyIdx = 0;
-        app.scr_hensu[4729] = 0;
+        app.scr_hensu[ScrVar.PlayerSlot] = 0;
         app.jidou_muki = -1;
         Core.player_old_mov = 2;   // a game under way: only the very first turn of a game stands still
-        app.scr_hensu[422] = 1;    // no quick saves into the storage unless asked for (QuickSave)
-        app.scr_hensu[430] = 0;
-        app.scr_hensu[431] = -1;
+        app.scr_hensu[ScrVar.MenuLock] = 1;    // no quick saves into the storage unless asked for (QuickSave)
+        app.scr_hensu[ScrVar.PartySlot] = 0;
+        app.scr_hensu[ScrVar.PartySlot + 1] = -1;
         (app.v2_scr_put_dot_size_x[0], app.v2_scr_put_dot_size_y[0]) = (1136, 640);
         (app.v2_scr_max_x[0], app.v2_scr_max_y[0]) = (app.map_size_x * 60, app.map_size_y * 60);
     }
@@ -238,8 +238,8 @@ public sealed class FieldSim
     /// <summary>The movement mode of the system record: 0 taps walk a route, 1 straight to the tapped cell, 2 keys only.</summary>
     public int MoveMode
     {
-        get => App.sys_save[28];
-        set => App.sys_save[28] = (sbyte)value;
+        get => App.sys_save[SysSave.MoveMode];
+        set => App.sys_save[SysSave.MoveMode] = (sbyte)value;
     }
 
     /// <summary>A standing person (kind 1) at cell (x, y), to tap or bump into; its character number.</summary>

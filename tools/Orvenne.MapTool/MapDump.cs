@@ -35,7 +35,7 @@ public static class MapDump
         var s = new StringBuilder();
         var inv = CultureInfo.InvariantCulture;
         int w = app.map_size_x, h = app.map_size_y;
-        s.AppendLine(inv, $"map {app.scr_hensu[460]} place {app.scr_hensu[461]}: {w} x {h} cells, image set {app.map_png_idx}, " +
+        s.AppendLine(inv, $"map {app.scr_hensu[ScrVar.Map]} place {app.scr_hensu[ScrVar.Floor]}: {w} x {h} cells, image set {app.map_png_idx}, " +
             $"{(app.map_convert_flg ? "converted" : "plain")}, encounter map {(app.map_emy_flg != 0 ? "yes" : "none")}");
         s.AppendLine("legend:");
         foreach (var g in KindMarks.GroupBy(k => (k.Mark, k.Name)))
