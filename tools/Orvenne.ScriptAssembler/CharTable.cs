@@ -22,15 +22,25 @@ public sealed class CharTable
     private readonly Dictionary<int, int> _chars = [];
 
     /// <summary>Builds the table for the characters used (ordered by code point, so the result does not depend on file order).</summary>
-    public static CharTable Build(IEnumerable<int> codePoints)
+    public static CharTable Build(IEnumerable<int> codePoints) => Build(codePoints, []);
+
+    /// <summary>
+    /// Builds a table whose first codes are the characters of <paramref name="shared"/> and the codes
+    /// after them those of <paramref name="own"/> that <paramref name="shared"/> lacks (each group
+    /// ordered by code point): two tables built with the same shared characters give every one of
+    /// them the same code, so a script that uses only those reads alike through either table.
+    /// </summary>
+    public static CharTable Build(IEnumerable<int> shared, IEnumerable<int> own)
     {
         var t = new CharTable();
-        int[] list = codePoints.Where(NeedsPair).Distinct().OrderBy(c => c).ToArray();
+        int[] first = shared.Where(NeedsPair).Distinct().Order().ToArray();
+        var firstSet = first.ToHashSet();
+        int[] list = [.. first, .. own.Where(c => NeedsPair(c) && !firstSet.Contains(c)).Distinct().Order()];
         if (list.Length > Capacity) throw new AssemblyException($"{list.Length} different characters; a table holds at most {Capacity}");
         for (int i = 0; i < list.Length; i++)
         {
-            int first = FirstBytes[i / 9], second = SecondMin + i % 9;
-            int code = second * 256 + first;
+            int firstByte = FirstBytes[i / 9], second = SecondMin + i % 9;
+            int code = second * 256 + firstByte;
             t._codes[list[i]] = code;
             t._chars[code] = list[i];
         }

@@ -1,14 +1,20 @@
 namespace Orvenne.ScriptAssembler;
 
-/// <summary>The built scripts of one language and its character table.</summary>
-public sealed record LanguageBuild(string Lang, CharTable Table, IReadOnlyList<AssembledScript> Scripts);
+/// <summary>
+/// The built scripts of one language and its two character tables: the first game's (every plain
+/// script) and the second game's (its own "og2_" scripts and the plain scripts it reads for lack of
+/// a variant of its own).
+/// </summary>
+public sealed record LanguageBuild(string Lang, CharTable Table, CharTable SecondGameTable, IReadOnlyList<AssembledScript> Scripts);
 
 /// <summary>
 /// Builds every script source of the game for both languages. A source named "NNN.ors" (or
 /// "NNN_suffix.ors") becomes the resources "mstr_NNN" (Japanese) and "emstr_NNN" (English); the
 /// second game's own variant of a script is "og2_NNN.ors", giving "og2_mstr_NNN" and
 /// "og2_emstr_NNN", read in place of the plain one while the second game is played. The
-/// character tables are "moji_hash" and "emoji_hash". The label names of the common script 000 may
+/// character tables are "moji_hash" and "emoji_hash" for the first game, "og2_moji_hash" and
+/// "og2_emoji_hash" for the second. The characters of the plain scripts both games read come first
+/// and have the same codes in both tables; each game's other characters follow in its own table. The label names of the common script 000 may
 /// be used by every map script (a map script gives its own labels 100 and above).
 /// </summary>
 public static class ScriptProject
@@ -23,6 +29,11 @@ public static class ScriptProject
 
     public static string TableName(string lang) => lang == "ja" ? "moji_hash" : "emoji_hash";
 
+    /// <summary>The second game's character table of a language.</summary>
+    public static string SecondGameTableName(string lang) => SecondGamePrefix + TableName(lang);
+
+    private static bool IsSecondGame(string stem) => stem.StartsWith(SecondGamePrefix, StringComparison.Ordinal);
+
     /// <summary>Sources as (stem, text) pairs, e.g. ("000", "...").</summary>
     public static IReadOnlyList<LanguageBuild> Build(IReadOnlyList<(string Stem, string Source)> sources)
     {
@@ -32,16 +43,24 @@ public static class ScriptProject
             if (stem.Length < 3 || !stem[..3].All(char.IsAsciiDigit) || (stem.Length > 3 && stem[3] != '_'))
                 throw new AssemblyException($"{full}.ors: a script source is named NNN.ors, NNN_suffix.ors or og2_NNN.ors");
         }
+        // Plain scripts the second game replaces by a variant of its own are the first game's alone.
+        var variants = sources.Where(s => IsSecondGame(s.Stem)).Select(s => s.Stem[SecondGamePrefix.Length..]).ToHashSet();
         var result = new List<LanguageBuild>();
         foreach (string lang in Assembler.Languages)
         {
-            CharTable table = CharTable.Build(sources.SelectMany(s => Assembler.Characters(s.Source, lang)));
+            var both = sources.Where(s => !IsSecondGame(s.Stem) && !variants.Contains(s.Stem));
+            var firstOnly = sources.Where(s => !IsSecondGame(s.Stem) && variants.Contains(s.Stem));
+            var secondOnly = sources.Where(s => IsSecondGame(s.Stem));
+            IEnumerable<int> Chars(IEnumerable<(string Stem, string Source)> group) => group.SelectMany(s => Assembler.Characters(s.Source, lang));
+            CharTable table = CharTable.Build(Chars(both), Chars(firstOnly));
+            CharTable table2 = CharTable.Build(Chars(both), Chars(secondOnly));
             var common = sources.FirstOrDefault(s => s.Stem == "000");
             IReadOnlyDictionary<string, int>? shared = common.Source == null ? null : Assembler.LabelNames(common.Source, "000.ors");
             var scripts = sources.OrderBy(s => s.Stem, StringComparer.Ordinal)
-                .Select(s => Assembler.Assemble(s.Source, s.Stem + ".ors", lang, table, s.Stem == "000" ? null : shared) with { Name = ScriptName(lang, s.Stem) })
+                .Select(s => Assembler.Assemble(s.Source, s.Stem + ".ors", lang, IsSecondGame(s.Stem) ? table2 : table, s.Stem == "000" ? null : shared)
+                    with { Name = ScriptName(lang, s.Stem) })
                 .ToList();
-            result.Add(new LanguageBuild(lang, table, scripts));
+            result.Add(new LanguageBuild(lang, table, table2, scripts));
         }
         return result;
     }

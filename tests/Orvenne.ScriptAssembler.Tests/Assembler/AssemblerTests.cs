@@ -1,4 +1,3 @@
-using System.Collections;
 using Orvenne.ScriptAssembler;
 
 namespace Orvenne.ScriptAssembler.Tests.AssemblerText;
@@ -72,7 +71,7 @@ public class AssemblerTests
     public void The_character_table_is_what_the_message_reader_reads()
     {
         var (s, t) = Build(Sample, "ja");
-        var uni = new Hashtable();
+        var uni = new Dictionary<int, char>();
         gameSystem.ReadCharacterTable(System.Text.Encoding.UTF8.GetBytes(t.ToText()), uni);
         Assert.Equal(t.Count, uni.Count);
         string decoded = gameSystem.SjisToUnicode(uni, s.Bytes, 0, s.Bytes.Length);

@@ -5,7 +5,8 @@ namespace Orvenne.ContentBuilder.Build;
 
 /// <summary>
 /// Assembles the script sources content/script/NNN.ors into the script resources of both languages
-/// (mstr_NNN.bin, emstr_NNN.bin) and their character tables (moji_hash.txt, emoji_hash.txt).
+/// (mstr_NNN.bin, emstr_NNN.bin, og2_mstr_NNN.bin, ...) and the character tables of each language and
+/// game (moji_hash.txt, emoji_hash.txt, og2_moji_hash.txt, og2_emoji_hash.txt).
 /// </summary>
 public sealed class ScriptStep : IBuildStep
 {
@@ -31,6 +32,7 @@ public sealed class ScriptStep : IBuildStep
         {
             foreach (AssembledScript s in b.Scripts) ctx.AddGenerated(s.Name, ".bin", s.Bytes);
             ctx.AddGenerated(ScriptProject.TableName(b.Lang), ".txt", Encoding.UTF8.GetBytes(b.Table.ToText()));
+            ctx.AddGenerated(ScriptProject.SecondGameTableName(b.Lang), ".txt", Encoding.UTF8.GetBytes(b.SecondGameTable.ToText()));
         }
     }
 }

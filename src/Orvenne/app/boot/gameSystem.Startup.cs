@@ -32,7 +32,7 @@ public partial class gameSystem
         sys_key_req_init();
         obj_del_flg_ini();
         app.vib_cnt = 0;
-        sjis_tbl_set(app);
+        sjis_tbl_set();
         appCanvas(app);
         pinch_flg = 0;
     }

@@ -23,10 +23,11 @@ public partial class gameSystem
             PointAtSecondGameQuests();
         }
 
+        QuestRead.Installed();
         map_item_max_tbl_cnt = 0;
         if (!init) map_chr_img_set(app);
         for (int i = 0; i < 6; i++) app.ply_name_tbl[i] = GDAT.chr_name_tbl[i];
-        sjis_tbl_set(app);
+        sjis_tbl_set();
         LocaleChange(japan, mode);
     }
 
@@ -134,23 +135,6 @@ public partial class gameSystem
         MSTR.jyouhouStrTbl = WorldTables<TRows>.jyouhouStrTbl;
         MSTR.panelMissionStr = WorldTables<TRows>.panelMissionStr;
         MSTR.panelMissionHintStr = WorldTables<TRows>.panelMissionHintStr;
-    }
-
-    /// <summary>In English play: the working references of the language pairs at the chosen game's English twins.</summary>
-    private static void PointAtEnglishTwins<TRows>() where TRows : IWorldRows
-    {
-        GDAT.map_str = WorldTables<TRows>.e_map_str;
-        GDAT.chr_name_tbl = WorldTables<TRows>.e_chr_name_tbl;
-        MSTR.seisoku_point_name = WorldTables<TRows>.e_seisoku_point_name;
-        GDAT.save_map_str = WorldTables<TRows>.e_save_map_str;
-        GDAT.shop_sel_msg_tbl = WorldTables<TRows>.e_shop_sel_msg_tbl;
-    }
-
-    /// <summary>The world tables' part of the language change: the English twins of the game of <paramref name="mode"/>.</summary>
-    public static void LocaleChangeWorldTables(int mode)
-    {
-        if (mode == 0) PointAtEnglishTwins<Orven1Rows>();
-        else PointAtEnglishTwins<Orven2Rows>();
     }
 
     private static void PointAtFirstGameQuests()

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Orvenne.GDATA;
 
@@ -17,7 +16,7 @@ public partial class gameSystem
     public readonly ORVEN2 orven2Work;
     public readonly FastString fStr = new(300), fStr2 = new(300), fStr3 = new(300);
     public readonly FastString fStr4 = new(100), fStrSub = new(100), fStrPas = new(100);
-    public readonly Hashtable uni = new();
+    public readonly Dictionary<int, char> uni = [];
     public readonly List<Vector3> vertices = [];
     public readonly List<Vector2> uv = [];
     public readonly List<Vector4> colors = [];

@@ -15,6 +15,9 @@ public static class sysFile
     /// <summary>The shared read buffer; valid only until the next read.</summary>
     public static readonly byte[] buff = new byte[BuffSize];
 
+    /// <summary>The name <see cref="fread_buff"/> last read (the variant it found), "" when it found none.</summary>
+    public static string fread_name = "";
+
     /// <summary>Text of the last read or write failure; never cleared.</summary>
     public static string err_msg = "";
 
@@ -52,11 +55,14 @@ public static class sysFile
             cand[1] = "og2_" + name;
         }
         length = 0;
+        fread_name = "";
         for (int i = 3; i >= 0; i--)
         {
             if (cand[i] == null) continue;
             length = fread_core(Plain(cand[i]!));
-            if (length > 0) break;
+            if (length <= 0) continue;
+            fread_name = Plain(cand[i]!);
+            break;
         }
         GSYS.res_unload_req_flg = 1;
         return buff;

@@ -63,18 +63,4 @@ public partial class gameSystem
         string variant = "og2_" + name;
         return store.BuiltinExists(variant) ? variant : name;
     }
-
-    /// <summary>Fills the character table of script text from "moji_hash" (Japanese) or "emoji_hash"; the number of entries.</summary>
-    public int scr_char_table_load(ResourceStore store, bool japanese)
-    {
-        uni.Clear();
-        string name = japanese ? "moji_hash" : "emoji_hash";
-        byte[]? data = store.LoadBuiltin(name);
-        if (data == null)
-        {
-            EngineLog.Warn($"character table {name}: missing; script text shows ASCII only");
-            return 0;
-        }
-        return ReadCharacterTable(data, uni);
-    }
 }

@@ -7,7 +7,7 @@ namespace Orvenne;
 // rank 237, 32-bit mission coins at 1478), the premium currency and the shop-message mode.
 public partial class gameSystem
 {
-    public const int MISSION_MAX = 40, MISSION_FLG = 1061, MISSION_COIN_MAX = 9999;
+    public const int MISSION_MAX = QUESTDATA.QDAT.MISSION_MAX, MISSION_FLG = QUESTDATA.QDAT.MISSION_FLG, MISSION_COIN_MAX = QUESTDATA.QDAT.MISSION_COIN_MAX;
 
     /// <summary>"FRND" (typ 0) and "HRND" (typ -1): a random value below the range, not the excluded one; once per message.</summary>
     private void KwRandom(GameLib app, int typ, int idx, int range, int excluded, int refresh)

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Text;
 using Orvenne.GDATA;
 
@@ -15,7 +14,7 @@ public partial class gameSystem
     public string sjis_to_unicode(byte[] bytes, int start, int length) => SjisToUnicode(uni, bytes, start, length);
 
     /// <summary>The decoding of <see cref="sjis_to_unicode"/> against a given character table.</summary>
-    public static string SjisToUnicode(Hashtable table, byte[] bytes, int start, int length)
+    public static string SjisToUnicode(Dictionary<int, char> table, byte[] bytes, int start, int length)
     {
         if (bytes == null || start < 0 || length <= 0 || start >= bytes.Length) return "";
         int end = (int)Math.Min((long)start + length, bytes.Length);
@@ -27,9 +26,7 @@ public partial class gameSystem
             if (i + 1 < end && b1 >= 0x40 && b1 <= 0xFB && bytes[i + 1] >= 0x81)
             {
                 int code = bytes[i + 1] * 256 + b1;
-                object? ch = table[code];
-                if (ch is char c) sb.Append(c);
-                else if (ch is string s) sb.Append(s);
+                if (table.TryGetValue(code, out char c)) sb.Append(c);
                 i += 2;
                 continue;
             }
@@ -37,37 +34,6 @@ public partial class gameSystem
             i++;
         }
         return sb.ToString();
-    }
-
-    /// <summary>
-    /// Reads the character table resource: hexadecimal numbers separated by tabs and line breaks,
-    /// taken in pairs (two-byte code, character code). A byte-order mark is skipped; a token that is
-    /// not hexadecimal, a character code outside 16 bits or an odd last number is skipped.
-    /// </summary>
-    public static int ReadCharacterTable(ReadOnlySpan<byte> data, Hashtable table)
-    {
-        if (data.Length >= 3 && data[0] == 0xEF && data[1] == 0xBB && data[2] == 0xBF) data = data[3..];
-        string text = Encoding.UTF8.GetString(data);
-        int added = 0;
-        int? pending = null;
-        foreach (string token in text.Split(['\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries))
-        {
-            string t = token.Trim();
-            if (t.StartsWith("0x", StringComparison.OrdinalIgnoreCase)) t = t[2..];
-            if (!int.TryParse(t, System.Globalization.NumberStyles.AllowHexSpecifier, null, out int v)) continue;
-            if (pending == null)
-            {
-                pending = v;
-                continue;
-            }
-            if (v is >= 0 and <= 0xFFFF)
-            {
-                table[pending.Value] = (char)v;
-                added++;
-            }
-            pending = null;
-        }
-        return added;
     }
 
     /// <summary>

@@ -92,9 +92,11 @@ public class TextGetterTests
     [Fact]
     public void Outside_Japanese_the_party_skill_names_are_the_master_data_names()
     {
+        bool japan = gameSystem.japan;
         try
         {
-            gameSystem.LocaleChangeStrings(false);
+            gameSystem.japan = false;
+            _core.game_data_tbl_init(App, 0, true);
             Assert.Same(GDAT.e_skill_name_tbl, ISTR.skill_name_tbl);
             Assert.Equal(GDAT.e_skill_name_tbl[0], _core.GetSkillName(App, 0));
             Assert.Equal(GDAT.e_skill_name_tbl[246], _core.GetSkillName(App, 246));
@@ -107,7 +109,9 @@ public class TextGetterTests
         }
         finally
         {
-            gameSystem.LocaleChangeStrings(true);
+            gameSystem.japan = true;
+            _core.game_data_tbl_init(App, 0, true);
+            gameSystem.japan = japan;
         }
         Assert.Same(ISTR.jp_skill_name_tbl, ISTR.skill_name_tbl);
     }

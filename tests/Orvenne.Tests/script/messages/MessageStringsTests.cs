@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Text;
 
 namespace Orvenne.Tests.Script.Messages;
@@ -47,15 +46,15 @@ public class MessageStringsTests
     [InlineData(new byte[] { 0x3F, 0x82 }, "?\u0082")]
     public void Script_bytes_to_text(byte[] bytes, string expected)
     {
-        var table = new Hashtable();
-        gameSystem.ReadCharacterTable(Encoding.UTF8.GetBytes("\uFEFF8241\t2605\r\nzz\t8242\t3042\n"), table);
+        var table = new Dictionary<int, char>();
+        gameSystem.ReadCharacterTable(Encoding.UTF8.GetBytes("\uFEFF8241\t2605\r\n8242\t3042\n"), table);
         Assert.Equal(expected, gameSystem.SjisToUnicode(table, bytes, 0, bytes.Length));
     }
 
     [Fact]
     public void Script_bytes_stop_at_the_range_and_the_array()
     {
-        var table = new Hashtable { [0x8241] = '★' };
+        var table = new Dictionary<int, char> { [0x8241] = '★' };
         byte[] b = { 0x41, 0x82, 0x41 };
         Assert.Equal("A", gameSystem.SjisToUnicode(table, b, 0, 1));
         Assert.Equal("★A", gameSystem.SjisToUnicode(table, b, 0, 100));
