@@ -30,7 +30,8 @@ public static class EngineFactory
         var graphics = new Graphics2D(renderer, resources.LoadBuiltin);
         var fonts = CreateFonts(graphics, options, windowed: false);
         return Assemble(options, new GameClock(source), new HeadlessWindow(options.WindowWidth, options.WindowHeight),
-            graphics, fonts, AudioFactory.Create(true), new InputService(new ScriptedInput()), storage, resources, headless: true);
+            graphics, fonts, AudioFactory.Create(true), new InputService(new ScriptedInput()), storage, resources, headless: true,
+            new HeadlessRenderer3D());
     }
 
     private static GameEngine CreateWindowed(EngineOptions options)
@@ -52,17 +53,20 @@ public static class EngineFactory
         var graphics = new Graphics2D(renderer, resources.LoadBuiltin);
         var fonts = CreateFonts(graphics, options, windowed: true);
         return Assemble(options, clock, window, graphics, fonts, AudioFactory.Create(false),
-            new InputService(new RaylibInput()), storage, resources, headless: false);
+            new InputService(new RaylibInput()), storage, resources, headless: false, new RaylibRenderer3D());
     }
 
     private static GameEngine Assemble(EngineOptions options, GameClock clock, IWindow window, Graphics2D graphics,
-        FontService fonts, IAudio audio, InputService input, StorageFolder storage, ResourceStore resources, bool headless)
+        FontService fonts, IAudio audio, InputService input, StorageFolder storage, ResourceStore resources, bool headless,
+        Graphics3D.IRender3DBackend render3D)
     {
         var scene = new SceneGraph(clock) { RethrowErrors = options.RethrowErrors };
+        var assets3D = new Graphics3D.Assets3D(n => resources.BuiltinExists(n) ? resources.LoadBuiltin(n) : null, graphics, render3D);
+        assets3D.Attach(scene);
         var engine = new GameEngine
         {
             Options = options, Time = clock, Window = window, Graphics = graphics, Fonts = fonts, Audio = audio,
-            Input = input, Storage = storage, Resources = resources, Scene = scene, IsHeadless = headless,
+            Input = input, Storage = storage, Resources = resources, Scene = scene, IsHeadless = headless, Assets3D = assets3D,
         };
         scene.Engine = engine;
         return engine;

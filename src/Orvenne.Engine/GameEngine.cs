@@ -17,7 +17,7 @@ namespace Orvenne.Engine;
 /// </summary>
 /// <remarks>
 /// One frame, in order: clock, input snapshot, pause and focus callbacks, Start of new components,
-/// Update, routines, LateUpdate, the destroy sweep, the draw flush into the logical screen, present,
+/// Update, routines, animators, LateUpdate, the destroy sweep, the draw flush into the logical screen, present,
 /// audio update. While the window is minimised the game is paused: no Start, Update, routines or drawing.
 /// </remarks>
 public sealed partial class GameEngine : IDisposable
@@ -32,6 +32,8 @@ public sealed partial class GameEngine : IDisposable
     public required StorageFolder Storage { get; init; }
     public required ResourceStore Resources { get; init; }
     public required SceneGraph Scene { get; init; }
+    /// <summary>Models, materials, controllers and textures of the 3D layer, and its device.</summary>
+    public required Graphics3D.Assets3D Assets3D { get; init; }
     public bool IsHeadless { get; init; }
 
     /// <summary>The scripted input of a headless engine (null with real devices).</summary>
@@ -115,6 +117,7 @@ public sealed partial class GameEngine : IDisposable
             Scene.RunStart();
             Scene.RunUpdate();
             Scene.RunRoutines();
+            Scene.RunAnimators();
             Scene.RunLateUpdate();
         }
         Scene.Sweep();
@@ -186,6 +189,8 @@ public sealed partial class GameEngine : IDisposable
         if (_disposed) return;
         _disposed = true;
         Scene.DestroyAll();
+        Assets3D.Dispose();
+        Assets3D.Backend?.Dispose();
         Fonts.Dispose();
         Audio.Dispose();
         Graphics.Dispose();

@@ -36,6 +36,8 @@ public sealed class Graphics2D : IDisposable
     public Color32 ClearColor { get; set; } = Color32.Black;
     public int SlotCount => _slots.Length;
     public long FramesRendered { get; private set; }
+    /// <summary>Drawn at the boundaries of the 2D layers (the 3D cameras); null: none.</summary>
+    public ILayerPasses? LayerPasses { get; set; }
     /// <summary>Screen effects run on the logical screen after each rendered frame; null: none.</summary>
     public PostFx.PostFxChain? PostFxChain { get; set; }
 
@@ -277,6 +279,8 @@ public sealed class Graphics2D : IDisposable
     {
         _sizeLocked = true;
         Batch.Build();
+        LayerPasses?.RenderTargets();
+        Backend.LayerPasses = LayerPasses;
         Backend.Render(Batch, ClearColor, _layerTargets);
         PostFxChain?.Apply(this);
         FramesRendered++;

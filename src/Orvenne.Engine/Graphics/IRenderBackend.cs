@@ -19,6 +19,9 @@ public interface IRenderBackend : IDisposable
     void CreateRenderTarget(Texture texture, int width, int height);
 
     void SetLogicalSize(int width, int height);
+
+    /// <summary>Run at the boundaries of the layers while rendering (set before each <see cref="Render(QuadBatch, Color32, IReadOnlyList{LayerTarget})"/>).</summary>
+    ILayerPasses? LayerPasses { get; set; }
     /// <summary>
     /// Draws the built batch: first the runs of each redirected layer into its target (cleared with its colour,
     /// the logical screen scaled to the target's size), then every other run into the logical screen, cleared first.

@@ -25,6 +25,12 @@ public abstract class Component
 
     internal void Attach(SceneObject owner) => _object = owner;
 
+    /// <summary>
+    /// Called on a copy made by instantiating a tree, before its Awake: the copy's authored values are already
+    /// copied (lists and records deeply) and its references into the copied tree point at the copies.
+    /// </summary>
+    protected internal virtual void OnCloned(Ui.CloneMap map) { }
+
     protected virtual void Awake() { }
     protected virtual void Start() { }
     protected virtual void Update() { }
@@ -46,4 +52,11 @@ public abstract class Component
     /// <summary>Starts a routine owned by this component's object.</summary>
     public Routine StartRoutine(IEnumerator<object?> body) => Object.StartRoutine(body);
     public void StopRoutine(Routine? routine) => routine?.Stop();
+}
+
+/// <summary>A part stepped by the scene's animation step, after the routines and before LateUpdate.</summary>
+public interface IFrameAnimated
+{
+    /// <param name="deltaTime">Scaled frame time in seconds.</param>
+    void Animate(float deltaTime);
 }

@@ -5,7 +5,7 @@ namespace Orvenne.Engine.Scene;
 /// <summary>
 /// The scene: named objects with components, looked up by name, destroyed at the end of the frame, and the
 /// routines they own. The engine drives it once per frame: pause and focus callbacks, Start of new
-/// components, Update, routines, LateUpdate, then the destroy sweep.
+/// components, Update, routines, the animation step, LateUpdate, then the destroy sweep.
 /// </summary>
 public sealed class SceneGraph
 {
@@ -23,6 +23,45 @@ public sealed class SceneGraph
     }
 
     public GameClock Clock { get; }
+
+    private Graphics3D.World3D? _world3D;
+
+    /// <summary>The 3D side of the scene: its renderers, cameras, lights, ambient light and fog.</summary>
+    public Graphics3D.World3D World3D => _world3D ??= new Graphics3D.World3D(this);
+
+    /// <summary>A scene that only keeps templates: components added here never wake, start or run.</summary>
+    public bool IsTemplateStore { get; init; }
+
+    private readonly List<IFrameAnimated> _animated = new();
+    private readonly List<IFrameAnimated> _animatedPass = new();
+
+    /// <summary>Joins the animation step that runs after the routines and before LateUpdate (animators, switch nodes).</summary>
+    public void AddAnimated(IFrameAnimated a)
+    {
+        if (!_animated.Contains(a)) _animated.Add(a);
+    }
+
+    public void RemoveAnimated(IFrameAnimated a) => _animated.Remove(a);
+
+    /// <summary>Steps every animated part once (after the routines, before LateUpdate).</summary>
+    public void RunAnimators()
+    {
+        _animatedPass.Clear();
+        _animatedPass.AddRange(_animated);
+        float dt = Clock.DeltaTime * TimeScale;
+        foreach (var a in _animatedPass)
+        {
+            if (RethrowErrors) a.Animate(dt);
+            else
+            {
+                try { a.Animate(dt); }
+                catch (Exception e) { EngineLog.WarnOnce($"animation step of {a.GetType().Name} failed: {e.GetType().Name}: {e.Message}"); }
+            }
+        }
+    }
+
+    /// <summary>Scales the time animators advance by (1: normal; the effects runtime slows or stops it).</summary>
+    public float TimeScale { get; set; } = 1f;
     public GameEngine? Engine { get; internal set; }
     public RoutineScheduler Routines { get; }
     public IReadOnlyList<SceneObject> Roots => _roots;
@@ -117,6 +156,7 @@ public sealed class SceneGraph
         RunStart();
         RunUpdate();
         Routines.RunFrame();
+        RunAnimators();
         RunLateUpdate();
         Sweep();
     }

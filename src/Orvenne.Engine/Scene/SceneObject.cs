@@ -1,7 +1,7 @@
 namespace Orvenne.Engine.Scene;
 
 /// <summary>A named node of the scene with components, children and the routines it owns.</summary>
-public sealed class SceneObject
+public sealed partial class SceneObject
 {
     private readonly List<Component> _components = new();
     private readonly List<SceneObject> _children = new();
@@ -12,7 +12,16 @@ public sealed class SceneObject
         Scene = scene;
         Name = name;
         Parent = parent;
+        Transform = new Transform(this);
+        if (parent != null)
+        {
+            _layer = parent._layer;
+            Transform.MarkStale();
+        }
     }
+
+    /// <summary>The object's placement in the scene.</summary>
+    public Transform Transform { get; }
 
     public SceneGraph Scene { get; }
     public string Name { get; set; }
@@ -60,6 +69,7 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"object '{Name}' is destroyed");
         component.Attach(this);
         _components.Add(component);
+        if (Scene.IsTemplateStore) return component;
         Scene.OnComponentAdded(component);
         Scene.Guard(component, "Awake", static c => c.CallAwake());
         return component;
@@ -105,6 +115,7 @@ public sealed class SceneObject
         Parent = parent;
         if (parent == null) Scene.AddRoot(this);
         else parent._children.Add(this);
+        Transform.MarkStale();
         TreeChanged();
     }
 
@@ -122,6 +133,7 @@ public sealed class SceneObject
     {
         Parent?._children.Remove(this);
         Parent = null;
+        Transform.MarkStale();
         TreeChanged();
     }
 

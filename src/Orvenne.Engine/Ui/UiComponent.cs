@@ -23,7 +23,7 @@ public abstract class UiComponent : Component
     /// Called on the copy after every object and component of the clone exists. Remap references with
     /// <paramref name="map"/> and replace shared mutable state (lists, events) by fresh instances.
     /// </summary>
-    protected internal virtual void OnCloned(CloneMap map) { }
+    protected internal override void OnCloned(CloneMap map) { }
 
     /// <summary>The object's layout rectangle (every UI object has one), or null.</summary>
     public LayoutRect? Rect => Object.GetComponent<LayoutRect>();
@@ -35,6 +35,7 @@ public sealed class CloneMap
     private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
 
     internal void Add(object original, object copy) => _map[original] = copy;
+    internal bool TryGet(object original, out object? copy) => _map.TryGetValue(original, out copy);
 
     /// <summary>The copy of an object or component inside the cloned subtree; the same reference when it lies outside.</summary>
     public T? Map<T>(T? original) where T : class =>

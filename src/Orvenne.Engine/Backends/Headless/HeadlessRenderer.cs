@@ -64,6 +64,11 @@ public sealed class HeadlessRenderer : IRenderBackend
         _height = height;
     }
 
+    public ILayerPasses? LayerPasses { get; set; }
+
+    /// <summary>What the last frame drew, in order: a layer's 2D runs (Camera null) or a layer's passes.</summary>
+    public List<(int Layer, bool Passes)> LastLayerOrder { get; } = new();
+
     /// <summary>Runs drawn into render targets in the last frame.</summary>
     public int LastTargetRuns { get; private set; }
 
@@ -78,6 +83,39 @@ public sealed class HeadlessRenderer : IRenderBackend
         LastRunCount = batch.Runs.Length;
         LastQuadCount = batch.BuiltQuadCount;
         LastClear = clear;
+        LastLayerOrder.Clear();
+        foreach (var t in targets) DrawLayers(batch, t.Layer, targets, t.Target.Width, t.Target.Height);
+        DrawLayers(batch, -1, targets, _width, _height);
+    }
+
+    // The same layer walk as the window's renderer: before-pass, 2D runs, after-pass, for every layer.
+    private void DrawLayers(QuadBatch batch, int only, IReadOnlyList<LayerTarget> targets, int width, int height)
+    {
+        var runs = batch.Runs;
+        int r = 0;
+        for (int l = 0; l <= QuadBatch.MaxLayers; l++)
+        {
+            bool skip = (only >= 0 && l != only) || (only < 0 && IsRedirected(targets, l));
+            bool any = false;
+            while (r < runs.Length && runs[r].Layer == l) { any = true; r++; }
+            while (r < runs.Length && runs[r].Layer < l) r++;
+            if (skip) continue;
+            bool passes = LayerPasses?.HasPasses(l) == true;
+            if (passes) LayerPasses!.BeforeLayer(l, width, height);
+            if (any) LastLayerOrder.Add((l, false));
+            if (passes)
+            {
+                LayerPasses!.AfterLayer(l, width, height);
+                LastLayerOrder.Add((l, true));
+            }
+        }
+    }
+
+    private static bool IsRedirected(IReadOnlyList<LayerTarget> targets, int layer)
+    {
+        foreach (var t in targets)
+            if (t.Layer == layer) return true;
+        return false;
     }
 
     public void Present(in Letterbox letterbox)

@@ -22,6 +22,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
     /// <summary>The logical screen, for the screen effects that rework it before the present.</summary>
     internal RenderTexture2D Target => _target;
 
+    public ILayerPasses? LayerPasses { get; set; }
+
     public void SetLogicalSize(int width, int height)
     {
         if (_hasTarget && width == _width && height == _height) return;
@@ -136,27 +138,36 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
             float sx = (float)rt.Texture.Width / _width, sy = (float)rt.Texture.Height / _height;
             Rlgl.PushMatrix();
             Rlgl.Scalef(sx, sy, 1f);
-            DrawRuns(batch, t.Layer, null, sx, sy);
+            DrawRuns(batch, t.Layer, null, sx, sy, LayerPasses, rt.Texture.Width, rt.Texture.Height);
             Rlgl.PopMatrix();
             RL.EndTextureMode();
         }
         RL.BeginTextureMode(_target);
         RL.ClearBackground(new Color(clear.R, clear.G, clear.B, clear.A));
-        DrawRuns(batch, -1, targets, 1f, 1f);
+        DrawRuns(batch, -1, targets, 1f, 1f, LayerPasses, _width, _height);
         RL.EndTextureMode();
     }
 
     /// <summary>Draws the runs of one layer (<paramref name="only"/> >= 0), or of every layer not in <paramref name="skip"/>.</summary>
-    private static void DrawRuns(QuadBatch batch, int only, IReadOnlyList<LayerTarget>? skip, float sx, float sy)
+    private static void DrawRuns(QuadBatch batch, int only, IReadOnlyList<LayerTarget>? skip, float sx, float sy,
+        ILayerPasses? passes, int width, int height)
     {
         var verts = batch.Vertices;
         BlendMode? blend = null;
         RectI? clip = null;
         uint white = Rlgl.GetTextureIdDefault();
+        int due = 0; // the lowest layer whose passes have not run yet
         foreach (var run in batch.Runs)
         {
             if (only >= 0 && run.Layer != only) continue;
             if (skip != null && Redirected(skip, run.Layer)) continue;
+            if (passes != null && run.Layer >= due)
+            {
+                EndState(ref blend, ref clip);
+                RunPasses(passes, due, run.Layer - 1, only, skip, width, height);
+                if (passes.HasPasses(run.Layer)) passes.BeforeLayer(run.Layer, width, height);
+                due = run.Layer + 1;
+            }
             if (blend != run.Blend)
             {
                 if (blend != null) RL.EndBlendMode();
@@ -189,8 +200,34 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
             Rlgl.End();
         }
         Rlgl.SetTexture(0);
+        EndState(ref blend, ref clip);
+        if (passes != null)
+        {
+            // The layer of the last run still owes its after-pass, then every layer above it.
+            RunPasses(passes, due, QuadBatch.MaxLayers, only, skip, width, height);
+        }
+    }
+
+    private static void EndState(ref BlendMode? blend, ref RectI? clip)
+    {
         if (clip != null) RL.EndScissorMode();
         if (blend != null) RL.EndBlendMode();
+        clip = null;
+        blend = null;
+    }
+
+    /// <summary>Finishes the layer below <paramref name="from"/> and runs the passes of the layers in [from, to] that have no 2D runs.</summary>
+    private static void RunPasses(ILayerPasses passes, int from, int to, int only, IReadOnlyList<LayerTarget>? skip, int width, int height)
+    {
+        if (from > 0 && passes.HasPasses(from - 1)) passes.AfterLayer(from - 1, width, height);
+        for (int l = from; l <= to; l++)
+        {
+            if (only >= 0 && l != only) continue;
+            if (skip != null && Redirected(skip, l)) continue;
+            if (!passes.HasPasses(l)) continue;
+            passes.BeforeLayer(l, width, height);
+            passes.AfterLayer(l, width, height);
+        }
     }
 
     private static bool Redirected(IReadOnlyList<LayerTarget> targets, int layer)

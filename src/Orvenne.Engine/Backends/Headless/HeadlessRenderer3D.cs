@@ -1,0 +1,89 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics3D;
+
+namespace Orvenne.Engine.Backends.Headless;
+
+/// <summary>Draws nothing: records per camera what was submitted, in order (tests read the last frame's record).</summary>
+public sealed class HeadlessRenderer3D : IRender3DBackend
+{
+    /// <summary>One submitted draw.</summary>
+    public readonly record struct Submitted(
+        Renderer Renderer, string ObjectName, string Material, ShaderKind Shader, bool Transparent, bool Mirrored,
+        int SortingLayer, int SortingOrder, float Distance, bool Lit, int PointLights, bool Fog, Matrix4x4 Model);
+
+    /// <summary>One camera's drawing.</summary>
+    public sealed class CameraRecord
+    {
+        public Camera Camera = null!;
+        public string Name = "";
+        public int ScreenLayer;
+        public bool Fog;
+        public CameraClear Clear;
+        public bool ClearedBeforeLayer;
+        public int X, Y, Width, Height;
+        public readonly List<Submitted> Draws = new();
+    }
+
+    private readonly List<CameraRecord> _pool = new();
+    private long _frame = -1;
+    private CameraRecord? _current;
+
+    /// <summary>The cameras drawn in the current (last) frame, in drawing order.</summary>
+    public List<CameraRecord> Cameras { get; } = new();
+    public int MeshesReleased { get; private set; }
+    /// <summary>Turn off to skip the record (benchmarks measure the submission only).</summary>
+    public bool Record { get; set; } = true;
+    public long DrawCount { get; private set; }
+
+    public void ClearViewport(CameraPass pass) { }
+
+    public void BeginCamera(CameraPass pass)
+    {
+        long frame = pass.Camera.Scene.World3D.FrameNumber;
+        if (frame != _frame)
+        {
+            _frame = frame;
+            Cameras.Clear();
+        }
+        if (!Record) return;
+        var r = Cameras.Count < _pool.Count ? _pool[Cameras.Count] : Add();
+        r.Camera = pass.Camera;
+        r.Name = pass.Camera.Object.Name;
+        r.ScreenLayer = pass.Camera.ScreenLayer;
+        r.Fog = pass.Fog;
+        r.Clear = pass.Clear;
+        r.ClearedBeforeLayer = pass.Cleared;
+        (r.X, r.Y, r.Width, r.Height) = (pass.X, pass.Y, pass.Width, pass.Height);
+        r.Draws.Clear();
+        Cameras.Add(r);
+        _current = r;
+    }
+
+    private CameraRecord Add()
+    {
+        var r = new CameraRecord();
+        _pool.Add(r);
+        return r;
+    }
+
+    public void Draw(CameraPass pass, in DrawItem item)
+    {
+        DrawCount++;
+        if (!Record || _current == null) return;
+        _current.Draws.Add(new Submitted(item.Renderer, item.Renderer.Object.Name, item.Material.Name, item.Material.Shader,
+            item.Transparent, item.Mirrored, item.SortingLayer, item.SortingOrder, item.Distance, item.DirectionalLight >= 0,
+            item.PointCount, pass.Fog, item.Model));
+    }
+
+    public void EndCamera(CameraPass pass) => _current = null;
+    public void BeginTarget(Graphics.Texture target) { }
+    public void EndTarget(Graphics.Texture target) { }
+
+    public void ReleaseMesh(Mesh mesh)
+    {
+        mesh.BackendData = null;
+        MeshesReleased++;
+    }
+
+    public void Dispose() { }
+}

@@ -1,0 +1,349 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Scene;
+
+namespace Orvenne.Engine.Graphics3D;
+
+/// <summary>
+/// The 3D side of one scene: its renderers, cameras and lights, the ambient light and fog, the sorting
+/// layers; and the drawing of every camera at its place among the 2D layers. Per camera: opaque items with
+/// depth writes, then transparent ones by sorting layer, sorting order and distance (far first).
+/// </summary>
+public sealed class World3D : ILayerPasses
+{
+    public const int MaxPointLightsPerRenderer = 4;
+
+    private readonly List<Renderer> _renderers = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<Light> _lights = new();
+    private readonly List<Camera> _pass = new();
+    private readonly CameraPass _cameraPass = new();
+    private DrawItem[] _opaque = new DrawItem[256];
+    private DrawItem[] _transparent = new DrawItem[256];
+    private int _opaqueCount, _transparentCount;
+    private int _nextIndex;
+    private static readonly TransparentOrder TransparentComparer = new();
+
+    internal World3D(SceneGraph scene) => Scene = scene;
+
+    public SceneGraph Scene { get; }
+    public RenderSettings Settings { get; } = new();
+    public SortingLayers SortingLayers { get; } = new();
+    /// <summary>Draws the items (the engine sets the window's or the headless device); null: nothing is drawn.</summary>
+    public IRender3DBackend? Backend { get; set; }
+
+    public IReadOnlyList<Renderer> Renderers => _renderers;
+    public IReadOnlyList<Camera> Cameras => _cameras;
+    public IReadOnlyList<Light> Lights => _lights;
+    /// <summary>Frames drawn (skinned renderers pose once per frame).</summary>
+    public long FrameNumber { get; private set; }
+
+    internal void Register(Renderer r)
+    {
+        if (r.WorldIndex >= 0 && _renderers.Contains(r)) return;
+        r.WorldIndex = _nextIndex++;
+        _renderers.Add(r);
+    }
+
+    internal void Unregister(Renderer r) => _renderers.Remove(r);
+    internal void Register(Camera c) { if (!_cameras.Contains(c)) _cameras.Add(c); }
+    internal void Unregister(Camera c) => _cameras.Remove(c);
+    internal void Register(Light l) { if (!_lights.Contains(l)) _lights.Add(l); }
+    internal void Unregister(Light l) => _lights.Remove(l);
+
+    /// <summary>Starts a frame's drawing (once per frame, before the first camera).</summary>
+    public void BeginFrame() => FrameNumber++;
+
+    // ---- the 2D renderer's layer walk ----
+
+    public bool HasPasses(int layer)
+    {
+        if (Backend == null) return false;
+        foreach (var c in _cameras)
+            if (c.ScreenLayer == layer && c.TargetTexture == null && c.Enabled && c.Object.ActiveInHierarchy) return true;
+        return false;
+    }
+
+    public void BeforeLayer(int layer, int width, int height)
+    {
+        if (Backend == null) return;
+        CollectCameras(layer, targeted: false);
+        foreach (var c in _pass)
+        {
+            if (c.ClearFlags != CameraClear.SolidColor) continue;
+            Prepare(c, width, height);
+            Backend.ClearViewport(_cameraPass);
+        }
+    }
+
+    public void AfterLayer(int layer, int width, int height)
+    {
+        if (Backend == null) return;
+        CollectCameras(layer, targeted: false);
+        foreach (var c in _pass) DrawCamera(c, width, height, clearedBefore: c.ClearFlags == CameraClear.SolidColor);
+    }
+
+    public void RenderTargets()
+    {
+        BeginFrame();
+        if (Backend == null) return;
+        CollectCameras(-1, targeted: true);
+        foreach (var c in _pass)
+        {
+            var t = c.TargetTexture!;
+            if (t.IsDisposed) continue;
+            Backend.BeginTarget(t);
+            DrawCamera(c, t.Width, t.Height, clearedBefore: false);
+            Backend.EndTarget(t);
+        }
+    }
+
+    private void CollectCameras(int layer, bool targeted)
+    {
+        _pass.Clear();
+        foreach (var c in _cameras)
+        {
+            if (!c.Enabled || c.IsDestroyed || !c.Object.ActiveInHierarchy) continue;
+            if (targeted ? c.TargetTexture == null : c.TargetTexture != null || c.ScreenLayer != layer) continue;
+            _pass.Add(c);
+        }
+        // Few cameras: an insertion sort by depth keeps the order of equals and allocates nothing.
+        for (int i = 1; i < _pass.Count; i++)
+        {
+            var c = _pass[i];
+            int j = i - 1;
+            while (j >= 0 && _pass[j].Depth > c.Depth) { _pass[j + 1] = _pass[j]; j--; }
+            _pass[j + 1] = c;
+        }
+    }
+
+    // ---- one camera ----
+
+    /// <summary>Draws one camera now into the backend's current target (of the given pixel size).</summary>
+    public void DrawCamera(Camera camera, int width, int height, bool clearedBefore = false)
+    {
+        if (Backend == null) return;
+        camera.ScreenWidth = width;
+        camera.ScreenHeight = height;
+        CallCallbacks(camera, pre: true);
+        Prepare(camera, width, height);
+        _cameraPass.Cleared = clearedBefore;
+        Collect(camera);
+        Backend.BeginCamera(_cameraPass);
+        for (int i = 0; i < _opaqueCount; i++) Backend.Draw(_cameraPass, _opaque[i]);
+        for (int i = 0; i < _transparentCount; i++) Backend.Draw(_cameraPass, _transparent[i]);
+        Backend.EndCamera(_cameraPass);
+        // Drop references so destroyed renderers are not kept alive by the arrays.
+        Array.Clear(_opaque, 0, _opaqueCount);
+        Array.Clear(_transparent, 0, _transparentCount);
+        CallCallbacks(camera, pre: false);
+    }
+
+    private void CallCallbacks(Camera camera, bool pre)
+    {
+        var comps = camera.Object.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not ICameraCallbacks cb || !comps[i].Enabled || comps[i].IsDestroyed) continue;
+            if (Scene.RethrowErrors)
+            {
+                if (pre) cb.OnPreRender(camera); else cb.OnPostRender(camera);
+                continue;
+            }
+            try
+            {
+                if (pre) cb.OnPreRender(camera); else cb.OnPostRender(camera);
+            }
+            catch (Exception e)
+            {
+                EngineLog.WarnOnce($"{comps[i].GetType().Name}.{(pre ? "OnPreRender" : "OnPostRender")} on '{camera.Object.Name}' failed: {e.GetType().Name}: {e.Message}");
+            }
+        }
+    }
+
+    private void Prepare(Camera c, int width, int height)
+    {
+        var p = _cameraPass;
+        c.ScreenWidth = width;
+        c.ScreenHeight = height;
+        p.Camera = c;
+        p.View = c.ViewMatrix;
+        p.Projection = c.ProjectionMatrix;
+        p.Position = c.Object.Transform.Position;
+        var r = c.Rect;
+        int x0 = (int)MathF.Round(Math.Clamp(r.X, 0, 1) * width), x1 = (int)MathF.Round(Math.Clamp(r.X + r.Z, 0, 1) * width);
+        int yb = (int)MathF.Round(Math.Clamp(r.Y, 0, 1) * height), yt = (int)MathF.Round(Math.Clamp(r.Y + r.W, 0, 1) * height);
+        p.X = x0;
+        p.Width = Math.Max(0, x1 - x0);
+        p.Y = height - yt;
+        p.Height = Math.Max(0, yt - yb);
+        p.Clear = c.ClearFlags;
+        p.Background = c.BackgroundColor;
+        var s = Settings;
+        p.Ambient = s.AmbientLight;
+        p.Fog = s.Fog;
+        p.FogColor = s.FogColor;
+        p.FogStart = s.FogStartDistance;
+        p.FogEnd = s.FogEndDistance;
+        p.Time = (float)Scene.Clock.Time;
+        p.DirectionalCount = p.PointCount = 0;
+        foreach (var l in _lights)
+        {
+            if (!l.IsShown || l.Intensity <= 0) continue;
+            var d = new LightData { Color = l.Color * l.Intensity, Range = l.Range };
+            if (l.Kind == LightKind.Directional)
+            {
+                if (p.DirectionalCount == p.Directional.Length) continue;
+                d.Direction = l.Object.Transform.Forward;
+                p.Directional[p.DirectionalCount++] = d;
+            }
+            else
+            {
+                if (p.PointCount == p.Points.Length) continue;
+                d.Position = l.Object.Transform.Position;
+                p.Points[p.PointCount++] = d;
+            }
+        }
+    }
+
+    private void Collect(Camera cam)
+    {
+        _opaqueCount = _transparentCount = 0;
+        var p = _cameraPass;
+        var forward = cam.Object.Transform.Forward;
+        long frame = FrameNumber;
+        foreach (var r in _renderers)
+        {
+            var mesh = r.Mesh;
+            if (mesh == null || !r.IsShown) continue;
+            int layer = r.Object.Layer;
+            if (!cam.Sees(layer)) continue;
+            if (r is SkinnedMeshRenderer sk) sk.Pose(frame);
+            r.LastDrawnFrame = frame;
+            var mats = r.SharedMaterials;
+            if (mats.Length == 0) continue;
+            var model = r.DrawMatrix;
+            bool mirrored = r.Object.Transform.IsMirrored;
+            var point = r.SortPoint;
+            float dist = cam.Orthographic ? Vector3.Dot(point - p.Position, forward) : Vector3.Distance(point, p.Position);
+            var (sortLayer, sortOrder) = SortingOf(r);
+            int dirLight = -1, n = 0;
+            int l0 = -1, l1 = -1, l2 = -1, l3 = -1;
+            for (int i = 0; i < p.DirectionalCount && dirLight < 0; i++)
+                if (LightOf(i, directional: true).Lights(layer)) dirLight = i;
+            if (p.PointCount > 0) NearestPoints(point, layer, ref l0, ref l1, ref l2, ref l3, ref n);
+            var subs = mesh.SubMeshes;
+            for (int s = 0; s < subs.Length; s++)
+            {
+                var m = mats[Math.Min(subs[s].MaterialSlot, mats.Length - 1)];
+                if (m == null) continue;
+                var item = new DrawItem
+                {
+                    Renderer = r, Mesh = mesh, SubMesh = s, Material = m, Block = r.BlockForDrawing, Model = model,
+                    Mirrored = mirrored, SortingLayer = sortLayer, SortingOrder = sortOrder, Distance = dist,
+                    DirectionalLight = dirLight, Point0 = l0, Point1 = l1, Point2 = l2, Point3 = l3, PointCount = n,
+                    Order = r.WorldIndex,
+                };
+                if (IsTransparent(m, r.BlockForDrawing))
+                {
+                    item.Transparent = true;
+                    Add(ref _transparent, ref _transparentCount, item);
+                }
+                else Add(ref _opaque, ref _opaqueCount, item);
+            }
+        }
+        if (_transparentCount > 1) Array.Sort(_transparent, 0, _transparentCount, TransparentComparer);
+    }
+
+    /// <summary>Transparent when its shader blends, its queue says so, or its colour or alpha values are below 1.</summary>
+    private static bool IsTransparent(Material m, MaterialPropertyBlock? block)
+    {
+        if (m.EffectiveQueue == RenderQueue.Transparent) return true;
+        if (block != null)
+        {
+            if (block.TryGetColor(ShaderProps.Color, out var c) && c.W < 0.999f) return true;
+            if (block.TryGetFloat(ShaderProps.Alpha, out float a) && a < 0.999f) return true;
+            if (block.TryGetFloat(ShaderProps.DissolveLevel, out float d) && d > 0) return false;
+        }
+        return false;
+    }
+
+    // The light behind a pass entry, for the culling mask (the pass copies only the light's values).
+    private Light LightOf(int index, bool directional)
+    {
+        int k = 0;
+        foreach (var l in _lights)
+        {
+            if (!l.IsShown || l.Intensity <= 0) continue;
+            if ((l.Kind == LightKind.Directional) != directional) continue;
+            if (k++ == index) return l;
+        }
+        return _lights[0];
+    }
+
+    private void NearestPoints(Vector3 at, int layer, ref int l0, ref int l1, ref int l2, ref int l3, ref int n)
+    {
+        Span<float> best = stackalloc float[MaxPointLightsPerRenderer];
+        Span<int> idx = stackalloc int[MaxPointLightsPerRenderer];
+        n = 0;
+        int k = -1;
+        foreach (var l in _lights)
+        {
+            if (!l.IsShown || l.Intensity <= 0 || l.Kind != LightKind.Point) continue;
+            k++;
+            if (k >= _cameraPass.PointCount) break;
+            if (!l.Lights(layer)) continue;
+            float d = Vector3.DistanceSquared(_cameraPass.Points[k].Position, at);
+            float reach = l.Range * 1.5f;
+            if (d > reach * reach) continue;
+            // Insert into the nearest few.
+            int pos = n < MaxPointLightsPerRenderer ? n : MaxPointLightsPerRenderer;
+            while (pos > 0 && best[pos - 1] > d)
+            {
+                if (pos < MaxPointLightsPerRenderer) { best[pos] = best[pos - 1]; idx[pos] = idx[pos - 1]; }
+                pos--;
+            }
+            if (pos < MaxPointLightsPerRenderer)
+            {
+                best[pos] = d;
+                idx[pos] = k;
+                if (n < MaxPointLightsPerRenderer) n++;
+            }
+        }
+        l0 = n > 0 ? idx[0] : -1;
+        l1 = n > 1 ? idx[1] : -1;
+        l2 = n > 2 ? idx[2] : -1;
+        l3 = n > 3 ? idx[3] : -1;
+    }
+
+    private (int Layer, int Order) SortingOf(Renderer r)
+    {
+        for (var o = r.Object; o != null; o = o.Parent)
+        {
+            var g = o.GetComponent<SortingGroup>();
+            if (g != null && g.Enabled) return (SortingLayers.IndexOf(g.SortingLayerName), g.SortingOrder);
+        }
+        return (SortingLayers.IndexOf(r.SortingLayerName), r.SortingOrder);
+    }
+
+    private static void Add(ref DrawItem[] items, ref int count, in DrawItem item)
+    {
+        if (count == items.Length) Array.Resize(ref items, items.Length * 2);
+        items[count++] = item;
+    }
+
+    private sealed class TransparentOrder : IComparer<DrawItem>
+    {
+        public int Compare(DrawItem a, DrawItem b)
+        {
+            int c = a.SortingLayer.CompareTo(b.SortingLayer);
+            if (c != 0) return c;
+            c = a.SortingOrder.CompareTo(b.SortingOrder);
+            if (c != 0) return c;
+            c = b.Distance.CompareTo(a.Distance); // far first
+            if (c != 0) return c;
+            c = a.Order.CompareTo(b.Order);
+            return c != 0 ? c : a.SubMesh.CompareTo(b.SubMesh);
+        }
+    }
+}
