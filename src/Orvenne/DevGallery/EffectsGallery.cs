@@ -182,10 +182,17 @@ public static class GalleryLauncher
         exitCode = 0;
         int at = Array.IndexOf(args, "--gallery");
         if (at < 0) return false;
-        if (at + 1 >= args.Length || args[at + 1] is not ("effects" or "ui" or "screens"))
+        if (at + 1 >= args.Length || args[at + 1] is not ("effects" or "ui" or "screens" or "3d"))
         {
-            Console.Error.WriteLine("--gallery takes: effects, messages, party, battle, ui, screens or widgets");
+            Console.Error.WriteLine("--gallery takes: effects, messages, party, battle, ui, screens, widgets or 3d");
             exitCode = 2;
+            return true;
+        }
+        if (args[at + 1] == "3d")
+        {
+            var rest3d = args.ToList();
+            rest3d.RemoveRange(at, 2);
+            exitCode = GameLauncher.Run(rest3d, (_, _) => new Gallery3DApp());
             return true;
         }
         if (args[at + 1] is "ui" or "screens")
@@ -220,6 +227,11 @@ public static class GalleryLauncher
         }
         exitCode = GameLauncher.Run(rest, (_, _) => new GalleryApp(show));
         return true;
+    }
+
+    private sealed class Gallery3DApp : IGameApp
+    {
+        public void Start(GameEngine engine) => engine.Scene.Create("Gallery3D").AddComponent<Gallery3D>();
     }
 
     private sealed class UiGalleryApp(bool japanese) : IGameApp

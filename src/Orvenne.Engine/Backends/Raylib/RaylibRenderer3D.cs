@@ -1,16 +1,354 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Orvenne.Engine.Graphics3D;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
 
 namespace Orvenne.Engine.Backends.Raylib;
 
-/// <summary>Draws the 3D cameras' items in the window.</summary>
-public sealed class RaylibRenderer3D : IRender3DBackend
+/// <summary>
+/// Draws the 3D cameras' items in the window with one GLSL 330 program: meshes are uploaded once and shared,
+/// skinned meshes are posed on the GPU from each instance's bone matrices, toon materials get an inverted-hull
+/// outline and an overlay hull after the body. The scene's left-handed frame goes straight to clip space (the
+/// projection flips nothing), so the scene's clockwise front faces are culled as GL's "front" and mirrored
+/// placements swap the culled face.
+/// </summary>
+public sealed unsafe class RaylibRenderer3D : IRender3DBackend
 {
-    public void ClearViewport(CameraPass pass) { }
-    public void BeginCamera(CameraPass pass) { }
-    public void Draw(CameraPass pass, in DrawItem item) { }
-    public void EndCamera(CameraPass pass) { }
-    public void BeginTarget(Graphics.Texture target) { }
-    public void EndTarget(Graphics.Texture target) { }
-    public void ReleaseMesh(Mesh mesh) { }
-    public void Dispose() { }
+    private const int CullFront = 0, CullBack = 1;
+
+    [DllImport("raylib", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void rlDrawVertexArrayElements(int offset, int count, void* buffer);
+
+    private sealed class Uploaded
+    {
+        public uint Vao;
+        public uint[] Vbos = [];
+        public int Version;
+        public bool Skinned;
+    }
+
+    private Shader _shader;
+    private bool _ready, _failed;
+    private readonly Dictionary<string, int> _locs = new();
+    private int _lViewProj, _lModel, _lBones, _lUseSkin, _lHull, _lUv, _lMode, _lColor, _lFlat, _lAlpha, _lDissolve, _lBands,
+        _lLineSpeed, _lLineAlpha, _lTime, _lAmbient, _lDirColor, _lDirDir, _lPointPos, _lPointColor, _lPointRange, _lPointCount,
+        _lFog, _lFogColor, _lFogRange, _lEye, _lTex;
+    private readonly Matrix4x4[] _bones = new Matrix4x4[Shaders3D.MaxBones];
+    private Matrix4x4 _viewProj;
+    private int _fbHeight;
+
+    private bool Ready()
+    {
+        if (_ready) return true;
+        if (_failed) return false;
+        _shader = RL.LoadShaderFromMemory(Shaders3D.Vertex, Shaders3D.Fragment);
+        if (_shader.Id == 0 || _shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            _failed = true;
+            EngineLog.Error("the 3D shader did not compile: 3D objects are not drawn");
+            return false;
+        }
+        int L(string n) => RL.GetShaderLocation(_shader, n);
+        _lViewProj = L("viewProj"); _lModel = L("matModel"); _lBones = L("boneMatrices"); _lUseSkin = L("useSkin");
+        _lHull = L("hull"); _lUv = L("uvST"); _lMode = L("mode"); _lColor = L("color"); _lFlat = L("flatColor");
+        _lAlpha = L("alpha"); _lDissolve = L("dissolve"); _lBands = L("bands"); _lLineSpeed = L("lineSpeed");
+        _lLineAlpha = L("lineAlpha"); _lTime = L("time"); _lAmbient = L("ambient"); _lDirColor = L("dirColor");
+        _lDirDir = L("dirDir"); _lPointPos = L("pointPos"); _lPointColor = L("pointColor"); _lPointRange = L("pointRange");
+        _lPointCount = L("pointCount"); _lFog = L("fogOn"); _lFogColor = L("fogColor"); _lFogRange = L("fogRange");
+        _lEye = L("eye"); _lTex = L("texture0");
+        _ready = true;
+        return true;
+    }
+
+    public void ClearViewport(CameraPass pass)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Scissor(pass);
+        var c = pass.Background;
+        Rlgl.ClearColor(B(c.X), B(c.Y), B(c.Z), B(c.W));
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
+    }
+
+    private void Scissor(CameraPass pass)
+    {
+        _fbHeight = Rlgl.GetFramebufferHeight();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(pass.X, FbY(pass), pass.Width, pass.Height);
+    }
+
+    private int FbY(CameraPass pass)
+    {
+        int h = _fbHeight > 0 ? _fbHeight : pass.Y + pass.Height;
+        return h - (pass.Y + pass.Height);
+    }
+
+    private static byte B(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+
+    public void BeginCamera(CameraPass pass)
+    {
+        Rlgl.DrawRenderBatchActive();
+        _fbHeight = Rlgl.GetFramebufferHeight();
+        if (!pass.Cleared && pass.Clear != CameraClear.Nothing)
+        {
+            Scissor(pass);
+            if (pass.Clear == CameraClear.Depth) Rlgl.ColorMask(false, false, false, false);
+            else
+            {
+                var c = pass.Background;
+                Rlgl.ClearColor(B(c.X), B(c.Y), B(c.Z), B(c.W));
+            }
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+            Rlgl.DisableScissorTest();
+        }
+        Rlgl.Viewport(pass.X, FbY(pass), pass.Width, pass.Height);
+        _viewProj = pass.View * ClipMatrix(pass.Camera);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        if (!Ready()) return;
+        Rlgl.EnableShader(_shader.Id);
+        SetMat(_lViewProj, _viewProj);
+        SetF(_lTime, pass.Time);
+        SetV3(_lAmbient, pass.Ambient);
+        SetI(_lFog, pass.Fog ? 1 : 0);
+        SetV3(_lFogColor, pass.FogColor);
+        var fr = new Vector2(pass.FogStart, pass.FogEnd);
+        Rlgl.SetUniform(_lFogRange, &fr, (int)ShaderUniformDataType.Vec2, 1);
+        SetV3(_lEye, pass.Position);
+    }
+
+    /// <summary>Camera space (z forward) to GL clip space, depth -1 at near and 1 at far.</summary>
+    private static Matrix4x4 ClipMatrix(Camera c)
+    {
+        float n = MathF.Max(c.NearClip, 1e-4f), f = MathF.Max(c.FarClip, n + 1e-3f);
+        if (c.Orthographic)
+        {
+            float hh = c.OrthographicSize, hw = hh * c.Aspect;
+            return new Matrix4x4(1 / hw, 0, 0, 0, 0, 1 / hh, 0, 0, 0, 0, 2 / (f - n), 0, 0, 0, -(f + n) / (f - n), 1);
+        }
+        float ys = 1f / MathF.Tan(c.FieldOfView * 0.5f * Scene.Rotations.Deg2Rad), xs = ys / c.Aspect;
+        return new Matrix4x4(xs, 0, 0, 0, 0, ys, 0, 0, 0, 0, (f + n) / (f - n), 1, 0, 0, -2 * f * n / (f - n), 0);
+    }
+
+    public void Draw(CameraPass pass, in DrawItem item)
+    {
+        if (!_ready) return;
+        var mesh = item.Mesh;
+        var up = Upload(mesh);
+        if (up == null) return;
+        var sub = mesh.SubMeshes[item.SubMesh];
+        if (sub.IndexCount == 0) return;
+        var m = item.Material;
+        var block = item.Block;
+        var color = Color(m, block, m.Shader == ShaderKind.Additive ? ShaderProps.TintColor : ShaderProps.Color, Vector4.One);
+        float alpha = Float(m, block, ShaderProps.Alpha, 1f);
+        bool transparent = item.Transparent || alpha < 0.999f || color.W < 0.999f;
+        // A change of blend mode flushes raylib's own batch, which leaves its default program bound: set it first.
+        Rlgl.SetBlendMode(m.Shader == ShaderKind.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+        Rlgl.EnableShader(_shader.Id);
+
+        // Skinning.
+        bool skin = up.Skinned && item.Renderer is SkinnedMeshRenderer smr && smr.BoneMatrices.Length > 0;
+        SetI(_lUseSkin, skin ? 1 : 0);
+        if (skin)
+        {
+            var bm = ((SkinnedMeshRenderer)item.Renderer).BoneMatrices;
+            int n = Math.Min(bm.Length, Shaders3D.MaxBones);
+            for (int i = 0; i < n; i++) _bones[i] = Matrix4x4.Transpose(bm[i]);
+            fixed (Matrix4x4* p = _bones) Rlgl.SetUniformMatrices(_lBones, p, n);
+        }
+        SetMat(_lModel, item.Model);
+
+        // Values: the renderer's block over the material.
+        SetV4(_lColor, color);
+        SetF(_lAlpha, alpha);
+        SetF(_lDissolve, Float(m, block, ShaderProps.DissolveLevel, 0f));
+        SetF(_lBands, Float(m, block, ShaderProps.Bands, 3f));
+        var st = block != null && block.HasTextureTransform ? block : (PropertySet)m;
+        var uv = new Vector4(st.MainTextureScale, st.MainTextureOffset.X, st.MainTextureOffset.Y);
+        SetV4(_lUv, uv);
+        var tex = (block != null && block.TryGetTexture(ShaderProps.MainTex, out var bt) ? bt : null) ?? m.MainTexture;
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(tex is { Handle: > 0, IsDisposed: false } ? tex.Handle : Rlgl.GetTextureIdDefault());
+        SetI(_lTex, 0);
+
+        // Lights.
+        if (item.DirectionalLight >= 0)
+        {
+            var d = pass.Directional[item.DirectionalLight];
+            SetV3(_lDirColor, d.Color);
+            SetV3(_lDirDir, d.Direction);
+        }
+        else SetV3(_lDirColor, Vector3.Zero);
+        Span<int> pts = [item.Point0, item.Point1, item.Point2, item.Point3];
+        var pp = stackalloc Vector3[4];
+        var pc = stackalloc Vector3[4];
+        var pr = stackalloc float[4];
+        for (int i = 0; i < item.PointCount; i++)
+        {
+            var l = pass.Points[pts[i]];
+            pp[i] = l.Position; pc[i] = l.Color; pr[i] = l.Range;
+        }
+        Rlgl.SetUniform(_lPointPos, pp, (int)ShaderUniformDataType.Vec3, 4);
+        Rlgl.SetUniform(_lPointColor, pc, (int)ShaderUniformDataType.Vec3, 4);
+        Rlgl.SetUniform(_lPointRange, pr, (int)ShaderUniformDataType.Float, 4);
+        SetI(_lPointCount, item.PointCount);
+
+        // Blending and depth.
+        if (transparent) Rlgl.DisableDepthMask(); else Rlgl.EnableDepthMask();
+        int front = item.Mirrored ? CullBack : CullFront;
+        if (m.DoubleSided) Rlgl.DisableBackfaceCulling(); else { Rlgl.EnableBackfaceCulling(); Rlgl.SetCullFace(front); }
+        SetI(_lMode, m.Shader == ShaderKind.Toon ? 0 : 1);
+        SetF(_lHull, 0);
+        DrawElements(up, sub);
+
+        if (m.Shader == ShaderKind.Toon)
+        {
+            // Inverted hulls: the back faces of the mesh pushed out along its normals.
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(item.Mirrored ? CullFront : CullBack);
+            float ow = Float(m, block, ShaderProps.OutlineWidth, 0f);
+            if (ow > 0)
+            {
+                SetI(_lMode, 2);
+                SetF(_lHull, ow);
+                SetV4(_lFlat, Color(m, block, ShaderProps.OutlineColor, new Vector4(0.08f, 0.06f, 0.1f, 1)));
+                DrawElements(up, sub);
+            }
+            float lw = Float(m, block, ShaderProps.LineWeight, 0f);
+            if (lw > 0)
+            {
+                SetI(_lMode, 3);
+                SetF(_lHull, lw);
+                SetV4(_lFlat, Color(m, block, ShaderProps.OverColor, Vector4.One));
+                SetF(_lLineSpeed, Float(m, block, ShaderProps.LineSpeed, 0f));
+                SetF(_lLineAlpha, Float(m, block, ShaderProps.LineAlpha, 0f));
+                Rlgl.DisableDepthMask();
+                DrawElements(up, sub);
+            }
+        }
+    }
+
+    private static void DrawElements(Uploaded up, SubMesh sub)
+    {
+        Rlgl.EnableVertexArray(up.Vao);
+        rlDrawVertexArrayElements(sub.FirstIndex, sub.IndexCount, null);
+        Rlgl.DisableVertexArray();
+    }
+
+    private static Vector4 Color(Graphics3D.Material m, MaterialPropertyBlock? b, int id, Vector4 fallback)
+    {
+        if (b != null && b.TryGetColor(id, out var v)) return v;
+        return m.TryGetColor(id, out v) ? v : fallback;
+    }
+
+    private static float Float(Graphics3D.Material m, MaterialPropertyBlock? b, int id, float fallback)
+    {
+        if (b != null && b.TryGetFloat(id, out float v)) return v;
+        return m.TryGetFloat(id, out v) ? v : fallback;
+    }
+
+    public void EndCamera(CameraPass pass)
+    {
+        if (_ready) Rlgl.DisableShader();
+        Rlgl.DisableVertexArray();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        int w = Rlgl.GetFramebufferWidth(), h = Rlgl.GetFramebufferHeight();
+        Rlgl.Viewport(0, 0, w, h);
+    }
+
+    public void BeginTarget(Graphics.Texture target)
+    {
+        if (target.BackendData is RenderTexture2D rt) RL.BeginTextureMode(rt);
+    }
+
+    public void EndTarget(Graphics.Texture target)
+    {
+        if (target.BackendData is RenderTexture2D) RL.EndTextureMode();
+    }
+
+    private Uploaded? Upload(Graphics3D.Mesh mesh)
+    {
+        if (mesh.BackendData is Uploaded u && u.Version == mesh.Version) return u;
+        if (mesh.BackendData is Uploaded old) Free(old);
+        mesh.BackendData = null;
+        int n = mesh.VertexCount;
+        if (n == 0 || n > 65535)
+        {
+            if (n > 65535) EngineLog.WarnOnce($"mesh '{mesh.Name}' has {n} vertices (at most 65535 are drawn): not drawn");
+            return null;
+        }
+        var up = new Uploaded { Version = mesh.Version, Skinned = mesh.IsSkinned };
+        up.Vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(up.Vao);
+        var vbos = new List<uint>();
+        fixed (Vector3* p = mesh.Positions) vbos.Add(Attr(0, p, n * 12, 3, 0x1406, false));
+        var normals = mesh.Normals.Length == n ? mesh.Normals : new Vector3[n];
+        fixed (Vector3* p = normals) vbos.Add(Attr(2, p, n * 12, 3, 0x1406, false));
+        var uvs = mesh.UVs.Length == n ? mesh.UVs : new Vector2[n];
+        fixed (Vector2* p = uvs) vbos.Add(Attr(1, p, n * 8, 2, 0x1406, false));
+        var cols = mesh.Colors.Length == n ? mesh.Colors : Enumerable.Repeat(Graphics.Color32.White, n).ToArray();
+        fixed (Graphics.Color32* p = cols) vbos.Add(Attr(3, p, n * 4, 4, 0x1401, true));
+        if (up.Skinned)
+        {
+            var ids = new float[n * 4];
+            for (int i = 0; i < ids.Length; i++) ids[i] = Math.Min(mesh.Joints[i], (ushort)(Shaders3D.MaxBones - 1));
+            fixed (float* p = ids) vbos.Add(Attr(6, p, n * 16, 4, 0x1406, false));
+            fixed (Vector4* p = mesh.Weights) vbos.Add(Attr(7, p, n * 16, 4, 0x1406, false));
+        }
+        var idx = new ushort[mesh.Indices.Length];
+        for (int i = 0; i < idx.Length; i++) idx[i] = (ushort)mesh.Indices[i];
+        fixed (ushort* p = idx) vbos.Add(Rlgl.LoadVertexBufferElement(p, idx.Length * 2, false));
+        Rlgl.DisableVertexArray();
+        up.Vbos = vbos.ToArray();
+        mesh.BackendData = up;
+        return up;
+    }
+
+    private static uint Attr(uint location, void* data, int bytes, int size, int type, bool normalized)
+    {
+        uint vbo = Rlgl.LoadVertexBuffer(data, bytes, false);
+        Rlgl.SetVertexAttribute(location, size, type, normalized, 0, 0);
+        Rlgl.EnableVertexAttribute(location);
+        return vbo;
+    }
+
+    private static void Free(Uploaded u)
+    {
+        foreach (var v in u.Vbos) Rlgl.UnloadVertexBuffer(v);
+        Rlgl.UnloadVertexArray(u.Vao);
+    }
+
+    public void ReleaseMesh(Graphics3D.Mesh mesh)
+    {
+        if (mesh.BackendData is Uploaded u) Free(u);
+        mesh.BackendData = null;
+    }
+
+    public void Dispose()
+    {
+        if (_ready) RL.UnloadShader(_shader);
+        _ready = false;
+    }
+
+    private void SetMat(int loc, Matrix4x4 m)
+    {
+        if (loc < 0) return;
+        var t = Matrix4x4.Transpose(m);
+        Rlgl.SetUniformMatrices(loc, &t, 1);
+    }
+
+    private static void SetF(int loc, float v) { if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Float, 1); }
+    private static void SetI(int loc, int v) { if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Int, 1); }
+    private static void SetV3(int loc, Vector3 v) { if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec3, 1); }
+    private static void SetV4(int loc, Vector4 v) { if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec4, 1); }
 }

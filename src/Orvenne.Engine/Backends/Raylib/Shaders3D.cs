@@ -1,0 +1,123 @@
+namespace Orvenne.Engine.Backends.Raylib;
+
+/// <summary>GLSL 330 sources of the 3D shaders (skinning on the GPU; lighting in world space).</summary>
+internal static class Shaders3D
+{
+    public const int MaxBones = 64;
+
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec4 vertexBoneIds;
+        in vec4 vertexBoneWeights;
+        uniform mat4 viewProj;
+        uniform mat4 matModel;
+        uniform mat4 boneMatrices[64];
+        uniform int useSkin;
+        uniform float hull;
+        uniform vec4 uvST;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        out vec3 fragPos;
+        void main()
+        {
+            vec4 p = vec4(vertexPosition, 1.0);
+            vec3 n = vertexNormal;
+            if (useSkin == 1)
+            {
+                mat4 s = boneMatrices[int(vertexBoneIds.x)] * vertexBoneWeights.x
+                       + boneMatrices[int(vertexBoneIds.y)] * vertexBoneWeights.y
+                       + boneMatrices[int(vertexBoneIds.z)] * vertexBoneWeights.z
+                       + boneMatrices[int(vertexBoneIds.w)] * vertexBoneWeights.w;
+                p = s * p;
+                n = mat3(s) * n;
+            }
+            vec4 world = matModel * p;
+            vec3 wn = normalize(mat3(matModel) * n);
+            world.xyz += wn * hull;
+            fragPos = world.xyz;
+            fragNormal = wn;
+            fragTexCoord = vertexTexCoord * uvST.xy + uvST.zw;
+            fragColor = vertexColor;
+            gl_Position = viewProj * world;
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        in vec3 fragPos;
+        uniform sampler2D texture0;
+        uniform int mode;          // 0 toon, 1 unlit, 2 hull (flat colour), 3 glow hull
+        uniform vec4 color;        // _Color (or _TintColor)
+        uniform vec4 flatColor;    // outline or overlay colour
+        uniform float alpha;
+        uniform float dissolve;
+        uniform float bands;
+        uniform float lineSpeed;
+        uniform float lineAlpha;
+        uniform float time;
+        uniform vec3 ambient;
+        uniform vec3 dirColor;
+        uniform vec3 dirDir;
+        uniform vec3 pointPos[4];
+        uniform vec3 pointColor[4];
+        uniform float pointRange[4];
+        uniform int pointCount;
+        uniform int fogOn;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 eye;
+        out vec4 finalColor;
+
+        float hash(vec3 p) { return fract(sin(dot(floor(p * 24.0), vec3(12.9898, 78.233, 37.719))) * 43758.5453); }
+        float band(float x) { return bands >= 2.0 ? min(floor(x * bands) / (bands - 1.0), 1.0) : x; }
+
+        void main()
+        {
+            if (dissolve > 0.0 && hash(fragPos) < dissolve) discard;
+            vec4 c;
+            if (mode == 2) c = flatColor;
+            else if (mode == 3)
+            {
+                float wave = fract(fragPos.y * 0.8 - time * lineSpeed);
+                float glow = smoothstep(0.0, 0.15, wave) * (1.0 - smoothstep(0.15, 0.35, wave));
+                c = vec4(flatColor.rgb, flatColor.a * clamp(0.35 + glow * lineAlpha, 0.0, 1.0));
+            }
+            else
+            {
+                c = texture(texture0, fragTexCoord) * fragColor * color;
+                if (mode == 0)
+                {
+                    vec3 n = normalize(fragNormal);
+                    if (!gl_FrontFacing) n = -n;
+                    vec3 light = ambient + dirColor * band(max(dot(n, -dirDir), 0.0));
+                    for (int i = 0; i < 4; i++)
+                    {
+                        if (i >= pointCount) break;
+                        vec3 d = pointPos[i] - fragPos;
+                        float dist = length(d);
+                        float att = clamp(1.0 - dist / max(pointRange[i], 0.001), 0.0, 1.0);
+                        light += pointColor[i] * att * att * band(max(dot(n, d / max(dist, 0.0001)), 0.0));
+                    }
+                    c.rgb *= light;
+                }
+            }
+            c.a *= alpha;
+            if (fogOn == 1)
+            {
+                float d = distance(eye, fragPos);
+                float f = clamp((fogRange.y - d) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+                c.rgb = mix(fogColor, c.rgb, f);
+            }
+            if (c.a <= 0.002) discard;
+            finalColor = c;
+        }
+        """;
+}
