@@ -37,15 +37,18 @@ public static class Assembler
     /// Label names of <paramref name="shared"/> (those of the common script) may be used too; a name
     /// the source gives a label of its own replaces a shared one.
     /// </remarks>
-    public static AssembledScript Assemble(string source, string file, string lang, CharTable table, IReadOnlyDictionary<string, int>? shared = null)
+    public static AssembledScript Assemble(string source, string file, string lang, CharTable table, IReadOnlyDictionary<string, int>? shared = null,
+        ScriptSymbols? symbols = null)
     {
+        symbols ??= ScriptSymbols.None;
         var lines = source.Split('\n').Select(l => l.TrimEnd('\r')).ToArray();
         var names = new Dictionary<string, int>(Opcodes.Predefined, StringComparer.Ordinal);
+        foreach (var (k, v) in symbols.Qualified()) names[k] = v;
         var labels = LabelNames(source, file);
         if (shared != null)
             foreach (var (k, v) in shared) labels.TryAdd(k, v);
         Defines(lines, names, file);
-        return Emit(lines, file, lang, table, names, labels);
+        return Emit(lines, file, lang, table, names, labels, symbols);
     }
 
     /// <summary>The label names a source defines ("label N name").</summary>
@@ -87,7 +90,8 @@ public static class Assembler
         }
     }
 
-    private static AssembledScript Emit(string[] lines, string file, string lang, CharTable table, Dictionary<string, int> names, Dictionary<string, int> labels)
+    private static AssembledScript Emit(string[] lines, string file, string lang, CharTable table, Dictionary<string, int> names, Dictionary<string, int> labels,
+        ScriptSymbols symbols)
     {
         var bytes = new List<byte>();
         var spans = new List<Span>();
@@ -164,6 +168,9 @@ public static class Assembler
             for (int i = 0; i < ops.Length; i++)
             {
                 string o = ops[i];
+                // A bare name in a variable or flag operand: the source's own names first, then the symbols.
+                if (!names.ContainsKey(o) && ScriptSymbols.KindOf(symbols, op.Mnemonic, i) is { } kind && kind.TryGetValue(o, out int sym))
+                    o = sym.ToString(CultureInfo.InvariantCulture);
                 switch (op.Operands[i])
                 {
                     case OperandKind.L:

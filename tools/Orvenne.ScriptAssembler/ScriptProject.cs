@@ -34,8 +34,16 @@ public static class ScriptProject
 
     private static bool IsSecondGame(string stem) => stem.StartsWith(SecondGamePrefix, StringComparison.Ordinal);
 
-    /// <summary>Sources as (stem, text) pairs, e.g. ("000", "...").</summary>
-    public static IReadOnlyList<LanguageBuild> Build(IReadOnlyList<(string Stem, string Source)> sources)
+    /// <summary>The file of names of script variables and flags beside the sources.</summary>
+    public const string SymbolFile = "symbols.txt";
+
+    /// <summary>
+    /// Sources as (stem, text) pairs, e.g. ("000", "..."), and the text of the symbol file (null: none).
+    /// An og2_ source takes the symbols of the second game, the common script 000 only those of every
+    /// game, any other source those of the first (a plain map script the second game runs too keeps to
+    /// the common names).
+    /// </summary>
+    public static IReadOnlyList<LanguageBuild> Build(IReadOnlyList<(string Stem, string Source)> sources, string? symbols = null)
     {
         foreach (var (full, _) in sources)
         {
@@ -45,6 +53,9 @@ public static class ScriptProject
         }
         // Plain scripts the second game replaces by a variant of its own are the first game's alone.
         var variants = sources.Where(s => IsSecondGame(s.Stem)).Select(s => s.Stem[SecondGamePrefix.Length..]).ToHashSet();
+        ScriptSymbols SymbolsFor(string stem) => symbols == null ? ScriptSymbols.None
+            : ScriptSymbols.Parse(symbols, SymbolFile, IsSecondGame(stem) ? ScriptSymbols.Game.Second
+                : stem == "000" ? ScriptSymbols.Game.Both : ScriptSymbols.Game.First);
         var result = new List<LanguageBuild>();
         foreach (string lang in Assembler.Languages)
         {
@@ -57,7 +68,8 @@ public static class ScriptProject
             var common = sources.FirstOrDefault(s => s.Stem == "000");
             IReadOnlyDictionary<string, int>? shared = common.Source == null ? null : Assembler.LabelNames(common.Source, "000.ors");
             var scripts = sources.OrderBy(s => s.Stem, StringComparer.Ordinal)
-                .Select(s => Assembler.Assemble(s.Source, s.Stem + ".ors", lang, IsSecondGame(s.Stem) ? table2 : table, s.Stem == "000" ? null : shared)
+                .Select(s => Assembler.Assemble(s.Source, s.Stem + ".ors", lang, IsSecondGame(s.Stem) ? table2 : table, s.Stem == "000" ? null : shared,
+                    SymbolsFor(s.Stem))
                     with { Name = ScriptName(lang, s.Stem) })
                 .ToList();
             result.Add(new LanguageBuild(lang, table, table2, scripts));

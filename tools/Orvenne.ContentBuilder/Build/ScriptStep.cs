@@ -6,7 +6,8 @@ namespace Orvenne.ContentBuilder.Build;
 /// <summary>
 /// Assembles the script sources content/script/NNN.ors into the script resources of both languages
 /// (mstr_NNN.bin, emstr_NNN.bin, og2_mstr_NNN.bin, ...) and the character tables of each language and
-/// game (moji_hash.txt, emoji_hash.txt, og2_moji_hash.txt, og2_emoji_hash.txt).
+/// game (moji_hash.txt, emoji_hash.txt, og2_moji_hash.txt, og2_emoji_hash.txt); the names of
+/// content/script/symbols.txt serve every source.
 /// </summary>
 public sealed class ScriptStep : IBuildStep
 {
@@ -19,10 +20,12 @@ public sealed class ScriptStep : IBuildStep
         string[] files = Directory.GetFiles(root, "*.ors");
         Array.Sort(files, StringComparer.Ordinal);
         var sources = files.Select(f => (Path.GetFileNameWithoutExtension(f), File.ReadAllText(f, Encoding.UTF8))).ToList();
+        string symbolPath = Path.Combine(root, ScriptProject.SymbolFile);
+        string? symbols = File.Exists(symbolPath) ? File.ReadAllText(symbolPath, Encoding.UTF8) : null;
         IReadOnlyList<LanguageBuild> builds;
         try
         {
-            builds = ScriptProject.Build(sources);
+            builds = ScriptProject.Build(sources, symbols);
         }
         catch (AssemblyException e)
         {

@@ -1,0 +1,34 @@
+using System.Reflection;
+using Orvenne.ScriptAssembler;
+using Orvenne.Tests.Data;
+
+namespace Orvenne.Tests.Script.Engine;
+
+/// <summary>The map scripts' names of the engine's variables and flags are the game's own (ScrVar, ScrFlg).</summary>
+public class ScriptSymbolFileTests
+{
+    private static Dictionary<string, int> Constants(Type t) =>
+        t.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral)
+            .ToDictionary(f => f.Name, f => (int)f.GetRawConstantValue()!);
+
+    [Fact]
+    public void The_common_symbols_match_the_games_named_indices()
+    {
+        string text = File.ReadAllText(Path.Combine(MasterText.RepoRoot(), "content", "script", ScriptProject.SymbolFile));
+        var common = ScriptSymbols.Parse(text, ScriptProject.SymbolFile, ScriptSymbols.Game.Both);
+        var vars = Constants(typeof(ScrVar));
+        var flags = Constants(typeof(ScrFlg));
+        Assert.NotEmpty(common.Vars);
+        foreach (var (name, n) in common.Vars)
+            Assert.True(vars.TryGetValue(name, out int v) && v == n, $"var {name} {n}: ScrVar.{name} is {(vars.TryGetValue(name, out v) ? v : "missing")}");
+        foreach (var (name, n) in common.Flags)
+            Assert.True(flags.TryGetValue(name, out int v) && v == n, $"flag {name} {n}: ScrFlg.{name} is {(flags.TryGetValue(name, out v) ? v : "missing")}");
+        // Each game's own names parse too, and none of them takes an engine name with another number.
+        foreach (var game in new[] { ScriptSymbols.Game.First, ScriptSymbols.Game.Second })
+        {
+            var s = ScriptSymbols.Parse(text, ScriptProject.SymbolFile, game);
+            foreach (var (name, n) in s.Flags)
+                Assert.False(flags.TryGetValue(name, out int v) && v != n, $"flag {name} {n} of the {game} game is ScrFlg.{name} = {v}");
+        }
+    }
+}
