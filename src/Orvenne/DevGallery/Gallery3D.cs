@@ -171,12 +171,12 @@ public sealed class Gallery3D : Component
         var pos = new List<Vector3>();
         var light = new List<int>();
         var dark = new List<int>();
-        float half = cells * size / 2;
+        float extent = cells * size / 2;
         for (int z = 0; z < cells; z++)
         for (int x = 0; x < cells; x++)
         {
             int first = pos.Count;
-            float x0 = -half + x * size, z0 = -half + z * size;
+            float x0 = -extent + x * size, z0 = -extent + z * size;
             pos.AddRange([new(x0, 0, z0), new(x0, 0, z0 + size), new(x0 + size, 0, z0 + size), new(x0 + size, 0, z0)]);
             var list = (x + z) % 2 == 0 ? light : dark;
             list.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
