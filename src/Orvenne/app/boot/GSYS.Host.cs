@@ -35,6 +35,7 @@ public sealed class GameHost : IGameApp
         Glb.Wk.GameMode = -1;
         gameSystem.gameWork = new gameSystem.GameWork();
         gameSystem.FixedSeed = Seed;
+        if (Seed != null) EngineLog.Info("seeded run: it plays from the default settings and leaves the stored ones as they were");
         CHK_GSYS.Storage = engine.Storage;
         // A write killed before its rename leaves its temporary file: clear them before anything reads.
         engine.Storage.RemoveLeftoverTemporaries();

@@ -206,7 +206,7 @@ public partial class gameSystem : GDAT.ILoadingHost
         }
         if (app.gamMod == 3)
         {
-            int got = getRecord(SYSTEM_RECORD, app.any_buff, app.any_buff.Length);
+            int got = ReadSystemRecord(app.any_buff, app.any_buff.Length);
             bool valid = false;
             if (got > 0)
             {

@@ -29,11 +29,23 @@ public partial class gameSystem
     /// <summary>File name of record <paramref name="num"/>.</summary>
     public static string RecordFileName(int num) => "savedata" + num;
 
+    /// <summary>
+    /// A seeded run (--seed) repeats: it plays from the settings and counters of a first start, not from
+    /// the stored system record, and leaves that record as it was, so a run with given keys behaves the
+    /// same whatever the data folder holds (a stored battle counter or setting would change its course).
+    /// Slot saves are read and written as usual.
+    /// </summary>
+    public static bool SystemRecordInMemory => FixedSeed != null;
+
+    /// <summary>Reads the system record as <see cref="getRecord"/> does; -1 (none) in a seeded run.</summary>
+    public static int ReadSystemRecord(sbyte[] data, int len) => SystemRecordInMemory ? -1 : getRecord(SYSTEM_RECORD, data, len);
+
     /// <summary>Writes the first <paramref name="len"/> bytes as record <paramref name="num"/>; len, or -1 after five failed attempts.</summary>
     public static int setRecord(int num, sbyte[] data, int len)
     {
         LastRecordAttempts = 0;
         if (len < 0 || len > data.Length || num < 0) return -1;
+        if (num == SYSTEM_RECORD && SystemRecordInMemory) return len;
         byte[] copy = new byte[len];
         Buffer.BlockCopy(data, 0, copy, 0, len);
         string path;
@@ -139,7 +151,7 @@ public partial class gameSystem
     }
 
     /// <summary>True when record 0 exists and holds at least one byte.</summary>
-    public bool initRecordStore(GameLib app) => getRecord(SYSTEM_RECORD, app.any_buff, SYSTEM_RECORD_LEN) > 0;
+    public bool initRecordStore(GameLib app) => ReadSystemRecord(app.any_buff, SYSTEM_RECORD_LEN) > 0;
 
     /// <summary>Clears the three start-up flags; sets all three when no system record exists yet.</summary>
     public void _initRecordStore(GameLib app)
