@@ -155,7 +155,7 @@ public sealed partial class GameEngine : IDisposable
     {
         try
         {
-            var image = Graphics.CaptureScreen();
+            var image = Opaque(Graphics.CaptureScreen());
             byte[] png = PngCodec.Encode(image);
             string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
@@ -168,6 +168,17 @@ public sealed partial class GameEngine : IDisposable
             EngineLog.Error($"screenshot {path} not written: {e.Message}");
             return false;
         }
+    }
+
+    /// <summary>
+    /// The frame as the window shows it: the frame's own alpha (what translucent requests left in the render
+    /// target) is not part of the picture, and viewers would show it washed out over their background.
+    /// </summary>
+    public static RgbaImage Opaque(RgbaImage image)
+    {
+        var px = image.Pixels;
+        for (int i = 3; i < px.Length; i += 4) px[i] = 255;
+        return image;
     }
 
     /// <summary>Tells the app, then disposes every service.</summary>

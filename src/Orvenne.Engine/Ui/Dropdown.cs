@@ -102,6 +102,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
         _blocker.Add<Button>().OnClick.AddListener(Hide);
         _blocker.Add<DrawOnTop>().Order = 1000;
 
+        UiEventSystem.Of(Object.Scene)?.DropdownOpened(this);
         _list = UiTree.Instantiate(template, Object);
         _list.Name = ListName;
         _list.SetActive(true);
@@ -161,6 +162,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
     /// <summary>Closes the list.</summary>
     public void Hide()
     {
+        if (_list != null) UiEventSystem.Of(Object.Scene)?.DropdownClosed(this);
         _items.Clear();
         _list?.DestroyImmediate();
         _blocker?.DestroyImmediate();

@@ -145,6 +145,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, IUpdateSelect
         }
         if (input.WasPressed(UiKey.Enter) || input.WasPressed(UiKey.Escape))
         {
+            if (input.WasPressed(UiKey.Escape)) e.System?.BackKeyUsed();
             DeactivateInputField();
             e.Use();
         }

@@ -94,6 +94,8 @@ public static class UiBuild
         t.Graphic = mark;
         var label = Text(o, "Label", text, textSize, TextAlign.MidlineLeft, textColor);
         label.Rect!.Stretch(h + 10, 0, 0, 0);
+        // A click on the label switches the toggle too, as on the box.
+        label.RaycastTarget = true;
         return t;
     }
 

@@ -112,6 +112,48 @@ public sealed class UiEventSystem : UiComponent
         if (PerScene.TryGetValue(Object.Scene, out var es) && es == this) PerScene.Remove(Object.Scene);
     }
 
+    private readonly List<Dropdown> _openDropdowns = new();
+    private long _backTakenFrame = -1, _processed;
+
+    // The frame the back key belongs to: the engine's, or this system's own count without an engine.
+    private long FrameNow => Object.Scene.Engine?.FramesRun ?? _processed;
+
+    internal void DropdownOpened(Dropdown d)
+    {
+        if (!_openDropdowns.Contains(d)) _openDropdowns.Add(d);
+    }
+
+    internal void DropdownClosed(Dropdown d) => _openDropdowns.Remove(d);
+
+    /// <summary>A control used this frame's back key itself (a text field ended its typing).</summary>
+    internal void BackKeyUsed() => _backTakenFrame = FrameNow;
+
+    /// <summary>
+    /// Offers this frame's back key (Esc) to what is open first: the last drop-down opened closes, else
+    /// the text field being typed in ends. True when it was taken, also when the text field took it
+    /// itself earlier in the frame; a page goes back (or quits) only on false.
+    /// </summary>
+    public bool TakeBackKey()
+    {
+        if (_backTakenFrame == FrameNow) return true;
+        for (int i = _openDropdowns.Count - 1; i >= 0; i--)
+        {
+            var d = _openDropdowns[i];
+            _openDropdowns.RemoveAt(i);
+            if (d.Destroyed || !d.IsExpanded) continue;
+            d.Hide();
+            _backTakenFrame = FrameNow;
+            return true;
+        }
+        if (CurrentSelected?.GetComponent<InputField>() is { IsFocused: true } field)
+        {
+            field.DeactivateInputField();
+            _backTakenFrame = FrameNow;
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>Makes an object the selected one: deselect goes to the old, select to the new.</summary>
     public void SetSelected(SceneObject? o)
     {
@@ -136,6 +178,7 @@ public sealed class UiEventSystem : UiComponent
     /// <summary>One frame of pointer handling (the component runs it in its update).</summary>
     public void Process()
     {
+        _processed++;
         var input = ResolveInput();
         var data = Pointer;
         if (input == null || !ProcessInput || !input.PointerAvailable)

@@ -1,4 +1,5 @@
 using Orvenne.Engine;
+using Orvenne.Engine.Scene;
 
 namespace Orvenne.DevGallery;
 
@@ -19,5 +20,29 @@ public static class GalleryPageCore
         core.image_set_tbl(12);
         core.char_font_set(core.gameLibWork, 0x101);
         return core;
+    }
+
+    /// <summary>
+    /// The core's key reading, as the game's root and frame step do it: the key words the screens read through the
+    /// gateway, the key-pad mode (system record byte 31: set by keys and pad, cleared by a click), and the back
+    /// button's press (Esc, or the pad's return button) while a screen shows the button. Created before the
+    /// screens' manager, so that it runs first each frame.
+    /// </summary>
+    public sealed class Keys(gameSystem core) : Component
+    {
+        protected override void Update()
+        {
+            Glb.Wk.menu_soft_key_draw_onetime = Glb.Wk.menu_soft_key_draw;
+            core.input_frame_begin();
+            core.key_proc(core.gameLibWork);
+            core.xplay_ctrl();
+            core.SoftKeyDraw(core.gameLibWork);
+        }
+
+        protected override void LateUpdate()
+        {
+            core.input_frame_end();
+            core.not_flip_cnt_ctrl();
+        }
     }
 }

@@ -10,11 +10,14 @@ namespace Orvenne.DevGallery;
 /// <summary>
 /// Developer page of the UI framework core (<c>--gallery screens</c>): two simple screens on layers 0 and 1
 /// that cross-fade (layer fades), change behind the black overlay, and a dialog on the dialog layer over
-/// them that closes with its button or a tap outside. Driven by the mouse; Esc quits.
+/// them that closes with the decide key (Enter, Space), Esc or a tap. Esc quits while no dialog is open.
 /// </summary>
 public static class ScreensGallery
 {
     private static bool _japanese = true;
+
+    // The last thing the dialog did, shown under the frame counter on both screens.
+    private static string _note = "";
 
     private static string T(string ja, string en) => _japanese ? ja : en;
 
@@ -26,6 +29,13 @@ public static class ScreensGallery
         public void Start(GameEngine engine)
         {
             _japanese = japanese;
+            // The core's key reading runs first each frame: the dialog takes the decide and back keys from it.
+            CHK_GSYS.Storage = engine.Storage;
+            TextBankFilling.Resources = engine.Resources;
+            CHK_GSYS.SelectLanguageAtStart(japanese ? "ja" : "en");
+            var core = GalleryPageCore.Create(engine, japanese ? "ja" : "en");
+            engine.Scene.Create("Keys").AddComponent(new GalleryPageCore.Keys(core));
+            Catalogue.TextureLoader = name => core.draw_device?.TryLoadTexture(name);
             Catalogue.Register<PageView, PageController>(Config.EPrefab.Menu_Base, (root, _) => Page(root, 0));
             Catalogue.Register<PageView, PageController>(Config.EPrefab.Menu00_TOP, (root, _) => Page(root, 1));
             CommonDialogs.Register();
@@ -42,7 +52,8 @@ public static class ScreensGallery
 
         protected override void Update()
         {
-            if (Engine?.Input.WasPressed(Orvenne.Engine.Input.Key.Escape) == true) Engine.Quit();
+            // While the dialog is open, Esc is its back key; otherwise it quits the page.
+            if (Engine?.Input.WasPressed(Orvenne.Engine.Input.Key.Escape) == true && !Bridge.IsDialogRunning) Engine.Quit();
             if (_begun || Bridge.Instance.m_Manager == null) return;
             _begun = true;
             Driver.FadeSpeed = 10;
@@ -58,7 +69,8 @@ public static class ScreensGallery
         // The two pages stand side by side, so that a cross-fade shows both at once.
         var frame = UiBuild.Panel(root, "Frame", Colors[which], which == 0 ? -250 : 250, 0, 440, 460).Object;
         UiBuild.Text(frame, "Title", which == 0 ? "A" : "B", 30, TextAlign.MidlineCenter, Color32.White, 0, -40, 420, 40, 0.5f, 1);
-        UiBuild.Text(frame, "Info", "", 20, TextAlign.TopCenter, new Color32(220, 220, 240), 0, -90, 420, 60, 0.5f, 1);
+        UiBuild.Text(frame, "Info", "", 20, TextAlign.TopCenter, new Color32(220, 220, 240), 0, -90, 420, 30, 0.5f, 1);
+        UiBuild.Text(frame, "Note", "", 20, TextAlign.TopCenter, new Color32(150, 230, 160), 0, -120, 420, 30, 0.5f, 1);
         var buttons = new[]
         {
             ("CrossFade", T("クロスフェード", "Cross-fade")),
@@ -72,7 +84,7 @@ public static class ScreensGallery
 
     public sealed class PageView : ViewBase
     {
-        public Label? Info;
+        public Label? Info, Note;
         public Button? CrossFade, Fade, Dialog;
 
         public override void Initialize(MapperCache? uiCache)
@@ -81,6 +93,7 @@ public static class ScreensGallery
             var title = m.GetComponent<Label>("Frame/Title");
             title.Text = T($"画面 {title.Text}（レイヤー{Layer}）", $"Screen {title.Text} (layer {Layer})");
             Info = m.GetComponent<Label>("Frame/Info");
+            Note = m.GetComponent<Label>("Frame/Note");
             CrossFade = m.GetComponent<Button>("Frame/CrossFade");
             Fade = m.GetComponent<Button>("Frame/Fade");
             Dialog = m.GetComponent<Button>("Frame/Dialog");
@@ -100,6 +113,7 @@ public static class ScreensGallery
 
         public override void Run()
         {
+            View.Note!.Text = _note;
             View.Info!.Text = T($"フレーム {Driver.FrameCount}　入力 {(Driver.IsFrameInteractable ? "可" : "不可")}",
                 $"frame {Driver.FrameCount}, input {(Driver.IsFrameInteractable ? "on" : "off")}");
         }
@@ -124,7 +138,8 @@ public static class ScreensGallery
         private void OpenDialog()
         {
             string text = T("ダイアログ層（レイヤー8）です。\n下の画面は止まっています。", "This is the dialog layer (layer 8).\nThe screens below are halted.");
-            Manager.DialogBegin(Config.EDialog.Dialog_Text, text, r => View.Info!.Text = T("ダイアログを閉じました", "The dialog closed"), null, null, 0);
+            Manager.DialogBegin(Config.EDialog.Dialog_Text, text, r => _note = T("ダイアログを閉じました", "The dialog closed"), null, null, 0);
+            _note = T("ダイアログを開きました（Enter・スペース・Esc・タップで閉じる）", "The dialog is open (Enter, Space, Esc or a tap closes it)");
         }
     }
 }

@@ -10,7 +10,8 @@ namespace Orvenne.DevGallery;
 /// Developer page of the engine's UI toolkit, driven by the mouse: buttons (tint, a disabled one, one that
 /// pulses), toggles and a group of three, labels in both languages with markup and alignments, a gauge
 /// moved by a slider, a text field, a drop-down and a list of 100 rows with icons that scrolls by drag,
-/// wheel and scroll bar. The line at the bottom tells what the last action did. Esc quits.
+/// wheel and scroll bar. The line at the bottom tells what the last action did. Esc closes an open
+/// drop-down or ends the typing, else it quits.
 /// </summary>
 public sealed class UiGallery : Component
 {
@@ -187,6 +188,7 @@ public sealed class UiGallery : Component
 
     protected override void Update()
     {
-        if (Engine?.Input.WasPressed(Orvenne.Engine.Input.Key.Escape) == true) Engine.Quit();
+        // Esc closes an open drop-down or ends the typing first; only then does it quit the page.
+        if (Engine?.Input.WasPressed(Orvenne.Engine.Input.Key.Escape) == true && UiEventSystem.Of(Object.Scene)?.TakeBackKey() != true) Engine.Quit();
     }
 }

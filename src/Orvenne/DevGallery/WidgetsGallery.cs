@@ -92,7 +92,7 @@ public static partial class WidgetsGallery
             var keys = engine.Scene.Create("Keys");
             keys.AddComponent(new PadScript(pad, shotPrefix, shots));
             var core = GalleryPageCore.Create(engine, language);
-            keys.AddComponent(new CoreKeys(core));
+            keys.AddComponent(new GalleryPageCore.Keys(core));
             // The catalogue's textures (the UI system sheet) load as the game's root has them load.
             Catalogue.TextureLoader = name => core.draw_device?.TryLoadTexture(name);
             Register();
@@ -118,29 +118,6 @@ public static partial class WidgetsGallery
                 e.Input.Raw.PadDown[(int)button] = true;
                 EngineLog.Info($"script pad {button} at frame {frame}");
             }
-        }
-    }
-
-    /// <summary>
-    /// The core's key reading, as the game's root and frame step do it: the key words the screens read through the
-    /// gateway, the key-pad mode (system record byte 31: set by keys and pad, cleared by a click), and the back
-    /// button's press (Esc, or the pad's return button) while a screen shows the button.
-    /// </summary>
-    private sealed class CoreKeys(gameSystem core) : Component
-    {
-        protected override void Update()
-        {
-            Glb.Wk.menu_soft_key_draw_onetime = Glb.Wk.menu_soft_key_draw;
-            core.input_frame_begin();
-            core.key_proc(core.gameLibWork);
-            core.xplay_ctrl();
-            core.SoftKeyDraw(core.gameLibWork);
-        }
-
-        protected override void LateUpdate()
-        {
-            core.input_frame_end();
-            core.not_flip_cnt_ctrl();
         }
     }
 

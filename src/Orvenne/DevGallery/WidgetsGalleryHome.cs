@@ -123,6 +123,7 @@ public static partial class WidgetsGallery
     {
         private readonly FastString _line = new(64);
         private int _button, _curve;
+        private int[] _order = [];
         private Tween? _tween;
         private HomeView View => (HomeView)ViewBase!;
 
@@ -136,8 +137,11 @@ public static partial class WidgetsGallery
             for (int i = 0; i < View.Buttons.Count; i++)
             {
                 int b = i;
-                View.Buttons[i].OnClick.AddListener(() => Press(b));
+                bool keyMode = false;
+                View.Buttons[i].Object.GetOrAdd<PointerTrigger>().AddPointerDownListener(_ => keyMode = Driver.KeyInputFlag);
+                View.Buttons[i].OnClick.AddListener(() => Clicked(b, keyMode));
             }
+            _order = ScreenOrder(View.Buttons);
             Bridge.BackBtn.Init(false);
             Utility.Tab.m_SelectNo = -1;
             SelectTab(Utility.Tab.GetTabNo(), false);
@@ -180,11 +184,32 @@ public static partial class WidgetsGallery
             Say(T($"タブ {tab}: {type}（一覧画面 {Utility.Tab.GetPrefab(type)}）", $"Tab {tab}: {type} (list screen {Utility.Tab.GetPrefab(type)})"));
         }
 
+        /// <summary>Left/Right step through the buttons as they stand on the screen: row by row from the top, left to right.</summary>
         private void MoveButton(int step)
         {
-            _button = (_button + step + View.Buttons.Count) % View.Buttons.Count;
+            int at = Array.IndexOf(_order, _button);
+            _button = _order[(at + step + _order.Length) % _order.Length];
             Bridge.Sound.PlaySe(Config.ESound.Select);
             ShowButtons();
+        }
+
+        /// <summary>The buttons' indices in reading order of their places on the screen (rows top first, then left to right).</summary>
+        internal static int[] ScreenOrder(IReadOnlyList<Button> buttons) =>
+            Enumerable.Range(0, buttons.Count)
+                .OrderBy(i => MathF.Round(buttons[i].Rect!.WorldBounds.Center.Y / 10))
+                .ThenBy(i => buttons[i].Rect!.WorldBounds.Center.X).ToArray();
+
+        /// <summary>A click acts; made while the cursor shows, on a button without it, it first moves the cursor there.</summary>
+        private void Clicked(int button, bool keyMode)
+        {
+            if (keyMode && button != _button)
+            {
+                _button = button;
+                Bridge.Sound.PlaySe(Config.ESound.Select);
+                ShowButtons();
+                return;
+            }
+            Press(button);
         }
 
         private void ShowButtons()

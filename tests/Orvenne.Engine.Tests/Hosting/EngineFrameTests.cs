@@ -157,4 +157,12 @@ public sealed class EngineFrameTests : IDisposable
         Assert.Equal(1.0, e.Time.Time, 3);
         Assert.Equal(e.Time.UtcNow.ToLocalTime(), e.Time.LocalNow);
     }
+
+    [Fact]
+    public void A_screenshot_is_the_picture_the_window_shows_without_the_frames_alpha()
+    {
+        // A pixel a translucent request left at srgba(8,11,21,0.749) is written opaque, its colour kept.
+        var frame = new RgbaImage(2, 1, [8, 11, 21, 191, 200, 100, 50, 0]);
+        Assert.Equal(new byte[] { 8, 11, 21, 255, 200, 100, 50, 255 }, GameEngine.Opaque(frame).Pixels);
+    }
 }

@@ -109,3 +109,54 @@ public class InputServiceTests
         Assert.Equal((0.5f, -0.25f), (_input.LeftStickX, _input.LeftStickY));
     }
 }
+
+/// <summary>A mouse button read as a level once a frame, with the presses the device reported.</summary>
+public class QuickClickLatchTests
+{
+    // Each frame: the level read ("down" or "up") and, after a '+', the presses reported; the state the game gets.
+    [Theory]
+    [InlineData("down+1 down down up", "1 1 1 0")]    // an ordinary press and release
+    [InlineData("up+1 up up", "1 0 0")]               // a click between two frames is one tap
+    [InlineData("up+2 up up up", "1 0 1 0")]          // two quick clicks in one frame: two taps
+    [InlineData("down+1 up+1 up", "1 0 1")]           // a quick click right after a release waits one frame
+    [InlineData("down up up+1 up", "1 0 0 0")]        // a press reported a frame after the level showed it counts once
+    [InlineData("up+1 down down up", "1 1 1 0")]      // ... and one reported a frame before the level shows it
+    [InlineData("up up up", "0 0 0")]
+    public void A_press_let_go_before_the_frame_reads_it_still_makes_one_tap(string frames, string expected)
+    {
+        var latch = new QuickClickLatch();
+        var got = frames.Split(' ').Select(f =>
+        {
+            var parts = f.Split('+');
+            return latch.Next(parts[0] == "down", parts.Length > 1 ? int.Parse(parts[1]) : 0) ? "1" : "0";
+        });
+        Assert.Equal(expected, string.Join(' ', got));
+    }
+
+    [Fact]
+    public void The_input_service_reports_the_quick_tap_as_began_then_ended()
+    {
+        var latch = new QuickClickLatch();
+        var backend = new FakeBackend();
+        var input = new InputService(backend);
+        var box = Letterbox.Compute(1136, 640, 1136, 640);
+        var phases = new List<TouchPhase>();
+        foreach (int reported in new[] { 1, 0, 0 })
+        {
+            backend.Down = latch.Next(false, reported);
+            input.Update(box);
+            phases.Add(input.TouchPhase);
+        }
+        Assert.Equal([TouchPhase.Began, TouchPhase.Ended, TouchPhase.None], phases);
+    }
+
+    private sealed class FakeBackend : IInputBackend
+    {
+        public bool Down;
+        public void Poll(InputFrame frame)
+        {
+            frame.MouseAvailable = true;
+            frame.MouseLeftDown = Down;
+        }
+    }
+}

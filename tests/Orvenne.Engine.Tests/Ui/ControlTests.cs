@@ -77,6 +77,47 @@ public class ControlTests
     }
 
     [Fact]
+    public void The_back_key_closes_an_open_drop_down_then_ends_the_typing_and_only_then_is_free()
+    {
+        using var f = new UiFixture();
+        var dd = UiBuild.Dropdown(f.Root, "Month", 0, 100, 200, 40, 4, Grey, Grey, Color32.White, Color32.White);
+        dd.AddOptions(["mm", "Jan"]);
+        var field = UiBuild.InputField(f.Root, "name", "Name", 0, -100, 300, 50, Grey, Color32.White, Grey);
+        f.Frame();
+        f.Tap(568, 220);
+        Assert.True(dd.IsExpanded);
+        Assert.True(f.Events.TakeBackKey());
+        Assert.False(dd.IsExpanded);
+        f.Frame();
+        Assert.False(f.Events.TakeBackKey());
+        // The field takes Esc itself while typing; the page asking after it in the same frame hears it was taken.
+        f.Tap(568, 420);
+        Assert.True(field.IsFocused);
+        f.Input.Pressed.Add(UiKey.Escape);
+        f.Frame();
+        f.Input.Pressed.Clear();
+        Assert.False(field.IsFocused);
+        Assert.True(f.Events.TakeBackKey());
+        f.Frame();
+        Assert.False(f.Events.TakeBackKey());
+        // Asked first, before the field reads its keys, the page's question ends the typing.
+        f.Tap(568, 420);
+        Assert.True(field.IsFocused);
+        Assert.True(f.Events.TakeBackKey());
+        Assert.False(field.IsFocused);
+    }
+
+    [Fact]
+    public void A_click_on_a_toggles_label_switches_it()
+    {
+        using var f = new UiFixture();
+        var t = UiBuild.Toggle(f.Root, "t", "Sound", 0, 0, 300, 34, Grey, Color32.White, Color32.White);
+        f.Frame();
+        f.Tap(568 + 100, 320); // on the label, right of the 34-pixel box
+        Assert.True(t.IsOn);
+    }
+
+    [Fact]
     public void A_toggle_can_be_set_silently_and_a_group_keeps_one_on()
     {
         using var f = new UiFixture();

@@ -74,6 +74,10 @@ public sealed class RaylibInput : IInputBackend
     /// <summary>The Raylib key our key is read from (<see cref="KeyboardKey.Null"/> for none).</summary>
     public static KeyboardKey ToRaylib(Key key) => key is > Key.None and < Key.Count ? KeyMap[(int)key] : KeyboardKey.Null;
 
+    private readonly QuickClickLatch _leftLatch = new();
+    private X11PressWatcher? _watcher;
+    private bool _watcherTried;
+
     public void Poll(InputFrame frame)
     {
         for (int i = 1; i < KeyMap.Length; i++) frame.KeysDown[i] = KeyMap[i] != KeyboardKey.Null && RL.IsKeyDown(KeyMap[i]);
@@ -89,8 +93,18 @@ public sealed class RaylibInput : IInputBackend
             if (c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) frame.Typed.Append(char.ConvertFromUtf32(c));
         frame.MouseAvailable = true;
         frame.MouseWindow = RL.GetMousePosition();
-        frame.MouseLeftDown = RL.IsMouseButtonDown(MouseButton.Left);
         frame.MouseRightDown = RL.IsMouseButtonDown(MouseButton.Right);
+        // Raylib hands the buttons on as a level: a click pressed and let go between two frames leaves
+        // none. The device's own press events, counted while the pointer is over the focused window,
+        // make such a press one whole tap over this frame and the next.
+        if (!_watcherTried)
+        {
+            _watcherTried = true;
+            _watcher = X11PressWatcher.TryOpen();
+        }
+        int presses = _watcher?.TakePresses() ?? 0;
+        if (!RL.IsWindowFocused() || !RL.IsCursorOnScreen()) presses = 0;
+        frame.MouseLeftDown = _leftLatch.Next(RL.IsMouseButtonDown(MouseButton.Left), presses);
         frame.Wheel = RL.GetMouseWheelMove();
         frame.PadConnected = RL.IsGamepadAvailable(0);
         if (frame.PadConnected)

@@ -8,7 +8,7 @@ namespace Orvenne.JkGUI;
 /// a glide to its position, coasting after a drag until the view slows below a speed limit, then a snap; tells the
 /// screen the visible range whenever it changes. Positions are the view's normalized positions (1 = top).
 /// </summary>
-public sealed class SnapScroll : UiComponent, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class SnapScroll : UiComponent, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     public const float VELOCITY_LIMIT = 200f, DECELERATION_RATE = 0.025f;
 
@@ -18,6 +18,9 @@ public sealed class SnapScroll : UiComponent, IBeginDragHandler, IDragHandler, I
     public float m_Smooth = 10, m_PerItem = 1, m_VelocityLimit = VELOCITY_LIMIT, m_ViewSize;
     public Vector2 m_TargetPos;
     public bool m_IsDrag, m_IsInertia;
+
+    // The first visible item as the last frame left it (before this frame's wheel turned the view).
+    private int _indexAtStep;
 
     /// <summary>Told (first visible index, last visible index) when the visible range changes.</summary>
     public Action<int, int>? ActionDrag;
@@ -74,6 +77,7 @@ public sealed class SnapScroll : UiComponent, IBeginDragHandler, IDragHandler, I
         m_PerItem = m_ItemMax > m_ViewMax ? 1f / (m_ItemMax - m_ViewMax) : 0;
         m_TargetPos = GetSnapPos();
         Jump(m_TargetPos);
+        _indexAtStep = m_Index;
     }
 
     /// <summary>The first visible item (0 at the least, the last page's first item from the item count on); the view jumps there.</summary>
@@ -85,6 +89,7 @@ public sealed class SnapScroll : UiComponent, IBeginDragHandler, IDragHandler, I
         else m_Index = index;
         m_TargetPos = GetSnapPos();
         Jump(m_TargetPos);
+        _indexAtStep = m_Index;
         CallActionDrag(old, false);
     }
 
@@ -210,6 +215,21 @@ public sealed class SnapScroll : UiComponent, IBeginDragHandler, IDragHandler, I
         m_IsInertia = true;
     }
 
+    // ---- the wheel ----
+
+    /// <summary>
+    /// After the view has turned by the wheel: a notch scrolls at least one item, even when its distance is
+    /// shorter than half an item and the snap would pull the view back to where it was.
+    /// </summary>
+    public void OnScroll(PointerEventData e)
+    {
+        float d = e.ScrollDelta.Y != 0 ? e.ScrollDelta.Y : e.ScrollDelta.X;
+        if (d == 0 || IsNotScroll || !CanMap || m_Index != _indexAtStep) return;
+        // Turned away from the player the view goes back towards the first item.
+        int next = Math.Clamp(_indexAtStep + (d > 0 ? -1 : 1), 0, m_ItemMax - m_ViewMax);
+        if (next != m_Index) SetIndex(next);
+    }
+
     // ---- every frame ----
 
     protected override void Update() => Step(Object.Scene.Clock.DeltaTime);
@@ -243,5 +263,6 @@ public sealed class SnapScroll : UiComponent, IBeginDragHandler, IDragHandler, I
             }
         }
         CallActionDrag(m_Index, force);
+        _indexAtStep = m_Index;
     }
 }

@@ -128,14 +128,32 @@ public static partial class Elements
             SnapScroll.SetIndex(SnapScroll.Index + (step < 0 ? -ItemInView : ItemInView));
         }
 
-        /// <summary>Scrolls by rows (or by a page); false when the list fits into its view.</summary>
+        /// <summary>
+        /// Scrolls by rows (or by a page); false when the list fits into its view. A page takes the selected row
+        /// along when it would leave the view (it keeps its place in the view), so the decide key never
+        /// chooses a row the player cannot see.
+        /// </summary>
         public bool MoveScrollPos(int move, bool isPage)
         {
             if (!IsScroll) return false;
             if (isPage) move = move < 0 ? -ItemInView : ItemInView;
             if (SnapScroll.IsNotScroll) return false;
+            int before = VisibleTop;
             SnapScroll.SetIndex(SnapScroll.Index + move);
+            if (isPage) KeepSelectionInView(before);
             return true;
+        }
+
+        // The first row the view shows (the index may stand past the last page's first row until the view settles).
+        private int VisibleTop => Math.Clamp(SnapScroll.Index, 0, Math.Max(0, ItemMax - ItemInView));
+
+        private void KeepSelectionInView(int topBefore)
+        {
+            if (m_ScrollNoSelected || m_FuncGetSelected == null || m_ActionSelected == null) return;
+            int s = m_FuncGetSelected();
+            int top = VisibleTop, last = Math.Min(top + ItemInView, ItemMax) - 1;
+            if (s < 0 || (s >= top && s <= last)) return;
+            m_ActionSelected(Math.Clamp(s + top - topBefore, top, last));
         }
 
         /// <summary>

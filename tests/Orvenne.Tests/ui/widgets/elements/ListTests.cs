@@ -194,6 +194,38 @@ public sealed class ScrollListTests : IDisposable
     }
 
     [Fact]
+    public void A_page_takes_the_selected_row_along_so_it_stays_in_view()
+    {
+        var (list, sel) = List(12, 5, 1);
+        list.MoveScrollPos(1, true);
+        Assert.Equal(6, sel()); // rows 5 to 9 show: the second of them
+        list.MoveScrollPos(1, true);
+        Assert.Equal(8, sel()); // the last page shows rows 7 to 11
+        _rig.Frames(2);
+        list.MoveScrollPos(-1, true);
+        Assert.Equal((3, 2), (sel(), list.SnapScroll.Index));
+        list.SnapScroll.SetIndex(0);
+        list.MoveScrollPos(1, false); // a row's scroll with the selection still in view leaves it
+        Assert.Equal(3, sel());
+    }
+
+    [Fact]
+    public void One_wheel_notch_shorter_than_half_a_row_still_scrolls_one_row()
+    {
+        var (list, _) = List(12, 5, 0);
+        list.ScrollView.ScrollSensitivity = 20; // rows are 50 high
+        var e = new PointerEventData(UiEventSystem.Of(_rig.Harness.Engine.Scene)) { ScrollDelta = new Vector2(0, -1) };
+        UiEvents.Execute(list.ScrollView.Object, UiEventKind.Scroll, e);
+        _rig.Frames(120);
+        Assert.Equal(1, list.SnapScroll.Index);
+        Assert.Equal(1 - 1f / 7, list.ScrollView.NormalizedPosition.Y, 3);
+        e.ScrollDelta = new Vector2(0, 1);
+        UiEvents.Execute(list.ScrollView.Object, UiEventKind.Scroll, e);
+        _rig.Frames(120);
+        Assert.Equal(0, list.SnapScroll.Index);
+    }
+
+    [Fact]
     public void Rows_are_built_as_they_come_into_view_and_destroying_restores_the_drag_threshold()
     {
         var events = UiEventSystem.Of(_rig.Harness.Engine.Scene)!;
