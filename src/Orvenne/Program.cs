@@ -8,6 +8,7 @@ public static class Program
     {
         if (DevGallery.MessagesGallery.TryRun(args, out int messagesExit)) return messagesExit;
         if (DevGallery.PartyGallery.TryRun(args, out int partyExit)) return partyExit;
+        if (DevGallery.QuestsGallery.TryRun(args, out int questsExit)) return questsExit;
         if (DevGallery.BattleGallery.TryRun(args, out int battleExit)) return battleExit;
         if (DevGallery.WidgetsGallery.TryRun(args, out int widgetsExit)) return widgetsExit;
         if (DevGallery.GalleryLauncher.TryRun(args, out int galleryExit)) return galleryExit;
