@@ -163,7 +163,7 @@ public sealed class PartyGallery : Component
             var row = worn
                 ? new gameSystem.ListItemData(gameSystem.ItemData.MODE_SOUBI, _chara, r.ItemId, soubiID: _chara, removeFlag: true)
                 : new gameSystem.ListItemData(gameSystem.ItemData.MODE_HAVE, r.ItemId, r.ItemId, r.Amount, price: r.Price);
-            var btn = new gameSystem.ButtonData { win_x = x, win_y = y + i * 64 };
+            var btn = new gameSystem.ButtonData(x, y + i * 64, false, 0, 0xFFFFFF, 0, 0);
             core.item_button_draw(app, row, btn);
             if (equip && worn) Text(core, app, "E", x + 500, y + i * 64 + 4, 14, 0xF0D890);
         }

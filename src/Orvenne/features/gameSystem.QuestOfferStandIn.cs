@@ -25,17 +25,20 @@ public partial class gameSystem
     /// <summary>The quest's detail pane on the right: its title and description lines.</summary>
     public void quest_data_draw(GameLib app, int tab, int quest_no, int list_max, int mode)
     {
-        window_draw(app, 580, 90, 520, 300, 0x20, 1, 100, 100);
+        QuestMenuLayoutData l = LayoutData.Get().questMenuData;
+        int wx = l.quest_win_x, wy = l.quest_win_y;
+        window_draw(app, wx, wy, l.quest_win_w, l.quest_win_h, 0x20, 1, 100, 100);
         if (list_max <= 0 && mode != 1) return;
         int keep = setFont(0, 20);
         __setColor(app, 0xFFFF00, 255);
         string[] names = QuestNames();
-        if ((uint)quest_no < (uint)names.Length) drawString_sub(app, get_pname_chg(names[quest_no]), 604, 110, 0);
+        if ((uint)quest_no < (uint)names.Length) drawString_sub(app, get_pname_chg(names[quest_no]), wx + l.subStr_x, wy + l.subStr_y, 0);
         setFont(0, 18);
         __setColor(app, 0xFFFFFF, 255);
         string[][] lines = QuestLines();
         if ((uint)quest_no < (uint)lines.Length)
-            for (int i = 0; i < lines[quest_no].Length && i < 8; i++) drawString_sub(app, get_pname_chg(lines[quest_no][i]), 604, 150 + i * 28, 0);
+            for (int i = 0; i < lines[quest_no].Length && i < 8; i++)
+                drawString_sub(app, get_pname_chg(lines[quest_no][i]), wx + l.client_str_x, wy + l.client_str_y + i * l.margin_y, 0);
         setFont(0, keep);
     }
 

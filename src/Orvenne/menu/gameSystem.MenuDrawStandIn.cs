@@ -1,26 +1,9 @@
 namespace Orvenne;
 
 // The least of the menu drawing helpers that the save-slot buttons need: the button frame, the
-// divider line, the dash figures and the save-button layout.
+// divider line and the dash figures.
 public partial class gameSystem
 {
-    /// <summary>One button of the core's own menus.</summary>
-    public class ButtonData
-    {
-        public int win_x, win_y, keyID, rgb = 0xFFFFFF, clip_uy, clip_dy;
-        public bool active, isShouhiRed;
-    }
-
-    /// <summary>The save-menu block of the layout: the button rectangle and positions relative to it.</summary>
-    public class SaveButtonLayoutData
-    {
-        public (int x, int y, int w, int h) win = (0, 0, 520, 112);
-        public (int x, int y) name_pos = (24, 14), time_pos = (330, 14), str_pos = (24, 66), map_pos = (496, 68);
-        public (int x, int y, int w, int h) line = (0, 50, 480, 2);
-    }
-
-    public SaveButtonLayoutData save_button_layout = new();
-
     public int button_draw(GameLib app, int win_w, int win_h, int win_type, ButtonData data, int color)
     {
         int s = color != 25 && IsKeyOshikomi(app, data.keyID) ? 3 : 0;

@@ -1,7 +1,7 @@
 namespace Orvenne;
 
 // The least of the menu data interface that the quest offer of a message needs: the list cursor
-// fields, the quest menu's layout block, the list scroll reset and the menu header bar.
+// fields, the list scroll reset and the menu header bar.
 public partial class gameSystem
 {
     public partial class GameLib
@@ -12,14 +12,6 @@ public partial class gameSystem
         /// <summary>List scroll of the current menu list: first index and the list's length.</summary>
         public int scroll_sta, scroll_len;
     }
-
-    /// <summary>The quest menu's list position, size, clip area and scroll values.</summary>
-    public sealed class QuestMenuLayoutData
-    {
-        public int list_x = 40, list_y = 96, list_w = 520, list_h = 60, margin = 4, clip_w = 520, clip_h = 300, drag_ofs = 0;
-    }
-
-    public QuestMenuLayoutData quest_menu_layout = new();
 
     /// <summary>Resets the list scroll of a menu list.</summary>
     public void InitScrollPos(GameLib app, int sta, int btnH, int margin, int clipW, int clipH, int ofs, int len)

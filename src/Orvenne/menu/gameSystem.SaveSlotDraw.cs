@@ -8,23 +8,23 @@ public partial class gameSystem
     public void save_button_draw(SaveButtonData sd, ButtonData bd)
     {
         GameLib app = gameLibWork;
-        var lay = save_button_layout;
-        int s = button_draw(app, lay.win.w, lay.win.h, 32, bd, 0xFFFFFF);
+        SaveButtonLayoutData lay = LayoutData.Get().saveMenuData.buttonData;
+        int s = button_draw(app, lay.win_w, lay.win_h, 32, bd, 0xFFFFFF);
         int x = bd.win_x + s, y = bd.win_y + s;
         set_font_type2(18);
         string title = sd.dataID >= 0 && sd.dataID < app.menu_one_page_data.Length ? app.menu_one_page_data[sd.dataID] ?? "" : "";
         __setColor(app, 0xFFFFFF);
         if (!sd.exist)
         {
-            drawString_sub(app, string.Format(TEXT1.no[4146], title), x + lay.win.w / 2, y + (lay.win.h - font_size) / 2, 1);
+            drawString_sub(app, string.Format(TEXT1.no[4146], title), x + lay.win_w / 2, y + (lay.win_h - font_size) / 2, 1);
             return;
         }
-        drawString_sub(app, title, x + lay.name_pos.x, y + lay.name_pos.y, 0);
-        MenuLineImgDraw(app, x + (lay.win.w - lay.line.w) / 2, y + lay.line.y, lay.line.w, 1);
-        menu_time_draw(x + lay.time_pos.x, y + lay.time_pos.y, sd.hour, sd.minutes, sd.seconds);
-        drawString_sub(app, string.Format(TEXT1.no[4145], sd.storyNo), x + lay.str_pos.x, y + lay.str_pos.y, 0);
+        drawString_sub(app, title, x + lay.name_x, y + lay.name_y, 0);
+        MenuLineImgDraw(app, x + (lay.win_w - lay.line_w) / 2, y + lay.line_y, lay.line_w, 1);
+        menu_time_draw(x + lay.time_x, y + lay.time_y, sd.hour, sd.minutes, sd.seconds);
+        drawString_sub(app, string.Format(TEXT1.no[4145], sd.storyNo), x + lay.str_x, y + lay.str_y, 0);
         set_font_type2(16);
-        _drawStringRight(GetMapName(sd.mapID), x + lay.map_pos.x, y + lay.map_pos.y);
+        _drawStringRight(GetMapName(sd.mapID), x + lay.map_x, y + lay.map_y);
         set_font_type2(18);
     }
 

@@ -31,6 +31,7 @@ public static class ContentBuild
         new Orvenne.ContentBuilder.Battle.MonsterStatusStep(),
         new Orvenne.ContentBuilder.FieldArt.FieldArtStep(),
         new Orvenne.ContentBuilder.Maps.MapBuildStep(),
+        new Orvenne.ContentBuilder.Layout.LayoutStep(),
         new PackageManifestStep(),
     ];
 

@@ -18,7 +18,7 @@ public static class GameLauncher
     /// <summary>
     /// Parses the engine switches, builds the engine and runs the app made by <paramref name="makeApp"/>.
     /// Returns the exit code: 2 for bad switches (with <paramref name="usage"/> when given), 1 when no
-    /// engine starts, 0 after the run.
+    /// engine starts or a required resource is missing or damaged, 0 after the run.
     /// </summary>
     public static int Run(IReadOnlyList<string> engineArgs, Func<GameEngine, EngineOptions, IGameApp> makeApp,
         string? usage = null, Action<EngineOptions>? adjust = null)
@@ -43,8 +43,32 @@ public static class GameLauncher
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+        if (RequiredResourceFault(engine) is { } fault)
+        {
+            Console.Error.WriteLine(fault);
+            engine.Dispose();
+            return 1;
+        }
         engine.Run(makeApp(engine, options));
         return 0;
+    }
+
+    /// <summary>
+    /// The built-in resources without which nothing can be drawn, checked before the first frame: the
+    /// menus' layout asset. Null when they are present and readable, else the one line that names the
+    /// missing or damaged resource.
+    /// </summary>
+    public static string? RequiredResourceFault(GameEngine engine)
+    {
+        try
+        {
+            LayoutData.Preload(engine.Resources);
+            return null;
+        }
+        catch (LayoutAssetException e)
+        {
+            return $"{Title}: cannot start: {e.Message}";
+        }
     }
 
     /// <summary>Prints the message (and the usage) to the error stream; the exit code of bad switches.</summary>

@@ -11,9 +11,10 @@ public partial class gameSystem
 {
     public const int ITEM_RECOVERY_ORB = 333, CONTINUE_STONES = 120;
 
-    // Where the game-over screen puts its parts.
-    private const int GoBtnX = 168, GoBtnY = 250, GoBtnMarginY = 70, GoBtnW = 800, GoBtnH = 36;
-    private const int GoTitleY = 150, GoReviveY = 470, GoHintY = 540;
+    // The game-over screen's fixed parts: the size of a choice button, the confirmation's buttons and
+    // the hints. The heading, the revival line and the menu's buttons take their places from the
+    // layout asset (GameOverLayoutData).
+    private const int GoBtnW = 800, GoBtnH = 36, GoAskX = 168, GoHintY = 540;
 
     /// <summary>Whether the battle allows no continue on the spot: script flag 73, or battle group 999.</summary>
     public bool IsNoRestartBtl(GameLib app) => app.scr_flg[ScrFlg.NoRestart] != 0 || app.scr_hensu[ScrVar.BattleGroup] == 999;

@@ -13,20 +13,23 @@ public partial class gameSystem
         bool asking = app.q_active2 != 0;
         if (app.q_active != 0)
         {
+            GameOverLayoutData lay = LayoutData.Get().gameOverLayoutData;
             if (!asking)
             {
                 set_font_type2(24);
                 __setColor(app, app.gameOverErrMsgTime > 0 ? 0xFF8080 : 0xFFFFFF);
-                drawStringCenter(app.gameOverErrMsgTime > 0 ? TEXT1.no[711] : TEXT1.no[710], 568, GoTitleY - (IsNoRestartBtl(app) ? 20 : 0));
+                drawStringCenter(app.gameOverErrMsgTime > 0 ? TEXT1.no[711] : TEXT1.no[710], lay.game_over_str_x,
+                    lay.game_over_str_y - (IsNoRestartBtl(app) ? 20 : 0));
             }
             set_font_type2(18);
             __setColor(app, 0xFFFFFF);
             int orbs = get_have_item_num(app, ITEM_RECOVERY_ORB, 1);
-            drawStringCenter(orbs >= 1 ? TEXT1.no[712] + orbs : TEXT1.no[713] + ((long)GetKakinPoint(app) + app.btl_shouhi_agp_num), 568, GoReviveY);
+            drawStringCenter(orbs >= 1 ? TEXT1.no[712] + orbs : TEXT1.no[713] + ((long)GetKakinPoint(app) + app.btl_shouhi_agp_num),
+                lay.fukkatu_str_x, lay.fukkatu_str_y);
             if (asking) GameOverConfirmDraw(app);
             else
             {
-                GameOverMenuDraw(app);
+                GameOverMenuDraw(app, lay);
                 GameOverHintsDraw(app);
             }
         }
@@ -43,19 +46,19 @@ public partial class gameSystem
         }
     }
 
-    private void GameOverMenuDraw(GameLib app)
+    private void GameOverMenuDraw(GameLib app, GameOverLayoutData lay)
     {
         bool store = GameOverReturnsToMap(app);
         bool greyed = !GameOverCanPay(app) || IsNoRestartBtl(app);
         set_font_type2(18);
         for (int i = 0; i < app.genCnt2; i++)
         {
-            int y = GoBtnY + (GoBtnMarginY + app.genCntKeep) * i;
+            int x = lay.btn_pos_x, y = lay.btn_pos_y + (lay.btn_pos_margin_y + app.genCntKeep) * i;
             bool cur = i == app.selAsk, grey = i == 0 && greyed;
-            window_draw(app, GoBtnX, y, GoBtnW, GoBtnH, cur ? 0x800020 : 32, 1, 100, grey ? 25 : 100);
+            window_draw(app, x, y, GoBtnW, GoBtnH, cur ? 0x800020 : 32, 1, 100, grey ? 25 : 100);
             __setColor(app, grey ? 0x777777 : cur ? 0xFFFF00 : 0xFFFFFF);
-            drawStringCenter(GDAT.RetryChoice(store, i, GameOverHoldsOrb(app)), GoBtnX + GoBtnW / 2, y + 8);
-            sys_key_req(14 + i, GoBtnX, y, GoBtnW, GoBtnH, 1, 2, true);
+            drawStringCenter(GDAT.RetryChoice(store, i, GameOverHoldsOrb(app)), x + GoBtnW / 2, y + 8);
+            sys_key_req(14 + i, x, y, GoBtnW, GoBtnH, 1, 2, true);
         }
     }
 
@@ -94,10 +97,10 @@ public partial class gameSystem
         {
             int y = 305 + 82 * i;
             bool cur = i == app.q_selAsk;
-            window_draw(app, GoBtnX, y, GoBtnW, GoBtnH, cur ? 0x800020 : 32, 1, 100, 100);
+            window_draw(app, GoAskX, y, GoBtnW, GoBtnH, cur ? 0x800020 : 32, 1, 100, 100);
             __setColor(app, cur ? 0xFFFF00 : 0xFFFFFF);
-            drawStringCenter(GDAT.ask_str2.Str(i), GoBtnX + GoBtnW / 2, y + 8);
-            sys_key_req(14 + i, GoBtnX, y, GoBtnW, GoBtnH, 1, 2, true);
+            drawStringCenter(GDAT.ask_str2.Str(i), GoAskX + GoBtnW / 2, y + 8);
+            sys_key_req(14 + i, GoAskX, y, GoBtnW, GoBtnH, 1, 2, true);
         }
     }
 

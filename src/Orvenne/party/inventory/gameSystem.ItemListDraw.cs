@@ -32,14 +32,15 @@ public partial class gameSystem
     {
         int item = itemData.itemID;
         bool wep = item is >= 63 and <= 179, amr = item is >= 180 and <= 227;
-        ItemButtonLayout lay = wep || amr ? item_menu_layout.wepButtonData : item_menu_layout.buttonData;
-        int s = button_draw(app, lay.w, lay.h, 32, btnData, 0xFFFFFF);
+        ItemMenuLayoutData menu = LayoutData.Get().itemMenuData;
+        ItemButtonLayoutData2 lay = wep || amr ? menu.wepButtonData : menu.buttonData;
+        int s = button_draw(app, lay.win_w, lay.win_h, 32, btnData, 0xFFFFFF);
         int x = btnData.win_x + s, y = btnData.win_y + s;
         if (!wep && !amr)
         {
             ItemData d = GetItemData(app, itemData);
             item_icon_draw(app, d.iconID, x + lay.icon_x, y + lay.icon_y, lay.icon_scale, 0xFFFFFF, d.amount);
-            if (d.charaID != -1) draw_ptn_sub(app, PTN_WORN_MARK, x + lay.mark_x, y + lay.mark_y, lay.mark_scale, lay.mark_scale, 0);
+            if (d.charaID != -1) WornMarkDraw(app, lay, x, y);
             RowName(app, d.name, x + lay.name_x, y + lay.name_y);
             return s;
         }
@@ -56,12 +57,16 @@ public partial class gameSystem
             (charaID, name, num, label) = (d.charaID, string.IsNullOrEmpty(d.name) ? GetWeaponName(app, item, d.add) : d.name, GetArmorDEFNumText(app, d), TEXT1.no[3945]);
         }
         item_icon_draw(app, get_item_icon(item), x + lay.icon_x, y + lay.icon_y, lay.icon_scale, 0xFFFFFF, -1);
-        if (charaID != -1) draw_ptn_sub(app, PTN_WORN_MARK, x + lay.mark_x, y + lay.mark_y, lay.mark_scale, lay.mark_scale, 0);
+        if (charaID != -1) WornMarkDraw(app, lay, x, y);
         RowName(app, name, x + lay.name_x, y + lay.name_y);
         draw_win_line(app, x + lay.line_x, y + lay.line_y, lay.line_w, 0xFFFFFF);
-        atk_win_draw(app, item_menu_layout.subWin, label, num, x, y, 0xFFFFFF);
+        atk_win_draw(app, lay.atk, label, num, x, y, 0xFFFFFF);
         return s;
     }
+
+    // The worn mark, placed from the row's icon.
+    private void WornMarkDraw(GameLib app, in ItemButtonLayoutData2 lay, int x, int y) =>
+        draw_ptn_sub(app, PTN_WORN_MARK, x + lay.icon_x + lay.icon_ptn_x, y + lay.icon_y + lay.icon_ptn_y, lay.icon_ptn_scale, lay.icon_ptn_scale, 0);
 
     private void RowName(GameLib app, string? name, int x, int y)
     {
@@ -74,19 +79,20 @@ public partial class gameSystem
     /// <summary>The selection box of a row (the marked box when the row's num is set), at the row plus ofs.</summary>
     public void item_sel_draw(GameLib app, ListItemData itemData, int ofs, ButtonData btnData)
     {
-        ItemButtonLayout lay = itemData.itemID is >= 63 and <= 227 ? item_menu_layout.wepButtonData : item_menu_layout.buttonData;
+        ItemMenuLayoutData menu = LayoutData.Get().itemMenuData;
+        ItemButtonLayoutData2 lay = itemData.itemID is >= 63 and <= 227 ? menu.wepButtonData : menu.buttonData;
         draw_ptn_sub(app, itemData.num != 0 ? PTN_SEL_ON : PTN_SEL, btnData.win_x + ofs + lay.sel_x, btnData.win_y + ofs + lay.sel_y, 100, 100, 0);
     }
 
-    /// <summary>An icon at a scale and colour, with "x{amount}" right-aligned under it unless amount is -1.</summary>
+    /// <summary>An icon at a scale and colour, with "x{amount}" right-aligned beside it (the plain item row's count place) unless amount is -1.</summary>
     public void item_icon_draw(GameLib app, int iconID, int icon_x, int icon_y, int icon_scale, int rgb, int amount)
     {
         draw_ptn_sub_rgb(app, iconID, icon_x, icon_y, icon_scale, icon_scale, 0, rgb, 100);
         if (amount == -1) return;
-        ItemButtonLayout lay = item_menu_layout.buttonData;
+        ItemButtonLayoutData2 lay = LayoutData.Get().itemMenuData.buttonData;
         int prev = setFont(0, 12);
         __setColor(app, 0xFFFFFF);
-        drawStringRight_sub(app, TEXT1.no[3946].Fill("{0}", amount.ToString()), icon_x - lay.icon_x + lay.count_x, icon_y - lay.icon_y + lay.count_y, 4);
+        drawStringRight_sub(app, TEXT1.no[3946].Fill("{0}", amount.ToString()), icon_x + lay.have_num_x, icon_y + lay.have_num_y, 4);
         setFont(0, prev);
     }
 
@@ -106,14 +112,15 @@ public partial class gameSystem
     public string GetArmorDEFNumText(GameLib app, ArmorData data) =>
         data.add > 0 ? TEXT1.no[3951].Fill("{0}", data.def.ToString()).Fill("{1}", data.add.ToString()) : data.def.ToString();
 
-    /// <summary>The value box of a weapon or armour row: label and number in size 18.</summary>
+    /// <summary>The value box of a weapon or armour row at the row's corner: label and number (right-aligned) in size 18.</summary>
     public void atk_win_draw(GameLib app, SubWinLayoutData layout, string? str, string? num, int ofs_x, int ofs_y, int rgb)
     {
-        window_draw(app, ofs_x + layout.x, ofs_y + layout.y, layout.w, layout.h, 32, 1, 60, 100);
+        int x = ofs_x + layout.win_x, y = ofs_y + layout.win_y;
+        window_draw(app, x, y, layout.win_w, layout.win_h, 32, 1, 60, 100);
         int prev = setFont(0, 18);
         __setColor(app, rgb);
-        drawString_sub(app, str, ofs_x + layout.str_x, ofs_y + layout.str_y, 0);
-        drawStringRight_sub(app, num, ofs_x + layout.num_x, ofs_y + layout.num_y, 0);
+        drawString_sub(app, str, x + layout.str_x, y + layout.str_y, 0);
+        drawStringRight_sub(app, num, x + layout.num_x, y + layout.num_y, 0);
         setFont(0, prev);
     }
 

@@ -38,6 +38,8 @@ public partial class gameSystem
     /// <summary>A skill as the screens show it.</summary>
     public struct SkillData
     {
+        public const int MODE_MENU = 0, MODE_BTL = 1;
+
         public int charaID, skillID, mp, wait;
         public bool drawFlag;
 
@@ -48,10 +50,10 @@ public partial class gameSystem
     }
 
     /// <summary>A customisation slot of an armour piece.</summary>
-    public struct SlotData
+    public struct SlotData(int id, int num)
     {
-        public int id, num;
-        public bool numColBlue;
+        public int id = id, num = num;
+        public bool numColBlue = false;
     }
 
     /// <summary>Display record of a weapon; charaID -1 when nobody wears it.</summary>

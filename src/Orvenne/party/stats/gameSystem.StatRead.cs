@@ -6,12 +6,12 @@ namespace Orvenne;
 // uncapped statistics, weapon attack and armour defence, and the record the status screens show.
 public partial class gameSystem
 {
-    /// <summary>Result record of <see cref="GetCharaStatusData"/>.</summary>
-    public sealed class StatusData
+    /// <summary>Result record of <see cref="GetCharaStatusData"/> (a value record).</summary>
+    public struct StatusData
     {
         public int maxHP, maxMP, STR, VIT, MND, MVIT, SPD, ATK, DEF, MAG, MDF;
 
-        /// <summary>Values in field order; an array shorter than 8 leaves ATK, DEF, MAG and MDF at 0.</summary>
+        /// <summary>Values in field order (tables of 7 or 11); an array shorter than 8 leaves ATK, DEF, MAG and MDF at 0.</summary>
         public StatusData(int[] values)
         {
             int V(int i) => i < values.Length ? values[i] : 0;
@@ -19,6 +19,14 @@ public partial class gameSystem
             if (values.Length < 8) return;
             ATK = V(7); DEF = V(8); MAG = V(9); MDF = V(10);
         }
+
+        /// <summary>The field-by-field difference (a change of equipment against the current values).</summary>
+        public static StatusData operator -(StatusData a, StatusData b) => new()
+        {
+            maxHP = a.maxHP - b.maxHP, maxMP = a.maxMP - b.maxMP, STR = a.STR - b.STR, VIT = a.VIT - b.VIT,
+            MND = a.MND - b.MND, MVIT = a.MVIT - b.MVIT, SPD = a.SPD - b.SPD, ATK = a.ATK - b.ATK,
+            DEF = a.DEF - b.DEF, MAG = a.MAG - b.MAG, MDF = a.MDF - b.MDF,
+        };
     }
 
     /// <summary>

@@ -12,11 +12,25 @@ public partial class gameSystem
 {
     public const int SAVE_ROW_LEN = 136;
 
-    /// <summary>One slot button of the core's own save list.</summary>
-    public class SaveButtonData
+    /// <summary>One slot button of the core's own save list (a value record; a new one exists).</summary>
+    public struct SaveButtonData
     {
         public bool exist;
         public int dataID, storyNo, questID, mapID, hour, minutes, seconds;
+
+        public SaveButtonData() => exist = true;
+
+        public SaveButtonData(int dataID, int storyNo, int questID, int mapID, int hour, int minutes, int seconds)
+        {
+            exist = true;
+            this.dataID = dataID;
+            this.storyNo = storyNo;
+            this.questID = questID;
+            this.mapID = mapID;
+            this.hour = hour;
+            this.minutes = minutes;
+            this.seconds = seconds;
+        }
     }
 
     private short[] SummaryRow(GameLib app, int slot) => app.sav_tmp_dat[slot] ??= new short[SAVE_ROW_LEN];

@@ -10,6 +10,9 @@ public partial class gameSystem
     /// <summary>The quest tab's icon in the menu header.</summary>
     public const int QUEST_TAB_ICON_PTN = 1180;
 
+    /// <summary>The offered quest's row stands this far below the quest list's origin.</summary>
+    public const int QUEST_OFFER_ROW_Y = 180;
+
     /// <summary>Makes the offered quest the list's only entry (when it is one of the game's sub-quests) and resets the list scroll.</summary>
     public void map_set_quest_list(GameLib app, int quest_no)
     {
@@ -25,8 +28,8 @@ public partial class gameSystem
             app.have_item_list_max = 1;
             break;
         }
-        var l = quest_menu_layout;
-        InitScrollPos(app, 0, l.list_h, l.margin, l.clip_w, l.clip_h, l.drag_ofs, app.have_item_list_max);
+        QuestMenuLayoutData l = LayoutData.Get().questMenuData;
+        InitScrollPos(app, 0, l.list_h, l.list_margin_y, l.drag_area_w, l.drag_area_h, 0, app.have_item_list_max);
     }
 
     /// <summary>Draws the offer: the header with its title and question, the quest's detail pane and its row.</summary>
@@ -34,7 +37,7 @@ public partial class gameSystem
     {
         MenuHeaderDraw(app, TEXT1.no[4082] ?? "", TEXT1.no[4083] ?? "", QUEST_TAB_ICON_PTN);
         quest_data_draw(app, tab, quest_no, list_max, 1);
-        var l = quest_menu_layout;
-        quest_list_draw(app, l.list_x, l.list_y, l.list_w, l.list_h, quest_no);
+        QuestMenuLayoutData l = LayoutData.Get().questMenuData;
+        quest_list_draw(app, l.list_x, l.list_y + QUEST_OFFER_ROW_Y, l.list_w, l.list_h, quest_no);
     }
 }

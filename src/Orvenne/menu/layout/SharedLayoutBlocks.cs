@@ -1,0 +1,144 @@
+namespace Orvenne;
+
+// Layout blocks shared by several menus: the scroll list, the two dialog bands, the share dialog and the menu header.
+// Every value is authored in content/layout/LayoutData.json, which also says what each one places.
+
+/// <summary>
+/// Record class; held by reference in ItemMenuLayoutData (listData, wepListData), SaveMenuLayoutData,
+/// SkillMenuLayoutData (listData, resoListData), StyleMenuLayoutData, WarpMenuLayoutData,
+/// HimituMenuLayoutData and FishZukanMenuLayoutData (listData), GatyaMenuLayoutData (resultListData) and
+/// GatyaBoxMenuLayoutData (listData), and by every gameSystem.ScrollData (its layout). Read by live core
+/// code (the scroll state, SetScrollPos, scroll_list_draw, and the list set-ups of the warp menu, the
+/// secret shop and the shop) and by the legacy list menus.
+/// </summary>
+public sealed class ScrollLayoutData
+{
+    [LiveLayout] public readonly LayRect main;
+    [LiveLayout] public readonly LayRect clip;
+    [LiveLayout] public readonly LayRect btn;
+    [LiveLayout] public readonly LayPoint margin;
+    [LiveLayout] public readonly int X_MAX;
+    [LiveLayout] public readonly int DISP_MAX;
+    [LiveLayout] public readonly LayRect bar;
+
+    public int main_x => main.x;
+    public int main_y => main.y;
+    public int main_w => main.width;
+    public int main_h => main.height;
+    public int clip_x => clip.x;
+    public int clip_y => clip.y;
+    public int clip_w => clip.width;
+    public int clip_h => clip.height;
+    public int btn_x => btn.x;
+    public int btn_y => btn.y;
+    public int margin_x => margin.x;
+    public int margin_y => margin.y;
+    public int bar_x => bar.x;
+    public int bar_y => bar.y;
+    public int bar_h => bar.height;
+
+    /// <summary>An empty block, filled by the layout reader.</summary>
+    public ScrollLayoutData() { }
+
+    /// <summary>
+    /// A copy of <paramref name="data"/> whose window and scroll bar are <paramref name="ofs_h"/> taller
+    /// (shorter when negative); the source stays as it is.
+    /// </summary>
+    public ScrollLayoutData(ScrollLayoutData data, int ofs_h)
+    {
+        main = new LayRect(data.main.x, data.main.y, data.main.width, data.main.height + ofs_h);
+        clip = data.clip;
+        btn = data.btn;
+        margin = data.margin;
+        X_MAX = data.X_MAX;
+        DISP_MAX = data.DISP_MAX;
+        bar = new LayRect(data.bar.x, data.bar.y, data.bar.width, data.bar.height + ofs_h);
+    }
+}
+
+/// <summary>
+/// Value block held in the root's selDialogData; read only by the legacy selection dialog
+/// (sel_dialog_draw).
+/// </summary>
+public struct SelDialogLayoutData
+{
+    public LayRect main;
+    public LayPoint str_pos;
+    public int str_margin_y;
+    public LayRect btn;
+    public LayPoint btn_margin;
+
+    public readonly int main_x => main.x;
+    public readonly int main_y => main.y;
+    public readonly int main_w => main.width;
+    public readonly int main_h => main.height;
+    public readonly int str_x => str_pos.x;
+    public readonly int str_y => str_pos.y;
+    public readonly int btn_x => btn.x;
+    public readonly int btn_y => btn.y;
+    public readonly int btn_w => btn.width;
+    public readonly int btn_h => btn.height;
+    public readonly int btn_margin_x => btn_margin.x;
+    public readonly int btn_margin_y => btn_margin.y;
+}
+
+/// <summary>
+/// Value block held in the root's dialogData; read only by the legacy message dialog (menu_dialog_draw).
+/// </summary>
+public struct DialogLayoutData
+{
+    public LayRect main;
+    public LayPoint cur_pos;
+    public int str_margin_y;
+
+    public readonly int main_x => main.x;
+    public readonly int main_y => main.y;
+    public readonly int main_w => main.width;
+    public readonly int main_h => main.height;
+    public readonly int cur_x => cur_pos.x;
+    public readonly int cur_y => cur_pos.y;
+}
+
+/// <summary>
+/// Value block held in the root's shareData; read by the live share dialog of the core (twitter_draw) for
+/// its two buttons.
+/// </summary>
+public struct ShareLayoutData
+{
+    public LayRect main;
+    [LiveLayout] public LayRect btn;
+    [LiveLayout] public int btn_margin_x;
+
+    public readonly int main_x => main.x;
+    public readonly int main_y => main.y;
+    public readonly int main_w => main.width;
+    public readonly int main_h => main.height;
+    public readonly int btn_x => btn.x;
+    public readonly int btn_y => btn.y;
+    public readonly int btn_w => btn.width;
+    public readonly int btn_h => btn.height;
+}
+
+/// <summary>
+/// Value block held in the root's headerMenuLayoutData. HeaderDraw passes it on to an overload that ignores
+/// it and draws the header through MenuHeaderDraw with fixed positions; no property is read.
+/// </summary>
+public struct HeaderLayoutData
+{
+    public LayRect main;
+    public LayPoint icon_pos;
+    public int icon_scale;
+    public LayPoint title_pos;
+    public LayPoint str_pos;
+
+    public readonly int main_x => main.x;
+    public readonly int main_y => main.y;
+    public readonly int main_w => main.width;
+    public readonly int main_h => main.height;
+    public readonly int icon_x => icon_pos.x;
+    public readonly int icon_y => icon_pos.y;
+    public readonly int title_x => title_pos.x;
+    public readonly int title_y => title_pos.y;
+    public readonly int str_x => str_pos.x;
+    public readonly int str_y => str_pos.y;
+}
