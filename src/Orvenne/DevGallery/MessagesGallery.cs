@@ -7,7 +7,8 @@ namespace Orvenne.DevGallery;
 /// Developer gallery of the message window: loads the message room's script (map 900) and runs it on a
 /// plain field backdrop, with the real reader, window control, renderer and drawing. Enter completes or
 /// closes a page and confirms a choice, the cursor keys move the choice, Esc quits.
-/// <c>--press F:KEY[,F:KEY]</c> presses enter, up, down or back at frame F (for screenshots).
+/// <c>--press F:KEY[,F:KEY]</c> presses enter, up, down or back at frame F (for screenshots);
+/// <c>--quest-offer N</c> shows the offer of quest N beside the choice, as a quest giver's message does.
 /// </summary>
 public sealed class MessagesGallery : Component
 {
@@ -26,6 +27,9 @@ public sealed class MessagesGallery : Component
 
     /// <summary>Text speed option (0 slow, 1 fast, 2 whole pages).</summary>
     public int Speed { get; set; }
+
+    /// <summary>The quest whose offer the choice shows (-1: none).</summary>
+    public int QuestOffer { get; set; } = -1;
 
     private GameEngine E => Engine ?? throw new InvalidOperationException("the gallery needs the engine");
 
@@ -67,6 +71,11 @@ public sealed class MessagesGallery : Component
         // Keys in use show the choice cursor, as in the game's frame step.
         core.xplay_ctrl();
         if ((app.joyTrg & gameSystem.KEY_BACK) != 0 && !gameSystem.scr_msg_active(app)) E.Quit();
+        if (QuestOffer >= 0 && app.mes_quest_data_draw == 0)
+        {
+            app.scr_hensu[249] = (short)(QuestOffer + 1);
+            app.mes_quest_data_draw = 1;
+        }
         core.scr_go(app, 0);
         Backdrop(core, app);
         core.cock_disp(app);
@@ -117,6 +126,18 @@ public sealed class MessagesGallery : Component
             }
             rest.RemoveRange(sp, 2);
         }
+        int quest = -1;
+        int qo = rest.IndexOf("--quest-offer");
+        if (qo >= 0)
+        {
+            if (qo + 1 >= rest.Count || !int.TryParse(rest[qo + 1], out quest) || quest is < 0 or > 999)
+            {
+                Console.Error.WriteLine("--quest-offer takes a quest number (0 to 999)");
+                exitCode = 2;
+                return true;
+            }
+            rest.RemoveRange(qo, 2);
+        }
         int p = rest.IndexOf("--press");
         if (p >= 0)
         {
@@ -139,12 +160,12 @@ public sealed class MessagesGallery : Component
             CHK_GSYS.Storage = engine.Storage;
             TextBankFilling.Resources = engine.Resources;
             CHK_GSYS.SelectLanguageAtStart(options.Language);
-            return new GalleryApp(presses, speed, options.Language);
+            return new GalleryApp(presses, speed, quest, options.Language);
         });
         return true;
     }
 
-    private sealed class GalleryApp(List<(int, long)> presses, int speed, string? language) : IGameApp
+    private sealed class GalleryApp(List<(int, long)> presses, int speed, int quest, string? language) : IGameApp
     {
         public void Start(GameEngine engine)
         {
@@ -152,6 +173,7 @@ public sealed class MessagesGallery : Component
             var g = root.AddComponent<MessagesGallery>();
             g.Presses.AddRange(presses);
             g.Speed = speed;
+            g.QuestOffer = quest;
             g.Language = language;
         }
     }
