@@ -39,6 +39,21 @@ public partial class gameSystem
         }
     }
 
+    /// <summary>Whether a list of <paramref name="count"/> items draws its scroll bar: from the block's DISP_MAX items on.</summary>
+    public static bool ScrollBarShown(ScrollLayoutData layout, int count) => count >= layout.DISP_MAX;
+
+    /// <summary>
+    /// The corner of button <paramref name="index"/> of a list, relative to the list window, at scroll
+    /// position <paramref name="pos"/>: columns of margin_x, rows of margin_y. A block without columns
+    /// (X_MAX 0) lays every button out in one row (its scroll never moves: the list is no higher than its window).
+    /// </summary>
+    public static (int x, int y) ScrollButtonPos(ScrollLayoutData layout, int index, int pos)
+    {
+        int cols = layout.X_MAX;
+        (int col, int row) = cols == 0 ? (index, 0) : (index % cols, index / cols);
+        return (layout.btn_x + layout.margin_x * col, layout.btn_y + layout.margin_y * row - pos);
+    }
+
     /// <summary>One navigation layer of a menu (the list, the tab bar, the character row ...).</summary>
     public struct KeyLayerData
     {

@@ -27,7 +27,7 @@ public sealed partial class LayoutData
     public static LayoutData Load(ResourceStore store)
     {
         LoadCount++;
-        byte[]? bytes = store.LoadBuiltin(ResourceName);
+        byte[]? bytes = store.BuiltinExists(ResourceName) ? store.LoadBuiltin(ResourceName) : null;
         if (bytes == null)
             throw new LayoutAssetException($"the built-in resource \"{ResourceName}\" is missing from {store.BuiltinDir} (the menus' layout asset; rebuild the game's content)");
         var errors = new List<string>();
