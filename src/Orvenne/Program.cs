@@ -10,6 +10,7 @@ public static class Program
         if (DevGallery.PartyGallery.TryRun(args, out int partyExit)) return partyExit;
         if (DevGallery.QuestsGallery.TryRun(args, out int questsExit)) return questsExit;
         if (DevGallery.BattleGallery.TryRun(args, out int battleExit)) return battleExit;
+        if (DevGallery.LayoutGallery.TryRun(args, out int layoutExit)) return layoutExit;
         if (DevGallery.WidgetsGallery.TryRun(args, out int widgetsExit)) return widgetsExit;
         if (DevGallery.GalleryLauncher.TryRun(args, out int galleryExit)) return galleryExit;
         if (args.Length == 1 && args[0] is "--help" or "-h")

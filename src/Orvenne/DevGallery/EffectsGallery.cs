@@ -184,7 +184,7 @@ public static class GalleryLauncher
         if (at < 0) return false;
         if (at + 1 >= args.Length || args[at + 1] is not ("effects" or "ui" or "screens" or "3d"))
         {
-            Console.Error.WriteLine("--gallery takes: effects, messages, party, battle, ui, screens, widgets or 3d");
+            Console.Error.WriteLine("--gallery takes: effects, messages, party, battle, layout, ui, screens, widgets or 3d");
             exitCode = 2;
             return true;
         }

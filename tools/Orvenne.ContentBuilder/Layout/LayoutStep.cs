@@ -16,6 +16,9 @@ public sealed class LayoutStep : IBuildStep
 
     public void Run(BuildContext ctx)
     {
+        // A content folder without a layout folder (a tool's fixture) builds no asset; the game then
+        // refuses to start and says so.
+        if (!Directory.Exists(Path.Combine(ctx.ContentDir, "layout"))) return;
         string path = Path.Combine(ctx.ContentDir, Source);
         if (!File.Exists(path)) throw new ContentException($"content/{Source}: missing (the menus' layout asset)");
         byte[] bytes = File.ReadAllBytes(path);
