@@ -45,4 +45,68 @@ public static class GalleryPageCore
             core.not_flip_cnt_ctrl();
         }
     }
+
+    /// <summary>The start of a page's frame: the draw requests, the 2D camera, the input and the key words.</summary>
+    public static void BeginFrame(gameSystem core)
+    {
+        core.req_init();
+        core.g2d_req_init(core.CurrentLayerZoom, -1);
+        core.input_frame_begin();
+        core.key_proc(core.gameLibWork);
+    }
+
+    /// <summary>The end of a page's frame: the input, the draw requests flushed and presented.</summary>
+    public static void EndFrame(gameSystem core)
+    {
+        core.input_frame_end();
+        core.not_flip_cnt_ctrl();
+        core.req_flush(1, false, 0);
+        core.req_end();
+        core.g2d_present();
+    }
+
+    /// <summary>A line of text in a font size and colour (0xRRGGBB), from x or centred on it.</summary>
+    public static void Text(gameSystem core, string? s, int x, int y, int size, int rgb, bool centred = false)
+    {
+        int prev = core.setFont(0, size);
+        core.__setColor(core.gameLibWork, rgb);
+        core.drawString_sub(core.gameLibWork, s, x, y, centred ? 1 : 0);
+        core.setFont(0, prev);
+    }
+
+    /// <summary>
+    /// Takes "name N" out of a page's arguments when present; false (with a line on stderr) when N is
+    /// missing or outside lo..hi.
+    /// </summary>
+    public static bool TakeNumber(List<string> args, string name, int lo, int hi, ref int value)
+    {
+        int i = args.IndexOf(name);
+        if (i < 0) return true;
+        if (i + 1 >= args.Count || !int.TryParse(args[i + 1], out int v) || v < lo || v > hi)
+        {
+            Console.Error.WriteLine($"{name} takes a number from {lo} to {hi}");
+            return false;
+        }
+        value = v;
+        args.RemoveRange(i, 2);
+        return true;
+    }
+
+    /// <summary>
+    /// Runs a page in the game's window: the storage, the text banks and the language set up as the
+    /// game sets them, then <paramref name="start"/> builds the page's scene (it gets the --lang choice).
+    /// </summary>
+    public static int Run(List<string> args, Action<GameEngine, string?> start) =>
+        GameLauncher.Run(args, (engine, options) =>
+        {
+            CHK_GSYS.Storage = engine.Storage;
+            TextBankFilling.Resources = engine.Resources;
+            CHK_GSYS.SelectLanguageAtStart(options.Language);
+            return new PageApp(options.Language, start);
+        });
+
+    private sealed class PageApp(string? language, Action<GameEngine, string?> start) : IGameApp
+    {
+        public void Start(GameEngine engine) => start(engine, language);
+    }
 }

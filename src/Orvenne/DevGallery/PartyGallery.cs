@@ -72,10 +72,7 @@ public sealed class PartyGallery : Component
     {
         var core = _core;
         var app = core.gameLibWork;
-        core.req_init();
-        core.g2d_req_init(core.CurrentLayerZoom, -1);
-        core.input_frame_begin();
-        core.key_proc(app);
+        GalleryPageCore.BeginFrame(core);
         long trg = app.joyTrg;
         if ((trg & gameSystem.KEY_BACK) != 0) E.Quit();
         if ((trg & (gameSystem.DEF_KEY_LEFT | gameSystem.DEF_KEY_RIGHT)) != 0) NewGame(_game == 1 ? 2 : 1);
@@ -91,22 +88,13 @@ public sealed class PartyGallery : Component
             case 1: DrawItems(core, app); break;
             default: DrawSkills(core, app); break;
         }
-        core.input_frame_end();
-        core.not_flip_cnt_ctrl();
-        core.req_flush(1, false, 0);
-        core.req_end();
-        core.g2d_present();
+        GalleryPageCore.EndFrame(core);
     }
 
     private static string PageName(int page) => page switch { 0 => "characters", 1 => "items", _ => "skills" };
 
-    private static void Text(gameSystem core, gameSystem.GameLib app, string? s, int x, int y, int size, int rgb)
-    {
-        int prev = core.setFont(0, size);
-        core.__setColor(app, rgb);
-        core.drawString_sub(app, s, x, y, 0);
-        core.setFont(0, prev);
-    }
+    private static void Text(gameSystem core, gameSystem.GameLib app, string? s, int x, int y, int size, int rgb) =>
+        GalleryPageCore.Text(core, s, x, y, size, rgb);
 
     private void DrawCharacters(gameSystem core, gameSystem.GameLib app)
     {
@@ -205,37 +193,17 @@ public sealed class PartyGallery : Component
         var rest = args.ToList();
         rest.RemoveRange(at, 2);
         int game = 1, page = 0, chara = 0;
-        foreach (var (name, hi) in new[] { ("--game", 2), ("--page", 2), ("--chara", 5) })
+        if (!GalleryPageCore.TakeNumber(rest, "--game", 1, 2, ref game) || !GalleryPageCore.TakeNumber(rest, "--page", 0, 2, ref page)
+            || !GalleryPageCore.TakeNumber(rest, "--chara", 0, 5, ref chara))
         {
-            int i = rest.IndexOf(name);
-            if (i < 0) continue;
-            if (i + 1 >= rest.Count || !int.TryParse(rest[i + 1], out int value) || value < (name == "--game" ? 1 : 0) || value > hi)
-            {
-                Console.Error.WriteLine($"{name} takes a number up to {hi}");
-                exitCode = 2;
-                return true;
-            }
-            if (name == "--game") game = value;
-            else if (name == "--page") page = value;
-            else chara = value;
-            rest.RemoveRange(i, 2);
+            exitCode = 2;
+            return true;
         }
-        exitCode = GameLauncher.Run(rest, (engine, options) =>
-        {
-            CHK_GSYS.Storage = engine.Storage;
-            TextBankFilling.Resources = engine.Resources;
-            CHK_GSYS.SelectLanguageAtStart(options.Language);
-            return new App(game, page, chara, options.Language);
-        });
-        return true;
-    }
-
-    private sealed class App(int game, int page, int chara, string? language) : IGameApp
-    {
-        public void Start(GameEngine engine)
+        exitCode = GalleryPageCore.Run(rest, (engine, language) =>
         {
             var g = engine.Scene.Create("PartyGallery").AddComponent<PartyGallery>();
             (g.Game, g.Page, g.Chara, g.Language) = (game, page, chara, language);
-        }
+        });
+        return true;
     }
 }

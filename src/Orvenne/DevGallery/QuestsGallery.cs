@@ -175,10 +175,7 @@ public sealed class QuestsGallery : Component
     {
         var core = _core;
         var app = core.gameLibWork;
-        core.req_init();
-        core.g2d_req_init(core.CurrentLayerZoom, -1);
-        core.input_frame_begin();
-        core.key_proc(app);
+        GalleryPageCore.BeginFrame(core);
         long trg = app.joyTrg, held = app.joyCnt;
         if ((trg & gameSystem.KEY_BACK) != 0) E.Quit();
         if ((trg & (gameSystem.DEF_KEY_LEFT | gameSystem.DEF_KEY_RIGHT)) != 0) Install(_game == 1 ? 2 : 1);
@@ -215,20 +212,11 @@ public sealed class QuestsGallery : Component
             for (int c = 0; c < row.Length && c < cols.Length; c++)
                 Text(core, app, row[c], cols[c], y, 14, c == 2 || (_page == 2 && c == 1) ? 0xFFFFFF : 0xC8D8E8);
         }
-        core.input_frame_end();
-        core.not_flip_cnt_ctrl();
-        core.req_flush(1, false, 0);
-        core.req_end();
-        core.g2d_present();
+        GalleryPageCore.EndFrame(core);
     }
 
-    private static void Text(gameSystem core, gameSystem.GameLib app, string? s, int x, int y, int size, int rgb, bool centred = false)
-    {
-        int prev = core.setFont(0, size);
-        core.__setColor(app, rgb);
-        core.drawString_sub(app, s, x, y, centred ? 1 : 0);
-        core.setFont(0, prev);
-    }
+    private static void Text(gameSystem core, gameSystem.GameLib app, string? s, int x, int y, int size, int rgb, bool centred = false) =>
+        GalleryPageCore.Text(core, s, x, y, size, rgb, centred);
 
     // The page tabs are touch keys TAB_KEY + page; a released tab answers its page.
     private const int TAB_KEY = 14;
@@ -249,36 +237,16 @@ public sealed class QuestsGallery : Component
         var rest = args.ToList();
         rest.RemoveRange(at, 2);
         int game = 1, page = 0;
-        foreach (var (name, lo, hi) in new[] { ("--game", 1, 2), ("--page", 0, PAGES - 1) })
+        if (!GalleryPageCore.TakeNumber(rest, "--game", 1, 2, ref game) || !GalleryPageCore.TakeNumber(rest, "--page", 0, PAGES - 1, ref page))
         {
-            int i = rest.IndexOf(name);
-            if (i < 0) continue;
-            if (i + 1 >= rest.Count || !int.TryParse(rest[i + 1], out int value) || value < lo || value > hi)
-            {
-                Console.Error.WriteLine($"{name} takes a number from {lo} to {hi}");
-                exitCode = 2;
-                return true;
-            }
-            if (name == "--game") game = value;
-            else page = value;
-            rest.RemoveRange(i, 2);
+            exitCode = 2;
+            return true;
         }
-        exitCode = GameLauncher.Run(rest, (engine, options) =>
-        {
-            CHK_GSYS.Storage = engine.Storage;
-            TextBankFilling.Resources = engine.Resources;
-            CHK_GSYS.SelectLanguageAtStart(options.Language);
-            return new App(game, page, options.Language);
-        });
-        return true;
-    }
-
-    private sealed class App(int game, int page, string? language) : IGameApp
-    {
-        public void Start(GameEngine engine)
+        exitCode = GalleryPageCore.Run(rest, (engine, language) =>
         {
             var g = engine.Scene.Create("QuestsGallery").AddComponent<QuestsGallery>();
             (g.Game, g.Page, g.Language) = (game, page, language);
-        }
+        });
+        return true;
     }
 }
