@@ -23,7 +23,9 @@ public partial class gameSystem
         bool second = !GetOrven1Flg(gameLibWork);
         int n = 0;
         byte[] buf = sysFile.fread_buff(name, ref n, japan, second ? 1 : 0);
-        CharTableInstall(n > 0 ? sysFile.fread_name : name, buf.AsSpan(0, n));
+        // An empty table that ships is whole: the language's scripts hold one-byte characters only.
+        bool shipped = n > 0 || sysFile.fread(name) != null || (second && sysFile.fread(CHAR_TABLE_SECOND_GAME + name) != null);
+        CharTableInstall(n > 0 ? sysFile.fread_name : name, buf.AsSpan(0, n), shipped);
     }
 
     /// <summary>
@@ -35,17 +37,17 @@ public partial class gameSystem
         string name = japanese ? CHAR_TABLE_JA : CHAR_TABLE_EN;
         if (!GetOrven1Flg(gameLibWork) && store.BuiltinExists(CHAR_TABLE_SECOND_GAME + name)) name = CHAR_TABLE_SECOND_GAME + name;
         byte[]? data = store.BuiltinExists(name) ? store.LoadBuiltin(name) : null;
-        return CharTableInstall(name, data ?? []);
+        return CharTableInstall(name, data ?? [], data != null);
     }
 
     private readonly Dictionary<int, char> _charTableRead = [];
 
-    private int CharTableInstall(string file, ReadOnlySpan<byte> data)
+    private int CharTableInstall(string file, ReadOnlySpan<byte> data, bool shipped)
     {
         uni.Clear();
         if (data.Length == 0)
         {
-            EngineLog.WarnOnce($"character table {file}: missing or empty; script text shows its one-byte characters only");
+            if (!shipped) EngineLog.WarnOnce($"character table {file}: missing or empty; script text shows its one-byte characters only");
             return 0;
         }
         _charTableRead.Clear();

@@ -14,6 +14,18 @@ public partial class gameSystem
 
     private static readonly Vector4 White4 = new(1, 1, 1, 1);
 
+    /// <summary>
+    /// Pictures this build does not ship, because the screens that would show them draw otherwise: the
+    /// title and the data check draw their own art over set_003 and set_010, the older system sheets
+    /// belong to menus that are not reached, and the field's set1_020 to effects our maps do not use. Their slots stay empty without a warning (nothing
+    /// draws from them); a picture that comes to be shipped leaves this list (the content lint checks it).
+    /// </summary>
+    public static readonly IReadOnlySet<string> PicturesNotShipped = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "set_000", "set_001", "set_005", "set_008", "set_009", "set_012", "set_017", "set_018", "set_025",
+        "set_029", "set_030", "set_032", "set1_020",
+    };
+
     // ---- loading and freeing ----
 
     public void image_ptn_set_file_png(GameLib app, string file, int imgIdx, short[]? ptnTbl, int ptnIdx, int pal, int cen_flg)
@@ -24,6 +36,12 @@ public partial class gameSystem
             return;
         }
         Iimage_free(imgIdx);
+        if (PicturesNotShipped.Contains(file))
+        {
+            shared_data.all_img[imgIdx] = -1;
+            img_load_type[imgIdx] = 1;
+            return;
+        }
         int got = -1;
         foreach (string name in image_name_candidates(app, file))
         {

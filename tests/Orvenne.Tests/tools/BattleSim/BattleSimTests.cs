@@ -20,6 +20,22 @@ public class BattleSimTests
     }
 
     [Fact]
+    public void The_same_seed_prints_the_same_log_and_no_warning()
+    {
+        (string, string) Once()
+        {
+            var output = new StringWriter();
+            var errors = new StringWriter();
+            Orvenne.BattleSim.Program.Run(["--game", "1", "--group", "3", "--seed", "7", "--turns", "3"], output, errors);
+            return (output.ToString(), errors.ToString());
+        }
+        var first = Once();
+        Assert.Equal(first, Once());
+        Assert.Equal("", first.Item2);
+        Assert.DoesNotContain(Path.GetTempPath(), first.Item1, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_party_of_two_fights_with_its_first_two_members_only()
     {
         var log = new StringWriter();
