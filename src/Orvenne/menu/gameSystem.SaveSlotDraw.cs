@@ -16,13 +16,13 @@ public partial class gameSystem
         __setColor(app, 0xFFFFFF);
         if (!sd.exist)
         {
-            drawString_sub(app, string.Format(TEXT1.no[4146], title), x + lay.win_w / 2, y + (lay.win_h - font_size) / 2, 1);
+            drawString_sub(app, TextFormat.Format(TEXT1.no[4146], title), x + lay.win_w / 2, y + (lay.win_h - font_size) / 2, 1);
             return;
         }
         drawString_sub(app, title, x + lay.name_x, y + lay.name_y, 0);
         MenuLineImgDraw(app, x + (lay.win_w - lay.line_w) / 2, y + lay.line_y, lay.line_w, 1);
         menu_time_draw(x + lay.time_x, y + lay.time_y, sd.hour, sd.minutes, sd.seconds);
-        drawString_sub(app, string.Format(TEXT1.no[4145], sd.storyNo), x + lay.str_x, y + lay.str_y, 0);
+        drawString_sub(app, TextFormat.Format(TEXT1.no[4145], sd.storyNo), x + lay.str_x, y + lay.str_y, 0);
         set_font_type2(16);
         _drawStringRight(GetMapName(sd.mapID), x + lay.map_x, y + lay.map_y);
         set_font_type2(18);

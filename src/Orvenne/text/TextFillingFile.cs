@@ -15,24 +15,45 @@ public readonly record struct TextFillingError(string File, int Line, string Mes
 /// Reader of the text filling files. A file is UTF-8 text with one entry per line: the entry
 /// (its number, or a named entry such as ___FUNC___), a tab, then the text. In the text "\n" stands
 /// for a line feed, "\t" for a tab and "\\" for one backslash. Blank lines and lines starting with '#'
-/// are ignored. A line that cannot be read is reported and skipped.
+/// are ignored. A line that cannot be read is reported with its file and line; an entry it still
+/// names reads "".
 /// </summary>
 public static class TextFillingFile
 {
+    private static readonly UTF8Encoding Strict = new(false, true);
+
+    /// <summary>
+    /// Reads a file's bytes line by line. A line that is not valid UTF-8 is reported with its line
+    /// number; when it still names an entry before its tab, that entry reads "" (the rest of the
+    /// file is read as usual).
+    /// </summary>
     public static void Parse(string file, ReadOnlySpan<byte> bytes, List<TextFillingLine> lines, List<TextFillingError> errors)
     {
         if (bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF) bytes = bytes[3..];
-        string text;
-        try
+        var sb = new StringBuilder();
+        int lineNo = 0;
+        while (true)
         {
-            text = new UTF8Encoding(false, true).GetString(bytes);
+            int end = bytes.IndexOf((byte)'\n');
+            ReadOnlySpan<byte> raw = end < 0 ? bytes : bytes[..end];
+            lineNo++;
+            string text;
+            try
+            {
+                text = Strict.GetString(raw);
+            }
+            catch (DecoderFallbackException)
+            {
+                errors.Add(new TextFillingError(file, lineNo, "not valid UTF-8; the entry reads \"\""));
+                int tab = raw.IndexOf((byte)'\t');
+                string key = tab > 0 ? Encoding.ASCII.GetString(raw[..tab]) : "";
+                if (tab > 0 && IsKey(key)) lines.Add(new TextFillingLine(key, "", file, lineNo));
+                text = "";
+            }
+            ParseLine(file, lineNo, text, sb, lines, errors);
+            if (end < 0) break;
+            bytes = bytes[(end + 1)..];
         }
-        catch (DecoderFallbackException e)
-        {
-            errors.Add(new TextFillingError(file, 0, $"not valid UTF-8 ({e.Message})"));
-            text = Encoding.UTF8.GetString(bytes);
-        }
-        Parse(file, text, lines, errors);
     }
 
     public static void Parse(string file, string text, List<TextFillingLine> lines, List<TextFillingError> errors)
@@ -45,28 +66,33 @@ public static class TextFillingFile
             int end = text.IndexOf('\n', pos);
             if (end < 0) end = text.Length;
             lineNo++;
-            ReadOnlySpan<char> line = text.AsSpan(pos, end - pos);
-            if (line.Length > 0 && line[^1] == '\r') line = line[..^1];
+            ParseLine(file, lineNo, text.AsSpan(pos, end - pos), sb, lines, errors);
             pos = end + 1;
-            if (line.IsEmpty || line[0] == '#' || line.IsWhiteSpace()) continue;
-
-            int tab = line.IndexOf('\t');
-            if (tab <= 0)
-            {
-                errors.Add(new TextFillingError(file, lineNo, "expected <entry><TAB><text>"));
-                continue;
-            }
-            string key = line[..tab].ToString();
-            if (!IsKey(key))
-            {
-                errors.Add(new TextFillingError(file, lineNo, $"bad entry name \"{key}\""));
-                continue;
-            }
-            sb.Clear();
-            string? escapeError = Unescape(line[(tab + 1)..], sb);
-            if (escapeError != null) errors.Add(new TextFillingError(file, lineNo, escapeError));
-            lines.Add(new TextFillingLine(key, sb.ToString(), file, lineNo));
         }
+    }
+
+    // One line: skipped when blank or a comment; reported when it has no entry name or a bad one;
+    // a text with a bad escape is reported and its entry reads "".
+    private static void ParseLine(string file, int lineNo, ReadOnlySpan<char> line, StringBuilder sb, List<TextFillingLine> lines, List<TextFillingError> errors)
+    {
+        if (line.Length > 0 && line[^1] == '\r') line = line[..^1];
+        if (line.IsEmpty || line[0] == '#' || line.IsWhiteSpace()) return;
+        int tab = line.IndexOf('\t');
+        if (tab <= 0)
+        {
+            errors.Add(new TextFillingError(file, lineNo, "expected <entry><TAB><text>"));
+            return;
+        }
+        string key = line[..tab].ToString();
+        if (!IsKey(key))
+        {
+            errors.Add(new TextFillingError(file, lineNo, $"bad entry name \"{key}\""));
+            return;
+        }
+        sb.Clear();
+        string? escapeError = Unescape(line[(tab + 1)..], sb);
+        if (escapeError != null) errors.Add(new TextFillingError(file, lineNo, escapeError + "; the entry reads \"\""));
+        lines.Add(new TextFillingLine(key, escapeError == null ? sb.ToString() : "", file, lineNo));
     }
 
     /// <summary>An entry number in decimal (no sign, no leading zeros) or an identifier.</summary>
@@ -82,7 +108,7 @@ public static class TextFillingFile
         return true;
     }
 
-    /// <summary>Decodes the escapes; an unknown escape is kept as written and reported.</summary>
+    /// <summary>Decodes the escapes; the first fault (an unknown escape, a lone backslash at the end) is returned.</summary>
     private static string? Unescape(ReadOnlySpan<char> s, StringBuilder sb)
     {
         string? error = null;

@@ -50,11 +50,12 @@ public class TextFillingLintTests
         Assert.Equal(new[]
         {
             "text/TEXT6_en:4: expected <entry><TAB><text>",
-            "text/TEXT6_en:6: unknown escape \\q (write \\\\ for a backslash)",
+            "text/TEXT6_en:6: unknown escape \\q (write \\\\ for a backslash); the entry reads \"\"",
             "text/TEXT6_en:5: \"199\" is not an entry of this bank",
             "text/TEXT6_en.extra:1: entry 1 is given twice",
         }, errors.Select(e => e.ToString()));
         Assert.Equal("kept\\n and\nbreak", lines.Single(l => l.Key == "3").Text);
+        Assert.Equal("", lines.Single(l => l.Key == "2").Text);
     }
 
     [Fact]

@@ -151,7 +151,7 @@ public partial class gameSystem
         string text;
         try
         {
-            text = string.Format(TEXT1.no[110], data_download_idx + 1, PackageCount);
+            text = TextFormat.Format(TEXT1.no[110], data_download_idx + 1, PackageCount);
         }
         catch (FormatException)
         {

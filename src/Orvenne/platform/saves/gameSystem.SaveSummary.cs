@@ -158,8 +158,8 @@ public partial class gameSystem
     {
         switch (Entry(app, slot, 0) & 6)
         {
-            case 2 or 6: return string.Format(TEXT1.no[4181], "");
-            case 4: return string.Format(TEXT1.no[4182], "");
+            case 2 or 6: return TextFormat.Format(TEXT1.no[4181], "");
+            case 4: return TextFormat.Format(TEXT1.no[4182], "");
         }
         bool second = GetSaveOrven2Flg(app, slot);
         string[] tbl = (second, japan) switch
@@ -211,7 +211,7 @@ public partial class gameSystem
                 _ => "",
             };
         }
-        return string.Format(TEXT1.no[4167], marker, get_str_large_num(app, slot + 1, 1));
+        return TextFormat.Format(TEXT1.no[4167], marker, get_str_large_num(app, slot + 1, 1));
     }
 
     public string GetMapName(int map) => map switch

@@ -387,13 +387,13 @@ public sealed class Game02_tbox00_View : ViewBase
         }
         if (mapper.FindComponent<Label>(C.PATH_EQUIP_NAME) is { } n) n.Text = name;
         if (mapper.FindComponent<Label>(C.PATH_EQUIP_LABEL) is { } lb) lb.Text = label;
-        if (mapper.FindComponent<Label>(C.PATH_EQUIP_VALUE) is { } v) v.Text = string.Format(TEXT6.no[69], value);
+        if (mapper.FindComponent<Label>(C.PATH_EQUIP_VALUE) is { } v) v.Text = TextFormat.Format(TEXT6.no[69], value);
         if (bonus < 1)
         {
             mapper.Find(C.PATH_EQUIP_PLUS)?.SetActive(false);
             mapper.Find(C.PATH_EQUIP_BONUS)?.SetActive(false);
         }
-        else if (mapper.FindComponent<Label>(C.PATH_EQUIP_BONUS) is { } bl) bl.Text = string.Format(TEXT6.no[70], bonus);
+        else if (mapper.FindComponent<Label>(C.PATH_EQUIP_BONUS) is { } bl) bl.Text = TextFormat.Format(TEXT6.no[70], bonus);
         mapper.Find(C.PATH_EQUIP_EXP)?.SetActive(false);
         if (mapper.Find(C.PATH_SELECT_BUTTON) is { } sb) SyousaiButton = new UiButton(sb, 0);
     }

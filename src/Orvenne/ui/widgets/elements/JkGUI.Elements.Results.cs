@@ -249,7 +249,7 @@ public static partial class Elements
         {
             if (lv is < 1 or > RANK_MAX || m_RankLvText == null) return;
             m_RankLv = lv;
-            m_RankLvText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, TEXT5.no[1550], lv);
+            m_RankLvText.Text = TextFormat.Format(TEXT5.no[1550], lv);
         }
 
         public void SetRankNext(int next)
@@ -257,7 +257,7 @@ public static partial class Elements
             if (m_RankNextText == null) return;
             m_RankNextText.Text = next == 0 && m_RankLv == RANK_MAX
                 ? TEXT5.no[1551]
-                : string.Format(System.Globalization.CultureInfo.InvariantCulture, TEXT5.no[1552], next);
+                : TextFormat.Format(TEXT5.no[1552], next);
         }
 
         /// <summary>Greys the row (once).</summary>

@@ -7,16 +7,16 @@ public static class StringUtils
 {
     private static string Text<T>(T value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 
-    public static string Format<T0>(string format, T0 a0) => string.Format(CultureInfo.InvariantCulture, format, Text(a0));
+    public static string Format<T0>(string format, T0 a0) => TextFormat.Format(format, Text(a0));
 
     public static string Format<T0, T1>(string format, T0 a0, T1 a1) =>
-        string.Format(CultureInfo.InvariantCulture, format, Text(a0), Text(a1));
+        TextFormat.Format(format, Text(a0), Text(a1));
 
     public static string Format<T0, T1, T2>(string format, T0 a0, T1 a1, T2 a2) =>
-        string.Format(CultureInfo.InvariantCulture, format, Text(a0), Text(a1), Text(a2));
+        TextFormat.Format(format, Text(a0), Text(a1), Text(a2));
 
     public static string Format<T0, T1, T2, T3>(string format, T0 a0, T1 a1, T2 a2, T3 a3) =>
-        string.Format(CultureInfo.InvariantCulture, format, new object[] { Text(a0), Text(a1), Text(a2), Text(a3) });
+        TextFormat.Format(format, Text(a0), Text(a1), Text(a2), Text(a3));
 }
 
 public static class IntExtensions
