@@ -11,8 +11,9 @@ namespace Orvenne.DevGallery;
 /// their names, its numbers listed beside them. Values the running game draws with are yellow, the
 /// others (legacy menus, not read) blue-grey; the title says LIVE for a block holding such values.
 /// Positions are drawn as stored: many are relative to a window or to the caller's point.
-/// Left/Right step through the blocks, Up/Down jump ten, R reads the asset again (from
-/// <c>--source FILE</c> when given, so an edited source shows at once, with its faults listed), Esc quits.
+/// Left/Right step through the blocks, Up/Down jump ten, O moves the origin to (200, 150) and back (for
+/// positions relative to a window or row), R reads the asset again (from <c>--source FILE</c> when given,
+/// so an edited source shows at once, with its faults listed), Esc quits.
 /// <c>--gallery layout [--block PATH] [--source FILE]</c>.
 /// </summary>
 public sealed class LayoutGallery : Component
@@ -21,6 +22,7 @@ public sealed class LayoutGallery : Component
     private List<(string Path, object Block)> _pages = [];
     private List<string> _errors = [];
     private int _page;
+    private int _ox, _oy;
 
     public string? StartBlock { get; set; }
     public string? SourceFile { get; set; }
@@ -75,10 +77,7 @@ public sealed class LayoutGallery : Component
     {
         var core = _core;
         var app = core.gameLibWork;
-        core.req_init();
-        core.g2d_req_init(core.CurrentLayerZoom, -1);
-        core.input_frame_begin();
-        core.key_proc(app);
+        GalleryPageCore.BeginFrame(core);
         long trg = app.joyTrg;
         int n = Math.Max(1, _pages.Count);
         if ((trg & gameSystem.KEY_BACK) != 0) E.Quit();
@@ -87,19 +86,19 @@ public sealed class LayoutGallery : Component
         if ((trg & gameSystem.KEY_DOWN) != 0) _page = Math.Min(n - 1, _page + 10);
         if ((trg & gameSystem.KEY_UP) != 0) _page = Math.Max(0, _page - 10);
         if (E.Input.WasPressed(Orvenne.Engine.Input.Key.R)) Reload();
+        if (E.Input.WasPressed(Orvenne.Engine.Input.Key.O)) (_ox, _oy) = _ox == 0 ? (RelX, RelY) : (0, 0);
 
         core.fillRectRGB(0, 0, 1136, 640, unchecked((int)0xFF101820), 0, 1);
         Grid(core);
         if (_pages.Count > 0) DrawBlock(core, app, _pages[_page].Path, _pages[_page].Block);
         for (int i = 0; i < _errors.Count && i < 12; i++) Text(core, app, _errors[i], 20, 300 + i * 22, 16, 0xFF8080);
-        core.input_frame_end();
-        core.not_flip_cnt_ctrl();
-        core.req_flush(1, false, 0);
-        core.req_end();
-        core.g2d_present();
+        GalleryPageCore.EndFrame(core);
     }
 
     private const int LiveRgb = 0xFFE060, OtherRgb = 0x7890A8;
+
+    // O moves the origin here, for the blocks whose positions are relative to a window or a row.
+    private const int RelX = 200, RelY = 150;
 
     private void DrawBlock(gameSystem core, gameSystem.GameLib app, string path, object block)
     {
@@ -123,23 +122,23 @@ public sealed class LayoutGallery : Component
             switch (v)
             {
                 case LayRect r:
-                    Outline(core, r.EdgeX, r.EdgeY, Math.Abs(r.width), Math.Abs(r.height), rgb);
-                    Text(core, app, $"{f.Name} {r}", r.EdgeX + 3, r.EdgeY + 2, 12, rgb);
+                    Outline(core, _ox + r.EdgeX, _oy + r.EdgeY, Math.Abs(r.width), Math.Abs(r.height), rgb);
+                    Text(core, app, $"{f.Name} {r}", _ox + r.EdgeX + 3, _oy + r.EdgeY + 2, 12, rgb);
                     break;
                 case LayRectF rf:
-                    Outline(core, (int)Math.Min(rf.x, rf.x + rf.width), (int)Math.Min(rf.y, rf.y + rf.height), (int)Math.Abs(rf.width), (int)Math.Abs(rf.height), rgb);
-                    Text(core, app, $"{f.Name} {rf}", (int)rf.x + 3, (int)rf.y + 2, 12, rgb);
+                    Outline(core, _ox + (int)Math.Min(rf.x, rf.x + rf.width), _oy + (int)Math.Min(rf.y, rf.y + rf.height), (int)Math.Abs(rf.width), (int)Math.Abs(rf.height), rgb);
+                    Text(core, app, $"{f.Name} {rf}", _ox + (int)rf.x + 3, _oy + (int)rf.y + 2, 12, rgb);
                     break;
                 case LayPoint p:
-                    Cross(core, p.x, p.y, rgb);
-                    Text(core, app, $"{f.Name} {p}", p.x + 6, p.y + 4, 12, rgb);
+                    Cross(core, _ox + p.x, _oy + p.y, rgb);
+                    Text(core, app, $"{f.Name} {p}", _ox + p.x + 6, _oy + p.y + 4, 12, rgb);
                     break;
                 case LayPointF pf:
-                    Cross(core, (int)pf.x, (int)pf.y, rgb);
-                    Text(core, app, $"{f.Name} {pf}", (int)pf.x + 6, (int)pf.y + 4, 12, rgb);
+                    Cross(core, _ox + (int)pf.x, _oy + (int)pf.y, rgb);
+                    Text(core, app, $"{f.Name} {pf}", _ox + (int)pf.x + 6, _oy + (int)pf.y + 4, 12, rgb);
                     break;
                 case ImmutableArray<LayPoint> list:
-                    for (int i = 0; i < list.Length; i++) Cross(core, list[i].x, list[i].y, rgb);
+                    for (int i = 0; i < list.Length; i++) Cross(core, _ox + list[i].x, _oy + list[i].y, rgb);
                     numbers.Add(($"{f.Name} ({list.Length} points)", l));
                     break;
                 case ImmutableArray<int> ints:
@@ -154,7 +153,7 @@ public sealed class LayoutGallery : Component
             }
         }
         core.fillRectRGB(0, 0, 1136, 30, unchecked((int)0xD0000000), 0, 1);
-        Text(core, app, $"{_page + 1}/{_pages.Count}  {path}  ({t.Name}, {kind}){(live ? "  LIVE" : "")}    Left/Right block, Up/Down ten, R reload, Esc quit",
+        Text(core, app, $"{_page + 1}/{_pages.Count}  {path}  ({t.Name}, {kind}){(live ? "  LIVE" : "")}{(_ox != 0 ? $"  origin {_ox},{_oy}" : "")}   Left/Right, Up/Down, R reload, O origin, Esc",
             10, 7, 16, live ? LiveRgb : 0xE0E8F0);
         for (int i = 0; i < zero.Count; i += 3)
             numbers.Add(((i == 0 ? "all zero: " : "  ") + string.Join(", ", zero.Skip(i).Take(3)), false));
@@ -193,13 +192,8 @@ public sealed class LayoutGallery : Component
         core.fillRectRGB(x, y - 5, 1, 11, c, 0, 1);
     }
 
-    private static void Text(gameSystem core, gameSystem.GameLib app, string? s, int x, int y, int size, int rgb)
-    {
-        int prev = core.setFont(0, size);
-        core.__setColor(app, rgb);
-        core.drawString_sub(app, s, x, y, 0);
-        core.setFont(0, prev);
-    }
+    private static void Text(gameSystem core, gameSystem.GameLib app, string? s, int x, int y, int size, int rgb) =>
+        GalleryPageCore.Text(core, s, x, y, size, rgb);
 
     /// <summary>True when the arguments ask for this page; the exit code is then in <paramref name="exitCode"/>.</summary>
     public static bool TryRun(string[] args, out int exitCode)
@@ -224,22 +218,11 @@ public sealed class LayoutGallery : Component
             else source = Path.GetFullPath(rest[i + 1]);
             rest.RemoveRange(i, 2);
         }
-        exitCode = GameLauncher.Run(rest, (engine, options) =>
-        {
-            CHK_GSYS.Storage = engine.Storage;
-            TextBankFilling.Resources = engine.Resources;
-            CHK_GSYS.SelectLanguageAtStart(options.Language);
-            return new App(block, source, options.Language);
-        });
-        return true;
-    }
-
-    private sealed class App(string? block, string? source, string? language) : IGameApp
-    {
-        public void Start(GameEngine engine)
+        exitCode = GalleryPageCore.Run(rest, (engine, language) =>
         {
             var g = engine.Scene.Create("LayoutGallery").AddComponent<LayoutGallery>();
             (g.StartBlock, g.SourceFile, g.Language) = (block, source, language);
-        }
+        });
+        return true;
     }
 }
