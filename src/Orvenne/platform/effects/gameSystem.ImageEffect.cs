@@ -101,19 +101,29 @@ public partial class gameSystem
 
     public sealed class Vortex() : Spiral(ScreenEffects.Vortex);
 
-    public class Bloom : ImageEffect
+    /// <summary>An effect fading its intensity to a target given in percent: the bloom or the vignette.</summary>
+    public abstract class IntensityEffect : ImageEffect
     {
-        public BloomSettings effect { get; set; } = ScreenEffects.Bloom;
+        protected abstract float Intensity { get; set; }
+
+        public abstract void SetEnabled(bool on);
 
         public override void Init(int[] num)
         {
             base.Init(num);
             param /= 100f;
-            if (mode != 0) effect.Enabled = true;
-            value = Step(effect.Intensity);
+            if (mode != 0) SetEnabled(true);
+            value = Step(Intensity);
         }
 
-        public override void Run() => Fade(() => effect.Intensity, v => effect.Intensity = v, on => effect.Enabled = on);
+        public override void Run() => Fade(() => Intensity, v => Intensity = v, SetEnabled);
+    }
+
+    public class Bloom : IntensityEffect
+    {
+        public BloomSettings effect { get; set; } = ScreenEffects.Bloom;
+
+        protected override float Intensity { get => effect.Intensity; set => effect.Intensity = value; }
 
         /// <summary>Intensity, threshold, blur rounds, blur spread, threshold colour (0..255), quality, blend.</summary>
         public void DataSet(float Intensity, float Threshold, float blurIterations, float sampleDistance,
@@ -129,22 +139,14 @@ public partial class gameSystem
             if (!effect.Enabled) effect.Enabled = true;
         }
 
-        public void SetEnabled(bool on) => effect.Enabled = on;
+        public override void SetEnabled(bool on) => effect.Enabled = on;
     }
 
-    public class Vignette : ImageEffect
+    public class Vignette : IntensityEffect
     {
         public VignetteSettings effect { get; set; } = ScreenEffects.Vignette;
 
-        public override void Init(int[] num)
-        {
-            base.Init(num);
-            param /= 100f;
-            if (mode != 0) effect.Enabled = true;
-            value = Step(effect.Intensity);
-        }
-
-        public override void Run() => Fade(() => effect.Intensity, v => effect.Intensity = v, on => effect.Enabled = on);
+        protected override float Intensity { get => effect.Intensity; set => effect.Intensity = value; }
 
         public void DataSet(float Vignetting, float BlurredCorners)
         {
@@ -154,7 +156,7 @@ public partial class gameSystem
         }
 
         public float GetVignetting() => effect.Intensity;
-        public void SetEnabled(bool on) => effect.Enabled = on;
+        public override void SetEnabled(bool on) => effect.Enabled = on;
     }
 
     /// <summary>Switches an effect on or off at once and is done (arguments after the mode are not read).</summary>
