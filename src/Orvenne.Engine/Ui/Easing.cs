@@ -151,40 +151,46 @@ public static class Easing
     public static float BounceInOut(float t, float d, float min, float max) => At(min, max, EaseShape.BounceInOut(t, d));
 }
 
-/// <summary>The easing curves on a 2D point (the same curve on x and y); its Elastic curves give the end point at every time.</summary>
+/// <summary>
+/// The easing curves on a 2D point: the same curve of <see cref="Easing"/> on x and y; its Elastic curves
+/// give the end point at every time.
+/// </summary>
 public static class Easing2D
 {
     private static Vector2 At(Vector2 min, Vector2 max, float f) => min + (max - min) * f;
 
+    // The curve of one value from 0 to 1 is the fraction of the way at t, taken on both coordinates.
+    private static Vector2 On(EaseFunc curve, float t, float d, Vector2 min, Vector2 max) => At(min, max, curve(t, d, 0, 1));
+
     public static Vector2 Linear(float t, float d, Vector2 min, Vector2 max) => (max - min) * t / d + min;
-    public static Vector2 QuadIn(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.Quad(t / d));
-    public static Vector2 QuadOut(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.QuadOut(t / d));
-    public static Vector2 QuadInOut(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.QuadInOut(t / (d / 2)));
-    public static Vector2 CubicIn(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.Cubic(t / d));
-    public static Vector2 CubicOut(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.CubicOut(t / d));
-    public static Vector2 CubicInOut(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.CubicInOut(t / (d / 2)));
-    public static Vector2 QuartIn(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.Quart(t / d));
-    public static Vector2 QuartOut(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.QuartOut(t / d));
-    public static Vector2 QuartInOut(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.QuartInOut(t / (d / 2)));
-    public static Vector2 QuintIn(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.Quint(t / d));
-    public static Vector2 QuintOut(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.QuintOut(t / d));
-    public static Vector2 QuintInOut(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.QuintInOut(t / (d / 2)));
-    public static Vector2 SineIn(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.SineIn(t / d));
-    public static Vector2 SineOut(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.SineOut(t / d));
-    public static Vector2 SineInOut(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.SineInOut(t / d));
-    public static Vector2 ExpIn(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.ExpIn(t, t / d));
-    public static Vector2 ExpOut(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.ExpOut(t, d, t / d));
-    public static Vector2 ExpInOut(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.ExpInOut(t, d, t / (d / 2)));
-    public static Vector2 CircIn(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.CircIn(t / d));
-    public static Vector2 CircOut(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.CircOut(t / d));
-    public static Vector2 CircInOut(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.CircInOut(t / (d / 2)));
+    public static Vector2 QuadIn(float t, float d, Vector2 min, Vector2 max) => On(Easing.QuadIn, t, d, min, max);
+    public static Vector2 QuadOut(float t, float d, Vector2 min, Vector2 max) => On(Easing.QuadOut, t, d, min, max);
+    public static Vector2 QuadInOut(float t, float d, Vector2 min, Vector2 max) => On(Easing.QuadInOut, t, d, min, max);
+    public static Vector2 CubicIn(float t, float d, Vector2 min, Vector2 max) => On(Easing.CubicIn, t, d, min, max);
+    public static Vector2 CubicOut(float t, float d, Vector2 min, Vector2 max) => On(Easing.CubicOut, t, d, min, max);
+    public static Vector2 CubicInOut(float t, float d, Vector2 min, Vector2 max) => On(Easing.CubicInOut, t, d, min, max);
+    public static Vector2 QuartIn(float t, float d, Vector2 min, Vector2 max) => On(Easing.QuartIn, t, d, min, max);
+    public static Vector2 QuartOut(float t, float d, Vector2 min, Vector2 max) => On(Easing.QuartOut, t, d, min, max);
+    public static Vector2 QuartInOut(float t, float d, Vector2 min, Vector2 max) => On(Easing.QuartInOut, t, d, min, max);
+    public static Vector2 QuintIn(float t, float d, Vector2 min, Vector2 max) => On(Easing.QuintIn, t, d, min, max);
+    public static Vector2 QuintOut(float t, float d, Vector2 min, Vector2 max) => On(Easing.QuintOut, t, d, min, max);
+    public static Vector2 QuintInOut(float t, float d, Vector2 min, Vector2 max) => On(Easing.QuintInOut, t, d, min, max);
+    public static Vector2 SineIn(float t, float d, Vector2 min, Vector2 max) => On(Easing.SineIn, t, d, min, max);
+    public static Vector2 SineOut(float t, float d, Vector2 min, Vector2 max) => On(Easing.SineOut, t, d, min, max);
+    public static Vector2 SineInOut(float t, float d, Vector2 min, Vector2 max) => On(Easing.SineInOut, t, d, min, max);
+    public static Vector2 ExpIn(float t, float d, Vector2 min, Vector2 max) => On(Easing.ExpIn, t, d, min, max);
+    public static Vector2 ExpOut(float t, float d, Vector2 min, Vector2 max) => On(Easing.ExpOut, t, d, min, max);
+    public static Vector2 ExpInOut(float t, float d, Vector2 min, Vector2 max) => On(Easing.ExpInOut, t, d, min, max);
+    public static Vector2 CircIn(float t, float d, Vector2 min, Vector2 max) => On(Easing.CircIn, t, d, min, max);
+    public static Vector2 CircOut(float t, float d, Vector2 min, Vector2 max) => On(Easing.CircOut, t, d, min, max);
+    public static Vector2 CircInOut(float t, float d, Vector2 min, Vector2 max) => On(Easing.CircInOut, t, d, min, max);
     public static Vector2 ElasticIn(float t, float d, Vector2 min, Vector2 max) => max;
     public static Vector2 ElasticOut(float t, float d, Vector2 min, Vector2 max) => max;
     public static Vector2 ElasticInOut(float t, float d, Vector2 min, Vector2 max) => max;
-    public static Vector2 BackIn(float t, float d, Vector2 min, Vector2 max, float s = Easing.DefaultOvershoot) => At(min, max, EaseShape.BackIn(t / d, s));
-    public static Vector2 BackOut(float t, float d, Vector2 min, Vector2 max, float s = Easing.DefaultOvershoot) => At(min, max, EaseShape.BackOut(t / d, s));
-    public static Vector2 BackInOut(float t, float d, Vector2 min, Vector2 max, float s = Easing.DefaultOvershoot) => At(min, max, EaseShape.BackInOut(t / (d / 2), s));
-    public static Vector2 BounceIn(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.BounceIn(t, d));
-    public static Vector2 BounceOut(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.BounceOut(t / d));
-    public static Vector2 BounceInOut(float t, float d, Vector2 min, Vector2 max) => At(min, max, EaseShape.BounceInOut(t, d));
+    public static Vector2 BackIn(float t, float d, Vector2 min, Vector2 max, float s = Easing.DefaultOvershoot) => At(min, max, Easing.BackIn(t, d, 0, 1, s));
+    public static Vector2 BackOut(float t, float d, Vector2 min, Vector2 max, float s = Easing.DefaultOvershoot) => At(min, max, Easing.BackOut(t, d, 0, 1, s));
+    public static Vector2 BackInOut(float t, float d, Vector2 min, Vector2 max, float s = Easing.DefaultOvershoot) => At(min, max, Easing.BackInOut(t, d, 0, 1, s));
+    public static Vector2 BounceIn(float t, float d, Vector2 min, Vector2 max) => On(Easing.BounceIn, t, d, min, max);
+    public static Vector2 BounceOut(float t, float d, Vector2 min, Vector2 max) => On(Easing.BounceOut, t, d, min, max);
+    public static Vector2 BounceInOut(float t, float d, Vector2 min, Vector2 max) => On(Easing.BounceInOut, t, d, min, max);
 }

@@ -55,6 +55,18 @@ public sealed class EasingTests
         Assert.Equal(b, Easing2D.ElasticOut(0, 1, a, b));
         Assert.Equal(b, Easing2D.ElasticInOut(0.3f, 1, a, b));
         Assert.Equal(a, Easing2D.BackIn(0, 1, a, b, 2));
+
+        // Every other curve is the same curve of one value on each coordinate.
+        foreach (var (name, f) in Curves.Where(c => !c.Name.StartsWith("Elastic", StringComparison.Ordinal)))
+        {
+            var m = typeof(Easing2D).GetMethod(name)!;
+            foreach (float t in new[] { 0.13f, 0.5f, 0.87f })
+            {
+                object?[] args = m.GetParameters().Length == 5 ? [t, 1.5f, a, b, Easing.DefaultOvershoot] : [t, 1.5f, a, b];
+                var v = (Vector2)m.Invoke(null, args)!;
+                Assert.True(MathF.Abs(v.X - f(t, 1.5f, a.X, b.X)) < 1e-3f && MathF.Abs(v.Y - f(t, 1.5f, a.Y, b.Y)) < 1e-3f, $"{name} at {t}: {v}");
+            }
+        }
     }
 
     [Fact]
