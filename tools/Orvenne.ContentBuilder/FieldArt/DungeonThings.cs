@@ -110,27 +110,9 @@ public sealed class DungeonThings(FieldPalette pal)
         }
     }
 
-    private Tile[] Tall(Action<Shape> paint)
-    {
-        var s = new Shape(Tile.N, Tile.N * 2);
-        var sh = Shape.Ellipse(10.5f, 37, 8, 2);
-        for (int y = 0; y < s.H; y++) for (int x = 0; x < s.W; x++) if (sh(x, y)) s[x, y] = new Rgba(18, 12, 26, 110);
-        paint(s);
-        s.OutlineOutside(_ink);
-        var top = new Tile(); s.Into(top, 0, 0);
-        var bottom = new Tile(); s.Into(bottom, 0, Tile.N);
-        return [top, bottom];
-    }
+    private Tile[] Tall(Action<Shape> paint) => Shape.TallThing(paint, _ink, new Rgba(18, 12, 26, 110));
 
-    private Tile Single(Action<Shape> paint)
-    {
-        var s = new Shape(Tile.N, Tile.N);
-        paint(s);
-        s.OutlineOutside(_ink);
-        var t = new Tile();
-        s.Into(t, 0, 0);
-        return t;
-    }
+    private Tile Single(Action<Shape> paint) => Shape.SingleThing(paint, _ink);
 
     private void Pillar(Shape s, string ramp)
     {

@@ -161,6 +161,36 @@ public sealed class Shape
             }
     }
 
+    /// <summary>
+    /// A thing one cell wide and two tall: a soft shadow under it (unless none), painted, outlined and cut
+    /// into its top and bottom tiles.
+    /// </summary>
+    public static Tile[] TallThing(Action<Shape> paint, Rgba ink, Rgba? shadow)
+    {
+        var s = new Shape(Tile.N, Tile.N * 2);
+        if (shadow is { } colour)
+        {
+            var sh = Ellipse(10.5f, 37, 8, 2);
+            for (int y = 0; y < s.H; y++) for (int x = 0; x < s.W; x++) if (sh(x, y)) s[x, y] = colour;
+        }
+        paint(s);
+        s.OutlineOutside(ink);
+        var top = new Tile(); s.Into(top, 0, 0);
+        var bottom = new Tile(); s.Into(bottom, 0, Tile.N);
+        return [top, bottom];
+    }
+
+    /// <summary>A thing of one cell, painted and outlined.</summary>
+    public static Tile SingleThing(Action<Shape> paint, Rgba ink)
+    {
+        var s = new Shape(Tile.N, Tile.N);
+        paint(s);
+        s.OutlineOutside(ink);
+        var t = new Tile();
+        s.Into(t, 0, 0);
+        return t;
+    }
+
     public void Set(int x, int y, Rgba c) => this[x, y] = c;
 
     /// <summary>Draws the shape three times larger with its top-left at (x, y) of a sheet.</summary>

@@ -35,30 +35,9 @@ public sealed class TownThings(FieldPalette pal)
         }
     }
 
-    private Tile[] Tall(Action<Shape> paint, bool shadow = true)
-    {
-        var s = new Shape(Tile.N, Tile.N * 2);
-        if (shadow)
-        {
-            var sh = Shape.Ellipse(10.5f, 37, 8, 2);
-            for (int y = 0; y < s.H; y++) for (int x = 0; x < s.W; x++) if (sh(x, y)) s[x, y] = _shadow;
-        }
-        paint(s);
-        s.OutlineOutside(_ink);
-        var top = new Tile(); s.Into(top, 0, 0);
-        var bottom = new Tile(); s.Into(bottom, 0, Tile.N);
-        return [top, bottom];
-    }
+    private Tile[] Tall(Action<Shape> paint, bool shadow = true) => Shape.TallThing(paint, _ink, shadow ? _shadow : null);
 
-    private Tile Single(Action<Shape> paint)
-    {
-        var s = new Shape(Tile.N, Tile.N);
-        paint(s);
-        s.OutlineOutside(_ink);
-        var t = new Tile();
-        s.Into(t, 0, 0);
-        return t;
-    }
+    private Tile Single(Action<Shape> paint) => Shape.SingleThing(paint, _ink);
 
     private void Bed(Shape s)
     {
