@@ -71,15 +71,7 @@ public class BattleFrameBench
 
     private int Frame()
     {
-        var c = _core;
-        _graphics.Batch.Clear();
-        c.req_init();
-        c.g2d_req_init(1, 1);
-        c.PhaBtlMain(App);
-        c.req_flush(0, false, 0);
-        c.req_end();
-        c.g2d_present();
-        _graphics.Batch.Build();
+        CoreFrame.Draw(_core, _graphics, static (c, app) => c.PhaBtlMain(app), 0);
         _graphics.Backend.Render(_graphics.Batch, Color32.Black);
         return _graphics.Batch.BuiltQuadCount;
     }

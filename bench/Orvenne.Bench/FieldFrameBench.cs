@@ -100,15 +100,7 @@ public class FieldFrameBench
     [Benchmark]
     public int Frame()
     {
-        var c = _core;
-        _graphics.Batch.Clear();
-        c.req_init();
-        c.g2d_req_init(1, 1);
-        c.gctrl_v2_ctrl_draw(App);
-        c.req_flush(1, false, 0);
-        c.req_end();
-        c.g2d_present();
-        _graphics.Batch.Build();
+        CoreFrame.Draw(_core, _graphics, static (c, app) => c.gctrl_v2_ctrl_draw(app), 1);
         return _graphics.Batch.Runs.Length;
     }
 }
