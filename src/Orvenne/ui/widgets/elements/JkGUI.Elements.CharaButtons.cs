@@ -95,19 +95,13 @@ public static partial class Elements
         /// <summary>HP (0) or MP (1): at least 0 and at most the maximum (which starts at 0).</summary>
         public void SetPoint(int index, int point)
         {
-            if (index is < 0 or >= POINT_MAX) return;
-            m_Point[index] = Math.Min(Math.Max(point, 0), m_PointMax[index]);
+            if (!ElementPoints.Set(m_Point, m_PointMax, index, point)) return;
             var (now, max) = Numbers(index);
             now?.SetNumber(m_Point[index], 0, -1, UiNumber.Blank, false, false);
             max?.SetNumber(m_PointMax[index], 0, -1, UiNumber.Blank, false, false);
         }
 
-        public void SetPointMax(int index, int max)
-        {
-            if (index is < 0 or >= POINT_MAX || max <= 0) return;
-            m_PointMax[index] = max;
-            SetPoint(index, m_Point[index]);
-        }
+        public void SetPointMax(int index, int max) { if (ElementPoints.SetMax(m_PointMax, index, max)) SetPoint(index, m_Point[index]); }
 
         public int HP { get => m_Point[0]; set => SetPoint(0, value); }
         public int MP { get => m_Point[1]; set => SetPoint(1, value); }

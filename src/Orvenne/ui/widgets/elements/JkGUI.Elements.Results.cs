@@ -87,19 +87,12 @@ public static partial class Elements
         /// <summary>HP, MP or SP: at least 0 and at most its maximum (0 until one is set), with its gauge.</summary>
         public void SetPoint(int index, int point)
         {
-            if (index is < 0 or >= POINT_MAX) return;
-            int v = Math.Min(Math.Max(point, 0), m_PointMax[index]);
-            m_Point[index] = v;
-            NumberOf(index)?.SetNumber(v, 0, -1, UiNumber.Blank, false, false);
-            m_PointBar[index]?.SetGauge(v, m_PointMax[index], true);
+            if (!ElementPoints.Set(m_Point, m_PointMax, index, point)) return;
+            NumberOf(index)?.SetNumber(m_Point[index], 0, -1, UiNumber.Blank, false, false);
+            m_PointBar[index]?.SetGauge(m_Point[index], m_PointMax[index], true);
         }
 
-        public void SetPointMax(int index, int max)
-        {
-            if (index is < 0 or >= POINT_MAX || max <= 0) return;
-            m_PointMax[index] = max;
-            SetPoint(index, m_Point[index]);
-        }
+        public void SetPointMax(int index, int max) { if (ElementPoints.SetMax(m_PointMax, index, max)) SetPoint(index, m_Point[index]); }
 
         public int HP { get => m_Point[0]; set => SetPoint(0, value); }
         public int MP { get => m_Point[1]; set => SetPoint(1, value); }
