@@ -65,40 +65,33 @@ public class SaveSlotTests
         Assert.Equal(app.scr_hensu[0], app.mem_hensu[0]);   // the memory copy is taken by the game start
     }
 
-    [Fact]
-    public void A_kind_byte_of_seven_loads_as_the_second_game()
+    [Theory]
+    [InlineData(7, true)]    // a kind the loader takes as the second game's
+    [InlineData(5, false)]   // an unknown kind: the slot is damaged
+    public void A_kind_byte_outside_the_three_kinds_loads_as_the_second_game_or_marks_the_slot_damaged(int kind, bool loads)
     {
         using var f = new SaveFolder();
         gameSystem.GameLib app = f.App;
         MarkSets(app);
         f.Core.game_save(app, 0, 0);
         byte[] rec = File.ReadAllBytes(f.PathOf(2));
-        rec[108000] = 7;
-        Orvenne.Engine.Storage.AtomicFile.Write(f.PathOf(2), rec);
-        app.orven1_flg = true;
-        Assert.True(f.Core.game_loadSub(app, 0, false));
-        Assert.False(app.orven1_flg || app.orven1_flg2);
-        Assert.Equal(10, app.scr_flg[0]);   // block 1 is the current set
-    }
-
-    [Fact]
-    public void An_unknown_kind_byte_marks_the_slot_damaged_and_loads_nothing()
-    {
-        using var f = new SaveFolder();
-        gameSystem.GameLib app = f.App;
-        MarkSets(app);
-        f.Core.game_save(app, 0, 0);
-        byte[] rec = File.ReadAllBytes(f.PathOf(2));
-        rec[108000] = 5;
+        rec[108000] = (byte)kind;
         Orvenne.Engine.Storage.AtomicFile.Write(f.PathOf(2), rec);
         using var log = EngineLog.Capture();
-
+        app.orven1_flg = true;
+        if (loads)
+        {
+            Assert.True(f.Core.game_loadSub(app, 0, false));
+            Assert.False(app.orven1_flg || app.orven1_flg2);
+            Assert.Equal(10, app.scr_flg[0]);   // block 1 is the current set
+            return;
+        }
         f.Core.save_item_make(app);
         Assert.False(f.Core.ExistSaveData(app, 0));
         app.scr_flg[0] = 77;
         Assert.False(f.Core.game_loadSub(app, 0, false));
         Assert.Equal(77, app.scr_flg[0]);
-        Assert.Contains("unknown game kind 5", f.Core.last_load_error);
+        Assert.Contains($"unknown game kind {kind}", f.Core.last_load_error);
         Assert.Contains(log.Lines, l => l.Contains("unknown game kind"));
     }
 
