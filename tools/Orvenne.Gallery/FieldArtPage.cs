@@ -73,15 +73,10 @@ public sealed class FieldArtPage : Component
 
     protected override void Update()
     {
-        var c = _core;
-        if (c == null) return;
+        if (_core is not { } c) return;
         var app = c.gameLibWork;
-        app.sysTim++;
-        bool changed = _views!.Step(Engine!, app.sysTim);
-        GalleryCore.Frame(c, 0x181420, () =>
+        _views!.Frame(Engine!, c, 0x181420, v => Load(c, app, v), v =>
         {
-            string v = _views.Current;
-            if (changed) Load(c, app, v);
             switch (v)
             {
                 case "world": World(c); break;

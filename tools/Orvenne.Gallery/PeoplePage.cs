@@ -64,15 +64,10 @@ public sealed class PeoplePage : Component
 
     protected override void Update()
     {
-        var c = _core;
-        if (c == null) return;
+        if (_core is not { } c) return;
         var app = c.gameLibWork;
-        app.sysTim++;
-        bool changed = _views!.Step(Engine!, app.sysTim);
-        GalleryCore.Frame(c, 0x203A2C, () =>
+        _views!.Frame(Engine!, c, 0x203A2C, v => Load(c, app, v), v =>
         {
-            string v = _views.Current;
-            if (changed) Load(c, app, v);
             if (v.StartsWith("portraits", StringComparison.Ordinal)) Portraits(c, app, v.EndsWith('2') ? 2 : 1);
             else if (v.StartsWith("faces", StringComparison.Ordinal)) Faces(c, app, v[5] == '2' ? 2 : 1, int.Parse(v[(v.IndexOf(':') + 1)..]));
             else Figures(c, app, v);

@@ -32,4 +32,20 @@ public sealed class ViewStepper(string page, string[] views, string? chosen)
         _loaded = _index;
         return true;
     }
+
+    /// <summary>
+    /// One frame of a page over its background: the view steps, then inside the core's frame a new
+    /// view's pictures load and the current view draws.
+    /// </summary>
+    public void Frame(GameEngine engine, gameSystem core, int background, Action<string> load, Action<string> draw)
+    {
+        var app = core.gameLibWork;
+        app.sysTim++;
+        bool changed = Step(engine, app.sysTim);
+        GalleryCore.Frame(core, background, () =>
+        {
+            if (changed) load(Current);
+            draw(Current);
+        });
+    }
 }
