@@ -61,9 +61,9 @@ public class BattleFrameBench
         _core.BtlActTblCopy(app);
         app.btl_act_que_tbl[0] = 0;
         app.command_ini_wait_time = 0;
-        Command();
-        EffectWait();
-        Prediction();
+        FirstFrame.Report("battle command", () => Command());
+        FirstFrame.Report("battle effect wait", () => EffectWait());
+        FirstFrame.Report("battle prediction", () => Prediction());
     }
 
     [GlobalCleanup]

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Orvenne.Engine.Backends.Headless;
 using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Graphics.PostFx;
 using Orvenne.Engine.Imaging;
 using Orvenne.Engine.Storage;
 
@@ -10,13 +11,15 @@ namespace Orvenne.Bench;
 /// One field frame's drawing: two side-by-side views of a converted 60 x 60 map (base, upper, second
 /// upper and bobbing layers, every cell in quarters) with 229 characters and their shadows, through
 /// the core's 2D layer into the engine batch and built. A steady frame should allocate nothing; the
-/// set-up prints how many quads and draw calls (texture and blend runs) a frame takes.
+/// set-up prints how many quads and draw calls (texture and blend runs) a frame takes. WithEffects
+/// runs the screen effects the field uses (bloom, colour correction, vignette, lights) after it.
 /// </summary>
 [MemoryDiagnoser]
 public class FieldFrameBench
 {
     private const int N = 60, Chars = 229;
     private Graphics2D _graphics = null!;
+    private PostFxChain _effects = null!;
     private gameSystem _core = null!;
     private gameSystem.GameLib App => _core.gameLibWork;
 
@@ -83,8 +86,12 @@ public class FieldFrameBench
             app.gchr_muki[n] = (sbyte)(n % 4);
             app.gchr_talk_flg[n] = -1;
         }
-        Frame();
-        Frame();
+        _effects = new PostFxChain();
+        _effects.Bloom.Enabled = _effects.ColorCorrection.Enabled = _effects.Vignette.Enabled = true;
+        var light = _effects.Lights.CreateLight("torch");
+        (light.X, light.Y, light.Radius) = (300, 200, 120);
+        FirstFrame.Report("field", () => Frame());
+        FirstFrame.Report("field with effects", () => WithEffects());
         Console.WriteLine($"// field frame: {_graphics.Batch.BuiltQuadCount} quads in {_graphics.Batch.Runs.Length} draw calls");
     }
 
@@ -97,10 +104,25 @@ public class FieldFrameBench
     [GlobalCleanup]
     public void Cleanup() => _graphics.Dispose();
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     public int Frame()
     {
+        _graphics.PostFxChain = null;
+        return Draw();
+    }
+
+    [Benchmark]
+    public int WithEffects()
+    {
+        _graphics.PostFxChain = _effects;
+        return Draw();
+    }
+
+    private int Draw()
+    {
         CoreFrame.Draw(_core, _graphics, static (c, app) => c.gctrl_v2_ctrl_draw(app), 1);
+        _graphics.Backend.Render(_graphics.Batch, Color32.Black);
+        _graphics.PostFxChain?.Apply(_graphics);
         return _graphics.Batch.Runs.Length;
     }
 }

@@ -61,6 +61,7 @@ public class StartupBench
     {
         Boot();
         RunToTitle();
+        FirstFrame.Report("title", () => _engine!.StepFrame());
         _engine!.StepFrames(60);
     }
 

@@ -38,7 +38,10 @@ public static class EngineFactory
     {
         var storage = new StorageFolder(options.DataDir ?? StorageFolder.DefaultRoot());
         var resources = new ResourceStore(options.ContentDir ?? ResourceStore.DefaultContentDir());
-        var clock = new GameClock(new SystemClockSource());
+        // An unattended run keeps time by frames: its logic must not depend on how fast the machine draws.
+        var clock = new GameClock(options.Unattended
+            ? new ManualClockSource(DateTime.UtcNow) { StepsOneFrame = true }
+            : new SystemClockSource());
         RaylibWindow window;
         try
         {
@@ -52,8 +55,10 @@ public static class EngineFactory
         var renderer = new RaylibRenderer();
         var graphics = new Graphics2D(renderer, resources.LoadBuiltin);
         var fonts = CreateFonts(graphics, options, windowed: true);
+        // Its input is the script's alone (fed by the game), with the mouse where a headless run has it.
+        IInputBackend input = options.Unattended ? new ScriptedInput() : new RaylibInput();
         return Assemble(options, clock, window, graphics, fonts, AudioFactory.Create(false),
-            new InputService(new RaylibInput()), storage, resources, headless: false, new RaylibRenderer3D());
+            new InputService(input), storage, resources, headless: false, new RaylibRenderer3D());
     }
 
     private static GameEngine Assemble(EngineOptions options, GameClock clock, IWindow window, Graphics2D graphics,
@@ -80,10 +85,16 @@ public static class EngineFactory
         var found = FontLocator.FindJapaneseFont();
         if (found is { } f)
         {
-            sized = px => RaylibGlyphRasterizer.TryLoad(f.Path, f.Family, px, out _);
-            raster = RaylibGlyphRasterizer.TryLoad(f.Path, f.Family, options.FontPixelSize, out string? error);
-            if (raster == null) EngineLog.Warn($"font {f.Path} cannot be used: {error}");
-            else EngineLog.Info($"font: {f.Family} ({f.Path})");
+            var face = RaylibGlyphRasterizer.TryLoad(f.Path, f.Family, options.FontPixelSize, out string? error);
+            if (face == null) EngineLog.Warn($"font {f.Path} cannot be used: {error}");
+            else
+            {
+                EngineLog.Info($"font: {f.Family} ({f.Path})");
+                // The file is read once: every size renders from the same bytes.
+                byte[] file = face.FontFile;
+                sized = px => RaylibGlyphRasterizer.TryLoad(file, f.Family, px, out _);
+            }
+            raster = face;
         }
         if (raster == null)
         {

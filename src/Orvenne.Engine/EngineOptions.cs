@@ -16,6 +16,14 @@ public sealed class EngineOptions
     /// <summary>Folder holding built-in resources and data packages; null means next to the executable.</summary>
     public string? ContentDir { get; set; }
 
+    /// <summary>
+    /// The run plays itself from scripted input (a recorded run): its clock moves exactly one frame per
+    /// frame whatever the wall clock says, the window's focus and minimise are not acted on, and the
+    /// real keyboard, mouse and pads are not read, so a windowed run depends on frames and the script
+    /// alone and plays like the same run headless.
+    /// </summary>
+    public bool Unattended { get; set; }
+
     /// <summary>The window's title (the game passes its name).</summary>
     public string WindowTitle { get; set; } = "";
 

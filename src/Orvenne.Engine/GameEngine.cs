@@ -86,8 +86,9 @@ public sealed partial class GameEngine : IDisposable
     public void StepFrame()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        bool minimized = Window.IsMinimized;
-        bool focused = Window.IsFocused && !minimized;
+        // An unattended run plays on whatever the window manager does with its window.
+        bool minimized = !Options.Unattended && Window.IsMinimized;
+        bool focused = Options.Unattended || (Window.IsFocused && !minimized);
         Time.BeginFrame(running: !minimized && !IsPaused);
 
         Letterbox = Letterbox.Compute(Window.Width, Window.Height, Graphics.LogicalWidth, Graphics.LogicalHeight);

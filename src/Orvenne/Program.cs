@@ -29,10 +29,12 @@ public static class Program
             return GameLauncher.Refuse(e.Message, EngineOptions.Usage + GameUsage);
         }
         // The host builds the first scene; its boot component settles the language and starts the game.
-        return GameLauncher.Run(engineArgs, (_, _) => host, EngineOptions.Usage + GameUsage);
+        // A run with scripted keys plays itself: by frames and the script alone, as it would headless.
+        return GameLauncher.Run(engineArgs, (_, _) => host, EngineOptions.Usage + GameUsage,
+            o => o.Unattended |= host.KeyScript != null);
     }
 
-    private const string GameUsage = " [--script-keys \"FRAME:KEY,...\"] [--log-keys] [--log-field] [--seed N]";
+    private const string GameUsage = " [--script-keys \"FRAME:KEY,...\"] [--log-keys] [--log-field] [--log-memory] [--seed N]";
 
     /// <summary>Takes the game's own switches out of the arguments; the rest go to the engine.</summary>
     public static List<string> TakeGameOptions(IReadOnlyList<string> args, GameHost host)
@@ -51,6 +53,9 @@ public static class Program
                     break;
                 case "--log-field":
                     host.LogField = true;
+                    break;
+                case "--log-memory":
+                    host.LogMemory = true;
                     break;
                 case "--seed":
                     if (i + 1 >= args.Count || !int.TryParse(args[i + 1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int seed))

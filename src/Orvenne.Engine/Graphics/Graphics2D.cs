@@ -88,6 +88,17 @@ public sealed class Graphics2D : IDisposable
         return t;
     }
 
+    /// <summary>The textures this layer holds on the device and their size at four bytes a texel (render targets included).</summary>
+    public (int Count, long Bytes) TextureMemory
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var t in _owned) bytes += (long)t.Width * t.Height * 4;
+            return (_owned.Count, bytes);
+        }
+    }
+
     /// <summary>The texture in a slot, or null (also for a slot number out of range).</summary>
     public Texture? GetSlot(int slot) => (uint)slot < (uint)_slots.Length ? _slots[slot] : null;
 

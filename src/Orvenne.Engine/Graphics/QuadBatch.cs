@@ -38,8 +38,9 @@ public readonly record struct DrawRun(int Layer, Texture? Texture, BlendMode Ble
 /// <summary>
 /// Collects the quads of a frame and builds them into vertex arrays and draw runs in painter's order:
 /// layers from low to high, and within a layer in the order of the requests (a later request lies in
-/// front). Consecutive quads with the same texture, blend and clip share a run. Storage grows as needed
-/// and is reused, so a steady frame allocates nothing.
+/// front). Consecutive quads with the same texture, blend and clip share a run. Storage is sized at
+/// start for a busy frame of the game (a field of two views with hundreds of characters, several
+/// thousand quads) and reused, so frames allocate nothing from the first one on; a larger frame grows it.
 /// </summary>
 public sealed class QuadBatch
 {
@@ -62,17 +63,20 @@ public sealed class QuadBatch
         public int Count;
     }
 
-    private Record[] _records = new Record[1024];
+    /// <summary>Quads the built batch holds before its storage grows.</summary>
+    public const int InitialQuads = 8192;
+
+    private Record[] _records = new Record[2048];
     private int _count;
     private Block[] _blocks = new Block[16];
     private int _blockCount;
     private int _quadCount;
-    private readonly List<RectI> _clips = new();
+    private readonly List<RectI> _clips = new(64);
     private int _clip = -1;
     private readonly int[] _layerCount = new int[MaxLayers + 1];
-    private int[] _order = new int[1024];
-    private BatchVertex[] _vertices = new BatchVertex[4096];
-    private DrawRun[] _runs = new DrawRun[256];
+    private int[] _order = new int[2048];
+    private BatchVertex[] _vertices = new BatchVertex[InitialQuads * 4];
+    private DrawRun[] _runs = new DrawRun[1024];
     private int _runCount;
     private int _builtQuads;
 

@@ -32,6 +32,8 @@ public sealed class ManualClockSource : IClockSource
     public DateTime UtcNow => _utcStart.AddSeconds(Seconds);
     /// <summary>Seconds the engine adds by itself at the start of every frame (0: none).</summary>
     public double AutoStep { get; set; }
+    /// <summary>With no <see cref="AutoStep"/>: the engine adds one frame at the clock's target rate every frame.</summary>
+    public bool StepsOneFrame { get; set; }
 
     public void Advance(double seconds) => Seconds += seconds;
 }
@@ -80,8 +82,11 @@ public sealed class GameClock
     /// <summary>Starts a frame: measures the delta. <paramref name="running"/> false (paused) keeps game time still.</summary>
     internal void BeginFrame(bool running = true)
     {
-        if (_source is ManualClockSource manual && manual.AutoStep > 0 && _started)
-            manual.Advance(manual.AutoStep);
+        if (_source is ManualClockSource manual && _started)
+        {
+            if (manual.AutoStep > 0) manual.Advance(manual.AutoStep);
+            else if (manual.StepsOneFrame) manual.Advance(1.0 / Math.Max(1, TargetFps));
+        }
         double now = _source.Seconds;
         float delta = _started ? (float)(now - _last) : 1f / Math.Max(1, TargetFps);
         _started = true;

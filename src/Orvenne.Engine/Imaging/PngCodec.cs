@@ -87,12 +87,26 @@ public static class PngCodec
         return img!;
     }
 
-    private static string? Decode(ReadOnlySpan<byte> png, out RgbaImage? image)
+    /// <summary>
+    /// Checks the file's structure (signature, chunk checksums, header, end) and reads its size without
+    /// inflating the pixels: for a backend that needs to know a picture, not to hold it.
+    /// </summary>
+    public static bool TryReadSize(ReadOnlySpan<byte> png, out int width, out int height, out string? error)
+    {
+        error = Parse(png, decode: false, out _, out width, out height);
+        return error == null;
+    }
+
+    private static string? Decode(ReadOnlySpan<byte> png, out RgbaImage? image) => Parse(png, decode: true, out image, out _, out _);
+
+    private static string? Parse(ReadOnlySpan<byte> png, bool decode, out RgbaImage? image, out int width, out int height)
     {
         image = null;
+        width = height = 0;
         if (png.Length < 8 || !png[..8].SequenceEqual(Signature)) return "not a PNG (bad signature)";
         int pos = 8;
-        int width = 0, height = 0, depth = 0, colour = -1;
+        int depth = 0, colour = -1;
+        long idatBytes = 0;
         bool haveHeader = false, haveEnd = false;
         byte[]? palette = null;
         byte[]? trns = null;
@@ -137,7 +151,8 @@ public static class PngCodec
                     trns = data.ToArray();
                     break;
                 case "IDAT":
-                    idat.Write(data);
+                    if (decode) idat.Write(data);
+                    idatBytes += data.Length;
                     break;
                 case "IEND":
                     haveEnd = true;
@@ -150,8 +165,9 @@ public static class PngCodec
         }
         if (!haveHeader) return "no IHDR chunk";
         if (!haveEnd) return "missing IEND (file truncated)";
-        if (idat.Length == 0) return "no image data";
+        if (idatBytes == 0) return "no image data";
         if (colour == 3 && palette == null) return "palette image without PLTE";
+        if (!decode) return null;
 
         int channels = colour switch { 0 => 1, 2 => 3, 3 => 1, 4 => 2, _ => 4 };
         int bitsPerPixel = channels * depth;

@@ -29,11 +29,14 @@ public sealed class HeadlessRenderer : IRenderBackend
         LiveTextures++;
     }
 
+    /// <summary>Nothing is drawn here, so the picture is checked and measured, not decoded.</summary>
     public bool CreateTextureFromPng(Texture texture, byte[] png, out string? error)
     {
-        if (!PngCodec.TryDecode(png, out var image, out error) || image == null)
-            return false;
-        CreateTexture(texture, image);
+        if (!PngCodec.TryReadSize(png, out int width, out int height, out error)) return false;
+        texture.Width = width;
+        texture.Height = height;
+        texture.Handle = _nextHandle++;
+        LiveTextures++;
         return true;
     }
 
@@ -77,8 +80,8 @@ public sealed class HeadlessRenderer : IRenderBackend
         FramesRendered++;
         int n = 0;
         foreach (var run in batch.Runs)
-            foreach (var t in targets)
-                if (t.Layer == run.Layer) n++;
+            for (int i = 0; i < targets.Count; i++) // by index: an interface's enumerator would be boxed
+                if (targets[i].Layer == run.Layer) n++;
         LastTargetRuns = n;
         LastRunCount = batch.Runs.Length;
         LastQuadCount = batch.BuiltQuadCount;

@@ -27,10 +27,29 @@ public sealed unsafe class RaylibGlyphRasterizer : IGlyphRasterizer
     /// <summary>Loads the file and checks that it renders a Japanese character; null (with the reason) otherwise.</summary>
     public static RaylibGlyphRasterizer? TryLoad(string path, string name, int pixelSize, out string? error)
     {
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = e.Message;
+            return null;
+        }
+        return TryLoad(file, name, pixelSize, out error);
+    }
+
+    /// <summary>
+    /// A rasterizer of a font file already read (the sizes of one face share the one copy); null (with
+    /// the reason) when it renders no Japanese character.
+    /// </summary>
+    public static RaylibGlyphRasterizer? TryLoad(byte[] file, string name, int pixelSize, out string? error)
+    {
         error = null;
         try
         {
-            var r = new RaylibGlyphRasterizer(name, File.ReadAllBytes(path), pixelSize);
+            var r = new RaylibGlyphRasterizer(name, file, pixelSize);
             var probe = new RasterGlyph[1];
             r.Rasterize(new[] { 0x3042 }, probe);
             if (!probe[0].Found || probe[0].Alpha == null)
@@ -40,12 +59,15 @@ public sealed unsafe class RaylibGlyphRasterizer : IGlyphRasterizer
             }
             return r;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException)
+        catch (Exception e) when (e is InvalidOperationException or DllNotFoundException or EntryPointNotFoundException)
         {
             error = e.Message;
             return null;
         }
     }
+
+    /// <summary>The font file this rasterizer reads (shared with the other sizes of its face).</summary>
+    public byte[] FontFile => _file;
 
     public void Rasterize(ReadOnlySpan<int> codepoints, Span<RasterGlyph> output)
     {

@@ -130,8 +130,9 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
     {
         if (!_hasTarget) SetLogicalSize(_width, _height);
         Rlgl.DisableBackfaceCulling();
-        foreach (var t in targets)
+        for (int i = 0; i < targets.Count; i++) // by index: an interface's enumerator would be boxed
         {
+            var t = targets[i];
             if (t.Target.BackendData is not RenderTexture2D rt) continue;
             RL.BeginTextureMode(rt);
             RL.ClearBackground(new Color(t.Clear.R, t.Clear.G, t.Clear.B, t.Clear.A));

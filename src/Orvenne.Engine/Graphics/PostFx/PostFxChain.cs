@@ -24,7 +24,7 @@ public sealed class PostFxChain : IDisposable
     public LightWorld2D Lights { get; } = new();
 
     /// <summary>The passes of the last run, e.g. "bloom(1.00,0.24,1,2.0)".</summary>
-    public IReadOnlyList<string> LastPasses => _passes;
+    public IReadOnlyList<string> LastPasses => Labels();
     public long RunsApplied { get; private set; }
     /// <summary>Seconds of the chain's own clock (advanced by the frame time).</summary>
     public float Time { get; private set; }
@@ -40,7 +40,7 @@ public sealed class PostFxChain : IDisposable
         Lights.Step(dt);
         Record();
         RunsApplied++;
-        if (_passes.Count == 0) return;
+        if (IsIdle) return;
         if (!_processorChosen)
         {
             _processor = PostFxProcessors.For(graphics.Backend);
@@ -49,21 +49,48 @@ public sealed class PostFxChain : IDisposable
         _processor?.Run(this, graphics.Backend, graphics.LogicalWidth, graphics.LogicalHeight);
     }
 
+    // What the last run drew, kept as values; the labels are made only when someone reads them, so a
+    // frame builds no strings.
+    private struct Snapshot
+    {
+        public bool Lights, Bloom, ColorCorrection, Sepia, Invert, Twirl, Vortex, Vignette, Directional;
+        public int LitCount, Occluders, BlurIterations;
+        public float BloomIntensity, BloomThreshold, SampleDistance, TwirlAngle, VortexAngle, VignetteIntensity, VignetteCorners;
+    }
+
+    private Snapshot _last;
+    private bool _labelsStale;
+
     private void Record()
     {
+        _last = new Snapshot
+        {
+            Lights = Lights.HasWork, LitCount = Lights.LitCount, Occluders = Lights.Occluders.Count, Directional = Lights.DirectionalEnabled,
+            Bloom = Bloom.Enabled, BloomIntensity = Bloom.Intensity, BloomThreshold = Bloom.Threshold,
+            BlurIterations = Bloom.BlurIterations, SampleDistance = Bloom.SampleDistance,
+            ColorCorrection = ColorCorrection.Enabled, Sepia = Sepia.Enabled, Invert = Invert.Enabled,
+            Twirl = Twirl.Enabled, TwirlAngle = Twirl.Angle, Vortex = Vortex.Enabled, VortexAngle = Vortex.Angle,
+            Vignette = Vignette.Enabled, VignetteIntensity = Vignette.Intensity, VignetteCorners = Vignette.BlurredCorners,
+        };
+        _labelsStale = true;
+    }
+
+    private List<string> Labels()
+    {
+        if (!_labelsStale) return _passes;
+        _labelsStale = false;
         _passes.Clear();
+        var k = _last;
         var ic = System.Globalization.CultureInfo.InvariantCulture;
-        if (Lights.HasWork)
-            _passes.Add(string.Create(ic, $"lights({Lights.LitCount},{Lights.Occluders.Count},{(Lights.DirectionalEnabled ? "dir" : "nodir")})"));
-        if (Bloom.Enabled)
-            _passes.Add(string.Create(ic, $"bloom({Bloom.Intensity:0.00},{Bloom.Threshold:0.00},{Bloom.BlurIterations},{Bloom.SampleDistance:0.0})"));
-        if (ColorCorrection.Enabled) _passes.Add("colorCorrection");
-        if (Sepia.Enabled) _passes.Add("sepia");
-        if (Invert.Enabled) _passes.Add("invert");
-        if (Twirl.Enabled) _passes.Add(string.Create(ic, $"twirl({Twirl.Angle:0.0})"));
-        if (Vortex.Enabled) _passes.Add(string.Create(ic, $"vortex({Vortex.Angle:0.0})"));
-        if (Vignette.Enabled)
-            _passes.Add(string.Create(ic, $"vignette({Vignette.Intensity:0.00},{Vignette.BlurredCorners:0.00})"));
+        if (k.Lights) _passes.Add(string.Create(ic, $"lights({k.LitCount},{k.Occluders},{(k.Directional ? "dir" : "nodir")})"));
+        if (k.Bloom) _passes.Add(string.Create(ic, $"bloom({k.BloomIntensity:0.00},{k.BloomThreshold:0.00},{k.BlurIterations},{k.SampleDistance:0.0})"));
+        if (k.ColorCorrection) _passes.Add("colorCorrection");
+        if (k.Sepia) _passes.Add("sepia");
+        if (k.Invert) _passes.Add("invert");
+        if (k.Twirl) _passes.Add(string.Create(ic, $"twirl({k.TwirlAngle:0.0})"));
+        if (k.Vortex) _passes.Add(string.Create(ic, $"vortex({k.VortexAngle:0.0})"));
+        if (k.Vignette) _passes.Add(string.Create(ic, $"vignette({k.VignetteIntensity:0.00},{k.VignetteCorners:0.00})"));
+        return _passes;
     }
 
     public void Dispose()

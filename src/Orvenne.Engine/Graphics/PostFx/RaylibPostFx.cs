@@ -14,8 +14,7 @@ namespace Orvenne.Engine.Graphics.PostFx;
 /// </summary>
 internal sealed class RaylibPostFx : IPostFxProcessor
 {
-    private readonly Dictionary<string, Shader> _shaders = new();
-    private readonly Dictionary<(Shader, string), int> _locs = new();
+    private readonly Dictionary<string, EffectProgram> _programs = new(StringComparer.Ordinal);
     private RenderTexture2D _a, _b, _h1, _h2;
     private int _w, _h;
     private bool _broken;
@@ -29,129 +28,128 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         if (!Ensure(width, height)) return;
         var target = rr.Target;
         RenderTexture2D src = target;
-        RenderTexture2D Next() => src.Id == _a.Id ? _b : _a;
 
-        if (chain.Lights.HasWork)
-        {
-            var dst = Next();
-            Lights(chain.Lights, src, dst);
-            src = dst;
-        }
-        if (chain.Bloom.Enabled)
-        {
-            var dst = Next();
-            Bloom(chain.Bloom, src, dst);
-            src = dst;
-        }
+        if (chain.Lights.HasWork) src = Lights(chain.Lights, src, Next(src));
+        if (chain.Bloom.Enabled) src = Bloom(chain.Bloom, src, Next(src));
         if (chain.ColorCorrection.Enabled)
         {
             var cc = chain.ColorCorrection;
-            var sh = Shader("cc", PostFxShaders.ColorCorrectionFs);
-            src = Pass(sh, src, Next(), s =>
-            {
-                F(s, "contrast", cc.Contrast);
-                F(s, "saturation", cc.Saturation);
-                RL.SetShaderValue(s, Loc(s, "gain"), new Vector3(cc.RedGain, cc.GreenGain, cc.BlueGain), ShaderUniformDataType.Vec3);
-            });
+            var p = Begin(Program("cc", PostFxShaders.ColorCorrectionFs), Next(src));
+            p.F("contrast", cc.Contrast);
+            p.F("saturation", cc.Saturation);
+            p.V3("gain", new Vector3(cc.RedGain, cc.GreenGain, cc.BlueGain));
+            src = Draw(src, Next(src));
         }
-        if (chain.Sepia.Enabled) src = Pass(Shader("sepia", PostFxShaders.SepiaFs), src, Next(), null);
-        if (chain.Invert.Enabled) src = Pass(Shader("invert", PostFxShaders.InvertFs), src, Next(), null);
-        if (chain.Twirl.Enabled) src = Swirl(src, Next(), chain.Twirl);
-        if (chain.Vortex.Enabled) src = Swirl(src, Next(), chain.Vortex);
+        if (chain.Sepia.Enabled) src = Plain(Program("sepia", PostFxShaders.SepiaFs), src, Next(src));
+        if (chain.Invert.Enabled) src = Plain(Program("invert", PostFxShaders.InvertFs), src, Next(src));
+        if (chain.Twirl.Enabled) src = Swirl(src, Next(src), chain.Twirl);
+        if (chain.Vortex.Enabled) src = Swirl(src, Next(src), chain.Vortex);
         if (chain.Vignette.Enabled)
         {
             var vg = chain.Vignette;
-            src = Pass(Shader("vignette", PostFxShaders.VignetteFs), src, Next(), s =>
-            {
-                F(s, "intensity", vg.Intensity);
-                F(s, "blurCorners", vg.BlurredCorners);
-                F(s, "chroma", vg.ChromaticAberration);
-            });
+            var p = Begin(Program("vignette", PostFxShaders.VignetteFs), Next(src));
+            p.F("intensity", vg.Intensity);
+            p.F("blurCorners", vg.BlurredCorners);
+            p.F("chroma", vg.ChromaticAberration);
+            src = Draw(src, Next(src));
         }
-        if (src.Id != target.Id) Pass(Shader("copy", PostFxShaders.CopyFs), src, target, null);
+        if (src.Id != target.Id) Plain(Program("copy", PostFxShaders.CopyFs), src, target);
     }
 
-    private RenderTexture2D Swirl(RenderTexture2D src, RenderTexture2D dst, SpiralSettings sp) =>
-        Pass(Shader("swirl", PostFxShaders.SwirlFs), src, dst, s =>
-        {
-            F(s, "angle", sp.Angle);
-            V2(s, "radius", new Vector2(MathF.Max(sp.RadiusX, 0.001f), MathF.Max(sp.RadiusY, 0.001f)));
-            V2(s, "center", new Vector2(sp.CenterX, sp.CenterY));
-            I(s, "falloff", sp.Kind == SpiralKind.Twirl ? 1 : 0);
-        });
+    // The full-size texture a pass reading src draws into.
+    private RenderTexture2D Next(RenderTexture2D src) => src.Id == _a.Id ? _b : _a;
 
-    private void Bloom(BloomSettings b, RenderTexture2D src, RenderTexture2D dst)
+    private RenderTexture2D Swirl(RenderTexture2D src, RenderTexture2D dst, SpiralSettings sp)
     {
-        var bright = Shader("bright", PostFxShaders.BrightFs);
-        Pass(bright, src, _h1, s =>
-        {
-            F(s, "threshold", b.Threshold);
-            RL.SetShaderValue(s, Loc(s, "thresholdColor"), new Vector4(b.ThresholdR, b.ThresholdG, b.ThresholdB, b.ThresholdA), ShaderUniformDataType.Vec4);
-        });
-        var blur = Shader("blur", PostFxShaders.BlurFs);
+        var p = Begin(Program("swirl", PostFxShaders.SwirlFs), dst);
+        p.F("angle", sp.Angle);
+        p.V2("radius", new Vector2(MathF.Max(sp.RadiusX, 0.001f), MathF.Max(sp.RadiusY, 0.001f)));
+        p.V2("center", new Vector2(sp.CenterX, sp.CenterY));
+        p.I("falloff", sp.Kind == SpiralKind.Twirl ? 1 : 0);
+        return Draw(src, dst);
+    }
+
+    private RenderTexture2D Bloom(BloomSettings b, RenderTexture2D src, RenderTexture2D dst)
+    {
+        var bright = Begin(Program("bright", PostFxShaders.BrightFs), _h1);
+        bright.F("threshold", b.Threshold);
+        bright.V4("thresholdColor", new Vector4(b.ThresholdR, b.ThresholdG, b.ThresholdB, b.ThresholdA));
+        Draw(src, _h1);
+        var blur = Program("blur", PostFxShaders.BlurFs);
         int rounds = Math.Clamp(b.BlurIterations, 1, 8);
         float spread = Math.Clamp(b.SampleDistance, 0f, 16f);
         for (int i = 0; i < rounds; i++)
         {
             float d = spread * (1f + i * 0.5f);
-            Pass(blur, _h1, _h2, s => V2(s, "dir", new Vector2(d, 0)));
-            Pass(blur, _h2, _h1, s => V2(s, "dir", new Vector2(0, d)));
+            Begin(blur, _h2).V2("dir", new Vector2(d, 0));
+            Draw(_h1, _h2);
+            Begin(blur, _h1).V2("dir", new Vector2(0, d));
+            Draw(_h2, _h1);
         }
-        var comp = Shader("bloomComposite", PostFxShaders.BloomCompositeFs);
-        Pass(comp, src, dst, s =>
-        {
-            RL.SetShaderValueTexture(s, Loc(s, "bloomTex"), _h1.Texture);
-            F(s, "intensity", b.Intensity);
-            I(s, "blendMode", b.ScreenBlendMode);
-        });
+        var comp = Begin(Program("bloomComposite", PostFxShaders.BloomCompositeFs), dst);
+        RL.SetShaderValueTexture(comp.Shader, comp.Loc("bloomTex"), _h1.Texture);
+        comp.F("intensity", b.Intensity);
+        comp.I("blendMode", b.ScreenBlendMode);
+        return Draw(src, dst);
     }
 
-    private void Lights(LightWorld2D world, RenderTexture2D src, RenderTexture2D dst)
+    private RenderTexture2D Lights(LightWorld2D world, RenderTexture2D src, RenderTexture2D dst)
     {
         int n = 0;
-        foreach (var l in world.Lights)
+        var lights = world.Lights;
+        for (int i = 0; i < lights.Count && n < _lightPos.Length; i++)
         {
+            var l = lights[i];
             if (!l.IsLit) continue;
-            if (n == _lightPos.Length) break;
             _lightPos[n] = new Vector4(l.DrawX, l.DrawY, l.Radius, 0);
             _lightCol[n] = new Vector4(l.R, l.G, l.B, l.DrawAlpha);
             n++;
         }
         int m = 0;
-        foreach (var o in world.Occluders)
+        var occluders = world.Occluders;
+        for (int i = 0; i < occluders.Count && m < _boxes.Length; i++)
         {
+            var o = occluders[i];
             if (!o.Active) continue;
-            if (m == _boxes.Length) break;
             _boxes[m++] = new Vector4(o.X - o.Width / 2, o.Y - o.Height / 2, o.X + o.Width / 2, o.Y + o.Height / 2);
         }
-        int lights = n, boxes = m;
-        Pass(Shader("lights", PostFxShaders.LightsFs), src, dst, s =>
+        var p = Begin(Program("lights", PostFxShaders.LightsFs), dst);
+        p.I("lightCount", n);
+        if (n > 0)
         {
-            I(s, "lightCount", lights);
-            if (lights > 0)
-            {
-                RL.SetShaderValueV(s, Loc(s, "lightPosRad"), _lightPos, ShaderUniformDataType.Vec4, lights);
-                RL.SetShaderValueV(s, Loc(s, "lightCol"), _lightCol, ShaderUniformDataType.Vec4, lights);
-            }
-            I(s, "boxCount", boxes);
-            if (boxes > 0) RL.SetShaderValueV(s, Loc(s, "boxes"), _boxes, ShaderUniformDataType.Vec4, boxes);
-            I(s, "directional", world.DirectionalEnabled ? 1 : 0);
-            V2(s, "dirVec", new Vector2(world.DirectionX, world.DirectionY));
-        });
+            RL.SetShaderValueV(p.Shader, p.Loc("lightPosRad"), _lightPos, ShaderUniformDataType.Vec4, n);
+            RL.SetShaderValueV(p.Shader, p.Loc("lightCol"), _lightCol, ShaderUniformDataType.Vec4, n);
+        }
+        p.I("boxCount", m);
+        if (m > 0) RL.SetShaderValueV(p.Shader, p.Loc("boxes"), _boxes, ShaderUniformDataType.Vec4, m);
+        p.I("directional", world.DirectionalEnabled ? 1 : 0);
+        p.V2("dirVec", new Vector2(world.DirectionX, world.DirectionY));
+        return Draw(src, dst);
     }
 
-    private RenderTexture2D Pass(Shader shader, RenderTexture2D src, RenderTexture2D dst, Action<Shader>? set)
+    // A pass is Begin (the target and the shader, whose uniforms are then set), then Draw (the source
+    // drawn through it). Nothing of a pass is allocated: programs and their uniform locations are kept.
+    private EffectProgram Begin(EffectProgram p, RenderTexture2D dst)
     {
-        int dw = dst.Texture.Width, dh = dst.Texture.Height;
         RL.BeginTextureMode(dst);
-        RL.BeginShaderMode(shader);
-        V2(shader, "size", new Vector2(dw, dh));
-        set?.Invoke(shader);
+        RL.BeginShaderMode(p.Shader);
+        p.V2("size", new Vector2(dst.Texture.Width, dst.Texture.Height));
+        return p;
+    }
+
+    private static RenderTexture2D Draw(RenderTexture2D src, RenderTexture2D dst)
+    {
         RL.DrawTexturePro(src.Texture, new Rect(0, 0, src.Texture.Width, -src.Texture.Height),
-            new Rect(0, 0, dw, dh), Vector2.Zero, 0f, Color.White);
+            new Rect(0, 0, dst.Texture.Width, dst.Texture.Height), Vector2.Zero, 0f, Color.White);
         RL.EndShaderMode();
         RL.EndTextureMode();
         return dst;
+    }
+
+    private RenderTexture2D Plain(EffectProgram p, RenderTexture2D src, RenderTexture2D dst)
+    {
+        Begin(p, dst);
+        return Draw(src, dst);
     }
 
     private bool Ensure(int w, int h)
@@ -181,30 +179,18 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         return rt;
     }
 
-    private Shader Shader(string name, string fs)
+    private EffectProgram Program(string name, string fs)
     {
-        if (_shaders.TryGetValue(name, out var s)) return s;
-        s = RL.LoadShaderFromMemory(PostFxShaders.Vertex, fs);
+        if (_programs.TryGetValue(name, out var p)) return p;
+        var s = RL.LoadShaderFromMemory(PostFxShaders.Vertex, fs);
         if (!RL.IsShaderValid(s)) EngineLog.WarnOnce($"screen effect shader '{name}' did not compile; that pass draws plainly");
-        _shaders[name] = s;
-        return s;
+        _programs[name] = p = new EffectProgram(s);
+        return p;
     }
-
-    private int Loc(Shader s, string name)
-    {
-        if (_locs.TryGetValue((s, name), out int loc)) return loc;
-        loc = RL.GetShaderLocation(s, name);
-        _locs[(s, name)] = loc;
-        return loc;
-    }
-
-    private void F(Shader s, string n, float v) => RL.SetShaderValue(s, Loc(s, n), v, ShaderUniformDataType.Float);
-    private void I(Shader s, string n, int v) => RL.SetShaderValue(s, Loc(s, n), v, ShaderUniformDataType.Int);
-    private void V2(Shader s, string n, Vector2 v) => RL.SetShaderValue(s, Loc(s, n), v, ShaderUniformDataType.Vec2);
 
     private void Unload()
     {
-        foreach (var rt in new[] { _a, _b, _h1, _h2 })
+        foreach (var rt in (ReadOnlySpan<RenderTexture2D>)[_a, _b, _h1, _h2])
             if (rt.Id != 0) RL.UnloadRenderTexture(rt);
         _a = _b = _h1 = _h2 = default;
     }
@@ -212,8 +198,32 @@ internal sealed class RaylibPostFx : IPostFxProcessor
     public void Dispose()
     {
         Unload();
-        foreach (var s in _shaders.Values) if (s.Id != 0) RL.UnloadShader(s);
-        _shaders.Clear();
-        _locs.Clear();
+        foreach (var p in _programs.Values) if (p.Shader.Id != 0) RL.UnloadShader(p.Shader);
+        _programs.Clear();
     }
+}
+
+/// <summary>
+/// A compiled effect shader and its uniform locations, looked up once by name (an ordinal string key:
+/// a key holding the shader struct would compare through reflection and allocate on every lookup).
+/// </summary>
+internal sealed class EffectProgram(Shader shader)
+{
+    private readonly Dictionary<string, int> _locs = new(StringComparer.Ordinal);
+
+    public Shader Shader { get; } = shader;
+
+    public int Loc(string name)
+    {
+        if (_locs.TryGetValue(name, out int loc)) return loc;
+        loc = RL.GetShaderLocation(Shader, name);
+        _locs[name] = loc;
+        return loc;
+    }
+
+    public void F(string n, float v) => RL.SetShaderValue(Shader, Loc(n), v, ShaderUniformDataType.Float);
+    public void I(string n, int v) => RL.SetShaderValue(Shader, Loc(n), v, ShaderUniformDataType.Int);
+    public void V2(string n, Vector2 v) => RL.SetShaderValue(Shader, Loc(n), v, ShaderUniformDataType.Vec2);
+    public void V3(string n, Vector3 v) => RL.SetShaderValue(Shader, Loc(n), v, ShaderUniformDataType.Vec3);
+    public void V4(string n, Vector4 v) => RL.SetShaderValue(Shader, Loc(n), v, ShaderUniformDataType.Vec4);
 }

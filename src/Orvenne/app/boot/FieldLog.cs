@@ -25,21 +25,24 @@ public static class FieldLog
 {
     public static IEnumerable<string> Lines(gameSystem.GameLib app, ref (bool First, int Map, int X, int Y) place, ref int phase)
     {
-        var lines = new List<string>();
+        // Most frames change nothing: they get the shared empty array, not a new list.
+        List<string>? lines = null;
         int was = phase;
         phase = app.gamPha;
-        if (IsBattle(phase) && !IsBattle(was)) lines.Add($"field: encounter group {app.scr_hensu[ScrVar.BattleGroup]}");
-        if (app.gamPha != gameSystem.PHA_FIELD || app.eveChrCnt < 1) return lines;
+        if (IsBattle(phase) && !IsBattle(was)) (lines ??= new()).Add($"field: encounter group {app.scr_hensu[ScrVar.BattleGroup]}");
+        if (app.gamPha != gameSystem.PHA_FIELD || app.eveChrCnt < 1) return Done(lines);
         int p = app.plyIdx;
-        if ((uint)p >= (uint)app.gchr_flg.Length || app.gchr_flg[p] == 0) return lines;
+        if ((uint)p >= (uint)app.gchr_flg.Length || app.gchr_flg[p] == 0) return Done(lines);
         var now = (app.orven1_flg, (int)app.scr_hensu[ScrVar.Map], app.gchr_x[p] / 60, app.gchr_y[p] / 60);
-        if (now == place) return lines;
+        if (now == place) return Done(lines);
         place = now;
         // The cell is that of the box's top-left corner; the pixel position shows how far into the
         // next cell a freely moving player stands.
-        lines.Add($"field: game {(now.Item1 ? 1 : 2)} map {now.Item2} cell {now.Item3},{now.Item4} at {app.gchr_x[p]},{app.gchr_y[p]}");
-        return lines;
+        (lines ??= new()).Add($"field: game {(now.Item1 ? 1 : 2)} map {now.Item2} cell {now.Item3},{now.Item4} at {app.gchr_x[p]},{app.gchr_y[p]}");
+        return Done(lines);
     }
+
+    private static IEnumerable<string> Done(List<string>? lines) => lines ?? (IEnumerable<string>)Array.Empty<string>();
 
     // The phases of a battle, from its start to the return to the field.
     private static bool IsBattle(int phase) => phase is gameSystem.PHA_BTL_INIT or gameSystem.PHA_BTL_INIT_IMG or gameSystem.PHA_BTL_MAIN

@@ -25,6 +25,9 @@ public sealed class GameHost : IGameApp
     /// <summary>Log the player's map and cell whenever they change, and every battle the field starts.</summary>
     public bool LogField { get; set; }
 
+    /// <summary>Log the process's memory at every map and phase change and at the end.</summary>
+    public bool LogMemory { get; set; }
+
     /// <summary>The number the random generators start from instead of the clock (repeatable runs); null for the clock.</summary>
     public int? Seed { get; set; }
 
@@ -48,6 +51,7 @@ public sealed class GameHost : IGameApp
         if (KeyScript != null) scene.Create("KeyScript").AddComponent<KeyScriptPlayer>().Script = KeyScript;
         if (LogKeys) scene.Create("KeyLog").AddComponent<KeyWordLogger>();
         if (LogField) scene.Create("FieldLog").AddComponent<FieldLogger>();
+        if (LogMemory) scene.Create("MemoryLog").AddComponent<MemoryLogger>();
         scene.Create("MainCamera");
         foreach (string name in new[] { "Particle", "Particle2", "centerObj", "camPos", "EventSystem", "camera 1", "Directional light" })
             scene.Create(name);

@@ -80,13 +80,8 @@ public partial class GSYS
         pause_render_flg = 0;
     }
 
-    private void CollectForPause()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        UnloadCount++;
-    }
+    // The pause's release of memory: the map images are freed above; nothing is left for a forced collection.
+    private void CollectForPause() => UnloadCount++;
 
     /// <summary>
     /// The handshake with the render callback, and the camera switch it guards. On the phone the pause
@@ -233,13 +228,7 @@ public partial class GSYS
         }
         if (core.map_img_set_flg != 0)
         {
-            if (core.map_img_set_cnt == 0)
-            {
-                GC.Collect();
-                GC.WaitForPendingFinalizers();
-                GC.Collect();
-                core.map_img_set_cnt = 1;
-            }
+            if (core.map_img_set_cnt == 0) core.map_img_set_cnt = 1;
             else if (core.map_img_set(core.gameLibWork))
             {
                 core.map_img_set_cnt++;

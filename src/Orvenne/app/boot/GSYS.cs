@@ -15,10 +15,14 @@ public partial class GSYS : Component
     public static bool japan { get => gameSystem.japan; set => gameSystem.japan = value; }
     public static int scr_zoom;
 
-    /// <summary>1 unload unreferenced resources at the end of the next logic step; 2 also collect.</summary>
+    /// <summary>1 unload unreferenced resources at the end of the next logic step; 2 the idle unload.</summary>
     public static int res_unload_req_flg;
 
-    /// <summary>How often this loop unloaded resources and collected garbage on request (for tests and the bench).</summary>
+    /// <summary>
+    /// How often this loop unloaded resources, and how often it did the idle unload (for tests and the
+    /// bench). Neither forces a garbage collection: textures and sounds are freed when their slots are
+    /// emptied, and a forced collection only cost a pause (the runtime collects by itself).
+    /// </summary>
     public int UnloadCount { get; private set; }
     public int CollectCount { get; private set; }
 
@@ -172,12 +176,7 @@ public partial class GSYS : Component
         if (res_unload_req_flg != 0)
         {
             UnloadCount++;
-            if (res_unload_req_flg == 2)
-            {
-                CollectCount++;
-                GC.Collect();
-                GC.WaitForPendingFinalizers();
-            }
+            if (res_unload_req_flg == 2) CollectCount++;
             res_unload_req_flg = 0;
         }
         core.not_flip_cnt_ctrl();

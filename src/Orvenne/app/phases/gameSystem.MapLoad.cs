@@ -98,9 +98,6 @@ public partial class gameSystem
         app.scr_min_x = app.scr_min_y = app.scr_min_base_x = app.scr_min_base_y = 0;
         app.scr_max_x = app.scr_max_base_x = app.map_size_x * 60;
         app.scr_max_y = app.scr_max_base_y = app.map_size_y * 60;
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
         GSYS.res_unload_req_flg = 1;
         yield return null;
 

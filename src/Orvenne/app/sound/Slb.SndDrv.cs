@@ -234,14 +234,16 @@ public static partial class SndDrv
         int index = first ? no : GetOrven2Bgm(no);
         if (snd_enable == 0 || snd_drv_wait >= 1) return;
         if (index < 0 || index >= SampleCount) return;
-        string pkgPath = MusicPackage(index);
         if (pause_flg != 0) return;
         if (req_wait >= 1)
         {
             resume_no = no;
             return;
         }
+        // A request for the music already playing (the title asks every frame) ends here, before the
+        // package's path is built.
         if (audio.CurrentMusic != null && ReferenceEquals(audio.CurrentMusic, audio_data[index])) return;
+        string pkgPath = MusicPackage(index);
         last_snd_no = no;
         se_stop(0);
         FinishPendingStop();

@@ -74,8 +74,6 @@ public partial class gameSystem
         foreach (int s in (int[])[59, 5, 6, 7]) image_delete(app, s);
         app.bup10Obj = null;
         if (app.gamPha is 82 or 83) image_delete(app, 48);
-        GC.Collect();
-        GC.Collect();
     }
 
     /// <summary>One stage (map_img_set_cnt) of the reload after a pause; true when the stage is done.</summary>

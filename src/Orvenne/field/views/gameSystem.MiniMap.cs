@@ -106,7 +106,9 @@ public partial class gameSystem
         if (sw - cutX > 0 && sh - cutY > 0)
             SprReqSub(shared_data.all_img[MINI_MAP_IMG], ox + cutX, oy + cutY, (srcX + cutX) / 2, (srcY + cutY) / 2, (sw - cutX) / 2, (sh - cutY) / 2,
                 0, 0, 200, 200, 0, 0, 0, alpha, 100, White4);
-        MiniMapClip(ox, oy, sw, sh, () => mini_map_parts_set(app, partX, partY, sw, sh, map_px, map_py, ox, oy, alpha, -1));
+        MiniMapClip(ox, oy, sw, sh);
+        mini_map_parts_set(app, partX, partY, sw, sh, map_px, map_py, ox, oy, alpha, -1);
+        setClipPop();
         MiniMapMarker(app, ox - F + 2 * (px / 30), oy - E + 2 * (py / 30), 4);
         return true;
     }
@@ -157,7 +159,9 @@ public partial class gameSystem
         int srcX = (partX + (loop ? 16 * r : 0)) / half, srcY = (partY + (loop ? 16 * r : 0)) / half;
         int alpha = MiniMapAlphaPercent(app);
         SprReqSub(shared_data.all_img[MINI_MAP_IMG], x, y, srcX, srcY, boxW / half, boxH / half, 0, 0, half * 100, half * 100, 0, 0, 0, alpha, 100, White4);
-        MiniMapClip(x, y, boxW, boxH, () => mini_map_parts_set(app, partX, partY, boxW, boxH, 0, 0, x, y, alpha, r));
+        MiniMapClip(x, y, boxW, boxH);
+        mini_map_parts_set(app, partX, partY, boxW, boxH, 0, 0, x, y, alpha, r);
+        setClipPop();
         int mx = x + r * (px / 30) / 2, my = y + r * (py / 30) / 2;
         if (world) MiniMapMarker(app, mx - r / 2, my - r / 2, 2 * r);
         else MiniMapMarker(app, mx, my, r);
@@ -167,12 +171,11 @@ public partial class gameSystem
         return true;
     }
 
-    private void MiniMapClip(int x, int y, int w, int h, Action draw)
+    // Clips the drawing that follows to the box; the caller pops the clip after it.
+    private void MiniMapClip(int x, int y, int w, int h)
     {
         setClipPush();
         setClip(x, y, w, h);
-        draw();
-        setClipPop();
     }
 
     // The player's marker: blue and white in turns of 16 frames.

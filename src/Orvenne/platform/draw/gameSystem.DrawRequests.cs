@@ -60,9 +60,9 @@ public partial class gameSystem
     }
 
     /// <summary>The mesh a layer shows until it is flushed again.</summary>
-    internal sealed class LayerMesh
+    internal sealed class LayerMesh(int capacity)
     {
-        public QuadRecord[] Quads = new QuadRecord[256];
+        public QuadRecord[] Quads = new QuadRecord[capacity];
         public int Count;
 
         public ref QuadRecord Add()
@@ -78,7 +78,9 @@ public partial class gameSystem
         if (req_alloc_done) return;
         req_alloc_done = true;
         for (int i = 0; i < REQ_MAX; i++) str_req[i] ??= new FontStrReqPos();
-        for (int l = 0; l < layer_mesh.Length; l++) layer_mesh[l] = new LayerMesh();
+        // Sized for a busy frame, so the first frames do not grow them: the field's layer holds its map
+        // and characters (thousands of quads), the others windows and text.
+        for (int l = 0; l < layer_mesh.Length; l++) layer_mesh[l] = new LayerMesh(l == 1 ? 4096 : 1024);
     }
 
     // ---- the logic step ----

@@ -1,0 +1,71 @@
+using Orvenne.Engine;
+using Orvenne.Engine.Scene;
+
+namespace Orvenne;
+
+/// <summary>
+/// Logs the process's memory whenever the game changes phase group or field map, and once at the end
+/// (developer option --log-memory), so an unattended run shows whether memory stays flat from map to
+/// map: resident set, its anonymous part, the managed heap, the bytes allocated per frame since the
+/// last line and the collections so far.
+/// </summary>
+public sealed class MemoryLogger : Component
+{
+    private int _place = int.MinValue;
+    private long _fromFrame, _fromBytes;
+
+    protected override void LateUpdate()
+    {
+        var app = Glb.Wk.game_system?.gameLibWork;
+        if (app == null) return;
+        int place = app.gamPha == gameSystem.PHA_FIELD ? (app.orven1_flg ? 1000 : 2000) + app.scr_hensu[460] : -app.gamPha;
+        // Only the field's maps and the title and battle phases make lines; loading phases in between do not.
+        if (place == _place || (place < 0 && place != -gameSystem.PHA_TITLE && place != -gameSystem.PHA_BTL_MAIN)) return;
+        _place = place;
+        Log(place >= 0 ? $"map {place % 1000} of game {place / 1000}" : place == -gameSystem.PHA_TITLE ? "title" : "battle");
+    }
+
+    protected override void OnDestroy() => Log("end");
+
+    private void Log(string where)
+    {
+        long frame = Engine?.FramesRun ?? 0, bytes = GC.GetTotalAllocatedBytes();
+        long frames = Math.Max(1, frame - _fromFrame);
+        var (rss, anon, peak) = MemoryFigures.Read();
+        var (textures, texBytes) = Engine?.Graphics.TextureMemory ?? (0, 0);
+        EngineLog.Info($"memory: frame {frame} {where}: rss {rss / 1024} MiB anon {anon / 1024} MiB peak {peak / 1024} MiB " +
+                       $"managed {GC.GetTotalMemory(false) >> 20} MiB textures {textures} ({texBytes >> 20} MiB), {(bytes - _fromBytes) / frames} B per frame since frame {_fromFrame}, " +
+                       $"{GC.CollectionCount(0)} collections");
+        _fromFrame = frame;
+        _fromBytes = bytes;
+    }
+}
+
+/// <summary>The process's memory in KiB: resident, its anonymous part and the peak resident (0 where unknown).</summary>
+public static class MemoryFigures
+{
+    public static (long Rss, long Anon, long Peak) Read()
+    {
+        long rss = 0, anon = 0, peak = 0;
+        try
+        {
+            foreach (string line in File.ReadLines("/proc/self/status"))
+            {
+                if (line.StartsWith("VmRSS:", StringComparison.Ordinal)) rss = Kib(line);
+                else if (line.StartsWith("RssAnon:", StringComparison.Ordinal)) anon = Kib(line);
+                else if (line.StartsWith("VmHWM:", StringComparison.Ordinal)) peak = Kib(line);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            rss = peak = Environment.WorkingSet / 1024;
+        }
+        return (rss, anon, peak);
+    }
+
+    private static long Kib(string line)
+    {
+        var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return parts.Length >= 2 && long.TryParse(parts[1], out long v) ? v : 0;
+    }
+}
