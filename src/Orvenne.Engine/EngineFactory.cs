@@ -38,6 +38,9 @@ public static class EngineFactory
     {
         var storage = new StorageFolder(options.DataDir ?? StorageFolder.DefaultRoot());
         var resources = new ResourceStore(options.ContentDir ?? ResourceStore.DefaultContentDir());
+        NativeHeap.FixMappingThreshold();
+        // Looking for the font starts helper processes: it runs while the window opens.
+        var fontSearch = Task.Run(FontLocator.FindJapaneseFont);
         // An unattended run keeps time by frames: its logic must not depend on how fast the machine draws.
         var clock = new GameClock(options.Unattended
             ? new ManualClockSource(DateTime.UtcNow) { StepsOneFrame = true }
@@ -52,13 +55,18 @@ public static class EngineFactory
             throw new InvalidOperationException(
                 $"cannot open the game window: {e.Message}. Run under a display (for example xvfb-run) or with --headless.", e);
         }
+        StartupTimeline.Mark("window open");
         var renderer = new RaylibRenderer();
         var graphics = new Graphics2D(renderer, resources.LoadBuiltin);
-        var fonts = CreateFonts(graphics, options, windowed: true);
+        // Start-up may wait here: nothing is drawn until the fonts are known.
+        var fonts = CreateFonts(graphics, options, windowed: true, fontSearch.GetAwaiter().GetResult());
+        StartupTimeline.Mark("fonts ready");
         // Its input is the script's alone (fed by the game), with the mouse where a headless run has it.
         IInputBackend input = options.Unattended ? new ScriptedInput() : new RaylibInput();
-        return Assemble(options, clock, window, graphics, fonts, AudioFactory.Create(false),
-            new InputService(input), storage, resources, headless: false, new RaylibRenderer3D());
+        var audio = AudioFactory.Create(false);
+        StartupTimeline.Mark("audio ready");
+        return Assemble(options, clock, window, graphics, fonts, audio, new InputService(input), storage, resources, headless: false,
+            new RaylibRenderer3D());
     }
 
     private static GameEngine Assemble(EngineOptions options, GameClock clock, IWindow window, Graphics2D graphics,
@@ -78,11 +86,13 @@ public static class EngineFactory
     }
 
     /// <summary>The default face: a Japanese font through fontconfig, else the built-in Latin font.</summary>
-    internal static FontService CreateFonts(Graphics2D? graphics, EngineOptions options, bool windowed)
+    internal static FontService CreateFonts(Graphics2D? graphics, EngineOptions options, bool windowed) =>
+        CreateFonts(graphics, options, windowed, FontLocator.FindJapaneseFont());
+
+    private static FontService CreateFonts(Graphics2D? graphics, EngineOptions options, bool windowed, (string Path, string Family)? found)
     {
         IGlyphRasterizer? raster = null;
         Func<int, IGlyphRasterizer?>? sized = null;
-        var found = FontLocator.FindJapaneseFont();
         if (found is { } f)
         {
             var face = RaylibGlyphRasterizer.TryLoad(f.Path, f.Family, options.FontPixelSize, out string? error);

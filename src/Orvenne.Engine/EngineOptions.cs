@@ -41,7 +41,7 @@ public sealed class EngineOptions
     public int FontPixelSize { get; set; } = 32;
 
     public const string Usage =
-        "usage: Orvenne [--frames N] [--screenshot FILE] [--data-dir DIR] [--content-dir DIR] [--lang ja|en] [--headless]";
+        "usage: Orvenne [--frames N] [--screenshot FILE] [--data-dir DIR] [--content-dir DIR] [--lang ja|en] [--headless] [--log-startup]";
 
     /// <summary>Parses the switches into <paramref name="into"/> (a new set of options when null).</summary>
     public static EngineOptions Parse(IReadOnlyList<string> args, EngineOptions? into = null)
@@ -76,6 +76,7 @@ public sealed class EngineOptions
                     o.Language = l;
                     break;
                 case "--headless": o.Headless = true; break;
+                case "--log-startup": Hosting.StartupTimeline.Enabled = true; break;
                 default: throw new ArgumentException($"unknown option {a}");
             }
         }

@@ -80,6 +80,7 @@ public sealed partial class GameEngine : IDisposable
         _app = app;
         Letterbox = Letterbox.Compute(Window.Width, Window.Height, Graphics.LogicalWidth, Graphics.LogicalHeight);
         app.Start(this);
+        StartupTimeline.Mark("app started");
     }
 
     /// <summary>One whole frame (see the class remarks for the order).</summary>
@@ -128,6 +129,7 @@ public sealed partial class GameEngine : IDisposable
             Graphics.Render();
         }
         Graphics.Present(Letterbox);
+        if (FramesRun == 0) StartupTimeline.Mark("first game frame shown");
         Audio.Update();
         if (Window is Backends.Raylib.RaylibWindow rw) rw.Track();
         // A rate the game changed during the frame paces the frames from the next one on.

@@ -99,6 +99,9 @@ public sealed class Graphics2D : IDisposable
         }
     }
 
+    /// <summary>The textures this layer holds, for a memory report.</summary>
+    public IReadOnlyList<Texture> OwnedTextures => _owned;
+
     /// <summary>The texture in a slot, or null (also for a slot number out of range).</summary>
     public Texture? GetSlot(int slot) => (uint)slot < (uint)_slots.Length ? _slots[slot] : null;
 

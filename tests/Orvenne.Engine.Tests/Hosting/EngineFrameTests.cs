@@ -72,6 +72,33 @@ public sealed class EngineFrameTests : IDisposable
     }
 
     [Fact]
+    public void An_unattended_run_ignores_focus_and_minimise_and_keeps_time_by_frames()
+    {
+        using var e = NewEngine(o => o.Unattended = true);
+        var app = new App();
+        e.Start(app);
+        var log = app.Recorder!.Log;
+        e.HeadlessWindow!.IsMinimized = true;
+        e.HeadlessWindow.IsFocused = false;
+        e.StepFrames(2);
+        Assert.Equal(new[] { "Update", "Update" }, log);
+        Assert.False(e.IsPaused);
+        Assert.True(e.HasFocus);
+
+        // The frame clock a windowed unattended run gets: one frame at the target rate per frame,
+        // however long the frame took, following a rate the game changes.
+        var source = new Orvenne.Engine.Hosting.ManualClockSource { StepsOneFrame = true };
+        var clock = new Orvenne.Engine.Hosting.GameClock(source);
+        clock.BeginFrame();
+        clock.BeginFrame();
+        Assert.Equal(1f / 60, clock.DeltaTime, 6);
+        clock.TargetFps = 30;
+        clock.BeginFrame();
+        Assert.Equal(1f / 30, clock.DeltaTime, 6);
+        Assert.Equal(1.0 / 60 + 1.0 / 30, clock.RealTimeSinceStartPrecise, 9);
+    }
+
+    [Fact]
     public void Run_stops_after_the_frame_limit_writes_the_screenshot_and_shuts_down()
     {
         string shot = Path.Combine(_dir, "shots", "last.png");

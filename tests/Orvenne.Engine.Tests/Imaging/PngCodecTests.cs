@@ -29,6 +29,8 @@ public class PngCodecTests
         Assert.Equal(w, back!.Width);
         Assert.Equal(h, back.Height);
         Assert.Equal(img.Pixels, back.Pixels);
+        Assert.True(PngCodec.TryReadSize(PngCodec.Encode(img), out int sw, out int sh, out err), err);
+        Assert.Equal((w, h), (sw, sh));
     }
 
     /// <summary>Builds a PNG by hand with the given header fields and already-filtered rows.</summary>
@@ -113,6 +115,11 @@ public class PngCodecTests
         Assert.False(PngCodec.TryDecode(png, out RgbaImage? img, out string? err));
         Assert.Null(img);
         Assert.Contains(reason, err);
+        // Reading the size alone (headless pictures) refuses every fault of the file's structure;
+        // only faults inside the compressed rows need the rows inflated.
+        bool structural = reason is not ("too short" or "filter");
+        Assert.Equal(!structural, PngCodec.TryReadSize(png, out _, out _, out err));
+        if (structural) Assert.Contains(reason, err);
     }
 
     [Fact]

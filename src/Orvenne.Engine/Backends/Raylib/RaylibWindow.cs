@@ -37,6 +37,12 @@ public sealed class RaylibWindow : IWindow
         }
         RL.SetTargetFPS(targetFps);
         _fps = targetFps;
+        // A black frame at once: the window shows before the slow set-up (fonts, sound, the game's
+        // start) runs, as the logo starts from black anyway.
+        RL.BeginDrawing();
+        RL.ClearBackground(Color.Black);
+        RL.EndDrawing();
+        StartupTimeline.FirstFrame();
         _windowedW = w;
         _windowedH = h;
         _keeper = new WindowSizeKeeper((w, h));

@@ -96,6 +96,7 @@ public partial class GSYS : Component
         // The UI framework: the screen manager, and where its catalogue finds its pictures.
         JkGUI.Catalogue.TextureLoader = name => core.draw_device?.TryLoadTexture(name);
         Object.AddComponent(new JkGUI.Manager());
+        Orvenne.Engine.Hosting.StartupTimeline.Mark("game set up");
     }
 
     protected override void OnDestroy()
@@ -177,6 +178,8 @@ public partial class GSYS : Component
         {
             UnloadCount++;
             if (res_unload_req_flg == 2) CollectCount++;
+            // Textures and sounds freed by the step leave free pages in the native heap: give them back.
+            Orvenne.Engine.Hosting.NativeHeap.Trim();
             res_unload_req_flg = 0;
         }
         core.not_flip_cnt_ctrl();

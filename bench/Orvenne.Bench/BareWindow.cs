@@ -1,0 +1,36 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Orvenne.Bench;
+
+/// <summary>
+/// The bare Raylib-cs program the start-up benchmark compares the game with: it opens a window of the
+/// game's size, shows one cleared frame, says so on the standard output, and keeps drawing until it
+/// is stopped (or for the given number of frames).
+/// </summary>
+public static class BareWindow
+{
+    public const string Switch = "--bare-window";
+
+    public static int Run(IReadOnlyList<string> args)
+    {
+        int frames = args.Count > 1 && int.TryParse(args[1], out int n) ? n : int.MaxValue;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        RL.InitWindow(GameLauncher.WindowWidth, GameLauncher.WindowHeight, "bare window");
+        RL.SetTargetFPS(60);
+        for (int f = 0; f < frames && !RL.WindowShouldClose(); f++)
+        {
+            RL.BeginDrawing();
+            RL.ClearBackground(Color.Black);
+            RL.EndDrawing();
+            if (f == 0)
+            {
+                Console.Out.WriteLine("first frame shown");
+                Console.Out.Flush();
+            }
+        }
+        RL.CloseWindow();
+        return 0;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Runtime.InteropServices;
+
+namespace Orvenne.Engine.Hosting;
+
+/// <summary>
+/// The C library's heap, where the window's libraries decode pictures and keep the device's textures.
+/// On glibc, a freed large block raises the size from which blocks are mapped on their own, so the
+/// decoding buffers of later pictures come from the shared heap and leave it fragmented: memory that
+/// stays resident map after map. The engine fixes that size once (blocks of 128 KiB and more are
+/// mapped and given back when freed) and hands free heap pages back after a map change.
+/// Elsewhere both calls do nothing.
+/// </summary>
+public static partial class NativeHeap
+{
+    private const int M_MMAP_THRESHOLD = -3;
+    private const int MapFrom = 128 * 1024;
+    private static bool _unavailable = !OperatingSystem.IsLinux();
+
+    /// <summary>Fixes the size from which blocks are mapped on their own (once, before the window opens).</summary>
+    public static void FixMappingThreshold()
+    {
+        if (_unavailable) return;
+        try
+        {
+            mallopt(M_MMAP_THRESHOLD, MapFrom);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _unavailable = true; // not glibc
+        }
+    }
+
+    /// <summary>Gives the heap's free pages back to the system (after large frees, e.g. a map change).</summary>
+    public static void Trim()
+    {
+        if (_unavailable) return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _unavailable = true;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int mallopt(int param, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint pad);
+}
