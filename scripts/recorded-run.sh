@@ -1,0 +1,67 @@
+#!/usr/bin/env bash
+# Plays a recorded run in the real game window several times and checks two things:
+#  - every run gives the same field log (the run follows its keys whatever the machine's load), and
+#  - the resident memory stays under a limit and grows by at most a share from one map to the next
+#    (the game's --log-memory lines, written at every map change).
+# Usage: scripts/recorded-run.sh [--runs N] [--busy K] [--limit MIB] [--growth PERCENT] [--keep DIR]
+#        [--run NAME] [--lang en|ja] [--frames N]
+#   --busy K starts K busy processes beside the runs (a loaded machine); --keep keeps the logs in DIR.
+#   The run defaults to chapter1-to-heim (English, 8460 frames); chapter2-to-nolthia takes --lang ja --frames 10100.
+# Exit code 0 when every check holds, 1 otherwise.
+set -uo pipefail
+cd "$(dirname "$0")/.."
+. scripts/display.sh
+
+runs=5 busy=0 limit=250 growth=10 keep="" name=chapter1-to-heim lang=en frames=8460
+while [[ $# -gt 0 ]]; do
+  case "$1" in
+    --runs) runs=$2; shift 2 ;;
+    --busy) busy=$2; shift 2 ;;
+    --limit) limit=$2; shift 2 ;;
+    --growth) growth=$2; shift 2 ;;
+    --keep) keep=$2; shift 2 ;;
+    --run) name=$2; shift 2 ;;
+    --lang) lang=$2; shift 2 ;;
+    --frames) frames=$2; shift 2 ;;
+    *) echo "unknown option $1" >&2; exit 2 ;;
+  esac
+done
+keys="scripts/runs/$name.keys"
+[[ -f "$keys" ]] || { echo "no recorded run $keys" >&2; exit 2; }
+
+echo "building the game ..."
+if ! out=$(dotnet build src/Orvenne -c Release -nologo -v quiet 2>&1); then echo "$out"; exit 1; fi
+work=${keep:-$(mktemp -d -t orvenne-recorded.XXXXXX)}
+mkdir -p "$work"
+
+busy_pids=()
+cleanup() {
+  for p in "${busy_pids[@]}"; do kill "$p" 2>/dev/null; done
+  stop_own_xvfb
+  [[ -z "$keep" ]] && rm -rf "$work"
+}
+trap cleanup EXIT
+for _ in $(seq 1 "$busy"); do (while :; do :; done) & busy_pids+=($!); done
+
+if [[ -z "${DISPLAY:-}" ]]; then start_own_xvfb || exit 1; fi
+
+fail=0
+for i in $(seq 1 "$runs"); do
+  rm -rf "$work/data$i"
+  dotnet src/Orvenne/bin/Release/net10.0/Orvenne.dll --lang "$lang" --seed 1 --log-field --log-memory \
+    --frames "$frames" --data-dir "$work/data$i" --script-keys "$(cat "$keys")" >"$work/run$i.log" 2>&1
+  grep 'field:' "$work/run$i.log" | sed 's/.*field:/field:/' >"$work/field$i.log"
+  # Memory: the peak resident set of the run, and the resident set at each map change.
+  read -r peak worst < <(grep 'memory:' "$work/run$i.log" | awk -v g="$growth" '
+    { for (f = 1; f <= NF; f++) { if ($f == "rss") rss = $(f + 1); if ($f == "peak") pk = $(f + 1) }
+      if (pk > peak) peak = pk
+      if ($0 ~ / map [0-9]+ of game /) { if (last > 0 && (rss - last) * 100 / last > worst) worst = (rss - last) * 100 / last; last = rss } }
+    END { printf "%d %.1f\n", peak, worst }')
+  verdict="ok"
+  if ! cmp -s "$work/field1.log" "$work/field$i.log"; then verdict="FIELD LOG DIFFERS from run 1"; fail=1; fi
+  if (( peak >= limit )); then verdict="$verdict; PEAK ${peak} MiB >= ${limit}"; fail=1; fi
+  if awk -v w="$worst" -v g="$growth" 'BEGIN { exit !(w > g) }'; then verdict="$verdict; GROWTH ${worst}% > ${growth}%"; fail=1; fi
+  echo "run $i: $(wc -l <"$work/field$i.log") field lines, peak ${peak} MiB, largest growth between maps ${worst}%: $verdict"
+done
+(( fail == 0 )) && echo "all $runs runs agree and stay within ${limit} MiB" || echo "FAILED (logs in ${keep:-a removed folder; rerun with --keep DIR})"
+exit $fail
