@@ -19,7 +19,7 @@ public sealed class MemoryLogger : Component
         var app = Glb.Wk.game_system?.gameLibWork;
         if (app == null) return;
         // A field map is 1000 x game + map; another phase is minus one less its number.
-        int place = app.gamPha == gameSystem.PHA_FIELD ? (app.orven1_flg ? 1000 : 2000) + app.scr_hensu[460] : -1 - app.gamPha;
+        int place = app.gamPha == gameSystem.PHA_FIELD ? (app.orven1_flg ? 1000 : 2000) + app.scr_hensu[ScrVar.Map] : -1 - app.gamPha;
         // Only the field's maps and the title and battle phases make lines; loading phases in between do not.
         if (place == _place || (place < 0 && place != -1 - gameSystem.PHA_TITLE && place != -1 - gameSystem.PHA_BTL_MAIN)) return;
         _place = place;
