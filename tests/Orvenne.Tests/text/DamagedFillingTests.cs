@@ -40,7 +40,8 @@ public sealed class DamagedFillingTests
     [Fact]
     public void Numbers_keep_their_format_parts()
     {
-        Assert.Equal("00042", TextFormat.Format("{0:00000}", 42));
+        Assert.Equal("", TextFormat.Format("{0:00000}"));          // too few arguments here ...
+        Assert.Equal("00042", TextFormat.Format("{0:00000}", 42));   // ... does not spoil the format for a reader that fills it
         Assert.Equal(" 7|07", TextFormat.Format("{0,2}|{0:d2}", 7));
     }
 
