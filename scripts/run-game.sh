@@ -5,7 +5,15 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 . scripts/display.sh
-scripts/setup-debian.sh
+help=0 headless=0
+for a in "$@"; do
+  case "$a" in
+    --help|-h) help=1 ;;
+    --headless) headless=1 ;;
+  esac
+done
+# The help needs no system packages and no screen; only the build.
+if [[ $help -eq 0 ]]; then scripts/setup-debian.sh; fi
 echo "building the game (the first build takes a minute or two) ..."
 if [[ "$(uname -m)" == x86_64 ]]; then
   if ! out=$(dotnet publish src/Orvenne -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -nologo -v quiet 2>&1); then
@@ -16,7 +24,8 @@ else
   if ! out=$(dotnet build src/Orvenne -c Release -nologo -v quiet 2>&1); then echo "$out"; exit 1; fi
   game=(dotnet run -c Release --no-build --project src/Orvenne --)
 fi
-if [[ -z "${DISPLAY:-}" && -z "${WAYLAND_DISPLAY:-}" ]]; then
+# A headless run (and the help) draws nothing: it needs no screen.
+if [[ $help -eq 0 && $headless -eq 0 && -z "${DISPLAY:-}" && -z "${WAYLAND_DISPLAY:-}" ]]; then
   echo "No display here: the game runs on a virtual screen (Xvfb) where nobody can see it." \
     "For a picture add --frames N --screenshot FILE.png, for example: scripts/run-game.sh --frames 600 --screenshot shot.png"
   start_own_xvfb

@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Sets up a fresh Debian machine, runs every test, then smoke runs of the real window on a virtual
-# screen of its own that must write non-blank screenshots. Leaves nothing behind in the temp folder.
+# Installs the system packages the tests need, builds, runs every test, then five smoke runs of the
+# real game window on a virtual screen of its own (a picture of the title, the first map reached by
+# keys, a walk on the first map of each game, the quit dialog); each says when it starts and ends.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 . scripts/display.sh
@@ -24,19 +25,24 @@ passed=$(grep -oE 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 failed=$(grep -oE 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 if [[ $rc -ne 0 ]]; then echo "tests: $passed passed, $failed failed"; exit $rc; fi
 
-echo "smoke runs of the real window on a virtual screen ..."
+echo "smoke runs of the real window on a virtual screen (five runs, the two walks about a minute each) ..."
 start_own_xvfb
+run=0
+begin() { run=$((run + 1)); echo "smoke run $run of 5: $1 ..."; }
+ended() { echo "smoke run $run of 5: passed"; passed=$((passed + 1)); }
 game() { dotnet run -c Release --no-build --project src/Orvenne -- "$@"; }
 shot="$work/smoke.png"
+begin "the window for 120 frames, its picture must not be blank"
 game --frames 120 --screenshot "$shot" --data-dir "$work/data"
 dotnet run -c Release --no-build --project tools/Orvenne.ContentBuilder -- --check-png "$shot"
-passed=$((passed + 1))
+ended
 
 # Scripted keys: New Game, the first game, past the notice, Start; the shot shows the first map.
 field="$work/field.png"
+begin "New Game by scripted keys, 900 frames, a picture of the first map"
 game --frames 900 --screenshot "$field" --data-dir "$work/data-field" --script-keys "320:Enter,500:Enter,600:Enter,720:Enter"
 dotnet run -c Release --no-build --project tools/Orvenne.ContentBuilder -- --check-png "$field"
-passed=$((passed + 1))
+ended
 # Smoke walks with the field log: the hero's cell must change on the first map of each game, and in
 # the first game the door of Arlen's house must take him out (a jump of more than one cell or a new map).
 walk() { # LOG ARGS...: runs the game with the field log and keeps its lines
@@ -46,18 +52,21 @@ walk() { # LOG ARGS...: runs the game with the field log and keeps its lines
 moved() { awk '/field: game/ {print $6, $8}' "$1" | sort -u | wc -l; }
 door() { awk '/field: game/ { split($8, c, ","); if (n++ && ($6 != m || (c[1]-x)^2 + (c[2]-y)^2 > 4)) d = 1; m = $6; x = c[1]; y = c[2] } END { print d + 0 }' "$1"; }
 enters() { local k="" f; for f in $(seq "$1" 50 "$2"); do k="$k,$f:Enter"; done; echo "${k#,}"; }
+begin "a walk of 1,900 frames on the first game's first map and out of Arlen's door"
 walk "$work/walk1.log" 1900 1 "320:Enter,500:Enter,600:Enter,720:Enter,$(enters 1000 1500),1600-1635:Down,1660-1700:Right,1720-1820:Down"
 if [[ $(moved "$work/walk1.log") -lt 3 || $(door "$work/walk1.log") -ne 1 ]]; then
   echo "smoke walk of the first game failed:"; cat "$work/walk1.log"; exit 1
 fi
-passed=$((passed + 1))
+ended
+begin "a walk of 2,000 frames on the second game's first map"
 walk "$work/walk2.log" 2000 2 "320:Enter,500:Right,530:Enter,600:Enter,720:Enter,$(enters 800 1700),1800-1900:Down,1920-1990:Left"
 if [[ $(moved "$work/walk2.log") -lt 3 ]]; then
   echo "smoke walk of the second game failed:"; cat "$work/walk2.log"; exit 1
 fi
-passed=$((passed + 1))
+ended
 # The back key on the title opens the end dialog; "Yes" must end the program by itself.
+begin "Esc on the title and Yes: the program must end by itself"
 timeout 120 dotnet run -c Release --no-build --project src/Orvenne -- \
   --data-dir "$work/data-quit" --script-keys "300:Escape,360:Left,400:Enter"
-passed=$((passed + 1))
+ended
 echo "tests: $passed passed, $failed failed"

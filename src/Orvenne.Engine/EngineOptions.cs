@@ -80,6 +80,8 @@ public sealed class EngineOptions
                 default: throw new ArgumentException($"unknown option {a}");
             }
         }
+        if (o.Headless && o.ScreenshotPath != null)
+            throw new ArgumentException("--screenshot needs the window: a --headless run draws nothing");
         return o;
     }
 }

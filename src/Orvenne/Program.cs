@@ -6,6 +6,12 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Asked for anywhere on the line, the help answers before anything starts.
+        if (args.Any(a => a is "--help" or "-h"))
+        {
+            Console.WriteLine(Help);
+            return 0;
+        }
         if (DevGallery.MessagesGallery.TryRun(args, out int messagesExit)) return messagesExit;
         if (DevGallery.PartyGallery.TryRun(args, out int partyExit)) return partyExit;
         if (DevGallery.QuestsGallery.TryRun(args, out int questsExit)) return questsExit;
@@ -13,11 +19,6 @@ public static class Program
         if (DevGallery.LayoutGallery.TryRun(args, out int layoutExit)) return layoutExit;
         if (DevGallery.WidgetsGallery.TryRun(args, out int widgetsExit)) return widgetsExit;
         if (DevGallery.GalleryLauncher.TryRun(args, out int galleryExit)) return galleryExit;
-        if (args.Length == 1 && args[0] is "--help" or "-h")
-        {
-            Console.WriteLine(EngineOptions.Usage + GameUsage);
-            return 0;
-        }
         var host = new GameHost();
         List<string> engineArgs;
         try
@@ -35,6 +36,24 @@ public static class Program
     }
 
     private const string GameUsage = " [--script-keys \"FRAME:KEY,...\"] [--log-keys] [--log-field] [--log-memory] [--seed N]";
+
+    /// <summary>The text of --help: the switches, the developer pages and the key names of a script.</summary>
+    public static string Help =>
+        EngineOptions.Usage + GameUsage + "\n"
+        + "       Orvenne --gallery PAGE [options]   (developer pages: " + DevGallery.GalleryLauncher.PageNames + ")\n"
+        + "  --frames N           quit after N frames\n"
+        + "  --screenshot FILE    write a PNG of the last frame (needs the window: not with --headless)\n"
+        + "  --data-dir DIR       keep saves, settings and the data packages in DIR\n"
+        + "  --content-dir DIR    read the game's resources from DIR\n"
+        + "  --lang ja|en         the language of this run\n"
+        + "  --headless           no window and no sound (nothing is drawn)\n"
+        + "  --script-keys LIST   keys pressed at frames, \"300:Enter,400-460:Right\" (frames 0 to " + KeyScript.MaxFrame.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)
+        + ", at most " + KeyScript.MaxPresses.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " entries, a hold at most "
+        + KeyScript.MaxHold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " frames)\n"
+        + "  --log-keys           log the game's key words when they change\n"
+        + "  --log-field          log the player's map and cell, and every battle the field starts\n"
+        + "  --seed N             repeatable random numbers; the stored settings are neither read nor written\n"
+        + "key names: " + KeyScript.KeyNames;
 
     /// <summary>Takes the game's own switches out of the arguments; the rest go to the engine.</summary>
     public static List<string> TakeGameOptions(IReadOnlyList<string> args, GameHost host)

@@ -29,6 +29,26 @@ public sealed class StorageFolder
 
     public string Root { get; }
 
+    /// <summary>
+    /// Null when files can be written into the folder (a probe file is written and removed), else the
+    /// reason: a folder that cannot be written loses every save and setting, so the game does not start on it.
+    /// </summary>
+    public string? WriteProblem()
+    {
+        string probe = Path.Combine(Root, ".write-check-" + Environment.ProcessId);
+        try
+        {
+            Directory.CreateDirectory(Root);
+            File.WriteAllBytes(probe, [0]);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
     /// <summary>The platform default: the local application data folder + "Orvenne" (~/.local/share/Orvenne).</summary>
     public static string DefaultRoot()
     {

@@ -7,12 +7,12 @@ public class EngineOptionsTests
     {
         var o = EngineOptions.Parse(new[]
         {
-            "--frames", "120", "--screenshot", "/tmp/s.png", "--data-dir", "d", "--content-dir", "c", "--lang", "en", "--headless",
+            "--frames", "120", "--screenshot", "/tmp/s.png", "--data-dir", "d", "--content-dir", "c", "--lang", "en",
         });
         Assert.Equal(120, o.Frames);
         Assert.Equal("/tmp/s.png", o.ScreenshotPath);
         Assert.Equal(("d", "c", "en"), (o.DataDir, o.ContentDir, o.Language));
-        Assert.True(o.Headless);
+        Assert.True(EngineOptions.Parse(["--headless"]).Headless);
         Assert.Null(EngineOptions.Parse(Array.Empty<string>()).Frames);
     }
 
@@ -28,6 +28,7 @@ public class EngineOptionsTests
     [InlineData("--screenshot", "")]
     [InlineData("--fullscreen")]
     [InlineData("frames")]
+    [InlineData("--headless", "--screenshot", "s.png")]     // a headless run draws nothing to write
     public void Refuses_bad_flags(params string[] args) =>
         Assert.Throws<ArgumentException>(() => EngineOptions.Parse(args));
 }

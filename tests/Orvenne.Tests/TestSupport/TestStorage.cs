@@ -25,11 +25,15 @@ internal static class TestStorage
     }
 }
 
-/// <summary>Points the process's temp path at a folder of its own and removes that folder when the process ends.</summary>
+/// <summary>
+/// Points the process's temp path at a folder of its own and removes that folder when the process ends;
+/// the folders of earlier runs whose process is gone (killed before its clean-up finished) go first.
+/// </summary>
 internal static class TempRoot
 {
     public static string Enter(string prefix)
     {
+        Orvenne.Engine.Storage.LeftoverFolders.Remove(Path.GetTempPath(), prefix);
         string root = Path.Combine(Path.GetTempPath(), prefix + Environment.ProcessId);
         Directory.CreateDirectory(root);
         Environment.SetEnvironmentVariable("TMPDIR", root);

@@ -8,9 +8,9 @@ namespace Orvenne.MapTool.Commands;
 public sealed class ListCommand : IMapToolCommand
 {
     public string Name => "list";
-    public string Usage => "[--game 1|2] [--content DIR]: every built map (game, number, stem, size, warps, encounter areas)";
+    public string Usage => "[--game 1|2] [--lang en|ja] [--content DIR]: every built map (game, number, stem, place name, size, warps, encounter areas)";
 
-    private static readonly string[] Options = ["game", "content"];
+    private static readonly string[] Options = ["game", "content", "lang"];
 
     public int Run(string[] args, TextWriter output, TextWriter error)
     {
@@ -26,7 +26,13 @@ public sealed class ListCommand : IMapToolCommand
             error.WriteLine($"no content folder at {content}");
             return 1;
         }
+        string lang = a.Text("lang") ?? "en";
+        if (lang is not ("en" or "ja")) return MapToolPaths.BadArguments(error, "--lang takes en or ja", Name, Usage);
         var store = new Orvenne.Engine.Resources.ResourceStore(content);
+        // The place names come from the text banks of the language.
+        TextBankFilling.Resources = store;
+        using (EngineLog.Capture()) CHK_GSYS.SelectLanguageAtStart(lang);
+        gameSystem.japan = lang == "ja";
         int n = 0;
         foreach (int game in (int[])[1, 2])
         {
@@ -51,12 +57,24 @@ public sealed class ListCommand : IMapToolCommand
                     for (int y = 0; y < app.map_emy_data_y_ed && y < app.map_size_y; y++)
                         if (app.map_emy_data[x]![y] >= 0) areas.Add(app.map_emy_data[x]![y]);
                 string inv(int v) => v.ToString(CultureInfo.InvariantCulture);
-                output.WriteLine($"game {game} map {r.Map,2}: {r.Stem,-10} {inv(app.map_size_x),3} x {inv(app.map_size_y),-3} image set {r.Set,-3} warps {inv(app.map_worp_cnt),3}  encounter areas " +
+                output.WriteLine($"game {game} map {r.Map,2}: {r.Stem,-10} {PlaceName(core, r.Map),-24} {inv(app.map_size_x),3} x {inv(app.map_size_y),-3} image set {r.Set,-3} warps {inv(app.map_worp_cnt),3}  encounter areas " +
                     (app.map_emy_flg == 0 ? "none" : areas.Count == 0 ? "(none used)" : string.Join(",", areas)) + (problems > 0 ? $"  ({problems} loader complaints: run dump)" : ""));
                 n++;
             }
         }
         output.WriteLine($"{n} built maps");
         return 0;
+    }
+
+    /// <summary>The name of the first save place that lies on the map, as the game shows it on arrival ("" for none).</summary>
+    public static string PlaceName(gameSystem core, int map)
+    {
+        int place = Array.IndexOf(core.save_place_chg_map_tbl, map);
+        // Read from the text bank as it is filled now (the game's table is made once, at its first use).
+        bool first = core.gameLibWork.orven1_flg;
+        string[] names = gameSystem.japan
+            ? (first ? Orvenne.GDATA.Orven1Rows.save_map_str() : Orvenne.GDATA.Orven2Rows.save_map_str())
+            : (first ? Orvenne.GDATA.Orven1Rows.e_save_map_str() : Orvenne.GDATA.Orven2Rows.e_save_map_str());
+        return place >= 0 && place < names.Length ? names[place] ?? "" : "";
     }
 }

@@ -18,7 +18,8 @@ public static class GameLauncher
     /// <summary>
     /// Parses the engine switches, builds the engine and runs the app made by <paramref name="makeApp"/>.
     /// Returns the exit code: 2 for bad switches (with <paramref name="usage"/> when given), 1 when no
-    /// engine starts or a required resource is missing or damaged, 0 after the run.
+    /// engine starts, a folder it needs is missing or cannot be written, or a required resource is
+    /// missing or damaged, 0 after the run.
     /// </summary>
     public static int Run(IReadOnlyList<string> engineArgs, Func<GameEngine, EngineOptions, IGameApp> makeApp,
         string? usage = null, Action<EngineOptions>? adjust = null)
@@ -33,6 +34,11 @@ public static class GameLauncher
             return Refuse(e.Message, usage);
         }
         adjust?.Invoke(options);
+        if (FolderFault(options) is { } folder)
+        {
+            Console.Error.WriteLine(folder);
+            return 1;
+        }
         GameEngine engine;
         try
         {
@@ -51,6 +57,19 @@ public static class GameLauncher
         }
         engine.Run(makeApp(engine, options));
         return 0;
+    }
+
+    /// <summary>
+    /// The folders a run needs, checked before anything starts: the content folder must exist and the data
+    /// folder must take files. Null when both are fine, else the one line that names the folder.
+    /// </summary>
+    public static string? FolderFault(EngineOptions options)
+    {
+        string content = Path.GetFullPath(options.ContentDir ?? Orvenne.Engine.Resources.ResourceStore.DefaultContentDir());
+        if (!Directory.Exists(content)) return $"{Title}: cannot start: the content folder {content} does not exist";
+        var data = new Orvenne.Engine.Storage.StorageFolder(options.DataDir ?? Orvenne.Engine.Storage.StorageFolder.DefaultRoot());
+        if (data.WriteProblem() is { } why) return $"{Title}: cannot start: the data folder {data.Root} cannot be written ({why})";
+        return null;
     }
 
     /// <summary>

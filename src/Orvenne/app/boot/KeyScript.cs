@@ -38,8 +38,8 @@ public sealed class KeyScript
             if (last < first || last - first >= MaxHold)
                 throw new ArgumentException($"--script-keys: '{frameText}' must run forwards over at most {MaxHold} frames");
             if (!TryKey(keyText, out Key key))
-                throw new ArgumentException($"--script-keys: unknown key '{keyText}'");
-            if (script.Count >= MaxPresses) throw new ArgumentException($"--script-keys: at most {MaxPresses} presses");
+                throw new ArgumentException($"--script-keys: unknown key '{keyText}' (keys: {KeyNames})");
+            if (script.Count >= MaxPresses) throw new ArgumentException($"--script-keys: at most {MaxPresses} entries");
             for (int frame = first; frame <= last; frame++)
             {
                 if (!script._byFrame.TryGetValue(frame, out var keys)) script._byFrame[frame] = keys = new List<Key>();
@@ -58,12 +58,26 @@ public sealed class KeyScript
         return frame;
     }
 
-    /// <summary>A key by its name (letters only, any case; numeric forms of the enum are refused).</summary>
+    /// <summary>Other names of keys, as the keys table of the README writes them.</summary>
+    private static readonly Dictionary<string, Key> Aliases = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["Esc"] = Key.Escape, ["Return"] = Key.Enter, ["Del"] = Key.Delete, ["Ins"] = Key.Insert,
+        ["PgUp"] = Key.PageUp, ["PgDn"] = Key.PageDown,
+    };
+
+    /// <summary>The key names a script takes, for the usage text.</summary>
+    public const string KeyNames =
+        "A to Z, D0 to D9 (the digit keys), F1 to F12, Up, Down, Left, Right, Enter (Return), Esc (Escape), Space, Tab, "
+        + "Backspace, Delete, Insert, Home, End, PageUp, PageDown, LeftShift, RightShift, LeftControl, RightControl, "
+        + "LeftAlt, RightAlt, Kp0 to Kp9, KpEnter, KpAdd, KpSubtract, KpMultiply, KpDivide, KpDecimal, KpEqual, Menu (any case)";
+
+    /// <summary>A key by its name or alias (letters and digits, any case; numeric forms of the enum are refused).</summary>
     public static bool TryKey(string name, out Key key)
     {
         key = Key.None;
         if (name.Length == 0 || !char.IsLetter(name[0])) return false;
         foreach (char c in name) if (!char.IsAsciiLetterOrDigit(c)) return false;
+        if (Aliases.TryGetValue(name, out key)) return true;
         return Enum.TryParse(name, ignoreCase: true, out key) && key is > Key.None and < Key.Count;
     }
 

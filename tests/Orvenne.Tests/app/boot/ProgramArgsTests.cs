@@ -2,24 +2,87 @@ namespace Orvenne.Tests.app.Boot;
 
 public class ProgramArgsTests
 {
+    private static (int Exit, string Out, string Err) RunMain(params string[] args)
+    {
+        var err = new StringWriter();
+        var output = new StringWriter();
+        var previousErr = Console.Error;
+        var previousOut = Console.Out;
+        Console.SetError(err);
+        Console.SetOut(output);
+        try
+        {
+            return (Program.Main(args), output.ToString(), err.ToString());
+        }
+        finally
+        {
+            Console.SetError(previousErr);
+            Console.SetOut(previousOut);
+        }
+    }
+
     [Theory]
     [InlineData("--data-dir", "")]
     [InlineData("--content-dir", " ")]
     [InlineData("--frames", "0")]
     [InlineData("--script-keys", "10:NoSuchKey")]
+    [InlineData("--headless", "--frames", "5", "--screenshot", "s.png")]
     public void Bad_switches_end_with_the_usage_and_exit_code_2(params string[] args)
     {
-        var err = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(err);
+        var (exit, _, err) = RunMain(args);
+        Assert.Equal(2, exit);
+        Assert.Contains("usage: Orvenne", err);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--lang", "en", "--help")]
+    [InlineData("--gallery", "ui", "-h")]
+    public void The_help_answers_at_once_in_any_position_with_the_pages_and_the_key_names(params string[] args)
+    {
+        var (exit, output, _) = RunMain(args);
+        Assert.Equal(0, exit);
+        Assert.Contains("usage: Orvenne", output);
+        Assert.Contains("widgets", output);
+        Assert.Contains("Esc (Escape)", output);
+    }
+
+    [Fact]
+    public void A_missing_content_folder_and_a_data_folder_that_takes_no_files_stop_the_start_with_one_line()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
         try
         {
-            Assert.Equal(2, Program.Main(args));
+            string missing = Path.Combine(dir, "no-content");
+            var (exit, _, err) = RunMain("--headless", "--frames", "1", "--content-dir", missing, "--data-dir", Path.Combine(dir, "data"));
+            Assert.Equal(1, exit);
+            Assert.Contains($"the content folder {missing} does not exist", err);
+            // A data folder below a plain file can never be made (what a read-only folder is for a player).
+            string file = Path.Combine(dir, "file");
+            File.WriteAllText(file, "");
+            (exit, _, err) = RunMain("--headless", "--frames", "1", "--data-dir", Path.Combine(file, "data"));
+            Assert.Equal(1, exit);
+            Assert.Contains($"the data folder {Path.Combine(file, "data")} cannot be written", err);
         }
         finally
         {
-            Console.SetError(previous);
+            Directory.Delete(dir, true);
         }
-        Assert.Contains("usage: Orvenne", err.ToString());
+    }
+
+    [Theory]
+    [InlineData("100:Esc", "Escape")]
+    [InlineData("100:esc,120:Return", "Escape")]
+    [InlineData("100:F6", "F6")]
+    public void A_script_takes_the_key_names_of_the_keys_table(string script, string first) =>
+        Assert.Equal(first, KeyScript.Parse(script).At(100)[0].ToString());
+
+    [Fact]
+    public void A_script_holds_at_most_a_thousand_entries()
+    {
+        Assert.Equal(1000, KeyScript.Parse(string.Join(',', Enumerable.Range(0, 1000).Select(f => $"{f}:Enter"))).Count);
+        var e = Assert.Throws<ArgumentException>(() => KeyScript.Parse(string.Join(',', Enumerable.Range(0, 1001).Select(f => $"{f}:Enter"))));
+        Assert.Contains("at most 1000 entries", e.Message);
     }
 }
