@@ -10,16 +10,18 @@ namespace Orvenne.Tests.Content;
 /// </summary>
 public class ChapterOneMapTests
 {
-    /// <summary>The story states that change the maps' people and warps.</summary>
-    private static readonly (int Story, int Spared)[] States = [(1, 0), (2, 0), (3, 0), (4, 0), (5, 1), (5, 2), (6, 1)];
+    /// <summary>The story states that change the maps' people and warps: the story step, Shion with the party, the valves found.</summary>
+    private static readonly (int Story, int Shion, int Valves)[] States = [(1, 0, 0), (1, 1, 0), (2, 1, 0), (3, 1, 0), (4, 1, 1), (4, 1, 2), (4, 1, 3), (5, 1, 3), (6, 1, 3)];
 
-    private static void State(gameSystem.GameLib a, int story, int spared)
+    internal static void State(gameSystem.GameLib a, int story, int shion, int valves)
     {
         a.scr_hensu[Story] = (short)story;
         a.scr_hensu[2] = 2;
-        a.scr_flg[Spared] = (sbyte)spared;
-        a.scr_flg[Lever] = (sbyte)(story >= 4 ? 1 : 0);
-        (a.scr_flg[114], a.scr_flg[115]) = (1, 1);
+        a.scr_hensu[127] = (short)valves;
+        a.scr_flg[100] = (sbyte)shion;
+        a.scr_flg[105] = (sbyte)(valves >= 2 ? 1 : 0);
+        a.scr_flg[107] = (sbyte)(valves >= 2 ? 1 : 0);
+        (a.scr_flg[101], a.scr_flg[106]) = (1, 1);
     }
 
     public static TheoryData<int> Maps => new() { 0, 1, 2, 12, 43 };
@@ -30,11 +32,11 @@ public class ChapterOneMapTests
     {
         var destinations = new Dictionary<int, ChapterRun>();
         ChapterRun Destination(int m) =>
-            destinations.TryGetValue(m, out var d) ? d : destinations[m] = Enter(m, before: a => State(a, 1, 0), withMap: true);
+            destinations.TryGetValue(m, out var d) ? d : destinations[m] = Enter(m, before: a => State(a, 1, 0, 0), withMap: true);
         int warps = 0;
-        foreach (var (story, spared) in States)
+        foreach (var (story, shion, valves) in States)
         {
-            var r = Enter(map, before: a => State(a, story, spared), withMap: true);
+            var r = Enter(map, before: a => State(a, story, shion, valves), withMap: true);
             warps += ChapterChecks.WarpsAndPeople(r, map, $"story {story}", Destination);
             // a person without a size is walked through and never talked to
             for (int slot = 4; slot < r.App.eveChrCnt; slot++)
@@ -50,21 +52,23 @@ public class ChapterOneMapTests
     [InlineData(2, 6)]
     [InlineData(12, 4)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
-        ChapterChecks.AreasClosed(Enter(map, before: a => State(a, 1, 0), settle: false, withMap: true), map, areas);
+        ChapterChecks.AreasClosed(Enter(map, before: a => State(a, 1, 0, 0), settle: false, withMap: true), map, areas);
 
     /// <summary>
-    /// Whom the story sends the party to can be walked up to from where the party comes in: the elder
-    /// and Aunt Bea from Arlen's bed, Brandt from Heim's east gate, the lever from the cave's mouth,
-    /// and once it is pulled, Ole in the hot galleries and the warden in the spring chamber.
+    /// Whom the story sends the party to can be walked up to from where the party comes in: Shion at
+    /// the inn and the landlady from Ash's bed, Tessarosa and Karim from Heim's east gate, the lever
+    /// from the cave's mouth and, once it is pulled, Eclair in the hot galleries and the gargoyle in
+    /// the spring chamber, and Tessarosa at Heiland's pier from its south gate.
     /// </summary>
     [Theory]
-    [InlineData(1, 1, 66, 4, new[] { 4, 5 })]
-    [InlineData(2, 2, 36, 14, new[] { 5 })]
-    [InlineData(12, 3, 38, 57, new[] { 4, 9 })]
-    [InlineData(12, 4, 38, 57, new[] { 10, 8, 13 })]
-    public void Whom_the_story_sends_the_party_to_can_be_walked_up_to(int map, int story, int x, int y, int[] slots)
+    [InlineData(1, 1, 0, 0, 66, 4, new[] { 5, 27 })]
+    [InlineData(2, 3, 1, 0, 36, 14, new[] { 16, 18 })]
+    [InlineData(12, 4, 1, 1, 38, 57, new[] { 4, 9 })]
+    [InlineData(12, 4, 1, 2, 38, 57, new[] { 8, 13 })]
+    [InlineData(1, 4, 1, 3, 23, 50, new[] { 28, 29 })]
+    public void Whom_the_story_sends_the_party_to_can_be_walked_up_to(int map, int story, int shion, int valves, int x, int y, int[] slots)
     {
-        var r = Enter(map, before: a => State(a, story, 0), withMap: true);
+        var r = Enter(map, before: a => State(a, story, shion, valves), withMap: true);
         var reached = ChapterChecks.Walk(r, map, x, y);
         foreach (int slot in slots)
         {
@@ -75,21 +79,28 @@ public class ChapterOneMapTests
         }
     }
 
+    /// <summary>Eclair waits in the hot galleries, which the lever opens: she can be walked up to once it is pulled.</summary>
+    [Fact]
+    public void Eclair_can_be_walked_up_to_once_the_lever_is_pulled()
+    {
+        var r = Enter(12, before: a => { State(a, 4, 1, 1); a.scr_flg[105] = 1; }, withMap: true);
+        var reached = ChapterChecks.Walk(r, 12, 38, 57);
+        var (sx, sy) = r.Cell(10);
+        Assert.Contains(new[] { (sx + 1, sy), (sx - 1, sy), (sx, sy + 1), (sx, sy - 1) }, reached.Contains);
+    }
+
     /// <summary>
-    /// After the warden, whichever way the ember went, the way home is open: from where the fight
-    /// left the party, past whoever now stands in the spring chamber, to the chamber's north passage,
-    /// and in the north tunnel from its foot to the north mouth.
+    /// After the gargoyle the way home is open: from where the fight left the party to the chamber's
+    /// north passage, and in the north tunnel from its foot to the north mouth.
     /// </summary>
     [Theory]
-    [InlineData(12, 1, 60, 48, 60, 40)]
-    [InlineData(12, 2, 60, 48, 60, 40)]
-    [InlineData(43, 1, 60, 37, 59, 10)]
-    [InlineData(43, 2, 60, 37, 59, 10)]
-    public void After_the_warden_the_way_home_is_open(int map, int spared, int x, int y, int toX, int toY)
+    [InlineData(12, 60, 48, 60, 40)]
+    [InlineData(43, 60, 37, 59, 10)]
+    public void After_the_gargoyle_the_way_home_is_open(int map, int x, int y, int toX, int toY)
     {
-        var r = Enter(map, before: a => State(a, 5, spared), withMap: true);
+        var r = Enter(map, before: a => State(a, 4, 1, 3), withMap: true);
         Assert.True(ChapterChecks.Walk(r, map, x, y).Contains((toX, toY)),
-            $"map {map} ember {spared}: ({toX}, {toY}) cannot be walked to from ({x}, {y})");
+            $"map {map}: ({toX}, {toY}) cannot be walked to from ({x}, {y})");
     }
 
     /// <summary>
@@ -100,7 +111,7 @@ public class ChapterOneMapTests
     public void Every_place_on_the_world_map_stands_on_whole_land()
     {
         const int coastWholeLand = 15;
-        var world = Enter(0, before: a => State(a, 3, 0), withMap: true);
+        var world = Enter(0, before: a => State(a, 3, 1, 0), withMap: true);
         var points = world.G.world_point_table;
         var wet = new List<string>();
         for (int k = 0; k < points.Length; k++)
@@ -114,7 +125,7 @@ public class ChapterOneMapTests
     [Fact]
     public void On_the_world_map_the_lowlands_and_the_hills_reach_the_chapters_places_and_no_others()
     {
-        var world = Enter(0, before: a => State(a, 3, 0), withMap: true);
+        var world = Enter(0, before: a => State(a, 3, 1, 0), withMap: true);
         HashSet<(int, int)> Reach(int x, int y) => ChapterChecks.Reach(world, x, y);
         var points = world.G.world_point_table;
         List<int> Places(HashSet<(int, int)> region) =>

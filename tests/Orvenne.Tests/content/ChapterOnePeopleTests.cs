@@ -8,38 +8,27 @@ namespace Orvenne.Tests.Content;
 /// </summary>
 public class ChapterOnePeopleTests
 {
-    /// <summary>(map, story step, the ember's fate) for every phase a map's people speak in.</summary>
-    public static TheoryData<int, int, int, bool> Phases()
+    /// <summary>(map, story step, Shion with the party, valves found) for every phase a map's people speak in.</summary>
+    public static TheoryData<int, int, int, int, bool> Phases()
     {
-        var data = new TheoryData<int, int, int, bool>();
+        var data = new TheoryData<int, int, int, int, bool>();
         foreach (bool japanese in new[] { false, true })
         {
-            foreach (int story in new[] { 1, 2, 3, 5, 6 })
-                foreach (int spared in story >= 5 ? new[] { 1, 2 } : new[] { 0 })
-                    data.Add(1, story, spared, japanese);
-            foreach (int story in new[] { 2, 3, 5 })
-                foreach (int spared in story >= 5 ? new[] { 1, 2 } : new[] { 0 })
-                    data.Add(2, story, spared, japanese);
-            foreach (int story in new[] { 3, 4, 5 })
-                data.Add(12, story, story >= 5 ? 1 : 0, japanese);
+            foreach (var (story, shion, valves) in new[] { (1, 0, 0), (1, 1, 0), (3, 1, 0), (4, 1, 1), (4, 1, 3), (5, 1, 3), (6, 1, 3) })
+                data.Add(1, story, shion, valves, japanese);
+            foreach (var (story, valves) in new[] { (3, 0), (4, 1), (4, 3), (6, 3) })
+                data.Add(2, story, 1, valves, japanese);
+            foreach (int valves in new[] { 1, 2, 3 })
+                data.Add(12, 4, 1, valves, japanese);
         }
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Phases))]
-    public void Everyone_met_in_a_phase_has_words_of_their_own(int map, int story, int spared, bool japanese)
+    public void Everyone_met_in_a_phase_has_words_of_their_own(int map, int story, int shion, int valves, bool japanese)
     {
-        void State(gameSystem.GameLib a)
-        {
-            a.scr_hensu[Story] = (short)story;
-            a.scr_hensu[2] = 2;
-            a.scr_flg[Spared] = (sbyte)spared;
-            a.scr_flg[Lever] = (sbyte)(story >= 4 ? 1 : 0);
-            a.scr_flg[115] = 1;
-            a.scr_flg[116] = (sbyte)(story >= 5 ? 1 : 0);
-        }
-        int met = ChapterChecks.EveryoneHasWords(() => Enter(map, japanese, State), map, $"story {story}");
+        int met = ChapterChecks.EveryoneHasWords(() => Enter(map, japanese, a => ChapterOneMapTests.State(a, story, shion, valves)), map, $"story {story}");
         Assert.True(met >= (map == 12 ? 4 : 10), $"map {map}: only {met} people and things to talk to");
     }
 }

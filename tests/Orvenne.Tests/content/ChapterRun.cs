@@ -12,7 +12,7 @@ internal sealed class ChapterRun
 {
     private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());
 
-    public const int Story = 4, Scenario = 1, Choice = 255, Spared = 112, Lever = 111, ChapterDone = 120;
+    public const int Story = 4, Scenario = 1, Choice = 255, HintRow = 259;
 
     public ScriptRunner Runner { get; }
 
@@ -120,6 +120,21 @@ internal sealed class ChapterRun
     public int Gold => G.sint_get(App, V, 469);
 
     public int Held(int item) => G.item_get(App, item, false);
+
+    /// <summary>The story quest in progress, by the game's quest order (-1 none).</summary>
+    public int Quest => G.get_now_quest(App, F, 0);
+
+    /// <summary>The party's members in order (character numbers).</summary>
+    public int[] Party => V[430..436].Where(c => c >= 0).Select(c => (int)c).ToArray();
+
+    /// <summary>A state to enter the next map in: the variables and flags (gold, items and the party among them) this run left.</summary>
+    public Action<gameSystem.GameLib> Carry() => a =>
+    {
+        var (map, place) = (a.scr_hensu[460], a.scr_hensu[421]);
+        Array.Copy(V, a.scr_hensu, V.Length);
+        Array.Copy(F, a.scr_flg, F.Length);
+        (a.scr_hensu[460], a.scr_hensu[421]) = (map, place);
+    };
 
     /// <summary>The warp slots in use after the make pass: trigger cell, destination cell, facing, map x 4 + floor (-1 none), place + 1, point + 1.</summary>
     public List<(int X, int Y, int Dx, int Dy, int Facing, int Map, int Name, int Bit)> Warps()

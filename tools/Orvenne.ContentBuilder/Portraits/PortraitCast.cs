@@ -22,43 +22,43 @@ public sealed record PortraitLook(
 
 /// <summary>
 /// The speaker portraits of both games (bust-up numbers 1-15; pictures set1_000 to set1_014 and the
-/// second game's og2_set1_000 to og2_set1_014). The places of the eyes and mouth pieces are the game's
-/// face position table of each game; a portrait without a row there, or with the row (1, 1, 1, 1),
-/// shows no face of its own (a mask, a helmet, a hood).
+/// second game's og2_set1_000 to og2_set1_014): bust-up k is the person of name code k - 1. The places
+/// of the eyes and mouth pieces are the game's face position table of each game; a portrait without a
+/// row there, or with the row (1, 1, 1, 1), shows no face of its own (a mask, a helmet, a hood).
 /// </summary>
 public static class PortraitCast
 {
     public static readonly PortraitLook[] First =
     [
-        new("Arlen, the hero", 300, 171, 337, 245, "skinlight", "hairbrown", Hair.Spiky, Headwear.None, "", Outfit.Tunic, "clothblue", "clothtan", "irisblue",
-            Eyes.Sharp, Age: 0, Scarf: true, Ja: "アーレン"),
-        new("the merchant", 303, 210, 339, 247, "skintan", "hairblack", Hair.Short, Headwear.Cap, "clothgreen", Outfit.Vest, "clothorange", "gold", "irisbrown",
-            Eyes.Narrow, Build: 2, Moustache: true, Ja: "しょうにん"),
-        new("Mira, the priestess", 296, 151, 328, 225, "skinfair", "hairblond", Hair.Long, Headwear.Circlet, "gold", Outfit.Robe, "clothwhite", "clothblue", "irisblue",
-            Female: true, Build: 0, Age: 0, Ja: "ミラ"),
-        new("Sena, the ranger", 275, 203, 312, 276, "skinlight", "hairgreen", Hair.Ponytail, Headwear.Hood, "clothgreen", Outfit.Vest, "clothbrown", "clothgreen", "irisgreen",
-            Eyes.Sharp, Female: true, Build: 0, Age: 0, Freckles: true, Ja: "セナ"),
-        new("the innkeeper", 293, 239, 330, 312, "skinlight", "hairred", Hair.Bun, Headwear.None, "", Outfit.Apron, "clothred", "clothwhite", "irisbrown",
-            Female: true, Build: 1, Ja: "やどや"),
-        new("Rou, the mage", 286, 140, 313, 214, "skinpale", "hairsilver", Hair.Bob, Headwear.WizardHat, "clothpurple", Outfit.Robe, "clothpurple", "gold", "irisred",
-            Eyes.Sharp, Build: 0, Age: 0, Ja: "ロウ"),
-        new("the princess", 305, 141, 342, 215, "skinfair", "hairpink", Hair.Wavy, Headwear.Tiara, "gold", Outfit.Dress, "clothpink", "clothwhite", "irisviolet",
-            Female: true, Build: 0, Age: 0, Ja: "おうじょ"),
-        new("the rival", 283, 161, 300, 235, "skinpale", "hairsilver", Hair.Long, Headwear.None, "", Outfit.Coat, "clothblack", "clothred", "irisred",
-            Eyes.Sharp, Build: 1, Age: 0, ElfEars: true, Cape: true, Ja: "ライバル"),
-        new("Pip, the youngest", 302, 269, 339, 343, "skinlight", "hairblack", Hair.Spiky, Headwear.Bandana, "clothred", Outfit.Shirt, "clothorange", "clothbrown", "irisbrown",
-            Build: 0, Age: 0, Freckles: true, Ja: "ピップ"),
-        new("Garo, the warrior", 307, 128, 344, 205, "skintan", "hairred", Hair.Cropped, Headwear.None, "", Outfit.Armor, "metal", "clothbrown", "irisgreen",
-            Eyes.Narrow, Build: 2, Stubble: true, Pauldrons: true, Ja: "ガロ"),
-        new("Elder Morwen", 287, 147, 324, 224, "skinlight", "hairgrey", Hair.Bald, Headwear.None, "", Outfit.Robe, "clothbrown", "clothgreen", "irisgrey",
-            Eyes.Narrow, Build: 1, Age: 2, Beard: true, Moustache: true, Ja: "ちょうろう　モルウェン"),
-        new("Ferryman Tobb", 287, 171, 324, 248, "skintan", "hairgrey", Hair.Short, Headwear.Cap, "clothblue", Outfit.Sailor, "clothteal", "clothwhite", "irisblue",
-            Eyes.Narrow, Build: 2, Age: 2, Stubble: true, Scarf: true, Accent: "clothred", Ja: "わたしもり　トッブ"),
-        new("the masked knight", -1, -1, -1, -1, "skinlight", "hairblack", Hair.Short, Headwear.Helmet, "metal", Outfit.Armor, "clothblack", "clothred", "irisred",
-            Build: 2, Pauldrons: true, Cape: true, Ja: "かめんの　きし"),
-        new("Old Hale, the fisherman", 300, 239, 337, 313, "skintan", "hairgrey", Hair.Short, Headwear.StrawHat, "thatch", Outfit.Shirt, "clothtan", "clothblue", "irisbrown",
-            Eyes.Narrow, Build: 1, Age: 2, Beard: true, Ja: "りょうしの　ヘイル"),
-        new("the stranger", -1, -1, -1, -1, "skindark", "hairblack", Hair.Short, Headwear.DarkHood, "clothblack", Outfit.Robe, "clothblack", "clothgrey", "irisgold", Ja: "なぞの　ひと"),
+        new("Ash, the hero", 300, 171, 337, 245, "skinlight", "hairbrown", Hair.Spiky, Headwear.None, "", Outfit.Tunic, "clothred", "clothbrown", "irisbrown",
+            Eyes.Sharp, Age: 0, Scarf: true, Accent: "clothyellow", Ja: "アッシュ"),
+        new("Eclair, Vanessa's daughter", 303, 210, 339, 247, "skinfair", "hairblond", Hair.Ponytail, Headwear.None, "", Outfit.Dress, "clothwhite", "clothyellow", "irisblue",
+            Female: true, Build: 0, Age: 0, Ja: "エクレール"),
+        new("Karim, the axeman", 296, 151, 328, 225, "skindark", "hairblack", Hair.Cropped, Headwear.None, "", Outfit.Vest, "clothbrown", "metal", "irisbrown",
+            Eyes.Narrow, Build: 2, Beard: true, Pauldrons: true, Ja: "カリム"),
+        new("Shion, the priestess", 275, 203, 312, 276, "skinfair", "hairblack", Hair.Long, Headwear.Veil, "clothteal", Outfit.Robe, "clothwhite", "clothteal", "irisblue",
+            Female: true, Build: 0, Age: 0, Ja: "シオン"),
+        new("the Energi 1417", 293, 239, 330, 312, "skinpale", "hairsilver", Hair.Bob, Headwear.Circlet, "clothpurple", Outfit.Shirt, "clothgrey", "clothpurple", "irisviolet",
+            Female: true, Build: 0, Age: 0, Ja: "エナジー1417"),
+        new("Wied, the knight", 286, 140, 313, 214, "skinlight", "hairblond", Hair.Short, Headwear.None, "", Outfit.Armor, "metal", "clothgreen", "irisgreen",
+            Eyes.Sharp, Build: 1, Age: 0, Pauldrons: true, Cape: true, Accent: "clothgreen", Ja: "ヴィード"),
+        new("Denim, the captain", 305, 141, 342, 215, "skintan", "hairblack", Hair.Short, Headwear.None, "", Outfit.Armor, "clothblue", "gold", "irisgrey",
+            Eyes.Sharp, Build: 2, Moustache: true, Stubble: true, Cape: true, Ja: "デニム"),
+        new("Vanessa, the researcher", 283, 161, 300, 235, "skinlight", "hairred", Hair.Long, Headwear.None, "", Outfit.Coat, "clothwhite", "clothpurple", "irisgreen",
+            Eyes.Narrow, Female: true, Build: 0, Ja: "バネッサ"),
+        new("Tessarosa, the trader", 302, 269, 339, 343, "skinlight", "hairgrey", Hair.Bun, Headwear.None, "", Outfit.Dress, "clothred", "gold", "irisbrown",
+            Eyes.Narrow, Female: true, Build: 0, Age: 2, Scarf: true, Accent: "clothpink", Ja: "テッサローザ"),
+        new("Verevo, the general", 307, 128, 344, 205, "skintan", "hairgrey", Hair.Short, Headwear.None, "", Outfit.Armor, "metal", "clothred", "irisgrey",
+            Eyes.Narrow, Build: 2, Age: 2, Beard: true, Moustache: true, Pauldrons: true, Cape: true, Ja: "ヴェレヴォ"),
+        new("Maxim, the master of the Lab", 287, 147, 324, 224, "skinpale", "hairgrey", Hair.Long, Headwear.None, "", Outfit.Robe, "clothpurple", "gold", "irisred",
+            Eyes.Sharp, Build: 1, Age: 1, Cape: true, Ja: "マクシム"),
+        new("Reyond, the king", 287, 171, 324, 248, "skinlight", "hairgrey", Hair.Short, Headwear.Crown, "gold", Outfit.Robe, "clothred", "gold", "irisblue",
+            Eyes.Narrow, Build: 1, Age: 2, Beard: true, Moustache: true, Cape: true, Ja: "レオンド"),
+        new("Rosenkreutz, the masked servant", -1, -1, -1, -1, "skinpale", "hairblack", Hair.Short, Headwear.Helmet, "gold", Outfit.Coat, "clothblack", "gold", "irisred",
+            Build: 1, Cape: true, Ja: "ローゼンクロイツ"),
+        new("the Energi 1024", 300, 239, 337, 313, "skinpale", "hairsilver", Hair.Long, Headwear.Circlet, "clothred", Outfit.Coat, "clothblack", "clothred", "irisred",
+            Eyes.Sharp, Female: true, Build: 0, Age: 0, Ja: "エナジー1024"),
+        new("the hooded figure", -1, -1, -1, -1, "skinpale", "hairblack", Hair.Short, Headwear.DarkHood, "clothblack", Outfit.Robe, "clothblack", "clothpurple", "irisviolet", Ja: "フードの人物"),
     ];
 
     public static readonly PortraitLook[] Second =

@@ -1,0 +1,96 @@
+using System.Text.RegularExpressions;
+using Orvenne.Tests.Data;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// Who speaks in the chapters' scripts: every name plate names someone of the game's name table, in
+/// both languages; a plate and the portrait beside it show the same person, one portrait a person; and
+/// a named person talked to on the field stands there in their own figure.
+/// </summary>
+public class ChapterSpeakerTests
+{
+    /// <summary>The portrait (bust-up number) of each speaker who has one; role speakers have none.</summary>
+    private static int? Portrait(int game, int code) => game == 1
+        ? code switch { <= 13 => code + 1, 45 => 13, 27 => 15, _ => null }
+        : code switch { <= 9 => code + 1, 13 => 11, 42 => 12, 49 => 13, 50 => 14, 51 => 15, _ => null };
+
+    /// <summary>The field image of each named person (party members 0-5 are images 2-7).</summary>
+    private static int? Figure(int game, int code) => code <= 5 ? code + 2 : game == 1
+        ? code switch { 6 => 8, 7 => 9, 8 => 10, 12 => 11, 13 => 12, 10 => 13, _ => null }
+        : code switch { 6 => 8, 7 => 9, 8 => 10, 9 => 11, 42 => 12, 50 => 13, _ => null };
+
+    public static TheoryData<string> Scripts()
+    {
+        var d = new TheoryData<string>();
+        foreach (string f in Directory.GetFiles(Path.Combine(MasterText.RepoRoot(), "content", "script"), "*.ors").Order())
+            if (!Path.GetFileName(f).StartsWith("000") && !Path.GetFileName(f).StartsWith("900") && !Path.GetFileName(f).StartsWith("og2_")) d.Add(Path.GetFileNameWithoutExtension(f));
+        return d;
+    }
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void Every_plate_names_a_speaker_of_the_table_and_its_portrait_is_that_persons(string script)
+    {
+        int game = script.StartsWith("og2_") ? 2 : 1;
+        string text = File.ReadAllText(Path.Combine(MasterText.RepoRoot(), "content", "script", script + ".ors"));
+        var en = Names(game, "en");
+        var ja = Names(game, "ja");
+        int first = game == 1 ? 973 : 1276, english = game == 1 ? 1018 : 1332, count = game == 1 ? 45 : 56;
+        var faults = new List<string>();
+        foreach (Match m in Regex.Matches(text, @"%N(\d{3})%(%l(\d)(\d\d))?"))
+        {
+            int code = int.Parse(m.Groups[1].Value);
+            if (code == 999) continue;
+            if (code >= count || string.IsNullOrEmpty(ja.GetValueOrDefault(first + code)) || string.IsNullOrEmpty(en.GetValueOrDefault(english + code)))
+                faults.Add($"{m.Value}: speaker {code} has no name");
+            if (!m.Groups[2].Success) continue;
+            int bust = int.Parse(m.Groups[4].Value);
+            if (Portrait(game, code) != bust) faults.Add($"{m.Value}: speaker {code} shown with portrait {bust}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    /// <summary>
+    /// The named people placed on the chapters' maps, in the states they stand there: whoever speaks
+    /// first when talked to is drawn in their own figure (the party's figures for members, their own
+    /// figures for the others), so the player sees on the field who speaks in the window.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, 1, 0, 0)]
+    [InlineData(1, 1, 4, 1, 1)]
+    [InlineData(1, 2, 3, 1, 0)]
+    [InlineData(1, 12, 4, 1, 1)]
+    public void A_named_person_on_the_field_stands_in_their_own_figure(int game, int map, int story, int shion, int valves)
+    {
+        var probe = ChapterRun.Enter(map, before: a => ChapterOneMapTests.State(a, story, shion, valves), game: game);
+        int named = 0;
+        for (int slot = 4; slot < probe.App.makFlgCnt; slot++)
+        {
+            if (!probe.Alive(slot)) continue;
+            var r = ChapterRun.Enter(map, before: a => { ChapterOneMapTests.State(a, story, shion, valves); a.scr_flg[105] = 1; }, game: game);
+            var said = r.Talk(slot, choice: 1);
+            var plate = Regex.Match(said.Count > 0 ? said[0].Text : "", @"%N(\d{3})%");
+            if (!plate.Success || Figure(game, int.Parse(plate.Groups[1].Value)) is not { } image) continue;
+            Assert.True(image == r.App.gchr_image_num[slot], $"map {map} slot {slot}: speaker {plate.Groups[1].Value} stands in image {r.App.gchr_image_num[slot]}, not {image}");
+            named++;
+        }
+        Assert.True(named > 0, $"map {map}: nobody named to talk to");
+    }
+
+    /// <summary>
+    /// The Japanese texts call the Espers 魔人, as the place names do ("魔人の碑文"); a line that says
+    /// エスパー names a being the player has never heard of.
+    /// </summary>
+    [Fact]
+    public void The_japanese_lines_call_the_espers_majin()
+    {
+        var lines = Directory.GetFiles(Path.Combine(MasterText.RepoRoot(), "content", "script"), "*.ors").Order()
+            .SelectMany(f => File.ReadLines(f).Where(l => l.StartsWith("|ja") && l.Contains("エスパー")).Select(l => $"{Path.GetFileName(f)}: {l}"));
+        Assert.Empty(lines);
+    }
+
+    private static Dictionary<int, string> Names(int game, string lang) =>
+        File.ReadLines(Path.Combine(MasterText.RepoRoot(), "content", "builtin", "text", $"TEXT{game + 2}_{lang}.names.txt"))
+            .Where(l => l.Length > 0 && l[0] != '#').Select(l => l.Split('\t', 2)).ToDictionary(f => int.Parse(f[0]), f => f[1]);
+}
