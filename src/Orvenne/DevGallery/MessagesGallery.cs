@@ -73,7 +73,7 @@ public sealed class MessagesGallery : Component
         if ((app.joyTrg & gameSystem.KEY_BACK) != 0 && !gameSystem.scr_msg_active(app)) E.Quit();
         if (QuestOffer >= 0 && app.mes_quest_data_draw == 0)
         {
-            app.scr_hensu[249] = (short)(QuestOffer + 1);
+            app.scr_hensu[ScrVar.MessageQuest] = (short)(QuestOffer + 1);
             app.mes_quest_data_draw = 1;
         }
         core.scr_go(app, 0);

@@ -11,7 +11,7 @@ public partial class gameSystem
     public int IsShowMissionStatus(GameLib app, int missionID)
     {
         int rank = QuestRead.MissionRank(missionID);
-        if (rank < 0 || app.scr_hensu[237] < rank) return -1;
+        if (rank < 0 || app.scr_hensu[ScrVar.GuildRank] < rank) return -1;
         return app.scr_flg[MISSION_FLG + missionID] switch
         {
             1 or 4 => 1,
@@ -38,11 +38,11 @@ public partial class gameSystem
         if (QuestRead.MissionRank(missionNo) < 0) return;
         ref sbyte flag = ref app.scr_flg[MISSION_FLG + missionNo];
         flag = (sbyte)(flag != 0 ? 4 : 1);
-        app.scr_hensu[233] = (short)missionNo;
-        app.scr_hensu[235] = (short)missionNo;
-        app.scr_hensu[236] = 0;
+        app.scr_hensu[ScrVar.MissionTaken] = (short)missionNo;
+        app.scr_hensu[ScrVar.MissionCurrent] = (short)missionNo;
+        app.scr_hensu[ScrVar.MissionProgress] = 0;
         app.code_put_work_str[0] = QuestRead.MissionName(missionNo);
-        app.scr_hensu[254] = 56;
-        app.scr_hensu[251] = 1;
+        app.scr_hensu[ScrVar.EventKind] = 56;
+        app.scr_hensu[ScrVar.EventStart] = 1;
     }
 }

@@ -161,7 +161,7 @@ public partial class gameSystem
             if (app.sys_save[(first ? 183 : 187) + i] != 0) sint_bit_set(app, v, 5334, 5, 10 * (i + 1), 1);
         }
         v[ScrVar.ShopRequest] = 0;
-        v[39] = 0;
+        v[ScrVar.ClearedOnLoad] = 0;
         app.scr_flg[ScrFlg.ReviewOpened] = (sbyte)(app.sys_save[SysSave.ReviewOpened] != 0 ? 1 : 0);
         load_set(app, load_no >= 100);
         app.m_IsEnableScriptSkip = false;

@@ -18,16 +18,6 @@ public static class ScrVar
     public const int CarriedA = 178;
     /// <summary>Carried across a game switch (second of two).</summary>
     public const int CarriedB = 179;
-    /// <summary>The panel mission a keyword reads.</summary>
-    public const int MissionNumber = 233;
-    /// <summary>The mission panel (-1 none).</summary>
-    public const int MissionPanel = 235;
-    /// <summary>The panel's reward step.</summary>
-    public const int MissionReward = 236;
-    /// <summary>The panel's stage (7: every mission done).</summary>
-    public const int MissionStage = 237;
-    /// <summary>Missions done on the panel.</summary>
-    public const int MissionsDone = 238;
 
     // Events (script/events)
     /// <summary>Event start request: 0 none; 1, 2, 4 by the starter.</summary>
@@ -255,6 +245,18 @@ public static class ScrVar
     /// <summary>Shop level.</summary>
     public const int ShopLevel = 5892;
 
+    // Guild missions (features/, menu/)
+    /// <summary>The guild mission last taken.</summary>
+    public const int MissionTaken = 233;
+    /// <summary>The guild mission under way (-1 none).</summary>
+    public const int MissionCurrent = 235;
+    /// <summary>The progress of the mission under way, cleared when one is taken.</summary>
+    public const int MissionProgress = 236;
+    /// <summary>The guild rank: missions up to it are shown (7 once every mission is done).</summary>
+    public const int GuildRank = 237;
+    /// <summary>Guild missions done.</summary>
+    public const int MissionsDone = 238;
+
     // Battle (battle/)
     /// <summary>The arena's league (rank = round + 3 x league).</summary>
     public const int ArenaLeague = 269;
@@ -286,6 +288,8 @@ public static class ScrVar
     public const int RandomMax = 459;
 
     // Play time and records (app/saves)
+    /// <summary>Cleared whenever a game is loaded or started.</summary>
+    public const int ClearedOnLoad = 39;
     /// <summary>Play time in milliseconds, 64 bits, over 441-444 (least significant first).</summary>
     public const int PlayTime = 441;
     /// <summary>Whole hours of play time.</summary>

@@ -58,22 +58,22 @@ public partial class gameSystem
     {
         short[] v = app.scr_hensu;
         sbyte[] f = app.scr_flg;
-        int m = v[ScrVar.MissionPanel];
+        int m = v[ScrVar.MissionCurrent];
         if (m < 0 || m >= MISSION_MAX) return;
-        bool endless = Array.IndexOf(QDAT.mission_endless_tbl, (int)v[ScrVar.MissionNumber]) >= 0;
+        bool endless = Array.IndexOf(QDAT.mission_endless_tbl, (int)v[ScrVar.MissionTaken]) >= 0;
         if (f[MISSION_FLG + m] == 1) v[ScrVar.MissionsDone]++;
         f[MISSION_FLG + m] = (sbyte)(endless ? 3 : 2);
         int reward = m < QDAT.mission_ginka_tbl.Length ? QDAT.mission_ginka_tbl[m] : 0;
         sint_add(app, v, 1478, reward);
         if (sint_cmp(app, v, 1478, MISSION_COIN_MAX) > 0) sint_set(app, v, 1478, MISSION_COIN_MAX);
         app.code_put_work[0] = reward;
-        v[ScrVar.MissionPanel] = -1;
-        v[ScrVar.MissionReward] = 0;
-        if (v[ScrVar.MissionStage] > 6) return;
+        v[ScrVar.MissionCurrent] = -1;
+        v[ScrVar.MissionProgress] = 0;
+        if (v[ScrVar.GuildRank] > 6) return;
         int done = 0;
         for (int k = 0; k < MISSION_MAX; k++)
             if (f[MISSION_FLG + k] is 2 or 3) done++;
-        if (done == MISSION_MAX - 1) v[ScrVar.MissionStage] = 7;
+        if (done == MISSION_MAX - 1) v[ScrVar.GuildRank] = 7;
     }
 
     /// <summary>"M_CNT_CLR": taken missions (1) are open again (0), taken-again ones (4) done again (3).</summary>
