@@ -50,7 +50,18 @@ public partial class GlossaryTests
                 || l.Split('|', StringSplitOptions.TrimEntries)[3].Length == 0)
             .ToList();
         Assert.True(bad.Count == 0, "rows without a meaning or a place: " + string.Join(" / ", bad));
+
+        // The places are folders of the game that exist (a moved folder leaves no stale row).
+        string src = Path.Combine(MasterText.RepoRoot(), "src", "Orvenne");
+        var gone = Glossary.Split('\n').Where(l => RowWords().IsMatch(l))
+            .SelectMany(l => Folder().Matches(l.Split('|', StringSplitOptions.TrimEntries)[3]).Select(m => m.Groups[1].Value))
+            .Distinct().Where(f => !Directory.Exists(Path.Combine(src, f))).ToList();
+        Assert.True(gone.Count == 0, "places of docs/glossary.md that are no folders of src/Orvenne: " + string.Join(", ", gone));
     }
+
+    // "`field/control/`": a folder named in a row's place.
+    [GeneratedRegex("`([a-zA-Z/]+)/`")]
+    private static partial Regex Folder();
 
     [Theory]
     [InlineData("scr_hensu", "scr,hensu")]
