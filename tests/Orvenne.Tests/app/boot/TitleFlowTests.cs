@@ -67,7 +67,7 @@ public class TitleFlowTests
 public class EndDialogFlowTests
 {
     // To the field, through the opening message, then the back key.
-    private const string ToFieldEsc = "320:Enter,500:Enter,600:Enter,720:Enter,900:Enter,960:Enter,1020:Enter,1080:Enter,1140:Enter,1200:Enter,1260:Enter,1320:Enter,1380:Enter,1440:Enter,1500:Enter,1560:Enter,1680:Escape";
+    private const string ToFieldEsc = GameRuns.FirstGameToField + ",1680:Escape";
 
     [Fact]
     public void Back_key_on_the_field_opens_the_end_dialog_and_yes_returns_to_the_title()

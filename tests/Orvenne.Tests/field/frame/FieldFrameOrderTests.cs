@@ -13,7 +13,7 @@ namespace Orvenne.Tests.Field.Frame;
 public class FieldFrameOrderTests
 {
     // New game of the first game, read through the opening: the hero stands in the first house.
-    private const string ToField = "320:Enter,500:Enter,600:Enter,720:Enter,900:Enter,960:Enter,1020:Enter,1080:Enter,1140:Enter,1200:Enter,1260:Enter,1320:Enter,1380:Enter,1440:Enter,1500:Enter,1560:Enter";
+    private const string ToField = GameRuns.FirstGameToField;
 
     private static readonly string[] Drawing = ["gctrl_v2_ctrl_draw", "paint_scr_effects", "cock_disp"];
 
