@@ -16,9 +16,10 @@ namespace Orvenne.Engine;
 /// backends (a real window) or the headless ones (tests, benchmarks, smoke runs).
 /// </summary>
 /// <remarks>
-/// One frame, in order: clock, input snapshot, pause and focus callbacks, Start of new components,
-/// Update, routines, animators, LateUpdate, the destroy sweep, the draw flush into the logical screen, present,
-/// audio update. While the window is minimised the game is paused: no Start, Update, routines or drawing.
+/// One frame, in order: clock (with the time scale in force), input snapshot, pause and focus callbacks, Start of
+/// new components, the fixed-rate steps due, Update, routines, animators and effects, LateUpdate, the destroy
+/// sweep, the draw flush into the logical screen, the routines waiting for the end of the frame, present, audio
+/// update. While the window is minimised the game is paused: no Start, Update, routines or drawing.
 /// </remarks>
 public sealed partial class GameEngine : IDisposable
 {
@@ -117,6 +118,7 @@ public sealed partial class GameEngine : IDisposable
         {
             Graphics.BeginFrame();
             Scene.RunStart();
+            Scene.RunFixedUpdate();
             Scene.RunUpdate();
             Scene.RunRoutines();
             Scene.RunAnimators();
@@ -127,6 +129,7 @@ public sealed partial class GameEngine : IDisposable
         {
             Fonts.Sync();
             Graphics.Render();
+            Scene.Routines.RunEndOfFrame();
         }
         Graphics.Present(Letterbox);
         if (FramesRun == 0) StartupTimeline.Mark("first game frame shown");

@@ -39,18 +39,22 @@ public sealed class ManualClockSource : IClockSource
 }
 
 /// <summary>
-/// Frame time for the whole program: frame delta, game time, real time since start, frame count and the
-/// wall clocks. Game code reads the date and time here and nowhere else.
+/// Frame time for the whole program: the frame delta scaled by the time scale in force (slow motion, hit stops),
+/// the same unscaled, game time, real time since start, a fixed-rate step, the frame count and the wall clocks.
+/// Game code reads the date and time here and nowhere else.
 /// </summary>
 public sealed class GameClock
 {
     /// <summary>Longest frame delta handed out; a stall or a long pause does not turn into one huge step.</summary>
     public const float MaxDelta = 0.25f;
+    /// <summary>Most fixed-rate steps run in one frame (a long frame does not turn into a burst of steps).</summary>
+    public const int MaxFixedStepsPerFrame = 5;
 
     private readonly IClockSource _source;
     private readonly double _start;
     private double _last;
     private bool _started;
+    private float _fixedDelta = 0.02f;
 
     public GameClock(IClockSource source)
     {
@@ -62,15 +66,37 @@ public sealed class GameClock
     public IClockSource Source => _source;
 
     public int TargetFps { get; set; } = 60;
-    /// <summary>Seconds between the start of the previous frame and this one (clamped to <see cref="MaxDelta"/>).</summary>
+
+    /// <summary>The users' requests to slow or stop game time; the smallest live one is in force (1 when none is).</summary>
+    public TimeScaleRequests TimeScales { get; } = new();
+    /// <summary>The time scale of this frame (taken from <see cref="TimeScales"/> when the frame began).</summary>
+    public float TimeScale { get; private set; } = 1f;
+
+    /// <summary>Seconds of game time this frame: the real frame delta (clamped to <see cref="MaxDelta"/>) times <see cref="TimeScale"/>.</summary>
     public float DeltaTime { get; private set; }
-    /// <summary>Sum of the frame deltas of the frames that ran (stands still while the game is paused).</summary>
+    /// <summary>The frame delta whatever the time scale (clamped to <see cref="MaxDelta"/>): cameras, input, interface timers.</summary>
+    public float UnscaledDeltaTime { get; private set; }
+    /// <summary>Sum of the scaled frame deltas of the frames that ran (stands still while the game is paused or stopped).</summary>
     public double Time { get; private set; }
+    /// <summary>Sum of the unscaled frame deltas of the frames that ran (stands still while the game is paused).</summary>
+    public double UnscaledTime { get; private set; }
     /// <summary>Frames begun so far (the first frame is 1).</summary>
     public long FrameCount { get; private set; }
     /// <summary>Seconds since the engine started, whatever the game did.</summary>
     public float RealTimeSinceStart => (float)(_source.Seconds - _start);
     public double RealTimeSinceStartPrecise => _source.Seconds - _start;
+
+    /// <summary>Game seconds between two fixed-rate steps (0.02 unless set; at least 0.001).</summary>
+    public float FixedDeltaTime
+    {
+        get => _fixedDelta;
+        set => _fixedDelta = float.IsFinite(value) ? Math.Max(value, 0.001f) : 0.02f;
+    }
+
+    /// <summary>Fixed-rate steps due in this frame (game time passed since the last one, at most <see cref="MaxFixedStepsPerFrame"/>).</summary>
+    public int FixedSteps { get; private set; }
+    /// <summary>Game time of the latest fixed-rate step.</summary>
+    public double FixedTime { get; private set; }
 
     public DateTime UtcNow => _source.UtcNow;
     public DateTime LocalNow => _source.UtcNow.ToLocalTime();
@@ -79,7 +105,10 @@ public sealed class GameClock
     /// <summary>Milliseconds within the current local second (0..999).</summary>
     public int LocalMillisecond => LocalNow.Millisecond;
 
-    /// <summary>Starts a frame: measures the delta. <paramref name="running"/> false (paused) keeps game time still.</summary>
+    /// <summary>
+    /// Starts a frame: measures the delta and takes the time scale in force. <paramref name="running"/> false
+    /// (paused) keeps game time still and runs no fixed steps.
+    /// </summary>
     internal void BeginFrame(bool running = true)
     {
         if (_source is ManualClockSource manual && _started)
@@ -91,8 +120,20 @@ public sealed class GameClock
         float delta = _started ? (float)(now - _last) : 1f / Math.Max(1, TargetFps);
         _started = true;
         _last = now;
-        DeltaTime = Math.Clamp(delta, 0f, MaxDelta);
+        UnscaledDeltaTime = Math.Clamp(delta, 0f, MaxDelta);
+        TimeScale = TimeScales.Current;
+        DeltaTime = UnscaledDeltaTime * TimeScale;
         FrameCount++;
-        if (running) Time += DeltaTime;
+        FixedSteps = 0;
+        if (!running) return;
+        Time += DeltaTime;
+        UnscaledTime += UnscaledDeltaTime;
+        // Fixed steps fall due as game time reaches them; what a capped frame leaves over is dropped.
+        while (FixedTime + _fixedDelta <= Time + 1e-9 && FixedSteps < MaxFixedStepsPerFrame)
+        {
+            FixedTime += _fixedDelta;
+            FixedSteps++;
+        }
+        if (FixedTime + _fixedDelta <= Time) FixedTime = Time;
     }
 }

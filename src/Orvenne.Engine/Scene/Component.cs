@@ -60,3 +60,9 @@ public interface IFrameAnimated
     /// <param name="deltaTime">Scaled frame time in seconds.</param>
     void Animate(float deltaTime);
 }
+
+/// <summary>A component stepped at the fixed rate of <see cref="Hosting.GameClock.FixedDeltaTime"/> (game time), before Update.</summary>
+public interface IFixedUpdate
+{
+    void FixedUpdate();
+}

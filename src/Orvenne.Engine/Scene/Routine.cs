@@ -9,8 +9,20 @@ public static class Wait
     /// <summary>Resume on the first frame on which the predicate answers true (checked once per frame).</summary>
     public static WaitUntil Until(Func<bool> predicate) => new(predicate);
 
-    /// <summary>Resume once this much game time has passed.</summary>
+    /// <summary>Resume once this much game time has passed (scaled: slow motion stretches it, a stop holds it).</summary>
     public static WaitSeconds Seconds(float seconds) => new(seconds);
+
+    /// <summary>Resume once this much real time has passed, whatever the time scale (the game still runs).</summary>
+    public static WaitSeconds SecondsRealtime(float seconds) => new(seconds) { Unscaled = true };
+
+    /// <summary>Resume at the end of this frame, after it is drawn and before it is shown (screen capture).</summary>
+    public static readonly WaitForEndOfFrame EndOfFrame = new();
+}
+
+/// <summary>See <see cref="Wait.EndOfFrame"/>.</summary>
+public sealed class WaitForEndOfFrame
+{
+    internal WaitForEndOfFrame() { }
 }
 
 public sealed class WaitUntil
@@ -23,6 +35,8 @@ public sealed class WaitSeconds
 {
     public WaitSeconds(float seconds) => Duration = seconds;
     public float Duration { get; }
+    /// <summary>Counts real time instead of game time.</summary>
+    public bool Unscaled { get; init; }
 }
 
 /// <summary>A running routine: a C# iterator advanced once per frame, owned by a scene object.</summary>
@@ -118,7 +132,8 @@ public sealed class RoutineScheduler
             case WaitUntil u:
                 try { return u.Predicate(); }
                 catch (Exception e) { Fail(r, e); return false; }
-            case WaitSeconds: return _scene.Time >= r.ResumeAt;
+            case WaitSeconds s: return (s.Unscaled ? _scene.UnscaledTime : _scene.Time) >= r.ResumeAt;
+            case WaitForEndOfFrame: return false;
             case Routine other: return !other.IsRunning;
             default: return true;
         }
@@ -145,7 +160,10 @@ public sealed class RoutineScheduler
                     continue;
                 case WaitSeconds s:
                     r.Waiting = s;
-                    r.ResumeAt = _scene.Time + s.Duration;
+                    r.ResumeAt = (s.Unscaled ? _scene.UnscaledTime : _scene.Time) + s.Duration;
+                    return;
+                case WaitForEndOfFrame e:
+                    r.Waiting = e;
                     return;
                 case WaitUntil u:
                     r.Waiting = u;
@@ -158,6 +176,24 @@ public sealed class RoutineScheduler
             }
         }
         if (r.Frames.Count == 0) r.IsRunning = false;
+    }
+
+    /// <summary>Resumes the routines waiting for the end of the frame (after drawing, before the picture is shown).</summary>
+    public void RunEndOfFrame()
+    {
+        bool any = false;
+        foreach (var r in _routines)
+            if (r.IsRunning && r.Waiting is WaitForEndOfFrame) { any = true; break; }
+        if (!any) return;
+        _pass.Clear();
+        _pass.AddRange(_routines);
+        foreach (var r in _pass)
+        {
+            if (!r.IsRunning || r.Waiting is not WaitForEndOfFrame) continue;
+            if (!r.Owner.ActiveInHierarchy) continue;
+            Advance(r);
+        }
+        _routines.RemoveAll(static r => !r.IsRunning);
     }
 
     private void Fail(Routine r, Exception e)

@@ -5,7 +5,8 @@ namespace Orvenne.Engine.Scene;
 /// <summary>
 /// The scene: named objects with components, looked up by name, destroyed at the end of the frame, and the
 /// routines they own. The engine drives it once per frame: pause and focus callbacks, Start of new
-/// components, Update, routines, the animation step, LateUpdate, then the destroy sweep.
+/// components, the fixed-rate steps due, Update, routines, the animation step (animators, then effects),
+/// LateUpdate, the destroy sweep, and after drawing the routines waiting for the end of the frame.
 /// </summary>
 public sealed class SceneGraph
 {
@@ -43,12 +44,30 @@ public sealed class SceneGraph
 
     public void RemoveAnimated(IFrameAnimated a) => _animated.Remove(a);
 
-    /// <summary>Steps every animated part once (after the routines, before LateUpdate).</summary>
+    private readonly List<IFrameAnimated> _effects = new();
+    private readonly List<IFixedUpdate> _fixed = new();
+    private readonly List<IFixedUpdate> _fixedPass = new();
+
+    /// <summary>Joins the effect step that runs after the animators (particle systems: they emit from posed bones).</summary>
+    public void AddEffect(IFrameAnimated a)
+    {
+        if (!_effects.Contains(a)) _effects.Add(a);
+    }
+
+    public void RemoveEffect(IFrameAnimated a) => _effects.Remove(a);
+
+    /// <summary>Steps every animated part once by the scaled frame time (after the routines, before LateUpdate), then every effect.</summary>
     public void RunAnimators()
     {
+        float dt = Clock.DeltaTime;
+        Step(_animated, dt);
+        Step(_effects, dt);
+    }
+
+    private void Step(List<IFrameAnimated> list, float dt)
+    {
         _animatedPass.Clear();
-        _animatedPass.AddRange(_animated);
-        float dt = Clock.DeltaTime * TimeScale;
+        _animatedPass.AddRange(list);
         foreach (var a in _animatedPass)
         {
             if (RethrowErrors) a.Animate(dt);
@@ -60,8 +79,23 @@ public sealed class SceneGraph
         }
     }
 
-    /// <summary>Scales the time animators advance by (1: normal; the effects runtime slows or stops it).</summary>
-    public float TimeScale { get; set; } = 1f;
+    /// <summary>Runs the fixed-rate steps due in this frame (before Update): <see cref="IFixedUpdate.FixedUpdate"/> of every started component.</summary>
+    internal void RunFixedUpdate()
+    {
+        int steps = Clock.FixedSteps;
+        if (steps == 0 || _fixed.Count == 0) return;
+        _fixed.RemoveAll(static f => ((Component)f).Destroyed);
+        for (int s = 0; s < steps; s++)
+        {
+            _fixedPass.Clear();
+            _fixedPass.AddRange(_fixed);
+            foreach (var f in _fixedPass)
+            {
+                var c = (Component)f;
+                if (c.Started && c.Enabled && !c.Destroyed && c.Object.ActiveInHierarchy) Guard(c, "FixedUpdate", static x => ((IFixedUpdate)x).FixedUpdate());
+            }
+        }
+    }
     public GameEngine? Engine { get; internal set; }
     public RoutineScheduler Routines { get; }
     public IReadOnlyList<SceneObject> Roots => _roots;
@@ -71,6 +105,7 @@ public sealed class SceneGraph
 
     internal long FrameNumber => Clock.FrameCount;
     internal double Time => Clock.Time;
+    internal double UnscaledTime => Clock.UnscaledTime;
 
     public SceneObject Create(string name, SceneObject? parent = null)
     {
@@ -146,19 +181,28 @@ public sealed class SceneGraph
 
     internal void AddRoot(SceneObject o) => _roots.Add(o);
     internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
-    internal void OnComponentAdded(Component c) => _unstarted.Add(c);
+    internal void OnComponentAdded(Component c)
+    {
+        _unstarted.Add(c);
+        if (c is IFixedUpdate f) _fixed.Add(f);
+    }
 
     // ---- frame phases (driven by the engine, or by tests through Tick) ----
 
-    /// <summary>One frame of the scene without the engine around it: Start, Update, routines, LateUpdate, sweep.</summary>
+    /// <summary>
+    /// One frame of the scene without the engine around it: Start, fixed steps, Update, routines, animators and
+    /// effects, LateUpdate, sweep, then the routines waiting for the end of the frame (nothing is drawn).
+    /// </summary>
     public void Tick()
     {
         RunStart();
+        RunFixedUpdate();
         RunUpdate();
         Routines.RunFrame();
         RunAnimators();
         RunLateUpdate();
         Sweep();
+        Routines.RunEndOfFrame();
     }
 
     internal void BroadcastPause(bool paused)

@@ -178,7 +178,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, IUpdateSelect
             _caretObj?.SetActive(false);
             return;
         }
-        _blink += Object.Scene.Clock.DeltaTime;
+        _blink += Object.Scene.Clock.UnscaledDeltaTime;
         bool on = CaretBlinkRate <= 0 || _blink % CaretBlinkRate < CaretBlinkRate / 2;
         var caret = EnsureCaret();
         caret.SetActive(on);

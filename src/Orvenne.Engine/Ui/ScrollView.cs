@@ -182,7 +182,7 @@ public sealed class ScrollView : UiComponent, IInitializePotentialDragHandler, I
     protected override void LateUpdate()
     {
         if (_content == null) return;
-        float dt = Object.Scene.Clock.DeltaTime;
+        float dt = Object.Scene.Clock.UnscaledDeltaTime;
         UpdateBounds();
         var offset = Offset(Vector2.Zero);
         if (!_dragging && (offset != Vector2.Zero || _velocity != Vector2.Zero))

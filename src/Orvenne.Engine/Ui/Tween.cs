@@ -10,7 +10,8 @@ public enum LoopKind { Restart, PingPong }
 
 /// <summary>
 /// A value moved over time along a caller's easing curve, owned by a scene object: it advances once per
-/// frame by the frame time (not while it is paused or its owner is hidden) and stops with its owner.
+/// frame by the game's (scaled) frame time, or the unscaled one with <see cref="IgnoreTimeScale"/>, not while it
+/// is paused or its owner is hidden, and stops with its owner.
 /// </summary>
 public sealed class Tween
 {
@@ -40,6 +41,8 @@ public sealed class Tween
     public int Loops { get; set; } = 1;
     public LoopKind LoopKind { get; set; }
     public bool IsPaused { get; set; }
+    /// <summary>Advance by real frame time: slow motion and hit stops do not hold it (camera moves of the interface).</summary>
+    public bool IgnoreTimeScale { get; set; }
     /// <summary>Seconds of the move done (in the current run).</summary>
     public float Elapsed { get; private set; }
     public bool IsRunning => _routine is { IsRunning: true };
@@ -68,13 +71,15 @@ public sealed class Tween
         OnUpdate?.Invoke(Value);
     }
 
+    private float FrameTime => IgnoreTimeScale ? Owner.Scene.Clock.UnscaledDeltaTime : Owner.Scene.Clock.DeltaTime;
+
     private IEnumerator<object?> Body()
     {
         yield return null;
         float wait = Delay;
         while (wait > 0)
         {
-            if (!IsPaused) wait -= Owner.Scene.Clock.DeltaTime;
+            if (!IsPaused) wait -= FrameTime;
             yield return null;
         }
         int run = 0;
@@ -84,7 +89,7 @@ public sealed class Tween
             Elapsed = 0;
             while (true)
             {
-                if (!IsPaused) Elapsed += Owner.Scene.Clock.DeltaTime;
+                if (!IsPaused) Elapsed += FrameTime;
                 bool done = Duration <= 0 || Elapsed >= Duration - 1e-5f;
                 Step(done ? Duration : Elapsed, forward);
                 if (done) break;
@@ -126,6 +131,38 @@ public static class Tweens
     public static Tween Value(SceneObject owner, Vector2 from, Vector2 to, float seconds, EaseFunc? ease,
         Action<Vector2> onUpdate, Action? onComplete = null) =>
         Value(owner, 0f, 1f, seconds, ease, k => onUpdate(Vector2.Lerp(from, to, k)), onComplete);
+
+    /// <summary>
+    /// Moves <paramref name="target"/> through <paramref name="points"/> (world positions, or local ones with
+    /// <paramref name="local"/>) in <paramref name="seconds"/>, along a smooth curve that passes through every
+    /// point; with <paramref name="fromCurrent"/> the path starts where the object stands. The easing curve runs
+    /// over the whole path (<see cref="Easing.CircOut"/>, <see cref="Easing.SineInOut"/> ...); a ping-pong loop
+    /// runs it back. The tween belongs to the target (so <see cref="PauseAll"/> of the target pauses it); the last
+    /// update puts it exactly on the last point, then <paramref name="onComplete"/> runs once.
+    /// </summary>
+    public static Tween MoveAlong(SceneObject target, IReadOnlyList<Vector3> points, float seconds, EaseFunc? ease = null,
+        Action? onComplete = null, bool fromCurrent = true, bool local = false, int loops = 1,
+        LoopKind loopKind = LoopKind.Restart, float delay = 0)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        var t = target.Transform;
+        var start = local ? t.LocalPosition : t.Position;
+        var path = TweenPath.Through(points, fromCurrent ? start : null);
+        return Value(target, 0f, 1f, seconds, ease, k =>
+        {
+            var p = path.Evaluate(k);
+            if (local) t.LocalPosition = p;
+            else t.Position = p;
+        }, onComplete, delay, loops, loopKind);
+    }
+
+    /// <summary>Stops every running tween of every object without completing it.</summary>
+    public static void DiscardAll()
+    {
+        Prune();
+        foreach (var t in Running.ToArray()) t.Stop();
+        Running.Clear();
+    }
 
     public static void PauseAll(SceneObject owner) => ForEach(owner, static t => t.Pause());
     public static void ResumeAll(SceneObject owner) => ForEach(owner, static t => t.Resume());

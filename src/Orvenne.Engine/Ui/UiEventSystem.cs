@@ -239,7 +239,7 @@ public sealed class UiEventSystem : UiComponent
         ExitAndEnter(data, target);
 
         var pressed = UiEvents.ExecuteHierarchy(target, UiEventKind.PointerDown, data) ?? UiEvents.GetHandler(target, UiEventKind.PointerClick);
-        float now = (float)Object.Scene.Clock.Time;
+        float now = (float)Object.Scene.Clock.UnscaledTime;
         if (pressed != null && pressed == _lastPress && now - data.ClickTime < MultiClickTime) data.ClickCount++;
         else data.ClickCount = 1;
         data.ClickTime = now;
