@@ -55,7 +55,7 @@ public sealed class MessageWindowPage : Component
             app.top_msg_tbl[s] = [568, (short)(40 + s * 44), (short)s, (short)(s + 1), 1, (short)(s * 10), 90, 90, 0];
             app.top_msg[s] = notes[s];
         }
-        app.scr_flg[ScrFlg.TopMessageFirst] = 1;
+        app.scr_flg[ScrFlg.TopMessageBand] = 1;
         _core = core;
     }
 

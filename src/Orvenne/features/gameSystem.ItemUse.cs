@@ -235,7 +235,7 @@ public partial class gameSystem
     {
         short[] v = app.scr_hensu;
         v[ScrVar.ControlAidState] = 0;
-        v[ScrVar.HiddenFloorsShown] = (short)(cel_move_cnt * 200);
+        v[ScrVar.HiddenFloorSteps] = (short)(cel_move_cnt * 200);
         v[ScrVar.EventKind] = 43;
         v[ScrVar.EventStart] = 1;
         v[ScrVar.MessageStyle] = 0;

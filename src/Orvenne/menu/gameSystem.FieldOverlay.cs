@@ -19,7 +19,7 @@ public partial class gameSystem
         app.cptDrw = 0;
         int d = cock_wrt(app, f);
         app.cptDrw |= f & ~d;
-        if (app.scr_flg[ScrFlg.PlainCover] != 0 && app.scr_hensu[ScrVar.MessageGameKind] != 4) PlainCover(app.scr_flg[ScrFlg.PlainCover]);
+        if (app.scr_flg[ScrFlg.ScreenCover] != 0 && app.scr_hensu[ScrVar.MessageGameKind] != 4) PlainCover(app.scr_flg[ScrFlg.ScreenCover]);
         if (app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0) efe_draw(app);
         if (!app.rireki_disp_flg) cock_waku_draw(app);
         map_name_ctrl(app);

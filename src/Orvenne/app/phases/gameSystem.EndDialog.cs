@@ -264,7 +264,7 @@ public partial class gameSystem
         }
         app.worp_name_bk = -1;
         app.worp_bit_bk = -1;
-        app.scr_flg[ScrFlg.PlainCover] = 0;
+        app.scr_flg[ScrFlg.ScreenCover] = 0;
         app.scr_flg[ScrFlg.ScreenTint] = 0;
         app.worpWalk = 4;
         if (!Scr_lock_chk(app) && MapWarpRequestShowNerioAds()) WriteSystemRecord(app);

@@ -56,10 +56,10 @@ public partial class gameSystem
             f[ScrFlg.AirshipBoard] = 0;
             f[ScrFlg.Riding] = (sbyte)airship_typ_get(app);
             f[ScrFlg.AirshipPlaced] = 0;
-            if (f[ScrFlg.ArrivalEffect] == 3)
+            if (f[ScrFlg.MessageWarpState] == 3)
             {
                 efe_set(app, 11, 8, 568, 320, 0);
-                f[ScrFlg.ArrivalEffect] = 0;
+                f[ScrFlg.MessageWarpState] = 0;
             }
         }
         if (v[ScrVar.Map] == 0)
@@ -120,15 +120,15 @@ public partial class gameSystem
         gctrl_map_height_get(app, v[ScrVar.Map], floor);
         gctrl_map_stop_get(app, v[ScrVar.Map], floor);
         gctrl_map_worp_get(app, v[ScrVar.Map], floor);
-        f[ScrFlg.PlainCover] = (sbyte)(f[ScrFlg.MapEntryFade] == 1 ? 1 : f[ScrFlg.MapEntryFade] != 0 ? 3 : 0);
+        f[ScrFlg.ScreenCover] = (sbyte)(f[ScrFlg.MapEntryFade] == 1 ? 1 : f[ScrFlg.MapEntryFade] != 0 ? 3 : 0);
         f[ScrFlg.MapEntryFade] = 0;
         app.scr_btl_field = -1;
         MapNameEffectClear(app);
         map_name_ctrl(app);
-        if (f[ScrFlg.ArrivalEffect] > 1)
+        if (f[ScrFlg.MessageWarpState] > 1)
         {
             efe_set(app, 11, 8, 568, 320, 0);
-            f[ScrFlg.ArrivalEffect] = 0;
+            f[ScrFlg.MessageWarpState] = 0;
         }
         app.niku_reset_cancel_flg = 0;
         cock_half_wait_init(app);
@@ -136,7 +136,7 @@ public partial class gameSystem
         coroutine_pha = 0;
         GSYS.res_unload_req_flg = 1;
         if (v[ScrVar.LureSteps] < 0) v[ScrVar.LureSteps] = 0;
-        if (v[ScrVar.HiddenFloorsShown] < 0) v[ScrVar.HiddenFloorsShown] = 0;
+        if (v[ScrVar.HiddenFloorSteps] < 0) v[ScrVar.HiddenFloorSteps] = 0;
         ImageEffectRset(app);
         app.map_png_idx = gctrl_map_png_idx_get(app);
     }

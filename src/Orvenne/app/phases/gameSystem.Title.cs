@@ -340,7 +340,7 @@ public partial class gameSystem
     {
         var v = app.scr_hensu;
         app.map_name_idx = v[ScrVar.SavePlace] == 999 ? 0 : v[ScrVar.SavePlace];
-        app.map_name_idx2 = v[ScrVar.SavePlaceShown];
+        app.map_name_idx2 = v[ScrVar.MapName2];
         app.map_name_cancel = 0;
         app.mini_map_alpha = 255;
         app.map_name_pha = 0;

@@ -94,7 +94,7 @@ public partial class gameSystem
         if (app.mayose_btl_num != 0 && next_btl_efe_delete_wait(app)) return;
         app.jidou_muki = 255;
         if (app.scr_hensu[ScrVar.MenuLock] == 0) app.scr_hensu[ScrVar.MenuLock] = 2;
-        app.scr_flg[ScrFlg.PlainCover] = 0;
+        app.scr_flg[ScrFlg.ScreenCover] = 0;
         if (app.btl_retry_flg == 0 && app.btl_mayose_next_btl_flg == 0) BtlImageAndObjectInit(app);
         app.gamPha = PHA_BTL_INIT_IMG;
     }
@@ -329,10 +329,10 @@ public partial class gameSystem
         app.btl_result_flg = false;
         app.SyousaiSel = 0;
         app.battle_flg = false;
-        if (app.scr_flg[ScrFlg.Arena] != 0 || app.scr_flg[ScrFlg.ArenaReturn] != 0)
+        if (app.scr_flg[ScrFlg.Arena] != 0 || app.scr_flg[ScrFlg.PaidRetry] != 0)
         {
             app.game_q_save_flg = 1;
-            app.scr_flg[ScrFlg.ArenaReturn] = 0;
+            app.scr_flg[ScrFlg.PaidRetry] = 0;
         }
         if (app.mayose_btl_flg && v[ScrVar.LureGroup] > 998) kakin_point_add(app, -10, true);
         app.sys_save[SysSave.BattleSpeed] = (sbyte)Math.Clamp((int)app.ply_speed - 1, 0, 2);
@@ -363,7 +363,7 @@ public partial class gameSystem
         shared_data.key_spr_not_draw = 0;
         v[ScrVar.MessageGame] = 1;
         v[ScrVar.MessageGameKind] = 0;
-        app.scr_flg[ScrFlg.ArenaReturn] = 1;
+        app.scr_flg[ScrFlg.PaidRetry] = 1;
         v[ScrVar.LureGroup] = (short)group;
         return true;
     }

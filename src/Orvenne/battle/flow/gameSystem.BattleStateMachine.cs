@@ -345,7 +345,7 @@ public partial class gameSystem
         efe_all_reset();
         if (!noResult)
         {
-            app.scr_flg[ScrFlg.PlainCover] = 0;
+            app.scr_flg[ScrFlg.ScreenCover] = 0;
             app.result_start_flg = true;
             app.efe_draw_flg = 0;
             app.btl_pha = 18;
@@ -355,7 +355,7 @@ public partial class gameSystem
         BtlChrObjVisibleCamera(app, 0);
         BtlChrHpHensuuKousin(app);
         app.efe_draw_flg = 0;
-        app.scr_flg[ScrFlg.PlainCover] = 0;
+        app.scr_flg[ScrFlg.ScreenCover] = 0;
         app.btl_chr_flg[app.btl_act_que_tbl[0]] &= ~0x8;
         if (app.mayose_btl_num != 0)
         {
@@ -395,7 +395,7 @@ public partial class gameSystem
                 short[] v = app.scr_hensu;
                 bool story = NonZenmetuBtlChk(app, v[ScrVar.BattleGroup]) || v[ScrVar.MessageGame] == 0 || v[ScrVar.MessageGameKind] == 18;
                 app.gamPha = app.normalBtlMode || !story ? PHA_BTL_GAMEOVER_INIT : PHA_BTL_END_INIT;
-                app.scr_flg[ScrFlg.PlainCover] = 0;
+                app.scr_flg[ScrFlg.ScreenCover] = 0;
                 app.efe_draw_flg = 0;
             }
         }

@@ -411,7 +411,7 @@ public partial class gameSystem
         app.ply_speed = app.old_ply_speed = app.sys_save[SysSave.BattleSpeed] + 1;
         app.gamPha = PHA_BTL_END_INIT;
         efe_all_reset();
-        app.scr_flg[ScrFlg.PlainCover] = 0;
+        app.scr_flg[ScrFlg.ScreenCover] = 0;
         g3d_del_req(48);
     }
 }

@@ -42,7 +42,7 @@ public partial class gameSystem
         if (app.gamPha != PHA_BTL_GAMEOVER)
         {
             fillRectRGB(-5 - screen_ofx, -screen_ofy, screen_width + 10, screen_height, unchecked((int)0xFF000000), 0, 1);
-            app.scr_flg[ScrFlg.PlainCover] = 0;
+            app.scr_flg[ScrFlg.ScreenCover] = 0;
         }
     }
 

@@ -38,7 +38,7 @@ public partial class gameSystem
         return false;
     }
 
-    public bool IsDrawMLCData(bool isUp) => m_IsMultiLevelCrossing || IsFairyMultiLevelCrossing(isUp) || gameLibWork.scr_flg[ScrFlg.CrossingDraw] != 0;
+    public bool IsDrawMLCData(bool isUp) => m_IsMultiLevelCrossing || IsFairyMultiLevelCrossing(isUp) || gameLibWork.scr_flg[ScrFlg.CrossingMode] != 0;
 
     /// <summary>Whether character num stands on a crossing's upper level while the crossings are drawn.</summary>
     public bool IsUpCharMultiLevelCrossing(int num)

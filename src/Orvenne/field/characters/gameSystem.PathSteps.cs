@@ -83,7 +83,7 @@ public partial class gameSystem
                 int px = app.gchr_x[num], py = app.gchr_y[num];
                 if (px < app.v2_scr_min_x[view] || px >= app.v2_scr_max_x[view] || py < app.v2_scr_min_y[view] || py >= app.v2_scr_max_y[view])
                 {
-                    app.scr_flg[ScrFlg.ViewScroll] = 0;
+                    app.scr_flg[ScrFlg.ViewLock] = 0;
                     gctrl_char_view_change(app, num);
                     busy = true;
                 }

@@ -216,7 +216,7 @@ public partial class gameSystem
         if (app.move_wait_time[r] >= 1)
         {
             app.move_wait_time[r]--;
-            if ((app.joy & KEY_DECIDE) != 0 && num == 0 && app.scr_flg[ScrFlg.PlainCover] != 0) shared_data.frate_high = 200;
+            if ((app.joy & KEY_DECIDE) != 0 && num == 0 && app.scr_flg[ScrFlg.ScreenCover] != 0) shared_data.frate_high = 200;
             return;
         }
         int k = app.move_pos_idx[r];

@@ -86,7 +86,7 @@ public partial class gameSystem
         if ((uint)p > 1) return 0;
         if (move_play_chk(app, p)) return 0;
         if (app.move_aft_eve != -1 && app.move_chr_cnt == 1 && app.scr_msg_wait is 3 or 9) return 0;
-        app.scr_flg[ScrFlg.PlainCover] = 0;
+        app.scr_flg[ScrFlg.ScreenCover] = 0;
         if (app.ply_atr_now_eve_set_flg) StandingOnWarpAtArrival(app, p);
         if (app.air_ship_addy != 0 || app.air_ship_obj_x != 0 || app.air_ship_obj_y != 0)
         {

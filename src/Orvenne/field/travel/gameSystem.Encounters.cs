@@ -168,14 +168,14 @@ public partial class gameSystem
                 encounter_init(app);
             }
         }
-        if (v[ScrVar.HiddenFloorsShown] > 0)
+        if (v[ScrVar.HiddenFloorSteps] > 0)
         {
-            int old = v[ScrVar.HiddenFloorsShown];
-            v[ScrVar.HiddenFloorsShown] = (short)(old - count);
+            int old = v[ScrVar.HiddenFloorSteps];
+            v[ScrVar.HiddenFloorSteps] = (short)(old - count);
             if (count >= old)
             {
                 (itemEatKeep, hensuEatKeep, numEatKeep) = (9999, 1257, old);
-                v[ScrVar.HiddenFloorsShown] = 0;
+                v[ScrVar.HiddenFloorSteps] = 0;
             }
         }
     }

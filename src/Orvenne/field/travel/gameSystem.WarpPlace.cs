@@ -94,7 +94,7 @@ public partial class gameSystem
         app.player_walk_end_flg_bk = 0;
         app.map_rewrite_flg = true;
         app.view_char = -1;
-        app.scr_flg[ScrFlg.ViewScroll] = 0;
+        app.scr_flg[ScrFlg.ViewLock] = 0;
         ClearViewMove();
         app.flo_ply_sub_flg = 0;
         app.ply_slw_cnt[0] = app.ply_slw_cnt[1] = 0;

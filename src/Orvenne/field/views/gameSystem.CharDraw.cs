@@ -106,7 +106,7 @@ public partial class gameSystem
             if (zoom) { r = Math.Min(r, app.scr_max_x); b = Math.Min(b, app.scr_max_y); }
             if (Overlaps(l, t, r, b)) return true;
         }
-        return app.scr_flg[ScrFlg.ViewScroll] != 0 && Overlaps(app.scr_x, app.scr_y, app.view_x + app.scr_put_dot_size_x, app.scr_y + app.scr_put_dot_size_y);
+        return app.scr_flg[ScrFlg.ViewLock] != 0 && Overlaps(app.scr_x, app.scr_y, app.view_x + app.scr_put_dot_size_x, app.scr_y + app.scr_put_dot_size_y);
     }
 
     public bool IsTopDispChar(int num) =>

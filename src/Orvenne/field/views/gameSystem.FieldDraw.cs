@@ -23,7 +23,7 @@ public partial class gameSystem
             if (clipOff) clip_enable_flg = false;
             int c = (uint)app.v2_scr_chr < GCHR_MAX ? app.v2_scr_chr : 0;
             gctrl_scroll_map(app, app.gchr_x[c], app.gchr_y[c], 0, 0, views == 1 ? screen_width / 2 : screen_width, screen_height, 0);
-            if (app.scr_flg[ScrFlg.PlainCover] != 0 || app.menuBackDrawFlg != 0) fillRectRGB(0, 0, 1, 1, unchecked((int)0xFF000000), 0, 1);
+            if (app.scr_flg[ScrFlg.ScreenCover] != 0 || app.menuBackDrawFlg != 0) fillRectRGB(0, 0, 1, 1, unchecked((int)0xFF000000), 0, 1);
             else FieldViewDraw(app, app.v2_scr_ofs_x[idx], app.v2_scr_ofs_y[idx]);
             if (clipOff) clip_enable_flg = true;
             v2_scr_pop(app, idx);

@@ -30,7 +30,7 @@ public partial class gameSystem
         if (app.map_name_pha == 0 || app.eveChrCnt < 1)
         {
             if (Scr_lock_chk(app) || app.worpFlg is 1 or 2) return;
-            int request = v[ScrVar.SavePlaceShown];
+            int request = v[ScrVar.MapName2];
             map_savplace2_chk(app);
             if (app.map_name_idx != v[ScrVar.SavePlace] || request != 0) map_name_chk(app, v[ScrVar.SavePlace], request);
             return;
@@ -112,12 +112,12 @@ public partial class gameSystem
         app.map_name_pha = idx2 < 0 || idx < 1 ? 0 : 1;
     }
 
-    public void map_savplace2_chk(GameLib app) => app.scr_hensu[ScrVar.SavePlaceShown] = 0;
+    public void map_savplace2_chk(GameLib app) => app.scr_hensu[ScrVar.MapName2] = 0;
 
     /// <summary>A script reset the place variant.</summary>
     public void map_name_idx2_reset(GameLib app)
     {
-        app.scr_hensu[ScrVar.SavePlaceShown] = 0;
+        app.scr_hensu[ScrVar.MapName2] = 0;
         if (app.scr_flg[ScrFlg.MapNameShown] != 0) map_name_chk(app, app.scr_hensu[ScrVar.SavePlace], 0);
         else app.map_name_idx2 = 0;
     }

@@ -58,7 +58,7 @@ public partial class gameSystem
         int lx0 = Math.Max(0, app.scr_min_x / 60), lx1 = Math.Min(app.scr_max_x / 60, (int)app.map_size_x);
         int ly0 = Math.Max(0, app.scr_min_y / 60), ly1 = Math.Min(app.scr_max_y / 60, (int)app.map_size_y);
         bool over = GDAT.IsWriteMapScrlStop(app.scr_hensu[ScrVar.Map], app.scr_stop_idx);
-        bool hidden = app.scr_hensu[ScrVar.HiddenFloorsShown] >= 1 && (uint)image < (uint)kakusi_yuka_tbl.Length && kakusi_yuka_tbl[image] is { Length: >= 3 };
+        bool hidden = app.scr_hensu[ScrVar.HiddenFloorSteps] >= 1 && (uint)image < (uint)kakusi_yuka_tbl.Length && kakusi_yuka_tbl[image] is { Length: >= 3 };
         int nullPart = MapNullPart(app);
 
         pofs = 0.5f;

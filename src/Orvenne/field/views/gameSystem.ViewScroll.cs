@@ -269,7 +269,7 @@ public partial class gameSystem
 
     private int ScrollSpeed(GameLib app, int put_mode)
     {
-        if ((put_mode == 0 && app.scr_flg[ScrFlg.ViewScroll] != 0) || app.move_chr_cnt > 0 || IsViewMove()) return 600;
+        if ((put_mode == 0 && app.scr_flg[ScrFlg.ViewLock] != 0) || app.move_chr_cnt > 0 || IsViewMove()) return 600;
         int s = cel_move_cnt == 0 ? 0 : 60 / cel_move_cnt;
         int p = app.plyIdx;
         bool fast = app.sys_save[SysSave.FastWalk] != 0 || app.scr_flg[ScrFlg.Riding] != 0 || ((uint)p < GCHR_MAX && (app.gchr_flg[p] & 0x400) != 0);

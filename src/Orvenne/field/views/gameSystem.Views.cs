@@ -260,7 +260,7 @@ public partial class gameSystem
         return app.scr_flg[ScrFlg.ScrollFree] != 0 ? v : Math.Clamp(v, app.scr_min_y, Math.Max(app.scr_min_y, app.scr_max_y - app.scr_put_dot_size_y));
     }
 
-    public bool IsViewScroll() => gameLibWork.scr_flg[ScrFlg.ViewScroll] != 0 || IsViewMove() || IsMoveViewPosition();
+    public bool IsViewScroll() => gameLibWork.scr_flg[ScrFlg.ViewLock] != 0 || IsViewMove() || IsMoveViewPosition();
 
     public bool IsScrollStop() => gameLibWork.scr_flg[ScrFlg.ScrollFree] == 0 && !IsViewMove();
 

@@ -62,7 +62,7 @@ public partial class gameSystem
     /// <summary>The bloom row of the current map and area (-1: none).</summary>
     public int MapBloomTblIdxGet(GameLib app)
     {
-        int m = app.scr_hensu[ScrVar.Map], a = GetMapStopAreaView(0, 0), f = app.scr_hensu[ScrVar.BloomScrollStop];
+        int m = app.scr_hensu[ScrVar.Map], a = GetMapStopAreaView(0, 0), f = app.scr_hensu[ScrVar.ForcedBloom];
         if (f > 0 && Row(bloomHensuuUseScrollStopTbl, m) is { Length: > 0 } r && r[0] != 99)
         {
             if (r[0] == -1 || IsMapBloomSetArea(a, r, 1, 1)) return f - 1;

@@ -164,7 +164,7 @@ public partial class gameSystem
         int kind = app.efe_draw_flg;
         if (app.efe_draw_time == app.efe_draw_st_time && IsOpeningKind(kind))
         {
-            app.scr_flg[ScrFlg.PlainCover] = 0;
+            app.scr_flg[ScrFlg.ScreenCover] = 0;
             if (app.scr_flg[ScrFlg.MessageHold] == 2) app.scr_flg[ScrFlg.MessageHold] = 0;
         }
         if (app.efe_draw_time == 0) return false;
@@ -175,7 +175,7 @@ public partial class gameSystem
         if (IsClosingKind(kind))
         {
             not_flip_cnt = 1;
-            app.scr_flg[ScrFlg.PlainCover] = (sbyte)(kind == 16 ? 3 : 1);
+            app.scr_flg[ScrFlg.ScreenCover] = (sbyte)(kind == 16 ? 3 : 1);
         }
         else if (kind == 21)
         {

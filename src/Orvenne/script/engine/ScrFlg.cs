@@ -25,8 +25,8 @@ public static class ScrFlg
     public const int ScriptFrameMark = 35;
     /// <summary>An event is running.</summary>
     public const int EventRunning = 36;
-    /// <summary>The screen effect after a warp's arrival (2, 4).</summary>
-    public const int ArrivalEffect = 53;
+    /// <summary>A message warp's state: 1 return to a place, 2 to 4 the screen effect of the arrival.</summary>
+    public const int MessageWarpState = 53;
     /// <summary>The talk's message asks a question.</summary>
     public const int EventMessageChoice = 55;
     /// <summary>The fade-out of a map entry is active.</summary>
@@ -37,8 +37,8 @@ public static class ScrFlg
     public const int QuickSaveRequest = 6990;
 
     // Field and views (field/)
-    /// <summary>The view is being scrolled by a script.</summary>
-    public const int ViewScroll = 13;
+    /// <summary>The view is pinned where it stands (keyword VLOCK).</summary>
+    public const int ViewLock = 13;
     /// <summary>The vehicles' slots are held (field menu off).</summary>
     public const int VehiclesHeld = 15;
     /// <summary>The move key counts as held.</summary>
@@ -57,8 +57,8 @@ public static class ScrFlg
     public const int ScreenTint = 56;
     /// <summary>The airship stands on the world map.</summary>
     public const int AirshipPlaced = 58;
-    /// <summary>The field is covered by a plain colour.</summary>
-    public const int PlainCover = 59;
+    /// <summary>The screen cover: 1 black and 3 white over the whole screen, 5 and 6 down to y 480.</summary>
+    public const int ScreenCover = 59;
     /// <summary>Request to board the airship (2 on the world map).</summary>
     public const int AirshipBoard = 62;
     /// <summary>The view may leave the scroll limits.</summary>
@@ -107,8 +107,8 @@ public static class ScrFlg
     public const int FieldMenuLock = 219;
     /// <summary>The player's talk and examine are off.</summary>
     public const int TalkLock = 1652;
-    /// <summary>The multi-level crossings are drawn.</summary>
-    public const int CrossingDraw = 1661;
+    /// <summary>Crossing mode (keyword KOUSA): the multi-level crossings are drawn.</summary>
+    public const int CrossingMode = 1661;
 
     // Battle (battle/)
     /// <summary>The battle's enemies are strong.</summary>
@@ -121,16 +121,16 @@ public static class ScrFlg
     public const int Difficulty = 140;
     /// <summary>The battle is an arena battle (2: its last round).</summary>
     public const int Arena = 142;
-    /// <summary>The arena's return is pending.</summary>
-    public const int ArenaReturn = 198;
+    /// <summary>A retry paid with premium currency (taken when the battle returns).</summary>
+    public const int PaidRetry = 198;
 
     // Menus and records (menu/, app/saves)
     /// <summary>The running event cannot be skipped.</summary>
     public const int SkipOff = 174;
     /// <summary>Cleared when a game is loaded.</summary>
     public const int LoadMark = 178;
-    /// <summary>The first top message shows.</summary>
-    public const int TopMessageFirst = 179;
+    /// <summary>A dark band is drawn behind top messages.</summary>
+    public const int TopMessageBand = 179;
     /// <summary>The store review has been opened.</summary>
     public const int ReviewOpened = 185;
     /// <summary>Messages show the gold from variable 1240.</summary>

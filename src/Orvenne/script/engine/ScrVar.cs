@@ -82,14 +82,14 @@ public static class ScrVar
     public const int ItemCheckCode = 449;
     /// <summary>Count of the item a message gives (cleared when none is given).</summary>
     public const int ItemGiveCount = 463;
-    /// <summary>The shop's message kind: 0, 1 menus, 2 other, 3 with the money window.</summary>
-    public const int ShopMessageKind = 464;
+    /// <summary>The shop's kind: 0, 1, other (3: with the money window).</summary>
+    public const int ShopKind = 464;
     /// <summary>The running event is skipped: messages and waits pass at once.</summary>
     public const int EventSkip = 465;
     /// <summary>Facing recorded for a movement route's 'F' step.</summary>
     public const int RouteRecordFacing = 477;
-    /// <summary>The colour mode of item names in messages.</summary>
-    public const int ItemColourMode = 479;
+    /// <summary>The item a treasure box message shows.</summary>
+    public const int TboxItem = 479;
     /// <summary>X recorded for a movement route's 'F' step.</summary>
     public const int RouteRecordX = 1272;
     /// <summary>Y recorded for a movement route's 'F' step.</summary>
@@ -108,8 +108,8 @@ public static class ScrVar
     public const int ViewShiftX = 161;
     /// <summary>The view's shift in y.</summary>
     public const int ViewShiftY = 162;
-    /// <summary>Turns on the bloom rows kept per scroll-stop area.</summary>
-    public const int BloomScrollStop = 176;
+    /// <summary>The forced bloom row + 1 (0 or less: none).</summary>
+    public const int ForcedBloom = 176;
     /// <summary>9999: every pair of shoes counts as worn.</summary>
     public const int AllShoes = 260;
     /// <summary>Music request (99 stop, -1 none).</summary>
@@ -120,8 +120,8 @@ public static class ScrVar
     public const int AirshipX = 405;
     /// <summary>The airship's y in pixels.</summary>
     public const int AirshipY = 406;
-    /// <summary>The save place's banner was shown.</summary>
-    public const int SavePlaceShown = 407;
+    /// <summary>The second part of the map's name (map_name_idx2).</summary>
+    public const int MapName2 = 407;
     /// <summary>The player's x on the world map in pixels.</summary>
     public const int WorldPlayerX = 412;
     /// <summary>The player's y on the world map in pixels.</summary>
@@ -182,8 +182,8 @@ public static class ScrVar
     public const int LureSteps = 1255;
     /// <summary>The control aid's state (3 while the step event runs).</summary>
     public const int ControlAidState = 1256;
-    /// <summary>Hidden floors are drawn (1 or more).</summary>
-    public const int HiddenFloorsShown = 1257;
+    /// <summary>Steps the item effect that shows hidden floors still lasts.</summary>
+    public const int HiddenFloorSteps = 1257;
     /// <summary>Steps of the encounter period.</summary>
     public const int EncounterPeriod = 1268;
     /// <summary>The lure statue's alternating battle.</summary>

@@ -244,6 +244,6 @@ public partial class gameSystem
     public void TboxMsgModeSet(GameLib app, int itemIdx)
     {
         app.scr_hensu[ScrVar.TboxMessageMode] = 0;
-        if (itemIdx == 336 && app.scr_hensu[ScrVar.ItemColourMode] >= 2) app.scr_hensu[ScrVar.TboxMessageMode] = 6;
+        if (itemIdx == 336 && app.scr_hensu[ScrVar.TboxItem] >= 2) app.scr_hensu[ScrVar.TboxMessageMode] = 6;
     }
 }

@@ -110,7 +110,7 @@ public partial class gameSystem
     public void SetDisableAutoEveFadeOutStart(GameLib app)
     {
         if (!app.m_IsEnableAutoEveFadeOutStart) return;
-        if (app.scr_flg[ScrFlg.PlainCover] == 1) efe_wait_pha = 2;
+        if (app.scr_flg[ScrFlg.ScreenCover] == 1) efe_wait_pha = 2;
         app.m_IsEnableAutoEveFadeOutStart = false;
     }
 

@@ -36,15 +36,15 @@ public partial class gameSystem
         else
         {
             chara_worp(app, app.worpPosX, app.worpPosY, app.worpMuki);
-            switch (app.scr_flg[ScrFlg.ArrivalEffect])
+            switch (app.scr_flg[ScrFlg.MessageWarpState])
             {
                 case 4:
                     efe_set(app, 13, 80, 0, 0, 0);
-                    app.scr_flg[ScrFlg.ArrivalEffect] = 0;
+                    app.scr_flg[ScrFlg.MessageWarpState] = 0;
                     break;
                 case 2:
                     efe_set(app, 11, 8, 568, 320, 0);
-                    app.scr_flg[ScrFlg.ArrivalEffect] = 0;
+                    app.scr_flg[ScrFlg.MessageWarpState] = 0;
                     break;
             }
             if (app.scr_hensu[ScrVar.MusicRequest] != -1) map_bgm_req_set(app);

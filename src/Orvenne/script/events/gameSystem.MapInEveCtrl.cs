@@ -63,7 +63,7 @@ public partial class gameSystem
     /// </summary>
     public bool EntryOpeningHoldsMessage(GameLib app)
     {
-        if (app.m_IsEnableAutoEveFadeOutStart && app.scr_flg[ScrFlg.PlainCover] == 1)
+        if (app.m_IsEnableAutoEveFadeOutStart && app.scr_flg[ScrFlg.ScreenCover] == 1)
         {
             SetDisableAutoEveFadeOutStart(app);
             entryOpenHold = EntryOpenHoldMax;

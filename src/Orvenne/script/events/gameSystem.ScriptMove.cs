@@ -67,7 +67,7 @@ public partial class gameSystem
                     continue;
                 case 0x84:
                 {
-                    app.scr_flg[ScrFlg.ViewScroll] = 1;
+                    app.scr_flg[ScrFlg.ViewLock] = 1;
                     app.view_object_x = app.scr_x;
                     app.view_object_y = app.scr_y;
                     app.chr_mov_spd = (sbyte)(cel_move_cnt == 0 ? 0 : 2 * 60 / cel_move_cnt);

@@ -109,7 +109,7 @@ public partial class gameSystem
         }
         checkDisableMessageSound(app);
         checkGetItemTbox(app);
-        h[ScrVar.ItemColourMode] = (short)app.code_put_work[0];
+        h[ScrVar.TboxItem] = (short)app.code_put_work[0];
         f[ScrFlg.TboxMode] = (sbyte)mode;
         TboxMsgModeSet(app, shown);
         if (!test)

@@ -365,9 +365,9 @@ public partial class gameSystem
         app.worpMuki = (sbyte)muki;
         app.worpMap = map;
         app.mes_worp_flg = 1;
-        if (fl[ScrFlg.ArrivalEffect] != 1)
+        if (fl[ScrFlg.MessageWarpState] != 1)
         {
-            if (fl[ScrFlg.AirshipBoard] != 0) fl[ScrFlg.ArrivalEffect] = 3;
+            if (fl[ScrFlg.AirshipBoard] != 0) fl[ScrFlg.MessageWarpState] = 3;
             else if (fl[ScrFlg.RecordedWarp] != 0)
             {
                 app.worpPosX = v[ScrVar.RecordedX];
@@ -379,7 +379,7 @@ public partial class gameSystem
         else
         {
             // Return to a place: its exit area when the party stands in one, else the place's exit.
-            fl[ScrFlg.ArrivalEffect] = 2;
+            fl[ScrFlg.MessageWarpState] = 2;
             int place = GetPlaceToMap(app, v[ScrVar.SavePlace]);
             int area = app.escapePosChgTblIdx;
             short[][] areas = map_escape_chg_ex_tbl;
@@ -390,7 +390,7 @@ public partial class gameSystem
                 app.worpPosX = row[5] * 60;
                 app.worpPosY = row[6] * 60;
                 if (row[7] >= 0) v[ScrVar.SavePlace] = row[7];
-                fl[ScrFlg.ArrivalEffect] = 4;
+                fl[ScrFlg.MessageWarpState] = 4;
             }
             else if (place < 1)
             {

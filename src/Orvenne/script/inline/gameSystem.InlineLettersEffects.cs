@@ -136,7 +136,7 @@ public partial class gameSystem
             v2_scr_data_set(app, 1, c2, 140, 0, (cols + 1) / 2, rows);
             char_view_change(app, c1);
             char_view_change(app, c2);
-            app.scr_flg[ScrFlg.ViewScroll] = 0;
+            app.scr_flg[ScrFlg.ViewLock] = 0;
             app.map_rewrite_flg = true;
         }
         else if (h[ScrVar.ViewCount] != 0 || h[ScrVar.ViewChar] != c1)

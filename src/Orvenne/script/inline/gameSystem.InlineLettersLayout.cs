@@ -161,7 +161,7 @@ public partial class gameSystem
     /// <summary>While variable 479 is set, inserted words and names take the colour of the last item command.</summary>
     private static void MkInsertColour(GameLib app, MarkupPen p, bool draw_flg)
     {
-        if (LtDrawing(p) && app.scr_hensu[ScrVar.ItemColourMode] != 0 && draw_flg) p.col = app.item_col_idx;
+        if (LtDrawing(p) && app.scr_hensu[ScrVar.TboxItem] != 0 && draw_flg) p.col = app.item_col_idx;
     }
 
     /// <summary>"%O(n)" sets the font size (999 keeps, negative is relative), "%L(n)" moves the page's text n pixels left.</summary>

@@ -10,15 +10,15 @@ public partial class gameSystem
     private void KwViewLock(GameLib app, int lockValue)
     {
         sbyte[] f = app.scr_flg;
-        if (f[ScrFlg.ViewScroll] == (sbyte)lockValue) return;
-        if (f[ScrFlg.ViewScroll] != 0)
+        if (f[ScrFlg.ViewLock] == (sbyte)lockValue) return;
+        if (f[ScrFlg.ViewLock] != 0)
         {
-            f[ScrFlg.ViewScroll] = 0;
+            f[ScrFlg.ViewLock] = 0;
             scrViewX = scrViewY = 9999;
         }
         else
         {
-            f[ScrFlg.ViewScroll] = 1;
+            f[ScrFlg.ViewLock] = 1;
             app.view_x = app.view_object_x = app.scr_x;
             app.view_y = app.view_object_y = app.scr_y;
         }
@@ -39,7 +39,7 @@ public partial class gameSystem
         v[452 + w] = (short)g;
         v2_scr_stop_set(app, 0, app.scr_min_x, app.scr_min_y, app.scr_max_x, app.scr_max_y);
         if (!IsViewScroll()) return;
-        app.scr_flg[ScrFlg.ViewScroll] = 0;
+        app.scr_flg[ScrFlg.ViewLock] = 0;
         ClearViewMove();
         app.view_x = app.view_object_x = app.v2_scr_x[0];
         app.view_y = app.view_object_y = app.v2_scr_y[0];
@@ -50,9 +50,9 @@ public partial class gameSystem
     private void KwCrossing(GameLib app, int state)
     {
         sbyte[] f = app.scr_flg;
-        if (f[ScrFlg.CrossingDraw] == (sbyte)state) return;
-        if (f[ScrFlg.CrossingDraw] != 0) f[ScrFlg.CrossingDraw] = 0;
-        else if (IsThereMLCData()) f[ScrFlg.CrossingDraw] = 1;
+        if (f[ScrFlg.CrossingMode] == (sbyte)state) return;
+        if (f[ScrFlg.CrossingMode] != 0) f[ScrFlg.CrossingMode] = 0;
+        else if (IsThereMLCData()) f[ScrFlg.CrossingMode] = 1;
     }
 
     /// <summary>"HALF" (mode, colour, opacity %, target %, frames): the screen tint on or off, with an optional fade.</summary>

@@ -35,7 +35,7 @@ public partial class gameSystem
             sx = app.move_pos_x[r]![have - 1] - c.baseX;
             sy = app.move_pos_y[r]![have - 1] - c.baseY;
         }
-        if (chr is 230 or 231) app.scr_flg[ScrFlg.ViewScroll] = 1; // the view is held by the script
+        if (chr is 230 or 231) app.scr_flg[ScrFlg.ViewLock] = 1; // the view is held by the script
         // The speed to return to is the one from before the route, kept from its first registration.
         else if (!view && have == 0) app.move_chr_spd_mem[r] = app.gchr_spd[chr];
         bool ply = chr == app.plyIdx;

@@ -76,12 +76,12 @@ public partial class gameSystem
         app.scr_msg_disp_up_flg = 0;
         app.scr_msg_win_put_flg = 0;
         app.scr_flg[ScrFlg.EventMessageChoice] = 0;
-        if (app.chr_mov_flg == 0) app.scr_flg[ScrFlg.ViewScroll] = 0;
+        if (app.chr_mov_flg == 0) app.scr_flg[ScrFlg.ViewLock] = 0;
         else app.scr_msg_wait = 3;
         app.scr_unprotect_flg = 0;
         shared_data.sys_window_flg &= ~0x20;
         app.ply_next_pos_wait = 5;
-        app.scr_hensu[ScrVar.ItemColourMode] = app.scr_hensu[ScrVar.TboxMessageMode] = 0;
+        app.scr_hensu[ScrVar.TboxItem] = app.scr_hensu[ScrVar.TboxMessageMode] = 0;
         if (app.scr_hensu[ScrVar.MenuLock] == 0 && sp_chr_save_chk(app) != 0) msg_quick_save(app);
         app.player_walk_end_flg = 0;
         app.scr_tbox_msg_flg = 0;

@@ -199,7 +199,7 @@ public partial class gameSystem
     {
         var t = GDATA.GDAT.shop_sel_msg_tbl;
         int row = app.scr_hensu[ScrVar.ShopLineRow];
-        int col = app.yad_plate_flg == 1 ? 0 : app.scr_hensu[ScrVar.ShopMessageKind] switch { 0 => 1, 1 => 2, _ => 3 };
+        int col = app.yad_plate_flg == 1 ? 0 : app.scr_hensu[ScrVar.ShopKind] switch { 0 => 1, 1 => 2, _ => 3 };
         if ((uint)row >= (uint)t.GetLength(0) || col >= t.GetLength(1)) return;
         string? s = t[row, col];
         if (string.IsNullOrEmpty(s)) return;

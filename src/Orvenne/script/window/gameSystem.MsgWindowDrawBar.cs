@@ -14,7 +14,7 @@ public partial class gameSystem
     {
         bool shop = app.scr_msg_shop_msg_flg != 0, inn = app.yad_plate_flg == 1, tbox = app.scr_tbox_msg_flg != 0;
         bool quest = app.mes_quest_data_draw != 0;
-        if (shop) MsgMoneyWindowDraw(app, app.scr_hensu[ScrVar.ShopMessageKind] == 3);
+        if (shop) MsgMoneyWindowDraw(app, app.scr_hensu[ScrVar.ShopKind] == 3);
         else if (!inn)
         {
             if (tbox || quest) back_mesh_draw(app, 229, 100);
@@ -48,7 +48,7 @@ public partial class gameSystem
         int rows = app.uin_cnt_copy / 2;
         if (!tbox && rows >= 1)
         {
-            bool menu = shop && app.scr_hensu[ScrVar.ShopMessageKind] is 0 or 1;
+            bool menu = shop && app.scr_hensu[ScrVar.ShopKind] is 0 or 1;
             for (int i = 0; i < rows; i++)
             {
                 bool hl = i == app.sel_idx && app.sys_save[SysSave.KeyPadMode] != 0;

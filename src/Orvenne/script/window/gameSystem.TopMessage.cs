@@ -82,7 +82,7 @@ public partial class gameSystem
         int rgb = ((c >> 16 & 0xFF) * per / 100) << 16 | ((c >> 8 & 0xFF) * per / 100) << 8 | (c & 0xFF) * per / 100;
         int size = r[8] switch { 0 => 24, 999 => old_font_size, < 0 => old_font_size + r[8], _ => r[8] };
         setFont(0, size);
-        if (app.scr_flg[ScrFlg.TopMessageFirst] == 1)
+        if (app.scr_flg[ScrFlg.TopMessageBand] == 1)
         {
             int h = font_size + 20;
             if (screen_ofx == 0) MdFill(0, y - 7, 1136, h, alpha << 24);
