@@ -234,7 +234,7 @@ public partial class gameSystem
     private void LeavePlace(GameLib app)
     {
         short[] v = app.scr_hensu;
-        v[ScrVar.ControlAidState] = 0;
+        v[ScrVar.CountUpState] = 0;
         v[ScrVar.HiddenFloorSteps] = (short)(cel_move_cnt * 200);
         v[ScrVar.EventKind] = 43;
         v[ScrVar.EventStart] = 1;

@@ -148,9 +148,9 @@ public partial class gameSystem
     {
         short[] v = app.scr_hensu;
         v[ScrVar.BattleCount] = (short)(v[ScrVar.BattleCount] + 1 > 10_000 ? 0 : v[ScrVar.BattleCount] + 1);
-        if (++v[ScrVar.BattleCount20] >= 20)
+        if (++v[ScrVar.StatItemCount] >= 20)
         {
-            v[ScrVar.BattleCount20] = 0;
+            v[ScrVar.StatItemCount] = 0;
             BtlResultItemAppend(app, 30 + srnd(app) % 6, true);
         }
         int bonus = CheatValueGet(app, 7);

@@ -94,12 +94,12 @@ public partial class gameSystem
             story_notify_req(app, TextBank1(3564), TextBank1(3565));
         }
         bool started = false;
-        if (app.scr_flg[ScrFlg.StepEvent] != 0 && v[ScrVar.StepCount] >= app.scr_flg[ScrFlg.StepEvent])
+        if (app.scr_flg[ScrFlg.CountUpGoal] != 0 && v[ScrVar.CountUp] >= app.scr_flg[ScrFlg.CountUpGoal])
         {
             app.eve_chr_num = 0;
             RequestScriptState(app, 39);
-            v[ScrVar.ControlAidState] = 3;
-            app.scr_flg[ScrFlg.StepEvent] = 0;
+            v[ScrVar.CountUpState] = 3;
+            app.scr_flg[ScrFlg.CountUpGoal] = 0;
             started = true;
         }
         if (itemEatKeep != -1)
@@ -112,7 +112,7 @@ public partial class gameSystem
         }
         if (app.eat_keep_max != 0)
         {
-            v[ScrVar.ControlAidState] = 0;
+            v[ScrVar.CountUpState] = 0;
             int r = Math.Clamp(app.eat_keep_max - 1, 0, app.eat_keep_data.GetLength(0) - 1);
             int kind = app.eat_keep_data[r, 0], value = app.eat_keep_data[r, 1];
             if (value >= 0)

@@ -91,8 +91,8 @@ public static class ScrFlg
     public const int VehicleMenu = 138;
     /// <summary>The map's parts do not animate.</summary>
     public const int MapStill = 139;
-    /// <summary>The step count (variable 106) at which the step event starts.</summary>
-    public const int StepEvent = 145;
+    /// <summary>The count (variable 106) at which the count-up message starts.</summary>
+    public const int CountUpGoal = 145;
     /// <summary>Scripted view moves follow the player.</summary>
     public const int ViewFollowsPlayer = 167;
     /// <summary>Characters move along their animation curves.</summary>

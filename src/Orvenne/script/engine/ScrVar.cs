@@ -102,12 +102,12 @@ public static class ScrVar
     public const int NoDrawFrames = 5996;
 
     // Map and field (field/, the map loading)
-    /// <summary>Steps counted for the step event (flag 145).</summary>
-    public const int StepCount = 106;
-    /// <summary>The view's shift in x set by a keyword.</summary>
-    public const int ViewShiftX = 161;
-    /// <summary>The view's shift in y.</summary>
-    public const int ViewShiftY = 162;
+    /// <summary>The count-up counter flag 145 waits on.</summary>
+    public const int CountUp = 106;
+    /// <summary>The screen tint's colour kept after a fade-in, 32 bits: low half here.</summary>
+    public const int TintColour = 161;
+    /// <summary>The high half of the tint colour.</summary>
+    public const int TintColourHigh = 162;
     /// <summary>The forced bloom row + 1 (0 or less: none).</summary>
     public const int ForcedBloom = 176;
     /// <summary>9999: every pair of shoes counts as worn.</summary>
@@ -180,8 +180,8 @@ public static class ScrVar
     public const int EncounterSteps = 1253;
     /// <summary>Steps the lure statue still holds.</summary>
     public const int LureSteps = 1255;
-    /// <summary>The control aid's state (3 while the step event runs).</summary>
-    public const int ControlAidState = 1256;
+    /// <summary>3 while the count-up message runs; 0 once the food records are told.</summary>
+    public const int CountUpState = 1256;
     /// <summary>Steps the item effect that shows hidden floors still lasts.</summary>
     public const int HiddenFloorSteps = 1257;
     /// <summary>Steps of the encounter period.</summary>
@@ -268,8 +268,8 @@ public static class ScrVar
     public const int BattleGroup = 478;
     /// <summary>The monster group of a lure statue's battle.</summary>
     public const int LureGroup = 1238;
-    /// <summary>Battles counted toward every 20th.</summary>
-    public const int BattleCount20 = 1270;
+    /// <summary>Battles counted toward the stat item (every 20th gives one of items 30-35).</summary>
+    public const int StatItemCount = 1270;
     /// <summary>The item last chosen in battle (the command memory repeats it).</summary>
     public const int LastBattleItem = 4814;
     /// <summary>The auto battle's state, cleared when the party falls.</summary>

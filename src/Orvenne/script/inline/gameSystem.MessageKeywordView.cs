@@ -84,7 +84,7 @@ public partial class gameSystem
             else app.data_FlgHalfDrawAlphaWait = 0;
             return;
         }
-        v[ScrVar.ViewShiftX] = v[ScrVar.ViewShiftY] = 0;
+        v[ScrVar.TintColour] = v[ScrVar.TintColourHigh] = 0;
         if (cnt < 2) return;
         int fade = n[1];
         app.data_FlgHalfDrawAlphaWait = fade;
