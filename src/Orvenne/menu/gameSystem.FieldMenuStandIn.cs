@@ -90,7 +90,7 @@ public partial class gameSystem
         {
             bool pressed = wmapKey || app.menu_open_flg;
             if ((app.joyTrg & TouchKey(WORLD_MAP_KEY)) == 0 && !start) return true;
-            if (app.scr_flg[ScrFlg.VehicleMenu] == 0)
+            if (app.scr_flg[ScrFlg.WorldMapOpen] == 0)
             {
                 if (pressed)
                 {

@@ -83,7 +83,7 @@ public partial class gameSystem
 
     public void FieldWMapBtnDraw(GameLib app, int wx, int wy, int wh, int ht, int b_alpha)
     {
-        bool off = app.scr_flg[ScrFlg.VehicleMenu] == 0 || app.scr_hensu[ScrVar.MenuLock] != 0 || IsOrven1MenuLock(app);
+        bool off = app.scr_flg[ScrFlg.WorldMapOpen] == 0 || app.scr_hensu[ScrVar.MenuLock] != 0 || IsOrven1MenuLock(app);
         int key = PanelKeysOpen(app) && !FullMiniMapShown() ? WORLD_MAP_KEY : 0;
         FieldPanelButton(app, wx, wy, wh, ht, b_alpha, key, 139, off, 3, true, false);
     }

@@ -35,9 +35,9 @@ public partial class gameSystem
             if (app.map_name_idx != v[ScrVar.SavePlace] || request != 0) map_name_chk(app, v[ScrVar.SavePlace], request);
             return;
         }
-        if (f[ScrFlg.MapNameShown] >= 1)
+        if (f[ScrFlg.BannerDelay] >= 1)
         {
-            f[ScrFlg.MapNameShown]--;
+            f[ScrFlg.BannerDelay]--;
             app.map_name_cnt_ofs = 30;
             return;
         }
@@ -98,13 +98,13 @@ public partial class gameSystem
     {
         if (idx == 999) idx = 0;
         sbyte[] f = app.scr_flg;
-        if ((idx == app.map_name_idx && idx2 == app.map_name_idx2) || app.map_name_cancel != 0 || f[ScrFlg.MapNameOff] != 0)
+        if ((idx == app.map_name_idx && idx2 == app.map_name_idx2) || app.map_name_cancel != 0 || f[ScrFlg.NoNextBanner] != 0)
         {
-            if (f[ScrFlg.MapNameShown] == 0) app.map_name_pha = 0;
+            if (f[ScrFlg.BannerDelay] == 0) app.map_name_pha = 0;
             app.map_name_idx = idx;
             app.map_name_idx2 = idx2;
             app.map_name_cancel = 0;
-            f[ScrFlg.MapNameOff] = 0;
+            f[ScrFlg.NoNextBanner] = 0;
             return;
         }
         app.map_name_idx = idx;
@@ -118,7 +118,7 @@ public partial class gameSystem
     public void map_name_idx2_reset(GameLib app)
     {
         app.scr_hensu[ScrVar.MapName2] = 0;
-        if (app.scr_flg[ScrFlg.MapNameShown] != 0) map_name_chk(app, app.scr_hensu[ScrVar.SavePlace], 0);
+        if (app.scr_flg[ScrFlg.BannerDelay] != 0) map_name_chk(app, app.scr_hensu[ScrVar.SavePlace], 0);
         else app.map_name_idx2 = 0;
     }
 

@@ -41,7 +41,7 @@ public partial class gameSystem
         if (IsMoveViewPosition())
         {
             int vx = app.view_x, vy = app.view_y;
-            UpdateViewPosition(ref vx, ref vy, app.scr_flg[ScrFlg.ViewFollowsPlayer] != 0);
+            UpdateViewPosition(ref vx, ref vy, app.scr_flg[ScrFlg.CurveViewMoves] != 0);
             if (chr == VIEW_CHR_RETURN)
             {
                 m_ViewMoveX += vx - app.view_x;
@@ -68,7 +68,7 @@ public partial class gameSystem
                 y = scroll_base_y_get(y, 60);
             }
             int spd = app.move_spd[r]![i];
-            if (chr != VIEW_CHR_RETURN && app.scr_flg[ScrFlg.ViewFollowsPlayer] != 0)
+            if (chr != VIEW_CHR_RETURN && app.scr_flg[ScrFlg.CurveViewMoves] != 0)
             {
                 app.view_start_x = app.view_x;
                 app.view_start_y = app.view_y;
@@ -88,7 +88,7 @@ public partial class gameSystem
             app.move_pos_idx[r] = i + 1;
             if (app.view_x != x || app.view_y != y)
             {
-                if (app.scr_flg[ScrFlg.ViewFollowsPlayer] == 0)
+                if (app.scr_flg[ScrFlg.CurveViewMoves] == 0)
                 {
                     m_ViewPosition = new Vector3(app.view_x, app.view_y, 0);
                     m_TargetViewPosition = new Vector3(x, y, 0);

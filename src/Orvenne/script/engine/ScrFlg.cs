@@ -65,11 +65,11 @@ public static class ScrFlg
     public const int ScrollFree = 63;
     /// <summary>The screen tint's opacity in percent.</summary>
     public const int ScreenTintOpacity = 64;
-    /// <summary>The map's name banner is shown.</summary>
-    public const int MapNameShown = 71;
+    /// <summary>The map name banner's delay counter (frames).</summary>
+    public const int BannerDelay = 71;
     /// <summary>The fairy leaves the party's side.</summary>
     public const int FairyLeave = 74;
-    /// <summary>The map plays tune 1.</summary>
+    /// <summary>Every map plays tune 1.</summary>
     public const int ForcedTune = 75;
     /// <summary>The map's area music is not asked for.</summary>
     public const int AreaMusicOff = 92;
@@ -87,18 +87,18 @@ public static class ScrFlg
     public const int EventWaitMode = 136;
     /// <summary>A second wait mode of events.</summary>
     public const int EventWaitMode2 = 137;
-    /// <summary>The vehicle of ride mode 0 is placed (opens the field panel's vehicle button).</summary>
-    public const int VehicleMenu = 138;
+    /// <summary>The world map is open to the party (the placement flag of ride mode 0).</summary>
+    public const int WorldMapOpen = 138;
     /// <summary>The map's parts do not animate.</summary>
     public const int MapStill = 139;
     /// <summary>The count (variable 106) at which the count-up message starts.</summary>
     public const int CountUpGoal = 145;
-    /// <summary>Scripted view moves follow the player.</summary>
-    public const int ViewFollowsPlayer = 167;
-    /// <summary>Characters move along their animation curves.</summary>
+    /// <summary>Scripted view moves follow animation curves.</summary>
+    public const int CurveViewMoves = 167;
+    /// <summary>Characters move along their animation curves (eased moves).</summary>
     public const int CurveMoves = 168;
-    /// <summary>No map name banner.</summary>
-    public const int MapNameOff = 169;
+    /// <summary>The next map name banner is suppressed.</summary>
+    public const int NoNextBanner = 169;
     /// <summary>Messages do not advance (2, 3: until a screen effect or the field step clears it).</summary>
     public const int MessageHold = 177;
     /// <summary>No new top-layer objects (clouds, leaves) are made.</summary>

@@ -30,7 +30,7 @@ public partial class gameSystem
         {
             set_map_pos(app, app.scr_hensu[ScrVar.SavePlace]);
             app.scr_hensu[ScrVar.EndRequest] = 6;
-            if (app.scr_flg[ScrFlg.MapNameShown] == 0) app.map_name_cancel = 1;
+            if (app.scr_flg[ScrFlg.BannerDelay] == 0) app.map_name_cancel = 1;
             app.worp_name_bk = app.worp_bit_bk = -1;
         }
         else

@@ -12,7 +12,7 @@ public partial class gameSystem
     public int scr_msg_side(GameLib app, int mode)
     {
         // The map name banner holds the message.
-        if (app.map_name_pha != 0 && app.scr_flg[ScrFlg.MapNameShown] == 0)
+        if (app.map_name_pha != 0 && app.scr_flg[ScrFlg.BannerDelay] == 0)
         {
             if (app.efe_draw_flg != 0)
             {
