@@ -55,7 +55,7 @@ public partial class gameSystem
         ver_str = "Ver." + ver + "g";
         ver_str2 = ver.Replace(".", "", StringComparison.Ordinal) + "g";
         init_start_end(app);
-        app.sys_save[SysSave.BattleModelDefault] = 0;
+        app.sys_save[SysSave.PartyObjectCount] = 0;
         WriteSystemRecord(app);
         pha_title_entry(app);
     }

@@ -127,7 +127,7 @@ public partial class gameSystem
     /// </summary>
     public void BtlEmyDropEfectMoveChk(GameLib app, int idx)
     {
-        if (app.sys_save[SysSave.DropDisplay] != 0 || (uint)idx >= BTL_SLOT_MAX) return;
+        if (app.sys_save[SysSave.BattleDrops] != 0 || (uint)idx >= BTL_SLOT_MAX) return;
         float d = 0;
         var target = BtlObjLocalPosition(app, BtlChrObjIdxGet(app, idx));
         for (int c = 0; c < 12; c++)

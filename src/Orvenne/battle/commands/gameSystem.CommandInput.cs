@@ -181,7 +181,7 @@ public partial class gameSystem
                 BtlFastTargetSet(app, 1);
                 app.btlTagRange = -1;
                 TargetAreaEfectRset(app, 1);
-                if (BtlLivingCountGet(app, 4) > 1 || app.sys_save[SysSave.TargetChoice] != 0) app.tap_key_select = true;
+                if (BtlLivingCountGet(app, 4) > 1 || app.sys_save[SysSave.AlwaysChooseTarget] != 0) app.tap_key_select = true;
                 else not_flip_cnt = 1;
                 BtlCommandEnter(app, cmd);
                 return;
@@ -198,7 +198,7 @@ public partial class gameSystem
                     int stored = (uint)id < 8 ? app.scr_hensu[1164 + id] : -1;
                     if (SkillFitsCommand(stored, cmd)) skill = stored;
                 }
-                else if (app.sys_save[SysSave.CommandMemory] != 0 && (uint)id < 8)
+                else if (app.sys_save[SysSave.ListCursorMemory] != 0 && (uint)id < 8)
                 {
                     int last = cmd == COM_MAGIC ? app.scr_hensu[972 + id] : app.scr_hensu[980 + id];
                     if (SkillFitsCommand(last, cmd))
@@ -230,7 +230,7 @@ public partial class gameSystem
                     if (set) return;
                     item = (uint)id < 8 ? app.scr_hensu[1164 + id] : -1;
                 }
-                else if (app.sys_save[SysSave.CommandMemory] != 0) item = app.scr_hensu[ScrVar.LastBattleItem];
+                else if (app.sys_save[SysSave.ListCursorMemory] != 0) item = app.scr_hensu[ScrVar.LastBattleItem];
                 BtlListOpen(app, cmd, 0, item);
                 BtlCommandEnter(app, cmd);
                 return;

@@ -48,7 +48,7 @@ public partial class gameSystem
         int actor = app.btl_act_que_tbl[0], range = BtlGetItemTarget(app, actor, itemID);
         BtlFastTargetSet(app, enemy ? 1 : 0, range);
         TargetAreaEfectRset(app, enemy ? 1 : 0);
-        if (app.sys_save[SysSave.TargetChoice] != 0) app.tap_key_select = true;
+        if (app.sys_save[SysSave.AlwaysChooseTarget] != 0) app.tap_key_select = true;
         else if ((app.joyTrg & KeyDecide) != 0 || range == 0 || range is >= 7 and <= 20)
             app.tap_key_select = enemy ? BtlLivingCountGet(app, 4) > 1
                 : BtlPlayerMaxGet(app) > 1 || (GDAT.btlItemDataTbl.At(itemID, 2) & 0x100) != 0;

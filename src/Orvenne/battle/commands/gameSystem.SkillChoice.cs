@@ -62,7 +62,7 @@ public partial class gameSystem
         int side = party ? 0 : 1;
         BtlFastTargetSet(app, side);
         TargetAreaEfectRset(app, side);
-        if (app.sys_save[SysSave.TargetChoice] != 0) app.tap_key_select = true;
+        if (app.sys_save[SysSave.AlwaysChooseTarget] != 0) app.tap_key_select = true;
         else if ((app.joyTrg & KeyDecide) != 0 || r == 0 || r is >= 7 and <= 20)
             app.tap_key_select = party ? BtlLivingCountGet(app, 0) >= 2 : BtlLivingCountGet(app, 4) > 1;
         if (!app.tap_key_select) return;

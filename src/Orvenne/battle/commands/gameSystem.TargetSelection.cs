@@ -197,7 +197,7 @@ public partial class gameSystem
     public void BtlEmySelectCtrl(GameLib app)
     {
         int actor = app.btl_act_que_tbl[0];
-        if (app.tap_key_select && app.sys_save[SysSave.TargetChoice] == 0) BtlChartSet(app, 0);
+        if (app.tap_key_select && app.sys_save[SysSave.AlwaysChooseTarget] == 0) BtlChartSet(app, 0);
         // 2. Back
         if ((app.joyOldOffTrg & 0x100) != 0)
         {
@@ -291,7 +291,7 @@ public partial class gameSystem
         // 4.
         bool skill = app.btl_com_dat is 2 or 9, item = app.btl_com_dat == 3;
         int b = skill ? GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_RANGE) : item ? BtlGetItemTarget(app, actor, BtlPendingItem(app)) : -1;
-        bool noChoice = b is 1 or 2 or 16 || (b == 17 && app.sys_save[SysSave.TargetChoice] == 0);
+        bool noChoice = b is 1 or 2 or 16 || (b == 17 && app.sys_save[SysSave.AlwaysChooseTarget] == 0);
         bool decide = (app.joyTrg & KeyDecide) != 0;
         bool confirm = decide || tapped || noChoice || (!app.tap_key_select && !app.bcombo_ply_flg2);
         if (!confirm)

@@ -124,7 +124,7 @@ public partial class gameSystem
         app.takara_num = 0;
         app.btl_emy_max_lv = GDAT.EmyLvForShortCut(app.btl_emy_max_lv, app.scr_flg[ScrFlg.Difficulty]);
         int score = app.btl_chr_lv_ave - app.btl_emy_max_lv + app.btl_ply_max - placed + app.btl_short_cut_num;
-        bool allowed = app.normalBtlMode && (app.sys_save[SysSave.ChainBattle] & 1) != 0 && !chain;
+        bool allowed = app.normalBtlMode && (app.sys_save[SysSave.InstantWin] & 1) != 0 && !chain;
         app.btl_short_cut_num = app.btl_short_cut_num_keep = allowed ? score : 0;
     }
 

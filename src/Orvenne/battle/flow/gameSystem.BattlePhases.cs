@@ -77,7 +77,7 @@ public partial class gameSystem
         foreach (int set in (ReadOnlySpan<int>)[12, 8, 49, 39, 45, 62, 9, 17]) image_delete(app, set);
         map_op_del_flg = true;
         app.shadowOffBtlFlg = app.scr_hensu[ScrVar.BattleGroup] == 999;
-        app.def_chr_obj_num = app.sys_save[SysSave.BattleModelDefault];
+        app.def_chr_obj_num = app.sys_save[SysSave.PartyObjectCount];
         app.gamPha = PHA_BTL_RETRY_INIT;
         app.m_IsNextDamageUP = false;
     }

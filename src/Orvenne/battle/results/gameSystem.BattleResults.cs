@@ -160,9 +160,9 @@ public partial class gameSystem
             int r = srnd(app);
             BtlResultItemAppend(app, 54 + srnd(app) % (r % 100 <= 32 ? 8 : 6), true);
         }
-        if (app.btl_short_cut_num <= 9 && ++app.sys_save[SysSave.BattleCounter] >= 3)
+        if (app.btl_short_cut_num <= 9 && ++app.sys_save[SysSave.PremiumStoneCount] >= 3)
         {
-            app.sys_save[SysSave.BattleCounter] = 0;
+            app.sys_save[SysSave.PremiumStoneCount] = 0;
             kakin_point_add(app, 1, false);
             BtlResultItemAppend(app, ITEM_PREMIUM_STONE, false);
         }

@@ -212,7 +212,7 @@ public partial class gameSystem
             efe = efe_particle_set_sub(BtlDropItemEffectNoGet(app, item, rare), app.efe_pos[0] / 100f + dropPosOfs[o],
                 app.efe_pos[1] / 100f, app.efe_pos[2] / 100f + dropPosOfs[o + 1], 180f, 1f, 1f, 0f, Vector3.Zero, Vector3.Zero, "", 0, true, 0);
         }
-        if (efe != null && app.sys_save[SysSave.DropDisplay] == 1)
+        if (efe != null && app.sys_save[SysSave.BattleDrops] == 1)
         {
             app.getItemEfeObj[n] = null;
             app.isGetItemEfeLoad[n] = false;

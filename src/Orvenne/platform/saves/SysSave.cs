@@ -33,8 +33,8 @@ public static class SysSave
     public const int TitleCounter = 37;
     /// <summary>The language: 0 Japanese, 1 English.</summary>
     public const int Language = 41;
-    /// <summary>Cleared at start-up; the battle's default model.</summary>
-    public const int BattleModelDefault = 43;
+    /// <summary>The party slots' objects shown in battle (cleared at start-up).</summary>
+    public const int PartyObjectCount = 43;
     /// <summary>Graphics quality level.</summary>
     public const int Quality = 145;
     /// <summary>Licence agreement and consent accepted.</summary>
@@ -47,7 +47,7 @@ public static class SysSave
     public const int FastWalk = 9;
     /// <summary>Movement mode: 0 and 1 touch movement (1 walking straight to a tapped target), 2 and above keys only.</summary>
     public const int MoveMode = 28;
-    /// <summary>A game pad or the keys are in use (the key cursor shows).</summary>
+    /// <summary>A hardware controller is present (key play: the key cursor shows).</summary>
     public const int KeyPadMode = 31;
     /// <summary>The key layout of movement modes 2 and above (mode - 2).</summary>
     public const int KeyLayout = 42;
@@ -75,8 +75,8 @@ public static class SysSave
     public const int TouchSlots = 18;
     /// <summary>Touch effect option.</summary>
     public const int TouchEffect = 46;
-    /// <summary>The side of the on-screen buttons on wide screens.</summary>
-    public const int ButtonSide = 61;
+    /// <summary>The command buttons stand on the right.</summary>
+    public const int ButtonsRight = 61;
     /// <summary>Pad on.</summary>
     public const int PadOn = 101;
     /// <summary>Pad button assignment, 102-108 (functions 0-6).</summary>
@@ -85,20 +85,20 @@ public static class SysSave
     public const int MenuStaysOpen = 263;
 
     // Battle (battle/)
-    /// <summary>The drop display: 0 on, 1 the reward effect.</summary>
-    public const int DropDisplay = 21;
+    /// <summary>The battle drops option (1: drops disappear at once).</summary>
+    public const int BattleDrops = 21;
     /// <summary>Battle effects on.</summary>
     public const int BattleEffects = 22;
-    /// <summary>Bit 0: chained battles allowed.</summary>
-    public const int ChainBattle = 45;
-    /// <summary>Battles since the last three-battle bonus.</summary>
-    public const int BattleCounter = 52;
-    /// <summary>Battle commands remember the last choice.</summary>
-    public const int CommandMemory = 64;
+    /// <summary>Bit 0: the instant-win option.</summary>
+    public const int InstantWin = 45;
+    /// <summary>Battles toward the next premium stone (every third adds one).</summary>
+    public const int PremiumStoneCount = 52;
+    /// <summary>Lists open at the last choice.</summary>
+    public const int ListCursorMemory = 64;
     /// <summary>Battles counted toward the result bonus.</summary>
     public const int BonusCounter = 68;
-    /// <summary>Targets are chosen by hand.</summary>
-    public const int TargetChoice = 88;
+    /// <summary>A target is always chosen by hand.</summary>
+    public const int AlwaysChooseTarget = 88;
     /// <summary>Battle speed, 0-2.</summary>
     public const int BattleSpeed = 144;
 

@@ -60,7 +60,7 @@ public partial class Bridge
         var c = game_system;
         if (c == null || c.screen_ofx < 55) return 0;
         int v = isRightButton ? 55 : 45;
-        return c.gameLibWork.sys_save[SysSave.ButtonSide] != 0 ? v : -v;
+        return c.gameLibWork.sys_save[SysSave.ButtonsRight] != 0 ? v : -v;
     }
 
     // ---- mode flags ----
