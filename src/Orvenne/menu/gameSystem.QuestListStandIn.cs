@@ -2,8 +2,7 @@ using Orvenne.QUESTDATA;
 
 namespace Orvenne;
 
-// The least of the menu data interface that the save rules need: the quest list and the menu
-// handler stack.
+// The least of the menu data interface that the save rules need: the quest list.
 public partial class gameSystem
 {
     /// <summary>
@@ -29,13 +28,4 @@ public partial class gameSystem
         }
         app.have_item_list_max = (short)n;
     }
-
-    /// <summary>Pops the top menu handler.</summary>
-    public void kill_menu(GameLib app)
-    {
-        if (app.delegate_idx > 0) app.delegate_idx--;
-    }
-
-    /// <summary>Releases the top menu's images (none are loaded yet).</summary>
-    public void menuTopObjRelease(GameLib app) { }
 }

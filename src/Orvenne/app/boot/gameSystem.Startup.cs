@@ -34,6 +34,7 @@ public partial class gameSystem
         app.vib_cnt = 0;
         sjis_tbl_set();
         appCanvas(app);
+        menu_init(app);
         pinch_flg = 0;
     }
 

@@ -18,7 +18,6 @@ public partial class gameSystem
 
     public readonly string?[] notify_tit = new string?[10], notify_mes = new string?[10];
     public readonly bool[] notify_lok = new bool[10];
-    public readonly List<Action>?[] menu_func_tbl = new List<Action>?[10];
     public readonly int[] map_item_max_sum = new int[100], map_item_max_tbl = new int[100];
 
     // Battle copies

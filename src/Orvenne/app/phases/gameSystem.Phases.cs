@@ -54,6 +54,12 @@ public partial class gameSystem : GDAT.ILoadingHost
         cock_half_wait_step(app);
         if (app.keep_data_chk_start != 0) chr_soubi_keep(app);
         if (app.dialogAniTime < 5) app.dialogAniTime++;
+        if (dialog_draw_out == 0)
+        {
+            dialog_trg = app.joyTrg;
+            if (drawDialog(app) != 0) return;
+        }
+        else if (app.dialogFlg != 0) dialog_trg = app.joyTrg;
         if (app.get_res_mode != 0)
         {
             loading_sequence(app);
@@ -140,6 +146,7 @@ public partial class gameSystem : GDAT.ILoadingHost
         }
         soft_key_req_apply(app);
         if (app.keep_data_chk_start != 0) ijyou_soubi_chk(app);
+        if (dialog_draw_out != 0 && app.dialogFlg != 0) drawDialog(app);
         if (app.dialogFlg == 0) dialog_draw_out = 0;
     }
 

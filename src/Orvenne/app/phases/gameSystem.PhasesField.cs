@@ -65,10 +65,56 @@ public partial class gameSystem
 
     private void pha_field_side(GameLib app)
     {
-        paint_scr(app);
-        if (app.gamPha is PHA_FIELD_MENU_OPEN or PHA_FIELD_MENU or PHA_MENU_FADE)
+        switch (app.gamPha)
         {
-            app.gamPha = app.bk_gamPha != 0 ? app.bk_gamPha : PHA_FIELD;
+            case PHA_FIELD_MENU_OPEN:
+                app.sftKeyChg2 = 0;
+                app.sftKeyChg = 2;
+                app.gamPha = PHA_FIELD_MENU;
+                MapNameEffectClear(app);
+                paint_scr(app);
+                break;
+            case PHA_FIELD_MENU:
+                pha_field_menu(app);
+                break;
+            case PHA_MENU_FADE:
+                pha_menu_fade(app);
+                break;
+            default:
+                paint_scr(app);
+                break;
         }
+    }
+
+    // Phase 41: the field behind the screens opened from it (the world map): the characters animate,
+    // the field is drawn and the menu control runs; once the UI has gone the saved phase comes back.
+    private void pha_field_menu(GameLib app)
+    {
+        if (MenuActTimeEndChk(app) != 0 && app.menuFadeTime == 0 && app.menuFadeTime2 == 0) MapBloomOff(false);
+        int count = Math.Min(app.eveChrCnt, GCHR_MAX);
+        for (int n = 0; n < count; n++)
+            if (app.gchr_flg[n] != 0 && (app.gchr_flg[n] & 0x30) == 0) gchr_cnt_ctrl(app, n);
+        paint_scr(app);
+        menu_ctrl(app);
+        if (JkGUI.Bridge.IsActive) return;
+        app.gamPha = app.bk_gamPha is 0 ? PHA_FIELD : app.bk_gamPha;
+        MapBloomOn(false);
+    }
+
+    // Phase 87: the field behind a screen opened with a menu fade.
+    private void pha_menu_fade(GameLib app)
+    {
+        if ((app.mnuFlg & MNU_FIELD_SCREEN) != 0)
+        {
+            app.cptDrw |= MNU_FIELD_SCREEN;
+            if (menu_fade_update(app, out bool end) != 0 && end) app.cptDrw &= ~MNU_FIELD_SCREEN;
+        }
+        paint_scr(app);
+        cock_waku_draw(app);
+        if (JkGUI.Bridge.IsActive) return;
+        app.gamPha = app.bk_gamPha is 0 ? PHA_FIELD : app.bk_gamPha;
+        app.back_fade_flg = 0;
+        app.mnuFlg &= ~MNU_FIELD_SCREEN;
+        app.cptDrw &= ~MNU_FIELD_SCREEN;
     }
 }

@@ -34,6 +34,8 @@ public partial class gameSystem
         {
             if (menu)
             {
+                FrameStep(nameof(menu_ctrl));
+                menu_ctrl(app);
                 int count = Math.Min(app.eveChrCnt, GCHR_MAX);
                 for (int n = 0; n < count; n++)
                     if (app.gchr_flg[n] != 0 && (app.gchr_flg[n] & 0x30) == 0) gchr_cnt_ctrl(app, n);

@@ -132,6 +132,13 @@ public partial class gameSystem
         }
         if (app.gamPha == 13 && app.scr_hensu[ScrVar.Map] > 0
             && (app.gchr_x[0] != app.gchr_object_x[0] || app.gchr_y[0] != app.gchr_object_y[0])) return;
+        if (app.gamPha == PHA_FIELD)
+        {
+            // On the field the back key is the menu key: the top menu opens (or closes) on its release;
+            // the return to the title is in the menu's system tab.
+            backKeyTrg |= _KEY_DIR_SOFT1;
+            return;
+        }
         app.game_end_flg = 1;
         app.joy_wait = 3;
         not_flip_cnt = 1;

@@ -12,8 +12,6 @@ public partial class gameSystem
     public static Action<int, int, int, int>? soft_key_item_draw_hook;
     /// <summary>The menu code allows soft buttons now.</summary>
     public static Func<bool> IsSoftKeyDraw = () => true;
-    /// <summary>The menu's action timer has run out.</summary>
-    public static Func<bool> MenuActTimeEndChk = () => true;
     /// <summary>The rights screen is open in the screen framework.</summary>
     public static Func<bool> IsKenriOpen = () => false;
     /// <summary>Draws a text (the string layer hooks in here): text, x, y, colour.</summary>
@@ -87,7 +85,7 @@ public partial class gameSystem
                 switch (kind)
                 {
                     case 1: SoftItem(1, screen_ofx + 1031 - (kadomaruFlg ? 54 : 0), screen_ofy + 349, 0); break;
-                    case 2: if (MenuActTimeEndChk()) SoftItem(0, 880, 536, KEY_DIR_SOFT1); break;
+                    case 2: if (MenuActTimeEndChk(gameLibWork) != 0) SoftItem(0, 880, 536, KEY_DIR_SOFT1); break;
                     case 3: SoftItem(0, 880, 536, KEY_DIR_SOFT1); break;
                     case 6: SoftItem(3, 880, 536, KEY_DIR_SOFT1); break;
                     case 9:

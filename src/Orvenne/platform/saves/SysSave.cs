@@ -83,6 +83,8 @@ public static class SysSave
     public const int PadButtons = 102;
     /// <summary>The field menu stays open.</summary>
     public const int MenuStaysOpen = 263;
+    /// <summary>Non-zero: the field does not rebuild the quest lists each frame.</summary>
+    public const int QuestListsKept = 260;
 
     // Battle (battle/)
     /// <summary>The battle drops option (1: drops disappear at once).</summary>

@@ -70,6 +70,8 @@ public static class ScrVar
     public const int EndRequest = 257;
     /// <summary>Message window style.</summary>
     public const int MessageStyle = 258;
+    /// <summary>1 while the top menu or a screen opened from the field is up (the same variable as <see cref="MessageStyle"/>).</summary>
+    public const int MenuOpen = 258;
     /// <summary>Message game state: 0 none, 2 and 3 running, 1 done (the message goes on).</summary>
     public const int MessageGame = 437;
     /// <summary>The kind of the message game or script battle.</summary>
@@ -112,6 +114,8 @@ public static class ScrVar
     public const int ForcedBloom = 176;
     /// <summary>9999: every pair of shoes counts as worn.</summary>
     public const int AllShoes = 260;
+    /// <summary>The field's current search item (-1 none; the same variable as <see cref="AllShoes"/>).</summary>
+    public const int SearchItem = 260;
     /// <summary>Music request (99 stop, -1 none).</summary>
     public const int MusicRequest = 271;
     /// <summary>The player's facing at his last step.</summary>

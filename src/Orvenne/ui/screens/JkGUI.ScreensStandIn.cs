@@ -16,7 +16,7 @@ internal static class ScreensStandIn
 {
     private static readonly Config.EPrefab[] Placeholders =
     [
-        Config.EPrefab.Menu_Base, Config.EPrefab.Menu_ComTab, Config.EPrefab.Menu08_Quest, Config.EPrefab.MenuSystemTab,
+        Config.EPrefab.Menu_Base, Config.EPrefab.Menu_ComTab, Config.EPrefab.Menu08_Quest,
     ];
 
     internal static void Register()

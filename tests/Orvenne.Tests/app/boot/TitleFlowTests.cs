@@ -1,3 +1,4 @@
+using Orvenne.JkGUI;
 using Orvenne.Engine.Input;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
@@ -69,34 +70,43 @@ public class EndDialogFlowTests
     // To the field, through the opening message, then the back key.
     private const string ToFieldEsc = GameRuns.FirstGameToField + ",1680:Escape";
 
-    [Fact]
-    public void Back_key_on_the_field_opens_the_end_dialog_and_yes_returns_to_the_title()
+    private static bool TopMenuUp(gameSystem.GameLib app) => app.mnuFlg == gameSystem.MNU_TOP && Bridge.IsContainPrefab(Config.EPrefab.Menu00_TOP);
+
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Tab")]
+    public void The_back_or_menu_key_on_the_field_opens_the_top_menu_and_closes_it_after_its_opening(string key)
     {
-        var host = new GameHost { KeyScript = KeyScript.Parse(ToFieldEsc + ",1740:Right,1780:Enter") };
+        string keys = ToFieldEsc.Replace("1680:Escape", $"1680:{key},1686:{key},1760:{key}", StringComparison.Ordinal);
+        var host = new GameHost { KeyScript = KeyScript.Parse(keys) };
         using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
         h.RunFrames(1670);
         var app = host.Core!.gameLibWork;
         Assert.Equal(gameSystem.PHA_FIELD, app.gamPha);
+        h.RunFrames(14);
+        Assert.True(TopMenuUp(app), $"mnuFlg {app.mnuFlg:X}");
         Assert.Equal(0, app.game_end_flg);
-        h.RunFrames(40);
-        Assert.Equal(3, app.game_end_flg);
-        Assert.Equal(1, app.end_idx);
-        h.RunFrames(40);
-        Assert.Equal(0, app.end_idx);
-        h.RunFrames(200);
-        Assert.True(app.gamPha is >= 5 and <= 7, $"phase {app.gamPha}");
-        Assert.False(app.QuitRequested);
+        // A second press during the opening movement does not close it.
+        h.RunFrames(20);
+        Assert.True(TopMenuUp(app));
+        Assert.True(h.RunUntil(() => app.mnuFlg == 0 && !Bridge.IsActive, 160), $"mnuFlg {app.mnuFlg:X}");
+        Assert.Equal(gameSystem.PHA_FIELD, app.gamPha);
+        Assert.Equal(0, app.game_end_flg);
     }
 
     [Fact]
-    public void Back_key_on_the_field_then_no_keeps_the_field()
+    public void The_top_menus_system_tab_returns_to_the_title_after_a_yes()
     {
-        var host = new GameHost { KeyScript = KeyScript.Parse(ToFieldEsc + ",1780:Enter") };
+        var host = new GameHost
+        {
+            KeyScript = KeyScript.Parse(ToFieldEsc + ",1760:Down,1770:Down,1780:Down,1790:Down,1800:Enter,1860:Enter,1900:Left,1920:Enter"),
+        };
         using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
         h.RunFrames(1840);
         var app = host.Core!.gameLibWork;
-        Assert.Equal(gameSystem.PHA_FIELD, app.gamPha);
-        Assert.True(app.game_end_flg is 0 or 4, $"game_end_flg {app.game_end_flg}");
+        Assert.True(Bridge.IsContainPrefab(Config.EPrefab.MenuSystemTab));
+        Assert.True(h.RunUntil(() => app.gamPha is >= 5 and <= 7, 300), $"phase {app.gamPha}");
+        Assert.False(app.QuitRequested);
     }
 
     [Fact]

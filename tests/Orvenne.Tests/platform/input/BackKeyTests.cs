@@ -9,6 +9,7 @@ public class BackKeyTests
     public static TheoryData<string, int, long> Situations => new()
     {
         { "nothing open, back allowed: the end dialog opens", 0, 0 },
+        { "nothing open on the field: the menu key", 0, gameSystem._KEY_DIR_SOFT1 },
         { "soft key 1 labelled cancel", 0, gameSystem._KEY_DIR_SOFT1 },
         { "soft key 2 labelled back", 0, gameSystem._KEY_DIR_SOFT2 },
         { "field menu open", 0, 0 },
@@ -38,6 +39,7 @@ public class BackKeyTests
         a.gamPha = 13;
         switch (situation)
         {
+            case "nothing open, back allowed: the end dialog opens": a.gamPha = gameSystem.PHA_CLEAR_MESSAGE; break;
             case "soft key 1 labelled cancel": a.menu_return[0] = 1; break;
             case "soft key 2 labelled back": a.menu_return[1] = 1; break;
             case "field menu open": a.menu_open_flg = true; break;
@@ -76,6 +78,7 @@ public class BackKeyTests
             case "download running": Assert.True(gameSystem.dataDownLoadCancel); break;
             case "download running, pad": Assert.False(gameSystem.dataDownLoadCancel); break;
             case "pad on the field never opens the end dialog": Assert.Equal(0, a.game_end_flg); break;
+            case "nothing open on the field: the menu key": Assert.Equal(0, a.game_end_flg); break;
         }
         if (situation != "automatic battle") Assert.Equal(15, c.key_event_back_wait);
     }

@@ -12,6 +12,7 @@ internal static class CatalogueEntries
         CommonDialogs.RegisterMissing();
         Catalogue.Register<Game02_tbox00_View, Game02_tbox00_Controller>(Config.EPrefab.Game02_tbox00, Game02_tbox00.Template);
         // Last: the stand-ins of the screens not built yet (only where no real screen is registered).
+        TopMenuStandIn.Register();
         ScreensStandIn.Register();
     }
 }

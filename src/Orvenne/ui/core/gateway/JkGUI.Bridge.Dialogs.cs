@@ -51,8 +51,22 @@ public partial class Bridge
 
     // ---- commands to the core ----
 
+    /// <summary>
+    /// Whether a screen may post to the core's one-slot mailbox now: not while a warp or a return to the
+    /// title is past its first step (the UI has already ended for it; a new post would leave the party
+    /// where it stood). A refused post is logged once per command.
+    /// </summary>
+    public static bool MayPostGuiCommand(Glb.GCOM next)
+    {
+        Glb.GCOM now = Glb.Wk.gui_command;
+        if (now is not (Glb.GCOM.GUICOM_MAPWORP_EXEC or Glb.GCOM.GUICOM_MAPWORP_END or Glb.GCOM.GUICOM_TITLE_RET_EXEC)) return true;
+        Orvenne.Engine.EngineLog.WarnOnce($"screen command {next} ignored: {now} is running");
+        return false;
+    }
+
     public static void GuiComReturnTitle()
     {
+        if (!MayPostGuiCommand(Glb.GCOM.GUICOM_TITLE_RET)) return;
         BackBtn.Clear();
         BackBtn.ClearTitle();
         Glb.Wk.gui_command = Glb.GCOM.GUICOM_TITLE_RET;
@@ -60,6 +74,7 @@ public partial class Bridge
 
     public static void GuiComSettingPad()
     {
+        if (!MayPostGuiCommand(Glb.GCOM.GUICOM_SETTING)) return;
         Glb.Wk.gui_command = Glb.GCOM.GUICOM_SETTING;
         Glb.Wk.gui_command_mode = 0;
     }
@@ -67,6 +82,7 @@ public partial class Bridge
     /// <summary>Asks the core to warp the party to destination <paramref name="mapno"/> (the world point's number).</summary>
     public static void GuiComMapWarp(int mapno)
     {
+        if (!MayPostGuiCommand(Glb.GCOM.GUICOM_MAPWORP_INI)) return;
         Glb.Wk.gui_command = Glb.GCOM.GUICOM_MAPWORP_INI;
         Glb.Wk.gui_command_param[0] = mapno;
     }
@@ -82,7 +98,10 @@ public partial class Bridge
     public static Glb.GCOM GuiCommand
     {
         get => Glb.Wk.gui_command;
-        set => Glb.Wk.gui_command = value;
+        set
+        {
+            if (MayPostGuiCommand(value)) Glb.Wk.gui_command = value;
+        }
     }
 
     public static int GuiCommandMode

@@ -2,9 +2,12 @@ using Orvenne.JkGUI;
 
 namespace Orvenne;
 
-// The core's reading of the screens' command mailbox, until the menu logic is written: the map warp and
-// the return to the title run their steps over the following frames; the pad settings end at once (the
-// core's pad-settings page is not written yet); the monster book's drawing waits for its screen.
+// The commands that screens leave for the core in the one-slot mailbox Glb.Wk.gui_command, carried
+// out at the end of the phase dispatcher's frame over as many frames as they need (the core advances
+// the mailbox itself): the pad settings, the map warp (its starting effect, the warp, the warp's own
+// effect), the return to the title, and the monster book's drawing (its screen clears those). A frame
+// that the system dialog takes skips it. The pad settings end at once until the core's pad-settings
+// page is written; the book's drawing waits for its screen.
 public partial class gameSystem
 {
     public static bool menu_soft_key_draw_title_bak;
