@@ -53,5 +53,16 @@ public class FieldFrameOrderTests
              "encounter_init_req_chk", "run_scr_field_step", "gctrl_player_main", "UpdateMultiLevelCrossing",
              "view_scrl_ctrl", "field_char_frame", "tefe_chase_ctrl", "bup_emo_ctrl", .. Drawing],
             steps);
+
+        // An open shop takes its step between the encounter check and the field's own step (what the
+        // shop does with the player is the shop's).
+        steps.Clear();
+        app.scr_hensu[ScrVar.ShopRequest] = 1;
+        h.RunFrames(1);
+        Assert.Equal(
+            ["field_tap_route_step", "run_scr_work_clr", "scr_go", "field_effect_step", "fukidasi_ctrl",
+             "encounter_init_req_chk", "menu_shop_ctrl", "run_scr_field_step"],
+            steps.Take(8));
+        Assert.Equal(["tefe_chase_ctrl", "bup_emo_ctrl", .. Drawing], steps.TakeLast(5));
     }
 }
