@@ -5,17 +5,11 @@ namespace Orvenne.Tests.Text;
 
 /// <summary>
 /// Every bank 1 entry that the game's code reads by a fixed number holds text in both languages
-/// (an unfilled entry shows as a blank line or a missing piece of a message), but for the entries of
-/// screens that are not built yet.
+/// (an unfilled entry shows as a blank line or a missing piece of a message).
 /// </summary>
 [Collection(TextBankCollection.Name)]
 public partial class TextBank1UseTests
 {
-    // Entries read by screens and features not built yet: the sub-quest notice, the secret shop's
-    // tables, the quest offer window, the monster book and the message history list.
-    private static readonly (int First, int Last)[] NotBuiltYet =
-        [(3564, 3565), (3854, 3922), (4082, 4083), (7095, 7096), (7152, 7152)];
-
     // TEXT1.no[123] and TEXT1.no[cond ? 123 : 456]; runs of entries: Bank1(first, count),
     // BankRun(first, count), BankRange(TEXT1.no, first, count); TextBank1(123).
     [GeneratedRegex(@"TEXT1\.no\[\s*(?:(\d+)|[^\[\]?]+\?\s*(\d+)\s*:\s*(\d+))\s*\]")]
@@ -48,7 +42,7 @@ public partial class TextBank1UseTests
         {
             var set = TextBankFilling.Read(TextBankFixture.Content, "1", lang, []).Select(l => l.Key).ToHashSet();
             foreach (var (entry, file) in used)
-                if (!set.Contains(entry.ToString()) && !NotBuiltYet.Any(r => entry >= r.First && entry <= r.Last))
+                if (!set.Contains(entry.ToString()))
                     faults.Add($"TEXT1_{lang}: entry {entry} (read in {file}) is not filled");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));

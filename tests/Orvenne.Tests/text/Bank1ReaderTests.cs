@@ -1,0 +1,99 @@
+using Orvenne.GTEXT1;
+using Orvenne.ITEMSTR;
+using Orvenne.Tests.App;
+using Orvenne.Tests.Battle;
+
+namespace Orvenne.Tests.Text;
+
+/// <summary>The shipped bank 1 texts as their readers put them together, in each language.</summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class Bank1ReaderTests : IDisposable
+{
+    private readonly string?[] _saved = Enumerable.Range(0, TEXT1.no.Count).Select(k => TEXT1.no.IsSet(k) ? TEXT1.no[k] : null).ToArray();
+    private readonly bool _japan = gameSystem.japan;
+
+    public void Dispose()
+    {
+        TEXT1.no.Clear();
+        for (int k = 0; k < _saved.Length; k++)
+            if (_saved[k] != null) TEXT1.no[k] = _saved[k]!;
+        gameSystem.japan = _japan;
+    }
+
+    private static void Fill(bool japanese)
+    {
+        TextBankFilling.Resources = TextBankFixture.Content;
+        if (japanese) TEXT1.SetLanguageJp1();
+        else TEXT1.SetLanguageEn1();
+        gameSystem.japan = japanese;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_entry_is_set_after_either_fill_and_a_second_fill_gives_the_same(bool japanese)
+    {
+        Fill(japanese);
+        string[] first = [.. Enumerable.Range(0, TEXT1.no.Count).Select(k => TEXT1.no[k])];
+        int[] unset = [.. Enumerable.Range(0, 4270).Concat(Enumerable.Range(6799, 364)).Concat(Enumerable.Range(7196, 7)).Where(k => !TEXT1.no.IsSet(k))];
+        Assert.Empty(unset);
+        Fill(japanese);
+        Assert.Equal(first, Enumerable.Range(0, TEXT1.no.Count).Select(k => TEXT1.no[k]));
+        Assert.True(TEXT1.no.HasEntry("no0") && TEXT1.no.HasEntry("no7202"));
+        Assert.False(TEXT1.no.HasEntry("no7203") || TEXT1.no.HasEntry("no012") || TEXT1.no.HasEntry("No5"));
+    }
+
+    [Fact]
+    public void Japanese_prices_counts_numbers_slots_and_file_names()
+    {
+        Fill(japanese: true);
+        var core = CoreStateCollection.NewCore();
+        gameSystem.japan = true;
+        var app = core.gameLibWork;
+        Assert.Equal("価格：非売品", core.GetItemPriceText(app, 41));
+        Assert.Equal("価格：非売品", core.GetItemPriceText(app, new gameSystem.ListItemData(gameSystem.ItemData.MODE_HAVE, 0, 41, price: -1)));
+        app.scr_hensu[5450 + 36] = 2;
+        Assert.Equal("2回", core.GetItemUseCountText(app, 36));
+        app.scr_hensu[5450 + 36] = 0;
+        Assert.Equal("－" + GDATA.GDAT.num_str_large[5], gameSystem.get_str_large_num(app, -5, 1));   // the minus of large digits
+        core.save_item_make(app);
+        Assert.Equal(("データ．  1", "データ． 10"), (app.menu_one_page_data[0], app.menu_one_page_data[9]));
+        Assert.Equal("data05.bin", TextFormat.Format(TEXT1.no[543], "data", "05", "bin"));
+    }
+
+    [Fact]
+    public void English_use_counts_slots_and_the_daily_reward_name()
+    {
+        Fill(japanese: false);
+        var core = CoreStateCollection.NewCore();
+        gameSystem.japan = false;
+        var app = core.gameLibWork;
+        Assert.Equal("Used: 0 time(s)", core.GetItemUseCountText(app, 0));
+        core.save_item_make(app);
+        Assert.Equal(("Data Slot   1", "Data Slot  10"), (app.menu_one_page_data[0], app.menu_one_page_data[9]));
+        // The daily-mission reward is item 336; there is no item 340.
+        string[] names = ISTR.Build(TEXT1.no).ItemNames;
+        Assert.Equal("Mission reward: " + names[336] + " x10", TextFormat.Format(TEXT1.no[4067], names[336]));
+        Assert.Equal("", core.GetItemName(app, 340));
+        Assert.Equal("", core.GetItemName(app, -1));
+    }
+
+    [Fact]
+    public void English_battle_lines_join_names_with_their_own_blanks()
+    {
+        Fill(japanese: false);
+        using var rig = new BattleRig();
+        var app = rig.App;
+        gameSystem.japan = false;
+        rig.Slots([30], [1, 1]);
+        app.btl_emy_name[0] = "Slime";
+        app.btl_chr_flg2[4] |= gameSystem.BTL_FLG2_GRAND | gameSystem.BTL_FLG2_RAPID;
+        Assert.Equal("Grand Rapid Slime", rig.Core.BtlEmyNameGet(app, 4, 0));
+        Assert.Equal("Grand Rapid Slime escaped...", rig.Core.BtlEmyNameGet(app, 4, 0) + TEXT1.no[798]);
+        Assert.Equal("Enemies All", TEXT1.no[769] + TEXT1.no[771]);
+        Assert.Equal("3 more hits!!", 3 + TEXT1.no[826]);
+        Assert.Equal("Potion stolen, but can't be carried.", "Potion" + TEXT1.no[1029]);
+        Assert.Equal("Ash retreated!", "Ash" + TEXT1.no[679] + TEXT1.no[680]);
+        Assert.Equal("Ash and others retreated!", "Ash" + TEXT1.no[678] + TEXT1.no[680]);
+    }
+}
