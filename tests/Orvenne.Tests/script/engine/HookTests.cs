@@ -25,7 +25,7 @@ public class HookTests : IDisposable
         using var ui = new UiFrameworkRig();
         var (g, app) = Core();
         g.shop_req(app, 1, 99, 0, false, 0, true);
-        Assert.Equal(99, g.standInShopInit.Shop);
+        Assert.Equal(99, app.shopID);
         Assert.False(Bridge.IsActive);
         g.shop_req(app, 2, 3, 0, true, 0, true);
         Assert.Equal(5, g.standInTabRequests[^1].Length);
@@ -43,7 +43,7 @@ public class HookTests : IDisposable
         f.App.makParDat[0] = 12;
         f.App.scr_hensu[5892] = 2;
         f.Frames(1);
-        Assert.Equal((1, 12, 2, 0), f.G.standInShopInit);
+        Assert.Equal((1, 12, 2), (f.App.scr_hensu[462], f.App.shopID, f.App.shopLV));
         ui.Frames(30);
         Assert.Equal((Config.EPrefab.Menu_ComTab, 101), (Driver.GetPrefab(3), Driver.GetPhase(3)));
     }

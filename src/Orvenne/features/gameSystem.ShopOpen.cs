@@ -1,0 +1,107 @@
+namespace Orvenne;
+
+// Opening and closing a shop: the kind of shop from the request's mode and the goods flavour the script
+// asked for, the clerk's picture, the list of goods, and on closing the script state that takes the
+// field back.
+public partial class gameSystem
+{
+    /// <summary>Script variables of a shop: the request (its kind), the buying flavour (1 arms, 2 accessories), the selling flavour (1 arms).</summary>
+    public const int SHOP_REQ_VAR = 462, SHOP_BUY_KIND_VAR = 464, SHOP_SELL_KIND_VAR = 448;
+
+    /// <summary>Image slot of the shop's clerk picture ("set_013").</summary>
+    public const int SHOP_IMAGE_SLOT = 59;
+
+    /// <summary>Opens a shop and builds its list (sell_mode is not used).</summary>
+    public void menu_shop_init(GameLib app, int mode, int shopID, int shopLV, int sell, int sell_mode, bool jkgui)
+    {
+        app.selGrp = app.selPha = app.selTab = app.selPos = 0;
+        app.styleIdx = 0;
+        set_shop_mode(app, mode, shopID, shopLV);
+        if (jkgui) Glb.Wk.shop_list = GetShopItem(app, shopID, shopLV, sell, sell_mode);
+        else init_shop_list(app, mode, shopID);
+    }
+
+    /// <summary>
+    /// Sets the shop's kind from the request mode: 1 buying (weapons and armour or accessories by variable
+    /// 464), 2 selling (the weapon flavour by variable 448), 4 accessories, 7 guild, 9 premium items,
+    /// 11 missions; any other mode keeps the kind. The shop's number and level are kept whatever the mode.
+    /// </summary>
+    public void set_shop_mode(GameLib app, int mode, int shopID, int shopLV)
+    {
+        short[] v = app.scr_hensu;
+        v[SHOP_REQ_VAR] = (short)mode;
+        if (mode != 0)
+        {
+            app.menuBupLoadFlg = true;
+            image_ptn_set_name_png(app, "set", SHOP_IMAGE_SLOT, st_bup_p_ptn, 1587, 13, 120);
+            switch (mode)
+            {
+                case 1:
+                    app.shop_mode = v[SHOP_BUY_KIND_VAR] switch { 2 => ShopMenuData.MODE_ACC_BUY, 1 => ShopMenuData.MODE_WEP_BUY, _ => ShopMenuData.MODE_ITEM_BUY };
+                    break;
+                case 2:
+                    app.shop_mode = v[SHOP_SELL_KIND_VAR] == 1 ? ShopMenuData.MODE_WEP_SEL : ShopMenuData.MODE_ITEM_SEL;
+                    break;
+                case 4: app.shop_mode = ShopMenuData.MODE_ACC_BUY; break;
+                case 7: app.shop_mode = ShopMenuData.MODE_GUILD_ITEM; break;
+                case 9: app.shop_mode = ShopMenuData.MODE_KAKIN_BUY; break;
+                case 11: app.shop_mode = ShopMenuData.MODE_MISSION_BUY; break;
+            }
+        }
+        app.shopID = shopID;
+        app.shopLV = shopLV;
+    }
+
+    /// <summary>
+    /// Closes the shop. The premium item shop only ends its request. Any other shop frees the clerk's
+    /// picture and hands the field back to the script by the way it was opened: a statue or arena return
+    /// (variable 437 = 3), the mission shop (state 59), the guild shop (state 33), the mission list
+    /// (state 57 when no mission is current) or an ordinary clerk (state 25). The request is cleared in
+    /// every case, so that the field's shop step, which runs while it is set, closes the shop only once.
+    /// </summary>
+    public void menu_shop_ret(GameLib app, bool jkgui)
+    {
+        short[] v = app.scr_hensu;
+        if (ShopMenuData.KakinMode(app))
+        {
+            not_flip_cnt = 1;
+            v[SHOP_REQ_VAR] = 0;
+            if (!jkgui) kill_menu(app);
+        }
+        else
+        {
+            image_delete(app, SHOP_IMAGE_SLOT);
+            app.menuBupLoadFlg = false;
+            if (v[437] == 3)
+            {
+                v[437] = 1;
+                not_flip_cnt = 1;
+            }
+            else if (v[SHOP_REQ_VAR] == 11)
+            {
+                (v[254], v[251]) = (59, 1);
+                not_flip_cnt = 1;
+            }
+            else if (ShopMenuData.GuildMode(app))
+            {
+                (v[254], v[251]) = (33, 1);
+                not_flip_cnt = 3;
+            }
+            else if (app.shop_mode == ShopMenuData.MODE_MISSION_BUY)
+            {
+                if (v[235] == -1) (v[254], v[251]) = (57, 1);
+                not_flip_cnt = 1;
+            }
+            else
+            {
+                (v[254], v[251]) = (25, 1);
+                not_flip_cnt = 3;
+                app.shop_sel_wait = 3;
+            }
+            v[SHOP_REQ_VAR] = 0;
+            app.map_rewrite_flg = true;
+            app.cptDrw &= ~0x1000;
+        }
+        app.setShopSellCheckList = app.setShopEquipBuyNumList = app.setShopItemCountList = false;
+    }
+}
