@@ -10,8 +10,8 @@ public partial class gameSystem
 {
     public const int ARENA_CUPS = 4, ARENA_RANKS = 3, ARENA_COIN_ITEM = 335, ARENA_TREASURE_ITEM = 334;
 
-    /// <summary>Script variables of the arena: the cup and rank fought (99: none).</summary>
-    public const int ARENA_CUP_VAR = 269, ARENA_RANK_VAR = 270, ARENA_NONE = 99;
+    /// <summary>The arena cup variable's value while no combination is fought.</summary>
+    public const int ARENA_NONE = 99;
 
     private static int ArenaRow(int cup, int rank) =>
         (uint)cup < ARENA_CUPS && (uint)rank < ARENA_RANKS ? cup * ARENA_RANKS + rank : -1;
@@ -58,11 +58,11 @@ public partial class gameSystem
     public void SetAreaBtlDate(GameLib app, int cupID, int rankID)
     {
         short[] v = app.scr_hensu;
-        v[ARENA_CUP_VAR] = (short)cupID;
-        v[ARENA_RANK_VAR] = (short)rankID;
+        v[ScrVar.ArenaLeague] = (short)cupID;
+        v[ScrVar.ArenaRound] = (short)rankID;
         v[437] = 1;
         v[438] = 0;
-        app.scr_flg[142] = 2;
+        app.scr_flg[ScrFlg.Arena] = 2;
         hen_gold_add(app, -GetArenaGold(app, cupID, rankID));
     }
 
@@ -70,7 +70,7 @@ public partial class gameSystem
     public void ArenaEnd(GameLib app)
     {
         short[] v = app.scr_hensu;
-        v[ARENA_CUP_VAR] = ARENA_NONE;
+        v[ScrVar.ArenaLeague] = ARENA_NONE;
         v[437] = 1;
         v[438] = 0;
         not_flip_cnt = 1;

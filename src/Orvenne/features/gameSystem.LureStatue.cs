@@ -47,8 +47,8 @@ public partial class gameSystem
     public void MayoseEnd(GameLib app)
     {
         shared_data.key_spr_not_draw = 0;
-        app.scr_hensu[437] = 1;
-        app.scr_hensu[438] = 0;
+        app.scr_hensu[ScrVar.MessageGame] = 1;
+        app.scr_hensu[ScrVar.MessageGameKind] = 0;
         app.menuBupLoadFlg = false;
         not_flip_cnt = 1;
     }

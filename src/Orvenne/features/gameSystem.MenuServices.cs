@@ -27,7 +27,7 @@ public partial class gameSystem
     }
 
     /// <summary>The mission list shows the "after Story 18" lines (id 8) instead of id 7's until the story reaches it.</summary>
-    public bool MenuEmptyTextChg(GameLib app, int id) => id == 7 && app.scr_hensu[9] < 190;
+    public bool MenuEmptyTextChg(GameLib app, int id) => id == 7 && app.scr_hensu[ScrVar.StoryProgress] < 190;
 
     /// <summary>The three lines of an empty menu list; with a name, "{0}" in them becomes the name.</summary>
     public string[] SetMenuEmptyText(GameLib app, int id, string? name) => GDAT.SetMenuEmptyText(id, name);

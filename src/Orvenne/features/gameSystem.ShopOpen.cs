@@ -5,8 +5,8 @@ namespace Orvenne;
 // field back.
 public partial class gameSystem
 {
-    /// <summary>Script variables of a shop: the request (its kind), the buying flavour (1 arms, 2 accessories), the selling flavour (1 arms).</summary>
-    public const int SHOP_REQ_VAR = 462, SHOP_BUY_KIND_VAR = 464, SHOP_SELL_KIND_VAR = 448;
+    /// <summary>Script variable of a selling shop's flavour (1 weapons and armour).</summary>
+    public const int SHOP_SELL_KIND_VAR = 448;
 
     /// <summary>Image slot of the shop's clerk picture ("set_013").</summary>
     public const int SHOP_IMAGE_SLOT = 59;
@@ -29,7 +29,7 @@ public partial class gameSystem
     public void set_shop_mode(GameLib app, int mode, int shopID, int shopLV)
     {
         short[] v = app.scr_hensu;
-        v[SHOP_REQ_VAR] = (short)mode;
+        v[ScrVar.ShopRequest] = (short)mode;
         if (mode != 0)
         {
             app.menuBupLoadFlg = true;
@@ -37,7 +37,7 @@ public partial class gameSystem
             switch (mode)
             {
                 case 1:
-                    app.shop_mode = v[SHOP_BUY_KIND_VAR] switch { 2 => ShopMenuData.MODE_ACC_BUY, 1 => ShopMenuData.MODE_WEP_BUY, _ => ShopMenuData.MODE_ITEM_BUY };
+                    app.shop_mode = v[ScrVar.ShopKind] switch { 2 => ShopMenuData.MODE_ACC_BUY, 1 => ShopMenuData.MODE_WEP_BUY, _ => ShopMenuData.MODE_ITEM_BUY };
                     break;
                 case 2:
                     app.shop_mode = v[SHOP_SELL_KIND_VAR] == 1 ? ShopMenuData.MODE_WEP_SEL : ShopMenuData.MODE_ITEM_SEL;
@@ -65,7 +65,7 @@ public partial class gameSystem
         if (ShopMenuData.KakinMode(app))
         {
             not_flip_cnt = 1;
-            v[SHOP_REQ_VAR] = 0;
+            v[ScrVar.ShopRequest] = 0;
             if (!jkgui) kill_menu(app);
         }
         else
@@ -77,28 +77,28 @@ public partial class gameSystem
                 v[437] = 1;
                 not_flip_cnt = 1;
             }
-            else if (v[SHOP_REQ_VAR] == 11)
+            else if (v[ScrVar.ShopRequest] == 11)
             {
-                (v[254], v[251]) = (59, 1);
+                (v[ScrVar.EventKind], v[ScrVar.EventStart]) = (59, 1);
                 not_flip_cnt = 1;
             }
             else if (ShopMenuData.GuildMode(app))
             {
-                (v[254], v[251]) = (33, 1);
+                (v[ScrVar.EventKind], v[ScrVar.EventStart]) = (33, 1);
                 not_flip_cnt = 3;
             }
             else if (app.shop_mode == ShopMenuData.MODE_MISSION_BUY)
             {
-                if (v[235] == -1) (v[254], v[251]) = (57, 1);
+                if (v[ScrVar.MissionCurrent] == -1) (v[ScrVar.EventKind], v[ScrVar.EventStart]) = (57, 1);
                 not_flip_cnt = 1;
             }
             else
             {
-                (v[254], v[251]) = (25, 1);
+                (v[ScrVar.EventKind], v[ScrVar.EventStart]) = (25, 1);
                 not_flip_cnt = 3;
                 app.shop_sel_wait = 3;
             }
-            v[SHOP_REQ_VAR] = 0;
+            v[ScrVar.ShopRequest] = 0;
             app.map_rewrite_flg = true;
             app.cptDrw &= ~0x1000;
         }

@@ -12,6 +12,8 @@ public static class ScrVar
     public const int ScenarioMark2 = 2;
     /// <summary>The first game's story step; above 10 it switches the name of party character 4.</summary>
     public const int StoryStep = 4;
+    /// <summary>The story's progress the menus compare (the mission list opens at 190).</summary>
+    public const int StoryProgress = 9;
     /// <summary>1 after the ending.</summary>
     public const int EndingSeen = 175;
     /// <summary>Carried across a game switch (first of two).</summary>

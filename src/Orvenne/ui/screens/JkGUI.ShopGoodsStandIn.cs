@@ -16,7 +16,7 @@ internal static class ShopGoodsStandIn
     private static readonly Color32 Back = new(24, 32, 64, 235), RowBack = new(60, 80, 140, 160), Gold = new(255, 230, 120);
 
     /// <summary>A shop the script opened is up and its goods are built.</summary>
-    internal static bool ShopOpen => Bridge.game_system is { } c && c.gameLibWork.scr_hensu[gameSystem.SHOP_REQ_VAR] != 0 && Glb.Wk.get_item_list != null;
+    internal static bool ShopOpen => Bridge.game_system is { } c && c.gameLibWork.scr_hensu[ScrVar.ShopRequest] != 0 && Glb.Wk.get_item_list != null;
 
     internal static void Show(SceneObject root)
     {
