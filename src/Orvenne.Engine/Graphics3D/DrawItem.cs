@@ -59,6 +59,10 @@ public struct DrawItem
     public int PointCount;
     /// <summary>Registration order of the renderer (stable tie-break).</summary>
     public int Order;
+    /// <summary>A renderer whose geometry is built for the camera (particles, trails); <see cref="Mesh"/> is null then.</summary>
+    public DynamicRenderer? Dynamic;
+    /// <summary>The geometry built for this camera (set just before the item is drawn; valid during the call only).</summary>
+    public DynamicMesh? Geometry;
 }
 
 /// <summary>What a 3D device does: draw a camera's items into the current target, free a mesh's buffers.</summary>

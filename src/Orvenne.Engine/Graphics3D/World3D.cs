@@ -14,6 +14,8 @@ public sealed class World3D : ILayerPasses
     public const int MaxPointLightsPerRenderer = 4;
 
     private readonly List<Renderer> _renderers = new();
+    private readonly List<DynamicRenderer> _dynamic = new();
+    private readonly DynamicMesh _geometry = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
     private readonly List<Camera> _pass = new();
@@ -43,16 +45,26 @@ public sealed class World3D : ILayerPasses
         if (r.WorldIndex >= 0 && _renderers.Contains(r)) return;
         r.WorldIndex = _nextIndex++;
         _renderers.Add(r);
+        if (r is DynamicRenderer d) _dynamic.Add(d);
     }
 
-    internal void Unregister(Renderer r) => _renderers.Remove(r);
+    internal void Unregister(Renderer r)
+    {
+        _renderers.Remove(r);
+        if (r is DynamicRenderer d) _dynamic.Remove(d);
+    }
     internal void Register(Camera c) { if (!_cameras.Contains(c)) _cameras.Add(c); }
     internal void Unregister(Camera c) => _cameras.Remove(c);
     internal void Register(Light l) { if (!_lights.Contains(l)) _lights.Add(l); }
     internal void Unregister(Light l) => _lights.Remove(l);
 
-    /// <summary>Starts a frame's drawing (once per frame, before the first camera).</summary>
-    public void BeginFrame() => FrameNumber++;
+    /// <summary>Starts a frame's drawing (once per frame, before the first camera): trails note where their objects are.</summary>
+    public void BeginFrame()
+    {
+        FrameNumber++;
+        double now = Scene.Clock.Time;
+        for (int i = 0; i < _dynamic.Count; i++) _dynamic[i].BeginFrame(now);
+    }
 
     // ---- the 2D renderer's layer walk ----
 
@@ -130,13 +142,25 @@ public sealed class World3D : ILayerPasses
         _cameraPass.Cleared = clearedBefore;
         Collect(camera);
         Backend.BeginCamera(_cameraPass);
-        for (int i = 0; i < _opaqueCount; i++) Backend.Draw(_cameraPass, _opaque[i]);
-        for (int i = 0; i < _transparentCount; i++) Backend.Draw(_cameraPass, _transparent[i]);
+        for (int i = 0; i < _opaqueCount; i++) Submit(ref _opaque[i]);
+        for (int i = 0; i < _transparentCount; i++) Submit(ref _transparent[i]);
         Backend.EndCamera(_cameraPass);
         // Drop references so destroyed renderers are not kept alive by the arrays.
         Array.Clear(_opaque, 0, _opaqueCount);
         Array.Clear(_transparent, 0, _transparentCount);
         CallCallbacks(camera, pre: false);
+    }
+
+    private void Submit(ref DrawItem item)
+    {
+        if (item.Dynamic != null)
+        {
+            _geometry.Clear();
+            item.Dynamic.Build(_cameraPass, _geometry);
+            if (_geometry.IndexCount == 0) return;
+            item.Geometry = _geometry;
+        }
+        Backend!.Draw(_cameraPass, item);
     }
 
     private void CallCallbacks(Camera camera, bool pre)
@@ -214,6 +238,11 @@ public sealed class World3D : ILayerPasses
         long frame = FrameNumber;
         foreach (var r in _renderers)
         {
+            if (r is DynamicRenderer dyn)
+            {
+                CollectDynamic(cam, dyn, forward, frame);
+                continue;
+            }
             var mesh = r.Mesh;
             if (mesh == null || !r.IsShown) continue;
             int layer = r.Object.Layer;
@@ -253,6 +282,31 @@ public sealed class World3D : ILayerPasses
             }
         }
         if (_transparentCount > 1) Array.Sort(_transparent, 0, _transparentCount, TransparentComparer);
+    }
+
+    private void CollectDynamic(Camera cam, DynamicRenderer r, Vector3 forward, long frame)
+    {
+        if (!r.IsShown || !cam.Sees(r.Object.Layer) || !r.HasGeometry) return;
+        var mats = r.SharedMaterials;
+        var m = mats.Length > 0 ? mats[0] : null;
+        if (m == null) return;
+        r.LastDrawnFrame = frame;
+        var point = r.SortPoint;
+        var p = _cameraPass;
+        float dist = cam.Orthographic ? Vector3.Dot(point - p.Position, forward) : Vector3.Distance(point, p.Position);
+        var (sortLayer, sortOrder) = SortingOf(r);
+        var item = new DrawItem
+        {
+            Renderer = r, Dynamic = r, Material = m, Block = r.BlockForDrawing, Model = Matrix4x4.Identity,
+            SortingLayer = sortLayer, SortingOrder = sortOrder, Distance = dist, DirectionalLight = -1,
+            Point0 = -1, Point1 = -1, Point2 = -1, Point3 = -1, Order = r.WorldIndex,
+        };
+        if (m.Shader is ShaderKind.Additive or ShaderKind.UnlitAlpha || IsTransparent(m, r.BlockForDrawing))
+        {
+            item.Transparent = true;
+            Add(ref _transparent, ref _transparentCount, item);
+        }
+        else Add(ref _opaque, ref _opaqueCount, item);
     }
 
     /// <summary>Transparent when its shader blends, its queue says so, or its colour or alpha values are below 1.</summary>

@@ -25,6 +25,12 @@ public sealed class SceneGraph
 
     public GameClock Clock { get; }
 
+    /// <summary>
+    /// The engine's random numbers for effects (particle systems take their seeds here), kept apart from the game's
+    /// own generator. Reseed it (<see cref="Effects.EffectRandom.Reseed"/>) for a run whose effects repeat.
+    /// </summary>
+    public Effects.EffectRandom EffectRandom { get; } = new(Environment.TickCount);
+
     private Graphics3D.World3D? _world3D;
 
     /// <summary>The 3D side of the scene: its renderers, cameras, lights, ambient light and fog.</summary>

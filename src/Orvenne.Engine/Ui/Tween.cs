@@ -104,6 +104,7 @@ public sealed class Tween
 }
 
 /// <summary>Starting tweens, and pausing, resuming or stopping every tween of one object.</summary>
+/// <remarks>The list of running tweens is shared by every scene (and locked: test runs drive scenes on several threads).</remarks>
 public static class Tweens
 {
     private static readonly List<Tween> Running = new();
@@ -120,9 +121,12 @@ public static class Tweens
     public static Tween Value(SceneObject owner, float from, float to, float seconds, EaseFunc? ease,
         Action<float>? onUpdate, Action? onComplete = null, float delay = 0, int loops = 1, LoopKind loopKind = LoopKind.Restart)
     {
-        Prune();
         var t = new Tween(owner, from, to, seconds, ease ?? Linear, onUpdate, onComplete) { Delay = delay, Loops = loops, LoopKind = loopKind };
-        Running.Add(t);
+        lock (Running)
+        {
+            Prune();
+            Running.Add(t);
+        }
         t.Start();
         return t;
     }
@@ -156,12 +160,11 @@ public static class Tweens
         }, onComplete, delay, loops, loopKind);
     }
 
-    /// <summary>Stops every running tween of every object without completing it.</summary>
-    public static void DiscardAll()
+    /// <summary>Stops every running tween of every object of <paramref name="scene"/> without completing it.</summary>
+    public static void DiscardAll(SceneGraph scene)
     {
-        Prune();
-        foreach (var t in Running.ToArray()) t.Stop();
-        Running.Clear();
+        foreach (var t in Snapshot())
+            if (t.Owner.Scene == scene) t.Stop();
     }
 
     public static void PauseAll(SceneObject owner) => ForEach(owner, static t => t.Pause());
@@ -171,19 +174,25 @@ public static class Tweens
     /// <summary>Tweens of the object that are still running.</summary>
     public static int CountOf(SceneObject owner)
     {
-        Prune();
         int n = 0;
-        foreach (var t in Running)
+        foreach (var t in Snapshot())
             if (t.Owner == owner) n++;
         return n;
     }
 
     private static void ForEach(SceneObject owner, Action<Tween> act)
     {
-        Prune();
-        foreach (var t in Running.ToArray())
+        foreach (var t in Snapshot())
             if (t.Owner == owner) act(t);
-        Prune();
+    }
+
+    private static Tween[] Snapshot()
+    {
+        lock (Running)
+        {
+            Prune();
+            return Running.ToArray();
+        }
     }
 
     private static void Prune() => Running.RemoveAll(static t => !t.IsRunning);

@@ -195,7 +195,10 @@ public static class GalleryLauncher
         {
             var rest3d = args.ToList();
             rest3d.RemoveRange(at, 2);
-            exitCode = GameLauncher.Run(rest3d, (_, _) => new Gallery3DApp());
+            int page = rest3d.IndexOf("--page");
+            bool particles = page >= 0 && page + 1 < rest3d.Count && rest3d[page + 1] == "particles";
+            if (page >= 0) rest3d.RemoveRange(page, Math.Min(2, rest3d.Count - page));
+            exitCode = GameLauncher.Run(rest3d, (_, _) => new Gallery3DApp(particles));
             return true;
         }
         if (args[at + 1] is "ui" or "screens")
@@ -232,9 +235,9 @@ public static class GalleryLauncher
         return true;
     }
 
-    private sealed class Gallery3DApp : IGameApp
+    private sealed class Gallery3DApp(bool particles) : IGameApp
     {
-        public void Start(GameEngine engine) => engine.Scene.Create("Gallery3D").AddComponent<Gallery3D>();
+        public void Start(GameEngine engine) => engine.Scene.Create("Gallery3D").AddComponent(new Gallery3D { StartOnParticles = particles });
     }
 
     private sealed class UiGalleryApp(bool japanese) : IGameApp

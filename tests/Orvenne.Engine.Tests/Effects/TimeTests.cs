@@ -214,14 +214,14 @@ public class TweenTests
     }
 
     [Fact]
-    public void Discard_all_stops_every_tween_of_every_object_without_completing_them()
+    public void Discard_all_stops_every_tween_of_the_scene_without_completing_them()
     {
         var s = new ClockedScene();
         int completed = 0;
         var a = Tweens.Value(s.Scene.Create("a"), 0, 1, 1f, null, null, () => completed++);
         var b = Tweens.MoveAlong(s.Scene.Create("b"), [Vector3.One], 1f, onComplete: () => completed++);
         s.Frames(5);
-        Tweens.DiscardAll();
+        Tweens.DiscardAll(s.Scene);
         s.Frames(80);
         Assert.False(a.IsRunning || b.IsRunning);
         Assert.Equal(0, completed);

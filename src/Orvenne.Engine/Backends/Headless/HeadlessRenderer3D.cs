@@ -6,10 +6,10 @@ namespace Orvenne.Engine.Backends.Headless;
 /// <summary>Draws nothing: records per camera what was submitted, in order (tests read the last frame's record).</summary>
 public sealed class HeadlessRenderer3D : IRender3DBackend
 {
-    /// <summary>One submitted draw.</summary>
+    /// <summary>One submitted draw (<see cref="Vertices"/>: of the mesh, or of the geometry built for the camera).</summary>
     public readonly record struct Submitted(
         Renderer Renderer, string ObjectName, string Material, ShaderKind Shader, bool Transparent, bool Mirrored,
-        int SortingLayer, int SortingOrder, float Distance, bool Lit, int PointLights, bool Fog, Matrix4x4 Model);
+        int SortingLayer, int SortingOrder, float Distance, bool Lit, int PointLights, bool Fog, Matrix4x4 Model, int Vertices);
 
     /// <summary>One camera's drawing.</summary>
     public sealed class CameraRecord
@@ -72,7 +72,7 @@ public sealed class HeadlessRenderer3D : IRender3DBackend
         if (!Record || _current == null) return;
         _current.Draws.Add(new Submitted(item.Renderer, item.Renderer.Object.Name, item.Material.Name, item.Material.Shader,
             item.Transparent, item.Mirrored, item.SortingLayer, item.SortingOrder, item.Distance, item.DirectionalLight >= 0,
-            item.PointCount, pass.Fog, item.Model));
+            item.PointCount, pass.Fog, item.Model, item.Geometry?.VertexCount ?? item.Mesh.VertexCount));
     }
 
     public void EndCamera(CameraPass pass) => _current = null;

@@ -33,7 +33,9 @@ public sealed unsafe class RaylibRenderer3D : IRender3DBackend
     private readonly Dictionary<string, int> _locs = new();
     private int _lViewProj, _lModel, _lBones, _lUseSkin, _lHull, _lUv, _lMode, _lColor, _lFlat, _lAlpha, _lDissolve, _lBands,
         _lLineSpeed, _lLineAlpha, _lTime, _lAmbient, _lDirColor, _lDirDir, _lPointPos, _lPointColor, _lPointRange, _lPointCount,
-        _lFog, _lFogColor, _lFogRange, _lEye, _lTex;
+        _lFog, _lFogColor, _lFogRange, _lEye, _lTex, _lFogAdd;
+    // One set of buffers for the geometry built per camera (particles, trails), rewritten for each draw.
+    private uint _dynVao, _dynPos, _dynUv, _dynNormal, _dynColor, _dynIndex;
     private readonly Matrix4x4[] _bones = new Matrix4x4[Shaders3D.MaxBones];
     private Matrix4x4 _viewProj;
     private int _fbHeight;
@@ -56,7 +58,7 @@ public sealed unsafe class RaylibRenderer3D : IRender3DBackend
         _lLineAlpha = L("lineAlpha"); _lTime = L("time"); _lAmbient = L("ambient"); _lDirColor = L("dirColor");
         _lDirDir = L("dirDir"); _lPointPos = L("pointPos"); _lPointColor = L("pointColor"); _lPointRange = L("pointRange");
         _lPointCount = L("pointCount"); _lFog = L("fogOn"); _lFogColor = L("fogColor"); _lFogRange = L("fogRange");
-        _lEye = L("eye"); _lTex = L("texture0");
+        _lEye = L("eye"); _lTex = L("texture0"); _lFogAdd = L("fogAdditive");
         _ready = true;
         return true;
     }
@@ -136,6 +138,11 @@ public sealed unsafe class RaylibRenderer3D : IRender3DBackend
     public void Draw(CameraPass pass, in DrawItem item)
     {
         if (!_ready) return;
+        if (item.Geometry != null)
+        {
+            DrawDynamic(item);
+            return;
+        }
         var mesh = item.Mesh;
         var up = Upload(mesh);
         if (up == null) return;
@@ -161,19 +168,7 @@ public sealed unsafe class RaylibRenderer3D : IRender3DBackend
             fixed (Matrix4x4* p = _bones) Rlgl.SetUniformMatrices(_lBones, p, n);
         }
         SetMat(_lModel, item.Model);
-
-        // Values: the renderer's block over the material.
-        SetV4(_lColor, color);
-        SetF(_lAlpha, alpha);
-        SetF(_lDissolve, Float(m, block, ShaderProps.DissolveLevel, 0f));
-        SetF(_lBands, Float(m, block, ShaderProps.Bands, 3f));
-        var st = block != null && block.HasTextureTransform ? block : (PropertySet)m;
-        var uv = new Vector4(st.MainTextureScale, st.MainTextureOffset.X, st.MainTextureOffset.Y);
-        SetV4(_lUv, uv);
-        var tex = (block != null && block.TryGetTexture(ShaderProps.MainTex, out var bt) ? bt : null) ?? m.MainTexture;
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(tex is { Handle: > 0, IsDisposed: false } ? tex.Handle : Rlgl.GetTextureIdDefault());
-        SetI(_lTex, 0);
+        SetValues(m, block, color, alpha);
 
         // Lights.
         if (item.DirectionalLight >= 0)
@@ -230,6 +225,79 @@ public sealed unsafe class RaylibRenderer3D : IRender3DBackend
                 DrawElements(up, sub);
             }
         }
+    }
+
+    /// <summary>The renderer's block over the material: colour, alpha, dissolve, bands, the main texture and its offset and scale.</summary>
+    private void SetValues(Graphics3D.Material m, MaterialPropertyBlock? block, Vector4 color, float alpha)
+    {
+        SetV4(_lColor, color);
+        SetF(_lAlpha, alpha);
+        SetF(_lDissolve, Float(m, block, ShaderProps.DissolveLevel, 0f));
+        SetF(_lBands, Float(m, block, ShaderProps.Bands, 3f));
+        SetI(_lFogAdd, m.Shader == ShaderKind.Additive ? 1 : 0);
+        var st = block != null && block.HasTextureTransform ? block : (PropertySet)m;
+        var uv = new Vector4(st.MainTextureScale, st.MainTextureOffset.X, st.MainTextureOffset.Y);
+        SetV4(_lUv, uv);
+        var tex = (block != null && block.TryGetTexture(ShaderProps.MainTex, out var bt) ? bt : null) ?? m.MainTexture;
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(tex is { Handle: > 0, IsDisposed: false } ? tex.Handle : Rlgl.GetTextureIdDefault());
+        SetI(_lTex, 0);
+    }
+
+    /// <summary>Geometry built for this camera: unlit, both faces, alpha or additive, without depth writes when it blends.</summary>
+    private void DrawDynamic(in DrawItem item)
+    {
+        var g = item.Geometry!;
+        if (g.IndexCount == 0 || !EnsureDynamicBuffers()) return;
+        var m = item.Material;
+        var block = item.Block;
+        var color = Color(m, block, m.Shader == ShaderKind.Additive ? ShaderProps.TintColor : ShaderProps.Color, Vector4.One);
+        float alpha = Float(m, block, ShaderProps.Alpha, 1f);
+        Rlgl.SetBlendMode(m.Shader == ShaderKind.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+        Rlgl.EnableShader(_shader.Id);
+        SetI(_lUseSkin, 0);
+        SetMat(_lModel, Matrix4x4.Identity);
+        SetValues(m, block, color, alpha);
+        SetV3(_lDirColor, Vector3.Zero);
+        SetI(_lPointCount, 0);
+        SetI(_lMode, 1);
+        SetF(_lHull, 0);
+        if (item.Transparent) Rlgl.DisableDepthMask(); else Rlgl.EnableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableVertexArray(_dynVao);
+        int n = g.VertexCount;
+        fixed (Vector3* p = g.Positions) Rlgl.UpdateVertexBuffer(_dynPos, p, n * 12, 0);
+        fixed (Vector2* p = g.UVs) Rlgl.UpdateVertexBuffer(_dynUv, p, n * 8, 0);
+        fixed (Graphics.Color32* p = g.Colors) Rlgl.UpdateVertexBuffer(_dynColor, p, n * 4, 0);
+        fixed (ushort* p = g.Indices) Rlgl.UpdateVertexBufferElements(_dynIndex, p, g.IndexCount * 2, 0);
+        rlDrawVertexArrayElements(0, g.IndexCount, null);
+        Rlgl.DisableVertexArray();
+    }
+
+    private bool EnsureDynamicBuffers()
+    {
+        if (_dynVao != 0) return true;
+        const int n = DynamicMesh.MaxVertices;
+        _dynVao = Rlgl.LoadVertexArray();
+        if (_dynVao == 0) return false;
+        Rlgl.EnableVertexArray(_dynVao);
+        _dynPos = Dyn(0, n * 12, 3, 0x1406, false);
+        _dynUv = Dyn(1, n * 8, 2, 0x1406, false);
+        var up = new Vector3[n];
+        Array.Fill(up, new Vector3(0, 0, -1));
+        fixed (Vector3* p = up) _dynNormal = Attr(2, p, n * 12, 3, 0x1406, false);
+        _dynColor = Dyn(3, n * 4, 4, 0x1401, true);
+        _dynIndex = Rlgl.LoadVertexBufferElement(null, DynamicMesh.MaxIndices * 2, true);
+        Rlgl.DisableVertexArray();
+        return true;
+    }
+
+    private static uint Dyn(uint location, int bytes, int size, int type, bool normalized)
+    {
+        uint vbo = Rlgl.LoadVertexBuffer(null, bytes, true);
+        Rlgl.SetVertexAttribute(location, size, type, normalized, 0, 0);
+        Rlgl.EnableVertexAttribute(location);
+        return vbo;
     }
 
     private static void DrawElements(Uploaded up, SubMesh sub)
@@ -336,6 +404,12 @@ public sealed unsafe class RaylibRenderer3D : IRender3DBackend
 
     public void Dispose()
     {
+        if (_dynVao != 0)
+        {
+            foreach (var v in new[] { _dynPos, _dynUv, _dynNormal, _dynColor, _dynIndex }) Rlgl.UnloadVertexBuffer(v);
+            Rlgl.UnloadVertexArray(_dynVao);
+            _dynVao = 0;
+        }
         if (_ready) RL.UnloadShader(_shader);
         _ready = false;
     }

@@ -71,6 +71,7 @@ internal static class Shaders3D
         uniform float pointRange[4];
         uniform int pointCount;
         uniform int fogOn;
+        uniform int fogAdditive;   // added light fades out in fog instead of taking the fog's colour
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 eye;
@@ -114,7 +115,7 @@ internal static class Shaders3D
             {
                 float d = distance(eye, fragPos);
                 float f = clamp((fogRange.y - d) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-                c.rgb = mix(fogColor, c.rgb, f);
+                c.rgb = fogAdditive == 1 ? c.rgb * f : mix(fogColor, c.rgb, f);
             }
             if (c.a <= 0.002) discard;
             finalColor = c;
