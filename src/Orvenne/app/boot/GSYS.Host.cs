@@ -38,6 +38,8 @@ public sealed class GameHost : IGameApp
         Glb.Wk.GameMode = -1;
         gameSystem.gameWork = new gameSystem.GameWork();
         gameSystem.FixedSeed = Seed;
+        // The engine's effect numbers repeat too (they never touch the game's own generator).
+        if (Seed is { } seed) engine.Scene.EffectRandom.Reseed(seed);
         if (Seed != null) EngineLog.Info("seeded run: it plays from the default settings and leaves the stored ones as they were");
         CHK_GSYS.Storage = engine.Storage;
         // A write killed before its rename leaves its temporary file: clear them before anything reads.
