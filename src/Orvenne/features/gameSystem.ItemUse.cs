@@ -67,7 +67,7 @@ public partial class gameSystem
             switch (code)
             {
                 case 51:
-                    result = LuckDrink(app, ref mes, ref remove);
+                    result = StartFieldEffect(app.scr_hensu[DROP_BOOST_VAR] != 0, 7063, 7062, () => drop_item_use_time_save(app), ref mes, ref remove);
                     break;
                 case 49:
                     result = ItemUsePasses(app, use, s => EpHalfOrFull(app, use, s), out used) == ITEM_USE_HEAL ? ITEM_USE_OK : ITEM_USE_FULL;
@@ -76,7 +76,7 @@ public partial class gameSystem
                     result = StatItemUse(app, use, out used, ref mes, ref mes_sub, ref mes_sub2);
                     break;
                 case 48:
-                    result = ScoutOrb(app, ref mes, ref remove);
+                    result = StartFieldEffect(app.scr_hensu[SCOUT_ORB_VAR] != 0, 7087, 7086, () => app.scr_hensu[SCOUT_ORB_VAR] = 10, ref mes, ref remove);
                     break;
                 case 50:
                     result = TreasureCount(app, ref mes);
@@ -176,29 +176,18 @@ public partial class gameSystem
         return true;
     }
 
-    private int ScoutOrb(GameLib app, ref string mes, ref bool remove)
+    // A field item whose effect runs for a while (Scout Orb: the repel counter; Luck Drink: the drop boost):
+    // refused while its effect still runs, the item kept.
+    private static int StartFieldEffect(bool running, int busyText, int doneText, Action start, ref string mes, ref bool remove)
     {
-        if (app.scr_hensu[SCOUT_ORB_VAR] != 0)
+        if (running)
         {
-            mes = TEXT1.no[7087];
+            mes = TEXT1.no[busyText];
             remove = false;
             return ITEM_USE_NOT_NOW;
         }
-        app.scr_hensu[SCOUT_ORB_VAR] = 10;
-        mes = TEXT1.no[7086];
-        return ITEM_USE_OK;
-    }
-
-    private int LuckDrink(GameLib app, ref string mes, ref bool remove)
-    {
-        if (app.scr_hensu[DROP_BOOST_VAR] != 0)
-        {
-            mes = TEXT1.no[7063];
-            remove = false;
-            return ITEM_USE_NOT_NOW;
-        }
-        drop_item_use_time_save(app);
-        mes = TEXT1.no[7062];
+        start();
+        mes = TEXT1.no[doneText];
         return ITEM_USE_OK;
     }
 
