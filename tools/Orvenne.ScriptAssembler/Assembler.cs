@@ -168,9 +168,12 @@ public static class Assembler
             for (int i = 0; i < ops.Length; i++)
             {
                 string o = ops[i];
-                // A bare name in a variable or flag operand: the source's own names first, then the symbols.
-                if (!names.ContainsKey(o) && ScriptSymbols.KindOf(symbols, op.Mnemonic, i) is { } kind && kind.TryGetValue(o, out int sym))
-                    o = sym.ToString(CultureInfo.InvariantCulture);
+                // A bare name in a variable or flag operand, alone or with an offset (QuestState+67): the
+                // source's own names first, then the symbols.
+                int plus = o.IndexOf('+', 1);
+                string head = plus > 0 ? o[..plus].Trim() : o;
+                if (!names.ContainsKey(head) && ScriptSymbols.KindOf(symbols, op.Mnemonic, i) is { } kind && kind.TryGetValue(head, out int sym))
+                    o = sym.ToString(CultureInfo.InvariantCulture) + (plus > 0 ? o[plus..] : "");
                 switch (op.Operands[i])
                 {
                     case OperandKind.L:
@@ -261,6 +264,9 @@ public static class Assembler
     internal static int Number(string s, Dictionary<string, int> names, string where)
     {
         if (names.TryGetValue(s, out int v)) return v;
+        // A sum: a name or number plus an offset (flag.QuestState+67).
+        int plus = s.IndexOf('+', 1);
+        if (plus > 0) return Number(s[..plus].Trim(), names, where) + Number(s[(plus + 1)..].Trim(), names, where);
         bool neg = s.StartsWith('-');
         string t = neg ? s[1..] : s;
         bool ok = t.StartsWith("0x", StringComparison.OrdinalIgnoreCase)

@@ -6,7 +6,7 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>
-    /// Lists in have_item_list, in quest-order-table order, the quests whose flag 400 + q is set: mode 0
+    /// Lists in have_item_list, in quest-order-table order, the quests whose flag ScrFlg.QuestState + q is set: mode 0
     /// the main quests, 1 the sub quests, 2 the last three positions; the count goes to have_item_list_max.
     /// </summary>
     public void set_quest_list(GameLib app, int mode)
@@ -23,8 +23,8 @@ public partial class gameSystem
         for (int p = from; p <= to && p < order.Length; p++)
         {
             int q = order[p];
-            if (q < 0 || 400 + q >= app.scr_flg.Length) continue;
-            if (app.scr_flg[400 + q] != 0 && n < app.have_item_list.Length) app.have_item_list[n++] = (short)q;
+            if (q < 0 || ScrFlg.QuestState + q >= app.scr_flg.Length) continue;
+            if (app.scr_flg[ScrFlg.QuestState + q] != 0 && n < app.have_item_list.Length) app.have_item_list[n++] = (short)q;
         }
         app.have_item_list_max = (short)n;
     }

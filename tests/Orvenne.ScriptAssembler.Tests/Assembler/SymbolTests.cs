@@ -31,6 +31,8 @@ public class SymbolTests
         // Qualified names serve anywhere a number is written; a source's own define comes first.
         Assert.Equal(Same("byte 4, 144\n"), Code("byte var.StoryStep, flag.Done\n", ScriptSymbols.Parse(Symbols, "symbols.txt", ScriptSymbols.Game.Second)));
         Assert.Equal(Same("var 7, 1\n"), Code("define StoryStep 7\nvar StoryStep, 1\n", s));
+        // A name with an offset: one of a run of variables or flags (quest q's flag is QuestState+q).
+        Assert.Equal(Same("label 0\n jflag 103, 1, @0\n byte 107\n"), Code("label 0\n jflag Lever+67, 1, @0\n byte flag.Lever + 71\n", s));
     }
 
     [Fact]

@@ -63,7 +63,7 @@ public partial class gameSystem
         return differs ? 1 : 0;
     }
 
-    /// <summary>The quest in progress (flag 400 + q is 1) in the quest order of the game in play, or -1.</summary>
+    /// <summary>The quest in progress (flag ScrFlg.QuestState + q is 1) in the quest order of the game in play, or -1.</summary>
     public int get_now_quest(GameLib app, sbyte[] flags, int mode)
     {
         bool first = app.orven1_flg || app.orven1_flg2;
@@ -72,8 +72,8 @@ public partial class gameSystem
         for (int p = from; p <= to && p < order.Length; p++)
         {
             int q = order[p];
-            if (400 + q < 0 || 400 + q >= flags.Length) continue;
-            if (flags[400 + q] == 1)
+            if (ScrFlg.QuestState + q < 0 || ScrFlg.QuestState + q >= flags.Length) continue;
+            if (flags[ScrFlg.QuestState + q] == 1)
             {
                 if (q == -1) break;
                 return q;
@@ -99,7 +99,7 @@ public partial class gameSystem
         for (int i = 0; i < app.have_item_list_max; i++)
         {
             int q = app.have_item_list[i];
-            if (400 + q >= 0 && 400 + q < app.scr_flg.Length && app.scr_flg[400 + q] == state) n++;
+            if (ScrFlg.QuestState + q >= 0 && ScrFlg.QuestState + q < app.scr_flg.Length && app.scr_flg[ScrFlg.QuestState + q] == state) n++;
         }
         return n;
     }

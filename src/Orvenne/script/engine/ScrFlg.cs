@@ -135,4 +135,8 @@ public static class ScrFlg
     public const int ReviewOpened = 185;
     /// <summary>Messages show the gold from variable 1240.</summary>
     public const int GoldInMessage = 201;
+
+    // Quests (features/)
+    /// <summary>Quest q's state is flag QuestState + q (QDAT.QUEST_FLG).</summary>
+    public const int QuestState = 400;
 }

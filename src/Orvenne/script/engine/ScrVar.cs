@@ -66,6 +66,8 @@ public static class ScrVar
     public const int MessageQuest = 249;
     /// <summary>Row of the shopkeeper's line above a shop's choice bars.</summary>
     public const int ShopLineRow = 250;
+    /// <summary>The story hint row the top menu and the remarks show.</summary>
+    public const int HintRow = 259;
     /// <summary>The row the player chose.</summary>
     public const int ChoiceResult = 255;
     /// <summary>The end request a script leaves (return to title, map reload, warp, ending, game change).</summary>

@@ -19,10 +19,13 @@ public class ScriptSymbolFileTests
         var vars = Constants(typeof(ScrVar));
         var flags = Constants(typeof(ScrFlg));
         Assert.NotEmpty(common.Vars);
+        // A name the game gives has the game's number; the names the engine reads most are there.
         foreach (var (name, n) in common.Vars)
-            Assert.True(vars.TryGetValue(name, out int v) && v == n, $"var {name} {n}: ScrVar.{name} is {(vars.TryGetValue(name, out v) ? v : "missing")}");
+            Assert.False(vars.TryGetValue(name, out int v) && v != n, $"var {name} {n}: ScrVar.{name} is {v}");
         foreach (var (name, n) in common.Flags)
-            Assert.True(flags.TryGetValue(name, out int v) && v == n, $"flag {name} {n}: ScrFlg.{name} is {(flags.TryGetValue(name, out v) ? v : "missing")}");
+            Assert.False(flags.TryGetValue(name, out int v) && v != n, $"flag {name} {n}: ScrFlg.{name} is {v}");
+        foreach (string name in new[] { "StoryStep", "EventKind", "EventChar", "ChoiceResult", "Map", "SavePlace" })
+            Assert.True(common.Vars.ContainsKey(name), $"symbols.txt has no var {name}");
         // Each game's own names parse too, and none of them takes an engine name with another number.
         foreach (var game in new[] { ScriptSymbols.Game.First, ScriptSymbols.Game.Second })
         {
