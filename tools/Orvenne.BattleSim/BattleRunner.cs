@@ -245,6 +245,9 @@ public static class BattleRunner
 
         private SimResult Finish(string outcome)
         {
+            if (o.Bonus.Length > 0)
+                log.WriteLine("party ep: " + string.Join(", ", Enumerable.Range(0, 6).Select(p => (int)app.scr_hensu[1214 + p]).Where(c => (uint)c < 6)
+                    .Select(c => $"{core.get_chr_name(app, c)} {app.scr_hensu[gameSystem.CUR_MP_VAR + c]}/{core.chr_para_get(app, c, 10, 0)}")));
             log.WriteLine($"result: {outcome} turns={app.btl_all_trun}");
             return new SimResult(outcome, app.btl_all_trun, engine.FramesRun);
         }
@@ -256,6 +259,13 @@ public static class BattleRunner
                 for (int p = 0; p < 4; p++)
                     if ((uint)app.scr_hensu[1214 + p] < 6) app.scr_hensu[GDAT.GetSoubiIdxHensu(app.scr_hensu[1214 + p], gameSystem.SLOT_RING, 0)] = (short)o.Ring;
             log.WriteLine($"battle: game {o.Game} group {group} seed {o.Seed} level {o.Level}{(o.Auto ? " auto" : "")}");
+            // Bonuses as if bought and switched on, kept in the system record in memory only.
+            foreach (var (e, v) in o.Bonus)
+            {
+                int value = Math.Min(v, core.GetHimituLvMax(app, e));
+                app.sys_save[core.himitu_open_tbl[e]] = app.sys_save[core.himitu_save_tbl[e]] = (sbyte)value;
+                log.WriteLine($"bonus: {e} {core.GetHimituName(app, e).Trim()} {core.GetHimituButtonText(app, e)} (+{core.CheatValueGet(app, e)})");
+            }
         }
 
         // The strongest single-strike attack skill the member has learnt and can pay for; -1 none.

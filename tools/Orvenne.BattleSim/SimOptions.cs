@@ -36,6 +36,9 @@ public sealed class SimOptions
     /// <summary>On a defeat, choose "Retry" on the game-over menu once and fight the battle again.</summary>
     public bool Retry { get; set; }
 
+    /// <summary>Secret-shop bonuses bought and switched on for the battle: (entry 0-7, value 1 up to its highest level).</summary>
+    public (int Entry, int Value)[] Bonus { get; set; } = [];
+
     /// <summary>The options of battle i of a batch: every choice of the batch with seed Seed + i, one battle, no slot dump.</summary>
     public SimOptions ForBatchBattle(int i)
     {
@@ -49,7 +52,7 @@ public sealed class SimOptions
 
     public const string Usage =
         "usage: Orvenne.BattleSim --game 1|2 (--group N | --monsters A,B,...) [--seed S] [--auto | --skills] [--level L] [--members M]\n" +
-        "       [--turns T] [--order] [--trace] [--ring R] [--retry] [--no-slots] [--max-frames F] [--lang ja|en]\n" +
+        "       [--turns T] [--order] [--trace] [--ring R] [--retry] [--bonus E:V,...] [--no-slots] [--max-frames F] [--lang ja|en]\n" +
         "       [--runs N [--areas A,B,...]]  (a batch: N seeded battles, the group drawn from the areas' rows; a tally)";
 
     public static SimOptions Parse(IReadOnlyList<string> args)
@@ -74,6 +77,7 @@ public sealed class SimOptions
                 case "--trace": o.Trace = true; break;
                 case "--retry": o.Retry = true; break;
                 case "--ring": o.Ring = Int(); break;
+                case "--bonus": o.Bonus = Pairs(Next(), a); break;
                 case "--no-slots": o.Slots = false; break;
                 case "--max-frames": o.MaxFrames = Int(); break;
                 case "--lang": o.Lang = Next(); break;
@@ -92,6 +96,17 @@ public sealed class SimOptions
         if (o.Ring != -1 && o.Ring is < 228 or > 255) throw new ArgumentException("--ring must be 228 to 255");
         return o;
     }
+
+    // "E:V,E:V": secret-shop entries 0-7 with a value of 1 to 5.
+    private static (int, int)[] Pairs(string text, string option) =>
+        [.. text.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(p =>
+        {
+            string[] ev = p.Split(':');
+            if (ev.Length != 2 || !int.TryParse(ev[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int e)
+                || !int.TryParse(ev[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) || e is < 0 or > 7 || v is < 1 or > 5)
+                throw new ArgumentException($"{option} takes entry:value pairs (entry 0-7, value 1-5)");
+            return (e, v);
+        })];
 
     private static int[] Numbers(string text, string option) =>
         [.. text.Split(',', StringSplitOptions.RemoveEmptyEntries)

@@ -323,6 +323,13 @@ public partial class gameSystem
         }
         BtlImageAndObjectInit(app);
         PartyDataRestore(app);
+        // The secret shop's full EP recovery at the end of every battle.
+        if (CheatValueGet(app, 6) != 0)
+            for (int place = 0; place < 6; place++)
+            {
+                int c = GetCharaID(app, place);
+                if (c != -1) v[CUR_MP_VAR + c] = (short)chr_para_get(app, c, 10, 0);
+            }
         app.gamPha = PHA_BTL_RETURN;
         app.genCnt = 5;
         app.battle_end_flg = 0;
