@@ -14,24 +14,8 @@ public class TextBankBench
     public void Setup() => TextBankFilling.Resources = new ResourceStore(ResourceStore.DefaultContentDir());
 
     [Benchmark]
-    public void FillJapanese()
-    {
-        GTEXT1.TEXT1.SetLanguageJp1();
-        GTEXT2.TEXT2.SetLanguageJp2();
-        GTEXT3.TEXT3.SetLanguageJp3();
-        GTEXT4.TEXT4.SetLanguageJp4();
-        GTEXT5.TEXT5.SetLanguageJp5();
-        GTEXT6.TEXT6.SetLanguageJp6();
-    }
+    public void FillJapanese() => CHK_GSYS.FillJapanese();
 
     [Benchmark]
-    public void FillEnglish()
-    {
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT2.TEXT2.SetLanguageEn2();
-        GTEXT3.TEXT3.SetLanguageEn3();
-        GTEXT4.TEXT4.SetLanguageEn4();
-        GTEXT5.TEXT5.SetLanguageEn5();
-        GTEXT6.TEXT6.SetLanguageEn6();
-    }
+    public void FillEnglish() => CHK_GSYS.FillEnglish();
 }

@@ -155,7 +155,8 @@ public partial class CHK_GSYS
     public static bool CoreJapanFlag() =>
         gameSystem.LanguageIsJapanese(SystemLanguageIsJapanese(), _runChoice ?? getLanguage());
 
-    private static void FillJapanese()
+    /// <summary>The Japanese fillings of banks 1 to 6, bank 1 first.</summary>
+    public static void FillJapanese()
     {
         GTEXT1.TEXT1.SetLanguageJp1();
         GTEXT2.TEXT2.SetLanguageJp2();
@@ -165,7 +166,8 @@ public partial class CHK_GSYS
         GTEXT6.TEXT6.SetLanguageJp6();
     }
 
-    private static void FillEnglish()
+    /// <summary>The English fillings of banks 1 to 6, bank 1 first.</summary>
+    public static void FillEnglish()
     {
         GTEXT1.TEXT1.SetLanguageEn1();
         GTEXT2.TEXT2.SetLanguageEn2();
