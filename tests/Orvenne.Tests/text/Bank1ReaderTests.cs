@@ -92,7 +92,13 @@ public sealed class Bank1ReaderTests : IDisposable
         Assert.Equal("Grand Rapid Slime escaped...", rig.Core.BtlEmyNameGet(app, 4, 0) + TEXT1.no[798]);
         Assert.Equal("Enemies All", TEXT1.no[769] + TEXT1.no[771]);
         Assert.Equal("3 more hits!!", 3 + TEXT1.no[826]);
-        Assert.Equal("Potion stolen, but can't be carried.", "Potion" + TEXT1.no[1029]);
+        // A steal while 99 are held: the item's name and the tail of entry 1029, and nothing is added.
+        rig.Core.steal_msg_idx = 0;
+        app.item_chk_cnt = 99;
+        rig.Core.item_chk(app, 0, gameSystem.ITEM_CHK_GIVE, false);
+        rig.Core.BtlStealItemSet(app, 0, 4, 0, false);
+        Assert.Equal(ISTR.item_nam_tbl[0] + " stolen, but can't be carried.", app.steal_msg[0]);
+        Assert.Equal(99, rig.Core.item_get(app, 0, false));
         Assert.Equal("Ash retreated!", "Ash" + TEXT1.no[679] + TEXT1.no[680]);
         Assert.Equal("Ash and others retreated!", "Ash" + TEXT1.no[678] + TEXT1.no[680]);
     }
