@@ -79,4 +79,20 @@ public partial class gameSystem
                 if (!PanelMissionRewardReceived(app, m) && PanelMissionCounter(app, m) >= PanelMissionGoal(m)) return true;
         return false;
     }
+
+    /// <summary>
+    /// The mission the list opens at: in the open ranks in order, the first whose reward waits (goal reached,
+    /// reward not taken), else the first whose reward is not taken; -1 when every reward was taken.
+    /// </summary>
+    public int PanelMissionNotItemIdxGet(GameLib app)
+    {
+        int missions = 10 * PanelMissionTabMax(app), firstOpen = -1;
+        for (int m = 0; m < missions; m++)
+        {
+            if (PanelMissionRewardReceived(app, m)) continue;
+            if (PanelMissionCounter(app, m) >= PanelMissionGoal(m)) return m;
+            if (firstOpen < 0) firstOpen = m;
+        }
+        return firstOpen;
+    }
 }

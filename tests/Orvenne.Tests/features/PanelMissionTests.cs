@@ -43,6 +43,31 @@ public sealed class PanelMissionTests
     }
 
     [Fact]
+    public void The_list_opens_at_a_waiting_reward_before_an_unfinished_mission()
+    {
+        Assert.Equal(0, _core.PanelMissionNotItemIdxGet(App));
+        _core.PanelMissionCounterAdd(App, 4, 1);            // mission 4 done, its reward waiting
+        Assert.Equal(4, _core.PanelMissionNotItemIdxGet(App));
+        for (int m = 0; m < 4; m++) _core.sint_bit_set(App, App.scr_hensu, 5334, 5, m + 1, 1);
+        _core.sint_bit_set(App, App.scr_hensu, 5334, 5, 5, 1);
+        Assert.Equal(5, _core.PanelMissionNotItemIdxGet(App));
+        for (int m = 5; m < 10; m++) _core.sint_bit_set(App, App.scr_hensu, 5334, 5, m + 1, 1);
+        Assert.Equal(-1, _core.PanelMissionNotItemIdxGet(App));   // every reward of the one open rank taken
+    }
+
+    [Fact]
+    public void The_first_games_ranks_pay_their_own_rewards()
+    {
+        _core.game_data_tbl_init(App, 0, true);
+        short[] t = Orvenne.GDATA.GDAT.panelMissionData;
+        Assert.Equal(new short[] { 37, 1, 3 }, t[30..33]);
+        Assert.Equal(new short[] { 288, 1, 1 }, t[54..57]);
+        Assert.Equal(new short[] { 9, 1, 85 }, t[84..87]);
+        Assert.Equal(new short[] { 51, 1, 30 }, t[114..117]);
+        Assert.Equal([25, 50, 75, 150], Enumerable.Range(0, 4).Select(g => (int)t[3 * (10 * g + 9) + 1]));
+    }
+
+    [Fact]
     public void Story_checks_and_information_rows()
     {
         Assert.False(_core.StoryHensuChk(App, 13));
