@@ -8,7 +8,7 @@ namespace Orvenne;
 // multiplied by the Arena Coin Treasures held.
 public partial class gameSystem
 {
-    public const int ARENA_CUPS = 4, ARENA_RANKS = 3, ARENA_COIN_ITEM = 335, ARENA_TREASURE_ITEM = 334;
+    public const int ARENA_CUPS = 4, ARENA_RANKS = 3, ARENA_TREASURE_ITEM = 334;
 
     /// <summary>The arena cup variable's value while no combination is fought.</summary>
     public const int ARENA_NONE = 99;
@@ -51,7 +51,7 @@ public partial class gameSystem
     {
         int row = ArenaRow(cup, rank);
         long amount = row < 0 ? 0 : (long)awards.At(row) * GetArenaRewardRate(app);
-        return format.Fill("{0}", GetItemName(app, ARENA_COIN_ITEM)).Fill("{1}", amount.ToString());
+        return format.Fill("{0}", GetItemName(app, ITEM_ARENA_COIN)).Fill("{1}", amount.ToString());
     }
 
     /// <summary>Starts an arena battle: the cup and rank fought, the battle state flag, and the fee paid.</summary>

@@ -244,6 +244,7 @@ public partial class gameSystem : GDAT.ILoadingHost
             else
             {
                 shared_data.gamIniFlg = false;
+                RouletteDatInit(app);
                 Array.Clear(app.scr_flg);
                 Array.Clear(app.scr_hensu);
                 app.sys_save[SysSave.ConsentAccepted] = 1;
@@ -264,6 +265,7 @@ public partial class gameSystem : GDAT.ILoadingHost
         if (app.gamMod == 2)
         {
             KakinLoad(app);
+            RouletteLoad(app);
             app.draw_gage_len = 0;
             app.get_res_mode = 1;
             app.get_res_mode_idx = 0;

@@ -86,6 +86,12 @@ public static class SysSave
     /// <summary>Non-zero: the field does not rebuild the quest lists each frame.</summary>
     public const int QuestListsKept = 260;
 
+    // Side features (features/)
+    /// <summary>Roulette spins left today, 0-3 (the same byte as <see cref="QuestListsKept"/>).</summary>
+    public const int RouletteSpins = 260;
+    /// <summary>The older roulette's allowance of spins for the day (3).</summary>
+    public const int RouletteAllowance = 261;
+
     // Battle (battle/)
     /// <summary>The battle drops option (1: drops disappear at once).</summary>
     public const int BattleDrops = 21;

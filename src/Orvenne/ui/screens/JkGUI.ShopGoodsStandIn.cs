@@ -52,7 +52,7 @@ internal static class ShopGoodsStandIn
     // The name of the open shop's currency: gold, the premium currency, Arena Coins or the mission points' item.
     private static string CurrencyName(gameSystem core, gameSystem.GameLib app) =>
         gameSystem.ShopMenuData.KakinMode(app) ? core.GetItemName(app, 336)
-        : gameSystem.ShopMenuData.GuildMode(app) ? core.GetItemName(app, gameSystem.ARENA_COIN_ITEM)
+        : gameSystem.ShopMenuData.GuildMode(app) ? core.GetItemName(app, gameSystem.ITEM_ARENA_COIN)
         : gameSystem.ShopMenuData.MissionMode(app) ? "P"
         : "G";
 }

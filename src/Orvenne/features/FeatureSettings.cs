@@ -1,0 +1,17 @@
+namespace Orvenne;
+
+/// <summary>
+/// Settings of the side features, each with its default. The launcher may change them from the command
+/// line before the game starts.
+/// </summary>
+public static class FeatureSettings
+{
+    /// <summary>The mask mixed by exclusive or into the roulette's shadow count of the spins left (record 105).</summary>
+    public static int RouletteShadowMask { get; set; } = 0x2B5D_71C3;
+
+    /// <summary>
+    /// The host of the date service that the clock checks ask for the current time; empty (the default):
+    /// no request is ever made and the game's own monotonic clock carries the time.
+    /// </summary>
+    public static string DateServiceHost { get; set; } = "";
+}
