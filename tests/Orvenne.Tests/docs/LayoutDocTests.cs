@@ -18,6 +18,7 @@ public partial class LayoutDocTests
         ("tests/Orvenne.Tests/tools/BattleSim", "tools/Orvenne.BattleSim"),
         ("tests/Orvenne.Tests/tools/ContentBuilder", "tools/Orvenne.ContentBuilder"),
         ("tests/Orvenne.Tests/tools/MapTool", "tools/Orvenne.MapTool"),
+        ("tests/Orvenne.Tests/tools/RunRecorder", "tools/Orvenne.RunRecorder"),
         ("tests/Orvenne.Engine.Tests", "src/Orvenne.Engine"),
         ("tests/Orvenne.ContentBuilder.Tests", "tools/Orvenne.ContentBuilder"),
         ("tests/Orvenne.ScriptAssembler.Tests", "tools/Orvenne.ScriptAssembler"),

@@ -44,8 +44,8 @@ public static class FieldLog
 
     private static IEnumerable<string> Done(List<string>? lines) => lines ?? (IEnumerable<string>)Array.Empty<string>();
 
-    // The phases of a battle, from its start to the return to the field.
-    private static bool IsBattle(int phase) => phase is gameSystem.PHA_BTL_INIT or gameSystem.PHA_BTL_INIT_IMG or gameSystem.PHA_BTL_MAIN
+    /// <summary>The phases of a battle, from its start to the return to the field.</summary>
+    public static bool IsBattle(int phase) => phase is gameSystem.PHA_BTL_INIT or gameSystem.PHA_BTL_INIT_IMG or gameSystem.PHA_BTL_MAIN
         or gameSystem.PHA_BTL_END_CTRL or gameSystem.PHA_BTL_GAMEOVER_INIT or gameSystem.PHA_BTL_GAMEOVER or gameSystem.PHA_BTL_END_INIT
         or gameSystem.PHA_BTL_RETRY_INIT or gameSystem.PHA_BTL_INIT_DATA or gameSystem.PHA_BTL_LOAD or gameSystem.PHA_BTL_PLAYER_MAKE
         or gameSystem.PHA_BTL_ENEMY_MAKE or gameSystem.PHA_BTL_INIT_DATA2;

@@ -81,6 +81,13 @@ public sealed class KeyScript
         return Enum.TryParse(name, ignoreCase: true, out key) && key is > Key.None and < Key.Count;
     }
 
+    /// <summary>Holds the key down at the frame (a recorder adds the keys of a frame before it runs).</summary>
+    public void Press(long frame, Key key)
+    {
+        if (!_byFrame.TryGetValue(frame, out var keys)) _byFrame[frame] = keys = new List<Key>();
+        if (!keys.Contains(key)) keys.Add(key);
+    }
+
     /// <summary>The keys pressed at the given frame (empty when none).</summary>
     public IReadOnlyList<Key> At(long frame) => _byFrame.TryGetValue(frame, out var keys) ? keys : Array.Empty<Key>();
 }

@@ -44,6 +44,8 @@ public partial class gameSystem
             app.gamPha = PHA_FIELD;
             app.scr_flg[ScrFlg.EncounterSteps] = 16;
             app.scr_flg[ScrFlg.ScrollFree] = 0;
+            // The walking step of the map and the vehicle: 6 pixels in towns and dungeons, 5 on the world map.
+            CelMoveCntSet(app);
         }
         shared_data.sys_window_flg = 16;
     }

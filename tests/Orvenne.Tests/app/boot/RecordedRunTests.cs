@@ -32,23 +32,43 @@ public class RecordedRunTests
     }
 
     [Fact]
-    public void The_second_chapter_run_takes_one_course_on_a_fresh_folder_and_on_one_left_by_the_first()
+    public void The_second_chapter_run_takes_one_course_on_a_fresh_folder_and_on_one_left_by_a_run_before()
     {
-        string fresh = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
-        string used = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var alone = Play("chapter2-to-nolthia", "ja", 10_100, fresh);
-            Play("chapter1-to-heim", "en", 8_460, used);
-            var after = Play("chapter2-to-nolthia", "ja", 10_100, used);
-            Assert.Equal(alone, after);
-            // The run reaches Nolthia (map 1 of the second game).
-            Assert.Contains(alone, l => l.StartsWith("field: game 2 map 1 ", StringComparison.Ordinal));
+            // The first run leaves its system record (settings, the battle counters) in the folder.
+            var first = Play("chapter2-to-nolthia", "ja", Frames, dir);
+            var second = Play("chapter2-to-nolthia", "ja", Frames, dir);
+            Assert.Equal(first, second);
+            // The run reaches Nolthia (map 1 of the second game) after battles on the way.
+            Assert.Contains(first, l => l.StartsWith("field: game 2 map 1 ", StringComparison.Ordinal));
+            Assert.Contains(first, l => l.StartsWith("field: encounter", StringComparison.Ordinal));
         }
         finally
         {
-            foreach (string d in new[] { fresh, used })
-                if (Directory.Exists(d)) Directory.Delete(d, true);
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
     }
+
+    [Fact]
+    public void The_walking_step_follows_the_map_6_pixels_in_the_tower_and_5_on_the_world_map()
+    {
+        var host = new GameHost { Seed = 1, KeyScript = KeyScript.Parse(Keys("chapter2-to-nolthia")) };
+        using var h = GameHarness.Boot(host, o => { o.RethrowErrors = false; o.Language = "ja"; });
+        var steps = new Dictionary<int, int>();
+        for (int i = 0; i < Frames && steps.Count < 2; i++)
+        {
+            h.RunFrames();
+            var a = host.Core?.gameLibWork;
+            if (a == null || a.gamPha != gameSystem.PHA_FIELD || a.scr_flg[ScrFlg.Riding] != 0) continue;
+            int map = a.scr_hensu[ScrVar.Map];
+            if (map is 0 or 28) steps[map] = 60 / gameSystem.cel_move_cnt;
+        }
+        Assert.Equal(6, steps[28]);
+        Assert.Equal(5, steps[0]);
+    }
+
+    // The frames the README gives the second chapter's run.
+    private const int Frames = 9_900;
 }

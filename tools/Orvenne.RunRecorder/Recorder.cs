@@ -1,0 +1,143 @@
+using System.Globalization;
+using Orvenne.Engine.Input;
+
+namespace Orvenne.RunRecorder;
+
+/// <summary>What the recorder wrote: the key script and the frames to run it for.</summary>
+public sealed record Recording(string Keys, long Frames, int Entries);
+
+/// <summary>
+/// Plays a route on the game headless and writes the keys it pressed. Walks hold their key while the
+/// player is free to walk; a battle is fought with the decide key every 20 frames, and an event is read
+/// on with it; presses keep their time after the step before (or the start of the event), walks and acts
+/// after the step before and the moment the player is free again.
+/// </summary>
+public static class Recorder
+{
+    /// <summary>Frames between two decide presses that read an event on or fight a battle.</summary>
+    public const int DecideEvery = 20;
+
+    /// <summary>A walk that has not moved for this many frames with the player free is stuck.</summary>
+    public const int StuckAfter = 180;
+
+    public static Recording Record(Route route, TextWriter log)
+    {
+        using var s = new RunSession(route.Lang, route.Seed);
+        if (Environment.GetEnvironmentVariable("ORVENNE_RUN_TRACE") == "1") s.Trace = log;
+        var holding = new List<(Key Key, long Until)>();
+        int i = 0;
+        long lastEnd = 0, waitStart = -1, lastMove = 0, freeSince = 0, lockSince = 0;
+        int stepSeen = 0, traced = 0, jumpsSeen = 0, walking = -1;
+        (int, int) lastPos = default;
+        long end = -1;
+        while (end < 0 || s.Frame < end)
+        {
+            long f = s.Frame;
+            var st = s.State;
+            var keys = new List<Key>();
+            holding.RemoveAll(h => h.Until < f);
+            keys.AddRange(holding.Select(h => h.Key));
+            if (st is RunState.Battle or RunState.Locked && (i >= route.Steps.Count || route.Steps[i] is not PressStep))
+            {
+                // Fight the battle, read the event on.
+                if (waitStart < 0) waitStart = f;
+                if ((f - waitStart) % DecideEvery == DecideEvery - 1) keys.Add(Key.Enter);
+            }
+            else waitStart = -1;
+            if (i < route.Steps.Count && st != RunState.Battle)
+            {
+                switch (route.Steps[i])
+                {
+                    case PressStep p when st != RunState.Free && f >= Math.Max(lastEnd, lockSince) + p.After:
+                        holding.Add((p.Key, f + p.Hold - 1));
+                        keys.Add(p.Key);
+                        lastEnd = f;
+                        i++;
+                        break;
+                    case ActStep a when st == RunState.Free && f >= Math.Max(lastEnd, freeSince) + a.After:
+                        holding.Add((a.Key, f + a.Hold - 1));
+                        keys.Add(a.Key);
+                        lastEnd = f;
+                        i++;
+                        break;
+                    case WalkStep w when st == RunState.Free && f >= Math.Max(lastEnd, freeSince) + w.After:
+                        if (walking != i)
+                        {
+                            walking = i;
+                            jumpsSeen = 0;
+                        }
+                        // The step of a held key lands a frame after it is read: the key is let go one
+                        // step before the goal, so the player stops on it rather than one step past it.
+                        if (jumpsSeen >= w.Jumps && (Reached(w, s, 0) || Reached(w, s, stepSeen)))
+                        {
+                            lastEnd = f;
+                            i++;
+                            stepSeen = jumpsSeen = 0;
+                            break;
+                        }
+                        keys.Add(w.Key);
+                        if (s.Position != lastPos)
+                        {
+                            int moved = Math.Abs(Deriver.Axis(w.Key, s.Position) - Deriver.Axis(w.Key, lastPos));
+                            if (moved is > 0 and <= 12) stepSeen = moved;
+                            (lastPos, lastMove) = (s.Position, f);
+                        }
+                        else if (f - lastMove > StuckAfter)
+                            throw new InvalidOperationException($"step {i + 1} ({w}) is stuck on map {s.Map} at {s.Position.X},{s.Position.Y} (frame {f})");
+                        break;
+                    default:
+                        lastMove = f;
+                        break;
+                }
+                if (s.Trace != null && i != traced)
+                {
+                    traced = i;
+                    s.Trace.WriteLine($"{f} step {i} done: map {s.Map} at {s.Position.X},{s.Position.Y} {st}");
+                }
+                if (i >= route.Steps.Count && end < 0) end = f + route.Tail;
+            }
+            var before = s.Position;
+            int mapBefore = s.Map;
+            s.Step(keys.Distinct());
+            var now = s.State;
+            if (now == RunState.Free && st != RunState.Free) freeSince = s.Frame;
+            if (now != RunState.Free && st == RunState.Free) lockSince = s.Frame;
+            if (s.Map == mapBefore && mapBefore >= 0 && Deriver.IsJump(before, s.Position)) jumpsSeen++;
+            if (route.Steps.Count == 0 && end < 0) end = route.Tail;
+        }
+        log.WriteLine($"recorded {route.Steps.Count} steps; the run ends at frame {s.Frame} on map {s.Map} at {s.Position.X},{s.Position.Y}");
+        var (text, entries) = Compress(s.Script, s.Frame);
+        return new Recording(text, s.Frame, entries);
+    }
+
+    // Whether the walk's goal is reached, or would be one step of <paramref name="ahead"/> pixels on.
+    private static bool Reached(WalkStep w, RunSession s, int ahead)
+    {
+        if (w.IntoMap is { } m && s.Map != m) return false;
+        if (w.To is not { } to) return ahead == 0;
+        int at = Deriver.Axis(w.Key, s.Position);
+        return w.Key is Key.Left or Key.Up ? at - ahead <= to : at + ahead >= to;
+    }
+
+    /// <summary>The script as entries: a key held over consecutive frames is one range.</summary>
+    private static (string Text, int Entries) Compress(KeyScript script, long frames)
+    {
+        var entries = new List<(long First, long Last, Key Key)>();
+        var open = new Dictionary<Key, long>();
+        for (long f = 0; f <= frames; f++)
+        {
+            var now = f < frames ? script.At(f) : [];
+            foreach (var (k, first) in open.ToList())
+                if (!now.Contains(k))
+                {
+                    entries.Add((first, f - 1, k));
+                    open.Remove(k);
+                }
+            foreach (var k in now) open.TryAdd(k, f);
+        }
+        var inv = CultureInfo.InvariantCulture;
+        string text = string.Join(',', entries.OrderBy(e => e.First).ThenBy(e => e.Key)
+            .Select(e => e.First == e.Last ? $"{e.First.ToString(inv)}:{e.Key}" : $"{e.First.ToString(inv)}-{e.Last.ToString(inv)}:{e.Key}"));
+        return (text, entries.Count);
+    }
+}

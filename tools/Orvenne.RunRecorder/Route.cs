@@ -1,0 +1,106 @@
+using System.Globalization;
+using Orvenne.Engine.Input;
+
+namespace Orvenne.RunRecorder;
+
+/// <summary>One step of a route.</summary>
+public abstract record RouteStep;
+
+/// <summary>A press (held <paramref name="Hold"/> frames) <paramref name="After"/> frames after the step before ended, while the player is not free to walk.</summary>
+public sealed record PressStep(int After, Key Key, int Hold) : RouteStep;
+
+/// <summary>A press once the player is free to walk and <paramref name="After"/> frames have passed since the step before: to talk, to examine, to turn.</summary>
+public sealed record ActStep(int After, Key Key, int Hold) : RouteStep;
+
+/// <summary>
+/// The key held, with the player free to walk and at least <paramref name="After"/> frames after the
+/// step before: with a map, until that map is entered; with jumps, until the player has been put
+/// elsewhere on the map that often (a door inside the map); then, with a coordinate, until he has
+/// passed <paramref name="To"/> along the key.
+/// </summary>
+public sealed record WalkStep(int After, Key Key, int? To, int? IntoMap, int Jumps = 0) : RouteStep;
+
+/// <summary>
+/// A route for the recorder: the language, the seed, the frames to run after the last key, and the
+/// steps. Battles are not in it: the recorder fights every battle with the decide key.
+/// </summary>
+public sealed class Route
+{
+    public string Lang { get; set; } = "en";
+    public int Seed { get; set; } = 1;
+    public int Tail { get; set; } = 120;
+    public List<RouteStep> Steps { get; } = [];
+
+    private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
+
+    public static Route Parse(string text)
+    {
+        var r = new Route();
+        int n = 0;
+        foreach (string raw in text.Split('\n'))
+        {
+            n++;
+            string line = raw.Split('#')[0].Trim();
+            if (line.Length == 0) continue;
+            string[] w = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            try
+            {
+                switch (w[0])
+                {
+                    case "lang": r.Lang = w[1]; break;
+                    case "seed": r.Seed = int.Parse(w[1], Inv); break;
+                    case "tail": r.Tail = int.Parse(w[1], Inv); break;
+                    case "press": r.Steps.Add(new PressStep(int.Parse(w[1], Inv), KeyOf(w[2]), w.Length > 3 ? int.Parse(w[3], Inv) : 1)); break;
+                    case "act": r.Steps.Add(new ActStep(int.Parse(w[1], Inv), KeyOf(w[2]), w.Length > 3 ? int.Parse(w[3], Inv) : 1)); break;
+                    case "walk":
+                        // walk AFTER KEY [into MAP] [through JUMPS] [TO]
+                        int? map = null, to = null;
+                        int jumps = 0;
+                        for (int k = 3; k < w.Length; k++)
+                        {
+                            if (w[k] == "into") map = int.Parse(w[++k], Inv);
+                            else if (w[k] == "through") jumps = int.Parse(w[++k], Inv);
+                            else to = int.Parse(w[k], Inv);
+                        }
+                        r.Steps.Add(new WalkStep(int.Parse(w[1], Inv), KeyOf(w[2]), to, map, jumps));
+                        break;
+                    default: throw new FormatException($"unknown step '{w[0]}'");
+                }
+            }
+            catch (Exception e) when (e is FormatException or IndexOutOfRangeException or OverflowException or ArgumentException)
+            {
+                throw new FormatException($"route line {n}: {e.Message}");
+            }
+        }
+        return r;
+    }
+
+    private static Key KeyOf(string name) => KeyScript.TryKey(name, out var k) ? k : throw new FormatException($"unknown key '{name}'");
+
+    public string Format()
+    {
+        var b = new System.Text.StringBuilder();
+        b.AppendLine("# A route the run recorder plays (tools/Orvenne.RunRecorder). AFTER is the least number of frames after");
+        b.AppendLine("# the step before: press AFTER KEY [HOLD] at that time; act AFTER KEY [HOLD] once the player is free to");
+        b.AppendLine("# walk; walk AFTER KEY [into MAP] [through JUMPS] [TO] holds the key until the map is entered, the player");
+        b.AppendLine("# has been put elsewhere by a door of the map that often, and the pixel coordinate TO along the key is");
+        b.AppendLine("# passed. Battles are fought and events met on the way read on with the decide key as they come.");
+        b.AppendLine(FormattableString.Invariant($"lang {Lang}"));
+        b.AppendLine(FormattableString.Invariant($"seed {Seed}"));
+        b.AppendLine(FormattableString.Invariant($"tail {Tail}"));
+        foreach (var s in Steps)
+        {
+            b.AppendLine(s switch
+            {
+                PressStep p => FormattableString.Invariant($"press {p.After} {p.Key}") + (p.Hold > 1 ? FormattableString.Invariant($" {p.Hold}") : ""),
+                ActStep a => FormattableString.Invariant($"act {a.After} {a.Key}") + (a.Hold > 1 ? FormattableString.Invariant($" {a.Hold}") : ""),
+                WalkStep w => FormattableString.Invariant($"walk {w.After} {w.Key}")
+                    + (w.IntoMap is { } m ? FormattableString.Invariant($" into {m}") : "")
+                    + (w.Jumps > 0 ? FormattableString.Invariant($" through {w.Jumps}") : "")
+                    + (w.To is { } t ? FormattableString.Invariant($" {t}") : ""),
+                _ => "",
+            });
+        }
+        return b.ToString();
+    }
+}

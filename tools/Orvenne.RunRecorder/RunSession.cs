@@ -1,0 +1,94 @@
+using Orvenne.Engine;
+using Orvenne.Engine.Input;
+using Orvenne.Engine.Resources;
+
+namespace Orvenne.RunRecorder;
+
+/// <summary>What the game lets the keys do at a frame.</summary>
+public enum RunState
+{
+    /// <summary>Before the field: the logo, the title, New Game, the loading of a map.</summary>
+    Screen,
+    /// <summary>On the field with the player free to walk.</summary>
+    Free,
+    /// <summary>On the field while an event, a message or a menu holds the controls.</summary>
+    Locked,
+    /// <summary>A battle, from its start to the return to the field.</summary>
+    Battle,
+}
+
+/// <summary>
+/// The game headless on a fresh data folder with a seed and a language, its keys fed through the
+/// same key script a recorded run plays with (so the keys written replay the session exactly).
+/// </summary>
+public sealed class RunSession : IDisposable
+{
+    private readonly GameEngine _engine;
+    private readonly GameHost _host;
+    private readonly string _dataDir;
+
+    public RunSession(string lang, int seed)
+    {
+        _dataDir = Path.Combine(Path.GetTempPath(), "orvenne-runrecorder-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
+        Script = new KeyScript();
+        _host = new GameHost { Seed = seed, KeyScript = Script };
+        _engine = EngineFactory.Create(new EngineOptions
+        {
+            Headless = true,
+            DataDir = _dataDir,
+            ContentDir = ResourceStore.DefaultContentDir(),
+            Language = lang,
+        });
+        _engine.Start(_host);
+    }
+
+    /// <summary>The keys of the session so far, frame by frame.</summary>
+    public KeyScript Script { get; }
+
+    /// <summary>The frame that runs next.</summary>
+    public long Frame => _engine.FramesRun;
+
+    private gameSystem.GameLib? App => _host.Core?.gameLibWork;
+
+    public RunState State
+    {
+        get
+        {
+            var a = App;
+            if (a == null) return RunState.Screen;
+            if (FieldLog.IsBattle(a.gamPha)) return RunState.Battle;
+            if (a.gamPha != gameSystem.PHA_FIELD || a.eveChrCnt < 1) return RunState.Screen;
+            bool locked = _host.Core!.Scr_lock_chk(a) || a.scr_msg_idx != -1 || a.menu_open_flg || a.gmenu_open_flg;
+            return locked ? RunState.Locked : RunState.Free;
+        }
+    }
+
+    /// <summary>The map in play (-1 before the field).</summary>
+    public int Map => App is { } a && a.gamPha == gameSystem.PHA_FIELD ? a.scr_hensu[ScrVar.Map] : -1;
+
+    /// <summary>The player's position in pixels (the top-left corner of his box).</summary>
+    public (int X, int Y) Position => App is { } a && (uint)a.plyIdx < (uint)a.gchr_x.Length ? (a.gchr_x[a.plyIdx], a.gchr_y[a.plyIdx]) : (0, 0);
+
+    /// <summary>Runs one frame with the keys held down in it.</summary>
+    public void Step(IEnumerable<Key> keys)
+    {
+        foreach (var k in keys) Script.Press(Frame, k);
+        _engine.StepFrame();
+        if (Trace != null && App is { } a)
+            foreach (string line in FieldLog.Lines(a, ref _place, ref _phase)) Trace.WriteLine($"{Frame} {line}");
+    }
+
+    /// <summary>Receives the field log's lines with their frames (null: none).</summary>
+    public TextWriter? Trace { get; set; }
+
+    private (bool, int, int, int) _place = (false, -1, -1, -1);
+    private int _phase = -1;
+
+    public void Dispose()
+    {
+        _engine.Shutdown();
+        try { Directory.Delete(_dataDir, true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}
