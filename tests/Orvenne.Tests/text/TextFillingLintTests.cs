@@ -100,6 +100,24 @@ public class TextFillingLintTests
         Assert.Equal(lang == "ja" ? "選択した難易度【{0}】で挑戦しますか？" : "Challenge the selected difficulty: {0}?", TEXT6.no[27]);
     }
 
+    // Texts of the English filling of bank 5 as the screens' Parts quote them: the save screen's guides and
+    // the tab labels, whose two entries differ ("Materials" / "Material", "Formation" / "Fromation").
+    [Theory]
+    [InlineData(15, "Select a data to save to.")]
+    [InlineData(16, "Select a data to load.")]
+    [InlineData(17, "Select a data to save to.")]
+    [InlineData(18, "Select a data to auto-save to.")]
+    [InlineData(1590, "Materials")]
+    [InlineData(1591, "Material")]
+    [InlineData(1592, "Formation")]
+    [InlineData(1593, "Fromation")]
+    public void The_English_filling_of_bank_5_holds_the_quoted_texts(int entry, string text)
+    {
+        TextBankFilling.Resources = TextBankFixture.Content;
+        TEXT5.SetLanguageEn5();
+        Assert.Equal(text, TEXT5.no[entry]);
+    }
+
     [Fact]
     public void Bank_X_holds_its_six_named_texts()
     {
