@@ -128,7 +128,7 @@ public partial class gameSystem
             int r = app.gatya_reslut_list[k];
             short[] row = box.Row(r);
             if (row.Length < 4 || GDAT.GetItemGrp(row[2]) != g) continue;
-            int left = row[3] - app.scr_hensu.At(8400 + row[0]);
+            int left = row[3] - app.scr_hensu.At(GDAT.GATYA_COUNT_HENSU + row[0]);
             list.Add(Row(row[2], left, 0, withLevel ? row.At(4) : 0, row[3], 0, row[1], -1, r));
         }
         return list;

@@ -91,6 +91,8 @@ public static class SysSave
     public const int RouletteSpins = 260;
     /// <summary>The older roulette's allowance of spins for the day (3).</summary>
     public const int RouletteAllowance = 261;
+    /// <summary>The social-media option: share offers are made while it is non-zero.</summary>
+    public const int SocialLinks = 72;
 
     // Battle (battle/)
     /// <summary>The battle drops option (1: drops disappear at once).</summary>

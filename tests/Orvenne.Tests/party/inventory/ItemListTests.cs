@@ -134,7 +134,7 @@ public sealed class ItemListTests : IDisposable
         Assert.True(r >= 0, "the lottery box holds a weapon");
         _f.App.gatya_reslut_list[0] = (short)r;
         _f.App.gatya_reslut_list_max = 1;
-        _f.V[8400 + box[r][0]] = 1;
+        _f.V[GDAT.GATYA_COUNT_HENSU + box[r][0]] = 1;
         HaveItem row = Assert.Single(List(Info.Item.EItemType.MenuWeapon, 9));
         Assert.Equal((box[r][2], box[r][3] - 1, box[r][3], box[r][1], r), (row.ItemId, row.Amount, row.Max, row.Rarity, row.ListIndex));
     }
