@@ -8,7 +8,9 @@ namespace Orvenne.DevGallery;
 /// plain field backdrop, with the real reader, window control, renderer and drawing. Enter completes or
 /// closes a page and confirms a choice, the cursor keys move the choice, Esc quits.
 /// <c>--press F:KEY[,F:KEY]</c> presses enter, up, down or back at frame F (for screenshots);
-/// <c>--quest-offer N</c> shows the offer of quest N beside the choice, as a quest giver's message does.
+/// <c>--quest-offer N</c> shows the offer of quest N beside the choice, as a quest giver's message does;
+/// <c>--warp-menu 1|2</c> opens the core's warp menu of that game with every warp point open instead
+/// of the conversation (Esc on the list closes it and quits).
 /// </summary>
 public sealed class MessagesGallery : Component
 {
@@ -31,6 +33,9 @@ public sealed class MessagesGallery : Component
     /// <summary>The quest whose offer the choice shows (-1: none).</summary>
     public int QuestOffer { get; set; } = -1;
 
+    /// <summary>The game whose core warp menu opens in place of the conversation (0: none).</summary>
+    public int WarpMenuGame { get; set; }
+
     private GameEngine E => Engine ?? throw new InvalidOperationException("the gallery needs the engine");
 
     protected override void Start()
@@ -41,6 +46,11 @@ public sealed class MessagesGallery : Component
         var app = core.gameLibWork;
         app.gamPha = 13;
         app.scr_hensu[ScrVar.Map] = Map;
+        if (WarpMenuGame > 0)
+        {
+            app.orven1_flg = WarpMenuGame == 1;
+            core.game_data_tbl_init(app, WarpMenuGame - 1, true);
+        }
         core.scr_char_table_load(e.Resources, gameSystem.japan);
         // The message room has no field of its own: the common script and its file are loaded directly.
         int size0 = core.scr_file_read(app, e.Resources, GDATA.GDAT.ScriptFileName(0, gameSystem.japan), 0);
@@ -50,6 +60,13 @@ public sealed class MessagesGallery : Component
         app.sys_save[SysSave.TextSpeed] = (sbyte)Speed;
         core.txt_spd_chg(app);
         _core = core;
+        if (WarpMenuGame > 0)
+        {
+            for (int i = 0; i < 4; i++) app.scr_hensu[473 + i] = -1;
+            app.scr_hensu[ScrVar.WorldPlayerX] = app.scr_hensu[ScrVar.WorldPlayerY] = -1;
+            core.back_enable_flg = true;
+            core.menu_warp_init(app);
+        }
     }
 
     protected override void Update()
@@ -70,13 +87,18 @@ public sealed class MessagesGallery : Component
         }
         // Keys in use show the choice cursor, as in the game's frame step.
         core.xplay_ctrl();
-        if ((app.joyTrg & gameSystem.KEY_BACK) != 0 && !gameSystem.scr_msg_active(app)) E.Quit();
-        if (QuestOffer >= 0 && app.mes_quest_data_draw == 0)
+        if (WarpMenuGame == 0 && (app.joyTrg & gameSystem.KEY_BACK) != 0 && !gameSystem.scr_msg_active(app)) E.Quit();
+        if (WarpMenuGame > 0)
+        {
+            if (core.warpMenuOpen) core.world_map_ctrl(app, 1);
+            else E.Quit();
+        }
+        else if (QuestOffer >= 0 && app.mes_quest_data_draw == 0)
         {
             app.scr_hensu[ScrVar.MessageQuest] = (short)(QuestOffer + 1);
             app.mes_quest_data_draw = 1;
         }
-        core.scr_go(app, 0);
+        if (WarpMenuGame == 0) core.scr_go(app, 0);
         Backdrop(core, app);
         core.cock_disp(app);
         core.input_frame_end();
@@ -138,6 +160,18 @@ public sealed class MessagesGallery : Component
             }
             rest.RemoveRange(qo, 2);
         }
+        int warp = 0;
+        int wm = rest.IndexOf("--warp-menu");
+        if (wm >= 0)
+        {
+            if (wm + 1 >= rest.Count || !int.TryParse(rest[wm + 1], out warp) || warp is < 1 or > 2)
+            {
+                Console.Error.WriteLine("--warp-menu takes the game, 1 or 2");
+                exitCode = 2;
+                return true;
+            }
+            rest.RemoveRange(wm, 2);
+        }
         int p = rest.IndexOf("--press");
         if (p >= 0)
         {
@@ -160,12 +194,12 @@ public sealed class MessagesGallery : Component
             CHK_GSYS.Storage = engine.Storage;
             TextBankFilling.Resources = engine.Resources;
             CHK_GSYS.SelectLanguageAtStart(options.Language);
-            return new GalleryApp(presses, speed, quest, options.Language);
+            return new GalleryApp(presses, speed, quest, warp, options.Language);
         });
         return true;
     }
 
-    private sealed class GalleryApp(List<(int, long)> presses, int speed, int quest, string? language) : IGameApp
+    private sealed class GalleryApp(List<(int, long)> presses, int speed, int quest, int warp, string? language) : IGameApp
     {
         public void Start(GameEngine engine)
         {
@@ -174,6 +208,7 @@ public sealed class MessagesGallery : Component
             g.Presses.AddRange(presses);
             g.Speed = speed;
             g.QuestOffer = quest;
+            g.WarpMenuGame = warp;
             g.Language = language;
         }
     }

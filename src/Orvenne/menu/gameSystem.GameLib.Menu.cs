@@ -28,6 +28,15 @@ public partial class gameSystem
 
         /// <summary>The older item menu's use mode (0 none).</summary>
         public int item_use_mode;
+
+        /// <summary>List cursor, first shown entry and its kept copy; the selected tab.</summary>
+        public int itemIdx, itemIdxSta, itemIdxStaKeep, selTab;
+
+        /// <summary>A confirm by key waits one frame before the choice dialog decides.</summary>
+        public int dialogSelectWait;
+
+        /// <summary>The icon of the in-menu message dialog (-1 none).</summary>
+        public int diaIcon = -1;
     }
 
     /// <summary>The markup-free copy of a marked-up dialog text (measured for the icon's place); null when the text has none.</summary>

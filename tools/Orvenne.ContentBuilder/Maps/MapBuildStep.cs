@@ -45,7 +45,15 @@ public sealed class MapBuildStep : IBuildStep
                 sets.TryAdd(m.Base.Set, m);
                 foreach (var (file, bytes) in MapConverter.Convert(m)) ctx.AddGenerated(file, ".bin", bytes);
                 RgbaImage? lower = Picture(m.Base.Picture, m.Base.Where), upper = Picture(m.Upper.Picture, m.Upper.Where);
-                byte[] mini = PngCodec.Encode(MiniMapPicture.Paint(m, lower, upper));
+                RgbaImage miniPicture = MiniMapPicture.Paint(m, lower, upper);
+                byte[] mini = PngCodec.Encode(miniPicture);
+                if (m.Stem == MapNames.WorldStem)
+                {
+                    byte[] warp = PngCodec.Encode(WarpMapPicture.Paint(miniPicture));
+                    string prefix = game == 2 ? MapNames.SecondGame : "";
+                    ctx.AddGenerated(prefix + "set_026", ".png", warp);
+                    ctx.AddGenerated(prefix + "set_027", ".png", warp);
+                }
                 foreach (int n in m.MiniMaps)
                 {
                     if (!minis.TryAdd(n, name)) throw new ContentException($"{name}: mini map {n} is already made by {minis[n]}");

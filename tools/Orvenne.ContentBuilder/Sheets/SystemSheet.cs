@@ -47,6 +47,7 @@ public static class SystemSheet
         MessageArt.Paint(s, p);
         ItemIconArt.Paint(s, p);
         FieldButtonArt.Paint(s, p);
+        MenuMarkArt.Paint(s, p);
         return s;
     }
 

@@ -38,8 +38,10 @@ public partial class gameSystem
     public readonly int[] map_ptn_tbl = [310, 311];
     public readonly int[] map_button_icon_tbl =
         [377, 63, 377, 375, 375, 373, 374, 373, 377, 376, 377, 427, 387, 0, 374, 375, 427, 403, 403, 0, 404, 64, 405, 404, 406, 387, 404, 387, 403, 405, 427, 388, 403, 406, 427, 404];
+    /// <summary>The name index of each world point (both games' 54): the identity but for points 13 and 19.</summary>
     public readonly int[] escape_idx_tbl =
-        [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 0, 14, 15, 16, 17, 18, 0, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 33, 34, 35];
+        [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 0, 14, 15, 16, 17, 18, 0, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 33, 34, 35,
+         36, 37, 38, 39, 40, 41, 42, 43, 44, 45, 46, 47, 48, 49, 50, 51, 52, 53];
     public readonly int[] mapImageTbl = [2, 15, 16];
     public readonly int[] mokutekiChkIconTbl = [556, 559];
     public readonly short[] normalMapUseImgTbl = [50, 51, 52, 1, 12, 13, 18, 26, 8];

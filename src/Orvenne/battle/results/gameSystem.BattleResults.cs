@@ -362,7 +362,7 @@ public partial class gameSystem
             sys_key_req(14, -screen_ofx, 64 - screen_ofy, screen_width, screen_height - 64, 1, 2, true);
             return;
         }
-        if (app.ResultDropWinMove < 1) MenuSoftButtonDraw(app, 386, GTEXT1.TEXT1.no[626], 1, 16, 0xFFFFFF, true, false, 18);
+        if (app.ResultDropWinMove < 1) MenuSoftButtonDraw(app, 386, GTEXT1.TEXT1.no[626], 1, 16, 100, true, false, 18);
     }
 
     /// <summary>Opens the item details of the obtained items (view 1).</summary>
@@ -374,7 +374,7 @@ public partial class gameSystem
     }
 
     private void battle_result_item_draw(GameLib app) =>
-        MenuSoftButtonDraw(app, 386, GTEXT1.TEXT1.no[643], 1, 30, 0xFFFFFF, true, false, 18);
+        MenuSoftButtonDraw(app, 386, GTEXT1.TEXT1.no[643], 1, 30, 100, true, false, 18);
 
     // The item details: back (or its button, or the screen's close) returns to the obtained items;
     // while the list's cursor is active it only takes the cursor back.

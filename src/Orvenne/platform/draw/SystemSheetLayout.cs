@@ -27,6 +27,15 @@ public static class SystemSheetLayout
         (300, 10, 56, 56),        // talk balloon frames 300-304 and the mark icons 305-309
         (409, 1, 28, 22),         // next-page arrow
         (105, 1, 28, 28), (141, 3, 28, 28), (146, 1, 28, 28), (148, 1, 28, 28), (408, 1, 28, 28), // item icons
+        (310, 5, 28, 28),         // the world map's town and dungeon marks, the party, ship and airship markers
+        (556, 6, 24, 24),         // the destination marker and the new-event marker, three frames each
+        (283, 1, 24, 24),         // the quest mark
+        (591, 1, 20, 12),         // the place cursor
+        (17, 1, 24, 24),          // the fishing mark
+        (138, 1, 56, 40),         // the warp button's icon
+        (284, 1, 8, 6), (285, 1, 8, 4), (286, 1, 8, 6), (287, 1, 8, 6), (288, 1, 8, 4), (289, 1, 8, 6), // the scroll bar
+        (274, 1, 4, 4), (273, 1, 4, 2), // the menu header's bar and underline
+        (373, 5, 28, 28), (63, 2, 28, 28), (387, 2, 28, 28), (403, 4, 28, 28), (427, 1, 28, 28), // the warp list's place icons
     ];
 
     /// <summary>The rectangles of "set_011": the grid of <see cref="SystemPatterns.nsys00_ptn"/> with the window pieces at their sizes.</summary>

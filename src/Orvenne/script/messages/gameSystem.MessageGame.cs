@@ -112,6 +112,10 @@ public partial class gameSystem
                 case 4:
                     v[ScrVar.EventSkip] = 0;
                     break;
+                case MSG_GAME_WARP_MENU:
+                    menu_warp_init(app);
+                    warpMenuByScript = true;
+                    break;
                 case 7:
                     app.cptDrw &= ~0x100;
                     v[ScrVar.MessageGameKind] = (short)bk_HenMsgGamNum;
@@ -123,6 +127,7 @@ public partial class gameSystem
             }
         }
         if (kind is 0 or 2 or 18 or 19 && v[ScrVar.MessageGame] == 3) MessageBattleStep(app);
+        if (kind == MSG_GAME_WARP_MENU && v[ScrVar.MessageGame] == 3 && warpMenuOpen) world_map_ctrl(app, 1);
         return kind == 7 ? 0 : 1;
     }
 

@@ -179,7 +179,8 @@ public sealed class WarpAndEscapeTests
     [Theory]
     [InlineData(13, 0)]
     [InlineData(35, 35)]
-    [InlineData(36, -1)]
-    [InlineData(53, -1)]
+    [InlineData(36, 36)]
+    [InlineData(53, 53)]
+    [InlineData(54, -1)]
     public void The_core_warp_menus_exit_numbers(int dest, int exit) => Assert.Equal(exit, _core.EscapeIdxGet(dest));
 }

@@ -1,0 +1,43 @@
+namespace Orvenne;
+
+// The soft buttons in the screen's corners: a 66 x 66 window button (it sinks while pressed) with
+// its icon, and its label as text or as a label pattern. Placement 1 puts it at the lower right
+// (1060, 556), 0 at the lower left (10, 561).
+public partial class gameSystem
+{
+    private (int x, int y) SoftButtonPlace(int buttonMode) => buttonMode != 0 ? (1060, 556) : (10, 561);
+
+    private int SoftButtonFrame(GameLib app, int iconIdx, int x, int y, int key, int rgb, bool isActive, bool isKyouseiOshikomi)
+    {
+        int mode = isActive ? 0x800020 : 32;
+        draw_win_fill_kage(app, x, y, 66, 66, mode, 100);
+        // A greyed button does not sink unless forced; its touch area stays.
+        int s = IsKeyOshikomi(app, key) && (isKyouseiOshikomi || rgb == 100) ? 3 : 0;
+        window_draw(app, x + s, y + s, 66, 66, mode, 1, rgb, 100);
+        if (key != 0) win_key_req(app, key, x, y, 66, 66);
+        draw_ptn_sub_rgb(app, iconIdx, x + 6 + s, y + 6 + s, 80, 80, 0, 0xFFFFFF, rgb);
+        return s;
+    }
+
+    /// <summary>A soft button with a text label centred under the icon; font size 999 keeps the size, a negative one is added to it.</summary>
+    public void MenuSoftButtonDraw(GameLib app, int iconIdx, string mstr, int buttonMode, int key, int rgb, bool isActive,
+        bool isKyouseiOshikomi, int fSize)
+    {
+        (int x, int y) = SoftButtonPlace(buttonMode);
+        int s = SoftButtonFrame(app, iconIdx, x, y, key, rgb, isActive, isKyouseiOshikomi);
+        set_font_type2(fSize == 999 ? font_size : fSize < 0 ? font_size + fSize : fSize);
+        app.huti_col = 0;
+        app.huti_alpha = 255;
+        __setColor(app, 0xFFFFFF, 255);
+        drawString_sub(app, mstr, x + 33 - get_str_width(mstr) / 2 + s, y + 48 + s, 4);
+        set_font_type2(18);
+    }
+
+    /// <summary>A soft button whose label is the pattern <paramref name="mjIdx"/> at half size.</summary>
+    public void MenuSoftButtonDraw(GameLib app, int iconIdx, int mjIdx, int buttonMode, int key, int rgb, bool isActive, bool isKyouseiOshikomi)
+    {
+        (int x, int y) = SoftButtonPlace(buttonMode);
+        int s = SoftButtonFrame(app, iconIdx, x, y, key, rgb, isActive, isKyouseiOshikomi);
+        draw_ptn_sub_rgb(app, mjIdx, x - get_ptn_width(app, mjIdx) / 4 + 33 + s, y + 48 + s, 50, 50, 0, 0xFFFFFF, rgb);
+    }
+}
