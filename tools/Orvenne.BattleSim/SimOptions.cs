@@ -94,7 +94,27 @@ public sealed class SimOptions
         if (o.Level is < 1 or > 99) throw new ArgumentException("--level must be 1 to 99");
         if (o.Members is < 1 or > 4) throw new ArgumentException("--members must be 1 to 4");
         if (o.Ring != -1 && o.Ring is < 228 or > 255) throw new ArgumentException("--ring must be 228 to 255");
+        if (o.MaxFrames < 1) throw new ArgumentException("--max-frames must be 1 or more");
+        if (o.Turns < 0) throw new ArgumentException("--turns must be 0 (no limit) or more");
+        var (groups, monsters, areas) = o.Game == 1 ? Counts<GDATA.Orven1Rows>() : Counts<GDATA.Orven2Rows>();
+        if (o.Group >= 0 && (o.Group >= groups || GroupIsEmpty(o.Game, o.Group)))
+            throw new ArgumentException($"--group {o.Group}: the {(o.Game == 1 ? "first" : "second")} game's groups are 0 to {groups - 1}, and a group needs monsters");
+        if (o.Monsters?.Any(m => m < 0 || m >= monsters) == true)
+            throw new ArgumentException($"--monsters: the game's monsters are 0 to {monsters - 1}");
+        if (o.Areas?.Any(a => a < 0 || a >= areas) == true)
+            throw new ArgumentException($"--areas: the game's encounter areas are 0 to {areas - 1}");
         return o;
+    }
+
+    // The game's monster groups, monsters and encounter areas.
+    private static (int Groups, int Monsters, int Areas) Counts<TRows>() where TRows : GDATA.IWorldRows =>
+        (GDATA.WorldTables<TRows>.monster_group_tbl.Length, GDATA.WorldTables<TRows>.emy_stat_tbl.Length,
+            GDATA.WorldTables<TRows>.map_monster_group_tbl.Length);
+
+    private static bool GroupIsEmpty(int game, int group)
+    {
+        short[] row = game == 1 ? GDATA.WorldTables<GDATA.Orven1Rows>.monster_group_tbl[group] : GDATA.WorldTables<GDATA.Orven2Rows>.monster_group_tbl[group];
+        return !row.Any(m => m >= 0);
     }
 
     // "E:V,E:V": secret-shop entries 0-7 with a value of 1 to 5.

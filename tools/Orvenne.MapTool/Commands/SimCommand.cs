@@ -75,6 +75,8 @@ public sealed class SimCommand : IMapToolCommand
                     foreach (string line in capture.Lines) error.WriteLine(line);
                     return 1;
                 }
+                if (at.Value.X >= sim.App.map_size_x || at.Value.Y >= sim.App.map_size_y)
+                    return Usage2(error, $"--at {at.Value.X},{at.Value.Y} lies outside the map ({sim.App.map_size_x} x {sim.App.map_size_y} cells)");
             }
         }
         sim.FastWalk = fast == 1;
@@ -97,8 +99,9 @@ public sealed class SimCommand : IMapToolCommand
     {
         msg = "";
         string[] p = (text ?? "").Split(',');
-        if (p.Length == 2 && int.TryParse(p[0], out int x) && int.TryParse(p[1], out int y) && x >= 0 && y >= 0) return (x, y);
-        msg = text == null ? $"{option} is needed" : $"{option} takes X,Y cells, not \"{text}\"";
+        // A map has at most 300 cells a side (its pixel positions are 16-bit).
+        if (p.Length == 2 && int.TryParse(p[0], out int x) && int.TryParse(p[1], out int y) && x is >= 0 and < 300 && y is >= 0 and < 300) return (x, y);
+        msg = text == null ? $"{option} is needed" : $"{option} takes X,Y cells from 0 to 299, not \"{text}\"";
         return null;
     }
 }

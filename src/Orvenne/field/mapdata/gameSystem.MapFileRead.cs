@@ -63,16 +63,23 @@ public partial class gameSystem
         return name.Length == 0 ? 1 : map_file_read(app, name, data);
     }
 
+    /// <summary>The file the last map file read took (the second game's own "og2_" variant when it has one).</summary>
+    private string mapFileReadName = "";
+
     /// <summary>Reads a named map file into <paramref name="data"/>, the second game's variant first; the count or -1.</summary>
     public int map_file_read(GameLib app, string name, sbyte[] data)
     {
         bool second = !GetOrven1Flg(app);
         if (mapFileSource != null)
         {
-            byte[]? b = (second ? mapFileSource("og2_" + name) : null) ?? mapFileSource(name);
+            byte[]? own = second ? mapFileSource("og2_" + name) : null;
+            byte[]? b = own ?? mapFileSource(name);
+            mapFileReadName = own != null ? "og2_" + name : b != null ? name : "";
             return b == null ? -1 : CopyMapFile(b, data);
         }
-        return file_read(app, name, data, 0, GDAT.MAP_FILE_MAX, second ? 1 : 0);
+        int n = file_read(app, name, data, 0, GDAT.MAP_FILE_MAX, second ? 1 : 0);
+        mapFileReadName = n > 0 ? (sysFile.fread_name.Length > 0 ? sysFile.fread_name : name) : "";
+        return n;
     }
 
     private static int CopyMapFile(byte[] file, sbyte[] data)
@@ -114,7 +121,7 @@ public partial class gameSystem
         int r = map_data_read(app, type, idx, app.any_buff);
         if (r >= 2) return r;
         // A one-byte file (a count of none) is read, but holds nothing a reader takes.
-        if (r < 1 && logUnread) EngineLog.Warn($"map file {map_file_name(app, type, idx)} (type {type}, row {idx}): not read");
+        if (r < 1 && logUnread) EngineLog.Warn($"{MapFileLabel(app, type, idx)} (type {type}, row {idx}): not read");
         return 0;
     }
 

@@ -16,9 +16,9 @@ public partial class gameSystem
     public void gctrl_map_ptn_tbl_get(GameLib app, int map_no, int pla_no)
     {
         int idx = gctrl_map_idx_get(app, map_no, pla_no);
-        string file = MapFileLabel(app, MAP_FILE_BASE, idx);
         sbyte[] buf = app.any_buff;
         int n = MapFileLoad(app, MAP_FILE_BASE, idx, out _, logUnread: false);
+        string file = MapFileLabel(app, MAP_FILE_BASE, idx);
         MapLayerShape s = MapLayerShapeGet(buf, n, 2, false, file);
         if (s.Width == 0 || s.Height == 0)
         {
@@ -242,10 +242,16 @@ public partial class gameSystem
         }
     }
 
-    /// <summary>A map file's name for log lines.</summary>
+    /// <summary>
+    /// A map file's name for log lines: the file the last read took when it was this one (its "og2_" variant
+    /// in the second game), else the names it was looked for by.
+    /// </summary>
     private string MapFileLabel(GameLib app, int type, int idx)
     {
         string name = map_file_name(app, type, idx);
-        return name.Length > 0 ? "map file " + name : $"map file type {type} of row {idx}";
+        if (name.Length == 0) return $"map file type {type} of row {idx}";
+        if (mapFileReadName == name || mapFileReadName == "og2_" + name) return "map file " + mapFileReadName;
+        // Not read: the second game looks for its own variant first.
+        return GetOrven1Flg(app) ? "map file " + name : $"map file og2_{name} (or {name})";
     }
 }

@@ -35,6 +35,21 @@ public class BattleSimTests
         Assert.DoesNotContain(Path.GetTempPath(), first.Item1, StringComparison.Ordinal);
     }
 
+    // Numbers the game's tables cannot hold are refused before a battle starts (the program prints the
+    // usage and exits 2), instead of wrapping round or fighting an empty group.
+    [Theory]
+    [InlineData("--game", "1", "--group", "194")]
+    [InlineData("--game", "1", "--group", "100000")]
+    [InlineData("--game", "1", "--monsters", "99999")]
+    [InlineData("--game", "1", "--group", "3", "--max-frames", "0")]
+    [InlineData("--game", "2", "--areas", "-1")]
+    public void Impossible_numbers_are_refused(params string[] args)
+    {
+        var errors = new StringWriter();
+        Assert.Equal(2, Orvenne.BattleSim.Program.Run(args, TextWriter.Null, errors));
+        Assert.Contains("usage:", errors.ToString());
+    }
+
     [Fact]
     public void A_party_of_two_fights_with_its_first_two_members_only()
     {

@@ -56,7 +56,15 @@ public sealed class DumpCommandTests : IDisposable
         Put("m0_map00_mp", MapBytes.Layer16(4, 2, (_, _) => 0)[..10]);
         (code, _, err) = Run("dump", "--game", "1", "--map", "1");
         Assert.Equal(1, code);
-        Assert.Contains("4 x 2 cells need 20 bytes, the file has 10", err);
+        Assert.Contains("map file m0_map00_mp: 4 x 2 cells need 20 bytes, the file has 10", err);
+        Assert.DoesNotContain("map file map file", err);
+
+        // The second game reads its own variant of a file first: the line names the file it read.
+        Put("og2_m0_map00_cnv_mp", MapBytes.Layer16(4, 2, (_, _) => 0)[..12]);
+        (code, _, err) = Run("dump", "--game", "2", "--map", "1");
+        Assert.Equal(1, code);
+        Assert.Contains("map file og2_m0_map00_cnv_mp: 4 x 2 cells need 20 bytes, the file has 12", err);
+        Assert.Contains("map file og2_m0_map00_st_mp (or m0_map00_st_mp) (type 3, row 1): not read", err);
     }
 
     [Theory]
@@ -65,6 +73,7 @@ public sealed class DumpCommandTests : IDisposable
     [InlineData("dump", "--game", "1", "--map", "x")]
     [InlineData("dump", "--game", "1", "--map", "1", "--bogus", "2")]
     [InlineData("nothing")]
+    [InlineData("sim", "--game", "1", "--map", "1", "--at", "99999,99999", "--keys", "0:Right", "--frames", "5")]
     public void Bad_arguments_say_why_and_exit_2(params string[] args)
     {
         var (code, _, err) = Run(args);
