@@ -27,18 +27,36 @@ public class FieldFrameBench
     public void Setup()
     {
         _graphics = new Graphics2D(new HeadlessRenderer());
+        _core = Scene(_graphics);
+        _effects = new PostFxChain();
+        _effects.Bloom.Enabled = _effects.ColorCorrection.Enabled = _effects.Vignette.Enabled = true;
+        var light = _effects.Lights.CreateLight("torch");
+        (light.X, light.Y, light.Radius) = (300, 200, 120);
+        FirstFrame.Report("field", () => Frame());
+        FirstFrame.Report("field with effects", () => WithEffects());
+        Console.WriteLine($"// field frame: {_graphics.Batch.BuiltQuadCount} quads in {_graphics.Batch.Runs.Length} draw calls");
+    }
+
+    /// <summary>The core with the field described above, drawing on <paramref name="graphics"/>.</summary>
+    internal static gameSystem Scene(Graphics2D graphics)
+    {
         CHK_GSYS.Storage = new StorageFolder(Path.Combine(Path.GetTempPath(), "orvenne-bench-" + Environment.ProcessId));
-        _core = new gameSystem { draw_device = new Draw2DDevice(_graphics, null, null, null) };
-        _core.g2d_init(1136, 640);
-        var app = App;
-        _core.app_mem_init(app);
-        _core.gctrl_mem_init(app);
-        Array.Fill(_core.shared_data.all_img, -1);
+        var core = new gameSystem { draw_device = new Draw2DDevice(graphics, null, null, null) };
+        core.g2d_init(1136, 640);
+        var app = core.gameLibWork;
+        void Slot(int slot, int w, int h)
+        {
+            core.tex_slot_set(slot, graphics.CreateTexture("sheet" + slot, new RgbaImage(w, h, new byte[w * h * 4])));
+            core.shared_data.all_img[slot] = slot;
+        }
+        core.app_mem_init(app);
+        core.gctrl_mem_init(app);
+        Array.Fill(core.shared_data.all_img, -1);
         foreach (int slot in (int[])[50, 51])
             Slot(slot, 1024, 1024);
         Slot(13, 1024, 1024);
         app.img_type_tbl[13] = 1;
-        for (int i = 1; i < app.image_ptn.Length && i < _core.chr_ptn_idx_tbl.Length; i++) app.image_ptn[i] = _core.chr_ptn_idx_tbl[i][0];
+        for (int i = 1; i < app.image_ptn.Length && i < core.chr_ptn_idx_tbl.Length; i++) app.image_ptn[i] = core.chr_ptn_idx_tbl[i][0];
 
         // The map: 200 entries of four quarters; upper parts on every third cell, a second upper layer
         // and bobbing water on a few.
@@ -86,19 +104,7 @@ public class FieldFrameBench
             app.gchr_muki[n] = (sbyte)(n % 4);
             app.gchr_talk_flg[n] = -1;
         }
-        _effects = new PostFxChain();
-        _effects.Bloom.Enabled = _effects.ColorCorrection.Enabled = _effects.Vignette.Enabled = true;
-        var light = _effects.Lights.CreateLight("torch");
-        (light.X, light.Y, light.Radius) = (300, 200, 120);
-        FirstFrame.Report("field", () => Frame());
-        FirstFrame.Report("field with effects", () => WithEffects());
-        Console.WriteLine($"// field frame: {_graphics.Batch.BuiltQuadCount} quads in {_graphics.Batch.Runs.Length} draw calls");
-    }
-
-    private void Slot(int slot, int w, int h)
-    {
-        _core.tex_slot_set(slot, _graphics.CreateTexture("sheet" + slot, new RgbaImage(w, h, new byte[w * h * 4])));
-        _core.shared_data.all_img[slot] = slot;
+        return core;
     }
 
     [GlobalCleanup]

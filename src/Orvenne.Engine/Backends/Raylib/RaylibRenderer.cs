@@ -10,7 +10,8 @@ using BlendMode = Orvenne.Engine.Graphics.BlendMode;
 namespace Orvenne.Engine.Backends.Raylib;
 
 /// <summary>
-/// Draws the built quad batch with Rlgl into a render texture of the logical size and shows it
+/// Draws the built quad batch into a render texture of the logical size (its vertices sent in one copy,
+/// a draw per run; through Rlgl vertex by vertex where the device has no vertex arrays) and shows it
 /// letterboxed with point filtering. Needs the Raylib window.
 /// </summary>
 public sealed unsafe class RaylibRenderer : IRenderBackend
@@ -23,6 +24,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
     internal RenderTexture2D Target => _target;
 
     public ILayerPasses? LayerPasses { get; set; }
+
+    private readonly QuadVertexBuffer _quads = new();
 
     public void SetLogicalSize(int width, int height)
     {
@@ -130,6 +133,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
     {
         if (!_hasTarget) SetLogicalSize(_width, _height);
         Rlgl.DisableBackfaceCulling();
+        // The frame's vertices go to the device in one copy; each run is then one draw.
+        bool buffered = _quads.Upload(batch);
         for (int i = 0; i < targets.Count; i++) // by index: an interface's enumerator would be boxed
         {
             var t = targets[i];
@@ -139,19 +144,19 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
             float sx = (float)rt.Texture.Width / _width, sy = (float)rt.Texture.Height / _height;
             Rlgl.PushMatrix();
             Rlgl.Scalef(sx, sy, 1f);
-            DrawRuns(batch, t.Layer, null, sx, sy, LayerPasses, rt.Texture.Width, rt.Texture.Height);
+            DrawRuns(batch, t.Layer, null, sx, sy, LayerPasses, rt.Texture.Width, rt.Texture.Height, buffered);
             Rlgl.PopMatrix();
             RL.EndTextureMode();
         }
         RL.BeginTextureMode(_target);
         RL.ClearBackground(new Color(clear.R, clear.G, clear.B, clear.A));
-        DrawRuns(batch, -1, targets, 1f, 1f, LayerPasses, _width, _height);
+        DrawRuns(batch, -1, targets, 1f, 1f, LayerPasses, _width, _height, buffered);
         RL.EndTextureMode();
     }
 
     /// <summary>Draws the runs of one layer (<paramref name="only"/> >= 0), or of every layer not in <paramref name="skip"/>.</summary>
-    private static void DrawRuns(QuadBatch batch, int only, IReadOnlyList<LayerTarget>? skip, float sx, float sy,
-        ILayerPasses? passes, int width, int height)
+    private void DrawRuns(QuadBatch batch, int only, IReadOnlyList<LayerTarget>? skip, float sx, float sy,
+        ILayerPasses? passes, int width, int height, bool buffered)
     {
         var verts = batch.Vertices;
         BlendMode? blend = null;
@@ -188,6 +193,11 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
                 clip = run.Clip;
             }
             uint tex = run.Texture is { Handle: > 0 } t ? t.Handle : white;
+            if (buffered)
+            {
+                _quads.Draw(tex, run.FirstQuad, run.QuadCount, _width, _height);
+                continue;
+            }
             Rlgl.SetTexture(tex);
             Rlgl.Begin(DrawMode.Quads);
             int end = (run.FirstQuad + run.QuadCount) * 4;
@@ -271,6 +281,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
 
     public void Dispose()
     {
+        _quads.Dispose();
         if (_hasTarget) RL.UnloadRenderTexture(_target);
         _hasTarget = false;
     }
