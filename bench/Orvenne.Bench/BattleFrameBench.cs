@@ -61,6 +61,7 @@ public class BattleFrameBench
         _core.BtlActTblCopy(app);
         app.btl_act_que_tbl[0] = 0;
         app.command_ini_wait_time = 0;
+        font.Prepare(FirstFrame.Ascii);
         FirstFrame.Report("battle command", () => Command());
         FirstFrame.Report("battle effect wait", () => EffectWait());
         FirstFrame.Report("battle prediction", () => Prediction());

@@ -7,6 +7,12 @@ namespace Orvenne.Bench;
 /// </summary>
 public static class FirstFrame
 {
+    /// <summary>
+    /// The printable ASCII characters: a benchmark's font renders them at start-up, as the game's text
+    /// has its glyphs ready, so that a first frame does not count the glyph cache filling.
+    /// </summary>
+    public static readonly string Ascii = string.Concat(Enumerable.Range(0x20, 0x5F).Select(c => (char)c));
+
     public static void Report(string what, Action frame)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -66,6 +66,7 @@ public class UiToolkitBench
             UiBuild.Panel(row.Object, "Icon", Color32.White, 10, 0, 28, 28, 0, 0.5f, new UiSprite(icons, (i % 4) * 16, 0, 16, 16));
             UiBuild.Text(row.Object, "Name", "Item row " + (i + 1), 22, TextAlign.MidlineLeft, Color32.White, 50, 0, 300, 40, 0, 0.5f);
         }
+        _fonts.Default.Prepare(FirstFrame.Ascii);
         FirstFrame.Report("ui steady", () => Steady());
         FirstFrame.Report("ui scrolling", () => Scrolling());
     }

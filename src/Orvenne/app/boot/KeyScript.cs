@@ -104,8 +104,11 @@ public sealed class KeyScriptPlayer : Component
     {
         var e = Engine;
         if (e == null || Script == null) return;
-        foreach (var key in Script.At(e.FramesRun))
+        // By index: an interface's enumerator would be boxed every frame of a hold.
+        var keys = Script.At(e.FramesRun);
+        for (int i = 0; i < keys.Count; i++)
         {
+            var key = keys[i];
             e.Input.Raw.KeysDown[(int)key] = true;
             // A held key is logged once, on the first frame of its hold.
             if (!Script.At(e.FramesRun - 1).Contains(key)) EngineLog.Info($"script key {key} at frame {e.FramesRun}");

@@ -299,6 +299,8 @@ public partial class gameSystem
         return bits;
     }
 
+    private static readonly long[] DimDirBits = [_KEY_DIR_UP, _KEY_DIR_DOWN, _KEY_DIR_RIGHT, _KEY_DIR_LEFT];
+
     /// <summary>The per-frame pad and cursor step.</summary>
     public void dim_key_move_ctrl()
     {
@@ -313,9 +315,8 @@ public partial class gameSystem
         icade_page_over = 0;
         icade_joy_mem = 0;
 
-        long[] dirBits = [_KEY_DIR_UP, _KEY_DIR_DOWN, _KEY_DIR_RIGHT, _KEY_DIR_LEFT];
         for (int b = 0; b < 4; b++)
-            if (Input_GetButton(b) || Input_GetButtonDown(b)) real_ana_key |= dirBits[b];
+            if (Input_GetButton(b) || Input_GetButtonDown(b)) real_ana_key |= DimDirBits[b];
         bool decideHeld = Input_GetButton(4);
 
         chk_real_ana_key = real_ana_key;
