@@ -8,11 +8,12 @@ using RL = Raylib_cs.Raylib;
 namespace Orvenne.Bench;
 
 /// <summary>
-/// The field frame of <see cref="FieldFrameBench"/> (1,965 quads in a few texture runs) sent to the
-/// graphics device: the engine's renderer against a bare Raylib-cs loop that draws the same built
-/// vertices, run by run, through Rlgl into a render texture of the same size (Ratio column). The
-/// figure is the submission of one frame; before each, the device finishes the previous one. It opens
-/// a window: run it under a display, e.g. <c>xvfb-run -a</c>.
+/// The field frame of <see cref="FieldFrameBench"/> (a few thousand quads in a few texture runs) sent
+/// to the graphics device: the engine's renderer against a bare Raylib-cs loop that draws the same
+/// built vertices, run by run, with the same blend modes, through Rlgl into a render texture of the
+/// same size (Ratio column). The figure is one frame's drawing until it is handed to the device;
+/// before each, the device finishes what it was sent. With a software GL driver (Xvfb) the driver's
+/// own vertex work is most of it. It opens a window: run it under a display, e.g. <c>xvfb-run -a</c>.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 20, iterationCount: 200)]
 public class DrawnFieldFrameBench
@@ -44,10 +45,16 @@ public class DrawnFieldFrameBench
     }
 
     [IterationSetup]
-    public unsafe void Finish()
+    public void Finish()
     {
-        // Reading a pixel back waits until the device has drawn everything sent so far.
-        RL.BeginTextureMode(_bare);
+        // Reading a pixel back from each target waits until the device has drawn into it what was sent.
+        ReadPixel(_bare);
+        if (_engine.Graphics.Backend is Orvenne.Engine.Backends.Raylib.RaylibRenderer r) ReadPixel(r.Target);
+    }
+
+    private static unsafe void ReadPixel(RenderTexture2D target)
+    {
+        RL.BeginTextureMode(target);
         RL.MemFree(Rlgl.ReadScreenPixels(1, 1));
         RL.EndTextureMode();
     }
@@ -58,11 +65,24 @@ public class DrawnFieldFrameBench
         var batch = _engine.Graphics.Batch;
         var verts = batch.Vertices;
         uint white = Rlgl.GetTextureIdDefault();
+        // Rlgl culls back faces by default, and the field's quads run clockwise: without this nothing is drawn.
+        Rlgl.DisableBackfaceCulling();
         RL.BeginTextureMode(_bare);
         RL.ClearBackground(Color.Black);
-        RL.BeginBlendMode(Raylib_cs.BlendMode.Alpha);
+        Orvenne.Engine.Graphics.BlendMode? blend = null;
         foreach (var run in batch.Runs)
         {
+            if (blend != run.Blend)
+            {
+                if (blend != null) RL.EndBlendMode();
+                RL.BeginBlendMode(run.Blend switch
+                {
+                    Orvenne.Engine.Graphics.BlendMode.Additive => Raylib_cs.BlendMode.Additive,
+                    Orvenne.Engine.Graphics.BlendMode.Multiply => Raylib_cs.BlendMode.Multiplied,
+                    _ => Raylib_cs.BlendMode.Alpha,
+                });
+                blend = run.Blend;
+            }
             Rlgl.SetTexture(run.Texture is { Handle: > 0 } t ? t.Handle : white);
             Rlgl.Begin(DrawMode.Quads);
             int end = (run.FirstQuad + run.QuadCount) * 4;
@@ -81,10 +101,18 @@ public class DrawnFieldFrameBench
         return batch.Runs.Length;
     }
 
+    /// <summary>The engine's renderer as the game runs it: the vertices in one buffer copy, a draw per run.</summary>
     [Benchmark]
-    public int Engine()
+    public int Engine() => Render(buffered: true);
+
+    /// <summary>The renderer's fallback for devices without vertex arrays: vertex by vertex through Rlgl.</summary>
+    [Benchmark]
+    public int EngineVertexByVertex() => Render(buffered: false);
+
+    private int Render(bool buffered)
     {
         var graphics = _engine.Graphics;
+        if (graphics.Backend is Orvenne.Engine.Backends.Raylib.RaylibRenderer r) r.VertexBuffered = buffered;
         graphics.Backend.Render(graphics.Batch, Color32.Black);
         return graphics.Batch.Runs.Length;
     }

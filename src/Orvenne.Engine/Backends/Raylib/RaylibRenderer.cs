@@ -27,6 +27,9 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
 
     private readonly QuadVertexBuffer _quads = new();
 
+    /// <summary>Send the batch through a vertex buffer (true) or vertex by vertex through Rlgl.</summary>
+    internal bool VertexBuffered { get; set; } = true;
+
     public void SetLogicalSize(int width, int height)
     {
         if (_hasTarget && width == _width && height == _height) return;
@@ -134,7 +137,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
         if (!_hasTarget) SetLogicalSize(_width, _height);
         Rlgl.DisableBackfaceCulling();
         // The frame's vertices go to the device in one copy; each run is then one draw.
-        bool buffered = _quads.Upload(batch);
+        bool buffered = VertexBuffered && _quads.Upload(batch);
         for (int i = 0; i < targets.Count; i++) // by index: an interface's enumerator would be boxed
         {
             var t = targets[i];
