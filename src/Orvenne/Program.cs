@@ -76,6 +76,10 @@ public static class Program
                 case "--log-memory":
                     host.LogMemory = true;
                     break;
+                case "--date-host":
+                    if (i + 1 >= args.Count) throw new ArgumentException("--date-host needs a host");
+                    FeatureSettings.DateServiceHost = args[++i];
+                    break;
                 case "--seed":
                     if (i + 1 >= args.Count || !int.TryParse(args[i + 1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int seed))
                         throw new ArgumentException("--seed needs a whole number");

@@ -54,6 +54,7 @@ public partial class GSYS
         }
         render_wait_flg = render_wait_flg_pre = 0;
         if (core != null && core.gameLibWork.suspendTime == 0) core.gameLibWork.suspendTime = core.currentTimeMillis();
+        core?.suspendTimeSave();
         CollectForPause();
         pause_draw_cnt = 3;
     }
@@ -236,6 +237,8 @@ public partial class GSYS
                 {
                     core.map_img_set_flg = 0;
                     pause_draw_cnt += 2;
+                    core.keepUtcTimeReset(core.gameLibWork);
+                    core.ueki_time_reset_chk(core.gameLibWork);
                 }
             }
             BlankFrame(core);

@@ -55,6 +55,7 @@ public partial class gameSystem
     {
         menuEfeAllDestroyFlg = false;
         KakinPendingBook(app);
+        DateRequestPoll(app);
         if (camResetCount != 0)
         {
             cameraReset();

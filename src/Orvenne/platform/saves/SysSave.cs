@@ -93,6 +93,12 @@ public static class SysSave
     public const int RouletteAllowance = 261;
     /// <summary>The social-media option: share offers are made while it is non-zero.</summary>
     public const int SocialLinks = 72;
+    /// <summary>The local date of the last daily share bonus: year (2 bytes), month, day; year 0 never.</summary>
+    public const int ShareBonusDate = 73;
+    /// <summary>Clock jumps counted (the daily check clears it on a new day while it is below 4).</summary>
+    public const int ClockJumps = 250;
+    /// <summary>Set to 1 by every clock jump.</summary>
+    public const int ClockJumpFlag = 252;
 
     // Battle (battle/)
     /// <summary>The battle drops option (1: drops disappear at once).</summary>
