@@ -26,7 +26,9 @@ public partial class gameSystem
     public static int scr_move_wait, scr_snd_memo;
     public static DateTime photon_www_time_out = clock.LocalNow;
     public static long www_load_size;
-    public static bool requestedActionFlag, share_updateFlag;
+    /// <summary>The storage permission a share asks for is granted: the desktop asks for none, so it is always true.</summary>
+    public static bool requestedActionFlag = true;
+    public static bool share_updateFlag;
     public static int story_notify_cnt;
     public static int draw_btn_spc, deb_pic_num, screen_shot_timer2;
     public static string sys_dialog_titile = "", sys_dialog_msg = "";

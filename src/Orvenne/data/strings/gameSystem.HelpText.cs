@@ -55,4 +55,12 @@ public partial class gameSystem
         if ((uint)tex >= (uint)tex_tbl.Length || tex_tbl[tex] is not Texture t) return null;
         return new Sprite(t, app.all_ptn[ptn * 4], app.all_ptn[ptn * 4 + 1], app.all_ptn[ptn * 4 + 2], app.all_ptn[ptn * 4 + 3]);
     }
+
+    /// <summary>
+    /// A top-left pattern rectangle of a texture as the bottom-left rectangle (x, height - y - 1 - h, w, h)
+    /// that a renderer counting rows from the bottom expects. Ours counts from the top and cuts patterns as
+    /// they stand; this serves code that was written for the other convention.
+    /// </summary>
+    public static (int x, int y, int w, int h) _GetTextureUV(Texture texture, int x, int y, int w, int h) =>
+        (x, texture.Height - y - 1 - h, w, h);
 }

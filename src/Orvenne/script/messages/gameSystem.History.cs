@@ -70,6 +70,14 @@ public partial class gameSystem
         return list;
     }
 
+    /// <summary>The speaker index of each kept message, in the same order (-1 for none).</summary>
+    public List<short> GetRirekiNameIdx(GameLib app)
+    {
+        var list = new List<short>(app.scr_keep_msg_idx);
+        for (int i = 0; i < app.scr_keep_msg_idx; i++) list.Add(app.scr_keep_name_idx[i]);
+        return list;
+    }
+
     public int GetRirekiMax(GameLib app) => app.scr_keep_msg_idx;
 
     /// <summary>History buttons: 0 button 8, 1 button 9 while the active field button is the history, 2 button 5.</summary>

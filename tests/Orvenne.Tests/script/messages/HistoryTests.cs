@@ -40,6 +40,25 @@ public class HistoryTests
     }
 
     [Fact]
+    public void The_history_lists_of_an_empty_and_a_full_backlog()
+    {
+        var g = new gameSystem();
+        var app = g.gameLibWork;
+        app.scr_keep_msg_idx = 0;
+        Assert.Equal((0, 0), (g.GetRirekiText(app).Count, g.GetRirekiNameIdx(app).Count));
+        for (int i = 0; i < 150; i++)
+        {
+            app.scr_keep_msg[i] = "m" + i;
+            app.scr_keep_name_idx[i] = (short)(i % 3 - 1);   // -1 none, 0 and 1 speakers
+        }
+        app.scr_keep_msg_idx = 150;
+        var text = g.GetRirekiText(app);
+        var names = g.GetRirekiNameIdx(app);
+        Assert.Equal((150, 150), (text.Count, names.Count));
+        Assert.Equal(("m0", Orvenne.GTEXT1.TEXT1.no[7152] + "m1", (short)0), (text[0], text[1], names[1]));
+    }
+
+    [Fact]
     public void A_page_shown_whole_goes_to_the_history_once()
     {
         var m = MessageFixture.Of("message 1\n| first\n| second\\E\n", 2);

@@ -56,6 +56,20 @@ public sealed class MenuTableTests
     }
 
     [Fact]
+    public void Random_short_lines_never_throw_and_keep_their_text_after_the_marks()
+    {
+        var rnd = new Random(81);
+        const string alphabet = "#$@*0123456789x ";
+        for (int n = 0; n < 5000; n++)
+        {
+            string line = new([.. Enumerable.Range(0, rnd.Next(0, 12)).Select(_ => alphabet[rnd.Next(alphabet.Length)])]);
+            HelpLine h = ParseHelpLine(line, 30);
+            Assert.EndsWith(h.Text, line);
+            Assert.True(h.Pictures.All(p => p >= 2499), line);
+        }
+    }
+
+    [Fact]
     public void Without_the_help_image_no_picture_is_added()
     {
         HelpLine h = ParseHelpLine("#003Hi", 30, slot40Loaded: false);
