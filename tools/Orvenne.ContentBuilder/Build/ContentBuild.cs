@@ -30,6 +30,8 @@ public static class ContentBuild
         new Orvenne.ContentBuilder.Effects.EncounterArtStep(),
         new Orvenne.ContentBuilder.Portraits.PortraitStep(),
         new Orvenne.ContentBuilder.Battle.MonsterStatusStep(),
+        new Orvenne.ContentBuilder.Battle.EffectWorkStep(),
+        new Orvenne.ContentBuilder.Battle.AnimationCurveStep(),
         new Orvenne.ContentBuilder.FieldArt.FieldArtStep(),
         new Orvenne.ContentBuilder.Maps.MapBuildStep(),
         new Orvenne.ContentBuilder.Layout.LayoutStep(),

@@ -117,6 +117,7 @@ public partial class gameSystem
     public int down_file_write(string path, byte[] bytes)
     {
         data_download_end_flg = (short)(AtomicFile.Write(path, bytes) ? 1 : 3);
+        if (data_download_end_flg == 1) PresentationAsset.PackagesInstalled();
         return data_download_end_flg;
     }
 
@@ -166,7 +167,11 @@ public partial class gameSystem
             }
             copied++;
         }
-        if (copied > 0) EngineLog.Info($"installed {copied} data packages into {dest}");
+        if (copied > 0)
+        {
+            EngineLog.Info($"installed {copied} data packages into {dest}");
+            PresentationAsset.PackagesInstalled();
+        }
         return copied;
     }
 }

@@ -74,11 +74,7 @@ public partial class gameSystem
     public void BtlEffectWaitClear(GameLib app) => Array.Clear(app.btl_req_wait_time);
 
     /// <summary>The popup delay of hit wait_idx of an item's effect (max is not read).</summary>
-    public int ItemDrawDamageWaitGet(GameLib app, int item_idx, int wait_idx, int max)
-    {
-        var (type, wait) = ItemDamageWaitData(item_idx);
-        return DamageWaitOf(type, wait, wait_idx);
-    }
+    public int ItemDrawDamageWaitGet(GameLib app, int item_idx, int wait_idx, int max) => ItemDamageWaitData(item_idx).DamageWait(wait_idx);
 
     /// <summary>An attacking battle item: bit 0x400 or 0x20 of its row's type bits.</summary>
     public static bool IsBtlAtkItem(int itemIdx) => (GDAT.btlItemDataTbl.At(itemIdx, 2) & 0x420) != 0;

@@ -157,12 +157,11 @@ public partial class gameSystem
         if (!IsBtlEffectDrawOk(app)) return;
         efe_pos_set(app, tag, 0);
         var w = SkillWorkEffectsGet(app.selectSkillIdx);
-        if (w == null) return;
         var at = new Vector3(app.efe_pos[0] / 100f, app.efe_pos[1] / 100f, app.efe_pos[2] / 100f);
         int Delay(int v, bool frames) => frames ? v : v * 100 / -60;
-        if (w.Value.RandomFlag)
-            app.battle_efe_idx = effect_request_sub(app, w.Value.RandomEfeID, at, tag + 1, Delay(wait - w.Value.RandomEfeWait, w.Value.RandomFrameFlag), 1f, at, true);
-        if (atk_num + 1 == max_atk_num && w.Value.RanEndFlag)
-            app.battle_efe_idx = effect_request_sub(app, w.Value.RanEndEfeID, at, tag + 1, Delay(wait + w.Value.RanEndEfeWait, w.Value.RanEndFrameFlag), 1f, at, true);
+        if (w.randomFlag)
+            app.battle_efe_idx = effect_request_sub(app, w.randomEfeID, at, tag + 1, Delay(wait - w.randomEfeWait, w.randomFrameFlag), 1f, at, true);
+        if (atk_num + 1 == max_atk_num && w.ranEndFlag)
+            app.battle_efe_idx = effect_request_sub(app, w.ranEndEfeID, at, tag + 1, Delay(wait + w.ranEndEfeWait, w.ranEndFrameFlag), 1f, at, true);
     }
 }

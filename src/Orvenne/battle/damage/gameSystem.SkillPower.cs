@@ -177,18 +177,7 @@ public partial class gameSystem
     }
 
     /// <summary>The frame delay of damage number wait_idx of skill skl_idx (max is not read).</summary>
-    public int SkillDrawDamageWaitGet(GameLib app, int skl_idx, int wait_idx, int max)
-    {
-        var (type, wait) = SkillDamageWaitData(skl_idx);
-        return DamageWaitOf(type, wait, wait_idx);
-    }
-
-    internal static int DamageWaitOf(int type, int[] wait, int wait_idx) => type switch
-    {
-        1 => wait.At(wait_idx),
-        2 => wait.At(0) + wait_idx * wait.At(1),
-        _ => 0,
-    };
+    public int SkillDrawDamageWaitGet(GameLib app, int skl_idx, int wait_idx, int max) => SkillDamageWaitData(skl_idx).DamageWait(wait_idx);
 
     /// <summary>How often a character (or the character at party place use_idx) used a skill; 0 above 246.</summary>
     public int SkillUseCountGet(GameLib app, int use_idx, int skl_idx, bool getChrID)

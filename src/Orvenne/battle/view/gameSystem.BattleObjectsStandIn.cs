@@ -40,6 +40,9 @@ public partial class gameSystem
 
     public void BtlPlyObjLayerAllOff(GameLib app) { }
 
+    /// <summary>Sets the local position of a battle object (no objects without models).</summary>
+    public void BtlObjPositionSet(int cobj_num, float x, float y, float z) { }
+
     public void Btl3DMapLoad(GameLib app, int mapNo, int randTblIdx) => btlMapLoaded = true;
 
     public void SetTargetAreaEfect(GameLib app) { }

@@ -39,19 +39,6 @@ public class ActorQueryTests
         Assert.False(rig.Core.IsBtlEmyAreaFront(app, 5, 16));
     }
 
-    [Theory]
-    [InlineData(2, 0, 10)]
-    [InlineData(2, 1, 16)]
-    [InlineData(2, 2, 22)]
-    [InlineData(1, 1, 6)]
-    [InlineData(1, 5, 0)]   // past the list's end
-    [InlineData(0, 3, 0)]
-    public void Damage_number_delays_by_wait_type(int type, int hit, int wait)
-    {
-        int[] data = type == 1 ? [3, 6] : [10, 6];
-        Assert.Equal(wait, gameSystem.DamageWaitOf(type, data, hit));
-    }
-
     [Fact]
     public void Party_animation_5_is_never_kept_as_the_running_loop()
     {

@@ -1,0 +1,72 @@
+using Orvenne.ContentBuilder.Battle;
+using Orvenne.ContentBuilder.Build;
+
+namespace Orvenne.ContentBuilder.Tests.Battle;
+
+/// <summary>The authored sources of the effect work and curve tables.</summary>
+public class PresentationSourceTests
+{
+    private static readonly string[] Head = ["count skills 4", "count items 2", "count effects 10", "default links 250@0"];
+
+    [Fact]
+    public void Named_rows_take_their_clauses_and_every_other_row_the_defaults()
+    {
+        var t = EffectWorkStep.Parse([.. Head,
+            "skill 2 links 301@0 -302@-50 enemy 400@5 dam auto 10 4 random 88 6 seconds end 89 12",
+            "item 1 dam self 3 9   # a comment",
+            "effect 7 foot EHOSEI_2x2CEN",
+        ], "x.txt");
+        Assert.Equal((4, 2, 10), (t.skills.Count, t.items.Count, t.effects.Count));
+        var s = t.skills[2];
+        Assert.Equal([(301, 0), (-302, -50)], s.anime_link.Select(l => (l.efeID, l.wait)));
+        Assert.True(s.link2Flag);
+        Assert.Equal(400, s.anime_link2[0].efeID);
+        Assert.Equal([10, 14, 18], new[] { 0, 1, 2 }.Select(s.DamageWait));
+        Assert.Equal((true, 88, 6, false), (s.randomFlag, s.randomEfeID, s.randomEfeWait, s.randomFrameFlag));
+        Assert.Equal((true, 89, 12, true), (s.ranEndFlag, s.ranEndEfeID, s.ranEndEfeWait, s.ranEndFrameFlag));
+        Assert.Equal([3, 9, 0], new[] { 0, 1, 2 }.Select(t.items[1].DamageWait));
+        Assert.Equal((EffectPosType.Foot, EffectHoseiType.EHOSEI_2x2CEN), (t.effects[7].posType, t.effects[7].hoseiType));
+        Assert.All(new[] { t.skills[0], t.skills[3], t.items[0] }, d =>
+        {
+            Assert.Equal(250, Assert.Single(d.anime_link).efeID);
+            Assert.Equal(EffectDamWaitType.None, d.damWaitType);
+            Assert.False(d.link2Flag);
+        });
+
+        // What the asset's JSON form keeps: the game reads back the same values.
+        var back = EffectWorkTable.Parse(t.ToJson());
+        Assert.Equal(t.ToJson(), back.ToJson());
+        Assert.False(back.skills[2].randomFrameFlag);
+        Assert.NotSame(t.skills[0].anime_link, t.skills[1].anime_link);   // the defaults are copies
+    }
+
+    [Theory]
+    [InlineData("skill 4 links 1@0", "x.txt:5: skill 4 lies outside 0-3")]
+    [InlineData("skill 1 links 1@0 links 2@0", "x.txt:5: \"links\" given twice")]
+    [InlineData("item 0 dam auto 10", "x.txt:5: dam none")]
+    [InlineData("effect 3 middle", "x.txt:5: \"middle\" is neither")]
+    [InlineData("effect 3 center EHOSEI_NONE", "x.txt:5: unknown correction")]
+    [InlineData("skill 0 links 250", "x.txt:5: \"250\" is not EFFECT@WAIT")]
+    [InlineData("skill 0 random 5 6 frames", "x.txt:5: random E W [seconds]")]
+    [InlineData("monster 3 x", "x.txt:5: unknown line")]
+    public void Authoring_faults_stop_the_build_with_file_and_line(string line, string message)
+    {
+        var e = Assert.Throws<ContentException>(() => EffectWorkStep.Parse([.. Head, line], "x.txt"));
+        Assert.StartsWith(message, e.Message);
+    }
+
+    [Fact]
+    public void A_work_table_without_its_counts_is_refused() =>
+        Assert.Throws<ContentException>(() => EffectWorkStep.Parse(["count skills 3"], "x.txt"));
+
+    [Theory]
+    [InlineData("curve 1: 0 0 1 1 | 1 1 1 1", "x.txt:1: curve 1 out of order")]
+    [InlineData("curve 0: 0 0 1 1 | 0 1 1 1", "x.txt:1: key times must rise")]
+    [InlineData("curve 0: 0 0 1", "x.txt:1: a key is")]
+    [InlineData("line 0: 0 0 1 1", "x.txt:1: expected")]
+    public void Curve_faults_name_their_line(string line, string message)
+    {
+        var e = Assert.Throws<ContentException>(() => AnimationCurveStep.Parse([line], "x.txt"));
+        Assert.StartsWith(message, e.Message);
+    }
+}

@@ -1,0 +1,209 @@
+using System.Globalization;
+using Orvenne.ContentBuilder.Build;
+using Orvenne.Engine.Effects;
+
+namespace Orvenne.ContentBuilder.Battle;
+
+/// <summary>
+/// The effect work table "efe/work" from content/battle/effect_work.txt: the three lists at their authored
+/// lengths, every row the defaults unless a line names it (the file's head says how).
+/// </summary>
+public sealed class EffectWorkStep : IBuildStep
+{
+    public const string Source = "battle/effect_work.txt";
+    public string Name => "effect work table";
+
+    public void Run(BuildContext ctx)
+    {
+        string path = Path.Combine(ctx.ContentDir, Source);
+        if (!File.Exists(path)) return;   // a content folder without battles (tool fixtures)
+        ctx.AddGenerated(EffectWorkTable.ResourceName, ".json", Parse(File.ReadAllLines(path), "content/" + Source).ToJson());
+    }
+
+    public static EffectWorkTable Parse(IReadOnlyList<string> lines, string source)
+    {
+        int skills = -1, items = -1, effects = -1;
+        List<EffectAnimeLinkData> defaultLinks = [];
+        var rows = new List<(int Line, string Kind, int Index, string[] Words)>();
+        for (int n = 0; n < lines.Count; n++)
+        {
+            string[] w = Words(lines[n]);
+            if (w.Length == 0) continue;
+            string at = $"{source}:{n + 1}";
+            switch (w[0])
+            {
+                case "count":
+                    if (w.Length != 3) throw new ContentException($"{at}: expected \"count skills|items|effects N\"");
+                    int c = Int(w[2], at);
+                    if (c < 0) throw new ContentException($"{at}: a count below 0");
+                    if (w[1] == "skills") skills = c;
+                    else if (w[1] == "items") items = c;
+                    else if (w[1] == "effects") effects = c;
+                    else throw new ContentException($"{at}: unknown list \"{w[1]}\"");
+                    break;
+                case "default":
+                    if (w.Length < 2 || w[1] != "links") throw new ContentException($"{at}: expected \"default links E@W ...\"");
+                    defaultLinks = w.Skip(2).Select(x => Link(x, at)).ToList();
+                    break;
+                case "skill" or "item" or "effect":
+                    if (w.Length < 3) throw new ContentException($"{at}: \"{w[0]} N\" needs its values");
+                    rows.Add((n + 1, w[0], Int(w[1], at), w[2..]));
+                    break;
+                default:
+                    throw new ContentException($"{at}: unknown line \"{w[0]}\"");
+            }
+        }
+        if (skills < 0 || items < 0 || effects < 0) throw new ContentException($"{source}: the counts of skills, items and effects are all needed");
+        var t = new EffectWorkTable();
+        for (int i = 0; i < skills; i++) t.skills.Add(Sequence(defaultLinks));
+        for (int i = 0; i < items; i++) t.items.Add(Sequence(defaultLinks));
+        for (int i = 0; i < effects; i++) t.effects.Add(new EffectWorkData());
+        var seen = new HashSet<(string, int)>();
+        foreach (var (line, kind, index, words) in rows)
+        {
+            string at = $"{source}:{line}";
+            int count = kind == "skill" ? skills : kind == "item" ? items : effects;
+            if (index < 0 || index >= count) throw new ContentException($"{at}: {kind} {index} lies outside 0-{count - 1}");
+            if (!seen.Add((kind, index))) throw new ContentException($"{at}: {kind} {index} is given twice");
+            if (kind == "effect") t.effects[index] = Effect(words, at);
+            else
+            {
+                var s = (kind == "skill" ? t.skills : t.items)[index];
+                Clauses(s, words, at);
+            }
+        }
+        return t;
+    }
+
+    private static SkillWorkData Sequence(List<EffectAnimeLinkData> links) =>
+        new() { anime_link = links.Select(l => new EffectAnimeLinkData { efeID = l.efeID, wait = l.wait }).ToList() };
+
+    private static EffectWorkData Effect(string[] w, string at)
+    {
+        var e = new EffectWorkData
+        {
+            posType = w[0] switch
+            {
+                "center" => EffectPosType.Center,
+                "foot" => EffectPosType.Foot,
+                _ => throw new ContentException($"{at}: \"{w[0]}\" is neither center nor foot"),
+            },
+        };
+        if (w.Length > 2) throw new ContentException($"{at}: an effect takes its anchor and one correction");
+        if (w.Length == 2)
+        {
+            if (w[1] == "none") e.hoseiType = EffectHoseiType.None;
+            else if (!Enum.TryParse(w[1], false, out e.hoseiType) || !Enum.IsDefined(e.hoseiType) || w[1].All(char.IsDigit))
+                throw new ContentException($"{at}: unknown correction \"{w[1]}\"");
+        }
+        return e;
+    }
+
+    private static void Clauses(SkillWorkData s, string[] w, string at)
+    {
+        var seen = new HashSet<string>();
+        int i = 0;
+        while (i < w.Length)
+        {
+            string clause = w[i++];
+            if (!seen.Add(clause)) throw new ContentException($"{at}: \"{clause}\" given twice");
+            var args = new List<string>();
+            while (i < w.Length && !IsClause(w[i])) args.Add(w[i++]);
+            switch (clause)
+            {
+                case "links":
+                    s.anime_link = args.Select(a => Link(a, at)).ToList();
+                    break;
+                case "enemy":
+                    s.link2Flag = true;
+                    s.anime_link2 = args.Select(a => Link(a, at)).ToList();
+                    break;
+                case "dam":
+                    if (args.Count == 0) throw new ContentException($"{at}: dam needs none, self or auto");
+                    var values = args.Skip(1).Select(a => Int(a, at)).ToList();
+                    (s.damWaitType, s.damWait) = args[0] switch
+                    {
+                        "none" when values.Count == 0 => (EffectDamWaitType.None, values),
+                        "self" when values.Count > 0 => (EffectDamWaitType.Self, values),
+                        "auto" when values.Count == 2 => (EffectDamWaitType.Auto, values),
+                        _ => throw new ContentException($"{at}: dam none | dam self W ... | dam auto FIRST STEP"),
+                    };
+                    break;
+                case "random" or "end":
+                    if (args.Count is < 2 or > 3 || args.Count == 3 && args[2] != "seconds")
+                        throw new ContentException($"{at}: {clause} E W [seconds]");
+                    int e = Int(args[0], at), wait = Int(args[1], at);
+                    bool frames = args.Count == 2;
+                    if (clause == "random") (s.randomFlag, s.randomEfeID, s.randomEfeWait, s.randomFrameFlag) = (true, e, wait, frames);
+                    else (s.ranEndFlag, s.ranEndEfeID, s.ranEndEfeWait, s.ranEndFrameFlag) = (true, e, wait, frames);
+                    break;
+                default:
+                    throw new ContentException($"{at}: unknown clause \"{clause}\"");
+            }
+        }
+    }
+
+    private static bool IsClause(string w) => w is "links" or "enemy" or "dam" or "random" or "end";
+
+    private static EffectAnimeLinkData Link(string w, string at)
+    {
+        int a = w.IndexOf('@');
+        if (a <= 0) throw new ContentException($"{at}: \"{w}\" is not EFFECT@WAIT");
+        return new EffectAnimeLinkData { efeID = Int(w[..a], at), wait = Int(w[(a + 1)..], at) };
+    }
+
+    internal static int Int(string w, string at) =>
+        int.TryParse(w, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v)
+            ? v : throw new ContentException($"{at}: \"{w}\" is not a whole number");
+
+    internal static string[] Words(string line)
+    {
+        int hash = line.IndexOf('#');
+        if (hash >= 0) line = line[..hash];
+        return line.Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+    }
+}
+
+/// <summary>The curve table "AnimationCurveTable" from content/battle/animation_curves.txt.</summary>
+public sealed class AnimationCurveStep : IBuildStep
+{
+    public const string Source = "battle/animation_curves.txt";
+    public string Name => "animation curve table";
+
+    public void Run(BuildContext ctx)
+    {
+        string path = Path.Combine(ctx.ContentDir, Source);
+        if (!File.Exists(path)) return;
+        ctx.AddGenerated(AnimationCurveTable.ResourceName, ".json", Parse(File.ReadAllLines(path), "content/" + Source).ToJson());
+    }
+
+    public static AnimationCurveTable Parse(IReadOnlyList<string> lines, string source)
+    {
+        var t = new AnimationCurveTable();
+        for (int n = 0; n < lines.Count; n++)
+        {
+            string line = lines[n];
+            int hash = line.IndexOf('#');
+            if (hash >= 0) line = line[..hash];
+            if (line.Trim().Length == 0) continue;
+            string at = $"{source}:{n + 1}";
+            int colon = line.IndexOf(':');
+            string[] head = colon < 0 ? [] : EffectWorkStep.Words(line[..colon]);
+            if (head.Length != 2 || head[0] != "curve") throw new ContentException($"{at}: expected \"curve N: keys\"");
+            if (EffectWorkStep.Int(head[1], at) != t.curves.Count) throw new ContentException($"{at}: curve {head[1]} out of order (next is {t.curves.Count})");
+            var keys = new List<Keyframe>();
+            foreach (string part in line[(colon + 1)..].Split('|'))
+            {
+                string[] v = EffectWorkStep.Words(part);
+                if (v.Length != 4) throw new ContentException($"{at}: a key is \"time value in-slope out-slope\"");
+                var f = v.Select(x => float.TryParse(x, NumberStyles.Float, CultureInfo.InvariantCulture, out float r) && float.IsFinite(r)
+                    ? r : throw new ContentException($"{at}: \"{x}\" is not a number")).ToArray();
+                if (keys.Count > 0 && f[0] <= keys[^1].Time) throw new ContentException($"{at}: key times must rise");
+                keys.Add(new Keyframe(f[0], f[1], f[2], f[3]));
+            }
+            t.curves.Add(new AnimationCurve([.. keys]));
+        }
+        if (t.curves.Count == 0) throw new ContentException($"{source}: no curves");
+        return t;
+    }
+}
