@@ -3,19 +3,22 @@
 #  - every run gives the same field log (the run follows its keys whatever the machine's load), and
 #  - the resident memory stays under a limit and grows by at most a share from one map to the next
 #    (the game's --log-memory lines, written at every map change).
-# Usage: scripts/recorded-run.sh [--runs N] [--busy K] [--limit MIB] [--growth PERCENT] [--keep DIR]
-#        [--run NAME] [--lang en|ja] [--frames N]
-#   --busy K starts K busy processes beside the runs (a loaded machine); --keep keeps the logs in DIR.
+# Usage: scripts/recorded-run.sh [--runs N] [--together] [--busy K] [--limit MIB] [--growth PERCENT]
+#        [--keep DIR] [--run NAME] [--lang en|ja] [--frames N]
+#   --together plays the runs at the same time (their windows share the display; a run with scripted
+#   keys ignores focus changes); --busy K starts K busy processes beside them (a loaded machine);
+#   --keep keeps the logs in DIR.
 #   The run defaults to chapter1-to-heim (English, 8460 frames); chapter2-to-nolthia takes --lang ja --frames 10100.
 # Exit code 0 when every check holds, 1 otherwise.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 . scripts/display.sh
 
-runs=5 busy=0 limit=250 growth=10 keep="" name=chapter1-to-heim lang=en frames=8460
+runs=5 together=0 busy=0 limit=250 growth=10 keep="" name=chapter1-to-heim lang=en frames=8460
 while [[ $# -gt 0 ]]; do
   case "$1" in
     --runs) runs=$2; shift 2 ;;
+    --together) together=1; shift ;;
     --busy) busy=$2; shift 2 ;;
     --limit) limit=$2; shift 2 ;;
     --growth) growth=$2; shift 2 ;;
@@ -36,7 +39,7 @@ mkdir -p "$work"
 
 busy_pids=()
 cleanup() {
-  for p in "${busy_pids[@]}"; do kill "$p" 2>/dev/null; done
+  for p in "${busy_pids[@]:-}"; do [[ -n "$p" ]] && kill "$p" 2>/dev/null; done
   stop_own_xvfb
   [[ -z "$keep" ]] && rm -rf "$work"
 }
@@ -45,11 +48,21 @@ for _ in $(seq 1 "$busy"); do (while :; do :; done) & busy_pids+=($!); done
 
 if [[ -z "${DISPLAY:-}" ]]; then start_own_xvfb || exit 1; fi
 
+play() {
+  rm -rf "$work/data$1"
+  dotnet src/Orvenne/bin/Release/net10.0/Orvenne.dll --lang "$lang" --seed 1 --log-field --log-memory \
+    --frames "$frames" --data-dir "$work/data$1" --script-keys "$(cat "$keys")" >"$work/run$1.log" 2>&1
+}
+if (( together )); then
+  play_pids=()
+  for i in $(seq 1 "$runs"); do play "$i" & play_pids+=($!); done
+  wait "${play_pids[@]}"
+else
+  for i in $(seq 1 "$runs"); do play "$i"; done
+fi
+
 fail=0
 for i in $(seq 1 "$runs"); do
-  rm -rf "$work/data$i"
-  dotnet src/Orvenne/bin/Release/net10.0/Orvenne.dll --lang "$lang" --seed 1 --log-field --log-memory \
-    --frames "$frames" --data-dir "$work/data$i" --script-keys "$(cat "$keys")" >"$work/run$i.log" 2>&1
   grep 'field:' "$work/run$i.log" | sed 's/.*field:/field:/' >"$work/field$i.log"
   # Memory: the peak resident set of the run, and the resident set at each map change.
   read -r peak worst < <(grep 'memory:' "$work/run$i.log" | awk -v g="$growth" '
