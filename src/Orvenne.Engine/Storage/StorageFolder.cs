@@ -74,8 +74,16 @@ public sealed class StorageFolder
         return !Path.IsPathRooted(name) && name.Trim().Length == name.Length;
     }
 
-    /// <summary>Reads a whole file. With <paramref name="expectedLength"/> >= 0 a shorter file reads as <see cref="ReadStatus.Short"/>.</summary>
-    public ReadResult Read(string name, int expectedLength = -1)
+    /// <summary>The most bytes a read takes of a file unless the caller asks for less.</summary>
+    public const long DefaultReadLimit = 32L << 20;
+
+    /// <summary>
+    /// Reads a whole file. With <paramref name="expectedLength"/> >= 0 a shorter file reads as <see cref="ReadStatus.Short"/>.
+    /// At most <paramref name="limit"/> + 1 bytes are read (a longer file reads as that much, which no length
+    /// check passes), and a file of no length is not opened at all: a pipe or a device put in a file's
+    /// place reads as empty instead of blocking the start or filling the memory.
+    /// </summary>
+    public ReadResult Read(string name, int expectedLength = -1, long limit = DefaultReadLimit)
     {
         if (!IsValidName(name))
         {
@@ -85,8 +93,11 @@ public sealed class StorageFolder
         string path = Path.Combine(Root, name);
         try
         {
-            if (!File.Exists(path)) return new ReadResult(ReadStatus.Missing, Array.Empty<byte>());
-            byte[] data = File.ReadAllBytes(path);
+            var link = new FileInfo(path);
+            // The size that counts is the file's a link leads to (a pipe's and a device's is 0).
+            var info = link.LinkTarget != null ? link.ResolveLinkTarget(returnFinalTarget: true) as FileInfo : link;
+            if (info is not { Exists: true }) return new ReadResult(ReadStatus.Missing, Array.Empty<byte>());
+            byte[] data = info.Length == 0 ? [] : ReadAtMost(path, Math.Min(info.Length, limit + 1));
             if (expectedLength >= 0 && data.Length < expectedLength)
                 return new ReadResult(ReadStatus.Short, data, $"{data.Length} of {expectedLength} bytes");
             return new ReadResult(ReadStatus.Ok, data);
@@ -98,6 +109,20 @@ public sealed class StorageFolder
             EngineLog.Error($"storage read {name}: {e.Message}");
             return new ReadResult(ReadStatus.Error, Array.Empty<byte>(), e.Message);
         }
+    }
+
+    private static byte[] ReadAtMost(string path, long count)
+    {
+        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var buf = new byte[count];
+        int n = 0;
+        while (n < buf.Length)
+        {
+            int r = f.Read(buf, n, buf.Length - n);
+            if (r <= 0) break;
+            n += r;
+        }
+        return n == buf.Length ? buf : buf[..n];
     }
 
     /// <summary>Replaces the file atomically; false (and the old file untouched) on failure.</summary>

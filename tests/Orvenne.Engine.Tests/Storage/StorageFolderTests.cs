@@ -67,6 +67,23 @@ public class StorageFolderTests
     }
 
     [Fact]
+    public void A_device_in_a_files_place_reads_as_empty_and_a_read_takes_no_more_than_its_limit()
+    {
+        using var dir = new TempDir();
+        var store = new StorageFolder(dir.Path);
+        if (OperatingSystem.IsLinux())
+        {
+            // Endless bytes under a save's name: read as empty at once, not into the memory.
+            File.CreateSymbolicLink(Path.Combine(dir.Path, "savedata0"), "/dev/zero");
+            var zero = store.Read("savedata0");
+            Assert.Equal((ReadStatus.Ok, 0), (zero.Status, zero.Data.Length));
+        }
+        Assert.True(store.WriteAtomic("big", new byte[5000]));
+        Assert.Equal(1001, store.Read("big", limit: 1000).Data.Length);
+        Assert.Equal(5000, store.Read("big").Data.Length);
+    }
+
+    [Fact]
     public void ReadReportsMissingShortAndOk()
     {
         using var dir = new TempDir();

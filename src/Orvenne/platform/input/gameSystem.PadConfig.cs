@@ -115,7 +115,7 @@ public partial class gameSystem
 
     /// <summary>
     /// The pad's events of the frame: one table event, or the missed-release check. The pad stays as
-    /// the player set it: an event while the pad is off is ignored.
+    /// the player set it: a pad event while the pad is off is ignored (the keyboard's keys are not).
     /// </summary>
     public void icade_key_event_chk()
     {
@@ -128,14 +128,35 @@ public partial class gameSystem
         short[] e = icade_key_code_tbl[r];
         int b = ResolveButton(e[2]);
         icade_button_type_now = e[4];
-        if (b is >= 0 and < 12) icade_setState(e[1] == 0, 1 << b);
+        // The desktop's keyboard drives the same buttons as the pad: an event the keyboard made is not a
+        // pad's, so the pad's switch (system record byte 101) does not cut it off, or a player who turned
+        // the pad off could no longer press anything.
+        if (b is >= 0 and < 12) icade_setState(e[1] == 0, 1 << b, keyboard: EventByKeyboard(e[0], e[3] == 1));
     }
 
-    public void icade_setState(bool state, int bit)
+    // Button numbers of the four direction codes (up, right, down, left).
+    private static readonly int[] CodeDirButton = [0, 2, 1, 3];
+
+    /// <summary>Whether the keyboard made the table event of <paramref name="code"/> this frame (a release with <paramref name="up"/>).</summary>
+    private bool EventByKeyboard(int code, bool up)
+    {
+        int no = code switch
+        {
+            >= 24 and <= 27 => CodeDirButton[code - 24],
+            >= 28 and <= 33 => CodeButton[code - 28],
+            _ => -1,
+        };
+        if (no < 0) return code is >= 34 and <= 40;
+        int key = ButtonKeyCode[no];
+        bool Hit(int k) => k != 0 && (up ? GKEY.GetKeyUp(k) : code <= 27 ? GKEY.GetKey(k) : GKEY.GetKeyDown(k));
+        return Hit(key) || (no == 4 && Hit(13));
+    }
+
+    public void icade_setState(bool state, int bit, bool keyboard = false)
     {
         if (bit < 1 || bit > 2048 || (bit & (bit - 1)) != 0) return;
         int i = System.Numerics.BitOperations.TrailingZeroCount(bit);
-        if (!icade_active) return;
+        if (!icade_active && !keyboard) return;
         if (icade_button_type_now != -1)
         {
             if (state) icade_button_type[i] |= (short)(1 << icade_button_type_now);

@@ -174,7 +174,8 @@ public partial class gameSystem
         for (int attempt = 1; attempt <= RecordAttempts; attempt++)
         {
             LastRecordAttempts = attempt;
-            ReadResult r = CHK_GSYS.Storage.Read(name);
+            // No record is longer than a save slot: a longer file reads as damaged, never whole.
+            ReadResult r = CHK_GSYS.Storage.Read(name, limit: SLOT_RECORD_LEN);
             if (r.Status == ReadStatus.Ok) return r.Data;
         }
         return null;

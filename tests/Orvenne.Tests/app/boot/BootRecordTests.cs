@@ -63,4 +63,36 @@ public class BootRecordTests
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
     }
+
+    // A stored record the boot takes as it is (a pad switched off) or cannot read (no file but a device)
+    // still leaves a game the keys play: New Game by Enter reaches the field.
+    [Theory]
+    [InlineData("pad off")]
+    [InlineData("device")]
+    public void A_stored_system_record_never_leaves_a_start_the_keys_cannot_play(string kind)
+    {
+        if (kind == "device" && !OperatingSystem.IsLinux()) return;
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-boot-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var first = new GameHost();
+            using (var h = GameHarness.Boot(first, o => { o.RethrowErrors = false; o.DataDir = dir; }))
+            {
+                Assert.True(h.RunUntil(() => first.Core?.gameLibWork.gamPha == gameSystem.PHA_TITLE, 900));
+                string path = RecordPath(h);
+                byte[] rec = File.ReadAllBytes(path);
+                rec[SysSave.PadOn] = 0;
+                File.Delete(path);
+                if (kind == "device") File.CreateSymbolicLink(path, "/dev/zero");
+                else using (var f = File.Create(path)) f.Write(rec);
+            }
+            var second = new GameHost { KeyScript = KeyScript.Parse("320:Enter,500:Enter,600:Enter,720:Enter") };
+            using var h2 = GameHarness.Boot(second, o => { o.RethrowErrors = false; o.DataDir = dir; });
+            Assert.True(h2.RunUntil(() => second.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD, 1500));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
 }

@@ -8,7 +8,10 @@ public class BootUtilityTests
     [Fact]
     public void A_named_file_write_lays_its_bytes_over_the_file_unless_it_deletes_it_first()
     {
-        string name = "named-" + Guid.NewGuid().ToString("N");
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        var saved = CHK_GSYS.Storage;
+        CHK_GSYS.Storage = new Orvenne.Engine.Storage.StorageFolder(dir);
+        string name = "named";
         string path = CHK_GSYS.Storage.PathOf(name);
         try
         {
@@ -23,7 +26,8 @@ public class BootUtilityTests
         }
         finally
         {
-            File.Delete(path);
+            CHK_GSYS.Storage = saved;
+            Directory.Delete(dir, true);
         }
     }
 

@@ -85,16 +85,25 @@ public class InputReaderTests
     public void Keyboard_drives_the_button_layer()
     {
         using var rig = new InputRig();
-        rig.Core.icade_active = false; // the layer alone, without the pad deciding
+        // The layer alone: the frame's device snapshot without the key words' step (whose pad events take
+        // the keyboard's presses too, whatever the pad's switch says).
+        void Snapshot()
+        {
+            rig.H.RunFrames(1);
+            rig.Core.input_frame_begin();
+            gameSystem.sys_key_clr_time = 0;
+        }
         rig.H.Hold(Key.Enter);
         rig.H.Hold(Key.Right);
-        rig.Frame();
+        Snapshot();
         Assert.True(rig.Core.Input_GetButton(4));
         Assert.True(rig.Core.Input_GetButtonDown(2));
         Assert.True(rig.Core.Input_GetButtonDown(4));
+        rig.Core.input_frame_end();
         rig.H.Release(Key.Right);
-        rig.Frame();
+        Snapshot();
         Assert.True(rig.Core.Input_GetButtonUp(2));
+        rig.Core.input_frame_end();
     }
 
     [Theory]
