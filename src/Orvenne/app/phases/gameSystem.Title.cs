@@ -1,3 +1,4 @@
+using Orvenne.Engine;
 using Orvenne.GTEXT1;
 
 namespace Orvenne;
@@ -167,6 +168,14 @@ public partial class gameSystem
                 app.selAsk = app.selOpt = app.selOptKeep = 0;
                 break;
             case 1:
+                // The quick save is checked whole before the title lets anything go: a damaged one keeps
+                // the title as it is, with Continue off.
+                if (SlotLoadFault(QUICK_SAVE_SLOT) is { } why)
+                {
+                    EngineLog.Warn($"Continue: the quick save cannot be loaded ({why}); the title stays");
+                    game_q_save_data = 0;
+                    break;
+                }
                 bgm_stop(app);
                 snd_stop(app, 0);
                 foreach (int i in new[] { 2, 3, 10, 21, 20, 35, 36, 37, 38, 4, 14 }) image_delete(app, i);

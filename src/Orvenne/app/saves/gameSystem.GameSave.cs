@@ -99,15 +99,7 @@ public partial class gameSystem
                 EngineLog.Warn("load failed, nothing changed: " + last_load_error);
                 return false;
             }
-            string? damaged = null;
-            if (!IsKnownSlotKind(app.any_buff[SLOT_KIND_BYTE])) damaged = $"unknown game kind {app.any_buff[SLOT_KIND_BYTE]}";
-            else
-            {
-                var flags = new sbyte[SLOT_FLAG_LEN];
-                var vars = new short[SLOT_VAR_COUNT];
-                UnpackCurrentSet(app.any_buff, flags, vars);
-                if (!SlotValuesValid(flags, vars, out string fault)) damaged = fault;
-            }
+            string? damaged = SlotRecordFault(app.any_buff);
             if (damaged != null)
             {
                 last_load_error = $"slot {load_no}: {damaged}";

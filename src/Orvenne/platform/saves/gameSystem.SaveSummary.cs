@@ -45,19 +45,15 @@ public partial class gameSystem
             app.menu_one_page_data[i] = TEXT1.no[216] + (i + 1).ToString().PadLeft(3);
             short[] row = SummaryRow(app, i);
             bool read = getRecordExact(i + 2, app.any_buff, SLOT_RECORD_LEN, out _);
-            if (read && !IsKnownSlotKind(app.any_buff[SLOT_KIND_BYTE]))
+            // The checks of the load itself: a slot the load would refuse is shown as damaged.
+            if (read && SlotRecordFault(app.any_buff) is { } why)
             {
-                EngineLog.Warn($"save slot {i}: unknown game kind {app.any_buff[SLOT_KIND_BYTE]}; shown as damaged (empty)");
+                EngineLog.Warn($"save slot {i}: {why}; shown as damaged (empty)");
                 read = false;
             }
             if (read)
             {
                 UnpackCurrentSet(app.any_buff, flags, vars);
-                if (!SlotValuesValid(flags, vars, out string why))
-                {
-                    EngineLog.Warn($"save slot {i}: {why}; shown as damaged (empty)");
-                    read = false;
-                }
             }
             if (!read)
             {

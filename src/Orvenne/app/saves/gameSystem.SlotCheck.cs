@@ -1,0 +1,50 @@
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// The checks a save slot passes before anything of the running game is let go for it: the record,
+// its game kind and values, and a map this build has drawn with the player standing inside it.
+public partial class gameSystem
+{
+    /// <summary>
+    /// Why the record in <paramref name="buf"/> (one whole slot) cannot be loaded, or null when it can: an
+    /// unknown game kind, values out of range, a map that is not built or a player outside his map.
+    /// </summary>
+    public string? SlotRecordFault(sbyte[] buf)
+    {
+        int kind = buf[SLOT_KIND_BYTE];
+        if (!IsKnownSlotKind(kind)) return $"unknown game kind {kind}";
+        var flags = new sbyte[SLOT_FLAG_LEN];
+        var vars = new short[SLOT_VAR_COUNT];
+        UnpackCurrentSet(buf, flags, vars);
+        if (!SlotValuesValid(flags, vars, out string fault)) return fault;
+        return SlotPlaceFault(kind is 0 or 2, vars);
+    }
+
+    /// <summary>Why slot <paramref name="slot"/> (100: the quick save) cannot be loaded, or null; nothing of the game state is touched.</summary>
+    public string? SlotLoadFault(int slot)
+    {
+        var buf = new sbyte[SLOT_RECORD_LEN];
+        if (!getRecordExact(slot + 2, buf, SLOT_RECORD_LEN, out string why)) return why;
+        return SlotRecordFault(buf);
+    }
+
+    // The slot's map must have its base layer in this build, and the player's saved place must lie on it.
+    private string? SlotPlaceFault(bool firstGame, short[] v)
+    {
+        int map = v[ScrVar.Map], place = v[ScrVar.Floor];
+        string[][] files = firstGame ? WorldTables<Orven1Rows>.map_ptn_file_tbl : WorldTables<Orven2Rows>.map_ptn_file_tbl;
+        int row = GDAT.MapLoadFileChg(gctrl_map_idx_get(gameLibWork, map, place), k => (uint)k < (uint)v.Length ? v[k] : 0);
+        string name = files.Row(row).Str(MAP_FILE_BASE);
+        byte[]? file = name.Length == 0 ? null
+            : (firstGame ? null : ReadMapFile("og2_" + name)) ?? ReadMapFile(name);
+        if (file == null || !GDAT.TryMapLayerSize("map file " + name, file, 2, false, out int w, out int h) || w == 0 || h == 0)
+            return $"map {map} is not built";
+        int x = v[ScrVar.EventStartX], y = v[ScrVar.EventStartY];
+        if (x < 0 || y < 0 || x >= w * 60 || y >= h * 60)
+            return $"the player stands at {x},{y}, outside map {map} ({w} x {h} cells)";
+        return null;
+    }
+
+    private byte[]? ReadMapFile(string name) => mapFileSource != null ? mapFileSource(name) : sysFile.fread(name);
+}

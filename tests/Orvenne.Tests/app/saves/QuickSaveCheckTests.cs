@@ -1,0 +1,61 @@
+using Orvenne.Tests.App;
+using Orvenne.Tests.TestSupport;
+
+namespace Orvenne.Tests.App.Saves;
+
+/// <summary>Continue checks the quick save whole before the title lets anything go.</summary>
+[Collection(CoreStateCollection.Name)]
+public class QuickSaveCheckTests
+{
+    private const string NewGame = "320:Enter,500:Enter,600:Enter,720:Enter";
+
+    // The record's current set (a first game's new start: block 0) holds the flags, then the variables as 16-bit values.
+    private static void SetVar(byte[] rec, int variable, short value)
+    {
+        int at = gameSystem.CurrentBlock((sbyte[])(Array)rec) * gameSystem.SLOT_BLOCK_LEN + gameSystem.SLOT_FLAG_LEN + 2 * variable;
+        rec[at] = (byte)value;
+        rec[at + 1] = (byte)(value >> 8);
+    }
+
+    [Theory]
+    [InlineData("whole", true)]
+    [InlineData("game kind 5", false)]
+    [InlineData("map 7, not built", false)]
+    [InlineData("player off the map", false)]
+    public void Continue_loads_a_whole_quick_save_and_keeps_the_title_for_a_damaged_one(string damage, bool loads)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var first = new GameHost { KeyScript = KeyScript.Parse(NewGame) };
+            using (var h = GameHarness.Boot(first, o => { o.RethrowErrors = false; o.DataDir = dir; }))
+            {
+                Assert.True(h.RunUntil(() => first.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD, 1500));
+                var core = first.Core!;
+                Assert.True(core.game_save(core.gameLibWork, 0, gameSystem.QUICK_SAVE_SLOT) >= 0);
+            }
+            string path = Path.Combine(dir, "savedata102");
+            byte[] rec = File.ReadAllBytes(path);
+            if (damage == "game kind 5") rec[gameSystem.SLOT_KIND_BYTE] = 5;
+            if (damage.StartsWith("map", StringComparison.Ordinal)) SetVar(rec, ScrVar.Map, 7);
+            if (damage.StartsWith("player", StringComparison.Ordinal))
+            {
+                SetVar(rec, ScrVar.EventStartX, -546 * 60);
+                SetVar(rec, ScrVar.EventStartY, -546 * 60);
+            }
+            File.WriteAllBytes(path, rec);
+
+            // The title's third row is Continue.
+            var second = new GameHost { KeyScript = KeyScript.Parse("320:Down,340:Down,360:Enter") };
+            using var h2 = GameHarness.Boot(second, o => { o.RethrowErrors = false; o.DataDir = dir; });
+            h2.RunFrames(700);
+            var app = second.Core!.gameLibWork;
+            Assert.Equal(loads ? gameSystem.PHA_FIELD : gameSystem.PHA_TITLE, app.gamPha);
+            if (!loads) Assert.True(second.Core.shared_data.all_img[3] >= 0, "the title's picture is still loaded");
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+}
