@@ -37,7 +37,11 @@ public sealed class Assets3D : IDisposable
     public void Attach(SceneGraph scene)
     {
         scene.World3D.Backend = Backend;
-        if (_graphics != null) _graphics.LayerPasses = scene.World3D;
+        if (_graphics != null)
+        {
+            _graphics.LayerPasses = scene.World3D;
+            scene.World3D.RenderTextures ??= new Effects.RenderTextures(_graphics);
+        }
     }
 
     // ---- models ----

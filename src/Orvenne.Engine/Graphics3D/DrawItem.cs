@@ -61,8 +61,10 @@ public struct DrawItem
     public int Order;
     /// <summary>A renderer whose geometry is built for the camera (particles, trails); <see cref="Mesh"/> is null then.</summary>
     public DynamicRenderer? Dynamic;
-    /// <summary>The geometry built for this camera (set just before the item is drawn; valid during the call only).</summary>
-    public DynamicMesh? Geometry;
+    /// <summary>The camera's built geometry (set before the camera draws; null for meshes) and this item's run of it.</summary>
+    public DynamicBatch? Batch;
+    public int BatchFirst;
+    public int BatchCount;
 }
 
 /// <summary>What a 3D device does: draw a camera's items into the current target, free a mesh's buffers.</summary>
@@ -76,5 +78,25 @@ public interface IRender3DBackend : IDisposable
     /// <summary>Starts and ends drawing into a camera's own target texture (cameras with <see cref="Camera.TargetTexture"/>).</summary>
     void BeginTarget(Graphics.Texture target);
     void EndTarget(Graphics.Texture target);
+    /// <summary>Takes the geometry built for the camera about to draw (once per camera, before its items).</summary>
+    void UploadDynamic(DynamicBatch batch);
     void ReleaseMesh(Mesh mesh);
+}
+
+/// <summary>
+/// What a device does for the post passes of a camera: leave the target being drawn (remembering it), copy its
+/// picture into a texture, draw a camera into a texture, blit textures through post materials, and write a result
+/// back into the remembered target.
+/// </summary>
+public interface IPostDevice
+{
+    /// <summary>Starts post work on the current target (<paramref name="width"/> x <paramref name="height"/> pixels), remembering it.</summary>
+    void BeginPost(int width, int height);
+    /// <summary>Copies the remembered target's picture into <paramref name="into"/> (a render texture of its size).</summary>
+    void CopyTarget(Graphics.Texture into);
+    /// <summary>Makes <paramref name="texture"/> the target of the next camera drawing, its depth cleared and its colour kept.</summary>
+    void BeginCameraInto(Graphics.Texture texture);
+    void Blit(Graphics.Texture source, Graphics.Texture destination, Effects.PostMaterial? material);
+    /// <summary>Writes <paramref name="result"/> (when given) into the remembered target and makes it the target again.</summary>
+    void EndPost(Graphics.Texture? result);
 }

@@ -74,6 +74,48 @@ public sealed class DynamicMesh
 }
 
 /// <summary>
+/// All the geometry one camera builds in a frame, as plain triangles (three vertices each, no indices), so the
+/// device takes it in one upload and draws each renderer's run of it. Grows to the largest frame and is reused.
+/// </summary>
+public sealed class DynamicBatch
+{
+    public const int MaxVertices = 1 << 21;
+
+    public Vector3[] Positions = new Vector3[1024];
+    public Vector2[] UVs = new Vector2[1024];
+    public Color32[] Colors = new Color32[1024];
+    public int Count;
+
+    public void Clear() => Count = 0;
+
+    /// <summary>Appends the triangles of <paramref name="mesh"/>; returns where they start and how many vertices they have.</summary>
+    public (int First, int Count) Append(DynamicMesh mesh)
+    {
+        int n = Math.Min(mesh.IndexCount, MaxVertices - Count);
+        n -= n % 3;
+        if (n <= 0) return (Count, 0);
+        if (Count + n > Positions.Length)
+        {
+            int size = Math.Min(MaxVertices, Math.Max(Count + n, Positions.Length * 2));
+            Array.Resize(ref Positions, size);
+            Array.Resize(ref UVs, size);
+            Array.Resize(ref Colors, size);
+        }
+        int first = Count;
+        var idx = mesh.Indices;
+        for (int i = 0; i < n; i++)
+        {
+            int v = idx[i];
+            Positions[Count] = mesh.Positions[v];
+            UVs[Count] = mesh.UVs[v];
+            Colors[Count] = mesh.Colors[v];
+            Count++;
+        }
+        return (first, n);
+    }
+}
+
+/// <summary>
 /// A renderer whose geometry is built per camera at drawing time (<see cref="Effects.ParticleSystemRenderer"/>,
 /// <see cref="Effects.TrailRenderer"/>): it draws with its first material, without face culling.
 /// </summary>

@@ -16,6 +16,7 @@ public sealed class World3D : ILayerPasses
     private readonly List<Renderer> _renderers = new();
     private readonly List<DynamicRenderer> _dynamic = new();
     private readonly DynamicMesh _geometry = new();
+    private readonly DynamicBatch _batch = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
     private readonly List<Camera> _pass = new();
@@ -24,9 +25,16 @@ public sealed class World3D : ILayerPasses
     private DrawItem[] _transparent = new DrawItem[256];
     private int _opaqueCount, _transparentCount;
     private int _nextIndex;
-    private static readonly TransparentOrder TransparentComparer = new();
+    // One delegate made once: sorting through an IComparer makes a new delegate on every call.
+    private static readonly Comparison<DrawItem> TransparentComparison = new TransparentOrder().Compare;
+
+    private readonly List<Effects.IPostProcess> _postPasses = new();
+    private Effects.PostProcessContext? _post;
 
     internal World3D(SceneGraph scene) => Scene = scene;
+
+    /// <summary>Render textures for the cameras' post passes (set when the world is hooked to a device; null: passes do not run).</summary>
+    public Effects.RenderTextures? RenderTextures { get; set; }
 
     public SceneGraph Scene { get; }
     public RenderSettings Settings { get; } = new();
@@ -62,6 +70,7 @@ public sealed class World3D : ILayerPasses
     public void BeginFrame()
     {
         FrameNumber++;
+        RenderTextures?.EndFrame();
         double now = Scene.Clock.Time;
         for (int i = 0; i < _dynamic.Count; i++) _dynamic[i].BeginFrame(now);
     }
@@ -105,8 +114,17 @@ public sealed class World3D : ILayerPasses
             var t = c.TargetTexture!;
             if (t.IsDisposed) continue;
             Backend.BeginTarget(t);
-            DrawCamera(c, t.Width, t.Height, clearedBefore: false);
+            DrawPlain(c, t.Width, t.Height, clearedBefore: false);
             Backend.EndTarget(t);
+            if (CollectPost(c) && Backend is IPostDevice dev)
+            {
+                // The passes work on the target itself; the result goes back into it.
+                dev.BeginPost(t.Width, t.Height);
+                var result = RunPost(dev, c, t, t.Width, t.Height);
+                if (result != t) dev.Blit(result, t, null);
+                _post!.ReleaseAll();
+                dev.EndPost(null);
+            }
         }
     }
 
@@ -131,8 +149,76 @@ public sealed class World3D : ILayerPasses
 
     // ---- one camera ----
 
-    /// <summary>Draws one camera now into the backend's current target (of the given pixel size).</summary>
+    /// <summary>
+    /// Draws one camera now into the backend's current target (of the given pixel size). A camera with post passes
+    /// (<see cref="Effects.IPostProcess"/> components on its object) draws into a copy of the target's picture so far;
+    /// its passes run on that picture, and the result replaces the target's.
+    /// </summary>
     public void DrawCamera(Camera camera, int width, int height, bool clearedBefore = false)
+    {
+        if (Backend == null) return;
+        if (CollectPost(camera) && Backend is IPostDevice dev)
+        {
+            dev.BeginPost(width, height);
+            var source = RenderTextures!.GetTemporary(width, height);
+            dev.CopyTarget(source);
+            dev.BeginCameraInto(source);
+            DrawPlain(camera, width, height, clearedBefore: true);
+            var result = RunPost(dev, camera, source, width, height);
+            dev.EndPost(result);
+            _post!.ReleaseAll();
+            RenderTextures.ReleaseTemporary(source);
+            return;
+        }
+        DrawPlain(camera, width, height, clearedBefore);
+    }
+
+    /// <summary>The enabled post passes on the camera's object, in component order (false: none, or nothing to run them with).</summary>
+    private bool CollectPost(Camera camera)
+    {
+        _postPasses.Clear();
+        if (RenderTextures == null || Backend is not IPostDevice) return false;
+        var comps = camera.Object.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Effects.IPostProcess p && comps[i].Enabled && !comps[i].IsDestroyed) _postPasses.Add(p);
+        return _postPasses.Count > 0;
+    }
+
+    /// <summary>Runs the collected passes from <paramref name="source"/>; returns the texture that holds the result.</summary>
+    private Graphics.Texture RunPost(IPostDevice device, Camera camera, Graphics.Texture source, int width, int height)
+    {
+        var post = _post ??= new Effects.PostProcessContext(this);
+        post.Camera = camera;
+        post.Width = width;
+        post.Height = height;
+        post.Device = device;
+        var current = source;
+        foreach (var pass in _postPasses)
+        {
+            var dst = post.GetTemporary(width, height);
+            bool ok = true;
+            if (Scene.RethrowErrors) pass.OnRenderImage(post, current, dst);
+            else
+            {
+                try { pass.OnRenderImage(post, current, dst); }
+                catch (Exception e)
+                {
+                    ok = false;
+                    EngineLog.WarnOnce($"{pass.GetType().Name}.OnRenderImage on '{camera.Object.Name}' failed: {e.GetType().Name}: {e.Message}");
+                }
+            }
+            if (!ok)
+            {
+                post.ReleaseTemporary(dst);
+                continue;
+            }
+            if (current != source) post.ReleaseTemporary(current);
+            current = dst;
+        }
+        return current;
+    }
+
+    private void DrawPlain(Camera camera, int width, int height, bool clearedBefore)
     {
         if (Backend == null) return;
         camera.ScreenWidth = width;
@@ -141,9 +227,11 @@ public sealed class World3D : ILayerPasses
         Prepare(camera, width, height);
         _cameraPass.Cleared = clearedBefore;
         Collect(camera);
+        BuildDynamic(_opaque, _opaqueCount);
+        BuildDynamic(_transparent, _transparentCount);
         Backend.BeginCamera(_cameraPass);
-        for (int i = 0; i < _opaqueCount; i++) Submit(ref _opaque[i]);
-        for (int i = 0; i < _transparentCount; i++) Submit(ref _transparent[i]);
+        SubmitAll(_opaque, _opaqueCount);
+        SubmitAll(_transparent, _transparentCount);
         Backend.EndCamera(_cameraPass);
         // Drop references so destroyed renderers are not kept alive by the arrays.
         Array.Clear(_opaque, 0, _opaqueCount);
@@ -151,16 +239,49 @@ public sealed class World3D : ILayerPasses
         CallCallbacks(camera, pre: false);
     }
 
-    private void Submit(ref DrawItem item)
+    /// <summary>Builds the geometry of the camera's dynamic items into one batch, in drawing order, and hands it to the device.</summary>
+    private void BuildDynamic(DrawItem[] items, int count)
     {
-        if (item.Dynamic != null)
+        if (items == _opaque) _batch.Clear();
+        for (int i = 0; i < count; i++)
         {
+            ref var item = ref items[i];
+            if (item.Dynamic == null) continue;
             _geometry.Clear();
             item.Dynamic.Build(_cameraPass, _geometry);
-            if (_geometry.IndexCount == 0) return;
-            item.Geometry = _geometry;
+            (item.BatchFirst, item.BatchCount) = _batch.Append(_geometry);
+            item.Batch = _batch;
         }
-        Backend!.Draw(_cameraPass, item);
+        if (items == _transparent && _batch.Count > 0) Backend!.UploadDynamic(_batch);
+    }
+
+    /// <summary>
+    /// Draws the items in order; built geometry of consecutive items with one material and no property block goes in
+    /// one draw (their runs lie side by side in the batch).
+    /// </summary>
+    private void SubmitAll(DrawItem[] items, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            ref var item = ref items[i];
+            if (item.Dynamic == null)
+            {
+                Backend!.Draw(_cameraPass, item);
+                continue;
+            }
+            int j = i + 1;
+            int first = item.BatchFirst, total = item.BatchCount;
+            while (j < count && items[j].Dynamic != null && items[j].Material == item.Material && items[j].Block == null
+                   && item.Block == null && items[j].BatchFirst == first + total)
+            {
+                total += items[j].BatchCount;
+                j++;
+            }
+            i = j - 1;
+            if (total == 0) continue;
+            item.BatchCount = total;
+            Backend!.Draw(_cameraPass, item);
+        }
     }
 
     private void CallCallbacks(Camera camera, bool pre)
@@ -281,7 +402,7 @@ public sealed class World3D : ILayerPasses
                 else Add(ref _opaque, ref _opaqueCount, item);
             }
         }
-        if (_transparentCount > 1) Array.Sort(_transparent, 0, _transparentCount, TransparentComparer);
+        if (_transparentCount > 1) _transparent.AsSpan(0, _transparentCount).Sort(TransparentComparison);
     }
 
     private void CollectDynamic(Camera cam, DynamicRenderer r, Vector3 forward, long frame)

@@ -15,7 +15,8 @@ namespace Orvenne.DevGallery;
 /// <summary>
 /// The particles page of <c>--gallery 3d</c>: a spark fountain bursting every run, rings spreading on the ground,
 /// a column of twinkling sheet-animated stars, four sparks flying with trails, a camera carried along a tweened
-/// path. Keys: Space a burst now, S slow motion (a time-scale request), H a hit stop, M camera path on/off.
+/// path. Keys: Space a burst now, S slow motion (a time-scale request), H a hit stop, M camera path on/off, I colour
+/// inversion of the page's camera, B a feedback pass (a turning trace of the earlier frames), G bloom.
 /// </summary>
 public sealed class Gallery3DParticles : Component
 {
@@ -28,6 +29,9 @@ public sealed class Gallery3DParticles : Component
     private bool _slowOn, _pathPaused;
     private double _stopUntil;
     private float _fps = 60;
+    private InvertColors _invert = null!;
+    private FeedbackPass _feedback = null!;
+    private ScreenEffects _screen = null!;
 
     private GameEngine E => Engine ?? throw new InvalidOperationException("the page needs the engine");
 
@@ -148,6 +152,12 @@ public sealed class Gallery3DParticles : Component
         _cameraPos = Scene.Create("particle camera", Object);
         _cameraPos.Transform.Position = new Vector3(0, 3.5f, -9);
         _camera = _cameraPos.AddComponent(new Camera { ScreenLayer = 2, ClearFlags = CameraClear.Depth, FieldOfView = 45, FarClip = 200 });
+        // Post passes on this camera, in this order, all off to begin with.
+        _feedback = _cameraPos.AddComponent(new FeedbackPass { Enabled = false, Blend = 0.8f, Rotation = 0.012f, Scale = 0.985f });
+        _screen = _cameraPos.AddComponent(new ScreenEffects { Enabled = false });
+        _screen.Bloom.Enabled = true;
+        (_screen.Bloom.Intensity, _screen.Bloom.Threshold, _screen.Bloom.BlurIterations, _screen.Bloom.SampleDistance) = (1.4f, 0.35f, 2, 2f);
+        _invert = _cameraPos.AddComponent(new InvertColors { Enabled = false });
         Tweens.MoveAlong(_cameraPos, [new(-6, 4.5f, -6), new(-8, 3, 2), new(-3, 6, 8), new(5, 3.5f, 6), new(8, 4, -3), new(2, 2.6f, -8)],
             9f, Easing.SineInOut, loops: -1, loopKind: LoopKind.PingPong);
     }
@@ -189,6 +199,9 @@ public sealed class Gallery3DParticles : Component
             _stopUntil = E.Time.UnscaledTime + 0.4;
         }
         if (_stop.IsLive && E.Time.UnscaledTime >= _stopUntil) _stop.Release();
+        if (input.WasPressed(Key.I)) _invert.Enabled = !_invert.Enabled;
+        if (input.WasPressed(Key.B)) _feedback.Enabled = !_feedback.Enabled;
+        if (input.WasPressed(Key.G)) _screen.Enabled = !_screen.Enabled;
         if (input.WasPressed(Key.M))
         {
             _pathPaused = !_pathPaused;
@@ -228,10 +241,12 @@ public sealed class Gallery3DParticles : Component
         foreach (var ps in _systems) count += ps.ParticleCount;
         var font = E.Fonts.Default;
         g.FillRect(3, 0, 540, g.LogicalWidth, 100, new Color32(10, 12, 30, 200));
-        string state = $"particles {count}  time scale {E.Time.TimeScale:0.00}  slow {(_slowOn ? "on" : "off")}  camera path {(_pathPaused ? "held" : "moving")}  {_fps:0} fps";
+        string state = $"particles {count}  time {E.Time.TimeScale:0.00}  slow {On(_slowOn)}  path {(_pathPaused ? "held" : "moving")}  invert {On(_invert.Enabled)}  feedback {On(_feedback.Enabled)}  bloom {On(_screen.Enabled)}  {_fps:0} fps";
         g.DrawText(3, font, state, 24, 552, 26, Color32.White, TextEffect.Outline, new Color32(0, 0, 0));
-        g.DrawText(3, font, "Space burst   S slow motion   H hit stop   M camera path   Tab figures   Esc quit", 24, 592, 22, new Color32(200, 210, 240), TextEffect.None);
+        g.DrawText(3, font, "Space burst  S slow motion  H hit stop  M camera path  I invert  B feedback  G bloom  Tab figures  Esc quit", 24, 592, 22, new Color32(200, 210, 240), TextEffect.None);
     }
+
+    private static string On(bool on) => on ? "on" : "off";
 
     // ---- pictures made in code ----
 

@@ -239,7 +239,7 @@ public class ParticleDrawingTests
     private static Material Additive() => new("spark", ShaderKind.Additive);
 
     [Fact]
-    public void Particles_draw_as_one_transparent_item_of_four_corners_each_sorted_by_their_layer()
+    public void Particles_draw_as_one_transparent_item_of_two_triangles_each_sorted_by_their_layer()
     {
         var o = _s.Scene.Create("sparks");
         var ps = ParticleSystem.AddTo(o, Additive());
@@ -259,7 +259,7 @@ public class ParticleDrawingTests
         var draws = Draw().Draws;
         var sparks = Assert.Single(draws, d => d.ObjectName == "sparks");
         Assert.True(sparks.Transparent);
-        Assert.Equal(48, sparks.Vertices);
+        Assert.Equal(72, sparks.Vertices);
         Assert.Equal("sparks", draws[^1].ObjectName); // the top layer draws after the card
     }
 
@@ -318,7 +318,7 @@ public class ParticleDrawingTests
         }
         Assert.InRange(trail.PointCount, 19, 20);
         var rec = Assert.Single(Draw().Draws, d => d.ObjectName == "blade");
-        Assert.True(rec.Vertices >= 38);
+        Assert.True(rec.Vertices >= 18 * 6); // two triangles per stretch between points
         trail.Emitting = false;
         for (int i = 0; i < 32; i++) { _s.Frame(); Draw(); }
         Assert.Equal(0, trail.PointCount);

@@ -3,10 +3,21 @@ using Orvenne.Engine.Graphics3D;
 
 namespace Orvenne.Engine.Backends.Headless;
 
-/// <summary>Draws nothing: records per camera what was submitted, in order (tests read the last frame's record).</summary>
-public sealed class HeadlessRenderer3D : IRender3DBackend
+/// <summary>
+/// Draws nothing: records per camera what was submitted, in order, and every post blit with its material's values
+/// (tests read the last frame's record). Post passes change no picture here.
+/// </summary>
+public sealed class HeadlessRenderer3D : IRender3DBackend, IPostDevice
 {
-    /// <summary>One submitted draw (<see cref="Vertices"/>: of the mesh, or of the geometry built for the camera).</summary>
+    /// <summary>One blit of a post pass: the shader's values (<see cref="Effects.PostMaterial.Describe"/>, "copy()" for a plain copy).</summary>
+    public readonly record struct BlitRecord(string Material, string Source, string Destination);
+
+    /// <summary>The blits of the last drawn frame, in order.</summary>
+    public List<BlitRecord> Blits { get; } = new();
+    /// <summary>Post runs of the last drawn frame (one per camera with passes).</summary>
+    public int PostRuns { get; private set; }
+
+    /// <summary>One submitted draw (<see cref="Vertices"/>: of the mesh, or the triangle corners built for the camera).</summary>
     public readonly record struct Submitted(
         Renderer Renderer, string ObjectName, string Material, ShaderKind Shader, bool Transparent, bool Mirrored,
         int SortingLayer, int SortingOrder, float Distance, bool Lit, int PointLights, bool Fog, Matrix4x4 Model, int Vertices);
@@ -37,14 +48,18 @@ public sealed class HeadlessRenderer3D : IRender3DBackend
 
     public void ClearViewport(CameraPass pass) { }
 
+    private void NewFrame(long frame)
+    {
+        if (frame == _frame) return;
+        _frame = frame;
+        Cameras.Clear();
+        Blits.Clear();
+        PostRuns = 0;
+    }
+
     public void BeginCamera(CameraPass pass)
     {
-        long frame = pass.Camera.Scene.World3D.FrameNumber;
-        if (frame != _frame)
-        {
-            _frame = frame;
-            Cameras.Clear();
-        }
+        NewFrame(pass.Camera.Scene.World3D.FrameNumber);
         if (!Record) return;
         var r = Cameras.Count < _pool.Count ? _pool[Cameras.Count] : Add();
         r.Camera = pass.Camera;
@@ -72,12 +87,25 @@ public sealed class HeadlessRenderer3D : IRender3DBackend
         if (!Record || _current == null) return;
         _current.Draws.Add(new Submitted(item.Renderer, item.Renderer.Object.Name, item.Material.Name, item.Material.Shader,
             item.Transparent, item.Mirrored, item.SortingLayer, item.SortingOrder, item.Distance, item.DirectionalLight >= 0,
-            item.PointCount, pass.Fog, item.Model, item.Geometry?.VertexCount ?? item.Mesh.VertexCount));
+            item.PointCount, pass.Fog, item.Model, item.Batch != null ? item.BatchCount : item.Mesh.VertexCount));
     }
 
     public void EndCamera(CameraPass pass) => _current = null;
     public void BeginTarget(Graphics.Texture target) { }
     public void EndTarget(Graphics.Texture target) { }
+    public void UploadDynamic(DynamicBatch batch) { }
+
+    public void BeginPost(int width, int height) { }
+
+    public void CopyTarget(Graphics.Texture into) { }
+    public void BeginCameraInto(Graphics.Texture texture) { }
+
+    public void Blit(Graphics.Texture source, Graphics.Texture destination, Effects.PostMaterial? material)
+    {
+        if (Record) Blits.Add(new BlitRecord(material?.Describe() ?? "copy()", source.Name, destination.Name));
+    }
+
+    public void EndPost(Graphics.Texture? result) => PostRuns++;
 
     public void ReleaseMesh(Mesh mesh)
     {

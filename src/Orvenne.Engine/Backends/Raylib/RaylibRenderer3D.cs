@@ -13,7 +13,7 @@ namespace Orvenne.Engine.Backends.Raylib;
 /// projection flips nothing), so the scene's clockwise front faces are culled as GL's "front" and mirrored
 /// placements swap the culled face.
 /// </summary>
-public sealed unsafe class RaylibRenderer3D : IRender3DBackend
+public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
 {
     private const int CullFront = 0, CullBack = 1;
 
@@ -28,14 +28,23 @@ public sealed unsafe class RaylibRenderer3D : IRender3DBackend
         public bool Skinned;
     }
 
-    private Shader _shader;
+    private Shader _shader, _particles;
     private bool _ready, _failed;
+    private int _pViewProj, _pUv, _pColor, _pAlpha, _pFog, _pFogAdd, _pFogColor, _pFogRange, _pEye, _pTex;
     private readonly Dictionary<string, int> _locs = new();
     private int _lViewProj, _lModel, _lBones, _lUseSkin, _lHull, _lUv, _lMode, _lColor, _lFlat, _lAlpha, _lDissolve, _lBands,
         _lLineSpeed, _lLineAlpha, _lTime, _lAmbient, _lDirColor, _lDirDir, _lPointPos, _lPointColor, _lPointRange, _lPointCount,
         _lFog, _lFogColor, _lFogRange, _lEye, _lTex, _lFogAdd;
-    // One set of buffers for the geometry built per camera (particles, trails), rewritten for each draw.
-    private uint _dynVao, _dynPos, _dynUv, _dynNormal, _dynColor, _dynIndex;
+    // Two sets of buffers for the geometry built per camera (particles, trails), filled once per camera, in turn,
+    // so a fill never waits for the draws of the set before.
+    private sealed class DynamicSet
+    {
+        public uint Vao, Pos, Uv, Color;
+        public int Capacity;
+    }
+
+    private readonly DynamicSet[] _dynSets = [new(), new()];
+    private int _dynCurrent = -1;
     private readonly Matrix4x4[] _bones = new Matrix4x4[Shaders3D.MaxBones];
     private Matrix4x4 _viewProj;
     private int _fbHeight;
@@ -59,6 +68,15 @@ public sealed unsafe class RaylibRenderer3D : IRender3DBackend
         _lDirDir = L("dirDir"); _lPointPos = L("pointPos"); _lPointColor = L("pointColor"); _lPointRange = L("pointRange");
         _lPointCount = L("pointCount"); _lFog = L("fogOn"); _lFogColor = L("fogColor"); _lFogRange = L("fogRange");
         _lEye = L("eye"); _lTex = L("texture0"); _lFogAdd = L("fogAdditive");
+        _particles = RL.LoadShaderFromMemory(Shaders3D.ParticleVertex, Shaders3D.ParticleFragment);
+        if (_particles.Id == 0 || _particles.Id == Rlgl.GetShaderIdDefault())
+        {
+            EngineLog.Error("the particle shader did not compile: particles and trails draw with the 3D shader");
+            _particles = _shader;
+        }
+        int P(string n) => RL.GetShaderLocation(_particles, n);
+        _pViewProj = P("viewProj"); _pUv = P("uvST"); _pColor = P("color"); _pAlpha = P("alpha"); _pFog = P("fogOn");
+        _pFogAdd = P("fogAdditive"); _pFogColor = P("fogColor"); _pFogRange = P("fogRange"); _pEye = P("eye"); _pTex = P("texture0");
         _ready = true;
         return true;
     }
@@ -88,8 +106,11 @@ public sealed unsafe class RaylibRenderer3D : IRender3DBackend
 
     private static byte B(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 
+    private CameraPass? _pass;
+
     public void BeginCamera(CameraPass pass)
     {
+        _pass = pass;
         Rlgl.DrawRenderBatchActive();
         _fbHeight = Rlgl.GetFramebufferHeight();
         if (!pass.Cleared && pass.Clear != CameraClear.Nothing)
@@ -138,7 +159,7 @@ public sealed unsafe class RaylibRenderer3D : IRender3DBackend
     public void Draw(CameraPass pass, in DrawItem item)
     {
         if (!_ready) return;
-        if (item.Geometry != null)
+        if (item.Batch != null)
         {
             DrawDynamic(item);
             return;
@@ -244,52 +265,97 @@ public sealed unsafe class RaylibRenderer3D : IRender3DBackend
         SetI(_lTex, 0);
     }
 
-    /// <summary>Geometry built for this camera: unlit, both faces, alpha or additive, without depth writes when it blends.</summary>
+    /// <summary>Fills the next buffer set with the camera's built geometry (made larger when it does not fit).</summary>
+    public void UploadDynamic(DynamicBatch batch)
+    {
+        if (!_ready || batch.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        _dynCurrent = (_dynCurrent + 1) % _dynSets.Length;
+        var set = _dynSets[_dynCurrent];
+        if (set.Capacity < batch.Count && !Grow(set, batch.Count))
+        {
+            _dynCurrent = -1;
+            return;
+        }
+        Rlgl.EnableVertexArray(set.Vao);
+        int n = batch.Count;
+        fixed (Vector3* p = batch.Positions) Rlgl.UpdateVertexBuffer(set.Pos, p, n * 12, 0);
+        fixed (Vector2* p = batch.UVs) Rlgl.UpdateVertexBuffer(set.Uv, p, n * 8, 0);
+        fixed (Graphics.Color32* p = batch.Colors) Rlgl.UpdateVertexBuffer(set.Color, p, n * 4, 0);
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>A run of the camera's built geometry: unlit, both faces, alpha or additive, without depth writes when it blends.</summary>
     private void DrawDynamic(in DrawItem item)
     {
-        var g = item.Geometry!;
-        if (g.IndexCount == 0 || !EnsureDynamicBuffers()) return;
+        if (item.BatchCount == 0 || _dynCurrent < 0) return;
         var m = item.Material;
         var block = item.Block;
         var color = Color(m, block, m.Shader == ShaderKind.Additive ? ShaderProps.TintColor : ShaderProps.Color, Vector4.One);
         float alpha = Float(m, block, ShaderProps.Alpha, 1f);
         Rlgl.SetBlendMode(m.Shader == ShaderKind.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
-        Rlgl.EnableShader(_shader.Id);
-        SetI(_lUseSkin, 0);
-        SetMat(_lModel, Matrix4x4.Identity);
-        SetValues(m, block, color, alpha);
-        SetV3(_lDirColor, Vector3.Zero);
-        SetI(_lPointCount, 0);
-        SetI(_lMode, 1);
-        SetF(_lHull, 0);
+        Rlgl.EnableShader(_particles.Id);
+        if (_particles.Id != _shader.Id)
+        {
+            var pass = _pass!;
+            SetMat(_pViewProj, _viewProj);
+            SetV4(_pColor, color);
+            SetF(_pAlpha, alpha);
+            var st = block != null && block.HasTextureTransform ? block : (PropertySet)m;
+            SetV4(_pUv, new Vector4(st.MainTextureScale, st.MainTextureOffset.X, st.MainTextureOffset.Y));
+            SetI(_pFog, pass.Fog ? 1 : 0);
+            SetI(_pFogAdd, m.Shader == ShaderKind.Additive ? 1 : 0);
+            SetV3(_pFogColor, pass.FogColor);
+            var fr = new Vector2(pass.FogStart, pass.FogEnd);
+            if (_pFogRange >= 0) Rlgl.SetUniform(_pFogRange, &fr, (int)ShaderUniformDataType.Vec2, 1);
+            SetV3(_pEye, pass.Position);
+            var tex = (block != null && block.TryGetTexture(ShaderProps.MainTex, out var bt) ? bt : null) ?? m.MainTexture;
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(tex is { Handle: > 0, IsDisposed: false } ? tex.Handle : Rlgl.GetTextureIdDefault());
+            SetI(_pTex, 0);
+        }
+        else
+        {
+            SetI(_lUseSkin, 0);
+            SetMat(_lModel, Matrix4x4.Identity);
+            SetValues(m, block, color, alpha);
+            SetV3(_lDirColor, Vector3.Zero);
+            SetI(_lPointCount, 0);
+            SetI(_lMode, 1);
+            SetF(_lHull, 0);
+        }
         if (item.Transparent) Rlgl.DisableDepthMask(); else Rlgl.EnableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.EnableVertexArray(_dynVao);
-        int n = g.VertexCount;
-        fixed (Vector3* p = g.Positions) Rlgl.UpdateVertexBuffer(_dynPos, p, n * 12, 0);
-        fixed (Vector2* p = g.UVs) Rlgl.UpdateVertexBuffer(_dynUv, p, n * 8, 0);
-        fixed (Graphics.Color32* p = g.Colors) Rlgl.UpdateVertexBuffer(_dynColor, p, n * 4, 0);
-        fixed (ushort* p = g.Indices) Rlgl.UpdateVertexBufferElements(_dynIndex, p, g.IndexCount * 2, 0);
-        rlDrawVertexArrayElements(0, g.IndexCount, null);
+        Rlgl.EnableVertexArray(_dynSets[_dynCurrent].Vao);
+        rlDrawVertexArray(item.BatchFirst, item.BatchCount);
         Rlgl.DisableVertexArray();
+        // The mesh items after this one set their own values on the 3D program.
+        Rlgl.EnableShader(_shader.Id);
     }
 
-    private bool EnsureDynamicBuffers()
+    private static bool Grow(DynamicSet set, int needed)
     {
-        if (_dynVao != 0) return true;
-        const int n = DynamicMesh.MaxVertices;
-        _dynVao = Rlgl.LoadVertexArray();
-        if (_dynVao == 0) return false;
-        Rlgl.EnableVertexArray(_dynVao);
-        _dynPos = Dyn(0, n * 12, 3, 0x1406, false);
-        _dynUv = Dyn(1, n * 8, 2, 0x1406, false);
-        var up = new Vector3[n];
-        Array.Fill(up, new Vector3(0, 0, -1));
-        fixed (Vector3* p = up) _dynNormal = Attr(2, p, n * 12, 3, 0x1406, false);
-        _dynColor = Dyn(3, n * 4, 4, 0x1401, true);
-        _dynIndex = Rlgl.LoadVertexBufferElement(null, DynamicMesh.MaxIndices * 2, true);
+        FreeSet(set);
+        int n = 1024;
+        while (n < needed) n *= 2;
+        set.Vao = Rlgl.LoadVertexArray();
+        if (set.Vao == 0) return false;
+        Rlgl.EnableVertexArray(set.Vao);
+        set.Pos = Dyn(0, n * 12, 3, 0x1406, false);
+        set.Uv = Dyn(1, n * 8, 2, 0x1406, false);
+        set.Color = Dyn(3, n * 4, 4, 0x1401, true);
         Rlgl.DisableVertexArray();
+        set.Capacity = n;
         return true;
+    }
+
+    private static void FreeSet(DynamicSet set)
+    {
+        if (set.Vao == 0) return;
+        foreach (var v in new[] { set.Pos, set.Uv, set.Color }) Rlgl.UnloadVertexBuffer(v);
+        Rlgl.UnloadVertexArray(set.Vao);
+        set.Vao = 0;
+        set.Capacity = 0;
     }
 
     private static uint Dyn(uint location, int bytes, int size, int type, bool normalized)
@@ -404,12 +470,9 @@ public sealed unsafe class RaylibRenderer3D : IRender3DBackend
 
     public void Dispose()
     {
-        if (_dynVao != 0)
-        {
-            foreach (var v in new[] { _dynPos, _dynUv, _dynNormal, _dynColor, _dynIndex }) Rlgl.UnloadVertexBuffer(v);
-            Rlgl.UnloadVertexArray(_dynVao);
-            _dynVao = 0;
-        }
+        DisposePost();
+        foreach (var set in _dynSets) FreeSet(set);
+        if (_ready && _particles.Id != _shader.Id) RL.UnloadShader(_particles);
         if (_ready) RL.UnloadShader(_shader);
         _ready = false;
     }

@@ -121,4 +121,51 @@ internal static class Shaders3D
             finalColor = c;
         }
         """;
+
+    /// <summary>Geometry built per camera (particles, trails): world-space corners, texture x vertex colour x tint, fog.</summary>
+    public const string ParticleVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 viewProj;
+        uniform vec4 uvST;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragPos;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord * uvST.xy + uvST.zw;
+            fragColor = vertexColor;
+            fragPos = vertexPosition;
+            gl_Position = viewProj * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string ParticleFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragPos;
+        uniform sampler2D texture0;
+        uniform vec4 color;
+        uniform float alpha;
+        uniform int fogOn;
+        uniform int fogAdditive;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 eye;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord) * fragColor * color;
+            c.a *= alpha;
+            if (fogOn == 1)
+            {
+                float f = clamp((fogRange.y - distance(eye, fragPos)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+                c.rgb = fogAdditive == 1 ? c.rgb * f : mix(fogColor, c.rgb, f);
+            }
+            finalColor = c;
+        }
+        """;
 }

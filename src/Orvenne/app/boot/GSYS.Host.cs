@@ -40,6 +40,9 @@ public sealed class GameHost : IGameApp
         gameSystem.FixedSeed = Seed;
         // The engine's effect numbers repeat too (they never touch the game's own generator).
         if (Seed is { } seed) engine.Scene.EffectRandom.Reseed(seed);
+        // Audio sources on effect objects name the game's sounds by number.
+        Orvenne.Engine.Effects.AudioSource.NumberedSounds = n =>
+            (uint)n < (uint)Slb.SndDrv.audio_data.Length ? Slb.SndDrv.audio_data[n] as Orvenne.Engine.Audio.SoundClip : null;
         if (Seed != null) EngineLog.Info("seeded run: it plays from the default settings and leaves the stored ones as they were");
         CHK_GSYS.Storage = engine.Storage;
         // A write killed before its rename leaves its temporary file: clear them before anything reads.
