@@ -51,6 +51,12 @@ public sealed class MessagesGallery : Component
             app.orven1_flg = WarpMenuGame == 1;
             core.game_data_tbl_init(app, WarpMenuGame - 1, true);
         }
+        else if (QuestOffer >= 0)
+        {
+            // The offered quest comes from the first game's quest tables.
+            app.orven1_flg = true;
+            core.game_data_tbl_init(app, 0, true);
+        }
         core.scr_char_table_load(e.Resources, gameSystem.japan);
         // The message room has no field of its own: the common script and its file are loaded directly.
         int size0 = core.scr_file_read(app, e.Resources, GDATA.GDAT.ScriptFileName(0, gameSystem.japan), 0);

@@ -88,11 +88,7 @@ public partial class gameSystem
     public bool SubQuestClearCheck(GameLib app, int quest_no)
     {
         if ((uint)quest_no >= (uint)QDAT.sub_quest_clear_tbl.Length) return false;
-        short[,] rows = QDAT.sub_quest_clear_tbl[quest_no];
-        if (rows.GetLength(1) < 3) return rows.GetLength(0) == 0;
-        for (int r = 0; r < rows.GetLength(0); r++)
-            if (GetSubQuestValue(app, rows[r, 0], rows[r, 1]) < rows[r, 2]) return false;
-        return true;
+        return GetSubQuestValue(app, QDAT.sub_quest_clear_tbl[quest_no]);
     }
 
     /// <summary>quest_mode_tbl: story position, or 32768 + sub-quest position; 9999 for a quest in neither order.</summary>

@@ -1,0 +1,110 @@
+using Orvenne.GTEXT1;
+using Orvenne.QUESTDATA;
+using Orvenne.Tests.App;
+using Orvenne.Tests.Battle;
+using Orvenne.Tests.Platform.Saves;
+
+namespace Orvenne.Tests.Features;
+
+[Collection(CoreStateCollection.Name)]
+public class QuestRulesTests
+{
+    private static BattleRig Rig()
+    {
+        var rig = new BattleRig();
+        rig.Core.quest_tbl_make();
+        return rig;
+    }
+
+    [Fact]
+    public void Clear_rows_read_every_kind_and_an_unknown_kind_is_never_met()
+    {
+        using var rig = Rig();
+        var (core, app) = (rig.Core, rig.App);
+        rig.F[600] = 3;
+        rig.V[3000] = 4;
+        core.item_set(app, 0, 7, false);
+        core.hen_gold_add(app, 12_345 - core.GetGold(app));
+        core.sint_set(app, rig.V, 416, 70_000);
+        rig.V[945 + 2] = 9;
+        rig.V[1239] = 5;
+        core.sint_set(app, rig.V, 1234, 100_000);
+        core.sint_bit_set(app, rig.V, 240, 9, 4, 1);      // bit id + 1 of the field from variable 240
+        (int kind, int id, int value)[] cases =
+        [
+            (0, 600, 3), (1, 3000, 4), (2, 0, 7), (3, 0, 12_345), (4, 0, 70_000), (5, 2, 9), (10, 0, 5),
+            (11, 0, core.get_quest_clear_num(app)), (14, 0, 100_000), (16, 3, 1), (16, 4, 0),
+            (6, 0, -9999), (12, 0, -9999), (-1, 0, -9999), (17, 0, -9999),
+        ];
+        foreach (var c in cases) Assert.Equal((c.kind, c.id, c.value), (c.kind, c.id, core.GetSubQuestValue(app, c.kind, c.id)));
+
+        Assert.True(core.GetSubQuestValue(app, new short[0, 3]));                       // no rows: met
+        Assert.True(core.GetSubQuestValue(app, new short[,] { { 1, 3000, 4 }, { 0, 600, 3 } }));
+        Assert.False(core.GetSubQuestValue(app, new short[,] { { 1, 3000, 4 }, { 0, 600, 4 } }));
+        Assert.False(core.GetSubQuestValue(app, new short[,] { { 7, 0, -10000 } }));       // an unknown kind never passes
+    }
+
+    [Fact]
+    public void A_sub_quest_shows_its_sub_quest_number_not_the_marked_order_entry()
+    {
+        using var rig = Rig();
+        var (core, app) = (rig.Core, rig.App);
+        int q = QDAT.sub_quest_narabi_tbl[3];
+        Assert.Equal(QDAT.QUEST_MODE_SUB + 3, core.quest_mode_tbl[q]);
+        Assert.True(core.IsSubQuest(app, q));
+        Assert.Equal(4, core.GetSubQuestNo(app, q));
+        string keep = TEXT1.no[4105];
+        TEXT1.no[4105] = "{0}. {1}";
+        try
+        {
+            Assert.StartsWith(gameSystem.get_str_large_num(app, 4, 2) + ". ", core.GetQuestName(app, q));
+            int story = QDAT.quest_narabi_tbl[5];
+            Assert.StartsWith(gameSystem.get_str_large_num(app, 6, 2) + ". ", core.GetQuestName(app, story));
+        }
+        finally { TEXT1.no[4105] = keep; }
+        Assert.Equal(TEXT1.no[4104], core.GetQuestName(app, -1));
+    }
+
+    [Fact]
+    public void A_daily_mission_is_known_by_its_place_in_the_daily_order()
+    {
+        using var f = new SaveFolder();
+        using var rig = Rig();
+        var (core, app) = (rig.Core, rig.App);
+        int q = QDAT.day_quest_narabi_tbl[1];
+        Assert.Equal(3, core.GetDayQuestDescription(app, q).Length);
+        core.SetDailyQuestClear(app, 1, q);                                              // no reward row for the id: only the mark
+        Assert.Equal(1, app.sys_save[149]);
+        Assert.Equal(6, core.GetDayQuestDescription(app, q).Length);
+        var rec = new sbyte[356];
+        gameSystem.getRecord(0, rec, 356);
+        Assert.Equal(1, rec[149]);
+        core.DailyQuestClear(app, 7);                                                    // beyond the three missions: nothing
+        Assert.Equal(0, app.sys_save[155]);
+    }
+
+    [Fact]
+    public void Counting_quests_and_the_list_labels()
+    {
+        using var rig = Rig();
+        var (core, app) = (rig.Core, rig.App);
+        short[][] keep = QDAT.sub_quest_mon_cnt;
+        QDAT.sub_quest_mon_cnt = [[5, 0, 3, 700], [9, 0, 4, 701], [9, 0, 8, 702]];
+        try
+        {
+            Assert.True(core.IsCountQuest(app, 9, out int idx));
+            Assert.Equal(1, idx);
+            Assert.False(core.IsCountQuest(app, 6, out idx));
+            Assert.Equal(-1, idx);
+        }
+        finally { QDAT.sub_quest_mon_cnt = keep; }
+
+        int q = QDAT.sub_quest_narabi_tbl[2];
+        app.have_item_list[0] = (short)q;
+        app.have_item_list_max = 1;
+        Assert.Equal(TextFormat.Format(TEXT1.no[4080], gameSystem.get_str_large_num(app, 3, 1)), core.GetQuestButtonText(app, 0, 1));
+        rig.F[400 + q] = 1;
+        Assert.Equal(TextFormat.Format(TEXT1.no[4081], gameSystem.get_str_large_num(app, 3, 1), core.get_pname_chg(QuestRead.Name(q))),
+            core.GetQuestButtonText(app, 0, 1));
+    }
+}
