@@ -1,3 +1,4 @@
+using Orvenne.Engine;
 using Orvenne.GDATA;
 
 namespace Orvenne;
@@ -35,6 +36,9 @@ public partial class gameSystem
         Iimage_free(53);
         string[] row = GDAT.map_atr_file_table.Row(a);
         int size = file_cash_set(app, row.Str(0)) == 0 ? file_cash_size_get(0) : 0;
+        // Without its part attributes no cell of the map can be walked: said in one line.
+        if (size <= MAP_CEL_HEADER && row.Str(0).Length > 0)
+            EngineLog.Warn($"map file {row.Str(0)}: {(size == 0 ? "missing or empty" : "holds no part")}; no cell of the map can be walked");
         map_atr_translation_set(app, app.any_buff, size);
 
         if (images) MapImagesLoad(app, row);

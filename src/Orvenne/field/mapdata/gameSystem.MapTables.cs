@@ -86,9 +86,24 @@ public partial class gameSystem
         sbyte[] buf = app.any_buff;
         int n = len > 0 ? MapU8(buf, 0) : 0;
         if (n is < 1 or > MAP_WORP_MAX || !MapCountFits(app, MAP_FILE_WARP, idx, n, MAP_WORP_SIZE, len)) return;
-        app.map_worp_cnt = n;
-        for (int i = 0; i < n; i++) Array.Copy(buf, 1 + MAP_WORP_SIZE * i, app.map_worp[i]!, 0, MAP_WORP_SIZE);
+        int kept = 0;
+        for (int i = 0; i < n; i++)
+        {
+            int at = 1 + MAP_WORP_SIZE * i;
+            // A warp's cells lie within the largest map (their pixel positions are 16-bit): one beyond would
+            // put the player nowhere, so it is left out with one line.
+            int fx = MapU16(buf, at), fy = MapU16(buf, at + 2), tx = MapU16(buf, at + 8), ty = MapU16(buf, at + 10);
+            if (!WarpCellInside(app, fx, fy) || !WarpCellInside(app, tx, ty))
+            {
+                EngineLog.Warn($"{MapFileLabel(app, MAP_FILE_WARP, idx)}: warp {i} from cell ({fx}, {fy}) to cell ({tx}, {ty}) lies beyond {MAP_CELL_MAX} x {MAP_CELL_MAX} cells; left out");
+                continue;
+            }
+            Array.Copy(buf, at, app.map_worp[kept++]!, 0, MAP_WORP_SIZE);
+        }
+        app.map_worp_cnt = kept;
     }
+
+    private static bool WarpCellInside(GameLib app, int x, int y) => x < MAP_CELL_MAX && y < MAP_CELL_MAX;
 
     // A count byte followed by n records: true when they all lie in the bytes read.
     private bool MapCountFits(GameLib app, int type, int idx, int n, int recordSize, int length)

@@ -68,6 +68,21 @@ public sealed class DumpCommandTests : IDisposable
     }
 
     [Theory]
+    [InlineData("attributes", "map file m0_map_cel_mp: missing or empty; no cell of the map can be walked")]
+    [InlineData("warp", "warp 0 from cell (3, 1) to cell (61918, 65535) lies beyond 300 x 300 cells; left out")]
+    public void A_map_the_player_could_not_walk_or_leave_is_refused_with_one_line(string damage, string line)
+    {
+        Put("m0_map_cel_mp", damage == "attributes" ? [] : MapBytes.Attributes(0, 1, 23));
+        Put("m0_map00_mp", MapBytes.Layer16(4, 2, (_, _) => 0));
+        Put("m0_map00_wp_mp", damage == "warp" ? MapBytes.Counted(MapBytes.Warp(3, 1, 3, 1, 1, 0, 61918, 65535, 1, 1)) : [0]);
+        foreach (string layer in (string[])["m0_map00_1_mp", "m0_map00_2_mp", "m0_map00_3_mp", "m0_map00_4_mp", "m0_map00_st_mp"]) Put(layer, [0, 0, 0, 0]);
+        Put("m0_map00_MLC_mp", [0]);
+        var (code, _, err) = Run("dump", "--game", "1", "--map", "1");
+        Assert.Equal(1, code);
+        Assert.Contains(line, err);
+    }
+
+    [Theory]
     [InlineData("dump", "--game", "3", "--map", "1")]
     [InlineData("dump", "--map", "1")]
     [InlineData("dump", "--game", "1", "--map", "x")]
