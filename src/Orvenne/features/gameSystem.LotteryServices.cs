@@ -1,4 +1,3 @@
-using Orvenne.Engine.Scene;
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 
@@ -108,7 +107,6 @@ public partial class gameSystem
     public void GatyaEffectDestroy(GameLib app)
     {
         draw_2d_req_init(app);
-        foreach (SceneObject o in app.MapParticleManager.Scene.Roots.ToArray())
-            if (GDAT.gatya_efe_names.Contains(o.Name) && !o.IsDestroying) o.Destroy();
+        DestroyEffectObjects(app, GDAT.gatya_efe_names.Contains);
     }
 }

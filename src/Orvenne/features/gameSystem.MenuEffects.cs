@@ -15,8 +15,14 @@ public partial class gameSystem
     {
         draw_2d_req_init(app);
         string name = "ef" + MENU_HEAL_EFFECT + "(Clone)";
+        DestroyEffectObjects(app, n => n == name);
+    }
+
+    /// <summary>Destroys every running 2D effect object whose name passes the test.</summary>
+    public void DestroyEffectObjects(GameLib app, Func<string, bool> named)
+    {
         foreach (SceneObject o in app.MapParticleManager.Scene.Roots.ToArray())
-            if (o.Name == name && !o.IsDestroying) o.Destroy();
+            if (named(o.Name) && !o.IsDestroying) o.Destroy();
     }
 
     /// <summary>Starts 2D effect efeID at (x, y) of the screen (the screen offsets added) on a core camera.</summary>

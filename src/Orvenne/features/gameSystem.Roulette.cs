@@ -1,5 +1,4 @@
 using Orvenne.Engine;
-using Orvenne.Engine.Scene;
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 
@@ -144,8 +143,7 @@ public partial class gameSystem
             return;
         }
         string name = gouseiDelEfeName + "(Clone)";
-        foreach (SceneObject o in app.MapParticleManager.Scene.Roots.ToArray())
-            if (o.Name == name && !o.IsDestroying) o.Destroy();
+        DestroyEffectObjects(app, n => n == name);
         req_efe_idx = 0;
     }
 

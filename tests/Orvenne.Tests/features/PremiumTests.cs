@@ -110,4 +110,22 @@ public class PremiumTests
         core.srnd_i(app, 5, 10);                    // an unknown generator steps generator 0
         Assert.Equal(unchecked((int)app.srnd_w[1]), core.bdat_get(app, app.sys_save, 122, 4));
     }
+
+    [Theory]
+    [InlineData(0, false, 0, 3)]      // closes the premium menu
+    [InlineData(1, true, 2, -1)]      // back into the secret shop it was entered from
+    [InlineData(1, false, 0, -1)]
+    [InlineData(5, false, 3, -1)]
+    [InlineData(7, false, 0, -1)]
+    [InlineData(8, false, 8, -1)]     // no back step
+    public void The_premium_menus_back_step(int sub, bool fromSecretShop, int after, int menu)
+    {
+        using var f = new SaveFolder();
+        var (core, app) = (f.Core, f.App);
+        (app.selKakin, app.shop_himituFlag, app.selMnu, app.kakin_shop_flg) = (sub, fromSecretShop, -1, 1);
+        core.menu_kakin_ret(app);
+        Assert.Equal((after, menu, false), (app.selKakin, app.selMnu, app.shop_himituFlag));
+        Assert.Equal(sub is 0 or 9 ? 0 : 1, app.kakin_shop_flg);
+        if (sub == 7) Assert.Equal(3, app.selPos);
+    }
 }

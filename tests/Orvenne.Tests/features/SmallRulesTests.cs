@@ -30,8 +30,14 @@ public class SmallRulesTests
         core.item_set(app, 334, 5, false);
         string coin = core.GetItemName(app, 335);
         Assert.Equal(4, core.GetArenaRewardRate(app));
-        Assert.Equal(TEXT1.no[3704].Fill("{0}", coin).Fill("{1}", "4000"), core.GetArenaRewardText(app, 3, 2));
-        Assert.Equal(TEXT1.no[3705].Fill("{0}", coin).Fill("{1}", "1600"), core.GetArenaRewardText2(app, 3, 2));
+        (string k1, string k2) = (TEXT1.no[3704], TEXT1.no[3705]);
+        (TEXT1.no[3704], TEXT1.no[3705]) = ("{0} x{1}", "{0} x{1}");
+        try
+        {
+            Assert.Equal(coin + " x4000", core.GetArenaRewardText(app, 3, 2));
+            Assert.Equal(coin + " x1600", core.GetArenaRewardText2(app, 3, 2));
+        }
+        finally { (TEXT1.no[3704], TEXT1.no[3705]) = (k1, k2); }
         core.item_set(app, 334, 1, false);
         Assert.Equal(2, core.GetArenaRewardRate(app));
 
