@@ -7,7 +7,6 @@ using Orvenne.Engine.Effects;
 using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Hosting;
-using Orvenne.Engine.Imaging;
 using Orvenne.Engine.Scene;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -141,7 +140,7 @@ public class ParticleDrawBench
             DataDir = Path.Combine(Path.GetTempPath(), "orvenne-bench-particles-" + Environment.ProcessId),
         };
         _engine = EngineFactory.Create(options);
-        var image = Dot(32);
+        var image = Orvenne.DevGallery.Gallery3DParticles.Dot(32);
         _dot = _engine.Graphics.CreateTexture("dot", image, smooth: true);
         (_, _content) = ParticleContent.Build(_engine.Scene, _dot);
         for (int i = 0; i < 120; i++) EngineFrame();
@@ -218,26 +217,5 @@ public class ParticleDrawBench
         return px;
     }
 
-    private static unsafe int Sync()
-    {
-        byte* p = Rlgl.ReadScreenPixels(1, 1);
-        int v = p[0];
-        RL.MemFree(p);
-        return v;
-    }
-
-    private static RgbaImage Dot(int size)
-    {
-        var px = new byte[size * size * 4];
-        float c = (size - 1) / 2f;
-        for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            float d = MathF.Sqrt((x - c) * (x - c) + (y - c) * (y - c)) / c;
-            int i = (y * size + x) * 4;
-            px[i] = px[i + 1] = px[i + 2] = 255;
-            px[i + 3] = (byte)(Math.Clamp(1 - d, 0, 1) * 255);
-        }
-        return new RgbaImage(size, size, px);
-    }
+    private static int Sync() => BareRaylib.Sync();
 }

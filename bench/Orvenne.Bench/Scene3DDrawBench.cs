@@ -163,8 +163,14 @@ public class Scene3DDrawBench
         return px;
     }
 
+    private static int Sync() => BareRaylib.Sync();
+}
+
+/// <summary>What the drawn benchmarks' bare Raylib-cs baselines share.</summary>
+internal static class BareRaylib
+{
     /// <summary>Reads one pixel of the bound target: the GPU has finished the frame's drawing.</summary>
-    private static unsafe int Sync()
+    public static unsafe int Sync()
     {
         byte* p = Rlgl.ReadScreenPixels(1, 1);
         int v = p[0];

@@ -16,6 +16,7 @@ public sealed class Gradient
 {
     private ColorKey[] _colors = [];
     private AlphaKey[] _alphas = [];
+    private float[] _colorTimes = [], _alphaTimes = [];
 
     public Gradient() { }
 
@@ -33,51 +34,50 @@ public sealed class Gradient
     public ColorKey[] ColorKeys
     {
         get => _colors;
-        set => _colors = (value ?? []).OrderBy(k => k.Time).ToArray();
+        set
+        {
+            _colors = (value ?? []).OrderBy(k => k.Time).ToArray();
+            _colorTimes = _colors.Select(k => k.Time).ToArray();
+        }
     }
 
     public AlphaKey[] AlphaKeys
     {
         get => _alphas;
-        set => _alphas = (value ?? []).OrderBy(k => k.Time).ToArray();
+        set
+        {
+            _alphas = (value ?? []).OrderBy(k => k.Time).ToArray();
+            _alphaTimes = _alphas.Select(k => k.Time).ToArray();
+        }
     }
 
     /// <summary>The colour (r, g, b, a) at <paramref name="t"/>.</summary>
     public Vector4 Evaluate(float t)
     {
         var c = Vector3.One;
-        var ck = _colors;
-        if (ck.Length > 0)
+        if (_colors.Length > 0)
         {
-            if (!(t > ck[0].Time)) c = ck[0].Color;
-            else if (t >= ck[^1].Time) c = ck[^1].Color;
-            else
-            {
-                int i = 1;
-                while (ck[i].Time < t) i++;
-                var a = ck[i - 1];
-                var b = ck[i];
-                float span = b.Time - a.Time;
-                c = Vector3.Lerp(a.Color, b.Color, span > 0 ? (t - a.Time) / span : 1);
-            }
+            var (i, f) = Locate(_colorTimes, t);
+            c = f <= 0 ? _colors[i].Color : Vector3.Lerp(_colors[i].Color, _colors[i + 1].Color, f);
         }
         float alpha = 1;
-        var ak = _alphas;
-        if (ak.Length > 0)
+        if (_alphas.Length > 0)
         {
-            if (!(t > ak[0].Time)) alpha = ak[0].Alpha;
-            else if (t >= ak[^1].Time) alpha = ak[^1].Alpha;
-            else
-            {
-                int i = 1;
-                while (ak[i].Time < t) i++;
-                var a = ak[i - 1];
-                var b = ak[i];
-                float span = b.Time - a.Time;
-                alpha = a.Alpha + (b.Alpha - a.Alpha) * (span > 0 ? (t - a.Time) / span : 1);
-            }
+            var (i, f) = Locate(_alphaTimes, t);
+            alpha = f <= 0 ? _alphas[i].Alpha : _alphas[i].Alpha + (_alphas[i + 1].Alpha - _alphas[i].Alpha) * f;
         }
         return new Vector4(c, alpha);
+    }
+
+    /// <summary>The key at or before <paramref name="t"/> and the fraction of the way to the next (0: the key itself; held at both ends).</summary>
+    private static (int Index, float Fraction) Locate(float[] times, float t)
+    {
+        if (!(t > times[0])) return (0, 0);
+        if (t >= times[^1]) return (times.Length - 1, 0);
+        int i = 1;
+        while (times[i] < t) i++;
+        float a = times[i - 1], span = times[i] - a;
+        return (i - 1, span > 0 ? (t - a) / span : 1);
     }
 }
 

@@ -250,7 +250,8 @@ public sealed class Gallery3DParticles : Component
 
     // ---- pictures made in code ----
 
-    private static RgbaImage Dot(int size)
+    /// <summary>A soft white dot (the particle benchmark draws it too).</summary>
+    internal static RgbaImage Dot(int size)
     {
         var px = new byte[size * size * 4];
         float c = (size - 1) / 2f;

@@ -41,3 +41,22 @@ public class CurveTests
     public void Curves_give_their_values(string name, float time, float value) =>
         Assert.Equal(value, Curve(name).Evaluate(time), 4);
 }
+
+public class GradientTests
+{
+    [Theory]
+    [InlineData(-1f, 1f, 0f, 1f)]     // before the first key: held
+    [InlineData(0.25f, 0.5f, 0.5f, 0.75f)]
+    [InlineData(0.5f, 0f, 1f, 0.5f)]  // colour keys and alpha keys blend apart
+    [InlineData(2f, 0f, 1f, 0f)]      // after the last: held
+    public void Gradients_blend_their_colour_and_alpha_keys(float t, float r, float g, float a)
+    {
+        var gradient = new Gradient(
+            [new ColorKey(0.5f, new System.Numerics.Vector3(0, 1, 0)), new ColorKey(0, new System.Numerics.Vector3(1, 0, 0))],
+            [new AlphaKey(0, 1), new AlphaKey(1, 0)]);
+        var c = gradient.Evaluate(t);
+        Assert.Equal(r, c.X, 4);
+        Assert.Equal(g, c.Y, 4);
+        Assert.Equal(a, c.W, 4);
+    }
+}

@@ -349,3 +349,25 @@ internal static class TestMeshes
         return m;
     }
 }
+
+public class SheetCellTests
+{
+    [Theory]
+    // tiles x, tiles y, frame fraction, single row, row, expected cell (u0, v0): rows run from the top
+    [InlineData(4, 2, 0.0f, false, 0, 0f, 0f)]
+    [InlineData(4, 2, 0.7f, false, 0, 0.25f, 0.5f)]  // frame 5 of 8: column 1, second row
+    [InlineData(4, 2, 1.0f, false, 0, 0.75f, 0.5f)]  // the very end shows the last frame, not the first
+    [InlineData(4, 2, 0.3f, true, 1, 0.25f, 0.5f)]   // one row: frame 1 of its 4
+    public void The_cell_follows_the_frame_fraction(int tx, int ty, float frame, bool singleRow, int row, float u0, float v0)
+    {
+        var sheet = new TextureSheetAnimationModule
+        {
+            Enabled = true, TilesX = tx, TilesY = ty, FrameOverTime = frame, SingleRow = singleRow, RandomRow = false, RowIndex = row,
+        };
+        var cell = ParticleSystemRenderer.Cell(sheet, 0.5f, new Particle { Random = 0.5f });
+        Assert.Equal(u0, cell.X, 4);
+        Assert.Equal(v0, cell.Y, 4);
+        Assert.Equal(1f / tx, cell.Z - cell.X, 4);
+        Assert.Equal(1f / ty, cell.W - cell.Y, 4);
+    }
+}
