@@ -70,10 +70,11 @@ for i in $(seq 1 "$runs"); do
       if (pk > peak) peak = pk
       if ($0 ~ / map [0-9]+ of game /) { if (last > 0 && (rss - last) * 100 / last > worst) worst = (rss - last) * 100 / last; last = rss } }
     END { printf "%d %.1f\n", peak, worst }')
-  verdict="ok"
+  verdict=""
   if ! cmp -s "$work/field1.log" "$work/field$i.log"; then verdict="FIELD LOG DIFFERS from run 1"; fail=1; fi
-  if (( peak >= limit )); then verdict="$verdict; PEAK ${peak} MiB >= ${limit}"; fail=1; fi
-  if awk -v w="$worst" -v g="$growth" 'BEGIN { exit !(w > g) }'; then verdict="$verdict; GROWTH ${worst}% > ${growth}%"; fail=1; fi
+  if (( peak >= limit )); then verdict="${verdict:+$verdict; }PEAK ${peak} MiB >= ${limit}"; fail=1; fi
+  if awk -v w="$worst" -v g="$growth" 'BEGIN { exit !(w > g) }'; then verdict="${verdict:+$verdict; }GROWTH ${worst}% > ${growth}%"; fail=1; fi
+  verdict=${verdict:-ok}
   echo "run $i: $(wc -l <"$work/field$i.log") field lines, peak ${peak} MiB, largest growth between maps ${worst}%: $verdict"
 done
 (( fail == 0 )) && echo "all $runs runs agree and stay within ${limit} MiB" || echo "FAILED (logs in ${keep:-a removed folder; rerun with --keep DIR})"
