@@ -1,8 +1,10 @@
 using Orvenne.Engine.Resources;
+using Orvenne.Tests.App;
 
 namespace Orvenne.Tests.Script.Engine;
 
 /// <summary>The shipped scripts, built by the content builder and loaded by the game's loader, run headless.</summary>
+[Collection(CoreStateCollection.Name)]
 public class ContentScriptTests
 {
     private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());
@@ -73,12 +75,58 @@ public class ContentScriptTests
         Directory.CreateDirectory(Path.Combine(dir, "builtin"));
         try
         {
-            File.WriteAllBytes(Path.Combine(dir, "builtin", "emstr_000.bin"), new byte[200_000]);
-            File.WriteAllBytes(Path.Combine(dir, "builtin", "emstr_001.bin"), new byte[90_000]);
+            File.WriteAllBytes(Path.Combine(dir, "builtin", "emstr_000.bin"), Script(200_000));
+            File.WriteAllBytes(Path.Combine(dir, "builtin", "emstr_001.bin"), Script(90_000));
             using var log = Orvenne.Engine.EngineLog.Capture();
             g.scr_map_load(g.gameLibWork, new ResourceStore(dir), false);
             Assert.Equal(200_000, g.gameLibWork.all_scr_size);
             Assert.Contains(log.Lines, l => l.Contains("emstr_001") && l.Contains("not loaded"));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    // A script of that many bytes that begins with label 0's marker.
+    private static byte[] Script(int length)
+    {
+        var b = new byte[length];
+        b[0] = 0xFF;
+        b[1] = 0xFC;
+        return b;
+    }
+
+    // A script the label table cannot take stops the game with one line and the system dialog, then the title.
+    [Theory]
+    [InlineData("emstr_000", "does not begin with a label marker")]
+    [InlineData("emstr_002", "ends in a label marker at byte 76")]
+    public void A_damaged_script_is_refused_with_its_name_and_the_game_goes_back_to_the_title(string damaged, string why)
+    {
+        var g = new gameSystem();
+        var a = g.gameLibWork;
+        var dir = Path.Combine(Path.GetTempPath(), "orvenne-script-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(dir, "builtin"));
+        try
+        {
+            var shipped = new ResourceStore(ResourceStore.DefaultContentDir());
+            foreach (string name in new[] { "emstr_000", "emstr_002" })
+            {
+                byte[] bytes = shipped.LoadBuiltin(name)!;
+                if (name == damaged && name.EndsWith("000", StringComparison.Ordinal)) bytes[0] = 0x12;
+                // Cut to 78 bytes, with a label marker in its last two.
+                if (name == damaged && name.EndsWith("002", StringComparison.Ordinal)) { bytes = bytes[..78]; bytes[76] = 0xFF; bytes[77] = 0xFC; }
+                File.WriteAllBytes(Path.Combine(dir, "builtin", name + ".bin"), bytes);
+            }
+            a.orven1_flg = true;
+            g.game_data_tbl_init(a, 0, true);
+            a.scr_hensu[ScrVar.Map] = 1;
+            using var log = Orvenne.Engine.EngineLog.Capture();
+            g.scr_map_load(a, new ResourceStore(dir), false);
+            Assert.Contains(log.Lines, l => l.Contains($"script {damaged}: {why}"));
+            Assert.NotEqual(0, a.dialogFlg);
+            Assert.Equal(1, a.scr_hensu[ScrVar.EndRequest]);
+            Assert.Equal(0, a.all_scr_size);
         }
         finally
         {
