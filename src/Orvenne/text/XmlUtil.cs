@@ -32,11 +32,38 @@ public static class XmlUtil
     {
         string text = ReadText(storage, fileName);
         var seen = new HashSet<string>(StringComparer.Ordinal);
+        int cut = 0;
         RawJsonObjectReader.Read(text, (name, value) =>
         {
             if (!seen.Add(name)) return;
+            if (value != null && value.Length > MaxEntryLength)
+            {
+                value = CutText(value, MaxEntryLength);
+                cut++;
+            }
             bank.TrySet(name, value);
         });
+        if (cut > 0) Orvenne.Engine.EngineLog.Warn($"{fileName}: {cut} texts longer than {MaxEntryLength} characters were cut to that length");
+    }
+
+    /// <summary>
+    /// The longest text an entry takes from an override (the longest shipped text is under 300): every text
+    /// is laid out and drawn, so a huge one would take the frame rate with it.
+    /// </summary>
+    public const int MaxEntryLength = 1000;
+
+    // The first characters of the text as the player sees them, at most max UTF-16 units, never half a character.
+    private static string CutText(string text, int max)
+    {
+        var e = System.Globalization.StringInfo.GetTextElementEnumerator(text);
+        int end = 0;
+        while (e.MoveNext())
+        {
+            int next = e.ElementIndex + ((string)e.Current).Length;
+            if (next > max) break;
+            end = next;
+        }
+        return text[..end];
     }
 
     private static string ReadText(StorageFolder storage, string fileName)

@@ -26,6 +26,18 @@ public class JsonOverrideTests
     }
 
     [Fact]
+    public void A_text_longer_than_an_entry_takes_is_cut_whole_characters_and_said()
+    {
+        using var log = Orvenne.Engine.EngineLog.Capture();
+        // A million characters for one title label, and a shorter one whose cut would split a pair.
+        TextEntries bank = Load("{ \"no1\": \"" + new string('x', 1_000_000) + "\", \"no2\": \"" + new string('y', 999) + "😀z\", \"no3\": \"short\" }");
+        Assert.Equal(XmlUtil.MaxEntryLength, bank[1].Length);
+        Assert.Equal(new string('y', 999), bank[2]);
+        Assert.Equal("short", bank[3]);
+        Assert.Contains(log.Lines, l => l.Contains("2 texts longer than 1000 characters were cut"));
+    }
+
+    [Fact]
     public void First_duplicate_wins_and_non_strings_leave_no_text()
     {
         TextEntries bank = Load("{ \"no1\": \"first\", \"no2\": 5, \"no1\": \"second\", \"no3\": null, " +
