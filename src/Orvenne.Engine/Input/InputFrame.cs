@@ -36,6 +36,13 @@ public sealed class InputFrame
 }
 
 /// <summary>A source of device state, read once per frame.</summary>
+/// <summary>A backend whose game pad can rumble.</summary>
+public interface IPadRumble
+{
+    /// <summary>Rumbles the first pad for the given seconds when it has a motor; nothing otherwise.</summary>
+    void Rumble(float seconds);
+}
+
 public interface IInputBackend
 {
     /// <summary>Writes the current device state into <paramref name="frame"/> (which holds the previous state).</summary>

@@ -25,6 +25,16 @@ public sealed class InputService
 
     public IInputBackend Backend { get; }
 
+    /// <summary>How many rumbles were asked for (a pad without a motor, or none, ignores them).</summary>
+    public int RumbleRequests { get; private set; }
+
+    /// <summary>Rumbles the pad for the given seconds, when the backend has one that can.</summary>
+    public void Rumble(float seconds)
+    {
+        RumbleRequests++;
+        (Backend as IPadRumble)?.Rumble(seconds);
+    }
+
     /// <summary>The raw state of this frame.</summary>
     public InputFrame Raw => _now;
 

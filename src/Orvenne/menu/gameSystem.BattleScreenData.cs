@@ -1,40 +1,53 @@
+using Orvenne.GDATA;
+using Orvenne.GTEXT1;
+using Orvenne.ITEMSTR;
+
 namespace Orvenne;
 
-// The battle screens' data that the UI gateway forwards to: the result numbers, the command mailbox,
-// the action order for the order bar and the enemies' icons and elements.
+// The battle screens' window into the battle: the command mailbox, the turn actor, speed and timer,
+// the order bar's actors and the enemies' icons, the message lines and the combo, the result numbers
+// and learned skill names, the formation values (fixed answers: the battle keeps no formation for the
+// screens), and the use checks with their reasons. The list calls build new lists; the Fill forms
+// refill a list the caller keeps, in the same contents and order, so a screen asking every frame
+// allocates nothing.
 public partial class gameSystem
 {
-    /// <summary>
-    /// The result numbers: gold, gold bonus, experience, experience bonus, highest combo, skill points and
-    /// their bonus; while the result shows learned skills (selPha 3), four more per member with skills left
-    /// to show: the member's position, how many were shown, where its names start, the slide counter.
-    /// </summary>
-    public List<int> GetResultData(GameLib app)
-    {
-        var list = new List<int>
-        {
-            app.btl_get_gold, app.btl_get_gold_bonus, app.btl_get_exp, app.btl_get_exp_bonus,
-            app.skl_combo_draw_num_max, app.btl_get_skill_point, app.btl_get_skill_point_bonus,
-        };
-        if (app.selPha != 3) return list;
-        int before = 0;
-        int members = app.btl_ply_max - app.btl_ply_kara_num;
-        for (int p = 0; p < members && p < 6; p++)
-        {
-            int c = app.scr_hensu[1214 + p];
-            if ((uint)c >= (uint)get_skill_max.Length) continue;
-            int learned = get_skill_max[c], shown = get_skill_cnt[c];
-            if (shown < learned) list.AddRange([p, shown, before, app.ResultSkillWinMove]);
-            before += learned;
-        }
-        return list;
-    }
+    /// <summary>The target mark of an order-bar entry.</summary>
+    public const int ACT_QUE_TARGET_MARK = 0x100;
 
-    /// <summary>The battle command chosen on the command bar, taken only while none is pending.</summary>
+    // ---- command bar ----
+
+    /// <summary>The battle's command number of a command-bar button; 0 outside the table.</summary>
+    public int GetBtlComChgIdx(int idx) => GDAT.BtlCommandSlot(idx);
+
+    /// <summary>The battle command chosen on the command bar, taken only while none is pending (the first choice stands).</summary>
     public void SetBtlCommandSel(GameLib app, int value)
     {
         if (app.BtlComSel != -1) return;
-        app.BtlComSel = GDATA.GDAT.BtlCommandSlot(value);
+        app.BtlComSel = GetBtlComChgIdx(value);
+    }
+
+    public int GetBtlCommandSel(GameLib app) => app.BtlComSel;
+    public int GetBtlCommandCur(GameLib app) => app.BtlComCur;
+    public void BtlCommandMoveStatus(GameLib app, int value) => app.isBtlCommandMove = value != 0;
+
+    // ---- turn, speed and timer ----
+
+    public int GetTurnActChrIdx(GameLib app) => app.TurnActChrIdx;
+
+    /// <summary>The battle speed option (0 normal).</summary>
+    public int GetGameSpeed(GameLib app) => (int)(app.ply_speed - 1);
+
+    public int GetStatusTimer(GameLib app) => app.sysTim;
+
+    // ---- action order and enemies ----
+
+    /// <summary>The order bar's actors, as a new list (see <see cref="ActQueTblDataFill"/>).</summary>
+    public List<int> GetActQueTblData(GameLib app)
+    {
+        var list = new List<int>(BTL_SLOT_MAX);
+        ActQueTblDataFill(app, list);
+        return list;
     }
 
     /// <summary>
@@ -42,23 +55,31 @@ public partial class gameSystem
     /// last to first; while targets are chosen or hit (phases 4, 6 and 7) the targeted ones move to the
     /// end, in reverse, marked with 0x100.
     /// </summary>
-    public List<int> GetActQueTblData(GameLib app)
+    public void ActQueTblDataFill(GameLib app, List<int> list)
     {
-        var list = new List<int>();
+        list.Clear();
         int n = Math.Min(app.btl_chr_max - app.btl_chr_death, app.btl_act_que_tbl.Length);
         for (int i = n - 1; i >= 0; i--)
         {
             int s = app.btl_act_que_tbl[i];
             if ((uint)s < BTL_SLOT_MAX && app.btl_chr_hp[s] > 0) list.Add(s);
         }
-        if (app.btl_pha is not (4 or 6 or 7)) return list;
-        var targets = new List<int>();
-        for (int i = list.Count - 1; i >= 0; i--)
-            if (IsTargetSetChr(app, list[i])) targets.Add(list[i]);
-        foreach (int t in targets) list.Remove(t);
-        foreach (int t in targets) list.Add(t | 0x100);
-        return list;
+        if (!IsTargetPhase(app)) return;
+        Span<int> targets = stackalloc int[BTL_SLOT_MAX];
+        int t = 0;
+        for (int i = list.Count - 1; i >= 0 && t < targets.Length; i--)
+            if (IsTargetSetChr(app, list[i])) targets[t++] = list[i];
+        for (int k = 0; k < t; k++) list.Remove(targets[k]);
+        for (int k = 0; k < t; k++) list.Add(targets[k] | ACT_QUE_TARGET_MARK);
     }
+
+    /// <summary>The battle phases in which targets are chosen or hit.</summary>
+    public static bool IsTargetPhase(GameLib app) => app.btl_pha is 4 or 6 or 7;
+
+    /// <summary>The order bar's positions: always an empty list.</summary>
+    public List<float> GetActQueTblList(GameLib app) => [];
+
+    public void SetActMovMax(GameLib app, int value) => app.ActMovMax = value;
 
     /// <summary>Two values per enemy slot: its order-bar icon and its element byte.</summary>
     public List<int> GetEnemyParamList(GameLib app)
@@ -73,6 +94,149 @@ public partial class gameSystem
         return list;
     }
 
-    /// <summary>The order bar's positions: always an empty list.</summary>
-    public List<float> GetActQueTblList(GameLib app) => [];
+    /// <summary>Shows at once the order the acting combatant would get with the skill: the preview, every bar row at rest.</summary>
+    public void BtlActWaitTest(GameLib app, int skillID)
+    {
+        BtlActChgSkillWaitTempSet(app, skillID);
+        BtlActTblCopy(app);
+    }
+
+    // ---- messages and combo ----
+
+    public List<bool> GetBtlMessageDisp(GameLib app) => [.. app.BtlMessageDisp];
+    public List<int> GetBtlMessageColor(GameLib app) => [.. app.BtlMessageColor];
+    public List<string> GetBtlMessage(GameLib app)
+    {
+        var list = new List<string>(app.BtlMessage.Length);
+        BtlMessageFill(app, list);
+        return list;
+    }
+    public List<int> GetComboNumData(GameLib app) => [.. app.ComboNumData];
+
+    /// <summary>The two message lines into a kept list (an empty line for none).</summary>
+    public void BtlMessageFill(GameLib app, List<string> list)
+    {
+        list.Clear();
+        foreach (string? m in app.BtlMessage) list.Add(m ?? "");
+    }
+
+    // ---- result screen ----
+
+    /// <summary>The result numbers, as a new list (see <see cref="ResultDataFill"/>).</summary>
+    public List<int> GetResultData(GameLib app)
+    {
+        var list = new List<int>(7);
+        ResultDataFill(app, list);
+        return list;
+    }
+
+    /// <summary>
+    /// The result numbers: gold, gold bonus, experience, experience bonus, highest combo, skill points and
+    /// their bonus; while the result shows learned skills (selPha 3), four more per member with skills left
+    /// to show: the member's position, how many were shown, where its names start, the slide counter.
+    /// </summary>
+    public void ResultDataFill(GameLib app, List<int> list)
+    {
+        list.Clear();
+        list.Add(app.btl_get_gold);
+        list.Add(app.btl_get_gold_bonus);
+        list.Add(app.btl_get_exp);
+        list.Add(app.btl_get_exp_bonus);
+        list.Add(app.skl_combo_draw_num_max);
+        list.Add(app.btl_get_skill_point);
+        list.Add(app.btl_get_skill_point_bonus);
+        if (app.selPha != 3) return;
+        int before = 0;
+        int members = ResultMembers(app);
+        for (int p = 0; p < members; p++)
+        {
+            int c = app.scr_hensu[FORMATION_VAR + p];
+            if ((uint)c >= (uint)get_skill_max.Length) continue;
+            int learned = get_skill_max[c], shown = get_skill_cnt[c];
+            if (shown < learned)
+            {
+                list.Add(p);
+                list.Add(shown);
+                list.Add(before);
+                list.Add(app.ResultSkillWinMove);
+            }
+            before += learned;
+        }
+    }
+
+    // The party positions the result lists walk.
+    private static int ResultMembers(GameLib app) => Math.Clamp(app.btl_ply_max - app.btl_ply_kara_num, 0, 6);
+
+    /// <summary>The names of the skills learned in the battle, as a new list (see <see cref="ResultSkillNameFill"/>).</summary>
+    public List<string> GetResultSkillName(GameLib app)
+    {
+        var list = new List<string>();
+        ResultSkillNameFill(app, list);
+        return list;
+    }
+
+    /// <summary>
+    /// While the result shows learned skills (selPha 3): the names of the skills learned in the battle,
+    /// member by member in party order and each member's learned-skill order; the first four break skills
+    /// of each group carry the member's break level ("{0} Lv {1}" with the level + 1). Empty otherwise.
+    /// </summary>
+    public void ResultSkillNameFill(GameLib app, List<string> list)
+    {
+        list.Clear();
+        if (app.selPha != 3) return;
+        int members = ResultMembers(app);
+        for (int p = 0; p < members; p++)
+        {
+            int c = app.scr_hensu[FORMATION_VAR + p];
+            if ((uint)c >= (uint)get_skill_list.Length || get_skill_list[c] is not int[] learned) continue;
+            int count = Math.Min(get_skill_max[c], learned.Length);
+            for (int i = 0; i < count; i++) list.Add(ResultSkillName(app, c, learned[i]));
+        }
+    }
+
+    private string ResultSkillName(GameLib app, int chr, int skillID)
+    {
+        string name = ISTR.skill_name_tbl.Str(skillID);
+        if (skillID < GDAT.SKILL_BREAK_TOP || (skillID - GDAT.SKILL_BREAK_TOP) % 6 > 3) return name;
+        int level = break_skill_lv_get(app, chr, skillID) + 1;
+        return TextFormat.Format("{0} Lv {1}", name, level);
+    }
+
+    // ---- formation values of the battle screens: fixed answers ----
+
+    public int GetJinkeiNumber(GameLib app) => -1;
+    public List<string> GetJinkeiSetumei(GameLib app) => [];
+    public int GetEmyJinkeiNumber(GameLib app) => 0;
+    public List<string> GetEmyJinkeiSetumei(GameLib app) => [];
+    public void ChangeBattleJinkei(GameLib app, int jinkeiID) { }
+    public int GetUseJingiChk(GameLib app, int chrID) => 0;
+
+    // ---- skill and item use ----
+
+    /// <summary>The skill or item chosen as the battle action, taken only while none is pending.</summary>
+    public void SetSkillItemNum(GameLib app, int itemId)
+    {
+        if (app.SelSkillItemNum == -1) app.SelSkillItemNum = itemId;
+    }
+
+    /// <summary>Whether the item may be used now; the reason of a refusal is kept for the screens.</summary>
+    public bool IsBtlItemUse(GameLib app, int itemId)
+    {
+        bool ok = IsBtlItemUseOK(app, itemId);
+        app.skl_use_err_code_keep = app.skl_use_err_code;
+        app.skl_use_err_code = 0;
+        return ok;
+    }
+
+    /// <summary>Whether the kept reason is a lack of EP or BG.</summary>
+    public bool IsBtlSkillErrMP(GameLib app) => GDAT.IsBtlSkillErrMP(app.skl_use_err_code_keep);
+
+    /// <summary>The text of the kept reason.</summary>
+    public string GetLastUseErrorMessage(GameLib app) => GDAT.GetLastUseErrorMessage(app.skl_use_err_code_keep);
+
+    /// <summary>The battle item tab of an item: the first tab mask sharing a bit with its type, 0 when none.</summary>
+    public int GetUseItemType(GameLib app, int itemID) => GDAT.BtlItemTab(itemID);
+
+    /// <summary>The label of the drop counts.</summary>
+    public string GetDropNumLabel(GameLib app) => TEXT1.no[6955];
 }

@@ -8,26 +8,6 @@ namespace Orvenne;
 // lists, options, quests, saves, trophies and shop operations answer empty, and no sprite is cut yet.
 public partial class gameSystem
 {
-    public int GetSoundNum(JkGUI.Config.ESound sound) =>
-        (int)sound >= 0 && (int)sound < SoundConvertTable.Length ? SoundConvertTable[(int)sound] : 27;
-
-    public int GetGuildPoint(GameLib app) => sint_get(app, app.scr_hensu, 416);
-    public int GetMissionPoint(GameLib app) => sint_get(app, app.scr_hensu, 1478);
-
-    /// <summary>The character numbers in script variables 1214 on, one per member, negative entries skipped.</summary>
-    public List<int> GetPartyMemberList(GameLib app)
-    {
-        var list = new List<int>();
-        for (int i = 0; i < 6; i++)
-            if (app.scr_hensu[1214 + i] >= 0) list.Add(app.scr_hensu[1214 + i]);
-        return list;
-    }
-
-    /// <summary>The party's size now (mode 0); a save slot's party (mode 1) is not read yet: 0.</summary>
-    public int GetPartyMemberMax(GameLib app, int mode, int save) => mode == 0 ? GetPartyMemberList(app).Count : 0;
-
-    public void MoneyAdd(GameLib app, int money) => hen_gold_add(app, money);
-
     private int _showChara;
     public int GetShowChara(GameLib app) => _showChara;
     public void SetShowChara(GameLib app, int chara) => _showChara = chara;
@@ -37,8 +17,6 @@ public partial class gameSystem
     /// <summary>Warping is allowed on the field only: 0 inside a map, -1 while variable 418 forbids it, else 1.</summary>
     public int ChkUseMapWorp(GameLib app) => app.scr_hensu[ScrVar.Map] != 0 ? 0 : app.scr_hensu[ScrVar.WarpMenuLock] != 0 ? -1 : 1;
 
-    public int GetUseJingiChk(GameLib app, int character) => 0;
-
     public void SetBackFadeOut(GameLib app)
     {
         app.menuFadeTime = -8;
@@ -47,8 +25,6 @@ public partial class gameSystem
 
     public string[] GetNowQuestText(GameLib app) => ["", ""];
     public string GetCharWordText(GameLib app) => "";
-    /// <summary>The battle item tab of an item: the first tab mask sharing a bit with its type, 0 when none.</summary>
-    public int GetUseItemType(GameLib app, int item) => GDATA.GDAT.BtlItemTab(item);
     public List<string> GetJyouhouName(GameLib app) => [];
     public List<string> GetJyouhouNum(GameLib app) => [];
 
@@ -61,24 +37,11 @@ public partial class gameSystem
         return ofssset ? c with { X = c.X - screen_ofx, Y = c.Y - screen_ofy } : c;
     }
 
-    // ---- options ----
-    public int GetOptionMax(GameLib app) => GetOptList(app).Count;
-    public int GetOptionDatIdx(GameLib app, int index) => -1;
-    public int GetOptionDatCnt(GameLib app, int index) => -1;
-    public int GetOptionSelDat(GameLib app, int index) => -1;
-    public void SetOptionDat(GameLib app, int index, int value, bool direct) =>
-        EngineLog.WarnOnce("options cannot be changed from the screens yet");
-    public bool IsOptionHeadItem(GameLib app, int index) => GetOptionDatIdx(app, index) < 0;
-    public bool IsEnableOption(GameLib app, int index) => false;
-    public string GetVerData(GameLib app, int mode) => "";
-    public void InitOption(GameLib app) { }
-
     // ---- quests, saves, trophies ----
     public List<quest_inf.QuestDat> GetQuestInfo(GameLib app, int mode, bool all, int no, bool calltop) => [];
     public List<quest_inf.RewardItem> SetQuestItem(GameLib app, int questNo, int mode, bool all, bool test) => [];
     public List<quest_inf.RewardItem> GetQuestItemList(GameLib app, int questNo, int mode, bool all) => [];
     public void InitSaveLoadInfo(GameLib app) { }
-    public List<savelaod_inf.SaveLoadDat> GetSaveLoadInfo(GameLib app, bool all, int slot) => [];
     public void MenuGameLoad(GameLib app, int slot, bool kill) => menu_game_load(app, slot, kill);
     public void MenuGameSave(GameLib app, int slot, bool disableAd) =>
         EngineLog.WarnOnce("saving from the screens is not possible yet");
@@ -97,17 +60,6 @@ public partial class gameSystem
     public int GetTrophyReslutItemID(GameLib app, int index) => 0;
     public string GetTrophyReslutItemName(GameLib app, int index) => "";
     public int GetTrophyReslutItemNum(GameLib app, int index) => 0;
-
-    // ---- shops ----
-    public bool ShopBuyProc(GameLib app, int item, int level, int count, int shopVariable) => NoShop();
-    public bool ShopSellProc(GameLib app, int item, int listIndex, int count) => NoShop();
-    public bool ShopSellProcEnd(GameLib app, int mode) => NoShop();
-
-    private static bool NoShop()
-    {
-        EngineLog.WarnOnce("shop purchases from the screens are not possible yet; nothing was bought or sold");
-        return false;
-    }
 
     // ---- sprites cut from the core's sheets ----
     // The menu digit lists are cut from the UI system sheet until the core's own sheet (slot 61) is cut.

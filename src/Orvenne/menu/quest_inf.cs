@@ -39,5 +39,7 @@ public static class savelaod_inf
         public int chr_cnt;
         public int[] chr_list = new int[6], chr_lv = new int[6];
         public bool orven2Flg, orven1ClearFlg;
+        /// <summary>The slot's record is there but failed the record store's checks (the slot reads as empty).</summary>
+        public bool damaged;
     }
 }

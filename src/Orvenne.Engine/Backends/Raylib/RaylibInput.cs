@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 namespace Orvenne.Engine.Backends.Raylib;
 
 /// <summary>Keyboard, mouse and the first gamepad from Raylib.</summary>
-public sealed class RaylibInput : IInputBackend
+public sealed class RaylibInput : IInputBackend, IPadRumble
 {
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
     private static readonly Dictionary<int, Key> KeyOf = BuildKeyOf();
@@ -77,6 +77,11 @@ public sealed class RaylibInput : IInputBackend
     private readonly QuickClickLatch _leftLatch = new();
     private X11PressWatcher? _watcher;
     private bool _watcherTried;
+
+    public void Rumble(float seconds)
+    {
+        if (RL.IsGamepadAvailable(0)) RL.SetGamepadVibration(0, 0.6f, 0.6f, seconds);
+    }
 
     public void Poll(InputFrame frame)
     {

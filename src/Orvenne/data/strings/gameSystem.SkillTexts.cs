@@ -35,30 +35,4 @@ public partial class gameSystem
 
     /// <summary>The number of skill names (party and enemy): skill numbers at or above it name no skill.</summary>
     public int GetSkillNameLength() => ISTR.skill_name_tbl.Length + ISTR.enemy_skill_name_tbl.Length;
-
-    /// <summary>
-    /// The names of the skills learnt in the battle, battle place by battle place in the order of
-    /// each character's learnt-skill list; the first four break skills of a character carry their
-    /// level ("{0} Lv {1}" with the break level + 1).
-    /// </summary>
-    public List<string> GetResultSkillName(GameLib app)
-    {
-        var names = new List<string>();
-        for (int place = 0; place < app.btl_ply_max && place < 6; place++)
-        {
-            int c = app.scr_hensu[430 + place];
-            if ((uint)c >= (uint)get_skill_list.Length || get_skill_list[c] is not int[] list) continue;
-            int count = Math.Min(get_skill_max[c], list.Length);
-            for (int i = 0; i < count; i++) names.Add(ResultSkillName(app, c, list[i]));
-        }
-        return names;
-    }
-
-    private string ResultSkillName(GameLib app, int chr, int skillID)
-    {
-        string name = ISTR.skill_name_tbl.Str(skillID);
-        if (skillID < GDAT.SKILL_BREAK_TOP || (skillID - GDAT.SKILL_BREAK_TOP) % 6 > 3) return name;
-        int level = break_skill_lv_get(app, chr, skillID) + 1;
-        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} Lv {1}", name, level);
-    }
 }

@@ -193,10 +193,15 @@ public partial class gameSystem
         return -1;
     }
 
-    /// <summary>One pending vibration per frame (the desktop has no vibrator).</summary>
+    /// <summary>Seconds a vibration request rumbles the game pad.</summary>
+    public const float VIBRATION_SECONDS = 0.2f;
+
+    /// <summary>A pending vibration rumbles the game pad once (a pad without a motor stays still).</summary>
     public void vib_ctrl()
     {
-        if (gameLibWork.vib_cnt >= 1) gameLibWork.vib_cnt--;
+        if (gameLibWork.vib_cnt < 1) return;
+        if (gameLibWork.vib_cnt == 1) GKey.GKEY.source?.Rumble(VIBRATION_SECONDS);
+        gameLibWork.vib_cnt--;
     }
 
     /// <summary>System-record byte 31 (a pad is in use) follows the pad activity counter.</summary>

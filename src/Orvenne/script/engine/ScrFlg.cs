@@ -136,6 +136,10 @@ public static class ScrFlg
     /// <summary>Messages show the gold from variable 1240.</summary>
     public const int GoldInMessage = 201;
 
+    // Shops (menu/)
+    /// <summary>Purchases of shop entry 9999 (up to 127).</summary>
+    public const int ShopGoldEntryCount = 1662;
+
     // Quests (features/)
     /// <summary>Quest q's state is flag QuestState + q (QDAT.QUEST_FLG).</summary>
     public const int QuestState = 400;

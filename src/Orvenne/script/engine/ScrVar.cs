@@ -244,6 +244,8 @@ public static class ScrVar
     public const int FormationPlace = 1214;
     /// <summary>The party's leader.</summary>
     public const int Leader = 1222;
+    /// <summary>Field status words 1204-1209, one per character (the conditions shown outside battle).</summary>
+    public const int FieldStatus = 1204;
     /// <summary>The leader kept while a keyword changes the party.</summary>
     public const int LeaderKeep = 1223;
     /// <summary>The tactics kept while a keyword changes the party.</summary>
@@ -296,6 +298,14 @@ public static class ScrVar
     public const int RandomResult = 450;
     /// <summary>Upper bound of a random value request.</summary>
     public const int RandomMax = 459;
+
+    // Device services (services/)
+    /// <summary>The play time's hours when the drop boost was used (then its minutes and seconds).</summary>
+    public const int DropBoostHour = 4751;
+    public const int DropBoostMinute = 4752;
+    public const int DropBoostSecond = 4753;
+    /// <summary>1 while the drop boost runs.</summary>
+    public const int DropBoostOn = 4754;
 
     // Play time and records (app/saves)
     /// <summary>Cleared whenever a game is loaded or started.</summary>

@@ -162,9 +162,10 @@ public partial class Bridge
     public List<string> GetRecordNum() => game_system is { } c ? c.GetJyouhouNum(c.gameLibWork) : [];
 
     public void ShopKainEnd(bool jkgui) => game_system?.menu_shop_ret(app!, jkgui);
-    public bool ShopItemBuy(int ItemID, int lv, int num, int shop_hensu) => game_system is { } c && c.ShopBuyProc(c.gameLibWork, ItemID, lv, num, shop_hensu);
-    public bool ShopItemSell(int ItemID, int list_idx, int num) => game_system is { } c && c.ShopSellProc(c.gameLibWork, ItemID, list_idx, num);
-    public bool ShopItemSellEnd(int mode) => game_system is { } c && c.ShopSellProcEnd(c.gameLibWork, mode);
+    /// <summary>Buys up to num pieces; the pieces that arrived (the stock's room may take fewer), which is what the screen charges for.</summary>
+    public int ShopItemBuy(int ItemID, int lv, int num, int shop_hensu) => game_system is { } c ? c.ShopBuyProc(c.gameLibWork, ItemID, lv, num, shop_hensu) : 0;
+    public bool ShopItemSell(int ItemID, int list_idx, int num) => game_system is { } c && c.ShopSellProc(c.gameLibWork, ItemID, list_idx, num) == 1;
+    public bool ShopItemSellEnd(int mode) => game_system is { } c && c.ShopSellProcEnd(c.gameLibWork, mode) == 1;
 
     /// <summary>
     /// Adds money to exactly one purse, the first flag set deciding: the premium currency, the guild points

@@ -119,7 +119,7 @@ public partial class Bridge
             }
         }
 
-        public static string GetVertion(int mode) => With((c, a) => c.GetVerData(a, mode), "");
+        public static string GetVertion(int mode) => game_system?.GetVerData(mode) ?? "";
         public static void GotoEula() => game_system?.eulaView();
         public static void GotoLicense() => Instance.JkGUIAdd(Config.EPrefab.Kenri, 1, 0, ETransition.None);
         public static List<string> GetLicenseText() => With((c, a) => c.KenriText(a), []);
@@ -157,7 +157,7 @@ public partial class Bridge
         public static bool IsOpenSaveLoad { get; set; }
 
         public static void Initinfo() => With((c, a) => c.InitSaveLoadInfo(a));
-        public static List<savelaod_inf.SaveLoadDat> GetListInfo(bool all) => With((c, a) => c.GetSaveLoadInfo(a, all, -1), []);
+        public static List<savelaod_inf.SaveLoadDat> GetListInfo(bool all) => game_system is { } c ? c.GetSaveLoadInfo(c.gameLibWork, all, -1) ?? [] : [];
 
         public static int SelectNo
         {
