@@ -8,9 +8,6 @@ namespace Orvenne;
 // lists, options, quests, saves, trophies and shop operations answer empty, and no sprite is cut yet.
 public partial class gameSystem
 {
-    private int _showChara;
-    public int GetShowChara(GameLib app) => _showChara;
-    public void SetShowChara(GameLib app, int chara) => _showChara = chara;
 
     public int GetNowMapNo(GameLib app) => app.scr_hensu[ScrVar.Map];
 
@@ -105,4 +102,16 @@ public partial class gameSystem
     public UiSprite? CreateQuestInfoSprite(GameLib app) => null;
     public UiSprite?[] CreateMenuCockpitCharaFace(GameLib app) => new UiSprite?[6];
     public UiSprite? CreateRingCustomTabSprite(GameLib app, int mode) => null;
+    public UiSprite? CreateMaterialSprite(GameLib app, int itemID) => null;
+    public UiSprite? CreateRouletteIconSprite(GameLib app, int idx) => null;
+    public UiSprite? CreateRoulettePanelSprite(GameLib app) => null;
+    public List<UiSprite?> CreateRouletteCursorSprite(GameLib app) => [];
+    public List<UiSprite?> CreateRouletteBallSprite(GameLib app) => [];
+    public UiSprite? CreateItemRaritySprite(GameLib app, int rarity) => null;
+    public UiSprite? CreateItemRarityMjSprite(GameLib app, int rarity) => null;
+    public UiSprite? CreateRingCustomFaceSprite(GameLib app, int chrID) => null;
+    public UiSprite? CreateCustomTabSprite(GameLib app, int ptn, int mode) => null;
+    public UiSprite? CreateSkillAreaSprite(GameLib app, int type) => null;
+    public UiSprite? CreateSkillYuuretuIcon(GameLib app) => null;
+    public UiSprite? CreateSkillCharaIcon(GameLib app, int index) => null;
 }

@@ -19,7 +19,11 @@ public partial class Info
         }
 
         /// <summary>Item screen categories of an item number.</summary>
-        public enum EItemCategory { TYPE_USE = 0, TYPE_WEP = 1, TYPE_AMR = 2, TYPE_ACE = 5, TYPE_EVE = 6 }
+        public enum EItemCategory
+        {
+            TYPE_NULL = -1, TYPE_USE = 0, TYPE_WEP = 1, TYPE_AMR = 2, TYPE_TALISMAN = 3, TYPE_PIECE = 4, TYPE_ACE = 5,
+            TYPE_EVE = 6, TYPE_MAT = 7, TYPE_MAX = 8,
+        }
 
         /// <summary>
         /// One row of an item list: the item, the pieces shown (9999 with ItemIndex 9999 marks the worn
@@ -32,6 +36,12 @@ public partial class Info
         {
             public int ItemId = itemId, Amount = amount, ItemIndex = itemIndex, Price = price, Level = level, Max = max,
                 SoubiIndex = soubi_idx, Rarity = rarity, ShopHensu = shopHensu, ListIndex = listIndex, BuyCount = buyCount;
+
+            /// <summary>The weapon id of a weapon candidate row (9999 on the equipped row).</summary>
+            public int WepId => Amount;
+
+            /// <summary>The armour id of an armour candidate row (9999 on the equipped row).</summary>
+            public int ArmId => Amount;
 
             public override string ToString() =>
                 $"{ItemId} x{Amount} idx {ItemIndex} price {Price} lv {Level} max {Max} soubi {SoubiIndex} rare {Rarity} shop {ShopHensu} list {ListIndex}";

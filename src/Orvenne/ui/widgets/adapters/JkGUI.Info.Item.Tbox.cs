@@ -56,13 +56,5 @@ public partial class Info
         /// <summary>The equipment panel's stat: no name, "ATK" for a weapon (judged by item 0) or "DEF", value and bonus 0.</summary>
         public (string Name, string Label, int Value, int Bonus) GetTboxEquipAtkDef() =>
             ("", GTEXT1.TEXT1.no[GetCategory(0) == EItemCategory.TYPE_WEP ? 3585 : 3586], 0, 0);
-
-        /// <summary>The item's description lines joined by line breaks.</summary>
-        public string GetFlavorText(int itemId)
-        {
-            if (Bridge.game_system is not { } core) return "";
-            var lines = core.GetItemDescription(core.gameLibWork, itemId);
-            return string.Join("\n", lines.Where(l => !string.IsNullOrEmpty(l)));
-        }
     }
 }
