@@ -4,6 +4,7 @@ using Orvenne.GDATA;
 using Orvenne.GTEXT1;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Platform.Saves;
+using Orvenne.Tests.Text;
 
 namespace Orvenne.Tests.Menu;
 
@@ -16,10 +17,16 @@ public sealed class UiDataOptionTests : IDisposable
     private readonly gameSystem _core = CoreStateCollection.NewCore();
     private gameSystem.GameLib App => _core.gameLibWork;
 
-    public UiDataOptionTests() => gameSystem.clock = new GameClock(_clock);
+    public UiDataOptionTests()
+    {
+        gameSystem.clock = new GameClock(_clock);
+        TextBankFilling.Resources = TextBankFixture.Content;
+        TEXT1.SetLanguageEn1();
+    }
 
     public void Dispose()
     {
+        TEXT1.SetLanguageJp1();
         gameSystem.clock = _keepClock;
         gameSystem.RecordStreamFilter = null;
     }
@@ -37,7 +44,7 @@ public sealed class UiDataOptionTests : IDisposable
         App.title_jump = 1;
         Assert.Equal(0, _core.GetOptionSelDat(App, row));
         Assert.False(_core.IsEnableOption(App, row));
-        Assert.Equal(Enumerable.Repeat(TEXT1.no[6956], 4), _core.OptionNameIdxDat(App, row));
+        Assert.Equal(Enumerable.Repeat("Can't Change from Title", 4), _core.OptionNameIdxDat(App, row));
         _core.SetOptionDat(App, row, 3, false);
         Assert.Equal(4, _core.spc_setting_flg);
         Assert.Equal(2, App.sys_save[SysSave.Difficulty]);

@@ -58,14 +58,11 @@ public partial class Info
         public UiSprite? CreateSkillAreaSprite(int type) => gs?.CreateSkillAreaSprite(gs.gameLibWork, type);
 
         /// <summary>The skill's icon; a pattern without a picture of its own shows the default icon.</summary>
-        public UiSprite? GetIcon(int skillId) => Bridge.Sprite.GetSys00(IconPattern(skillId));
+        public UiSprite? GetIcon(int skillId) => Bridge.Sprite.GetSys00(IconPattern(GDAT.GetSkillIcon(skillId)));
 
-        /// <summary>The system-sheet pattern of a skill's icon.</summary>
-        public static int IconPattern(int skillId)
-        {
-            int p = GDAT.GetSkillIcon(skillId);
-            return Array.IndexOf(SkillIconPatterns, (short)p) >= 0 ? p : DEFAULT_SKILL_ICON;
-        }
+        /// <summary>The system-sheet pattern shown for a skill icon pattern: itself when it has a picture of its own, else the default.</summary>
+        public static int IconPattern(int skillIconPattern) =>
+            Array.IndexOf(SkillIconPatterns, (short)skillIconPattern) >= 0 ? skillIconPattern : DEFAULT_SKILL_ICON;
 
         public UiSprite? GetTabIcon(int index) => (uint)index < (uint)TabIconPatterns.Length ? Bridge.Sprite.GetSys00(TabIconPatterns[index]) : null;
 
