@@ -3,9 +3,6 @@ namespace Orvenne;
 // The daily quests for the screens: whether each was taken on today, and its state.
 public partial class gameSystem
 {
-    /// <summary>Script variables 4816-4818: daily quest i taken on today (1).</summary>
-    public const int DAILY_TAKEN_VAR = GDATA.GDAT.HENSU_DAY_QUEST;
-
     /// <summary>
     /// The state of daily quest idx (quest questNo): 0 not taken on, 1 taken on but its conditions not met,
     /// 3 cleared and marked done for the day, 2 cleared.
@@ -15,8 +12,7 @@ public partial class gameSystem
         if ((uint)idx >= 3 || app.scr_hensu[DAILY_TAKEN_VAR + idx] == 0) return 0;
         int p = GetSubQuestNo(app, questNo) - 1;
         if (p < 0 || !SubQuestClearCheck(app, p)) return 1;
-        int b = DailyQuestDoneByte(questNo);
-        return b >= 0 && app.sys_save[b] != 0 ? 3 : 2;
+        return IsDailyQuestDone(app, questNo) ? 3 : 2;
     }
 
     /// <summary>Whether daily quest idx was taken on today (its variable holds exactly 1).</summary>

@@ -12,10 +12,10 @@ public partial class gameSystem
 {
     /// <summary>Length of a member's parameter list and positions in it (the names the character sheet gives them).</summary>
     public const int CHAR_PARAM_LEN = 54;
-    public const int CP_HP = 0, CP_MP = 1, CP_SP = 2, CP_MAXHP = 3, CP_MAXMP = 4, CP_MAXSP = 5, CP_LEVEL = 6, CP_EXP = 7,
-        CP_NEXTEXP = 8, CP_ATK = 9, CP_DEF = 10, CP_STR = 11, CP_VIT = 12, CP_INT = 13, CP_SPD = 14, CP_STATUS = 15,
-        CP_JOB = 16, CP_JOBLEVEL = 17, CP_STATUS2 = 18, CP_STATUS2_VALUE = 19, CP_MVIT = 24, CP_STATUS_VALUE = 25,
-        CP_CP = 40, CP_ZOKU = 41, CP_ZOKU_VALUE = 42, CP_ZOKU_NEXT = 48;
+    public const int PARAM_HP = 0, PARAM_MP = 1, PARAM_SP = 2, PARAM_MAXHP = 3, PARAM_MAXMP = 4, PARAM_MAXSP = 5, PARAM_LEVEL = 6, PARAM_EXP = 7,
+        PARAM_NEXTEXP = 8, PARAM_ATK = 9, PARAM_DEF = 10, PARAM_STR = 11, PARAM_VIT = 12, PARAM_INT = 13, PARAM_SPD = 14, PARAM_STATUS = 15,
+        PARAM_JOB = 16, PARAM_JOBLEVEL = 17, PARAM_STATUS2 = 18, PARAM_STATUS2_VALUE = 19, PARAM_MVIT = 24, PARAM_STATUS_VALUE = 25,
+        PARAM_CP = 40, PARAM_ZOKU = 41, PARAM_ZOKU_VALUE = 42, PARAM_ZOKU_NEXT = 48;
 
     /// <summary>Length of a member's equipment list.</summary>
     public const int CHAR_EQUIP_LEN = 9;
@@ -79,10 +79,10 @@ public partial class gameSystem
     public void CharParamFill(GameLib app, int chr, int mode, int save_no, int[] p)
     {
         Array.Clear(p, 0, CHAR_PARAM_LEN);
-        p[CP_MAXSP] = SP_MAX;
+        p[PARAM_MAXSP] = SP_MAX;
         if (!IsPartyChr(chr))
         {
-            p[CP_LEVEL] = 1;
+            p[PARAM_LEVEL] = 1;
             return;
         }
         short[] v = app.scr_hensu;
@@ -99,32 +99,32 @@ public partial class gameSystem
 
         int stored = v[GDAT.LEVEL_VAR + chr];
         int level = stored + 1;
-        p[CP_LEVEL] = level;
+        p[PARAM_LEVEL] = level;
         if (level < ShownLevelCap(app))
         {
             int next = GetNextExp(app, stored);
-            p[CP_NEXTEXP] = next;
-            p[CP_EXP] = next - sint_get(app, v, GDAT.NEXT_EXP_VAR + 2 * chr);
+            p[PARAM_NEXTEXP] = next;
+            p[PARAM_EXP] = next - sint_get(app, v, GDAT.NEXT_EXP_VAR + 2 * chr);
         }
-        p[CP_ATK] = get_equ_wep_atk(app, chr, 0, 0);
-        p[CP_DEF] = GetCharaDEF(app, chr, 0);
-        p[CP_STR] = chr_para_get(app, chr, 2, 0);
-        p[CP_VIT] = chr_para_get(app, chr, 3, 0);
-        p[CP_INT] = chr_para_get(app, chr, 4, 0);
-        p[CP_SPD] = chr_para_get(app, chr, 6, 0);
-        p[CP_JOB] = game;
-        p[CP_MVIT] = chr_para_get(app, chr, 5, 0);
+        p[PARAM_ATK] = get_equ_wep_atk(app, chr, 0, 0);
+        p[PARAM_DEF] = GetCharaDEF(app, chr, 0);
+        p[PARAM_STR] = chr_para_get(app, chr, 2, 0);
+        p[PARAM_VIT] = chr_para_get(app, chr, 3, 0);
+        p[PARAM_INT] = chr_para_get(app, chr, 4, 0);
+        p[PARAM_SPD] = chr_para_get(app, chr, 6, 0);
+        p[PARAM_JOB] = game;
+        p[PARAM_MVIT] = chr_para_get(app, chr, 5, 0);
         int zoku = 0;
         int[] ranks = GDAT.ply_next_skill_lv;
         for (int t = 0; t < 6; t++)
         {
             if (IsChrUseZokusei(app, chr, t)) zoku |= 1 << t;
             int lv = GetCharaSkillLv(app, chr, t);
-            p[CP_ZOKU_VALUE + t] = lv + 1;
+            p[PARAM_ZOKU_VALUE + t] = lv + 1;
             bool pending = app.btl_result_flg && app.role_lvup_cnt[chr] is { } up && (uint)t < (uint)up.Length && up[t] != 0;
-            if (lv < ranks.Length && !pending) p[CP_ZOKU_NEXT + t] = Math.Max(0, ranks[lv] - GetCharaSkillExp(app, chr, t));
+            if (lv < ranks.Length && !pending) p[PARAM_ZOKU_NEXT + t] = Math.Max(0, ranks[lv] - GetCharaSkillExp(app, chr, t));
         }
-        p[CP_ZOKU] = zoku;
+        p[PARAM_ZOKU] = zoku;
     }
 
     // HP, MP, SP, maxima and CP from save slot save_no's summary; returns the slot's game kind (0 when the member is not in it).
@@ -140,12 +140,12 @@ public partial class gameSystem
             }
         if (i < 0) return 0;
         int game = s[5];
-        p[CP_HP] = (s[24 + i] & 0xFFFF) | (s[89 + i] << 16);
-        p[CP_MP] = s[32 + i];
-        p[CP_SP] = game == 0 ? -1 : s[105 + i];
-        p[CP_MAXHP] = (s[48 + i] & 0xFFFF) | (s[97 + i] << 16);
-        p[CP_MAXMP] = s[56 + i];
-        p[CP_CP] = s[127 + i];
+        p[PARAM_HP] = (s[24 + i] & 0xFFFF) | (s[89 + i] << 16);
+        p[PARAM_MP] = s[32 + i];
+        p[PARAM_SP] = game == 0 ? -1 : s[105 + i];
+        p[PARAM_MAXHP] = (s[48 + i] & 0xFFFF) | (s[97 + i] << 16);
+        p[PARAM_MAXMP] = s[56 + i];
+        p[PARAM_CP] = s[127 + i];
         return game;
     }
 
@@ -153,26 +153,26 @@ public partial class gameSystem
     private void FieldPoints(GameLib app, int chr, int[] p)
     {
         short[] v = app.scr_hensu;
-        p[CP_HP] = (int)Math.Min(CurHp(app, chr), int.MaxValue);
-        p[CP_MP] = v[CUR_MP_VAR + chr];
-        p[CP_SP] = GetOrven1Flg(app) ? -1 : v[BREAK_GAUGE_VAR + chr];
-        p[CP_MAXHP] = chr_para_get(app, chr, 9, 0);
-        p[CP_MAXMP] = chr_para_get(app, chr, 10, 0);
-        p[CP_CP] = v[BREAK_STOCK_VAR + chr];
-        p[CP_STATUS] = v[ScrVar.FieldStatus + chr];
+        p[PARAM_HP] = (int)Math.Min(CurHp(app, chr), int.MaxValue);
+        p[PARAM_MP] = v[CUR_MP_VAR + chr];
+        p[PARAM_SP] = GetOrven1Flg(app) ? -1 : v[BREAK_GAUGE_VAR + chr];
+        p[PARAM_MAXHP] = chr_para_get(app, chr, 9, 0);
+        p[PARAM_MAXMP] = chr_para_get(app, chr, 10, 0);
+        p[PARAM_CP] = v[BREAK_STOCK_VAR + chr];
+        p[PARAM_STATUS] = v[ScrVar.FieldStatus + chr];
     }
 
     // In battle: the battle slot's shown values, its status word and its raised and lowered stats.
     private void BattlePoints(GameLib app, int slot, int[] p)
     {
-        p[CP_HP] = app.btl_chr_hp_write[slot];
-        p[CP_MP] = app.btl_chr_sp_write[slot];
-        p[CP_SP] = app.btl_chr_bp_gauge_write[slot];
-        p[CP_MAXHP] = app.btl_chr_hp_max[slot];
-        p[CP_MAXMP] = app.btl_chr_sp_max[slot];
-        p[CP_CP] = app.btl_chr_bp_write[slot];
-        p[CP_STATUS] = BattleStatusWord(app, slot, p);
-        p[CP_STATUS2] = BattleStatChangeBits(app, slot, p);
+        p[PARAM_HP] = app.btl_chr_hp_write[slot];
+        p[PARAM_MP] = app.btl_chr_sp_write[slot];
+        p[PARAM_SP] = app.btl_chr_bp_gauge_write[slot];
+        p[PARAM_MAXHP] = app.btl_chr_hp_max[slot];
+        p[PARAM_MAXMP] = app.btl_chr_sp_max[slot];
+        p[PARAM_CP] = app.btl_chr_bp_write[slot];
+        p[PARAM_STATUS] = BattleStatusWord(app, slot, p);
+        p[PARAM_STATUS2] = BattleStatChangeBits(app, slot, p);
     }
 
     /// <summary>The status word of a party battle slot for the status panels; the turns left go to the Status_value positions of p.</summary>
@@ -186,26 +186,26 @@ public partial class gameSystem
         {
             if ((stat & GDAT.stat_darw_list[j]) == 0) continue;
             w |= 1 << (4 + j);
-            p[CP_STATUS_VALUE + j] = GetBtlRemainingStatusCounter(app, slot, GDAT.sta_ijyou_tim_flg_tbl[j]);
+            p[PARAM_STATUS_VALUE + j] = GetBtlRemainingStatusCounter(app, slot, GDAT.sta_ijyou_tim_flg_tbl[j]);
         }
         if ((f1 & 0x40404000) != 0 || (f3 & unchecked((int)0x81C44041)) != 0) w |= 1 << 9;
         if ((f1 & (1 << 11)) != 0) w |= 1 << 10;
         if ((f2 & (1 << 4)) != 0)
         {
             w |= 1 << 11;
-            p[CP_STATUS_VALUE + 7] = GetBtlRemainingStatusCounter(app, slot, 33);
+            p[PARAM_STATUS_VALUE + 7] = GetBtlRemainingStatusCounter(app, slot, 33);
         }
         if ((f2 & (1 << 14)) != 0 && (f2 & (1 << 16)) == 0)
         {
             w |= 1 << 12;
-            p[CP_STATUS_VALUE + 8] = GetBtlRemainingStatusCounter(app, slot, 18);
+            p[PARAM_STATUS_VALUE + 8] = GetBtlRemainingStatusCounter(app, slot, 18);
         }
         if ((f3 & (1 << 11)) != 0) w |= 1 << 13;
         if ((f2 & (1 << 1)) != 0 || (f3 & (1 << 27)) != 0) w |= 1 << 14;
         if ((f1 & (1 << 26)) != 0)
         {
             w |= 1 << 15;
-            p[CP_STATUS_VALUE + 11] = GetBtlRemainingStatusCounter(app, slot, 17);
+            p[PARAM_STATUS_VALUE + 11] = GetBtlRemainingStatusCounter(app, slot, 17);
         }
         if ((f3 & (1 << 4)) != 0 || (f1 & (1 << 25)) != 0) w |= 1 << 16;
         if (IsAimedByEnemy(app, slot)) w |= 1 << 17;
@@ -245,7 +245,7 @@ public partial class gameSystem
             int rank = GetBtlStatUpdownRank(app, slot, GDAT.stat_get_tbl[k]);
             int bit = down ? (rank <= 1 ? FallIcon[k] : DeepFallIcon[k]) : rank <= 1 ? RiseIcon[k] : HighRiseIcon[k];
             bits |= 1 << bit;
-            p[CP_STATUS2_VALUE + k] = GetBtlRemainingStatusCounter(app, slot, GDAT.sta_dowm_tim_flg_tbl[k]);
+            p[PARAM_STATUS2_VALUE + k] = GetBtlRemainingStatusCounter(app, slot, GDAT.sta_dowm_tim_flg_tbl[k]);
         }
         return bits;
     }

@@ -18,18 +18,18 @@ public sealed class UiDataPartyTests
         using var f = PartyFixture.NewGame(firstGame: true).Party(0, 1, 2);
         var p = f.G.GetCharParamList(f.App, 1, 0, -1);
         Assert.Equal(CHAR_PARAM_LEN, p.Count);
-        Assert.Equal(-1, p[CP_SP]);
-        Assert.Equal(SP_MAX, p[CP_MAXSP]);
-        Assert.Equal(f.Para(1, 9), p[CP_MAXHP]);
-        Assert.Equal(f.Hp(1), p[CP_HP]);
-        Assert.Equal(f.V[GDAT.LEVEL_VAR + 1] + 1, p[CP_LEVEL]);
-        Assert.True(p[CP_NEXTEXP] > 0);
-        Assert.Equal(p[CP_NEXTEXP] - f.G.sint_get(f.App, f.V, GDAT.NEXT_EXP_VAR + 2), p[CP_EXP]);
-        Assert.Equal(0, p[CP_JOB]);
+        Assert.Equal(-1, p[PARAM_SP]);
+        Assert.Equal(SP_MAX, p[PARAM_MAXSP]);
+        Assert.Equal(f.Para(1, 9), p[PARAM_MAXHP]);
+        Assert.Equal(f.Hp(1), p[PARAM_HP]);
+        Assert.Equal(f.V[GDAT.LEVEL_VAR + 1] + 1, p[PARAM_LEVEL]);
+        Assert.True(p[PARAM_NEXTEXP] > 0);
+        Assert.Equal(p[PARAM_NEXTEXP] - f.G.sint_get(f.App, f.V, GDAT.NEXT_EXP_VAR + 2), p[PARAM_EXP]);
+        Assert.Equal(0, p[PARAM_JOB]);
 
         f.V[GDAT.LEVEL_VAR + 1] = 98;                        // shown level 99
         p = f.G.GetCharParamList(f.App, 1, 0, -1);
-        Assert.Equal((99, 0, 0), (p[CP_LEVEL], p[CP_EXP], p[CP_NEXTEXP]));
+        Assert.Equal((99, 0, 0), (p[PARAM_LEVEL], p[PARAM_EXP], p[PARAM_NEXTEXP]));
     }
 
     [Fact]
@@ -39,11 +39,11 @@ public sealed class UiDataPartyTests
         f.V[BREAK_GAUGE_VAR + 0] = 37;
         f.V[GDAT.LEVEL_VAR] = 98;                            // shown level 99: not the cap here
         var p = f.G.GetCharParamList(f.App, 0, 0, -1);
-        Assert.Equal((37, 1, 99), (p[CP_SP], p[CP_JOB], p[CP_LEVEL]));
-        Assert.True(p[CP_NEXTEXP] > 0);
+        Assert.Equal((37, 1, 99), (p[PARAM_SP], p[PARAM_JOB], p[PARAM_LEVEL]));
+        Assert.True(p[PARAM_NEXTEXP] > 0);
         f.V[GDAT.LEVEL_VAR] = 998;
         p = f.G.GetCharParamList(f.App, 0, 0, -1);
-        Assert.Equal((999, 0, 0), (p[CP_LEVEL], p[CP_EXP], p[CP_NEXTEXP]));
+        Assert.Equal((999, 0, 0), (p[PARAM_LEVEL], p[PARAM_EXP], p[PARAM_NEXTEXP]));
     }
 
     [Fact]
@@ -58,12 +58,12 @@ public sealed class UiDataPartyTests
         (s[24 + 2], s[89 + 2], s[32 + 2], s[48 + 2], s[97 + 2], s[56 + 2], s[105 + 2], s[127 + 2]) = (-31072, 1, 40, 200, 2, 60, 77, 3);
         var p = f.G.GetCharParamList(f.App, 4, 1, 3);
         Assert.Equal([100_000, 40, 77, 131_272, 60, 3, 1],
-            [p[CP_HP], p[CP_MP], p[CP_SP], p[CP_MAXHP], p[CP_MAXMP], p[CP_CP], p[CP_JOB]]);
+            [p[PARAM_HP], p[PARAM_MP], p[PARAM_SP], p[PARAM_MAXHP], p[PARAM_MAXMP], p[PARAM_CP], p[PARAM_JOB]]);
 
         p = f.G.GetCharParamList(f.App, 1, 1, 3);           // character 1 is not in that save
-        Assert.All(new[] { CP_HP, CP_MP, CP_SP, CP_MAXHP, CP_MAXMP, CP_CP, CP_JOB, CP_STATUS }, k => Assert.Equal(0, p[k]));
-        Assert.Equal(f.V[GDAT.LEVEL_VAR + 1] + 1, p[CP_LEVEL]);
-        Assert.Equal(f.Para(1, 2), p[CP_STR]);
+        Assert.All(new[] { PARAM_HP, PARAM_MP, PARAM_SP, PARAM_MAXHP, PARAM_MAXMP, PARAM_CP, PARAM_JOB, PARAM_STATUS }, k => Assert.Equal(0, p[k]));
+        Assert.Equal(f.V[GDAT.LEVEL_VAR + 1] + 1, p[PARAM_LEVEL]);
+        Assert.Equal(f.Para(1, 2), p[PARAM_STR]);
     }
 
     [Fact]
@@ -78,18 +78,18 @@ public sealed class UiDataPartyTests
         g.BtlStatusCounterSet(a, 1, counter, 5, 8);
         a.btl_chr_stat_counter[1]![counter] = 2;
         var p = g.GetCharParamList(a, 1, 0, -1);
-        Assert.Equal(1 << (4 + 2), p[CP_STATUS] & 0x1F0);
-        Assert.Equal(3, p[CP_STATUS_VALUE + 2]);
-        Assert.Equal(a.btl_chr_hp_write[1], p[CP_HP]);
+        Assert.Equal(1 << (4 + 2), p[PARAM_STATUS] & 0x1F0);
+        Assert.Equal(3, p[PARAM_STATUS_VALUE + 2]);
+        Assert.Equal(a.btl_chr_hp_write[1], p[PARAM_HP]);
 
         a.btl_chr_stat[0] = GDAT.stat_up_flg_list[4];        // magic defence raised by 30 %: rank 2
         a.btl_chr_add_mdef[0] = 30;
         g.BtlStatusCounterSet(a, 0, GDAT.sta_dowm_tim_flg_tbl[4], 4, 4);
         p = g.GetCharParamList(a, 0, 0, -1);
-        Assert.Equal(1 << 14, p[CP_STATUS2]);
-        Assert.Equal(4, p[CP_STATUS2_VALUE + 4]);
+        Assert.Equal(1 << 14, p[PARAM_STATUS2]);
+        Assert.Equal(4, p[PARAM_STATUS2_VALUE + 4]);
         a.btl_chr_add_mdef[0] = 15;                          // rank 1
-        Assert.Equal(1 << 4, g.GetCharParamList(a, 0, 0, -1)[CP_STATUS2]);
+        Assert.Equal(1 << 4, g.GetCharParamList(a, 0, 0, -1)[PARAM_STATUS2]);
         a.battle_flg = false;
     }
 

@@ -87,8 +87,6 @@ public static class SysSave
     public const int QuestListsKept = 260;
 
     // Side features (features/)
-    /// <summary>Bytes 148-150: the daily quests done today, one per place among the dailies.</summary>
-    public const int DailyMissionDone = 148;
     /// <summary>Roulette spins left today, 0-3 (the same byte as <see cref="QuestListsKept"/>).</summary>
     public const int RouletteSpins = 260;
     /// <summary>The older roulette's allowance of spins for the day (3).</summary>

@@ -53,16 +53,16 @@ public partial class Info
                 Name = SheetName(a, mode, save_no);
                 int[] p = s_Params;
                 c.CharParamFill(a, ChrNo, mode, save_no, p);
-                (HP, MP, SP, MaxHP, MaxMP, MaxSP) = (p[P.CP_HP], p[P.CP_MP], p[P.CP_SP], p[P.CP_MAXHP], p[P.CP_MAXMP], p[P.CP_MAXSP]);
-                (Level, Exp, NextExp) = (p[P.CP_LEVEL], p[P.CP_EXP], p[P.CP_NEXTEXP]);
-                (Atk, Def, Str, Vit, Int, Spd) = (p[P.CP_ATK], p[P.CP_DEF], p[P.CP_STR], p[P.CP_VIT], p[P.CP_INT], p[P.CP_SPD]);
-                (Status, Job, JobLevel, Status2) = (p[P.CP_STATUS], p[P.CP_JOB], p[P.CP_JOBLEVEL], p[P.CP_STATUS2]);
-                Array.Copy(p, P.CP_STATUS2_VALUE, Status2_value, 0, Status2_value.Length);
-                MVit = p[P.CP_MVIT];
-                Array.Copy(p, P.CP_STATUS_VALUE, Status_value, 0, Status_value.Length);
-                (CP, Zoku) = (p[P.CP_CP], p[P.CP_ZOKU]);
-                Array.Copy(p, P.CP_ZOKU_VALUE, Zoku_value, 0, Zoku_value.Length);
-                Array.Copy(p, P.CP_ZOKU_NEXT, Zoku_next, 0, Zoku_next.Length);
+                (HP, MP, SP, MaxHP, MaxMP, MaxSP) = (p[P.PARAM_HP], p[P.PARAM_MP], p[P.PARAM_SP], p[P.PARAM_MAXHP], p[P.PARAM_MAXMP], p[P.PARAM_MAXSP]);
+                (Level, Exp, NextExp) = (p[P.PARAM_LEVEL], p[P.PARAM_EXP], p[P.PARAM_NEXTEXP]);
+                (Atk, Def, Str, Vit, Int, Spd) = (p[P.PARAM_ATK], p[P.PARAM_DEF], p[P.PARAM_STR], p[P.PARAM_VIT], p[P.PARAM_INT], p[P.PARAM_SPD]);
+                (Status, Job, JobLevel, Status2) = (p[P.PARAM_STATUS], p[P.PARAM_JOB], p[P.PARAM_JOBLEVEL], p[P.PARAM_STATUS2]);
+                Array.Copy(p, P.PARAM_STATUS2_VALUE, Status2_value, 0, Status2_value.Length);
+                MVit = p[P.PARAM_MVIT];
+                Array.Copy(p, P.PARAM_STATUS_VALUE, Status_value, 0, Status_value.Length);
+                (CP, Zoku) = (p[P.PARAM_CP], p[P.PARAM_ZOKU]);
+                Array.Copy(p, P.PARAM_ZOKU_VALUE, Zoku_value, 0, Zoku_value.Length);
+                Array.Copy(p, P.PARAM_ZOKU_NEXT, Zoku_next, 0, Zoku_next.Length);
                 if (mode != 0) return;
 
                 int[] e = s_Equip;
