@@ -29,6 +29,9 @@ public partial class gameSystem
         /// <summary>The older item menu's use mode (0 none).</summary>
         public int item_use_mode;
 
+        /// <summary>The save slot under the cursor of the older save menu (its summary feeds the status windows).</summary>
+        public int menu_csr;
+
         /// <summary>List cursor, first shown entry and its kept copy; the selected tab.</summary>
         public int itemIdx, itemIdxSta, itemIdxStaKeep, selTab;
 
@@ -44,6 +47,9 @@ public partial class gameSystem
 
     /// <summary>The keys that end a dialog-style message (1 &lt;&lt; key, 0 for none beyond decide and back).</summary>
     public long m_KeyFinishDialog;
+
+    /// <summary>A dialog-style message waits for its finishing key (the pad's cursor keys stay still meanwhile).</summary>
+    public bool IsWaitingFinishDialog;
 
     /// <summary>The status portrait request of the older menus: high nibble a frame countdown, low nibble the character.</summary>
     public int menu_stat_img_set_flg;

@@ -6,8 +6,7 @@ namespace Orvenne;
 // out at the end of the phase dispatcher's frame over as many frames as they need (the core advances
 // the mailbox itself): the pad settings, the map warp (its starting effect, the warp, the warp's own
 // effect), the return to the title, and the monster book's drawing (its screen clears those). A frame
-// that the system dialog takes skips it. The pad settings end at once until the core's pad-settings
-// page is written; the book's drawing waits for its screen.
+// that the system dialog takes skips it. The book's drawing waits for its screen.
 public partial class gameSystem
 {
     public static bool menu_soft_key_draw_title_bak;
@@ -22,11 +21,16 @@ public partial class gameSystem
                 {
                     menu_soft_key_draw_title_bak = Glb.Wk.menu_soft_key_draw_title;
                     Glb.Wk.menu_soft_key_draw_title = false;
+                    menu_setting_init(app);
                     Glb.Wk.gui_command_mode = 1;
                 }
                 else if (Glb.Wk.gui_command_mode == 1)
                 {
+                    int end = menu_setting_ctrl(app, false);
+                    menu_setting_draw(app);
+                    if (end != 1) break;
                     Glb.Wk.menu_soft_key_draw_title = menu_soft_key_draw_title_bak;
+                    menu_setting_ret(app);
                     Bridge.Instance.JkGUIEndPrefab(Config.EPrefab.Option02_Pad, ETransition.None, () =>
                     {
                         Bridge.Instance.JkGUIWakeupPrefab(Config.EPrefab.MenuSystemTab);

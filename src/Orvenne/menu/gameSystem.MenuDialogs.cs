@@ -1,3 +1,6 @@
+using Orvenne.GDATA;
+using Orvenne.GTEXT1;
+
 namespace Orvenne;
 
 // The core's in-menu widgets for its self-drawn menus: the header bar, the slide-in of a menu, the
@@ -130,5 +133,149 @@ public partial class gameSystem
         }
         if (seFlag) snd_req_sub(app, 27, 1);
         return true;
+    }
+}
+
+// The dialog-style message and its finishing key, the menus' list cursor, and the soft buttons and
+// icons of the older menus' corners.
+public partial class gameSystem
+{
+    public partial class GameLib
+    {
+        /// <summary>Hides the Return and Title soft buttons of the older menus.</summary>
+        public int soft_key_ret_hide;
+    }
+
+    /// <summary>
+    /// One line in a band over the dimmed screen with the bouncing cursor (an icon before it when one is
+    /// set); touch key <paramref name="key"/> covers the screen below its top 64 px and ends the message.
+    /// </summary>
+    public void dialog_style_msg_draw(GameLib app, string str, int key)
+    {
+        int t = app.dialogAniTime;
+        back_mesh_draw(app, t * 229 / 5, 100);
+        window_draw(app, -screen_ofx, 240, 2 * screen_ofx + 1136, 160, 0x80, 2, 100, t * 20);
+        __setColor(app, 0xFFFFFF, 255);
+        if (app.msgIcon != -1)
+        {
+            int w = str_getWidth(str), ix = 568 - (w + 30) / 2;
+            draw_ptn_sub2(app, app.msgIcon, ix, 308, 40, 40, 0, 100, 100);
+            _drawStringWidth(str, ix + 30, 311);
+        }
+        else _drawStringWidthCenter(str, 568, 311);
+        if (app.selectWait <= 0) draw_ptn_sub2F(app, DIALOG_CURSOR_PTN, 902, 336 + app.curMov, 100, 100, 0, 100, 100);
+        if (key != 0) sys_key_req(key, -screen_ofx, 64 - screen_ofy, 2 * screen_ofx + 1136, 2 * screen_ofy + 576, 1, 2, false);
+        SetKeyFinishDialog(key);
+    }
+
+    /// <summary>The message waits for key <paramref name="key"/> (0-63; any other number: decide and back only).</summary>
+    public void SetKeyFinishDialog(int key)
+    {
+        IsWaitingFinishDialog = true;
+        m_KeyFinishDialog = key is >= 0 and < 64 ? 1L << key : 0;
+    }
+
+    /// <summary>True (and the wait over) once the finishing key, decide or back was pressed.</summary>
+    public bool FinishDialogKeyChk(GameLib app)
+    {
+        if (!IsWaitingFinishDialog || (app.joyTrg & (m_KeyFinishDialog | 0x900)) == 0) return false;
+        IsWaitingFinishDialog = false;
+        return true;
+    }
+
+    /// <summary>
+    /// The list cursor's step by the repeating directions: vertical, horizontal, either, or a grid of
+    /// selXlen columns (with selLoopMode the rows and columns wrap in place); sound 26 on a move.
+    /// </summary>
+    public int sel_ctrl(GameLib app)
+    {
+        int max = app.selMax;
+        if (max <= 0) return app.selNum;
+        int n = app.selNum;
+        long k = app.joyCnt;
+        int Back(int i) => i - 1 < 0 ? max - 1 : i - 1;
+        int Fwd(int i) => i + 1 >= max ? 0 : i + 1;
+        switch (app.selVec)
+        {
+            case 0:
+                if ((k & 0x01) != 0) n = Back(n);
+                else if ((k & 0x08) != 0) n = Fwd(n);
+                break;
+            case 1:
+                if ((k & 0x80) != 0) n = Back(n);
+                else if ((k & 0x40) != 0) n = Fwd(n);
+                break;
+            case 3:
+                if ((k & 0x41) != 0) n = Back(n);
+                else if ((k & 0x88) != 0) n = Fwd(n);
+                break;
+            case 2:
+                n = GridStep(n, max, Math.Max(1, app.selXlen), app.selLoopMode != 0, k);
+                break;
+        }
+        if (n != app.selNum) snd_req_sub(app, 26, 1);
+        app.selNum = n;
+        return n;
+    }
+
+    // A grid move in the priority left, right, down, up.
+    private static int GridStep(int n, int max, int cols, bool loop, long k)
+    {
+        int row = n / cols, col = n % cols, rowStart = row * cols, rowLen = Math.Min(cols, max - rowStart);
+        if (!loop)
+        {
+            if ((k & 0x80) != 0) return n - 1 < 0 ? max - 1 : n - 1;
+            if ((k & 0x40) != 0) return n + 1 >= max ? 0 : n + 1;
+            if ((k & 0x08) != 0) return n + cols >= max ? 0 : n + cols;
+            if ((k & 0x01) != 0) return n - cols < 0 ? max - 1 : n - cols;
+            return n;
+        }
+        if ((k & 0x80) != 0) return rowStart + (col - 1 + rowLen) % rowLen;
+        if ((k & 0x40) != 0) return rowStart + (col + 1) % rowLen;
+        if ((k & 0x08) != 0) return n + cols < max ? n + cols : col;
+        if ((k & 0x01) != 0)
+        {
+            if (n - cols >= 0) return n - cols;
+            int last = (max - 1) / cols * cols + col;
+            return last < max ? last : last - cols;
+        }
+        return n;
+    }
+
+    /// <summary>
+    /// A soft button or icon of the older menus by kind: 0 and 3 Return (lower right, pulsing), 1 the
+    /// field menu button, 4 Title (lower left), 6 History, any other its pattern and soft-key label.
+    /// </summary>
+    public void menu_ckpt_item_draw(GameLib app, int menu_item, int x, int y, int unused, int menu_item_sel, int key_req, int def_scale)
+    {
+        switch (menu_item)
+        {
+            case 0 or 3:
+                if (app.soft_key_ret_hide != 0) return;
+                int rgb = 100 - (int)(16 * Math.Sin(2 * (app.sysTim / 2 % 91) * Math.PI / 180));
+                MenuSoftButtonDraw(app, 386, TEXT1.no[401], 1, key_req, rgb, false, false, 999);
+                return;
+            case 1:
+                FieldMenuBtnDraw(app, x, y);
+                return;
+            case 4:
+                if (app.soft_key_ret_hide == 0) MenuSoftButtonDraw(app, 154, TEXT1.no[399], 0, key_req, 100, true, false, 999);
+                return;
+            case 6:
+                MenuButtonDraw(app, x, y, GDAT.menu_item_tbl.At(6, 0), TEXT1.no[402], key_req, 100, false, false, 18);
+                return;
+        }
+        int ptn = GDAT.menu_item_tbl.At(menu_item, menu_item_sel & 1, -1);
+        if (ptn >= 0) draw_ptn_sub2(app, ptn, x, y, 100, 100, 0, 100, 100);
+        int label = GDAT.menu_item_tbl.At(menu_item, 2, -1);
+        if (label >= 0)
+        {
+            app.huti_col = 0;
+            app.huti_alpha = 255;
+            __setColor(app, 0xFFFFFF, 255);
+            drawString_sub(app, GDAT.sftKeyTbl.Str(label), x + 50, y + 28, 4);
+        }
+        if (key_req != 0)
+            sys_key_req(key_req, x, y, ptn >= 0 ? get_ptn_width(app, ptn) : 0, ptn >= 0 ? get_ptn_height(app, ptn) : 0, 1, 2, false);
     }
 }

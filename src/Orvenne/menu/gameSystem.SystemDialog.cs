@@ -122,15 +122,50 @@ public partial class gameSystem
         app.sysTim = app.diaTim;
         app.sftKeyChg = app.sftKeyNum;
         app.sftKeyNum = 0;
-        if ((app.mnuFlg & 0x80000) == 0)
+        if ((app.mnuFlg & 0x80000) != 0)
         {
-            app.sftKeyChg2 = app.sftKeyNum2;
-            app.sftKeyNum2 = 0;
+            // The party grid's cursor comes back without a sound.
+            SetTargetCursor(app, 2, tairetu_num_get(app));
             drag_wait[0] = 5;
-            snd_req_sub(app, 27, 1);
+            return;
         }
-        else drag_wait[0] = 5;
-        // The older item menu's target cursor is set up again here; nothing in the running game uses it.
+        app.sftKeyChg2 = app.sftKeyNum2;
+        app.sftKeyNum2 = 0;
+        drag_wait[0] = 5;
+        snd_req_sub(app, 27, 1);
+        ItemUseAfterDialog(app);
+    }
+
+    // After a notice over the older item menu: the target cursor returns while the item can still be
+    // used on someone; otherwise the item use ends.
+    private void ItemUseAfterDialog(GameLib app)
+    {
+        int mode = app.item_use_mode, item = app.use_item_num;
+        if (mode is 1 or 2 && item_get(app, item, false) > 0 && GDAT.GetEFE(item) is not (50 or 51 or 62))
+        {
+            SetTargetCursor(app, 0, mode == 2 ? 2 : tairetu_num_get(app));
+            return;
+        }
+        if (mode is 5 or 6)
+        {
+            var m = PartyMemberStatus(app, app.show_chr, 0, 0);
+            if (m.Hp >= 1 && (m.Condition & 0x1000) == 0) SetTargetCursor(app, 0, mode == 6 ? 2 : tairetu_num_get(app));
+            return;
+        }
+        app.use_item_num = -1;
+        app.mnuFlg &= ~0x2080;
         app.item_use_mode = 0;
+        app.use_item_wait_cnt = 0;
+        app.dialogAniTime = 0;
+        if (app.have_item_list_max == 0) app.selSys = 0;
+    }
+
+    private static void SetTargetCursor(GameLib app, int vec, int max)
+    {
+        app.selVec = vec;
+        app.selXlen = 1;
+        app.selMax = max;
+        app.selNum = app.selUse < max ? app.selUse : 0;
+        app.selLoopMode = 0;
     }
 }

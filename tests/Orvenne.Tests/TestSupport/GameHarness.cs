@@ -18,6 +18,10 @@ namespace Orvenne.Tests.TestSupport;
 public sealed class GameHarness : IDisposable
 {
     private readonly bool _ownsDataDir;
+
+    // The core's storage before the boot pointed it at this run's data folder; put back on dispose,
+    // so that a later test does not write into a deleted folder.
+    private Orvenne.Engine.Storage.StorageFolder? _previousStorage;
     private bool _disposed;
 
     private GameHarness(GameEngine engine, IGameApp app, string dataDir, bool ownsDataDir)
@@ -43,6 +47,7 @@ public sealed class GameHarness : IDisposable
     /// </summary>
     public static GameHarness Boot(IGameApp app, Action<EngineOptions>? configure = null)
     {
+        var previousStorage = CHK_GSYS.Storage;
         GameStatics.Reset();
         string temp = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
         var options = GameLauncher.Options();
@@ -53,7 +58,7 @@ public sealed class GameHarness : IDisposable
         configure?.Invoke(options);
         bool owns = options.DataDir == temp;
         var engine = EngineFactory.Create(options);
-        var harness = new GameHarness(engine, app, options.DataDir!, owns);
+        var harness = new GameHarness(engine, app, options.DataDir!, owns) { _previousStorage = previousStorage };
         try
         {
             engine.Start(app);
@@ -138,6 +143,7 @@ public sealed class GameHarness : IDisposable
                 catch (IOException) { }
                 catch (UnauthorizedAccessException) { }
             }
+            if (_previousStorage != null) CHK_GSYS.Storage = _previousStorage;
         }
     }
 }

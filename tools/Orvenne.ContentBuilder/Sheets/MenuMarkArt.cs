@@ -13,7 +13,7 @@ namespace Orvenne.ContentBuilder.Sheets;
 public static class MenuMarkArt
 {
     public const int Town = 310, Dungeon = 311, Party = 312, Ship = 313, Airship = 314, Destination = 556, NewEvent = 559,
-        Quest = 283, Cursor = 591, Fish = 17, WarpButton = 138, BarTop = 284, ThumbTop = 287, HeaderBar = 274, HeaderLine = 273;
+        Quest = 283, Cursor = 591, Fish = 17, WarpButton = 138, BarTop = 284, ThumbTop = 287, HeaderBar = 274, HeaderLine = 273, DividerLeft = 268;
     public const int Scale = 2;
 
     private static readonly Dictionary<char, Rgba> Colours = new()
@@ -127,6 +127,21 @@ public static class MenuMarkArt
         Bar(s, p, ThumbTop, Palette.Slate, Palette.Silver);
         WindowArt.Background(s, p, HeaderBar, Rgba.Hex(0x2E3C7A), Rgba.Hex(0x141A3A), 235);
         WindowArt.Rows(s, p, HeaderLine, [Palette.Gold, Palette.Ink]);
+        // The capped divider: a light line over a dark one, the caps fading out toward their outer ends.
+        for (int k = 0; k < 3; k++) WindowArt.Rows(s, p, DividerLeft + k, [Palette.Silver, Palette.Ink]);
+        FadeCap(s, p, DividerLeft, true);
+        FadeCap(s, p, DividerLeft + 2, false);
+    }
+
+    private static void FadeCap(PixelCanvas s, short[] p, int ptn, bool leftEnd)
+    {
+        int x = p[ptn * 4], y = p[ptn * 4 + 1], w = p[ptn * 4 + 2], h = p[ptn * 4 + 3];
+        for (int i = 0; i < w; i++)
+        {
+            int d = leftEnd ? i : w - 1 - i;
+            byte a = (byte)Math.Min(255, 40 + 215 * d / Math.Max(1, w - 1));
+            for (int j = 0; j < h; j++) s.Set(x + i, y + j, s.Get(x + i, y + j).WithAlpha(a));
+        }
     }
 
     private static void Put(PixelCanvas s, short[] p, int ptn, string[] rows, int dy)

@@ -119,13 +119,6 @@ public partial class gameSystem
         app.joyOld = app.joyNowTrg = app.joyOldOffTrg = 0;
     }
 
-    /// <summary>The loading gauge: a bar filled to len / 360.</summary>
-    public void draw_gage(GameLib app, int len)
-    {
-        fillRectRGB(288, 560, 560, 12, 0x303030 | unchecked((int)0xFF000000), 0, 1);
-        fillRectRGB(288, 560, 560 * Math.Clamp(len, 0, 360) / 360, 12, 0xFFCC44 | unchecked((int)0xFF000000), 0, 1);
-    }
-
     /// <summary>The now-loading picture: a label and a spinner that turns 30 degrees a step.</summary>
     public void draw_now_loading(GameLib app, int time, int alpha)
     {

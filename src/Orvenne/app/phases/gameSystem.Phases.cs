@@ -224,6 +224,8 @@ public partial class gameSystem : GDAT.ILoadingHost
             {
                 Array.Copy(app.any_buff, app.sys_save, SYSTEM_RECORD_LEN);
                 snd_vol_chg(app);
+                (short padX, short padY) = StoredPadOffset(app);
+                key_pos_chg(padX, padY);
                 int x = bdat_get(app, app.sys_save, 110, 4), y = bdat_get(app, app.sys_save, 114, 4);
                 int z = bdat_get(app, app.sys_save, 118, 4), w = bdat_get(app, app.sys_save, 122, 4);
                 if (x == 0 && y == 0 && z == 0 && w == 0)

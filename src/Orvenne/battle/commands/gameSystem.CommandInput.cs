@@ -13,7 +13,6 @@ public partial class gameSystem
 
     private const long ComKeysMask = 0x7F8000, SpeedKey = 0x800000, BackKeys = 0x300;
 
-    private static bool IsKeyPad(GameLib app) => app.sys_save[SysSave.KeyPadMode] != 0;
 
     private void BtlPhasePush(GameLib app)
     {

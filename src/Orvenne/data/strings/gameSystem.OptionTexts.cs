@@ -59,6 +59,21 @@ public partial class gameSystem
     /// <summary>The stored value of an option (0 without a record byte; the difficulty reads 0 while entered from the title).</summary>
     public int GetOptionItemValue(GameLib app, int itemID) => GDAT.OptionItemValue(app, itemID, app.title_jump != 0);
 
+    /// <summary>
+    /// Stores an option's value in its record byte (nothing for an option without one). A changed
+    /// language switches the language file first and writes the system record at once.
+    /// </summary>
+    public void SetOptionItemValue(GameLib app, int itemID, int value)
+    {
+        int b = GDAT.OptionRecordByte(itemID);
+        if (b < 0 || b >= app.sys_save.Length) return;
+        bool languageChanged = b == SysSave.Language && (byte)app.sys_save[b] != value;
+        app.sys_save[b] = unchecked((sbyte)value);
+        if (!languageChanged) return;
+        CHK_GSYS.setLanguage(value != 0 ? 1 : 0, 0);
+        WriteSystemRecord(app);
+    }
+
     /// <summary>The label of an option's current value.</summary>
     public string GetOptionButtonText(GameLib app, int itemID)
     {

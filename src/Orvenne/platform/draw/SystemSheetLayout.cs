@@ -33,8 +33,9 @@ public static class SystemSheetLayout
         (591, 1, 20, 12),         // the place cursor
         (17, 1, 24, 24),          // the fishing mark
         (138, 1, 56, 40),         // the warp button's icon
-        (284, 1, 8, 6), (285, 1, 8, 4), (286, 1, 8, 6), (287, 1, 8, 6), (288, 1, 8, 4), (289, 1, 8, 6), // the scroll bar
+        (284, 6, 8, 10),          // the scroll bar: track caps and middle (284-286), thumb caps and middle (287-289), each 10 px high
         (274, 1, 4, 4), (273, 1, 4, 2), // the menu header's bar and underline
+        (268, 1, 20, 2), (269, 1, 10, 2), (270, 1, 20, 2), // the capped divider: left cap, stretched middle, right cap
         (373, 5, 28, 28), (63, 2, 28, 28), (387, 2, 28, 28), (403, 4, 28, 28), (427, 1, 28, 28), // the warp list's place icons
     ];
 

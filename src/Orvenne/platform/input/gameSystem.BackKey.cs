@@ -37,7 +37,7 @@ public partial class gameSystem
         if (app.menu_chart_mode != -1)
         {
             if (app.gamPha == 38) BtlChartCtrl(1);
-            else menu_chart_ctrl(app.menu_chart_mode, 1);
+            else menu_chart_ctrl(app, app.menu_chart_mode, true);
             return;
         }
         if (app.menu_return[0] == 1) { backKeyTrg |= _KEY_DIR_SOFT1; return; }

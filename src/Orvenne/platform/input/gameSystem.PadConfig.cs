@@ -16,9 +16,6 @@ public partial class gameSystem
     public static readonly int[] icade_btn_default = [9, 11, 4, 8, 10, 7, 5, -1];
     private static readonly int[] FunctionKind = [0, 0, 0, 1, 1, 1, 1];
 
-    /// <summary>Reads whether a dialog is finishing (the menu logic hooks in here).</summary>
-    public static Func<bool> IsWaitingFinishDialog = () => false;
-
     public void icade_init()
     {
         Array.Clear(icade_button_selected);
@@ -179,10 +176,10 @@ public partial class gameSystem
         icade_btn_num = i;
         if (i <= 3)
         {
-            if (IsWaitingFinishDialog()) return;
+            if (IsWaitingFinishDialog) return;
             (sys_menu_csr_add_x, sys_menu_csr_add_y) = i switch { 0 => (0, -1), 1 => (1, 0), 2 => (0, 1), _ => (-1, 0) };
         }
-        else if (i == gameLibWork.sys_save[SysSave.PadButtons] && !IsWaitingFinishDialog()) sys_menu_csr_select = 1;
+        else if (i == gameLibWork.sys_save[SysSave.PadButtons] && !IsWaitingFinishDialog) sys_menu_csr_select = 1;
     }
 
     /// <summary>Releases held buttons whose release event was missed.</summary>

@@ -69,6 +69,10 @@ public static class SysSave
     public const int MiniMapMode2 = 298;
     /// <summary>Mini-map transparency option 0-9.</summary>
     public const int MiniMapAlpha = 349;
+    /// <summary>The on-screen pad's x offset (16 bits, low byte first, 200-201).</summary>
+    public const int PadOffsetX = 200;
+    /// <summary>The on-screen pad's y offset (16 bits, low byte first, 202-203).</summary>
+    public const int PadOffsetY = 202;
 
     // Input (platform/input)
     /// <summary>Touch finger-slot mode.</summary>
