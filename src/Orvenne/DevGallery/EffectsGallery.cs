@@ -177,7 +177,7 @@ public sealed class EffectsGallery : Component
 public static class GalleryLauncher
 {
     /// <summary>The developer pages of <c>--gallery</c>.</summary>
-    public const string PageNames = "effects, messages, party, quests, battle, layout, ui, screens, widgets, 3d";
+    public const string PageNames = "effects, messages, party, quests, battle, layout, ui, screens, widgets, 3d, models";
 
     /// <summary>True when the arguments ask for a gallery; the exit code is then in <paramref name="exitCode"/>.</summary>
     public static bool TryRun(string[] args, out int exitCode)

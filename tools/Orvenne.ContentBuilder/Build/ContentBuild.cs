@@ -32,6 +32,7 @@ public static class ContentBuild
         new Orvenne.ContentBuilder.Battle.MonsterStatusStep(),
         new Orvenne.ContentBuilder.Battle.EffectWorkStep(),
         new Orvenne.ContentBuilder.Battle.AnimationCurveStep(),
+        new Orvenne.ContentBuilder.Models.ModelsStep(),
         new Orvenne.ContentBuilder.FieldArt.FieldArtStep(),
         new Orvenne.ContentBuilder.Maps.MapBuildStep(),
         new Orvenne.ContentBuilder.Layout.LayoutStep(),

@@ -226,22 +226,22 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
             // Inverted hulls: the back faces of the mesh pushed out along its normals.
             Rlgl.EnableBackfaceCulling();
             Rlgl.SetCullFace(item.Mirrored ? CullFront : CullBack);
-            float ow = Float(m, block, ShaderProps.OutlineWidth, 0f);
-            if (ow > 0)
+            var hulls = ToonHulls.Resolve(m, block);
+            if (hulls.OutlineWidth > 0)
             {
                 SetI(_lMode, 2);
-                SetF(_lHull, ow);
-                SetV4(_lFlat, Color(m, block, ShaderProps.OutlineColor, new Vector4(0.08f, 0.06f, 0.1f, 1)));
+                SetF(_lHull, hulls.OutlineWidth);
+                SetV4(_lFlat, hulls.OutlineColor);
+                if (hulls.OutlineColor.W < 0.999f) Rlgl.DisableDepthMask();
                 DrawElements(up, sub);
             }
-            float lw = Float(m, block, ShaderProps.LineWeight, 0f);
-            if (lw > 0)
+            if (hulls.BandWidth > 0)
             {
                 SetI(_lMode, 3);
-                SetF(_lHull, lw);
-                SetV4(_lFlat, Color(m, block, ShaderProps.OverColor, Vector4.One));
-                SetF(_lLineSpeed, Float(m, block, ShaderProps.LineSpeed, 0f));
-                SetF(_lLineAlpha, Float(m, block, ShaderProps.LineAlpha, 0f));
+                SetF(_lHull, hulls.BandWidth);
+                SetV4(_lFlat, hulls.BandColor);
+                SetF(_lLineSpeed, hulls.BandSpeed);
+                SetF(_lLineAlpha, hulls.BandAlpha);
                 Rlgl.DisableDepthMask();
                 DrawElements(up, sub);
             }
