@@ -41,8 +41,9 @@ public static class EngineFactory
         NativeHeap.FixMappingThreshold();
         // Looking for the font starts helper processes: it runs while the window opens.
         var fontSearch = Task.Run(FontLocator.FindJapaneseFont);
-        // An unattended run keeps time by frames: its logic must not depend on how fast the machine draws.
-        var clock = new GameClock(options.Unattended
+        // An unattended run, or one that stops after a given number of frames, keeps time by frames: its
+        // logic and its last picture must not depend on how fast the machine draws.
+        var clock = new GameClock(options.KeepsTimeByFrames
             ? new ManualClockSource(DateTime.UtcNow) { StepsOneFrame = true }
             : new SystemClockSource());
         RaylibWindow window;

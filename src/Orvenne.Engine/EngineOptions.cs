@@ -24,6 +24,12 @@ public sealed class EngineOptions
     /// </summary>
     public bool Unattended { get; set; }
 
+    /// <summary>
+    /// The clock moves exactly one frame per frame: an unattended run, and a run stopped after a given
+    /// number of frames (its last frame, e.g. a screenshot, shows the same moment on a slow machine).
+    /// </summary>
+    public bool KeepsTimeByFrames => Unattended || Frames != null;
+
     /// <summary>The window's title (the game passes its name).</summary>
     public string WindowTitle { get; set; } = "";
 

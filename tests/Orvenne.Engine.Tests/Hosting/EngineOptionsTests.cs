@@ -17,6 +17,17 @@ public class EngineOptionsTests
     }
 
     [Theory]
+    [InlineData(new string[0], false, false)]
+    [InlineData(new[] { "--frames", "120" }, false, true)]   // its screenshot shows the same moment on a slow machine
+    [InlineData(new string[0], true, true)]                    // a scripted run
+    public void A_run_keeps_time_by_frames_when_it_stops_after_frames_or_plays_a_script(string[] args, bool unattended, bool byFrames)
+    {
+        var o = EngineOptions.Parse(args);
+        o.Unattended = unattended;
+        Assert.Equal(byFrames, o.KeepsTimeByFrames);
+    }
+
+    [Theory]
     [InlineData("--frames")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "ten")]
