@@ -125,8 +125,10 @@ public static class BattleRunner
                     {
                         slotsShown = true;
                         if (o.Slots) LogSlots();
-                        if (o.Auto) app.btl_auto_flg_keep = 1;
                     }
+                    // The game-over menu's retry turns the automatic battle off, as it does for a player;
+                    // the simulator's --auto holds for the retried battle too.
+                    if (o.Auto) app.btl_auto_flg_keep = 1;
                     WatchBattle();
                     if (o.Turns > 0 && app.btl_all_trun >= o.Turns) return Finish("stopped");
                 }
@@ -241,7 +243,10 @@ public static class BattleRunner
             }
         }
 
-        private string Outcome() => app.btl_ranaway_flg ? "escape" : app.btlWinFlg ? "victory" : app.zenmetu_flg ? "defeat" : "end";
+        private string Outcome() => app.btl_ranaway_flg || (partyFled && !app.btlWinFlg) ? "escape" : app.btlWinFlg ? "victory" : app.zenmetu_flg ? "defeat" : "end";
+
+        // The party took the escape phase (by choice, or as the turn limit's retreat).
+        private bool partyFled;
 
         private SimResult Finish(string outcome)
         {
@@ -277,6 +282,8 @@ public static class BattleRunner
             {
                 if (!GDAT.IsSkillLearnt(app.scr_hensu, c, s) || GDAT.SkillCol(s, GDAT.SKL_KIND) is not (0 or 6)) continue;
                 if (GDAT.SkillCol(s, GDAT.SKL_COST) > app.btl_chr_sp[slot] || GDAT.SkillCol(s, GDAT.SKL_POWER) <= power) continue;
+                // The game's own check (the wait gauge, sealed skills): a refused skill would be chosen for ever.
+                if (app.btl_act_que_tbl[0] == slot && !core.IsBtlSkillUse(app, s)) continue;
                 best = s;
                 power = GDAT.SkillCol(s, GDAT.SKL_POWER);
             }
@@ -323,7 +330,11 @@ public static class BattleRunner
                 action = "defend";
                 log.WriteLine($"action {Name(actor)} defend");
             }
-            if (pha == 12 && lastBtlPha != 12) log.WriteLine($"action {Name(head)} escape");
+            if (pha == 12 && lastBtlPha != 12)
+            {
+                log.WriteLine($"action {Name(head)} escape");
+                partyFled = true;
+            }
             if (pha == 33)
             {
                 bool any = false;
@@ -337,7 +348,11 @@ public static class BattleRunner
                 if (!any && action.Length > 0 && action != "defend") { log.WriteLine($"action {Name(actor)} {action} -> none"); action = ""; }
             }
             if (!o.Auto && app.btl_pha == 2 && head < app.btl_ply_max && (app.btl_chr_flg[head] & 0x4) == 0 && app.btl_auto_flg == 0)
-                app.BtlComSel = o.Skills && PickSkill(head) >= 0 ? 1 : 0;
+            {
+                // Magic lists skills 0-210, the skill command 211 on.
+                int pick = o.Skills ? PickSkill(head) : -1;
+                app.BtlComSel = pick < 0 ? gameSystem.COM_ATTACK : pick <= 210 ? gameSystem.COM_MAGIC : gameSystem.COM_SKILL;
+            }
             if (app.btl_pha == 9 && engine.FramesRun % 4 == 2)
             {
                 int want = PickSkill(head), at = Array.IndexOf(core.btlListEntries, (short)want, 0, core.btlListCount);

@@ -277,7 +277,8 @@ public partial class gameSystem
         bool dialog = JkGUI.Driver.IsDialogRunning;
         app.sftKeyChg = dialog ? 0 : 2;
         int actor = app.btl_act_que_tbl[0];
-        if ((app.joyOldOffTrg & BackKeys) != 0 && !app.isBattleItemSkillListSelect)
+        // The back key: the soft key's release, or the keyboard's Esc (a press).
+        if (((app.joyOldOffTrg | app.joyTrg) & BackKeys) != 0 && !app.isBattleItemSkillListSelect)
         {
             snd_req_sub(app, 27, 1);
             if (!dialog)
@@ -364,7 +365,7 @@ public partial class gameSystem
         if ((app.btl_chr_flg[actor] & 0x18) == 0)
         {
             int r = (int)((uint)srnd(app) % (uint)BtlEscapeLimit(app)) + 1;
-            bool ok = (app.btl_chr_agl[actor] + app.btl_chr_add_agl[actor] > r || app.SupportEscapeFlg) && app.normalBtlMode;
+            bool ok = (app.btl_chr_agl[actor] + app.btl_chr_add_agl[actor] > r || app.SupportEscapeFlg) && app.normalBtlMode || app.btlStallEnd;
             if (ok)
             {
                 app.btl_emy_max = app.get_item_cnt = app.mayose_btl_num = 0;

@@ -240,6 +240,7 @@ public partial class gameSystem
         app.btl_max_over_kill = app.sensei_msg_wait = app.btl_moji_flg = app.reflect_cnt = app.skl_combo_draw_num_max = 0;
         app.bcombo_ply_flg2 = false;
         app.bcombo_num_idx = app.all_hit_count = app.hitFadeTime = app.result_wait = app.keep_bgm_wait = app.btl_all_trun = 0;
+        app.btlStallEnd = false;
         app.result_phase = app.btl_com_dat = app.btl_short_cut_num = app.btl_chr_lv_ave = app.btl_emy_max_lv = app.ply_fbx_load_idx = 0;
         app.btlWinFlg = app.btl_ranaway_flg = app.kaiwa_flg = app.repeat_flg = app.act_chr_flg = app.commandWait = false;
         app.renzoku_koudou_cnt = 0;

@@ -149,10 +149,22 @@ public partial class gameSystem
         }
         if (app.isJakutenTuigekiEnd && app.menu_chart_mode != -1) return;
         int actor = app.btl_act_que_tbl[0];
+        // A battle that has gone on for BTL_TURN_LIMIT turns cannot be won by either side any more (an
+        // enemy that only guards, hits of 1 against a wall of hit points): the party's next turn ends it
+        // as a retreat, which no battle refuses.
+        if (app.btl_all_trun >= BTL_TURN_LIMIT && (uint)actor < (uint)app.btl_ply_max && (app.btl_chr_flg[actor] & 0x4) == 0)
+        {
+            app.btlStallEnd = true;
+            app.btl_pha = 12;
+            return;
+        }
         if ((app.btl_chr_flg[actor] & 0x4) != 0) BtlSkillActionDataSet(app);
         else if (IsBtlChrActionTurn(app)) BtlPlyCommandCtrl(app);
         else BtlEmyCommandCtrl(app);
     }
+
+    /// <summary>The turns after which a battle is called off at the party's next turn.</summary>
+    public const int BTL_TURN_LIMIT = 999;
 
     /// <summary>Phase 4: performs the actor's action by btlAction.</summary>
     public void BtlActionCtrl(GameLib app)

@@ -54,6 +54,9 @@ public partial class gameSystem
 
         // ---- frame and turn counters ----
         public int btlCountTime, btldeathTime, btl_all_trun;
+
+        /// <summary>The battle reached its turn limit: the retreat that ends it cannot fail.</summary>
+        public bool btlStallEnd;
         public int btlPhaEndChk, btlStatusChkPha;
         public int efe_chk_cnt, mov_chk_cnt, command_ini_wait_time = 8, btl_start_mov_wait, btl_menu_move_time;
         public bool btl_start_mov = true;

@@ -50,6 +50,40 @@ public class BattleSimTests
         Assert.Contains("usage:", errors.ToString());
     }
 
+    // A thousand seeded automatic battles of each game, over every encounter area, at a level where both
+    // sides win some: every one ends (no timeout, no stuck phase).
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_thousand_seeded_auto_battles_all_end(int game)
+    {
+        int areas = game == 1 ? Orvenne.GDATA.WorldTables<Orvenne.GDATA.Orven1Rows>.map_monster_group_tbl.Length
+            : Orvenne.GDATA.WorldTables<Orvenne.GDATA.Orven2Rows>.map_monster_group_tbl.Length;
+        var log = new StringWriter();
+        var r = BattleRunner.Run(SimOptions.Parse(["--game", game.ToString(), "--runs", "1000", "--areas", string.Join(',', Enumerable.Range(0, areas)),
+            "--seed", "1", "--auto", "--level", "20"]), log);
+        Assert.True(r.Outcome == "batch", log.ToString());
+        Assert.Contains("battles 1000", log.ToString());
+    }
+
+    [Fact]
+    public void The_battles_that_never_ended_end()
+    {
+        // The second game's Flame Lord only guarded while every hit did 1; a party member whose chosen
+        // skill sat in another list waited in the skill list; a retried automatic battle never acted.
+        foreach (string[] args in new[]
+        {
+            new[] { "--game", "2", "--group", "78", "--seed", "54", "--auto" },
+            new[] { "--game", "2", "--group", "93", "--seed", "1465589284", "--level", "58", "--members", "1", "--skills" },
+            new[] { "--game", "1", "--group", "43", "--seed", "-281083328", "--level", "20", "--members", "1", "--auto", "--retry" },
+        })
+        {
+            var log = new StringWriter();
+            var r = BattleRunner.Run(SimOptions.Parse([.. args, "--no-slots"]), log);
+            Assert.True(r.Outcome is "victory" or "defeat" or "escape", string.Join(' ', args) + ": " + r.Outcome);
+        }
+    }
+
     [Fact]
     public void A_party_of_two_fights_with_its_first_two_members_only()
     {
