@@ -11,7 +11,10 @@ namespace Orvenne.Bench;
 /// state machine, the plain battle view's drawing through the core's 2D layer and its flush. Command
 /// waits for the player's command (the command list, the order bar, every combatant); EffectWait
 /// holds the effect phase with a damage number over each of the 13 slots and a message. Prediction
-/// is the 26-action order forecast that runs on every cursor move. None should allocate.
+/// is the 26-action order forecast that runs on every cursor move. HudData is what the battle HUD reads
+/// of the game each frame through the gateway and the character adapter (the turn actor, the order bar's
+/// list, messages and combo, the command bar's values, six refreshed character sheets, the order bar's
+/// icons and the target slots) during target selection. None should allocate.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleFrameBench
@@ -19,6 +22,7 @@ public class BattleFrameBench
     private Graphics2D _graphics = null!;
     private gameSystem _core = null!;
     private gameSystem.GameLib App => _core.gameLibWork;
+    private JkGUI.Info.Char _chars = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -61,10 +65,19 @@ public class BattleFrameBench
         _core.BtlActTblCopy(app);
         app.btl_act_que_tbl[0] = 0;
         app.command_ini_wait_time = 0;
+        // Six characters in the formation (two in reserve) for the HUD's sheets; two targets chosen.
+        for (int c = 4; c < 6; c++) app.scr_hensu[1214 + c] = (short)c;
+        app.battle_flg = true;
+        Glb.Wk.game_system = _core;
+        _chars = new JkGUI.Info.Char(-2, -1);
+        _core.BtlTargetReset(app);
+        _core.BtlTargetSet(app, 5, false);
+        _core.BtlTargetSet(app, 9, false);
         font.Prepare(FirstFrame.Ascii);
         FirstFrame.Report("battle command", () => Command());
         FirstFrame.Report("battle effect wait", () => EffectWait());
         FirstFrame.Report("battle prediction", () => Prediction());
+        FirstFrame.Report("battle HUD data", () => HudData());
     }
 
     [GlobalCleanup]
@@ -104,6 +117,16 @@ public class BattleFrameBench
         }
         app.dam_req_idx_max = 13;
         return Frame();
+    }
+
+    [Benchmark]
+    public int HudData()
+    {
+        App.btl_pha = 7;
+        JkGUI.Bridge.Battle.GetInfo(JkGUI.Bridge.Battle.GETINFO_BASE);
+        JkGUI.Bridge.Battle.GetInfo(JkGUI.Bridge.Battle.GETINFO_TOP);
+        _chars.CharRefresh(-1);
+        return _chars.GetQueData().Length + _chars.GetTargetData().Length + JkGUI.Bridge.Battle.ActQueTblData.Count;
     }
 
     [Benchmark]

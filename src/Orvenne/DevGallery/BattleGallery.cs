@@ -27,6 +27,8 @@ public sealed class BattleGallery : Component
         if (_started || core == null || core.gameLibWork.gamPha != gameSystem.PHA_TITLE) return;
         _started = true;
         SetUpBattle(core, Game, Level, Group, Monsters, Seed);
+        BattleGalleryOverlay.Reset();
+        GSYS.DevOverlay = BattleGalleryOverlay.Draw;
     }
 
     /// <summary>

@@ -12,10 +12,12 @@ namespace Orvenne.DevGallery;
 /// the characters (level, HP and EP, statistics, attack and defence, usable elements, equipment), page
 /// 1 the item lists (bag lists of every category in menu mode and the equipment candidates of one
 /// character, drawn by the core's own item rows), page 2 one character's skills by usable element
-/// (rank, EP cost, wait, learnt or not). Left/Right switch the game, Up/Down the page, Enter the
-/// character; Esc quits. <c>--game 1|2 --page 0|1|2 --chara 0-5</c> choose the start.
+/// (rank, EP cost, wait, learnt or not); pages 3-6 what the screens' adapters answer (the character
+/// sheets, the item lists of every type, the option rows, the ten save summaries). Left/Right switch the
+/// game, Up/Down the page, Enter the character; Esc quits. <c>--game 1|2 --page 0-6 --chara 0-5</c>
+/// choose the start.
 /// </summary>
-public sealed class PartyGallery : Component
+public sealed partial class PartyGallery : Component
 {
     private gameSystem _core = null!;
     private int _game, _page, _chara;
@@ -37,7 +39,7 @@ public sealed class PartyGallery : Component
     protected override void Start()
     {
         _core = GalleryPageCore.Create(E, Language);
-        _page = Math.Clamp(Page, 0, 2);
+        _page = Math.Clamp(Page, 0, PAGES - 1);
         _chara = Math.Clamp(Chara, 0, 5);
         NewGame(Game == 2 ? 2 : 1);
     }
@@ -66,6 +68,7 @@ public sealed class PartyGallery : Component
         }
         core.SetChrUseZokuTbl(app);
         for (int c = 0; c < 6; c++) core.AceEquSkillPassiveSet(app, c);
+        AdapterPagesSetUp(core, app);
     }
 
     protected override void Update()
@@ -76,8 +79,8 @@ public sealed class PartyGallery : Component
         long trg = app.joyTrg;
         if ((trg & gameSystem.KEY_BACK) != 0) E.Quit();
         if ((trg & (gameSystem.DEF_KEY_LEFT | gameSystem.DEF_KEY_RIGHT)) != 0) NewGame(_game == 1 ? 2 : 1);
-        if ((trg & gameSystem.KEY_DOWN) != 0) _page = (_page + 1) % 3;
-        if ((trg & gameSystem.KEY_UP) != 0) _page = (_page + 2) % 3;
+        if ((trg & gameSystem.KEY_DOWN) != 0) _page = (_page + 1) % PAGES;
+        if ((trg & gameSystem.KEY_UP) != 0) _page = (_page + PAGES - 1) % PAGES;
         if ((trg & gameSystem.KEY_DECIDE) != 0) _chara = (_chara + 1) % 6;
 
         core.fillRectRGB(0, 0, 1136, 640, unchecked((int)0xFF14202C), 0, 1);
@@ -86,12 +89,19 @@ public sealed class PartyGallery : Component
         {
             case 0: DrawCharacters(core, app); break;
             case 1: DrawItems(core, app); break;
-            default: DrawSkills(core, app); break;
+            case 2: DrawSkills(core, app); break;
+            case 3: DrawSheets(core, app); break;
+            case 4: DrawAdapterLists(core, app); break;
+            case 5: DrawOptions(core, app); break;
+            default: DrawSaves(core, app); break;
         }
         GalleryPageCore.EndFrame(core);
     }
 
-    private static string PageName(int page) => page switch { 0 => "characters", 1 => "items", _ => "skills" };
+    private static string PageName(int page) => page switch
+    {
+        0 => "characters", 1 => "items", 2 => "skills", 3 => "character sheets", 4 => "item lists by type", 5 => "option rows", _ => "save summaries",
+    };
 
     private static void Text(gameSystem core, gameSystem.GameLib app, string? s, int x, int y, int size, int rgb) =>
         GalleryPageCore.Text(core, s, x, y, size, rgb);
@@ -193,7 +203,7 @@ public sealed class PartyGallery : Component
         var rest = args.ToList();
         rest.RemoveRange(at, 2);
         int game = 1, page = 0, chara = 0;
-        if (!GalleryPageCore.TakeNumber(rest, "--game", 1, 2, ref game) || !GalleryPageCore.TakeNumber(rest, "--page", 0, 2, ref page)
+        if (!GalleryPageCore.TakeNumber(rest, "--game", 1, 2, ref game) || !GalleryPageCore.TakeNumber(rest, "--page", 0, PAGES - 1, ref page)
             || !GalleryPageCore.TakeNumber(rest, "--chara", 0, 5, ref chara))
         {
             exitCode = 2;

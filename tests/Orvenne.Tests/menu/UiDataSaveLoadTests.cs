@@ -38,6 +38,7 @@ public sealed class UiDataSaveLoadTests
         Assert.Equal((1, 2, 5), (saved.data_h, saved.data_m, saved.data_s));
         Assert.Equal(2, saved.chr_cnt);
         Assert.Equal([0, 1], saved.chr_list.Take(2));
+        Assert.Equal(a.scr_hensu[Orvenne.GDATA.GDAT.LEVEL_VAR + 1] + 1, saved.chr_lv[1]);
         Assert.Equal(-1, saved.quest_no);
         Assert.False(saved.orven2Flg);
         foreach (int i in new[] { 4, 6 })

@@ -18,6 +18,9 @@ public partial class GSYS : Component
     /// <summary>1 unload unreferenced resources at the end of the next logic step; 2 the idle unload.</summary>
     public static int res_unload_req_flg;
 
+    /// <summary>A developer page's drawing over the core's frame, run just before the frame's draw requests are flushed (none in the game).</summary>
+    public static Action<gameSystem>? DevOverlay;
+
     /// <summary>
     /// How often this loop unloaded resources, and how often it did the idle unload (for tests and the
     /// bench). Neither forces a garbage collection: textures and sounds are freed when their slots are
@@ -183,6 +186,7 @@ public partial class GSYS : Component
             res_unload_req_flg = 0;
         }
         core.not_flip_cnt_ctrl();
+        DevOverlay?.Invoke(core);
         core.req_flush(1, false, 0);
         core.req_end();
     }

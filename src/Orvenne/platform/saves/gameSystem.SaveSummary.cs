@@ -86,7 +86,7 @@ public partial class gameSystem
             row[113 + j] = (short)c;
             row[64 + j] = c != 0 && c >= 0 ? v[209 + c] : (short)0;
             if (c < 0) continue;
-            row[16 + j] = (short)(v[945 + c] - 1);
+            row[16 + j] = v[945 + c];   // the level less 1, as the variable keeps it
             row[24 + j] = v[555 + c];
             row[89 + j] = v[1276 + c];
             row[32 + j] = v[571 + c];

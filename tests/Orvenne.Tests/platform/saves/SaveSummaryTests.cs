@@ -32,7 +32,7 @@ public class SaveSummaryTests
         Assert.Equal(7, app.sav_tmp_dat[0]![1]);
         Assert.Equal((0, 59, 59), (f.Core.GetSaveHour(app, 0), f.Core.GetSaveMinute(app, 0), f.Core.GetSaveSecound(app, 0)));
         Assert.Equal(3, f.Core.GetSave103(app, 0));
-        Assert.Equal(12, f.Core.GetSaveLv(app, 0, 3));
+        Assert.Equal(13, f.Core.GetSaveLv(app, 0, 3));   // the variable keeps the level less 1
         Assert.Equal(0x14321, f.Core.GetSaveGold(app, 0, 0));
         Assert.Equal(string.Format(GTEXT1.TEXT1.no[4182], ""), f.Core.GetSaveMapName(app, 0));
         Assert.StartsWith(GTEXT1.TEXT1.no[4166], f.Core.GetSaveFileName(app, 0));
