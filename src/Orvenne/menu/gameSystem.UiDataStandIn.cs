@@ -36,8 +36,6 @@ public partial class gameSystem
 
     // ---- quests, saves, trophies ----
     public List<quest_inf.QuestDat> GetQuestInfo(GameLib app, int mode, bool all, int no, bool calltop) => [];
-    public List<quest_inf.RewardItem> SetQuestItem(GameLib app, int questNo, int mode, bool all, bool test) => [];
-    public List<quest_inf.RewardItem> GetQuestItemList(GameLib app, int questNo, int mode, bool all) => [];
     public void InitSaveLoadInfo(GameLib app) { }
     public void MenuGameLoad(GameLib app, int slot, bool kill) => menu_game_load(app, slot, kill);
     public void MenuGameSave(GameLib app, int slot, bool disableAd) =>
