@@ -70,9 +70,9 @@ public partial class Info
                 (EquipWep, EquipWepAtk, EquipWepAtkAdd, EquipWepSkill) = (e[0], e[1], e[2], e[3]);
                 (EquipArm, EquipArmDef, EquipArmDefAdd, EquipAce, EquipAce2) = (e[4], e[5], e[6], e[7], e[8]);
                 string none = c.GetNotEquipName();
-                EquipWepName = EquipWep < 0 ? none : c.GetWeaponName(a, EquipWep, 0);
+                EquipWepName = EquipWep < 0 ? none : c.GetWeaponName(a, EquipWep, true, 0);
                 EquipWepSkillName = "";
-                EquipArmName = EquipArm < 0 ? none : c.GetWeaponName(a, EquipArm, 0);
+                EquipArmName = EquipArm < 0 ? none : c.GetArmorName(a, EquipArm, true, 0);
                 EquipAceName = EquipAce < 0 ? none : c.GetItemName(a, EquipAce);
                 EquipAce2Name = EquipAce2 < 0 ? none : c.GetItemName(a, EquipAce2);
                 EquipStyleID = -1;

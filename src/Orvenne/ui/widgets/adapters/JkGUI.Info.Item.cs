@@ -146,14 +146,14 @@ public partial class Info
         // ---- weapons and armour ----
 
         /// <summary>The weapon's name with its upgrade level (none for a worn piece).</summary>
-        public string GetWeaponName(int wepId, bool soubi, int level) => gs is { } c ? c.GetWeaponName(c.gameLibWork, wepId, soubi ? 0 : level) : "";
-        public int GetWeaponBaseATK(int wepId, bool soubi) => gs is { } c ? c.GetItemATK(c.gameLibWork, wepId) : 0;
+        public string GetWeaponName(int wepId, bool soubi, int level) => gs is { } c ? c.GetWeaponName(c.gameLibWork, wepId, soubi, level) : "";
+        public int GetWeaponBaseATK(int wepId, bool soubi) => gs is { } c ? c.GetWeaponBaseATK(c.gameLibWork, wepId, soubi) : 0;
         public int GetWeaponATKAdd(int wepId, bool soubi, int level) => gs is { } c ? c.GetWeaponATKAdd(c.gameLibWork, wepId, soubi, level) : 0;
         public int GetWeaponItemID(int wepId) => gs is { } c ? c.GetWeaponItemID(c.gameLibWork, wepId) : wepId;
 
         /// <summary>The armour's name with its upgrade level (none for a worn piece).</summary>
-        public string GetArmorName(int amrId, bool soubi, int level) => GetWeaponName(amrId, soubi, level);
-        public int GetArmorBaseDEF(int amrId, bool soubi) => gs is { } c ? c.GetItemDEF(c.gameLibWork, amrId) : 0;
+        public string GetArmorName(int amrId, bool soubi, int level) => gs is { } c ? c.GetArmorName(c.gameLibWork, amrId, soubi, level) : "";
+        public int GetArmorBaseDEF(int amrId, bool soubi) => gs is { } c ? c.GetArmorBaseDEF(c.gameLibWork, amrId, soubi) : 0;
         public int GetArmorDEFAdd(int amrId, bool soubi, int level) => gs is { } c ? c.GetArmorDEFAdd(c.gameLibWork, amrId, soubi, level) : 0;
         public int GetArmorItemID(int amrId) => gs is { } c ? c.GetArmorItemID(c.gameLibWork, amrId) : amrId;
 

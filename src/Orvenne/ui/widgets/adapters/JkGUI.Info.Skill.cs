@@ -34,6 +34,12 @@ public partial class Info
         public string?[] GetDescription(int skillId) => gs is { } c ? c.GetSkillDescription(c.gameLibWork, skillId) : [];
         public string?[] GetSkillFlaver(int charaID, int skillID) => gs is { } c ? c.GetSkillFlaver(c.gameLibWork, charaID, skillID) : [];
         public string[] GetLearningText(int skillId) => gs is { } c ? c.GetSkillLockText(c.gameLibWork, skillId) : [];
+        /// <summary>The skill's master rank as text.</summary>
+        public string GetTextSkillMasterLv(int skillID) => gs is { } c ? c.GetSkillMasterLvTextSub(c.gameLibWork, skillID) : "";
+
+        /// <summary>How often the character used the skill, as text.</summary>
+        public string GetTextSkillUseCount(int charaID, int skillID) => gs is { } c ? c.GetSkillUseCountTextSub(c.gameLibWork, skillID, charaID) : "";
+
         public int GetMP(int skillId, int charId) => gs is { } c ? c.GetSkillMP(c.gameLibWork, skillId, charId) : 0;
         public string GetMPName(int skillId) => gs is { } c ? c.GetSkillMPName(c.gameLibWork) : "";
 
