@@ -103,6 +103,37 @@ public sealed class UiDataOptionTests : IDisposable
     }
 
     [Fact]
+    public void Vibration_rumbles_the_pad_once_and_the_quality_sets_the_engine_level()
+    {
+        var keep = GKey.GKEY.source;
+        var input = new Orvenne.Engine.Input.InputService(new Orvenne.Engine.Backends.Headless.ScriptedInput());
+        GKey.GKEY.source = input;
+        int keepQuality = CHK_GSYS.qualityLevel;
+        try
+        {
+            App.sys_save[SysSave.Vibration] = 0;
+            _core.SetOptionDat(App, Row(8), 1, false);           // switching vibration on gives a sample rumble
+            _core.vib_ctrl();
+            _core.vib_ctrl();
+            Assert.Equal(1, input.RumbleRequests);
+            _core.SetOptionDat(App, Row(8), 0, false);
+            _core.vib_time_set(App, 6);
+            _core.vib_ctrl();
+            Assert.Equal(1, input.RumbleRequests);
+
+            _core.SetOptionDat(App, Row(31), 2, false);          // high quality
+            Assert.Equal((2, 2), (CHK_GSYS.qualityLevel, _core.qualityLevel));
+            _core.SetOptionDat(App, Row(31), 0, false);          // speed first: the engine's low level
+            Assert.Equal((1, 1), (CHK_GSYS.qualityLevel, _core.qualityLevel));
+        }
+        finally
+        {
+            GKey.GKEY.source = keep;
+            CHK_GSYS.qualityLevel = keepQuality;
+        }
+    }
+
+    [Fact]
     public void The_version_text_and_the_build_stamp()
     {
         _core.ver_str = "Ver.1.2.3g";

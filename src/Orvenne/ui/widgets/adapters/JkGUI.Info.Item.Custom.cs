@@ -93,5 +93,24 @@ public partial class Info
 
         public UiSprite? GetItemRaritySprite(int rarity) => gs?.CreateItemRaritySprite(gs.gameLibWork, rarity);
         public UiSprite? GetItemRarityMjSprite(int rarity) => gs?.CreateItemRarityMjSprite(gs.gameLibWork, rarity);
+
+        /// <summary>An entry's chance in the lottery (whole percent, the decimals in decimalNum).</summary>
+        public float GetGatyaItemPercent(int mode, int idx, out int decimalNum)
+        {
+            decimalNum = 0;
+            return gs is { } c ? c.GetGatyaItemPercent(c.gameLibWork, mode, idx, out decimalNum) : 0;
+        }
+
+        /// <summary>An entry's share of what the box still holds, in percent.</summary>
+        public float GetGatyaPercent(int mode, int idx) => gs is { } c ? c.GetGatyaPercent(c.gameLibWork, mode, idx) : 0;
+
+        /// <summary>A chance entry's whole percent and two decimals; -1 when missing.</summary>
+        public int GetGatyaRate(int idx, out int subRate)
+        {
+            subRate = 0;
+            return gs is { } c ? c.GetGatyaRate(c.gameLibWork, idx, out subRate) : -1;
+        }
+
+        public void GatyaBoxReset(int mode) => gs?.GatyaBoxReset(gs.gameLibWork, mode);
     }
 }
