@@ -56,10 +56,25 @@ public partial class gameSystem
         else if (skillOrItem && range is >= 10 and <= 12) moveP = false;
         else moveP = (k & 0x9) != 0;
         int pn = enemy ? 3 : Math.Max(1, app.player_max), rn = enemy ? 3 : 2;
-        if (moveP) p = ((p + d) % pn + pn) % pn;
-        else r = ((r + d) % rn + rn) % rn;
-        app.area_check = p + 4 * r + (enemy ? 12 : 0);
-        if (!IsBtlTagCurSePlay(app, range)) return;
+        int start = app.area_check, steps = moveP ? pn : rn;
+        bool rebuild = IsBtlTagCurSePlay(app, range);
+        // The cursor passes over the cells its range would find nobody in: a cell without a target
+        // would leave no target to show or take. With nobody elsewhere in that direction it stays.
+        for (int i = 1; ; i++)
+        {
+            if (moveP) p = ((p + d) % pn + pn) % pn;
+            else r = ((r + d) % rn + rn) % rn;
+            app.area_check = p + 4 * r + (enemy ? 12 : 0);
+            if (!rebuild) return;
+            if (BtlTargetListFor(app, app.area_check) > 0) break;
+            if (i >= steps)
+            {
+                app.area_check = start;
+                BtlTargetCursorCtrl(app);
+                return;
+            }
+        }
+        if (app.area_check == start) return;
         snd_req_sub(app, 26, 1);
         BtlTargetCursorCtrl(app);
     }
@@ -138,6 +153,14 @@ public partial class gameSystem
     /// <summary>Rebuilds the target list for the cell under the cursor.</summary>
     public void BtlTargetCursorCtrl(GameLib app)
     {
+        BtlTargetListFor(app, app.area_check);
+        if (app.btl_pha == 6 && IsBtlShoukanAction(app) && (app.btl_moji_flg & 0x2000) == 0)
+            BtlMessageReq(app, TEXT1.no[1064], TEXT1.no[1065], 1);
+    }
+
+    // The target list of the pending action aimed at a cell; returns its length.
+    private int BtlTargetListFor(GameLib app, int cell)
+    {
         BtlTargetReset(app);
         int actor = app.btl_act_que_tbl[0];
         int range = app.btl_com_dat switch
@@ -146,9 +169,8 @@ public partial class gameSystem
             3 => BtlGetItemTarget(app, actor, BtlPendingItem(app)),
             _ => 0,
         };
-        BtlTargetSetRange(app, app.area_check, range, false);
-        if (app.btl_pha == 6 && IsBtlShoukanAction(app) && (app.btl_moji_flg & 0x2000) == 0)
-            BtlMessageReq(app, TEXT1.no[1064], TEXT1.no[1065], 1);
+        BtlTargetSetRange(app, cell, range, false);
+        return app.tag_set_idx_max;
     }
 
     // Back out of a selection into the list it came from, or reopen the list of a semi-auto action.

@@ -154,6 +154,30 @@ public class CommandInputTests
     }
 
     [Fact]
+    public void The_target_cursor_passes_over_empty_cells_and_never_leaves_the_enemies()
+    {
+        // Two enemies side by side in the front row (cells 12 and 13): the row keys find nobody in the
+        // other rows, the place keys go from one enemy to the other over the empty third place.
+        var rig = AtCommand(10, 10);
+        var app = rig.App;
+        app.BtlComSel = 0;
+        rig.Core.BtlPlyCommandCtrl(app);
+        rig.Core.BtlEmySelectCtrl(app);
+        var seen = new List<int>();
+        foreach (int key in new[] { 0x40, 0x80, 0x8, 0x8, 0x8, 0x1, 0x1, 0x40, 0x1 })
+        {
+            app.joyCnt = key;
+            rig.Core.BtlEmySelectCtrl(app);
+            app.joyCnt = 0;
+            rig.Core.BtlEmySelectCtrl(app);
+            Assert.Equal(7, app.btl_pha);
+            Assert.True(app.tag_set_idx_max == 1 && app.btl_tag_set_tbl[0] is 4 or 5, $"key {key:x}: cell {app.area_check}, {app.tag_set_idx_max} targets");
+            seen.Add(app.area_check);
+        }
+        Assert.Equal([12, 12, 13, 12, 13, 12, 13, 13, 12], seen);
+    }
+
+    [Fact]
     public void A_refused_command_holds_the_input_until_a_key_clears_its_message()
     {
         var rig = AtCommand(10);
