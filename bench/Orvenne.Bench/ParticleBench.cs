@@ -117,8 +117,8 @@ internal sealed class ParticleContent
 /// One drawn particle frame in the game window (run it under a display, e.g. <c>xvfb-run -a</c>): the engine's frame
 /// (the particle step, the trails, the geometry built for the camera and drawn from the one dynamic buffer, additive,
 /// into the 1136 x 640 logical screen) against a bare Raylib-cs program drawing the same number of textured additive
-/// camera-facing quads with Raylib's own billboards into a texture of the same size (the baseline of the Ratio
-/// column). Each frame ends by reading one pixel back, so the GPU work is inside the measurement.
+/// camera-facing quads with Raylib's own billboards, without depth writes as particles draw, into a texture of the
+/// same size (the baseline of the Ratio column). Each frame ends by reading one pixel back, so the GPU work is inside the measurement.
 /// </summary>
 public class ParticleDrawBench
 {
@@ -169,6 +169,7 @@ public class ParticleDrawBench
             {
                 var img = new Image { Data = p, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 _bareDot = RL.LoadTextureFromImage(img);
+                RL.SetTextureFilter(_bareDot, TextureFilter.Bilinear); // sampled as the engine samples it
             }
         }
         _target = RL.LoadRenderTexture(1136, 640);
@@ -190,9 +191,14 @@ public class ParticleDrawBench
         RL.BeginTextureMode(_target);
         RL.ClearBackground(new Color(10, 12, 30, 255));
         RL.BeginMode3D(_view);
+        // Drawn as particles are: added light, tested against depth but not writing it.
         RL.BeginBlendMode(Raylib_cs.BlendMode.Additive);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
         var tint = new Color(255, 180, 100, 255);
         for (int i = 0; i < _quadAt.Length; i++) RL.DrawBillboard(_view, _bareDot, _quadAt[i], _quadSize[i], tint);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
         RL.EndBlendMode();
         RL.EndMode3D();
         int px = Sync();

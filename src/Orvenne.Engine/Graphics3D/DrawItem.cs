@@ -61,7 +61,7 @@ public struct DrawItem
     public int Order;
     /// <summary>A renderer whose geometry is built for the camera (particles, trails); <see cref="Mesh"/> is null then.</summary>
     public DynamicRenderer? Dynamic;
-    /// <summary>The camera's built geometry (set before the camera draws; null for meshes) and this item's run of it.</summary>
+    /// <summary>The camera's built geometry (set before the camera draws; null for meshes) and this item's run of its indices.</summary>
     public DynamicBatch? Batch;
     public int BatchFirst;
     public int BatchCount;

@@ -74,44 +74,49 @@ public sealed class DynamicMesh
 }
 
 /// <summary>
-/// All the geometry one camera builds in a frame, as plain triangles (three vertices each, no indices), so the
-/// device takes it in one upload and draws each renderer's run of it. Grows to the largest frame and is reused.
+/// All the geometry one camera builds in a frame: the vertices of every renderer one after the other and their
+/// triangles, so the device takes it in one upload and draws each renderer's run of indices. It holds at most
+/// <see cref="DynamicMesh.MaxVertices"/> vertices (16,000 quads); what does not fit is not drawn that frame (one log
+/// line). Grows to the largest frame and is reused.
 /// </summary>
 public sealed class DynamicBatch
 {
-    public const int MaxVertices = 1 << 21;
-
     public Vector3[] Positions = new Vector3[1024];
     public Vector2[] UVs = new Vector2[1024];
     public Color32[] Colors = new Color32[1024];
-    public int Count;
+    public ushort[] Indices = new ushort[1536];
+    public int VertexCount;
+    public int IndexCount;
 
-    public void Clear() => Count = 0;
+    public void Clear() => VertexCount = IndexCount = 0;
 
-    /// <summary>Appends the triangles of <paramref name="mesh"/>; returns where they start and how many vertices they have.</summary>
+    /// <summary>Appends <paramref name="mesh"/>; returns its first index and index count (0 when it does not fit).</summary>
     public (int First, int Count) Append(DynamicMesh mesh)
     {
-        int n = Math.Min(mesh.IndexCount, MaxVertices - Count);
-        n -= n % 3;
-        if (n <= 0) return (Count, 0);
-        if (Count + n > Positions.Length)
+        int nv = mesh.VertexCount, ni = mesh.IndexCount;
+        if (ni == 0) return (IndexCount, 0);
+        if (VertexCount + nv > DynamicMesh.MaxVertices)
         {
-            int size = Math.Min(MaxVertices, Math.Max(Count + n, Positions.Length * 2));
+            EngineLog.WarnOnce($"a camera's particles and trails need more than {DynamicMesh.MaxVertices} vertices: the rest is not drawn");
+            return (IndexCount, 0);
+        }
+        if (VertexCount + nv > Positions.Length)
+        {
+            int size = Math.Min(DynamicMesh.MaxVertices, Math.Max(VertexCount + nv, Positions.Length * 2));
             Array.Resize(ref Positions, size);
             Array.Resize(ref UVs, size);
             Array.Resize(ref Colors, size);
         }
-        int first = Count;
-        var idx = mesh.Indices;
-        for (int i = 0; i < n; i++)
-        {
-            int v = idx[i];
-            Positions[Count] = mesh.Positions[v];
-            UVs[Count] = mesh.UVs[v];
-            Colors[Count] = mesh.Colors[v];
-            Count++;
-        }
-        return (first, n);
+        if (IndexCount + ni > Indices.Length) Array.Resize(ref Indices, Math.Max(IndexCount + ni, Indices.Length * 2));
+        int baseVertex = VertexCount;
+        Array.Copy(mesh.Positions, 0, Positions, baseVertex, nv);
+        Array.Copy(mesh.UVs, 0, UVs, baseVertex, nv);
+        Array.Copy(mesh.Colors, 0, Colors, baseVertex, nv);
+        VertexCount += nv;
+        int first = IndexCount;
+        var src = mesh.Indices;
+        for (int i = 0; i < ni; i++) Indices[IndexCount++] = (ushort)(src[i] + baseVertex);
+        return (first, ni);
     }
 }
 

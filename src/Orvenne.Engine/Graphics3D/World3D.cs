@@ -252,7 +252,7 @@ public sealed class World3D : ILayerPasses
             (item.BatchFirst, item.BatchCount) = _batch.Append(_geometry);
             item.Batch = _batch;
         }
-        if (items == _transparent && _batch.Count > 0) Backend!.UploadDynamic(_batch);
+        if (items == _transparent && _batch.IndexCount > 0) Backend!.UploadDynamic(_batch);
     }
 
     /// <summary>

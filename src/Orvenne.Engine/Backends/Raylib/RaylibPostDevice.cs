@@ -79,6 +79,15 @@ public sealed unsafe partial class RaylibRenderer3D : IPostDevice
             EngineLog.WarnOnce($"post blit into '{destination.Name}': not a render texture, skipped");
             return;
         }
+        if (material == null && Rt(source) is { } from)
+        {
+            // A plain copy between render textures: a framebuffer blit, no drawing.
+            Rlgl.BindFramebuffer(ReadFramebuffer, from.Id);
+            Rlgl.BindFramebuffer(DrawFramebuffer, dst.Id);
+            rlBlitFramebuffer(0, 0, from.Texture.Width, from.Texture.Height, 0, 0, dst.Texture.Width, dst.Texture.Height, ColorBufferBit);
+            Rlgl.EnableFramebuffer(dst.Id);
+            return;
+        }
         var program = Program(material?.Shader ?? "copy");
         if (program == null || !EnsureQuad()) return;
         Rlgl.EnableFramebuffer(dst.Id);

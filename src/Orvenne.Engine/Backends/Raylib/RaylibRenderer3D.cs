@@ -39,8 +39,8 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
     // so a fill never waits for the draws of the set before.
     private sealed class DynamicSet
     {
-        public uint Vao, Pos, Uv, Color;
-        public int Capacity;
+        public uint Vao, Pos, Uv, Color, Index;
+        public int Capacity, IndexCapacity;
     }
 
     private readonly DynamicSet[] _dynSets = [new(), new()];
@@ -268,20 +268,21 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
     /// <summary>Fills the next buffer set with the camera's built geometry (made larger when it does not fit).</summary>
     public void UploadDynamic(DynamicBatch batch)
     {
-        if (!_ready || batch.Count == 0) return;
+        if (!_ready || batch.IndexCount == 0) return;
         Rlgl.DrawRenderBatchActive();
         _dynCurrent = (_dynCurrent + 1) % _dynSets.Length;
         var set = _dynSets[_dynCurrent];
-        if (set.Capacity < batch.Count && !Grow(set, batch.Count))
+        if ((set.Capacity < batch.VertexCount || set.IndexCapacity < batch.IndexCount) && !Grow(set, batch.VertexCount, batch.IndexCount))
         {
             _dynCurrent = -1;
             return;
         }
         Rlgl.EnableVertexArray(set.Vao);
-        int n = batch.Count;
+        int n = batch.VertexCount;
         fixed (Vector3* p = batch.Positions) Rlgl.UpdateVertexBuffer(set.Pos, p, n * 12, 0);
         fixed (Vector2* p = batch.UVs) Rlgl.UpdateVertexBuffer(set.Uv, p, n * 8, 0);
         fixed (Graphics.Color32* p = batch.Colors) Rlgl.UpdateVertexBuffer(set.Color, p, n * 4, 0);
+        fixed (ushort* p = batch.Indices) Rlgl.UpdateVertexBufferElements(set.Index, p, batch.IndexCount * 2, 0);
         Rlgl.DisableVertexArray();
     }
 
@@ -327,32 +328,35 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
         if (item.Transparent) Rlgl.DisableDepthMask(); else Rlgl.EnableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableVertexArray(_dynSets[_dynCurrent].Vao);
-        rlDrawVertexArray(item.BatchFirst, item.BatchCount);
+        rlDrawVertexArrayElements(item.BatchFirst, item.BatchCount, null);
         Rlgl.DisableVertexArray();
         // The mesh items after this one set their own values on the 3D program.
         Rlgl.EnableShader(_shader.Id);
     }
 
-    private static bool Grow(DynamicSet set, int needed)
+    private static bool Grow(DynamicSet set, int needed, int indices)
     {
         FreeSet(set);
-        int n = 1024;
+        int n = 1024, m = 2048;
         while (n < needed) n *= 2;
+        while (m < indices) m *= 2;
         set.Vao = Rlgl.LoadVertexArray();
         if (set.Vao == 0) return false;
         Rlgl.EnableVertexArray(set.Vao);
         set.Pos = Dyn(0, n * 12, 3, 0x1406, false);
         set.Uv = Dyn(1, n * 8, 2, 0x1406, false);
         set.Color = Dyn(3, n * 4, 4, 0x1401, true);
+        set.Index = Rlgl.LoadVertexBufferElement(null, m * 2, true);
         Rlgl.DisableVertexArray();
         set.Capacity = n;
+        set.IndexCapacity = m;
         return true;
     }
 
     private static void FreeSet(DynamicSet set)
     {
         if (set.Vao == 0) return;
-        foreach (var v in new[] { set.Pos, set.Uv, set.Color }) Rlgl.UnloadVertexBuffer(v);
+        foreach (var v in new[] { set.Pos, set.Uv, set.Color, set.Index }) Rlgl.UnloadVertexBuffer(v);
         Rlgl.UnloadVertexArray(set.Vao);
         set.Vao = 0;
         set.Capacity = 0;
