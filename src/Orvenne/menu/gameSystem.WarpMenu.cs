@@ -232,8 +232,25 @@ public partial class gameSystem
         (uint)pointID < (uint)world_point_table.Length && world_point_table[pointID].PosX >= 0 && world_point_table[pointID].PosY >= 0
         && IsOpenWarpPoint(app, pointID);
 
-    /// <summary>The name of a warp point (the mini map's place names).</summary>
-    public string GetWarpName(GameLib app, int mapID) => MSTR.mini_map_str.Str(mapID);
+    /// <summary>
+    /// The name of world point <paramref name="mapID"/> in the warp list and its question: the mini
+    /// map's name row of the point, or, for a point without one, its destination's place name.
+    /// </summary>
+    public string GetWarpName(GameLib app, int mapID) =>
+        WarpNameOf(mapID, MSTR.warp_name_row_tbl, MSTR.mini_map_str, world_point_table, GDAT.map_str);
+
+    /// <summary>The same name over given tables: the point's name rows, the mini map's names, the points and the place names.</summary>
+    public static string WarpNameOf(int point, int[] rows, string[] names, WorldPointData[] points, string[] places)
+    {
+        int row = rows.At(point, -1);
+        if ((uint)row < (uint)names.Length) return names[row] ?? "";
+        if ((uint)point >= (uint)points.Length)
+        {
+            WorldRead.Miss("warp point", point, points.Length);
+            return "";
+        }
+        return WorldRead.Name(places, points[point].DestNum, "place name of a destination");
+    }
 
     /// <summary>The quest mark (283) of a destination with a warp quest in state 3; -1 without.</summary>
     public int GetWarpQuestIcon(GameLib app, int destId)

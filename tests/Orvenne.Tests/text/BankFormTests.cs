@@ -133,7 +133,7 @@ public sealed partial class BankFormTests
     {
         var faults = new List<string>();
         var banks = new Dictionary<(string, string), Dictionary<string, string>>();
-        foreach (Rule rule in Rules)
+        foreach (Rule rule in Rules.Concat(WorldRules))
         {
             foreach (string lang in rule.Lang == "*" ? ["ja", "en"] : new[] { rule.Lang })
             {
@@ -164,6 +164,12 @@ public sealed partial class BankFormTests
         Assert.Empty(faults);
     }
 
+    private static (string, string) Stamps(string bank, string lang)
+    {
+        var e = Fill(bank, lang);
+        return (e["___FUNC___"], e["___DATE___"]);
+    }
+
     [Fact]
     public void The_stamps_are_the_fillings_own()
     {
@@ -171,5 +177,10 @@ public sealed partial class BankFormTests
         var en = Fill("1", "en");
         Assert.Equal(("SetLanguageEn1", "2023/05/30 10:38:01"), (ja["___FUNC___"], ja["___DATE___"]));
         Assert.Equal(("SetLanguageEn1", "2023/08/31 9:41:57"), (en["___FUNC___"], en["___DATE___"]));
+        // Bank 3's Japanese filling writes its routine name and date in full-width forms; bank 4 names the English routine in both.
+        Assert.Equal(("ＳetＬanguageＥn３", "２０２３/０５/３０ １０:３９:５５"), Stamps("3", "ja"));
+        Assert.Equal(("SetLanguageEn3", "2023/08/30 11:26:48"), Stamps("3", "en"));
+        Assert.Equal(("SetLanguageEn4", "2023/05/30 10:39:25"), Stamps("4", "ja"));
+        Assert.Equal(("SetLanguageEn4", "2023/08/30 11:26:31"), Stamps("4", "en"));
     }
 }

@@ -148,7 +148,8 @@ public class LanguageSelectionTests
         // The texts banks 1 and 2 took from their files are replaced as well.
         Assert.NotEqual("override 1", TEXT1.no[1]);
         Assert.Equal(JapaneseStory, TEXT5.no[1]);
-        Assert.Equal("SetLanguageEn3", TEXT3.___FUNC___);
+        // Bank 3's Japanese filling names its routine in full-width capitals.
+        Assert.Equal("ＳetＬanguageＥn３", TEXT3.___FUNC___);
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public partial class gameSystem
         }
 
         QuestRead.Installed();
+        WorldRead.Installed();
         map_item_max_tbl_cnt = 0;
         if (!init) map_chr_img_set(app);
         for (int i = 0; i < 6; i++) app.ply_name_tbl[i] = GDAT.chr_name_tbl[i];
@@ -132,6 +133,7 @@ public partial class gameSystem
 
         MSTR.seisoku_point_name = WorldTables<TRows>.seisoku_point_name;
         MSTR.mini_map_str = WorldTables<TRows>.mini_map_str;
+        MSTR.warp_name_row_tbl = WorldTables<TRows>.warp_name_row_tbl;
         MSTR.jyouhouStrTbl = WorldTables<TRows>.jyouhouStrTbl;
         MSTR.panelMissionStr = WorldTables<TRows>.panelMissionStr;
         MSTR.panelMissionHintStr = WorldTables<TRows>.panelMissionHintStr;

@@ -7,6 +7,7 @@ public static partial class MSTR
 {
     public static string[] seisoku_point_name = [];
     public static string[] mini_map_str = [];
+    public static int[] warp_name_row_tbl = [];
     public static string[] jyouhouStrTbl = [];
     public static string[] panelMissionStr = [];
     public static string[] panelMissionHintStr = [];

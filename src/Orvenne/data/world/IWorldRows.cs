@@ -100,6 +100,7 @@ public interface IWorldRows
     static abstract string[] seisoku_point_name();
     static abstract string[] e_seisoku_point_name();
     static abstract string[] mini_map_str();
+    static abstract int[] warp_name_row_tbl();
     static abstract string[] jyouhouStrTbl();
     static abstract string[] panelMissionStr();
     static abstract string[] panelMissionHintStr();

@@ -110,6 +110,8 @@ public abstract class WorldTables<TRows> where TRows : IWorldRows
     public static readonly string[] e_seisoku_point_name = TRows.e_seisoku_point_name();
     /// <summary>Names of warp destinations.</summary>
     public static readonly string[] mini_map_str = TRows.mini_map_str();
+    /// <summary>Per world point: the row of `mini_map_str` that names it, -1 where its destination's place name stands instead.</summary>
+    public static readonly int[] warp_name_row_tbl = TRows.warp_name_row_tbl();
     /// <summary>Names of the information entries.</summary>
     public static readonly string[] jyouhouStrTbl = TRows.jyouhouStrTbl();
     /// <summary>Panel mission names.</summary>

@@ -73,7 +73,7 @@ public partial class gameSystem
 
     private void MapNameEffectsStart(GameLib app, int place)
     {
-        string name = (uint)place < (uint)GDAT.save_map_str.Length ? GDAT.save_map_str[place] ?? "" : "";
+        string name = WorldRead.Name(GDAT.save_map_str, place, "place name for the banner");
         req_efe_delay = 0;
         req_efe_size = 1;
         map_name_text = new MapNameEffect(MAP_NAME_TEXT_EFE, name, MapNameFontSize(name, japan));

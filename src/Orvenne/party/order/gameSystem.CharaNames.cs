@@ -11,7 +11,7 @@ public partial class gameSystem
     {
         if (chr_no < 0) return "";
         if (chr_no < 6) return app.ply_name_tbl[chr_no] ?? "";
-        return get_pname_chg(GDAT.chr_name_tbl.Str(chr_no));
+        return get_pname_chg(WorldRead.Name(GDAT.chr_name_tbl, chr_no, "speaker name"));
     }
 
     /// <summary>The name of the combatant standing in a battle cell, "" for an empty cell.</summary>

@@ -197,12 +197,8 @@ public partial class gameSystem
     /// <summary>The shopkeeper's line above a bar-layout choice of a shop, an inn or the arena.</summary>
     private void MsgShopLineDraw(GameLib app, int x, int m)
     {
-        var t = GDATA.GDAT.shop_sel_msg_tbl;
-        int row = app.scr_hensu[ScrVar.ShopLineRow];
-        int col = app.yad_plate_flg == 1 ? 0 : app.scr_hensu[ScrVar.ShopKind] switch { 0 => 1, 1 => 2, _ => 3 };
-        if ((uint)row >= (uint)t.GetLength(0) || col >= t.GetLength(1)) return;
-        string? s = t[row, col];
-        if (string.IsNullOrEmpty(s)) return;
+        string s = GDATA.GDAT.ShopSelMessage(app.scr_hensu[ScrVar.ShopLineRow], app.yad_plate_flg != 0, app.scr_hensu[ScrVar.ShopKind]);
+        if (s.Length == 0) return;
         app.cur_msg_len = (short)get_str_width(s);
         _code_drawString(app, s, 0, 0, x, m, 0, PUT_NO_COMMANDS, 0, 0, 0, 0, 100, true);
     }

@@ -22,7 +22,7 @@ public sealed class WorldObjectTableTests
         string[] empty1 = ["world_ptn_btl_btbg_tbl2"], empty2 = ["takara_sousuu_minus_chk"];
         var f1 = Fields(Core.orven1Work).ToList();
         var f2 = Fields(Core.orven2Work).ToList();
-        Assert.Equal(103, f1.Count);
+        Assert.Equal(104, f1.Count);
         foreach (var (name, value) in f1)
             Assert.True(empty1.Contains(name) == (((Array)value!).Length == 0), "first game " + name);
         foreach (var (name, value) in f2)

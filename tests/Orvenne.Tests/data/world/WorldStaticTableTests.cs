@@ -30,6 +30,8 @@ public sealed class WorldStaticTableTests
             { "mon_zukan_narabi_tbl2 row 2: heading -4, expected -3", string.Join("|", WorldTableCheck.Book([-2, 5, -4], [0, 2], new short[171], Small)) },
             { "stat_tbl row 5: HP 100 does not rise", string.Join("|", WorldTableCheck.StatCurve(HpDrop())) },
             { "panelMissionData row 19: a completion mission's goal is 9", string.Join("|", WorldTableCheck.Missions(MissionWithGoal(19, 8))) },
+            { "warp_name_row_tbl point 2: row 0 already names point 0", string.Join("|", WorldTableCheck.WarpNames([0, -1, 0], 3, 5)) },
+            { "warp_name_row_tbl point 1: row 5, the mini map has 5 names", string.Join("|", WorldTableCheck.WarpNames([0, 5, -1], 3, 5)) },
         };
     }
 

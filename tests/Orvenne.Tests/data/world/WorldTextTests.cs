@@ -71,23 +71,41 @@ public sealed class WorldTextTests : IDisposable
         Assert.Equal(("", ""), (Orven1Rows.panelMissionStr()[18], Orven1Rows.panelMissionStr()[19]));   // mission 9 takes its title from bank 1
     }
 
+    /// <summary>
+    /// A title or a guide that states a count states the mission's goal (in either digit width); the
+    /// missions without a count in their title have the goal 1.
+    /// </summary>
     [Fact]
-    public void Titles_state_the_counts_the_missions_ask_for()
+    public void Titles_and_guides_state_the_goals_the_missions_ask_for()
     {
         foreach (bool english in new[] { false, true })
         {
             Fill(english);
-            foreach (var (titles, data) in new[] { (Orven1Rows.panelMissionStr(), WorldTables<Orven1Rows>.panelMissionData), (Orven2Rows.panelMissionStr(), WorldTables<Orven2Rows>.panelMissionData) })
+            foreach (var (game, titles, guides, data) in new[]
+            {
+                (1, Orven1Rows.panelMissionStr(), Orven1Rows.panelMissionHintStr(), WorldTables<Orven1Rows>.panelMissionData),
+                (2, Orven2Rows.panelMissionStr(), Orven2Rows.panelMissionHintStr(), WorldTables<Orven2Rows>.panelMissionData),
+            })
             {
                 for (int m = 0; m < 40; m++)
                 {
-                    string text = (titles[2 * m] + titles[2 * m + 1]).Normalize(System.Text.NormalizationForm.FormKC);
-                    var digits = System.Text.RegularExpressions.Regex.Matches(text, "[0-9]+").Select(x => int.Parse(x.Value)).ToList();
-                    if (digits.Count > 0 && m % 10 != 9) Assert.Contains(data[3 * m + 2], digits);
+                    if (m % 10 == 9) continue;
+                    int goal = data[3 * m + 2];
+                    var title = Counts(titles[2 * m] + " " + titles[2 * m + 1]);
+                    var guide = Counts(guides[2 * m] + " " + guides[2 * m + 1]);
+                    string where = $"game {game} {(english ? "en" : "ja")} mission {m}";
+                    if (title.Count == 0) Assert.True(goal == 1, $"{where}: no count in the title, goal {goal}");
+                    else Assert.True(title.Contains(goal), $"{where}: the title counts {string.Join(",", title)}, goal {goal}");
+                    Assert.True(guide.All(n => n == goal || n == 1), $"{where}: the guide counts {string.Join(",", guide)}, goal {goal}");
                 }
             }
         }
     }
+
+    // The numbers a line states, digits of either width (a "1" of "1 Action" or "１つ" counts as one).
+    private static List<int> Counts(string line) =>
+        System.Text.RegularExpressions.Regex.Matches(line.Normalize(System.Text.NormalizationForm.FormKC), "[0-9]+")
+            .Select(x => int.Parse(x.Value)).ToList();
 
     [Fact]
     public void Second_game_places_and_habitats()

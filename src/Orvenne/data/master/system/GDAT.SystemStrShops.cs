@@ -81,7 +81,8 @@ public static partial class GDAT
 
     /// <summary>
     /// The first line of a shop or inn choice message: column 0 for an inn, else column 1, 2 or 3 as
-    /// the variant is 0, 1 or anything else; "" for a shop-keeper off the table.
+    /// the variant is 0, 1 or anything else. A shop-keeper row off the table (the map script sets it)
+    /// shows the prompts of row 0.
     /// </summary>
     public static string ShopSelMessage(int keeper, bool inn, int variant) => ShopSelMessage(shop_sel_msg_tbl, keeper, inn, variant);
 
@@ -89,7 +90,12 @@ public static partial class GDAT
     public static string ShopSelMessage(string[,] t, int keeper, bool inn, int variant)
     {
         int col = inn ? 0 : variant == 0 ? 1 : variant == 1 ? 2 : 3;
-        if ((uint)keeper >= (uint)t.GetLength(0) || col >= t.GetLength(1)) return "";
+        if (t.GetLength(0) == 0 || col >= t.GetLength(1)) return "";
+        if ((uint)keeper >= (uint)t.GetLength(0))
+        {
+            WorldRead.Miss("shop prompt row", keeper, t.GetLength(0));
+            keeper = 0;
+        }
         return t[keeper, col] ?? "";
     }
 

@@ -33,7 +33,24 @@ public static partial class WorldTableCheck
         foreach (var (name, t) in new[] { ("map_atr_file_table", WorldTables<TRows>.map_atr_file_table), ("map_ptn_file_tbl", WorldTables<TRows>.map_ptn_file_tbl) })
             e.AddRange(Count(name, t.Length, s.Maps));
         e.AddRange(Count("scrFileNumTable", WorldTables<TRows>.scrFileNumTable.Length, s.Maps));
+        e.AddRange(WarpNames(WorldTables<TRows>.warp_name_row_tbl, s.Points, WorldTables<TRows>.mini_map_str.Length));
         return e;
+    }
+
+    /// <summary>
+    /// The warp list's name rows: one per world point, each a row of the mini map's names or -1 (the
+    /// destination's place name), no row naming two points.
+    /// </summary>
+    public static IEnumerable<string> WarpNames(int[] t, int points, int names)
+    {
+        foreach (string f in Count("warp_name_row_tbl", t.Length, points)) yield return f;
+        var taken = new Dictionary<int, int>();
+        for (int p = 0; p < t.Length; p++)
+        {
+            if (t[p] == -1) continue;
+            if (t[p] < -1 || t[p] >= names) yield return $"warp_name_row_tbl point {p}: row {t[p]}, the mini map has {names} names";
+            else if (!taken.TryAdd(t[p], p)) yield return $"warp_name_row_tbl point {p}: row {t[p]} already names point {taken[t[p]]}";
+        }
     }
 
     /// <summary>Steps per map: two values, the base above the minimum (the cycle divides by their difference).</summary>

@@ -27,6 +27,18 @@ public sealed partial class Orven1Rows
     /// <summary>Warp destination names of world points 0-48 (the bank's language).</summary>
     public static string[] mini_map_str() => WorldTableText.Range(TEXT3.no, 1249, 49);
 
+    /// <summary>
+    /// The warp list's name row of each world point 0-49: the names follow the mini map's own order
+    /// (the towns, the halves of a place side by side, the pass by its entrance and exits), not the
+    /// points'. Point 29, the castle's underground level, is never listed and has no row.
+    /// </summary>
+    public static int[] warp_name_row_tbl() =>
+    [
+        0, 1, 2, 3, 5, 6, 7, 8, 9, 10, 11, 12, 14, 16, 18, 20, 25, 26, 27, 28,
+        29, 30, 31, 32, 33, 34, 35, 36, 37, -1, 38, 40, 42, 43, 44, 45, 46, 48, 47, 4,
+        39, 41, 13, 15, 17, 19, 21, 22, 23, 24,
+    ];
+
     public static string[] jyouhouStrTbl() => WorldTableText.Range(TEXT3.no, 1298, 9);
 
     /// <summary>Two title lines and two hint lines per mission.</summary>

@@ -28,6 +28,18 @@ public sealed partial class Orven2Rows
     /// <summary>The warp list names of the core's own warp menu (the bank's language).</summary>
     public static string[] mini_map_str() => WorldTableText.Range(TEXT4.no, 1576, 47);
 
+    /// <summary>
+    /// The warp list's name row of each world point 0-53 (the mini map lists its 47 areas in an order of
+    /// its own). The castle, the ruins and their strata, the waterway, the Cave of Oblivion, the
+    /// sanctuary and the two unused points have no row: they read their destination's name.
+    /// </summary>
+    public static int[] warp_name_row_tbl() =>
+    [
+        0, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, -1, -1, 13, 14, 15, 16, 17, 18, 19,
+        20, 21, 23, 25, 27, -1, -1, 32, 33, 34, 35, 36, 38, 39, -1, -1, -1, -1, -1, 46,
+        44, 22, 24, 26, 45, 28, 29, 30, 31, 40, 41, 42, 43, 1,
+    ];
+
     public static string[] jyouhouStrTbl() => WorldTableText.Range(TEXT4.no, 1623, 10);
 
     /// <summary>Two title lines per mission: rows 0-79 and 97-99 from the bank, rows 80-96 empty.</summary>

@@ -126,7 +126,9 @@ public sealed class SystemStringTests
         string[,] t = { { "inn", "hello", "buy?", "sell?" }, { "inn2", "hi", "b", "s" } };
         Assert.Equal("inn", ShopSelMessage(t, 0, true, 2));
         Assert.Equal(("hello", "buy?", "sell?", "sell?"), (ShopSelMessage(t, 0, false, 0), ShopSelMessage(t, 0, false, 1), ShopSelMessage(t, 0, false, 2), ShopSelMessage(t, 0, false, -5)));
-        Assert.Equal("", ShopSelMessage(t, 12, false, 0));
+        // A shop-keeper row off the table reads row 0's prompts; an empty table has none.
+        Assert.Equal(("hello", "inn", "hi"), (ShopSelMessage(t, 12, false, 0), ShopSelMessage(t, -1, true, 0), ShopSelMessage(t, 1, false, 0)));
+        Assert.Equal("", ShopSelMessage(new string[0, 4], 0, true, 0));
     }
 
     [Theory]
