@@ -285,7 +285,9 @@ public class ChapterOneStoryTests
         r.Talk(28, choice: 1);
         Assert.Equal((5, 0), ((int)r.V[Story], (int)r.F[Sailed]));
         Assert.Equal(new[] { 220, 225 }, r.Talk(28, choice: 0).Select(m => m.Number));
-        Assert.Equal(230, r.Talk(28)[0].Number);
+        Assert.Equal(3, r.V[421]); // the voyage ends at Celoop's pier
+        r.Remake();
+        Assert.False(r.Alive(28) || r.Alive(29)); // the schooner has left Heiland's pier
     }
 
     /// <summary>The world map's warps: Heiland's mark and the cell above it, Heim, both cave mouths.</summary>

@@ -88,7 +88,9 @@ public static class DungeonSet
         b.NewRow();
         b.AddFrames(pool, 15, "pool", Kind.Water, 16, (m, f) => m == 0 ? Liquid(f) : Terrain.Coast(m, f, Floor(), Liquid(f), fr, pal[st.WallRamp], lr, 22));
 
+        if (st.Prefix == "k0") LabGrounds(b, pal);
         BuildUpper(u, pal, st, hazards);
+        if (st.Prefix == "k0") LabOutdoors(u, pal, arch);
         return (b, u);
     }
 
@@ -118,6 +120,60 @@ public static class DungeonSet
             u.At(253, "flame.frame2", Kind.Wall, () => things.Light(st, 2), isFrame: true);
             u.Animate(251, 16, 252, 253, 252);
         }
+    }
+
+    /// <summary>
+    /// The laboratory stands in a clearing of the woods: grass, earth and a trail (grass to earth, a
+    /// corner set) in the row after the pool frames, so the researchers' village is drawn in the
+    /// same set as the halls below it.
+    /// </summary>
+    private static void LabGrounds(TileSheet b, FieldPalette pal)
+    {
+        Rgba[] grass = pal["grass"], dirt = pal["dirt"];
+        Tile Grass(int v) { var t = new Tile(); Textures.Grass(t, grass, v); return t; }
+        Tile Dirt() { var t = new Tile(); Textures.Dirt(t, dirt, 0); return t; }
+        b.NewRow();
+        b.Add("grass", Kind.Floor, () => Grass(0));
+        b.Add("grass.b", Kind.Floor, () => Grass(1));
+        b.Add("grass.c", Kind.Floor, () => Grass(2));
+        b.Add("dirt", Kind.Floor, Dirt);
+        b.NewRow();
+        b.AddRun("trail", 16, m => $"trail.{m}", _ => Kind.Floor, m => () => Terrain.Border(m, Grass(0), Dirt(), dirt[1], grass[1], 11, 0.15f));
+    }
+
+    /// <summary>
+    /// The village's upper parts: trees and firs of two parts over two (tops over characters), bushes,
+    /// a slate roof of 3 x 3 with a chimney, stone house fronts with windows and a door, and a fence
+    /// (a link set), in the rows after the furnishings.
+    /// </summary>
+    private static void LabOutdoors(TileSheet u, FieldPalette pal, Architecture arch)
+    {
+        u.NewRow();
+        var trees = new Trees(pal);
+        Tile[] oak = trees.Broadleaf(), fir = trees.Fir();
+        foreach (var (name, parts) in new[] { ("tree", oak), ("fir", fir) })
+        {
+            u.Add($"{name}.tl", Kind.Ignore, () => parts[0]);
+            u.Add($"{name}.tr", Kind.Ignore, () => parts[1]);
+            u.Add($"{name}.bl", Kind.Wall, () => parts[2]);
+            u.Add($"{name}.br", Kind.Wall, () => parts[3]);
+        }
+        u.Add("bush", Kind.Wall, () => trees.Bush());
+        u.Add("bush.flowers", Kind.Wall, () => trees.Bush(flowers: true));
+        for (int row = 0; row < 3; row++)
+            for (int col = 0; col < 3; col++)
+            {
+                int c = col, r = row;
+                u.Add($"roof.{"tmb"[r]}{"lmr"[c]}", Kind.Wall, () => arch.Roof("roofblue", c, r));
+            }
+        u.Add("roof.chimney", Kind.Wall, () => arch.Roof("roofblue", 1, 1, chimney: true));
+        u.Add("front.l", Kind.Wall, () => arch.Wall("stone", 0, Architecture.Front.Plain));
+        u.Add("front.m", Kind.Wall, () => arch.Wall("stone", 1, Architecture.Front.Plain));
+        u.Add("front.r", Kind.Wall, () => arch.Wall("stone", 2, Architecture.Front.Plain));
+        u.Add("front.window", Kind.Wall, () => arch.Wall("stone", 1, Architecture.Front.Window));
+        u.Add("front.door", Kind.Floor, () => arch.Wall("stone", 1, Architecture.Front.Door));
+        u.NewRow();
+        u.AddRun("fence", 16, m => $"fence.{m}", _ => Kind.Wall, m => () => TownSet.Fence(pal, m));
     }
 
     internal static Tile Ground(FieldPalette pal, string kind, Rgba[] r, int v)

@@ -180,7 +180,7 @@ public static class TownSet
     }
 
     /// <summary>A wooden fence: posts at the centre, rails toward each linked side.</summary>
-    private static Tile Fence(FieldPalette pal, int links)
+    internal static Tile Fence(FieldPalette pal, int links)
     {
         var s = new Shape(Tile.N, Tile.N);
         Rgba[] w = pal["wood"];

@@ -1,0 +1,124 @@
+using static Orvenne.Tests.Content.ChapterRun;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// The second act's maps as the game loads them, with their scripts: every warp in every state that
+/// changes them lands on a walkable cell; everyone stands on a walkable cell and takes up a cell; the
+/// areas are closed but for their warps; whom the story sends the party to can be walked up to from
+/// where the party comes in; and everyone has words of their own in every phase.
+/// </summary>
+public class ActOneMapTests
+{
+    /// <summary>The story states that change the act's maps: (story step, flags set, variables set).</summary>
+    internal static void State(gameSystem.GameLib a, int story, params int[] flags)
+    {
+        ChapterOneMapTests.State(a, 6, 1, 3);
+        a.scr_hensu[Story] = (short)story;
+        (a.scr_flg[150], a.scr_flg[151]) = (1, 1);
+        foreach (int f in flags) a.scr_flg[f] = 1;
+    }
+
+    private static readonly (int Story, int[] Flags)[] States =
+        [(6, []), (7, []), (7, [152, 153]), (8, [152, 153, 154]), (9, [152, 153, 154, 155]), (10, [152, 153, 154, 155, 157]), (11, [159]), (12, [159]), (13, [160]), (14, [160])];
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(17)]
+    [InlineData(0)]
+    public void Every_warp_lands_on_a_walkable_cell_and_everyone_stands_on_one(int map)
+    {
+        var destinations = new Dictionary<int, ChapterRun>();
+        ChapterRun Destination(int m) =>
+            destinations.TryGetValue(m, out var d) ? d : destinations[m] = Enter(m, before: a => State(a, 6), withMap: true);
+        int warps = 0;
+        foreach (var (story, flags) in States)
+        {
+            var r = Enter(map, before: a => State(a, story, flags), withMap: true);
+            warps += ChapterChecks.WarpsAndPeople(r, map, $"story {story}", Destination);
+            ChapterChecks.PeopleTakeACell(r, map, $"story {story}");
+        }
+        Assert.True(warps >= States.Length, $"map {map}: only {warps} warps");
+    }
+
+    [Theory]
+    [InlineData(3, 7)]
+    [InlineData(17, 7)]
+    public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
+        ChapterChecks.AreasClosed(Enter(map, before: a => State(a, 6), settle: false, withMap: true), map, areas);
+
+    /// <summary>
+    /// From the pier where the schooner puts in: the innkeeper, the clerks, Tessarosa, the sailor,
+    /// the girl and the boy of the sub quests; in the laboratory from its south gate: the staff, the
+    /// researchers and the seal, then the guard machine, the notes and 1417 as the way opens, and
+    /// Rosenkreutz in the woods.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 6, new int[0], 36, 47, new[] { 4, 5, 6, 7, 8, 9, 10, 12 })]
+    [InlineData(17, 7, new int[0], 25, 45, new[] { 4, 5, 6, 7, 8, 18 })]
+    [InlineData(17, 7, new[] { 152 }, 25, 45, new[] { 9 })]
+    [InlineData(17, 8, new[] { 152, 153, 154 }, 25, 45, new[] { 11 })]
+    [InlineData(17, 7, new[] { 152, 153 }, 25, 45, new[] { 10 })]
+    [InlineData(17, 9, new[] { 152, 153, 154, 155 }, 25, 45, new[] { 12, 13 })]
+    [InlineData(17, 10, new[] { 152, 153, 154, 155, 157 }, 25, 45, new[] { 15 })]
+    public void Whom_the_story_sends_the_party_to_can_be_walked_up_to(int map, int story, int[] flags, int x, int y, int[] slots)
+    {
+        var r = Enter(map, before: a => State(a, story, flags), withMap: true);
+        var reached = ChapterChecks.Walk(r, map, x, y);
+        foreach (int slot in slots)
+        {
+            var (sx, sy) = r.Cell(slot);
+            Assert.True(r.Alive(slot), $"map {map} story {story}: slot {slot} is not there");
+            Assert.True(new[] { (sx + 1, sy), (sx - 1, sy), (sx, sy + 1), (sx, sy - 1) }.Any(reached.Contains),
+                $"map {map} story {story}: slot {slot} at ({sx}, {sy}) cannot be walked up to from ({x}, {y})");
+        }
+    }
+
+    /// <summary>The sub quests' things: the night's monster in the woods and the calling machine below, reached from the gate.</summary>
+    [Fact]
+    public void The_sub_quests_things_can_be_walked_up_to()
+    {
+        var r = Enter(17, before: a => { State(a, 14, 152, 153, 154, 155, 157, 159, 160); a.scr_hensu[66] = 1; a.scr_hensu[68] = 1; }, withMap: true);
+        var reached = ChapterChecks.Walk(r, 17, 25, 45);
+        foreach (int slot in new[] { 16, 17 })
+        {
+            var (sx, sy) = r.Cell(slot);
+            Assert.True(r.Alive(slot));
+            Assert.Contains(new[] { (sx + 1, sy), (sx - 1, sy), (sx, sy + 1), (sx, sy - 1) }, reached.Contains);
+        }
+    }
+
+    /// <summary>On the world map Celoop's land runs north to the laboratory and never to the lowlands of Heiland and Heim.</summary>
+    [Fact]
+    public void Celoops_land_reaches_the_laboratory_and_not_the_lowlands()
+    {
+        var world = Enter(0, before: a => State(a, 6), withMap: true);
+        var points = world.G.world_point_table;
+        var land = ChapterChecks.Reach(world, 162, 176);
+        Assert.Contains((points[16].PosX, points[16].PosY), land);
+        Assert.DoesNotContain((points[0].PosX, points[0].PosY), land);
+        Assert.DoesNotContain((points[1].PosX, points[1].PosY), land);
+        Assert.Contains(world.Warps(), w => (w.X, w.Y, w.Map) == (161, 177, 12));
+        Assert.Contains(world.Warps(), w => (w.X, w.Y, w.Map) == (165, 146, 68));
+    }
+
+    public static TheoryData<int, int, bool> Phases()
+    {
+        var d = new TheoryData<int, int, bool>();
+        foreach (bool japanese in new[] { false, true })
+            foreach (int story in new[] { 6, 8, 11, 13 })
+            {
+                d.Add(3, story, japanese);
+                d.Add(17, story, japanese);
+            }
+        return d;
+    }
+
+    [Theory]
+    [MemberData(nameof(Phases))]
+    public void Everyone_met_in_a_phase_has_words_of_their_own(int map, int story, bool japanese)
+    {
+        int met = ChapterChecks.EveryoneHasWords(() => Enter(map, japanese, a => State(a, story, story >= 8 ? [152, 153, 154] : [])), map, $"story {story}");
+        Assert.True(met >= 10, $"map {map}: only {met} people to talk to");
+    }
+}

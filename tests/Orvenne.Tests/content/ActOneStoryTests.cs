@@ -1,0 +1,171 @@
+using static Orvenne.Tests.Content.ChapterRun;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// The first game's second act played headless through its scripts, on from the end of the first
+/// chapter: the voyage to Celoop, Vanessa's laboratory with its sealed lower floor, 1417 and the raid,
+/// the night at Celoop, the woods, the notes, the night's rest and the word that sends the party north;
+/// and the sub quests of Celoop and the laboratory, whose rewards are those of the quest tables.
+/// </summary>
+public class ActOneStoryTests
+{
+    // Quest ids of the act in list order (the flag of quest q is 400 + q, its progress variable 60 + q).
+    private const int Lab = 10, Room = 71, Energi = 11, Search = 72, BackToLab = 73, Breather = 74, WhereVanessa = 75, FarNorth = 12;
+    private const int Enah = 4;
+
+    /// <summary>The first chapter played through its scripts to the word to sail.</summary>
+    internal static ChapterRun ChapterOneEnd(bool japanese)
+    {
+        var town = Enter(1, japanese);
+        town.Talk(27, choice: 0);
+        var world = Enter(0, japanese, town.Carry());
+        var heim = Enter(2, japanese, world.Carry());
+        heim.Talk(16, choice: 0);
+        var cave = Enter(12, japanese, heim.Carry());
+        cave.Talk(4, choice: 0);
+        cave.Remake();
+        cave.Talk(10);
+        cave.Talk(8);
+        var home = Enter(1, japanese, cave.Carry());
+        home.Talk(28);
+        home.Talk(28, choice: 0);
+        return home;
+    }
+
+    private static void Quest(ChapterRun r, int quest, int hint, int story, int scenario)
+    {
+        Assert.Equal(quest, r.Quest);
+        Assert.Equal((hint, story, scenario), ((int)r.V[HintRow], (int)r.V[Story], (int)r.V[Scenario]));
+        Assert.Equal(1, r.F[400 + quest]);
+        Assert.True(r.V[60 + quest] >= 1, $"quest {quest} has no progress");
+    }
+
+    /// <summary>
+    /// Quests 5 to 11 in order, map after map: after each the quest in progress, its flag and
+    /// progress, the hint row, the story step and scenario mark, the party and the purse.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_laboratory_quests_advance_the_story_the_hint_row_and_the_party(bool japanese)
+    {
+        var end = ChapterOneEnd(japanese);
+        Assert.Equal(3, end.V[421]); // the voyage puts in at Celoop
+        int gold = end.Gold;
+
+        var celoop = Enter(3, japanese, end.Carry());
+        Assert.Contains(celoop.Entry, m => m.Number == 1);
+        Quest(celoop, Lab, 6, 6, 90);
+        var road = Enter(0, japanese, celoop.Carry());
+        Assert.Equal(7, road.V[HintRow]);
+
+        var lab = Enter(17, japanese, road.Carry());
+        Assert.Contains(lab.Entry, m => m.Number == 1);
+        Quest(lab, Room, 8, 7, 105);
+        Assert.Equal(2, lab.F[400 + Lab]);
+        lab.Talk(8);
+        lab.Remake();
+        Assert.False(lab.Alive(8)); // the seal is gone
+        lab.Talk(9);
+        Assert.Equal([155], lab.Battles);
+        lab.Talk(10);
+        Quest(lab, Energi, 9, 8, 120);
+        lab.Remake();
+        var joined = lab.Talk(11);
+        Assert.Contains(Enah, lab.Party);
+        Quest(lab, Search, 10, 9, 135);
+        Assert.Equal(3, lab.V[421]); // Eclair's warp art takes the party to Celoop's inn
+        Assert.Contains("%t(X60,Y6,0x0C,D)%", joined[0].Text);
+
+        var night = Enter(3, japanese, lab.Carry());
+        Assert.Contains(night.Entry, m => m.Number == 2);
+        Assert.DoesNotContain(Enah, night.Party); // she has walked away
+        Quest(night, Search, 11, 9, 135);
+
+        var woods = Enter(17, japanese, night.Carry());
+        Assert.True(woods.Alive(12) && woods.Alive(13));
+        woods.Talk(12);
+        Assert.Equal([165], woods.Battles);
+        Assert.Contains(Enah, woods.Party);
+        Quest(woods, BackToLab, 12, 10, 150);
+        woods.Remake();
+        Assert.False(woods.Alive(12) || woods.Alive(13));
+        woods.Talk(15);
+        Quest(woods, Breather, 13, 11, 165); // story step 11: the party's name table calls 1417 Enah
+        woods.Talk(7, choice: 1);
+        Assert.Equal(0, woods.F[159]);
+        woods.Talk(7, choice: 0);
+        Assert.Equal((1, 14), ((int)woods.F[159], (int)woods.V[HintRow]));
+        woods.Talk(7);
+        Quest(woods, WhereVanessa, 15, 12, 180);
+        woods.Talk(6);
+        Quest(woods, FarNorth, 17, 13, 195);
+        Assert.All(new[] { Lab, Room, Energi, Search, BackToLab, Breather, WhereVanessa }, q => Assert.Equal(2, woods.F[400 + q]));
+        Assert.Equal([0, 3, 2, 1, Enah], woods.Party);
+        Assert.Equal(gold, woods.Gold);
+    }
+
+    /// <summary>The seal, the guard machine and the notes each hold the way until they are dealt with, in order.</summary>
+    [Fact]
+    public void The_lower_laboratory_opens_in_order()
+    {
+        var r = Enter(17, before: a => (a.scr_hensu[Story], a.scr_flg[151]) = (7, 1));
+        Assert.True(r.Alive(8) && r.Alive(9) && r.Alive(10));
+        Assert.False(r.Alive(11)); // 1417 is not found before the notes are read
+        Assert.Empty(r.Entry);
+        r.Talk(9);
+        Assert.Equal([155], r.Battles);
+        r.Remake();
+        Assert.True(r.Alive(8) && !r.Alive(9));
+    }
+
+    /// <summary>
+    /// The sub quests of Celoop and the laboratory, taken and finished through their people: the
+    /// progress reaches the table's clear condition, and the client hands over the table's rewards.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 3, 8, new[] { 9 }, 8)]     // Young Love: the sailor's letter to the girl
+    [InlineData(4, 3, 10, new[] { 7, 11 }, 0)]  // A Boy's Wish: Tessarosa fires the engine, the boy hears it
+    [InlineData(6, 17, 5, new[] { 17 }, 5)]    // Monster in the Moonless Night: the thing in the woods
+    [InlineData(8, 17, 18, new[] { 16 }, 18)]  // Echoing Rust: the calling guard machine
+    public void A_sub_quest_is_finished_through_its_people_with_the_tables_rewards(int quest, int map, int client, int[] steps, int rewarder)
+    {
+        var r = Enter(map, before: a => { a.scr_hensu[Story] = (short)(quest == 8 ? 14 : 7); a.scr_flg[150] = a.scr_flg[151] = 1; });
+        var g = r.G;
+        int pos = g.GetSubQuestNo(r.App, quest) - 1;
+        short[,] clear = Orvenne.QUESTDATA.QDAT.sub_quest_clear_tbl[pos];
+        Assert.Equal(60 + quest, clear[0, 1]);
+        r.Talk(client, choice: 0);
+        Assert.Equal((1, 1), ((int)r.F[400 + quest], (int)r.V[60 + quest]));
+        var items = new Dictionary<int, int>();
+        int gold = 0;
+        void Before()
+        {
+            gold = r.Gold;
+            for (int k = 0; k < 2; k++)
+                if (g.GetSubQuestRewardItem(r.App, quest, k) is >= 0 and var item) items[item] = r.Held(item);
+        }
+        for (int i = 0; i < steps.Length; i++)
+        {
+            r.Remake();
+            Assert.True(r.Alive(steps[i]), $"slot {steps[i]} is not there");
+            if (rewarder == 0 && i == steps.Length - 1) Before();
+            r.Talk(steps[i]);
+        }
+        Assert.True(r.V[60 + quest] >= clear[0, 2], "the clear condition does not hold");
+        if (rewarder != 0)
+        {
+            Before();
+            r.Talk(rewarder);
+        }
+        Assert.Equal(3, r.F[400 + quest]);
+        for (int k = 0; k < 2; k++)
+        {
+            int item = g.GetSubQuestRewardItem(r.App, quest, k), num = g.GetSubQuestRewardNum(r.App, quest, k);
+            if (item == -1) continue;
+            if (item >= 0) Assert.Equal(items[item] + num, r.Held(item));
+            else Assert.Equal(gold - item, r.Gold);
+        }
+    }
+}
