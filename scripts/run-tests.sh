@@ -44,7 +44,7 @@ game --frames 900 --screenshot "$field" --data-dir "$work/data-field" --script-k
 dotnet run -c Release --no-build --project tools/Orvenne.ContentBuilder -- --check-png "$field"
 ended
 # Smoke walks with the field log: the hero's cell must change on the first map of each game, and in
-# the first game the door of Arlen's house must take him out (a jump of more than one cell or a new map).
+# the first game the door of Ash's house must take him out (a jump of more than one cell or a new map).
 walk() { # LOG ARGS...: runs the game with the field log and keeps its lines
   local log=$1; shift
   game --frames "$1" --data-dir "$work/data-walk-$2" --log-field --script-keys "$3" 2>&1 | grep 'field: ' > "$log" || true
@@ -52,8 +52,8 @@ walk() { # LOG ARGS...: runs the game with the field log and keeps its lines
 moved() { awk '/field: game/ {print $6, $8}' "$1" | sort -u | wc -l; }
 door() { awk '/field: game/ { split($8, c, ","); if (n++ && ($6 != m || (c[1]-x)^2 + (c[2]-y)^2 > 4)) d = 1; m = $6; x = c[1]; y = c[2] } END { print d + 0 }' "$1"; }
 enters() { local k="" f; for f in $(seq "$1" 50 "$2"); do k="$k,$f:Enter"; done; echo "${k#,}"; }
-begin "a walk of 1,900 frames on the first game's first map and out of Arlen's door"
-walk "$work/walk1.log" 1900 1 "320:Enter,500:Enter,600:Enter,720:Enter,$(enters 1000 1500),1600-1635:Down,1660-1700:Right,1720-1820:Down"
+begin "a walk of 1,900 frames on the first game's first map and out of Ash's door"
+walk "$work/walk1.log" 1900 1 "320:Enter,500:Enter,600:Enter,720:Enter,$(enters 1000 1500),1600-1635:Down,1660-1669:Right,1690-1790:Down"
 if [[ $(moved "$work/walk1.log") -lt 3 || $(door "$work/walk1.log") -ne 1 ]]; then
   echo "smoke walk of the first game failed:"; cat "$work/walk1.log"; exit 1
 fi

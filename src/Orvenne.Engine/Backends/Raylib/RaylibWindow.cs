@@ -18,6 +18,9 @@ public sealed class RaylibWindow : IWindow
     public RaylibWindow(string title, StorageFolder? storage, int defaultWidth, int defaultHeight, int targetFps)
     {
         _storage = storage;
+        // The window library cannot open a window without a display and fails hard after that: refuse first.
+        if (OperatingSystem.IsLinux() && !HasDisplay(Environment.GetEnvironmentVariable))
+            throw new InvalidOperationException("no display (neither DISPLAY nor WAYLAND_DISPLAY is set)");
         var remembered = WindowSettings.Load(storage);
         int w = remembered?.Width ?? defaultWidth, h = remembered?.Height ?? defaultHeight;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -47,6 +50,10 @@ public sealed class RaylibWindow : IWindow
         _windowedH = h;
         _keeper = new WindowSizeKeeper((w, h));
     }
+
+    /// <summary>Whether the environment names a display a window can open on (X11 or Wayland).</summary>
+    public static bool HasDisplay(Func<string, string?> env) =>
+        !string.IsNullOrWhiteSpace(env("DISPLAY")) || !string.IsNullOrWhiteSpace(env("WAYLAND_DISPLAY"));
 
     public int Width => RL.GetScreenWidth();
     public int Height => RL.GetScreenHeight();
