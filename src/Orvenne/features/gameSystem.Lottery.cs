@@ -94,7 +94,8 @@ public partial class gameSystem
         return -1;
     }
 
-    private string GatyaCurrencyWord => japan ? "zaz" : "Vedezo Voziv";
+    /// <summary>The premium currency's name in the display language.</summary>
+    public static string PremiumCurrencyName => japan ? "zaz" : "Vedezo Voziv";
 
     /// <summary>Checks a first draw of a course; when it can be paid the course is stored. The texts ask or say why not.</summary>
     public bool GatyaPointCheck(GameLib app, int type, int cost, int count, out string text1, out string text2)
@@ -118,12 +119,12 @@ public partial class gameSystem
             case 0:
                 if (kakin_dat_get(app) < cost)
                 {
-                    text1 = TEXT1.no[7120].Fill("{0}", GatyaCurrencyWord).Fill("{1}", name);
+                    text1 = TEXT1.no[7120].Fill("{0}", PremiumCurrencyName).Fill("{1}", name);
                     return false;
                 }
                 (app.gatya_count, app.gatya_point, app.gatya_mode) = (count, cost, 0);
                 text1 = TEXT1.no[7121].Fill("{0}", name);
-                text2 = TEXT1.no[7122].Fill("{0}", GatyaCurrencyWord).Fill("{1}", cost.ToString());
+                text2 = TEXT1.no[7122].Fill("{0}", PremiumCurrencyName).Fill("{1}", cost.ToString());
                 return true;
             default:
                 return true;
@@ -155,11 +156,11 @@ public partial class gameSystem
                 (app.gatya_count, app.gatya_point) = app.gatya_count == 1 ? (1, GATYA_ONE_PRICE) : (11, GATYA_ELEVEN_PRICE);
                 if (kakin_dat_get(app) < app.gatya_point)
                 {
-                    text1 = TEXT1.no[7132].Fill("{0}", GatyaCurrencyWord).Fill("{1}", name);
+                    text1 = TEXT1.no[7132].Fill("{0}", PremiumCurrencyName).Fill("{1}", name);
                     return false;
                 }
                 text1 = TEXT1.no[7133];
-                text2 = TEXT1.no[7134].Fill("{0}", GatyaCurrencyWord).Fill("{1}", app.gatya_point.ToString());
+                text2 = TEXT1.no[7134].Fill("{0}", PremiumCurrencyName).Fill("{1}", app.gatya_point.ToString());
                 return true;
             default:
                 return true;

@@ -25,6 +25,16 @@ public partial class gameSystem
         /// <summary>The result of a healing skill used from the menu is being shown.</summary>
         public bool menuHealSklDrawFlg;
 
+        /// <summary>The tactic chosen for the whole party, and whether it was given to everybody.</summary>
+        public int sakuse_change_idx;
+        public bool sakusen_all_change;
+
+        /// <summary>The battle chosen on the lure statue's screen (0 metal enemies, 1 consecutive battles).</summary>
+        public int mayoseBtlIdx;
+
+        /// <summary>The arena cup chosen on the arena screen.</summary>
+        public int arenaSekectCup;
+
         /// <summary>Save slots (0-9) whose record is there but failed the record store's checks (shown as damaged).</summary>
         public readonly bool[] save_slot_damaged = new bool[10];
     }

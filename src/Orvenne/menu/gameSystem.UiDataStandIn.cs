@@ -112,4 +112,7 @@ public partial class gameSystem
     public UiSprite? CreateSkillAreaSprite(GameLib app, int type) => null;
     public UiSprite? CreateSkillYuuretuIcon(GameLib app) => null;
     public UiSprite? CreateSkillCharaIcon(GameLib app, int index) => null;
+    public UiSprite? CreateTairetuChrSprite(GameLib app, int chrID, int type) => null;
+    public UiSprite? CreateTairetuBtlChrSprite(GameLib app, int chrID) => null;
+    public UiSprite? CreateChrFaceSprite(GameLib app, int chrID) => null;
 }

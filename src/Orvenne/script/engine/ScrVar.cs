@@ -244,6 +244,8 @@ public static class ScrVar
     public const int FormationPlace = 1214;
     /// <summary>The party's leader.</summary>
     public const int Leader = 1222;
+    /// <summary>Styles 4401 + character: the style each character fights in (its name and formation line).</summary>
+    public const int Style = 4401;
     /// <summary>Field status words 1204-1209, one per character (the conditions shown outside battle).</summary>
     public const int FieldStatus = 1204;
     /// <summary>The leader kept while a keyword changes the party.</summary>
