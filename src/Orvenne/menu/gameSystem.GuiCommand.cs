@@ -69,6 +69,12 @@ public partial class gameSystem
                 Bridge.Instance.JkGUIEnd(ETransition.FadeLayer, false);
                 Glb.Wk.gui_command = Glb.GCOM.GUICOM_TITLE_RET_EXEC;
                 break;
+            case Glb.GCOM.GUICOM_ZUKAN_DRAW:
+            case Glb.GCOM.GUICOM_ZUKAN_DIALOG:
+                // The book's screen clears these itself.
+                if (app.zukanMonDrawFlg) ZukanEnemyImageDraw(app);
+                else if (Glb.Wk.gui_command == Glb.GCOM.GUICOM_ZUKAN_DIALOG) ZukanDialogDraw(app);
+                break;
             case Glb.GCOM.GUICOM_TITLE_RET_EXEC:
                 TitleRequestShowNerioAds();
                 Glb.Wk.gui_command = Glb.GCOM.GUICOM_NONE;

@@ -9,21 +9,12 @@ namespace Orvenne;
 public partial class gameSystem
 {
 
-    public int GetNowMapNo(GameLib app) => app.scr_hensu[ScrVar.Map];
-
-    /// <summary>Warping is allowed on the field only: 0 inside a map, -1 while variable 418 forbids it, else 1.</summary>
-    public int ChkUseMapWorp(GameLib app) => app.scr_hensu[ScrVar.Map] != 0 ? 0 : app.scr_hensu[ScrVar.WarpMenuLock] != 0 ? -1 : 1;
-
     public void SetBackFadeOut(GameLib app)
     {
         app.menuFadeTime = -8;
         app.menuFadeTime2 = -8;
     }
 
-    public string[] GetNowQuestText(GameLib app) => ["", ""];
-    public string GetCharWordText(GameLib app) => "";
-    public List<string> GetJyouhouName(GameLib app) => [];
-    public List<string> GetJyouhouNum(GameLib app) => [];
 
     /// <summary>An element's rectangle in the core's drawing coordinates (y down), the screen offsets taken off when asked.</summary>
     public UiRectF JkGUIConverRectCamera(LayoutRect rect, UiCamera? camera, bool ofssset)
@@ -35,7 +26,6 @@ public partial class gameSystem
     }
 
     // ---- quests, saves, trophies ----
-    public List<quest_inf.QuestDat> GetQuestInfo(GameLib app, int mode, bool all, int no, bool calltop) => [];
     public void InitSaveLoadInfo(GameLib app) { }
     public void MenuGameLoad(GameLib app, int slot, bool kill) => menu_game_load(app, slot, kill);
     public void MenuGameSave(GameLib app, int slot, bool disableAd) =>
@@ -115,4 +105,6 @@ public partial class gameSystem
     public UiSprite? CreateTairetuChrSprite(GameLib app, int chrID, int type) => null;
     public UiSprite? CreateTairetuBtlChrSprite(GameLib app, int chrID) => null;
     public UiSprite? CreateChrFaceSprite(GameLib app, int chrID) => null;
+    public List<UiSprite?> CreateZukanZokuSprite(GameLib app) => [];
+    public UiSprite? CreateArenaCupSprite(GameLib app, int ptn) => null;
 }

@@ -130,10 +130,10 @@ public partial class Bridge
     public static class Quest
     {
         public static List<quest_inf.QuestDat> GetInfo(int mode, bool all, bool calltop) =>
-            With((c, a) => c.GetQuestInfo(a, mode, all, -1, calltop), []);
+            With((c, a) => c.GetQuestInfo(a, mode, all, -1, calltop) ?? [], []);
 
         public static List<quest_inf.QuestDat> GetSubQuestInfo(int mode, bool all, int no) =>
-            With((c, a) => c.GetQuestInfo(a, mode, all, no, false), []);
+            With((c, a) => c.GetQuestInfo(a, mode, all, no, false) ?? [], []);
 
         public static List<quest_inf.RewardItem> GetSubReward(int quest_no, int mode, bool all, bool test) =>
             With((c, a) => c.SetQuestItem(a, quest_no, mode, all, test), []);
