@@ -35,6 +35,9 @@ public partial class gameSystem
         /// <summary>The arena cup chosen on the arena screen.</summary>
         public int arenaSekectCup;
 
+        /// <summary>The phase of the system menu (28: the last save from the menu failed).</summary>
+        public short sys_menu_pha;
+
         /// <summary>Save slots (0-9) whose record is there but failed the record store's checks (shown as damaged).</summary>
         public readonly bool[] save_slot_damaged = new bool[10];
     }

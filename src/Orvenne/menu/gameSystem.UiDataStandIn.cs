@@ -26,10 +26,6 @@ public partial class gameSystem
     }
 
     // ---- quests, saves, trophies ----
-    public void InitSaveLoadInfo(GameLib app) { }
-    public void MenuGameLoad(GameLib app, int slot, bool kill) => menu_game_load(app, slot, kill);
-    public void MenuGameSave(GameLib app, int slot, bool disableAd) =>
-        EngineLog.WarnOnce("saving from the screens is not possible yet");
     public int GetTrophyTabMax(GameLib app) => 0;
     public List<string> GetTrophyRewardName(GameLib app, int index) => [];
     public List<string> GetTrophyProgress(GameLib app, int index) => [];

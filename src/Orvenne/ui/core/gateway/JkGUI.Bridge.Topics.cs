@@ -178,8 +178,11 @@ public partial class Bridge
         }
 
         public static int PartyMemberMax => With((c, a) => c.GetPartyMemberMax(a, 1, c.select_save_no), 0);
-        public static void Load(int no) => With((c, a) => c.MenuGameLoad(a, no, false));
-        public static void Save(int no, bool disable_ad) => With((c, a) => c.MenuGameSave(a, no, disable_ad));
+        /// <summary>Loads slot <paramref name="no"/>; false when nothing was loaded.</summary>
+        public static bool Load(int no) => With((c, a) => c.MenuGameLoad(a, no, false), false);
+
+        /// <summary>Saves into slot <paramref name="no"/>; false when the slot could not be written (the screen says so).</summary>
+        public static bool Save(int no, bool disable_ad) => With((c, a) => c.MenuGameSave(a, no, disable_ad), false);
 
         /// <summary>"Save", "Load", "Save" (3), else "Shop" (the shop's automatic save).</summary>
         public static string GetTitle(int index) => Text5(index switch { 0 => 10, 1 => 11, 3 => 12, _ => 13 });

@@ -1,0 +1,81 @@
+using Orvenne.Engine;
+
+namespace Orvenne;
+
+// Saving and loading from the save and load screen: the summaries of the ten slots, a save into a
+// slot (with the quick slot refreshed and the play-time clock restarted) and a load.
+public partial class gameSystem
+{
+    /// <summary>The failed-save state of the system menu (<see cref="GameLib.sys_menu_pha"/>).</summary>
+    public const short SYS_MENU_SAVE_FAILED = 28;
+
+    /// <summary>Rebuilds the summaries of the ten slots that the screen lists.</summary>
+    public void InitSaveLoadInfo(GameLib app) => save_item_make(app);
+
+    /// <summary>
+    /// Saves into slot <paramref name="idx"/> (0-9), then the same play time into the quick slot, and
+    /// rebuilds the summaries. True when the slot was written. A failed write leaves the slot's old
+    /// record, sets the system menu's failed-save state and asks for no advertisement; the premium
+    /// shop's automatic save is pointed at the slot only once it holds the game. A damaged record in
+    /// the slot is kept aside (<see cref="DamagedCopyName"/>) before the new game replaces it.
+    /// </summary>
+    public bool MenuGameSave(GameLib app, int idx, bool disable_ad)
+    {
+        if ((uint)idx > 9)
+        {
+            EngineLog.Warn($"save from the menu: no slot {idx}");
+            app.sys_menu_pha = SYS_MENU_SAVE_FAILED;
+            return false;
+        }
+        // The time written is the one before the clock restarts (both writes carry it).
+        long time = now_get_game_time(app);
+        app.startGameTime = WholeSecondsMs();
+        int rc = KeepDamagedRecord(app, idx) ? game_save(app, time, idx) : -1;
+        game_save(app, time, QUICK_SAVE_SLOT);
+        save_item_make(app);
+        if (rc < 1)
+        {
+            app.sys_menu_pha = SYS_MENU_SAVE_FAILED;
+            return false;
+        }
+        if (app.kakin_shop_flg != 0) indexAutoSaveKakinShop = idx;
+        else if (!disable_ad && GSYS.SaveRequestShowNerioAds()) WriteSystemRecord(app);
+        return true;
+    }
+
+    /// <summary>Loads slot <paramref name="idx"/> through the menus' load; false when nothing was loaded.</summary>
+    public bool MenuGameLoad(GameLib app, int idx, bool MenuKill) => menu_game_load(app, idx, MenuKill);
+
+    /// <summary>File name the damaged record of a slot is kept under when a save replaces it.</summary>
+    public static string DamagedCopyName(int slot) => RecordFileName(slot + 2) + ".damaged";
+
+    /// <summary>
+    /// When slot <paramref name="slot"/> holds a record the load would refuse, copies it aside (an
+    /// older copy is replaced) and logs it; false when that copy could not be made, so the save
+    /// leaves the record alone.
+    /// </summary>
+    private bool KeepDamagedRecord(GameLib app, int slot)
+    {
+        int record = slot + 2;
+        if (RecordLength(record) < 0) return true;
+        if (getRecordExact(record, app.any_buff, SLOT_RECORD_LEN, out string why))
+        {
+            why = SlotRecordFault(app.any_buff) ?? "";
+            if (why.Length == 0) return true;
+        }
+        try
+        {
+            string from = CHK_GSYS.Storage.PathOf(RecordFileName(record));
+            string to = CHK_GSYS.Storage.PathOf(DamagedCopyName(slot));
+            if (!Engine.Storage.AtomicFile.TryWrite(to, s => s.Write(File.ReadAllBytes(from)), out string? error))
+                throw new IOException(error);
+            EngineLog.Warn($"save slot {slot} was damaged ({why}); its record is kept as {DamagedCopyName(slot)}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            EngineLog.Warn($"save slot {slot} is damaged ({why}) and could not be kept aside ({e.Message}); the slot was not written");
+            return false;
+        }
+    }
+}
