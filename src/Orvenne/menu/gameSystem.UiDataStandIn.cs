@@ -25,23 +25,6 @@ public partial class gameSystem
         return ofssset ? c with { X = c.X - screen_ofx, Y = c.Y - screen_ofy } : c;
     }
 
-    // ---- quests, saves, trophies ----
-    public int GetTrophyTabMax(GameLib app) => 0;
-    public List<string> GetTrophyRewardName(GameLib app, int index) => [];
-    public List<string> GetTrophyProgress(GameLib app, int index) => [];
-    public List<string> GetTrophyRewardItemName(GameLib app, int index) => [];
-    public List<string> GetTrophyRewardItemNum(GameLib app, int index) => [];
-    public List<int> GetTrophyClear(GameLib app, int index) => [];
-    public List<string> GetTrophyText(GameLib app, int index) => [];
-    public int GetTrophyDialogMode(GameLib app, int tab) => 0;
-    public void TrophyItemSet(GameLib app, int index, int value) { }
-    public int GetTrophyReslutMax(GameLib app) => 0;
-    public List<int> GetTrophyReslutIconNo(GameLib app) => [];
-    public List<string> GetTrophyReslutItemText(GameLib app, int index) => [];
-    public int GetTrophyReslutItemID(GameLib app, int index) => 0;
-    public string GetTrophyReslutItemName(GameLib app, int index) => "";
-    public int GetTrophyReslutItemNum(GameLib app, int index) => 0;
-
     // ---- sprites cut from the core's sheets ----
     // The menu digit lists are cut from the UI system sheet until the core's own sheet (slot 61) is cut.
     private List<UiSprite?>? _menuNumbers, _redMenuNumbers;

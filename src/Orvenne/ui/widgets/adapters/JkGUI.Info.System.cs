@@ -36,6 +36,15 @@ public partial class Info
         /// <summary>The message speed option (2 shows pages whole).</summary>
         public int GetTxtSpeed() => App?.sys_save[SysSave.TextSpeed] ?? 0;
 
+        /// <summary>The trophy list's first row; <paramref name="start_tab"/> gets its tab.</summary>
+        public int GetTrophyStartPos(ref int start_tab)
+        {
+            if (Bridge.game_system is not { } c) return 0;
+            int row = c.GetTrophyStartPos(c.gameLibWork, out int tab);
+            start_tab = tab;
+            return row;
+        }
+
         /// <summary>The characters of the page output so far.</summary>
         public int GetTboxMsgPutCnt() => (App?.scr_msg_put_cnt ?? 0) / 20;
     }
