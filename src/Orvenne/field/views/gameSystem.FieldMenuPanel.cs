@@ -20,7 +20,7 @@ public partial class gameSystem
     {
         if (shortCutKeySelect || app.c_menu_return[0] == 0 || app.gamPha == 34 || app.mnuFlg != 0) return;
         int X = screen_ofx + 1025 - FieldMenuK(), Y = screen_ofy + 277;
-        int alpha = get_top_field_menu_icon_alpha2(app);
+        int alpha = FieldMenuButtonAlpha(app);
         int t = app.menu_open_anime;
         int px = X, py = Y, pw = 84, ph = 154;
         if (t > 0)
@@ -39,6 +39,44 @@ public partial class gameSystem
         if (t == 0 && PanelMissionAllChk(app) && !IsFieldMenuLock(app) && !IsOrven1MenuLock(app))
             draw_ptn_sub2(app, 663, px + s + 5, py + 10 + s, 100, 100, 0, alpha, 100);
         icase_joy_act_req(106, 0);
+    }
+
+    /// <summary>The closed button's opacity in percent while it covers a thing of the map, and the frames of its fade.</summary>
+    public const int FIELD_MENU_COVERED_ALPHA = 30, FIELD_MENU_COVER_STEPS = 7;
+
+    private int fieldMenuCoverFade;
+
+    /// <summary>
+    /// The closed button's opacity this frame. Something of the map under the button (a chest, a person,
+    /// the hero at a scroll stop) shows through it: the button fades to <see cref="FIELD_MENU_COVERED_ALPHA"/>
+    /// over a few frames while it covers one, and comes back when it is clear; it stays where it is and
+    /// still takes taps.
+    /// </summary>
+    public int FieldMenuButtonAlpha(GameLib app)
+    {
+        bool covered = app.menu_open_anime == 0 && IsFieldMenuButtonOverThing(app);
+        fieldMenuCoverFade = Math.Clamp(fieldMenuCoverFade + (covered ? 1 : -1), 0, FIELD_MENU_COVER_STEPS);
+        int percent = 100 - fieldMenuCoverFade * (100 - FIELD_MENU_COVERED_ALPHA) / FIELD_MENU_COVER_STEPS;
+        return get_top_field_menu_icon_alpha2(app) * percent / 100;
+    }
+
+    /// <summary>
+    /// Whether a living, drawn character of the field (the hero, a person, a box or a thing) stands under the
+    /// closed menu button: its cell, with the head of a figure above it, meets the button's rectangle.
+    /// </summary>
+    public bool IsFieldMenuButtonOverThing(GameLib app)
+    {
+        int bl = screen_ofx + 1025 - FieldMenuK(), bt = screen_ofy + 277, br = bl + 84, bb = bt + 154;
+        for (int n = Math.Min(app.eveChrCnt, GCHR_MAX) - 1; n >= 0; n--)
+        {
+            if (!gchr_chk_life(app, n) || app.gchr_image_num[n] == 0 || (app.gchr_flg[n] & 0x20) != 0) continue;
+            if (app.gchr_x[n] == 0 && app.gchr_y[n] == 0) continue;
+            int x = app.gchr_x[n] + app.map_stop_err_ofx + app.map_write_ofx - app.scr_x - screen_ofx + app.gchr_ofs_x[n];
+            int y = app.gchr_y[n] + app.map_write_ofy - app.scr_y - screen_ofy + app.gchr_ofs_y[n];
+            int w = Math.Max(60, (int)app.gchr_atr_size_x[n]), h = Math.Max(60, (int)app.gchr_atr_size_y[n]);
+            if (x + w > bl && x < br && y + h > bt && y - 30 < bb) return true;
+        }
+        return false;
     }
 
     /// <summary>The opened field menu panel and its buttons; the caller pops the clip that an opening animation sets.</summary>

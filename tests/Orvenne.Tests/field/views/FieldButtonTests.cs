@@ -51,4 +51,45 @@ public sealed class FieldButtonTests
         for (int i = 0; i < 50; i++) _g.cock_half_wait_step(App);
         Assert.Equal(40, App.cock_half_wait);
     }
+
+    private void Thing(int num, int x, int y, int flags = 1)
+    {
+        App.eveChrCnt = (short)Math.Max(App.eveChrCnt, num + 1);
+        App.gchr_flg[num] = flags;
+        App.gchr_image_num[num] = 54;
+        (App.gchr_x[num], App.gchr_y[num]) = ((short)x, (short)y);
+        (App.gchr_atr_size_x[num], App.gchr_atr_size_y[num]) = (60, 60);
+    }
+
+    [Theory]
+    [InlineData(1040, 300, 1, true)]     // a chest right under the button
+    [InlineData(995, 300, 1, true)]      // half a cell of it under the button's left edge
+    [InlineData(900, 300, 1, false)]     // the cell beside it
+    [InlineData(1040, 210, 1, false)]    // above the button
+    [InlineData(1040, 440, 1, true)]     // below it, a figure's head over its lower edge
+    [InlineData(1040, 470, 1, false)]
+    [InlineData(1040, 300, 0x21, false)] // hidden
+    [InlineData(1040, 300, 0x11, false)] // not alive
+    public void The_menu_button_knows_what_it_covers(int x, int y, int flags, bool covered)
+    {
+        (App.scr_x, App.scr_y) = (0, 0);
+        Thing(3, x, y, flags);
+        Assert.Equal(covered, _g.IsFieldMenuButtonOverThing(App));
+    }
+
+    [Fact]
+    public void The_menu_button_fades_while_it_covers_a_thing_and_comes_back()
+    {
+        (App.cock_half_wait, App.cock_draw_alpha, App.sys_save[141]) = (40, 100, 100);
+        (App.scr_x, App.scr_y) = (0, 0);
+        Thing(3, 1040, 300);
+        var fading = Enumerable.Range(0, 10).Select(_ => _g.FieldMenuButtonAlpha(App)).ToArray();
+        Assert.True(fading[0] < 100 && fading[0] > gameSystem.FIELD_MENU_COVERED_ALPHA);
+        Assert.Equal(gameSystem.FIELD_MENU_COVERED_ALPHA, fading[^1]);
+        Assert.Equal(fading.OrderByDescending(a => a), fading);
+        App.scr_x = 600; // the view walked on: nothing under the button
+        var back = Enumerable.Range(0, 10).Select(_ => _g.FieldMenuButtonAlpha(App)).ToArray();
+        Assert.Equal(100, back[^1]);
+        Assert.Equal(back.Order(), back);
+    }
 }
