@@ -17,6 +17,8 @@ public static class GalleryPageCore
         Glb.Wk.game_system = core;
         core.input_attach(e.Input);
         core.game_sys_init();
+        // The pictures of the data packages as this build made them (the game's start does the same).
+        core.install_local_packages(e.Resources.ContentDir);
         core.image_set_tbl(12);
         core.char_font_set(core.gameLibWork, 0x101);
         return core;

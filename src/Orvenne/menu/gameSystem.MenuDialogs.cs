@@ -23,7 +23,7 @@ public partial class gameSystem
             draw_ptn_sub(app, MENU_HEADER_LINE_PTN, -screen_ofx - 5, 38 - screen_ofy, zx, 100, 0);
         }
         else window_draw(app, -screen_ofx, -screen_ofy, 2 * screen_ofx + 1136, 41, 0x20, 1, 100, 100);
-        draw_ptn_sub(app, icon, 58, 3, 50, 50, 0);
+        if (icon >= 0) draw_ptn_sub(app, icon, 58, 3, 50, 50, 0);
         int keep = setFont(0, 24);
         app.huti_col = 0;
         app.huti_alpha = 255;

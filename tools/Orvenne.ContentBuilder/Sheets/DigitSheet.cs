@@ -60,7 +60,38 @@ public static class DigitSheet
             if (minus >= 0 && minus != plus) Figure(s, p, minus, Minus, fill);
         }
         Figure(s, p, 1366, Colon, Palette.White);
+        // The status windows' row labels.
+        Label(s, p, 1343, "HP", Rgba.Hex(0xC4FFC4));
+        Label(s, p, 1344, "MP", Rgba.Hex(0xBDEBFF));
+        Label(s, p, 1345, "SP", Palette.Gold);
         return s;
+    }
+
+    // Two letters of 3 x 5 pixels, outlined like the digits.
+    private static readonly Dictionary<char, string[]> Letters = new()
+    {
+        ['H'] = ["#.#", "#.#", "###", "#.#", "#.#"],
+        ['P'] = ["##.", "#.#", "##.", "#..", "#.."],
+        ['M'] = ["#.#", "###", "###", "#.#", "#.#"],
+        ['S'] = [".##", "#..", ".#.", "..#", "##."],
+    };
+
+    private static void Label(PixelCanvas s, short[] p, int ptn, string text, Rgba fill)
+    {
+        int k = ptn - FirstPattern;
+        if (k < 0 || k * 4 + 3 >= p.Length) return;
+        int x0 = p[k * 4], y0 = p[k * 4 + 1], w = p[k * 4 + 2], h = p[k * 4 + 3];
+        var cell = new PixelCanvas(9, 11);
+        for (int n = 0; n < text.Length && n < 2; n++)
+        {
+            string[] rows = Letters[text[n]];
+            for (int j = 0; j < 5; j++)
+                for (int i = 0; i < 3; i++)
+                    if (rows[j][i] == '#') cell.Set(1 + 4 * n + i, 3 + j, fill);
+        }
+        cell.Outline(0, 0, 9, 11, Palette.Ink);
+        int ox = x0 + (w - 18) / 2, oy = y0 + (h - 22) / 2;
+        s.Blit(cell, 0, 0, 9, 11, ox, oy, 2);
     }
 
     private static void Figure(PixelCanvas s, short[] p, int ptn, int figure, Rgba fill)

@@ -13,7 +13,8 @@ namespace Orvenne.ContentBuilder.Sheets;
 public static class MenuMarkArt
 {
     public const int Town = 310, Dungeon = 311, Party = 312, Ship = 313, Airship = 314, Destination = 556, NewEvent = 559,
-        Quest = 283, Cursor = 591, Fish = 17, WarpButton = 138, BarTop = 284, ThumbTop = 287, HeaderBar = 274, HeaderLine = 273, DividerLeft = 268;
+        Quest = 283, Cursor = 591, Fish = 17, WarpButton = 138, BarTop = 284, ThumbTop = 287, HeaderBar = 274, HeaderLine = 273, DividerLeft = 268,
+        GaugeFrame = 259, HpFill = 260, MpFill = 261, SpFrame = 271, SpFill = 272, PipLit = 250, PipDark = 251, ArrowRight = 567, ArrowLeft = 568;
     public const int Scale = 2;
 
     private static readonly Dictionary<char, Rgba> Colours = new()
@@ -131,7 +132,36 @@ public static class MenuMarkArt
         for (int k = 0; k < 3; k++) WindowArt.Rows(s, p, DividerLeft + k, [Palette.Silver, Palette.Ink]);
         FadeCap(s, p, DividerLeft, true);
         FadeCap(s, p, DividerLeft + 2, false);
+        // The status gauges: a dark frame and the fills that sit inside it (HP green, MP blue, SP amber).
+        Frame(s, p, GaugeFrame);
+        Frame(s, p, SpFrame);
+        Fill(s, p, HpFill, Palette.Leaf, Palette.Grass);
+        Fill(s, p, MpFill, Palette.Ice, Palette.Sky);
+        Fill(s, p, SpFill, Palette.Gold, Palette.Ember);
+        Put(s, p, PipLit, PipRows, 0);
+        Put(s, p, PipDark, Recolour(Recolour(PipRows, 'g', 'l'), 'e', 'k'), 0);
+        Put(s, p, ArrowRight, ArrowRows, 0);
+        Put(s, p, ArrowLeft, ArrowRows.Select(r => new string(r.Reverse().ToArray())).ToArray(), 0);
     }
+
+    private static readonly string[] PipRows = [" kk ", "kgek", "kgek", " kk "];
+
+    private static readonly string[] ArrowRows =
+    [
+        "kk      ", "kgk     ", "kggk    ", "kgggk   ", "kggggk  ", "kgggggk ", "kggggggk", "kgggggk ", "kggggk  ", "kgggk   ",
+        "kggk    ", "kgk     ", "kk      ", "        ",
+    ];
+
+    private static void Frame(PixelCanvas s, short[] p, int ptn)
+    {
+        int x = p[ptn * 4], y = p[ptn * 4 + 1], w = p[ptn * 4 + 2], h = p[ptn * 4 + 3];
+        for (int j = 0; j < h; j++)
+        for (int i = 0; i < w; i++)
+            s.Set(x + i, y + j, i == 0 || j == 0 || i == w - 1 || j == h - 1 ? Palette.Silver : Palette.Ink.WithAlpha(220));
+    }
+
+    private static void Fill(PixelCanvas s, short[] p, int ptn, Rgba top, Rgba bottom) =>
+        WindowArt.Background(s, p, ptn, top, bottom, 255);
 
     private static void FadeCap(PixelCanvas s, short[] p, int ptn, bool leftEnd)
     {

@@ -35,6 +35,9 @@ public partial class gameSystem
     /// <summary>The count arrows' touch keys (left, right).</summary>
     public const int COUNT_LEFT_KEY = 29, COUNT_RIGHT_KEY = 30;
 
+    /// <summary>The strengthening count dialog's band.</summary>
+    public const int KYOUKA_BAND_Y = 294, KYOUKA_BAND_H = 180;
+
     /// <summary>The set of answer texts of the yes/no pair.</summary>
     public const int USE_ANSWER_SET = 11;
 
@@ -49,7 +52,7 @@ public partial class gameSystem
     {
         int s = draw_win_cur_area(app, win_x, win_y, win_w, win_h, active ? win_type | 0x800000 : win_type, 2, 100, 100, keyID, 0, 0, 0, 0);
         int size = WidgetFontSize(str_size);
-        set_font_type2(size);
+        setFont(0, str_size);
         __setColor(app, active ? 0xFFFF00 : 0xFFFFFF, 255);
         drawString_sub(app, str, win_x + win_w / 2 - str_getWidth(str) / 2 + s, win_y + win_h / 2 + s - size / 2 - 1, 0);
     }
@@ -120,13 +123,25 @@ public partial class gameSystem
             else _drawStringWidthCenter(TEXT1.no[details ? 3987 : 3986], x + 215, wy + 17);
         }
         set_font_type2(16);
-        string?[] lines = details ? GetItemFlavorText(app, itemID, false) : GetItemDescription(app, itemID);
+        string?[] slots = details ? GetItemFlavorText(app, itemID, false) : GetItemDescription(app, itemID);
+        // A text line may hold line breaks of its own: each part is a line of the window.
         int n = 0;
-        for (int i = 0; i < lines.Length; i++) if (!string.IsNullOrEmpty(lines[i])) n = i + 1;
+        for (int i = 0; i < slots.Length; i++) if (!string.IsNullOrEmpty(slots[i])) n = i + 1;
+        int row = 0, total = 0;
+        for (int i = 0; i < n; i++) total += 1 + (slots[i]?.Count(c => c == '\n') ?? 0);
         for (int i = 0; i < n; i++)
         {
-            __setColor(app, details && i >= n - 2 ? 0xFFFF00 : 0xFFFFFF, a);
-            _drawStringWidth(lines[i], x + 15, wy + 65 + 20 * i);
+            string text = slots[i] ?? "";
+            int start = 0;
+            while (start <= text.Length)
+            {
+                int nl = text.IndexOf('\n', start);
+                string part = nl < 0 ? text[start..] : text[start..nl];
+                __setColor(app, details && row >= total - 2 ? 0xFFFF00 : 0xFFFFFF, a);
+                _drawStringWidth(part, x + 15, wy + 65 + 20 * row++);
+                if (nl < 0) break;
+                start = nl + 1;
+            }
         }
         set_font_type2(18);
     }
@@ -202,7 +217,7 @@ public partial class gameSystem
         }
         var shop = lay.shopMenuData;
         MenuHeaderDraw(app, TEXT1.no[3638], TEXT1.no[3639], -1);
-        window_draw(app, -screen_ofx, 294, 2 * screen_ofx + 1136, 180, 0x80, 2, 100, 20 * t);
+        window_draw(app, -screen_ofx, KYOUKA_BAND_Y, 2 * screen_ofx + 1136, KYOUKA_BAND_H, 0x80, 2, 100, 20 * t);
         int cx = shop.count_dialog_x + shop.count_dialog_w / 2;
         set_font_type2(18);
         __setColor(app, 0xFFFFFF, 255);
@@ -215,6 +230,7 @@ public partial class gameSystem
         MenuLineImgDraw(app, cx - shop.count_dialog_line_w / 2, 108 + shop.count_dialog_line_y, shop.count_dialog_line_w, 1);
         text_button_draw(app, TEXT1.no[3641], cx - shop.count_dialog_btn_w / 2, 288 + shop.count_dialog_btn_y, shop.count_dialog_btn_w, 36,
             app.kyoukaCursorOnButton, app.kyoukaButtonData.keyID, 100);
-        party_stat_draw(app, app.show_chr, 0, IsStrengthenKind(item) ? 3 : 2, -1, 0, target.chara_y, 20 * t, 0);
+        // The member's window stands under the count band.
+        party_stat_draw(app, app.show_chr, 0, IsStrengthenKind(item) ? 3 : 2, -1, 0, KYOUKA_BAND_Y + KYOUKA_BAND_H + 10 - lay.btlChrStatusLayoutData.wep_btn_y, 20 * t, 0);
     }
 }

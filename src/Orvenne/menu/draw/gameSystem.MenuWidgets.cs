@@ -37,20 +37,20 @@ public partial class gameSystem
         return s;
     }
 
-    /// <summary>The font size a widget's size argument asks for: 999 keeps the current size, a negative one is added to it.</summary>
-    public int WidgetFontSize(int fSize) => fSize == 999 ? font_size : fSize < 0 ? font_size + fSize : fSize;
+    /// <summary>The text size a widget's size argument asks for: 999 keeps the current size, a negative one is added to it.</summary>
+    public int WidgetFontSize(int fSize) => fSize == 999 ? old_font_size : fSize < 0 ? old_font_size + fSize : fSize;
 
     /// <summary>A 68 x 68 menu button with its icon and a white label centred under it; the size returns to 18.</summary>
     public void MenuButtonDraw(GameLib app, int x, int y, int iconIdx, string mstr, int key, int rgb, bool isActive,
         bool isKyouseiOshikomi, int fSize)
     {
         int s = IconWindowButton(app, iconIdx, x, y, 68, key, rgb, isActive, isKyouseiOshikomi);
-        set_font_type2(WidgetFontSize(fSize));
+        setFont(0, fSize);
         app.huti_col = 0;
         app.huti_alpha = 255;
         __setColor(app, 0xFFFFFF, 255);
         drawString_sub(app, mstr, x + 34 - str_getWidth(mstr) / 2 + s, y + 48 + s, 4);
-        set_font_type2(18);
+        setFont(0, 18);
     }
 
     /// <summary>

@@ -25,12 +25,12 @@ public partial class gameSystem
     {
         (int x, int y) = SoftButtonPlace(buttonMode);
         int s = SoftButtonFrame(app, iconIdx, x, y, key, rgb, isActive, isKyouseiOshikomi);
-        set_font_type2(fSize == 999 ? font_size : fSize < 0 ? font_size + fSize : fSize);
+        setFont(0, fSize);
         app.huti_col = 0;
         app.huti_alpha = 255;
         __setColor(app, 0xFFFFFF, 255);
         drawString_sub(app, mstr, x + 33 - get_str_width(mstr) / 2 + s, y + 48 + s, 4);
-        set_font_type2(18);
+        setFont(0, 18);
     }
 
     /// <summary>A soft button whose label is the pattern <paramref name="mjIdx"/> at half size.</summary>

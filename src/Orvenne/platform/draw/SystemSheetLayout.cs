@@ -36,6 +36,9 @@ public static class SystemSheetLayout
         (284, 6, 8, 10),          // the scroll bar: track caps and middle (284-286), thumb caps and middle (287-289), each 10 px high
         (274, 1, 4, 4), (273, 1, 4, 2), // the menu header's bar and underline
         (268, 1, 20, 2), (269, 1, 10, 2), (270, 1, 20, 2), // the capped divider: left cap, stretched middle, right cap
+        (259, 1, 20, 8), (260, 2, 18, 6), (271, 1, 20, 8), (272, 1, 18, 6), // gauge frames and fills (a fill is its frame less a 1-px border)
+        (250, 2, 10, 10),         // the SP pips: lit, dark
+        (567, 2, 20, 28),         // the count arrows: right, left
         (373, 5, 28, 28), (63, 2, 28, 28), (387, 2, 28, 28), (403, 4, 28, 28), (427, 1, 28, 28), // the warp list's place icons
     ];
 

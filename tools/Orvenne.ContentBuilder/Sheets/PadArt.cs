@@ -1,0 +1,80 @@
+using Orvenne.ContentBuilder.Art;
+using Orvenne.ContentBuilder.Build;
+
+namespace Orvenne.ContentBuilder.Sheets;
+
+/// <summary>
+/// The on-screen direction pad of the touch controls: a round translucent base with a cross of four
+/// arms, each with its arrow ("sousa_key"), and the eight pictures with the held direction's arms lit
+/// ("key_right" ... "key_left_down"), all of one size so that the pad does not jump when a direction is
+/// held. The field draws it over the map; the pad position settings draw the plain one.
+/// </summary>
+public static class PadArt
+{
+    public const int Size = 196;
+    private const int Arm = 54, Reach = 84;
+
+    /// <summary>The pictures by name and the arms each lights (right, up, left, down).</summary>
+    public static readonly (string Name, bool R, bool U, bool L, bool D)[] Pictures =
+    [
+        ("sousa_key", false, false, false, false),
+        ("key_right", true, false, false, false), ("key_up", false, true, false, false),
+        ("key_left", false, false, true, false), ("key_down", false, false, false, true),
+        ("key_right_up", true, true, false, false), ("key_right_down", true, false, false, true),
+        ("key_left_up", false, true, true, false), ("key_left_down", false, false, true, true),
+    ];
+
+    public static PixelCanvas Paint(bool right, bool up, bool left, bool down)
+    {
+        var c = new PixelCanvas(Size, Size);
+        int m = Size / 2;
+        // The base: a dark disc with a light rim.
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++)
+            {
+                int dx = x - m, dy = y - m, d2 = dx * dx + dy * dy;
+                if (d2 > (m - 1) * (m - 1)) continue;
+                c.Set(x, y, d2 > (m - 5) * (m - 5) ? Palette.Silver.WithAlpha(170) : Palette.Ink.WithAlpha(120));
+            }
+        // The cross: the hub, then the four arms.
+        c.FillRect(m - Arm / 2, m - Arm / 2, Arm, Arm, Palette.Steel.WithAlpha(230));
+        ArmAt(c, m + Arm / 2, m - Arm / 2, Reach - Arm / 2, Arm, right);
+        ArmAt(c, m - Reach, m - Arm / 2, Reach - Arm / 2, Arm, left);
+        ArmAt(c, m - Arm / 2, m - Reach, Arm, Reach - Arm / 2, up);
+        ArmAt(c, m - Arm / 2, m + Arm / 2, Arm, Reach - Arm / 2, down);
+        Arrow(c, m + Reach - 20, m, 1, 0, right);
+        Arrow(c, m - Reach + 20, m, -1, 0, left);
+        Arrow(c, m, m - Reach + 20, 0, -1, up);
+        Arrow(c, m, m + Reach - 20, 0, 1, down);
+        return c;
+    }
+
+    private static void ArmAt(PixelCanvas c, int x, int y, int w, int h, bool lit)
+    {
+        c.FillRect(x, y, w, h, (lit ? Palette.Sky : Palette.Steel).WithAlpha(230));
+        c.Outline(x, y, w, h, Palette.Silver.WithAlpha(230));
+    }
+
+    // A triangle pointing (dx, dy) with its tip at (x + 8dx, y + 8dy).
+    private static void Arrow(PixelCanvas c, int x, int y, int dx, int dy, bool lit)
+    {
+        Rgba col = lit ? Palette.White : Palette.Silver;
+        for (int k = 0; k <= 12; k++)
+            for (int s = -(12 - k); s <= 12 - k; s++)
+            {
+                int along = k - 4;
+                c.Set(x + dx * along + dy * s, y + dy * along + dx * s, col);
+            }
+    }
+}
+
+/// <summary>The direction pad pictures, as built-in pictures the control images load by name.</summary>
+public sealed class PadArtStep : IBuildStep
+{
+    public string Name => "direction pad";
+
+    public void Run(BuildContext ctx)
+    {
+        foreach (var (name, r, u, l, d) in PadArt.Pictures) ctx.AddGenerated(name, ".png", PadArt.Paint(r, u, l, d).ToPng());
+    }
+}
