@@ -144,7 +144,8 @@ public partial class gameSystem
             return;
         }
         int m = itemData.index;
-        bool[] marks = new bool[mokutekiChkHensuuTbl.Length];
+        // One buffer for every cell: the list draws each frame and must not allocate.
+        bool[] marks = warpCellMarks ??= new bool[mokutekiChkHensuuTbl.Length];
         for (int i = 0; i < marks.Length; i++)
         {
             int p = app.scr_hensu[mokutekiChkHensuuTbl[i]];
@@ -152,6 +153,8 @@ public partial class gameSystem
         }
         warp_button_draw(app, GetWarpButtonIcon(app, m), GetWarpName(app, m), GetWarpQuestIcon(app, m), marks, -1, btnData);
     }
+
+    private bool[]? warpCellMarks;
 
     /// <summary>A place's button: the window (it sinks while pressed), the icon, the name and the marks from ptn_x, 35 apart.</summary>
     public void warp_button_draw(GameLib app, int iconID, string name, int questIcon, bool[] isMokutekiIcon, int isFishIcon, ButtonData data)

@@ -1,0 +1,94 @@
+using BenchmarkDotNet.Attributes;
+using Orvenne.Engine.Backends.Headless;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Imaging;
+using Orvenne.Patterns;
+
+namespace Orvenne.Bench;
+
+/// <summary>
+/// One field frame with a menu of the core's own open, logic and drawing: TopMenu has the top menu open
+/// over the field of <see cref="FieldFrameBench"/> (the menu step, the map, the overlay with the menu's
+/// background); WarpMenu has the core's warp menu open with all 54 points of the second game listed
+/// (its list step with the world map, then the overlay that draws list, map, markers and legend). Each
+/// should stay well under a millisecond and allocate nothing once open.
+/// </summary>
+[MemoryDiagnoser]
+public class CoreMenuFrameBench
+{
+    private Graphics2D _graphics = null!;
+    private gameSystem _top = null!, _warp = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _graphics = new Graphics2D(new HeadlessRenderer());
+        _top = Core();
+        _top.TopMenuInit(_top.gameLibWork);
+        _warp = Core();
+        var app = _warp.gameLibWork;
+        app.orven1_flg = false;
+        _warp.game_data_tbl_init(app, 1, true);
+        for (int v = 473; v <= 476; v++) app.scr_hensu[v] = -1;
+        _warp.menu_warp_init(app);
+        foreach (int slot in _warp.mapImageTbl) Sheet(_warp, slot, 512, 512);
+        Sheet(_warp, gameSystem.MINI_MAP_IMG, 512, 512);
+        FirstFrame.Report("top menu", () => TopMenu());
+        FirstFrame.Report("warp menu", () => WarpMenu());
+        int open = 0, listed = 0;
+        for (int p = 0; p < _warp.world_point_table.Length; p++)
+            if (_warp.IsOpenWarpPoint(app, p)) open++;
+        for (int i = 0; i < _warp.listData.Length; i++)
+            if (_warp.listData[i].itemID >= 0) listed++;
+        Console.WriteLine($"// warp menu: {open} of {_warp.world_point_table.Length} points open, {listed} of them on the first layer's list of {_warp.listData.Length} rows");
+    }
+
+    // The field scene with the system sheet, so that windows, marks and bars draw.
+    private gameSystem Core()
+    {
+        var core = FieldFrameBench.Scene(_graphics);
+        var app = core.gameLibWork;
+        Sheet(core, 31, 2048, 1024);
+        for (int k = 0; k < SystemSheetLayout.nsys00_ptn.Length / 4; k++)
+        {
+            Array.Copy(SystemSheetLayout.nsys00_ptn, 4 * k, app.all_ptn, 4 * k, 4);
+            app.all_idx[k] = 31;
+        }
+        app.gamPha = gameSystem.PHA_FIELD;
+        return core;
+    }
+
+    private void Sheet(gameSystem core, int slot, int w, int h)
+    {
+        core.tex_slot_set(slot, _graphics.CreateTexture("sheet" + slot, new RgbaImage(w, h, new byte[w * h * 4])));
+        core.shared_data.all_img[slot] = slot;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _graphics.Dispose();
+
+    [Benchmark(Baseline = true)]
+    public int TopMenu()
+    {
+        CoreFrame.Draw(_top, _graphics, static (c, app) =>
+        {
+            c.menu_ctrl(app);
+            app.cptDrw |= app.mnuFlg;
+            c.gctrl_v2_ctrl_draw(app);
+            c.cock_disp(app);
+        }, 1);
+        return _graphics.Batch.Runs.Length;
+    }
+
+    [Benchmark]
+    public int WarpMenu()
+    {
+        CoreFrame.Draw(_warp, _graphics, static (c, app) =>
+        {
+            c.world_map_ctrl(app, 1);
+            c.gctrl_v2_ctrl_draw(app);
+            c.cock_disp(app);
+        }, 1);
+        return _graphics.Batch.Runs.Length;
+    }
+}
