@@ -59,6 +59,22 @@ public partial class gameSystem
         return r;
     }
 
+    /// <summary>
+    /// <paramref name="str"/> padded with spaces: a width below 10 puts the spaces in front, a width of
+    /// 10 or more puts keta % 10 behind; a text already as wide, or width 0, stays as it is.
+    /// </summary>
+    public string StrKeta(GameLib app, string? str, int keta)
+    {
+        str ??= "";
+        int width = keta < 10 ? keta : keta % 10;
+        if (width <= str.Length) return str;
+        fStr3.Clear();
+        for (int i = str.Length; i < width && keta < 10; i++) fStr3.Append(' ');
+        fStr3.Append(str);
+        for (int i = str.Length; i < width && keta >= 10; i++) fStr3.Append(' ');
+        return fStr3.ToString();
+    }
+
     /// <summary>The name entry's store: the names are not changed from the screens.</summary>
     public void SetCharaName(GameLib app, int charaID, string name) { }
 }

@@ -87,8 +87,12 @@ public sealed class TboxWindowTests : IDisposable
     [InlineData("%b5!", "%%!", "!")] // a name the list does not hold
     [InlineData("a%x(1,2)b%E12c", "abc", "abc")]
     [InlineData("a%x(1,2", "a", "a")]
+    [InlineData("ab%", "ab", "ab")]      // a code cut off by the end of the line
+    [InlineData("ab%b", "ab", "ab")]
+    [InlineData("ab%W", "ab", "ab")]
     public void A_box_line_keeps_its_names_marked_in_the_typed_form_and_drops_its_codes(string line, string typed, string shown)
     {
+        using var rig = Rig();   // the marker texts of the language
         _core.SMINC_SetName("Heal Bottle", 0);
         Assert.Equal((typed, shown), _core.tbox_msg_del_com(App, line));
     }
