@@ -1,0 +1,221 @@
+using Orvenne.Engine.Effects;
+using Orvenne.Engine.Scene;
+
+namespace Orvenne;
+
+#pragma warning disable IDE1006, CS8981 // the components keep the names the effect templates give them
+
+/// <summary>The shared part of the effect ends: the first particle system, sped up by the game speed when made.</summary>
+public abstract class EffectEnd : EffectComponent
+{
+    public ParticleSystem? ps;
+    public bool isPsNull;
+    protected readonly List<ParticleSystem> Systems = [];
+
+    /// <summary>Multiplies every particle system's speed by the game speed; <see cref="ps"/> is the first.</summary>
+    protected void SpeedUpSystems()
+    {
+        Object.GetComponentsInChildren(Systems, includeInactive: true);
+        float speed = CorePlySpeed;
+        foreach (var s in Systems) s.PlaybackSpeed *= speed;
+        ps = Systems.Count > 0 ? Systems[0] : null;
+        isPsNull = ps == null;
+    }
+
+    protected bool PsGone => ps == null || ps.IsDestroyed || !ps.IsAlive();
+
+    /// <summary>Hands a character mover back its character's end position (when it asked for one) and forgets it.</summary>
+    protected static void ReturnCharacter(ref chr_mov? cm)
+    {
+        if (cm is { isReturnPosition: true } m) m.SetEndPosition();
+        cm = null;
+    }
+}
+
+/// <summary>
+/// The end of an effect the core counts in <see cref="gameSystem.req_efe_idx"/>: waits out the start delay (its
+/// systems paused), then ends the effect when its particles are gone or have not moved for 75 frames.
+/// </summary>
+public sealed class star2 : EffectEnd
+{
+    public const int StillFrames = 75;
+
+    public List<ParticleSystem> d_ps = [];
+    public List<TrailRenderer> t_ren = [];
+    public float e_delay, e_size = 1f, d_time, now_time;
+    public byte non_mov_time_cnt;
+    public bool t_render_flg;
+    public chr_mov? cm;
+
+    public void SetChrMov(chr_mov? obj)
+    {
+        cm = obj;
+        cm?.CheckReturnPosition();
+    }
+
+    protected override void Awake()
+    {
+        SpeedUpSystems();
+        var core = Core;
+        e_size = core?.req_efe_size ?? 1f;
+        e_delay = core?.req_efe_delay ?? 0f;
+        d_ps.Clear();
+        d_ps.AddRange(Systems);
+        Object.GetComponentsInChildren(t_ren, includeInactive: true);
+        foreach (var s in d_ps)
+        {
+            s.Main.StartSize.Multiplier *= e_size;
+            s.Main.StartSizeX.Multiplier *= e_size;
+            s.Main.StartSizeY.Multiplier *= e_size;
+            if (e_delay != 0) s.Pause(withChildren: false);
+        }
+        if (e_delay != 0)
+            foreach (var t in t_ren) t.Enabled = false;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (e_delay != 0)
+        {
+            d_time += FrameTime * CorePlySpeed;
+            if (d_time < e_delay) return;
+            foreach (var s in d_ps) s.Play(withChildren: false);
+            if (!t_render_flg)
+            {
+                foreach (var t in t_ren) t.Enabled = true;
+                t_render_flg = true;
+            }
+            e_delay = 0;
+            ps?.Play();
+            return;
+        }
+        if (ps == null) return;
+        if (ps.Time != now_time)
+        {
+            now_time = ps.Time;
+            non_mov_time_cnt = 0;
+        }
+        else if (non_mov_time_cnt < byte.MaxValue) non_mov_time_cnt++;
+        if (!ps.IsDestroyed && ps.IsAlive() && non_mov_time_cnt < StillFrames) return;
+        End();
+    }
+
+    private void End()
+    {
+        var core = Core;
+        if (core != null) core.req_efe_idx--;
+        ReturnCharacter(ref cm);
+        Object.Destroy();
+        if (core != null && core.req_efe_idx <= 0) GSYS.res_unload_req_flg = 1;
+    }
+}
+
+/// <summary>The end of an effect counted in <see cref="gameSystem.req_efe_idx2"/>: once its particles are gone.</summary>
+public class star3 : EffectEnd
+{
+    public chr_mov? cm;
+
+    public void SetChrMov(chr_mov? obj)
+    {
+        cm = obj;
+        cm?.CheckReturnPosition();
+    }
+
+    protected override void Awake() => SpeedUpSystems();
+
+    protected override void Update()
+    {
+        if (!PsGone) return;
+        var core = Core;
+        if (core != null) core.req_efe_idx2--;
+        ReturnCharacter(ref cm);
+        Object.Destroy();
+        if (core != null && core.req_efe_idx2 <= 0) GSYS.res_unload_req_flg = 1;
+    }
+}
+
+/// <summary>The same end as <see cref="star3"/>, under the second name templates use.</summary>
+public sealed class star4 : star3;
+
+/// <summary>An ending effect: shown by the ending effects' camera, gone when its particles are (or all are asked to go).</summary>
+public sealed class star : EffectComponent
+{
+    public ParticleSystem? ps;
+    public bool isPsNull;
+
+    protected override void Start()
+    {
+        ps = Object.GetComponentInChildren<ParticleSystem>(true);
+        isPsNull = ps == null;
+        if (Core is { star_efe_destroy: > 0 }) Object.Destroy();
+    }
+
+    protected override void Update()
+    {
+        var core = Core;
+        if (core != null && Object.Layer != core.end_cam_layer) Object.SetLayerRecursively(core.end_cam_layer);
+        if (ps == null || ps.IsDestroyed || !ps.IsAlive() || core is { star_efe_destroy: > 0 }) Object.Destroy();
+    }
+}
+
+/// <summary>A plain particle effect that goes once its particles are gone; its sounds play at the effect volume setting.</summary>
+public sealed class starSclipt : EffectEnd
+{
+    protected override void Awake()
+    {
+        SpeedUpSystems();
+        if (Core is not { } core) return;
+        float vol = core.gameLibWork.sys_save[SysSave.EffectVolume] * 24 / 50f / 100f;
+        var sources = ParticleComponent.GetParticleComponent(Object).audioSources;
+        foreach (var a in sources) a.Volume = vol;
+    }
+
+    protected override void Update()
+    {
+        if (PsGone) Object.Destroy();
+    }
+}
+
+/// <summary>Removes its object after <see cref="wait"/> seconds (0: never).</summary>
+public sealed class EfeEndReq : EffectComponent
+{
+    public float wait, time;
+    public float plyspd = 1f;
+
+    protected override void Update()
+    {
+        if (wait == 0) return;
+        time += FrameTime * plyspd;
+        if (time >= wait) Object.Destroy();
+    }
+}
+
+/// <summary>Flies a dropped item from where it starts to <see cref="target"/>, and goes one frame after arriving.</summary>
+public sealed class DropItemMove : EffectComponent
+{
+    public float wait, moveTime, time;
+    public System.Numerics.Vector3 trigger, target;
+    public float plyspd = 1f;
+    public bool destroyFlg;
+
+    protected override void Start()
+    {
+        trigger = Object.Transform.Position;
+        if (wait < 0) wait = 0;
+    }
+
+    protected override void Update()
+    {
+        if (destroyFlg)
+        {
+            Object.Destroy();
+            return;
+        }
+        if (moveTime == 0) return;
+        time += FrameTime * plyspd;
+        if (time < wait) return;
+        float t = Math.Clamp((time - wait) / moveTime, 0f, 1f);
+        Object.Transform.LocalPosition = trigger + (target - trigger) * t;
+        if (t >= 1) destroyFlg = true;
+    }
+}

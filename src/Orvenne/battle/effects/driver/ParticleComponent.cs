@@ -1,0 +1,68 @@
+using Orvenne.Engine.Effects;
+using Orvenne.Engine.Graphics3D;
+using Orvenne.Engine.Scene;
+
+namespace Orvenne;
+
+#pragma warning disable IDE1006 // the components keep the names the effect templates give them
+
+/// <summary>
+/// The companions of one effect copy, listed once when the copy is made so that later steps need not search
+/// its tree again. Lists hold the root and its active descendants; single companions are looked for on the
+/// root only. Companions of kinds this program does not have (yet) are looked up by class name.
+/// </summary>
+public sealed class ParticleComponent : Component
+{
+    public SeWait? seWait;
+    public List<AudioSource> audioSources = [];
+    public List<Move> moves = [];
+    public List<LightingWait> lightingWaits = [];
+    public List<Light> lights = [];
+    public List<Lighting> lighting = [];
+    public Component? actCamRequest;
+    public List<SortingGroup> sortingGroups = [];
+    public chr_mov? chr_mov;
+    public ObjStalker? objStalker;
+    public List<Component> hitCamRequests = [];
+    public star2? star2Obj;
+    public star3? star3Obj;
+    public star4? star4Obj;
+
+    /// <summary>The cache already on <paramref name="obj"/>, or a new one filled from its tree now.</summary>
+    public static ParticleComponent GetParticleComponent(SceneObject obj)
+    {
+        if (obj.GetComponent<ParticleComponent>() is { } pc) return pc;
+        pc = obj.AddComponent(new ParticleComponent());
+        pc.SetComponent();
+        return pc;
+    }
+
+    /// <summary>Fills every field from the object tree as it is now.</summary>
+    public void SetComponent()
+    {
+        var root = Object;
+        seWait = root.GetComponent<SeWait>();
+        root.GetComponentsInChildren(audioSources);
+        root.GetComponentsInChildren(moves);
+        root.GetComponentsInChildren(lightingWaits);
+        root.GetComponentsInChildren(lights);
+        root.GetComponentsInChildren(lighting);
+        actCamRequest = root.GetComponent("ActCamRequest");
+        root.GetComponentsInChildren(sortingGroups);
+        chr_mov = root.GetComponent<chr_mov>();
+        objStalker = root.GetComponent<ObjStalker>();
+        hitCamRequests.Clear();
+        CollectByName(root, "HitCamRequest", hitCamRequests);
+        star2Obj = root.GetComponent<star2>();
+        star3Obj = root.GetComponent<star3>();
+        star4Obj = root.GetComponent<star4>();
+    }
+
+    private static void CollectByName(SceneObject o, string typeName, List<Component> into)
+    {
+        if (o.IsDestroyed || !o.ActiveSelf) return;
+        foreach (var c in o.Components)
+            if (!c.IsDestroyed && c.GetType().Name == typeName) into.Add(c);
+        foreach (var child in o.Children) CollectByName(child, typeName, into);
+    }
+}

@@ -1,0 +1,292 @@
+using System.Numerics;
+using Orvenne.Engine.Effects;
+using Orvenne.Engine.Graphics3D;
+using Orvenne.Engine.Scene;
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Battle.Effects;
+
+[Collection(CoreStateCollection.Name)]
+public sealed class EffectLightTests
+{
+    private static (Light Light, T Driver) Lit<T>(EffectScene s, T driver) where T : Lighting
+    {
+        var o = s.Obj("light");
+        var l = o.AddComponent(new Light { Kind = LightKind.Point });
+        return (l, o.AddComponent(driver));
+    }
+
+    [Theory]
+    // revOnTime 0.25: falls to 0.5 by then, then rises at 2 per second without limit.
+    [InlineData(0.25f, 0.25f, 0.5f)]
+    [InlineData(0.25f, 1.25f, 2.5f)]
+    // revOnTime 0.5: dark at 0.5 s, and the fade only runs while there is light, so it stays dark.
+    [InlineData(0.5f, 1.5f, 0f)]
+    public void A_fading_light_reverses_on_its_timer(float revOnTime, float seconds, float expected)
+    {
+        using var s = new EffectScene();
+        var (l, _) = Lit(s, new Lighting { minLight = 1, lighting = 2, revOnTime = revOnTime });
+        s.Frames((int)Math.Round(seconds * 60));
+        Assert.InRange(l.Intensity, expected - 0.1f, expected + 0.1f); // the timers fire within a frame
+    }
+
+    [Fact]
+    public void A_pulse_ceiling_above_8_is_cut_to_8()
+    {
+        using var s = new EffectScene();
+        var (_, d) = Lit(s, new Lighting { maxLight = 10, flashingFlg = true });
+        s.Frames(1);
+        Assert.Equal(8f, d.maxLight);
+    }
+
+    [Fact]
+    public void A_waiting_flash_stays_dark_for_its_timer_plus_the_start_delay()
+    {
+        using var s = new EffectScene();
+        var (l, d) = Lit(s, new LightingWait { flashFlg = true, minLight = 1, lighting = 0 });
+        d.flashTimer += 0.4f;   // the driver adds the request's start delay
+        s.Frames(41);
+        Assert.False(l.Enabled);
+        s.Frames(4);
+        Assert.True(l.Enabled);
+    }
+
+    [Fact]
+    public void SeWait_plays_each_listed_source_after_its_delay_once_armed()
+    {
+        using var s = new EffectScene();
+        var root = s.Obj();
+        var a = root.AddComponent(new AudioSource());
+        var b = s.Obj("child", root).AddComponent(new AudioSource());
+        var extra = s.Obj("extra", root).AddComponent(new AudioSource { Volume = 0.7f });
+        var w = root.AddComponent(new SeWait { wait = [0.1f, 0.5f] });
+        s.Frames(2);
+        Assert.False(a.IsScheduled);          // not armed
+        (w.pro_wait, w.set_vol, w.plyspd) = (0.2f, 0.6f, 2f);
+        s.Frames(1);
+        Assert.True(a.IsScheduled && b.IsScheduled);
+        Assert.Equal((0.6f, 0.6f, 0.7f), (a.Volume, b.Volume, extra.Volume)); // a source beyond the list is left alone
+        Assert.Equal(SeWait.Idle, w.pro_wait);
+
+        // Armed with the idle value nothing happens; armed with volume 0 the sources are silenced, none plays.
+        var c = s.Obj().AddComponent(new AudioSource { Volume = 1 });
+        var wc = c.Object.AddComponent(new SeWait { wait = [0], pro_wait = SeWait.Idle, set_vol = 1 });
+        var d = s.Obj().AddComponent(new AudioSource { Volume = 1 });
+        d.Object.AddComponent(new SeWait { wait = [0], pro_wait = 0, set_vol = 0 });
+        s.Frames(2);
+        Assert.False(c.IsScheduled || d.IsScheduled);
+        Assert.Equal((1f, 0f), (c.Volume, d.Volume));
+        Assert.Equal(SeWait.Idle, wc.pro_wait);
+    }
+
+    [Theory]
+    [InlineData(0, 0.5f, 3)]   // a wait of 0 plays first after the spacing, not at once
+    [InlineData(1, 0.5f, 1)]
+    [InlineData(0, 0f, 1)]     // repeatNum 0 plays once too
+    public void SeRepeat_plays_after_its_wait_and_then_at_its_spacing(float waitTime, float delayTime, int repeatNum)
+    {
+        using var s = new EffectScene();
+        var src = s.Obj().AddComponent(new AudioSource());
+        var r = src.Object.AddComponent(new SeRepeat { waitTime = waitTime, delayTime = delayTime, repeatNum = repeatNum });
+        int first = -1;
+        for (int f = 1; f <= 240 && !r.completed; f++)
+        {
+            s.Frames(1);
+            if (first < 0 && r.repeatCount > 0) first = f;
+        }
+        Assert.True(r.completed);
+        Assert.Equal(Math.Max(1, repeatNum), r.repeatCount);
+        float firstAt = first / 60f;
+        Assert.InRange(firstAt, Math.Max(waitTime, waitTime == 0 ? delayTime : 0) - 0.02f, Math.Max(waitTime, waitTime == 0 ? delayTime : 0) + 0.04f);
+    }
+
+    [Theory]
+    [InlineData(5, 0.25f, 0f)]
+    [InlineData(0, 0f, 0.5f)]
+    [InlineData(3, 0.75f, 0.5f)]
+    [InlineData(7, 0.75f, 0f)]
+    public void A_texture_sheet_cell_runs_row_by_row_from_the_top(int cell, float x, float y)
+    {
+        var (offset, scale) = EFE_MeshAnime.Cell(cell, 4, 2);
+        Assert.Equal(new Vector2(x, y), offset);
+        Assert.Equal(new Vector2(0.25f, 0.5f), scale);
+    }
+
+    [Fact]
+    public void A_passive_effect_without_particles_keeps_the_ending_layer_and_stays()
+    {
+        using var s = new EffectScene();
+        s.Core.end_cam_layer = 7;
+        var o = s.Obj();
+        var child = s.Obj("c", o);
+        child.SetActive(false);
+        o.AddComponent(new passiveCtrl());
+        s.Frames(3);
+        Assert.False(o.IsDestroyed);
+        Assert.Equal((7, 7), (o.Layer, child.Layer));
+    }
+}
+
+[Collection(CoreStateCollection.Name)]
+public sealed class EffectEndTests
+{
+    private static ParticleSystem Particles(SceneObject o, bool loop = true)
+    {
+        var ps = ParticleSystem.AddTo(o, null);
+        ps.Main.Loop = loop;
+        ps.Main.Duration = 0.5f;
+        ps.Main.StartLifetime = 0.3f;
+        ps.Emission.RateOverTime = 200f;
+        return ps;
+    }
+
+    [Fact]
+    public void A_counted_effect_whose_particles_stand_still_for_75_frames_ends_and_lowers_the_count()
+    {
+        using var s = new EffectScene();
+        s.Core.req_efe_idx = 2;
+        var o = s.Obj();
+        var ps = Particles(o);
+        o.AddComponent(new star2());
+        s.Frames(3);
+        Assert.True(ps.ParticleCount > 0);
+        ps.Pause();
+        s.Frames(74);
+        Assert.False(o.IsDestroyed);
+        s.Frames(3);
+        Assert.True(o.IsDestroyed);
+        Assert.Equal(1, s.Core.req_efe_idx);
+    }
+
+    [Fact]
+    public void A_delayed_counted_effect_shows_nothing_until_its_delay_passes_at_battle_speed()
+    {
+        using var s = new EffectScene();
+        s.Core.req_efe_idx = 1;
+        s.Core.req_efe_delay = 0.5f;
+        s.Speed = 2f;
+        var o = s.Obj();
+        var ps = Particles(o, loop: false);
+        var trail = o.AddComponent(new TrailRenderer());
+        o.AddComponent(new star2());
+        s.Core.req_efe_delay = 0;
+        s.Frames(13);   // 13 frames x 2 = 0.43 s of the 0.5 s delay
+        Assert.Equal(0, ps.ParticleCount);
+        Assert.False(trail.Enabled);
+        s.Frames(4);
+        Assert.True(ps.IsPlaying);
+        Assert.True(trail.Enabled);
+        s.Frames(120);  // the particles play out and the effect ends itself
+        Assert.True(o.IsDestroyed);
+        Assert.Equal(0, s.Core.req_efe_idx);
+        Assert.Equal(1, GSYS.res_unload_req_flg);
+        GSYS.res_unload_req_flg = 0;
+    }
+
+    [Fact]
+    public void Second_kind_ends_lower_their_own_count_and_put_the_character_back()
+    {
+        using var s = new EffectScene();
+        s.Core.req_efe_idx2 = 1;
+        var chr = s.Obj("chr", at: new Vector3(4, 0, 0));
+        GSYS.cobj3d_tbl[1] = chr;
+        var o = s.Obj();
+        var mover = o.AddComponent(new chr_mov { movChr = 1, mv_dat = [new MoveData { mode = 3, x = 9, wait = 5 }, new MoveData { mode = 3, x = 7, wait = 1 }] });
+        var end = o.AddComponent(new star4());
+        end.SetChrMov(mover);
+        s.Frames(1);    // no particle system: gone at once
+        Assert.True(o.IsDestroyed);
+        Assert.Equal(0, s.Core.req_efe_idx2);
+        VecAssert.Near(new Vector3(9, 0, 0), chr.Transform.Position);
+    }
+
+    [Fact]
+    public void Ending_effects_all_go_when_asked()
+    {
+        using var s = new EffectScene();
+        var a = s.Obj();
+        Particles(a);
+        a.AddComponent(new star());
+        s.Frames(2);
+        Assert.False(a.IsDestroyed);
+        s.Core.star_efe_destroy = 1;
+        s.Frames(1);
+        Assert.True(a.IsDestroyed);
+        s.Core.star_efe_destroy = 0;
+    }
+
+    [Theory]
+    [InlineData(1f, 66)]   // 1.1 s
+    [InlineData(2f, 33)]   // the creator copied a doubled speed
+    public void A_timed_end_counts_its_own_speed(float plyspd, int frames)
+    {
+        using var s = new EffectScene();
+        s.Speed = 2f;   // the battle speed alone changes nothing
+        var e = s.Obj().AddComponent(new EfeEndReq { wait = 1.1f, plyspd = plyspd });
+        s.Frames(frames - 2);
+        Assert.False(e.Object.IsDestroyed);
+        s.Frames(3);
+        Assert.True(e.Object.IsDestroyed);
+        var never = s.Obj().AddComponent(new EfeEndReq { wait = 0 });
+        s.Frames(200);
+        Assert.False(never.Object.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_dropped_item_flies_to_the_party_and_goes_one_frame_after_arriving()
+    {
+        using var s = new EffectScene();
+        var d = s.Obj(at: new Vector3(0, 0, 0)).AddComponent(new DropItemMove { wait = -1, moveTime = 0.5f, target = new(3, 0, 0) });
+        s.Frames(30);
+        VecAssert.Near(new Vector3(3, 0, 0), d.Object.Transform.Position);
+        Assert.False(d.Object.IsDestroyed);
+        s.Frames(1);
+        Assert.True(d.Object.IsDestroyed);
+    }
+}
+
+[Collection(CoreStateCollection.Name)]
+public sealed class ActorAnimatorTests
+{
+    [Fact]
+    public void A_key_of_no_duration_jumps_and_game_speed_2_halves_an_actor_key()
+    {
+        using var s = new EffectScene();
+        s.Speed = 2f;
+        var chr = s.Obj("chr");
+        GSYS.cobj3d_tbl[2] = chr;
+        var m = s.Obj().AddComponent(new chr_mov { movChr = 2, mv_dat = [new MoveData { x = 5, time = 0 }, new MoveData { x = 1, wait = 0.1f, time = 1f }] });
+        s.Frames(1);
+        VecAssert.Near(new Vector3(5, 0, 0), chr.Transform.Position);
+        s.Frames(33);   // 0.55 s at speed 2: past 0.1 + 1 s of key time
+        VecAssert.Near(new Vector3(1, 0, 0), chr.Transform.Position);
+        Assert.All(m.end_flg, Assert.True);
+    }
+
+    [Fact]
+    public void Without_a_return_key_the_end_position_is_never_used()
+    {
+        using var s = new EffectScene();
+        var m = s.Obj().AddComponent(new chr_mov { mv_dat = [new MoveData { mode = 0, x = 3 }] });
+        m.CheckReturnPosition();
+        Assert.False(m.isReturnPosition);
+    }
+
+    [Fact]
+    public void Scale_keys_are_relative_to_the_kept_scale_and_reach_the_shadow()
+    {
+        using var s = new EffectScene();
+        var chr = s.Obj("chr");
+        chr.Transform.LocalScale = new Vector3(2, 2, 2);
+        var shadow = s.Obj("kage");
+        shadow.Transform.LocalScale = new Vector3(3, 3, 3);
+        GSYS.cobj3d_tbl[3] = chr;
+        GSYS.cobj3d_tbl[4] = shadow;
+        var sc = s.Obj().AddComponent(new chr_scale { scaleChr = 3, sc_dat = [new ScaleData { x = 1.5f, y = 1.5f, z = 1.5f, time = 0.25f }] });
+        sc.CharaSet(3, 4, endScaleFlg: true);
+        s.Frames(20);
+        VecAssert.Near(new Vector3(3, 3, 3), chr.Transform.LocalScale);
+        VecAssert.Near(new Vector3(3, 3, 3), shadow.Transform.LocalScale);   // back to its own scale at the end
+        Assert.True(sc.end_flg[0]);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Orvenne.Engine;
+using Orvenne.Engine.Scene;
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Battle.Effects;
+
+/// <summary>
+/// A headless engine whose scene is bound to a fresh core, stepping one frame (1/60 s) at a time, for the
+/// effect components.
+/// </summary>
+internal sealed class EffectScene : IDisposable
+{
+    public const float Dt = 1f / 60;
+
+    public GameEngine Engine { get; }
+    public SceneGraph Scene => Engine.Scene;
+    public gameSystem Core { get; }
+
+    public EffectScene()
+    {
+        EffectComponentTypes.Register();
+        Engine = EngineFactory.CreateHeadless(new EngineOptions { DataDir = Path.Combine(Path.GetTempPath(), "orvenne-fx-" + Guid.NewGuid().ToString("N")) });
+        Scene.RethrowErrors = true;
+        Core = CoreStateCollection.NewCore();
+        EffectCore.Bind(Scene, Core);
+    }
+
+    public float Speed
+    {
+        get => Core.gameLibWork.ply_speed;
+        set => Core.gameLibWork.ply_speed = value;
+    }
+
+    public SceneObject Obj(string name = "fx", SceneObject? parent = null, Vector3? at = null)
+    {
+        var o = Scene.Create(name, parent);
+        if (at is { } p) o.Transform.LocalPosition = p;
+        return o;
+    }
+
+    public void Frames(int n = 1) => Engine.StepFrames(n);
+
+    public void Dispose()
+    {
+        for (int i = 0; i < GSYS.cobj3d_tbl.Length; i++) GSYS.cobj3d_tbl[i] = null;
+        Engine.Dispose();
+    }
+}
+
+internal static class VecAssert
+{
+    public static void Near(Vector3 expected, Vector3 actual, float eps = 1e-3f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= eps, $"expected {expected}, got {actual}");
+}
