@@ -73,6 +73,49 @@ public sealed class WarpMenuTests
         Assert.Equal(WARP_MENU_STATE_REFUSED, App.selGrp);
         Assert.EndsWith(GTEXT1.TEXT1.no[text], App.diaStr);
     }
+
+    [Fact]
+    public void The_screen_places_mark_the_last_warp_and_leave_out_points_of_negative_kind()
+    {
+        Open(1, 0, 1, 37, 11);
+        // Before the first warp destination 0 is the last place.
+        Assert.Equal([0], _core.GetWorldMapPlace(App, -1).Where(p => p.laston).Select(p => p.MapId));
+        App.scr_hensu[ScrVar.WarpPlace] = 38;
+        var places = _core.GetWorldMapPlace(App, -1);
+        Assert.Equal([-1, 0, 1, 37, -2, 11], places.Select(p => p.MapId));
+        Assert.Equal([37], places.Where(p => p.laston).Select(p => p.MapId));
+        Assert.Equal(Enumerable.Range(0, places.Count), places.Select(p => p.Index));
+        var heading = places[4];
+        Assert.Equal((-2, -1, -1, JkGUI.Info.Map.MapType.MapTypeVilage), (heading.TblId, heading.px, heading.py, heading.img_type));
+        var dungeon = places[5];
+        var d = _core.world_point_table[11];
+        Assert.Equal((11, d.PosX, d.PosY, JkGUI.Info.Map.MapType.MapTypeDan, d.ListIcon), (dungeon.TblId, dungeon.px, dungeon.py, dungeon.img_type, dungeon.PtnIdx));
+
+        // A point of negative kind is skipped and the places after it keep counting from where they were.
+        var table = (WorldPointData[])_core.world_point_table.Clone();
+        var one = table[1];
+        table[1] = new WorldPointData(one.PosX, one.PosY, -1, one.Hide, one.DestNum, one.Kaisou, one.ListIcon, one.Command, one.WorkNum, one.WorkDat);
+        _core.world_point_table = table;
+        places = _core.GetWorldMapPlace(App, -1);
+        Assert.Equal([-1, 0, 37, -2, 11], places.Select(p => p.MapId));
+        Assert.Equal(Enumerable.Range(0, places.Count), places.Select(p => p.Index));
+    }
+
+    [Fact]
+    public void The_next_goal_is_the_point_before_variable_420_and_conditions_hold_row_by_row()
+    {
+        Open(1, 0);
+        App.scr_hensu[ScrVar.WarpWorldPoint] = 5;
+        Assert.Equal((_core.world_point_table[4].PosX, _core.world_point_table[4].PosY), (_core.GetWarpNextPosX(App), _core.GetWarpNextPosY(App)));
+        App.scr_hensu[ScrVar.WarpWorldPoint] = 0;
+        Assert.Equal(-1, _core.GetWarpNextPosX(App));
+
+        App.scr_hensu[300] = 4;
+        App.scr_flg[50] = 1;
+        Assert.True(_core.IsEnableCommandData(App, null));
+        Assert.True(_core.IsEnableCommandData(App, [new(512, 300, 4), new(0, 300, 99), new(8192, 50, 0)]));
+        Assert.False(_core.IsEnableCommandData(App, [new(512, 300, 4), new(4096, 50, 0)]));
+    }
 }
 
 public sealed class ScrollListTests

@@ -95,13 +95,45 @@ public partial class gameSystem
         return g is >= 1 and <= 9998 ? g - 1 : -1;
     }
 
-    /// <summary>The list position of destination <paramref name="map_no"/> - 1 in the order table; 0 when it is not listed.</summary>
+    /// <summary>The destination <paramref name="map_no"/> - 1 when the order table lists it; 0 when it does not.</summary>
     public int change_mapno_to_worp_idx(int map_no)
     {
-        int[][] t = mini_map_draw_narabi_tbl;
-        for (int i = 0; i < t.Length; i++)
-            if (t[i].Length >= 2 && t[i][1] >= 0 && t[i][1] == map_no - 1) return i;
+        foreach (int[] row in mini_map_draw_narabi_tbl)
+            if (row.Length >= 2 && row[1] >= 0 && row[1] == map_no - 1) return row[1];
         return 0;
+    }
+
+    /// <summary>Whether every condition of a table holds (rows with code 0 are off; no table holds).</summary>
+    public bool IsEnableCommandData(GameLib app, QUESTDATA.QDAT.CommandData[]? table)
+    {
+        if (table == null) return true;
+        foreach (QUESTDATA.QDAT.CommandData c in table)
+            if (c.Command != 0 && !IsEnableCommand(app, c.Command, c.WorkNum, c.WorkDat)) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// The world map screen's places of layer <paramref name="kaisou"/> (-1 all) in the travel list's
+    /// order: headings without a cell, then the points with their cells and kinds (a point of negative
+    /// kind is left out); the place of the last warp's destination (variable 1248) is marked.
+    /// </summary>
+    public List<JkGUI.Info.Map.PlaceInfo> GetWorldMapPlace(GameLib app, int kaisou)
+    {
+        var places = new List<JkGUI.Info.Map.PlaceInfo>();
+        int last = change_mapno_to_worp_idx(app.scr_hensu[ScrVar.WarpPlace]);
+        foreach (int e in GetWarpList(app, kaisou))
+        {
+            if (e < 0)
+            {
+                places.Add(new(places.Count, e, e, -1, -1, JkGUI.Info.Map.MapType.MapTypeVilage, false, false, 0));
+                continue;
+            }
+            WorldPointData d = world_point_table[e];
+            if (d.Type < 0) continue;
+            var type = d.Type != 0 ? JkGUI.Info.Map.MapType.MapTypeDan : JkGUI.Info.Map.MapType.MapTypeVilage;
+            places.Add(new(places.Count, d.DestNum, e, d.PosX, d.PosY, type, d.DestNum == last, false, d.ListIcon));
+        }
+        return places;
     }
 
     /// <summary>The exit number the core's own warp menu stores with a destination: -1 from destination 36 on.</summary>
