@@ -249,16 +249,28 @@ public partial class gameSystem
         if (ScrollBarShown(L, list.Length)) DrawScrollListBar(app, L.bar_x + bx, L.bar_y + by, L.bar_h, data.pos, data.clip_size, data.list_size);
     }
 
-    // The cell drawer of a list kind; the kinds whose menus are not built draw nothing yet.
+    // The cell drawer of a list kind; quest, book, option, style and fishing lists draw their own cells.
     private void ListCellDraw(GameLib app, int menuID, int mode, ListItemData item, ButtonData btn)
     {
         switch (menuID)
         {
             case ListData.MENU_ITEM:
-                item_button_draw(app, item, btn);
+                item_list_button_draw(app, mode, item, btn);
+                break;
+            case ListData.MENU_SKILL:
+                skill_list_button_draw(app, mode, item, btn);
+                break;
+            case ListData.MENU_SHOP:
+                shop_list_button_draw(app, mode, item, btn);
+                break;
+            case ListData.MENU_GATYA:
+                gatya_list_button_draw(app, mode, item, btn);
                 break;
             case ListData.MENU_SAVE:
-                save_button_draw(GetSaveButtonData(app, item.index), btn);
+                save_list_button_draw(app, mode, item, btn);
+                break;
+            case ListData.MENU_HIMITU:
+                himitu_list_button_draw(app, 0, item, btn);
                 break;
             case ListData.MENU_WARP:
                 warp_list_button_draw(app, 0, item, btn);

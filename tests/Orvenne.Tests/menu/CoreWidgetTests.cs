@@ -176,6 +176,28 @@ public sealed class CoreWidgetTests
     }
 
     [Fact]
+    public void A_discard_list_marks_only_what_may_go_and_an_equipment_list_draws_its_remove_row()
+    {
+        var f = new DrawFixture();
+        var btn = new ButtonData(100, 100, false, 0, 100, 0, 0);
+        bool Drawn(int ptn) => f.Pieces().Any(q => q.Ptn == ptn);
+        f.Core.item_list_button_draw(f.App, ITEM_CELL_DISCARD, new ListItemData(0, 0, 1, price: -1), btn);
+        Assert.False(Drawn(PTN_SEL));   // an item without a price stays
+        f.Core.req_init();
+        f.Core.item_list_button_draw(f.App, ITEM_CELL_DISCARD, new ListItemData(0, 0, 1, price: 10), btn);
+        Assert.True(Drawn(PTN_SEL));
+
+        // The remove row of a weapon list: the piece's icon on the weapon row, without the attack box's divider.
+        f.Core.req_init();
+        f.Core.item_list_button_draw(f.App, ITEM_CELL_EQUIP, new ListItemData(0, 0, 70, removeFlag: true), btn);
+        Assert.True(Drawn(f.Core.get_item_icon(70)));
+        Assert.False(Drawn(PTN_WIN_LINE));
+        f.Core.req_init();
+        f.Core.item_list_button_draw(f.App, ITEM_CELL_EQUIP, new ListItemData(0, 0, 70), btn);
+        Assert.True(Drawn(PTN_WIN_LINE));
+    }
+
+    [Fact]
     public void The_thumb_shows_the_visible_share_and_a_list_that_fits_fills_the_track()
     {
         var f = new DrawFixture();
