@@ -78,8 +78,10 @@ public sealed class ModelAsset
             r.SharedMaterials = shared;
             objects[i].AddComponent(r);
         }
+        // A scene-object field in the extras names a node of this model first (each instance gets its own copy).
+        SceneObject? Node(string n) => root.Transform.FindDeep(n)?.Object;
         for (int i = 0; i < objects.Length; i++)
-            if (data.Nodes[i].Extras is { } extras) ApplyExtras(name, objects[i], extras);
+            if (data.Nodes[i].Extras is { } extras) ApplyExtras(name, objects[i], extras, Node);
 
         string? controller = ControllerName(data.SceneExtras);
         if (controller == null)
@@ -122,7 +124,7 @@ public sealed class ModelAsset
         catch (JsonException) { return null; }
     }
 
-    private static void ApplyExtras(string model, SceneObject o, string extras)
+    private static void ApplyExtras(string model, SceneObject o, string extras, Func<string, SceneObject?> node)
     {
         try
         {
@@ -143,7 +145,7 @@ public sealed class ModelAsset
                     EngineLog.WarnOnce($"model '{model}': no component class named '{cls}' (node '{o.Name}'): skipped");
                     continue;
                 }
-                if (c.TryGetProperty("fields", out var f)) ComponentFields.Apply(comp, f, $"model '{model}' node '{o.Name}'");
+                if (c.TryGetProperty("fields", out var f)) ComponentFields.Apply(comp, f, $"model '{model}' node '{o.Name}'", node);
                 o.AddComponent(comp);
             }
         }

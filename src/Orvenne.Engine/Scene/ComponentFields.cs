@@ -15,6 +15,9 @@ public static class ComponentFields
     /// <summary>Finds a template by name for scene-object fields (the game sets it: its effect and model catalogue).</summary>
     public static Func<string, SceneObject?>? TemplateResolver { get; set; }
 
+    // While a model's node extras are applied: the model's own nodes by name, tried before the templates.
+    [ThreadStatic] private static Func<string, SceneObject?>? _local;
+
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
@@ -22,6 +25,24 @@ public static class ComponentFields
         Converters = { new JsonStringEnumConverter(), new TemplateByName() },
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
     };
+
+    /// <summary>
+    /// As <see cref="Apply(object, JsonElement, string)"/>, a scene-object field naming first an object that
+    /// <paramref name="local"/> finds (a node of the same model), then a template.
+    /// </summary>
+    public static void Apply(object target, JsonElement fields, string context, Func<string, SceneObject?> local)
+    {
+        var outer = _local;
+        _local = local;
+        try
+        {
+            Apply(target, fields, context);
+        }
+        finally
+        {
+            _local = outer;
+        }
+    }
 
     /// <summary>Sets the members of <paramref name="target"/> named in <paramref name="fields"/> (a JSON object).</summary>
     public static void Apply(object target, JsonElement fields, string context)
@@ -68,7 +89,7 @@ public static class ComponentFields
             if (reader.TokenType == JsonTokenType.Null) return null;
             if (reader.TokenType != JsonTokenType.String) throw new JsonException("a template is named by a string");
             string name = reader.GetString()!;
-            var t = TemplateResolver?.Invoke(name);
+            var t = _local?.Invoke(name) ?? TemplateResolver?.Invoke(name);
             if (t == null) EngineLog.WarnOnce($"template '{name}' not found: the field stays empty");
             return t;
         }

@@ -56,7 +56,7 @@ public sealed class ModelsGallery : Component
         _camera = cam.AddComponent(new Camera { ScreenLayer = 2, ClearFlags = CameraClear.SolidColor, BackgroundColor = new Vector4(0.08f, 0.07f, 0.12f, 1), NearClip = 1, FarClip = 400, FieldOfView = c[6] });
         _sun = Scene.Create("sun", _root).AddComponent(new Light { Kind = LightKind.Directional });
         for (int m = 0; m < GDAT.ENEMY_MODEL_NUM; m++)
-            if (E.Assets3D.Model($"mon/mon{m:D2}") != null) _models.Add(m);
+            if (E.Resources.BuiltinExists($"mon/mon{m:D2}")) _models.Add(m);
         for (int s = 0; s < 64; s++)
             if (E.Resources.BuiltinExists($"bg_map/btbg{s:D2}")) _stages.Add(s);
         _model = Math.Max(0, _models.IndexOf(StartModel));

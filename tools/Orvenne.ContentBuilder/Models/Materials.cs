@@ -35,7 +35,7 @@ public static class Materials
     /// <summary>A battle stage's material (NN high, NN_low low): its ground painting and palette; "_Color" tints it.</summary>
     public static byte[] Stage(bool high, string texture) => Json(high ? "toon" : "unlit", false, false,
         new() { ["_Color"] = Vector4.One, ["_OutlineColor"] = Ink },
-        high ? new() { ["_Bands"] = 3, ["_OutlineWidth"] = 0 } : new() { ["_OutlineWidth"] = 0 }, texture);
+        high ? new() { ["_Bands"] = 3, ["_OutlineWidth"] = 0.018f } : new() { ["_OutlineWidth"] = 0 }, texture);
 
     /// <summary>The dark purple of the project's ink, the outline colour of the party and the stages.</summary>
     public static readonly Vector4 Ink = new(0x14 / 255f, 0x0e / 255f, 0x1c / 255f, 1);

@@ -4,6 +4,7 @@ using System.Text;
 using Orvenne.ContentBuilder.Build;
 using Orvenne.ContentBuilder.FieldArt;
 using Orvenne.ContentBuilder.Models.Monsters;
+using Orvenne.ContentBuilder.Models.Stages;
 using Orvenne.Engine.Graphics3D.Gltf;
 using Orvenne.GDATA;
 
@@ -64,6 +65,23 @@ public sealed class ModelsStep : IBuildStep
         Add(BlobShadow.TextureName, ".png", BlobShadow.Texture().ToPng());
         Add(BlobShadow.MaterialName, ".json", Materials.Shadow(BlobShadow.TextureName));
         Add(BattleEnemyTable.ResourceName, ".json", EnemyTableOf(built, usage).ToJson());
+
+        // The battle stages.
+        string stagesPath = Path.Combine(ctx.ContentDir, StageTable.Source);
+        if (!File.Exists(stagesPath)) throw new ContentException($"content/{StageTable.Source}: missing (the battle stages)");
+        foreach (var stage in StageTable.Parse(File.ReadAllLines(stagesPath), "content/" + StageTable.Source, StageThemes.All.ContainsKey, pal.Has))
+        {
+            var (model, texture) = StageBuilder.Build(stage, pal);
+            Add(StageBuilder.ModelName(stage.Number), ".glb", GlbWriter.Write(model));
+            Add(StageBuilder.TextureName(stage.Number), ".png", texture.ToPng());
+            Add(StageBuilder.MaterialName(stage.Number, true), ".json", Materials.Stage(true, StageBuilder.TextureName(stage.Number)));
+            Add(StageBuilder.MaterialName(stage.Number, false), ".json", Materials.Stage(false, StageBuilder.TextureName(stage.Number)));
+        }
+
+        // The particle sheet and its two materials.
+        Add(ParticleSheetLayout.Texture, ".png", ParticleSheet.Paint(pal).ToPng());
+        Add(ParticleSheetLayout.Additive, ".json", Materials.Json("additive", true, true, new() { ["_TintColor"] = System.Numerics.Vector4.One }, [], ParticleSheetLayout.Texture));
+        Add(ParticleSheetLayout.Alpha, ".json", Materials.Json("unlitAlpha", true, true, new() { ["_Color"] = System.Numerics.Vector4.One }, [], ParticleSheetLayout.Texture));
         ctx.AddGenerated(Index, ".txt", ArtCache.Index(key, made));
         ctx.Log.WriteLine($"  {Index}: {built.Count} enemy models, {made.Count} files");
     }

@@ -55,6 +55,7 @@ public static class GameLauncher
             engine.Dispose();
             return 1;
         }
+        BattleComponents.Register();
         engine.Run(makeApp(engine, options));
         return 0;
     }

@@ -30,6 +30,8 @@ public sealed class MeshKit(bool skinned)
     public float Blend2;
     /// <summary>Multiplies the vertex colours of the following shapes (a shape a little darker than its cell).</summary>
     public float Shade = 1f;
+    /// <summary>Where a paint's colour lies in the texture (the palette sheet's cell; a stage's atlas maps it elsewhere).</summary>
+    public Func<Paint, Vector2> Uv = PaletteSheet.Uv;
     /// <summary>When set, gives the joints of each following vertex from its place (soft bodies): two joints and the second's weight.</summary>
     public Func<Vector3, (int B1, int B2, float W)>? Weigher;
 
@@ -63,7 +65,7 @@ public sealed class MeshKit(bool skinned)
         n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
         _p.Add(p);
         _n.Add(n);
-        _uv.Add(PaletteSheet.Uv(paint));
+        _uv.Add(Uv(paint));
         float shade = Shade * (0.84f + 0.16f * (n.Y * 0.5f + 0.5f));
         byte k = (byte)Math.Clamp((int)MathF.Round(255 * shade), 0, 255);
         _c.Add(new Color32(k, k, k));
@@ -97,6 +99,14 @@ public sealed class MeshKit(bool skinned)
         var n = _n[a] + _n[b] + _n[c];
         if (Vector3.Dot(face, n) < 0) (b, c) = (c, b);
         _i.AddRange([a, b, c]);
+    }
+
+    /// <summary>A vertex with its own texture coordinates (painted surfaces such as a stage's ground).</summary>
+    public int Vertex(Vector3 pos, Vector3 normal, Vector2 uv)
+    {
+        int v = Vertex(pos, normal, new Paint(0));
+        _uv[v] = uv;
+        return v;
     }
 
     public void Quad(int a, int b, int c, int d)
