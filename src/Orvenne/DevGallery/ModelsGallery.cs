@@ -15,7 +15,7 @@ namespace Orvenne.DevGallery;
 /// shadow, materials and outlines as the battle sets them; the models play their clips one after another.
 /// Keys: Left/Right the monster model (PageUp/PageDown by ten), Up/Down the clip, Space holds or goes on through the
 /// clips, C the colour variant, G the rare-variant glow (none, "Grand", "Rapid", both), Q the quality, S/A the
-/// next/previous stage, W the whole enemy side (nine models at once), Tab the other game, Esc quits.
+/// next/previous stage, W the whole enemy side (nine models at once), V the camera (the battle's, then closer looks at each side), Tab the other game, Esc quits.
 /// </summary>
 public sealed class ModelsGallery : Component
 {
@@ -23,6 +23,7 @@ public sealed class ModelsGallery : Component
     public int StartModel = -1, StartStage = -1;
     public string? StartClip;
     public bool StartWide;
+    public int StartView;
 
     private static readonly string[] PartyClips =
     [
@@ -40,7 +41,16 @@ public sealed class ModelsGallery : Component
     private SceneObject _root = null!;
     private Camera _camera = null!;
     private Light _sun = null!;
-    private int _model, _stageIdx, _clip, _colour, _glow;
+    private int _model, _stageIdx, _clip, _colour, _glow, _view;
+
+    // The battle camera, then closer looks at the party and at the enemy side.
+    private static readonly (Vector3 Pos, Vector3 Euler, float Fov)[] Views =
+    [
+        (new(0, 26.4f, 80), new(19, -180, 0), 6),
+        (new(-4.2f, 2.6f, 14), new(8, -180, 0), 22),
+        (new(3.2f, 3.2f, 16), new(9, -180, 0), 22),
+        (new(3f, 2.2f, 10.5f), new(8, -120, 0), 26),
+    ];
     private bool _high = true, _hold, _wide;
     private float _clipTime;
 
@@ -54,6 +64,8 @@ public sealed class ModelsGallery : Component
         float[] c = GDAT.btl_cam_dat[0];
         cam.Transform.SetLocal(new Vector3(c[0], c[1], c[2]), Rotations.Euler(c[3], c[4], c[5]), Vector3.One);
         _camera = cam.AddComponent(new Camera { ScreenLayer = 2, ClearFlags = CameraClear.SolidColor, BackgroundColor = new Vector4(0.08f, 0.07f, 0.12f, 1), NearClip = 1, FarClip = 400, FieldOfView = c[6] });
+        _view = StartView;
+        ApplyView();
         _sun = Scene.Create("sun", _root).AddComponent(new Light { Kind = LightKind.Directional });
         for (int m = 0; m < GDAT.ENEMY_MODEL_NUM; m++)
             if (E.Resources.BuiltinExists($"mon/mon{m:D2}")) _models.Add(m);
@@ -62,9 +74,16 @@ public sealed class ModelsGallery : Component
         _model = Math.Max(0, _models.IndexOf(StartModel));
         _stageIdx = Math.Max(0, _stages.IndexOf(StartStage >= 0 ? StartStage : GDAT.BTBG_DEFAULT_WORLD));
         _wide = StartWide;
-        Rebuild();
-        if (StartClip != null) _clip = Math.Max(0, Array.IndexOf(EnemyClips, StartClip));
+        if (StartClip != null) _clip = Math.Max(0, Math.Max(Array.IndexOf(EnemyClips, StartClip), Array.IndexOf(PartyClips, StartClip)));
         _hold = StartClip != null;
+        Rebuild();
+    }
+
+    private void ApplyView()
+    {
+        var (pos, euler, fov) = Views[_view % Views.Length];
+        _camera.Object.Transform.SetLocal(pos, Rotations.Euler(euler), Vector3.One);
+        _camera.FieldOfView = fov;
     }
 
     private static readonly string[] EnemyClips = ["Idle", "Attack", "Magic", "Damage", "Sp", "Auto", "Tbox", "Tbox_Open", "Death", "Reset"];
@@ -237,6 +256,7 @@ public sealed class ModelsGallery : Component
         if (input.WasPressed(Key.Up)) { _clip = (_clip + PartyClips.Length - 1) % PartyClips.Length; PlayClip(true); }
         if (input.WasPressed(Key.Down)) { _clip = (_clip + 1) % PartyClips.Length; PlayClip(true); }
         if (input.WasPressed(Key.Space)) _hold = !_hold;
+        if (input.WasPressed(Key.V)) { _view = (_view + 1) % Views.Length; ApplyView(); }
         _clipTime += E.Time.DeltaTime;
         if (!_hold && _clipTime > 3.2f) { _clip = (_clip + 1) % PartyClips.Length; PlayClip(true); }
         Banner();
@@ -252,7 +272,7 @@ public sealed class ModelsGallery : Component
         string glow = _glow switch { 1 => "Grand", 2 => "Rapid", 3 => "Grand+Rapid", _ => "plain" };
         g.DrawText(3, font, $"game {Game}  stage btbg{stage:D2}  {names}  enemy {EnemyClips[_clip % EnemyClips.Length]} / party {PartyClips[_clip % PartyClips.Length]}  {(_high ? "high" : "low")}  {glow}",
             16, 566, 20, Color32.White, TextEffect.Outline, new Color32(0, 0, 0));
-        g.DrawText(3, font, "Left/Right model  PgUp/PgDn by 10  Up/Down clip  Space hold  C colour  G glow  Q quality  S/A stage  W nine  Tab game  Esc quit",
+        g.DrawText(3, font, "Left/Right model  PgUp/PgDn by 10  Up/Down clip  Space hold  C colour  G glow  Q quality  S/A stage  W nine  V camera  Tab game  Esc quit",
             16, 602, 17, new Color32(200, 210, 240), TextEffect.None);
     }
 
@@ -275,10 +295,12 @@ public sealed class ModelsGallery : Component
         int ci = rest.IndexOf("--clip");
         if (ci >= 0 && ci + 1 < rest.Count) { clip = rest[ci + 1]; rest.RemoveRange(ci, 2); }
         bool wide = rest.Remove("--nine");
+        int view = 0;
+        if (!GalleryPageCore.TakeNumber(rest, "--view", 0, 3, ref view)) { exitCode = 2; return true; }
         exitCode = GalleryPageCore.Run(rest, (engine, _) =>
         {
             var g = engine.Scene.Create("ModelsGallery").AddComponent<ModelsGallery>();
-            (g.Game, g.StartModel, g.StartStage, g.StartClip, g.StartWide) = (game, model, stage, clip, wide);
+            (g.Game, g.StartModel, g.StartStage, g.StartClip, g.StartWide, g.StartView) = (game, model, stage, clip, wide, view);
         });
         return true;
     }
@@ -290,5 +312,5 @@ public sealed class ModelsGallery : Component
 /// </summary>
 public static class BattleLighting
 {
-    public const float SunScale = 0.85f, AmbientScale = 0.55f;
+    public const float SunScale = 0.75f, AmbientScale = 0.72f;
 }

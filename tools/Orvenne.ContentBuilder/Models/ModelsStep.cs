@@ -4,6 +4,7 @@ using System.Text;
 using Orvenne.ContentBuilder.Build;
 using Orvenne.ContentBuilder.FieldArt;
 using Orvenne.ContentBuilder.Models.Monsters;
+using Orvenne.ContentBuilder.Models.Party;
 using Orvenne.ContentBuilder.Models.Stages;
 using Orvenne.Engine.Graphics3D.Gltf;
 using Orvenne.GDATA;
@@ -65,6 +66,17 @@ public sealed class ModelsStep : IBuildStep
         Add(BlobShadow.TextureName, ".png", BlobShadow.Texture().ToPng());
         Add(BlobShadow.MaterialName, ".json", Materials.Shadow(BlobShadow.TextureName));
         Add(BattleEnemyTable.ResourceName, ".json", EnemyTableOf(built, usage).ToJson());
+
+        // The party of both games.
+        var looks = PartyModels.Looks(ctx.ContentDir);
+        for (int m = 0; m < looks.Count; m++)
+        {
+            Add(PartyModels.Model(m), ".glb", GlbWriter.Write(PartyModels.Build(m, looks[m])));
+            Add(PartyModels.Texture(m, 0), ".png", PartyModels.Sheet(pal, looks[m]).ToPng());
+            Add(PartyModels.Material(m, 0, true), ".json", Materials.Party(true, PartyModels.Texture(m, 0)));
+            Add(PartyModels.Material(m, 0, false), ".json", Materials.Party(false, PartyModels.Texture(m, 0)));
+        }
+        Add(Controllers.Party, ".json", Controllers.PartyController());
 
         // The battle stages.
         string stagesPath = Path.Combine(ctx.ContentDir, StageTable.Source);
@@ -140,6 +152,7 @@ public sealed class ModelsStep : IBuildStep
         bool floats = low > height * 0.15f;
         var feet = world.Where(p => p.Y < MathF.Max(0, low) + height * 0.25f).ToList();
         if (floats || feet.Count < 8) feet = world;
+        // Only its x and z count, which a lift onto the ground does not change.
         var centre = Vector3.Transform(m.Rig.Pos(0), place);
         // The middle nine tenths of what touches the ground (a stray claw or tail tip does not widen it).
         float Pct(IEnumerable<float> v, float q)

@@ -369,6 +369,8 @@ public sealed class MeshKit(bool skinned)
     public Mesh? Build(string name)
     {
         if (_i.Count == 0) return null;
+        int bad = _p.FindIndex(v => !float.IsFinite(v.X) || !float.IsFinite(v.Y) || !float.IsFinite(v.Z));
+        if (bad >= 0) throw new InvalidOperationException($"mesh {name}: vertex {bad} is not a finite point (a shape was given a zero direction)");
         var m = new Mesh(name)
         {
             Positions = _p.ToArray(), Normals = _n.ToArray(), UVs = _uv.ToArray(), Colors = _c.ToArray(), Indices = _i.ToArray(),

@@ -28,6 +28,10 @@ public sealed class ModelAssembly
     public required string Material { get; init; }
     public required string Texture { get; init; }
     public string? Controller { get; init; }
+    /// <summary>Raises the whole model (the facing node) so that nothing of it lies below the ground.</summary>
+    public float Lift { get; init; }
+    /// <summary>The model hovers above the ground (written in the scene's extras as "floats").</summary>
+    public bool Floats { get; init; }
     public List<Attachment> Attachments { get; } = [];
     public List<ClipSpec> Clips { get; } = [];
     /// <summary>Extras of bone nodes by bone name (components, switches).</summary>
@@ -38,7 +42,7 @@ public sealed class ModelAssembly
         var m = new ModelData();
         m.Nodes.Add(new NodeData { Name = "model", Scale = new Vector3(TopScale, TopScale, 1) });
         m.Nodes.Add(new NodeData { Name = "mesh", Parent = 0, Mesh = 0, Skin = 0 });
-        m.Nodes.Add(new NodeData { Name = "facing", Parent = 0, Rotation = Rotations.Euler(0, FacingYaw, 0) });
+        m.Nodes.Add(new NodeData { Name = "facing", Parent = 0, Translation = new Vector3(0, Lift, 0), Rotation = Rotations.Euler(0, FacingYaw, 0) });
         const int firstBone = 3;
         for (int b = 0; b < Rig.Count; b++)
         {
@@ -84,7 +88,7 @@ public sealed class ModelAssembly
             m.Nodes.Add(new NodeData { Name = a.Name, Parent = parent, Mesh = m.Meshes.Count - 1 });
         }
         m.Clips.AddRange(ClipSampler.Sample(Rig, Clips, b => firstBone + b));
-        if (Controller != null) m.SceneExtras = $"{{\"animator\":\"{Controller}\"}}";
+        if (Controller != null) m.SceneExtras = $"{{\"animator\":\"{Controller}\"" + (Floats ? ",\"floats\":true}" : "}");
         return m;
     }
 }

@@ -33,6 +33,9 @@ public static class MonsterModels
         Plans[row.Plan].Build(b);
         if (b.Rig.Find("center") != 0 || b.Rig.Find("body") < 0) throw new InvalidOperationException($"plan {row.Plan}: no center and body bones");
         bool mirrored = MirroredModels.Contains(row.Model);
+        // Whatever reaches below the ground (a root in its hole, a hoof) is lifted onto it.
+        float low = b.Kit.Points.Min(p => p.Y);
+        float lift = low < 0 ? -low : 0;
         var asm = new ModelAssembly
         {
             Name = Name(row.Model),
@@ -43,9 +46,11 @@ public static class MonsterModels
             Material = $"mon{row.Model:D2}",
             Texture = TextureName(row.Model, row.Colours[0].Number),
             Controller = Controllers.Enemy,
+            Lift = lift,
+            Floats = b.Roles.Hover > 0 || low > 0.05f * row.Height,
         };
         asm.Clips.AddRange(EnemyMotion.Clips(b.Roles));
-        return new BuiltMonster(row, asm.Build(), b.Rig, b.Kit.Points, mirrored);
+        return new BuiltMonster(row, asm.Build(), b.Rig, b.Kit.Points.Select(p => p + new System.Numerics.Vector3(0, lift, 0)).ToList(), mirrored);
     }
 
     public static string Name(int model) => $"mon/mon{model:D2}";

@@ -132,7 +132,7 @@ public static class StageBuilder
 
     // Where a party member or an enemy stands (with room for its feet).
     private static bool InCell(float x, float z) =>
-        (x < -2 && x > -6.5f && z > -0.5f && z < 13.5f) || (x > 0.5f && x < 6.2f && z > -0.5f && z < 13.5f);
+        z > -1.3f && z < 14.3f && (x is < -1.4f and > -7.2f || x is > -0.1f and < 6.9f);
 
     private static Orvenne.Engine.Graphics3D.Mesh Ground(StageTheme theme)
     {
