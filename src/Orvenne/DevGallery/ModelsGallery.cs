@@ -15,7 +15,7 @@ namespace Orvenne.DevGallery;
 /// shadow, materials and outlines as the battle sets them; the models play their clips one after another.
 /// Keys: Left/Right the monster model (PageUp/PageDown by ten), Up/Down the clip, Space holds or goes on through the
 /// clips, C the colour variant, G the rare-variant glow (none, "Grand", "Rapid", both), Q the quality, S/A the
-/// next/previous stage, W the whole enemy side (nine models at once), V the camera (the battle's, then closer looks at each side), Tab the other game, Esc quits.
+/// next/previous stage, W the whole enemy side (nine models at once), V the camera (the battle's, then closer looks at each side and at the party from the front), Tab the other game, Esc quits.
 /// </summary>
 public sealed class ModelsGallery : Component
 {
@@ -43,13 +43,14 @@ public sealed class ModelsGallery : Component
     private Light _sun = null!;
     private int _model, _stageIdx, _clip, _colour, _glow, _view;
 
-    // The battle camera, then closer looks at the party and at the enemy side.
+    // The battle camera, then closer looks at the party, at the enemy side and at the party from the front.
     private static readonly (Vector3 Pos, Vector3 Euler, float Fov)[] Views =
     [
         (new(0, 26.4f, 80), new(19, -180, 0), 6),
         (new(-4.2f, 2.6f, 14), new(8, -180, 0), 22),
         (new(3.2f, 3.2f, 16), new(9, -180, 0), 22),
         (new(3f, 2.2f, 10.5f), new(8, -120, 0), 26),
+        (new(-0.5f, 2.0f, 8.5f), new(8, -150, 0), 24),
     ];
     private bool _high = true, _hold, _wide;
     private float _clipTime;
@@ -296,7 +297,7 @@ public sealed class ModelsGallery : Component
         if (ci >= 0 && ci + 1 < rest.Count) { clip = rest[ci + 1]; rest.RemoveRange(ci, 2); }
         bool wide = rest.Remove("--nine");
         int view = 0;
-        if (!GalleryPageCore.TakeNumber(rest, "--view", 0, 3, ref view)) { exitCode = 2; return true; }
+        if (!GalleryPageCore.TakeNumber(rest, "--view", 0, 4, ref view)) { exitCode = 2; return true; }
         exitCode = GalleryPageCore.Run(rest, (engine, _) =>
         {
             var g = engine.Scene.Create("ModelsGallery").AddComponent<ModelsGallery>();

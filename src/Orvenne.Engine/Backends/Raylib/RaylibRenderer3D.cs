@@ -440,8 +440,8 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
         {
             var ids = new float[n * 4];
             for (int i = 0; i < ids.Length; i++) ids[i] = Math.Min(mesh.Joints[i], (ushort)(Shaders3D.MaxBones - 1));
-            fixed (float* p = ids) vbos.Add(Attr(6, p, n * 16, 4, 0x1406, false));
-            fixed (Vector4* p = mesh.Weights) vbos.Add(Attr(7, p, n * 16, 4, 0x1406, false));
+            fixed (float* p = ids) vbos.Add(Attr(Shaders3D.BoneIdsLocation, p, n * 16, 4, 0x1406, false));
+            fixed (Vector4* p = mesh.Weights) vbos.Add(Attr(Shaders3D.BoneWeightsLocation, p, n * 16, 4, 0x1406, false));
         }
         var idx = new ushort[mesh.Indices.Length];
         for (int i = 0; i < idx.Length; i++) idx[i] = (ushort)mesh.Indices[i];

@@ -5,14 +5,21 @@ internal static class Shaders3D
 {
     public const int MaxBones = 64;
 
-    public const string Vertex = """
+    /// <summary>
+    /// Where the joints and weights of a skinned vertex reach the vertex shader. The window library binds its own
+    /// attribute names only (position, uv, normal, colour); ours are fixed in the source, so the linker cannot move them
+    /// away from the slots the mesh upload fills (every vertex would then follow one joint).
+    /// </summary>
+    public const int BoneIdsLocation = 6, BoneWeightsLocation = 7;
+
+    public static readonly string Vertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in vec4 vertexBoneIds;
-        in vec4 vertexBoneWeights;
+        layout(location = {{BoneIdsLocation}}) in vec4 vertexBoneIds;
+        layout(location = {{BoneWeightsLocation}}) in vec4 vertexBoneWeights;
         uniform mat4 viewProj;
         uniform mat4 matModel;
         uniform mat4 boneMatrices[64];
