@@ -46,14 +46,8 @@ public partial class gameSystem
     public readonly int[] mokutekiChkIconTbl = [556, 559];
     public readonly short[] normalMapUseImgTbl = [50, 51, 52, 1, 12, 13, 18, 26, 8];
 
-    // Work copies of the pattern-number tables, rewritten at run time
-    public readonly int[] _menu_num = new int[22], _menu_num_red = new int[13], _menu_num_blue = new int[13], _menu_sign = new int[2],
-        _title_icon = new int[18], _chr_icon = new int[5], _menu_status_mj = new int[12], _sub_menu_icon = new int[3], _item_icon = new int[29],
-        _menu_item_tab = new int[9], _menu_item_use_tab = new int[2], _skill_area_icon = new int[2], _skill_cockpit_icon = new int[6],
-        _status_skill_icon = new int[6], _skill_chr_icon = new int[12], _skill_tree_list_icon = new int[4], _quest_icon_tbl = new int[3],
-        _chr_face = new int[12], _custom_tab = new int[5], _panel_mission = new int[4], _zukan_tbox_icon = new int[3], _zukan_zoku_icon = new int[8],
-        _arena_cup = new int[4], _item_rarity = new int[5], _item_rarity_mj = new int[5], _kakin_top_icon = new int[12], _kakin_top_icon2 = new int[12],
-        _stance_icon = new int[3], _tab = new int[5], _ring_custom_tab_icon = new int[2];
+    // Pattern tables of the rarity marks and the first premium shop icons (not drawn by the desktop game)
+    public readonly int[] _item_rarity = new int[5], _item_rarity_mj = new int[5], _kakin_top_icon = new int[12];
 
     // Effect numbers
     public readonly short[] itemEfeNoTbl = [18, 19, 20];

@@ -14,7 +14,4 @@ public partial class gameSystem
         if ((uint)t >= (uint)tex_tbl.Length || tex_tbl[t] is not Texture tex || pw <= 0 || ph <= 0) return null;
         return new UiSprite(tex, px, py, pw, ph, $"ptn{ptn}");
     }
-
-    /// <summary>The icon of item number <paramref name="index"/> (money included).</summary>
-    public UiSprite? CreateItemIconSprite(GameLib app, int index) => CreatePatternSprite(app, GDAT.GetItemIcon(index));
 }

@@ -77,6 +77,23 @@ public partial class Info
                 EquipAce2Name = EquipAce2 < 0 ? none : c.GetItemName(a, EquipAce2);
                 EquipStyleID = -1;
                 EquipStyleName = TEXT1.no[1076];
+                RefreshEquipIcons(c, a);
+            }
+
+            private const int ARM_ICON_INDEX = 10, ACE_ICON_INDEX = 11, RINGE_ICON_INDEX = 12, STYLE_ICON_INDEX = 19;
+            private int _iconWep = int.MinValue;
+
+            // The icons are cut again only when the weapon changes (the others are fixed), so a refresh
+            // every frame makes no new sprites.
+            private void RefreshEquipIcons(gameSystem c, gameSystem.GameLib a)
+            {
+                if (_iconWep == EquipWep && EquipArmIcon != null) return;
+                _iconWep = EquipWep;
+                EquipWepIcon = c.CreateItemIconSprite(a, c.GetCharaWepIconIndex(a, ChrNo, EquipWep));
+                EquipArmIcon = c.CreateItemIconSprite(a, ARM_ICON_INDEX);
+                EquipAceIcon = c.CreateItemIconSprite(a, ACE_ICON_INDEX);
+                EquipAce2Icon = c.CreateItemIconSprite(a, RINGE_ICON_INDEX);
+                EquipStyleIcon = c.CreateItemIconSprite(a, STYLE_ICON_INDEX);
             }
 
             // The live name, or the save slot copy's for mode 1; the placeholder outside the name table.

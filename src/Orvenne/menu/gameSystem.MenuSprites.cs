@@ -1,0 +1,329 @@
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Ui;
+using Orvenne.GDATA;
+using Orvenne.Patterns;
+
+namespace Orvenne;
+
+// The screens' small pictures cut from the core's own images: each factory names an image slot, a
+// pattern (or a fixed table of them) and a name. A sprite is the pattern's rectangle exactly as the
+// core's 2D layer draws it (from the image's top-left corner), pivot in the middle, 100 pixels a unit.
+// Only the plain and red digit lists are kept between calls; every other sprite belongs to its caller.
+public partial class gameSystem
+{
+    private const int MenuDigitSlot = 61, MenuSheetSlot = 31, CharSheetSlot = 1, ChrIconSlot = 19, FaceSheetSlot = 34,
+        PremiumSheetSlot = 62, ArenaSheetSlot = 63;
+
+    private static readonly int[] _menu_num = [1155, 1156, 1157, 1158, 1159, 1160, 1161, 1162, 1163, 1164, -1, 1166, 1167, 1165, 1194, 1194, 1191, 1192, 1331, 1332, 1338, 1165];
+    private static readonly int[] _menu_num_red = [1142, 1143, 1144, 1145, 1146, 1147, 1148, 1149, 1150, 1151, -1, 1153, 1154];
+    private static readonly int[] _menu_num_blue = [1129, 1130, 1131, 1132, 1133, 1134, 1135, 1136, 1137, 1138, -1, 1140, 1141];
+    private static readonly int[] _menu_sign = [1154, 1140];
+    private static readonly int[] _title_icon = [148, 111, 126, 111, 113, 105, 428, 127, 118, 136, 121, 122, 123, 124, 125, 128, 114, 115];
+    private static readonly int[] _chr_icon = [486, 487, 488, 489, 486];
+    private static readonly int[] _menu_status_mj = [1331, 1332, 1333, 1334, 1335, 1336, 1337, 1338, 1339, 1340, 1341, 1342];
+    private static readonly int[] _sub_menu_icon = [111, 159, 13];
+    private static readonly int[] _item_icon =
+        [148, 555, 555, 105, 1518, 1519, 1520, 1521, 1522, 1523, 408, 142, 141, 143, 107, 108, 109, 110, 110, 105, 503, 1524, 1525, 1526, 1527, 1528, 1529, 1529, 146];
+    private static readonly int[] _menu_item_tab = [105, 107, 408, 141, 143, 920, 921, 922, 923];
+    private static readonly int[] _menu_item_use_tab = [105, 106];
+    private static readonly int[] _skill_area_icon = [293, 296];
+    private static readonly int[] _skill_cockpit_icon = [130, 131, 132, 133, 149, 150];
+    private static readonly int[] _status_skill_icon = [130, 131, 132, 133, 149, 150];
+    private static readonly int[] _skill_chr_icon = [1494, 1495, 1496, 1497, 1498, 1499, 1500, 1501, 1502, 1503, 1504, 1505];
+    private static readonly int[] _skill_tree_list_icon = [107, 108, 161, 110];
+    private static readonly int[] _quest_icon_tbl = [117, 118, 653];
+    private static readonly int[] _chr_face = [1532, 1533, 1534, 1535, 1536, 1537, 1538, 1539, 1540, 1541, 1542, 1543];
+    private static readonly int[] _custom_tab = [107, 108, 109, 110, 110];
+    private static readonly int[] _panel_mission = [428, 429, 430, 431];
+    private static readonly int[] _zukan_tbox_icon = [576, 577, 578];
+    private static readonly int[] _zukan_zoku_icon = [169, 130, 131, 132, 133, 149, 150, 125];
+    private static readonly int[] _arena_cup = [1453, 1454, 1455, 1456];
+    private static readonly int[] _kakin_top_icon2 = [1393, 1394, 1398, 1397, 1396, 1399, 1411, 1412, 1414, 1413, 1415, 1399];
+    private static readonly int[] _stance_icon = [501, 502, 503];
+    private static readonly int[] _tab = [105, 107, 408, 141, 143];
+    private static readonly int[] _ring_custom_tab_icon = [141, 141];
+    private static readonly int[] MenuTopCharStatus = [1331, 1332, 1338, 1333];
+    private static readonly int[] CharWordFaces = [469, 470, 471, 472];
+
+    /// <summary>Where the blank glyph of the digit lists sits on the digit image.</summary>
+    private const int BlankGlyphX = 980, BlankGlyphY = 960;
+
+    private List<UiSprite?>? menu_number_sprite, red_menu_number_sprite;
+
+    // ---- the building blocks ----
+
+    private Texture? MenuTexture(int slot) => (uint)slot < (uint)tex_tbl.Length ? tex_tbl[slot] as Texture : null;
+
+    /// <summary>A sprite of the texture's rectangle (from its top-left corner); null without a texture.</summary>
+    private UiSprite? _GetSprite(Texture? tex, int x, int y, int w, int h, string name) =>
+        tex == null ? null : new UiSprite(tex, x, y, w, h, name) { Pivot = _spritePivot, PixelsPerUnit = 100f };
+
+    /// <summary>The rectangle of pattern <paramref name="ptn"/> on the texture of <paramref name="slot"/>.</summary>
+    private UiSprite? _GetSprite(GameLib app, int slot, int ptn, string name)
+    {
+        if ((uint)ptn >= (uint)app.all_idx.Length) return null;
+        short[] p = app.all_ptn;
+        return _GetSprite(MenuTexture(slot), p[ptn * 4], p[ptn * 4 + 1], p[ptn * 4 + 2], p[ptn * 4 + 3], name);
+    }
+
+    /// <summary>The pattern on its own image's texture.</summary>
+    private UiSprite? _GetPtnSprite(GameLib app, int ptn, string name)
+    {
+        if ((uint)ptn >= (uint)app.all_idx.Length) return null;
+        int image = app.all_idx[ptn];
+        int slot = (uint)image < (uint)shared_data.all_img.Length ? shared_data.all_img[image] : -1;
+        return slot < 0 ? null : _GetSprite(app, slot, ptn, name);
+    }
+
+    private static int Entry(int[] table, int index) => (uint)index < (uint)table.Length ? table[index] : -1;
+
+    private UiSprite? TableSprite(GameLib app, int slot, int[] table, int index, string name) =>
+        (uint)index < (uint)table.Length ? _GetSprite(app, slot, table[index], name) : null;
+
+    private List<UiSprite?> ListSprites(GameLib app, int slot, int[] table, string prefix)
+    {
+        var list = new List<UiSprite?>(table.Length);
+        for (int i = 0; i < table.Length; i++) list.Add(_GetSprite(app, slot, table[i], prefix + i));
+        return list;
+    }
+
+    /// <summary>The first game's entry c, or the second game's c + 6, of a table of both games' characters.</summary>
+    private int GameShift(GameLib app, int c) => GetOrven1Flg(app) ? c : c + 6;
+
+    // ---- digits and signs ----
+
+    /// <summary>A digit list; a negative entry is the blank glyph (the size of the list's first pattern).</summary>
+    private List<UiSprite?>? DigitList(GameLib app, int[] table, string prefix)
+    {
+        Texture? tex = MenuTexture(MenuDigitSlot);
+        if (tex == null) return null;
+        int f = table[0] * 4;
+        var list = new List<UiSprite?>(table.Length);
+        for (int i = 0; i < table.Length; i++)
+        {
+            list.Add(table[i] >= 0
+                ? _GetSprite(app, MenuDigitSlot, table[i], prefix + i)
+                : _GetSprite(tex, BlankGlyphX, BlankGlyphY, app.all_ptn[f + 2], app.all_ptn[f + 3], prefix + i));
+        }
+        return list;
+    }
+
+    // While the digit image is not loaded the screens take the UI system sheet's digits (kept apart), so a
+    // screen opened before the core's images never shows an empty number.
+    private List<UiSprite?>? _sheetDigits, _sheetRedDigits, _sheetBlueDigits;
+
+    public List<UiSprite?> CreateMenuNumberSprite(GameLib app) =>
+        menu_number_sprite ?? (menu_number_sprite = DigitList(app, _menu_num, "MenuNumberSprite_"))
+        ?? (_sheetDigits ??= [.. JkGUI.Parts.UiSheetSprites.MenuDigits()]);
+
+    public List<UiSprite?> CreateMenuNumberRedSprite(GameLib app) =>
+        red_menu_number_sprite ?? (red_menu_number_sprite = DigitList(app, _menu_num_red, "MenuNumberRedSprite_"))
+        ?? (_sheetRedDigits ??= [.. JkGUI.Parts.UiSheetSprites.RedDigits()]);
+
+    /// <summary>A new list on every call: ask for it when a screen opens, not every frame.</summary>
+    public List<UiSprite?> CreateMenuNumberBlueSprite(GameLib app) =>
+        DigitList(app, _menu_num_blue, "MenuNumberBlueSprite_") ?? (_sheetBlueDigits ??= [.. JkGUI.Parts.UiSheetSprites.BlueDigits()]);
+
+    /// <summary>Drops the two kept digit lists; the next request builds them again.</summary>
+    public void MenuNumberSpriteDelete()
+    {
+        menu_number_sprite = null;
+        red_menu_number_sprite = null;
+    }
+
+    public UiSprite? CreateSignSprite(GameLib app, int ptn) => TableSprite(app, MenuDigitSlot, _menu_sign, ptn, "SignIcon_" + ptn);
+
+    public List<UiSprite?> CreateMenuStatusMjSprite(GameLib app) => ListSprites(app, MenuDigitSlot, _menu_status_mj, "MenuStatusMjSprite_");
+
+    public UiSprite? GetMenuTopCharStatusSprite(GameLib app, int index) =>
+        TableSprite(app, MenuDigitSlot, MenuTopCharStatus, index, "MenuTopCharStatus" + index);
+
+    // ---- menu sheet icons ----
+
+    public UiSprite? CreateTitleIconSprite(GameLib app, int mode) => TableSprite(app, MenuSheetSlot, _title_icon, mode, "TitleIcon" + mode);
+
+    /// <summary>The face of the guide character's current word, when it is one of the four word faces.</summary>
+    public UiSprite? GetCharWordSprite(GameLib app)
+    {
+        int face = QUESTDATA.QuestRead.Remark(app.scr_hensu[ScrVar.HintRow]).Face;
+        int pos = Array.IndexOf(CharWordFaces, face);
+        return pos < 0 ? null : _GetSprite(app, MenuSheetSlot, face, "WordFace" + pos);
+    }
+
+    public UiSprite? CreateSys00Sprite(GameLib app, int pattern) => _GetPtnSprite(app, pattern, "Sys00_" + pattern);
+
+    public List<UiSprite?> CreateSaveLodeSprite(GameLib app) => ListSprites(app, MenuSheetSlot, [122, 123], "MenuSaveLoadIcon");
+
+    public UiSprite? CreateChrIconSprite(GameLib app, int index) => TableSprite(app, ChrIconSlot, _chr_icon, index, "ChrIcon_" + index);
+
+    public UiSprite? CreateStatusTabChrSprite(GameLib app, int character) =>
+        _GetSprite(app, FaceSheetSlot, character + (GetOrven1Flg(app) ? 1506 : 1512), "CreateStatusTabChrSprite" + character);
+
+    public List<UiSprite?> CreateStatusSubMenuIcon(GameLib app) => ListSprites(app, MenuSheetSlot, _sub_menu_icon, "StatusSubMenuIcon");
+
+    /// <summary>Item icon <paramref name="ptn"/> (a position of the item icon table) on its pattern's own image.</summary>
+    public UiSprite? CreateItemIconSprite(GameLib app, int ptn) =>
+        (uint)ptn < (uint)_item_icon.Length ? _GetPtnSprite(app, _item_icon[ptn], "ItemIcon_" + ptn) : null;
+
+    /// <summary>The first position of pattern <paramref name="ptn"/> in the item icon table, or -1.</summary>
+    public static int GetItemIconIndex(int ptn) => Array.IndexOf(_item_icon, ptn);
+
+    /// <summary>
+    /// The item icon table's position of a weapon's icon (below 1: the character's default weapon of the
+    /// running game); 4 when the icon is not in the table.
+    /// </summary>
+    public int GetCharaWepIconIndex(GameLib app, int chrID, int equipWepID)
+    {
+        int wep = equipWepID >= 1 ? equipWepID : Entry(GetOrven1Flg(app) ? chr_wep_orven1_no : chr_wep_orven2_no, chrID);
+        int i = wep < 0 ? -1 : GetItemIconIndex(get_item_icon(wep));
+        return i < 0 ? 4 : i;
+    }
+
+    public UiSprite? CreateMenuItemTabSprite(GameLib app, int index) =>
+        (uint)index < (uint)_menu_item_tab.Length ? _GetPtnSprite(app, _menu_item_tab[index], "MenuItemTabIcon_" + index) : null;
+
+    public UiSprite? CreateMenuItemUseTabSprite(GameLib app, int index) =>
+        TableSprite(app, MenuSheetSlot, _menu_item_use_tab, index, "MenuItemUseTabIcon_" + index);
+
+    public UiSprite? CreateSkillAreaSprite(GameLib app, int type) => TableSprite(app, MenuSheetSlot, _skill_area_icon, type, "SkillAreaIcon_" + type);
+
+    public List<UiSprite?> CreateSkillCockpitIcon(GameLib app) => ListSprites(app, MenuSheetSlot, _skill_cockpit_icon, "SkillCockpitIcon");
+
+    public List<UiSprite?> CreateStatusSkillIcon(GameLib app) => ListSprites(app, MenuSheetSlot, _status_skill_icon, "SkillCockpitIcon");
+
+    public UiSprite? CreateSkillCharaIcon(GameLib app, int index) =>
+        (uint)index < (uint)_skill_chr_icon.Length
+            ? _GetSprite(app, FaceSheetSlot, Entry(_skill_chr_icon, GameShift(app, index)), "SkillCharaIcon" + index) : null;
+
+    public UiSprite? CreateSkillYuuretuIcon(GameLib app) => _GetSprite(app, MenuSheetSlot, 590, "SkillYuuretuIcon");
+
+    /// <summary>The skill tree's group icon: skills 211-216, 217-222, 223-228, 229-234; any other the first.</summary>
+    public UiSprite? CreateSkillTreeListIcon(GameLib app, int skill)
+    {
+        int g = skill is >= 211 and <= 234 ? (skill - 211) / 6 : 0;
+        return _GetSprite(app, MenuSheetSlot, _skill_tree_list_icon[g], "SkillTreeListIcon" + g);
+    }
+
+    public List<UiSprite?> CreateQuestIconList(GameLib app) => ListSprites(app, MenuSheetSlot, _quest_icon_tbl, "QuestIcon");
+
+    public UiSprite? CreateQuestIcon(GameLib app, int index) => TableSprite(app, MenuSheetSlot, _quest_icon_tbl, index, "QuestIcon" + index);
+
+    public UiSprite? CreateCustomTabSprite(GameLib app, int ptn, int mode) => TableSprite(app, MenuSheetSlot, _custom_tab, ptn, "CustomTabIcon_" + ptn);
+
+    public UiSprite?[] CreateResultZokuSprite(GameLib app)
+    {
+        var a = new UiSprite?[6];
+        for (int i = 0; i < 6; i++) a[i] = _GetSprite(app, MenuSheetSlot, 592 + i, "ZokuIcon" + i);
+        return a;
+    }
+
+    public UiSprite? CreatePanelMissionSprite(GameLib app, int index) =>
+        TableSprite(app, MenuSheetSlot, _panel_mission, index, "PanelMissionIcon_" + index);
+
+    public UiSprite? GetMapNotDrawSprite(GameLib app) => _GetSprite(app, MenuSheetSlot, 125, "MapNotDraw_0");
+
+    public List<UiSprite?> CreateZukanTBoxSprite(GameLib app) => ListSprites(app, MenuSheetSlot, _zukan_tbox_icon, "ZukanTboxIcon");
+
+    public UiSprite? CreateZukanMapSprite(GameLib app) => _GetSprite(app, MenuSheetSlot, 139, "ZukanMapIcon");
+
+    public List<UiSprite?> CreateZukanZokuSprite(GameLib app) => ListSprites(app, MenuSheetSlot, _zukan_zoku_icon, "ZukanZoku_");
+
+    /// <summary>A prize's item icon; null for a prize number outside the roulette table.</summary>
+    public UiSprite? CreateRouletteIconSprite(GameLib app, int idx)
+    {
+        short[] t = GDAT.rouletteItemTbl;
+        if (idx < 0 || idx * 2 >= t.Length) return null;
+        return _GetSprite(app, MenuSheetSlot, get_item_icon(t[idx * 2]), "RouletteIcon" + idx);
+    }
+
+    public UiSprite? CreateKakinPointSprite(GameLib app) => _GetSprite(app, MenuSheetSlot, 100, "KakinPointIcon");
+
+    public UiSprite? CreateGuildPointSprite(GameLib app) => _GetSprite(app, MenuSheetSlot, 99, "GuildPointIcon");
+
+    public UiSprite? CreateMissionPointSprite(GameLib app) => _GetSprite(app, MenuSheetSlot, 662, "MissionPointIcon");
+
+    public UiSprite? CreateQuestInfoSprite(GameLib app) => _GetSprite(app, MenuSheetSlot, 521, "GuildPointIcon");
+
+    /// <summary>The stance icon of stance numbers 1000-3999.</summary>
+    public UiSprite? GetMenuEquipStanceSprite(GameLib app, int stance) =>
+        stance < 1000 ? null : TableSprite(app, MenuSheetSlot, _stance_icon, stance / 1000 - 1, "StanceIcon");
+
+    public UiSprite? CreateTabSprite(GameLib app, int tabType) => TableSprite(app, MenuSheetSlot, _tab, tabType, "TabIcon_" + tabType);
+
+    public UiSprite? CreateRingCustomTabSprite(GameLib app, int mode) =>
+        TableSprite(app, MenuSheetSlot, _ring_custom_tab_icon, mode, "RingCustomTabIcon" + mode);
+
+    // ---- faces and figures ----
+
+    public UiSprite? CreateChrFaceSprite(GameLib app, int chrID)
+    {
+        int n = GameShift(app, chrID);
+        return TableSprite(app, FaceSheetSlot, _chr_face, n, "ChrFace" + n);
+    }
+
+    public UiSprite? CreateRingCustomFaceSprite(GameLib app, int chrID)
+    {
+        int n = GameShift(app, chrID);
+        return TableSprite(app, FaceSheetSlot, ring_chr_face, n, "ChrFace" + n);
+    }
+
+    public UiSprite?[] CreateMenuCockpitCharaFace(GameLib app)
+    {
+        var a = new UiSprite?[6];
+        int first = GetOrven1Flg(app) ? 1470 : 1476;
+        for (int i = 0; i < 6; i++) a[i] = _GetSprite(app, FaceSheetSlot, first + i, "CockFaceIcon" + i);
+        return a;
+    }
+
+    /// <summary>A party character's walking figure facing <paramref name="type"/>, frame 1, from the field characters' image.</summary>
+    private UiSprite? WalkFigure(GameLib app, int chrID, int type, string name)
+    {
+        if ((uint)(chrID + 2) >= (uint)app.image_ptn.Length) return null;
+        short[]? set = chr_ptn_tbl.ElementAtOrDefault(app.image_ptn[chrID + 2]);
+        int p = set == null || (uint)(type * 4 + 1) >= (uint)set.Length ? -1 : set[type * 4 + 1];
+        short[] r = SystemPatterns.chr_ptn;
+        if (p < 0 || p * 6 + 3 >= r.Length) return null;
+        return _GetSprite(MenuTexture(CharSheetSlot), r[p * 6], r[p * 6 + 1], r[p * 6 + 2], r[p * 6 + 3], name);
+    }
+
+    public UiSprite? CreateTairetuChrSprite(GameLib app, int chrID, int type) => WalkFigure(app, chrID, type, "CreateTairetuChrSprite_" + chrID);
+
+    /// <summary>Twelve figures: with <paramref name="isTiretu"/> each character facing 2 then 3, else the formation figures.</summary>
+    public List<UiSprite?> CreateTairetuChrSpriteList(GameLib app, bool isTiretu)
+    {
+        var list = new List<UiSprite?>(12);
+        for (int i = 0; i < 12; i++)
+        {
+            list.Add(isTiretu
+                ? WalkFigure(app, i / 2, 2 + i % 2, "CreateTairetuChrSpriteList_" + i / 2 + "." + i % 2)
+                : _GetSprite(app, FaceSheetSlot, 1458 + i, "CreateTairetuChrSpriteList_" + i));
+        }
+        return list;
+    }
+
+    // ---- premium shop and arena ----
+
+    /// <summary>The premium shop's top icons; empty while its image is not loaded.</summary>
+    public List<UiSprite?> CreateKakinTopIconSprite(GameLib app) =>
+        MenuTexture(PremiumSheetSlot) == null ? [] : ListSprites(app, PremiumSheetSlot, _kakin_top_icon2, "KakinTopIcon_");
+
+    public UiSprite? CreateArenaCupSprite(GameLib app, int ptn) => TableSprite(app, ArenaSheetSlot, _arena_cup, ptn, "ArenaCupIcon_" + ptn);
+
+    // ---- factories with nothing to cut ----
+
+    public UiSprite? CreateFaceSprite(GameLib app, int index, int type) => null;
+    public UiSprite? CreateEnemyFaceSprite(GameLib app, int index) => null;
+    public UiSprite? CreateEnemyFrameSprite(GameLib app, int index) => null;
+    public UiSprite? CreateTairetuBtlChrSprite(GameLib app, int chrID) => null;
+    public UiSprite? CreateItemRaritySprite(GameLib app, int rarity) => null;
+    public UiSprite? CreateItemRarityMjSprite(GameLib app, int rarity) => null;
+    public UiSprite? CreateRoulettePanelSprite(GameLib app) => null;
+    public UiSprite? CreateMaterialSprite(GameLib app, int itemID) => null;
+    public List<UiSprite?> CreateConditionSprite(GameLib app) => [];
+    public List<UiSprite?> CreateStatusSprite(GameLib app) => [];
+    public List<UiSprite?> CreateBtlNumberSprite(GameLib app) => [];
+    public List<UiSprite?> CreateResultFaceSprite(GameLib app) => [];
+    public List<UiSprite?> CreateRouletteCursorSprite(GameLib app) => [];
+    public List<UiSprite?> CreateRouletteBallSprite(GameLib app) => [];
+    public List<UiSprite?> CreateSysNumberSprite(GameLib app) => [];
+}
