@@ -25,11 +25,11 @@ public sealed class MessageWindowPage : Component
         var app = core.gameLibWork;
         app.kazuSmallSize = 10;
         app.scr_msg_idx = -1;
-        string[] names = gameSystem.japan ? ["ユーリ", "ミラ", "ガロ", "セナ", "ピピ", "ロウ"] : ["Yuri", "Mira", "Garo", "Sena", "Pipi", "Rou"];
+        string[] names = gameSystem.japan ? ["アッシュ", "エクレール", "カリム", "シオン", "エナジー1417", "ヴィード"] : ["Ash", "Eclair", "Karim", "Shion", "1417", "Wied"];
         for (int i = 0; i < 6; i++) app.ply_name_tbl[i] = names[i];
         string[] page = gameSystem.japan
-            ? ["ようこそ、オルヴェンヌへ！", "北の森には %C1まもの%C0 が出るから", "気をつけて行くんだよ。"]
-            : ["Welcome to Orvenne!", "Take care: %C1monsters%C0 roam", "the northern woods."];
+            ? ["ようこそ、ハイラントへ！", "北の森には %C1まもの%C0 が出るから", "気をつけて行くんだよ。"]
+            : ["Welcome to Heiland!", "Take care: %C1monsters%C0 roam", "the northern woods."];
         for (int i = 0; i < page.Length; i++)
         {
             app.scr_msg[i] = page[i];
@@ -48,8 +48,8 @@ public sealed class MessageWindowPage : Component
         Place(app, 0, 540, 300, 0, -1);
         Place(app, 1, 600, 300, 1 << 21, -1);
         for (int k = 0; k < 7; k++) Place(app, 2 + k, 80 + k * 140, 160, 0, k);
-        string[] notes = gameSystem.japan ? ["ゴールド 100 を手に入れた！", "ミラが仲間になった！", "クエスト達成！"]
-            : ["Received 100 gold!", "Mira joined the party!", "Quest complete!"];
+        string[] notes = gameSystem.japan ? ["ゴールド 100 を手に入れた！", "エクレールが仲間に加わった！", "クエスト達成！"]
+            : ["Received 100 gold!", "Eclair joined the party!", "Quest complete!"];
         for (int s = 0; s < 3; s++)
         {
             app.top_msg_tbl[s] = [568, (short)(40 + s * 44), (short)s, (short)(s + 1), 1, (short)(s * 10), 90, 90, 0];

@@ -37,11 +37,11 @@ public sealed class PortraitPage : Component
             return;
         }
         core.bup_set(app, 99, 2, -1);
-        core.bup_set(app, 3, 1, -1);            // Mira, the priestess, blushing
+        core.bup_set(app, 4, 1, -1);            // Shion, the priestess, blushing
         app.face_type[1] = 11; app.mouth_type[1] = 2;
-        core.bup_set(app, 2, 2, -1);            // the merchant, surprised
+        core.bup_set(app, 2, 2, -1);            // Eclair, surprised
         app.face_type[2] = 5; app.mouth_type[2] = 4;
-        core.bup_set(app, 1, 0, -1);            // Arlen, the hero, speaks
+        core.bup_set(app, 1, 0, -1);            // Ash, the hero, speaks
         app.face_type[0] = 3; app.mouth_type[0] = 1;
         core.bup_emo_set(app, 1, 9999, 0);
         string[] page = gameSystem.japan ? ["まさか、あの塔に行くつもりか？"] : ["You really mean to climb that tower?"];
@@ -52,7 +52,7 @@ public sealed class PortraitPage : Component
         app.scr_msg_wait = 1;
         app.msg_null_flg = 0;
         app.name_win_idx = app.name_win_cod = 0;
-        app.ply_name_tbl[0] = gameSystem.japan ? "アーレン" : "Arlen";
+        app.ply_name_tbl[0] = gameSystem.japan ? "アッシュ" : "Ash";
     }
 
     protected override void Update()

@@ -231,7 +231,7 @@ public static partial class WidgetsGallery
         private void ShowResult()
         {
             var r = View.Result;
-            r.Name = T("アーレン", "Arlen");
+            r.Name = T("アッシュ", "Ash");
             r.MaxHP = 999;
             r.MaxMP = 240;
             r.MaxSP = 100;

@@ -112,6 +112,37 @@ internal static class ChapterChecks
         return met;
     }
 
+    /// <summary>Each of <paramref name="slots"/> is there and can be walked up to (a side cell reached) from (x, y).</summary>
+    public static void WalkedUpTo(ChapterRun r, int map, int x, int y, IEnumerable<int> slots, string state)
+    {
+        var reached = Walk(r, map, x, y);
+        foreach (int slot in slots)
+        {
+            var (sx, sy) = r.Cell(slot);
+            Assert.True(r.Alive(slot), $"map {map} {state}: slot {slot} is not there");
+            Assert.True(new[] { (sx + 1, sy), (sx - 1, sy), (sx, sy + 1), (sx, sy - 1) }.Any(reached.Contains),
+                $"map {map} {state}: slot {slot} at ({sx}, {sy}) cannot be walked up to from ({x}, {y})");
+        }
+    }
+
+    /// <summary>
+    /// A night at an inn: with the price in the purse the party pays and is healed (the first member's
+    /// HP, set to 1, rises), with one gold less nothing is taken and nobody healed.
+    /// </summary>
+    public static void InnHealsForItsPrice(Func<ChapterRun> enter, int innkeeper, int price)
+    {
+        foreach (int gold in new[] { price, price - 1 })
+        {
+            var r = enter();
+            r.G.sint_set(r.App, r.V, 469, gold);
+            r.G.sint_set2(r.App, r.V, 555, 1276, 1);
+            r.Talk(innkeeper, choice: 0);
+            bool paid = gold >= price;
+            Assert.Equal(paid ? 0 : gold, r.Gold);
+            Assert.Equal(paid, r.G.sint_get2(r.App, r.V, 555, 1276) > 1);
+        }
+    }
+
     /// <summary>The cells a walker reaches on the world map from (x, y); a place's mark takes the walker in.</summary>
     public static HashSet<(int, int)> Reach(ChapterRun world, int x, int y)
     {

@@ -21,7 +21,7 @@ public class ChapterOneMapTests
         a.scr_flg[100] = (sbyte)shion;
         a.scr_flg[105] = (sbyte)(valves >= 2 ? 1 : 0);
         a.scr_flg[107] = (sbyte)(valves >= 2 ? 1 : 0);
-        (a.scr_flg[101], a.scr_flg[106]) = (1, 1);
+        (a.scr_flg[103], a.scr_flg[106]) = (1, 1); // the first steps and the first look into the cave told
     }
 
     public static TheoryData<int> Maps => new() { 0, 1, 2, 12, 43 };
@@ -66,18 +66,8 @@ public class ChapterOneMapTests
     [InlineData(12, 4, 1, 1, 38, 57, new[] { 4, 9 })]
     [InlineData(12, 4, 1, 2, 38, 57, new[] { 8, 13 })]
     [InlineData(1, 4, 1, 3, 23, 50, new[] { 28, 29 })]
-    public void Whom_the_story_sends_the_party_to_can_be_walked_up_to(int map, int story, int shion, int valves, int x, int y, int[] slots)
-    {
-        var r = Enter(map, before: a => State(a, story, shion, valves), withMap: true);
-        var reached = ChapterChecks.Walk(r, map, x, y);
-        foreach (int slot in slots)
-        {
-            var (sx, sy) = r.Cell(slot);
-            Assert.True(r.Alive(slot), $"map {map} story {story}: slot {slot} is not there");
-            Assert.True(new[] { (sx + 1, sy), (sx - 1, sy), (sx, sy + 1), (sx, sy - 1) }.Any(reached.Contains),
-                $"map {map} story {story}: slot {slot} at ({sx}, {sy}) cannot be walked up to from ({x}, {y})");
-        }
-    }
+    public void Whom_the_story_sends_the_party_to_can_be_walked_up_to(int map, int story, int shion, int valves, int x, int y, int[] slots) =>
+        ChapterChecks.WalkedUpTo(Enter(map, before: a => State(a, story, shion, valves), withMap: true), map, x, y, slots, $"story {story}");
 
     /// <summary>Eclair waits in the hot galleries, which the lever opens: she can be walked up to once it is pulled.</summary>
     [Fact]

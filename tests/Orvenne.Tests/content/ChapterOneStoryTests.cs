@@ -9,11 +9,11 @@ namespace Orvenne.Tests.Content;
 /// </summary>
 public class ChapterOneStoryTests
 {
-    // Heat Drink (Tessarosa's gift for the hot galleries) and the crystal valve (item 264).
-    private const int HeatDrink = 24, Valve = 264;
+    // Power Drink (Tessarosa's gift for the galleries) and the crystal valve (item 264).
+    private const int PowerDrink = 24, Valve = 264;
     // Quest ids of the chapter in list order, and the variable of each one's progress (60 + id).
     private const int Escort = 0, Harbor = 69, Tessarosa = 9, Component = 67, Prepared = 70, Lab = 10;
-    private const int ShionIn = 100, FirstSteps = 101, LeverPulled = 105, CaveSeen = 106, EclairIn = 107, Sailed = 111;
+    private const int ShionIn = 100, FirstSteps = 103, LeverPulled = 105, CaveSeen = 106, EclairIn = 107, Sailed = 111;
 
     [Theory]
     [InlineData(false, "Morning in Heiland", "harbour bell of Heiland")]
@@ -56,7 +56,7 @@ public class ChapterOneStoryTests
         heim.Talk(16, choice: 0);
         Assert.Equal((Component, 3, 4), (heim.Quest, (int)heim.V[HintRow], (int)heim.V[Story]));
         Assert.Equal([0, 3, 2], heim.Party);
-        Assert.Equal(3, heim.Held(HeatDrink));
+        Assert.Equal(3, heim.Held(PowerDrink));
 
         var cave = Enter(12, japanese, heim.Carry());
         cave.Talk(4, choice: 0);
@@ -170,19 +170,8 @@ public class ChapterOneStoryTests
     [Theory]
     [InlineData(1, 9, 8)]
     [InlineData(2, 4, 10)]
-    public void An_inn_heals_the_party_for_its_price(int map, int innkeeper, int price)
-    {
-        foreach (int gold in new[] { price, price - 1 })
-        {
-            var r = Enter(map, before: a => (a.scr_hensu[Story], a.scr_hensu[2]) = (4, 2));
-            r.G.sint_set(r.App, r.V, 469, gold);
-            r.G.sint_set2(r.App, r.V, 555, 1276, 1);
-            r.Talk(innkeeper, choice: 0);
-            bool paid = gold >= price;
-            Assert.Equal(paid ? 0 : gold, r.Gold);
-            Assert.Equal(paid, r.G.sint_get2(r.App, r.V, 555, 1276) > 1);
-        }
-    }
+    public void An_inn_heals_the_party_for_its_price(int map, int innkeeper, int price) =>
+        ChapterChecks.InnHealsForItsPrice(() => Enter(map, before: a => (a.scr_hensu[Story], a.scr_hensu[2]) = (4, 2)), innkeeper, price);
 
     [Fact]
     public void Heilands_boxes_stand_at_their_table_cells_and_open_as_treasure()
@@ -196,7 +185,7 @@ public class ChapterOneStoryTests
         Assert.True(r.G.Scr_event_go_chk_sub(r.App, first, 0));
         Assert.Equal(13, r.V[254]);
         r.Until();
-        Assert.Equal(1, r.Held(0)); // the first box of the game's table holds a Heal Bottle (S)
+        Assert.Equal(1, r.Held(0)); // the first box of the game's table holds a Heal Drop
     }
 
     [Fact]

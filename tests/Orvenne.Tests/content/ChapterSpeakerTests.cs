@@ -24,7 +24,7 @@ public class ChapterSpeakerTests
     {
         var d = new TheoryData<string>();
         foreach (string f in Directory.GetFiles(Path.Combine(MasterText.RepoRoot(), "content", "script"), "*.ors").Order())
-            if (!Path.GetFileName(f).StartsWith("000") && !Path.GetFileName(f).StartsWith("900") && !Path.GetFileName(f).StartsWith("og2_")) d.Add(Path.GetFileNameWithoutExtension(f));
+            if (!Path.GetFileName(f).StartsWith("000") && !Path.GetFileName(f).StartsWith("900")) d.Add(Path.GetFileNameWithoutExtension(f));
         return d;
     }
 
@@ -36,13 +36,13 @@ public class ChapterSpeakerTests
         string text = File.ReadAllText(Path.Combine(MasterText.RepoRoot(), "content", "script", script + ".ors"));
         var en = Names(game, "en");
         var ja = Names(game, "ja");
-        int first = game == 1 ? 973 : 1276, english = game == 1 ? 1018 : 1332, count = game == 1 ? 45 : 56;
+        int count = game == 1 ? 45 : 62;
         var faults = new List<string>();
         foreach (Match m in Regex.Matches(text, @"%N(\d{3})%(%l(\d)(\d\d))?"))
         {
             int code = int.Parse(m.Groups[1].Value);
             if (code == 999) continue;
-            if (code >= count || string.IsNullOrEmpty(ja.GetValueOrDefault(first + code)) || string.IsNullOrEmpty(en.GetValueOrDefault(english + code)))
+            if (code >= count || string.IsNullOrEmpty(ja.GetValueOrDefault(Entry(game, code, false))) || string.IsNullOrEmpty(en.GetValueOrDefault(Entry(game, code, true))))
                 faults.Add($"{m.Value}: speaker {code} has no name");
             if (!m.Groups[2].Success) continue;
             int bust = int.Parse(m.Groups[4].Value);
@@ -57,18 +57,28 @@ public class ChapterSpeakerTests
     /// figures for the others), so the player sees on the field who speaks in the window.
     /// </summary>
     [Theory]
-    [InlineData(1, 1, 1, 0, 0)]
-    [InlineData(1, 1, 4, 1, 1)]
-    [InlineData(1, 2, 3, 1, 0)]
-    [InlineData(1, 12, 4, 1, 1)]
-    public void A_named_person_on_the_field_stands_in_their_own_figure(int game, int map, int story, int shion, int valves)
+    [InlineData(1, 1, 0, 0)]
+    [InlineData(1, 4, 1, 1)]
+    [InlineData(2, 3, 1, 0)]
+    [InlineData(12, 4, 1, 1)]
+    public void A_named_person_on_the_field_stands_in_their_own_figure(int map, int story, int shion, int valves) =>
+        NamedPeopleStandInTheirFigures(1, map, a => { ChapterOneMapTests.State(a, story, shion, valves); a.scr_flg[105] = 1; });
+
+    /// <summary>The same in the second game: (map, story step, progress of "The Energi Guild", of "Traveling by Ship from Celoop").</summary>
+    [Theory]
+    [InlineData(1, 2, 0, 0)]
+    [InlineData(14, 4, 4, 0)]
+    public void A_named_person_of_the_second_game_stands_in_their_own_figure(int map, int story, int guild, int ship) =>
+        NamedPeopleStandInTheirFigures(2, map, a => ChapterTwoMapTests.State(a, story, guild, ship));
+
+    private static void NamedPeopleStandInTheirFigures(int game, int map, Action<gameSystem.GameLib> state)
     {
-        var probe = ChapterRun.Enter(map, before: a => ChapterOneMapTests.State(a, story, shion, valves), game: game);
+        var probe = ChapterRun.Enter(map, before: state, game: game);
         int named = 0;
         for (int slot = 4; slot < probe.App.makFlgCnt; slot++)
         {
             if (!probe.Alive(slot)) continue;
-            var r = ChapterRun.Enter(map, before: a => { ChapterOneMapTests.State(a, story, shion, valves); a.scr_flg[105] = 1; }, game: game);
+            var r = ChapterRun.Enter(map, before: state, game: game);
             var said = r.Talk(slot, choice: 1);
             var plate = Regex.Match(said.Count > 0 ? said[0].Text : "", @"%N(\d{3})%");
             if (!plate.Success || Figure(game, int.Parse(plate.Groups[1].Value)) is not { } image) continue;
@@ -89,6 +99,11 @@ public class ChapterSpeakerTests
             .SelectMany(f => File.ReadLines(f).Where(l => l.StartsWith("|ja") && l.Contains("エスパー")).Select(l => $"{Path.GetFileName(f)}: {l}"));
         Assert.Empty(lines);
     }
+
+    /// <summary>The text entry of speaker <paramref name="code"/>: the bank's name run (Japanese, then English), the second game's codes 56-61 after it.</summary>
+    private static int Entry(int game, int code, bool english) => game == 1
+        ? (english ? 1018 : 973) + code
+        : code >= 56 ? 1664 + code : (english ? 1332 : 1276) + code;
 
     private static Dictionary<int, string> Names(int game, string lang) =>
         File.ReadLines(Path.Combine(MasterText.RepoRoot(), "content", "builtin", "text", $"TEXT{game + 2}_{lang}.names.txt"))

@@ -33,33 +33,38 @@ public class ChapterTwoEncounterTests
     }
 
     /// <summary>
-    /// The two keepers (level 3) walk from the tower's door to Nolthia before anyone joins them: a way
-    /// there leads only through areas of the north's weakest monsters, not through the Dusk Wood's.
+    /// Ways of the chapter that cross open land through areas of monsters no stronger than
+    /// <c>highest</c>: Leon and Enah (level 3) from the tower's door to Nolthia before anyone else
+    /// joins, not through the Dusk Wood's; and south of the sound, where the land runs on into later
+    /// chapters, from the sea cave's southern mouth to the guild's door and on to Celoop's gate.
     /// </summary>
-    [Fact]
-    public void The_way_from_the_tower_to_Nolthia_keeps_to_the_weakest_monsters()
+    [Theory]
+    [InlineData(177, 24, 5, new[] { 208, 30, 208, 31 })]
+    [InlineData(212, 93, 10, new[] { 165, 146 })]
+    [InlineData(165, 147, 10, new[] { 161, 177 })]
+    public void A_way_of_the_chapter_keeps_to_monsters_of_the_partys_level(int x, int y, int highest, int[] goal)
     {
         var r = Enter(0, withMap: true, game: 2);
-        bool Mild(int x, int y)
+        bool Mild(int cx, int cy)
         {
-            int area = r.G.monster_group_get(r.App, x, y);
-            return area < 0 || MonstersOf(area).All(m => GDAT.monster_dat_tbl2[m][3] <= 5);
+            int area = r.G.monster_group_get(r.App, cx, cy);
+            return area < 0 || MonstersOf(area).All(m => GDAT.monster_dat_tbl2[m][3] <= highest);
         }
-        var gates = new HashSet<(int, int)> { (208, 30), (208, 31) };
-        var seen = new HashSet<(int, int)> { (177, 24) };
+        var gates = Enumerable.Range(0, goal.Length / 2).Select(i => (goal[2 * i], goal[2 * i + 1])).ToHashSet();
+        var seen = new HashSet<(int, int)> { (x, y) };
         var todo = new Queue<(int X, int Y)>(seen);
         bool reached = false;
         while (todo.Count > 0 && !reached)
         {
-            var (x, y) = todo.Dequeue();
+            var (cx, cy) = todo.Dequeue();
             foreach (var (dx, dy) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
             {
-                var n = (x + dx, y + dy);
+                var n = (cx + dx, cy + dy);
                 if (gates.Contains(n)) reached = true;
                 else if (r.Walkable(n.Item1, n.Item2) && Mild(n.Item1, n.Item2) && seen.Add(n)) todo.Enqueue(n);
             }
         }
-        Assert.True(reached, "every way from the tower to Nolthia crosses an area of stronger monsters");
+        Assert.True(reached, $"every way from ({x}, {y}) crosses an area of monsters above level {highest}");
     }
 
     [Fact]

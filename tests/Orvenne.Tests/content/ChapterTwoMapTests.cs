@@ -6,25 +6,33 @@ namespace Orvenne.Tests.Content;
 /// The second game's first chapter's maps as the game loads them, with their scripts: every warp, of
 /// the map files and of the scripts, in every state of the story that changes them, leads to a
 /// walkable cell of its destination; everyone the scripts place and every treasure box stands on a
-/// walkable cell; each area is closed but for its warps; and on the world map the north reaches the
-/// chapter's places and no others.
+/// walkable cell; each area is closed but for its warps; and on the world map the north reaches its
+/// places, and the way out of the sea cave's deep grotto the guild's and Celoop's, and no others.
 /// </summary>
 public class ChapterTwoMapTests
 {
-    /// <summary>The story states that change the maps' people and warps: (story step, where the flame went).</summary>
-    private static readonly (int Story, int Flame)[] States = [(1, 0), (2, 0), (3, 0), (4, 0), (5, 0), (6, 1), (6, 2), (7, 1), (7, 2)];
+    /// <summary>
+    /// The story states that change the maps' people and warps: (story step, progress of "The Energi
+    /// Guild", progress of "Traveling by Ship from Celoop").
+    /// </summary>
+    internal static readonly (int Story, int Guild, int Ship)[] States =
+        [(1, 0, 0), (2, 0, 0), (3, 0, 0), (4, 1, 0), (4, 2, 0), (4, 3, 0), (4, 4, 0), (5, 5, 1), (5, 5, 2), (6, 5, 3)];
 
-    private static void State(gameSystem.GameLib a, int story, int flame)
+    /// <summary>A second-game state at a point of the chapter: the step, the quests' progress, and what has happened by then.</summary>
+    internal static void State(gameSystem.GameLib a, int story, int guild = 0, int ship = 0)
     {
         a.scr_hensu[Story] = (short)story;
-        a.scr_flg[ChapterTwoStoryTests.Flame] = (sbyte)flame;
-        a.scr_flg[ChapterTwoStoryTests.Closed] = (sbyte)(story >= 7 ? 1 : 0);
-        a.scr_flg[ChapterTwoStoryTests.TideLever] = (sbyte)(story >= 5 ? 1 : 0);
-        a.scr_flg[ChapterTwoStoryTests.Dace] = (sbyte)(story >= 6 ? 1 : 0);
+        a.scr_hensu[60 + ChapterTwoStoryTests.Solo] = (short)(story >= 2 ? 2 : 1);
+        a.scr_hensu[ChapterTwoStoryTests.StepGuild] = (short)guild;
+        a.scr_hensu[ChapterTwoStoryTests.StepShip] = (short)ship;
+        a.scr_hensu[ChapterTwoStoryTests.SeaStage] = (short)(story >= 5 ? 2 : guild >= 4 ? 1 : 0);
+        a.scr_flg[ChapterTwoStoryTests.EnahIn] = (sbyte)(story >= 2 ? 1 : 0);
+        a.scr_flg[ChapterTwoStoryTests.TideLever] = (sbyte)(guild >= 3 ? 1 : 0);
+        a.scr_flg[ChapterTwoStoryTests.LostManFound] = (sbyte)(guild >= 3 ? 1 : 0);
         foreach (int seen in new[] { 121, 141, 151, 152 }) a.scr_flg[seen] = 1;
     }
 
-    public static TheoryData<int> Maps => new() { 0, 1, 22, 28, 34 };
+    public static TheoryData<int> Maps => new() { 0, 1, 2, 14, 22, 28, 34 };
 
     [Theory]
     [MemberData(nameof(Maps))]
@@ -32,14 +40,15 @@ public class ChapterTwoMapTests
     {
         var destinations = new Dictionary<int, ChapterRun>();
         ChapterRun Destination(int m) =>
-            destinations.TryGetValue(m, out var d) ? d : destinations[m] = Enter(m, before: a => State(a, 2, 0), withMap: true, game: 2);
+            destinations.TryGetValue(m, out var d) ? d : destinations[m] = Enter(m, before: a => State(a, 4, 4), withMap: true, game: 2);
         int warps = 0;
-        foreach (var (story, flame) in States)
+        foreach (var (story, guild, ship) in States)
         {
-            var r = Enter(map, before: a => State(a, story, flame), withMap: true, game: 2);
-            ChapterChecks.HeroMade(r, map, $"story {story} flame {flame}");
-            ChapterChecks.PeopleTakeACell(r, map, $"story {story} flame {flame}");
-            warps += ChapterChecks.WarpsAndPeople(r, map, $"story {story} flame {flame}", Destination);
+            var r = Enter(map, before: a => State(a, story, guild, ship), withMap: true, game: 2);
+            string state = $"story {story} guild {guild} ship {ship}";
+            ChapterChecks.HeroMade(r, map, state);
+            ChapterChecks.PeopleTakeACell(r, map, state);
+            warps += ChapterChecks.WarpsAndPeople(r, map, state, Destination);
         }
         Assert.True(warps >= States.Length, $"map {map}: only {warps} warps");
     }
@@ -51,7 +60,7 @@ public class ChapterTwoMapTests
     [Fact]
     public void Nolthias_drifting_patterns_keep_to_the_outdoors()
     {
-        var r = Enter(1, before: a => State(a, 2, 0), withMap: true, game: 2);
+        var r = Enter(1, before: a => State(a, 2), withMap: true, game: 2);
         int slot = r.App.v2_scr_chr;
         bool Drifting(int x, int y)
         {
@@ -64,47 +73,72 @@ public class ChapterTwoMapTests
         Assert.All(rooms, c => Assert.False(Drifting(c.X, c.Y), $"drifting patterns in the room at {c}"));
     }
 
-    /// <summary>Each area of a map (the town, a room, a floor of the tower, a level of the cave) is closed but for its warps.</summary>
+    /// <summary>Each area of a map (a town or a room, a floor of the tower or the guild, a level of the cave) is closed but for its warps.</summary>
     [Theory]
     [InlineData(1, 11)]
+    [InlineData(2, 7)]
+    [InlineData(14, 3)]
     [InlineData(22, 2)]
     [InlineData(28, 4)]
     [InlineData(34, 2)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
-        ChapterChecks.AreasClosed(Enter(map, before: a => State(a, 2, 0), settle: false, withMap: true, game: 2), map, areas);
+        ChapterChecks.AreasClosed(Enter(map, before: a => State(a, 2), settle: false, withMap: true, game: 2), map, areas);
 
+    /// <summary>
+    /// On the world map the north (from the tower's door) reaches its five places and no others;
+    /// south of the sound, where the land runs on into later chapters, the mouth of the sea cave, the
+    /// guild and Celoop are the only places with a door open. The two shores meet only through the
+    /// cave. Every place with an open door lands the travel list's party on walkable ground; the Omega
+    /// Tower across the fjord stands in a ring of crags.
+    /// </summary>
     [Fact]
-    public void On_the_world_map_the_north_reaches_the_chapters_places_and_no_others()
+    public void On_the_world_map_the_chapters_places_are_the_ones_with_open_doors()
     {
-        var world = Enter(0, before: a => State(a, 2, 0), withMap: true, game: 2);
-        var seen = ChapterChecks.Reach(world, 177, 24);
+        var world = Enter(0, before: a => State(a, 5, 5, 1), withMap: true, game: 2);
         var triggers = world.Warps().Select(w => (w.X, w.Y)).ToHashSet();
         var points = world.G.world_point_table;
-        var places = Enumerable.Range(0, points.Length).Where(k => seen.Contains((points[k].PosX, points[k].PosY))).ToList();
-        Assert.Equal([0, 22, 27, 33, 53], places);
-        // every place the north reaches has its warp, and lands the travel list's party on walkable ground
-        foreach (int k in places)
+        List<int> Places(HashSet<(int, int)> seen, bool open) =>
+            Enumerable.Range(0, points.Length).Where(k => seen.Contains((points[k].PosX, points[k].PosY)) && (!open || triggers.Contains((points[k].PosX, points[k].PosY)))).ToList();
+        var north = ChapterChecks.Reach(world, 177, 24);
+        var south = ChapterChecks.Reach(world, 212, 93);
+        Assert.Equal([0, 22, 27, 33, 53], Places(north, open: false));
+        Assert.Equal([1, 13, 42], Places(south, open: true));
+        Assert.Empty(north.Intersect(south));
+        foreach (int k in Places(north, false).Concat(Places(south, true)))
         {
             Assert.Contains((points[k].PosX, points[k].PosY), triggers);
             short[] land = world.G.map_jump_pos_tbl[k];
             Assert.True(world.Walkable(land[0], land[1]), $"point {k} lands on a blocked cell ({land[0]}, {land[1]})");
         }
-        // the Omega Tower across the fjord stands in a ring of crags
-        Assert.DoesNotContain((points[30].PosX, points[30].PosY), seen);
+        Assert.DoesNotContain((points[30].PosX, points[30].PosY), north);
     }
 
     /// <summary>The treasure boxes of the chapter's maps are made at their cells of the box table, on walkable ground.</summary>
     [Theory]
     [InlineData(1, 2)]
+    [InlineData(2, 2)]
+    [InlineData(14, 9)]
     [InlineData(22, 12)]
     [InlineData(28, 19)]
     public void The_boxes_stand_at_their_cells(int map, int count)
     {
-        var r = Enter(map, before: a => State(a, 2, 0), withMap: true, game: 2);
+        var r = Enter(map, before: a => State(a, 2), withMap: true, game: 2);
         var boxes = Enumerable.Range(r.App.makFlgCnt, r.App.eveChrCnt - r.App.makFlgCnt)
             .Where(s => r.Alive(s) && gameSystem.IsTboxImage(r.App.gchr_image_num[s])).Select(r.Cell).ToList();
         Assert.Equal(count, boxes.Count);
         Assert.All(boxes, c => Assert.True(r.Walkable(c.X, c.Y), $"map {map}: a box stands on a blocked cell {c}"));
         if (map == 1) Assert.Contains((16, 19), boxes);
     }
+
+    /// <summary>
+    /// Whom the story sends the party to can be walked up to from where it comes in: the guild master
+    /// from the guild's door, up the stairs; the harbour master from Celoop's gate, into his house;
+    /// the two of the band from the gate, into the warehouse.
+    /// </summary>
+    [Theory]
+    [InlineData(14, 4, 4, 0, 13, 18, new[] { 4, 5, 6 })]
+    [InlineData(2, 5, 5, 1, 41, 15, new[] { 4, 5, 6, 7 })]
+    [InlineData(2, 5, 5, 2, 41, 15, new[] { 8, 9 })]
+    public void Whom_the_story_sends_the_party_to_can_be_walked_up_to(int map, int story, int guild, int ship, int x, int y, int[] slots) =>
+        ChapterChecks.WalkedUpTo(Enter(map, before: a => State(a, story, guild, ship), withMap: true, game: 2), map, x, y, slots, $"story {story}");
 }

@@ -9,39 +9,38 @@ namespace Orvenne.Tests.Content;
 /// </summary>
 public class ChapterTwoPeopleTests
 {
-    /// <summary>Slots that stand on a map without anything to say (the stranger, the standing stones).</summary>
-    private static readonly Dictionary<int, int[]> Silent = new() { [28] = [4, 10], [34] = [9, 10, 11, 12] };
+    /// <summary>Slots that stand on a map without anything to say (the standing stones).</summary>
+    private static readonly Dictionary<int, int[]> Silent = new() { [34] = [9, 10, 11, 12] };
 
     /// <summary>The fewest people and things to talk to on each map.</summary>
-    private static readonly Dictionary<int, int> Fewest = new() { [28] = 3, [1] = 15, [34] = 6, [22] = 2 };
+    private static readonly Dictionary<int, int> Fewest = new() { [28] = 3, [1] = 15, [34] = 6, [22] = 1, [14] = 10, [2] = 12 };
 
-    /// <summary>(map, story step, where the flame went) for every phase a map's people speak in.</summary>
-    public static TheoryData<int, int, int, bool> Phases()
+    /// <summary>(map, story step, progress of "The Energi Guild", of "Traveling by Ship from Celoop") for every phase a map's people speak in.</summary>
+    public static TheoryData<int, int, int, int, bool> Phases()
     {
-        var data = new TheoryData<int, int, int, bool>();
+        var data = new TheoryData<int, int, int, int, bool>();
+        (int Map, (int Story, int Guild, int Ship)[] States)[] maps =
+        [
+            (28, [(1, 0, 0), (2, 0, 0), (6, 5, 3)]),
+            (1, [(2, 0, 0), (3, 0, 0), (4, 1, 0), (6, 5, 3)]),
+            (34, [(2, 0, 0), (4, 1, 0), (4, 2, 0), (6, 5, 3)]),
+            (22, [(4, 2, 0), (4, 3, 0), (4, 4, 0)]),
+            (14, [(4, 4, 0), (5, 5, 1), (6, 5, 3)]),
+            (2, [(4, 4, 0), (5, 5, 1), (5, 5, 2), (6, 5, 3)]),
+        ];
         foreach (bool japanese in new[] { false, true })
-        {
-            foreach (var (map, steps) in new[] { (28, new[] { 1, 2, 3, 6, 7 }), (1, new[] { 2, 3, 6, 7 }), (34, new[] { 2, 3, 4, 6, 7 }), (22, new[] { 4, 5 }) })
-                foreach (int story in steps)
-                    foreach (int flame in story >= 6 ? new[] { 1, 2 } : new[] { 0 })
-                        data.Add(map, story, flame, japanese);
-        }
+            foreach (var (map, states) in maps)
+                foreach (var (story, guild, ship) in states)
+                    data.Add(map, story, guild, ship, japanese);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Phases))]
-    public void Everyone_met_in_a_phase_has_words_of_their_own(int map, int story, int flame, bool japanese)
+    public void Everyone_met_in_a_phase_has_words_of_their_own(int map, int story, int guild, int ship, bool japanese)
     {
-        void State(gameSystem.GameLib a)
-        {
-            a.scr_hensu[Story] = (short)story;
-            a.scr_flg[ChapterTwoStoryTests.Flame] = (sbyte)flame;
-            a.scr_flg[ChapterTwoStoryTests.Dace] = (sbyte)(story >= 6 ? 1 : 0);
-            a.scr_flg[ChapterTwoStoryTests.TideLever] = (sbyte)(story >= 5 ? 1 : 0);
-            foreach (int seen in new[] { 121, 141, 151, 152 }) a.scr_flg[seen] = 1;
-        }
-        int met = ChapterChecks.EveryoneHasWords(() => Enter(map, japanese, State, game: 2), map, $"story {story}", Silent.GetValueOrDefault(map));
+        int met = ChapterChecks.EveryoneHasWords(() => Enter(map, japanese, a => ChapterTwoMapTests.State(a, story, guild, ship), game: 2),
+            map, $"story {story} guild {guild} ship {ship}", Silent.GetValueOrDefault(map));
         Assert.True(met >= Fewest[map], $"map {map}: only {met} people and things to talk to");
     }
 }

@@ -10,9 +10,11 @@ public class SeaCaveTests
 {
     private const int Cave = 22, MouthX = 21, MouthY = 1;
 
-    private static ChapterRun Cave22(int story, bool lever) => Enter(Cave, before: a =>
+    /// <summary>The cave during "The Energi Guild" at progress <paramref name="guild"/> (2 the stone held, 3 the seal open).</summary>
+    private static ChapterRun Cave22(int guild, bool lever) => Enter(Cave, before: a =>
     {
-        a.scr_hensu[Story] = (short)story;
+        a.scr_hensu[Story] = 4;
+        a.scr_hensu[ChapterTwoStoryTests.StepGuild] = (short)guild;
         a.scr_flg[ChapterTwoStoryTests.TideLever] = (sbyte)(lever ? 1 : 0);
         a.scr_flg[141] = 1;
     }, withMap: true, game: 2);
@@ -21,30 +23,30 @@ public class SeaCaveTests
         new[] { (c.X + 1, c.Y), (c.X - 1, c.Y), (c.X, c.Y + 1), (c.X, c.Y - 1) }.Any(reached.Contains);
 
     /// <summary>
-    /// With Maud's stone: the lever and the boulders it moves from the mouth; once it is pulled, Dace,
-    /// the dusk seal and every treasure box; once the seal is open, the root in the deep grotto
+    /// With the keeper's stone: the lever and the boulders it moves from the mouth; once it is pulled,
+    /// the young man lost in the cave and the seal; once the seal is open, the root in the deep grotto
     /// (down the stair behind the seal).
     /// </summary>
     [Theory]
-    [InlineData(4, false, new[] { 4, 6, 7 })]
-    [InlineData(4, true, new[] { 5, 8, 9 })]
-    [InlineData(5, true, new[] { 10 })]
-    public void What_the_story_sends_the_party_to_can_be_walked_up_to_from_the_mouth(int story, bool lever, int[] slots)
+    [InlineData(2, false, new[] { 4, 6, 7 })]
+    [InlineData(2, true, new[] { 5, 8, 9 })]
+    [InlineData(3, true, new[] { 10 })]
+    public void What_the_story_sends_the_party_to_can_be_walked_up_to_from_the_mouth(int guild, bool lever, int[] slots)
     {
-        var r = Cave22(story, lever);
+        var r = Cave22(guild, lever);
         var reached = ChapterChecks.Walk(r, Cave, MouthX, MouthY);
         foreach (int slot in slots)
         {
-            Assert.True(r.Alive(slot), $"story {story} lever {lever}: slot {slot} is not there");
-            Assert.True(NextTo(reached, r.Cell(slot)), $"story {story} lever {lever}: slot {slot} at {r.Cell(slot)} cannot be walked up to from the mouth");
+            Assert.True(r.Alive(slot), $"progress {guild} lever {lever}: slot {slot} is not there");
+            Assert.True(NextTo(reached, r.Cell(slot)), $"progress {guild} lever {lever}: slot {slot} at {r.Cell(slot)} cannot be walked up to from the mouth");
         }
     }
 
-    /// <summary>The dusk seal shuts the way down: until Maud's stone opens it, no way round it leads to the stair.</summary>
+    /// <summary>The seal shuts the way down: until the keeper's stone opens it, no way round it leads to the stair.</summary>
     [Fact]
     public void The_closed_seal_shuts_the_stair_to_the_deep_grotto()
     {
-        var r = Cave22(4, true);
+        var r = Cave22(2, true);
         Assert.True(r.Alive(8));
         var reached = ChapterChecks.Walk(r, Cave, MouthX, MouthY);
         Assert.DoesNotContain((31, 38), reached);
@@ -59,7 +61,8 @@ public class SeaCaveTests
     {
         var r = Enter(Cave, japanese, a =>
         {
-            a.scr_hensu[Story] = 5;
+            a.scr_hensu[Story] = 4;
+            a.scr_hensu[ChapterTwoStoryTests.StepGuild] = 3;
             a.scr_flg[ChapterTwoStoryTests.TideLever] = 1;
             a.scr_flg[141] = 1;
         }, withMap: true, game: 2);
@@ -73,7 +76,7 @@ public class SeaCaveTests
     [Fact]
     public void Every_treasure_box_can_be_walked_up_to_once_the_lever_is_pulled()
     {
-        var r = Cave22(5, true);
+        var r = Cave22(3, true);
         var reached = ChapterChecks.Walk(r, Cave, MouthX, MouthY);
         var boxes = Enumerable.Range(r.App.makFlgCnt, r.App.eveChrCnt - r.App.makFlgCnt)
             .Where(s => r.Alive(s) && gameSystem.IsTboxImage(r.App.gchr_image_num[s])).Select(r.Cell).ToList();

@@ -10,6 +10,7 @@ public class ShopReturnTests
     [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 1)]
+    [InlineData(2, 2)]
     public void A_closed_shop_gives_the_field_back(int game, int map)
     {
         int clerks = 0;

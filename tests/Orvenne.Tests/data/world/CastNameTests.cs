@@ -46,12 +46,30 @@ public sealed class CastNameTests : IDisposable
         "Old Woman", "Girl", "Boy", "Thief", "Monster Child", "Rosenkreutz 2", "Soldier 2",
     ];
 
+    /// <summary>The second game's 62 speakers in English play.</summary>
+    private static readonly string[] SecondEnglish =
+    [
+        "Leon", "Milly", "Enah", "Jenim", "Myu", "Baroch", "Jaguar", "Lightning", "Andreigh", "Chocolat", "Soldier",
+        "Guild Soldier", "Lightning Soldier", "Ash", "Equipment Shop", "Item Shop", "Inn", "Researcher", "Old Man",
+        "Old Woman", "Man", "Woman", "Guy", "Lady", "Boy", "Girl", "???", "Beast", "Fire Esper", "Water Esper",
+        "Earth Esper", "Wind Esper", "Light Esper", "Dark Esper", "Merchant", "Black Market Dealer", "Thief", "Lamia",
+        "Pharmacist", "Clerk", "Sailor", "Captain", "Wied Richter", "Minister", "Jaguar Subordinate", "Black Market Dealer",
+        "Thief", "Lamia", "Pharmacist", "Shion", "Energi 0452", "Cynthia", "Arena Explanation Lady", "Arena Coin Exchange",
+        "Infinite Receptionist", "Infinite Explanation", "Thief 1", "Thief 2", "Terrorist 1", "Terrorist 2", "Terrorist 3",
+        "Terrorist 4",
+    ];
+
     [Fact]
     public void English_play_shows_the_casts_names()
     {
         Fill(english: true);
         Assert.Equal(FirstEnglish, Orven1Rows.e_chr_name_tbl());
-        // The Japanese table of the English filling is the one of Japanese play.
+        Assert.Equal(SecondEnglish, Orven2Rows.e_chr_name_tbl());
+        // The Japanese tables of the English filling: the first game's as in Japanese play, the
+        // second game's with the weapon shop and a half-width dot, ending in the six English names.
+        string[] second = Orven2Rows.chr_name_tbl();
+        Assert.Equal(("武器屋", "ヴィード\uff65リヒター"), (second[14], second[42]));
+        Assert.Equal(SecondEnglish[56..], second[56..]);
         Assert.Equal(("ローゼンクロイツ２", "兵士２"), (Orven1Rows.chr_name_tbl()[45], Orven1Rows.chr_name_tbl()[46]));
     }
 
@@ -74,6 +92,13 @@ public sealed class CastNameTests : IDisposable
     [InlineData(1, 44, "魔獣の子")]
     [InlineData(1, 45, "ローゼンクロイツ２")]
     [InlineData(1, 46, "兵士２")]
+    [InlineData(2, 0, "レオン")]
+    [InlineData(2, 1, "ミルフィ")]
+    [InlineData(2, 2, "エナ")]
+    [InlineData(2, 3, "ジェニム")]
+    [InlineData(2, 4, "ミュー")]
+    [InlineData(2, 5, "バーロック")]
+    [InlineData(2, 26, "？？？")]
     public void Japanese_play_shows_the_names_by_number(int game, int code, string name)
     {
         Fill(english: false);
@@ -84,24 +109,30 @@ public sealed class CastNameTests : IDisposable
     public void The_Japanese_tables_keep_their_forms()
     {
         Fill(english: false);
-        string[] first = Orven1Rows.chr_name_tbl();
-        Assert.Equal(47, first.Length);
+        string[] first = Orven1Rows.chr_name_tbl(), second = Orven2Rows.chr_name_tbl();
+        Assert.Equal((47, 62), (first.Length, second.Length));
         // The first game repeats exactly four role words, each at the same pair of codes as in English.
         var repeats = first.Select((n, i) => (n, i)).GroupBy(p => p.n).Where(g => g.Count() > 1).Select(g => string.Join(",", g.Select(p => p.i))).ToArray();
         Assert.Equal(["18,36", "23,35", "25,39", "26,41"], repeats.Order());
         Assert.All(first[29..35], n => Assert.EndsWith("の魔人", n));
         Assert.EndsWith("Ｃ", first[19]);
-        Assert.All(first, n => Assert.InRange(n.Length, 1, 9));
+        // The second game: codes 46-48 repeat 36-38; 44 is code 6's subordinate; 50 a word and four ASCII digits.
+        Assert.Equal(second[36..39], second[46..49]);
+        Assert.StartsWith(second[6], second[44]);
+        Assert.Matches(@"^\D+\d{4}$", second[50]);
+        Assert.Equal('\u30fb', second[42][second[42].IndexOfAny(['\u30fb', '\uff65'])]);
+        Assert.All(second[56..], n => Assert.Matches("[１-４]$", n));
+        Assert.All(first.Concat(second), n => Assert.InRange(n.Length, 1, 9));
         // No role of the first game is written in ASCII but the two serial numbers.
         Assert.All(first.Where((_, i) => i is not 4 and not 13), n => Assert.DoesNotMatch("[ -~]", n));
     }
 
-    /// <summary>The Japanese filling's English table has other role words in places and leaves 4120 and 4121 empty.</summary>
+    /// <summary>The Japanese filling's English tables keep the older role words and leave 4120 and 4121 empty.</summary>
     [Fact]
-    public void The_Japanese_fillings_English_table()
+    public void The_Japanese_fillings_English_tables()
     {
         Fill(english: false);
-        string[] first = Orven1Rows.e_chr_name_tbl();
+        string[] first = Orven1Rows.e_chr_name_tbl(), second = Orven2Rows.e_chr_name_tbl();
         var differ = Enumerable.Range(0, 47).Where(i => first[i] != FirstEnglish[i]).Select(i => (i, first[i])).ToArray();
         Assert.Equal(
         [
@@ -109,6 +140,8 @@ public sealed class CastNameTests : IDisposable
             (36, "Girl"), (37, "Middle-Aged Man"), (38, "Middle-Aged Woman"), (41, "Young Girl"), (42, "Young Boy"),
             (44, "Enah"), (45, ""), (46, ""),
         ], differ);
+        Assert.Equal(SecondEnglish[..51], second[..51]);
+        Assert.Equal(Orven2Rows.chr_name_tbl()[51..], second[51..]);
     }
 
     /// <summary>Party member 4 of the first game is the Energi 1417 until the story names her Enah (variable 4 above 10).</summary>

@@ -49,7 +49,7 @@ public class TapOnFieldTests
         Assert.True(app.gchr_x[p] > x1, $"hero at {app.gchr_x[p]} after Right from {x1}");
     }
 
-    // From the hero's start in Arlen's house (66,4), a click on cell (cx, cy) and the frames after
+    // From the hero's start in Ash's lodging (66,4), a click on cell (cx, cy) and the frames after
     // it: the game's work state and the hero's position in every frame.
     private static (gameSystem.GameLib App, List<(int X, int Y)> Path) ClickInTheHouse(int cx, int cy, int frames)
     {

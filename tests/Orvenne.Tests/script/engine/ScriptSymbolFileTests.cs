@@ -31,7 +31,12 @@ public class ScriptSymbolFileTests
         {
             var s = ScriptSymbols.Parse(text, ScriptProject.SymbolFile, game);
             foreach (var (name, n) in s.Flags)
+            {
                 Assert.False(flags.TryGetValue(name, out int v) && v != n, $"flag {name} {n} of the {game} game is ScrFlg.{name} = {v}");
+                // A story flag must not be one the engine reads for itself (quest states are a range from QuestState).
+                string? engine = flags.FirstOrDefault(f => f.Value == n && f.Key != nameof(ScrFlg.QuestState)).Key;
+                Assert.True(engine == null || engine == name, $"flag {name} {n} of the {game} game is the engine's ScrFlg.{engine}");
+            }
         }
     }
 }

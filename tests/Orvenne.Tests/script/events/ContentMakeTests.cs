@@ -21,23 +21,24 @@ public class ContentMakeTests
     }
 
     [Fact]
-    public void The_second_game_s_first_map_places_its_people_and_keeps_its_door_shut_until_the_warden_speaks()
+    public void The_second_game_s_first_map_places_its_people_and_keeps_its_door_shut_until_the_mission_is_done()
     {
         string common = Source("000.ors"), own = Source("og2_029.ors");
+        var symbols = ScriptSymbols.Parse(Source("symbols.txt"), "symbols.txt", ScriptSymbols.Game.Second);
         var table = CharTable.Build(Assembler.Characters(common, "en").Concat(Assembler.Characters(own, "en")));
         var f = new ScriptFixture();
         f.Load(Assembler.Assemble(common, "000.ors", "en", table).Bytes,
-            Assembler.Assemble(own, "og2_029.ors", "en", table, Assembler.LabelNames(common, "000.ors")).Bytes);
+            Assembler.Assemble(own, "og2_029.ors", "en", table, Assembler.LabelNames(common, "000.ors"), symbols).Bytes);
         var a = f.App;
         a.plyIdx = 0;
         a.scr_hensu[4] = 1;
         f.Frames(2);
-        Assert.Equal<(int, int, int)>((72, 480, 360), (a.gchr_image_num[5], a.gchr_x[5], a.gchr_y[5])); // the cold beacon
-        Assert.Equal<(int, int, int)>((10, 3480, 1020), (a.gchr_image_num[7], a.gchr_x[7], a.gchr_y[7])); // the Warden in the doorway
-        Assert.Equal(0, a.gchr_flg[4] & 1); // the burning beacon only before the theft
-        Assert.Equal<(int, int, int)>((1, 480, 480), (a.gchr_image_num[0], a.gchr_x[0], a.gchr_y[0])); // the hero, by the beacon
+        Assert.Equal<(int, int, int)>((4, 480, 360), (a.gchr_image_num[5], a.gchr_x[5], a.gchr_y[5])); // Enah asleep in the crystal's light
+        Assert.Equal<(int, int, int)>((25, 3480, 1020), (a.gchr_image_num[8], a.gchr_x[8], a.gchr_y[8])); // the guild soldier in the doorway
+        Assert.Equal(0, a.gchr_flg[9] & 1); // the soldier stands aside only once the mission is done
+        Assert.Equal<(int, int, int)>((1, 3480, 960), (a.gchr_image_num[0], a.gchr_x[0], a.gchr_y[0])); // the hero, inside the door
         Assert.Equal(0, a.gchr_flg[1] & 1); // the ship's and airship's slots stay empty off the world map
-        Assert.Equal(0, a.worp_flg[0]); // the door opens with the Warden's word
+        Assert.Equal(0, a.worp_flg[0]); // the door opens once the mission is done
         Assert.Equal(a.scr_label[104], a.scr_hensu[266] & 0xFFFF);
         Assert.Equal(a.scr_label[105], a.scr_hensu[252] & 0xFFFF);
     }
