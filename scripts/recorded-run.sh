@@ -8,13 +8,14 @@
 #   --together plays the runs at the same time (their windows share the display; a run with scripted
 #   keys ignores focus changes); --busy K starts K busy processes beside them (a loaded machine);
 #   --keep keeps the logs in DIR.
-#   The run defaults to chapter1-to-heim (English, 8460 frames); chapter2-to-nolthia takes --lang ja --frames 10100.
+#   The run defaults to chapter1-to-heim (English, 10400 frames); chapter1-to-cave takes --frames 19500,
+#   chapter2-to-nolthia --frames 9400 (either language) and chapter2-to-celoop --frames 29100 (English).
 # Exit code 0 when every check holds, 1 otherwise.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 . scripts/display.sh
 
-runs=5 together=0 busy=0 limit=250 growth=10 keep="" name=chapter1-to-heim lang=en frames=8460
+runs=5 together=0 busy=0 limit=250 growth=10 keep="" name=chapter1-to-heim lang=en frames=10400
 while [[ $# -gt 0 ]]; do
   case "$1" in
     --runs) runs=$2; shift 2 ;;

@@ -41,9 +41,9 @@ public class RecordedRunTests
             var first = Play("chapter2-to-nolthia", "ja", Frames, dir);
             var second = Play("chapter2-to-nolthia", "ja", Frames, dir);
             Assert.Equal(first, second);
-            // The run reaches Nolthia (map 1 of the second game) after battles on the way.
+            // The run reaches Nolthia (map 1 of the second game) and, last, the night at its inn (random group 1).
             Assert.Contains(first, l => l.StartsWith("field: game 2 map 1 ", StringComparison.Ordinal));
-            Assert.Contains(first, l => l.StartsWith("field: encounter", StringComparison.Ordinal));
+            Assert.Equal("field: encounter group 1", first.Last(l => l.StartsWith("field: encounter", StringComparison.Ordinal)));
         }
         finally
         {
@@ -69,6 +69,51 @@ public class RecordedRunTests
         Assert.Equal(5, steps[0]);
     }
 
-    // The frames the README gives the second chapter's run.
-    private const int Frames = 9_900;
+    /// <summary>
+    /// The whole of the second game's first chapter by its recorded keys: the tower's thief, the inn's
+    /// raid, the sea cave's root (fixed group 150), the guild and, last, the band in Celoop's warehouse
+    /// (random group 4), ending in Celoop.
+    /// </summary>
+    [Fact]
+    public void The_second_games_chapter_run_plays_from_the_tower_to_celoop()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var log = Play("chapter2-to-celoop", "en", 29_100, dir);
+            var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
+            Assert.Contains("field: encounter group 150", battles);
+            Assert.Equal("field: encounter group 4", battles[^1]);
+            Assert.Contains(log, l => l.StartsWith("field: game 2 map 14 ", StringComparison.Ordinal));
+            Assert.StartsWith("field: game 2 map 2 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    /// <summary>
+    /// The first game's runs end where the README says: Heim (map 2) after Shion's request and the
+    /// road west, the Cave of Lahnt (map 12) after Tessarosa's deal.
+    /// </summary>
+    [Theory]
+    [InlineData("chapter1-to-heim", 10_400, 2)]
+    [InlineData("chapter1-to-cave", 19_500, 12)]
+    public void The_first_games_runs_reach_their_last_map(string run, int frames, int map)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var log = Play(run, "en", frames, dir);
+            Assert.StartsWith($"field: game 1 map {map} ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    // The frames the README gives the second chapter's run to Nolthia.
+    private const int Frames = 9_400;
 }
