@@ -35,7 +35,7 @@ public sealed class ModelsStep : IBuildStep
         }
         var pal = FieldPalette.Load(ctx.ContentDir);
         var rows = MonsterTable.Parse(File.ReadAllLines(table), "content/" + MonsterTable.Source, MonsterModels.Plans.Keys.ToHashSet(), pal.Has);
-        var usage = Usage.Of(MonsterRows.Rows);
+        var usage = Usage.OfMonsterTable();
         usage.Check(rows, "content/" + MonsterTable.Source);
 
         var built = new List<BuiltMonster>();
@@ -176,6 +176,9 @@ public sealed class Usage
 {
     public const int ModelCount = 91;
     private readonly Dictionary<int, List<(int Monster, int Colour, int Size, int Scale)>> _byModel = [];
+
+    /// <summary>The use the game's monster table makes of the models.</summary>
+    public static Usage OfMonsterTable() => Of(MonsterRows.Rows);
 
     public static Usage Of(short[][] monsterRows)
     {
