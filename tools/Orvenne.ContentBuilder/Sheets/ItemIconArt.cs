@@ -1,11 +1,13 @@
 using Orvenne.ContentBuilder.Art;
+using Orvenne.Patterns;
 
 namespace Orvenne.ContentBuilder.Sheets;
 
 /// <summary>
 /// The item icons that live on the system sheet and that messages show beside an item's name: the
 /// use-item flask, the accessory ring, the empty-kind gem, the valuables key, the money bag, the
-/// special star and the armour shield. Each is a 14 x 14 figure drawn at twice its size.
+/// special star and the armour shield, and the twelve weapon kinds' icons on their own row. Each is a
+/// 14 x 14 figure drawn at twice its size.
 /// </summary>
 public static class ItemIconArt
 {
@@ -52,6 +54,77 @@ public static class ItemIconArt
             "      kk      ", "              "]),
     ];
 
+    // The weapon kinds' figures; the second game's sword, wand and gloves take other metals.
+    private static readonly string[] Sword =
+    [
+            "           kk ", "          kwsk", "         kwsk ", "        kwsk  ", "       kwsk   ", "      kwsk    ",
+            "  kk kwsk     ", "  kgkwsk      ", "   kgsk       ", "   kkgk       ", "  kbkkgk      ", " kbk  kk      ",
+            " kk           ", "              ",
+    ];
+
+    private static readonly string[] Dagger =
+    [
+            "              ", "              ", "          kk  ", "         kwsk ", "        kwsk  ", "       kwsk   ",
+            "   kk kwsk    ", "   kgkwsk     ", "    kgsk      ", "    kkgk      ", "   kbkkgk     ", "  kbk  kk     ",
+            "  kk          ", "              ",
+    ];
+
+    private static readonly string[] Axe =
+    [
+            "      kkk     ", "     kssskk   ", "    kswssssk  ", "    kswkkssk  ", "     kkbk kk  ", "      kbk     ",
+            "     kbk      ", "     kbk      ", "    kbk       ", "    kbk       ", "   kbk        ", "   kbk        ",
+            "   kk         ", "              ",
+    ];
+
+    private static readonly string[] GreatSword =
+    [
+            "      kk      ", "     kwsk     ", "     kwsk     ", "     kwsk     ", "     kwsk     ", "     kwsk     ",
+            "     kwsk     ", "     kwsk     ", "  kkkkkkkkkk  ", "  kggggggggk  ", "  kkkkbbkkkk  ", "     kbbk     ",
+            "     kggk     ", "      kk      ",
+    ];
+
+    private static readonly string[] Wand =
+    [
+            "         kkk  ", "        kiyik ", "        kyyyk ", "       kgkyk  ", "       kdk k  ", "      kdk     ",
+            "      kdk     ", "     kdk      ", "     kdk      ", "    kdk       ", "    kdk       ", "   kbk        ",
+            "   kk         ", "              ",
+    ];
+
+    private static readonly string[] Gloves =
+    [
+            "              ", "   kkkkkkk    ", "  kdkdkdkdk   ", "  kdkdkdkdk   ", "  kdddddddkk  ", "  kddddddkdk  ",
+            "  kddddddddk  ", "  kddddddddk  ", "   kddddddk   ", "   kkkkkkkk   ", "   kssssssk   ", "   kkkkkkkk   ",
+            "              ", "              ",
+    ];
+
+    private static readonly string[] Spear =
+    [
+            "           kk ", "          kwwk", "         kwsk ", "       kkksk  ", "        kbk   ", "       kbk    ",
+            "      kbk     ", "     kbk      ", "    kbk       ", "   kbk        ", "  kbk         ", " kbk          ",
+            " kk           ", "              ",
+    ];
+
+    private static readonly string[] Katana =
+    [
+            "            k ", "           kwk", "          kwsk", "         kwsk ", "        kwsk  ", "       kwsk   ",
+            "     kkwsk    ", "    kgkskk    ", "    kgkgk     ", "    kkkkgk    ", "   kpkk  k    ", "  kpk         ",
+            "  kk          ", "              ",
+    ];
+
+    private static readonly string[] Gun =
+    [
+            "              ", "              ", "  kkkkkkkkkkk ", " kssssssssssk ", " kslllllllllk ", " kkkkkkdddkkk ",
+            "     kkdddk   ", "     kk kddk  ", "     kkk kddk ", "          kddk", "           kdk", "            k ",
+            "              ", "              ",
+    ];
+
+    /// <summary>The weapon-kind icons by pattern (from 1518), with the colour swaps of the second game's kinds.</summary>
+    private static readonly (string[] Rows, string Swap)[] WeaponKinds =
+    [
+        (Sword, ""), (Dagger, ""), (Axe, ""), (Wand, ""), (Gloves, ""), (GreatSword, ""),
+        (Sword, "gi"), (Wand, "ds"), (Gloves, "dl"), (Spear, ""), (Gun, ""), (Katana, ""),
+    ];
+
     /// <summary>The patterns the icons occupy, for the sheet's layout.</summary>
     public static IEnumerable<int> Patterns => Icons.Select(i => i.Ptn);
 
@@ -62,6 +135,15 @@ public static class ItemIconArt
             var v = new PixelCanvas(14, 14);
             v.Sprite(0, 0, rows, Colours);
             s.Blit(v, 0, 0, 14, 14, p[ptn * 4], p[ptn * 4 + 1], 2);
+        }
+        short[] w = SystemSheetLayout.weapon_kind_ptn;
+        for (int k = 0; k < WeaponKinds.Length; k++)
+        {
+            var (rows, swap) = WeaponKinds[k];
+            for (int c = 0; c + 1 < swap.Length; c += 2) rows = rows.Select(r => r.Replace(swap[c], swap[c + 1])).ToArray();
+            var v = new PixelCanvas(14, 14);
+            v.Sprite(0, 0, rows, Colours);
+            s.Blit(v, 0, 0, 14, 14, w[k * 4], w[k * 4 + 1], 2);
         }
     }
 }

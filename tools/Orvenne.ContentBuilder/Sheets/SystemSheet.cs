@@ -17,6 +17,8 @@ public static class SystemSheet
         short[] p = SystemSheetLayout.nsys00_ptn;
         int height = 0;
         for (int k = 0; k * 4 + 3 < p.Length; k++) height = Math.Max(height, p[k * 4 + 1] + p[k * 4 + 3]);
+        short[] w = SystemSheetLayout.weapon_kind_ptn;
+        for (int k = 0; k * 4 + 3 < w.Length; k++) height = Math.Max(height, w[k * 4 + 1] + w[k * 4 + 3]);
         var s = new PixelCanvas(Width, (height + 63) / 64 * 64);
 
         WindowArt.CutSet(s, p, 201, 30, 30, WindowArt.GoldFrame);

@@ -42,6 +42,26 @@ public static class SystemSheetLayout
         (373, 5, 28, 28), (63, 2, 28, 28), (387, 2, 28, 28), (403, 4, 28, 28), (427, 1, 28, 28), // the warp list's place icons
     ];
 
+    /// <summary>The weapon-kind icons: patterns 1518-1529, one per weapon kind of the two games.</summary>
+    public const int WeaponKindIconFirst = 1518, WeaponKindIconCount = 12;
+
+    /// <summary>
+    /// The rectangles of the weapon-kind icons, on a row of their own below the sheet's grid (the grid
+    /// numbers only patterns 0-665); loaded with the sheet as patterns 1518-1529.
+    /// </summary>
+    public static readonly short[] weapon_kind_ptn = WeaponKindRow();
+
+    private static short[] WeaponKindRow()
+    {
+        short[] g = SystemPatterns.nsys00_ptn;
+        int bottom = 0;
+        for (int k = 0; k * 4 + 3 < g.Length; k++) bottom = Math.Max(bottom, g[k * 4 + 1] + g[k * 4 + 3]);
+        var t = new short[WeaponKindIconCount * 4];
+        for (int k = 0; k < WeaponKindIconCount; k++)
+            (t[k * 4], t[k * 4 + 1], t[k * 4 + 2], t[k * 4 + 3]) = ((short)(71 + k * 30), (short)(bottom + 2), 28, 28);
+        return t;
+    }
+
     /// <summary>The rectangles of "set_011": the grid of <see cref="SystemPatterns.nsys00_ptn"/> with the window pieces at their sizes.</summary>
     public static readonly short[] nsys00_ptn = Apply(SystemPatterns.nsys00_ptn);
 

@@ -151,7 +151,17 @@ public partial class gameSystem
     /// <summary>Loads the system image sets chosen by the bits of <paramref name="flg"/>.</summary>
     public void char_font_set(GameLib app, int flg)
     {
-        if ((flg & 0x1) != 0) image_ptn_set_name_png(app, "set", 31, SystemSheetLayout.nsys00_ptn, 0, 11, 0);
+        if ((flg & 0x1) != 0)
+        {
+            image_ptn_set_name_png(app, "set", 31, SystemSheetLayout.nsys00_ptn, 0, 11, 0);
+            if (shared_data.all_img[31] >= 0)
+                for (int k = 0; k < SystemSheetLayout.WeaponKindIconCount; k++)
+                {
+                    int ptn = SystemSheetLayout.WeaponKindIconFirst + k;
+                    app.all_idx[ptn] = 31;
+                    Array.Copy(SystemSheetLayout.weapon_kind_ptn, k * 4, app.all_ptn, ptn * 4, 4);
+                }
+        }
         if ((flg & 0x100) != 0)
         {
             image_ptn_set_name_png(app, "set", 61, sys04_ptn, 1059, 20, 0);

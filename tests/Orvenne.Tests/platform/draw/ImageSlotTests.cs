@@ -26,6 +26,25 @@ public class ImageSlotTests
     }
 
     [Fact]
+    public void Every_item_icon_is_a_pattern_of_the_loaded_system_sheet()
+    {
+        var f = WithPictures(("set_011", 2048, 2240));
+        f.Core.char_font_set(f.App, 1);
+        var sheet = Orvenne.Patterns.SystemSheetLayout.nsys00_ptn;
+        for (int item = 0; item < 339; item++)
+        {
+            int ptn = Orvenne.GDATA.GDAT.GetItemIcon(item);
+            Assert.True(f.App.all_idx[ptn] == 31 && f.Core.get_ptn_width(f.App, ptn) == 28, $"item {item}: icon {ptn} is not on the sheet");
+            int x = f.App.all_ptn[ptn * 4], y = f.App.all_ptn[ptn * 4 + 1];
+            Assert.True(y + 28 <= 2240, $"icon {ptn} lies below the sheet");
+            if (ptn < 666) continue;
+            for (int k = 0; k * 4 + 3 < sheet.Length; k++) // the icons beyond the grid keep off its cells
+                Assert.False(x < sheet[k * 4] + sheet[k * 4 + 2] && sheet[k * 4] < x + 28 && y < sheet[k * 4 + 1] + sheet[k * 4 + 3] && sheet[k * 4 + 1] < y + 28,
+                    $"icon {ptn} overlaps pattern {k}");
+        }
+    }
+
+    [Fact]
     public void Loading_falls_back_through_the_names_and_copies_patterns_in_both_layouts()
     {
         var f = WithPictures(("set_014", 64, 32));
