@@ -11,7 +11,7 @@ namespace Orvenne.DevGallery;
 // record of an unknown game kind in slot 7, the other slots empty.
 public sealed partial class PartyGallery
 {
-    private const int PAGES = 7;
+    private const int PAGES = 11;
 
     /// <summary>Items the last battle of the sample dropped (one of them three times).</summary>
     private static readonly short[] SampleDrops = [4, 4, 66, 4, 260];

@@ -13,8 +13,10 @@ namespace Orvenne.DevGallery;
 /// 1 the item lists (bag lists of every category in menu mode and the equipment candidates of one
 /// character, drawn by the core's own item rows), page 2 one character's skills by usable element
 /// (rank, EP cost, wait, learnt or not); pages 3-6 what the screens' adapters answer (the character
-/// sheets, the item lists of every type, the option rows, the ten save summaries). Left/Right switch the
-/// game, Up/Down the page, Enter the character; Esc quits. <c>--game 1|2 --page 0-6 --chara 0-5</c>
+/// sheets, the item lists of every type, the option rows, the ten save summaries); pages 7-8 the menu
+/// sprite factories' sprites with their pattern numbers, page 9 the quest, mission and trophy lists, page
+/// 10 the monster book's dialog. Left/Right switch the
+/// game, Up/Down the page, Enter the character; Esc quits. <c>--game 1|2 --page 0-10 --chara 0-5</c>
 /// choose the start.
 /// </summary>
 public sealed partial class PartyGallery : Component
@@ -93,14 +95,20 @@ public sealed partial class PartyGallery : Component
             case 3: DrawSheets(core, app); break;
             case 4: DrawAdapterLists(core, app); break;
             case 5: DrawOptions(core, app); break;
-            default: DrawSaves(core, app); break;
+            case 6: DrawSaves(core, app); break;
+            case 7: DrawSpriteGroups(core, app, SpriteGroupsA(core, app)); break;
+            case 8: DrawSpriteGroups(core, app, SpriteGroupsB(core, app)); break;
+            case 9: DrawMenuLists(core, app); break;
+            default: DrawBookDialog(core, app); break;
         }
         GalleryPageCore.EndFrame(core);
     }
 
     private static string PageName(int page) => page switch
     {
-        0 => "characters", 1 => "items", 2 => "skills", 3 => "character sheets", 4 => "item lists by type", 5 => "option rows", _ => "save summaries",
+        0 => "characters", 1 => "items", 2 => "skills", 3 => "character sheets", 4 => "item lists by type", 5 => "option rows", 6 => "save summaries",
+        7 => "menu sprites: digits, signs, icons, tabs", 8 => "menu sprites: skills, faces, figures, book, shops", 9 => "quests, missions, trophies",
+        _ => "monster book dialog",
     };
 
     private static void Text(gameSystem core, gameSystem.GameLib app, string? s, int x, int y, int size, int rgb) =>

@@ -14,36 +14,36 @@ public partial class gameSystem
     private const int MenuDigitSlot = 61, MenuSheetSlot = 31, CharSheetSlot = 1, ChrIconSlot = 19, FaceSheetSlot = 34,
         PremiumSheetSlot = 62, ArenaSheetSlot = 63;
 
-    private static readonly int[] _menu_num = [1155, 1156, 1157, 1158, 1159, 1160, 1161, 1162, 1163, 1164, -1, 1166, 1167, 1165, 1194, 1194, 1191, 1192, 1331, 1332, 1338, 1165];
-    private static readonly int[] _menu_num_red = [1142, 1143, 1144, 1145, 1146, 1147, 1148, 1149, 1150, 1151, -1, 1153, 1154];
-    private static readonly int[] _menu_num_blue = [1129, 1130, 1131, 1132, 1133, 1134, 1135, 1136, 1137, 1138, -1, 1140, 1141];
-    private static readonly int[] _menu_sign = [1154, 1140];
-    private static readonly int[] _title_icon = [148, 111, 126, 111, 113, 105, 428, 127, 118, 136, 121, 122, 123, 124, 125, 128, 114, 115];
-    private static readonly int[] _chr_icon = [486, 487, 488, 489, 486];
-    private static readonly int[] _menu_status_mj = [1331, 1332, 1333, 1334, 1335, 1336, 1337, 1338, 1339, 1340, 1341, 1342];
-    private static readonly int[] _sub_menu_icon = [111, 159, 13];
-    private static readonly int[] _item_icon =
+    internal static readonly int[] _menu_num = [1155, 1156, 1157, 1158, 1159, 1160, 1161, 1162, 1163, 1164, -1, 1166, 1167, 1165, 1194, 1194, 1191, 1192, 1331, 1332, 1338, 1165];
+    internal static readonly int[] _menu_num_red = [1142, 1143, 1144, 1145, 1146, 1147, 1148, 1149, 1150, 1151, -1, 1153, 1154];
+    internal static readonly int[] _menu_num_blue = [1129, 1130, 1131, 1132, 1133, 1134, 1135, 1136, 1137, 1138, -1, 1140, 1141];
+    internal static readonly int[] _menu_sign = [1154, 1140];
+    internal static readonly int[] _title_icon = [148, 111, 126, 111, 113, 105, 428, 127, 118, 136, 121, 122, 123, 124, 125, 128, 114, 115];
+    internal static readonly int[] _chr_icon = [486, 487, 488, 489, 486];
+    internal static readonly int[] _menu_status_mj = [1331, 1332, 1333, 1334, 1335, 1336, 1337, 1338, 1339, 1340, 1341, 1342];
+    internal static readonly int[] _sub_menu_icon = [111, 159, 13];
+    internal static readonly int[] _item_icon =
         [148, 555, 555, 105, 1518, 1519, 1520, 1521, 1522, 1523, 408, 142, 141, 143, 107, 108, 109, 110, 110, 105, 503, 1524, 1525, 1526, 1527, 1528, 1529, 1529, 146];
-    private static readonly int[] _menu_item_tab = [105, 107, 408, 141, 143, 920, 921, 922, 923];
-    private static readonly int[] _menu_item_use_tab = [105, 106];
-    private static readonly int[] _skill_area_icon = [293, 296];
-    private static readonly int[] _skill_cockpit_icon = [130, 131, 132, 133, 149, 150];
-    private static readonly int[] _status_skill_icon = [130, 131, 132, 133, 149, 150];
-    private static readonly int[] _skill_chr_icon = [1494, 1495, 1496, 1497, 1498, 1499, 1500, 1501, 1502, 1503, 1504, 1505];
-    private static readonly int[] _skill_tree_list_icon = [107, 108, 161, 110];
-    private static readonly int[] _quest_icon_tbl = [117, 118, 653];
-    private static readonly int[] _chr_face = [1532, 1533, 1534, 1535, 1536, 1537, 1538, 1539, 1540, 1541, 1542, 1543];
-    private static readonly int[] _custom_tab = [107, 108, 109, 110, 110];
-    private static readonly int[] _panel_mission = [428, 429, 430, 431];
-    private static readonly int[] _zukan_tbox_icon = [576, 577, 578];
-    private static readonly int[] _zukan_zoku_icon = [169, 130, 131, 132, 133, 149, 150, 125];
-    private static readonly int[] _arena_cup = [1453, 1454, 1455, 1456];
-    private static readonly int[] _kakin_top_icon2 = [1393, 1394, 1398, 1397, 1396, 1399, 1411, 1412, 1414, 1413, 1415, 1399];
-    private static readonly int[] _stance_icon = [501, 502, 503];
-    private static readonly int[] _tab = [105, 107, 408, 141, 143];
-    private static readonly int[] _ring_custom_tab_icon = [141, 141];
-    private static readonly int[] MenuTopCharStatus = [1331, 1332, 1338, 1333];
-    private static readonly int[] CharWordFaces = [469, 470, 471, 472];
+    internal static readonly int[] _menu_item_tab = [105, 107, 408, 141, 143, 920, 921, 922, 923];
+    internal static readonly int[] _menu_item_use_tab = [105, 106];
+    internal static readonly int[] _skill_area_icon = [293, 296];
+    internal static readonly int[] _skill_cockpit_icon = [130, 131, 132, 133, 149, 150];
+    internal static readonly int[] _status_skill_icon = [130, 131, 132, 133, 149, 150];
+    internal static readonly int[] _skill_chr_icon = [1494, 1495, 1496, 1497, 1498, 1499, 1500, 1501, 1502, 1503, 1504, 1505];
+    internal static readonly int[] _skill_tree_list_icon = [107, 108, 161, 110];
+    internal static readonly int[] _quest_icon_tbl = [117, 118, 653];
+    internal static readonly int[] _chr_face = [1532, 1533, 1534, 1535, 1536, 1537, 1538, 1539, 1540, 1541, 1542, 1543];
+    internal static readonly int[] _custom_tab = [107, 108, 109, 110, 110];
+    internal static readonly int[] _panel_mission = [428, 429, 430, 431];
+    internal static readonly int[] _zukan_tbox_icon = [576, 577, 578];
+    internal static readonly int[] _zukan_zoku_icon = [169, 130, 131, 132, 133, 149, 150, 125];
+    internal static readonly int[] _arena_cup = [1453, 1454, 1455, 1456];
+    internal static readonly int[] _kakin_top_icon2 = [1393, 1394, 1398, 1397, 1396, 1399, 1411, 1412, 1414, 1413, 1415, 1399];
+    internal static readonly int[] _stance_icon = [501, 502, 503];
+    internal static readonly int[] _tab = [105, 107, 408, 141, 143];
+    internal static readonly int[] _ring_custom_tab_icon = [141, 141];
+    internal static readonly int[] MenuTopCharStatus = [1331, 1332, 1338, 1333];
+    internal static readonly int[] CharWordFaces = [469, 470, 471, 472];
 
     /// <summary>Where the blank glyph of the digit lists sits on the digit image.</summary>
     private const int BlankGlyphX = 980, BlankGlyphY = 960;
