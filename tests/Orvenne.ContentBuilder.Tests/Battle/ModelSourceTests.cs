@@ -63,16 +63,20 @@ public class ModelSourceTests
     public void Files_carry_the_inverse_of_the_battle_scale_and_a_party_member_stands_about_1_7_tall()
     {
         var looks = PartyModels.Looks(Repo.Content);
-        foreach (int m in (int[])[0, 5, 6, 11])
+        var heights = new float[looks.Count];
+        for (int m = 0; m < looks.Count; m++)
         {
             var data = PartyModels.Build(m, looks[m]);
             var top = data.Nodes[data.FindNode("model")].Scale;
             Assert.Equal((0.25f, 0.25f, 1f), (top.X, top.Y, top.Z));
             // Under the battle's (4, 4, 1) the top node's (1/4, 1/4, 1) cancels: the mesh's own height shows.
             float lift = data.Nodes[data.FindNode("facing")].Translation.Y;
-            float tall = data.Meshes[0].Positions.Max(p => p.Y) + lift;
-            Assert.InRange(tall, 1.5f, 1.85f);
+            heights[m] = data.Meshes[0].Positions.Max(p => p.Y) + lift;
+            Assert.InRange(heights[m], 1.1f, 1.85f);   // a child to a tall adult
         }
+        // The grown members of each game stand about 1.7 units tall.
+        Assert.InRange(heights[..6].Max(), 1.5f, 1.85f);
+        Assert.InRange(heights[6..].Max(), 1.5f, 1.85f);
         var rows = Monsters(File.ReadAllLines(MonsterSource));
         var usage = Usage.OfMonsterTable();
         foreach (int sizeClass in (int[])[0, 1, 2, 3, 4])

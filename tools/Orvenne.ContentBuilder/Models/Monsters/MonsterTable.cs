@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orvenne.ContentBuilder.Build;
+using Orvenne.ContentBuilder.Models.Kit;
 
 namespace Orvenne.ContentBuilder.Models.Monsters;
 
@@ -47,14 +48,8 @@ public static class MonsterTable
             if (c.Colours.Count == 0) throw new ContentException($"{source}:{c.Line}: model {c.Model} has no colour line");
             rows.Add(new MonsterModelRow(c.Model, c.Plan, c.Height, c.Parts, c.Values, c.Colours, c.Monsters, c.Line));
         }
-        for (int n = 0; n < lines.Count; n++)
+        foreach (var (w, lineNo, at) in TableLines.Of(lines, source))
         {
-            string line = lines[n];
-            int hash = line.IndexOf('#');
-            if (hash >= 0) line = line[..hash];
-            string[] w = line.Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
-            if (w.Length == 0) continue;
-            string at = $"{source}:{n + 1}";
             if (w[0] == "model")
             {
                 Close();
@@ -71,7 +66,7 @@ public static class MonsterTable
                 values.Remove("height");
                 values.Remove("parts");
                 values.Remove("monsters");
-                cur = (model, w[2], height, parts, values, [], monsters, n + 1);
+                cur = (model, w[2], height, parts, values, [], monsters, lineNo);
                 continue;
             }
             if (w[0] == "colour")
@@ -87,7 +82,7 @@ public static class MonsterTable
                     if (Slot(slot) < 0) throw new ContentException($"{at}: no palette slot \"{slot}\" (slots: {string.Join(", ", SlotNames)})");
                     if (!rampExists(ramp)) throw new ContentException($"{at}: no ramp \"{ramp}\" in content/art/palette.txt");
                 }
-                c.Colours.Add(new MonsterColour(num, ramps, n + 1));
+                c.Colours.Add(new MonsterColour(num, ramps, lineNo));
                 continue;
             }
             throw new ContentException($"{at}: expected \"model\" or \"colour\", not \"{w[0]}\"");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orvenne.ContentBuilder.Build;
+using Orvenne.ContentBuilder.Models.Kit;
 
 namespace Orvenne.ContentBuilder.Models.Stages;
 
@@ -23,14 +24,8 @@ public static class StageTable
     public static List<StageRow> Parse(IReadOnlyList<string> lines, string source, Func<string, bool> themeExists, Func<string, bool> rampExists)
     {
         var rows = new List<StageRow>();
-        for (int n = 0; n < lines.Count; n++)
+        foreach (var (w, lineNo, at) in TableLines.Of(lines, source))
         {
-            string line = lines[n];
-            int hash = line.IndexOf('#');
-            if (hash >= 0) line = line[..hash];
-            string[] w = line.Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
-            if (w.Length == 0) continue;
-            string at = $"{source}:{n + 1}";
             if (w[0] != "stage" || w.Length < 3) throw new ContentException($"{at}: expected \"stage NN THEME [slot=ramp ...]\"");
             if (!int.TryParse(w[1], NumberStyles.None, CultureInfo.InvariantCulture, out int num) || num > 99)
                 throw new ContentException($"{at}: \"{w[1]}\" is not a background number 0-99");
@@ -46,7 +41,7 @@ public static class StageTable
                 if (!rampExists(ramp)) throw new ContentException($"{at}: no ramp \"{ramp}\" in content/art/palette.txt");
                 ramps[slot] = ramp;
             }
-            rows.Add(new StageRow(num, w[2], ramps, n + 1));
+            rows.Add(new StageRow(num, w[2], ramps, lineNo));
         }
         return rows;
     }
