@@ -170,7 +170,7 @@ public partial class gameSystem
         // The second game's English names stop one short of the Japanese ones: its new-start place
         // reads as the first game's English new-start name.
         if (second && !japan && place == ORVEN2.save_map_str.Length - 1) return ORVEN1.e_save_map_str[^1];
-        return place >= 0 && place < tbl.Length ? get_pname_chg(tbl[place]) : "";
+        return get_pname_chg(WorldRead.Name(tbl, place, "saved place"));
     }
 
     private static (string[] Names, string[][] Lines) QuestTables(bool second) => (second, japan) switch

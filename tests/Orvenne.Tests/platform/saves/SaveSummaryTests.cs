@@ -64,7 +64,10 @@ public class SaveSummaryTests
             app.scr_hensu[421] = (short)place;
             f.Core.game_save(app, 1000, 0);
             f.Core.save_item_make(app);
+            Orvenne.GDATA.WorldRead.Installed();
+            using var log = Orvenne.Engine.EngineLog.Capture();
             Assert.Equal(newStart ? Orvenne.GDATA.ORVEN1.e_save_map_str[^1] : "", f.Core.GetSaveMapName(app, 0));
+            Assert.Equal(newStart ? 0 : 1, log.Lines.Count(l => l.Contains("no saved place")));
         }
         finally
         {
