@@ -1,0 +1,70 @@
+using System.Text;
+using Orvenne.Engine.Storage;
+using Orvenne.MapTool.Sources;
+using Orvenne.QUESTDATA;
+
+namespace Orvenne.MapTool.Commands;
+
+/// <summary>
+/// Writes the first game's quest-text copies of text bank 3 (the Japanese filling's English tables,
+/// the English filling's Japanese tables) from the two hand-written quest fragments, or checks that
+/// the written copies still agree with them.
+/// </summary>
+public sealed class QuestCopiesCommand : IMapToolCommand
+{
+    public string Name => "quest-copies";
+    public string Usage => "[--source DIR] [--check]: write (or check) builtin/text/TEXT3_*.quest-copies.txt from TEXT3_ja.quests.txt and TEXT3_en.quests.txt";
+
+    private static readonly string[] Options = ["source", "check"];
+
+    public int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        MapToolArgs? a = MapToolArgs.Parse(args, Options, out string msg, "check");
+        if (a == null) return MapToolPaths.BadArguments(error, msg, Name, Usage);
+        string? source = MapToolPaths.SourceDirOrSay(a, error);
+        if (source == null) return 1;
+        string dir = Path.Combine(source, "builtin", "text");
+        var ja = Entries(Path.Combine(dir, "TEXT3_ja.quests.txt"), error);
+        var en = Entries(Path.Combine(dir, "TEXT3_en.quests.txt"), error);
+        if (ja == null || en == null) return 1;
+        bool check = a.Text("check") != null;
+        int stale = 0;
+        foreach (var (name, entries) in QuestTextCopies.Fragments(ja, en))
+        {
+            string file = Path.Combine(dir, name), text = QuestTextCopies.FragmentText(name, entries);
+            bool same = File.Exists(file) && File.ReadAllText(file, Encoding.UTF8) == text;
+            if (check)
+            {
+                if (!same)
+                {
+                    error.WriteLine($"{file}: differs from the quest fragments it is copied from (run quest-copies)");
+                    stale++;
+                }
+                continue;
+            }
+            if (!same && !AtomicFile.Write(file, new UTF8Encoding(false).GetBytes(text)))
+            {
+                error.WriteLine($"{file}: cannot be written");
+                return 1;
+            }
+            output.WriteLine($"{file}: {(same ? "unchanged" : "written")}");
+        }
+        return stale == 0 ? 0 : 1;
+    }
+
+    // The numbered entries of one fragment; a faulty line is reported and stops the command.
+    private static Dictionary<int, string>? Entries(string file, TextWriter error)
+    {
+        if (!File.Exists(file))
+        {
+            error.WriteLine($"{file}: not found");
+            return null;
+        }
+        var lines = new List<TextFillingLine>();
+        var errors = new List<TextFillingError>();
+        TextFillingFile.Parse(Path.GetFileName(file), File.ReadAllBytes(file), lines, errors);
+        foreach (TextFillingError e in errors) error.WriteLine($"{file}:{e.Line}: {e.Message}");
+        if (errors.Count > 0) return null;
+        return lines.Where(l => int.TryParse(l.Key, out _)).ToDictionary(l => int.Parse(l.Key), l => l.Text);
+    }
+}
