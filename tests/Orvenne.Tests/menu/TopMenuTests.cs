@@ -100,6 +100,25 @@ public sealed class TopMenuTests
         Assert.Equal(-1, (int)App.menuActTimeAdd);
         Assert.Equal(7, App.menuBackFadeTime);
     }
+
+    [Fact]
+    public void Entering_the_full_screen_mini_map_stores_nothing_and_leaving_it_stores_the_size()
+    {
+        using var save = new Orvenne.Tests.Platform.Saves.SaveFolder();
+        var (core, app) = (save.Core, save.App);
+        app.map_size_x = app.map_size_y = 40;
+        core.shared_data.all_img[gameSystem.MINI_MAP_IMG] = gameSystem.MINI_MAP_IMG;
+        app.sys_save[SysSave.MiniMapMode] = 1;
+        app.joy = app.joyTrg = 1L << gameSystem.MINI_MAP_KEY;
+        Assert.True(core.FieldMenuCtrl(app));
+        Assert.Equal(2, app.sys_save[SysSave.MiniMapMode]);
+        Assert.False(File.Exists(save.PathOf(0)));
+
+        app.joy = app.joyTrg = gameSystem.KEY_BACK;
+        Assert.True(core.FieldMenuCtrl(app));
+        Assert.Equal(1, app.sys_save[SysSave.MiniMapMode]);
+        Assert.Equal(1, File.ReadAllBytes(save.PathOf(0))[SysSave.MiniMapMode]);
+    }
 }
 
 [Collection(CoreStateCollection.Name)]
