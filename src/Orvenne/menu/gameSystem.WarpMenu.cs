@@ -271,11 +271,12 @@ public partial class gameSystem
 
     /// <summary>
     /// The icon of a point in the core's list: the list icon table for the first 36 points, past them
-    /// the map mark of the point's kind (the table holds the first game's points only).
+    /// (the table holds the first game's points only) and where the table has none (0), the map mark of
+    /// the point's kind.
     /// </summary>
     public int GetWarpButtonIcon(GameLib app, int m)
     {
-        if ((uint)m < (uint)map_button_icon_tbl.Length) return map_button_icon_tbl[m];
+        if ((uint)m < (uint)map_button_icon_tbl.Length && map_button_icon_tbl[m] != 0) return map_button_icon_tbl[m];
         int type = (uint)m < (uint)world_point_table.Length ? world_point_table[m].Type : 0;
         return map_ptn_tbl[type == 0 ? 0 : 1];
     }

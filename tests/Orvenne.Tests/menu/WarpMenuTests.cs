@@ -40,6 +40,9 @@ public sealed class WarpMenuTests
         Assert.True(row > 0);
         Assert.Equal(40, _core.listData[row].itemID);
         Assert.Equal(_core.map_ptn_tbl[_core.world_point_table[40].Type == 0 ? 0 : 1], _core.GetWarpButtonIcon(App, 40));
+        // Where the icon table holds none (point 13, listed in the second game) the kind's mark stands in.
+        Assert.Equal(0, _core.map_button_icon_tbl[13]);
+        Assert.Equal(_core.map_ptn_tbl[_core.world_point_table[13].Type == 0 ? 0 : 1], _core.GetWarpButtonIcon(App, 13));
     }
 
     [Fact]

@@ -151,32 +151,7 @@ public partial class gameSystem
             return;
         }
         if (!isTexLoadSuccess[tno]) return;
-        if (clip_enable_flg && roll == 0)
-        {
-            float r = clip_x + clip_w, b = clip_y + clip_h;
-            if (x < clip_x)
-            {
-                float g = (clip_x - x) / sx;
-                w -= g;
-                if (hanten == 0 || hanten == 2) u += g;
-                x = clip_x;
-            }
-            if (y < clip_y)
-            {
-                float l = (clip_y - y) / sy;
-                v += l;
-                h -= l;
-                y = clip_y;
-            }
-            if (x + w * sx > r)
-            {
-                float nw = (r - x) / sx;
-                if (hanten != 0 && hanten != 2) u += w - nw;
-                w = nw;
-            }
-            if (y + h * sy > b) h = (b - y) / sy;
-            if (w <= 0 || h <= 0) return;
-        }
+        if (clip_enable_flg && roll == 0 && !clip_image(ref x, ref y, ref u, ref v, ref w, ref h, sx, sy, hanten)) return;
         int i = req_reserve();
         float W = w * sx, H = h * sy;
         ref ReqQuad q = ref req_quad[i];
@@ -184,6 +159,39 @@ public partial class gameSystem
         if (roll != 0) roll_vert(ref q, 360 - roll, x + rcx * sx, y + rcy * sy);
         set_uv(ref q, tno, u, v, w, h, hanten);
         quad_commit(i, tno, flg | 1, col0, col1, col2, col3);
+    }
+
+    // Cuts a picture request to the clip rectangle, moving its source rectangle along; a negative scale
+    // draws the picture mirrored back from (x, y), so its near edge is cut from the other side. False
+    // when nothing is left.
+    private bool clip_image(ref float x, ref float y, ref float u, ref float v, ref float w, ref float h, float sx, float sy, int hanten)
+    {
+        float r = clip_x + clip_w, b = clip_y + clip_h;
+        bool plainX = hanten == 0 || hanten == 2;
+        // The cut of the source's start (the edge drawn at x) and of its end.
+        float startCut = sx >= 0 ? (clip_x - x) / sx : (x - r) / -sx;
+        if (startCut > 0)
+        {
+            w -= startCut;
+            if (plainX) u += startCut;
+            x = sx >= 0 ? clip_x : r;
+        }
+        float endRoom = sx >= 0 ? (r - x) / sx : (x - clip_x) / -sx;
+        if (w > endRoom)
+        {
+            if (!plainX) u += w - endRoom;
+            w = endRoom;
+        }
+        float topCut = sy >= 0 ? (clip_y - y) / sy : (y - b) / -sy;
+        if (topCut > 0)
+        {
+            v += topCut;
+            h -= topCut;
+            y = sy >= 0 ? clip_y : b;
+        }
+        float bottomRoom = sy >= 0 ? (b - y) / sy : (y - clip_y) / -sy;
+        if (h > bottomRoom) h = bottomRoom;
+        return w > 0 && h > 0;
     }
 
     public void fillRect(float x, float y, float w, float h, int flg, in Vector4 col0, in Vector4 col1, in Vector4 col2, in Vector4 col3)

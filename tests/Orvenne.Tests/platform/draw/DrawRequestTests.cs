@@ -76,6 +76,32 @@ public class DrawRequestTests
     }
 
     [Fact]
+    public void A_picture_drawn_upward_or_leftward_by_a_negative_scale_is_clipped_like_any_other()
+    {
+        var f = new DrawFixture();
+        f.Core.tex_slot_set(7, f.Graphics.CreateTexture("t", new(100, 50, new byte[100 * 50 * 4])));
+        f.Core.setClip(0, 0, 100, 100);
+        // Scale -1 draws the 10 rows from y upward: from 130 they lie wholly below the clip.
+        f.Core.drawImage(7, 10, 130, 10, 0, 20, 10, 1, -1, 0, 0, 0, W, W, W, W, 0, 0);
+        f.Core.drawImage(7, -20, 10, 10, 0, 20, 10, -1, 1, 0, 0, 0, W, W, W, W, 0, 0);   // wholly left of it
+        Assert.Equal(0, f.Core.req_cnt);
+        // From 104 upward: the 4 rows nearest y fall below the clip and are cut from the source's top.
+        f.Core.drawImage(7, 10, 104, 10, 0, 20, 10, 1, -1, 0, 0, 0, W, W, W, W, 0, 0);
+        var v = f.Core.req_vert[0]!;
+        Assert.Equal((100f, 94f), (v[0].Y, v[3].Y));
+        // The same as drawing source rows 4 to 10 upward from 100 unclipped.
+        f.Core.drawImage(7, 10, 100, 10, 4, 20, 6, 1, -1, 0, 0, 0, W, W, W, W, 0, 0);
+        for (int k = 0; k < 4; k++) Assert.Equal(f.Core.req_uv[1]![k], f.Core.req_uv[0]![k]);
+        f.Core.req_init();
+        // Leftward from 5: the 15 columns left of 0 are cut from the source's end.
+        f.Core.drawImage(7, 5, 0, 10, 0, 20, 10, -1, 1, 0, 0, 0, W, W, W, W, 0, 0);
+        v = f.Core.req_vert[0]!;
+        Assert.Equal((5f, 0f), (v[0].X - f.Core.draw_ofx, v[1].X - f.Core.draw_ofx));
+        f.Core.drawImage(7, 5, 50, 10, 0, 5, 10, -1, 1, 0, 0, 0, W, W, W, W, 0, 0);
+        for (int k = 0; k < 4; k++) Assert.Equal(f.Core.req_uv[1]![k], f.Core.req_uv[0]![k]);
+    }
+
+    [Fact]
     public void Flush_advances_the_layer_only_with_requests_or_force_and_add_layer_stops_at_11()
     {
         var f = new DrawFixture();
