@@ -60,6 +60,9 @@ public static class FieldButtonArt
     /// <summary>The patterns this art occupies.</summary>
     public static IEnumerable<int> Patterns => Icons.Select(i => i.Ptn).Append(Unusable);
 
+    /// <summary>The panel challenge's trophy figure (the menu icons recolour it for the higher ranks).</summary>
+    internal static string[] TrophyRows => Icons.First(i => i.Ptn == PanelChallenge).Rows;
+
     public static void Paint(PixelCanvas s, short[] p)
     {
         foreach (var (ptn, x, y, rows) in Icons)

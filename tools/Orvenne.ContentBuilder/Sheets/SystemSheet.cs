@@ -5,8 +5,8 @@ namespace Orvenne.ContentBuilder.Sheets;
 
 /// <summary>
 /// The system sheet "set_011": window frames in their styles, backgrounds, the message-window bars,
-/// the one-row bar, the clock icon, the message window's pieces and the field menu's button icons, each in
-/// the cell its pattern names.
+/// the one-row bar, the clock icon, the message window's pieces, the field menu's button icons and the
+/// screens' element, quest and trophy icons, each in the cell its pattern names.
 /// </summary>
 public static class SystemSheet
 {
@@ -50,6 +50,7 @@ public static class SystemSheet
         ItemIconArt.Paint(s, p);
         FieldButtonArt.Paint(s, p);
         MenuMarkArt.Paint(s, p);
+        MenuIconArt.Paint(s, p);
         return s;
     }
 
