@@ -234,7 +234,8 @@ public static class GroundPainter
                     if (MathF.Abs(MathF.Abs(x) - 1.35f) < 0.08f) return T(TR, 5);
                     return T(P, MathF.Abs(x) < 1.1f ? (((int)(z * 2) & 3) == 0 ? 3 : 4) : 3);
                 }
-                if (floor == "tiles" && MathF.Abs(MathF.Abs(z - 5.5f) - 7.5f) < 0.8f)
+                // Two water channels, behind the enemies and in front of the nearest places (no fighter stands in one).
+                if (floor == "tiles" && MathF.Abs(MathF.Abs(z - 6f) - 9.5f) < 0.8f)
                 {
                     float w = Noise(x * 2, z * 3, 0.8f, seed + 9);
                     return T(WT, w > 0.7f ? 6 : w > 0.45f ? 5 : 4);
