@@ -6,14 +6,14 @@ using Orvenne.QUESTDATA;
 namespace Orvenne.MapTool.Commands;
 
 /// <summary>
-/// Writes the first game's quest-text copies of text bank 3 (the Japanese filling's English tables,
-/// the English filling's Japanese tables) from the two hand-written quest fragments, or checks that
-/// the written copies still agree with them.
+/// Writes the quest-text copies of text banks 3 and 4 (each filling's tables of the other language,
+/// and the second game's guide lines) from the hand-written quest fragments, or checks that the written
+/// copies still agree with them.
 /// </summary>
 public sealed class QuestCopiesCommand : IMapToolCommand
 {
     public string Name => "quest-copies";
-    public string Usage => "[--source DIR] [--check]: write (or check) builtin/text/TEXT3_*.quest-copies.txt from TEXT3_ja.quests.txt and TEXT3_en.quests.txt";
+    public string Usage => "[--source DIR] [--check]: write (or check) builtin/text/TEXT3_*.quest-copies.txt and TEXT4_*.quest-copies.txt from the hand-written TEXT3_* and TEXT4_*.quests.txt";
 
     private static readonly string[] Options = ["source", "check"];
 
@@ -26,10 +26,12 @@ public sealed class QuestCopiesCommand : IMapToolCommand
         string dir = Path.Combine(source, "builtin", "text");
         var ja = Entries(Path.Combine(dir, "TEXT3_ja.quests.txt"), error);
         var en = Entries(Path.Combine(dir, "TEXT3_en.quests.txt"), error);
-        if (ja == null || en == null) return 1;
+        var ja4 = Entries(Path.Combine(dir, "TEXT4_ja.quests.txt"), error);
+        var en4 = Entries(Path.Combine(dir, "TEXT4_en.quests.txt"), error);
+        if (ja == null || en == null || ja4 == null || en4 == null) return 1;
         bool check = a.Text("check") != null;
         int stale = 0;
-        foreach (var (name, entries) in QuestTextCopies.Fragments(ja, en))
+        foreach (var (name, entries) in QuestTextCopies.Fragments(ja, en).Concat(QuestTextCopies.SecondFragments(ja4, en4, ja)))
         {
             string file = Path.Combine(dir, name), text = QuestTextCopies.FragmentText(name, entries);
             bool same = File.Exists(file) && File.ReadAllText(file, Encoding.UTF8) == text;

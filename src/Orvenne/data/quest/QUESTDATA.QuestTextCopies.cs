@@ -9,7 +9,7 @@ namespace Orvenne.QUESTDATA;
 /// differed by (comma, dot and ellipsis widths, labels, trailing blanks), and the map tool writes them
 /// into the copy fragments; the content test compares the fragments with this.
 /// </summary>
-public static class QuestTextCopies
+public static partial class QuestTextCopies
 {
     public const int Names = 1507, EnglishNames = 1673, Rows = 1772, EnglishRows = 2992, Hints = 4163;
     public const int QuestRows = 86, NameCount = 166, EnglishNameCount = 99, HintCount = 80;
@@ -208,10 +208,11 @@ public static class QuestTextCopies
     public static string FragmentText(string file, SortedDictionary<int, string> entries)
     {
         var b = new StringBuilder();
-        b.Append(file.StartsWith("TEXT3_ja", StringComparison.Ordinal)
-            ? "# Text bank 3, Japanese filling: the first game's English quest names and rows, copied from the English filling's and the Japanese rows.\n"
-            : "# Text bank 3, English filling: the first game's Japanese quest names, rows and hint lines, copied from the Japanese filling's.\n");
-        b.Append("# Written by `Orvenne.MapTool quest-copies` from TEXT3_ja.quests.txt and TEXT3_en.quests.txt; do not edit by hand.\n");
+        string bank = file[4..5], game = bank == "3" ? "first" : "second";
+        b.Append(file[6..8] == "ja"
+            ? $"# Text bank {bank}, Japanese filling: the {game} game's English quest texts in this filling's forms{(bank == "4" ? ", and the guide lines" : "")}.\n"
+            : $"# Text bank {bank}, English filling: the {game} game's Japanese quest texts in this filling's forms{(bank == "4" ? ", and the guide lines" : "")}.\n");
+        b.Append($"# Written by `Orvenne.MapTool quest-copies` from TEXT{bank}_ja.quests.txt and TEXT{bank}_en.quests.txt; do not edit by hand.\n");
         foreach (var (k, t) in entries) b.Append(k).Append('\t').Append(t.Replace("\\", "\\\\")).Append('\n');
         return b.ToString();
     }

@@ -1,0 +1,92 @@
+namespace Orvenne.QUESTDATA;
+
+// The second game's quest-text copies of text bank 4, and its guide lines, which are the first game's
+// hint lines of the same filling (both games share one pool of party remarks).
+public static partial class QuestTextCopies
+{
+    public const int SecondNames = 1833, SecondEnglishNames = 1990, SecondNameRows = 157, SecondEnglishNameCount = 99, SecondGuides = 5713;
+
+    /// <summary>The second game's story quests (0-64; 44 stands in no list) and its three unused numbers.</summary>
+    public static bool IsSecondStoryOrUnused(int q) => q is (>= 0 and <= 64) or (>= 66 and <= 68);
+
+    /// <summary>The English filling's half-width Japanese names: five in half-width katakana, one with a half-width comma.</summary>
+    private static readonly int[] SecondHalfWidthKana = [3, 31, 51, 77, 88];
+    private const int SecondHalfWidthComma = 98, SecondAsciiDigit = 55, SecondDotLeader = 80, SecondOtherKanji = 1;
+
+    /// <summary>
+    /// Names each filling words in its own way: the English filling's Japanese name of quest 43 (a
+    /// repeat of the castle quest, marked as one), the Japanese filling's English names of 43, 85, 95, 97.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<int, string> SecondOwnWording = new Dictionary<int, string>
+    {
+        [SecondNames + 43] = "シュバルツシルト城②",
+        [SecondEnglishNames + 43] = "Back to the Castle 2 (S)",
+        [SecondEnglishNames + 85] = "Nowhere to Grow",
+        [SecondEnglishNames + 95] = "The Girl's Whereabouts",
+        [SecondEnglishNames + 97] = "Brother、 Where Art Thou?",
+    };
+
+    private const string CircledDigits = "②③④⑤⑥⑦";
+
+    /// <summary>The English filling's copy of the second game's Japanese names.</summary>
+    public static SortedDictionary<int, string> SecondEnglishFillingJapanese(IReadOnlyDictionary<int, string> ja)
+    {
+        var e = new SortedDictionary<int, string>();
+        for (int q = 0; q < SecondNameRows; q++)
+        {
+            int k = SecondNames + q;
+            string t = Get(ja, k);
+            if (SecondHalfWidthKana.Contains(q)) t = HalfWidthKatakana(t);
+            else if (q == SecondHalfWidthComma) t = HalfWidthMarks(t);
+            else if (q == SecondAsciiDigit) t = t.Replace('２', '2');
+            else if (q == SecondDotLeader) t = t.Replace('…', '‥');
+            else if (q == SecondOtherKanji) t = t.Replace('街', '町');
+            e[k] = SecondOwnWording.TryGetValue(k, out string? own) ? own : t;
+        }
+        return e;
+    }
+
+    /// <summary>
+    /// The Japanese filling's copy of the English names: the story quests and unused numbers end in
+    /// " (S)" (quest 4, the longest, in "(S)"), a repeat counts as a blank and the Japanese name's
+    /// circled digit, the rest as the English filling writes them.
+    /// </summary>
+    public static SortedDictionary<int, string> SecondJapaneseFillingEnglish(IReadOnlyDictionary<int, string> ja, IReadOnlyDictionary<int, string> en)
+    {
+        var j = new SortedDictionary<int, string>();
+        for (int q = 0; q < SecondEnglishNameCount; q++)
+        {
+            int k = SecondEnglishNames + q;
+            string name = Get(en, k), own = Get(ja, SecondNames + q);
+            int dash = name.LastIndexOf(" - ", StringComparison.Ordinal);
+            if (dash >= 0 && int.TryParse(name[(dash + 3)..], out _)) name = name[..dash];
+            int mark = own.Length > 0 ? CircledDigits.IndexOf(own[^1]) : -1;
+            if (mark >= 0) name += " " + (mark + 2);
+            if (IsSecondStoryOrUnused(q)) name += q == 4 ? "(S)" : " (S)";
+            j[k] = SecondOwnWording.TryGetValue(k, out string? wording) ? wording : name;
+        }
+        return j;
+    }
+
+    /// <summary>The second game's guide lines: the first game's hint lines of the same filling, line for line.</summary>
+    public static SortedDictionary<int, string> SecondGuideLines(IReadOnlyDictionary<int, string> firstGameHints)
+    {
+        var g = new SortedDictionary<int, string>();
+        for (int k = 0; k < HintCount; k++) g[SecondGuides + k] = Get(firstGameHints, Hints + k);
+        return g;
+    }
+
+    /// <summary>
+    /// Bank 4's copy fragments: each filling's copy of the other language's names, and the guide
+    /// lines, made from the written names of bank 4 and the hint lines of bank 3's same filling.
+    /// </summary>
+    public static (string File, SortedDictionary<int, string> Entries)[] SecondFragments(
+        IReadOnlyDictionary<int, string> ja, IReadOnlyDictionary<int, string> en, IReadOnlyDictionary<int, string> firstJa)
+    {
+        var jaCopy = SecondJapaneseFillingEnglish(ja, en);
+        foreach (var (k, t) in SecondGuideLines(firstJa)) jaCopy[k] = t;
+        var enCopy = SecondEnglishFillingJapanese(ja);
+        foreach (var (k, t) in SecondGuideLines(EnglishFillingJapanese(firstJa))) enCopy[k] = t;
+        return [("TEXT4_ja.quest-copies.txt", jaCopy), ("TEXT4_en.quest-copies.txt", enCopy)];
+    }
+}

@@ -1,0 +1,116 @@
+using Orvenne.QUESTDATA;
+using Orvenne.Tests.Text;
+using static Orvenne.QUESTDATA.QuestTextCopies;
+
+namespace Orvenne.Tests.Data.Quest;
+
+/// <summary>
+/// The second game's quest names in both fillings of text bank 4 (the copies made from the written
+/// names, the marks of repeated quests, the entries both tables share) and its guide lines, which are
+/// the first game's hint lines.
+/// </summary>
+public sealed class SecondGameQuestTextTests
+{
+    private static readonly Lazy<Dictionary<(string, string), Dictionary<int, string>>> Banks = new(() => new()
+    {
+        [("3", "ja")] = Filling("3", "ja"), [("3", "en")] = Filling("3", "en"),
+        [("4", "ja")] = Filling("4", "ja"), [("4", "en")] = Filling("4", "en"),
+    });
+
+    private static Dictionary<int, string> Bank(string bank, string lang) => Banks.Value[(bank, lang)];
+    private static Dictionary<int, string> Ja => Bank("4", "ja");
+    private static Dictionary<int, string> En => Bank("4", "en");
+
+    private static Dictionary<int, string> Filling(string bank, string lang)
+    {
+        var errors = new List<TextFillingError>();
+        var lines = TextBankFilling.Read(TextBankFixture.Content, bank, lang, errors);
+        Assert.Empty(errors);
+        return lines.Where(l => int.TryParse(l.Key, out _)).ToDictionary(l => int.Parse(l.Key), l => l.Text);
+    }
+
+    [Fact]
+    public void The_copies_are_made_from_the_written_names_and_the_first_games_hint_lines()
+    {
+        foreach (var (file, entries) in SecondFragments(Ja, En, Bank("3", "ja")))
+        {
+            var bank = file.StartsWith("TEXT4_ja", StringComparison.Ordinal) ? Ja : En;
+            var wrong = entries.Where(e => bank[e.Key] != e.Value).Select(e => $"{file} {e.Key}: \"{bank[e.Key]}\", made \"{e.Value}\"").Take(5).ToList();
+            Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+            byte[]? shipped = TextBankFixture.Content.LoadBuiltin("text/" + Path.GetFileNameWithoutExtension(file));
+            Assert.Equal(FragmentText(file, entries), System.Text.Encoding.UTF8.GetString(shipped!));
+        }
+    }
+
+    /// <summary>Guide line k of either filling is the first game's hint line k of the same filling.</summary>
+    [Theory]
+    [InlineData("ja")]
+    [InlineData("en")]
+    public void The_guide_lines_are_the_first_games_hint_lines(string lang)
+    {
+        var first = Bank("3", lang);
+        var second = Bank("4", lang);
+        Assert.All(Enumerable.Range(0, HintCount), k => Assert.Equal(first[Hints + k], second[SecondGuides + k]));
+        Assert.Equal(Q_ORVEN1.siorData.Select(r => r.face), Q_ORVEN2.siorData.Select(r => r.face));
+    }
+
+    [Fact]
+    public void The_fillings_differ_in_ten_japanese_names_and_the_english_names_marks()
+    {
+        int[] japanese = [.. Enumerable.Range(SecondNames, SecondNameRows).Where(k => Ja[k] != En[k])];
+        Assert.Equal([1834, 1836, 1864, 1876, 1884, 1888, 1910, 1913, 1921, 1931], japanese);
+        Assert.Equal(71, Enumerable.Range(SecondEnglishNames, SecondEnglishNameCount).Count(k => Ja[k] != En[k]));
+        Assert.All(Enumerable.Range(2089, 7), k => Assert.Equal(("", ""), (Ja[k], En[k])));
+    }
+
+    [Theory]
+    [InlineData("ja", 1833 + 9, "エナジギルドへ②")]
+    [InlineData("ja", 1833 + 17, "カシニューの街へ②")]        // row 11 ends in "！", its repeat drops it before the mark
+    [InlineData("ja", 1833 + 62, "エナジギルドへ戻れ⑦")]
+    [InlineData("ja", 1833 + 43, "再びシュバルツシルト城へ！")]
+    [InlineData("en", 1833 + 43, "シュバルツシルト城②")]
+    [InlineData("en", 1833 + 51, "ﾗｲﾄﾆﾝｸﾞｷﾞﾙﾄﾞへ！")]
+    [InlineData("*", 1833 + 66, "未設定")]
+    [InlineData("*", 1833 + 68, "未設定")]
+    [InlineData("*", 1989, "")]
+    [InlineData("en", 1990, "Solo Mission")]
+    [InlineData("ja", 1990, "Solo Mission (S)")]
+    [InlineData("ja", 1994, "Traveling by Ship from Celoop(S)")]
+    [InlineData("en", 1999, "The Energi Guild")]
+    [InlineData("ja", 1999, "The Energi Guild 2 (S)")]
+    [InlineData("en", 2000, "From Celoop by Ship - 2")]
+    [InlineData("ja", 2000, "From Celoop by Ship 2 (S)")]
+    [InlineData("en", 2056, "Unused")]
+    [InlineData("ja", 2056, "Unused (S)")]
+    [InlineData("*", 2055, "Unleashing One's Potential")]
+    [InlineData("ja", 2087, "Brother、 Where Art Thou?")]
+    [InlineData("en", 2087, "Where Art Thou, Brother?")]
+    public void Quest_names(string lang, int entry, string text)
+    {
+        foreach (var bank in lang == "*" ? [Ja, En] : new[] { lang == "ja" ? Ja : En }) Assert.Equal(text, bank[entry]);
+    }
+
+    [Fact]
+    public void Names_keep_their_marks_lengths_and_characters()
+    {
+        int[] marked = [9, 10, 17, 22, 23, 24, 26, 27, 33, 37, 42, 47, 50, 53, 58, 59, 62];
+        for (int q = 0; q < 99; q++)
+        {
+            string ja = Ja[SecondNames + q], en = En[SecondEnglishNames + q];
+            Assert.True(ja.Length is >= 3 and <= 13 && ja.All(c => c > '~'), $"quest {q}: \"{ja}\"");
+            Assert.True("②③④⑤⑥⑦".Contains(ja[^1]) == marked.Contains(q), $"quest {q}'s mark: \"{ja}\"");
+            Assert.True(en.Length <= 29 && en.All(c => c is >= ' ' and <= '~') && en.Trim() == en, $"quest {q}: \"{en}\"");
+            Assert.True(en.EndsWith(" - " + (q == 43 ? 0 : "②③④⑤⑥⑦".IndexOf(ja[^1]) + 2)) == (marked.Contains(q) && q != 9), $"quest {q}'s repeat: \"{en}\"");
+        }
+        Assert.Equal(42, Enumerable.Range(0, 99).Count(q => Ja[SecondNames + q].EndsWith('！')));
+        Assert.Equal(En[SecondEnglishNames + 3], En[SecondEnglishNames + 9]);
+        Assert.All(Enumerable.Range(99, 58), q => Assert.Equal("", Ja[SecondNames + q]));
+    }
+
+    /// <summary>Rows 157-165 of the Japanese table are the very strings of rows 0-8 of the English one.</summary>
+    [Fact]
+    public void The_shared_rows_are_one_set_of_strings()
+    {
+        for (int i = 0; i < 9; i++) Assert.Same(Q_ORVEN2.e_quest_name_tbl[i], Q_ORVEN2.quest_name_tbl[157 + i]);
+    }
+}
