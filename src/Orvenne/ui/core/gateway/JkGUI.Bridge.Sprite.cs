@@ -49,15 +49,15 @@ public partial class Bridge
         public static UiSprite? GetMenuQuestInfoSprite() => One((c, a) => c.CreateQuestInfoSprite(a));
         public static UiSprite?[] GetMenuCockpitFaceSprite() => With((c, a) => c.CreateMenuCockpitCharaFace(a), new UiSprite?[6]);
         public static UiSprite? GetRingCustomTabSprite(int mode) => One((c, a) => c.CreateRingCustomTabSprite(a, mode));
-        public static UiSprite? GetMenuGatyaRaritySprite(int rarity) => null;
-        public static UiSprite? GetCharFace(int index, int type) => null;
-        public static UiSprite? GetEnemyFace(int index) => null;
-        public static UiSprite? GetEnemyFrame(int index) => null;
-        public static List<UiSprite?> GetListCondition() => [];
-        public static List<UiSprite?> GetListStatus() => [];
-        public static List<UiSprite?> GetListBtlNumber() => [];
-        public static List<UiSprite?> GetListResultFace() => [];
-        public static List<UiSprite?> GetListSysNumber() => [];
+        public static UiSprite? GetMenuGatyaRaritySprite(int rarity) => One((c, a) => c.CreateItemRaritySprite(a, rarity));
+        public static UiSprite? GetCharFace(int index, int type) => One((c, a) => c.CreateFaceSprite(a, index, type));
+        public static UiSprite? GetEnemyFace(int index) => One((c, a) => c.CreateEnemyFaceSprite(a, index));
+        public static UiSprite? GetEnemyFrame(int index) => One((c, a) => c.CreateEnemyFrameSprite(a, index));
+        public static List<UiSprite?> GetListCondition() => Many((c, a) => c.CreateConditionSprite(a));
+        public static List<UiSprite?> GetListStatus() => Many((c, a) => c.CreateStatusSprite(a));
+        public static List<UiSprite?> GetListBtlNumber() => Many((c, a) => c.CreateBtlNumberSprite(a));
+        public static List<UiSprite?> GetListResultFace() => Many((c, a) => c.CreateResultFaceSprite(a));
+        public static List<UiSprite?> GetListSysNumber() => Many((c, a) => c.CreateSysNumberSprite(a));
     }
 
     /// <summary>The core's pattern tables, for the framework's own pattern cutter.</summary>
