@@ -204,7 +204,7 @@ public partial class gameSystem
         app.getItemWepOfs[n] = app.getItemAmrOfs[n] = 0;
         app.getItemKillChrIdx[n] = (short)app.btl_act_que_tbl[0];
         app.getSlotMaxFlg[n] = false;
-        ParticleEffect? efe = null;
+        object? efe = null;
         if (IsBtlEffectDrawOk(app))
         {
             efe_pos_set(app, idx, 0);

@@ -110,4 +110,10 @@ public partial class gameSystem
 
     /// <summary>An effect at a slot (no effects are shown without the battle presentation).</summary>
     public void BtlEffectAt(GameLib app, int effectNo, int slot) { }
+
+    /// <summary>The depth line (sorting layer index) of battle character chr's model: 0 until the battle has models.</summary>
+    public int ObjectSortingLayerLineIdxGet(GameLib app, int chr) => 0;
+
+    /// <summary>The depth line of a point of the battlefield: 0 until the battle has models.</summary>
+    public int ObjectSortingLayerLineIdxGet(System.Numerics.Vector3 pos) => 0;
 }

@@ -9,8 +9,11 @@ public partial class gameSystem
 {
     public const int TEFE_SLOT_MAX = 20;
 
-    /// <summary>Creates one particle effect; mode names battle character mode - 1 as its requester (0 none).</summary>
-    public ParticleEffect? efe_particle_set_sub(int no, float x, float y, float z, float rot_y, float x_vec, float size, float wait,
+    /// <summary>
+    /// Creates one particle effect (a copy of its template, or the spark stand-in); mode names battle character
+    /// mode - 1 as its requester (0 none).
+    /// </summary>
+    public object? efe_particle_set_sub(int no, float x, float y, float z, float rot_y, float x_vec, float size, float wait,
         Vector3 tag, Vector3 tag2, string par_name, int mode, bool mo_flg, int sAreaY)
     {
         var app = gameLibWork;
@@ -65,11 +68,8 @@ public partial class gameSystem
             var e = efe_particle_set_sub(no, sd.efe_buff_data_x[i] / 100f, sd.efe_buff_data_y[i] / 100f, sd.efe_buff_data_z[i] / 100f,
                 plain ? 180f : 0f, plain ? 1f : -1f, efe_buff_data_size[i], -efe_buff_data_mk_wait[i] / 100f,
                 efe_buff_hatudou_pos[i], efe_buff_target_pos[i], "", m, efe_buff_data_mo_flg[i] != 0, 0);
-            if (e != null && no <= 2999)
-            {
-                req_efe_idx++;
-                e.Ended += _efeEnded ??= _ => req_efe_idx = Math.Max(0, req_efe_idx - 1);
-            }
+            // The request counted the effect; it ends when its particles do.
+            if (e is ParticleEffect spark && no <= 2999) spark.Ended += _efeEnded ??= _ => req_efe_idx = Math.Max(0, req_efe_idx - 1);
             if (act2) BtlEffectRequestInit(keepObj, keepIdx, keepMotion, keepPos, keepScale);
             efe_request_end_flg[i] = true;
             requestEfectCounter--;
@@ -132,7 +132,7 @@ public partial class gameSystem
     /// on the flat effect layer and, for slot 1..20, kept there to follow the character. Slot 0 makes a
     /// free effect; other slots are ignored. Returns the made effect.
     /// </summary>
-    public ParticleEffect? tefe_particle_req(GameLib app, int slot, int no, int chr, int x, int y)
+    public object? tefe_particle_req(GameLib app, int slot, int no, int chr, int x, int y)
     {
         if (no == 9999)
         {

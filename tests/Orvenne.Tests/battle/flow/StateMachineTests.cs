@@ -24,7 +24,7 @@ public class StateMachineTests
     {
         var rig = InEffectWait();
         var app = rig.App;
-        int e = rig.Core.efe_req(app, 5, 0, 0, 0, 1, 0, 1f);
+        int e = rig.Core.efe_req(5, 0, 0, 0, 1, 0, 0, 1f, default, default, false);
         app.battle_efe_idx = e;
         int frames = 0;
         while (app.btl_pha == 32 && frames < 2000)

@@ -19,7 +19,7 @@ public class ChasingParticleTests
     [Fact]
     public void A_slot_effect_starts_at_the_character_follows_it_and_is_released_by_9999()
     {
-        var e = g.tefe_particle_req(App, 3, 12, 5, 10, -20)!;
+        var e = (ParticleEffect)g.tefe_particle_req(App, 3, 12, 5, 10, -20)!;
         Assert.Equal("2D", e.Layer);
         Assert.Equal(new Vector3(300 + 10 + 8 - 60, 200 - 20, 1000), e.Position);
         Assert.Same(e, App.tefe_lock_tbl[2]);
@@ -58,11 +58,11 @@ public class ChasingParticleTests
     [Fact]
     public void Slot_0_makes_a_free_effect_and_a_slot_whose_effect_ended_is_left_alone()
     {
-        var free = g.tefe_particle_req(App, 0, 7, -1, 50, 60)!;
+        var free = (ParticleEffect)g.tefe_particle_req(App, 0, 7, -1, 50, 60)!;
         Assert.Equal(new Vector3(50 + 8 - 60, 60, 1000), free.Position);
         Assert.All(App.tefe_lock_tbl, o => Assert.Null(o));
 
-        var held = g.tefe_particle_req(App, 1, 7, 5, 0, 0)!;
+        var held = (ParticleEffect)g.tefe_particle_req(App, 1, 7, 5, 0, 0)!;
         held.Object.Destroy();
         App.MapParticleManager.Step();
         var before = held.Position;
@@ -75,7 +75,7 @@ public class ChasingParticleTests
     [Fact]
     public void A_flat_effect_draws_additive_sparks_then_ends_by_itself()
     {
-        var e = g.tefe_particle_req(App, 4, 3, 5, 0, 0)!;
+        var e = (ParticleEffect)g.tefe_particle_req(App, 4, 3, 5, 0, 0)!;
         Assert.Equal(60, e.Delay);                  // the request's one-second start delay
         int firstDrawn = -1;
         for (int f = 0; f < 70 && firstDrawn < 0; f++)
@@ -102,7 +102,7 @@ public class EffectBufferTests
     {
         App.btl_ply_max = 4;
         App.ply_speed = 2f;
-        int i = g.efe_req(App, 40, 150, 0, -250, 2, 5, 1.5f);
+        int i = g.efe_req(40, 150, 0, -250, 2, 5, 0, 1.5f, default, default, false);
         Assert.Equal(1, g.requestEfectCounter);
 
         g.draw_req_effect(0, 0);   // 5 -> 3
@@ -110,7 +110,8 @@ public class EffectBufferTests
         Assert.True(App.efe_req_wait_chk);
         g.draw_req_effect(0, 0);   // 1 -> 0
         Assert.Empty(App.MapParticleManager.Live);
-        Assert.True(g.gcam_occlusion_culling);
+        Assert.False(g.gcam_occlusion_culling);   // the request counts as a running effect from the start
+        Assert.Equal(1, g.req_efe_idx);
 
         g.draw_req_effect(0, 0);
         var e = Assert.Single(App.MapParticleManager.Live);
@@ -135,7 +136,7 @@ public class EffectBufferTests
     public void Mirroring_follows_the_requester_and_the_never_mirrored_list(int mode, int no, float mirror)
     {
         App.btl_ply_max = 4;
-        g.efe_req(App, no, 0, 0, 0, mode, 0, 1f);
+        g.efe_req(no, 0, 0, 0, mode, 0, 0, 1f, default, default, false);
         g.draw_req_effect(0, 0);
         Assert.Equal(mirror, Assert.Single(App.MapParticleManager.Live).MirrorX);
     }
@@ -143,7 +144,7 @@ public class EffectBufferTests
     [Fact]
     public void A_negative_wait_is_the_effects_start_delay_in_hundredths_of_a_second()
     {
-        g.efe_req(App, 40, 0, 0, 0, 0, -50, 1f);
+        g.efe_req(40, 0, 0, 0, 0, -50, 0, 1f, default, default, false);
         g.draw_req_effect(0, 0);
         Assert.Equal(0.5f, g.req_efe_delay);
         Assert.Equal(30, Assert.Single(App.MapParticleManager.Live).Delay);
@@ -152,8 +153,8 @@ public class EffectBufferTests
     [Fact]
     public void The_housekeeping_frees_the_buffer_only_after_the_made_effects_have_ended()
     {
-        g.efe_req(App, 40, 0, 0, 0, 0, 0, 1f);
-        g.efe_req(App, 41, 0, 0, 0, 0, 0, 1f);
+        g.efe_req(40, 0, 0, 0, 0, 0, 0, 1f, default, default, false);
+        g.efe_req(41, 0, 0, 0, 0, 0, 0, 1f, default, default, false);
         g.draw_req_effect(0, 0);
         Assert.Equal(2, g.req_efe_idx);
 
@@ -174,7 +175,8 @@ public class EffectBufferTests
     [Fact]
     public void A_held_sequence_keeps_its_entries_and_clears_the_battles_current_effect()
     {
-        g.efe_req(App, 40, 0, 0, 0, 0, 9, 1f);
+        g.efe_req(40, 0, 0, 0, 0, 9, 0, 1f, default, default, false);
+        g.req_efe_idx = 0;    // its effect has ended
         g.req_efe_idx2 = 1;
         App.battle_efe_idx = 3;
         g.efe_control();
@@ -193,7 +195,7 @@ public class EffectBufferTests
         App.btl_ply_max = 4;
         App.btl_chr_area[1] = 2;
         App.btl_chr_size[1] = 2;
-        var e = g.efe_particle_set_sub(9, 1, 2, 3, 180, 1, 2f, 0.25f, default, default, "", 2, false, 0)!;
+        var e = (ParticleEffect)g.efe_particle_set_sub(9, 1, 2, 3, 180, 1, 2f, 0.25f, default, default, "", 2, false, 0)!;
         Assert.True(e.OnTop);
         Assert.Equal(new Vector3(App.efe_pos[0], App.efe_pos[1], App.efe_pos[2]) / 100f, g.now_tag_pos);
         Assert.Equal((2f, 0.25f), (g.req_efe_size, g.req_efe_delay));

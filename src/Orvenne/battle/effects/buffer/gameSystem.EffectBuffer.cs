@@ -49,8 +49,7 @@ public partial class gameSystem
     /// <summary>Frees all 200 entries and zeroes the request count and the first-search index.</summary>
     public void efe_all_reset()
     {
-        Array.Clear(efe_request_end_flg);
-        Array.Fill(shared_data.efe_buff_data_efe_no, (short)-1);
+        for (int i = 0; i < EFE_BUFF_MAX; i++) efe_init(i);
         shared_data.effect_req_cnt = 0;
         shared_data.effect_data_num = 0;
         shared_data.efe_req_idx_start = 0;
@@ -63,49 +62,62 @@ public partial class gameSystem
         if (!_efeBuffReady) efe_all_reset();
     }
 
-    /// <summary>Frees one entry and lowers the request count; -1 and free entries are ignored.</summary>
-    public void efe_kill(int idx)
+    /// <summary>Frees one entry (its delay, points and acting-object copy stay as they were).</summary>
+    public void efe_init(int b)
     {
-        if ((uint)idx >= EFE_BUFF_MAX || shared_data.efe_buff_data_efe_no[idx] == -1) return;
-        shared_data.efe_buff_data_efe_no[idx] = -1;
-        efe_request_end_flg[idx] = false;
+        if ((uint)b >= EFE_BUFF_MAX) return;
+        var sd = shared_data;
+        sd.efe_buff_data_efe_no[b] = -1;
+        sd.efe_buff_data_x[b] = sd.efe_buff_data_y[b] = sd.efe_buff_data_z[b] = 0;
+        efe_buff_data_mode[b] = 0;
+        efe_buff_data_act_mode[b] = 0;
+        efe_buff_data_mo_flg[b] = 1;
+        efe_buff_data_size[b] = 1f;
+        efe_request_end_flg[b] = true;
+    }
+
+    /// <summary>Frees one entry and lowers the request count; -1 is ignored.</summary>
+    public void efe_kill(int b)
+    {
+        if ((uint)b >= EFE_BUFF_MAX) return;
+        efe_init(b);
         if (shared_data.effect_req_cnt > 0) shared_data.effect_req_cnt--;
     }
 
     /// <summary>
-    /// Queues an effect: number, position in hundredths of scene units, battle character + 1 (0 none),
-    /// start wait (positive frames, otherwise minus the delay in hundredths of a second) and size.
-    /// Returns the entry, or -1 when the buffer is full.
+    /// Stores a request in the first free entry from entry 0: effect number, position in hundredths of scene
+    /// units, battle character + 1 (0 none), start wait (positive frames, otherwise minus the effect's delay in
+    /// hundredths of a second), act mode (0: the acting object as it is now), size, origin and target points and
+    /// the motion flag. Numbers up to 2999 count as a running effect until their object ends. Returns the
+    /// entry, or -1 when all 200 are busy (nothing is counted then).
     /// </summary>
-    public int efe_req(GameLib app, int no, int x, int y, int z, int mode, int wait, float size, int act_mode = 0, bool mo_flg = false)
+    public int efe_req(int efe_no, int x, int y, int z, int mode, int wait, int actMode, float size, Vector3 tag, Vector3 tag2, bool mo_flg)
     {
         efe_buff_ready();
-        if (no < 0) return -1;
         var sd = shared_data;
-        for (int n = 0; n < EFE_BUFF_MAX; n++)
-        {
-            int i = (sd.efe_req_idx_start + n) % EFE_BUFF_MAX;
-            if (sd.efe_buff_data_efe_no[i] != -1) continue;
-            sd.efe_buff_data_efe_no[i] = (short)no;
-            (sd.efe_buff_data_x[i], sd.efe_buff_data_y[i], sd.efe_buff_data_z[i]) = ((short)x, (short)y, (short)z);
-            efe_buff_data_mode[i] = (sbyte)mode;
-            efe_buff_data_mk_wait[i] = (short)wait;
-            efe_buff_data_size[i] = size;
-            efe_buff_data_act_mode[i] = (sbyte)act_mode;
-            efe_buff_data_mo_flg[i] = (sbyte)(mo_flg ? 1 : 0);
-            efe_request_end_flg[i] = false;
-            efe_buff_hatudou_pos[i] = new Vector3(x, y, z) / 100f;
-            efe_buff_target_pos[i] = new Vector3(x, y, z) / 100f;
-            kp_now_act_ply_obj[i] = now_act_ply_obj;
-            kp_now_act_ply_obj_idx[i] = (byte)now_act_ply_obj_idx;
-            kp_now_ply_motion_name[i] = now_ply_motion_name;
-            kp_now_act_ply_pos[i] = now_act_ply_pos;
-            kp_now_act_ply_scale[i] = now_act_ply_scale;
-            if (sd.effect_req_cnt < sbyte.MaxValue) sd.effect_req_cnt++;
-            requestEfectCounter++;
-            return i;
-        }
-        return -1;
+        sd.efe_req_idx_start = 0;
+        int b = Array.IndexOf(sd.efe_buff_data_efe_no, (short)-1);
+        if (b < 0) return -1;
+        efe_init(b);
+        sd.efe_buff_data_efe_no[b] = (short)efe_no;
+        (sd.efe_buff_data_x[b], sd.efe_buff_data_y[b], sd.efe_buff_data_z[b]) = ((short)x, (short)y, (short)z);
+        efe_buff_data_mode[b] = (sbyte)mode;
+        efe_buff_data_mk_wait[b] = (short)wait;
+        efe_buff_hatudou_pos[b] = tag;
+        efe_buff_target_pos[b] = tag2;
+        efe_buff_data_size[b] = size;
+        efe_buff_data_act_mode[b] = (sbyte)actMode;
+        efe_buff_data_mo_flg[b] = (sbyte)(mo_flg ? 1 : 0);
+        efe_request_end_flg[b] = false;
+        if (sd.effect_req_cnt < sbyte.MaxValue) sd.effect_req_cnt++;
+        kp_now_act_ply_obj_idx[b] = (byte)now_act_ply_obj_idx;
+        kp_now_act_ply_obj[b] = now_act_ply_obj;
+        kp_now_ply_motion_name[b] = now_ply_motion_name;
+        kp_now_act_ply_pos[b] = now_act_ply_pos;
+        kp_now_act_ply_scale[b] = now_act_ply_scale;
+        if (efe_no <= 2999) req_efe_idx++;
+        requestEfectCounter++;
+        return b;
     }
 
     /// <summary>True when the effect is never mirrored.</summary>

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Orvenne.Engine.Scene;
+
+namespace Orvenne;
+
+// The actions' way into the effect buffer: plain effects (corrected to the requester's centre bone when
+// their work row allows it), single linked effects (4000 + n, negative: once per turn) and the effect
+// sequences of skills and items (5100 + n), and the once-per-turn list of 17 (number, wait) pairs.
+public partial class gameSystem
+{
+    public const int EFE_LINK_BASE = 4000, EFE_SEQUENCE_BASE = 5100, ONE_DRAW_PAIRS = 17;
+
+    /// <summary>
+    /// Requests effect <paramref name="efe_no"/> at (x, y, z) hundredths for battle character mode - 1 after
+    /// <paramref name="wait"/> frames; <paramref name="sLayer"/> is the cell the position corrections use and
+    /// bit 0 of <paramref name="emyUse"/> picks a sequence's enemy list. <paramref name="act_mode"/> is not used.
+    /// Returns the last entry stored, or -1.
+    /// </summary>
+    public int effect_request_sub(GameLib app, int efe_no, int x, int y, int z, int mode, int wait, float size, int act_mode,
+        Vector3 tag, Vector3 tag2, int sLayer, bool mo_flg, int emyUse)
+    {
+        shared_data.effect_data_num = 0;
+        if (efe_no >= EFE_SEQUENCE_BASE) return ani_link_req(app, efe_no, x, y, z, mode, wait, sLayer, size, tag, tag2, mo_flg, emyUse & 1);
+        if (Math.Abs(efe_no) >= EFE_LINK_BASE) return ani_link_req2(app, efe_no, x, y, z, mode, wait, sLayer, size, tag, tag2, mo_flg);
+        if (efe_pos_hosei_chk(app, mode - 1, efe_no))
+        {
+            x = app.efe_pos[0] + app.efe_ofs_pos[0];
+            y = app.efe_pos[1] + app.efe_ofs_pos[1];
+            z = app.efe_pos[2] + app.efe_ofs_pos[2];
+            Array.Clear(app.efe_ofs_pos);
+        }
+        shared_data.effect_data_num++;
+        return efe_req(efe_no, x, y, z, mode, wait, 0, size, tag, tag2, mo_flg);
+    }
+
+    /// <summary>Requests every link of sequence ani_no - 5100; returns the entry of the last one stored, or -1.</summary>
+    public int ani_link_req(GameLib app, int ani_no, int x, int y, int z, int mode, int wait, int area, float size,
+        Vector3 tag, Vector3 tag2, bool mo_flg, int emyUse)
+    {
+        var sd = shared_data;
+        short keepStart = sd.efe_req_idx_start;
+        var links = EffectWorkTable.GetSkillData(ani_no - EFE_SEQUENCE_BASE).Links(emyUse != 0);
+        int result = -1;
+        Span<int> p = stackalloc int[3];
+        foreach (var link in links)
+        {
+            int no = Math.Abs(link.efeID);
+            if (!one_draw_efe_chk(no, link.wait))
+            {
+                if (link.efeID < 0)
+                {
+                    if (!mo_flg) continue;
+                    one_draw_efe_no_set(no, link.wait);
+                    if ((uint)(mode - 1) < (uint)app.btl_req_wait_time.Length) app.btl_req_wait_time[mode - 1] = 0;
+                }
+                if (efe_pos_hosei_chk(app, mode - 1, no)) (x, y, z) = (app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]);
+                (p[0], p[1], p[2]) = (x, y, z);
+                pos_mov_efe_set(app, (int)EffectWorkTable.Effect(no).hoseiType - 1, area, p);
+                for (int a = 0; a < 3; a++) p[a] += app.efe_ofs_pos[a];
+                int delay = link.wait < 0 ? -link.wait : -(wait * 100 / 60) - link.wait;
+                result = efe_req(no, p[0], p[1], p[2], mode, delay, 0, size, tag, tag2, mo_flg);
+            }
+            sd.efe_req_idx_start = keepStart;
+            sd.effect_data_num++;
+        }
+        Array.Clear(app.efe_ofs_pos);
+        sd.efe_req_idx_start = 0;
+        return result;
+    }
+
+    /// <summary>Requests single linked effect |ani_no| - 4000 (negative: once per turn); returns its entry or -1.</summary>
+    public int ani_link_req2(GameLib app, int ani_no, int x, int y, int z, int mode, int wait, int area, float size,
+        Vector3 tag, Vector3 tag2, bool mo_flg)
+    {
+        int no = Math.Abs(ani_no) - EFE_LINK_BASE;
+        int result = -1;
+        if (!one_draw_efe_chk(no, 0))
+        {
+            if (ani_no < 0 && mo_flg)
+            {
+                one_draw_efe_no_set(no, 0);
+                if ((uint)(mode - 1) < (uint)app.btl_req_wait_time.Length) app.btl_req_wait_time[mode - 1] = 0;
+            }
+            if (efe_pos_hosei_chk(app, mode - 1, no)) (x, y, z) = (app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]);
+            Span<int> p = [x, y, z];
+            pos_mov_efe_set(app, (int)EffectWorkTable.Effect(no).hoseiType - 1, area, p);
+            for (int a = 0; a < 3; a++) p[a] += app.efe_ofs_pos[a];
+            Array.Clear(app.efe_ofs_pos);
+            result = efe_req(no, p[0], p[1], p[2], mode, -(wait * 100 / 60), 0, size, tag, tag2, mo_flg);
+        }
+        shared_data.effect_data_num++;
+        shared_data.efe_req_idx_start = 0;
+        return result;
+    }
+
+    /// <summary>
+    /// Whether a request of battle character <paramref name="idx"/> for <paramref name="efe_no"/> stands at its
+    /// centre bone: the effect's work row allows it and the character's model has a centre bone, whose position
+    /// is then in <see cref="GameLib.efe_pos"/>. Without a model nothing is corrected.
+    /// </summary>
+    public bool efe_pos_hosei_chk(GameLib app, int idx, int efe_no)
+    {
+        if (idx < 0 || efe_no < 0 || (uint)idx >= (uint)app.btlChrObjCenterBoneTransformIdx.Length) return false;
+        if (app.btlChrObjCenterBoneTransformIdx[idx] == -1) return false;
+        if (EffectWorkTable.Effect(efe_no).posType != EffectPosType.Center) return false;
+        int slot = idx < app.btl_ply_max || idx > 12 ? BtlChrObjIdxGet(app, idx) : idx;
+        return efe_pos_hosei_set(app, idx, slot);
+    }
+
+    /// <summary>Puts the centre bone of battle character idx's model (party side: slot objIdx) into efe_pos; false when there is none.</summary>
+    public bool efe_pos_hosei_set(GameLib app, int idx, int objIdx)
+    {
+        int slot = idx < app.btl_ply_max || idx > 12 ? objIdx : 6 + (idx - app.btl_ply_max);
+        int bone = (uint)idx < (uint)app.btlChrObjCenterBoneTransformIdx.Length ? app.btlChrObjCenterBoneTransformIdx[idx] : -1;
+        if (bone < 0 || EffectSlots.Object(slot) is not { } o) return false;
+        var all = EffectSlots.AllTransforms(o);
+        if (bone >= all.Count) return false;
+        var p = all[bone].Position * 100;
+        (app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]) = ((int)p.X, (int)p.Y, (int)p.Z);
+        return true;
+    }
+
+    /// <summary>Marks (no, wait) as drawn this turn in the first free pair; nothing when all 17 are used.</summary>
+    public void one_draw_efe_no_set(int no, int wait)
+    {
+        var list = shared_data.one_draw_efe_idx;
+        for (int i = 0; i < ONE_DRAW_PAIRS * 2; i += 2)
+        {
+            if (list[i] != -1) continue;
+            (list[i], list[i + 1]) = ((short)no, (short)wait);
+            return;
+        }
+    }
+
+    /// <summary>Whether (no, wait) was already drawn this turn.</summary>
+    public bool one_draw_efe_chk(int no, int wait)
+    {
+        var list = shared_data.one_draw_efe_idx;
+        for (int i = 0; i < ONE_DRAW_PAIRS * 2; i += 2)
+            if (list[i] != -1 && list[i] == no && list[i + 1] == wait) return true;
+        return false;
+    }
+}
+
+/// <summary>The model slots of the battle and their transforms, for the effects.</summary>
+public static class EffectSlots
+{
+    /// <summary>The live object of model slot <paramref name="slot"/>, or null.</summary>
+    public static SceneObject? Object(int slot) =>
+        (uint)slot < (uint)GSYS.cobj3d_tbl.Length && GSYS.cobj3d_tbl[slot] is SceneObject { IsDestroyed: false } o ? o : null;
+
+    [ThreadStatic] private static List<Transform>? _scratch;
+
+    /// <summary>The object's transform and all below it, inactive ones included, in tree order (a list reused by the next call).</summary>
+    public static List<Transform> AllTransforms(SceneObject o)
+    {
+        var list = _scratch ??= new List<Transform>(64);
+        o.GetTransformsInChildren(list, includeInactive: true);
+        return list;
+    }
+
+    /// <summary>
+    /// The first transform of slot <paramref name="slot"/> named exactly <paramref name="boneName"/>; the slot's
+    /// root when none is, null when the slot is empty.
+    /// </summary>
+    public static Transform? Bone(int slot, string? boneName)
+    {
+        if (Object(slot) is not { } o) return null;
+        if (!string.IsNullOrEmpty(boneName))
+            foreach (var t in AllTransforms(o))
+                if (t.Name == boneName) return t;
+        return o.Transform;
+    }
+}
