@@ -86,7 +86,7 @@ public partial class gameSystem
     {
         back_mesh_draw(app, 229, 100);
         set_font_type2(18);
-        sel_window_draw_sub(app, 5, 220, str_tbl, ans_tbl, null, ans_tbl.Length, app.selAsk, key_offset, 1, 0xFFFFFF);
+        sel_window_draw_sub(app, 5, 220, str_tbl, ans_tbl, null, ans_tbl.Length, app.selAsk, key_offset, 0, 0xFFFFFF);
     }
 
     /// <summary>

@@ -62,6 +62,21 @@ public sealed class WarpMenuTests
         Assert.NotEqual(3, App.scr_hensu[ScrVar.MessageGame]);
     }
 
+    [Fact]
+    public void The_question_registers_cancel_and_warp_as_the_keys_its_control_reads()
+    {
+        Open(1, 0);
+        App.menuFadeTime = App.menuFadeTime2 = 0;
+        App.selGrp = WARP_MENU_STATE_ASK;
+        _core.sys_key_req_init();
+        _core.menu_warp_draw(App);
+        long cancelX = sys_button_key[34, 0], warpX = sys_button_key[35, 0];
+        Assert.True(cancelX >= 0 && warpX > cancelX);   // "Cancel" left, "Warp" right
+        App.joyOldOffTrg = 1L << 35;
+        _core.world_map_ctrl(App, 1);
+        Assert.Equal(WARP_MENU_STATE_WARP, App.selGrp);
+    }
+
     [Theory]
     [InlineData(0, 6806)]
     [InlineData(200, 6808)]
