@@ -50,6 +50,7 @@ public sealed partial class PartyGallery
         var zoku = c.CreateResultZokuSprite(a);
         yield return new("skill elements", G._skill_cockpit_icon, i => c.CreateSkillCockpitIcon(a).ElementAtOrDefault(i));
         yield return new("skill areas", G._skill_area_icon, i => c.CreateSkillAreaSprite(a, i));
+        yield return new("strong/weak", [590], i => c.CreateSkillYuuretuIcon(a));
         yield return new("skill tree", G._skill_tree_list_icon, i => c.CreateSkillTreeListIcon(a, 211 + 6 * i));
         yield return new("skill faces", G._skill_chr_icon[shift..(shift + 6)], i => c.CreateSkillCharaIcon(a, i));
         yield return new("faces", G._chr_face[shift..(shift + 6)], i => c.CreateChrFaceSprite(a, i));
@@ -87,6 +88,7 @@ public sealed partial class PartyGallery
                 y += rowH;
             }
             Text(core, app, g.Name, x, y, 12, 0xFFE080);
+            int nameEnd = x + g.Name.Length * 7;
             for (int i = 0; i < g.Patterns.Length; i++)
             {
                 if (x + step > right)
@@ -102,7 +104,7 @@ public sealed partial class PartyGallery
                 Text(core, app, sprite == null ? label + "x" : label, x + 18, cy + 38, 10, sprite == null ? 0xE08080 : 0xA8B8C8, centred: true);
                 x += step;
             }
-            x += 12;
+            x = Math.Max(x, nameEnd) + 12;
         }
     }
 

@@ -5,8 +5,9 @@ namespace Orvenne.ContentBuilder.Sheets;
 /// <summary>
 /// The menu icons of the system sheet that the screens' sprites cut: the six element emblems (fire, water,
 /// earth, wind, light, dark) in both of their rows of cells, the no-element mark, the story, sub-quest and
-/// mission icons of the quest tabs, and the panel challenge's trophy in silver, bronze and violet for the
-/// higher ranks. Each figure is a 14 x 14 pixel sprite drawn at three times its size in the middle of its
+/// mission icons of the quest tabs, the panel challenge's trophy in silver, bronze and violet for the
+/// higher ranks, the skill target marks (one, all), the strong-and-weak mark, the mission point coin, the
+/// quest notice and the monster book's three treasure chests (wood, silver, gold). Each figure is a 14 x 14 pixel sprite drawn at three times its size in the middle of its
 /// 68 x 68 cell.
 /// </summary>
 public static class MenuIconArt
@@ -18,6 +19,11 @@ public static class MenuIconArt
 
     /// <summary>The panel challenge trophies of ranks 2-4.</summary>
     public static readonly int[] RankTrophies = [429, 430, 431];
+
+    public const int AreaOne = 293, AreaAll = 296, StrongWeak = 590, MissionPoint = 662, QuestInfo = 521;
+
+    /// <summary>The monster book's treasure chests.</summary>
+    public static readonly int[] BookChests = [576, 577, 578];
 
     public const int Scale = 3;
 
@@ -78,6 +84,44 @@ public static class MenuIconArt
             "   kgggggggk  ", "   kkgggggk   ", "     kkkkk    ", "              "]),
     ];
 
+    private static readonly (int Ptn, string[] Rows)[] MarkIcons =
+    [
+        (AreaOne, [
+            "      kk      ", "      kk      ", "    kkkkkk    ", "   kk rr kk   ", "  kk  rr  kk  ",
+            "kkk  krrk  kkk", "kk  krrrrk  kk", "kk  krrrrk  kk", "kkk  krrk  kkk", "  kk  rr  kk  ",
+            "   kk rr kk   ", "    kkkkkk    ", "      kk      ", "      kk      "]),
+        (AreaAll, [
+            "              ", "  krk    krk  ", " krrrk  krrrk ", "  krk    krk  ", "              ",
+            "     krrk     ", "    krrrrk    ", "     krrk     ", "              ", "  krk    krk  ",
+            " krrrk  krrrk ", "  krk    krk  ", "              ", "              "]),
+        (StrongWeak, [
+            "   kk         ", "  knnk        ", " knnnnk       ", "knnnnnnk      ", "kkknnkkk      ",
+            "  knnk  kkrrk ", "  knnk  krrk  ", "  knnk  krrk  ", "  kkkk kkrrkkk", "       krrrrrk",
+            "        krrrk ", "         krk  ", "          k   ", "              "]),
+        (MissionPoint, [
+            "    kkkkkk    ", "  kkggggggkk  ", " kggdddddddgk ", " kgddgggggddk ", "kgddggwwggddgk",
+            "kgdggwggggdbgk", "kgdggggggggbgk", "kgdgggwgggdbgk", "kgddgggwggddgk", " kgddgggggddk ",
+            " kggdddddddbk ", "  kkgggbbbkk  ", "    kkkkkk    ", "              "]),
+        (QuestInfo, [
+            " kkkkkkkkkkk  ", "kwwwwwwwwwwwk ", "kwwwwkrkwwwwk ", "kwwwwkrkwwwwk ", "kwwwwkrkwwwwk ",
+            "kwwwwkrkwwwwk ", "kwwwwkkkwwwwk ", "kwwwwkrkwwwwk ", "kwwwwkkkwwwwk ", "kwwwwwwwwwwwk ",
+            "kssssssssssskk", " kkkkkkkkkkkk ", "              ", "              "]),
+    ];
+
+    private static readonly string[] ChestRows =
+    [
+            "              ", "  kkkkkkkkkk  ", " kddddddddddk ", "kddbddddddbddk", "kddbddddddbddk",
+            "kkkkkkggkkkkkk", "kbbbbkgwkbbbbk", "kddbdkggkdbddk", "kddbddkkddbddk", "kddbddddddbddk",
+            "kddbddddddbddk", "kbbbbbbbbbbbbk", "kkkkkkkkkkkkkk", "              "];
+
+    /// <summary>The chests' colour swaps: wood as it is, silver, gold.</summary>
+    private static readonly (char From, char To)[][] ChestSwaps =
+    [
+        [],
+        [('d', 's'), ('b', 't')],
+        [('d', 'g'), ('b', 'e')],
+    ];
+
     /// <summary>The colour swaps of the trophy for ranks 2-4: gold and wood become silver and slate, wood and bark, plum and royal blue.</summary>
     private static readonly (char From, char To)[][] TrophySwaps =
     [
@@ -88,7 +132,8 @@ public static class MenuIconArt
 
     /// <summary>The patterns this art occupies.</summary>
     public static IEnumerable<int> Patterns =>
-        ElementCells.Concat(ResultElementCells).Append(NoElement).Concat(QuestIcons.Select(q => q.Ptn)).Concat(RankTrophies);
+        ElementCells.Concat(ResultElementCells).Append(NoElement).Concat(QuestIcons.Select(q => q.Ptn)).Concat(RankTrophies)
+            .Concat(MarkIcons.Select(m => m.Ptn)).Concat(BookChests);
 
     public static void Paint(PixelCanvas s, short[] p)
     {
@@ -98,14 +143,17 @@ public static class MenuIconArt
             Put(s, p, ResultElementCells[e], Elements[e], Colours);
         }
         Put(s, p, NoElement, NoElementRows, Colours);
-        foreach (var (ptn, rows) in QuestIcons) Put(s, p, ptn, rows, Colours);
+        foreach (var (ptn, rows) in QuestIcons.Concat(MarkIcons)) Put(s, p, ptn, rows, Colours);
+        for (int c = 0; c < BookChests.Length; c++) Put(s, p, BookChests[c], Recolour(ChestRows, ChestSwaps[c]), Colours);
         string[] trophy = FieldButtonArt.TrophyRows;
         for (int r = 0; r < RankTrophies.Length; r++)
         {
-            var swapped = trophy.Select(row => new string(row.Select(c => Swap(c, TrophySwaps[r])).ToArray())).ToArray();
-            Put(s, p, RankTrophies[r], swapped, Colours, FieldButtonArt.Scale);
+            Put(s, p, RankTrophies[r], Recolour(trophy, TrophySwaps[r]), Colours, FieldButtonArt.Scale);
         }
     }
+
+    private static string[] Recolour(string[] rows, (char From, char To)[] swaps) =>
+        rows.Select(row => new string(row.Select(c => Swap(c, swaps)).ToArray())).ToArray();
 
     private static char Swap(char c, (char From, char To)[] swaps)
     {
