@@ -9,8 +9,9 @@ public sealed record Recording(string Keys, long Frames, int Entries);
 /// <summary>
 /// Plays a route on the game headless and writes the keys it pressed. Walks hold their key while the
 /// player is free to walk; a battle is fought with the decide key every 20 frames, and an event is read
-/// on with it; presses keep their time after the step before (or the start of the event), walks and acts
-/// after the step before and the moment the player is free again.
+/// on with it; presses keep their time after the step before (or the start of the event), a choice's
+/// presses after the step before and the rows' coming up, walks and acts after the step before and the
+/// moment the player is free again.
 /// </summary>
 public static class Recorder
 {
@@ -20,13 +21,17 @@ public static class Recorder
     /// <summary>A walk that has not moved for this many frames with the player free is stuck.</summary>
     public const int StuckAfter = 180;
 
+    /// <summary>A press that has waited this many frames for its moment is stuck.</summary>
+    public const int WaitLimit = 3600;
+
     public static Recording Record(Route route, TextWriter log)
     {
         using var s = new RunSession(route.Lang, route.Seed);
         if (Environment.GetEnvironmentVariable("ORVENNE_RUN_TRACE") == "1") s.Trace = log;
         var holding = new List<(Key Key, long Until)>();
         int i = 0;
-        long lastEnd = 0, waitStart = -1, lastMove = 0, freeSince = 0, lockSince = 0;
+        long lastEnd = 0, waitStart = -1, lastMove = 0, freeSince = 0, lockSince = 0, choiceSince = 0;
+        bool choiceBefore = false;
         int stepSeen = 0, traced = 0, jumpsSeen = 0, walking = -1;
         (int, int) lastPos = default;
         long end = -1;
@@ -37,7 +42,9 @@ public static class Recorder
             var keys = new List<Key>();
             holding.RemoveAll(h => h.Until < f);
             keys.AddRange(holding.Select(h => h.Key));
-            if (st is RunState.Battle or RunState.Locked && (i >= route.Steps.Count || route.Steps[i] is not PressStep))
+            // A press of an event waits without the decide key; a choice waits for its rows with it.
+            bool waitQuiet = i < route.Steps.Count && (route.Steps[i] is PressStep || (route.Steps[i] is ChooseStep && s.ChoiceOpen));
+            if (st is RunState.Battle or RunState.Locked && !waitQuiet)
             {
                 // Fight the battle, read the event on.
                 if (waitStart < 0) waitStart = f;
@@ -51,6 +58,12 @@ public static class Recorder
                     case PressStep p when st != RunState.Free && f >= Math.Max(lastEnd, lockSince) + p.After:
                         holding.Add((p.Key, f + p.Hold - 1));
                         keys.Add(p.Key);
+                        lastEnd = f;
+                        i++;
+                        break;
+                    case ChooseStep c when st == RunState.Locked && s.ChoiceOpen && f >= Math.Max(lastEnd, choiceSince) + c.After:
+                        holding.Add((c.Key, f + c.Hold - 1));
+                        keys.Add(c.Key);
                         lastEnd = f;
                         i++;
                         break;
@@ -85,6 +98,8 @@ public static class Recorder
                         else if (f - lastMove > StuckAfter)
                             throw new InvalidOperationException($"step {i + 1} ({w}) is stuck on map {s.Map} at {s.Position.X},{s.Position.Y} (frame {f})");
                         break;
+                    case PressStep or ChooseStep when f - Math.Max(lastEnd, lockSince) > WaitLimit:
+                        throw new InvalidOperationException($"step {i + 1} ({route.Steps[i]}) waited {WaitLimit} frames on map {s.Map} at {s.Position.X},{s.Position.Y} (frame {f}): what it answers never came");
                     default:
                         lastMove = f;
                         break;
@@ -100,6 +115,8 @@ public static class Recorder
             int mapBefore = s.Map;
             s.Step(keys.Distinct());
             var now = s.State;
+            if (s.ChoiceOpen && !choiceBefore) choiceSince = s.Frame;
+            choiceBefore = s.ChoiceOpen;
             if (now == RunState.Free && st != RunState.Free) freeSince = s.Frame;
             if (now != RunState.Free && st == RunState.Free) lockSince = s.Frame;
             if (s.Map == mapBefore && mapBefore >= 0 && Deriver.IsJump(before, s.Position)) jumpsSeen++;

@@ -9,6 +9,12 @@ public abstract record RouteStep;
 /// <summary>A press (held <paramref name="Hold"/> frames) <paramref name="After"/> frames after the step before ended, while the player is not free to walk.</summary>
 public sealed record PressStep(int After, Key Key, int Hold) : RouteStep;
 
+/// <summary>
+/// A press while a message shows the rows of a choice, <paramref name="After"/> frames after the step
+/// before or the rows' coming up, whichever is later; until a choice shows, the event is read on.
+/// </summary>
+public sealed record ChooseStep(int After, Key Key, int Hold) : RouteStep;
+
 /// <summary>A press once the player is free to walk and <paramref name="After"/> frames have passed since the step before: to talk, to examine, to turn.</summary>
 public sealed record ActStep(int After, Key Key, int Hold) : RouteStep;
 
@@ -51,6 +57,7 @@ public sealed class Route
                     case "seed": r.Seed = int.Parse(w[1], Inv); break;
                     case "tail": r.Tail = int.Parse(w[1], Inv); break;
                     case "press": r.Steps.Add(new PressStep(int.Parse(w[1], Inv), KeyOf(w[2]), w.Length > 3 ? int.Parse(w[3], Inv) : 1)); break;
+                    case "choose": r.Steps.Add(new ChooseStep(int.Parse(w[1], Inv), KeyOf(w[2]), w.Length > 3 ? int.Parse(w[3], Inv) : 1)); break;
                     case "act": r.Steps.Add(new ActStep(int.Parse(w[1], Inv), KeyOf(w[2]), w.Length > 3 ? int.Parse(w[3], Inv) : 1)); break;
                     case "walk":
                         // walk AFTER KEY [into MAP] [through JUMPS] [TO]
@@ -82,7 +89,8 @@ public sealed class Route
         var b = new System.Text.StringBuilder();
         b.AppendLine("# A route the run recorder plays (tools/Orvenne.RunRecorder). AFTER is the least number of frames after");
         b.AppendLine("# the step before: press AFTER KEY [HOLD] at that time; act AFTER KEY [HOLD] once the player is free to");
-        b.AppendLine("# walk; walk AFTER KEY [into MAP] [through JUMPS] [TO] holds the key until the map is entered, the player");
+        b.AppendLine("# walk; choose AFTER KEY [HOLD] once a choice's rows show (the event is read on until then);");
+        b.AppendLine("# walk AFTER KEY [into MAP] [through JUMPS] [TO] holds the key until the map is entered, the player");
         b.AppendLine("# has been put elsewhere by a door of the map that often, and the pixel coordinate TO along the key is");
         b.AppendLine("# passed. Battles are fought and events met on the way read on with the decide key as they come.");
         b.AppendLine(FormattableString.Invariant($"lang {Lang}"));
@@ -94,6 +102,7 @@ public sealed class Route
             {
                 PressStep p => FormattableString.Invariant($"press {p.After} {p.Key}") + (p.Hold > 1 ? FormattableString.Invariant($" {p.Hold}") : ""),
                 ActStep a => FormattableString.Invariant($"act {a.After} {a.Key}") + (a.Hold > 1 ? FormattableString.Invariant($" {a.Hold}") : ""),
+                ChooseStep c => FormattableString.Invariant($"choose {c.After} {c.Key}") + (c.Hold > 1 ? FormattableString.Invariant($" {c.Hold}") : ""),
                 WalkStep w => FormattableString.Invariant($"walk {w.After} {w.Key}")
                     + (w.IntoMap is { } m ? FormattableString.Invariant($" into {m}") : "")
                     + (w.Jumps > 0 ? FormattableString.Invariant($" through {w.Jumps}") : "")

@@ -56,12 +56,29 @@ public sealed class RunSession : IDisposable
         {
             var a = App;
             if (a == null) return RunState.Screen;
-            if (FieldLog.IsBattle(a.gamPha)) return RunState.Battle;
+            if (FieldLog.IsBattle(a.gamPha) || a.gamPha == gameSystem.PHA_BTL_RETURN) return RunState.Battle;
             if (a.gamPha != gameSystem.PHA_FIELD || a.eveChrCnt < 1) return RunState.Screen;
+            // The encounter's flash already belongs to the battle: the player cannot walk in it.
+            if (a.map_effect_mode == 1 && a.efe_draw_flg != 0 && (a.efe_draw_flg & gameSystem.EfeFinished) == 0) return RunState.Battle;
             bool locked = _host.Core!.Scr_lock_chk(a) || a.scr_msg_idx != -1 || a.menu_open_flg || a.gmenu_open_flg;
-            return locked ? RunState.Locked : RunState.Free;
+            return locked || EffectRunning ? RunState.Locked : RunState.Free;
         }
     }
+
+    /// <summary>
+    /// Whether a screen effect of the field (the fade back from a battle, a map's opening) runs and holds
+    /// the player, as the field's effect step does outside events and messages.
+    /// </summary>
+    public bool EffectRunning => App is { } a && a.gamPha == gameSystem.PHA_FIELD && a.eveChrCnt >= 1
+        && a.efe_draw_flg != 0 && (a.efe_draw_flg & gameSystem.EfeFinished) == 0
+        && !_host.Core!.Scr_lock_chk(a) && a.scr_msg_wait == 0;
+
+    /// <summary>Whether a message shows the rows of a choice and waits for one to be taken.</summary>
+    public bool ChoiceOpen => App is { } a && a.gamPha == gameSystem.PHA_FIELD && a.scr_msg_idx != -1
+        && gameSystem.MsgChoiceRows(a) > 0 && a.scr_msg_put_cnt >= a.scr_msg_cnt_max;
+
+    /// <summary>The game's phase (-1 before the core runs).</summary>
+    public int Phase => App?.gamPha ?? -1;
 
     /// <summary>The map in play (-1 before the field).</summary>
     public int Map => App is { } a && a.gamPha == gameSystem.PHA_FIELD ? a.scr_hensu[ScrVar.Map] : -1;
@@ -75,7 +92,10 @@ public sealed class RunSession : IDisposable
         foreach (var k in keys) Script.Press(Frame, k);
         _engine.StepFrame();
         if (Trace != null && App is { } a)
+        {
             foreach (string line in FieldLog.Lines(a, ref _place, ref _phase)) Trace.WriteLine($"{Frame} {line}");
+            if (ChoiceOpen != _choice) Trace.WriteLine($"{Frame} choice {((_choice = ChoiceOpen) ? $"shows, row {a.sel_idx}" : "taken")}");
+        }
     }
 
     /// <summary>Receives the field log's lines with their frames (null: none).</summary>
@@ -83,6 +103,7 @@ public sealed class RunSession : IDisposable
 
     private (bool, int, int, int) _place = (false, -1, -1, -1);
     private int _phase = -1;
+    private bool _choice;
 
     public void Dispose()
     {

@@ -30,7 +30,7 @@ public partial class gameSystem
         set => gameLibWork.efe_wait_pha = value;
     }
 
-    private const int EfeFinished = 0x80;
+    public const int EfeFinished = 0x80;
 
     private static bool IsFadeKind(int kind) => kind is >= 13 and <= 16;
 
