@@ -1,0 +1,158 @@
+using System.Numerics;
+using Orvenne.Engine;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Input;
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Text;
+using Orvenne.GDATA;
+
+namespace Orvenne.DevGallery;
+
+/// <summary>
+/// Developer page of the battle effects (<c>--gallery effect-preview</c>): the models page's battle (stage, party,
+/// enemies, battle camera) with the effect pipeline on top: a request goes into the effect buffer, the starter makes
+/// the copy of the effect's template, its lifetime script ends it and lowers the running count.
+/// Keys: Z/X effect number (D/E by ten), K plain effect / sequence (5100 + n) / linked effect (4000 + n),
+/// U the user, T the target (party places 0-3, enemy cells 16, 17, 18), 1/2/3 the size class, R the repeats,
+/// Enter or the "Play" button plays; the models page's keys work too.
+/// </summary>
+public sealed class EffectPreviewGallery : Component
+{
+    public int StartNumber;
+    public bool AutoPlay;
+
+    private static readonly int[] Places = [0, 1, 2, 3, 16, 17, 18];
+    private gameSystem _core = null!;
+    private int _no, _kind, _user, _target = 5, _size, _repeats = 1, _pending, _pendingWait, _played;
+    private readonly List<SceneObject> _copies = [];
+
+    private GameEngine E => Engine ?? throw new InvalidOperationException("the page needs the engine");
+
+    protected override void Start()
+    {
+        _core = new gameSystem();
+        EffectCore.Bind(Scene, _core);
+        EffectComponentTypes.Register();
+        EffectCatalogue.Materials = E.Assets3D.Material;
+        EffectCatalogue.Register();
+        _core.particleReqObj.Scene = Scene;
+        _core.efe_all_reset();
+        var app = _core.gameLibWork;
+        app.btl_ply_max = 4;
+        app.btl_chr_max = 7;
+        _no = Math.Clamp(StartNumber, 0, EffectCatalogue.Count - 1);
+        if (AutoPlay) Play();
+    }
+
+    private static Vector3 PlacePos(int place)
+    {
+        int cell = Places[place];
+        if (cell < 12)
+        {
+            var (x, y, z) = GDAT.BtlChrPos(cell, 4);
+            return new Vector3(x, y + 0.8f, z);
+        }
+        return new Vector3(GDAT.BtlEmyPositionDataGet(cell - 12, 0, 0, false, null), GDAT.BtlEmyPositionDataGet(cell - 12, 1, 0, false, null) + 0.6f,
+            GDAT.BtlEmyPositionDataGet(cell - 12, 2, 0, false, null));
+    }
+
+    private int Requested => _kind switch { 1 => 5100 + _no, 2 => 4000 + _no, _ => _no };
+
+    private void Play()
+    {
+        _pending = _repeats;
+        _pendingWait = 0;
+    }
+
+    private void RequestOne()
+    {
+        var app = _core.gameLibWork;
+        var from = PlacePos(_user);
+        var to = PlacePos(_target);
+        int mode = _user < 4 ? _user + 1 : 5 + (_user - 4);
+        float size = 1f + _size * 0.5f;
+        _core.effect_request_sub(app, Requested, (int)(to.X * 100), (int)(to.Y * 100), (int)(to.Z * 100), mode, 0, size, 0, from, to,
+            Places[_target], true, _user >= 4 ? 1 : 0);
+        _played++;
+    }
+
+    protected override void Update()
+    {
+        var input = E.Input;
+        int n = EffectCatalogue.Count;
+        if (input.WasPressed(Key.X)) _no = (_no + 1) % n;
+        if (input.WasPressed(Key.Z)) _no = (_no + n - 1) % n;
+        if (input.WasPressed(Key.E)) _no = (_no + 10) % n;
+        if (input.WasPressed(Key.D)) _no = (_no + n - 10) % n;
+        if (input.WasPressed(Key.K)) _kind = (_kind + 1) % 3;
+        if (input.WasPressed(Key.U)) _user = (_user + 1) % Places.Length;
+        if (input.WasPressed(Key.T)) _target = (_target + 1) % Places.Length;
+        if (input.WasPressed(Key.D1)) _size = 0;
+        if (input.WasPressed(Key.D2)) _size = 1;
+        if (input.WasPressed(Key.D3)) _size = 2;
+        if (input.WasPressed(Key.R)) _repeats = _repeats % 5 + 1;
+        if (input.WasPressed(Key.Enter) || Clicked()) Play();
+        if (_pending > 0 && --_pendingWait <= 0)
+        {
+            RequestOne();
+            _pending--;
+            _pendingWait = 20;
+        }
+        _core.gameLibWork.sysTim++;
+        _core.efe_control();
+        _core.draw_req_effect(0, 0);
+        Banner();
+    }
+
+    private (int X, int Y, int W, int H) Button => (E.Graphics.LogicalWidth - 240, 60, 100, 40);
+
+    private bool Clicked()
+    {
+        var input = E.Input;
+        if (input.TouchPhase != TouchPhase.Began) return false;
+        var p = input.TouchPosition;
+        var (x, y, w, h) = Button;
+        return p.X >= x && p.X < x + w && p.Y >= y && p.Y < y + h;
+    }
+
+    private void Banner()
+    {
+        var g = E.Graphics;
+        var font = E.Fonts.Default;
+        g.FillRect(3, 0, 0, g.LogicalWidth, 50, new Color32(10, 12, 30, 200));
+        var (family, element, size) = EffectCatalogue.RowOf(_no);
+        string kind = _kind switch { 1 => "sequence", 2 => "linked", _ => "effect" };
+        int live = 0;
+        foreach (var r in Scene.Roots) if (r.Name.StartsWith("ef", StringComparison.Ordinal) && !r.IsDestroyed) live++;
+        g.DrawText(3, font, $"{kind} {Requested}  ({family} {element} size {size})  user {Places[_user]}  target {Places[_target]}  size x{1f + _size * 0.5f:0.0}  repeats {_repeats}   running {_core.req_efe_idx}  copies {live}  played {_played}",
+            12, 6, 18, Color32.White, TextEffect.Outline, new Color32(0, 0, 0));
+        g.DrawText(3, font, "Z/X number  D/E by ten  K kind  U user  T target  1/2/3 size  R repeats  Enter play", 12, 28, 15, new Color32(200, 210, 240), TextEffect.None);
+        var (x, y, w, h) = Button;
+        g.FillRect(3, x, y, w, h, new Color32(60, 90, 170, 230));
+        g.DrawText(3, font, "Play", x + 30, y + 10, 20, Color32.White, TextEffect.None);
+    }
+
+    /// <summary>True when the arguments ask for this page; the exit code is then in <paramref name="exitCode"/>.</summary>
+    public static bool TryRun(string[] args, out int exitCode)
+    {
+        exitCode = 0;
+        int at = Array.IndexOf(args, "--gallery");
+        if (at < 0 || at + 1 >= args.Length || args[at + 1] != "effect-preview") return false;
+        var rest = args.ToList();
+        rest.RemoveRange(at, 2);
+        int number = 0;
+        if (!GalleryPageCore.TakeNumber(rest, "--effect", 0, EffectCatalogue.Count - 1, ref number))
+        {
+            exitCode = 2;
+            return true;
+        }
+        bool play = rest.Remove("--play");
+        exitCode = GalleryPageCore.Run(rest, (engine, _) =>
+        {
+            engine.Scene.Create("ModelsGallery").AddComponent<ModelsGallery>();
+            var p = engine.Scene.Create("EffectPreview").AddComponent<EffectPreviewGallery>();
+            (p.StartNumber, p.AutoPlay) = (number, play);
+        });
+        return true;
+    }
+}

@@ -1,0 +1,219 @@
+using System.Numerics;
+using Orvenne.Engine.Effects;
+using Orvenne.Engine.Graphics3D;
+using Orvenne.Engine.Scene;
+
+namespace Orvenne;
+
+/// <summary>The looks of the effect templates: each family is a few particle systems on the sprite sheet.</summary>
+public enum EffectFamily { Hit, Slash, Burst, Pillar, Heal, Aura, Mark, Marker }
+
+/// <summary>The elements an effect is tinted by.</summary>
+public enum EffectElement { None, Fire, Water, Earth, Wind, Light, Dark }
+
+/// <summary>
+/// The effect templates built in code: every effect number 0-2999 gets a template of a family, an element and a
+/// size class, ended by its own lifetime script (<see cref="star2"/>), so a counted effect always lowers the count.
+/// Numbers with a known role have their own row (<see cref="Rows"/>); the others are spread over the families.
+/// </summary>
+public static class EffectCatalogue
+{
+    public const int Count = 3000;
+
+    /// <summary>The material of the sheet (added light); set from the game's 3D assets before templates are built.</summary>
+    public static Func<string, Material?>? Materials { get; set; }
+
+    /// <summary>Effect numbers with their own look: the aim marker, the cell markers, rain, the plain hit spark.</summary>
+    public static readonly Dictionary<int, (EffectFamily Family, EffectElement Element, int Size)> Rows = new()
+    {
+        [486] = (EffectFamily.Marker, EffectElement.Light, 1),
+        [487] = (EffectFamily.Marker, EffectElement.Fire, 1),
+        [441] = (EffectFamily.Marker, EffectElement.None, 0),
+        [442] = (EffectFamily.Marker, EffectElement.Light, 0),
+        [88] = (EffectFamily.Hit, EffectElement.None, 0),
+    };
+
+    private static int _registered;
+
+    /// <summary>Registers the builders of every number (once).</summary>
+    public static void Register()
+    {
+        if (Interlocked.Exchange(ref _registered, 1) == 1) return;
+        for (int no = 0; no < Count; no++) EffectTemplates.Register(no, Build);
+    }
+
+    /// <summary>Forgets the registration (tests that clear the template registry).</summary>
+    public static void Reset() => _registered = 0;
+
+    /// <summary>The family, element and size class of an effect number.</summary>
+    public static (EffectFamily Family, EffectElement Element, int Size) RowOf(int no)
+    {
+        if (Rows.TryGetValue(no, out var row)) return row;
+        int families = (int)EffectFamily.Aura + 1;
+        return ((EffectFamily)(no % families), (EffectElement)(no / families % 7), no / 42 % 3);
+    }
+
+    public static Vector4 Tint(EffectElement e) => e switch
+    {
+        EffectElement.Fire => new(1f, 0.45f, 0.15f, 1),
+        EffectElement.Water => new(0.3f, 0.6f, 1f, 1),
+        EffectElement.Earth => new(0.85f, 0.6f, 0.3f, 1),
+        EffectElement.Wind => new(0.5f, 1f, 0.6f, 1),
+        EffectElement.Light => new(1f, 0.95f, 0.55f, 1),
+        EffectElement.Dark => new(0.65f, 0.3f, 0.95f, 1),
+        _ => new(1f, 0.92f, 0.8f, 1),
+    };
+
+    /// <summary>Builds the template of effect <paramref name="no"/> in the template store.</summary>
+    public static SceneObject Build(int no)
+    {
+        var (family, element, size) = RowOf(no);
+        var root = Templates.CreateRoot(EffectTemplates.Name(no));
+        var tint = Tint(element);
+        float s = 1f + size * 0.5f;
+        switch (family)
+        {
+            case EffectFamily.Hit:
+                Flash(root, tint, 1.6f * s);
+                Sparks(root, tint, 28, 6f * s, 0.35f, "spark", stretch: true);
+                break;
+            case EffectFamily.Slash:
+                Flash(root, tint, 1.2f * s);
+                Emitter(root, "slash", tint, 0, 0.3f, 3f * s, p => { p.Emission.Bursts.Add(new Burst(0, 1)); p.Emission.Bursts.Add(new Burst(0.08f, 1)); p.Main.StartRotation = MinMaxCurve.Between(-0.6f, 0.6f); });
+                Sparks(root, tint, 14, 5f * s, 0.3f, "streak", stretch: true);
+                break;
+            case EffectFamily.Burst:
+                Emitter(root, "ring_wave", tint, 0, 0.5f, 1f, p =>
+                {
+                    p.Emission.Bursts.Add(new Burst(0, 1));
+                    Grow(p, 0.2f, 4f * s);
+                });
+                Flash(root, tint, 2.4f * s);
+                Sparks(root, tint, 40, 7f * s, 0.5f, "spark", stretch: true);
+                break;
+            case EffectFamily.Pillar:
+                Emitter(root, "flame1", tint, 60, 0.7f, 0.9f * s, p =>
+                {
+                    p.Main.Duration = 0.8f;
+                    p.Main.StartSpeed = MinMaxCurve.Between(3f, 6f);
+                    p.Shape.Kind = EmitShape.Cone;
+                    p.Shape.Angle = 6;
+                    p.Shape.Radius = 0.4f * s;
+                    p.Shape.Rotation = new Vector3(-90, 0, 0);
+                    Fade(p);
+                });
+                Flash(root, tint, 1.5f * s);
+                break;
+            case EffectFamily.Heal:
+                Emitter(root, "star4", tint, 40, 1.0f, 0.35f * s, p =>
+                {
+                    p.Main.Duration = 0.9f;
+                    p.Main.StartSpeed = MinMaxCurve.Between(0.8f, 2f);
+                    p.Shape.Kind = EmitShape.Cone;
+                    p.Shape.Angle = 15;
+                    p.Shape.Radius = 0.6f * s;
+                    p.Shape.Rotation = new Vector3(-90, 0, 0);
+                    Fade(p);
+                });
+                Ground(root, "glyph_ring", tint, 1.0f, 2.4f * s);
+                break;
+            case EffectFamily.Aura:
+                Emitter(root, "wisp", tint, 50, 0.8f, 0.6f * s, p =>
+                {
+                    p.Main.Duration = 1.2f;
+                    p.Main.StartSpeed = MinMaxCurve.Between(1f, 2.5f);
+                    p.Shape.Kind = EmitShape.Circle;
+                    p.Shape.Radius = 0.7f * s;
+                    p.Shape.Rotation = new Vector3(90, 0, 0);
+                    Fade(p);
+                });
+                break;
+            case EffectFamily.Mark:
+                Emitter(root, "star5", tint, 0, 0.6f, 1.2f * s, p =>
+                {
+                    p.Emission.Bursts.Add(new Burst(0, 1));
+                    Grow(p, 1.6f, 0.8f);
+                });
+                Sparks(root, tint, 12, 3f, 0.4f, "spark", stretch: false);
+                break;
+            case EffectFamily.Marker:
+                Ground(root, "circle", tint, 0.9f, 1.8f * s);
+                break;
+        }
+        root.AddComponent(new star2());
+        return root;
+    }
+
+    private static ParticleSystem Emitter(SceneObject root, string cell, Vector4 tint, float rate, float life, float size, Action<ParticleSystem> shape)
+    {
+        var o = Templates.Scene.Create(cell, root);
+        var p = ParticleSystem.AddTo(o, Materials?.Invoke(ParticleSheetLayout.Additive));
+        p.Main.Loop = false;
+        p.Main.Duration = 0.3f;
+        p.Main.StartLifetime = life;
+        p.Main.StartSpeed = 0f;
+        p.Main.StartSize = size;
+        p.Main.StartColor = new MinMaxGradient(tint);
+        p.Main.SimulationSpace = SimulationSpace.World;
+        p.Emission.RateOverTime = rate;
+        p.Shape.Kind = EmitShape.Sphere;
+        p.Shape.Radius = 0.05f;
+        var sheet = p.TextureSheetAnimation;
+        sheet.Enabled = true;
+        sheet.TilesX = sheet.TilesY = ParticleSheetLayout.Tiles;
+        sheet.FrameOverTime = 0f;
+        sheet.StartFrame = ParticleSheetLayout.StartFrame(Math.Max(0, ParticleSheetLayout.Cell(cell)));
+        p.ColorOverLifetime.Enabled = true;
+        p.ColorOverLifetime.Color = new MinMaxGradient(Gradient.Between(Vector4.One, new Vector4(1, 1, 1, 0)));
+        shape(p);
+        return p;
+    }
+
+    private static void Flash(SceneObject root, Vector4 tint, float size) =>
+        Emitter(root, "glow", tint, 0, 0.22f, size, p =>
+        {
+            p.Emission.Bursts.Add(new Burst(0, 1));
+            Grow(p, 0.6f, 1.2f);
+        });
+
+    private static void Sparks(SceneObject root, Vector4 tint, int count, float speed, float life, string cell, bool stretch)
+    {
+        var p = Emitter(root, cell, tint, 0, life, 0.18f, q =>
+        {
+            q.Emission.Bursts.Add(new Burst(0, count));
+            q.Main.StartSpeed = MinMaxCurve.Between(speed * 0.4f, speed);
+            q.Main.StartLifetime = MinMaxCurve.Between(life * 0.6f, life);
+            q.Shape.Kind = EmitShape.Sphere;
+            q.Shape.Radius = 0.1f;
+            q.Main.GravityModifier = 0.4f;
+        });
+        if (stretch && p.Object.GetComponent<ParticleSystemRenderer>() is { } r)
+        {
+            r.RenderMode = ParticleRenderMode.Stretch;
+            r.VelocityScale = 0.04f;
+        }
+    }
+
+    private static void Ground(SceneObject root, string cell, Vector4 tint, float life, float size) =>
+        Emitter(root, cell, tint, 0, life, size, p =>
+        {
+            p.Emission.Bursts.Add(new Burst(0, 1));
+            p.Object.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
+            if (p.Object.GetComponent<ParticleSystemRenderer>() is { } r) r.RenderMode = ParticleRenderMode.HorizontalBillboard;
+            Grow(p, 0.7f, 1f);
+        });
+
+    private static void Grow(ParticleSystem p, float from, float to)
+    {
+        p.SizeOverLifetime.Enabled = true;
+        p.SizeOverLifetime.Size = MinMaxCurve.Over(AnimationCurve.Linear(0, from, 1, to));
+    }
+
+    private static void Fade(ParticleSystem p)
+    {
+        p.ColorOverLifetime.Enabled = true;
+        p.ColorOverLifetime.Color = new MinMaxGradient(new Gradient(
+            [new ColorKey(0, Vector3.One), new ColorKey(1, Vector3.One)],
+            [new AlphaKey(0, 0), new AlphaKey(0.2f, 1), new AlphaKey(1, 0)]));
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Orvenne.Engine.Effects;
+using Orvenne.Engine.Scene;
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Battle.Effects;
+
+/// <summary>The effect templates built in code, and effects played through the whole pipeline ending themselves.</summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class EffectCatalogueTests : IDisposable
+{
+    private readonly EffectScene _s = new();
+
+    public EffectCatalogueTests()
+    {
+        EffectTemplates.Clear();
+        EffectCatalogue.Reset();
+        EffectCatalogue.Register();
+    }
+
+    public void Dispose()
+    {
+        _s.Core.particleReqObj.Scene = null;
+        EffectTemplates.Clear();
+        EffectCatalogue.Reset();
+        _s.Dispose();
+    }
+
+    [Fact]
+    public void Every_effect_number_has_a_template_that_ends_itself()
+    {
+        var missing = new List<int>();
+        for (int no = 0; no < EffectCatalogue.Count; no++)
+        {
+            var t = EffectTemplates.Load(EffectTemplates.Name(no));
+            if (t?.GetComponent<star2>() == null || t.GetComponentInChildren<ParticleSystem>(true) is not { Main.Loop: false }) missing.Add(no);
+        }
+        Assert.Empty(missing);
+        Assert.Equal(EffectFamily.Marker, EffectCatalogue.RowOf(486).Family);
+    }
+
+    [Fact]
+    public void A_hit_a_sequence_of_several_links_and_a_drop_all_end_and_free_the_buffer()
+    {
+        var g = _s.Core;
+        var app = g.gameLibWork;
+        g.particleReqObj.Scene = _s.Scene;
+        g.efe_all_reset();
+        Array.Fill(g.shared_data.one_draw_efe_idx, (short)-1);
+        app.btl_ply_max = 4;
+        app.btl_chr_max = 7;
+        g.req_efe_idx = g.req_efe_idx2 = g.requestEfectCounter = 0;
+
+        g.effect_request_sub(app, 88, 100, 50, 200, 5, 10, 1f, 0, Vector3.Zero, new Vector3(1, 0.5f, 2), 17, true, 0);  // a hit
+        g.effect_request_sub(app, 5100 + 3, 0, 0, 0, 1, 0, 1.5f, 0, Vector3.Zero, Vector3.Zero, 17, true, 0);          // a skill's sequence
+        g.efe_req(486, 0, 0, 0, 0, -30, 0, 1f, default, default, true);                                              // the marker, delayed
+        Assert.True(g.req_efe_idx >= 3);
+
+        int frames = 0;
+        for (; frames < 600 && (g.req_efe_idx > 0 || g.shared_data.effect_req_cnt > 0); frames++)
+        {
+            app.sysTim++;
+            g.efe_control();
+            g.draw_req_effect(0, 0);
+            _s.Frames(1);
+        }
+        Assert.Equal(0, g.req_efe_idx);
+        Assert.Equal(0, g.shared_data.effect_req_cnt);
+        Assert.InRange(frames, 20, 300);    // the effects played and ended on their own
+        Assert.DoesNotContain(_s.Scene.Roots, r => r.Name.StartsWith("ef", StringComparison.Ordinal) && !r.IsDestroyed);
+    }
+}
