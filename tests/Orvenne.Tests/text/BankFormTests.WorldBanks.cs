@@ -22,7 +22,7 @@ public sealed partial class BankFormTests
     // vowel mark and the middle dot) and this short list of ASCII, full-width and other signs.
     private const string Bank4JapaneseSigns =
         " !%'()-./:<>?_0123456789ABCDEFGHIJKLMNOPQRSTUVWYabcdefghijklmnopqrstuvwxyz" +
-        "！（）－：？～０１２３４５６７８ＡＢＣＤＥＦＨＮＰ\u3000、。々「」『』【】”…→⇒②③④⑤⑥⑦";
+        "！（）－：？～０１２３４５６７８ＡＢＣＤＥＦＨＮＰ\u3000、。々「」『』【】”…→⇒②③④⑤⑥⑦､";
 
     private static bool IsBank4JapaneseFilling(string t) =>
         t.All(c => c is (>= '\u3041' and <= '\u3096') or (>= '\u30A1' and <= '\u30FA') or 'ー' or '・' or (>= '\u4E00' and <= '\u9FFF')

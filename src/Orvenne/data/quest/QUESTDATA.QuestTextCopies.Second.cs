@@ -5,6 +5,13 @@ namespace Orvenne.QUESTDATA;
 public static partial class QuestTextCopies
 {
     public const int SecondNames = 1833, SecondEnglishNames = 1990, SecondNameRows = 157, SecondEnglishNameCount = 99, SecondGuides = 5713;
+    public const int SecondRows = 2096, SecondEnglishRows = 3400, SecondRowCount = 100, SecondEnglishRowCount = 99;
+
+    /// <summary>Quest 18's description stays Japanese in the Japanese filling's English rows.</summary>
+    private const int SecondJapaneseRow = 18;
+
+    /// <summary>Entry of line <paramref name="line"/> of the second game's quest row <paramref name="row"/>.</summary>
+    public static int SecondRowEntry(int first, int row, int line) => first + 10 * row + line;
 
     /// <summary>The second game's story quests (0-64; 44 stands in no list) and its three unused numbers.</summary>
     public static bool IsSecondStoryOrUnused(int q) => q is (>= 0 and <= 64) or (>= 66 and <= 68);
@@ -28,7 +35,7 @@ public static partial class QuestTextCopies
 
     private const string CircledDigits = "②③④⑤⑥⑦";
 
-    /// <summary>The English filling's copy of the second game's Japanese names.</summary>
+    /// <summary>The English filling's copy of the second game's Japanese names and rows.</summary>
     public static SortedDictionary<int, string> SecondEnglishFillingJapanese(IReadOnlyDictionary<int, string> ja)
     {
         var e = new SortedDictionary<int, string>();
@@ -43,13 +50,16 @@ public static partial class QuestTextCopies
             else if (q == SecondOtherKanji) t = t.Replace('街', '町');
             e[k] = SecondOwnWording.TryGetValue(k, out string? own) ? own : t;
         }
+        for (int k = SecondRows; k < SecondRows + 10 * SecondRowCount; k++) e[k] = HalfWidthPunctuation(Get(ja, k));
         return e;
     }
 
     /// <summary>
-    /// The Japanese filling's copy of the English names: the story quests and unused numbers end in
-    /// " (S)" (quest 4, the longest, in "(S)"), a repeat counts as a blank and the Japanese name's
-    /// circled digit, the rest as the English filling writes them.
+    /// The Japanese filling's copy of the English names and rows. Names: the story quests and unused
+    /// numbers end in " (S)" (quest 4, the longest, in "(S)"), a repeat counts as a blank and the
+    /// Japanese name's circled digit. Rows: the English clients, places and lines with ideographic
+    /// commas, the Japanese place and objective lines (a spot after an ASCII space), quest 18's lines
+    /// in Japanese, and the bare labels "Location:" and "Aim:" of the unused rows 66 and 67.
     /// </summary>
     public static SortedDictionary<int, string> SecondJapaneseFillingEnglish(IReadOnlyDictionary<int, string> ja, IReadOnlyDictionary<int, string> en)
     {
@@ -65,8 +75,24 @@ public static partial class QuestTextCopies
             if (IsSecondStoryOrUnused(q)) name += q == 4 ? "(S)" : " (S)";
             j[k] = SecondOwnWording.TryGetValue(k, out string? wording) ? wording : name;
         }
+        for (int q = 0; q < SecondEnglishRowCount; q++)
+        {
+            for (int line = 0; line < 10; line++)
+            {
+                int k = SecondRowEntry(SecondEnglishRows, q, line);
+                string own = Get(ja, SecondRowEntry(SecondRows, q, line)), english = Get(en, k);
+                j[k] = q is 66 or 67 ? (line == 8 ? "Location:" : line == 9 ? "Aim:" : "")
+                    : line is 8 or 9 ? own.Replace('\u3000', ' ')
+                    : q == SecondJapaneseRow && line is >= 1 and <= 7 ? own
+                    : IdeographicCommas(english);
+            }
+        }
         return j;
     }
+
+    /// <summary>The English filling writes the Japanese rows' commas, full stops, quotes and pauses half-width, and a spot after an ASCII space.</summary>
+    public static string HalfWidthPunctuation(string t) =>
+        t.Replace('、', '､').Replace('。', '｡').Replace('「', '｢').Replace('」', '｣').Replace('…', '‥').Replace('\u3000', ' ');
 
     /// <summary>The second game's guide lines: the first game's hint lines of the same filling, line for line.</summary>
     public static SortedDictionary<int, string> SecondGuideLines(IReadOnlyDictionary<int, string> firstGameHints)

@@ -107,6 +107,50 @@ public sealed class SecondGameQuestTextTests
         Assert.All(Enumerable.Range(99, 58), q => Assert.Equal("", Ja[SecondNames + q]));
     }
 
+    private static string[] Row(Dictionary<int, string> bank, int first, int q) => [.. Enumerable.Range(0, 10).Select(l => bank[SecondRowEntry(first, q, l)])];
+
+    /// <summary>
+    /// Every row keeps its kind in all three tables: the story rows' client, place and objective
+    /// lines, the sub quests' unlabelled client and town and their objective on line 9, the bare
+    /// labels of rows 66 and 67 and the empty rows 68 and 99.
+    /// </summary>
+    [Fact]
+    public void Rows_keep_their_kinds_and_labels()
+    {
+        var faults = new List<string>();
+        void Check(bool holds, string what, int q) { if (!holds) faults.Add($"row {q}: {what}"); }
+        for (int q = 0; q < 99; q++)
+        {
+            string[] ja = Row(Ja, SecondRows, q), en = Row(En, SecondEnglishRows, q), copy = Row(Ja, SecondEnglishRows, q);
+            bool story = q <= 64, sub = q == 65 || q is >= 69 and <= 98;
+            if (story)
+            {
+                Check(ja[0] == "依頼主：ギルド(STORY)" && ja[8].StartsWith("場所：") && ja[8].Length <= 17 && ja[9].StartsWith("目的：") && ja[9].Length <= 23, "Japanese labels", q);
+                Check(en[0] == "Client: Guild (Story)" && en[8].StartsWith("Location: ") && en[9].StartsWith("Objective: ") && en[9].Length <= 57, "English labels", q);
+                Check(copy[0] == en[0] && copy[8] == ja[8].Replace('\u3000', ' ') && copy[9] == ja[9], "the copy's lines", q);
+                Check(ja[1] != "" && ja[1..5].All(l => l.Length <= 23) && ja[5..8].All(l => l == ""), "Japanese description", q);
+            }
+            else if (sub)
+            {
+                Check(!ja[0].Contains('：') && ja[0].Length <= 14 && ja[1].Length is >= 5 and <= 9 && ja[2] != "" && ja[3] != "" && ja[5..8].All(l => l == ""), "Japanese form", q);
+                Check(ja[8] == (q == 65 ? ja[8] : "") && ja[9].StartsWith("目的：") && en[9].StartsWith("Objective: ") && copy[9] == ja[9], "objective on line 9", q);
+                Check(en[0].Length <= 30 && en[1].Length <= 18 && en[0].EndsWith(en[1].Replace("Town of ", "")) && en[2..5].All(l => l.Length <= 57), "English form", q);
+            }
+            else if (q is 66 or 67) Check(ja[8..] is ["場所：", "目的："] && en[8..] is ["Location:", "Objective:"] && copy[8..] is ["Location:", "Aim:"]
+                && ja[..8].Concat(en[..8]).Concat(copy[..8]).All(l => l == ""), "bare labels", q);
+            else Check(ja.Concat(en).Concat(copy).All(l => l == ""), "empty", q);
+            Check(!copy.Any(l => l.Contains(',')), "an ASCII comma in the Japanese filling", q);
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.All(Row(Ja, SecondRows, 99), l => Assert.Equal("", l));
+        // Quest 18 keeps its Japanese lines in the Japanese filling's English rows.
+        Assert.Equal(Row(Ja, SecondRows, 18)[1..4], Row(Ja, SecondEnglishRows, 18)[1..4]);
+        Assert.Equal(544, Enumerable.Range(SecondRows, 1000).Count(k => Ja[k] != ""));
+        // The gap after the English rows keeps four bare labels in each filling.
+        var labels = new Dictionary<int, (string, string)> { [4398] = ("Aim:", "Location:"), [4399] = ("Aim:", "Location:"), [4461] = ("場所：", "Location:"), [4462] = ("目的：", "Objective: ") };
+        Assert.All(Enumerable.Range(4390, 451), k => Assert.Equal(labels.GetValueOrDefault(k, ("", "")), (Ja[k], En[k])));
+    }
+
     /// <summary>Rows 157-165 of the Japanese table are the very strings of rows 0-8 of the English one.</summary>
     [Fact]
     public void The_shared_rows_are_one_set_of_strings()
