@@ -10,12 +10,13 @@ namespace Orvenne.DevGallery;
 /// without a member (yes/no), 3 the strengthening count dialog; 4 the widget kit (menu, text and start
 /// buttons, scroll bars, dividers, dash figures); 5 the dialog-style message; 6 the pad position
 /// settings (drag the pad or move it with the keys; the two buttons step the opacities; back leaves and
-/// stores the place). Page Down / Page Up (or N and P) change the page, Esc quits (on page 6 Esc ends the
-/// settings first). <c>--gallery core-menus [--page N] [--game 1|2]</c>.
+/// stores the place); 7 the guide charts (Left / Right choose the chart, decide or a click turns its pages;
+/// after the last page it starts again). Page Down / Page Up (or N and P) change the page, Esc quits (on
+/// page 6 Esc ends the settings first). <c>--gallery core-menus [--page N] [--game 1|2]</c>.
 /// </summary>
 public sealed class CoreMenusGallery : Component
 {
-    public const int Pages = 7;
+    public const int Pages = 8;
 
     private gameSystem _core = null!;
     private int _page;
@@ -81,7 +82,10 @@ public sealed class CoreMenusGallery : Component
             app.show_chr = 0;
         }
         if (_page == 6) core.menu_setting_init(app);
+        if (_page == 7) core.MenuChartOpen(app, _chart);
     }
+
+    private int _chart;
 
     private static int FirstItem(Func<int, bool> test)
     {
@@ -112,6 +116,19 @@ public sealed class CoreMenusGallery : Component
             Enter();
         }
         if (_page is 1 or 2 && (app.joyTrg & 0xC0) != 0) app.max_use_mode ^= 1;
+        if (_page == 7)
+        {
+            if ((app.joyTrg & 0xC0) != 0)
+            {
+                _chart = (_chart + ((app.joyTrg & 0x40) != 0 ? 1 : GDAT.MenuChart.Length - 1)) % GDAT.MenuChart.Length;
+                core.MenuChartOpen(app, _chart);
+            }
+            else
+            {
+                core.menu_chart_ctrl(app, _chart, false);
+                if (app.menu_chart_mode == -1) core.MenuChartOpen(app, _chart);
+            }
+        }
 
         core.fillRectRGB(0, 0, 1136, 640, unchecked((int)0xFF203040), 0, 1);
         Draw(core, app);
@@ -145,6 +162,10 @@ public sealed class CoreMenusGallery : Component
                 break;
             case 6:
                 PadPage(core, app);
+                break;
+            case 7:
+                core.menu_chart_draw(app);
+                GalleryPageCore.Text(core, $"chart {_chart} page {app.menu_chart_cnt + 1} / {GDAT.MenuChart[_chart].Length}   Left / Right: chart   Enter or click: next page", 12, 452, 16, 0xFFFF80);
                 break;
         }
     }

@@ -27,6 +27,7 @@ public static class ContentBuild
         new Orvenne.ContentBuilder.Sheets.SystemSheetStep(),
         new Orvenne.ContentBuilder.Sheets.PadArtStep(),
         new Orvenne.ContentBuilder.Sheets.MenuBackStep(),
+        new Orvenne.ContentBuilder.Sheets.ChartArtStep(),
         new Orvenne.ContentBuilder.Title.TitleArtStep(),
         new Orvenne.ContentBuilder.Effects.EncounterArtStep(),
         new Orvenne.ContentBuilder.Portraits.PortraitStep(),
