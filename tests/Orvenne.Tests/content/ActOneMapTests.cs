@@ -20,11 +20,13 @@ public class ActOneMapTests
     }
 
     private static readonly (int Story, int[] Flags)[] States =
-        [(6, []), (7, []), (7, [152, 153]), (8, [152, 153, 154]), (9, [152, 153, 154, 155]), (10, [152, 153, 154, 155, 157]), (11, [159]), (12, [159]), (13, [160]), (14, [160])];
+        [(6, []), (7, []), (7, [152, 153]), (8, [152, 153, 154]), (9, [152, 153, 154, 155]), (10, [152, 153, 154, 155, 157]), (11, [159]), (12, [159]), (13, [160]), (13, [160, 162]), (14, [160, 162, 163])];
 
     [Theory]
     [InlineData(3)]
     [InlineData(17)]
+    [InlineData(13)]
+    [InlineData(44)]
     [InlineData(0)]
     public void Every_warp_lands_on_a_walkable_cell_and_everyone_stands_on_one(int map)
     {
@@ -44,6 +46,7 @@ public class ActOneMapTests
     [Theory]
     [InlineData(3, 7)]
     [InlineData(17, 7)]
+    [InlineData(13, 2)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
         ChapterChecks.AreasClosed(Enter(map, before: a => State(a, 6), settle: false, withMap: true), map, areas);
 
@@ -61,6 +64,8 @@ public class ActOneMapTests
     [InlineData(17, 7, new[] { 152, 153 }, 25, 45, new[] { 10 })]
     [InlineData(17, 9, new[] { 152, 153, 154, 155 }, 25, 45, new[] { 12, 13 })]
     [InlineData(17, 10, new[] { 152, 153, 154, 155, 157 }, 25, 45, new[] { 15 })]
+    [InlineData(13, 13, new[] { 160 }, 12, 62, new[] { 4, 6, 7, 9, 10 })]
+    [InlineData(44, 14, new[] { 160, 162, 163 }, 73, 19, new[] { 8 })]
     public void Whom_the_story_sends_the_party_to_can_be_walked_up_to(int map, int story, int[] flags, int x, int y, int[] slots)
     {
         var r = Enter(map, before: a => State(a, story, flags), withMap: true);
@@ -74,13 +79,18 @@ public class ActOneMapTests
         }
     }
 
-    /// <summary>The sub quests' things: the night's monster in the woods and the calling machine below, reached from the gate.</summary>
-    [Fact]
-    public void The_sub_quests_things_can_be_walked_up_to()
+    /// <summary>
+    /// The sub quests' things: the night's monster in the woods and the calling machine below,
+    /// reached from the laboratory's gate; the sea cave's warm spring from its south mouth.
+    /// </summary>
+    [Theory]
+    [InlineData(17, 25, 45, new[] { 66, 68 }, new[] { 16, 17 })]
+    [InlineData(13, 12, 62, new[] { 79 }, new[] { 5 })]
+    public void The_sub_quests_things_can_be_walked_up_to(int map, int x, int y, int[] steps, int[] slots)
     {
-        var r = Enter(17, before: a => { State(a, 14, 152, 153, 154, 155, 157, 159, 160); a.scr_hensu[66] = 1; a.scr_hensu[68] = 1; }, withMap: true);
-        var reached = ChapterChecks.Walk(r, 17, 25, 45);
-        foreach (int slot in new[] { 16, 17 })
+        var r = Enter(map, before: a => { State(a, 14, 152, 153, 154, 155, 157, 159, 160); foreach (int v in steps) a.scr_hensu[v] = 1; }, withMap: true);
+        var reached = ChapterChecks.Walk(r, map, x, y);
+        foreach (int slot in slots)
         {
             var (sx, sy) = r.Cell(slot);
             Assert.True(r.Alive(slot));
@@ -102,15 +112,48 @@ public class ActOneMapTests
         Assert.Contains(world.Warps(), w => (w.X, w.Y, w.Map) == (165, 146, 68));
     }
 
+    /// <summary>
+    /// The way north is the sea cave: the laboratory's land reaches its south mouth and neither its
+    /// north mouth nor Nolthia; the north mouth's land reaches Nolthia; inside, the south mouth leads to
+    /// the north passage once the Leaper is beaten, and the north side's passage to the north mouth.
+    /// </summary>
+    [Fact]
+    public void The_way_north_runs_through_the_sea_cave()
+    {
+        var world = Enter(0, before: a => State(a, 13), withMap: true);
+        var points = world.G.world_point_table;
+        var south = ChapterChecks.Reach(world, points[16].PosX, points[16].PosY + 1);
+        Assert.Contains((points[12].PosX, points[12].PosY), south);
+        Assert.DoesNotContain((points[43].PosX, points[43].PosY), south);
+        Assert.DoesNotContain((points[3].PosX, points[3].PosY), south);
+        var north = ChapterChecks.Reach(world, points[43].PosX, points[43].PosY + 1);
+        Assert.Contains((points[3].PosX, points[3].PosY), north);
+        Assert.DoesNotContain((points[12].PosX, points[12].PosY), north);
+        Assert.Contains(world.Warps(), w => (w.X, w.Y, w.Map) == (212, 92, 52));
+        Assert.Contains(world.Warps(), w => (w.X, w.Y, w.Map) == (214, 81, 176));
+
+        var cave = Enter(13, before: a => State(a, 13, 160, 162), withMap: true);
+        Assert.Contains((73, 23), ChapterChecks.Walk(cave, 13, 12, 62));
+        Assert.False(cave.Alive(4) || cave.Alive(9) || cave.Alive(10));
+        var shut = Enter(13, before: a => State(a, 13, 160), withMap: true);
+        Assert.DoesNotContain((73, 23), ChapterChecks.Walk(shut, 13, 12, 62));
+        var side = Enter(44, before: a => State(a, 14, 160, 162, 163), withMap: true);
+        Assert.Contains((80, 2), ChapterChecks.Walk(side, 44, 73, 19));
+    }
+
     public static TheoryData<int, int, bool> Phases()
     {
         var d = new TheoryData<int, int, bool>();
         foreach (bool japanese in new[] { false, true })
+        {
             foreach (int story in new[] { 6, 8, 11, 13 })
             {
                 d.Add(3, story, japanese);
                 d.Add(17, story, japanese);
             }
+            d.Add(13, 13, japanese);
+            d.Add(13, 14, japanese);
+        }
         return d;
     }
 
@@ -119,6 +162,6 @@ public class ActOneMapTests
     public void Everyone_met_in_a_phase_has_words_of_their_own(int map, int story, bool japanese)
     {
         int met = ChapterChecks.EveryoneHasWords(() => Enter(map, japanese, a => State(a, story, story >= 8 ? [152, 153, 154] : [])), map, $"story {story}");
-        Assert.True(met >= 10, $"map {map}: only {met} people to talk to");
+        Assert.True(met >= (map == 13 ? 2 : 10), $"map {map}: only {met} people to talk to");
     }
 }

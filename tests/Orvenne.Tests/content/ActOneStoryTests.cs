@@ -11,7 +11,7 @@ namespace Orvenne.Tests.Content;
 public class ActOneStoryTests
 {
     // Quest ids of the act in list order (the flag of quest q is 400 + q, its progress variable 60 + q).
-    private const int Lab = 10, Room = 71, Energi = 11, Search = 72, BackToLab = 73, Breather = 74, WhereVanessa = 75, FarNorth = 12;
+    private const int Lab = 10, Room = 71, Energi = 11, Search = 72, BackToLab = 73, Breather = 74, WhereVanessa = 75, FarNorth = 12, ToBoreal = 76;
     private const int Enah = 4;
 
     /// <summary>The first chapter played through its scripts to the word to sail.</summary>
@@ -42,7 +42,7 @@ public class ActOneStoryTests
     }
 
     /// <summary>
-    /// Quests 5 to 11 in order, map after map: after each the quest in progress, its flag and
+    /// Quests 5 to 12 in order, map after map, to the sea cave's north side: after each the quest in progress, its flag and
     /// progress, the hint row, the story step and scenario mark, the party and the purse.
     /// </summary>
     [Theory]
@@ -104,6 +104,22 @@ public class ActOneStoryTests
         Assert.All(new[] { Lab, Room, Energi, Search, BackToLab, Breather, WhereVanessa }, q => Assert.Equal(2, woods.F[400 + q]));
         Assert.Equal([0, 3, 2, 1, Enah], woods.Party);
         Assert.Equal(gold, woods.Gold);
+
+        // North under the sound: the Water Leaper holds the sea cave's north passage.
+        var world = Enter(0, japanese, woods.Carry());
+        var cave = Enter(13, japanese, world.Carry());
+        Assert.Contains(cave.Entry, m => m.Number == 1);
+        Quest(cave, FarNorth, 17, 13, 195);
+        cave.Talk(4);
+        Assert.Equal([173], cave.Battles);
+        cave.Remake();
+        Assert.False(cave.Alive(4) || cave.Alive(9) || cave.Alive(10));
+        var north = Enter(44, japanese, cave.Carry());
+        Assert.Contains(north.Entry, m => m.Number == 20);
+        Quest(north, ToBoreal, 18, 14, 210);
+        Assert.Equal(2, north.F[400 + FarNorth]);
+        Assert.Empty(Enter(44, japanese, north.Carry()).Entry); // told once
+        Assert.Equal(gold, north.Gold);
     }
 
     /// <summary>The seal, the guard machine and the notes each hold the way until they are dealt with, in order.</summary>
