@@ -11,37 +11,37 @@ namespace Orvenne;
 // Only the plain and red digit lists are kept between calls; every other sprite belongs to its caller.
 public partial class gameSystem
 {
+    // The factories' pattern tables are the core's fixed tables (app/tables/gameSystem.FixedTables.Menu.cs).
     private const int MenuDigitSlot = 61, MenuSheetSlot = 31, CharSheetSlot = 1, ChrIconSlot = 19, FaceSheetSlot = 34,
         PremiumSheetSlot = 62, ArenaSheetSlot = 63;
 
-    internal static readonly int[] _menu_num = [1155, 1156, 1157, 1158, 1159, 1160, 1161, 1162, 1163, 1164, -1, 1166, 1167, 1165, 1194, 1194, 1191, 1192, 1331, 1332, 1338, 1165];
-    internal static readonly int[] _menu_num_red = [1142, 1143, 1144, 1145, 1146, 1147, 1148, 1149, 1150, 1151, -1, 1153, 1154];
-    internal static readonly int[] _menu_num_blue = [1129, 1130, 1131, 1132, 1133, 1134, 1135, 1136, 1137, 1138, -1, 1140, 1141];
-    internal static readonly int[] _menu_sign = [1154, 1140];
-    internal static readonly int[] _title_icon = [148, 111, 126, 111, 113, 105, 428, 127, 118, 136, 121, 122, 123, 124, 125, 128, 114, 115];
-    internal static readonly int[] _chr_icon = [486, 487, 488, 489, 486];
-    internal static readonly int[] _menu_status_mj = [1331, 1332, 1333, 1334, 1335, 1336, 1337, 1338, 1339, 1340, 1341, 1342];
-    internal static readonly int[] _sub_menu_icon = [111, 159, 13];
-    internal static readonly int[] _item_icon =
-        [148, 555, 555, 105, 1518, 1519, 1520, 1521, 1522, 1523, 408, 142, 141, 143, 107, 108, 109, 110, 110, 105, 503, 1524, 1525, 1526, 1527, 1528, 1529, 1529, 146];
-    internal static readonly int[] _menu_item_tab = [105, 107, 408, 141, 143, 920, 921, 922, 923];
-    internal static readonly int[] _menu_item_use_tab = [105, 106];
-    internal static readonly int[] _skill_area_icon = [293, 296];
-    internal static readonly int[] _skill_cockpit_icon = [130, 131, 132, 133, 149, 150];
-    internal static readonly int[] _status_skill_icon = [130, 131, 132, 133, 149, 150];
-    internal static readonly int[] _skill_chr_icon = [1494, 1495, 1496, 1497, 1498, 1499, 1500, 1501, 1502, 1503, 1504, 1505];
-    internal static readonly int[] _skill_tree_list_icon = [107, 108, 161, 110];
-    internal static readonly int[] _quest_icon_tbl = [117, 118, 653];
-    internal static readonly int[] _chr_face = [1532, 1533, 1534, 1535, 1536, 1537, 1538, 1539, 1540, 1541, 1542, 1543];
-    internal static readonly int[] _custom_tab = [107, 108, 109, 110, 110];
-    internal static readonly int[] _panel_mission = [428, 429, 430, 431];
-    internal static readonly int[] _zukan_tbox_icon = [576, 577, 578];
-    internal static readonly int[] _zukan_zoku_icon = [169, 130, 131, 132, 133, 149, 150, 125];
-    internal static readonly int[] _arena_cup = [1453, 1454, 1455, 1456];
+    internal int[] _menu_num => menu_num;
+    internal int[] _menu_num_red => menu_num_red;
+    internal int[] _menu_num_blue => menu_num_blue;
+    internal int[] _menu_sign => menu_sign;
+    internal int[] _title_icon => title_icon;
+    internal int[] _chr_icon => chr_icon;
+    internal int[] _menu_status_mj => menu_status_mj;
+    internal int[] _sub_menu_icon => sub_menu_icon;
+    internal int[] _item_icon => item_icon;
+    internal int[] _menu_item_tab => menu_item_tab;
+    internal int[] _menu_item_use_tab => menu_item_use_tab;
+    internal int[] _skill_area_icon => skill_area_icon;
+    internal int[] _skill_cockpit_icon => skill_cockpit_icon;
+    internal int[] _status_skill_icon => status_skill_icon;
+    internal int[] _skill_chr_icon => skill_chr_icon;
+    internal int[] _skill_tree_list_icon => skill_tree_list_icon;
+    internal int[] _quest_icon_tbl => quest_icon_tbl;
+    internal int[] _chr_face => chr_face;
+    internal int[] _custom_tab => custom_tab;
+    internal int[] _panel_mission => panel_mission;
+    internal int[] _zukan_tbox_icon => zukan_tbox_icon;
+    internal int[] _zukan_zoku_icon => zukan_zoku_icon;
+    internal int[] _arena_cup => arena_cup;
     internal static readonly int[] _kakin_top_icon2 = [1393, 1394, 1398, 1397, 1396, 1399, 1411, 1412, 1414, 1413, 1415, 1399];
-    internal static readonly int[] _stance_icon = [501, 502, 503];
-    internal static readonly int[] _tab = [105, 107, 408, 141, 143];
-    internal static readonly int[] _ring_custom_tab_icon = [141, 141];
+    internal int[] _stance_icon => stance_icon;
+    internal int[] _tab => tab;
+    internal int[] _ring_custom_tab_icon => ring_custom_tab_icon;
     internal static readonly int[] MenuTopCharStatus = [1331, 1332, 1338, 1333];
     internal static readonly int[] CharWordFaces = [469, 470, 471, 472];
 
@@ -166,7 +166,7 @@ public partial class gameSystem
         (uint)ptn < (uint)_item_icon.Length ? _GetPtnSprite(app, _item_icon[ptn], "ItemIcon_" + ptn) : null;
 
     /// <summary>The first position of pattern <paramref name="ptn"/> in the item icon table, or -1.</summary>
-    public static int GetItemIconIndex(int ptn) => Array.IndexOf(_item_icon, ptn);
+    public int GetItemIconIndex(int ptn) => Array.IndexOf(_item_icon, ptn);
 
     /// <summary>
     /// The item icon table's position of a weapon's icon (below 1: the character's default weapon of the

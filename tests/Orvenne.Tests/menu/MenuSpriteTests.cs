@@ -186,6 +186,6 @@ public sealed class MenuSpriteTests
         App.orven1_flg = false;
         Assert.Equal(_core.GetCharaWepIconIndex(App, 0, 73), _core.GetCharaWepIconIndex(App, 0, -1));
         Assert.Equal(4, _core.GetCharaWepIconIndex(App, 9, 0));              // no such character: no weapon
-        Assert.Equal((0, 4, -1), (gameSystem.GetItemIconIndex(148), gameSystem.GetItemIconIndex(1518), gameSystem.GetItemIconIndex(9999)));
+        Assert.Equal((0, 4, -1), (_core.GetItemIconIndex(148), _core.GetItemIconIndex(1518), _core.GetItemIconIndex(9999)));
     }
 }

@@ -1,6 +1,6 @@
 namespace Orvenne;
 
-// Pattern numbers that menus and screens draw (-1: no pattern), their work copies, and the effect
+// Pattern numbers that menus and screens draw (-1: no pattern; the menu sprite factories read them), and the effect
 // numbers of item and weapon effects.
 public partial class gameSystem
 {
