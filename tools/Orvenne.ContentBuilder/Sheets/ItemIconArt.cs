@@ -130,20 +130,21 @@ public static class ItemIconArt
 
     public static void Paint(PixelCanvas s, short[] p)
     {
-        foreach (var (ptn, rows) in Icons)
-        {
-            var v = new PixelCanvas(14, 14);
-            v.Sprite(0, 0, rows, Colours);
-            s.Blit(v, 0, 0, 14, 14, p[ptn * 4], p[ptn * 4 + 1], 2);
-        }
+        foreach (var (ptn, rows) in Icons) Put(s, rows, p[ptn * 4], p[ptn * 4 + 1]);
         short[] w = SystemSheetLayout.weapon_kind_ptn;
         for (int k = 0; k < WeaponKinds.Length; k++)
         {
             var (rows, swap) = WeaponKinds[k];
             for (int c = 0; c + 1 < swap.Length; c += 2) rows = rows.Select(r => r.Replace(swap[c], swap[c + 1])).ToArray();
-            var v = new PixelCanvas(14, 14);
-            v.Sprite(0, 0, rows, Colours);
-            s.Blit(v, 0, 0, 14, 14, w[k * 4], w[k * 4 + 1], 2);
+            Put(s, rows, w[k * 4], w[k * 4 + 1]);
         }
+    }
+
+    // A 14 x 14 figure at twice its size with its top-left corner at (x, y).
+    private static void Put(PixelCanvas s, string[] rows, int x, int y)
+    {
+        var v = new PixelCanvas(14, 14);
+        v.Sprite(0, 0, rows, Colours);
+        s.Blit(v, 0, 0, 14, 14, x, y, 2);
     }
 }
