@@ -26,8 +26,8 @@ public sealed class QuestCopiesCommand : IMapToolCommand
         string dir = Path.Combine(source, "builtin", "text");
         var ja = Entries(Path.Combine(dir, "TEXT3_ja.quests.txt"), error);
         var en = Entries(Path.Combine(dir, "TEXT3_en.quests.txt"), error);
-        var ja4 = Entries(Path.Combine(dir, "TEXT4_ja.quests.txt"), error);
-        var en4 = Entries(Path.Combine(dir, "TEXT4_en.quests.txt"), error);
+        var ja4 = Entries(Path.Combine(dir, "TEXT4_ja.quests.txt"), error, Path.Combine(dir, "TEXT4_ja.missions.txt"));
+        var en4 = Entries(Path.Combine(dir, "TEXT4_en.quests.txt"), error, Path.Combine(dir, "TEXT4_en.missions.txt"));
         if (ja == null || en == null || ja4 == null || en4 == null) return 1;
         bool check = a.Text("check") != null;
         int stale = 0;
@@ -54,19 +54,22 @@ public sealed class QuestCopiesCommand : IMapToolCommand
         return stale == 0 ? 0 : 1;
     }
 
-    // The numbered entries of one fragment; a faulty line is reported and stops the command.
-    private static Dictionary<int, string>? Entries(string file, TextWriter error)
+    // The numbered entries of the given fragments; a missing file or a faulty line is reported and stops the command.
+    private static Dictionary<int, string>? Entries(string file, TextWriter error, params string[] more)
     {
-        if (!File.Exists(file))
-        {
-            error.WriteLine($"{file}: not found");
-            return null;
-        }
         var lines = new List<TextFillingLine>();
         var errors = new List<TextFillingError>();
-        TextFillingFile.Parse(Path.GetFileName(file), File.ReadAllBytes(file), lines, errors);
-        foreach (TextFillingError e in errors) error.WriteLine($"{file}:{e.Line}: {e.Message}");
-        if (errors.Count > 0) return null;
+        foreach (string f in more.Prepend(file))
+        {
+            if (!File.Exists(f))
+            {
+                error.WriteLine($"{f}: not found");
+                return null;
+            }
+            TextFillingFile.Parse(Path.GetFileName(f), File.ReadAllBytes(f), lines, errors);
+            foreach (TextFillingError e in errors) error.WriteLine($"{f}:{e.Line}: {e.Message}");
+            if (errors.Count > 0) return null;
+        }
         return lines.Where(l => int.TryParse(l.Key, out _)).ToDictionary(l => int.Parse(l.Key), l => l.Text);
     }
 }

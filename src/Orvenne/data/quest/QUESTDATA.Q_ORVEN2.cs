@@ -54,7 +54,7 @@ public partial class Q_ORVEN2
     public static readonly short[][] sub_quest_rura_seigen_tbl;
 
     // Rows of the English mission texts that the bank holds with nine lines (the tenth is "").
-    private static readonly int[] NineLineMissionRows = [0, 5, 8, 14, 16, 19, 31, 39];
+    private static readonly int[] NineLineMissionRows = QuestText.NineLineMissionRows;
 
     // The speaker's face of each remark (the remarks are bank entries 5713 on).
     private static readonly short[] SiorFaces =

@@ -3,6 +3,12 @@ namespace Orvenne.QUESTDATA;
 /// <summary>Builders of the quest tables: runs of text bank entries and the rule rows both games write alike.</summary>
 public static class QuestText
 {
+    /// <summary>The second game's missions whose English rows the bank holds with nine lines (the tenth reads "").</summary>
+    public static readonly int[] NineLineMissionRows = [0, 5, 8, 14, 16, 19, 31, 39];
+
+    /// <summary>The bank entry of line <paramref name="line"/> of the second game's English mission row <paramref name="mission"/>.</summary>
+    public static int EnglishMissionEntry(int mission, int line) => 5321 + 10 * mission - NineLineMissionRows.Count(m => m < mission) + line;
+
     public static string[] Range(TextEntries bank, int first, int count)
     {
         var rows = new string[count];

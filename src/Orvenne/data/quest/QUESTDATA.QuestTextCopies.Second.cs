@@ -6,6 +6,10 @@ public static partial class QuestTextCopies
 {
     public const int SecondNames = 1833, SecondEnglishNames = 1990, SecondNameRows = 157, SecondEnglishNameCount = 99, SecondGuides = 5713;
     public const int SecondRows = 2096, SecondEnglishRows = 3400, SecondRowCount = 100, SecondEnglishRowCount = 99;
+    public const int MissionNames = 4841, EnglishMissionNames = 4881, MissionRows = 4921, MissionCount = 40;
+
+    /// <summary>The missions whose places the Japanese filling's English rows name (3 and 5 in Japanese); the later ones read "？？？".</summary>
+    private static readonly int[] NamedMissionPlaces = [0, 1, 2, 4, 6, 7], JapaneseMissionPlaces = [3, 5];
 
     /// <summary>Quest 18's description stays Japanese in the Japanese filling's English rows.</summary>
     private const int SecondJapaneseRow = 18;
@@ -51,6 +55,8 @@ public static partial class QuestTextCopies
             e[k] = SecondOwnWording.TryGetValue(k, out string? own) ? own : t;
         }
         for (int k = SecondRows; k < SecondRows + 10 * SecondRowCount; k++) e[k] = HalfWidthPunctuation(Get(ja, k));
+        for (int k = MissionNames; k < MissionNames + MissionCount; k++) e[k] = HalfWidthPunctuation(Get(ja, k)).Replace('！', '!');
+        for (int k = MissionRows; k < MissionRows + 10 * MissionCount; k++) e[k] = HalfWidthPunctuation(Get(ja, k)).Replace('！', '!');
         return e;
     }
 
@@ -59,7 +65,9 @@ public static partial class QuestTextCopies
     /// numbers end in " (S)" (quest 4, the longest, in "(S)"), a repeat counts as a blank and the
     /// Japanese name's circled digit. Rows: the English clients, places and lines with ideographic
     /// commas, the Japanese place and objective lines (a spot after an ASCII space), quest 18's lines
-    /// in Japanese, and the bare labels "Location:" and "Aim:" of the unused rows 66 and 67.
+    /// in Japanese, and the bare labels "Location:" and "Aim:" of the unused rows 66 and 67. Missions:
+    /// the English names and lines, the places of the first missions only, the reward as
+    /// "Reward: " and the coin's Japanese name.
     /// </summary>
     public static SortedDictionary<int, string> SecondJapaneseFillingEnglish(IReadOnlyDictionary<int, string> ja, IReadOnlyDictionary<int, string> en)
     {
@@ -87,10 +95,26 @@ public static partial class QuestTextCopies
                     : IdeographicCommas(english);
             }
         }
+        for (int m = 0; m < MissionCount; m++)
+        {
+            j[EnglishMissionNames + m] = Get(en, EnglishMissionNames + m);
+            int lines = QuestText.NineLineMissionRows.Contains(m) ? 9 : 10;
+            for (int line = 0; line < lines; line++)
+            {
+                int k = QuestText.EnglishMissionEntry(m, line);
+                string english = Get(en, k);
+                j[k] = line switch
+                {
+                    1 => NamedMissionPlaces.Contains(m) ? english : JapaneseMissionPlaces.Contains(m) ? Get(ja, MissionRows + 10 * m + 1) : "？？？",
+                    6 => english.Replace("Award: Guild Coin", "Reward: ギルドコイン"),
+                    _ => IdeographicCommas(english),
+                };
+            }
+        }
         return j;
     }
 
-    /// <summary>The English filling writes the Japanese rows' commas, full stops, quotes and pauses half-width, and a spot after an ASCII space.</summary>
+    /// <summary>The English filling writes the Japanese rows' commas, full stops, quotes and pauses half-width, and a spot after an ASCII space (its mission texts their exclamation marks in ASCII too).</summary>
     public static string HalfWidthPunctuation(string t) =>
         t.Replace('、', '､').Replace('。', '｡').Replace('「', '｢').Replace('」', '｣').Replace('…', '‥').Replace('\u3000', ' ');
 

@@ -151,6 +151,37 @@ public sealed class SecondGameQuestTextTests
         Assert.All(Enumerable.Range(4390, 451), k => Assert.Equal(labels.GetValueOrDefault(k, ("", "")), (Ja[k], En[k])));
     }
 
+    /// <summary>
+    /// Every mission record, in both tables of both fillings, names its rank on line 0 (the rank word of
+    /// its required level) and its coins on line 6; the English rows of eight missions hold nine lines.
+    /// </summary>
+    [Fact]
+    public void Mission_records_name_their_rank_and_coins()
+    {
+        foreach (var bank in new[] { Ja, En })
+        {
+            var tb = new TextEntries(5793);
+            foreach (var (k, t) in bank) tb[k] = t;
+            string[][] jaRows = QuestText.Rows(tb, MissionCount, m => MissionRows + 10 * m), enRows = Q_ORVEN2.EnglishMissionRows(tb);
+            string[] ranks = QDAT.MissionRankNames(tb);
+            for (int m = 0; m < MissionCount; m++)
+            {
+                string coins = QDAT.mission_ginka_tbl[m].ToString(System.Globalization.CultureInfo.InvariantCulture);
+                string rank = ranks[QDAT.mission_lv_tbl[m]];
+                Assert.Equal(rank, jaRows[m][0]);
+                Assert.Equal(rank, enRows[m][0]);
+                Assert.Equal("ギルドコイン" + string.Concat(coins.Select(c => (char)(c - '0' + '０'))) + "枚", jaRows[m][6]);
+                Assert.EndsWith(" x" + coins, enRows[m][6]);
+                Assert.True(jaRows[m][2..5].All(l => l != "") && jaRows[m][7..].All(l => l == "") && enRows[m][7..].All(l => l == ""), $"mission {m}");
+                Assert.True(bank[MissionNames + m] != "" && bank[EnglishMissionNames + m] != "", $"mission {m}'s names");
+            }
+        }
+        Assert.Equal(("Award: Guild Coin x2", "Reward: ギルドコイン x2"), (En[5327], Ja[5327]));
+        Assert.Equal((5330, 5515, 5634, 5712), (QuestText.EnglishMissionEntry(1, 0), QuestText.EnglishMissionEntry(20, 0), QuestText.EnglishMissionEntry(32, 0), QuestText.EnglishMissionEntry(39, 8)));
+        Assert.Equal(("", "", "？？？"), (En[5712], Ja[5712], Ja[QuestText.EnglishMissionEntry(8, 1)]));
+        Assert.Equal(("エナジの先にあるもの…", "エナジの先にあるもの‥"), (Ja[MissionNames + 39], En[MissionNames + 39]));
+    }
+
     /// <summary>Rows 157-165 of the Japanese table are the very strings of rows 0-8 of the English one.</summary>
     [Fact]
     public void The_shared_rows_are_one_set_of_strings()
