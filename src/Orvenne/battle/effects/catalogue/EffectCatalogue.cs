@@ -92,29 +92,11 @@ public static class EffectCatalogue
                 Sparks(root, tint, 40, 7f * s, 0.5f, "spark", stretch: true);
                 break;
             case EffectFamily.Pillar:
-                Emitter(root, "flame1", tint, 60, 0.7f, 0.9f * s, p =>
-                {
-                    p.Main.Duration = 0.8f;
-                    p.Main.StartSpeed = MinMaxCurve.Between(3f, 6f);
-                    p.Shape.Kind = EmitShape.Cone;
-                    p.Shape.Angle = 6;
-                    p.Shape.Radius = 0.4f * s;
-                    p.Shape.Rotation = new Vector3(-90, 0, 0);
-                    Fade(p);
-                });
+                Emitter(root, "flame1", tint, 60, 0.7f, 0.9f * s, p => Rise(p, 0.8f, 3f, 6f, 6, 0.4f * s));
                 Flash(root, tint, 1.5f * s);
                 break;
             case EffectFamily.Heal:
-                Emitter(root, "star4", tint, 40, 1.0f, 0.35f * s, p =>
-                {
-                    p.Main.Duration = 0.9f;
-                    p.Main.StartSpeed = MinMaxCurve.Between(0.8f, 2f);
-                    p.Shape.Kind = EmitShape.Cone;
-                    p.Shape.Angle = 15;
-                    p.Shape.Radius = 0.6f * s;
-                    p.Shape.Rotation = new Vector3(-90, 0, 0);
-                    Fade(p);
-                });
+                Emitter(root, "star4", tint, 40, 1.0f, 0.35f * s, p => Rise(p, 0.9f, 0.8f, 2f, 15, 0.6f * s));
                 Ground(root, "glyph_ring", tint, 1.0f, 2.4f * s);
                 break;
             case EffectFamily.Aura:
@@ -202,6 +184,18 @@ public static class EffectCatalogue
             if (p.Object.GetComponent<ParticleSystemRenderer>() is { } r) r.RenderMode = ParticleRenderMode.HorizontalBillboard;
             Grow(p, 0.7f, 1f);
         });
+
+    /// <summary>Particles rising from a disc in a narrow cone, fading in and out.</summary>
+    private static void Rise(ParticleSystem p, float duration, float speedMin, float speedMax, float angle, float radius)
+    {
+        p.Main.Duration = duration;
+        p.Main.StartSpeed = MinMaxCurve.Between(speedMin, speedMax);
+        p.Shape.Kind = EmitShape.Cone;
+        p.Shape.Angle = angle;
+        p.Shape.Radius = radius;
+        p.Shape.Rotation = new Vector3(-90, 0, 0);
+        Fade(p);
+    }
 
     private static void Grow(ParticleSystem p, float from, float to)
     {

@@ -103,94 +103,102 @@ public sealed class parts_pos_mov : EffectComponent
     }
 }
 
-/// <summary>Stands on a character's bone every frame and feeds its position to its mover as the origin.</summary>
-public sealed class parts_stalker : EffectComponent
+/// <summary>
+/// The shared part of the bone stalkers: the character (-1 the acting object, else model slot n) and bone they
+/// follow, and the <see cref="Move"/> of the same object they feed their position to as its origin.
+/// </summary>
+public abstract class PartsStalker : EffectComponent
 {
     public int stalkerChr = -1;
     public string parts_name = "";
     public Move? ms;
     public Transform? thisTrans, stTrans;
-    public bool isTransGet, isMoveGet;
+    public bool isMoveGet;
 
-    protected override void Awake()
+    /// <summary>Finds the mover and the bone; returns the character object (null when there is none).</summary>
+    protected SceneObject? BindStalker()
     {
         thisTrans = Object.Transform;
         ms = Object.GetComponent<Move>();
         isMoveGet = ms != null;
-        stTrans = EffectBones.Find(EffectBones.Character(Core, stalkerChr), parts_name);
+        var chr = EffectBones.Character(Core, stalkerChr);
+        stTrans = EffectBones.Find(chr, parts_name);
+        return chr;
+    }
+
+    /// <summary>The followed bone while it lives.</summary>
+    protected Transform? Bone => stTrans is { Object.IsDestroyed: false } b ? b : null;
+
+    /// <summary>Gives the mover this object's position as its origin.</summary>
+    protected void FeedMove(Transform me)
+    {
+        if (isMoveGet && ms != null) ms.trigger = me.Position;
+    }
+}
+
+/// <summary>Stands on a character's bone every frame and feeds its position to its mover as the origin.</summary>
+public sealed class parts_stalker : PartsStalker
+{
+    public bool isTransGet;
+
+    protected override void Awake()
+    {
+        BindStalker();
         isTransGet = stTrans != null;
     }
 
     protected override void Update()
     {
         var me = thisTrans ?? Object.Transform;
-        if (isTransGet && stTrans is { Object.IsDestroyed: false } b) me.Position = b.Position;
-        if (isMoveGet && ms != null) ms.trigger = me.Position;
+        if (isTransGet && Bone is { } b) me.Position = b.Position;
+        FeedMove(me);
     }
 }
 
 /// <summary>Stands on a character's bone and turns with it every frame; feeds its mover.</summary>
-public sealed class parts_stalker2 : EffectComponent
+public sealed class parts_stalker2 : PartsStalker
 {
-    public int stalkerChr = -1;
-    public string parts_name = "";
-    public Move? ms;
     public SceneObject? stalker_obj;
-    public Transform? thisTrans, stTrans;
-    public bool isStalkerObjGet, isMoveGet;
+    public bool isStalkerObjGet;
 
-    protected override void Awake()
-    {
-        thisTrans = Object.Transform;
-        ms = Object.GetComponent<Move>();
-        isMoveGet = ms != null;
-        StalkerTransSet();
-    }
+    protected override void Awake() => StalkerTransSet();
 
     /// <summary>Looks the character object and its bone up again.</summary>
     public void StalkerTransSet()
     {
-        var chr = EffectBones.Character(Core, stalkerChr);
-        isStalkerObjGet = chr != null;
-        stTrans = EffectBones.Find(chr, parts_name);
+        stalker_obj = BindStalker();
+        isStalkerObjGet = stalker_obj != null;
     }
 
     protected override void Update()
     {
         var me = thisTrans ?? Object.Transform;
-        if (isStalkerObjGet && stTrans is { Object.IsDestroyed: false } b)
+        if (isStalkerObjGet && Bone is { } b)
         {
             me.Position = b.Position;
             me.Rotation = b.Rotation;
         }
-        if (isMoveGet && ms != null) ms.trigger = me.Position;
+        FeedMove(me);
     }
 }
 
 /// <summary>Stands at a world offset from a character's bone every frame; feeds its mover.</summary>
-public sealed class parts_stalkerMov : EffectComponent
+public sealed class parts_stalkerMov : PartsStalker
 {
-    public int stalkerChr = -1;
-    public string parts_name = "";
     public Vector3 mov_pos;
-    public Move? ms;
-    public Transform? thisTrans, stTrans;
-    public bool isTransGet, isMoveGet;
+    public bool isTransGet;
 
     protected override void Awake()
     {
-        thisTrans = Object.Transform;
-        ms = Object.GetComponent<Move>();
-        isMoveGet = ms != null;
-        stTrans = EffectBones.Find(EffectBones.Character(Core, stalkerChr), parts_name);
+        BindStalker();
         isTransGet = stTrans != null;
     }
 
     protected override void Update()
     {
         var me = thisTrans ?? Object.Transform;
-        if (isTransGet && stTrans is { Object.IsDestroyed: false } b) me.Position = b.Position + mov_pos;
-        if (isMoveGet && ms != null) ms.trigger = me.Position;
+        if (isTransGet && Bone is { } b) me.Position = b.Position + mov_pos;
+        FeedMove(me);
     }
 }
 
@@ -198,70 +206,54 @@ public sealed class parts_stalkerMov : EffectComponent
 /// Stands on a character's bone with its turn, then at an offset along its own axes; on a mirrored character
 /// (negative x scale) it turns half round about the character's root, so the offset mirrors too. Feeds its mover.
 /// </summary>
-public sealed class parts_stalkerMov2 : EffectComponent
+public sealed class parts_stalkerMov2 : PartsStalker
 {
-    public int stalkerChr = -1;
-    public string parts_name = "";
     public Vector3 mov_pos;
-    public Move? ms;
     public List<Transform> trans = [];
-    public Transform? thisTrans, stTrans, stalkeObjTrans;
-    public bool isStalkerObjGet, isMoveGet;
+    public Transform? stalkeObjTrans;
+    public bool isStalkerObjGet;
 
     protected override void Awake()
     {
-        thisTrans = Object.Transform;
-        ms = Object.GetComponent<Move>();
-        isMoveGet = ms != null;
-        var chr = EffectBones.Character(Core, stalkerChr);
+        var chr = BindStalker();
         isStalkerObjGet = chr != null;
         stalkeObjTrans = chr?.Transform;
         trans.Clear();
         if (chr != null) EffectBones.Collect(chr, trans);
-        stTrans = EffectBones.Find(chr, parts_name);
     }
 
     protected override void Update()
     {
         var me = thisTrans ?? Object.Transform;
-        if (isStalkerObjGet && stTrans is { Object.IsDestroyed: false } b)
+        if (isStalkerObjGet && Bone is { } b)
         {
             me.Position = b.Position;
             me.Rotation = b.Rotation;
             me.Position += Vector3.Transform(mov_pos, me.Rotation);
             if (trans.Count > 0 && trans[0].LossyScale.X < 0) me.RotateAround(trans[0].Position, Vector3.UnitY, 180f);
         }
-        if (isMoveGet && ms != null) ms.trigger = me.Position;
+        FeedMove(me);
     }
 }
 
 /// <summary>Follows a character's bone with axes locked to fixed world values (99: the axis is free); feeds its mover.</summary>
-public sealed class parts_stalkerPosLock : EffectComponent
+public sealed class parts_stalkerPosLock : PartsStalker
 {
     public const float Free = 99f;
 
-    public int stalkerChr = -1;
-    public string parts_name = "";
     public Vector3 mov_pos = new(Free, Free, Free);
-    public Transform? thisTrans, stTrans;
-    public bool isTransGet, isStalkeObjGet, isMoveGet;
-    public Move? ms;
+    public bool isTransGet, isStalkeObjGet;
 
     protected override void Awake()
     {
-        thisTrans = Object.Transform;
-        ms = Object.GetComponent<Move>();
-        isMoveGet = ms != null;
-        var chr = EffectBones.Character(Core, stalkerChr);
-        isStalkeObjGet = chr != null;
-        stTrans = EffectBones.Find(chr, parts_name);
+        isStalkeObjGet = BindStalker() != null;
         isTransGet = stTrans != null;
     }
 
     protected override void Update()
     {
         var me = thisTrans ?? Object.Transform;
-        if (isStalkeObjGet && isTransGet && stTrans is { Object.IsDestroyed: false } b)
+        if (isStalkeObjGet && isTransGet && Bone is { } b)
         {
             var p = b.Position;
             if (mov_pos.X != Free) p.X = mov_pos.X;
@@ -269,7 +261,7 @@ public sealed class parts_stalkerPosLock : EffectComponent
             if (mov_pos.Z != Free) p.Z = mov_pos.Z;
             me.Position = p;
         }
-        if (isMoveGet && ms != null) ms.trigger = me.Position;
+        FeedMove(me);
     }
 }
 
