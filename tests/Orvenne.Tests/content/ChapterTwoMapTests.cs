@@ -73,12 +73,12 @@ public class ChapterTwoMapTests
         Assert.All(rooms, c => Assert.False(Drifting(c.X, c.Y), $"drifting patterns in the room at {c}"));
     }
 
-    /// <summary>Each area of a map (a town or a room, a floor of the tower or the guild, a level of the cave) is closed but for its warps.</summary>
+    /// <summary>Each area of a map (a town or a room, a floor of the tower or the guild, a level of the sea cave, the Cave of Lahnt) is closed but for its warps.</summary>
     [Theory]
     [InlineData(1, 11)]
     [InlineData(2, 7)]
     [InlineData(14, 3)]
-    [InlineData(22, 2)]
+    [InlineData(22, 3)]
     [InlineData(28, 4)]
     [InlineData(34, 2)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>

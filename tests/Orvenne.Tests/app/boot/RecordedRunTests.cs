@@ -94,6 +94,32 @@ public class RecordedRunTests
     }
 
     /// <summary>
+    /// The second game's run on into the Cave of Lahnt: after Celoop it enters the cave by its north
+    /// mouth, beats the Night Stalker (fixed group 176) in the narrows and comes out on the world map
+    /// by the south mouth.
+    /// </summary>
+    [Fact]
+    public void The_second_games_run_goes_through_the_cave_of_lahnt()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var log = Play("chapter2-to-lahnt", "en", 38_000, dir);
+            var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
+            Assert.Equal("field: encounter group 176", battles[^1]);
+            // The maps in the order they were entered: Celoop, the world map, the cave, the world map.
+            var maps = new List<string>();
+            foreach (string l in log.Where(l => l.StartsWith("field: game", StringComparison.Ordinal)))
+                if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
+            Assert.Equal(["2", "0", "22", "0"], maps.TakeLast(4));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    /// <summary>
     /// The first game's runs end where the README says: Heim (map 2) after Shion's request and the
     /// road west, the Cave of Lahnt (map 12) after Tessarosa's deal.
     /// </summary>
