@@ -93,6 +93,8 @@ public sealed class ModelAsset
             if (controller != null) anim.Controller = assets.Controller(controller);
             root.AddComponent(anim);
         }
+        // The scene's extras may give components of the whole model (after its animator, which they may look for).
+        if (data.SceneExtras is { } sceneExtras) ApplyExtras(name, root, sceneExtras, Node);
         return new ModelAsset(name, data, root, mats);
     }
 

@@ -16,7 +16,7 @@ public sealed record Attachment(string Name, int Bone, MeshKit Mesh, string? Swi
 ///     center the root bone, with the others below it
 /// </code>
 /// Bones carry rigid attachments as child nodes; a group node with <c>{"switch": P}</c> shows one of its children
-/// by the int parameter P. The scene's extras name the animator controller.
+/// by the int parameter P. The scene's extras name the animator controller and give the model's AnimatorUpdate.
 /// </summary>
 public sealed class ModelAssembly
 {
@@ -88,7 +88,9 @@ public sealed class ModelAssembly
             m.Nodes.Add(new NodeData { Name = a.Name, Parent = parent, Mesh = m.Meshes.Count - 1 });
         }
         m.Clips.AddRange(ClipSampler.Sample(Rig, Clips, b => firstBone + b));
-        if (Controller != null) m.SceneExtras = $"{{\"animator\":\"{Controller}\"" + (Floats ? ",\"floats\":true}" : "}");
+        // Every battle model keeps its animator's "time" in step with its state (AnimatorUpdate).
+        if (Controller != null)
+            m.SceneExtras = $"{{\"animator\":\"{Controller}\",\"components\":[{{\"class\":\"AnimatorUpdate\"}}]" + (Floats ? ",\"floats\":true}" : "}");
         return m;
     }
 }

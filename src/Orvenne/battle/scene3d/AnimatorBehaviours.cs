@@ -1,0 +1,255 @@
+using Orvenne.Engine.Graphics3D;
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
+
+namespace Orvenne;
+
+#pragma warning disable IDE1006 // the fields keep the names the animator controllers give them
+
+/// <summary>What an animator state does with an effect on a bone when it is entered.</summary>
+public enum AnimatorParticleCreaterType
+{
+    Create = 0,
+    Delete = 1,
+    On = 2,
+    Off = 3,
+}
+
+/// <summary>One parameter write of a list: the parameter, its kind (1 float, 3 int, 4 bool, 9 trigger) and the value.</summary>
+public sealed class ChangeData
+{
+    public string ParameterName = "";
+    public AnimatorParameterType type = AnimatorParameterType.Float;
+    public float value;
+}
+
+/// <summary>
+/// The effect side of the state behaviours: finding a model's bones and an effect on a bone, and making one copy of
+/// an effect template on a bone with its layer, sorting updater and sound volume.
+/// </summary>
+public static class AnimatorEffects
+{
+    /// <summary>The first object of <paramref name="root"/>'s tree (itself first, inactive ones included) with that name.</summary>
+    public static SceneObject? FindBone(SceneObject root, string name)
+    {
+        if (root.Name == name) return root;
+        foreach (var c in root.Children)
+            if (FindBone(c, name) is { } hit) return hit;
+        return null;
+    }
+
+    /// <summary>Every object of the tree, the root first, in depth-first order (inactive ones included).</summary>
+    public static void Walk(SceneObject root, List<SceneObject> into)
+    {
+        into.Add(root);
+        foreach (var c in root.Children) Walk(c, into);
+    }
+
+    /// <summary>
+    /// The effect of that name on the bone: the first particle system in the bone's tree (inactive ones included)
+    /// whose object has the name; else a child of the bone with that name (a copy whose root holds no particle
+    /// system is still found, so a second Create does not make a second copy).
+    /// </summary>
+    public static SceneObject? GetParticle(SceneObject bone, string name)
+    {
+        foreach (var ps in bone.GetComponentsInChildren<Orvenne.Engine.Effects.ParticleSystem>(includeInactive: true))
+            if (ps.Object.Name == name) return ps.Object;
+        foreach (var c in bone.Children)
+            if (c.Name == name && !c.IsDestroyed) return c;
+        return null;
+    }
+
+    /// <summary>The sound volume of an effect a model's state makes: the effect-volume option x 24 / 50 / 100.</summary>
+    public static float Volume(int effectVolumeOption) => effectVolumeOption * 24 / 50f / 100f;
+
+    /// <summary>Carries out one action on the bone for the template.</summary>
+    public static void Act(AnimatorParticleCreaterType type, SceneObject bone, SceneObject? template, bool topCameraUse)
+    {
+        if (template == null) return;
+        var found = GetParticle(bone, template.Name);
+        switch (type)
+        {
+            case AnimatorParticleCreaterType.Create:
+                if (found == null) Create(bone, template, topCameraUse);
+                break;
+            case AnimatorParticleCreaterType.Delete:
+                found?.Destroy();
+                break;
+            case AnimatorParticleCreaterType.On:
+                found?.SetActive(true);
+                break;
+            case AnimatorParticleCreaterType.Off:
+                found?.SetActive(false);
+                break;
+        }
+    }
+
+    private static void Create(SceneObject bone, SceneObject template, bool topCameraUse)
+    {
+        var copy = Templates.Instantiate(template, bone);
+        copy.Name = template.Name;
+        copy.SetLayerRecursively(topCameraUse ? 2 : 1);
+        if (copy.GetComponent("SortingGroupUpdater") == null && ComponentFactories.Create("SortingGroupUpdater") is { } updater)
+            copy.AddComponent(updater);
+        var cache = ParticleComponent.GetParticleComponent(copy);
+        var core = EffectCore.Of(bone.Scene);
+        float v = Volume(core?.gameLibWork.sys_save[SysSave.EffectVolume] ?? 0);
+        if (cache.seWait is { } se)
+        {
+            se.set_vol = v;
+            se.plyspd = core != null ? EffectComponent.SpeedOf(core.gameLibWork.ply_speed) : 1f;
+            se.pro_wait = core?.req_efe_delay ?? 0f;
+        }
+        else
+        {
+            foreach (var a in cache.audioSources) a.Volume = v;
+        }
+    }
+
+    /// <summary>Applies one parameter write to an animator by its kind (int truncated toward zero, bool when not 0).</summary>
+    public static void Apply(Animator a, ChangeData d)
+    {
+        int hash = Animator.StringToHash(d.ParameterName);
+        switch (d.type)
+        {
+            case AnimatorParameterType.Float: a.SetFloat(hash, d.value); break;
+            case AnimatorParameterType.Int: a.SetInteger(hash, (int)MathF.Truncate(d.value)); break;
+            case AnimatorParameterType.Bool: a.SetBool(hash, d.value != 0); break;
+            case AnimatorParameterType.Trigger: a.SetTrigger(hash); break;
+        }
+    }
+}
+
+/// <summary>Makes, removes, shows or hides one effect on a named bone of the model when its state is entered.</summary>
+public sealed class AnimatorParticleCreater : StateMachineBehaviour
+{
+    public string boneName = "";
+    public SceneObject? particle;
+    public AnimatorParticleCreaterType type;
+    public bool topCameraUse;
+
+    public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
+    {
+        if (!animator.IsAttached || AnimatorEffects.FindBone(animator.Object, boneName) is not { } bone) return;
+        AnimatorEffects.Act(type, bone, particle, topCameraUse);
+    }
+
+    public SceneObject? GetParticle(SceneObject bone) => particle == null ? null : AnimatorEffects.GetParticle(bone, particle.Name);
+}
+
+/// <summary>An effect template for the bones of one name (of <see cref="AnimatorMultipleParticleCreater"/>).</summary>
+public sealed class SettingData
+{
+    public string boneName = "";
+    public SceneObject? particle;
+}
+
+/// <summary>The same for a list of bones and templates: every object of the model whose name a record gives.</summary>
+public sealed class AnimatorMultipleParticleCreater : StateMachineBehaviour
+{
+    public List<SettingData> particle = [];
+    public AnimatorParticleCreaterType type;
+    public bool topCameraUse;
+
+    public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
+    {
+        if (!animator.IsAttached) return;
+        var all = new List<SceneObject>();
+        AnimatorEffects.Walk(animator.Object, all);
+        foreach (var t in all)
+            foreach (var r in particle)
+                if (r.boneName == t.Name && !t.IsDestroyed) AnimatorEffects.Act(type, t, r.particle, topCameraUse);
+    }
+
+    public SceneObject? GetParticle(SceneObject bone, string name) => AnimatorEffects.GetParticle(bone, name);
+}
+
+/// <summary>Writes a list of parameters into every active animator of the model when its state is entered.</summary>
+public sealed class AnimatorParametersChanger : StateMachineBehaviour
+{
+    public List<ChangeData> data = [new()];
+
+    public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
+    {
+        if (!animator.IsAttached) return;
+        foreach (var a in animator.Object.GetComponentsInChildren<Animator>())
+            foreach (var d in data) AnimatorEffects.Apply(a, d);
+    }
+}
+
+/// <summary>Copies one parameter into another (float, int or bool; never a trigger) in every active animator of the model.</summary>
+public sealed class AnimatorParametersCopy : StateMachineBehaviour
+{
+    public string copyTargetName = "";
+    public string copyDataBoneName = "";
+
+    public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
+    {
+        if (!animator.IsAttached) return;
+        int from = Animator.StringToHash(copyDataBoneName), to = Animator.StringToHash(copyTargetName);
+        foreach (var a in animator.Object.GetComponentsInChildren<Animator>())
+            foreach (var p in a.Parameters)
+            {
+                if (p.Name != copyTargetName) continue;
+                switch (p.Type)
+                {
+                    case AnimatorParameterType.Float: a.SetFloat(to, a.GetFloat(from)); break;
+                    case AnimatorParameterType.Int: a.SetInteger(to, a.GetInteger(from)); break;
+                    case AnimatorParameterType.Bool: a.SetBool(to, a.GetBool(from)); break;
+                }
+            }
+    }
+}
+
+/// <summary>Applies a fixed parameter list to an animator when the object starts (and on <see cref="Init"/>).</summary>
+public sealed class AnimatorParametersSetter : Component
+{
+    public Animator? animator;
+    public List<ChangeData>? data = [new()];
+
+    protected override void Start() => Init();
+
+    public void Init()
+    {
+        if (animator == null || data == null) return;
+        foreach (var d in data) AnimatorEffects.Apply(animator, d);
+    }
+}
+
+/// <summary>
+/// Keeps a model's animator in step: binds to the first active animator of its tree on its first frame (enabled,
+/// rebound, "Speed" 1), then writes the current state's progress on layer 0 into "time" whenever it changed.
+/// </summary>
+public sealed class AnimatorUpdate : Component
+{
+    public Animator? Animator;
+    public float setTime;
+
+    private static readonly int TimeHash = Animator.StringToHash("time"), SpeedHash = Animator.StringToHash("Speed");
+
+    protected override void Start()
+    {
+        Animator = null;
+        setTime = 0;
+    }
+
+    protected override void Update()
+    {
+        if (Animator == null)
+        {
+            Animator = Object.GetComponentInChildren<Animator>();
+            if (Animator == null) return;
+            Animator.Enabled = true;
+            Animator.Rebind();
+            if (Animator.HasParameter(SpeedHash)) Animator.SetFloat(SpeedHash, 1f);
+            return;
+        }
+        if (!Animator.IsInitialized) Animator.Rebind();
+        float t = Animator.GetCurrentStateInfo(0).NormalizedTime;
+        if (t != setTime)
+        {
+            Animator.SetFloat(TimeHash, t);
+            setTime = t;
+        }
+    }
+}

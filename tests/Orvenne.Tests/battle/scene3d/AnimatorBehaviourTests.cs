@@ -1,0 +1,170 @@
+using Orvenne.Engine.Effects;
+using Orvenne.Engine.Graphics3D;
+using Orvenne.Engine.Resources;
+using Orvenne.Engine.Scene;
+using Orvenne.Tests.Battle.Effects;
+
+namespace Orvenne.Tests.Battle.Scene3D;
+
+/// <summary>The animator state behaviours and components, on the built party model and its controller, headless.</summary>
+public sealed class AnimatorBehaviourTests : IDisposable
+{
+    private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());
+    private readonly EffectScene _s = new();
+    private readonly Assets3D _assets;
+
+    public AnimatorBehaviourTests()
+    {
+        BattleComponents.Register();
+        _assets = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
+    }
+
+    public void Dispose() => _s.Dispose();
+
+    private SceneObject Member() => _assets.Instantiate("chr/cha000", _s.Scene) ?? throw new Xunit.Sdk.XunitException("chr/cha000 does not load");
+
+    private static Animator AnimatorOf(SceneObject model) => model.GetComponent<Animator>()!;
+
+    private static SceneObject Template(string name, bool sound = true)
+    {
+        var t = Templates.CreateRoot(name);
+        t.AddComponent(new ParticleSystem());
+        if (sound) Templates.Scene.Create("spark", t).AddComponent(new AudioSource { Volume = 1 });
+        return t;
+    }
+
+    private static void Enter(StateMachineBehaviour b, Animator a) => b.OnStateEnter(a, a.GetCurrentStateInfo(0), 0);
+
+    private static int Count(SceneObject bone, string name) => bone.Children.Count(c => c.Name == name && !c.IsDestroyed);
+
+    [Fact]
+    public void A_creater_makes_one_effect_per_bone_and_shows_hides_and_removes_it()
+    {
+        var model = Member();
+        var a = AnimatorOf(model);
+        var hand = AnimatorEffects.FindBone(model, "handR")!;
+        var fx = Template("efe/test/glow");
+        var make = new AnimatorParticleCreater { boneName = "handR", particle = fx, type = AnimatorParticleCreaterType.Create, topCameraUse = true };
+
+        // Off before any effect does nothing; Create twice makes one copy, on layer 2 (the top camera's) down its tree.
+        Enter(new AnimatorParticleCreater { boneName = "handR", particle = fx, type = AnimatorParticleCreaterType.Off }, a);
+        Enter(make, a);
+        Enter(make, a);
+        Assert.Equal(1, Count(hand, "efe/test/glow"));
+        var copy = make.GetParticle(hand)!;
+        Assert.Equal((2, 2), (copy.Layer, copy.Children[0].Layer));
+
+        // Off hides it, On shows the same copy again (not a new one).
+        Enter(new AnimatorParticleCreater { boneName = "handR", particle = fx, type = AnimatorParticleCreaterType.Off }, a);
+        Assert.False(copy.ActiveSelf);
+        Assert.Same(copy, make.GetParticle(hand));
+        Enter(new AnimatorParticleCreater { boneName = "handR", particle = fx, type = AnimatorParticleCreaterType.On }, a);
+        Assert.True(copy.ActiveSelf);
+        Assert.Equal(1, Count(hand, "efe/test/glow"));
+
+        // Delete removes it; a bone the model lacks or an empty template changes nothing.
+        Enter(new AnimatorParticleCreater { boneName = "handR", particle = fx, type = AnimatorParticleCreaterType.Delete }, a);
+        _s.Frames(1);
+        Assert.Null(make.GetParticle(hand));
+        Enter(new AnimatorParticleCreater { boneName = "tail", particle = fx }, a);
+        Enter(new AnimatorParticleCreater { boneName = "handR", particle = null }, a);
+        Assert.Equal(0, Count(hand, "efe/test/glow"));
+    }
+
+    [Fact]
+    public void A_multiple_creater_naming_one_bone_twice_makes_both_effects()
+    {
+        var model = Member();
+        var multi = new AnimatorMultipleParticleCreater
+        {
+            particle = [new() { boneName = "head", particle = Template("efe/test/a") }, new() { boneName = "head", particle = Template("efe/test/b") }],
+        };
+        Enter(multi, AnimatorOf(model));
+        var head = AnimatorEffects.FindBone(model, "head")!;
+        Assert.Equal((1, 1), (Count(head, "efe/test/a"), Count(head, "efe/test/b")));
+        Assert.Equal(1, head.Children.Single(c => c.Name == "efe/test/a").Layer);   // without the top camera: layer 1
+    }
+
+    [Theory]
+    [InlineData(50, 0.24f)]
+    [InlineData(100, 0.48f)]
+    [InlineData(0, 0f)]
+    public void Created_effects_sound_at_the_effect_volume_option(int option, float volume)
+    {
+        _s.Core.gameLibWork.sys_save[SysSave.EffectVolume] = (sbyte)option;
+        var model = Member();
+        Enter(new AnimatorParticleCreater { boneName = "body", particle = Template("efe/test/snd") }, AnimatorOf(model));
+        var copy = AnimatorEffects.GetParticle(AnimatorEffects.FindBone(model, "body")!, "efe/test/snd")!;
+        Assert.Equal(volume, copy.GetComponentInChildren<AudioSource>()!.Volume, 4);
+    }
+
+    [Fact]
+    public void A_delayed_sound_is_armed_with_the_volume_speed_and_start_delay()
+    {
+        _s.Core.gameLibWork.sys_save[SysSave.EffectVolume] = 50;
+        _s.Speed = 2;
+        _s.Core.req_efe_delay = 0.5f;
+        var fx = Template("efe/test/wait");
+        fx.AddComponent(new SeWait());
+        var model = Member();
+        Enter(new AnimatorParticleCreater { boneName = "body", particle = fx }, AnimatorOf(model));
+        var se = AnimatorEffects.GetParticle(AnimatorEffects.FindBone(model, "body")!, "efe/test/wait")!.GetComponent<SeWait>()!;
+        Assert.Equal((0.24f, 2f, 0.5f), (MathF.Round(se.set_vol, 4), se.plyspd, se.pro_wait));
+    }
+
+    [Fact]
+    public void A_changer_writes_each_kind_as_its_parameter_takes_it()
+    {
+        var a = AnimatorOf(Member());
+        var change = new AnimatorParametersChanger
+        {
+            data =
+            [
+                new() { ParameterName = "face", type = AnimatorParameterType.Int, value = 2.9f },
+                new() { ParameterName = "Idle", type = AnimatorParameterType.Int, value = -2.9f },
+                new() { ParameterName = "Auto", type = AnimatorParameterType.Bool, value = 0.5f },
+                new() { ParameterName = "Speed", type = AnimatorParameterType.Float, value = 1.5f },
+                new() { ParameterName = "Damage", type = AnimatorParameterType.Trigger },
+                new() { ParameterName = "weapon", type = (AnimatorParameterType)7, value = 2 },   // another kind: nothing
+            ],
+        };
+        Enter(change, a);
+        Assert.Equal((2, -2, true, 1.5f, 0), (a.GetInteger("face"), a.GetInteger("Idle"), a.GetBool("Auto"), a.GetFloat("Speed"), a.GetInteger("weapon")));
+        Assert.True(a.IsTriggerSet(Animator.StringToHash("Damage")));
+
+        // The copy reads one parameter into another of a kind it takes; the setter applies its list on Init.
+        Enter(new AnimatorParametersCopy { copyTargetName = "weapon", copyDataBoneName = "face" }, a);
+        Assert.Equal(2, a.GetInteger("weapon"));
+        new AnimatorParametersSetter { animator = a, data = [new() { ParameterName = "face", type = AnimatorParameterType.Int, value = 1 }] }.Init();
+        Assert.Equal(1, a.GetInteger("face"));
+    }
+
+    [Fact]
+    public void The_controllers_behaviours_run_on_the_built_model_and_time_follows_the_state()
+    {
+        var model = Member();
+        var a = AnimatorOf(model);
+        var update = model.GetComponent<AnimatorUpdate>();
+        Assert.NotNull(update);   // every battle model carries it
+        _s.Frames(2);
+        Assert.Same(a, update!.Animator);
+        Assert.Equal(1f, a.GetFloat("Speed"));
+
+        // "time" is written only when the state's progress moved since the last write.
+        _s.Frames(3);
+        Assert.True(a.GetFloat("time") > 0);
+        a.Speed = 0;
+        _s.Frames(1);   // the progress the last step made is written once more
+        a.SetFloat("time", 99);
+        _s.Frames(2);
+        Assert.Equal(99, a.GetFloat("time"));
+        a.Speed = 1;
+        _s.Frames(2);
+        Assert.InRange(a.GetFloat("time"), 0, 1);
+
+        // The party controller's Damage state puts on the pained face through its changer.
+        a.SetTrigger("Damage");
+        _s.Frames(3);
+        Assert.Equal(1, a.GetInteger("face"));
+    }
+}
