@@ -138,6 +138,7 @@ public static class EffectCatalogue
         p.Main.StartColor = new MinMaxGradient(tint);
         p.Main.SimulationSpace = SimulationSpace.World;
         p.Emission.RateOverTime = rate;
+        p.Main.MaxParticles = 64;   // a battle effect shows a few dozen at most; the buffer is made per copy
         p.Shape.Kind = EmitShape.Sphere;
         p.Shape.Radius = 0.05f;
         var sheet = p.TextureSheetAnimation;
