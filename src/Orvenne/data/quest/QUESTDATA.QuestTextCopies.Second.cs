@@ -106,7 +106,7 @@ public static partial class QuestTextCopies
                 j[k] = line switch
                 {
                     1 => NamedMissionPlaces.Contains(m) ? english : JapaneseMissionPlaces.Contains(m) ? Get(ja, MissionRows + 10 * m + 1) : "？？？",
-                    6 => english.Replace("Award: Guild Coin", "Reward: ギルドコイン"),
+                    6 => english.Replace("Guild Coin", "Reward: ギルドコイン"),
                     _ => IdeographicCommas(english),
                 };
             }

@@ -176,7 +176,7 @@ public sealed class SecondGameQuestTextTests
                 Assert.True(bank[MissionNames + m] != "" && bank[EnglishMissionNames + m] != "", $"mission {m}'s names");
             }
         }
-        Assert.Equal(("Award: Guild Coin x2", "Reward: ギルドコイン x2"), (En[5327], Ja[5327]));
+        Assert.Equal(("Guild Coin x2", "Reward: ギルドコイン x2", "Guild Coin x40"), (En[5327], Ja[5327], En[QuestText.EnglishMissionEntry(39, 6)]));
         Assert.Equal((5330, 5515, 5634, 5712), (QuestText.EnglishMissionEntry(1, 0), QuestText.EnglishMissionEntry(20, 0), QuestText.EnglishMissionEntry(32, 0), QuestText.EnglishMissionEntry(39, 8)));
         Assert.Equal(("", "", "？？？"), (En[5712], Ja[5712], Ja[QuestText.EnglishMissionEntry(8, 1)]));
         Assert.Equal(("エナジの先にあるもの…", "エナジの先にあるもの‥"), (Ja[MissionNames + 39], En[MissionNames + 39]));
