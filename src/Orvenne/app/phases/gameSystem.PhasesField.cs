@@ -46,6 +46,8 @@ public partial class gameSystem
             app.scr_flg[ScrFlg.ScrollFree] = 0;
             // The walking step of the map and the vehicle: 6 pixels in towns and dungeons, 5 on the world map.
             CelMoveCntSet(app);
+            // The map's music (or the one its entry asked for) starts as the map is entered.
+            map_bgm_req_set(app);
         }
         shared_data.sys_window_flg = 16;
     }

@@ -83,6 +83,20 @@ public sealed class MapNameAndMusicTests
     }
 
     [Theory]
+    [InlineData(-1, 12)] // the map's own tune
+    [InlineData(7, 7)]   // the music its entry asked for
+    public void The_map_load_ends_with_the_maps_music(int request, int playing)
+    {
+        Tables();
+        App.scr_hensu[460] = 2;
+        App.scr_hensu[271] = (short)request;
+        App.gamPha = gameSystem.PHA_MAP_LOAD;
+        (_g.coroutine_pha, _g.coroutine_make_flg) = (0, 0);
+        _g.phase_body(App);
+        Assert.Equal((gameSystem.PHA_FIELD, playing), (App.gamPha, _g.shared_data.bgm_no));
+    }
+
+    [Theory]
     [InlineData(1, 0, 0, 0, 11)]  // the map's own tune
     [InlineData(2, 1, 0, 0, 40)]  // its alternative while the flag is set
     [InlineData(2, 1, 1, 0, 1)]   // flag 75 wins over the alternative
