@@ -289,4 +289,36 @@ public sealed class ActorAnimatorTests
         VecAssert.Near(new Vector3(3, 3, 3), shadow.Transform.LocalScale);   // back to its own scale at the end
         Assert.True(sc.end_flg[0]);
     }
+
+    [Theory]
+    [InlineData(0f, 1f, 0f, 2f, 0f)]       // a pure vertical axis: the character turns where it stands
+    [InlineData(0f, 1f, 0.0001f, 4f, 0f)]  // otherwise about a world axis through its body bone at x 3
+    public void A_turn_key_spins_about_the_own_vertical_or_about_the_body(float ax, float ay, float az, float x, float z)
+    {
+        using var s = new EffectScene();
+        var chr = s.Obj("chr", at: new Vector3(2, 0, 0));
+        s.Obj("body", chr, new Vector3(1, 1, 0));
+        GSYS.cobj3d_tbl[5] = chr;
+        s.Obj().AddComponent(new chr_rot { rotChr = 5, r_dat = [new RotData { x = ax, y = ay, z = az, angle = 180, time = -1 }] });
+        s.Frames(3);
+        VecAssert.Near(new Vector3(x, 0, z), chr.Transform.Position, 0.01f);
+        VecAssert.Near(new Vector3(-1, 0, 0), Vector3.Transform(Vector3.UnitX, chr.Transform.Rotation), 0.01f);
+    }
+
+    [Fact]
+    public void A_colour_key_tints_each_renderers_own_material_from_its_colour_then()
+    {
+        using var s = new EffectScene();
+        var o = s.Obj();
+        var shared = new Material("m");
+        shared.SetColor("_Color", new Vector4(1, 1, 1, 1));
+        var r = o.AddComponent(new MeshRenderer { SharedMaterials = [shared] });
+        o.AddComponent(new col_set { c_set = [new ColSet { r = 0, g = 0, b = 255, a = 255, time = 0.5f }] });
+        s.Frames(16);
+        var c = r.Materials[0]!.GetColor("_Color");
+        Assert.InRange(c.X, 0.4f, 0.6f);
+        s.Frames(20);
+        Assert.Equal(new Vector4(0, 0, 1, 1), r.Materials[0]!.GetColor("_Color"));
+        Assert.Equal(new Vector4(1, 1, 1, 1), shared.GetColor("_Color"));   // the shared material stays as it was
+    }
 }

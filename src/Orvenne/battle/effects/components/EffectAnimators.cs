@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Scene;
 
 namespace Orvenne;
@@ -168,6 +169,173 @@ public sealed class chr_scale : ActorAnimator
             if (a < 1) continue;
             end_flg[i] = true;
             if (end_scale_flg && kp_act_kage_trans != null) kp_act_kage_trans.LocalScale = kp_shadow_scale;
+        }
+        Advance();
+    }
+}
+
+/// <summary>A turn key of <see cref="chr_rot"/>: an axis and angle (no axis: back to the kept rotation); a time of 0 or less spins for -time frames.</summary>
+public sealed class RotData
+{
+    public float x, y, z;
+    public float angle, time, wait;
+}
+
+/// <summary>A colour key of <see cref="col_set"/> (0-255 per channel).</summary>
+public sealed class ColSet
+{
+    public int r = 255, g = 255, b = 255, a = 255;
+    public float time, wait;
+}
+
+/// <summary>
+/// Turns a character (or the acting one) by keys: about its own vertical for a pure y axis, otherwise about a world
+/// axis through its "body" bone; a key without an axis turns it back to the kept rotation.
+/// </summary>
+public sealed class chr_rot : ActorAnimator
+{
+    public int rotChr = -1;
+    public List<RotData> r_dat = [];
+    public SceneObject? kp_act_obj;
+    public Quaternion kp_qua = Quaternion.Identity;
+    public Quaternion[] now_qua = [];
+    public Vector3 kp_pos, now_pos, body_pos;
+    public byte[] plus_cnt = [];
+    public bool body_pos_get_flg;
+    public List<Transform> trans = [];
+
+    protected override void Awake()
+    {
+        float delay = CoreEfeDelay;
+        foreach (var d in r_dat) d.wait += delay;
+        kp_act_obj = Chara(rotChr);
+    }
+
+    protected override void Start()
+    {
+        InitFlags(r_dat.Count);
+        now_qua = new Quaternion[tbl_len];
+        plus_cnt = new byte[tbl_len];
+        trans.Clear();
+        if (kp_act_obj != null)
+        {
+            EffectBones.Collect(kp_act_obj, trans);
+            kp_qua = kp_act_obj.Transform.Rotation;
+        }
+        body_pos_get_flg = false;
+    }
+
+    protected override void Update()
+    {
+        var obj = kp_act_obj is { IsDestroyed: false } o ? o.Transform : null;
+        for (int i = 0; i < r_dat.Count && i < tbl_len; i++)
+        {
+            var d = r_dat[i];
+            if (end_flg[i] || d.wait > act_time || obj == null) continue;
+            if (d.x != 0 || d.y != 0 || d.z != 0) Turn(obj, d, i);
+            else TurnBack(obj, d, i);
+        }
+        Advance();
+    }
+
+    private void Turn(Transform obj, RotData d, int i)
+    {
+        if (EffectBones.Find(kp_act_obj, "body") is { } body) body_pos = body.Position;
+        if (!body_pos_get_flg)
+        {
+            kp_qua = obj.Rotation;
+            body_pos_get_flg = true;
+        }
+        float angle = d.angle;
+        if (d.time > 0)
+        {
+            float t = Progress(d.wait, d.time);
+            if (t >= 1 || d.time + d.wait < act_time)
+            {
+                end_flg[i] = true;
+                return;
+            }
+            angle *= t;
+            obj.Rotation = kp_qua;
+        }
+        else if (-d.time <= ++plus_cnt[i])
+        {
+            end_flg[i] = true;
+        }
+        if (d.x == 0 && d.z == 0) obj.Rotate(new Vector3(0, d.y >= 0 ? angle : -angle, 0));
+        else obj.RotateAround(body_pos, Vector3.Normalize(new Vector3(d.x, d.y, d.z)), angle);
+    }
+
+    private void TurnBack(Transform obj, RotData d, int i)
+    {
+        if (!fset_flg[i])
+        {
+            fset_flg[i] = true;
+            now_qua[i] = d.wait == 0 ? kp_qua : obj.Rotation;
+        }
+        float a = Progress(d.wait, d.time);
+        if (a < 1)
+        {
+            obj.Rotation = Quaternion.Slerp(now_qua[i], kp_qua, Math.Clamp(a, 0f, 1f));
+            return;
+        }
+        obj.Rotation = kp_qua;
+        end_flg[i] = true;
+    }
+}
+
+/// <summary>Tints every renderer below its object by keys ("_TintColor", else "_Color" of each of its own materials).</summary>
+public sealed class col_set : ActorAnimator
+{
+    public List<ColSet> c_set = [];
+    public List<Renderer> ren = [];
+    /// <summary>Start colour per key, renderer and material.</summary>
+    public Vector4[][][] kp_col = [];
+    public int r_len;
+
+    protected override void Awake()
+    {
+        float delay = CoreEfeDelay;
+        foreach (var d in c_set) d.wait += delay;
+    }
+
+    protected override void Start()
+    {
+        InitFlags(c_set.Count);
+        Object.GetComponentsInChildren(ren, includeInactive: true);
+        r_len = ren.Count;
+        kp_col = new Vector4[tbl_len][][];
+        for (int k = 0; k < tbl_len; k++)
+        {
+            kp_col[k] = new Vector4[r_len][];
+            for (int r = 0; r < r_len; r++) kp_col[k][r] = new Vector4[ren[r].Materials.Length];
+        }
+    }
+
+    protected override void Update()
+    {
+        for (int k = 0; k < c_set.Count && k < tbl_len; k++)
+        {
+            var d = c_set[k];
+            if (end_flg[k] || d.wait > act_time) continue;
+            float a = Progress(d.wait, d.time);
+            float c = Math.Clamp(a, 0f, 1f);
+            var to = new Vector4(d.r, d.g, d.b, d.a) / 255f;
+            for (int r = 0; r < r_len; r++)
+            {
+                if (ren[r].IsDestroyed) continue;
+                var mats = ren[r].Materials;
+                for (int m = 0; m < mats.Length && m < kp_col[k][r].Length; m++)
+                {
+                    if (mats[m] is not { } mat) continue;
+                    string prop = mat.HasColor("_TintColor") ? "_TintColor" : "_Color";
+                    if (!fset_flg[k]) kp_col[k][r][m] = mat.GetColor(prop);
+                    var from = kp_col[k][r][m];
+                    mat.SetColor(prop, from + (to - from) * c);
+                }
+            }
+            fset_flg[k] = true;
+            if (a >= 1) end_flg[k] = true;
         }
         Advance();
     }
