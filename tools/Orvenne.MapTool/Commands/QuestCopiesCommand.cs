@@ -1,5 +1,3 @@
-using System.Text;
-using Orvenne.Engine.Storage;
 using Orvenne.MapTool.Sources;
 using Orvenne.QUESTDATA;
 
@@ -29,29 +27,9 @@ public sealed class QuestCopiesCommand : IMapToolCommand
         var ja4 = Entries(Path.Combine(dir, "TEXT4_ja.quests.txt"), error, Path.Combine(dir, "TEXT4_ja.missions.txt"));
         var en4 = Entries(Path.Combine(dir, "TEXT4_en.quests.txt"), error, Path.Combine(dir, "TEXT4_en.missions.txt"));
         if (ja == null || en == null || ja4 == null || en4 == null) return 1;
-        bool check = a.Text("check") != null;
-        int stale = 0;
-        foreach (var (name, entries) in QuestTextCopies.Fragments(ja, en).Concat(QuestTextCopies.SecondFragments(ja4, en4, ja)))
-        {
-            string file = Path.Combine(dir, name), text = QuestTextCopies.FragmentText(name, entries);
-            bool same = File.Exists(file) && File.ReadAllText(file, Encoding.UTF8) == text;
-            if (check)
-            {
-                if (!same)
-                {
-                    error.WriteLine($"{file}: differs from the quest fragments it is copied from (run quest-copies)");
-                    stale++;
-                }
-                continue;
-            }
-            if (!same && !AtomicFile.Write(file, new UTF8Encoding(false).GetBytes(text)))
-            {
-                error.WriteLine($"{file}: cannot be written");
-                return 1;
-            }
-            output.WriteLine($"{file}: {(same ? "unchanged" : "written")}");
-        }
-        return stale == 0 ? 0 : 1;
+        var files = QuestTextCopies.Fragments(ja, en).Concat(QuestTextCopies.SecondFragments(ja4, en4, ja))
+            .Select(f => (Path.Combine(dir, f.File), QuestTextCopies.FragmentText(f.File, f.Entries)));
+        return GeneratedTextFiles.WriteOrCheck(files, a.Text("check") != null, "differs from the quest fragments it is copied from (run quest-copies)", output, error);
     }
 
     // The numbered entries of the given fragments; a missing file or a faulty line is reported and stops the command.

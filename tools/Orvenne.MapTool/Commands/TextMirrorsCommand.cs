@@ -1,5 +1,4 @@
 using System.Text;
-using Orvenne.Engine.Storage;
 using Orvenne.GDATA;
 using Orvenne.MapTool.Sources;
 
@@ -34,33 +33,8 @@ public sealed class TextMirrorsCommand : IMapToolCommand
             error.WriteLine($"no text folder at {dir}");
             return 1;
         }
-        bool check = a.Text("check") != null;
-        int stale = 0;
-        foreach (var (bank, game, entries) in Banks)
-        {
-            string text = Filling(bank, game, entries());
-            foreach (string lang in (string[])["ja", "en"])
-            {
-                string file = Path.Combine(dir, $"TEXT{bank}_{lang}.mirror.txt");
-                bool same = File.Exists(file) && File.ReadAllText(file, Encoding.UTF8) == text;
-                if (check)
-                {
-                    if (!same)
-                    {
-                        error.WriteLine($"{file}: differs from the {game} game's map resource tables (run text-mirrors)");
-                        stale++;
-                    }
-                    continue;
-                }
-                if (!same && !AtomicFile.Write(file, new UTF8Encoding(false).GetBytes(text)))
-                {
-                    error.WriteLine($"{file}: cannot be written");
-                    return 1;
-                }
-                output.WriteLine($"{file}: {(same ? "unchanged" : "written")}");
-            }
-        }
-        return stale == 0 ? 0 : 1;
+        var files = Banks.SelectMany(b => new[] { "ja", "en" }.Select(lang => (Path.Combine(dir, $"TEXT{b.Bank}_{lang}.mirror.txt"), Filling(b.Bank, b.Game, b.Entries()))));
+        return GeneratedTextFiles.WriteOrCheck(files, a.Text("check") != null, "differs from the game's map resource tables (run text-mirrors)", output, error);
     }
 
     private static string Filling(string bank, string game, string[] entries)
