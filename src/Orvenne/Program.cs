@@ -18,7 +18,7 @@ public static class Program
         if (DevGallery.BattleGallery.TryRun(args, out int battleExit)) return battleExit;
         if (DevGallery.LayoutGallery.TryRun(args, out int layoutExit)) return layoutExit;
         if (DevGallery.ModelsGallery.TryRun(args, out int modelsExit)) return modelsExit;
-        if (DevGallery.EffectPreviewGallery.TryRun(args, out int effectsExit)) return effectsExit;
+        if (DevGallery.PlayParticle.TryRun(args, out int effectsExit)) return effectsExit;
         if (DevGallery.CoreMenusGallery.TryRun(args, out int coreMenusExit)) return coreMenusExit;
         if (DevGallery.WidgetsGallery.TryRun(args, out int widgetsExit)) return widgetsExit;
         if (DevGallery.GalleryLauncher.TryRun(args, out int galleryExit)) return galleryExit;

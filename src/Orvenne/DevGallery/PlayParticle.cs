@@ -13,17 +13,19 @@ namespace Orvenne.DevGallery;
 /// enemies, battle camera) with the effect pipeline on top: a request goes into the effect buffer, the starter makes
 /// the copy of the effect's template, its lifetime script ends it and lowers the running count.
 /// Keys: Z/X effect number (D/E by ten), K plain effect / sequence (5100 + n) / linked effect (4000 + n),
-/// U the user, T the target (party places 0-3, enemy cells 16, 17, 18), 1/2/3 the size class, R the repeats,
+/// U the user, T the target (party places 0-3, enemy cells 16, 17, 18), N the range (one, its row, its column, all),
+/// 1/2/3 the size class, R the repeats,
 /// Enter or the "Play" button plays; the models page's keys work too.
 /// </summary>
-public sealed class EffectPreviewGallery : Component
+public sealed class PlayParticle : Component
 {
     public int StartNumber;
     public bool AutoPlay;
 
     private static readonly int[] Places = [0, 1, 2, 3, 16, 17, 18];
     private gameSystem _core = null!;
-    private int _no, _kind, _user, _target = 5, _size, _repeats = 1, _pending, _pendingWait, _played;
+    private static readonly string[] RangeNames = ["one", "row", "column", "all"];
+    private int _no, _kind, _user, _target = 5, _range, _size, _repeats = 1, _pending, _pendingWait, _played;
     private readonly List<SceneObject> _copies = [];
 
     private GameEngine E => Engine ?? throw new InvalidOperationException("the page needs the engine");
@@ -40,6 +42,7 @@ public sealed class EffectPreviewGallery : Component
         var app = _core.gameLibWork;
         app.btl_ply_max = 4;
         app.btl_chr_max = 7;
+        app.player_max = 4;
         _no = Math.Clamp(StartNumber, 0, EffectCatalogue.Count - 1);
         if (AutoPlay) Play();
     }
@@ -69,6 +72,13 @@ public sealed class EffectPreviewGallery : Component
         var app = _core.gameLibWork;
         var from = PlacePos(_user);
         var to = PlacePos(_target);
+        if (_range > 0)
+        {
+            // The range moves the effect as the position corrections do: to its row's first cell, its column's, or the middle.
+            Span<int> p = [(int)(to.X * 100), (int)(to.Y * 100), (int)(to.Z * 100)];
+            _core.pos_mov_efe_set(app, _range - 1, Places[_target], p);
+            to = new Vector3(p[0], p[1], p[2]) / 100f;
+        }
         int mode = _user < 4 ? _user + 1 : 5 + (_user - 4);
         float size = 1f + _size * 0.5f;
         _core.effect_request_sub(app, Requested, (int)(to.X * 100), (int)(to.Y * 100), (int)(to.Z * 100), mode, 0, size, 0, from, to,
@@ -87,6 +97,7 @@ public sealed class EffectPreviewGallery : Component
         if (input.WasPressed(Key.K)) _kind = (_kind + 1) % 3;
         if (input.WasPressed(Key.U)) _user = (_user + 1) % Places.Length;
         if (input.WasPressed(Key.T)) _target = (_target + 1) % Places.Length;
+        if (input.WasPressed(Key.N)) _range = (_range + 1) % RangeNames.Length;
         if (input.WasPressed(Key.D1)) _size = 0;
         if (input.WasPressed(Key.D2)) _size = 1;
         if (input.WasPressed(Key.D3)) _size = 2;
@@ -124,9 +135,9 @@ public sealed class EffectPreviewGallery : Component
         string kind = _kind switch { 1 => "sequence", 2 => "linked", _ => "effect" };
         int live = 0;
         foreach (var r in Scene.Roots) if (r.Name.StartsWith("ef", StringComparison.Ordinal) && !r.IsDestroyed) live++;
-        g.DrawText(3, font, $"{kind} {Requested}  ({family} {element} size {size})  user {Places[_user]}  target {Places[_target]}  size x{1f + _size * 0.5f:0.0}  repeats {_repeats}   running {_core.req_efe_idx}  copies {live}  played {_played}",
+        g.DrawText(3, font, $"{kind} {Requested}  ({family} {element} size {size})  user {Places[_user]}  target {Places[_target]} ({RangeNames[_range]})  size x{1f + _size * 0.5f:0.0}  repeats {_repeats}   running {_core.req_efe_idx}  copies {live}  played {_played}",
             12, 6, 18, Color32.White, TextEffect.Outline, new Color32(0, 0, 0));
-        g.DrawText(3, font, "Z/X number  D/E by ten  K kind  U user  T target  1/2/3 size  R repeats  Enter play", 12, 28, 15, new Color32(200, 210, 240), TextEffect.None);
+        g.DrawText(3, font, "Z/X number  D/E by ten  K kind  U user  T target  N range  1/2/3 size  R repeats  Enter play", 12, 28, 15, new Color32(200, 210, 240), TextEffect.None);
         var (x, y, w, h) = Button;
         g.FillRect(3, x, y, w, h, new Color32(60, 90, 170, 230));
         g.DrawText(3, font, "Play", x + 30, y + 10, 20, Color32.White, TextEffect.None);
@@ -150,7 +161,7 @@ public sealed class EffectPreviewGallery : Component
         exitCode = GalleryPageCore.Run(rest, (engine, _) =>
         {
             engine.Scene.Create("ModelsGallery").AddComponent<ModelsGallery>();
-            var p = engine.Scene.Create("EffectPreview").AddComponent<EffectPreviewGallery>();
+            var p = engine.Scene.Create("Particle2").AddComponent<PlayParticle>();
             (p.StartNumber, p.AutoPlay) = (number, play);
         });
         return true;
