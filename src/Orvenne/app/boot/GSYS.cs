@@ -33,8 +33,9 @@ public partial class GSYS : Component
     public const int IdleUnloadSteps = 900;
 
     public const int SlotMax3D = 49, CobjMax = 124;
-    public static readonly object?[] gobj3d_tbl = new object?[SlotMax3D];
-    public static readonly bool[] isGobj3dLoad = new bool[SlotMax3D];
+    // The template bookkeeping has an entry per instance slot, so that any instance slot can read its own template.
+    public static readonly object?[] gobj3d_tbl = new object?[CobjMax];
+    public static readonly bool[] isGobj3dLoad = new bool[CobjMax];
     public static readonly object?[] cobj3d_tbl = new object?[CobjMax];
     public static readonly bool[] isCobj3dLoad = new bool[CobjMax];
     public static readonly string[] keep_read_fbx_name = new string[CobjMax];
@@ -291,7 +292,7 @@ public partial class GSYS : Component
                 {
                     if (!core.cobj_data_del_flg[i]) continue;
                     if (isGobj3dLoad[i]) { gobj3d_tbl[i] = null; isGobj3dLoad[i] = false; freed = true; }
-                    if (isCobj3dLoad[i]) { cobj3d_tbl[i] = null; isCobj3dLoad[i] = false; freed = true; }
+                    if (isCobj3dLoad[i]) { (cobj3d_tbl[i] as Orvenne.Engine.Scene.SceneObject)?.Destroy(); cobj3d_tbl[i] = null; isCobj3dLoad[i] = false; freed = true; }
                     core.cobj_data_del_flg[i] = false;
                     cobj_texture_non_load[i] = false;
                     keep_read_fbx_name[i] = "\0";

@@ -2,11 +2,13 @@ using Orvenne.Engine.Effects;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Resources;
 using Orvenne.Engine.Scene;
+using Orvenne.Tests.App;
 using Orvenne.Tests.Battle.Effects;
 
 namespace Orvenne.Tests.Battle.Scene3D;
 
 /// <summary>The animator state behaviours and components, on the built party model and its controller, headless.</summary>
+[Collection(CoreStateCollection.Name)]
 public sealed class AnimatorBehaviourTests : IDisposable
 {
     private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());

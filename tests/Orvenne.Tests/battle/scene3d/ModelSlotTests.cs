@@ -1,0 +1,128 @@
+using Orvenne.Engine.Backends.Headless;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Graphics3D;
+using Orvenne.Engine.Resources;
+using Orvenne.Engine.Scene;
+using Orvenne.Tests.App;
+using Orvenne.Tests.Battle.Effects;
+
+namespace Orvenne.Tests.Battle.Scene3D;
+
+/// <summary>The numbered model slots over the built battle models, headless.</summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class ModelSlotTests : IDisposable
+{
+    private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());
+    private readonly EffectScene _s = new();
+    private readonly Assets3D _assets = new(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
+
+    public ModelSlotTests()
+    {
+        BattleComponents.Register();
+        GSYS.Models3D = _assets;
+        GSYS.Scene3D = _s.Scene;
+        Clear();
+    }
+
+    private static void Clear()
+    {
+        for (int i = 0; i < GSYS.CobjMax; i++)
+        {
+            GSYS.gobj3d_tbl[i] = GSYS.cobj3d_tbl[i] = null;
+            GSYS.isGobj3dLoad[i] = GSYS.isCobj3dLoad[i] = false;
+            GSYS.keep_read_fbx_name[i] = " ";
+        }
+    }
+
+    public void Dispose()
+    {
+        Clear();
+        GSYS.Models3D = null;
+        GSYS.Scene3D = null;
+        _s.Dispose();
+    }
+
+    [Fact]
+    public void One_model_name_in_two_slots_is_read_once_and_a_missing_one_leaves_its_slot_empty()
+    {
+        GSYS.fbx_data_read(0, "chr/cha000");
+        GSYS.fbx_data_read(60, "chr/cha000");   // past the first 49 slots too
+        Assert.Equal(1, _assets.ModelReads);
+        Assert.Equal((0, 0), (GSYS.fbx_read_chk("chr/cha000"), GSYS.fbx_read_chk("chr/cha000")));
+        var a = GSYS.Object3D(0);
+        var b = GSYS.Object3D(60);
+        Assert.True(a != null && b != null && !ReferenceEquals(a, b));
+        Assert.Equal(-1, GSYS.fbx_read_chk("chr/cha00"));   // names match exactly
+
+        GSYS.fbx_data_read(7, "mon/mon99");
+        Assert.Null(GSYS.Object3D(7));
+        Assert.False(GSYS.isCobj3dLoad[7]);
+        Assert.Equal(-1, GSYS.fbx_read_chk("mon/mon99"));
+
+        // A new model into a slot releases the old template.
+        GSYS.makeGameObject(0, "chr/cha010");
+        Assert.Equal(" ", GSYS.keep_read_fbx_name[0]);
+        Assert.Equal("cha010", GSYS.Template3D(0)!.Name);
+    }
+
+    [Fact]
+    public void Bones_are_found_by_name_and_a_weapon_hangs_on_one()
+    {
+        GSYS.fbx_data_read(0, "chr/cha000");
+        GSYS.fbx_data_read(20, "chr/S");
+        Assert.Equal("handR", GSYS.ObjBoneTransGet(0, "handR")!.Name);
+        Assert.Null(GSYS.ObjBoneTransGet(0, "tail"));
+        Assert.Null(GSYS.ObjBoneTransGet(5, "handR"));   // an empty slot
+
+        GSYS.Object3D(20)!.Transform.LocalPosition = new System.Numerics.Vector3(3, 4, 5);
+        GSYS.obj_parent_set(0, 20, "handR");
+        var w = GSYS.Object3D(20)!.Transform;
+        Assert.Equal("handR", w.Parent!.Name);
+        Assert.Equal((System.Numerics.Vector3.Zero, System.Numerics.Vector3.One, System.Numerics.Quaternion.Identity), (w.LocalPosition, w.LocalScale, w.LocalRotation));
+    }
+
+    [Theory]
+    [InlineData("cha_03 (Instance)", 103)]
+    [InlineData("CHA_00", 100)]
+    [InlineData("cha_05", 105)]
+    [InlineData("cha_0", -1)]
+    [InlineData("mon07", -1)]
+    [InlineData("", -1)]
+    public void A_material_name_finds_its_texture_slot(string name, int slot) => Assert.Equal(slot, gameSystem.tex_name_to_no(name));
+
+    [Fact]
+    public void The_texture_filter()
+    {
+        Assert.True(gameSystem.SetTexIdxChk(null, 0, 123));
+        Assert.True(gameSystem.SetTexIdxChk([100, 104], 2, 104));
+        Assert.False(gameSystem.SetTexIdxChk([100, 104], 1, 104));   // only the first entries count
+        Assert.Equal(-1, gameSystem.multiMaterialTexObjChk(0));
+    }
+
+    [Fact]
+    public void Materials_take_the_core_textures_by_name_and_enemies_their_slot_material_of_the_quality()
+    {
+        var g = new Graphics2D(new HeadlessRenderer());
+        var tex = g.LoadUnslotted("chr/texture/cha_000", Store.LoadBuiltin("chr/texture/cha_000"));
+        var core = _s.Core;
+        core.tex_tbl[100] = tex;
+        GSYS.fbx_data_read(0, "chr/cha000");
+        core.set_material(0, -2, 0, 0, -1, null, 0);
+        var body = GSYS.Object3D(0)!.GetComponentInChildren<SkinnedMeshRenderer>()!;
+        Assert.Same(tex, body.SharedMaterial!.MainTexture);
+        core.material_del_tex(0, false);
+        Assert.Null(body.SharedMaterial!.MainTexture);
+
+        // Enemy slots 6-17 put on the slot's material: "mon_0N" in high quality, "mon_3N" otherwise.
+        foreach (var (quality, name) in new[] { (2, "mon/Materials/mon_01"), (1, "mon/Materials/mon_31") })
+        {
+            core.gameLibWork.sys_save[SysSave.Quality] = (sbyte)quality;
+            core.tex_tbl[110] = tex;
+            GSYS.fbx_data_read(7, "mon/mon00");
+            core.set_material(7, 110, 0, 0, -1, null, 0);
+            var want = _assets.Material(name);
+            Assert.All(GSYS.Object3D(7)!.GetComponentsInChildren<Renderer>(true), r => Assert.Same(want, r.SharedMaterial));
+            Assert.Same(tex, want!.MainTexture);
+        }
+    }
+}
