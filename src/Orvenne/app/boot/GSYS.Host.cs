@@ -45,6 +45,8 @@ public sealed class GameHost : IGameApp
             (uint)n < (uint)Slb.SndDrv.audio_data.Length ? Slb.SndDrv.audio_data[n] as Orvenne.Engine.Audio.SoundClip : null;
         if (Seed != null) EngineLog.Info("seeded run: it plays from the default settings and leaves the stored ones as they were");
         CHK_GSYS.Storage = engine.Storage;
+        // The battle's models, maps and controllers attach these by class name.
+        BattleComponents.Register();
         GSYS.Models3D = engine.Assets3D;
         GSYS.Scene3D = engine.Scene;
         // A write killed before its rename leaves its temporary file: clear them before anything reads.

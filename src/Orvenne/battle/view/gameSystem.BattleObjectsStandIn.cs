@@ -43,8 +43,6 @@ public partial class gameSystem
     /// <summary>Sets the local position of a battle object (no objects without models).</summary>
     public void BtlObjPositionSet(int cobj_num, float x, float y, float z) { }
 
-    public void Btl3DMapLoad(GameLib app, int mapNo, int randTblIdx) => btlMapLoaded = true;
-
     public void SetTargetAreaEfect(GameLib app) { }
 
     /// <summary>Full alpha for the standing slots.</summary>

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics3D;
+using Orvenne.Engine.Scene;
+
+namespace Orvenne;
+
+/// <summary>The colours of the battle map's renderers as its materials give them ("_Color"), per renderer index.</summary>
+public partial class GSYS
+{
+    public const int BtlMapColorMax = 150;
+    public static readonly Vector4[] btlMapColor = new Vector4[BtlMapColorMax];
+    public static readonly bool[] isBtlMapColorSet = new bool[BtlMapColorMax];
+}
+
+/// <summary>
+/// The battle map in object slot 48: "bg_map/btbgNN" loaded with its variant table, its materials exchanged for the
+/// quality's, its colours recorded, its "effect" and "option" parts switched with the graphics quality.
+/// </summary>
+public partial class gameSystem
+{
+    public const int BtlMapSlot = 48;
+
+    public partial class GameLib
+    {
+        /// <summary>The quality and the battle map the map's effect parts were last switched for.</summary>
+        public sbyte btlMapQualitySetting = -1;
+        public int previousBtlField = -1;
+    }
+
+    private static bool HighQuality(GameLib app) => app.sys_save[SysSave.Quality] == 2;
+
+    /// <summary>Loads battle map <paramref name="field_num"/> into slot 48; <paramref name="randTblIdx"/> -1 lets it pick its variant.</summary>
+    public void Btl3DMapLoad(GameLib app, int field_num, int randTblIdx)
+    {
+        // One map at a time: a map still standing in the slot goes first.
+        if (GSYS.Object3D(BtlMapSlot) is { } old) old.Destroy();
+        GSYS.cobj3d_tbl[BtlMapSlot] = null;
+        GSYS.isCobj3dLoad[BtlMapSlot] = false;
+        GSYS.fbx_data_read(BtlMapSlot, $"bg_map/btbg{field_num:D2}");
+        btlMapLoaded = true;
+        var map = GSYS.Object3D(BtlMapSlot);
+        if (map == null) return;
+        var table = map.GetComponentInChildren<InactiveTable>(includeInactive: true);
+        BtlMapShaderSet(app, BtlMapSlot, field_num);
+        var renderers = map.GetComponentsInChildren<Renderer>();
+        for (int i = 0; i < GSYS.BtlMapColorMax; i++)
+        {
+            bool has = i < renderers.Count && renderers[i].SharedMaterial is { } m && m.TryGetColor(ShaderProps.Color, out GSYS.btlMapColor[i]);
+            GSYS.isBtlMapColorSet[i] = has;
+            if (!has) GSYS.btlMapColor[i] = default;
+        }
+        BtlMapEffectActiveCtrl(app, true);
+        map.Transform.LocalPosition = new Vector3(0, HighQuality(app) ? -0.01f : -0.07f, 0);
+        if (table == null) return;
+        if (randTblIdx != -1) table.Init(randTblIdx);
+        else app.keepRandTblIdx = table.Init();
+    }
+
+    /// <summary>Puts the quality's material of battle map <paramref name="mapNo"/> on the renderers of slot <paramref name="objNo"/> that have none or the other one.</summary>
+    public void BtlMapShaderSet(GameLib app, int objNo, int mapNo)
+    {
+        if (GSYS.Object3D(objNo) is not { } obj) return;
+        string nn = mapNo.ToString("D2", System.Globalization.CultureInfo.InvariantCulture);
+        bool high = HighQuality(app);
+        string load = "bg_map/Materials/btbg" + nn + (high ? "" : "_low");
+        string replace = "btbg" + nn + (high ? "_low" : "");
+        var mat = GSYS.Models3D?.Material(load);
+        if (mat == null) return;
+        foreach (var r in obj.GetComponentsInChildren<Renderer>())
+        {
+            if (r.SharedMaterial == null) r.SharedMaterial = mat;
+            else if (r.SharedMaterial.Name == replace)
+            {
+                r.SharedMaterial = null;
+                GSYS.res_unload_req_flg = 1;
+                r.SharedMaterial = mat;
+            }
+        }
+    }
+
+    /// <summary>The quality byte and the low-texture state disagree.</summary>
+    public bool IsBtlMapEffectActiveReset(GameLib app) =>
+        (app.isBtlChrTextureLow && app.sys_save[SysSave.Quality] != 0) || (!app.isBtlChrTextureLow && app.sys_save[SysSave.Quality] == 0);
+
+    /// <summary>Switches the map's "effect" part (its "Blur" children off) and its "option" part with the graphics quality.</summary>
+    public void BtlMapEffectActiveCtrl(GameLib app, bool isInit)
+    {
+        if (GSYS.Object3D(BtlMapSlot) is not { } map) return;
+        if (!isInit && !(IsBtlMapEffectActiveReset(app)
+            && (app.sys_save[SysSave.Quality] != app.btlMapQualitySetting || app.keep_btl_field != app.previousBtlField))) return;
+        bool high = HighQuality(app);
+        if (AnimatorEffects.FindBone(map, "effect") is { } effect)
+        {
+            effect.SetActive(high);
+            if (high) BlurOff(effect);
+        }
+        AnimatorEffects.FindBone(map, "option")?.SetActive(high);
+        app.btlMapQualitySetting = app.sys_save[SysSave.Quality];
+        app.previousBtlField = app.keep_btl_field;
+    }
+
+    private static void BlurOff(SceneObject o)
+    {
+        foreach (var c in o.Children)
+        {
+            if (!c.ActiveSelf) continue;
+            if (c.Name.StartsWith("Blur", StringComparison.Ordinal)) c.SetActive(false);
+            else BlurOff(c);
+        }
+    }
+}

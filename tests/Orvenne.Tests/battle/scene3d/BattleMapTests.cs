@@ -1,0 +1,97 @@
+using Orvenne.Engine.Graphics3D;
+using Orvenne.Engine.Resources;
+using Orvenne.Engine.Scene;
+using Orvenne.Tests.App;
+using Orvenne.Tests.Battle.Effects;
+
+namespace Orvenne.Tests.Battle.Scene3D;
+
+/// <summary>The battle map in slot 48 over the built stages, headless.</summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class BattleMapTests : IDisposable
+{
+    private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());
+    private readonly EffectScene _s = new();
+    private readonly Assets3D _assets = new(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
+    private gameSystem.GameLib App => _s.Core.gameLibWork;
+
+    public BattleMapTests()
+    {
+        BattleComponents.Register();
+        GSYS.Models3D = _assets;
+        GSYS.Scene3D = _s.Scene;
+    }
+
+    public void Dispose()
+    {
+        GSYS.Object3D(gameSystem.BtlMapSlot)?.Destroy();
+        for (int i = 0; i < GSYS.CobjMax; i++)
+        {
+            GSYS.gobj3d_tbl[i] = GSYS.cobj3d_tbl[i] = null;
+            GSYS.isGobj3dLoad[i] = GSYS.isCobj3dLoad[i] = false;
+            GSYS.keep_read_fbx_name[i] = " ";
+        }
+        GSYS.Models3D = null;
+        GSYS.Scene3D = null;
+        _s.Dispose();
+    }
+
+    private SceneObject Load(int quality, int map = 12, int variant = -1)
+    {
+        App.sys_save[SysSave.Quality] = (sbyte)quality;
+        App.keep_btl_field = map;
+        _s.Core.Btl3DMapLoad(App, map, variant);
+        return GSYS.Object3D(gameSystem.BtlMapSlot)!;
+    }
+
+    private static SceneObject Part(SceneObject map, string name) => AnimatorEffects.FindBone(map, name)!;
+
+    [Fact]
+    public void High_quality_keeps_the_full_material_and_shows_the_effect_without_its_blur_and_the_option()
+    {
+        var map = Load(2, variant: 2);
+        Assert.Equal(-0.01f, map.Transform.LocalPosition.Y);
+        Assert.True(Part(map, "effect").ActiveSelf);
+        Assert.False(Part(map, "Blur_haze").ActiveSelf);
+        Assert.True(Part(map, "option").ActiveSelf);
+        Assert.Equal("btbg12", Part(map, "ground").GetComponent<Renderer>()!.SharedMaterial!.Name);
+        Assert.True(GSYS.isBtlMapColorSet[0]);
+        Assert.Equal(2, map.GetComponentInChildren<InactiveTable>(true)!.index);   // the variant asked for
+    }
+
+    [Fact]
+    public void Low_quality_puts_on_the_low_material_and_hides_the_effect_and_option()
+    {
+        var map = Load(0);
+        Assert.Equal(-0.07f, map.Transform.LocalPosition.Y);
+        Assert.False(Part(map, "effect").ActiveSelf);
+        Assert.False(Part(map, "option").ActiveSelf);
+        var low = _assets.Material("bg_map/Materials/btbg12_low");
+        Assert.Same(low, Part(map, "ground").GetComponent<Renderer>()!.SharedMaterial);
+        // A variant picked at random is kept for the rebuild.
+        int count = map.GetComponentInChildren<InactiveTable>(true)!.list.Count;
+        Assert.InRange(App.keepRandTblIdx, 0, count - 1);
+    }
+
+    [Fact]
+    public void The_effect_parts_switch_again_only_when_quality_or_map_changed_and_one_map_stands_at_a_time()
+    {
+        App.isBtlChrTextureLow = true;   // the quality byte and the low-texture state disagree
+        var first = Load(2);
+        var effect = Part(first, "effect");
+        effect.SetActive(false);
+        _s.Core.BtlMapEffectActiveCtrl(App, false);
+        Assert.False(effect.ActiveSelf);   // unchanged quality and map: nothing switched
+        App.sys_save[SysSave.Quality] = 1;
+        _s.Core.BtlMapEffectActiveCtrl(App, false);
+        Assert.False(Part(first, "option").ActiveSelf);   // the quality changed: switched for low
+        Part(first, "option").SetActive(true);
+        _s.Core.BtlMapEffectActiveCtrl(App, false);
+        Assert.True(Part(first, "option").ActiveSelf);   // and not again
+
+        var second = Load(2, map: 4);
+        _s.Frames(1);
+        Assert.True(first.IsDestroyed);
+        Assert.Equal("btbg04", Part(second, "ground").GetComponent<Renderer>()!.SharedMaterial!.Name);
+    }
+}
