@@ -125,6 +125,9 @@ public partial class gameSystem
             return;
         }
         if (!back_enable_flg) return;
+        // In a battle the back key is the battle's own (its lists and questions read it); the question
+        // of the return to the title belongs to the field and the title.
+        if (app.battle_flg && app.battle_end_flg == 0) return;
         if (app.gamPha == 7 && NewsPopupShowing())
         {
             NewsPopupClose();

@@ -22,6 +22,7 @@ public class BackKeyTests
         { "mini map full screen", 0, gameSystem._KEY_DIR_SOFT1 },
         { "routing set", 0, gameSystem._KEY_DIR_5 },
         { "automatic battle", 0, 0 },
+        { "battle commands: no end dialog", 0, 0 },
         { "end dialog up: answers no", 0, 0 },
         { "download running", 0, 0 },
         { "download running, pad", 1, 0 },
@@ -51,6 +52,7 @@ public class BackKeyTests
             case "mini map full screen": a.sys_save[298] = 2; break;
             case "routing set": gameSystem.backKeyChk = gameSystem._KEY_DIR_5; break;
             case "automatic battle": a.battle_flg = true; a.btl_auto_flg_keep = 1; break;
+            case "battle commands: no end dialog": a.battle_flg = true; a.gamPha = gameSystem.PHA_BTL_MAIN; break;
             case "end dialog up: answers no": a.game_end_flg = 3; break;
             case "download running" or "download running, pad": a.gamPha = 61; a.gamMod = 1; break;
         }
@@ -79,6 +81,7 @@ public class BackKeyTests
             case "download running, pad": Assert.False(gameSystem.dataDownLoadCancel); break;
             case "pad on the field never opens the end dialog": Assert.Equal(0, a.game_end_flg); break;
             case "nothing open on the field: the menu key": Assert.Equal(0, a.game_end_flg); break;
+            case "battle commands: no end dialog": Assert.Equal(0, a.game_end_flg); break;
         }
         if (situation != "automatic battle") Assert.Equal(15, c.key_event_back_wait);
     }
