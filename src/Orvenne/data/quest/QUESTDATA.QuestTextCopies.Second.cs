@@ -39,6 +39,38 @@ public static partial class QuestTextCopies
 
     private const string CircledDigits = "②③④⑤⑥⑦";
 
+    /// <summary>
+    /// The Japanese filling's own, shorter wording of English lines that the English filling words
+    /// anew: story rows 1 and 2, sub quests 69 and 71, and the missions whose English description the
+    /// English filling runs one line longer (5, 8, 14, 16, 19, 31, 39).
+    /// </summary>
+    public static readonly IReadOnlyDictionary<int, string> SecondOlderWording = new Dictionary<int, string>
+    {
+        [SecondRowEntry(SecondEnglishRows, 1, 1)] = "The girl from the tower follows Leon.",
+        [SecondRowEntry(SecondEnglishRows, 1, 2)] = "Report to the guild office in Nolthia.",
+        [SecondRowEntry(SecondEnglishRows, 1, 3)] = "",
+        [SecondRowEntry(SecondEnglishRows, 1, 4)] = "",
+        [SecondRowEntry(SecondEnglishRows, 2, 1)] = "Rest at the inn before the long road.",
+        [SecondRowEntry(SecondEnglishRows, 2, 2)] = "Jaguar's gang may come for the girl.",
+        [SecondRowEntry(SecondEnglishRows, 2, 3)] = "",
+        [SecondRowEntry(SecondEnglishRows, 2, 4)] = "",
+        [SecondRowEntry(SecondEnglishRows, 69, 2)] = "The florist in Heim wants magic flower petals.",
+        [SecondRowEntry(SecondEnglishRows, 69, 3)] = "",
+        [SecondRowEntry(SecondEnglishRows, 69, 4)] = "",
+        [SecondRowEntry(SecondEnglishRows, 71, 2)] = "The potter needs a special clay from a cave nearby.",
+        [SecondRowEntry(SecondEnglishRows, 71, 3)] = "Fetch some for him.",
+        [SecondRowEntry(SecondEnglishRows, 71, 4)] = "",
+        [QuestText.EnglishMissionEntry(5, 4)] = "",
+        [QuestText.EnglishMissionEntry(8, 4)] = "",
+        [QuestText.EnglishMissionEntry(16, 4)] = "",
+        [QuestText.EnglishMissionEntry(14, 5)] = "",
+        [QuestText.EnglishMissionEntry(19, 4)] = "(Leon fights alone)",
+        [QuestText.EnglishMissionEntry(19, 5)] = "",
+        [QuestText.EnglishMissionEntry(31, 5)] = "",
+        [QuestText.EnglishMissionEntry(39, 4)] = "Are you ready?",
+        [QuestText.EnglishMissionEntry(39, 5)] = "",
+    };
+
     /// <summary>The English filling's copy of the second game's Japanese names and rows.</summary>
     public static SortedDictionary<int, string> SecondEnglishFillingJapanese(IReadOnlyDictionary<int, string> ja)
     {
@@ -92,6 +124,7 @@ public static partial class QuestTextCopies
                 j[k] = q is 66 or 67 ? (line == 8 ? "Location:" : line == 9 ? "Aim:" : "")
                     : line is 8 or 9 ? own.Replace('\u3000', ' ')
                     : q == SecondJapaneseRow && line is >= 1 and <= 7 ? own
+                    : SecondOlderWording.TryGetValue(k, out string? older) ? older
                     : IdeographicCommas(english);
             }
         }
@@ -107,7 +140,7 @@ public static partial class QuestTextCopies
                 {
                     1 => NamedMissionPlaces.Contains(m) ? english : JapaneseMissionPlaces.Contains(m) ? Get(ja, MissionRows + 10 * m + 1) : "？？？",
                     6 => english.Replace("Guild Coin", "Reward: ギルドコイン"),
-                    _ => IdeographicCommas(english),
+                    _ => SecondOlderWording.TryGetValue(k, out string? older) ? older : IdeographicCommas(english),
                 };
             }
         }

@@ -182,6 +182,15 @@ public sealed class SecondGameQuestTextTests
         Assert.Equal(("エナジの先にあるもの…", "エナジの先にあるもの‥"), (Ja[MissionNames + 39], En[MissionNames + 39]));
     }
 
+    /// <summary>With the world names every entry of both fillings is set; the Japanese filling's shorter English lines leave it more empty ones.</summary>
+    [Fact]
+    public void With_the_world_names_the_bank_is_whole()
+    {
+        Assert.Equal((5793, 5793), (Ja.Count, En.Count));
+        Assert.Equal((2330, 2316), (Ja.Values.Count(t => t == ""), En.Values.Count(t => t == "")));
+        Assert.All(SecondOlderWording, w => Assert.NotEqual(En[w.Key], Ja[w.Key]));
+    }
+
     /// <summary>Rows 157-165 of the Japanese table are the very strings of rows 0-8 of the English one.</summary>
     [Fact]
     public void The_shared_rows_are_one_set_of_strings()
