@@ -126,3 +126,16 @@ public sealed class ModelSlotTests : IDisposable
         }
     }
 }
+
+public sealed class AnimationNameTests
+{
+    [Theory]
+    [InlineData("Idle", 0, -7)]
+    [InlineData("Pose_Off", 34, -7)]
+    [InlineData("Death", 8, 2)]
+    [InlineData("Tbox_Open", -7, 9)]
+    [InlineData("idle", -7, -7)]   // exact, letter case included
+    [InlineData(null, -7, -7)]
+    public void Names_find_their_index_in_each_table_or_the_fallback(string? name, int party, int enemy) =>
+        Assert.Equal((party, enemy), (gameSystem.BtlPlyAniNameIdxGet(name, -7), gameSystem.BtlEmyAniNameIdxGet(name, -7)));
+}
