@@ -141,6 +141,8 @@ public static class ScrFlg
     public const int ShopGoldEntryCount = 1662;
 
     // Quests (features/)
+    /// <summary>Warp quest i's state is flag WarpQuestState + i (above 1: done, off the world map).</summary>
+    public const int WarpQuestState = 530;
     /// <summary>Quest q's state is flag QuestState + q (QDAT.QUEST_FLG).</summary>
     public const int QuestState = 400;
 }

@@ -126,6 +126,14 @@ public static class ScrVar
     public const int MusicRequest = 271;
     /// <summary>The player's facing at his last step.</summary>
     public const int PlayerLastFacing = 404;
+    /// <summary>First game: the story's ship chapter (above 5: the ship is on the world map's legend).</summary>
+    public const int ShipStory1 = 12;
+    /// <summary>Second game: the story's ship chapter (above 104: the ship is on the legend).</summary>
+    public const int ShipStory2 = 14;
+    /// <summary>First game: the story's airship chapter (above 1: the airship is on the legend).</summary>
+    public const int AirshipStory1 = 16;
+    /// <summary>Second game: the story's airship chapter (above 9: the airship is on the legend).</summary>
+    public const int AirshipStory2 = 17;
     /// <summary>The airship's x in pixels (60 per cell).</summary>
     public const int AirshipX = 405;
     /// <summary>The airship's y in pixels.</summary>

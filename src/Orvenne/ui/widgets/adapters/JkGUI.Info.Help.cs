@@ -1,0 +1,49 @@
+using Orvenne.Engine.Graphics;
+using Orvenne.MENUSTR;
+
+namespace Orvenne.JkGUI;
+
+public partial class Info
+{
+    /// <summary>The help topics: their titles (read when made and on Refresh), guide lines, pages and pictures.</summary>
+    public class Help
+    {
+        public int HelpMax { get; private set; }
+        public List<string> HelpNameList { get; } = [];
+
+        private static gameSystem? Game => Bridge.game_system;
+
+        public Help() => Refresh();
+
+        /// <summary>Reads the topic titles again, party names filled in.</summary>
+        public void Refresh()
+        {
+            HelpNameList.Clear();
+            foreach (string t in MSTR.help_head) HelpNameList.Add(Names(t));
+            HelpMax = HelpNameList.Count;
+        }
+
+        /// <summary>The topic's two guide lines (empty where the table has none).</summary>
+        public List<string> GetHelpGuide(int index) => [Names(At(MSTR.help_head_setumei, 2 * index)), Names(At(MSTR.help_head_setumei, 2 * index + 1))];
+
+        /// <summary>The lines of the topic's page, as written (markers are read by GetHelpTextData).</summary>
+        public List<string> GetHelpText(int index) => (uint)index < (uint)MSTR.help.Length ? [.. MSTR.help[index]] : [];
+
+        public void HelpImageSet(int idx) => Game?.HelpImageSet(Game.gameLibWork, idx);
+        public void HelpImageRelease() => Game?.HelpImageRelease(Game.gameLibWork);
+
+        public string GetHelpTextData(string str, out Sprite? sprite, out int color, out int ofx, out int alignment)
+        {
+            color = 0;
+            if (Game is not { } c)
+            {
+                (sprite, ofx, alignment) = (null, 0, 0);
+                return str ?? "";
+            }
+            return c.GetHelpTextData(c.gameLibWork, str, out sprite, ref color, out ofx, out alignment);
+        }
+
+        private static string At(string[] t, int i) => (uint)i < (uint)t.Length ? t[i] ?? "" : "";
+        private static string Names(string t) => Game?.get_pname_chg(t ?? "") ?? t ?? "";
+    }
+}
