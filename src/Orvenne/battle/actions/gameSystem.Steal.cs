@@ -125,8 +125,8 @@ public partial class gameSystem
     {
         efe_pos_set(app, idx, 0);
         if (IsBtlEffectDrawOk(app))
-            efe_particle_set_sub(BtlDropItemEffectNoGet(app, item, tier), app.efe_pos[0] / 100f, app.efe_pos[1] / 100f, app.efe_pos[2] / 100f,
-                180f, 1f, 1f, 0f, Vector3.Zero, Vector3.Zero, "", 0, true, 0);
+            ItemEffectEndSet(efe_particle_set_sub(BtlDropItemEffectNoGet(app, item, tier), app.efe_pos[0] / 100f, app.efe_pos[1] / 100f,
+                app.efe_pos[2] / 100f, 180f, 1f, 1f, 0f, Vector3.Zero, Vector3.Zero, "", 0, true, 0));
         req_efe_idx2--;
         if (last) item_steal_efe_req_flg = true;
         if (!IsBtlEffectDrawOk(app)) item_drop_efe_req_flg = true;

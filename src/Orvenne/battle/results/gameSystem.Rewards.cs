@@ -214,6 +214,8 @@ public partial class gameSystem
         }
         if (efe != null && app.sys_save[SysSave.BattleDrops] == 1)
         {
+            // Not collected later: the item's effect ends on its own.
+            ItemEffectEndSet(efe);
             app.getItemEfeObj[n] = null;
             app.isGetItemEfeLoad[n] = false;
         }

@@ -97,9 +97,6 @@ public partial class gameSystem
     /// <summary>Destroys a slot's charge aura effect object.</summary>
     public void BtlChargeAuraDestroy(GameLib app, int s) { if ((uint)s < BTL_PLY_SLOTS) app.chargeAuraEfe[s] = null; }
 
-    /// <summary>Sends a dropped-item pickup's object flying to target over moveTime seconds after wait.</summary>
-    public void DropItemMoveAdd(object? obj, float wait, float plyspd, System.Numerics.Vector3 target, float moveTime) { }
-
     /// <summary>The local position of a battle object (its cell position without models).</summary>
     public System.Numerics.Vector3 BtlObjLocalPosition(GameLib app, int obj) => System.Numerics.Vector3.Zero;
 

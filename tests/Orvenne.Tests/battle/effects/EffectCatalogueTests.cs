@@ -70,3 +70,28 @@ public sealed class EffectCatalogueTests : IDisposable
         Assert.DoesNotContain(_s.Scene.Roots, r => r.Name.StartsWith("ef", StringComparison.Ordinal) && !r.IsDestroyed);
     }
 }
+
+[Collection(CoreStateCollection.Name)]
+public sealed class ItemEffectTests
+{
+    [Fact]
+    public void A_stolen_items_effect_ends_after_1_1_seconds_and_a_dropped_one_flies_to_the_party()
+    {
+        using var s = new EffectScene();
+        s.Speed = 2f;
+        var stolen = s.Obj("stolen");
+        s.Core.ItemEffectEndSet(stolen);
+        s.Frames(30);          // 0.5 s at double speed = 1 s of effect time
+        Assert.False(stolen.IsDestroyed);
+        s.Frames(5);
+        Assert.True(stolen.IsDestroyed);
+
+        var dropped = s.Obj("dropped", at: new Vector3(1, 0, 0));
+        s.Core.DropItemMoveAdd(dropped, 0, 1, new Vector3(5, 0, 0), 0.5f);
+        s.Core.DropItemMoveAdd(new object(), 0, 1, default, 0.5f);   // a spark effect: nothing to fly
+        s.Frames(31);
+        VecAssert.Near(new Vector3(5, 0, 0), dropped.Transform.Position);
+        s.Frames(1);
+        Assert.True(dropped.IsDestroyed);
+    }
+}
