@@ -321,4 +321,30 @@ public sealed class ActorAnimatorTests
         Assert.Equal(new Vector4(0, 0, 1, 1), r.Materials[0]!.GetColor("_Color"));
         Assert.Equal(new Vector4(1, 1, 1, 1), shared.GetColor("_Color"));   // the shared material stays as it was
     }
+
+    [Fact]
+    public void A_camera_key_runs_on_plain_time_sets_a_field_of_view_of_20_and_a_return_key_goes_back()
+    {
+        using var s = new EffectScene();
+        s.Speed = 2f;   // actor keys would run twice as fast; camera keys do not
+        var core = s.Core;
+        (core.def_cam_pos, core.def_cam_rot, core.field_of_view) = (new Vector3(0, 5, -10), Vector3.Zero, 30f);
+        var camObj = s.Obj("cam", at: new Vector3(0, 5, -10));
+        var cam = camObj.AddComponent(new Camera { FieldOfView = 30 });
+        s.Obj().AddComponent(new cam_set
+        {
+            now_cam_obj = camObj,
+            c_dat =
+            [
+                new CamData { camPosX = 4, camPosY = 5, camPosZ = -10, LookMode = "off", camFov = 20, moveTime = 1 },
+                new CamData { PosMode = "end", LookMode = "off", camFov = 0, moveTime = 0, wait = 2 },
+            ],
+        });
+        s.Frames(31);   // half a second: half way, whatever the battle speed
+        Assert.InRange(core._cam.X, 1.8f, 2.2f);
+        s.Frames(40);
+        Assert.Equal((new Vector3(4, 5, -10), 20f, 20f), (core._cam, core.field_of_view, cam.FieldOfView));
+        s.Frames(70);   // the return key at 2 s jumps back
+        Assert.Equal((new Vector3(0, 5, -10), 30f), (core._cam, core.field_of_view));
+    }
 }
