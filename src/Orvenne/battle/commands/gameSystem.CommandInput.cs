@@ -342,7 +342,8 @@ public partial class gameSystem
             app.btl_pha = 12;
             return;
         }
-        if ((app.joyCnt & 0xC0) != 0)
+        // Left/Right, and Up/Down for the two answers stacked in rows, move to the other answer.
+        if ((app.joyCnt & 0xC9) != 0)
         {
             app.genFlg ^= 1;
             snd_req_sub(app, 26, 1);

@@ -177,6 +177,24 @@ public class CommandInputTests
         Assert.Equal([12, 12, 13, 12, 13, 12, 13, 13, 12], seen);
     }
 
+    [Theory]
+    [InlineData(0x8)]  // Down: the answers stand in two rows
+    [InlineData(0x1)]  // Up
+    [InlineData(0x40)] // Right
+    [InlineData(0x80)] // Left
+    public void Every_direction_moves_the_retreat_question_to_the_other_answer(long key)
+    {
+        var rig = AtCommand(10);
+        var app = rig.App;
+        app.btl_pha = 49;
+        app.genFlg = 0;
+        app.joyCnt = key;
+        rig.Core.BtlPlyEscapeAskCtrl(app);
+        Assert.Equal((49, 1), (app.btl_pha, app.genFlg));
+        rig.Core.BtlPlyEscapeAskCtrl(app);
+        Assert.Equal(0, app.genFlg);
+    }
+
     [Fact]
     public void A_refused_command_holds_the_input_until_a_key_clears_its_message()
     {
