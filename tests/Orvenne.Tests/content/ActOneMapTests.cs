@@ -20,13 +20,15 @@ public class ActOneMapTests
     }
 
     private static readonly (int Story, int[] Flags)[] States =
-        [(6, []), (7, []), (7, [152, 153]), (8, [152, 153, 154]), (9, [152, 153, 154, 155]), (10, [152, 153, 154, 155, 157]), (11, [159]), (12, [159]), (13, [160]), (13, [160, 162]), (14, [160, 162, 163])];
+        [(6, []), (7, []), (7, [152, 153]), (8, [152, 153, 154]), (9, [152, 153, 154, 155]), (10, [152, 153, 154, 155, 157]), (11, [159]), (12, [159]), (13, [160]), (13, [160, 162]), (14, [160, 162, 163]), (14, [160, 162, 163, 164, 165, 166])];
 
     [Theory]
     [InlineData(3)]
     [InlineData(17)]
     [InlineData(13)]
     [InlineData(44)]
+    [InlineData(4)]
+    [InlineData(40)]
     [InlineData(0)]
     public void Every_warp_lands_on_a_walkable_cell_and_everyone_stands_on_one(int map)
     {
@@ -47,6 +49,7 @@ public class ActOneMapTests
     [InlineData(3, 7)]
     [InlineData(17, 7)]
     [InlineData(13, 2)]
+    [InlineData(4, 7)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
         ChapterChecks.AreasClosed(Enter(map, before: a => State(a, 6), settle: false, withMap: true), map, areas);
 
@@ -66,6 +69,8 @@ public class ActOneMapTests
     [InlineData(17, 10, new[] { 152, 153, 154, 155, 157 }, 25, 45, new[] { 15 })]
     [InlineData(13, 13, new[] { 160 }, 12, 62, new[] { 4, 6, 7, 9, 10 })]
     [InlineData(44, 14, new[] { 160, 162, 163 }, 73, 19, new[] { 8 })]
+    [InlineData(40, 14, new[] { 164 }, 21, 50, new[] { 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 20, 21, 22 })]
+    [InlineData(4, 14, new[] { 164, 165, 166 }, 21, 1, new[] { 19 })]
     public void Whom_the_story_sends_the_party_to_can_be_walked_up_to(int map, int story, int[] flags, int x, int y, int[] slots)
     {
         var r = Enter(map, before: a => State(a, story, flags), withMap: true);
@@ -139,6 +144,8 @@ public class ActOneMapTests
         Assert.DoesNotContain((73, 23), ChapterChecks.Walk(shut, 13, 12, 62));
         var side = Enter(44, before: a => State(a, 14, 160, 162, 163), withMap: true);
         Assert.Contains((80, 2), ChapterChecks.Walk(side, 44, 73, 19));
+        Assert.Contains(world.Warps(), w => (w.X, w.Y, w.Map) == (208, 31, 16));
+        Assert.Contains(world.Warps(), w => (w.X, w.Y, w.Map) == (209, 31, 160));
     }
 
     public static TheoryData<int, int, bool> Phases()
@@ -153,6 +160,7 @@ public class ActOneMapTests
             }
             d.Add(13, 13, japanese);
             d.Add(13, 14, japanese);
+            d.Add(40, 14, japanese);
         }
         return d;
     }

@@ -119,7 +119,46 @@ public class ActOneStoryTests
         Quest(north, ToBoreal, 18, 14, 210);
         Assert.Equal(2, north.F[400 + FarNorth]);
         Assert.Empty(Enter(44, japanese, north.Carry()).Entry); // told once
-        Assert.Equal(gold, north.Gold);
+
+        // Nolthia: the elder tells of the old cellar, the innkeeper opens it, its iron door leads on.
+        var town = Enter(40, japanese, Enter(0, japanese, north.Carry()).Carry());
+        Assert.Contains(town.Entry, m => m.Number == 1);
+        town.Talk(4, choice: 1); // before the elder's word the innkeeper only offers a bed
+        Assert.Equal(0, town.F[166]);
+        town.Talk(8);
+        Assert.Equal(2, town.V[60 + ToBoreal]);
+        town.Talk(4);
+        town.Remake();
+        Assert.False(town.Alive(21)); // the sacks are off the trapdoor
+        town.Talk(19);
+        Quest(town, ToBoreal, 18, 14, 210);
+        Assert.Equal(4, town.V[60 + ToBoreal]);
+        Assert.Equal(gold, town.Gold);
+    }
+
+    /// <summary>
+    /// "The Unknown Taste of Fish": Nolthia's cook asks, the sea cave's warm spring gives the fish once
+    /// he has asked, and he pays the table's reward.
+    /// </summary>
+    [Fact]
+    public void The_cooks_fish_comes_from_the_sea_caves_warm_spring()
+    {
+        const int Fish = 19;
+        var g = Enter(4, before: a => a.scr_hensu[Story] = 14);
+        var cave = Enter(13, before: a => a.scr_hensu[Story] = 14);
+        Assert.False(cave.Alive(5)); // no fish before the cook has asked
+        g.Talk(7, choice: 0);
+        Assert.Equal((1, 1), ((int)g.F[400 + Fish], (int)g.V[60 + Fish]));
+        cave = Enter(13, before: g.Carry());
+        Assert.True(cave.Alive(5));
+        cave.Talk(5);
+        int pos = g.G.GetSubQuestNo(g.App, Fish) - 1;
+        Assert.True(cave.V[60 + Fish] >= Orvenne.QUESTDATA.QDAT.sub_quest_clear_tbl[pos][0, 2]);
+        var back = Enter(4, before: cave.Carry());
+        int gold = back.Gold;
+        back.Talk(7);
+        Assert.Equal(3, back.F[400 + Fish]);
+        Assert.Equal(gold - g.G.GetSubQuestRewardItem(g.App, Fish, 0) * g.G.GetSubQuestRewardNum(g.App, Fish, 0), back.Gold);
     }
 
     /// <summary>The seal, the guard machine and the notes each hold the way until they are dealt with, in order.</summary>
@@ -145,9 +184,10 @@ public class ActOneStoryTests
     [InlineData(4, 3, 10, new[] { 7, 11 }, 0)]  // A Boy's Wish: Tessarosa fires the engine, the boy hears it
     [InlineData(6, 17, 5, new[] { 17 }, 5)]    // Monster in the Moonless Night: the thing in the woods
     [InlineData(8, 17, 18, new[] { 16 }, 18)]  // Echoing Rust: the calling guard machine
+    [InlineData(16, 4, 11, new[] { 12 }, 0)]   // Deception: the soldier hears of the passes and pays for the word
     public void A_sub_quest_is_finished_through_its_people_with_the_tables_rewards(int quest, int map, int client, int[] steps, int rewarder)
     {
-        var r = Enter(map, before: a => { a.scr_hensu[Story] = (short)(quest == 8 ? 14 : 7); a.scr_flg[150] = a.scr_flg[151] = 1; });
+        var r = Enter(map, before: a => { a.scr_hensu[Story] = (short)(quest is 8 or 16 ? 14 : 7); a.scr_flg[150] = a.scr_flg[151] = 1; });
         var g = r.G;
         int pos = g.GetSubQuestNo(r.App, quest) - 1;
         short[,] clear = Orvenne.QUESTDATA.QDAT.sub_quest_clear_tbl[pos];

@@ -71,6 +71,14 @@ public static class TownSet
         b.NewRow();
         b.AddFrames(pond, 15, "pond", Kind.Water, 16, (m, f) => m == 0 ? Water(f) : Terrain.Coast(m, f, Grass(), Water(f), grass, stone, shallow, 13));
 
+        // Snowbound towns: snow, and the swept cobbled streets through it (a corner set over snow).
+        Rgba[] snow = pal["snow"];
+        Tile Snow(int v = 0) { var t = new Tile(); Textures.Snow(t, snow, v); return t; }
+        b.NewRow();
+        b.Add("snow", Kind.Floor, () => Snow(0));
+        b.Add("snow.b", Kind.Floor, () => Snow(1));
+        b.AddRun("street", 16, m => $"street.{m}", _ => Kind.Floor, m => () => Terrain.Border(m, Snow(), Cobbles(), pal["cobble"][1], snow[2], 17, 0.12f));
+
         BuildUpper(u, pal, arch);
         return (b, u);
     }
