@@ -15,10 +15,14 @@ public partial class gameSystem
             case PHA_BTL_LOAD: PhaBtlLoad(app); return true;
             case PHA_BTL_PLAYER_MAKE: FillScreenBlack(app); PhaBtlInitPlyMake(app, 0); return true;
             case PHA_BTL_ENEMY_MAKE: FillScreenBlack(app); PhaBtlInitEmyMake(app, 0); return true;
-            case PHA_BTL_INIT_DATA2: PhaBtlInitData2(app); return true;
+            case PHA_BTL_INIT_DATA2:
+                PhaBtlInitData2(app);
+                BtlHudBegin(app);
+                return true;
             case PHA_BTL_MAIN: PhaBtlMain(app); return true;
             case PHA_BTL_END_INIT:
                 // The advertisement service never answers yes on the desktop, so no record is written here.
+                BtlScreensEnd(app);
                 PhaBtlEndInit(app);
                 return true;
             case PHA_BTL_END_CTRL: PhaBtlEndCtrl(app); return true;

@@ -24,7 +24,10 @@ public partial class gameSystem
     ];
 
     // The bottom edge of the windows at the foot of the screen: 16 pixels above the screen's edge.
-    private const int BtlViewBottom = 624;
+    private const int BtlViewBottom = 624, BtlViewHudBottom = 488;
+
+    // The lowest line the command box and the lists may use: above the HUD's panels while it is open.
+    private static int BtlViewFoot => BtlHudShown ? BtlViewHudBottom : BtlViewBottom;
 
     // The lowest edge an enemy panel reaches: the third place, 100 + 2 x 110, and its height 96.
     private const int BtlViewEnemyBottom = 100 + 2 * 110 + 96;
@@ -43,6 +46,7 @@ public partial class gameSystem
     {
         BtlPlainListRun(app);
         BtlDrawBookkeeping(app);
+        BtlPublishHud(app);
         app.btlChrTapAreaDataMax = app.btlEmyTapAreaDataMax = 0;
         // The results cover the battle.
         if (app.btl_pha == 19)
@@ -56,10 +60,12 @@ public partial class gameSystem
         {
             for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++) BtlViewEnemy(app, s);
         }
-        for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++) BtlViewParty(app, s);
-        BtlViewOrderBar(app);
+        // The HUD shows the panels, the turn order and the message line over the fighters.
+        bool hud = BtlHudShown;
+        for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++) BtlViewParty(app, s, hud);
+        if (!hud) BtlViewOrderBar(app);
         BtlViewDamage(app);
-        BtlViewMessage(app);
+        if (!hud) BtlViewMessage(app);
         BtlViewCommands(app);
         BtlViewList(app);
         BtlViewEscapeAsk(app);
@@ -92,6 +98,18 @@ public partial class gameSystem
             if (r[3] > 0) { r[3] = (short)Math.Max(0, r[3] - sp); r[7]++; any = true; }
         }
         app.draw_dam_num_chk = any;
+    }
+
+    // What the battle's drawing hands the HUD: the message line (the first line shown, else the second;
+    // a skill's name in yellow) and the combo counter with its pop timer.
+    private static void BtlPublishHud(GameLib app)
+    {
+        bool one = app.btl_msg_log_time > 0 && app.btl_msg_log_tbl.Length > 0, two = app.btl_msg_log_time2 > 0 && app.btl_msg_log_tbl2.Length > 0;
+        app.BtlMessageDisp[0] = one || two;
+        app.BtlMessage[0] = one ? app.btl_msg_log_tbl : two ? app.btl_msg_log_tbl2 : "";
+        app.BtlMessageColor[0] = one && app.btl_skl_msg_flg ? 0xFFE080 : 0xFFFFFF;
+        app.ComboNumData[0] = app.skl_combo_draw_num;
+        app.ComboNumData[1] = app.hitFadeTime;
     }
 
     private void BtlViewText(GameLib app, string? s, int x, int y, int rgb)
@@ -226,10 +244,12 @@ public partial class gameSystem
         if ((app.btl_chr_flg[s] & 0x1) != 0) BtlViewText(app, "G", x, y, 0xC0C0C0);
     }
 
-    private void BtlViewParty(GameLib app, int s)
+    // With the HUD open a member stands as a name plate (the HUD's panel shows the numbers).
+    private void BtlViewParty(GameLib app, int s, bool hud)
     {
         if (!IsBtlPlayer(app, s) || app.btl_chr_area[s] < 0) return;
         var (x, y, w, h) = BtlViewBox(app, s);
+        if (hud) h = 36;
         bool target = app.btl_pha is 4 or 6 or 7 && IsTargetSetChr(app, s);
         bool acting = app.btl_act_que_tbl[0] == s && app.btl_pha is 2 or 4 or 6 or 7 or 8 or 9 or 32 or 49;
         window_draw(app, x, y, w, h, target || acting ? 0x800020 : 32, 1, 100, app.btl_chr_hp[s] > 0 ? 100 : 50);
@@ -237,6 +257,11 @@ public partial class gameSystem
         set_font_type2(18);
         BtlViewText(app, BtlViewNameOf(app, s), x + 10, y + 6, acting ? 0xFFFF00 : 0xFFFFFF);
         BtlViewStatusMarks(app, s, x + 150, y + 6);
+        if (hud)
+        {
+            BtlViewPartyTap(app, s, x, y, w, h);
+            return;
+        }
         int max = Math.Max(1, app.btl_chr_hp_max[s]);
         BtlViewText(app, Lbl(LBL_HP), x + 10, y + 32, 0xC0C0C0);
         BtlViewNumber(app, Math.Max(0, app.btl_chr_hp_write[s]), x + 120, y + 32, app.btl_chr_hp_write[s] * 4 <= max ? 0xFF8060 : 0xFFFFFF);
@@ -248,6 +273,11 @@ public partial class gameSystem
         int bg = Math.Clamp(app.btl_chr_bp_gauge_write[s], 0, 100);
         fillRectRGB(x + 150, y + 64, 80, 10, unchecked((int)0xFF202020), 0, 1);
         fillRectRGB(x + 150, y + 64, bg * 80 / 100, 10, unchecked((int)0xFFE0A030), 0, 1);
+        BtlViewPartyTap(app, s, x, y, w, h);
+    }
+
+    private void BtlViewPartyTap(GameLib app, int s, int x, int y, int w, int h)
+    {
         if (app.btl_pha == 6)
         {
             sys_key_req(14 + app.btl_chr_area[s], x, y, w, h, 1, 2, true);
@@ -324,8 +354,8 @@ public partial class gameSystem
         short[][] grid = GDAT.hard_key_tbl.Row(app.btl_orven2_flg ? GDAT.KEY_LAYOUT_BATTLE2 : GDAT.KEY_LAYOUT_BATTLE1);
         // The box stands on the bottom margin that the list window keeps too and stays below the enemy
         // panels: a layout with more rows gets lower buttons.
-        int rows = grid.Length + 1, pitch = Math.Min(38, (BtlViewBottom - BtlViewEnemyBottom - 4 - 12) / rows);
-        int h = rows * pitch + 12, top = BtlViewBottom - h;
+        int rows = grid.Length + 1, pitch = BtlHudShown ? 38 : Math.Min(38, (BtlViewBottom - BtlViewEnemyBottom - 4 - 12) / rows);
+        int h = rows * pitch + 12, top = BtlViewFoot - h;
         window_draw(app, 24, top, 312, h, 32, 1, 100, 100);
         set_font_type2(18);
         bool pad = app.sys_save[SysSave.KeyPadMode] != 0;
@@ -382,17 +412,18 @@ public partial class gameSystem
     {
         if (app.btl_pha is not (8 or 9) || btlListCommand == 0) return;
         bool skill = app.btl_pha == 9;
-        window_draw(app, 300, BtlViewBottom - 214, 380, 214, 32, 1, 100, 100);
+        int listTop = BtlViewFoot - 214;
+        window_draw(app, 300, listTop, 380, 214, 32, 1, 100, 100);
         set_font_type2(18);
         if (btlListCount == 0)
         {
-            BtlViewText(app, Lbl(LBL_NONE), 330, 420, 0xC0C0C0);
+            BtlViewText(app, Lbl(LBL_NONE), 330, listTop + 10, 0xC0C0C0);
             return;
         }
         int top = btlListCursor / 8 * 8, actor = app.btl_act_que_tbl[0];
         for (int r = 0; r < 8 && top + r < btlListCount; r++)
         {
-            int e = btlListEntries[top + r], y = 420 + r * 25;
+            int e = btlListEntries[top + r], y = listTop + 10 + r * 25;
             bool cur = top + r == btlListCursor;
             if (cur) fillRectRGB(306, y - 2, 368, 24, unchecked((int)0x60FFFF80), 0, 1);
             bool usable = BtlListEntryUsable(app, e, skill);

@@ -33,6 +33,8 @@ public partial class gameSystem
     /// <summary>Opens the result screen (layer 0, phase 0): the plain view draws it.</summary>
     public void BtlResultScreenOpen(GameLib app)
     {
+        // The plain view draws the results over the whole screen: the HUD leaves with the battle.
+        BtlScreensEnd(app);
         resultViewSp = app.btl_get_skill_point;
         resultViewSpBonus = app.btl_get_skill_point_bonus;
         for (int c = 0; c < 6; c++) resultViewLv[c] = app.scr_hensu[GDAT.LEVEL_VAR + c];

@@ -11,6 +11,7 @@ internal static class CatalogueEntries
         // The common dialogs, unless a page of its own (a gallery, a test) has put its own in their place.
         CommonDialogs.RegisterMissing();
         Catalogue.Register<Game02_tbox00_View, Game02_tbox00_Controller>(Config.EPrefab.Game02_tbox00, Game02_tbox00.Template);
+        Catalogue.Register<Btl00_BASE_View, Btl00_BASE_Controller>(Config.EPrefab.Btl00_BASE, Btl00_BASE.Template);
         // Last: the stand-ins of the screens not built yet (only where no real screen is registered).
         TopMenuStandIn.Register();
         ScreensStandIn.Register();

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
+using L = Orvenne.Patterns.UiSheetLayout;
+
+namespace Orvenne.JkGUI;
+
+/// <summary>
+/// The battle HUD's paths, element set and template: the row of status panels at the foot of the screen
+/// ("btl_cockpit", its first child the panel template), the turn-order bar ("activebar"), the message line
+/// ("message1") and the combo counter ("hit").
+/// </summary>
+public static class Btl00_BASE
+{
+    public static class Constants
+    {
+        public const string PATH_INFO_LIST = "info_list", PATH_COCKPIT_ROW = "btl_cockpit", PATH_COCKPIT = "btl_cockpit/cockpit",
+            PATH_COCKPIT_NUMBER = "btl_cockpit/cockpit/cockpit/value", PATH_ACTIVEBAR = "./activebar", PATH_MESSAGE = "message1",
+            PATH_MESSAGE_TEXT = "message1/TEXT1", PATH_HIT_DIGITS = "hit/hit_number", PATH_HIT_NUMBER = "hit/hit_number", PATH_HIT = "./hit";
+    }
+
+    /// <summary>The three layouts: the panels, the panel digits (on the template, before the panels are made), the combo digits.</summary>
+    public sealed class UiElements : UiElementsBase
+    {
+        public MapperLayout<Elements.UiCockpit>? CockpitLayout { get; private set; }
+        public MapperLayout<Elements.UiDigit>? NumberLayout { get; private set; }
+        public MapperLayout<Elements.UiDigit>? HitNumberLayout { get; private set; }
+        public MapperLayout<Elements.UiDigit>? CursorLayout { get; private set; }
+
+        public UiElements() { }
+        public UiElements(LayoutMapper mapper) : base(mapper) { }
+
+        public override void OtherInit()
+        {
+            CockpitLayout = Mapper!.GetLayout<Elements.UiCockpit>(Constants.PATH_COCKPIT_ROW);
+            NumberLayout = Mapper.GetLayout<Elements.UiDigit>(Constants.PATH_COCKPIT_NUMBER);
+            HitNumberLayout = Mapper.GetLayout<Elements.UiDigit>(Constants.PATH_HIT_DIGITS);
+        }
+    }
+
+    public const float PanelWidth = 186, PanelHeight = 108, PanelSpacing = 2, DigitW = 20, DigitH = 28, RowPitch = 32;
+    public static readonly Color32 ActiveFrame = new(255, 214, 40), HpFill = new(96, 220, 120), MpFill = new(90, 150, 255),
+        SpFill = new(250, 180, 60), Caption = new(200, 210, 240);
+
+    /// <summary>Builds the template under the screen's root.</summary>
+    public static SceneObject Template(SceneObject root, bool japan)
+    {
+        root.UiRect().Stretch();
+        UiBuild.Node(root, Constants.PATH_INFO_LIST, 0, 0, 10, 10).SetActive(false);
+
+        var row = UiBuild.Node(root, Constants.PATH_COCKPIT_ROW, -PanelWidth / 2, 4, 1136, PanelHeight, 0.5f, 0);
+        row.UiRect().Pivot = new Vector2(0, 0);
+        var h = row.Add<HorizontalLayout>();
+        h.Spacing = PanelSpacing;
+        h.ChildAlignment = BoxAlign.LowerLeft;
+        Panel(row);
+
+        ActiveBar(root);
+
+        var msg = CommonDialogs.Window(root, Constants.PATH_MESSAGE, 820, 44);
+        msg.UiRect().At(0, -100, 820, 44, 0.5f, 1);
+        UiBuild.Text(msg, "TEXT1", "", 22, TextAlign.MidlineCenter, CommonDialogs.TextColor, 0, 0, 790, 40);
+
+        var hit = UiBuild.Node(root, "hit", -40, 40, 220, 60, 1, 0.5f);
+        var num = UiBuild.Node(hit, "hit_number", -40, 0, 4 * 28, 36);
+        var digits = num.Add<HorizontalLayout>();
+        digits.ChildAlignment = BoxAlign.MiddleRight;
+        UiBuild.Panel(num, "number", Color32.White, 0, 0, 28, 36).RaycastTarget = false;
+        UiBuild.Text(hit, "TEXT1", japan ? "ヒット" : "HITS", 22, TextAlign.MidlineLeft, CommonDialogs.Highlight, 60, 0, 90, 36);
+        return root;
+    }
+
+    public const float IconW = 40, IconH = 36, IconSpacing = 4;
+
+    /// <summary>
+    /// The turn-order bar: "active_area" (the clipped strip) holding "active_icon" (its grid gives the pitch and
+    /// the first icon's drop) with the icon template "icon/active", and the target arrow "target_arrow".
+    /// </summary>
+    private static void ActiveBar(SceneObject root)
+    {
+        var bar = UiBuild.Node(root, "activebar", 16, -6, 13 * (IconW + IconSpacing) + 8, 2 * IconH + 20, 0, 1);
+        // The bar's own rectangle clips what slides beyond the row; "active_area" marks the visible strip.
+        bar.Add<RectMask>();
+        var area = UiBuild.Panel(bar, "active_area", new Color32(0, 0, 0, 0), 0, 0, 0, 0);
+        area.Rect!.Stretch();
+        area.RaycastTarget = false;
+        var row = UiBuild.Node(bar, "active_icon", 4, -4, 13 * (IconW + IconSpacing), IconH, 0, 1);
+        var grid = row.Add<GridLayout>();
+        grid.CellSize = new Vector2(IconW, IconH);
+        grid.Spacing = new Vector2(IconSpacing, 8);
+        grid.Enabled = false;
+        var icons = UiBuild.Node(row, "icon", 0, 0, 0, 0);
+        icons.UiRect().Stretch();
+        var icon = UiBuild.Node(icons, "active", 0, 0, IconW, IconH, 0, 0.5f);
+        UiBuild.Panel(icon, "CursorSA", ActiveFrame, 0, 0, IconW + 6, IconH + 6).RaycastTarget = false;
+        UiBuild.Panel(icon, "frame_el", Color32.White, 0, 0, IconW, IconH).RaycastTarget = false;
+        UiBuild.Panel(icon, "mons_icon", Color32.White, 0, 0, IconW - 6, IconH - 6).RaycastTarget = false;
+        var arrow = UiBuild.Panel(bar, "target_arrow", new Color32(255, 214, 40, 220), 4 + IconW / 2, -IconH - 8, IconW / 2, 6, 0, 1);
+        arrow.RaycastTarget = false;
+    }
+
+    /// <summary>One status panel: the active frame behind the window, the window with face, name, captions, digits and gauges, and the condition strip above.</summary>
+    private static void Panel(SceneObject row)
+    {
+        var p = UiBuild.Node(row, "cockpit", 0, 0, PanelWidth, PanelHeight, 0, 0);
+        UiBuild.Panel(p, "CursorSA", ActiveFrame, 0, 0, PanelWidth + 6, PanelHeight + 6).RaycastTarget = false;
+        var w = CommonDialogs.Window(p, "cockpit", PanelWidth, PanelHeight);
+        UiBuild.Panel(w, "CursorSA", new Color32(255, 220, 120, 24), 0, 0, PanelWidth - 8, PanelHeight - 8).RaycastTarget = false;
+        UiBuild.Panel(w, "st_bup_p", new Color32(0, 0, 0, 0), -68, 24, 44, 44).RaycastTarget = false;
+        var name = UiBuild.Text(w, "TEXT1", "", 14, TextAlign.MidlineCenter, CommonDialogs.TextColor, -68, -16, 50, 20);
+        name.WordWrap = false;
+        var cp = UiBuild.Node(w, "CPgauge", -68, -38, 48, 12);
+        for (int j = 0; j < 4; j++)
+        {
+            var slot = UiBuild.Panel(cp, (j + 1).ToString(), new Color32(40, 44, 70), -18 + j * 12, 0, 9, 9);
+            slot.RaycastTarget = false;
+            UiBuild.Panel(slot.Object, "on", CommonDialogs.Highlight, 0, 0, 9, 9).RaycastTarget = false;
+        }
+        string[] heads = ["ef_HP", "ef_MP", "ef_SP"], caps = ["HP", "MP", "SP"], bars = ["HPbar", "MPbar", "SPbar"];
+        Color32[] fills = [HpFill, MpFill, SpFill];
+        for (int k = 0; k < 3; k++)
+        {
+            float y = 34 - k * RowPitch;
+            UiBuild.Text(w, heads[k], caps[k], 16, TextAlign.MidlineCenter, Caption, -30, y, 30, 22);
+            ElementTemplates.Gauge(w, bars[k], 37, y - 17, 100, 6, fills[k]);
+        }
+        var value = UiBuild.Node(w, "value", 37, 2, 100, 3 * RowPitch);
+        var grid = value.Add<GridLayout>();
+        grid.CellSize = new Vector2(DigitW, DigitH);
+        grid.Spacing = new Vector2(0, RowPitch - DigitH);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = 5;
+        UiBuild.Panel(value, "number", Color32.White, 0, 0, DigitW, DigitH).RaycastTarget = false;
+
+        UiBuild.Node(p, "status", 0, 0, 10, 10).SetActive(false);
+        var cond = UiBuild.Node(p, "condition_list", 0, PanelHeight / 2 + 20, PanelWidth, 34);
+        var strip = cond.Add<HorizontalLayout>();
+        strip.Spacing = 4;
+        strip.ChildAlignment = BoxAlign.MiddleLeft;
+        ConditionSlot(cond);
+    }
+
+    /// <summary>A condition slot: "condition" (icon and turns) and "parameter" (badge, stat icon, arrow and rank).</summary>
+    private static void ConditionSlot(SceneObject parent)
+    {
+        var data = UiBuild.Node(parent, "data", 0, 0, 34, 34);
+        var c = UiBuild.Node(data, "condition", 0, 0, 34, 34);
+        UiBuild.Panel(c, "icon", Color32.White, 0, 0, 32, 32).RaycastTarget = false;
+        UiBuild.Panel(c, "number", Color32.White, 10, -10, 14, 20).RaycastTarget = false;
+        var q = UiBuild.Node(data, "parameter", 0, 0, 34, 34);
+        UiBuild.Panel(q, "icon", Color32.White, 0, 0, 32, 32).RaycastTarget = false;
+        UiBuild.Panel(q, "ef_Parameter1", Color32.White, -6, 4, 24, 24).RaycastTarget = false;
+        UiBuild.Panel(q, "ef_ParameterUD1", Color32.White, 10, 8, 16, 16).RaycastTarget = false;
+        UiBuild.Panel(q, "number", Color32.White, 10, -10, 14, 20).RaycastTarget = false;
+    }
+}

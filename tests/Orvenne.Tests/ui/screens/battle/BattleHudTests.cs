@@ -1,0 +1,323 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
+using Orvenne.JkGUI;
+using Orvenne.Tests.Battle;
+using Orvenne.Tests.Ui.Core;
+using static Orvenne.JkGUI.Elements;
+
+namespace Orvenne.Tests.Ui.Screens.Battle;
+
+/// <summary>The battle status panel, the turn-order bar and the HUD over a hand-made battle.</summary>
+[Collection(UiFrameworkCollection.Name)]
+public sealed class BattleHudTests : IDisposable
+{
+    private readonly UiFrameworkRig _ui = new();
+    private readonly BattleRig _battle;
+
+    public BattleHudTests()
+    {
+        _battle = new BattleRig();
+        _battle.App.battle_flg = true;
+        Glb.Wk.game_system = _battle.Core;
+    }
+
+    public void Dispose()
+    {
+        Glb.Wk.game_system = null;
+        _battle.Dispose();
+        _ui.Dispose();
+    }
+
+    /// <summary>The HUD's template under a screen of the rig, its first panel bound with the digits in place.</summary>
+    private UiCockpit Panel(int mode = 2)
+    {
+        var screen = _ui.NewScreen();
+        Btl00_BASE.Template(screen, false);
+        var mapper = MapperCache.Of(screen);
+        var numbers = mapper.GetLayout<UiDigit>(Btl00_BASE.Constants.PATH_COCKPIT_NUMBER);
+        using (numbers.Edit())
+            for (int i = 0; i < 15; i++) numbers.Add();
+        var c = mapper.GetLayout<UiCockpit>(Btl00_BASE.Constants.PATH_COCKPIT_ROW).Add();
+        c.NumberInit(Parts.UiNumberResource.GetSprite(), mode, null);
+        return c;
+    }
+
+    private static bool Hidden(UiCockpit c, int k) => c.m_PointNum[k]!.m_NumArray.All(o => !o.ActiveSelf);
+
+    [Theory]
+    [InlineData(25, 0xFF0000)]
+    [InlineData(26, 0xFFFFFF)]
+    [InlineData(0, 0x808080)]
+    public void Hp_turns_red_below_a_quarter_and_grey_at_zero(int hp, int colour)
+    {
+        var c = Panel();
+        c.SetPointMax(0, 100);
+        Assert.True(c.SetPoint(0, hp, true, false));
+        var col = c.m_PointNum[0]!.color;
+        Assert.Equal(colour, (col.R << 16) | (col.G << 8) | col.B);
+        Assert.Equal(hp, c.HP);
+    }
+
+    [Fact]
+    public void Points_keep_their_maximum_and_redraw_only_on_a_change()
+    {
+        var c = Panel();
+        c.SetPointMax(0, 100);
+        c.SetPoint(0, 80, true, false);
+        var bar = c.Mapper!.Get(UiCockpit.PATH_HP_BAR).UiRect();
+        Assert.False(c.SetPoint(0, 80, true, false));
+        Assert.True(c.SetPoint(0, 80, true, true));
+        c.SetPointMax(0, 0);
+        Assert.Equal(100, c.MaxHP);
+        c.SetPointMax(0, 50);
+        Assert.Equal(50, c.HP);
+        Assert.Equal(0xFFFFFF, c.m_PointNum[0]!.color.R << 16 | c.m_PointNum[0]!.color.G << 8 | c.m_PointNum[0]!.color.B);
+        var full = bar.OffsetMax;
+        Assert.True(c.SetPoint(0, -1, true, false));
+        Assert.True(Hidden(c, 0));
+        Assert.Equal(full, bar.OffsetMax);               // -1 leaves the gauge as it was
+        // A value given before its maximum is kept (not lowered to the unset -1, which would show 9999).
+        c.SetPoint(1, 30, true, false);
+        Assert.Equal(30, c.MP);
+        Assert.Equal(30, c.m_PointNum[1]!.Number);
+    }
+
+    [Fact]
+    public void Character_points_light_their_marks()
+    {
+        var c = Panel();
+        bool On(int j) => c.Mapper!.Get($"cockpit/CPgauge/{j}/on").ActiveSelf;
+        c.SetPointCP(2);
+        Assert.Equal([true, true, false, false], new[] { On(1), On(2), On(3), On(4) });
+        c.SetPointCP(5);
+        Assert.Equal(2, c.CP);
+        c.SetPointCP(0);
+        Assert.DoesNotContain(true, new[] { On(1), On(2), On(3), On(4) });
+    }
+
+    [Fact]
+    public void Nine_conditions_page_four_at_a_time_every_180_frames()
+    {
+        var c = Panel();
+        // Nine ailments and states: poison, paralysis, sleep, blindness, shield, counter, concentration, flinch, damage up.
+        int condition = (1 << 4) | (1 << 6) | (1 << 7) | (1 << 8) | (1 << 9) | (1 << 10) | (1 << 11) | (1 << 13) | (1 << 14);
+        var all = UiCockpit.GetConditionData(condition, 0, null, null);
+        Assert.Equal(9, all.Length);
+        foreach (var (timer, first) in new[] { (0, 0), (179, 0), (180, 4), (359, 4), (360, 8), (539, 8), (540, 0) })
+        {
+            c.ConditionUpdate(timer, condition, 0, null, null);
+            for (int s = 0; s < 4; s++)
+            {
+                var want = first + s < all.Length ? all[first + s].Type : ConditionType.NONE;
+                Assert.Equal(want, c.m_ConditionGroup[s].m_Type);
+                Assert.Equal(want != ConditionType.NONE, c.m_ConditionGroup[s].Root!.ActiveSelf);
+            }
+        }
+    }
+
+    [Fact]
+    public void Greying_halves_the_colours_and_restores_only_what_is_still_grey()
+    {
+        var c = Panel();
+        var face = c.Mapper!.GetComponent<Image>("cockpit/CPgauge/1");
+        var before = face.ColorF;
+        c.SetStatusGray(false);                       // never greyed: nothing
+        Assert.Equal(before, face.ColorF);
+        c.SetStatusGray(true);
+        c.SetStatusGray(true);
+        Assert.Equal(before.X / 4, face.ColorF.X, 4);
+        c.SetStatusGray(false);
+        Assert.Equal(before.X / 2, face.ColorF.X, 4);
+        Assert.False(c.isDead);
+        var reset = c.Mapper.GetComponent<Image>("cockpit/CPgauge/2");
+        c.SetStatusGray(true);
+        reset.ColorF = Vector4.One;                   // something put it back to full colour meanwhile
+        c.SetStatusGray(false);
+        Assert.Equal(Vector4.One, reset.ColorF);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void The_first_games_panel_hides_the_sp_number(int mode, bool hidden)
+    {
+        var c = Panel(mode);
+        c.SetPointMax(2, 40);
+        c.SetPoint(2, 12, true, false);
+        Assert.Equal(hidden, Hidden(c, 2));
+    }
+
+    [Theory]
+    [InlineData(0, 0.75f)]
+    [InlineData(15, 1f)]
+    [InlineData(45, 0.5f)]
+    [InlineData(75, 1f)]
+    public void The_active_frame_pulses_over_sixty_frames(int frame, float alpha) =>
+        Assert.Equal(alpha, UiCockpit.PulseAlpha(frame), 3);
+
+    // ---- the turn-order bar ----
+
+    private UiOrvenActQueTbl Bar()
+    {
+        var screen = _ui.NewScreen();
+        Btl00_BASE.Template(screen, false);
+        var bar = new UiOrvenActQueTbl(MapperCache.Of(screen).GetMapper("activebar"));
+        var ply = Enumerable.Range(0, 14).Select(i => new UiSprite(null, i, 0, 1, 1, "ply" + i)).ToArray();
+        var emy = Enumerable.Range(0, 96).Select(i => new UiSprite(null, i, 0, 1, 1, "emy" + i)).ToArray();
+        bar.SetSprite(ply, emy);
+        return bar;
+    }
+
+    [Fact]
+    public void The_bar_shows_its_entries_with_frames_pictures_and_offsets()
+    {
+        var bar = Bar();
+        var q = Enumerable.Range(0, 11).Select(i => new Info.Char.CharQueData(i % 6, -1, 0, false, false, 0)).ToArray();
+        q[1] = new Info.Char.CharQueData(2, -1, 0, false, false, 2);
+        q[3] = new Info.Char.CharQueData(-1, 0, 3, true, false, 0.5f);
+        bar.SetQueData(q);
+        Assert.Equal(Enumerable.Range(0, 13).Select(i => i < 11), bar.m_QueIcon.Select(i => i.Root!.ActiveSelf));
+        var (party, enemy) = (bar.m_QueIcon[1], bar.m_QueIcon[3]);
+        Assert.Equal(("ply2", false), (party.m_Frame!.Sprite!.Name, party.m_MonIcon!.Enabled));
+        Assert.Equal(("ply10", "emy0", true), (enemy.m_Frame!.Sprite!.Name, enemy.m_MonIcon!.Sprite!.Name, enemy.m_MonIcon.Enabled));
+        float p = bar.Pitch;
+        Assert.Equal(party.m_BaseX + 2 * p, party.m_RectTrans!.AnchoredPosition.X, 3);
+        Assert.Equal(enemy.m_BaseX + p / 2, enemy.m_RectTrans!.AnchoredPosition.X, 3);
+        var front = bar.m_QueIcon[0];
+        Assert.Equal(front.m_BaseY - bar.m_ActivePosY, front.m_RectTrans!.AnchoredPosition.Y, 3);
+        Assert.True(bar.m_ActivePosY > 0);
+        bar.SetQueData(null);
+        Assert.All(bar.m_QueIcon, i => Assert.False(i.Root!.ActiveSelf));
+    }
+
+    [Fact]
+    public void Target_arrows_reach_their_slots_and_the_cursor_blinks()
+    {
+        var bar = Bar();
+        bar.SetTargetData([3, 7]);
+        Assert.Equal([true, true, false, false], bar.m_TargetArrow.Select(a => a!.ActiveSelf));
+        Assert.Equal(bar.m_ArrowWidth + 6 * bar.m_IconWidth, bar.m_ArrowTrans[0]!.SizeDelta.X, 3);
+        Assert.Equal(bar.m_ArrowWidth + 2 * bar.m_IconWidth, bar.m_ArrowTrans[1]!.SizeDelta.X, 3);
+        bar.SetTargetData(null);                        // leaves them as they were
+        Assert.True(bar.m_TargetArrow[0]!.ActiveSelf);
+        bar.SetTargetData([]);
+        Assert.All(bar.m_TargetArrow, a => Assert.False(a!.ActiveSelf));
+
+        bar.SetQueData([new Info.Char.CharQueData(0, -1, 0, false, false, 0), new Info.Char.CharQueData(1, -1, 0, false, true, 0)]);
+        var cursor = bar.m_QueIcon[1].m_Cursor!;
+        foreach (var (timer, shown) in new[] { (23, true), (24, false), (47, false), (48, true) })
+        {
+            bar.Run(timer);
+            Assert.Equal(shown, cursor.ActiveSelf);
+        }
+        Assert.False(bar.m_QueIcon[0].m_Cursor!.ActiveSelf);
+    }
+
+    // ---- the HUD screen over a battle ----
+
+    private (Btl00_BASE_View View, Btl00_BASE_Controller Controller) Hud(int members)
+    {
+        _battle.Slots([.. Enumerable.Repeat(10, members)], [10, 10]);
+        var a = _battle.App;
+        a.battle_flg = true;
+        Catalogue.Register<Btl00_BASE_View, Btl00_BASE_Controller>(Config.EPrefab.Btl00_BASE, Btl00_BASE.Template);
+        _battle.Core.BtlHudBegin(a);
+        _ui.Frames(3);
+        return (Assert.IsType<Btl00_BASE_View>(Driver.GetView(0)), Assert.IsType<Btl00_BASE_Controller>(Driver.GetController(0)));
+    }
+
+    [Fact]
+    public void A_party_of_one_gets_one_centred_panel_that_slides_up()
+    {
+        var (view, _) = Hud(1);
+        Assert.Equal([true, false, false, false, false, false], view.m_CockpitList.Select(c => c.Root!.ActiveSelf));
+        var row = view.m_CockTrans[0]!;
+        Assert.Equal(-Btl00_BASE.PanelWidth / 2, row.AnchoredPosition.X, 3);
+        Assert.True(row.AnchoredPosition.Y < view.m_CockEndY[0]);
+        _ui.Frames(30);
+        Assert.Equal(view.m_CockEndY[0], row.AnchoredPosition.Y, 3);
+        Assert.Equal(Btl00_BASE_Controller.EPhase.Run, ((Btl00_BASE_Controller)Driver.GetController(0)!).m_Phase);
+        // A second begin while the HUD is up opens nothing new.
+        _battle.Core.BtlHudBegin(_battle.App);
+        Assert.Same(view, Driver.GetView(0));
+    }
+
+    [Fact]
+    public void Falling_to_zero_greys_a_panel_and_healing_restores_it()
+    {
+        var (view, _) = Hud(3);
+        var a = _battle.App;
+        var c = view.m_CockpitList[1];
+        _ui.Frames(2);
+        Assert.False(c.isDead);
+        a.btl_chr_hp[1] = a.btl_chr_hp_write[1] = 0;
+        _ui.Frames(2);
+        Assert.True(c.isDead);
+        _ui.Frames(2);
+        Assert.True(c.isDead);                            // unchanged HP leaves it grey
+        a.btl_chr_hp[1] = a.btl_chr_hp_write[1] = 40;
+        _ui.Frames(2);
+        Assert.False(c.isDead);
+        Assert.Equal(40, c.HP);
+        Assert.False(view.m_CockpitList[0].isDead);
+    }
+
+    [Fact]
+    public void The_combo_counter_shows_rises_keeps_drops_and_hides_at_zero()
+    {
+        var (view, _) = Hud(2);
+        var a = _battle.App;
+        foreach (var (count, shown, visible) in new[] { (3, 3, true), (5, 5, true), (2, 5, true), (0, 0, false) })
+        {
+            a.ComboNumData[0] = count;
+            a.ComboNumData[1] = 3;
+            _ui.Frames(1);
+            Assert.Equal((shown, visible), (view.m_NumberHitNum, view.m_ComboHit!.ActiveSelf));
+        }
+    }
+
+    [Fact]
+    public void The_message_line_is_set_once_and_again_on_a_colour_change()
+    {
+        var (view, _) = Hud(2);
+        var a = _battle.App;
+        a.BtlMessageDisp[0] = true;
+        a.BtlMessage[0] = "Ash attacks!";
+        a.BtlMessageColor[0] = 0xFFFFFF;
+        _ui.Frames(1);
+        int sets = view.MessageSets;
+        _ui.Frames(3);
+        Assert.Equal(sets, view.MessageSets);
+        Assert.Equal("Ash attacks!", view.m_MsgObjText[0]!.Text);
+        a.BtlMessageColor[0] = 0xFFE080;
+        _ui.Frames(1);
+        Assert.Equal(sets + 1, view.MessageSets);
+        a.BtlMessageDisp[0] = false;
+        _ui.Frames(1);
+        Assert.False(view.GetBtlMessageState(0));
+    }
+
+    [Fact]
+    public void Only_the_choosing_members_panel_carries_the_active_frame()
+    {
+        var (view, _) = Hud(3);
+        var a = _battle.App;
+        a.TurnActChrIdx = 2;
+        _ui.Frames(2);
+        Assert.Equal([false, false, true], view.m_CockpitList.Take(3).Select(c => c.activeCursor));
+        a.TurnActChrIdx = -1;                              // an enemy's turn
+        _ui.Frames(2);
+        Assert.All(view.m_CockpitList, c => Assert.False(c.activeCursor));
+    }
+
+    [Fact]
+    public void The_battles_end_closes_the_hud()
+    {
+        Hud(2);
+        _battle.Core.BtlScreensEnd(_battle.App);
+        _ui.Frames(2);
+        Assert.False(Bridge.IsActive);
+    }
+}
