@@ -91,9 +91,6 @@ public partial class gameSystem
     /// <summary>Applies a slot's colour and alpha to its object.</summary>
     public void g3d_col_set_chr_sub(GameLib app, int s) { }
 
-    /// <summary>Resets a battle object's shader parameters.</summary>
-    public void BtlEmyShaderParameterInit(GameLib app, int obj, int a, int b) { }
-
     /// <summary>Destroys a slot's charge aura effect object.</summary>
     public void BtlChargeAuraDestroy(GameLib app, int s) { if ((uint)s < BTL_PLY_SLOTS) app.chargeAuraEfe[s] = null; }
 

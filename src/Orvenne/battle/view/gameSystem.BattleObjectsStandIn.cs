@@ -36,8 +36,6 @@ public partial class gameSystem
         }
     }
 
-    public void BtlChrCenterBoneTransformIdxSet(GameLib app, int idx) { }
-
     public void BtlPlyObjLayerAllOff(GameLib app) { }
 
     /// <summary>Sets the local position of a battle object (no objects without models).</summary>

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics3D;
+using Orvenne.Engine.Scene;
+using Orvenne.GDATA;
+using Renderer = Orvenne.Engine.Graphics3D.Renderer;
+
+namespace Orvenne;
+
+/// <summary>
+/// What the battle keeps of each loaded object of slots 0-48 so that it need not search the object again: its root
+/// and every transform below it, its animator, renderers, sorting groups, first skinned renderer, the renderers'
+/// materials and the last colour set on it.
+/// </summary>
+public partial class GSYS
+{
+    public const int ObjCacheMax = 49, ObjAnimatorMax = 30, ObjMaterialMax = 250;
+    public static readonly Transform?[] obj_transform = new Transform?[ObjCacheMax];
+    public static readonly List<Transform>?[] obj_all_transform = new List<Transform>?[ObjCacheMax];
+    public static readonly Animator?[] obj_animator = new Animator?[ObjAnimatorMax];
+    public static readonly List<Renderer>?[] obj_renderer = new List<Renderer>?[ObjCacheMax];
+    public static readonly List<SortingGroup>?[] obj_sortingGroup = new List<SortingGroup>?[ObjCacheMax];
+    public static readonly int[] obj_sortingGroupIdx = Enumerable.Repeat(-1, ObjCacheMax).ToArray();
+    public static readonly SkinnedMeshRenderer?[] obj_meshRenderer = new SkinnedMeshRenderer?[ObjCacheMax];
+    public static readonly Material?[]?[][] obj_material = Enumerable.Range(0, ObjCacheMax).Select(_ => new Material?[]?[ObjMaterialMax]).ToArray();
+    public static readonly Vector4[] obj_color = Enumerable.Repeat(new Vector4(0, 0, 0, 1), ObjCacheMax).ToArray();
+
+    /// <summary>Colour writes that reached a renderer (for tests and the bench).</summary>
+    public static int ColorBlockWrites { get; private set; }
+
+    internal static void AllTransforms(SceneObject o, List<Transform> into)
+    {
+        into.Add(o.Transform);
+        foreach (var c in o.Children) AllTransforms(c, into);
+    }
+
+    /// <summary>Sets a colour on a loaded object's first renderer through its property block (the material stays); the same colour again writes nothing.</summary>
+    public static void g3d_col_set(int objIdx, Vector4 col)
+    {
+        if ((uint)objIdx >= ObjCacheMax || Object3D(objIdx) is not { } o) return;
+        if (Vector4.DistanceSquared(col, obj_color[objIdx]) < 1e-10f) return;
+        var r = o.GetComponentInChildren<Renderer>(includeInactive: true);
+        if (r == null) return;
+        r.PropertyBlock.SetColor(ShaderProps.Color, col);
+        ColorBlockWrites++;
+        obj_color[objIdx] = col;
+    }
+
+    /// <summary>Turns a loaded object to Euler angles in degrees.</summary>
+    public static void M_postRotate(int cobj_num, float x, float y, float z)
+    {
+        if (Object3D(cobj_num) is { } o) o.Transform.LocalRotation = Rotations.Euler(x, y, z);
+    }
+}
+
+/// <summary>The battle's object pools: the caches of a loaded character model or shadow, enemy outlines, weapons, centre bones.</summary>
+public partial class gameSystem
+{
+    /// <summary>Fills the caches of a freshly loaded character model; its idle motion starts at a random point of its cycle.</summary>
+    public void BtlObjDataPoolInit(GameLib app, int objIdx)
+    {
+        if ((uint)objIdx >= GSYS.ObjCacheMax || GSYS.Object3D(objIdx) is not { } o) return;
+        GSYS.obj_transform[objIdx] = o.Transform;
+        var all = new List<Transform>();
+        GSYS.AllTransforms(o, all);
+        GSYS.obj_all_transform[objIdx] = all;
+        var anim = o.GetComponentInChildren<Animator>(includeInactive: true);
+        if (objIdx < GSYS.ObjAnimatorMax) GSYS.obj_animator[objIdx] = anim;
+        if (anim != null)
+        {
+            anim.Speed = EffectComponent.SpeedOf(app.ply_speed);
+            anim.Play(0, -1, srnd(app) % 60 / 60f);
+        }
+        GSYS.obj_renderer[objIdx] = o.GetComponentsInChildren<Renderer>(includeInactive: true);
+        GSYS.obj_sortingGroup[objIdx] = o.GetComponentsInChildren<SortingGroup>();
+        GSYS.obj_sortingGroupIdx[objIdx] = -1;
+        GSYS.obj_meshRenderer[objIdx] = o.GetComponentInChildren<SkinnedMeshRenderer>();
+        var mats = GSYS.obj_material[objIdx];
+        Array.Clear(mats);
+        var rs = GSYS.obj_renderer[objIdx]!;
+        for (int i = 0; i < rs.Count && i < mats.Length; i++) mats[i] = rs[i].SharedMaterials;
+    }
+
+    /// <summary>Fills the caches of a shadow object (root, every transform, renderers).</summary>
+    public static void BtlKageObjDataPoolInit(int objIdx)
+    {
+        if ((uint)objIdx >= GSYS.ObjCacheMax || GSYS.Object3D(objIdx) is not { } o) return;
+        GSYS.obj_transform[objIdx] = o.Transform;
+        var all = new List<Transform>();
+        GSYS.AllTransforms(o, all);
+        GSYS.obj_all_transform[objIdx] = all;
+        GSYS.obj_renderer[objIdx] = o.GetComponentsInChildren<Renderer>(includeInactive: true);
+    }
+
+    /// <summary>A shadow's renderers neither cast nor receive shadows and use no probes.</summary>
+    public static void BtlKageObjRendererInit(int objIdx)
+    {
+        if ((uint)objIdx >= GSYS.ObjCacheMax || GSYS.Object3D(objIdx) is null) return;
+        foreach (var r in GSYS.obj_renderer[objIdx] ?? [])
+        {
+            r.CastShadows = false;
+            r.ReceiveShadows = false;
+            r.UseLightProbes = false;
+        }
+    }
+
+    /// <summary>The outline and glow band of one renderer's materials from row <paramref name="colNo"/> of the enemy colour table.</summary>
+    public void BtlEmyShaderParameterInit(GameLib app, int objIdx, int tblIdx, int colNo)
+    {
+        if ((uint)objIdx >= GSYS.ObjCacheMax || (uint)tblIdx >= GSYS.ObjMaterialMax || (uint)colNo >= (uint)GDAT.emyColerTbl.Length) return;
+        if (GSYS.Object3D(objIdx) is null || GSYS.obj_material[objIdx][tblIdx] is not { } mats) return;
+        float[] c = GDAT.emyColerTbl[colNo];
+        foreach (var m in mats)
+        {
+            if (m == null) continue;
+            m.SetFloat(ShaderProps.DissolveLevel, 0);
+            m.SetColor(ShaderProps.OverColor, new Vector4(c[0] / 255f, c[1] / 255f, c[2] / 255f, c[3] / 255f));
+            m.SetFloat(ShaderProps.LineWeight, c[4]);
+            m.SetFloat(ShaderProps.LineSpeed, c[5]);
+            m.SetFloat(ShaderProps.LineAlpha, c[6]);
+        }
+    }
+
+    /// <summary>The character's textures must be read again: the quality and the low-texture state disagree, or its colour changed.</summary>
+    public bool IsTextuerReload(GameLib app, int chrID) =>
+        IsBtlMapEffectActiveReset(app) || ((uint)chrID < (uint)app.btl_ply_tex_col.Length && app.btl_ply_tex_col[chrID] != 0);
+
+    /// <summary>The weapon image of the character's equipped weapon in its current style (entry 0 without a weapon).</summary>
+    public int BtlChrWeaponImgIdxGet(GameLib app, int cidx)
+    {
+        int w = GetNowUseSoubiID(app, cidx, 0, app.btl_now_style_idx[Math.Clamp(cidx, 0, app.btl_now_style_idx.Length - 1)]);
+        int i = w < 0 ? 0 : w - 63;
+        return (uint)i < (uint)GDAT.btlWeponImgTbl.Length ? GDAT.btlWeponImgTbl[i] : GDAT.btlWeponImgTbl[0];
+    }
+
+    /// <summary>Shows the character's weapon image on its model (the "weapon" parameter).</summary>
+    public void BtlChrWeaponIdxSet(GameLib app, int cidx)
+    {
+        if ((uint)cidx >= 6) return;
+        int slot = app.scr_hensu[ScrVar.FormationPlace + cidx];
+        if ((uint)slot >= GSYS.ObjAnimatorMax || GSYS.Object3D(slot) is null || GSYS.obj_animator[slot] is not { } a) return;
+        a.SetInteger(Animator.StringToHash("weapon"), BtlChrWeaponImgIdxGet(app, cidx));
+    }
+
+    /// <summary>The bone the effects of an enemy centre on ("body" for the party side).</summary>
+    public string EmyCenterBoneNameGet(GameLib app, int emyIdx) =>
+        emyIdx < app.btl_ply_max ? "body" : GDAT.EmyCenterBoneNameGet(app.btl_chr_img_no[Math.Clamp(emyIdx, 0, app.btl_chr_img_no.Length - 1)]);
+
+    /// <summary>The index of each character's centre bone among its object's transforms (-1: none; <paramref name="chr_idx"/> -1: everyone).</summary>
+    public void BtlChrCenterBoneTransformIdxSet(GameLib app, int chr_idx)
+    {
+        int from = chr_idx == -1 ? 0 : chr_idx, to = chr_idx == -1 ? app.btl_chr_max : chr_idx + 1;
+        for (int c = from; c < to && c < app.btlChrObjCenterBoneTransformIdx.Length; c++)
+        {
+            if (c < 0) continue;
+            app.btlChrObjCenterBoneTransformIdx[c] = -1;
+            string bone = c < app.btl_ply_max || (c < app.btl_chr_flg2.Length && (app.btl_chr_flg2[c] & 1 << 24) != 0) ? "center" : EmyCenterBoneNameGet(app, c);
+            int slot = BtlChrObjIdxGet(app, c);
+            if ((uint)slot >= GSYS.ObjCacheMax || GSYS.Object3D(slot) is null || GSYS.obj_all_transform[slot] is not { } all) continue;
+            int k = all.FindIndex(t => t.Name == bone);
+            app.btlChrObjCenterBoneTransformIdx[c] = (short)k;
+        }
+    }
+}

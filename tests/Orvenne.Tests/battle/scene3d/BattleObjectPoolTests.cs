@@ -1,0 +1,135 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics3D;
+using Orvenne.Engine.Resources;
+using Orvenne.GDATA;
+using Orvenne.Tests.App;
+using Orvenne.Tests.Battle.Effects;
+
+namespace Orvenne.Tests.Battle.Scene3D;
+
+/// <summary>The battle's object caches, colours, outlines, weapons and centre bones over the built models, headless.</summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class BattleObjectPoolTests : IDisposable
+{
+    private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());
+    private readonly EffectScene _s = new();
+    private readonly Assets3D _assets = new(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
+    private gameSystem Core => _s.Core;
+    private gameSystem.GameLib App => _s.Core.gameLibWork;
+
+    public BattleObjectPoolTests()
+    {
+        BattleComponents.Register();
+        GSYS.Models3D = _assets;
+        GSYS.Scene3D = _s.Scene;
+        Clear();
+    }
+
+    private static void Clear()
+    {
+        for (int i = 0; i < GSYS.CobjMax; i++)
+        {
+            GSYS.gobj3d_tbl[i] = GSYS.cobj3d_tbl[i] = null;
+            GSYS.isGobj3dLoad[i] = GSYS.isCobj3dLoad[i] = false;
+            GSYS.keep_read_fbx_name[i] = " ";
+        }
+        for (int i = 0; i < GSYS.ObjCacheMax; i++) GSYS.obj_color[i] = new Vector4(0, 0, 0, 1);
+    }
+
+    public void Dispose()
+    {
+        Clear();
+        GSYS.Models3D = null;
+        GSYS.Scene3D = null;
+        _s.Dispose();
+    }
+
+    [Fact]
+    public void A_loaded_model_fills_its_caches_and_runs_at_the_battle_speed()
+    {
+        App.ply_speed = 2;
+        GSYS.fbx_data_read(0, "chr/cha000");
+        Core.BtlObjDataPoolInit(App, 0);
+        Assert.Contains(GSYS.obj_all_transform[0]!, t => t.Name == "center");
+        Assert.Same(GSYS.Object3D(0)!.Transform, GSYS.obj_transform[0]);
+        Assert.Equal(2f, GSYS.obj_animator[0]!.Speed);
+        Assert.NotNull(GSYS.obj_meshRenderer[0]);
+        Assert.Equal(GSYS.obj_renderer[0]!.Count, GSYS.obj_material[0].Count(m => m != null));
+        Assert.Equal(-1, GSYS.obj_sortingGroupIdx[0]);
+        Core.BtlObjDataPoolInit(App, 3);   // an empty slot: nothing
+        Assert.Null(GSYS.obj_transform[3]);
+    }
+
+    [Fact]
+    public void The_same_colour_twice_is_written_once()
+    {
+        GSYS.fbx_data_read(6, "mon/mon00");
+        int before = GSYS.ColorBlockWrites;
+        var red = new Vector4(1, 0, 0, 1);
+        GSYS.g3d_col_set(6, red);
+        GSYS.g3d_col_set(6, red);
+        Assert.Equal(1, GSYS.ColorBlockWrites - before);
+        Assert.Equal(red, GSYS.obj_color[6]);
+        GSYS.g3d_col_set(7, red);   // an empty slot
+        Assert.Equal(1, GSYS.ColorBlockWrites - before);
+    }
+
+    [Theory]
+    [InlineData(5, 0f, 0f, 0f, 1f, 0f, 0f, 0f)]   // the plain dark outline
+    [InlineData(1, 0f, 63f / 255, 1f, 0f, -0.39f, 1.02f, 1f)]   // a variant's moving glow
+    public void An_enemy_outline_row_reaches_its_materials(int row, float r, float g, float b, float a, float weight, float speed, float alpha)
+    {
+        GSYS.fbx_data_read(6, "mon/mon00");
+        Core.set_material(6, 112, 0, 0, -1, null, 0);
+        Core.BtlObjDataPoolInit(App, 6);
+        Core.BtlEmyShaderParameterInit(App, 6, 0, row);
+        var m = GSYS.obj_material[6][0]![0]!;
+        Assert.True(m.TryGetColor(ShaderProps.OverColor, out var over));
+        Assert.Equal(new Vector4(r, g, b, a), over);
+        m.TryGetFloat(ShaderProps.LineWeight, out float w);
+        m.TryGetFloat(ShaderProps.LineSpeed, out float sp);
+        m.TryGetFloat(ShaderProps.LineAlpha, out float al);
+        Assert.Equal((weight, speed, alpha), (w, sp, al));
+    }
+
+    [Fact]
+    public void Centre_bones_are_minus_one_without_models_and_found_with_one()
+    {
+        App.btl_ply_max = 4;
+        App.btl_chr_max = 13;
+        Core.BtlChrCenterBoneTransformIdxSet(App, -1);
+        Assert.All(App.btlChrObjCenterBoneTransformIdx.Take(13), i => Assert.Equal(-1, i));
+
+        GSYS.fbx_data_read(0, "chr/cha000");
+        Core.BtlObjDataPoolInit(App, 0);
+        Core.BtlChrCenterBoneTransformIdxSet(App, 0);
+        short k = App.btlChrObjCenterBoneTransformIdx[0];
+        Assert.Equal("center", GSYS.obj_all_transform[0]![k].Name);
+    }
+
+    [Fact]
+    public void A_member_without_a_weapon_shows_the_first_weapon_image()
+    {
+        App.scr_hensu[GDAT.GetSoubiIdxHensu(0, 0, 0)] = -1;
+        App.scr_hensu[ScrVar.FormationPlace] = 0;
+        GSYS.fbx_data_read(0, "chr/cha000");
+        Core.BtlObjDataPoolInit(App, 0);
+        GSYS.obj_animator[0]!.SetInteger("weapon", 2);
+        Core.BtlChrWeaponIdxSet(App, 0);
+        Assert.Equal(GDAT.btlWeponImgTbl[0], GSYS.obj_animator[0]!.GetInteger("weapon"));
+        Assert.Equal(GDAT.btlWeponImgTbl[0], Core.BtlChrWeaponImgIdxGet(App, 0));
+    }
+
+    [Fact]
+    public void Textures_are_read_again_when_quality_and_low_textures_disagree_or_the_colour_changed()
+    {
+        (bool Low, int Quality, int Col, bool Want)[] cases = [(true, 0, 0, false), (true, 2, 0, true), (false, 0, 0, true), (false, 2, 0, false), (false, 2, 1, true)];
+        foreach (var (low, quality, col, want) in cases)
+        {
+            App.isBtlChrTextureLow = low;
+            App.sys_save[SysSave.Quality] = (sbyte)quality;
+            App.btl_ply_tex_col[0] = (sbyte)col;
+            Assert.True(want == Core.IsTextuerReload(App, 0), $"low {low} quality {quality} colour {col}");
+        }
+    }
+}
