@@ -85,6 +85,8 @@ public partial class GSYS
         }
         if (Template3D(t) is { } template && Scene3D is { } scene)
         {
+            // The instance the slot still holds goes: nothing else refers to it, and it would stay in the scene.
+            if (Object3D(obj_idx) is { } old) old.Destroy();
             var o = Templates.Instantiate(template, null, scene);
             cobj3d_tbl[obj_idx] = o;
             isCobj3dLoad[obj_idx] = true;

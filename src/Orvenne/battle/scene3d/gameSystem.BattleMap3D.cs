@@ -32,7 +32,7 @@ public partial class gameSystem
     /// <summary>Loads battle map <paramref name="field_num"/> into slot 48; <paramref name="randTblIdx"/> -1 lets it pick its variant.</summary>
     public void Btl3DMapLoad(GameLib app, int field_num, int randTblIdx)
     {
-        // One map at a time: a map still standing in the slot goes first.
+        // One map at a time: a map still standing in the slot goes first (also when the new one cannot be read).
         if (GSYS.Object3D(BtlMapSlot) is { } old) old.Destroy();
         GSYS.cobj3d_tbl[BtlMapSlot] = null;
         GSYS.isCobj3dLoad[BtlMapSlot] = false;

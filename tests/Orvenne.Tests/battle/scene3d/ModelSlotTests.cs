@@ -59,6 +59,12 @@ public sealed class ModelSlotTests : IDisposable
         Assert.False(GSYS.isCobj3dLoad[7]);
         Assert.Equal(-1, GSYS.fbx_read_chk("mon/mon99"));
 
+        // Reading into a slot that holds an instance replaces it: the old one leaves the scene.
+        GSYS.fbx_data_read(60, "chr/S");
+        _s.Frames(1);
+        Assert.True(b!.IsDestroyed);
+        Assert.Equal("S", GSYS.Template3D(GSYS.fbx_read_chk("chr/S"))!.Name);
+
         // A new model into a slot releases the old template.
         GSYS.makeGameObject(0, "chr/cha010");
         Assert.Equal(" ", GSYS.keep_read_fbx_name[0]);
