@@ -10,32 +10,8 @@ namespace Orvenne.Tests.Data.World;
 /// the people of the story under their own names, the roles under their role words, in both tables.
 /// </summary>
 [Collection(Orvenne.Tests.Text.TextBankCollection.Name)]
-public sealed class CastNameTests : IDisposable
+public sealed class CastNameTests : WorldBankTest
 {
-    private readonly (string?[] Three, string?[] Four) _saved = (Save(TEXT3.no), Save(TEXT4.no));
-
-    public void Dispose()
-    {
-        Put(TEXT3.no, _saved.Three);
-        Put(TEXT4.no, _saved.Four);
-    }
-
-    private static string?[] Save(TextEntries bank) => Enumerable.Range(0, bank.Count).Select(k => bank.IsSet(k) ? bank[k] : null).ToArray();
-
-    private static void Put(TextEntries bank, string?[] values)
-    {
-        bank.Clear();
-        for (int k = 0; k < values.Length; k++)
-            if (values[k] != null) bank[k] = values[k]!;
-    }
-
-    private static void Fill(bool english)
-    {
-        TextBankFilling.Resources = TextBankFixture.Content;
-        if (english) { TEXT3.SetLanguageEn3(); TEXT4.SetLanguageEn4(); }
-        else { TEXT3.SetLanguageJp3(); TEXT4.SetLanguageJp4(); }
-    }
-
     /// <summary>The first game's 47 speakers in English play.</summary>
     private static readonly string[] FirstEnglish =
     [

@@ -13,32 +13,8 @@ namespace Orvenne.Tests.Data.World;
 /// speaker number can push past a table (an empty text and one log line, never an exception).
 /// </summary>
 [Collection(Orvenne.Tests.Text.TextBankCollection.Name)]
-public sealed class WorldNameReadTests : IDisposable
+public sealed class WorldNameReadTests : WorldBankTest
 {
-    private readonly (string?[] Three, string?[] Four) _saved = (Save(TEXT3.no), Save(TEXT4.no));
-
-    public void Dispose()
-    {
-        Put(TEXT3.no, _saved.Three);
-        Put(TEXT4.no, _saved.Four);
-    }
-
-    private static string?[] Save(TextEntries bank) => Enumerable.Range(0, bank.Count).Select(k => bank.IsSet(k) ? bank[k] : null).ToArray();
-
-    private static void Put(TextEntries bank, string?[] values)
-    {
-        bank.Clear();
-        for (int k = 0; k < values.Length; k++)
-            if (values[k] != null) bank[k] = values[k]!;
-    }
-
-    private static void Fill(bool english)
-    {
-        TextBankFilling.Resources = TextBankFixture.Content;
-        if (english) { TEXT3.SetLanguageEn3(); TEXT4.SetLanguageEn4(); }
-        else { TEXT3.SetLanguageJp3(); TEXT4.SetLanguageJp4(); }
-    }
-
     private static string WarpName(int game, bool english, int point) => game == 1
         ? gameSystem.WarpNameOf(point, Orven1Rows.warp_name_row_tbl(), Orven1Rows.mini_map_str(), Orven1Rows.world_point_table(),
             english ? Orven1Rows.e_map_str() : Orven1Rows.map_str())

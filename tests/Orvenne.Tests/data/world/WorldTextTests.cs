@@ -7,40 +7,8 @@ namespace Orvenne.Tests.Data.World;
 
 /// <summary>The world tables' texts as each filling of banks 3 and 4 gives them.</summary>
 [Collection(Orvenne.Tests.Text.TextBankCollection.Name)]
-public sealed class WorldTextTests : IDisposable
+public sealed class WorldTextTests : WorldBankTest
 {
-    private readonly (string?[] Three, string?[] Four) _saved = (Save(TEXT3.no), Save(TEXT4.no));
-
-    public void Dispose()
-    {
-        Put(TEXT3.no, _saved.Three);
-        Put(TEXT4.no, _saved.Four);
-    }
-
-    private static string?[] Save(TextEntries bank) => Enumerable.Range(0, bank.Count).Select(k => bank.IsSet(k) ? bank[k] : null).ToArray();
-
-    private static void Put(TextEntries bank, string?[] values)
-    {
-        bank.Clear();
-        for (int k = 0; k < values.Length; k++)
-            if (values[k] != null) bank[k] = values[k]!;
-    }
-
-    private static void Fill(bool english)
-    {
-        TextBankFilling.Resources = TextBankFixture.Content;
-        if (english)
-        {
-            TEXT3.SetLanguageEn3();
-            TEXT4.SetLanguageEn4();
-        }
-        else
-        {
-            TEXT3.SetLanguageJp3();
-            TEXT4.SetLanguageJp4();
-        }
-    }
-
     [Fact]
     public void First_game_names_in_english_play()
     {
