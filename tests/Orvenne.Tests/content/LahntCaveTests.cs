@@ -66,6 +66,28 @@ public class LahntCaveTests
     }
 
     /// <summary>
+    /// Heiland's lowlands lie walled in by the ridge, the mountain chains and the sea: from the guild's
+    /// and Celoop's side the walker reaches the cave's north mark but neither Heiland nor the south
+    /// mark; from the south mouth the walker reaches Heiland's mark, and the escape route's mouth lies
+    /// outside them.
+    /// </summary>
+    [Fact]
+    public void The_cave_is_the_only_road_from_celoops_side_to_heilands_lowlands()
+    {
+        var world = Enter(0, before: a => ChapterTwoMapTests.State(a, 6, 5, 3), withMap: true, game: 2);
+        var points = world.G.world_point_table;
+        (int, int) At(int point) => (points[point].PosX, points[point].PosY);
+        var west = ChapterChecks.Reach(world, 162, 177);
+        Assert.Contains(At(21), west);
+        Assert.DoesNotContain(At(41), west);
+        Assert.DoesNotContain(At(3), west);
+        var lowlands = ChapterChecks.Reach(world, 231, 151);
+        Assert.Contains(At(3), lowlands);
+        Assert.DoesNotContain(At(39), lowlands);
+        Assert.DoesNotContain(At(1), lowlands);
+    }
+
+    /// <summary>
     /// The mouths lead out below the cave's marks on the world map (points 21 and 41), and the world
     /// map's marks lead in only once the first chapter has ended.
     /// </summary>

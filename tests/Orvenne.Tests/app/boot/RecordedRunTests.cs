@@ -104,7 +104,7 @@ public class RecordedRunTests
         string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var log = Play("chapter2-to-lahnt", "en", 38_000, dir);
+            var log = Play("chapter2-to-lahnt", "en", 39_000, dir);
             var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
             Assert.Equal("field: encounter group 176", battles[^1]);
             // The maps in the order they were entered: Celoop, the world map, the cave, the world map.
