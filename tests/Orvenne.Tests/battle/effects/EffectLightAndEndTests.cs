@@ -347,4 +347,31 @@ public sealed class ActorAnimatorTests
         s.Frames(70);   // the return key at 2 s jumps back
         Assert.Equal((new Vector3(0, 5, -10), 30f), (core._cam, core.field_of_view));
     }
+
+    [Fact]
+    public void A_turn_camera_key_faces_its_angles_and_its_return_key_only_restores_the_field_of_view()
+    {
+        using var s = new EffectScene();
+        var core = s.Core;
+        (core.def_cam_pos, core.def_cam_rot, core.field_of_view) = (new Vector3(0, 5, -10), Vector3.Zero, 30f);
+        var camObj = s.Obj("cam");
+        var cam = camObj.AddComponent(new Camera { FieldOfView = 30 });
+        s.Obj().AddComponent(new cam_set2
+        {
+            now_cam_obj = camObj,
+            tag_ver = new Vector3(1, 0, 0),
+            c_dat =
+            [
+                new CamData2 { PosMode = "tag", camPosY = 5, LookAngY = 90, camFov = 40, moveTime = 0 },
+                new CamData2 { PosMode = "off", LookMode = "end", camFov = 50, moveTime = 0, wait = 0.5f },
+            ],
+        });
+        s.Frames(2);
+        Assert.Equal((new Vector3(1, 5, 0), 40f, 40f), (core._cam, core.field_of_view, cam.FieldOfView));
+        VecAssert.Near(new Vector3(1, 0, 0), camObj.Transform.Forward, 0.01f);
+        s.Frames(40);
+        Assert.Equal((30f, 40f), (core.field_of_view, cam.FieldOfView));   // the camera keeps its own until the core applies it
+        VecAssert.Near(Vector3.Zero, core._rot, 0.01f);
+        Assert.Equal(new Vector3(1, 5, 0), core._cam);                     // "off": the place stays
+    }
 }

@@ -24,82 +24,134 @@ public sealed class CamData
     public float wait;
 }
 
-/// <summary>
-/// Moves the battle camera by keys: the core's camera pose (<see cref="gameSystem._cam"/>, <see cref="gameSystem._rot"/>,
-/// <see cref="gameSystem.field_of_view"/>) and the camera on <see cref="now_cam_obj"/>. Camera keys run on the plain
-/// frame time: the battle speed does not shorten them.
-/// </summary>
-public sealed class cam_set : EffectComponent
+/// <summary>A camera key of <see cref="cam_set2"/>: a place as <see cref="CamData"/>, the look as Euler angles in degrees.</summary>
+public sealed class CamData2
 {
-    /// <summary>Distance of the look point in front of the camera.</summary>
-    public const float LookDistance = 10f;
+    public string PosMode = "";
+    public float camPosX, camPosY, camPosZ;
+    public string LookMode = "";
+    public float LookAngX, LookAngY, LookAngZ;
+    public float camFov = 20f;
+    public float moveTime = 1f;
+    public float wait;
+}
 
-    public List<CamData> c_dat = [];
+/// <summary>
+/// The shared part of the camera animators: the kept default pose, the start pose of each key, the plain-time clock.
+/// </summary>
+public abstract class CameraAnimator : EffectComponent
+{
     public SceneObject? now_cam_obj;
     public Vector3 act_ver, tag_ver;
-    public Vector3 kp_pos, now_pos, now_look_pos;
+    public Vector3 kp_pos, now_pos;
     public Quaternion kp_rot = Quaternion.Identity, now_rot = Quaternion.Identity;
     public float kp_fov, now_fov, act_time;
     public int tbl_len;
     public bool[] end_flg = [], fset_flg = [];
 
-    private Vector3[] _startPos = [], _startLook = [];
-    private Quaternion[] _startRot = [];
-    private float[] _startFov = [];
+    protected Vector3[] StartPos = [];
+    protected Quaternion[] StartRot = [];
+    protected float[] StartFov = [];
 
-    protected override void Awake()
+    protected Camera? Cam => now_cam_obj is { IsDestroyed: false } o ? o.GetComponent<Camera>() : null;
+    protected Transform? CamTransform => now_cam_obj is { IsDestroyed: false } o ? o.Transform : null;
+
+    /// <summary>Keeps the default pose and the key count.</summary>
+    protected void Keep(int keys)
     {
-        float delay = CoreEfeDelay;
-        foreach (var d in c_dat) d.wait += delay;
         if (Core is { } core)
         {
             kp_pos = core.def_cam_pos;
             kp_rot = Rotations.Euler(core.def_cam_rot);
             kp_fov = core.field_of_view;
         }
-        tbl_len = c_dat.Count;
+        tbl_len = keys;
+    }
+
+    protected virtual void Prepare(int n)
+    {
+        act_time = 0;
+        end_flg = new bool[n];
+        fset_flg = new bool[n];
+        StartPos = new Vector3[n];
+        StartRot = new Quaternion[n];
+        StartFov = new float[n];
+    }
+
+    /// <summary>The offset a place mode names ("act" the user's, "tag" the target's).</summary>
+    protected Vector3 ModeOffset(string mode) => mode == "act" ? act_ver : mode == "tag" ? tag_ver : Vector3.Zero;
+
+    /// <summary>On a key's first active frame: the current pose when it waited, else the kept default.</summary>
+    protected void FirstFrame(gameSystem core, int i, float wait)
+    {
+        if (fset_flg[i]) return;
+        fset_flg[i] = true;
+        bool now = wait != 0;
+        StartPos[i] = now ? core._cam : kp_pos;
+        StartRot[i] = now ? Rotations.Euler(core._rot) : kp_rot;
+        StartFov[i] = now ? core.field_of_view : kp_fov;
+        OnFirstFrame(i);
+    }
+
+    protected virtual void OnFirstFrame(int i) { }
+
+    protected static float Progress(float actTime, float wait, float moveTime) => moveTime == 0 ? 1f : (actTime - wait) / moveTime;
+}
+
+/// <summary>
+/// Moves the battle camera by keys: the core's camera pose (<see cref="gameSystem._cam"/>, <see cref="gameSystem._rot"/>,
+/// <see cref="gameSystem.field_of_view"/>) and the camera on <see cref="now_cam_obj"/>. Camera keys run on the plain
+/// frame time: the battle speed does not shorten them.
+/// </summary>
+public sealed class cam_set : CameraAnimator
+{
+    /// <summary>Distance of the look point in front of the camera.</summary>
+    public const float LookDistance = 10f;
+
+    public List<CamData> c_dat = [];
+    public Vector3 now_look_pos;
+
+    private Vector3[] _startLook = [];
+
+    protected override void Awake()
+    {
+        float delay = CoreEfeDelay;
+        foreach (var d in c_dat) d.wait += delay;
+        Keep(c_dat.Count);
     }
 
     protected override void Start()
     {
         foreach (var d in c_dat)
         {
-            var pos = d.PosMode == "act" ? act_ver : d.PosMode == "tag" ? tag_ver : Vector3.Zero;
+            var pos = ModeOffset(d.PosMode);
             (d.camPosX, d.camPosY, d.camPosZ) = (d.camPosX + pos.X, d.camPosY + pos.Y, d.camPosZ + pos.Z);
-            var look = d.LookMode == "act" ? act_ver : d.LookMode == "tag" ? tag_ver : Vector3.Zero;
+            var look = ModeOffset(d.LookMode);
             (d.LookPosX, d.LookPosY, d.LookPosZ) = (d.LookPosX + look.X, d.LookPosY + look.Y, d.LookPosZ + look.Z);
         }
-        act_time = 0;
-        end_flg = new bool[tbl_len];
-        fset_flg = new bool[tbl_len];
-        _startPos = new Vector3[tbl_len];
-        _startLook = new Vector3[tbl_len];
-        _startRot = new Quaternion[tbl_len];
-        _startFov = new float[tbl_len];
+        Prepare(tbl_len);
     }
 
-    private Camera? Cam => now_cam_obj is { IsDestroyed: false } o ? o.GetComponent<Camera>() : null;
+    protected override void Prepare(int n)
+    {
+        base.Prepare(n);
+        _startLook = new Vector3[n];
+    }
+
+    protected override void OnFirstFrame(int i) => _startLook[i] = now_look_pos;
 
     protected override void Update()
     {
         var core = Core;
         if (core == null) return;
-        var camT = now_cam_obj is { IsDestroyed: false } co ? co.Transform : null;
+        var camT = CamTransform;
         if (camT != null) now_look_pos = camT.Position + camT.Forward * LookDistance;
         for (int i = 0; i < c_dat.Count && i < tbl_len; i++)
         {
             var d = c_dat[i];
             if (end_flg[i] || d.wait > act_time) continue;
-            if (!fset_flg[i])
-            {
-                fset_flg[i] = true;
-                bool now = d.wait != 0;
-                _startPos[i] = now ? core._cam : kp_pos;
-                _startRot[i] = now ? Rotations.Euler(core._rot) : kp_rot;
-                _startFov[i] = now ? core.field_of_view : kp_fov;
-                _startLook[i] = now_look_pos;
-            }
-            float a = d.moveTime == 0 ? 1f : (act_time - d.wait) / d.moveTime;
+            FirstFrame(core, i, d.wait);
+            float a = Progress(act_time, d.wait, d.moveTime);
             float c = Math.Clamp(a, 0f, 1f);
             if (d.PosMode == "end" || d.LookMode == "end") Return(core, d, i, a, c);
             else Key(core, camT, d, i, a, c);
@@ -112,14 +164,14 @@ public sealed class cam_set : EffectComponent
         bool back = d.camFov is 0 or 20;
         if (a < 1)
         {
-            if (d.LookMode != "off") core._rot = Rotations.ToEuler(Quaternion.Slerp(_startRot[i], kp_rot, c));
-            if (d.PosMode != "off") core._cam = _startPos[i] + (kp_pos - _startPos[i]) * c;
+            if (d.LookMode != "off") core._rot = Rotations.ToEuler(Quaternion.Slerp(StartRot[i], kp_rot, c));
+            if (d.PosMode != "off") core._cam = StartPos[i] + (kp_pos - StartPos[i]) * c;
             if (!back)
             {
-                core.field_of_view = _startFov[i] + (d.camFov - _startFov[i]) * c;
+                core.field_of_view = StartFov[i] + (d.camFov - StartFov[i]) * c;
                 if (Cam is { } cam) cam.FieldOfView = core.field_of_view;
             }
-            else if (kp_fov != _startFov[i]) core.field_of_view = _startFov[i] + (kp_fov - _startFov[i]) * c;
+            else if (kp_fov != StartFov[i]) core.field_of_view = StartFov[i] + (kp_fov - StartFov[i]) * c;
             return;
         }
         if (d.LookMode != "off") core._rot = Rotations.ToEuler(kp_rot);
@@ -129,7 +181,7 @@ public sealed class cam_set : EffectComponent
             core.field_of_view = d.camFov;
             if (Cam is { } cam) cam.FieldOfView = d.camFov;
         }
-        if (kp_fov != _startFov[i]) core.field_of_view = kp_fov;
+        if (kp_fov != StartFov[i]) core.field_of_view = kp_fov;
         end_flg[i] = true;
     }
 
@@ -137,8 +189,8 @@ public sealed class cam_set : EffectComponent
     {
         if (d.PosMode != "off")
         {
-            core._cam = _startPos[i] + (new Vector3(d.camPosX, d.camPosY, d.camPosZ) - _startPos[i]) * c;
-            core.field_of_view = _startFov[i] + (d.camFov - _startFov[i]) * c;
+            core._cam = StartPos[i] + (new Vector3(d.camPosX, d.camPosY, d.camPosZ) - StartPos[i]) * c;
+            core.field_of_view = StartFov[i] + (d.camFov - StartFov[i]) * c;
             if (camT != null) camT.Position = core._cam;
             if (Cam is { } cam) cam.FieldOfView = core.field_of_view;
         }
@@ -148,5 +200,72 @@ public sealed class cam_set : EffectComponent
             core._rot = Rotations.ToEuler(camT.Rotation);
         }
         if (a >= 1) end_flg[i] = true;
+    }
+}
+
+/// <summary>
+/// Moves the battle camera by keys whose look is a turn (Euler degrees) instead of a point; only the place uses the
+/// user's and target's offsets. Plain frame time, as <see cref="cam_set"/>.
+/// </summary>
+public sealed class cam_set2 : CameraAnimator
+{
+    public List<CamData2> c_dat = [];
+
+    protected override void Awake()
+    {
+        float delay = CoreEfeDelay;
+        foreach (var d in c_dat) d.wait += delay;
+        Keep(c_dat.Count);
+    }
+
+    protected override void Start()
+    {
+        foreach (var d in c_dat)
+        {
+            var pos = ModeOffset(d.PosMode);
+            (d.camPosX, d.camPosY, d.camPosZ) = (d.camPosX + pos.X, d.camPosY + pos.Y, d.camPosZ + pos.Z);
+        }
+        Prepare(tbl_len);
+    }
+
+    protected override void Update()
+    {
+        var core = Core;
+        if (core == null) return;
+        var camT = CamTransform;
+        for (int i = 0; i < c_dat.Count && i < tbl_len; i++)
+        {
+            var d = c_dat[i];
+            if (end_flg[i] || d.wait > act_time) continue;
+            FirstFrame(core, i, d.wait);
+            float a = Progress(act_time, d.wait, d.moveTime);
+            float c = Math.Clamp(a, 0f, 1f);
+            bool ret = d.PosMode == "end" || d.LookMode == "end";
+            var pos = ret ? kp_pos : new Vector3(d.camPosX, d.camPosY, d.camPosZ);
+            var rot = ret ? kp_rot : Rotations.Euler(d.LookAngX, d.LookAngY, d.LookAngZ);
+            if (d.LookMode != "off")
+            {
+                var q = a >= 1 ? rot : Quaternion.Slerp(StartRot[i], rot, c);
+                core._rot = Rotations.ToEuler(q);
+                if (!ret && camT != null) camT.Rotation = q;
+            }
+            if (d.PosMode != "off")
+            {
+                core._cam = a >= 1 ? pos : StartPos[i] + (pos - StartPos[i]) * c;
+                if (!ret && camT != null) camT.Position = core._cam;
+            }
+            if (ret)
+            {
+                // A return key only moves the field of view back to the kept one.
+                if (kp_fov != StartFov[i]) core.field_of_view = a >= 1 ? kp_fov : StartFov[i] + (kp_fov - StartFov[i]) * c;
+            }
+            else if (d.PosMode != "off")
+            {
+                core.field_of_view = a >= 1 ? d.camFov : StartFov[i] + (d.camFov - StartFov[i]) * c;
+                if (Cam is { } cam) cam.FieldOfView = core.field_of_view;
+            }
+            if (a >= 1) end_flg[i] = true;
+        }
+        act_time += FrameTime;
     }
 }
