@@ -133,7 +133,7 @@ public sealed partial class BankFormTests
     {
         var faults = new List<string>();
         var banks = new Dictionary<(string, string), Dictionary<string, string>>();
-        foreach (Rule rule in Rules.Concat(WorldRules))
+        foreach (Rule rule in Rules.Concat(WorldRules).Concat(Bank2Rules))
         {
             foreach (string lang in rule.Lang == "*" ? ["ja", "en"] : new[] { rule.Lang })
             {
