@@ -6,9 +6,10 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>Item icons and button pictures drawn by the renderer since the last reset (for tests and tools).</summary>
-    public readonly List<(int Ptn, float X, float Y)> markup_icon_log = [];
+    public readonly List<(int Ptn, float X, float Y, float Size)> markup_icon_log = [];
 
-    private const int IconSize = 30, ButtonPtn = 99, ScreenCentreX = 568;
+    /// <summary>The place an inline icon takes in the line, and the size it is drawn at (the rest is its margin).</summary>
+    private const int IconSize = 30, IconDrawn = 26, ButtonPtn = 99, ScreenCentreX = 568;
 
     /// <summary>"%@": marks where a choice row starts (even count) and ends (odd count); at most four rows are kept.</summary>
     private int MkChoiceMarkCmd(GameLib app, MarkupPen p, int i, int put_cnt)
@@ -83,11 +84,12 @@ public partial class gameSystem
             if (LtDrawing(p) && app.item_col_idx2 != -1 && app.scr_tbox_msg_flg == 0)
             {
                 int ptn = d == 7 ? app.item_col_idx2 : item_icon_ptn_get(app, 256);
+                // The icon keeps a margin to the name after it inside its place in the line.
                 int h = get_ptn_height(app, ptn);
-                float zoom = h > 0 ? 3000f / h : 100f;
-                float ix = p.x + app.cur_ofs_x, iy = p.y + (font_size - IconSize) * 0.5f;
+                float zoom = h > 0 ? IconDrawn * 100f / h : 100f;
+                float ix = p.x + app.cur_ofs_x, iy = p.y + (font_size - IconDrawn) * 0.5f;
                 draw_ptn_sub2F(app, ptn, ix, iy, zoom, zoom, 0, 100, 100);
-                MkIconLog(ptn, ix, iy);
+                MkIconLog(ptn, ix, iy, IconDrawn);
                 p.x += IconSize;
             }
             p.col = app.item_col_idx;
@@ -105,7 +107,7 @@ public partial class gameSystem
         if (d is 0 or 1 && LtDrawing(p))
         {
             draw_ptn_sub(app, ButtonPtn, p.x, p.y, 100, 100, 0);
-            MkIconLog(ButtonPtn, p.x, p.y);
+            MkIconLog(ButtonPtn, p.x, p.y, get_ptn_height(app, ButtonPtn));
             p.x += IconSize;
         }
         p.perGlyph = true;
@@ -113,9 +115,9 @@ public partial class gameSystem
         return Math.Min(s.Length, i + 3);
     }
 
-    private void MkIconLog(int ptn, float x, float y)
+    private void MkIconLog(int ptn, float x, float y, float size)
     {
-        if (markup_draw_log_on && markup_icon_log.Count < 4096) markup_icon_log.Add((ptn, x, y));
+        if (markup_draw_log_on && markup_icon_log.Count < 4096) markup_icon_log.Add((ptn, x, y, size));
     }
 
     /// <summary>"%Gd": the rest of the line is centred on the screen; in a typing pass of a choice page d 0 shows the page whole.</summary>

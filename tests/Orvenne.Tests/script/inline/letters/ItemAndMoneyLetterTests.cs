@@ -69,6 +69,7 @@ public class ItemAndMoneyLetterTests
         var icon = Assert.Single(fx.G.markup_icon_log);
         Assert.Equal((GDAT.GetItemIcon(65), (float)afterAb), (icon.Ptn, icon.X));
         Assert.Equal(afterAb + 30, fx.G.markup_draw_log.Single(r => r.Text == "c").X);
+        Assert.True(icon.X + icon.Size <= afterAb + 30 - 4, "the icon keeps a margin to the text after it");
 
         fx.ClearLog();
         fx.App.scr_tbox_msg_flg = 1; // a treasure message shows no icon, but the colour still changes

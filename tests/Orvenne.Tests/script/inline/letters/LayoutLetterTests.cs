@@ -72,7 +72,7 @@ public class LayoutLetterTests
         fx.Pass("ab%Y0cd%Y5e", Full);
         int afterAb = PenX + fx.G.get_str_width("ab");
         var icon = Assert.Single(fx.G.markup_icon_log);
-        Assert.Equal((99, (float)afterAb, (float)PenY), icon);
+        Assert.Equal((99, (float)afterAb, (float)PenY), (icon.Ptn, icon.X, icon.Y));
         Assert.Equal(afterAb + 30, fx.G.markup_draw_log.Single(r => r.Text == "c").X);
         fx.ClearLog();
         fx.Pass("ab%Y0cd", Silent);
