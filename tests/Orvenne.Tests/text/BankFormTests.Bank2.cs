@@ -1,6 +1,6 @@
 namespace Orvenne.Tests.Text;
 
-// The rows of bank 2 (texts of the common master data) for the consent and notification texts and for the
+// The rows of bank 2 (texts of the common master data) for the soft keys and menu labels, the consent and notification texts and for the
 // signs, lure statue, start options, stat names and roulette captions: the quoted texts, the empty lines
 // between the notice paragraphs, the note marks, the character forms of each filling and the entries the
 // two fillings share.
@@ -90,7 +90,38 @@ public sealed partial class BankFormTests
         yield return Is2(3050, "The standard settings.", "en"); yield return Is2(3050, "標準的な設定です。", "ja");
     }
 
-    private static readonly Rule[] Bank2Rules = [.. Bank2Consent(), .. Bank2StartOptions()];
+    // Soft keys 2281-2293 and the answer, tab and slot labels 2294-2337, quoted in full: each filling in its own language.
+    private static IEnumerable<Rule> Bank2Labels()
+    {
+        (int First, string[] Ja, string[] En)[] tables =
+        [
+            (2281, ["", "ﾒﾆｭｰ", "戻る", "キャンセル", "ﾏｯﾌﾟ", "戻る", "ﾀｲﾄﾙ", "限界使用", "単独使用", "ｽｷｯﾌﾟ", "次へ", "ｾｰﾌﾞ", "履歴"],
+                ["", "Menu", "Return", "Cancel", "Map", "Return", "Title", "Maximum Use", "Single Use", "Skip", "Next", "Save", "History"]),
+            (2294, ["いいえ", "は" + Ideo + "い", "は" + Ideo + "い", "いいえ", "離脱しない", "離脱する"], ["No", "Yes", "Yes", "No", "Don't Retreat", "Retreat"]),
+            (2300, ["消耗品", "武" + Ideo + "器", "防" + Ideo + "具", "装飾品", "貴重品", "消耗品", "武器", "防具", "装飾品", "貴重品"],
+                ["Supplies", "Weapons", "Armor", "Accessory", "Valuables", "Supplies", "Weapon", "Armor", "Accessory", "Valuables"]),
+            (2310, ["武" + Ideo + "器", "防" + Ideo + "具", "装飾品", "エナジリング", "武器", "防具", "装飾品", "エナジリング", "武器", "防具", "装飾品", "リング"],
+                ["Weapon", "Armor", "Accessory", "Energi Ring", "Weapon", "Armor", "Accessory", "Energi Ring", "Weapon", "Armor", "Accessory", "Ring"]),
+            (2322, ["武器", "武器", "武器", "体防具", "頭防具", "武" + Ideo + "器", "服・鎧", "頭"], ["Weapon", "Weapon", "Weapon", "Body Armor", "Head Armor", "Weapon", "Clothes/Armor", "Head"]),
+            (2330, ["ＨＰ回復アイテム", "ＭＰ回復アイテム", "回復アイテム", "サポートアイテム", "攻撃アイテム", "スタイル①", "スタイル②", "スタイル③"],
+                ["HP Recovery Item", "EP Recovery Item", "Recovery Item", "Support Item", "Attack Item", "Style 1", "Style 2", "Style 3"]),
+        ];
+        foreach (var (first, jaTexts, enTexts) in tables)
+            for (int i = 0; i < jaTexts.Length; i++)
+            {
+                yield return Is2(first + i, jaTexts[i], "ja");
+                yield return Is2(first + i, enTexts[i], "en");
+            }
+    }
+
+    private static readonly Rule[] Bank2Rules = [.. Bank2Labels(), .. Bank2Consent(), .. Bank2StartOptions()];
+
+    [Fact]
+    public void The_soft_key_table_holds_the_Japanese_fillings_soft_keys()
+    {
+        var ja = Fill("2", "ja");
+        Assert.Equal(Enumerable.Range(2281, 13).Select(k => ja[$"{k}"]), Orvenne.GDATA.GDAT.sftKeyTbl);
+    }
 
     [Fact]
     public void Bank2_consent_and_option_texts_repeat_and_share_only_what_they_name()
