@@ -31,6 +31,20 @@ public class RecordedRunTests
         return log;
     }
 
+    /// <summary>Plays a run on a data folder of its own, removed afterwards, and returns its field log.</summary>
+    private static List<string> PlayFresh(string run, string lang, int frames)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            return Play(run, lang, frames, dir);
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
     [Fact]
     public void The_second_chapter_run_takes_one_course_on_a_fresh_folder_and_on_one_left_by_a_run_before()
     {
@@ -77,20 +91,12 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_chapter_run_plays_from_the_tower_to_celoop()
     {
-        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var log = Play("chapter2-to-celoop", "en", 29_100, dir);
-            var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
-            Assert.Contains("field: encounter group 150", battles);
-            Assert.Equal("field: encounter group 4", battles[^1]);
-            Assert.Contains(log, l => l.StartsWith("field: game 2 map 14 ", StringComparison.Ordinal));
-            Assert.StartsWith("field: game 2 map 2 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
-        }
-        finally
-        {
-            if (Directory.Exists(dir)) Directory.Delete(dir, true);
-        }
+        var log = PlayFresh("chapter2-to-celoop", "en", 29_100);
+        var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
+        Assert.Contains("field: encounter group 150", battles);
+        Assert.Equal("field: encounter group 4", battles[^1]);
+        Assert.Contains(log, l => l.StartsWith("field: game 2 map 14 ", StringComparison.Ordinal));
+        Assert.StartsWith("field: game 2 map 2 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
     }
 
     /// <summary>
@@ -101,22 +107,14 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_run_goes_through_the_cave_of_lahnt()
     {
-        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var log = Play("chapter2-to-lahnt", "en", 39_000, dir);
-            var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
-            Assert.Equal("field: encounter group 176", battles[^1]);
-            // The maps in the order they were entered: Celoop, the world map, the cave, the world map.
-            var maps = new List<string>();
-            foreach (string l in log.Where(l => l.StartsWith("field: game", StringComparison.Ordinal)))
-                if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
-            Assert.Equal(["2", "0", "22", "0"], maps.TakeLast(4));
-        }
-        finally
-        {
-            if (Directory.Exists(dir)) Directory.Delete(dir, true);
-        }
+        var log = PlayFresh("chapter2-to-lahnt", "en", 39_000);
+        var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
+        Assert.Equal("field: encounter group 176", battles[^1]);
+        // The maps in the order they were entered: Celoop, the world map, the cave, the world map.
+        var maps = new List<string>();
+        foreach (string l in log.Where(l => l.StartsWith("field: game", StringComparison.Ordinal)))
+            if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
+        Assert.Equal(["2", "0", "22", "0"], maps.TakeLast(4));
     }
 
     /// <summary>
@@ -128,16 +126,8 @@ public class RecordedRunTests
     [InlineData("chapter1-to-cave", 19_500, 12)]
     public void The_first_games_runs_reach_their_last_map(string run, int frames, int map)
     {
-        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var log = Play(run, "en", frames, dir);
-            Assert.StartsWith($"field: game 1 map {map} ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
-        }
-        finally
-        {
-            if (Directory.Exists(dir)) Directory.Delete(dir, true);
-        }
+        var log = PlayFresh(run, "en", frames);
+        Assert.StartsWith($"field: game 1 map {map} ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
     }
 
     // The frames the README gives the second chapter's run to Nolthia.
