@@ -1,6 +1,6 @@
 namespace Orvenne.Tests.Text;
 
-// The rows of bank 2 (texts of the common master data) for the soft keys and menu labels, the consent and notification texts and for the
+// The rows of bank 2 (texts of the common master data) for the soft keys and menu labels, the shop and lottery texts, the consent and notification texts and for the
 // signs, lure statue, start options, stat names and roulette captions: the quoted texts, the empty lines
 // between the notice paragraphs, the note marks, the character forms of each filling and the entries the
 // two fillings share.
@@ -114,7 +114,19 @@ public sealed partial class BankFormTests
             }
     }
 
-    private static readonly Rule[] Bank2Rules = [.. Bank2Labels(), .. Bank2Consent(), .. Bank2StartOptions()];
+    // Shop guide lines, lottery menu and top lines, the save-first notice, balloons and notices 2878-2921.
+    private static IEnumerable<Rule> Bank2ShopTexts()
+    {
+        yield return R2(2878, 2921, "is set", t => t != null);
+        yield return R2(2878, 2911, "is one line", t => t != "" && !t.Contains('\n'));
+        yield return R2(2912, 2921, "is a balloon or notice of two or three lines", t => t.Count(c => c == '\n') is 1 or 2);
+        // The English filling writes the lottery's ticket and top lines 2900-2904 and the notice 2916 as the Japanese filling does.
+        foreach (var (first, last) in new[] { (2878, 2899), (2905, 2915), (2917, 2921) })
+            yield return R2(first, last, "holds no Japanese", t => !t.Any(IsJapanese), "en");
+        yield return R2(2878, 2921, "is Japanese", t => t.Any(IsJapanese), "ja");
+    }
+
+    private static readonly Rule[] Bank2Rules = [.. Bank2ShopTexts(), .. Bank2Labels(), .. Bank2Consent(), .. Bank2StartOptions()];
 
     [Fact]
     public void The_soft_key_table_holds_the_Japanese_fillings_soft_keys()
@@ -135,5 +147,6 @@ public sealed partial class BankFormTests
         int[] shared = [3009, .. ConsentEmpty, 3033, 3034, 3035, 3036, .. Enumerable.Range(0, 8).Select(n => 3091 + 2 * n)];
         var same = Enumerable.Range(2985, 3105 - 2985 + 1).Where(k => ja[$"{k}"] == en[$"{k}"]);
         Assert.Equal(shared.Order(), same);
+        Assert.Equal([2900, 2901, 2902, 2903, 2904, 2916], Enumerable.Range(2878, 44).Where(k => ja[$"{k}"] == en[$"{k}"]));
     }
 }

@@ -13,7 +13,7 @@ public static partial class GDAT
     private static readonly BankTable<string[][]> s_gatya_help_str = new(() =>
         [BankRange(TEXT2.no, 2780, 3), BankRange(TEXT2.no, 2783, 8), BankRange(TEXT2.no, 2791, 2)]);
     private static readonly BankTable<string[][]> s_kakin_top_setumei = new(() =>
-        Enumerable.Range(0, 4).Select(r => BankRange(TEXT2.no, 2878 + 2 * r, 2)).ToArray());
+        Enumerable.Range(0, 8).Select(r => BankRange(TEXT2.no, (r < 4 ? 2878 : 2880) + 2 * r, 2)).ToArray());
     private static readonly BankTable<string[]> s_kakinShopMessageTable = new(() => BankRange(TEXT2.no, 2909, 3));
     private static readonly BankTable<string[]> s_fukidasiShopMessageTable = new(() =>
         [TEXT2.no[2912], TEXT2.no[2914], TEXT2.no[2915]]);
@@ -38,7 +38,7 @@ public static partial class GDAT
     /// <summary>The older lottery help: three sections of 3, 8 and 2 lines.</summary>
     public static string[][] gatya_help_str => s_gatya_help_str.Value;
 
-    /// <summary>Two description lines per button of the older premium shop top.</summary>
+    /// <summary>Two description lines per button of the premium shop top (0-3), then two further pairs and a variant of each (4-7, shown nowhere).</summary>
     public static string[][] kakin_top_setumei => s_kakin_top_setumei.Value;
 
     /// <summary>The premium shop's notice on the way in.</summary>

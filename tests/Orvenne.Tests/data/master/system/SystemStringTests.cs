@@ -56,7 +56,10 @@ public sealed class SystemStringTests
         Assert.Equal(new[] { 5, 4, 2, 6, 2, 40, 2, 3 }, new[] { item_tab_str2, soubi_tab_str2, amrParamKoumoku, tansaku_item_kouka_tbl, tairetu_kouka_msg, styleName, stylePosName, styleTabName }.Select(t => t.Length));
         Assert.Equal(new[] { 33, 5, 4, 3, 3, 16, 9, 5, 3, 3, 36, 12 }, new[] { shop_name_tbl, gatya_rare_str_tbl, gatya_list_str, kakinShopMessageTable, fukidasiShopMessageTable, roulette_odai_tbl, himitu_setumei_tbl, mayose_bairitu_str, mayose_str, mayose_str2, tougijyou_emy_grp_name, tougijyou_jyouken_list }.Select(t => t.Length));
         Assert.Equal(new[] { 3, 8, 2 }, gatya_help_str.Select(s => s.Length));
-        Assert.Equal(4, kakin_top_setumei.Length);
+        // Eight pairs of guide lines; the pair at 2886-2887 belongs to no element, so element 4 is 2888-2889.
+        Assert.Equal(8, kakin_top_setumei.Length);
+        Assert.Equal([Orvenne.GTEXT2.TEXT2.no[2888], Orvenne.GTEXT2.TEXT2.no[2889]], kakin_top_setumei[4]);
+        Assert.Equal([Orvenne.GTEXT2.TEXT2.no[2894], Orvenne.GTEXT2.TEXT2.no[2895]], kakin_top_setumei[7]);
         Assert.All(kakin_top_setumei, r => Assert.Equal(2, r.Length));
         Assert.Equal(CREDITS_ROWS, prologue2_str.Length);
         Assert.All(prologue2_str, r => Assert.Equal(2, r.Length));
