@@ -16,6 +16,7 @@ public static class Program
         if (DevGallery.PartyGallery.TryRun(args, out int partyExit)) return partyExit;
         if (DevGallery.QuestsGallery.TryRun(args, out int questsExit)) return questsExit;
         if (DevGallery.BattleGallery.TryRun(args, out int battleExit)) return battleExit;
+        if (DevGallery.WorldMapGallery.TryRun(args, out int worldMapExit)) return worldMapExit;
         if (DevGallery.LayoutGallery.TryRun(args, out int layoutExit)) return layoutExit;
         if (DevGallery.ModelsGallery.TryRun(args, out int modelsExit)) return modelsExit;
         if (DevGallery.PlayParticle.TryRun(args, out int effectsExit)) return effectsExit;

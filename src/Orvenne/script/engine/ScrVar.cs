@@ -126,6 +126,8 @@ public static class ScrVar
     public const int MusicRequest = 271;
     /// <summary>The player's facing at his last step.</summary>
     public const int PlayerLastFacing = 404;
+    /// <summary>The first of four variables whose bits mark the warp points found (bit n + 1: point n).</summary>
+    public const int WarpPointsFound = 473;
     /// <summary>First game: the story's ship chapter (above 5: the ship is on the world map's legend).</summary>
     public const int ShipStory1 = 12;
     /// <summary>Second game: the story's ship chapter (above 104: the ship is on the legend).</summary>
