@@ -149,4 +149,22 @@ public sealed partial class BankFormTests
         Assert.Equal(shared.Order(), same);
         Assert.Equal([2900, 2901, 2902, 2903, 2904, 2916], Enumerable.Range(2878, 44).Where(k => ja[$"{k}"] == en[$"{k}"]));
     }
+
+    [Fact]
+    public void Bank2_achievements_are_Japanese_in_both_fillings_and_differ_only_in_the_digits_of_17_conditions()
+    {
+        var ja = Fill("2", "ja");
+        var en = Fill("2", "en");
+        static string HalfWidthDigits(string t) => new([.. t.Select(c => c is >= '０' and <= '９' ? (char)('0' + (c - '０')) : c)]);
+        var numbered = new List<int>();
+        for (int k = 3466; k <= 3527; k++)
+        {
+            string j = ja[$"{k}"], e = en[$"{k}"];
+            Assert.True(j != "" && j.Any(IsJapanese) && !j.Any(char.IsAsciiDigit), $"entry {k} \"{j}\"");
+            Assert.Equal(HalfWidthDigits(j), e);
+            if (j != e) numbered.Add(k);
+        }
+        Assert.Equal(17, numbered.Count);
+        Assert.All(numbered, k => Assert.True(k % 2 == 1, $"entry {k} is a title; only conditions carry numbers"));
+    }
 }
