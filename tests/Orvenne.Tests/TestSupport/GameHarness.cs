@@ -144,6 +144,8 @@ public sealed class GameHarness : IDisposable
                 catch (UnauthorizedAccessException) { }
             }
             if (_previousStorage != null) CHK_GSYS.Storage = _previousStorage;
+            // The seed is class-wide: a seeded game must not leave later tests' system records in memory.
+            gameSystem.FixedSeed = null;
         }
     }
 }

@@ -7,10 +7,14 @@ namespace Orvenne.Tests.Platform.Saves;
 public sealed class SaveFolder : IDisposable
 {
     private readonly StorageFolder _previous;
+    private readonly int? _previousSeed;
 
     public SaveFolder()
     {
         _previous = CHK_GSYS.Storage;
+        // A seeded run keeps the system record in memory; a test of saved files writes them.
+        _previousSeed = gameSystem.FixedSeed;
+        gameSystem.FixedSeed = null;
         Dir = Path.Combine(Path.GetTempPath(), "orvenne-saves-" + Guid.NewGuid().ToString("N"));
         CHK_GSYS.Storage = new StorageFolder(Dir);
         Core = CoreStateCollection.NewCore();
@@ -27,6 +31,7 @@ public sealed class SaveFolder : IDisposable
     {
         gameSystem.RecordStreamFilter = null;
         CHK_GSYS.Storage = _previous;
+        gameSystem.FixedSeed = _previousSeed;
         try
         {
             Directory.Delete(Dir, recursive: true);
