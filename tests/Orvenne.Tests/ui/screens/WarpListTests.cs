@@ -213,4 +213,18 @@ public sealed class WarpListTests : IDisposable
         built.SetMarkQuest([]);
         Assert.Equal(0, built.QuestMarksShown);
     }
+
+    [Fact]
+    public void The_goal_marker_hides_without_a_goal_and_a_town_lies_under_the_party_standing_at_it()
+    {
+        var heiland = _core.world_point_table[0];
+        App.scr_hensu[ScrVar.WorldPlayerX] = (short)(heiland.PosX * 60);
+        App.scr_hensu[ScrVar.WorldPlayerY] = (short)(heiland.PosY * 60);
+        App.scr_hensu[ScrVar.WarpWorldPoint] = 0;
+        Open();
+        var points = View.m_MapPoint!;
+        Assert.False(points.m_MapPoint[1].Point!.ActiveSelf);
+        int row = Enumerable.Range(0, View.m_ItemMax).First(i => View.GetPlaceMapId(i) == heiland.DestNum);
+        Assert.Equal(points.m_MapPoint[0].Point!.UiRect().AnchoredPosition, points.m_MapPoint[points.list_point_start + row].Point!.UiRect().AnchoredPosition);
+    }
 }
