@@ -12,6 +12,9 @@ public static class DigitSheet
 {
     public const int FirstPattern = 1059;
 
+    /// <summary>The battle speed icons (the sheet's own patterns 173 to 175).</summary>
+    public const int SpeedIcons = FirstPattern + 173;
+
     internal static readonly string[][] Figures =
     [
         [".###.", "#...#", "#..##", "#.#.#", "##..#", "#...#", ".###."],
@@ -64,6 +67,8 @@ public static class DigitSheet
         Label(s, p, 1343, "HP", Rgba.Hex(0xC4FFC4));
         Label(s, p, 1344, "MP", Rgba.Hex(0xBDEBFF));
         Label(s, p, 1345, "SP", Palette.Gold);
+        // The battle speed icons: one, two and three chevrons for speeds 1 to 3.
+        for (int n = 1; n <= 3; n++) Chevrons(s, p, SpeedIcons + n - 1, n, Palette.Gold);
         return s;
     }
 
@@ -89,6 +94,21 @@ public static class DigitSheet
                 for (int i = 0; i < 3; i++)
                     if (rows[j][i] == '#') cell.Set(1 + 4 * n + i, 3 + j, fill);
         }
+        cell.Outline(0, 0, 9, 11, Palette.Ink);
+        int ox = x0 + (w - 18) / 2, oy = y0 + (h - 22) / 2;
+        s.Blit(cell, 0, 0, 9, 11, ox, oy, 2);
+    }
+
+    private static void Chevrons(PixelCanvas s, short[] p, int ptn, int count, Rgba fill)
+    {
+        int k = ptn - FirstPattern;
+        if (k < 0 || k * 4 + 3 >= p.Length) return;
+        int x0 = p[k * 4], y0 = p[k * 4 + 1], w = p[k * 4 + 2], h = p[k * 4 + 3];
+        var cell = new PixelCanvas(9, 11);
+        int stride = count == 3 ? 2 : 3, left = (9 - (stride * (count - 1) + 3)) / 2;
+        for (int c = 0; c < count; c++)
+            for (int j = 0; j < 5; j++)
+                cell.Set(left + stride * c + (j < 3 ? j : 4 - j), 3 + j, j == 2 ? Rgba.Lerp(fill, Palette.White, 0.5f) : fill);
         cell.Outline(0, 0, 9, 11, Palette.Ink);
         int ox = x0 + (w - 18) / 2, oy = y0 + (h - 22) / 2;
         s.Blit(cell, 0, 0, 9, 11, ox, oy, 2);

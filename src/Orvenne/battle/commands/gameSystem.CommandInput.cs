@@ -106,7 +106,11 @@ public partial class gameSystem
             app.joyOldOffTrg |= GDAT.b_key_on_chk_tbl[0][Math.Min(app.BtlComSel, BTL_COMMANDS - 1)];
             app.BtlComSel = -1;
         }
-        else if (IsKeyPad(app)) app.BtlComCur = GetBtlIdxChg(app.selBtlBk);
+        else if (IsKeyPad(app))
+        {
+            // The bar shows the pad's cursor on the command keys' grid, else the member's last command.
+            app.BtlComCur = app.hard_key_now is >= 1 and <= BTL_COMMANDS ? GetBtlIdxChg(app.hard_key_now - 1) : GetBtlIdxChg(app.selBtlBk);
+        }
         if (IsKeyPad(app) && (app.joyTrg & KeyDecide) != 0 && (uint)app.hard_key_now < (uint)sc_key_tbl.Length)
             app.joyOldOffTrg |= sc_key_tbl[app.hard_key_now];
         // 9.
@@ -115,8 +119,8 @@ public partial class gameSystem
             auto_brain_set(app, actor);
             return;
         }
-        // 10.
-        if (app.isBtlCommandMove) return;
+        // 10. The bar's slide-in holds back only its buttons (they take no taps until it ends): a command key
+        // pressed meanwhile is taken, as it was before the bar existed.
         // 11. Game speed
         if ((app.joyOldOffTrg & SpeedKey) != 0 || Input_GetButtonDown(9))
         {

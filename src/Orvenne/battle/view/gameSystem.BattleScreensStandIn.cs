@@ -2,29 +2,18 @@ using Orvenne.GDATA;
 
 namespace Orvenne;
 
-// The battle's command bar, list screens and target marker until the battle screens are written:
-// the plain battle view draws them. Opening a list fills the entries the view shows; the list runs
-// as a screen would: the arrow keys move its cursor, decide or a tap on a row chooses (the choice is
-// reported in SelSkillItemNum, a refused one shows its reason), the highlighted skill is reported in
-// SelectSkillNum. The bar, the tab bar and the marker have nothing to open, wake or hide.
+// The battle's item and skill lists (the item menu's issue for the items, the skill screen of the
+// skill subsystem for the skills) and the target marker, motion speeds of the 3D battle (the battle
+// presentation) until they are written: the plain battle view draws the lists. Opening a list fills
+// the entries the view shows; the list runs as a screen would: the arrow keys move its cursor, decide
+// or a tap on a row chooses (the choice is reported in SelSkillItemNum, a refused one shows its
+// reason), the highlighted skill is reported in SelectSkillNum. The marker has nothing to show.
 public partial class gameSystem
 {
     /// <summary>The skills or items the open list shows, its cursor, and which command opened it (0 none).</summary>
     public readonly short[] btlListEntries = new short[64];
     public int btlListCount, btlListCursor, btlListCommand;
     private bool btlListFresh;
-
-    /// <summary>Whether the command bar is drawn (the actor is a party member choosing a command).</summary>
-    public bool IsBtlCommandDraw(GameLib app) => BtlViewCommandsShown(app);
-
-    /// <summary>Opens the command bar when it is not open; true when this frame stops for it. The plain view draws it at once.</summary>
-    public bool BtlCommandBarOpen(GameLib app) => false;
-
-    public void BtlCommandBarActive(GameLib app, bool active) { }
-
-    public void BtlCommandBarSleep(GameLib app) { }
-
-    public void BtlCommandBarWake(GameLib app) { }
 
     public void TargetAreaEfectRset(GameLib app, int side) { }
 

@@ -342,9 +342,7 @@ public partial class gameSystem
         if (two) drawStringCenter(app.btl_msg_log_tbl2, 568, one ? 80 : 56);
     }
 
-    private bool BtlViewCommandsShown(GameLib app) =>
-        app.btl_pha == 2 && app.btl_auto_flg == 0 && app.btl_act_que_tbl[0] < app.btl_ply_max
-        && (app.btl_chr_flg[app.btl_act_que_tbl[0]] & 0x4) == 0 && (app.btl_moji_flg & 0x1000000) == 0;
+    private bool BtlViewCommandsShown(GameLib app) => IsBtlCommandDraw(app) && !BtlCommandBarShown;
 
     // The command bar: the buttons stand where the command keys' layout puts them, so the arrow keys
     // move as they look; the game-speed button sits under them.

@@ -12,6 +12,7 @@ internal static class CatalogueEntries
         CommonDialogs.RegisterMissing();
         Catalogue.Register<Game02_tbox00_View, Game02_tbox00_Controller>(Config.EPrefab.Game02_tbox00, Game02_tbox00.Template);
         Catalogue.Register<Btl00_BASE_View, Btl00_BASE_Controller>(Config.EPrefab.Btl00_BASE, Btl00_BASE.Template);
+        Catalogue.Register<Btl00_TOP_View, Btl00_TOP_Controller>(Config.EPrefab.Btl00_TOP, Btl00_TOP.Template);
         Catalogue.Register<Game01_Walk_View, Game01_Walk_Controller>(Config.EPrefab.Game01_Walk, Game01_Walk.Template);
         // Last: the stand-ins of the screens not built yet (only where no real screen is registered).
         TopMenuStandIn.Register();

@@ -62,7 +62,7 @@ public static class Btl00_BASE
         msg.UiRect().At(0, -100, 820, 44, 0.5f, 1);
         UiBuild.Text(msg, "TEXT1", "", 22, TextAlign.MidlineCenter, CommonDialogs.TextColor, 0, 0, 790, 40);
 
-        var hit = UiBuild.Node(root, "hit", -40, 40, 220, 60, 1, 0.5f);
+        var hit = UiBuild.Node(root, "hit", -40, 150, 220, 60, 1, 0.5f);
         var num = UiBuild.Node(hit, "hit_number", -40, 0, 4 * 28, 36);
         var digits = num.Add<HorizontalLayout>();
         digits.ChildAlignment = BoxAlign.MiddleRight;

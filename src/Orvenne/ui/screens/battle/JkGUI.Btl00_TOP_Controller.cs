@@ -1,0 +1,104 @@
+namespace Orvenne.JkGUI;
+
+/// <summary>
+/// Drives the command bar: the slide-in with the buttons locked, then the buttons hand their command numbers to
+/// the core; every frame the game speed and the core's command cursor are read back and shown.
+/// </summary>
+public sealed class Btl00_TOP_Controller : ControllerBase
+{
+    public enum EPhase { Init = 0, PreRun = 1, Run = 2, Exit = 3 }
+
+    public static readonly int[] CursorConvertTable = [0, 1, 2, 3, 4, 6, 7, 8, 9];
+
+    public Btl00_TOP_View? m_View;
+    public Info.Char? m_InfoChar;
+    public int m_GameSpeed;
+    public int m_OldCursor = -1;
+    public EPhase m_Phase;
+
+    public override void Initialize() => m_InfoChar = new Info.Char(-2, -1);
+
+    public override void Setup()
+    {
+        m_View = ViewBase as Btl00_TOP_View;
+        m_Phase = EPhase.Init;
+        m_GameSpeed = Bridge.Battle.GameSpeed;
+        m_OldCursor = -1;
+    }
+
+    /// <summary>The button list position that shows a command number (0 for a number not in the table).</summary>
+    public static int CursorConvert(int cursor)
+    {
+        int i = Array.IndexOf(CursorConvertTable, cursor);
+        return i < 0 ? 0 : i;
+    }
+
+    public void ButtonListenerSet()
+    {
+        if (m_View == null) return;
+        for (int p = 0; p < m_View.m_ButtonList.Count; p++)
+        {
+            int command = CursorConvertTable[Math.Min(p, CursorConvertTable.Length - 1)];
+            m_View.m_ButtonList[p].SetOnClickListener(_ => Bridge.Battle.SetSelectCommand(command));
+        }
+    }
+
+    public void OnClickButton_Speed() => Bridge.Battle.SetSelectCommand(Btl00_TOP.Constants.BUTTON_SPEED);
+    public void OnClickButton_Escape() => Bridge.Battle.SetSelectCommand(Btl00_TOP.Constants.BUTTON_ESCAPE);
+    public void OnClickButton_Auto() => Bridge.Battle.SetSelectCommand(Btl00_TOP.Constants.BUTTON_AUTO);
+    public void OnClickButton_SAuto() => Bridge.Battle.SetSelectCommand(Btl00_TOP.Constants.BUTTON_SAUTO);
+    public void OnClickButton_num(int num) => Bridge.Battle.SetSelectCommand(num);
+    public void Refresh() => Bridge.Battle.GetInfo(Bridge.Battle.GETINFO_TOP);
+
+    public override void Run()
+    {
+        Bridge.Battle.GetInfo(Bridge.Battle.GETINFO_TOP);
+        if (m_View == null) return;
+        switch (m_Phase)
+        {
+            case EPhase.Init:
+                ButtonListenerSet();
+                m_View.ButtonSetInteractable(false);
+                m_Phase = EPhase.PreRun;
+                return;
+            case EPhase.PreRun:
+                if (m_View.ButtonPositionMove(Btl00_TOP.Constants.BUTTON_MOVE_TIME))
+                {
+                    m_Phase = EPhase.Run;
+                    m_View.ButtonSetInteractable(true);
+                    Bridge.Battle.BtlCommandMoveEnd();
+                }
+                break;
+        }
+        if (Bridge.Battle.GameSpeed != m_GameSpeed)
+        {
+            m_GameSpeed = Bridge.Battle.GameSpeed;
+            m_View.GameSpeedImgChg(m_GameSpeed);
+        }
+        int cur = Bridge.Battle.BtlCommandCur;
+        if (cur == -1 && m_OldCursor != -1)
+        {
+            m_View.ButtonCursorChange(false, 0);
+            m_OldCursor = -1;
+        }
+        else if (cur != m_OldCursor)
+        {
+            m_OldCursor = cur;
+            m_View.ButtonCursorChange(true, CursorConvert(cur));
+        }
+        m_View.Run();
+    }
+
+    public override void RecieveCommand(Config.ECommand command, int param)
+    {
+        if (command != Config.ECommand.BattleTurnStart || m_View == null) return;
+        m_View.ButtonInit(param);
+        ButtonListenerSet();
+        m_View.ButtonPositionInit(param);
+        m_OldCursor = -1;
+        m_View.ButtonCursorChange(false, 0);
+        m_View.ButtonSetAlpha(0);
+        m_View.ButtonSetInteractable(false);
+        m_Phase = EPhase.PreRun;
+    }
+}

@@ -1,0 +1,159 @@
+using Orvenne.Engine.Ui;
+using Orvenne.JkGUI;
+using Orvenne.Tests.Battle;
+using Orvenne.Tests.Ui.Core;
+using V = Orvenne.JkGUI.Btl00_TOP_View;
+
+namespace Orvenne.Tests.Ui.Screens.Battle;
+
+/// <summary>The battle command bar over the HUD of a hand-made battle.</summary>
+[Collection(UiFrameworkCollection.Name)]
+public sealed class CommandBarTests : IDisposable
+{
+    private readonly UiFrameworkRig _ui = new();
+    private readonly BattleRig _battle = new();
+
+    public CommandBarTests()
+    {
+        Glb.Wk.game_system = _battle.Core;
+        _battle.Slots([10, 10, 10], [10, 10]);
+        _battle.App.battle_flg = true;
+        Catalogue.Register<Btl00_BASE_View, Btl00_BASE_Controller>(Config.EPrefab.Btl00_BASE, Btl00_BASE.Template);
+        Catalogue.Register<Btl00_TOP_View, Btl00_TOP_Controller>(Config.EPrefab.Btl00_TOP, Btl00_TOP.Template);
+        _battle.Core.BtlHudBegin(_battle.App);
+        _ui.Frames(2);
+    }
+
+    public void Dispose()
+    {
+        Glb.Wk.game_system = null;
+        _battle.Dispose();
+        _ui.Dispose();
+    }
+
+    private (V View, Btl00_TOP_Controller Controller) Open(int param)
+    {
+        Bridge.Instance.JkGUIAdd(Config.EPrefab.Btl00_TOP, 1, param, ETransition.None);
+        _ui.Frames(3);
+        return (Assert.IsType<V>(Driver.GetView(1)), Assert.IsType<Btl00_TOP_Controller>(Driver.GetController(1)));
+    }
+
+    private static bool Dimmed(V v, int id) => !v.GetButton(id)!.IsEnabled;
+
+    [Theory]
+    [InlineData(V.TurnInit, "1", new[] { 0, 1, 2, 3, 4 })]
+    [InlineData(V.TurnInit | V.Change | V.Jinkei, "2", new[] { 1, 0, 2, 3, 4 })]
+    public void Each_game_slides_its_group_in_with_its_own_order(int param, string group, int[] order)
+    {
+        var (v, c) = Open(param);
+        Assert.True(v.m_ButtonGroupObj[group == "2" ? 0 : 1]!.ActiveSelf);
+        Assert.False(v.m_ButtonGroupObj[group == "2" ? 1 : 0]!.ActiveSelf);
+        Assert.Equal(Btl00_TOP_Controller.EPhase.PreRun, c.m_Phase);
+        // The delays were handed out at the start: a right button waits 0.05 s per place in its order.
+        for (int id = 0; id < 5; id++)
+        {
+            if (!v.GetButton(id)!.Root.ActiveSelf) continue;
+            Assert.Equal(0.05f * Array.IndexOf(order, id), Waits(param)[id], 3);
+        }
+        Assert.Equal([0f, 0.05f, 0.10f, 0.15f], Waits(param)[5..9], new ToleranceComparer());
+    }
+
+    // The delays a turn start gives, read before any frame has run them down.
+    private float[] Waits(int param)
+    {
+        var v = Assert.IsType<V>(Driver.GetView(1));
+        v.ButtonPositionInit(param);
+        return (float[])v.m_BtnWaitTime.Clone();
+    }
+
+    private sealed class ToleranceComparer : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => Math.Abs(a - b) < 1e-4;
+        public int GetHashCode(float f) => 0;
+    }
+
+    [Fact]
+    public void Buttons_wait_for_the_slide_in_and_the_core_learns_of_its_end()
+    {
+        var a = _battle.App;
+        a.btl_act_que_tbl[0] = 0;
+        a.isBtlCommandMove = true;
+        var (v, c) = Open(V.TurnInit);
+        Assert.All(v.m_ButtonList, b => Assert.False(b.Button!.Interactable));
+        Assert.True(a.isBtlCommandMove);
+        _ui.Frames(60);
+        Assert.Equal(Btl00_TOP_Controller.EPhase.Run, c.m_Phase);
+        Assert.All(v.m_ButtonList, b => Assert.True(b.Button!.Interactable));
+        Assert.False(a.isBtlCommandMove);
+        Assert.All(v.m_ButtonList, b => Assert.Equal(v.m_BtnEndX[b.Id], b.m_RectTrans.AnchoredPosition.X, 2));
+        // A click hands its command number to the core; the first choice stands until the battle takes it.
+        a.BtlComSel = -1;
+        v.GetButton(3)!.Button!.OnClick.Invoke();
+        v.GetButton(4)!.Button!.OnClick.Invoke();
+        Assert.Equal(Orvenne.GDATA.GDAT.BtlCommandSlot(3), a.BtlComSel);
+    }
+
+    [Fact]
+    public void A_silenced_member_gets_dimmed_skills_until_an_unsilenced_turn()
+    {
+        int second = V.Change | V.Jinkei;
+        var (v, c) = Open(V.TurnInit | second | V.Silent);
+        Assert.True(Dimmed(v, 2));
+        Assert.True(Dimmed(v, 0));
+        Assert.False(Dimmed(v, 4));
+        c.RecieveCommand(Config.ECommand.BattleTurnStart, second);
+        Assert.False(Dimmed(v, 2));
+        Assert.False(Dimmed(v, 0));
+    }
+
+    [Fact]
+    public void Retreat_stays_dimmed_in_an_unusual_battle()
+    {
+        var (v, c) = Open(V.TurnInit | V.Escape);
+        Assert.True(Dimmed(v, 6));
+        c.RecieveCommand(Config.ECommand.BattleTurnStart, 0);
+        Assert.True(Dimmed(v, 6));
+    }
+
+    [Theory]
+    [InlineData(9, 8)]
+    [InlineData(4, 4)]
+    [InlineData(6, 5)]
+    [InlineData(5, 0)]
+    [InlineData(42, 0)]
+    public void The_cores_cursor_lands_on_its_button(int cursor, int position) =>
+        Assert.Equal(position, Btl00_TOP_Controller.CursorConvert(cursor));
+
+    [Fact]
+    public void The_bar_shows_the_cores_cursor_and_none_for_minus_one()
+    {
+        var a = _battle.App;
+        var (v, _) = Open(V.TurnInit);
+        _ui.Frames(60);
+        a.BtlComCur = 9;
+        _ui.Frames(1);
+        Assert.Equal([8], v.m_ButtonList.Where(b => b.IsSelected).Select(b => b.Id));
+        a.BtlComCur = -1;
+        _ui.Frames(1);
+        Assert.DoesNotContain(v.m_ButtonList, b => b.IsSelected);
+    }
+
+    [Fact]
+    public void The_core_opens_the_bar_at_a_members_turn_and_restarts_it_on_the_next()
+    {
+        var a = _battle.App;
+        a.btl_act_que_tbl[0] = 1;
+        Assert.False(_battle.Core.BtlCommandBarOpen(a));
+        Assert.True(Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP));
+        Assert.True(a.isBtlCommandMove);
+        _ui.Frames(60);
+        Assert.False(a.isBtlCommandMove);
+        _battle.Core.BtlCommandBarActive(a, false);
+        Assert.True(Bridge.Instance.IsSleepLayer(1));
+        Assert.False(_battle.Core.BtlCommandBarOpen(a));
+        Assert.True(a.isBtlCommandMove);
+        Assert.False(Bridge.Instance.IsSleepLayer(1));
+        _ui.Frames(2);
+        Assert.Equal(Btl00_TOP_Controller.EPhase.PreRun, Assert.IsType<Btl00_TOP_Controller>(Driver.GetController(1)).m_Phase);
+    }
+}
