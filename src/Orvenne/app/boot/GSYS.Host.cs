@@ -70,5 +70,11 @@ public sealed class GameHost : IGameApp
     public void Shutdown(GameEngine engine)
     {
         Glb.Wk.game_system = null;
+        // The model slots no longer read from or make objects in the engine that is going.
+        if (GSYS.Scene3D == engine.Scene)
+        {
+            GSYS.Models3D = null;
+            GSYS.Scene3D = null;
+        }
     }
 }

@@ -54,9 +54,6 @@ public partial class gameSystem
         BtlObjAnimationSet(obj, GDAT.emy_anime_name_tbl[ani_idx]);
         BtlAnimationLoopKeep(obj, ani_idx, GDAT.emy_anime_type_tbl, 8);
     }
-
-    /// <summary>Sets the local scale of a loaded battle object; nothing without models.</summary>
-    public void M_postScale(int cobj_num, float x, float y, float z) { }
 }
 
 // The battle objects' placement, loading and looks until the battle is shown with models: nothing is

@@ -38,9 +38,6 @@ public partial class gameSystem
 
     public void BtlPlyObjLayerAllOff(GameLib app) { }
 
-    /// <summary>Sets the local position of a battle object (no objects without models).</summary>
-    public void BtlObjPositionSet(int cobj_num, float x, float y, float z) { }
-
     public void SetTargetAreaEfect(GameLib app) { }
 
     /// <summary>Full alpha for the standing slots.</summary>

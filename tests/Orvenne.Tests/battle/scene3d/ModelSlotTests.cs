@@ -87,6 +87,36 @@ public sealed class ModelSlotTests : IDisposable
         Assert.Equal((System.Numerics.Vector3.Zero, System.Numerics.Vector3.One, System.Numerics.Quaternion.Identity), (w.LocalPosition, w.LocalScale, w.LocalRotation));
     }
 
+    [Fact]
+    public void Loaded_objects_are_placed_scaled_turned_and_marked_for_deletion_and_empty_slots_are_left_alone()
+    {
+        var core = _s.Core;
+        GSYS.fbx_data_read(6, "mon/mon00");
+        var t = GSYS.Object3D(6)!.Transform;
+        core.BtlObjPositionSet(6, 1, 2, 3);
+        core.M_postScale(6, -4, 4, 1);
+        GSYS.M_postRotate(6, 0, 90, 0);
+        core.M_postRotate2(6, 0, 90, 0);   // on top of the current turn: 180 in all
+        Assert.Equal((new System.Numerics.Vector3(1, 2, 3), new System.Numerics.Vector3(-4, 4, 1)), (t.LocalPosition, t.LocalScale));
+        VecAssert.Near(new System.Numerics.Vector3(0, 0, -1), System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitZ, t.LocalRotation));
+
+        core.BtlObjPositionSet(7, 1, 2, 3);   // empty: nothing, no error
+        core.deleteGameObjectRec(7);
+        core.deleteGameObjectRec(6);
+        Assert.Equal((false, true), (core.cobj_data_del_flg[7], core.cobj_data_del_flg[6]));
+        core.isTexLoadSuccess[112] = true;
+        core.deleteTexRec(112);
+        core.deleteTexRec(113);
+        core.deleteTexRec(-1);
+        Assert.Equal((true, false), (core.cobj_tex_del_flg[112], core.cobj_tex_del_flg[113]));
+        core.keep_read_tex_name[5] = "mon/texture/mon00p0";
+        core.keep_read_tex_name_reset();
+        Assert.All(core.keep_read_tex_name, n => Assert.Equal("", n));
+        core.cobj_data_del_flg[6] = false;
+        core.cobj_tex_del_flg[112] = false;
+        core.isTexLoadSuccess[112] = false;
+    }
+
     [Theory]
     [InlineData("cha_03 (Instance)", 103)]
     [InlineData("CHA_00", 100)]
