@@ -177,6 +177,8 @@ public sealed partial class BankFormTests
         var en = Fill("1", "en");
         Assert.Equal(("SetLanguageEn1", "2023/05/30 10:38:01"), (ja["___FUNC___"], ja["___DATE___"]));
         Assert.Equal(("SetLanguageEn1", "2023/08/31 9:41:57"), (en["___FUNC___"], en["___DATE___"]));
+        Assert.Equal(("SetLanguageEn2", "2023/05/30 10:38:19"), Stamps("2", "ja"));
+        Assert.Equal(("SetLanguageEn2", "2023/08/30 11:26:22"), Stamps("2", "en"));
         // Bank 3's Japanese filling writes its routine name and date in full-width forms; bank 4 names the English routine in both.
         Assert.Equal(("ＳetＬanguageＥn３", "２０２３/０５/３０ １０:３９:５５"), Stamps("3", "ja"));
         Assert.Equal(("SetLanguageEn3", "2023/08/30 11:26:48"), Stamps("3", "en"));
