@@ -33,7 +33,7 @@ public sealed class ModelAssembly
     /// <summary>The model hovers above the ground (written in the scene's extras as "floats").</summary>
     public bool Floats { get; init; }
     public List<Attachment> Attachments { get; } = [];
-    public List<ClipSpec> Clips { get; } = [];
+    public List<ClipPlan> Clips { get; } = [];
     /// <summary>Extras of bone nodes by bone name (components, switches).</summary>
     public Dictionary<string, string> BoneExtras { get; } = [];
 

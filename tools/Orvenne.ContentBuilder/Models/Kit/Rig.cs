@@ -85,7 +85,7 @@ public sealed class PoseFrame
 }
 
 /// <summary>A named motion: its length in seconds and the pose at each moment.</summary>
-public sealed record ClipSpec(string Name, float Length, Action<float, PoseFrame> Pose);
+public sealed record ClipPlan(string Name, float Length, Action<float, PoseFrame> Pose);
 
 /// <summary>Samples motions into clips. Every clip of a model animates the same bones, so that blending between
 /// two clips never leaves a bone posed by the one before.</summary>
@@ -93,10 +93,10 @@ public static class ClipSampler
 {
     public const float Fps = 20f;
 
-    public static List<AnimationClip> Sample(Rig rig, IReadOnlyList<ClipSpec> specs, Func<int, int> nodeOfBone)
+    public static List<AnimationClip> Sample(Rig rig, IReadOnlyList<ClipPlan> plans, Func<int, int> nodeOfBone)
     {
         int n = rig.Count;
-        var frames = specs.Select(s => Frames(rig, s)).ToList();
+        var frames = plans.Select(s => Frames(rig, s)).ToList();
         var rotates = new bool[n];
         var moves = new bool[n];
         var scales = new bool[n];
@@ -109,10 +109,10 @@ public static class ClipSampler
                     scales[b] |= (p.Scale[b] - Vector3.One).LengthSquared() > 1e-10f;
                 }
         var clips = new List<AnimationClip>();
-        for (int c = 0; c < specs.Count; c++)
+        for (int c = 0; c < plans.Count; c++)
         {
             var f = frames[c];
-            var times = Enumerable.Range(0, f.Count).Select(k => MathF.Min(specs[c].Length, k / Fps)).ToArray();
+            var times = Enumerable.Range(0, f.Count).Select(k => MathF.Min(plans[c].Length, k / Fps)).ToArray();
             var channels = new List<AnimationChannel>();
             for (int b = 0; b < n; b++)
             {
@@ -128,7 +128,7 @@ public static class ClipSampler
                 if (scales[b])
                     channels.Add(Channel(nodeOfBone(b), ChannelPath.Scale, times, f.Select(p => new Vector4(p.Scale[b], 0)).ToArray()));
             }
-            clips.Add(new AnimationClip(specs[c].Name, channels.ToArray()));
+            clips.Add(new AnimationClip(plans[c].Name, channels.ToArray()));
         }
         return clips;
     }
@@ -141,14 +141,14 @@ public static class ClipSampler
         return new AnimationChannel(node, path, Interpolation.Linear, times, values);
     }
 
-    private static List<PoseFrame> Frames(Rig rig, ClipSpec spec)
+    private static List<PoseFrame> Frames(Rig rig, ClipPlan plan)
     {
-        int keys = Math.Max(2, (int)MathF.Ceiling(spec.Length * Fps) + 1);
+        int keys = Math.Max(2, (int)MathF.Ceiling(plan.Length * Fps) + 1);
         var list = new List<PoseFrame>(keys);
         for (int k = 0; k < keys; k++)
         {
             var p = new PoseFrame(rig.Count);
-            spec.Pose(MathF.Min(spec.Length, k / Fps), p);
+            plan.Pose(MathF.Min(plan.Length, k / Fps), p);
             // Keep quaternion signs continuous so that linear interpolation takes the short way.
             if (list.Count > 0)
                 for (int b = 0; b < rig.Count; b++)

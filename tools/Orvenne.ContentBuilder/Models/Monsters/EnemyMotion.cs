@@ -52,7 +52,7 @@ public static class EnemyMotion
 {
     public static readonly string[] ClipNames = ["Idle", "Reset", "Damage", "Death", "Attack", "Magic", "Auto", "Tbox", "Tbox_Open", "Sp"];
 
-    public static List<ClipSpec> Clips(MotionRoles r) =>
+    public static List<ClipPlan> Clips(MotionRoles r) =>
     [
         new("Idle", 2.4f, (t, p) => Idle(r, p, t, 2.4f, 1f)),
         new("Reset", 0.3f, (t, p) => Idle(r, p, 0, 2.4f, 1f)),

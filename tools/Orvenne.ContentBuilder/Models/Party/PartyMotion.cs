@@ -23,12 +23,12 @@ public static class PartyMotion
         ("Skip", 0.6f, false), ("Charge", 1.5f, false), ("Pose", 1.5f, false), ("Pose_Hold", 1.6f, true), ("Pose_Off", 0.5f, false), ("Repeat", 0.5f, true),
     ];
 
-    public static List<ClipSpec> For(PartyModel m)
+    public static List<ClipPlan> For(PartyModel m)
     {
         var b = m.B;
-        var list = new List<ClipSpec>();
+        var list = new List<ClipPlan>();
         foreach (var (name, len, _) in Clips)
-            list.Add(new ClipSpec(name, len, (t, p) => Pose(m, b, name, t, t / len, p)));
+            list.Add(new ClipPlan(name, len, (t, p) => Pose(m, b, name, t, t / len, p)));
         return list;
     }
 
