@@ -52,7 +52,8 @@ public static class BattleRunner
         }
     }
 
-    // A batch: battle i uses seed Seed + i and, with areas, a group drawn from area i mod n's row; the tally at the end.
+    // A batch: battle i (counted from First) uses seed Seed + i and, with areas, a group drawn from area i mod n's row;
+    // the tally at the end.
     private static SimResult RunBatch(gameSystem core, GameEngine engine, SimOptions o, TextWriter log)
     {
         var tally = new SortedDictionary<string, int>(StringComparer.Ordinal);
@@ -65,7 +66,7 @@ public static class BattleRunner
             if (o.Areas is { Length: > 0 } areas)
             {
                 core.game_data_tbl_init(core.gameLibWork, o.Game == 1 ? 0 : 1, true);
-                short[] row = GDAT.map_monster_group_tbl.Row(areas[i % areas.Length]);
+                short[] row = GDAT.map_monster_group_tbl.Row(areas[(o.First + i) % areas.Length]);
                 var draw = new Random(one.Seed);
                 one.Group = row.Length == 0 ? 0 : row[draw.Next(row.Length)];
                 one.Monsters = null;
@@ -77,7 +78,7 @@ public static class BattleRunner
             }
             catch (Exception e)
             {
-                log.WriteLine($"battle {i} (seed {one.Seed}, group {one.Group}): {e.GetType().Name}: {e.Message}");
+                log.WriteLine($"battle {o.First + i} (seed {one.Seed}, group {one.Group}): {e.GetType().Name}: {e.Message}");
                 r = new SimResult("exception", 0, engine.FramesRun);
                 tally[r.Outcome] = tally.GetValueOrDefault(r.Outcome) + 1;
                 break;

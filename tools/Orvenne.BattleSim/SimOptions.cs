@@ -30,6 +30,8 @@ public sealed class SimOptions
     public int Runs { get; set; } = 1;
     /// <summary>Encounter areas whose group rows each battle of a batch draws its group from.</summary>
     public int[]? Areas { get; set; }
+    /// <summary>The batch's first battle number: a batch split over several runs plays the same battles as one run.</summary>
+    public int First { get; set; }
 
     /// <summary>A ring (228-255) every member wears, so the battle's skill points raise its classes; -1 none.</summary>
     public int Ring { get; set; } = -1;
@@ -43,7 +45,7 @@ public sealed class SimOptions
     public SimOptions ForBatchBattle(int i)
     {
         var one = (SimOptions)MemberwiseClone();
-        one.Seed = Seed + i;
+        one.Seed = Seed + First + i;
         one.Slots = false;
         one.Runs = 1;
         one.Areas = null;
@@ -53,7 +55,7 @@ public sealed class SimOptions
     public const string Usage =
         "usage: Orvenne.BattleSim --game 1|2 (--group N | --monsters A,B,...) [--seed S] [--auto | --skills] [--level L] [--members M]\n" +
         "       [--turns T] [--order] [--trace] [--ring R] [--retry] [--bonus E:V,...] [--no-slots] [--max-frames F] [--lang ja|en]\n" +
-        "       [--runs N [--areas A,B,...]]  (a batch: N seeded battles, the group drawn from the areas' rows; a tally)";
+        "       [--runs N [--areas A,B,...] [--first K]]  (a batch: N seeded battles from battle K on, the group drawn from the areas' rows; a tally)";
 
     public static SimOptions Parse(IReadOnlyList<string> args)
     {
@@ -84,12 +86,14 @@ public sealed class SimOptions
                 case "--monsters": o.Monsters = Numbers(Next(), a); break;
                 case "--runs": o.Runs = Int(); break;
                 case "--areas": o.Areas = Numbers(Next(), a); break;
+                case "--first": o.First = Int(); break;
                 default: throw new ArgumentException($"unknown option {a}");
             }
         }
         if (o.Game is not (1 or 2)) throw new ArgumentException("--game must be 1 or 2");
         if (o.Group < 0 && o.Monsters == null && o.Areas == null) throw new ArgumentException("--group, --monsters or --areas is needed");
         if (o.Runs < 1) throw new ArgumentException("--runs must be 1 or more");
+        if (o.First < 0 || o.First > int.MaxValue - o.Runs) throw new ArgumentException("--first must be 0 or more");
         if (o.Monsters is { Length: 0 or > 9 }) throw new ArgumentException("--monsters takes 1 to 9 numbers");
         if (o.Level is < 1 or > 99) throw new ArgumentException("--level must be 1 to 99");
         if (o.Members is < 1 or > 4) throw new ArgumentException("--members must be 1 to 4");

@@ -43,6 +43,7 @@ public class BattleSimTests
     [InlineData("--game", "1", "--monsters", "99999")]
     [InlineData("--game", "1", "--group", "3", "--max-frames", "0")]
     [InlineData("--game", "2", "--areas", "-1")]
+    [InlineData("--game", "1", "--areas", "0", "--first", "-1")]
     public void Impossible_numbers_are_refused(params string[] args)
     {
         var errors = new StringWriter();
@@ -51,19 +52,66 @@ public class BattleSimTests
     }
 
     // A thousand seeded automatic battles of each game, over every encounter area, at a level where both
-    // sides win some: every one ends (no timeout, no stuck phase).
+    // sides win some: every one ends (no timeout, no stuck phase). The batch is split over a few simulator
+    // processes, battles 0-999 between them (--first), so it uses the machine's cores; the battles are the
+    // ones a single run plays.
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void A_thousand_seeded_auto_battles_all_end(int game)
+    public async Task A_thousand_seeded_auto_battles_all_end(int game)
     {
         int areas = game == 1 ? Orvenne.GDATA.WorldTables<Orvenne.GDATA.Orven1Rows>.map_monster_group_tbl.Length
             : Orvenne.GDATA.WorldTables<Orvenne.GDATA.Orven2Rows>.map_monster_group_tbl.Length;
-        var log = new StringWriter();
-        var r = BattleRunner.Run(SimOptions.Parse(["--game", game.ToString(), "--runs", "1000", "--areas", string.Join(',', Enumerable.Range(0, areas)),
-            "--seed", "1", "--auto", "--level", "20"]), log);
-        Assert.True(r.Outcome == "batch", log.ToString());
-        Assert.Contains("battles 1000", log.ToString());
+        const int battles = 1000;
+        int parts = Math.Clamp(Environment.ProcessorCount, 1, 4);
+        var runs = Enumerable.Range(0, parts).Select(k =>
+        {
+            int first = battles * k / parts, count = battles * (k + 1) / parts - first;
+            return (count, run: Task.Run(() => Simulate(["--game", game.ToString(), "--runs", count.ToString(), "--first", first.ToString(),
+                "--areas", string.Join(',', Enumerable.Range(0, areas)), "--seed", "1", "--auto", "--level", "20"])));
+        }).ToList();
+        foreach (var (count, run) in runs)
+        {
+            var (exit, output) = await run;
+            Assert.True(exit == 0, output);
+            Assert.Contains($"battles {count}", output);
+        }
+    }
+
+    [Fact]
+    public void A_batch_split_with_first_plays_the_battles_of_one_run()
+    {
+        static string[] Groups(params string[] extra)
+        {
+            var log = new StringWriter();
+            BattleRunner.Run(SimOptions.Parse(["--game", "1", "--areas", "0,1,2", "--seed", "5", "--auto", "--level", "20", .. extra]), log);
+            return log.ToString().Split('\n').Where(l => l.StartsWith("group", StringComparison.Ordinal)).ToArray();
+        }
+        static Dictionary<int, (int Won, int All)> Sum(IEnumerable<string> lines) => lines
+            .Select(l => l.Split([' ', ':', '/'], StringSplitOptions.RemoveEmptyEntries))
+            .GroupBy(f => int.Parse(f[1]))
+            .ToDictionary(g => g.Key, g => (g.Sum(f => int.Parse(f[2])), g.Sum(f => int.Parse(f[3]))));
+        var whole = Sum(Groups("--runs", "4"));
+        var halves = Sum(Groups("--runs", "2").Concat(Groups("--runs", "2", "--first", "2")));
+        Assert.Equal(whole.OrderBy(kv => kv.Key), halves.OrderBy(kv => kv.Key));
+    }
+
+    // The simulator in a process of its own (the game core is one per process): its exit code and output.
+    private static (int Exit, string Output) Simulate(string[] args)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(typeof(BattleRunner).Assembly.Location);
+        foreach (string a in args) start.ArgumentList.Add(a);
+        using var p = System.Diagnostics.Process.Start(start)!;
+        var errors = p.StandardError.ReadToEndAsync();
+        string output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return (p.ExitCode, output + errors.GetAwaiter().GetResult());
     }
 
     [Fact]
