@@ -15,11 +15,13 @@ internal static class ScreensStandIn
 {
     private static readonly Config.EPrefab[] Placeholders =
     [
-        Config.EPrefab.Menu_Base, Config.EPrefab.Menu_ComTab, Config.EPrefab.Menu08_Quest,
+        Config.EPrefab.Menu08_Quest,
     ];
 
     internal static void Register()
     {
+        MenuBaseStandIn.Register();
+        MenuComTabStandIn.Register();
         foreach (var p in Placeholders)
             if (!Catalogue.Has(p)) Catalogue.Register<PlaceholderView, PlaceholderController>(p, (root, japan) => Placeholder(root, p, japan));
     }

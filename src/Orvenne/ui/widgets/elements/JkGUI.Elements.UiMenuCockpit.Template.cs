@@ -1,0 +1,95 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
+
+namespace Orvenne.JkGUI;
+
+public static partial class Elements
+{
+    public partial class UiMenuCockpit
+    {
+        public const float PanelWidth = 180, PanelHeight = 112, DigitW = 18, DigitH = 26, RowPitch = 30;
+
+        public static readonly Color32 HpFill = new(96, 220, 120), MpFill = new(90, 150, 255), SpFill = new(250, 180, 60),
+            Caption = new(200, 210, 240), CursorSelect = new(250, 214, 90), CursorDecision = new(255, 140, 60);
+
+        /// <summary>
+        /// Builds a panel template named <paramref name="name"/>: the cursor images, both gauge rows (each with its
+        /// face, name, captions, gauges and one digit template for fifteen places), the status view and the top marker.
+        /// </summary>
+        public static SceneObject Template(SceneObject parent, string name, float x = 0, float y = 0, float anchorX = 0.5f, float anchorY = 0.5f)
+        {
+            var p = UiBuild.Node(parent, name, x, y, PanelWidth, PanelHeight, anchorX, anchorY);
+            var hit = p.Add<Image>();
+            hit.Color = new Color32(0, 0, 0, 0);
+            var cursor = UiBuild.Node(p, PATH_CURSOR, 0, 0, PanelWidth + 8, PanelHeight + 8);
+            UiBuild.Panel(cursor, "CursorSA", CursorSelect, 0, 0, PanelWidth + 8, PanelHeight + 8).RaycastTarget = false;
+            UiBuild.Panel(cursor, "CursorSK", CursorDecision, 0, 0, PanelWidth + 8, PanelHeight + 8).RaycastTarget = false;
+            Row(p, "cockpit", true);
+            Row(p, "cockpit_t", false);
+            StatusView(p);
+            var top = UiBuild.Text(p, PATH_TOP_ICON, "▼", 20, TextAlign.MidlineCenter, CursorSelect, 0, PanelHeight / 2 + 10, 30, 24);
+            top.Object.SetActive(false);
+            return p;
+        }
+
+        private static void Row(SceneObject p, string name, bool cpMarks)
+        {
+            var w = CommonDialogs.Window(p, name, PanelWidth, PanelHeight);
+            var face = UiBuild.Panel(w, "st_bup_p", new Color32(0, 0, 0, 0), -62, 20, 48, 48);
+            face.RaycastTarget = false;
+            var label = UiBuild.Text(w, "TEXT1", "", 16, TextAlign.MidlineCenter, CommonDialogs.TextColor, -62, -18, 52, 22);
+            label.WordWrap = false;
+            if (cpMarks)
+            {
+                var cp = UiBuild.Node(w, "CPgauge", -62, -40, 48, 12);
+                for (int j = 0; j < CP_POINT_MAX; j++)
+                {
+                    var slot = UiBuild.Panel(cp, (j + 1).ToString(), new Color32(40, 44, 70), -18 + j * 12, 0, 9, 9);
+                    slot.RaycastTarget = false;
+                    UiBuild.Panel(slot.Object, "on", CommonDialogs.Highlight, 0, 0, 9, 9).RaycastTarget = false;
+                }
+            }
+            string[] heads = ["ef_HP", "ef_MP", "ef_SP"], caps = ["HP", "MP", "SP"], bars = ["HPbar", "MPbar", "SPbar"];
+            Color32[] fills = [HpFill, MpFill, SpFill];
+            for (int k = 0; k < 3; k++)
+            {
+                float y = 32 - k * RowPitch;
+                UiBuild.Text(w, heads[k], caps[k], 16, TextAlign.MidlineCenter, Caption, -20, y, 30, 22);
+                ElementTemplates.Gauge(w, bars[k], 40, y - 15, 90, 6, fills[k]);
+            }
+            var value = UiBuild.Node(w, "value", 40, 2, KETA_MAX * DigitW, 3 * RowPitch);
+            var grid = value.Add<GridLayout>();
+            grid.CellSize = new Vector2(DigitW, DigitH);
+            grid.Spacing = new Vector2(0, RowPitch - DigitH);
+            grid.Constraint = GridConstraint.FixedColumnCount;
+            grid.ConstraintCount = KETA_MAX;
+            UiBuild.Panel(value, "number", Color32.White, 0, 0, DigitW, DigitH).RaycastTarget = false;
+        }
+
+        // The shops' status view: the face, atk and def, then str, vit, int, spd and mvit, each a caption, four digits and a mark.
+        private static void StatusView(SceneObject p)
+        {
+            var w = CommonDialogs.Window(p, "status", PanelWidth, PanelHeight);
+            UiBuild.Panel(w, "st_bup_p", new Color32(0, 0, 0, 0), -62, 24, 44, 44).RaycastTarget = false;
+            var atk = UiBuild.Node(w, "atk_def", -62, -26, 56, 40);
+            Stat(atk, "atk", "ATK", 0, 10);
+            Stat(atk, "def", "DEF", 0, -10);
+            var str = UiBuild.Node(w, "str_vit", 30, 0, 110, PanelHeight - 12);
+            string[] names = ["str", "vit", "mnd", "agl", "mvit"], caps = ["STR", "VIT", "INT", "SPD", "MDF"];
+            for (int i = 0; i < names.Length; i++) Stat(str, names[i], caps[i], 0, 40 - i * 20);
+            var x = UiBuild.Panel(w, "icon_X", new Color32(220, 60, 60), 30, 0, 100, 60);
+            x.RaycastTarget = false;
+            UiBuild.Text(w, "TEXT1", "", 18, TextAlign.MidlineCenter, Color32.White, 30, 0, 100, 24);
+        }
+
+        private static void Stat(SceneObject parent, string name, string caption, float x, float y)
+        {
+            var s = UiBuild.Node(parent, name, x, y, 110, 18);
+            UiBuild.Text(s, "TEXT1", caption, 13, TextAlign.MidlineLeft, Caption, -34, 0, 40, 18);
+            ElementTemplates.Digits(s, "value", 22, 0, STAT_KETA, 10, 16);
+            UiBuild.Panel(s, "ef_plusminus", Color32.White, 52, 0, 12, 12).RaycastTarget = false;
+        }
+    }
+}
