@@ -1,4 +1,5 @@
 using Orvenne.Engine;
+using Orvenne.JkGUI;
 
 namespace Orvenne;
 
@@ -116,6 +117,12 @@ public partial class gameSystem
                     menu_warp_init(app);
                     warpMenuByScript = true;
                     break;
+                case MSG_GAME_ARENA:
+                    ArenaScreenBegin(app);
+                    break;
+                case MSG_GAME_STATUE or MSG_GAME_STATUE_GAUGE:
+                    if (!StatueScreenBegin(app)) v[ScrVar.MessageGame] = 1;
+                    break;
                 case 7:
                     app.cptDrw &= ~0x100;
                     v[ScrVar.MessageGameKind] = (short)bk_HenMsgGamNum;
@@ -128,7 +135,46 @@ public partial class gameSystem
         }
         if (kind is 0 or 2 or 18 or 19 && v[ScrVar.MessageGame] == 3) MessageBattleStep(app);
         if (kind == MSG_GAME_WARP_MENU && v[ScrVar.MessageGame] == 3 && warpMenuOpen) world_map_ctrl(app, 1);
+        if (kind is MSG_GAME_STATUE or MSG_GAME_STATUE_GAUGE && v[ScrVar.MessageGame] == 3) StatueScreenStep(app);
+        if (kind == MSG_GAME_ARENA && v[ScrVar.MessageGame] == 3) draw_2d_req_init(app);
         return kind == 7 ? 0 : 1;
+    }
+
+    /// <summary>Message-game kinds of the lure statue (12: the visit that opens its gauge) and of the arena counter.</summary>
+    public const int MSG_GAME_STATUE = 11, MSG_GAME_STATUE_GAUGE = 12, MSG_GAME_ARENA = 5;
+
+    /// <summary>The statue's screen over the menu background; false when a screen is already up (the message goes on).</summary>
+    private bool StatueScreenBegin(GameLib app)
+    {
+        if (Bridge.IsActive) return false;
+        app.mnuFlg |= MNU_FIELD_SCREEN;
+        Bridge.FadeSpeed = 10;
+        Bridge.Instance.JkGUIStack(Config.EPrefab.Game01_Walk_03, 0, 0);
+        Bridge.Instance.JkGUIBegin(Config.EPrefab.Menu_Base, 1, 0, ETransition.None);
+        shared_data.key_spr_not_draw = 1;
+        app.sftKeyChg = 2;
+        app.sftKeyChg2 = 0;
+        return true;
+    }
+
+    /// <summary>
+    /// Once the statue's screens have closed after a battle call, the call is set up. A call the statue cannot
+    /// serve (no silver enemy on the map, no group to draw from) ends the visit instead of leaving it waiting.
+    /// </summary>
+    private void StatueScreenStep(GameLib app)
+    {
+        if (Bridge.IsActive) return;
+        app.mnuFlg &= ~MNU_FIELD_SCREEN;
+        if (!MayoseBattleSet(app, app.mayoseBtlIdx)) MayoseEnd(app);
+    }
+
+    /// <summary>The arena's cup screen, faded in over the counter.</summary>
+    private void ArenaScreenBegin(GameLib app)
+    {
+        Bridge.FadeSpeed = 10;
+        Bridge.Instance.JkGUIBegin(Config.EPrefab.Game01_Arena, 1, 0, ETransition.FadeLayer);
+        app.sftKeyChg = 2;
+        app.sftKeyChg2 = 0;
     }
 
     /// <summary>

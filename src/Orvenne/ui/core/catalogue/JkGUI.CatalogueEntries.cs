@@ -14,6 +14,7 @@ internal static class CatalogueEntries
         Catalogue.Register<Btl00_BASE_View, Btl00_BASE_Controller>(Config.EPrefab.Btl00_BASE, Btl00_BASE.Template);
         Catalogue.Register<Btl00_TOP_View, Btl00_TOP_Controller>(Config.EPrefab.Btl00_TOP, Btl00_TOP.Template);
         Catalogue.Register<Game01_Walk_View, Game01_Walk_Controller>(Config.EPrefab.Game01_Walk, Game01_Walk.Template);
+        Catalogue.Register<Game01_Walk_03_View, Game01_Walk_03_Controller>(Config.EPrefab.Game01_Walk_03, Game01_Walk_03.Template);
         // Last: the stand-ins of the screens not built yet (only where no real screen is registered).
         TopMenuStandIn.Register();
         ScreensStandIn.Register();
