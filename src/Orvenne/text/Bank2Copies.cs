@@ -195,6 +195,9 @@ public static class Bank2Copies
         if (i is 226 or 227) return [src[0].Trim(), Joined(src[1..]).Trim(), " "];
         string[] t = [.. Fit(src, lines).Select(Plain)];
         if (jaFilling && i is >= 229 and <= 255) t = [.. t.Select(Reworded)];
+        // The Japanese filling says "in battle" with another word, and "restores" otherwise on the restoratives.
+        if (jaFilling && i < GDAT.ITEM_WEP_TOP) t = [.. t.Select(l => l.Replace("戦闘中、", "バトル中、"))];
+        if (jaFilling && i < 10) t = [.. t.Select(l => l.Replace("回復する。", "回復させる。"))];
         return t;
     }
 
@@ -213,7 +216,8 @@ public static class Bank2Copies
     // The Japanese filling words the accessories' lines otherwise.
     private static string Reworded(string line) => line
         .Replace("属性のエナジ", "属性エナジ").Replace("外すと使えなくなる", "外すと使用不可になる").Replace("外すと使えない", "外すと使用不可")
-        .Replace("このままでは", "今のままでは");
+        .Replace("このままでは", "今のままでは").Replace("持っていこう", "持ち込もう").Replace("ブレイクスキルは除く", "ブレイクスキルは対象外")
+        .Replace("できる。エナジ", "可能。エナジ").Replace("できる。与える", "可能。与える");
 
     private static string[] SkillFlavor(bool jaFilling, int s, ISTR.Tables ja, int lines)
     {

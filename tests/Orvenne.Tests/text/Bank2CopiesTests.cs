@@ -199,7 +199,10 @@ public sealed class Bank2CopiesTests
                 Rule(k is 958 or 961 ? bank[k] == " " : IsJapanese(bank[k]) && bank[k].Length is >= 3 and <= 26 && !Regex.IsMatch(bank[k], "[『』【】「」（）()\\[\\]]"), $"item flavour {k} \"{bank[k]}\"");
             Assert.Equal(236, Span(720, 1104, 3530).Count(k => bank[k] == Bank2Copies.NoEffect));
         }
-        Assert.All(Differ(Span(720, 1104, 3530)), k => Assert.InRange(k, 963, 1018));
+        // Every accessory line differs, and 30 lines of the consumables.
+        Assert.Equal(Span(963, 1018), Differ(Span(720, 1104, 3530)).Where(k => k >= 963));
+        Assert.Equal(30, Differ(Span(720, 795)).Count());
+        Assert.Empty(Differ(Span(796, 962).Concat(Span(1019, 1104, 3530))));
 
         // Skill summaries: the same in both; a target code and the block's separator, or a passive bonus.
         for (int s = 0; s < 247; s++)

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Orvenne.Tests.Text;
 
 // The rows of bank 2 (texts of the common master data) for the soft keys and menu labels, the shop and lottery texts, the consent and notification texts and for the
@@ -126,7 +128,70 @@ public sealed partial class BankFormTests
         yield return R2(2878, 2921, "is Japanese", t => t.Any(IsJapanese), "ja");
     }
 
-    private static readonly Rule[] Bank2Rules = [.. Bank2ShopTexts(), .. Bank2Labels(), .. Bank2Consent(), .. Bank2StartOptions()];
+    // Effect formats and lock label 2754-2770, and the list, style and secret-shop texts 3106-3465: the quoted rows,
+    // the one-placeholder formats, the style tables' modifier lines in each filling's forms.
+    private static IEnumerable<Rule> Bank2Lists()
+    {
+        yield return Is2(2754, "None", "en"); yield return Is2(2754, "なし", "ja");
+        yield return R2(2755, 2769, "holds one {0}", t => t.Split("{0}").Length == 2);
+        yield return Is2(2755, "Damage sustained in a Fire attack {0} down.", "en"); yield return Is2(2755, "火属性の攻撃で受けるダメージ{0}ダウン。", "ja");
+        yield return Is2(2767, "Max. EP {0} up.", "en"); yield return Is2(2767, "最大ＭＰが{0}アップ。", "ja");
+        yield return Is2(2770, "ＬＯＣＫ");
+        (int First, string[] Ja, string[] En)[] quoted =
+        [
+            (3106, ["表示できる", "がありません。", "表示できる武器がありません。", "表示できる防具がありません。", "表示できるエナジ技がありません。", "表示できるアイテムがありません。", "表示できるリングがありません。"],
+                ["No ", " to display.", "No weapons to display.", "No armor to display.", "No Energi Arts to display.", "No items to display.", "No rings to display."]),
+            (3113, ["単体", "召喚者", "自身", "前列", "前２列", "後列", "中央列", "横１列", "横１列", "横１列", "縦１列", "縦２列", "前後列", "十字マス", "十字マス", "縦横１列", "十字マス", "４方隣接", "１ｘ２マス", "２ｘ１マス", "２ｘ２マス", "全体", "敵味方全体", "敵味方前列"],
+                ["Single", "Summoner", "Self", "Vanguard", "Front 2 Rows", "Rearguard", "Middle Row", "1 Row", "1 Row", "1 Row", "1 Column", "2 Columns", "Vanguard & Rearguard", "Cross", "Cross", "1 Column", "Cross", "4-Directions Adjacent", "1x2 SQ", "2x1 SQ", "2x2 SQ", "All", "All Allies & Enemies:", "Vanguard Allies & Enemies:"]),
+            (3147, ["効果１", "効果２", "前列：与えるダメージ＋２５％", "後列：受けるダメージ－１０％", "メインスタイル", "サブスタイル①", "サブスタイル②", "メイン", "サブ①", "サブ②", "前列", "後列"],
+                ["Effect 1", "Effect 2", "Vanguard: Inflicted damage +25%", "Rearguard: Sustained damage -10%", "メインスタイル", "サブスタイル①", "サブスタイル②", "メイン", "サブ①", "サブ②", "前列", "後列"]),
+            (3424, ["【移動速度アップ】", "【矢印床無効】", "【エナジ吸収床無効】", "【１歩でエンカウント】", "【エンカウントなし】", ""],
+                ["(Movement Speed Up)", "(Arrow Floors Ineffective)", "(Energi Absorption Floors Ineffective)", "(1 Encounter Each Step)", "(No Encounters)", ""]),
+            (3430, ["{0}を入手することで、", "{0}のリストが表示されます。", "{0}入手後に、説明が表示されます。", "", "使用できるアイテムがありません。", "アイテム入手後に、説明が表示されます。",
+                "習得しているエナジ技がありません。", "", "", "", "使用できるエナジ技がありません。", "", "使用できる複合エナジ技がありません。", "", "", "", "使用できる複合エナジ技がありません。", "",
+                "受注している依頼がありません。", "街などにいる人から依頼を受注してみましょう。", "", "受注しているミッションがありません。", "エナジギルドにある受付所から\nミッションを受注してみましょう。", "",
+                "ストーリー１８以降に、", "ミッションを受注できるようになります。", "", "持ち物がありません。", "道中の宝箱から手に入れたり、", "【＋値強化石】を使って強化した装備を作ってみましょう。"],
+                ["Obtain {0} to display", "a list of them.", "Obtain {0} to display an explanation.", "", "No items to use.", "Obtain an item to display an explanation.",
+                "No learned Energi Arts.", "", "", "", "No Energi Arts to use.", "", "No Compound Energi Arts to use.", "", "", "", "No Compound Energi Arts to use.", "",
+                "No accepted requests.", "Try accepting a request from townspeople.", "", "No accepted missions.", "Try accepting a mission from\nthe reception at the Guild.", "",
+                "Missions can be accepted ", "after Story 18.", "", "No belongings."]),
+            (3460, ["方向パッド／左スティック", "方向ボタン／Ｌスティック", "方向キー／左スティック", "D-pad/left stick", "報酬として用意されたお店で使えるお金です。", "報奨金"],
+                ["D-Pad／Left Stick", "Directional Buttons／L Stick", "Directional Buttons／Left Stick", "D-Pad/Left Stick", "Money received as a reward for the request.", "Bounty"]),
+        ];
+        foreach (var (first, jaTexts, enTexts) in quoted)
+        {
+            for (int i = 0; i < jaTexts.Length; i++) yield return Is2(first + i, jaTexts[i], "ja");
+            for (int i = 0; i < enTexts.Length; i++) yield return Is2(first + i, enTexts[i], "en");
+        }
+        // The secret shop's help: the quoted first and caution lines, three empty lines, the currency in 「」 and ＯＦＦ in Japanese.
+        yield return Is2(3137, "Unlock special strengthening functions, and strengthen items.", "en");
+        yield return Is2(3137, "ここでは特殊な強化機能を解放・強化することができます。", "ja");
+        yield return Is2(3146, "Functions unlocked and strengthened here are shared across all saved data.", "en");
+        yield return Is2(3146, "ここで解放・強化した機能は、全セーブデータで共有されます。", "ja");
+        foreach (int k in new[] { 3138, 3143, 3145 }) yield return Is2(k, "");
+        foreach (int k in new[] { 3139, 3140, 3141, 3142, 3144, 3458, 3459 }) yield return R2(k, k, "is an English line", t => t != "" && !t.Any(IsJapanese), "en");
+        yield return R2(3139, 3139, "names the currency in 「」", t => t.Contains("「ヴェデゾ・ヴォジヴ」"), "ja");
+        yield return R2(3144, 3144, "writes ＯＦＦ", t => t.Contains("ＯＦＦ"), "ja");
+        // Style descriptions: a modifier line in 【】 opens each group, half-width in English, full-width in Japanese.
+        foreach (int k in StyleModifierLines())
+        {
+            yield return R2(k, k, "is a half-width modifier line", t => Regex.IsMatch(t, "^【([A-Z]+(･[A-Z]+)*\\+\\d+%　)?[A-Z]+(･[A-Z]+)*-\\d+%】$"), "en");
+            yield return R2(k, k, "is a full-width modifier line", t => Regex.IsMatch(t, "^【([Ａ-Ｚ]+(・[Ａ-Ｚ]+)*＋[０-９]+％　)?[Ａ-Ｚ]+(・[Ａ-Ｚ]+)*－[０-９]+％】$"), "ja");
+        }
+        yield return R2(3159, 3423, "is Japanese or a modifier line", t => t.Any(IsJapanese) || t.StartsWith("【", StringComparison.Ordinal));
+        yield return R2(3159, 3198, "is a style name of at most 9 characters", t => t.Length is >= 2 and <= 9);
+        foreach (int k in new[] { 3162, 3172, 3182, 3192 }) yield return Is2(k, "レゾニオンフォース");
+        yield return Is2(3159, "ソードベーシック");
+    }
+
+    /// <summary>The first line of each style's description group: 13 styles have one effect line, the others two.</summary>
+    private static IEnumerable<int> StyleModifierLines()
+    {
+        int[] shortGroups = [0, 1, 4, 10, 11, 12, 18, 20, 22, 29, 30, 37, 39];
+        for (int s = 0, k = 3199; s < 40; k += shortGroups.Contains(s) ? 2 : 3, s++) yield return k;
+    }
+
+    private static readonly Rule[] Bank2Rules = [.. Bank2ShopTexts(), .. Bank2Labels(), .. Bank2Consent(), .. Bank2StartOptions(), .. Bank2Lists()];
 
     [Fact]
     public void The_soft_key_table_holds_the_Japanese_fillings_soft_keys()
@@ -148,6 +213,30 @@ public sealed partial class BankFormTests
         var same = Enumerable.Range(2985, 3105 - 2985 + 1).Where(k => ja[$"{k}"] == en[$"{k}"]);
         Assert.Equal(shared.Order(), same);
         Assert.Equal([2900, 2901, 2902, 2903, 2904, 2916], Enumerable.Range(2878, 44).Where(k => ja[$"{k}"] == en[$"{k}"]));
+    }
+
+    /// <summary>Both fillings set every entry of the bank and its two stamps; 2,829 of the 3,533 hold the same text in both.</summary>
+    [Fact]
+    public void Bank2_fillings_set_every_entry_and_share_2829()
+    {
+        var ja = Fill("2", "ja");
+        var en = Fill("2", "en");
+        string[] keys = [.. Enumerable.Range(0, 3531).Select(k => $"{k}"), "___FUNC___", "___DATE___"];
+        Assert.All(keys, k => Assert.True(ja.ContainsKey(k) && en.ContainsKey(k), $"entry {k} is set in both fillings"));
+        Assert.Equal(2829, keys.Count(k => ja[k] == en[k]));
+    }
+
+    [Fact]
+    public void Bank2_list_and_style_texts_share_the_empty_lines_and_the_style_texts_but_the_modifier_lines()
+    {
+        var ja = Fill("2", "ja");
+        var en = Fill("2", "en");
+        int[] empty = [3138, 3143, 3145, 3429, 3433, 3437, 3438, 3439, 3441, 3443, 3444, 3445, 3447, 3450, 3453, 3456];
+        int[] joined = [3212, 3236, 3239, 3266, 3294];
+        var shared = empty.Concat(Enumerable.Range(3151, 273).Except(StyleModifierLines()).Except(joined)).Order();
+        Assert.Equal(shared, Enumerable.Range(3106, 360).Where(k => ja[$"{k}"] == en[$"{k}"]));
+        Assert.All(joined, k => Assert.Equal(ja[$"{k}"].Replace('・', '･'), en[$"{k}"]));
+        Assert.Equal(16, Enumerable.Range(3106, 360).Count(k => en[$"{k}"] == ""));
     }
 
     [Fact]
