@@ -8,7 +8,8 @@ namespace Orvenne.DevGallery;
 /// <summary>
 /// Developer page of the battle: boots the game, and once the title is up starts one battle with a
 /// party of four of the chosen game at the chosen level, through the real battle phases, shown in the
-/// plain battle view. <c>--gallery battle [--game 1|2] [--group N | --monsters A,B,...] [--level L] [--seed S]</c>;
+/// plain battle view. <c>--gallery battle [--game 1|2] [--group N | --monsters A,B,...] [--level L] [--seed S] [--drop-boost]</c>
+/// (the drop boost makes every defeated enemy drop an item and shows its hour on the results);
 /// the game's <c>--script-keys</c> presses keys for unattended runs.
 /// </summary>
 public sealed class BattleGallery : Component
@@ -17,6 +18,7 @@ public sealed class BattleGallery : Component
     public int Group { get; set; } = -1;
     public int[]? Monsters { get; set; }
     public int Level { get; set; } = 5;
+    public bool DropBoost { get; set; }
     public int Seed { get; set; } = 1;
     public GameHost Host { get; set; } = null!;
     private bool _started;
@@ -27,6 +29,7 @@ public sealed class BattleGallery : Component
         if (_started || core == null || core.gameLibWork.gamPha != gameSystem.PHA_TITLE) return;
         _started = true;
         SetUpBattle(core, Game, Level, Group, Monsters, Seed);
+        if (DropBoost) core.drop_item_use_time_save(core.gameLibWork);
         BattleGalleryOverlay.Reset();
         GSYS.DevOverlay = BattleGalleryOverlay.Draw;
     }
@@ -94,6 +97,7 @@ public sealed class BattleGallery : Component
         rest.RemoveRange(at, 2);
         int game = 1, group = -1, level = 5, seed = 1;
         int[]? monsters = null;
+        bool boost = rest.Remove("--drop-boost");
         try
         {
             game = TakeInt(rest, "--game", 1);
@@ -127,7 +131,7 @@ public sealed class BattleGallery : Component
             exitCode = 2;
             return true;
         }
-        exitCode = GameLauncher.Run(engineArgs, (_, _) => new App(host, game, group, monsters, level, seed));
+        exitCode = GameLauncher.Run(engineArgs, (_, _) => new App(host, game, group, monsters, level, seed, boost));
         return true;
     }
 
@@ -141,13 +145,13 @@ public sealed class BattleGallery : Component
         return v;
     }
 
-    private sealed class App(GameHost host, int game, int group, int[]? monsters, int level, int seed) : IGameApp
+    private sealed class App(GameHost host, int game, int group, int[]? monsters, int level, int seed, bool boost) : IGameApp
     {
         public void Start(GameEngine engine)
         {
             host.Start(engine);
             var g = engine.Scene.Create("BattleGallery").AddComponent<BattleGallery>();
-            (g.Host, g.Game, g.Group, g.Monsters, g.Level, g.Seed) = (host, game, group, monsters, level, seed);
+            (g.Host, g.Game, g.Group, g.Monsters, g.Level, g.Seed, g.DropBoost) = (host, game, group, monsters, level, seed, boost);
         }
 
         public void Shutdown(GameEngine engine) => host.Shutdown(engine);

@@ -3,7 +3,8 @@ using Orvenne.JkGUI;
 namespace Orvenne;
 
 // The battle flow's way to its screens: the HUD opens once the battle data are set up and stays for the
-// whole battle; the battle's screens end with the battle.
+// whole battle, the command bar comes at each member's turn, the result screen and its gained-items window
+// follow a won battle; the battle's screens end with the battle.
 public partial class gameSystem
 {
     /// <summary>After the battle data set-up: begins the HUD on layer 0 when no screen is open.</summary>
@@ -66,9 +67,61 @@ public partial class gameSystem
     /// <summary>Whether the command bar stands on its layer (the plain view then draws no command box).</summary>
     public static bool BtlCommandBarShown => Bridge.IsActive && Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP);
 
+    // Set while the result screen stands in the HUD's place (from its change-in until the battle's screens end).
+    private bool btlResultScreen;
+
+    /// <summary>Whether the result screens show the results (the plain view then draws only the details and effects).</summary>
+    public bool BtlResultScreenShown => btlResultScreen && Bridge.IsActive;
+
+    /// <summary>
+    /// At the end of the result set-up: the command bar goes and the result screen replaces the HUD on layer 0
+    /// (fade speed 6). Without the HUD (a battle shown without its screens) the plain view draws the results.
+    /// </summary>
+    public void BtlResultScreenOpen(GameLib app)
+    {
+        BtlResultViewBegin(app);
+        if (!BtlHudShown)
+        {
+            BtlScreensEnd(app);
+            return;
+        }
+        if (Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP)) Bridge.Instance.JkGUIEndPrefab(Config.EPrefab.Btl00_TOP, ETransition.None, null);
+        Bridge.FadeSpeed = 6;
+        Bridge.Instance.JkGUIChange(Config.EPrefab.Btl07_Result, 0, 0, ETransition.FadeLayer);
+        btlResultScreen = true;
+    }
+
+    public const int ResultItemLayer = 1;
+
+    /// <summary>Adds the gained-items window on layer 1 with its phase (packed items x 100 + categories).</summary>
+    public void BtlResultItemScreenAdd(GameLib app, int phase)
+    {
+        if (BtlResultScreenShown) Bridge.Instance.JkGUIAdd(Config.EPrefab.Btl07_Result01, ResultItemLayer, phase, ETransition.None);
+    }
+
+    /// <summary>Puts the result screens to sleep while the item details are open, and wakes them after.</summary>
+    public void BtlResultScreensSleep(GameLib app, bool sleep)
+    {
+        if (!BtlResultScreenShown) return;
+        foreach (var p in new[] { Config.EPrefab.Btl07_Result01, Config.EPrefab.Btl07_Result })
+        {
+            if (!Driver.IsContainPrefab(p)) continue;
+            if (sleep) Bridge.Instance.UiSleep(p);
+            else Bridge.Instance.UiWakeup(p);
+        }
+    }
+
+    /// <summary>At the end of the result sequence: the gained-items window goes; the result screen stays until the battle's end.</summary>
+    public void BtlResultScreensClose(GameLib app)
+    {
+        if (BtlResultScreenShown && Driver.IsContainPrefab(Config.EPrefab.Btl07_Result01))
+            Bridge.Instance.JkGUIEndPrefab(Config.EPrefab.Btl07_Result01, ETransition.None, null);
+    }
+
     /// <summary>Ends the battle's screens when the battle ends (nothing when another screen stands there).</summary>
     public void BtlScreensEnd(GameLib app)
     {
+        btlResultScreen = false;
         if (!Bridge.IsActive) return;
         var p = Driver.GetPrefab(0);
         if (p is Config.EPrefab.Btl00_BASE or Config.EPrefab.Btl07_Result) JkGUIEnd();

@@ -2,12 +2,11 @@ using Orvenne.GDATA;
 
 namespace Orvenne;
 
-// The result screens and the 2D effect requests until the battle screens and the presentation are
-// written: the plain battle view draws what the screens would show from the work state (the totals,
-// one panel per place with level and class levels, the level-up highlights, the learnt skills, the
-// obtained items and their details). Opening, adding, waking and closing a result screen has no
-// screen to act on. A 2D effect request shows for a fixed time and then lowers req_efe_idx as the
-// finished effect would.
+// The drop details and the 2D effect requests until the item lists (the shops' drop-detail tabs) and the
+// presentation's 2D effects are written: the plain battle view draws the item details category by category,
+// and, when a battle runs without its screens, the result pages the result screens would show (the totals,
+// one panel per place, the learnt skills, the obtained items). A 2D effect request shows for a fixed time
+// and then lowers req_efe_idx as the finished effect would; it is drawn beneath the screens.
 public partial class gameSystem
 {
     private const int Highlight2DFrames = 36;
@@ -30,21 +29,16 @@ public partial class gameSystem
     private int resultViewSp, resultViewSpBonus;
     private readonly int[] resultViewLv = new int[6];
 
-    /// <summary>Opens the result screen (layer 0, phase 0): the plain view draws it.</summary>
-    public void BtlResultScreenOpen(GameLib app)
+    /// <summary>Keeps what the plain view's result pages compare with (the skill points before stage 0, the levels).</summary>
+    private void BtlResultViewBegin(GameLib app)
     {
-        // The plain view draws the results over the whole screen: the HUD leaves with the battle.
-        BtlScreensEnd(app);
         resultViewSp = app.btl_get_skill_point;
         resultViewSpBonus = app.btl_get_skill_point_bonus;
         for (int c = 0; c < 6; c++) resultViewLv[c] = app.scr_hensu[GDAT.LEVEL_VAR + c];
     }
 
-    /// <summary>Adds the obtained-items screen on layer 1 with its phase (packed items x 100 + categories).</summary>
-    public void BtlResultItemScreenAdd(GameLib app, int phase) { }
-
-    /// <summary>Opens the item details over the sleeping result screens.</summary>
-    public void BtlResultDetailOpen(GameLib app) { }
+    /// <summary>Opens the item details over the sleeping result screens (the plain view draws the details).</summary>
+    public void BtlResultDetailOpen(GameLib app) => BtlResultScreensSleep(app, true);
 
     /// <summary>Whether the item details' list has its cursor active: the plain view's list has none.</summary>
     public bool IsBattleDropListCursor(GameLib app) => false;
@@ -53,10 +47,7 @@ public partial class gameSystem
     public void BtlResultDetailBack(GameLib app) { }
 
     /// <summary>Closes the item details and wakes the result screens.</summary>
-    public void BtlResultDetailClose(GameLib app) { }
-
-    /// <summary>Ends the obtained-items screen and puts the result screen to sleep.</summary>
-    public void BtlResultScreensClose(GameLib app) { }
+    public void BtlResultDetailClose(GameLib app) => BtlResultScreensSleep(app, false);
 
     /// <summary>Queues a 2D effect (199: the level-up highlight) in the first free row of the request table.</summary>
     public void draw_2d_req(GameLib app, int efe_no, int x, int y, int z, int wait, bool mo_flg)
@@ -96,10 +87,19 @@ public partial class gameSystem
         }
     }
 
-    /// <summary>Draws the result screens of the plain battle view from the work state.</summary>
+    /// <summary>
+    /// Draws the result screens of the plain battle view from the work state; while the result screens show
+    /// the results only the item details and the effects.
+    /// </summary>
     public void BtlResultScreensDraw(GameLib app)
     {
         fillRectRGB(-screen_ofx - 5, -screen_ofy, screen_width + 10, screen_height, unchecked((int)0xFF141C2C), 0, 1);
+        if (BtlResultScreenShown && app.selView != 1)
+        {
+            BtlDraw2DStep(app);
+            if (app.selPha == 6 && app.efe_draw_flg != 0) efe_draw(app);
+            return;
+        }
         set_font_type2(24);
         BtlViewText(app, RLbl(RL_TITLE), 40, 20, 0xFFFFFF);
         if (app.selView == 1)

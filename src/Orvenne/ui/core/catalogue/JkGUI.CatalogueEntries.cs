@@ -13,6 +13,8 @@ internal static class CatalogueEntries
         Catalogue.Register<Game02_tbox00_View, Game02_tbox00_Controller>(Config.EPrefab.Game02_tbox00, Game02_tbox00.Template);
         Catalogue.Register<Btl00_BASE_View, Btl00_BASE_Controller>(Config.EPrefab.Btl00_BASE, Btl00_BASE.Template);
         Catalogue.Register<Btl00_TOP_View, Btl00_TOP_Controller>(Config.EPrefab.Btl00_TOP, Btl00_TOP.Template);
+        Catalogue.Register<Btl07_Result_View, Btl07_Result_Controller>(Config.EPrefab.Btl07_Result, Btl07_Result.Template);
+        Catalogue.Register<Btl07_Result01_View, Btl07_Result01_Controller>(Config.EPrefab.Btl07_Result01, Btl07_Result01.Template);
         Catalogue.Register<Game01_Walk_View, Game01_Walk_Controller>(Config.EPrefab.Game01_Walk, Game01_Walk.Template);
         Catalogue.Register<Game01_Walk_03_View, Game01_Walk_03_Controller>(Config.EPrefab.Game01_Walk_03, Game01_Walk_03.Template);
         // Last: the stand-ins of the screens not built yet (only where no real screen is registered).

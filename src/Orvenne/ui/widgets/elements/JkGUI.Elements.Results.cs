@@ -253,19 +253,22 @@ public static partial class Elements
                 : TextFormat.Format(TEXT5.no[1552], next);
         }
 
+        /// <summary>How much of its colour a greyed row keeps: dimmed, yet still readable on the window.</summary>
+        public const float DisabledShade = 0.7f;
+
         /// <summary>Greys the row (once).</summary>
         public void SetDisable()
         {
             if (!m_Enable) return;
             m_Enable = false;
-            var grey = new Vector4(0.5f, 0.5f, 0.5f, 1);
+            var grey = new Vector4(DisabledShade, DisabledShade, DisabledShade, 1);
             foreach (var g in new Graphic?[] { m_SkillIcon, Mapper?.FindComponent<Image>(PATH_RANK_IMAGE), Mapper?.FindComponent<Image>(PATH_NEXT_IMAGE), m_RankLvText, m_RankNextText })
                 if (g != null) g.ColorF = grey;
             foreach (var head in new[] { m_RankLvHeadText, m_RankNextHeadText })
             {
                 if (head == null) continue;
                 var c = head.ColorF;
-                head.ColorF = new Vector4(c.X / 2, c.Y / 2, c.Z / 2, c.W);
+                head.ColorF = new Vector4(c.X * DisabledShade, c.Y * DisabledShade, c.Z * DisabledShade, c.W);
             }
         }
     }

@@ -222,7 +222,7 @@ public sealed class StatusAndResultTests : IDisposable
         r.m_RankLvHeadText!.Color = new Color32(200, 100, 50);
         r.SetDisable();
         r.SetDisable();
-        Assert.Equal(new Color32(100, 50, 25), r.m_RankLvHeadText.Color);
+        Assert.Equal(new Color32(140, 70, 35), r.m_RankLvHeadText.Color);
 
         p.SetSkillGetData(4, "", "Fire", 0);
         Assert.True(p.m_SkillGetList!.ActiveSelf);

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
+using static Orvenne.JkGUI.Parts;
+using C = Orvenne.JkGUI.Btl07_Result01.Constants;
+
+namespace Orvenne.JkGUI;
+
+/// <summary>
+/// The drop-item window over the result screen: up to nine gained items in rows of three, an "Item Info"
+/// button and a dimmed surround; a tap on the surround once the battle is over finishes the results. The
+/// window grows in over half a second.
+/// </summary>
+public sealed class Btl07_Result01_View : ViewBase
+{
+    public const int LINE_MAX = 3;
+    public const float END_TIME = 0.5f;
+
+    public Info.Item.EItemType m_ItemType = Info.Item.EItemType.BattleDropItem;
+    public UiButton? SyousaiButton { get; private set; }
+    public int m_GetItemCount, m_GetItemCategoryCount;
+    public List<Info.Item.HaveItem> m_ItemList = new();
+    public List<Btl07_Result01.DropItemInfo> m_DropItemList = new();
+    public Info.Item? m_InfoItem;
+    public LayoutRect? m_FrameTrans;
+    public float m_Time;
+    public Btl07_Result01.UiElements? m_UiElements;
+
+    public override void Initialize(MapperCache? uiCache)
+    {
+        var mapper = uiCache!.Mapper;
+        Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
+        int phase = Driver.GetPhase(Layer);
+        m_GetItemCount = phase / 100;
+        m_GetItemCategoryCount = phase % 100;
+        m_InfoItem = new Info.Item();
+        ItemListInit();
+
+        // More than nine entries have no window of their own: the largest shows the first nine.
+        int variant = Math.Clamp((m_GetItemCount - 1) / LINE_MAX, 0, C.PATH_LIST_TBL.Length - 1);
+        m_UiElements = new Btl07_Result01.UiElements(variant, mapper);
+        string P(string target) => m_UiElements.GetConstantsPath(target);
+
+        if (mapper.Find(P(C.PATH_SELECT_BUTTON)) is { } button)
+        {
+            SyousaiButton = new UiButton(button, 0);
+            if (m_GetItemCategoryCount == 0) SyousaiButton.SetInteractable(false, true);
+        }
+
+        int entries = Math.Min(m_GetItemCount, LINE_MAX * LINE_MAX);
+        // One or two entries get their own cells (two sit in two columns); more fill whole rows of three.
+        int cells = entries <= 2 ? entries : (entries + LINE_MAX - 1) / LINE_MAX * LINE_MAX;
+        m_DropItemList = UiLayoutUtility.Make<Btl07_Result01.DropItemInfo>(mapper, P(C.PATH_ITEM), cells, false);
+        var template = mapper.Get(P(C.PATH_ITEM)).UiRect();
+        var spacing = mapper.Find(P(C.PATH_LIST))?.GetComponent<GridLayout>()?.Spacing ?? Vector2.Zero;
+        if (entries == 2) spacing.X += template.SizeDelta.X / 2;
+        Utility.Layout.Centering(m_DropItemList, m_DropItemList.Count, entries == 2 ? 2 : LINE_MAX, template.SizeDelta, spacing, Utility.Layout.EDir.Horizontal);
+        uiCache.Rebuild();
+
+        bool newWeapons = m_InfoItem.IsWepNewSystem();
+        for (int i = 0; i < m_DropItemList.Count; i++)
+        {
+            if (i < entries && i < m_ItemList.Count) m_DropItemList[i].SetItem(m_InfoItem, m_ItemList[i], newWeapons);
+            else m_DropItemList[i].Root!.SetActive(false);
+        }
+
+        // The dimmed surround: a release there, when the press began there, finishes the results.
+        var dim = Object.GetComponent<Image>() ?? Object.Add<Image>();
+        dim.Color = new Color32(0, 0, 0, 128);
+        Driver.SetRectTransformWindow(Object);
+        Driver.SetBorderOutTapArea(Object, _ => TapOutside());
+
+        var window = mapper.Get(m_UiElements.GetConstantsPath(null));
+        var plain = window.GetComponent<Button>() ?? window.Add<Button>();
+        plain.Transition = Transition.None;
+        if (mapper.FindComponent<Image>(P(C.PATH_FRAME)) is { } frame) frame.RaycastTarget = true;
+        m_FrameTrans = window.UiRect();
+        m_FrameTrans.LocalScale = Vector3.Zero;
+        m_Time = 0;
+    }
+
+    /// <summary>Ends the results on a tap outside the window, but only once the battle is over.</summary>
+    public static void TapOutside()
+    {
+        if (!Driver.m_isNextSelect) return;
+        if (Bridge.IsBattleEnd) Bridge.Menu.SyousaiSel = 2;
+        Driver.m_isNextSelect = false;
+    }
+
+    /// <summary>The gained items, asked afresh.</summary>
+    public void ItemListInit()
+    {
+        m_ItemList.Clear();
+        if (m_InfoItem != null) m_ItemList = m_InfoItem.GetHaveList(m_ItemType, 0);
+    }
+
+    /// <summary>The window's pop-in: exponential ease-out over half a second, then full size.</summary>
+    public void FrameAnimetion() => FrameStep(Object.Scene.Clock.DeltaTime);
+
+    public void FrameStep(float dt)
+    {
+        if (m_FrameTrans == null) return;
+        float s = Easing.ExpOut(m_Time, END_TIME, 0, 1);
+        m_FrameTrans.LocalScale = new Vector3(s, s, 1);
+        m_Time = MathF.Min(m_Time + dt, END_TIME);
+    }
+
+    public void HideDraftObject() { }
+}

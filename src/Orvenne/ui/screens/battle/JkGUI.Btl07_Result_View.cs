@@ -1,0 +1,175 @@
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
+using Orvenne.GTEXT5;
+using static Orvenne.JkGUI.Parts;
+using C = Orvenne.JkGUI.Btl07_Result.Constants;
+
+namespace Orvenne.JkGUI;
+
+/// <summary>
+/// The battle result screen: the battle's gold, experience and skill points with their bonuses, a panel per
+/// member that pops in from its corner, the learned-skill strips and the drop boost's time left. It counts
+/// nothing itself: the controller hands it the core's numbers every frame.
+/// </summary>
+public sealed class Btl07_Result_View : ViewBase
+{
+    public const int DATA_NUMBER_MAX = 7, HIT_NUMBER_MAX = 4, DROP_TIME_NUMBER_MAX = 9, ENP_NUMBER_MAX = 4, COCKPIT_MAX = 4;
+    public const int BonusColour = 0xFFFF00;
+    /// <summary>The six element names (fire, water, wind, earth, light, dark) in the screens' text bank.</summary>
+    public const int ElementNames = 1515;
+
+    public Btl07_Result.UiElements? m_UiElements;
+    public List<Elements.UiResultCockpit> m_CockpitList = new();
+    public int m_CockpitMax;
+    public UiNumber? m_NumGold, m_NumGoldBonus, m_NumExp, m_NumExpBonus, m_NumEnp, m_NumEnpBonus, m_NumberDropTime;
+    /// <summary>Never bound (the highest combo is not shown).</summary>
+    public UiNumber? m_NumHit;
+    public SceneObject? m_DropTime;
+    public UiSprite?[] m_ZokuSprite = [];
+
+    public int Gold { get => m_NumGold?.Number ?? 0; set => Show(m_NumGold, value); }
+    public int GoldBonus { get => m_NumGoldBonus?.Number ?? 0; set => Show(m_NumGoldBonus, value); }
+    public int Exp { get => m_NumExp?.Number ?? 0; set => Show(m_NumExp, value); }
+    public int ExpBonus { get => m_NumExpBonus?.Number ?? 0; set => Show(m_NumExpBonus, value); }
+    public int Enp { get => m_NumEnp?.Number ?? 0; set => Show(m_NumEnp, value); }
+    public int EnpBonus { get => m_NumEnpBonus?.Number ?? 0; set => Show(m_NumEnpBonus, value); }
+
+    private static void Show(UiNumber? n, int value)
+    {
+        if (n != null && n.Number != value) n.SetNumber(value, 0, -1, UiNumber.Blank, false, false);
+    }
+
+    public override void Initialize(MapperCache? uiCache)
+    {
+        var mapper = uiCache!.Mapper;
+        Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
+        m_UiElements = new Btl07_Result.UiElements(mapper);
+        bool first = Bridge.Orven1Flg;
+        UiPattern.LoadTexture("set_013", Bridge.Pattern.st_bup_p_ptn, !first);
+        // The battle has at most four members; a larger party shows its fighting four.
+        m_CockpitMax = Math.Clamp(Bridge.Menu.PartyMemberMax, 0, COCKPIT_MAX);
+
+        var digits = UiNumberResource.GetSprite();
+        m_NumGold = UiNumberUtility.Make(mapper, C.PATH_GOLD, DATA_NUMBER_MAX, digits, 0, false);
+        m_NumGoldBonus = UiNumberUtility.Make(mapper, C.PATH_GOLD_BONUS, DATA_NUMBER_MAX, digits, 0, false);
+        m_NumExp = UiNumberUtility.Make(mapper, C.PATH_EXP, DATA_NUMBER_MAX, digits, 0, false);
+        m_NumExpBonus = UiNumberUtility.Make(mapper, C.PATH_EXP_BONUS, DATA_NUMBER_MAX, digits, 0, false);
+        // The clock takes the UI sheet's digit set, which has the time separator.
+        m_NumberDropTime = UiNumberUtility.Make(mapper, C.PATH_DROP_TIME, DROP_TIME_NUMBER_MAX, UiSheetSprites.MenuDigits(), 0, false);
+        m_NumEnp = UiNumberUtility.Make(mapper, C.PATH_ENP, ENP_NUMBER_MAX, digits, 0, false);
+        m_NumEnpBonus = UiNumberUtility.Make(mapper, C.PATH_ENP_BONUS, ENP_NUMBER_MAX, digits, 0, false);
+        m_CockpitList = UiLayoutUtility.Make<Elements.UiResultCockpit>(mapper, m_UiElements.CockpitPath, m_CockpitMax, false);
+        uiCache.Rebuild();
+
+        var faces = FaceSprites();
+        var small = PanelDigits();
+        float pitch = Btl07_Result.PanelH + (mapper.Find(C.PATH_COCKPIT_ROOT)?.GetComponent<VerticalLayout>()?.Spacing ?? 0);
+        for (int i = 0; i < m_CockpitList.Count; i++)
+        {
+            var c = m_CockpitList[i];
+            c.NumberInit(small);
+            c.FaceSprite = faces;
+            c.FrameAnimetionInit();
+            c.FramePositionInit(0, i * pitch);
+        }
+        m_ZokuSprite = Bridge.Sprite.GetListResultZoku();
+        foreach (var c in m_CockpitList)
+            for (int e = 0; e < c.m_RankData.Count; e++)
+            {
+                var row = c.m_RankData[e];
+                if (row.m_RankLvHeadText != null) row.m_RankLvHeadText.Text = TEXT5.no[ElementNames + e];
+                // No icon to show: the element's name stands alone.
+                if (e >= m_ZokuSprite.Length || m_ZokuSprite[e] == null) row.m_SkillIcon?.Object.SetActive(false);
+            }
+
+        foreach (var n in new[] { m_NumGoldBonus, m_NumExpBonus, m_NumEnpBonus }) n.SetColor(BonusColour);
+        foreach (var n in new[] { m_NumGold, m_NumGoldBonus, m_NumExp, m_NumExpBonus, m_NumEnp, m_NumEnpBonus })
+            n.SetNumber(0, 0, -1, UiNumber.Blank, false, false);
+        m_NumberDropTime.SetTime(TimeSpan.Zero, false);
+        m_DropTime = mapper.Find(C.PATH_DROP_TIME_ROOT);
+        m_DropTime?.SetActive(false);
+    }
+
+    /// <summary>The result faces: "set_013" patterns 6 to 11, empty where the sheet has none.</summary>
+    private static UiSprite?[] FaceSprites()
+    {
+        var a = new UiSprite?[6];
+        for (int i = 0; i < 6; i++) a[i] = UiPattern.GetSprite("set_013", 6 + i);
+        return a;
+    }
+
+    /// <summary>The panels' small digits (the UI system sheet's 14 x 20 set).</summary>
+    private static UiSprite?[] PanelDigits() => UiPattern.GetRun(Patterns.UiSheetLayout.SystemDigits, Patterns.UiSheetLayout.DigitSetLength);
+
+    public void SetStatus(int idx, int chrID, string name, int lv, int nextExp, int hp, int hpMax, int mp, int mpMax, int sp, int spMax, int cp)
+    {
+        if ((uint)idx >= (uint)m_CockpitList.Count) return;
+        var c = m_CockpitList[idx];
+        c.SetFace(chrID);
+        // Without a portrait the name takes the face's place.
+        bool face = c.FaceSprite is { } f && (uint)chrID < (uint)f.Length && f[chrID] != null;
+        c.m_Face?.Object.SetActive(face);
+        c.Name = name;
+        StatusUpdate(idx, lv, nextExp, hp, hpMax, mp, mpMax, sp, spMax);
+    }
+
+    public void StatusUpdate(int idx, int lv, int nextExp, int hp, int hpMax, int mp, int mpMax, int sp, int spMax)
+    {
+        if ((uint)idx >= (uint)m_CockpitList.Count) return;
+        var c = m_CockpitList[idx];
+        if (c.Lv != lv) c.Lv = lv;
+        if (c.NextExp != nextExp || nextExp < 1) c.NextExp = nextExp;
+        c.MaxHP = hpMax;
+        c.MaxMP = mpMax;
+        c.HP = hp;
+        c.MP = mp;
+        c.MaxSP = spMax;
+        c.SP = sp;
+    }
+
+    public void SetRank(int idx, int zoku, int[] lv, int[] next) => Rank(idx, zoku, lv, next, true);
+    public void RankUpdate(int idx, int zoku, int[] lv, int[] next) => Rank(idx, zoku, lv, next, false);
+
+    private void Rank(int idx, int zoku, int[] lv, int[] next, bool icons)
+    {
+        if ((uint)idx >= (uint)m_CockpitList.Count) return;
+        var c = m_CockpitList[idx];
+        for (int e = 0; e < lv.Length; e++)
+            c.SetRankData(e, (zoku >> e & 1) != 0, lv[e], e < next.Length ? next[e] : 0, icons && e < m_ZokuSprite.Length ? m_ZokuSprite[e] : null);
+    }
+
+    public void FramePositionSet()
+    {
+        foreach (var c in m_CockpitList) c.FramePositionSet();
+    }
+
+    public void Run()
+    {
+        foreach (var c in m_CockpitList) c.Run();
+    }
+
+    /// <summary>A learned-skill strip: <paramref name="timer"/> 270 puts it at its start, 0 in place.</summary>
+    public void SkillUpdate(int idx, int tbl_idx, string name_prev, string name, int timer)
+    {
+        if ((uint)idx >= (uint)m_CockpitList.Count) return;
+        m_CockpitList[idx].SetSkillGetData(tbl_idx, name_prev, name, 1f - timer / 270f);
+    }
+
+    public void SkillGetListMove()
+    {
+        foreach (var c in m_CockpitList) c.SkillGetListStrMove();
+    }
+
+    /// <summary>Shows or hides the drop boost's clock (only on a change).</summary>
+    public void SetDropItemActive(bool active)
+    {
+        if (m_DropTime != null && m_DropTime.ActiveSelf != active) m_DropTime.SetActive(active);
+    }
+
+    public void SetDropTime(TimeSpan time)
+    {
+        if (m_NumberDropTime != null && m_NumberDropTime.Time != time) m_NumberDropTime.SetTime(time, false);
+    }
+
+    public void HideDraftObject() { if (Object.GetComponent<Image>() is { } i) i.Enabled = false; }
+}

@@ -1,0 +1,268 @@
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Ui;
+using Orvenne.JkGUI;
+using Orvenne.Tests.Battle;
+using Orvenne.Tests.Ui.Core;
+
+namespace Orvenne.Tests.Ui.Screens.Battle;
+
+/// <summary>The result screen and the gained-items window over a hand-made won battle.</summary>
+[Collection(UiFrameworkCollection.Name)]
+public sealed class ResultScreenTests : IDisposable
+{
+    private readonly UiFrameworkRig _ui = new();
+    private readonly BattleRig _battle;
+
+    public ResultScreenTests()
+    {
+        _battle = new BattleRig();
+        _battle.App.battle_flg = true;
+        Glb.Wk.game_system = _battle.Core;
+        Catalogue.Register<Btl00_BASE_View, Btl00_BASE_Controller>(Config.EPrefab.Btl00_BASE, Btl00_BASE.Template);
+        Catalogue.Register<Btl07_Result_View, Btl07_Result_Controller>(Config.EPrefab.Btl07_Result, Btl07_Result.Template);
+        Catalogue.Register<Btl07_Result01_View, Btl07_Result01_Controller>(Config.EPrefab.Btl07_Result01, Btl07_Result01.Template);
+    }
+
+    public void Dispose()
+    {
+        Glb.Wk.game_system = null;
+        _battle.Dispose();
+        _ui.Dispose();
+    }
+
+    /// <summary>A battle of <paramref name="members"/> with the HUD up, changed to the result screen.</summary>
+    private (Btl07_Result_View View, Btl07_Result_Controller Controller) Results(int members)
+    {
+        _battle.Slots([.. Enumerable.Repeat(10, members)], [10, 10]);
+        var a = _battle.App;
+        _battle.Core.BtlHudBegin(a);
+        _ui.Frames(3);
+        _battle.Core.BtlResultScreenOpen(a);
+        _ui.Frames(40);
+        Assert.Equal(Config.EPrefab.Btl07_Result, Driver.GetPrefab(0));
+        return (Assert.IsType<Btl07_Result_View>(Driver.GetView(0)), Assert.IsType<Btl07_Result_Controller>(Driver.GetController(0)));
+    }
+
+    [Fact]
+    public void The_totals_follow_the_core_each_frame_with_bonuses_in_yellow_and_no_combo()
+    {
+        var (view, _) = Results(3);
+        Assert.Equal(3, view.m_CockpitList.Count);
+        Assert.True(_battle.Core.BtlResultScreenShown);
+        var a = _battle.App;
+        (a.btl_get_gold, a.btl_get_gold_bonus, a.btl_get_exp, a.btl_get_exp_bonus, a.btl_get_skill_point, a.btl_get_skill_point_bonus) = (120, 0, 340, 0, 5, 0);
+        a.skl_combo_draw_num_max = 77;
+        _ui.Frames(1);
+        Assert.Equal((120, 0, 340, 0, 5, 0), (view.Gold, view.GoldBonus, view.Exp, view.ExpBonus, view.Enp, view.EnpBonus));
+        var yellow = new Color32(255, 255, 0);
+        foreach (var bonus in new[] { view.m_NumGoldBonus!, view.m_NumExpBonus!, view.m_NumEnpBonus! })
+            Assert.All(bonus.m_ImageList, img => Assert.Equal(yellow, img!.Color));
+        Assert.DoesNotContain(77, new[] { view.Gold, view.GoldBonus, view.Exp, view.ExpBonus, view.Enp, view.EnpBonus });
+        a.btl_get_gold = 90;                                  // the core counts down, the screen follows
+        _ui.Frames(1);
+        Assert.Equal(90, view.Gold);
+    }
+
+    [Fact]
+    public void The_panels_grow_in_and_show_each_members_sheet()
+    {
+        var (view, _) = Results(2);
+        var chars = new Info.Char(-2, -1);
+        for (int i = 0; i < 2; i++)
+        {
+            var p = view.m_CockpitList[i];
+            var m = chars.GetPartyMemberInfo(i, -2, -1);
+            Assert.Equal((m.Name, m.Level, m.HP), (p.Name, p.Lv, p.HP));
+            Assert.Equal(1f, p.m_FrameTrans!.LocalScale.X, 3);
+        }
+        // Stacked one panel pitch apart, the first where the totals window's top is.
+        float y0 = view.m_CockpitList[0].m_FrameTrans!.AnchoredPosition.Y, y1 = view.m_CockpitList[1].m_FrameTrans!.AnchoredPosition.Y;
+        Assert.Equal(Btl07_Result.PanelH + Btl07_Result.PanelSpacing, y0 - y1, 3);
+    }
+
+    [Fact]
+    public void A_result_list_shorter_than_seven_shows_zeros()
+    {
+        var (view, controller) = Results(1);
+        Bridge.Battle.ResultData.Clear();
+        Bridge.Battle.ResultData.AddRange([50, 5, 60]);
+        controller.m_Phase = Btl07_Result_Controller.EPhase.Init;
+        controller.Setup();
+        Assert.Equal((50, 5, 60, 0, 0, 0), (view.Gold, view.GoldBonus, view.Exp, view.ExpBonus, view.Enp, view.EnpBonus));
+    }
+
+    [Fact]
+    public void The_drop_boost_clock_shows_only_while_the_boost_runs()
+    {
+        var (view, _) = Results(1);
+        var a = _battle.App;
+        Assert.False(view.m_DropTime!.ActiveSelf);
+        _battle.Core.drop_item_use_time_save(a);
+        _ui.Frames(1);
+        Assert.True(view.m_DropTime.ActiveSelf);
+        Assert.Equal(new Info.System().DropTime, view.m_NumberDropTime!.Time);
+        Assert.True(view.m_NumberDropTime.Time > TimeSpan.FromMinutes(59));
+        a.scr_hensu[ScrVar.DropBoostOn] = 0;                   // expired while the screen is open
+        _ui.Frames(1);
+        Assert.False(view.m_DropTime.ActiveSelf);
+    }
+
+    [Fact]
+    public void Two_learned_skills_slide_in_one_after_the_other()
+    {
+        var (view, _) = Results(2);
+        var c = _battle.Core;
+        var a = _battle.App;
+        int chr = a.scr_hensu[gameSystem.FORMATION_VAR + 1];
+        c.get_skill_list[chr] = [0, 1];
+        c.get_skill_max[chr] = 2;
+        c.get_skill_cnt[chr] = 0;
+        a.selPha = 3;
+        a.ResultSkillWinMove = 270;
+        _ui.Frames(1);
+        var panel = view.m_CockpitList[1];
+        string first = Bridge.Battle.ResultSkillName[0], second = Bridge.Battle.ResultSkillName[1];
+        Assert.Equal(first + GTEXT5.TEXT5.no[1549], panel.m_SkillGetText!.Text);
+        Assert.True(panel.m_SkillGetList!.ActiveSelf);
+        Assert.Equal(panel.m_SlideStart, panel.m_ListTrans!.AnchoredPosition.X, 3);
+        a.ResultSkillWinMove = 0;
+        _ui.Frames(1);
+        Assert.Equal(0, panel.m_ListTrans.AnchoredPosition.X, 3);
+        c.get_skill_cnt[chr] = 1;
+        a.ResultSkillWinMove = 270;
+        _ui.Frames(1);
+        Assert.Equal(second + GTEXT5.TEXT5.no[1549], panel.m_SkillGetText.Text);
+        Assert.Equal(panel.m_SlideStart, panel.m_ListTrans.AnchoredPosition.X, 3);
+        Assert.False(view.m_CockpitList[0].m_SkillGetList!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_greyed_element_rank_stays_readable_on_the_panel()
+    {
+        var (view, _) = Results(1);
+        var rows = view.m_CockpitList[0].m_RankData;
+        rows[0].m_Enable = true;
+        rows[0].SetDisable();
+        var fill = CommonDialogs.WindowFill;
+        foreach (var text in new[] { rows[0].m_RankLvText!, rows[0].m_RankLvHeadText!, rows[0].m_RankNextHeadText! })
+            Assert.True(Contrast(text.Color, fill) >= 4.5, $"{text.Object.Name} {text.Color} on {fill}");
+    }
+
+    private static double Contrast(Color32 a, Color32 b)
+    {
+        static double L(Color32 c)
+        {
+            static double Ch(byte v) { double s = v / 255.0; return s <= 0.03928 ? s / 12.92 : Math.Pow((s + 0.055) / 1.055, 2.4); }
+            return 0.2126 * Ch(c.R) + 0.7152 * Ch(c.G) + 0.0722 * Ch(c.B);
+        }
+        double x = L(a), y = L(b);
+        return (Math.Max(x, y) + 0.05) / (Math.Min(x, y) + 0.05);
+    }
+
+    // ---- the gained-items window ----
+
+    /// <summary>The result screen with <paramref name="items"/> distinct consumables gained, and the window added.</summary>
+    private Btl07_Result01_View Drops(int items, int categories = 1, int amountOfFirst = 1)
+    {
+        Results(1);
+        var a = _battle.App;
+        var ids = Enumerable.Range(1, items).ToList();   // consumables
+        var gained = new List<int>(ids);
+        for (int k = 1; k < amountOfFirst; k++) gained.Insert(0, ids[0]);
+        for (int i = 0; i < gained.Count; i++) a.getItem[i] = (short)gained[i];
+        a.get_item_cnt = gained.Count;
+        _battle.Core.BtlResultItemScreenAdd(a, items * 100 + categories);
+        _ui.Frames(2);
+        return Assert.IsType<Btl07_Result01_View>(Driver.GetView(1));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(2, 0, 2)]
+    [InlineData(4, 1, 6)]
+    [InlineData(12, 2, 9)]
+    public void The_window_takes_the_variant_and_cells_for_its_items(int items, int variant, int cells)
+    {
+        var v = Drops(items);
+        Assert.Equal(variant, v.m_UiElements!.m_LineMax);
+        for (int i = 0; i < 3; i++)
+            Assert.Equal(i == variant, v.m_UiElements.Mapper!.Get(Btl07_Result01.Constants.PATH_LIST_TBL[i]).ActiveSelf);
+        Assert.Equal(cells, v.m_DropItemList.Count);
+        Assert.Equal(Math.Min(items, 9), v.m_DropItemList.Count(d => d.Root!.ActiveSelf));
+        var info = new Info.Item();
+        Assert.Equal(Enumerable.Range(1, Math.Min(items, 9)), v.m_DropItemList.Where(d => d.Root!.ActiveSelf).Select(d => d.ItemId));
+        Assert.All(v.m_DropItemList.Where(d => d.Root!.ActiveSelf), d => Assert.Equal(info.GetName(d.ItemId), d.Name!.Text));
+        if (items == 2)
+        {
+            // Two columns, half an entry wider apart than the grid's spacing.
+            float x0 = v.m_DropItemList[0].Root!.UiRect().AnchoredPosition.X, x1 = v.m_DropItemList[1].Root!.UiRect().AnchoredPosition.X;
+            Assert.Equal(Btl07_Result01.CellW * 1.5f + Btl07_Result01.CellSpacingX, x1 - x0, 3);
+            Assert.Equal(0, x0 + x1, 3);
+        }
+    }
+
+    [Fact]
+    public void Amounts_show_above_one_and_the_window_grows_in_half_a_second()
+    {
+        var v = Drops(2, 1, amountOfFirst: 3);
+        Assert.True(v.m_DropItemList[0].Num!.Enabled);
+        Assert.Equal(GTEXT6.TEXT6.no[18].Replace("{0, 2}", " 3"), v.m_DropItemList[0].Num!.Text);
+        Assert.False(v.m_DropItemList[1].Num!.Enabled);
+        Assert.True(v.m_FrameTrans!.LocalScale.X < 1);
+        _ui.Frames(40);
+        Assert.Equal(1f, v.m_FrameTrans.LocalScale.X, 4);
+    }
+
+    [Fact]
+    public void Item_info_asks_the_core_for_the_details()
+    {
+        var v = Drops(1);
+        v.SyousaiButton!.Button!.OnClick.Invoke();
+        Assert.Equal(1, _battle.App.SyousaiSel);
+    }
+
+    [Fact]
+    public void Without_categories_the_item_info_button_cannot_be_pressed()
+    {
+        var v = Drops(1, categories: 0);
+        Assert.False(v.SyousaiButton!.Button!.Interactable);
+    }
+
+    [Fact]
+    public void A_tap_outside_finishes_the_results_only_once_the_battle_is_over()
+    {
+        Drops(1);
+        var a = _battle.App;
+        a.battle_end_flg = 0;
+        Driver.m_isNextSelect = true;
+        Btl07_Result01_View.TapOutside();
+        Assert.Equal((0, false), (a.SyousaiSel, Driver.m_isNextSelect));
+        a.battle_end_flg = 1;
+        Btl07_Result01_View.TapOutside();                      // a release without a press there
+        Assert.Equal(0, a.SyousaiSel);
+        Driver.m_isNextSelect = true;
+        Btl07_Result01_View.TapOutside();
+        Assert.Equal(2, a.SyousaiSel);
+    }
+
+    [Fact]
+    public void The_details_sleep_both_screens_and_the_sequences_end_closes_them()
+    {
+        Drops(3);
+        var c = _battle.Core;
+        var a = _battle.App;
+        c.BtlResultDetailOpen(a);
+        _ui.Frames(1);
+        Assert.True(Bridge.Instance.IsSleepLayer(0) && Bridge.Instance.IsSleepLayer(1));
+        c.BtlResultDetailClose(a);
+        _ui.Frames(1);
+        Assert.False(Bridge.Instance.IsSleepLayer(0) || Bridge.Instance.IsSleepLayer(1));
+        c.BtlResultScreensClose(a);
+        _ui.Frames(2);
+        Assert.False(Driver.IsContainPrefab(Config.EPrefab.Btl07_Result01));
+        c.BtlScreensEnd(a);
+        _ui.Frames(2);
+        Assert.False(Bridge.IsActive);
+        Assert.False(c.BtlResultScreenShown);
+    }
+}
