@@ -184,10 +184,12 @@ public partial class gameSystem
     /// The stock level a shop uses at a level: the last whose threshold is reached; -1 for level -1, and the
     /// level itself when no threshold is reached.
     /// </summary>
-    public int get_shop_list_idx(GameLib app, int shopID, int shopLV)
+    public int get_shop_list_idx(GameLib app, int shopID, int shopLV) => ShopListIdx(GDAT.item_shop_list.Row(shopID), shopLV);
+
+    /// <summary>The list of a shop's levels that applies at shopLV: the last whose lowest level it reaches; -1 for level -1.</summary>
+    public static int ShopListIdx(short[][] levels, int shopLV)
     {
         if (shopLV == -1) return -1;
-        short[][] levels = GDAT.item_shop_list.Row(shopID);
         for (int i = levels.Length - 1; i >= 0; i--)
             if (levels[i].Length > 0 && levels[i][0] <= shopLV) return i;
         return shopLV;

@@ -1,3 +1,4 @@
+using Orvenne.Engine;
 using Orvenne.GDATA;
 
 namespace Orvenne;
@@ -135,9 +136,16 @@ public partial class gameSystem
         else BtlEmyEventEndSet(app, e);
     }
 
-    /// <summary>Shows battle message sp_idx (names filled in) for time frames.</summary>
-    public void BtlEmyMessageSet(GameLib app, int sp_idx, int time) =>
+    /// <summary>Shows battle message sp_idx (names filled in) for time frames; a number outside the speech table shows nothing.</summary>
+    public void BtlEmyMessageSet(GameLib app, int sp_idx, int time)
+    {
+        if ((uint)sp_idx >= (uint)GDAT.btl_msg_tbl.Length)
+        {
+            EngineLog.Warn($"battle speech {sp_idx} lies outside lines 0-{GDAT.btl_msg_tbl.Length - 1}; nothing is shown");
+            return;
+        }
         BtlMessageReq(app, "", get_pname_chg(GDAT.BtlMsg(sp_idx)), time);
+    }
 
     /// <summary>Marks the entry at emyThinkNo done for enemy emyIdx and counts its use.</summary>
     public void BtlEmyEventEndSet(GameLib app, int emyIdx)

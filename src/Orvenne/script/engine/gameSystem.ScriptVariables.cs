@@ -214,12 +214,20 @@ public partial class gameSystem
     /// <summary>Shop-level notices: one story notification per shop whose goods change at the new level.</summary>
     public void set_shop_level_info(GameLib app)
     {
-        int lv = app.scr_hensu[ScrVar.ShopLevel];
-        for (int s = GDAT.item_shop_list.Length - 1; s >= 0; s--)
+        foreach (int s in ShopsToAnnounce(GDAT.item_shop_list, GDAT.shop_name_tbl.Length, app.scr_hensu[ScrVar.ShopLevel]))
+            story_notify_req(app, GTEXT1.TEXT1.no[4214], GDAT.ShopNameOf(s) + GTEXT1.TEXT1.no[4215]);
+    }
+
+    /// <summary>
+    /// The shops, last first, whose goods change between level lv - 1 and lv. The goods lists cover more
+    /// shops than the name table names: a shop without a name gets no notice.
+    /// </summary>
+    public static IEnumerable<int> ShopsToAnnounce(short[][][] lists, int namedShops, int lv)
+    {
+        for (int s = Math.Min(lists.Length, namedShops) - 1; s >= 0; s--)
         {
-            int a = get_shop_list_idx(app, s, lv), b = get_shop_list_idx(app, s, lv - 1);
-            if (a != -1 && a != b)
-                story_notify_req(app, GTEXT1.TEXT1.no[4214], GDAT.shop_name_tbl.Str(s) + GTEXT1.TEXT1.no[4215]);
+            int a = ShopListIdx(lists.Row(s), lv), b = ShopListIdx(lists.Row(s), lv - 1);
+            if (a != -1 && a != b) yield return s;
         }
     }
 }

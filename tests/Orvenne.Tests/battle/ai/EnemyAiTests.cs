@@ -266,4 +266,21 @@ public class EnemyAiTests
             Assert.Equal(0, rig.Core.BtlEmyThinkWalk(rig.App, 4, false));
         });
     }
+
+    [Theory]
+    [InlineData(63)]
+    [InlineData(-1)]
+    public void A_speech_number_outside_the_table_shows_nothing(int n)
+    {
+        var rig = Battle();
+        rig.App.btl_msg_log_tbl = "before";
+        using (var log = Orvenne.Engine.EngineLog.Capture())
+        {
+            rig.Core.BtlEmyMessageSet(rig.App, n, 240);
+            Assert.Contains(log.Lines, l => l.Contains($"battle speech {n} "));
+        }
+        Assert.Equal("before", rig.App.btl_msg_log_tbl);
+        rig.Core.BtlEmyMessageSet(rig.App, 62, 240);
+        Assert.Equal(GDAT.btl_msg_tbl[62], rig.App.btl_msg_log_tbl);
+    }
 }

@@ -9,8 +9,8 @@ public static partial class GDAT
     /// <summary>Number of staff roll rows.</summary>
     public const int CREDITS_ROWS = 146;
 
-    /// <summary>Colour a staff roll row takes when its colour number is not a number.</summary>
-    public const int CREDITS_DEFAULT_COLOUR = 9;
+    /// <summary>Colour (white) a staff roll row takes when its colour code is not a number from 0 to 15.</summary>
+    public const int CREDITS_DEFAULT_COLOUR = 0;
 
     private static readonly BankTable<string[][]> s_prologue2_str = new(() =>
     {
@@ -33,7 +33,8 @@ public static partial class GDAT
     public static int CreditsColour(int row)
     {
         string s = prologue2_str.Row(row).Str(0).Trim();
-        return int.TryParse(s, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int c) && c < 16
-            ? c : CREDITS_DEFAULT_COLOUR;
+        if (int.TryParse(s, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int c) && c < 16) return c;
+        Orvenne.Engine.EngineLog.WarnOnce($"staff roll row {row}: colour code \"{s}\" is not a number 0-15; drawn in colour {CREDITS_DEFAULT_COLOUR}");
+        return CREDITS_DEFAULT_COLOUR;
     }
 }

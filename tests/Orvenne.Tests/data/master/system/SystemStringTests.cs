@@ -174,7 +174,8 @@ public sealed class SystemStringTests
         TEXT2.no[2440] = "";
         TEXT2.no[2442] = "99";
         RebuildForTests();
-        Assert.Equal(new[] { 9, 9, 9 }, new[] { 0, 1, 2 }.Select(CreditsColour));
+        // White, colour 0.
+        Assert.Equal(new[] { 0, 0, 0 }, new[] { 0, 1, 2 }.Select(CreditsColour));
         SystemText.Load("en");
     }
 
