@@ -21,6 +21,7 @@ public static class Program
         if (DevGallery.ModelsGallery.TryRun(args, out int modelsExit)) return modelsExit;
         if (DevGallery.PlayParticle.TryRun(args, out int effectsExit)) return effectsExit;
         if (DevGallery.CoreMenusGallery.TryRun(args, out int coreMenusExit)) return coreMenusExit;
+        if (DevGallery.LegacyCoreGallery.TryRun(args, out int legacyCoreExit)) return legacyCoreExit;
         if (DevGallery.WidgetsGallery.TryRun(args, out int widgetsExit)) return widgetsExit;
         if (DevGallery.GalleryLauncher.TryRun(args, out int galleryExit)) return galleryExit;
         var host = new GameHost();

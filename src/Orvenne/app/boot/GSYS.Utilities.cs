@@ -7,9 +7,6 @@ namespace Orvenne;
 // transfer tool, that tool itself (not part of this build), and the empty console and licence hooks.
 public partial class GSYS
 {
-    /// <summary>Attempts a named-file write makes before it reports failure.</summary>
-    public const int RecordFileAttempts = 5;
-
     /// <summary>
     /// The wait of <paramref name="t"/> milliseconds. One thread runs the engine's callbacks, the core and
     /// the screens, so a blocking sleep would only freeze the window: the waits it served are states their
@@ -27,33 +24,8 @@ public partial class GSYS
     /// tail; with it the file holds the bytes alone. The file is replaced whole (temporary file, then rename),
     /// so a write cut short leaves it as it was.
     /// </summary>
-    public static int setRecord_fname(string fname, byte[] data, int len, bool delflg)
-    {
-        if (len < 0 || len > data.Length || !StorageFolder.IsValidName(fname) || CHK_GSYS.Storage is not { } storage) return -1;
-        string path = storage.PathOf(fname);
-        for (int attempt = 1; attempt <= RecordFileAttempts; attempt++)
-        {
-            try
-            {
-                byte[] bytes = data.AsSpan(0, len).ToArray();
-                if (!delflg && File.Exists(path))
-                {
-                    byte[] old = File.ReadAllBytes(path);
-                    if (old.Length > len)
-                    {
-                        Array.Copy(bytes, old, len);
-                        bytes = old;
-                    }
-                }
-                if (AtomicFile.Write(path, bytes)) return len;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                EngineLog.Warn($"file {fname}: {e.Message}");
-            }
-        }
-        return -1;
-    }
+    public static int setRecord_fname(string fname, byte[] data, int len, bool delflg) =>
+        gameSystem.WriteNamedRecord(fname, data, len, overlay: !delflg);
 
     /// <summary>
     /// The developer's transfer tool fetched script and text files from a server of the developer into the

@@ -26,6 +26,12 @@ public partial class gameSystem
         if ((uint)num < GCHR_MAX && m_PhaseGchrFloating[num] == PhaseGchrFloating.Active) m_PhaseGchrFloating[num] = PhaseGchrFloating.End;
     }
 
+    /// <summary>Puts field character num's floating into phase <paramref name="phase"/>.</summary>
+    public void ChangePhaseGchrFloating(int num, PhaseGchrFloating phase)
+    {
+        if ((uint)num < GCHR_MAX) m_PhaseGchrFloating[num] = phase;
+    }
+
     public void PauseGchrFloating(int num)
     {
         if ((uint)num >= GCHR_MAX || m_PhaseGchrFloating[num] == PhaseGchrFloating.Pause) return;

@@ -166,6 +166,53 @@ public partial class gameSystem
     /// </summary>
     public bool quick_save_chk(GameLib app) => RecordLength(QUICK_SAVE_RECORD) == SLOT_RECORD_LEN;
 
+    /// <summary>
+    /// Writes the first <paramref name="len"/> bytes of <paramref name="data"/> to the file <paramref name="name"/>
+    /// of the private storage folder: len, or -1 after five failed attempts, for a length beyond the data, or
+    /// for a name that is not a plain file name of the folder (one log line). With <paramref name="overlay"/>
+    /// the bytes are laid over the file as it is, so a longer file keeps its tail (and len 0 leaves a file
+    /// unchanged, or creates a missing one empty); without it the file holds the bytes alone. The file is
+    /// replaced whole (temporary file, then rename), so a write cut short leaves it as it was.
+    /// </summary>
+    public static int WriteNamedRecord(string name, ReadOnlySpan<byte> data, int len, bool overlay)
+    {
+        if (len < 0 || len > data.Length) return -1;
+        if (!StorageFolder.IsValidName(name) || CHK_GSYS.Storage is not { } storage)
+        {
+            EngineLog.Warn($"record \"{name}\" refused: not a plain file name of the storage folder");
+            return -1;
+        }
+        string path = storage.PathOf(name);
+        byte[] bytes = data[..len].ToArray();
+        string? lastError = null;
+        for (int attempt = 1; attempt <= RecordAttempts; attempt++)
+        {
+            LastRecordAttempts = attempt;
+            byte[] write = bytes;
+            try
+            {
+                if (overlay && File.Exists(path))
+                {
+                    byte[] old = File.ReadAllBytes(path);
+                    if (old.Length > len)
+                    {
+                        Array.Copy(bytes, old, len);
+                        write = old;
+                    }
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                lastError = e.Message;
+                continue;
+            }
+            lastError = WriteRecordFile(path, write);
+            if (lastError == null) return len;
+        }
+        EngineLog.Warn($"record {name} could not be written after {RecordAttempts} attempts: {lastError}");
+        return -1;
+    }
+
     private static byte[]? ReadRecordFile(int num)
     {
         LastRecordAttempts = 0;

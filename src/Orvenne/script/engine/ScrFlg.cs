@@ -145,4 +145,8 @@ public static class ScrFlg
     public const int WarpQuestState = 530;
     /// <summary>Quest q's state is flag QuestState + q (QDAT.QUEST_FLG).</summary>
     public const int QuestState = 400;
+
+    // Older core helpers (legacy/misc)
+    /// <summary>1 while a sub-quest event waits to be raised (its request goes to variable 251).</summary>
+    public const int SubQuestEventPending = 66;
 }

@@ -26,8 +26,7 @@ public partial class gameSystem
             w.cmd = "";
             w.idx = w.dat = 0;
         }
-        messageGameWaitParaCnt = 0;
-        actMessageGameWait = isHideWindowMessageGameWait = false;
+        initMessageGameWait(gameLibWork);
     }
 
     /// <summary>

@@ -89,7 +89,7 @@ public partial class gameSystem
     /// units, battle character + 1 (0 none), start wait (positive frames, otherwise minus the effect's delay in
     /// hundredths of a second), act mode (0: the acting object as it is now), size, origin and target points and
     /// the motion flag. Numbers up to 2999 count as a running effect until their object ends. Returns the
-    /// entry, or -1 when all 200 are busy (nothing is counted then).
+    /// entry, or -1 when all 200 are busy (nothing is counted then; every effect is cleared at the next check).
     /// </summary>
     public int efe_req(int efe_no, int x, int y, int z, int mode, int wait, int actMode, float size, Vector3 tag, Vector3 tag2, bool mo_flg)
     {
@@ -97,7 +97,11 @@ public partial class gameSystem
         var sd = shared_data;
         sd.efe_req_idx_start = 0;
         int b = Array.IndexOf(sd.efe_buff_data_efe_no, (short)-1);
-        if (b < 0) return -1;
+        if (b < 0)
+        {
+            efe_clear_flg = true;
+            return -1;
+        }
         efe_init(b);
         sd.efe_buff_data_efe_no[b] = (short)efe_no;
         (sd.efe_buff_data_x[b], sd.efe_buff_data_y[b], sd.efe_buff_data_z[b]) = ((short)x, (short)y, (short)z);
