@@ -17,6 +17,7 @@ public static class Program
         if (DevGallery.QuestsGallery.TryRun(args, out int questsExit)) return questsExit;
         if (DevGallery.BattleGallery.TryRun(args, out int battleExit)) return battleExit;
         if (DevGallery.WorldMapGallery.TryRun(args, out int worldMapExit)) return worldMapExit;
+        if (DevGallery.ItemMenuGallery.TryRun(args, out int itemMenuExit)) return itemMenuExit;
         if (DevGallery.LayoutGallery.TryRun(args, out int layoutExit)) return layoutExit;
         if (DevGallery.ModelsGallery.TryRun(args, out int modelsExit)) return modelsExit;
         if (DevGallery.PlayParticle.TryRun(args, out int effectsExit)) return effectsExit;

@@ -223,6 +223,15 @@ public sealed class Menu00_TOP_Controller : ControllerBase
         _cursor = entry;
         TopMenuStandIn.Highlight(View.Entries, _cursor);
         Bridge.Sound.PlaySe(Config.ESound.OK);
+        if (entry == 0 && Catalogue.Has(P.Menu01_item))
+        {
+            // Items: the supplies list with its tab bar above it and the party panels below.
+            Bridge.Instance.UiSleep(Layer);
+            Bridge.Instance.JkGUIAdd(P.Menu_ComTab, 3, (int)Utility.EComTab.ItemMenu, ETransition.None);
+            Bridge.Instance.JkGUIAdd(P.Menu_Base, 4, 0, ETransition.None);
+            Bridge.Instance.JkGUIAdd(P.Menu01_item, 2, 0, ETransition.None);
+            return;
+        }
         if (entry != 4)
         {
             TopMenuStandIn.NotBuilt(Layer);

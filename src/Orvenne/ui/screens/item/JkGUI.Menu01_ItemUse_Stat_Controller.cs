@@ -1,0 +1,231 @@
+using Orvenne.Engine;
+using Orvenne.GTEXT5;
+using P = Orvenne.JkGUI.Config.EPrefab;
+
+namespace Orvenne.JkGUI;
+
+/// <summary>
+/// The item-use target screen's controller: five frames of opening wait, then a press on a member uses the item
+/// (the first press on another member only moves the highlight, unless the item acts on everyone). After a use the
+/// party panel and the item list are told to refresh; the screen closes once the last piece is used.
+/// </summary>
+public sealed class Menu01_ItemUse_Stat_Controller : ControllerBase
+{
+    public enum EPhase { Init = 0, Run = 1, Exit = 2 }
+
+    public const int INIT_WAIT = 5;
+
+    public Menu01_ItemUse_Stat_View? m_View;
+    public EPhase m_Phase;
+    public int m_PhaseWait;
+    /// <summary>-1 keeps the party panel asleep when the screen closes; any other value wakes it.</summary>
+    public int default_status_layer;
+    private bool _ended, _dialog;
+
+    private static InputFocus? Focus => InputFocus.m_Own;
+
+    public override void Setup()
+    {
+        m_View = (Menu01_ItemUse_Stat_View)ViewBase!;
+        m_View.DisableButton = true;
+        m_View.PressAction = Press;
+        m_Phase = EPhase.Init;
+        m_PhaseWait = INIT_WAIT;
+        Bridge.Instance.SetInteractableOtherLayer(Layer, false);
+    }
+
+    public override void Run()
+    {
+        var v = m_View!;
+        v.Run();
+        switch (m_Phase)
+        {
+            case EPhase.Init:
+                if (m_PhaseWait >= 1 && --m_PhaseWait >= 1) break;
+                m_Phase = EPhase.Run;
+                v.DisableButton = false;
+                var f = Focus;
+                if (f == null) break;
+                foreach (var b in v.m_CharaButtonGroup)
+                {
+                    var button = b;
+                    f.FocusAdd(Layer, b, b.Root, on =>
+                    {
+                        if (on) MoveSeleted(button.Id);
+                    }, decided =>
+                    {
+                        if (decided) Press(button.Id);
+                    }, false);
+                }
+                f.FocusAutoSetup(Layer, true, false);
+                if (v.m_CharaButtonGroup.Count > 0) f.FocusSet(v.m_CharaButtonGroup[0], InputFocus.FocusType.FocusCursor, true);
+                break;
+            case EPhase.Run:
+                TabCtrl();
+                if (v.closeFlg) m_Phase = EPhase.Exit;
+                break;
+            case EPhase.Exit:
+                Bridge.Instance.SendCommand(Config.ECommand.Back, P.Menu01_ItemUse_Stat, 1);
+                break;
+        }
+    }
+
+    /// <summary>The focus moved onto a member: the highlight follows (not for an item that acts on everyone).</summary>
+    public void MoveSeleted(int index)
+    {
+        var v = m_View!;
+        if (v.IsAllRangeItem || index == v.m_Selected) return;
+        Press(index);
+    }
+
+    /// <summary>The shoulder keys switch the use mode (an item without tabs ignores them).</summary>
+    public void TabCtrl()
+    {
+        var v = m_View!;
+        if (v.m_TabMax == 0) return;
+        if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.RT) || Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.LT)) v.tabClick(1 - v.m_TabSelected);
+    }
+
+    /// <summary>A press on member <paramref name="no"/>: the healing or the status form.</summary>
+    public void Press(int no)
+    {
+        if (m_View!.cockpitDraw) HealButoonClick(no);
+        else ButoonClick(no);
+    }
+
+    public void HealButoonClick(int no) => Use(no, 551, 552);
+    public void ButoonClick(int no) => Use(no, 540, 541);
+
+    // Moves the highlight, or uses the item on the highlighted member and shows the result.
+    private void Use(int no, int fullText, int notNowText)
+    {
+        var v = m_View!;
+        if (m_Phase != EPhase.Run || _dialog || v.DisableButton) return;
+        if (no != v.m_Selected && !v.IsAllRangeItem)
+        {
+            v.MoveHighlight(no);
+            return;
+        }
+        string mes = "", sub = "", sub2 = "";
+        bool usedUp = false;
+        int r = v.InfoItem!.ItemUse(no, v.selectItemID, 1, v.m_TabSelected, 0, ref mes, ref sub, ref sub2, ref usedUp);
+        string text = mes;
+        if (!string.IsNullOrEmpty(sub))
+        {
+            text += "\n" + sub;
+            if (!string.IsNullOrEmpty(sub2)) text += "\n" + sub2;
+        }
+        Bridge.Sound.PlaySe(Config.ESound.OK);
+        var b = Bridge.Instance;
+        switch (r)
+        {
+            case 0:
+                // A use that reports nothing still refreshes the list, and closes when it took the last piece.
+                if (!string.IsNullOrEmpty(text))
+                    ShowDialog(text, r, () =>
+                    {
+                        b.SendCommand(Config.ECommand.ItemLIstUpdate, P.Menu01_item, 0);
+                        v.closeFlg = usedUp;
+                    });
+                else
+                {
+                    v.refresh_cursor_info(no, 0);
+                    b.SendCommand(Config.ECommand.ItemLIstUpdate, P.Menu01_item, 0);
+                    v.closeFlg = usedUp;
+                }
+                break;
+            case 1:
+                v.EfeDraw();
+                v.InfoChar!.CharRefresh(0);
+                v.SetStatus(false);
+                b.SendCommand(Config.ECommand.CockpitUpdate, P.Menu_Base, 0);
+                b.SendCommand(Config.ECommand.ItemLIstUpdate, P.Menu01_item, 0);
+                v.refresh_cursor_info(no, 0);
+                if (usedUp) ShowDialog(text, r, () => v.closeFlg = true);
+                break;
+            case 2:
+            case 3:
+                v.InfoChar!.CharRefresh(0);
+                v.refresh_cursor_info(no, 1);
+                if (r == 3) v.SetStatus(false);
+                b.SendCommand(Config.ECommand.ItemLIstUpdate, P.Menu01_item, 0);
+                b.SendCommand(Config.ECommand.CockpitUpdate, P.Menu_Base, 0);
+                ShowDialog(text, r, () => v.closeFlg = usedUp);
+                break;
+            case 10:
+                ShowDialog(TEXT5.no[fullText], r, null);
+                break;
+            case 11:
+                ShowDialog(TEXT5.no[notNowText], r, null);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A text dialog that alone takes touches while it shows. When it closes the layers are set back; should the
+    /// screen have ended under it, every layer takes touches again, so no layer is left dead.
+    /// </summary>
+    private void ShowDialog(string text, int result, Action? closed)
+    {
+        var b = Bridge.Instance;
+        b.SetInteractableOtherLayer(Layer, true);
+        Driver.SetInteractable(Layer, false);
+        _dialog = true;
+        bool shown = b.DialogBegin(Config.EDialog.Dialog_Text, text, _ =>
+        {
+            _dialog = false;
+            if (_ended)
+            {
+                Driver.SetInteractableOtherLayer(-1, true);
+                return;
+            }
+            Driver.SetInteractable(Layer, true);
+            b.SetInteractableOtherLayer(Layer, false);
+            if (result != 0) EngineLog.Info($"item use result {result}");
+            closed?.Invoke();
+        }, null, null, 0);
+        if (shown) return;
+        _dialog = false;
+        Driver.SetInteractable(Layer, true);
+        b.SetInteractableOtherLayer(Layer, false);
+        closed?.Invoke();
+    }
+
+    public override void RecieveCommand(Config.ECommand command, int param)
+    {
+        switch (command)
+        {
+            case Config.ECommand.Back:
+                Close(param);
+                break;
+            case Config.ECommand.TabSelect when m_Phase == EPhase.Run:
+                Utility.Item.SelectTab(Layer, Utility.Tab.Int2TabType(param), 0);
+                break;
+        }
+    }
+
+    // Closing: the cancel sound for the player's own back (none after the last piece), the party panel woken,
+    // the list refreshed, the layer ended; then every other layer takes touches again.
+    private void Close(int param)
+    {
+        if (_ended) return;
+        _ended = true;
+        if (param == 0) Bridge.Sound.PlaySe(Config.ESound.Cancel);
+        Focus?.FocusRemove(Layer);
+        var b = Bridge.Instance;
+        if (default_status_layer != -1) b.JkGUIWakeupPrefab(P.Menu_Base);
+        b.SendCommand(Config.ECommand.ItemLIstUpdate, P.Menu01_item, 0);
+        int layer = Layer;
+        b.JkGUIEndLayer(layer, ETransition.None, () =>
+        {
+            Driver.SetInteractable(layer, true);
+            Driver.SetInteractableOtherLayer(layer, true);
+        });
+    }
+
+    public override void DestroyBegin()
+    {
+        _ended = true;
+        Focus?.FocusRemove(Layer);
+    }
+}

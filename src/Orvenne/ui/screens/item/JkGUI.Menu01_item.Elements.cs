@@ -1,0 +1,373 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
+using Orvenne.GTEXT5;
+using static Orvenne.JkGUI.Parts;
+
+namespace Orvenne.JkGUI;
+
+public static partial class Menu01_item
+{
+    /// <summary>
+    /// A row of the item lists: the frame, the lit frame, the normal look and the selected look (each with icon,
+    /// equipped mark, name and count), the optional sold-out and maximum texts, the quantity and price digits of the
+    /// shop rows with their currency icon, and the cursor. A tap calls <see cref="m_ClickAction"/> with <see cref="Id"/>.
+    /// </summary>
+    public class ItemElements : IMapperElement, ISelectable
+    {
+        public const string PATH_FRAME = "buttonS", PATH_ON_FRAME = "button_on", PATH_ITEM_OBJ = "item_txt1", PATH_ICON = "item_txt1/item_icon",
+            PATH_EQUIP_ICON = "item_txt1/equip_icon", PATH_NAME = "item_txt1/TEXT1", PATH_NUMBER = "item_txt1/TEXT2",
+            PATH_ACTIVE_ITEM_OBJ = "item_txt2", PATH_ACTIVE_ICON = "item_txt2/item_icon", PATH_ACTIVE_EQUIP_ICON = "item_txt2/equip_icon",
+            PATH_ACTIVE_NAME = "item_txt2/TEXT1", PATH_ACTIVE_NUMBER = "item_txt2/TEXT2", PATH_SOLD_OUT = "./TEXT3",
+            PATH_MAX = "./category1/TEXT1", PATH_MAX_FRAME = "./category1/frame_o", PATH_RARITY = "rarity_icon", PATH_CURSOR = "CursorSA",
+            PATH_PRICE = "gold/gold_number/number", PATH_ICON_GOLD = "gold/icon", PATH_ICON_KAKIN = "gold/icon_kakin",
+            PATH_ICON_GIRUDO = "gold/icon_girudo", PATH_ICON_MISSION = "gold/icon_mission", PATH_BUY_NUM = "category1/number/number";
+
+        public static readonly Color32 Grey = new(128, 128, 128);
+
+        public LayoutMapper? Mapper { get; private set; }
+        public SceneObject? Root { get; private set; }
+        public int Id { get; private set; }
+        public Image? Frame, m_OnFrame, Icon, EquIcon, m_ActiveIcon, m_ActiveEquIcon, m_Gold, m_Kakin, m_Guild, m_Mission, Rarity;
+        public SceneObject? m_ItemObj, m_ItemActiveObj, MaxFrame;
+        public Label? TextName, TextNumber, m_ActiveTextName, m_ActiveTextNumber, TextSoldOut, TextMax;
+        public Vector4 m_TextNameColor = Vector4.One, m_TextNumberColor = Vector4.One;
+        public UiNumber? m_NumberBuyNum, m_NumberGold;
+        public Color32 m_DigitColor = Color32.White;
+        public SelectableMove Move { get; private set; } = new();
+        public SelectableCursor? Cursor { get; private set; }
+        public Button? Button { get; private set; }
+        public bool IsSelected { get; private set; }
+        public bool IsPossible { get; private set; } = true;
+        public Action<int>? m_ClickAction;
+        private Graphic?[]? _tinted;
+        private Vector4[]? _base;
+
+        public ItemElements() { }
+        public ItemElements(LayoutMapper mapper) => Initialize(mapper);
+
+        public virtual void Initialize(LayoutMapper mapper)
+        {
+            Mapper = mapper;
+            Root = mapper.Root;
+            Frame = mapper.FindComponent<Image>(PATH_FRAME);
+            m_ItemObj = mapper.Find(PATH_ITEM_OBJ);
+            Icon = mapper.FindComponent<Image>(PATH_ICON);
+            EquIcon = mapper.FindComponent<Image>(PATH_EQUIP_ICON);
+            TextName = mapper.FindComponent<Label>(PATH_NAME);
+            TextNumber = mapper.FindComponent<Label>(PATH_NUMBER);
+            TextSoldOut = mapper.FindComponent<Label>(PATH_SOLD_OUT);
+            TextMax = mapper.FindComponent<Label>(PATH_MAX);
+            MaxFrame = mapper.Find(PATH_MAX_FRAME);
+            if (mapper.Find(PATH_BUY_NUM) != null)
+            {
+                m_NumberBuyNum = UiNumberUtility.Make(mapper, PATH_BUY_NUM, 2, UiNumberResource.GetSprite(), 0, false);
+                TextMax = null;
+                MaxFrame = null;
+            }
+            m_OnFrame = mapper.FindComponent<Image>(PATH_ON_FRAME);
+            m_ItemActiveObj = mapper.Find(PATH_ACTIVE_ITEM_OBJ);
+            m_ActiveIcon = mapper.FindComponent<Image>(PATH_ACTIVE_ICON);
+            m_ActiveEquIcon = mapper.FindComponent<Image>(PATH_ACTIVE_EQUIP_ICON);
+            m_ActiveTextName = mapper.FindComponent<Label>(PATH_ACTIVE_NAME);
+            m_ActiveTextNumber = mapper.FindComponent<Label>(PATH_ACTIVE_NUMBER);
+            if (m_ActiveTextName != null) m_TextNameColor = m_ActiveTextName.ColorF;
+            if (m_ActiveTextNumber != null) m_TextNumberColor = m_ActiveTextNumber.ColorF;
+            BindPrice(mapper);
+            SetRarity(Constants.listmode == 106);
+            Move = new SelectableMove();
+            Cursor = mapper.FindComponent<Image>(PATH_CURSOR) is { } c ? new SelectableCursor(c, c) : null;
+            Button = Root.GetComponent<Button>();
+            if (Button != null && Button.Transition != Transition.Animation) Button.Transition = Transition.None;
+            Activate();
+            SetSelectedSub(false, false);
+        }
+
+        // The price digits and the one currency icon of the list mode; the plain row has neither.
+        private void BindPrice(LayoutMapper mapper)
+        {
+            if (mapper.Find(PATH_PRICE) == null) return;
+            m_NumberGold = UiNumberUtility.Make(mapper, PATH_PRICE, 8, UiNumberResource.GetSprite(), 0, false);
+            string shown = Constants.listmode switch { 103 => PATH_ICON_KAKIN, 107 => PATH_ICON_GIRUDO, 108 => PATH_ICON_MISSION, _ => PATH_ICON_GOLD };
+            foreach (var p in new[] { PATH_ICON_GOLD, PATH_ICON_KAKIN, PATH_ICON_GIRUDO, PATH_ICON_MISSION })
+                mapper.Find(p)?.SetActive(p == shown);
+            var icon = mapper.FindComponent<Image>(shown);
+            switch (Constants.listmode)
+            {
+                case 103: m_Kakin = icon; break;
+                case 107: m_Guild = icon; break;
+                case 108: m_Mission = icon; break;
+                default: m_Gold = icon; break;
+            }
+            m_NumberGold.SetNumber(0, 0, -1, UiNumber.Blank, false, true);
+        }
+
+        public void SetId(int id) => Id = id;
+
+        public void SetSelected(bool selected) => SetSelectedSub(selected, true);
+
+        /// <summary>The selected look: the lit frame and the selected copy of icon, marks and texts (dimmed still when unavailable).</summary>
+        public void SetSelectedSub(bool selected, bool sound)
+        {
+            IsSelected = selected;
+            Cursor?.SetMode(selected ? ECursorMode.Select : ECursorMode.None);
+            m_OnFrame?.Object.SetActive(selected);
+            m_ItemObj?.SetActive(!selected);
+            m_ItemActiveObj?.SetActive(selected);
+            if (!selected) return;
+            Copy(Icon, m_ActiveIcon);
+            Copy(EquIcon, m_ActiveEquIcon);
+            if (m_ActiveTextName != null && TextName != null)
+            {
+                m_ActiveTextName.Text = TextName.Text;
+                m_ActiveTextName.ColorF = IsPossible ? m_TextNameColor : TextName.ColorF;
+            }
+            if (m_ActiveTextNumber != null && TextNumber != null)
+            {
+                m_ActiveTextNumber.Text = TextNumber.Text;
+                m_ActiveTextNumber.ColorF = IsPossible ? m_TextNumberColor : TextNumber.ColorF;
+            }
+        }
+
+        private static void Copy(Image? from, Image? to)
+        {
+            if (from == null || to == null) return;
+            to.Sprite = from.Sprite;
+            to.ColorF = from.ColorF;
+            to.Object.SetActive(from.Object.ActiveSelf);
+        }
+
+        public void SetPossible(bool possible) => IsPossible = possible;
+
+        /// <summary>Full brightness when available; half, grey digits and (unavailable only) the sold-out label otherwise.</summary>
+        public void SetButtonColor(bool isPossible, bool setSoldOut)
+        {
+            float f = isPossible ? 1f : 0.5f;
+            m_DigitColor = isPossible ? Color32.White : Grey;
+            if (!isPossible) IsPossible = false;
+            // Each part keeps its own hue: the factor scales the colour it was built with.
+            _tinted ??= [m_OnFrame, Frame, Icon, TextName, TextNumber, TextMax, m_Gold ?? m_Kakin ?? m_Guild ?? m_Mission];
+            _base ??= Array.ConvertAll(_tinted, g => g?.ColorF ?? Vector4.One);
+            for (int i = 0; i < _tinted.Length; i++)
+                if (_tinted[i] is { } g)
+                {
+                    var b = g == Icon ? Vector4.One with { W = g.ColorF.W } : _base[i];
+                    g.ColorF = new Vector4(b.X * f, b.Y * f, b.Z * f, b.W);
+                }
+            if (m_NumberGold != null) m_NumberGold.color = m_DigitColor;
+            if (m_NumberBuyNum != null) m_NumberBuyNum.color = m_DigitColor;
+            TextSoldOut?.Object.SetActive(setSoldOut && !isPossible);
+        }
+
+        public void SetGold(int price) => SetDigits(m_NumberGold, price);
+        public void SetBuyNum(int num) => SetDigits(m_NumberBuyNum, num);
+
+        private static void SetDigits(UiNumber? n, int value)
+        {
+            if (n == null) return;
+            n.SetNumber(Math.Max(value, 0), 0, -1, UiNumber.Blank, false, value < 0);
+        }
+
+        public void TextMaxHide(bool hide)
+        {
+            TextMax?.Object.SetActive(hide);
+            MaxFrame?.SetActive(hide);
+        }
+
+        public void SetRarity(bool show) => Rarity?.Object.SetActive(show);
+
+        public void SetOnClickAction(Action<int>? action) => m_ClickAction = action;
+        public void OnClickButton() => m_ClickAction?.Invoke(Id);
+        public void Activate() => Button?.OnClick.AddListener(OnClickButton);
+        public void Deactivate() => Button?.OnClick.RemoveAllListeners();
+        public bool MoveScrollPos(int move, bool isPage) => false;
+        public bool MoveScrollSelect(int move) => false;
+    }
+
+    /// <summary>The explanation panel: three description lines, five flavour lines, the price line and the use-count line.</summary>
+    public class ItemInfo : IMapperElement
+    {
+        public LayoutMapper? Mapper { get; private set; }
+        public SceneObject? Root { get; private set; }
+        public int ItemId { get; protected set; } = -1;
+        public Label? Name;
+        public Image? Icon;
+        public SceneObject? m_Cate1Frame;
+        public Label?[] m_Cate1Text = new Label?[3], m_Cate2Text = new Label?[5], m_Cate3Text = new Label?[2], m_Cate4Text = new Label?[2];
+        public List<SceneObject> m_LineObj = new();
+
+        /// <summary>The panel's root path prefix ("" for the explanation panel, "item_txt/" for the shop panel's).</summary>
+        protected virtual string Prefix => "";
+
+        public ItemInfo() { }
+        public ItemInfo(LayoutMapper mapper) => Initialize(mapper);
+
+        public virtual void Initialize(LayoutMapper mapper)
+        {
+            Mapper = mapper;
+            Root = mapper.Root;
+            string p = Prefix;
+            Name = mapper.FindComponent<Label>(p + "TEXT1");
+            m_Cate1Frame = mapper.Find(p + "frame_o");
+            for (int i = 0; i < 3; i++) m_Cate1Text[i] = mapper.FindComponent<Label>($"{p}category1/TEXT{i + 1}");
+            for (int i = 0; i < 5; i++) m_Cate2Text[i] = mapper.FindComponent<Label>($"{p}category2/TEXT{i + 1}");
+            for (int i = 0; i < 2; i++) m_Cate3Text[i] = mapper.FindComponent<Label>($"{p}category3/TEXT{i + 1}");
+            for (int i = 0; i < 2; i++) m_Cate4Text[i] = mapper.FindComponent<Label>($"{p}category4/TEXT{i + 1}");
+            m_LineObj.Clear();
+            var scope = p.Length > 0 ? mapper.Find(p.TrimEnd('/')) : Root;
+            if (scope != null) CollectLines(scope, m_LineObj);
+            if (Name != null) Name.Text = TEXT5.no[HeadingEntry];
+            ItemId = -1;
+        }
+
+        protected virtual int HeadingEntry => 779;
+
+        private static void CollectLines(SceneObject o, List<SceneObject> into)
+        {
+            foreach (var c in o.Children)
+            {
+                if (c.Name == "line") into.Add(c);
+                CollectLines(c, into);
+            }
+        }
+
+        public void SetItemSozai(Info.Item info, Info.Item.HaveItem item) => SetItem(info, item, false, false, false, false, false);
+
+        /// <summary>Shows an item's texts; the same item again changes nothing unless <paramref name="update"/>.</summary>
+        public void SetItem(Info.Item info, Info.Item.HaveItem item, bool sell, bool kakin, bool sozai, bool guild, bool update)
+        {
+            if (ItemId == item.ItemId && !update) return;
+            ItemId = item.ItemId;
+            Fill(info, item.ItemId, 781);
+        }
+
+        protected void Fill(Info.Item info, int itemId, int useSuffixEntry, bool priceLine = true)
+        {
+            Lines(m_Cate1Text, info.GetItemDescription(itemId));
+            Lines(m_Cate2Text, info.GetItemFlavorText(itemId));
+            if (itemId == 9999)
+            {
+                SetTexts(m_Cate3Text, "", "");
+                SetTexts(m_Cate4Text, "", "");
+                return;
+            }
+            if (priceLine)
+            {
+                var price = SplitLabel(info.GetItemPriceText(itemId));
+                if (price.Length > 1) SetTexts(m_Cate3Text, price[0] + TEXT5.no[781], price[1]);
+                else SetTexts(m_Cate3Text, price[0], "");
+            }
+            else SetTexts(m_Cate3Text, "", "");
+            var use = SplitLabel(info.GetItemUseCountText(itemId));
+            if (use.Length > 1) SetTexts(m_Cate4Text, use[0] + TEXT5.no[useSuffixEntry == 781 ? 783 : useSuffixEntry], use[1]);
+            else SetTexts(m_Cate4Text, "", "");
+        }
+
+        /// <summary>A "label:value" text split at its colon (plain, else full width).</summary>
+        public static string[] SplitLabel(string text)
+        {
+            var parts = text.Split(':', 2);
+            return parts.Length == 1 ? text.Split('：', 2) : parts;
+        }
+
+        private static void Lines(Label?[] texts, string?[] lines)
+        {
+            for (int i = 0; i < texts.Length && i < lines.Length; i++)
+                if (texts[i] != null) texts[i]!.Text = lines[i] ?? "";
+        }
+
+        private static void SetTexts(Label?[] texts, string a, string b)
+        {
+            if (texts[0] != null) texts[0]!.Text = a;
+            if (texts[1] != null) texts[1]!.Text = b;
+        }
+
+        /// <summary>Hides (or shows again) the frame, every category text and every line.</summary>
+        public void SetNone(bool isNone)
+        {
+            m_Cate1Frame?.SetActive(!isNone);
+            foreach (var arr in new[] { m_Cate1Text, m_Cate2Text, m_Cate3Text, m_Cate4Text })
+                foreach (var t in arr) t?.Object.SetActive(!isNone);
+            foreach (var l in m_LineObj) l.SetActive(!isNone);
+        }
+
+        public void Hide() => Root?.SetActive(false);
+        public void Active() => Root?.SetActive(true);
+    }
+
+    /// <summary>The shop panel: the explanation (no price line) under "item_txt/", the purse, the total and the confirm button.</summary>
+    public sealed class ItemShopInfo : ItemInfo
+    {
+        public Image? m_GoldIcon, m_TotalGoldIcon;
+        public UiNumber? m_NumberGold, m_TotalNumberGold;
+        public UiButton? m_Button;
+
+        protected override string Prefix => "item_txt/";
+        protected override int HeadingEntry => 792;
+
+        public override void Initialize(LayoutMapper mapper)
+        {
+            base.Initialize(mapper);
+            if (mapper.FindComponent<Label>("gold/TEXT1") is { } owned) owned.Text = TEXT5.no[793];
+            if (mapper.FindComponent<Label>("gold/TEXT2") is { } total) total.Text = TEXT5.no[794];
+            m_GoldIcon = mapper.FindComponent<Image>("gold/re_gold/icon");
+            m_TotalGoldIcon = mapper.FindComponent<Image>("gold/gold_total/icon");
+            if (mapper.Find("gold/re_gold/gold_number/number") != null)
+                m_NumberGold = UiNumberUtility.Make(mapper, "gold/re_gold/gold_number/number", 8, UiNumberResource.GetSprite(), 0, false);
+            if (mapper.Find("gold/gold_total/gold_number/number") != null)
+                m_TotalNumberGold = UiNumberUtility.Make(mapper, "gold/gold_total/gold_number/number", 8, UiNumberResource.GetSprite(), 0, false);
+            // The confirm button belongs to the shops' buying and selling, which bind it themselves.
+            m_Button = null;
+        }
+
+        public void SetItem(Info.Item info, Info.Item.HaveItem item, bool sell, bool kakin, bool guild)
+        {
+            if (ItemId == item.ItemId) return;
+            ItemId = item.ItemId;
+            Fill(info, item.ItemId, 799, false);
+        }
+
+        public UiButton? GetButton() => m_Button;
+
+        public void SetGold(int gold) => m_NumberGold?.SetNumber(Math.Max(gold, 0), 0, -1, UiNumber.Blank, false, gold < 0);
+        public void SetTotalGold(int gold) => m_TotalNumberGold?.SetNumber(Math.Max(gold, 0), 0, -1, UiNumber.Blank, false, gold < 0);
+
+        public void SetGoldIcon(UiSprite? sprite)
+        {
+            if (m_GoldIcon != null) m_GoldIcon.Sprite = sprite;
+            if (m_TotalGoldIcon != null) m_TotalGoldIcon.Sprite = sprite;
+        }
+    }
+
+    /// <summary>The window of an empty list: two lines in the list's place and the explanation beside it.</summary>
+    public sealed class ItemEmptyWin : IMapperElement
+    {
+        public LayoutMapper? Mapper { get; private set; }
+        public SceneObject? Root { get; private set; }
+        public Label? m_Text1, m_Text2, m_DescText;
+
+        public ItemEmptyWin() { }
+        public ItemEmptyWin(LayoutMapper mapper) => Initialize(mapper);
+
+        public void Initialize(LayoutMapper mapper)
+        {
+            Mapper = mapper;
+            Root = mapper.Root;
+            m_Text1 = mapper.FindComponent<Label>("item_list/category1/TEXT1");
+            m_Text2 = mapper.FindComponent<Label>("item_list/category1/TEXT2");
+            m_DescText = mapper.FindComponent<Label>("remove_txt/category1/TEXT1");
+            if (mapper.FindComponent<Label>("remove_txt/TEXT1") is { } heading) heading.Text = TEXT5.no[802];
+        }
+
+        public void SetText(string text1, string text2, string desc)
+        {
+            if (m_Text1 != null) m_Text1.Text = text1;
+            if (m_Text2 != null) m_Text2.Text = text2;
+            if (m_DescText != null) m_DescText.Text = desc;
+        }
+
+        public void Hide() => Root?.SetActive(false);
+        public void Active() => Root?.SetActive(true);
+    }
+}

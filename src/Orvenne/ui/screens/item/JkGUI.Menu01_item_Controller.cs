@@ -1,0 +1,306 @@
+using Orvenne.GTEXT5;
+using EItemType = Orvenne.JkGUI.Info.Item.EItemType;
+using P = Orvenne.JkGUI.Config.EPrefab;
+
+namespace Orvenne.JkGUI;
+
+/// <summary>
+/// The supplies list's controller: the decision on a row (a supply used from the menu opens its target or
+/// confirmation screen three layers up; in battle the item becomes the member's action), the key cursor handed to
+/// and from the tab bar, the tab change, the refresh after a use, and every way back.
+/// </summary>
+public sealed class Menu01_item_Controller : ControllerBase
+{
+    public enum EPhase { Init = 0, Run = 1, Sleep = 2, ItemUse = 3, ItemBuy = 4, ItemBuyProc = 5, ItemSell = 6, ItemSellProc = 7, Exit = 8 }
+
+    public Menu01_item_View? m_View;
+    public EPhase m_Phase;
+    public int m_PhaseWait;
+    public int m_SelectItemNum;
+    public bool SleepEnd, ShopProcEnd;
+    public bool isKeyFlg, isBtlItemSelect, isFocusSet;
+
+    private static InputFocus? Focus => InputFocus.m_Own;
+
+    public override void Setup()
+    {
+        var v = m_View = (Menu01_item_View)ViewBase!;
+        v.DisableButton = true;
+        m_Phase = EPhase.Init;
+        isBtlItemSelect = false;
+        v.SelectedAction = OnSelectedAction;
+        if (v.IsBattle)
+        {
+            if (v.ItemType != EItemType.BattleSupplies)
+            {
+                v.ChangeTab(Menu01_item_View.GetTabType(v.ItemType));
+                Bridge.Instance.SendCommand(Config.ECommand.TabSelect, Layer + 1, (int)v.ItemType - 6);
+                if (Driver.KeyInputFlag) Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, Layer + 1, -1);
+            }
+            Bridge.BackBtn.Init(false);
+        }
+        isFocusSet = false;
+        SetFocus();
+        InputFocus.Disabled = true;
+    }
+
+    // A tap on the selected row decides (the OK sound first, but not for a reward list during a battle result).
+    private void OnSelectedAction(int selected, bool changed)
+    {
+        if (changed || m_View == null) return;
+        if (!(m_View.ListMode is ECall.QuestReward or ECall.ZukanReward && Bridge.Battle.IsBtlResult)) Bridge.Sound.PlaySe(Config.ESound.OK);
+        Selected();
+    }
+
+    /// <summary>Registers the list with the focus navigation, linked to the tab bar above; a one-tab set gives the list the cursor.</summary>
+    public void SetFocus()
+    {
+        var v = m_View!;
+        Focus?.FocusRemove(Layer);
+        if (v.ItemMax > 0 && v.UiScrollListV is { } list)
+        {
+            isFocusSet = true;
+            list.SetFuncGetSelected(v.GetSelected);
+            list.SetActionSelected(v.Selected);
+            Focus?.FocusAdd(Layer, list, list.ScrollView.Object, v.SetCursorSelectMode, decided =>
+            {
+                if (decided && !v.DisableButton) Selected();
+            }, true);
+        }
+        Focus?.FocusAutoSetup(Layer + 1, false, true);
+        if (Menu01_item_View.OneTab() && v.UiScrollListV is { } one && v.ItemMax > 0)
+        {
+            isKeyFlg = false;
+            Focus?.FocusSet(one, InputFocus.FocusType.FocusCursor, true);
+            v.SetCursorSelectMode(true);
+        }
+    }
+
+    public override void Run()
+    {
+        var v = m_View!;
+        if (v.IsBattle && Bridge.BackBtn.Run(m_Phase == EPhase.Run))
+        {
+            if (isBtlItemSelect) isBtlItemSelect = false;
+            else if (isKeyFlg) ToTabBar(true);
+            else Bridge.IsKeyFocusList = false;
+        }
+        v.DisableButton = m_Phase != EPhase.Run;
+        switch (m_Phase)
+        {
+            case EPhase.Init:
+                if (m_PhaseWait > 0)
+                {
+                    m_PhaseWait--;
+                    break;
+                }
+                v.none_init_corsur = false;
+                InputFocus.Disabled = false;
+                m_Phase = EPhase.Run;
+                break;
+            case EPhase.Run:
+                v.Run();
+                Menu_ComTab_Controller.isSendCom = false;
+                if (ShopProcEnd) ShopProcEnd = v.none_init_corsur = false;
+                if (SleepEnd)
+                {
+                    SleepEnd = false;
+                    v.SetCursorSelectMode(true);
+                }
+                if (v.ItemMax == 0 && Driver.KeyInputFlag)
+                {
+                    isKeyFlg = false;
+                    Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, Layer + 1, -1);
+                    v.SetCursorSelectMode(false);
+                }
+                break;
+            case EPhase.Sleep:
+                if (Bridge.Instance.ChkOverlapLayer(Layer + 2, -1)) break;
+                Focus?.CustomEnd();
+                if (v.UiScrollListV is { } list && v.ItemMax > 0) Focus?.FocusSet(list, InputFocus.FocusType.FocusCursor, true);
+                m_Phase = EPhase.Run;
+                SleepEnd = true;
+                break;
+            case EPhase.ItemUse:
+                ItemUseStep(v);
+                break;
+        }
+        if (Driver.isKeyInputFlagChange) isKeyFlg = Driver.KeyInputFlag;
+    }
+
+    // The decided supply: the confirmation screen for one without a target, the refusal for one the menu cannot
+    // use, else the target screen; the list sleeps until the screen above has gone.
+    private void ItemUseStep(Menu01_item_View v)
+    {
+        var info = v.InfoItem!;
+        if (!info.UseInMenuUpdate()) return;
+        v.SetStoredInfo();
+        P target;
+        if (info.IsUseAllItem()) target = P.Menu01_ItemUse_All;
+        else if (!info.IsMenuUseItem(m_SelectItemNum))
+        {
+            TextDialog(TEXT5.no[706]);
+            m_Phase = EPhase.Run;
+            return;
+        }
+        else target = P.Menu01_ItemUse_Stat;
+        m_Phase = EPhase.Sleep;
+        Focus?.CustomBegin();
+        Bridge.Instance.JkGUIAdd(target, Layer + 3, 0, ETransition.None);
+    }
+
+    /// <summary>A text dialog over the other layers, which take touches again when it closes.</summary>
+    private void TextDialog(string text)
+    {
+        Driver.SetInteractableNotDialogLayer(false);
+        if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Text, text, _ => Driver.SetInteractableNotDialogLayer(true), null, null, 0))
+            Driver.SetInteractableNotDialogLayer(true);
+    }
+
+    /// <summary>The decision on the selected row.</summary>
+    public void Selected()
+    {
+        var v = m_View!;
+        if (v.ItemMax < 1) return;
+        m_SelectItemNum = v.GetSelectItemNum();
+        var type = v.ItemType;
+        if (type <= EItemType.MenuMaterial)
+        {
+            if (v.ListMode != ECall.None) return;
+            Bridge.Sound.PlaySe(Config.ESound.OK);
+            v.InfoItem!.UseInMenu(m_SelectItemNum);
+            m_Phase = EPhase.ItemUse;
+            return;
+        }
+        if (type > EItemType.BattleSuppliesSupport) return;
+        var info = v.InfoItem!;
+        if (!info.IsBtlItemUse(m_SelectItemNum))
+        {
+            Bridge.Sound.PlaySe(Config.ESound.OK);
+            TextDialog(info.GetItemUseErrorMessage());
+            return;
+        }
+        info.UseInBattle(m_SelectItemNum);
+        isBtlItemSelect = true;
+    }
+
+    // The key cursor goes back to the tab bar.
+    private void ToTabBar(bool sound)
+    {
+        isKeyFlg = false;
+        if (sound) Bridge.Sound.PlaySe(Config.ESound.Cancel);
+        Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, Layer + 1, -1);
+        m_View?.SetCursorSelectMode(false);
+    }
+
+    public override void RecieveCommand(Config.ECommand command, int param)
+    {
+        var v = m_View;
+        if (v == null) return;
+        switch (command)
+        {
+            case Config.ECommand.Back:
+                if (m_Phase == EPhase.Run) Back(v);
+                break;
+            case Config.ECommand.TabSelect:
+                TabSelect(v, param);
+                break;
+            case Config.ECommand.ItemLIstUpdate:
+                v.ListUpdate(true);
+                if (!isFocusSet && v.ItemMax > 0) SetFocus();
+                break;
+            case Config.ECommand.ListFocusMove:
+                ListFocusMove(v, param);
+                break;
+        }
+    }
+
+    private void Back(Menu01_item_View v)
+    {
+        if (isKeyFlg)
+        {
+            ToTabBar(true);
+            if (Bridge.Battle.IsBtlResult) Bridge.Battle.IsBattleDropListCursor = false;
+            return;
+        }
+        InputFocus.Disabled = false;
+        var b = Bridge.Instance;
+        if (v.ListMode == ECall.ShopBuyKakin)
+        {
+            Bridge.Sound.PlaySe(Config.ESound.Cancel);
+            b.JkGUIEndLayer(Layer + 1, ETransition.None, null);
+            b.JkGUIEndLayer(Layer, ETransition.None, () =>
+            {
+                Bridge.Instance.ShopKainEnd(true);
+                Bridge.Instance.JkGUIWakeupPrefab(P.Menu11_Shop);
+            });
+            return;
+        }
+        switch (v.callmode)
+        {
+            case 0:
+                Utility.Common.BackButton(Layer, true, true);
+                break;
+            case 1:
+                Utility.Setting.InitPrefabTab();
+                Utility.Tab.m_SelectNo = 0;
+                EndWithTabBar(P.Menu08_Quest, P.Menu_ComTab, P.Menu_Base);
+                break;
+            case 6:
+                EndWithTabBar(P.Menu07_Book);
+                break;
+            case 7:
+                EndWithTabBar(P.Menu11_ShopGatya_Top);
+                break;
+        }
+    }
+
+    private void EndWithTabBar(params P[] wake)
+    {
+        Bridge.Sound.PlaySe(Config.ESound.Cancel);
+        var b = Bridge.Instance;
+        b.JkGUIEndLayer(Layer + 1, ETransition.None, null);
+        b.JkGUIEndLayer(Layer, ETransition.None, () =>
+        {
+            foreach (var p in wake) Bridge.Instance.JkGUIWakeupPrefab(p);
+        });
+    }
+
+    private void TabSelect(Menu01_item_View v, int index)
+    {
+        v.SetStoredInfo();
+        var type = Utility.Tab.Int2TabType(index);
+        Utility.Tab.m_SelectNo = index;
+        if (v.IsBattle)
+        {
+            var set = Bridge.Orven1Flg ? Utility.EComTab.ItemBattle : Utility.EComTab.ItemBattle2;
+            v.ChangeTab(Utility.Tab.GetType(set, index));
+            if (!isFocusSet) SetFocus();
+            return;
+        }
+        Focus?.FocusRemove(Layer);
+        if (v.ListMode == ECall.ShopGuild && type is Utility.ETabType.Weapon or Utility.ETabType.Armor)
+            Bridge.Instance.JkGUIChange(P.Menu_Base, Layer + 2, 2, ETransition.None);
+        Utility.Item.SelectTab(Layer, type, Bridge.GetPhase(Layer));
+    }
+
+    private void ListFocusMove(Menu01_item_View v, int param)
+    {
+        if (param < 0)
+        {
+            isKeyFlg = false;
+            v.SetCursorSelectMode(false);
+            return;
+        }
+        if (v.ItemMax < 1 || v.UiScrollListV is not { } list) return;
+        Bridge.Sound.PlaySe(Config.ESound.OK);
+        isKeyFlg = param == 0;
+        v.none_init_corsur = false;
+        if (v.IsBattle) Bridge.IsKeyFocusList = true;
+        Focus?.FocusSet(list, InputFocus.FocusType.FocusCursor, true);
+        v.SetCursorSelectMode(true);
+        if (Bridge.Battle.IsBtlResult) Bridge.Battle.IsBattleDropListCursor = isKeyFlg;
+    }
+
+    public override void DestroyBegin() => Focus?.FocusRemove(Layer);
+}
