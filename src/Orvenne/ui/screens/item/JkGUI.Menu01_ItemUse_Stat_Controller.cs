@@ -116,6 +116,13 @@ public sealed class Menu01_ItemUse_Stat_Controller : ControllerBase
             if (!string.IsNullOrEmpty(sub2)) text += "\n" + sub2;
         }
         Bridge.Sound.PlaySe(Config.ESound.OK);
+        OnResult(r, text, usedUp, no, fullText, notNowText);
+    }
+
+    /// <summary>What the screen does with a use's result code, its message and the used-up flag.</summary>
+    public void OnResult(int r, string text, bool usedUp, int no, int fullText = 551, int notNowText = 552)
+    {
+        var v = m_View!;
         var b = Bridge.Instance;
         switch (r)
         {

@@ -97,6 +97,12 @@ public sealed class Menu01_item_Controller : ControllerBase
                 v.none_init_corsur = false;
                 InputFocus.Disabled = false;
                 m_Phase = EPhase.Run;
+                // With keys, a list that holds the focus from the start shows its cursor (and Back hands it to the tab bar).
+                if (Driver.KeyInputFlag && v.ItemMax > 0 && Focus is { } f && f.IsFocusLayer(Layer))
+                {
+                    isKeyFlg = true;
+                    v.SetCursorSelectMode(true);
+                }
                 break;
             case EPhase.Run:
                 v.Run();

@@ -81,15 +81,7 @@ public sealed class Menu01_item_View : ViewBase
         if (m_IsBattle)
         {
             Utility.Tab.SetTabNo(useType);
-            if (itemId >= 0)
-            {
-                int row = m_ItemList!.FindIndex(i => i.ItemId == itemId);
-                if (row >= 0)
-                {
-                    m_Selected = row;
-                    top = row >= Constants.ITEM_IN_VIEW ? Math.Min(row, Math.Max(count - Constants.ITEM_IN_VIEW, 0)) : 0;
-                }
-            }
+            m_Selected = InitialRow(m_ItemList!, itemId, out top);
         }
         m_UiScrollListV = new UiScrollListV<ItemElements>(mapper, m_UiElements.ScrollRect, m_UiElements.ItemElements, count,
             m_UiElements.ItemInView, Constants.PATH_SCROLL_BAR, m_UiElements.VerticalLayoutGroup);
@@ -117,6 +109,22 @@ public sealed class Menu01_item_View : ViewBase
         SelectedAction = null;
         m_UiScrollListV.SnapScroll.ActionDrag = OnDrag;
         if (m_ItemType == EItemType.DropDetailSupplies) DropDetailShadow(mapper);
+    }
+
+    /// <summary>
+    /// The battle list's first row: the first row of the item to start on, with the top row that shows it (0 while it
+    /// lies in the first seven, else the row itself but never past the last full page); row 0 when it is not listed.
+    /// </summary>
+    public static int InitialRow(IReadOnlyList<Info.Item.HaveItem> list, int itemId, out int top)
+    {
+        top = 0;
+        if (itemId < 0) return 0;
+        int row = -1;
+        for (int i = 0; i < list.Count && row < 0; i++)
+            if (list[i].ItemId == itemId) row = i;
+        if (row < 0) return 0;
+        top = row >= Constants.ITEM_IN_VIEW ? Math.Min(row, Math.Max(list.Count - Constants.ITEM_IN_VIEW, 0)) : 0;
+        return row;
     }
 
     /// <summary>Whether the current tab set (or a battle result's drop-detail set) has exactly one tab.</summary>

@@ -1,0 +1,286 @@
+using Orvenne.GDATA;
+using Orvenne.JkGUI;
+using Orvenne.Tests.Battle;
+using Orvenne.Tests.Text;
+using Orvenne.Tests.Ui.Core;
+using P = Orvenne.JkGUI.Config.EPrefab;
+
+namespace Orvenne.Tests.Ui.Screens.Item;
+
+/// <summary>The supplies list opened from the field menu, the item-use target screen and the confirmation, over a first-game party.</summary>
+[Collection(UiFrameworkCollection.Name)]
+public sealed class ItemMenuTests : IDisposable
+{
+    private const int HealDrop = 0, HealHerb = 1, AllHealHerb = 45, PowerDrink = 24;
+    private readonly UiFrameworkRig _ui = new();
+    private readonly BattleRig _core;
+
+    public ItemMenuTests()
+    {
+        _core = new BattleRig();
+        _core.Party(0, 1, 2);
+        Glb.Wk.game_system = _core.Core;
+        TextBankFilling.Resources = TextBankFixture.Content;
+        GTEXT1.TEXT1.SetLanguageEn1();
+        GTEXT2.TEXT2.SetLanguageEn2();
+        GTEXT5.TEXT5.SetLanguageEn5();
+        Catalogue.Register<Menu01_item_View, Menu01_item_Controller>(P.Menu01_item, Menu01_item.Template);
+        Catalogue.Register<Menu01_ItemUse_Stat_View, Menu01_ItemUse_Stat_Controller>(P.Menu01_ItemUse_Stat, Menu01_ItemUse_Stat.Template);
+        Catalogue.Register<Menu01_ItemUse_All_View, Menu01_ItemUse_All_Controller>(P.Menu01_ItemUse_All, Menu01_ItemUse_All.Template);
+        MenuComTabStandIn.Register();
+        Utility.Tab.InitStoredInfoAll();
+        Utility.Tab.m_SelectNo = -1;
+        Driver.KeyInputFlag = false;
+        for (int i = 0; i <= gameSystem.ITEM_NO_MAX; i++) _core.Core.item_set(_core.App, i, 0, false);
+        for (int c = 0; c < 3; c++) SetHp(c, MaxHp(c));
+    }
+
+    public void Dispose()
+    {
+        Glb.Wk.game_system = null;
+        _core.Dispose();
+        _ui.Dispose();
+    }
+
+    private int MaxHp(int c) => _core.Core.chr_para_get(_core.App, c, 9, 0);
+    private int Hp(int c) => _core.Core.sint_get2(_core.App, _core.V, 555 + c, 1276 + c);
+    private void SetHp(int c, int hp) => _core.Core.sint_set2(_core.App, _core.V, 555 + c, 1276 + c, hp);
+    private void Give(int item, int n) => _core.Core.item_set(_core.App, item, n, false);
+    private int Held(int item) => _core.Core.item_get(_core.App, item, false);
+
+    /// <summary>The field menu's road: the top menu asleep on 0, the list on 2, its tab bar on 3, the party panel on 4.</summary>
+    private Menu01_item_Controller OpenList()
+    {
+        _ui.Open(P.Menu00_TOP, 0);
+        _ui.Frames(2);
+        _ui.Manager.UiSleep(0);
+        _ui.Manager.UiAdd(P.Menu_ComTab, 3, ETransition.None, (int)Utility.EComTab.ItemMenu, null);
+        _ui.Manager.UiAdd(P.Menu_Base, 4, ETransition.None, 0, null);
+        _ui.Manager.UiAdd(P.Menu01_item, 2, ETransition.None, 0, null);
+        _ui.Frames(4);
+        return Assert.IsType<Menu01_item_Controller>(Driver.GetController(2));
+    }
+
+    private static Menu01_item_View ListView => Assert.IsType<Menu01_item_View>(Driver.GetView(2));
+
+    private static int RowOf(int item) => ListView.m_ItemList!.FindIndex(r => r.ItemId == item);
+
+    private void Tap(int row)
+    {
+        var r = ListView.m_Rows.Find(e => e.Id == row);
+        Assert.NotNull(r);
+        r!.Button!.Press();
+        _ui.Frames(2);
+    }
+
+    /// <summary>Decides on a row of the list (two taps) and lets the screen it opens start.</summary>
+    private void Decide(int item)
+    {
+        int row = RowOf(item);
+        if (ListView.m_Selected != row) Tap(row);
+        Tap(row);
+        _ui.Frames(8);
+    }
+
+    private static string? DialogText => Driver.GetView(Driver.DialogLayer)?.DialogText;
+
+    [Theory]
+    [InlineData(9, 5, 9, 5)]
+    [InlineData(12, 5, 0, 0)]
+    public void The_list_opens_where_it_was_left(int storedSelected, int storedTop, int selected, int top)
+    {
+        int n = 0;
+        for (int i = 0; i < 200 && n < 12; i++)
+            if (GDAT.GetItemCategory(i) == 0 && GDAT.IsMenuUseItem(i))
+            {
+                Give(i, 1);
+                n++;
+            }
+        Utility.Tab.SetStoredInfo(Utility.ETabType.Supplies, storedTop, storedSelected);
+        OpenList();
+        Assert.Equal(12, ListView.ItemMax);
+        Assert.Equal(selected, ListView.m_Selected);
+        Assert.Equal(top, ListView.SnapScroll!.Index);
+    }
+
+    [Theory]
+    [InlineData(14, 10, 10, 7)]
+    [InlineData(14, 3, 3, 0)]
+    [InlineData(14, 99, 0, 0)]
+    [InlineData(5, -1, 0, 0)]
+    public void The_battle_list_starts_on_the_members_last_item(int rows, int item, int row, int top)
+    {
+        var list = Enumerable.Range(0, rows).Select(i => new Info.Item.HaveItem(i, 1, i, 0, 0, 0, -1, 0, -1, i, 0)).ToList();
+        Assert.Equal(row, Menu01_item_View.InitialRow(list, item, out int t));
+        Assert.Equal(top, t);
+    }
+
+    [Fact]
+    public void A_first_tap_selects_and_a_second_on_the_same_row_decides()
+    {
+        Give(HealDrop, 2);
+        Give(HealHerb, 1);
+        OpenList();
+        int herb = RowOf(HealHerb);
+        Assert.NotEqual(herb, ListView.m_Selected);
+        Tap(herb);
+        Assert.Equal(herb, ListView.m_Selected);
+        Assert.Null(Driver.GetController(5));
+        Tap(herb);
+        _ui.Frames(4);
+        Assert.IsType<Menu01_ItemUse_Stat_Controller>(Driver.GetController(5));
+        Assert.Equal(HealHerb, new Info.Item().GetSelectItemID());
+    }
+
+    [Fact]
+    public void A_supply_without_a_target_asks_first_and_one_the_menu_cannot_use_is_refused()
+    {
+        int orb = Enumerable.Range(0, 200).First(i => GDAT.GetItemCategory(i) == 0 && GDAT.GetEFE(i) is 48 or 50 or 51 or 71);
+        Give(orb, 1);
+        Give(PowerDrink, 1);
+        var list = OpenList();
+        Decide(PowerDrink);
+        Assert.Null(Driver.GetController(5));
+        Assert.Equal(GTEXT5.TEXT5.no[706], DialogText);
+        Assert.Equal(Menu01_item_Controller.EPhase.Run, list.m_Phase);
+        _ui.Driver.DialogEnd(0);
+        _ui.Frames(2);
+        Assert.True(Driver.IsInteractable(2));
+
+        Decide(orb);
+        Assert.IsType<Menu01_ItemUse_All_Controller>(Driver.GetController(5));
+    }
+
+    [Fact]
+    public void Back_hands_the_cursor_to_the_tab_bar_first_then_closes_and_wakes_the_top_menu()
+    {
+        Give(HealDrop, 1);
+        var list = OpenList();
+        list.RecieveCommand(Config.ECommand.ListFocusMove, 0);
+        Assert.True(list.isKeyFlg);
+        list.RecieveCommand(Config.ECommand.Back, 0);
+        Assert.False(list.isKeyFlg);
+        Assert.NotNull(Driver.GetController(2));
+        list.RecieveCommand(Config.ECommand.Back, 0);
+        _ui.Frames(2);
+        foreach (int layer in new[] { 2, 3, 4 }) Assert.Null(Driver.GetController(layer));
+        Assert.False(Driver.IsSleepLayer(0));
+    }
+
+    [Fact]
+    public void The_last_piece_heals_says_it_is_used_up_and_closes_without_the_cancel_sound()
+    {
+        Give(HealDrop, 1);
+        SetHp(1, 10);
+        OpenList();
+        Decide(HealDrop);
+        var use = Assert.IsType<Menu01_ItemUse_Stat_Controller>(Driver.GetController(5));
+        use.Press(1);                                  // the first press on another member only moves there
+        Assert.Equal(10, Hp(1));
+        use.Press(1);
+        Assert.True(Hp(1) > 10);
+        Assert.Equal(0, Held(HealDrop));
+        Assert.Equal(_core.Core.GetItemName(_core.App, HealDrop) + GTEXT1.TEXT1.no[7088], DialogText);
+        Assert.Contains(_ui.ControllerOn(4)!.Commands, c => c.Item1 == Config.ECommand.CockpitUpdate);
+        _ui.Driver.DialogEnd(0);
+        _ui.Frames(4);
+        Assert.Null(Driver.GetController(5));
+        Assert.Equal(0, ListView.ItemMax);
+    }
+
+    [Fact]
+    public void A_full_party_is_refused_and_nothing_is_used()
+    {
+        Give(HealDrop, 2);
+        OpenList();
+        Decide(HealDrop);
+        var use = Assert.IsType<Menu01_ItemUse_Stat_Controller>(Driver.GetController(5));
+        use.Press(0);
+        Assert.Equal(GTEXT5.TEXT5.no[551], DialogText);
+        Assert.Equal(2, Held(HealDrop));
+    }
+
+    [Fact]
+    public void A_silent_use_of_the_last_piece_still_refreshes_the_list_and_closes()
+    {
+        Give(HealDrop, 1);
+        OpenList();
+        Decide(HealDrop);
+        var use = Assert.IsType<Menu01_ItemUse_Stat_Controller>(Driver.GetController(5));
+        Give(HealDrop, 0);                             // the core took the last piece and said nothing
+        use.OnResult(0, "", true, 0);
+        Assert.Null(DialogText);
+        _ui.Frames(4);
+        Assert.Null(Driver.GetController(5));
+        Assert.Equal(0, ListView.ItemMax);
+    }
+
+    [Fact]
+    public void A_menu_closed_under_the_used_up_dialog_leaves_every_layer_taking_taps()
+    {
+        Give(HealDrop, 1);
+        SetHp(0, 10);
+        OpenList();
+        Decide(HealDrop);
+        var use = Assert.IsType<Menu01_ItemUse_Stat_Controller>(Driver.GetController(5));
+        use.Press(0);
+        Assert.NotNull(DialogText);
+        use.RecieveCommand(Config.ECommand.Back, 0);   // the back key reaches the screen while its dialog shows
+        _ui.Frames(2);
+        Assert.IsType<Menu01_item_Controller>(Driver.GetController(2)).RecieveCommand(Config.ECommand.Back, 0);
+        _ui.Frames(2);
+        _ui.Driver.DialogEnd(0);
+        _ui.Frames(2);
+        for (int layer = 0; layer < 8; layer++) Assert.True(Driver.IsInteractable(layer), $"layer {layer}");
+
+        Give(HealDrop, 1);
+        OpenList();
+        Tap(0);
+        Tap(0);
+        _ui.Frames(4);
+        Assert.IsType<Menu01_ItemUse_Stat_Controller>(Driver.GetController(5));
+    }
+
+    [Fact]
+    public void An_all_member_item_lights_every_member_and_the_first_press_uses_it()
+    {
+        Give(AllHealHerb, 1);
+        Give(HealDrop, 1);
+        SetHp(2, 5);
+        OpenList();
+        Decide(AllHealHerb);
+        var view = Assert.IsType<Menu01_ItemUse_Stat_View>(Driver.GetView(5));
+        Assert.All(view.m_CharaButtonGroup, b => Assert.True(b.IsCursor));
+        Assert.IsType<Menu01_ItemUse_Stat_Controller>(Driver.GetController(5)).Press(1);
+        Assert.True(Hp(2) > 5);
+        Assert.Equal(0, Held(AllHealHerb));
+    }
+
+    [Fact]
+    public void The_confirmation_rests_on_not_now_with_keys_and_uses_at_once_on_a_tap()
+    {
+        int orb = Enumerable.Range(0, 200).First(i => GDAT.GetItemCategory(i) == 0 && GDAT.GetEFE(i) is 48 or 50 or 51 or 71);
+        Give(orb, 2);
+        OpenList();
+        Driver.KeyInputFlag = true;
+        Decide(orb);
+        var all = Assert.IsType<Menu01_ItemUse_All_Controller>(Driver.GetController(5));
+        Assert.Equal(1, all.m_Result);
+        Driver.KeyInputFlag = true;                    // the rig's frames read no key: key play again
+        all.Decision(0);                               // with keys: only moves to "Use Item"
+        Assert.Equal(2, Held(orb));
+        Assert.Equal(0, all.m_Result);
+        all.Decision(1);
+        all.Decision(1);                               // decide on "Not Now": closes, nothing used
+        _ui.Frames(3);
+        Assert.Null(Driver.GetController(5));
+        Assert.Equal(2, Held(orb));
+
+        Driver.KeyInputFlag = false;
+        Decide(orb);
+        all = Assert.IsType<Menu01_ItemUse_All_Controller>(Driver.GetController(5));
+        Assert.IsType<Menu01_ItemUse_All_View>(Driver.GetView(5)).m_ButtonList[0].Button!.Press();
+        Assert.Equal(1, Held(orb));
+        Assert.NotNull(DialogText);
+    }
+}
