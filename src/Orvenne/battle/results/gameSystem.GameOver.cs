@@ -140,15 +140,13 @@ public partial class gameSystem
         bool confirm = false;
         if ((app.joyOldOffTrg & 0x1c000) != 0 && (app.joyCnt & 0x80F) == 0)
         {
-            int e = get_sc_key_idx(app.joyOldOffTrg & 0x1c000) - 14;
+            int e = get_sc_key_idx(app.joyOldOffTrg & 0x1c000);   // key 14 is entry 0
+            // A click acts on the entry it meets at once, as on the confirmation's answers; a first
+            // click that only moved the cursor read as a click lost.
             if ((uint)e < (uint)n)
             {
-                if (e == app.selAsk) confirm = true;
-                else
-                {
-                    app.selAsk = e;
-                    snd_req_sub(app, 26, 1);
-                }
+                app.selAsk = e;
+                confirm = true;
             }
         }
         if ((app.joyTrg & KeyDecide) != 0) confirm = true;

@@ -22,10 +22,10 @@ public class GameOverTests
         return rig;
     }
 
-    private static void Frame(BattleRig rig, long keys)
+    private static void Frame(BattleRig rig, long keys, long released = 0)
     {
         rig.App.joyTrg = keys;
-        rig.App.joyOldOffTrg = 0;
+        rig.App.joyOldOffTrg = released;
         rig.Core.PhaBtlGameOverCtrl(rig.App);
         // The drawing advances a running fade as the screen's drawing would (the rig draws nothing).
         if (rig.App.efe_draw_flg != 0 && (rig.App.efe_draw_flg & 0x80) == 0) rig.Core.disp_efe_ctrl(rig.App);
@@ -82,6 +82,21 @@ public class GameOverTests
         {
             keep.CopyTo(t, 0);
         }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_click_on_an_entry_opens_its_confirmation_wherever_the_cursor_was(int entry)
+    {
+        using var rig = Lost();
+        Assert.Equal(0, rig.App.selAsk);
+        Frame(rig, 0, 1L << (14 + entry));
+        Assert.Equal((entry, entry + 1), (rig.App.selAsk, rig.App.q_active2));
+        Frame(rig, 0, 1L << 15);                            // "No" of the confirmation
+        Assert.Equal(0, rig.App.q_active2);
+        Frame(rig, 0, 1L << (14 + entry));                  // the same entry again, the cursor on it
+        Assert.Equal(entry + 1, rig.App.q_active2);
     }
 
     [Theory]
