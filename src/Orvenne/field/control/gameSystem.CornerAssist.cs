@@ -2,7 +2,7 @@ namespace Orvenne;
 
 // The corner assist of the slide search: a player who walks straight into a wall beside a one-cell
 // opening (a door, a corridor) is slid a step at a time toward the cell grid until his box lines up
-// with the opening, as long as more than half of it already faces the opening. The slide rows alone
+// with the opening, as long as more than half of it already faces the opening (or exactly half). The slide rows alone
 // reach two steps to either side, which leaves a hero walked off the grid in free movement pressed
 // against the wall a few pixels beside a door. A person or thing in the way is not slid past.
 public partial class gameSystem
@@ -23,7 +23,14 @@ public partial class gameSystem
         int off = side % 60;
         if (off == 0) return 0;
         // Toward the grid line the box overlaps less: down or right when more than half lies past it.
-        bool forward = off > 30;
+        // Exactly half a cell off, both lines are as near: the first one that opens the way is taken.
+        if (off == 30 && CornerSlide(app, num, vec, step, horizontal, x, y, side, off, true) != 0) return 1;
+        return CornerSlide(app, num, vec, step, horizontal, x, y, side, off, off > 30);
+    }
+
+    // The slide toward one grid line (forward: down or right) when the box, lined up there, could step on.
+    private int CornerSlide(GameLib app, int num, int vec, int step, bool horizontal, int x, int y, int side, int off, bool forward)
+    {
         int lined = forward ? side - off + 60 : side - off;
         int slid = RoundDownStep(forward ? side + step : side - step);
         if (forward ? slid > lined : slid < lined) slid = lined;

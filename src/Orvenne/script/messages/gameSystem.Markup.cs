@@ -34,10 +34,14 @@ public partial class gameSystem
         public int speaker = -1, reqTere = -1, reqFace = -1, reqMouth = -1, reqFaceSub = -1, reqMouthSub = -1;
         public bool nameReq, namePortrait;
 
+        // The same speaker without a portrait entry goes on: the clear her naming would make waits for
+        // the string's first portrait command (a string that places none keeps the portraits).
+        public bool speakerClearPending;
+
         public void ResetPortraitRegisters()
         {
             speaker = reqTere = reqFace = reqMouth = reqFaceSub = reqMouthSub = -1;
-            nameReq = namePortrait = false;
+            nameReq = namePortrait = speakerClearPending = false;
         }
     }
 

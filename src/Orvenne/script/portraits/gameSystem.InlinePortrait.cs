@@ -88,8 +88,12 @@ public partial class gameSystem
         bool skip = false;
         if (r == -1)
         {
+            // A speaker without a portrait entry of its own takes the portraits down when it takes
+            // over; while the same speaker goes on, the portrait her earlier page placed stays unless
+            // this string places one.
             if (app.name_win_cod == SpeakerNone) skip = true;
-            else bup_set(app, 0, 3, -1);
+            else if (app.name_kao_set_flg != 0) bup_set(app, 0, 3, -1);
+            else p.speakerClearPending = true;
         }
         else if (r == 0)
         {
@@ -117,6 +121,13 @@ public partial class gameSystem
         app.name_kao_set_flg = 0;
     }
 
+    private void SpeakerClearIfPending(GameLib app, MarkupPen p)
+    {
+        if (!p.speakerClearPending) return;
+        p.speakerClearPending = false;
+        bup_set(app, 0, 3, -1);
+    }
+
     /// <summary>The portrait in slot pos stays as it is: it is only marked to be drawn and kept.</summary>
     private void MkBupKeep(GameLib app, int pos)
     {
@@ -139,6 +150,7 @@ public partial class gameSystem
         changeBustupPosition(app, s, i + 2, out int pos, out int ch, p.nameReq ? 1 : 0);
         // Positions reach 0 to 6; anything else would address a slot that does not exist.
         if (pos == -1 || ch == -1 || (uint)pos > 6) return end;
+        SpeakerClearIfPending(app, p);
         if (pos != 3) MkBupExprClear(app, pos < 4 ? pos : pos - 4, false);
         else
         {
@@ -171,6 +183,7 @@ public partial class gameSystem
         if (put_cnt != PUT_SETUP || i + 8 >= s.Length) return end;
         changeBustupPosition(app, s, i + 2, out int pos, out int ch, p.nameReq ? 1 : 0);
         if (pos == -1 || ch == -1) return end;
+        SpeakerClearIfPending(app, p);
         if (ch == 99)
         {
             // Clear, keeping position pos for the next speaker (its default slot when pos is a slot).

@@ -87,6 +87,8 @@ public class PartyMoveTests
     [InlineData(198, true)]    // 18 pixels right of a one-cell door: slid left onto it, then through
     [InlineData(156, true)]    // 24 pixels left of it
     [InlineData(186, true)]    // one step off: the slide rows alone take it
+    [InlineData(150, true)]    // half a cell left of it: either way is as near, the open one is taken
+    [InlineData(210, true)]    // half a cell right of it
     [InlineData(216, false)]   // more than half of the box faces the wall: it stays
     public void Walking_into_a_wall_beside_a_one_cell_door_lines_the_player_up_with_it(int x, bool through)
     {
@@ -105,6 +107,24 @@ public class PartyMoveTests
             Assert.All(frames, f => Assert.True(f.X % 6 == 0 && Math.Abs(f.X - 180) <= Math.Abs(x - 180)));   // whole steps, only toward the door
         }
         else Assert.Equal((x, 120), (frames[^1].X, frames[^1].Y));
+    }
+
+    [Theory]
+    [InlineData(90)]           // half a cell above the gap between the bushes
+    [InlineData(150)]          // half a cell below it
+    public void Walking_along_a_road_into_a_one_cell_gap_from_half_a_cell_off_slides_through(int y)
+    {
+        var sim = FieldSim.FromLayout("""
+            ....#...
+            ....#...
+            @.......
+            ....#...
+            ....#...
+            """);
+        sim.MovePlayer(120, y);
+        var frames = Walk(sim, FieldSim.Right, 40);
+        Assert.Equal(120, frames[^1].Y);
+        Assert.True(frames[^1].X > 240, $"the player stays at x {frames[^1].X}");
     }
 
     [Fact]

@@ -56,6 +56,22 @@ public class PortraitCommandTests
         Assert.Equal((999, -1), (app.name_win_cod, app.name_win_idx));
     }
 
+    [Theory]
+    [InlineData("%N003", 2)]         // the same speaker goes on: her portrait stays
+    [InlineData("%N003%l1050101", 1)] // her page places another
+    [InlineData("%N005", 0)]         // another speaker without a portrait entry takes it down
+    public void A_portrait_placed_for_a_speaker_stays_on_her_next_page(string page, int shownSlot)
+    {
+        var (g, app) = Core();
+        Run(g, "%N003%l2040101");
+        Run(g, "%N003%l2040101");                      // a later frame of the same page
+        Assert.NotEqual(0, app.bupNum[2]);
+        app.bup_update_flg = 0;                         // the page closes
+        Run(g, page);
+        var shown = Enumerable.Range(0, 3).Where(s => app.bupNum[s] != 0);
+        Assert.Equal(shownSlot == 0 ? [] : [shownSlot], shown);
+    }
+
     [Fact]
     public void A_speaker_acts_only_in_acting_passes_and_only_clears_after_a_clear_all()
     {
