@@ -20,7 +20,7 @@ public class ActOneMapTests
     }
 
     private static readonly (int Story, int[] Flags)[] States =
-        [(6, []), (7, []), (7, [152, 153]), (8, [152, 153, 154]), (9, [152, 153, 154, 155]), (10, [152, 153, 154, 155, 157]), (11, [159]), (12, [159]), (13, [160]), (13, [160, 162]), (14, [160, 162, 163]), (14, [160, 162, 163, 164, 165, 166])];
+        [(6, []), (7, []), (7, [152, 153]), (8, [152, 153, 154]), (9, [152, 153, 154, 155]), (10, [152, 153, 154, 155, 157]), (11, [159]), (12, [159]), (13, [160]), (13, [160, 162]), (14, [160, 162, 163]), (14, [160, 162, 163, 164, 165, 166]), (15, [160, 162, 163, 164, 165, 166, 170]), (16, [160, 162, 163, 164, 165, 166, 170, 171]), (16, [160, 162, 163, 164, 165, 166, 170, 171, 172]), (24, [160, 162, 163, 164, 165, 166, 170, 171, 172, 173])];
 
     [Theory]
     [InlineData(3)]
@@ -29,6 +29,7 @@ public class ActOneMapTests
     [InlineData(44)]
     [InlineData(4)]
     [InlineData(40)]
+    [InlineData(25)]
     [InlineData(0)]
     public void Every_warp_lands_on_a_walkable_cell_and_everyone_stands_on_one(int map)
     {
@@ -50,6 +51,7 @@ public class ActOneMapTests
     [InlineData(17, 7)]
     [InlineData(13, 2)]
     [InlineData(4, 7)]
+    [InlineData(25, 5)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
         ChapterChecks.AreasClosed(Enter(map, before: a => State(a, 6), settle: false, withMap: true), map, areas);
 
@@ -101,6 +103,30 @@ public class ActOneMapTests
             Assert.True(r.Alive(slot));
             Assert.Contains(new[] { (sx + 1, sy), (sx - 1, sy), (sx, sy + 1), (sx, sy - 1) }, reached.Contains);
         }
+    }
+
+    /// <summary>
+    /// The Boreal Tower: from the passage every floor, everyone in it and every treasure box can be
+    /// reached, up to the crown's guardians; once the tower falls, the way from the crown leads down to
+    /// the fallen stones of the foot hall and no longer to the passage. In Nolthia's cellar the open
+    /// iron door is the way in.
+    /// </summary>
+    [Fact]
+    public void The_tower_is_climbed_from_the_passage_to_the_crown_and_fled_back_down()
+    {
+        var climb = Enter(25, before: a => State(a, 15, 160, 162, 163, 164, 165, 166, 170), withMap: true);
+        int slots = climb.App.eveChrCnt;
+        Assert.True(slots > 12 + 17, $"only {slots} characters: the tower's boxes are missing");
+        var open = Enumerable.Range(4, slots - 4).Where(s => s != 7 && climb.Alive(s)).ToList();
+        ChapterChecks.WalkedUpTo(climb, 25, 70, 83, open, "climbing");
+        Assert.Contains((70, 84), ChapterChecks.Walk(climb, 25, 70, 83));
+
+        var fall = Enter(25, before: a => State(a, 16, 160, 162, 163, 164, 165, 166, 170, 171), withMap: true);
+        ChapterChecks.WalkedUpTo(fall, 25, 15, 54, [7], "falling");
+        Assert.DoesNotContain((70, 84), ChapterChecks.Walk(fall, 25, 15, 54));
+
+        var cellar = Enter(4, before: a => { State(a, 14, 164, 165, 166); a.scr_hensu[136] = 4; }, withMap: true);
+        Assert.Contains((80, 26), ChapterChecks.Walk(cellar, 4, 21, 1));
     }
 
     /// <summary>On the world map Celoop's land runs north to the laboratory and never to the lowlands of Heiland and Heim.</summary>
@@ -161,6 +187,8 @@ public class ActOneMapTests
             d.Add(13, 13, japanese);
             d.Add(13, 14, japanese);
             d.Add(40, 14, japanese);
+            d.Add(25, 15, japanese);
+            d.Add(25, 16, japanese);
         }
         return d;
     }
@@ -169,7 +197,8 @@ public class ActOneMapTests
     [MemberData(nameof(Phases))]
     public void Everyone_met_in_a_phase_has_words_of_their_own(int map, int story, bool japanese)
     {
-        int met = ChapterChecks.EveryoneHasWords(() => Enter(map, japanese, a => State(a, story, story >= 8 ? [152, 153, 154] : [])), map, $"story {story}");
-        Assert.True(met >= (map == 13 ? 2 : 10), $"map {map}: only {met} people to talk to");
+        int[] flags = story >= 16 ? [170, 171] : story >= 8 ? [152, 153, 154] : [];
+        int met = ChapterChecks.EveryoneHasWords(() => Enter(map, japanese, a => State(a, story, flags)), map, $"story {story}");
+        Assert.True(met >= (map is 13 or 25 ? 2 : 10), $"map {map}: only {met} people to talk to");
     }
 }

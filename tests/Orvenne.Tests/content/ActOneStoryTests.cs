@@ -11,7 +11,7 @@ namespace Orvenne.Tests.Content;
 public class ActOneStoryTests
 {
     // Quest ids of the act in list order (the flag of quest q is 400 + q, its progress variable 60 + q).
-    private const int Lab = 10, Room = 71, Energi = 11, Search = 72, BackToLab = 73, Breather = 74, WhereVanessa = 75, FarNorth = 12, ToBoreal = 76;
+    private const int Lab = 10, Room = 71, Energi = 11, Search = 72, BackToLab = 73, Breather = 74, WhereVanessa = 75, FarNorth = 12, ToBoreal = 76, Boreal = 58, BorealExit = 77, Fohlen = 13;
     private const int Enah = 4;
 
     /// <summary>The first chapter played through its scripts to the word to sail.</summary>
@@ -42,13 +42,14 @@ public class ActOneStoryTests
     }
 
     /// <summary>
-    /// Quests 5 to 12 in order, map after map, to the sea cave's north side: after each the quest in progress, its flag and
+    /// Quests 5 to 16 in order, map after map, from the voyage through the sea cave, Nolthia and the
+    /// Boreal Tower to the morning after its fall: after each the quest in progress, its flag and
     /// progress, the hint row, the story step and scenario mark, the party and the purse.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_laboratory_quests_advance_the_story_the_hint_row_and_the_party(bool japanese)
+    public void The_acts_quests_advance_the_story_the_hint_row_and_the_party(bool japanese)
     {
         var end = ChapterOneEnd(japanese);
         Assert.Equal(3, end.V[421]); // the voyage puts in at Celoop
@@ -133,7 +134,43 @@ public class ActOneStoryTests
         town.Talk(19);
         Quest(town, ToBoreal, 18, 14, 210);
         Assert.Equal(4, town.V[60 + ToBoreal]);
-        Assert.Equal(gold, town.Gold);
+        town.Remake();
+        Assert.False(town.Alive(19)); // the door stands open onto the passage
+        Assert.Contains(town.Warps(), w => (w.X, w.Y, w.Map) == (80, 26, 100));
+
+        // The Boreal Tower: its crown's guardians (group 153), Vanessa freed, the tower falls.
+        var tower = Enter(25, japanese, town.Carry());
+        Assert.Contains(tower.Entry, m => m.Number == 1);
+        Quest(tower, Boreal, 19, 15, 225);
+        Assert.Equal(2, tower.F[400 + ToBoreal]);
+        Assert.True(tower.Alive(4) && tower.Alive(5) && tower.Alive(6));
+        Assert.False(tower.Alive(7));
+        tower.Talk(5);
+        Assert.Equal([153], tower.Battles);
+        Quest(tower, BorealExit, 20, 16, 240);
+        Assert.Equal(2, tower.F[400 + Boreal]);
+        tower.Remake();
+        Assert.False(tower.Alive(4) || tower.Alive(5) || tower.Alive(6));
+        Assert.True(tower.Alive(7)); // the passage has fallen in
+        Assert.DoesNotContain(tower.Warps(), w => (w.X, w.Y) == (70, 84));
+        var warp = tower.Talk(7);
+        Assert.Contains("%t(X53,Y7,0x10,U)%", warp[0].Text); // Eclair's warp to Nolthia's inn
+        Assert.Equal((4, 150), ((int)tower.V[421], (int)tower.V[2])); // and she can warp no more for now
+
+        var inn = Enter(4, japanese, tower.Carry());
+        Assert.Contains(inn.Entry, m => m.Number == 40);
+        Assert.True(inn.Alive(23)); // Vanessa waits by Eclair's bed
+        Quest(inn, BorealExit, 20, 16, 240);
+        inn.Talk(4);
+        Quest(inn, Fohlen, 21, 24, 255);
+        Assert.Equal((2, 151), ((int)inn.F[400 + BorealExit], (int)inn.V[2]));
+        inn.Remake();
+        Assert.False(inn.Alive(23)); // she travels south with the party
+        Assert.Contains(inn.Talk(19), m => m.Number == 141); // the passage beyond the door is buried
+        Assert.DoesNotContain(inn.Warps(), w => (w.X, w.Y) == (80, 26));
+        Assert.Empty(Enter(4, japanese, inn.Carry()).Entry);
+        Assert.Equal([0, 3, 2, 1, Enah], inn.Party);
+        Assert.Equal(gold, inn.Gold);
     }
 
     /// <summary>
