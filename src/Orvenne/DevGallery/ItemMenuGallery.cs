@@ -7,7 +7,7 @@ namespace Orvenne.DevGallery;
 /// <summary>
 /// Developer page of the item menu: the game as it is (title, new game, field), except that once the party
 /// stands on a field it holds a few of each kind of supply (healing, whole-party, stat-up, one without a target),
-/// two key items and some materials, and every member is hurt, so the menu's Items have something to use.
+/// and two key items, and every member is hurt, so the menu's Items have something to use.
 /// <c>--gallery items</c>; the game's own options (<c>--lang</c>, <c>--script-keys</c>, <c>--data-dir</c>) apply.
 /// </summary>
 public sealed class ItemMenuGallery : Component

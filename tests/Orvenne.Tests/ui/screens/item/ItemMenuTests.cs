@@ -27,6 +27,8 @@ public sealed class ItemMenuTests : IDisposable
         Catalogue.Register<Menu01_item_View, Menu01_item_Controller>(P.Menu01_item, Menu01_item.Template);
         Catalogue.Register<Menu01_ItemUse_Stat_View, Menu01_ItemUse_Stat_Controller>(P.Menu01_ItemUse_Stat, Menu01_ItemUse_Stat.Template);
         Catalogue.Register<Menu01_ItemUse_All_View, Menu01_ItemUse_All_Controller>(P.Menu01_ItemUse_All, Menu01_ItemUse_All.Template);
+        Catalogue.Register<Menu01_ItemEve_View, Menu01_ItemEve_Controller>(P.Menu01_ItemEve, Menu01_ItemEve.Template);
+        Catalogue.Register<Menu01_ItemMat_View, Menu01_ItemMat_Controller>(P.Menu01_ItemMat, Menu01_ItemEve.Template);
         MenuComTabStandIn.Register();
         Utility.Tab.InitStoredInfoAll();
         Utility.Tab.m_SelectNo = -1;
@@ -282,5 +284,69 @@ public sealed class ItemMenuTests : IDisposable
         Assert.IsType<Menu01_ItemUse_All_View>(Driver.GetView(5)).m_ButtonList[0].Button!.Press();
         Assert.Equal(1, Held(orb));
         Assert.NotNull(DialogText);
+    }
+
+    private void GiveOf(int category, int n)
+    {
+        for (int i = 0, given = 0; i <= gameSystem.ITEM_NO_MAX && given < n; i++)
+            if (GDAT.GetItemCategory(i) == category)
+            {
+                Give(i, 2);
+                given++;
+            }
+    }
+
+    private Menu01_ItemEve_View OpenLook(P screen)
+    {
+        _ui.Open(P.Menu00_TOP, 0);
+        _ui.Frames(1);
+        _ui.Manager.UiAdd(P.Menu_ComTab, 3, ETransition.None, (int)Utility.EComTab.ItemMenu, null);
+        _ui.Manager.UiAdd(screen, 2, ETransition.None, 0, null);
+        _ui.Frames(2);
+        return Assert.IsAssignableFrom<Menu01_ItemEve_View>(Driver.GetView(2));
+    }
+
+    [Fact]
+    public void The_material_list_follows_the_key_item_position_only_within_its_own_rows()
+    {
+        GiveOf(6, 7);
+        GiveOf(7, 3);
+        var keys = OpenLook(P.Menu01_ItemEve);
+        Assert.Equal(7, keys.ItemMax);
+        keys.DisableButton = false;
+        keys.Selected(5);
+        Assert.IsAssignableFrom<Menu01_ItemEve_Controller>(Driver.GetController(2)).RecieveCommand(Config.ECommand.TabSelect, 5);
+        _ui.Frames(3);
+        Assert.Equal(5, Utility.Tab.GetStoredInfoSelected(Utility.ETabType.Valuables));
+        // The core lists no materials (the menu's material type has an empty list): the stored row 5 falls back to 0.
+        var mats = Assert.IsType<Menu01_ItemMat_View>(Driver.GetView(2));
+        Assert.Equal(0, mats.ItemMax);
+        Assert.Equal((0, 0), (mats.m_Selected, mats.SnapScroll!.Index));
+        Assert.True(mats.m_ItemEmptyWin!.Root!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_material_list_waits_twenty_frames_and_takes_no_cursor_hand_over()
+    {
+        GiveOf(7, 3);
+        OpenLook(P.Menu01_ItemMat);
+        var mat = Assert.IsType<Menu01_ItemMat_Controller>(Driver.GetController(2));
+        _ui.Frames(10);
+        Assert.Equal(Menu01_ItemEve_Controller.EPhase.Init, mat.m_Phase);
+        _ui.Frames(12);
+        Assert.Equal(Menu01_ItemEve_Controller.EPhase.Run, mat.m_Phase);
+        mat.RecieveCommand(Config.ECommand.ListFocusMove, 0);
+        Assert.False(mat.isKeyFlg);
+        Assert.False(InputFocus.m_Own!.IsFocusLayer(2));
+    }
+
+    [Fact]
+    public void An_empty_key_item_list_names_the_valuables_in_its_empty_window()
+    {
+        var keys = OpenLook(P.Menu01_ItemEve);
+        Assert.Equal(0, keys.ItemMax);
+        Assert.True(keys.m_ItemEmptyWin!.Root!.ActiveSelf);
+        var text = keys.m_UiElements!.Mapper!.FindComponent<Orvenne.Engine.Ui.Label>("empty/item_list/category1/TEXT1")!.Text;
+        Assert.Contains(GTEXT5.TEXT5.no[480], text + keys.m_UiElements.Mapper.FindComponent<Orvenne.Engine.Ui.Label>("empty/remove_txt/category1/TEXT1")!.Text);
     }
 }

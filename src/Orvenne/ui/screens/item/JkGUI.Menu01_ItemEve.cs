@@ -1,0 +1,452 @@
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
+using Orvenne.GTEXT5;
+using static Orvenne.JkGUI.Elements;
+using EItemType = Orvenne.JkGUI.Info.Item.EItemType;
+using P = Orvenne.JkGUI.Config.EPrefab;
+
+namespace Orvenne.JkGUI;
+
+/// <summary>The key item list's element set: the supplies list's rows and panels on the same template paths.</summary>
+public static class Menu01_ItemEve
+{
+    public const int ITEM_GOLD_ID = 9999, TAB_TYPE = 4;
+
+    public class UiElements : UiElementsBase
+    {
+        public Label? title, title_setumei;
+        public Image? title_icon;
+        public ItemElements ItemElements = null!;
+        public ItemInfo ItemInfo = null!;
+        public ItemEmptyWin ItemEmptyWin = null!;
+        public int ItemInView;
+        public float ItemHeight, ViewHeight;
+        public ScrollView ScrollRect = null!;
+        public VerticalLayout? VerticalLayoutGroup;
+
+        /// <summary>The rows in view of the list this element set binds.</summary>
+        protected virtual int RowsInView => Menu01_item.Constants.ITEM_IN_VIEW;
+
+        public UiElements() { }
+        public UiElements(LayoutMapper mapper) : base(mapper) { }
+
+        public override void OtherInit()
+        {
+            var m = Mapper!;
+            m.Find(Menu01_item.Constants.PATH_ITEM_ELEMENTS_SHOP)?.SetActive(false);
+            ItemElements = m.GetElement<ItemElements>(Menu01_item.Constants.PATH_ITEM_ELEMENTS);
+            ItemInView = RowsInView;
+            ScrollListVUtility.SetupScrollList(m, ItemInView, ItemElements.Root!.UiRect().SizeDelta.Y, Menu01_item.Constants.PATH_ITEM_SCROLL,
+                Menu01_item.Constants.PATH_LAUOUT_GROUP);
+            ScrollRect = ScrollListVUtility.ScrollView!;
+            VerticalLayoutGroup = ScrollListVUtility.VerticalGroup;
+            ItemHeight = ScrollListVUtility.ItemHeight;
+            ViewHeight = ScrollListVUtility.ViewHeight;
+            ScrollListVUtility.ClearResult();
+            m.Get(Menu01_item.Constants.PATH_ITEM_LIST).SetActive(false);
+            ItemInfo = m.GetElement<ItemInfo>(Menu01_item.Constants.PATH_ITEM_INFO);
+            ItemEmptyWin = m.GetElement<ItemEmptyWin>(Menu01_item.Constants.PATH_EMPTY_WIN);
+            title = m.FindComponent<Label>(Menu01_item.Constants.PATH_TITLE);
+            title_setumei = m.FindComponent<Label>(Menu01_item.Constants.PATH_TITLE_SETUMEI);
+            title_icon = m.FindComponent<Image>(Menu01_item.Constants.PATH_TITLE_ICON);
+        }
+
+        public void TitleSet(string titleText, string subtitle, UiSprite? icon)
+        {
+            if (title != null) title.Text = titleText;
+            if (title_setumei != null) title_setumei.Text = subtitle;
+            if (icon != null && title_icon != null) title_icon.Sprite = icon;
+        }
+    }
+
+    /// <summary>A key item row: the supplies list's row (its icon and texts set by the screen).</summary>
+    public sealed class ItemElements : Menu01_item.ItemElements { }
+
+    /// <summary>The explanation panel: as the supplies list's (an empty price text clears the price line).</summary>
+    public sealed class ItemInfo : Menu01_item.ItemInfo { }
+
+    public sealed class ItemEmptyWin : IMapperElement
+    {
+        private readonly Menu01_item.ItemEmptyWin _win = new();
+        public LayoutMapper? Mapper => _win.Mapper;
+        public SceneObject? Root => _win.Root;
+        public void Initialize(LayoutMapper mapper) => _win.Initialize(mapper);
+        public void SetText(string a, string b, string c) => _win.SetText(a, b, c);
+        public void Hide() => _win.Hide();
+        public void Active() => _win.Active();
+    }
+
+    /// <summary>The key item list's template: the supplies list's.</summary>
+    public static SceneObject Template(SceneObject root, bool japan) => Menu01_item.Template(root, japan);
+}
+
+/// <summary>
+/// The key item list (the Valuables tab) on the common list frame: look only. A row shows the item and the count
+/// (a reward's money row its amount in gold); choosing a row changes the highlight and the explanation, nothing
+/// decides. Its position is remembered under tab 4 and shared with the material list.
+/// </summary>
+public class Menu01_ItemEve_View : ViewBase
+{
+    public EItemType m_ItemType;
+    public List<Info.Item.HaveItem>? m_ItemList;
+    public int m_Selected;
+    public UiScrollListV<Menu01_ItemEve.ItemElements>? m_UiScrollListV;
+    public Menu01_ItemEve.ItemInfo? m_ItemInfo;
+    public Menu01_ItemEve.ItemEmptyWin? m_ItemEmptyWin;
+    public Info.Item? m_InfoItem;
+    public Info.System? m_InfoSystem;
+    public int callmode;
+    public ECall ListMode;
+    public bool DisableButton, none_init_corsur, m_isNextSelect;
+    public Action<int, bool>? SelectedAction;
+    public Menu01_ItemEve.UiElements? m_UiElements;
+    public readonly List<Menu01_ItemEve.ItemElements> m_Rows = new();
+    private Action<Menu01_ItemEve.ItemElements, int>? _rowSetup;
+
+    /// <summary>Whether this is the material list (one icon for every row, its own texts, no key cursor).</summary>
+    protected virtual bool Materials => false;
+
+    public override void Initialize(MapperCache? uiCache)
+    {
+        var mapper = uiCache!.Mapper;
+        int phase = Bridge.GetPhase(Layer);
+        var type = Utility.Item.DecomposePhase(phase, out callmode, out _, out _);
+        ListMode = ECall.None;
+        if (callmode != 0)
+        {
+            m_ItemType = Utility.Tab.ChangeItemType(Utility.Tab.Int2TabType(Utility.Tab.GetTabNo()));
+            ListMode = (ECall)phase;
+        }
+        else m_ItemType = ItemTypeOf(type);
+        none_init_corsur = !Materials && Driver.KeyInputFlag && !Menu01_item_View.OneTab();
+        m_InfoItem = new Info.Item();
+        m_InfoSystem = new Info.System();
+        ItemListInit();
+        m_UiElements = Elements(mapper);
+        m_ItemInfo = m_UiElements.ItemInfo;
+        m_ItemEmptyWin = m_UiElements.ItemEmptyWin;
+        SetTitle(type);
+        int count = ItemMax;
+        m_UiScrollListV = new UiScrollListV<Menu01_ItemEve.ItemElements>(mapper, m_UiElements.ScrollRect, m_UiElements.ItemElements, count,
+            m_UiElements.ItemInView, Menu01_item.Constants.PATH_SCROLL_BAR, m_UiElements.VerticalLayoutGroup);
+        var tab = (Utility.ETabType)Menu01_ItemEve.TAB_TYPE;
+        int sel = Utility.Tab.GetStoredInfoSelected(tab), top = Utility.Tab.GetStoredInfoIndex(tab);
+        if (sel >= count) (sel, top) = (0, 0);
+        m_Selected = sel;
+        m_ItemInfo.Active();
+        mapper.Find(Menu01_item.Constants.PATH_ITEM_REMOVE)?.SetActive(false);
+        mapper.Find(Menu01_item.Constants.PATH_GOLD)?.SetActive(false);
+        if (count > 0)
+        {
+            MakeScrollList(top);
+            m_ItemInfo.SetNone(false);
+            m_ItemInfo.SetItem(m_InfoItem, m_ItemList![m_Selected], false, false, Materials, false, false);
+            m_ItemEmptyWin.Hide();
+        }
+        else
+        {
+            m_UiScrollListV.Hide();
+            m_ItemInfo.SetNone(true);
+            var t = m_InfoSystem.SetMenuEmptyText(0, Materials ? null : TEXT5.no[480]);
+            m_ItemEmptyWin.SetText(t.Length > 0 ? t[0] : "", t.Length > 1 ? t[1] : "", t.Length > 2 ? t[2] : "");
+            m_ItemEmptyWin.Active();
+        }
+        DisableButton = true;
+        m_UiScrollListV.SnapScroll.ActionDrag = OnDrag;
+    }
+
+    protected virtual Menu01_ItemEve.UiElements Elements(LayoutMapper mapper) => new(mapper);
+
+    protected virtual EItemType ItemTypeOf(Utility.EItemView view) => view switch
+    {
+        Utility.EItemView.Reward => EItemType.RewardValuables,
+        Utility.EItemView.DropDetail => EItemType.DropDetailValuables,
+        _ => EItemType.MenuValuables,
+    };
+
+    protected virtual void SetTitle(Utility.EItemView view)
+    {
+        bool reward = ListMode is ECall.QuestReward or ECall.ZukanReward;
+        string sub = view == Utility.EItemView.DropDetail ? TEXT5.no[484] : reward ? TEXT5.no[289] : TEXT5.no[485];
+        var icon = ListMode == ECall.QuestReward ? Bridge.Sprite.GetTitleIconSprite(8) : ListMode == ECall.ZukanReward ? Bridge.Sprite.GetTitleIconSprite(7)
+            : Bridge.Sprite.GetTitleIconSprite(0);
+        m_UiElements!.TitleSet(reward ? TEXT5.no[288] : TEXT5.no[483], sub, icon);
+    }
+
+    public void ItemListInit() => m_ItemList = m_InfoItem!.GetHaveList(m_ItemType, callmode);
+
+    public void MakeScrollList(int index)
+    {
+        if (m_UiScrollListV is not { } list) return;
+        m_Rows.Clear();
+        _rowSetup ??= RowSetup;
+        int n = ItemMax;
+        list.Make(n, Math.Clamp(index, 0, Math.Max(n - 1, 0)), _rowSetup);
+        if (list.ScrollView.Content is { } content && m_UiElements != null && content.SizeDelta.Y < m_UiElements.ViewHeight)
+            content.SizeDelta = content.SizeDelta with { Y = m_UiElements.ViewHeight };
+        list.Show();
+    }
+
+    private void RowSetup(Menu01_ItemEve.ItemElements row, int index)
+    {
+        var item = m_ItemList![index];
+        row.SetId(index);
+        if (row.Icon != null)
+        {
+            row.Icon.Sprite = Materials ? m_InfoItem!.GetMaterialIcon(item.ItemId) : m_InfoItem!.GetIcon(item.ItemId);
+            row.Icon.Color = row.Icon.Sprite == null ? new Orvenne.Engine.Graphics.Color32(0, 0, 0, 0) : Orvenne.Engine.Graphics.Color32.White;
+        }
+        if (row.TextName != null) row.TextName.Text = m_InfoItem!.GetName(item.ItemId);
+        if (row.TextNumber != null) row.TextNumber.Text = Materials ? TEXT5.no[508] + item.Amount : Menu01_item.CountText(item, 486);
+        row.TextMaxHide(false);
+        row.SetPossible(true);
+        if (index == m_Selected && (Materials || !none_init_corsur)) row.SetSelected(true);
+        row.SetOnClickAction(OnClickRow);
+        m_Rows.Add(row);
+    }
+
+    private void OnClickRow(int index)
+    {
+        if (!DisableButton) Selected(index);
+    }
+
+    public void Run()
+    {
+        m_UiScrollListV?.Run();
+        for (int i = 0; i < m_Rows.Count; i++) m_Rows[i].Cursor?.Run(Driver.m_FrameCount);
+    }
+
+    /// <summary>Moves the highlight and the explanation to a row (select sound); nothing decides.</summary>
+    public void Selected(int index)
+    {
+        bool changed = false;
+        if (index >= 0 && index != m_Selected && index < ItemMax)
+        {
+            m_Selected = index;
+            m_ItemInfo?.SetItem(m_InfoItem!, m_ItemList![index], false, false, Materials, false, false);
+            if (Driver.KeyInputFlag && m_UiScrollListV is { } list && index >= list.SnapScroll.Index + list.ItemInView) list.MoveScrollPos(1, false);
+            for (int i = 0; i < m_Rows.Count; i++) m_Rows[i].SetSelected(m_Rows[i].Id == m_Selected);
+            Bridge.Sound.PlaySe(Config.ESound.Select);
+            changed = true;
+        }
+        if (!DisableButton) SelectedAction?.Invoke(m_Selected, changed);
+    }
+
+    private void OnDrag(int first, int last)
+    {
+        Bridge.Instance.SysSe(false);
+        if (m_Selected < first) Selected(first);
+        else if (m_Selected > last) Selected(last);
+        Bridge.Instance.SysSe(true);
+        none_init_corsur = false;
+    }
+
+    public void SetStoredInfo()
+    {
+        if (m_UiScrollListV != null) Utility.Tab.SetStoredInfo((Utility.ETabType)Menu01_ItemEve.TAB_TYPE, m_UiScrollListV.SnapScroll.Index, m_Selected);
+    }
+
+    public void SetCursorSelectMode(bool selected)
+    {
+        for (int i = 0; i < m_Rows.Count; i++)
+            if (m_Rows[i].Id == m_Selected) m_Rows[i].SetSelected(selected);
+    }
+
+    public int GetSelectNum() => m_ItemList != null && m_Selected < m_ItemList.Count ? m_ItemList[m_Selected].ItemId : -1;
+    public int GetSelected() => m_Selected;
+    public int ItemMax => m_ItemList?.Count ?? 0;
+    public SnapScroll? SnapScroll => m_UiScrollListV?.SnapScroll;
+    public UiScrollListV<Menu01_ItemEve.ItemElements>? UiScrollListV => m_UiScrollListV;
+    public Info.Item? InfoItem => m_InfoItem;
+    public Info.System? InfoSystem => m_InfoSystem;
+
+    public override void DestroyBegin()
+    {
+        m_UiScrollListV?.DestroyList();
+        m_UiScrollListV = null;
+        m_Rows.Clear();
+        SelectedAction = null;
+    }
+}
+
+/// <summary>
+/// The key item list's controller: one frame of opening wait, then the list takes the focus; the key cursor is
+/// handed to and from the tab bar as in the supplies list; Back closes as the supplies list does.
+/// </summary>
+public class Menu01_ItemEve_Controller : ControllerBase
+{
+    public enum EPhase { Init = 0, Run = 1, Exit = 2 }
+
+    public Menu01_ItemEve_View? m_View;
+    public EPhase m_Phase;
+    public int m_PhaseWait, m_SelectTab;
+    public bool isKeyFlg;
+
+    protected static InputFocus? Focus => InputFocus.m_Own;
+
+    /// <summary>The material list: twenty frames of wait, no focus at all, no cursor hand-over.</summary>
+    protected virtual bool Materials => false;
+
+    public override void Setup()
+    {
+        m_View = (Menu01_ItemEve_View)ViewBase!;
+        m_View.DisableButton = true;
+        m_Phase = EPhase.Init;
+        m_SelectTab = 0;
+        m_View.SelectedAction = (_, _) => { };
+        if (Materials) m_PhaseWait = Menu01_ItemMat_Controller.PHASE_WAIT;
+        else InputFocus.Disabled = true;
+    }
+
+    public override void Run()
+    {
+        var v = m_View!;
+        v.DisableButton = m_Phase != EPhase.Run;
+        v.Run();
+        switch (m_Phase)
+        {
+            case EPhase.Init:
+                if (Materials)
+                {
+                    if (--m_PhaseWait <= 0) m_Phase = EPhase.Run;
+                    break;
+                }
+                v.none_init_corsur = false;
+                SetFocus();
+                InputFocus.Disabled = false;
+                m_Phase = EPhase.Run;
+                if (Driver.KeyInputFlag && v.ItemMax > 0 && Focus is { } f && f.IsFocusLayer(Layer))
+                {
+                    isKeyFlg = true;
+                    v.SetCursorSelectMode(true);
+                }
+                break;
+            case EPhase.Run:
+                if (!Materials) Menu_ComTab_Controller.isSendCom = false;
+                break;
+        }
+    }
+
+    public void SetFocus()
+    {
+        var v = m_View!;
+        Focus?.FocusRemove(Layer);
+        if (v.ItemMax > 0 && v.UiScrollListV is { } list)
+        {
+            list.SetFuncGetSelected(v.GetSelected);
+            list.SetActionSelected(v.Selected);
+            Focus?.FocusAdd(Layer, list, list.ScrollView.Object, null, null, true);
+            Focus?.FocusAutoSetup(Layer + 1, false, true);
+            if (Menu01_item_View.OneTab())
+            {
+                isKeyFlg = false;
+                Focus?.FocusSet(list, InputFocus.FocusType.FocusCursor, true);
+                v.SetCursorSelectMode(true);
+            }
+        }
+    }
+
+    public override void RecieveCommand(Config.ECommand command, int param)
+    {
+        var v = m_View;
+        if (v == null) return;
+        switch (command)
+        {
+            case Config.ECommand.TabSelect:
+                v.SetStoredInfo();
+                if (!Materials) Focus?.FocusRemove(Layer);
+                Utility.Tab.m_SelectNo = param;
+                Utility.Item.SelectTab(Layer, Utility.Tab.Int2TabType(param), Bridge.GetPhase(Layer));
+                break;
+            case Config.ECommand.ListFocusMove when !Materials:
+                if (v.ItemMax < 1 || v.UiScrollListV is not { } list) break;
+                Bridge.Sound.PlaySe(Config.ESound.OK);
+                isKeyFlg = param == 0;
+                Focus?.FocusSet(list, InputFocus.FocusType.FocusCursor, true);
+                v.SetCursorSelectMode(true);
+                if (Bridge.Battle.IsBtlResult) Bridge.Battle.IsBattleDropListCursor = isKeyFlg;
+                break;
+            case Config.ECommand.Back:
+                Back(v);
+                break;
+        }
+    }
+
+    private void Back(Menu01_ItemEve_View v)
+    {
+        if (!Materials && m_Phase != EPhase.Run) return;
+        if (!Materials && isKeyFlg)
+        {
+            isKeyFlg = false;
+            Bridge.Sound.PlaySe(Config.ESound.Cancel);
+            Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, Layer + 1, -1);
+            v.SetCursorSelectMode(false);
+            if (Bridge.Battle.IsBtlResult) Bridge.Battle.IsBattleDropListCursor = false;
+            return;
+        }
+        InputFocus.Disabled = false;
+        var b = Bridge.Instance;
+        switch (v.callmode)
+        {
+            case 6:
+                Bridge.Sound.PlaySe(Config.ESound.Cancel);
+                b.JkGUIEndLayer(Layer + 1, ETransition.None, null);
+                b.JkGUIEndLayer(Layer, ETransition.None, () => Bridge.Instance.JkGUIWakeupPrefab(P.Menu07_Book));
+                break;
+            case 1 when !Materials:
+                Utility.Setting.InitPrefabTab();
+                Utility.Tab.m_SelectNo = 0;
+                Bridge.Sound.PlaySe(Config.ESound.Cancel);
+                b.JkGUIEndLayer(Layer + 1, ETransition.None, null);
+                b.JkGUIEndLayer(Layer, ETransition.None, () =>
+                {
+                    foreach (var p in new[] { P.Menu08_Quest, P.Menu_ComTab, P.Menu_Base }) Bridge.Instance.JkGUIWakeupPrefab(p);
+                });
+                break;
+            case 0:
+                Utility.Common.BackButton(Layer, true, true);
+                break;
+            default:
+                if (!Materials) Utility.Common.BackButton(Layer, true, true);
+                break;
+        }
+    }
+
+    public override void DestroyBegin() => Focus?.FocusRemove(Layer);
+}
+
+/// <summary>The material list (the Materials tab): the key item list's frame with six rows in view and the one material icon.</summary>
+public sealed class Menu01_ItemMat_View : Menu01_ItemEve_View
+{
+    public const int TAB_TYPE = 4;
+
+    protected override bool Materials => true;
+
+    protected override Menu01_ItemEve.UiElements Elements(LayoutMapper mapper) => new Menu01_ItemMat.UiElements(mapper);
+
+    protected override EItemType ItemTypeOf(Utility.EItemView view) =>
+        view == Utility.EItemView.DropDetail ? EItemType.DropDetailMaterial : EItemType.MenuMaterial;
+
+    protected override void SetTitle(Utility.EItemView view) =>
+        m_UiElements!.TitleSet(TEXT5.no[505], TEXT5.no[view == Utility.EItemView.DropDetail ? 506 : 507], Bridge.Sprite.GetTitleIconSprite(0));
+}
+
+/// <summary>The material list's controller: it opens its rows after twenty frames and takes no key cursor and no decision.</summary>
+public sealed class Menu01_ItemMat_Controller : Menu01_ItemEve_Controller
+{
+    public const int PHASE_WAIT = 20;
+
+    protected override bool Materials => true;
+}
+
+/// <summary>The material list's element set: the key item list's with six rows in view.</summary>
+public static class Menu01_ItemMat
+{
+    public sealed class UiElements : Menu01_ItemEve.UiElements
+    {
+        protected override int RowsInView => 6;
+
+        public UiElements() { }
+        public UiElements(LayoutMapper mapper) : base(mapper) { }
+    }
+}
