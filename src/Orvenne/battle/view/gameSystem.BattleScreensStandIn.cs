@@ -2,8 +2,8 @@ using Orvenne.GDATA;
 
 namespace Orvenne;
 
-// The battle's item and skill lists (the item menu's issue for the items, the skill screen of the
-// skill subsystem for the skills) and the target marker, motion speeds of the 3D battle (the battle
+// The battle's skill list (the skill screen of the skill subsystem), the item list while the screens
+// cannot open the menu's item list, and the target marker, motion speeds of the 3D battle (the battle
 // presentation) until they are written: the plain battle view draws the lists. Opening a list fills
 // the entries the view shows; the list runs as a screen would: the arrow keys move its cursor, decide
 // or a tap on a row chooses (the choice is reported in SelSkillItemNum, a refused one shows its
@@ -30,6 +30,7 @@ public partial class gameSystem
         btlListCount = 0;
         btlListCursor = 0;
         btlListFresh = true;
+        if (cmd == COM_ITEM && BtlItemListScreenOpen(app, preselect)) return;
         if (cmd == COM_ITEM)
         {
             for (int i = 0; i < 63 && btlListCount < btlListEntries.Length; i++)
@@ -48,16 +49,21 @@ public partial class gameSystem
 
     public void BtlListClose(GameLib app)
     {
+        BtlItemListScreenClose(app);
         btlListCount = 0;
         btlListCommand = 0;
     }
 
-    public void BtlListActive(GameLib app) => btlListFresh = true;
+    public void BtlListActive(GameLib app)
+    {
+        btlListFresh = true;
+        BtlItemListScreenActive(app);
+    }
 
     // One frame of the open list, as its screen would run it.
     private void BtlPlainListRun(GameLib app)
     {
-        if (app.btl_pha is not (8 or 9) || btlListCommand == 0) return;
+        if (app.btl_pha is not (8 or 9) || btlListCommand == 0 || btlItemListScreen) return;
         if (btlListFresh)
         {
             btlListFresh = false;

@@ -408,7 +408,7 @@ public partial class gameSystem
 
     private void BtlViewList(GameLib app)
     {
-        if (app.btl_pha is not (8 or 9) || btlListCommand == 0) return;
+        if (app.btl_pha is not (8 or 9) || btlListCommand == 0 || btlItemListScreen) return;
         bool skill = app.btl_pha == 9;
         int listTop = BtlViewFoot - 214;
         window_draw(app, 300, listTop, 380, 214, 32, 1, 100, 100);

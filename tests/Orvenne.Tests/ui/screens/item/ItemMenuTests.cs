@@ -349,4 +349,25 @@ public sealed class ItemMenuTests : IDisposable
         var text = keys.m_UiElements!.Mapper!.FindComponent<Orvenne.Engine.Ui.Label>("empty/item_list/category1/TEXT1")!.Text;
         Assert.Contains(GTEXT5.TEXT5.no[480], text + keys.m_UiElements.Mapper.FindComponent<Orvenne.Engine.Ui.Label>("empty/remove_txt/category1/TEXT1")!.Text);
     }
+
+    [Fact]
+    public void The_battles_item_command_opens_the_list_on_the_members_last_item_and_closes_it_with_its_tab_bar()
+    {
+        _core.App.battle_flg = true;
+        Give(HealDrop, 1);
+        Give(HealHerb, 2);
+        _ui.Open(P.Menu00_TOP, 0);
+        _ui.Frames(1);
+        Assert.True(_core.Core.BtlItemListScreenOpen(_core.App, HealHerb));
+        _ui.Frames(3);
+        var view = ListView;
+        Assert.True(view.IsBattle);
+        Assert.Equal(HealHerb, view.GetSelectItemNum());
+        Assert.IsType<Menu_ComTab_Controller>(Driver.GetController(3));
+        Assert.Equal(GTEXT5.TEXT5.no[734], view.m_UiElements!.title_setumei!.Text);
+        _core.Core.BtlItemListScreenClose(_core.App);
+        _ui.Frames(2);
+        Assert.Null(Driver.GetController(2));
+        Assert.Null(Driver.GetController(3));
+    }
 }
