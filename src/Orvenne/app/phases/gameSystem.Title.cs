@@ -256,7 +256,10 @@ public partial class gameSystem
             bool cur = app.selAsk == i;
             window_draw(app, x, 336, 404, 120, cur ? 0x800020 : 32, 1, 100, 100);
             __setColor(app, cur ? 0xFFFF00 : 0xFFFFFF);
-            drawStringCenter(names[i], x + 202, 384);
+            // The two games' names fill their buttons: a title-sized face, not the menus' text size.
+            int prev = setFont(0, 40);
+            drawStringCenter(names[i], x + 202, 374);
+            setFont(0, prev);
             if (app.selOpt == 0) sys_key_req(14 + i, x - 20, 316, 444, 160, 1, 2, false);
         }
         if (app.selOpt == 0) return;
