@@ -62,10 +62,12 @@ public partial class gameSystem
             camResetCount--;
         }
         play_time_correction(app);
+        EndDialogBackFree(app);
         if (app.game_end_flg >= 2)
         {
             __setColor(app, 0);
             _fillRect(0, 0, 1136, 640);
+            EndDialogBackDraw(app);
             req_flush(1, false, 0);
             g2d_req_init(CurrentLayerZoom, -1);
             draw_end_dialog(app);

@@ -11,6 +11,32 @@ public partial class gameSystem
 
     private static bool EffectRunning(GameLib app) => app.efe_draw_flg != 0 && (app.efe_draw_flg & 0x80) == 0;
 
+    /// <summary>The texture slot that holds the picture behind the end dialog while it is open.</summary>
+    public const int END_DIALOG_BACK_SLOT = 198;
+
+    // The phase body is not drawn while the dialog is open: the last picture before it (the scene under
+    // the dialog's first frame) is taken once and shown dimmed behind it, and freed after.
+    private void EndDialogBackDraw(GameLib app)
+    {
+        if (app.game_end_flg == 2 && draw_device != null)
+        {
+            deleteTexture2(END_DIALOG_BACK_SLOT);
+            tex_slot_set(END_DIALOG_BACK_SLOT, draw_device.Graphics.CaptureScreenTexture("end_dialog_back"));
+        }
+        int w = tex_getWidth(END_DIALOG_BACK_SLOT), h = tex_getHeight(END_DIALOG_BACK_SLOT);
+        if (w <= 0 || h <= 0) return;
+        var c = new System.Numerics.Vector4(1, 1, 1, 1);
+        drawImage(END_DIALOG_BACK_SLOT, -screen_ofx, -screen_ofy, 0, 0, w, h, (float)screen_width / w, (float)screen_height / h, 0,
+            0, 0, c, c, c, c, 0, 0);
+        fillRectRGB(-5 - screen_ofx, -screen_ofy, screen_width + 10, screen_height, unchecked((int)0x80000000), 0, 1);
+    }
+
+    /// <summary>Frees the picture behind the end dialog once the dialog has closed.</summary>
+    public void EndDialogBackFree(GameLib app)
+    {
+        if (app.game_end_flg < 2 && tex_getWidth(END_DIALOG_BACK_SLOT) > 0) deleteTexture2(END_DIALOG_BACK_SLOT);
+    }
+
     public void draw_end_dialog(GameLib app)
     {
         if (app.game_end_flg == 2)

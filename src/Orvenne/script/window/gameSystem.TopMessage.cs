@@ -2,7 +2,9 @@ namespace Orvenne;
 
 // Top messages: short texts at fixed screen positions that fade in, hold and fade out on their own,
 // then enter the message history. Thirty records of nine values each (x, y, message index, colour,
-// flags, start delay, frames left, total frames, font size); x 9999 marks a free record.
+// flags, start delay, frames left, total frames, font size); x 9999 marks a free record. Flags: 1
+// centred, 2 no outline, 4 a title card (a framed window round the text, in the font's double size,
+// white; a chapter's or a place's title).
 public partial class gameSystem
 {
     public const int TOP_MSG_MAX = 30, TOP_MSG_FREE = 9999;
@@ -80,8 +82,15 @@ public partial class gameSystem
         (int per, int alpha) = top_msg_fade(r[6], r[7]);
         int c = top_msg_col_tbl[Math.Clamp((int)r[3], 0, top_msg_col_tbl.Length - 1)];
         int rgb = ((c >> 16 & 0xFF) * per / 100) << 16 | ((c >> 8 & 0xFF) * per / 100) << 8 | (c & 0xFF) * per / 100;
-        int size = r[8] switch { 0 => 24, 999 => old_font_size, < 0 => old_font_size + r[8], _ => r[8] };
+        bool card = (r[4] & 4) != 0;
+        int size = card && r[8] == 0 ? TitleCardFont + (japan ? 0 : 2) : r[8] switch { 0 => 24, 999 => old_font_size, < 0 => old_font_size + r[8], _ => r[8] };
         setFont(0, size);
+        if (card)
+        {
+            TitleCardDraw(app, get_pname_chg(app.top_msg[i] ?? ""), x, y, per, type);
+            setFont(0, 18);
+            return;
+        }
         if (app.scr_flg[ScrFlg.TopMessageBand] == 1)
         {
             int h = font_size + 20;
@@ -92,6 +101,22 @@ public partial class gameSystem
         __setColor(app, rgb, 255);
         MdText(app, text, x, y, type, rgb);
         setFont(0, 18);
+    }
+
+    /// <summary>The title card's text size: twice the pixel font's own 16-pixel grid, so it stays sharp (the Latin letters are asked two larger, as they are drawn two smaller).</summary>
+    public const int TitleCardFont = 32;
+
+    // A title card: the text centred on x (or starting there) in a window 40 pixels wider and 36 higher,
+    // the window and the text fading together.
+    private void TitleCardDraw(GameLib app, string text, int x, int y, int per, int type)
+    {
+        int w = get_str_width(text) + 80, h = font_size + 36;
+        int left = (type & 1) != 0 ? x - w / 2 : x - 40;
+        MdLog('W', 16, left, y - 18, w, h, 1, null);
+        window_draw(app, left, y - 18, w, h, 16, 1, 100, per);
+        int rgb = (255 * per / 100) * 0x010101;
+        __setColor(app, rgb, 255);
+        MdText(app, text, x, y, type, rgb);
     }
 
     private void TopMsgFinish(GameLib app, int i, short[] r)

@@ -110,6 +110,20 @@ public class EndDialogFlowTests
     }
 
     [Fact]
+    public void The_end_dialog_shows_over_the_last_picture_and_lets_it_go_when_it_closes()
+    {
+        var host = new GameHost { KeyScript = KeyScript.Parse("300:Escape,400:Escape") };
+        using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
+        h.RunFrames(330);
+        var core = host.Core!;
+        Assert.Equal(3, core.gameLibWork.game_end_flg);
+        Assert.Equal((1136, 640), (core.tex_getWidth(gameSystem.END_DIALOG_BACK_SLOT), core.tex_getHeight(gameSystem.END_DIALOG_BACK_SLOT)));
+        h.RunFrames(100);
+        Assert.Equal(0, core.gameLibWork.game_end_flg);
+        Assert.Equal(0, core.tex_getWidth(gameSystem.END_DIALOG_BACK_SLOT));
+    }
+
+    [Fact]
     public void Yes_in_the_title_end_dialog_asks_the_program_to_quit()
     {
         var host = new GameHost { KeyScript = KeyScript.Parse("300:Escape,360:Left,400:Enter") };

@@ -70,6 +70,25 @@ public class TopMessageTests
     }
 
     [Fact]
+    public void A_title_card_is_a_window_round_the_centred_text_in_the_double_font_size()
+    {
+        using var f = new DrawFixture();
+        Put(f.App, 0, "Morning in Heiland", colour: 1, flags: 5, frames: 30);
+        for (int i = 0; i < 10; i++)
+        {
+            f.Clear();
+            f.G.top_msg_draw(f.App);
+        }
+        var text = Assert.Single(f.G.msg_draw_log, d => d.Kind == 'T');
+        var frame = Assert.Single(f.G.msg_draw_log, d => d.Kind == 'W');
+        Assert.Equal((1, gameSystem.TitleCardFont, 0xFFFFFF), (text.Id & 1, text.W, text.Col));   // the same size in both languages
+        // The window is centred on the text's x and holds the text with a margin on every side.
+        Assert.Equal(100f, frame.X + frame.W / 2f, 1f);
+        Assert.True(frame.Y < 200 && frame.Y + frame.H > 200 + gameSystem.TitleCardFont);
+        Assert.True(frame.W >= f.G.get_str_width("Morning in Heiland") + 40);
+    }
+
+    [Fact]
     public void A_delay_holds_the_message_back_the_history_pauses_it_and_skip_ends_it()
     {
         using var f = new DrawFixture();
