@@ -22,6 +22,7 @@ internal static class CatalogueEntries
         Catalogue.Register<Menu01_item_View, Menu01_item_Controller>(Config.EPrefab.Menu01_item, Menu01_item.Template);
         Catalogue.Register<Menu01_ItemUse_Stat_View, Menu01_ItemUse_Stat_Controller>(Config.EPrefab.Menu01_ItemUse_Stat, Menu01_ItemUse_Stat.Template);
         Catalogue.Register<Menu01_ItemUse_All_View, Menu01_ItemUse_All_Controller>(Config.EPrefab.Menu01_ItemUse_All, Menu01_ItemUse_All.Template);
+        Catalogue.Register<Menu01_ItemUse_Heal_View, Menu01_ItemUse_Heal_Controller>(Config.EPrefab.Menu01_ItemUse_Heal, Menu01_ItemUse_Heal.Template);
         Catalogue.Register<Menu01_ItemEve_View, Menu01_ItemEve_Controller>(Config.EPrefab.Menu01_ItemEve, Menu01_ItemEve.Template);
         Catalogue.Register<Menu01_ItemMat_View, Menu01_ItemMat_Controller>(Config.EPrefab.Menu01_ItemMat, Menu01_ItemEve.Template);
         // Last: the stand-ins of the screens not built yet (only where no real screen is registered).

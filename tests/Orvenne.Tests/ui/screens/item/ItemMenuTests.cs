@@ -29,6 +29,8 @@ public sealed class ItemMenuTests : IDisposable
         Catalogue.Register<Menu01_ItemUse_All_View, Menu01_ItemUse_All_Controller>(P.Menu01_ItemUse_All, Menu01_ItemUse_All.Template);
         Catalogue.Register<Menu01_ItemEve_View, Menu01_ItemEve_Controller>(P.Menu01_ItemEve, Menu01_ItemEve.Template);
         Catalogue.Register<Menu01_ItemMat_View, Menu01_ItemMat_Controller>(P.Menu01_ItemMat, Menu01_ItemEve.Template);
+        Catalogue.Register<Menu01_ItemUse_Heal_View, Menu01_ItemUse_Heal_Controller>(P.Menu01_ItemUse_Heal, Menu01_ItemUse_Heal.Template);
+        Catalogue.Register<ProbeView, ProbeController>(P.Menu02_skill, (root, _) => root);
         MenuComTabStandIn.Register();
         Utility.Tab.InitStoredInfoAll();
         Utility.Tab.m_SelectNo = -1;
@@ -369,5 +371,49 @@ public sealed class ItemMenuTests : IDisposable
         _ui.Frames(2);
         Assert.Null(Driver.GetController(2));
         Assert.Null(Driver.GetController(3));
+    }
+
+    private const int HealSkill = 120, HealingWind = 184;
+
+    /// <summary>The heal screen over a probe skill screen on layer 1, caster character 0 with the given MP.</summary>
+    private Menu01_ItemUse_Heal_Controller OpenHeal(int skill, int mp)
+    {
+        _core.App.SelectSkillNum = skill;
+        _core.App.menuUseSklChrID = 0;
+        _core.V[571] = (short)mp;
+        _ui.Open(P.Menu00_TOP, 0);
+        _ui.Manager.UiAdd(P.Menu02_skill, 1, ETransition.None, 0, null);
+        _ui.Manager.UiAdd(P.Menu01_ItemUse_Heal, 4, ETransition.None, 0, null);
+        _ui.Frames(8);
+        return Assert.IsType<Menu01_ItemUse_Heal_Controller>(Driver.GetController(4));
+    }
+
+    [Fact]
+    public void A_single_target_heal_on_a_full_member_is_refused_without_spending_mp()
+    {
+        var heal = OpenHeal(HealSkill, 500);
+        heal.ButoonClick(0);
+        Assert.Equal(_core.Core.get_chr_name(_core.App, 0) + GTEXT1.TEXT1.no[7091], DialogText);
+        Assert.Equal(500, _core.V[571]);
+        Assert.NotNull(Driver.GetController(4));
+    }
+
+    [Fact]
+    public void A_whole_party_heal_casts_on_the_first_press_and_an_empty_purse_refreshes_the_skill_list()
+    {
+        int cost = _core.Core.GetSkillShouhi(_core.App, 0, HealingWind);
+        SetHp(1, 1);
+        SetHp(2, 0);                                   // fallen: not healed
+        var heal = OpenHeal(HealingWind, cost);
+        var view = Assert.IsType<Menu01_ItemUse_Heal_View>(Driver.GetView(4));
+        Assert.All(view.m_HealButtonGroup, b => Assert.True(b.IsCursor));
+        heal.ButoonClick(2);
+        Assert.True(Hp(1) > 1);
+        Assert.Equal(0, Hp(2));
+        Assert.Null(DialogText);
+        var skill = Assert.IsType<ProbeController>(Driver.GetController(1));
+        Assert.Contains((Config.ECommand.CockpitUpdate, 0), skill.Commands);
+        Assert.Contains((Config.ECommand.SklListUpdate, 0), skill.Commands);
+        Assert.NotNull(Driver.GetController(4));       // the screen stays open
     }
 }
