@@ -103,6 +103,7 @@ public static class BattleRunner
     {
         private readonly gameSystem.GameLib app = core.gameLibWork;
         private int lastGamPha = -1, lastBtlPha = -1, lastTurnLogged = -1;
+        private bool effectWaitLogged;
         private string action = "";
         private readonly List<(string Name, int Target, long Amount, int Kind)> pending = [];
         private int actor = -1;
@@ -261,6 +262,7 @@ public static class BattleRunner
         private void SetUp()
         {
             int group = DevGallery.BattleGallery.SetUpBattle(core, o.Game, o.Level, o.Group, o.Monsters, o.Seed, o.Members);
+            core.BattleEffectsOn = o.Effects;
             if (o.Ring >= 0)
                 for (int p = 0; p < 4; p++)
                     if ((uint)app.scr_hensu[1214 + p] < 6) app.scr_hensu[GDAT.GetSoubiIdxHensu(app.scr_hensu[1214 + p], gameSystem.SLOT_RING, 0)] = (short)o.Ring;
@@ -312,6 +314,14 @@ public static class BattleRunner
             if (o.Trace && lastBtlPha == 27 && pha is > 16 and <= 19) log.WriteLine("  btl_pha 16 (battle end)");
             if (o.Trace && pha != lastBtlPha) log.WriteLine($"  btl_pha {pha} actor {head} moji {app.moji_time} act {app.act_chr_flg}");
             if (pha == 19) WatchResults();
+            // An action's effects hold phase 32 until they end; one that has not ended when the wait runs out is a
+            // fault of the effect (or of the battle's effect frame), logged with the counts left.
+            if (pha == 32 && app.efe_chk_cnt == gameSystem.BTL_EFFECT_WAIT && !effectWaitLogged)
+            {
+                effectWaitLogged = true;
+                log.WriteLine($"effect wait ran out: req_efe_idx {core.req_efe_idx} req_efe_idx2 {core.req_efe_idx2}");
+            }
+            if (pha != 32) effectWaitLogged = false;
             if (pha == 1 && lastBtlPha != 1 && o.Order && lastTurnLogged != app.btl_all_trun)
             {
                 lastTurnLogged = app.btl_all_trun;

@@ -11,6 +11,8 @@ public sealed class SimOptions
     public bool Auto { get; set; }
     /// <summary>The party uses its strongest affordable attack skill instead of the normal attack.</summary>
     public bool Skills { get; set; }
+    /// <summary>The battle's effects go through the effect buffer and the battle waits for them.</summary>
+    public bool Effects { get; set; }
     public int Level { get; set; } = 1;
 
     /// <summary>How many of the game's first four members fight (the party before the others join).</summary>
@@ -54,7 +56,7 @@ public sealed class SimOptions
 
     public const string Usage =
         "usage: Orvenne.BattleSim --game 1|2 (--group N | --monsters A,B,...) [--seed S] [--auto | --skills] [--level L] [--members M]\n" +
-        "       [--turns T] [--order] [--trace] [--ring R] [--retry] [--bonus E:V,...] [--no-slots] [--max-frames F] [--lang ja|en]\n" +
+        "       [--turns T] [--order] [--trace] [--ring R] [--retry] [--bonus E:V,...] [--no-slots] [--max-frames F] [--lang ja|en] [--effects]\n" +
         "       [--runs N [--areas A,B,...] [--first K]]  (a batch: N seeded battles from battle K on, the group drawn from the areas' rows; a tally)";
 
     public static SimOptions Parse(IReadOnlyList<string> args)
@@ -82,6 +84,7 @@ public sealed class SimOptions
                 case "--bonus": o.Bonus = Pairs(Next(), a); break;
                 case "--no-slots": o.Slots = false; break;
                 case "--max-frames": o.MaxFrames = Int(); break;
+                case "--effects": o.Effects = true; break;
                 case "--lang": o.Lang = Next(); break;
                 case "--monsters": o.Monsters = Numbers(Next(), a); break;
                 case "--runs": o.Runs = Int(); break;

@@ -6,17 +6,22 @@ namespace Orvenne.ContentBuilder.Tests.Battle;
 /// <summary>The authored sources of the effect work and curve tables.</summary>
 public class PresentationSourceTests
 {
-    private static readonly string[] Head = ["count skills 4", "count items 2", "count effects 10", "default links 250@0"];
+    private static readonly string[] Head = ["count skills 4", "count items 2", "count effects 500", "default links 250@0"];
+
+    // The looks of the effects the fixture's sequences link to.
+    private static readonly string[] Looks = ["effect 250 center look hit none 0", "effect 301 center look burst fire 2",
+        "effect 302 foot look pillar water 1", "effect 400 center look slash none 0", "effect 88 center look hit none 0",
+        "effect 89 center EHOSEI_KIJYUN look flash light 1"];
 
     [Fact]
     public void Named_rows_take_their_clauses_and_every_other_row_the_defaults()
     {
-        var t = EffectWorkStep.Parse([.. Head,
+        var (t, looks) = EffectWorkStep.ParseAll([.. Head, .. Looks,
             "skill 2 links 301@0 -302@-50 enemy 400@5 dam auto 10 4 random 88 6 seconds end 89 12",
             "item 1 dam self 3 9   # a comment",
             "effect 7 foot EHOSEI_2x2CEN",
         ], "x.txt");
-        Assert.Equal((4, 2, 10), (t.skills.Count, t.items.Count, t.effects.Count));
+        Assert.Equal((4, 2, 500), (t.skills.Count, t.items.Count, t.effects.Count));
         var s = t.skills[2];
         Assert.Equal([(301, 0), (-302, -50)], s.anime_link.Select(l => (l.efeID, l.wait)));
         Assert.True(s.link2Flag);
@@ -26,6 +31,10 @@ public class PresentationSourceTests
         Assert.Equal((true, 89, 12, true), (s.ranEndFlag, s.ranEndEfeID, s.ranEndEfeWait, s.ranEndFrameFlag));
         Assert.Equal([3, 9, 0], new[] { 0, 1, 2 }.Select(t.items[1].DamageWait));
         Assert.Equal((EffectPosType.Foot, EffectHoseiType.EHOSEI_2x2CEN), (t.effects[7].posType, t.effects[7].hoseiType));
+        Assert.Equal((EffectPosType.Center, EffectHoseiType.EHOSEI_KIJYUN), (t.effects[89].posType, t.effects[89].hoseiType));
+        var look = looks.looks.Single(l => l.no == 301);
+        Assert.Equal((EffectFamily.Burst, EffectElement.Fire, 2), (look.family, look.element, look.size));
+        Assert.Equal(6, EffectLookTable.Parse(looks.ToJson()).looks.Count);
         Assert.All(new[] { t.skills[0], t.skills[3], t.items[0] }, d =>
         {
             Assert.Equal(250, Assert.Single(d.anime_link).efeID);
@@ -49,9 +58,17 @@ public class PresentationSourceTests
     [InlineData("skill 0 links 250", "x.txt:5: \"250\" is not EFFECT@WAIT")]
     [InlineData("skill 0 random 5 6 frames", "x.txt:5: random E W [seconds]")]
     [InlineData("monster 3 x", "x.txt:5: unknown line")]
+    [InlineData("skill 1 links 250@0 77@3", "x.txt:5: effect 77 has no look")]
+    [InlineData("item 1 end 78 5", "x.txt:5: effect 78 has no look")]
+    [InlineData("effect 77 center look glitter fire 1", "x.txt:5: unknown family \"glitter\"")]
+    [InlineData("effect 77 center look hit lava 1", "x.txt:5: unknown element")]
+    [InlineData("effect 77 center look hit fire 3", "x.txt:5: size 3 outside 0-2")]
+    [InlineData("effect 77 look hit fire 1", "x.txt:5: an effect needs center or foot")]
+    [InlineData("skill 0 links 250@1001", "x.txt:5: wait 1001 outside")]
+    [InlineData("skill 0 dam self 3 -1", "x.txt:5: a damage wait outside")]
     public void Authoring_faults_stop_the_build_with_file_and_line(string line, string message)
     {
-        var e = Assert.Throws<ContentException>(() => EffectWorkStep.Parse([.. Head, line], "x.txt"));
+        var e = Assert.Throws<ContentException>(() => EffectWorkStep.Parse([.. Head, line, .. Looks], "x.txt"));
         Assert.StartsWith(message, e.Message);
     }
 

@@ -5,23 +5,33 @@ using Orvenne.Engine.Effects;
 namespace Orvenne.ContentBuilder.Battle;
 
 /// <summary>
-/// The effect work table "efe/work" from content/battle/effect_work.txt: the three lists at their authored
-/// lengths, every row the defaults unless a line names it (the file's head says how).
+/// The effect work table "efe/work" and the effect looks "efe/catalogue" from content/battle/effect_work.txt: the
+/// three lists at their authored lengths, every row the defaults unless a line names it (the file's head says how);
+/// every effect a sequence links to must have its look, so no sequence plays an effect nobody drew.
 /// </summary>
 public sealed class EffectWorkStep : IBuildStep
 {
     public const string Source = "battle/effect_work.txt";
     public string Name => "effect work table";
 
+    /// <summary>The longest delay of a link, a damage number or an extra effect: 1000 hundredths or frames.</summary>
+    public const int MaxWait = 1000;
+
     public void Run(BuildContext ctx)
     {
         string path = Path.Combine(ctx.ContentDir, Source);
         if (!File.Exists(path)) return;   // a content folder without battles (tool fixtures)
-        ctx.AddGenerated(EffectWorkTable.ResourceName, ".json", Parse(File.ReadAllLines(path), "content/" + Source).ToJson());
+        var (work, looks) = ParseAll(File.ReadAllLines(path), "content/" + Source);
+        ctx.AddGenerated(EffectWorkTable.ResourceName, ".json", work.ToJson());
+        ctx.AddGenerated(EffectLookTable.ResourceName, ".json", looks.ToJson());
     }
 
-    public static EffectWorkTable Parse(IReadOnlyList<string> lines, string source)
+    public static EffectWorkTable Parse(IReadOnlyList<string> lines, string source) => ParseAll(lines, source).Work;
+
+    public static (EffectWorkTable Work, EffectLookTable Looks) ParseAll(IReadOnlyList<string> lines, string source)
     {
+        var looks = new EffectLookTable();
+        int defaultLine = 0;
         int skills = -1, items = -1, effects = -1;
         List<EffectAnimeLinkData> defaultLinks = [];
         var rows = new List<(int Line, string Kind, int Index, string[] Words)>();
@@ -44,6 +54,7 @@ public sealed class EffectWorkStep : IBuildStep
                 case "default":
                     if (w.Length < 2 || w[1] != "links") throw new ContentException($"{at}: expected \"default links E@W ...\"");
                     defaultLinks = w.Skip(2).Select(x => Link(x, at)).ToList();
+                    defaultLine = n + 1;
                     break;
                 case "skill" or "item" or "effect":
                     if (w.Length < 3) throw new ContentException($"{at}: \"{w[0]} N\" needs its values");
@@ -65,21 +76,62 @@ public sealed class EffectWorkStep : IBuildStep
             int count = kind == "skill" ? skills : kind == "item" ? items : effects;
             if (index < 0 || index >= count) throw new ContentException($"{at}: {kind} {index} lies outside 0-{count - 1}");
             if (!seen.Add((kind, index))) throw new ContentException($"{at}: {kind} {index} is given twice");
-            if (kind == "effect") t.effects[index] = Effect(words, at);
+            if (kind == "effect")
+            {
+                t.effects[index] = Effect(words, at, out var look);
+                if (look != null)
+                {
+                    look.no = index;
+                    looks.looks.Add(look);
+                }
+            }
             else
             {
                 var s = (kind == "skill" ? t.skills : t.items)[index];
                 Clauses(s, words, at);
             }
         }
-        return t;
+        var drawn = looks.looks.Select(l => l.no).ToHashSet();
+        void Check(IEnumerable<EffectAnimeLinkData> links, string at)
+        {
+            foreach (var l in links)
+                if (!drawn.Contains(Math.Abs(l.efeID))) throw new ContentException($"{at}: effect {Math.Abs(l.efeID)} has no look (an effect line with \"look\")");
+        }
+        Check(defaultLinks, $"{source}:{defaultLine}");
+        foreach (var (line, kind, index, _) in rows)
+        {
+            if (kind == "effect") continue;
+            var s = (kind == "skill" ? t.skills : t.items)[index];
+            string at = $"{source}:{line}";
+            Check(s.anime_link.Concat(s.anime_link2), at);
+            if (s.randomFlag && !drawn.Contains(s.randomEfeID)) throw new ContentException($"{at}: effect {s.randomEfeID} has no look");
+            if (s.ranEndFlag && !drawn.Contains(s.ranEndEfeID)) throw new ContentException($"{at}: effect {s.ranEndEfeID} has no look");
+        }
+        return (t, looks);
     }
 
     private static SkillWorkData Sequence(List<EffectAnimeLinkData> links) =>
         new() { anime_link = links.Select(l => new EffectAnimeLinkData { efeID = l.efeID, wait = l.wait }).ToList() };
 
-    private static EffectWorkData Effect(string[] w, string at)
+    private static EffectWorkData Effect(string[] w, string at, out EffectLook? look)
     {
+        look = null;
+        int l = Array.IndexOf(w, "look");
+        if (l >= 0)
+        {
+            if (w.Length != l + 4) throw new ContentException($"{at}: look FAMILY ELEMENT SIZE");
+            look = new EffectLook
+            {
+                family = Enum.TryParse<EffectFamily>(w[l + 1], true, out var f) && !w[l + 1].All(char.IsDigit)
+                    ? f : throw new ContentException($"{at}: unknown family \"{w[l + 1]}\""),
+                element = Enum.TryParse<EffectElement>(w[l + 2], true, out var el) && !w[l + 2].All(char.IsDigit)
+                    ? el : throw new ContentException($"{at}: unknown element \"{w[l + 2]}\""),
+                size = Int(w[l + 3], at),
+            };
+            if (look.size is < 0 or > EffectLookTable.MaxSize) throw new ContentException($"{at}: size {look.size} outside 0-{EffectLookTable.MaxSize}");
+            w = w[..l];
+        }
+        if (w.Length == 0) throw new ContentException($"{at}: an effect needs center or foot");
         var e = new EffectWorkData
         {
             posType = w[0] switch
@@ -121,6 +173,7 @@ public sealed class EffectWorkStep : IBuildStep
                 case "dam":
                     if (args.Count == 0) throw new ContentException($"{at}: dam needs none, self or auto");
                     var values = args.Skip(1).Select(a => Int(a, at)).ToList();
+                    if (values.Any(v => v is < 0 or > MaxWait)) throw new ContentException($"{at}: a damage wait outside 0-{MaxWait}");
                     (s.damWaitType, s.damWait) = args[0] switch
                     {
                         "none" when values.Count == 0 => (EffectDamWaitType.None, values),
@@ -133,6 +186,7 @@ public sealed class EffectWorkStep : IBuildStep
                     if (args.Count is < 2 or > 3 || args.Count == 3 && args[2] != "seconds")
                         throw new ContentException($"{at}: {clause} E W [seconds]");
                     int e = Int(args[0], at), wait = Int(args[1], at);
+                    if (Math.Abs(wait) > MaxWait) throw new ContentException($"{at}: wait {wait} outside -{MaxWait}-{MaxWait}");
                     bool frames = args.Count == 2;
                     if (clause == "random") (s.randomFlag, s.randomEfeID, s.randomEfeWait, s.randomFrameFlag) = (true, e, wait, frames);
                     else (s.ranEndFlag, s.ranEndEfeID, s.ranEndEfeWait, s.ranEndFrameFlag) = (true, e, wait, frames);
@@ -149,7 +203,9 @@ public sealed class EffectWorkStep : IBuildStep
     {
         int a = w.IndexOf('@');
         if (a <= 0) throw new ContentException($"{at}: \"{w}\" is not EFFECT@WAIT");
-        return new EffectAnimeLinkData { efeID = Int(w[..a], at), wait = Int(w[(a + 1)..], at) };
+        var link = new EffectAnimeLinkData { efeID = Int(w[..a], at), wait = Int(w[(a + 1)..], at) };
+        if (Math.Abs(link.wait) > MaxWait) throw new ContentException($"{at}: wait {link.wait} outside -{MaxWait}-{MaxWait}");
+        return link;
     }
 
     internal static int Int(string w, string at) =>

@@ -47,6 +47,10 @@ public sealed class GameHost : IGameApp
         CHK_GSYS.Storage = engine.Storage;
         // The battle's models, maps and controllers attach these by class name.
         BattleComponents.Register();
+        // Effect requests copy the catalogue's templates; templates and controllers name effect components.
+        EffectComponentTypes.Register();
+        EffectCatalogue.Materials = engine.Assets3D.Material;
+        EffectCatalogue.Register();
         GSYS.Models3D = engine.Assets3D;
         GSYS.Scene3D = engine.Scene;
         // A write killed before its rename leaves its temporary file: clear them before anything reads.

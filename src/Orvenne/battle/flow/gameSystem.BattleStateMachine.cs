@@ -24,6 +24,8 @@ public partial class gameSystem
         BtlCritiaclVibrationCtrl(app);
         BtlComboDrawControl(app);
         efe_control();
+        draw_req_effect(0, 0);
+        efe_particle_step(app);
         BtlActIcomMoveTimeCtrl(app);
         app.shareMenuFlag = false;
     }

@@ -94,12 +94,6 @@ public partial class gameSystem
     /// <summary>The local position of a battle object (its cell position without models).</summary>
     public System.Numerics.Vector3 BtlObjLocalPosition(GameLib app, int obj) => System.Numerics.Vector3.Zero;
 
-    /// <summary>
-    /// Queues a battle effect at pos (scene units) for battle character mode - 1 with the wait (frames)
-    /// and size, from origin; without the battle presentation no effect plays and -1 is returned.
-    /// </summary>
-    public int effect_request_sub(GameLib app, int no, System.Numerics.Vector3 pos, int mode, int wait, float size, System.Numerics.Vector3 origin, bool motion) => -1;
-
     /// <summary>The effect position of slot idx as a vector (x + ofsX, y, z) / 100, efe_pos left as it was.</summary>
     public System.Numerics.Vector3 tag_pos_vec_get(GameLib app, int idx, int ofsX)
     {

@@ -186,10 +186,15 @@ public partial class gameSystem
     /// <summary>One frame of the particle effects: motion, then the flat ones drawn as additive sparks.</summary>
     public void efe_particle_draw(GameLib app)
     {
-        var reg = app.MapParticleManager;
-        reg.Step();
-        reg.Draw("2D", _sparkPainter ??= PaintSpark);
+        efe_particle_step(app);
+        app.MapParticleManager.Draw("2D", _sparkPainter ??= PaintSpark);
     }
+
+    /// <summary>
+    /// One frame of the sparks' motion and lives. The battle steps them in its own frame: an effect that runs as
+    /// sparks (no template, or no scene to copy into) must end there too, or the battle's waits for it never end.
+    /// </summary>
+    public void efe_particle_step(GameLib app) => app.MapParticleManager.Step();
 
     private ParticleEffect.SparkPainter? _sparkPainter;
 

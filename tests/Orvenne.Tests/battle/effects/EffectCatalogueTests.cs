@@ -39,6 +39,36 @@ public sealed class EffectCatalogueTests : IDisposable
         Assert.Equal(EffectFamily.Marker, EffectCatalogue.RowOf(486).Family);
     }
 
+    // Every effect the battle's tables and rules request, and every link of every skill and item sequence, has an
+    // authored look (not the spread a number nobody authored gets) and a template that ends itself.
+    [Fact]
+    public void Every_requested_effect_and_every_sequence_link_has_an_authored_look()
+    {
+        var g = _s.Core;
+        var wanted = new SortedSet<int> { 5, 8, 705, 706, 80, 926, 88, 250, 84, 85, 86, 87, 17, 441, 442, 486, 487, 499, 1002, 1003, 1050 };
+        foreach (var t in new IEnumerable<short>[] { Orvenne.GDATA.ORVEN1.nor_atk_efe_no_tbl, Orvenne.GDATA.ORVEN2.nor_atk_efe_no_tbl, Orvenne.GDATA.ORVEN1.mov_efe_no, Orvenne.GDATA.ORVEN2.mov_efe_no,
+                     g.itemEfeNoTbl, g.eveEfeNoTbl, g.wepEfeNoTbl, g.amrEfeNoTbl, g.aceEfeNoTbl })
+            foreach (int n in t) if (n >= 0) wanted.Add(n);
+        foreach (int n in Orvenne.GDATA.GDAT.liteParticleTbl) wanted.Add(n);
+        for (int m = 0; m < Orvenne.GDATA.GDAT.ENEMY_MODEL_NUM; m++) wanted.Add(Orvenne.GDATA.GDAT.btl_emy_atk_efe_dat[3 * m]);
+        foreach (var row in Orvenne.GDATA.GDAT.btlItemDataTbl)
+            if (row[0] is >= 0 and < gameSystem.EFE_SEQUENCE_BASE) wanted.Add(row[0]);
+        var work = EffectWorkTable.Main;
+        Assert.Equal((Orvenne.GDATA.GDAT.SKILL_NUM, Orvenne.GDATA.GDAT.btlItemDataTbl.Length), (work.skills.Count, work.items.Count));
+        foreach (var seq in work.skills.Concat(work.items))
+        {
+            foreach (var l in seq.anime_link.Concat(seq.anime_link2)) wanted.Add(Math.Abs(l.efeID));
+            if (seq.randomFlag) wanted.Add(seq.randomEfeID);
+            if (seq.ranEndFlag) wanted.Add(seq.ranEndEfeID);
+        }
+        var looks = EffectCatalogue.Looks;
+        Assert.Equal([], wanted.Where(n => !looks.ContainsKey(n)).ToArray());
+        Assert.Equal([], wanted.Where(n => EffectTemplates.Load(EffectTemplates.Name(n))?.GetComponent<star2>() == null).ToArray());
+        // Skills of one kind and element look alike: every fire spell at one target flies at it and bursts.
+        Assert.Equal(EffectFamily.Projectile, looks[Math.Abs(work.skills[0].anime_link[0].efeID)].family);
+        Assert.Equal(EffectElement.Fire, looks[Math.Abs(work.skills[0].anime_link[1].efeID)].element);
+    }
+
     [Fact]
     public void A_hit_a_sequence_of_several_links_and_a_drop_all_end_and_free_the_buffer()
     {

@@ -374,4 +374,36 @@ public sealed class ActorAnimatorTests
         VecAssert.Near(Vector3.Zero, core._rot, 0.01f);
         Assert.Equal(new Vector3(1, 5, 0), core._cam);                     // "off": the place stays
     }
+    [Fact]
+    public void The_clear_pass_blacks_the_camera_out_only_while_the_root_holds_the_drawing()
+    {
+        using var s = new EffectScene();
+        var device = new Orvenne.Engine.Backends.Headless.HeadlessRenderer3D();
+        var w = s.Scene.World3D;
+        w.Backend = device;
+        w.RenderTextures = new RenderTextures(new Orvenne.Engine.Graphics.Graphics2D(new Orvenne.Engine.Backends.Headless.HeadlessRenderer()));
+        var cam = s.Obj("camera 1").AddComponent(new Camera());
+        cam.Object.AddComponent(new clear());
+        string Drawn()
+        {
+            w.BeginFrame();
+            w.DrawCamera(cam, 1136, 640);
+            return string.Join(" ", device.Blits.Select(b => b.Material));
+        }
+        var keep = (GSYS.pause_draw_cnt, GSYS.pause_draw_cnt_clear);
+        try
+        {
+            (GSYS.pause_draw_cnt, GSYS.pause_draw_cnt_clear) = (0, 0);
+            Assert.Equal("copy()", Drawn());
+            foreach (var (cnt, cntClear) in new[] { (3, 0), (0, 180) })
+            {
+                (GSYS.pause_draw_cnt, GSYS.pause_draw_cnt_clear) = (cnt, cntClear);
+                Assert.Equal("fade(_Color=(0;0;0;1),_Threshold=1)", Drawn());
+            }
+        }
+        finally
+        {
+            (GSYS.pause_draw_cnt, GSYS.pause_draw_cnt_clear) = keep;
+        }
+    }
 }

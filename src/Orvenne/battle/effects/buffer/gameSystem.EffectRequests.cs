@@ -33,6 +33,28 @@ public partial class gameSystem
         return efe_req(efe_no, x, y, z, mode, wait, 0, size, tag, tag2, mo_flg);
     }
 
+    /// <summary>
+    /// Whether the battle's actions put their effects into the buffer (and the battle waits for them to end). Off
+    /// until the battle draws its 3D scene: the recorded key runs were recorded with battles that do not wait for
+    /// effects. BattleSim's --effects switches it on.
+    /// </summary>
+    public bool BattleEffectsOn;
+
+    /// <summary>
+    /// The actions' form: effect <paramref name="no"/> at <paramref name="pos"/> (scene units) for battle character
+    /// mode - 1 after <paramref name="wait"/> frames, coming from <paramref name="origin"/>; the character's cell
+    /// places the corrections, and an enemy requester plays a sequence's enemy links. Returns the last entry or -1.
+    /// </summary>
+    public int effect_request_sub(GameLib app, int no, Vector3 pos, int mode, int wait, float size, Vector3 origin, bool motion)
+    {
+        if (!BattleEffectsOn) return -1;
+        int chr = mode - 1;
+        int area = (uint)chr < (uint)app.btl_chr_area.Length ? app.btl_chr_area[chr] : 0;
+        int enemy = chr >= app.btl_ply_max ? 1 : 0;
+        return effect_request_sub(app, no, (int)MathF.Round(pos.X * 100), (int)MathF.Round(pos.Y * 100), (int)MathF.Round(pos.Z * 100),
+            mode, wait, size, 0, origin, pos, area, motion, enemy);
+    }
+
     /// <summary>Requests every link of sequence ani_no - 5100; returns the entry of the last one stored, or -1.</summary>
     public int ani_link_req(GameLib app, int ani_no, int x, int y, int z, int mode, int wait, int area, float size,
         Vector3 tag, Vector3 tag2, bool mo_flg, int emyUse)

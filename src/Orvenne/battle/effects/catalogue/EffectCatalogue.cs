@@ -5,16 +5,11 @@ using Orvenne.Engine.Scene;
 
 namespace Orvenne;
 
-/// <summary>The looks of the effect templates: each family is a few particle systems on the sprite sheet.</summary>
-public enum EffectFamily { Hit, Slash, Burst, Pillar, Heal, Aura, Mark, Marker }
-
-/// <summary>The elements an effect is tinted by.</summary>
-public enum EffectElement { None, Fire, Water, Earth, Wind, Light, Dark }
-
 /// <summary>
 /// The effect templates built in code: every effect number 0-2999 gets a template of a family, an element and a
 /// size class, ended by its own lifetime script (<see cref="star2"/>), so a counted effect always lowers the count.
-/// Numbers with a known role have their own row (<see cref="Rows"/>); the others are spread over the families.
+/// The authored looks ("efe/catalogue") give the numbers the game plays their family; a number nobody authored
+/// is spread over the plain families so that it still shows something and ends.
 /// </summary>
 public static class EffectCatalogue
 {
@@ -23,32 +18,114 @@ public static class EffectCatalogue
     /// <summary>The material of the sheet (added light); set from the game's 3D assets before templates are built.</summary>
     public static Func<string, Material?>? Materials { get; set; }
 
-    /// <summary>Effect numbers with their own look: the aim marker, the cell markers, rain, the plain hit spark.</summary>
-    public static readonly Dictionary<int, (EffectFamily Family, EffectElement Element, int Size)> Rows = new()
-    {
-        [486] = (EffectFamily.Marker, EffectElement.Light, 1),
-        [487] = (EffectFamily.Marker, EffectElement.Fire, 1),
-        [441] = (EffectFamily.Marker, EffectElement.None, 0),
-        [442] = (EffectFamily.Marker, EffectElement.Light, 0),
-        [88] = (EffectFamily.Hit, EffectElement.None, 0),
-    };
+    private static Dictionary<int, EffectLook>? _looks;
+    private static int _looksFailed = -1;
+    private static readonly Dictionary<int, EffectLook> NoLooks = new();
+
+    /// <summary>The authored looks by number, read on first use and kept; empty (not kept) while the asset cannot be read.</summary>
+    public static IReadOnlyDictionary<int, EffectLook> Looks =>
+        _looks ??= PresentationAsset.Load(EffectLookTable.ResourceName, ref _looksFailed, EffectLookTable.Parse) is { } t
+            ? t.looks.GroupBy(l => l.no).ToDictionary(g => g.Key, g => g.Last()) : null!
+        ?? NoLooks;
 
     private static int _registered;
 
-    /// <summary>Registers the builders of every number (once).</summary>
+    /// <summary>The looping effects a character's animation states put on and take off its bones, by name.</summary>
+    public const string Charge = "efe/motion/charge", Cast = "efe/motion/cast", Dash = "efe/motion/dash";
+
+    private static readonly Dictionary<string, SceneObject> Named = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Registers the builders of every number and lets authored fields name effect templates (once); a resolver
+    /// set before stays behind ours for the names we do not know.
+    /// </summary>
     public static void Register()
     {
         if (Interlocked.Exchange(ref _registered, 1) == 1) return;
         for (int no = 0; no < Count; no++) EffectTemplates.Register(no, Build);
+        var outer = ComponentFields.TemplateResolver;
+        ComponentFields.TemplateResolver = name => Resolve(name) ?? outer?.Invoke(name);
     }
 
     /// <summary>Forgets the registration (tests that clear the template registry).</summary>
-    public static void Reset() => _registered = 0;
+    public static void Reset()
+    {
+        _registered = 0;
+        (_looks, _looksFailed) = (null, -1);
+        lock (Named)
+        {
+            foreach (var t in Named.Values) t.Destroy();
+            Named.Clear();
+        }
+    }
+
+    /// <summary>The template a name gives: an effect number in either spelling, or a motion effect; null otherwise.</summary>
+    public static SceneObject? Resolve(string name)
+    {
+        if (EffectTemplates.NumberOf(name) >= 0) return EffectTemplates.Load(name);
+        if (name is not (Charge or Cast or Dash)) return null;
+        lock (Named)
+        {
+            if (Named.TryGetValue(name, out var t) && !t.IsDestroyed) return t;
+            return Named[name] = BuildMotion(name);
+        }
+    }
+
+    // Motion effects loop until their state takes them off, so they carry no lifetime script and are never counted.
+    private static SceneObject BuildMotion(string name)
+    {
+        var root = Templates.CreateRoot(name);
+        switch (name)
+        {
+            case Charge:
+                Emitter(root, "wisp", new(1f, 0.85f, 0.45f, 1), 40, 0.7f, 0.5f, p =>
+                {
+                    Rise(p, 1f, 1f, 2.2f, 10, 0.5f);
+                    p.Main.Loop = true;
+                });
+                Emitter(root, "glow", new(1f, 0.8f, 0.4f, 1), 6, 0.5f, 1.4f, p =>
+                {
+                    p.Main.Loop = true;
+                    p.Main.SimulationSpace = SimulationSpace.Local;
+                    Grow(p, 0.8f, 1.1f);
+                    Fade(p);
+                });
+                break;
+            case Cast:
+                Emitter(root, "glow", new(0.7f, 0.85f, 1f, 1), 10, 0.4f, 0.5f, p =>
+                {
+                    p.Main.Loop = true;
+                    p.Main.SimulationSpace = SimulationSpace.Local;
+                    Fade(p);
+                });
+                Emitter(root, "spark", new(0.8f, 0.9f, 1f, 1), 24, 0.5f, 0.08f, p =>
+                {
+                    p.Main.Loop = true;
+                    p.Main.StartSpeed = MinMaxCurve.Between(0.2f, 0.6f);
+                    p.Shape.Radius = 0.15f;
+                    Fade(p);
+                });
+                break;
+            default:
+                Emitter(root, "dust", new(0.75f, 0.7f, 0.62f, 0.8f), 18, 0.6f, 0.35f, p =>
+                {
+                    p.Main.Loop = true;
+                    p.Main.StartSpeed = MinMaxCurve.Between(0.3f, 0.8f);
+                    p.Shape.Kind = EmitShape.Cone;
+                    p.Shape.Angle = 40;
+                    p.Shape.Rotation = new Vector3(-90, 0, 0);
+                    Grow(p, 0.6f, 1.6f);
+                    Fade(p);
+                });
+                break;
+        }
+        return root;
+    }
 
     /// <summary>The family, element and size class of an effect number.</summary>
     public static (EffectFamily Family, EffectElement Element, int Size) RowOf(int no)
     {
-        if (Rows.TryGetValue(no, out var row)) return row;
+        if (Looks.TryGetValue(no, out var look)) return (look.family, look.element, look.size);
         int families = (int)EffectFamily.Aura + 1;
         return ((EffectFamily)(no % families), (EffectElement)(no / families % 7), no / 42 % 3);
     }
@@ -120,6 +197,71 @@ public static class EffectCatalogue
                 break;
             case EffectFamily.Marker:
                 Ground(root, "circle", tint, 0.9f, 1.8f * s);
+                break;
+            case EffectFamily.Projectile:
+                // Flown from the user to the target by the mover; the trail stays in the world behind it.
+                root.AddComponent(new Move { moveTime = 0.35f + 0.05f * size });
+                Emitter(root, element == EffectElement.None ? "glow_hard" : "fireball", tint, 0, 0.45f, 0.7f * s, p =>
+                {
+                    p.Emission.Bursts.Add(new Burst(0, 1));
+                    p.Main.SimulationSpace = SimulationSpace.Local;
+                });
+                Emitter(root, "spark", tint, 90, 0.3f, 0.25f * s, p =>
+                {
+                    p.Main.Duration = 0.4f;
+                    p.Main.StartSpeed = MinMaxCurve.Between(0.1f, 0.6f);
+                    Fade(p);
+                });
+                break;
+            case EffectFamily.Rain:
+                Emitter(root, "rain", tint, 120, 0.5f, 0.5f * s, p =>
+                {
+                    p.Main.Duration = 0.8f;
+                    p.Main.StartSpeed = MinMaxCurve.Between(8f, 11f);
+                    p.Shape.Kind = EmitShape.Circle;
+                    p.Shape.Radius = 1.2f * s;
+                    p.Shape.Rotation = new Vector3(90, 0, 0);
+                    p.Object.Transform.LocalPosition = new Vector3(0, 4f, 0);
+                    Fade(p);
+                });
+                Ground(root, "ripple", tint, 1.0f, 1.6f * s);
+                break;
+            case EffectFamily.Raise or EffectFamily.Lower:
+                bool up = family == EffectFamily.Raise;
+                Emitter(root, up ? "streak" : "drop", tint, 45, 0.7f, 0.3f * s, p =>
+                {
+                    Rise(p, 0.7f, 1.5f, 2.5f, 4, 0.5f * s);
+                    if (!up)
+                    {
+                        p.Shape.Rotation = new Vector3(90, 0, 0);
+                        p.Object.Transform.LocalPosition = new Vector3(0, 2f, 0);
+                    }
+                });
+                Ground(root, "ring", tint, 0.8f, 1.8f * s);
+                break;
+            case EffectFamily.Flash:
+                Emitter(root, "flare", tint, 0, 0.3f, 4f * s, p =>
+                {
+                    p.Emission.Bursts.Add(new Burst(0, 1));
+                    Grow(p, 0.4f, 1.4f);
+                });
+                Flash(root, tint, 3f * s);
+                break;
+            case EffectFamily.Drop:
+                Emitter(root, "star4", tint, 0, 0.9f, 0.6f * s, p =>
+                {
+                    p.Emission.Bursts.Add(new Burst(0, 1));
+                    p.Main.SimulationSpace = SimulationSpace.Local;
+                    Grow(p, 1.2f, 0.6f);
+                });
+                Sparks(root, tint, 10, 2f, 0.5f, "spark", stretch: false);
+                break;
+            case EffectFamily.Banner:
+                Emitter(root, "streak", tint, 0, 1.6f, 3f * s, p =>
+                {
+                    p.Emission.Bursts.Add(new Burst(0, 1));
+                    Fade(p);
+                });
                 break;
         }
         root.AddComponent(new star2());

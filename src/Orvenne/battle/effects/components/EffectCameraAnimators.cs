@@ -269,3 +269,34 @@ public sealed class cam_set2 : CameraAnimator
         act_time += FrameTime;
     }
 }
+
+/// <summary>
+/// Blacks out the picture of the camera it sits on while the root component holds the drawing after a pause
+/// (<see cref="GSYS.pause_draw_cnt"/> or <see cref="GSYS.pause_draw_cnt_clear"/> above 0): the camera's result is
+/// opaque black then, and the plain picture otherwise.
+/// </summary>
+#pragma warning disable CS8981 // the class name templates give it
+public sealed class clear : Component, Orvenne.Engine.Effects.IPostProcess
+{
+    private Orvenne.Engine.Effects.PostMaterial? _black;
+
+    /// <summary>Whether the picture is blacked out now.</summary>
+    public static bool Active => GSYS.pause_draw_cnt > 0 || GSYS.pause_draw_cnt_clear > 0;
+
+    public void OnRenderImage(Orvenne.Engine.Effects.PostProcessContext post, Orvenne.Engine.Graphics.Texture source, Orvenne.Engine.Graphics.Texture destination)
+    {
+        if (!Active)
+        {
+            post.Blit(source, destination);
+            return;
+        }
+        if (_black == null)
+        {
+            _black = new Orvenne.Engine.Effects.PostMaterial("fade");
+            _black.SetColor("_Color", new Vector4(0, 0, 0, 1));
+            _black.SetFloat("_Threshold", 1f);
+        }
+        post.Blit(source, destination, _black);
+    }
+}
+#pragma warning restore CS8981

@@ -22,7 +22,7 @@ public static class EffectComponentTypes
         Add<FollowAura>(); Add<BoneStalkerXZ>(); Add<ObjStalker>(); Add<ObjStalkerKage>(); Add<ObjStalkerXZ>(); Add<CameraTransCopy>();
         Add<Lighting>(); Add<LightingWait>(); Add<SeWait>(); Add<SeRepeat>(); Add<EFE_MeshAnime>(); Add<passiveCtrl>(); Add<DebDat>();
         Add<star2>(); Add<star3>(); Add<star4>(); Add<star>(); Add<starSclipt>(); Add<EfeEndReq>(); Add<DropItemMove>();
-        Add<chr_mov>(); Add<chr_scale>(); Add<SortEffect>(); Add<SortingGroupUpdater>(); Add<chr_rot>(); Add<col_set>(); Add<cam_set>(); Add<cam_set2>();
+        Add<chr_mov>(); Add<chr_scale>(); Add<SortEffect>(); Add<SortingGroupUpdater>(); Add<chr_rot>(); Add<col_set>(); Add<cam_set>(); Add<cam_set2>(); Add<clear>();
         Add<ParticleComponent>();
         Add<SortingGroup>();
     }

@@ -26,7 +26,10 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
     public readonly int[] requestTimeChkWork = [-1, -1, -1, -1, -1, -1, -1, -1, -1, -1];
     public int requestTimeKeep = int.MinValue, requestTimeChkWorkIdx;
 
-    /// <summary>The scene effect copies are made in (the battle's or the preview page's); null: sparks only.</summary>
+    /// <summary>
+    /// The scene effect copies are made in (the preview page's; the battle's once it draws its 3D scene); null:
+    /// sparks only.
+    /// </summary>
     public SceneGraph? Scene { get; set; }
 
     private gameSystem.GameLib App => core.gameLibWork;
