@@ -6,13 +6,14 @@ namespace Orvenne.ContentBuilder.Sheets;
 /// The marks of the core's own menus in the system sheet: the world map's town and dungeon marks, the
 /// party, ship and airship markers, the destination marker and the new-event marker (three frames each,
 /// a small bob and a blink), the quest mark, the place cursor (a bouncing arrow), the fishing mark, the
-/// warp button's icon, the scroll bar's track and thumb pieces and the menu header's bar and underline.
+/// warp button's icon, the not-yet mark of the world map's legend, the scroll bar's track and thumb pieces
+/// and the menu header's bar and underline.
 /// Each figure is a small pixel sprite drawn at twice its size into its pattern's cell; the cell sizes
 /// are those of <see cref="Orvenne.Patterns.SystemSheetLayout"/>.
 /// </summary>
 public static class MenuMarkArt
 {
-    public const int Town = 310, Dungeon = 311, Party = 312, Ship = 313, Airship = 314, Destination = 556, NewEvent = 559,
+    public const int NotDrawn = 125, Town = 310, Dungeon = 311, Party = 312, Ship = 313, Airship = 314, Destination = 556, NewEvent = 559,
         Quest = 283, Cursor = 591, Fish = 17, WarpButton = 138, BarTop = 284, ThumbTop = 287, HeaderBar = 274, HeaderLine = 273, DividerLeft = 268,
         GaugeFrame = 259, HpFill = 260, MpFill = 261, SpFrame = 271, SpFill = 272, PipLit = 250, PipDark = 251, ArrowRight = 567, ArrowLeft = 568;
     public const int Scale = 2;
@@ -74,6 +75,13 @@ public static class MenuMarkArt
         " kggggkkggk ", " kggkwwkggk ", " kggkkkkggk ", "  kggggggk  ", "   kkkkkk   ", "            ",
     ];
 
+    // A place not known yet: a grey question mark.
+    private static readonly string[] NotDrawnRows =
+    [
+        "   kkkkkk   ", "  klsssslk  ", " klsllllslk ", " kslk  klsk ", " kkk  klslk ", "     klslk  ",
+        "    klslk   ", "    kslk    ", "    kkkk    ", "    kslk    ", "    kkkk    ", "            ",
+    ];
+
     private static readonly string[] CursorRows =
     [
         "kkkkkkkkkk", "kwwwwwwwwk", " kwwwwwwk ", "  kwwwwk  ", "   kwwk   ", "    kk    ",
@@ -110,6 +118,7 @@ public static class MenuMarkArt
         Put(s, p, Ship, ShipRows, 0);
         Put(s, p, Airship, AirshipRows, 0);
         Put(s, p, Quest, QuestRows, 0);
+        Put(s, p, NotDrawn, NotDrawnRows, 0);
         Put(s, p, Cursor, CursorRows, 0);
         Put(s, p, Fish, FishRows, 0);
         Put(s, p, WarpButton, WarpRows, 0);

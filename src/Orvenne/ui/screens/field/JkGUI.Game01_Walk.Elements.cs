@@ -51,11 +51,17 @@ public static partial class Game01_Walk
                 if (map.IsActiveLegend(i - 1)) text.Text = active[i - 1];
                 else if (Mapper.FindComponent<Image>(Path.LEGEND_ICON + i) is { } icon)
                 {
-                    // The not-yet picture on a grey figure: the row is not known yet.
-                    var figure = icon.Object.Children.Count > 0 ? icon.Object.Children[0].GetComponent<Image>() : null;
-                    var s = map.GetMapNotDrawSprite();
-                    if (figure != null) figure.Color = s != null ? Color32.White : new Color32(90, 94, 110);
-                    if (s != null) (figure ?? icon).Sprite = s;
+                    // The row is not known yet: the not-yet picture, or without it the figure greyed.
+                    var fill = icon.Object.FindChild("fill");
+                    if (map.GetMapNotDrawSprite() is { } s)
+                    {
+                        icon.Sprite = s;
+                        icon.Color = Color32.White;
+                        icon.PreserveAspect = true;
+                        fill?.SetActive(false);
+                    }
+                    else if (fill?.GetComponent<Image>() is { } f && fill.ActiveSelf) f.Color = new Color32(90, 94, 110);
+                    else icon.Color = new Color32(90, 94, 110);
                 }
             }
         }
@@ -208,7 +214,17 @@ public static partial class Game01_Walk
                 quest_obj_base = Templates.Instantiate(bases[POINT_TARGET], bases[POINT_TARGET].Parent);
                 quest_obj_base.Name = "quest_base";
                 if (quest_obj_base.FindChild("icon") is { } qi && qi.GetComponent<Image>() is { } img)
+                {
                     map.SetImageIcon(img, map.GetIconImageData(SetImageType.PointQuest));
+                    if (img.Sprite != null)
+                    {
+                        // The quest's picture replaces the goal's figure it was cloned from.
+                        img.Color = Color32.White;
+                        img.PreserveAspect = true;
+                        if (img.Rect is { } r) r.SizeDelta *= MarkerScale;
+                        img.Object.FindChild("fill")?.SetActive(false);
+                    }
+                }
                 quest_obj_base.SetActive(false);
             }
             m_PointMax = places;

@@ -30,6 +30,7 @@ public sealed class Game01_Walk_View : ViewBase
         DisableButton = true;
         m_InfoMap = new Info.Map();
         m_ItemMax = m_InfoMap.WorldPlaceMax;
+        Game01_Walk.PutPictures(m);
         Elements = new UiElements(m);
         m_WarpButton = Elements.WarpButton;
         Elements.SetLegend(m_InfoMap);
