@@ -226,6 +226,26 @@ public sealed partial class BankFormTests
         Assert.Equal(2829, keys.Count(k => ja[k] == en[k]));
     }
 
+    /// <summary>The staff roll follows its plan: the title, 22 sections with their heading rows, 46 name rows (five of two names), 72 spacers.</summary>
+    [Fact]
+    public void Bank2_staff_roll_rows_follow_the_plan()
+    {
+        foreach (string lang in new[] { "ja", "en" })
+        {
+            var bank = Fill("2", lang);
+            (string Code, string Text) Row(int r) => r < 112 ? (bank[$"{2438 + 2 * r}"], bank[$"{2439 + 2 * r}"])
+                : r < 114 ? (bank["2660"], bank[$"{2662 + r - 112}"]) : (bank[$"{2436 + 2 * r}"], bank[$"{2437 + 2 * r}"]);
+            var rows = Enumerable.Range(0, 146).Select(Row).ToArray();
+            Assert.Equal(lang == "ja" ? "Orvenne・Ｉ＆ＩＩ" : "Orvenne I & II", rows[0].Text);
+            int[] headings = [3, 7, 12, 20, 25, 30, 36, 42, 48, 54, 61, 68, 74, 82, 91, 95, 100, 105, 115, 130, 135, 140];
+            Assert.Equal(headings, Enumerable.Range(0, 146).Where(r => rows[r].Text.StartsWith("― ", StringComparison.Ordinal) && rows[r].Text.EndsWith(" ―", StringComparison.Ordinal)));
+            Assert.Equal(72, rows.Count(r => r.Text == Ideo && r.Code == "9"));
+            Assert.Equal([63, 64, 65, 76, 77], Enumerable.Range(0, 146).Where(r => rows[r].Text.Contains(Ideo + Ideo)));
+            Assert.Equal(["2", "9", "9", "15"], new[] { 132, 5, 93, 141 }.Select(r => rows[r].Code));
+            Assert.All(rows.Skip(142), r => Assert.Equal(Ideo, r.Text));
+        }
+    }
+
     [Fact]
     public void Bank2_list_and_style_texts_share_the_empty_lines_and_the_style_texts_but_the_modifier_lines()
     {
