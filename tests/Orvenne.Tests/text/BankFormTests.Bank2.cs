@@ -121,7 +121,11 @@ public sealed partial class BankFormTests
     {
         yield return R2(2878, 2921, "is set", t => t != null);
         yield return R2(2878, 2911, "is one line", t => t != "" && !t.Contains('\n'));
-        yield return R2(2912, 2921, "is a balloon or notice of two or three lines", t => t.Count(c => c == '\n') is 1 or 2);
+        // The further balloon line 2913 is one line in the English filling (10 English and 11 Japanese entries hold line breaks).
+        yield return R2(2912, 2912, "is a balloon or notice of two or three lines", t => t.Count(c => c == '\n') is 1 or 2);
+        yield return R2(2913, 2913, "is a balloon of two lines", t => t.Count(c => c == '\n') == 1, "ja");
+        yield return R2(2913, 2913, "is one line", t => !t.Contains('\n'), "en");
+        yield return R2(2914, 2921, "is a balloon or notice of two or three lines", t => t.Count(c => c == '\n') is 1 or 2);
         // The English filling writes the lottery's ticket and top lines 2900-2904 and the notice 2916 as the Japanese filling does.
         foreach (var (first, last) in new[] { (2878, 2899), (2905, 2915), (2917, 2921) })
             yield return R2(first, last, "holds no Japanese", t => !t.Any(IsJapanese), "en");
@@ -224,6 +228,13 @@ public sealed partial class BankFormTests
         string[] keys = [.. Enumerable.Range(0, 3531).Select(k => $"{k}"), "___FUNC___", "___DATE___"];
         Assert.All(keys, k => Assert.True(ja.ContainsKey(k) && en.ContainsKey(k), $"entry {k} is set in both fillings"));
         Assert.Equal(2829, keys.Count(k => ja[k] == en[k]));
+        // Empty entries, line breaks, one-blank and one-ideographic-space spacers, per filling.
+        foreach (var (bank, empty, breaks) in new[] { (en, 78, 10), (ja, 79, 11) })
+        {
+            Assert.Equal(empty, keys.Count(k => bank[k] == ""));
+            Assert.Equal(breaks, keys.Count(k => bank[k].Contains('\n')));
+            Assert.Equal((10, 72), (keys.Count(k => bank[k] == " "), keys.Count(k => bank[k] == Ideo)));
+        }
     }
 
     /// <summary>The staff roll follows its plan: the title, 22 sections with their heading rows, 46 name rows (five of two names), 72 spacers.</summary>
