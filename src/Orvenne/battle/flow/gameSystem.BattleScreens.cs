@@ -47,6 +47,24 @@ public partial class gameSystem
 
     public const int CommandBarLayer = 1;
 
+    // The order bar's names by battle slot, kept until the slot's combatant changes.
+    private readonly string?[] btlSlotName = new string?[BTL_SLOT_MAX];
+    private readonly int[] btlSlotNameKey = new int[BTL_SLOT_MAX];
+
+    /// <summary>The name of the combatant in a battle slot (the same string until another takes the slot).</summary>
+    public string BtlSlotName(GameLib app, int s)
+    {
+        if ((uint)s >= BTL_SLOT_MAX) return "";
+        bool party = s < app.btl_ply_max;
+        int key = (party ? app.scr_hensu[FORMATION_VAR + s] : app.btl_emy_no[s - app.btl_ply_max]) << 1 | (party ? 1 : 0);
+        key ^= app.btl_chr_max << 24;
+        if (btlSlotName[s] != null && btlSlotNameKey[s] == key) return btlSlotName[s]!;
+        string n = party ? BtlChrNameGet(app, s) : BtlEmyNameGet(app, s, 0);
+        if (n.Length == 0 && !party) n = "#" + app.btl_emy_no[s - app.btl_ply_max];
+        btlSlotNameKey[s] = key;
+        return btlSlotName[s] = n;
+    }
+
     /// <summary>The bar's layer shown and taking input, or hidden once a command is taken.</summary>
     public void BtlCommandBarActive(GameLib app, bool active)
     {

@@ -144,7 +144,7 @@ public partial class gameSystem
             // A monster whose name the tables do not hold yet shows its number.
             if (n.Length == 0 && s >= app.btl_ply_max) n = "#" + app.btl_emy_no[s - app.btl_ply_max];
             viewName[s] = n;
-            viewShort[s] = n.Length > 5 ? n[..5] : n;
+            viewShort[s] = null;   // fitted to the order bar's cell when the bar draws it
             viewNameKey[s] = key;
         }
         return viewName[s]!;
@@ -305,7 +305,8 @@ public partial class gameSystem
             bool party = s < app.btl_ply_max;
             fillRectRGB(x, 8, 78, 30, party ? unchecked((int)0xC0304880) : unchecked((int)0xC0803030), 0, 1);
             if (shown == 0) fillRectRGB(x, 36, 78, 3, unchecked((int)0xFFFFFF00), 0, 1);
-            BtlViewNameOf(app, s);
+            string full = BtlViewNameOf(app, s);
+            viewShort[s] ??= JkGUI.Utility.FitName(full, 78 - 8, t => get_str_width(t));
             BtlViewText(app, viewShort[s], x + 6, 15, IsTargetSetChr(app, s) && app.btl_pha is 4 or 6 or 7 ? 0xFFFF00 : 0xFFFFFF);
             shown++;
         }

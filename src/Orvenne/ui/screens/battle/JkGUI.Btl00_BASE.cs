@@ -71,7 +71,7 @@ public static class Btl00_BASE
         return root;
     }
 
-    public const float IconW = 40, IconH = 36, IconSpacing = 4;
+    public const float IconW = 60, IconH = 36, IconSpacing = 4;
 
     /// <summary>
     /// The turn-order bar: "active_area" (the clipped strip) holding "active_icon" (its grid gives the pitch and
@@ -96,6 +96,9 @@ public static class Btl00_BASE
         UiBuild.Panel(icon, "CursorSA", ActiveFrame, 0, 0, IconW + 6, IconH + 6).RaycastTarget = false;
         UiBuild.Panel(icon, "frame_el", Color32.White, 0, 0, IconW, IconH).RaycastTarget = false;
         UiBuild.Panel(icon, "mons_icon", Color32.White, 0, 0, IconW - 6, IconH - 6).RaycastTarget = false;
+        // The name stands in for the picture while there is none.
+        var name = UiBuild.Text(icon, "TEXT1", "", 16, TextAlign.MidlineCenter, CommonDialogs.TextColor, 0, 0, IconW - 4, IconH - 4);
+        name.WordWrap = false;
         var arrow = UiBuild.Panel(bar, "target_arrow", new Color32(255, 214, 40, 220), 4 + IconW / 2, -IconH - 8, IconW / 2, 6, 0, 1);
         arrow.RaycastTarget = false;
     }

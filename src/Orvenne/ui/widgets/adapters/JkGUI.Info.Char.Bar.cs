@@ -25,6 +25,9 @@ public partial class Info
             /// <summary>The combatant is covered by the current target selection.</summary>
             public bool isTarget;
 
+            /// <summary>The combatant's battle slot (-1 for an entry not made from the battle).</summary>
+            public int slot = -1;
+
             public CharQueData(int chr_iconID, int mon_iconID, int zoku, bool turn_chg, bool target, float ofx) =>
                 Set(chr_iconID, mon_iconID, zoku, turn_chg, target, ofx);
 
@@ -76,7 +79,8 @@ public partial class Info
                 int step = a.keep_act_order_tbl[i, 1], from = a.keep_act_order_tbl[i, 2];
                 bool turn = a.keep_act_order_tbl[i, 3] != 0;
                 float ofs = turn ? step / 6f : from != -1 ? (6 - step) * (i - from) / -6f : 0f;
-                m_QuePool[n++].Set(chr, mon, zoku, turn, targetPhase && c.IsTargetSetChr(a, s), ofs);
+                m_QuePool[n].Set(chr, mon, zoku, turn, targetPhase && c.IsTargetSetChr(a, s), ofs);
+                m_QuePool[n++].slot = s;
             }
             return QueArray(n);
         }

@@ -30,6 +30,8 @@ public static partial class Elements
         public readonly SceneObject?[] m_TargetArrow = new SceneObject?[ARROW_MAX];
         public readonly LayoutRect?[] m_ArrowTrans = new LayoutRect?[ARROW_MAX];
         public UiSprite?[] m_SpritePly = [], m_SpriteEmy = [];
+        /// <summary>The name of the combatant in a battle slot, for icons that have no picture to show.</summary>
+        public Func<int, string?>? SlotName;
 
         public UiOrvenActQueTbl(LayoutMapper mapper)
         {
@@ -84,6 +86,7 @@ public static partial class Elements
                 }
                 var e = list[i];
                 SetChara(i, e.chrIconID != -1 ? e.chrIconID : e.monIconID + PLAYER_MAX, e.zoku);
+                if (i < m_QueIcon.Count) m_QueIcon[i].SetName(e.slot >= 0 ? SlotName?.Invoke(e.slot) : null);
                 SetTarget(i, e.isTarget);
                 SetPosition(i, e.ofsX, e.isTurnChg);
             }
@@ -155,7 +158,8 @@ public static partial class Elements
         /// <summary>One icon of the bar: its frame, the monster picture (enemies only) and the target cursor.</summary>
         public sealed class UiQueIcon : IMapperElement
         {
-            public const string PATH_FRAME = "frame_el", PATH_MON_ICON = "mons_icon", PATH_CURSOR_SA = "CursorSA", PATH_CURSOR_SK = "CursorSK";
+            public const string PATH_FRAME = "frame_el", PATH_MON_ICON = "mons_icon", PATH_CURSOR_SA = "CursorSA", PATH_CURSOR_SK = "CursorSK",
+                PATH_NAME = "TEXT1";
 
             public LayoutMapper? Mapper { get; private set; }
             public SceneObject? Root { get; private set; }
@@ -164,6 +168,9 @@ public static partial class Elements
             public SceneObject? m_Cursor;
             public float m_BaseX, m_BaseY;
             public bool m_CursorActive;
+            /// <summary>The combatant's name, shown while the icon has no picture (fitted to the icon once per name).</summary>
+            public Label? m_Name;
+            private string? m_NameRaw;
 
             public UiQueIcon() { }
             public UiQueIcon(LayoutMapper mapper) => Initialize(mapper);
@@ -176,6 +183,7 @@ public static partial class Elements
                 m_Frame = mapper.FindComponent<Image>(PATH_FRAME);
                 m_MonIcon = mapper.FindComponent<Image>(PATH_MON_ICON);
                 m_Cursor = mapper.Find(PATH_CURSOR_SA);
+                m_Name = mapper.FindComponent<Label>(PATH_NAME);
                 (m_BaseX, m_BaseY) = (m_RectTrans.AnchoredPosition.X, m_RectTrans.AnchoredPosition.Y);
             }
 
@@ -210,6 +218,19 @@ public static partial class Elements
                 if (m_MonIcon == null) return;
                 m_MonIcon.Enabled = monster != null;
                 m_MonIcon.Sprite = monster;
+            }
+
+            /// <summary>The name label: shown for an icon without a picture, fitted to the icon's width.</summary>
+            public void SetName(string? name)
+            {
+                if (m_Name == null) return;
+                bool show = name != null && m_Frame?.Sprite == null && m_MonIcon is not { Enabled: true };
+                if (m_Name.Enabled != show) m_Name.Enabled = show;
+                if (!show || ReferenceEquals(name, m_NameRaw)) return;
+                m_NameRaw = name;
+                var font = m_Name.EffectiveFont;
+                float size = m_Name.FontSize, max = (m_Name.Rect?.Size.X ?? 0) - 2;
+                m_Name.Text = font == null || max <= 0 ? name! : Utility.FitName(name!, max, t => font.Measure(t, size));
             }
 
             public void SetCursorAcitve(bool active)

@@ -193,6 +193,35 @@ public sealed class BattleHudTests : IDisposable
     }
 
     [Fact]
+    public void Icons_without_pictures_carry_their_combatants_names_fitted_to_the_icon()
+    {
+        var bar = Bar();
+        bar.SetSprite([], []);                                  // no pictures painted
+        bar.SlotName = slot => slot == 4 ? "Giant Rat Lord of the Deep Caves" : "Ash";
+        var q = new[] { new Info.Char.CharQueData(0, -1, 0, false, false, 0) { slot = 0 }, new Info.Char.CharQueData(-1, 0, 1, false, false, 0) { slot = 4 } };
+        bar.SetQueData(q);
+        var (party, enemy) = (bar.m_QueIcon[0].m_Name!, bar.m_QueIcon[1].m_Name!);
+        Assert.Equal(("Ash", true), (party.Text, party.Enabled));
+        Assert.True(enemy.Enabled);
+        Assert.EndsWith(".", enemy.Text);
+        Assert.True(enemy.PreferredSize.X <= enemy.Rect!.Size.X, $"'{enemy.Text}' is {enemy.PreferredSize.X} wide");
+        // With pictures the names step aside.
+        var ply = Enumerable.Range(0, 14).Select(i => new UiSprite(null, i, 0, 1, 1, "ply" + i)).ToArray();
+        bar.SetSprite(ply, Enumerable.Range(0, 96).Select(i => new UiSprite(null, i, 0, 1, 1, "emy" + i)).ToArray());
+        bar.SetQueData(q);
+        Assert.False(party.Enabled || enemy.Enabled);
+    }
+
+    [Theory]
+    [InlineData("Shroom", 56, "Shroom")]
+    [InlineData("Big Crab", 56, "B.Crab")]
+    [InlineData("Skeleton", 40, "Skel.")]
+    [InlineData("Giant Rat Lord", 48, "G.R.L.")]
+    [InlineData("キングスライム", 40, "キングス…")]
+    public void Names_too_wide_are_abbreviated_to_fit(string name, float max, string shown) =>
+        Assert.Equal(shown, Utility.FitName(name, max, t => t.Length * 8));
+
+    [Fact]
     public void Target_arrows_reach_their_slots_and_the_cursor_blinks()
     {
         var bar = Bar();
