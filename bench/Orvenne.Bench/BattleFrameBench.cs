@@ -14,7 +14,9 @@ namespace Orvenne.Bench;
 /// is the 26-action order forecast that runs on every cursor move. HudData is what the battle HUD reads
 /// of the game each frame through the gateway and the character adapter (the turn actor, the order bar's
 /// list, messages and combo, the command bar's values, six refreshed character sheets, the order bar's
-/// icons and the target slots) during target selection. None should allocate.
+/// icons and the target slots) during target selection. HudFrame is a whole headless engine frame with the
+/// battle HUD (six panels' data, the order bar with 13 icons and its target arrows) and the command bar open
+/// over that battle: the screens' logic, layout and draw requests (under a millisecond). None should allocate.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleFrameBench
@@ -23,6 +25,12 @@ public class BattleFrameBench
     private gameSystem _core = null!;
     private gameSystem.GameLib App => _core.gameLibWork;
     private JkGUI.Info.Char _chars = null!;
+    private Orvenne.Engine.GameEngine _engine = null!;
+
+    private sealed class ScreensApp : Orvenne.Engine.IGameApp
+    {
+        public void Start(Orvenne.Engine.GameEngine engine) => engine.Scene.Create("MainCamera").AddComponent(new JkGUI.Manager());
+    }
 
     [GlobalSetup]
     public void Setup()
@@ -78,10 +86,46 @@ public class BattleFrameBench
         FirstFrame.Report("battle effect wait", () => EffectWait());
         FirstFrame.Report("battle prediction", () => Prediction());
         FirstFrame.Report("battle HUD data", () => HudData());
+        HudSetup();
+        FirstFrame.Report("battle HUD frame", () => HudFrame());
+    }
+
+    // A headless engine whose UI runs the HUD on layer 0 and the command bar on layer 1 over the battle above.
+    private void HudSetup()
+    {
+        var options = GameLauncher.Options();
+        options.Headless = true;
+        options.DataDir = Path.Combine(Path.GetTempPath(), "orvenne-bench-ui-" + Environment.ProcessId);
+        _engine = Orvenne.Engine.EngineFactory.Create(options);
+        _engine.Start(new ScreensApp());
+        JkGUI.Catalogue.Register<JkGUI.Btl00_BASE_View, JkGUI.Btl00_BASE_Controller>(JkGUI.Config.EPrefab.Btl00_BASE, JkGUI.Btl00_BASE.Template);
+        JkGUI.Catalogue.Register<JkGUI.Btl00_TOP_View, JkGUI.Btl00_TOP_Controller>(JkGUI.Config.EPrefab.Btl00_TOP, JkGUI.Btl00_TOP.Template);
+        _engine.StepFrames(1);
+        var app = App;
+        app.btl_pha = 7;
+        _core.BtlHudBegin(app);
+        _engine.StepFrames(2);
+        app.btl_pha = 2;
+        _core.BtlCommandBarOpen(app);
+        _engine.StepFrames(60);
+        app.btl_pha = 7;
+        _engine.StepFrames(2);
+        Console.WriteLine($"// battle HUD frame: {JkGUI.Driver.GetPrefab(0)} and {JkGUI.Driver.GetPrefab(1)} open");
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _graphics.Dispose();
+    public void Cleanup()
+    {
+        _engine?.Dispose();
+        _graphics.Dispose();
+    }
+
+    [Benchmark]
+    public long HudFrame()
+    {
+        _engine.StepFrame();
+        return _engine.FramesRun;
+    }
 
     private int Frame()
     {

@@ -81,7 +81,7 @@ public static partial class Elements
     }
 
     /// <summary>One active condition: its kind and its remaining turns (or rank, or 0).</summary>
-    public sealed record ConditionData(ConditionType Type, int Turn);
+    public readonly record struct ConditionData(ConditionType Type, int Turn);
 
     /// <summary>The battle status panel; this part: the ordered list of a character's conditions.</summary>
     public partial class UiCockpit
@@ -106,11 +106,21 @@ public static partial class Elements
         public static ConditionData[] GetConditionData(int condition, int parameter, int[]? con_turn, int[]? para_turn)
         {
             var list = new List<ConditionData>();
+            FillConditionData(list, condition, parameter, con_turn, para_turn);
+            return list.ToArray();
+        }
+
+        /// <summary>As <see cref="GetConditionData"/>, into a list the caller keeps (emptied first; nothing allocated once it has room).</summary>
+        public static void FillConditionData(List<ConditionData> list, int condition, int parameter, int[]? con_turn, int[]? para_turn)
+        {
+            list.Clear();
             for (int row = 0; row < 5; row++)
             {
                 int s = StatOrder[row];
-                foreach (int t in new[] { s + 5, s + 15, s, s + 10 })
+                // Of a stat's four marks the first set one counts: its changes first, then its rank.
+                for (int k = 0; k < 4; k++)
                 {
+                    int t = k switch { 0 => s + 5, 1 => s + 15, 2 => s, _ => s + 10 };
                     if ((parameter & (1 << t)) == 0) continue;
                     list.Add(new ConditionData((ConditionType)t, At(para_turn, row)));
                     break;
@@ -127,7 +137,6 @@ public static partial class Elements
             }
             foreach (var (bit, type, turn) in States)
                 if ((condition & (1 << bit)) != 0) list.Add(new ConditionData(type, turn < 0 ? 0 : At(con_turn, turn)));
-            return list.ToArray();
         }
     }
 

@@ -293,15 +293,18 @@ public static partial class Elements
         }
 
         /// <summary>Pages the active conditions through the four slots, a page every 180 frames of <paramref name="timer"/>.</summary>
+        private readonly List<ConditionData> m_ConditionList = new(32);
+
         public void ConditionUpdate(int timer, int condition, int parameter, int[]? condition_turn, int[]? parameter_turn)
         {
-            var list = GetConditionData(condition, parameter, condition_turn, parameter_turn);
-            int pages = (list.Length - 1) / 4 + 1;
+            var list = m_ConditionList;
+            FillConditionData(list, condition, parameter, condition_turn, parameter_turn);
+            int pages = (list.Count - 1) / 4 + 1;
             int page = Math.Max(0, timer) / CONDITION_PAGE_FRAMES % pages;
             for (int s = 0; s < 4 && s < m_ConditionGroup.Count; s++)
             {
                 int e = page * 4 + s;
-                if (e < list.Length) m_ConditionGroup[s].SetCondition(list[e].Type, list[e].Turn);
+                if (e < list.Count) m_ConditionGroup[s].SetCondition(list[e].Type, list[e].Turn);
                 else m_ConditionGroup[s].SetCondition(ConditionType.NONE, 0);
             }
         }

@@ -228,9 +228,15 @@ public static partial class Elements
                 if (m_Name.Enabled != show) m_Name.Enabled = show;
                 if (!show || ReferenceEquals(name, m_NameRaw)) return;
                 m_NameRaw = name;
-                var font = m_Name.EffectiveFont;
-                float size = m_Name.FontSize, max = (m_Name.Rect?.Size.X ?? 0) - 2;
-                m_Name.Text = font == null || max <= 0 ? name! : Utility.FitName(name!, max, t => font.Measure(t, size));
+                m_Name.Text = Fitted(m_Name, name!);
+            }
+
+            // Kept apart so that the measuring closure is made only when a new name comes.
+            private static string Fitted(Label label, string name)
+            {
+                var font = label.EffectiveFont;
+                float size = label.FontSize, max = (label.Rect?.Size.X ?? 0) - 2;
+                return font == null || max <= 0 ? name : Utility.FitName(name, max, t => font.Measure(t, size));
             }
 
             public void SetCursorAcitve(bool active)
