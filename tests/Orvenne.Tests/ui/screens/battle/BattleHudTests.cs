@@ -212,6 +212,48 @@ public sealed class BattleHudTests : IDisposable
         Assert.False(party.Enabled || enemy.Enabled);
     }
 
+    [Fact]
+    public void The_older_bar_drops_in_places_its_entries_and_orders_them()
+    {
+        var screen = _ui.NewScreen();
+        var root = UiBuild.Node(screen, "bar", 0, -40, 700, 60, 0.5f, 1);
+        for (int n = 1; n <= 5; n++) UiBuild.Panel(UiBuild.Panel(root, n.ToString(), Color32.White, 50 * n, 0, 40, 40).Object, "CursorSA", Color32.White, 0, 0, 44, 44);
+        for (int n = 1; n <= 9; n++)
+        {
+            var mon = UiBuild.Node(root, "mon" + n, 0, 0, 40, 40);
+            foreach (var part in new[] { "frame_el", "MonSicon", "CursorSA" }) UiBuild.Panel(mon, part, Color32.White, 0, 0, 40, 40);
+        }
+        var bar = new UiActQueTbl(MapperCache.Of(root));
+        Assert.All(bar.m_Obj, o => Assert.False(o!.ActiveSelf));
+        Assert.Equal((50, 50), (bar.m_SlideStart, bar.m_SlideWidth));
+        Assert.Equal(bar.QueEndY + 60, bar.m_QueTransform!.AnchoredPosition.Y, 3);
+        float moved = 0;
+        for (int f = 0; f < 20; f++) moved += bar.InitMove(0.2f, 1 / 60f);
+        Assert.Equal((-60f, bar.QueEndY), (MathF.Round(moved), bar.m_QueTransform.AnchoredPosition.Y));
+
+        bar.SetSprite(Enumerable.Range(0, 12).Select(i => new UiSprite(null, i, 0, 1, 1, "frame" + i)).ToArray(),
+            [new UiSprite(null, 0, 0, 1, 1, "mon_12"), new UiSprite(null, 0, 0, 1, 1, "mon_305")]);
+        for (int c = 0; c < 6; c++) bar.SetPlayer(c);             // a sixth has no face
+        bar.SetEnemy(0, 5, 2);
+        Assert.Equal(("mon_305", "frame7"), (bar.m_EmyIcon[0]!.m_MonIcon!.Sprite!.Name, bar.m_EmyIcon[0]!.m_Frame!.Sprite!.Name));
+        Assert.Equal(6, bar.m_Obj.Count(o => o!.ActiveSelf));
+
+        bar.ResetObjEnabled();
+        bar.SetPostion(1, 120);                                   // party entry 1
+        bar.SetPostion(9, 30);                                    // enemy entry 0
+        bar.SetObjEnabled();
+        Assert.Equal([1, 5], Enumerable.Range(0, 14).Where(i => bar.m_Obj[i]!.ActiveSelf));
+        Assert.Equal(170, bar.m_Obj[1]!.UiRect().AnchoredPosition.X, 3);
+
+        bar.Sort([9 | 0x100, 1]);
+        Assert.Equal((1, 2), (bar.m_Obj[5]!.GetSiblingIndex(), bar.m_Obj[1]!.GetSiblingIndex()));
+        Assert.False(bar.m_PlyCursor[1]!.ActiveSelf);
+        bar.Run(24);
+        Assert.False(bar.m_EmyIcon[0]!.m_Cursor!.ActiveSelf);
+        bar.Run(48);
+        Assert.True(bar.m_EmyIcon[0]!.m_Cursor!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("Shroom", 56, "Shroom")]
     [InlineData("Big Crab", 56, "B.Crab")]
