@@ -97,6 +97,9 @@ public sealed class Bank2CopiesTests
         { "enemy skill", 0, [1819] }, { "enemy skill", 2, [1820] }, { "enemy skill", 63, [1878] },
         { "monster", 0, [1879] }, { "monster", 12, [1891] }, { "monster", 14, [1892] }, { "monster", 48, [1925] },
         { "monster", 142, [2018] }, { "monster", 247, [2121] }, { "monster", 406, [2280] },
+        // Other tables of the bank with an index rule: the profile grid, the small digits, the staff roll's shared code entry.
+        { "profile row 3", 2, [2811] }, { "small digit", 0, [2745] }, { "small digit", 2, [2746] },
+        { "roll code", 111, [2660] }, { "roll code", 113, [2660] }, { "roll code", 114, [2664] },
     };
 
     private static string[] Element(string table, int i) => table switch
@@ -108,6 +111,9 @@ public sealed class Bank2CopiesTests
         "skill summary" => GDAT.e_skill_setumei_tbl[i],
         "skill flavour" => GDAT.e_skill_flavor_tbl[i],
         "enemy skill" => [GDAT.e_enemy_skill_name_tbl[i]],
+        "profile row 3" => [GDAT.personal_data[3, i]],
+        "small digit" => [GDAT.num_str_small[i]],
+        "roll code" => [GDAT.prologue2_str[i][0]],
         _ => [GDAT.e_monster_name_tbl[i]],
     };
 
@@ -157,6 +163,7 @@ public sealed class Bank2CopiesTests
                 Assert.All(own[table], e => Assert.DoesNotContain(e, t => t.StartsWith('§')));
             }
             Assert.Equal(88, Enumerable.Range(0, 247).Count(s => !Element("skill summary", s)[0].StartsWith('§')));
+            Assert.Equal("1", GDAT.num_str_small[1]);
         });
         foreach (var (table, _, _, owned) in tables) Assert.Equal(own[table], owned.Select(i => Element(table, i)));
         Assert.Equal([GDAT.RESERVED_ITEM_TEXT], GDAT.e_item_flavor_tbl[119]);
