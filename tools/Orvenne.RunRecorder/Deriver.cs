@@ -36,11 +36,11 @@ public static class Deriver
 
     private static bool IsDirection(Key k) => k is Key.Up or Key.Down or Key.Left or Key.Right;
 
-    public static Route Derive(string keys, string lang, int seed, int frames, TextWriter log)
+    public static Route Derive(string keys, string lang, int seed, int frames, TextWriter log, string? from = null)
     {
         var entries = Entries(keys);
         var route = new Route { Lang = lang, Seed = seed };
-        using var s = new RunSession(lang, seed);
+        using var s = new RunSession(lang, seed, from);
         if (Environment.GetEnvironmentVariable("ORVENNE_RUN_TRACE") == "1") s.Trace = log;
         int next = 0;
         var idle = new List<(int Step, long Frame)>();

@@ -6,12 +6,13 @@ namespace Orvenne.RunRecorder;
 /// The run recorder: `derive KEYS --lang L --seed S --frames N` prints the route of a recorded key run
 /// (as this build plays it); `record ROUTE` plays a route and prints its key script (the frames to run
 /// it for on the error stream). A route survives changes of timing: walks go by where the player stands.
+/// `--from DIR` starts either on a copy of a data folder (a run that goes on from a save in it).
 /// </summary>
 public static class Program
 {
     private const string Usage =
-        "usage: Orvenne.RunRecorder derive KEYS-FILE --lang en|ja --seed N --frames N\n" +
-        "       Orvenne.RunRecorder record ROUTE-FILE";
+        "usage: Orvenne.RunRecorder derive KEYS-FILE --lang en|ja --seed N --frames N [--from DIR]\n" +
+        "       Orvenne.RunRecorder record ROUTE-FILE [--from DIR]";
 
     public static int Main(string[] args)
     {
@@ -23,13 +24,13 @@ public static class Program
                 string lang = Option(args, "--lang") ?? "en";
                 int seed = int.Parse(Option(args, "--seed") ?? "1", CultureInfo.InvariantCulture);
                 int frames = int.Parse(Option(args, "--frames") ?? throw new ArgumentException("derive needs --frames"), CultureInfo.InvariantCulture);
-                var route = Deriver.Derive(File.ReadAllText(args[1]).Trim(), lang, seed, frames, Console.Error);
+                var route = Deriver.Derive(File.ReadAllText(args[1]).Trim(), lang, seed, frames, Console.Error, Option(args, "--from"));
                 Console.Write(route.Format());
                 return 0;
             }
-            if (args.Length == 2 && args[0] == "record")
+            if (args.Length is 2 or 4 && args[0] == "record" && (args.Length == 2 || args[2] == "--from"))
             {
-                var rec = Recorder.Record(Route.Parse(File.ReadAllText(args[1])), Console.Error);
+                var rec = Recorder.Record(Route.Parse(File.ReadAllText(args[1])), Console.Error, Option(args, "--from"));
                 Console.WriteLine(rec.Keys);
                 Console.Error.WriteLine($"{rec.Entries} entries; play it with --frames {rec.Frames}");
                 if (rec.Entries > KeyScript.MaxPresses) Console.Error.WriteLine($"too many entries for a key script (at most {KeyScript.MaxPresses})");

@@ -24,9 +24,9 @@ public static class Recorder
     /// <summary>A press that has waited this many frames for its moment is stuck.</summary>
     public const int WaitLimit = 3600;
 
-    public static Recording Record(Route route, TextWriter log)
+    public static Recording Record(Route route, TextWriter log, string? from = null)
     {
-        using var s = new RunSession(route.Lang, route.Seed);
+        using var s = new RunSession(route.Lang, route.Seed, from);
         if (Environment.GetEnvironmentVariable("ORVENNE_RUN_TRACE") == "1") s.Trace = log;
         var holding = new List<(Key Key, long Until)>();
         int i = 0;

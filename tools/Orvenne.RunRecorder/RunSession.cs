@@ -19,7 +19,8 @@ public enum RunState
 
 /// <summary>
 /// The game headless on a fresh data folder with a seed and a language, its keys fed through the
-/// same key script a recorded run plays with (so the keys written replay the session exactly).
+/// same key script a recorded run plays with (so the keys written replay the session exactly). A run
+/// that goes on from a save starts on a copy of the folder that holds it.
 /// </summary>
 public sealed class RunSession : IDisposable
 {
@@ -27,9 +28,17 @@ public sealed class RunSession : IDisposable
     private readonly GameHost _host;
     private readonly string _dataDir;
 
-    public RunSession(string lang, int seed)
+    public RunSession(string lang, int seed, string? from = null)
     {
         _dataDir = Path.Combine(Path.GetTempPath(), "orvenne-runrecorder-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
+        if (from != null)
+        {
+            if (!Directory.Exists(from)) throw new IOException($"no data folder {from}");
+            Directory.CreateDirectory(_dataDir);
+            foreach (string f in Directory.GetFiles(from))
+                if (!Orvenne.Engine.Storage.AtomicFile.Copy(f, Path.Combine(_dataDir, Path.GetFileName(f)), out string? error))
+                    throw new IOException(error);
+        }
         Script = new KeyScript();
         _host = new GameHost { Seed = seed, KeyScript = Script };
         _engine = EngineFactory.Create(new EngineOptions

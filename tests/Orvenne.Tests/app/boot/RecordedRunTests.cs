@@ -130,6 +130,41 @@ public class RecordedRunTests
         Assert.StartsWith($"field: game 1 map {map} ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
     }
 
+    /// <summary>
+    /// The first game's run through the Boreal Tower goes on from a quick save at the open iron door
+    /// under Nolthia (title, Continue): up the tower's stairs to the crown and its guardians (fixed
+    /// group 153), back down to the fallen stones, Eclair's warp to Nolthia's inn and the night
+    /// there, which begins "Onward to Fohlen! " (story step 24) with Eclair able to warp again.
+    /// </summary>
+    [Fact]
+    public void The_first_games_tower_run_plays_from_the_iron_door_to_the_morning_at_nolthia()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Orvenne.Tests.Content.ActOneSaves.Write("iron-door", dir);
+            var host = new GameHost { Seed = 1, KeyScript = KeyScript.Parse(Keys("chapter1-boreal-tower")) };
+            using var h = GameHarness.Boot(host, o => { o.RethrowErrors = false; o.Language = "en"; o.DataDir = dir; });
+            var log = new List<string>();
+            (bool, int, int, int) place = (false, -1, -1, -1);
+            int phase = -1;
+            for (int i = 0; i < 16_210; i++)
+            {
+                h.RunFrames();
+                if (host.Core?.gameLibWork is { } app) log.AddRange(FieldLog.Lines(app, ref place, ref phase));
+            }
+            Assert.Contains(log, l => l.StartsWith("field: game 1 map 25 ", StringComparison.Ordinal));
+            Assert.Contains("field: encounter group 153", log);
+            Assert.StartsWith("field: game 1 map 4 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+            var a = host.Core!.gameLibWork;
+            Assert.Equal((24, 151, 1, 2), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_hensu[ScrVar.ScenarioMark2], (int)a.scr_flg[413], (int)a.scr_flg[477]));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
     // The frames the README gives the second chapter's run to Nolthia.
     private const int Frames = 9_400;
 }

@@ -1,0 +1,100 @@
+using Orvenne.Tests.TestSupport;
+using static Orvenne.Tests.Content.ChapterRun;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// Quick saves in the middle of the first game's second act, for the recorded key runs that go on from
+/// them (title, Continue): the story played headless through its scripts to the place, the party raised
+/// to the level a player who fights the battles on the way has there, written as the game writes a
+/// quick save into a data folder.
+/// </summary>
+public static class ActOneSaves
+{
+    /// <summary>The saves by name: the story's state, where the party stands and its level.</summary>
+    public static readonly string[] Names = ["iron-door", "tower-crown"];
+
+    /// <summary>The story played to the open iron door under Nolthia (story step 14).</summary>
+    private static ChapterRun IronDoor()
+    {
+        var end = ActOneStoryTests.ChapterOneEnd(false);
+        var celoop = Enter(3, false, end.Carry());
+        var lab = Enter(17, false, Enter(0, false, celoop.Carry()).Carry());
+        lab.Talk(8); lab.Remake(); lab.Talk(9); lab.Talk(10); lab.Remake(); lab.Talk(11);
+        var woods = Enter(17, false, Enter(3, false, lab.Carry()).Carry());
+        woods.Talk(12); woods.Remake(); woods.Talk(15); woods.Talk(7, choice: 0); woods.Talk(7); woods.Talk(6);
+        var cave = Enter(13, false, Enter(0, false, woods.Carry()).Carry());
+        cave.Talk(4);
+        var town = Enter(40, false, Enter(0, false, Enter(44, false, cave.Carry()).Carry()).Carry());
+        town.Talk(8); town.Talk(4); town.Remake(); town.Talk(19);
+        return town;
+    }
+
+    /// <summary>Writes the save <paramref name="name"/> into the data folder <paramref name="dir"/>.</summary>
+    public static void Write(string name, string dir)
+    {
+        var r = IronDoor();
+        (int map, int x, int y) = (4, 78, 26);
+        if (name == "tower-crown")
+        {
+            var tower = Enter(25, false, r.Carry());
+            tower.Talk(5);
+            (r, map, x, y) = (tower, 25, 15, 50);
+        }
+        else if (name != "iron-door") throw new ArgumentException($"no save {name}");
+
+        Directory.CreateDirectory(dir);
+        var host = new GameHost { KeyScript = KeyScript.Parse("320:Enter,500:Enter,600:Enter,720:Enter") };
+        using (var h = GameHarness.Boot(host, o => { o.RethrowErrors = false; o.DataDir = dir; }))
+        {
+            Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD, 1500));
+            h.RunFrames(60);
+            var core = host.Core!;
+            var app = core.gameLibWork;
+            Array.Copy(r.V, app.scr_hensu, r.V.Length);
+            Array.Copy(r.F, app.scr_flg, r.F.Length);
+            app.scr_hensu[ScrVar.Map] = (short)map;
+            app.scr_hensu[ScrVar.Floor] = 0;
+            app.scr_hensu[ScrVar.SavePlace] = (short)(map == 25 ? 25 : 4);
+            for (int c = 0; c < 6; c++)
+            {
+                app.scr_hensu[945 + c] = 19;
+                core.lvup_dat_set(app, c, 0, 0, false);
+            }
+            app.scr_hensu[ScrVar.EventStartX] = (short)(x * 60);
+            app.scr_hensu[ScrVar.EventStartY] = (short)(y * 60);
+            Assert.True(core.game_save(app, 0, gameSystem.QUICK_SAVE_SLOT) >= 0);
+        }
+        // The save takes the hero's cell from the field it was written on; the record says where he
+        // stands instead.
+        string path = Path.Combine(dir, "savedata102");
+        byte[] rec = File.ReadAllBytes(path);
+        void Set(int variable, int value)
+        {
+            int at = gameSystem.CurrentBlock((sbyte[])(Array)rec) * gameSystem.SLOT_BLOCK_LEN + gameSystem.SLOT_FLAG_LEN + 2 * variable;
+            rec[at] = (byte)value;
+            rec[at + 1] = (byte)(value >> 8);
+        }
+        Set(ScrVar.EventStartX, x * 60);
+        Set(ScrVar.EventStartY, y * 60);
+        Set(ScrVar.Map, map);
+        File.WriteAllBytes(path, rec);
+    }
+}
+
+/// <summary>
+/// Writes a save of <see cref="ActOneSaves"/> for a player or the run recorder:
+/// ORVENNE_ACT1_SAVE=NAME:DIR runs it (does nothing without it).
+/// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
+public class ActOneSaveWriter
+{
+    [Fact]
+    public void Writes_the_save_asked_for()
+    {
+        string ask = Environment.GetEnvironmentVariable("ORVENNE_ACT1_SAVE") ?? "";
+        int colon = ask.IndexOf(':');
+        if (colon < 0) return;
+        ActOneSaves.Write(ask[..colon], ask[(colon + 1)..]);
+    }
+}
