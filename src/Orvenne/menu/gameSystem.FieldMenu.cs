@@ -148,7 +148,7 @@ public partial class gameSystem
             if (pressed)
             {
                 snd_req_sub(app, 27, 1);
-                dialog(app, TEXT1.no[3733]);
+                dialog(app, app.scr_hensu[ScrVar.Map] == 0 ? WorldMapClosedHere : TEXT1.no[3733]);
             }
             return true;
         }
@@ -171,6 +171,12 @@ public partial class gameSystem
         if (app.sys_save[SysSave.MenuStaysOpen] == 0) app.menu_open_flg = false;
         return true;
     }
+
+    // The refusal on the world map itself, before the story has opened its screen: the quoted line
+    // ("the world map is unlocked as you progress ...") reads as nonsense to a player standing on it.
+    private string WorldMapClosedHere => japan
+        ? "ちずの　がめんは　まだ　ひらけません。ぼうけんを　すすめると　つかえます。"
+        : "The map screen cannot be opened yet. It opens as your journey goes on.";
 
     /// <summary>Before a system screen opens from the field: the menu state of a screen opened from it, the field's aids put away.</summary>
     public void FieldMenuSaveInit(GameLib app)

@@ -89,6 +89,21 @@ public sealed class TopMenuTests
         Assert.Equal((0, 1, GTEXT1.TEXT1.no[text]), (App.mnuFlg, App.dialogFlg, App.diaStr));
     }
 
+    [Theory]
+    [InlineData(1, true)]    // in a town: the quoted refusal
+    [InlineData(0, false)]   // on the world map itself: a refusal that does not speak of unlocking it
+    public void The_world_map_button_before_the_story_opens_it_refuses_with_a_line_fit_for_the_place(int map, bool quoted)
+    {
+        App.ply_next_pos_x = App.ply_next_pos_y = -1;
+        App.scr_hensu[ScrVar.Map] = (short)map;
+        App.menu_open_flg = true;
+        App.joy = App.joyTrg = 1L << gameSystem.WORLD_MAP_KEY;
+        Assert.True(_core.FieldMenuCtrl(App));
+        Assert.Equal(1, App.dialogFlg);
+        if (quoted) Assert.Equal(GTEXT1.TEXT1.no[3733], App.diaStr);
+        else Assert.Contains("cannot be opened yet", App.diaStr);
+    }
+
     [Fact]
     public void The_top_menu_does_not_take_the_back_key_during_its_opening_movement()
     {
