@@ -25,6 +25,9 @@ public sealed class GameHost : IGameApp
     /// <summary>Log the player's map and cell whenever they change, and every battle the field starts.</summary>
     public bool LogField { get; set; }
 
+    /// <summary>Battles play their effects through the effect buffer (and their damage numbers as the rules time them).</summary>
+    public bool BattleEffects { get; set; }
+
     /// <summary>Log the process's memory at every map and phase change and at the end.</summary>
     public bool LogMemory { get; set; }
 
@@ -46,6 +49,7 @@ public sealed class GameHost : IGameApp
         if (Seed != null) EngineLog.Info("seeded run: it plays from the default settings and leaves the stored ones as they were");
         CHK_GSYS.Storage = engine.Storage;
         // The battle's models, maps and controllers attach these by class name.
+        gameSystem.BattleEffectsByDefault = BattleEffects;
         BattleComponents.Register();
         // Effect requests copy the catalogue's templates; templates and controllers name effect components.
         EffectComponentTypes.Register();

@@ -64,7 +64,12 @@ public partial class gameSystem
         bool hud = BtlHudShown;
         for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++) BtlViewParty(app, s, hud);
         if (!hud) BtlViewOrderBar(app);
-        BtlViewDamage(app);
+        if (BattleEffectsOn)
+        {
+            BtlViewDamagePlaces(app);
+            BtlDamageDraw(app);
+        }
+        else BtlViewDamage(app);
         if (!hud) BtlViewMessage(app);
         BtlViewCommands(app);
         BtlViewList(app);
@@ -88,6 +93,8 @@ public partial class gameSystem
             app.moji_time = Math.Max(0, app.moji_time - sp);
             if (app.moji_time == 0) app.btl_moji_flg = 0;
         }
+        // With the battle's effects on, the damage numbers (battle/draw2d) keep their rows and the hit counter.
+        if (BattleEffectsOn) return;
         if (app.hitFadeTime > 0) app.hitFadeTime--;
         bool any = false;
         for (int i = 0; i < app.dam_req_idx_max && i < app.req_dam_tbl.Length; i++)
@@ -102,14 +109,39 @@ public partial class gameSystem
 
     // What the battle's drawing hands the HUD: the message line (the first line shown, else the second;
     // a skill's name in yellow) and the combo counter with its pop timer.
-    private static void BtlPublishHud(GameLib app)
+    private void BtlPublishHud(GameLib app)
     {
         bool one = app.btl_msg_log_time > 0 && app.btl_msg_log_tbl.Length > 0, two = app.btl_msg_log_time2 > 0 && app.btl_msg_log_tbl2.Length > 0;
         app.BtlMessageDisp[0] = one || two;
         app.BtlMessage[0] = one ? app.btl_msg_log_tbl : two ? app.btl_msg_log_tbl2 : "";
         app.BtlMessageColor[0] = one && app.btl_skl_msg_flg ? 0xFFE080 : 0xFFFFFF;
+        if (BattleEffectsOn)
+        {
+            BtlHitAndTotalDamDraw(app);
+            return;
+        }
         app.ComboNumData[0] = app.skl_combo_draw_num;
         app.ComboNumData[1] = app.hitFadeTime;
+    }
+
+    // The down points the damage numbers stand on: the middle of each fighter's box, the numbers at its top.
+    private void BtlViewDamagePlaces(GameLib app)
+    {
+        for (int s = 0; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        {
+            var (x, y, w, _) = BtlViewBox(app, s);
+            int top = y + 24;
+            if (s < app.btl_ply_max)
+            {
+                app.btl_chr_down_x[s] = (short)(x + w / 2 + screen_ofx);
+                app.btl_chr_down_y[s] = (short)(top + screen_ofy + (int)BtlMath.Finite((app.btl_chr_scale[s, 1] - 4) * app.btl_chr_height[s]) / 2 + 50);
+            }
+            else
+            {
+                app.btl_chr_down_x[s] = (short)(x + w / 2 + screen_ofx - app.btl_chr_dam_ofx[s]);
+                app.btl_chr_down_y[s] = (short)(top + screen_ofy + app.btl_chr_height[s] / 2 - app.btl_chr_dam_ofy[s]);
+            }
+        }
     }
 
     private void BtlViewText(GameLib app, string? s, int x, int y, int rgb)

@@ -125,4 +125,8 @@ public static class SysSave
     // Message window (script/window)
     /// <summary>Message speed (2: the whole page at once).</summary>
     public const int TextSpeed = 6;
+
+    // The endless damage challenge (battle/draw2d)
+    /// <summary>The challenge's milestones reached once (four bytes from here: 500,000 to 3,000,000).</summary>
+    public const int DamageChallengeMilestone = 77;
 }

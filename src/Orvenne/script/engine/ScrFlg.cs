@@ -149,4 +149,12 @@ public static class ScrFlg
     // Older core helpers (legacy/misc)
     /// <summary>1 while a sub-quest event waits to be raised (its request goes to variable 251).</summary>
     public const int SubQuestEventPending = 66;
+
+    // The endless damage challenge (battle/draw2d)
+    /// <summary>The challenge's best total went past 999,999.</summary>
+    public const int DamageChallengeMillion = 203;
+    /// <summary>The challenge's best total was raised.</summary>
+    public const int DamageChallengeRecord = 204;
+    /// <summary>The challenge's milestones 500,000, 1,000,000, 2,000,000 and 3,000,000 (four flags from here).</summary>
+    public const int DamageChallengeMilestone = 223;
 }

@@ -43,9 +43,9 @@ internal sealed class DrawFixture
     public readonly CapturingQuadSink Sink = new();
     public readonly Texture Sheet;
 
-    public DrawFixture(int pixelWidth = 1136, int pixelHeight = 640)
+    public DrawFixture(int pixelWidth = 1136, int pixelHeight = 640, gameSystem? core = null)
     {
-        Core = CoreStateCollection.NewCore();
+        Core = core ?? CoreStateCollection.NewCore();
         App = Core.gameLibWork;
         Core.set_screen_size(pixelWidth, pixelHeight);
         var font = new FontFace(new BoxGlyphs());

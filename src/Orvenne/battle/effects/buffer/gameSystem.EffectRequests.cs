@@ -34,11 +34,15 @@ public partial class gameSystem
     }
 
     /// <summary>
-    /// Whether the battle's actions put their effects into the buffer (and the battle waits for them to end). Off
-    /// until the battle draws its 3D scene: the recorded key runs were recorded with battles that do not wait for
-    /// effects. BattleSim's --effects switches it on.
+    /// Whether the battle's actions put their effects into the buffer (and the battle waits for them to end), and the
+    /// damage numbers of battle/draw2d time and show the damage. Off until the battle draws its 3D scene: the recorded
+    /// key runs were recorded with battles that do not wait for effects. BattleSim's --effects and the game's
+    /// --battle-effects switch it on.
     /// </summary>
-    public bool BattleEffectsOn;
+    public bool BattleEffectsOn = BattleEffectsByDefault;
+
+    /// <summary>What a new core starts with (the host sets it from --battle-effects).</summary>
+    public static bool BattleEffectsByDefault { get; set; }
 
     /// <summary>
     /// The actions' form: effect <paramref name="no"/> at <paramref name="pos"/> (scene units) for battle character
