@@ -1,7 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Orvenne.Engine;
+using Orvenne.Engine.Resources;
 using Orvenne.Engine.Storage;
 using Orvenne.JkGUI;
+using P = Orvenne.JkGUI.Config.EPrefab;
 
 namespace Orvenne.Bench;
 
@@ -9,8 +11,10 @@ namespace Orvenne.Bench;
 /// One frame of the UI framework with a menu screen open on the headless engine (the screens' step, their
 /// layout and the canvas's draw requests): WorldMap has the world map screen open with every warp point of
 /// the second game found (51 rows under their headings, their markers with the map cursor's pulse and the
-/// party's blink, the legend). It should stay well under a millisecond and allocate nothing once open
-/// (about 0.1 ms and 0 B here).
+/// party's blink, the legend). Supplies has the field menu's supplies list open with every supply held, its tab bar
+/// and party panels, resting; Scroll120 shows a fixture list of 120 rows through the same list frame, scrolled one
+/// row a frame down and back up. Each should stay well under a millisecond and allocate nothing once open
+/// (the world map about 0.1 ms and 0 B here).
 /// </summary>
 [MemoryDiagnoser]
 public class MenuScreenBench
@@ -23,8 +27,13 @@ public class MenuScreenBench
     }
 
     private GameEngine _engine = null!;
+    private gameSystem _core = null!;
+    private App _app = null!;
+    private Menu01_item_View _view = null!;
+    private int _top, _step = 1;
+    private string _data = "";
 
-    [GlobalSetup]
+    [GlobalSetup(Target = nameof(WorldMap))]
     public void Setup()
     {
         string dir = Path.Combine(Path.GetTempPath(), "orvenne-bench-menus-" + Environment.ProcessId);
@@ -50,11 +59,58 @@ public class MenuScreenBench
         FirstFrame.Report("world map screen", () => WorldMap());
     }
 
+    [GlobalSetup(Target = nameof(Supplies))]
+    public void SetupSupplies()
+    {
+        GameStatics.Reset();
+        _data = Path.Combine(Path.GetTempPath(), "orvenne-bench-menu-" + Environment.ProcessId);
+        var options = GameLauncher.Options();
+        options.Headless = true;
+        options.DataDir = _data;
+        options.ContentDir = ResourceStore.DefaultContentDir();
+        _app = new App();
+        _engine = EngineFactory.Create(options);
+        _engine.Start(_app);
+        _engine.StepFrames(2);
+
+        _core = new gameSystem();
+        var app = _core.gameLibWork;
+        _core.app_mem_init(app);
+        _core.gctrl_mem_init(app);
+        app.orven1_flg = true;
+        _core.game_data_tbl_init(app, 0, true);
+        _core.game_data_init(app);
+        for (int c = 0; c < 4; c++) app.scr_hensu[430 + c] = app.scr_hensu[1214 + c] = app.scr_hensu[1225 + c] = (short)c;
+        for (int i = 0; i <= gameSystem.ITEM_NO_MAX; i++)
+            if (GDATA.GDAT.GetItemCategory(i) == 0) _core.item_set(app, i, 9, false);
+        Glb.Wk.game_system = _core;
+
+        var m = _app.Manager;
+        m.UiBegin(P.Menu00_TOP, 0, ETransition.None, 0, null);
+        _engine.StepFrames(2);
+        m.UiSleep(0);
+        m.UiAdd(P.Menu_ComTab, 3, ETransition.None, (int)Utility.EComTab.ItemMenu, null);
+        m.UiAdd(P.Menu_Base, 4, ETransition.None, 0, null);
+        m.UiAdd(P.Menu01_item, 2, ETransition.None, 0, null);
+        _engine.StepFrames(10);
+        _view = (Menu01_item_View)Driver.GetView(2)!;
+        Console.WriteLine($"// supplies list: {_view.ItemMax} rows");
+        FirstFrame.Report("supplies list", () => Supplies());
+    }
+
     [GlobalCleanup]
     public void Cleanup()
     {
         Glb.Wk.game_system = null;
         _engine.Dispose();
+        if (_data.Length == 0) return;
+        try
+        {
+            Directory.Delete(_data, true);
+        }
+        catch (IOException)
+        {
+        }
     }
 
     [Benchmark]
@@ -62,5 +118,30 @@ public class MenuScreenBench
     {
         _engine.StepFrame();
         return _engine.FramesRun;
+    }
+
+    /// <summary>The 120-row fixture through the same list frame (names and icons of the supplies in turn).</summary>
+    [GlobalSetup(Target = nameof(Scroll120))]
+    public void Fixture()
+    {
+        SetupSupplies();
+        var rows = new List<Info.Item.HaveItem>(120);
+        for (int i = 0; i < 120; i++) rows.Add(new Info.Item.HaveItem(i % 60, 1 + i % 99, i, 0, 0, 0, -1, 0, -1, i, 0));
+        _view.m_ItemList = rows;
+        _view.MakeScrollList(0);
+        for (int i = 0; i < 240; i++) Scroll120();
+        FirstFrame.Report("120-row list scrolling", () => Scroll120());
+    }
+
+    [Benchmark]
+    public void Supplies() => _engine.StepFrames(1);
+
+    [Benchmark]
+    public void Scroll120()
+    {
+        _top += _step;
+        if (_top is <= 0 or >= 113) _step = -_step;
+        _view.SnapScroll!.SetIndex(_top);
+        _engine.StepFrames(1);
     }
 }

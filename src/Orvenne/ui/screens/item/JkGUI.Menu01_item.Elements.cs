@@ -239,29 +239,33 @@ public static partial class Menu01_item
         {
             if (ItemId == item.ItemId && !update) return;
             ItemId = item.ItemId;
-            Fill(info, item.ItemId, 781);
+            Fill(info, item.ItemId, 783, true, update);
         }
 
-        protected void Fill(Info.Item info, int itemId, int useSuffixEntry, bool priceLine = true)
+        // The price and use-count lines of each item shown, made once (again when a use may have changed the count).
+        private readonly Dictionary<int, string[]> _labels = new();
+
+        protected void Fill(Info.Item info, int itemId, int useSuffixEntry, bool priceLine, bool refresh)
         {
             Lines(m_Cate1Text, info.GetItemDescription(itemId));
             Lines(m_Cate2Text, info.GetItemFlavorText(itemId));
-            if (itemId == 9999)
-            {
-                SetTexts(m_Cate3Text, "", "");
-                SetTexts(m_Cate4Text, "", "");
-                return;
-            }
+            if (refresh || !_labels.TryGetValue(itemId, out var l)) _labels[itemId] = l = Labels(info, itemId, useSuffixEntry, priceLine);
+            SetTexts(m_Cate3Text, l[0], l[1]);
+            SetTexts(m_Cate4Text, l[2], l[3]);
+        }
+
+        private static string[] Labels(Info.Item info, int itemId, int useSuffixEntry, bool priceLine)
+        {
+            var l = new[] { "", "", "", "" };
+            if (itemId == 9999) return l;
             if (priceLine)
             {
                 var price = SplitLabel(info.GetItemPriceText(itemId));
-                if (price.Length > 1) SetTexts(m_Cate3Text, price[0] + TEXT5.no[781], price[1]);
-                else SetTexts(m_Cate3Text, price[0], "");
+                (l[0], l[1]) = price.Length > 1 ? (price[0] + TEXT5.no[781], price[1]) : (price[0], "");
             }
-            else SetTexts(m_Cate3Text, "", "");
             var use = SplitLabel(info.GetItemUseCountText(itemId));
-            if (use.Length > 1) SetTexts(m_Cate4Text, use[0] + TEXT5.no[useSuffixEntry == 781 ? 783 : useSuffixEntry], use[1]);
-            else SetTexts(m_Cate4Text, "", "");
+            if (use.Length > 1) (l[2], l[3]) = (use[0] + TEXT5.no[useSuffixEntry], use[1]);
+            return l;
         }
 
         /// <summary>A "label:value" text split at its colon (plain, else full width).</summary>
@@ -325,7 +329,7 @@ public static partial class Menu01_item
         {
             if (ItemId == item.ItemId) return;
             ItemId = item.ItemId;
-            Fill(info, item.ItemId, 799, false);
+            Fill(info, item.ItemId, 799, false, false);
         }
 
         public UiButton? GetButton() => m_Button;
