@@ -115,7 +115,8 @@ public sealed class Menu_ComTab_Controller : ControllerBase
     public static bool isSendCom;
 
     private Menu_ComTab_View? m_View;
-    private int _inputWait;
+    private const int REFOCUS_FRAMES = 4;
+    private int _inputWait, _refocus;
     private bool _silent;
 
     public override void Setup()
@@ -156,6 +157,7 @@ public sealed class Menu_ComTab_Controller : ControllerBase
         m_View.SelectTab(index, false);
         isSendCom = true;
         _inputWait = 2;
+        _refocus = Driver.KeyInputFlag ? REFOCUS_FRAMES : 0;
         Bridge.Instance.SendCommand(Config.ECommand.TabSelect, Layer - 1, index);
     }
 
@@ -163,6 +165,14 @@ public sealed class Menu_ComTab_Controller : ControllerBase
     {
         m_View?.Run();
         if (_inputWait > 0) _inputWait--;
+        // The list below replaces itself and takes its focus entries away, which leaves the focus pointing at
+        // another entry: once the new list stands, the key cursor is put back on the current tab.
+        if (_refocus > 0 && --_refocus == 0 && m_View?.Tab(m_View.m_Selected) is { } current && !Bridge.Instance.IsSleepLayer(Layer))
+        {
+            _silent = true;
+            InputFocus.m_Own?.FocusSet(current, InputFocus.FocusType.FocusCursor, true);
+            _silent = false;
+        }
         if (Driver.isKeyInputFlagChange && !Bridge.Instance.IsSleepLayer(Layer))
         {
             if (!Driver.KeyInputFlag)
