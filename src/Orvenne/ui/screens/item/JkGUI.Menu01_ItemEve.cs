@@ -102,6 +102,7 @@ public class Menu01_ItemEve_View : ViewBase
     public Menu01_ItemEve.UiElements? m_UiElements;
     public readonly List<Menu01_ItemEve.ItemElements> m_Rows = new();
     private Action<Menu01_ItemEve.ItemElements, int>? _rowSetup;
+    private Action<int>? _select;
 
     /// <summary>Whether this is the material list (one icon for every row, its own texts, no key cursor).</summary>
     protected virtual bool Materials => false;
@@ -182,8 +183,7 @@ public class Menu01_ItemEve_View : ViewBase
         _rowSetup ??= RowSetup;
         int n = ItemMax;
         list.Make(n, Math.Clamp(index, 0, Math.Max(n - 1, 0)), _rowSetup);
-        if (list.ScrollView.Content is { } content && m_UiElements != null && content.SizeDelta.Y < m_UiElements.ViewHeight)
-            content.SizeDelta = content.SizeDelta with { Y = m_UiElements.ViewHeight };
+        if (m_UiElements != null) Menu01_item.FitContent(list, m_UiElements.ViewHeight);
         list.Show();
     }
 
@@ -234,10 +234,7 @@ public class Menu01_ItemEve_View : ViewBase
 
     private void OnDrag(int first, int last)
     {
-        Bridge.Instance.SysSe(false);
-        if (m_Selected < first) Selected(first);
-        else if (m_Selected > last) Selected(last);
-        Bridge.Instance.SysSe(true);
+        Menu01_item.FollowDrag(m_Selected, first, last, _select ??= Selected);
         none_init_corsur = false;
     }
 

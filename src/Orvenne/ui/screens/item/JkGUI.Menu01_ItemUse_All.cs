@@ -264,22 +264,11 @@ public sealed class Menu01_ItemUse_All_Controller : ControllerBase
             if (!string.IsNullOrEmpty(sub2)) text += "\n" + sub2;
         }
         v.WinHide();
-        var b = Bridge.Instance;
-        b.SetInteractableOtherLayer(Layer, true);
-        Driver.SetInteractable(Layer, false);
-        if (!b.DialogBegin(Config.EDialog.Dialog_Text, text, _ => Closed(), null, null, 0)) Closed();
-    }
-
-    private void Closed()
-    {
-        if (_ended)
+        ItemUseModal.ShowDialog(Layer, text, () => _ended, () =>
         {
-            Driver.SetInteractableOtherLayer(-1, true);
-            return;
-        }
-        Driver.SetInteractable(Layer, true);
-        m_Phase = EPhase.Exit;
-        Bridge.Instance.SendCommand(Config.ECommand.ItemLIstUpdate, Config.EPrefab.Menu01_item, 0);
+            m_Phase = EPhase.Exit;
+            Bridge.Instance.SendCommand(Config.ECommand.ItemLIstUpdate, Config.EPrefab.Menu01_item, 0);
+        });
     }
 
     public override void RecieveCommand(Config.ECommand command, int param)
@@ -290,13 +279,7 @@ public sealed class Menu01_ItemUse_All_Controller : ControllerBase
                 if (_ended) return;
                 _ended = true;
                 if (param == 0) Bridge.Sound.PlaySe(Config.ESound.Cancel);
-                Focus?.FocusRemove(Layer);
-                int layer = Layer;
-                Bridge.Instance.JkGUIEndLayer(layer, ETransition.None, () =>
-                {
-                    Driver.SetInteractable(layer, true);
-                    Driver.SetInteractableOtherLayer(layer, true);
-                });
+                ItemUseModal.EndLayer(Layer);
                 break;
             case Config.ECommand.TabSelect when m_Phase == EPhase.Run:
                 Utility.Item.SelectTab(Layer, Utility.Tab.Int2TabType(param), 0);

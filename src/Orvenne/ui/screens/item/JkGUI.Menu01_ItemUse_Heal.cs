@@ -1,4 +1,3 @@
-using Orvenne.Engine;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using static Orvenne.JkGUI.Parts;
@@ -232,26 +231,9 @@ public sealed class Menu01_ItemUse_Heal_Controller : ControllerBase
 
     private void ShowDialog(string text, int result)
     {
-        var b = Bridge.Instance;
-        b.SetInteractableOtherLayer(Layer, true);
-        Driver.SetInteractable(Layer, false);
         _dialog = true;
-        bool shown = b.DialogBegin(Config.EDialog.Dialog_Text, text, _ =>
-        {
-            _dialog = false;
-            if (_ended)
-            {
-                Driver.SetInteractableOtherLayer(-1, true);
-                return;
-            }
-            Driver.SetInteractable(Layer, true);
-            b.SetInteractableOtherLayer(Layer, false);
-            EngineLog.Info($"heal skill result {result}");
-        }, null, null, 0);
-        if (shown) return;
-        _dialog = false;
-        Driver.SetInteractable(Layer, true);
-        b.SetInteractableOtherLayer(Layer, false);
+        ItemUseModal.ShowDialog(Layer, text, () => _ended, () => _dialog = false, $"heal skill result {result}");
+        if (_ended) _dialog = false;
     }
 
     public override void RecieveCommand(Config.ECommand command, int param)
@@ -262,13 +244,7 @@ public sealed class Menu01_ItemUse_Heal_Controller : ControllerBase
                 if (_ended) return;
                 _ended = true;
                 Bridge.Sound.PlaySe(Config.ESound.Cancel);
-                Focus?.FocusRemove(Layer);
-                int layer = Layer;
-                Bridge.Instance.JkGUIEndLayer(layer, ETransition.None, () =>
-                {
-                    Driver.SetInteractable(layer, true);
-                    Driver.SetInteractableOtherLayer(layer, true);
-                });
+                ItemUseModal.EndLayer(Layer);
                 break;
             case Config.ECommand.TabSelect when m_Phase == EPhase.Run:
                 Utility.Item.SelectTab(Layer, Utility.Tab.Int2TabType(param), 0);

@@ -1,4 +1,3 @@
-using Orvenne.Engine;
 using Orvenne.GTEXT5;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
@@ -168,34 +167,16 @@ public sealed class Menu01_ItemUse_Stat_Controller : ControllerBase
         }
     }
 
-    /// <summary>
-    /// A text dialog that alone takes touches while it shows. When it closes the layers are set back; should the
-    /// screen have ended under it, every layer takes touches again, so no layer is left dead.
-    /// </summary>
+    // A result dialog; no press is taken while it shows.
     private void ShowDialog(string text, int result, Action? closed)
     {
-        var b = Bridge.Instance;
-        b.SetInteractableOtherLayer(Layer, true);
-        Driver.SetInteractable(Layer, false);
         _dialog = true;
-        bool shown = b.DialogBegin(Config.EDialog.Dialog_Text, text, _ =>
+        ItemUseModal.ShowDialog(Layer, text, () => _ended, () =>
         {
             _dialog = false;
-            if (_ended)
-            {
-                Driver.SetInteractableOtherLayer(-1, true);
-                return;
-            }
-            Driver.SetInteractable(Layer, true);
-            b.SetInteractableOtherLayer(Layer, false);
-            if (result != 0) EngineLog.Info($"item use result {result}");
             closed?.Invoke();
-        }, null, null, 0);
-        if (shown) return;
-        _dialog = false;
-        Driver.SetInteractable(Layer, true);
-        b.SetInteractableOtherLayer(Layer, false);
-        closed?.Invoke();
+        }, result != 0 ? $"item use result {result}" : null);
+        if (_ended) _dialog = false;
     }
 
     public override void RecieveCommand(Config.ECommand command, int param)
@@ -218,16 +199,10 @@ public sealed class Menu01_ItemUse_Stat_Controller : ControllerBase
         if (_ended) return;
         _ended = true;
         if (param == 0) Bridge.Sound.PlaySe(Config.ESound.Cancel);
-        Focus?.FocusRemove(Layer);
         var b = Bridge.Instance;
         if (default_status_layer != -1) b.JkGUIWakeupPrefab(P.Menu_Base);
         b.SendCommand(Config.ECommand.ItemLIstUpdate, P.Menu01_item, 0);
-        int layer = Layer;
-        b.JkGUIEndLayer(layer, ETransition.None, () =>
-        {
-            Driver.SetInteractable(layer, true);
-            Driver.SetInteractableOtherLayer(layer, true);
-        });
+        ItemUseModal.EndLayer(Layer);
     }
 
     public override void DestroyBegin()

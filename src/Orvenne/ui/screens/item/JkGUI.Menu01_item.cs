@@ -270,6 +270,22 @@ public static partial class Menu01_item
         return l;
     }
 
+    /// <summary>A list shorter than its view starts at the view's top.</summary>
+    public static void FitContent<T>(Elements.UiScrollListV<T> list, float viewHeight) where T : class, IMapperElement, new()
+    {
+        if (list.ScrollView.Content is { } content && content.SizeDelta.Y < viewHeight)
+            content.SizeDelta = content.SizeDelta with { Y = viewHeight };
+    }
+
+    /// <summary>After a drag, a selection out of view moves to the nearest row in view, silently.</summary>
+    public static void FollowDrag(int selected, int first, int last, Action<int> select)
+    {
+        Bridge.Instance.SysSe(false);
+        if (selected < first) select(first);
+        else if (selected > last) select(last);
+        Bridge.Instance.SysSe(true);
+    }
+
     /// <summary>The count text of a row: " Gold" after the money row's amount, " x" before any other count.</summary>
     public static string CountText(Info.Item.HaveItem item, int xEntry = 764) =>
         item.ItemId == 9999 ? item.Amount + TEXT5.no[763] : TEXT5.no[xEntry] + item.Amount;

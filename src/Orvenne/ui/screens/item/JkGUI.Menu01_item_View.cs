@@ -38,6 +38,7 @@ public sealed class Menu01_item_View : ViewBase
     /// <summary>The rows built so far (the list builds them as they come into view); every per-row pass visits only these.</summary>
     public readonly List<ItemElements> m_Rows = new();
     private Action<ItemElements, int>? _rowSetup;
+    private Action<int>? _select;
 
     public override void Initialize(MapperCache? uiCache)
     {
@@ -207,9 +208,7 @@ public sealed class Menu01_item_View : ViewBase
         _rowSetup ??= RowSetup;
         int n = ItemMax;
         list.Make(n, Math.Clamp(index, 0, Math.Max(n - 1, 0)), _rowSetup);
-        // A list shorter than its view starts at the view's top.
-        if (list.ScrollView.Content is { } content && m_UiElements != null && content.SizeDelta.Y < m_UiElements.ViewHeight)
-            content.SizeDelta = content.SizeDelta with { Y = m_UiElements.ViewHeight };
+        if (m_UiElements != null) Menu01_item.FitContent(list, m_UiElements.ViewHeight);
         list.Show();
     }
 
@@ -334,10 +333,7 @@ public sealed class Menu01_item_View : ViewBase
     // A drag that leaves the selection out of view brings it to the nearest row in view, silently.
     private void OnDrag(int first, int last)
     {
-        Bridge.Instance.SysSe(false);
-        if (m_Selected < first) Selected(first);
-        else if (m_Selected > last) Selected(last);
-        Bridge.Instance.SysSe(true);
+        Menu01_item.FollowDrag(m_Selected, first, last, _select ??= Selected);
         none_init_corsur = false;
     }
 
