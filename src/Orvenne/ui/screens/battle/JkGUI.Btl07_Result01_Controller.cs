@@ -10,6 +10,7 @@ public sealed class Btl07_Result01_Controller : ControllerBase
 
     public Btl07_Result01_View? m_View;
     public EPhase m_Phase;
+    private int _closeFrames;
 
     public override void Setup()
     {
@@ -25,7 +26,9 @@ public sealed class Btl07_Result01_Controller : ControllerBase
             m_View.SyousaiButton?.SetOnClickListener(OnClickButton);
             m_Phase = EPhase.Run;
         }
-        if (m_Phase == EPhase.Run) m_View.FrameAnimetion();
+        if (m_Phase != EPhase.Run) return;
+        m_View.FrameAnimetion();
+        Btl07_Result_View.CloseFade(m_View.Object, ref _closeFrames);
     }
 
     public void OnClickButton(int id) => Bridge.Menu.SyousaiSel = 1;

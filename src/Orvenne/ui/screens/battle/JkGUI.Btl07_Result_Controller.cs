@@ -18,6 +18,7 @@ public sealed class Btl07_Result_Controller : ControllerBase
     public Info.System? m_InfoSystem;
     public EPhase m_Phase;
     private bool? _dropShown;
+    private int _closeFrames;
 
     public override void Initialize()
     {
@@ -93,6 +94,7 @@ public sealed class Btl07_Result_Controller : ControllerBase
             m_View.SkillUpdate(slot, k, prev, name, timer);
         }
         m_View.SkillGetListMove();
+        Btl07_Result_View.CloseFade(m_View.Object, ref _closeFrames);
     }
 
     private static string Name(List<string> names, int i) => (uint)i < (uint)names.Count ? names[i] : "";

@@ -171,5 +171,20 @@ public sealed class Btl07_Result_View : ViewBase
         if (m_NumberDropTime != null && m_NumberDropTime.Time != time) m_NumberDropTime.SetTime(time, false);
     }
 
+    /// <summary>Frames of the battle's closing fade, over which the result screens fade out with it.</summary>
+    public const int CLOSE_FRAMES = 20;
+
+    /// <summary>
+    /// While the results close (the core's closing stage) a result screen fades out with the battle's closing
+    /// fade, which is drawn beneath the screens; <paramref name="frames"/> counts that stage's frames.
+    /// </summary>
+    public static void CloseFade(SceneObject root, ref int frames)
+    {
+        if (Bridge.app is not { selPha: 6 }) return;
+        frames++;
+        var g = root.GetComponent<CanvasGroup>() ?? root.Add<CanvasGroup>();
+        g.Alpha = Math.Clamp(1f - frames / (float)CLOSE_FRAMES, 0f, 1f);
+    }
+
     public void HideDraftObject() { if (Object.GetComponent<Image>() is { } i) i.Enabled = false; }
 }

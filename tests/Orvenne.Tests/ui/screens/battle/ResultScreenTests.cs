@@ -257,6 +257,14 @@ public sealed class ResultScreenTests : IDisposable
         c.BtlResultDetailClose(a);
         _ui.Frames(1);
         Assert.False(Bridge.Instance.IsSleepLayer(0) || Bridge.Instance.IsSleepLayer(1));
+        // The closing stage: both screens fade out with the battle's closing fade.
+        a.selPha = 6;
+        _ui.Frames(Btl07_Result_View.CLOSE_FRAMES / 2);
+        float half = CanvasGroup.EffectiveAlpha(Driver.GetView(0)!.Object);
+        _ui.Frames(Btl07_Result_View.CLOSE_FRAMES);
+        Assert.InRange(half, 0.3f, 0.7f);
+        Assert.Equal(0f, CanvasGroup.EffectiveAlpha(Driver.GetView(0)!.Object));
+        Assert.Equal(0f, CanvasGroup.EffectiveAlpha(Driver.GetView(1)!.Object));
         c.BtlResultScreensClose(a);
         _ui.Frames(2);
         Assert.False(Driver.IsContainPrefab(Config.EPrefab.Btl07_Result01));
