@@ -416,4 +416,21 @@ public sealed class ItemMenuTests : IDisposable
         Assert.Contains((Config.ECommand.SklListUpdate, 0), skill.Commands);
         Assert.NotNull(Driver.GetController(4));       // the screen stays open
     }
+
+    [Fact]
+    public void All_use_repeats_the_item_until_a_pass_changes_nothing_and_effect_49_has_no_tabs()
+    {
+        Give(HealHerb, 5);
+        SetHp(0, MaxHp(0) - 2000);
+        OpenList();
+        Decide(HealHerb);
+        var view = Assert.IsType<Menu01_ItemUse_Stat_View>(Driver.GetView(5));
+        Assert.Equal(2, view.m_TabList.Count);
+        view.tabClick(1);
+        Assert.Equal(1, view.m_TabSelected);
+        Assert.IsType<Menu01_ItemUse_Stat_Controller>(Driver.GetController(5)).Press(0);
+        Assert.Equal(MaxHp(0), Hp(0));
+        Assert.Equal(3, Held(HealHerb));                // two passes healed; the third would have changed nothing
+        Assert.Equal(0, new Info.Item().ItemUseTabMax(Enumerable.Range(0, 200).First(i => GDAT.GetEFE(i) == 49)));
+    }
 }
