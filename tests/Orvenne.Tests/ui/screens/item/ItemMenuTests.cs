@@ -367,6 +367,18 @@ public sealed class ItemMenuTests : IDisposable
         Assert.Equal(HealHerb, view.GetSelectItemNum());
         Assert.IsType<Menu_ComTab_Controller>(Driver.GetController(3));
         Assert.Equal(GTEXT5.TEXT5.no[734], view.m_UiElements!.title_setumei!.Text);
+
+        // The back soft key after a pick only clears the pick; the next one gives the key focus back to the battle.
+        var list = Assert.IsType<Menu01_item_Controller>(Driver.GetController(2));
+        list.isBtlItemSelect = true;
+        Bridge.IsKeyFocusList = true;
+        Glb.Wk.menu_soft_key_button = true;
+        _ui.Frames(2);
+        Assert.False(list.isBtlItemSelect);
+        Assert.True(Bridge.IsKeyFocusList);
+        Glb.Wk.menu_soft_key_button = true;
+        _ui.Frames(2);
+        Assert.False(Bridge.IsKeyFocusList);
         _core.Core.BtlItemListScreenClose(_core.App);
         _ui.Frames(2);
         Assert.Null(Driver.GetController(2));
