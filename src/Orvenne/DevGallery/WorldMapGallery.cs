@@ -53,8 +53,12 @@ public sealed class WorldMapGallery : Component
         app.scr_flg[ScrFlg.PaidRetry] = 0;
         app.scr_hensu[ScrVar.MessageGame] = 2;
         app.scr_hensu[ScrVar.MessageGameKind] = (short)kind;
+        // The field waits behind the screen as it does behind the world map's.
         app.bk_gamPha = app.gamPha;
         app.gamPha = gameSystem.PHA_FIELD_MENU_OPEN;
+        app.back_fade_flg = 1;
+        app.menuFadeTime = app.menuFadeTime2 = 8;
+        if (app.sys_save[SysSave.MenuStaysOpen] == 0) app.menu_open_flg = false;
         _driving = true;
         _battle = false;
     }

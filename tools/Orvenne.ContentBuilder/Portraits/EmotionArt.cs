@@ -13,11 +13,12 @@ public static class EmotionArt
 {
     public const int FirstPattern = 1418, FirstIcon = 1423, LastIcon = 1450;
 
-    /// <summary>The label sheet with only the icons painted.</summary>
+    /// <summary>The label sheet with the icons and the arena's cups painted.</summary>
     public static PixelCanvas Sheet()
     {
         var s = new PixelCanvas(1024, 1024);
         Paint(s);
+        ArenaCupArt.Paint(s);
         return s;
     }
 

@@ -1,0 +1,56 @@
+namespace Orvenne.JkGUI;
+
+/// <summary>The arena's cup screen controller: one frame of opening, the focus over the cups, the back key leaving the arena.</summary>
+public sealed class Game01_Arena_Controller : ControllerBase
+{
+    public enum EPhase { Init = 0, Run = 1, Exit = 2 }
+
+    public EPhase m_Phase;
+    public int m_PhaseWait, m_Selected;
+    private Game01_Arena_View? m_View;
+    private static InputFocus? Focus => InputFocus.m_Own;
+
+    public override void Setup()
+    {
+        m_View = (Game01_Arena_View)ViewBase!;
+        m_View.DisableButton = true;
+        m_Phase = EPhase.Init;
+        Bridge.BackBtn.Init(false);
+    }
+
+    public override void Run()
+    {
+        var v = m_View!;
+        var b = Bridge.Instance;
+        bool back = !Driver.IsDialogRunning && !b.ChkOverlapLayer(Layer, -1);
+        if (back && Bridge.BackBtn.Run(m_Phase == EPhase.Run) && m_Phase != EPhase.Exit && Bridge.IsActive)
+        {
+            Bridge.Sound.PlaySe(Config.ESound.Cancel);
+            Bridge.BackBtn.End();
+            v.InfoArena?.ArenaEnd();
+            b.JkGUIEnd(ETransition.None, false);
+            m_Phase = EPhase.Exit;
+        }
+        v.Run();
+        if (m_Phase != EPhase.Init || m_PhaseWait-- > 0) return;
+        v.DisableButton = false;
+        m_Phase = EPhase.Run;
+        if (Focus is not { } f) return;
+        f.FocusRemove(Layer);
+        foreach (var cup in v.m_CupList)
+        {
+            int id = cup.Id;
+            f.FocusAdd(Layer, cup, cup.Root, on =>
+            {
+                if (on) v.cupButttonClick(id);
+            }, yes =>
+            {
+                if (yes) v.cupButttonClick(id);
+            }, false);
+        }
+        f.FocusAutoSetup(Layer, true, false);
+        if (Driver.KeyInputFlag) f.FocusSet(v.GetButton(v.m_Selected), InputFocus.FocusType.FocusCursor, true);
+    }
+
+    public override void DestroyBegin() => Focus?.FocusRemove(Layer);
+}
