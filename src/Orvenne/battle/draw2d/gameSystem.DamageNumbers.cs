@@ -226,6 +226,21 @@ public partial class gameSystem
         effect_request_sub(app, no, place, t + 1, 0, 1f, place, true);
     }
 
+    public const int DAM_DIGIT_PTN_SPARE = 1059;
+    private bool _damDigitMissingLogged;
+
+    // The battle digit d; until the battle's pattern set holds the digits, the white digits of the number sheet
+    // stand in (tinted alike); with neither, nothing is drawn and that is logged once.
+    private int DamDigitPtn(GameLib app, int d)
+    {
+        int ptn = DAM_DIGIT_PTN + d;
+        if (ptn_typed(app, ptn)) return ptn;
+        if (ptn_typed(app, DAM_DIGIT_PTN_SPARE + d)) return DAM_DIGIT_PTN_SPARE + d;
+        if (!_damDigitMissingLogged) Orvenne.Engine.EngineLog.Warn($"battle digit patterns {DAM_DIGIT_PTN}-{DAM_DIGIT_PTN + 9} are not loaded: damage numbers draw nothing");
+        _damDigitMissingLogged = true;
+        return ptn;
+    }
+
     /// <summary>
     /// Draws a whole number in style img_no at (psX, psY), ones first and leftwards, at least zketa digits (the start
     /// accounts only for the value's own digits), scaled by the style's percentage + ofs_size, in colour col.
@@ -240,7 +255,7 @@ public partial class gameSystem
         int rgb = GDAT.btl_ptn_col_tbl[Math.Clamp(col, 0, GDAT.btl_ptn_col_tbl.Length - 1)];
         foreach (int digit in new DigitWalk(d, zketa))
         {
-            draw_ptn_sub_rgbF(app, DAM_DIGIT_PTN + digit, x, psY, s, s, 0, rgb, 100);
+            draw_ptn_sub_rgbF(app, DamDigitPtn(app, digit), x, psY, s, s, 0, rgb, 100);
             x -= w + w * ofs_size / 100;
         }
     }
@@ -257,7 +272,7 @@ public partial class gameSystem
         for (int i = 0; i < count; i++, x -= 27)
         {
             sbyte[] m = digits[i]!;
-            if (m[1] != -1) draw_ptn_sub_rgbF(app, DAM_DIGIT_PTN + m[0], x, psY - BezieDamageMoveGet(m[1] / 30f), s, s, 0, rgb, 100);
+            if (m[1] != -1) draw_ptn_sub_rgbF(app, DamDigitPtn(app, m[0]), x, psY - BezieDamageMoveGet(m[1] / 30f), s, s, 0, rgb, 100);
             if (m[1] is >= 0 and <= 27 && m[2] < 1) m[1] = (sbyte)Math.Min(30, m[1] + step);
             if (m[2] > 0) m[2] = (sbyte)Math.Max(0, m[2] - step);
         }

@@ -195,4 +195,17 @@ public sealed class DamageNumberTests : IDisposable
         Core.BtlTotalDamageUpdate(App, Enemy, 8, 100);   // kind 8 is not added
         Assert.Equal(999_999_999, App.btl_total_dam2);
     }
+    [Fact]
+    public void Without_the_battle_digits_the_number_sheets_stand_in_and_without_both_nothing_is_drawn_and_logged_once()
+    {
+        for (int d = 0; d < 10; d++) App.all_idx[718 + d] = 30;   // a slot that holds no sheet
+        Req(-47, Enemy);
+        Core.req_init();
+        Core.BtlDamageDraw(App);
+        Assert.Equal([1059 + 4, 1059 + 7], _draw.Pieces().Where(p => p.Ptn >= 1059).OrderBy(p => p.X).Select(p => p.Ptn));
+        for (int d = 0; d < 10; d++) App.all_idx[1059 + d] = 30;
+        using var log = Orvenne.Engine.EngineLog.Capture();
+        for (int f = 0; f < 3; f++) Assert.Empty(Frame());
+        Assert.Single(log.Lines, l => l.Contains("battle digit patterns 718-727"));
+    }
 }
