@@ -6,7 +6,8 @@ namespace Orvenne.DevGallery;
 
 /// <summary>
 /// Developer page of the item menu: the game as it is (title, new game, field), except that once the party
-/// stands on a field it holds a few of each kind of supply (healing, whole-party, stat-up, one without a target),
+/// stands on a field it holds a few of each kind of supply (healing, whole-party, stat-up, one without a target, and
+/// enough others that the list scrolls),
 /// and two key items, and every member is hurt, so the menu's Items have something to use.
 /// <c>--gallery items</c>; the game's own options (<c>--lang</c>, <c>--script-keys</c>, <c>--data-dir</c>) apply.
 /// </summary>
@@ -33,6 +34,9 @@ public sealed class ItemMenuGallery : Component
     public static void Fill(gameSystem core, gameSystem.GameLib app)
     {
         foreach (var (item, count) in Supplies) core.item_set(app, item, count, false);
+        // Enough further supplies that the list scrolls.
+        for (int i = 0, more = 0; i <= gameSystem.ITEM_NO_MAX && more < 8; i++)
+            if (GDAT.GetItemCategory(i) == 0 && core.item_get(app, i, false) == 0 && ++more > 0) core.item_set(app, i, 1 + i % 5, false);
         int keys = 0, mats = 0;
         for (int i = 0; i <= gameSystem.ITEM_NO_MAX && (keys < 2 || mats < 3); i++)
         {
