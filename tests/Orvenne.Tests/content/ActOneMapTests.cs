@@ -20,7 +20,7 @@ public class ActOneMapTests
     }
 
     private static readonly (int Story, int[] Flags)[] States =
-        [(6, []), (7, []), (7, [152, 153]), (8, [152, 153, 154]), (9, [152, 153, 154, 155]), (10, [152, 153, 154, 155, 157]), (11, [159]), (12, [159]), (13, [160]), (13, [160, 162]), (14, [160, 162, 163]), (14, [160, 162, 163, 164, 165, 166]), (15, [160, 162, 163, 164, 165, 166, 170]), (16, [160, 162, 163, 164, 165, 166, 170, 171]), (16, [160, 162, 163, 164, 165, 166, 170, 171, 172]), (24, [160, 162, 163, 164, 165, 166, 170, 171, 172, 173])];
+        [(6, []), (7, []), (7, [152, 153]), (8, [152, 153, 154]), (9, [152, 153, 154, 155]), (10, [152, 153, 154, 155, 157]), (11, [159]), (12, [159]), (13, [160]), (13, [160, 162]), (14, [160, 162, 163]), (14, [160, 162, 163, 164, 165, 166]), (15, [160, 162, 163, 164, 165, 166, 170]), (16, [160, 162, 163, 164, 165, 166, 170, 171]), (16, [160, 162, 163, 164, 165, 166, 170, 171, 172]), (24, [160, 162, 163, 164, 165, 166, 170, 171, 172, 173]), (28, [160, 162, 163, 164, 165, 166, 170, 171, 172, 173, 175, 176, 180])];
 
     [Theory]
     [InlineData(3)]
@@ -30,6 +30,7 @@ public class ActOneMapTests
     [InlineData(4)]
     [InlineData(40)]
     [InlineData(25)]
+    [InlineData(5)]
     [InlineData(0)]
     public void Every_warp_lands_on_a_walkable_cell_and_everyone_stands_on_one(int map)
     {
@@ -52,6 +53,7 @@ public class ActOneMapTests
     [InlineData(13, 2)]
     [InlineData(4, 7)]
     [InlineData(25, 5)]
+    [InlineData(5, 7)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
         ChapterChecks.AreasClosed(Enter(map, before: a => State(a, 6), settle: false, withMap: true), map, areas);
 
@@ -73,6 +75,8 @@ public class ActOneMapTests
     [InlineData(44, 14, new[] { 160, 162, 163 }, 73, 19, new[] { 8 })]
     [InlineData(40, 14, new[] { 164 }, 21, 50, new[] { 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 20, 21, 22 })]
     [InlineData(4, 14, new[] { 164, 165, 166 }, 21, 1, new[] { 19 })]
+    [InlineData(5, 24, new[] { 173 }, 22, 1, new[] { 4, 5, 6, 7, 10, 11, 12, 13, 14, 15, 16 })]
+    [InlineData(5, 28, new[] { 173, 175, 176 }, 22, 1, new[] { 8, 9 })]
     public void Whom_the_story_sends_the_party_to_can_be_walked_up_to(int map, int story, int[] flags, int x, int y, int[] slots)
     {
         var r = Enter(map, before: a => State(a, story, flags), withMap: true);
@@ -174,6 +178,22 @@ public class ActOneMapTests
         Assert.Contains(world.Warps(), w => (w.X, w.Y, w.Map) == (209, 31, 160));
     }
 
+    /// <summary>
+    /// The long neck of land runs south from Nolthia to Fohlen, whose mark takes the party in once it
+    /// brings Vanessa south; the south shore does not reach it.
+    /// </summary>
+    [Fact]
+    public void The_neck_of_land_leads_from_nolthia_to_fohlen()
+    {
+        var world = Enter(0, before: a => State(a, 24), withMap: true);
+        var points = world.G.world_point_table;
+        var neck = ChapterChecks.Reach(world, points[3].PosX, points[3].PosY + 1);
+        Assert.Contains((points[4].PosX, points[4].PosY), neck);
+        Assert.DoesNotContain((points[4].PosX, points[4].PosY), ChapterChecks.Reach(world, points[16].PosX, points[16].PosY + 1));
+        Assert.Contains(world.Warps(), w => (w.X, w.Y, w.Map) == (177, 100, 20));
+        Assert.DoesNotContain(Enter(0, before: a => State(a, 16), withMap: true).Warps(), w => (w.X, w.Y) == (177, 100));
+    }
+
     public static TheoryData<int, int, bool> Phases()
     {
         var d = new TheoryData<int, int, bool>();
@@ -189,6 +209,8 @@ public class ActOneMapTests
             d.Add(40, 14, japanese);
             d.Add(25, 15, japanese);
             d.Add(25, 16, japanese);
+            d.Add(5, 24, japanese);
+            d.Add(5, 28, japanese);
         }
         return d;
     }
@@ -197,7 +219,7 @@ public class ActOneMapTests
     [MemberData(nameof(Phases))]
     public void Everyone_met_in_a_phase_has_words_of_their_own(int map, int story, bool japanese)
     {
-        int[] flags = story >= 16 ? [170, 171] : story >= 8 ? [152, 153, 154] : [];
+        int[] flags = story >= 28 ? [170, 171, 176, 180] : story >= 16 ? [170, 171] : story >= 8 ? [152, 153, 154] : [];
         int met = ChapterChecks.EveryoneHasWords(() => Enter(map, japanese, a => State(a, story, flags)), map, $"story {story}");
         Assert.True(met >= (map is 13 or 25 ? 2 : 10), $"map {map}: only {met} people to talk to");
     }

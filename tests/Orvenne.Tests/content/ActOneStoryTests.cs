@@ -11,7 +11,7 @@ namespace Orvenne.Tests.Content;
 public class ActOneStoryTests
 {
     // Quest ids of the act in list order (the flag of quest q is 400 + q, its progress variable 60 + q).
-    private const int Lab = 10, Room = 71, Energi = 11, Search = 72, BackToLab = 73, Breather = 74, WhereVanessa = 75, FarNorth = 12, ToBoreal = 76, Boreal = 58, BorealExit = 77, Fohlen = 13;
+    private const int Lab = 10, Room = 71, Energi = 11, Search = 72, BackToLab = 73, Breather = 74, WhereVanessa = 75, FarNorth = 12, ToBoreal = 76, Boreal = 58, BorealExit = 77, Fohlen = 13, Embarkation = 59;
     private const int Enah = 4;
 
     /// <summary>The first chapter played through its scripts to the word to sail.</summary>
@@ -42,8 +42,8 @@ public class ActOneStoryTests
     }
 
     /// <summary>
-    /// Quests 5 to 16 in order, map after map, from the voyage through the sea cave, Nolthia and the
-    /// Boreal Tower to the morning after its fall: after each the quest in progress, its flag and
+    /// Quests 5 to 17 in order, map after map, from the voyage through the sea cave, Nolthia and the
+    /// Boreal Tower to Fohlen and Tessarosa's schooner: after each the quest in progress, its flag and
     /// progress, the hint row, the story step and scenario mark, the party and the purse.
     /// </summary>
     [Theory]
@@ -170,7 +170,20 @@ public class ActOneStoryTests
         Assert.DoesNotContain(inn.Warps(), w => (w.X, w.Y) == (80, 26));
         Assert.Empty(Enter(4, japanese, inn.Carry()).Entry);
         Assert.Equal([0, 3, 2, 1, Enah], inn.Party);
-        Assert.Equal(gold, inn.Gold);
+
+        // South to Fohlen: Vanessa's friend hides her, and Tessarosa's schooner puts in.
+        var fohlen = Enter(5, japanese, Enter(0, japanese, inn.Carry()).Carry());
+        Assert.Contains(fohlen.Entry, m => m.Number == 1);
+        Assert.False(fohlen.Alive(8) || fohlen.Alive(9));
+        fohlen.Talk(7);
+        Quest(fohlen, Embarkation, 22, 28, 270);
+        Assert.Equal(2, fohlen.F[400 + Fohlen]);
+        fohlen.Remake();
+        Assert.True(fohlen.Alive(8) && fohlen.Alive(9)); // Vanessa in hiding, Tessarosa at the pier
+        fohlen.Talk(9);
+        Assert.Equal((60, 2), ((int)fohlen.V[3], (int)fohlen.V[60 + Embarkation])); // the schooner is theirs
+        Assert.Equal([0, 3, 2, 1, Enah], fohlen.Party);
+        Assert.Equal(gold, fohlen.Gold);
     }
 
     /// <summary>
