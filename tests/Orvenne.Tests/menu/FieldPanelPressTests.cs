@@ -65,4 +65,24 @@ public class FieldPanelPressTests
         Assert.True(app.menu_open_flg);
         Assert.Equal(0, app.scr_msg_wait);
     }
+
+    [Fact]
+    public void A_click_on_the_landlady_that_closes_the_refusal_does_not_walk_or_talk()
+    {
+        var (host, h) = BesideTheLandlady();
+        using var _ = h;
+        var app = host.Core!.gameLibWork;
+        int p = app.plyIdx;
+        TapKey(h, gameSystem.FIELD_MENU_KEY);
+        TapKey(h, gameSystem.PANEL_CHALLENGE_KEY);
+        Assert.NotEqual(0, app.dialogFlg);
+        (int x, int y) = (app.gchr_x[p], app.gchr_y[p]);
+        h.TouchDown(app.gchr_x[Landlady] - app.scr_x + 30, app.gchr_y[Landlady] - app.scr_y + 30);
+        h.RunFrames(6);
+        h.TouchUp();
+        h.RunFrames(40);
+        Assert.Equal(0, app.dialogFlg);
+        Assert.Equal(0, app.scr_msg_wait);
+        Assert.Equal((x, y), (app.gchr_x[p], app.gchr_y[p]));
+    }
 }
