@@ -11,7 +11,8 @@ namespace Orvenne.DevGallery;
 /// <c>statue</c> and <c>arena</c> also give the party gold and premium points and open the first two arena
 /// cups, and on the field F7 visits a lure statue, F8 visits one whose gauge opens, F9 steps up to the arena
 /// counter: the message games those events run, driven here as the event's message would (after a statue's
-/// battle call the lure battle follows). The game's own options (<c>--lang</c>, <c>--script-keys</c>,
+/// battle call the lure battle follows); F10 shows the premium shop's introduction over the menu frame. The
+/// game's own options (<c>--lang</c>, <c>--script-keys</c>,
 /// <c>--data-dir</c>) apply.
 /// </summary>
 public sealed class WorldMapGallery : Component
@@ -46,6 +47,11 @@ public sealed class WorldMapGallery : Component
     private void Visit(gameSystem.GameLib app)
     {
         if (Engine?.Input is not { } input) return;
+        if (input.WasPressed(Key.F10))
+        {
+            ShowIntroduction(app);
+            return;
+        }
         int kind = input.WasPressed(Key.F7) ? gameSystem.MSG_GAME_STATUE
             : input.WasPressed(Key.F8) ? gameSystem.MSG_GAME_STATUE_GAUGE
             : input.WasPressed(Key.F9) ? gameSystem.MSG_GAME_ARENA : -1;
@@ -61,6 +67,21 @@ public sealed class WorldMapGallery : Component
         if (app.sys_save[SysSave.MenuStaysOpen] == 0) app.menu_open_flg = false;
         _driving = true;
         _battle = false;
+    }
+
+    // F10: the premium shop's introduction over the menu frame, as the save screen's auto-save choice shows it;
+    // its answer closes the frame again.
+    private static void ShowIntroduction(gameSystem.GameLib app)
+    {
+        var b = JkGUI.Bridge.Instance;
+        b.JkGUIBegin(JkGUI.Config.EPrefab.Menu_Base, 0, 0, JkGUI.ETransition.None);
+        app.bk_gamPha = app.gamPha;
+        app.gamPha = gameSystem.PHA_FIELD_MENU_OPEN;
+        app.back_fade_flg = 1;
+        app.menuFadeTime = app.menuFadeTime2 = 8;
+        string text = string.Join("\n", Enumerable.Range(2909, 3).Select(i => GTEXT2.TEXT2.no[i]));
+        b.DialogBegin(JkGUI.Config.EDialog.Dialog_Save_First, text, _ => b.JkGUIEnd(JkGUI.ETransition.None, false),
+            [GTEXT1.TEXT1.no[411]], null, 0);
     }
 
     // The message's wait: the game runs until it hands back; a statue's battle call then starts the lure battle.
