@@ -27,7 +27,6 @@ public partial class gameSystem
         }
         if (enemy)
         {
-            if (img >= 0 && test == 0 && app.btl_short_cut_num <= 9 && s < BTL_SLOT_MAX) BtlEmyObjLoad(app, img & 0xFF, (img >> 8) & 0xFF, s - app.btl_ply_max, area);
             if (lv < 0) lv = 1;
             int[] r = GetBtlEmyParamLvTbl(app, Math.Min(s, BTL_SLOT_MAX - 1), lv);
             if (def != -1)
@@ -108,6 +107,8 @@ public partial class gameSystem
                 app.btl_chr_dam_ofy[s] = -80;
             }
         }
+        // The model once the slot's place, size and variant flags are known.
+        if (enemy && img >= 0 && app.btl_short_cut_num <= 9) BtlEmyObjLoad(app, img & 0xFF, (img >> 8) & 0xFF, s - app.btl_ply_max, area);
         app.btl_chr_max++;
         return new BtlChrMakeResult(hpmax, hp, spmax, sp, str, def, mnd, mdef, agl, lv);
     }

@@ -14,7 +14,4 @@ public partial class gameSystem
         app.efe_pos[1] = 100;
         app.efe_pos[2] = (row - 2) * 120;
     }
-
-    /// <summary>The slot of a battle character's 3D object in the root component's object table.</summary>
-    public int BtlChrObjIdxGet(GameLib app, int chr) => (uint)chr < 13 ? chr : 0;
 }

@@ -281,6 +281,7 @@ public partial class gameSystem
         draw_now_loading(app, app.sysTim, 100);
         ImageEffectSet(app);
         BtlChrObjVisibleCamera(app, 0);
+        BtlObjReleaseAtEnd(app);
     }
 
     /// <summary>

@@ -68,7 +68,7 @@ public partial class gameSystem
         if (anim != null)
         {
             anim.Speed = EffectComponent.SpeedOf(app.ply_speed);
-            anim.Play(0, -1, srnd(app) % 60 / 60f);
+            anim.Play(0, -1, BtlLookRnd() % 60 / 60f);
         }
         GSYS.obj_renderer[objIdx] = o.GetComponentsInChildren<Renderer>(includeInactive: true);
         GSYS.obj_sortingGroup[objIdx] = o.GetComponentsInChildren<SortingGroup>();

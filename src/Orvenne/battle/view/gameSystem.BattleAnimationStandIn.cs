@@ -60,9 +60,6 @@ public partial class gameSystem
 // loaded, so no enemy has a size box of its model, and every request only marks its table row.
 public partial class gameSystem
 {
-    /// <summary>Loads enemy model imgNo (colour texCol) into the object of enemy emyIdx at cell pos; no models here.</summary>
-    public void BtlEmyObjLoad(GameLib app, int imgNo, int texCol, int emyIdx, int pos) { }
-
     /// <summary>(width factor x |scale|, height, x offset) of slot s's model from the enemy size table; null without a loaded mesh.</summary>
     public (float W, float H, float X)? BtlEmyHpOfsGet(GameLib app, int s) => null;
 
@@ -85,14 +82,9 @@ public partial class gameSystem
     /// <summary>Releases the kept model data of battle object obj.</summary>
     public void ObjKeepDataDestroy(GameLib app, int obj) { }
 
-    /// <summary>Applies a slot's colour and alpha to its object.</summary>
-    public void g3d_col_set_chr_sub(GameLib app, int s) { }
-
     /// <summary>Destroys a slot's charge aura effect object.</summary>
     public void BtlChargeAuraDestroy(GameLib app, int s) { if ((uint)s < BTL_PLY_SLOTS) app.chargeAuraEfe[s] = null; }
 
-    /// <summary>The local position of a battle object (its cell position without models).</summary>
-    public System.Numerics.Vector3 BtlObjLocalPosition(GameLib app, int obj) => System.Numerics.Vector3.Zero;
 
     /// <summary>The effect position of slot idx as a vector (x + ofsX, y, z) / 100, efe_pos left as it was.</summary>
     public System.Numerics.Vector3 tag_pos_vec_get(GameLib app, int idx, int ofsX)

@@ -11,10 +11,6 @@ public partial class gameSystem
     public bool btlMapLoaded;
     public readonly bool[] btlPlyModelLoaded = new bool[6];
 
-    /// <summary>The battle camera: position, rotation and field of view.</summary>
-    public Vector3 btlCamPos, btlCamRot;
-    public float btlCamFov;
-
     /// <summary>Clears the 2D effect requests.</summary>
     public void draw_2d_req_init(GameLib app)
     {
@@ -52,10 +48,6 @@ public partial class gameSystem
 
     public void BtlChrPositionReset(GameLib app) { }
 
-    public void BtlChrObjVisibleCamera(GameLib app, int mode) { }
-
-    public void BtlLightInit(GameLib app) { }
-
     /// <summary>Applies the requested automatic-battle state; true when it changed.</summary>
     public bool BtlAutoChangeChk(GameLib app)
     {
@@ -67,27 +59,6 @@ public partial class gameSystem
     /// <summary>Destroys the effect objects a chain's previous battle left; none exist without models.</summary>
     public bool next_btl_efe_delete_wait(GameLib app) => false;
 
-    /// <summary>Marks the model of the character at formation place idx as loaded and resets its slot's look.</summary>
-    public void BtlPlyObjLoad(GameLib app, int idx, int read_mode)
-    {
-        int c = (uint)idx < 6 ? app.scr_hensu[1214 + idx] : -1;
-        if ((uint)c >= 6) return;
-        if (app.btl_retry_flg == 0 && app.btl_mayose_next_btl_flg == 0) app.btl_ply_tex_col[c] = 0;
-        btlPlyModelLoaded[c] = true;
-        int s = hen_narabi_idx_get(app, c, -1);
-        if ((uint)s >= BTL_PLY_SLOTS) return;
-        app.btl_chr_alpha_now[s] = 1f;
-        app.btl_chr_col[s, 0] = app.btl_chr_col[s, 1] = app.btl_chr_col[s, 2] = 1f;
-    }
-
-    /// <summary>The battle camera from row type of the camera table.</summary>
-    public void BtlCameraSet(GameLib app, int type)
-    {
-        float[] r = GDATA.GDAT.btl_cam_dat[Math.Clamp(type, 0, GDATA.GDAT.btl_cam_dat.Length - 1)];
-        btlCamPos = new Vector3(r[0], r[1], r[2]);
-        btlCamRot = new Vector3(r[3], r[4], r[5]);
-        btlCamFov = r[6];
-    }
 }
 
 public partial class gameSystem
@@ -103,10 +74,4 @@ public partial class gameSystem
 
     /// <summary>An effect at a slot (no effects are shown without the battle presentation).</summary>
     public void BtlEffectAt(GameLib app, int effectNo, int slot) { }
-
-    /// <summary>The depth line (sorting layer index) of battle character chr's model: 0 until the battle has models.</summary>
-    public int ObjectSortingLayerLineIdxGet(GameLib app, int chr) => 0;
-
-    /// <summary>The depth line of a point of the battlefield: 0 until the battle has models.</summary>
-    public int ObjectSortingLayerLineIdxGet(System.Numerics.Vector3 pos) => 0;
 }

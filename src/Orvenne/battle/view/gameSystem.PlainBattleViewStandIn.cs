@@ -11,7 +11,7 @@ namespace Orvenne;
 // hit counter's pop. Nothing here allocates once a battle's names are cached.
 public partial class gameSystem
 {
-    private static readonly int[] BtlMapColours = [0x2A3A4A, 0x3A4A2A, 0x4A3A2A, 0x203048, 0x402838, 0x2A4040];
+    internal static readonly int[] BtlMapColours = [0x2A3A4A, 0x3A4A2A, 0x4A3A2A, 0x203048, 0x402838, 0x2A4040];
     private static readonly string[] DigitText = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
     // The plain view's own labels (Japanese, English): commands, then the view's captions.
@@ -44,6 +44,8 @@ public partial class gameSystem
     /// <summary>One frame of the plain view and the drawing's bookkeeping.</summary>
     public void btl_main_draw(GameLib app)
     {
+        // The 3D stage first (after layer 1); the view's 2D goes on from the next layer over it.
+        bool stage = BtlStage3DDraw(app);
         BtlPlainListRun(app);
         BtlDrawBookkeeping(app);
         BtlPublishHud(app);
@@ -54,8 +56,11 @@ public partial class gameSystem
             BtlViewResults(app);
             return;
         }
-        FillScreen(app, BtlMapColours[Math.Abs(app.keep_btl_field) % BtlMapColours.Length]);
-        fillRectRGB(0, 400, 1136, 240, unchecked((int)0x40000000), 0, 1);
+        if (!stage)
+        {
+            FillScreen(app, BtlMapColours[Math.Abs(app.keep_btl_field) % BtlMapColours.Length]);
+            fillRectRGB(0, 400, 1136, 240, unchecked((int)0x40000000), 0, 1);
+        }
         if (app.btl_short_cut_num <= 9 || app.btl_pha != 27)
         {
             for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++) BtlViewEnemy(app, s);
@@ -187,6 +192,12 @@ public partial class gameSystem
     {
         int a = app.btl_chr_area[s];
         if (a < 0) a = app.btl_chr_death_area[s];
+        // Over the 3D stage a combatant's panel is a plate at its model's feet.
+        if (btlStageShown && GSYS.Object3D(BtlChrObjIdxGet(app, s)) != null)
+        {
+            int fx = app.btl_chr_down_x[s] - screen_ofx, fy = app.btl_chr_down_y[s] - screen_ofy;
+            return s < app.btl_ply_max ? (fx - 60, fy - 90, 120, 88) : (fx - 66, fy - 90, 132, 80);
+        }
         if (s < app.btl_ply_max)
         {
             int c = Math.Max(0, a);
@@ -212,6 +223,7 @@ public partial class gameSystem
     {
         if (app.btl_chr_hp[s] <= 0 && (app.btl_chr_flg[s] & 0x20) == 0) return;
         if (app.btl_chr_area[s] < 0 && app.btl_chr_death_area[s] < 0) return;
+        if (BtlStagePlateEnemy(app, s)) return;
         var (x, y, w, h) = BtlViewBox(app, s);
         bool target = app.btl_pha is 4 or 6 or 7 && IsTargetSetChr(app, s);
         bool acting = app.btl_act_que_tbl[0] == s && app.btl_pha is 2 or 4 or 32;
@@ -280,6 +292,7 @@ public partial class gameSystem
     private void BtlViewParty(GameLib app, int s, bool hud)
     {
         if (!IsBtlPlayer(app, s) || app.btl_chr_area[s] < 0) return;
+        if (BtlStagePlateParty(app, s)) return;
         var (x, y, w, h) = BtlViewBox(app, s);
         if (hud) h = 36;
         bool target = app.btl_pha is 4 or 6 or 7 && IsTargetSetChr(app, s);

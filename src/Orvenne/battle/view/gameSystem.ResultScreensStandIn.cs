@@ -60,14 +60,6 @@ public partial class gameSystem
         }
     }
 
-    /// <summary>Queues deleting a 3D object: object 48, the battle map, is loaded again by the next battle.</summary>
-    public void g3d_del_req(int obj)
-    {
-        if (obj != 48) return;
-        btlMapLoaded = false;
-        cobj_data_del_flg[48] = true;   // the slot sweep of the next frame drops the map
-    }
-
     // One frame of the 2D effects: waits count down, a shown effect ends after its time.
     private void BtlDraw2DStep(GameLib app)
     {
