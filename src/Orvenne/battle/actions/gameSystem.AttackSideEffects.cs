@@ -114,7 +114,7 @@ public partial class gameSystem
         BtlEmyAreaDataSet(app, area + step, idx, size);
         int place = area + step - 12;
         var to = new Vector3(BtlEmyPositionDataGet(app, idx, place, 0), BtlEmyPositionDataGet(app, idx, place, 1), BtlEmyPositionDataGet(app, idx, place, 2));
-        BtlObjPositionChgReq(app, BtlChrObjIdxGet(app, idx), to, 16, 0);
+        BtlObjPositionChgReq(app, idx, to, 16, 0);
         BtlEmyDropEfectMoveChk(app, idx);
         if (app.com_set_selUse == idx - app.btl_ply_max)
         {

@@ -97,7 +97,7 @@ public partial class gameSystem
         {
             int place = area - 12;
             Vector3 to = new(BtlEmyPositionDataGet(app, s, place, 0, size), BtlEmyPositionDataGet(app, s, place, 1, size), BtlEmyPositionDataGet(app, s, place, 2, size));
-            BtlObjPositionChgReq(app, k + 6, to, 16, 0);
+            BtlObjPositionChgReq(app, s, to, 16, 0);
         }
         BtlJoinFinish(app, s);
         BtlMessageClear(app);

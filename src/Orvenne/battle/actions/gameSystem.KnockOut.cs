@@ -132,8 +132,8 @@ public partial class gameSystem
         if (revive) return true;
         if (idx >= BtlPlayerMaxGet(app) || summoned)
         {
-            BtlObjAlphaChangeReq(app, obj, 0, shown ? 60 : 1, shown ? 20 : 0);
-            if (summoned) BtlObjDestroyReq(app, obj, shown ? 60 : 1, shown ? 20 : 0);
+            BtlObjAlphaChangeReq(app, idx, 0, shown ? 60 : 1, shown ? 20 : 0);
+            if (summoned) BtlObjDestroyReq(app, idx, shown ? 60 : 1, shown ? 20 : 0);
             BtlEffectAt(app, 499, idx);
             app.deathEfeReqFlgShou = true;
             app.btl_chr_death_area[idx] = app.btl_chr_area[idx];
@@ -176,8 +176,8 @@ public partial class gameSystem
         int obj = BtlChrObjIdxGet(app, idx);
         if (summoned)
         {
-            BtlObjAlphaChangeReq(app, obj, revive ? 1 : 0, shown ? 60 : 1, shown ? 20 : 0);
-            if (!revive) BtlObjDestroyReq(app, obj, shown ? 60 : 1, shown ? 20 : 0);
+            BtlObjAlphaChangeReq(app, idx, revive ? 1 : 0, shown ? 60 : 1, shown ? 20 : 0);
+            if (!revive) BtlObjDestroyReq(app, idx, shown ? 60 : 1, shown ? 20 : 0);
             BtlEffectAt(app, 499, idx);
         }
         else if (mode != 2 && !IsBtlEnemyTakarabako(app, idx))

@@ -31,12 +31,6 @@ public partial class gameSystem
         }
     }
 
-    /// <summary>Starts a named animation on a battle object.</summary>
-    public void BtlObjAnimationSet(int obj_idx, string ani_name) => BtlAnimationRecordAdd(obj_idx, ani_name, false);
-
-    /// <summary>Stops one animation on a battle object.</summary>
-    public void BtlObjAnimationStop(GameLib app, int obj_idx, string ani_name) => BtlAnimationRecordAdd(obj_idx, ani_name, true);
-
     /// <summary>Plays party animation ani_idx on slot idx's object; a loop other than 5 is remembered.</summary>
     public void BtlPlyAnimationSet(GameLib app, int idx, int ani_idx, float fade_time = 0f, int mode = 0)
     {
@@ -62,22 +56,6 @@ public partial class gameSystem
 {
     /// <summary>(width factor x |scale|, height, x offset) of slot s's model from the enemy size table; null without a loaded mesh.</summary>
     public (float W, float H, float X)? BtlEmyHpOfsGet(GameLib app, int s) => null;
-
-    /// <summary>Asks battle object obj to glide to pos over frames (fov 0: the current one).</summary>
-    public void BtlObjPositionChgReq(GameLib app, int obj, System.Numerics.Vector3 pos, int frames, float fov) { }
-
-    /// <summary>Fades battle object obj to alpha (percent) over time frames after wait.</summary>
-    public void BtlObjAlphaChangeReq(GameLib app, int obj, int alpha, int time, int wait) { }
-
-    /// <summary>Destroys battle object obj after time frames and wait.</summary>
-    public void BtlObjDestroyReq(GameLib app, int obj, int time, int wait) { }
-
-    /// <summary>Stops every animation of obj (-1 every object) and drops its queued requests.</summary>
-    public void BtlObjAnimationStopAll(GameLib app, int obj)
-    {
-        foreach (var r in app.btl_obj_ani_req)
-            if (r != null && (obj == -1 || r.obj_idx == obj)) { r.obj_idx = -1; r.ani_name = ""; r.wait = r.mode = 0; r.fade_time = 0; }
-    }
 
     /// <summary>Releases the kept model data of battle object obj.</summary>
     public void ObjKeepDataDestroy(GameLib app, int obj) { }

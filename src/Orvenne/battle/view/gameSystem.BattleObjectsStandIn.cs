@@ -69,9 +69,6 @@ public partial class gameSystem
 
 public partial class gameSystem
 {
-    /// <summary>The eight change-request checks of the battle objects; the rows are only held without models.</summary>
-    public void BtlObjChangeReqChk(GameLib app) { }
-
     /// <summary>An effect at a slot (no effects are shown without the battle presentation).</summary>
     public void BtlEffectAt(GameLib app, int effectNo, int slot) { }
 }

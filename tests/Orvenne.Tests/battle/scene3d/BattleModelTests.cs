@@ -1,0 +1,167 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics3D;
+using Orvenne.Engine.Resources;
+using Orvenne.Engine.Scene;
+using Orvenne.Tests.App;
+using Orvenne.Tests.Battle.Effects;
+
+namespace Orvenne.Tests.Battle.Scene3D;
+
+/// <summary>The combatants' models, shadows, depth lines and screen points over the built content, headless.</summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class BattleModelTests : IDisposable
+{
+    private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());
+    private readonly EffectScene _s = new();
+    private readonly Assets3D _assets = new(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
+    private gameSystem Core => _s.Core;
+    private gameSystem.GameLib App => _s.Core.gameLibWork;
+
+    public BattleModelTests()
+    {
+        BattleComponents.Register();
+        GSYS.Models3D = _assets;
+        GSYS.Scene3D = _s.Scene;
+        Clear();
+        App.battle_flg = true;
+        App.btl_ply_max = 4;
+        App.btl_chr_max = 4;
+        for (int p = 0; p < 6; p++) App.scr_hensu[ScrVar.FormationPlace + p] = (short)(p < 4 ? p : -1);
+    }
+
+    private static void Clear()
+    {
+        for (int i = 0; i < GSYS.CobjMax; i++)
+        {
+            (GSYS.cobj3d_tbl[i] as SceneObject)?.Destroy();
+            GSYS.gobj3d_tbl[i] = GSYS.cobj3d_tbl[i] = null;
+            GSYS.isGobj3dLoad[i] = GSYS.isCobj3dLoad[i] = false;
+            GSYS.keep_read_fbx_name[i] = " ";
+        }
+        for (int i = 0; i < GSYS.ObjCacheMax; i++) GSYS.obj_sortingGroupIdx[i] = -1;
+    }
+
+    public void Dispose()
+    {
+        Clear();
+        GSYS.Models3D = null;
+        GSYS.Scene3D = null;
+        _s.Dispose();
+    }
+
+    // Enemy e in cell (12-23) with model 5, as the enemy set-up makes it.
+    private void Enemy(int e, int cell, int model = 5)
+    {
+        int s = App.btl_ply_max + e;
+        App.btl_chr_area[s] = (short)cell;
+        App.btl_chr_img_no[s] = (short)model;
+        App.btl_chr_scale[s, 0] = App.btl_chr_scale[s, 1] = App.btl_chr_scale[s, 2] = 1;
+        App.btl_chr_hp[s] = 10;
+        App.btl_chr_max = Math.Max(App.btl_chr_max, s + 1);
+        Core.BtlEmyObjLoad(App, model, 0, e, cell);
+    }
+
+    [Theory]
+    [InlineData(0, 0, false, true)]     // blob shadow under the enemy
+    [InlineData(999, 0, false, false)]  // variable 478 = 999: no enemy shadows
+    [InlineData(0, 2, true, false)]     // real shadows at high quality: no blob shadow
+    [InlineData(0, 1, true, true)]      // real shadows asked for below high quality: blob shadow
+    public void An_enemy_stands_at_its_cell_turned_and_scaled_with_a_blob_shadow_unless_shadows_are_elsewhere(int v478, int quality, bool real, bool shadow)
+    {
+        App.scr_hensu[ScrVar.BattleGroup] = (short)v478;
+        App.sys_save[SysSave.Quality] = (sbyte)quality;
+        Core.shadow_use_flg = real;
+        Enemy(0, 17);
+        var o = GSYS.Object3D(6)!;
+        int s = App.btl_ply_max;
+        var at = new Vector3(Core.BtlEmyPositionDataGet(App, s, 5, 0, 0), Core.BtlEmyPositionDataGet(App, s, 5, 1, 0), Core.BtlEmyPositionDataGet(App, s, 5, 2, 0));
+        Assert.Equal(at, o.Transform.LocalPosition);
+        Assert.Equal(Vector3.One, o.Transform.LocalScale);
+        Assert.Equal(shadow, GSYS.Object3D(36) != null);
+        if (shadow) Assert.True(GSYS.Object3D(36)!.GetComponent<BoneStalkerXZ>()!.isBoneSet);
+        Assert.NotNull(GSYS.obj_animator[6]);
+    }
+
+    [Fact]
+    public void A_party_model_takes_its_place_of_the_formation_its_material_and_a_shadow_on_its_bone()
+    {
+        App.btl_chr_pos_dat[0, 0] = -3;
+        App.btl_chr_pos_dat[0, 2] = 2;
+        App.btl_chr_pos_dat[0, 4] = 90;
+        Core.BtlPlyObjLoad(App, 0, 2);
+        var o = GSYS.Object3D(0)!;
+        Assert.Equal(new Vector3(-3, 0, 2), o.Transform.LocalPosition);
+        Assert.Equal(new Vector3(4, 4, 1), o.Transform.LocalScale);
+        Assert.StartsWith("cha_0", o.GetComponentInChildren<Renderer>(true)!.SharedMaterial!.Name);
+        Assert.NotNull(GSYS.Object3D(30)!.GetComponent<BoneStalkerXZ>());
+        Assert.True(Core.btlPlyModelLoaded[0]);
+    }
+
+    [Fact]
+    public void Many_battles_leave_no_more_objects_than_one_the_enemies_go_and_the_party_waits_hidden()
+    {
+        int after = 0;
+        for (int battle = 0; battle < 4; battle++)
+        {
+            for (int p = 0; p < 4; p++) Core.BtlPlyObjLoad(App, p, Core.btlPlyModelLoaded[p] ? 1 : 2);
+            Enemy(0, 13, battle % 2 == 0 ? 5 : 10);
+            Enemy(1, 17);
+            _s.Frames(2);
+            Core.BtlObjReleaseAtEnd(App);
+            _s.Frames(2);
+            int count = _s.Scene.Roots.Count;
+            if (battle == 1) after = count;
+            if (battle > 1) Assert.Equal(after, count);
+        }
+        Assert.Null(GSYS.Object3D(6));
+        Assert.Null(GSYS.Object3D(36));
+        Assert.False(GSYS.Object3D(0)!.ActiveSelf);
+        Core.BtlPlyObjectInit(App);
+        Assert.Null(GSYS.Object3D(0));
+        Assert.Null(GSYS.Object3D(30));
+    }
+
+    [Fact]
+    public void Depth_lines_order_by_z_then_by_cell_and_a_crowded_line_runs_into_the_next_names()
+    {
+        // Seven enemies on one depth line (z equal), cells given out of order: the smaller cell lies behind.
+        int[] cells = [22, 12, 18, 13, 20, 14, 16];
+        for (int e = 0; e < cells.Length; e++)
+        {
+            int s = App.btl_ply_max + e;
+            App.btl_chr_area[s] = (short)cells[e];
+            App.btl_chr_hp[s] = 1;
+            var o = _s.Obj($"enemy {e}", at: new Vector3(e, 0, 0));
+            o.AddComponent<SortingGroup>();
+            GSYS.cobj3d_tbl[6 + e] = o;
+            GSYS.isCobj3dLoad[6 + e] = true;
+            Core.BtlObjDataPoolInit(App, 6 + e);
+        }
+        App.btl_chr_max = App.btl_ply_max + cells.Length;
+        Core.ObjectSortingLayerCtrl(App);
+        var byCell = cells.Select((c, e) => (c, e)).OrderBy(p => p.c).Select(p => p.e).ToArray();
+        for (int k = 0; k < byCell.Length; k++)
+            Assert.Equal(k, GSYS.obj_sortingGroupIdx[6 + byCell[k]]);   // layer names 1..7: the seventh is the next line's first
+        Assert.Equal("Layer7", GSYS.obj_sortingGroup[6 + byCell[6]]![0].SortingLayerName);
+        Assert.Equal(0, Core.ObjectSortingLayerLineIdxGet(App, App.btl_ply_max));
+        Assert.Equal(3, Core.ObjectSortingLayerLineIdxGet(new Vector3(0, 0, 50)));
+    }
+
+    [Fact]
+    public void Without_a_model_a_combatant_gets_the_fixed_screen_point_of_its_place_and_one_without_a_cell_none()
+    {
+        int s = App.btl_ply_max;
+        App.btl_chr_area[s] = 17;
+        App.btl_chr_area[s + 1] = -1;
+        Core.btl_chr_2d_pos_set(App, 1, 1);
+        Core.btl_chr_2d_pos_set(App, s, 6);
+        Core.btl_chr_2d_pos_set(App, s + 1, 7);
+        var (px, py) = Orvenne.GDATA.GDAT.CposPair(1);
+        var (ex, ey) = Orvenne.GDATA.GDAT.CposPair(5);
+        Assert.Equal((short)(px * Core.screen_width), App.btl_chr_down_x[1]);
+        Assert.Equal((short)((1 - py) * Core.screen_height), App.btl_chr_down_y[1]);
+        Assert.Equal((short)(ex * Core.screen_width), App.btl_chr_down_x[s]);
+        Assert.Equal((short)(Core.screen_height), App.btl_chr_down_y[s + 1]);
+        Assert.Equal(0, App.btl_chr_down_x[s + 1]);
+    }
+}
