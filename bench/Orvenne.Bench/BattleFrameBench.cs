@@ -1,6 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using Orvenne.Engine.Backends.Headless;
 using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Graphics3D;
+using Orvenne.Engine.Hosting;
+using Orvenne.Engine.Resources;
+using Orvenne.Engine.Scene;
 using Orvenne.Engine.Storage;
 using Orvenne.Engine.Text;
 
@@ -16,7 +20,10 @@ namespace Orvenne.Bench;
 /// list, messages and combo, the command bar's values, six refreshed character sheets, the order bar's
 /// icons and the target slots) during target selection. HudFrame is a whole headless engine frame with the
 /// battle HUD (six panels' data, the order bar with 13 icons and its target arrows) and the command bar open
-/// over that battle: the screens' logic, layout and draw requests (under a millisecond). None should allocate.
+/// over that battle: the screens' logic, layout and draw requests (under a millisecond). Stage3D is the command frame
+/// with the battle in 3D: the stage, four party models and nine enemy models with their shadows loaded from the built
+/// content into the model slots, animated by the scene and submitted through the battle camera to a headless device.
+/// None should allocate.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleFrameBench
@@ -32,7 +39,10 @@ public class BattleFrameBench
         public void Start(Orvenne.Engine.GameEngine engine) => engine.Scene.Create("MainCamera").AddComponent(new JkGUI.Manager());
     }
 
-    [GlobalSetup]
+    private SceneGraph? _scene;
+    private GameClock? _clock;
+
+    [GlobalSetup(Targets = [nameof(Command), nameof(EffectWait), nameof(HudData), nameof(HudFrame), nameof(Prediction)])]
     public void Setup()
     {
         _graphics = new Graphics2D(new HeadlessRenderer());
@@ -113,11 +123,61 @@ public class BattleFrameBench
         Console.WriteLine($"// battle HUD frame: {JkGUI.Driver.GetPrefab(0)} and {JkGUI.Driver.GetPrefab(1)} open");
     }
 
+    [GlobalSetup(Target = nameof(Stage3D))]
+    public void SetupStage3D()
+    {
+        Setup();
+        var app = App;
+        BattleComponents.Register();
+        var store = new ResourceStore(ResourceStore.DefaultContentDir());
+        _clock = new GameClock(new ManualClockSource { AutoStep = 1.0 / 60 });
+        _scene = new SceneGraph(_clock);
+        var assets = new Assets3D(n => store.BuiltinExists(n) ? store.LoadBuiltin(n) : null, _graphics, new HeadlessRenderer3D { Record = false });
+        assets.Attach(_scene);
+        GSYS.Models3D = assets;
+        GSYS.Scene3D = _scene;
+        app.sys_save[SysSave.Quality] = 2;
+        app.keep_btl_field = 12;
+        _core.Btl3DMapLoad(app, 12, -1);
+        for (int p = 0; p < 4; p++)
+        {
+            for (int a = 0; a < 3; a++) app.btl_chr_pos_dat[p, a] = _core.GetBtlchrPosData(app, p, a);
+            _core.BtlPlyObjLoad(app, p, 2);
+        }
+        var models = Enumerable.Range(0, Orvenne.GDATA.GDAT.ENEMY_MODEL_NUM).Where(m => store.BuiltinExists($"mon/mon{m:D2}")).Take(9).ToArray();
+        for (int k = 0; k < 9; k++)
+        {
+            int s = 4 + k;
+            app.btl_chr_scale[s, 0] = app.btl_chr_scale[s, 1] = app.btl_chr_scale[s, 2] = 1;
+            _core.BtlEmyObjLoad(app, models[k % models.Length], 0, k, app.btl_chr_area[s]);
+        }
+        _core.BtlCameraSet(app, 0);
+        _core.BtlLightInit(app);
+        for (int i = 0; i < 120; i++) Stage3D();   // warm: every model has posed, every list has its size
+        FirstFrame.Report("battle stage 3D", () => Stage3D());
+    }
+
     [GlobalCleanup]
     public void Cleanup()
     {
+        GSYS.Models3D = null;
+        GSYS.Scene3D = null;
         _engine?.Dispose();
         _graphics.Dispose();
+    }
+
+    [Benchmark]
+    public long Stage3D()
+    {
+        var app = App;
+        app.btl_pha = 2;
+        _clock!.BeginFrame();
+        _scene!.Tick();
+        Frame();
+        var world = _scene.World3D;
+        world.BeginFrame();
+        world.DrawCamera(_core.BtlCamera3D()!, 1136, 640);
+        return world.FrameNumber;
     }
 
     [Benchmark]

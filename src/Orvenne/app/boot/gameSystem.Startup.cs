@@ -210,13 +210,9 @@ public partial class gameSystem
     /// <summary>The animation-state hash of each name (a stable 32-bit FNV-1a of its UTF-16 units).</summary>
     public static int[] AnimeNameHashes(string[] names)
     {
+        // The animators' own parameter hashes: the tables address the battle models' parameters by them.
         var h = new int[names.Length];
-        for (int i = 0; i < names.Length; i++)
-        {
-            uint x = 2166136261;
-            foreach (char c in names[i] ?? "") x = (x ^ c) * 16777619;
-            h[i] = unchecked((int)x);
-        }
+        for (int i = 0; i < names.Length; i++) h[i] = Orvenne.Engine.Graphics3D.Animator.StringToHash(names[i] ?? "");
         return h;
     }
 

@@ -395,7 +395,7 @@ public partial class gameSystem
         int k = enemy ? BtlEmyAniNameIdxGet(ani_name, -1) : BtlPlyAniNameIdxGet(ani_name, -1);
         if (k < 0) return;
         int[] hashes = enemy ? GSYS.emyAnimeNameHash : GSYS.chrAnimeNameHash;
-        if ((uint)k >= (uint)hashes.Length) return;
+        if ((uint)k >= (uint)hashes.Length || !a.HasParameter(hashes[k])) return;
         switch ((enemy ? GDAT.emy_anime_type_tbl : GDAT.anime_type_tbl).At(k))
         {
             case 0: a.SetTrigger(hashes[k]); break;
@@ -416,7 +416,7 @@ public partial class gameSystem
             bool enemy = IsEnemyObjSlot(obj_idx);
             int k = Math.Max(0, enemy ? BtlEmyAniNameIdxGet(ani_name, 0) : BtlPlyAniNameIdxGet(ani_name, 0));
             int[] hashes = enemy ? GSYS.emyAnimeNameHash : GSYS.chrAnimeNameHash;
-            if ((uint)k < (uint)hashes.Length)
+            if ((uint)k < (uint)hashes.Length && a.HasParameter(hashes[k]))
                 switch ((enemy ? GDAT.emy_anime_type_tbl : GDAT.anime_type_tbl).At(k))
                 {
                     case 0: a.ResetTrigger(hashes[k]); break;
@@ -434,7 +434,7 @@ public partial class gameSystem
         if (GSYS.Object3D(obj) == null) return;
         if ((uint)obj < GSYS.ObjAnimatorMax && GSYS.obj_animator[obj] is { } a)
             for (int k = 0; k < GDAT.anime_name_tbl.Length && k < GSYS.chrAnimeNameHash.Length; k++)
-                if (k != non_ani_idx && GDAT.anime_type_tbl.At(k) == 1) a.SetBool(GSYS.chrAnimeNameHash[k], false);
+                if (k != non_ani_idx && GDAT.anime_type_tbl.At(k) == 1 && a.HasParameter(GSYS.chrAnimeNameHash[k])) a.SetBool(GSYS.chrAnimeNameHash[k], false);
         if ((uint)obj < (uint)GSYS.cobj_ply_motion_name.Length) GSYS.cobj_ply_motion_name[obj] = "";
     }
 }
