@@ -212,6 +212,39 @@ public sealed class Assets3D : IDisposable
         return t;
     }
 
+    /// <summary>
+    /// Forgets every model, material and texture whose name starts with <paramref name="prefix"/> (a model's own
+    /// textures with it): templates destroyed, meshes and textures given back to the device. Instances still in a
+    /// scene keep drawing nothing useful: release only what no live object uses. The next request reads them again.
+    /// Returns the number of entries let go.
+    /// </summary>
+    public int Release(string prefix)
+    {
+        int n = 0;
+        foreach (var name in _models.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).ToList())
+        {
+            if (_models[name] is { } m)
+            {
+                Templates.Release(m.Template);
+                if (Backend != null) foreach (var mesh in m.Data.Meshes) Backend.ReleaseMesh(mesh);
+            }
+            _models.Remove(name);
+            n++;
+        }
+        foreach (var name in _textures.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).ToList())
+        {
+            if (_textures[name] is { } t) _graphics?.DestroyTexture(t);
+            _textures.Remove(name);
+            n++;
+        }
+        foreach (var name in _materials.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).ToList())
+        {
+            _materials.Remove(name);
+            n++;
+        }
+        return n;
+    }
+
     public void Dispose()
     {
         if (Backend != null)

@@ -24,6 +24,14 @@ public static class Templates
     /// <summary>A new empty template root.</summary>
     public static SceneObject CreateRoot(string name) => Store.Create(name);
 
+    /// <summary>Destroys a template and everything below it now (the store has no frames to sweep in).</summary>
+    public static void Release(SceneObject template)
+    {
+        if (template.Scene != Store) return;
+        Store.Destroy(template);
+        Store.Sweep();
+    }
+
     /// <summary>
     /// Copies <paramref name="template"/> and everything below it under <paramref name="parent"/> (a root of
     /// <paramref name="scene"/> when null). The copy of the root is named after it with "(Clone)", keeps its

@@ -231,8 +231,8 @@ public partial class gameSystem
     public int standInBtlPlyObjectInitCount;
 
     /// <summary>
-    /// The battle is over: the enemies' models and shadows go (their slots are read again by the next battle), the
-    /// party's stay loaded but hidden until the next battle shows them again.
+    /// The battle is over: the map, the enemies' models and shadows go with their resources (the next battle reads its
+    /// own), the party's models stay loaded but hidden until the next battle shows them again.
     /// </summary>
     public void BtlObjReleaseAtEnd(GameLib app)
     {
@@ -246,7 +246,25 @@ public partial class gameSystem
             GSYS.Object3D(c)?.SetActive(false);
             GSYS.Object3D(c + BTL_PLY_SHADOW_OBJ)?.SetActive(false);
         }
+        BtlObjSlotRelease(48);
+        btlMapLoaded = false;
+        // The map's and the enemies' models, materials and textures go too: the next battle reads its own.
+        BtlAssetsRelease("bg_map/");
+        BtlAssetsRelease("mon/");
         BtlStage3DOff();
+    }
+
+    // Forgets the template slots read from resources under prefix, then lets the model cache give them back.
+    private static void BtlAssetsRelease(string prefix)
+    {
+        for (int i = 0; i < GSYS.gobj3d_tbl.Length; i++)
+        {
+            if (GSYS.keep_read_fbx_name[i] is not string name || !name.StartsWith(prefix, StringComparison.Ordinal)) continue;
+            GSYS.gobj3d_tbl[i] = null;
+            GSYS.isGobj3dLoad[i] = false;
+            GSYS.keep_read_fbx_name[i] = " ";
+        }
+        GSYS.Models3D?.Release(prefix);
     }
 
     // Destroys a slot's instance now and forgets its caches (its template stays cached by name).

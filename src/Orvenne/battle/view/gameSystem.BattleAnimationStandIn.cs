@@ -63,7 +63,6 @@ public partial class gameSystem
     /// <summary>Destroys a slot's charge aura effect object.</summary>
     public void BtlChargeAuraDestroy(GameLib app, int s) { if ((uint)s < BTL_PLY_SLOTS) app.chargeAuraEfe[s] = null; }
 
-
     /// <summary>The effect position of slot idx as a vector (x + ofsX, y, z) / 100, efe_pos left as it was.</summary>
     public System.Numerics.Vector3 tag_pos_vec_get(GameLib app, int idx, int ofsX)
     {

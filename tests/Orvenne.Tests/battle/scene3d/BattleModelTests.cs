@@ -122,6 +122,31 @@ public sealed class BattleModelTests : IDisposable
     }
 
     [Fact]
+    public void Battles_with_other_maps_and_enemies_leave_the_texture_count_flat()
+    {
+        using var graphics = new Orvenne.Engine.Graphics.Graphics2D(new Orvenne.Engine.Backends.Headless.HeadlessRenderer());
+        GSYS.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, graphics);
+        var counts = new List<int>();
+        for (int battle = 0; battle < 4; battle++)
+        {
+            App.sys_save[SysSave.Quality] = 2;
+            Core.Btl3DMapLoad(App, battle % 2 == 0 ? 12 : 22, -1);
+            for (int p = 0; p < 4; p++) Core.BtlPlyObjLoad(App, p, Core.btlPlyModelLoaded[p] ? 1 : 2);
+            Enemy(0, 13, battle % 2 == 0 ? 5 : 10);
+            Enemy(1, 17, battle % 2 == 0 ? 10 : 14);
+            Assert.NotNull(GSYS.Object3D(48));
+            Assert.Contains(graphics.OwnedTextures, t => t.Name.StartsWith("bg_map/texture/", StringComparison.Ordinal));
+            _s.Frames(1);
+            Core.BtlObjReleaseAtEnd(App);
+            _s.Frames(1);
+            counts.Add(graphics.OwnedTextures.Count);
+        }
+        Assert.Null(GSYS.Object3D(48));
+        Assert.All(counts, c => Assert.Equal(counts[0], c));
+        Assert.DoesNotContain(graphics.OwnedTextures, t => t.Name.StartsWith("bg_map/", StringComparison.Ordinal) || t.Name.StartsWith("mon/", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Depth_lines_order_by_z_then_by_cell_and_a_crowded_line_runs_into_the_next_names()
     {
         // Seven enemies on one depth line (z equal), cells given out of order: the smaller cell lies behind.
