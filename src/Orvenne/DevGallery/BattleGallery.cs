@@ -19,6 +19,8 @@ public sealed class BattleGallery : Component
     public int[]? Monsters { get; set; }
     public int Level { get; set; } = 5;
     public bool DropBoost { get; set; }
+    /// <summary>The battle's effects play (through the effect buffer, as copies in the 3D scene): the battle then takes their time.</summary>
+    public bool Effects { get; set; }
     public int Seed { get; set; } = 1;
     public GameHost Host { get; set; } = null!;
     private bool _started;
@@ -29,6 +31,11 @@ public sealed class BattleGallery : Component
         if (_started || core == null || core.gameLibWork.gamPha != gameSystem.PHA_TITLE) return;
         _started = true;
         SetUpBattle(core, Game, Level, Group, Monsters, Seed);
+        if (Effects)
+        {
+            core.BattleEffectsOn = true;
+            core.particleReqObj.Scene = GSYS.Scene3D;
+        }
         if (DropBoost) core.drop_item_use_time_save(core.gameLibWork);
         BattleGalleryOverlay.Reset();
         GSYS.DevOverlay = BattleGalleryOverlay.Draw;
@@ -97,7 +104,7 @@ public sealed class BattleGallery : Component
         rest.RemoveRange(at, 2);
         int game = 1, group = -1, level = 5, seed = 1;
         int[]? monsters = null;
-        bool boost = rest.Remove("--drop-boost");
+        bool boost = rest.Remove("--drop-boost"), effects = rest.Remove("--effects");
         try
         {
             game = TakeInt(rest, "--game", 1);
@@ -131,7 +138,7 @@ public sealed class BattleGallery : Component
             exitCode = 2;
             return true;
         }
-        exitCode = GameLauncher.Run(engineArgs, (_, _) => new App(host, game, group, monsters, level, seed, boost));
+        exitCode = GameLauncher.Run(engineArgs, (_, _) => new App(host, game, group, monsters, level, seed, boost, effects));
         return true;
     }
 
@@ -145,13 +152,13 @@ public sealed class BattleGallery : Component
         return v;
     }
 
-    private sealed class App(GameHost host, int game, int group, int[]? monsters, int level, int seed, bool boost) : IGameApp
+    private sealed class App(GameHost host, int game, int group, int[]? monsters, int level, int seed, bool boost, bool effects) : IGameApp
     {
         public void Start(GameEngine engine)
         {
             host.Start(engine);
             var g = engine.Scene.Create("BattleGallery").AddComponent<BattleGallery>();
-            (g.Host, g.Game, g.Group, g.Monsters, g.Level, g.Seed, g.DropBoost) = (host, game, group, monsters, level, seed, boost);
+            (g.Host, g.Game, g.Group, g.Monsters, g.Level, g.Seed, g.DropBoost, g.Effects) = (host, game, group, monsters, level, seed, boost, effects);
         }
 
         public void Shutdown(GameEngine engine) => host.Shutdown(engine);

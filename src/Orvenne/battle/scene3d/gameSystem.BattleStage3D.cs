@@ -12,7 +12,7 @@ namespace Orvenne;
 /// </summary>
 public partial class gameSystem
 {
-    /// <summary>The object layer the battle's 3D pass draws and its light lights (the light's culling mask 2).</summary>
+    /// <summary>The object layer the battle's 3D pass puts the map and models on and its light lights (culling mask 2); the camera also draws layer 0, where effect copies are made.</summary>
     public const int BTL_3D_LAYER = 1;
 
     /// <summary>The 2D layer after which the battle camera draws.</summary>
@@ -48,7 +48,7 @@ public partial class gameSystem
         btlCamera = o.AddComponent(new Camera
         {
             ScreenLayer = BTL_3D_SCREEN_LAYER, ClearFlags = CameraClear.SolidColor, BackgroundColor = new Vector4(0, 0, 0, 1),
-            NearClip = 0.3f, FarClip = 1000f, CullingMask = 1 << BTL_3D_LAYER, FieldOfView = btlCamFov > 0 ? btlCamFov : 6f,
+            NearClip = 0.3f, FarClip = 1000f, CullingMask = 1 | 1 << BTL_3D_LAYER, FieldOfView = btlCamFov > 0 ? btlCamFov : 6f,
         });
         btlCamera.Enabled = false;
         o.Transform.SetLocal(btlCamPos, Rotations.Euler(btlCamRot.X, btlCamRot.Y, btlCamRot.Z), Vector3.One);
