@@ -299,16 +299,22 @@ public partial class gameSystem
         return Math.Clamp(s, 0, 1);
     }
 
+    // A busy rotation or scale row marks the characters as moving; it is due this frame once its delay has run out.
+    private static bool TurnRowDue(GameLib app, short[,] t, int i, int sp, out int idx)
+    {
+        idx = t[i, 0];
+        if (idx == -1) return false;
+        app.chr_move_flg = true;
+        return !Delayed(t, i, 2, sp);
+    }
+
     public void BtlObjRotationChgReqChk(GameLib app)
     {
         var t = app.btl_chr_rotate_req;
         int sp = BtlSpeed(app);
         for (int i = 0; i < t.GetLength(0); i++)
         {
-            int idx = t[i, 0];
-            if (idx == -1) continue;
-            app.chr_move_flg = true;
-            if (Delayed(t, i, 2, sp)) continue;
+            if (!TurnRowDue(app, t, i, sp, out int idx)) continue;
             int slot = BtlChrObjIdxGet(app, idx), n = t[i, 3], T = t[i, 1];
             var o = GSYS.Object3D(slot);
             if (n == 0 && o != null) app.btl_chr_rotate_reqf[i, 1] = o.Transform.LocalRotation;
@@ -334,10 +340,7 @@ public partial class gameSystem
         int sp = BtlSpeed(app);
         for (int i = 0; i < t.GetLength(0); i++)
         {
-            int idx = t[i, 0];
-            if (idx == -1) continue;
-            app.chr_move_flg = true;
-            if (Delayed(t, i, 2, sp)) continue;
+            if (!TurnRowDue(app, t, i, sp, out int idx)) continue;
             int n = t[i, 3], T = t[i, 1], k = Math.Clamp(idx, 0, BTL_SLOT_MAX - 1);
             float s = BtlTurnProgress(n, T);
             Vector3 target = app.btl_chr_scale_reqf[i, 0], start = app.btl_chr_scale_reqf[i, 1];

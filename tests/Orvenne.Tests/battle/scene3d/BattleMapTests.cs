@@ -8,34 +8,8 @@ namespace Orvenne.Tests.Battle.Scene3D;
 
 /// <summary>The battle map in slot 48 over the built stages, headless.</summary>
 [Collection(CoreStateCollection.Name)]
-public sealed class BattleMapTests : IDisposable
+public sealed class BattleMapTests : ModelSceneTest
 {
-    private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());
-    private readonly EffectScene _s = new();
-    private readonly Assets3D _assets = new(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
-    private gameSystem.GameLib App => _s.Core.gameLibWork;
-
-    public BattleMapTests()
-    {
-        BattleComponents.Register();
-        GSYS.Models3D = _assets;
-        GSYS.Scene3D = _s.Scene;
-    }
-
-    public void Dispose()
-    {
-        GSYS.Object3D(gameSystem.BtlMapSlot)?.Destroy();
-        for (int i = 0; i < GSYS.CobjMax; i++)
-        {
-            GSYS.gobj3d_tbl[i] = GSYS.cobj3d_tbl[i] = null;
-            GSYS.isGobj3dLoad[i] = GSYS.isCobj3dLoad[i] = false;
-            GSYS.keep_read_fbx_name[i] = " ";
-        }
-        GSYS.Models3D = null;
-        GSYS.Scene3D = null;
-        _s.Dispose();
-    }
-
     private SceneObject Load(int quality, int map = 12, int variant = -1)
     {
         App.sys_save[SysSave.Quality] = (sbyte)quality;

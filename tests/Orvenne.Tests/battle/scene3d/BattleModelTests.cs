@@ -9,44 +9,14 @@ namespace Orvenne.Tests.Battle.Scene3D;
 
 /// <summary>The combatants' models, shadows, depth lines and screen points over the built content, headless.</summary>
 [Collection(CoreStateCollection.Name)]
-public sealed class BattleModelTests : IDisposable
+public sealed class BattleModelTests : ModelSceneTest
 {
-    private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());
-    private readonly EffectScene _s = new();
-    private readonly Assets3D _assets = new(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
-    private gameSystem Core => _s.Core;
-    private gameSystem.GameLib App => _s.Core.gameLibWork;
-
     public BattleModelTests()
     {
-        BattleComponents.Register();
-        GSYS.Models3D = _assets;
-        GSYS.Scene3D = _s.Scene;
-        Clear();
         App.battle_flg = true;
         App.btl_ply_max = 4;
         App.btl_chr_max = 4;
         for (int p = 0; p < 6; p++) App.scr_hensu[ScrVar.FormationPlace + p] = (short)(p < 4 ? p : -1);
-    }
-
-    private static void Clear()
-    {
-        for (int i = 0; i < GSYS.CobjMax; i++)
-        {
-            (GSYS.cobj3d_tbl[i] as SceneObject)?.Destroy();
-            GSYS.gobj3d_tbl[i] = GSYS.cobj3d_tbl[i] = null;
-            GSYS.isGobj3dLoad[i] = GSYS.isCobj3dLoad[i] = false;
-            GSYS.keep_read_fbx_name[i] = " ";
-        }
-        for (int i = 0; i < GSYS.ObjCacheMax; i++) GSYS.obj_sortingGroupIdx[i] = -1;
-    }
-
-    public void Dispose()
-    {
-        Clear();
-        GSYS.Models3D = null;
-        GSYS.Scene3D = null;
-        _s.Dispose();
     }
 
     // Enemy e in cell (12-23) with model 5, as the enemy set-up makes it.

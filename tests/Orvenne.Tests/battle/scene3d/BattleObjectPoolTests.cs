@@ -9,41 +9,8 @@ namespace Orvenne.Tests.Battle.Scene3D;
 
 /// <summary>The battle's object caches, colours, outlines, weapons and centre bones over the built models, headless.</summary>
 [Collection(CoreStateCollection.Name)]
-public sealed class BattleObjectPoolTests : IDisposable
+public sealed class BattleObjectPoolTests : ModelSceneTest
 {
-    private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());
-    private readonly EffectScene _s = new();
-    private readonly Assets3D _assets = new(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
-    private gameSystem Core => _s.Core;
-    private gameSystem.GameLib App => _s.Core.gameLibWork;
-
-    public BattleObjectPoolTests()
-    {
-        BattleComponents.Register();
-        GSYS.Models3D = _assets;
-        GSYS.Scene3D = _s.Scene;
-        Clear();
-    }
-
-    private static void Clear()
-    {
-        for (int i = 0; i < GSYS.CobjMax; i++)
-        {
-            GSYS.gobj3d_tbl[i] = GSYS.cobj3d_tbl[i] = null;
-            GSYS.isGobj3dLoad[i] = GSYS.isCobj3dLoad[i] = false;
-            GSYS.keep_read_fbx_name[i] = " ";
-        }
-        for (int i = 0; i < GSYS.ObjCacheMax; i++) GSYS.obj_color[i] = new Vector4(0, 0, 0, 1);
-    }
-
-    public void Dispose()
-    {
-        Clear();
-        GSYS.Models3D = null;
-        GSYS.Scene3D = null;
-        _s.Dispose();
-    }
-
     [Fact]
     public void A_loaded_model_fills_its_caches_and_runs_at_the_battle_speed()
     {

@@ -10,38 +10,8 @@ namespace Orvenne.Tests.Battle.Scene3D;
 
 /// <summary>The numbered model slots over the built battle models, headless.</summary>
 [Collection(CoreStateCollection.Name)]
-public sealed class ModelSlotTests : IDisposable
+public sealed class ModelSlotTests : ModelSceneTest
 {
-    private static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());
-    private readonly EffectScene _s = new();
-    private readonly Assets3D _assets = new(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
-
-    public ModelSlotTests()
-    {
-        BattleComponents.Register();
-        GSYS.Models3D = _assets;
-        GSYS.Scene3D = _s.Scene;
-        Clear();
-    }
-
-    private static void Clear()
-    {
-        for (int i = 0; i < GSYS.CobjMax; i++)
-        {
-            GSYS.gobj3d_tbl[i] = GSYS.cobj3d_tbl[i] = null;
-            GSYS.isGobj3dLoad[i] = GSYS.isCobj3dLoad[i] = false;
-            GSYS.keep_read_fbx_name[i] = " ";
-        }
-    }
-
-    public void Dispose()
-    {
-        Clear();
-        GSYS.Models3D = null;
-        GSYS.Scene3D = null;
-        _s.Dispose();
-    }
-
     [Fact]
     public void One_model_name_in_two_slots_is_read_once_and_a_missing_one_leaves_its_slot_empty()
     {

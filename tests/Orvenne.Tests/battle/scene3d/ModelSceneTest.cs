@@ -1,0 +1,50 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics3D;
+using Orvenne.Engine.Resources;
+using Orvenne.Engine.Scene;
+using Orvenne.Tests.Battle.Effects;
+
+namespace Orvenne.Tests.Battle.Scene3D;
+
+/// <summary>A headless scene whose model slots read the built content, emptied before and after each test.</summary>
+public abstract class ModelSceneTest : IDisposable
+{
+    protected static readonly ResourceStore Store = new(ResourceStore.DefaultContentDir());
+    private protected readonly EffectScene _s = new();
+    protected readonly Assets3D _assets = new(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
+    protected gameSystem Core => _s.Core;
+    protected gameSystem.GameLib App => _s.Core.gameLibWork;
+
+    protected ModelSceneTest()
+    {
+        BattleComponents.Register();
+        GSYS.Models3D = _assets;
+        GSYS.Scene3D = _s.Scene;
+        Clear();
+    }
+
+    protected static void Clear()
+    {
+        for (int i = 0; i < GSYS.CobjMax; i++)
+        {
+            (GSYS.cobj3d_tbl[i] as SceneObject)?.Destroy();
+            GSYS.gobj3d_tbl[i] = GSYS.cobj3d_tbl[i] = null;
+            GSYS.isGobj3dLoad[i] = GSYS.isCobj3dLoad[i] = false;
+            GSYS.keep_read_fbx_name[i] = " ";
+        }
+        for (int i = 0; i < GSYS.ObjCacheMax; i++)
+        {
+            GSYS.obj_color[i] = new Vector4(0, 0, 0, 1);
+            GSYS.obj_sortingGroupIdx[i] = -1;
+        }
+    }
+
+    public void Dispose()
+    {
+        Clear();
+        GSYS.Models3D = null;
+        GSYS.Scene3D = null;
+        _s.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
