@@ -59,6 +59,28 @@ internal static class FieldScreenParts
         return plate.Object;
     }
 
+    /// <summary>
+    /// The layer's focus entries: one per button, choosing it (by <paramref name="choose"/> with its number) both
+    /// when the focus arrives and on the decide key, linked by position with the given wrap-arounds.
+    /// </summary>
+    public static void FocusButtons<T>(InputFocus f, int layer, IEnumerable<T> buttons, Action<int> choose, bool loopH, bool loopV)
+        where T : UiElementsBase, ISelectable
+    {
+        f.FocusRemove(layer);
+        foreach (var b in buttons)
+        {
+            int id = b.Id;
+            f.FocusAdd(layer, b, b.Root, on =>
+            {
+                if (on) choose(id);
+            }, yes =>
+            {
+                if (yes) choose(id);
+            }, false);
+        }
+        f.FocusAutoSetup(layer, loopH, loopV);
+    }
+
     /// <summary>A system sheet pattern as a nine-slice sprite; none without the sheet.</summary>
     public static UiSprite? Sliced(int pattern, float border) =>
         Parts.UiPattern.GetSprite(pattern) is { } s

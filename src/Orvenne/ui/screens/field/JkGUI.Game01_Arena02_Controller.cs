@@ -47,19 +47,7 @@ public sealed class Game01_Arena02_Controller : ControllerBase
         v.DisableButton = false;
         m_Phase = EPhase.Run;
         if (Focus is not { } f) return;
-        f.FocusRemove(Layer);
-        foreach (var rank in v.m_RankButtonList)
-        {
-            int id = rank.Id;
-            f.FocusAdd(Layer, rank, rank.Root, on =>
-            {
-                if (on) v.rankButttonClick(id);
-            }, yes =>
-            {
-                if (yes) v.rankButttonClick(id);
-            }, false);
-        }
-        f.FocusAutoSetup(Layer, false, true);
+        FieldScreenParts.FocusButtons(f, Layer, v.m_RankButtonList, v.rankButttonClick, false, true);
         f.FocusSet(v.GetButton(0), InputFocus.FocusType.FocusCursor, true);
     }
 

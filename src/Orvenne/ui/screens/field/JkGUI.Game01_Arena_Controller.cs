@@ -36,19 +36,7 @@ public sealed class Game01_Arena_Controller : ControllerBase
         v.DisableButton = false;
         m_Phase = EPhase.Run;
         if (Focus is not { } f) return;
-        f.FocusRemove(Layer);
-        foreach (var cup in v.m_CupList)
-        {
-            int id = cup.Id;
-            f.FocusAdd(Layer, cup, cup.Root, on =>
-            {
-                if (on) v.cupButttonClick(id);
-            }, yes =>
-            {
-                if (yes) v.cupButttonClick(id);
-            }, false);
-        }
-        f.FocusAutoSetup(Layer, true, false);
+        FieldScreenParts.FocusButtons(f, Layer, v.m_CupList, v.cupButttonClick, true, false);
         if (Driver.KeyInputFlag) f.FocusSet(v.GetButton(v.m_Selected), InputFocus.FocusType.FocusCursor, true);
     }
 
