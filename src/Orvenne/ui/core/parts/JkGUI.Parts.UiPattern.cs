@@ -35,6 +35,21 @@ public static partial class Parts
         private static Texture? DefaultLoader(string file) =>
             Glb.Wk.game_system is { } core ? core.texture_from_bundle(file) ?? core.draw_device?.TryLoadTexture(file) : null;
 
+        /// <summary>Gives a released sheet's texture back to the device (the loader's textures belong to this cache).</summary>
+        public static Action<Texture> Freer { get; set; } = DefaultFreer;
+
+        private static void DefaultFreer(Texture t) => Glb.Wk.game_system?.draw_device?.FreeTexture(t);
+
+        // A released sheet's texture is destroyed unless another name still holds the same texture.
+        private static void Free(TextureCut cut)
+        {
+            if (cut.m_Texture is not { } t) return;
+            cut.m_Texture = null;
+            foreach (var other in mTexDict.Values)
+                if (ReferenceEquals(other.m_Texture, t)) return;
+            Freer(t);
+        }
+
         /// <summary>Loads a sheet once under its name (the second game's "og2_" file when asked); a missing file adds nothing.</summary>
         public static void LoadTexture(string name, short[]? tbl, bool orven2Chk)
         {
@@ -53,19 +68,24 @@ public static partial class Parts
             if (t != null) mTexDict[name] = new TextureCut(t, tbl);
         }
 
-        /// <summary>Drops a sheet and asks the core to unload what is no longer referenced.</summary>
+        /// <summary>Drops a sheet, gives its texture back and asks the core to unload what is no longer referenced.</summary>
         public static void ReleaseTexture(string name)
         {
             if (!mTexDict.Remove(name, out var cut)) return;
-            cut.m_Texture = null;
+            Free(cut);
             GSYS.res_unload_req_flg = 1;
         }
 
+        /// <summary>
+        /// Drops every sheet and gives their textures back (the screens' driver does it when it ends, so the next
+        /// battle or menu loads them afresh instead of beside the old copies).
+        /// </summary>
         public static void AllReleaseTexture()
         {
             if (mTexDict.Count == 0) return;
-            foreach (var cut in mTexDict.Values) cut.m_Texture = null;
+            var cuts = mTexDict.Values.ToArray();
             mTexDict.Clear();
+            foreach (var cut in cuts) Free(cut);
             GSYS.res_unload_req_flg = 1;
         }
 

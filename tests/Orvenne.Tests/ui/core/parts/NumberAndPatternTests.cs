@@ -46,6 +46,7 @@ public sealed class NumberAndPatternTests : IDisposable
     {
         UiPattern.AllReleaseTexture();
         UiPattern.Loader = name => null;
+        UiPattern.Freer = t => Glb.Wk.game_system?.draw_device?.FreeTexture(t);
         _rig.Dispose();
     }
 
@@ -159,6 +160,27 @@ public sealed class NumberAndPatternTests : IDisposable
         UiPattern.ReleaseTexture("set_013");
         Assert.Equal(1, GSYS.res_unload_req_flg);
         Assert.Null(UiPattern.GetSprite("set_013", 0));
+        GSYS.res_unload_req_flg = 0;
+    }
+
+    [Fact]
+    public void Released_sheets_give_their_textures_back_so_reloading_keeps_the_count_flat()
+    {
+        var g = _rig.Harness.Engine.Graphics;
+        UiPattern.Loader = name => g.CreateTexture(name, new RgbaImage(4, 4, new byte[64]));
+        UiPattern.Freer = g.DestroyTexture;
+        int before = g.TextureMemory.Count;
+        for (int battle = 0; battle < 3; battle++)
+        {
+            UiPattern.LoadTexture("set_020", null, false);
+            UiPattern.LoadTexture("set_013", null, false);
+            Assert.Equal(before + 2, g.TextureMemory.Count);
+            UiPattern.AllReleaseTexture();                 // the screens' driver ends with the battle
+            Assert.Equal(before, g.TextureMemory.Count);
+        }
+        UiPattern.LoadTexture("set_020", null, false);
+        UiPattern.ReleaseTexture("set_020");
+        Assert.Equal(before, g.TextureMemory.Count);
         GSYS.res_unload_req_flg = 0;
     }
 
