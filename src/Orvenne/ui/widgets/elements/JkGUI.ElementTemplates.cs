@@ -23,7 +23,15 @@ public static class ElementTemplates
         float anchorX = 0.5f, float anchorY = 0.5f)
     {
         var root = UiBuild.Node(parent, name, x, y, w, h, anchorX, anchorY);
-        var view = UiBuild.Node(root, "ScrollView", 0, 0, w - barWidth - 6, h, 0, 0.5f);
+        ScrollViewV(root, "ScrollView", 0, 0, w - barWidth - 6, h, 0, 0.5f);
+        ScrollBarV(root, "ScrollBar", 0, 0, barWidth, h, 1, 0.5f);
+        return root;
+    }
+
+    /// <summary>A vertical scroll view named <paramref name="name"/>: the masked "Viewport" and its "Content" held at the top.</summary>
+    public static ScrollView ScrollViewV(SceneObject parent, string name, float x, float y, float w, float h, float anchorX = 0.5f, float anchorY = 0.5f)
+    {
+        var view = UiBuild.Node(parent, name, x, y, w, h, anchorX, anchorY);
         var sv = view.Add<ScrollView>();
         sv.Horizontal = false;
         sv.MovementType = MovementType.Clamped;
@@ -39,8 +47,7 @@ public static class ElementTemplates
         content.SizeDelta = new Vector2(0, h);
         sv.Content = content;
         sv.Viewport = viewport.UiRect();
-        ScrollBarV(root, "ScrollBar", 0, 0, barWidth, h, 1, 0.5f);
-        return root;
+        return sv;
     }
 
     /// <summary>A vertical bar: the arrows at both ends and the track between them.</summary>
