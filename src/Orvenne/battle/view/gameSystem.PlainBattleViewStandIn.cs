@@ -120,6 +120,8 @@ public partial class gameSystem
         app.BtlMessageDisp[0] = one || two;
         app.BtlMessage[0] = one ? app.btl_msg_log_tbl : two ? app.btl_msg_log_tbl2 : "";
         app.BtlMessageColor[0] = one && app.btl_skl_msg_flg ? 0xFFE080 : 0xFFFFFF;
+        // While a target is chosen the first line names it.
+        if (app.btl_pha is 6 or 7) BtlSkillTargetNameDraw(app, app.area_check);
         if (BattleEffectsOn)
         {
             BtlHitAndTotalDamDraw(app);

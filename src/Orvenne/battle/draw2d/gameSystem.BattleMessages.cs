@@ -1,0 +1,57 @@
+using Orvenne.GTEXT1;
+
+namespace Orvenne;
+
+// The battle's message line and the target-name line: the core never draws them itself; it hands them to the
+// battle screen (BtlMessage, BtlMessageColor, BtlMessageDisp). The name line names what a command aims at
+// while a target is chosen.
+public partial class gameSystem
+{
+    public const int TXT_ENEMIES = 769, TXT_ALLIES = 770, TXT_ALL = 771, TXT_ROW = 772, TXT_COLUMN = 773, TXT_ADJACENT = 774,
+        TXT_REARGUARD = 775, TXT_VANGUARD = 776, TXT_SAME_ROW = 777, TXT_NO_TARGETS = 779;
+
+    /// <summary>Shows msg + msg2 as the battle message for time (+ 10) frames.</summary>
+    public void BtlMessageReq(GameLib app, string? msg, string? msg2, int time)
+    {
+        app.btl_msg_log_tbl = (msg ?? "") + (msg2 ?? "");
+        app.moji_time = time + 10;
+        app.btl_msg_log_time = time < 1 ? time : time + 10;
+        app.btl_skl_msg_flg = false;
+    }
+
+    /// <summary>The name of the enemy standing in an enemy cell, "" when none does.</summary>
+    public string BtlEmyNameGetArea(GameLib app, int area)
+    {
+        int s = BtlEmyAreaIdxGet(app, area);
+        return s < 0 ? "" : BtlChrNameGet(app, s);
+    }
+
+    /// <summary>
+    /// The target-name line while a target is chosen (phases 6 and 7): the aimed combatant's name for a single target,
+    /// else the side ("Enemies" / "Allies") and the range's word; "No Targets" when that is empty. Shown as line 0 in white.
+    /// </summary>
+    public void BtlSkillTargetNameDraw(GameLib app, int target)
+    {
+        string text = BtlSkillTargetName(app, target);
+        app.BtlMessage[0] = text.Length == 0 ? TEXT1.no[TXT_NO_TARGETS] : text;
+        app.BtlMessageColor[0] = 0xFFFFFF;
+        app.BtlMessageDisp[0] = true;
+    }
+
+    private string BtlSkillTargetName(GameLib app, int target)
+    {
+        bool enemies = app.btl_pha == 7;
+        int actor = app.btl_act_que_tbl[0];
+        bool chosen = app.btl_pha != 2 || (uint)actor < BTL_SLOT_MAX && (app.btl_chr_flg[actor] & 4) != 0 || app.com_set_selUse == -1;
+        if (!chosen) return BtlEmyNameGetArea(app, app.com_set_area_check);
+        int r = BtlAttackRangeChangeCheck(app, actor, app.btlTagRange);
+        string side = TEXT1.no[enemies ? TXT_ENEMIES : TXT_ALLIES];
+        int word = r switch
+        {
+            3 => TXT_VANGUARD, 5 => TXT_REARGUARD, 7 => TXT_COLUMN, 10 => TXT_ROW, 17 => TXT_ADJACENT, 21 => TXT_SAME_ROW, 22 => TXT_ALL,
+            _ => -1,
+        };
+        if (r == 0) return enemies ? BtlEmyNameGetArea(app, target) : get_chr_name_area(app, target);
+        return word < 0 ? side : side + TEXT1.no[word];
+    }
+}

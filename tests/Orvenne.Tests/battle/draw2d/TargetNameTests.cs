@@ -1,0 +1,46 @@
+using Orvenne.GTEXT1;
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Battle.Draw2D;
+
+/// <summary>The target-name line while a command is aimed, over a hand-made battle of two members and one enemy.</summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class TargetNameTests : IDisposable
+{
+    private readonly BattleRig _rig = new();
+
+    public TargetNameTests()
+    {
+        _rig.Slots([10, 10], [10]);
+        _rig.App.btl_act_que_tbl[0] = 0;
+        _rig.App.btl_com_dat = 2;
+        _rig.App.com_set_selUse = -1;
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    private string Line(int pha, int range, int cell)
+    {
+        var app = _rig.App;
+        (app.btl_pha, app.btlTagRange) = (pha, range);
+        app.BtlMessage[0] = "";
+        _rig.Core.BtlSkillTargetNameDraw(app, cell);
+        Assert.True(app.BtlMessageDisp[0]);
+        Assert.Equal(0xFFFFFF, app.BtlMessageColor[0]);
+        return app.BtlMessage[0]!;
+    }
+
+    [Fact]
+    public void The_line_names_the_aimed_one_the_side_and_range_or_no_targets()
+    {
+        var app = _rig.App;
+        int enemyCell = app.btl_chr_area[app.btl_ply_max], memberCell = app.btl_chr_area[1];
+        Assert.Equal(_rig.Core.BtlChrNameGet(app, app.btl_ply_max), Line(7, 0, enemyCell));
+        Assert.Equal(_rig.Core.BtlChrNameGet(app, 1), Line(6, 0, memberCell));
+        Assert.Equal(TEXT1.no[769] + TEXT1.no[771], Line(7, 22, enemyCell));
+        Assert.Equal(TEXT1.no[770] + TEXT1.no[776], Line(6, 3, memberCell));
+        Assert.Equal(TEXT1.no[769], Line(7, 9, enemyCell));        // a range without its own word: the side alone
+        int empty = Enumerable.Range(12, 12).First(c => _rig.Core.BtlEmyAreaIdxGet(app, c) < 0);
+        Assert.Equal(TEXT1.no[779], Line(7, 0, empty));             // an empty aimed cell
+    }
+}
