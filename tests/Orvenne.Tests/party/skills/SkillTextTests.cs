@@ -12,6 +12,9 @@ public sealed class SkillTextTests
     {
         TextBankFilling.Resources = TextBankFixture.Content;
         TEXT1.SetLanguageEn1();
+        // The store's bank-text tables keep the filling they were made from: make them again from this one
+        // (a test before may have made them from the Japanese filling).
+        Orvenne.GDATA.GDAT.RebuildForTests();
         gameSystem g = CoreStateCollection.NewCore();
         var app = g.gameLibWork;
         app.orven1_flg = true;
