@@ -21,8 +21,6 @@ public partial class gameSystem
 
     public void BtlChrAutoMotionSpdReset(GameLib app) { }
 
-    public void BtlLoopEffectSpeedReset(GameLib app) { }
-
     /// <summary>Opens the list of a command (1 magic, 2 skill, 3 item) on the preselected entry when it is listed.</summary>
     public void BtlListOpen(GameLib app, int cmd, int tab, int preselect)
     {

@@ -1,0 +1,26 @@
+using Orvenne.Engine.Effects;
+
+namespace Orvenne;
+
+// The battle's looping effects (the target-area markers and the weapon-enchant glows) keep step with the game
+// speed: when it changes, their particle systems play faster or slower by the same ratio.
+public partial class gameSystem
+{
+    /// <summary>Multiplies the playback speed of every loaded marker's and enchant's particle systems by ply_speed / old_ply_speed.</summary>
+    public void BtlLoopEffectSpeedReset(GameLib app)
+    {
+        float ratio = app.old_ply_speed != 0 && float.IsFinite(app.ply_speed / app.old_ply_speed) ? app.ply_speed / app.old_ply_speed : 1f;
+        if (ratio == 1f) return;
+        for (int i = 0; i < app.isTargetAreaEfeLoad.Length && i < app.targetAreaEfePS.Length; i++)
+            if (app.isTargetAreaEfeLoad[i]) ScaleSpeed(app.targetAreaEfePS[i], ratio);
+        for (int i = 0; i < app.isEnaWepEfeLoad.Length && i < app.enaWepEfePS.Length; i++)
+            if (app.isEnaWepEfeLoad[i]) ScaleSpeed(app.enaWepEfePS[i], ratio);
+    }
+
+    private static void ScaleSpeed(object?[]? systems, float ratio)
+    {
+        if (systems == null) return;
+        foreach (var o in systems)
+            if (o is ParticleSystem p) p.Main.SimulationSpeed *= ratio;
+    }
+}
