@@ -26,33 +26,34 @@ public static partial class Game01_Walk_03
         public UiElements(LayoutMapper mapper) : base(mapper) { }
     }
 
+    /// <summary>The screen's windows stand above the foot of the screen, where the menu frame shows the party.</summary>
     public static SceneObject Template(SceneObject root, bool japan)
     {
         root.UiRect().Stretch();
         // The field behind the statue dims.
         var shade = UiBuild.Panel(root, "Shadow", new Color32(0, 0, 0, 110), 0, 0, 0, 0);
         shade.Rect!.Stretch();
-        var title = P.Window(root, "title", -282, 236, 540, 64);
+        var title = P.Window(root, "title", -282, 262, 540, 64);
         P.Label(title, "TEXT1", "", 26, P.Gold, -250, 12, 500);
         P.Label(title, "TEXT2", "", 18, P.Dim, -250, -16, 500);
 
-        P.Window(root, "main_frame", 0, -2, 1000, 356);
-        var cate1 = UiBuild.Node(root, "category1", 0, 146, 960, 40);
+        P.Window(root, "main_frame", 0, 40, 1000, 320);
+        var cate1 = UiBuild.Node(root, "category1", 0, 172, 960, 40);
         P.Label(cate1, "TEXT1", "", P.TextSize, P.Gold, -460, 0, 600);
-        var step3 = UiBuild.Node(root, "step3", 0, 86, 960, 80);
+        var step3 = UiBuild.Node(root, "step3", 0, 114, 960, 80);
         for (int i = 0; i < 3; i++) P.PlateButton(step3, $"select{i + 1}_button", (i - 1) * 300, 0, 260, 68);
-        var step5 = UiBuild.Node(root, "step5", 0, 86, 960, 80);
+        var step5 = UiBuild.Node(root, "step5", 0, 114, 960, 80);
         for (int i = 0; i < 5; i++) P.PlateButton(step5, $"select{i + 1}_button", (i - 2) * 186, 0, 166, 68);
-        var cate2 = UiBuild.Node(root, "category2", 0, 22, 960, 40);
+        var cate2 = UiBuild.Node(root, "category2", 0, 50, 960, 40);
         P.Label(cate2, "TEXT1", "", P.TextSize, P.Ink, -460, 0, 200);
         P.Label(cate2, "TEXT2", "", P.TextSize, P.Gold, -320, 0, 400);
-        var call = UiBuild.Node(root, "mon_call", 0, -92, 960, 110);
+        var call = UiBuild.Node(root, "mon_call", 0, -52, 960, 110);
         P.PlateButton(call, "select_button", 0, 0, 620, 100);
 
-        var frame = P.Window(root, "frame_s", 0, -236, 1000, 84);
-        var lines = UiBuild.Node(frame, "2line", 0, 0, 960, 90);
-        P.Label(lines, "TEXT1", "", P.SmallSize, P.Ink, -470, 18, 940);
-        P.Label(lines, "TEXT2", "", P.SmallSize, P.Ink, -470, -18, 940);
+        var frame = P.Window(root, "frame_s", 0, -160, 1000, 70);
+        var lines = UiBuild.Node(frame, "2line", 0, 0, 960, 64);
+        P.Label(lines, "TEXT1", "", P.SmallSize, P.Ink, -470, 14, 940);
+        P.Label(lines, "TEXT2", "", P.SmallSize, P.Ink, -470, -14, 940);
         return root;
     }
 
