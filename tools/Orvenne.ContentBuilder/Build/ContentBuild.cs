@@ -31,6 +31,7 @@ public static class ContentBuild
         new Orvenne.ContentBuilder.Title.TitleArtStep(),
         new Orvenne.ContentBuilder.Effects.EncounterArtStep(),
         new Orvenne.ContentBuilder.Portraits.PortraitStep(),
+        new Orvenne.ContentBuilder.Portraits.FaceStep(),
         new Orvenne.ContentBuilder.Battle.MonsterStatusStep(),
         new Orvenne.ContentBuilder.Battle.EffectWorkStep(),
         new Orvenne.ContentBuilder.Battle.AnimationCurveStep(),

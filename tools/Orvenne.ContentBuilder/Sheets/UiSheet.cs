@@ -78,7 +78,7 @@ public static class UiSheet
 
     // ---- badges: a round coloured plate with a white symbol of 7 x 7 ----
 
-    private static readonly Dictionary<string, string[]> Symbols = new()
+    internal static readonly Dictionary<string, string[]> Symbols = new()
     {
         ["drop"] = ["...#...", "..###..", ".#####.", ".#####.", "#######", ".#####.", "..###.."],
         ["bolt"] = ["....##.", "...##..", "..##...", ".#####.", "...##..", "..##...", ".##...."],
@@ -114,7 +114,7 @@ public static class UiSheet
         ["blank"] = [".......", ".......", ".......", ".......", ".......", ".......", "......."],
     };
 
-    private static readonly (Rgba Fill, string[] Symbol)[] ConditionLooks =
+    internal static readonly (Rgba Fill, string[] Symbol)[] ConditionLooks =
     [
         (Palette.Grass, Symbols["drop"]), (Palette.Plum, Symbols["drop"]), (Palette.Gold, Symbols["bolt"]), (Palette.Night, Symbols["zz"]),
         (Palette.Steel, Symbols["eye"]), (Palette.Royal, Symbols["shield"]), (Palette.Ember, Symbols["swords"]), (Palette.Crimson, Symbols["target"]),
@@ -143,6 +143,14 @@ public static class UiSheet
     private static void Badge(PixelCanvas s, int n, Rgba fill, string[] symbol, Rgba ink)
     {
         var (x, y, w, h) = Rect(n);
+        var cell = BadgeCell(fill, symbol, ink);
+        int scale = Math.Max(1, Math.Min(w, h) / 16);
+        s.Blit(cell, 0, 0, 16, 16, x + (w - 16 * scale) / 2, y + (h - 16 * scale) / 2, scale);
+    }
+
+    /// <summary>The 16 x 16 round plate of a badge: a lit top, a darker rim, an ink outline and the 7 x 7 symbol.</summary>
+    internal static PixelCanvas BadgeCell(Rgba fill, string[] symbol, Rgba ink)
+    {
         var cell = new PixelCanvas(16, 16);
         for (int j = 0; j < 16; j++)
             for (int i = 0; i < 16; i++)
@@ -155,20 +163,23 @@ public static class UiSheet
         for (int j = 0; j < 7; j++)
             for (int i = 0; i < 7; i++)
                 if (symbol[j][i] == '#') cell.Set(4 + i, 4 + j, ink);
-        int scale = Math.Max(1, Math.Min(w, h) / 16);
-        s.Blit(cell, 0, 0, 16, 16, x + (w - 16 * scale) / 2, y + (h - 16 * scale) / 2, scale);
+        return cell;
     }
 
-    private static void Parameters(PixelCanvas s)
+    /// <summary>The badge of parameter k (0-10) by its fill and symbol; null for the one left empty (1).</summary>
+    internal static (Rgba Fill, string[] Symbol)? ParameterLook(int k)
     {
         string[] names = ["blank", "blank", "up", "down", "sword", "shield", "book", "boot", "star", "up", "down"];
         Rgba[] fills = [Palette.Slate, Palette.Slate, Palette.Grass, Palette.Crimson, Palette.Ember, Palette.Royal, Palette.Plum, Palette.Sky,
             Palette.Gold, Palette.Leaf, Palette.Ember];
+        if (k == 1 || (uint)k >= (uint)names.Length) return null;
+        return (fills[k], k is 9 or 10 ? Double(k == 9) : Symbols[names[k]]);
+    }
+
+    private static void Parameters(PixelCanvas s)
+    {
         for (int k = 0; k < L.ParameterCount; k++)
-        {
-            if (k == 1) continue;
-            Badge(s, L.Parameters + k, fills[k], k is 9 or 10 ? Double(k == 9) : Symbols[names[k]], Palette.White);
-        }
+            if (ParameterLook(k) is { } look) Badge(s, L.Parameters + k, look.Fill, look.Symbol, Palette.White);
         var (x, y, w, h) = Rect(L.ResistCross);
         for (int t = 0; t < 4; t++)
             for (int i = 4; i < w - 4; i++)

@@ -24,7 +24,9 @@
 //                       last row three); 18 mouths of 104 x 76 in two columns to its right
 //   bup01..bup09 (1024) 54 each: the whole portrait (width x 640), then 64 x 64 expression parts to its right
 //   bup10               2 parts; bup11..bup14 2 empty patterns each
-//   st_bup_p (2048)     24 status portraits of 203 x 391
+//   st_bup_p (2048)     24: 6 status portraits of 203 x 391 (one per party member), then a row of
+//                       faces below them, 50 pixels apart: 6 of 48 x 48 (results), 6 of 44 x 44
+//                       (battle panels), 6 of 48 x 48 (item menus)
 //   map_ex (250)        64 cells of 10 x 10, 25 per row
 //   w_mapt (1024)       39 world-map tiles of 120 x 120
 //   chr (1024)          290 character patterns of six values (x, y, width, height, x offset, y offset), in CharacterPatternTables
@@ -67,7 +69,7 @@ public static class SystemPatterns
     public static readonly short[] bup12_ptn = new short[8];
     public static readonly short[] bup13_ptn = new short[8];
     public static readonly short[] bup14_ptn = new short[8];
-    public static readonly short[] st_bup_p_ptn = Grid(24, 2048, [0, 0, 203, 391], [205, 0, 203, 391]);
+    public static readonly short[] st_bup_p_ptn = StatusPortraits();
     public static readonly short[] map_ex_ptn = Cells(64, 25, 10);
     public static readonly short[] w_mapt_ptn = Grid(39, 1024, [2, 2, 120, 120], [124, 2, 120, 120]);
     public static readonly short[] chr_ptn = CharacterPatternTables.chr_ptn;
@@ -84,6 +86,25 @@ public static class SystemPatterns
             x += w + 2;
             if (x + w > sheetWidth) { x = left; y += h + 2; }
             ptn[k * 4] = (short)x; ptn[k * 4 + 1] = (short)y; ptn[k * 4 + 2] = (short)w; ptn[k * 4 + 3] = (short)h;
+        }
+        return ptn;
+    }
+
+    /// <summary>First pattern of each face set of st_bup_p: the results', the battle panels' and the item menus'.</summary>
+    public const int ResultFaces = 6, PanelFaces = 12, MenuFaces = 18, FaceRowY = 394;
+
+    /// <summary>The size of face k (6 to 23) of st_bup_p.</summary>
+    public static int StatusFaceSize(int k) => k is >= PanelFaces and < MenuFaces ? 44 : 48;
+
+    private static short[] StatusPortraits()
+    {
+        var ptn = new short[24 * 4];
+        Grid(6, 2048, [0, 0, 203, 391], [205, 0, 203, 391]).CopyTo(ptn, 0);
+        for (int k = ResultFaces; k < 24; k++)
+        {
+            int size = StatusFaceSize(k);
+            ptn[k * 4] = (short)((k - ResultFaces) * 50); ptn[k * 4 + 1] = FaceRowY;
+            ptn[k * 4 + 2] = (short)size; ptn[k * 4 + 3] = (short)size;
         }
         return ptn;
     }

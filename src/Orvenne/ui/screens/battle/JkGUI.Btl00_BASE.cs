@@ -66,7 +66,9 @@ public static class Btl00_BASE
         var num = UiBuild.Node(hit, "hit_number", -40, 0, 4 * 28, 36);
         var digits = num.Add<HorizontalLayout>();
         digits.ChildAlignment = BoxAlign.MiddleRight;
-        UiBuild.Panel(num, "number", Color32.White, 0, 0, 28, 36).RaycastTarget = false;
+        var digit = UiBuild.Panel(num, "number", Color32.White, 0, 0, 28, 36);
+        digit.RaycastTarget = false;
+        digit.PreserveAspect = true;
         UiBuild.Text(hit, "TEXT1", japan ? "ヒット" : "HITS", 22, TextAlign.MidlineLeft, CommonDialogs.Highlight, 60, 0, 90, 36);
         return root;
     }
@@ -94,8 +96,13 @@ public static class Btl00_BASE
         icons.UiRect().Stretch();
         var icon = UiBuild.Node(icons, "active", 0, 0, IconW, IconH, 0, 0.5f);
         UiBuild.Panel(icon, "CursorSA", ActiveFrame, 0, 0, IconW + 6, IconH + 6).RaycastTarget = false;
-        UiBuild.Panel(icon, "frame_el", Color32.White, 0, 0, IconW, IconH).RaycastTarget = false;
-        UiBuild.Panel(icon, "mons_icon", Color32.White, 0, 0, IconW - 6, IconH - 6).RaycastTarget = false;
+        // Faces, frames and enemy pictures keep their proportions inside the wider slot (named entries fill it).
+        var frame = UiBuild.Panel(icon, "frame_el", Color32.White, 0, 0, IconW, IconH);
+        frame.RaycastTarget = false;
+        frame.PreserveAspect = true;
+        var monster = UiBuild.Panel(icon, "mons_icon", Color32.White, 0, 0, IconW - 6, IconH - 6);
+        monster.RaycastTarget = false;
+        monster.PreserveAspect = true;
         // The name stands in for the picture while there is none.
         var name = UiBuild.Text(icon, "TEXT1", "", 16, TextAlign.MidlineCenter, CommonDialogs.TextColor, 0, 0, IconW - 4, IconH - 4);
         name.WordWrap = false;

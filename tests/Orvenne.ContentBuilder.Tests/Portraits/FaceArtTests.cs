@@ -1,0 +1,92 @@
+using Orvenne.ContentBuilder.Art;
+using Orvenne.ContentBuilder.FieldArt;
+using Orvenne.ContentBuilder.Portraits;
+using Orvenne.ContentBuilder.Sheets;
+using Orvenne.Patterns;
+
+namespace Orvenne.ContentBuilder.Tests.Portraits;
+
+public class FaceArtTests
+{
+    private static readonly Lazy<FaceArt.Painted[]> Party = new(() =>
+    {
+        var grids = SpriteGrids.LoadFolder(Path.Combine(Repo.Content, "art", "portraits"));
+        return PortraitCast.First.Take(FaceArt.Members).Concat(PortraitCast.Second.Take(FaceArt.Members))
+            .Select(l => FaceArt.Paint(l, Repo.Palette, grids)).ToArray();
+    });
+
+    /// <summary>The opaque pixels' bounding box inside (x, y, w, h) grown by the 2-pixel gap around every cell; null when empty.</summary>
+    private static (int X, int Y, int W, int H)? Painted(PixelCanvas s, int x, int y, int w, int h)
+    {
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = -1, y1 = -1;
+        for (int j = Math.Max(0, y - 2); j < Math.Min(s.Height, y + h + 2); j++)
+            for (int i = Math.Max(0, x - 2); i < Math.Min(s.Width, x + w + 2); i++)
+                if (s.Get(i, j).A != 0) { x0 = Math.Min(x0, i); y0 = Math.Min(y0, j); x1 = Math.Max(x1, i); y1 = Math.Max(y1, j); }
+        return x1 < 0 ? null : (x0, y0, x1 - x0 + 1, y1 - y0 + 1);
+    }
+
+    /// <summary>
+    /// Every pattern the battle screens cut from "set_006" is painted inside the rectangle they cut (one pixel below
+    /// its row): the bar's faces and frames fill it exactly, icons, badges and digits stay within it.
+    /// </summary>
+    [Fact]
+    public void BattleSheetPaintsEveryPatternAtItsCutSize()
+    {
+        var s = BattleSheet.Paint((m, w, h) => FaceArt.Face(Party.Value[m], w, h, Palette.Sky));
+        short[] p = SystemPatterns.sys01_ptn;
+        Assert.True(s.Height >= p.Where((_, i) => i % 4 == 1).Max() + 36, "sheet too short for its table");
+        int[] full = [.. BattleSheet.FirstParty, .. BattleSheet.SecondParty, .. BattleSheet.ElementFrames, BattleSheet.SpareFrame];
+        int[] within = [.. Enumerable.Range(0, BattleSheet.EnemyIconCount).Select(BattleSheet.EnemyIcon), .. BattleSheet.Conditions,
+            .. BattleSheet.Parameters.Where((_, k) => k != 1), .. Enumerable.Range(BattleSheet.ComboDigit0, 10)];
+        foreach (int n in full.Concat(within))
+        {
+            var (x, y, w, h) = BattleSheet.Rect(n);
+            var box = Painted(s, x, y, w, h);
+            Assert.True(box.HasValue, $"pattern {n} is empty");
+            if (full.Contains(n)) Assert.Equal((x, y, w, h), box!.Value);
+            else Assert.True(box!.Value.X >= x && box.Value.Y >= y && box.Value.X + box.Value.W <= x + w && box.Value.Y + box.Value.H <= y + h,
+                $"pattern {n} spills out of its {w} x {h} cell: {box}");
+        }
+        // The blank combo digit stays empty, and no two members share a bar face.
+        var (bx, by, bw, bh) = BattleSheet.Rect(BattleSheet.ComboBlank);
+        Assert.Null(Painted(s, bx + 2, by + 2, bw - 4, bh - 4));
+        var faces = full.Take(12).Select(n => { var (x, y, w, h) = BattleSheet.Rect(n); return string.Concat(Enumerable.Range(0, w * h).Select(i => s.Get(x + i % w, y + i / w).GetHashCode())); });
+        Assert.Equal(12, faces.Distinct().Count());
+    }
+
+    /// <summary>
+    /// The status sheets: bust-ups and the three face sets fill the rectangles the screens cut, at the sizes the
+    /// panels show (so faces draw pixel for pixel), and a face is the member's own portrait, not a neighbour's.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void StatusSheetsHoldEachMembersFaceAtItsSize(int game)
+    {
+        var members = Party.Value.Skip(game * FaceArt.Members).Take(FaceArt.Members).ToArray();
+        var s = FaceArt.StatusSheet(members);
+        short[] p = SystemPatterns.st_bup_p_ptn;
+        for (int k = 0; k < 24; k++)
+        {
+            int x = p[k * 4], y = p[k * 4 + 1] + FaceArt.CutOffsetY, w = p[k * 4 + 2], h = p[k * 4 + 3];
+            Assert.Equal(k < SystemPatterns.ResultFaces ? (203, 391) : (SystemPatterns.StatusFaceSize(k), SystemPatterns.StatusFaceSize(k)), (w, h));
+            var box = Painted(s, x, y, w, h);
+            Assert.True(box.HasValue, $"pattern {k} is empty");
+            var b = box!.Value;
+            Assert.True(b.X >= x && b.Y >= y && b.X + b.W <= x + w && b.Y + b.H <= y + h, $"pattern {k} spills out: {b}");
+            if (k >= SystemPatterns.ResultFaces) Assert.Equal((x, y, w, h), b);
+        }
+        Assert.Equal((48, 44, 48), (SystemPatterns.StatusFaceSize(6), SystemPatterns.StatusFaceSize(12), SystemPatterns.StatusFaceSize(23)));
+        for (int m = 0; m < FaceArt.Members; m++)
+        {
+            int k = SystemPatterns.PanelFaces + m, x = p[k * 4], y = p[k * 4 + 1] + FaceArt.CutOffsetY;
+            var (cx, cy) = FaceArt.FaceCentre(members[m].Figure);
+            // The face's middle row is the portrait's own row through the face centre.
+            for (int u = 2; u < 42; u++)
+            {
+                Rgba src = members[m].Canvas[cx - 20 + u - 2, cy - 20 + 20];
+                if (src.A != 0) Assert.Equal(src, s.Get(x + u, y + 22));
+            }
+        }
+    }
+}
