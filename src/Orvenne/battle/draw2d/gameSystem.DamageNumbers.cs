@@ -94,9 +94,8 @@ public partial class gameSystem
         int pos = r[5] is >= 0 and < 9 ? r[5] : 0;
         int dx = GDAT.multi_dam_pos[2 * pos], dy = GDAT.multi_dam_pos[2 * pos + 1];
         int n = k * 27 / 2, o = k * (dx / 4);
-        // The whole number stays on screen. The digits stand half a digit left of the number's middle, so on the
-        // left edge half a digit more is kept clear (the bare half width would cut the last digit in two).
-        if (x + o - n < 0) x = n - o + 14;
+        // The whole number stays on screen.
+        if (x + o - n < 0) x = n - o;
         else if (x + o + n >= screen_width) x = screen_width - o - n;
         if (kind is not (27 or 30 or 31 or 33 or 34))
         {

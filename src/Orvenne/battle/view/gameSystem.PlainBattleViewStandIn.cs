@@ -79,6 +79,7 @@ public partial class gameSystem
         BtlViewCommands(app);
         BtlViewList(app);
         BtlViewEscapeAsk(app);
+        if (app.btl_pha == 5 && app.btlPhaEndChk == 4) BtlGetItemDraw(app);
         BtlViewResults(app);
         if (app.btl_auto_flg != 0) BtlViewText(app, Lbl(LBL_AUTO), 1040, 600, 0x60FF60);
         if (app.ply_speed >= 2)
