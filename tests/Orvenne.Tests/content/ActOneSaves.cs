@@ -12,7 +12,7 @@ namespace Orvenne.Tests.Content;
 public static class ActOneSaves
 {
     /// <summary>The saves by name: the story's state, where the party stands and its level.</summary>
-    public static readonly string[] Names = ["iron-door", "tower-crown"];
+    public static readonly string[] Names = ["iron-door", "tower-crown", "nolthia-morning"];
 
     /// <summary>The story played to the open iron door under Nolthia (story step 14).</summary>
     private static ChapterRun IronDoor()
@@ -35,11 +35,18 @@ public static class ActOneSaves
     {
         var r = IronDoor();
         (int map, int x, int y) = (4, 78, 26);
-        if (name == "tower-crown")
+        if (name is "tower-crown" or "nolthia-morning")
         {
             var tower = Enter(25, false, r.Carry());
             tower.Talk(5);
             (r, map, x, y) = (tower, 25, 15, 50);
+            if (name == "nolthia-morning")
+            {
+                tower.Talk(7);
+                var inn = Enter(4, false, tower.Carry());
+                inn.Talk(4);
+                (r, map, x, y) = (inn, 4, 52, 7);
+            }
         }
         else if (name != "iron-door") throw new ArgumentException($"no save {name}");
 

@@ -130,39 +130,61 @@ public class RecordedRunTests
         Assert.StartsWith($"field: game 1 map {map} ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
     }
 
-    /// <summary>
-    /// The first game's run through the Boreal Tower goes on from a quick save at the open iron door
-    /// under Nolthia (title, Continue): up the tower's stairs to the crown and its guardians (fixed
-    /// group 153), back down to the fallen stones, Eclair's warp to Nolthia's inn and the night
-    /// there, which begins "Onward to Fohlen! " (story step 24) with Eclair able to warp again.
-    /// </summary>
-    [Fact]
-    public void The_first_games_tower_run_plays_from_the_iron_door_to_the_morning_at_nolthia()
+    /// <summary>Plays a run from a save of the act (title, Continue) and returns its field log and the core's state.</summary>
+    private static (List<string> Log, gameSystem.GameLib App) PlayFromSave(string run, string save, int frames)
     {
         string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Orvenne.Tests.Content.ActOneSaves.Write("iron-door", dir);
-            var host = new GameHost { Seed = 1, KeyScript = KeyScript.Parse(Keys("chapter1-boreal-tower")) };
+            Orvenne.Tests.Content.ActOneSaves.Write(save, dir);
+            var host = new GameHost { Seed = 1, KeyScript = KeyScript.Parse(Keys(run)) };
             using var h = GameHarness.Boot(host, o => { o.RethrowErrors = false; o.Language = "en"; o.DataDir = dir; });
             var log = new List<string>();
             (bool, int, int, int) place = (false, -1, -1, -1);
             int phase = -1;
-            for (int i = 0; i < 16_210; i++)
+            for (int i = 0; i < frames; i++)
             {
                 h.RunFrames();
                 if (host.Core?.gameLibWork is { } app) log.AddRange(FieldLog.Lines(app, ref place, ref phase));
             }
-            Assert.Contains(log, l => l.StartsWith("field: game 1 map 25 ", StringComparison.Ordinal));
-            Assert.Contains("field: encounter group 153", log);
-            Assert.StartsWith("field: game 1 map 4 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
-            var a = host.Core!.gameLibWork;
-            Assert.Equal((24, 151, 1, 2), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_hensu[ScrVar.ScenarioMark2], (int)a.scr_flg[413], (int)a.scr_flg[477]));
+            return (log, host.Core!.gameLibWork);
         }
         finally
         {
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
+    }
+
+    /// <summary>
+    /// The first game's run through the Boreal Tower goes on from a quick save at the open iron door
+    /// under Nolthia: up the tower's stairs to the crown and its guardians (fixed group 153), back
+    /// down to the fallen stones, Eclair's warp to Nolthia's inn and the night there, which begins
+    /// "Onward to Fohlen! " (story step 24) with Eclair able to warp again.
+    /// </summary>
+    [Fact]
+    public void The_first_games_tower_run_plays_from_the_iron_door_to_the_morning_at_nolthia()
+    {
+        var (log, a) = PlayFromSave("chapter1-boreal-tower", "iron-door", 16_210);
+        Assert.Contains(log, l => l.StartsWith("field: game 1 map 25 ", StringComparison.Ordinal));
+        Assert.Contains("field: encounter group 153", log);
+        Assert.StartsWith("field: game 1 map 4 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+        Assert.Equal((24, 151, 1, 2), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_hensu[ScrVar.ScenarioMark2], (int)a.scr_flg[413], (int)a.scr_flg[477]));
+    }
+
+    /// <summary>
+    /// The run south goes on from the morning at Nolthia's inn (the tower run's end): down the long
+    /// neck of land to Fohlen, where Vanessa's friend hides her ("Embarkation " begins, story step 28)
+    /// and Tessarosa gives the party her schooner (variable 3 = 60).
+    /// </summary>
+    [Fact]
+    public void The_first_games_run_south_reaches_fohlen_and_the_schooner()
+    {
+        var (log, a) = PlayFromSave("chapter1-to-fohlen", "nolthia-morning", 9_772);
+        var maps = new List<string>();
+        foreach (string l in log.Where(l => l.StartsWith("field: game", StringComparison.Ordinal)))
+            if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
+        Assert.Equal(["4", "0", "5"], maps);
+        Assert.Equal((28, 60, 1, 2), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_hensu[3], (int)a.scr_flg[459], (int)a.scr_flg[413]));
     }
 
     // The frames the README gives the second chapter's run to Nolthia.
