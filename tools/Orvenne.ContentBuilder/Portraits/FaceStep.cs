@@ -26,8 +26,27 @@ public sealed class FaceStep : IBuildStep
         var looks = PortraitCast.First.Take(FaceArt.Members).Concat(PortraitCast.Second.Take(FaceArt.Members)).ToArray();
         var painted = new FaceArt.Painted[looks.Length];
         Parallel.For(0, looks.Length, FieldArtStep.Workers, i => painted[i] = FaceArt.Paint(looks[i], pal, grids));
-        ctx.AddGenerated("set_006", ".png", BattleSheet.Paint((m, w, h) => FaceArt.Face(painted[m], w, h, Art.Palette.Sky)).ToPng());
+        ctx.AddGenerated("set_006", ".png", BattleSheet.Paint((m, w, h) => FaceArt.Face(painted[m], w, h, Art.Palette.Sky), EnemyLooks(ctx, pal)).ToPng());
         ctx.AddGenerated("set_013", ".png", FaceArt.StatusSheet(painted[..FaceArt.Members]).ToPng());
         ctx.AddGenerated("og2_set_013", ".png", FaceArt.StatusSheet(painted[FaceArt.Members..]).ToPng());
+    }
+
+    /// <summary>The bar icon of each enemy model: the kind of its body plan in the middle tone of its body colour.</summary>
+    private static Dictionary<int, MonsterIconArt.Look> EnemyLooks(BuildContext ctx, FieldPalette pal)
+    {
+        var looks = new Dictionary<int, MonsterIconArt.Look>();
+        string table = Path.Combine(ctx.ContentDir, Models.Monsters.MonsterTable.Source);
+        if (!File.Exists(table)) return looks;
+        var rows = Models.Monsters.MonsterTable.Parse(File.ReadAllLines(table), "content/" + Models.Monsters.MonsterTable.Source,
+            Models.Monsters.MonsterModels.Plans.Keys.ToHashSet(), pal.Has);
+        foreach (var row in rows.OrderBy(r => r.Model))
+        {
+            int icon = MonsterIconArt.IconOfModel(row.Model);
+            if (looks.ContainsKey(icon)) continue;
+            string ramp = row.Colours.Count > 0 && row.Colours[0].Ramps.TryGetValue("body", out var b) ? b : "clothgrey";
+            var tones = pal.Has(ramp) ? pal[ramp] : pal["clothgrey"];
+            looks[icon] = new MonsterIconArt.Look(MonsterIconArt.KindOf(row.Plan), tones[Math.Min(tones.Length - 1, tones.Length * 3 / 5)]);
+        }
+        return looks;
     }
 }

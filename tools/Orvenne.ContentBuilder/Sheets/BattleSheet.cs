@@ -33,7 +33,8 @@ public static class BattleSheet
     public static (int X, int Y, int W, int H) Rect(int n) => (P[n * 4], P[n * 4 + 1] + 1, P[n * 4 + 2], P[n * 4 + 3]);
 
     /// <param name="faces">Draws member k's face (k 0-5 of the first game, 6-11 of the second) into a w x h canvas; null paints no faces.</param>
-    public static PixelCanvas Paint(Func<int, int, int, PixelCanvas>? faces)
+    /// <param name="enemies">The looks of enemy icons known from the monster models (by icon); the others take the default looks.</param>
+    public static PixelCanvas Paint(Func<int, int, int, PixelCanvas>? faces, IReadOnlyDictionary<int, MonsterIconArt.Look>? enemies = null)
     {
         int height = 0;
         for (int k = 0; k * 4 + 3 < P.Length; k++) height = Math.Max(height, P[k * 4 + 1] + P[k * 4 + 3] + 1);
@@ -46,7 +47,7 @@ public static class BattleSheet
             }
         Plate(s, SpareFrame, Palette.Royal);
         for (int z = 0; z < ElementFrames.Length; z++) Plate(s, ElementFrames[z], ElementColours[z]);
-        for (int i = 0; i < EnemyIconCount; i++) Put(s, EnemyIcon(i), MonsterIconArt.Paint(i, P[2], P[3]));
+        for (int i = 0; i < EnemyIconCount; i++) Put(s, EnemyIcon(i), MonsterIconArt.Paint(enemies != null && enemies.TryGetValue(i, out var look) ? look : MonsterIconArt.Default(i), P[2], P[3]));
         for (int k = 0; k < Parameters.Length; k++)
             if (UiSheet.ParameterLook(k) is { } look) Badge(s, Parameters[k], look.Fill, look.Symbol);
         // Conditions last: pattern 35 serves both lists, and the condition's badge is the one a player reads.

@@ -3,14 +3,34 @@ using Orvenne.ContentBuilder.Art;
 namespace Orvenne.ContentBuilder.Sheets;
 
 /// <summary>
-/// The enemy icons of the turn-order bar: small creatures (19 x 17 pixels drawn twice as large), eight kinds
-/// (slime, winged, beast, eye, ghost, plant, golem, serpent) in turn, each kind in a colour of its own for
-/// every round of eight, so neighbouring icons never look alike. Shading is lit from the upper left with an
-/// ink outline, like the other sheets.
+/// The enemy icons of the turn-order bar: small creatures (19 x 17 pixels drawn twice as large) of nine kinds
+/// (slime, winged, beast, eye, ghost, plant, golem, serpent, humanoid). An icon whose enemy model is known
+/// takes the kind of the model's body plan and its body colour; the others take the kinds in turn, each in a
+/// colour of its own for every round, so neighbouring icons never look alike. Shading is lit from the upper
+/// left with an ink outline, like the other sheets.
 /// </summary>
 public static class MonsterIconArt
 {
     public const int W = 19, H = 17, Scale = 2, Kinds = 8;
+
+    /// <summary>The look of one icon: its kind (0-8) and body colour.</summary>
+    public readonly record struct Look(int Kind, Rgba Body);
+
+    /// <summary>The kind that draws a body plan of the monster model table.</summary>
+    public static int KindOf(string plan) => plan switch
+    {
+        "blob" => 0, "flyer" or "insect" => 1, "beast" or "drake" => 2, "squid" => 3, "spirit" => 4, "plant" => 5,
+        "armour" or "giant" or "doll" => 6, "serpent" => 7, _ => 8,
+    };
+
+    /// <summary>
+    /// The bar icon of an enemy model, as the game's model icon table numbers them: models below 50 their own
+    /// number, later models 18 less (those share icons with models 32 to 49, which keep theirs).
+    /// </summary>
+    public static int IconOfModel(int model) => model < 50 ? model : model - 18;
+
+    /// <summary>The look of icon i when no model gives one.</summary>
+    public static Look Default(int i) => new(i % Kinds, Colours[(i / Kinds + i % Kinds * 5) % Colours.Length]);
 
     private static readonly Rgba[] Colours =
     [
@@ -18,11 +38,11 @@ public static class MonsterIconArt
         Palette.Gold, Palette.Royal, Palette.Leaf, Palette.Silver,
     ];
 
-    /// <summary>Icon i in a w x h picture (the creature centred).</summary>
-    public static PixelCanvas Paint(int i, int w, int h)
+    /// <summary>An icon in a w x h picture (the creature centred).</summary>
+    public static PixelCanvas Paint(Look look, int w, int h)
     {
-        int kind = i % Kinds;
-        Rgba body = Colours[(i / Kinds + kind * 5) % Colours.Length];
+        int kind = look.Kind;
+        Rgba body = look.Body;
         var n = new PixelCanvas(W, H);
         for (int y = 0; y < H; y++)
             for (int x = 0; x < W; x++)
@@ -62,6 +82,9 @@ public static class MonsterIconArt
                 if (r(0.45f, 0.5f, 0, -0.25f) <= 1) return true;
                 return v > 0.2f && v < 0.95f && MathF.Abs(MathF.Abs(u) - 0.5f) < 0.4f - (v - 0.2f) * 0.35f || (MathF.Abs(u) < 0.1f && v > 0);
             case 6: return MathF.Abs(u) < 0.75f && v > -0.6f && v < 0.9f && !(MathF.Abs(u) < 0.2f && v > 0.45f); // golem: a block on two legs
+            case 8: // humanoid: a head over broad shoulders and a body
+                if (r(0.3f, 0.3f, 0, -0.55f) <= 1) return true;
+                return v > -0.2f && v < 0.95f && MathF.Abs(u) < 0.75f - (v + 0.2f) * 0.3f;
             default: // serpent: a coiled body and a raised head
                 if (r(0.35f, 0.3f, 0.35f, -0.55f) <= 1) return true;
                 float d = r(0.8f, 0.45f, 0, 0.45f);
@@ -84,7 +107,7 @@ public static class MonsterIconArt
         }
         (int row, int x1, int x2) = kind switch
         {
-            0 => (9, 6, 12), 1 => (7, 8, 10), 2 => (9, 6, 12), 4 => (5, 7, 11), 5 => (4, 8, 10), 6 => (5, 6, 12), _ => (3, 12, 14),
+            0 => (9, 6, 12), 1 => (7, 8, 10), 2 => (9, 6, 12), 4 => (5, 7, 11), 5 => (4, 8, 10), 6 => (5, 6, 12), 8 => (3, 8, 10), _ => (3, 12, 14),
         };
         foreach (int x in (int[])[x1, x2])
         {
