@@ -235,9 +235,11 @@ public class ActOneStoryTests
     [InlineData(6, 17, 5, new[] { 17 }, 5)]    // Monster in the Moonless Night: the thing in the woods
     [InlineData(8, 17, 18, new[] { 16 }, 18)]  // Echoing Rust: the calling guard machine
     [InlineData(16, 4, 11, new[] { 12 }, 0)]   // Deception: the soldier hears of the passes and pays for the word
+    [InlineData(2, 5, 12, new[] { 10, 13 }, 12)] // Careless Blunder: the sailor saw the boy, who gives the purse back
+    [InlineData(21, 5, 11, new[] { 16, 14 }, 11)] // Seductive Sweets: the girl saw the honey, the old man owns up
     public void A_sub_quest_is_finished_through_its_people_with_the_tables_rewards(int quest, int map, int client, int[] steps, int rewarder)
     {
-        var r = Enter(map, before: a => { a.scr_hensu[Story] = (short)(quest is 8 or 16 ? 14 : 7); a.scr_flg[150] = a.scr_flg[151] = 1; });
+        var r = Enter(map, before: a => { a.scr_hensu[Story] = (short)(quest switch { 8 or 16 => 14, 2 or 21 => 24, _ => 7 }); a.scr_flg[150] = a.scr_flg[151] = 1; });
         var g = r.G;
         int pos = g.GetSubQuestNo(r.App, quest) - 1;
         short[,] clear = Orvenne.QUESTDATA.QDAT.sub_quest_clear_tbl[pos];
