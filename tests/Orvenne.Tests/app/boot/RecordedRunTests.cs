@@ -15,7 +15,10 @@ public class RecordedRunTests
         File.ReadAllText(Path.Combine(MasterText.RepoRoot(), "scripts", "runs", run + ".keys")).Trim();
 
     /// <summary>Plays a run on the data folder and returns its field log.</summary>
-    private static List<string> Play(string run, string lang, int frames, string dataDir)
+    private static List<string> Play(string run, string lang, int frames, string dataDir) => PlayWithState(run, lang, frames, dataDir).Log;
+
+    /// <summary>Plays a run on the data folder and returns its field log and the core's state at its end.</summary>
+    private static (List<string> Log, gameSystem.GameLib App) PlayWithState(string run, string lang, int frames, string dataDir)
     {
         var host = new GameHost { Seed = 1, KeyScript = KeyScript.Parse(Keys(run)) };
         using var h = GameHarness.Boot(host, o => { o.RethrowErrors = false; o.Language = lang; o.DataDir = dataDir; });
@@ -28,7 +31,7 @@ public class RecordedRunTests
             var app = host.Core?.gameLibWork;
             if (app != null) log.AddRange(FieldLog.Lines(app, ref place, ref phase));
         }
-        return log;
+        return (log, host.Core!.gameLibWork);
     }
 
     /// <summary>Plays a run on a data folder of its own, removed afterwards, and returns its field log.</summary>
@@ -137,17 +140,7 @@ public class RecordedRunTests
         try
         {
             Orvenne.Tests.Content.ActOneSaves.Write(save, dir);
-            var host = new GameHost { Seed = 1, KeyScript = KeyScript.Parse(Keys(run)) };
-            using var h = GameHarness.Boot(host, o => { o.RethrowErrors = false; o.Language = "en"; o.DataDir = dir; });
-            var log = new List<string>();
-            (bool, int, int, int) place = (false, -1, -1, -1);
-            int phase = -1;
-            for (int i = 0; i < frames; i++)
-            {
-                h.RunFrames();
-                if (host.Core?.gameLibWork is { } app) log.AddRange(FieldLog.Lines(app, ref place, ref phase));
-            }
-            return (log, host.Core!.gameLibWork);
+            return PlayWithState(run, "en", frames, dir);
         }
         finally
         {
