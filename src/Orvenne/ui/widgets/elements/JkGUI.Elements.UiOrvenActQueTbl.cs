@@ -185,7 +185,12 @@ public static partial class Elements
                 m_Cursor = mapper.Find(PATH_CURSOR_SA);
                 m_Name = mapper.FindComponent<Label>(PATH_NAME);
                 (m_BaseX, m_BaseY) = (m_RectTrans.AnchoredPosition.X, m_RectTrans.AnchoredPosition.Y);
+                m_FrameSize = m_Frame?.Object.UiRect().SizeDelta ?? Vector2.Zero;
+                m_MonSize = m_MonIcon?.Object.UiRect().SizeDelta ?? Vector2.Zero;
             }
+
+            // The template's sizes of the frame and the picture: a frame without a picture fills the slot as a plate.
+            private Vector2 m_FrameSize, m_MonSize;
 
             public void InitPositionX(float x)
             {
@@ -210,14 +215,17 @@ public static partial class Elements
             /// <summary>The frame and, for an enemy, its picture; a missing frame picture shows the fallback colour.</summary>
             public void SetSprite(UiSprite? frame, UiSprite? monster, Color32 fallback)
             {
+                // Pictures are shown at their own size, so the sheet's pixels stay whole.
                 if (m_Frame != null)
                 {
                     m_Frame.Sprite = frame;
                     m_Frame.Color = frame != null ? Color32.White : fallback;
+                    m_Frame.Object.UiRect().SizeDelta = frame?.NativeSize ?? m_FrameSize;
                 }
                 if (m_MonIcon == null) return;
                 m_MonIcon.Enabled = monster != null;
                 m_MonIcon.Sprite = monster;
+                m_MonIcon.Object.UiRect().SizeDelta = monster?.NativeSize ?? m_MonSize;
             }
 
             /// <summary>The name label: shown for an icon without a picture, fitted to the icon's width.</summary>
