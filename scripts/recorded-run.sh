@@ -10,7 +10,7 @@
 #   --keep keeps the logs in DIR.
 #   The run defaults to chapter1-to-heim (English, 10400 frames); chapter1-to-cave takes --frames 19500,
 #   chapter2-to-nolthia --frames 9400 (either language), chapter2-to-celoop --frames 29100 and
-#   chapter2-to-lahnt --frames 39000 (English).
+#   chapter2-to-lahnt --frames 43000 (English).
 # Exit code 0 when every check holds, 1 otherwise.
 set -uo pipefail
 cd "$(dirname "$0")/.."

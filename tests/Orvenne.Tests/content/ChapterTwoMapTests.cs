@@ -16,7 +16,7 @@ public class ChapterTwoMapTests
     /// Guild", progress of "Traveling by Ship from Celoop").
     /// </summary>
     internal static readonly (int Story, int Guild, int Ship)[] States =
-        [(1, 0, 0), (2, 0, 0), (3, 0, 0), (4, 1, 0), (4, 2, 0), (4, 3, 0), (4, 4, 0), (5, 5, 1), (5, 5, 2), (6, 5, 3)];
+        [(1, 0, 0), (2, 0, 0), (3, 0, 0), (4, 1, 0), (4, 2, 0), (4, 3, 0), (4, 4, 0), (5, 5, 1), (5, 5, 2), (6, 5, 3), (7, 5, 3), (8, 5, 3)];
 
     /// <summary>A second-game state at a point of the chapter: the step, the quests' progress, and what has happened by then.</summary>
     internal static void State(gameSystem.GameLib a, int story, int guild = 0, int ship = 0)
@@ -32,7 +32,7 @@ public class ChapterTwoMapTests
         foreach (int seen in new[] { 121, 141, 151, 152 }) a.scr_flg[seen] = 1;
     }
 
-    public static TheoryData<int> Maps => new() { 0, 1, 2, 14, 22, 28, 34 };
+    public static TheoryData<int> Maps => new() { 0, 1, 2, 4, 14, 22, 28, 34 };
 
     [Theory]
     [MemberData(nameof(Maps))]
@@ -73,14 +73,15 @@ public class ChapterTwoMapTests
         Assert.All(rooms, c => Assert.False(Drifting(c.X, c.Y), $"drifting patterns in the room at {c}"));
     }
 
-    /// <summary>Each area of a map (a town or a room, a floor of the tower or the guild, a level of the sea cave, the Cave of Lahnt) is closed but for its warps.</summary>
+    /// <summary>Each area of a map (a town or a room, a floor of the tower or the guild, a level of the sea cave, the Cave of Lahnt, Heiland and its rooms) is closed but for its warps.</summary>
     [Theory]
     [InlineData(1, 11)]
     [InlineData(2, 7)]
     [InlineData(14, 3)]
     [InlineData(22, 3)]
     [InlineData(28, 4)]
-    [InlineData(34, 2)]
+    [InlineData(4, 6)]
+    [InlineData(34, 6)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
         ChapterChecks.AreasClosed(Enter(map, before: a => State(a, 2), settle: false, withMap: true, game: 2), map, areas);
 
@@ -117,6 +118,7 @@ public class ChapterTwoMapTests
     [Theory]
     [InlineData(1, 2)]
     [InlineData(2, 2)]
+    [InlineData(4, 4)]
     [InlineData(14, 9)]
     [InlineData(22, 12)]
     [InlineData(28, 19)]
@@ -133,12 +135,14 @@ public class ChapterTwoMapTests
     /// <summary>
     /// Whom the story sends the party to can be walked up to from where it comes in: the guild master
     /// from the guild's door, up the stairs; the harbour master from Celoop's gate, into his house;
-    /// the two of the band from the gate, into the warehouse.
+    /// the two of the band from the gate, into the warehouse; in Heiland the mayor, the innkeeper and
+    /// the clerks from the north gate.
     /// </summary>
     [Theory]
     [InlineData(14, 4, 4, 0, 13, 18, new[] { 4, 5, 6 })]
     [InlineData(2, 5, 5, 1, 41, 15, new[] { 4, 5, 6, 7 })]
     [InlineData(2, 5, 5, 2, 41, 15, new[] { 8, 9 })]
+    [InlineData(4, 7, 5, 3, 17, 1, new[] { 4, 5, 6, 7 })]
     public void Whom_the_story_sends_the_party_to_can_be_walked_up_to(int map, int story, int guild, int ship, int x, int y, int[] slots) =>
         ChapterChecks.WalkedUpTo(Enter(map, before: a => State(a, story, guild, ship), withMap: true, game: 2), map, x, y, slots, $"story {story}");
 }

@@ -103,21 +103,23 @@ public class RecordedRunTests
     }
 
     /// <summary>
-    /// The second game's run on into the Cave of Lahnt: after Celoop it enters the cave by its north
-    /// mouth, beats the Night Stalker (fixed group 176) in the narrows and comes out on the world map
-    /// by the south mouth.
+    /// The second game's run on into the Cave of Lahnt and Heiland: after Celoop it enters the cave by
+    /// its north mouth, beats the Night Stalker (fixed group 176) in the narrows, comes out on the world
+    /// map by the south mouth, walks south to Heiland and through the town to the mayor's hall.
     /// </summary>
     [Fact]
-    public void The_second_games_run_goes_through_the_cave_of_lahnt()
+    public void The_second_games_run_goes_through_the_cave_of_lahnt_to_heiland()
     {
-        var log = PlayFresh("chapter2-to-lahnt", "en", 39_000);
+        var log = PlayFresh("chapter2-to-lahnt", "en", 43_000);
         var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
-        Assert.Equal("field: encounter group 176", battles[^1]);
-        // The maps in the order they were entered: Celoop, the world map, the cave, the world map.
+        Assert.Contains("field: encounter group 176", battles);
+        // The maps in the order they were entered: Celoop, the world map, the cave, the world map, Heiland.
         var maps = new List<string>();
         foreach (string l in log.Where(l => l.StartsWith("field: game", StringComparison.Ordinal)))
             if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
-        Assert.Equal(["2", "0", "22", "0"], maps.TakeLast(4));
+        Assert.Equal(["2", "0", "22", "0", "4"], maps.TakeLast(5));
+        // The last steps lead up to the mayor in his hall, east of the town.
+        Assert.StartsWith("field: game 2 map 4 cell 94,17 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
     }
 
     /// <summary>
