@@ -137,6 +137,8 @@ public partial class gameSystem
     {
         for (int s = 0; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
+            // A combatant drawn on the 3D stage has its down point from its model's projection.
+            if (btlStageShown && GSYS.Object3D(BtlChrObjIdxGet(app, s)) != null) continue;
             var (x, y, w, _) = BtlViewBox(app, s);
             int top = y + 24;
             if (s < app.btl_ply_max)

@@ -5,7 +5,8 @@ namespace Orvenne.Tests.Battle.Draw2D;
 
 /// <summary>
 /// The damage numbers over a recording 2D layer: a hand-made battle of two members (slots 0, 1) and one enemy
-/// (slot 4) whose down points are set by hand; each frame's pieces are the digits drawn (pattern 718 + digit).
+/// (slot 4) whose down points are set by hand; each frame's pieces are the digits drawn (pattern 1059 + digit, the
+/// number sheet's, while the battle sheet's 718 + digit are not painted).
 /// </summary>
 [Collection(CoreStateCollection.Name)]
 public sealed class DamageNumberTests : IDisposable
@@ -46,10 +47,13 @@ public sealed class DamageNumberTests : IDisposable
     {
         Core.req_init();
         Core.BtlDamageDraw(App);
-        return _draw.Pieces().Where(p => p.Ptn is >= 718 and <= 727).ToList();
+        return _draw.Pieces().Where(p => IsDigit(p.Ptn)).ToList();
     }
 
-    private static string Digits(List<DrawFixture.Piece> ps) => string.Concat(ps.OrderBy(p => p.X).Select(p => (char)('0' + p.Ptn - 718)));
+    private static bool IsDigit(int ptn) => ptn is >= 718 and <= 727 or >= 1059 and <= 1068;
+
+    private static string Digits(List<DrawFixture.Piece> ps) =>
+        string.Concat(ps.OrderBy(p => p.X).Select(p => (char)('0' + p.Ptn - (p.Ptn >= 1059 ? 1059 : 718))));
 
     [Fact]
     public void A_loss_shows_at_its_target_and_reaches_the_shown_HP_and_the_hit_count_once()
@@ -127,7 +131,7 @@ public sealed class DamageNumberTests : IDisposable
         {
             rig.Core.req_init();
             rig.Core.BtlDamageDraw(app);
-            four = draw.Pieces().Where(p => p.Ptn is >= 718 and <= 727).ToList();
+            four = draw.Pieces().Where(p => IsDigit(p.Ptn)).ToList();
         }
         Assert.True(four.Select(p => p.Y).Distinct().Count() > 1, "each digit on its own hop");
         rig.Dispose();
@@ -196,14 +200,14 @@ public sealed class DamageNumberTests : IDisposable
         Assert.Equal(999_999_999, App.btl_total_dam2);
     }
     [Fact]
-    public void Without_the_battle_digits_the_number_sheets_stand_in_and_without_both_nothing_is_drawn_and_logged_once()
+    public void Without_the_number_sheets_digits_the_battle_digits_are_drawn_and_without_both_nothing_is_drawn_and_logged_once()
     {
-        for (int d = 0; d < 10; d++) App.all_idx[718 + d] = 30;   // a slot that holds no sheet
+        for (int d = 0; d < 10; d++) App.all_idx[1059 + d] = 30;   // a slot that holds no sheet
         Req(-47, Enemy);
         Core.req_init();
         Core.BtlDamageDraw(App);
-        Assert.Equal([1059 + 4, 1059 + 7], _draw.Pieces().Where(p => p.Ptn >= 1059).OrderBy(p => p.X).Select(p => p.Ptn));
-        for (int d = 0; d < 10; d++) App.all_idx[1059 + d] = 30;
+        Assert.Equal([718 + 4, 718 + 7], _draw.Pieces().Where(p => IsDigit(p.Ptn)).OrderBy(p => p.X).Select(p => p.Ptn));
+        for (int d = 0; d < 10; d++) App.all_idx[718 + d] = 30;
         using var log = Orvenne.Engine.EngineLog.Capture();
         for (int f = 0; f < 3; f++) Assert.Empty(Frame());
         Assert.Single(log.Lines, l => l.Contains("battle digit patterns 718-727"));
