@@ -134,7 +134,8 @@ public partial class gameSystem
         cock_half_wait_init(app);
         map_top_obj_init(app);
         coroutine_pha = 0;
-        GSYS.res_unload_req_flg = 1;
+        // The load's end: what the last map and the load left behind is collected under the load.
+        GSYS.res_unload_req_flg = 2;
         if (v[ScrVar.LureSteps] < 0) v[ScrVar.LureSteps] = 0;
         if (v[ScrVar.HiddenFloorSteps] < 0) v[ScrVar.HiddenFloorSteps] = 0;
         ImageEffectRset(app);

@@ -18,6 +18,8 @@ public partial class gameSystem
             case PHA_BTL_INIT_DATA2:
                 PhaBtlInitData2(app);
                 BtlHudBegin(app);
+                // The set-up's loads are done: their garbage is collected before the battle's first frame.
+                GSYS.res_unload_req_flg = 2;
                 return true;
             case PHA_BTL_MAIN: PhaBtlMain(app); return true;
             case PHA_BTL_END_INIT:

@@ -252,6 +252,8 @@ public partial class gameSystem
         BtlAssetsRelease("bg_map/");
         BtlAssetsRelease("mon/");
         BtlStage3DOff();
+        // What the battle's set-up and its screens left behind is collected with it (the screen is fading out).
+        GSYS.res_unload_req_flg = 2;
     }
 
     // Forgets the template slots read from resources under prefix, then lets the model cache give them back.
