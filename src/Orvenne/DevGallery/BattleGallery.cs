@@ -126,19 +126,7 @@ public sealed class BattleGallery : Component
             return true;
         }
         if (group < 0 && monsters == null) monsters = [5, 10];
-        var host = new GameHost();
-        List<string> engineArgs;
-        try
-        {
-            engineArgs = Program.TakeGameOptions(rest, host);
-        }
-        catch (ArgumentException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            exitCode = 2;
-            return true;
-        }
-        exitCode = GameLauncher.Run(engineArgs, (_, _) => new App(host, game, group, monsters, level, seed, boost, effects));
+        exitCode = GalleryPageCore.RunGame(rest, host => new App(host, game, group, monsters, level, seed, boost, effects));
         return true;
     }
 

@@ -107,6 +107,27 @@ public static class GalleryPageCore
             return new PageApp(options.Language, start);
         });
 
+    /// <summary>
+    /// Runs a page that plays the game itself: the game's own options (--lang, --script-keys, --data-dir ...) are
+    /// taken from the arguments into a new host, and <paramref name="app"/> builds the page's app around it; a bad
+    /// option prints its message and gives exit code 2.
+    /// </summary>
+    public static int RunGame(List<string> args, Func<GameHost, IGameApp> app)
+    {
+        var host = new GameHost();
+        List<string> engineArgs;
+        try
+        {
+            engineArgs = Program.TakeGameOptions(args, host);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        return GameLauncher.Run(engineArgs, (_, _) => app(host));
+    }
+
     private sealed class PageApp(string? language, Action<GameEngine, string?> start) : IGameApp
     {
         public void Start(GameEngine engine) => start(engine, language);

@@ -58,19 +58,7 @@ public sealed class ItemMenuGallery : Component
         if (at < 0 || at + 1 >= args.Length || args[at + 1] != "items") return false;
         var rest = args.ToList();
         rest.RemoveRange(at, 2);
-        var host = new GameHost();
-        List<string> engineArgs;
-        try
-        {
-            engineArgs = Program.TakeGameOptions(rest, host);
-        }
-        catch (ArgumentException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            exitCode = 2;
-            return true;
-        }
-        exitCode = GameLauncher.Run(engineArgs, (_, _) => new App(host));
+        exitCode = GalleryPageCore.RunGame(rest, host => new App(host));
         return true;
     }
 

@@ -109,19 +109,7 @@ public sealed class WorldMapGallery : Component
         string page = args[at + 1];
         var rest = args.ToList();
         rest.RemoveRange(at, 2);
-        var host = new GameHost();
-        List<string> engineArgs;
-        try
-        {
-            engineArgs = Program.TakeGameOptions(rest, host);
-        }
-        catch (ArgumentException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            exitCode = 2;
-            return true;
-        }
-        exitCode = GameLauncher.Run(engineArgs, (_, _) => new App(host, page));
+        exitCode = GalleryPageCore.RunGame(rest, host => new App(host, page));
         return true;
     }
 
