@@ -29,8 +29,9 @@ public class DeviceAudioTests
         Assert.Equal(0.3f, se.LengthSeconds, 3);
         Assert.Null(audio.LoadSound("broken", Tone(0.3)[..100]));
 
-        // A long clip for the overlap check, so that a busy machine pausing this thread between the two
-        // calls cannot let the first voice end (and be handed out again) before the second call.
+        // A long clip for the overlap check: the first voice counts as busy for the clip's length by the
+        // wall clock, so neither a paused test thread nor a mixer thread that catches up in one burst on a
+        // loaded machine hands it out again to the second call.
         SoundClip? longSe = audio.LoadSound("se_11", Tone(5));
         Assert.NotNull(longSe);
         int v1 = audio.PlaySound(longSe, 0.5f);

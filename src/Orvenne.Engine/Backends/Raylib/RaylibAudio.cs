@@ -21,6 +21,10 @@ public sealed unsafe class RaylibAudio : IAudio
         public Sound Base;
         public readonly List<Sound> Voices = new(); // Voices[0] is Base, others are aliases
         public readonly List<int> VoiceIds = new();
+        // When each voice's last start would end by the wall clock. The device's own playing flag can
+        // drop early (a stalled mixer thread catches up in one burst), so a voice counts as free only
+        // once both say it is done; a stop clears it.
+        public readonly List<long> BusyUntil = new();
         public int Next;
         public bool Unloaded;
     }
@@ -84,6 +88,7 @@ public sealed unsafe class RaylibAudio : IAudio
         var clip = new DeviceSound { Name = name, LengthSeconds = info!.LengthSeconds, Base = s };
         clip.Voices.Add(s);
         clip.VoiceIds.Add(_nextVoiceId);
+        clip.BusyUntil.Add(0);
         _voices[_nextVoiceId++] = (clip, 0);
         _sounds.Add(clip);
         return clip;
@@ -131,6 +136,7 @@ public sealed unsafe class RaylibAudio : IAudio
         foreach (int id in s.VoiceIds) _voices.Remove(id);
         s.Voices.Clear();
         s.VoiceIds.Clear();
+        s.BusyUntil.Clear();
         s.Unloaded = true;
         _sounds.Remove(s);
     }
@@ -155,15 +161,17 @@ public sealed unsafe class RaylibAudio : IAudio
     {
         if (clip is not DeviceSound s || s.Unloaded) return -1;
         int slot = -1;
+        long now = Environment.TickCount64;
         for (int i = 0; i < s.Voices.Count; i++)
         {
-            if (!RL.IsSoundPlaying(s.Voices[i])) { slot = i; break; }
+            if (now >= s.BusyUntil[i] && !RL.IsSoundPlaying(s.Voices[i])) { slot = i; break; }
         }
         if (slot < 0 && s.Voices.Count < VoicesPerClip)
         {
             Sound alias = RL.LoadSoundAlias(s.Base);
             s.Voices.Add(alias);
             s.VoiceIds.Add(_nextVoiceId);
+            s.BusyUntil.Add(0);
             _voices[_nextVoiceId++] = (s, s.Voices.Count - 1);
             slot = s.Voices.Count - 1;
         }
@@ -176,12 +184,15 @@ public sealed unsafe class RaylibAudio : IAudio
         RL.StopSound(v);
         RL.SetSoundVolume(v, Math.Clamp(volume, 0f, 1f));
         RL.PlaySound(v);
+        s.BusyUntil[slot] = now + (long)Math.Ceiling(s.LengthSeconds * 1000);
         return s.VoiceIds[slot];
     }
 
     public void StopVoice(int voice)
     {
-        if (_voices.TryGetValue(voice, out var v)) RL.StopSound(v.Clip.Voices[v.Slot]);
+        if (!_voices.TryGetValue(voice, out var v)) return;
+        RL.StopSound(v.Clip.Voices[v.Slot]);
+        v.Clip.BusyUntil[v.Slot] = 0;
     }
 
     public bool IsVoicePlaying(int voice) =>
@@ -190,7 +201,10 @@ public sealed unsafe class RaylibAudio : IAudio
     public void StopAllSounds()
     {
         foreach (DeviceSound s in _sounds)
+        {
             foreach (Sound v in s.Voices) RL.StopSound(v);
+            for (int i = 0; i < s.BusyUntil.Count; i++) s.BusyUntil[i] = 0;
+        }
     }
 
     public void PlayMusic(MusicClip clip, bool loop, float volume)
