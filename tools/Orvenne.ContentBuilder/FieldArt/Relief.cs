@@ -61,6 +61,17 @@ public static class Relief
         return t;
     }
 
+    /// <summary>
+    /// A relief painted on an empty tile, laid over a coast: the coast shows where the relief leaves
+    /// the ground open, so the sea beside a mountain by the shore meets the sea of the cells around.
+    /// </summary>
+    public static Tile AtCoast(Tile relief, Tile coast)
+    {
+        var t = coast.Copy();
+        t.Over(relief);
+        return t;
+    }
+
     /// <summary>A boulder or a stone in shallow water.</summary>
     public static Tile Rock(Tile ground, Rgba[] rock, Rgba ink, float cx = 10, float cy = 11, float rx = 5, float ry = 4)
     {

@@ -238,6 +238,28 @@ public static class WorldSet
         b.Add("desert.dunes", Kind.Floor, () => Relief.Hills(Sand(), sand, ink, 2));
         b.Add("fields", Kind.Floor, () => Fields(pal));
 
+        // Coast forms of the relief that stands by the sea: the relief over the coast of each corner
+        // mask 0-14 (part = first + mask; mask 15 is the plain part), of the plain part's kind. They are
+        // still: the base layer's animation rows are all taken.
+        b.Seek(7 * TileSheet.PerRow);
+        Tile Shore(int m, int v = 0) => Terrain.Coast(m, 0, Grass(v), Sea(0), grass, dirt, sea);
+        (string Name, int Kind, Func<Tile, Tile> Relief)[] coastal =
+        [
+            ("peak", Kind.Wall, g => Relief.Peak(g, rock, snow, ink)),
+            ("peak.left", Kind.Wall, g => Relief.Peak(g, rock, snow, ink, 7, 4, v: 1)),
+            ("peak.right", Kind.Wall, g => Relief.Peak(g, rock, snow, ink, 13, 3, v: 2)),
+            ("peak.snow", Kind.Wall, g => Relief.Peak(g, rock, snow, ink, 10, 1, cap: true)),
+            ("hills", Kind.Floor, g => Relief.Hills(g, grass, ink)),
+            ("boulder", Kind.Wall, g => Relief.Rock(g, rock, ink)),
+        ];
+        int[] groundOf = [0, 1, 2, 0, 0, 0];
+        for (int r = 0; r < coastal.Length; r++)
+        {
+            var (name, kind, relief) = coastal[r];
+            int v = groundOf[r];
+            b.AddRun(name + ".coast", 15, m => $"{name}.coast.{m}", _ => kind, m => () => Relief.AtCoast(relief(new Tile()), Shore(m, v)));
+        }
+
         // A glint on the sea: still part 166, frames 37, 168 and 169.
         b.At(166, "sea.glint", Kind.Water, () => Glint(Sea(0), sea, 0));
         b.At(37, "sea.glint.frame1", Kind.Water, () => Glint(Sea(1), sea, 1), isFrame: true);

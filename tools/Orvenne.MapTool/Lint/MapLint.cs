@@ -14,7 +14,7 @@ namespace Orvenne.MapTool.Lint;
 /// file nobody reads; the loader reads every map without a complaint; layer sizes agree and stay
 /// within 300; every part lies inside its sheet; every warp lands on a walkable cell; every treasure
 /// box of the game's box table on a built map stands on a walkable cell; every encounter area has
-/// monster groups; and no part reads otherwise than its kind says (a wall or water part that walkers
+/// monster groups; relief beside the sea shows its coast form; and no part reads otherwise than its kind says (a wall or water part that walkers
 /// may cross). Each fault names the source file, the layer and the cell.
 /// </summary>
 public sealed class MapLint(string source, string content)
@@ -67,6 +67,7 @@ public sealed class MapLint(string source, string content)
         CheckFiles(m, mine);
         CheckSizes(m, mine[0]);
         CheckParts(m);
+        CheckCoast(m);
 
         gameSystem core;
         using (EngineLog.Capture()) core = MapToolGame.Open(m.Game, content);
@@ -145,6 +146,17 @@ public sealed class MapLint(string source, string content)
                     break;
                 }
         }
+    }
+
+    /// <summary>Relief beside the sea shows its coast form, and a coast form stands only by its coast (docs/maps.md).</summary>
+    private void CheckCoast(MapSource m)
+    {
+        if (!File.Exists(MapToolPaths.TilesetFile(source, m.Game, m.Base.Set, upper: false))) return;
+        CoastRelief coast = CoastRelief.ForSet(source, m.Game, m.Base.Set);
+        foreach (CoastMisfit f in coast.Misfits(m.Layers[MapNames.Base], m.Width, m.Height))
+            Fault($"{m.Where}: layer \"base\" cell ({f.X}, {f.Y}): {f.Name} " + (f.WantName is { } w
+                ? $"does not fit the coast around it (land mask {f.Mask}): it should be {w} (MapTool coast moves it)"
+                : $"touches the sea (land mask {f.Mask}) and has no coast form"));
     }
 
     /// <summary>The parts of a built 60-pixel sheet, from its PNG header; -1 when it is not built.</summary>

@@ -23,12 +23,17 @@ public sealed class MapSourceFixture : IDisposable
     public void Dispose() => Directory.Delete(Root, true);
 
     /// <summary>Writes a sheet tile set of 100 parts with the given kind bytes (variant as kind + 34).</summary>
-    public string Tileset(int game, string set, bool upper, params (int Part, int Kind)[] kinds)
+    public string Tileset(int game, string set, bool upper, params (int Part, int Kind)[] kinds) =>
+        NamedTileset(game, set, upper, [.. kinds.Select(k => (k.Part, k.Kind, (string?)null))]);
+
+    /// <summary>Writes a sheet tile set of 100 parts with kind bytes and part names (the art's catalogue names).</summary>
+    public string NamedTileset(int game, string set, bool upper, params (int Part, int Kind, string? Name)[] parts)
     {
         var tiles = new JsonArray();
-        foreach (var (p, k) in kinds)
+        foreach (var (p, k, name) in parts)
         {
             var props = new JsonArray { Prop("kind", "int", k % 34) };
+            if (name != null) props.Add(Prop("name", "string", name));
             if (k >= 34) props.Add(Prop("variant", "bool", true));
             tiles.Add(new JsonObject { ["id"] = p, ["properties"] = props });
         }
