@@ -31,7 +31,7 @@ public sealed class ItemMenuTests : IDisposable
         Catalogue.Register<Menu01_ItemMat_View, Menu01_ItemMat_Controller>(P.Menu01_ItemMat, Menu01_ItemEve.Template);
         Catalogue.Register<Menu01_ItemUse_Heal_View, Menu01_ItemUse_Heal_Controller>(P.Menu01_ItemUse_Heal, Menu01_ItemUse_Heal.Template);
         Catalogue.Register<ProbeView, ProbeController>(P.Menu02_skill, (root, _) => root);
-        MenuComTabStandIn.Register();
+        Catalogue.Register<Menu_ComTab_View, Menu_ComTab_Controller>(P.Menu_ComTab, Menu_ComTab.Template);
         Utility.Tab.InitStoredInfoAll();
         Utility.Tab.m_SelectNo = -1;
         Driver.KeyInputFlag = false;
@@ -53,12 +53,15 @@ public sealed class ItemMenuTests : IDisposable
     private int Held(int item) => _core.Core.item_get(_core.App, item, false);
 
     /// <summary>The field menu's road: the top menu asleep on 0, the list on 2, its tab bar on 3, the party panel on 4.</summary>
-    private Menu01_item_Controller OpenList()
+    private Menu01_item_Controller OpenList(Action? beforeList = null)
     {
         _ui.Open(P.Menu00_TOP, 0);
         _ui.Frames(2);
         _ui.Manager.UiSleep(0);
         _ui.Manager.UiAdd(P.Menu_ComTab, 3, ETransition.None, (int)Utility.EComTab.ItemMenu, null);
+        // The tab bar forgets the lists' remembered places when it opens; a list replaced under it keeps them.
+        _ui.Frames(1);
+        beforeList?.Invoke();
         _ui.Manager.UiAdd(P.Menu_Base, 4, ETransition.None, 0, null);
         _ui.Manager.UiAdd(P.Menu01_item, 2, ETransition.None, 0, null);
         _ui.Frames(4);
@@ -100,8 +103,7 @@ public sealed class ItemMenuTests : IDisposable
                 Give(i, 1);
                 n++;
             }
-        Utility.Tab.SetStoredInfo(Utility.ETabType.Supplies, storedTop, storedSelected);
-        OpenList();
+        OpenList(() => Utility.Tab.SetStoredInfo(Utility.ETabType.Supplies, storedTop, storedSelected));
         Assert.Equal(12, ListView.ItemMax);
         Assert.Equal(selected, ListView.m_Selected);
         Assert.Equal(top, ListView.SnapScroll!.Index);
