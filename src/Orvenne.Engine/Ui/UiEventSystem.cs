@@ -218,8 +218,9 @@ public sealed class UiEventSystem : UiComponent
     {
         var g = Object.Scene.Engine?.Graphics;
         if (g != null) return g.LogicalHeight;
-        foreach (var c in UiCanvas.All)
-            if (c.Object.Scene == Object.Scene) return c.ScreenSize.Y;
+        var all = UiCanvas.All; // indexed: a foreach over the interface boxes its enumerator every frame
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].Object.Scene == Object.Scene) return all[i].ScreenSize.Y;
         return Graphics.Graphics2D.DefaultLogicalHeight;
     }
 
@@ -330,8 +331,12 @@ public sealed class UiEventSystem : UiComponent
     public UiRaycastHit Raycast(Vector2 world)
     {
         _canvases.Clear();
-        foreach (var c in UiCanvas.All)
+        var all = UiCanvas.All; // indexed: a foreach over the interface boxes its enumerator every frame
+        for (int k = 0; k < all.Count; k++)
+        {
+            UiCanvas c = all[k];
             if (c.Object.Scene == Object.Scene && c.Object.ActiveInHierarchy && c.Enabled) _canvases.Add(c);
+        }
         // Topmost first: deeper cameras, higher sort orders, later canvases.
         for (int i = _canvases.Count - 1; i >= 0; i--)
         {
