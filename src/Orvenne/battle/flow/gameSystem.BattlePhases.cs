@@ -115,6 +115,7 @@ public partial class gameSystem
             if (!btlMapLoaded) Btl3DMapLoad(app, mapNo, app.keepRandTblIdx);
             SetTargetAreaEfect(app);
         }
+        BtlSheetSet(app);
         app.gamPha = PHA_BTL_INIT_DATA;
     }
 

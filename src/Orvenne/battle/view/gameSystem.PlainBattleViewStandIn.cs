@@ -284,6 +284,13 @@ public partial class gameSystem
 
     private void BtlViewStatusMarks(GameLib app, int s, int x, int y)
     {
+        // With the battle's effects on the core's own condition icons stand there instead (an enemy's centred
+        // over the place, in rows rising from it).
+        if (BattleEffectsOn)
+        {
+            BtlChangeStatusDraw(app, s, s < app.btl_ply_max ? x : x + 57, s < app.btl_ply_max ? y - 4 : y - 6);
+            return;
+        }
         foreach (var (bit, mark, rgb) in StatusMarks)
         {
             if ((app.btl_chr_stat[s] & bit) == 0) continue;
