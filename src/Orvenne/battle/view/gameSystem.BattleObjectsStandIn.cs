@@ -34,8 +34,6 @@ public partial class gameSystem
 
     public void BtlPlyObjLayerAllOff(GameLib app) { }
 
-    public void SetTargetAreaEfect(GameLib app) { }
-
     /// <summary>Full alpha for the standing slots.</summary>
     public void BtlChrAlphaReset(GameLib app)
     {

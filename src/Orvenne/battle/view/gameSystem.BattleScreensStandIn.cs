@@ -15,10 +15,6 @@ public partial class gameSystem
     public int btlListCount, btlListCursor, btlListCommand;
     private bool btlListFresh;
 
-    public void TargetAreaEfectRset(GameLib app, int side) { }
-
-    public void TargetAreaEfectInvalid(GameLib app) { }
-
     public void BtlChrAutoMotionSpdReset(GameLib app) { }
 
     /// <summary>Opens the list of a command (1 magic, 2 skill, 3 item) on the preselected entry when it is listed.</summary>

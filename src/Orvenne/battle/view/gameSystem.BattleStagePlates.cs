@@ -16,7 +16,7 @@ public partial class gameSystem
         bool acting = app.btl_act_que_tbl[0] == s && app.btl_pha is 2 or 4 or 32;
         int alpha = app.btl_chr_hp[s] > 0 ? 80 : 20 + 3 * app.btldeathTime;
         window_draw(app, x, y, w, StagePlateH, target ? 0x800020 : 32, 1, 100, alpha);
-        if (target && app.btl_pha is 6 or 7) BtlViewCursor(app, x - 18, y + 4);
+        if (target && app.btl_pha is 6 or 7 && !BattleEffectsOn) BtlViewCursor(app, x - 18, y + 4);
         if (acting) fillRectRGB(x + 2, y + 2, w - 4, 3, unchecked((int)0xFFFF6040), 0, 1);
         set_font_type2(14);
         BtlViewText(app, BtlViewNameOf(app, s), x + 6, y + 3, target ? 0xFFFF00 : 0xFFFFFF);
@@ -53,7 +53,7 @@ public partial class gameSystem
         bool target = app.btl_pha is 4 or 6 or 7 && IsTargetSetChr(app, s);
         bool acting = app.btl_act_que_tbl[0] == s && app.btl_pha is 2 or 4 or 6 or 7 or 8 or 9 or 32 or 49;
         window_draw(app, x, y, w, h, target || acting ? 0x800020 : 32, 1, 100, app.btl_chr_hp[s] > 0 ? 80 : 40);
-        if (target && app.btl_pha is 6 or 7) BtlViewCursor(app, x - 18, y + 2);
+        if (target && app.btl_pha is 6 or 7 && !BattleEffectsOn) BtlViewCursor(app, x - 18, y + 2);
         set_font_type2(14);
         BtlViewText(app, BtlViewNameOf(app, s), x + 6, y + 3, acting ? 0xFFFF00 : 0xFFFFFF);
         if (!BtlHudShown)

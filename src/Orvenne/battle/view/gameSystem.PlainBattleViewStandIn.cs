@@ -78,7 +78,9 @@ public partial class gameSystem
         if (!hud) BtlViewMessage(app);
         BtlViewCommands(app);
         BtlViewList(app);
-        BtlViewEscapeAsk(app);
+        // With the battle's effects on the core draws the target grids, the retreat question and the auto-cancel button.
+        if (BattleEffectsOn) BtlCoreMenuDraw(app);
+        else BtlViewEscapeAsk(app);
         if (app.btl_pha == 5 && app.btlPhaEndChk == 4) BtlGetItemDraw(app);
         BtlViewResults(app);
         if (app.btl_auto_flg != 0) BtlViewText(app, Lbl(LBL_AUTO), 1040, 600, 0x60FF60);
@@ -234,7 +236,7 @@ public partial class gameSystem
         bool acting = app.btl_act_que_tbl[0] == s && app.btl_pha is 2 or 4 or 32;
         int alpha = app.btl_chr_hp[s] > 0 ? 100 : 20 + 3 * app.btldeathTime;
         window_draw(app, x, y, w, h, target ? 0x800020 : 32, 1, 100, alpha);
-        if (target && app.btl_pha is 6 or 7) BtlViewCursor(app, x - 18, y + h / 2 - 10);
+        if (target && app.btl_pha is 6 or 7 && !BattleEffectsOn) BtlViewCursor(app, x - 18, y + h / 2 - 10);
         if (acting) fillRectRGB(x + 2, y + 2, w - 4, 4, unchecked((int)0xFFFF6040), 0, 1);
         string name = BtlViewNameOf(app, s);
         set_font_type2(18);
@@ -310,7 +312,7 @@ public partial class gameSystem
         bool target = app.btl_pha is 4 or 6 or 7 && IsTargetSetChr(app, s);
         bool acting = app.btl_act_que_tbl[0] == s && app.btl_pha is 2 or 4 or 6 or 7 or 8 or 9 or 32 or 49;
         window_draw(app, x, y, w, h, target || acting ? 0x800020 : 32, 1, 100, app.btl_chr_hp[s] > 0 ? 100 : 50);
-        if (target && app.btl_pha is 6 or 7) BtlViewCursor(app, x - 18, y + h / 2 - 10);
+        if (target && app.btl_pha is 6 or 7 && !BattleEffectsOn) BtlViewCursor(app, x - 18, y + h / 2 - 10);
         set_font_type2(18);
         BtlViewText(app, BtlViewNameOf(app, s), x + 10, y + 6, acting ? 0xFFFF00 : 0xFFFFFF);
         BtlViewStatusMarks(app, s, x + 150, y + 6);

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Orvenne.Engine.Effects;
+using Orvenne.Engine.Graphics3D;
+using Orvenne.Engine.Scene;
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// The coloured markers on the battlefield while a command is aimed: marker 0 on the aimed cell, markers 1-12 on
+// the other cells the command covers (marker k for cell k - 1 of the side shown), blue on the party's side and
+// red on the enemies'. They are made once with the battle's images and only moved, shown, hidden, tinted and
+// rescaled afterwards; the layout is redone only when the aimed cell changes.
+public partial class gameSystem
+{
+    public const int TARGET_MARKER_EFE = 486, TARGET_MARKERS = 13, MARKER_NONE = 24;
+    public static readonly Vector4 MarkerPartyTint = new(0.31764707f, 0.41176471f, 1f, 0.5f), MarkerEnemyTint = new(1f, 0.32156864f, 0.33333334f, 0.5f);
+
+    /// <summary>The cell the markers were laid out for (24 none).</summary>
+    public int keepKijyunAria = MARKER_NONE;
+
+    /// <summary>Set when a side starts being aimed at: the drawing builds that side's tap points again.</summary>
+    public bool isTapNearChrAreaReset, isTapNearEmyAreaReset;
+
+    /// <summary>The markers' sorting groups (children included) and the renderers of marker 1, whose shared material all share.</summary>
+    public static readonly List<SortingGroup>?[] targetAreaSortingGroup = new List<SortingGroup>?[TARGET_MARKERS];
+    public static Renderer[] targetAreaRenderer = [];
+
+    private SceneObject? Marker(GameLib app, int k) =>
+        app.isTargetAreaEfeLoad[k] && app.targetAreaEfe[k] is SceneObject o && !o.IsDestroyed ? o : null;
+
+    /// <summary>Makes the 13 markers from effect 486 at the enemy cells' places, hidden (with the battle's images).</summary>
+    public void SetTargetAreaEfect(GameLib app)
+    {
+        for (int k = 0; k < TARGET_MARKERS; k++)
+        {
+            app.isTargetAreaEfeLoad[k] = false;
+            app.targetAreaEfe[k] = app.targetAreaTrans[k] = null;
+            app.targetAreaEfePS[k] = null;
+            targetAreaSortingGroup[k] = null;
+        }
+        targetAreaRenderer = [];
+        keepKijyunAria = MARKER_NONE;
+        // Markers are scene effects: without the battle's effect scene there is nothing to put on the field.
+        if (!BattleEffectsOn || particleReqObj.Scene == null) return;
+        for (int k = 0; k < TARGET_MARKERS; k++)
+        {
+            float[] p = GDAT.btl_emy_pos_dat.Row(k == 0 ? 0 : k - 1);
+            if (efe_particle_set_sub(TARGET_MARKER_EFE, F(p, 0), F(p, 1), F(p, 2), 0, 1, 1, 0, Vector3.Zero, Vector3.Zero, "", 0, true, 0) is not SceneObject o)
+                continue;
+            var systems = o.GetComponentsInChildren<ParticleSystem>();
+            app.targetAreaEfePS[k] = [.. systems];
+            if (k == 0)
+                for (int i = 1; i < systems.Count && i - 1 < app.targetAreaEfeDefSizeX.Length; i++)
+                {
+                    app.targetAreaEfeDefSizeX[i - 1] = systems[i].Main.StartSizeXMultiplier;
+                    app.targetAreaEfeDefSizeZ[i - 1] = systems[i].Main.StartSizeYMultiplier;
+                }
+            o.SetActive(false);
+            app.targetAreaEfe[k] = o;
+            app.targetAreaTrans[k] = o.Transform;
+            app.isTargetAreaEfeLoad[k] = true;
+            targetAreaSortingGroup[k] = [.. o.GetComponentsInChildren<SortingGroup>()];
+            if (k == 1) targetAreaRenderer = [.. o.GetComponentsInChildren<Renderer>()];
+        }
+    }
+
+    /// <summary>Prepares the markers for a side (0 party, 1 enemies) as a command starts aiming.</summary>
+    public void TargetAreaEfectRset(GameLib app, int mode)
+    {
+        keepKijyunAria = MARKER_NONE;
+        if (mode == 0) isTapNearChrAreaReset = true;
+        else isTapNearEmyAreaReset = true;
+        SetTargetAreaEffectColor(app, mode == 0 ? MarkerPartyTint : MarkerEnemyTint);
+        TargetAreaEfectSortingRset(app, mode);
+        TargetAreaEfectPositionRset(app, mode);
+        for (int k = 1; k <= 11; k++)
+            if (Marker(app, k) is { } o) o.Transform.LocalScale = mode == 1 ? new Vector3(-1, 1, 1) : Vector3.One;
+        SetTargetAreaStartSize(app, mode);
+    }
+
+    /// <summary>The markers' tint: "_TintColor" of marker 1's second renderer's shared material.</summary>
+    public void SetTargetAreaEffectColor(GameLib app, Vector4 col)
+    {
+        if (Marker(app, 1) == null || targetAreaRenderer.Length < 2) return;
+        targetAreaRenderer[1].SharedMaterial?.SetColor(ShaderProps.TintColor, col);
+    }
+
+    /// <summary>Each marker 1-12 takes the sorting layer of its cell on the side (mode 0 party, 1 enemies).</summary>
+    public void TargetAreaEfectSortingRset(GameLib app, int mode)
+    {
+        for (int k = 1; k < TARGET_MARKERS; k++)
+            if (Marker(app, k) != null) SetMarkerLayer(k, GetTargetAreaLayerName(app, mode == 0 ? k - 1 : k + 11));
+    }
+
+    /// <summary>Each marker 1-12 goes to its cell's place on the side.</summary>
+    public void TargetAreaEfectPositionRset(GameLib app, int mode)
+    {
+        for (int k = 1; k < TARGET_MARKERS; k++)
+            if (Marker(app, k) is { } o) o.Transform.LocalPosition = MarkerCellPos(app, mode == 0 ? k - 1 : k + 11);
+    }
+
+    /// <summary>Marker 0's start sizes and scale: three times and mirrored against a single large enemy, else as authored.</summary>
+    public void SetTargetAreaStartSize(GameLib app, int mode)
+    {
+        if (Marker(app, 0) is not { } o) return;
+        bool large = mode == 1 && IsSingleLargeEnemy(app);
+        float f = large ? 3f : 1f;
+        if (app.targetAreaEfePS[0] is { } systems)
+            for (int i = 1; i < systems.Length && i - 1 < app.targetAreaEfeDefSizeX.Length; i++)
+                if (systems[i] is ParticleSystem p)
+                {
+                    p.Main.StartSizeXMultiplier = app.targetAreaEfeDefSizeX[i - 1] * f;
+                    p.Main.StartSizeYMultiplier = app.targetAreaEfeDefSizeZ[i - 1] * f;
+                }
+        o.Transform.LocalScale = large ? new Vector3(-3, 3, 3) : mode == 1 ? new Vector3(-1, 1, 1) : Vector3.One;
+    }
+
+    /// <summary>Each frame of target selection: lays the markers out again when the aimed cell changed.</summary>
+    public void TargetAreaEffectCtrl(GameLib app)
+    {
+        if (app.area_check == keepKijyunAria) return;
+        TargetAreaEfectInvalid(app);
+        int cell = app.area_check;
+        if (Marker(app, 0) is { } m0)
+        {
+            Vector3 pos;
+            if (cell > 11 && IsSingleLargeEnemy(app))
+            {
+                float[] r = GDAT.btl_emy_pos_dat.Row(48);
+                int img = app.monster_dat_tbl[0] is { Length: > 0 } row ? GDAT.MonsterModelNo(row[0]) : 0;
+                pos = new Vector3(F(r, 0), F(r, 1), F(r, 2) + F(GDAT.EmyPosHosei(img), 2));
+            }
+            else pos = MarkerCellPos(app, cell);
+            m0.SetActive(true);
+            m0.Transform.LocalPosition = pos;
+            SetMarkerLayer(0, GetTargetAreaLayerName(app, cell));
+        }
+        for (int i = 0; i < 12; i++)
+            if (app.selAreaPtnID[i] == 1) Marker(app, i + 1)?.SetActive(true);
+        keepKijyunAria = (sbyte)app.area_check;
+    }
+
+    /// <summary>Hides every marker.</summary>
+    public void TargetAreaEfectInvalid(GameLib app)
+    {
+        for (int k = 0; k < TARGET_MARKERS; k++) Marker(app, k)?.SetActive(false);
+    }
+
+    public string GetLineSortinglayerName(int lineIdx) => (uint)lineIdx < (uint)GDAT.sortLayerNameTbl.Length ? GDAT.sortLayerNameTbl[lineIdx] : "Default";
+
+    public string GetLineTopSortinglayerName() => GDAT.sortLayerNameTbl[^1];
+
+    /// <summary>The sorting layer of a cell: the line layer (one above) of the cell's place; the top line for the second game's tall enemies.</summary>
+    public string GetTargetAreaLayerName(GameLib app, int cell)
+    {
+        if (cell >= 12 && !app.orven1_flg && !app.orven1_flg2 && BtlEmyAreaIdxGet(app, cell) is int s and >= 0 && s < BTL_SLOT_MAX
+            && app.btl_chr_img_no[s] is 77 or 81 or 82 or 83)
+            return GetLineTopSortinglayerName();
+        return GetLineSortinglayerName(ObjectSortingLayerLineIdxGet(MarkerCellPos(app, cell)) + 1);
+    }
+
+    private Vector3 MarkerCellPos(GameLib app, int cell)
+    {
+        if (cell < 12) return new Vector3(GetBtlchrPosData(app, cell, 0), GetBtlchrPosData(app, cell, 1), GetBtlchrPosData(app, cell, 2));
+        float[] r = GDAT.btl_emy_pos_dat.Row(cell - 12);
+        return new Vector3(F(r, 0), F(r, 1), F(r, 2));
+    }
+
+    private static float F(float[] r, int i) => i < r.Length ? r[i] : 0f;
+
+    private static void SetMarkerLayer(int k, string layer)
+    {
+        if (targetAreaSortingGroup[k] is not { } groups) return;
+        foreach (var g in groups) g.SortingLayerName = layer;
+    }
+}
