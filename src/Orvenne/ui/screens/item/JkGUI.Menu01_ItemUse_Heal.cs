@@ -68,7 +68,7 @@ public sealed class Menu01_ItemUse_Heal_View : ViewBase
         CreateLayout(e.NumberTLayout!, COCKPIT_NUMBER_MAX);
         uiCache.Rebuild();
         m_NumSprite = UiNumberResource.GetSprite();
-        var faces = MenuBaseStandIn.FaceSprites();
+        var faces = Menu_Base.FaceSprites();
         m_HealButtonGroup.Clear();
         m_HealButtonGroup.AddRange(CreateLayout(e.CharaButtonLayout!, m_ItemMax, (b, i) =>
         {

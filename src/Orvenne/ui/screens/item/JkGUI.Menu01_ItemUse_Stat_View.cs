@@ -58,7 +58,7 @@ public sealed class Menu01_ItemUse_Stat_View : ViewBase
         CreateLayout(m_UiElements.NumberTLayout!, COCKPIT_NUMBER_MAX);
         uiCache.Rebuild();
         var digits = UiNumberResource.GetSprite();
-        var faces = MenuBaseStandIn.FaceSprites();
+        var faces = Menu_Base.FaceSprites();
         m_CharaButtonGroup.Clear();
         m_CharaButtonGroup.AddRange(CreateLayout(m_UiElements.CharaButtonGroupLayout!, m_ItemMax, (b, i) =>
         {

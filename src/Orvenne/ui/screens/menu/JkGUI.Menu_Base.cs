@@ -1,0 +1,454 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
+using static Orvenne.JkGUI.Elements;
+using static Orvenne.JkGUI.Parts;
+using P = Orvenne.JkGUI.Config.EPrefab;
+
+namespace Orvenne.JkGUI;
+
+/// <summary>
+/// The party frame of the menus: its paths, element set and template (a row of six member panels at the bottom
+/// of the window), and the face pictures the panels share.
+/// </summary>
+public static partial class Menu_Base
+{
+    public const string PATH_COCKPIT_LIST = "cockpit", PATH_COCKPIT = "cockpit/cockpit",
+        PATH_NUMBER = "cockpit/cockpit/cockpit/value", PATH_NUMBER_T = "cockpit/cockpit/cockpit_t/value", PATH_SOFT_BUTTON = "soft_button";
+    public const float Spacing = 6, RowY = 8;
+
+    public sealed class UiElements : UiElementsBase
+    {
+        public MapperLayout<UiMenuCockpit> CockpitLayout = null!;
+        public MapperLayout<UiDigit> NumberLayout = null!, NumberTLayout = null!;
+        public MapperLayout<UiMenuCockpit>? CursorLayout, GatyaLayout;
+
+        public override void OtherInit()
+        {
+            var m = Mapper!;
+            CockpitLayout = m.GetLayout<UiMenuCockpit>(PATH_COCKPIT_LIST);
+            NumberLayout = m.GetLayout<UiDigit>(PATH_NUMBER);
+            NumberTLayout = m.GetLayout<UiDigit>(PATH_NUMBER_T);
+        }
+    }
+
+    public static SceneObject Template(SceneObject root, bool japan)
+    {
+        root.UiRect().Stretch();
+        var row = UiBuild.Node(root, PATH_COCKPIT_LIST, -UiMenuCockpit.PanelWidth / 2, RowY, 1136, UiMenuCockpit.PanelHeight, 0.5f, 0);
+        row.UiRect().Pivot = new Vector2(0, 0);
+        var h = row.Add<HorizontalLayout>();
+        h.Spacing = Spacing;
+        h.ChildAlignment = BoxAlign.LowerLeft;
+        UiMenuCockpit.Template(row, "cockpit", 0, 0, 0, 0);
+        UiBuild.Node(root, PATH_SOFT_BUTTON, 0, 0, 10, 10).SetActive(false);
+        return root;
+    }
+
+    /// <summary>The panels' twelve face pictures: 0-5 the six characters, 6-11 the same faces for a member whose job is 1.</summary>
+    public static UiSprite?[] FaceSprites()
+    {
+        var six = Bridge.Sprite.GetMenuCockpitFaceSprite();
+        var a = new UiSprite?[12];
+        for (int i = 0; i < a.Length; i++) a[i] = six.Length > 0 ? six[i % six.Length] : null;
+        return a;
+    }
+}
+
+/// <summary>How a chosen panel is reported: nothing, as the new party leader, or to the skill screen.</summary>
+public static class Menu_Base_Utility
+{
+    public enum ESelectMode { None = 0, MenuTop = 1, MenuSkill = 2 }
+
+    public static int SelectMode2Int(ESelectMode mode) => (int)mode;
+    public static ESelectMode Int2SelectMode(int value) => (ESelectMode)value;
+}
+
+/// <summary>
+/// The party frame's view: up to six member panels centred on the row's starting centre, showing the current party
+/// (<see cref="EMode.Menu"/>, <see cref="EMode.Shop"/>) or the party stored in the selected save slot (<see cref="EMode.SaveLoad"/>).
+/// </summary>
+public sealed class Menu_Base_View : ViewBase
+{
+    public enum EMode { Menu = 0, SaveLoad = 1, Shop = 2 }
+
+    public const int COCKPIT_MAX = 6, COCKPIT_NUMBER_MAX = 15, EFE_MENU_HEAL = 445;
+
+    /// <summary>Shared with the weapon and armour lists: update every panel's comparison once, else only this panel's, for this item and level.</summary>
+    public static bool all_update_flg;
+    public static int shop_select_idx, shop_select_soubi_item = -1, shop_select_soubi_level = -1;
+
+    public EMode m_Mode;
+    public readonly List<UiMenuCockpit> m_CockpitList = new();
+    public int m_Selected = -1, m_CockpitMax, phase;
+    public bool IsCockpitDecided;
+    public LayoutRect? m_CockTrans;
+    public float m_CockBaseX, m_CockSpacing, m_CockWidth;
+    public Info.Char? m_InfoChar;
+    public SceneObject? obj_GatyaCockpit;
+    public Menu_Base_Utility.ESelectMode m_SelectMode;
+    public bool IsCockpitSelectable { get; private set; }
+    public int CockpitStyle { get; private set; }
+    private readonly Label?[] _names = new Label?[COCKPIT_MAX * 2];
+
+    public bool IsModeSaveLoad => m_Mode == EMode.SaveLoad;
+    public int CockpitMax => m_CockpitMax;
+
+    public static EMode ModeOf(int phase) => phase switch { 1 => EMode.SaveLoad, 2 => EMode.Shop, _ => EMode.Menu };
+
+    public override void Initialize(MapperCache? uiCache)
+    {
+        var mapper = uiCache!.Mapper;
+        phase = Bridge.GetPhase(Layer);
+        m_Mode = ModeOf(phase);
+        var el = new Menu_Base.UiElements();
+        el.Initialize(mapper);
+        CreateLayout(el.NumberLayout, COCKPIT_NUMBER_MAX);
+        CreateLayout(el.NumberTLayout, COCKPIT_NUMBER_MAX);
+        uiCache.Rebuild();
+        var list = CreateLayout(el.CockpitLayout, COCKPIT_MAX);
+        m_CockpitList.Clear();
+        m_CockpitList.AddRange(list);
+        m_CockTrans = mapper.Get(Menu_Base.PATH_COCKPIT_LIST).UiRect();
+        m_CockSpacing = mapper.Get(Menu_Base.PATH_COCKPIT_LIST).GetComponent<HorizontalLayout>()?.Spacing ?? 0;
+        m_CockWidth = UiMenuCockpit.PanelWidth;
+        m_CockBaseX = m_CockTrans.AnchoredPosition.X + m_CockWidth / 2;
+        SetCockpitMax(0);
+        all_update_flg = false;
+        shop_select_idx = 0;
+        shop_select_soubi_item = -1;
+        shop_select_soubi_level = -1;
+        bool slot2 = Bridge.SaveLoad.SelectOrven2Flg;
+        CockpitStyle = m_Mode switch { EMode.Shop => 1, EMode.SaveLoad => slot2 ? 4 : 0, _ => Bridge.Orven1Flg ? 0 : 4 };
+        m_InfoChar = NewAdapter(m_Mode, phase);
+        var digits = UiNumberResource.GetSprite();
+        var faces = Menu_Base.FaceSprites();
+        for (int i = 0; i < m_CockpitList.Count; i++)
+        {
+            var c = m_CockpitList[i];
+            var info = m_InfoChar.GetPartyMemberInfo(i, ReadMode(phase), SlotOf(m_Mode));
+            c.SetId(i, info.ChrNo);
+            c.baseView = this;
+            c.NumberInit(digits, CockpitStyle, null);
+            c.FaceSprite = faces;
+            c.StatusFaceSprite = faces;
+            c.EnableAtkDef(false, m_Mode == EMode.Shop);
+            c.SetOnClickAction(null);
+            _names[2 * i] = c.Mapper!.FindComponent<Label>("cockpit/TEXT1");
+            _names[2 * i + 1] = c.Mapper.FindComponent<Label>("cockpit_t/TEXT1");
+        }
+        IsCockpitDecided = false;
+        mapper.Find(Menu_Base.PATH_SOFT_BUTTON)?.SetActive(false);
+    }
+
+    /// <summary>The adapter's read mode: 1 (a save slot's copy) in the save and load frame, else 0.</summary>
+    public static int ReadMode(int phase) => phase == 1 ? 1 : 0;
+
+    public static int SlotOf(EMode mode) => mode == EMode.SaveLoad ? Bridge.SaveLoad.SelectNo : -1;
+
+    public static Info.Char NewAdapter(EMode mode, int phase) => new(ReadMode(phase), SlotOf(mode));
+
+    /// <summary>Shows the first <paramref name="count"/> panels (0 to 6) centred on the row's starting centre.</summary>
+    public void SetCockpitMax(int count)
+    {
+        count = Math.Clamp(count, 0, COCKPIT_MAX);
+        m_CockpitMax = count;
+        for (int i = 0; i < m_CockpitList.Count; i++) m_CockpitList[i].Root!.SetActive(i < count);
+        if (count > 0 && m_CockTrans != null)
+            m_CockTrans.AnchoredPosition = m_CockTrans.AnchoredPosition with { X = m_CockBaseX - (m_CockWidth * count + m_CockSpacing * (count - 1)) / 2 };
+    }
+
+    /// <summary>Fills the panels from the adapter (the current party, or the selected slot's).</summary>
+    public void InfoUpdate(Info.Char info, int readMode, bool statChg)
+    {
+        m_InfoChar = info;
+        SetCockpitMax(info.MemberMax);
+        int slot = SlotOf(m_Mode);
+        for (int i = 0; i < COCKPIT_MAX && i < m_CockpitList.Count; i++)
+        {
+            var m = info.GetPartyMemberInfo(i, readMode, slot);
+            SetPoint(i, 0, m.HP, m.MaxHP, statChg);
+            SetPoint(i, 1, m.MP, m.MaxMP, statChg);
+            SetPoint(i, 2, m.SP, m.MaxSP, statChg);
+            SetPointCP(i, Math.Min(m.CP, UiMenuCockpit.CP_POINT_MAX));
+            int face = m.ChrNo + (m.Job == 1 ? 6 : 0);
+            SetFace(i, face);
+            SetStatusFace(i, face);
+            SetId(i, m.ChrNo);
+            // Without the face sheet each panel names its member.
+            var c = m_CockpitList[i];
+            bool hasFace = c.FaceSprite is { } f && face >= 0 && face < f.Length && f[face] != null;
+            foreach (var l in new[] { _names[2 * i], _names[2 * i + 1] })
+                if (l != null) l.Text = hasFace || i >= info.MemberMax ? "" : m.Name;
+        }
+    }
+
+    // The second game's numbers: the live game's outside the save frame, the slot's in it.
+    private bool SecondSet => m_Mode == EMode.SaveLoad ? Bridge.SaveLoad.SelectOrven2Flg : !Bridge.Orven1Flg;
+
+    public void SetPoint(int index, int bar, int point, int max, bool statChg)
+    {
+        if (GetCockpit(index) is not { } c) return;
+        if (SecondSet)
+        {
+            if (max >= 0) c.SetPointTMax(bar, max);
+            c.SetPointT(bar, point, true, statChg);
+        }
+        else
+        {
+            if (max >= 0) c.SetPointMax(bar, max);
+            c.SetPoint(bar, point, true, statChg);
+        }
+    }
+
+    public void SetPointHP(int index, int point, int max, bool statChg) => SetPoint(index, 0, point, max, statChg);
+    public void SetPointMP(int index, int point, int max, bool statChg) => SetPoint(index, 1, point, max, statChg);
+    public void SetPointSP(int index, int point, int max, bool statChg) => SetPoint(index, 2, point, max, statChg);
+    public void SetPointCP(int index, int cp) => GetCockpit(index)?.SetPointCP(cp);
+    public void SetFace(int index, int face) => GetCockpit(index)?.SetFace(face);
+    public void SetStatusFace(int index, int face) => GetCockpit(index)?.SetStatusFace(face);
+
+    public void SetId(int index, int character)
+    {
+        if (GetCockpit(index) is { } c) c.SetId(index, character);
+    }
+
+    public UiMenuCockpit? GetCockpit(int index) => index >= 0 && index < m_CockpitList.Count ? m_CockpitList[index] : null;
+
+    public void CockpitHide(bool hide)
+    {
+        for (int i = 0; i < m_CockpitList.Count; i++) m_CockpitList[i].Root!.SetActive(!hide && i < m_CockpitMax);
+    }
+
+    /// <summary>Every panel takes the style (0 first game, 4 second game, 1 equipment comparison); the display mode follows.</summary>
+    public void ChangeCockpit(int style)
+    {
+        if (style is not (0 or 1 or 4)) return;
+        foreach (var c in m_CockpitList) c.ChangeCockpit(style);
+        CockpitStyle = style;
+        m_Mode = style switch { 0 => EMode.Menu, 4 => EMode.SaveLoad, _ => EMode.Shop };
+        phase = (int)m_Mode;
+    }
+
+    /// <summary>
+    /// The save frame's panels take the selected slot's style (0 first game, 4 second game); the frame stays the save
+    /// frame, so the next slot chosen restyles them again.
+    /// </summary>
+    public void RestyleForSlot(int style)
+    {
+        foreach (var c in m_CockpitList) c.ChangeCockpit(style);
+        CockpitStyle = style;
+    }
+
+    /// <summary>Selection on or off; on, panel <paramref name="selected"/> is chosen and the shown panels take the focus.</summary>
+    public void SetCockpitSelectable(bool on, int selected, Action<int> clicked, Action<int> focused)
+    {
+        IsCockpitSelectable = on;
+        IsCockpitDecided = false;
+        var f = InputFocus.m_Own;
+        if (!on)
+        {
+            foreach (var c in m_CockpitList)
+            {
+                c.SetOnClickAction(null);
+                c.SetSelected(false);
+                c.SetTopicon(false);
+            }
+            f?.FocusRemove(Layer);
+            return;
+        }
+        SelectCockpit(selected);
+        for (int i = 0; i < m_CockpitList.Count; i++)
+        {
+            var c = m_CockpitList[i];
+            c.SetOnClickAction((index, _) => clicked(index));
+            if (i < m_CockpitMax)
+                f?.FocusAdd(Layer, c, c.Root, on2 =>
+                {
+                    if (on2) focused(c.Id);
+                }, null, false);
+        }
+    }
+
+    /// <summary>
+    /// Marks panel <paramref name="index"/>: the leader mark when choosing the leader, else the select cursor (the
+    /// decision cursor while the focus is elsewhere); the others plain.
+    /// </summary>
+    public void SelectCockpit(int index)
+    {
+        m_Selected = index;
+        for (int i = 0; i < m_CockpitList.Count; i++)
+        {
+            var c = m_CockpitList[i];
+            bool sel = i == index;
+            c.SetTopicon(sel && m_SelectMode == Menu_Base_Utility.ESelectMode.MenuTop);
+            c.SetSelected(sel && m_SelectMode != Menu_Base_Utility.ESelectMode.MenuTop);
+            if (sel && m_SelectMode != Menu_Base_Utility.ESelectMode.MenuTop) c.SetCursorMode(IsCockpitDecided ? 2 : 1);
+        }
+    }
+
+    public void UpdateCockpitSelect(int index) => SelectCockpit(index < 0 ? m_Selected : index);
+
+    /// <summary>The heal effect over every member whose value the last use raised.</summary>
+    public void EfeReq()
+    {
+        var heal = Bridge.Menu.GetListHeal();
+        for (int i = 0; i < m_CockpitList.Count && i < heal.Count; i++)
+        {
+            if (!heal[i] || !m_CockpitList[i].Root!.ActiveInHierarchy) continue;
+            var pos = Bridge.Effect.GetJkObjectPosVector2(m_CockpitList[i].Root!.UiRect(), true);
+            Bridge.Effect.Request((int)pos.X, (int)pos.Y - 10, EFE_MENU_HEAL, true, Bridge.Effect.MENU_2D_CAM_LAYER2);
+        }
+    }
+
+    /// <summary>The rarity-rate panel takes the panels' place (the frame has none of its own: the panels hide).</summary>
+    public void ShowGatya(bool show)
+    {
+        obj_GatyaCockpit?.SetActive(show);
+        CockpitHide(show);
+    }
+
+    public void Run()
+    {
+        if (m_Selected >= 0 && GetCockpit(m_Selected) is { } sel) sel.Run();
+        if (m_Mode != EMode.Shop) return;
+        for (int i = 0; i < m_CockpitMax; i++)
+            if (all_update_flg || i == shop_select_idx) m_CockpitList[i].SoubiChange(shop_select_soubi_item, shop_select_soubi_level);
+        all_update_flg = false;
+    }
+}
+
+/// <summary>
+/// The party frame's controller: five frames of wait before a selection is taken, the panel commands of the menu
+/// screens, and in the save and load frame the re-read of the selected slot's party when that screen sets the
+/// layer's phase to 1. The save and load frame does not ask for the back button: the system tab takes that press.
+/// </summary>
+public sealed class Menu_Base_Controller : ControllerBase
+{
+    public enum EPhase { Init = 0, Run = 1, Exit = 2 }
+
+    public Menu_Base_View? m_View;
+    public Menu_Base_View.EMode m_Mode;
+    public Info.Char? m_InfoChar;
+    public int m_CharMode, m_PhaseWait = 5, m_Selected;
+    public EPhase m_Phase;
+
+    public bool IsCockpitSelectable => m_View?.IsCockpitSelectable ?? false;
+
+    public override void Initialize()
+    {
+        m_CharMode = Bridge.GetPhase(Layer);
+        m_Mode = Menu_Base_View.ModeOf(m_CharMode);
+        m_InfoChar = Menu_Base_View.NewAdapter(m_Mode, m_CharMode);
+    }
+
+    public override void Setup()
+    {
+        var v = m_View = (Menu_Base_View)ViewBase!;
+        m_Phase = EPhase.Init;
+        m_PhaseWait = 5;
+        v.m_SelectMode = Menu_Base_Utility.ESelectMode.None;
+        v.SetCockpitSelectable(false, 0, Clicked, Focused);
+        v.InfoUpdate(m_InfoChar!, Menu_Base_View.ReadMode(m_CharMode), false);
+    }
+
+    public override void Run()
+    {
+        var v = m_View;
+        if (v == null) return;
+        if (m_Mode == Menu_Base_View.EMode.SaveLoad && !Bridge.Instance.ChkOverlapLayer(Layer, -1) && Bridge.GetPhase(Layer) == 1)
+        {
+            Bridge.SetPhase(Layer, 0);
+            m_InfoChar = Menu_Base_View.NewAdapter(m_Mode, m_CharMode);
+            if (v.IsModeSaveLoad) v.RestyleForSlot(Bridge.SaveLoad.SelectOrven2Flg ? 4 : 0);
+            v.InfoUpdate(m_InfoChar, Menu_Base_View.ReadMode(m_CharMode), false);
+        }
+        if (m_Mode == Menu_Base_View.EMode.Menu && v.IsCockpitSelectable)
+        {
+            bool decided = true;
+            var f = InputFocus.m_Own;
+            for (int i = 0; i < v.m_CockpitMax; i++)
+                if (f != null && f.FindFocus(v.m_CockpitList[i], null) is int k && k >= 0 && k == f.GetSelected()) decided = false;
+            if (decided != v.IsCockpitDecided)
+            {
+                v.IsCockpitDecided = decided;
+                v.UpdateCockpitSelect(-1);
+            }
+        }
+        v.Run();
+        if (m_Phase == EPhase.Init)
+        {
+            if (m_PhaseWait >= 1) m_PhaseWait--;
+            if (m_PhaseWait < 1) m_Phase = EPhase.Run;
+        }
+    }
+
+    public override void RecieveCommand(Config.ECommand command, int param)
+    {
+        var v = m_View ?? ViewBase as Menu_Base_View;
+        if (v == null) return;
+        switch (command)
+        {
+            case Config.ECommand.CockpitSelect when m_Phase == EPhase.Run:
+                v.m_SelectMode = Menu_Base_Utility.Int2SelectMode(param);
+                if (param == 0) v.SetCockpitSelectable(false, 0, Clicked, Focused);
+                else if (param == 1) v.SetCockpitSelectable(true, m_Selected = Math.Max(0, m_InfoChar?.GetPartyTopIndex() ?? 0), Clicked, Focused);
+                else if (param == 2) v.SetCockpitSelectable(true, m_Selected = 0, Clicked, Focused);
+                break;
+            case Config.ECommand.CockpitHide:
+                v.CockpitHide(param != 0);
+                break;
+            case Config.ECommand.CockpitUpdate:
+                m_InfoChar?.CharRefresh(0);
+                if (m_InfoChar != null) v.InfoUpdate(m_InfoChar, Menu_Base_View.ReadMode(m_CharMode), true);
+                break;
+            case Config.ECommand.CockpitEfeReq:
+                v.EfeReq();
+                break;
+            case Config.ECommand.CockpitGatya:
+                v.ShowGatya(true);
+                break;
+            case Config.ECommand.CockpitChara:
+                v.ShowGatya(false);
+                break;
+            case Config.ECommand.CockpitChange:
+                v.ChangeCockpit(param);
+                break;
+        }
+    }
+
+    // A tap on a panel: chosen, with the OK sound; the leader changes, or the skill screen hears of it.
+    private void Clicked(int index)
+    {
+        var v = m_View!;
+        v.SelectCockpit(index);
+        Bridge.Sound.PlaySe(Config.ESound.OK);
+        Report(v, index);
+    }
+
+    // The key focus arrived on a panel: chosen without a sound; as the leader too.
+    private void Focused(int index)
+    {
+        var v = m_View!;
+        v.IsCockpitDecided = false;
+        v.SelectCockpit(index < 0 ? v.m_Selected : index);
+        if (v.m_SelectMode == Menu_Base_Utility.ESelectMode.MenuTop) Report(v, index < 0 ? v.m_Selected : index);
+    }
+
+    private void Report(Menu_Base_View v, int index)
+    {
+        switch (v.m_SelectMode)
+        {
+            case Menu_Base_Utility.ESelectMode.MenuTop:
+                m_InfoChar?.SetPartyTopIndex(index);
+                Bridge.Instance.SendCommand(Config.ECommand.CockpitSelect, P.Menu00_TOP, index);
+                break;
+            case Menu_Base_Utility.ESelectMode.MenuSkill:
+                Bridge.Instance.SendCommand(Config.ECommand.CockpitSelect, P.Menu02_skill, v.GetCockpit(index)?.CharId ?? 0);
+                break;
+        }
+    }
+
+    public override void DestroyBegin() => InputFocus.m_Own?.FocusRemove(Layer);
+}

@@ -1,0 +1,91 @@
+using Orvenne.JkGUI;
+using Orvenne.Tests.Battle;
+using Orvenne.Tests.Ui.Core;
+using P = Orvenne.JkGUI.Config.EPrefab;
+
+namespace Orvenne.Tests.Ui.Screens.Menu;
+
+/// <summary>
+/// The party frame: its panels centred for the party's size, a leader choice only after its five frames of
+/// wait, and in the save and load frame the re-read of the selected slot's party with that slot's style.
+/// </summary>
+[Collection(UiFrameworkCollection.Name)]
+public sealed class MenuBaseTests : IDisposable
+{
+    private readonly UiFrameworkRig _ui = new();
+    private readonly BattleRig _core = new();
+
+    public MenuBaseTests()
+    {
+        _core.Party(0, 1, 2);
+        Glb.Wk.game_system = _core.Core;
+        CatalogueEntries.RegisterAll();
+        Catalogue.Register<Menu_Base_View, Menu_Base_Controller>(P.Menu_Base, Menu_Base.Template);
+    }
+
+    public void Dispose()
+    {
+        Glb.Wk.game_system = null;
+        _core.Dispose();
+        _ui.Dispose();
+    }
+
+    private static Menu_Base_View View(int layer) => Assert.IsType<Menu_Base_View>(Driver.GetView(layer));
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 3)]
+    [InlineData(6, 6)]
+    [InlineData(7, 6)]
+    [InlineData(-1, 0)]
+    public void The_shown_panels_are_centred_on_the_rows_starting_centre(int count, int shown)
+    {
+        _ui.Open(P.Menu_Base, 4);
+        _ui.Frames(2);
+        var v = View(4);
+        float before = v.m_CockTrans!.AnchoredPosition.X;
+        v.SetCockpitMax(count);
+        Assert.Equal(shown, v.CockpitMax);
+        Assert.Equal(shown, v.m_CockpitList.Count(c => c.Root!.ActiveSelf));
+        if (shown == 0)
+        {
+            Assert.Equal(before, v.m_CockTrans.AnchoredPosition.X);           // the row stays where it was
+            return;
+        }
+        float left = v.m_CockTrans.AnchoredPosition.X, width = v.m_CockWidth * shown + v.m_CockSpacing * (shown - 1);
+        Assert.Equal(v.m_CockBaseX, left + width / 2, 3);
+    }
+
+    [Fact]
+    public void A_leader_choice_is_taken_only_after_the_five_frames_of_wait_and_a_tap_makes_the_leader()
+    {
+        _ui.Open(P.Menu_Base, 4);
+        _ui.Frames(2);
+        Bridge.Instance.SendCommand(Config.ECommand.CockpitSelect, 4, 1);
+        Assert.False(View(4).IsCockpitSelectable);
+        _ui.Frames(6);
+        Bridge.Instance.SendCommand(Config.ECommand.CockpitSelect, 4, 1);
+        Assert.True(View(4).IsCockpitSelectable);
+        View(4).m_CockpitList[2].Button!.Press();
+        Assert.Equal(2, _core.V[ScrVar.Leader]);
+    }
+
+    [Fact]
+    public void The_save_frame_rereads_the_selected_slot_on_the_phase_signal_in_that_slots_style()
+    {
+        Bridge.SaveLoad.SelectOrven2Flg = false;
+        Assert.True(_ui.Manager.UiBegin(P.Menu_Base, 5, ETransition.None, 1, null));
+        _ui.Frames(2);
+        Assert.Equal(Menu_Base_View.EMode.SaveLoad, View(5).m_Mode);
+        Assert.Equal(0, View(5).CockpitStyle);
+        Bridge.SaveLoad.SelectOrven2Flg = true;
+        Bridge.SetPhase(5, 1);
+        _ui.Frames(1);
+        Assert.Equal(0, Bridge.GetPhase(5));
+        Assert.Equal(4, View(5).CockpitStyle);
+        Bridge.SaveLoad.SelectOrven2Flg = false;
+        Bridge.SetPhase(5, 1);
+        _ui.Frames(1);
+        Assert.Equal(0, View(5).CockpitStyle);
+    }
+}
