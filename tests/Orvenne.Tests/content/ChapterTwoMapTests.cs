@@ -13,14 +13,20 @@ public class ChapterTwoMapTests
 {
     /// <summary>
     /// The story states that change the maps' people and warps: (story step, progress of "The Energi
-    /// Guild", progress of "Traveling by Ship from Celoop").
+    /// Guild", progress of "Traveling by Ship from Celoop", progress of "Mayor Chocolat").
     /// </summary>
-    internal static readonly (int Story, int Guild, int Ship)[] States =
-        [(1, 0, 0), (2, 0, 0), (3, 0, 0), (4, 1, 0), (4, 2, 0), (4, 3, 0), (4, 4, 0), (5, 5, 1), (5, 5, 2), (6, 5, 3), (7, 5, 3), (8, 5, 3)];
+    internal static readonly (int Story, int Guild, int Ship, int Mayor)[] States =
+        [(1, 0, 0, 0), (2, 0, 0, 0), (3, 0, 0, 0), (4, 1, 0, 0), (4, 2, 0, 0), (4, 3, 0, 0), (4, 4, 0, 0), (5, 5, 1, 0), (5, 5, 2, 0), (6, 5, 3, 0),
+         (7, 5, 3, 0), (8, 5, 3, 1), (8, 5, 3, 2), (9, 5, 3, 3)];
 
-    /// <summary>A second-game state at a point of the chapter: the step, the quests' progress, and what has happened by then.</summary>
-    internal static void State(gameSystem.GameLib a, int story, int guild = 0, int ship = 0)
+    /// <summary>
+    /// A second-game state at a point of the chapter: the step, the quests' progress, and what has
+    /// happened by then; "Mayor Chocolat" is at its first step during it and done after it unless
+    /// <paramref name="mayor"/> says otherwise.
+    /// </summary>
+    internal static void State(gameSystem.GameLib a, int story, int guild = 0, int ship = 0, int mayor = -1)
     {
+        a.scr_hensu[67] = (short)(mayor >= 0 ? mayor : story > 8 ? 3 : story == 8 ? 1 : 0);
         a.scr_hensu[Story] = (short)story;
         a.scr_hensu[60 + ChapterTwoStoryTests.Solo] = (short)(story >= 2 ? 2 : 1);
         a.scr_hensu[ChapterTwoStoryTests.StepGuild] = (short)guild;
@@ -32,7 +38,7 @@ public class ChapterTwoMapTests
         foreach (int seen in new[] { 121, 141, 151, 152 }) a.scr_flg[seen] = 1;
     }
 
-    public static TheoryData<int> Maps => new() { 0, 1, 2, 4, 14, 22, 28, 34 };
+    public static TheoryData<int> Maps => new() { 0, 1, 2, 4, 14, 22, 28, 34, 40 };
 
     [Theory]
     [MemberData(nameof(Maps))]
@@ -42,10 +48,10 @@ public class ChapterTwoMapTests
         ChapterRun Destination(int m) =>
             destinations.TryGetValue(m, out var d) ? d : destinations[m] = Enter(m, before: a => State(a, 4, 4), withMap: true, game: 2);
         int warps = 0;
-        foreach (var (story, guild, ship) in States)
+        foreach (var (story, guild, ship, mayor) in States)
         {
-            var r = Enter(map, before: a => State(a, story, guild, ship), withMap: true, game: 2);
-            string state = $"story {story} guild {guild} ship {ship}";
+            var r = Enter(map, before: a => State(a, story, guild, ship, mayor), withMap: true, game: 2);
+            string state = $"story {story} guild {guild} ship {ship} mayor {mayor}";
             ChapterChecks.HeroMade(r, map, state);
             ChapterChecks.PeopleTakeACell(r, map, state);
             warps += ChapterChecks.WarpsAndPeople(r, map, state, Destination);
@@ -73,15 +79,16 @@ public class ChapterTwoMapTests
         Assert.All(rooms, c => Assert.False(Drifting(c.X, c.Y), $"drifting patterns in the room at {c}"));
     }
 
-    /// <summary>Each area of a map (a town or a room, a floor of the tower or the guild, a level of the sea cave, the Cave of Lahnt, Heiland and its rooms) is closed but for its warps.</summary>
+    /// <summary>Each area of a map (a town or a room, a floor of the tower or the guild, a level of the sea cave, the Cave of Lahnt, Heiland and its rooms, the escape route) is closed but for its warps.</summary>
     [Theory]
     [InlineData(1, 11)]
     [InlineData(2, 7)]
     [InlineData(14, 3)]
     [InlineData(22, 3)]
     [InlineData(28, 4)]
-    [InlineData(4, 6)]
-    [InlineData(34, 6)]
+    [InlineData(4, 7)]
+    [InlineData(34, 7)]
+    [InlineData(40, 7)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
         ChapterChecks.AreasClosed(Enter(map, before: a => State(a, 2), settle: false, withMap: true, game: 2), map, areas);
 
