@@ -136,12 +136,13 @@ public class RecordedRunTests
     }
 
     /// <summary>Plays a run from a save of the act (title, Continue) and returns its field log and the core's state.</summary>
-    private static (List<string> Log, gameSystem.GameLib App) PlayFromSave(string run, string save, int frames)
+    private static (List<string> Log, gameSystem.GameLib App) PlayFromSave(string run, string save, int frames, bool secondGame = false)
     {
         string dir = Path.Combine(Path.GetTempPath(), "orvenne-test-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Orvenne.Tests.Content.ActOneSaves.Write(save, dir);
+            if (secondGame) Orvenne.Tests.Content.ChapterTwoSaves.Write(save, dir);
+            else Orvenne.Tests.Content.ActOneSaves.Write(save, dir);
             return PlayWithState(run, "en", frames, dir);
         }
         finally
@@ -180,6 +181,25 @@ public class RecordedRunTests
             if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
         Assert.Equal(["4", "0", "5"], maps);
         Assert.Equal((28, 60, 1, 2), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_hensu[3], (int)a.scr_flg[459], (int)a.scr_flg[413]));
+    }
+
+    /// <summary>
+    /// The second game's run out of Heiland goes on from a quick save in the mayor's hall after his
+    /// welcome: the night and the soldiers at the gate, the old stair, the escape route (map 40), the
+    /// Harpy in its narrows (fixed group 187) and out of its mouth onto the world map, with "From Heim
+    /// by Ship" current (story step 9).
+    /// </summary>
+    [Fact]
+    public void The_second_games_escape_run_plays_from_the_mayors_hall_to_the_coast()
+    {
+        var (log, a) = PlayFromSave("chapter2-heiland-escape", "heiland-mayor", 3_687, secondGame: true);
+        var maps = new List<string>();
+        foreach (string l in log.Where(l => l.StartsWith("field: game 2", StringComparison.Ordinal)))
+            if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
+        Assert.Equal(["4", "40", "0"], maps);
+        Assert.Equal(["field: encounter group 187"], log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)));
+        Assert.StartsWith("field: game 2 map 0 cell 234,", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+        Assert.Equal((9, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[407], (int)a.scr_flg[408]));
     }
 
     // The frames the README gives the second chapter's run to Nolthia.

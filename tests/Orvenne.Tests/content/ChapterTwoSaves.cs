@@ -1,0 +1,112 @@
+using Orvenne.Tests.TestSupport;
+using static Orvenne.Tests.Content.ChapterRun;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// Quick saves in the second game's story after the first chapter, for the recorded key runs that go
+/// on from them (title, Continue): the story played headless through its scripts to the place, the
+/// party raised to the level a player who fights the battles on the way has there, written as the
+/// game writes a quick save into a data folder.
+/// </summary>
+public static class ChapterTwoSaves
+{
+    /// <summary>The saves by name.</summary>
+    public static readonly string[] Names = ["heiland-mayor"];
+
+    /// <summary>The level of every member in the saves.</summary>
+    public const int Level = 12;
+
+    /// <summary>The story from a new game to the mayor's welcome in Heiland ("Mayor Chocolat" current).</summary>
+    internal static ChapterRun HeilandMayor()
+    {
+        static ChapterRun Next(int map, ChapterRun from) => Enter(map, false, from.Carry(), game: 2);
+        var tower = Enter(28, false, game: 2);
+        tower.Talk(6);
+        var town = Next(1, Next(0, tower));
+        town.Talk(4);
+        town.Talk(5, choice: 0);
+        var monument = Next(34, town);
+        monument.Talk(4);
+        var cave = Next(22, monument);
+        cave.Talk(4, choice: 0);
+        cave.Talk(9);
+        cave.Talk(8, choice: 0);
+        cave.Talk(10);
+        var guild = Next(14, Next(0, cave));
+        guild.Talk(5);
+        var celoop = Next(2, Next(0, guild));
+        celoop.Talk(4);
+        celoop.Remake();
+        celoop.Talk(8);
+        var lahnt = Next(22, Next(0, celoop));
+        lahnt.Talk(12);
+        var heiland = Next(4, Next(0, lahnt));
+        heiland.Talk(4);
+        return heiland;
+    }
+
+    /// <summary>Writes the save <paramref name="name"/> into the data folder <paramref name="dir"/>.</summary>
+    public static void Write(string name, string dir)
+    {
+        if (name != "heiland-mayor") throw new ArgumentException($"no save {name}");
+        var r = HeilandMayor();
+        (int map, int place, int x, int y) = (4, 4, 94, 17);
+
+        Directory.CreateDirectory(dir);
+        // A new game of the second game (the title's second row), then the state written over it.
+        var host = new GameHost { KeyScript = KeyScript.Parse("320:Enter,480:Right,500:Enter,600:Enter,720:Enter,831:Enter,851:Enter,883:Enter,914:Enter,946:Enter,991:Enter") };
+        using (var h = GameHarness.Boot(host, o => { o.RethrowErrors = false; o.DataDir = dir; }))
+        {
+            Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD, 1500));
+            h.RunFrames(1100);
+            var core = host.Core!;
+            var app = core.gameLibWork;
+            Assert.False(app.orven1_flg);
+            Array.Copy(r.V, app.scr_hensu, r.V.Length);
+            Array.Copy(r.F, app.scr_flg, r.F.Length);
+            app.scr_hensu[ScrVar.Map] = (short)map;
+            app.scr_hensu[ScrVar.Floor] = 0;
+            app.scr_hensu[ScrVar.SavePlace] = (short)place;
+            for (int c = 0; c < 6; c++)
+            {
+                app.scr_hensu[945 + c] = Level;
+                core.lvup_dat_set(app, c, 0, 0, false);
+            }
+            app.scr_hensu[ScrVar.EventStartX] = (short)(x * 60);
+            app.scr_hensu[ScrVar.EventStartY] = (short)(y * 60);
+            Assert.True(core.game_save(app, 0, gameSystem.QUICK_SAVE_SLOT) >= 0);
+        }
+        // The save takes the hero's cell from the field it was written on; the record says where he
+        // stands instead.
+        string path = Path.Combine(dir, "savedata102");
+        byte[] rec = File.ReadAllBytes(path);
+        void Set(int variable, int value)
+        {
+            int at = gameSystem.CurrentBlock((sbyte[])(Array)rec) * gameSystem.SLOT_BLOCK_LEN + gameSystem.SLOT_FLAG_LEN + 2 * variable;
+            rec[at] = (byte)value;
+            rec[at + 1] = (byte)(value >> 8);
+        }
+        Set(ScrVar.EventStartX, x * 60);
+        Set(ScrVar.EventStartY, y * 60);
+        Set(ScrVar.Map, map);
+        File.WriteAllBytes(path, rec);
+    }
+}
+
+/// <summary>
+/// Writes a save of <see cref="ChapterTwoSaves"/> for a player or the run recorder:
+/// ORVENNE_GAME2_SAVE=NAME:DIR runs it (does nothing without it).
+/// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
+public class ChapterTwoSaveWriter
+{
+    [Fact]
+    public void Writes_the_save_asked_for()
+    {
+        string ask = Environment.GetEnvironmentVariable("ORVENNE_GAME2_SAVE") ?? "";
+        int colon = ask.IndexOf(':');
+        if (colon < 0) return;
+        ChapterTwoSaves.Write(ask[..colon], ask[(colon + 1)..]);
+    }
+}
