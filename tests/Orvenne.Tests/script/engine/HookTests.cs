@@ -28,7 +28,7 @@ public class HookTests : IDisposable
         Assert.Equal(99, app.shopID);
         Assert.False(Bridge.IsActive);
         g.shop_req(app, 2, 3, 0, true, 0, true);
-        Assert.Equal(5, g.standInTabRequests[^1].Length);
+        Assert.Equal(5, Utility.Tab.GetMax(Utility.EComTab.None));
         ui.Frames(30);
         Assert.Equal((Config.EPrefab.Menu_ComTab, 104), (Driver.GetPrefab(3), Driver.GetPhase(3)));
         Assert.Equal((Config.EPrefab.Menu_Base, 2), (Driver.GetPrefab(1), Driver.GetPhase(1)));

@@ -321,8 +321,7 @@ public static partial class Menu01_item
                 m_NumberGold = UiNumberUtility.Make(mapper, "gold/re_gold/gold_number/number", 8, UiNumberResource.GetSprite(), 0, false);
             if (mapper.Find("gold/gold_total/gold_number/number") != null)
                 m_TotalNumberGold = UiNumberUtility.Make(mapper, "gold/gold_total/gold_number/number", 8, UiNumberResource.GetSprite(), 0, false);
-            // The confirm button belongs to the shops' buying and selling, which bind it themselves.
-            m_Button = null;
+            m_Button = mapper.Find("select_button") is { } b ? new UiButton(b, 0) : null;
         }
 
         public void SetItem(Info.Item info, Info.Item.HaveItem item, bool sell, bool kakin, bool guild)
@@ -333,6 +332,10 @@ public static partial class Menu01_item
         }
 
         public UiButton? GetButton() => m_Button;
+        public void SetButtonText(string text) => m_Button?.SetText(text);
+
+        /// <summary>The confirm button at full brightness when there is something to confirm, dimmed otherwise.</summary>
+        public void SetButtonColor(bool active) => m_Button?.SetColor(active, true);
 
         public void SetGold(int gold) => m_NumberGold?.SetNumber(Math.Max(gold, 0), 0, -1, UiNumber.Blank, false, gold < 0);
         public void SetTotalGold(int gold) => m_TotalNumberGold?.SetNumber(Math.Max(gold, 0), 0, -1, UiNumber.Blank, false, gold < 0);

@@ -214,21 +214,42 @@ public static partial class Menu01_item
     private static void Line(SceneObject parent, float y) =>
         UiBuild.Panel(parent, "line", new Color32(150, 172, 232, 120), 0, y, PanelWidth - 40, 2).RaycastTarget = false;
 
-    // The shop panel (its buying and selling belong to the shop screens): the explanation under "item_txt", the purse and the button.
-    private static void ShopPanel(SceneObject root)
+    /// <summary>
+    /// The shop panel: the explanation under "item_txt" (description, flavour and use-count lines), then the purse
+    /// and the basket's total under "gold", and the confirm button "select_button" beside them.
+    /// </summary>
+    public static SceneObject ShopPanel(SceneObject root)
     {
-        var shop = UiBuild.Node(root, "shop_txt", PanelX, ListY, PanelWidth, 360);
-        ItemInfoPanel(shop, "item_txt", 0, 0);
-        var gold = UiBuild.Node(shop, "gold", 0, -150, PanelWidth, 60);
-        Text(gold, "TEXT1", "", 18, Dim, -PanelWidth / 2 + 30, 12, 120);
-        Text(gold, "TEXT2", "", 18, Dim, -PanelWidth / 2 + 30, -14, 120);
-        var have = UiBuild.Node(gold, "re_gold", 40, 12, 200, 24);
-        UiBuild.Panel(have, "icon", Gold, -80, 0, 18, 18).RaycastTarget = false;
-        ElementTemplates.Digits(have, "gold_number", 30, 0, 8, 12, 20);
-        var total = UiBuild.Node(gold, "gold_total", 40, -14, 200, 24);
-        UiBuild.Panel(total, "icon", Gold, -80, 0, 18, 18).RaycastTarget = false;
-        ElementTemplates.Digits(total, "gold_number", 30, 0, 8, 12, 20);
+        float h = RowHeight * Constants.ITEM_IN_VIEW + 28;
+        var shop = UiBuild.Node(root, "shop_txt", PanelX, ListY, PanelWidth, h);
+        var w = CommonDialogs.Window(shop, "item_txt", PanelWidth, h);
+        Text(w, "TEXT1", "", 22, Gold, -PanelWidth / 2 + 24, h / 2 - 26, 300);
+        var frame = UiBuild.Panel(w, "frame_o", new Color32(0, 0, 0, 60), 0, h / 2 - 100, PanelWidth - 32, 96);
+        frame.RaycastTarget = false;
+        var c1 = UiBuild.Node(w, "category1", 0, h / 2 - 100, PanelWidth - 40, 90);
+        for (int i = 0; i < 3; i++) Text(c1, "TEXT" + (i + 1), "", 19, Ink, -PanelWidth / 2 + 36, 28 - i * 28, PanelWidth - 60);
+        Line(w, h / 2 - 154);
+        var c2 = UiBuild.Node(w, "category2", 0, -10, PanelWidth - 40, 100);
+        for (int i = 0; i < 5; i++) Text(c2, "TEXT" + (i + 1), "", 16, Dim, -PanelWidth / 2 + 36, 40 - i * 21, PanelWidth - 60);
+        var c3 = UiBuild.Node(w, "category3", 0, -76, PanelWidth - 40, 24);
+        Text(c3, "TEXT1", "", 16, Dim, -PanelWidth / 2 + 36, 0, 160);
+        Text(c3, "TEXT2", "", 16, Ink, -PanelWidth / 2 + 200, 0, 280);
+        var c4 = UiBuild.Node(w, "category4", 0, -76, PanelWidth - 40, 24);
+        Text(c4, "TEXT1", "", 16, Dim, -PanelWidth / 2 + 36, 0, 160);
+        Text(c4, "TEXT2", "", 16, Ink, -PanelWidth / 2 + 200, 0, 280);
+        Line(w, -94);
+        var gold = UiBuild.Node(shop, "gold", 0, -h / 2 + 40, PanelWidth, 64);
+        Text(gold, "TEXT1", "", 19, Dim, -PanelWidth / 2 + 30, 14, 110);
+        Text(gold, "TEXT2", "", 19, Dim, -PanelWidth / 2 + 30, -16, 110);
+        foreach (var (name, y) in new[] { ("re_gold", 14f), ("gold_total", -16f) })
+        {
+            var row = UiBuild.Node(gold, name, -60, y, 200, 26);
+            UiBuild.Panel(row, "icon", Gold, -86, 0, 20, 20).RaycastTarget = false;
+            ElementTemplates.Digits(row, "gold_number", 20, 0, 8, 14, 22);
+        }
+        CommonDialogs.ChoiceButton(shop, "select_button", PanelWidth / 2 - 100, -h / 2 + 40, 170);
         shop.SetActive(false);
+        return shop;
     }
 
     /// <summary>The window of an empty list: two lines where the list stands, and an explanation beside it.</summary>

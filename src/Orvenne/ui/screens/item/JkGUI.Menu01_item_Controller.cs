@@ -9,7 +9,7 @@ namespace Orvenne.JkGUI;
 /// confirmation screen three layers up; in battle the item becomes the member's action), the key cursor handed to
 /// and from the tab bar, the tab change, the refresh after a use, and every way back.
 /// </summary>
-public sealed class Menu01_item_Controller : ControllerBase
+public sealed partial class Menu01_item_Controller : ControllerBase
 {
     public enum EPhase { Init = 0, Run = 1, Sleep = 2, ItemUse = 3, ItemBuy = 4, ItemBuyProc = 5, ItemSell = 6, ItemSellProc = 7, Exit = 8 }
 
@@ -64,10 +64,13 @@ public sealed class Menu01_item_Controller : ControllerBase
             list.SetActionSelected(v.Selected);
             Focus?.FocusAdd(Layer, list, list.ScrollView.Object, v.SetCursorSelectMode, decided =>
             {
-                if (decided && !v.DisableButton) Selected();
+                if (!decided || v.DisableButton) return;
+                if (v.m_IsShop) Bridge.Sound.PlaySe(Config.ESound.OK);
+                Selected();
             }, true);
         }
         Focus?.FocusAutoSetup(Layer + 1, false, true);
+        ShopFocus(v);
         if (Menu01_item_View.OneTab() && v.UiScrollListV is { } one && v.ItemMax > 0)
         {
             isKeyFlg = false;
@@ -130,6 +133,18 @@ public sealed class Menu01_item_Controller : ControllerBase
             case EPhase.ItemUse:
                 ItemUseStep(v);
                 break;
+            case EPhase.ItemBuy:
+                ItemBuyStep(v);
+                break;
+            case EPhase.ItemSell:
+                ItemSellStep(v);
+                break;
+            case EPhase.ItemBuyProc:
+                BuyProcStep(v);
+                break;
+            case EPhase.ItemSellProc:
+                SellProcStep(v);
+                break;
         }
         if (Driver.isKeyInputFlagChange) isKeyFlg = Driver.KeyInputFlag;
     }
@@ -170,6 +185,12 @@ public sealed class Menu01_item_Controller : ControllerBase
         if (v.ItemMax < 1) return;
         m_SelectItemNum = v.GetSelectItemNum();
         var type = v.ItemType;
+        if (v.m_IsShop)
+        {
+            if (ShopBasket.IsPurchase(v.ListMode)) m_Phase = EPhase.ItemBuy;
+            else if (ShopBasket.IsSale(v.ListMode)) m_Phase = EPhase.ItemSell;
+            return;
+        }
         if (type <= EItemType.MenuMaterial)
         {
             if (v.ListMode != ECall.None) return;
@@ -217,6 +238,9 @@ public sealed class Menu01_item_Controller : ControllerBase
                 break;
             case Config.ECommand.ListFocusMove:
                 ListFocusMove(v, param);
+                break;
+            case Config.ECommand.ShopBuyNumSet:
+                v.SetSelectNum(param);
                 break;
         }
     }

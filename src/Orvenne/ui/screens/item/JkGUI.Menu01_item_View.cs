@@ -12,7 +12,7 @@ namespace Orvenne.JkGUI;
 /// selection by keys, taps and drags (a tap on the selected row decides), and the explanation panel of the
 /// selected row. It is opened from the field menu, by the battle's item command and for rewards and shops.
 /// </summary>
-public sealed class Menu01_item_View : ViewBase
+public sealed partial class Menu01_item_View : ViewBase
 {
     public EItemType m_ItemType;
     public List<Info.Item.HaveItem>? m_ItemList;
@@ -98,6 +98,7 @@ public sealed class Menu01_item_View : ViewBase
             }
         }
         total_gold = 0;
+        if (m_IsShop) ShopSetup();
         if (count > 0)
         {
             MakeScrollList(top);
@@ -232,13 +233,12 @@ public sealed class Menu01_item_View : ViewBase
                 if (m_ItemType != EItemType.DropDetailSupplies)
                     row.SetButtonColor(m_IsBattle ? info.IsBtlUseItem(item.ItemId) : info.IsMenuUseItem(item.ItemId), false);
                 break;
-            case 101 or 103:
+            case 101 or 102 or 103:
                 if (item.Max < 1) row.SetButtonColor(false, info.IsDrawTextMax(item.ItemId));
-                else row.SetButtonColor(info.IsItemBuy(total_gold + item.Price - item.Price * item.BuyCount, Constants.listmode == 103, false, false), false);
+                else row.SetButtonColor(ShopBasket.Available(ListMode, total_gold, item, info), false);
                 break;
             case 107 or 108:
-                row.SetButtonColor(item.Max > 0 && info.IsItemBuy(total_gold + item.Price - item.Price * item.BuyCount, false,
-                    Constants.listmode == 107, Constants.listmode == 108), false);
+                row.SetButtonColor(ShopBasket.Available(ListMode, total_gold, item, info), false);
                 break;
         }
         row.SetBuyNum(item.BuyCount);
@@ -312,6 +312,11 @@ public sealed class Menu01_item_View : ViewBase
     {
         m_UiScrollListV?.Run();
         for (int i = 0; i < m_Rows.Count; i++) m_Rows[i].Cursor?.Run(Driver.m_FrameCount);
+        if (m_IsShop)
+        {
+            ShopButtonColor();
+            m_ItemShopInfo?.GetButton()?.Run();
+        }
     }
 
     /// <summary>Moves the selection to a row (select sound), then tells the controller (which decides on a repeated tap).</summary>

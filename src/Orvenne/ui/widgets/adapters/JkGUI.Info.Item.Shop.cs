@@ -98,6 +98,9 @@ public partial class Info
 
         public bool IsShopItemNumCheck() => AnyAbove0(m_ShopItemCountList);
 
+        /// <summary>The sale basket's length (0 before a sale list is made).</summary>
+        public int GetItemCountMax() => m_ShopItemCountList?.Length ?? 0;
+
         public bool IsItemCountCheck()
         {
             if (m_ShopItemCountList == null) return false;

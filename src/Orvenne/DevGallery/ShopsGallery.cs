@@ -1,0 +1,62 @@
+using Orvenne.Engine;
+using Orvenne.Engine.Input;
+using Orvenne.Engine.Scene;
+
+namespace Orvenne.DevGallery;
+
+/// <summary>
+/// Developer page of the shops: the game as it is (title, new game, field), except that once the party stands on
+/// a field it holds 3,000 gold, a few weapons, armour pieces and rings, and on the field F5 opens the first town's
+/// supply shop, F6 an equipment shop, F7 the sale of what the party holds, F8 the guild coin exchange, the way a
+/// clerk's script asks for them. <c>--gallery shops</c>; the game's own options apply.
+/// </summary>
+public sealed class ShopsGallery : Component
+{
+    public GameHost Host { get; set; } = null!;
+    private int _doneFor = -1;
+
+    /// <summary>The goods given: two swords, armour, two rings, a Clear Ring and an Energi Element.</summary>
+    public static readonly (int Item, int Count)[] Goods = [(63, 2), (83, 1), (92, 1), (180, 1), (221, 2), (223, 1), (228, 2), (288, 2), (0, 5)];
+
+    protected override void Update()
+    {
+        if (Host.Core is not { } core) return;
+        var app = core.gameLibWork;
+        if (app.gamPha != gameSystem.PHA_FIELD) return;
+        int game = app.orven1_flg ? 1 : 2;
+        if (_doneFor != game)
+        {
+            _doneFor = game;
+            foreach (var (item, count) in Goods) core.item_set(app, item, count, false);
+            core.hen_gold_add(app, 3000);
+            core.MissionAdd(app, 200, false);
+        }
+        if (JkGUI.Bridge.IsActive || Engine?.Input is not { } input) return;
+        if (input.WasPressed(Key.F5)) core.shop_req(app, 1, 0, 0, false, 0, true);
+        else if (input.WasPressed(Key.F6)) core.shop_req(app, 1, 22, 0, false, 0, true);
+        else if (input.WasPressed(Key.F7)) core.shop_req(app, 2, 0, 0, true, 0, true);
+        else if (input.WasPressed(Key.F8)) core.shop_req(app, 11, 500, -1, false, 0, true);
+    }
+
+    public static bool TryRun(string[] args, out int exitCode)
+    {
+        exitCode = 0;
+        int at = Array.IndexOf(args, "--gallery");
+        if (at < 0 || at + 1 >= args.Length || args[at + 1] != "shops") return false;
+        var rest = args.ToList();
+        rest.RemoveRange(at, 2);
+        exitCode = GalleryPageCore.RunGame(rest, host => new App(host));
+        return true;
+    }
+
+    private sealed class App(GameHost host) : IGameApp
+    {
+        public void Start(GameEngine engine)
+        {
+            host.Start(engine);
+            engine.Scene.Create("ShopsGallery").AddComponent<ShopsGallery>().Host = host;
+        }
+
+        public void Shutdown(GameEngine engine) => host.Shutdown(engine);
+    }
+}
