@@ -32,6 +32,7 @@ public sealed class ShopsGallery : Component
             core.MissionAdd(app, 200, false);
         }
         if (JkGUI.Bridge.IsActive || Engine?.Input is not { } input) return;
+        app.scr_hensu[ScrVar.ShopKind] = (short)(input.WasPressed(Key.F6) ? 1 : 0);
         if (input.WasPressed(Key.F5)) core.shop_req(app, 1, 0, 0, false, 0, true);
         else if (input.WasPressed(Key.F6)) core.shop_req(app, 1, 22, 0, false, 0, true);
         else if (input.WasPressed(Key.F7)) core.shop_req(app, 2, 0, 0, true, 0, true);

@@ -30,6 +30,8 @@ internal static class CatalogueEntries
         Catalogue.Register<Menu01_ItemUse_Heal_View, Menu01_ItemUse_Heal_Controller>(Config.EPrefab.Menu01_ItemUse_Heal, Menu01_ItemUse_Heal.Template);
         Catalogue.Register<Menu01_ItemEve_View, Menu01_ItemEve_Controller>(Config.EPrefab.Menu01_ItemEve, Menu01_ItemEve.Template);
         Catalogue.Register<Menu01_ItemMat_View, Menu01_ItemMat_Controller>(Config.EPrefab.Menu01_ItemMat, Menu01_ItemEve.Template);
+        Catalogue.Register<Menu01_ItemWep_View, Menu01_ItemWep_Controller>(Config.EPrefab.Menu01_ItemWep, Menu01_ItemWep.Template);
+        Catalogue.Register<Menu01_ItemArm_View, Menu01_ItemArm_Controller>(Config.EPrefab.Menu01_ItemArm, Menu01_ItemArm.Template);
         // Last: the stand-ins of the screens not built yet (only where no real screen is registered).
         TopMenuStandIn.Register();
         ScreensStandIn.Register();

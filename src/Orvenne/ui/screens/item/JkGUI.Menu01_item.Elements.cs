@@ -105,7 +105,7 @@ public static partial class Menu01_item
 
         public void SetId(int id) => Id = id;
 
-        public void SetSelected(bool selected) => SetSelectedSub(selected, true);
+        public virtual void SetSelected(bool selected) => SetSelectedSub(selected, true);
 
         /// <summary>The selected look: the lit frame and the selected copy of icon, marks and texts (dimmed still when unavailable).</summary>
         public void SetSelectedSub(bool selected, bool sound)

@@ -1,0 +1,283 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
+using Orvenne.GTEXT5;
+using EItemType = Orvenne.JkGUI.Info.Item.EItemType;
+
+namespace Orvenne.JkGUI;
+
+/// <summary>
+/// The weapon list's element set, rows and panels: the supplies list's frame with six rows in view, rows that
+/// add the attack (its name, value and bonus) and the unequip entry, the explanation, shop and unequip panels.
+/// The armour list (<see cref="Menu01_ItemArm"/>) uses the same classes with its own texts.
+/// </summary>
+public static class Menu01_ItemWep
+{
+    public static class Constants
+    {
+        public const int ITEM_IN_VIEW = 6;
+        public const string PATH_ITEM_ELEMENTS_GATYA = "dataList/list/select/select_date/select_gacha_button", PATH_GATYA_COCKPIT = "gacha_cockpit",
+            PATH_EXP_TEXT = "dataList/list/select/select_date/select_button/item_txt1/exp",
+            PATH_EXP_TEXT2 = "dataList/list/select/select_date/select_button/item_txt2/exp", PATH_REMOVE = "./remove_txt", PATH_SOFT_BUTTON = "soft_button";
+
+        /// <summary>The list mode the weapon list opened with last (its rows read it while they bind).</summary>
+        public static int listmode;
+    }
+
+    /// <summary>The texts a twin list shows (text bank 5 entries), the weapon list's or the armour list's.</summary>
+    public sealed record Texts(
+        int Category, int RemoveRow, int DetailHeading, int ShopHeading, int RemoveHeading, int RemoveText, int EmptyHeading,
+        int EmptyName, int EmptyNameUpdate, int LackGuild, int SoldGuild, int LackMission, int SoldMission, int Lack, int Sold,
+        int OneGuild, int OneMission, int One, int Exchanged, int Purchased, int SoldDone, int QExchange, int QPurchase, int QSell,
+        int AExchange, int APurchase, int ASell, int NotNow, int NoEquipment, int BtnGuild, int BtnMission, int BtnBuy, int BtnSell,
+        int TitleMenu, int SubGained, int SubOwned, int TitleEquip, int SubEquip, int TitleAwards, int SubAwards, int TitleSell,
+        int SubSell, int TitleShop, int SubShop, int TitleKakin, int SubKakin, int TitleGuild, int SubGuild, int TitleMission, int SubMission)
+    {
+        public static readonly Texts Weapon = new(-1, 672, 682, 691, 701, 702, 705, 634, 659, 564, 565, 566, 567, 570, 571, 572, 573, 575,
+            576, 577, 578, 597, 598, 599, 600, 601, 602, 603, 604, 630, 631, 632, 633, 637, 638, 639, 640, 641, 642, 643, 644, 645, 648,
+            649, 652, 653, 654, 655, 656, 657);
+
+        public static readonly Texts Armour = new(442, 446, 456, 465, 475, 476, 479, 407, 432, 337, 338, 339, 340, 343, 344, 345, 346, 348,
+            349, 350, 351, 370, 371, 372, 373, 374, 375, 376, 377, 403, 404, 405, 406, 410, 411, 412, 413, 414, 415, 416, 417, 418, 421,
+            422, 425, 426, 427, 428, 429, 430);
+
+        /// <summary>The category label: "DEF" for armour, the core's "ATK" for weapons.</summary>
+        public string CategoryText => Category >= 0 ? TEXT5.no[Category] : GTEXT1.TEXT1.no[3585];
+    }
+
+    /// <summary>The bound template: the supplies list's, with six rows in view and the unequip panel.</summary>
+    public sealed class UiElements : UiElementsBase
+    {
+        public Label? title, title_setumei, title_cnt;
+        public Image? title_icon;
+        public ItemElements ItemElements = null!;
+        public ItemDetail ItemDetail = null!;
+        public Menu01_item.ItemShopInfo ItemShopInfo = null!;
+        public ItemRemove ItemRemove = null!;
+        public Menu01_item.ItemEmptyWin ItemEmptyWin = null!;
+        public int ItemInView;
+        public float ItemHeight, ViewWidth, ViewHeight;
+        public ScrollView ScrollRect = null!;
+        public VerticalLayout? VerticalLayoutGroup;
+        public bool isGatya;
+        /// <summary>The list mode the rows bind for (set before binding).</summary>
+        public static int BindMode;
+
+        public UiElements() { }
+        public UiElements(LayoutMapper mapper) : base(mapper) { }
+
+        public override void OtherInit()
+        {
+            var m = Mapper!;
+            int mode = BindMode;
+            isGatya = mode is 700 or 701;
+            bool plain = mode is 0 or 600 || mode == 100 && ItemElements.BindArmour;
+            string used = plain ? Menu01_item.Constants.PATH_ITEM_ELEMENTS : Menu01_item.Constants.PATH_ITEM_ELEMENTS_SHOP;
+            m.Find(plain ? Menu01_item.Constants.PATH_ITEM_ELEMENTS_SHOP : Menu01_item.Constants.PATH_ITEM_ELEMENTS)?.SetActive(false);
+            m.Find(Constants.PATH_ITEM_ELEMENTS_GATYA)?.SetActive(false);
+            m.Get(used).SetActive(true);
+            ItemElements = m.GetElement<ItemElements>(used);
+            ItemInView = Constants.ITEM_IN_VIEW;
+            Elements.ScrollListVUtility.SetupScrollList(m, ItemInView, ItemElements.Root!.UiRect().SizeDelta.Y, Menu01_item.Constants.PATH_ITEM_SCROLL,
+                Menu01_item.Constants.PATH_LAUOUT_GROUP);
+            VerticalLayoutGroup = Elements.ScrollListVUtility.VerticalGroup;
+            ScrollRect = Elements.ScrollListVUtility.ScrollView!;
+            ViewWidth = Elements.ScrollListVUtility.ViewWidth;
+            ViewHeight = Elements.ScrollListVUtility.ViewHeight;
+            ItemHeight = Elements.ScrollListVUtility.ItemHeight;
+            Elements.ScrollListVUtility.ClearResult();
+            m.Get(Menu01_item.Constants.PATH_ITEM_LIST).SetActive(false);
+            ItemDetail = m.GetElement<ItemDetail>(Menu01_item.Constants.PATH_ITEM_INFO);
+            ItemShopInfo = m.GetElement<Menu01_item.ItemShopInfo>(Menu01_item.Constants.PATH_SHOP_INFO);
+            ItemRemove = m.GetElement<ItemRemove>(Constants.PATH_REMOVE);
+            ItemEmptyWin = m.GetElement<Menu01_item.ItemEmptyWin>(Menu01_item.Constants.PATH_EMPTY_WIN);
+            title = m.FindComponent<Label>(Menu01_item.Constants.PATH_TITLE);
+            title_setumei = m.FindComponent<Label>(Menu01_item.Constants.PATH_TITLE_SETUMEI);
+            title_cnt = m.FindComponent<Label>("title/TEXT3");
+            title_icon = m.FindComponent<Image>(Menu01_item.Constants.PATH_TITLE_ICON);
+        }
+
+        public void TitleSet(string? titleText, string? subtitle, UiSprite? icon)
+        {
+            if (titleText != null && title != null) title.Text = titleText;
+            if (subtitle != null && title_setumei != null) title_setumei.Text = subtitle;
+            if (icon != null && title_icon != null)
+            {
+                title_icon.Sprite = icon;
+                title_icon.Color = Color32.White;
+            }
+        }
+    }
+
+    /// <summary>
+    /// An equipment row: the supplies row with the attack (or defence) label, value, "+" and bonus in both looks,
+    /// and the unequip entry's text in place of the name.
+    /// </summary>
+    public sealed class ItemElements : Menu01_item.ItemElements
+    {
+        /// <summary>Whether the rows bound next are the armour list's (set before binding).</summary>
+        public static bool BindArmour;
+        public Label?[] m_CateText = new Label?[4], m_ActiveCateText = new Label?[4];
+        public SceneObject? m_Remove;
+        public Label? m_RemoveText;
+        public bool IsRemove, IsSoubi;
+
+        public override void Initialize(LayoutMapper mapper)
+        {
+            base.Initialize(mapper);
+            for (int i = 0; i < 4; i++)
+            {
+                m_CateText[i] = mapper.FindComponent<Label>($"item_txt1/category/TEXT{i + 1}");
+                m_ActiveCateText[i] = mapper.FindComponent<Label>($"item_txt2/category/TEXT{i + 1}");
+            }
+            string label = (BindArmour ? Texts.Armour : Texts.Weapon).CategoryText;
+            if (m_CateText[0] != null) m_CateText[0]!.Text = label;
+            if (m_ActiveCateText[0] != null) m_ActiveCateText[0]!.Text = label;
+            m_Remove = mapper.Find("remove");
+            m_RemoveText = mapper.FindComponent<Label>("remove/TEXT1");
+            if (m_RemoveText != null) m_RemoveText.Text = TEXT5.no[(BindArmour ? Texts.Armour : Texts.Weapon).RemoveRow];
+            m_Remove?.SetActive(false);
+        }
+
+        /// <summary>The value after the label; "+" and the bonus only for a bonus of 1 or more.</summary>
+        public void SetAtk(int atk, int add)
+        {
+            string v = TEXT5.no[674] + atk, plus = add >= 1 ? TEXT5.no[675] : "", bonus = add >= 1 ? TEXT5.no[676] + add : "";
+            foreach (var arr in new[] { m_CateText, m_ActiveCateText })
+            {
+                if (arr[1] != null) arr[1]!.Text = v;
+                if (arr[2] != null) arr[2]!.Text = plus;
+                if (arr[3] != null) arr[3]!.Text = bonus;
+            }
+        }
+
+        public void SetHaveNum(int num)
+        {
+            string t = TEXT5.no[673] + num;
+            if (TextNumber != null) TextNumber.Text = t;
+            if (m_ActiveTextNumber != null) m_ActiveTextNumber.Text = t;
+        }
+
+        public void SetName(string name)
+        {
+            if (TextName != null) TextName.Text = name;
+            if (m_ActiveTextName != null) m_ActiveTextName.Text = name;
+        }
+
+        public void SetEquipIcon(bool on)
+        {
+            IsSoubi = on;
+            EquIcon?.Object.SetActive(on);
+            m_ActiveEquIcon?.Object.SetActive(on);
+        }
+
+        /// <summary>The unequip entry: its text instead of the row's halves.</summary>
+        public void RemoveTextActive(bool on)
+        {
+            IsRemove = on;
+            m_Remove?.SetActive(on);
+            m_ItemObj?.SetActive(!on);
+            m_ItemActiveObj?.SetActive(false);
+        }
+
+        public void SetCate1(bool on)
+        {
+            foreach (var arr in new[] { m_CateText, m_ActiveCateText })
+                foreach (var t in arr) t?.Object.SetActive(on);
+        }
+
+        public override void SetSelected(bool selected)
+        {
+            base.SetSelected(selected);
+            if (!IsRemove) return;
+            m_ItemObj?.SetActive(false);
+            m_ItemActiveObj?.SetActive(false);
+            if (m_RemoveText != null) m_RemoveText.Color = selected ? new Color32(255, 255, 0) : Color32.White;
+        }
+    }
+
+    /// <summary>The explanation panel: heading, description, flavour and the price split at its colon.</summary>
+    public sealed class ItemDetail : Menu01_item.ItemInfo
+    {
+        public static int Heading = 682;
+        protected override int HeadingEntry => Heading;
+    }
+
+    /// <summary>The unequip panel: "Remove equipped weapon." (or armour).</summary>
+    public sealed class ItemRemove : IMapperElement
+    {
+        public LayoutMapper? Mapper { get; private set; }
+        public SceneObject? Root { get; private set; }
+        public int ItemId = -1, WeaponId = -1;
+        public Label? Text1, Text2;
+
+        public void Initialize(LayoutMapper mapper)
+        {
+            Mapper = mapper;
+            Root = mapper.Root;
+            var t = ItemElements.BindArmour ? Texts.Armour : Texts.Weapon;
+            Text1 = mapper.FindComponent<Label>("TEXT1");
+            if (Text1 != null) Text1.Text = TEXT5.no[t.RemoveHeading];
+            Text2 = mapper.FindComponent<Label>("category1/TEXT1");
+            if (Text2 != null) Text2.Text = TEXT5.no[t.RemoveText];
+            foreach (var p in new[] { "category1/TEXT2", "category1/TEXT3" })
+                if (mapper.FindComponent<Label>(p) is { } l) l.Text = "";
+        }
+
+        public void Hide() => Root?.SetActive(false);
+        public void Active() => Root?.SetActive(true);
+    }
+
+    /// <summary>The weapon and armour lists' template: the supplies list's, with the category texts and the unequip parts on the rows.</summary>
+    public static SceneObject Template(SceneObject root, bool japan)
+    {
+        Menu01_item.Template(root, japan);
+        var date = root.FindByPath(Menu01_item.Constants.PATH_LAUOUT_GROUP + "/select_date")!;
+        foreach (var row in date.Children)
+        {
+            float w = row.UiRect().SizeDelta.X;
+            bool shop = row.Name == "select_shop_button";
+            foreach (var look in new[] { "item_txt1", "item_txt2" })
+            {
+                var l = row.FindByPath(look)!;
+                if (l.FindByPath("TEXT1")?.GetComponent<Label>() is { } name) name.Rect!.SizeDelta = new Vector2(shop ? 170 : 220, name.Rect.SizeDelta.Y);
+                var cat = UiBuild.Node(l, "category", shop ? -20 : 40, 0, 160, Menu01_item.RowHeight);
+                float[] xs = [-70, -20, 26, 36];
+                for (int i = 0; i < 4; i++)
+                {
+                    var t = UiBuild.Text(cat, "TEXT" + (i + 1), "", i == 0 ? 16 : 20, TextAlign.MidlineLeft, i == 0 ? Menu01_item.Dim : Menu01_item.Ink,
+                        xs[i], 0, i == 0 ? 50 : 48, 28);
+                    t.Rect!.Pivot = new Vector2(0, 0.5f);
+                }
+            }
+            var remove = UiBuild.Node(row, "remove", 0, 0, w, Menu01_item.RowHeight);
+            UiBuild.Panel(remove, "item_icon", new Color32(0, 0, 0, 0), -w / 2 + 26, 0, 32, 32).RaycastTarget = false;
+            var rt = UiBuild.Text(remove, "TEXT1", "", 22, TextAlign.MidlineLeft, Color32.White, -w / 2 + 50, 0, w - 100, 32);
+            rt.Rect!.Pivot = new Vector2(0, 0.5f);
+            remove.SetActive(false);
+        }
+        // The unequip panel: an explanation window with its heading and one line.
+        var old = root.FindByPath("remove_txt");
+        old?.SetActive(false);
+        if (old != null) old.Name = "remove_txt_unused";
+        var rem = Menu01_item.ItemInfoPanel(root, "remove_txt", Menu01_item.PanelX, Menu01_item.ListY);
+        rem.SetActive(false);
+        return root;
+    }
+}
+
+/// <summary>The armour list's class-wide values; its rows and panels are the weapon list's with the armour texts.</summary>
+public static class Menu01_ItemArm
+{
+    public static class Constants
+    {
+        public const int ITEM_IN_VIEW = 6;
+        public static readonly string PATH_GATYA_COCKPIT = "gacha_cockpit";
+
+        /// <summary>The list mode the armour list opened with last.</summary>
+        public static int listmode;
+    }
+
+    public static SceneObject Template(SceneObject root, bool japan) => Menu01_ItemWep.Template(root, japan);
+}

@@ -1,0 +1,419 @@
+using Orvenne.GTEXT5;
+using EItemType = Orvenne.JkGUI.Info.Item.EItemType;
+using P = Orvenne.JkGUI.Config.EPrefab;
+
+namespace Orvenne.JkGUI;
+
+/// <summary>
+/// The weapon and armour lists' controller: decisions (the shop's quantity dialog, the candidate equipped), the key
+/// cursor handed to and from the tab bar and the shop button, the tab change, the shop's confirmation and
+/// transaction, and every way back.
+/// </summary>
+public abstract class EquipListController : ControllerBase
+{
+    public enum EPhase { Init = 0, Run = 1, Sleep = 2, ItemUse = 3, ItemBuy = 4, ItemBuyProc = 5, ItemSell = 6, ItemSellProc = 7, DeleteDialog = 8, Exit = 9 }
+
+    public EquipListView? m_View;
+    public EPhase m_Phase;
+    public int m_PhaseWait, m_SelectItemNum;
+    public Info.Item? m_InfoItem;
+    public bool isKeyFlg, ShopProcEnd;
+    private bool _procShown;
+
+    private static InputFocus? Focus => InputFocus.m_Own;
+
+    public override void Initialize() => m_InfoItem = new Info.Item();
+
+    public override void Setup()
+    {
+        var v = m_View = (EquipListView)ViewBase!;
+        v.DisableButton = true;
+        InputFocus.Disabled = true;
+        m_Phase = EPhase.Init;
+        v.SelectedAction = OnSelected;
+        if (v.m_ItemShopInfo?.GetButton() is { } b)
+        {
+            b.ClearOnClickListener();
+            b.SetOnClickListener(_ => BuyButtonClick());
+        }
+        if (v.isEquip) v.SetEquip();
+    }
+
+    // The selection handler: a move plays the select sound (and reports the piece to the party panel in a shop);
+    // a repeated choice decides.
+    private void OnSelected(int selected, bool changed)
+    {
+        var v = m_View!;
+        m_SelectItemNum = v.ItemMax > 0 ? v.GetSelectItemNum() : 0;
+        if (v.ItemType > EItemType.MenuValuables && !v.isEquip) return;
+        SelectedItem(changed);
+    }
+
+    public void SelectedItem(bool isChange)
+    {
+        var v = m_View!;
+        if (isChange)
+        {
+            Bridge.Sound.PlaySe(Config.ESound.Select);
+            if (v.ListMode != ECall.None && v.ItemType is EItemType.MenuWeapon or EItemType.MenuArmor) v.SelectItem();
+            return;
+        }
+        if (v.ListMode != ECall.None && !(v.IsArmour && v.ListMode == ECall.QuestReward)) Bridge.Sound.PlaySe(Config.ESound.OK);
+        if (ShopBasket.IsPurchase(v.ListMode)) m_Phase = EPhase.ItemBuy;
+        else if (ShopBasket.IsSale(v.ListMode)) m_Phase = EPhase.ItemSell;
+    }
+
+    /// <summary>The focus: the list on this layer (and the shop button beside it), linked to the tab bar above.</summary>
+    public void InitFocus()
+    {
+        var v = m_View!;
+        var f = Focus;
+        f?.FocusRemove(Layer);
+        if (v.ItemMax > 0 && v.m_UiScrollListV is { } list && f != null)
+        {
+            list.SetFuncGetSelected(v.GetSelected);
+            list.SetActionSelected(v.Selected);
+            f.FocusAdd(Layer, list, list.ScrollView.Object, v.SetCursorSelectMode, decided =>
+            {
+                if (!decided || v.DisableButton) return;
+                if (v.isEquip) v.Selected(v.m_Selected);
+                else if (v.ItemType <= EItemType.MenuValuables) SelectedItem(false);
+            }, true);
+        }
+        f?.FocusAutoSetup(Layer + 1, false, true);
+        if (v.m_IsShop && v.m_ItemShopInfo?.GetButton() is { } button && f != null)
+        {
+            f.FocusAdd(Layer, button, button.Root, on => { if (on) Bridge.Sound.PlaySe(Config.ESound.Select); },
+                d => { if (d) BuyButtonClick(); }, false);
+            button.Move.Left = button.Move.Right = button;
+            button.Move.Up = button.Move.Down = null;
+            button.Move.FuncDir = dir =>
+            {
+                if (dir is not (ESelectableDir.Left or ESelectableDir.Right)) return true;
+                if (v.m_UiScrollListV is { } back && v.ItemMax > 0)
+                {
+                    Bridge.Sound.PlaySe(Config.ESound.Select);
+                    f.FocusSet(back, InputFocus.FocusType.FocusCursor, true);
+                }
+                return false;
+            };
+            if (v.m_UiScrollListV is { } l)
+                l.Move.FuncDir = l.Move.FuncDirScroll = dir =>
+                {
+                    if (dir is not (ESelectableDir.Left or ESelectableDir.Right)) return true;
+                    f.FocusSet(button, InputFocus.FocusType.FocusCursor, true);
+                    return false;
+                };
+        }
+        if ((Bridge.Battle.IsBtlResult && Utility.Tab.GetMax(Utility.EComTab.DropDetail) == 1 || v.isEquip) && v.m_UiScrollListV is { } one && v.ItemMax > 0)
+        {
+            isKeyFlg = false;
+            f?.FocusSet(one, InputFocus.FocusType.FocusCursor, true);
+        }
+    }
+
+    public override void Run()
+    {
+        var v = m_View!;
+        v.DisableButton = m_Phase != EPhase.Run;
+        v.Run();
+        switch (m_Phase)
+        {
+            case EPhase.Init:
+                if (m_PhaseWait > 0)
+                {
+                    m_PhaseWait--;
+                    break;
+                }
+                v.none_init_corsur = false;
+                InitFocus();
+                InputFocus.Disabled = false;
+                m_Phase = EPhase.Run;
+                if (Driver.KeyInputFlag && v.ItemMax > 0 && Focus is { } f && f.IsFocusLayer(Layer))
+                {
+                    isKeyFlg = true;
+                    v.SetCursorSelectMode(true);
+                }
+                break;
+            case EPhase.Run:
+                Menu_ComTab_Controller.isSendCom = false;
+                if (ShopProcEnd) ShopProcEnd = v.none_init_corsur = false;
+                if (v.ItemMax == 0 && Driver.KeyInputFlag)
+                {
+                    isKeyFlg = false;
+                    Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, Layer + 1, -1);
+                    v.SetCursorSelectMode(false);
+                }
+                break;
+            case EPhase.ItemBuy:
+                ItemBuyStep(v);
+                break;
+            case EPhase.ItemSell:
+                ItemSellStep(v);
+                break;
+            case EPhase.ItemBuyProc:
+                if (!_procShown)
+                {
+                    _procShown = true;
+                    ResultDialog(TEXT5.no[ShopBasket.IsExchange(v.ListMode) ? v.T.Exchanged : v.T.Purchased], () => Purchase(v));
+                }
+                break;
+            case EPhase.ItemSellProc:
+                if (!_procShown)
+                {
+                    _procShown = true;
+                    ResultDialog(TEXT5.no[v.T.SoldDone], () => Sale(v));
+                }
+                break;
+        }
+        if (Driver.isKeyInputFlagChange) isKeyFlg = Driver.KeyInputFlag;
+    }
+
+    /// <summary>The refusal texts of the list mode: (not enough currency, no more pieces, cannot pay one piece).</summary>
+    public static (int Lack, int Sold, int One) RefusalTexts(Menu01_ItemWep.Texts t, ECall mode) => mode switch
+    {
+        ECall.ShopGuild => (t.LackGuild, t.SoldGuild, t.OneGuild),
+        ECall.ShopMission => (t.LackMission, t.SoldMission, t.OneMission),
+        _ => (t.Lack, t.Sold, t.One),
+    };
+
+    private void ItemBuyStep(EquipListView v)
+    {
+        m_Phase = EPhase.Run;
+        v.SetStoredInfo();
+        int id = v.GetSelectItemNum(), price = v.GetSelectPrice(), allPrice = v.GetAllPrice(), max = v.GetSelectNumMax(out bool lack);
+        var shop = v.m_InfoShop!;
+        shop.SetShopBuyItemDate(v.SelectLevel, max, v.GetSelectShopHensu());
+        shop.SetShopBuyNum(v.GetSelectNum());
+        shop.SetShopAllPrice(allPrice);
+        var (l, s, one) = RefusalTexts(v.T, v.ListMode);
+        if (max < 1)
+        {
+            TextDialog(TEXT5.no[lack ? l : s]);
+            return;
+        }
+        if (v.Balance < price)
+        {
+            TextDialog(TEXT5.no[one]);
+            return;
+        }
+        Utility.Shop.DialogBuyStrItem(Utility.Shop.ShopItemPhase(id, price, v.ListMode == ECall.ShopBuyKakin, ShopBasket.IsExchange(v.ListMode)), max, null);
+    }
+
+    private void ItemSellStep(EquipListView v)
+    {
+        m_Phase = EPhase.Run;
+        v.SetStoredInfo();
+        var shop = v.m_InfoShop!;
+        shop.SetShopBuyItemDate(0, v.GetSelectSellNumMax(), -1);
+        shop.SetShopBuyNum(v.GetSelectNum());
+        Utility.Shop.DialogSellStrItem(Utility.Shop.ShopItemPhase(v.GetSelectItemNum(), v.GetSelectPrice(), false, false), v.GetSelectSellNumMax(), null);
+    }
+
+    /// <summary>The shop button: "No equipment selected." without a basket, else the question of the list mode.</summary>
+    public void BuyButtonClick()
+    {
+        if (m_Phase != EPhase.Run || m_View is not { } v) return;
+        Bridge.Sound.PlaySe(Config.ESound.OK);
+        var t = v.T;
+        bool purchase = ShopBasket.IsPurchase(v.ListMode), exchange = ShopBasket.IsExchange(v.ListMode);
+        if (!(v.m_InfoItem!.IsShopEquipNumCheck() || v.m_InfoItem.IsShopItemNumCheck()))
+        {
+            TextDialog(TEXT5.no[t.NoEquipment]);
+            return;
+        }
+        // The whole basket is held against the balance before anything is asked.
+        if (purchase && v.total_gold > v.Balance)
+        {
+            TextDialog(TEXT5.no[RefusalTexts(t, v.ListMode).Lack]);
+            return;
+        }
+        string q = TEXT5.no[exchange ? t.QExchange : purchase ? t.QPurchase : t.QSell];
+        if (v.ListMode == ECall.ShopBuyKakin) q += TEXT5.no[728];
+        string[] choices = [TEXT5.no[exchange ? t.AExchange : purchase ? t.APurchase : t.ASell], TEXT5.no[t.NotNow]];
+        Driver.SetInteractableNotDialogLayer(false);
+        if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Select2, q, r =>
+            {
+                Driver.SetInteractableNotDialogLayer(true);
+                if (r != 0) return;
+                _procShown = false;
+                m_Phase = purchase ? EPhase.ItemBuyProc : EPhase.ItemSellProc;
+            }, choices, null, 0))
+            Driver.SetInteractableNotDialogLayer(true);
+    }
+
+    /// <summary>
+    /// Buys the purchase basket (every tab's equipment, in an exchange every tab's goods): paid from the list mode's
+    /// balance for the pieces that arrived only, never past the balance; a message follows when fewer arrived.
+    /// </summary>
+    public void Purchase(EquipListView v)
+    {
+        var info = v.m_InfoItem!;
+        int wanted = ChosenCost(info);
+        info.ShopEquipBuyProc(out int paid);
+        paid = Math.Min(paid, v.Balance);
+        if (paid > 0) Bridge.Instance.MoneyAdd(-paid, v.ListMode == ECall.ShopBuyKakin, v.ListMode == ECall.ShopGuild, v.ListMode == ECall.ShopMission);
+        v.ItemListUpdate(true);
+        v.SetBuyTotalGold();
+        v.SetHaveGold();
+        v.SelectItem();
+        if (paid < wanted) ResultDialog(TEXT5.no[342], Finish);
+        else Finish();
+    }
+
+    private void Sale(EquipListView v)
+    {
+        v.m_InfoItem!.ItemSellProc(out int sum);
+        Bridge.Instance.MoneyAdd(sum, false, false, false);
+        v.ItemListUpdate(true);
+        v.SetSellCheckTotalGold();
+        v.SetHaveGold();
+        v.SelectItem();
+        Finish();
+    }
+
+    // What the purchase basket costs as chosen.
+    internal static int ChosenCost(Info.Item info)
+    {
+        long s = 0;
+        var prices = Glb.Wk.get_item_list_price;
+        for (int i = 0; prices != null && i < prices.Length && i < Glb.Wk.get_item_list_cnt; i++)
+            if (info.GetShopEquipNum(i) is > 0 and var n) s += (long)n * prices[i];
+        return (int)Math.Min(s, int.MaxValue);
+    }
+
+    private void Finish()
+    {
+        ShopProcEnd = true;
+        m_Phase = EPhase.Run;
+        m_View?.ShopButtonColor();
+    }
+
+    private static void TextDialog(string text)
+    {
+        Driver.SetInteractableNotDialogLayer(false);
+        if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Text, text, _ => Driver.SetInteractableNotDialogLayer(true), null, null, 0))
+            Driver.SetInteractableNotDialogLayer(true);
+    }
+
+    private static void ResultDialog(string text, Action onClose)
+    {
+        Driver.SetInteractableNotDialogLayer(false);
+        if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Text, text, _ =>
+            {
+                Driver.SetInteractableNotDialogLayer(true);
+                onClose();
+            }, null, null, 0))
+        {
+            Driver.SetInteractableNotDialogLayer(true);
+            onClose();
+        }
+    }
+
+    public override void RecieveCommand(Config.ECommand command, int param)
+    {
+        var v = m_View;
+        if (v == null) return;
+        switch (command)
+        {
+            case Config.ECommand.Back:
+                if (m_Phase == EPhase.Run) Back(v);
+                break;
+            case Config.ECommand.TabSelect:
+                v.SetStoredInfo();
+                Focus?.FocusRemove(Layer);
+                Utility.Tab.m_SelectNo = param;
+                var type = Utility.Tab.Int2TabType(param);
+                if (v.ListMode == ECall.ShopGuild && type is Utility.ETabType.Weapon or Utility.ETabType.Armor)
+                    Bridge.Instance.JkGUIChange(P.Menu_Base, Layer + 2, 2, ETransition.None);
+                Utility.Item.SelectTab(Layer, type, Bridge.GetPhase(Layer));
+                break;
+            case Config.ECommand.ListFocusMove:
+                if (param < 0)
+                {
+                    isKeyFlg = false;
+                    v.SetCursorSelectMode(false);
+                    break;
+                }
+                if (v.ItemMax < 1 || v.m_UiScrollListV is not { } list) break;
+                Bridge.Sound.PlaySe(Config.ESound.OK);
+                isKeyFlg = param == 0;
+                v.none_init_corsur = false;
+                Focus?.FocusSet(list, InputFocus.FocusType.FocusCursor, true);
+                v.SetCursorSelectMode(true);
+                if (Bridge.Battle.IsBtlResult) Bridge.Battle.IsBattleDropListCursor = isKeyFlg;
+                break;
+            case Config.ECommand.ShopBuyNumSet:
+                v.SetSelectNum(param);
+                break;
+        }
+    }
+
+    private void Back(EquipListView v)
+    {
+        if (isKeyFlg)
+        {
+            isKeyFlg = false;
+            Bridge.Sound.PlaySe(Config.ESound.Cancel);
+            Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, Layer + 1, -1);
+            v.SetCursorSelectMode(false);
+            if (Bridge.Battle.IsBtlResult) Bridge.Battle.IsBattleDropListCursor = false;
+            return;
+        }
+        InputFocus.Disabled = false;
+        var b = Bridge.Instance;
+        // The premium list wakes its shop top and ends the premium shop, as the supplies list does.
+        if (v.ListMode == ECall.ShopBuyKakin)
+        {
+            Bridge.Sound.PlaySe(Config.ESound.Cancel);
+            b.JkGUIEndLayer(Layer + 1, ETransition.None, null);
+            b.JkGUIEndLayer(Layer, ETransition.None, () =>
+            {
+                Bridge.Instance.ShopKainEnd(true);
+                Bridge.Instance.JkGUIWakeupPrefab(P.Menu11_Shop);
+            });
+            return;
+        }
+        switch (v.callmode)
+        {
+            case 7:
+                EndWithTabBar(() =>
+                {
+                    Bridge.Instance.JkGUIWakeupPrefab(P.Menu11_ShopGatya_Top);
+                    Bridge.Instance.JkGUISleepPrefab(P.Menu_Base);
+                });
+                break;
+            case 6:
+                EndWithTabBar(() => Bridge.Instance.JkGUIWakeupPrefab(P.Menu07_Book));
+                break;
+            case 1:
+                Utility.Setting.InitPrefabTab();
+                EndWithTabBar(() =>
+                {
+                    Bridge.Instance.JkGUIWakeupPrefab(P.Menu08_Quest);
+                    Bridge.Instance.JkGUIWakeupPrefab(P.Menu_ComTab);
+                    Bridge.Instance.JkGUIWakeupPrefab(P.Menu_Base);
+                });
+                break;
+            default:
+                Utility.Common.BackButton(Layer, true, true);
+                break;
+        }
+    }
+
+    private void EndWithTabBar(Action after)
+    {
+        Bridge.Sound.PlaySe(Config.ESound.Cancel);
+        var b = Bridge.Instance;
+        b.JkGUIEndLayer(Layer + 1, ETransition.None, null);
+        b.JkGUIEndLayer(Layer, ETransition.None, after);
+    }
+
+    public override void DestroyBegin() => Focus?.FocusRemove(Layer);
+}
+
+/// <summary>The weapon list's controller.</summary>
+public sealed class Menu01_ItemWep_Controller : EquipListController;
+
+/// <summary>The armour list's controller.</summary>
+public sealed class Menu01_ItemArm_Controller : EquipListController;
