@@ -80,7 +80,8 @@ public abstract class EquipListView : ViewBase
         {
             ListMode = (ECall)init_param;
             var tabType = Utility.Tab.ChangeItemType(Utility.Tab.Int2TabType(Utility.Tab.GetTabNo()));
-            if (tabType is EItemType.MenuWeapon or EItemType.MenuArmor) m_ItemType = tabType;
+            // The tab's type, when it is this list's own (a stale tab number cannot make the armour list list weapons).
+            if (tabType == (IsArmour ? EItemType.MenuArmor : EItemType.MenuWeapon)) m_ItemType = tabType;
         }
         else
         {

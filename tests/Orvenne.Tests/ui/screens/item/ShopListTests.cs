@@ -50,10 +50,239 @@ public sealed class ShopListTests : IDisposable
         _ui.Frames(30);
     }
 
-    [Fact]
-    public void An_equipment_shop_opens_its_weapon_tab()
+    private static string? DialogText => Driver.GetView(Driver.DialogLayer)?.DialogText;
+    private const int HealDrop = 0;
+
+    private T List<T>() where T : ControllerBase => Assert.IsType<T>(Driver.GetController(2));
+
+    /// <summary>The quantity of row <paramref name="row"/> as the quantity dialog reports it.</summary>
+    private static void Quantity(Menu01_item_View v, int row, int n)
     {
+        v.m_Selected = row;
+        v.SetSelectNum(n);
+    }
+
+    private static void Quantity(EquipListView v, int row, int n)
+    {
+        v.m_Selected = row;
+        v.SetSelectNum(n);
+    }
+
+    private static bool Possible(ECall mode, int total, Info.Item.HaveItem row) => ShopBasket.Available(mode, total, row, new Info.Item());
+
+    private static int RowOf(IReadOnlyList<Info.Item.HaveItem> rows, int price) => rows.ToList().FindIndex(r => r.Price == price);
+
+    [Fact]
+    public void A_supply_shop_totals_its_basket_and_dims_what_the_rest_cannot_pay()
+    {
+        SetGold(700);
+        Open(0);
+        var c = List<Menu01_item_Controller>();
+        var v = c.m_View!;
+        Assert.Equal(ECall.ShopBuyItem, v.ListMode);
+        var rows = v.m_ItemList!;
+        int drop = RowOf(rows, 100), antidote = RowOf(rows, 200), salve = RowOf(rows, 400);
+        Quantity(v, drop, 2);
+        Quantity(v, antidote, 1);
+        Assert.Equal(400, v.total_gold);
+        // 400 in the basket: one more 400 piece would pass 700, one more 200 piece would not.
+        Assert.False(Possible(v.ListMode, v.total_gold, rows[salve]));
+        Assert.True(Possible(v.ListMode, v.total_gold, rows[antidote]));
+        Quantity(v, drop, 0);
+        Assert.Equal(200, v.total_gold);
+        Assert.True(Possible(v.ListMode, v.total_gold, rows[salve]));
+    }
+
+    [Fact]
+    public void A_buy_row_is_refused_by_stock_or_by_money()
+    {
+        Open(0);
+        var c = List<Menu01_item_Controller>();
+        var v = c.m_View!;
+        var row = v.m_ItemList![0];
+        foreach (var (gold, max, text) in new[] { (1000, 0, 714), (50, 5, 713) })
+        {
+            SetGold(gold);
+            row.Max = max;
+            v.m_Selected = 0;
+            c.m_Phase = Menu01_item_Controller.EPhase.ItemBuy;
+            _ui.Frames(2);
+            Assert.Equal(GTEXT5.TEXT5.no[text], DialogText);
+            _ui.Driver.DialogEnd(0);
+            _ui.Frames(2);
+        }
+        Assert.Equal(0, row.BuyCount);
+    }
+
+    [Theory]
+    [InlineData(95, 5, 4, 400)]   // room for 4: 4 are bought and paid, the rest is said to be refused
+    [InlineData(99, 5, 0, 0)]     // no room at all: nothing arrives, nothing is paid
+    public void A_purchase_pays_only_for_the_pieces_that_arrived(int held, int chosen, int arrived, int paid)
+    {
+        SetGold(2000);
+        _core.Core.item_set(App, HealDrop, held, false);
+        Open(0);
+        var c = List<Menu01_item_Controller>();
+        var v = c.m_View!;
+        Quantity(v, RowOf(v.m_ItemList!, 100), chosen);
+        c.Purchase(v);
+        Assert.Equal(held + arrived, _core.Core.item_get(App, HealDrop, false));
+        Assert.Equal(2000 - paid, Gold);
+        Assert.Equal(GTEXT5.TEXT5.no[342], DialogText);
+    }
+
+    [Fact]
+    public void The_purchase_runs_when_Purchased_is_closed_and_the_premium_question_has_its_note()
+    {
+        SetGold(1000);
+        Open(0);
+        var c = List<Menu01_item_Controller>();
+        var v = c.m_View!;
+        c.BuyButtonClick();
+        Assert.Equal(GTEXT5.TEXT5.no[730], DialogText);      // "No items selected."
+        _ui.Driver.DialogEnd(0);
+        _ui.Frames(2);
+        Quantity(v, RowOf(v.m_ItemList!, 100), 3);
+        c.BuyButtonClick();
+        Assert.Equal("Purchase?", DialogText);
+        _ui.Driver.DialogEnd(0);
+        _ui.Frames(2);
+        Assert.Equal("Purchased.", DialogText);
+        Assert.Equal(1000, Gold);
+        Assert.Equal(0, _core.Core.item_get(App, HealDrop, false));
+        _ui.Driver.DialogEnd(0);
+        _ui.Frames(2);
+        Assert.Equal((700, 3), (Gold, _core.Core.item_get(App, HealDrop, false)));
+        Assert.Equal(0, v.total_gold);
+        v.ListMode = ECall.ShopBuyKakin;
+        Quantity(v, 0, 1);
+        _core.Core.kakin_point_add(App, 1000, false);
+        c.BuyButtonClick();
+        Assert.Equal("Purchase?\n<color=green>*Items purchased here are not shared in I and II.</color>", DialogText);
+    }
+
+    [Fact]
+    public void Confirming_more_than_the_balance_is_refused_before_the_question()
+    {
+        SetGold(1000);
+        Open(0);
+        var c = List<Menu01_item_Controller>();
+        var v = c.m_View!;
+        Quantity(v, RowOf(v.m_ItemList!, 100), 5);
+        SetGold(300);
+        c.BuyButtonClick();
+        Assert.Equal(GTEXT5.TEXT5.no[713], DialogText);
+        _ui.Driver.DialogEnd(0);
+        _ui.Frames(2);
+        Assert.Equal((300, 0), (Gold, _core.Core.item_get(App, HealDrop, false)));
+    }
+
+    [Fact]
+    public void A_sale_happens_only_when_Sold_is_closed()
+    {
+        SetGold(0);
+        _core.Core.item_set(App, HealDrop, 4, false);
+        Open(0, sell: true);
+        var c = List<Menu01_item_Controller>();
+        var v = c.m_View!;
+        Assert.Equal(ECall.ShopSellItem, v.ListMode);
+        int row = v.m_ItemList!.FindIndex(r => r.ItemId == HealDrop);
+        Quantity(v, row, 3);
+        Assert.Equal(150, v.total_gold);                      // 3 x half of 100
+        c.BuyButtonClick();
+        Assert.Equal("Sell?", DialogText);
+        _ui.Driver.DialogEnd(0);
+        _ui.Frames(2);
+        Assert.Equal("Sold.", DialogText);
+        Assert.Equal((0, 4), (Gold, _core.Core.item_get(App, HealDrop, false)));
+        _ui.Driver.DialogEnd(0);
+        _ui.Frames(2);
+        Assert.Equal((150, 1), (Gold, _core.Core.item_get(App, HealDrop, false)));
+    }
+
+    [Fact]
+    public void The_quantity_dialog_reports_every_change_and_a_cancel_restores_the_count()
+    {
+        SetGold(1000);
+        Open(0);
+        var c = List<Menu01_item_Controller>();
+        var v = c.m_View!;
+        int drop = RowOf(v.m_ItemList!, 100);
+        Quantity(v, drop, 2);
+        c.m_Phase = Menu01_item_Controller.EPhase.ItemBuy;
+        _ui.Frames(12);
+        var d = Assert.IsType<DialogShopItemStandIn.Controller>(Driver.GetController(Driver.DialogLayer));
+        Assert.Equal((2, 10), (d.m_InputCount, d.m_InputMax));   // the purse buys 10 (the row's own 2 are not the rest of the basket)
+        d.MoveCount(10);
+        Assert.Equal(d.m_InputMax, v.m_ItemList![drop].BuyCount);
+        d.MoveCount(-20);
+        Assert.Equal(0, v.m_ItemList![drop].BuyCount);
+        d.Decision(1);
+        _ui.Frames(12);
+        Assert.False(Driver.IsDialogRunning);
+        Assert.Equal(2, v.m_ItemList![drop].BuyCount);
+    }
+
+    [Theory]
+    [InlineData(1, 7, 0, 0, 100, 7)]        // a sale: the pieces held, whatever the purse
+    [InlineData(0, 99, 1000, 400, 100, 6)]  // what is left of the purse buys 6
+    [InlineData(0, 3, 1000, 0, 100, 3)]     // the room left
+    [InlineData(0, 5, 1000, 0, 0, 0)]       // no price: nothing
+    [InlineData(0, 5, 100, 300, 50, 0)]     // a basket past the purse: nothing
+    public void The_quantity_dialog_limit(int shopMode, int itemMax, int balance, int rest, int price, int expected) =>
+        Assert.Equal(expected, DialogShopItemStandIn.InputMax(shopMode, itemMax, balance, rest, price));
+
+    [Fact]
+    public void An_equipment_shop_checks_each_row_against_the_balance_less_the_rest_of_the_basket()
+    {
+        SetGold(1000);
         Open(22, kind: 1);
-        Assert.Equal("", string.Join(",", Utility.Setting.TabSetCreate ?? []) + "|" + Glb.Wk.get_item_list_cnt + "|" + Driver.GetPrefab(3) + "|" + Driver.GetPrefab(2)+ "|" + Driver.GetPrefab(1));
+        var c = List<Menu01_ItemWep_Controller>();
+        var v = c.m_View!;
+        Assert.Equal(["Weapon", "Armor"], Utility.Setting.TabSetCreate!.Select(t => t.ToString()));
+        var rows = v.m_ItemList!;
+        int sword = RowOf(rows, 300), axe = RowOf(rows, 500), two = RowOf(rows, 400);
+        Quantity(v, sword, 2);
+        Assert.Equal(600, v.total_gold);
+        Assert.False(Possible(v.ListMode, v.total_gold, rows[axe]));     // 600 + 500 > 1000
+        Assert.True(Possible(v.ListMode, v.total_gold, rows[two]));      // 600 + 400 = 1000
+        // The basket lives in the work state: a new armour tab and a new weapon tab find it again.
+        Bridge.Instance.SendCommand(Config.ECommand.TabSelect, 2, 1);
+        _ui.Frames(3);
+        var arm = List<Menu01_ItemArm_Controller>().m_View!;
+        Assert.Equal(600, arm.total_gold);
+        Bridge.Instance.SendCommand(Config.ECommand.TabSelect, 2, 0);
+        _ui.Frames(3);
+        var wep = List<Menu01_ItemWep_Controller>().m_View!;
+        Assert.Equal((600, 2), (wep.total_gold, wep.m_ItemList![sword].BuyCount));
+        // The only basket row back to 0: the button is dimmed and says "No equipment selected.".
+        Quantity(wep, sword, 0);
+        Assert.False(wep.HasBasket());
+        var wc = List<Menu01_ItemWep_Controller>();
+        wc.BuyButtonClick();
+        Assert.Equal("No equipment selected.", DialogText);
+    }
+
+    [Fact]
+    public void An_equipment_purchase_is_paid_for_what_arrived_when_Purchased_closes()
+    {
+        SetGold(1000);
+        Open(22, kind: 1);
+        var c = List<Menu01_ItemWep_Controller>();
+        var v = c.m_View!;
+        int sword = RowOf(v.m_ItemList!, 300), id = v.m_ItemList![sword].ItemId;
+        _core.Core.item_set(App, id, 97, false);
+        int room = _core.Core.ItemGetEmpty(App, id);
+        Assert.InRange(room, 1, 2);
+        Quantity(v, sword, 3);
+        c.BuyButtonClick();
+        _ui.Driver.DialogEnd(0);
+        _ui.Frames(2);
+        Assert.Equal("Purchased.", DialogText);
+        Assert.Equal(1000, Gold);
+        _ui.Driver.DialogEnd(0);
+        _ui.Frames(2);
+        Assert.Equal((1000 - 300 * room, 97 + room), (Gold, _core.Core.item_get(App, id, false)));
+        Assert.Equal(GTEXT5.TEXT5.no[342], DialogText);
     }
 }
