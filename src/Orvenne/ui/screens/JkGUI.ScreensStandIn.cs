@@ -54,11 +54,9 @@ internal static class ScreensStandIn
     {
         public override void Initialize(MapperCache? uiCache)
         {
-            // Screens stacked on several layers stand one below the other; beside a clerk's shop, its goods.
-            bool shop = ShopGoodsStandIn.ShopOpen;
+            // Screens stacked on several layers stand one below the other.
             var frame = uiCache!.Mapper.Get("Frame");
-            frame.UiRect().AnchoredPosition = new System.Numerics.Vector2(shop ? -290 : 0, 160 - 110 * Math.Min(Layer, 3));
-            if (shop && Layer == 1 && frame.Parent is { } root) ShopGoodsStandIn.Show(root);
+            frame.UiRect().AnchoredPosition = new System.Numerics.Vector2(0, 160 - 110 * Math.Min(Layer, 3));
         }
     }
 

@@ -372,7 +372,7 @@ public abstract class EquipListView : ViewBase
     /// <summary>The party panel compares the selected piece (in a shop, a reward list).</summary>
     public void SelectItem()
     {
-        Menu_Base_View.all_update_flg = 1;
+        Menu_Base_View.all_update_flg = true;
         Menu_Base_View.shop_select_idx = 0;
         Menu_Base_View.shop_select_soubi_item = ItemMax > 0 ? m_ItemList![m_Selected].ItemId : 0;
         Menu_Base_View.shop_select_soubi_level = SelectLevel;
