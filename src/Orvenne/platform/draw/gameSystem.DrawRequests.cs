@@ -457,13 +457,8 @@ public partial class gameSystem
         if (colour != null) v.Color = colour.Value;
     }
 
-    private static BlendMode BlendOf(int flg) => ((flg >> 4) & 0xF) switch
-    {
-        1 => BlendMode.Half,
-        2 => BlendMode.Additive,
-        3 => BlendMode.Multiply,
-        _ => BlendMode.Alpha,
-    };
+    /// <summary>The engine's blend mode of a request's flag word (bits 4-7: 1 additive, 3 multiply).</summary>
+    private static BlendMode BlendOf(int flg) => legacy_blend(BlendNumbering.RequestFlag, flg).Mode;
 
     internal static Color32 ToColor32(in Vector4 c) => new(Channel(c.X), Channel(c.Y), Channel(c.Z), Channel(c.W));
 

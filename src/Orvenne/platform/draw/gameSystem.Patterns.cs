@@ -227,9 +227,9 @@ public partial class gameSystem
 
     private static int spr_flag(int flg, ref Vector4 col)
     {
-        if (flg == 0x1000) return 0x10;
-        if (flg == 0x2000) { col = new Vector4(0.3f, 0.3f, 0.3f, col.W); return 0x2000; }
-        return 0;
+        var b = legacy_blend(BlendNumbering.SpriteFlag, flg);
+        if (b.Grey) col = new Vector4(0.3f, 0.3f, 0.3f, col.W);
+        return b.Flag;
     }
 
     private void spr_core(int no, float x, float y, int cutx, int cuty, int sizex, int sizey, float zx, float zy, int turn, in Vector4 col, int flg)

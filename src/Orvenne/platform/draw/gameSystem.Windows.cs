@@ -63,30 +63,37 @@ public partial class gameSystem
             draw_ptn_sub2F(app, 644, x + 30, y + 30, win_zoom(wh - 60, 4), win_zoom(ht - 60, 4), 0, al, ra);
     }
 
-    private void win_full_frame(GameLib app, int S, int x, int y, int wh, int ht, int c, int P, int ra, int al, int topP = -1)
+    // The walk of a full frame of set S (corner size c, edge pieces P long), shared by the integer and
+    // float window drawers: the four edges stretched, then the four corners at natural size.
+    private void win_full_frame(GameLib app, int S, float x, float y, int wh, int ht, int c, int P, int ra, int al, int topP = -1)
     {
         int zx = win_zoom(topP >= 0 ? topP : wh - 2 * c, P), zy = win_zoom(ht - 2 * c, P);
-        win_piece(app, S + 1, x + c, y, zx, 100, ra, al);
-        win_piece(app, S + 6, x + c, y + ht - c, zx, 100, ra, al);
-        win_piece(app, S + 3, x, y + c, 100, zy, ra, al);
-        win_piece(app, S + 4, x + wh - c, y + c, 100, zy, ra, al);
-        win_piece(app, S, x, y, 100, 100, ra, al);
-        win_piece(app, S + 2, x + wh - c, y, 100, 100, ra, al);
-        win_piece(app, S + 7, x + wh - c, y + ht - c, 100, 100, ra, al);
-        win_piece(app, S + 5, x, y + ht - c, 100, 100, ra, al);
+        draw_ptn_sub2F(app, S + 1, x + c, y, zx, 100, 0, al, ra);
+        draw_ptn_sub2F(app, S + 6, x + c, y + ht - c, zx, 100, 0, al, ra);
+        draw_ptn_sub2F(app, S + 3, x, y + c, 100, zy, 0, al, ra);
+        draw_ptn_sub2F(app, S + 4, x + wh - c, y + c, 100, zy, 0, al, ra);
+        draw_ptn_sub2F(app, S, x, y, 100, 100, 0, al, ra);
+        draw_ptn_sub2F(app, S + 2, x + wh - c, y, 100, 100, 0, al, ra);
+        draw_ptn_sub2F(app, S + 7, x + wh - c, y + ht - c, 100, 100, 0, al, ra);
+        draw_ptn_sub2F(app, S + 5, x, y + ht - c, 100, 100, 0, al, ra);
+    }
+
+    // The half frame of set S (no right side): top, bottom and left edges, then the two left corners.
+    private void win_half_frame(GameLib app, int S, float x, float y, int wh, int ht, int ra, int al)
+    {
+        int zx = win_zoom(wh - 10, 20);
+        draw_ptn_sub2F(app, S + 1, x + 10, y, zx, 100, 0, al, ra);
+        draw_ptn_sub2F(app, S + 6, x + 10, y + ht - 20, zx, 100, 0, al, ra);
+        draw_ptn_sub2F(app, S + 3, x, y + 10, 100, win_zoom(ht - 20, 20), 0, al, ra);
+        draw_ptn_sub2F(app, S, x, y, 100, 100, 0, al, ra);
+        draw_ptn_sub2F(app, S + 5, x, y + ht - 10, 100, 100, 0, al, ra);
     }
 
     private void win_frame(GameLib app, int x, int y, int wh, int ht, int mode, int backDraw, bool act, int ra, int al)
     {
         if ((mode & 0x3) != 0)
         {
-            int S = (mode & 0x2) != 0 || act ? 201 : 209;
-            int zx = win_zoom(wh - 10, 20);
-            win_piece(app, S + 1, x + 10, y, zx, 100, ra, al);
-            win_piece(app, S + 6, x + 10, y + ht - 20, zx, 100, ra, al);
-            win_piece(app, S + 3, x, y + 10, 100, win_zoom(ht - 20, 20), ra, al);
-            win_piece(app, S, x, y, 100, 100, ra, al);
-            win_piece(app, S + 5, x, y + ht - 10, 100, 100, ra, al);
+            win_half_frame(app, (mode & 0x2) != 0 || act ? 201 : 209, x, y, wh, ht, ra, al);
         }
         else if ((mode & 0xC) != 0)
         {

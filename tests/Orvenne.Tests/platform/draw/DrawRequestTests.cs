@@ -157,7 +157,7 @@ public class DrawRequestTests
     public void More_requests_than_the_table_holds_are_all_drawn_without_an_error()
     {
         var f = new DrawFixture();
-        using var log = Orvenne.Engine.EngineLog.Capture();
+        using var log = Orvenne.Engine.EngineLog.Capture(true); // the warning is printed once a run: another test may have seen it first
         for (int i = 0; i < gameSystem.REQ_MAX + 700; i++) f.Core._fillRect(i % 1000, 0, 1, 1);
         f.Core.tex_font_req("AB", 0, 0, W);
         f.Core.req_flush(0, false, 0);
