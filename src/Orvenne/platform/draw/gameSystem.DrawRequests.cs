@@ -103,6 +103,7 @@ public partial class gameSystem
     public void g2d_req_init(float zoom, int layer)
     {
         if (layer < 1 || layer > 11) layer = cam_layer;
+        g2d_sub_view[layer] = null;
         if (!isCamChkStart || zoom != gcam_zomm_keep[layer] || !gcam_orthographic_mode[layer] ||
             gcam_keepCamPosX[layer] != disp_width / 2 || gcam_keepCamPosY[layer] != disp_height / 2)
         {
@@ -483,6 +484,11 @@ public partial class gameSystem
             var mesh = layer_mesh[l];
             // The zoom the layer's camera was last set up with (before any set-up: the layer's zoom).
             float z = gcam_zomm_keep[l] > 0 ? gcam_zomm_keep[l] : layer_zoom[l] > 0 ? layer_zoom[l] : 1f;
+            if (g2d_sub_view[l] is { } sv)
+            {
+                present_sub_view(sink, l, mesh, sv);
+                continue;
+            }
             if (z == 1f && screen_rotate == 0)
             {
                 sink.AddQuads(l, mesh.Quads, mesh.Count);
@@ -495,6 +501,25 @@ public partial class gameSystem
                 sink.Quad(l, q.Texture, q.Blend, View(q.A, cx, cy, z), View(q.B, cx, cy, z), View(q.C, cx, cy, z), View(q.D, cx, cy, z));
             }
         }
+    }
+
+    // A layer shown in a rectangle: the point (cx, cy) at the rectangle's centre, zoomed about it.
+    private void present_sub_view(IQuadSink sink, int l, LayerMesh mesh, Sub2DView sv)
+    {
+        float ox = draw_ofx + sv.X + sv.W / 2, oy = draw_ofy + sv.Y + sv.H / 2;
+        for (int k = 0; k < mesh.Count; k++)
+        {
+            ref var q = ref mesh.Quads[k];
+            if (q.Texture is { IsDisposed: true }) continue;
+            sink.Quad(l, q.Texture, q.Blend, SubView(q.A, sv, ox, oy), SubView(q.B, sv, ox, oy), SubView(q.C, sv, ox, oy), SubView(q.D, sv, ox, oy));
+        }
+    }
+
+    private QuadVertex SubView(QuadVertex v, in Sub2DView sv, float ox, float oy)
+    {
+        v.X = ox + (v.X - draw_ofx - sv.Cx) * sv.Zoom;
+        v.Y = oy + (v.Y - draw_ofy - sv.Cy) * sv.Zoom;
+        return v;
     }
 
     private QuadVertex View(QuadVertex v, float cx, float cy, float z)
