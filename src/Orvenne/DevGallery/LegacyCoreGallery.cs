@@ -5,14 +5,15 @@ using Orvenne.Engine.Scene;
 namespace Orvenne.DevGallery;
 
 /// <summary>
-/// Developer page of the older core's small helpers (<c>--gallery legacy-core --page misc</c>): the three
+/// Developer page of the older core's small helpers (<c>--gallery legacy-core --page misc</c>; <c>--page draw</c> is
+/// <see cref="LegacyDrawGallery"/>): the three
 /// oscillators as moving bars beside their values; two countdown timers (1 and 2 start them); the key lock
 /// (L toggles it: while it is on the arrows and Enter do nothing); the numbered switches 0-15 (Left / Right
 /// choose one, Enter toggles it); a named record of the data folder (W writes it, R reads it back). Esc quits.
 /// </summary>
 public sealed class LegacyCoreGallery : Component
 {
-    public static readonly string[] Pages = ["misc"];
+    public static readonly string[] Pages = ["misc", "draw"];
 
     private const string RecordName = "legacy_misc_note";
     private gameSystem _core = null!;
@@ -150,6 +151,7 @@ public sealed class LegacyCoreGallery : Component
         var rest = args.ToList();
         rest.RemoveRange(at, 2);
         int p = rest.IndexOf("--page");
+        string page = Pages[0];
         if (p >= 0)
         {
             if (p + 1 >= rest.Count || Array.IndexOf(Pages, rest[p + 1]) < 0)
@@ -158,10 +160,24 @@ public sealed class LegacyCoreGallery : Component
                 exitCode = 2;
                 return true;
             }
+            page = rest[p + 1];
             rest.RemoveRange(p, 2);
         }
-        exitCode = GalleryPageCore.Run(rest, (engine, language) =>
-            engine.Scene.Create("LegacyCoreGallery").AddComponent<LegacyCoreGallery>().Language = language);
+        int sub = 1;
+        if (!GalleryPageCore.TakeNumber(rest, "--sub", 1, 6, ref sub))
+        {
+            exitCode = 2;
+            return true;
+        }
+        exitCode = page == "draw"
+            ? GalleryPageCore.Run(rest, (engine, language) =>
+            {
+                var g = engine.Scene.Create("LegacyDrawGallery").AddComponent<LegacyDrawGallery>();
+                g.Language = language;
+                g.StartPage = sub - 1;
+            })
+            : GalleryPageCore.Run(rest, (engine, language) =>
+                engine.Scene.Create("LegacyCoreGallery").AddComponent<LegacyCoreGallery>().Language = language);
         return true;
     }
 }

@@ -49,6 +49,36 @@ public static class PadArt
         return c;
     }
 
+    /// <summary>The other control pictures: the action button (Japanese and English), its pressed look, and the two default soft-key bases.</summary>
+    public static readonly (string Name, bool Pressed, Rgba Face)[] Buttons =
+    [
+        ("sousa_button", false, Palette.Royal), ("esousa_button", false, Palette.Royal), ("sousa_button_push", true, Palette.Royal),
+        ("default_1", false, Palette.Slate), ("default_2", true, Palette.Slate),
+    ];
+
+    public const int ButtonSize = 112;
+
+    /// <summary>A round button: rim, face shaded from the top, a highlight; pressed it is darker and sits 3 pixels lower.</summary>
+    public static PixelCanvas PaintButton(bool pressed, Rgba face)
+    {
+        var c = new PixelCanvas(ButtonSize, ButtonSize);
+        int m = ButtonSize / 2, r = m - 4, sink = pressed ? 3 : 0;
+        for (int y = 0; y < ButtonSize; y++)
+            for (int x = 0; x < ButtonSize; x++)
+            {
+                int dx = x - m, dy = y - m - sink, d2 = dx * dx + dy * dy;
+                int sy = y - m - 3, shadow = dx * dx + sy * sy;
+                if (!pressed && d2 > r * r && shadow <= r * r) { c.Set(x, y, Palette.Ink.WithAlpha(110)); continue; }
+                if (d2 > r * r) continue;
+                Rgba col = d2 > (r - 3) * (r - 3) ? Palette.Ink
+                    : d2 > (r - 7) * (r - 7) ? (pressed ? Palette.Slate : Palette.Silver)
+                    : face.Scale((pressed ? 0.8f : 1.15f) - 0.35f * (y - m + r) / (2f * r));
+                if (!pressed && dy < -r / 3 && dx > -r / 2 && dx < 0 && d2 < (r - 10) * (r - 10) && (dx + dy) % 5 == 0) col = Palette.White.WithAlpha(140);
+                c.Set(x, y, col.WithAlpha(pressed ? (byte)220 : (byte)235));
+            }
+        return c;
+    }
+
     private static void ArmAt(PixelCanvas c, int x, int y, int w, int h, bool lit)
     {
         c.FillRect(x, y, w, h, (lit ? Palette.Sky : Palette.Steel).WithAlpha(230));
@@ -71,10 +101,11 @@ public static class PadArt
 /// <summary>The direction pad pictures, as built-in pictures the control images load by name.</summary>
 public sealed class PadArtStep : IBuildStep
 {
-    public string Name => "direction pad";
+    public string Name => "direction pad and control buttons";
 
     public void Run(BuildContext ctx)
     {
         foreach (var (name, r, u, l, d) in PadArt.Pictures) ctx.AddGenerated(name, ".png", PadArt.Paint(r, u, l, d).ToPng());
+        foreach (var (name, pressed, face) in PadArt.Buttons) ctx.AddGenerated(name, ".png", PadArt.PaintButton(pressed, face).ToPng());
     }
 }

@@ -29,6 +29,8 @@ public static class SystemSheet
         WindowArt.CutSet(s, p, 441, 20, 20, WindowArt.Ember);
         WindowArt.CutSet(s, p, 523, 10, 10, WindowArt.Thin);
         WindowArt.CutSet(s, p, 636, 30, 4, WindowArt.Ornate);
+        WindowArt.CutSet(s, p, 48, 30, 30, WindowArt.Royal);
+        WindowArt.CutSet(s, p, 615, 20, 20, WindowArt.Moss);
 
         var deep = Rgba.Hex(0x1B2452);
         WindowArt.Background(s, p, 234, Rgba.Hex(0x34489A), deep, 235);
@@ -38,6 +40,7 @@ public static class SystemSheet
         WindowArt.Background(s, p, 531, Rgba.Hex(0x2A3050), Palette.Ink, 220);
         WindowArt.Background(s, p, 47, Rgba.Hex(0x28336A), Rgba.Hex(0x121630), 225);
         WindowArt.Background(s, p, 644, Rgba.Hex(0x33438C), deep, 255);
+        WindowArt.Background(s, p, 623, Rgba.Hex(0x2F5A48), Rgba.Hex(0x14281F), 235);
 
         Rgba[] bar = [Palette.Ink, Palette.Silver, Palette.White, Palette.Silver, Palette.Ink,
             Palette.Ink.WithAlpha(110), Palette.Ink.WithAlpha(60), Palette.Ink.WithAlpha(25)];

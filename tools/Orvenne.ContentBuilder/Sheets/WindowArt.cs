@@ -18,6 +18,8 @@ public static class WindowArt
     public static readonly FrameStyle Azure = new([Palette.Ink, Palette.Ice, Palette.Sky, Palette.Royal, Palette.Ink.WithAlpha(150)], 4);
     public static readonly FrameStyle Dim = new([Palette.Ink, Palette.Silver, Palette.Slate, Palette.Steel, Palette.Ink.WithAlpha(150)], 4);
     public static readonly FrameStyle Ember = new([Palette.Ink, Palette.Gold, Palette.Ember, Palette.Crimson, Palette.Ink.WithAlpha(150)], 4);
+    public static readonly FrameStyle Royal = new([Palette.Ink, Palette.White, Palette.Gold, Palette.Royal, Palette.Ink.WithAlpha(150)], 5);
+    public static readonly FrameStyle Moss = new([Palette.Ink, Palette.Silver, Palette.Grass, Palette.Pine, Palette.Ink.WithAlpha(150)], 4);
     public static readonly FrameStyle Thin = new([Palette.Ink, Palette.Silver, Palette.Steel.WithAlpha(200)], 3);
     public static readonly FrameStyle Ornate = new([Palette.Ink, Palette.Gold, Palette.Wood, Palette.Ink], 7,
         Fill: Palette.Night, FillTo: 30, InnerLine: Palette.Gold);

@@ -19,6 +19,8 @@ public static class SystemSheetLayout
         (466, 3, 20, 36),         // one-row bar: left end, middle, right end
         (476, 1, 10, 10),
         (523, 9, 10, 10),         // thin frame set 523 and its background 531
+        (48, 8, 30, 30),          // frame set 48: the highlighted 30-pixel frame of the older windows
+        (615, 8, 20, 20), (623, 1, 10, 10), // frame set 615 and its background 623
         (636, 1, 30, 30), (637, 1, 4, 30), (638, 1, 30, 30), (639, 2, 30, 4), (641, 1, 30, 30), (642, 1, 4, 30), (643, 1, 30, 30),
         (644, 1, 4, 4),
         (97, 1, 24, 24),          // gold icon of the money window
