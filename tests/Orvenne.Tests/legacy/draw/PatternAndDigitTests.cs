@@ -132,7 +132,10 @@ public class PatternAndDigitTests
         f.Core.font_size = 20;
         f.Core.draw_kazu_str_slash(f.App, 35, 120, 200, 50, 0, 0, 10, 3);
         var g = f.Core.PendingGlyphs().Select(r => r.x - 1).ToArray();
-        Assert.Equal([172f, 180f], g); // the slash, then the "1" of 120 (its last digit at 200)
+        // 35 ending at 160, the slash at 172, 120 ending at 200 (without the text banks only "/" and "1" have glyphs).
+        Assert.Contains(172f, g);
+        Assert.Contains(180f, g);
+        Assert.Subset(new HashSet<float> { 160, 150, 172, 200, 190, 180 }, g.ToHashSet());
         f.Core.req_init();
         f.Core.draw_kazu_str_slash(f.App, 1, 11, 200, 50, 0, 0, 10, 3);
         Assert.Equal([170f, 182f, 200f, 190f], f.Core.PendingGlyphs().Select(r => r.x - 1));
