@@ -15,7 +15,8 @@ internal static class ScreensStandIn
 {
     private static readonly Config.EPrefab[] Placeholders =
     [
-        Config.EPrefab.Menu08_Quest,
+        Config.EPrefab.Menu08_Quest, Config.EPrefab.Menu09_Strategy, Config.EPrefab.Menu09_strategy02, Config.EPrefab.Option00,
+        Config.EPrefab.HelpBase, Config.EPrefab.Menu06_Trophy01, Config.EPrefab.Menu04_Status_00,
     ];
 
     internal static void Register()
@@ -29,9 +30,23 @@ internal static class ScreensStandIn
 
     private static string T(bool japan, string ja, string en) => japan ? ja : en;
 
-    /// <summary>Ends every screen with a layer fade (the back button, the close button).</summary>
+    /// <summary>
+    /// Ends every screen with a layer fade (the back button, the close button); opened from the field menu's top
+    /// screen, it ends the screens above the top screen instead and wakes it.
+    /// </summary>
     internal static void CloseAll()
     {
+        int top = Bridge.ContainPrefab(Config.EPrefab.Menu00_TOP);
+        if (top >= 0)
+        {
+            Bridge.BackBtn.SetSoftKeySkip();
+            bool options = Bridge.IsContainPrefab(Config.EPrefab.Option00);
+            for (int l = 1; l <= 7; l++)
+                if (l != top && Bridge.IsLayerRunning(l)) Bridge.Instance.JkGUIEndLayer(l, ETransition.None, null);
+            if (options) Bridge.Instance.UiSleepPop(Config.EPrefab.Option00);
+            Bridge.Instance.JkGUIWakeup(top);
+            return;
+        }
         Bridge.FadeSpeed = 10;
         Bridge.Instance.JkGUIEnd(ETransition.FadeLayer, false);
     }

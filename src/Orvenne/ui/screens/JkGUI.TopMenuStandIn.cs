@@ -19,7 +19,6 @@ internal static class TopMenuStandIn
 {
     internal static void Register()
     {
-        if (!Catalogue.Has(P.Menu00_TOP)) Catalogue.Register<TopView, Menu00_TOP_Controller>(P.Menu00_TOP, Top);
         if (!Catalogue.Has(P.MenuSystemTab)) Catalogue.Register<SystemTabView, SystemTabController>(P.MenuSystemTab, SystemTab);
     }
 
@@ -27,32 +26,6 @@ internal static class TopMenuStandIn
         Text = Color32.White, Title = new(255, 230, 120);
 
     internal const float RowHeight = 56, RowWidth = 300;
-
-    private static SceneObject Top(SceneObject root, bool japan)
-    {
-        root.UiRect().Stretch();
-        var k = UiBuild.Panel(root, "menu_top", Frame, 40, -90, RowWidth + 40, 5 * RowHeight + 90, 0, 1).Object;
-        k.UiRect().Pivot = new System.Numerics.Vector2(0, 1);
-        UiBuild.Text(k, "Title", japan ? "メニュー" : "Menu", 26, TextAlign.MidlineCenter, Title, 0, -30, RowWidth, 40, 0.5f, 1);
-        for (int i = 0; i < Menu00_TOP_Controller.MainLabels.Length; i++)
-        {
-            var b = UiBuild.Button(k, $"entry{i}", TEXT5.no[Menu00_TOP_Controller.MainLabels[i]], 0, -70 - i * RowHeight, RowWidth, RowHeight - 8,
-                Row, Text, 24, 0.5f, 1);
-            b.Rect!.Pivot = new System.Numerics.Vector2(0.5f, 1);
-        }
-        return root;
-    }
-
-    public sealed class TopView : ViewBase
-    {
-        public readonly List<Button> Entries = [];
-
-        public override void Initialize(MapperCache? uiCache)
-        {
-            for (int i = 0; i < Menu00_TOP_Controller.MainLabels.Length; i++)
-                Entries.Add(uiCache!.Mapper.GetComponent<Button>($"menu_top/entry{i}"));
-        }
-    }
 
     /// <summary>Marks the entry under the key cursor.</summary>
     internal static void Highlight(IReadOnlyList<Button> rows, int cursor)
@@ -170,75 +143,6 @@ internal static class TopMenuStandIn
             Bridge.FadeSpeed = 10;
             Bridge.Instance.JkGUIEnd(ETransition.FadeLayer, false);
         }
-    }
-}
-
-/// <summary>
-/// The top menu's controller (a stand-in until the main menu is built): Up/Down and a click choose an
-/// entry, Enter or a click opens it. It never takes the back key: the core's menu control closes the
-/// menu, or sends the key to the screen opened from here.
-/// </summary>
-public sealed class Menu00_TOP_Controller : ControllerBase
-{
-    /// <summary>The top menu shows a sub tab (the stand-in has none).</summary>
-    public static bool IsSubTab { get; set; }
-
-    /// <summary>The main entries' labels (text bank 5): Items, Scenario, Shop, Strategy, System.</summary>
-    internal static readonly int[] MainLabels = [224, 225, 226, 227, 228];
-
-    private int _cursor;
-    private TopMenuStandIn.TopView View => (TopMenuStandIn.TopView)ViewBase!;
-
-    public override void Setup()
-    {
-        IsSubTab = false;
-        Bridge.BackBtn.Init(false);
-        for (int i = 0; i < View.Entries.Count; i++)
-        {
-            int entry = i;
-            View.Entries[i].OnClick.AddListener(() => Decide(entry));
-        }
-        TopMenuStandIn.Highlight(View.Entries, _cursor);
-    }
-
-    public override void Run()
-    {
-        if (Bridge.Instance.IsSleepLayer(Layer) || Bridge.IsDialogRunning || Bridge.Instance.IsEnding) return;
-        int n = View.Entries.Count;
-        if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Down)) _cursor = (_cursor + 1) % n;
-        else if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Up)) _cursor = (_cursor + n - 1) % n;
-        else if (Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.Submit))
-        {
-            Decide(_cursor);
-            return;
-        }
-        else return;
-        Bridge.Sound.PlaySe(Config.ESound.Select);
-        TopMenuStandIn.Highlight(View.Entries, _cursor);
-    }
-
-    private void Decide(int entry)
-    {
-        if (Bridge.Instance.IsSleepLayer(Layer) || Bridge.IsDialogRunning || Bridge.Instance.IsEnding) return;
-        _cursor = entry;
-        TopMenuStandIn.Highlight(View.Entries, _cursor);
-        Bridge.Sound.PlaySe(Config.ESound.OK);
-        if (entry == 0 && Catalogue.Has(P.Menu01_item))
-        {
-            // Items: the supplies list with its tab bar above it and the party panels below.
-            Bridge.Instance.UiSleep(Layer);
-            Bridge.Instance.JkGUIAdd(P.Menu_ComTab, 3, (int)Utility.EComTab.ItemMenu, ETransition.None);
-            Bridge.Instance.JkGUIAdd(P.Menu_Base, 4, 0, ETransition.None);
-            Bridge.Instance.JkGUIAdd(P.Menu01_item, 2, 0, ETransition.None);
-            return;
-        }
-        if (entry != 4)
-        {
-            TopMenuStandIn.NotBuilt(Layer);
-            return;
-        }
-        Bridge.Instance.UiSleep(Layer);
-        Bridge.Instance.UiAdd(P.MenuSystemTab, 4, ETransition.FadeLayer, 0, null);
     }
 }
 

@@ -99,10 +99,10 @@ public class EndDialogFlowTests
     {
         var host = new GameHost
         {
-            KeyScript = KeyScript.Parse(ToFieldEsc + ",1760:Down,1770:Down,1780:Down,1790:Down,1800:Enter,1860:Enter,1900:Left,1920:Enter"),
+            KeyScript = KeyScript.Parse(ToFieldEsc + ",1760:Down,1770:Down,1780:Down,1790:Down,1800:Enter,1830:Enter,1890:Enter,1930:Left,1950:Enter"),
         };
         using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
-        h.RunFrames(1840);
+        h.RunFrames(1870);
         var app = host.Core!.gameLibWork;
         Assert.True(Bridge.IsContainPrefab(Config.EPrefab.MenuSystemTab));
         Assert.True(h.RunUntil(() => app.gamPha is >= 5 and <= 7, 300), $"phase {app.gamPha}");

@@ -20,9 +20,11 @@ internal static class CatalogueEntries
         Catalogue.Register<Game01_Arena_View, Game01_Arena_Controller>(Config.EPrefab.Game01_Arena, Game01_Arena.Template);
         Catalogue.Register<Game01_Arena02_View, Game01_Arena02_Controller>(Config.EPrefab.Game01_Arena02, Game01_Arena02.Template);
         Catalogue.Register<Dialog_Save_First_View, Dialog_Save_First_Controller>(Config.EDialog.Dialog_Save_First, Dialog_Save_First.Template);
-        // The menu frame, unless a page or a test has put its own in its place.
+        // The menu's top screen and frame, unless a page or a test has put its own in their place.
         if (!Catalogue.Has(Config.EPrefab.Menu_Base))
             Catalogue.Register<Menu_Base_View, Menu_Base_Controller>(Config.EPrefab.Menu_Base, Menu_Base.Template);
+        if (!Catalogue.Has(Config.EPrefab.Menu00_TOP))
+            Catalogue.Register<Menu00_TOP_View, Menu00_TOP_Controller>(Config.EPrefab.Menu00_TOP, Menu00_TOP.Template);
         Catalogue.Register<Menu_ComTab_View, Menu_ComTab_Controller>(Config.EPrefab.Menu_ComTab, Menu_ComTab.Template);
         Catalogue.Register<Menu01_item_View, Menu01_item_Controller>(Config.EPrefab.Menu01_item, Menu01_item.Template);
         Catalogue.Register<Menu01_ItemUse_Stat_View, Menu01_ItemUse_Stat_Controller>(Config.EPrefab.Menu01_ItemUse_Stat, Menu01_ItemUse_Stat.Template);

@@ -118,7 +118,7 @@ public static partial class Menu_ComTab
         if (t.m_TextNormal != null) t.m_TextNormal.Color = Ink;
         if (t.m_TextActive != null) t.m_TextActive.Color = Color32.White;
         if (t.m_ImageIcon != null) t.m_ImageIcon.Color = t.m_ImageIcon.Sprite != null ? Color32.White : new Color32(255, 255, 255, 0);
-        if (t.m_Cursor?.Root is { } cr && !cr.ActiveSelf) cr.SetActive(true);
+        if (t.m_Cursor?.Root is { } cr) cr.SetActive(t.m_Cursor.Mode == ECursorMode.Select);
     }
 
     /// <summary>How a screen parameter is read: the tab set, the call afterwards, and the bar's flags.</summary>

@@ -1,0 +1,158 @@
+using Orvenne.JkGUI;
+using Orvenne.Tests.Battle;
+using Orvenne.Tests.Text;
+using Orvenne.Tests.Ui.Core;
+using C = Orvenne.JkGUI.Menu00_TOP_Controller;
+using P = Orvenne.JkGUI.Config.EPrefab;
+
+namespace Orvenne.Tests.Ui.Screens.Menu;
+
+/// <summary>
+/// The field menu's top screen: its menu table, the slide-in timing, the column movement, the first game's menu
+/// lock with its refusal, and the back command folding an open column.
+/// </summary>
+[Collection(UiFrameworkCollection.Name)]
+public sealed class TopMenuTests : IDisposable
+{
+    private readonly UiFrameworkRig _ui = new();
+    private readonly BattleRig _core = new();
+
+    public TopMenuTests()
+    {
+        _core.Party(0, 1, 2);
+        Glb.Wk.game_system = _core.Core;
+        TextBankFilling.Resources = TextBankFixture.Content;
+        GTEXT1.TEXT1.SetLanguageEn1();
+        GTEXT5.TEXT5.SetLanguageEn5();
+        CatalogueEntries.RegisterAll();
+        Catalogue.Register<Menu00_TOP_View, Menu00_TOP_Controller>(P.Menu00_TOP, Menu00_TOP.Template);
+        Driver.KeyInputFlag = false;
+        C.IsSubTab = false;
+    }
+
+    public void Dispose()
+    {
+        C.IsSubTab = false;
+        InputFocus.Disabled = false;
+        Glb.Wk.game_system = null;
+        _core.Dispose();
+        _ui.Dispose();
+    }
+
+    private static C Top => Assert.IsType<C>(Driver.GetController(0));
+    private static Menu00_TOP_View View => Assert.IsType<Menu00_TOP_View>(Driver.GetView(0));
+
+    /// <summary>Opens the top screen and counts the frames until it takes input.</summary>
+    private int OpenAndSlideIn()
+    {
+        _ui.Open(P.Menu00_TOP, 0);
+        _ui.Frames(1);
+        int n = 0;
+        while (Top.m_Phase == C.EPhase.Init && n < 100)
+        {
+            _ui.Frames(1);
+            n++;
+        }
+        return n;
+    }
+
+    private static string Chain(C.PrefabSet? p)
+    {
+        var parts = new List<string>();
+        for (; p != null; p = p.Next) parts.Add($"{p.Prefab}@{p.Layer}:{p.Phase}");
+        return string.Join(" ", parts);
+    }
+
+    [Fact]
+    public void The_menu_table_opens_each_entrys_chain_or_unfolds_its_column()
+    {
+        var m = C.m_MenuSet;
+        Assert.Equal("Menu01_item@2:0 Menu_ComTab@3:3 Menu_Base@4:0", Chain(m[0].Prefab));
+        Assert.Equal("Menu08_Quest@2:0 Menu_ComTab@3:19 Menu_Base@4:0", Chain(m[1].Prefab));
+        Assert.Equal("MenuSystemTab@4:5", Chain(m[2].Prefab));
+        Assert.Equal((C.ESubTabMode.Tactics, true, 2), (m[3].Mode, m[3].IsExistSub, m[3].Sub!.Length));
+        Assert.Equal((C.ESubTabMode.System, true, 6), (m[4].Mode, m[4].IsExistSub, m[4].Sub!.Length));
+        Assert.Equal(["Menu09_Strategy@2:0", "Menu09_strategy02@2:0"], m[3].Sub!.Select(s => Chain(s.Prefab)));
+        Assert.Equal(["MenuSystemTab@4:1", "MenuSystemTab@4:0", "Option00@2:0", "HelpBase@2:0", "Menu07_Book@2:0", "Menu06_Trophy01@2:0"],
+            m[4].Sub!.Select(s => Chain(s.Prefab)));
+        Assert.Equal([0, 4, 10, 11, 20, 25], new[] { C.GetBridgeIndex(0, -1), C.GetBridgeIndex(4, -1), C.GetBridgeIndex(3, 0),
+            C.GetBridgeIndex(3, 1), C.GetBridgeIndex(4, 0), C.GetBridgeIndex(4, 5) });
+    }
+
+    [Theory]
+    [InlineData(340f)]
+    [InlineData(100f)]
+    [InlineData(500f)]
+    public void A_slide_offset_is_the_distance_at_t_10_and_exactly_0_at_t_0(float d)
+    {
+        Assert.Equal(d, C.Offset(d, 10), 2);
+        Assert.Equal(0f, C.Offset(d, 0));
+        Assert.InRange(C.Offset(d, 5), 1, d / 2);                 // fast, then slow: half-way in time is far less than half the way
+    }
+
+    [Fact]
+    public void The_slide_in_lasts_until_timer_7_has_ended_whatever_the_party_size()
+    {
+        int three = OpenAndSlideIn();
+        Assert.Equal(24, three);                                     // timer 7 waits 14 frames, then counts 10
+        Assert.All(Top.m_ActTime, t => Assert.True(t.IsEnd));
+        Assert.Equal(3, View.CharButtonMax);
+        Assert.Equal(1f, View.m_ButtonScale);
+        _ui.Manager.UiEnd(ETransition.None);
+        _ui.Frames(2);
+        _core.Party(0, 1, 2, 3, 4, 5);
+        Assert.Equal(three, OpenAndSlideIn());
+        Assert.Equal(0.75f, View.m_ButtonScale);
+    }
+
+    [Theory]
+    [InlineData(9, 0, 0, 3, 0f)]          // the fan-out starts at the base
+    [InlineData(0, 0, 0, 3, 264f)]        // open: 88 units apart
+    [InlineData(0, 0, 6, 3, 264f)]        // the fold starts from the open places
+    [InlineData(0, 0, 1, 0, 0f)]          // entry 0 never moves
+    public void The_column_fans_its_entries_88_units_apart(int moveY, int moveX, int close, int entry, float drop)
+    {
+        var c = new C.SSubTabCtrl { BasePos = new System.Numerics.Vector2(0, 220), MoveTimeX = moveX, MoveTimeY = moveY, CloseTime = close };
+        var (x, y) = C.SubTabOffset(c, entry);
+        Assert.Equal(0f, x);
+        Assert.Equal(220 - drop, y, 2);
+    }
+
+    [Fact]
+    public void In_the_first_game_the_menu_lock_dims_four_entries_and_they_answer_with_the_refusal()
+    {
+        _core.F[ScrFlg.GameSwitch] = 1;
+        OpenAndSlideIn();
+        Assert.Equal([false, true, true, false, false], View.m_MainTabList.Select(t => t.m_TextNormal!.ColorF.X < 0.6f));
+        Top.DecidedMain(1);
+        Assert.True(Driver.IsDialogRunning);
+        Assert.Equal(GTEXT5.TEXT5.no[216], Driver.GetView(Driver.DialogLayer)!.DialogText);
+        Assert.Equal([-1, 216, 216, 217, 216, 216], new[] { C.RefusalText(0, -1), C.RefusalText(1, -1), C.RefusalText(2, -1),
+            C.RefusalText(4, 0), C.RefusalText(4, 4), C.RefusalText(4, 5) });
+    }
+
+    [Fact]
+    public void A_column_opens_on_its_entry_and_folds_on_back_or_on_its_entry_again()
+    {
+        OpenAndSlideIn();
+        Top.DecidedMain(4);
+        Assert.Equal(C.EPhase.Wait, Top.m_Phase);
+        _ui.Frames(13);                                               // 3 frames of wait, 9 of fanning out
+        Assert.Equal(C.EPhase.Run, Top.m_Phase);
+        Assert.True(Top.m_IsOpenSub);
+        Assert.True(C.IsSubTab);
+        Assert.True(View.m_ObjSubTabSystem!.ActiveSelf);
+        Top.RecieveCommand(Config.ECommand.Back, 0);
+        Assert.False(C.IsSubTab);
+        _ui.Frames(8);
+        Assert.False(Top.m_IsOpenSub);
+        Assert.False(View.m_ObjSubTabSystem.ActiveSelf);
+        Top.DecidedMain(3);
+        _ui.Frames(13);
+        Assert.True(View.m_ObjSubTabTactics!.ActiveSelf);
+        C.IsSubTab = false;                                           // as after a tap on the main entry, the focus being there
+        Top.DecidedMain(3);
+        _ui.Frames(8);
+        Assert.False(Top.m_IsOpenSub);
+    }
+}
