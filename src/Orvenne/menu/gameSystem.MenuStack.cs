@@ -48,7 +48,8 @@ public partial class gameSystem
             menu_fade_add_flg = 2;
             menu_fade_time += menu_fade_add_time;
             bool ended = menu_fade_add_time < 0 ? menu_fade_time <= 0 : menu_fade_add_time > 0 && menu_fade_time >= 0;
-            if (ended)
+            // With nothing below the top (the menu under it has gone) the fade has nothing to show: it ends now.
+            if (ended || top < 1)
             {
                 menu_fade_time = 0;
                 menu_fade_add_flg = 0;
@@ -62,8 +63,14 @@ public partial class gameSystem
             if (top >= 1)
             {
                 app.sys_key_req_cancel = true;
-                MenuHandler(top - 1, MENU_FUNC_DRAW)?.Invoke(app);
-                app.sys_key_req_cancel = false;
+                try
+                {
+                    MenuHandler(top - 1, MENU_FUNC_DRAW)?.Invoke(app);
+                }
+                finally
+                {
+                    app.sys_key_req_cancel = false;
+                }
             }
             menu_fade_add_flg = 1;
         }
@@ -73,9 +80,14 @@ public partial class gameSystem
 
     private Action<GameLib>? MenuHandler(int row, int idx) => menu_func_tbl[row] is { } r ? r[idx] : null;
 
-    /// <summary>Pops the top menu.</summary>
+    /// <summary>Pops the top menu: its four steps cleared (the row is free for the next push); the touch keys' wait ends either way.</summary>
     public void kill_menu(GameLib app)
     {
-        if (app.delegate_idx > 0) app.delegate_idx--;
+        if (app.delegate_idx > 0)
+        {
+            app.delegate_idx--;
+            if ((uint)app.delegate_idx < MENU_STACK_MAX && menu_func_tbl[app.delegate_idx] is { } row) Array.Clear(row);
+        }
+        shared_data.sys_key_req_wait = 0;
     }
 }

@@ -34,8 +34,18 @@ public partial class gameSystem
         {
             if (menu)
             {
-                FrameStep(nameof(menu_ctrl));
-                menu_ctrl(app);
+                // The self-drawn menus run their own frame; the top menu's control runs while it is open.
+                bool stack = MenuStackRunning(app);
+                if (!stack || (app.mnuFlg & MNU_TOP) != 0)
+                {
+                    FrameStep(nameof(menu_ctrl));
+                    menu_ctrl(app);
+                }
+                if (stack)
+                {
+                    FrameStep(nameof(menu_stack_step));
+                    menu_stack_step(app);
+                }
                 int count = Math.Min(app.eveChrCnt, GCHR_MAX);
                 for (int n = 0; n < count; n++)
                     if (app.gchr_flg[n] != 0 && (app.gchr_flg[n] & 0x30) == 0) gchr_cnt_ctrl(app, n);
