@@ -7,7 +7,7 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>What a self-drawn menu asked the 2D layer for.</summary>
-    public enum MenuDrawKind { Pattern, Window, Key, Text, Fill }
+    public enum MenuDrawKind { Pattern, Window, Key, Text, Fill, Sprite, Number }
 
     /// <summary>
     /// One request: the pattern, window style, key number or colour in <see cref="Id"/>; the place and size
@@ -52,9 +52,34 @@ public partial class gameSystem
         drawString_sub(app, s, x, y, type);
     }
 
+    // A number in digit images: its last digit ends at x (Id is the colour variant, Text the value).
+    private void MNum(GameLib app, long num, int zketa, int x, int y, int scale, int col, int img_no, int cen_flg, int alpha)
+    {
+        MenuDrawRecorder?.Invoke(new(MenuDrawKind.Number, col, x, y, scale, scale, alpha, 100, MenuDrawRecorder == null ? null : num.ToString(System.Globalization.CultureInfo.InvariantCulture), false, img_no));
+        draw_kazu_img_sub(app, num, zketa, x, y, scale, scale, col, img_no, 0, 0, cen_flg, alpha);
+    }
+
     private void MFill(int x, int y, int w, int h, int argb)
     {
         MenuDrawRecorder?.Invoke(new(MenuDrawKind.Fill, argb & 0xFFFFFF, x, y, w, h, (argb >> 24) & 0xFF, 100));
         fillRectRGB(x, y, w, h, argb, 0, 0);
+    }
+}
+
+// A party member's field sprite in a menu (tab columns): image number, facing down, first frame.
+public partial class gameSystem
+{
+    /// <summary>The first character tab icon: icons from here on stand for a field sprite, image = icon - 1456.</summary>
+    public const int CHARA_ICON_BASE = 1456;
+
+    /// <summary>Draws the field sprite of character tab icon <paramref name="icon"/> at (x, y) at <paramref name="scale"/>.</summary>
+    private void MenuCharaSpriteDraw(GameLib app, int icon, float x, float y, float scale, int rgb)
+    {
+        int img = icon - CHARA_ICON_BASE;
+        int ofs = icon == CHARA_ICON_BASE ? 1 : icon is >= 1471 and <= 1503 ? 17 : icon >= 1504 ? 0 : 12;
+        MenuDrawRecorder?.Invoke(new(MenuDrawKind.Sprite, img, x, y, scale * 100, scale * 100, 100, rgb));
+        if ((uint)img >= (uint)app.image_ptn.Length) return;
+        int pat = chr_pat_get_sub(app, app.image_ptn[img] + ofs, 3, 0);
+        gchr_draw_chr(app, CharSlot(img), (int)x, (int)y, pat, 100, rgb, 0, 0, 0, scale, scale, System.Numerics.Vector4.One);
     }
 }
