@@ -48,7 +48,7 @@ public partial class gameSystem
 
     private void MText(GameLib app, string? s, int x, int y, int type)
     {
-        MenuDrawRecorder?.Invoke(new(MenuDrawKind.Text, shared_data.now_col & 0xFFFFFF, x, y, font_size, 0, 100, 100, s, false, type));
+        MenuDrawRecorder?.Invoke(new(MenuDrawKind.Text, shared_data.now_col & 0xFFFFFF, x, y, font_size, 0, shared_data.now_alpha * 100 / 255, 100, s, false, type));
         drawString_sub(app, s, x, y, type);
     }
 

@@ -45,4 +45,13 @@ internal sealed class MenuFrameFixture
     public IEnumerable<gameSystem.MenuDrawCall> Patterns(int ptn) => Calls.Where(c => c.Kind == gameSystem.MenuDrawKind.Pattern && c.Id == ptn);
 
     public static long Bit(int key) => 1L << key;
+
+    /// <summary>Makes pattern <paramref name="ptn"/> a loaded one of w x h.</summary>
+    public void Ptn(int ptn, int w, int h)
+    {
+        App.all_idx[ptn] = 31;
+        Core.shared_data.all_img[31] = 31;
+        App.all_ptn[ptn * 4 + 2] = (short)w;
+        App.all_ptn[ptn * 4 + 3] = (short)h;
+    }
 }
