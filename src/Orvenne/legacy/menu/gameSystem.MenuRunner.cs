@@ -10,9 +10,14 @@ public partial class gameSystem
     /// <summary>The control step of the item-use window (bit 0x80 or 0x10000000 of the menu flags); set by the self-drawn item menus.</summary>
     public Action<GameLib>? ItemUseCtrlHook;
 
-    /// <summary>Whether the self-drawn menus hold the field this frame.</summary>
+    /// <summary>
+    /// Whether the self-drawn menus hold the field this frame: the flag is set and a menu or the item-use
+    /// window is open, or the flag outlived the last menu (the step then clears it). Under the framework's
+    /// top menu the flag means its layer sleeps under a screen, and is not the stack's.
+    /// </summary>
     public bool MenuStackRunning(GameLib app) =>
-        (app.mnuFlg & MNU_MENU_STACK) != 0 && (app.delegate_idx > 0 || (app.mnuFlg & (MNU_ITEM_USE | MNU_ITEM_USE2)) != 0);
+        (app.mnuFlg & MNU_MENU_STACK) != 0
+        && (app.delegate_idx > 0 || (app.mnuFlg & (MNU_ITEM_USE | MNU_ITEM_USE2)) != 0 || (app.mnuFlg & MNU_TOP) == 0);
 
     /// <summary>
     /// One frame of the self-drawn menus: the drag areas no menu kept are dropped, the top menu's control
