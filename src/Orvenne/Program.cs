@@ -24,6 +24,7 @@ public static class Program
         if (DevGallery.PlayParticle.TryRun(args, out int effectsExit)) return effectsExit;
         if (DevGallery.CoreMenusGallery.TryRun(args, out int coreMenusExit)) return coreMenusExit;
         if (DevGallery.LegacyCoreGallery.TryRun(args, out int legacyCoreExit)) return legacyCoreExit;
+        if (DevGallery.LegacyMenusGallery.TryRun(args, out int legacyMenusExit)) return legacyMenusExit;
         if (DevGallery.WidgetsGallery.TryRun(args, out int widgetsExit)) return widgetsExit;
         if (DevGallery.GalleryLauncher.TryRun(args, out int galleryExit)) return galleryExit;
         var host = new GameHost();

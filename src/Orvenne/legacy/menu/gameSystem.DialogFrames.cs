@@ -203,7 +203,9 @@ public partial class gameSystem
     public void SoftButtonDraw(GameLib app, SoftButtonData data)
     {
         MenuDrawRecorder?.Invoke(new(MenuDrawKind.Key, data.keyID, 10, 561, 66, 66, 100, data.rgb));
-        MenuSoftButtonDraw(app, data.iconID, data.nameID, 0, data.keyID, data.rgb, false, false);
+        // A button without a caption picture keeps the icon alone.
+        if (data.nameID < 0) MenuSoftButtonDraw(app, data.iconID, "", 0, data.keyID, data.rgb, false, false, 18);
+        else MenuSoftButtonDraw(app, data.iconID, data.nameID, 0, data.keyID, data.rgb, false, false);
     }
 
     /// <summary>A text button 36 px high.</summary>

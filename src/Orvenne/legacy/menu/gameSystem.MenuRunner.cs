@@ -35,9 +35,13 @@ public partial class gameSystem
             app.mnuFlg &= ~MNU_MENU_STACK;
             app.cptDrw &= ~CPT_MENU_STACK;
             app.map_rewrite_flg = true;
+            shared_data.key_spr_not_draw = 0;
             return;
         }
         app.cptDrw |= CPT_MENU_STACK;
+        // The field under the menus is drawn whole every frame; the on-screen pad is hidden meanwhile.
+        app.map_rewrite_flg = true;
+        shared_data.key_spr_not_draw = 1;
     }
 
     /// <summary>Opens a self-drawn menu over the field: its init pushes it, this asks the field for the stack's steps.</summary>
