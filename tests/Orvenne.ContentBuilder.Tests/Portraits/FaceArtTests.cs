@@ -55,6 +55,37 @@ public class FaceArtTests
     }
 
     /// <summary>
+    /// The pieces the core's battle drawing takes from "set_006" (its patterns 666 on: damage digits, grid faces and
+    /// empty cells, target icons, aiming-frame pieces, the resistance mark, the auto-cancel button) are painted within
+    /// the rectangle the core cuts (its table row), and no two rectangles of the sheet's table overlap.
+    /// </summary>
+    [Fact]
+    public void BattleSheetPaintsTheCoresBattlePiecesWithinTheirCutsAndNoCellsOverlap()
+    {
+        var s = BattleSheet.Paint((m, w, h) => FaceArt.Face(Party.Value[m], w, h, Palette.Sky));
+        short[] p = SystemPatterns.sys01_ptn;
+        int[] core = [.. Enumerable.Range(718, 10), .. Enumerable.Range(861, 8), .. Enumerable.Range(984, 6), 765, 766, 772, 915, 953, 954, 957,
+            .. Enumerable.Range(930, 16), 748, 745, 960];
+        foreach (int g in core)
+        {
+            int n = g - 666;
+            int x = p[n * 4], y = p[n * 4 + 1], w = p[n * 4 + 2], h = p[n * 4 + 3];
+            Assert.Contains(n, BattleGridArt.Patterns);
+            var box = Painted(s, x + 2, y + 2, w - 4, h - 4);
+            Assert.True(box.HasValue, $"pattern {g} is empty");
+            Assert.True(box!.Value.X >= x && box.Value.Y >= y && box.Value.X + box.Value.W <= x + w && box.Value.Y + box.Value.H <= y + h,
+                $"pattern {g} spills out of its {w} x {h} cut: {box}");
+        }
+        for (int a = 0; a < p.Length / 4; a++)
+            for (int b = a + 1; b < p.Length / 4; b++)
+            {
+                bool apart = p[a * 4] + p[a * 4 + 2] <= p[b * 4] || p[b * 4] + p[b * 4 + 2] <= p[a * 4]
+                    || p[a * 4 + 1] + p[a * 4 + 3] <= p[b * 4 + 1] || p[b * 4 + 1] + p[b * 4 + 3] <= p[a * 4 + 1];
+                Assert.True(apart, $"cells {a} and {b} overlap");
+            }
+    }
+
+    /// <summary>
     /// The status sheets: bust-ups and the three face sets fill the rectangles the screens cut, at the sizes the
     /// panels show (so faces draw pixel for pixel), and a face is the member's own portrait, not a neighbour's.
     /// </summary>

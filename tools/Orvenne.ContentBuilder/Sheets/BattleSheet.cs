@@ -53,6 +53,7 @@ public static class BattleSheet
         // Conditions last: pattern 35 serves both lists, and the condition's badge is the one a player reads.
         for (int k = 0; k < Conditions.Length; k++) Badge(s, Conditions[k], UiSheet.ConditionLooks[k].Fill, UiSheet.ConditionLooks[k].Symbol);
         for (int d = 0; d < 10; d++) Digit(s, ComboDigit0 + d, d);
+        BattleGridArt.Paint(s, faces);
         return s;
     }
 

@@ -30,10 +30,12 @@ public partial class gameSystem
         retreatLines[0] = TEXT1.no[TXT_RETREAT_ASK];
         retreatLines[1] = TEXT1.no[TXT_RETREAT_ASK + 1];
         retreatLines[2] = TEXT1.no[TXT_RETREAT_ASK + 2];
-        int keep = font_size;
+        int keep = font_size, keepOld = old_font_size;
+        // The answers' labels are drawn at the remembered size: both the same.
+        old_font_size = 20;
         set_font_type2(20);
         sel_window_draw_sub(app, 5, 220, retreatLines, GDAT.esc_ask_str, null, 2, app.genFlg & 1, RETREAT_ANSWER_KEY, 0, 0xFFFFFF);
-        font_size = keep;
+        (font_size, old_font_size) = (keep, keepOld);
     }
 
     /// <summary>The button that ends automatic battle, shown while it runs (and nothing covers the battle).</summary>

@@ -228,14 +228,13 @@ public partial class gameSystem
     public const int DAM_DIGIT_PTN_SPARE = 1059;
     private bool _damDigitMissingLogged;
 
-    // The battle digit d. The battle sheet ("set_006") does not paint its digit cells 718-727 yet, so the white
-    // digits of the number sheet are taken first (tinted alike) and the battle's own only without them; swap the
-    // order once the battle sheet paints them. With neither, nothing is drawn and that is logged once.
+    // The battle digit d of the battle sheet; while that sheet is not loaded the white digits of the number sheet stand
+    // in (tinted alike). With neither, nothing is drawn and that is logged once.
     private int DamDigitPtn(GameLib app, int d)
     {
         int ptn = DAM_DIGIT_PTN + d;
-        if (ptn_typed(app, DAM_DIGIT_PTN_SPARE + d)) return DAM_DIGIT_PTN_SPARE + d;
         if (ptn_typed(app, ptn)) return ptn;
+        if (ptn_typed(app, DAM_DIGIT_PTN_SPARE + d)) return DAM_DIGIT_PTN_SPARE + d;
         if (!_damDigitMissingLogged) Orvenne.Engine.EngineLog.Warn($"battle digit patterns {DAM_DIGIT_PTN}-{DAM_DIGIT_PTN + 9} are not loaded: damage numbers draw nothing");
         _damDigitMissingLogged = true;
         return ptn;

@@ -5,8 +5,8 @@ namespace Orvenne.Tests.Battle.Draw2D;
 
 /// <summary>
 /// The damage numbers over a recording 2D layer: a hand-made battle of two members (slots 0, 1) and one enemy
-/// (slot 4) whose down points are set by hand; each frame's pieces are the digits drawn (pattern 1059 + digit, the
-/// number sheet's, while the battle sheet's 718 + digit are not painted).
+/// (slot 4) whose down points are set by hand; each frame's pieces are the digits drawn (pattern 718 + digit, the
+/// battle sheet's, or 1059 + digit, the number sheet's standing in).
 /// </summary>
 [Collection(CoreStateCollection.Name)]
 public sealed class DamageNumberTests : IDisposable
@@ -200,14 +200,17 @@ public sealed class DamageNumberTests : IDisposable
         Assert.Equal(999_999_999, App.btl_total_dam2);
     }
     [Fact]
-    public void Without_the_number_sheets_digits_the_battle_digits_are_drawn_and_without_both_nothing_is_drawn_and_logged_once()
+    public void The_battle_sheets_digits_come_first_the_number_sheets_stand_in_and_without_both_nothing_is_drawn_and_logged_once()
     {
-        for (int d = 0; d < 10; d++) App.all_idx[1059 + d] = 30;   // a slot that holds no sheet
         Req(-47, Enemy);
         Core.req_init();
         Core.BtlDamageDraw(App);
         Assert.Equal([718 + 4, 718 + 7], _draw.Pieces().Where(p => IsDigit(p.Ptn)).OrderBy(p => p.X).Select(p => p.Ptn));
-        for (int d = 0; d < 10; d++) App.all_idx[718 + d] = 30;
+        for (int d = 0; d < 10; d++) App.all_idx[718 + d] = 30;   // a slot that holds no sheet
+        Core.req_init();
+        Core.BtlDamageDraw(App);
+        Assert.Equal([1059 + 4, 1059 + 7], _draw.Pieces().Where(p => IsDigit(p.Ptn)).OrderBy(p => p.X).Select(p => p.Ptn));
+        for (int d = 0; d < 10; d++) App.all_idx[1059 + d] = 30;
         using var log = Orvenne.Engine.EngineLog.Capture();
         for (int f = 0; f < 3; f++) Assert.Empty(Frame());
         Assert.Single(log.Lines, l => l.Contains("battle digit patterns 718-727"));

@@ -35,7 +35,7 @@ namespace Orvenne.Patterns;
 public static class SystemPatterns
 {
     public static readonly short[] nsys00_ptn = Grid(666, 2048, [71, 351, 68, 68], [141, 351, 68, 68], [211, 351, 68, 68]);
-    public static readonly short[] sys01_ptn = Grid(338, 1024, [282, 216, 38, 35], [322, 216, 38, 35]);
+    public static readonly short[] sys01_ptn = BattleCells(Grid(338, 1024, [282, 216, 38, 35], [322, 216, 38, 35]));
     public static readonly short[] sys02_ptn =
         [0, 0, 128, 128, 128, 0, 128, 128, 256, 0, 128, 128, 384, 0, 128, 128, 0, 128, 128, 128, 128, 128, 128, 128];
     public static readonly short[] sys03_ptn = Grid(11, 1024, [1, 1, 960, 409], [2, 430, 274, 317]);
@@ -75,6 +75,38 @@ public static class SystemPatterns
     public static readonly short[] chr_ptn = CharacterPatternTables.chr_ptn;
 
     /// <summary>The fixed first patterns, then cells of the last one's size, 2 pixels apart, wrapping at the sheet width.</summary>
+    /// <summary>First pattern of the battle sheet's cells the core's target grids draw (faces, empty cells, target icons).</summary>
+    public const int BattleFace1 = 195, BattleFace2 = 318, BattleSummonCell = 201, BattleEmptyCell = 202, BattleFramePieces = 264;
+
+    /// <summary>The battle sheet's target icons by placement kind (single, 2 x 2, 2 wide, 2 high, 3 x 3, 3 high, 3 wide) and the auto-cancel button.</summary>
+    public const int TargetIcon1 = 100, TargetIcon4 = 99, TargetIconWide = 106, TargetIconTall = 249, TargetIcon9 = 287,
+        TargetIconColumn = 288, TargetIconRow = 291, AutoCancelBase = 294, AutoCancelIcon = 79;
+
+    // The cells of the core's target grids are larger than the sheet's 38 x 35 grid: they lie in the free band above
+    // it and the free column left of it. The aiming frames' pieces are 15 x 15 in their own grid cells.
+    private static short[] BattleCells(short[] p)
+    {
+        void Put(int n, int x, int y, int w, int h) => (p[n * 4], p[n * 4 + 1], p[n * 4 + 2], p[n * 4 + 3]) = ((short)x, (short)y, (short)w, (short)h);
+        for (int i = 0; i < 6; i++)
+        {
+            Put(BattleFace1 + i, 2 + 70 * i, 2, 68, 68);
+            Put(BattleFace2 + i, 2 + 70 * (6 + i), 2, 68, 68);
+        }
+        Put(BattleSummonCell, 842, 2, 68, 68);
+        Put(BattleEmptyCell, 912, 2, 68, 68);
+        Put(TargetIcon1, 2, 72, 68, 68);
+        Put(TargetIconWide, 72, 72, 148, 68);
+        Put(TargetIconRow, 222, 72, 228, 68);
+        Put(AutoCancelBase, 452, 72, 60, 60);
+        Put(AutoCancelIcon, 514, 72, 48, 48);
+        Put(TargetIcon9, 2, 218, 228, 224);
+        Put(TargetIcon4, 2, 444, 148, 146);
+        Put(TargetIconTall, 152, 444, 68, 146);
+        Put(TargetIconColumn, 2, 592, 68, 224);
+        for (int k = BattleFramePieces; k < BattleFramePieces + 16; k++) p[k * 4 + 2] = p[k * 4 + 3] = 15;
+        return p;
+    }
+
     private static short[] Grid(int count, int sheetWidth, params short[][] first)
     {
         var ptn = new short[count * 4];
