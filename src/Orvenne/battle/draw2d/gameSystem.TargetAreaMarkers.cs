@@ -25,6 +25,9 @@ public partial class gameSystem
     public static readonly List<SortingGroup>?[] targetAreaSortingGroup = new List<SortingGroup>?[TARGET_MARKERS];
     public static Renderer[] targetAreaRenderer = [];
 
+    // Every marker's renderers: a copy may carry a material of its own, so the tint goes to each.
+    private static readonly Renderer[]?[] targetAreaMarkerRenderers = new Renderer[]?[TARGET_MARKERS];
+
     private SceneObject? Marker(GameLib app, int k) =>
         app.isTargetAreaEfeLoad[k] && app.targetAreaEfe[k] is SceneObject o && !o.IsDestroyed ? o : null;
 
@@ -37,6 +40,7 @@ public partial class gameSystem
             app.targetAreaEfe[k] = app.targetAreaTrans[k] = null;
             app.targetAreaEfePS[k] = null;
             targetAreaSortingGroup[k] = null;
+            targetAreaMarkerRenderers[k] = null;
         }
         targetAreaRenderer = [];
         keepKijyunAria = MARKER_NONE;
@@ -47,7 +51,7 @@ public partial class gameSystem
             float[] p = GDAT.btl_emy_pos_dat.Row(k == 0 ? 0 : k - 1);
             if (efe_particle_set_sub(TARGET_MARKER_EFE, F(p, 0), F(p, 1), F(p, 2), 0, 1, 1, 0, Vector3.Zero, Vector3.Zero, "", 0, true, 0) is not SceneObject o)
                 continue;
-            var systems = o.GetComponentsInChildren<ParticleSystem>();
+            var systems = o.GetComponentsInChildren<ParticleSystem>(true);
             app.targetAreaEfePS[k] = [.. systems];
             if (k == 0)
                 for (int i = 1; i < systems.Count && i - 1 < app.targetAreaEfeDefSizeX.Length; i++)
@@ -59,8 +63,9 @@ public partial class gameSystem
             app.targetAreaEfe[k] = o;
             app.targetAreaTrans[k] = o.Transform;
             app.isTargetAreaEfeLoad[k] = true;
-            targetAreaSortingGroup[k] = [.. o.GetComponentsInChildren<SortingGroup>()];
-            if (k == 1) targetAreaRenderer = [.. o.GetComponentsInChildren<Renderer>()];
+            targetAreaSortingGroup[k] = [.. o.GetComponentsInChildren<SortingGroup>(true)];
+            targetAreaMarkerRenderers[k] = [.. o.GetComponentsInChildren<Renderer>(true)];
+            if (k == 1) targetAreaRenderer = targetAreaMarkerRenderers[k]!;
         }
     }
 
@@ -78,11 +83,14 @@ public partial class gameSystem
         SetTargetAreaStartSize(app, mode);
     }
 
-    /// <summary>The markers' tint: "_TintColor" of marker 1's second renderer's shared material.</summary>
+    /// <summary>The markers' tint: "_TintColor" of their material (marker 1's second renderer's, and each copy's own).</summary>
     public void SetTargetAreaEffectColor(GameLib app, Vector4 col)
     {
         if (Marker(app, 1) == null || targetAreaRenderer.Length < 2) return;
         targetAreaRenderer[1].SharedMaterial?.SetColor(ShaderProps.TintColor, col);
+        for (int k = 0; k < TARGET_MARKERS; k++)
+            if (Marker(app, k) != null && targetAreaMarkerRenderers[k] is { } rs)
+                foreach (var r in rs) r.SharedMaterial?.SetColor(ShaderProps.TintColor, col);
     }
 
     /// <summary>Each marker 1-12 takes the sorting layer of its cell on the side (mode 0 party, 1 enemies).</summary>

@@ -144,6 +144,7 @@ public static class EffectCatalogue
     /// <summary>Builds the template of effect <paramref name="no"/> in the template store.</summary>
     public static SceneObject Build(int no)
     {
+        if (no == TargetMarker) return BuildTargetMarker(no);
         var (family, element, size) = RowOf(no);
         var root = Templates.CreateRoot(EffectTemplates.Name(no));
         var tint = Tint(element);
@@ -265,6 +266,38 @@ public static class EffectCatalogue
                 break;
         }
         root.AddComponent(new star2());
+        return root;
+    }
+
+    /// <summary>The target-area marker: it stays on the field while a command is aimed, so it loops and carries no lifetime script.</summary>
+    public const int TargetMarker = 486;
+
+    // A ring on the ground with a slowly turning glyph inside it, both in one material of their own (the aim tints
+    // it blue or red through "_TintColor"; the other effects' additive material stays untouched), in a sorting group.
+    private static SceneObject BuildTargetMarker(int no)
+    {
+        var root = Templates.CreateRoot(EffectTemplates.Name(no));
+        root.AddComponent(new SortingGroup());
+        var material = Materials?.Invoke(ParticleSheetLayout.Additive)?.Instantiate();
+        material?.SetColor(ShaderProps.TintColor, Vector4.One);
+        foreach (var (cell, size, spin) in new[] { ("ring_thick", 1.9f, 0f), ("glyph_ring", 1.5f, 0.6f) })
+        {
+            var p = Emitter(root, cell, Vector4.One, 0, 1.2f, size, q =>
+            {
+                q.Main.Loop = true;
+                q.Main.Duration = 1.2f;
+                q.Main.SimulationSpace = SimulationSpace.Local;
+                q.Emission.Bursts.Add(new Burst(0, 1));
+                q.Main.StartRotation = MinMaxCurve.Between(0f, spin);
+                q.Object.Transform.LocalPosition = new Vector3(0, 0.04f, 0);
+                q.ColorOverLifetime.Color = new MinMaxGradient(Gradient.Between(new Vector4(1, 1, 1, 0.9f), new Vector4(1, 1, 1, 0.35f)));
+            });
+            if (p.Object.GetComponent<ParticleSystemRenderer>() is { } r)
+            {
+                r.RenderMode = ParticleRenderMode.HorizontalBillboard;
+                if (material != null) r.SharedMaterials = [material];
+            }
+        }
         return root;
     }
 
