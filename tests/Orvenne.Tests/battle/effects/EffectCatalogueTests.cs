@@ -32,11 +32,16 @@ public sealed class EffectCatalogueTests : IDisposable
         var missing = new List<int>();
         for (int no = 0; no < EffectCatalogue.Count; no++)
         {
+            if (no == EffectCatalogue.TargetMarker) continue;
             var t = EffectTemplates.Load(EffectTemplates.Name(no));
             if (t?.GetComponent<star2>() == null || t.GetComponentInChildren<ParticleSystem>(true) is not { Main.Loop: false }) missing.Add(no);
         }
         Assert.Empty(missing);
         Assert.Equal(EffectFamily.Marker, EffectCatalogue.RowOf(486).Family);
+        // The target-area marker stays while a command is aimed: it loops, ends only with the battle and is never counted.
+        var marker = EffectTemplates.Load(EffectTemplates.Name(EffectCatalogue.TargetMarker))!;
+        Assert.Null(marker.GetComponent<star2>());
+        Assert.All(marker.GetComponentsInChildren<ParticleSystem>(true), p => Assert.True(p.Main.Loop));
     }
 
     // Every effect the battle's tables and rules request, and every link of every skill and item sequence, has an
@@ -63,7 +68,7 @@ public sealed class EffectCatalogueTests : IDisposable
         }
         var looks = EffectCatalogue.Looks;
         Assert.Equal([], wanted.Where(n => !looks.ContainsKey(n)).ToArray());
-        Assert.Equal([], wanted.Where(n => EffectTemplates.Load(EffectTemplates.Name(n))?.GetComponent<star2>() == null).ToArray());
+        Assert.Equal([], wanted.Where(n => n != EffectCatalogue.TargetMarker && EffectTemplates.Load(EffectTemplates.Name(n))?.GetComponent<star2>() == null).ToArray());
         // Skills of one kind and element look alike: every fire spell at one target flies at it and bursts.
         Assert.Equal(EffectFamily.Projectile, looks[Math.Abs(work.skills[0].anime_link[0].efeID)].family);
         Assert.Equal(EffectElement.Fire, looks[Math.Abs(work.skills[0].anime_link[1].efeID)].element);
@@ -83,7 +88,7 @@ public sealed class EffectCatalogueTests : IDisposable
 
         g.effect_request_sub(app, 88, 100, 50, 200, 5, 10, 1f, 0, Vector3.Zero, new Vector3(1, 0.5f, 2), 17, true, 0);  // a hit
         g.effect_request_sub(app, 5100 + 3, 0, 0, 0, 1, 0, 1.5f, 0, Vector3.Zero, Vector3.Zero, 17, true, 0);          // a skill's sequence
-        g.efe_req(486, 0, 0, 0, 0, -30, 0, 1f, default, default, true);                                              // the marker, delayed
+        g.efe_req(487, 0, 0, 0, 0, -30, 0, 1f, default, default, true);                                              // a marker, delayed
         Assert.True(g.req_efe_idx >= 3);
 
         int frames = 0;
