@@ -16,6 +16,9 @@ public partial class gameSystem
         int w = Math.Max(0, 600 - 10 * t), h = Math.Max(0, full - full * t / 60);
         window_draw(app, 568 - w / 2, 320 - h / 2, w, h, 16, 2, 100, 100);
         if (t > 0) return;   // the box is still opening
+        // What the box holds stays 3 pixels inside its frame.
+        setClipPush();
+        setClip(568 - w / 2 + 3, 320 - h / 2 + 3, w - 6, h - 6);
         int keep = font_size;
         set_font_type2(22);
         __setColor(app, 0xFFFF00);
@@ -34,6 +37,7 @@ public partial class gameSystem
             drawString_sub(app, line, 616 - (tw + 48) / 2, y + 10, 0);
         }
         font_size = keep;
+        setClipPop();
         sys_key_req(14, 0, 64, screen_width, screen_height - 64, 1, 2, true);
         draw_ptn_sub(app, NEXT_PAGE_PTN, 838, 35 * n - full / 2 + 323 + (int)app.curMov, 100, 100, 0);
     }
