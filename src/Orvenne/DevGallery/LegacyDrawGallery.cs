@@ -36,6 +36,8 @@ public sealed class LegacyDrawGallery : Component
         _core = GalleryPageCore.Create(E, Language);
         _core.gameLibWork.gamPha = gameSystem.PHA_FIELD;
         _core.app_image_load();
+        // The battle sheet holds digit set 6.
+        _core.image_ptn_set_name_png(_core.gameLibWork, "set", 44, Orvenne.Patterns.SystemPatterns.sys01_ptn, 666, 6, 120);
         _page = Math.Clamp(StartPage, 0, PageNamesEn.Length - 1);
     }
 
@@ -115,7 +117,7 @@ public sealed class LegacyDrawGallery : Component
             int y = 76 + set * 40;
             Label(core, (Ja ? "セット " : "set ") + set, 40, y, 16, 0xB0C0D0);
             for (int c = 0; c < SetColours.Length; c++)
-                core.draw_kazu_img(app, 1234567 + set, 0, 250 + c * 130, y, SetColours[c], set, 0, 100);
+                core.draw_kazu_img(app, 2460 + set, 0, 250 + c * 130, y, SetColours[c], set, 0, 100);
         }
         Label(core, Ja ? "色 0 1 2 3 5" : "colours 0 1 2 3 5", 420, 478, 15, 0xB0C0D0, true);
         // Sets 0 and 4 take every colour code.
@@ -154,7 +156,7 @@ public sealed class LegacyDrawGallery : Component
 
     private static void Texts(gameSystem core, gameSystem.GameLib app)
     {
-        string sample = Ja ? "ミラルダの村へ" : "To the village";
+        string sample = Ja ? "文字の見本 Aa" : "Sample text Aa";
         app.huti_col = 0x203060;
         app.shadow_col = 0x000000;
         int[] types = [0, 2, 4, 8];
@@ -255,7 +257,7 @@ public sealed class LegacyDrawGallery : Component
         new gameSystem.LayoutItem(0, 0, 100, 100, 100, 100),
         new gameSystem.LayoutItem(0x20, 0, 0, 240, 72, 100, key),
         new gameSystem.LayoutItem(icon, 20, 22, 100, 100, 100, 100, 0),
-        new gameSystem.LayoutItem(text, gameSystem.LAYOUT_CENTRE, gameSystem.LAYOUT_CENTRE, 22, 0xFFFFFF, 0x000000, 9),
+        new gameSystem.LayoutItem(text, 130, 24, 22, 0xFFFFFF, 0x000000, 9),
     ];
 
     private static void Layouts(gameSystem core, gameSystem.GameLib app)
@@ -311,14 +313,14 @@ public sealed class LegacyDrawGallery : Component
         Label(core, Ja ? "下の2D層" : "2D layer below", 170, 104, 18, 0xFFFFFF);
         core.draw3d_start(200, 130, 736, 400, false);
         float a = _time * 0.6f;
-        var eye = new Vector3(MathF.Sin(a) * 6, 3.5f, -MathF.Cos(a) * 6);
+        var eye = new Vector3(MathF.Sin(a) * 7, 4f, -MathF.Cos(a) * 7);
         core.draw3d_camera(eye, Vector3.Zero, Vector3.UnitY);
         core.g3d_cam_fov[Math.Clamp(core.cam_layer, 1, 11)] = 45;
         var line = new Vector4(0.5f, 0.7f, 1f, 1f);
-        for (int i = -3; i <= 3; i++)
+        for (int i = -2; i <= 2; i++)
         {
-            core.drawLine(new Vector3(i, -1, -3), new Vector3(i, -1, 3), line, line * 0.5f, 1);
-            core.drawLine(new Vector3(-3, -1, i), new Vector3(3, -1, i), line, line * 0.5f, 1);
+            core.drawLine(new Vector3(i, -1, -2), new Vector3(i, -1, 2), line, line * 0.5f, 1);
+            core.drawLine(new Vector3(-2, -1, i), new Vector3(2, -1, i), line, line * 0.5f, 1);
         }
         for (int f = 0; f < Faces.Length; f++)
         {
@@ -335,7 +337,7 @@ public sealed class LegacyDrawGallery : Component
         }
         core.draw3d_end();
         // The 2D layer above covers a corner of the 3D view.
-        core.window_drawF(app, 760, 420, 300, 110, 0x100);
+        core.window_drawF(app, 760, 420, 300, 110, 0x10);
         Label(core, Ja ? "上の2D層" : "2D layer above", 910, 462, 18, 0xFFFFFF, true);
     }
 }
