@@ -2,10 +2,9 @@ using Orvenne.GDATA;
 
 namespace Orvenne;
 
-// The drop details and the 2D effect requests until the item lists (the shops' drop-detail tabs) and the
-// presentation's 2D effects are written: the plain battle view draws the item details category by category,
-// and, when a battle runs without its screens, the result pages the result screens would show (the totals,
-// one panel per place, the learnt skills, the obtained items). A 2D effect request shows for a fixed time
+// The 2D effect requests until the presentation's 2D effects are written, and, when a battle runs without
+// its screens, the result pages the result screens would show (the totals, one panel per place, the learnt
+// skills, the obtained items, the item details category by category). A 2D effect request shows for a fixed time
 // and then lowers req_efe_idx as the finished effect would; it is drawn beneath the screens.
 public partial class gameSystem
 {
@@ -36,18 +35,6 @@ public partial class gameSystem
         resultViewSpBonus = app.btl_get_skill_point_bonus;
         for (int c = 0; c < 6; c++) resultViewLv[c] = app.scr_hensu[GDAT.LEVEL_VAR + c];
     }
-
-    /// <summary>Opens the item details over the sleeping result screens (the plain view draws the details).</summary>
-    public void BtlResultDetailOpen(GameLib app) => BtlResultScreensSleep(app, true);
-
-    /// <summary>Whether the item details' list has its cursor active: the plain view's list has none.</summary>
-    public bool IsBattleDropListCursor(GameLib app) => false;
-
-    /// <summary>Sends the back command to the item details' list.</summary>
-    public void BtlResultDetailBack(GameLib app) { }
-
-    /// <summary>Closes the item details and wakes the result screens.</summary>
-    public void BtlResultDetailClose(GameLib app) => BtlResultScreensSleep(app, false);
 
     /// <summary>Queues a 2D effect (199: the level-up highlight) in the first free row of the request table.</summary>
     public void draw_2d_req(GameLib app, int efe_no, int x, int y, int z, int wait, bool mo_flg)
@@ -86,7 +73,8 @@ public partial class gameSystem
     public void BtlResultScreensDraw(GameLib app)
     {
         fillRectRGB(-screen_ofx - 5, -screen_ofy, screen_width + 10, screen_height, unchecked((int)0xFF141C2C), 0, 1);
-        if (BtlResultScreenShown && app.selView != 1)
+        // With the result screens the drop details are their lists; the plain view draws them only without.
+        if (BtlResultScreenShown)
         {
             BtlDraw2DStep(app);
             if (app.selPha == 6 && app.efe_draw_flg != 0) efe_draw(app);

@@ -34,6 +34,7 @@ internal static class CatalogueEntries
         Catalogue.Register<Menu01_ItemMat_View, Menu01_ItemMat_Controller>(Config.EPrefab.Menu01_ItemMat, Menu01_ItemEve.Template);
         Catalogue.Register<Menu01_ItemWep_View, Menu01_ItemWep_Controller>(Config.EPrefab.Menu01_ItemWep, Menu01_ItemWep.Template);
         Catalogue.Register<Menu01_ItemArm_View, Menu01_ItemArm_Controller>(Config.EPrefab.Menu01_ItemArm, Menu01_ItemArm.Template);
+        Catalogue.Register<Menu01_ItemAce_View, Menu01_ItemAce_Controller>(Config.EPrefab.Menu01_ItemAce, Menu01_ItemWep.Template);
         // Last: the stand-ins of the screens not built yet (only where no real screen is registered).
         TopMenuStandIn.Register();
         ScreensStandIn.Register();

@@ -1,0 +1,536 @@
+using Orvenne.Engine.Ui;
+using Orvenne.GTEXT5;
+using static Orvenne.JkGUI.Elements;
+using EItemType = Orvenne.JkGUI.Info.Item.EItemType;
+using ETabType = Orvenne.JkGUI.Utility.ETabType;
+using P = Orvenne.JkGUI.Config.EPrefab;
+using Row = Orvenne.JkGUI.Menu01_ItemEve.ItemElements;
+
+namespace Orvenne.JkGUI;
+
+/// <summary>The accessory list's class-wide values; its rows and panels are the supplies list's on the same template.</summary>
+public static class Menu01_ItemAce
+{
+    public static class Constants
+    {
+        public const int ITEM_IN_VIEW = 7, REMOVE_NO = 9999;
+
+        /// <summary>The list mode the accessory list opened with last.</summary>
+        public static int listmode;
+    }
+}
+
+/// <summary>
+/// The accessory list (screen 30): the party's accessories beside their explanation, the equipment screen's
+/// accessory picker (moving tries a ring on, deciding equips it, "Remove Equipment" takes it off), and the two ring
+/// modifications: unleashing a Clear Ring into an elemental ring, and enhancing a ring with an Energi Element into
+/// the ring six numbers up (a worn ring goes back on its wearer). Item menu, shop and reward lists only look.
+/// </summary>
+public sealed class Menu01_ItemAce_View : ViewBase
+{
+    public const int CLEAR_RING = 228, ENERGI_ELEMENT = 288;
+
+    public ETabType TAB_TYPE = ETabType.Ornament;
+    public EItemType m_ItemType = EItemType.MenuOrnament;
+    public List<Info.Item.HaveItem>? m_ItemList;
+    public int m_Selected, callmode, CreateRingEndDialogMode;
+    public ECall ListMode;
+    public bool isEquip, isCustomRing, CreateRingEndDialogFlg, DisableButton, none_init_corsur, m_isNextSelect;
+    public UiScrollListV<Row>? m_UiScrollListV;
+    public Menu01_ItemEve.UiElements? ui;
+    public Menu01_ItemEve.ItemInfo? m_ItemInfo;
+    public Menu01_ItemEve.ItemEmptyWin? m_ItemEmptyWin;
+    public Menu01_ItemWep.ItemRemove? m_ItemRemove;
+    public Info.Item? m_InfoItem;
+    public Info.System? m_InfoSystem;
+    public Action<int, bool>? SelectedAction;
+    public readonly List<Row> m_Rows = new();
+    private Action<Row, int>? _rowSetup;
+    private Action<int>? _select;
+
+    public override void Initialize(MapperCache? uiCache)
+    {
+        var mapper = uiCache!.Mapper;
+        int phase = Bridge.GetPhase(Layer);
+        var view = Utility.Item.DecomposePhase(phase, out callmode, out _, out _);
+        ListMode = ECall.None;
+        none_init_corsur = Driver.KeyInputFlag && !(Bridge.Battle.IsBtlResult && Utility.Tab.GetMax(Utility.EComTab.DropDetail) == 1);
+        if (callmode != 0)
+        {
+            var t = Utility.Tab.ChangeItemType(Utility.Tab.Int2TabType(Utility.Tab.GetTabNo()));
+            if (t is EItemType.MenuOrnament) m_ItemType = t;
+            ListMode = (ECall)phase;
+        }
+        else
+            switch (view)
+            {
+                case Utility.EItemView.Reward: m_ItemType = EItemType.RewardOrnament; break;
+                case Utility.EItemView.DropDetail: m_ItemType = EItemType.DropDetailOrnament; break;
+                case Utility.EItemView.MenuEquipAce: m_ItemType = EItemType.MenuEquipOrnament; break;
+                case Utility.EItemView.MenuEquipAce2:
+                    m_ItemType = EItemType.MenuEquipOrnament2;
+                    none_init_corsur = false;
+                    break;
+                case Utility.EItemView.MenuRingRel:
+                    (m_ItemType, ListMode, TAB_TYPE, isCustomRing) = (EItemType.MenuCustomRingRel, ECall.CustomRingRel, ETabType.CustomRingRel, true);
+                    break;
+                case Utility.EItemView.MenuRingStr:
+                    (m_ItemType, ListMode, TAB_TYPE, isCustomRing) = (EItemType.MenuCustomRingStr, ECall.CustomRingStr, ETabType.CustomRingStr, true);
+                    break;
+            }
+        Menu01_ItemAce.Constants.listmode = (int)ListMode;
+        m_InfoItem = new Info.Item();
+        m_InfoSystem = new Info.System();
+        isEquip = m_ItemType is EItemType.MenuEquipOrnament or EItemType.MenuEquipOrnament2;
+        ItemListInit();
+        ui = new Menu01_ItemEve.UiElements(mapper);
+        m_ItemInfo = ui.ItemInfo;
+        m_ItemEmptyWin = ui.ItemEmptyWin;
+        Menu01_ItemWep.ItemElements.BindArmour = false;
+        m_ItemRemove = mapper.GetElement<Menu01_ItemWep.ItemRemove>(Menu01_ItemWep.Constants.PATH_REMOVE);
+        if (m_ItemRemove.Text1 != null) m_ItemRemove.Text1.Text = TEXT5.no[322];
+        if (m_ItemRemove.Text2 != null) m_ItemRemove.Text2.Text = TEXT5.no[302];
+        m_UiScrollListV = new UiScrollListV<Row>(mapper, ui.ScrollRect, ui.ItemElements, ItemMax, ui.ItemInView,
+            Menu01_item.Constants.PATH_SCROLL_BAR, ui.VerticalLayoutGroup);
+        Rebuild(262, true);
+        mapper.Find(Menu01_item.Constants.PATH_GOLD)?.SetActive(false);
+        DisableButton = true;
+        m_UiScrollListV.SnapScroll.ActionDrag = OnDrag;
+        SetTitle();
+        if (m_ItemType == EItemType.DropDetailOrnament && mapper.Find(Menu01_item.Constants.PATH_BACK_SHADOW) is { } shadow)
+        {
+            Driver.SetRectTransformWindow(shadow);
+            shadow.SetActive(true);
+            var trigger = shadow.GetComponent<PointerTrigger>() ?? shadow.Add<PointerTrigger>();
+            trigger.AddPointerDownListener(_ => m_isNextSelect = true);
+            trigger.AddPointerExitListener(_ => m_isNextSelect = false);
+            trigger.AddPointerUpListener(_ => { if (m_isNextSelect) Bridge.Menu.SyousaiSel = 2; });
+        }
+    }
+
+    private void SetTitle()
+    {
+        var e = ui!;
+        if (isCustomRing)
+        {
+            bool str = ListMode == ECall.CustomRingStr;
+            e.TitleSet(TEXT5.no[str ? 274 : 267], TEXT5.no[str ? 275 : 268] + "  " + TEXT5.no[str ? 276 : 269] + RingCount(), null);
+            return;
+        }
+        if (ListMode is ECall.GatyaSpecialList or ECall.GatyaFreeList) return;
+        (int title, int sub, int icon) = ListMode switch
+        {
+            ECall.None when isEquip => (286, 287, 3),
+            ECall.None => (283, m_ItemType == EItemType.DropDetailOrnament ? 284 : 285, -1),
+            ECall.QuestReward => (288, 289, 8),
+            ECall.ZukanReward => (288, 289, 7),
+            ECall.ShopBuyItem => (294, 295, -1),
+            ECall.ShopBuyOther => (296, 297, -1),
+            ECall.ShopBuyKakin => (298, 299, -1),
+            ECall.ShopSellItem => (290, 291, -1),
+            ECall.ShopSellOther => (292, 293, -1),
+            ECall.ShopGuild => (300, 301, -1),
+            _ => (-1, -1, -1),
+        };
+        e.TitleSet(title < 0 ? "" : TEXT5.no[title], sub < 0 ? "" : TEXT5.no[sub], icon < 0 ? null : Bridge.Sprite.GetTitleIconSprite(icon));
+    }
+
+    /// <summary>The count of the ring title: Energi Elements held (enhancing) or Clear Rings held (unleashing).</summary>
+    public string RingCount() => ListMode == ECall.CustomRingStr
+        ? TEXT5.no[277] + m_InfoItem!.GetEnazielementHaveNum()
+        : TEXT5.no[270] + m_InfoItem!.GetCleaRingHaveNum();
+
+    public void ItemListInit()
+    {
+        m_ItemList?.Clear();
+        int mode = isEquip ? Bridge.Menu.ShowChr : Menu01_ItemAce.Constants.listmode is 700 or 701 ? 7 : callmode;
+        m_ItemList = m_InfoItem!.GetHaveList(m_ItemType, mode);
+    }
+
+    // The list at the remembered position, the panels of the selected row, or the empty window.
+    private void Rebuild(int emptyName, bool opening)
+    {
+        int sel = Utility.Tab.GetStoredInfoSelected(TAB_TYPE), top = Utility.Tab.GetStoredInfoIndex(TAB_TYPE);
+        if (sel >= ItemMax || sel < 0) (sel, top) = (0, 0);
+        m_Selected = sel;
+        if (ItemMax > 0)
+        {
+            MakeScrollList(top);
+            ShowPanels();
+            m_ItemEmptyWin!.Hide();
+            return;
+        }
+        m_UiScrollListV?.Make(0, _rowSetup ??= RowSetup);
+        m_UiScrollListV?.Hide();
+        m_ItemInfo!.SetNone(true);
+        m_ItemRemove?.Hide();
+        var t = m_InfoSystem!.SetMenuEmptyText(0, TEXT5.no[emptyName]);
+        string third = !opening ? (t.Length > 2 ? t[2] : "") : TEXT5.no[m_ItemType == EItemType.MenuEquipOrnament ? 335 : 334];
+        m_ItemEmptyWin!.SetText(t.Length > 0 ? t[0] : "", t.Length > 1 ? t[1] : "", third);
+        m_ItemEmptyWin.Active();
+    }
+
+    private bool IsRemoveRow(int index) => m_ItemList is { } l && index >= 0 && index < l.Count && l[index].ItemIndex == Menu01_ItemAce.Constants.REMOVE_NO;
+
+    private void ShowPanels()
+    {
+        if (IsRemoveRow(m_Selected))
+        {
+            m_ItemInfo!.Hide();
+            m_ItemRemove?.Active();
+            return;
+        }
+        m_ItemRemove?.Hide();
+        m_ItemInfo!.Active();
+        m_ItemInfo.SetNone(false);
+        m_ItemInfo.SetItem(m_InfoItem!, m_ItemList![m_Selected], false, false, false, false, false);
+    }
+
+    public void MakeScrollList(int index)
+    {
+        if (m_UiScrollListV is not { } list) return;
+        m_Rows.Clear();
+        _rowSetup ??= RowSetup;
+        list.Make(ItemMax, Math.Clamp(index, 0, Math.Max(ItemMax - 1, 0)), _rowSetup);
+        if (ui != null) Menu01_item.FitContent(list, ui.ViewHeight);
+        list.Show();
+    }
+
+    /// <summary>Whether a ring row can be modified now (enough Clear Rings or Energi Elements, room for the result).</summary>
+    public bool RingUsable(Info.Item.HaveItem r) => ListMode switch
+    {
+        ECall.CustomRingRel => m_InfoItem!.GetCleaRingHaveNum() > 0 && r.Amount != 99,
+        ECall.CustomRingStr => m_InfoItem!.GetEnazielementHaveNum() > 0 && !m_InfoItem.IsItemHaveMaxChk(m_InfoItem.GetHighRankRingID(r.ItemId)),
+        _ => true,
+    };
+
+    private void RowSetup(Row row, int index)
+    {
+        var r = m_ItemList![index];
+        var info = m_InfoItem!;
+        row.SetId(index);
+        if (row.Icon != null)
+        {
+            row.Icon.Sprite = info.GetIcon(r.ItemId);
+            row.Icon.Color = row.Icon.Sprite == null ? new Orvenne.Engine.Graphics.Color32(0, 0, 0, 0) : Orvenne.Engine.Graphics.Color32.White;
+        }
+        bool gacha = ListMode is ECall.GatyaSpecialList or ECall.GatyaFreeList;
+        bool remove = r.ItemIndex == Menu01_ItemAce.Constants.REMOVE_NO;
+        string name = remove ? TEXT5.no[302] : info.GetName(r.ItemId);
+        string number = remove ? TEXT5.no[303] : gacha ? "" : TEXT5.no[304] + r.Amount;
+        row.SetRarity(gacha && !remove);
+        bool worn = ListMode == ECall.CustomRingStr && r.SoubiIndex != -1;
+        if (worn)
+        {
+            number = "";
+            if (row.Icon != null && info.GetRingCustomFaceSprite(r.SoubiIndex) is { } face) row.Icon.Sprite = face;
+        }
+        row.EquIcon?.Object.SetActive(worn);
+        row.m_ActiveEquIcon?.Object.SetActive(worn);
+        if (row.TextName != null) row.TextName.Text = name;
+        if (row.TextNumber != null) row.TextNumber.Text = number;
+        row.TextMaxHide(true);
+        row.SetPossible(true);
+        row.SetButtonColor(!isCustomRing || RingUsable(r), false);
+        if (index == m_Selected && !none_init_corsur) row.SetSelected(true);
+        row.SetOnClickAction(i => { if (!DisableButton) Selected(i); });
+        m_Rows.Add(row);
+    }
+
+    public void Run()
+    {
+        m_UiScrollListV?.Run();
+        for (int i = 0; i < m_Rows.Count; i++) m_Rows[i].Cursor?.Run(Driver.m_FrameCount);
+    }
+
+    /// <summary>A highlight change (the picker tries the accessory on), or a decision on the highlighted row.</summary>
+    public void Selected(int index)
+    {
+        if (index != m_Selected)
+        {
+            if (index < 0 || index >= ItemMax) return;
+            m_Selected = index;
+            ShowPanels();
+            if (Driver.KeyInputFlag && m_UiScrollListV is { } list && index >= list.SnapScroll.Index + list.ItemInView) list.MoveScrollPos(1, false);
+            for (int i = 0; i < m_Rows.Count; i++) m_Rows[i].SetSelected(m_Rows[i].Id == m_Selected);
+            Bridge.Sound.PlaySe(Config.ESound.Select);
+            if (isEquip) TryOn(index);
+            return;
+        }
+        if (ListMode != ECall.None) Bridge.Sound.PlaySe(Config.ESound.OK);
+        if (ItemMax < 1) return;
+        var r = m_ItemList![index];
+        if (isEquip)
+        {
+            m_InfoItem!.SetSoubiChara(Bridge.Menu.ShowChr, r.ItemId, r.ItemIndex, m_ItemType == EItemType.MenuEquipOrnament2 ? 3 : 2, 0);
+            Bridge.Instance.SendCommand(Config.ECommand.ChangeEquip, P.Menu03_Equip, 0);
+            Bridge.Instance.SendCommand(Config.ECommand.Back, P.Menu03_Equip01, 0);
+        }
+        else if (ListMode == ECall.CustomRingRel) Unleash(r);
+        else if (ListMode == ECall.CustomRingStr) Enhance(r);
+    }
+
+    private void TryOn(int index)
+    {
+        var r = m_ItemList![index];
+        Bridge.Instance.SendCommand(Config.ECommand.SelectItemID, P.Menu03_Equip01, r.ItemId);
+        Bridge.Instance.SendCommand(Config.ECommand.SelectEquip, P.Menu03_Equip01, r.ItemIndex);
+        Bridge.Instance.SendCommand(Config.ECommand.ResetEquip, P.Menu03_Equip01, 0);
+    }
+
+    /// <summary>The picker's start: the first candidate tried on.</summary>
+    public void SetEquip()
+    {
+        if (ItemMax > 0) TryOn(0);
+    }
+
+    private void Unleash(Info.Item.HaveItem r)
+    {
+        string name = m_InfoItem!.GetName(r.ItemId);
+        if (m_InfoItem.GetCleaRingHaveNum() < 1) Notice(TEXT5.no[305]);
+        else if (r.Amount == 99) Notice(string.Format(TEXT5.no[306], name));
+        else Ask(string.Format(TEXT5.no[307], name), TEXT5.no[308], TEXT5.no[309], 0);
+    }
+
+    private void Enhance(Info.Item.HaveItem r)
+    {
+        var info = m_InfoItem!;
+        int target = info.GetHighRankRingID(r.ItemId);
+        if (info.GetEnazielementHaveNum() < 1) Notice(TEXT5.no[310]);
+        else if (info.IsItemHaveMaxChk(target)) Notice(string.Format(TEXT5.no[311], info.GetName(target)));
+        else Ask(string.Format(TEXT5.no[312], info.GetName(r.ItemId), info.GetName(target)), TEXT5.no[313], TEXT5.no[314], 1);
+    }
+
+    private static void Notice(string text)
+    {
+        Driver.SetInteractableNotDialogLayer(false);
+        if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Text, text, _ => Driver.SetInteractableNotDialogLayer(true), null, null, 0))
+            Driver.SetInteractableNotDialogLayer(true);
+    }
+
+    private void Ask(string text, string yes, string no, int mode)
+    {
+        Driver.SetInteractableNotDialogLayer(false);
+        if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Select2, text, r =>
+            {
+                if (r == 0) (CreateRingEndDialogFlg, CreateRingEndDialogMode) = (true, mode);
+                else Driver.SetInteractableNotDialogLayer(true);
+            }, [yes, no], null, 0))
+            Driver.SetInteractableNotDialogLayer(true);
+    }
+
+    /// <summary>The result's name: the ring six numbers up of the selected row.</summary>
+    public string GetHighRankRingName() => m_InfoItem!.GetName(m_InfoItem.GetHighRankRingID(GetSelectNum()));
+
+    public string GetitemName() => m_InfoItem!.GetName(GetSelectNum());
+
+    /// <summary>After the result dialog: the core makes the ring, the count and the list follow.</summary>
+    public void CreateRingDialogEnd(int mode)
+    {
+        SetStoredInfo();
+        if (m_ItemList is { } l && m_Selected < l.Count)
+        {
+            var r = l[m_Selected];
+            if (mode == 1) m_InfoItem!.CustomStrRing(r.ItemId, 1, r.SoubiIndex);
+            else m_InfoItem!.CreateRing(r.ItemId, 1);
+        }
+        SetTitle();
+        ItemListUpdate();
+        Driver.SetInteractableNotDialogLayer(true);
+    }
+
+    public void ItemListUpdate()
+    {
+        ItemListInit();
+        Rebuild(315, false);
+    }
+
+    private void OnDrag(int first, int last)
+    {
+        Menu01_item.FollowDrag(m_Selected, first, last, _select ??= Selected);
+        none_init_corsur = false;
+    }
+
+    public void SetStoredInfo()
+    {
+        if (m_UiScrollListV != null) Utility.Tab.SetStoredInfo(TAB_TYPE, m_UiScrollListV.SnapScroll.Index, m_Selected);
+    }
+
+    public void SetCursorSelectMode(bool selected)
+    {
+        for (int i = 0; i < m_Rows.Count; i++)
+            if (m_Rows[i].Id == m_Selected) m_Rows[i].SetSelected(selected);
+    }
+
+    public int GetSelectNum() => m_ItemList != null && m_Selected < m_ItemList.Count ? m_ItemList[m_Selected].ItemId : -1;
+    public int GetSelected() => m_Selected;
+    public int ItemMax => m_ItemList?.Count ?? 0;
+    public EItemType ItemType => m_ItemType;
+    public UiScrollListV<Row>? UiScrollListV => m_UiScrollListV;
+    public Info.Item? InfoItem => m_InfoItem;
+
+    public override void DestroyBegin()
+    {
+        m_UiScrollListV?.DestroyList();
+        m_UiScrollListV = null;
+        m_Rows.Clear();
+        SelectedAction = null;
+    }
+}
+
+/// <summary>The accessory list's controller: the ring result dialog, the key cursor and the tab bar, and the ways back.</summary>
+public sealed class Menu01_ItemAce_Controller : ControllerBase
+{
+    public enum EPhase { Init = 0, Run = 1, Exit = 2 }
+
+    public Menu01_ItemAce_View? m_View;
+    public EPhase m_Phase;
+    public int m_PhaseWait, m_SelectTab;
+    public bool isKeyFlg;
+
+    private static InputFocus? Focus => InputFocus.m_Own;
+
+    public override void Setup()
+    {
+        var v = m_View = (Menu01_ItemAce_View)ViewBase!;
+        v.DisableButton = true;
+        m_Phase = EPhase.Init;
+        m_SelectTab = 0;
+        v.SelectedAction = (_, _) => { };
+        InputFocus.Disabled = true;
+        if (v.isEquip) v.SetEquip();
+    }
+
+    public void SetFocus()
+    {
+        var v = m_View!;
+        Focus?.FocusRemove(Layer);
+        if (v.ItemMax > 0 && v.UiScrollListV is { } list)
+        {
+            list.SetFuncGetSelected(v.GetSelected);
+            list.SetActionSelected(v.Selected);
+            Focus?.FocusAdd(Layer, list, list.ScrollView.Object, v.SetCursorSelectMode, decided =>
+            {
+                if (decided && !v.DisableButton && v.ItemType is EItemType.MenuEquipOrnament or EItemType.MenuEquipOrnament2
+                    or EItemType.MenuCustomRingRel or EItemType.MenuCustomRingStr)
+                    v.Selected(v.m_Selected);
+            }, true);
+        }
+        Focus?.FocusAutoSetup(Layer + 1, false, true);
+        if ((Bridge.Battle.IsBtlResult && Utility.Tab.GetMax(Utility.EComTab.DropDetail) == 1 || v.ItemType == EItemType.MenuEquipOrnament2)
+            && v.UiScrollListV is { } one && v.ItemMax > 0)
+        {
+            isKeyFlg = false;
+            Focus?.FocusSet(one, InputFocus.FocusType.FocusCursor, true);
+        }
+    }
+
+    public override void Run()
+    {
+        var v = m_View!;
+        v.DisableButton = m_Phase != EPhase.Run;
+        v.Run();
+        switch (m_Phase)
+        {
+            case EPhase.Init:
+                v.none_init_corsur = false;
+                SetFocus();
+                m_Phase = EPhase.Run;
+                InputFocus.Disabled = false;
+                if (Driver.KeyInputFlag && v.ItemMax > 0 && Focus is { } f && f.IsFocusLayer(Layer))
+                {
+                    isKeyFlg = true;
+                    v.SetCursorSelectMode(true);
+                }
+                break;
+            case EPhase.Run:
+                Menu_ComTab_Controller.isSendCom = false;
+                if (v.CreateRingEndDialogFlg)
+                {
+                    v.CreateRingEndDialogFlg = false;
+                    int mode = v.CreateRingEndDialogMode;
+                    string text = mode == 1 ? string.Format(TEXT5.no[257], v.GetHighRankRingName()) : string.Format(TEXT5.no[256], v.GetitemName());
+                    if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Text, text, _ => v.CreateRingDialogEnd(mode), null, null, 0))
+                        v.CreateRingDialogEnd(mode);
+                }
+                if (v.ItemMax == 0 && Driver.KeyInputFlag)
+                {
+                    isKeyFlg = false;
+                    Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, Layer + 1, -1);
+                    v.SetCursorSelectMode(false);
+                }
+                break;
+        }
+        if (Driver.isKeyInputFlagChange) isKeyFlg = Driver.KeyInputFlag;
+    }
+
+    public override void RecieveCommand(Config.ECommand command, int param)
+    {
+        var v = m_View;
+        if (v == null) return;
+        switch (command)
+        {
+            case Config.ECommand.Back when m_Phase == EPhase.Run:
+                Back(v);
+                break;
+            case Config.ECommand.TabSelect:
+                v.SetStoredInfo();
+                Focus?.FocusRemove(Layer);
+                Utility.Tab.m_SelectNo = param;
+                if (v.isCustomRing) Bridge.SetPhase(Layer, v.ItemType == EItemType.MenuCustomRingRel ? 16 : 15);
+                Utility.Item.SelectTab(Layer, Utility.Tab.Int2TabType(param), Bridge.GetPhase(Layer));
+                break;
+            case Config.ECommand.ListFocusMove:
+                if (param < 0)
+                {
+                    v.SetCursorSelectMode(false);
+                    break;
+                }
+                if (v.ItemMax < 1 || v.UiScrollListV is not { } list) break;
+                Bridge.Sound.PlaySe(Config.ESound.OK);
+                isKeyFlg = param == 0;
+                Focus?.FocusSet(list, InputFocus.FocusType.FocusCursor, true);
+                v.SetCursorSelectMode(true);
+                if (Bridge.Battle.IsBtlResult) Bridge.Battle.IsBattleDropListCursor = isKeyFlg;
+                break;
+        }
+    }
+
+    private void Back(Menu01_ItemAce_View v)
+    {
+        if (isKeyFlg)
+        {
+            isKeyFlg = false;
+            Bridge.Sound.PlaySe(Config.ESound.Cancel);
+            Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, Layer + 1, -1);
+            v.SetCursorSelectMode(false);
+            if (Bridge.Battle.IsBtlResult) Bridge.Battle.IsBattleDropListCursor = false;
+            return;
+        }
+        InputFocus.Disabled = false;
+        var b = Bridge.Instance;
+        switch (v.callmode)
+        {
+            case 7:
+                Bridge.Sound.PlaySe(Config.ESound.Cancel);
+                b.JkGUIEndLayer(Layer + 1, ETransition.None, null);
+                b.JkGUIEndLayer(Layer, ETransition.None, () =>
+                {
+                    Bridge.Instance.JkGUIWakeupPrefab(P.Menu11_ShopGatya_Top);
+                    Bridge.Instance.SendCommand(Config.ECommand.CockpitChara, P.Menu_Base, 0);
+                    Bridge.Instance.JkGUISleepPrefab(P.Menu_Base);
+                });
+                break;
+            case 6:
+                Bridge.Sound.PlaySe(Config.ESound.Cancel);
+                b.JkGUIEndLayer(Layer + 1, ETransition.None, null);
+                b.JkGUIEndLayer(Layer, ETransition.None, () => Bridge.Instance.JkGUIWakeupPrefab(P.Menu07_Book));
+                break;
+            default:
+                Utility.Common.BackButton(Layer, true, true);
+                break;
+        }
+    }
+
+    public override void DestroyBegin() => Focus?.FocusRemove(Layer);
+}
