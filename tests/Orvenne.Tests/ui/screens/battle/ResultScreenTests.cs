@@ -246,6 +246,30 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void Item_info_opens_the_drop_lists_on_the_dropped_goods_tabs_and_closing_wakes_the_results()
+    {
+        CatalogueEntries.RegisterAll();
+        Drops(2);
+        var c = _battle.Core;
+        var a = _battle.App;
+        c.DropItemPack(a);
+        c.BtlResultDetailOpen(a);
+        _ui.Frames(3);
+        Assert.Equal((Config.EPrefab.Menu01_item, 3), (Driver.GetPrefab(2), Driver.GetPhase(2)));
+        Assert.Equal((Config.EPrefab.Menu_ComTab, (int)ECall.DropDetail), (Driver.GetPrefab(3), Driver.GetPhase(3)));
+        Assert.Equal([Utility.ETabType.Supplies], Utility.Setting.TabSetCreate!);
+        Assert.True(Bridge.Battle.IsBtlResult);
+        var list = Assert.IsType<Menu01_item_View>(Driver.GetView(2));
+        Assert.Equal(Info.Item.EItemType.DropDetailSupplies, list.ItemType);
+        c.BtlResultDetailClose(a);
+        _ui.Frames(2);
+        Assert.Equal((Config.EPrefab.None, Config.EPrefab.None), (Driver.GetPrefab(2), Driver.GetPrefab(3)));
+        Assert.False(Bridge.Instance.IsSleepLayer(0) || Bridge.Instance.IsSleepLayer(1));
+        Assert.Null(Utility.Setting.TabSetCreate);
+        Bridge.Battle.IsBtlResult = false;
+    }
+
+    [Fact]
     public void The_details_sleep_both_screens_and_the_sequences_end_closes_them()
     {
         Drops(3);
