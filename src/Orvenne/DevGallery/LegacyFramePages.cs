@@ -343,8 +343,8 @@ internal sealed class PrimitivesPage(gameSystem core, gameSystem.GameLib app) : 
         c.DrawHorizontalBar(a, 466, 467, 468, 60, 190, 300);
         c.DrawVerticalBar(a, 284, 285, 286, 400, 180, 120);
         c.menu_have_num_draw(a, 7, 99, 90, 250);
-        c.menu_have_num_draw(a, 1234, 9999, 260, 250);
-        c.exp_win_draw(a, 1200, 3400, 60, 300, 0, 2);
+        c.menu_have_num_draw(a, 1234, 99, 260, 250);
+        c.exp_win_draw(a, 120, 340, 60, 300, 0, 2);
         c.draw_kazu_img(a, 98765, 300, 305, 100, false);
         c.draw_kazu_img(a, 4321, 420, 305, 25, false);
         c.menu_allow_draw(a, 80, 400, 350);

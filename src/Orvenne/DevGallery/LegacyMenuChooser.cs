@@ -74,7 +74,7 @@ public sealed class LegacyMenuChooser
     }
 
     /// <summary>Opens the chooser over the field (and, with a page's name, that page over it).</summary>
-    public static void Open(gameSystem core, gameSystem.GameLib app, string? name)
+    public static LegacyMenuChooser Open(gameSystem core, gameSystem.GameLib app, string? name)
     {
         var c = new LegacyMenuChooser(core, app);
         core.MenuStackOpen(app, a =>
@@ -85,6 +85,14 @@ public sealed class LegacyMenuChooser
         });
         int page = name == null ? -1 : Array.IndexOf(FramePages, name);
         if (page >= 0) c.OpenPage(page);
+        return c;
+    }
+
+    /// <summary>Shows tab <paramref name="tab"/> (0 the frame's pages, 1 the family's menus).</summary>
+    public void ShowTab(int tab)
+    {
+        _keys.selTab = Math.Clamp(tab, 0, 1);
+        Rebuild();
     }
 
     private void OpenPage(int page)

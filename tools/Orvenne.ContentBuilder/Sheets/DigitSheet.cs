@@ -30,9 +30,13 @@ public static class DigitSheet
         [".....", "..#..", "..#..", "#####", "..#..", "..#..", "....."],
         [".....", ".....", ".....", "#####", ".....", ".....", "....."],
         [".....", "..#..", "..#..", ".....", "..#..", "..#..", "....."],
+        ["....#", "....#", "...#.", "..#..", ".#...", "#....", "#...."],
     ];
 
-    private const int Plus = 10, Minus = 11, Colon = 12;
+    private const int Plus = 10, Minus = 11, Colon = 12, Slash = 13;
+
+    /// <summary>The slashes of the older menus' figure boxes (experience, owned of most) and the experience mark.</summary>
+    public const int ExpSlash = 1082, HaveSlash = 1191, ExpMark = 1353;
 
     /// <summary>(first digit pattern, plus pattern, minus pattern, fill colour) of each digit set.</summary>
     private static readonly (int Digit0, int Plus, int Minus, Rgba Fill)[] Sets =
@@ -63,6 +67,9 @@ public static class DigitSheet
             if (minus >= 0 && minus != plus) Figure(s, p, minus, Minus, fill);
         }
         Figure(s, p, 1366, Colon, Palette.White);
+        Figure(s, p, ExpSlash, Slash, Palette.White);
+        Figure(s, p, HaveSlash, Slash, Palette.White);
+        Label(s, p, ExpMark, "EX", Palette.Gold);
         // The status windows' row labels.
         Label(s, p, 1343, "HP", Rgba.Hex(0xC4FFC4));
         Label(s, p, 1344, "MP", Rgba.Hex(0xBDEBFF));
@@ -79,6 +86,8 @@ public static class DigitSheet
         ['P'] = ["##.", "#.#", "##.", "#..", "#.."],
         ['M'] = ["#.#", "###", "###", "#.#", "#.#"],
         ['S'] = [".##", "#..", ".#.", "..#", "##."],
+        ['E'] = ["###", "#..", "##.", "#..", "###"],
+        ['X'] = ["#.#", "#.#", ".#.", "#.#", "#.#"],
     };
 
     private static void Label(PixelCanvas s, short[] p, int ptn, string text, Rgba fill)

@@ -54,6 +54,7 @@ public static class SystemSheet
         FieldButtonArt.Paint(s, p);
         MenuMarkArt.Paint(s, p);
         MenuIconArt.Paint(s, p);
+        MenuFrameArt.Paint(s, p);
         return s;
     }
 

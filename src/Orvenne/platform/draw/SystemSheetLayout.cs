@@ -41,6 +41,9 @@ public static class SystemSheetLayout
         (259, 1, 20, 8), (260, 2, 18, 6), (271, 1, 20, 8), (272, 1, 18, 6), // gauge frames and fills (a fill is its frame less a 1-px border)
         (250, 2, 10, 10),         // the SP pips: lit, dark
         (567, 2, 20, 28),         // the count arrows: right, left
+        (238, 6, 6, 10),          // the tab column's vertical joint line: top, middle, bottom, idle (238-240) and active (241-243)
+        (244, 6, 10, 6),          // its horizontal joint line: left, middle, right, idle (244-246) and active (247-249)
+        (256, 2, 28, 40),         // the older menus' page arrows: left, right
         (373, 5, 28, 28), (63, 2, 28, 28), (387, 2, 28, 28), (403, 4, 28, 28), (427, 1, 28, 28), // the warp list's place icons
     ];
 
