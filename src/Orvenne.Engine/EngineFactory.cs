@@ -77,10 +77,15 @@ public static class EngineFactory
         var scene = new SceneGraph(clock) { RethrowErrors = options.RethrowErrors };
         var assets3D = new Graphics3D.Assets3D(n => resources.BuiltinExists(n) ? resources.LoadBuiltin(n) : null, graphics, render3D);
         assets3D.Attach(scene);
+        // A run nobody watches (headless, scripted keys) never starts a browser or touches the clipboard.
+        IHostServices host = headless || options.Unattended
+            ? new RecordingHostServices()
+            : new DesktopHostServices { SystemClipboard = Raylib_cs.Raylib.SetClipboardText };
         var engine = new GameEngine
         {
             Options = options, Time = clock, Window = window, Graphics = graphics, Fonts = fonts, Audio = audio,
             Input = input, Storage = storage, Resources = resources, Scene = scene, IsHeadless = headless, Assets3D = assets3D,
+            Host = host,
         };
         scene.Engine = engine;
         return engine;

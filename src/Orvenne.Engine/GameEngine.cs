@@ -36,6 +36,8 @@ public sealed partial class GameEngine : IDisposable
     /// <summary>Models, materials, controllers and textures of the 3D layer, and its device.</summary>
     public required Graphics3D.Assets3D Assets3D { get; init; }
     public bool IsHeadless { get; init; }
+    /// <summary>The browser, clipboard and pictures folder of the computer (a recording stand-in when headless).</summary>
+    public IHostServices Host { get; init; } = new RecordingHostServices();
 
     /// <summary>The scripted input of a headless engine (null with real devices).</summary>
     public ScriptedInput? ScriptedInput => Input.Backend as ScriptedInput;

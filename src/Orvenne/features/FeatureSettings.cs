@@ -14,4 +14,7 @@ public static class FeatureSettings
     /// no request is ever made and the game's own monotonic clock carries the time.
     /// </summary>
     public static string DateServiceHost { get; set; } = "";
+
+    /// <summary>How long the clock checks wait for the date service's reply before the game's own clock carries the time.</summary>
+    public static double DateServiceTimeoutSeconds { get; set; } = gameSystem.DATE_REQUEST_TIMEOUT;
 }

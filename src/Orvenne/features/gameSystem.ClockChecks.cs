@@ -69,7 +69,7 @@ public partial class gameSystem
         {
             _dateRequest?.Dispose();
             _dateRequest = downloader.Get(address);
-            _dateRequestDeadline = clock.Source.Seconds + DATE_REQUEST_TIMEOUT;
+            _dateRequestDeadline = clock.Source.Seconds + FeatureSettings.DateServiceTimeoutSeconds;
             if (_dateRequest != null) return;
         }
         KeepUtcFromUptime(app);
@@ -124,7 +124,7 @@ public partial class gameSystem
         string host = FeatureSettings.DateServiceHost.Trim();
         if (host.Length == 0) return null;
         if (!host.Contains("://", StringComparison.Ordinal)) host = "https://" + host;
-        string query = "pname=orvenne_renew" + (japan ? "&lang=ja" : "&lang=en") + "&device=" + Uri.EscapeDataString("desktop")
+        string query = "pname=orvenne_renew" + (japan ? "&lang=ja" : "&lang=en") + "&device=" + Uri.EscapeDataString(Binding.model_name_get())
             + "&dbg=0&ver=" + Uri.EscapeDataString(ver_str2.Length > 0 ? ver_str2 : ver_str);
         return host.TrimEnd('/') + "/link/get_date.php?" + query;
     }

@@ -48,6 +48,13 @@ public sealed class GameHost : IGameApp
             (uint)n < (uint)Slb.SndDrv.audio_data.Length ? Slb.SndDrv.audio_data[n] as Orvenne.Engine.Audio.SoundClip : null;
         if (Seed != null) EngineLog.Info("seeded run: it plays from the default settings and leaves the stored ones as they were");
         CHK_GSYS.Storage = engine.Storage;
+        gameSystem.Host = engine.Host;
+        RuntimePermissionHelper.Reset();
+        RuntimePermissionHelper.HelperScene = engine.Scene;
+        ScreenShotManager.Reset();
+        // The network and account settings; a seeded run keeps the defaults (everything off).
+        if (Seed == null) ServicesSettings.Load(engine.Storage);
+        else ServicesSettings.Reset();
         // The battle's models, maps and controllers attach these by class name.
         gameSystem.BattleEffectsByDefault = BattleEffects;
         BattleComponents.Register();

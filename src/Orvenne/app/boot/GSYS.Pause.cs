@@ -63,6 +63,9 @@ public partial class GSYS
     public void PauseEnd()
     {
         var core = _core;
+        // An action left for the player's return runs first, once.
+        if (core != null) RuntimePermissionHelper.RunRequestedAction();
+        ScreenShotManager.Instance?.ResumeCheck();
         FocusChange(true);
         pause_render_flg = 4;
         drender_wait();

@@ -129,6 +129,9 @@ public partial class GSYS : Component
         if (core == null) return;
         LastFrameSteps = 0;
         if (!PauseFrameWork(core)) return;
+        // F9: a screenshot into the player's pictures folder (developer pages keep F9 for themselves).
+        if (DevOverlay == null && Engine?.Input.WasPressed(Orvenne.Engine.Input.Key.F9) == true)
+            ScreenShotManager.ForGame(Scene).OnScreenShot();
 
         // Logic steps; the core may ask for more steps without drawing. A core that keeps asking
         // (a freeze set again on every step) is drawn anyway after MaxStepsPerFrame steps, so the

@@ -25,7 +25,7 @@ public partial class gameSystem
         {
             case 0:
                 shared_data.sys_window_flg = 32;
-                model_name = "Desktop";
+                model_name = Binding.model_name_get();
                 notify_ctrl_init();
                 gameWork.gameMode = 1;
                 notify_ctrl(app);
@@ -99,6 +99,8 @@ public partial class gameSystem
             {
                 app.paint_sub_flg = 0;
             }
+            ConsentPageDraw(app);
+            if (ScreenShotManager.Instance is { IsBusy: true }) ScreenshotSpinnerDraw(app);
             if (back_sys_key_mode != -1) app.sys_save[SysSave.MoveMode] = (sbyte)back_sys_key_mode;
         }
         if (app.game_end_flg == 1)

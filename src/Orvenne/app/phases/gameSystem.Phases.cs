@@ -50,6 +50,8 @@ public partial class gameSystem : GDAT.ILoadingHost
         old_font_size = 18;
         set_font_type2(18);
         key_proc(app);
+        // The agreement page over the screen takes this step's keys first.
+        ConsentPageInput(app);
         reverse_warp_delete_move_key(app);
         cock_half_wait_step(app);
         if (app.keep_data_chk_start != 0) chr_soubi_keep(app);
@@ -108,7 +110,7 @@ public partial class gameSystem : GDAT.ILoadingHost
                 pha_pad_config(app);
                 break;
             case PHA_PAD_CONFIG: pha_pad_config(app); break;
-            case PHA_REVIEW_INIT: case PHA_REVIEW:
+            case PHA_REVIEW_INIT: case PHA_REVIEW: pha_review(app); break;
             case PHA_PANEL_MISSION: case PHA_ROULETTE_INIT: case PHA_ROULETTE:
                 pha_side_screen(app); break;
             case PHA_DATA_CHECK_INIT: pha_data_check_init(app); return pha_data_check(app);

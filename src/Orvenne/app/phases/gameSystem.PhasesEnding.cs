@@ -214,15 +214,4 @@ public partial class gameSystem
         app.titleBackDrawFlg = 0;
         TitleRequestShowNerioAds();
     }
-
-    /// <summary>Phase 80: the review request's set-up; its dialog (81) follows in the same step.</summary>
-    private void pha_review_init(GameLib app)
-    {
-        app.sftKeyChg2 = 0;
-        app.selGrp = 5;
-        app.sftKeyChg = 3;
-        app.selSys = 1;
-        app.selAsk = 0;
-        app.gamPha = PHA_REVIEW;
-    }
 }

@@ -64,6 +64,7 @@ public partial class gameSystem
             return;
         }
         paint_scr(app);
+        if (!Scr_lock_chk(app) && app.scr_msg_wait == 0) story_notify_ctrl(app);
         game_end_chk(app);
     }
 

@@ -8,6 +8,21 @@ public partial class gameSystem
     {
         draw_title(app);
         TitleSideScreen(app, app.gamPha);
+        // The options screen's agreement entry, until the options screen itself is built.
+        if (app.gamPha is PHA_TITLE_OPTION_OPEN or PHA_TITLE_OPTION)
+        {
+            const int key = 20;
+            window_draw(app, 418, 420, 300, 46, 32, 1, 100, 100);
+            __setColor(app, 0xFFFFFF);
+            drawStringCenter(Orvenne.GDATA.GDAT.eula_pp_str[0], 568, 432);
+            sys_key_req(key, 418, 420, 300, 46, 1, 2, false);
+            if (Released(app, key) || (app.joyCnt & _KEY_DIR_DOWN) != 0)
+            {
+                snd_req_sub(app, 27, 1);
+                GSYS.eulaView();
+                return;
+            }
+        }
         if (BackKey(app) || Decide(app))
         {
             snd_req_sub(app, 27, 1);
@@ -16,7 +31,6 @@ public partial class gameSystem
             {
                 PHA_TITLE_HELP_OPEN or PHA_TITLE_HELP => 4,
                 PHA_TITLE_OPTION_OPEN or PHA_TITLE_OPTION => 3,
-                PHA_REVIEW_INIT or PHA_REVIEW => 5,
                 _ => 2,
             };
             app.gamPha = PHA_TITLE;
@@ -29,9 +43,6 @@ public partial class gameSystem
 
     private void pha_side_screen(GameLib app)
     {
-        if (app.gamPha == PHA_REVIEW_INIT) pha_review_init(app);
-        bool fromTitle = app.gamPha is PHA_REVIEW && app.title_jump != 0;
-        if (fromTitle) { pha_title_screen(app); return; }
         paint_scr(app);
         app.gamPha = app.bk_gamPha is 0 or PHA_TITLE_INIT ? PHA_FIELD : app.bk_gamPha;
     }
@@ -44,12 +55,6 @@ public partial class gameSystem
         draw_pos_bai_flg = 0;
         icade_config_ctrl(app);
         draw_pos_bai_flg = keep;
-    }
-
-    private void pha_service(GameLib app)
-    {
-        FillScreenBlack(app);
-        app.gamPha = app.gamPha is PHA_NEWS_CLOSE_INQUIRY or PHA_INQUIRY ? PHA_TITLE : PHA_TITLE_RESET;
     }
 
     private void pha_consent(GameLib app)

@@ -101,6 +101,12 @@ public partial class gameSystem
             TitleFade(app);
             return;
         }
+        if (app.titleDataLoadErr == 0) TitleLinkButtonsDraw(app);
+        if (TitleLinks(app) && app.gamPha != PHA_TITLE)
+        {
+            TitleFade(app);
+            return;
+        }
         if (app.fade_cnt <= 0 && app.otoiawase_ok())
         {
             int chosen = -1;

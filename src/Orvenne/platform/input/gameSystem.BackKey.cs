@@ -34,6 +34,8 @@ public partial class gameSystem
 
     private void BackKeyDecide(GameLib app, int mode)
     {
+        // The agreement page closes on the back key before anything below it sees the key.
+        if (consentPageShown != null) { backKeyTrg |= 256; return; }
         if (app.menu_chart_mode != -1)
         {
             if (app.gamPha == 38) BtlChartCtrl(1);

@@ -123,6 +123,8 @@ public partial class gameSystem
                 case MSG_GAME_STATUE or MSG_GAME_STATUE_GAUGE:
                     if (!StatueScreenBegin(app)) v[ScrVar.MessageGame] = 1;
                     break;
+                case MSG_GAME_REVIEW:
+                    break;
                 case 7:
                     app.cptDrw &= ~0x100;
                     v[ScrVar.MessageGameKind] = (short)bk_HenMsgGamNum;
@@ -137,6 +139,11 @@ public partial class gameSystem
         if (kind == MSG_GAME_WARP_MENU && v[ScrVar.MessageGame] == 3 && warpMenuOpen) world_map_ctrl(app, 1);
         if (kind is MSG_GAME_STATUE or MSG_GAME_STATUE_GAUGE && v[ScrVar.MessageGame] == 3) StatueScreenStep(app);
         if (kind == MSG_GAME_ARENA && v[ScrVar.MessageGame] == 3) draw_2d_req_init(app);
+        if (kind == MSG_GAME_REVIEW && v[ScrVar.MessageGame] == 3)
+        {
+            review_jump_set(app);
+            not_flip_cnt = 3;
+        }
         return kind == 7 ? 0 : 1;
     }
 

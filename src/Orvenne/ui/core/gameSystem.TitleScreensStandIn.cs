@@ -24,14 +24,13 @@ public partial class gameSystem
         }
     }
 
-    /// <summary>The name of a title screen as its title button shows it (help, option, load game, review).</summary>
+    /// <summary>The name of a title screen as its title button shows it (help, option, load game).</summary>
     public static string TitleScreenName(int pha)
     {
         int label = pha switch
         {
             PHA_TITLE_HELP_OPEN or PHA_TITLE_HELP => 3,
             PHA_TITLE_OPTION_OPEN or PHA_TITLE_OPTION => 6,
-            PHA_REVIEW_INIT or PHA_REVIEW => 1,
             _ => 5,
         };
         return TEXT1.no[(japan ? 158 : 166) + label];

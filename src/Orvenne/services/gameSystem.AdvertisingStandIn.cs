@@ -12,10 +12,4 @@ public partial class gameSystem
     public bool MapWarpRequestShowNerioAds() => false;
 
     public bool IsShowingNerioAds() => false;
-
-    public void news_window_release() { }
-
-    public bool NewsPopupShowing() => false;
-
-    public void NewsPopupClose() { }
 }
