@@ -94,6 +94,7 @@ public partial class GSYS : Component
         _core = core;
         core.input_attach(e.Input);
         core.game_sys_init();
+        InitNerioAds(this);
         core.ImageEffectInit();
         core.install_local_packages(e.Resources.ContentDir);
 
@@ -206,7 +207,11 @@ public partial class GSYS : Component
     public int system_exec(int mode)
     {
         var core = _core!;
-        if (mode == 2) core.game_exec();
+        if (mode == 2)
+        {
+            core.game_exec();
+            UpdateNerioAds();
+        }
         else if (mode == 0)
         {
             core.image_set_tbl(12);

@@ -23,7 +23,7 @@ public partial class gameSystem
                 return true;
             case PHA_BTL_MAIN: PhaBtlMain(app); return true;
             case PHA_BTL_END_INIT:
-                // The advertisement service never answers yes on the desktop, so no record is written here.
+                if (GSYS.BattleResultRequestShowNerioAds()) WriteSystemRecord(app);
                 BtlScreensEnd(app);
                 PhaBtlEndInit(app);
                 return true;

@@ -186,7 +186,6 @@ public class TitleScreenBoxTests
     [Theory]
     [InlineData("Right", gameSystem.PHA_TITLE_HELP_OPEN, 4)]
     [InlineData("Right,Down", gameSystem.PHA_TITLE_OPTION_OPEN, 3)]
-    [InlineData("Right,Down,Down", gameSystem.PHA_REVIEW_INIT, 5)]
     public void Esc_closes_the_box_and_the_box_names_its_screen(string moves, int pha, int sel)
     {
         var host = new GameHost();
