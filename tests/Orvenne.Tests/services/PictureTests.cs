@@ -20,18 +20,17 @@ public sealed class PhotoRepositoryTests : IDisposable
     {
         var stack = new Stack<IEnumerator<object?>>();
         stack.Push(routine);
-        for (int guard = 0; stack.Count > 0 && guard < 100_000; guard++)
+        for (int guard = 0; stack.Count > 0 && guard < 1000; guard++)
         {
             if (!stack.Peek().MoveNext()) { stack.Pop(); continue; }
             if (stack.Peek().Current is IEnumerator<object?> nested) stack.Push(nested);
-            else Thread.Sleep(1);
         }
     }
 
     [Fact]
     public void Save_creates_the_folder_replaces_an_old_picture_and_lists_plain_names()
     {
-        var repo = new PhotoRepository(Path.Combine(_dir, "a", "b"));
+        var repo = new PhotoRepository(Path.Combine(_dir, "a", "b"), inline: true);
         Assert.Empty(repo.FindAll()); // the folder does not exist yet
         RunToEnd(repo.Save(Picture(10), "shot"));
         RunToEnd(repo.Save(Picture(200), "shot"));
@@ -69,7 +68,7 @@ public sealed class PhotoRepositoryTests : IDisposable
         string outside = Path.Combine(_dir, "x.png");
         Directory.CreateDirectory(Path.Combine(_dir, "pics"));
         File.WriteAllBytes(outside, [1, 2, 3]);
-        var repo = new PhotoRepository(Path.Combine(_dir, "pics"));
+        var repo = new PhotoRepository(Path.Combine(_dir, "pics"), inline: true);
         RunToEnd(repo.Save(Picture(1), name));
         Assert.NotNull(repo.LastError);
         Assert.Null(repo.Find(name));
@@ -99,7 +98,7 @@ public sealed class ScreenShotManagerTests : IDisposable
 
     private ScreenShotManager Make(Func<RgbaImage?> capture)
     {
-        var m = ScreenShotManager.Create(_h.Engine.Scene, "Orvenne", new PhotoRepository(_dir));
+        var m = ScreenShotManager.Create(_h.Engine.Scene, "Orvenne", new PhotoRepository(_dir, inline: true));
         m.Capture = capture;
         int n = 0;
         m.Now = () => new DateTime(2026, 12, 29, 1, 2, 3, n++);
@@ -108,7 +107,7 @@ public sealed class ScreenShotManagerTests : IDisposable
 
     private void RunUntilIdle(ScreenShotManager m)
     {
-        Assert.True(_h.RunUntil(() => !m.nowCaptureFlag, 2000));
+        Assert.True(_h.RunUntil(() => !m.nowCaptureFlag, 200)); // a second's wait and a few frames
     }
 
     [Fact]

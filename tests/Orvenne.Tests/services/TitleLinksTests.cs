@@ -129,7 +129,7 @@ public sealed class TitleLinksTests : IDisposable
         core.msg_game_ctrl(app);
         Assert.Equal(1, app.scr_hensu[ScrVar.MessageGame]);
         Assert.Equal(0, app.scr_hensu[ScrVar.MessageGameKind]);
-        Assert.Equal(0, app.scr_flg[185]);
+        Assert.Equal(0, app.scr_flg[ScrFlg.ReviewOpened]);
     }
 
     [Fact]

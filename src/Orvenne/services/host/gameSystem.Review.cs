@@ -102,7 +102,7 @@ public partial class gameSystem
         back_draw_cnt = 3;
         if (opened)
         {
-            if (app.title_jump == 0) app.scr_flg[185] = 1;
+            if (app.title_jump == 0) app.scr_flg[ScrFlg.ReviewOpened] = 1;
             app.sys_save[SysSave.ReviewOpened] = 1;
             WriteSystemRecord(app);
         }

@@ -14,7 +14,14 @@ public sealed class PhotoRepository : IPhotoRepository
 {
     private readonly string folderName;
 
-    public PhotoRepository(string folderName) => this.folderName = folderName.TrimEnd('/', '\\');
+    private readonly bool _inline;
+
+    /// <summary>A repository on the folder; <paramref name="inline"/> writes within the routine's first step instead of on a worker (tests).</summary>
+    public PhotoRepository(string folderName, bool inline = false)
+    {
+        this.folderName = folderName.TrimEnd('/', '\\');
+        _inline = inline;
+    }
 
     public string FolderName => folderName;
 
@@ -45,9 +52,13 @@ public sealed class PhotoRepository : IPhotoRepository
             yield break;
         }
         string path = GetPath(fileName);
-        var work = Task.Run(() => Write(texture, path));
-        while (!work.IsCompleted) yield return null;
-        LastError = work.IsCompletedSuccessfully ? work.GetAwaiter().GetResult() : work.Exception?.GetBaseException().Message ?? "the write was cancelled";
+        if (_inline) LastError = Write(texture, path);
+        else
+        {
+            var work = Task.Run(() => Write(texture, path));
+            while (!work.IsCompleted) yield return null;
+            LastError = work.IsCompletedSuccessfully ? work.GetAwaiter().GetResult() : work.Exception?.GetBaseException().Message ?? "the write was cancelled";
+        }
         if (LastError != null) EngineLog.Warn($"picture {path} not written: {LastError}");
         yield return null;
         ScanMedia(path);
