@@ -6,6 +6,11 @@ public partial class gameSystem
 {
     private void pha_title_screen(GameLib app)
     {
+        if (app.gamPha is PHA_TITLE_SYSTEM_OPEN or PHA_TITLE_SYSTEM)
+        {
+            TitleLoadScreen(app);
+            return;
+        }
         draw_title(app);
         TitleSideScreen(app, app.gamPha);
         // The options screen's agreement entry, until the options screen itself is built.
@@ -39,6 +44,29 @@ public partial class gameSystem
             shared_data._selNum = sel;
             app.returnIcadeCursor = -1;
         }
+    }
+
+    // The title's Load Game: the system tab with its one Load tab over the title; a load leaves for the
+    // loaded map, and once the screens have closed without one the title menu comes back on Load Game.
+    private void TitleLoadScreen(GameLib app)
+    {
+        draw_title(app);
+        if (app.gamPha == PHA_TITLE_SYSTEM_OPEN)
+        {
+            if (!JkGUI.Bridge.IsActive)
+            {
+                JkGUI.Bridge.FadeSpeed = 10;
+                JkGUI.Bridge.Instance.JkGUIBegin(JkGUI.Config.EPrefab.MenuSystemTab, 4, 2, JkGUI.ETransition.FadeLayer);
+            }
+            app.gamPha = PHA_TITLE_SYSTEM;
+            return;
+        }
+        if (JkGUI.Bridge.IsActive) return;
+        app.gamPha = PHA_TITLE;
+        app.title_jump = 0;
+        app.selNum = 2;
+        shared_data._selNum = 2;
+        app.returnIcadeCursor = -1;
     }
 
     private void pha_side_screen(GameLib app)

@@ -99,7 +99,7 @@ public class EndDialogFlowTests
     {
         var host = new GameHost
         {
-            KeyScript = KeyScript.Parse(ToFieldEsc + ",1760:Down,1770:Down,1780:Down,1790:Down,1800:Enter,1830:Enter,1890:Enter,1930:Left,1950:Enter"),
+            KeyScript = KeyScript.Parse(ToFieldEsc + ",1760:Down,1770:Down,1780:Down,1790:Down,1800:Enter,1830:Enter,1890:X,1930:Left,1950:Enter"),
         };
         using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
         h.RunFrames(1870);
@@ -208,5 +208,36 @@ public class TitleScreenBoxTests
         Assert.Equal(gameSystem.PHA_TITLE, app.gamPha);
         Assert.Equal(0, app.game_end_flg);
         Assert.Equal(sel, app.selNum);
+    }
+}
+
+/// <summary>Saving from the field menu by keys, and the title's Load Game bringing the slot back.</summary>
+[Collection(CoreStateCollection.Name)]
+public class MenuSaveFlowTests
+{
+    private const string ToFieldEsc = GameRuns.FirstGameToField + ",1680:Escape";
+
+    [Fact]
+    public void A_save_from_the_menu_comes_back_through_the_titles_load_game()
+    {
+        using var folder = new Orvenne.Tests.Platform.Saves.SaveFolder();
+        // Menu, System, Save; the question on slot 1, Yes; "Saved." closed.
+        var host = new GameHost { KeyScript = KeyScript.Parse(ToFieldEsc + ",1760:Up,1770:Enter,1800:Enter,1860:Enter,1880:Left,1890:Enter,1930:Enter") };
+        using (var h = GameHarness.Boot(host, o => (o.RethrowErrors, o.DataDir) = (false, folder.Dir)))
+        {
+            h.RunFrames(1850);
+            Assert.True(Bridge.IsContainPrefab(Config.EPrefab.Menu_save_load));
+            h.RunFrames(20);
+            Assert.True(Driver.IsDialogRunning);
+            h.RunFrames(80);
+            Assert.True(File.Exists(folder.PathOf(2)));
+            Assert.False(Driver.IsDialogRunning);
+            Assert.True(Bridge.IsContainPrefab(Config.EPrefab.Menu_save_load));
+        }
+        // A new start: the title's Load Game, the slot's question, Yes: the saved map.
+        var again = new GameHost { KeyScript = KeyScript.Parse("300:Enter,360:Down,380:Enter,420:Enter,440:Up,460:Enter,470:Left,480:Enter") };
+        using var h2 = GameHarness.Boot(again, o => (o.RethrowErrors, o.DataDir) = (false, folder.Dir));
+        Assert.True(h2.RunUntil(() => again.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD, 900), $"phase {again.Core?.gameLibWork.gamPha}");
+        Assert.Equal(0, again.Core!.gameLibWork.sys_save[SysSave.LastSlot]);          // the field of the loaded slot
     }
 }

@@ -36,10 +36,15 @@ public class EndingTests
         Assert.True(h.RunUntil(() => app.gamPha is gameSystem.PHA_CLEAR_SAVE_OPEN or gameSystem.PHA_CLEAR_SAVE, 20));
         Assert.Equal(1, app.clr_save_flg);
         Assert.Equal(1, app.sys_save[19]);
-        // The completed-game save screen (the system screen, not built yet) closes with Esc.
+        // The completed-game save screen: Esc asks "Return to the title screen?", and Yes (Left, Enter) returns.
         Assert.True(h.RunUntil(() => app.gamPha == gameSystem.PHA_CLEAR_SAVE, 60));
         h.RunFrames(30);
         h.Press(Orvenne.Engine.Input.Key.Escape);
+        h.RunFrames(20);
+        Assert.True(JkGUI.Driver.IsDialogRunning);
+        h.Press(Orvenne.Engine.Input.Key.Left);
+        h.RunFrames(5);
+        h.Press(Orvenne.Engine.Input.Key.Enter);
         Assert.True(h.RunUntil(() => app.gamPha == gameSystem.PHA_TITLE, 900), $"phase {app.gamPha}");
         Assert.Equal(0, app.titleBackDrawFlg);
     }

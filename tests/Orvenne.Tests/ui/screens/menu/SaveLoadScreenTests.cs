@@ -1,0 +1,201 @@
+using Orvenne.JkGUI;
+using Orvenne.Tests.Platform.Saves;
+using Orvenne.Tests.Text;
+using Orvenne.Tests.Ui.Core;
+using P = Orvenne.JkGUI.Config.EPrefab;
+using S = Orvenne.JkGUI.Menu_save_load;
+
+namespace Orvenne.Tests.Ui.Screens.Menu;
+
+/// <summary>
+/// The system tab and the save and load screen on a private save folder: the first opening's slot, the questions,
+/// a save that reports its outcome (a refused write keeps the slot and says so), damaged slots, and the back press
+/// the system tab always receives.
+/// </summary>
+[Collection(UiFrameworkCollection.Name)]
+public sealed class SaveLoadScreenTests : IDisposable
+{
+    private readonly UiFrameworkRig _ui = new();
+    private readonly SaveFolder _f = new();
+
+    public SaveLoadScreenTests()
+    {
+        var (g, a) = (_f.Core, _f.App);
+        Glb.Wk.game_system = g;
+        TextBankFilling.Resources = TextBankFixture.Content;
+        GTEXT1.TEXT1.SetLanguageEn1();
+        GTEXT5.TEXT5.SetLanguageEn5();
+        GTEXT6.TEXT6.SetLanguageEn6();
+        a.orven1_flg = true;
+        g.game_data_tbl_init(a, 0, true);
+        g.game_data_init(a);
+        for (int i = 0; i < 6; i++) a.scr_hensu[gameSystem.FORMATION_VAR + i] = a.scr_hensu[gameSystem.PARTY_LIST_VAR + i] = (short)(i < 2 ? i : -1);
+        a.scr_hensu[ScrVar.QuestInProgress] = -1;
+        CatalogueEntries.RegisterAll();
+        Catalogue.Register<Menu_Base_View, Menu_Base_Controller>(P.Menu_Base, Menu_Base.Template);
+        Driver.KeyInputFlag = false;
+        Menu_save_load_View.last_csr_idx = -1;
+        Menu_save_load_View.start_csr_idx = -1;
+    }
+
+    public void Dispose()
+    {
+        Glb.Wk.game_system = null;
+        _ui.Dispose();
+        _f.Dispose();
+    }
+
+    private static Menu_save_load_View View => Assert.IsType<Menu_save_load_View>(Driver.GetView(3));
+    private static Menu_save_load_Controller Screen => Assert.IsType<Menu_save_load_Controller>(Driver.GetController(3));
+    private static string? DialogText => Driver.GetView(Driver.DialogLayer)?.DialogText;
+
+    private void Open(int phase)
+    {
+        _f.Core.save_item_make(_f.App);
+        Assert.True(_ui.Manager.UiBegin(P.MenuSystemTab, 4, ETransition.None, phase, null));
+        _ui.Frames(12);
+    }
+
+    private void Tap(int slot)
+    {
+        View.RowOf(slot)!.Button!.Press();
+        _ui.Frames(1);
+    }
+
+    private void Answer(int answer)
+    {
+        _ui.Driver.DialogEnd(answer);
+        _ui.Frames(2);
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(6, 6)]
+    public void The_first_opening_selects_the_last_slot_saved_or_slot_1(int lastSlot, int selected)
+    {
+        _f.App.sys_save[SysSave.LastSlot] = (sbyte)lastSlot;
+        Open(1);
+        Assert.Equal(selected, View.m_Selected);
+        Assert.Equal((P.Menu_Base, 1), (Driver.GetPrefab(5), Driver.GetPhase(5) is 0 or 1 ? 1 : -1));
+    }
+
+    [Fact]
+    public void An_empty_slot_in_load_mode_says_there_is_no_data_and_loads_nothing()
+    {
+        Open(0);
+        Assert.Equal(1, View.now_save_load_mode);
+        Tap(0);
+        Assert.Equal(GTEXT1.TEXT1.no[175], DialogText);
+        Answer(0);
+        Assert.True(Driver.IsActive);
+    }
+
+    [Fact]
+    public void A_save_writes_the_slot_says_saved_after_ten_frames_and_the_row_shows_the_game()
+    {
+        Open(1);
+        Tap(2);
+        Tap(2);
+        Assert.Equal(S.Texts.SaveQuestion(2), DialogText);
+        Answer(0);
+        Assert.True(Screen.LastSaveResult);
+        Assert.True(File.Exists(_f.PathOf(4)));
+        _ui.Frames(10);
+        Assert.Equal(S.Texts.Saved, DialogText);
+        Answer(0);
+        Assert.Equal(S.SlotKind.Orven1, View.RowOf(2)!.Kind);
+        Tap(2);
+        Assert.Equal(S.Texts.OverwriteQuestion(2), DialogText);      // the slot now holds this game: no warning
+    }
+
+    [Fact]
+    public void A_refused_write_keeps_the_old_slot_says_it_could_not_save_and_shows_no_saved()
+    {
+        Open(1);
+        Tap(3);
+        Tap(3);
+        Answer(0);
+        _ui.Frames(12);
+        Answer(0);
+        byte[] before = File.ReadAllBytes(_f.PathOf(5));
+        gameSystem.RecordStreamFilter = s => s is FileStream fs && fs.Name.Contains(".savedata5.") ? new FailingStream(s, 10) : s;
+        Tap(3);
+        Answer(0);
+        Assert.False(Screen.LastSaveResult);
+        Assert.Equal(S.Texts.SaveFailed(3), DialogText);
+        Assert.Contains("Data 4", DialogText);
+        Answer(0);
+        _ui.Frames(12);
+        Assert.Null(DialogText);                                       // no "Saved." follows
+        Assert.Equal(before, File.ReadAllBytes(_f.PathOf(5)));
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("garbled")]
+    public void A_damaged_slot_shows_damaged_refuses_to_load_and_asks_before_a_save_over_it(string how)
+    {
+        _f.Core.MenuGameSave(_f.App, 1, true);
+        string path = _f.PathOf(3);
+        byte[] rec = File.ReadAllBytes(path);
+        if (how == "truncated") File.WriteAllBytes(path, rec[..(rec.Length / 3)]);
+        else
+        {
+            for (int i = 100; i < rec.Length; i += 7) rec[i] ^= 0x5A;
+            File.WriteAllBytes(path, rec);
+        }
+        Open(0);
+        var row = View.RowOf(1)!;
+        Assert.Equal(S.SlotKind.Damaged, row.Kind);
+        Assert.Equal(S.Texts.Damaged, row.Text_map[0]!.Text);
+        Tap(1);
+        Tap(1);
+        Assert.Equal(S.Texts.DamagedLoad, DialogText);
+        Answer(0);
+        Assert.True(Driver.IsActive);
+        Assert.Equal(S.Texts.OverwriteQuestion(1), S.ConfirmationFor(0, 1, S.SlotKind.Damaged, true).Text);
+    }
+
+    [Theory]
+    [InlineData(2, 1, S.SlotKind.Empty, true, "save")]
+    [InlineData(2, 1, S.SlotKind.Orven2, true, "save+warn")]
+    [InlineData(1, 1, S.SlotKind.Orven1, true, "load")]
+    [InlineData(1, 1, S.SlotKind.Empty, true, "empty")]
+    [InlineData(0, 1, S.SlotKind.Empty, true, "save")]
+    [InlineData(0, 1, S.SlotKind.Orven2, true, "overwrite+warn")]
+    [InlineData(0, 1, S.SlotKind.Orven1, false, "overwrite+warn")]
+    [InlineData(0, 1, S.SlotKind.Orven1, true, "overwrite")]
+    public void The_question_of_each_working_mode_and_slot(int mode, int slot, S.SlotKind kind, bool orven1, string expected)
+    {
+        var c = S.ConfirmationFor(mode, slot, kind, orven1);
+        string warn = S.Texts.OtherGameWarning(orven1, kind);
+        string text = expected switch
+        {
+            "save" => S.Texts.SaveQuestion(slot),
+            "save+warn" => S.Texts.SaveQuestion(slot) + warn,
+            "load" => S.Texts.LoadQuestion(slot),
+            "empty" => GTEXT1.TEXT1.no[175],
+            "overwrite" => S.Texts.OverwriteQuestion(slot),
+            _ => S.Texts.OverwriteQuestion(slot) + warn,
+        };
+        Assert.Equal(text, c.Text);
+        Assert.Equal(expected.Contains("warn"), warn.Length > 0 && c.Text.EndsWith(warn));
+        Assert.Equal(expected == "empty" ? 0 : 2, c.Kind);
+    }
+
+    [Fact]
+    public void Back_goes_to_the_system_tab_whether_the_frame_opened_before_or_after_it()
+    {
+        Assert.True(_ui.Manager.UiBegin(P.Menu00_TOP, 0, ETransition.None, 0, null));
+        _ui.Manager.UiAdd(P.Menu_Base, 5, ETransition.None, 0, null);           // a frame opened before the tab
+        _f.Core.save_item_make(_f.App);
+        _ui.Manager.UiAdd(P.MenuSystemTab, 4, ETransition.None, 1, null);
+        _ui.Frames(12);
+        var tab = Assert.IsType<MenuSystemTab_Controller>(Driver.GetController(4));
+        Assert.Equal(MenuSystemTab_Controller.EPhase.Run, tab.m_Phase);
+        Glb.Wk.menu_soft_key_button = true;
+        _ui.Frames(3);
+        Assert.Null(Driver.GetController(4));                                   // one press closed the tab
+        Assert.Null(Driver.GetController(3));
+    }
+}
