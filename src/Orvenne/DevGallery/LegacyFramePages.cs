@@ -392,7 +392,9 @@ internal sealed class PageWindowPage(gameSystem core, gameSystem.GameLib app) : 
         for (int j = 0; j < Cells; j++)
         {
             bool held = Core.page_window_touch_idx == j;
-            Core.window_draw(a, left + j * Ofx, Y, CellW, 28, held ? 2 | 0x800000 : 1, 100);
+            int cx = left + j * Ofx;
+            Core.fillRectRGB(cx - 2, Y - 2, CellW + 4, 32, unchecked((int)0xFFC0D0E0), 0, 0);
+            Core.fillRectRGB(cx, Y, CellW, 28, held ? unchecked((int)0xFF4068C8) : unchecked((int)0xFF203060), 0, 0);
             Text((j + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), left + j * Ofx + CellW / 2, Y + 3, 18, 0xFFFFFF, centred: true);
         }
         Core.page_window_draw(a, X, Y, CellW, Ofx, Cells, _last, 0, 0, 0);
