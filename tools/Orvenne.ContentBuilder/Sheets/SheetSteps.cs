@@ -2,14 +2,19 @@ using Orvenne.ContentBuilder.Build;
 
 namespace Orvenne.ContentBuilder.Sheets;
 
-/// <summary>The pattern sheets of the core's system images: windows ("set_011") and numbers ("set_020"); and the UI system sheet.</summary>
+/// <summary>
+/// The pattern sheets of the core's system images: windows ("set_011", packed, with its pack "set_011_pack")
+/// and numbers ("set_020"); and the UI system sheet.
+/// </summary>
 public sealed class SystemSheetStep : IBuildStep
 {
     public string Name => "system sheets";
 
     public void Run(BuildContext ctx)
     {
-        ctx.AddGenerated("set_011", ".png", SystemSheet.Paint().ToPng());
+        var (sheet, pack) = SystemSheet.Packed();
+        ctx.AddGenerated("set_011", ".png", sheet.ToPng());
+        ctx.AddGenerated(Orvenne.Patterns.SheetPack.ResourceName("set_011"), ".txt", System.Text.Encoding.UTF8.GetBytes(pack.Write()));
         ctx.AddGenerated("set_020", ".png", DigitSheet.Paint().ToPng());
         ctx.AddGenerated(Orvenne.Patterns.UiSheetLayout.SheetName, ".png", UiSheet.Paint().ToPng());
     }

@@ -12,6 +12,14 @@ public static class SystemSheet
 {
     public const int Width = 2048;
 
+    /// <summary>The width of the packed sheet the game loads.</summary>
+    public const int PackedWidth = 1024;
+
+    /// <summary>The sheet as the game loads it: the painted layout packed, and where each pattern went.</summary>
+    public static (PixelCanvas Sheet, SheetPack Pack) Packed() =>
+        SheetPacker.Pack(Paint(), PackedWidth, SystemSheetLayout.nsys00_ptn, SystemSheetLayout.weapon_kind_ptn);
+
+    /// <summary>The sheet in the layout of its pattern tables (2048 wide, 1-2 % of it drawn).</summary>
     public static PixelCanvas Paint()
     {
         short[] p = SystemSheetLayout.nsys00_ptn;

@@ -28,6 +28,9 @@ public partial class gameSystem
 
     // ---- loading and freeing ----
 
+    /// <summary>The file each image slot was loaded from (the variant found), null for an empty slot.</summary>
+    private readonly string?[] img_file_name = new string?[IMG_SLOT_MAX];
+
     public void image_ptn_set_file_png(GameLib app, string file, int imgIdx, short[]? ptnTbl, int ptnIdx, int pal, int cen_flg)
     {
         if ((uint)imgIdx >= IMG_SLOT_MAX || imgIdx >= TEX_SLOT_MAX)
@@ -43,10 +46,11 @@ public partial class gameSystem
             return;
         }
         int got = -1;
+        img_file_name[imgIdx] = null;
         foreach (string name in image_name_candidates(app, file))
         {
             got = makeTexture_png(imgIdx, name, 0);
-            if (got >= 0) break;
+            if (got >= 0) { img_file_name[imgIdx] = name; break; }
         }
         shared_data.all_img[imgIdx] = got;
         img_load_type[imgIdx] = 1;
@@ -62,6 +66,8 @@ public partial class gameSystem
             return;
         }
         int group = cen_flg != 0 ? 6 : 4;
+        // A packed sheet holds its patterns elsewhere than its table's painted layout names.
+        ptnTbl = SheetPacks.Moved(img_file_name[imgIdx]!, ptnTbl, group);
         int ptn = ptnIdx;
         for (int i = 0; i + 3 < ptnTbl.Length && ptn < PTN_MAX; i += group, ptn++)
         {
@@ -155,12 +161,15 @@ public partial class gameSystem
         {
             image_ptn_set_name_png(app, "set", 31, SystemSheetLayout.nsys00_ptn, 0, 11, 0);
             if (shared_data.all_img[31] >= 0)
+            {
+                short[] icons = SheetPacks.Moved(img_file_name[31] ?? "set_011", SystemSheetLayout.weapon_kind_ptn);
                 for (int k = 0; k < SystemSheetLayout.WeaponKindIconCount; k++)
                 {
                     int ptn = SystemSheetLayout.WeaponKindIconFirst + k;
                     app.all_idx[ptn] = 31;
-                    Array.Copy(SystemSheetLayout.weapon_kind_ptn, k * 4, app.all_ptn, ptn * 4, 4);
+                    Array.Copy(icons, k * 4, app.all_ptn, ptn * 4, 4);
                 }
+            }
         }
         if ((flg & 0x100) != 0)
         {

@@ -65,7 +65,8 @@ public static partial class Parts
                 Orvenne.Engine.EngineLog.Warn($"UI sheet '{file}' could not be read: {e.Message}");
                 t = null;
             }
-            if (t != null) mTexDict[name] = new TextureCut(t, tbl);
+            // A packed sheet holds its patterns elsewhere than its table's painted layout names.
+            if (t != null) mTexDict[name] = new TextureCut(t, tbl == null ? null : SheetPacks.Moved(file, tbl));
         }
 
         /// <summary>Drops a sheet, gives its texture back and asks the core to unload what is no longer referenced.</summary>

@@ -1,0 +1,42 @@
+using System.Text;
+using Orvenne.Engine;
+using Orvenne.Engine.Resources;
+using Orvenne.Patterns;
+
+namespace Orvenne;
+
+/// <summary>
+/// The packs of the sheets the content builder packed, read once per resource store: a loader that
+/// takes a pattern table with a picture moves the table's rectangles by the picture's pack, so the
+/// patterns read the painted pixels in the packed sheet. A picture without a pack keeps its table.
+/// </summary>
+public static class SheetPacks
+{
+    private static readonly Dictionary<string, SheetPack?> Cache = new(StringComparer.Ordinal);
+    private static ResourceStore? _store;
+    private static readonly Lock Gate = new();
+
+    /// <summary>The table of <paramref name="picture"/> (the name of the file loaded) as its packed sheet holds it.</summary>
+    public static short[] Moved(string picture, short[] table, int group = 4) =>
+        Of(picture) is { } pack ? pack.Moved(table, group) : table;
+
+    /// <summary>The pack of a picture, or null when it is not packed (or its pack cannot be read, which is logged).</summary>
+    public static SheetPack? Of(string picture)
+    {
+        ResourceStore store = sysFile.Resources;
+        lock (Gate)
+        {
+            if (!ReferenceEquals(store, _store)) { Cache.Clear(); _store = store; }
+            if (Cache.TryGetValue(picture, out SheetPack? known)) return known;
+            string name = SheetPack.ResourceName(picture);
+            SheetPack? pack = null;
+            if (store.BuiltinExists(name) && store.LoadBuiltin(name) is { } bytes)
+            {
+                pack = SheetPack.Parse(Encoding.UTF8.GetString(bytes));
+                if (pack == null) EngineLog.WarnOnce($"the pack {name} of picture \"{picture}\" is damaged: its patterns are cut as painted");
+            }
+            Cache[picture] = pack;
+            return pack;
+        }
+    }
+}
