@@ -1,4 +1,6 @@
+using System.Text;
 using Orvenne.ContentBuilder.Art;
+using Orvenne.ContentBuilder.Build;
 using Orvenne.Patterns;
 
 namespace Orvenne.ContentBuilder.Sheets;
@@ -11,6 +13,37 @@ namespace Orvenne.ContentBuilder.Sheets;
 /// </summary>
 public static class SheetPacker
 {
+    /// <summary>
+    /// Adds a sheet packed, with its pack: the picture the game loads and "&lt;name&gt;_pack". A pixel painted
+    /// outside every rectangle of the tables would be lost, so it stops the build: a table of patterns of
+    /// its own on the sheet is given here too (and its loader moves it by <c>SheetPacks.Moved</c>).
+    /// </summary>
+    public static void Add(BuildContext ctx, string name, PixelCanvas painted, int width, params short[][] tables)
+    {
+        var (sheet, pack) = Pack(painted, width, tables);
+        if (Outside(painted, tables) is { } lost)
+            throw new ContentException($"{name}: {lost.Count} painted pixels lie outside every pattern its tables name (the first at {lost.First.X}, {lost.First.Y}); " +
+                                       "packing the sheet would drop them: paint inside a pattern, or give the sheet's packing the table that names them");
+        ctx.AddGenerated(name, ".png", sheet.ToPng());
+        ctx.AddGenerated(SheetPack.ResourceName(name), ".txt", Encoding.UTF8.GetBytes(pack.Write()));
+    }
+
+    /// <summary>The opaque pixels that no rectangle of the tables covers (null when there are none).</summary>
+    public static (int Count, (int X, int Y) First)? Outside(PixelCanvas painted, params short[][] tables)
+    {
+        var covered = new bool[painted.Width * painted.Height];
+        foreach (short[] t in tables)
+            for (int i = 0; i + 3 < t.Length; i += 4)
+                for (int y = Math.Max(0, (int)t[i + 1]); y < Math.Min(painted.Height, t[i + 1] + t[i + 3]); y++)
+                    for (int x = Math.Max(0, (int)t[i]); x < Math.Min(painted.Width, t[i] + t[i + 2]); x++) covered[y * painted.Width + x] = true;
+        int count = 0;
+        (int, int) first = (0, 0);
+        for (int y = 0; y < painted.Height; y++)
+            for (int x = 0; x < painted.Width; x++)
+                if (!covered[y * painted.Width + x] && painted.Get(x, y).A != 0 && count++ == 0) first = (x, y);
+        return count == 0 ? null : (count, first);
+    }
+
     public static (PixelCanvas Sheet, SheetPack Pack) Pack(PixelCanvas painted, int width, params short[][] tables)
     {
         const int M = SheetPack.Margin;
@@ -39,7 +72,7 @@ public static class SheetPacker
             rowH = Math.Max(rowH, h);
         }
         var sheet = new PixelCanvas(width, Math.Max(1, y + rowH));
-        var pack = new SheetPack();
+        var pack = new SheetPack { Width = sheet.Width, Height = sheet.Height };
         for (int k = 0; k < drawn.Count; k++)
         {
             var r = drawn[k];

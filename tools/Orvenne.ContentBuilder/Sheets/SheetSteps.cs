@@ -3,8 +3,8 @@ using Orvenne.ContentBuilder.Build;
 namespace Orvenne.ContentBuilder.Sheets;
 
 /// <summary>
-/// The pattern sheets of the core's system images: windows ("set_011", packed, with its pack "set_011_pack")
-/// and numbers ("set_020"); and the UI system sheet.
+/// The pattern sheets of the core's system images: windows ("set_011", packed, with its pack
+/// "set_011_pack") and numbers ("set_020"); and the UI system sheet.
 /// </summary>
 public sealed class SystemSheetStep : IBuildStep
 {
@@ -12,9 +12,7 @@ public sealed class SystemSheetStep : IBuildStep
 
     public void Run(BuildContext ctx)
     {
-        var (sheet, pack) = SystemSheet.Packed();
-        ctx.AddGenerated("set_011", ".png", sheet.ToPng());
-        ctx.AddGenerated(Orvenne.Patterns.SheetPack.ResourceName("set_011"), ".txt", System.Text.Encoding.UTF8.GetBytes(pack.Write()));
+        SheetPacker.Add(ctx, "set_011", SystemSheet.Paint(), SystemSheet.PackedWidth, SystemSheet.Tables);
         ctx.AddGenerated("set_020", ".png", DigitSheet.Paint().ToPng());
         ctx.AddGenerated(Orvenne.Patterns.UiSheetLayout.SheetName, ".png", UiSheet.Paint().ToPng());
     }

@@ -16,8 +16,10 @@ public static class SystemSheet
     public const int PackedWidth = 1024;
 
     /// <summary>The sheet as the game loads it: the painted layout packed, and where each pattern went.</summary>
-    public static (PixelCanvas Sheet, SheetPack Pack) Packed() =>
-        SheetPacker.Pack(Paint(), PackedWidth, SystemSheetLayout.nsys00_ptn, SystemSheetLayout.weapon_kind_ptn);
+    public static (PixelCanvas Sheet, SheetPack Pack) Packed() => SheetPacker.Pack(Paint(), PackedWidth, Tables);
+
+    /// <summary>The pattern tables that name the sheet's rectangles: the window sheet's and the weapon-kind icons'.</summary>
+    public static readonly short[][] Tables = [SystemSheetLayout.nsys00_ptn, SystemSheetLayout.weapon_kind_ptn];
 
     /// <summary>The sheet in the layout of its pattern tables (2048 wide, 1-2 % of it drawn).</summary>
     public static PixelCanvas Paint()

@@ -21,6 +21,10 @@ public sealed class SheetPack
 
     public int Count => _moves.Count;
 
+    /// <summary>The size of the packed sheet: a picture of another size is not the one this pack was made with.</summary>
+    public int Width { get; set; }
+    public int Height { get; set; }
+
     /// <summary>Records that rectangle (x, y, w, h) of the painted layout lies at (toX, toY) of the packed sheet.</summary>
     public void Add(int x, int y, int w, int h, int toX, int toY) => _moves[(x, y, w, h)] = (toX, toY);
 
@@ -45,16 +49,17 @@ public sealed class SheetPack
         return t;
     }
 
-    /// <summary>The resource's text: a comment line, then one line "x y w h toX toY" per rectangle.</summary>
+    /// <summary>The resource's text: a comment line, "size W H" of the packed sheet, then one line "x y w h toX toY" per rectangle.</summary>
     public string Write()
     {
         var sb = new StringBuilder("# rectangle of the painted layout (x y w h) -> its place in the packed sheet (x y)\n");
+        sb.Append(CultureInfo.InvariantCulture, $"size {Width} {Height}\n");
         foreach (var ((x, y, w, h), (tx, ty)) in _moves.OrderBy(m => m.Key.Y).ThenBy(m => m.Key.X).ThenBy(m => m.Key.W).ThenBy(m => m.Key.H))
             sb.Append(CultureInfo.InvariantCulture, $"{x} {y} {w} {h} {tx} {ty}\n");
         return sb.ToString();
     }
 
-    /// <summary>Reads the resource's text; null when a line is not six numbers.</summary>
+    /// <summary>Reads the resource's text; null when the size is missing or a line is not six numbers.</summary>
     public static SheetPack? Parse(string text)
     {
         var p = new SheetPack();
@@ -63,12 +68,18 @@ public sealed class SheetPack
             string line = raw.Trim();
             if (line.Length == 0 || line[0] == '#') continue;
             string[] f = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (f.Length == 3 && f[0] == "size")
+            {
+                if (!int.TryParse(f[1], NumberStyles.None, CultureInfo.InvariantCulture, out int w) || !int.TryParse(f[2], NumberStyles.None, CultureInfo.InvariantCulture, out int h)) return null;
+                (p.Width, p.Height) = (w, h);
+                continue;
+            }
             if (f.Length != 6) return null;
             var v = new int[6];
             for (int k = 0; k < 6; k++)
                 if (!int.TryParse(f[k], NumberStyles.Integer, CultureInfo.InvariantCulture, out v[k]) || v[k] < 0 || v[k] > short.MaxValue) return null;
             p.Add(v[0], v[1], v[2], v[3], v[4], v[5]);
         }
-        return p;
+        return p.Width > 0 && p.Height > 0 ? p : null;
     }
 }

@@ -16,9 +16,18 @@ public static class SheetPacks
     private static ResourceStore? _store;
     private static readonly Lock Gate = new();
 
-    /// <summary>The table of <paramref name="picture"/> (the name of the file loaded) as its packed sheet holds it.</summary>
-    public static short[] Moved(string picture, short[] table, int group = 4) =>
-        Of(picture) is { } pack ? pack.Moved(table, group) : table;
+    /// <summary>
+    /// The table of <paramref name="picture"/> (the name of the file loaded, of the size loaded) as its
+    /// packed sheet holds it. A picture of another size than its pack's (a pack left over from an older
+    /// build) keeps its table, which is logged.
+    /// </summary>
+    public static short[] Moved(string picture, short[] table, int width, int height, int group = 4)
+    {
+        if (Of(picture) is not { } pack) return table;
+        if (pack.Width == width && pack.Height == height) return pack.Moved(table, group);
+        EngineLog.WarnOnce($"picture \"{picture}\" is {width} x {height}, its pack {SheetPack.ResourceName(picture)} says {pack.Width} x {pack.Height}: its patterns are cut as painted");
+        return table;
+    }
 
     /// <summary>The pack of a picture, or null when it is not packed (or its pack cannot be read, which is logged).</summary>
     public static SheetPack? Of(string picture)

@@ -67,7 +67,7 @@ public partial class gameSystem
         }
         int group = cen_flg != 0 ? 6 : 4;
         // A packed sheet holds its patterns elsewhere than its table's painted layout names.
-        ptnTbl = SheetPacks.Moved(img_file_name[imgIdx]!, ptnTbl, group);
+        ptnTbl = SheetPacks.Moved(img_file_name[imgIdx]!, ptnTbl, tex_getWidth(got), tex_getHeight(got), group);
         int ptn = ptnIdx;
         for (int i = 0; i + 3 < ptnTbl.Length && ptn < PTN_MAX; i += group, ptn++)
         {
@@ -162,7 +162,8 @@ public partial class gameSystem
             image_ptn_set_name_png(app, "set", 31, SystemSheetLayout.nsys00_ptn, 0, 11, 0);
             if (shared_data.all_img[31] >= 0)
             {
-                short[] icons = SheetPacks.Moved(img_file_name[31] ?? "set_011", SystemSheetLayout.weapon_kind_ptn);
+                int tex = shared_data.all_img[31];
+                short[] icons = SheetPacks.Moved(img_file_name[31] ?? "set_011", SystemSheetLayout.weapon_kind_ptn, tex_getWidth(tex), tex_getHeight(tex));
                 for (int k = 0; k < SystemSheetLayout.WeaponKindIconCount; k++)
                 {
                     int ptn = SystemSheetLayout.WeaponKindIconFirst + k;

@@ -66,7 +66,7 @@ public static partial class Parts
                 t = null;
             }
             // A packed sheet holds its patterns elsewhere than its table's painted layout names.
-            if (t != null) mTexDict[name] = new TextureCut(t, tbl == null ? null : SheetPacks.Moved(file, tbl));
+            if (t != null) mTexDict[name] = new TextureCut(t, tbl == null ? null : SheetPacks.Moved(file, tbl, t.Width, t.Height));
         }
 
         /// <summary>Drops a sheet, gives its texture back and asks the core to unload what is no longer referenced.</summary>
