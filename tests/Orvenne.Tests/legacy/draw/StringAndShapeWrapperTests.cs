@@ -128,5 +128,23 @@ public class StringAndShapeWrapperTests
         f.Core.drawLine(0f, 0f, 10f, 0f, new Vector4(1, 0, 0, 1));
         Assert.Equal([0, 16, 0, 0], f.Core.req_flg.Take(4));
         Assert.Equal(0, f.Core.req_quad[3].A.Color.G);
+
+        // The world-position forms of a 3D pass, and the three centring forms and two shadows by their arity.
+        f.Core.req_init();
+        f.Core.draw3d_start(0, 0, 1136, 640, true);
+        f.Core.draw3d_camera(new Vector3(0, 0, -10), Vector3.Zero, Vector3.UnitY);
+        var w = new Vector4(1, 1, 1, 1);
+        f.Core.fillRect(Vector3.Zero, Vector3.UnitX, Vector3.One, Vector3.UnitY, 0, w, w, w, w);
+        f.Core.drawLine(Vector3.Zero, Vector3.UnitX, w, new Vector4(1, 0, 0, 1), 2);
+        Assert.Equal(2, f.Core.req_cnt);
+        Assert.Equal((255, 0), (f.Core.req_quad[1].B.Color.R, f.Core.req_quad[1].B.Color.G)); // the end colour at the end
+        f.Core.draw3d_end();
+        int before = f.Core.req_cnt;
+        f.Core.draw_ptn_center(f.App, 231, 100, 50);
+        f.Core.draw_ptn_center(f.App, 231, 100, 50, 100);
+        f.Core.draw_ptn_center(f.App, 231, 100, 50, 100, 100, 100, 100);
+        f.Core.window_kage(f.App, 0, 0, 10, 10);
+        f.Core.window_kage(f.App, 0, 0, 10, 10, 0);
+        Assert.Equal(before + 7, f.Core.req_cnt);
     }
 }
