@@ -11,7 +11,7 @@ namespace Orvenne.Tests.Content;
 public class ActOneStoryTests
 {
     // Quest ids of the act in list order (the flag of quest q is 400 + q, its progress variable 60 + q).
-    private const int Lab = 10, Room = 71, Energi = 11, Search = 72, BackToLab = 73, Breather = 74, WhereVanessa = 75, FarNorth = 12, ToBoreal = 76, Boreal = 58, BorealExit = 77, Fohlen = 13, Embarkation = 59;
+    private const int Lab = 10, Room = 71, Energi = 11, Search = 72, BackToLab = 73, Breather = 74, WhereVanessa = 75, FarNorth = 12, ToBoreal = 76, Boreal = 58, BorealExit = 77, Fohlen = 13, Embarkation = 59, Depression = 60, Noise = 66, Promontory = 26;
     private const int Enah = 4;
 
     /// <summary>The first chapter played through its scripts to the word to sail.</summary>
@@ -184,6 +184,38 @@ public class ActOneStoryTests
         Assert.Equal((60, 2), ((int)fohlen.V[3], (int)fohlen.V[60 + Embarkation])); // the schooner is theirs
         Assert.Equal([0, 3, 2, 1, Enah], fohlen.Party);
         Assert.Equal(gold, fohlen.Gold);
+        // It lies off the pier beside the town's mark and may be boarded there; Tessarosa casts off with them.
+        Assert.Equal((1, 1, 176 * 60, 101 * 60), ((int)fohlen.F[54], (int)fohlen.F[146], (int)fohlen.V[414], (int)fohlen.V[415]));
+        var sail = fohlen.Talk(9, choice: 0);
+        Assert.Contains(sail, m => m.Text.Contains("%t(X176,Y101,0x00,L)%"));
+        Assert.Equal((1, 0), ((int)fohlen.F[37], (int)fohlen.F[54])); // on board: the ship is the party
+        Quest(fohlen, Embarkation, 22, 28, 270);
+
+        // At sea: "Embarkation " ends, west to Centaurius.
+        var sea = Enter(0, japanese, fohlen.Carry());
+        Assert.Contains(sea.Entry, m => m.Number == 2);
+        Quest(sea, Depression, 23, 32, 285);
+        Assert.Equal(2, sea.F[400 + Embarkation]);
+        Assert.Contains(sea.Warps(), w => (w.X, w.Y, w.Map) == (106, 124, 24));
+
+        // Centaurius: the old man tells of the noise; south of town the drill and its beast (group 174).
+        var cent = Enter(6, japanese, sea.Carry());
+        Assert.Contains(cent.Entry, m => m.Number == 1);
+        Assert.True(cent.Alive(10) && !cent.Alive(15)); // the watchman keeps the south gate
+        cent.Talk(7);
+        Quest(cent, Noise, 24, 36, 300);
+        Assert.Equal(2, cent.F[400 + Depression]);
+        cent.Remake();
+        Assert.True(!cent.Alive(10) && cent.Alive(15) && cent.Alive(16));
+        cent.Talk(15);
+        Assert.Equal([174], cent.Battles);
+        Quest(cent, Promontory, 25, 40, 315);
+        Assert.Equal(2, cent.F[400 + Noise]);
+        cent.Remake();
+        Assert.False(cent.Alive(15) || cent.Alive(16));
+        Assert.Empty(Enter(6, japanese, cent.Carry()).Entry); // told once
+        Assert.Equal([0, 3, 2, 1, Enah], cent.Party);
+        Assert.Equal(gold, cent.Gold);
     }
 
     /// <summary>
@@ -237,9 +269,11 @@ public class ActOneStoryTests
     [InlineData(16, 4, 11, new[] { 12 }, 0)]   // Deception: the soldier hears of the passes and pays for the word
     [InlineData(2, 5, 12, new[] { 10, 13 }, 12)] // Careless Blunder: the sailor saw the boy, who gives the purse back
     [InlineData(21, 5, 11, new[] { 16, 14 }, 11)] // Seductive Sweets: the girl saw the honey, the old man owns up
+    [InlineData(22, 6, 8, new[] { 17 }, 8)]    // Golden Plumes: the golden bird's nest in the hills
+    [InlineData(23, 6, 9, new[] { 13 }, 9)]    // Thirst for Knowledge: the girl on the quay has the books
     public void A_sub_quest_is_finished_through_its_people_with_the_tables_rewards(int quest, int map, int client, int[] steps, int rewarder)
     {
-        var r = Enter(map, before: a => { a.scr_hensu[Story] = (short)(quest switch { 8 or 16 => 14, 2 or 21 => 24, _ => 7 }); a.scr_flg[150] = a.scr_flg[151] = 1; });
+        var r = Enter(map, before: a => { a.scr_hensu[Story] = (short)(quest switch { 8 or 16 => 14, 2 or 21 => 24, 22 or 23 => 32, _ => 7 }); a.scr_flg[150] = a.scr_flg[151] = 1; });
         var g = r.G;
         int pos = g.GetSubQuestNo(r.App, quest) - 1;
         short[,] clear = Orvenne.QUESTDATA.QDAT.sub_quest_clear_tbl[pos];
