@@ -20,7 +20,7 @@ public class ActOneMapTests
     }
 
     private static readonly (int Story, int[] Flags)[] States =
-        [(6, []), (7, []), (7, [152, 153]), (8, [152, 153, 154]), (9, [152, 153, 154, 155]), (10, [152, 153, 154, 155, 157]), (11, [159]), (12, [159]), (13, [160]), (13, [160, 162]), (14, [160, 162, 163]), (14, [160, 162, 163, 164, 165, 166]), (15, [160, 162, 163, 164, 165, 166, 170]), (16, [160, 162, 163, 164, 165, 166, 170, 171]), (16, [160, 162, 163, 164, 165, 166, 170, 171, 172]), (24, [160, 162, 163, 164, 165, 166, 170, 171, 172, 173]), (28, [160, 162, 163, 164, 165, 166, 170, 171, 172, 173, 175, 176, 180])];
+        [(6, []), (7, []), (7, [152, 153]), (8, [152, 153, 154]), (9, [152, 153, 154, 155]), (10, [152, 153, 154, 155, 157]), (11, [159]), (12, [159]), (13, [160]), (13, [160, 162]), (14, [160, 162, 163]), (14, [160, 162, 163, 164, 165, 166]), (15, [160, 162, 163, 164, 165, 166, 170]), (16, [160, 162, 163, 164, 165, 166, 170, 171]), (16, [160, 162, 163, 164, 165, 166, 170, 171, 172]), (24, [160, 162, 163, 164, 165, 166, 170, 171, 172, 173]), (28, [160, 162, 163, 164, 165, 166, 170, 171, 172, 173, 175, 176, 180]), (32, [170, 171, 173, 175, 176, 180, 181]), (36, [170, 171, 173, 175, 176, 180, 181, 183]), (40, [170, 171, 173, 175, 176, 180, 181, 183, 184])];
 
     [Theory]
     [InlineData(3)]
@@ -31,6 +31,7 @@ public class ActOneMapTests
     [InlineData(40)]
     [InlineData(25)]
     [InlineData(5)]
+    [InlineData(6)]
     [InlineData(0)]
     public void Every_warp_lands_on_a_walkable_cell_and_everyone_stands_on_one(int map)
     {
@@ -54,6 +55,7 @@ public class ActOneMapTests
     [InlineData(4, 7)]
     [InlineData(25, 5)]
     [InlineData(5, 7)]
+    [InlineData(6, 7)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
         ChapterChecks.AreasClosed(Enter(map, before: a => State(a, 6), settle: false, withMap: true), map, areas);
 
@@ -77,6 +79,8 @@ public class ActOneMapTests
     [InlineData(4, 14, new[] { 164, 165, 166 }, 21, 1, new[] { 19 })]
     [InlineData(5, 24, new[] { 173 }, 22, 1, new[] { 4, 5, 6, 7, 10, 11, 12, 13, 14, 15, 16 })]
     [InlineData(5, 28, new[] { 173, 175, 176 }, 22, 1, new[] { 8, 9 })]
+    [InlineData(6, 32, new[] { 181 }, 44, 20, new[] { 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 18, 19 })]
+    [InlineData(6, 36, new[] { 181, 183 }, 44, 20, new[] { 15, 16 })]
     public void Whom_the_story_sends_the_party_to_can_be_walked_up_to(int map, int story, int[] flags, int x, int y, int[] slots)
     {
         var r = Enter(map, before: a => State(a, story, flags), withMap: true);
@@ -194,6 +198,93 @@ public class ActOneMapTests
         Assert.DoesNotContain(Enter(0, before: a => State(a, 16), withMap: true).Warps(), w => (w.X, w.Y) == (177, 100));
     }
 
+    /// <summary>
+    /// Tessarosa's schooner lies off Fohlen's pier (slot 1): on board it sails the sea from there into
+    /// Centaurius's cove, whose shore it may leave onto; on foot Fohlen's land never reaches the
+    /// Centaurius mark, whose warp leads to the town's pier. Boarding through the field's decide key
+    /// puts the party on the ship, and leaving puts it on the shore with the ship left behind.
+    /// </summary>
+    [Fact]
+    public void The_schooner_sails_from_fohlen_into_centaurius_cove()
+    {
+        var world = Enter(0, before: a =>
+        {
+            State(a, 32, 170, 171, 173, 175, 176, 180);
+            (a.scr_flg[54], a.scr_flg[65], a.scr_flg[146], a.scr_flg[1567]) = (1, 1, 1, 2);
+            (a.scr_hensu[414], a.scr_hensu[415]) = (176 * 60, 101 * 60);
+        }, withMap: true);
+        var points = world.G.world_point_table;
+        var ship = world.G.ship_jump_pos_tbl;
+        Assert.True(world.Alive(1));
+        Assert.Equal((ship[4][0], ship[4][1]), world.Cell(1));
+        Assert.DoesNotContain((points[5].PosX, points[5].PosY), ChapterChecks.Reach(world, 178, 101));
+        Assert.Contains(world.Warps(), w => (w.X, w.Y, w.Map) == (points[5].PosX, points[5].PosY, 24));
+
+        var a = world.App;
+        var g = world.G;
+        a.scr_flg[37] = 1;
+        var sea = new HashSet<(int, int)> { (176, 101) };
+        var todo = new Stack<(int, int)>(sea);
+        while (todo.Count > 0)
+        {
+            var (x, y) = todo.Pop();
+            foreach (var n in new[] { (x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1) })
+                if (n.Item1 >= 0 && n.Item2 >= 0 && n.Item1 < a.map_size_x && n.Item2 < a.map_size_y
+                    && g.map_hit_get(a, a.plyIdx, n.Item1, n.Item2, 0) < gameSystem.map_walk_limit(a) && sea.Add(n))
+                    todo.Push(n);
+        }
+        Assert.Contains((ship[5][0], ship[5][1]), sea);
+        Assert.DoesNotContain((points[5].PosX, points[5].PosY), sea);
+        (a.gchr_x[0], a.gchr_y[0], a.gchr_muki[0]) = ((short)(ship[5][0] * 60), (short)(ship[5][1] * 60), 2);
+        Assert.Equal(1, g.ship_oriru_chk(a)); // the cove's shore, west of the ship cell
+        a.gchr_muki[0] = 0;
+        Assert.Equal(0, g.ship_oriru_chk(a)); // the open water east of it
+
+        // On board from the shore beside the ship, and ashore again.
+        a.scr_flg[37] = 0;
+        (a.gchr_x[0], a.gchr_y[0], a.gchr_muki[0], a.gchr_move_muki[0]) = (177 * 60, 101 * 60, 2, 2);
+        a.gchr_object_x[0] = a.gchr_x[0];
+        a.gchr_object_y[0] = a.gchr_y[0];
+        // The view round the hero (the headless run draws nothing, so nothing has placed it).
+        (a.v2_scr_x[0], a.v2_scr_y[0], a.v2_scr_put_dot_size_x[0], a.v2_scr_put_dot_size_y[0]) = (a.gchr_x[0] - 540, a.gchr_y[0] - 300, 1140, 660);
+        a.scr_hensu[262] = 0;
+        Assert.True(g.Scr_event_go_chk_sub(a, 1, 0)); // the decide key before the ship
+        Field(world);
+        Assert.Equal((1, 0, (176, 101)), ((int)a.scr_flg[37], (int)a.scr_flg[54], world.Cell(0)));
+        Assert.False(world.Alive(1));
+        (a.gchr_muki[0], a.gchr_move_muki[0]) = (0, 0);
+        g.GetOffShipCtrl(a);
+        Assert.Equal(27, a.scr_hensu[254]);
+        Field(world);
+        Assert.Equal((0, 1, (177, 101)), ((int)a.scr_flg[37], (int)a.scr_flg[54], world.Cell(0)));
+        Assert.True(world.Alive(1));
+        Assert.Equal((176, 101), world.Cell(1));
+    }
+
+    // Frames of the script and the field's step (the characters move) until the running event ends.
+    private static void Field(ChapterRun r)
+    {
+        for (int i = 0; i < 600 && r.V[254] != 0; i++)
+        {
+            r.Frame();
+            r.G.run_scr_field_step(r.App, r.G.Scr_lock_chk(r.App));
+        }
+        Assert.Equal(0, r.V[254]);
+        r.Until();
+    }
+
+    /// <summary>In Centaurius the south gate opens onto the hills with the old man's word; the golden bird's nest lies there.</summary>
+    [Fact]
+    public void Centaurius_south_gate_opens_onto_the_hills()
+    {
+        var shut = Enter(6, before: a => State(a, 32, 181), withMap: true);
+        Assert.DoesNotContain((22, 60), ChapterChecks.Walk(shut, 6, 44, 20));
+        var open = Enter(6, before: a => { State(a, 36, 181, 183); a.scr_hensu[82] = 1; }, withMap: true);
+        var reached = ChapterChecks.Walk(open, 6, 44, 20);
+        Assert.Contains((22, 60), reached);
+        ChapterChecks.WalkedUpTo(open, 6, 44, 20, [15, 16, 17], "the hills");
+    }
+
     public static TheoryData<int, int, bool> Phases()
     {
         var d = new TheoryData<int, int, bool>();
@@ -211,6 +302,9 @@ public class ActOneMapTests
             d.Add(25, 16, japanese);
             d.Add(5, 24, japanese);
             d.Add(5, 28, japanese);
+            d.Add(6, 32, japanese);
+            d.Add(6, 36, japanese);
+            d.Add(6, 40, japanese);
         }
         return d;
     }
@@ -219,7 +313,7 @@ public class ActOneMapTests
     [MemberData(nameof(Phases))]
     public void Everyone_met_in_a_phase_has_words_of_their_own(int map, int story, bool japanese)
     {
-        int[] flags = story >= 28 ? [170, 171, 176, 180] : story >= 16 ? [170, 171] : story >= 8 ? [152, 153, 154] : [];
+        int[] flags = story >= 40 ? [170, 171, 176, 180, 181, 183, 184] : story >= 36 ? [170, 171, 176, 180, 181, 183] : story >= 28 ? [170, 171, 176, 180] : story >= 16 ? [170, 171] : story >= 8 ? [152, 153, 154] : [];
         int met = ChapterChecks.EveryoneHasWords(() => Enter(map, japanese, a => State(a, story, flags)), map, $"story {story}");
         Assert.True(met >= (map is 13 or 25 ? 2 : 10), $"map {map}: only {met} people to talk to");
     }
