@@ -257,6 +257,17 @@ public class ActOneStoryTests
         Assert.True(r.Alive(8) && !r.Alive(9));
     }
 
+    /// <summary>Fohlen's "First Errand" is not asked for before "The Energi Lab " has begun (variable 95).</summary>
+    [Fact]
+    public void First_errand_waits_for_the_energi_lab()
+    {
+        var early = Enter(5, before: a => (a.scr_hensu[Story], a.scr_flg[176]) = (40, 1));
+        Assert.Contains(early.Talk(15), m => m.Number == 1151);
+        Assert.Equal((0, 0), ((int)early.F[407], (int)early.V[67]));
+        var later = Enter(5, before: a => (a.scr_hensu[Story], a.scr_flg[176], a.scr_hensu[95]) = (72, 1, 1));
+        Assert.Contains(later.Talk(15), m => m.Number == 350);
+    }
+
     /// <summary>
     /// The sub quests of Celoop and the laboratory, taken and finished through their people: the
     /// progress reaches the table's clear condition, and the client hands over the table's rewards.
@@ -271,9 +282,10 @@ public class ActOneStoryTests
     [InlineData(21, 5, 11, new[] { 16, 14 }, 11)] // Seductive Sweets: the girl saw the honey, the old man owns up
     [InlineData(22, 6, 8, new[] { 17 }, 8)]    // Golden Plumes: the golden bird's nest in the hills
     [InlineData(23, 6, 9, new[] { 13 }, 9)]    // Thirst for Knowledge: the girl on the quay has the books
+    [InlineData(7, 5, 15, new[] { 16, 11, 10, 14, 13 }, 15)] // First Errand: the boy's way to market and home, told by those he met
     public void A_sub_quest_is_finished_through_its_people_with_the_tables_rewards(int quest, int map, int client, int[] steps, int rewarder)
     {
-        var r = Enter(map, before: a => { a.scr_hensu[Story] = (short)(quest switch { 8 or 16 => 14, 2 or 21 => 24, 22 or 23 => 32, _ => 7 }); a.scr_flg[150] = a.scr_flg[151] = 1; });
+        var r = Enter(map, before: a => { a.scr_hensu[Story] = (short)(quest switch { 8 or 16 => 14, 2 or 21 => 24, 22 or 23 => 32, 7 => 76, _ => 7 }); a.scr_flg[150] = a.scr_flg[151] = 1; if (quest == 7) a.scr_hensu[95] = 1; });
         var g = r.G;
         int pos = g.GetSubQuestNo(r.App, quest) - 1;
         short[,] clear = Orvenne.QUESTDATA.QDAT.sub_quest_clear_tbl[pos];
