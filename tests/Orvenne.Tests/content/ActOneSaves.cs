@@ -12,7 +12,7 @@ namespace Orvenne.Tests.Content;
 public static class ActOneSaves
 {
     /// <summary>The saves by name: the story's state, where the party stands and its level.</summary>
-    public static readonly string[] Names = ["iron-door", "tower-crown", "nolthia-morning", "fohlen-schooner"];
+    public static readonly string[] Names = ["iron-door", "tower-crown", "nolthia-morning", "fohlen-schooner", "centaurius-pier"];
 
     /// <summary>The story played to the open iron door under Nolthia (story step 14).</summary>
     private static ChapterRun IronDoor()
@@ -35,19 +35,19 @@ public static class ActOneSaves
     {
         var r = IronDoor();
         (int map, int x, int y) = (4, 78, 26);
-        if (name is "tower-crown" or "nolthia-morning" or "fohlen-schooner")
+        if (name is "tower-crown" or "nolthia-morning" or "fohlen-schooner" or "centaurius-pier")
         {
             var tower = Enter(25, false, r.Carry());
             tower.Talk(5);
             (r, map, x, y) = (tower, 25, 15, 50);
-            if (name is "nolthia-morning" or "fohlen-schooner")
+            if (name is "nolthia-morning" or "fohlen-schooner" or "centaurius-pier")
             {
                 tower.Talk(7);
                 var inn = Enter(4, false, tower.Carry());
                 inn.Talk(4);
                 (r, map, x, y) = (inn, 4, 52, 7);
             }
-            if (name == "fohlen-schooner")
+            if (name is "fohlen-schooner" or "centaurius-pier")
             {
                 // Vanessa hidden and the schooner given: the party stands on Fohlen's pier before Tessarosa.
                 var fohlen = Enter(5, false, Enter(0, false, r.Carry()).Carry());
@@ -55,6 +55,14 @@ public static class ActOneSaves
                 fohlen.Remake();
                 fohlen.Talk(9);
                 (r, map, x, y) = (fohlen, 5, 4, 24);
+            }
+            if (name == "centaurius-pier")
+            {
+                // Across the sea: the schooner left in Centaurius's cove, the party on the town's pier.
+                r.Talk(9, choice: 0);
+                var sea = Enter(0, false, r.Carry());
+                (sea.F[37], sea.F[54], sea.V[414], sea.V[415]) = (0, 1, 108 * 60, 125 * 60);
+                (r, map, x, y) = (sea, 6, 44, 20);
             }
         }
         else if (name != "iron-door") throw new ArgumentException($"no save {name}");
@@ -71,7 +79,7 @@ public static class ActOneSaves
             Array.Copy(r.F, app.scr_flg, r.F.Length);
             app.scr_hensu[ScrVar.Map] = (short)map;
             app.scr_hensu[ScrVar.Floor] = 0;
-            app.scr_hensu[ScrVar.SavePlace] = (short)(map is 25 or 5 ? map : 4);
+            app.scr_hensu[ScrVar.SavePlace] = (short)(map is 25 or 5 or 6 ? map : 4);
             for (int c = 0; c < 6; c++)
             {
                 app.scr_hensu[945 + c] = 19;
