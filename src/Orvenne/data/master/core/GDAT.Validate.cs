@@ -258,6 +258,33 @@ public static class MasterDataCheck
         return err;
     }
 
+    /// <summary>The largest price the shop quantity dialog's parameter carries (19 bits), and the largest item number (9 bits).</summary>
+    public const int ShopPriceMax = (1 << 19) - 1, ShopItemMax = 511;
+
+    /// <summary>
+    /// Every article of every shop fits the quantity dialog's parameter: its item number within 9 bits and its
+    /// price below 524,288 (a negative price is "not for sale"; the ordinary shops sell at the item's price; the guild, mission and premium tables
+    /// name their own). Each fault names its table and row.
+    /// </summary>
+    public static List<string> CheckShopPacking(short[][][] lists, int[] price, short[] guild, short[] asu, short[][] kakin)
+    {
+        var err = new List<string>();
+        void One(string where, int item, int p)
+        {
+            if (item < 0 || item > ShopItemMax) err.Add($"{where}: item {item} does not fit 9 bits");
+            if (p > ShopPriceMax) err.Add($"{where}: price {p} of item {item} is not below 524,288");
+        }
+        for (int s = 0; s < lists.Length; s++)
+            foreach (var l in lists[s])
+                for (int i = 1; i < l.Length; i++)
+                    One($"item_shop_list shop {s} entry {i}", l[i], l[i] >= 0 && l[i] < price.Length ? price[l[i]] : 0);
+        for (int i = 0; i + 1 < guild.Length; i += 2) One($"item_guild_shop_tbl pair {i / 2}", guild[i + 1], guild[i]);
+        for (int i = 0; i + 1 < asu.Length; i += 2) One($"item_asu_shop_tbl pair {i / 2}", asu[i + 1], asu[i]);
+        for (int r = 0; r < kakin.Length; r++)
+            if (kakin[r].Length > 2) One($"kakin_item_para row {r}", kakin[r][2], kakin[r][0]);
+        return err;
+    }
+
     /// <summary>Every check over the store's own tables.</summary>
     public static List<string> CheckAll()
     {
@@ -268,6 +295,7 @@ public static class MasterDataCheck
         err.AddRange(CheckEquipment());
         err.AddRange(CheckItemEffects(GDAT.btlItemDataTbl));
         err.AddRange(CheckShops(GDAT.item_shop_list));
+        err.AddRange(CheckShopPacking(GDAT.item_shop_list, GDAT.item_price_tbl, GDAT.item_guild_shop_tbl, GDAT.item_asu_shop_tbl, GDAT.kakin_item_para));
         return err;
     }
 }

@@ -285,4 +285,17 @@ public sealed class ShopListTests : IDisposable
         Assert.Equal((1000 - 300 * room, 97 + room), (Gold, _core.Core.item_get(App, id, false)));
         Assert.Equal(GTEXT5.TEXT5.no[342], DialogText);
     }
+
+    [Fact]
+    public void The_master_shops_fit_the_quantity_dialogs_parameter_and_a_price_of_524288_is_named()
+    {
+        Assert.Empty(GDATA.MasterDataCheck.CheckShopPacking(GDATA.GDAT.item_shop_list, GDATA.GDAT.item_price_tbl,
+            GDATA.GDAT.item_guild_shop_tbl, GDATA.GDAT.item_asu_shop_tbl, GDATA.GDAT.kakin_item_para));
+        var prices = (int[])GDATA.GDAT.item_price_tbl.Clone();
+        prices[63] = 524_288;
+        var err = GDATA.MasterDataCheck.CheckShopPacking([[[0, 0, 63]]], prices, [], [], [[100, -1, 600, 1, 99, -1]]);
+        Assert.Equal(["item_shop_list shop 0 entry 2: price 524288 of item 63 is not below 524,288", "kakin_item_para row 0: item 600 does not fit 9 bits"], err);
+        // The dialog's parameter refuses such a price rather than carrying it wrong.
+        Assert.Equal(-1, Utility.Shop.ShopItemPhase(63, 524_288, false, false));
+    }
 }
