@@ -133,6 +133,40 @@ public class MenuScreenBench
         FirstFrame.Report("120-row list scrolling", () => Scroll120());
     }
 
+    private EquipListView _wep = null!;
+
+    /// <summary>A weapon shop listing every weapon (117 rows) with a basket of three rows, scrolled up and down.</summary>
+    [GlobalSetup(Target = nameof(WeaponShop117))]
+    public void SetupWeaponShop()
+    {
+        SetupSupplies();
+        var app = _core.gameLibWork;
+        _core.hen_gold_add(app, 50_000);
+        _app.Manager.JkGUIEndLayer(2, ETransition.None, null);
+        _engine.StepFrames(2);
+        _app.Manager.UiAdd(P.Menu01_ItemWep, 2, ETransition.None, (int)ECall.ShopBuyItem, null);
+        _engine.StepFrames(10);
+        _wep = (EquipListView)Driver.GetView(2)!;
+        var rows = new List<Info.Item.HaveItem>(117);
+        for (int i = 0; i < 117; i++) rows.Add(new Info.Item.HaveItem(63 + i, 0, i, 100 + 10 * i, 0, 99, -1, 0, -1, i, i % 40 == 0 ? 2 : 0));
+        _wep.m_ItemList = rows;
+        _wep.total_gold = ShopBasket.Sum(rows);
+        _wep.MakeScrollList(0);
+        _top = 0;
+        for (int i = 0; i < 240; i++) WeaponShop117();
+        Console.WriteLine($"// weapon shop: {_wep.ItemMax} rows, basket {_wep.total_gold}");
+        FirstFrame.Report("117-row weapon shop scrolling", () => WeaponShop117());
+    }
+
+    [Benchmark]
+    public void WeaponShop117()
+    {
+        _top += _step;
+        if (_top is <= 0 or >= 110) _step = -_step;
+        _wep.m_UiScrollListV!.SnapScroll.SetIndex(_top);
+        _engine.StepFrames(1);
+    }
+
     [Benchmark]
     public void Supplies() => _engine.StepFrames(1);
 

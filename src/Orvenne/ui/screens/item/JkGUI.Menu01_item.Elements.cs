@@ -334,8 +334,15 @@ public static partial class Menu01_item
         public UiButton? GetButton() => m_Button;
         public void SetButtonText(string text) => m_Button?.SetText(text);
 
-        /// <summary>The confirm button at full brightness when there is something to confirm, dimmed otherwise.</summary>
-        public void SetButtonColor(bool active) => m_Button?.SetColor(active, true);
+        private int _buttonActive = -1;
+
+        /// <summary>The confirm button at full brightness when there is something to confirm, dimmed otherwise (repainted on a change only).</summary>
+        public void SetButtonColor(bool active)
+        {
+            if (_buttonActive == (active ? 1 : 0)) return;
+            _buttonActive = active ? 1 : 0;
+            m_Button?.SetColor(active, true);
+        }
 
         public void SetGold(int gold) => m_NumberGold?.SetNumber(Math.Max(gold, 0), 0, -1, UiNumber.Blank, false, gold < 0);
         public void SetTotalGold(int gold) => m_TotalNumberGold?.SetNumber(Math.Max(gold, 0), 0, -1, UiNumber.Blank, false, gold < 0);
