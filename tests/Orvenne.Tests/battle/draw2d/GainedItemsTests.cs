@@ -30,5 +30,10 @@ public sealed class GainedItemsTests
         Assert.Contains(open, p => p.Ptn == icon1);
         Assert.Contains(open, p => p.Ptn == icon2);
         Assert.Contains(open, p => p.Ptn == 252 && Math.Abs(p.W - 250) < 1 && Math.Abs(p.X - 443) < 1);   // the rule, 250 wide
+        // The contents are clipped inside the box, and the clip is given back for what is drawn after it.
+        var clip = (rig.Core.clip_x, rig.Core.clip_y, rig.Core.clip_w, rig.Core.clip_h);
+        Drawn(0);
+        Assert.Equal(clip, (rig.Core.clip_x, rig.Core.clip_y, rig.Core.clip_w, rig.Core.clip_h));
+        Assert.All(open.Where(p => p.Ptn == icon1 || p.Ptn == icon2), p => Assert.True(p.X >= 568 - 300 + 3 && p.Y >= 320 - (35 * 2 + 63) / 2 + 3));
     }
 }
