@@ -21,7 +21,6 @@ internal static class ScreensStandIn
 
     internal static void Register()
     {
-        DialogShopItemStandIn.Register();
         foreach (var p in Placeholders)
             if (!Catalogue.Has(p)) Catalogue.Register<PlaceholderView, PlaceholderController>(p, (root, japan) => Placeholder(root, p, japan));
     }

@@ -35,6 +35,7 @@ internal static class CatalogueEntries
         Catalogue.Register<Menu01_ItemWep_View, Menu01_ItemWep_Controller>(Config.EPrefab.Menu01_ItemWep, Menu01_ItemWep.Template);
         Catalogue.Register<Menu01_ItemArm_View, Menu01_ItemArm_Controller>(Config.EPrefab.Menu01_ItemArm, Menu01_ItemArm.Template);
         Catalogue.Register<Menu01_ItemAce_View, Menu01_ItemAce_Controller>(Config.EPrefab.Menu01_ItemAce, Menu01_ItemWep.Template);
+        Catalogue.Register<Dialog_Shop_Item_View, Dialog_Shop_Item_Controller>(Config.EDialog.Dialog_Shop_Item, Dialog_Shop_Item.Template);
         Catalogue.Register<MenuSystemTab_View, MenuSystemTab_Controller>(Config.EPrefab.MenuSystemTab, MenuSystemTab.Template);
         Catalogue.Register<Menu_save_load_View, Menu_save_load_Controller>(Config.EPrefab.Menu_save_load, Menu_save_load.Template);
         // Last: the stand-ins of the screens not built yet (only where no real screen is registered).

@@ -493,6 +493,7 @@ public sealed class Menu_ComTab_Controller : ControllerBase
             return;
         }
         v.Run();
+        LinkRow(v);
         switch (m_Phase)
         {
             case EPhase.Init:
@@ -522,6 +523,22 @@ public sealed class Menu_ComTab_Controller : ControllerBase
                         Silently(() => f.FocusSet(cur, InputFocus.FocusType.FocusCursor, true));
                 }
                 break;
+        }
+    }
+
+    // The row's tabs lead to each other by Left and Right, wrapping (the list below links them up and down only,
+    // and a list that opens again takes its links with it).
+    private static void LinkRow(Menu_ComTab_View v)
+    {
+        if (v.m_IsSkill) return;
+        var tabs = v.m_TabList;
+        int n = tabs.Count;
+        if (n < 2) return;
+        for (int i = 0; i < n; i++)
+        {
+            var m = tabs[i].Move;
+            m.Left = tabs[(i + n - 1) % n];
+            m.Right = tabs[(i + 1) % n];
         }
     }
 

@@ -211,7 +211,7 @@ public sealed class ShopListTests : IDisposable
         Quantity(v, drop, 2);
         c.m_Phase = Menu01_item_Controller.EPhase.ItemBuy;
         _ui.Frames(12);
-        var d = Assert.IsType<DialogShopItemStandIn.Controller>(Driver.GetController(Driver.DialogLayer));
+        var d = Assert.IsType<Dialog_Shop_Item_Controller>(Driver.GetController(Driver.DialogLayer));
         Assert.Equal((2, 10), (d.m_InputCount, d.m_InputMax));   // the purse buys 10 (the row's own 2 are not the rest of the basket)
         d.MoveCount(10);
         Assert.Equal(d.m_InputMax, v.m_ItemList![drop].BuyCount);
@@ -223,6 +223,28 @@ public sealed class ShopListTests : IDisposable
         Assert.Equal(2, v.m_ItemList![drop].BuyCount);
     }
 
+    [Fact]
+    public void A_basket_count_above_the_maximum_shows_until_changed_but_a_confirmation_sends_no_more_than_the_purse_pays()
+    {
+        SetGold(1000);
+        Open(0);
+        var c = List<Menu01_item_Controller>();
+        var v = c.m_View!;
+        int drop = RowOf(v.m_ItemList!, 100);
+        Quantity(v, drop, 5);
+        SetGold(300);                                          // the purse shrank since the row went into the basket
+        c.m_Phase = Menu01_item_Controller.EPhase.ItemBuy;
+        _ui.Frames(12);
+        var d = Assert.IsType<Dialog_Shop_Item_Controller>(Driver.GetController(Driver.DialogLayer));
+        int max = d.m_InputMax;
+        Assert.True(max < 5, $"max {max}");
+        Assert.Equal(5, d.m_InputCount);                       // the opening shows the basket count as it stands
+        d.Decision(0);
+        _ui.Frames(12);
+        Assert.False(Driver.IsDialogRunning);
+        Assert.Equal(max, v.m_ItemList![drop].BuyCount);       // the confirmation sent the maximum
+    }
+
     [Theory]
     [InlineData(1, 7, 0, 0, 100, 7)]        // a sale: the pieces held, whatever the purse
     [InlineData(0, 99, 1000, 400, 100, 6)]  // what is left of the purse buys 6
@@ -230,7 +252,7 @@ public sealed class ShopListTests : IDisposable
     [InlineData(0, 5, 1000, 0, 0, 0)]       // no price: nothing
     [InlineData(0, 5, 100, 300, 50, 0)]     // a basket past the purse: nothing
     public void The_quantity_dialog_limit(int shopMode, int itemMax, int balance, int rest, int price, int expected) =>
-        Assert.Equal(expected, DialogShopItemStandIn.InputMax(shopMode, itemMax, balance, rest, price));
+        Assert.Equal(expected, Dialog_Shop_Item.InputMax(shopMode, itemMax, balance, rest, price));
 
     [Fact]
     public void An_equipment_shop_checks_each_row_against_the_balance_less_the_rest_of_the_basket()

@@ -102,6 +102,8 @@ public sealed class ComTabTests : IDisposable
         Assert.True(InputFocus.Disabled);
         _rig.Frames(1);
         Assert.False(InputFocus.Disabled);
+        Assert.Same(BarView.GetTab(1), BarView.GetTab(0)!.Move.Right);   // the row's tabs lead to each other by Left and Right
+        Assert.Same(BarView.GetTab(1), BarView.GetTab(0)!.Move.Left);
         int sent = List.Commands.Count;
         Tap(BarView.GetTab(1)!);                     // the current tab: nothing
         Assert.Equal(sent, List.Commands.Count);
