@@ -1,0 +1,117 @@
+using static Orvenne.Tests.Content.ChapterRun;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// The second game's Town of Heim (map 3) on the coast road out of the Heiland Escape Route: the
+/// packet boat to Celoop ends "From Heim by Ship", the landing begins the second "The Energi Guild",
+/// and the guild master's word begins "From Celoop by Ship - 2"; the sub quest "An Old Man's
+/// Pleasure" with the tables' clear condition and reward.
+/// </summary>
+public class HeimTests
+{
+    private const int Town = 3, Captain = 7, OldMan = 8, Wife = 9, CoastStage = 8, Pleasure = 79;
+    private static readonly (int X, int Y) Gate = (38, 12), Mark = (180, 215);
+
+    /// <summary>The party out of the escape route ("From Heim by Ship" current) at story step <paramref name="story"/>.</summary>
+    private static ChapterRun Heim(int story = 9, bool japanese = false) => Enter(Town, japanese, a =>
+    {
+        ChapterTwoMapTests.State(a, story, 5, 3);
+        for (int q = 0; q < 8; q++) a.scr_flg[400 + q] = 2;
+        a.scr_flg[408] = (sbyte)(story > 9 ? 2 : 1);
+        a.scr_flg[409] = (sbyte)(story > 9 ? 1 : 0);
+        a.scr_hensu[CoastStage] = (short)(story > 9 ? 2 : 1);
+        a.scr_hensu[6] = 3;
+        a.scr_hensu[7] = 6;
+        a.scr_flg[126] = (sbyte)(story > 9 ? 1 : 0);
+    }, withMap: true, game: 2);
+
+    /// <summary>
+    /// The first arrival is told once (hint row 11); the captain sails the party to Celoop's pier,
+    /// whose landing ends "From Heim by Ship" and makes the second "The Energi Guild" current (story
+    /// step 10, hint row 12); at the guild Wied Richter hears the report and sends the party on to
+    /// Kashinew by way of Linbaught (story step 11, hint row 13); in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_packet_boat_and_the_guild_masters_word_move_the_story_on(bool japanese)
+    {
+        var heim = Heim(9, japanese);
+        Assert.Single(heim.Entry);
+        Assert.Contains(japanese ? "ハイム" : "Heim", heim.Entry[0].Text);
+        Assert.Equal((11, 8), (heim.V[HintRow], heim.Quest));
+
+        Assert.Single(heim.Talk(Captain, choice: 1));
+        Assert.Equal(1, heim.V[CoastStage]);
+        var voyage = heim.Talk(Captain, choice: 0);
+        Assert.Contains("%t(X3,Y14,0x08,R)%", voyage[^1].Text);
+        Assert.Equal((2, 2), (heim.V[CoastStage], heim.V[421]));
+
+        var celoop = Enter(2, japanese, heim.Carry(), game: 2);
+        Assert.Equal([5], celoop.Entry.Select(m => m.Number));
+        Assert.Equal((2, 1, 10, 12, 9), (celoop.F[408], celoop.F[409], celoop.V[Story], celoop.V[HintRow], celoop.Quest));
+        Assert.Empty(Enter(2, japanese, celoop.Carry(), game: 2).Entry);
+
+        var guild = Enter(14, japanese, Enter(0, japanese, celoop.Carry(), game: 2).Carry(), game: 2);
+        var word = guild.Talk(5);
+        Assert.Contains(japanese ? "カシニュー" : "Kashinew", word[0].Text);
+        Assert.Equal((2, 1, 11, 13, 10), (guild.F[409], guild.F[410], guild.V[Story], guild.V[HintRow], guild.Quest));
+
+        Assert.Empty(Heim(10, japanese).Entry);
+    }
+
+    /// <summary>
+    /// "An Old Man's Pleasure": the old man's offer taken, his tale heard to its end reaches the
+    /// table's clear condition, and his wife hands over the table's reward; a refusal takes nothing.
+    /// </summary>
+    [Fact]
+    public void An_old_mans_pleasure_is_finished_with_the_tables_reward()
+    {
+        var r = Heim();
+        var g = r.G;
+        short[,] clear = Orvenne.QUESTDATA.QDAT.sub_quest_clear_tbl[g.GetSubQuestNo(r.App, Pleasure) - 1];
+        Assert.Equal(60 + Pleasure, clear[0, 1]);
+        r.Talk(OldMan, choice: 1);
+        Assert.Equal((0, 0), ((int)r.F[400 + Pleasure], (int)r.V[60 + Pleasure]));
+        r.Talk(OldMan, choice: 0);
+        Assert.Equal((1, 1), ((int)r.F[400 + Pleasure], (int)r.V[60 + Pleasure]));
+        Assert.DoesNotContain(r.Talk(Wife), m => m.Number == 302);
+        r.Talk(OldMan);
+        Assert.True(r.V[60 + Pleasure] >= clear[0, 2], "the clear condition does not hold");
+        Assert.Equal(2, r.F[400 + Pleasure]);
+        int item = g.GetSubQuestRewardItem(r.App, Pleasure, 0), num = g.GetSubQuestRewardNum(r.App, Pleasure, 0);
+        int before = r.Held(item);
+        r.Talk(Wife);
+        Assert.Equal((3, before + num), ((int)r.F[400 + Pleasure], r.Held(item)));
+        Assert.DoesNotContain(r.Talk(Wife), m => m.Number == 302);
+        Assert.Equal(before + num, r.Held(item));
+    }
+
+    /// <summary>Heim's mark on the world map leads to the east gate from story step 9; the gate leads back out beside the mark; the inn heals for its price.</summary>
+    [Fact]
+    public void The_east_gate_and_the_mark_join_from_the_coast_road_and_the_inn_heals_for_its_price()
+    {
+        Assert.Contains(Heim().Warps(), w => (w.X, w.Y, w.Dx, w.Dy, w.Map, w.Bit) == (39, 12, Mark.X + 1, Mark.Y, 0, 3));
+        foreach (int story in new[] { 8, 9, 10 })
+        {
+            var world = Enter(0, before: a => ChapterTwoMapTests.State(a, story, 5, 3), withMap: true, game: 2);
+            var inward = world.Warps().Where(w => w.Map == Town * 4).ToList();
+            if (story < 9) Assert.Empty(inward);
+            else Assert.Contains(inward, w => (w.X, w.Y, w.Dx, w.Dy, w.Name) == (Mark.X, Mark.Y, Gate.X, Gate.Y, Town + 1));
+        }
+        ChapterChecks.InnHealsForItsPrice(() => Heim(), 4, 20);
+    }
+
+    /// <summary>Everyone in Heim has words of their own before and after the packet boat sails, in both languages.</summary>
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(9, true)]
+    [InlineData(10, false)]
+    [InlineData(10, true)]
+    public void Everyone_in_heim_has_words_of_their_own(int story, bool japanese)
+    {
+        int met = ChapterChecks.EveryoneHasWords(() => Heim(story, japanese), Town, $"story {story}");
+        Assert.True(met >= 13, $"Heim: only {met} people to talk to");
+    }
+}
