@@ -12,7 +12,7 @@ namespace Orvenne.Tests.Content;
 public static class ChapterTwoSaves
 {
     /// <summary>The saves by name.</summary>
-    public static readonly string[] Names = ["heiland-mayor"];
+    public static readonly string[] Names = ["heiland-mayor", "heim"];
 
     /// <summary>The level of every member in the saves.</summary>
     public const int Level = 12;
@@ -49,9 +49,18 @@ public static class ChapterTwoSaves
     /// <summary>Writes the save <paramref name="name"/> into the data folder <paramref name="dir"/>.</summary>
     public static void Write(string name, string dir)
     {
-        if (name != "heiland-mayor") throw new ArgumentException($"no save {name}");
         var r = HeilandMayor();
         (int map, int place, int x, int y) = (4, 4, 94, 17);
+        if (name == "heim")
+        {
+            // On through the escape route to Heim's gate ("From Heim by Ship" current).
+            r.Talk(4);
+            var route = Enter(40, false, r.Carry(), game: 2);
+            route.Talk(4);
+            r = Enter(3, false, Enter(0, false, route.Carry(), game: 2).Carry(), game: 2);
+            (map, place, x, y) = (3, 3, 38, 12);
+        }
+        else if (name != "heiland-mayor") throw new ArgumentException($"no save {name}");
 
         Directory.CreateDirectory(dir);
         // A new game of the second game (the title's second row), then the state written over it.
