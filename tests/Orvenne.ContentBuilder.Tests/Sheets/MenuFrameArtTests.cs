@@ -48,4 +48,13 @@ public class MenuFrameArtTests
             Assert.True(Cell(s, p, ptn - DigitSheet.FirstPattern).Split(';').Length >= 20, $"pattern {ptn} is nearly empty");
         Assert.Equal(Cell(s, p, DigitSheet.ExpSlash - DigitSheet.FirstPattern), Cell(s, p, DigitSheet.HaveSlash - DigitSheet.FirstPattern));
     }
+
+    [Fact]
+    public void The_menu_digit_set_has_its_time_separator()
+    {
+        // The menus' play time ("0:00:17") reads the set's separator; an empty cell ran the figures together.
+        short[] p = SystemPatterns.sys04_ptn;
+        Assert.True(Cell(Digits.Value, p, DigitSheet.MenuTimeColon - DigitSheet.FirstPattern).Split(';').Length >= 10,
+            $"pattern {DigitSheet.MenuTimeColon} is nearly empty");
+    }
 }

@@ -38,6 +38,9 @@ public static class DigitSheet
     /// <summary>The slashes of the older menus' figure boxes (experience, owned of most) and the experience mark.</summary>
     public const int ExpSlash = 1082, HaveSlash = 1191, ExpMark = 1353;
 
+    /// <summary>The separator of the menu digit set (1155 on), between its minus and the next set.</summary>
+    public const int MenuTimeColon = 1165;
+
     /// <summary>(first digit pattern, plus pattern, minus pattern, fill colour) of each digit set.</summary>
     private static readonly (int Digit0, int Plus, int Minus, Rgba Fill)[] Sets =
     [
@@ -67,6 +70,8 @@ public static class DigitSheet
             if (minus >= 0 && minus != plus) Figure(s, p, minus, Minus, fill);
         }
         Figure(s, p, 1366, Colon, Palette.White);
+        // The menu digit set's time separator (the play time of the menus' money and time line).
+        Figure(s, p, MenuTimeColon, Colon, Palette.White);
         Figure(s, p, ExpSlash, Slash, Palette.White);
         Figure(s, p, HaveSlash, Slash, Palette.White);
         Label(s, p, ExpMark, "EX", Palette.Gold);
