@@ -184,6 +184,21 @@ public class RecordedRunTests
     }
 
     /// <summary>
+    /// The run through Centaurius goes on from a quick save on its pier (the schooner in the cove): the
+    /// old man's word ("Noise from South of Town ", story step 36), the south gate, the drill in the
+    /// hills and its beast (fixed group 174, the only battle), and "The Promontory Spire " current
+    /// (story step 40) with the noise's quest finished.
+    /// </summary>
+    [Fact]
+    public void The_first_games_centaurius_run_breaks_the_drill_south_of_town()
+    {
+        var (log, a) = PlayFromSave("chapter1-centaurius", "centaurius-pier", 2_795);
+        Assert.All(log.Where(l => l.StartsWith("field: game", StringComparison.Ordinal)), l => Assert.StartsWith("field: game 1 map 6 ", l));
+        Assert.Equal(["field: encounter group 174"], log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)));
+        Assert.Equal((40, 2, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[460], (int)a.scr_flg[466], (int)a.scr_flg[426]));
+    }
+
+    /// <summary>
     /// The second game's run out of Heiland goes on from a quick save in the mayor's hall after his
     /// welcome: the night and the soldiers at the gate, the old stair, the escape route (map 40), the
     /// Harpy in its narrows (fixed group 187) and out of its mouth onto the world map, with "From Heim
