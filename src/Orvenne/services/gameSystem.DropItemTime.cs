@@ -1,17 +1,20 @@
 namespace Orvenne;
 
 // The drop boost's hour: its use records the play time it started at, and the check switches it off
-// once an hour of play has passed since.
+// once an hour of play has passed since. Play time stops at 999:59:59, so reaching it counts as the
+// hour having passed (a boost started in the last hour would otherwise never end).
 public partial class gameSystem
 {
     /// <summary>
     /// Whether the drop boost still runs: false when it is off; true while less than an hour of play
-    /// has passed since its use; otherwise it is switched off and the answer is false.
+    /// has passed since its use (a play time before the start counts as running) and play time is below
+    /// its cap; otherwise it is switched off and the answer is false.
     /// </summary>
     public bool drop_item_use_time_chk(GameLib app)
     {
         if (app.scr_hensu[ScrVar.DropBoostOn] == 0) return false;
-        if (now_get_game_time(app) / 1000 - DropBoostStart(app) < DROP_BOOST_SECONDS) return true;
+        long t = now_get_game_time(app);
+        if (t < GameTimeMax && t / 1000 - DropBoostStart(app) < DROP_BOOST_SECONDS) return true;
         app.scr_hensu[ScrVar.DropBoostOn] = 0;
         return false;
     }

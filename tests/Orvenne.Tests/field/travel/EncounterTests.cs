@@ -122,12 +122,13 @@ public class EncounterTests
     {
         A.scr_flg[37] = 2;
         (V[1253], V[1268]) = (400, 0);
+        int walked = G.sint_get(A, V, 1258);
         for (int i = 0; i < 5; i++) Assert.False(Step());
         Assert.Equal((400, 0), (V[1253], V[1268]));
-        Assert.Equal(5, G.standInCounters.GetValueOrDefault(1258));
+        Assert.Equal(walked + 5, G.sint_get(A, V, 1258));
         A.scr_flg[37] = 0;
         for (int i = 0; i < 10; i++) Step();
-        Assert.Equal(6, G.standInCounters[1258]);   // on foot every tenth step
+        Assert.Equal(walked + 6, G.sint_get(A, V, 1258));   // on foot every tenth step
     }
 
     [Fact]

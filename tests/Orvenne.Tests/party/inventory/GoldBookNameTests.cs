@@ -28,16 +28,17 @@ public sealed class GoldBookNameTests
         using var f = PartyFixture.NewGame(firstGame: true);
         int missions = f.G.gameLibWork.scr_hensu[1332 + 23];
         sbyte[] before = (sbyte[])f.App.scr_flg.Clone();
+        int registered = f.V[1386];
         f.G.mon_zukan_set(f.App, 471);
         f.G.mon_zukan_set(f.App, 471);
         Assert.Equal(1 << 6, f.App.scr_flg[1449 + 117] & 0xFF);   // bit 942 of the field
         Assert.Equal(missions + 1, f.G.gameLibWork.scr_hensu[1332 + 23]);
-        Assert.Equal(1, f.G.standInCounters[1386]);
+        Assert.Equal(registered + 1, f.V[1386]);
 
         f.App.scr_flg[1449 + 117] = before[1449 + 117];
         foreach (int m in new[] { 472, 500, -1, int.MaxValue }) f.G.mon_zukan_set(f.App, m);
         Assert.Equal(before, f.App.scr_flg);
-        Assert.Equal(1, f.G.standInCounters[1386]);
+        Assert.Equal(registered + 1, f.V[1386]);
     }
 
     [Fact]
