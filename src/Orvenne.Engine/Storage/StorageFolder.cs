@@ -111,7 +111,8 @@ public sealed class StorageFolder
         }
     }
 
-    private static byte[] ReadAtMost(string path, long count)
+    /// <summary>Reads at most <paramref name="count"/> bytes of a file (fewer when it is shorter).</summary>
+    public static byte[] ReadAtMost(string path, long count)
     {
         using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         var buf = new byte[count];

@@ -62,44 +62,9 @@ public static class ChapterTwoSaves
         }
         else if (name != "heiland-mayor") throw new ArgumentException($"no save {name}");
 
-        Directory.CreateDirectory(dir);
         // A new game of the second game (the title's second row), then the state written over it.
-        var host = new GameHost { KeyScript = KeyScript.Parse("320:Enter,480:Right,500:Enter,600:Enter,720:Enter,831:Enter,851:Enter,883:Enter,914:Enter,946:Enter,991:Enter") };
-        using (var h = GameHarness.Boot(host, o => { o.RethrowErrors = false; o.DataDir = dir; }))
-        {
-            Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD, 1500));
-            h.RunFrames(1100);
-            var core = host.Core!;
-            var app = core.gameLibWork;
-            Assert.False(app.orven1_flg);
-            Array.Copy(r.V, app.scr_hensu, r.V.Length);
-            Array.Copy(r.F, app.scr_flg, r.F.Length);
-            app.scr_hensu[ScrVar.Map] = (short)map;
-            app.scr_hensu[ScrVar.Floor] = 0;
-            app.scr_hensu[ScrVar.SavePlace] = (short)place;
-            for (int c = 0; c < 6; c++)
-            {
-                app.scr_hensu[945 + c] = Level;
-                core.lvup_dat_set(app, c, 0, 0, false);
-            }
-            app.scr_hensu[ScrVar.EventStartX] = (short)(x * 60);
-            app.scr_hensu[ScrVar.EventStartY] = (short)(y * 60);
-            Assert.True(core.game_save(app, 0, gameSystem.QUICK_SAVE_SLOT) >= 0);
-        }
-        // The save takes the hero's cell from the field it was written on; the record says where he
-        // stands instead.
-        string path = Path.Combine(dir, "savedata102");
-        byte[] rec = File.ReadAllBytes(path);
-        void Set(int variable, int value)
-        {
-            int at = gameSystem.CurrentBlock((sbyte[])(Array)rec) * gameSystem.SLOT_BLOCK_LEN + gameSystem.SLOT_FLAG_LEN + 2 * variable;
-            rec[at] = (byte)value;
-            rec[at + 1] = (byte)(value >> 8);
-        }
-        Set(ScrVar.EventStartX, x * 60);
-        Set(ScrVar.EventStartY, y * 60);
-        Set(ScrVar.Map, map);
-        File.WriteAllBytes(path, rec);
+        QuickSaveWriter.Write(r, dir, "320:Enter,480:Right,500:Enter,600:Enter,720:Enter,831:Enter,851:Enter,883:Enter,914:Enter,946:Enter,991:Enter",
+            1100, firstGame: false, map, place, x, y, Level);
     }
 }
 

@@ -87,16 +87,8 @@ public sealed class PhotoRepository : IPhotoRepository
         if (!IsSafeName(fileName)) return null;
         string path = GetPath(fileName);
         if (!File.Exists(path)) return null;
-        using var f = FileReader.Open(path, shareWrite: true);
-        var buf = new byte[f.Length];
-        int n = 0;
-        while (n < buf.Length)
-        {
-            int r = f.Read(buf, n, buf.Length - n);
-            if (r <= 0) break;
-            n += r;
-        }
-        return n == buf.Length ? buf : buf[..n];
+        long length = new FileInfo(path).Length;
+        return length == 0 ? [] : StorageFolder.ReadAtMost(path, length);
     }
 
     public List<string> FindAll()

@@ -1,0 +1,52 @@
+using Orvenne.Tests.TestSupport;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// Writes a story state played headless as the game's quick save into a data folder: a new game is
+/// started by the title keys, the run's variables and flags are put over it with the party at a level,
+/// the quick save is written, and the record is told where the hero stands (the save takes his cell
+/// from the field it was written on).
+/// </summary>
+internal static class QuickSaveWriter
+{
+    public static void Write(ChapterRun r, string dir, string titleKeys, int settleFrames, bool firstGame,
+        int map, int place, int x, int y, int level)
+    {
+        Directory.CreateDirectory(dir);
+        var host = new GameHost { KeyScript = KeyScript.Parse(titleKeys) };
+        using (var h = GameHarness.Boot(host, o => { o.RethrowErrors = false; o.DataDir = dir; }))
+        {
+            Assert.True(h.RunUntil(() => host.Core?.gameLibWork.gamPha == gameSystem.PHA_FIELD, 1500));
+            h.RunFrames(settleFrames);
+            var core = host.Core!;
+            var app = core.gameLibWork;
+            Assert.Equal(firstGame, app.orven1_flg);
+            Array.Copy(r.V, app.scr_hensu, r.V.Length);
+            Array.Copy(r.F, app.scr_flg, r.F.Length);
+            app.scr_hensu[ScrVar.Map] = (short)map;
+            app.scr_hensu[ScrVar.Floor] = 0;
+            app.scr_hensu[ScrVar.SavePlace] = (short)place;
+            for (int c = 0; c < 6; c++)
+            {
+                app.scr_hensu[945 + c] = (short)level;
+                core.lvup_dat_set(app, c, 0, 0, false);
+            }
+            app.scr_hensu[ScrVar.EventStartX] = (short)(x * 60);
+            app.scr_hensu[ScrVar.EventStartY] = (short)(y * 60);
+            Assert.True(core.game_save(app, 0, gameSystem.QUICK_SAVE_SLOT) >= 0);
+        }
+        string path = Path.Combine(dir, "savedata102");
+        byte[] rec = File.ReadAllBytes(path);
+        void Set(int variable, int value)
+        {
+            int at = gameSystem.CurrentBlock((sbyte[])(Array)rec) * gameSystem.SLOT_BLOCK_LEN + gameSystem.SLOT_FLAG_LEN + 2 * variable;
+            rec[at] = (byte)value;
+            rec[at + 1] = (byte)(value >> 8);
+        }
+        Set(ScrVar.EventStartX, x * 60);
+        Set(ScrVar.EventStartY, y * 60);
+        Set(ScrVar.Map, map);
+        File.WriteAllBytes(path, rec);
+    }
+}
