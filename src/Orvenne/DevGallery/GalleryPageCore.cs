@@ -128,6 +128,32 @@ public static class GalleryPageCore
         return GameLauncher.Run(engineArgs, (_, _) => app(host));
     }
 
+    /// <summary>
+    /// "--gallery PAGE" among the arguments: runs the game with the page's component on an object of its
+    /// own beside the game (the component is handed the game's host); false when the arguments name another page.
+    /// </summary>
+    public static bool TryRunOverGame(string[] args, string page, Action<GameEngine, GameHost> attach, out int exitCode)
+    {
+        exitCode = 0;
+        int at = Array.IndexOf(args, "--gallery");
+        if (at < 0 || at + 1 >= args.Length || args[at + 1] != page) return false;
+        var rest = args.ToList();
+        rest.RemoveRange(at, 2);
+        exitCode = RunGame(rest, host => new OverGameApp(host, attach));
+        return true;
+    }
+
+    private sealed class OverGameApp(GameHost host, Action<GameEngine, GameHost> attach) : IGameApp
+    {
+        public void Start(GameEngine engine)
+        {
+            host.Start(engine);
+            attach(engine, host);
+        }
+
+        public void Shutdown(GameEngine engine) => host.Shutdown(engine);
+    }
+
     private sealed class PageApp(string? language, Action<GameEngine, string?> start) : IGameApp
     {
         public void Start(GameEngine engine) => start(engine, language);

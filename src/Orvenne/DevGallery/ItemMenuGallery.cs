@@ -51,25 +51,7 @@ public sealed class ItemMenuGallery : Component
         }
     }
 
-    public static bool TryRun(string[] args, out int exitCode)
-    {
-        exitCode = 0;
-        int at = Array.IndexOf(args, "--gallery");
-        if (at < 0 || at + 1 >= args.Length || args[at + 1] != "items") return false;
-        var rest = args.ToList();
-        rest.RemoveRange(at, 2);
-        exitCode = GalleryPageCore.RunGame(rest, host => new App(host));
-        return true;
-    }
-
-    private sealed class App(GameHost host) : IGameApp
-    {
-        public void Start(GameEngine engine)
-        {
-            host.Start(engine);
-            engine.Scene.Create("ItemMenuGallery").AddComponent<ItemMenuGallery>().Host = host;
-        }
-
-        public void Shutdown(GameEngine engine) => host.Shutdown(engine);
-    }
+    public static bool TryRun(string[] args, out int exitCode) =>
+        GalleryPageCore.TryRunOverGame(args, "items",
+            (engine, host) => engine.Scene.Create("ItemMenuGallery").AddComponent<ItemMenuGallery>().Host = host, out exitCode);
 }

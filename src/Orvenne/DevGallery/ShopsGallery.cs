@@ -39,25 +39,7 @@ public sealed class ShopsGallery : Component
         else if (input.WasPressed(Key.F8)) core.shop_req(app, 11, 500, -1, false, 0, true);
     }
 
-    public static bool TryRun(string[] args, out int exitCode)
-    {
-        exitCode = 0;
-        int at = Array.IndexOf(args, "--gallery");
-        if (at < 0 || at + 1 >= args.Length || args[at + 1] != "shops") return false;
-        var rest = args.ToList();
-        rest.RemoveRange(at, 2);
-        exitCode = GalleryPageCore.RunGame(rest, host => new App(host));
-        return true;
-    }
-
-    private sealed class App(GameHost host) : IGameApp
-    {
-        public void Start(GameEngine engine)
-        {
-            host.Start(engine);
-            engine.Scene.Create("ShopsGallery").AddComponent<ShopsGallery>().Host = host;
-        }
-
-        public void Shutdown(GameEngine engine) => host.Shutdown(engine);
-    }
+    public static bool TryRun(string[] args, out int exitCode) =>
+        GalleryPageCore.TryRunOverGame(args, "shops",
+            (engine, host) => engine.Scene.Create("ShopsGallery").AddComponent<ShopsGallery>().Host = host, out exitCode);
 }
