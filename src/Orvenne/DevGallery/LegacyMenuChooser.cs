@@ -10,8 +10,31 @@ namespace Orvenne.DevGallery;
 /// </summary>
 public sealed class LegacyMenuChooser
 {
-    /// <summary>The names <c>--open</c> takes: the chooser and the frame's pages (each menu of the family adds its name as it lands).</summary>
-    public static readonly string[] Names = ["chooser", "dialogs", "slides", "finger", "primitives", "pages"];
+    /// <summary>The names <c>--open</c> takes: the chooser, the frame's pages and every registered menu of the family.</summary>
+    public static string[] Names
+    {
+        get
+        {
+            RegisterFamily();
+            return ["chooser", .. FramePages, .. Openers.Select(o => o.Value.Name)];
+        }
+    }
+
+    /// <summary>
+    /// The family's built menus: the row's English name in <see cref="Family"/> to its <c>--open</c> name and
+    /// the step that pushes it over the chooser. Rows without an opener show the "not built yet" notice.
+    /// </summary>
+    public static readonly Dictionary<string, (string Name, Action<gameSystem, gameSystem.GameLib> Open)> Openers = [];
+
+    private static bool _registered;
+
+    // Each family's pages register their menus here (one line per family file).
+    private static void RegisterFamily()
+    {
+        if (_registered) return;
+        _registered = true;
+        LegacySkillMenus.Register();
+    }
 
     private static readonly string[] FramePages = ["dialogs", "slides", "finger", "primitives", "pages"];
 
@@ -76,6 +99,7 @@ public sealed class LegacyMenuChooser
     /// <summary>Opens the chooser over the field (and, with a page's name, that page over it).</summary>
     public static LegacyMenuChooser Open(gameSystem core, gameSystem.GameLib app, string? name)
     {
+        RegisterFamily();
         var c = new LegacyMenuChooser(core, app);
         core.MenuStackOpen(app, a =>
         {
@@ -85,6 +109,7 @@ public sealed class LegacyMenuChooser
         });
         int page = name == null ? -1 : Array.IndexOf(FramePages, name);
         if (page >= 0) c.OpenPage(page);
+        else if (name != null && Openers.Values.FirstOrDefault(o => o.Name == name).Open is { } open) open(core, app);
         return c;
     }
 
@@ -162,6 +187,7 @@ public sealed class LegacyMenuChooser
             case gameSystem.KeyData.RESULT_ON_SELECT:
                 core.OnSoundOK(app);
                 if (_keys.selTab == 0) OpenPage(_scroll.idx);
+                else if (Openers.TryGetValue(Family[_scroll.idx].En, out var opener)) opener.Open(_core, app);
                 else
                 {
                     var (en, ja) = Family[_scroll.idx];
@@ -209,13 +235,15 @@ public sealed class LegacyMenuChooser
             int n = start + i;
             int ry = y + _layout.margin_y * n - _scroll.pos;
             bool keys = !dialog && _scroll.keyFlag && app.menu_pos_spd_x == 0;
-            var btn = new gameSystem.ButtonData(x, ry, n == _scroll.idx, keys ? 14 + i : 0, _keys.selTab == 1 ? 25 : 100, y, y + h);
+            bool built = _keys.selTab == 0 || Openers.ContainsKey(Family[n].En);
+            var btn = new gameSystem.ButtonData(x, ry, n == _scroll.idx, keys ? 14 + i : 0, built ? 100 : 25, y, y + h);
             core.text_button_draw(app, RowText(n), ListW, RowH, btn);
         }
         core.setClipPop();
         if (gameSystem.ScrollBarShown(_layout, Rows)) core.DrawScrollListBar(app, ListX + ListW + 12, y, h, _scroll.pos, _scroll.clip_size, _scroll.list_size);
         if (!dialog) core.drag_area_set(0, ListX, y, ListW, h);
-        string help = _keys.selTab == 0 ? L(PageNames[_scroll.idx].HelpEn, PageNames[_scroll.idx].HelpJa) : L("Not built yet", "まだありません");
+        string help = _keys.selTab == 0 ? L(PageNames[_scroll.idx].HelpEn, PageNames[_scroll.idx].HelpJa)
+            : Openers.ContainsKey(Family[_scroll.idx].En) ? L("Enter or click opens it", "決定かクリックで開く") : L("Not built yet", "まだありません");
         core.MenuHanyouSetumeiDraw(app, RowText(_scroll.idx), help, 90, 0);
         core.SoftButtonDraw(app, new gameSystem.SoftButtonData(FieldCloseIcon, -1, dialog ? 0 : SoftKeyNo, 100));
         GalleryPageCore.Text(core, L("Enter: open   Esc: back   soft button: leave", "決定：開く　Esc：戻る　ソフトボタン：閉じる"), 700, 420, 16, 0xE0E0E0);
