@@ -20,7 +20,7 @@ public class ActOneMapTests
     }
 
     private static readonly (int Story, int[] Flags)[] States =
-        [(6, []), (7, []), (7, [152, 153]), (8, [152, 153, 154]), (9, [152, 153, 154, 155]), (10, [152, 153, 154, 155, 157]), (11, [159]), (12, [159]), (13, [160]), (13, [160, 162]), (14, [160, 162, 163]), (14, [160, 162, 163, 164, 165, 166]), (15, [160, 162, 163, 164, 165, 166, 170]), (16, [160, 162, 163, 164, 165, 166, 170, 171]), (16, [160, 162, 163, 164, 165, 166, 170, 171, 172]), (24, [160, 162, 163, 164, 165, 166, 170, 171, 172, 173]), (28, [160, 162, 163, 164, 165, 166, 170, 171, 172, 173, 175, 176, 180]), (32, [170, 171, 173, 175, 176, 180, 181]), (36, [170, 171, 173, 175, 176, 180, 181, 183]), (40, [170, 171, 173, 175, 176, 180, 181, 183, 184])];
+        [(6, []), (7, []), (7, [152, 153]), (8, [152, 153, 154]), (9, [152, 153, 154, 155]), (10, [152, 153, 154, 155, 157]), (11, [159]), (12, [159]), (13, [186]), (13, [186, 188]), (14, [186, 188, 189]), (14, [186, 188, 189, 190, 165, 166]), (15, [186, 188, 189, 190, 165, 166, 170]), (16, [186, 188, 189, 190, 165, 166, 170, 171]), (16, [186, 188, 189, 190, 165, 166, 170, 171, 172]), (24, [186, 188, 189, 190, 165, 166, 170, 171, 172, 173]), (28, [186, 188, 189, 190, 165, 166, 170, 171, 172, 173, 175, 176, 180]), (32, [170, 171, 173, 175, 176, 180, 181]), (36, [170, 171, 173, 175, 176, 180, 181, 183]), (40, [170, 171, 173, 175, 176, 180, 181, 183, 184])];
 
     [Theory]
     [InlineData(3)]
@@ -73,10 +73,10 @@ public class ActOneMapTests
     [InlineData(17, 7, new[] { 152, 153 }, 25, 45, new[] { 10 })]
     [InlineData(17, 9, new[] { 152, 153, 154, 155 }, 25, 45, new[] { 12, 13 })]
     [InlineData(17, 10, new[] { 152, 153, 154, 155, 157 }, 25, 45, new[] { 15 })]
-    [InlineData(13, 13, new[] { 160 }, 12, 62, new[] { 4, 6, 7, 9, 10 })]
-    [InlineData(44, 14, new[] { 160, 162, 163 }, 73, 19, new[] { 8 })]
-    [InlineData(40, 14, new[] { 164 }, 21, 50, new[] { 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 20, 21, 22 })]
-    [InlineData(4, 14, new[] { 164, 165, 166 }, 21, 1, new[] { 19 })]
+    [InlineData(13, 13, new[] { 186 }, 12, 62, new[] { 4, 6, 7, 9, 10 })]
+    [InlineData(44, 14, new[] { 186, 188, 189 }, 73, 19, new[] { 8 })]
+    [InlineData(40, 14, new[] { 190 }, 21, 50, new[] { 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 20, 21, 22 })]
+    [InlineData(4, 14, new[] { 190, 165, 166 }, 21, 1, new[] { 19 })]
     [InlineData(5, 24, new[] { 173 }, 22, 1, new[] { 4, 5, 6, 7, 10, 11, 12, 13, 14, 15, 16 })]
     [InlineData(5, 28, new[] { 173, 175, 176 }, 22, 1, new[] { 8, 9 })]
     [InlineData(6, 32, new[] { 181 }, 44, 20, new[] { 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 18, 19 })]
@@ -103,7 +103,7 @@ public class ActOneMapTests
     [InlineData(13, 12, 62, new[] { 79 }, new[] { 5 })]
     public void The_sub_quests_things_can_be_walked_up_to(int map, int x, int y, int[] steps, int[] slots)
     {
-        var r = Enter(map, before: a => { State(a, 14, 152, 153, 154, 155, 157, 159, 160); foreach (int v in steps) a.scr_hensu[v] = 1; }, withMap: true);
+        var r = Enter(map, before: a => { State(a, 14, 152, 153, 154, 155, 157, 159, 186); foreach (int v in steps) a.scr_hensu[v] = 1; }, withMap: true);
         var reached = ChapterChecks.Walk(r, map, x, y);
         foreach (int slot in slots)
         {
@@ -122,18 +122,18 @@ public class ActOneMapTests
     [Fact]
     public void The_tower_is_climbed_from_the_passage_to_the_crown_and_fled_back_down()
     {
-        var climb = Enter(25, before: a => State(a, 15, 160, 162, 163, 164, 165, 166, 170), withMap: true);
+        var climb = Enter(25, before: a => State(a, 15, 186, 188, 189, 190, 165, 166, 170), withMap: true);
         int slots = climb.App.eveChrCnt;
         Assert.True(slots > 12 + 17, $"only {slots} characters: the tower's boxes are missing");
         var open = Enumerable.Range(4, slots - 4).Where(s => s != 7 && climb.Alive(s)).ToList();
         ChapterChecks.WalkedUpTo(climb, 25, 70, 83, open, "climbing");
         Assert.Contains((70, 84), ChapterChecks.Walk(climb, 25, 70, 83));
 
-        var fall = Enter(25, before: a => State(a, 16, 160, 162, 163, 164, 165, 166, 170, 171), withMap: true);
+        var fall = Enter(25, before: a => State(a, 16, 186, 188, 189, 190, 165, 166, 170, 171), withMap: true);
         ChapterChecks.WalkedUpTo(fall, 25, 15, 54, [7], "falling");
         Assert.DoesNotContain((70, 84), ChapterChecks.Walk(fall, 25, 15, 54));
 
-        var cellar = Enter(4, before: a => { State(a, 14, 164, 165, 166); a.scr_hensu[136] = 4; }, withMap: true);
+        var cellar = Enter(4, before: a => { State(a, 14, 190, 165, 166); a.scr_hensu[136] = 4; }, withMap: true);
         Assert.Contains((80, 26), ChapterChecks.Walk(cellar, 4, 21, 1));
     }
 
@@ -171,12 +171,12 @@ public class ActOneMapTests
         Assert.Contains(world.Warps(), w => (w.X, w.Y, w.Map) == (212, 92, 52));
         Assert.Contains(world.Warps(), w => (w.X, w.Y, w.Map) == (214, 81, 176));
 
-        var cave = Enter(13, before: a => State(a, 13, 160, 162), withMap: true);
+        var cave = Enter(13, before: a => State(a, 13, 186, 188), withMap: true);
         Assert.Contains((73, 23), ChapterChecks.Walk(cave, 13, 12, 62));
         Assert.False(cave.Alive(4) || cave.Alive(9) || cave.Alive(10));
-        var shut = Enter(13, before: a => State(a, 13, 160), withMap: true);
+        var shut = Enter(13, before: a => State(a, 13, 186), withMap: true);
         Assert.DoesNotContain((73, 23), ChapterChecks.Walk(shut, 13, 12, 62));
-        var side = Enter(44, before: a => State(a, 14, 160, 162, 163), withMap: true);
+        var side = Enter(44, before: a => State(a, 14, 186, 188, 189), withMap: true);
         Assert.Contains((80, 2), ChapterChecks.Walk(side, 44, 73, 19));
         Assert.Contains(world.Warps(), w => (w.X, w.Y, w.Map) == (208, 31, 16));
         Assert.Contains(world.Warps(), w => (w.X, w.Y, w.Map) == (209, 31, 160));

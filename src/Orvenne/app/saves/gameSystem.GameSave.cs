@@ -33,6 +33,7 @@ public partial class gameSystem
             v[ScrVar.DamageFloorPattern] = (short)app.yuka_dam_ptn;
         }
         if (save_no != 100) v[ScrVar.QuestInProgress] = (short)get_now_quest(app, app.scr_flg, 0);
+        story_flags_mark(app);
         Array.Copy(app.scr_flg, app.mem_flg, SLOT_FLAG_LEN);
         Array.Copy(v, app.mem_hensu, SLOT_VAR_COUNT);
         if (save_no == 100 && app.clr_save_flg == 0)
@@ -141,6 +142,7 @@ public partial class gameSystem
             app.orven1_flg = kind == 0;
             app.orven1_flg2 = kind == 2;
             UnpackSlot(app, app.any_buff);
+            if (story_flags_move(app)) EngineLog.Info($"slot {load_no}: the first game's story flags 160-164 moved to 186-190");
             game_data_tbl_init(app, kind is 0 or 2 ? 0 : 1, false);
         }
         if (!released && (app.orven1_flg || app.orven1_flg2) != before) BtlPlyObjectInit(app);

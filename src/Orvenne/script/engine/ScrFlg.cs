@@ -135,6 +135,11 @@ public static class ScrFlg
     public const int ReviewOpened = 185;
     /// <summary>Messages show the gold from variable 1240.</summary>
     public const int GoldInMessage = 201;
+    /// <summary>
+    /// 1 in every first-game save written since the story's flags 160-164 moved to 186-190 (flags 160-164
+    /// hold the trophies); a first-game save without it is moved once on load.
+    /// </summary>
+    public const int StoryFlagsMoved = 191;
 
     // Shops (menu/)
     /// <summary>Purchases of shop entry 9999 (up to 127).</summary>

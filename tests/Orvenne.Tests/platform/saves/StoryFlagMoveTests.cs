@@ -1,0 +1,59 @@
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Platform.Saves;
+
+/// <summary>
+/// The first game's story flags that once lay at 160-164 (the trophies' flags) lie at 186-190: a save
+/// written before the move is moved once on load, a save written since is read as it stands.
+/// </summary>
+[Collection(CoreStateCollection.Name)]
+public class StoryFlagMoveTests
+{
+    private static readonly sbyte[] Story = [1, 1, 1, 0, 1];
+
+    [Theory]
+    // first game, mark taken out of the record (an old save), expected story flags at 186-190
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void A_first_game_save_without_the_mark_has_its_five_story_flags_moved_once(bool first, bool old, bool moves)
+    {
+        using var f = new SaveFolder();
+        gameSystem.GameLib app = f.App;
+        app.orven1_flg = first;
+        for (int i = 0; i < 5; i++) app.scr_flg[160 + i] = Story[i];
+        app.scr_flg[186 + 3] = 1;   // a story flag already at its new place stays
+        Assert.True(f.Core.game_save(app, 0, 4) > 0);
+        byte[] rec = File.ReadAllBytes(f.PathOf(6));
+        int block = first ? 0 : 1;   // the current flags' block for kind 0 and kind 1
+        Assert.Equal(first ? 1 : 0, rec[27000 * block + ScrFlg.StoryFlagsMoved]);
+        if (old)
+        {
+            rec[27000 * block + ScrFlg.StoryFlagsMoved] = 0;
+            Orvenne.Engine.Storage.AtomicFile.Write(f.PathOf(6), rec);
+        }
+
+        Array.Clear(app.scr_flg);
+        Assert.True(f.Core.game_loadSub(app, 4, false));
+        var at186 = app.scr_flg[186..191];
+        if (moves)
+        {
+            Assert.Equal(new sbyte[] { 1, 1, 1, 1, 1 }, at186);
+            // 160-164 are the trophies' again: nothing of the story is left there (the counters are 0)
+            Assert.Equal(new sbyte[5], app.scr_flg[160..165]);
+        }
+        else
+        {
+            Assert.Equal(new sbyte[] { 0, 0, 0, 1, 0 }, at186);
+            Assert.Equal(Story, app.scr_flg[160..165]);
+        }
+        Assert.Equal(first ? 1 : 0, app.scr_flg[ScrFlg.StoryFlagsMoved]);
+        Assert.Equal(app.scr_flg[186], app.mem_flg[186]);
+
+        // Saved again and loaded again, nothing moves a second time.
+        Assert.True(f.Core.game_save(app, 0, 4) > 0);
+        var before = (sbyte[])app.scr_flg.Clone();
+        Assert.True(f.Core.game_loadSub(app, 4, false));
+        Assert.Equal(before[160..192], app.scr_flg[160..192]);
+    }
+}
