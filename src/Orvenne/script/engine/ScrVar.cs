@@ -320,6 +320,14 @@ public static class ScrVar
     public const int DropBoostOn = 4754;
 
     // Play records (services/records)
+    /// <summary>Steps walked, 32 bits (the first trophy).</summary>
+    public const int StepsWalked = 1258;
+    /// <summary>Treasure chests opened (the second trophy).</summary>
+    public const int ChestsOpened = 1267;
+    /// <summary>The best combo of hits (the third trophy).</summary>
+    public const int BestCombo = 1213;
+    /// <summary>The largest damage dealt to an enemy, 48 bits (the fourth trophy).</summary>
+    public const int LargestDamageDealt = 1264;
     /// <summary>The one play counter that stops at 999.</summary>
     public const int SmallCounter = 1382;
     /// <summary>1 while flags 120, 124 and 128 are all set (recounted when flag 122, 125 or 128 is set).</summary>

@@ -3,7 +3,7 @@ using Orvenne.Tests.Platform.Saves;
 
 namespace Orvenne.Tests.Services.Records;
 
-/// <summary>The play counters' rules and caps and the recount of the three marks.</summary>
+/// <summary>The play counters' rules and caps, the trophy levels they give and the evaluation's hand-over.</summary>
 [Collection(CoreStateCollection.Name)]
 public sealed class PlayCounterTests : IDisposable
 {
@@ -45,6 +45,34 @@ public sealed class PlayCounterTests : IDisposable
     }
 
     [Fact]
+    public void A_full_chest_counter_still_gives_the_top_chest_trophy()
+    {
+        V[1267] = 9999;
+        G.Update_Counter(A, 1267, 1);
+        Assert.Equal((9999, 3), (V[1267], F[161]));
+    }
+
+    [Theory]
+    [InlineData(1258, 5_000L, 0, 160, 1)]
+    [InlineData(1258, 4_999L, 0, 160, 0)]       // below the first threshold nothing is written
+    [InlineData(1258, 4_999L, 2, 160, 2)]
+    [InlineData(1258, 50_000L, 0, 160, 3)]
+    [InlineData(1267, 100L, 0, 161, 2)]
+    [InlineData(1213, 49L, 0, 162, 2)]
+    [InlineData(1264, 3_000L, 0, 163, 1)]
+    [InlineData(1264, 0x1_0000_0001L, 0, 163, 3)] // 48 bits: the high part counts
+    [InlineData(1239, 11L, 0, 164, 1)]
+    [InlineData(1239, 10L, 3, 164, 3)]          // a level is never lowered by a low counter
+    public void A_trophy_takes_the_highest_threshold_its_counter_reached(int n, long value, int before, int flag, int level)
+    {
+        if (n == 1264) gameSystem.slong_set(V, n, value);
+        else Set(n, (int)value);
+        F[flag] = (sbyte)before;
+        G.trophy_data_chk(A, n);
+        Assert.Equal(level, F[flag]);
+    }
+
+    [Fact]
     public void Setting_122_125_or_128_recounts_the_three_marks_and_124_does_not()
     {
         foreach (int m in new[] { 120, 124, 128 }) F[m] = 1;
@@ -59,5 +87,32 @@ public sealed class PlayCounterTests : IDisposable
         F[120] = 1;
         G.scr_flg_set(A, 124, 1);
         Assert.Equal(7, V[4206]);
+    }
+
+    [Fact]
+    public void A_loaded_save_has_all_five_trophies_rewritten_from_its_counters()
+    {
+        G.sint_set(A, V, 1258, 30_000);
+        V[1267] = 150;
+        V[1213] = 3;                                // below 15: the save's level 2 stays
+        F[162] = 2;
+        gameSystem.slong_set(V, 1264, 8_000);
+        V[1239] = 60;
+        Assert.Equal(108002, G.game_save(A, 1_000, 0));
+        Array.Clear(F);
+        Assert.True(G.game_loadSub(A, 0, false));
+        Assert.Equal(new sbyte[] { 2, 3, 2, 2, 3 }, F[160..165]);
+    }
+
+    [Fact]
+    public void The_hand_over_names_the_trophy_and_its_level_before_or_nothing_for_a_counter_without_one()
+    {
+        F[162] = 2;
+        G.Update_Counter(A, 1213, 31);
+        Assert.Equal((1213, 162, 2), (G.trppy_data_ana_ach_hidx, G.trppy_data_ana_ach_fidx, G.trppy_data_ana_ach_fmem));
+        Assert.Equal(2, F[162]);                    // 31 reaches level 2 again
+
+        G.Update_Counter(A, 1260, 1);
+        Assert.Equal((-1, -1), (G.trppy_data_ana_ach_hidx, G.trppy_data_ana_ach_fmem));
     }
 }
