@@ -142,10 +142,6 @@ public static class ScrFlg
     public const int StoryFlagsMoved = 191;
 
     // Play records (services/records)
-    /// <summary>The three marks whose all being set variable 4206 records.</summary>
-    public const int ThreeMarkA = 120;
-    public const int ThreeMarkB = 124;
-    public const int ThreeMarkC = 128;
     /// <summary>Trophy levels 0 to 3: steps walked, chests opened, best combo, largest damage, weapon state.</summary>
     public const int TrophySteps = 160;
     public const int TrophyChests = 161;

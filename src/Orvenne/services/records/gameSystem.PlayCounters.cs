@@ -7,6 +7,9 @@ public partial class gameSystem
 {
     public const int COUNTER_CAP = 9999, COUNTER_CAP_SMALL = 999, COUNTER_CAP_32 = 99_999_999;
 
+    /// <summary>The three flags whose all being set the recount of variable 4206 records.</summary>
+    private static readonly int[] RecountFlags = [120, 124, 128];
+
     private enum CounterRule { Add16, Max16, Add32, Recount }
 
     /// <summary>The rule of every counter that has one; other numbers change no counter.</summary>
@@ -66,7 +69,7 @@ public partial class gameSystem
             case CounterRule.Recount:
             {
                 sbyte[] f = app.scr_flg;
-                v[idx] = (short)(f[ScrFlg.ThreeMarkA] != 0 && f[ScrFlg.ThreeMarkB] != 0 && f[ScrFlg.ThreeMarkC] != 0 ? 1 : 0);
+                v[idx] = (short)(f[RecountFlags[0]] != 0 && f[RecountFlags[1]] != 0 && f[RecountFlags[2]] != 0 ? 1 : 0);
                 break;
             }
         }

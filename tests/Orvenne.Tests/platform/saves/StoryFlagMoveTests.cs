@@ -23,6 +23,7 @@ public class StoryFlagMoveTests
         app.orven1_flg = first;
         for (int i = 0; i < 5; i++) app.scr_flg[160 + i] = Story[i];
         app.scr_flg[186 + 3] = 1;   // a story flag already at its new place stays
+        app.scr_hensu[ScrVar.ChestsOpened] = 100;   // the chests' trophy (flag 161) stands at level 2
         Assert.True(f.Core.game_save(app, 0, 4) > 0);
         byte[] rec = File.ReadAllBytes(f.PathOf(6));
         int block = first ? 0 : 1;   // the current flags' block for kind 0 and kind 1
@@ -39,13 +40,13 @@ public class StoryFlagMoveTests
         if (moves)
         {
             Assert.Equal(new sbyte[] { 1, 1, 1, 1, 1 }, at186);
-            // 160-164 are the trophies' again: nothing of the story is left there (the counters are 0)
-            Assert.Equal(new sbyte[5], app.scr_flg[160..165]);
+            // 160-164 are the trophies' again: nothing of the story is left there, the chests' level is back
+            Assert.Equal(new sbyte[] { 0, 2, 0, 0, 0 }, app.scr_flg[160..165]);
         }
         else
         {
             Assert.Equal(new sbyte[] { 0, 0, 0, 1, 0 }, at186);
-            Assert.Equal(Story, app.scr_flg[160..165]);
+            Assert.Equal(new sbyte[] { 1, 2, 1, 0, 1 }, app.scr_flg[160..165]);
         }
         Assert.Equal(first ? 1 : 0, app.scr_flg[ScrFlg.StoryFlagsMoved]);
         Assert.Equal(app.scr_flg[186], app.mem_flg[186]);
