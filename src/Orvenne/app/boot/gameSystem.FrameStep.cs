@@ -56,6 +56,7 @@ public partial class gameSystem
         menuEfeAllDestroyFlg = false;
         KakinPendingBook(app);
         DateRequestPoll(app);
+        DailyBonusPoll(app);
         if (camResetCount != 0)
         {
             cameraReset();
