@@ -299,7 +299,7 @@ public sealed class SceneGraph
 
     private void CollectIn(SceneObject o, bool startedOnly)
     {
-        if (o.IsDestroyed) return;
+        if (o.IsDestroyed || o.Parked) return;
         foreach (var c in o.ComponentList)
             if (!c.Destroyed && (!startedOnly || c.Started)) _pass.Add(c);
         foreach (var child in o.ChildList) CollectIn(child, startedOnly);

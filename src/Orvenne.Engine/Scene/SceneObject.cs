@@ -47,6 +47,12 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>
+    /// Hidden by a list because it lies out of view: the frame's passes (layout, updates) skip the whole subtree
+    /// until the list shows it again. Only a hidden object is ever parked.
+    /// </summary>
+    internal bool Parked { get; set; }
+
     public void SetActive(bool active)
     {
         if (_active == active) return;

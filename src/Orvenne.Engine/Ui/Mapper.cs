@@ -159,7 +159,9 @@ public sealed class MapperLayout<T> where T : class, IMapperElement, new()
 /// <summary>
 /// Rows over a scroll view: clones of a row template put into the view's content one below the other.
 /// Each row has an initialiser that runs when the list builds the row: when the row first comes into view
-/// (or <see cref="BuildAll"/>). Built rows are kept; <see cref="DestroyCache"/> removes them all.
+/// (or <see cref="BuildAll"/>). Built rows are kept; <see cref="DestroyCache"/> removes them all. A built row
+/// that scrolls well out of view is parked (hidden, and skipped by the layout and update passes) and comes back
+/// as it was when it nears the view again, so a long list costs a frame no more than its rows in view.
 /// </summary>
 public sealed class MapperVerticalList : UiComponent
 {
@@ -172,6 +174,8 @@ public sealed class MapperVerticalList : UiComponent
         public Action<SceneObject>? Init;
         public SceneObject? Object;
         public bool Built;
+        /// <summary>Parked out of view; <see cref="WasActive"/> is the row's own switch to give back.</summary>
+        public bool Parked, WasActive;
     }
 
     public ScrollView? View => Object.GetComponent<ScrollView>();
@@ -227,6 +231,9 @@ public sealed class MapperVerticalList : UiComponent
         for (int i = 0; i < _rows.Count; i++) Build(i);
     }
 
+    /// <summary>Whether a built row is parked out of view.</summary>
+    public bool IsParked(int index) => (uint)index < (uint)_rows.Count && _rows[index].Parked;
+
     /// <summary>Destroys the built row objects at once (the rows stay and are built again when seen).</summary>
     public void DestroyCache()
     {
@@ -235,7 +242,7 @@ public sealed class MapperVerticalList : UiComponent
             var r = _rows[i];
             r.Object?.DestroyImmediate();
             r.Object = null;
-            r.Built = false;
+            r.Built = r.Parked = false;
         }
     }
 
@@ -251,6 +258,7 @@ public sealed class MapperVerticalList : UiComponent
     private void Build(int index)
     {
         var row = _rows[index];
+        if (row.Parked) Unpark(row);
         if (row.Built || _template == null || ContentRect is not { } content) return;
         var o = UiTree.Instantiate(_template, content.Object);
         o.Name = _template.Name;
@@ -285,6 +293,26 @@ public sealed class MapperVerticalList : UiComponent
         int first = Math.Max(0, (int)MathF.Floor((fromTop - _padTop) / pitch) - 1);
         int last = Math.Min(_rows.Count - 1, (int)MathF.Ceiling((fromTop + viewH - _padTop) / pitch) + 1);
         for (int i = first; i <= last; i++) Build(i);
+        // Rows beyond a row's margin on either side are parked until they near the view again.
+        int keepFirst = first - 1, keepLast = last + 1;
+        for (int i = 0; i < _rows.Count; i++)
+        {
+            var r = _rows[i];
+            if (!r.Built || r.Parked || (i >= keepFirst && i <= keepLast) || r.Object is not { IsDestroyed: false } o) continue;
+            r.WasActive = o.ActiveSelf;
+            o.SetActive(false);
+            o.Parked = r.Parked = true;
+        }
+    }
+
+    private static void Unpark(Row row)
+    {
+        row.Parked = false;
+        if (row.Object is not { IsDestroyed: false } o) return;
+        o.Parked = false;
+        o.SetActive(row.WasActive);
+        // Its layout was skipped while parked: the whole row is laid out again.
+        o.GetComponent<LayoutRect>()?.MarkDirty();
     }
 
     protected internal override void OnCloned(CloneMap map)

@@ -47,7 +47,8 @@ public static class UiLayout
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (child.IsDestroyed) continue;
+            // A row parked out of view is laid out again when it is shown (it is marked dirty then).
+            if (child.IsDestroyed || child.Parked) continue;
             var cr = child.GetComponent<LayoutRect>();
             if (cr == null) continue;
             Visit(cr, changed, r);

@@ -150,6 +150,37 @@ public class TreeAndMapperTests
     }
 
     [Fact]
+    public void Rows_far_out_of_view_are_parked_and_come_back_as_they_were()
+    {
+        using var f = new UiFixture();
+        var sv = UiBuild.ScrollList(f.Root, "scroll", 0, 0, 400, 200, new Color32(20, 20, 20), Color32.White, Color32.White);
+        var rowTemplate = UiBuild.Node(f.Root, "row", 0, 0, 100, 50);
+        UiBuild.Text(rowTemplate, "TEXT1", "", 20, TextAlign.MidlineLeft, Color32.White);
+        rowTemplate.SetActive(false);
+        var list = MapperCache.Of(f.Root).GetVerticalList<Row>("scroll");
+        list.Setup(rowTemplate, 50);
+        for (int i = 0; i < 40; i++) list.Add((row, index) => row.Text!.Text = "row " + index);
+        f.Frame();
+        var first = list.List.RowObject(0)!;
+        var hidden = list.List.RowObject(2)!;
+        hidden.SetActive(false); // hidden by its screen: stays hidden through parking
+        sv.VerticalNormalizedPosition = 0;
+        f.Frame();
+        Assert.True(list.List.IsParked(0));
+        Assert.False(first.ActiveSelf);
+        Assert.False(list.List.IsParked(39));
+        list.Row(0)!.Text!.Text = "changed while parked";
+        sv.VerticalNormalizedPosition = 1;
+        f.Frame();
+        Assert.False(list.List.IsParked(0));
+        Assert.True(first.ActiveInHierarchy);
+        Assert.False(hidden.ActiveSelf);
+        Assert.True(list.List.IsParked(39));
+        Assert.Equal(-0f, first.GetComponent<LayoutRect>()!.AnchoredPosition.Y);
+        Assert.Equal(50, first.GetComponent<LayoutRect>()!.Size.Y);
+    }
+
+    [Fact]
     public void Sibling_order_components_by_name_and_immediate_destroy()
     {
         using var f = new UiFixture();

@@ -1,3 +1,4 @@
+using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.GTEXT5;
 using static Orvenne.JkGUI.Elements;
@@ -17,6 +18,69 @@ public static class Menu01_ItemAce
 
         /// <summary>The list mode the accessory list opened with last.</summary>
         public static int listmode;
+
+        public const string PATH_CUSTOM_TITLE_OBJ = "custom_title", PATH_CUSTOM_TITLE = "custom_title/TEXT1",
+            PATH_CUSTOM_TITLE_SETUMEI = "custom_title/TEXT2", PATH_CUSTOM_TITLE_ICON = "custom_title/menu_icon/custom",
+            PATH_CUSTOM_TITLE_SUB = "custom_title/TEXT4", PATH_CUSTOM_TITLE_SUB_COUNT = "custom_title/TEXT3", PATH_CUSTOM_COSKPIT = "custom_cockpit";
+    }
+
+    /// <summary>The ring modes' title block: title, explanation, the owned-material label and its count.</summary>
+    public sealed class CustomTitle
+    {
+        public SceneObject? Root, Plain;
+        public Label? title, title_setumei, title_sub, title_sub_count;
+        public Image? title_icon;
+
+        public CustomTitle(LayoutMapper m)
+        {
+            Root = m.Find(Constants.PATH_CUSTOM_TITLE_OBJ);
+            Plain = m.Find("title");
+            title = m.FindComponent<Label>(Constants.PATH_CUSTOM_TITLE);
+            title_setumei = m.FindComponent<Label>(Constants.PATH_CUSTOM_TITLE_SETUMEI);
+            title_icon = m.FindComponent<Image>(Constants.PATH_CUSTOM_TITLE_ICON);
+            title_sub = m.FindComponent<Label>(Constants.PATH_CUSTOM_TITLE_SUB);
+            title_sub_count = m.FindComponent<Label>(Constants.PATH_CUSTOM_TITLE_SUB_COUNT);
+        }
+
+        /// <summary>Shows the ring title in place of the plain one with its texts (and the icon when one is given).</summary>
+        public void CustomTitleSet(string titleText, string subtitle, string sub, string count, UiSprite? icon)
+        {
+            Plain?.SetActive(false);
+            Root?.SetActive(true);
+            if (title != null) title.Text = titleText;
+            if (title_setumei != null) title_setumei.Text = subtitle;
+            if (title_sub != null) title_sub.Text = sub;
+            CustomTitleCountSet(count);
+            if (icon != null && title_icon != null) title_icon.Sprite = icon;
+        }
+
+        /// <summary>Rewrites the count alone.</summary>
+        public void CustomTitleCountSet(string count)
+        {
+            if (title_sub_count != null) title_sub_count.Text = count;
+        }
+    }
+
+    /// <summary>The ring modes' three-line help panel.</summary>
+    public sealed class CustomCockpit
+    {
+        public SceneObject? Root;
+        public readonly Label?[] Lines = new Label?[3];
+
+        public CustomCockpit(LayoutMapper m)
+        {
+            Root = m.Find(Constants.PATH_CUSTOM_COSKPIT);
+            for (int i = 0; i < 3; i++) Lines[i] = m.FindComponent<Label>($"{Constants.PATH_CUSTOM_COSKPIT}/TEXT{i + 1}");
+        }
+
+        public void Active() => Root?.SetActive(true);
+
+        public void SetText(string a, string b, string c)
+        {
+            string[] t = [a, b, c];
+            for (int i = 0; i < 3; i++)
+                if (Lines[i] != null) Lines[i]!.Text = t[i];
+        }
     }
 }
 
@@ -41,6 +105,8 @@ public sealed class Menu01_ItemAce_View : ViewBase
     public Menu01_ItemEve.ItemInfo? m_ItemInfo;
     public Menu01_ItemEve.ItemEmptyWin? m_ItemEmptyWin;
     public Menu01_ItemWep.ItemRemove? m_ItemRemove;
+    public Menu01_ItemAce.CustomCockpit? m_CustomCockpit;
+    public Menu01_ItemAce.CustomTitle? m_CustomTitle;
     public Info.Item? m_InfoItem;
     public Info.System? m_InfoSystem;
     public Action<int, bool>? SelectedAction;
@@ -114,7 +180,11 @@ public sealed class Menu01_ItemAce_View : ViewBase
         if (isCustomRing)
         {
             bool str = ListMode == ECall.CustomRingStr;
-            e.TitleSet(TEXT5.no[str ? 274 : 267], TEXT5.no[str ? 275 : 268] + "  " + TEXT5.no[str ? 276 : 269] + RingCount(), null);
+            m_CustomCockpit ??= new Menu01_ItemAce.CustomCockpit(ui!.Mapper!);
+            m_CustomCockpit.Active();
+            m_CustomCockpit.SetText(TEXT5.no[str ? 278 : 271], TEXT5.no[str ? 279 : 272], TEXT5.no[str ? 280 : 273]);
+            m_CustomTitle ??= new Menu01_ItemAce.CustomTitle(ui!.Mapper!);
+            m_CustomTitle.CustomTitleSet(TEXT5.no[str ? 274 : 267], TEXT5.no[str ? 275 : 268], TEXT5.no[str ? 276 : 269], RingCount(), null);
             return;
         }
         if (ListMode is ECall.GatyaSpecialList or ECall.GatyaFreeList) return;
@@ -334,7 +404,7 @@ public sealed class Menu01_ItemAce_View : ViewBase
             if (mode == 1) m_InfoItem!.CustomStrRing(r.ItemId, 1, r.SoubiIndex);
             else m_InfoItem!.CreateRing(r.ItemId, 1);
         }
-        SetTitle();
+        m_CustomTitle?.CustomTitleCountSet((mode == 1 ? m_InfoItem!.GetEnazielementHaveNum() : m_InfoItem!.GetCleaRingHaveNum()).ToString());
         ItemListUpdate();
         Driver.SetInteractableNotDialogLayer(true);
     }

@@ -263,7 +263,31 @@ public static class Menu01_ItemWep
         if (old != null) old.Name = "remove_txt_unused";
         var rem = Menu01_item.ItemInfoPanel(root, "remove_txt", Menu01_item.PanelX, Menu01_item.ListY);
         rem.SetActive(false);
+        RingParts(root);
         return root;
+    }
+
+    // The accessory list's ring modes: their title block (with the owned material and its count) over the list and
+    // the three-line help panel over the explanation.
+    private static void RingParts(SceneObject root)
+    {
+        var title = Menu01_item.Title(root, "custom_title", Menu01_item.ListX, 282);
+        var icon = title.FindByPath("menu_icon")!;
+        icon.FindByPath("item")!.Name = "custom";
+        float right = Menu01_item.ListWidth / 2;
+        var sub = UiBuild.Text(title, "TEXT4", "", 16, TextAlign.MidlineRight, Menu01_item.Dim, right - 150, 12, 220, 26);
+        sub.Rect!.Pivot = new Vector2(0.5f, 0.5f);
+        var count = UiBuild.Text(title, "TEXT3", "", 20, TextAlign.MidlineRight, Menu01_item.Gold, right - 22, 12, 40, 28);
+        count.Rect!.Pivot = new Vector2(0.5f, 0.5f);
+        title.SetActive(false);
+        var help = CommonDialogs.Window(root, "custom_cockpit", Menu01_item.PanelWidth, 96);
+        help.UiRect().AnchoredPosition = new Vector2(Menu01_item.PanelX, 268);
+        for (int i = 0; i < 3; i++)
+        {
+            var l = UiBuild.Text(help, "TEXT" + (i + 1), "", 16, TextAlign.MidlineLeft, Menu01_item.Ink, 0, 28 - i * 28, Menu01_item.PanelWidth - 48, 26);
+            l.WordWrap = false;
+        }
+        help.SetActive(false);
     }
 }
 

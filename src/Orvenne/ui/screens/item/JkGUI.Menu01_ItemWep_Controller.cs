@@ -151,22 +151,20 @@ public abstract class EquipListController : ControllerBase
             case EPhase.ItemSell:
                 ItemSellStep(v);
                 break;
-            case EPhase.ItemBuyProc:
-                if (!_procShown)
-                {
-                    _procShown = true;
-                    ResultDialog(TEXT5.no[ShopBasket.IsExchange(v.ListMode) ? v.T.Exchanged : v.T.Purchased], () => Purchase(v));
-                }
-                break;
-            case EPhase.ItemSellProc:
-                if (!_procShown)
-                {
-                    _procShown = true;
-                    ResultDialog(TEXT5.no[v.T.SoldDone], () => Sale(v));
-                }
+            case EPhase.ItemBuyProc or EPhase.ItemSellProc:
+                if (!_procShown) ShowProcResult(v);
                 break;
         }
         if (Driver.isKeyInputFlagChange) isKeyFlg = Driver.KeyInputFlag;
+    }
+
+    // The result of the confirmed question; the transaction runs when it is closed. (Kept out of Run: a lambda
+    // there would make every frame allocate its captures.)
+    private void ShowProcResult(EquipListView v)
+    {
+        _procShown = true;
+        if (m_Phase == EPhase.ItemBuyProc) ResultDialog(TEXT5.no[ShopBasket.IsExchange(v.ListMode) ? v.T.Exchanged : v.T.Purchased], () => Purchase(v));
+        else ResultDialog(TEXT5.no[v.T.SoldDone], () => Sale(v));
     }
 
     /// <summary>The refusal texts of the list mode: (not enough currency, no more pieces, cannot pay one piece).</summary>

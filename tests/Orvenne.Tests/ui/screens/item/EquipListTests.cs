@@ -111,6 +111,31 @@ public sealed class EquipListTests : IDisposable
     }
 
     [Fact]
+    public void The_accessory_picker_offers_the_worn_piece_as_Remove_Equipment_and_deciding_takes_it_off()
+    {
+        const int worn = 229, other = 230;
+        int slot = GDATA.GDAT.soubi_idx_tbl[2];
+        _core.Core.item_set(App, worn, 1, false);
+        _core.Core.item_set(App, other, 1, false);
+        _core.Core.CharaSoubiSet(App, 0, worn, worn, 2, 0);
+        Assert.Equal(worn, App.scr_hensu[slot]);
+        _core.Core.SetShowChara(App, 0);
+        Add(P.Menu03_Equip, 0, 0);
+        Add(P.Menu03_Equip01, 1, 0);
+        Add(P.Menu01_ItemAce, 3, Utility.Item.ComposePhase(0, Utility.EItemView.MenuEquipAce));
+        var v = Assert.IsType<Menu01_ItemAce_View>(Driver.GetView(3));
+        Assert.Equal(Menu01_ItemAce.Constants.REMOVE_NO, v.m_ItemList![0].ItemIndex);
+        Assert.Equal("Remove Equipment", v.m_Rows[0].TextName!.Text);
+        Assert.True(v.m_ItemRemove!.Root!.ActiveSelf);
+        var sub = _ui.ControllerOn(1)!;
+        sub.Commands.Clear();
+        v.Selected(0);
+        Assert.Equal(-1, App.scr_hensu[slot]);
+        Assert.Equal(1, Held(worn));
+        Assert.Equal([(Config.ECommand.Back, 0)], sub.Commands);
+    }
+
+    [Fact]
     public void Back_from_the_premium_list_wakes_the_shop_top()
     {
         Add(P.Menu11_Shop, 0, 0);
@@ -130,6 +155,11 @@ public sealed class EquipListTests : IDisposable
         Add(P.Menu01_ItemAce, 2, (int)Utility.EItemView.MenuRingRel);
         var v = Assert.IsType<Menu01_ItemAce_View>(Driver.GetView(2));
         Assert.True(v.ItemMax > 0, "the unleash list offers the elemental rings");
+        Assert.True(v.m_CustomTitle!.Root!.ActiveSelf);
+        Assert.False(v.m_CustomTitle.Plain!.ActiveSelf);
+        Assert.Equal((GTEXT5.TEXT5.no[267], "0"), (v.m_CustomTitle.title!.Text, v.m_CustomTitle.title_sub_count!.Text));
+        Assert.True(v.m_CustomCockpit!.Root!.ActiveSelf);
+        Assert.Equal(GTEXT5.TEXT5.no[271], v.m_CustomCockpit.Lines[0]!.Text);
         v.Selected(v.m_Selected);
         Assert.Equal("There is no Clear Ring.", DialogText);
         _ui.Driver.DialogEnd(0);
@@ -148,5 +178,6 @@ public sealed class EquipListTests : IDisposable
         _ui.Driver.DialogEnd(0);
         _ui.Frames(2);
         Assert.Equal((1, before + 1), (Held(ClearRing), Held(ring)));
+        Assert.Equal("1", v.m_CustomTitle.title_sub_count.Text);
     }
 }
