@@ -38,6 +38,9 @@ public static class DigitSheet
     /// <summary>The slashes of the older menus' figure boxes (experience, owned of most) and the experience mark.</summary>
     public const int ExpSlash = 1082, HaveSlash = 1191, ExpMark = 1353;
 
+    /// <summary>The older skill menu's marks: rebound signs, unit and dash, rank mark, recovery unit, the Individual tab's name.</summary>
+    public const int SkillPlus = 1218, SkillMinus = 1219, SkillWaitUnit = 1372, SkillDash = 1367, SkillRankMark = 1198, RecoveryUnit = 1192, SkillOwnName = 1195;
+
     /// <summary>The separator of the menu digit set (1155 on), between its minus and the next set.</summary>
     public const int MenuTimeColon = 1165;
 
@@ -79,6 +82,15 @@ public static class DigitSheet
         Label(s, p, 1343, "HP", Rgba.Hex(0xC4FFC4));
         Label(s, p, 1344, "MP", Rgba.Hex(0xBDEBFF));
         Label(s, p, 1345, "SP", Palette.Gold);
+        // The older skill menu's figures: the rebound's signs, unit mark and dash, the rank mark, the wait
+        // unit of the recovery figure, the Individual tab's name mark.
+        Figure(s, p, SkillPlus, Plus, Palette.White);
+        Figure(s, p, SkillMinus, Minus, Palette.White);
+        Figure(s, p, SkillDash, Minus, Palette.White);
+        Label(s, p, SkillWaitUnit, "WT", Palette.Gold);
+        Label(s, p, RecoveryUnit, "WT", Palette.Gold);
+        Label(s, p, SkillRankMark, "LV", Palette.Gold);
+        Label(s, p, SkillOwnName, "ID", Palette.Gold);
         // The battle speed icons: one, two and three chevrons for speeds 1 to 3.
         for (int n = 1; n <= 3; n++) Chevrons(s, p, SpeedIcons + n - 1, n, Palette.Gold);
         return s;
@@ -93,6 +105,12 @@ public static class DigitSheet
         ['S'] = [".##", "#..", ".#.", "..#", "##."],
         ['E'] = ["###", "#..", "##.", "#..", "###"],
         ['X'] = ["#.#", "#.#", ".#.", "#.#", "#.#"],
+        ['W'] = ["#.#", "#.#", "#.#", "###", "#.#"],
+        ['T'] = ["###", ".#.", ".#.", ".#.", ".#."],
+        ['L'] = ["#..", "#..", "#..", "#..", "###"],
+        ['V'] = ["#.#", "#.#", "#.#", "#.#", ".#."],
+        ['I'] = ["###", ".#.", ".#.", ".#.", "###"],
+        ['D'] = ["##.", "#.#", "#.#", "#.#", "##."],
     };
 
     private static void Label(PixelCanvas s, short[] p, int ptn, string text, Rgba fill)

@@ -65,6 +65,7 @@ public static class SystemSheet
         MenuMarkArt.Paint(s, p);
         MenuIconArt.Paint(s, p);
         MenuFrameArt.Paint(s, p);
+        SkillMenuArt.Paint(s, p);
         return s;
     }
 

@@ -116,7 +116,9 @@ public partial class gameSystem
         int map = app.scr_hensu[ScrVar.Map];
         if ((uint)map >= (uint)map_png_tbl.Length || map_png_tbl[map].Length == 0) return 0;
         int sheet = map_png_tbl[map][0];
-        int row = GetSinkID(sheet, app.map_ex2_data[cx]![cy]);
+        // No map cells yet (a menu's figure before the field has a map): nothing to sink into.
+        if (app.map_ex2_data[cx] is not { } column) return 0;
+        int row = GetSinkID(sheet, column[cy]);
         if (row < 0) return 0;
         short[] t = map_sink_tbl[sheet][row];
         if (t.Length < 3) return 0;

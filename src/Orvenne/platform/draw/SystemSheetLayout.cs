@@ -44,6 +44,8 @@ public static class SystemSheetLayout
         (238, 6, 6, 10),          // the tab column's vertical joint line: top, middle, bottom, idle (238-240) and active (241-243)
         (244, 6, 10, 6),          // its horizontal joint line: left, middle, right, idle (244-246) and active (247-249)
         (256, 2, 28, 40),         // the older menus' page arrows: left, right
+        (292, 1, 10, 10), (294, 2, 10, 10), (297, 1, 10, 10), // the older skill menu's target-diagram cells
+        (262, 2, 68, 56), (510, 2, 68, 56), // the formation menu's cell panels, plain and highlighted
         (373, 5, 28, 28), (63, 2, 28, 28), (387, 2, 28, 28), (403, 4, 28, 28), (427, 1, 28, 28), // the warp list's place icons
     ];
 

@@ -80,7 +80,7 @@ public partial class gameSystem
             minus_draw_imgF(app, x + 13, y, 6, 0, 8, color);
             return;
         }
-        int w = SkillHandouGet(app, charaID, skillID, 0, true);
+        int w = GetSkillWait(app, skillID, charaID);
         MPtn(app, w < 0 ? 1167 : 1166, w < 100 ? x - 20 : x - 30, y, 50, 50, 100, rgb);
         MenuDrawRecorder?.Invoke(new(MenuDrawKind.Number, color, x, y, 50, 50, 255, rgb, MenuDrawRecorder == null ? null : w.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         draw_kazu_img_sub(app, w, 1, x, y, 50, 50, color, 0, 0, 0, 0, 255);

@@ -67,14 +67,8 @@ public partial class gameSystem
         int row = app.selPos;
         if (left || OnLeftKey(app)) SakusenStep(app, c, row, -1);
         else if (OnRightKey(app) || right) SakusenStep(app, c, row, 1);
-        else if (Input_GetButtonDown(9) || Input_GetButtonDown(8))
-        {
-            int n = Math.Max(1, player_num_get(app, 0, -1));
-            int to = Input_GetButtonDown(9) ? (app.selTab <= 0 ? n - 1 : app.selTab - 1) : (app.selTab >= n - 1 ? 0 : app.selTab + 1);
-            if (to == app.selTab) return;
-            snd_req_sub(app, SE_MENU_CURSOR, 1);
-            (app.selTab, app.selPos) = (to, 0);
-        }
+        else if (Input_GetButtonDown(9)) SakusenMemberStep(app, -1);
+        else if (Input_GetButtonDown(8)) SakusenMemberStep(app, 1);
         else if (!custom)
         {
             if (OnUpKey(app) || OnDownKey(app) || OnHoldUpKey(app) || OnHoldDownKey(app)) SakusenMessage(app, 4112);
@@ -88,6 +82,16 @@ public partial class gameSystem
             snd_req_sub(app, SE_MENU_CURSOR, 1);
             app.selPos = to;
         }
+    }
+
+    /// <summary>LB (-1) and RB (+1): the previous or next member, wrapping; the cursor back on row 0.</summary>
+    public void SakusenMemberStep(GameLib app, int dir)
+    {
+        int n = Math.Max(1, player_num_get(app, 0, -1));
+        int to = dir < 0 ? (app.selTab <= 0 ? n - 1 : app.selTab - 1) : (app.selTab >= n - 1 ? 0 : app.selTab + 1);
+        if (to == app.selTab) return;
+        snd_req_sub(app, SE_MENU_CURSOR, 1);
+        (app.selTab, app.selPos) = (to, 0);
     }
 
     private void SakusenCursorTo(GameLib app, int r)
