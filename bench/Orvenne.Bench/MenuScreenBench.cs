@@ -13,8 +13,10 @@ namespace Orvenne.Bench;
 /// the second game found (51 rows under their headings, their markers with the map cursor's pulse and the
 /// party's blink, the legend). Supplies has the field menu's supplies list open with every supply held, its tab bar
 /// and party panels, resting; Scroll120 shows a fixture list of 120 rows through the same list frame, scrolled one
-/// row a frame down and back up. Each should stay well under a millisecond and allocate nothing once open
-/// (the world map about 0.1 ms and 0 B here).
+/// row a frame down and back up. TopSix has the field menu's top screen open with six party members, resting;
+/// SaveSlots has the system tab's save screen open with all ten slots saved, scrolled one slot a frame down and
+/// back up. Each should stay well under a millisecond and allocate nothing once open (the world map about 0.1 ms
+/// and 0 B here).
 /// </summary>
 [MemoryDiagnoser]
 public class MenuScreenBench
@@ -62,6 +64,23 @@ public class MenuScreenBench
     [GlobalSetup(Target = nameof(Supplies))]
     public void SetupSupplies()
     {
+        StartCore();
+        var m = _app.Manager;
+        m.UiBegin(P.Menu00_TOP, 0, ETransition.None, 0, null);
+        _engine.StepFrames(2);
+        m.UiSleep(0);
+        m.UiAdd(P.Menu_ComTab, 3, ETransition.None, (int)Utility.EComTab.ItemMenu, null);
+        m.UiAdd(P.Menu_Base, 4, ETransition.None, 0, null);
+        m.UiAdd(P.Menu01_item, 2, ETransition.None, 0, null);
+        _engine.StepFrames(10);
+        _view = (Menu01_item_View)Driver.GetView(2)!;
+        Console.WriteLine($"// supplies list: {_view.ItemMax} rows");
+        FirstFrame.Report("supplies list", () => Supplies());
+    }
+
+    /// <summary>The headless engine and a first-game core with four members and every supply held; no screen open.</summary>
+    private void StartCore()
+    {
         GameStatics.Reset();
         _data = Path.Combine(Path.GetTempPath(), "orvenne-bench-menu-" + Environment.ProcessId);
         var options = GameLauncher.Options();
@@ -84,18 +103,6 @@ public class MenuScreenBench
         for (int i = 0; i <= gameSystem.ITEM_NO_MAX; i++)
             if (GDATA.GDAT.GetItemCategory(i) == 0) _core.item_set(app, i, 9, false);
         Glb.Wk.game_system = _core;
-
-        var m = _app.Manager;
-        m.UiBegin(P.Menu00_TOP, 0, ETransition.None, 0, null);
-        _engine.StepFrames(2);
-        m.UiSleep(0);
-        m.UiAdd(P.Menu_ComTab, 3, ETransition.None, (int)Utility.EComTab.ItemMenu, null);
-        m.UiAdd(P.Menu_Base, 4, ETransition.None, 0, null);
-        m.UiAdd(P.Menu01_item, 2, ETransition.None, 0, null);
-        _engine.StepFrames(10);
-        _view = (Menu01_item_View)Driver.GetView(2)!;
-        Console.WriteLine($"// supplies list: {_view.ItemMax} rows");
-        FirstFrame.Report("supplies list", () => Supplies());
     }
 
     [GlobalCleanup]
@@ -165,6 +172,67 @@ public class MenuScreenBench
         if (_top is <= 0 or >= 110) _step = -_step;
         _wep.m_UiScrollListV!.SnapScroll.SetIndex(_top);
         _engine.StepFrames(1);
+    }
+
+    /// <summary>The field menu's top screen with six members in the party (the smaller buttons), resting.</summary>
+    [GlobalSetup(Target = nameof(TopSix))]
+    public void SetupTopSix()
+    {
+        StartCore();
+        SixMembers();
+        var m = _app.Manager;
+        if (!m.UiBegin(P.Menu00_TOP, 0, ETransition.None, 0, null)) throw new InvalidOperationException("the top menu did not open");
+        _engine.StepFrames(40);
+        var top = (Menu00_TOP_View)Driver.GetView(0)!;
+        Console.WriteLine($"// top menu: {top.m_CharButtonList.Count} party buttons");
+        FirstFrame.Report("top menu, six members", () => TopSix());
+    }
+
+    [Benchmark]
+    public void TopSix() => _engine.StepFrames(1);
+
+    private Menu_save_load_View _save = null!;
+
+    /// <summary>The save screen with all ten slots saved, scrolled one slot a frame through the list and back.</summary>
+    [GlobalSetup(Target = nameof(SaveSlots))]
+    public void SetupSaveSlots()
+    {
+        StartCore();
+        CHK_GSYS.Storage = new StorageFolder(_data);
+        SixMembers();
+        var app = _core.gameLibWork;
+        for (int slot = 0; slot < 10; slot++)
+            if (!_core.MenuGameSave(app, slot, true)) throw new InvalidOperationException($"slot {slot} was not written");
+        _core.save_item_make(app);
+        var m = _app.Manager;
+        if (!m.UiBegin(P.MenuSystemTab, 4, ETransition.None, 1, null)) throw new InvalidOperationException("the system tab did not open");
+        _engine.StepFrames(20);
+        _save = (Menu_save_load_View)Driver.GetView(3)!;
+        _top = 0;
+        _step = 1;
+        for (int i = 0; i < 40; i++) SaveSlots();
+        Console.WriteLine($"// save screen: {_save.m_ItemMax} slots");
+        FirstFrame.Report("save screen scrolling", () => SaveSlots());
+    }
+
+    [Benchmark]
+    public void SaveSlots()
+    {
+        _top += _step;
+        if (_top is <= 0 or >= 5) _step = -_step;
+        _save.m_UiScrollListV!.SnapScroll.SetIndex(_top);
+        _engine.StepFrames(1);
+    }
+
+    private void SixMembers()
+    {
+        var v = _core.gameLibWork.scr_hensu;
+        for (int c = 0; c < 6; c++)
+        {
+            v[gameSystem.FORMATION_VAR + c] = v[gameSystem.PARTY_LIST_VAR + c] = (short)c;
+            v[1225 + c] = (short)(c % 4);
+            v[699 + c] = (short)(c / 4);
+        }
     }
 
     [Benchmark]

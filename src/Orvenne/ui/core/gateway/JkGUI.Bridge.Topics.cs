@@ -32,8 +32,9 @@ public partial class Bridge
             set => With((c, a) => c.SetShowChara(a, value));
         }
 
-        public static bool IsCanOpen(int index) => With((c, a) => c.IsMenuOpen(a, index), false);
-        public static bool IsNewNotice(int index) => With((c, a) => c.IsBalloonActive(a, index), false);
+        // Asked by the top menu for every entry each frame: no closure.
+        public static bool IsCanOpen(int index) => game_system is { } c && c.IsMenuOpen(c.gameLibWork, index);
+        public static bool IsNewNotice(int index) => game_system is { } c && c.IsBalloonActive(c.gameLibWork, index);
         public static string[] GetNowQuestText() => With((c, a) => c.GetNowQuestText(a), ["", ""]);
         public static string GetCharWordText() => With((c, a) => c.GetCharWordText(a), "");
         public static UiSprite? GetCharWordSprite() => Sprite.GetCharWordSprite();

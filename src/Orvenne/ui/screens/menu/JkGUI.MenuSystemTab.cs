@@ -50,10 +50,10 @@ public static partial class MenuSystemTab
     }
 
     /// <summary>The tabs' names: the load-only, save-only and shop-gate single tabs, and the two tabs Save and Load.</summary>
-    public static string LoadName => TEXT6.no[106];
+    public static string LoadName => TEXT6.no[104];
     public static string SaveName => TEXT6.no[105];
     public static string ShopSaveName => TEXT6.no[111];
-    public static string[] TwoTabNames => [TEXT6.no[105], TEXT6.no[106]];
+    public static string[] TwoTabNames => [TEXT6.no[106], TEXT6.no[107]];
 }
 
 /// <summary>The system tab's view: the tabs for the phase, their icons (0 save, 1 load) and the content screen's table.</summary>

@@ -179,8 +179,9 @@ public sealed class Menu_Base_View : ViewBase
             // Without the face sheet each panel names its member.
             var c = m_CockpitList[i];
             bool hasFace = c.FaceSprite is { } f && face >= 0 && face < f.Length && f[face] != null;
-            foreach (var l in new[] { _names[2 * i], _names[2 * i + 1] })
-                if (l != null) l.Text = hasFace || i >= info.MemberMax ? "" : m.Name;
+            string name = hasFace || i >= info.MemberMax ? "" : m.Name;
+            if (_names[2 * i] is { } l0) l0.Text = name;
+            if (_names[2 * i + 1] is { } l1) l1.Text = name;
         }
     }
 
@@ -343,6 +344,28 @@ public sealed class Menu_Base_Controller : ControllerBase
         m_InfoChar = Menu_Base_View.NewAdapter(m_Mode, m_CharMode);
     }
 
+    // The save frame reads a slot's party from its file; while the frame is open each slot is read once
+    // (again after any save), so moving through the list does not read the files over and over.
+    private readonly Info.Char?[] _slotAdapters = new Info.Char?[Menu_save_load.ITEM_MAX];
+    private int _slotsSeen = -1;
+
+    /// <summary>Counts the saves made, so an open save frame reads the slots again.</summary>
+    public static int SlotsWritten { get; private set; }
+
+    public static void SlotWritten() => SlotsWritten++;
+
+    private Info.Char SlotAdapter()
+    {
+        int slot = Bridge.SaveLoad.SelectNo;
+        if ((uint)slot >= (uint)_slotAdapters.Length) return Menu_Base_View.NewAdapter(m_Mode, m_CharMode);
+        if (_slotsSeen != SlotsWritten)
+        {
+            Array.Clear(_slotAdapters);
+            _slotsSeen = SlotsWritten;
+        }
+        return _slotAdapters[slot] ??= Menu_Base_View.NewAdapter(m_Mode, m_CharMode);
+    }
+
     public override void Setup()
     {
         var v = m_View = (Menu_Base_View)ViewBase!;
@@ -360,7 +383,7 @@ public sealed class Menu_Base_Controller : ControllerBase
         if (m_Mode == Menu_Base_View.EMode.SaveLoad && !Bridge.Instance.ChkOverlapLayer(Layer, -1) && Bridge.GetPhase(Layer) == 1)
         {
             Bridge.SetPhase(Layer, 0);
-            m_InfoChar = Menu_Base_View.NewAdapter(m_Mode, m_CharMode);
+            m_InfoChar = SlotAdapter();
             if (v.IsModeSaveLoad) v.RestyleForSlot(Bridge.SaveLoad.SelectOrven2Flg ? 4 : 0);
             v.InfoUpdate(m_InfoChar, Menu_Base_View.ReadMode(m_CharMode), false);
         }

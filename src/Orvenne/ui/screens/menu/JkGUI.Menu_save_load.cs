@@ -22,37 +22,71 @@ public static partial class Menu_save_load
         PATH_SOFT_BUTTON = "soft_button", PATH_DETAIL = "save_Load/detail";
     public const float ListX = -150, ListY = 10, ListW = 430, RowH = 84, DetailX = 330, DetailW = 440;
 
-    /// <summary>The texts the screen shows: bank entries where the bank has them, our own where it has none.</summary>
+    /// <summary>The texts the screen shows: text bank 6 entries, and our own for a damaged slot.</summary>
     public static class Texts
     {
         private static bool J => Bridge.IsJapan;
-        public static string SlotLabel(int slot, bool carried) => TEXT6.no[151] + (slot + 1) + (carried ? TEXT6.no[152] : "");
-        public static string QuestNo(int questNo) => questNo < 0 ? "" : TEXT6.no[155] + (questNo + 1).ToString(TEXT6.no[156] is { Length: > 0 } f ? f : "d2");
+        public static string SlotLabel(int slot, bool carried)
+        {
+            int at = slot * 2 + (carried ? 1 : 0);
+            if ((uint)slot < ITEM_MAX && Kept(at, 151) is { } kept) return kept;
+            string made = TEXT6.no[151] + (slot + 1) + (carried ? TEXT6.no[152] : "");
+            return (uint)slot < ITEM_MAX ? Keep(at, 151, made) : made;
+        }
+
+        public static string QuestNo(int questNo) => Numbered(ITEM_MAX * 2, 155, 156, questNo);
         public static string NoMap => TEXT6.no[153];
-        public static string Heading => J ? "現在のパーティ" : "Current Party";
-        public static string NoDataText => J ? "表示するデータがありません。" : "No data to display.";
-        public static string NoDataComment => J ? "セーブデータがありません。" : "There is no saved data.";
+        public static string Heading => TEXT6.no[120];
+        public static string NoDataText => TEXT6.no[121];
+        public static string NoDataComment => TEXT6.no[122];
+        public static string DetailQuestNo(int questNo) => Numbered(ITEM_MAX * 2 + QuestsCached, 127, 128, questNo);
         public static string Damaged => J ? "こわれたデータ" : "Damaged data";
         public static string DamagedLoad => J ? "このデータは　こわれているため　ロードできません。" : "This data is damaged and cannot be loaded.";
         public static string Saved => TEXT6.no[125];
         public static string EmptyLoad => TEXT1.no[175];
         public static string GameName(bool orven2) => TEXT6.no[orven2 ? 164 : 163];
-        private static string Sep => J ? "：" : ": ";
         public static string LoadQuestion(int slot) => TEXT6.no[133] + (slot + 1) + TEXT6.no[134];
-        public static string SaveQuestion(int slot) => TEXT6.no[151] + (slot + 1) + Sep + TEXT6.no[144];
-        public static string OverwriteQuestion(int slot) => TEXT6.no[151] + (slot + 1) + TEXT6.no[146];
+        public static string SaveQuestion(int slot) => TEXT6.no[141] + (slot + 1) + TEXT6.no[142];
+        public static string AutoSaveQuestion(int slot) => TEXT6.no[137] + (slot + 1) + TEXT6.no[138];
+        public static string OverwriteQuestion(int slot) => TEXT6.no[145] + (slot + 1) + TEXT6.no[146];
         public static string[] LoadButtons => [TEXT6.no[135], TEXT6.no[136]];
-        public static string[] SaveButtons => [TEXT6.no[145], TEXT6.no[150]];
+        public static string[] SaveButtons => [TEXT6.no[143], TEXT6.no[144]];
+        public static string[] AutoSaveButtons => [TEXT6.no[139], TEXT6.no[140]];
         public static string[] OverwriteButtons => [TEXT6.no[149], TEXT6.no[150]];
         public static string SaveFailed(int slot) => TextFormat.Format(TEXT1.no[4153], SlotLabel(slot, false)) + "\n" + TEXT1.no[4154];
-        public static string Confirm => GTEXT5.TEXT5.no[82];
+        public static string Confirm => TEXT6.no[119];
         public static string Details => TEXT1.no[3987];
+
+        // "MQ." and the quest number in two places; empty for no quest.
+        private static string Numbered(int first, int prefix, int format, int questNo)
+        {
+            if (questNo < 0) return "";
+            bool keep = questNo < QuestsCached;
+            if (keep && Kept(first + questNo, prefix) is { } kept) return kept;
+            string made = TEXT6.no[prefix] + (questNo + 1).ToString(TEXT6.no[format] is { Length: > 0 } f ? f : "d2");
+            return keep ? Keep(first + questNo, prefix, made) : made;
+        }
+
+        // The rows are filled again while the list scrolls: their labels are made once per language
+        // (a text kept is used again while its bank entry is the same string).
+        private const int QuestsCached = 256;
+        private static readonly string?[] s_Made = new string?[ITEM_MAX * 2 + QuestsCached * 2];
+        private static readonly string?[] s_MadeFrom = new string?[ITEM_MAX * 2 + QuestsCached * 2];
+
+        private static string? Kept(int at, int entry) => ReferenceEquals(s_MadeFrom[at], TEXT6.no[entry]) ? s_Made[at] : null;
+
+        private static string Keep(int at, int entry, string made)
+        {
+            s_Made[at] = made;
+            s_MadeFrom[at] = TEXT6.no[entry];
+            return made;
+        }
 
         /// <summary>The warning after the question when the slot holds the other game's data (none for the same game or an empty slot).</summary>
         public static string OtherGameWarning(bool playingOrven1, SlotKind slot) => (playingOrven1, slot) switch
         {
-            (true, SlotKind.Orven2) => J ? "\n※オルヴェンヌⅡのデータが上書きされます。よろしいですか？" : "\n*The data of Orvenne II will be overwritten. Is this really okay?",
-            (false, SlotKind.Orven1) => J ? "\n※オルヴェンヌⅠのデータが上書きされます。よろしいですか？" : "\n*The data of Orvenne I will be overwritten. Is this really okay?",
+            (true, SlotKind.Orven2) => TEXT6.no[147],
+            (false, SlotKind.Orven1) => TEXT6.no[148],
             _ => "",
         };
     }
@@ -74,9 +108,9 @@ public static partial class Menu_save_load
             (1, _) => new(2, Texts.LoadQuestion(slot), Texts.LoadButtons),
             (0, SlotKind.Empty) => new(2, Texts.SaveQuestion(slot), Texts.SaveButtons),
             (0, _) => new(2, Texts.OverwriteQuestion(slot) + warn, Texts.OverwriteButtons),
-            (_, SlotKind.Empty) => new(2, Texts.SaveQuestion(slot), Texts.SaveButtons),
+            (_, SlotKind.Empty) => new(2, Texts.AutoSaveQuestion(slot), Texts.AutoSaveButtons),
             (_, SlotKind.Damaged) => new(2, Texts.OverwriteQuestion(slot), Texts.OverwriteButtons),
-            _ => new(2, Texts.SaveQuestion(slot) + warn, Texts.SaveButtons),
+            _ => new(2, Texts.AutoSaveQuestion(slot) + warn, Texts.AutoSaveButtons),
         };
     }
 

@@ -152,6 +152,7 @@ public sealed class Menu_save_load_Controller : ControllerBase
     {
         v.DisableButton = true;
         bool ok = Bridge.SaveLoad.Save(slot, v.ad_block);
+        Menu_Base_Controller.SlotWritten();
         LastSaveResult = ok;
         if (!ok)
         {
@@ -170,6 +171,11 @@ public sealed class Menu_save_load_Controller : ControllerBase
     private void SavedDialogStep(Menu_save_load_View v)
     {
         if (!v.menu_save_end_dialog || --v.menu_save_end_dialog_wait > 0) return;
+        ShowSaved(v);
+    }
+
+    private void ShowSaved(Menu_save_load_View v)
+    {
         v.menu_save_end_dialog = false;
         Driver.SetInteractable(Layer, false);
         void Closed(int _)

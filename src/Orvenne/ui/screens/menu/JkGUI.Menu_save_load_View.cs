@@ -221,11 +221,13 @@ public sealed class Menu_save_load_View : ViewBase
     private void RefreshDetail(savelaod_inf.SaveLoadDat d)
     {
         bool used = d.save_ok && !d.damaged;
-        if (m_QuestNo != null) m_QuestNo.Text = used ? S.Texts.QuestNo(d.quest_no) : S.Texts.SlotLabel(m_Selected, false);
+        if (m_QuestNo != null) m_QuestNo.Text = used ? S.Texts.DetailQuestNo(d.quest_no) : S.Texts.SlotLabel(m_Selected, false);
         if (!used)
         {
-            foreach (var l in new[] { m_QuestTitle, m_Setumei, m_Place, m_Mokuteki })
-                if (l != null) l.Text = "";
+            if (m_QuestTitle != null) m_QuestTitle.Text = "";
+            if (m_Setumei != null) m_Setumei.Text = "";
+            if (m_Place != null) m_Place.Text = "";
+            if (m_Mokuteki != null) m_Mokuteki.Text = "";
             m_Gold?.SetNumber(0, 0, -1, UiNumber.Blank, false, false);
             m_Guild?.SetNumber(0, 0, -1, UiNumber.Blank, false, false);
             m_NoDataText?.Object.SetActive(true);
@@ -284,14 +286,15 @@ public sealed class Menu_save_load_View : ViewBase
         foreach (var r in m_Rows) r.SetSelected(r.Id == index);
     }
 
-    private void OnDrag(int first, int last)
+    private Action<int>? _followDrag;
+
+    private void OnDrag(int first, int last) => Menu01_item.FollowDrag(m_Selected, first, last, _followDrag ??= FollowDrag);
+
+    private void FollowDrag(int i)
     {
-        Menu01_item.FollowDrag(m_Selected, first, last, i =>
-        {
-            last_csr_idx = i;
-            SelectRow(i);
-            RefreshAll(true);
-        });
+        last_csr_idx = i;
+        SelectRow(i);
+        RefreshAll(true);
     }
 
     /// <summary>The view's frame: rows' cursors, the frame's re-read, the remembered scroll, a changed working mode.</summary>

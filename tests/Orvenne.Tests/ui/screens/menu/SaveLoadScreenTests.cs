@@ -156,31 +156,45 @@ public sealed class SaveLoadScreenTests : IDisposable
         Assert.Equal(S.Texts.OverwriteQuestion(1), S.ConfirmationFor(0, 1, S.SlotKind.Damaged, true).Text);
     }
 
+    private const string WarnII = "\n<color=green>*The data of Orvenne II will be overwritten. Is this really okay?</color>";
+    private const string WarnI = "\n<color=green>*The data of Orvenne I will be overwritten. Is this really okay?</color>";
+
     [Theory]
-    [InlineData(2, 1, S.SlotKind.Empty, true, "save")]
-    [InlineData(2, 1, S.SlotKind.Orven2, true, "save+warn")]
-    [InlineData(1, 1, S.SlotKind.Orven1, true, "load")]
-    [InlineData(1, 1, S.SlotKind.Empty, true, "empty")]
-    [InlineData(0, 1, S.SlotKind.Empty, true, "save")]
-    [InlineData(0, 1, S.SlotKind.Orven2, true, "overwrite+warn")]
-    [InlineData(0, 1, S.SlotKind.Orven1, false, "overwrite+warn")]
-    [InlineData(0, 1, S.SlotKind.Orven1, true, "overwrite")]
-    public void The_question_of_each_working_mode_and_slot(int mode, int slot, S.SlotKind kind, bool orven1, string expected)
+    [InlineData(2, 1, S.SlotKind.Empty, true, "Data 2: Save to this slot?")]
+    [InlineData(2, 1, S.SlotKind.Orven2, true, "Data 2: Save to this slot?" + WarnII)]
+    [InlineData(2, 1, S.SlotKind.Orven2, false, "Data 2: Save to this slot?")]
+    [InlineData(1, 1, S.SlotKind.Orven1, true, "Data 2: Load this slot?")]
+    [InlineData(1, 1, S.SlotKind.Empty, true, null)]
+    [InlineData(0, 9, S.SlotKind.Empty, true, "Data 10: Save to this slot?")]
+    [InlineData(0, 1, S.SlotKind.Orven2, true, "Data 2: Overwrite to this slot?" + WarnII)]
+    [InlineData(0, 1, S.SlotKind.Orven1, false, "Data 2: Overwrite to this slot?" + WarnI)]
+    [InlineData(0, 1, S.SlotKind.Orven1, true, "Data 2: Overwrite to this slot?")]
+    public void The_question_of_each_working_mode_and_slot(int mode, int slot, S.SlotKind kind, bool orven1, string? expected)
     {
         var c = S.ConfirmationFor(mode, slot, kind, orven1);
-        string warn = S.Texts.OtherGameWarning(orven1, kind);
-        string text = expected switch
+        Assert.Equal(expected ?? GTEXT1.TEXT1.no[175], c.Text);
+        Assert.Equal(expected == null ? 0 : 2, c.Kind);
+        Assert.Equal(expected == null ? null : ["Yes", "No"], c.Buttons);
+    }
+
+    [Fact]
+    public void The_tabs_and_the_detail_texts_read_their_bank_entries_in_both_languages()
+    {
+        Assert.Equal(("Load", "Save", "Auto-Save"), (MenuSystemTab.LoadName, MenuSystemTab.SaveName, MenuSystemTab.ShopSaveName));
+        Assert.Equal(["Save", "Load"], MenuSystemTab.TwoTabNames);
+        Assert.Equal(("Current Party", "No data to display.", "There is no saved data.", "Confirm", "MQ.07"),
+            (S.Texts.Heading, S.Texts.NoDataText, S.Texts.NoDataComment, S.Texts.Confirm, S.Texts.DetailQuestNo(6)));
+        GTEXT6.TEXT6.SetLanguageJp6();
+        try
         {
-            "save" => S.Texts.SaveQuestion(slot),
-            "save+warn" => S.Texts.SaveQuestion(slot) + warn,
-            "load" => S.Texts.LoadQuestion(slot),
-            "empty" => GTEXT1.TEXT1.no[175],
-            "overwrite" => S.Texts.OverwriteQuestion(slot),
-            _ => S.Texts.OverwriteQuestion(slot) + warn,
-        };
-        Assert.Equal(text, c.Text);
-        Assert.Equal(expected.Contains("warn"), warn.Length > 0 && c.Text.EndsWith(warn));
-        Assert.Equal(expected == "empty" ? 0 : 2, c.Kind);
+            Assert.Equal(("ロード", "セーブ", "現在のパーティ", "データ3：このデータにセーブしますか？"),
+                (MenuSystemTab.LoadName, MenuSystemTab.SaveName, S.Texts.Heading, S.Texts.SaveQuestion(2)));
+            Assert.Contains("オルヴェンヌⅡ", S.Texts.OtherGameWarning(true, S.SlotKind.Orven2));
+        }
+        finally
+        {
+            GTEXT6.TEXT6.SetLanguageEn6();
+        }
     }
 
     [Fact]
