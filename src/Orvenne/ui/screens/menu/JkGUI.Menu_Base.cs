@@ -43,6 +43,7 @@ public static partial class Menu_Base
         h.ChildAlignment = BoxAlign.LowerLeft;
         UiMenuCockpit.Template(row, "cockpit", 0, 0, 0, 0);
         UiBuild.Node(root, PATH_SOFT_BUTTON, 0, 0, 10, 10).SetActive(false);
+        GatyaTemplate(root);
         return root;
     }
 
@@ -69,7 +70,7 @@ public static class Menu_Base_Utility
 /// The party frame's view: up to six member panels centred on the row's starting centre, showing the current party
 /// (<see cref="EMode.Menu"/>, <see cref="EMode.Shop"/>) or the party stored in the selected save slot (<see cref="EMode.SaveLoad"/>).
 /// </summary>
-public sealed class Menu_Base_View : ViewBase
+public sealed partial class Menu_Base_View : ViewBase
 {
     public enum EMode { Menu = 0, SaveLoad = 1, Shop = 2 }
 
@@ -140,6 +141,7 @@ public sealed class Menu_Base_View : ViewBase
         }
         IsCockpitDecided = false;
         mapper.Find(Menu_Base.PATH_SOFT_BUTTON)?.SetActive(false);
+        BindGatya(mapper);
     }
 
     /// <summary>The adapter's read mode: 1 (a save slot's copy) in the save and load frame, else 0.</summary>
@@ -179,7 +181,8 @@ public sealed class Menu_Base_View : ViewBase
             // Without the face sheet each panel names its member.
             var c = m_CockpitList[i];
             bool hasFace = c.FaceSprite is { } f && face >= 0 && face < f.Length && f[face] != null;
-            string name = hasFace || i >= info.MemberMax ? "" : m.Name;
+            string name = hasFace || i >= info.MemberMax ? "" : m.Name.Length > 0 ? m.Name
+                : Bridge.game_system is { } core ? core.GetCharName(core.gameLibWork, m.ChrNo) : "";
             if (_names[2 * i] is { } l0) l0.Text = name;
             if (_names[2 * i + 1] is { } l1) l1.Text = name;
         }
@@ -430,7 +433,7 @@ public sealed class Menu_Base_Controller : ControllerBase
                 v.EfeReq();
                 break;
             case Config.ECommand.CockpitGatya:
-                v.ShowGatya(true);
+                v.SetGatya(param != 0);
                 break;
             case Config.ECommand.CockpitChara:
                 v.ShowGatya(false);

@@ -20,7 +20,8 @@ public static partial class Menu_save_load
     public const string PATH_SCROLL = "dataList", PATH_GROUP = "dataList/list/select", PATH_ROW = "dataList/list/select/select_data/select_button",
         PATH_LIST = "dataList/list", PATH_SCROLL_BAR = "scrollbar", PATH_CHR = "quest_data/parameter/chr", PATH_PARAMETER = "quest_data/parameter",
         PATH_SOFT_BUTTON = "soft_button", PATH_DETAIL = "save_Load/detail";
-    public const float ListX = -150, ListY = 10, ListW = 430, RowH = 84, DetailX = 330, DetailW = 440;
+    // The band under the list and the detail stays free for the party frame's panels.
+    public const float ListX = -150, ListY = 28, ListW = 430, RowH = 80, DetailX = 330, DetailW = 440;
 
     /// <summary>The texts the screen shows: text bank 6 entries, and our own for a damaged slot.</summary>
     public static class Texts
@@ -207,6 +208,7 @@ public static partial class Menu_save_load
         public LayoutMapper? Mapper { get; private set; }
         public SceneObject? Root { get; private set; }
         public Image? m_Icon;
+        public Label? m_Name;
         public UiNumber? m_LvNum;
         public LayoutRect? m_Rt;
         public Vector2 m_BasePos;
@@ -217,6 +219,7 @@ public static partial class Menu_save_load
             Mapper = mapper;
             Root = mapper.Root;
             m_Icon = mapper.FindComponent<Image>("chr_chip");
+            m_Name = mapper.FindComponent<Label>("name");
             m_Rt = Root.UiRect();
             m_BasePos = m_Rt.AnchoredPosition;
         }
@@ -227,13 +230,16 @@ public static partial class Menu_save_load
             if (Mapper?.Find("lv/value/number") != null) m_LvNum = UiNumberUtility.Make(Mapper, "lv/value/number", 3, digits, 0, false);
         }
 
-        public void Set(int chr, int level)
+        /// <summary>The member's figure and level; without a figure (no character sheet) its name stands in its place.</summary>
+        public void Set(int chr, int level, string name)
         {
-            if (m_Icon != null && chr >= 0 && chr < m_ChrSprite.Length)
+            var sprite = chr >= 0 && chr < m_ChrSprite.Length ? m_ChrSprite[chr] : null;
+            if (m_Icon != null)
             {
-                m_Icon.Sprite = m_ChrSprite[chr];
-                m_Icon.Color = m_ChrSprite[chr] != null ? Color32.White : new Color32(0, 0, 0, 0);
+                m_Icon.Sprite = sprite;
+                m_Icon.Color = sprite != null ? Color32.White : new Color32(0, 0, 0, 0);
             }
+            if (m_Name != null) m_Name.Text = sprite != null ? "" : name;
             m_LvNum?.SetNumber(level, 0, -1, UiNumber.Blank, false, false);
         }
     }
@@ -247,7 +253,7 @@ public static partial class Menu_save_load
     {
         root.UiRect().Stretch();
         UiBuild.Node(root, "menu_bg", 0, 0, 10, 10).SetActive(false);
-        var qd = F.Window(root, "quest_data", DetailX, -176, DetailW, 180);
+        var qd = F.Window(root, "quest_data", DetailX, -110, DetailW, 156);
         var sl = UiBuild.Node(root, "save_Load", 0, 0, 1136, 640);
         var title = F.Window(sl, "title", 90, 282, 900, 62);
         var icon = UiBuild.Node(title, "menu_icon", -420, 0, 40, 40);
@@ -260,17 +266,17 @@ public static partial class Menu_save_load
         var data = UiBuild.Node(group, "select_data", 0, 0, ListW - 10, RowH);
         Row(data, "select_button", ListW - 10);
         // The detail of the selected slot.
-        var detailWin = F.Window(sl, "quest_txt", DetailX, 96, DetailW, 240);
-        var qn = UiBuild.Node(detailWin, "quest_name", 0, 90, DetailW - 30, 34);
+        var detailWin = F.Window(sl, "quest_txt", DetailX, 132, DetailW, 216);
+        var qn = UiBuild.Node(detailWin, "quest_name", 0, 80, DetailW - 30, 34);
         F.Label(qn, "TEXT1", "", 20, Gold, -200, 0, 70);
         F.Label(qn, "TEXT2", "", 20, Ink, -130, 0, 330);
-        var comment = UiBuild.Node(detailWin, "comment", 0, -10, DetailW - 30, 170);
+        var comment = UiBuild.Node(detailWin, "comment", 0, -14, DetailW - 30, 160);
         var t1 = UiBuild.Text(comment, "TEXT1", "", 16, TextAlign.TopLeft, Ink, 0, 30, DetailW - 40, 80);
         t1.RaycastTarget = false;
         F.Label(comment, "TEXT2", "", 16, Ink, -200, -30, 400);
         F.Label(comment, "TEXT3", "", 16, Gold, -200, -56, 400);
         UiBuild.Text(comment, "TEXT4", "", 20, TextAlign.MidlineCenter, Ink, 0, 0, DetailW - 40, 40).RaycastTarget = false;
-        var detail = UiBuild.Node(sl, "detail", DetailX, -54, DetailW, 40);
+        var detail = UiBuild.Node(sl, "detail", DetailX, -4, DetailW, 40);
         F.Window(detail, "frame", 0, 0, DetailW, 44);
         foreach (var (name, label, x) in new[] { ("gold", "G", -150f), ("guild", "GP", 0f), ("asu", "MP", 150f) })
         {
@@ -279,13 +285,14 @@ public static partial class Menu_save_load
             ElementTemplates.Digits(b, name + "_number", 14, 0, 8, 12, 18);
         }
         F.Label(qd, "TEXT2", "", 20, Ink, 0, 0, 400, TextAlign.MidlineCenter);
-        var sqd = UiBuild.Node(sl, "quest_data", DetailX, -176, DetailW, 180);
-        F.Label(sqd, "TEXT1", "", 18, Gold, -200, 70, 300);
-        var param = UiBuild.Node(qd, "parameter", 0, -14, DetailW - 40, 110);
+        var sqd = UiBuild.Node(sl, "quest_data", DetailX, -110, DetailW, 156);
+        F.Label(sqd, "TEXT1", "", 18, Gold, -200, 58, 300);
+        var param = UiBuild.Node(qd, "parameter", 0, -12, DetailW - 40, 100);
         param.Add<HorizontalLayout>().Spacing = 8;
         var chr = UiBuild.Node(param, "chr", 0, 0, 62, 100);
         var one = UiBuild.Node(chr, "chr", 0, 0, 62, 100);
         UiBuild.Panel(one, "chr_chip", Color32.White, 0, 16, 56, 56).RaycastTarget = false;
+        F.Label(one, "name", "", 14, Ink, 0, 16, 66, TextAlign.MidlineCenter);
         var lv = UiBuild.Node(one, "lv", 0, -34, 60, 20);
         F.Label(lv, "TEXT1", "Lv", 13, Ink, -30, 0, 20);
         ElementTemplates.Digits(lv, "value", 12, 0, 3, 10, 16);
@@ -294,22 +301,24 @@ public static partial class Menu_save_load
         return root;
     }
 
+    private static Color32 Lighter(Color32 c) =>
+        new((byte)Math.Min(255, c.R + 44), (byte)Math.Min(255, c.G + 44), (byte)Math.Min(255, c.B + 56), 255);
+
     private static void Row(SceneObject parent, string name, float w)
     {
         var btn = UiBuild.Panel(parent, name, new Color32(0, 0, 0, 0), 0, 0, w, RowH);
         btn.Object.Add<Button>().TargetGraphic = btn;
         Color32[] kinds = [Empty, First, Second, Broken];
+        // The cursor lies under the frames: its pulsing rim shows round the lit frame of the selected row.
+        var cursor = UiBuild.Panel(btn.Object, "CursorSA", ElementTemplates.Cursor, 0, 0, w + 2, RowH + 2);
+        cursor.RaycastTarget = false;
         for (int i = 0; i < 4; i++)
         {
             UiBuild.Panel(btn.Object, SavElements.FRAME[i], kinds[i], 0, 0, w - 6, RowH - 6).RaycastTarget = false;
-            var on = UiBuild.Panel(btn.Object, SavElements.ON_FRAME[i], kinds[i], 0, 0, w - 6, RowH - 6);
+            var on = UiBuild.Panel(btn.Object, SavElements.ON_FRAME[i], Lighter(kinds[i]), 0, 0, w - 6, RowH - 6);
             on.RaycastTarget = false;
             UiBuild.Panel(on.Object, "edge", Lit, 0, -RowH / 2 + 6, w - 16, 3).RaycastTarget = false;
         }
-        var cursor = UiBuild.Panel(btn.Object, "CursorSA", ElementTemplates.Cursor, 0, 0, w + 4, RowH + 4);
-        cursor.RaycastTarget = false;
-        var hole = UiBuild.Panel(cursor.Object, "hole", new Color32(0, 0, 0, 0), 0, 0, 0, 0);
-        hole.Rect!.Stretch(3, 3, 3, 3);
         var title = UiBuild.Node(btn.Object, "title", w / 2 - 70, 22, 120, 26);
         UiBuild.Panel(title, "icon1", new Color32(80, 140, 255), -48, 0, 16, 16).RaycastTarget = false;
         UiBuild.Panel(title, "icon2", new Color32(220, 90, 220), -48, 0, 16, 16).RaycastTarget = false;

@@ -257,7 +257,7 @@ public sealed class Menu_save_load_View : ViewBase
             var e = m_StatusList[i];
             e.Root!.SetActive(i < n);
             if (i >= n) continue;
-            e.Set(d.chr_list[i] + (d.orven2Flg ? 6 : 0), d.chr_lv[i]);
+            e.Set(d.chr_list[i] + (d.orven2Flg ? 6 : 0), d.chr_lv[i], Bridge.game_system is { } core ? core.GetCharName(core.gameLibWork, d.chr_list[i]) : "");
             float w = e.m_Rt!.SizeDelta.X, sp = m_StatusSpacing;
             e.m_Rt.AnchoredPosition = new Vector2(e.m_BasePos.X + (w + sp) * i + w / 2 - ((n - 1) * sp + w * n) / 2, e.m_BasePos.Y);
         }

@@ -88,4 +88,37 @@ public sealed class MenuBaseTests : IDisposable
         _ui.Frames(1);
         Assert.Equal(0, View(5).CockpitStyle);
     }
+
+    [Fact]
+    public void The_rarity_panel_takes_the_panels_place_with_the_lotterys_rates_and_gives_it_back()
+    {
+        float[] per = _core.App.gatya_box_per_tbl;                 // N, R, HR, SR, UR
+        (per[0], per[1], per[2], per[3], per[4]) = (50.5f, 30f, 15f, 4.25f, 0.25f);
+        _ui.Open(P.Menu_Base, 4);
+        _ui.Frames(2);
+        var v = View(4);
+        v.SetCockpitMax(3);
+        Bridge.Instance.SendCommand(Config.ECommand.CockpitGatya, 4, 0);
+        Assert.True(v.obj_GatyaCockpit!.ActiveSelf);
+        Assert.DoesNotContain(v.m_CockpitList, c => c.Root!.ActiveInHierarchy);
+        Assert.Equal(["UR", "SR", "HR"], v.GatyaCockpits.Select(g => g.m_Text!.Text));
+        per[3] = -1;                                               // no SR in the box
+        Bridge.Instance.SendCommand(Config.ECommand.CockpitGatya, 4, 0);
+        Assert.Equal([true, false, true], v.GatyaCockpits.Select(g => g.Root!.ActiveSelf));
+        Assert.Equal("HR", v.GatyaCockpits[0].m_Text!.Text);
+        Bridge.Instance.SendCommand(Config.ECommand.CockpitChara, 4, 0);
+        Assert.False(v.obj_GatyaCockpit.ActiveSelf);
+        Assert.Equal(3, v.m_CockpitList.Count(c => c.Root!.ActiveInHierarchy));
+    }
+
+    [Theory]
+    [InlineData(false, -1, "UR SR HR", "0 1 2")]
+    [InlineData(true, -1, "UR SR HR", "2 3 4")]
+    [InlineData(false, 1, "HR R -", "0 - 2")]                  // position 1 has no rate: its row hides, the labels move two on
+    public void The_rarity_rows_by_table_and_a_missing_rate(bool second, int missing, string labels, string shown)
+    {
+        var rows = Menu_Base.GatyaRows(3, second, p => (p == missing ? -1 : p, 0));
+        Assert.Equal(labels, string.Join(' ', rows.Select(r => r.Label ?? "-")));
+        Assert.Equal(shown, string.Join(' ', rows.Select(r => r.Shown ? r.Rate.ToString() : "-")));
+    }
 }
