@@ -11,14 +11,17 @@ namespace Orvenne.Bench;
 /// The self-drawn menus over the field of <see cref="FieldFrameBench"/>: Chooser is the developer page's
 /// chooser on its full list (the family's sixteen menus, a scroll bar) with its tab column, header,
 /// explanation window and soft button: one frame of the stack's step (the control) and of the overlay's
-/// draw through the menu stack, the requests flushed. It should stay under 0.5 ms and allocate nothing once
-/// open; later menus add their busiest screens here with the same figures.
+/// draw through the menu stack, the requests flushed. SkillMenu is the composed skill menu on a full tab
+/// (fifteen Fire skills, some learned) with its tab column, character window, explanation window, target
+/// diagram and legend; Formation the formation menu of a party of six (four rows of panels, six walking
+/// figures, the legend, the party panel). Each should stay under 0.5 ms and allocate nothing once open;
+/// later menus add their busiest screens here with the same figures.
 /// </summary>
 [MemoryDiagnoser]
 public class LegacyMenuBench
 {
     private Graphics2D _graphics = null!;
-    private gameSystem _chooser = null!;
+    private gameSystem _chooser = null!, _skill = null!, _formation = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -36,6 +39,57 @@ public class LegacyMenuBench
         app.gamPha = gameSystem.PHA_FIELD;
         LegacyMenuChooser.Open(_chooser, app, null).ShowTab(1);
         FirstFrame.Report("older menus' chooser", () => Chooser());
+
+        _skill = MenuScene(6);
+        _skill.MenuStackOpen(_skill.gameLibWork, a => SkillMenuScreen.Open(_skill, a, false));
+        FirstFrame.Report("older skill menu", () => SkillMenu());
+        _formation = MenuScene(6);
+        _formation.MenuStackOpen(_formation.gameLibWork, _formation.menu_narabi_init);
+        FirstFrame.Report("older formation menu", () => Formation());
+    }
+
+    // The field scene with the first game's tables, a party of n (two to a formation row) and skills learned in every element.
+    private gameSystem MenuScene(int n)
+    {
+        var core = FieldFrameBench.Scene(_graphics);
+        var app = core.gameLibWork;
+        core.tex_slot_set(31, _graphics.CreateTexture("sheet31", new RgbaImage(2048, 1024, new byte[2048 * 1024 * 4])));
+        core.shared_data.all_img[31] = 31;
+        for (int k = 0; k < SystemSheetLayout.nsys00_ptn.Length / 4; k++)
+        {
+            Array.Copy(SystemSheetLayout.nsys00_ptn, 4 * k, app.all_ptn, 4 * k, 4);
+            app.all_idx[k] = 31;
+        }
+        app.orven1_flg = true;
+        core.game_data_tbl_init(app, 0, true);
+        short[] v = app.scr_hensu;
+        for (int i = 0; i < 6; i++)
+        {
+            v[430 + i] = v[gameSystem.FORMATION_VAR + i] = (short)(i < n ? i : -1);
+            if (i >= n) continue;
+            (v[gameSystem.FORMATION_COL_VAR + i], v[gameSystem.FORMATION_ROW_VAR + i]) = ((short)(i % 2), (short)(i / 2));
+            for (int e = 0; e < 6; e++)
+                for (int s = 0; s < 15; s += 2) core.SetCharaSkillFlag(app, i, core.GetCharaSkillListStart(app, i, e) + s, true);
+        }
+        app.player_max = n;
+        app.gamPha = gameSystem.PHA_FIELD;
+        return core;
+    }
+
+    [Benchmark]
+    public int SkillMenu() => Frame(_skill);
+
+    [Benchmark]
+    public int Formation() => Frame(_formation);
+
+    private int Frame(gameSystem core)
+    {
+        CoreFrame.Draw(core, _graphics, static (c, app) =>
+        {
+            c.menu_stack_step(app);
+            c.cock_disp(app);
+        }, 1);
+        return _graphics.Batch.Runs.Length;
     }
 
     [GlobalCleanup]

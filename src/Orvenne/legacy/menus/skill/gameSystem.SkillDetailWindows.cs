@@ -29,8 +29,12 @@ public partial class gameSystem
         bool hidden = mode == 0 && !GetCharaSkillFlag(app, list[row].index, list[row].itemID);
         MText(app, TEXT1.no[4219], cx, y + D.name_pos.y, 1);
         MenuLineImgDraw(app, cx - D.line_w / 2, y + D.line_y1, D.line_w, 1);
-        string?[] desc = hidden ? [TEXT1.no[4220]] : GetSkillDescription(app, data);
-        for (int i = 0; i < desc.Length; i++) MText(app, desc[i], x + D.str_pos.x, y + D.str_pos.y + i * D.str_margin_y, 0);
+        if (hidden) MText(app, TEXT1.no[4220], x + D.str_pos.x, y + D.str_pos.y, 0);
+        else
+        {
+            string?[] desc = GetSkillDescription(app, data);
+            for (int i = 0; i < desc.Length; i++) MText(app, desc[i], x + D.str_pos.x, y + D.str_pos.y + i * D.str_margin_y, 0);
+        }
         MenuLineImgDraw(app, cx - D.line_w / 2, y + D.line_y2, D.line_w, 1);
         if (hidden)
         {
@@ -39,7 +43,8 @@ public partial class gameSystem
         }
         string?[] flavour = GetSkillFlaver(app, data);
         MenuDrawRecorder?.Invoke(new(MenuDrawKind.Text, 0xFFFFFF, x + D.str_pos.x, y + D.str_y2, font_size, 0, 100, 100, string.Join("\n", flavour)));
-        drawStringListFlavor(app, Array.ConvertAll(flavour, s => s ?? ""), x + D.str_pos.x, y + D.str_y2, D.str_margin_y, 0, 2);
+        // The shared flavour buffer, passed as it is (the list drawing reads its rows up to the first empty one).
+        drawStringListFlavor(app, System.Runtime.CompilerServices.Unsafe.As<string[]>(flavour), x + D.str_pos.x, y + D.str_y2, D.str_margin_y, 0, 2);
     }
 
     /// <summary>The legend of the power, rebound and EP cost icons, in its own window or at a given point.</summary>

@@ -96,7 +96,11 @@ public partial class gameSystem
     public string[] GetSkillLockName(GameLib app, SkillData data) => GetSkillLockText(app, data.skillID);
 
     /// <summary>The skill's name: "{0}{1}" filled with the name and an empty rank.</summary>
-    public string GetSkillNameWithRank(GameLib app, SkillData data) => TEXT1.no[4262].Fill("{0}", GetSkillName(app, data.skillID)).Fill("{1}", "");
+    public string GetSkillNameWithRank(GameLib app, SkillData data)
+    {
+        string format = TEXT1.no[4262], name = GetSkillName(app, data.skillID);
+        return format == "{0}{1}" ? name : format.Fill("{0}", name).Fill("{1}", "");
+    }
 
     public int GetSkillRank(GameLib app, int skillID, int charaID) => 1;
     public int GetSkillHani(GameLib app, int skillID) => GDAT.SkillCol(skillID, GDAT.SKL_RANGE);
