@@ -34,6 +34,7 @@ public sealed class LegacyMenuChooser
         if (_registered) return;
         _registered = true;
         LegacySkillMenus.Register();
+        LegacyItemPages.Register();
     }
 
     private static readonly string[] FramePages = ["dialogs", "slides", "finger", "primitives", "pages"];
@@ -44,6 +45,7 @@ public sealed class LegacyMenuChooser
         ("Item", "アイテム"), ("Skill", "スキル"), ("Tactics", "作戦"), ("Formation", "隊列"), ("Equipment", "装備"),
         ("Shop", "ショップ"), ("Gacha", "ガチャ"), ("Secret shop", "秘密の店"), ("Premium", "プレミアム"), ("Arena", "闘技場"),
         ("Help", "ヘルプ"), ("Information", "情報"), ("Save", "セーブ"), ("Load", "ロード"), ("Options", "オプション"), ("Warp", "ワープ"),
+        ("Item use (supplies list)", "アイテム使用（消耗品一覧）"), ("Paged equipment list", "ページ式装備一覧"),
     ];
 
     private static readonly (string En, string Ja, string HelpEn, string HelpJa)[] PageNames =

@@ -42,6 +42,12 @@ public partial class gameSystem
             menu_exec(app, MENU_FUNC_DRAW);
             r |= CPT_MENU_STACK;
         }
+        // The older item-use window over the menus (its own bits of the menu flags).
+        if ((flg & (MNU_ITEM_USE | MNU_ITEM_USE2)) != 0)
+        {
+            MenuItemUseDraw(app);
+            r |= flg & (MNU_ITEM_USE | MNU_ITEM_USE2);
+        }
         r |= flg & (CPT_KEEP | 0x200000);
         const int messageBits = CPT_MESSAGE | CPT_WINDOW;
         if ((flg & CPT_KEEP) != 0) flg &= ~messageBits;

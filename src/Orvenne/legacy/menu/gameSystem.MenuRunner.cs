@@ -38,7 +38,7 @@ public partial class gameSystem
             shared_data.key_spr_not_draw = 0;
             return;
         }
-        app.cptDrw |= CPT_MENU_STACK;
+        app.cptDrw |= CPT_MENU_STACK | (app.mnuFlg & (MNU_ITEM_USE | MNU_ITEM_USE2));
         // The field under the menus is drawn whole every frame; the on-screen pad is hidden meanwhile.
         app.map_rewrite_flg = true;
         shared_data.key_spr_not_draw = 1;

@@ -9,10 +9,15 @@ public partial class gameSystem
 {
     public const int PTN_WORN_MARK = 282, PTN_SEL = 290, PTN_SEL_ON = 291, PTN_WIN_LINE = 252;
 
-    /// <summary>In battle, once the list screen has chosen an item: uses it and puts the item layers to rest.</summary>
+    /// <summary>In battle, once the list screen has chosen an item: uses it and puts the item layers to rest. Outside battle the older item menu's own step.</summary>
     public void menu_item_ctrl(GameLib app)
     {
-        if (!app.battle_flg || app.SelSkillItemNum == -1) return;
+        if (!app.battle_flg)
+        {
+            menu_item_field_ctrl(app);
+            return;
+        }
+        if (app.SelSkillItemNum == -1) return;
         JkGUISoftkeyOff(app);
         btl_use_item(app, app.SelSkillItemNum);
         app.SelSkillItemNum = -1;

@@ -1,0 +1,132 @@
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// The older item list of held items of one group (have_item_list, its count have_item_list_max) and the
+// rebuild that keeps the list cursor and start inside it after an item was used up; the 2D restore
+// effect over a party panel.
+public partial class gameSystem
+{
+    private static readonly int[] ItemResetGroups = [0, 1, 2, 6];
+
+    /// <summary>Clears the held list and fills it with group <paramref name="item_grp"/>.</summary>
+    public void item_list_make(GameLib app, int item_grp)
+    {
+        app.have_item_list_max = 0;
+        item_list_make_sub(app, item_grp);
+    }
+
+    /// <summary>Appends the held items of a group in number order (supplies usable from the menu first; group 6 the event items as id + 256).</summary>
+    public void item_list_make_sub(GameLib app, int item_grp)
+    {
+        switch (item_grp)
+        {
+            case 0 when app.isMenuKyouka != 0:
+                HeldRange(app, 30, 62, false, _ => true);
+                break;
+            case 0:
+                HeldRange(app, 0, 63, false, i => (GDAT.GetZOKU(i) & 0x40) != 0);
+                HeldRange(app, 0, 63, false, i => (GDAT.GetZOKU(i) & 0x40) == 0);
+                break;
+            case 3:
+                HeldRange(app, 228, 256, false, _ => true);
+                break;
+            case 6:
+                for (int i = 0; i <= 82; i++)
+                    if (item_get(app, i, true) != 0) HeldAppend(app, i + 256);
+                break;
+            default:
+                if ((uint)item_grp + 1 >= GDAT.item_base_tbl.Length) break;
+                HeldRange(app, GDAT.item_base_tbl[item_grp], GDAT.item_base_tbl[item_grp + 1], false, _ => true);
+                break;
+        }
+    }
+
+    private void HeldRange(GameLib app, int first, int end, bool eve, Func<int, bool> take)
+    {
+        for (int i = first; i < end; i++)
+            if (item_get(app, i, eve) >= 1 && take(i)) HeldAppend(app, i);
+    }
+
+    private static void HeldAppend(GameLib app, int item)
+    {
+        if (app.have_item_list_max >= app.have_item_list.Length) return;
+        app.have_item_list[app.have_item_list_max++] = (short)item;
+    }
+
+    /// <summary>Rebuilds the list of the selected group and pulls itemIdx and itemIdxSta back into it (page mode when mode is not 0).</summary>
+    public void item_reset(GameLib app, int dsp, int retu, int mode)
+    {
+        item_list_make(app, ItemResetGroups[Math.Clamp(app.selGrp, 0, 3)]);
+        int n = app.have_item_list_max, p = retu * dsp;
+        if (mode != 0)
+        {
+            if (p >= n) app.itemIdxSta = 0;
+            else if (app.itemIdxSta + p > n)
+            {
+                app.itemIdxSta = p == 0 ? 0 : n / p * p;
+                if (app.itemIdxSta == n)
+                {
+                    app.itemIdxSta = n - p;
+                    app.itemIdx--;
+                }
+            }
+            if (n >= 1)
+                while (app.itemIdx >= n) app.itemIdx--;
+            return;
+        }
+        int rn = retu <= 1 ? n : (n + retu - 1) / retu * retu;
+        if (rn < p)
+        {
+            if (app.itemIdx >= 1 && app.itemIdx == n) app.itemIdx = n - 1;
+            return;
+        }
+        if (app.itemIdxSta + p < rn) return;
+        if (app.itemIdxSta + p > rn && retu > 0 && n % retu == 0)
+        {
+            app.itemIdxSta -= retu;
+            app.itemIdx -= retu;
+        }
+        if (app.itemIdx >= 1 && app.itemIdx >= n) app.itemIdx--;
+    }
+
+    /// <summary>Restore effect 445 over party panel <paramref name="idx"/> (panels 220 px apart, centred on x 728), with its sound when asked.</summary>
+    public void MenuHealEffectRequest(GameLib app, int idx, bool sePlayFlg)
+    {
+        int n = player_num_get(app, 0, -1);
+        EffectRequest2D(app, 445, screen_ofx + 728 + 220 * idx - 220 * n / 2, screen_ofy + 421, 3, sePlayFlg);
+    }
+
+    /// <summary>Whether party place <paramref name="idx"/> wears item_no (weapon, armour; for accessories how many of the two slots hold it).</summary>
+    public int chr_soubi_chk(GameLib app, int idx, int item_no, int styleIdx) =>
+        item_no < 180 ? (chr_wep_chk(app, idx, item_no, styleIdx) ? 1 : 0)
+        : item_no < 228 ? (chr_amr_chk(app, idx, item_no, styleIdx) ? 1 : 0)
+        : ace_soubi_chk(app, idx, item_no, styleIdx);
+
+    public bool chr_wep_chk(GameLib app, int idx, int item_no, int styleIdx) => SlotHolds(app, idx, SLOT_WEP, item_no, styleIdx);
+
+    public bool chr_amr_chk(GameLib app, int idx, int item_no, int styleIdx) => SlotHolds(app, idx, SLOT_AMR, item_no, styleIdx);
+
+    public int ace_soubi_chk(GameLib app, int idx, int item_no, int styleIdx) =>
+        (SlotHolds(app, idx, SLOT_ACE, item_no, styleIdx) ? 1 : 0) + (SlotHolds(app, idx, SLOT_RING, item_no, styleIdx) ? 1 : 0);
+
+    private bool SlotHolds(GameLib app, int idx, int slot, int item_no, int styleIdx)
+    {
+        if (app.battle_flg && idx >= app.btl_ply_max - app.btl_ply_kara_num) return false;
+        int j = hen_tairetu_Xth_chr_get(app, idx);
+        if (j < 0) return false;
+        int v = GetSoubiIdxHensu(app, j, slot, styleIdx);
+        return (uint)v < (uint)app.scr_hensu.Length && app.scr_hensu[v] == item_no;
+    }
+
+    /// <summary>The formation slot of the idx-th occupied place (counted from 0), or -1.</summary>
+    public int hen_tairetu_Xth_chr_get(GameLib app, int idx)
+    {
+        for (int j = 0, n = 0; j < 6; j++)
+        {
+            if (app.scr_hensu[FORMATION_VAR + j] == -1) continue;
+            if (n++ == idx) return j;
+        }
+        return -1;
+    }
+}
