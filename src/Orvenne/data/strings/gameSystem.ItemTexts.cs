@@ -43,14 +43,14 @@ public partial class gameSystem
     }
 
     /// <summary>
-    /// The flavour lines of a list row in the five shared slots. For items up to 255 the slot after the
+    /// The flavour lines of a list row in the five shared slots (money: those of row 337). For items up to 255 the slot after the
     /// lines holds the price text and the next the use-count text when drawPrice is set (one blank each
     /// otherwise); in a shop the price slot is a blank, as the shop shows its prices elsewhere.
     /// </summary>
     public string?[] GetItemFlavorText(GameLib app, ListItemData itemData, bool shopFlag, bool drawPrice)
     {
         ItemFlaverStrClear();
-        int n = CopyLines(ISTR.item_flavor_tbl.Row(itemData.itemID), retFlaverStr);
+        int n = CopyLines(ISTR.item_flavor_tbl.Row(MoneyRow(itemData.itemID)), retFlaverStr);
         if (itemData.itemID > 255 || n + 1 >= retFlaverStr.Length) return retFlaverStr;
         retFlaverStr[n] = drawPrice ? GetItemPriceText(app, itemData) : " ";
         retFlaverStr[n + 1] = drawPrice ? GetItemUseCountText(app, itemData.itemID) : " ";

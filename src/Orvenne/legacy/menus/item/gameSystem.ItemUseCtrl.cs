@@ -185,8 +185,12 @@ public partial class gameSystem
                 app.dialogAniTime = 0;
                 if (req_efe_idx > 0) menuEfeAllDestroyFlg = true;
             }
-            ItemUseListRebuild?.Invoke(app);
-            if (ItemUseListRebuild == null) set_item_list(app, app.isMenuKyouka != 0 ? 0 : keyData.selTab);
+            if (ItemUseListRebuild != null)
+            {
+                ItemUseListRebuild(app);
+                return;
+            }
+            set_item_list(app, app.isMenuKyouka != 0 ? 0 : keyData.selTab);
             int idx = Math.Max(0, Math.Min(scrollData.idx, listData.Length - 1));
             app.itemIdx = idx;
             scrollData.idx = idx;

@@ -254,9 +254,11 @@ public partial class gameSystem
         int first = -1, second = -1;
         for (int k = 0; k < (open == 1 ? 1 : 2); k++)
         {
-            int p;
-            do p = 2 + srnd(app) % 5;
-            while (!GrowBelowCap(app, c, p) || p == first);
+            // Drawn until an open parameter not picked yet comes up; a generator that keeps giving the same
+            // value takes the next open one after 32 draws instead of looping for ever.
+            int p = 2 + srnd(app) % 5;
+            for (int tries = 1; !GrowBelowCap(app, c, p) || p == first; tries++)
+                p = tries < 32 ? 2 + srnd(app) % 5 : p == 6 ? 2 : p + 1;
             if (k == 0) first = p;
             else second = p;
         }
