@@ -90,6 +90,14 @@ public partial class gameSystem
         app.SelSkillItemNum = e;
     }
 
+    /// <summary>
+    /// Whether the open list shows nothing (the actor has no such skill, the bag no usable item) and
+    /// decide or a tap on its window asks to leave it: there is nothing else it could do.
+    /// </summary>
+    public bool BtlListEmptyBackOut(GameLib app) =>
+        app.btl_pha is 8 or 9 && btlListCommand != 0 && !btlItemListScreen && btlListCount == 0
+        && ((app.joyTrg & KeyDecide) != 0 || Released(app, 30));
+
     /// <summary>Whether a list entry can be chosen now (drawn dimmed otherwise).</summary>
     private bool BtlListEntryUsable(GameLib app, int e, bool skill)
     {

@@ -476,6 +476,8 @@ public partial class gameSystem
         if (btlListCount == 0)
         {
             BtlViewText(app, Lbl(LBL_NONE), 330, listTop + 10, 0xC0C0C0);
+            // A tap anywhere on the empty list leaves it.
+            sys_key_req(30, 300, listTop, 380, 214, 1, 2, true);
             return;
         }
         int top = btlListCursor / 8 * 8, actor = app.btl_act_que_tbl[0];
