@@ -184,18 +184,23 @@ public class ActOneStoryTests
         Assert.Equal((60, 2), ((int)fohlen.V[3], (int)fohlen.V[60 + Embarkation])); // the schooner is theirs
         Assert.Equal([0, 3, 2, 1, Enah], fohlen.Party);
         Assert.Equal(gold, fohlen.Gold);
-        // It lies off the pier beside the town's mark and may be boarded there; Tessarosa casts off with them.
+        // It lies off the pier beside the town's mark and may be boarded there; the first time Tessarosa
+        // takes the helm herself and sails them across the bay into Centaurius's cove.
         Assert.Equal((1, 1, 176 * 60, 101 * 60), ((int)fohlen.F[54], (int)fohlen.F[146], (int)fohlen.V[414], (int)fohlen.V[415]));
-        var sail = fohlen.Talk(9, choice: 0);
-        Assert.Contains(sail, m => m.Text.Contains("%t(X176,Y101,0x00,L)%"));
-        Assert.Equal((1, 0), ((int)fohlen.F[37], (int)fohlen.F[54])); // on board: the ship is the party
         Quest(fohlen, Embarkation, 22, 28, 270);
+        var sail = fohlen.Talk(9, choice: 0);
+        Assert.Contains(sail, m => m.Text.Contains("%t(X108,Y125,0x00,L)%"));
+        Assert.Equal((1, 0), ((int)fohlen.F[37], (int)fohlen.F[54])); // on board: the ship is the party
+        Quest(fohlen, Depression, 23, 32, 285);
+        Assert.Equal(2, fohlen.F[400 + Embarkation]);
+        // Afterwards she only wishes them well: the schooner is theirs to sail.
+        Assert.DoesNotContain(fohlen.Talk(9), m => m.Text.Contains("%t("));
+        Assert.Equal(1, (int)fohlen.F[37]);
 
-        // At sea: "Embarkation " ends, west to Centaurius.
+        // In Centaurius's cove, on board: the crossing is told once, on the way.
         var sea = Enter(0, japanese, fohlen.Carry());
-        Assert.Contains(sea.Entry, m => m.Number == 2);
+        Assert.DoesNotContain(sea.Entry, m => m.Number == 2);
         Quest(sea, Depression, 23, 32, 285);
-        Assert.Equal(2, sea.F[400 + Embarkation]);
         Assert.Contains(sea.Warps(), w => (w.X, w.Y, w.Map) == (106, 124, 24));
 
         // Centaurius: the old man tells of the noise; south of town the drill and its beast (group 174).

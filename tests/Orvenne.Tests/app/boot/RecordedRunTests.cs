@@ -184,6 +184,24 @@ public class RecordedRunTests
     }
 
     /// <summary>
+    /// The voyage goes on from a quick save at Fohlen's pier: Tessarosa sails the party across the bay
+    /// the first time ("Embarkation " finished, "Depression in Centaurius " current, story step 32), no
+    /// battle at sea, and the party lands in Centaurius's cove and walks onto the town's pier.
+    /// </summary>
+    [Fact]
+    public void The_first_games_voyage_run_crosses_the_bay_from_fohlen_to_centaurius()
+    {
+        var (log, a) = PlayFromSave("chapter1-voyage", "fohlen-schooner", 964);
+        var maps = new List<string>();
+        foreach (string l in log.Where(l => l.StartsWith("field: game", StringComparison.Ordinal)))
+            if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
+        Assert.Equal(["5", "0", "6"], maps);
+        Assert.DoesNotContain(log, l => l.StartsWith("field: encounter", StringComparison.Ordinal));
+        Assert.StartsWith("field: game 1 map 6 cell 44,20 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+        Assert.Equal((32, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[459], (int)a.scr_flg[460]));
+    }
+
+    /// <summary>
     /// The run through Centaurius goes on from a quick save on its pier (the schooner in the cove): the
     /// old man's word ("Noise from South of Town ", story step 36), the south gate, the drill in the
     /// hills and its beast (fixed group 174, the only battle), and "The Promontory Spire " current
