@@ -89,15 +89,18 @@ public partial class gameSystem
             return CHK_GSYS.getLanguage() == value;
         }
 
+        // Music and effects take the start-up's scaling from the stored bytes, so a change sounds as it
+        // will after the next start (music x 24 / 50, effects x 28 / 50); the voices stay unscaled, as at start-up.
         public void SetMusicVolume(float volume)
         {
-            core.snd_vol_chg_idx(0, (int)volume, 1);
+            core.snd_vol_chg(App);
             core.bgm_req(App, App.bk_bgm, 0);
         }
 
         public void SetEffectVolume(int recordByte, int volume)
         {
-            core.snd_vol_chg_idx(recordByte == SysSave.EffectVolume ? 1 : 2, volume, 1);
+            if (recordByte == SysSave.EffectVolume) core.snd_vol_chg(App);
+            else core.snd_vol_chg_idx(2, volume, 1);
             double now = clock.RealTimeSinceStartPrecise;
             if (now < core._optionSampleNext) return;
             core.snd_req_sub(App, OPTION_SAMPLE_SOUND, 1);

@@ -11,23 +11,13 @@ public partial class gameSystem
             TitleLoadScreen(app);
             return;
         }
-        draw_title(app);
-        TitleSideScreen(app, app.gamPha);
-        // The options screen's agreement entry, until the options screen itself is built.
         if (app.gamPha is PHA_TITLE_OPTION_OPEN or PHA_TITLE_OPTION)
         {
-            const int key = 20;
-            window_draw(app, 418, 420, 300, 46, 32, 1, 100, 100);
-            __setColor(app, 0xFFFFFF);
-            drawStringCenter(Orvenne.GDATA.GDAT.eula_pp_str[0], 568, 432);
-            sys_key_req(key, 418, 420, 300, 46, 1, 2, false);
-            if (Released(app, key) || (app.joyCnt & _KEY_DIR_DOWN) != 0)
-            {
-                snd_req_sub(app, 27, 1);
-                GSYS.eulaView();
-                return;
-            }
+            TitleUiScreen(app, JkGUI.Config.EPrefab.Option00, 1, PHA_TITLE_OPTION_OPEN, PHA_TITLE_OPTION, 3);
+            return;
         }
+        draw_title(app);
+        TitleSideScreen(app, app.gamPha);
         if (BackKey(app) || Decide(app))
         {
             snd_req_sub(app, 27, 1);
@@ -66,6 +56,31 @@ public partial class gameSystem
         app.title_jump = 0;
         app.selNum = 2;
         shared_data._selNum = 2;
+        app.returnIcadeCursor = -1;
+    }
+
+    // A screen of the UI framework over the title (the options: layer 1, phase 1, a layer fade); once every
+    // screen has closed the title menu comes back on the entry that opened it.
+    private void TitleUiScreen(GameLib app, JkGUI.Config.EPrefab screen, int phase, int openPha, int runPha, int entry)
+    {
+        draw_title(app);
+        // The screens' back button (and the back key) over the title.
+        SoftKeyDraw(app);
+        if (app.gamPha == openPha)
+        {
+            if (!JkGUI.Bridge.IsActive)
+            {
+                JkGUI.Bridge.FadeSpeed = 10;
+                JkGUI.Bridge.Instance.JkGUIBegin(screen, 1, phase, JkGUI.ETransition.FadeLayer);
+            }
+            app.gamPha = runPha;
+            return;
+        }
+        if (JkGUI.Bridge.IsActive || Glb.Wk.gui_command != Glb.GCOM.GUICOM_NONE) return;
+        app.gamPha = PHA_TITLE;
+        app.title_jump = 0;
+        app.selNum = entry;
+        shared_data._selNum = entry;
         app.returnIcadeCursor = -1;
     }
 

@@ -179,7 +179,7 @@ public class FirstPressTests
     }
 }
 
-/// <summary>The title's screens that are not built yet show their own name and close on the back key.</summary>
+/// <summary>The title's screens that are not built yet show their own name and close on the back key; the options screen closes on it too.</summary>
 [Collection(CoreStateCollection.Name)]
 public class TitleScreenBoxTests
 {
@@ -203,6 +203,11 @@ public class TitleScreenBoxTests
         h.Press(Orvenne.Engine.Input.Key.Enter);
         h.RunFrames(6);
         Assert.NotEqual(gameSystem.PHA_TITLE, app.gamPha);
+        if (pha == gameSystem.PHA_TITLE_OPTION_OPEN)
+        {
+            Assert.True(Bridge.IsContainPrefab(Config.EPrefab.Option00));
+            h.RunFrames(10);
+        }
         h.Press(Orvenne.Engine.Input.Key.Escape);
         h.RunFrames(20);
         Assert.Equal(gameSystem.PHA_TITLE, app.gamPha);

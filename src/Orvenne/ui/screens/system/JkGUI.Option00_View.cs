@@ -1,0 +1,196 @@
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Ui;
+using static Orvenne.JkGUI.Elements;
+using O = Orvenne.JkGUI.Option00;
+
+namespace Orvenne.JkGUI;
+
+/// <summary>
+/// The options screen's view: the rows with their values and gauges, the selected row (or a button: -1 the
+/// agreement, -2 the rights), its three guide lines and the version button's two texts.
+/// </summary>
+public sealed class Option00_View : ViewBase
+{
+    /// <summary>The row last selected (the screen opens on row 1 all the same); -1 forgets it.</summary>
+    public static int last_csr_idx = -1;
+
+    public UiScrollListV<O.OptElements>? m_UiScrollListV;
+    public readonly List<O.OptElements> m_Rows = new();
+    public List<string> m_Names = new();
+    public int m_ItemMax, m_Selected = 1, m_VersionMode;
+    public bool DisableButton = true;
+    public O.UiElements? Ui;
+    public Action<int>? OnRowClick;
+    public Action<int, float>? OnGauge;
+
+    private static readonly Color32 Grey = new(128, 128, 128, 255);
+
+    public override void Initialize(MapperCache? uiCache)
+    {
+        var mapper = uiCache!.Mapper;
+        Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
+        Bridge.Instance.ButtonFontReset(Object);
+        bool fromTitle = Bridge.GetPhase(Layer) != 0;
+        Bridge.BackBtn.Init(!fromTitle);
+        DisableButton = true;
+        mapper.Find("./menu_bg")?.SetActive(false);
+        m_ItemMax = Bridge.Option.ItemMax;
+        m_Names = Bridge.Option.GetListItemName();
+        Ui = new O.UiElements();
+        Ui.Initialize(mapper);
+        if (Ui.TitleText != null) Ui.TitleText.Text = O.Title;
+        SetPlate(O.PATH_EULA, Orvenne.GDATA.GDAT.eula_pp_str.Length > 0 ? Orvenne.GDATA.GDAT.eula_pp_str[0] : "");
+        SetPlate(O.PATH_KENRI, O.KenriLabel);
+        SetPlate(O.PATH_VERSION, Bridge.Option.GetVertion(0));
+        m_VersionMode = 0;
+        var rowTemplate = mapper.GetElement<O.OptElements>(O.PATH_ROW);
+        ScrollListVUtility.SetupScrollList(mapper, O.ITEM_IN_VIEW, rowTemplate.Root!.UiRect().SizeDelta.Y, O.PATH_SCROLL, O.PATH_GROUP);
+        var view = ScrollListVUtility.ScrollView!;
+        var group = ScrollListVUtility.VerticalGroup;
+        float viewHeight = ScrollListVUtility.ViewHeight;
+        ScrollListVUtility.ClearResult();
+        mapper.Get(O.PATH_LIST).SetActive(false);
+        m_UiScrollListV = new UiScrollListV<O.OptElements>(mapper, view, rowTemplate, m_ItemMax, O.ITEM_IN_VIEW, O.PATH_SCROLL_BAR, group);
+        m_Rows.Clear();
+        m_UiScrollListV.Make(m_ItemMax, 0, (row, i) =>
+        {
+            m_Rows.Add(row);
+            row.Id = i;
+            int id = i;
+            if (row.m_Button?.GetComponent<Button>() is { } b) b.OnClick.AddListener(() => OnRowClick?.Invoke(id));
+            row.m_Gauge?.OnValueChanged.AddListener(v => OnGauge?.Invoke(id, v));
+            Fill(row);
+        });
+        Menu01_item.FitContent(m_UiScrollListV, viewHeight);
+        m_UiScrollListV.Show();
+        // The current music, so that a volume change can ask for it again.
+        if (Bridge.game_system is { } core) core.bgm_req(core.gameLibWork, 100, 0);
+        m_Selected = FirstRow();
+        Select(m_Selected);
+    }
+
+    private void SetPlate(string path, string text)
+    {
+        var m = m_UiCache!.Mapper;
+        if (m.FindComponent<Label>(path + "/TEXT1") is { } t1) t1.Text = text;
+        if (m.FindComponent<Label>(path + "/TEXT2") is { } t2) t2.Text = text;
+        m.Find(path + "/CursorSA")?.SetActive(false);
+        m.Find(path + "/button_on")?.SetActive(false);
+        m.Find(path + "/TEXT2")?.SetActive(false);
+    }
+
+    public int FirstRow()
+    {
+        for (int i = 0; i < m_ItemMax; i++)
+            if (!Bridge.Option.IsHeadItem(i)) return i;
+        return 0;
+    }
+
+    public int LastRow()
+    {
+        for (int i = m_ItemMax - 1; i >= 0; i--)
+            if (!Bridge.Option.IsHeadItem(i)) return i;
+        return m_ItemMax - 1;
+    }
+
+    public O.OptElements? RowOf(int index)
+    {
+        foreach (var r in m_Rows)
+            if (r.Id == index) return r;
+        return null;
+    }
+
+    /// <summary>A row from the option adapter: heading, value text or gauge, greyed when locked.</summary>
+    public void Fill(O.OptElements row)
+    {
+        int i = row.Id;
+        int item = Bridge.Option.GetType(i), count = Bridge.Option.GetSelectMax(i);
+        row.Kind = O.KindOf(item, count);
+        bool head = row.Kind == O.EKind.Header;
+        row.Locked = !head && !Bridge.Option.IsEnableItem(i);
+        if (row.m_Name != null)
+        {
+            row.m_Name.Text = i < m_Names.Count ? m_Names[i] : "";
+            row.m_Name.Color = head ? new Color32(255, 214, 40) : row.Locked ? Grey : FieldScreenParts.Ink;
+        }
+        row.m_Line?.SetActive(head);
+        row.m_Button?.SetActive(row.Kind == O.EKind.Normal);
+        row.m_Bar?.SetActive(row.Kind == O.EKind.Volume);
+        if (row.Kind == O.EKind.Normal)
+        {
+            string text = Bridge.Option.GetSelectText(i);
+            if (row.m_Text != null)
+            {
+                row.m_Text.Text = text;
+                row.m_Text.Color = row.Locked ? Grey : FieldScreenParts.Ink;
+            }
+            if (row.m_TextOn != null)
+            {
+                row.m_TextOn.Text = text;
+                row.m_TextOn.Color = row.Locked ? FieldScreenParts.Ink : new Color32(255, 214, 40);
+            }
+            if (row.m_Frame != null) row.m_Frame.Color = row.Locked ? Grey : new Color32(36, 48, 96, 235);
+        }
+        if (row.Kind == O.EKind.Volume) row.m_Gauge?.SetValueWithoutNotify(Math.Clamp(Bridge.Option.GetSelectNum(i), 0, 100) / 100f);
+        row.SetSelected(i == m_Selected);
+    }
+
+    public void RefreshAll()
+    {
+        foreach (var r in m_Rows) Fill(r);
+    }
+
+    /// <summary>Selects a row (or a button: -1, -2); its guide lines show.</summary>
+    public void Select(int index)
+    {
+        m_Selected = index;
+        foreach (var r in m_Rows)
+        {
+            r.SetSelected(r.Id == index);
+            if (r.Id == index) r.GaugeSince = Driver.m_FrameCount;
+        }
+        SetButtonLit(O.PATH_EULA, index == O.INDEX_EULA);
+        SetButtonLit(O.PATH_KENRI, index == O.INDEX_KENRI);
+        var lines = Bridge.Option.GetGuide(index);
+        for (int k = 0; k < 3; k++)
+            if (Ui?.Guide[k] is { } g) g.Text = k < lines.Count ? lines[k] : "";
+        if (index >= 0) last_csr_idx = index;
+    }
+
+    private void SetButtonLit(string path, bool on)
+    {
+        var m = m_UiCache!.Mapper;
+        m.Find(path + "/CursorSA")?.SetActive(on);
+        m.Find(path + "/button_on")?.SetActive(on);
+        m.Find(path + "/TEXT2")?.SetActive(on);
+        m.Find(path + "/TEXT1")?.SetActive(!on);
+    }
+
+    /// <summary>Scrolls so that row <paramref name="index"/> is in view.</summary>
+    public void ShowRow(int index)
+    {
+        if (m_UiScrollListV is not { } list || index < 0) return;
+        int top = list.SnapScroll.Index;
+        if (index < top) list.SnapScroll.SetIndex(index);
+        else if (index >= top + O.ITEM_IN_VIEW) list.SnapScroll.SetIndex(index - O.ITEM_IN_VIEW + 1);
+    }
+
+    public void ToggleVersion()
+    {
+        m_VersionMode ^= 1;
+        SetPlate(O.PATH_VERSION, Bridge.Option.GetVertion(m_VersionMode));
+    }
+
+    public void Run()
+    {
+        m_UiScrollListV?.Run();
+        foreach (var r in m_Rows) r.Run();
+        if (Bridge.Option.SettingFlg == 2) Bridge.Option.SettingFlg = 0;
+    }
+
+    public override void DestroyBegin()
+    {
+        m_UiScrollListV?.DestroyList();
+        m_UiScrollListV = null;
+    }
+}

@@ -1,0 +1,176 @@
+using Orvenne.JkGUI;
+using Orvenne.Tests.Platform.Saves;
+using Orvenne.Tests.Text;
+using Orvenne.Tests.Ui.Core;
+using O = Orvenne.JkGUI.Option00;
+using P = Orvenne.JkGUI.Config.EPrefab;
+
+namespace Orvenne.Tests.Ui.Screens.Options;
+
+/// <summary>
+/// The options screen on a private save folder: its rows and their kinds, the cursor's way through the rows and
+/// the two buttons, the gauges' key steps and their drag wait, the volume reset's question, the volumes heard
+/// after a change, the difficulty locked at the title.
+/// </summary>
+[Collection(UiFrameworkCollection.Name)]
+public sealed class OptionScreenTests : IDisposable
+{
+    private readonly UiFrameworkRig _ui = new();
+    private readonly SaveFolder _f = new();
+
+    public OptionScreenTests()
+    {
+        var (g, a) = (_f.Core, _f.App);
+        Glb.Wk.game_system = g;
+        TextBankFilling.Resources = TextBankFixture.Content;
+        GTEXT1.TEXT1.SetLanguageEn1();
+        GTEXT6.TEXT6.SetLanguageEn6();
+        a.orven1_flg = true;
+        g.game_data_tbl_init(a, 0, true);
+        g.game_data_init(a);
+        CatalogueEntries.RegisterAll();
+        Catalogue.Register<Option00_View, Option00_Controller>(P.Option00, O.Template);
+        Driver.KeyInputFlag = false;
+    }
+
+    public void Dispose()
+    {
+        Glb.Wk.game_system = null;
+        _ui.Dispose();
+        _f.Dispose();
+    }
+
+    private static Option00_View View => Assert.IsType<Option00_View>(Driver.GetView(2));
+    private static Option00_Controller Screen => Assert.IsType<Option00_Controller>(Driver.GetController(2));
+    private static string? DialogText => Driver.GetView(Driver.DialogLayer)?.DialogText;
+    private sbyte[] Sys => _f.App.sys_save;
+
+    private void Open(int phase = 0)
+    {
+        Assert.True(_ui.Manager.UiBegin(P.Option00, 2, ETransition.None, phase, null));
+        _ui.Frames(8);
+    }
+
+    private void Tap(int row)
+    {
+        View.RowOf(row)!.m_Button!.GetComponent<Orvenne.Engine.Ui.Button>()!.Press();
+        _ui.Frames(1);
+    }
+
+    [Fact]
+    public void The_screen_opens_on_row_1_with_27_rows_under_five_headings()
+    {
+        Option00_View.last_csr_idx = 12;
+        Open();
+        Assert.Equal((27, 1), (View.m_ItemMax, View.m_Selected));
+        Assert.Equal([0, 4, 10, 17, 20], Enumerable.Range(0, 27).Where(Bridge.Option.IsHeadItem));
+        Assert.Equal([O.EKind.Volume, O.EKind.Volume, O.EKind.Normal], new[] { 1, 2, 3 }.Select(r => O.KindOf(Bridge.Option.GetType(r), Bridge.Option.GetSelectMax(r))));
+        Assert.Equal("Options", View.Ui!.TitleText!.Text);
+    }
+
+    [Theory]
+    [InlineData(57, true, 60)]
+    [InlineData(57, false, 50)]
+    [InlineData(60, false, 50)]
+    [InlineData(60, true, 70)]
+    [InlineData(0, false, 0)]
+    [InlineData(100, true, 100)]
+    [InlineData(95, true, 100)]
+    public void A_gauge_steps_in_tens_and_holds_at_its_ends(int from, bool right, int to) => Assert.Equal(to, O.GaugeStep(from, right));
+
+    [Fact]
+    public void Down_from_the_last_row_reaches_the_agreement_then_the_rights_button_then_row_1_and_up_from_row_1_the_rights()
+    {
+        Open();
+        var v = View;
+        int Next(int from, int dir) => Option00_Controller.NextIndex(from, dir, v.FirstRow(), v.LastRow(), Bridge.Option.IsHeadItem, v.m_ItemMax);
+        Assert.Equal([O.INDEX_EULA, O.INDEX_KENRI, 1], new[] { Next(26, 1), Next(O.INDEX_EULA, 1), Next(O.INDEX_KENRI, 1) });
+        Assert.Equal((O.INDEX_KENRI, 26, O.INDEX_EULA), (Next(1, -1), Next(O.INDEX_EULA, -1), Next(O.INDEX_KENRI, -1)));
+        Assert.Equal((5, 3, 11), (Next(3, 1), Next(5, -1), Next(9, 1)));          // headings 4 and 10 are skipped
+    }
+
+    [Fact]
+    public void A_gauge_selected_for_less_than_600_ms_ignores_a_drag_and_takes_one_after()
+    {
+        Open();
+        Sys[SysSave.EffectVolume] = 50;
+        var row = View.RowOf(2)!;
+        Tap(3);                                                     // another row, then the effects gauge by its bar
+        row.m_Gauge!.NormalizedValue = 0.8f;
+        Assert.Equal(2, View.m_Selected);
+        Assert.Equal(50, Sys[SysSave.EffectVolume]);
+        Assert.Equal(0.5f, row.m_Gauge.NormalizedValue, 3);         // snapped back
+        _ui.Frames(O.GAUGE_WAIT_FRAMES - 2);
+        row.m_Gauge.NormalizedValue = 0.8f;
+        Assert.Equal(50, Sys[SysSave.EffectVolume]);
+        _ui.Frames(2);
+        row.m_Gauge.NormalizedValue = 0.8f;
+        Assert.Equal(80, Sys[SysSave.EffectVolume]);
+    }
+
+    [Fact]
+    public void The_volume_reset_asks_first_no_keeps_everything_and_yes_sets_both_gauges_to_50_and_leaves_the_voices()
+    {
+        Open();
+        (Sys[SysSave.MusicVolume], Sys[SysSave.EffectVolume], Sys[SysSave.VoiceVolume]) = (20, 90, 33);
+        Tap(3);
+        Tap(3);
+        Assert.Equal("Initialize the sound settings?", DialogText);
+        _ui.Driver.DialogEnd(1);
+        _ui.Frames(2);
+        Assert.Equal((20, 90), (Sys[SysSave.MusicVolume], Sys[SysSave.EffectVolume]));
+        Tap(3);
+        _ui.Driver.DialogEnd(0);
+        _ui.Frames(2);
+        Assert.Equal((50, 50, 33), (Sys[SysSave.MusicVolume], Sys[SysSave.EffectVolume], Sys[SysSave.VoiceVolume]));
+        Assert.Equal(0.5f, View.RowOf(1)!.m_Gauge!.NormalizedValue, 3);
+        Assert.Equal(0, Bridge.Option.SettingFlg);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(37)]
+    [InlineData(100)]
+    public void The_volumes_after_a_change_are_the_ones_heard_after_the_next_start(int value)
+    {
+        Open();
+        Bridge.Option.SetSelectNum(2, value);
+        Bridge.Option.SetSelectNum(1, value);
+        (float music, float effects) = (Slb.SndDrv.bgm_vol, Slb.SndDrv.se_vol);
+        _f.Core.snd_vol_chg(_f.App);                               // what the start-up applies from the stored bytes
+        Assert.Equal((Slb.SndDrv.bgm_vol, Slb.SndDrv.se_vol), (music, effects));
+    }
+
+    [Fact]
+    public void At_the_title_the_difficulty_shows_it_cannot_change_and_a_decision_leaves_it()
+    {
+        _f.App.title_jump = 1;
+        Sys[SysSave.Difficulty] = 2;
+        Open(1);
+        var v = View;
+        v.Select(11);
+        var row = v.RowOf(11);
+        if (row == null)
+        {
+            v.ShowRow(11);
+            _ui.Frames(2);
+            row = v.RowOf(11);
+        }
+        Assert.True(row!.Locked);
+        Assert.Equal(GTEXT1.TEXT1.no[6956], row.m_Text!.Text);
+        Screen.Decide(v);
+        Assert.Equal(2, Sys[SysSave.Difficulty]);
+    }
+
+    [Fact]
+    public void A_two_value_row_decided_twice_comes_back_and_is_stored_each_time()
+    {
+        Open();
+        int before = Bridge.Option.GetSelectNum(13);
+        View.Select(13);
+        Screen.Decide(View);
+        Assert.Equal(1 - before, Bridge.Option.GetSelectNum(13));
+        Screen.Decide(View);
+        Assert.Equal(before, Bridge.Option.GetSelectNum(13));
+    }
+}
