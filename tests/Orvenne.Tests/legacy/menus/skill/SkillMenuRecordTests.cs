@@ -115,4 +115,27 @@ public sealed class SkillMenuRecordTests : IDisposable
         Assert.Equal(2, App.selTab);
         Assert.Equal(G.GetCharaID(App, 2) | 0xA0, G.menu_stat_img_set_flg);
     }
+
+    private IEnumerable<int> Keys => _f.Calls.Where(c => c.Kind == gameSystem.MenuDrawKind.Key).Select(c => c.Id);
+
+    [Fact]
+    public void The_character_window_registers_its_keys_only_outside_a_dialog_and_draws_no_button_for_no_party()
+    {
+        var keys = G.GetSkillMenuKeyData(App, 7);
+        G.skill_chara_win_draw(App, "Ash", keys, false, 0, 0);
+        Assert.Equal([34, 35, 36, 37], Keys);
+        Assert.Equal(4, _f.Patterns(486).Count() + _f.Patterns(487).Count() + _f.Patterns(488).Count() + _f.Patterns(489).Count());
+        _f.Calls.Clear();
+        G.skill_chara_win_draw(App, "Ash", keys, true, 0, 0);
+        Assert.Empty(Keys);
+        G.menu_chara_win_draw(App, "", 0, 0, 0, true, -1);
+        Assert.Empty(Keys);
+        G.menu_chara_win_draw(App, "", 0, 0, 0, true, 30);
+        Assert.Equal([30, 31, 32, 33], Keys);
+        using var none = new SkillMenusFixture(true, -1);
+        none.G.skill_chara_win_draw(none.App, "-", none.G.GetSkillMenuKeyData(none.App, 7), false, 0, 0);
+        Assert.Equal(1, none.Calls.Count(c => c.Kind == gameSystem.MenuDrawKind.Window));
+        Assert.Single(none.Texts);
+        Assert.DoesNotContain(none.Calls, c => c.Kind == gameSystem.MenuDrawKind.Pattern && c.Id >= 486);
+    }
 }

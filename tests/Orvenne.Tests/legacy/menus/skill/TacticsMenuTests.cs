@@ -137,6 +137,20 @@ public sealed class TacticsMenuTests : IDisposable
     }
 
     [Fact]
+    public void While_the_message_is_shown_no_arrow_or_tab_registers_a_key()
+    {
+        G.menu_sakusen_draw(App);
+        var keys = _f.Calls.Where(c => c.Kind == gameSystem.MenuDrawKind.Key).Select(c => c.Id).ToList();
+        Assert.Equal([21, 22, 23, 24], keys.Where(k => k is >= 21 and <= 24 or >= 41 and <= 42));
+        Assert.Equal(14, keys.Count(k => k is >= 25 and <= 31 or >= 34 and <= 40));
+        App.selGrp = 1;
+        _f.Calls.Clear();
+        G.menu_sakusen_draw(App);
+        Assert.DoesNotContain(_f.Calls, c => c.Kind == gameSystem.MenuDrawKind.Key);
+        Assert.All(_f.Patterns(256).Concat(_f.Patterns(257)), c => Assert.Equal(25, c.Rgb));
+    }
+
+    [Fact]
     public void Back_pops_the_menu()
     {
         _f.Step(old: gameSystem.MENU_KEY_BACK);
