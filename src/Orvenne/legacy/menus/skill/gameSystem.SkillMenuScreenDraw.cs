@@ -38,10 +38,7 @@ public partial class gameSystem
         int x = L.main.x, y = L.main.y, w = L.main.width, hgt = L.main.height;
         if (listData.Length == 0)
         {
-            string[] lines = GetSkillListEmptyText(app, tabID);
-            set_font_type2(18);
-            __setColor(app, 0xFFFFFF, 255);
-            for (int i = 0; i < lines.Length; i++) MText(app, lines[i], x + w / 2, y + hgt / 2 - 30 + 30 * i, 1);
+            empty_list_draw(app, GetSkillListEmptyText(app, tabID), scrollData, 0, 0);
             return;
         }
         setClipPush();

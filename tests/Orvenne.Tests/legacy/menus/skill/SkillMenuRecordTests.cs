@@ -138,4 +138,23 @@ public sealed class SkillMenuRecordTests : IDisposable
         Assert.Single(none.Texts);
         Assert.DoesNotContain(none.Calls, c => c.Kind == gameSystem.MenuDrawKind.Pattern && c.Id >= 486);
     }
+
+    [Fact]
+    public void The_composed_screen_changes_element_and_member_and_leaves_through_the_skill_menus_return()
+    {
+        var screen = SkillMenuScreen.Open(G, App, false);
+        Assert.Equal((0, 0, 7), (screen.TabID, App.show_chr, screen.Tabs.Length));
+        _f.Step(trg: gameSystem.MENU_KEY_RIGHT);
+        Assert.Equal(1, screen.TabID);
+        Assert.Equal(G.GetCharaSkillListLength(App, 0, 1), G.listData.Length);
+        _f.Step(cnt: gameSystem.MENU_KEY_DOWN);
+        Assert.Equal(1, G.scrollData.idx);
+        _f.Step(old: SkillMenusFixture.Bit(36));
+        Assert.Equal((2, 1), (App.show_chr, screen.TabID));
+        G.menu_exec(App, gameSystem.MENU_FUNC_DRAW);
+        Assert.Contains(_f.Texts, t => t.Text == G.GetSkillName(App, G.GetCharaSkillListStart(App, 2, 1)));
+        Assert.NotEmpty(_f.Patterns(34));
+        _f.Step(old: gameSystem.MENU_KEY_BACK);
+        Assert.Equal((0, 2), (App.delegate_idx, App.selTab));
+    }
 }
