@@ -301,6 +301,9 @@ public partial class gameSystem
         app.sftKeyChg = 2;
         app.startOptionIdx = 0;
         app.startOptionData[0] = 1;
+        // The new-game options screen over the title (layer 0, phase 0, a layer fade).
+        JkGUI.Bridge.FadeSpeed = 10;
+        if (!JkGUI.Bridge.IsActive) JkGUI.Bridge.Instance.JkGUIBegin(JkGUI.Config.EPrefab.Title06_newgame00, 0, 0, JkGUI.ETransition.FadeLayer);
     }
 
     private void pha_start_menu(GameLib app)
@@ -320,6 +323,7 @@ public partial class gameSystem
             snd_req_sub(app, 27, 1);
             app.gamPha = PHA_GAME_SELECT;
             app.start_orven2 = false;
+            JkGUI.Bridge.Instance.JkGUIEnd(JkGUI.ETransition.None, false);
         }
     }
 
@@ -327,7 +331,11 @@ public partial class gameSystem
     public void SelectNewGame(GameLib app, int index, bool add)
     {
         if ((uint)index >= (uint)ini_opt_tbl.Length) return;
-        if (ini_opt_tbl[index] != -1) return;
+        if (ini_opt_tbl[index] != -1)
+        {
+            NewGameOptionStep(app, index, add);
+            return;
+        }
         CHK_GSYS.setQuality(app.sys_save[SysSave.Quality]);
         app.qualityLevelSetFlg = true;
         snd_stop(app, 0);

@@ -2,26 +2,15 @@ using Orvenne.GTEXT1;
 
 namespace Orvenne;
 
-// Stand-ins for the title's screens of the UI framework: the start menu offers the start of the
-// game, the other screens show their name, that they are not built yet, and how to leave.
+// Stand-ins for the title's screens of the UI framework not built yet (help): each shows its name,
+// that it is not built yet, and how to leave. Under the new-game options the title is drawn.
 public partial class gameSystem
 {
+    /// <summary>Under the new-game options screen: the title and the soft keys.</summary>
     public void StartMenuScreen(GameLib app)
     {
         draw_title(app);
-        window_draw(app, 318, 220, 500, 220, 0x20000, 1, 100, 100);
-        __setColor(app, 0xFFFFFF);
-        string game = app.start_orven2 ? "II" : "I";
-        drawStringCenter(japan ? $"オルヴェンヌ {game} をはじめから" : $"New game: Orvenne {game}", 568, 262);
-        window_draw(app, 418, 330, 300, 46, 0x800020, 1, 100, 100);
-        __setColor(app, 0xFFFF00);
-        drawStringCenter(japan ? "はじめる" : "Start", 568, 342);
-        sys_key_req(14, 418, 330, 300, 46, 1, 2, false);
-        if (app.gamPha == PHA_START_MENU && (Decide(app) || Released(app, 14)))
-        {
-            snd_req_sub(app, 27, 1);
-            SelectNewGame(app, 4, true);
-        }
+        SoftKeyDraw(app);
     }
 
     /// <summary>The name of a title screen as its title button shows it (help, option, load game).</summary>
