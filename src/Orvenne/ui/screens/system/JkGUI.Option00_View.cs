@@ -63,6 +63,7 @@ public sealed class Option00_View : ViewBase
         });
         Menu01_item.FitContent(m_UiScrollListV, viewHeight);
         m_UiScrollListV.Show();
+        m_UiScrollListV.SnapScroll.ActionDrag = FollowView;
         // The current music, so that a volume change can ask for it again.
         if (Bridge.game_system is { } core) core.bgm_req(core.gameLibWork, 100, 0);
         m_Selected = FirstRow();
@@ -173,6 +174,22 @@ public sealed class Option00_View : ViewBase
         int top = list.SnapScroll.Index;
         if (index < top) list.SnapScroll.SetIndex(index);
         else if (index >= top + O.ITEM_IN_VIEW) list.SnapScroll.SetIndex(index - O.ITEM_IN_VIEW + 1);
+    }
+
+    /// <summary>
+    /// The view moved (a drag, the wheel) and the selected row left it: the first row from the top (the selection
+    /// was above) or the last from the bottom (it was below) that is no heading becomes selected, without sound.
+    /// </summary>
+    public void FollowView(int first, int last)
+    {
+        if (m_Selected < 0 || (m_Selected >= first && m_Selected <= last)) return;
+        bool above = m_Selected < first;
+        for (int i = above ? first : last; above ? i <= last : i >= first; i += above ? 1 : -1)
+            if (!Bridge.Option.IsHeadItem(i))
+            {
+                Select(i);
+                return;
+            }
     }
 
     public void ToggleVersion()

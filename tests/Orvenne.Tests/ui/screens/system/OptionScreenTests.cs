@@ -173,4 +173,16 @@ public sealed class OptionScreenTests : IDisposable
         Screen.Decide(View);
         Assert.Equal(before, Bridge.Option.GetSelectNum(13));
     }
+
+    [Fact]
+    public void When_the_view_leaves_the_selected_row_the_nearest_row_in_view_that_is_no_heading_takes_it()
+    {
+        Open();
+        View.FollowView(10, 14);                                   // row 1 above the view: row 10 is a heading
+        Assert.Equal(11, View.m_Selected);
+        View.FollowView(2, 6);                                     // row 11 below: from the bottom, 6
+        Assert.Equal(6, View.m_Selected);
+        View.FollowView(4, 8);                                     // still in view: kept
+        Assert.Equal(6, View.m_Selected);
+    }
 }
