@@ -35,6 +35,14 @@ internal sealed class SuppliesPage : LegacyFramePage
         app.player_max = core.player_num_get(app, 0, -1);
         core.MenuItemListInit(app);
         core.ItemUseListRebuild = a => core.MenuItemListDragInit(a);
+        // Something to restore: the first two members hurt, the first one's EP spent.
+        for (int s = 0; s < 2; s++)
+        {
+            int c = core.GetCharaID(app, s);
+            if (c < 0) continue;
+            core.sint_set2(app, app.scr_hensu, 555 + c, 1276 + c, Math.Max(1, core.chr_para_get(app, c, 9, 0) / 3));
+            if (s == 0) app.scr_hensu[571 + c] = 0;
+        }
     }
 
     protected override void Closed()
@@ -51,6 +59,13 @@ internal sealed class SuppliesPage : LegacyFramePage
     protected override bool Step()
     {
         var a = App;
+        if (a.isMenuKyouka != 0)
+        {
+            // Back from count mode: the whole supplies list again.
+            a.isMenuKyouka = 0;
+            Core.item_reset(a, gameSystem.ITEM_LIST_DISP, 1, 1);
+            Core.MenuItemListDragInit(a);
+        }
         int sel = Core.item_list_ctrl(a, a.itemIdx, a.itemIdxSta, 0, 0, false);
         if (Max > 0) a.itemIdx = Math.Clamp(sel, 0, Max - 1);
         int idx = a.itemIdx;
@@ -91,7 +106,6 @@ internal sealed class SuppliesPage : LegacyFramePage
             gameSystem.ITEM_LIST_BTN_W, gameSystem.ITEM_LIST_BTN_H, 0, 56);
         if (Max > 0) Core.ItemDescriptionDraw(a, a.have_item_list[a.itemIdx], 0, 0, true);
         Core.text_button_draw(a, L("Count mode", "個数モード"), X, Y + 56 * gameSystem.ITEM_LIST_DISP + 14, 240, false, CountKey, Max > 0 ? 100 : 25);
-        Core.party_stat_draw(a, -1, 0, 2, -1, 0, 470, 100, 0);
     }
 }
 

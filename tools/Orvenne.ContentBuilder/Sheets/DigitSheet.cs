@@ -91,6 +91,9 @@ public static class DigitSheet
         Label(s, p, RecoveryUnit, "WT", Palette.Gold);
         Label(s, p, SkillRankMark, "LV", Palette.Gold);
         Label(s, p, SkillOwnName, "ID", Palette.Gold);
+        // The older item lists' count sign before an owned count (two sizes).
+        Label(s, p, 1193, "X", Palette.White);
+        Label(s, p, 1194, "X", Palette.White);
         // The battle speed icons: one, two and three chevrons for speeds 1 to 3.
         for (int n = 1; n <= 3; n++) Chevrons(s, p, SpeedIcons + n - 1, n, Palette.Gold);
         return s;

@@ -66,6 +66,7 @@ public static class SystemSheet
         MenuIconArt.Paint(s, p);
         MenuFrameArt.Paint(s, p);
         SkillMenuArt.Paint(s, p);
+        ItemMenuArt.Paint(s, p);
         return s;
     }
 

@@ -46,6 +46,7 @@ public static class SystemSheetLayout
         (256, 2, 28, 40),         // the older menus' page arrows: left, right
         (292, 1, 10, 10), (294, 2, 10, 10), (297, 1, 10, 10), // the older skill menu's target-diagram cells
         (262, 2, 68, 56), (510, 2, 68, 56), // the formation menu's cell panels, plain and highlighted
+        (282, 1, 18, 18), (290, 2, 20, 20), (407, 1, 28, 28), // the older item menus' equipped mark, discard check boxes, discard icon
         (373, 5, 28, 28), (63, 2, 28, 28), (387, 2, 28, 28), (403, 4, 28, 28), (427, 1, 28, 28), // the warp list's place icons
     ];
 

@@ -130,7 +130,8 @@ public partial class gameSystem
 
     public string GetItemEmptyDescriptionText(GameLib app, string name) => TEXT1.no[3947].Fill("{0}", name);
 
-    public string[] GetItemListEmptyText(GameLib app, string name) => [TEXT1.no[3948].Fill("{0}", name), TEXT1.no[3949]];
+    // Both lines take the name: the Japanese bank places it in the second.
+    public string[] GetItemListEmptyText(GameLib app, string name) => [TEXT1.no[3948].Fill("{0}", name), TEXT1.no[3949].Fill("{0}", name)];
 
     public string[] GetItemMenuEmptyText(GameLib app, int tabID) => GetItemListEmptyText(app, GetItemTabName(app, tabID));
 
