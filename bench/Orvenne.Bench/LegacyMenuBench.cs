@@ -21,7 +21,7 @@ namespace Orvenne.Bench;
 public class LegacyMenuBench
 {
     private Graphics2D _graphics = null!;
-    private gameSystem _chooser = null!, _skill = null!, _formation = null!;
+    private gameSystem _chooser = null!, _skill = null!, _formation = null!, _valuables = null!, _itemUse = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -46,7 +46,37 @@ public class LegacyMenuBench
         _formation = MenuScene(6);
         _formation.MenuStackOpen(_formation.gameLibWork, _formation.menu_narabi_init);
         FirstFrame.Report("older formation menu", () => Formation());
+
+        // The item menu on its valuables tab with all 83 valuables in stock.
+        _valuables = MenuScene(4);
+        for (int item = 256; item <= 338; item++) _valuables.item_set(_valuables.gameLibWork, item, 3, false);
+        _valuables.MenuStackOpen(_valuables.gameLibWork, _valuables.menu_item_init);
+        _valuables.keyData.selTab = 4;
+        _valuables.set_item_list(_valuables.gameLibWork, 4);
+        FirstFrame.Report("older item menu, valuables", () => ItemValuables());
+
+        // The item-use window over the older supplies list (a menu of its own that draws the list).
+        _itemUse = MenuScene(4);
+        var ua = _itemUse.gameLibWork;
+        for (int item = 0; item < 63; item++) _itemUse.item_set(ua, item, 5, false);
+        ua.selTab = ua.selGrp = 0;
+        _itemUse.MenuItemListInit(ua);
+        var use = _itemUse;
+        _itemUse.MenuStackOpen(ua, a => use.add_menu(_ => { }, b =>
+        {
+            int sta = b.itemIdxSta;
+            use.item_list_draw(b, 150, 110, gameSystem.ITEM_LIST_BTN_W, gameSystem.ITEM_LIST_BTN_H, 0, 56, b.have_item_list, null, ref sta,
+                gameSystem.ITEM_LIST_DISP, b.have_item_list_max, 1, b.itemIdx, 0, 2, 14);
+        }, _ => { }, false, null, null));
+        _itemUse.menu_use_item(ua, 0);
+        FirstFrame.Report("older item-use window", () => ItemUse());
     }
+
+    [Benchmark]
+    public int ItemValuables() => Frame(_valuables);
+
+    [Benchmark]
+    public int ItemUse() => Frame(_itemUse);
 
     // The field scene with the first game's tables, a party of n (two to a formation row) and skills learned in every element.
     private gameSystem MenuScene(int n)

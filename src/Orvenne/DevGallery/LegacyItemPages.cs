@@ -35,7 +35,10 @@ internal sealed class SuppliesPage : LegacyFramePage
         app.player_max = core.player_num_get(app, 0, -1);
         core.MenuItemListInit(app);
         core.ItemUseListRebuild = a => core.MenuItemListDragInit(a);
-        // Something to restore: the first two members hurt, the first one's EP spent.
+        // Something to restore: the first two members hurt, the first one's EP spent, one Heal Drop left (its use
+        // shows the "used up" line).
+        core.item_set(app, 0, 1, false);
+        core.MenuItemListInit(app);
         for (int s = 0; s < 2; s++)
         {
             int c = core.GetCharaID(app, s);
