@@ -112,7 +112,7 @@ public partial class gameSystem
     }
 
     /// <summary>Whether a shop row is the gold row of the premium exchange before the main game is completed.</summary>
-    private bool IsLockedGoldRow(GameLib app, ListItemData row) => app.shop_mode == 8 && row.itemID == GDAT.ITEM_GOLD && app.scr_hensu[371] == 0;
+    private bool IsLockedGoldRow(GameLib app, ListItemData row) => app.shop_mode == 8 && row.itemID == GDAT.ITEM_GOLD && app.scr_hensu[ScrVar.CompletedGame] == 0;
 
     public string?[] GetShopItemDescription(GameLib app, ListItemData row) =>
         IsLockedGoldRow(app, row) ? [TEXT1.no[4004]] : GetItemDescription(app, row.itemID);

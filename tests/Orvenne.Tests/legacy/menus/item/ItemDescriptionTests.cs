@@ -62,7 +62,7 @@ public sealed class ItemDescriptionTests
     {
         using var f = new ItemMenuFixture();
         string weapon = GDAT.item_tab_str2[1];
-        Assert.Equal([TEXT1.no[3948].Fill("{0}", weapon), TEXT1.no[3949]], f.G.GetItemMenuEmptyText(f.App, 1));
+        Assert.Equal([TEXT1.no[3948].Fill("{0}", weapon), TEXT1.no[3949].Fill("{0}", weapon)], f.G.GetItemMenuEmptyText(f.App, 1));
         f.G.menu_item_init(f.App);
         f.G.keyData.selTab = 1;
         f.G.menu_item_description_draw(f.App, new gameSystem.ListData(0), f.G.scrollData, 0, 0, true);
