@@ -38,6 +38,7 @@ internal static class CatalogueEntries
         Catalogue.Register<Dialog_Shop_Item_View, Dialog_Shop_Item_Controller>(Config.EDialog.Dialog_Shop_Item, Dialog_Shop_Item.Template);
         Catalogue.Register<MenuSystemTab_View, MenuSystemTab_Controller>(Config.EPrefab.MenuSystemTab, MenuSystemTab.Template);
         Catalogue.Register<Menu_save_load_View, Menu_save_load_Controller>(Config.EPrefab.Menu_save_load, Menu_save_load.Template);
+        if (!Catalogue.Has(Config.EPrefab.Kenri)) Catalogue.Register<Kenri_View, Kenri_Controller>(Config.EPrefab.Kenri, KenriInfo.Template);
         Catalogue.Register<Title06_newgame00_View, Title06_newgame00_Controller>(Config.EPrefab.Title06_newgame00, Title06_newgame00.Template);
         if (!Catalogue.Has(Config.EPrefab.Option00))
             Catalogue.Register<Option00_View, Option00_Controller>(Config.EPrefab.Option00, Option00.Template);
