@@ -16,6 +16,7 @@ public partial class gameSystem
     {
         bool message = app.scr_msg_idx != -1 || app.scr_msg_wait != 0;
         bool menu = app.mnuFlg != 0;
+        rinsetu_update(app);
         if (app.eveChrCnt > 0 && !message && !menu)
         {
             jidou_yuka_mov_chk(app);

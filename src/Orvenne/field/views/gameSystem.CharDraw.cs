@@ -23,14 +23,12 @@ public partial class gameSystem
     {
         short[] sort = app.chr_sort_tbl;
         Array.Clear(sort);
-        gchr_rinsetu_idx = -1;
         int count = 0;
         int last = Math.Min(app.eveChrCnt, GCHR_MAX) - 1;
         for (int n = last; n >= 0; n--)
         {
             if (!gchr_chk_life(app, n) || !chk_scr_area(app, n, app.gchr_x[n], app.gchr_y[n], 0, false)) continue;
             if (app.gchr_char_type[n] == 15 || (n == app.plyIdx && app.scr_flg[ScrFlg.Riding] == 2) || IsTopDispChar(n)) continue;
-            if (app.gchr_spc_type[n] is 1 or 2 && rinsetu_chk(app, n, 60) != 0) gchr_rinsetu_idx = n;
             if (CharSorted(app, n) && count < sort.Length) sort[count++] = (short)n;
             else gchr_disp(app, n);
         }
