@@ -219,20 +219,20 @@ public class RecordedRunTests
     /// <summary>
     /// The second game's run out of Heiland goes on from a quick save in the mayor's hall after his
     /// welcome: the night and the soldiers at the gate, the old stair, the escape route (map 40), the
-    /// Harpy in its narrows (fixed group 187) and out of its mouth onto the world map, with "From Heim
-    /// by Ship" current (story step 9).
+    /// Harpy in its narrows (fixed group 187), out of its mouth and west along the coast to Heim (map
+    /// 3), the packet boat to Celoop (map 2) and the report at the guild (map 14), which ends "The
+    /// Energi Guild" and begins "From Celoop by Ship - 2" (story step 11).
     /// </summary>
     [Fact]
-    public void The_second_games_escape_run_plays_from_the_mayors_hall_to_the_coast()
+    public void The_second_games_escape_run_plays_from_the_mayors_hall_to_the_report_at_the_guild()
     {
-        var (log, a) = PlayFromSave("chapter2-heiland-escape", "heiland-mayor", 3_687, secondGame: true);
+        var (log, a) = PlayFromSave("chapter2-heiland-escape", "heiland-mayor", 7_623, secondGame: true);
         var maps = new List<string>();
         foreach (string l in log.Where(l => l.StartsWith("field: game 2", StringComparison.Ordinal)))
             if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
-        Assert.Equal(["4", "40", "0"], maps);
-        Assert.Equal(["field: encounter group 187"], log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)));
-        Assert.StartsWith("field: game 2 map 0 cell 234,", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
-        Assert.Equal((9, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[407], (int)a.scr_flg[408]));
+        Assert.Equal(["4", "40", "0", "3", "2", "0", "14"], maps);
+        Assert.Equal("field: encounter group 187", log.First(l => l.StartsWith("field: encounter", StringComparison.Ordinal)));
+        Assert.Equal((11, 2, 2, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[407], (int)a.scr_flg[408], (int)a.scr_flg[409], (int)a.scr_flg[410]));
     }
 
     // The frames the README gives the second chapter's run to Nolthia.
