@@ -25,7 +25,7 @@ public class ChapterTwoPeopleTests
             (1, [(2, 0, 0), (3, 0, 0), (4, 1, 0), (6, 5, 3)]),
             (34, [(2, 0, 0), (4, 1, 0), (4, 2, 0), (6, 5, 3)]),
             (22, [(4, 2, 0), (4, 3, 0), (4, 4, 0)]),
-            (14, [(4, 4, 0), (5, 5, 1), (6, 5, 3)]),
+            (14, [(4, 4, 0), (5, 5, 1), (6, 5, 3), (10, 5, 3), (11, 5, 3)]),
             (2, [(4, 4, 0), (5, 5, 1), (5, 5, 2), (6, 5, 3)]),
         ];
         foreach (bool japanese in new[] { false, true })
@@ -42,5 +42,27 @@ public class ChapterTwoPeopleTests
         int met = ChapterChecks.EveryoneHasWords(() => Enter(map, japanese, a => ChapterTwoMapTests.State(a, story, guild, ship), game: 2),
             map, $"story {story} guild {guild} ship {ship}", Silent.GetValueOrDefault(map));
         Assert.True(met >= Fewest[map], $"map {map}: only {met} people and things to talk to");
+    }
+
+    /// <summary>
+    /// At the guild the people speak of the party's return before the report (story step 10) and of the
+    /// road to Kashinew after it (step 11), not of the road to Heiland as before; the guild master
+    /// speaks his own after-report line once he has heard it, in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_guilds_people_speak_of_the_return_and_of_the_road_on(bool japanese)
+    {
+        List<int> Said(int story, int slot) =>
+            Enter(14, japanese, a => ChapterTwoMapTests.State(a, story, 5, 3), game: 2).Talk(slot).Select(m => m.Number).ToList();
+        foreach (int slot in new[] { 4, 7, 8, 9, 10, 11, 12, 13, 14 })
+        {
+            Assert.Equal([1000 + 10 * slot + 2], Said(6, slot));
+            Assert.Equal([1000 + 10 * slot + 3], Said(10, slot));
+            Assert.Equal([1000 + 10 * slot + 4], Said(11, slot));
+        }
+        Assert.Equal([110], Said(10, 5));
+        Assert.Equal([1054], Said(11, 5));
     }
 }
