@@ -220,19 +220,20 @@ public class RecordedRunTests
     /// The second game's run out of Heiland goes on from a quick save in the mayor's hall after his
     /// welcome: the night and the soldiers at the gate, the old stair, the escape route (map 40), the
     /// Harpy in its narrows (fixed group 187), out of its mouth and west along the coast to Heim (map
-    /// 3), the packet boat to Celoop (map 2) and the report at the guild (map 14), which ends "The
-    /// Energi Guild" and begins "From Celoop by Ship - 2" (story step 11).
+    /// 3), the packet boat to Celoop (map 2), the report at the guild (map 14), which begins "From
+    /// Celoop by Ship - 2", and back to Celoop's pier for the ship to Linbaught (map 5), where "The
+    /// Town of Kashinew" begins (story step 12).
     /// </summary>
     [Fact]
-    public void The_second_games_escape_run_plays_from_the_mayors_hall_to_the_report_at_the_guild()
+    public void The_second_games_escape_run_plays_from_the_mayors_hall_to_linbaught()
     {
-        var (log, a) = PlayFromSave("chapter2-heiland-escape", "heiland-mayor", 7_623, secondGame: true);
+        var (log, a) = PlayFromSave("chapter2-heiland-escape", "heiland-mayor", 9_215, secondGame: true);
         var maps = new List<string>();
         foreach (string l in log.Where(l => l.StartsWith("field: game 2", StringComparison.Ordinal)))
             if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
-        Assert.Equal(["4", "40", "0", "3", "2", "0", "14"], maps);
+        Assert.Equal(["4", "40", "0", "3", "2", "0", "14", "0", "2", "5"], maps);
         Assert.Equal("field: encounter group 187", log.First(l => l.StartsWith("field: encounter", StringComparison.Ordinal)));
-        Assert.Equal((11, 2, 2, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[407], (int)a.scr_flg[408], (int)a.scr_flg[409], (int)a.scr_flg[410]));
+        Assert.Equal((12, 2, 2, 2, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[407], (int)a.scr_flg[408], (int)a.scr_flg[409], (int)a.scr_flg[410], (int)a.scr_flg[411]));
     }
 
     // The frames the README gives the second chapter's run to Nolthia.
