@@ -12,7 +12,7 @@ namespace Orvenne.Tests.Content;
 public static class ChapterTwoSaves
 {
     /// <summary>The saves by name.</summary>
-    public static readonly string[] Names = ["heiland-mayor", "heim"];
+    public static readonly string[] Names = ["heiland-mayor", "heim", "linbaught"];
 
     /// <summary>The level of every member in the saves.</summary>
     public const int Level = 12;
@@ -51,7 +51,7 @@ public static class ChapterTwoSaves
     {
         var r = HeilandMayor();
         (int map, int place, int x, int y) = (4, 4, 94, 17);
-        if (name == "heim")
+        if (name is "heim" or "linbaught")
         {
             // On through the escape route to Heim's gate ("From Heim by Ship" current).
             r.Talk(4);
@@ -60,7 +60,18 @@ public static class ChapterTwoSaves
             r = Enter(3, false, Enter(0, false, route.Carry(), game: 2).Carry(), game: 2);
             (map, place, x, y) = (3, 3, 38, 12);
         }
-        else if (name != "heiland-mayor") throw new ArgumentException($"no save {name}");
+        if (name == "linbaught")
+        {
+            // The packet boat to Celoop, the report at the guild and the ship to Linbaught's pier ("The Town of Kashinew" current).
+            r.Talk(7, choice: 0);
+            var guild = Enter(14, false, Enter(0, false, Enter(2, false, r.Carry(), game: 2).Carry(), game: 2).Carry(), game: 2);
+            guild.Talk(5);
+            var celoop = Enter(2, false, Enter(0, false, guild.Carry(), game: 2).Carry(), game: 2);
+            celoop.Talk(11, choice: 0);
+            r = Enter(5, false, celoop.Carry(), game: 2);
+            (map, place, x, y) = (5, 5, 17, 21);
+        }
+        if (!Names.Contains(name)) throw new ArgumentException($"no save {name}");
 
         // A new game of the second game (the title's second row), then the state written over it.
         QuickSaveWriter.Write(r, dir, "320:Enter,480:Right,500:Enter,600:Enter,720:Enter,831:Enter,851:Enter,883:Enter,914:Enter,946:Enter,991:Enter",
