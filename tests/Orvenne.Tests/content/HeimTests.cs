@@ -10,7 +10,7 @@ namespace Orvenne.Tests.Content;
 /// </summary>
 public class HeimTests
 {
-    private const int Town = 3, Captain = 7, OldMan = 8, Wife = 9, CoastStage = 8, Pleasure = 79;
+    private const int Town = 3, Captain = 7, OldMan = 8, Wife = 9, Fisherman = 11, WellWoman = 12, CoastStage = 8, Pleasure = 79, Petal = 69;
     private static readonly (int X, int Y) Gate = (38, 12), Mark = (180, 215);
 
     /// <summary>The party out of the escape route ("From Heim by Ship" current) at story step <paramref name="story"/>.</summary>
@@ -86,6 +86,39 @@ public class HeimTests
         Assert.Equal((3, before + num), ((int)r.F[400 + Pleasure], r.Held(item)));
         Assert.DoesNotContain(r.Talk(Wife), m => m.Number == 302);
         Assert.Equal(before + num, r.Held(item));
+    }
+
+    /// <summary>
+    /// "Magic Flower Petal" opens once the ship from Celoop has sailed: the woman by the well asks for a
+    /// sea-lily petal, the fisherman gives his, which reaches the table's clear condition, and she
+    /// hands over the table's reward once; before the ship sails she only talks, in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Magic_flower_petal_opens_with_the_ship_from_celoop_and_gives_the_tables_reward(bool japanese)
+    {
+        Assert.DoesNotContain(Heim(10, japanese).Talk(WellWoman), m => m.Number == 310);
+        var r = Heim(10, japanese);
+        r.V[CoastStage] = 120;
+        var g = r.G;
+        short[,] clear = Orvenne.QUESTDATA.QDAT.sub_quest_clear_tbl[g.GetSubQuestNo(r.App, Petal) - 1];
+        Assert.Equal(60 + Petal, clear[0, 1]);
+        Assert.DoesNotContain(r.Talk(Fisherman), m => m.Number == 311);
+        Assert.Contains(r.Talk(WellWoman, choice: 1), m => m.Number == 310);
+        Assert.Equal(0, (int)r.F[400 + Petal]);
+        r.Talk(WellWoman, choice: 0);
+        Assert.Equal((1, 1), ((int)r.F[400 + Petal], (int)r.V[60 + Petal]));
+        Assert.DoesNotContain(r.Talk(WellWoman), m => m.Number == 312);
+        Assert.Contains(r.Talk(Fisherman), m => m.Number == 311);
+        Assert.True(r.V[60 + Petal] >= clear[0, 2], "the petal does not reach the clear condition");
+        Assert.Equal(2, (int)r.F[400 + Petal]);
+        int item = g.GetSubQuestRewardItem(r.App, Petal, 0), num = g.GetSubQuestRewardNum(r.App, Petal, 0);
+        int before = r.Held(item);
+        Assert.Contains(r.Talk(WellWoman), m => m.Number == 312);
+        Assert.Equal((3, before + num), ((int)r.F[400 + Petal], r.Held(item)));
+        Assert.DoesNotContain(r.Talk(WellWoman), m => m.Number == 312);
+        Assert.DoesNotContain(r.Talk(Fisherman), m => m.Number == 311);
     }
 
     /// <summary>Heim's mark on the world map leads to the east gate from story step 9; the gate leads back out beside the mark; the inn heals for its price.</summary>
