@@ -15,8 +15,8 @@ namespace Orvenne.Bench;
 /// and party panels, resting; Scroll120 shows a fixture list of 120 rows through the same list frame, scrolled one
 /// row a frame down and back up. TopSix has the field menu's top screen open with six party members, resting;
 /// SaveSlots has the system tab's save screen open with all ten slots saved, scrolled one slot a frame down and
-/// back up. Each should stay well under a millisecond and allocate nothing once open (the world map about 0.1 ms
-/// and 0 B here).
+/// back up; Options27 scrolls the options screen's 27 rows one a frame to the end and back. Each should stay well
+/// under a millisecond and allocate nothing once open (the world map about 0.1 ms and 0 B here).
 /// </summary>
 [MemoryDiagnoser]
 public class MenuScreenBench
@@ -233,6 +233,33 @@ public class MenuScreenBench
             v[1225 + c] = (short)(c % 4);
             v[699 + c] = (short)(c / 4);
         }
+    }
+
+    private Option00_View _opt = null!;
+
+    /// <summary>The options screen (27 rows, five in view) scrolled one row a frame to its end and back.</summary>
+    [GlobalSetup(Target = nameof(Options27))]
+    public void SetupOptions()
+    {
+        StartCore();
+        CHK_GSYS.Storage = new StorageFolder(_data);
+        if (!_app.Manager.UiBegin(P.Option00, 2, ETransition.None, 0, null)) throw new InvalidOperationException("the options screen did not open");
+        _engine.StepFrames(20);
+        _opt = (Option00_View)Driver.GetView(2)!;
+        _top = 0;
+        _step = 1;
+        for (int i = 0; i < 60; i++) Options27();
+        Console.WriteLine($"// options screen: {_opt.m_ItemMax} rows");
+        FirstFrame.Report("options screen scrolling", () => Options27());
+    }
+
+    [Benchmark]
+    public void Options27()
+    {
+        _top += _step;
+        if (_top is <= 0 or >= 22) _step = -_step;
+        _opt.m_UiScrollListV!.SnapScroll.SetIndex(_top);
+        _engine.StepFrames(1);
     }
 
     [Benchmark]

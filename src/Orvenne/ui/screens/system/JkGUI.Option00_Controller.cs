@@ -104,7 +104,7 @@ public sealed class Option00_Controller : ControllerBase
 
     private void Move(Option00_View v, int dir)
     {
-        int next = NextIndex(v.m_Selected, dir, v.FirstRow(), v.LastRow(), Bridge.Option.IsHeadItem, v.m_ItemMax);
+        int next = NextIndex(v.m_Selected, dir, v.FirstRow(), v.LastRow(), v.IsHead, v.m_ItemMax);
         if (next == v.m_Selected) return;
         Bridge.Sound.PlaySe(Config.ESound.Select);
         v.Select(next);

@@ -1,4 +1,5 @@
 using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using static Orvenne.JkGUI.Elements;
 using O = Orvenne.JkGUI.Option00;
@@ -36,6 +37,8 @@ public sealed class Option00_View : ViewBase
         mapper.Find("./menu_bg")?.SetActive(false);
         m_ItemMax = Bridge.Option.ItemMax;
         m_Names = Bridge.Option.GetListItemName();
+        _heads = new bool[m_ItemMax];
+        for (int i = 0; i < m_ItemMax; i++) _heads[i] = Bridge.Option.IsHeadItem(i);
         Ui = new O.UiElements();
         Ui.Initialize(mapper);
         if (Ui.TitleText != null) Ui.TitleText.Text = O.Title;
@@ -83,14 +86,14 @@ public sealed class Option00_View : ViewBase
     public int FirstRow()
     {
         for (int i = 0; i < m_ItemMax; i++)
-            if (!Bridge.Option.IsHeadItem(i)) return i;
+            if (!IsHead(i)) return i;
         return 0;
     }
 
     public int LastRow()
     {
         for (int i = m_ItemMax - 1; i >= 0; i--)
-            if (!Bridge.Option.IsHeadItem(i)) return i;
+            if (!IsHead(i)) return i;
         return m_ItemMax - 1;
     }
 
@@ -152,19 +155,37 @@ public sealed class Option00_View : ViewBase
         }
         SetButtonLit(O.PATH_EULA, index == O.INDEX_EULA);
         SetButtonLit(O.PATH_KENRI, index == O.INDEX_KENRI);
-        var lines = Bridge.Option.GetGuide(index);
+        var lines = GuideOf(index);
         for (int k = 0; k < 3; k++)
             if (Ui?.Guide[k] is { } g) g.Text = k < lines.Count ? lines[k] : "";
         if (index >= 0) last_csr_idx = index;
     }
 
+    // The guide lines of a row (or of a button: -1, -2), read once while the screen is open.
+    private readonly Dictionary<int, List<string>> _guides = new();
+
+    private List<string> GuideOf(int index)
+    {
+        if (!_guides.TryGetValue(index, out var lines)) _guides[index] = lines = Bridge.Option.GetGuide(index);
+        return lines;
+    }
+
+    // The lit parts of the two buttons (cursor, lit plate, lit text, plain text), found once.
+    private readonly Dictionary<string, SceneObject?[]> _buttonParts = new();
+    private bool[] _heads = [];
+
+    /// <summary>Whether row <paramref name="index"/> is a heading (read once when the screen opens).</summary>
+    public bool IsHead(int index) => (uint)index < (uint)_heads.Length && _heads[index];
+
     private void SetButtonLit(string path, bool on)
     {
-        var m = m_UiCache!.Mapper;
-        m.Find(path + "/CursorSA")?.SetActive(on);
-        m.Find(path + "/button_on")?.SetActive(on);
-        m.Find(path + "/TEXT2")?.SetActive(on);
-        m.Find(path + "/TEXT1")?.SetActive(!on);
+        if (!_buttonParts.TryGetValue(path, out var parts))
+        {
+            var m = m_UiCache!.Mapper;
+            _buttonParts[path] = parts = [m.Find(path + "/CursorSA"), m.Find(path + "/button_on"), m.Find(path + "/TEXT2"), m.Find(path + "/TEXT1")];
+        }
+        for (int i = 0; i < 3; i++) parts[i]?.SetActive(on);
+        parts[3]?.SetActive(!on);
     }
 
     /// <summary>Scrolls so that row <paramref name="index"/> is in view.</summary>
@@ -185,7 +206,7 @@ public sealed class Option00_View : ViewBase
         if (m_Selected < 0 || (m_Selected >= first && m_Selected <= last)) return;
         bool above = m_Selected < first;
         for (int i = above ? first : last; above ? i <= last : i >= first; i += above ? 1 : -1)
-            if (!Bridge.Option.IsHeadItem(i))
+            if (!IsHead(i))
             {
                 Select(i);
                 return;
