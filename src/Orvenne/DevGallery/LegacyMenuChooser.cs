@@ -35,6 +35,7 @@ public sealed class LegacyMenuChooser
         _registered = true;
         LegacySkillMenus.Register();
         LegacyItemPages.Register();
+        LegacyEquipMenus.Register();
     }
 
     private static readonly string[] FramePages = ["dialogs", "slides", "finger", "primitives", "pages"];

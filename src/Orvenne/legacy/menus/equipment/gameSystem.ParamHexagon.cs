@@ -1,0 +1,56 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics3D;
+using Orvenne.Engine.Scene;
+
+namespace Orvenne;
+
+// The filled polygon of a parameter chart: six corners around a centre, each pulled out to its value over
+// nMax, as a fan of triangles; placed as a flat object of object layer 2 in front of the menu.
+public partial class gameSystem
+{
+    /// <summary>The chart's object (shown again when the equipment menu closes); null until a screen makes it.</summary>
+    public SceneObject? hexObj;
+
+    public Vector3[] hexVertices = [];
+    public int[] hexTriangles = [];
+
+    /// <summary>Centre first, then corner i at angle 2 i pi / nPoly and radius values[i] / nMax; triangle i is (0, i + 2, i + 1), the last closing on 1.</summary>
+    public void makeParams(float[] values)
+    {
+        const float PI = 3.1415927f;
+        var v = new Vector3[nPoly + 1];
+        var t = new int[3 * nPoly];
+        for (int i = 0; i < nPoly; i++)
+        {
+            float a = 2 * i * PI / nPoly, r = (i < values.Length ? values[i] : 0) / nMax;
+            v[i + 1] = new Vector3(MathF.Cos(a) * r, MathF.Sin(a) * r, 0);
+            t[3 * i] = 0;
+            t[3 * i + 1] = i == nPoly - 1 ? 1 : i + 2;
+            t[3 * i + 2] = i + 1;
+        }
+        hexVertices = v;
+        hexTriangles = t;
+    }
+
+    /// <summary>Builds the chart's mesh on <paramref name="obj"/>: the sprite material in the colour, scale (120, 120, 1), at (327, 303, 500) plus the screen margins, turned a quarter about z, layer 2.</summary>
+    public void SetParams(SceneObject obj, float r, float g, float b, float a, int order)
+    {
+        var mesh = new Mesh("hexParams")
+        {
+            Positions = (Vector3[])hexVertices.Clone(),
+            Indices = (int[])hexTriangles.Clone(),
+            SubMeshes = [new SubMesh(0, hexTriangles.Length, 0)],
+        };
+        mesh.RecalculateNormals();
+        mesh.RecalculateBounds();
+        var renderer = obj.GetComponent<MeshRenderer>() ?? obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        var mat = new Orvenne.Engine.Graphics3D.Material("hexParams", ShaderKind.UnlitAlpha) { DoubleSided = true };
+        mat.SetColor(ShaderProps.Color, new Vector4(r, g, b, a));
+        renderer.SharedMaterial = mat;
+        obj.Transform.LocalScale = new Vector3(120, 120, 1);
+        obj.Transform.LocalPosition = new Vector3(screen_ofx + 327, screen_ofy + 303, 500);
+        obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 3.1415927f / 2);
+        obj.Layer = 2;
+    }
+}
