@@ -93,9 +93,7 @@ public partial class gameSystem
         if (app.menu_open_flg && (app.joy & TouchKey(PANEL_CHALLENGE_KEY)) != 0)
         {
             if ((app.joyTrg & TouchKey(PANEL_CHALLENGE_KEY)) == 0) return true;
-            snd_req_sub(app, 27, 1);
-            // The panel challenges' screen is not built: every state answers that it cannot be chosen now.
-            dialog(app, TEXT1.no[IsFieldMenuLock(app) ? 3735 : 3736]);
+            PanelChallengeButton(app, locked);
             return true;
         }
         if (app.menu_open_flg && (app.joy & TouchKey(TOP_MENU_CELL_KEY)) != 0)

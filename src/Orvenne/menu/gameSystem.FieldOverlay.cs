@@ -26,6 +26,7 @@ public partial class gameSystem
         map_name_effect_draw(app);
         if (app.top_msg_tbl_cnt > 0) top_msg_draw(app);
         if (app.rireki_disp_flg) rireki_draw(app);
+        if (twitter_req_stat != 0) twitter_draw(app);
     }
 
     // Flag 59: 1 black, 3 white over the whole screen; 5 black, 6 white down to the message area.

@@ -53,7 +53,8 @@ public class FieldPanelPressTests
         var app = host.Core!.gameLibWork;
         TapKey(h, gameSystem.FIELD_MENU_KEY);
         Assert.True(app.menu_open_flg);
-        TapKey(h, gameSystem.PANEL_CHALLENGE_KEY);                  // "Cannot be selected now."
+        app.scr_flg[ScrFlg.FieldMenuLock] = 1;
+        TapKey(h, gameSystem.PANEL_CHALLENGE_KEY);                  // "Panel Challenges are unlocked once story 1 begins."
         Assert.NotEqual(0, app.dialogFlg);
 
         // A press held as a hand holds it, over several frames.
@@ -74,6 +75,7 @@ public class FieldPanelPressTests
         var app = host.Core!.gameLibWork;
         int p = app.plyIdx;
         TapKey(h, gameSystem.FIELD_MENU_KEY);
+        app.scr_flg[ScrFlg.FieldMenuLock] = 1;
         TapKey(h, gameSystem.PANEL_CHALLENGE_KEY);
         Assert.NotEqual(0, app.dialogFlg);
         (int x, int y) = (app.gchr_x[p], app.gchr_y[p]);

@@ -72,6 +72,7 @@ public partial class gameSystem : GDAT.ILoadingHost
         app.curTim = (app.sysTim / 4) % 3;
         app.curTim2 = (app.sysTim / 16) % 3;
         app.curMov = BezieCursorMoveGet(app, 4);
+        ShareWindowStep(app);
 
         if (!phase_body(app)) return;
         phase_trailer(app);
@@ -111,7 +112,8 @@ public partial class gameSystem : GDAT.ILoadingHost
                 break;
             case PHA_PAD_CONFIG: pha_pad_config(app); break;
             case PHA_REVIEW_INIT: case PHA_REVIEW: pha_review(app); break;
-            case PHA_PANEL_MISSION: case PHA_ROULETTE_INIT: case PHA_ROULETTE:
+            case PHA_PANEL_MISSION: PanelMissionInit(app, false); break;
+            case PHA_ROULETTE_INIT: case PHA_ROULETTE:
                 pha_side_screen(app); break;
             case PHA_DATA_CHECK_INIT: pha_data_check_init(app); return pha_data_check(app);
             case PHA_DATA_CHECK: return pha_data_check(app);

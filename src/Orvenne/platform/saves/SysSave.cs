@@ -99,6 +99,8 @@ public static class SysSave
     public const int SocialLinks = 72;
     /// <summary>The local date of the last daily share bonus: year (2 bytes), month, day; year 0 never.</summary>
     public const int ShareBonusDate = 73;
+    /// <summary>The damage milestones 500,000 to 3,000,000 shared (77-80, one byte each); never cleared.</summary>
+    public const int ShareMilestones = 77;
     /// <summary>Clock jumps counted (the daily check clears it on a new day while it is below 4).</summary>
     public const int ClockJumps = 250;
     /// <summary>Set to 1 by every clock jump.</summary>
