@@ -160,7 +160,7 @@ public sealed class DailyBonusTests : IDisposable
         Assert.True(_f.Core.DailyBonusPending);
         for (int i = 0; i < 2000 && _f.Core.DailyBonusPending; i++)
         {
-            Thread.Sleep(1);
+            Thread.Sleep(5);   // the answer comes on another thread; bounded at ten seconds
             _f.Core.DailyBonusPoll(a);
         }
         Assert.True(Refilled);
@@ -177,7 +177,7 @@ public sealed class DailyBonusTests : IDisposable
             _f.Core.reward_daily_bonus_chk(a);
             for (int i = 0; i < 2000 && _f.Core.DailyBonusPending; i++)
             {
-                Thread.Sleep(1);
+                Thread.Sleep(5);   // the answer comes on another thread; bounded at ten seconds
                 if (handler == never) _fake.Seconds += 6;    // the time-out passes on the game's clock
                 _f.Core.DailyBonusPoll(a);
             }
