@@ -82,6 +82,8 @@ public static class DigitSheet
         Label(s, p, 1343, "HP", Rgba.Hex(0xC4FFC4));
         Label(s, p, 1344, "MP", Rgba.Hex(0xBDEBFF));
         Label(s, p, 1345, "SP", Palette.Gold);
+        // The equipment panel's nine figures: maximum HP and MP, ATK, DEF, STR, VIT, INT, MVIT, SPD.
+        foreach (var (ptn, text) in EquipLabels) Label(s, p, ptn, text, Palette.White);
         // The older skill menu's figures: the rebound's signs, unit mark and dash, the rank mark, the wait
         // unit of the recovery figure, the Individual tab's name mark.
         Figure(s, p, SkillPlus, Plus, Palette.White);
@@ -114,7 +116,15 @@ public static class DigitSheet
         ['V'] = ["#.#", "#.#", "#.#", "#.#", ".#."],
         ['I'] = ["###", ".#.", ".#.", ".#.", "###"],
         ['D'] = ["##.", "#.#", "#.#", "#.#", "##."],
+        ['A'] = [".#.", "#.#", "###", "#.#", "#.#"],
+        ['F'] = ["###", "#..", "##.", "#..", "#.."],
+        ['N'] = ["##.", "#.#", "#.#", "#.#", "#.#"],
     };
+
+    public static readonly (int Ptn, string Text)[] EquipLabels =
+    [
+        (1331, "HP"), (1332, "MP"), (1334, "AT"), (1335, "DF"), (1336, "ST"), (1337, "VT"), (1339, "IN"), (1240, "MV"), (1340, "SP"),
+    ];
 
     private static void Label(PixelCanvas s, short[] p, int ptn, string text, Rgba fill)
     {
