@@ -46,7 +46,7 @@ public partial class gameSystem
     /// <summary>Phase 2 with a party actor: the command input.</summary>
     public void BtlPlyCommandCtrl(GameLib app)
     {
-        app.btl_held_dirs &= app.joy;
+        app.btl_held_dirs &= KeysPressedNow(app);
         int actor = app.btl_act_que_tbl[0];
         int id = IsBtlPlayer(app, actor) ? app.scr_hensu[1214 + actor] : actor;
         // 1. The bar's slide-in counters

@@ -19,7 +19,11 @@ public partial class gameSystem
         /// <summary>Wait cuts and zero-wait marks of the action in hand, read by the skill cost and wait rules.</summary>
         public bool MaeAtkChk, EmySizeChk, PetShoukanChk, isChargeKouchokuZero, isGyousiWaitZero;
 
-        /// <summary>Direction keys held since the command keys were set up (the walk into the battle): they move no cursor until let go.</summary>
+        /// <summary>
+        /// Direction keys held since the command keys were set up (the walk into the battle): they move no cursor
+        /// until let go. Read from the keyboard and pad themselves as well as the key word, so a turn that begins
+        /// while the battle's opening input wait blanks the key word still sees them.
+        /// </summary>
         public long btl_held_dirs;
     }
 
@@ -33,7 +37,16 @@ public partial class gameSystem
             for (int x = 0; x < grid[y].Length; x++)
                 if (grid[y][x] == COM_ATTACK + 1) (ax, ay) = (x, y);
         hard_key_init(app, layout, ax, ay, 0, 0);
-        app.btl_held_dirs = app.joy & 0xC9;
+        app.btl_held_dirs = KeysPressedNow(app) & 0xC9;
+    }
+
+    /// <summary>The key word with the direction buttons held this frame, also on a frame an input wait blanks.</summary>
+    private long KeysPressedNow(GameLib app)
+    {
+        long k = app.joy;
+        for (int b = 0; b < DimDirBits.Length; b++)
+            if (Input_GetButton(b)) k |= DimDirBits[b];
+        return k;
     }
 
     /// <summary>Resets the per-turn state before the actor at the head of the queue takes its turn.</summary>

@@ -1,6 +1,9 @@
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
+using Orvenne.Engine.Input;
+using Orvenne.GKey;
 using Orvenne.Tests.App;
+using Orvenne.Tests.TestSupport;
 
 namespace Orvenne.Tests.Battle.Commands;
 
@@ -71,26 +74,55 @@ public class CommandInputTests
         Assert.Equal((5, 0, 0), (app.btl_pha, app.btlPhaEndChk, app.btl_chr_flg[0] & 0x14));
     }
 
-    [Fact]
-    public void A_direction_key_held_from_the_walk_into_the_battle_leaves_the_cursor_on_Attack_until_pressed_again()
+    // The turn begins with the key in the key word, or on a frame the battle's opening input wait blanks (the word
+    // empty, the key still down on the keyboard); frames of the hold are blanked by a wait too.
+    [Theory]
+    [InlineData(true, Key.Down)]
+    [InlineData(false, Key.Down)]
+    [InlineData(false, Key.Left)]
+    public void A_direction_key_held_from_the_walk_into_the_battle_leaves_the_cursor_on_Attack_until_pressed_again(bool inWord, Key key)
     {
         var rig = AtCommand(10);
         var app = rig.App;
-        app.sys_save[31] = 1;                     // keys, not touch
-        app.joy = 0x8;                            // the player was walking down when the battle began
-        rig.Core.BtlInitEveryTurn(app);
-        Assert.Equal(gameSystem.COM_ATTACK + 1, app.hard_key_now);
-        for (int f = 0; f < 20; f++)
+        using var h = GameHarness.Boot(new NoApp());
+        GKEY.source = h.Engine.Input;
+        try
         {
-            app.joyCnt = f % 4 == 0 ? 0x8 : 0;    // the held key repeats
+            long bit = key == Key.Down ? gameSystem.KEY_DOWN : gameSystem.KEY_LEFT;
+            app.sys_save[31] = 1;                     // keys, not touch
+            h.Hold(key);                              // the player was walking when the battle began
+            h.RunFrames(1);
+            GKEY.InputControl();
+            app.joy = inWord ? bit : 0;
+            rig.Core.BtlInitEveryTurn(app);
+            Assert.Equal(gameSystem.COM_ATTACK + 1, app.hard_key_now);
+            for (int f = 0; f < 40; f++)
+            {
+                bool blanked = f % 7 == 3;            // an input wait blanks the word, the key stays down
+                app.joy = blanked ? 0 : bit;
+                app.joyCnt = !blanked && f % 4 == 0 ? bit : 0;    // the held key repeats
+                rig.Core.BtlPlyCommandCtrl(app);
+                Assert.Equal(gameSystem.COM_ATTACK + 1, app.hard_key_now);
+            }
+            h.Release(key);                           // let go ...
+            h.RunFrames(1);
+            GKEY.InputControl();
+            app.joy = app.joyCnt = 0;
             rig.Core.BtlPlyCommandCtrl(app);
+            app.joy = app.joyCnt = bit;               // ... and pressed again: the cursor moves
+            rig.Core.BtlPlyCommandCtrl(app);
+            Assert.NotEqual(gameSystem.COM_ATTACK + 1, app.hard_key_now);
         }
-        Assert.Equal(gameSystem.COM_ATTACK + 1, app.hard_key_now);
-        app.joy = app.joyCnt = 0;                 // let go ...
-        rig.Core.BtlPlyCommandCtrl(app);
-        app.joy = app.joyCnt = 0x8;               // ... and pressed again: the cursor moves
-        rig.Core.BtlPlyCommandCtrl(app);
-        Assert.NotEqual(gameSystem.COM_ATTACK + 1, app.hard_key_now);
+        finally
+        {
+            GKEY.source = null;
+            GKEY.InputControl();
+        }
+    }
+
+    private sealed class NoApp : Orvenne.Engine.IGameApp
+    {
+        public void Start(Orvenne.Engine.GameEngine engine) { }
     }
 
     [Fact]
