@@ -41,6 +41,11 @@ public static class DigitSheet
     /// <summary>The older skill menu's marks: rebound signs, unit and dash, rank mark, recovery unit, the Individual tab's name.</summary>
     public const int SkillPlus = 1218, SkillMinus = 1219, SkillWaitUnit = 1372, SkillDash = 1367, SkillRankMark = 1198, RecoveryUnit = 1192, SkillOwnName = 1195;
 
+    /// <summary>The caption picture under the older item menu's discard button.</summary>
+    public const int DiscardCaption = 1364;
+
+    private static readonly string[] DiscardCross = ["#...#", "##.##", ".###.", "..#..", ".###.", "##.##", "#...#"];
+
     /// <summary>The separator of the menu digit set (1155 on), between its minus and the next set.</summary>
     public const int MenuTimeColon = 1165;
 
@@ -96,6 +101,8 @@ public static class DigitSheet
         // The older item lists' count sign before an owned count (two sizes).
         Label(s, p, 1193, "X", Palette.White);
         Label(s, p, 1194, "X", Palette.White);
+        // The older item menu's discard button caption: a red cross under the bin, the same in both languages.
+        Mark(s, p, DiscardCaption, DiscardCross, Palette.Crimson);
         // The battle speed icons: one, two and three chevrons for speeds 1 to 3.
         for (int n = 1; n <= 3; n++) Chevrons(s, p, SpeedIcons + n - 1, n, Palette.Gold);
         return s;
@@ -142,6 +149,20 @@ public static class DigitSheet
         cell.Outline(0, 0, 9, 11, Palette.Ink);
         int ox = x0 + (w - 18) / 2, oy = y0 + (h - 22) / 2;
         s.Blit(cell, 0, 0, 9, 11, ox, oy, 2);
+    }
+
+    // A 5 x 7 picture in one colour, outlined like the digits and centred in its cell.
+    private static void Mark(PixelCanvas s, short[] p, int ptn, string[] rows, Rgba fill)
+    {
+        int k = ptn - FirstPattern;
+        if (k < 0 || k * 4 + 3 >= p.Length) return;
+        int x0 = p[k * 4], y0 = p[k * 4 + 1], w = p[k * 4 + 2], h = p[k * 4 + 3];
+        var cell = new PixelCanvas(9, 11);
+        for (int j = 0; j < 7; j++)
+            for (int i = 0; i < 5; i++)
+                if (rows[j][i] == '#') cell.Set(2 + i, 2 + j, fill);
+        cell.Outline(0, 0, 9, 11, Palette.Ink);
+        s.Blit(cell, 0, 0, 9, 11, x0 + (w - 18) / 2, y0 + (h - 22) / 2, 2);
     }
 
     private static void Chevrons(PixelCanvas s, short[] p, int ptn, int count, Rgba fill)
