@@ -19,6 +19,31 @@ public partial class gameSystem
         app.btl_skl_msg_flg = false;
     }
 
+    /// <summary>
+    /// Hands the battle screen its message lines: the message (a skill's name in colour 14 of the text colours, any
+    /// other message in colour 9) as line 0, the second message in colour 9 as line 1 under it, or as line 0 alone.
+    /// </summary>
+    public void BtlMessageDraw(GameLib app)
+    {
+        app.BtlMessageDisp[0] = app.BtlMessageDisp[1] = false;
+        app.BtlMessage[0] = app.BtlMessage[1] = "";
+        int line = 0;
+        if (app.btl_msg_log_time != 0 && app.btl_msg_log_tbl.Length > 0)
+            BtlMessageLine(app, line++, app.btl_msg_log_tbl, col_tbl[app.btl_skl_msg_flg ? 14 : 9]);
+        if (app.btl_msg_log_time2 != 0 && app.btl_msg_log_tbl2.Length > 0) BtlMessageLine(app, line, app.btl_msg_log_tbl2, col_tbl[9]);
+    }
+
+    private static void BtlMessageLine(GameLib app, int line, string text, int colour)
+    {
+        app.BtlMessage[line] = text;
+        app.BtlMessageColor[line] = colour;
+        app.BtlMessageDisp[line] = true;
+    }
+
+    /// <summary>The range a command really covers: a member's attack command takes the range of the member's normal attack.</summary>
+    public int BtlAttackRangeChangeCheck(GameLib app, int actChr, int tagRange) =>
+        app.btl_com_dat == 1 && IsBtlPlayer(app, actChr) ? BtlNormalAttackRangeGet(app, actChr) : tagRange;
+
     /// <summary>The name of the enemy standing in an enemy cell, "" when none does.</summary>
     public string BtlEmyNameGetArea(GameLib app, int area)
     {

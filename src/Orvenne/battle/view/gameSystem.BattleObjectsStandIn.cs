@@ -61,12 +61,6 @@ public partial class gameSystem
 
 public partial class gameSystem
 {
-    /// <summary>The range an attacker's presentation shows for a range (unchanged).</summary>
-    public int BtlAttackRangeChangeCheck(GameLib app, int attacker, int range) => range;
-}
-
-public partial class gameSystem
-{
     /// <summary>An effect at a slot (no effects are shown without the battle presentation).</summary>
     public void BtlEffectAt(GameLib app, int effectNo, int slot) { }
 }

@@ -119,10 +119,7 @@ public partial class gameSystem
     // a skill's name in yellow) and the combo counter with its pop timer.
     private void BtlPublishHud(GameLib app)
     {
-        bool one = app.btl_msg_log_time > 0 && app.btl_msg_log_tbl.Length > 0, two = app.btl_msg_log_time2 > 0 && app.btl_msg_log_tbl2.Length > 0;
-        app.BtlMessageDisp[0] = one || two;
-        app.BtlMessage[0] = one ? app.btl_msg_log_tbl : two ? app.btl_msg_log_tbl2 : "";
-        app.BtlMessageColor[0] = one && app.btl_skl_msg_flg ? 0xFFE080 : 0xFFFFFF;
+        BtlMessageDraw(app);
         // While a target is chosen the first line names it.
         if (app.btl_pha is 6 or 7) BtlSkillTargetNameDraw(app, app.area_check);
         if (BattleEffectsOn)
@@ -392,14 +389,16 @@ public partial class gameSystem
 
     private void BtlViewMessage(GameLib app)
     {
-        bool one = app.btl_msg_log_time > 0 && app.btl_msg_log_tbl.Length > 0, two = app.btl_msg_log_time2 > 0 && app.btl_msg_log_tbl2.Length > 0;
-        if (!one && !two) return;
-        window_draw(app, 168, 48, 800, two && one ? 64 : 40, 32, 1, 100, 100);
+        // The lines the core hands the battle screen (the target's name while one is chosen).
+        bool one = app.BtlMessageDisp[0], two = app.BtlMessageDisp[1];
+        if (!one) return;
+        window_draw(app, 168, 48, 800, two ? 64 : 40, 32, 1, 100, 100);
         set_font_type2(18);
-        __setColor(app, app.btl_skl_msg_flg ? 0xFFE080 : 0xFFFFFF);
-        if (one) drawStringCenter(app.btl_msg_log_tbl, 568, 56);
-        __setColor(app, 0xFFFFFF);
-        if (two) drawStringCenter(app.btl_msg_log_tbl2, 568, one ? 80 : 56);
+        for (int i = 0; i < (two ? 2 : 1); i++)
+        {
+            __setColor(app, app.BtlMessageColor[i]);
+            drawStringCenter(app.BtlMessage[i] ?? "", 568, 56 + 24 * i);
+        }
     }
 
     private bool BtlViewCommandsShown(GameLib app) => IsBtlCommandDraw(app) && !BtlCommandBarShown;

@@ -58,7 +58,8 @@ public class TargetRuleTests
         rig.Core.BtlEmyAreaDataSet(app, 12, 4, 1);
         rig.Core.BtlEmyAreaDataSet(app, 14, 5, 0);
         rig.Core.BtlEmyAreaDataSet(app, 20, 6, 0);
-        app.btl_com_dat = 1;
+        // A skill's ranges (a member's attack command takes its weapon's range instead).
+        app.btl_com_dat = 2;
         rig.Core.BtlTargetReset(app);
         rig.Core.BtlTargetSetRange(app, 12, 20, false);
         Assert.Equal([4], app.btl_tag_set_tbl[..app.tag_set_idx_max].Select(x => (int)x));
