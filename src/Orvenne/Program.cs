@@ -62,7 +62,7 @@ public static class Program
         + "  --log-keys           log the game's key words when they change\n"
         + "  --log-field          log the player's map and cell, and every battle the field starts\n"
         + "  --seed N             repeatable random numbers; the stored settings are neither read nor written\n"
-        + "  --battle-effects     battles play their effects and damage numbers (recorded key runs expect them off)\n"
+        + "  --no-battle-effects  battles without their effects, damage numbers and grids (the plain view's own)\n"
         + "key names: " + KeyScript.KeyNames;
 
     /// <summary>Takes the game's own switches out of the arguments; the rest go to the engine.</summary>
@@ -88,6 +88,9 @@ public static class Program
                     break;
                 case "--battle-effects":
                     host.BattleEffects = true;
+                    break;
+                case "--no-battle-effects":
+                    host.BattleEffects = false;
                     break;
                 case "--date-host":
                     if (i + 1 >= args.Count) throw new ArgumentException("--date-host needs a host");

@@ -6,17 +6,24 @@ namespace Orvenne.RunRecorder;
 /// The run recorder: `derive KEYS --lang L --seed S --frames N` prints the route of a recorded key run
 /// (as this build plays it); `record ROUTE` plays a route and prints its key script (the frames to run
 /// it for on the error stream). A route survives changes of timing: walks go by where the player stands.
-/// `--from DIR` starts either on a copy of a data folder (a run that goes on from a save in it).
+/// `--from DIR` starts either on a copy of a data folder (a run that goes on from a save in it);
+/// `--no-battle-effects` plays the battles without their effects (the game's switch of that name).
 /// </summary>
 public static class Program
 {
     private const string Usage =
-        "usage: Orvenne.RunRecorder derive KEYS-FILE --lang en|ja --seed N --frames N [--from DIR]\n" +
-        "       Orvenne.RunRecorder record ROUTE-FILE [--from DIR]";
+        "usage: Orvenne.RunRecorder derive KEYS-FILE --lang en|ja --seed N --frames N [--from DIR] [--no-battle-effects]\n" +
+        "       Orvenne.RunRecorder record ROUTE-FILE [--from DIR] [--no-battle-effects]\n" +
+        "(battles play their effects as the game does unless --no-battle-effects)";
 
     public static int Main(string[] args)
     {
         Orvenne.Engine.EngineLog.Quiet = true;
+        if (Array.IndexOf(args, "--no-battle-effects") >= 0)
+        {
+            RunSession.BattleEffects = false;
+            args = args.Where(a => a != "--no-battle-effects").ToArray();
+        }
         try
         {
             if (args.Length >= 2 && args[0] == "derive")

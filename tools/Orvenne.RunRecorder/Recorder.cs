@@ -8,8 +8,8 @@ public sealed record Recording(string Keys, long Frames, int Entries);
 
 /// <summary>
 /// Plays a route on the game headless and writes the keys it pressed. Walks hold their key while the
-/// player is free to walk; a battle is fought with the decide key every 20 frames, and an event is read
-/// on with it; presses keep their time after the step before (or the start of the event), a choice's
+/// player is free to walk; a battle is fought with the decide key every 20 frames (or the route's own
+/// rhythm), and an event is read on with it; presses keep their time after the step before (or the start of the event), a choice's
 /// presses after the step before and the rows' coming up, walks and acts after the step before and the
 /// moment the player is free again.
 /// </summary>
@@ -27,6 +27,19 @@ public static class Recorder
     public static Recording Record(Route route, TextWriter log, string? from = null)
     {
         using var s = new RunSession(route.Lang, route.Seed, from);
+        try
+        {
+            return Record(route, log, s);
+        }
+        catch (InvalidOperationException e)
+        {
+            // The keys up to the stop, to watch it in the window.
+            throw new InvalidOperationException($"{e.Message}\nthe keys up to here (--script-keys): {Compress(s.Script, s.Frame).Text}", e);
+        }
+    }
+
+    private static Recording Record(Route route, TextWriter log, RunSession s)
+    {
         if (Environment.GetEnvironmentVariable("ORVENNE_RUN_TRACE") == "1") s.Trace = log;
         var holding = new List<(Key Key, long Until)>();
         int i = 0;
@@ -35,10 +48,18 @@ public static class Recorder
         int stepSeen = 0, traced = 0, jumpsSeen = 0, walking = -1;
         (int, int) lastPos = default;
         long end = -1;
+        int fieldMap = -1, group = -1;
         while (end < 0 || s.Frame < end)
         {
             long f = s.Frame;
             var st = s.State;
+            if (s.Map >= 0) fieldMap = s.Map;
+            if (st == RunState.Battle && s.BattleGroup is { } g) group = g;
+            // A lost battle ends the game: the keys after it could never be played, so the route stops here.
+            if (s.GameOver)
+                throw new InvalidOperationException($"the party lost the battle of encounter group {group} (map {fieldMap}, at frame {f}, "
+                    + $"before step {i + 1} of {route.Steps.Count}): the game is over. The route must win it: a level, an item or a rest before it, "
+                    + "or another rhythm of decide presses (decide N)");
             var keys = new List<Key>();
             holding.RemoveAll(h => h.Until < f);
             keys.AddRange(holding.Select(h => h.Key));
@@ -48,7 +69,7 @@ public static class Recorder
             {
                 // Fight the battle, read the event on.
                 if (waitStart < 0) waitStart = f;
-                if ((f - waitStart) % DecideEvery == DecideEvery - 1) keys.Add(Key.Enter);
+                if ((f - waitStart) % route.DecideEvery == route.DecideEvery - 1) keys.Add(Key.Enter);
             }
             else waitStart = -1;
             if (i < route.Steps.Count && st != RunState.Battle)

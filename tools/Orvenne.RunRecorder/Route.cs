@@ -35,6 +35,8 @@ public sealed class Route
     public string Lang { get; set; } = "en";
     public int Seed { get; set; } = 1;
     public int Tail { get; set; } = 120;
+    /// <summary>Frames between two decide presses in a battle or an event (another rhythm fights a battle otherwise).</summary>
+    public int DecideEvery { get; set; } = Recorder.DecideEvery;
     public List<RouteStep> Steps { get; } = [];
 
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
@@ -56,6 +58,10 @@ public sealed class Route
                     case "lang": r.Lang = w[1]; break;
                     case "seed": r.Seed = int.Parse(w[1], Inv); break;
                     case "tail": r.Tail = int.Parse(w[1], Inv); break;
+                    case "decide":
+                        r.DecideEvery = int.Parse(w[1], Inv);
+                        if (r.DecideEvery is < 2 or > 600) throw new FormatException("decide takes 2 to 600 frames");
+                        break;
                     case "press": r.Steps.Add(new PressStep(int.Parse(w[1], Inv), KeyOf(w[2]), w.Length > 3 ? int.Parse(w[3], Inv) : 1)); break;
                     case "choose": r.Steps.Add(new ChooseStep(int.Parse(w[1], Inv), KeyOf(w[2]), w.Length > 3 ? int.Parse(w[3], Inv) : 1)); break;
                     case "act": r.Steps.Add(new ActStep(int.Parse(w[1], Inv), KeyOf(w[2]), w.Length > 3 ? int.Parse(w[3], Inv) : 1)); break;
@@ -92,10 +98,12 @@ public sealed class Route
         b.AppendLine("# walk; choose AFTER KEY [HOLD] once a choice's rows show (the event is read on until then);");
         b.AppendLine("# walk AFTER KEY [into MAP] [through JUMPS] [TO] holds the key until the map is entered, the player");
         b.AppendLine("# has been put elsewhere by a door of the map that often, and the pixel coordinate TO along the key is");
-        b.AppendLine("# passed. Battles are fought and events met on the way read on with the decide key as they come.");
+        b.AppendLine("# passed. Battles are fought and events met on the way read on with the decide key as they come, every");
+        b.AppendLine("# 20 frames or every N with decide N.");
         b.AppendLine(FormattableString.Invariant($"lang {Lang}"));
         b.AppendLine(FormattableString.Invariant($"seed {Seed}"));
         b.AppendLine(FormattableString.Invariant($"tail {Tail}"));
+        if (DecideEvery != Recorder.DecideEvery) b.AppendLine(FormattableString.Invariant($"decide {DecideEvery}"));
         foreach (var s in Steps)
         {
             b.AppendLine(s switch

@@ -40,7 +40,7 @@ public sealed class RunSession : IDisposable
                     throw new IOException(error);
         }
         Script = new KeyScript();
-        _host = new GameHost { Seed = seed, KeyScript = Script };
+        _host = new GameHost { Seed = seed, KeyScript = Script, BattleEffects = BattleEffects };
         _engine = EngineFactory.Create(new EngineOptions
         {
             Headless = true,
@@ -50,6 +50,9 @@ public sealed class RunSession : IDisposable
         });
         _engine.Start(_host);
     }
+
+    /// <summary>Whether the sessions' battles play their effects (as the game does by default).</summary>
+    public static bool BattleEffects { get; set; } = true;
 
     /// <summary>The keys of the session so far, frame by frame.</summary>
     public KeyScript Script { get; }
@@ -85,6 +88,12 @@ public sealed class RunSession : IDisposable
     /// <summary>Whether a message shows the rows of a choice and waits for one to be taken.</summary>
     public bool ChoiceOpen => App is { } a && a.gamPha == gameSystem.PHA_FIELD && a.scr_msg_idx != -1
         && gameSystem.MsgChoiceRows(a) > 0 && a.scr_msg_put_cnt >= a.scr_msg_cnt_max;
+
+    /// <summary>Whether the game-over screen of a lost battle shows.</summary>
+    public bool GameOver => App?.gamPha is gameSystem.PHA_BTL_GAMEOVER_INIT or gameSystem.PHA_BTL_GAMEOVER;
+
+    /// <summary>The encounter group of the battle in play (null outside one).</summary>
+    public int? BattleGroup => App is { } a && FieldLog.IsBattle(a.gamPha) ? a.scr_hensu[ScrVar.BattleGroup] : null;
 
     /// <summary>The game's phase (-1 before the core runs).</summary>
     public int Phase => App?.gamPha ?? -1;

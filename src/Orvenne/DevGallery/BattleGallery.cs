@@ -19,7 +19,7 @@ public sealed class BattleGallery : Component
     public int[]? Monsters { get; set; }
     public int Level { get; set; } = 5;
     public bool DropBoost { get; set; }
-    /// <summary>The battle's effects play (through the effect buffer, as copies in the 3D scene): the battle then takes their time.</summary>
+    /// <summary>The battle's effects play (through the effect buffer, as copies in the 3D scene) even with --no-battle-effects.</summary>
     public bool Effects { get; set; }
     public int Seed { get; set; } = 1;
     public GameHost Host { get; set; } = null!;
@@ -31,11 +31,8 @@ public sealed class BattleGallery : Component
         if (_started || core == null || core.gameLibWork.gamPha != gameSystem.PHA_TITLE) return;
         _started = true;
         SetUpBattle(core, Game, Level, Group, Monsters, Seed);
-        if (Effects)
-        {
-            core.BattleEffectsOn = true;
-            core.particleReqObj.Scene = GSYS.Scene3D;
-        }
+        // The game's battles play their effects unless --no-battle-effects; --effects asks for them either way.
+        if (Effects) core.BattleEffectsOn = true;
         if (DropBoost) core.drop_item_use_time_save(core.gameLibWork);
         BattleGalleryOverlay.Reset();
         GSYS.DevOverlay = BattleGalleryOverlay.Draw;

@@ -25,8 +25,11 @@ public sealed class GameHost : IGameApp
     /// <summary>Log the player's map and cell whenever they change, and every battle the field starts.</summary>
     public bool LogField { get; set; }
 
-    /// <summary>Battles play their effects through the effect buffer (and their damage numbers as the rules time them).</summary>
-    public bool BattleEffects { get; set; }
+    /// <summary>
+    /// Battles play their effects through the effect buffer as copies in the 3D scene, with the core's damage numbers,
+    /// icons and grids (on unless --no-battle-effects).
+    /// </summary>
+    public bool BattleEffects { get; set; } = true;
 
     /// <summary>Log the process's memory at every map and phase change and at the end.</summary>
     public bool LogMemory { get; set; }
@@ -56,7 +59,7 @@ public sealed class GameHost : IGameApp
         if (Seed == null) ServicesSettings.Load(engine.Storage);
         else ServicesSettings.Reset();
         // The battle's models, maps and controllers attach these by class name.
-        gameSystem.BattleEffectsByDefault = BattleEffects;
+        GSYS.BattleEffects = BattleEffects;
         BattleComponents.Register();
         // Effect requests copy the catalogue's templates; templates and controllers name effect components.
         EffectComponentTypes.Register();

@@ -87,7 +87,7 @@ public partial class GSYS : Component
         // The core object, drawing on the engine's 2D layer.
         gameSystem.main_cam_pixel_width = e.Graphics.LogicalWidth;
         gameSystem.main_cam_pixel_height = e.Graphics.LogicalHeight;
-        var core = new gameSystem();
+        var core = new gameSystem { BattleEffectsOn = BattleEffects };
         core.draw_device = Draw2DDevice.FromEngine(e);
         e.Graphics.PostFxChain = gameSystem.ScreenEffects;
         Glb.Wk.game_system = core;
@@ -109,6 +109,9 @@ public partial class GSYS : Component
         if (Engine?.Graphics.PostFxChain == gameSystem.ScreenEffects && Engine != null) Engine.Graphics.PostFxChain = null;
         if (ReferenceEquals(Glb.Wk.game_system, _core)) Glb.Wk.game_system = null;
     }
+
+    /// <summary>Whether the game's battles play their effects (the host's setting, given to the core it makes).</summary>
+    public static bool BattleEffects { get; set; } = true;
 
     /// <summary>Most logic steps run in one frame while the core asks for undrawn steps.</summary>
     public const int MaxStepsPerFrame = 64;

@@ -12,7 +12,7 @@ namespace Orvenne;
 public sealed class KeyScript
 {
     public const int MaxFrame = 1_000_000;
-    public const int MaxPresses = 1000;
+    public const int MaxPresses = 3000;
     /// <summary>The longest hold of one entry, in frames.</summary>
     public const int MaxHold = 10_000;
 

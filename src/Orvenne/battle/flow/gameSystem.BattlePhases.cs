@@ -113,6 +113,7 @@ public partial class gameSystem
             }
             app.keep_btl_field = (short)mapNo;
             if (!btlMapLoaded) Btl3DMapLoad(app, mapNo, app.keepRandTblIdx);
+            BtlEffectSceneSet();
             SetTargetAreaEfect(app);
         }
         BtlSheetSet(app);
@@ -333,6 +334,7 @@ public partial class gameSystem
                 if (c != -1) v[CUR_MP_VAR + c] = (short)chr_para_get(app, c, 10, 0);
             }
         app.gamPha = PHA_BTL_RETURN;
+        BtlEffectSceneRelease();
         app.genCnt = 5;
         app.battle_end_flg = 0;
         app.btl_result_flg = false;

@@ -79,10 +79,10 @@ public class ProgramArgsTests
         Assert.Equal(first, KeyScript.Parse(script).At(100)[0].ToString());
 
     [Fact]
-    public void A_script_holds_at_most_a_thousand_entries()
+    public void A_script_holds_at_most_three_thousand_entries()
     {
-        Assert.Equal(1000, KeyScript.Parse(string.Join(',', Enumerable.Range(0, 1000).Select(f => $"{f}:Enter"))).Count);
-        var e = Assert.Throws<ArgumentException>(() => KeyScript.Parse(string.Join(',', Enumerable.Range(0, 1001).Select(f => $"{f}:Enter"))));
-        Assert.Contains("at most 1000 entries", e.Message);
+        Assert.Equal(3000, KeyScript.Parse(string.Join(',', Enumerable.Range(0, 3000).Select(f => $"{f}:Enter"))).Count);
+        var e = Assert.Throws<ArgumentException>(() => KeyScript.Parse(string.Join(',', Enumerable.Range(0, 3001).Select(f => $"{f}:Enter"))));
+        Assert.Contains("at most 3000 entries", e.Message);
     }
 }

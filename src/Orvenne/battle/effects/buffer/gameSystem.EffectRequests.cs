@@ -34,15 +34,24 @@ public partial class gameSystem
     }
 
     /// <summary>
-    /// Whether the battle's actions put their effects into the buffer (and the battle waits for them to end), and the
-    /// damage numbers of battle/draw2d time and show the damage. Off until the battle draws its 3D scene: the recorded
-    /// key runs were recorded with battles that do not wait for effects. BattleSim's --effects and the game's
-    /// --battle-effects switch it on.
+    /// Whether the battle's actions put their effects into the buffer (and the battle waits for them to end), the
+    /// effects play as copies in the battle's 3D scene, and the damage numbers, icons and grids of battle/draw2d
+    /// time and show the battle. The game's host switches it on (the player's battle; --no-battle-effects turns it
+    /// off); a core made without the host (the rules' tests, the tools) starts with it off unless they ask.
     /// </summary>
-    public bool BattleEffectsOn = BattleEffectsByDefault;
+    public bool BattleEffectsOn;
 
-    /// <summary>What a new core starts with (the host sets it from --battle-effects).</summary>
-    public static bool BattleEffectsByDefault { get; set; }
+    /// <summary>A battle with its effects on makes their copies in the game's 3D scene (the field's effects stay sparks).</summary>
+    private void BtlEffectSceneSet()
+    {
+        if (BattleEffectsOn && GSYS.Scene3D != null) particleReqObj.Scene = GSYS.Scene3D;
+    }
+
+    /// <summary>Back on the field: effect requests make sparks again (running copies end themselves).</summary>
+    private void BtlEffectSceneRelease()
+    {
+        if (particleReqObj.Scene == GSYS.Scene3D) particleReqObj.Scene = null;
+    }
 
     /// <summary>
     /// The actions' form: effect <paramref name="no"/> at <paramref name="pos"/> (scene units) for battle character
