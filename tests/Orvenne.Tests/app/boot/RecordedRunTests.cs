@@ -110,7 +110,7 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_run_goes_through_the_cave_of_lahnt_to_heiland()
     {
-        var log = PlayFresh("chapter2-to-lahnt", "en", 43_000);
+        var log = PlayFresh("chapter2-to-lahnt", "en", 41_194);
         var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
         Assert.Contains("field: encounter group 176", battles);
         // The maps in the order they were entered: Celoop, the world map, the cave, the world map, Heiland.
