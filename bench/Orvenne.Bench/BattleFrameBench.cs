@@ -42,7 +42,7 @@ public class BattleFrameBench
     private SceneGraph? _scene;
     private GameClock? _clock;
 
-    [GlobalSetup(Targets = [nameof(Command), nameof(EffectWait), nameof(HudData), nameof(HudFrame), nameof(Prediction)])]
+    [GlobalSetup(Targets = [nameof(Command), nameof(EffectWait), nameof(CoreDrawing), nameof(HudData), nameof(HudFrame), nameof(Prediction)])]
     public void Setup()
     {
         _graphics = new Graphics2D(new HeadlessRenderer());
@@ -94,6 +94,8 @@ public class BattleFrameBench
         font.Prepare(FirstFrame.Ascii);
         FirstFrame.Report("battle command", () => Command());
         FirstFrame.Report("battle effect wait", () => EffectWait());
+        FirstFrame.Report("battle core drawing", () => CoreDrawing());
+        _core.BattleEffectsOn = false;
         FirstFrame.Report("battle prediction", () => Prediction());
         FirstFrame.Report("battle HUD data", () => HudData());
         HudSetup();
@@ -213,6 +215,31 @@ public class BattleFrameBench
         app.efe_chk_cnt = app.mov_chk_cnt = 0;
         app.moji_time = 100;
         app.btl_msg_log_time = 100;
+        for (int s = 0; s < 13; s++)
+        {
+            short[] r = app.req_dam_tbl[s]!;
+            (r[0], r[2], r[3], r[4], r[7]) = ((short)s, 0, 40, 0, 3);
+            app.req_dam_tbl_num[s] = -1234 - s;
+        }
+        app.dam_req_idx_max = 13;
+        return Frame();
+    }
+
+    /// <summary>
+    /// The core's own 2D drawing with the battle's effects on: the 13 damage numbers of EffectWait bouncing, the
+    /// condition icons, and the enemy grid with a frame over every cell (a whole-side range) while a target is chosen.
+    /// </summary>
+    [Benchmark]
+    public int CoreDrawing()
+    {
+        var app = App;
+        _core.BattleEffectsOn = true;
+        // Waiting for the player's choice (otherwise the phase confirms the attack at once).
+        app.btl_pha = 7;
+        app.tap_key_select = true;
+        app.btl_com_dat = 1;
+        app.btlTagRange = 22;
+        app.area_check = 12;
         for (int s = 0; s < 13; s++)
         {
             short[] r = app.req_dam_tbl[s]!;

@@ -48,8 +48,17 @@ public partial class gameSystem
     public string BtlEmyNameGetArea(GameLib app, int area)
     {
         int s = BtlEmyAreaIdxGet(app, area);
-        return s < 0 ? "" : BtlChrNameGet(app, s);
+        int k = BtlEmyIdx(app, s);
+        if (k < 0) return s < 0 ? "" : BtlChrNameGet(app, s);
+        // The name line asks every frame: the name is made again only when what it is made of changed.
+        var key = (s, app.btl_emy_name[k], app.btl_emy_no[k], app.btl_chr_flg2[s] & (BTL_FLG2_GRAND | BTL_FLG2_RAPID),
+            app.btl_chr_hp[s] > 0, app.btl_chr_agl[s] == 0, TEXT1.no[TXT_NO_TARGETS]);
+        if (areaNameLine == null || !key.Equals(areaNameKey)) (areaNameKey, areaNameLine) = (key, BtlChrNameGet(app, s));
+        return areaNameLine;
     }
+
+    private (int, string?, int, int, bool, bool, string) areaNameKey;
+    private string? areaNameLine;
 
     /// <summary>
     /// The target-name line while a target is chosen (phases 6 and 7): the aimed combatant's name for a single target,
@@ -77,6 +86,16 @@ public partial class gameSystem
             _ => -1,
         };
         if (r == 0) return enemies ? BtlEmyNameGetArea(app, target) : get_chr_name_area(app, target);
-        return word < 0 ? side : side + TEXT1.no[word];
+        return word < 0 ? side : SideAndWord(side, TEXT1.no[word]);
+    }
+
+    // The side and the range's word joined once while they stay the same (the line is handed over every frame).
+    private string? tagNameSide, tagNameWord, tagNameLine;
+
+    private string SideAndWord(string side, string word)
+    {
+        if (!ReferenceEquals(side, tagNameSide) || !ReferenceEquals(word, tagNameWord))
+            (tagNameSide, tagNameWord, tagNameLine) = (side, word, side + word);
+        return tagNameLine!;
     }
 }

@@ -19,12 +19,12 @@ public class BattleSimTests
         Assert.True(text.IndexOf("btl_pha 16", won, StringComparison.Ordinal) > won, text);
     }
 
-    // The battle plays its effects through the request buffer and the catalogue's templates (sparks where there is
-    // no scene): normal attacks, a skill of two links and the drop of the results all end within their own time.
+    // The battle plays its effects through the request buffer and the catalogue's templates, as copies in the host's
+    // 3D scene: normal attacks, a skill of two links and the drop of the results all end within their own time.
     [Fact]
     public void Attacks_a_linked_skill_and_a_drop_end_their_effects_before_the_battle_stops_waiting()
     {
-        foreach (var (skills, seed, seen) in new[] { (false, 6, "attack -> "), (true, 5, "skill 0 -> ") })
+        foreach (var (skills, seed, seen) in new[] { (false, 6, "attack -> "), (true, 2, "skill 0 -> ") })
         {
             var log = new StringWriter();
             var result = BattleRunner.Run(new SimOptions { Game = 1, Monsters = [5, 5], Seed = seed, Skills = skills, Level = skills ? 40 : 1, Effects = true, Slots = false, MaxFrames = 20_000 }, log);
