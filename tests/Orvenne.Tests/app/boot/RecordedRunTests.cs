@@ -227,7 +227,7 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_escape_run_plays_from_the_mayors_hall_to_linbaught()
     {
-        var (log, a) = PlayFromSave("chapter2-heiland-escape", "heiland-mayor", 9_215, secondGame: true);
+        var (log, a) = PlayFromSave("chapter2-heiland-escape", "heiland-mayor", 9_235, secondGame: true);
         var maps = new List<string>();
         foreach (string l in log.Where(l => l.StartsWith("field: game 2", StringComparison.Ordinal)))
             if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
