@@ -39,8 +39,10 @@ public partial class gameSystem
     {
         if (tabData.list == null) return;
         TabButtonLayoutData L = GetTabButtonLayoutData(app, tabData);
-        int n = tabData.Length, p = L.margin_y;
-        int x = L.win_x + ofs_x, y = L.win_y - p * (n - 1) / 2 + ofs_y;
+        int n = tabData.Length;
+        var (p, h, y) = TabColumnFit(n, L.margin_y, L.win_h, L.win_y - L.margin_y * (n - 1) / 2 + ofs_y);
+        L.win = new LayRect(L.win.x, L.win.y, L.win.width, h);
+        int x = L.win_x + ofs_x;
         for (int i = 0; i < n; i++)
         {
             bool active = i == keyData.selTab;
@@ -50,6 +52,31 @@ public partial class gameSystem
             tab_button_draw(app, L, tab, new ButtonData(x, y, active, key, tab.rgb, 0, 0), style);
             y += p;
         }
+    }
+
+    /// <summary>The band the record-driven column keeps to: below the menu header's line, above the screen's bottom edge.</summary>
+    public const int TAB_COLUMN_TOP = 44, TAB_COLUMN_BOTTOM = 636;
+
+    /// <summary>
+    /// Step, tab height and first tab's y of a column of <paramref name="n"/> tabs: the layout's step and height
+    /// while the column fits the band, otherwise the tabs shrink alike (the gap between them kept) until it
+    /// does; the column then moves into the band if it would leave it, so every tab stays whole on screen.
+    /// </summary>
+    public static (int pitch, int h, int y0) TabColumnFit(int n, int pitch, int h, int y0)
+    {
+        int room = TAB_COLUMN_BOTTOM - TAB_COLUMN_TOP;
+        if (n < 1) return (pitch, h, y0);
+        if ((n - 1) * pitch + h > room)
+        {
+            int gap = Math.Max(0, pitch - h);
+            h = Math.Max(1, (room - (n - 1) * gap) / n);
+            int fitted = h + gap;
+            y0 += (pitch - fitted) * (n - 1) / 2;
+            pitch = fitted;
+        }
+        int span = (n - 1) * pitch + h;
+        y0 = Math.Clamp(y0, TAB_COLUMN_TOP, Math.Max(TAB_COLUMN_TOP, TAB_COLUMN_BOTTOM - span));
+        return (pitch, h, y0);
     }
 
     /// <summary>One record-driven tab: its window, its icon (and name picture, or the member's sprite), its touch key and its joint line.</summary>

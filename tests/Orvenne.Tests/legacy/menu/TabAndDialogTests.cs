@@ -65,6 +65,27 @@ public class TabAndDialogTests
         Assert.Equal(blocks.nameData.win, f.Core.GetTabButtonLayoutData(f.App, three).win);
     }
 
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(7, 0)]
+    [InlineData(7, 48)]
+    [InlineData(9, 0)]
+    public void The_record_column_keeps_every_tab_whole_between_the_header_and_the_bottom_edge(int n, int ofsY)
+    {
+        var f = new MenuFrameFixture();
+        var keys = new gameSystem.KeyData([new gameSystem.KeyLayerData(0, 0x3FFL << 14, 0, 1, 10), new gameSystem.KeyLayerData(1, 0x1FFL << 24, 10, n, 1)]);
+        var tabs = new gameSystem.TabData(Enumerable.Range(0, n).Select(i => f.Core.GetItemTabItemData(f.App, 0)).ToArray());
+        f.Core.menu_tab_draw(f.App, tabs, keys, false, 0, ofsY);
+        var wins = f.Of(K.Window).ToList();
+        Assert.Equal(n, wins.Count);
+        Assert.All(wins, w => Assert.InRange(w.Y, gameSystem.TAB_COLUMN_TOP, gameSystem.TAB_COLUMN_BOTTOM - w.H));
+        for (int i = 1; i < n; i++) Assert.True(wins[i].Y >= wins[i - 1].Y + wins[i - 1].H, $"tab {i} overlaps the one above");
+        var touch = f.Of(K.Key).ToList();
+        Assert.All(touch, k => Assert.InRange(k.Y + k.H, 0, 640));
+        // Five tabs fit as laid out: 88 px apart, 86 high, centred on the layout's point.
+        if (n == 5) Assert.Equal(Enumerable.Range(0, 5).Select(i => (float)(258 - 176 + 88 * i)), wins.Select(w => w.Y));
+    }
+
     [Fact]
     public void A_pair_list_of_one_tab_draws_nothing_and_the_tab_keys_wrap_without_sound()
     {
