@@ -58,6 +58,7 @@ public static class Assembler
         var lines = source.Split('\n').Select(l => l.TrimEnd('\r')).ToArray();
         Defines(lines, names, file);
         var labels = new Dictionary<string, int>(StringComparer.Ordinal);
+        var placed = new Dictionary<int, int>();
         for (int n = 0; n < lines.Length; n++)
         {
             string[] w = Words(lines[n]);
@@ -68,6 +69,10 @@ public static class Assembler
                 if (w.Length is < 2 or > 3) throw new AssemblyException($"{where}: expected \"label N [name]\"");
                 int id = Number(w[1], names, where);
                 if (id is < 0 or > 199) throw new AssemblyException($"{where}: label {id} is outside 0..199");
+                // The label table keeps the last mark of a number, so an earlier mark of the same number in one source
+                // could never be jumped to.
+                if (placed.TryGetValue(id, out int first)) throw new AssemblyException($"{where}: label {id} is already placed at line {first}");
+                placed[id] = n + 1;
                 if (w.Length == 3)
                 {
                     if (labels.TryGetValue(w[2], out int old) && old != id) throw new AssemblyException($"{where}: label name {w[2]} already names label {old}");

@@ -104,6 +104,7 @@ public class AssemblerTests
     [InlineData("byte 256", "outside 0..255")]
     [InlineData("| ends in\\12", "message header")]
     [InlineData("flag UNDEFINED, 1", "not a number")]
+    [InlineData("label 1", "already placed at line 1")]
     public void Faults_name_the_file_and_line(string line, string message)
     {
         var e = Assert.Throws<AssemblyException>(() => Build("label 1\n" + line, "en"));
