@@ -136,6 +136,16 @@ public partial class gameSystem
         return [row.Str(0), row.Str(1)];
     }
 
+    /// <summary>The name of shop-top entry pos: "Item Purchase", "Challenge {lottery}", "Challenge Roulette", "Aid Room".</summary>
+    public string GetKakinTopButtonName(GameLib app, int pos) => pos switch
+    {
+        0 => GTEXT1.TEXT1.no[3976],
+        1 => TextFormat.Format(GTEXT1.TEXT1.no[3977], GetGatyaName(app)),
+        2 => GTEXT1.TEXT1.no[3978],
+        3 => GTEXT1.TEXT1.no[3979],
+        _ => "",
+    };
+
     /// <summary>Loads the premium shop's pictures ("set_021") into image slot 62.</summary>
     public void KakinImagePtnSet(GameLib app)
     {

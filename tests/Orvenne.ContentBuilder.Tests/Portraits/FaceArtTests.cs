@@ -120,4 +120,34 @@ public class FaceArtTests
             }
         }
     }
+
+    /// <summary>
+    /// "set_025": the twelve status faces fill their cells (one pixel below their rows, where the menus cut them) and
+    /// differ between the two sets' rims, and its cells 60-71, which stand for the weapon-kind icons 1518-1529 once it
+    /// is loaded, hold exactly the icons "set_011" holds for them; no face cell meets an icon cell.
+    /// </summary>
+    [Fact]
+    public void StatusFaceSheetGivesFacesAndWeaponKindIconsTheirOwnCells()
+    {
+        var s = FaceArt.StatusFaceSheet(Party.Value[..FaceArt.Members]);
+        var sys = SystemSheet.Paint();
+        short[] p = SystemPatterns.sys07_ptn, w = SystemSheetLayout.weapon_kind_ptn;
+        for (int k = SystemPatterns.StatusFaces; k < SystemPatterns.StatusFaces + 12; k++)
+        {
+            var box = Painted(s, p[k * 4], p[k * 4 + 1] + FaceArt.CutOffsetY, p[k * 4 + 2], p[k * 4 + 3]);
+            Assert.Equal((p[k * 4], p[k * 4 + 1] + FaceArt.CutOffsetY, (int)p[k * 4 + 2], (int)p[k * 4 + 3]), box);
+            for (int n = SystemPatterns.Sys07WeaponKinds; n < SystemPatterns.Sys07WeaponKinds + 12; n++)
+                Assert.False(p[k * 4] < p[n * 4] + p[n * 4 + 2] && p[n * 4] < p[k * 4] + p[k * 4 + 2]
+                    && p[k * 4 + 1] < p[n * 4 + 1] + p[n * 4 + 3] && p[n * 4 + 1] < p[k * 4 + 1] + p[k * 4 + 3], $"face {k} meets icon {n}");
+        }
+        for (int n = 0; n < 12; n++)
+        {
+            int k = SystemPatterns.Sys07WeaponKinds + n;
+            Assert.Equal((28, 28), ((int)p[k * 4 + 2], (int)p[k * 4 + 3]));
+            for (int j = 0; j < 28; j++)
+                for (int i = 0; i < 28; i++)
+                    Assert.Equal(sys.Get(w[n * 4] + i, w[n * 4 + 1] + j), s.Get(p[k * 4] + i, p[k * 4 + 1] + j));
+        }
+        Assert.NotEqual(s.Get(p[12 * 4] + 1, p[12 * 4 + 1] + 2), s.Get(p[18 * 4] + 1, p[18 * 4 + 1] + 2));
+    }
 }

@@ -94,6 +94,29 @@ public static class FaceArt
         return s;
     }
 
+    /// <summary>
+    /// The status face sheet "set_025" of one game (cut by the system table sys07): the members' faces in cells
+    /// 12-17 and again, on a warmer rim, in 18-23 (the faces of members whose job is 1), and the weapon-kind icons
+    /// in cells 60-71, which stand in for those of "set_011" once this sheet is loaded. Without portraits the
+    /// face cells are left empty.
+    /// </summary>
+    public static PixelCanvas StatusFaceSheet(IReadOnlyList<Painted>? members)
+    {
+        short[] p = SystemPatterns.sys07_ptn;
+        int height = 0;
+        for (int k = 0; k * 4 + 3 < p.Length; k++) height = Math.Max(height, p[k * 4 + 1] + p[k * 4 + 3] + CutOffsetY);
+        var s = new PixelCanvas(1024, (height + 63) / 64 * 64);
+        for (int m = 0; members != null && m < members.Count && m < Members; m++)
+            for (int set = 0; set < 2; set++)
+            {
+                int k = SystemPatterns.StatusFaces + set * Members + m;
+                var face = Face(members[m], p[k * 4 + 2], p[k * 4 + 3], set == 0 ? Palette.Sky : Palette.Gold);
+                s.Blit(face, 0, 0, face.Width, face.Height, p[k * 4], p[k * 4 + 1] + CutOffsetY);
+            }
+        Sheets.ItemIconArt.PaintWeaponKinds(s, p, SystemPatterns.Sys07WeaponKinds);
+        return s;
+    }
+
     private const int BustScale = 3;
 
     /// <summary>The head and shoulders at three times the native size, from just above the hair down.</summary>

@@ -5,7 +5,8 @@ using Orvenne.ContentBuilder.Sheets;
 namespace Orvenne.ContentBuilder.Portraits;
 
 /// <summary>
-/// The battle sheet "set_006" and the status sheets of both games' parties ("set_013", "og2_set_013"), with the
+/// The battle sheet "set_006", the status sheets of both games' parties ("set_013", "og2_set_013") and their
+/// status face sheets ("set_025", "og2_set_025"), with the
 /// party's faces painted from their speaker portraits. Without content/art/palette.txt the battle sheet is
 /// painted with plain plates for the party and no status sheets are written.
 /// </summary>
@@ -19,6 +20,7 @@ public sealed class FaceStep : IBuildStep
         {
             ctx.Log.WriteLine("  battle sheet: no content/art/palette.txt, no faces");
             ctx.AddGenerated("set_006", ".png", BattleSheet.Paint(null).ToPng());
+            ctx.AddGenerated("set_025", ".png", FaceArt.StatusFaceSheet(null).ToPng());
             return;
         }
         var pal = FieldPalette.Load(ctx.ContentDir);
@@ -29,6 +31,8 @@ public sealed class FaceStep : IBuildStep
         ctx.AddGenerated("set_006", ".png", BattleSheet.Paint((m, w, h) => FaceArt.Face(painted[m], w, h, Art.Palette.Sky), EnemyLooks(ctx, pal)).ToPng());
         ctx.AddGenerated("set_013", ".png", FaceArt.StatusSheet(painted[..FaceArt.Members]).ToPng());
         ctx.AddGenerated("og2_set_013", ".png", FaceArt.StatusSheet(painted[FaceArt.Members..]).ToPng());
+        ctx.AddGenerated("set_025", ".png", FaceArt.StatusFaceSheet(painted[..FaceArt.Members]).ToPng());
+        ctx.AddGenerated("og2_set_025", ".png", FaceArt.StatusFaceSheet(painted[FaceArt.Members..]).ToPng());
     }
 
     /// <summary>The bar icon of each enemy model: the kind of its body plan in the middle tone of its body colour.</summary>

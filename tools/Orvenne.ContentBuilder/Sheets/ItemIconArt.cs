@@ -131,10 +131,16 @@ public static class ItemIconArt
     public static void Paint(PixelCanvas s, short[] p)
     {
         foreach (var (ptn, rows) in Icons) Put(s, rows, p[ptn * 4], p[ptn * 4 + 1]);
-        short[] w = SystemSheetLayout.weapon_kind_ptn;
-        for (int k = 0; k < WeaponKinds.Length; k++)
+        PaintWeaponKinds(s, SystemSheetLayout.weapon_kind_ptn, 0);
+    }
+
+    /// <summary>The twelve weapon-kind icons into the rectangles <paramref name="first"/> on of a table.</summary>
+    public static void PaintWeaponKinds(PixelCanvas s, short[] w, int first)
+    {
+        for (int n = 0; n < WeaponKinds.Length; n++)
         {
-            var (rows, swap) = WeaponKinds[k];
+            int k = first + n;
+            var (rows, swap) = WeaponKinds[n];
             for (int c = 0; c + 1 < swap.Length; c += 2) rows = rows.Select(r => r.Replace(swap[c], swap[c + 1])).ToArray();
             Put(s, rows, w[k * 4], w[k * 4 + 1]);
         }

@@ -7,12 +7,16 @@ namespace Orvenne;
 // screens call, until the battle's effect presentation is written: a short spark burst of the core's
 // particle effects stands for an effect, named as the effect's object ("efN(Clone)"); it raises the
 // pending-effect count and lowers it again when its last spark has faded. A queued request starts once
-// its wait has run out (a linked set starts as one burst).
+// its wait has run out (a linked set starts as one burst). Effects of the menu cameras are drawn over the screens
+// by the frame's effect overlay.
 public partial class gameSystem
 {
     public SceneObject? EffectRequest2D(GameLib app, int efeID, int efe_x, int efe_y, int camLayer, bool sePlayFlg)
     {
-        var e = app.MapParticleManager.Create(efeID, new Vector3(efe_x, efe_y, 1000), "2D");
+        // The menu cameras (layer 3 on) draw over the screens: their effects go to the screens' overlay.
+        bool menu = camLayer >= JkGUI.Bridge.Effect.MENU_2D_CAM_LAYER2;
+        var e = app.MapParticleManager.Create(efeID, new Vector3(efe_x, efe_y, 1000), menu ? JkGUI.MenuEffectOverlay.Layer : "2D");
+        if (menu) JkGUI.MenuEffectOverlay.Ensure();
         e.Object.Name = "ef" + efeID + "(Clone)";
         req_efe_idx++;
         e.Ended += _ => { if (req_efe_idx > 0) req_efe_idx--; };

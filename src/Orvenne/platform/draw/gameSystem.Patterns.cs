@@ -22,7 +22,7 @@ public partial class gameSystem
     /// </summary>
     public static readonly IReadOnlySet<string> PicturesNotShipped = new HashSet<string>(StringComparer.Ordinal)
     {
-        "set_000", "set_001", "set_005", "set_009", "set_017", "set_018", "set_025",
+        "set_000", "set_001", "set_005", "set_009", "set_017", "set_018",
         "set_029", "set_030", "set_032", "set1_020",
     };
 

@@ -222,6 +222,32 @@ public sealed class GatewayTests : IDisposable
     }
 
     [Fact]
+    public void A_menu_cameras_effect_is_drawn_over_the_screens_and_not_under_them()
+    {
+        using var rig = new UiFrameworkRig();
+        Glb.Wk.game_system = _core;
+        rig.Open(P.Menu_Base, 0);
+        rig.Frames(1);
+        var particles = App.MapParticleManager;
+        Bridge.Effect.Request(568, 320, gameSystem.MENU_HEAL_EFFECT, true, Bridge.Effect.MENU_2D_CAM_LAYER2);
+        for (int i = 0; i < 6; i++) particles.Step();
+        rig.Frames(1);
+        Assert.Equal(1, rig.Driver.Frame!.Children.Count(c => c.Name == "MenuEffectOverlay"));
+        var overlay = MenuEffectOverlay.Ensure();
+        Assert.NotNull(overlay);
+        Assert.NotNull(overlay!.Object.GetComponent<Orvenne.Engine.Ui.DrawOnTop>());
+        Assert.True(overlay.SparksDrawn > 0, "the heal effect's sparks are drawn by the overlay");
+        int under = 0;
+        particles.Draw("2D", (_, _, _, _, _) => under++);
+        Assert.Equal(0, under);
+        Bridge.Effect.Request(568, 320, gameSystem.MENU_HEAL_EFFECT, true, 1);   // a core camera: the core's own pass
+        for (int i = 0; i < 6; i++) particles.Step();
+        particles.Draw("2D", (_, _, _, _, _) => under++);
+        Assert.True(under > 0);
+        particles.AllDelete();
+    }
+
+    [Fact]
     public void A_dialogs_effect_is_requested_even_when_the_dialog_does_not_open()
     {
         using var rig = new UiFrameworkRig();

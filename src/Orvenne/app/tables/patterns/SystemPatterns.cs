@@ -12,7 +12,8 @@
 //   sys04 (1024)        329 digits and glyph cells of 18 x 24
 //   sys05 (1024)        33 bars of 616 x 66
 //   sys06 (1024)        40 labels: a 135 x 66 plate, then 300 x 47 captions
-//   sys07 (1024)        98 game-button cells of 60 x 78
+//   sys07 (1024)        98 game-button cells of 60 x 78 (cells 12-23 the menus' status faces; 60-71 the
+//                       weapon-kind icons, 28 x 28 in their cells' corners)
 //   sys10 (1024)        10 title parts: a 297 x 84 logo, then 96 x 71 parts
 //   sys12 (1024)        one 770 x 332 panel
 //   sys13 (1024)        43 icons of 68 x 68
@@ -42,7 +43,7 @@ public static class SystemPatterns
     public static readonly short[] sys04_ptn = Grid(329, 1024, [2, 330, 18, 24], [24, 330, 18, 24]);
     public static readonly short[] sys05_ptn = Grid(33, 1024, [2, 2, 616, 66], [2, 80, 616, 66]);
     public static readonly short[] sys06_ptn = Grid(40, 1024, [0, 0, 135, 66], [138, 1, 300, 47]);
-    public static readonly short[] sys07_ptn = Grid(98, 1024, [1, 1, 60, 78], [1, 81, 60, 78]);
+    public static readonly short[] sys07_ptn = WithWeaponKinds(Grid(98, 1024, [1, 1, 60, 78], [1, 81, 60, 78]));
     public static readonly short[] sys10_ptn = Grid(10, 1024, [1, 1, 297, 84], [301, 1, 96, 71]);
     public static readonly short[] sys12_ptn = [1, 1, 770, 332];
     public static readonly short[] sys13_ptn = Grid(43, 1024, [2, 2, 68, 68], [72, 2, 68, 68]);
@@ -105,6 +106,21 @@ public static class SystemPatterns
         Put(TargetIconColumn, 2, 592, 68, 224);
         for (int k = BattleFramePieces; k < BattleFramePieces + 16; k++) p[k * 4 + 2] = p[k * 4 + 3] = 15;
         return p;
+    }
+
+    /// <summary>The status faces of the menu party panels on "set_025": its patterns 12-23 (faces 0-11).</summary>
+    public const int StatusFaces = 12;
+
+    /// <summary>
+    /// "set_025" is loaded as patterns 1458 on, so its cells 60-71 stand for the weapon-kind icons 1518-1529 of
+    /// "set_011" once it is loaded: they hold the same icons at the same 28 x 28 size in the corner of their cells.
+    /// </summary>
+    public const int Sys07WeaponKinds = 60, WeaponKindIconSize = 28;
+
+    private static short[] WithWeaponKinds(short[] grid)
+    {
+        for (int k = Sys07WeaponKinds; k < Sys07WeaponKinds + 12; k++) grid[k * 4 + 2] = grid[k * 4 + 3] = WeaponKindIconSize;
+        return grid;
     }
 
     private static short[] Grid(int count, int sheetWidth, params short[][] first)

@@ -42,7 +42,9 @@ internal static class CatalogueEntries
         Catalogue.Register<Title06_newgame00_View, Title06_newgame00_Controller>(Config.EPrefab.Title06_newgame00, Title06_newgame00.Template);
         if (!Catalogue.Has(Config.EPrefab.Option00))
             Catalogue.Register<Option00_View, Option00_Controller>(Config.EPrefab.Option00, Option00.Template);
+        Catalogue.Register<Menu11_Shop_View, Menu11_Shop_Controller>(Config.EPrefab.Menu11_Shop, Menu11_Shop.Template);
         // Last: the stand-ins of the screens not built yet (only where no real screen is registered).
+        PremiumScreensStandIn.Register();
         ScreensStandIn.Register();
     }
 }

@@ -86,8 +86,8 @@ public static partial class Menu00_TOP
         }
     }
 
-    // The money, points and play time at the top right.
-    private static void DetailBar(SceneObject root)
+    // The money, points and play time at the top right (the shop top shows the same bar).
+    internal static void DetailBar(SceneObject root)
     {
         var d = F.Window(root, Path.DETAIL, 176, 286, 760, 52);
         void Block(string name, string label, float x, int places, Color32 c)

@@ -47,9 +47,16 @@ public static partial class Menu_Base
         return root;
     }
 
-    /// <summary>The panels' twelve face pictures: 0-5 the six characters, 6-11 the same faces for a member whose job is 1.</summary>
+    private static readonly int[] StatusFacePatterns = Enumerable.Range(Orvenne.Patterns.SystemPatterns.StatusFaces, 12).ToArray();
+
+    /// <summary>
+    /// The panels' twelve face pictures, patterns 12-23 of the game's status face sheet "set_025": 0-5 the six
+    /// characters, 6-11 their faces for a member whose job is 1. Without the sheet, the core's menu faces.
+    /// </summary>
     public static UiSprite?[] FaceSprites()
     {
+        UiPattern.LoadTexture("set_025", Bridge.Pattern.sys07_ptn, !Bridge.Orven1Flg);
+        if (UiPattern.GetSprites("set_025", StatusFacePatterns) is { Length: 12 } sheet) return sheet;
         var six = Bridge.Sprite.GetMenuCockpitFaceSprite();
         var a = new UiSprite?[12];
         for (int i = 0; i < a.Length; i++) a[i] = six.Length > 0 ? six[i % six.Length] : null;

@@ -79,6 +79,13 @@ public partial class Info
         /// <summary>The shop top's notice balloon: for the roulette (2) whether spins are left; false for any other.</summary>
         public bool IsShopBalloonActive(int id) => gs is { } c && c.IsShopBalloonActive(c.gameLibWork, id);
 
+        // ---- the shop top ----
+
+        public string[] GetKakinTopButtonDescription(int pos) => gs is { } c ? c.GetKakinTopButtonDescription(c.gameLibWork, pos) : [];
+        public string GetKakinTopButtonName(int pos) => gs is { } c ? c.GetKakinTopButtonName(c.gameLibWork, pos) : "";
+        public void KakinImagePtnSet() => gs?.KakinImagePtnSet(gs.gameLibWork);
+        public void KakinImageDelete() => gs?.KakinImageDelete(gs.gameLibWork);
+
         // ---- secret shop ----
 
         public int GetHimituMax() => gs is { } c ? c.GetHimituMax(c.gameLibWork) : 0;
