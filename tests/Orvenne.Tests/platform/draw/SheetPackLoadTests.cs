@@ -42,6 +42,14 @@ public class SheetPackLoadTests
         }
         if (picture == "set_011")
         {
+            // "set_025", loaded after it, holds the same icons in its cells 60-71 and takes those patterns over.
+            for (int k = 0; k < SystemSheetLayout.WeaponKindIconCount; k++)
+            {
+                int p = SystemSheetLayout.WeaponKindIconFirst + k, cell = SystemPatterns.Sys07WeaponKinds + k;
+                Assert.Equal(34, f.App.all_idx[p]);
+                Assert.Equal(SystemPatterns.sys07_ptn.AsSpan(cell * 4, 4).ToArray(), f.App.all_ptn.AsSpan(p * 4, 4).ToArray());
+            }
+            f.Core.char_font_set(f.App, 1);
             short[] icons = pack.Moved(SystemSheetLayout.weapon_kind_ptn);
             Assert.Equal(icons, f.App.all_ptn.AsSpan(SystemSheetLayout.WeaponKindIconFirst * 4, icons.Length).ToArray());
             Assert.NotEqual(SystemSheetLayout.weapon_kind_ptn, icons);

@@ -125,7 +125,7 @@ public static class Menu11_Shop
     }
 
     public const float ButtonW = 246, ButtonH = 300, ButtonPitch = 266;
-    private static readonly Color32 Gold = new(255, 214, 40), Ink = new(236, 240, 252), Off = new(30, 44, 104, 235), On = new(74, 112, 214, 255);
+    private static readonly Color32 Gold = new(255, 214, 40), Ink = new(236, 240, 252), Off = new(30, 44, 104, 235);
 
     public static SceneObject Template(SceneObject root, bool japan)
     {
@@ -148,14 +148,12 @@ public static class Menu11_Shop
     private static void Entry(SceneObject parent, string name, float x)
     {
         var b = F.PlateButton(parent, name, x, 0, ButtonW, ButtonH);
+        // The plate's lit face is the selected frame; a dark face the unselected one.
+        if (b.FindByPath("button_on") is { } lit) lit.Name = "tab_on";
         var off = UiBuild.Panel(b, "tab_off", Off, 0, 0, 0, 0);
         off.Rect!.Stretch(6, 6, 6, 6);
         off.RaycastTarget = false;
         off.Object.SetSiblingIndex(0);
-        var on = UiBuild.Panel(b, "tab_on", On, 0, 0, 0, 0);
-        on.Rect!.Stretch(6, 6, 6, 6);
-        on.RaycastTarget = false;
-        on.Object.SetSiblingIndex(1);
         var icon = UiBuild.Panel(b, "icon", new Color32(0, 0, 0, 0), 0, 30, 160, 160);
         icon.RaycastTarget = false;
         icon.PreserveAspect = true;
