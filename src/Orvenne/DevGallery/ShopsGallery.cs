@@ -6,7 +6,8 @@ namespace Orvenne.DevGallery;
 
 /// <summary>
 /// Developer page of the shops: the game as it is (title, new game, field), except that once the party stands on
-/// a field it holds 3,000 gold, a few weapons, armour pieces and rings, and on the field F5 opens the first town's
+/// a field it holds 3,000 gold, a few weapons, armour pieces and rings, the installation holds at least 500 Vedezo
+/// Vozivs (written to its records, as the game writes the balance), and on the field F5 opens the first town's
 /// supply shop, F6 an equipment shop, F7 the sale of what the party holds, F8 the guild coin exchange, the way a
 /// clerk's script asks for them. <c>--gallery shops</c>; the game's own options apply.
 /// </summary>
@@ -14,6 +15,9 @@ public sealed class ShopsGallery : Component
 {
     public GameHost Host { get; set; } = null!;
     private int _doneFor = -1;
+
+    /// <summary>The Vedezo Voziv balance the page tops the installation up to.</summary>
+    public const int PremiumBalance = 500;
 
     /// <summary>The goods given: two swords, armour, two rings, a Clear Ring and an Energi Element.</summary>
     public static readonly (int Item, int Count)[] Goods = [(63, 2), (83, 1), (92, 1), (180, 1), (221, 2), (223, 1), (228, 2), (288, 2), (0, 5)];
@@ -30,6 +34,8 @@ public sealed class ShopsGallery : Component
             foreach (var (item, count) in Goods) core.item_set(app, item, count, false);
             core.hen_gold_add(app, 3000);
             core.MissionAdd(app, 200, false);
+            // The installation's Vedezo Voziv balance topped up to 500, for the premium item shop.
+            if (core.GetKakinPoint(app) < PremiumBalance) core.kakin_point_add(app, PremiumBalance - core.GetKakinPoint(app), false);
         }
         if (JkGUI.Bridge.IsActive || Engine?.Input is not { } input) return;
         app.scr_hensu[ScrVar.ShopKind] = (short)(input.WasPressed(Key.F6) ? 1 : 0);
