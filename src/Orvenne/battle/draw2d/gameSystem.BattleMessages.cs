@@ -51,7 +51,9 @@ public partial class gameSystem
         int k = BtlEmyIdx(app, s);
         if (k < 0) return s < 0 ? "" : BtlChrNameGet(app, s);
         // The name line asks every frame: the name is made again only when what it is made of changed.
-        var key = (s, app.btl_emy_name[k], app.btl_emy_no[k], app.btl_chr_flg2[s] & (BTL_FLG2_GRAND | BTL_FLG2_RAPID),
+        // Typed as the stored key: a tuple of other element types would compare through Equals(object), boxing the
+        // stored key and never matching it.
+        (int, string?, int, int, bool, bool, string) key = (s, app.btl_emy_name[k], app.btl_emy_no[k], app.btl_chr_flg2[s] & (BTL_FLG2_GRAND | BTL_FLG2_RAPID),
             app.btl_chr_hp[s] > 0, app.btl_chr_agl[s] == 0, TEXT1.no[TXT_NO_TARGETS]);
         if (areaNameLine == null || !key.Equals(areaNameKey)) (areaNameKey, areaNameLine) = (key, BtlChrNameGet(app, s));
         return areaNameLine;
