@@ -70,4 +70,31 @@ public sealed class TopMenuTabTests : IDisposable
         Assert.False(G.MenuBackDrawChk(App));
         Assert.Equal(-1, App.menuActTime[5]);
     }
+
+    [Fact]
+    public void The_character_panel_sp_gauge_element_icons_and_key()
+    {
+        int c = G.GetCharaID(App, 0);
+        F.V[1100 + c] = 4;
+        F.V[988 + c] = 10;
+        Assert.Equal(100, G.TopMenuSpGauge(App, c));
+        F.V[1100 + c] = 3;
+        Assert.Equal(10, G.TopMenuSpGauge(App, c));
+
+        App.chrUseZokuNum[c] = 0;
+        G.TopMenuCharaDraw(App, c, 100, 50, 0);
+        Assert.DoesNotContain(F.Calls, k => k.Kind == gameSystem.MenuDrawKind.Pattern && GDATA.GDAT.zokuIconTbl.Contains((short)k.Id));
+        Assert.Contains(F.Calls, k => k.Kind == gameSystem.MenuDrawKind.Key && k.Id == 30);
+
+        App.chrUseZokuNum[c] = 3;
+        for (int k = 0; k < 3; k++) App.chrUseZokuTbl[c, k] = k;
+        F.Calls.Clear();
+        G.TopMenuCharaDraw(App, c, 100, 50, 2);
+        var icons = F.Calls.Where(k => k.Kind == gameSystem.MenuDrawKind.Pattern && GDATA.GDAT.zokuIconTbl.Contains((short)k.Id)).ToList();
+        Assert.Equal(3, icons.Count);
+        var L = LayoutData.Get().m_topMenuData.chrWakuLayoutData;
+        float mid = 100 + L.stat_bace_x + L.stat_bace_w / 2, half = G.get_ptn_width(App, 130) * L.zoku_icon_scale / 200f;
+        Assert.Equal(mid - half, (icons[0].X + icons[2].X) / 2, 2);
+        Assert.Contains(F.Calls, k => k.Kind == gameSystem.MenuDrawKind.Key && k.Id == 32);
+    }
 }
