@@ -64,7 +64,7 @@ public partial class gameSystem
     public bool IsMenuLock(GameLib app, int menu_idx)
     {
         if (menu_idx == 7 && !app.ttlDsp) return true;
-        if (menu_idx == 6 && app.scr_hensu[422] != 0) return true;
+        if (menu_idx == 6 && app.scr_hensu[ScrVar.MenuLock] != 0) return true;
         short v = GDAT.menu_lock_chk_tbl.At(2 * menu_idx, -1), n = GDAT.menu_lock_chk_tbl.At(2 * menu_idx + 1);
         return v != -1 && (uint)v < (uint)app.scr_hensu.Length && app.scr_hensu[v] < n;
     }
