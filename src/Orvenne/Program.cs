@@ -20,6 +20,7 @@ public static class Program
         if (DevGallery.ItemMenuGallery.TryRun(args, out int itemMenuExit)) return itemMenuExit;
         if (DevGallery.ShopsGallery.TryRun(args, out int shopsExit)) return shopsExit;
         if (DevGallery.ShareGallery.TryRun(args, out int shareExit)) return shareExit;
+        if (DevGallery.RouletteGallery.TryRun(args, out int rouletteExit)) return rouletteExit;
         if (DevGallery.LayoutGallery.TryRun(args, out int layoutExit)) return layoutExit;
         if (DevGallery.ModelsGallery.TryRun(args, out int modelsExit)) return modelsExit;
         if (DevGallery.PlayParticle.TryRun(args, out int effectsExit)) return effectsExit;

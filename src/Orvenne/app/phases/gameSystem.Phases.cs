@@ -113,8 +113,13 @@ public partial class gameSystem : GDAT.ILoadingHost
             case PHA_PAD_CONFIG: pha_pad_config(app); break;
             case PHA_REVIEW_INIT: case PHA_REVIEW: pha_review(app); break;
             case PHA_PANEL_MISSION: PanelMissionInit(app, false); break;
-            case PHA_ROULETTE_INIT: case PHA_ROULETTE:
-                pha_side_screen(app); break;
+            case PHA_ROULETTE_INIT: RouletteInit(app); break;
+            case PHA_ROULETTE:
+                paint_scr(app);
+                RouletteDraw(app);
+                cock_waku_draw(app);
+                RouletteCtrl(app);
+                break;
             case PHA_DATA_CHECK_INIT: pha_data_check_init(app); return pha_data_check(app);
             case PHA_DATA_CHECK: return pha_data_check(app);
             case PHA_GAME_SELECT: pha_game_select(app); break;

@@ -84,12 +84,6 @@ public partial class gameSystem
         app.returnIcadeCursor = -1;
     }
 
-    private void pha_side_screen(GameLib app)
-    {
-        paint_scr(app);
-        app.gamPha = app.bk_gamPha is 0 or PHA_TITLE_INIT ? PHA_FIELD : app.bk_gamPha;
-    }
-
     /// <summary>Phase 59: the pad settings screen, drawn without doubled positions.</summary>
     private void pha_pad_config(GameLib app)
     {
