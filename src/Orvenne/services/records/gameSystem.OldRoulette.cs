@@ -60,6 +60,7 @@ public partial class gameSystem
     /// <summary>One frame of the roulette screen, after RouletteDraw.</summary>
     public void RouletteCtrl(GameLib app)
     {
+        dialog_draw_out = 1;                                   // a dialog draws over the screen, which keeps drawing
         if (RouletteFade(app) || app.dialogFlg != 0) return;
         if (app.MoveRouletteFlg) RouletteSpinStep(app);
         if (app.tubo_efe_set) RouletteResult(app);

@@ -64,7 +64,7 @@ public partial class gameSystem
             snd_req_sub(app, 75, 1);
             app.RouletteArrowIdxKeep = k;
         }
-        if (k == 2)
+        if (k == 2 && shared_data.all_img[KAKIN_IMAGE_SLOT] >= 0)
         {
             draw_ptn_sub(app, ROULETTE_PANEL2_PTN, x, y, 100, 100, 0);
             if (lit) window_draw(app, x, y, 250, 122, 0x1000000, 1, 100, 100);
@@ -90,12 +90,39 @@ public partial class gameSystem
         drawString_sub(app, TEXT1.no[item == GDAT.ITEM_ARENA_COIN ? 475 : 476].Fill("{0}", count.ToString()), x + 125, y + 94, 1);
     }
 
-    /// <summary>A picture centred on the arrow's hub, rotated: first a half-strength black shadow 5 px down and right.</summary>
+    /// <summary>
+    /// A picture centred on the arrow's hub, rotated: first a half-strength black shadow 5 px down and right.
+    /// Without the picture (no art package) the arrow is a row of squares from the hub and the hub a square.
+    /// </summary>
     private void RouletteArrowDraw(GameLib app, int slot, int angle)
     {
-        int w = tex_getWidth(slot), h = tex_getHeight(slot);
+        int tex = shared_data.all_img[slot];
+        if (tex < 0)
+        {
+            RouletteArrowShape(slot == ROULETTE_ARROW_SLOT, angle, 5, 0x000000, 127);
+            RouletteArrowShape(slot == ROULETTE_ARROW_SLOT, angle, 0, slot == ROULETTE_ARROW_SLOT ? 0xFFD040 : 0xFFFFFF, 255);
+            return;
+        }
+        int w = tex_getWidth(tex), h = tex_getHeight(tex);
         float x = 568 - w / 2f, y = 295 - h / 2f;
-        SprReqSubRGBF(slot, x + 5, y + 5, -1, 0, 0, 0, 0, 0, 1f, 1f, angle, 0, 0, 50, 0x000000);
-        SprReqSubF(slot, x, y, -1, 0, 0, 0, 0, 0, 100, 100, angle, 0, 0, 100, 100);
+        SprReqSubRGBF(tex, x + 5, y + 5, -1, 0, 0, 0, 0, 0, 1f, 1f, angle, 0, 0, 50, 0x000000);
+        SprReqSubF(tex, x, y, -1, 0, 0, 0, 0, 0, 100, 100, angle, 0, 0, 100, 100);
+    }
+
+    private void RouletteArrowShape(bool arrow, int angle, int shadow, int rgb, int alpha)
+    {
+        float cx = 568 + shadow, cy = 295 + shadow;
+        if (!arrow)
+        {
+            fillRect_halfRGB_f(cx - 12, cy - 12, 24, 24, rgb, alpha, 0);
+            return;
+        }
+        double a = angle * Math.PI / 180;
+        float dx = (float)-Math.Cos(a), dy = (float)-Math.Sin(a);
+        for (int i = 0; i < 12; i++)
+        {
+            float r = 14 + i * 9, size = i == 11 ? 14 : 8;
+            fillRect_halfRGB_f(cx + dx * r - size / 2, cy + dy * r - size / 2, size, size, rgb, alpha, 0);
+        }
     }
 }
