@@ -28,6 +28,7 @@ public sealed class OldRouletteScreenTests : IDisposable
     private void Frame(long cnt = 0, long trg = 0)
     {
         (A.joyCnt, A.joyTrg) = (cnt, trg);
+        C.req_init();                                          // a frame's draw requests start empty
         C.RouletteDraw(A);
         C.RouletteCtrl(A);
     }
