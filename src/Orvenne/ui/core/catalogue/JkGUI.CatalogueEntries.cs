@@ -43,6 +43,8 @@ internal static class CatalogueEntries
         if (!Catalogue.Has(Config.EPrefab.Option00))
             Catalogue.Register<Option00_View, Option00_Controller>(Config.EPrefab.Option00, Option00.Template);
         Catalogue.Register<Menu11_Shop_View, Menu11_Shop_Controller>(Config.EPrefab.Menu11_Shop, Menu11_Shop.Template);
+        Catalogue.Register<Option02_Pad_View, Option02_Pad_Controller>(Config.EPrefab.Option02_Pad, Option02_Pad.Template);
+        Catalogue.Register<Option01_View, Option01_Controller>(Config.EPrefab.Option01, Option01.Template);
         // Last: the stand-ins of the screens not built yet (only where no real screen is registered).
         PremiumScreensStandIn.Register();
         ScreensStandIn.Register();

@@ -211,12 +211,13 @@ public sealed class Option00_Controller : ControllerBase
     }
 
     // The pad settings: this screen and the system tab sleep while the core's pad editor (the settings
-    // command) runs; the core wakes them when it ends.
+    // command) runs beside the pad settings screen; the core closes that and wakes them when it ends.
     private void OpenPad()
     {
         Bridge.GuiComSettingPad();
         Bridge.Instance.JkGUISleepPrefab(P.Option00);
         Bridge.Instance.JkGUISleepPrefab(P.MenuSystemTab);
+        Bridge.Instance.JkGUIAdd(P.Option02_Pad, Layer + 2, 0, ETransition.None);
     }
 
     private void DecideEula()
