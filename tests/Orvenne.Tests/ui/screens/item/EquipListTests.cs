@@ -17,14 +17,7 @@ public sealed class EquipListTests : IDisposable
 
     public EquipListTests()
     {
-        _core = new BattleRig();
-        _core.Party(0, 1, 2);
-        Glb.Wk.game_system = _core.Core;
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT2.TEXT2.SetLanguageEn2();
-        GTEXT5.TEXT5.SetLanguageEn5();
-        CatalogueEntries.RegisterAll();
+        _core = EnglishPartyRig.Make();
         foreach (var p in new[] { P.Menu03_Equip, P.Menu03_Equip01, P.Menu11_Shop })
             Catalogue.Register<ProbeView, ProbeController>(p, (root, _) => root);
         Utility.Tab.InitStoredInfoAll();

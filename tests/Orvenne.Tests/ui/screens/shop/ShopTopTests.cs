@@ -15,14 +15,7 @@ public sealed class ShopTopTests : IDisposable
 
     public ShopTopTests()
     {
-        _core = new BattleRig();
-        _core.Party(0, 1, 2);
-        Glb.Wk.game_system = _core.Core;
-        TextBankFilling.Resources = TextBankFixture.Content;
-        GTEXT1.TEXT1.SetLanguageEn1();
-        GTEXT2.TEXT2.SetLanguageEn2();
-        GTEXT5.TEXT5.SetLanguageEn5();
-        CatalogueEntries.RegisterAll();
+        _core = EnglishPartyRig.Make();
         foreach (var p in new[] { P.Menu00_TOP, P.Menu_Base })
             Catalogue.Register<ProbeView, ProbeController>(p, (root, _) => root);
         Driver.KeyInputFlag = false;
