@@ -206,6 +206,18 @@ public class BattleFrameBench
         return Frame();
     }
 
+    // Thirteen damage numbers showing, one per combatant.
+    private static void ThirteenNumbers(gameSystem.GameLib app)
+    {
+        for (int s = 0; s < 13; s++)
+        {
+            short[] r = app.req_dam_tbl[s]!;
+            (r[0], r[2], r[3], r[4], r[7]) = ((short)s, 0, 40, 0, 3);
+            app.req_dam_tbl_num[s] = -1234 - s;
+        }
+        app.dam_req_idx_max = 13;
+    }
+
     [Benchmark]
     public int EffectWait()
     {
@@ -215,13 +227,7 @@ public class BattleFrameBench
         app.efe_chk_cnt = app.mov_chk_cnt = 0;
         app.moji_time = 100;
         app.btl_msg_log_time = 100;
-        for (int s = 0; s < 13; s++)
-        {
-            short[] r = app.req_dam_tbl[s]!;
-            (r[0], r[2], r[3], r[4], r[7]) = ((short)s, 0, 40, 0, 3);
-            app.req_dam_tbl_num[s] = -1234 - s;
-        }
-        app.dam_req_idx_max = 13;
+        ThirteenNumbers(app);
         return Frame();
     }
 
@@ -240,13 +246,7 @@ public class BattleFrameBench
         app.btl_com_dat = 1;
         app.btlTagRange = 22;
         app.area_check = 12;
-        for (int s = 0; s < 13; s++)
-        {
-            short[] r = app.req_dam_tbl[s]!;
-            (r[0], r[2], r[3], r[4], r[7]) = ((short)s, 0, 40, 0, 3);
-            app.req_dam_tbl_num[s] = -1234 - s;
-        }
-        app.dam_req_idx_max = 13;
+        ThirteenNumbers(app);
         return Frame();
     }
 

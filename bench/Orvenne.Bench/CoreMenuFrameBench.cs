@@ -44,19 +44,7 @@ public class CoreMenuFrameBench
     }
 
     // The field scene with the system sheet, so that windows, marks and bars draw.
-    private gameSystem Core()
-    {
-        var core = FieldFrameBench.Scene(_graphics);
-        var app = core.gameLibWork;
-        Sheet(core, 31, 2048, 1024);
-        for (int k = 0; k < SystemSheetLayout.nsys00_ptn.Length / 4; k++)
-        {
-            Array.Copy(SystemSheetLayout.nsys00_ptn, 4 * k, app.all_ptn, 4 * k, 4);
-            app.all_idx[k] = 31;
-        }
-        app.gamPha = gameSystem.PHA_FIELD;
-        return core;
-    }
+    private gameSystem Core() => FieldFrameBench.SceneWithSystemSheet(_graphics);
 
     private void Sheet(gameSystem core, int slot, int w, int h)
     {

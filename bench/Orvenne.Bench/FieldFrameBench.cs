@@ -37,6 +37,25 @@ public class FieldFrameBench
         Console.WriteLine($"// field frame: {_graphics.Batch.BuiltQuadCount} quads in {_graphics.Batch.Runs.Length} draw calls");
     }
 
+    /// <summary>
+    /// <see cref="Scene"/> with a blank 2048 x 1024 system sheet in slot 31 and its pattern table, so that windows,
+    /// marks and bars draw; the game phase is the field.
+    /// </summary>
+    internal static gameSystem SceneWithSystemSheet(Graphics2D graphics)
+    {
+        var core = Scene(graphics);
+        var app = core.gameLibWork;
+        core.tex_slot_set(31, graphics.CreateTexture("sheet31", new RgbaImage(2048, 1024, new byte[2048 * 1024 * 4])));
+        core.shared_data.all_img[31] = 31;
+        for (int k = 0; k < Orvenne.Patterns.SystemSheetLayout.nsys00_ptn.Length / 4; k++)
+        {
+            Array.Copy(Orvenne.Patterns.SystemSheetLayout.nsys00_ptn, 4 * k, app.all_ptn, 4 * k, 4);
+            app.all_idx[k] = 31;
+        }
+        app.gamPha = gameSystem.PHA_FIELD;
+        return core;
+    }
+
     /// <summary>The core with the field described above, drawing on <paramref name="graphics"/>.</summary>
     internal static gameSystem Scene(Graphics2D graphics)
     {

@@ -27,16 +27,8 @@ public class LegacyMenuBench
     public void Setup()
     {
         _graphics = new Graphics2D(new HeadlessRenderer());
-        _chooser = FieldFrameBench.Scene(_graphics);
+        _chooser = FieldFrameBench.SceneWithSystemSheet(_graphics);
         var app = _chooser.gameLibWork;
-        _chooser.tex_slot_set(31, _graphics.CreateTexture("sheet31", new RgbaImage(2048, 1024, new byte[2048 * 1024 * 4])));
-        _chooser.shared_data.all_img[31] = 31;
-        for (int k = 0; k < SystemSheetLayout.nsys00_ptn.Length / 4; k++)
-        {
-            Array.Copy(SystemSheetLayout.nsys00_ptn, 4 * k, app.all_ptn, 4 * k, 4);
-            app.all_idx[k] = 31;
-        }
-        app.gamPha = gameSystem.PHA_FIELD;
         LegacyMenuChooser.Open(_chooser, app, null).ShowTab(1);
         FirstFrame.Report("older menus' chooser", () => Chooser());
 
@@ -81,15 +73,8 @@ public class LegacyMenuBench
     // The field scene with the first game's tables, a party of n (two to a formation row) and skills learned in every element.
     private gameSystem MenuScene(int n)
     {
-        var core = FieldFrameBench.Scene(_graphics);
+        var core = FieldFrameBench.SceneWithSystemSheet(_graphics);
         var app = core.gameLibWork;
-        core.tex_slot_set(31, _graphics.CreateTexture("sheet31", new RgbaImage(2048, 1024, new byte[2048 * 1024 * 4])));
-        core.shared_data.all_img[31] = 31;
-        for (int k = 0; k < SystemSheetLayout.nsys00_ptn.Length / 4; k++)
-        {
-            Array.Copy(SystemSheetLayout.nsys00_ptn, 4 * k, app.all_ptn, 4 * k, 4);
-            app.all_idx[k] = 31;
-        }
         app.orven1_flg = true;
         core.game_data_tbl_init(app, 0, true);
         short[] v = app.scr_hensu;

@@ -21,16 +21,8 @@ public class ShareWindowBench
     public void Setup()
     {
         _graphics = new Graphics2D(new HeadlessRenderer());
-        _core = FieldFrameBench.Scene(_graphics);
+        _core = FieldFrameBench.SceneWithSystemSheet(_graphics);
         var app = _core.gameLibWork;
-        _core.tex_slot_set(31, _graphics.CreateTexture("sheet31", new RgbaImage(2048, 1024, new byte[2048 * 1024 * 4])));
-        _core.shared_data.all_img[31] = 31;
-        for (int k = 0; k < SystemSheetLayout.nsys00_ptn.Length / 4; k++)
-        {
-            Array.Copy(SystemSheetLayout.nsys00_ptn, 4 * k, app.all_ptn, 4 * k, 4);
-            app.all_idx[k] = 31;
-        }
-        app.gamPha = gameSystem.PHA_FIELD;
         app.sys_save[SysSave.SocialLinks] = 1;
         _core.twitter_req(app, 4);
         _core.twitter_req_stat = 2;
