@@ -54,6 +54,7 @@ public partial class gameSystem
         o.Transform.SetLocal(btlCamPos, Rotations.Euler(btlCamRot.X, btlCamRot.Y, btlCamRot.Z), Vector3.One);
         btlSun = scene.Create("battle light").AddComponent(new Light { Kind = LightKind.Directional, CullingMask = 1 << BTL_3D_LAYER });
         btlSun.Enabled = false;
+        BtlCameraRigMake(scene, btlCamera);
         return btlCamera;
     }
 
@@ -64,6 +65,7 @@ public partial class gameSystem
         btlCamPos = new Vector3(r[0], r[1], r[2]);
         btlCamRot = new Vector3(r[3], r[4], r[5]);
         btlCamFov = r[6];
+        BtlCameraAnchorSet();
         if (btlCamera is { IsDestroyed: false } cam)
         {
             cam.Object.Transform.SetLocal(btlCamPos, Rotations.Euler(r[3], r[4], r[5]), Vector3.One);
@@ -91,6 +93,7 @@ public partial class gameSystem
     {
         if (btlCamera is { IsDestroyed: false }) btlCamera.Enabled = false;
         if (btlSun is { IsDestroyed: false }) btlSun.Enabled = false;
+        BtlCameraRigStop();
         btlStageShown = false;
     }
 
@@ -104,6 +107,7 @@ public partial class gameSystem
         btlStageShown = false;
         if (GSYS.Object3D(48) == null || BtlCamera3D() is not { } cam) return false;
         cam.Enabled = true;
+        BtlCameraPlace(cam);
         cam.BackgroundColor = BtlStageBackColour(app);
         Array.Clear(btlObjAsked);
         g3d_req(48);

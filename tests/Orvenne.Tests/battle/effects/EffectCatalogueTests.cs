@@ -74,6 +74,77 @@ public sealed class EffectCatalogueTests : IDisposable
         Assert.Equal(EffectElement.Fire, looks[Math.Abs(work.skills[0].anime_link[1].efeID)].element);
     }
 
+    // The scene-wide effects sit where a player feels them, and each ends well within its effect's life and leaves
+    // nothing on: a stop or slow never holds the clock at 0 for long, a negative flash always has a length.
+    [Fact]
+    public void Scene_wide_effects_sit_on_criticals_overkills_dark_and_large_skills_and_end_soon()
+    {
+        var kinds = (int no) => EffectCatalogue.SceneEffectKinds(EffectTemplates.Load(EffectTemplates.Name(no))!).ToHashSet();
+        Assert.Superset(new HashSet<Type> { typeof(HitStopEffect), typeof(HitCamRequest) }, kinds(EffectCatalogue.CriticalHit));
+        Assert.Superset(new HashSet<Type> { typeof(HitStopEffects), typeof(SlowEffect), typeof(shake) }, kinds(EffectCatalogue.OverKill));
+        Assert.Empty(kinds(84));
+        Assert.Empty(kinds(499));   // a fallen enemy's end does not shake the battle
+        var work = EffectWorkTable.Main;
+        var linked = work.skills.SelectMany(q => q.anime_link).Select(l => Math.Abs(l.efeID)).ToHashSet();
+        Assert.Contains(linked, n => kinds(n).Contains(typeof(NegaEffect)));
+        Assert.Contains(linked, n => kinds(n).Contains(typeof(shake)));
+        var faults = new List<string>();
+        for (int no = 0; no < EffectCatalogue.Count; no++)
+        {
+            if (no == EffectCatalogue.TargetMarker) continue;
+            foreach (var c in EffectTemplates.Load(EffectTemplates.Name(no))!.Components)
+            {
+                float end = c switch
+                {
+                    HitStopEffect h => h.timeScale is < 0 or > 1 ? 99 : h.waitTime + h.stopTime,
+                    HitStopEffects h => h.data.Sum(d => d.waitTime + d.stopTime),
+                    SlowEffect e => e.slowSpeed is <= 0 or > 1 ? 99 : e.waitTime + e.slowTime,
+                    NegaEffect n => n.negaTime <= 0 ? 99 : n.waitTime + n.negaTime,
+                    shake k => k.shake_wait + k.shake_time,
+                    HitCamRequest r => r.hitWait,
+                    _ => 0,
+                };
+                if (end > 0.6f) faults.Add($"{no}: {c.GetType().Name} runs {end} s");
+            }
+        }
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void A_critical_hit_stops_the_clock_zooms_the_camera_and_gives_the_clock_back()
+    {
+        var g = _s.Core;
+        var app = g.gameLibWork;
+        GSYS.Scene3D = _s.Scene;
+        try
+        {
+            g.particleReqObj.Scene = _s.Scene;
+            g.BtlCamera3D();
+            var cam = (ItweenCamera)g.iCamera!;
+            g.efe_all_reset();
+            app.btl_ply_max = 4;
+            app.btl_chr_max = 7;
+            g.req_efe_idx = g.req_efe_idx2 = g.requestEfectCounter = 0;
+            g.efe_req(EffectCatalogue.CriticalHit, 0, 0, 0, 0, 0, 0, 1f, default, default, true);
+            float lowest = 1, widest = 0;
+            for (int i = 0; i < 120; i++)
+            {
+                app.sysTim++;
+                g.efe_control();
+                g.draw_req_effect(0, 0);
+                _s.Frames(1);
+                lowest = Math.Min(lowest, _s.Scene.Clock.TimeScale);
+                widest = Math.Max(widest, cam.field_of_view);
+            }
+            Assert.Equal((0.05f, 6.5f), (lowest, widest));
+            Assert.Equal((1f, 0, 6.0f), (_s.Scene.Clock.TimeScales.Current, _s.Scene.Clock.TimeScales.LiveCount, cam.field_of_view));
+        }
+        finally
+        {
+            GSYS.Scene3D = null;
+        }
+    }
+
     [Fact]
     public void A_hit_a_sequence_of_several_links_and_a_drop_all_end_and_free_the_buffer()
     {

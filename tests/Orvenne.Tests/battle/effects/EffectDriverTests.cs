@@ -81,6 +81,25 @@ public sealed class EffectDriverTests : IDisposable
     }
 
     [Fact]
+    public void Camera_requests_take_the_start_delay_and_the_origin_and_stay_off_without_the_motion_flag()
+    {
+        Template(10, r =>
+        {
+            r.AddComponent(new HitCamRequest { hitWait = 0.1f });
+            Templates.Scene.Create("part", r).AddComponent(new HitCamRequest { hitWait = 0.2f });
+            r.AddComponent(new ActCamRequest());
+        });
+        G.req_efe_delay = 0.5f;
+        var copy = Make(10, tag: new Vector3(1, 2, 3));
+        var hits = copy.GetComponentsInChildren<HitCamRequest>();
+        Assert.Equal([0.6f, 0.7f], hits.Select(h => MathF.Round(h.hitWait, 3)));
+        Assert.Equal(new Vector3(1, 5.5f, 17), copy.GetComponent<ActCamRequest>()!.actKyori);
+        var quiet = Make(10, mo: false);
+        Assert.All(quiet.GetComponentsInChildren<HitCamRequest>(), h => Assert.False(h.Enabled));
+        Assert.Equal(0.1f, quiet.GetComponent<HitCamRequest>()!.hitWait);
+    }
+
+    [Fact]
     public void Flat_effects_keep_their_depth_and_name_and_others_step_forward()
     {
         Template(9);

@@ -11,7 +11,7 @@ namespace Orvenne;
 /// The authored looks ("efe/catalogue") give the numbers the game plays their family; a number nobody authored
 /// is spread over the plain families so that it still shows something and ends.
 /// </summary>
-public static class EffectCatalogue
+public static partial class EffectCatalogue
 {
     public const int Count = 3000;
 
@@ -265,6 +265,7 @@ public static class EffectCatalogue
                 });
                 break;
         }
+        AddSceneEffects(root, no, family, element, size);
         root.AddComponent(new star2());
         return root;
     }

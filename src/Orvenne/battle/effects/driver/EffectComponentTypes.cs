@@ -23,6 +23,8 @@ public static class EffectComponentTypes
         Add<Lighting>(); Add<LightingWait>(); Add<SeWait>(); Add<SeRepeat>(); Add<EFE_MeshAnime>(); Add<passiveCtrl>(); Add<DebDat>();
         Add<star2>(); Add<star3>(); Add<star4>(); Add<star>(); Add<starSclipt>(); Add<EfeEndReq>(); Add<DropItemMove>();
         Add<chr_mov>(); Add<chr_scale>(); Add<SortEffect>(); Add<SortingGroupUpdater>(); Add<chr_rot>(); Add<col_set>(); Add<cam_set>(); Add<cam_set2>(); Add<clear>();
+        Add<HitStopEffect>(); Add<HitStopEffects>(); Add<SlowEffect>(); Add<SlowEffects>(); Add<NegaEffect>(); Add<HitCamRequest>(); Add<ActCamRequest>();
+        Add<ItweenCamera>(); Add<shake>(); Add<SklMotion>(); Add<tag_mov>(); Add<tag_rot>(); Add<TextureOffsetTest>(); Add<test_dat>(); Add<test_log>();
         Add<ParticleComponent>();
         Add<SortingGroup>();
     }

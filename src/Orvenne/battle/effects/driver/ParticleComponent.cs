@@ -9,7 +9,7 @@ namespace Orvenne;
 /// <summary>
 /// The companions of one effect copy, listed once when the copy is made so that later steps need not search
 /// its tree again. Lists hold the root and its active descendants; single companions are looked for on the
-/// root only. Companions of kinds this program does not have (yet) are looked up by class name.
+/// root only.
 /// </summary>
 public sealed class ParticleComponent : Component
 {
@@ -19,11 +19,11 @@ public sealed class ParticleComponent : Component
     public List<LightingWait> lightingWaits = [];
     public List<Light> lights = [];
     public List<Lighting> lighting = [];
-    public Component? actCamRequest;
+    public ActCamRequest? actCamRequest;
     public List<SortingGroup> sortingGroups = [];
     public chr_mov? chr_mov;
     public ObjStalker? objStalker;
-    public List<Component> hitCamRequests = [];
+    public List<HitCamRequest> hitCamRequests = [];
     public star2? star2Obj;
     public star3? star3Obj;
     public star4? star4Obj;
@@ -47,22 +47,13 @@ public sealed class ParticleComponent : Component
         root.GetComponentsInChildren(lightingWaits);
         root.GetComponentsInChildren(lights);
         root.GetComponentsInChildren(lighting);
-        actCamRequest = root.GetComponent("ActCamRequest");
+        actCamRequest = root.GetComponent<ActCamRequest>();
         root.GetComponentsInChildren(sortingGroups);
         chr_mov = root.GetComponent<chr_mov>();
         objStalker = root.GetComponent<ObjStalker>();
-        hitCamRequests.Clear();
-        CollectByName(root, "HitCamRequest", hitCamRequests);
+        root.GetComponentsInChildren(hitCamRequests);
         star2Obj = root.GetComponent<star2>();
         star3Obj = root.GetComponent<star3>();
         star4Obj = root.GetComponent<star4>();
-    }
-
-    private static void CollectByName(SceneObject o, string typeName, List<Component> into)
-    {
-        if (o.IsDestroyed || !o.ActiveSelf) return;
-        foreach (var c in o.Components)
-            if (!c.IsDestroyed && c.GetType().Name == typeName) into.Add(c);
-        foreach (var child in o.Children) CollectByName(child, typeName, into);
     }
 }

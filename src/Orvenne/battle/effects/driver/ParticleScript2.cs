@@ -97,8 +97,14 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
             foreach (var l in pc.lighting) l.Object.SetActive(false);
             foreach (var l in pc.lights) l.Object.SetActive(false);
         }
-        // 15-16: the camera requests come with the scene-wide effects; without the motion flag they stay off.
-        if (!mo_flg) foreach (var h in pc.hitCamRequests) h.Enabled = false;
+        // 15-16: the action camera's data starts at the request's origin; hit camera requests wait out the start
+        // delay, and stay off without the motion flag.
+        if (pc.actCamRequest != null) pc.actCamRequest.actKyori += tag;
+        foreach (var h in pc.hitCamRequests)
+        {
+            if (mo_flg) h.hitWait += core.req_efe_delay;
+            else h.Enabled = false;
+        }
         return copy;
     }
 

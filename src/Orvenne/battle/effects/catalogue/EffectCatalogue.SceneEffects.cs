@@ -1,0 +1,58 @@
+using Orvenne.Engine.Effects;
+using Orvenne.Engine.Scene;
+
+namespace Orvenne;
+
+/// <summary>
+/// The effects that act on the whole scene, given to the templates where a player feels them: a critical hit
+/// stops the clock for a moment and zooms the camera; an overkill stops it twice, shakes the camera and slows the
+/// moment after; a skill's dark effect of middle or large size flashes the picture negative; a skill's largest
+/// strikes, bursts, pillars, flashes and rains shake the camera and zoom.
+/// </summary>
+public static partial class EffectCatalogue
+{
+    /// <summary>The critical-hit effect and the overkill effect of the damage numbers.</summary>
+    public const int CriticalHit = 85, OverKill = 86;
+
+    /// <summary>The first of the skills' effect looks (1100 + family x 21 + element x 3 + size).</summary>
+    public const int SkillLooksStart = 1100;
+
+    private static void AddSceneEffects(SceneObject root, int no, EffectFamily family, EffectElement element, int size)
+    {
+        if (no == CriticalHit)
+        {
+            root.AddComponent(new HitStopEffect { waitTime = 0, stopTime = 0.12f, timeScale = 0.05f });
+            root.AddComponent(new HitCamRequest { hitWait = 0 });
+            return;
+        }
+        if (no == OverKill)
+        {
+            var stops = root.AddComponent(new HitStopEffects { timeScale = 0 });
+            stops.data.Add(new HitStopData { waitTime = 0, stopTime = 0.08f });
+            stops.data.Add(new HitStopData { waitTime = 0.15f, stopTime = 0.06f });
+            root.AddComponent(new SlowEffect { waitTime = 0.05f, slowTime = 0.35f, slowSpeed = 0.35f, curve = SlowEffect.DefaultCurve });
+            root.AddComponent(new shake { shake_wait = 0, shake_time = 0.3f });
+            root.AddComponent(new HitCamRequest { hitWait = 0 });
+            return;
+        }
+        if (no < SkillLooksStart) return;
+        bool strike = family is EffectFamily.Hit or EffectFamily.Slash or EffectFamily.Burst or EffectFamily.Pillar
+            or EffectFamily.Flash or EffectFamily.Rain or EffectFamily.Projectile or EffectFamily.Mark;
+        if (!strike) return;
+        if (element == EffectElement.Dark && size >= 1)
+            root.AddComponent(new NegaEffect { waitTime = 0.05f, negaTime = 0.1f + 0.05f * size });
+        if (size == EffectLookTable.MaxSize && family != EffectFamily.Mark && family != EffectFamily.Projectile)
+        {
+            root.AddComponent(new shake { shake_wait = 0.05f, shake_time = 0.35f });
+            root.AddComponent(new HitCamRequest { hitWait = 0.05f });
+        }
+    }
+
+    /// <summary>The kinds of scene-wide effect a template carries (for the catalogue's lint).</summary>
+    public static IEnumerable<System.Type> SceneEffectKinds(SceneObject template)
+    {
+        foreach (var c in template.Components)
+            if (c is ClockEffect or NegaEffect or HitCamRequest or ActCamRequest or shake or SklMotion or tag_mov or tag_rot)
+                yield return c.GetType();
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Orvenne.Engine.Effects;
+using Orvenne.Engine.Graphics3D;
+using Orvenne.Engine.Scene;
+
+namespace Orvenne;
+
+/// <summary>
+/// The battle camera's rig: "centerObj" with the camera's tweens (<see cref="ItweenCamera"/>, kept in
+/// <see cref="iCamera"/>) and the camera's position object (<see cref="camPosTrans"/>) the tweens move. Every frame
+/// the battle's drawing copies the position object's place and turn and the tweens' field of view into the camera
+/// pose (<see cref="_cam"/>, <see cref="_rot"/>, <see cref="field_of_view"/>) and sets the camera from it with the
+/// running shake added. The camera carries the colour inversion the negative flashes switch.
+/// </summary>
+public partial class gameSystem
+{
+    /// <summary>The battle camera's position object (the camera anchor the tweens move).</summary>
+    public Transform? camPosTrans;
+
+    private InvertColors? btlInvert;
+
+    /// <summary>The running-effect count when the latest camera shake was made.</summary>
+    public int cam_shake_set_id;
+
+    /// <summary>The rig in the battle camera's scene, made with the camera.</summary>
+    private void BtlCameraRigMake(SceneGraph scene, Camera cam)
+    {
+        var center = scene.Create(ItweenCamera.ObjectName);
+        var pos = scene.Create("cameraPos", center);
+        pos.Transform.SetLocal(btlCamPos, Rotations.Euler(btlCamRot.X, btlCamRot.Y, btlCamRot.Z), Vector3.One);
+        camPosTrans = pos.Transform;
+        iCamera = center.AddComponent(new ItweenCamera { cameraPosObj = pos, center = center, cameraPos = pos.Transform });
+        btlInvert = cam.Object.AddComponent(new InvertColors { Enabled = false });
+    }
+
+    /// <summary>The colour inversion on the battle camera (null before the camera exists).</summary>
+    public InvertColors? BtlInvertColors()
+    {
+        BtlCamera3D();
+        return btlInvert is { IsDestroyed: false } inv ? inv : null;
+    }
+
+    /// <summary>Asks the battle camera for its hit zoom.</summary>
+    public void HitCameraReq() => (iCamera as ItweenCamera)?.HitMove();
+
+    /// <summary>Puts the camera anchor back at the camera table's pose and keeps it as the default pose.</summary>
+    private void BtlCameraAnchorSet()
+    {
+        def_cam_pos = btlCamPos;
+        def_cam_rot = btlCamRot;
+        if (iCamera is ItweenCamera it) it.EndMove();
+        camPosTrans?.SetLocal(btlCamPos, Rotations.Euler(btlCamRot.X, btlCamRot.Y, btlCamRot.Z), Vector3.One);
+    }
+
+    /// <summary>
+    /// The frame's camera: the anchor's place and turn and the tweens' field of view into the camera pose, then the
+    /// camera set from the pose with the shake added.
+    /// </summary>
+    public void BtlCameraPlace(Camera cam)
+    {
+        if (camPosTrans != null)
+        {
+            _cam = camPosTrans.LocalPosition;
+            _rot = Rotations.ToEuler(camPosTrans.LocalRotation);
+        }
+        else (_cam, _rot) = (btlCamPos, btlCamRot);
+        float fov = (iCamera as ItweenCamera)?.GetFieldOfView() ?? 0f;
+        field_of_view = fov > 0 ? fov : btlCamFov > 0 ? btlCamFov : GDATA.CAMERA.defaultFieldOfView;
+        cam.Object.Transform.SetLocal(shake_cam_chk(_cam), Rotations.Euler(_rot), Vector3.One);
+        cam.FieldOfView = field_of_view;
+    }
+
+    /// <summary>The camera's moves stop and its inversion goes off (the battle is over or starts again).</summary>
+    private void BtlCameraRigStop()
+    {
+        if (iCamera is ItweenCamera it) it.EndMove();
+        if (btlInvert is { IsDestroyed: false } inv) inv.Enabled = false;
+    }
+}
