@@ -14,14 +14,15 @@ namespace Orvenne.Bench;
 /// draw through the menu stack, the requests flushed. SkillMenu is the composed skill menu on a full tab
 /// (fifteen Fire skills, some learned) with its tab column, character window, explanation window, target
 /// diagram and legend; Formation the formation menu of a party of six (four rows of panels, six walking
-/// figures, the legend, the party panel). Each should stay under 0.5 ms and allocate nothing once open;
+/// figures, the legend, the party panel); TopMenu the developer page's top menu (tab column, six party panels);
+/// EquipmentSlotList the equipment screen's weapon list with the parameter panel. Each should stay under 0.5 ms and allocate nothing once open;
 /// later menus add their busiest screens here with the same figures.
 /// </summary>
 [MemoryDiagnoser]
 public class LegacyMenuBench
 {
     private Graphics2D _graphics = null!;
-    private gameSystem _chooser = null!, _skill = null!, _formation = null!, _valuables = null!, _itemUse = null!;
+    private gameSystem _chooser = null!, _skill = null!, _formation = null!, _valuables = null!, _itemUse = null!, _top = null!, _slotList = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -29,7 +30,7 @@ public class LegacyMenuBench
         _graphics = new Graphics2D(new HeadlessRenderer());
         _chooser = FieldFrameBench.SceneWithSystemSheet(_graphics);
         var app = _chooser.gameLibWork;
-        LegacyMenuChooser.Open(_chooser, app, null).ShowTab(1);
+        LegacyMenuChooser.Open(_chooser, app, "chooser").ShowTab(1);
         FirstFrame.Report("older menus' chooser", () => Chooser());
 
         _skill = MenuScene(6);
@@ -62,7 +63,27 @@ public class LegacyMenuBench
         }, _ => { }, false, null, null));
         _itemUse.menu_use_item(ua, 0);
         FirstFrame.Report("older item-use window", () => ItemUse());
+
+        // The developer page's top menu with its six party panels; the equipment screen's weapon list with the
+        // parameter panel's trial figures (the highlighted entry tried each frame from the cache).
+        _top = MenuScene(6);
+        _top.MenuStackOpen(_top.gameLibWork, a => LegacyTopMenu.Open(_top, a));
+        FirstFrame.Report("older top menu, six panels", () => TopMenu());
+        _slotList = MenuScene(4);
+        var sl = _slotList;
+        sl.MenuStackOpen(sl.gameLibWork, a =>
+        {
+            LegacyEquipMenus.Fixture(sl, a);
+            EquipmentScreen.Open(sl, a, 0).OpenSlot();
+        });
+        FirstFrame.Report("older equipment slot list", () => EquipmentSlotList());
     }
+
+    [Benchmark]
+    public int TopMenu() => Frame(_top);
+
+    [Benchmark]
+    public int EquipmentSlotList() => Frame(_slotList);
 
     [Benchmark]
     public int ItemValuables() => Frame(_valuables);

@@ -16,7 +16,7 @@ public sealed class LegacyMenuChooser
         get
         {
             RegisterFamily();
-            return ["chooser", .. FramePages, .. Openers.Select(o => o.Value.Name)];
+            return ["chooser", "top", .. FramePages, .. Openers.Select(o => o.Value.Name)];
         }
     }
 
@@ -111,7 +111,8 @@ public sealed class LegacyMenuChooser
             core.add_menu(c.Ctrl, c.Draw, c.Ret, false, null, null);
         });
         int page = name == null ? -1 : Array.IndexOf(FramePages, name);
-        if (page >= 0) c.OpenPage(page);
+        if (name is null or "top") LegacyTopMenu.Open(core, app);
+        else if (page >= 0) c.OpenPage(page);
         else if (name != null && Openers.Values.FirstOrDefault(o => o.Name == name).Open is { } open) open(core, app);
         return c;
     }

@@ -60,20 +60,23 @@ public sealed class LegacyMenusGallery : Component
     /// <summary>Characters 0-3 in the party at level 10, five of each kind of goods, 50,000 gold, 500 premium points, arena cup 0 open.</summary>
     public static void Fixture(gameSystem core, gameSystem.GameLib app)
     {
-        short[] v = app.scr_hensu;
-        for (int c = 0; c < 4; c++)
-        {
-            v[430 + c] = v[gameSystem.FORMATION_VAR + c] = (short)c;
-            v[1225 + c] = (short)c;
-            v[699 + c] = 0;
-            v[945 + c] = 9;
-            core.lvup_dat_set(app, c, 0, 0, false);
-        }
+        for (int c = 0; c < 4; c++) Join(core, app, c);
         foreach (int item in (ReadOnlySpan<int>)[0, 1, 2, 3, 4, 5, 24, 34, 45, 63, 64, 180, 181, 228, 229, 256, 257])
             core.item_set(app, item, 5, false);
         core.hen_gold_add(app, 50000);
         core.kakin_point_add(app, 500, false);
         for (int row = 1; row < 3; row++) app.scr_flg[119 + row] = 1;    // cup 0: all three ranks
+    }
+
+    /// <summary>Character <paramref name="c"/> joins at party place c, level 10, healed.</summary>
+    public static void Join(gameSystem core, gameSystem.GameLib app, int c)
+    {
+        short[] v = app.scr_hensu;
+        v[430 + c] = v[gameSystem.FORMATION_VAR + c] = (short)c;
+        v[1225 + c] = (short)c;
+        v[699 + c] = 0;
+        v[945 + c] = 9;
+        core.lvup_dat_set(app, c, 0, 0, false);
     }
 
     public static bool TryRun(string[] args, out int exitCode)

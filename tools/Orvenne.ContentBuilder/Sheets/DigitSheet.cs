@@ -89,6 +89,9 @@ public static class DigitSheet
         Label(s, p, 1345, "SP", Palette.Gold);
         // The equipment panel's nine figures: maximum HP and MP, ATK, DEF, STR, VIT, INT, MVIT, SPD.
         foreach (var (ptn, text) in EquipLabels) Label(s, p, ptn, text, Palette.White);
+        foreach (var (ptn, text) in TopMenuNames) Label(s, p, ptn, text, Palette.White);
+        // The older top menu panel's level mark.
+        Label(s, p, 1346, "LV", Palette.Gold);
         // The older skill menu's figures: the rebound's signs, unit mark and dash, the rank mark, the wait
         // unit of the recovery figure, the Individual tab's name mark.
         Figure(s, p, SkillPlus, Plus, Palette.White);
@@ -126,7 +129,20 @@ public static class DigitSheet
         ['A'] = [".#.", "#.#", "###", "#.#", "#.#"],
         ['F'] = ["###", "#..", "##.", "#..", "#.."],
         ['N'] = ["##.", "#.#", "#.#", "#.#", "#.#"],
+        ['Y'] = ["#.#", "#.#", ".#.", ".#.", ".#."],
+        ['R'] = ["##.", "#.#", "##.", "#.#", "#.#"],
+        ['Q'] = [".#.", "#.#", "#.#", "##.", ".##"],
+        ['U'] = ["#.#", "#.#", "#.#", "#.#", "###"],
+        ['O'] = [".#.", "#.#", "#.#", "#.#", ".#."],
     };
+
+    /// <summary>The older top menu's tab names (two letters, the same in both languages): the main column, then its two sub-columns.</summary>
+    public static readonly (int Ptn, string Text)[] TopMenuNames =
+    [
+        (1285, "SY"), (1287, "PT"), (1242, "AR"), (1284, "SH"), (1295, "QU"), (1289, "IT"),
+        (1299, "SV"), (1300, "LD"), (1256, "OP"), (1257, "HL"), (1254, "IN"), (1255, "WP"),
+        (1260, "FO"), (1259, "TA"),
+    ];
 
     public static readonly (int Ptn, string Text)[] EquipLabels =
     [

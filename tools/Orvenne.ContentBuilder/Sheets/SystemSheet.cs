@@ -67,6 +67,7 @@ public static class SystemSheet
         MenuFrameArt.Paint(s, p);
         SkillMenuArt.Paint(s, p);
         ItemMenuArt.Paint(s, p);
+        TopMenuArt.Paint(s, p);
         return s;
     }
 

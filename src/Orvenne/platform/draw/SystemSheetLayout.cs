@@ -48,6 +48,8 @@ public static class SystemSheetLayout
         (262, 2, 68, 56), (510, 2, 68, 56), // the formation menu's cell panels, plain and highlighted
         (282, 1, 18, 18), (290, 2, 20, 20), (407, 1, 28, 28), // the older item menus' equipped mark, discard check boxes, discard icon
         (373, 5, 28, 28), (63, 2, 28, 28), (387, 2, 28, 28), (403, 4, 28, 28), (427, 1, 28, 28), // the warp list's place icons
+        (553, 2, 20, 12), (611, 4, 24, 24), (275, 1, 20, 40), (601, 1, 40, 40), // the older top menu's tab arrows, panel corners, status base and magnifier
+        (98, 1, 24, 24), (101, 1, 24, 24), // the money line's guild-point and drop-boost icons
     ];
 
     /// <summary>The weapon-kind icons: patterns 1518-1529, one per weapon kind of the two games.</summary>

@@ -203,6 +203,20 @@ public partial class gameSystem
         quad_commit(i, -1, flg, col0, col1, col2, col3);
     }
 
+    /// <summary>An untextured triangle in one colour (a quad whose fourth corner repeats the first); skipped when it lies wholly outside the clip.</summary>
+    public void fillTriangle(float x0, float y0, float x1, float y1, float x2, float y2, int flg, in Vector4 col)
+    {
+        if (clip_enable_flg)
+        {
+            float bx = MathF.Min(x0, MathF.Min(x1, x2)), by = MathF.Min(y0, MathF.Min(y1, y2));
+            float bw = MathF.Max(x0, MathF.Max(x1, x2)) - bx, bh = MathF.Max(y0, MathF.Max(y1, y2)) - by;
+            if (!clip_box(ref bx, ref by, ref bw, ref bh)) return;
+        }
+        int i = req_reserve();
+        set_vert(ref req_quad[i], x0, y0, x1, y1, x2, y2, x0, y0);
+        quad_commit(i, -1, flg, col, col, col, col);
+    }
+
     public void fillRect(int x, int y, int w, int h, int flg) => fillRect((float)x, y, w, h, flg, req_col2, req_col2, req_col2, req_col2);
 
     public void drawLine(float x0, float y0, float x1, float y1, Vector4 col, float h, int flg)

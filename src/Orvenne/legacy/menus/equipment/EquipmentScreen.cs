@@ -17,7 +17,7 @@ public sealed class EquipmentScreen
     public const int RowKey = 14, StyleKey = 24;
 
     /// <summary>Where the slot rows stand and their pitch; the style window's offset.</summary>
-    public const int RowX = 140, RowY = 270, RowW = 540, RowH = 64, RowPitch = 70, StyleOfsX = -20, StyleOfsY = 0;
+    public const int RowX = 470, RowY = 250, RowW = 460, RowH = 64, RowPitch = 70, StyleOfsX = -20, StyleOfsY = 0;
 
     private readonly gameSystem _core;
     private readonly gameSystem.GameLib _app;

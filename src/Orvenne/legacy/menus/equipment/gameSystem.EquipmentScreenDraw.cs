@@ -19,6 +19,8 @@ public partial class gameSystem
             EquipmentRowDraw(app, chr, style, r, x + o, y + o);
         }
         soubi_param_draw(app, chr, style);
+        HexagonBackDraw(app);
+        hexParamsDraw(app);
         __setColor(app, 0xFFFFFF, 255);
     }
 
@@ -40,6 +42,20 @@ public partial class gameSystem
                 if (d.iconID >= 0) MPtn(app, d.iconID, x + 30, y + 8, 50, 50, 100, 100);
                 RowName(app, d.name, x + 78, y + 18);
                 break;
+        }
+    }
+
+    /// <summary>The chart's window and its full-size outline (every figure at the party's best), under the member's chart.</summary>
+    private void HexagonBackDraw(GameLib app)
+    {
+        if (hexObj is not { ActiveSelf: true }) return;
+        const float cx = 327, cy = 303, r = 120;
+        MWin(app, (int)(cx - r - 24), (int)(cy - r - 24), (int)(2 * r + 48), (int)(2 * r + 48), 16, 1, 100, 100);
+        var rim = new System.Numerics.Vector4(1, 1, 1, 0.18f);
+        for (int i = 0; i < nPoly; i++)
+        {
+            float a0 = 2 * i * MathF.PI / nPoly + MathF.PI / 2, a1 = 2 * (i + 1) * MathF.PI / nPoly + MathF.PI / 2;
+            fillTriangle(cx, cy, cx + r * MathF.Cos(a0), cy - r * MathF.Sin(a0), cx + r * MathF.Cos(a1), cy - r * MathF.Sin(a1), 0, rim);
         }
     }
 }

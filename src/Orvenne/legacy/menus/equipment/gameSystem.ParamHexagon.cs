@@ -53,4 +53,25 @@ public partial class gameSystem
         obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 3.1415927f / 2);
         obj.Layer = 2;
     }
+
+    /// <summary>
+    /// Draws the chart's object flat on the menu's 2D layer, the way the menu's camera sees object layer 2:
+    /// each triangle of its mesh through the object's scale, turn and place (the chart's y points up on the
+    /// screen, so its first corner, maximum HP, stands at the top). Nothing while the object is hidden.
+    /// </summary>
+    public void hexParamsDraw(GameLib app)
+    {
+        if (hexObj is not { ActiveSelf: true } o || o.GetComponent<MeshRenderer>() is not { Mesh: { } mesh } r) return;
+        Vector4 col = r.SharedMaterial is { } mat && mat.TryGetColor(ShaderProps.Color, out var c) ? c : Vector4.One;
+        Matrix4x4 m = Matrix4x4.CreateScale(o.Transform.LocalScale) * Matrix4x4.CreateFromQuaternion(o.Transform.LocalRotation);
+        Vector3 at = o.Transform.LocalPosition;
+        float cx = at.X - screen_ofx, cy = at.Y - screen_ofy;
+        Vector3[] v = mesh.Positions;
+        int[] t = mesh.Indices;
+        for (int k = 0; k + 2 < t.Length; k += 3)
+        {
+            Vector3 a = Vector3.Transform(v[t[k]], m), b = Vector3.Transform(v[t[k + 1]], m), d = Vector3.Transform(v[t[k + 2]], m);
+            fillTriangle(cx + a.X, cy - a.Y, cx + b.X, cy - b.Y, cx + d.X, cy - d.Y, 0, col);
+        }
+    }
 }

@@ -236,4 +236,23 @@ public sealed class EquipmentFigureTests : IDisposable
         G.kill_menu_ret_all(App);
         Assert.True(obj.ActiveSelf);
     }
+
+    [Fact]
+    public void The_chart_is_drawn_flat_with_its_first_corner_straight_up_and_nothing_while_hidden()
+    {
+        EquipmentScreen.Open(G, App, 0);
+        G.makeParams([5, 5, 5, 5, 5, 5]);
+        G.SetParams(G.hexObj!, 1, 1, 1, 1, 0);
+        G.req_cnt = 0;
+        G.hexParamsDraw(App);
+        Assert.Equal(6, G.req_cnt);
+        // Triangle 0 is (centre, corner 1, corner 0): corner 0 (maximum HP) 120 above the centre.
+        var c0 = G.req_quad[0].C;
+        Assert.Equal((327f, 183f), (c0.X - G.draw_ofx, c0.Y - G.draw_ofy));
+        Assert.Equal((G.req_quad[0].A.X, G.req_quad[0].A.Y), (G.req_quad[0].D.X, G.req_quad[0].D.Y));
+        G.hexObj!.SetActive(false);
+        G.req_cnt = 0;
+        G.hexParamsDraw(App);
+        Assert.Equal(0, G.req_cnt);
+    }
 }

@@ -1,0 +1,49 @@
+using Orvenne.ContentBuilder.Art;
+using Orvenne.ContentBuilder.Sheets;
+using Orvenne.Patterns;
+
+namespace Orvenne.ContentBuilder.Tests.Sheets;
+
+/// <summary>Every picture the older top menu, its party panels, the style window and the money line draw is painted.</summary>
+public class TopMenuArtTests
+{
+    private static readonly Lazy<PixelCanvas> System = new(SystemSheet.Paint);
+    private static readonly Lazy<PixelCanvas> Digits = new(DigitSheet.Paint);
+
+    private static int Painted(PixelCanvas s, short[] p, int k)
+    {
+        int n = 0;
+        for (int j = 0; j < p[k * 4 + 3]; j++)
+            for (int i = 0; i < p[k * 4 + 2]; i++)
+                if (s.Get(p[k * 4] + i, p[k * 4 + 1] + j) is { A: > 0 }) n++;
+        return n;
+    }
+
+    [Fact]
+    public void Tab_icons_names_arrows_panel_parts_style_and_money_icons_are_painted()
+    {
+        // Column 22 and its two sub-columns: icon, name image pairs.
+        int[][] columns = [[121, 1285, 136, 1287, 17, 1242, 120, 1284, 116, 1295, 105, 1289],
+            [122, 1299, 123, 1300, 124, 1256, 125, 1257, 127, 1254, 128, 1255], [114, 1260, 115, 1259]];
+        var system = columns.SelectMany(c => c.Where((_, i) => i % 2 == 0))
+            .Concat([553, 554, 611, 612, 613, 614, 275, 601, 502, 503, 97, 98, 99, 100, 101]);
+        var digits = columns.SelectMany(c => c.Where((_, i) => i % 2 == 1)).Append(1346);
+        var empty = system.Where(k => Painted(System.Value, SystemSheetLayout.nsys00_ptn, k) < 6)
+            .Concat(digits.Where(k => Painted(Digits.Value, SystemPatterns.sys04_ptn, k - DigitSheet.FirstPattern) < 6)).ToList();
+        Assert.True(empty.Count == 0, "empty: " + string.Join(", ", empty));
+    }
+
+    [Fact]
+    public void Each_panel_corner_sits_in_its_own_corner_of_the_cell()
+    {
+        short[] p = SystemSheetLayout.nsys00_ptn;
+        for (int c = 0; c < 4; c++)
+        {
+            int k = 611 + c, x = p[k * 4], y = p[k * 4 + 1], w = p[k * 4 + 2], h = p[k * 4 + 3];
+            int cx = c % 2 == 1 ? x + w - 1 : x, cy = c >= 2 ? y + h - 1 : y;
+            int ox = c % 2 == 1 ? x : x + w - 1, oy = c >= 2 ? y : y + h - 1;
+            Assert.True(System.Value.Get(cx, cy).A > 0, $"corner {k} empty at its corner");
+            Assert.True(System.Value.Get(ox, oy).A == 0, $"corner {k} painted at the opposite corner");
+        }
+    }
+}
