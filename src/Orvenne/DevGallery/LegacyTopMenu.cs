@@ -16,6 +16,9 @@ public sealed class LegacyTopMenu
     /// <summary>Touch keys: main tab i is <see cref="MainKey"/> + i, sub-tab i <see cref="SubKey"/> + i; panels are 30 + place.</summary>
     public const int MainKey = 40, SubKey = 46;
 
+    /// <summary>The money, play-time and drop-boost line at the foot of the panels.</summary>
+    public const int MoneyX = 530, MoneyY = 594;
+
     /// <summary>Where the columns and the panels stand, and the panels' size and gaps.</summary>
     public const int TabX = 20, TabY = 36, SubX = 100, PanelX = 186, PanelY = 36, PanelW = 300, PanelH = 262, GapX = 14, GapY = 14;
 
@@ -66,6 +69,7 @@ public sealed class LegacyTopMenu
     {
         var m = new LegacyTopMenu(core, app);
         for (int c = core.player_num_get(app, 0, -1); c < 6; c++) LegacyMenusGallery.Join(core, app, c);
+        if (!core.drop_item_use_time_chk(app)) core.drop_item_use_time_save(app);    // a drop boost running on the money line
         app.isSubTabDraw = false;
         app.subTabMoveXTime = app.subTabMoveYTime = app.subTabCloseTime = 0;
         app.topMenuSelX = 0;
@@ -253,8 +257,10 @@ public sealed class LegacyTopMenu
             core.setClipPop();
         }
         if (!keys && !wasDialog) app.dialogFlg = 0;
-        GalleryPageCore.Text(core, L("Up/Down: tab   Right: sub-menu or party   Enter: open   Esc: back   (the chooser lies under this menu)",
-            "上下：タブ　右：サブメニュー・パーティ　決定：開く　Esc：戻る（下に選択画面）"), PanelX, 612, 16, 0xE0E0E0);
+        core.window_draw(app, MoneyX - 16, MoneyY - 4, 600, 44, 16, 1, 100, 100);
+        core.menu_time_gold_drawF(app, MoneyX, MoneyY, 0, false);
+        GalleryPageCore.Text(core, L("Up/Down: tab   Right: sub-menu or party", "上下：タブ　右：サブメニュー・パーティ"), PanelX, 596, 16, 0xE0E0E0);
+        GalleryPageCore.Text(core, L("Enter: open   Esc: back (the chooser lies under this menu)", "決定：開く　Esc：戻る（下に選択画面）"), PanelX, 616, 16, 0xE0E0E0);
         if (_message) core.menu_dialog_draw(app, _dialog);
     }
 
