@@ -16,7 +16,12 @@ public partial class gameSystem
         __setColor(app, 0xFFFFFF);
         if (!sd.exist)
         {
-            drawString_sub(app, TextFormat.Format(TEXT1.no[4146], title), x + lay.win_w / 2, y + (lay.win_h - font_size) / 2, 1);
+            // A slot whose record is there but unreadable says so instead of "no data".
+            bool damaged = (uint)sd.dataID < (uint)app.save_slot_damaged.Length && app.save_slot_damaged[sd.dataID];
+            string text = damaged ? title + "  " + JkGUI.Menu_save_load.Texts.Damaged : TextFormat.Format(TEXT1.no[4146], title);
+            if (damaged) __setColor(app, 0xFF6060);
+            drawString_sub(app, text, x + lay.win_w / 2, y + (lay.win_h - font_size) / 2, 1);
+            __setColor(app, 0xFFFFFF);
             return;
         }
         drawString_sub(app, title, x + lay.name_x, y + lay.name_y, 0);

@@ -191,6 +191,7 @@ public partial class gameSystem
     /// </summary>
     private void pha_clear_save(GameLib app)
     {
+        if (TitleMenuStep(app)) return;
         if (app.gamPha == PHA_CLEAR_SAVE_OPEN)
         {
             if (app.d_light is { } l && l.cullingMask != -1)

@@ -6,6 +6,8 @@ public partial class gameSystem
 {
     private void pha_title_screen(GameLib app)
     {
+        // An older system menu opened over the title runs until its return (legacy/menus/save/).
+        if (TitleMenuStep(app)) return;
         if (app.gamPha is PHA_TITLE_SYSTEM_OPEN or PHA_TITLE_SYSTEM)
         {
             TitleLoadScreen(app);
