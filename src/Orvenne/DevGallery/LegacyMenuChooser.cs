@@ -36,6 +36,7 @@ public sealed class LegacyMenuChooser
         LegacySkillMenus.Register();
         LegacyItemPages.Register();
         LegacyEquipMenus.Register();
+        LegacySystemMenus.Register();
     }
 
     private static readonly string[] FramePages = ["dialogs", "slides", "finger", "primitives", "pages"];
@@ -47,6 +48,8 @@ public sealed class LegacyMenuChooser
         ("Shop", "ショップ"), ("Gacha", "ガチャ"), ("Secret shop", "秘密の店"), ("Premium", "プレミアム"), ("Arena", "闘技場"),
         ("Help", "ヘルプ"), ("Information", "情報"), ("Save", "セーブ"), ("Load", "ロード"), ("Options", "オプション"), ("Warp", "ワープ"),
         ("Item use (supplies list)", "アイテム使用（消耗品一覧）"), ("Paged equipment list", "ページ式装備一覧"),
+        ("Save (title)", "セーブ（タイトル）"), ("Load (title)", "ロード（タイトル）"), ("Options (title)", "オプション（タイトル）"),
+        ("Help (title)", "ヘルプ（タイトル）"), ("Save character", "セーブキャラ"),
     ];
 
     private static readonly (string En, string Ja, string HelpEn, string HelpJa)[] PageNames =

@@ -15,6 +15,7 @@ public sealed class SaveMenuLayoutData
     public readonly SaveInfoLayoutData infoData;
     public readonly SaveQuestLayoutData questData;
     public readonly LayPoint quest_win;
+    public readonly int party_y;
     public readonly SaveKakinLayoutData kakinData;
 
     public int quest_win_x => quest_win.x;

@@ -176,7 +176,8 @@ public partial class gameSystem
         if ((uint)scrollData.idx >= (uint)listData.Length) return;
         SaveInfoData info = GetSaveInfoData(app, listData[scrollData.idx]);
         SaveDescriptionDraw(app, info, 0, y);
-        SavePartyDraw(app, info, 0, y);
+        // The shared status block places its windows for the battle: the lists put the strip in their own band.
+        SavePartyDraw(app, info, 0, y + LayoutData.Get().m_saveMenuData.party_y - LayoutData.Get().m_btlChrStatusLayoutData.wep_btn_y);
     }
 
     /// <summary>The premium help message: a darkened backdrop, a window and three centred lines; a tap anywhere closes it.</summary>
