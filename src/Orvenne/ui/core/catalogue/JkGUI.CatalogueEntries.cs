@@ -45,8 +45,11 @@ internal static class CatalogueEntries
         Catalogue.Register<Menu11_Shop_View, Menu11_Shop_Controller>(Config.EPrefab.Menu11_Shop, Menu11_Shop.Template);
         Catalogue.Register<Option02_Pad_View, Option02_Pad_Controller>(Config.EPrefab.Option02_Pad, Option02_Pad.Template);
         Catalogue.Register<Option01_View, Option01_Controller>(Config.EPrefab.Option01, Option01.Template);
+        Catalogue.Register<Menu03_Equip_View, Menu03_Equip_Controller>(Config.EPrefab.Menu03_Equip, Menu03_Equip.Template);
+        Catalogue.Register<Menu03_Equip01_View, Menu03_Equip01_Controller>(Config.EPrefab.Menu03_Equip01, Menu03_Equip.ComparisonTemplate);
         // Last: the stand-ins of the screens not built yet (only where no real screen is registered).
         PremiumScreensStandIn.Register();
+        Menu04_Status_00StandIn.Register();
         ScreensStandIn.Register();
     }
 }

@@ -262,7 +262,9 @@ public sealed class Menu_ComTab_View : ViewBase
                 break;
             case Utility.EComTab.StatusChar:
                 icon = Bridge.Sprite.GetStatusTabChrSprite(m_InfoChar is { } c && i < c.MemberMax ? c.MemberList[i] : 0);
-                withText = false;
+                // Without the member's tab picture the tab names the member.
+                withText = icon == null;
+                if (withText && m_InfoChar is { } members && i < members.MemberMax) text = members.GetPartyMemberInfo(i, 0, -1).Name;
                 break;
             case Utility.EComTab.TrophyMenu:
                 icon = Bridge.Sprite.GetPanelMissionTabIcon(i);
