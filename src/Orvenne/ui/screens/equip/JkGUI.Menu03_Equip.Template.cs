@@ -80,13 +80,13 @@ public static partial class Menu03_Equip
             var mark = UiBuild.Panel(l, "equip_icon", Menu01_item.Gold, -w / 2 + 48, -14, 14, 14);
             mark.RaycastTarget = false;
             UiBuild.Text(mark.Object, "E", "E", 11, TextAlign.MidlineCenter, CommonDialogs.Ink);
-            Left(l, "TEXT1", 22, ink, -w / 2 + 60, 0, 200);
+            Left(l, "TEXT1", 22, ink, -w / 2 + 60, 11, w - 80);
             Left(l, "TEXT2", 20, ink, w / 2 - 80, 0, 70).Object.SetActive(false);
-            var cat = UiBuild.Node(l, "category", w / 2 - 96, 0, 180, h);
-            Left(cat, "TEXT1", 16, Menu01_item.Dim, -86, 0, 50);
-            Left(cat, "TEXT2", 22, ink, -34, 0, 56);
-            Left(cat, "TEXT3", 20, Menu01_item.Gold, 24, 0, 14);
-            Left(cat, "TEXT4", 20, Menu01_item.Gold, 38, 0, 40);
+            var cat = UiBuild.Node(l, "category", w / 2 - 96, -14, 180, 26);
+            Left(cat, "TEXT1", 15, Menu01_item.Dim, -86, 0, 50);
+            Left(cat, "TEXT2", 19, ink, -34, 0, 56);
+            Left(cat, "TEXT3", 18, Menu01_item.Gold, 24, 0, 14);
+            Left(cat, "TEXT4", 18, Menu01_item.Gold, 38, 0, 40);
             if (look == "item_txt2") Left(l, "exp", 14, Menu01_item.Dim, -w / 2 + 60, -22, 200).Object.SetActive(false);
         }
         btn.Object.FindByPath("item_txt2")!.SetActive(false);

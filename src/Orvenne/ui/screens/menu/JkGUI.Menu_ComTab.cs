@@ -262,9 +262,8 @@ public sealed class Menu_ComTab_View : ViewBase
                 break;
             case Utility.EComTab.StatusChar:
                 icon = Bridge.Sprite.GetStatusTabChrSprite(m_InfoChar is { } c && i < c.MemberMax ? c.MemberList[i] : 0);
-                // Without the member's tab picture the tab names the member.
-                withText = icon == null;
-                if (withText && m_InfoChar is { } members && i < members.MemberMax) text = members.GetPartyMemberInfo(i, 0, -1).Name;
+                // The tab names its member beside the member's picture.
+                if (m_InfoChar is { } members && i < members.MemberMax) text = members.GetPartyMemberInfo(i, 0, -1).Name;
                 break;
             case Utility.EComTab.TrophyMenu:
                 icon = Bridge.Sprite.GetPanelMissionTabIcon(i);
