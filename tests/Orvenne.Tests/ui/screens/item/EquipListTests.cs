@@ -18,6 +18,7 @@ public sealed class EquipListTests : IDisposable
     public EquipListTests()
     {
         _core = EnglishPartyRig.Make();
+        Catalogue.EnsureRegistered(); // once per run: later it would put the real screens back over the probes
         foreach (var p in new[] { P.Menu03_Equip, P.Menu03_Equip01, P.Menu11_Shop })
             Catalogue.Register<ProbeView, ProbeController>(p, (root, _) => root);
         Utility.Tab.InitStoredInfoAll();
