@@ -9,7 +9,9 @@ namespace Orvenne.DevGallery;
 /// Developer page of the battle: boots the game, and once the title is up starts one battle with a
 /// party of four of the chosen game at the chosen level, through the real battle phases, shown in the
 /// plain battle view. <c>--gallery battle [--game 1|2] [--group N | --monsters A,B,...] [--level L] [--seed S] [--drop-boost]</c>
-/// (the drop boost makes every defeated enemy drop an item and shows its hour on the results);
+/// (the drop boost makes every defeated enemy drop an item and shows its hour on the results); <c>--play-effect N@F,...</c>
+/// plays effect N at the first enemy F frames after the battle began (to watch one effect, a critical hit's 85 or a
+/// skill's look, at a known frame);
 /// the game's <c>--script-keys</c> presses keys for unattended runs.
 /// </summary>
 public sealed class BattleGallery : Component
@@ -23,11 +25,15 @@ public sealed class BattleGallery : Component
     public bool Effects { get; set; }
     public int Seed { get; set; } = 1;
     public GameHost Host { get; set; } = null!;
+    /// <summary>Effects to play at the first enemy: (effect number, frames after the battle began).</summary>
+    public List<(int No, int Frame)> PlayEffects { get; set; } = [];
     private bool _started;
+    private int _frames;
 
     protected override void Update()
     {
         var core = Host.Core;
+        if (_started && core != null) PlayDue(core);
         if (_started || core == null || core.gameLibWork.gamPha != gameSystem.PHA_TITLE) return;
         _started = true;
         SetUpBattle(core, Game, Level, Group, Monsters, Seed);
@@ -36,6 +42,21 @@ public sealed class BattleGallery : Component
         if (DropBoost) core.drop_item_use_time_save(core.gameLibWork);
         BattleGalleryOverlay.Reset();
         GSYS.DevOverlay = BattleGalleryOverlay.Draw;
+    }
+
+    private void PlayDue(gameSystem core)
+    {
+        _frames++;
+        var app = core.gameLibWork;
+        foreach (var (no, frame) in PlayEffects)
+        {
+            if (frame != _frames || app.btl_chr_max <= app.btl_ply_max) continue;
+            int t = app.btl_ply_max;
+            core.efe_pos_set(app, t, 0);
+            var at = new System.Numerics.Vector3(app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]) / 100f;
+            core.effect_request_sub(app, no, at, t + 1, 0, 1f, at, true);
+            EngineLog.Info($"battle gallery: effect {no} at battle frame {frame} (engine frame {Scene.Clock.FrameCount})");
+        }
     }
 
     /// <summary>
@@ -102,8 +123,21 @@ public sealed class BattleGallery : Component
         int game = 1, group = -1, level = 5, seed = 1;
         int[]? monsters = null;
         bool boost = rest.Remove("--drop-boost"), effects = rest.Remove("--effects");
+        var play = new List<(int, int)>();
         try
         {
+            int pe = rest.IndexOf("--play-effect");
+            if (pe >= 0)
+            {
+                if (pe + 1 >= rest.Count) throw new ArgumentException("--play-effect needs N@F,...");
+                foreach (var part in rest[pe + 1].Split(','))
+                {
+                    var nf = part.Split('@');
+                    if (nf.Length != 2) throw new ArgumentException($"--play-effect: '{part}' is not N@F");
+                    play.Add((int.Parse(nf[0], CultureInfo.InvariantCulture), int.Parse(nf[1], CultureInfo.InvariantCulture)));
+                }
+                rest.RemoveRange(pe, 2);
+            }
             game = TakeInt(rest, "--game", 1);
             group = TakeInt(rest, "--group", -1);
             level = TakeInt(rest, "--level", 5);
@@ -123,7 +157,7 @@ public sealed class BattleGallery : Component
             return true;
         }
         if (group < 0 && monsters == null) monsters = [5, 10];
-        exitCode = GalleryPageCore.RunGame(rest, host => new App(host, game, group, monsters, level, seed, boost, effects));
+        exitCode = GalleryPageCore.RunGame(rest, host => new App(host, game, group, monsters, level, seed, boost, effects, play));
         return true;
     }
 
@@ -137,13 +171,15 @@ public sealed class BattleGallery : Component
         return v;
     }
 
-    private sealed class App(GameHost host, int game, int group, int[]? monsters, int level, int seed, bool boost, bool effects) : IGameApp
+    private sealed class App(GameHost host, int game, int group, int[]? monsters, int level, int seed, bool boost, bool effects,
+        List<(int, int)> play) : IGameApp
     {
         public void Start(GameEngine engine)
         {
             host.Start(engine);
             var g = engine.Scene.Create("BattleGallery").AddComponent<BattleGallery>();
             (g.Host, g.Game, g.Group, g.Monsters, g.Level, g.Seed, g.DropBoost, g.Effects) = (host, game, group, monsters, level, seed, boost, effects);
+            g.PlayEffects = play;
         }
 
         public void Shutdown(GameEngine engine) => host.Shutdown(engine);
