@@ -64,6 +64,7 @@ public static class Program
         + "  --log-field          log the player's map and cell, and every battle the field starts\n"
         + "  --seed N             repeatable random numbers; the stored settings are neither read nor written\n"
         + "  --no-battle-effects  battles without their effects, damage numbers and grids (the plain view's own)\n"
+        + "  --screen-fx LIST     switch on image effects once the field runs: " + string.Join(",", ScreenEffectSwitch.Names) + "\n"
         + "key names: " + KeyScript.KeyNames;
 
     /// <summary>Takes the game's own switches out of the arguments; the rest go to the engine.</summary>
@@ -92,6 +93,10 @@ public static class Program
                     break;
                 case "--no-battle-effects":
                     host.BattleEffects = false;
+                    break;
+                case "--screen-fx":
+                    if (i + 1 >= args.Count) throw new ArgumentException("--screen-fx needs a list");
+                    host.ScreenEffects = ScreenEffectSwitch.Parse(args[++i]);
                     break;
                 case "--date-host":
                     if (i + 1 >= args.Count) throw new ArgumentException("--date-host needs a host");

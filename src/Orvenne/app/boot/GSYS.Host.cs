@@ -31,6 +31,9 @@ public sealed class GameHost : IGameApp
     /// </summary>
     public bool BattleEffects { get; set; } = true;
 
+    /// <summary>Image effects switched on once the field runs (--screen-fx).</summary>
+    public IReadOnlyList<string> ScreenEffects { get; set; } = [];
+
     /// <summary>Log the process's memory at every map and phase change and at the end.</summary>
     public bool LogMemory { get; set; }
 
@@ -79,6 +82,7 @@ public sealed class GameHost : IGameApp
         if (LogKeys) scene.Create("KeyLog").AddComponent<KeyWordLogger>();
         if (LogField) scene.Create("FieldLog").AddComponent<FieldLogger>();
         if (LogMemory) scene.Create("MemoryLog").AddComponent<MemoryLogger>();
+        if (ScreenEffects.Count > 0) scene.Create("ScreenFx").AddComponent<ScreenEffectSwitch>().Effects = ScreenEffects;
         scene.Create("MainCamera");
         foreach (string name in new[] { "Particle", "Particle2", "centerObj", "camPos", "EventSystem", "camera 1", "Directional light" })
             scene.Create(name);

@@ -25,8 +25,11 @@ public partial class gameSystem
     /// <summary>The rig in the battle camera's scene, made with the camera.</summary>
     private void BtlCameraRigMake(SceneGraph scene, Camera cam)
     {
-        var center = scene.Create(ItweenCamera.ObjectName);
-        var pos = scene.Create("cameraPos", center);
+        // The boot makes "centerObj" and "camPos"; a scene without them gets its own.
+        var center = scene.Find(ItweenCamera.ObjectName) is { IsDestroyed: false } c && c.GetComponent<ItweenCamera>() == null
+            ? c : scene.Create(ItweenCamera.ObjectName);
+        var pos = scene.Find("camPos") is { IsDestroyed: false } p && p.Parent == null ? p : scene.Create("camPos");
+        pos.SetParent(center);
         pos.Transform.SetLocal(btlCamPos, Rotations.Euler(btlCamRot.X, btlCamRot.Y, btlCamRot.Z), Vector3.One);
         camPosTrans = pos.Transform;
         iCamera = center.AddComponent(new ItweenCamera { cameraPosObj = pos, center = center, cameraPos = pos.Transform });

@@ -33,7 +33,7 @@ public partial class gameSystem
         fx.Vignette.Enabled = false;
         fx.Vortex.Enabled = false;
         fx.Vortex.Angle = 0;
-        waveFog.enabled = false;
+        if (GetCamera<WaveFog>() is { } waveFog) waveFog.Enabled = false;
         isCameraBloomEnabled[0] = false;
         isVignetteActive = false;
     }

@@ -14,11 +14,11 @@ public partial class gameSystem
         if (fog == null) return;
         if (n == null)
         {
-            fog.enabled = false;
+            fog.Enabled = false;
             return;
         }
         if ((uint)n[0] >= (uint)col_tbl.Length) return;
-        fog.enabled = true;
+        fog.Enabled = true;
         fog.SetParamater(col_tbl[n[0]], n[1] / 100f, n[2], n[3] / 1000f);
     }
 

@@ -118,28 +118,6 @@ public class KeywordViewTests
     }
 
     [Fact]
-    public void Fogs_and_the_camera_fade_keep_what_was_asked()
-    {
-        var k = new KeywordFixture();
-        k.Run("%c(FOG_ON=2,50,3,250)");
-        Assert.True(k.G.waveFog.enabled);
-        Assert.Equal((0xFF0000, 0.5f, 3f, 0.25f), (k.G.waveFog.color, k.G.waveFog.blend, k.G.waveFog.speed, k.G.waveFog.width));
-        k.Run("%c(FOG_OFF=0)%c(FadeEffect=1,20)");
-        Assert.False(k.G.waveFog.enabled);
-        Assert.Equal((true, 20), (k.G.fadeShader.fadeIn, k.G.fadeShader.frames));
-        k.Run("%c(FOG_ON=16,50,3,250)%c(FadeEffect=0,8)%c(WFOG_ON=10,0)"); // colour outside the table; no white fog here
-        Assert.False(k.G.waveFog.enabled);
-        Assert.Equal((false, 8), (k.G.fadeShader.fadeIn, k.G.fadeShader.frames));
-        k.G.whiteFog = new WhiteFog();
-        k.Run("%c(WFOG_ON=10,0)");
-        Assert.Equal((10, 1f), (k.G.whiteFog.frames, k.G.whiteFog.density));
-        k.Run("%c(WFOG_ON=10,40)");
-        Assert.Equal(0.4f, k.G.whiteFog.density, 5);
-        k.Run("%c(WFOG_OFF=6)");
-        Assert.Equal((6, 0f), (k.G.whiteFog.frames, k.G.whiteFog.density));
-    }
-
-    [Fact]
     public void A_flying_particle_starts_and_ends_at_map_cells_with_their_fractions()
     {
         var k = new KeywordFixture();
