@@ -37,13 +37,15 @@ public class ChapterTwoEncounterTests
     /// <c>highest</c>: Leon and Enah (level 3) from the tower's door to Nolthia before anyone else
     /// joins, not through the Dusk Wood's; and south of the sound, where the land runs on into later
     /// chapters, from the sea cave's southern mouth to the guild's door and on to Celoop's gate; out of
-    /// the Heiland Escape Route's mouth west along the coast road to Heim.
+    /// the Heiland Escape Route's mouth west along the coast road to Heim; from Linbaught's gate north
+    /// over the desert and west across the neck of land to Kashinew.
     /// </summary>
     [Theory]
     [InlineData(177, 24, 5, new[] { 208, 30, 208, 31 })]
     [InlineData(212, 93, 10, new[] { 165, 146 })]
     [InlineData(165, 147, 10, new[] { 161, 177 })]
     [InlineData(234, 197, 11, new[] { 180, 215 })]
+    [InlineData(129, 238, 11, new[] { 17, 183 })]
     public void A_way_of_the_chapter_keeps_to_monsters_of_the_partys_level(int x, int y, int highest, int[] goal)
     {
         var r = Enter(0, withMap: true, game: 2);

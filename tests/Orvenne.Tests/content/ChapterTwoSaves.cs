@@ -12,7 +12,7 @@ namespace Orvenne.Tests.Content;
 public static class ChapterTwoSaves
 {
     /// <summary>The saves by name.</summary>
-    public static readonly string[] Names = ["heiland-mayor", "heim", "linbaught"];
+    public static readonly string[] Names = ["heiland-mayor", "heim", "linbaught", "kashinew"];
 
     /// <summary>The level of every member in the saves.</summary>
     public const int Level = 12;
@@ -60,7 +60,7 @@ public static class ChapterTwoSaves
             r = Enter(3, false, Enter(0, false, route.Carry(), game: 2).Carry(), game: 2);
             (map, place, x, y) = (3, 3, 38, 12);
         }
-        if (name == "linbaught")
+        if (name is "linbaught" or "kashinew")
         {
             // The packet boat to Celoop, the report at the guild and the ship to Linbaught's pier ("The Town of Kashinew" current).
             r.Talk(7, choice: 0);
@@ -70,6 +70,13 @@ public static class ChapterTwoSaves
             celoop.Talk(11, choice: 0);
             r = Enter(5, false, celoop.Carry(), game: 2);
             (map, place, x, y) = (5, 5, 17, 21);
+        }
+        if (name == "kashinew")
+        {
+            // Jenim at Linbaught's gate, over the desert to Kashinew's east gate ("Ask a Ship Captain for a Ride" current).
+            r.Talk(16);
+            r = Enter(6, false, Enter(0, false, r.Carry(), game: 2).Carry(), game: 2);
+            (map, place, x, y) = (6, 6, 37, 14);
         }
         if (!Names.Contains(name)) throw new ArgumentException($"no save {name}");
 
