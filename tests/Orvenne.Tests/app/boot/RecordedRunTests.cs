@@ -236,6 +236,25 @@ public class RecordedRunTests
         Assert.Equal((12, 2, 2, 2, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[407], (int)a.scr_flg[408], (int)a.scr_flg[409], (int)a.scr_flg[410], (int)a.scr_flg[411]));
     }
 
+    /// <summary>
+    /// The second game's desert run goes on from a quick save on Linbaught's pier: Jenim joins at the
+    /// north gate, the desert and the neck of land to Kashinew (map 6), where "Ask a Ship Captain for
+    /// a Ride" begins; the two captains who will not go, old Brann who will ("The Ruins" begins, story
+    /// step 14) and his boat to the world map's shore below the Ruins.
+    /// </summary>
+    [Fact]
+    public void The_second_games_desert_run_plays_from_linbaught_to_the_shore_below_the_ruins()
+    {
+        var (log, a) = PlayFromSave("chapter2-kashinew", "linbaught", 9_655, secondGame: true);
+        var maps = new List<string>();
+        foreach (string l in log.Where(l => l.StartsWith("field: game 2", StringComparison.Ordinal)))
+            if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
+        Assert.Equal(["5", "0", "6", "0"], maps);
+        Assert.StartsWith("field: game 2 map 0 cell 49,143 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+        Assert.Equal((14, 2, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[411], (int)a.scr_flg[412], (int)a.scr_flg[413]));
+        Assert.Contains((short)3, a.scr_hensu[430..436]);
+    }
+
     // The frames the README gives the second chapter's run to Nolthia.
     private const int Frames = 9_366;
 }
