@@ -89,13 +89,57 @@ public partial class gameSystem
         _ => false,
     };
 
-    /// <summary>Opens the history (the list screen itself belongs to the screens; here the shown state and its key delay).</summary>
+    /// <summary>The history screen of the history now shown: 0 none (the back key ends it), 1 opening, 2 open (it closes itself).</summary>
+    public int rireki_screen_state;
+    private int rireki_screen_wait;
+    private bool rireki_screen_over;
+
+    /// <summary>Frames the history screen may take to appear before the back key ends the history instead.</summary>
+    public const int RIREKI_SCREEN_WAIT = 60;
+
+    /// <summary>
+    /// Opens the history: the shown state and its key delay, and the history screen in field use (phase 1) with a
+    /// layer fade: on layer 1 over screens already running (made non-interactable first), else alone on layer 0.
+    /// </summary>
     public void rireki_init(GameLib app)
     {
         app.sftKeyChg2 = app.sftKeyChg = 0;
         app.scr_msg_skip_disp_flg = 0;
         app.rireki_disp_flg = true;
         app.rireki_key_wait = 2;
+        var b = JkGUI.Bridge.Instance;
+        rireki_screen_state = JkGUI.Driver.IsActive ? 1 : 0;
+        rireki_screen_wait = 0;
+        rireki_screen_over = JkGUI.Driver.IsRunning;
+        if (rireki_screen_state == 0) return;
+        JkGUI.Bridge.FadeSpeed = 10;
+        if (rireki_screen_over)
+        {
+            b.SetInteractableOtherLayer(1, false);
+            b.JkGUIAdd(JkGUI.Config.EPrefab.Menu08_Rireki, 1, 1, JkGUI.ETransition.FadeLayer);
+        }
+        else b.JkGUIBegin(JkGUI.Config.EPrefab.Menu08_Rireki, 0, 1, JkGUI.ETransition.FadeLayer);
+    }
+
+    // The history screen's state each frame; true while it still holds the history open.
+    private bool rireki_screen_step()
+    {
+        bool shown = JkGUI.Bridge.IsContainPrefab(JkGUI.Config.EPrefab.Menu08_Rireki);
+        switch (rireki_screen_state)
+        {
+            case 1:
+                if (shown) rireki_screen_state = 2;
+                else if (++rireki_screen_wait > RIREKI_SCREEN_WAIT) rireki_screen_state = 0;
+                return true;
+            case 2 when shown:
+                return true;
+            case 2:
+                rireki_screen_state = 0;
+                if (rireki_screen_over) JkGUI.Bridge.Instance.SetInteractableOtherLayer(1, true);
+                return false;
+            default:
+                return false;
+        }
     }
 
     /// <summary>Each frame while the history is shown: keys held off, the back key closes it after two frames.</summary>
@@ -111,8 +155,13 @@ public partial class gameSystem
             return;
         }
         app.sftKeyChg = 2;
-        if ((app.joyOldOffTrg & KEY_BACK) == 0) return;
-        snd_req_sub(app, 27, 1);
+        // The screen takes the back key itself: the history ends once it has gone.
+        if (rireki_screen_state != 0)
+        {
+            if (rireki_screen_step()) return;
+        }
+        else if ((app.joyOldOffTrg & KEY_BACK) == 0) return;
+        else snd_req_sub(app, 27, 1);
         app.rireki_disp_flg = false;
         if (Scr_lock_chk(app))
         {
