@@ -90,7 +90,7 @@ public static partial class Menu08_Quest
                     Set(textTitle, Bridge.Quest.GetTitle((int)m_QuestMode));
                     Set(textGuide, Bridge.Quest.GetGuide((int)m_QuestMode));
                     break;
-                case quest_inf.EQuestMode.Daily when !m_IsCallFromTop:
+                case quest_inf.EQuestMode.Daily when m_IsCallFromTop:
                     Set(textTitle, Bridge.Quest.GetTitle(2));
                     Set(textGuide, Bridge.Quest.GetGuide(2));
                     if (TitleIcon != null && Bridge.Sprite.GetMenuQuestTabIcon(2) is { } icon)

@@ -1,0 +1,97 @@
+using Orvenne.JkGUI;
+using Orvenne.Tests.Party;
+using Orvenne.Tests.Text;
+using Orvenne.Tests.Ui.Core;
+using P = Orvenne.JkGUI.Config.EPrefab;
+
+namespace Orvenne.Tests.Ui.Screens.Records;
+
+/// <summary>The conversation history: opened on its newest lines, speaker lines marked and green, the empty block, the five quiet frames.</summary>
+[Collection(UiFrameworkCollection.Name)]
+public sealed class HistoryScreenTests : IDisposable
+{
+    private readonly UiFrameworkRig _ui = new();
+    private readonly PartyFixture _f = PartyFixture.NewGame(firstGame: true);
+
+    public HistoryScreenTests()
+    {
+        TextBankFilling.Resources = TextBankFixture.Content;
+        GTEXT1.TEXT1.SetLanguageEn1();
+        GTEXT6.TEXT6.SetLanguageEn6();
+        gameSystem.japan = false;
+        Glb.Wk.game_system = _f.G;
+        CatalogueEntries.RegisterAll();
+        Bridge.Instance.Init(_ui.Manager);
+    }
+
+    public void Dispose()
+    {
+        Glb.Wk.game_system = null;
+        gameSystem.japan = true;
+        _f.Dispose();
+        _ui.Dispose();
+    }
+
+    private static Menu08_Rireki_View View(int layer) => Assert.IsType<Menu08_Rireki_View>(Driver.GetView(layer));
+
+    // n messages, every fifth a speaker's name.
+    private void Keep(int n)
+    {
+        var a = _f.App;
+        for (int i = 0; i < n; i++)
+        {
+            a.scr_keep_msg[i] = i % 5 == 0 ? "Ash" : "line " + i;
+            a.scr_keep_name_idx[i] = (short)(i % 5 == 0 ? 1 : -1);
+        }
+        a.scr_keep_msg_idx = n;
+    }
+
+    private void Open(int phase)
+    {
+        Assert.True(_ui.Manager.UiBegin(P.Menu08_Rireki, 0, ETransition.None, phase, null));
+        _ui.Frames(3);
+    }
+
+    [Theory]
+    [InlineData(150)]
+    [InlineData(4)]
+    public void It_opens_on_the_newest_lines_with_speakers_marked_in_green(int kept)
+    {
+        Keep(kept);
+        Open(1);
+        var v = View(0);
+        Assert.False(v.MenuFlg);
+        int inView = v.Elements!.LineInView;
+        Assert.True(inView > 4);
+        Assert.Equal(Math.Max(kept - inView, 0), v.SnapScroll!.Index);
+        Assert.NotEmpty(v.m_Rows);
+        foreach (var row in v.m_Rows)
+        {
+            string text = row.Text!.Text;
+            bool speaker = text.StartsWith('●');
+            Assert.Equal(speaker ? RirekiInfo.SpeakerColor : row.DefColor, row.GetTextColor());
+            Assert.Equal(row.DefFontSize * RirekiInfo.EnglishScale, row.Text.FontSize, 3);
+            if (speaker) Assert.Equal("●Ash", text);
+        }
+        Assert.Contains(v.m_Rows, r => r.Text!.Text.StartsWith('●'));
+    }
+
+    [Fact]
+    public void Without_lines_the_empty_block_shows_and_back_still_closes_after_the_quiet_frames()
+    {
+        Open(0);
+        var v = View(0);
+        Assert.True(v.MenuFlg);
+        Assert.Null(v.UiScrollListV);
+        var empty = v.m_UiCache!.Mapper.Get("empty");
+        Assert.True(empty.ActiveSelf);
+        Assert.StartsWith("No conversation history.", v.m_UiCache.Mapper.GetComponent<Orvenne.Engine.Ui.Label>("empty/TEXT1").Text);
+        Glb.Wk.menu_soft_key_button = true;                        // in the first five frames: ignored
+        _ui.Frames(1);
+        Assert.True(Bridge.IsContainPrefab(P.Menu08_Rireki));
+        _ui.Frames(5);
+        Glb.Wk.menu_soft_key_button = true;
+        _ui.Frames(3);
+        Assert.False(Bridge.IsContainPrefab(P.Menu08_Rireki));
+    }
+}
