@@ -45,11 +45,11 @@ public static partial class Menu08_Quest
         F.Label(sc, "TEXT3", "", 17, Gold, -(PanelW - 40) / 2, -138, PanelW - 40);
 
         var sub = Panel(root, "sub_txt");
-        Texts(sub, withButton: true, daily: false);
+        CommentBlocks(sub, withButton: true, daily: false);
         var daily = Panel(root, "daily_txt");
-        Texts(daily, withButton: true, daily: true);
+        CommentBlocks(daily, withButton: true, daily: true);
         var mission = Panel(root, "mission_txt");
-        Texts(mission, withButton: false, daily: false);
+        CommentBlocks(mission, withButton: false, daily: false);
         var rank = UiBuild.Node(mission, "category1", 0, -PanelH / 2 + 26, PanelW - 30, 30);
         F.Label(rank, "TEXT1", "", 16, Dim, -(PanelW - 40) / 2, 0, 140);
         F.Label(rank, "TEXT2", "", 16, Dim, -(PanelW - 40) / 2 + 140, 0, 20);
@@ -101,7 +101,7 @@ public static partial class Menu08_Quest
     }
 
     // Upper texts (title, client or rank, place), a line, lower texts (description, awards, count), a second line, a button.
-    private static void Texts(SceneObject panel, bool withButton, bool daily)
+    private static void CommentBlocks(SceneObject panel, bool withButton, bool daily)
     {
         float left = -(PanelW - 40) / 2;
         var up = UiBuild.Node(panel, "comment1", 0, 92, PanelW - 30, 100);
