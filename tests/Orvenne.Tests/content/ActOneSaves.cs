@@ -12,17 +12,25 @@ namespace Orvenne.Tests.Content;
 public static class ActOneSaves
 {
     /// <summary>The saves by name: the story's state, where the party stands and its level.</summary>
-    public static readonly string[] Names = ["iron-door", "tower-crown", "nolthia-morning", "fohlen-schooner", "centaurius-pier"];
+    public static readonly string[] Names = ["celoop-pier", "lab-breather", "iron-door", "tower-crown", "nolthia-morning", "fohlen-schooner", "centaurius-pier"];
 
-    /// <summary>The story played to the open iron door under Nolthia (story step 14).</summary>
-    private static ChapterRun IronDoor()
+    /// <summary>The story played to Vanessa's notes on the Energis in her house ("Breather", story step 11).</summary>
+    private static ChapterRun Breather()
     {
         var end = ActOneStoryTests.ChapterOneEnd(false);
         var celoop = Enter(3, false, end.Carry());
         var lab = Enter(17, false, Enter(0, false, celoop.Carry()).Carry());
         lab.Talk(8); lab.Remake(); lab.Talk(9); lab.Talk(10); lab.Remake(); lab.Talk(11);
         var woods = Enter(17, false, Enter(3, false, lab.Carry()).Carry());
-        woods.Talk(12); woods.Remake(); woods.Talk(15); woods.Talk(7, choice: 0); woods.Talk(7); woods.Talk(6);
+        woods.Talk(12); woods.Remake(); woods.Talk(15);
+        return woods;
+    }
+
+    /// <summary>The story played to the open iron door under Nolthia (story step 14).</summary>
+    private static ChapterRun IronDoor()
+    {
+        var woods = Breather();
+        woods.Talk(7, choice: 0); woods.Talk(7); woods.Talk(6);
         var cave = Enter(13, false, Enter(0, false, woods.Carry()).Carry());
         cave.Talk(4);
         var town = Enter(40, false, Enter(0, false, Enter(44, false, cave.Carry()).Carry()).Carry());
@@ -33,6 +41,19 @@ public static class ActOneSaves
     /// <summary>Writes the save <paramref name="name"/> into the data folder <paramref name="dir"/>.</summary>
     public static void Write(string name, string dir)
     {
+        if (name == "celoop-pier")
+        {
+            // Off the boat from Heiland: the party on Celoop's pier before the town's first arrival is told.
+            QuickSaveWriter.Write(ActOneStoryTests.ChapterOneEnd(false), dir, "320:Enter,500:Enter,600:Enter,720:Enter", 60,
+                firstGame: true, 3, 3, 36, 47, level: 15);
+            return;
+        }
+        if (name == "lab-breather")
+        {
+            // Vanessa's notes on the Energis just read: the party at her desk in her house.
+            QuickSaveWriter.Write(Breather(), dir, "320:Enter,500:Enter,600:Enter,720:Enter", 60, firstGame: true, 17, 17, 61, 37, level: 16);
+            return;
+        }
         var r = IronDoor();
         (int map, int x, int y) = (4, 78, 26);
         if (name is "tower-crown" or "nolthia-morning" or "fohlen-schooner" or "centaurius-pier")

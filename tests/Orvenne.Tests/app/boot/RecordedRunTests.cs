@@ -151,6 +151,51 @@ public class RecordedRunTests
         }
     }
 
+    /// <summary>The maps a run entered, in order (a map entered again after another counts again).</summary>
+    private static List<string> MapsInOrder(List<string> log)
+    {
+        var maps = new List<string>();
+        foreach (string l in log.Where(l => l.StartsWith("field: game", StringComparison.Ordinal)))
+            if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
+        return maps;
+    }
+
+    /// <summary>
+    /// The act's run from Celoop's pier: Celoop, the world map, the laboratory (the Iron Crab, fixed
+    /// group 155, in the passage to Vanessa's room), Eclair's warp back to Celoop's inn, the laboratory
+    /// again (Rosenkreutz's beast, fixed group 165), ending with "Breather" current (story step 11) and
+    /// every quest before it finished: "Vanessa's Lab ", "To Vanessa's Room", "Energi 1417", "Search for
+    /// Energi 1417", "To Vanessa's Lab".
+    /// </summary>
+    [Fact]
+    public void The_first_games_lab_run_plays_from_celoop_to_the_breather()
+    {
+        var (log, a) = PlayFromSave("chapter1-to-lab", "celoop-pier", 8_543);
+        Assert.Equal(["3", "0", "17", "3", "0", "17"], MapsInOrder(log));
+        var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
+        Assert.True(battles.IndexOf("field: encounter group 155") is >= 0 and var crab && crab < battles.IndexOf("field: encounter group 165"),
+            string.Join(", ", battles));
+        Assert.Equal(11, a.scr_hensu[ScrVar.StoryStep]);
+        Assert.Equal([2, 2, 2, 2, 2, 1], new[] { 410, 471, 411, 472, 473, 474 }.Select(f => (int)a.scr_flg[f]));
+    }
+
+    /// <summary>
+    /// The run on from the breather: the night and the morning at the laboratory, Researcher C's word,
+    /// the world map, the Sea Cave of Andago (the Water Leaper, fixed group 173), its north side, the
+    /// world map and Nolthia, ending at the builders' iron door with the cellar open (variable 136 = 4)
+    /// as the quick save "iron-door" has it: story step 14, "To the Boreal Tower" current.
+    /// </summary>
+    [Fact]
+    public void The_first_games_run_north_plays_from_the_breather_to_the_iron_door()
+    {
+        var (log, a) = PlayFromSave("chapter1-to-iron-door", "lab-breather", 17_626);
+        Assert.Equal(["17", "0", "13", "44", "0", "40"], MapsInOrder(log));
+        Assert.Contains("field: encounter group 173", log);
+        Assert.StartsWith("field: game 1 map 40 cell 78,26 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+        Assert.Equal((14, 4), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_hensu[136]));
+        Assert.Equal([2, 2, 2, 1], new[] { 474, 475, 412, 476 }.Select(f => (int)a.scr_flg[f]));
+    }
+
     /// <summary>
     /// The first game's run through the Boreal Tower goes on from a quick save at the open iron door
     /// under Nolthia: up the tower's stairs to the crown and its guardians (fixed group 153), back
