@@ -376,14 +376,20 @@ public partial class gameSystem
     }
 
     // The tapped cell of this frame (field pixels, a multiple of 60): the current touch while no
-    // flick runs, or after a flick the last touch.
+    // flick runs, or after a flick the last touch. A touch off the picture (in the frame round it,
+    // or dragged beyond it) names no cell: clamped onto the screen's edge it would send the hero to
+    // the edge row of the view instead of where the player pointed.
     private bool TapCell(GameLib app, out int x, out int y)
     {
         x = y = -1;
         if (flick_start_x[0] != -1) return false;
         int tx, ty;
-        if (touch_pos_x[0] != -1) (tx, ty) = (touch_pos_x[0], touch_pos_y[0]);
-        else if (flick_end_flg != 0 && last_touch_pos_x[0] != -1) (tx, ty) = (last_touch_pos_x[0], last_touch_pos_y[0]);
+        if (touch_pos_x[0] != -1)
+        {
+            if (touch_pos_off[0]) return false;
+            (tx, ty) = (touch_pos_x[0], touch_pos_y[0]);
+        }
+        else if (flick_end_flg != 0 && last_touch_pos_x[0] != -1 && !last_touch_pos_off[0]) (tx, ty) = (last_touch_pos_x[0], last_touch_pos_y[0]);
         else return false;
         float z = layer_zoom[1] > 0 ? layer_zoom[1] : 1f;
         int cx = (screen_ofx * 2 + 1136) / 2, cy = (screen_ofy * 2 + 640) / 2;

@@ -17,6 +17,13 @@ public partial class gameSystem
     public bool double_touch_chk_flg;
     public int flick_end_flg;
 
+    /// <summary>
+    /// Whether the current (and the last) touch of a slot lay off the logical screen before it was
+    /// clamped onto its edge: a press in the black frame round a letterboxed picture, or a drag
+    /// beyond it.
+    /// </summary>
+    public readonly bool[] touch_pos_off = new bool[3], last_touch_pos_off = new bool[3];
+
     /// <summary>Starts the touch particle at a logical point (the effect layer hooks in here).</summary>
     public static Action<int, int>? touch_particle_hook;
 
@@ -228,6 +235,7 @@ public partial class gameSystem
     {
         touch_pos_x[idx] = Math.Clamp(x, 0, disp_width);
         touch_pos_y[idx] = Math.Clamp(y, 0, disp_height);
+        touch_pos_off[idx] = touch_pos_x[idx] != x || touch_pos_y[idx] != y;
     }
 
     public void set_first_touch_pos(int idx, int x, int y)
@@ -241,6 +249,7 @@ public partial class gameSystem
     {
         last_touch_pos_x[idx] = Math.Clamp(x, 0, disp_width);
         last_touch_pos_y[idx] = Math.Clamp(y, 0, disp_height);
+        last_touch_pos_off[idx] = last_touch_pos_x[idx] != x || last_touch_pos_y[idx] != y;
     }
 
     public void touch_pos_clr()
@@ -251,6 +260,8 @@ public partial class gameSystem
         Array.Fill(first_touch_pos_y, -1);
         Array.Fill(last_touch_pos_x, -1);
         Array.Fill(last_touch_pos_y, -1);
+        Array.Clear(touch_pos_off);
+        Array.Clear(last_touch_pos_off);
     }
 
     /// <summary>Double-tap detection, while switched on: a second tap of a slot within 0.3 seconds.</summary>

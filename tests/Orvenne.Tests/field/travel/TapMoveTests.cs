@@ -179,4 +179,25 @@ public class TapMoveTests
         Assert.Equal(Right, G.touch_pos_chg_key(A, 0, 6));
         Assert.Equal(-1, A.ply_next_pos_y);
     }
+
+    /// <summary>
+    /// A person at (5,3), the hero five cells below; a press at logical (x, y) as the touch layer
+    /// takes it (clamped onto the screen), then the walk: a free cell is walked onto, and a press off
+    /// the picture (the frame round a letterboxed field) walks nowhere rather than to the edge row or
+    /// column it was clamped onto.
+    /// </summary>
+    [Theory]
+    [InlineData(330, 270, 300, 240)]     // the free cell just below the person
+    [InlineData(330, 390, 300, 360)]     // a free cell on the way
+    [InlineData(330, -50, 300, 480)]     // above the picture, in the person's column
+    [InlineData(90, 700, 300, 480)]      // below the picture
+    [InlineData(1200, 330, 300, 480)]    // right of the picture
+    public void A_press_walks_to_the_cell_it_names_and_a_press_off_the_picture_nowhere(int x, int y, int endX, int endY)
+    {
+        _f.Put(0, 300, 480, kind: 0);
+        _f.Put(7, 300, 180);
+        G.set_touch_pos(0, x, y);
+        for (int i = 0; i < 200 && (i == 0 || A.ply_next_pos_x != -1); i++) Frame();
+        Assert.Equal((endX, endY), (A.gchr_x[0], A.gchr_y[0]));
+    }
 }
