@@ -1,7 +1,7 @@
 namespace Orvenne;
 
-// Screens reached from the title and the field whose screens come with the UI framework: here each
-// shows the title (or the field) and returns on the back key or the decide key.
+// The title's screens of the UI framework (load, options, help) over the title picture; the title menu
+// comes back on the entry that opened them once they have closed.
 public partial class gameSystem
 {
     private void pha_title_screen(GameLib app)
@@ -18,24 +18,16 @@ public partial class gameSystem
             TitleUiScreen(app, JkGUI.Config.EPrefab.Option00, 1, PHA_TITLE_OPTION_OPEN, PHA_TITLE_OPTION, 3);
             return;
         }
+        if (app.gamPha is PHA_TITLE_HELP_OPEN or PHA_TITLE_HELP)
+            TitleUiScreen(app, JkGUI.Config.EPrefab.HelpBase, 1, PHA_TITLE_HELP_OPEN, PHA_TITLE_HELP, 4);
+        else draw_title(app);
+    }
+
+    /// <summary>Under the new-game options screen: the title and the soft keys.</summary>
+    public void StartMenuScreen(GameLib app)
+    {
         draw_title(app);
-        TitleSideScreen(app, app.gamPha);
-        if (BackKey(app) || Decide(app))
-        {
-            snd_req_sub(app, 27, 1);
-            _setSoftLabel(app, 0, "", 0);
-            int sel = app.gamPha switch
-            {
-                PHA_TITLE_HELP_OPEN or PHA_TITLE_HELP => 4,
-                PHA_TITLE_OPTION_OPEN or PHA_TITLE_OPTION => 3,
-                _ => 2,
-            };
-            app.gamPha = PHA_TITLE;
-            app.title_jump = 0;
-            app.selNum = sel;
-            shared_data._selNum = sel;
-            app.returnIcadeCursor = -1;
-        }
+        SoftKeyDraw(app);
     }
 
     // The title's Load Game: the system tab with its one Load tab over the title; a load leaves for the
@@ -61,7 +53,7 @@ public partial class gameSystem
         app.returnIcadeCursor = -1;
     }
 
-    // A screen of the UI framework over the title (the options: layer 1, phase 1, a layer fade); once every
+    // A screen of the UI framework over the title (layer 1, phase 1, a layer fade); once every
     // screen has closed the title menu comes back on the entry that opened it.
     private void TitleUiScreen(GameLib app, JkGUI.Config.EPrefab screen, int phase, int openPha, int runPha, int entry)
     {

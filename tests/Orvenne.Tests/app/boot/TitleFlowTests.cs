@@ -179,14 +179,14 @@ public class FirstPressTests
     }
 }
 
-/// <summary>The title's screens that are not built yet show their own name and close on the back key; the options screen closes on it too.</summary>
+/// <summary>The title's Help and Option open their screens, and the back key brings the title back on the same entry.</summary>
 [Collection(CoreStateCollection.Name)]
 public class TitleScreenBoxTests
 {
     [Theory]
     [InlineData("Right", gameSystem.PHA_TITLE_HELP_OPEN, 4)]
     [InlineData("Right,Down", gameSystem.PHA_TITLE_OPTION_OPEN, 3)]
-    public void Esc_closes_the_box_and_the_box_names_its_screen(string moves, int pha, int sel)
+    public void Esc_closes_the_screen_and_the_title_comes_back_on_its_entry(string moves, int pha, int sel)
     {
         var host = new GameHost();
         using var h = GameHarness.Boot(host, o => { o.RethrowErrors = false; o.Language = "en"; });
@@ -199,15 +199,11 @@ public class TitleScreenBoxTests
             h.RunFrames(4);
         }
         Assert.Equal(sel, app.selNum);
-        Assert.Equal(GTEXT1.TEXT1.no[166 + gameSystem.TitleButtons.Single(b => b.Sel == sel).Label], gameSystem.TitleScreenName(pha));
         h.Press(Orvenne.Engine.Input.Key.Enter);
         h.RunFrames(6);
         Assert.NotEqual(gameSystem.PHA_TITLE, app.gamPha);
-        if (pha == gameSystem.PHA_TITLE_OPTION_OPEN)
-        {
-            Assert.True(Bridge.IsContainPrefab(Config.EPrefab.Option00));
-            h.RunFrames(10);
-        }
+        Assert.True(Bridge.IsContainPrefab(pha == gameSystem.PHA_TITLE_OPTION_OPEN ? Config.EPrefab.Option00 : Config.EPrefab.HelpBase));
+        h.RunFrames(10);
         h.Press(Orvenne.Engine.Input.Key.Escape);
         h.RunFrames(20);
         Assert.Equal(gameSystem.PHA_TITLE, app.gamPha);

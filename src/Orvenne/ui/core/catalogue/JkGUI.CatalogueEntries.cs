@@ -38,6 +38,8 @@ internal static class CatalogueEntries
         Catalogue.Register<Dialog_Shop_Item_View, Dialog_Shop_Item_Controller>(Config.EDialog.Dialog_Shop_Item, Dialog_Shop_Item.Template);
         Catalogue.Register<MenuSystemTab_View, MenuSystemTab_Controller>(Config.EPrefab.MenuSystemTab, MenuSystemTab.Template);
         Catalogue.Register<Menu_save_load_View, Menu_save_load_Controller>(Config.EPrefab.Menu_save_load, Menu_save_load.Template);
+        if (!Catalogue.Has(Config.EPrefab.HelpBase)) Catalogue.Register<HelpBase_View, HelpBase_Controller>(Config.EPrefab.HelpBase, HelpBase.Template);
+        if (!Catalogue.Has(Config.EPrefab.HelpInfo)) Catalogue.Register<HelpInfo_View, HelpInfo_Controller>(Config.EPrefab.HelpInfo, HelpInfo.Template);
         if (!Catalogue.Has(Config.EPrefab.Kenri)) Catalogue.Register<Kenri_View, Kenri_Controller>(Config.EPrefab.Kenri, KenriInfo.Template);
         Catalogue.Register<Title06_newgame00_View, Title06_newgame00_Controller>(Config.EPrefab.Title06_newgame00, Title06_newgame00.Template);
         if (!Catalogue.Has(Config.EPrefab.Option00))

@@ -32,9 +32,12 @@ public partial class Info
         public void HelpImageSet(int idx) => Game?.HelpImageSet(Game.gameLibWork, idx);
         public void HelpImageRelease() => Game?.HelpImageRelease(Game.gameLibWork);
 
-        public string GetHelpTextData(string str, out Sprite? sprite, out int color, out int ofx, out int alignment)
+        /// <summary>
+        /// One help line without its markup: the picture, the colour (0xRRGGBB; left as passed in when the line sets
+        /// none, so the caller passes its default), the x offset and the alignment (1 centred).
+        /// </summary>
+        public string GetHelpTextData(string str, out Sprite? sprite, ref int color, out int ofx, out int alignment)
         {
-            color = 0;
             if (Game is not { } c)
             {
                 (sprite, ofx, alignment) = (null, 0, 0);
