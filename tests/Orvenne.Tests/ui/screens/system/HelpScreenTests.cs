@@ -1,0 +1,199 @@
+using Orvenne.JkGUI;
+using Orvenne.Tests.Platform.Saves;
+using Orvenne.Tests.Text;
+using Orvenne.Tests.Ui.Core;
+using K = Orvenne.JkGUI.Bridge.KeyInput;
+using P = Orvenne.JkGUI.Config.EPrefab;
+
+namespace Orvenne.Tests.Ui.Screens.Options;
+
+/// <summary>
+/// The help list and the help page on the English banks: the remembered topic, the two-click choice, the page in
+/// place of the list and back, scrolling by line and by page, a page that fits, and a row shown again.
+/// </summary>
+[Collection(UiFrameworkCollection.Name)]
+public sealed class HelpScreenTests : IDisposable
+{
+    private readonly UiFrameworkRig _ui = new();
+    private readonly SaveFolder _f = new();
+    private readonly int _restore = HelpBase_View.RestoreSelected;
+
+    public HelpScreenTests()
+    {
+        var (g, a) = (_f.Core, _f.App);
+        Glb.Wk.game_system = g;
+        TextBankFilling.Resources = TextBankFixture.Content;
+        GTEXT1.TEXT1.SetLanguageEn1();
+        GTEXT6.TEXT6.SetLanguageEn6();
+        a.orven1_flg = true;
+        g.game_data_tbl_init(a, 0, true);
+        g.game_data_init(a);
+        CatalogueEntries.RegisterAll();
+        Catalogue.Register<HelpBase_View, HelpBase_Controller>(P.HelpBase, HelpBase.Template);
+        Catalogue.Register<HelpInfo_View, HelpInfo_Controller>(P.HelpInfo, HelpInfo.Template);
+        Driver.KeyInputFlag = false;
+    }
+
+    public void Dispose()
+    {
+        HelpBase_View.RestoreSelected = _restore;
+        Glb.Wk.game_system = null;
+        _ui.Dispose();
+        _f.Dispose();
+    }
+
+    private static HelpBase_View List => Assert.IsType<HelpBase_View>(Driver.GetView(2));
+    private static HelpInfo_View Page => Assert.IsType<HelpInfo_View>(Driver.GetView(2));
+
+    private void Open(int phase = 0, int frames = 8)
+    {
+        Assert.True(_ui.Manager.UiBegin(P.HelpBase, 2, ETransition.None, phase, null));
+        _ui.Frames(frames);
+    }
+
+    private void OpenPage(int topic)
+    {
+        Assert.True(_ui.Manager.UiBegin(P.HelpInfo, 2, ETransition.None, topic, null));
+        _ui.Frames(8);
+    }
+
+    private void Press(long key)
+    {
+        _f.App.joyNowTrg = key;
+        _f.App.joyCnt = key;
+        _ui.Frames(1);
+        _f.App.joyNowTrg = _f.App.joyCnt = 0;
+        _ui.Frames(2);
+    }
+
+    [Theory]
+    [InlineData(0, K.EKey.Up, 5)]          // up wraps within the column
+    [InlineData(5, K.EKey.Down, 0)]
+    [InlineData(2, K.EKey.Right, 8)]       // across to the other column's row
+    [InlineData(8, K.EKey.Right, 2)]
+    [InlineData(11, K.EKey.Left, 5)]
+    [InlineData(7, K.EKey.Submit, 7)]
+    public void Keys_move_the_highlight_over_two_columns_of_six(int from, K.EKey key, int to) =>
+        Assert.Equal(to, HelpBase.Step(from, 12, key));
+
+    [Theory]
+    [InlineData(0, -1, false, 0)]          // line up at the top holds
+    [InlineData(1, -1, false, 0)]
+    [InlineData(0, 1, false, 1)]
+    [InlineData(133, 1, false, 133)]       // 148 lines, 15 in view: the last page starts at 133
+    [InlineData(120, 1, true, 133)]
+    [InlineData(133, 1, true, 133)]
+    [InlineData(10, -1, true, 0)]
+    [InlineData(40, -1, true, 25)]
+    public void The_first_line_in_view_steps_by_line_and_page_and_holds_at_the_ends(int top, int dir, bool page, int expected) =>
+        Assert.Equal(expected, HelpInfo.StepTop(top, 148, 15, dir, page));
+
+    [Fact]
+    public void A_remembered_topic_beyond_the_count_highlights_the_last_and_the_list_holds_every_heading()
+    {
+        HelpBase_View.RestoreSelected = 40;
+        Open();
+        var v = List;
+        Assert.Equal((12, 11, 11), (v.m_ItemMax, v.m_Selected, HelpBase_View.RestoreSelected));
+        Assert.Equal(MENUSTR.MSTR.help_head, v.m_HelpList.Select(b => b.m_TextNormal!.Text));
+        Assert.True(v.m_HelpList[11].IsSelected);
+        Assert.Equal(MENUSTR.MSTR.help_head_setumei[22..24], v.Ui!.Guide.Select(l => l!.Text));
+        Assert.Equal(("Help", "Select an item to confirm."), (v.Ui.Title!.Text, v.Ui.Subtitle!.Text));
+    }
+
+    [Fact]
+    public void A_click_on_another_topic_only_highlights_it_and_a_second_click_opens_its_page_in_place_of_the_list()
+    {
+        HelpBase_View.RestoreSelected = 0;
+        Open();
+        List.m_HelpList[4].Button!.Press();
+        _ui.Frames(1);
+        Assert.Equal(4, List.m_Selected);
+        Assert.Equal(MENUSTR.MSTR.help_head_setumei[8], List.Ui!.Guide[0]!.Text);
+        List.m_HelpList[4].Button!.Press();
+        _ui.Frames(8);
+        var page = Page;
+        Assert.Equal((4, false, 148), (page.m_HelpIndex, page.IsMenuCallFromTop, page.m_LineMax));
+        Assert.Equal(MENUSTR.MSTR.help_head[4], page.m_HeadText!.Text);
+        // Esc: back to the list on the same layer with the topic highlighted.
+        Glb.Wk.menu_soft_key_button = true;
+        _ui.Frames(4);
+        Assert.Equal((4, 4), (List.m_Selected, HelpBase_View.RestoreSelected));
+    }
+
+    [Fact]
+    public void From_the_title_the_page_carries_the_title_flag_and_the_list_comes_back_with_it()
+    {
+        HelpBase_View.RestoreSelected = 2;
+        Open(phase: 1);
+        Press(K.DEF_KEY_SELECT);
+        _ui.Frames(8);
+        Assert.Equal(2 + 256, Bridge.GetPhase(2));
+        Assert.True(Page.IsMenuCallFromTop);
+        Glb.Wk.menu_soft_key_button = true;
+        _ui.Frames(4);
+        Assert.Equal(1, Bridge.GetPhase(2));
+        Assert.IsType<HelpBase_View>(Driver.GetView(2));
+    }
+
+    [Fact]
+    public void A_long_page_scrolls_by_keys_and_a_page_that_fits_shows_no_bar_and_never_moves()
+    {
+        OpenPage(11);
+        var v = Page;
+        Assert.Equal(110, v.m_LineMax);
+        Assert.True(v.m_UiCache!.Mapper.Find(HelpInfo.PATH_SCROLL_BAR)!.ActiveSelf);
+        Press(K.DEF_KEY_DOWN);
+        Press(K.DEF_KEY_DOWN);
+        Assert.Equal(2, v.m_Selected);
+        Press(K.DEF_KEY_RIGHT);
+        Assert.Equal(17, v.m_Selected);
+        Press(K.DEF_KEY_LEFT);
+        Press(K.DEF_KEY_LEFT);
+        Assert.Equal(0, v.m_Selected);
+
+        _ui.Manager.JkGUIEnd(ETransition.None, false);
+        _ui.Frames(4);
+        OpenPage(8);
+        v = Page;
+        Assert.Equal(14, v.m_LineMax);
+        Assert.False(v.m_UiCache!.Mapper.Find(HelpInfo.PATH_SCROLL_BAR)!.ActiveSelf);
+        Press(K.DEF_KEY_DOWN);
+        Press(K.DEF_KEY_RIGHT);
+        Assert.Equal(0, v.m_Selected);
+    }
+
+    [Fact]
+    public void Rows_take_colour_centring_and_offset_from_the_markup_and_a_row_shown_again_returns_to_white()
+    {
+        OpenPage(0);
+        var v = Page;
+        var row = v.m_Rows[1];
+        v.FillRow(row, "@0*■■■ Basic Controls ■■■");
+        Assert.Equal("■■■ Basic Controls ■■■", row.m_Text!.Text);
+        Assert.Equal(HelpInfo.ColorOf(GDATA.GDAT.tut_col_tbl[0]), row.m_Text.Color);
+        Assert.Equal(Orvenne.Engine.Ui.TextAlign.MidlineCenter, row.m_Text.Alignment);
+        var other = v.m_Rows[2];
+        v.FillRow(other, "$540$HP  : at 0 the character faints.");
+        Assert.Equal(other.DefPosition.X + 540, other.m_Text!.Rect!.AnchoredPosition.X);
+        Assert.Equal(HelpInfo.ColorOf(HelpInfo.DefColor), other.m_Text.Color);
+        // The same row shown again with a plain line: white, left, at its own place, no picture.
+        v.FillRow(row, "plain text");
+        Assert.Equal(HelpInfo.ColorOf(HelpInfo.DefColor), row.m_Text.Color);
+        Assert.Equal(row.DefAlignment, row.m_Text.Alignment);
+        Assert.Equal(row.DefPosition, row.m_Text.Rect!.AnchoredPosition);
+        Assert.False(row.m_Image!.Object.ActiveSelf);
+        v.FillRow(other, "");                            // an empty line: empty, white, at its own place
+        Assert.Equal(("", HelpInfo.ColorOf(HelpInfo.DefColor)), (other.m_Text.Text, other.m_Text.Color));
+        Assert.Equal(other.DefPosition, other.m_Text.Rect.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_topic_outside_the_table_shows_an_empty_page()
+    {
+        OpenPage(200);
+        Assert.Equal((0, ""), (Page.m_LineMax, Page.m_HeadText!.Text));
+        Press(K.DEF_KEY_DOWN);
+        Assert.Equal(0, Page.m_Selected);
+    }
+}
