@@ -15,7 +15,8 @@ namespace Orvenne.Bench;
 /// and party panels, resting; Scroll120 shows a fixture list of 120 rows through the same list frame, scrolled one
 /// row a frame down and back up. TopSix has the field menu's top screen open with six party members, resting;
 /// SaveSlots has the system tab's save screen open with all ten slots saved, scrolled one slot a frame down and
-/// back up; Options27 scrolls the options screen's 27 rows one a frame to the end and back. Each should stay well
+/// back up; Options27 scrolls the options screen's 27 rows one a frame to the end and back; HelpPage148 scrolls the help
+/// page of battles and tactics (148 lines) one line a frame to the end and back. Each should stay well
 /// under a millisecond and allocate nothing once open (the world map about 0.1 ms and 0 B here).
 /// </summary>
 [MemoryDiagnoser]
@@ -79,8 +80,15 @@ public class MenuScreenBench
     }
 
     /// <summary>The headless engine and a first-game core with four members and every supply held; no screen open.</summary>
-    private void StartCore()
+    private void StartCore(bool english = false)
     {
+        if (english)
+        {
+            // The menu string tables are built from bank 1 once, at their first use.
+            TextBankFilling.Resources = new ResourceStore(ResourceStore.DefaultContentDir());
+            GTEXT1.TEXT1.SetLanguageEn1();
+            GTEXT6.TEXT6.SetLanguageEn6();
+        }
         GameStatics.Reset();
         _data = Path.Combine(Path.GetTempPath(), "orvenne-bench-menu-" + Environment.ProcessId);
         var options = GameLauncher.Options();
@@ -259,6 +267,32 @@ public class MenuScreenBench
         _top += _step;
         if (_top is <= 0 or >= 22) _step = -_step;
         _opt.m_UiScrollListV!.SnapScroll.SetIndex(_top);
+        _engine.StepFrames(1);
+    }
+
+    private HelpInfo_View _help = null!;
+
+    /// <summary>The help page of battles and tactics (148 lines, fifteen in view) scrolled one line a frame to its end and back.</summary>
+    [GlobalSetup(Target = nameof(HelpPage148))]
+    public void SetupHelp()
+    {
+        StartCore(english: true);
+        if (!_app.Manager.UiBegin(P.HelpInfo, 2, ETransition.None, 4, null)) throw new InvalidOperationException("the help page did not open");
+        _engine.StepFrames(20);
+        _help = (HelpInfo_View)Driver.GetView(2)!;
+        _top = 0;
+        _step = 1;
+        for (int i = 0; i < 300; i++) HelpPage148();
+        Console.WriteLine($"// help page: {_help.m_LineMax} lines, first \"{MENUSTR.MSTR.help[4][1]}\"");
+        FirstFrame.Report("help page scrolling", () => HelpPage148());
+    }
+
+    [Benchmark]
+    public void HelpPage148()
+    {
+        _top += _step;
+        if (_top is <= 0 or >= 133) _step = -_step;
+        _help.m_UiScrollListV!.SnapScroll.SetIndex(_top);
         _engine.StepFrames(1);
     }
 
