@@ -16,6 +16,8 @@ internal static class LegacySystemMenus
         LegacyMenuChooser.Openers["Help"] = ("help", (core, app) => core.menu_help_init(app));
         LegacyMenuChooser.Openers["Information"] = ("information", (core, app) => core.menu_jyouhou_init(app));
         LegacyMenuChooser.Openers["Help (title)"] = ("help-title", (core, app) => OverTitle(core, app, core.menu_help_init));
+        LegacyMenuChooser.Openers["Options"] = ("options", (core, app) => core.menu_option_init(app));
+        LegacyMenuChooser.Openers["Options (title)"] = ("options-title", (core, app) => OverTitle(core, app, core.menu_option_init));
         LegacyMenuChooser.Openers["Save (title)"] = ("save-title", (core, app) => OverTitle(core, app, core.menu_save_init));
         LegacyMenuChooser.Openers["Load (title)"] = ("load-title", (core, app) => OverTitle(core, app, core.menu_load_init));
     }
