@@ -89,6 +89,7 @@ public partial class gameSystem
         app.help_idx_ana_y = -1;
         app.help_idx_ana_spd = 0;
         app.genCnt = 0;
+        drag_start_x[1] = drag_start_y[1] = -1;
         menu_ret_cancel_flg = true;
     }
 
