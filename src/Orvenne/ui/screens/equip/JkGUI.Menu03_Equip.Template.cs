@@ -83,7 +83,7 @@ public static partial class Menu03_Equip
             Left(l, "TEXT1", 22, ink, -w / 2 + 60, 11, w - 80);
             Left(l, "TEXT2", 20, ink, w / 2 - 80, 0, 70).Object.SetActive(false);
             var cat = UiBuild.Node(l, "category", w / 2 - 96, -14, 180, 26);
-            Left(cat, "TEXT1", 15, Menu01_item.Dim, -86, 0, 50);
+            Left(cat, "TEXT1", 15, look == "item_txt1" ? Menu01_item.Dim : Menu01_item.Ink, -86, 0, 50);
             Left(cat, "TEXT2", 19, ink, -34, 0, 56);
             Left(cat, "TEXT3", 18, Menu01_item.Gold, 24, 0, 14);
             Left(cat, "TEXT4", 18, Menu01_item.Gold, 38, 0, 40);

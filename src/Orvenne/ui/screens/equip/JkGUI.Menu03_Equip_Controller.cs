@@ -53,6 +53,8 @@ public sealed class Menu03_Equip_Controller : ControllerBase
                 }
                 v.none_init_select = false;
                 v.DisableButton = false;
+                // The tab bar above sets itself up after this screen (on tab 0): tell it the member again.
+                if (Bridge.Menu.PartyMemberMax != 1) Bridge.Instance.SendCommand(Config.ECommand.TabSelect, Layer + 1, m_SelectPartyIndex);
                 v.AutoEquipButton!.OnClickAction = SelectAutEquButton;
                 m_Phase = EPhase.Run;
                 InitFocus();

@@ -132,6 +132,8 @@ public static class Menu04_Status_00StandIn
             {
                 case EPhase.Init:
                     if (m_PhaseWait-- > 0) break;
+                    // The tab bar above sets itself up after this screen (on tab 0): tell it the member again.
+                    if (Bridge.Menu.PartyMemberMax > 1) Bridge.Instance.SendCommand(Config.ECommand.TabSelect, Layer + 1, v.selectTabNo);
                     v.m_Entry!.Button?.OnClick.AddListener(Decide);
                     var f = Focus;
                     f?.FocusAdd(Layer, v.m_Entry, v.m_Entry.Root, null, d =>

@@ -181,6 +181,16 @@ public sealed class EquipScreenTests : IDisposable
         Assert.Equal(new Info.Char(0, -1).GetPartyMemberInfo(2, 0, -1).ChrNo, Bridge.Menu.ShowChr);
     }
 
+    [Fact]
+    public void Opening_on_the_third_member_shows_it_and_selects_its_tab_on_the_bar_above()
+    {
+        Assert.True(_ui.Manager.UiBegin(P.Menu_ComTab, 1, ETransition.None, Utility.Tab.ComTab2Int(Utility.EComTab.StatusChar, ECall.None), null));
+        Assert.True(_ui.Manager.UiAdd(P.Menu03_Equip, 0, ETransition.None, 2, null));
+        _ui.Frames(10);
+        Assert.Equal(new Info.Char(0, -1).GetPartyMemberInfo(2, 0, -1).ChrNo, Bridge.Menu.ShowChr);
+        Assert.Equal(2, Assert.IsType<Menu_ComTab_Controller>(Driver.GetController(1)).m_SelectTab);
+    }
+
     [Theory]
     [InlineData("Price: 300 Gold", "Price: ", " 300 Gold")]
     [InlineData("価格：300ゴールド", "価格: ", "300ゴールド")]
