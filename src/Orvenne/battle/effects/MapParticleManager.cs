@@ -175,12 +175,17 @@ public sealed class ParticleEffect : Component
     }
 }
 
-/// <summary>Makes its particle effect travel in a straight line between two screen points.</summary>
+/// <summary>
+/// Makes its particle effect travel in a straight line between two screen points, counted in frames: paused for
+/// the delay, held for the wait, then moved a share of the way each frame and destroyed at the end. A move of no
+/// frames never moves and is never ended here.
+/// </summary>
 public sealed class MoveEffect : Component
 {
+    public int waitTime, waitCount, moveTime, moveCount, delayTime, delayCount;
+    public Vector2 startPos, endPos;
+
     private ParticleEffect? _effect;
-    private int _delay, _wait, _frames, _t;
-    private Vector2 _from, _to;
 
     /// <summary>Creates effect efeID at screen point (x, y) on a camera layer, for the running game's core.</summary>
     public static ParticleEffect? CreateParticle(int efeID, int x, int y, int layer)
@@ -193,21 +198,35 @@ public sealed class MoveEffect : Component
         return e;
     }
 
-    /// <summary>After delay frames the effect waits wait frames at the start, then moves to the end over frames frames.</summary>
-    public void Init(int delay, int wait, int sx, int sy, int ex, int ey, int frames)
+    /// <summary>All counts 0 and the values kept; with a delay the particle waits, paused.</summary>
+    public void Init(int delayTime, int waitTime, int start_x, int start_y, int end_x, int end_y, int moveTime)
     {
+        (this.delayTime, this.waitTime, this.moveTime) = (delayTime, waitTime, moveTime);
+        delayCount = waitCount = moveCount = 0;
+        (startPos, endPos) = (new Vector2(start_x, start_y), new Vector2(end_x, end_y));
         _effect = Object.GetComponent<ParticleEffect>();
-        (_delay, _wait, _frames, _t) = (Math.Max(0, delay), Math.Max(0, wait), Math.Max(1, frames), 0);
-        (_from, _to) = (new Vector2(sx, sy), new Vector2(ex, ey));
-        if (_effect != null) _effect.Position = new Vector3(_from, _effect.Position.Z);
+        if (_effect == null) return;
+        _effect.Position = new Vector3(startPos, _effect.Position.Z);
+        if (delayTime > 0) _effect.Delay = Math.Max(_effect.Delay, delayTime);
     }
 
     protected override void Update()
     {
-        if (_effect == null) return;
-        if (_delay > 0) { _delay--; return; }
-        if (_wait > 0) { _wait--; return; }
-        if (_t < _frames) _t++;
-        _effect.Position = new Vector3(Vector2.Lerp(_from, _to, _t / (float)_frames), _effect.Position.Z);
+        if (moveCount >= moveTime) return;
+        if (delayCount < delayTime)
+        {
+            delayCount++;
+            return;
+        }
+        if (waitCount < waitTime)
+        {
+            waitCount++;
+            return;
+        }
+        moveCount++;
+        var p = startPos + (endPos - startPos) * Math.Clamp(moveCount / (float)moveTime, 0f, 1f);
+        if (_effect != null) _effect.Position = new Vector3(p, _effect.Position.Z);
+        else Object.Transform.LocalPosition = new Vector3(p, Object.Transform.LocalPosition.Z);
+        if (moveCount >= moveTime) Object.Destroy();
     }
 }

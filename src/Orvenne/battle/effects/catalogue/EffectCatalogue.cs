@@ -63,7 +63,7 @@ public static partial class EffectCatalogue
     public static SceneObject? Resolve(string name)
     {
         if (EffectTemplates.NumberOf(name) >= 0) return EffectTemplates.Load(name);
-        if (name is not (Charge or Cast or Dash)) return null;
+        if (name is not (Charge or Cast or Dash or MapEffect.TemplateName)) return null;
         lock (Named)
         {
             if (Named.TryGetValue(name, out var t) && !t.IsDestroyed) return t;
@@ -90,6 +90,16 @@ public static partial class EffectCatalogue
                     Grow(p, 0.8f, 1.1f);
                     Fade(p);
                 });
+                break;
+            case MapEffect.TemplateName:
+                // A soft glow that stays on its character while the field draws it.
+                Emitter(root, "glow", new(1f, 1f, 0.9f, 1), 6, 0.8f, 1.2f, p =>
+                {
+                    p.Main.Loop = true;
+                    p.Main.SimulationSpace = SimulationSpace.Local;
+                    Fade(p);
+                });
+                root.AddComponent(new MapEffect());
                 break;
             case Cast:
                 Emitter(root, "glow", new(0.7f, 0.85f, 1f, 1), 10, 0.4f, 0.5f, p =>

@@ -25,6 +25,7 @@ public static class EffectComponentTypes
         Add<chr_mov>(); Add<chr_scale>(); Add<SortEffect>(); Add<SortingGroupUpdater>(); Add<chr_rot>(); Add<col_set>(); Add<cam_set>(); Add<cam_set2>(); Add<clear>();
         Add<HitStopEffect>(); Add<HitStopEffects>(); Add<SlowEffect>(); Add<SlowEffects>(); Add<NegaEffect>(); Add<HitCamRequest>(); Add<ActCamRequest>();
         Add<ItweenCamera>(); Add<shake>(); Add<SklMotion>(); Add<tag_mov>(); Add<tag_rot>(); Add<TextureOffsetTest>(); Add<test_dat>(); Add<test_log>();
+        Add<MapEffect>(); Add<LightmapChanger>(); Add<MapLightPerlinNoise>(); Add<MapLightPingPong>(); Add<ParticleMaterialSetter>(); Add<MenuEfeSizeChg>();
         Add<ParticleComponent>();
         Add<SortingGroup>();
     }

@@ -64,14 +64,14 @@ public class KeywordFieldTests
         var k = new KeywordFixture();
         (k.App.gchr_x[5], k.App.gchr_y[5]) = (120, 240);
         k.Run("%c(EFFECT=14,5,50,20,1)");
-        var e = Assert.IsType<KeywordMapEffect>(k.App.gchr_efe_obj[5]);
-        Assert.Equal((14, 120, 240, 800), (e.efeID, e.x, e.y, e.z));
+        var e = k.App.gchr_efe_obj[5]!;
+        Assert.Equal((14, new System.Numerics.Vector3(120, 240, 800)), (e.efeID, e.Object.Transform.Position));
         Assert.Equal(GDATA.GDAT.efe_color_tbl[1], e.color);
-        Assert.Equal((0.5f, 20), (e.fadeTarget, e.fadeFrames));
+        Assert.Equal((0.5f, 20, true), (e.nextAlpha, e.fadeTime, e.fadeFlag));
         k.Run("%c(EFFECT=15,5,0,30,9)"); // a colour outside the table leaves the colour
         Assert.Same(e, k.App.gchr_efe_obj[5]);
         Assert.Equal(GDATA.GDAT.efe_color_tbl[1], e.color);
-        Assert.Equal((0f, 30), (e.fadeTarget, e.fadeFrames));
+        Assert.Equal((0f, 30), (e.nextAlpha, e.fadeTime));
     }
 
     [Fact]

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Orvenne.Engine.Effects;
+using Orvenne.Engine.Graphics3D;
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Battle.Effects;
+
+/// <summary>The field's own effects: a character's effect sprite, rain, flickering lights and moving particles.</summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class FieldEffectTests : IDisposable
+{
+    private readonly EffectScene _s = new();
+
+    public FieldEffectTests()
+    {
+        EffectTemplates.Clear();
+        EffectCatalogue.Reset();
+        EffectCatalogue.Register();
+        GSYS.Scene3D = _s.Scene;
+    }
+
+    public void Dispose()
+    {
+        GSYS.Scene3D = null;
+        EffectTemplates.Clear();
+        EffectCatalogue.Reset();
+        _s.Dispose();
+    }
+
+    [Fact]
+    public void A_character_effect_fades_over_its_updates_and_hides_in_a_frame_without_one()
+    {
+        var e = MapEffect.Create(1, 120, 240, 800);
+        Assert.NotNull(e.renderer);
+        e.SetAlpha(0);
+        e.OnFade(1, 10);
+        for (int i = 1; i <= 9; i++)
+        {
+            e.OnUpdate();
+            _s.Frames(1);
+        }
+        Assert.True(e.alpha < 1);
+        e.OnUpdate();
+        Assert.Equal(1f, e.alpha);
+        Assert.True(e.fadeFlag);
+        e.OnUpdate();   // the eleventh ends the fade
+        Assert.False(e.fadeFlag);
+        _s.Frames(1);
+        Assert.True(e.Object.ActiveSelf);
+        _s.Frames(1);   // not drawn in this frame
+        Assert.False(e.Object.ActiveSelf);
+        e.OnUpdate();
+        Assert.True(e.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_stored_colour_again_leaves_the_renderer_and_map_changes_delete_every_effect()
+    {
+        var e = MapEffect.Create(1, 0, 0, 800);
+        e.SetColor(new Vector4(1, 0, 0, 1));
+        var block = new MaterialPropertyBlock();
+        e.renderer!.GetPropertyBlock(block);
+        Assert.Equal(new Vector4(1, 0, 0, 1), block.GetColor("_Color"));
+        e.renderer.SetPropertyBlock(null);
+        e.SetColor(new Vector4(1, 0, 0, 1));
+        Assert.False(e.renderer.HasPropertyBlock);
+
+        var app = _s.Core.gameLibWork;
+        app.gchr_efe_obj[3] = e;
+        _s.Core.MapEffectAllDelete();
+        _s.Frames(1);
+        Assert.Null(app.gchr_efe_obj[3]);
+        Assert.True(e.IsDestroyed);
+    }
+
+    [Fact]
+    public void Rain_shows_half_a_second_in_one_at_a_time_and_hides_both()
+    {
+        var rain = new RainManager();
+        rain.Reset(_s.Scene, 1136, 640);
+        Assert.NotNull(rain.mapRain);
+        Assert.NotNull(rain.battleRain);
+        Assert.Equal(new Vector3(568, 320, 1000), rain.mapRain!.Object.Root.Transform.Position);
+        rain.SetVisible(true);
+        Assert.True(rain.mapRain.IsPlaying);
+        Assert.True(rain.mapRain.Time >= RainManager.RunAhead);
+        Assert.False(rain.battleRain!.IsPlaying);
+        rain.OnBattleStart();
+        rain.SetVisible(false);
+        Assert.False(rain.mapRain.IsPlaying || rain.battleRain.IsPlaying);
+        rain.SetVisible(true);
+        Assert.True(rain.battleRain.IsPlaying);
+        _s.Frames(300);   // rain is not ended by an effect's lifetime
+        Assert.False(rain.mapRain.IsDestroyed || rain.battleRain.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_ping_pong_light_dips_and_recovers_every_91_steps_of_its_speed()
+    {
+        var o = _s.Obj("lamp");
+        var l = o.AddComponent(new Light { Intensity = 3 });
+        var p = o.AddComponent(new MapLightPingPong { light = l, downIntensity = 1, spd = 1 });
+        _s.Frames(1);
+        Assert.Equal(3f, l.Intensity, 4);
+        _s.Frames(45);   // step 45: 90 degrees in, the deepest dip
+        Assert.Equal(3f - 2f, l.Intensity, 2);
+        _s.Frames(46);   // step 91 starts the next dip
+        Assert.Equal(3f, l.Intensity, 3);
+        Assert.Equal(p.PingPongCtrl(), p.PingPongCtrl());
+    }
+
+    [Fact]
+    public void A_moving_particle_with_delay_2_wait_1_and_move_4_and_one_of_no_frames()
+    {
+        var o = _s.Obj("spark");
+        var m = o.AddComponent(new MoveEffect());
+        m.Init(2, 1, 0, 0, 40, 80, 4);
+        var xs = new List<float>();
+        for (int f = 1; f <= 6; f++)
+        {
+            _s.Frames(1);
+            xs.Add(o.Transform.LocalPosition.X);
+        }
+        Assert.Equal([0f, 0f, 0f, 10f, 20f, 30f], xs);
+        _s.Frames(1);   // frame 7: at the end, destroyed
+        Assert.True(o.IsDestroyed);
+
+        var still = _s.Obj("still");
+        var n = still.AddComponent(new MoveEffect());
+        n.Init(0, 0, 5, 5, 50, 50, 0);
+        _s.Frames(10);
+        Assert.False(still.IsDestroyed);
+        Assert.Equal((0, 0), (n.moveCount, n.delayCount));
+    }
+}
