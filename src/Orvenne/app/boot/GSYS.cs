@@ -82,7 +82,8 @@ public partial class GSYS : Component
         SndDrv.snd_init();
         SndDrv.snd_table_set(Glb.GTbl.sample_table, 0, 0, 0);
         SndDrv.snd_table_trans();
-        Glb.Wk.touch_particle = e.Scene.Find("Particle");
+        // The touch particle lives on the boot's "Particle" object.
+        Glb.Wk.touch_particle = e.Scene.Find("Particle") is { } touch ? touch.GetComponent<ParticleScript>() ?? touch.AddComponent(new ParticleScript()) : null;
 
         // The core object, drawing on the engine's 2D layer.
         gameSystem.main_cam_pixel_width = e.Graphics.LogicalWidth;

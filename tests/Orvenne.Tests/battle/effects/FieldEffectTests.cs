@@ -133,3 +133,75 @@ public sealed class FieldEffectTests : IDisposable
         Assert.Equal((0, 0), (n.moveCount, n.delayCount));
     }
 }
+
+/// <summary>Menu effects' lives and the touch particle.</summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class MenuEffectTests
+{
+    // The first frame notes where the held system stands; the still frames count from the next one.
+    [Theory]
+    [InlineData(74, false)]
+    [InlineData(75, true)]
+    public void A_menu_effect_whose_system_stops_advancing_ends_after_75_frames(int still, bool gone)
+    {
+        using var s = new EffectScene();
+        s.Core.req_efe_idx = 2;
+        var o = s.Obj("menu fx");
+        var p = ParticleSystem.AddTo(o, null);
+        p.Main.Loop = true;
+        p.Main.StartLifetime = 10;
+        p.Emission.RateOverTime = 30;
+        p.Simulate(0.2f);   // particles alive, the system held still
+        o.AddComponent(new menu_star());
+        s.Frames(1 + still);
+        Assert.Equal(gone, o.IsDestroyed);
+        Assert.Equal(gone ? 1 : 2, s.Core.req_efe_idx);
+    }
+
+    [Fact]
+    public void Every_menu_effect_goes_when_asked_and_the_last_clears_the_request()
+    {
+        using var s = new EffectScene();
+        var g = s.Core;
+        g.req_efe_idx = 2;
+        g.req_efe_delay = 1f;   // both wait, paused
+        var a = s.Obj("a");
+        ParticleSystem.AddTo(a, null);
+        a.AddComponent(new menu_star());
+        var b = s.Obj("b");
+        ParticleSystem.AddTo(b, null);
+        b.AddComponent(new menu_star());
+        s.Frames(5);
+        Assert.False(a.IsDestroyed || b.IsDestroyed);
+        g.menuEfeAllDestroyFlg = true;
+        s.Frames(1);
+        Assert.True(a.IsDestroyed && b.IsDestroyed);
+        Assert.Equal((0, false), (g.req_efe_idx, g.menuEfeAllDestroyFlg));
+    }
+
+    [Fact]
+    public void The_touch_particle_is_made_at_the_touch_unless_effects_are_being_destroyed()
+    {
+        using var s = new EffectScene();
+        var keep = Glb.Wk.game_system;
+        Glb.Wk.game_system = s.Core;
+        try
+        {
+            var touch = s.Obj("Particle").AddComponent(new ParticleScript());
+            s.Core.star_efe_destroy = 1;
+            gameSystem.touch_particle_hook!(300, 200);
+            Assert.Null(touch.last);
+            s.Core.star_efe_destroy = 0;
+            gameSystem.touch_particle_hook!(300, 200);
+            var spark = Assert.IsType<ParticleEffect>(touch.last);
+            Assert.Equal(new Vector3(300, 200, 100), spark.Position);
+            touch.Object.Destroy();
+            s.Frames(1);
+            Assert.Null(gameSystem.touch_particle_hook);
+        }
+        finally
+        {
+            Glb.Wk.game_system = keep;
+        }
+    }
+}

@@ -26,6 +26,7 @@ public static class EffectComponentTypes
         Add<HitStopEffect>(); Add<HitStopEffects>(); Add<SlowEffect>(); Add<SlowEffects>(); Add<NegaEffect>(); Add<HitCamRequest>(); Add<ActCamRequest>();
         Add<ItweenCamera>(); Add<shake>(); Add<SklMotion>(); Add<tag_mov>(); Add<tag_rot>(); Add<TextureOffsetTest>(); Add<test_dat>(); Add<test_log>();
         Add<MapEffect>(); Add<LightmapChanger>(); Add<MapLightPerlinNoise>(); Add<MapLightPingPong>(); Add<ParticleMaterialSetter>(); Add<MenuEfeSizeChg>();
+        Add<menu_star>(); Add<ParticleScript>();
         Add<ParticleComponent>();
         Add<SortingGroup>();
     }
