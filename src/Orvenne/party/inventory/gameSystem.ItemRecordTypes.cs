@@ -71,7 +71,7 @@ public partial class gameSystem
         {
             this.wepID = wepID; this.itemID = itemID; this.atk = atk; this.add = add; this.lockFlag = lockFlag;
             this.charaID = charaID; this.styleID = styleID;
-            addColBlue = false; skill = new SkillData[2]; exp = 0; name = "";
+            addColBlue = false; skill = null; exp = 0; name = "";
         }
     }
 
@@ -90,7 +90,7 @@ public partial class gameSystem
         {
             this.amrID = amrID; this.itemID = itemID; this.def = def; this.add = add; this.lockFlag = lockFlag;
             this.charaID = charaID; this.styleID = styleID;
-            addColBlue = false; slot = new SlotData[2]; exp = 0; name = "";
+            addColBlue = false; slot = null; exp = 0; name = "";
         }
     }
 }

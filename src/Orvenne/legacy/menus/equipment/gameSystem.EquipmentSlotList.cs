@@ -31,6 +31,7 @@ public partial class gameSystem
     {
         listData = GetSoubiListData(app, charaID, soubiID, styleID);
         scrollData = CreateScrollData(app, listData, GetItemListLayoutData(app, GetSoubiTypeTabID(app, soubiID)));
+        ItemMenuTextsStale = true;
     }
 
     public int GetSoubiTypeTabID(GameLib app, int soubiID) => soubiID switch { 0 => 1, 1 => 2, _ => 0 };
@@ -184,7 +185,13 @@ public partial class gameSystem
         ListItemData row = list[Math.Clamp(scroll.idx, 0, list.Length - 1)];
         if (soubiID == 0) row.itemID = GetWeaponData(app, row).itemID;
         else if (soubiID == 1) row.itemID = GetArmorData(app, row).itemID;
-        ItemDescriptionDraw(app, row, ofs_x, ofs_y, false, true);
+        // The entry's texts (with its price) are read once per cursor change or new list, not every frame.
+        if (ItemMenuTextsStale || scroll.idx != _itemTextsIdx || row.itemID != _itemTextsItem)
+        {
+            ItemRowTexts(app, row, false, true);
+            (_itemTextsIdx, _itemTextsItem, ItemMenuTextsStale) = (scroll.idx, row.itemID, false);
+        }
+        ItemDescriptionBody(app, row.itemID, ofs_x, ofs_y);
     }
 
     /// <summary>"Obtain {0} to display" / "a list of them." with weapons, armor or accessories.</summary>
