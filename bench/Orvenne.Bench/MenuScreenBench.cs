@@ -182,6 +182,35 @@ public class MenuScreenBench
         _engine.StepFrames(1);
     }
 
+    private Menu01_ItemWep_View _armList = null!;
+
+    /// <summary>
+    /// The equipment screen with the armour candidate list open over it (every armour piece held, the
+    /// comparison panel beside it), resting, after the highlight has run down the list and back once.
+    /// </summary>
+    [GlobalSetup(Target = nameof(EquipArmourList))]
+    public void SetupEquipArmourList()
+    {
+        StartCore();
+        var app = _core.gameLibWork;
+        for (int i = GDATA.GDAT.ITEM_AMR_TOP; i < GDATA.GDAT.ITEM_ACE_TOP; i++) _core.item_set(app, i, 9, false);
+        if (!_app.Manager.UiBegin(P.Menu03_Equip, 0, ETransition.None, 0, null)) throw new InvalidOperationException("the equipment screen did not open");
+        _engine.StepFrames(10);
+        var equip = (Menu03_Equip_View)Driver.GetView(0)!;
+        equip.ButtonClick(1);
+        equip.ButtonClick(1);
+        _engine.StepFrames(10);
+        _armList = (Menu01_ItemWep_View)Driver.GetView(2)!;
+        for (int i = 1; i < _armList.ItemMax; i++) _armList.Selected(i);
+        for (int i = _armList.ItemMax - 2; i >= 0; i--) _armList.Selected(i);
+        _engine.StepFrames(60);
+        Console.WriteLine($"// armour candidates: {_armList.ItemMax} rows");
+        FirstFrame.Report("equipment screen with the armour list", () => EquipArmourList());
+    }
+
+    [Benchmark]
+    public void EquipArmourList() => _engine.StepFrames(1);
+
     /// <summary>The field menu's top screen with six members in the party (the smaller buttons), resting.</summary>
     [GlobalSetup(Target = nameof(TopSix))]
     public void SetupTopSix()

@@ -234,11 +234,20 @@ public static partial class Menu01_item
 
         public void SetItemSozai(Info.Item info, Info.Item.HaveItem item) => SetItem(info, item, false, false, false, false, false);
 
-        /// <summary>Shows an item's texts; the same item again changes nothing unless <paramref name="update"/>.</summary>
+        /// <summary>The held amount of the item shown (-1 before the first).</summary>
+        public int Amount { get; protected set; } = -1;
+
+        /// <summary>
+        /// Shows an item's texts; the same item with the same amount again changes nothing unless <paramref name="update"/>
+        /// (an amount that changed while it was shown is redrawn).
+        /// </summary>
         public void SetItem(Info.Item info, Info.Item.HaveItem item, bool sell, bool kakin, bool sozai, bool guild, bool update)
         {
-            if (ItemId == item.ItemId && !update) return;
+            bool same = ItemId == item.ItemId, recount = same && item.Amount != Amount;
+            if (same && !recount && !update) return;
             ItemId = item.ItemId;
+            Amount = item.Amount;
+            update |= recount;
             Fill(info, item.ItemId, 783, true, update);
         }
 
@@ -326,9 +335,11 @@ public static partial class Menu01_item
 
         public void SetItem(Info.Item info, Info.Item.HaveItem item, bool sell, bool kakin, bool guild)
         {
-            if (ItemId == item.ItemId) return;
+            bool same = ItemId == item.ItemId, recount = same && item.Amount != Amount;
+            if (same && !recount) return;
             ItemId = item.ItemId;
-            Fill(info, item.ItemId, 799, false, false);
+            Amount = item.Amount;
+            Fill(info, item.ItemId, 799, false, recount);
         }
 
         public UiButton? GetButton() => m_Button;

@@ -167,6 +167,20 @@ public sealed class EquipScreenTests : IDisposable
     private static readonly Orvenne.Engine.Graphics.Color32 UiEquipButtonYellow = Menu03_Equip.UiEquipButton.Yellow;
 
     [Fact]
+    public void A_tap_on_another_slot_only_selects_it_and_a_tap_on_the_selected_one_opens_its_list()
+    {
+        var v = OpenEquip();
+        v.GetButton(1)!.Button!.OnClick.Invoke();
+        Assert.Equal(1, v.m_selectedButton);
+        Assert.Equal(P.None, Driver.GetPrefab(2));
+        v.GetButton(1)!.Button!.OnClick.Invoke();
+        _ui.Frames(4);
+        Assert.Equal((P.Menu01_ItemArm, P.Menu_ComTab, P.Menu03_Equip01), (Driver.GetPrefab(2), Driver.GetPrefab(3), Driver.GetPrefab(4)));
+        Assert.Equal(1, new Info.Item().ChangeEquipMode);
+        Assert.True(Bridge.Instance.IsSleepLayer(0));
+    }
+
+    [Fact]
     public void Member_switches_wait_for_the_opening_frames_while_a_change_redraws_at_once()
     {
         Assert.True(_ui.Manager.UiBegin(P.Menu03_Equip, 0, ETransition.None, 0, null));

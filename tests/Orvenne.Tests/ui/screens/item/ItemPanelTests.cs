@@ -1,0 +1,57 @@
+using Orvenne.Engine.Ui;
+using Orvenne.JkGUI;
+using Orvenne.Tests.Battle;
+using Orvenne.Tests.Ui.Core;
+
+namespace Orvenne.Tests.Ui.Screens.Item;
+
+/// <summary>The item screens' explanation panels and list rows on their own: redraw on a changed count, one click per tap.</summary>
+[Collection(UiFrameworkCollection.Name)]
+public sealed class ItemPanelTests : IDisposable
+{
+    private readonly UiFrameworkRig _ui = new();
+    private readonly BattleRig _core;
+
+    public ItemPanelTests() => _core = EnglishPartyRig.Make();
+
+    public void Dispose()
+    {
+        Glb.Wk.game_system = null;
+        _core.Dispose();
+        _ui.Dispose();
+    }
+
+    private static Info.Item.HaveItem Held(int item, int amount) => new(item, amount, item, 0, 0, 99, -1, 0, -1, 0, 0);
+
+    [Fact]
+    public void The_same_item_again_keeps_the_panel_and_a_changed_count_redraws_it()
+    {
+        var root = _ui.NewScreen();
+        Menu01_item.ItemInfoPanel(root, "item_txt", 0, 0);
+        var panel = MapperCache.Of(root).GetElement<Menu01_item.ItemInfo>("item_txt");
+        var info = new Info.Item();
+        panel.SetItem(info, Held(0, 5), false, false, false, false, false);
+        var line = panel.m_Cate1Text[0]!;
+        line.Text = "stale";
+        panel.SetItem(info, Held(0, 5), false, false, false, false, false);
+        Assert.Equal("stale", line.Text);
+        panel.SetItem(info, Held(0, 4), false, false, false, false, false);
+        Assert.NotEqual("stale", line.Text);
+        Assert.Equal(4, panel.Amount);
+    }
+
+    [Fact]
+    public void A_row_taken_into_use_again_after_parking_reports_one_click_per_tap()
+    {
+        var root = _ui.NewScreen();
+        Menu01_item.Row(root, "select_button", 400, false);
+        var row = MapperCache.Of(root).GetElement<Menu01_item.ItemElements>("select_button");
+        int clicks = 0;
+        row.SetOnClickAction(_ => clicks++);
+        row.Activate();
+        row.Deactivate();
+        row.Activate();
+        row.Button!.OnClick.Invoke();
+        Assert.Equal(1, clicks);
+    }
+}
