@@ -182,7 +182,7 @@ public class MenuScreenBench
         _engine.StepFrames(1);
     }
 
-    private Menu01_ItemWep_View _armList = null!;
+    private EquipListView _armList = null!;
 
     /// <summary>
     /// The equipment screen with the armour candidate list open over it (every armour piece held, the
@@ -200,7 +200,7 @@ public class MenuScreenBench
         equip.ButtonClick(1);
         equip.ButtonClick(1);
         _engine.StepFrames(10);
-        _armList = (Menu01_ItemWep_View)Driver.GetView(2)!;
+        _armList = (EquipListView)Driver.GetView(2)!;
         for (int i = 1; i < _armList.ItemMax; i++) _armList.Selected(i);
         for (int i = _armList.ItemMax - 2; i >= 0; i--) _armList.Selected(i);
         _engine.StepFrames(60);
