@@ -25,7 +25,7 @@ public partial class gameSystem
     }
 
     /// <summary>The monster's name (player names put in) once seen, else the unknown mark.</summary>
-    public string GetZukanEnemyName(GameLib app, int id) => IsZukanDrawFlg(app, id) ? get_pname_chg(MSTR.monster_name_tbl.Str(id)) : TEXT1.no[6861];
+    public string GetZukanEnemyName(GameLib app, int id) => IsZukanDrawFlg(app, id) ? get_pname_chg(MSTR.Cell(MSTR.monster_name_tbl, id, "monster_name_tbl")) : TEXT1.no[6861];
 
     public bool IsZukanDrawFlg(GameLib app, int id) => id >= 0 && IsMonZukanSet(app, id);
 

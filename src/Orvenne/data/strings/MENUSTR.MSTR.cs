@@ -18,8 +18,8 @@ public static partial class MSTR
     public static string[] monster_name_tbl;
     public static readonly string[] jp_monster_name_tbl;
     public static readonly string[] hako_name_tbl;
-    /// <summary>Question lines per dialog; rows 6 and 7 have none (empty rows).</summary>
-    public static readonly string[][] menu_sel_str_tbl;
+    /// <summary>Question lines per dialog; rows 6 and 7 are absent (read them through <see cref="Lines"/>).</summary>
+    public static readonly string[]?[] menu_sel_str_tbl;
     public static readonly string[][] menu_sel_ans_str_tbl;
 
     static MSTR()
@@ -45,7 +45,7 @@ public static partial class MSTR
     public sealed record Tables(
         string[] OptionNames, string[][] OptionValues, string[] OptionDescriptions, string[] OptionGroups,
         string[] HelpHeads, string[] HelpGuides, string[][] HelpPages,
-        string[] MonsterNames, string[] BoxNames, string[][] Questions, string[][] Answers);
+        string[] MonsterNames, string[] BoxNames, string[]?[] Questions, string[][] Answers);
 
     private static readonly int[] OptionValueCounts =
     [
@@ -104,7 +104,7 @@ public static partial class MSTR
         for (int i = 0; i < MONSTER_NUM; i++)
             monsters[i] = i is >= 394 and <= 399 ? "" : bank[6122 + i];
         var boxes = Take(bank, Range(6529, 6533));
-        var questions = Rows(bank, Skip(6534, 6657, 6544, 6545), QuestionCounts);
+        var questions = RowsOrAbsent(bank, Skip(6534, 6657, 6544, 6545), QuestionCounts);
         var answers = Rows(bank, Range(6658, 6798), AnswerCounts);
         return new Tables(names, values, descriptions, groups, heads, guides, pages, monsters, boxes, questions, answers);
     }
@@ -115,14 +115,18 @@ public static partial class MSTR
 
     private static string[] Take(TextEntries bank, IEnumerable<int> entries) => entries.Select(k => bank[k]).ToArray();
 
-    // Deals the entries into rows of the given lengths (a negative length: an empty row taking none).
-    private static string[][] Rows(TextEntries bank, IEnumerable<int> entries, int[] lengths)
+    // Deals the entries into rows of the given lengths (a negative length: an absent row taking none).
+    private static string[][] Rows(TextEntries bank, IEnumerable<int> entries, int[] lengths) =>
+        [.. RowsOrAbsent(bank, entries, lengths).Select(r => r ?? [])];
+
+    private static string[]?[] RowsOrAbsent(TextEntries bank, IEnumerable<int> entries, int[] lengths)
     {
         using var e = entries.GetEnumerator();
-        var rows = new string[lengths.Length][];
+        var rows = new string[]?[lengths.Length];
         for (int r = 0; r < lengths.Length; r++)
         {
-            var row = new string[Math.Max(0, lengths[r])];
+            if (lengths[r] < 0) continue;
+            var row = new string[lengths[r]];
             for (int i = 0; i < row.Length && e.MoveNext(); i++) row[i] = bank[e.Current];
             rows[r] = row;
         }

@@ -14,7 +14,7 @@ public partial class gameSystem
     {
         var names = new List<string>(GDAT.OptionRowCount);
         foreach (int code in GDAT.opt_dat_idx)
-            names.Add(code < 0 ? MSTR.opt_group_str.Str(-code - 1) : MSTR.opt_idx_str.Str(code));
+            names.Add(code < 0 ? MSTR.Cell(MSTR.opt_group_str, -code - 1, "opt_group_str") : MSTR.Cell(MSTR.opt_idx_str, code, "opt_idx_str"));
         return names;
     }
 
@@ -38,8 +38,7 @@ public partial class gameSystem
         if (GDAT.IsOptionGauge(o)) return [GDAT.OPTION_GAUGE_LABEL];
         int count = GDAT.OptionValueCount(o);
         var labels = new List<string>(count);
-        string[] row = MSTR.opt_dat_str.Row(o);
-        for (int v = 0; v < count; v++) labels.Add(locked ? TEXT1.no[6956] : row.Str(v));
+        for (int v = 0; v < count; v++) labels.Add(locked ? TEXT1.no[6956] : MSTR.Cell(MSTR.opt_dat_str, o, v, "opt_dat_str"));
         return labels;
     }
 
@@ -78,7 +77,7 @@ public partial class gameSystem
     public string GetOptionButtonText(GameLib app, int itemID)
     {
         if (itemID == GDAT.OPT_DIFFICULTY && app.title_jump != 0) return TEXT1.no[4047];
-        return MSTR.opt_dat_str.Row(itemID).Str(GetOptionItemValue(app, itemID));
+        return MSTR.Cell(MSTR.opt_dat_str, itemID, GetOptionItemValue(app, itemID), "opt_dat_str");
     }
 
     /// <summary>The name and the current value's label of a new-game option; two empty texts for the start row.</summary>
@@ -86,7 +85,7 @@ public partial class gameSystem
     {
         int o = ini_opt_tbl.At(index, -1);
         if (o < 0) return ["", ""];
-        return [MSTR.opt_idx_str.Str(o), GetOptionButtonText(app, o)];
+        return [MSTR.Cell(MSTR.opt_idx_str, o, "opt_idx_str"), GetOptionButtonText(app, o)];
     }
 
     /// <summary>The three description lines of a new-game option joined by line feeds; the start row's text for -1.</summary>
@@ -104,5 +103,7 @@ public partial class gameSystem
     }
 
     private static string[] OptionDescription(int o) =>
-        [MSTR.opt_setumei_tbl.Str(3 * o), MSTR.opt_setumei_tbl.Str(3 * o + 1), MSTR.opt_setumei_tbl.Str(3 * o + 2)];
+        [Description(3 * o), Description(3 * o + 1), Description(3 * o + 2)];
+
+    private static string Description(int cell) => MSTR.Cell(MSTR.opt_setumei_tbl, cell, "opt_setumei_tbl");
 }

@@ -67,14 +67,14 @@ public partial class gameSystem
 
     /// <summary>Question <paramref name="idx"/> of the menu string tables with its answers, keys from <paramref name="KEY_OFFSET"/>.</summary>
     public void sel_dialog_draw(GameLib app, int idx, int KEY_OFFSET) =>
-        sel_dialog_draw(app, MSTR.menu_sel_str_tbl.Row(idx), MSTR.menu_sel_ans_str_tbl.Row(idx), KEY_OFFSET);
+        sel_dialog_draw(app, MSTR.Lines(MSTR.menu_sel_str_tbl, idx, "menu_sel_str_tbl"), MSTR.Lines(MSTR.menu_sel_ans_str_tbl, idx, "menu_sel_ans_str_tbl"), KEY_OFFSET);
 
     /// <summary>The same question in the selection window at (<paramref name="dialog_x"/>, <paramref name="dialog_y"/>), the answer selAsk chosen.</summary>
     public void sel_dialog_draw(GameLib app, int dialog_x, int dialog_y, int idx, int KEY_OFFSET)
     {
         back_mesh_draw(app, DIALOG_BACKDROP, 100);
         set_font_type2(18);
-        sel_window_draw_sub(app, dialog_x, dialog_y, MSTR.menu_sel_str_tbl.Row(idx), MSTR.menu_sel_ans_str_tbl.Row(idx), null, 2, app.selAsk, KEY_OFFSET, 0, 0xFFFFFF);
+        sel_window_draw_sub(app, dialog_x, dialog_y, MSTR.Lines(MSTR.menu_sel_str_tbl, idx, "menu_sel_str_tbl"), MSTR.Lines(MSTR.menu_sel_ans_str_tbl, idx, "menu_sel_ans_str_tbl"), null, 2, app.selAsk, KEY_OFFSET, 0, 0xFFFFFF);
     }
 
     /// <summary>The OK dialog with the layout asset's block; touch key 37 closes it (see get_ok_key).</summary>

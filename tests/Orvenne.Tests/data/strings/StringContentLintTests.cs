@@ -131,7 +131,7 @@ public class StringContentLintTests
         foreach (int p in Enumerable.Range(0, 12))
             if (t.HelpHeads[p] == "" || t.HelpGuides[2 * p] == "") faults.Add($"help page {p} heading");
         foreach (int d in new[] { 4, 8, 16, 18, 19, 20, 26, 65, 66 })
-            if (t.Questions[d].Length == 0 || t.Questions[d][0] == "") faults.Add($"dialog {d} question");
+            if (t.Questions[d] is not { Length: > 0 } q || q[0] == "") faults.Add($"dialog {d} question");
         foreach (int d in new[] { 4, 8, 11, 16, 18, 19, 20, 25, 26, 27, 42, 65, 66 })
             if (t.Answers[d].Take(2).Any(a => a == "")) faults.Add($"dialog {d} answers");
         if (t.BoxNames.Any(b => b == "")) faults.Add("box names");

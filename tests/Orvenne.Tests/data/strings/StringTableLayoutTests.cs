@@ -131,16 +131,16 @@ public class StringTableLayoutTests
         Assert.Equal((6122, 6515, 6522, 6528), (N(Menus.MonsterNames[0]), N(Menus.MonsterNames[393]), N(Menus.MonsterNames[400]), N(Menus.MonsterNames[406])));
         Assert.All(Menus.MonsterNames[394..400], name => Assert.Equal("", name));
         Assert.Equal(Enumerable.Range(6529, 5), Menus.BoxNames.Select(N));
-        Assert.Equal((72, 122), (Menus.Questions.Length, Menus.Questions.Sum(r => r.Length)));
+        Assert.Equal((72, 122), (Menus.Questions.Length, Menus.Questions.Sum(r => r?.Length ?? 0)));
         Assert.Equal((73, 141), (Menus.Answers.Length, Menus.Answers.Sum(r => r.Length)));
-        Assert.Empty(Menus.Questions[6]);
-        Assert.Empty(Menus.Questions[7]);
-        Assert.Equal("6540,6541", Shape(Menus.Questions[4]));
-        Assert.Equal("6546,6547", Shape(Menus.Questions[8]));
-        Assert.Equal("6647", Shape(Menus.Questions[65]));
+        Assert.Null(Menus.Questions[6]);                 // absent rows, not empty ones
+        Assert.Null(Menus.Questions[7]);
+        Assert.Equal("6540,6541", Shape(Menus.Questions[4]!));
+        Assert.Equal("6546,6547", Shape(Menus.Questions[8]!));
+        Assert.Equal("6647", Shape(Menus.Questions[65]!));
         Assert.Equal("6666,6667", Shape(Menus.Answers[6]));
         Assert.Equal("6662,6663", Shape(Menus.Answers[4]));
         Assert.Equal("6797,6798", Shape(Menus.Answers[72]));
-        Assert.Equal("6657", Shape(Menus.Questions[71][1..]));
+        Assert.Equal("6657", Shape(Menus.Questions[71]![1..]));
     }
 }

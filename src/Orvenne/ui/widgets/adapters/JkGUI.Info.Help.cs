@@ -24,10 +24,10 @@ public partial class Info
         }
 
         /// <summary>The topic's two guide lines (empty where the table has none).</summary>
-        public List<string> GetHelpGuide(int index) => [Names(At(MSTR.help_head_setumei, 2 * index)), Names(At(MSTR.help_head_setumei, 2 * index + 1))];
+        public List<string> GetHelpGuide(int index) => [Names(Guide(2 * index)), Names(Guide(2 * index + 1))];
 
         /// <summary>The lines of the topic's page, as written (markers are read by GetHelpTextData).</summary>
-        public List<string> GetHelpText(int index) => (uint)index < (uint)MSTR.help.Length ? [.. MSTR.help[index]] : [];
+        public List<string> GetHelpText(int index) => [.. MSTR.Lines(MSTR.help, index, "help")];
 
         public void HelpImageSet(int idx) => Game?.HelpImageSet(Game.gameLibWork, idx);
         public void HelpImageRelease() => Game?.HelpImageRelease(Game.gameLibWork);
@@ -46,7 +46,7 @@ public partial class Info
             return c.GetHelpTextData(c.gameLibWork, str, out sprite, ref color, out ofx, out alignment);
         }
 
-        private static string At(string[] t, int i) => (uint)i < (uint)t.Length ? t[i] ?? "" : "";
+        private static string Guide(int i) => MSTR.Cell(MSTR.help_head_setumei, i, "help_head_setumei");
         private static string Names(string t) => Game?.get_pname_chg(t ?? "") ?? t ?? "";
     }
 }
