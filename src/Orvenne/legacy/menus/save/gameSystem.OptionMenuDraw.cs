@@ -30,7 +30,7 @@ public partial class gameSystem
         {
             case OPT_GRP_DIALOG:
                 int row = app.selPha == 1 ? 4 : 8;
-                sel_dialog_draw(app, MSTR.menu_sel_str_tbl.Row(row), MSTR.menu_sel_ans_str_tbl.Row(row), 18);
+                sel_dialog_draw(app, MSTR.Lines(MSTR.menu_sel_str_tbl, row, "menu_sel_str_tbl"), MSTR.Lines(MSTR.menu_sel_ans_str_tbl, row, "menu_sel_ans_str_tbl"), 18);
                 break;
             case OPT_GRP_MESSAGE: menu_dialog_draw(app, 20, false, false); break;
             case OPT_GRP_TITLE_BACK:
