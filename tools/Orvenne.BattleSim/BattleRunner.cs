@@ -7,7 +7,7 @@ using Orvenne.GDATA;
 namespace Orvenne.BattleSim;
 
 /// <summary>What a simulated battle ended with.</summary>
-public sealed record SimResult(string Outcome, int Turns, long Frames);
+public sealed record SimResult(string Outcome, int Turns, long Frames, int FollowUps = 0);
 
 /// <summary>
 /// Boots the game headless, sets up a party of the chosen game, starts one battle through the real
@@ -59,7 +59,7 @@ public static class BattleRunner
         var tally = new SortedDictionary<string, int>(StringComparer.Ordinal);
         var byGroup = new SortedDictionary<int, (int Won, int All)>();
         long turns = 0, frames = 0;
-        int longest = 0;
+        int longest = 0, followUps = 0;
         for (int i = 0; i < o.Runs; i++)
         {
             var one = o.ForBatchBattle(i);
@@ -87,6 +87,7 @@ public static class BattleRunner
             var g = byGroup.GetValueOrDefault(one.Group);
             byGroup[one.Group] = (g.Won + (r.Outcome == "victory" ? 1 : 0), g.All + 1);
             turns += r.Turns;
+            followUps += r.FollowUps;
             longest = Math.Max(longest, r.Turns);
             frames += r.Frames;
         }
@@ -95,8 +96,9 @@ public static class BattleRunner
             + (o.Areas != null ? " areas " + string.Join(',', o.Areas) : ""));
         log.WriteLine("outcomes: " + string.Join(' ', tally.Select(kv => $"{kv.Key} {kv.Value}")));
         log.WriteLine(string.Format(Inv, "win rate {0:0.0} %  turns mean {1:0.0} longest {2}", played == 0 ? 0 : 100.0 * won / played, played == 0 ? 0 : (double)turns / played, longest));
+        log.WriteLine(string.Format(Inv, "follow-ups {0}", followUps));
         foreach (var (group, (w, all)) in byGroup) log.WriteLine(string.Format(Inv, "group {0,3}: {1}/{2} won", group, w, all));
-        return new SimResult(tally.Keys.Any(k => k is "exception" or "timeout" or "error") ? "error" : "batch", (int)Math.Min(int.MaxValue, turns), frames);
+        return new SimResult(tally.Keys.Any(k => k is "exception" or "timeout" or "error") ? "error" : "batch", (int)Math.Min(int.MaxValue, turns), frames, followUps);
     }
 
     private sealed class Session(gameSystem core, GameEngine engine, SimOptions o, TextWriter log)
@@ -105,7 +107,8 @@ public static class BattleRunner
         private int lastGamPha = -1, lastBtlPha = -1, lastTurnLogged = -1;
         private bool effectWaitLogged;
         private string action = "";
-        private readonly List<(string Name, int Target, long Amount, int Kind)> pending = [];
+        private readonly List<(string Name, int Target, long Amount, int Kind, int Partner)> pending = [];
+        private int followUps;
         private int actor = -1;
         private bool resultsShown, upsShown, retried, retryChecked;
         private int gameOverStep;
@@ -150,11 +153,16 @@ public static class BattleRunner
         // The hits committed this frame, each with the target's HP (or MP) after the commit.
         private void FlushHits()
         {
-            foreach (var (name, t, amount, kind) in pending)
+            foreach (var (name, t, amount, kind, partner) in pending)
             {
                 bool mp = kind is 1 or 22 or 31;
                 string after = mp ? $"mp {app.btl_chr_sp[t]}/{app.btl_chr_sp_max[t]}" : $"hp {app.btl_chr_hp[t]}/{app.btl_chr_hp_max[t]}";
-                log.WriteLine($"action {Name(actor)} {action} -> {name} {amount.ToString(Inv)} ({after})");
+                if (partner >= 0)
+                {
+                    followUps++;
+                    log.WriteLine($"follow-up {Name(partner)} -> {name} {amount.ToString(Inv)} ({after})");
+                }
+                else log.WriteLine($"action {Name(actor)} {action} -> {name} {amount.ToString(Inv)} ({after})");
             }
             if (pending.Count > 0) action = "";
             pending.Clear();
@@ -256,7 +264,7 @@ public static class BattleRunner
                 log.WriteLine("party ep: " + string.Join(", ", Enumerable.Range(0, 6).Select(p => (int)app.scr_hensu[1214 + p]).Where(c => (uint)c < 6)
                     .Select(c => $"{core.get_chr_name(app, c)} {app.scr_hensu[gameSystem.CUR_MP_VAR + c]}/{core.chr_para_get(app, c, 10, 0)}")));
             log.WriteLine($"result: {outcome} turns={app.btl_all_trun}");
-            return new SimResult(outcome, app.btl_all_trun, engine.FramesRun);
+            return new SimResult(outcome, app.btl_all_trun, engine.FramesRun, followUps);
         }
 
         private void SetUp()
@@ -292,6 +300,11 @@ public static class BattleRunner
             }
             return best;
         }
+
+        // A row sent by a partner of the attacker's combined follow-up (it joined this action), else -1.
+        private int FollowUpPartner(int src) =>
+            src != actor && src is >= 0 and < gameSystem.BTL_SLOT_MAX && (uint)actor < gameSystem.BTL_SLOT_MAX
+            && (app.btl_chr_flg2[src] & 0x80000) != 0 && core.IsBtlPlySide(app, src) == core.IsBtlPlySide(app, actor) ? src : -1;
 
         private string Name(int s) => s is >= 0 and < gameSystem.BTL_SLOT_MAX ? $"{s}:{core.BtlChrNameGet(app, s)}" : "-";
 
@@ -354,7 +367,7 @@ public static class BattleRunner
                     short[] r = app.req_dam_tbl[i]!;
                     if (r[0] < 0) continue;
                     any = true;
-                    pending.Add((Name(r[0]), r[0], app.req_dam_tbl_num[i], r[2]));
+                    pending.Add((Name(r[0]), r[0], app.req_dam_tbl_num[i], r[2], FollowUpPartner(r[1])));
                 }
                 if (!any && action.Length > 0 && action != "defend") { log.WriteLine($"action {Name(actor)} {action} -> none"); action = ""; }
             }

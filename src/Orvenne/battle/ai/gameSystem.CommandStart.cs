@@ -17,7 +17,7 @@ public partial class gameSystem
         app.main_koudou_data[r, 3] = (short)dat;
     }
 
-    /// <summary>Starts a normal attack of slot act_chr_idx aimed at cell area.</summary>
+    /// <summary>Starts a normal attack of slot act_chr_idx aimed at cell area, with the allies who join it.</summary>
     public void BtlNormalAttackDataSet(GameLib app, int act_chr_idx, int area)
     {
         int a = act_chr_idx;
@@ -44,6 +44,7 @@ public partial class gameSystem
             return;
         }
         BtlNormalAttackTargetsRoll(app, a, area);
+        BtlTuigekiChk(app, a, app.btl_tag_set_tbl[0]);
     }
 
     /// <summary>Starts a defence for the slot at the head of the queue.</summary>

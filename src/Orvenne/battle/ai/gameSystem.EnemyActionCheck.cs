@@ -216,5 +216,6 @@ public partial class gameSystem
         BtlEmyAnimationSet(app, e, 3, 0.1f, 0);
         BtlNormalAttackChkFlgClear(app);
         BtlNormalAttackTargetsRoll(app, actIdx, (uint)app.Attack_Target < BTL_SLOT_MAX ? app.btl_chr_area[app.Attack_Target] : 0);
+        BtlTuigekiChk(app, actIdx, app.btl_tag_set_tbl[0]);
     }
 }

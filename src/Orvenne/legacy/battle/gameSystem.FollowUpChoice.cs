@@ -1,0 +1,98 @@
+using System.Numerics;
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// The combined follow-up: when a combatant makes a normal attack, the allies of its side may join
+// in. Each joiner's hit and critical are rolled here, its attack animation and effect are requested
+// a little after the attacker's, and the marks it leaves (btl_chr_flg2 0x80000, renkei_atk_*,
+// renkei_wait) are what BtlTuigekiDamageSet turns into the partners' hits once the attacker's hit
+// lands. The marks are cleared with the action's commit.
+public partial class gameSystem
+{
+    /// <summary>Base join chance in percent; a party actor adds its effect 6, and 50 more under the follow-up boost.</summary>
+    public const int TUIGEKI_BASE_CHANCE = 20;
+
+    /// <summary>Chooses the partners who join actor's normal attack on target and prepares their hits.</summary>
+    public void BtlTuigekiChk(GameLib app, int actor, int target)
+    {
+        if ((uint)actor >= BTL_SLOT_MAX || (uint)target >= BTL_SLOT_MAX) return;
+        int keptOtherFlg = app.other_flg;
+        app.kasokuEfeReqFlg = false;
+        bool shown = IsBtlEffectDrawOk(app);
+        bool animate = app.sys_save[SysSave.BattleEffects] >= 1;
+        int wait = shown ? 15 : 6;
+        int pair = 0;
+        bool partySide = IsBtlPlySide(app, actor);
+        int first = partySide ? 0 : app.btl_ply_max, end = Math.Min(partySide ? app.btl_ply_max : app.btl_chr_max, BTL_SLOT_MAX);
+        int chance = TUIGEKI_BASE_CHANCE;
+        if (partySide)
+        {
+            chance += BtlE(app, 6, actor);
+            if (app.isNorAtkTuigeki) chance += 50;
+        }
+        bool actorFarReach = BtlE(app, 7, actor) != 0;
+        bool joined = false;
+        for (int p = first; p < end; p++)
+        {
+            if (!IsBtlTuigekiCandidate(app, actor, p)) continue;
+            int addend = (!partySide && app.btl_chr_img_no[p] == app.btl_chr_img_no[actor] ? 15 : 0) + BtlE(app, 8, p);
+            if (actorFarReach && !IsBtlAreaRinsetu(app.btl_chr_area[actor], app.btl_chr_area[p])) addend = 100;
+            if (srnd(app) % 100 >= chance + addend) continue;
+            joined = true;
+            BtlTuigekiJoin(app, p, target, animate, shown, wait, ref pair);
+            wait += shown ? 12 : 6;
+        }
+        app.attack_hit_flg = true;
+        app.other_flg = keptOtherFlg;
+        if (!joined) return;
+        app.btl_chr_flg[actor] &= ~0x2;
+        app.btl_chr_flg2[actor] |= 0x80000;
+        app.other_flg &= ~0x100;
+    }
+
+    // A slot of the actor's side may join unless it is a kind 17 or 24 unit, the actor or the acting
+    // combatant, cannot act, already took part in a follow-up of this action, or is busy (flg 0x2, 0x4).
+    private bool IsBtlTuigekiCandidate(GameLib app, int actor, int p)
+    {
+        if ((app.btl_chr_flg2[p] & BTL_FLG2_DOLL) != 0 && app.btl_hitogata_idx[p] is 17 or 24) return false;
+        if (p == actor || p == app.btl_act_que_tbl[0] || !BtlCanActChk(app, p)) return false;
+        return (app.btl_chr_flg2[p] & 0x80000) == 0 && (app.btl_chr_flg[p] & 0x6) == 0;
+    }
+
+    // One joiner: its target and marks, one hit and one critical roll for all its hit numbers (so each
+    // hit of a multi-hit attacker is followed alike), its animation and its attack effect.
+    private void BtlTuigekiJoin(GameLib app, int p, int target, bool animate, bool shown, int wait, ref int pair)
+    {
+        app.renkei_atk_chr_idx[p] = (sbyte)target;
+        app.btl_chr_flg2[p] |= 0x80000;
+        app.other_flg &= ~0x100;
+        BtlNormalAttackHitChk(app, p, target);
+        if (app.attack_hit_flg) BtlNormalAttackCriticalChk(app, p, target);
+        bool hit = app.attack_hit_flg, critical = (app.other_flg & 0x100) != 0;
+        for (int h = 0; h < app.renkei_atk_hit_flg.GetLength(1); h++)
+        {
+            app.renkei_atk_hit_flg[p, h] = hit;
+            app.renkei_atk_clr_flg[p, h] = critical;
+        }
+        Vector3 ofs = Vector3.Zero;
+        bool partyJoiner = IsBtlPlySide(app, p);
+        if (animate)
+        {
+            if (partyJoiner) BtlPlyAnimationReq(app, p, 9, 0f, 0, wait);
+            else BtlEmyAnimationReq(app, BtlEmyIdx(app, p), 3, 0f, 0, wait);
+            float x = GDAT.renkeiHoseiPos[2 * pair], z = GDAT.renkeiHoseiPos[2 * pair + 1];
+            ofs = new Vector3(partyJoiner ? -x : x, 0f, z);
+            pair = (pair + 1) % (GDAT.renkeiHoseiPos.Length / 2);
+        }
+        int effectWait = animate && shown ? wait : wait - 7;
+        app.battle_efe_idx = BtlNormalAttackEffectSet(app, p, target + 1, effectWait, ofs.X, ofs.Y, ofs.Z, false);
+        app.renkei_wait[p] = (short)effectWait;
+    }
+
+    /// <summary>Attacks one normal attack command makes; always 1.</summary>
+    public int BtlNormalAtkKaisuuGet(GameLib app) => 1;
+
+    /// <summary>Attacks a follow-up partner makes; always 1.</summary>
+    public int BtlTuigekiKaisuuGet(GameLib app, int idx) => 1;
+}

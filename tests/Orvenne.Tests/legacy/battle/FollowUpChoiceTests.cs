@@ -1,0 +1,171 @@
+using Orvenne.Tests.App;
+using Orvenne.Tests.Battle;
+
+namespace Orvenne.Tests.Legacy.Battle;
+
+[Collection(CoreStateCollection.Name)]
+public class FollowUpChoiceTests
+{
+    // Four members (slots 0-3, areas 0-3) against two enemies of one image (slots 4 and 5).
+    private static BattleRig Fight(int seed = 1, int effects = 1)
+    {
+        var rig = new BattleRig(seed: seed);
+        rig.Slots([10, 10, 10, 10], [10, 10]);
+        rig.App.battle_flg = true;
+        rig.App.sys_save[22] = (sbyte)effects;
+        return rig;
+    }
+
+    // The next general draw (srnd mod 100) without using it up.
+    private static int PeekRoll(BattleRig rig)
+    {
+        var a = rig.App;
+        var keep = (a.srnd_x[0], a.srnd_y[0], a.srnd_z[0], a.srnd_w[0]);
+        int r = rig.Core.srnd(a) % 100;
+        (a.srnd_x[0], a.srnd_y[0], a.srnd_z[0], a.srnd_w[0]) = keep;
+        return r;
+    }
+
+    // Seeds the generator so that its next draw is the roll given.
+    private static void NextRoll(BattleRig rig, int roll)
+    {
+        for (int seed = 1; seed < 100_000; seed++)
+        {
+            rig.Core.set_seed(rig.App, 0, seed);
+            if (PeekRoll(rig) == roll) return;
+        }
+        throw new InvalidOperationException("no seed gives roll " + roll);
+    }
+
+    public static TheoryData<string, int, bool> Chances => new()
+    {
+        { "party", 19, true }, { "party", 20, false },
+        { "boost", 69, true }, { "boost", 70, false },
+        { "same image", 34, true }, { "same image", 35, false },
+        { "far reach", 99, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Chances))]
+    public void A_single_candidate_joins_on_a_roll_below_its_chance(string setUp, int roll, bool joins)
+    {
+        using var rig = Fight();
+        var app = rig.App;
+        int actor = 0, partner = 1, target = 4;
+        if (setUp == "same image") (actor, partner, target) = (4, 5, 0);
+        // only one candidate: the others are down
+        for (int s = 0; s < 6; s++)
+            if (s != actor && s != partner) app.btl_chr_hp_write[s] = 0;
+        if (setUp == "boost") app.isNorAtkTuigeki = true;
+        if (setUp == "far reach")
+        {
+            rig.Effect(0, 7, 1);
+            app.btl_chr_area[1] = 8;
+            Assert.False(gameSystem.IsBtlAreaRinsetu(0, 8));
+        }
+        app.btl_act_que_tbl[0] = (short)actor;
+        NextRoll(rig, roll);
+        rig.Core.BtlTuigekiChk(app, actor, target);
+        Assert.Equal(joins, (app.btl_chr_flg2[partner] & 0x80000) != 0);
+        Assert.Equal(joins, (app.btl_chr_flg2[actor] & 0x80000) != 0);
+        if (joins) Assert.Equal(target, app.renkei_atk_chr_idx[partner]);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 15, 27, 39 })]
+    [InlineData(0, new[] { -1, 5, 11 })]
+    public void Three_joiners_get_waits_twelve_or_six_frames_apart(int effects, int[] waits)
+    {
+        using var rig = Fight(effects: effects);
+        var app = rig.App;
+        rig.Effect(0, 6, 100);                 // every ally joins
+        app.btl_act_que_tbl[0] = 0;
+        app.btl_chr_flg[0] |= 0x2;
+        app.other_flg = 0x100 | 0x40;
+        rig.Core.BtlTuigekiChk(app, 0, 4);
+        Assert.Equal(waits, new[] { app.renkei_wait[1], app.renkei_wait[2], app.renkei_wait[3] }.Select(w => (int)w));
+        Assert.All(new[] { 1, 2, 3 }, p => Assert.Equal(4, app.renkei_atk_chr_idx[p]));
+        // the actor is marked as the head of a follow-up; other_flg comes back without the critical mark
+        Assert.Equal((0x80000, 0), (app.btl_chr_flg2[0] & 0x80000, app.btl_chr_flg[0] & 0x2));
+        Assert.Equal(0x40, app.other_flg);
+        Assert.True(app.attack_hit_flg);
+    }
+
+    [Fact]
+    public void A_slot_that_joined_or_cannot_join_is_passed_over_without_a_draw()
+    {
+        using var rig = Fight();
+        var app = rig.App;
+        rig.Effect(0, 6, 100);
+        app.btl_act_que_tbl[0] = 0;
+        app.btl_chr_hp_write[2] = 0;                     // down
+        app.btl_chr_flg[3] |= 0x4;                       // preparing a skill
+        rig.Core.BtlTuigekiChk(app, 0, 4);
+        Assert.Equal((0x80000, 0, 0), (app.btl_chr_flg2[1] & 0x80000, app.btl_chr_flg2[2] & 0x80000, app.btl_chr_flg2[3] & 0x80000));
+        // a second attack in the same action: the joiner does not join again, and nothing is drawn
+        int next = PeekRoll(rig);
+        app.renkei_wait[1] = 99;
+        rig.Core.BtlTuigekiChk(app, 0, 5);
+        Assert.Equal((4, 99, next), (app.renkei_atk_chr_idx[1], app.renkei_wait[1], PeekRoll(rig)));
+        // a summoned unit of kind 17 never joins
+        app.btl_chr_flg2[1] &= ~0x80000;
+        app.btl_chr_flg2[1] |= gameSystem.BTL_FLG2_DOLL;
+        app.btl_hitogata_idx[1] = 17;
+        app.btl_chr_flg2[0] &= ~0x80000;
+        rig.Core.BtlTuigekiChk(app, 0, 4);
+        Assert.Equal(0, app.btl_chr_flg2[1] & 0x80000);
+    }
+
+    [Fact]
+    public void A_two_hit_attack_is_followed_twice_from_one_hit_and_one_critical_roll()
+    {
+        using var rig = Fight();
+        var app = rig.App;
+        for (int s = 2; s < 4; s++) app.btl_chr_hp_write[s] = 0;
+        rig.Effect(0, 6, 100);
+        app.btl_act_que_tbl[0] = 0;
+        app.btl_com_dat = app.btlAction = 1;
+        rig.Core.BtlTargetReset(app);
+        rig.Core.BtlTargetSet(app, 4, false);
+        rig.Core.BtlTuigekiChk(app, 0, 4);
+        bool hit = app.renkei_atk_hit_flg[1, 0], critical = app.renkei_atk_clr_flg[1, 0];
+        for (int h = 1; h < 6; h++) Assert.Equal((hit, critical), (app.renkei_atk_hit_flg[1, h], app.renkei_atk_clr_flg[1, h]));
+        // hit numbers 0 and 1 of the attacker: each is followed by the partner's own row
+        app.nor_atk_hit_flg[4, 0] = app.nor_atk_hit_flg[4, 1] = true;
+        app.norAtkCount = 0;
+        for (int n = 0; n < 2; n++)
+        {
+            app.btlCountTime = 0;
+            rig.Core.BtlNormalAttackChkFlgClear(app);
+            rig.Core.BtlActionNorAttack(app);
+        }
+        Assert.Equal(2, app.norAtkCount);
+        int partnerRows = 0;
+        for (int i = 0; i < app.dam_req_idx_max; i++)
+            if (app.req_dam_tbl[i]![0] == 4 && app.req_dam_tbl[i]![1] == 1 && app.req_dam_tbl[i]![2] is 2 or 6) partnerRows++;
+        Assert.Equal(2, partnerRows);
+    }
+
+    [Fact]
+    public void A_normal_attack_started_by_a_command_carries_the_follow_up_and_a_counter_does_not()
+    {
+        using var rig = Fight();
+        var app = rig.App;
+        rig.Effect(0, 6, 100);
+        app.btl_act_que_tbl[0] = 0;
+        rig.Core.BtlNormalAttackDataSet(app, 0, 12);
+        Assert.Equal(0x80000, app.btl_chr_flg2[1] & 0x80000);
+        Assert.Equal(app.btl_tag_set_tbl[0], app.renkei_atk_chr_idx[1]);
+        // an enemy's counter on member 0 starts no follow-up among the enemies
+        rig.Core.BtlDamageCommit(app, 0);
+        Assert.All(Enumerable.Range(0, 6), s => Assert.Equal(0, app.btl_chr_flg2[s] & 0x80000));
+        app.btl_act_que_tbl[0] = 0;
+        app.btl_chr_flg[4] |= 0x800;
+        app.sennoFlg = true;
+        app.nor_atk_hit_flg[4, 0] = true;
+        rig.Core.BtlDamageReq(app, -3, 28, 0, 4, 2, 0);
+        rig.Core.BtlDamageCommit(app, 0);
+        Assert.Equal(4, app.btl_pha);
+        Assert.Equal(0, app.btl_chr_flg2[5] & 0x80000);
+    }
+}
