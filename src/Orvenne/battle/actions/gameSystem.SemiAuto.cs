@@ -45,6 +45,22 @@ public partial class gameSystem
     public void BtlActChgSkillTempSet(GameLib app, int skillID)
     {
         bool two = app.two_active_flg;
+        BtlOrderPreviewKeep(app);
+        int actor = app.btl_act_que_tbl[0];
+        BtlActChgSkillTempSetSub(app, skillID);
+        BtlActEndTimeSet(app, actor, false, !IsBtlTwoAtionTurn(app, actor));
+        BtlActOrderTblSet(app, false);
+        ActMoveChgChk(app);
+        app.two_active_flg = two;
+        BtlOrderPreviewRestore(app);
+    }
+
+    /// <summary>
+    /// Keeps, for all 13 slots, what an order preview changes: the wait counters, agility modifiers,
+    /// status bits, flag words, second-action marks and the three status counter tables.
+    /// </summary>
+    public void BtlOrderPreviewKeep(GameLib app)
+    {
         for (int s = 0; s < BTL_SLOT_MAX; s++)
         {
             actQueTimeKeep[s] = app.btl_act_que_time_cnt[s];
@@ -59,12 +75,11 @@ public partial class gameSystem
                 keep_stat_chk_max_cnt[s, k] = app.btl_stat_chk_max_cnt[s]![k];
             }
         }
-        int actor = app.btl_act_que_tbl[0];
-        BtlActChgSkillTempSetSub(app, skillID);
-        BtlActEndTimeSet(app, actor, false, !IsBtlTwoAtionTurn(app, actor));
-        BtlActOrderTblSet(app, false);
-        ActMoveChgChk(app);
-        app.two_active_flg = two;
+    }
+
+    /// <summary>Puts back what BtlOrderPreviewKeep kept.</summary>
+    public void BtlOrderPreviewRestore(GameLib app)
+    {
         for (int s = 0; s < BTL_SLOT_MAX; s++)
         {
             app.btl_act_que_time_cnt[s] = actQueTimeKeep[s];

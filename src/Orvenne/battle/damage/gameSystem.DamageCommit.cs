@@ -78,7 +78,7 @@ public partial class gameSystem
                 int v = (int)Math.Clamp(app.btl_chr_bp_gauge_write[t] + amount, 0, 100);
                 app.btl_chr_bp_gauge_write[t] = v;
                 int c = app.scr_hensu[1214 + t];
-                if ((uint)c < 8) app.scr_hensu[BREAK_GAUGE_VAR + c] = (short)v;
+                ChrBpGaugeVar(app, c) = (short)v;
             }
         }
         else BtlDamageApplyHp(app, t, kind, amount);

@@ -194,13 +194,7 @@ public partial class gameSystem
     }
 
     /// <summary>Summoned units with shown HP among every slot after the real party members (enemies included).</summary>
-    public int BtlHitogataCountGet(GameLib app)
-    {
-        int n = 0;
-        for (int s = Math.Max(0, app.btl_ply_max - app.btl_ply_kara_num); s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
-            if (app.btl_chr_hp_write[s] > 0 && (app.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0) n++;
-        return n;
-    }
+    public int BtlHitogataCountGet(GameLib app) => BtlHitogataCountGet(app, -1);
 
     /// <summary>Whether slot idx is a real party member of character chr.</summary>
     public bool BtlChrChk(GameLib app, int idx, int chr) =>

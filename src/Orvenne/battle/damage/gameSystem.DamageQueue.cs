@@ -121,9 +121,9 @@ public partial class gameSystem
     {
         if ((uint)idx >= BTL_PLY_SLOTS) return;
         int c = app.scr_hensu[1214 + idx];
-        int v = (uint)c < 8 ? BtlMath.Wrap16(app.scr_hensu[BREAK_GAUGE_VAR + c] + add) : BtlMath.Wrap16(app.btl_chr_bp_gauge_write[idx] + add);
+        int v = (uint)c < 8 ? BtlMath.Wrap16(ChrBpGaugeVar(app, c) + add) : BtlMath.Wrap16(app.btl_chr_bp_gauge_write[idx] + add);
         v = v > 99 ? 100 : Math.Max(0, v);
-        if ((uint)c < 8) app.scr_hensu[BREAK_GAUGE_VAR + c] = (short)v;
+        ChrBpGaugeVar(app, c) = (short)v;
         app.btl_chr_bp_gauge_write[idx] = v;
     }
 

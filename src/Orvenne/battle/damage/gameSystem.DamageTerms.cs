@@ -73,6 +73,25 @@ public partial class gameSystem
     /// <summary>The break gauge (0-100) shown for slot idx; 0 for enemies.</summary>
     public int BtlChrBpGaugeGet(GameLib app, int idx) => (uint)idx < (uint)app.btl_ply_max && idx < BTL_PLY_SLOTS ? app.btl_chr_bp_gauge_write[idx] : 0;
 
+    // The stored pair behind the shown values, by character (0-7): the gauge in variable 988 +
+    // character, the stock (points) in 1100 + character. A character outside that range reads and
+    // writes a scratch value, so no caller touches another variable.
+    private static short bpScratch;
+
+    /// <summary>The stored break gauge (0-100) of character chr.</summary>
+    public ref short ChrBpGaugeVar(GameLib app, int chr)
+    {
+        if ((uint)chr >= 8) { bpScratch = 0; return ref bpScratch; }
+        return ref app.scr_hensu[BREAK_GAUGE_VAR + chr];
+    }
+
+    /// <summary>The stored break stock (0-4 points) of character chr.</summary>
+    public ref short ChrBpStockVar(GameLib app, int chr)
+    {
+        if ((uint)chr >= 8) { bpScratch = 0; return ref bpScratch; }
+        return ref app.scr_hensu[BREAK_STOCK_VAR + chr];
+    }
+
     /// <summary>Keeps the actor's MP, break stock and gauge at the start of an action.</summary>
     public void BtlKeepSpBpSet(GameLib app, int actor)
     {

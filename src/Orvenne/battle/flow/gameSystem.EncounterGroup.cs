@@ -55,7 +55,7 @@ public partial class gameSystem
     /// </summary>
     public void BtlEmyGroupSet(GameLib app, int tbl_idx)
     {
-        int c = soubi_kouka_chk(app, -1, 67, 0, -1), d = soubi_kouka_chk(app, -1, 68, 0, -1);
+        int hako = BtlEmyHakoRandomGet(app), iwa = BtlEmyIwaRandomGet(app);
         short[][] groups = GDAT.monster_group_tbl;
         if ((uint)tbl_idx >= (uint)groups.Length)
         {
@@ -91,16 +91,16 @@ public partial class gameSystem
             i++;
         }
         if (draws >= 201 && (int)sum < a && i < 9) app.now_monster_group_tbl[i++] = 0;
-        if (i <= 8) i = BtlEmyGroupExtras(app, i, c, d);
+        if (i <= 8) i = BtlEmyGroupExtras(app, i, hako, iwa);
         if (i >= 2) BtlEmyGroupSortBySize(app);
     }
 
-    // Treasure boxes, rocks and the special metal and gold enemies an area may add.
-    private int BtlEmyGroupExtras(GameLib app, int i, int c, int d)
+    // Treasure boxes, rocks and the special metal and gold enemies an area may add, at their chances in percent.
+    private int BtlEmyGroupExtras(GameLib app, int i, int hako, int iwa)
     {
         if (app.mst_no_keep_tbl_idx <= 3)
         {
-            int p = c + 15;
+            int p = hako;
             int lv = p > 99 || i >= 2 ? haichi_kibako_idx(app) : -1;
             for (int t = 0; lv >= 0 && t < app.emy_takara_num && i <= 8; t++)
                 if (srnd(app) % 100 < p)
@@ -109,11 +109,11 @@ public partial class gameSystem
                     app.mst_no_keep_tbl_idx++;
                 }
         }
-        if (app.mst_no_keep_tbl_idx <= 3 && (d + 15 >= 100 || i >= 2))
+        if (app.mst_no_keep_tbl_idx <= 3 && (iwa >= 100 || i >= 2))
         {
             int lv = haichi_iwa_idx(app);
             for (int t = 0; lv >= 0 && t < app.emy_iwa_num && i <= 8; t++)
-                if (srnd(app) % 100 < d + 15)
+                if (srnd(app) % 100 < iwa)
                 {
                     app.now_monster_group_tbl[i++] = (short)BtlEmyIwaNoGet(app, lv);
                     app.mst_no_keep_tbl_idx++;
@@ -125,8 +125,9 @@ public partial class gameSystem
             {
                 int lv = metal ? haichi_metal_idx(app) : haichi_gold_idx(app);
                 int tries = metal ? app.emy_metal_num : app.emy_gold_num, acc = 999 + lv;
+                int chance = metal ? BtlEmyMetalRandomGet(app) : BtlEmyGoldRandomGet(app);
                 for (int t = 0; lv >= 0 && t < tries && i <= 8; t++)
-                    if (srnd(app) % 100 <= 9)
+                    if (srnd(app) % 100 < chance)
                     {
                         app.now_monster_group_tbl[i++] = (short)acc;
                         acc += 999;

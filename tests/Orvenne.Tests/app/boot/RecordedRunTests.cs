@@ -94,7 +94,7 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_chapter_run_plays_from_the_tower_to_celoop()
     {
-        var log = PlayFresh("chapter2-to-celoop", "en", 30_437);
+        var log = PlayFresh("chapter2-to-celoop", "en", 28_896);
         var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
         Assert.Contains("field: encounter group 150", battles);
         Assert.Equal("field: encounter group 4", battles[^1]);
@@ -110,7 +110,7 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_run_goes_through_the_cave_of_lahnt_to_heiland()
     {
-        var log = PlayFresh("chapter2-to-lahnt", "en", 41_194);
+        var log = PlayFresh("chapter2-to-lahnt", "en", 40_061);
         var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
         Assert.Contains("field: encounter group 176", battles);
         // The maps in the order they were entered: Celoop, the world map, the cave, the world map, Heiland.
@@ -127,8 +127,8 @@ public class RecordedRunTests
     /// road west, the Cave of Lahnt (map 12) after Tessarosa's deal.
     /// </summary>
     [Theory]
-    [InlineData("chapter1-to-heim", 7_727, 2)]
-    [InlineData("chapter1-to-cave", 17_546, 12)]
+    [InlineData("chapter1-to-heim", 7_666, 2)]
+    [InlineData("chapter1-to-cave", 18_280, 12)]
     public void The_first_games_runs_reach_their_last_map(string run, int frames, int map)
     {
         var log = PlayFresh(run, "en", frames);
@@ -205,7 +205,7 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_tower_run_plays_from_the_iron_door_to_the_morning_at_nolthia()
     {
-        var (log, a) = PlayFromSave("chapter1-boreal-tower", "iron-door", 18_950);
+        var (log, a) = PlayFromSave("chapter1-boreal-tower", "iron-door", 17_670);
         Assert.Contains(log, l => l.StartsWith("field: game 1 map 25 ", StringComparison.Ordinal));
         Assert.Contains("field: encounter group 153", log);
         Assert.StartsWith("field: game 1 map 4 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
@@ -220,7 +220,7 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_run_south_reaches_fohlen_and_the_schooner()
     {
-        var (log, a) = PlayFromSave("chapter1-to-fohlen", "nolthia-morning", 9_384);
+        var (log, a) = PlayFromSave("chapter1-to-fohlen", "nolthia-morning", 11_072);
         var maps = new List<string>();
         foreach (string l in log.Where(l => l.StartsWith("field: game", StringComparison.Ordinal)))
             if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
@@ -272,7 +272,7 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_escape_run_plays_from_the_mayors_hall_to_linbaught()
     {
-        var (log, a) = PlayFromSave("chapter2-heiland-escape", "heiland-mayor", 9_235, secondGame: true);
+        var (log, a) = PlayFromSave("chapter2-heiland-escape", "heiland-mayor", 8_995, secondGame: true);
         var maps = new List<string>();
         foreach (string l in log.Where(l => l.StartsWith("field: game 2", StringComparison.Ordinal)))
             if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
@@ -301,5 +301,5 @@ public class RecordedRunTests
     }
 
     // The frames the README gives the second chapter's run to Nolthia.
-    private const int Frames = 9_366;
+    private const int Frames = 8_666;
 }

@@ -1,0 +1,213 @@
+using Orvenne.GDATA;
+
+namespace Orvenne;
+
+// The older battle command input and formation helpers: the item and skill list cursors put back on
+// a remembered entry, the tap-area clears, the enemy grid's questions, the placement rule that moves
+// enemies a line when small and large ones share the field, the summoned-unit queries, the cursor
+// rule by target type and the chances of the special enemies the encounter set-up adds.
+public partial class gameSystem
+{
+    /// <summary>The battle item remembered for the item list (script variable) and its list tab.</summary>
+    public const int BTL_ITEM_KEEP_VAR = 4814, BTL_ITEM_TAB_VAR = 4819;
+
+    /// <summary>Rows of one page of the older battle item list.</summary>
+    public const int BTL_ITEM_PAGE_ROWS = 7;
+
+    /// <summary>The item list on the remembered tab, its cursor on the remembered item at the top when the list holds it.</summary>
+    public void BtlItemCursorSet(GameLib app)
+    {
+        int tab = app.scr_hensu[BTL_ITEM_TAB_VAR];
+        keyData.selTab = tab;
+        set_item_list(app, tab);
+        int i = have_item_list_idx_get(app, app.scr_hensu[BTL_ITEM_KEEP_VAR], false);
+        if (i < 0) return;
+        scrollData.idx = i;
+        SetScrollStartPos(app, i, ref scrollData);
+    }
+
+    /// <summary>The first row of the item list page that holds the cursor row.</summary>
+    public int ItemIdxStartGet(GameLib app) => app.itemIdx / BTL_ITEM_PAGE_ROWS * BTL_ITEM_PAGE_ROWS;
+
+    /// <summary>
+    /// Puts the skill list's cursor on skillID, trying the character's tabs in turn from the current
+    /// one until the list wraps back to tab 0; with isActChk the skill becomes the chosen one and, when
+    /// the actor may use it, the order preview is computed for it. Returns whether it was found.
+    /// </summary>
+    public bool BtlSkillCursorSet(GameLib app, int charaID, int skillID, bool isActChk)
+    {
+        bool found = false;
+        while (true)
+        {
+            int i = have_item_list_idx_get(app, skillID, false);
+            if (i >= 0)
+            {
+                scrollData.idx = i;
+                SetScrollStartPos(app, i, ref scrollData);
+                found = true;
+                break;
+            }
+            tab_idx_down(app, ref keyData);
+            int tab = keyData.selTab;
+            set_skill_list(app, charaID, (uint)tab < (uint)tabData.Length ? tabData[tab].index : tab);
+            if (tab == 0) break;
+        }
+        if (!isActChk) return found;
+        app.selectSkillIdx = skillID;
+        if (IsBtlSelectSkillUse(app, skillID))
+        {
+            BtlActChgSkillTempSet(app, skillID);
+            BtlActTblCopy(app);
+        }
+        return found;
+    }
+
+    public void BtlChrTapAreaDataClear(GameLib app) => app.btlChrTapAreaDataMax = 0;
+
+    public void BtlEmyTapAreaDataClear(GameLib app) => app.btlEmyTapAreaDataMax = 0;
+
+    /// <summary>The slot of the first enemy the encounter placed with its anchor on area; -1 none.</summary>
+    public int BtlTopAreaEmyIdxGet(GameLib app, int area)
+    {
+        for (int i = 0; i < app.mon_set_area_tbl.Length; i++)
+            if (app.mon_set_area_tbl[i] == area) return app.btl_ply_max + i;
+        return -1;
+    }
+
+    /// <summary>
+    /// Whether an enemy anchor area is free for an enemy of a size class: no enemy was placed there, it
+    /// has fallen (with hpChkFlg), or (size not -1) it is a summoned unit or of another size class. A
+    /// column (size 4) on lines 1 or 2 is looked up one line nearer.
+    /// </summary>
+    public bool IsBtlEmyTopAreaFree(GameLib app, int area, int mode, int size, bool hpChkFlg)
+    {
+        if (area < 12) return false;
+        if (size == 4 && area is >= 16 and <= 19) area -= 4;
+        int e = BtlTopAreaEmyIdxGet(app, area);
+        if ((uint)e >= BTL_SLOT_MAX) return true;
+        if (hpChkFlg && app.btl_chr_hp_write[e] < 1) return true;
+        if (size == -1) return false;
+        int k = BtlEmyIdx(app, e);
+        return (app.btl_chr_flg2[e] & BTL_FLG2_DOLL) != 0 || k < 0 || app.monster_dat_tbl[k]![1] != size;
+    }
+
+    /// <summary>count anchor areas from area, areaOfs apart, all free (false for a count below 1).</summary>
+    public bool IsBtlEmyTopAreaFreeMulti(GameLib app, int area, int mode, int size, int areaOfs, int count, bool hpChkFlg)
+    {
+        if (count < 1) return false;
+        for (int i = 0; i < count; i++)
+            if (!IsBtlEmyTopAreaFree(app, area + i * areaOfs, mode, size, hpChkFlg)) return false;
+        return true;
+    }
+
+    /// <summary>count cells from area, areaOfs apart, all free in the occupancy table (false for a count below 1).</summary>
+    public bool IsBtlEmyAreaFreeMulti(GameLib app, int area, int mode, int size, int areaOfs, int count, bool hpChkFlg)
+    {
+        if (count < 1) return false;
+        for (int i = 0; i < count; i++)
+            if (!IsBtlEmyAreaFree(app, area + i * areaOfs, 0, size, hpChkFlg)) return false;
+        return true;
+    }
+
+    /// <summary>The area of the party slot where character chr stands; -1 when chr is not in the formation.</summary>
+    public int BtlChrAreaGet(GameLib app, int chr)
+    {
+        int p = hen_tairetu_idx_get(app, chr, -1);
+        return (uint)p < BTL_SLOT_MAX ? app.btl_chr_area[p] : -1;
+    }
+
+    /// <summary>Whether some party slot's character has no loaded 3D object.</summary>
+    public bool BtlChrFreeAreaExists(GameLib app)
+    {
+        for (int n = 0; n < app.btl_ply_max && n < BTL_PLY_SLOTS; n++)
+        {
+            int c = app.scr_hensu[1214 + n];
+            if ((uint)c >= (uint)GSYS.isCobj3dLoad.Length || !GSYS.isCobj3dLoad[c]) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// When small enemies (size class 0) and large ones (1 or 3) on the near lines share the field, the
+    /// small ones of the far lines move one line nearer and the large ones of the near line one line
+    /// back, their objects placed at their new cells. The occupancy table is rebuilt for every enemy,
+    /// moved or not, so later placement cannot overlap one that stayed.
+    /// </summary>
+    public void BtlEmyAreaAdjust(GameLib app)
+    {
+        int end = Math.Min(app.btl_chr_max, BTL_SLOT_MAX);
+        int small = 0, large = 0;
+        for (int s = app.btl_ply_max; s < end; s++)
+        {
+            int size = BtlEmySizeClass(app, s);
+            if (size == 0) small++;
+            else if (size is 1 or 3 && app.btl_chr_area[s] < 16) large++;
+        }
+        if (small == 0 || large == 0) return;
+        app.isEmyAreaAdjust = true;
+        BtlEmyAreaDataDeleteAll(app);
+        for (int s = app.btl_ply_max; s < end; s++)
+        {
+            int size = BtlEmySizeClass(app, s), area = app.btl_chr_area[s];
+            int moved = size == 0 && area >= 16 ? area - 4 : size is 1 or 3 && area is >= 12 and <= 15 ? area + 4 : -1;
+            if (moved < 0) continue;
+            app.btl_chr_area[s] = (short)moved;
+            int obj = 6 + (s - app.btl_ply_max);
+            M_postTranslate2(obj, BtlEmyPositionDataGet(app, s, moved - 12, 0), BtlEmyPositionDataGet(app, s, moved - 12, 1), BtlEmyPositionDataGet(app, s, moved - 12, 2));
+        }
+        for (int s = app.btl_ply_max; s < end; s++)
+            if (app.btl_chr_area[s] >= 12) BtlEmyAreaDataSet(app, app.btl_chr_area[s], s, BtlEmySizeClass(app, s));
+    }
+
+    // The size class of an enemy slot (element 1 of its monster row); -1 for a slot that is no enemy.
+    private int BtlEmySizeClass(GameLib app, int s)
+    {
+        int k = BtlEmyIdx(app, s);
+        return k >= 0 && app.monster_dat_tbl[k] is { Length: > 1 } row ? row[1] : -1;
+    }
+
+    /// <summary>The first standing summoned unit of a kind after the party's members; -1 none.</summary>
+    public int BtlHitogataHaichiChk(GameLib app, int hitogataIdx)
+    {
+        for (int s = Math.Max(0, BtlPartyCountGet(app)); s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+            if (IsBtlStandingHitogata(app, s, hitogataIdx)) return s;
+        return -1;
+    }
+
+    /// <summary>Standing summoned units of a kind after the party's members.</summary>
+    public int BtlHitogataCountGet(GameLib app, int hitogataIdx)
+    {
+        int n = 0;
+        for (int s = Math.Max(0, BtlPartyCountGet(app)); s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+            if (IsBtlStandingHitogata(app, s, hitogataIdx)) n++;
+        return n;
+    }
+
+    // A summoned unit with shown HP, of the kind given (any kind for -1).
+    private bool IsBtlStandingHitogata(GameLib app, int s, int kind) =>
+        app.btl_chr_hp_write[s] > 0 && (app.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0 && (kind == -1 || app.btl_hitogata_idx[s] == kind);
+
+    /// <summary>Clears the revival target mark of every party slot.</summary>
+    public void BtlRevivalTargetMarkDelete(GameLib app)
+    {
+        for (int s = 0; s < app.btl_ply_max && s < BTL_SLOT_MAX; s++) app.btl_chr_flg3[s] &= ~0x100;
+    }
+
+    /// <summary>Whether the target cursor can move between targets for a target type.</summary>
+    public static bool IsBtlCursorMoveTarget(int target_type) => target_type is not (3 or 4 or 5 or 6 or 8 or 12 or 14 or 17 or 21 or 22);
+
+    /// <summary>Chance in percent of a treasure box in an encounter: 15 + the party's effect 67.</summary>
+    public int BtlEmyHakoRandomGet(GameLib app) => 15 + soubi_kouka_chk(app, -1, 67, 0, -1);
+
+    /// <summary>Chance in percent of a rock: 15 + the party's effect 68 (taken as 16-bit).</summary>
+    public int BtlEmyIwaRandomGet(GameLib app) => 15 + BtlMath.Wrap16(soubi_kouka_chk(app, -1, 68, 0, -1));
+
+    /// <summary>Chance in percent of a metal enemy.</summary>
+    public int BtlEmyMetalRandomGet(GameLib app) => 10;
+
+    /// <summary>Chance in percent of a gold enemy.</summary>
+    public int BtlEmyGoldRandomGet(GameLib app) => 10;
+
+    /// <summary>Does nothing.</summary>
+    public void JinkeiSet(GameLib app) { }
+}
