@@ -157,6 +157,7 @@ public static class BattleRunner
             {
                 bool mp = kind is 1 or 22 or 31;
                 string after = mp ? $"mp {app.btl_chr_sp[t]}/{app.btl_chr_sp_max[t]}" : $"hp {app.btl_chr_hp[t]}/{app.btl_chr_hp_max[t]}";
+                if (partner >= 0 && kind == 23) continue;   // the over-kill marker before a partner's hit
                 if (partner >= 0)
                 {
                     followUps++;

@@ -118,13 +118,19 @@ public partial class gameSystem
         if (use_idx == -1 || (uint)use_idx >= BTL_SLOT_MAX || (uint)tag_idx >= BTL_SLOT_MAX) return 0;
         app.selectSkillIdx = POISON_SKILL;
         app.getDamagePoisonFlg = true;
-        long mind = BtlMndSum(app, use_idx);
-        long dam = Math.Min(BtlMath.Div(BtlMath.Mul(mind, mind), BtlMdefSum(app, tag_idx)), BtlMath.DAMAGE_MAX);
-        long m = BtlDamageChangeKoukaChk(app, use_idx, tag_idx, dam, 1);
+        long m = BtlDamageChangeKoukaChk(app, use_idx, tag_idx, PoisonBaseDamage(app, tag_idx, use_idx), 1);
         app.getDamagePoisonFlg = false;
         app.selectSkillIdx = 0;
         long scaled = BtlMath.Mul(GDAT.SkillCol(POISON_SKILL, GDAT.SKL_POWER), m);
         return scaled <= 99 ? 1 : Math.Min(scaled / 100, BtlMath.DAMAGE_MAX);
+    }
+
+    /// <summary>The user's mind sum squared over the target's magic defence sum (0 for a sum of 0), formed in 64 bits and held at 999,999,999.</summary>
+    public long PoisonBaseDamage(GameLib app, int tag_idx, int use_idx)
+    {
+        if ((uint)use_idx >= BTL_SLOT_MAX || (uint)tag_idx >= BTL_SLOT_MAX) return 0;
+        long mind = BtlMndSum(app, use_idx);
+        return Math.Min(BtlMath.Div(BtlMath.Mul(mind, mind), BtlMdefSum(app, tag_idx)), BtlMath.DAMAGE_MAX);
     }
 
     /// <summary>The difficulty's addend to a weakened enemy's break value (difficulty 0 to 3).</summary>

@@ -16,27 +16,6 @@ public class FollowUpChoiceTests
         return rig;
     }
 
-    // The next general draw (srnd mod 100) without using it up.
-    private static int PeekRoll(BattleRig rig)
-    {
-        var a = rig.App;
-        var keep = (a.srnd_x[0], a.srnd_y[0], a.srnd_z[0], a.srnd_w[0]);
-        int r = rig.Core.srnd(a) % 100;
-        (a.srnd_x[0], a.srnd_y[0], a.srnd_z[0], a.srnd_w[0]) = keep;
-        return r;
-    }
-
-    // Seeds the generator so that its next draw is the roll given.
-    private static void NextRoll(BattleRig rig, int roll)
-    {
-        for (int seed = 1; seed < 100_000; seed++)
-        {
-            rig.Core.set_seed(rig.App, 0, seed);
-            if (PeekRoll(rig) == roll) return;
-        }
-        throw new InvalidOperationException("no seed gives roll " + roll);
-    }
-
     public static TheoryData<string, int, bool> Chances => new()
     {
         { "party", 19, true }, { "party", 20, false },
@@ -64,7 +43,7 @@ public class FollowUpChoiceTests
             Assert.False(gameSystem.IsBtlAreaRinsetu(0, 8));
         }
         app.btl_act_que_tbl[0] = (short)actor;
-        NextRoll(rig, roll);
+        BattleRolls.Next(rig, roll);
         rig.Core.BtlTuigekiChk(app, actor, target);
         Assert.Equal(joins, (app.btl_chr_flg2[partner] & 0x80000) != 0);
         Assert.Equal(joins, (app.btl_chr_flg2[actor] & 0x80000) != 0);
@@ -103,10 +82,10 @@ public class FollowUpChoiceTests
         rig.Core.BtlTuigekiChk(app, 0, 4);
         Assert.Equal((0x80000, 0, 0), (app.btl_chr_flg2[1] & 0x80000, app.btl_chr_flg2[2] & 0x80000, app.btl_chr_flg2[3] & 0x80000));
         // a second attack in the same action: the joiner does not join again, and nothing is drawn
-        int next = PeekRoll(rig);
+        int next = BattleRolls.Peek(rig);
         app.renkei_wait[1] = 99;
         rig.Core.BtlTuigekiChk(app, 0, 5);
-        Assert.Equal((4, 99, next), (app.renkei_atk_chr_idx[1], app.renkei_wait[1], PeekRoll(rig)));
+        Assert.Equal((4, 99, next), (app.renkei_atk_chr_idx[1], app.renkei_wait[1], BattleRolls.Peek(rig)));
         // a summoned unit of kind 17 never joins
         app.btl_chr_flg2[1] &= ~0x80000;
         app.btl_chr_flg2[1] |= gameSystem.BTL_FLG2_DOLL;

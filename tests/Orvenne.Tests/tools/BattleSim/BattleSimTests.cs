@@ -24,7 +24,7 @@ public class BattleSimTests
     [Fact]
     public void Attacks_a_linked_skill_and_a_drop_end_their_effects_before_the_battle_stops_waiting()
     {
-        foreach (var (skills, seed, seen) in new[] { (false, 6, "attack -> "), (true, 2, "skill 0 -> ") })
+        foreach (var (skills, seed, seen) in new[] { (false, 1, "attack -> "), (true, 2, "skill 0 -> ") })
         {
             var log = new StringWriter();
             var result = BattleRunner.Run(new SimOptions { Game = 1, Monsters = [5, 5], Seed = seed, Skills = skills, Level = skills ? 40 : 1, Effects = true, Slots = false, MaxFrames = 20_000 }, log);
@@ -51,6 +51,28 @@ public class BattleSimTests
         Assert.Equal(first, Once());
         Assert.Equal("", first.Item2);
         Assert.DoesNotContain(Path.GetTempPath(), first.Item1, StringComparison.Ordinal);
+    }
+
+    // The README's example of a combined follow-up: partners join the normal attacks, each partner hit is
+    // a line of its own after the attacker's, and the same seed plays the same follow-ups.
+    [Fact]
+    public void The_readme_example_shows_combined_follow_ups_the_same_on_every_run()
+    {
+        string Once(out int followUps)
+        {
+            var log = new StringWriter();
+            var r = BattleRunner.Run(SimOptions.Parse(["--game", "1", "--group", "2", "--seed", "1", "--level", "10", "--no-slots"]), log);
+            Assert.Equal("victory", r.Outcome);
+            followUps = r.FollowUps;
+            return log.ToString();
+        }
+        string first = Once(out int n);
+        var lines = first.Split('\n');
+        int at = Array.FindIndex(lines, l => l.StartsWith("follow-up ", StringComparison.Ordinal));
+        Assert.True(at > 0, first);
+        Assert.StartsWith("action ", lines[at - 1]);
+        Assert.Equal(n, lines.Count(l => l.StartsWith("follow-up ", StringComparison.Ordinal)));
+        Assert.Equal(first, Once(out _));
     }
 
     // Numbers the game's tables cannot hold are refused before a battle starts (the program prints the
@@ -93,6 +115,7 @@ public class BattleSimTests
             var (exit, output) = await run;
             Assert.True(exit == 0, output);
             Assert.Contains($"battles {count}", output);
+            Assert.Matches(@"follow-ups [1-9]", output);   // the batch counts the partners' hits
         }
     }
 
