@@ -290,7 +290,7 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_desert_run_plays_from_linbaught_to_the_shore_below_the_ruins()
     {
-        var (log, a) = PlayFromSave("chapter2-kashinew", "linbaught", 9_655, secondGame: true);
+        var (log, a) = PlayFromSave("chapter2-kashinew", "linbaught", 9_515, secondGame: true);
         var maps = new List<string>();
         foreach (string l in log.Where(l => l.StartsWith("field: game 2", StringComparison.Ordinal)))
             if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
