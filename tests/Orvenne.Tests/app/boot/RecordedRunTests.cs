@@ -170,7 +170,7 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_lab_run_plays_from_celoop_to_the_breather()
     {
-        var (log, a) = PlayFromSave("chapter1-to-lab", "celoop-pier", 8_543);
+        var (log, a) = PlayFromSave("chapter1-to-lab", "celoop-pier", 8_263);
         Assert.Equal(["3", "0", "17", "3", "0", "17"], MapsInOrder(log));
         var battles = log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)).ToList();
         Assert.True(battles.IndexOf("field: encounter group 155") is >= 0 and var crab && crab < battles.IndexOf("field: encounter group 165"),
@@ -188,7 +188,7 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_run_north_plays_from_the_breather_to_the_iron_door()
     {
-        var (log, a) = PlayFromSave("chapter1-to-iron-door", "lab-breather", 17_626);
+        var (log, a) = PlayFromSave("chapter1-to-iron-door", "lab-breather", 13_021);
         Assert.Equal(["17", "0", "13", "44", "0", "40"], MapsInOrder(log));
         Assert.Contains("field: encounter group 173", log);
         Assert.StartsWith("field: game 1 map 40 cell 78,26 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
