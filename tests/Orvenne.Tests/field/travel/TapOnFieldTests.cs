@@ -96,7 +96,7 @@ public class TapOnFieldTests
     }
 
     [Fact]
-    public void A_press_on_the_shown_pad_or_from_a_touchscreen_keeps_the_pad_mode()
+    public void A_press_on_the_shown_pad_off_the_picture_or_from_a_touchscreen_keeps_the_pad_mode()
     {
         var (host, h) = OnField();
         using var _ = h;
@@ -106,6 +106,10 @@ public class TapOnFieldTests
         c.first_touch_pos_x[0] = 100;
         c.first_touch_pos_y[0] = 600;
         Assert.False(c.MouseTapModeSwitch(app));
+        c.set_touch_pos(0, 300, -40);                             // in the frame above the picture
+        c.set_first_touch_pos(0, 300, -40);
+        Assert.False(c.MouseTapModeSwitch(app));
+        c.touch_pos_clr();
         var ts = new TouchScreen();
         GKEY.touchSource = ts;
         try
