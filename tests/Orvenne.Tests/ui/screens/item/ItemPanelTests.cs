@@ -40,6 +40,22 @@ public sealed class ItemPanelTests : IDisposable
         Assert.Equal(4, panel.Amount);
     }
 
+    [Theory]
+    [InlineData(2, 0, 2)]
+    [InlineData(2, 1, 8)]
+    [InlineData(0, 1, 6)]
+    public void A_target_panel_shows_the_status_portrait_of_the_member_six_on_for_job_1(int chrNo, int job, int portrait)
+    {
+        var root = _ui.NewScreen();
+        Menu01_ItemUse_Stat.MemberButton(root);
+        var b = MapperCache.Of(root).GetElement<Menu01_ItemUse_Stat.UICharaButtonGroup>("select_button");
+        var faces = Enumerable.Range(0, 12).Select(i => new UiSprite(null, 0, 0, 1, 1, "face" + i)).ToArray<UiSprite?>();
+        b.SetStatusFaceSprites(faces);
+        var member = new Info.Char.CharInfo(chrNo, 0, -1) { Job = job };
+        b.SetParam(member, 0);
+        Assert.Equal("face" + portrait, b.Cockpit.m_StatusFace!.Root.GetComponent<Image>()!.Sprite?.Name);
+    }
+
     [Fact]
     public void A_row_taken_into_use_again_after_parking_reports_one_click_per_tap()
     {
