@@ -123,6 +123,9 @@ public static class Menu01_ItemWep
         public Label? m_RemoveText;
         public bool IsRemove, IsSoubi;
 
+        /// <summary>The weapon or armour screen's own list mode picks the premium and guild-coin icons.</summary>
+        protected override int OwnListMode => BindArmour ? Menu01_ItemArm.Constants.listmode : Menu01_ItemWep.Constants.listmode;
+
         public override void Initialize(LayoutMapper mapper)
         {
             base.Initialize(mapper);

@@ -84,20 +84,36 @@ public static partial class Menu01_item
             SetSelectedSub(false, false);
         }
 
+        /// <summary>The list mode of the screen the row belongs to (the supplies screen's for its own rows).</summary>
+        protected virtual int OwnListMode => Constants.listmode;
+
+        /// <summary>
+        /// The row's currency: premium (103) or guild coins (107) by its own screen's list mode, else mission points
+        /// when the supplies screen's list mode is 108, else gold.
+        /// </summary>
+        public static string PriceIconPath(int ownListMode, int suppliesListMode) => ownListMode switch
+        {
+            103 => PATH_ICON_KAKIN,
+            107 => PATH_ICON_GIRUDO,
+            // A row of a mission-point exchange shows mission points whichever screen of the shop opened first.
+            108 => PATH_ICON_MISSION,
+            _ => suppliesListMode == 108 ? PATH_ICON_MISSION : PATH_ICON_GOLD,
+        };
+
         // The price digits and the one currency icon of the list mode; the plain row has neither.
         private void BindPrice(LayoutMapper mapper)
         {
             if (mapper.Find(PATH_PRICE) == null) return;
             m_NumberGold = UiNumberUtility.Make(mapper, PATH_PRICE, 8, UiNumberResource.GetSprite(), 0, false);
-            string shown = Constants.listmode switch { 103 => PATH_ICON_KAKIN, 107 => PATH_ICON_GIRUDO, 108 => PATH_ICON_MISSION, _ => PATH_ICON_GOLD };
+            string shown = PriceIconPath(OwnListMode, Constants.listmode);
             foreach (var p in new[] { PATH_ICON_GOLD, PATH_ICON_KAKIN, PATH_ICON_GIRUDO, PATH_ICON_MISSION })
                 mapper.Find(p)?.SetActive(p == shown);
             var icon = mapper.FindComponent<Image>(shown);
-            switch (Constants.listmode)
+            switch (shown)
             {
-                case 103: m_Kakin = icon; break;
-                case 107: m_Guild = icon; break;
-                case 108: m_Mission = icon; break;
+                case PATH_ICON_KAKIN: m_Kakin = icon; break;
+                case PATH_ICON_GIRUDO: m_Guild = icon; break;
+                case PATH_ICON_MISSION: m_Mission = icon; break;
                 default: m_Gold = icon; break;
             }
             m_NumberGold.SetNumber(0, 0, -1, UiNumber.Blank, false, true);

@@ -56,6 +56,27 @@ public sealed class ItemPanelTests : IDisposable
         Assert.Equal("face" + portrait, b.Cockpit.m_StatusFace!.Root.GetComponent<Image>()!.Sprite?.Name);
     }
 
+    [Theory]
+    [InlineData(103, 101, "gold/icon_kakin")]
+    [InlineData(107, 0, "gold/icon_girudo")]
+    [InlineData(108, 101, "gold/icon_mission")]
+    [InlineData(101, 108, "gold/icon_mission")]
+    [InlineData(101, 103, "gold/icon")]
+    [InlineData(0, 0, "gold/icon")]
+    public void An_armour_row_takes_its_currency_from_its_own_list_mode_not_a_stale_one(int armourMode, int suppliesMode, string icon)
+    {
+        var root = _ui.NewScreen();
+        Menu01_item.Row(root, "select_shop_button", 400, true);
+        Menu01_item.Constants.listmode = suppliesMode;
+        Menu01_ItemArm.Constants.listmode = armourMode;
+        Menu01_ItemWep.ItemElements.BindArmour = true;
+        MapperCache.Of(root).GetElement<Menu01_ItemWep.ItemElements>("select_shop_button");
+        var shown = new[] { "gold/icon", "gold/icon_kakin", "gold/icon_girudo", "gold/icon_mission" }
+            .Where(p => root.FindByPath("select_shop_button/" + p)!.ActiveSelf);
+        Assert.Equal([icon], shown);
+        Menu01_item.Constants.listmode = Menu01_ItemArm.Constants.listmode = 0;
+    }
+
     [Fact]
     public void A_row_taken_into_use_again_after_parking_reports_one_click_per_tap()
     {
