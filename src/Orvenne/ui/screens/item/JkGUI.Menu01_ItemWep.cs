@@ -126,9 +126,13 @@ public static class Menu01_ItemWep
         /// <summary>The weapon or armour screen's own list mode picks the premium and guild-coin icons.</summary>
         protected override int OwnListMode => BindArmour ? Menu01_ItemArm.Constants.listmode : Menu01_ItemWep.Constants.listmode;
 
+        // Whether the row was bound for the armour list (its count and defence texts are the armour list's entries).
+        private bool _armour;
+
         public override void Initialize(LayoutMapper mapper)
         {
             base.Initialize(mapper);
+            _armour = BindArmour;
             for (int i = 0; i < 4; i++)
             {
                 m_CateText[i] = mapper.FindComponent<Label>($"item_txt1/category/TEXT{i + 1}");
@@ -146,7 +150,11 @@ public static class Menu01_ItemWep
         /// <summary>The value after the label; "+" and the bonus only for a bonus of 1 or more.</summary>
         public void SetAtk(int atk, int add)
         {
-            string v = TEXT5.no[674] + atk, plus = add >= 1 ? TEXT5.no[675] : "", bonus = add >= 1 ? TEXT5.no[676] + add : "";
+            string v, plus, bonus;
+            if (_armour)
+                (v, plus, bonus) = (TEXT5.no[448] + atk, add >= 1 ? TEXT5.no[449] : TEXT5.no[451], add >= 1 ? TEXT5.no[450] + add : TEXT5.no[452]);
+            else
+                (v, plus, bonus) = (TEXT5.no[674] + atk, add >= 1 ? TEXT5.no[675] : "", add >= 1 ? TEXT5.no[676] + add : "");
             foreach (var arr in new[] { m_CateText, m_ActiveCateText })
             {
                 if (arr[1] != null) arr[1]!.Text = v;
@@ -157,7 +165,7 @@ public static class Menu01_ItemWep
 
         public void SetHaveNum(int num)
         {
-            string t = TEXT5.no[673] + num;
+            string t = TEXT5.no[_armour ? 447 : 673] + num;
             if (TextNumber != null) TextNumber.Text = t;
             if (m_ActiveTextNumber != null) m_ActiveTextNumber.Text = t;
         }

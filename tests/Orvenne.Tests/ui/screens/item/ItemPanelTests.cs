@@ -77,6 +77,33 @@ public sealed class ItemPanelTests : IDisposable
         Menu01_item.Constants.listmode = Menu01_ItemArm.Constants.listmode = 0;
     }
 
+    [Theory]
+    [InlineData(false, " x3", 24, 0, "24", "", "")]
+    [InlineData(true, "x3", 24, 3, "24", "+", "3")]
+    public void An_armour_row_shows_its_count_and_defence_in_either_language(bool japan, string count, int def, int add, string value, string plus, string bonus)
+    {
+        if (japan) GTEXT5.TEXT5.SetLanguageJp5();
+        try
+        {
+            var root = _ui.NewScreen();
+            Menu01_item.Row(root, "select_button", 400, false);
+            var look = root.FindByPath("select_button/item_txt1")!;
+            var cat = UiBuild.Node(look, "category");
+            for (int i = 1; i <= 4; i++) UiBuild.Text(cat, "TEXT" + i, "", 10, TextAlign.MidlineLeft, Orvenne.Engine.Graphics.Color32.White);
+            Menu01_ItemWep.ItemElements.BindArmour = true;
+            var row = MapperCache.Of(root).GetElement<Menu01_ItemWep.ItemElements>("select_button");
+            row.SetHaveNum(3);
+            row.SetAtk(def, add);
+            Assert.Equal(count, row.TextNumber!.Text);
+            Assert.Equal((GTEXT5.TEXT5.no[442], value, plus, bonus), (row.m_CateText[0]!.Text, row.m_CateText[1]!.Text, row.m_CateText[2]!.Text, row.m_CateText[3]!.Text));
+        }
+        finally
+        {
+            GTEXT5.TEXT5.SetLanguageEn5();
+            Menu01_ItemWep.ItemElements.BindArmour = false;
+        }
+    }
+
     [Fact]
     public void A_row_taken_into_use_again_after_parking_reports_one_click_per_tap()
     {
