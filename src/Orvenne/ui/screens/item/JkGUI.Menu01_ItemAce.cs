@@ -235,8 +235,9 @@ public sealed class Menu01_ItemAce_View : ViewBase
         m_ItemInfo!.SetNone(true);
         m_ItemRemove?.Hide();
         var t = m_InfoSystem!.SetMenuEmptyText(0, TEXT5.no[emptyName]);
-        string third = !opening ? (t.Length > 2 ? t[2] : "") : TEXT5.no[m_ItemType == EItemType.MenuEquipOrnament ? 335 : 334];
-        m_ItemEmptyWin!.SetText(t.Length > 0 ? t[0] : "", t.Length > 1 ? t[1] : "", third);
+        m_ItemEmptyWin!.SetText(t.Length > 0 ? t[0] : "", t.Length > 1 ? t[1] : "", !opening && t.Length > 2 ? t[2] : "");
+        // Both of the equipment screen's accessory lists (accessory and ring slot) say there is nothing to equip.
+        if (opening) m_ItemEmptyWin.SetDescText(isEquip ? 1 : 0);
         m_ItemEmptyWin.Active();
     }
 

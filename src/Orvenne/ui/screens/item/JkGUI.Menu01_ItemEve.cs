@@ -72,6 +72,8 @@ public static class Menu01_ItemEve
         public SceneObject? Root => _win.Root;
         public void Initialize(LayoutMapper mapper) => _win.Initialize(mapper);
         public void SetText(string a, string b, string c) => _win.SetText(a, b, c);
+        public void SetDescText(int mode) => _win.SetDescText(mode);
+        public Label? m_DescText => _win.m_DescText;
         public void Hide() => _win.Hide();
         public void Active() => _win.Active();
     }

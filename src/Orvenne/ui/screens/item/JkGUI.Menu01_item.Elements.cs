@@ -408,6 +408,12 @@ public static partial class Menu01_item
             if (m_DescText != null) m_DescText.Text = desc;
         }
 
+        /// <summary>The explanation line of the accessory list: "No accessories to equip." for mode 1 (the equipment screen's), else the hint.</summary>
+        public void SetDescText(int mode)
+        {
+            if (m_DescText != null) m_DescText.Text = TEXT5.no[mode != 0 ? 335 : 334];
+        }
+
         public void Hide() => Root?.SetActive(false);
         public void Active() => Root?.SetActive(true);
     }

@@ -206,6 +206,19 @@ public sealed class EquipScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Utility.EItemView.MenuEquipAce2, "No accessories to equip.")]
+    [InlineData(Utility.EItemView.MenuEquipAce, "No accessories to equip.")]
+    [InlineData((Utility.EItemView)0, "Obtain an accessory to display an explanation.")]
+    public void An_empty_accessory_list_explains_itself_by_where_it_was_opened(Utility.EItemView view, string text)
+    {
+        Assert.True(_ui.Manager.UiBegin(P.Menu01_ItemAce, 2, ETransition.None, Utility.Item.ComposePhase(0, view), null));
+        _ui.Frames(4);
+        var v = Assert.IsType<Menu01_ItemAce_View>(Driver.GetView(2));
+        Assert.Equal(0, v.ItemMax);
+        Assert.Equal(text, v.m_ItemEmptyWin!.m_DescText!.Text);
+    }
+
+    [Theory]
     [InlineData("Price: 300 Gold", "Price: ", " 300 Gold")]
     [InlineData("価格：300ゴールド", "価格: ", "300ゴールド")]
     [InlineData("Price: Not for Sale", "Price: ", " Not for Sale")]
