@@ -90,6 +90,14 @@ public sealed class Bank1ReaderTests : IDisposable
         app.btl_chr_flg2[4] |= gameSystem.BTL_FLG2_GRAND | gameSystem.BTL_FLG2_RAPID;
         Assert.Equal("Grand Rapid Slime", rig.Core.BtlEmyNameGet(app, 4, 0));
         Assert.Equal("Grand Rapid Slime escaped...", rig.Core.BtlEmyNameGet(app, 4, 0) + TEXT1.no[798]);
+        // A box enemy still shut (agility 0) takes the chest names; once it moves, its own name.
+        app.btl_chr_flg2[4] = 0;
+        app.btl_emy_no[0] = 1000;
+        app.btl_chr_agl[4] = 0;
+        Assert.Equal(MENUSTR.MSTR.hako_name_tbl[1], rig.Core.BtlEmyNameGet(app, 4, 0));
+        app.btl_chr_agl[4] = 5;
+        Assert.Equal("Slime", rig.Core.BtlEmyNameGet(app, 4, 0));
+        app.btl_emy_no[0] = 30;
         Assert.Equal("Enemies All", TEXT1.no[769] + TEXT1.no[771]);
         Assert.Equal("3 more hits!!", 3 + TEXT1.no[826]);
         // A steal while 99 are held: the item's name and the tail of entry 1029, and nothing is added.
