@@ -96,6 +96,8 @@ public sealed partial class HelpPageContentTests
                 if (s.Length == 0) continue;
                 if (marked && l.Text.Length == 0) faults.Add(where + ": no character after the markers");
                 if (l.Pictures.Length > 1) faults.Add(where + ": two picture codes");
+                // No form both moves and centres a line: a note mark right after the colour would centre it.
+                if (l.Offset is not null && l.Centred) faults.Add(where + ": an offset line that is centred too");
                 if (l.Pictures.Length > 0 && l.Text.Trim().Length > 0 && l.Offset is null) faults.Add(where + ": a picture line with text but no offset");
                 if (l.Colour == 0 && !(l.Centred && (l.Text.StartsWith("■■■", StringComparison.Ordinal) || l.Text.All(c => c == '-'))))
                     faults.Add(where + ": colour 0 on a line that is no heading or rule");
