@@ -14,11 +14,13 @@ public class ChapterTwoEncounterTests
     private static IEnumerable<int> MonstersOf(int area) =>
         Orven2Rows.map_monster_group_tbl()[area].SelectMany(g => Orven2Rows.monster_group_tbl()[g].Take(4)).Where(m => m >= 0).Select(m => (int)m).Distinct();
 
-    /// <summary>(map, the highest base level its encounters may have): the tower, the north of the world, the sea cave.</summary>
+    /// <summary>(map, the highest base level its encounters may have): the tower, the north of the world, the sea cave, the Ruins and their upper stratum.</summary>
     [Theory]
     [InlineData(28, 4)]
     [InlineData(0, 10)]
     [InlineData(22, 12)]
+    [InlineData(13, 12)]
+    [InlineData(26, 12)]
     public void The_chapter_s_encounters_fit_the_party_s_level(int map, int highest)
     {
         var r = Enter(map, withMap: true, game: 2);

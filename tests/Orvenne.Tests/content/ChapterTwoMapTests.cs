@@ -38,7 +38,7 @@ public class ChapterTwoMapTests
         foreach (int seen in new[] { 121, 141, 151, 152 }) a.scr_flg[seen] = 1;
     }
 
-    public static TheoryData<int> Maps => new() { 0, 1, 2, 3, 4, 5, 6, 14, 22, 28, 34, 40 };
+    public static TheoryData<int> Maps => new() { 0, 1, 2, 3, 4, 5, 6, 13, 14, 22, 26, 28, 34, 40 };
 
     [Theory]
     [MemberData(nameof(Maps))]
@@ -79,15 +79,17 @@ public class ChapterTwoMapTests
         Assert.All(rooms, c => Assert.False(Drifting(c.X, c.Y), $"drifting patterns in the room at {c}"));
     }
 
-    /// <summary>Each area of a map (a town or a room, a floor of the tower or the guild, a level of the sea cave, the Cave of Lahnt, Heiland and its rooms, the escape route, Heim, Linbaught, Kashinew and their rooms) is closed but for its warps.</summary>
+    /// <summary>Each area of a map (a town or a room, a floor of the tower or the guild, a level of the sea cave, the Cave of Lahnt, Heiland and its rooms, the escape route, Heim, Linbaught, Kashinew and their rooms, the Ruins and their upper stratum) is closed but for its warps.</summary>
     [Theory]
     [InlineData(1, 11)]
     [InlineData(2, 7)]
     [InlineData(3, 5)]
     [InlineData(5, 5)]
     [InlineData(6, 5)]
+    [InlineData(13, 1)]
     [InlineData(14, 3)]
     [InlineData(22, 3)]
+    [InlineData(26, 1)]
     [InlineData(28, 4)]
     [InlineData(4, 7)]
     [InlineData(34, 7)]
@@ -132,8 +134,10 @@ public class ChapterTwoMapTests
     [InlineData(4, 4)]
     [InlineData(5, 3)]
     [InlineData(6, 4)]
+    [InlineData(13, 15)]
     [InlineData(14, 9)]
     [InlineData(22, 12)]
+    [InlineData(26, 22)]
     [InlineData(28, 19)]
     public void The_boxes_stand_at_their_cells(int map, int count)
     {
@@ -152,7 +156,8 @@ public class ChapterTwoMapTests
     /// the clerks from the north gate; in Heim the innkeeper, the clerks, the packet boat's captain,
     /// the old man, his wife and the harbour master from the east gate; in Linbaught everyone from
     /// the pier where the ship from Celoop puts the party ashore; in Kashinew everyone from the east
-    /// gate.
+    /// gate; in the Ruins the digger and the old statue from the gateway, below them the Flame Shade
+    /// from the foot of the stair.
     /// </summary>
     [Theory]
     [InlineData(14, 4, 4, 0, 13, 18, new[] { 4, 5, 6 })]
@@ -162,6 +167,8 @@ public class ChapterTwoMapTests
     [InlineData(3, 9, 5, 3, 38, 12, new[] { 4, 5, 6, 7, 8, 9, 10 })]
     [InlineData(5, 12, 5, 3, 17, 21, new[] { 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15 })]
     [InlineData(6, 13, 5, 3, 38, 14, new[] { 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15 })]
+    [InlineData(13, 15, 5, 3, 19, 38, new[] { 4, 5 })]
+    [InlineData(26, 16, 5, 3, 19, 2, new[] { 4 })]
     public void Whom_the_story_sends_the_party_to_can_be_walked_up_to(int map, int story, int guild, int ship, int x, int y, int[] slots) =>
         ChapterChecks.WalkedUpTo(Enter(map, before: a => State(a, story, guild, ship), withMap: true, game: 2), map, x, y, slots, $"story {story}");
 }

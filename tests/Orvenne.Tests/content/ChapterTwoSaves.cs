@@ -12,7 +12,7 @@ namespace Orvenne.Tests.Content;
 public static class ChapterTwoSaves
 {
     /// <summary>The saves by name.</summary>
-    public static readonly string[] Names = ["heiland-mayor", "heim", "linbaught", "kashinew"];
+    public static readonly string[] Names = ["heiland-mayor", "heim", "linbaught", "kashinew", "ruins-shore"];
 
     /// <summary>The level of every member in the saves.</summary>
     public const int Level = 12;
@@ -49,9 +49,12 @@ public static class ChapterTwoSaves
     /// <summary>Writes the save <paramref name="name"/> into the data folder <paramref name="dir"/>.</summary>
     public static void Write(string name, string dir)
     {
+        // Each save goes on from the one before it in Names.
+        int depth = Array.IndexOf(Names, name);
+        if (depth < 0) throw new ArgumentException($"no save {name}");
         var r = HeilandMayor();
         (int map, int place, int x, int y) = (4, 4, 94, 17);
-        if (name is "heim" or "linbaught")
+        if (depth >= 1)
         {
             // On through the escape route to Heim's gate ("From Heim by Ship" current).
             r.Talk(4);
@@ -60,7 +63,7 @@ public static class ChapterTwoSaves
             r = Enter(3, false, Enter(0, false, route.Carry(), game: 2).Carry(), game: 2);
             (map, place, x, y) = (3, 3, 38, 12);
         }
-        if (name is "linbaught" or "kashinew")
+        if (depth >= 2)
         {
             // The packet boat to Celoop, the report at the guild and the ship to Linbaught's pier ("The Town of Kashinew" current).
             r.Talk(7, choice: 0);
@@ -71,14 +74,22 @@ public static class ChapterTwoSaves
             r = Enter(5, false, celoop.Carry(), game: 2);
             (map, place, x, y) = (5, 5, 17, 21);
         }
-        if (name == "kashinew")
+        if (depth >= 3)
         {
             // Jenim at Linbaught's gate, over the desert to Kashinew's east gate ("Ask a Ship Captain for a Ride" current).
             r.Talk(16);
             r = Enter(6, false, Enter(0, false, r.Carry(), game: 2).Carry(), game: 2);
             (map, place, x, y) = (6, 6, 37, 14);
         }
-        if (!Names.Contains(name)) throw new ArgumentException($"no save {name}");
+        if (depth >= 4)
+        {
+            // The captains, old Brann and his boat to the shore below the Ruins ("The Ruins" current).
+            r.Talk(7);
+            r.Talk(8);
+            r.Talk(9, choice: 0);
+            r = Enter(0, false, r.Carry(), game: 2);
+            (map, place, x, y) = (0, 0, 49, 143);
+        }
 
         // A new game of the second game (the title's second row), then the state written over it.
         QuickSaveWriter.Write(r, dir, "320:Enter,480:Right,500:Enter,600:Enter,720:Enter,831:Enter,851:Enter,883:Enter,914:Enter,946:Enter,991:Enter",

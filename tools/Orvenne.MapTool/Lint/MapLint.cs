@@ -58,7 +58,9 @@ public sealed class MapLint(string source, string content)
 
     private void CheckMap(MapSource m, IReadOnlyList<MapRow> rows)
     {
-        List<MapRow> mine = rows.Where(r => r.Stem == m.Stem).ToList();
+        // Rows whose picture belongs to no tile-set group (the second game's maps 38 and 39, which
+        // borrow s0_map01's data) show no tile set: a source cannot be drawn for them.
+        List<MapRow> mine = rows.Where(r => r.Stem == m.Stem && GDAT.MapImageSet(r.Map) >= 0).ToList();
         if (mine.Count == 0)
         {
             Fault($"{m.Where}: no map of game {m.Game} reads the stem \"{m.Stem}\" (the file name must be a stem of the game's map table)");

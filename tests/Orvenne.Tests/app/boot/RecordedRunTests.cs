@@ -300,6 +300,24 @@ public class RecordedRunTests
         Assert.Contains((short)3, a.scr_hensu[430..436]);
     }
 
+    /// <summary>
+    /// The second game's Ruins run goes on from a quick save on the shore below the Ruins: in (map
+    /// 13), down to the upper stratum (map 26), the Flame Shade (fixed group 166), the machine broken,
+    /// back up and out onto the world map, and round the west shore to Kashinew (map 6), where the
+    /// girl by the gate ends "The Town of Kashinew - 2" ("The Town of Aureole" current, story step 19).
+    /// </summary>
+    [Fact]
+    public void The_second_games_ruins_run_plays_from_the_shore_to_the_girl_in_kashinew()
+    {
+        var (log, a) = PlayFromSave("chapter2-ruins", "ruins-shore", 10_682, secondGame: true);
+        var maps = new List<string>();
+        foreach (string l in log.Where(l => l.StartsWith("field: game 2", StringComparison.Ordinal)))
+            if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
+        Assert.Equal(["0", "13", "26", "13", "0", "6"], maps);
+        Assert.Contains("field: encounter group 166", log);
+        Assert.Equal((19, 2, 2, 2, 2, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[413], (int)a.scr_flg[414], (int)a.scr_flg[415], (int)a.scr_flg[416], (int)a.scr_flg[417], (int)a.scr_flg[418]));
+    }
+
     // The frames the README gives the second chapter's run to Nolthia.
     private const int Frames = 8_666;
 }
