@@ -309,7 +309,7 @@ public class RecordedRunTests
     [Fact]
     public void The_second_games_ruins_run_plays_from_the_shore_to_the_girl_in_kashinew()
     {
-        var (log, a) = PlayFromSave("chapter2-ruins", "ruins-shore", 10_682, secondGame: true);
+        var (log, a) = PlayFromSave("chapter2-ruins", "ruins-shore", 10_114, secondGame: true);
         var maps = new List<string>();
         foreach (string l in log.Where(l => l.StartsWith("field: game 2", StringComparison.Ordinal)))
             if (maps.Count == 0 || maps[^1] != l.Split(' ')[4]) maps.Add(l.Split(' ')[4]);
