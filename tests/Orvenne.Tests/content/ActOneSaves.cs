@@ -12,7 +12,7 @@ namespace Orvenne.Tests.Content;
 public static class ActOneSaves
 {
     /// <summary>The saves by name: the story's state, where the party stands and its level.</summary>
-    public static readonly string[] Names = ["celoop-pier", "lab-breather", "iron-door", "tower-crown", "nolthia-morning", "fohlen-schooner", "centaurius-pier"];
+    public static readonly string[] Names = ["lahnt-mouth", "celoop-pier", "lab-breather", "iron-door", "tower-crown", "nolthia-morning", "fohlen-schooner", "centaurius-pier"];
 
     /// <summary>The story played to Vanessa's notes on the Energis in her house ("Breather", story step 11).</summary>
     private static ChapterRun Breather()
@@ -41,6 +41,17 @@ public static class ActOneSaves
     /// <summary>Writes the save <paramref name="name"/> into the data folder <paramref name="dir"/>.</summary>
     public static void Write(string name, string dir)
     {
+        if (name == "lahnt-mouth")
+        {
+            // Tessarosa's deal made in Heim: the party just inside the Cave of Lahnt's south mouth.
+            var town = Enter(1, false);
+            town.Talk(27, choice: 0);
+            var heim = Enter(2, false, Enter(0, false, town.Carry()).Carry());
+            heim.Talk(16, choice: 0);
+            QuickSaveWriter.Write(Enter(12, false, heim.Carry()), dir, "320:Enter,500:Enter,600:Enter,720:Enter", 60,
+                firstGame: true, 12, 12, 38, 57, level: 10);
+            return;
+        }
         if (name == "celoop-pier")
         {
             // Off the boat from Heiland: the party on Celoop's pier before the town's first arrival is told.

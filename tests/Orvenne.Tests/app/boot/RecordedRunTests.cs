@@ -161,6 +161,21 @@ public class RecordedRunTests
     }
 
     /// <summary>
+    /// The first chapter's end from just inside the Cave of Lahnt: the lever, Eclair, the gargoyle
+    /// (fixed group 152), out by the south mouth to Heiland, Tessarosa's voyage to Celoop's pier (the
+    /// cell the save "celoop-pier" starts on), with "Vanessa's Lab " current (story step 6).
+    /// </summary>
+    [Fact]
+    public void The_first_games_run_from_the_cave_of_lahnt_sails_to_celoop()
+    {
+        var (log, a) = PlayFromSave("chapter1-to-celoop", "lahnt-mouth", 8_655);
+        Assert.Equal(["12", "0", "1", "3"], MapsInOrder(log));
+        Assert.Contains("field: encounter group 152", log);
+        Assert.StartsWith("field: game 1 map 3 cell 36,47 ", log.Last(l => l.StartsWith("field: game", StringComparison.Ordinal)));
+        Assert.Equal((6, 1, 2), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[410], (int)a.scr_flg[467]));
+    }
+
+    /// <summary>
     /// The act's run from Celoop's pier: Celoop, the world map, the laboratory (the Iron Crab, fixed
     /// group 155, in the passage to Vanessa's room), Eclair's warp back to Celoop's inn, the laboratory
     /// again (Rosenkreutz's beast, fixed group 165), ending with "Breather" current (story step 11) and
