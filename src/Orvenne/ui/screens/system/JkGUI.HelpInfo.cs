@@ -166,6 +166,20 @@ public sealed class HelpInfo_View : ViewBase
         if (!IsMenuCallFromTop) m.Find("./menu_bg")?.SetActive(false);
     }
 
+    /// <summary>The next topic's page in place of this one (after the last, the first); nothing on the screen calls it.</summary>
+    public void SetNextPage() => ShowTopic(m_HelpIndex + 1);
+
+    /// <summary>The previous topic's page (before the first, the last).</summary>
+    public void SetPreviousPage() => ShowTopic(m_HelpIndex - 1);
+
+    private void ShowTopic(int topic)
+    {
+        int count = m_InfoHelp?.HelpMax ?? 0;
+        if (count <= 0) return;
+        int next = (topic % count + count) % count;
+        Bridge.Instance.JkGUIChange(Config.EPrefab.HelpInfo, Layer, next + (IsMenuCallFromTop ? 256 : 0), ETransition.None);
+    }
+
     /// <summary>The topic's sheets (the last topic's released first), its rows, the view at the top.</summary>
     public void InitHelpPage()
     {

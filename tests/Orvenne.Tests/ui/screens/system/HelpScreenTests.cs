@@ -189,6 +189,18 @@ public sealed class HelpScreenTests : IDisposable
     }
 
     [Fact]
+    public void Paging_on_from_the_last_topic_returns_to_the_first_and_back()
+    {
+        OpenPage(11);
+        Page.SetNextPage();
+        _ui.Frames(4);
+        Assert.Equal((0, 66, MENUSTR.MSTR.help_head[0]), (Page.m_HelpIndex, Page.m_LineMax, Page.m_HeadText!.Text));
+        Page.SetPreviousPage();
+        _ui.Frames(4);
+        Assert.Equal((11, 110), (Page.m_HelpIndex, Page.m_LineMax));
+    }
+
+    [Fact]
     public void A_topic_outside_the_table_shows_an_empty_page()
     {
         OpenPage(200);
