@@ -26,7 +26,7 @@ public class ChapterTwoPeopleTests
             (34, [(2, 0, 0), (4, 1, 0), (4, 2, 0), (6, 5, 3)]),
             (22, [(4, 2, 0), (4, 3, 0), (4, 4, 0)]),
             (14, [(4, 4, 0), (5, 5, 1), (6, 5, 3), (10, 5, 3), (11, 5, 3)]),
-            (2, [(4, 4, 0), (5, 5, 1), (5, 5, 2), (6, 5, 3)]),
+            (2, [(4, 4, 0), (5, 5, 1), (5, 5, 2), (6, 5, 3), (10, 5, 3), (12, 5, 3)]),
         ];
         foreach (bool japanese in new[] { false, true })
             foreach (var (map, states) in maps)
@@ -64,5 +64,25 @@ public class ChapterTwoPeopleTests
         }
         Assert.Equal([110], Said(10, 5));
         Assert.Equal([1054], Said(11, 5));
+    }
+
+    /// <summary>
+    /// Back from Heiland (story steps 10 to 12) Celoop's people speak of the mended crane and the
+    /// ships sailing again, not of the wreckers as before, in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Celoops_people_speak_of_the_mended_harbour_after_heiland(bool japanese)
+    {
+        List<int> Said(int story, int slot) =>
+            Enter(2, japanese, a => ChapterTwoMapTests.State(a, story, 5, 3), game: 2).Talk(slot).Select(m => m.Number).ToList();
+        foreach (int slot in new[] { 4, 10, 12, 13, 14, 15, 16, 17 })
+        {
+            Assert.Equal([1000 + 10 * slot + 2], Said(6, slot));
+            Assert.Equal([1000 + 10 * slot + 3], Said(10, slot));
+            Assert.Equal([1000 + 10 * slot + 3], Said(12, slot));
+        }
+        Assert.Equal([1113], Said(12, 11));
     }
 }
