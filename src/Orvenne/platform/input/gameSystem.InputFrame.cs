@@ -12,8 +12,8 @@ public partial class gameSystem
     {
         GameLib app = gameLibWork;
         key_back_flg = 0;
-        if (key_event_back_wait > 0) key_event_back_wait--;
-        else key_event_back_wait = 0;
+        onKeyEventBackWaitCtrl();
+        sys_key_time_chk();
         GKEY.InputControl();
         if (readTouches)
         {

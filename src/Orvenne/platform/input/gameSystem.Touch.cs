@@ -97,13 +97,13 @@ public partial class gameSystem
                 }
                 else onTouchEventSub(id, old_mv_x[id], old_mv_y[id], 1);
                 set_last_touch_pos(id, x, y);
-                SetAllTouchPos(x, y);
+                set_all_touch_pos(x, y);
                 sys_key_old_cnt = n;
             }
             else if (phase is GKEY.PHASE_BEGAN or GKEY.PHASE_STATIONARY)
             {
                 if (sys_key_old_cnt < 0) sys_key_old_cnt = 0;
-                SetAllTouchPos(x, y);
+                set_all_touch_pos(x, y);
                 onTouchEventSub(id, x, y, 0);
                 sys_key_old_cnt++;
                 if (i < 2)
@@ -124,7 +124,7 @@ public partial class gameSystem
                 {
                     TouchEffect(app, key_newx[j], key_newy[j]);
                     set_touch_pos(sj, key_newx[j], key_newy[j]);
-                    SetAllTouchPos(x, y);
+                    set_all_touch_pos(x, y);
                 }
             }
         }
@@ -159,7 +159,8 @@ public partial class gameSystem
     private static bool MenuKeyDown() =>
         GKEY.GetEngineKeyDown(Orvenne.Engine.Input.Key.Tab) || GKEY.GetEngineKeyDown(Orvenne.Engine.Input.Key.Menu);
 
-    private void SetAllTouchPos(int x, int y)
+    /// <summary>The one touch position kept apart from the slots (the field's tap-to-move reads it); 0 on either axis clears both.</summary>
+    public void set_all_touch_pos(int x, int y)
     {
         if (x == 0 || y == 0) { all_touch_pos_x = -1; all_touch_pos_y = -1; }
         else { all_touch_pos_x = x; all_touch_pos_y = y; }
