@@ -47,7 +47,7 @@ public partial class gameSystem
                 break;
         }
         input_frame_end();
-        if (star_efe_destroy != 0) star_efe_destroy--;
+        star_efe_destroy_clr();
         if (plyKeepSeTime != 0) plyKeepSeTime--;
     }
 

@@ -71,3 +71,47 @@ public sealed class SoftKeyAndTiltTests
         Assert.Equal([180, 180, 270], d.Select(v => (int)v));
     }
 }
+
+/// <summary>The pad helpers and device queries.</summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class PadHelperTests
+{
+    [Fact]
+    public void Pad_table_lookup_pulse_cursor_memory_and_device_queries()
+    {
+        using var r = new InputRig();
+        var c = r.Core;
+        Assert.Equal(1, gameSystem.icade_key_code_tbl_idx_get(25));          // the press row, never the release row
+        Assert.Equal(0, gameSystem.icade_key_code_tbl[1][1]);
+        Assert.Equal(-1, gameSystem.icade_key_code_tbl_idx_get(99));
+
+        Assert.All(Enumerable.Range(0, 4), t => Assert.Equal(51, c.b_up_icade_col_par_get_sub(4, t)));
+        Assert.Equal(55, c.b_up_icade_col_par_get_sub(4, 4));
+        Assert.Equal(51, c.b_up_icade_col_par_get_sub(4, 44));
+        Assert.Equal(51, c.b_up_icade_col_par_get_sub(0, 0));                 // no division by zero
+
+        c.icade_key_csr_init();
+        Assert.Equal(3, c.icade_key_csr_get(3));
+        Assert.Equal((3, -1), (c.check_dim_key_csr_num, c.check_dim_key_csr_num_chg_wait));
+        Assert.Equal(3, c.icade_key_csr_get(5));
+        c.icade_key_csr_init();
+
+        Assert.Equal(-1, c.iphone_game_controller_ctrl());
+        var density = gameSystem.DisplayDensity;
+        try
+        {
+            Assert.Equal(0, c.get_banner_height());
+            gameSystem.DisplayDensity = () => 2.0f;
+            Assert.Equal(100, c.get_banner_height());
+            gameSystem.DisplayDensity = () => 1.5f;
+            Assert.Equal(75, c.get_banner_height());
+        }
+        finally { gameSystem.DisplayDensity = density; }
+
+        c.star_efe_destroy = 2;
+        c.star_efe_destroy_clr();
+        c.star_efe_destroy_clr();
+        c.star_efe_destroy_clr();
+        Assert.Equal(0, c.star_efe_destroy);
+    }
+}
