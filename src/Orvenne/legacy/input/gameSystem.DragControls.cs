@@ -44,15 +44,6 @@ public partial class gameSystem
 
     private static bool Inside(int px, int py, int x, int y, int w, int h) => px > x && px < x + w && py > y && py < y + h;
 
-    private static int ISqrt(long v)
-    {
-        if (v <= 0) return 0;
-        long r = (long)Math.Sqrt(v);
-        while (r * r > v) r--;
-        while ((r + 1) * (r + 1) <= v) r++;
-        return (int)r;
-    }
-
     /// <summary>
     /// One frame of region <paramref name="drag_id"/>: 0 nothing, 1 dragging (the finger's move from the
     /// start in move_add_pos), 2-17 a swipe (right, up, left, down, strength 0-3), 18 a tap on key cell
@@ -101,7 +92,7 @@ public partial class gameSystem
             move_add_pos_x = cx - drag_start_x[d];
             move_add_pos_y = cy - drag_start_y[d];
             if (drag_mode[d] == 1) return DRAG_MOVE;
-            if (ISqrt((long)move_add_pos_x * move_add_pos_x + (long)move_add_pos_y * move_add_pos_y) < dist)
+            if (IsqrtNewton((long)move_add_pos_x * move_add_pos_x + (long)move_add_pos_y * move_add_pos_y) < dist)
             {
                 move_add_pos_x = move_add_pos_y = 0;
                 return DRAG_NONE;
@@ -172,7 +163,7 @@ public partial class gameSystem
             drag_start_x[d] = touch_pos_x[s] + ofx;
             drag_start_y[d] = touch_pos_y[s] + ofy;
             drag_sub_dist_x[d] = drag_sub_dist_y[d] = 0;
-            if ((ofx != 0 || ofy != 0) && ISqrt((long)ofx * ofx + (long)ofy * ofy) >= 5)
+            if ((ofx != 0 || ofy != 0) && IsqrtNewton((long)ofx * ofx + (long)ofy * ofy) >= 5)
             {
                 drag_mode[d] = 1;
                 drag_sub_dist_x[d] = Math.Abs(ofx);

@@ -85,3 +85,29 @@ public sealed class DrumListTests : IDisposable
         R.Core.dram_roll_move_flg[0] = 0;
     }
 }
+
+/// <summary>The life of a drag region: kept while registered each frame, gone at the frame's end otherwise, a new one deaf for five polls.</summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class DragRegionLifeTests
+{
+    [Fact]
+    public void A_region_nobody_registers_again_goes_and_a_new_one_ignores_its_first_five_polls()
+    {
+        using var r = new InputRig();
+        var c = r.Core;
+        c.drag_area_init();
+        c.drag_area_reset();
+        c.drag_area_set(0, 100, 100, 200, 200);
+        c.drag_area_clr();
+        Assert.Equal(1, c.drag_set_flg[0]);
+        c.drag_area_reset();
+        c.drag_area_clr();
+        Assert.Equal(0, c.drag_set_flg[0]);
+
+        c.drag_area_set(0, 100, 100, 200, 200);
+        c.gameLibWork.joy = 0x1;                   // a held direction answers 19 once the region listens
+        var codes = Enumerable.Range(0, 6).Select(_ => c.drag_ctrl(0, out _, out _, out _, out _, out _, true, 7, 5)).ToList();
+        c.gameLibWork.joy = 0;
+        Assert.Equal([0, 0, 0, 0, 0, gameSystem.DRAG_KEY_HELD], codes);
+    }
+}
