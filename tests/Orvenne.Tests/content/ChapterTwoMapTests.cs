@@ -166,7 +166,7 @@ public class ChapterTwoMapTests
     [InlineData(4, 7, 5, 3, 17, 1, new[] { 4, 5, 6, 7 })]
     [InlineData(3, 9, 5, 3, 38, 12, new[] { 4, 5, 6, 7, 8, 9, 10 })]
     [InlineData(5, 12, 5, 3, 17, 21, new[] { 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15 })]
-    [InlineData(6, 13, 5, 3, 38, 14, new[] { 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15 })]
+    [InlineData(6, 13, 5, 3, 38, 14, new[] { 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 17 })]
     [InlineData(13, 15, 5, 3, 19, 38, new[] { 4, 5 })]
     [InlineData(26, 16, 5, 3, 19, 2, new[] { 4 })]
     public void Whom_the_story_sends_the_party_to_can_be_walked_up_to(int map, int story, int guild, int ship, int x, int y, int[] slots) =>

@@ -123,4 +123,38 @@ public class KashinewTests
         int met = ChapterChecks.EveryoneHasWords(() => At(Town, story, japanese), Town, $"story {story}");
         Assert.True(met >= 12, $"Kashinew: only {met} people to talk to");
     }
+
+    /// <summary>
+    /// "Stalking Troll" (quest 88), open from the first arrival: the boy's offer, the "troll" by the
+    /// barrels found (progress 10) and sent home (30, the table's clear condition; he is gone from the
+    /// barrels), the table's reward from the boy, once; in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Stalking_troll_sends_the_boys_uncle_home_and_gives_the_tables_reward(bool japanese)
+    {
+        const int Boy = 12, Uncle = 17, Troll = 88;
+        var r = At(Town, 13, japanese);
+        var g = r.G;
+        short[,] clear = Orvenne.QUESTDATA.QDAT.sub_quest_clear_tbl[g.GetSubQuestNo(r.App, Troll) - 1];
+        Assert.Equal(60 + Troll, clear[0, 1]);
+        Assert.DoesNotContain(r.Talk(Uncle), m => m.Number is 341 or 342);
+        Assert.Contains(r.Talk(Boy, choice: 1), m => m.Number == 340);
+        Assert.Equal(0, (int)r.F[400 + Troll]);
+        r.Talk(Boy, choice: 0);
+        Assert.Equal((1, 1), ((int)r.F[400 + Troll], (int)r.V[60 + Troll]));
+        Assert.DoesNotContain(r.Talk(Boy), m => m.Number == 343);
+        Assert.Contains(r.Talk(Uncle), m => m.Number == 341);
+        Assert.Equal(10, (int)r.V[60 + Troll]);
+        Assert.Contains(r.Talk(Uncle), m => m.Number == 342);
+        Assert.True(r.V[60 + Troll] >= clear[0, 2], "the uncle's going home does not reach the clear condition");
+        Assert.Equal(2, (int)r.F[400 + Troll]);
+        Assert.False(r.Alive(Uncle));
+        int item = g.GetSubQuestRewardItem(r.App, Troll, 0), num = g.GetSubQuestRewardNum(r.App, Troll, 0);
+        int before = r.Held(item);
+        Assert.Contains(r.Talk(Boy), m => m.Number == 343);
+        Assert.Equal((3, before + num), ((int)r.F[400 + Troll], r.Held(item)));
+        Assert.DoesNotContain(r.Talk(Boy), m => m.Number == 343);
+    }
 }
