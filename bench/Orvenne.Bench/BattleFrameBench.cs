@@ -18,7 +18,8 @@ namespace Orvenne.Bench;
 /// is the 26-action order forecast that runs on every cursor move. HudData is what the battle HUD reads
 /// of the game each frame through the gateway and the character adapter (the turn actor, the order bar's
 /// list, messages and combo, the command bar's values, six refreshed character sheets, the order bar's
-/// icons and the target slots) during target selection. HudFrame is a whole headless engine frame with the
+/// icons and the target slots) during target selection. FollowUp is a normal attack's hit with the partners of a
+/// combined follow-up chosen and their hits queued after it. HudFrame is a whole headless engine frame with the
 /// battle HUD (six panels' data, the order bar with 13 icons and its target arrows) and the command bar open
 /// over that battle: the screens' logic, layout and draw requests (under a millisecond). Stage3D is the command frame
 /// with the battle in 3D: the stage, four party models and nine enemy models with their shadows loaded from the built
@@ -42,7 +43,7 @@ public class BattleFrameBench
     private SceneGraph? _scene;
     private GameClock? _clock;
 
-    [GlobalSetup(Targets = [nameof(Command), nameof(EffectWait), nameof(CoreDrawing), nameof(HudData), nameof(HudFrame), nameof(Prediction)])]
+    [GlobalSetup(Targets = [nameof(Command), nameof(EffectWait), nameof(CoreDrawing), nameof(HudData), nameof(HudFrame), nameof(Prediction), nameof(FollowUp)])]
     public void Setup()
     {
         _graphics = new Graphics2D(new HeadlessRenderer());
@@ -97,6 +98,7 @@ public class BattleFrameBench
         FirstFrame.Report("battle core drawing", () => CoreDrawing());
         _core.BattleEffectsOn = false;
         FirstFrame.Report("battle prediction", () => Prediction());
+        FirstFrame.Report("battle follow-up", () => FollowUp());
         FirstFrame.Report("battle HUD data", () => HudData());
         HudSetup();
         FirstFrame.Report("battle HUD frame", () => HudFrame());
@@ -194,6 +196,33 @@ public class BattleFrameBench
         CoreFrame.Draw(_core, _graphics, static (c, app) => c.PhaBtlMain(app), 0);
         _graphics.Backend.Render(_graphics.Batch, Color32.Black);
         return _graphics.Batch.BuiltQuadCount;
+    }
+
+    /// <summary>
+    /// A normal attack with the combined follow-up: the partners chosen (under the follow-up boost, so most
+    /// join) with their hit rolls, animations and attack effects, then the attacker's hit with the partners'
+    /// hits queued after it. The queue is emptied first, so every run queues the same rows.
+    /// </summary>
+    [Benchmark]
+    public int FollowUp()
+    {
+        var app = App;
+        for (int i = 0; i < app.dam_req_idx_max; i++) app.req_dam_tbl[i]![0] = -1;
+        app.dam_req_idx_max = 0;
+        for (int s = 0; s < gameSystem.BTL_SLOT_MAX; s++) app.btl_chr_flg2[s] &= ~0x80000;
+        app.isNorAtkTuigeki = true;
+        app.btl_act_que_tbl[0] = 0;
+        app.btl_com_dat = app.btlAction = 1;
+        _core.BtlTargetReset(app);
+        _core.BtlTargetSet(app, 4, false);
+        _core.BtlTuigekiChk(app, 0, 4);
+        app.nor_atk_hit_flg[4, 0] = true;
+        app.norAtkCount = 0;
+        app.btlCountTime = 0;
+        app.btl_pha = 4;
+        _core.BtlNormalAttackChkFlgClear(app);
+        _core.BtlActionNorAttack(app);
+        return app.dam_req_idx_max;
     }
 
     [Benchmark]

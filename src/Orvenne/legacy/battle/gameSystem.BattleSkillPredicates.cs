@@ -40,7 +40,7 @@ public partial class gameSystem
     public bool IsBtlSkillTargetMeType(GameLib app, int targetType, bool rinsetuChk) => targetType is 1 or 2 or 16 || (targetType == 17 && rinsetuChk);
 
     /// <summary>The first skill of a 15-skill tab (ids 0 to 179).</summary>
-    public bool IsFirstEnaziSkillChk(GameLib app, int skill) => skill is >= 0 and <= 179 && skill % 15 == 0;
+    public bool IsFirstEnaziSkillChk(GameLib app, int skill) => skill <= 179 && skill % 15 == 0;
 
     /// <summary>A special skill (ids 180 to 210).</summary>
     public bool IsSpecialSkill(GameLib app, int skill) => skill is >= 180 and <= 210;
