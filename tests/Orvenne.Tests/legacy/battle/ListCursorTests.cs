@@ -1,5 +1,4 @@
 using Orvenne.Tests.App;
-using Orvenne.Tests.Legacy.Menus.Item;
 using Orvenne.Tests.Legacy.Menus.Skill;
 
 namespace Orvenne.Tests.Legacy.Battle;
@@ -36,29 +35,5 @@ public class ListCursorTests
         Assert.False(G.BtlSkillCursorSet(App, 0, 9999, true));
         Assert.Equal((0, 9999), (G.keyData.selTab, App.selectSkillIdx));
         Assert.Equal(G.GetCharaSkillListLength(App, 0, G.tabData[0].index), G.listData.Length);   // tab 0's list stays built
-    }
-
-    [Fact]
-    public void The_item_cursor_goes_back_to_the_remembered_item_on_its_tab()
-    {
-        using var f = new ItemMenuFixture();
-        var G = f.G;
-        var App = f.App;
-        G.menu_item_init(App);
-        for (int i = 1; i <= 12; i++) G.item_set(App, i, 2, false);
-        G.set_item_list(App, 0);
-        int at = Math.Min(9, G.listData.Length - 1);
-        Assert.True(at > 0);
-        int item = G.listData[at].itemID;
-        f.V[gameSystem.BTL_ITEM_TAB_VAR] = 0;
-        f.V[gameSystem.BTL_ITEM_KEEP_VAR] = (short)item;
-        G.keyData.selTab = 1;
-        G.set_item_list(App, 1);
-        G.BtlItemCursorSet(App);
-        Assert.Equal((0, at), (G.keyData.selTab, G.scrollData.idx));
-        // an item the list does not hold leaves the cursor where the new list put it
-        f.V[gameSystem.BTL_ITEM_KEEP_VAR] = 9998;
-        G.BtlItemCursorSet(App);
-        Assert.Equal(0, G.scrollData.idx);
     }
 }

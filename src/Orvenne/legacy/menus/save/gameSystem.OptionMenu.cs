@@ -84,7 +84,7 @@ public partial class gameSystem
             return;
         }
         WriteSystemRecord(app);
-        app.scr_flg[140] = app.sys_save[SysSave.Difficulty];
+        app.scr_flg[ScrFlg.Difficulty] = app.sys_save[SysSave.Difficulty];
         vib_time_set(app, 99);
         txt_spd_chg(app);
         if (!TitleMenuRunning && app.title_jump == 0)
