@@ -19,8 +19,8 @@ public sealed class ShopsGallery : Component
     /// <summary>The Vedezo Voziv balance the page tops the installation up to.</summary>
     public const int PremiumBalance = 500;
 
-    /// <summary>The goods given: two swords, armour, two rings, a Clear Ring and an Energi Element.</summary>
-    public static readonly (int Item, int Count)[] Goods = [(63, 2), (64, 1), (66, 1), (70, 1), (83, 1), (84, 1), (86, 1), (92, 1), (179, 2), (180, 1), (182, 1), (183, 1), (221, 2), (223, 1), (228, 2), (288, 2), (0, 5)];
+    /// <summary>The goods given: swords and other weapons, armour, two elemental rings, Clear Rings and Energi Elements.</summary>
+    public static readonly (int Item, int Count)[] Goods = [(63, 2), (64, 1), (66, 1), (70, 1), (83, 1), (84, 1), (86, 1), (92, 1), (179, 2), (180, 1), (182, 1), (183, 1), (221, 2), (223, 1), (228, 2), (229, 1), (230, 1), (288, 2), (0, 5)];
 
     protected override void Update()
     {
