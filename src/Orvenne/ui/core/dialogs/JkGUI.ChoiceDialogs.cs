@@ -17,7 +17,7 @@ public abstract class ChoiceDialogView : ViewBase
     /// <summary>The message label ("dialogYN/TEXT1").</summary>
     public Label? Message { get; private set; }
 
-    /// <summary>The shown sub text under the message (two-choice dialog only); none otherwise.</summary>
+    /// <summary>The shown sub text under the message (the two- and three-choice dialogs); none otherwise.</summary>
     public Label? SubText { get; private set; }
 
     protected abstract string[] ButtonPaths { get; }
@@ -295,7 +295,7 @@ public sealed class Dialog_Select3_View : ChoiceDialogView
     private static readonly string[] Paths =
         [Dialog_Select3.Constants.PATH_BUTTON_YES1, Dialog_Select3.Constants.PATH_BUTTON_YES2, Dialog_Select3.Constants.PATH_BUTTON_NO];
     protected override string[] ButtonPaths => Paths;
-    protected override bool ShowsSubText => false;
+    protected override bool ShowsSubText => true;
     protected override UiButton NewButton(SceneObject obj, int id, LayoutMapper mapper) => new UiButton(obj, id);
     protected override void SetButtonText(UiButton button, string text) => button.SetText(text);
 }

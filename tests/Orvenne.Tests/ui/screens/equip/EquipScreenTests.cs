@@ -132,6 +132,9 @@ public sealed class EquipScreenTests : IDisposable
         string shownAtk = v.GetButton(0)!.m_AtkNum!.Text;
         c.SelectAutEquButton();
         Assert.True(Bridge.IsDialogRunning);
+        _ui.Frames(2);
+        var dialog = Assert.IsType<Dialog_Select3_View>(Driver.GetView(Driver.DialogLayer));
+        Assert.Equal("*Accessories will not be automatically equipped.", dialog.SubText?.Text);
         _ui.Driver.DialogEnd(1);
         _ui.Frames(2);
         var after = members.Select(m => (Worn(0, m), Worn(1, m))).ToArray();
