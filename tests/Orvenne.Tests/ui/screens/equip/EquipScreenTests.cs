@@ -16,6 +16,7 @@ public sealed class EquipScreenTests : IDisposable
     public EquipScreenTests()
     {
         _core = EnglishPartyRig.Make();
+        CommonDialogs.Register(); // the real dialogs, whatever an earlier test put in their place
         Utility.Tab.InitStoredInfoAll();
         Utility.Tab.m_SelectNo = -1;
         Driver.KeyInputFlag = false;
