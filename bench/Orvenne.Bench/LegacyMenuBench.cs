@@ -15,14 +15,15 @@ namespace Orvenne.Bench;
 /// (fifteen Fire skills, some learned) with its tab column, character window, explanation window, target
 /// diagram and legend; Formation the formation menu of a party of six (four rows of panels, six walking
 /// figures, the legend, the party panel); TopMenu the developer page's top menu (tab column, six party panels);
-/// EquipmentSlotList the equipment screen's weapon list with the parameter panel. Each should stay under 0.5 ms and allocate nothing once open;
+/// EquipmentSlotList the equipment screen's weapon list with the parameter panel; SaveList the save list with the slot's
+/// information (a party of four); OptionList the option list while it scrolls. Each should stay under 0.5 ms and allocate nothing once open;
 /// later menus add their busiest screens here with the same figures.
 /// </summary>
 [MemoryDiagnoser]
 public class LegacyMenuBench
 {
     private Graphics2D _graphics = null!;
-    private gameSystem _chooser = null!, _skill = null!, _formation = null!, _valuables = null!, _itemUse = null!, _top = null!, _slotList = null!;
+    private gameSystem _chooser = null!, _skill = null!, _formation = null!, _valuables = null!, _itemUse = null!, _top = null!, _slotList = null!, _saveList = null!, _optionList = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -77,6 +78,39 @@ public class LegacyMenuBench
             EquipmentScreen.Open(sl, a, 0).OpenSlot();
         });
         FirstFrame.Report("older equipment slot list", () => EquipmentSlotList());
+
+        // The save list on a slot that holds a party of four (its summary filled in), with the slot's information.
+        _saveList = MenuScene(4);
+        var sv = _saveList.gameLibWork;
+        sv.sys_save[SysSave.LastSlot] = 0;
+        _saveList.MenuStackOpen(sv, _saveList.menu_save_init);
+        short[] row = sv.sav_tmp_dat[0] ??= new short[gameSystem.SAVE_ROW_LEN];
+        row[0] = 1;
+        row[4] = -1;
+        (row[6], row[7], row[125]) = (12345, 0, 678);
+        for (int i = 0; i < 6; i++)
+        {
+            row[113 + i] = (short)(i < 4 ? i : -1);
+            (row[16 + i], row[24 + i], row[48 + i], row[32 + i], row[56 + i]) = (9, 120, 150, 20, 30);
+        }
+        _saveList.SlotViewsStale();
+        FirstFrame.Report("older save list", () => SaveList());
+
+        // The option list scrolling by a glide from top to bottom and round again.
+        _optionList = MenuScene(4);
+        _optionList.MenuStackOpen(_optionList.gameLibWork, _optionList.menu_option_init);
+        FirstFrame.Report("older option list", () => OptionList());
+    }
+
+    [Benchmark]
+    public int SaveList() => Frame(_saveList);
+
+    [Benchmark]
+    public int OptionList()
+    {
+        var c = _optionList;
+        c.scroll_pos_y = c.scroll_pos_y >= c.scroll_list_size - c.scroll_clip_size ? 0 : c.scroll_pos_y + 7;
+        return Frame(c);
     }
 
     [Benchmark]

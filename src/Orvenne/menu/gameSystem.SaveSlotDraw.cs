@@ -18,7 +18,7 @@ public partial class gameSystem
         {
             // A slot whose record is there but unreadable says so instead of "no data".
             bool damaged = (uint)sd.dataID < (uint)app.save_slot_damaged.Length && app.save_slot_damaged[sd.dataID];
-            string text = damaged ? title + "  " + JkGUI.Menu_save_load.Texts.Damaged : TextFormat.Format(TEXT1.no[4146], title);
+            string text = damaged ? MenuJoin(MenuJoin(title, "  "), JkGUI.Menu_save_load.Texts.Damaged) : MenuText(TEXT1.no[4146], title);
             if (damaged) __setColor(app, 0xFF6060);
             drawString_sub(app, text, x + lay.win_w / 2, y + (lay.win_h - font_size) / 2, 1);
             __setColor(app, 0xFFFFFF);
@@ -27,7 +27,7 @@ public partial class gameSystem
         drawString_sub(app, title, x + lay.name_x, y + lay.name_y, 0);
         MenuLineImgDraw(app, x + (lay.win_w - lay.line_w) / 2, y + lay.line_y, lay.line_w, 1);
         menu_time_draw(x + lay.time_x, y + lay.time_y, sd.hour, sd.minutes, sd.seconds);
-        drawString_sub(app, TextFormat.Format(TEXT1.no[4145], sd.storyNo), x + lay.str_x, y + lay.str_y, 0);
+        drawString_sub(app, MenuText(TEXT1.no[4145], sd.storyNo), x + lay.str_x, y + lay.str_y, 0);
         set_font_type2(16);
         _drawStringRight(GetMapName(sd.mapID), x + lay.map_x, y + lay.map_y);
         set_font_type2(18);

@@ -152,11 +152,11 @@ public partial class gameSystem
         set_font_type2(14);
         __setColor(app, 0xFFFFFF);
         string line;
-        if (app.selEqu == 0) line = ver_str + TEXT1.no[4044];
+        if (app.selEqu == 0) line = MenuJoin(ver_str, TEXT1.no[4044]);
         else
         {
             line = BuildDateText;
-            MText(app, TEXT1.no[4046] + ver_str_res, ver_x, ver_y - 19, 4);
+            MText(app, MenuJoin(TEXT1.no[4046], ver_str_res), ver_x, ver_y - 19, 4);
         }
         MText(app, line, ver_x, ver_y, app.selEqu == 0 ? 12 : 4);
         MKey(key, ver_x - 10, ver_y - 10, str_getWidth(line) + 20, font_size + 20);

@@ -89,6 +89,7 @@ public partial class gameSystem
     public void set_save_list(GameLib app)
     {
         save_item_make(app);
+        SlotViewsStale();
         ReadAutoSaveTime(app);
         saveListData = GetSaveListData(app);
         listData = saveListData;

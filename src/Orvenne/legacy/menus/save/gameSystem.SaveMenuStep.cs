@@ -136,6 +136,7 @@ public partial class gameSystem
     {
         app.sys_save[SysSave.LastSlot] = (sbyte)row.index;
         bool ok = MenuGameSave(app, row.itemID, true);
+        SlotViewsStale();
         ReadAutoSaveTime(app);
         for (int i = 0; i < SAVE_SLOT_COUNT; i++)
             if (ExistSaveData(app, i)) app.ttlDsp = true;
@@ -173,11 +174,7 @@ public partial class gameSystem
     {
         scroll_list_draw(app, ListData.MENU_SAVE, listMode, listData, scrollData, keyData, dialog, 0, y);
         menu_tab_draw(app, tabData_list, keyData, dialog, 0, y);
-        if ((uint)scrollData.idx >= (uint)listData.Length) return;
-        SaveInfoData info = GetSaveInfoData(app, listData[scrollData.idx]);
-        SaveDescriptionDraw(app, info, 0, y);
-        // The shared status block places its windows for the battle: the lists put the strip in their own band.
-        SavePartyDraw(app, info, 0, y + LayoutData.Get().m_saveMenuData.party_y - LayoutData.Get().m_btlChrStatusLayoutData.wep_btn_y);
+        if ((uint)scrollData.idx < (uint)listData.Length) SaveSlotViewDraw(app, listData[scrollData.idx], 0, y);
     }
 
     /// <summary>The premium help message: a darkened backdrop, a window and three centred lines; a tap anywhere closes it.</summary>

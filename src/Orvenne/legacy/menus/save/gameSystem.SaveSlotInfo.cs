@@ -32,6 +32,35 @@ public partial class gameSystem
 
     private static int Join(short lo, short hi) => (hi << 16) | (lo & 0xFFFF);
 
+    // What the lists draw of each slot, made once after the summaries were rebuilt (the lists draw every frame).
+    private sealed class SlotView
+    {
+        public SaveInfoData Info;
+        public string Story = "", Title = "";
+        public string[] Lines = [];
+    }
+
+    private readonly SlotView?[] _slotViews = new SlotView?[SAVE_SLOT_COUNT];
+
+    /// <summary>Forgets what the lists drew of the slots (their summaries were rebuilt).</summary>
+    public void SlotViewsStale() => Array.Clear(_slotViews);
+
+    private SlotView SlotViewOf(GameLib app, ListItemData row)
+    {
+        int slot = row.itemID;
+        if ((uint)slot >= SAVE_SLOT_COUNT) return new SlotView { Info = GetSaveInfoData(app, row) };
+        if (_slotViews[slot] is { } v) return v;
+        SaveInfoData info = GetSaveInfoData(app, row);
+        v = new SlotView { Info = info };
+        if (info.exist)
+        {
+            v.Story = TextFormat.Format(TEXT1.no[4179], info.storyNo);
+            v.Title = GetSaveQuestTitle(app, slot, info.questID);
+            v.Lines = GetSaveQuestText(app, slot, info.questID);
+        }
+        return _slotViews[slot] = v;
+    }
+
     /// <summary>Whether the row's slot holds a record that could not be read (shown as damaged).</summary>
     public bool IsSaveSlotDamaged(GameLib app, int slot) => (uint)slot < SAVE_SLOT_COUNT && app.save_slot_damaged[slot];
 
@@ -72,6 +101,13 @@ public partial class gameSystem
 
     public void SaveQuestDraw(GameLib app, SaveInfoData data, int win_x, int win_y)
     {
+        if (!data.exist) SaveQuestDraw(app, data, "", "", [], win_x, win_y);
+        else SaveQuestDraw(app, data, TextFormat.Format(TEXT1.no[4179], data.storyNo), GetSaveQuestTitle(app, data.dataID, data.questID),
+            GetSaveQuestText(app, data.dataID, data.questID), win_x, win_y);
+    }
+
+    private void SaveQuestDraw(GameLib app, SaveInfoData data, string story, string title, string[] lines, int win_x, int win_y)
+    {
         SaveQuestLayoutData L = LayoutData.Get().m_saveMenuData.questData;
         int left = win_x + L.win_x, top = win_y + L.win_y;
         MWin(app, left, top, L.win_w, L.win_h, 16, 1, 100, 100);
@@ -83,11 +119,21 @@ public partial class gameSystem
             MText(app, TEXT1.no[4178], left + L.win_w / 2, top + L.str_y2, 1);
             return;
         }
-        MText(app, TextFormat.Format(TEXT1.no[4179], data.storyNo), left + L.quest_x, top + L.quest_y, 0);
+        MText(app, story, left + L.quest_x, top + L.quest_y, 0);
         set_font_type2(16);
-        _drawStringRight(GetSaveQuestTitle(app, data.dataID, data.questID), left + L.quest_title_x, top + L.quest_title_y);
-        drawStringList(app, GetSaveQuestText(app, data.dataID, data.questID), left + L.str_x, top + L.str_y, L.str_margin_y, 0);
+        _drawStringRight(title, left + L.quest_title_x, top + L.quest_title_y);
+        drawStringList(app, lines, left + L.str_x, top + L.str_y, L.str_margin_y, 0);
         set_font_type2(18);
+    }
+
+    // The lists' slot information from what was made of the slot once.
+    private void SaveSlotViewDraw(GameLib app, ListItemData row, int ofs_x, int ofs_y)
+    {
+        SlotView v = SlotViewOf(app, row);
+        SaveMenuLayoutData m = LayoutData.Get().m_saveMenuData;
+        SaveQuestDraw(app, v.Info, v.Story, v.Title, v.Lines, ofs_x + m.quest_win_x, ofs_y + m.quest_win_y);
+        SaveInfoDraw(app, v.Info, ofs_x, ofs_y);
+        SavePartyDraw(app, v.Info, 0, ofs_y + m.party_y - LayoutData.Get().m_btlChrStatusLayoutData.wep_btn_y);
     }
 
     /// <summary>One member: the field sprite facing down at 0.8 and "LV" with the level.</summary>
