@@ -55,7 +55,7 @@ public static partial class Menu07_Book
         UiBuild.Panel(cd, "box_o_icon", new Color32(0, 0, 0, 0), 0, 0, 10, 10).Object.SetActive(false);
 
         var info = F.Window(root, "mon_txt", InfoX, TopY, 400, 200);
-        var il = UiBuild.Node(info, "list", 0, -14, 380, 182);
+        var il = UiBuild.Node(info, "list", 0, -4, 380, 182);
         var rows = UiBuild.Node(il, "category1", 0, 0, 380, 182);
         rows.Add<VerticalLayout>();
         var r = UiBuild.Node(rows, "row", 0, 0, 380, 26);
