@@ -75,9 +75,9 @@ public static partial class Menu07_Book
         var c = F.Window(root, "cockpit_date", CockpitX, CockpitY, 720, 150);
         UiBuild.Panel(c, "frame_o", new Color32(60, 80, 150, 200), -20, 0, 520, 120).RaycastTarget = false;
         F.Label(c, "TEXT1", "", 18, Ink, -260, 40, 360);
-        F.Label(c, "TEXT5", "", 18, Ink, 90, 40, 120);
-        F.Label(c, "TEXT4", "", 18, Color32.White, 104, 40, 40);
-        F.Label(c, "TEXT2", "", 18, Ink, 140, 40, 60);
+        F.Label(c, "TEXT5", "", 18, Ink, 84, 40, 120);
+        F.Label(c, "TEXT4", "", 18, Color32.White, 100, 40, 30);
+        F.Label(c, "TEXT2", "", 18, Ink, 122, 40, 40);
         F.Label(c, "TEXT3", "", 18, Ink, -260, -16, 100);
         Glyph(c, "box_c_icon", "▣", new Color32(190, 130, 60), -300, 40, 24);
         Glyph(c, "box_o_icon", "▢", new Color32(230, 180, 90), -300, 40, 24).Object.SetActive(false);
@@ -86,7 +86,7 @@ public static partial class Menu07_Book
         UiBuild.Panel(item, "ItemIcon", new Color32(0, 0, 0, 0), -130, 0, 32, 32).RaycastTarget = false;
         F.Label(item, "TEXT1", "", 18, Gold, -108, 0, 190);
         F.Label(item, "TEXT2", "", 18, Ink, 86, 0, 60);
-        F.PlateButton(c, "select3_button", 290, -16, 180, 50, 20);
+        F.PlateButton(c, "select3_button", 270, -16, 150, 50, 20);
         var remove = UiBuild.Node(c, "remove", 0, 0, 700, 140);
         UiBuild.Text(remove, "TEXT1", "", 20, TextAlign.MidlineCenter, Dim, 0, 0, 680, 40).RaycastTarget = false;
         var done = UiBuild.Node(c, "complete", 0, 0, 700, 140);
