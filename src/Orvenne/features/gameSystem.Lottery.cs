@@ -82,6 +82,12 @@ public partial class gameSystem
             amount = GetGatyaBoxAmount(app, type);
         }
         if (amount <= 0) return -1;
+        return GatyaPick(app, type, amount);
+    }
+
+    /// <summary>The entry whose running sum of pieces left first passes a draw of lottery generator 1 below <paramref name="amount"/>; -1 past the end.</summary>
+    private int GatyaPick(GameLib app, int type, int amount)
+    {
         int r = srnd_i(app, 1, amount);
         int sum = 0;
         for (int i = 0; i < GetGatyaBoxLength(app, type); i++)
