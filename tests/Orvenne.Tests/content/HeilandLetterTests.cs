@@ -25,6 +25,8 @@ public class HeilandLetterTests
     {
         Assert.DoesNotContain(At(Heiland, japanese, 2).Talk(Housekeeper), m => m.Number == 320);
         var heiland = At(Heiland, japanese, 120);
+        // Lightning's soldiers have left the north gate by the time the party can come back for the letter.
+        Assert.False(heiland.Alive(16) || heiland.Alive(17));
         var g = heiland.G;
         short[,] clear = Orvenne.QUESTDATA.QDAT.sub_quest_clear_tbl[g.GetSubQuestNo(heiland.App, Letter) - 1];
         Assert.Equal(60 + Letter, clear[0, 1]);
