@@ -48,6 +48,20 @@ public static partial class EffectCatalogue
         }
     }
 
+    /// <summary>The dash of a normal attack: the attacker runs to one step in front of its target, and back.</summary>
+    public const int Dash704 = 704;
+
+    // The dash's keys lie within the effect's own life (its particles last about half a second), so an attack takes
+    // no longer than before: out in 0.2 s, the strike at 0.5 s, back from there (the lifetime script puts the
+    // attacker on its return key's place when the copy ends).
+    private static void AddActorMoves(SceneObject root, int no)
+    {
+        if (no != Dash704) return;
+        var move = root.AddComponent(new chr_mov { movChr = -1 });
+        move.mv_dat.Add(new MoveData { mode = 5, wait = 0, time = 0.2f });
+        move.mv_dat.Add(new MoveData { mode = 3, wait = 0.5f, time = 0.15f });
+    }
+
     /// <summary>The kinds of scene-wide effect a template carries (for the catalogue's lint).</summary>
     public static IEnumerable<System.Type> SceneEffectKinds(SceneObject template)
     {

@@ -276,6 +276,7 @@ public static partial class EffectCatalogue
                 break;
         }
         AddSceneEffects(root, no, family, element, size);
+        AddActorMoves(root, no);
         root.AddComponent(new star2());
         return root;
     }

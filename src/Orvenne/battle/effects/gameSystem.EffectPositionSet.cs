@@ -1,0 +1,31 @@
+namespace Orvenne;
+
+// Where a battle character's effects play: its place on the battle map, in hundredths of scene units.
+public partial class gameSystem
+{
+    /// <summary>
+    /// Stores battle character chr's effect position (x, y, z times 100, truncated) in <see cref="GameLib.efe_pos"/>:
+    /// a party-side slot (and slot 13, the party side) its home position (mode 2: where its model stands now), an
+    /// enemy the position of its cell (nothing for an enemy without one). Summoned units and slot 13 are placed by
+    /// their cell, never by reading past the party's rows.
+    /// </summary>
+    public void efe_pos_set(GameLib app, int chr, int mode)
+    {
+        if ((uint)chr > BTL_PARTY_SIDE_SLOT) return;
+        if (chr < app.btl_ply_max || chr == BTL_PARTY_SIDE_SLOT)
+        {
+            if (mode == 2 && chr < app.btl_ply_max && GSYS.Object3D(BtlChrObjIdxGet(app, chr)) is { } o)
+            {
+                var p = o.Transform.LocalPosition;
+                (app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]) = ((int)(p.X * 100), (int)(p.Y * 100), (int)(p.Z * 100));
+                return;
+            }
+            for (int a = 0; a < 3; a++) app.efe_pos[a] = (int)(BtlChrPosDatGet(app, chr, a) * 100);
+            return;
+        }
+        if (chr >= app.btl_chr_area.Length) return;
+        int cell = app.btl_chr_area[chr];
+        if (cell < 12) return;
+        for (int a = 0; a < 3; a++) app.efe_pos[a] = (int)(BtlEmyPositionDataGet(app, chr, cell - 12, a) * 100);
+    }
+}
