@@ -25,7 +25,7 @@ public partial class gameSystem
         }
         if (chr >= app.btl_chr_area.Length) return;
         int cell = app.btl_chr_area[chr];
-        if (cell < 12) return;
+        if (cell < 12 || BtlEmyIdx(app, chr) is not (>= 0 and var k) || app.monster_dat_tbl[k] == null) return;
         for (int a = 0; a < 3; a++) app.efe_pos[a] = (int)(BtlEmyPositionDataGet(app, chr, cell - 12, a) * 100);
     }
 }

@@ -208,7 +208,7 @@ public sealed class MenuEffectTests
 
 /// <summary>Where a battle character's effects play.</summary>
 [Collection(CoreStateCollection.Name)]
-public sealed class EffectPositionTests
+public sealed class EffectPlaceTests
 {
     [Fact]
     public void Party_slots_their_home_or_model_slot_13_by_its_cell_an_enemy_its_cell_and_none_without()
@@ -228,6 +228,7 @@ public sealed class EffectPositionTests
         g.efe_pos_set(app, 3, 0);   // an enemy without a cell leaves the position
         Assert.Equal(Enumerable.Range(0, 3).Select(a => (int)(g.BtlChrPosDatGet(app, 13, a) * 100)), Pos());
         app.btl_chr_area[3] = 13;
+        app.monster_dat_tbl[1] = new int[40];   // an ordinary enemy (size class 0)
         g.efe_pos_set(app, 3, 0);
         Assert.Equal(Enumerable.Range(0, 3).Select(a => (int)(g.BtlEmyPositionDataGet(app, 3, 1, a) * 100)), Pos());
         g.efe_pos_set(app, 14, 0);   // outside the slots: nothing
