@@ -23,7 +23,7 @@ namespace Orvenne.Bench;
 public class LegacyMenuBench
 {
     private Graphics2D _graphics = null!;
-    private gameSystem _chooser = null!, _skill = null!, _formation = null!, _valuables = null!, _itemUse = null!, _top = null!, _slotList = null!, _saveList = null!, _optionList = null!;
+    private gameSystem _chooser = null!, _skill = null!, _formation = null!, _valuables = null!, _itemUse = null!, _top = null!, _slotList = null!, _saveList = null!, _optionList = null!, _roulette = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -100,6 +100,26 @@ public class LegacyMenuBench
         _optionList = MenuScene(4);
         _optionList.MenuStackOpen(_optionList.gameLibWork, _optionList.menu_option_init);
         FirstFrame.Report("older option list", () => OptionList());
+
+        // The older daily roulette with three spins left, its arrow turning (a spin running).
+        _roulette = MenuScene(4);
+        var ra = _roulette.gameLibWork;
+        _roulette.RouletteInit(ra);
+        ra.sys_save[SysSave.RouletteSpins] = 3;
+        ra.menuFadeTime = ra.menuFadeTime2 = 0;
+        ra.RouletteMoveStartFlg = true;
+        FirstFrame.Report("older roulette", () => Roulette());
+    }
+
+    [Benchmark]
+    public int Roulette()
+    {
+        CoreFrame.Draw(_roulette, _graphics, static (c, app) =>
+        {
+            app.RouletteArrowRot += 7;
+            c.RouletteDraw(app);
+        }, 1);
+        return _graphics.Batch.Runs.Length;
     }
 
     [Benchmark]

@@ -42,8 +42,7 @@ public partial class gameSystem
         {
             setFont(0, 18);
             __setColor(app, 0xFFFFFF, 255);
-            int left = GetRouletCount(app);
-            drawString_sub(app, left > 0 ? TEXT1.no[477] + get_str_large_num(app, left, 1) + TEXT1.no[478] : TEXT1.no[479], 568, 502, 5);
+            drawString_sub(app, RouletteSpinsLine(app), 568, 502, 5);
         }
         int w = get_ptn_width(app, ROULETTE_BUTTON_PTN), h = get_ptn_height(app, ROULETTE_BUTTON_PTN);
         int strength = 100;
@@ -52,6 +51,23 @@ public partial class gameSystem
         int key = app.dialogFlg != 0 || app.genCnt != 0 ? 0 : ROULETTE_KEY;
         DrawStartButton(app, ROULETTE_BUTTON_PTN, 568 - w / 2, 640 - h * 3 / 2, key, 0, strength, 100);
         draw_2d_req_draw_sub(app, 0, 0);
+    }
+
+    private string? _rouletteSpinsLine, _rouletteSpinsHead;
+    private int _rouletteSpinsLeft = -1;
+
+    // "n spins left" (the count in full-width digits) or "no spins left", built again only when the count or the language changes.
+    private string RouletteSpinsLine(GameLib app)
+    {
+        int left = GetRouletCount(app);
+        if (left <= 0) return TEXT1.no[479];
+        if (left != _rouletteSpinsLeft || !ReferenceEquals(_rouletteSpinsHead, TEXT1.no[477]) || _rouletteSpinsLine == null)
+        {
+            _rouletteSpinsHead = TEXT1.no[477];
+            _rouletteSpinsLeft = left;
+            _rouletteSpinsLine = TEXT1.no[477] + get_str_large_num(app, left, 1) + TEXT1.no[478];
+        }
+        return _rouletteSpinsLine;
     }
 
     private void RoulettePanelDraw(GameLib app, int k)
