@@ -37,6 +37,8 @@ public sealed class ServicesSettings
     public string StorePage { get; private set; } = "";
     /// <summary>A web share address taking the message and link; empty: a share copies them to the clipboard.</summary>
     public string ShareAddress { get; private set; } = "";
+    /// <summary>The second share page of the older share texts (the text after its "?"); empty: the clipboard.</summary>
+    public string ShareAddressLine { get; private set; } = "";
     public string ShareLinkJapanese { get; private set; } = "";
     public string ShareLinkOther { get; private set; } = "";
     /// <summary>The date service's host and how long the game waits for its reply.</summary>
@@ -62,6 +64,7 @@ public sealed class ServicesSettings
         ("web_page_other", (s, v) => s.WebPageOther = v, s => s.WebPageOther, true),
         ("store_page", (s, v) => s.StorePage = v, s => s.StorePage, true),
         ("share_address", (s, v) => s.ShareAddress = v, s => s.ShareAddress, true),
+        ("share_address_line", (s, v) => s.ShareAddressLine = v, s => s.ShareAddressLine, true),
         ("share_link_japanese", (s, v) => s.ShareLinkJapanese = v, s => s.ShareLinkJapanese, true),
         ("share_link_other", (s, v) => s.ShareLinkOther = v, s => s.ShareLinkOther, true),
         ("date_server", (s, v) => s.DateServer = v, s => s.DateServer, true),
