@@ -50,7 +50,7 @@ public partial class LayoutDocTests
             foreach (string dir in Directory.EnumerateDirectories(Path.Combine(Root, top), "*", SearchOption.AllDirectories))
             {
                 string rel = Path.GetRelativePath(Root, dir).Replace('\\', '/');
-                if (rel.Split('/').Any(p => p is "bin" or "obj" || p.StartsWith('.'))) continue;
+                if (rel.Split('/').Any(p => p is "bin" or "obj" or "BenchmarkDotNet.Artifacts" or "TestResults" || p.StartsWith('.'))) continue;
                 if (rel.Split('/').Length == 1) continue;
                 if (!Directory.EnumerateFiles(dir, "*", SearchOption.AllDirectories).Any(f => !IsBuildOutput(f))) continue;
                 yield return rel;
@@ -60,7 +60,7 @@ public partial class LayoutDocTests
     private static bool IsBuildOutput(string file)
     {
         string rel = Path.GetRelativePath(Root, file).Replace('\\', '/');
-        return rel.Split('/').Any(p => p is "bin" or "obj");
+        return rel.Split('/').Any(p => p is "bin" or "obj" or "BenchmarkDotNet.Artifacts" or "TestResults");
     }
 
     // A test folder whose path below its test root is a folder of the project it tests.
