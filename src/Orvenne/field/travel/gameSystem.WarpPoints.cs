@@ -48,6 +48,9 @@ public partial class gameSystem
         return i < 0 ? null : world_point_table[i];
     }
 
+    /// <summary>As the three-argument form, on the work state.</summary>
+    public WorldPointData? GetWorldPointData(int mapID, int kaisou) => GetWorldPointData(gameLibWork, mapID, kaisou);
+
     /// <summary>
     /// The travel list of layer <paramref name="kaisou"/> in the order table's order: section headings
     /// as their negative values (a heading right after another replaces it; one at the end is dropped),
