@@ -253,6 +253,12 @@ public static class Menu01_ItemWep
             {
                 var l = row.FindByPath(look)!;
                 if (l.FindByPath("TEXT1")?.GetComponent<Label>() is { } name) name.Rect!.SizeDelta = new Vector2(shop ? 170 : 220, name.Rect.SizeDelta.Y);
+                // The category columns take the shop row's middle: the held count keeps the plain row's place.
+                if (shop && l.FindByPath("TEXT2")?.GetComponent<Label>() is { } count)
+                {
+                    count.Rect!.AnchoredPosition = new Vector2(w / 2 - 110, count.Rect.AnchoredPosition.Y);
+                    count.Rect.SizeDelta = new Vector2(96, count.Rect.SizeDelta.Y);
+                }
                 var cat = UiBuild.Node(l, "category", shop ? -20 : 40, 0, 160, Menu01_item.RowHeight);
                 float[] xs = [-70, -20, 26, 36];
                 for (int i = 0; i < 4; i++)

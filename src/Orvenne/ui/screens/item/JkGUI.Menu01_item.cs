@@ -145,6 +145,11 @@ public static partial class Menu01_item
         ElementTemplates.ScrollBarV(root, "scrollbar", x + width / 2 - 26, y, 26, h);
     }
 
+    /// <summary>A shop row's quantity box (its centre, 50 wide), and the held count's text: it ends 5 pixels left of the box.</summary>
+    public const float ShopCountWidth = 60;
+    public static float ShopBoxX(float w) => w / 2 - 190;
+    public static float ShopCountX(float w) => ShopBoxX(w) - 25 - 5 - ShopCountWidth;
+
     /// <summary>A list row: the frame, the lit frame, the normal and the selected look (icon, marks, name, count), the cursor.</summary>
     public static SceneObject Row(SceneObject parent, string name, float w, bool shop)
     {
@@ -167,8 +172,10 @@ public static partial class Menu01_item
             var eq = UiBuild.Panel(l, "equip_icon", Gold, -w / 2 + 40, -10, 12, 12);
             eq.RaycastTarget = false;
             eq.Object.SetActive(false);
-            Text(l, "TEXT1", "", 22, ink, -w / 2 + 50, 0, w - 170);
-            var n = Text(l, "TEXT2", "", 22, ink, w / 2 - 110, 0, 96);
+            // A shop row's right side holds the quantity box and the price: the held count ends left of the box.
+            float countX = shop ? ShopCountX(w) : w / 2 - 110, countW = shop ? ShopCountWidth : 96;
+            Text(l, "TEXT1", "", 22, ink, -w / 2 + 50, 0, shop ? countX - (-w / 2 + 50) : w - 170);
+            var n = Text(l, "TEXT2", "", 22, ink, countX, 0, countW);
             n.Alignment = TextAlign.MidlineRight;
         }
         btn.Object.FindByPath("item_txt2")!.SetActive(false);
@@ -176,7 +183,7 @@ public static partial class Menu01_item
         {
             var sold = UiBuild.Text(btn.Object, "TEXT3", "SOLD OUT", 18, TextAlign.MidlineCenter, new Color32(255, 90, 90), w / 2 - 80, 0, 120, 24);
             sold.Object.SetActive(false);
-            var cat = UiBuild.Node(btn.Object, "category1", w / 2 - 190, 0, 50, 30);
+            var cat = UiBuild.Node(btn.Object, "category1", ShopBoxX(w), 0, 50, 30);
             UiBuild.Panel(cat, "frame_o", RowOn, 0, 0, 46, 28).RaycastTarget = false;
             ElementTemplates.Digits(cat, "number", 0, 0, 2, 12, 20);
             var gold = UiBuild.Node(btn.Object, "gold", w / 2 - 70, 0, 130, 30);

@@ -104,6 +104,27 @@ public sealed class ItemPanelTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("item_txt1")]
+    [InlineData("item_txt2")]
+    public void A_shop_row_keeps_its_held_count_clear_of_the_price_and_the_quantity_box(string look)
+    {
+        var root = _ui.NewScreen();
+        Menu01_item.Row(root, "select_shop_button", Menu01_item.ListWidth - 40, true);
+        Menu01_item.Constants.listmode = 103;
+        var row = MapperCache.Of(root).GetElement<Menu01_item.ItemElements>("select_shop_button");
+        Menu01_item.Constants.listmode = 0;
+        row.SetGold(5);
+        _ui.Frames();
+        float Left(string p) => root.FindByPath("select_shop_button/" + p)!.UiRect().WorldBounds.X;
+        float Right(string p) => root.FindByPath("select_shop_button/" + p)!.UiRect().WorldBounds.XMax;
+        // The count's text box (right-aligned, so its last figure sits at its right edge) ends before the quantity
+        // box, which ends before the price's figures; the name ends where the count begins.
+        Assert.True(Right(look + "/TEXT2") < Left("category1"), "count not left of the quantity box (over the box or the price)");
+        Assert.True(Right("category1") <= Left("gold/gold_number"), "quantity box over the price");
+        Assert.True(Right(look + "/TEXT1") <= Left(look + "/TEXT2"), "name over the count");
+    }
+
     [Fact]
     public void A_row_taken_into_use_again_after_parking_reports_one_click_per_tap()
     {
