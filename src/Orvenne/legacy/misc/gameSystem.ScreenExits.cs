@@ -35,9 +35,9 @@ public partial class gameSystem
         int p = app.plyIdx;
         if ((uint)p < (uint)app.gchr_object_x.Length)
         {
-            app.scr_hensu[455] = app.gchr_object_x[p];
-            app.scr_hensu[456] = app.gchr_object_y[p];
-            app.scr_hensu[1271] = app.gchr_muki[p];
+            app.scr_hensu[ScrVar.EventStartX] = app.gchr_object_x[p];
+            app.scr_hensu[ScrVar.EventStartY] = app.gchr_object_y[p];
+            app.scr_hensu[ScrVar.MakeFacing] = app.gchr_muki[p];
         }
 
         app.mnuFlg = 48;
