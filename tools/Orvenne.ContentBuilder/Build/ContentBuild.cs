@@ -25,6 +25,7 @@ public static class ContentBuild
         new Orvenne.ContentBuilder.Sound.GameClipStep(),
         new ScriptStep(),
         new Orvenne.ContentBuilder.Sheets.SystemSheetStep(),
+        new Orvenne.ContentBuilder.Sheets.HelpPictureStep(),
         new Orvenne.ContentBuilder.Sheets.PadArtStep(),
         new Orvenne.ContentBuilder.Sheets.MenuBackStep(),
         new Orvenne.ContentBuilder.Sheets.ChartArtStep(),

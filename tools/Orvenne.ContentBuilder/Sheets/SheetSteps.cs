@@ -17,3 +17,14 @@ public sealed class SystemSheetStep : IBuildStep
         ctx.AddGenerated(Orvenne.Patterns.UiSheetLayout.SheetName, ".png", UiSheet.Paint().ToPng());
     }
 }
+
+/// <summary>The help pages' picture sheets ("set_004", "set_014", "set_015", "set_016").</summary>
+public sealed class HelpPictureStep : IBuildStep
+{
+    public string Name => "help pictures";
+
+    public void Run(BuildContext ctx)
+    {
+        foreach (int sheet in HelpPictureArt.SheetNumbers) ctx.AddGenerated(HelpPictureArt.Name(sheet), ".png", HelpPictureArt.Paint(sheet).ToPng());
+    }
+}
