@@ -80,7 +80,7 @@ public static class HelpPictureArt
         int py = y + h / 2 - 8;
         c.FillRect(x, py, w, 16, Palette.Wood);
         for (int i = 0; i < w; i += 6) c.FillRect(x + i, py + (i % 12 == 0 ? 3 : 10), 2, 2, Palette.Bark);
-        for (int t = 0; t * 48 + 20 < w; t++) Big(c, x + t * 48 + 4, y + 2, SpriteArt.Tree, 2);
+        for (int t = 0; t * 48 + 40 < w; t++) Big(c, x + t * 48 + 4, y + 2, SpriteArt.Tree, 2);
         Big(c, x + w / 3, py - 16, SpriteArt.HeroDown0, 2);
         Big(c, x + w * 2 / 3, py - 16, SpriteArt.Cursor, 2);
         if (h > 120) { Big(c, x + w / 2, y + h - 36, SpriteArt.ChestClosed, 2); Big(c, x + 10, y + h - 36, SpriteArt.Slime0, 2); }
