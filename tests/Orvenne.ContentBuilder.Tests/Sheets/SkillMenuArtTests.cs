@@ -7,18 +7,6 @@ namespace Orvenne.ContentBuilder.Tests.Sheets;
 /// <summary>Every pattern the older skill, tactics and formation menus draw from the system and number sheets is painted.</summary>
 public class SkillMenuArtTests
 {
-    private static readonly Lazy<PixelCanvas> System = new(SystemSheet.Paint);
-    private static readonly Lazy<PixelCanvas> Digits = new(DigitSheet.Paint);
-
-    private static int Painted(PixelCanvas s, short[] p, int k)
-    {
-        int n = 0;
-        for (int j = 0; j < p[k * 4 + 3]; j++)
-            for (int i = 0; i < p[k * 4 + 2]; i++)
-                if (s.Get(p[k * 4] + i, p[k * 4 + 1] + j) is { A: > 0 }) n++;
-        return n;
-    }
-
     public static readonly int[] SystemCells =
     [
         31, 33, 34, 114, 115, 159, 130, 131, 132, 133, 149, 150, 151, 107, 108, 109, 110, 111, 112,
@@ -30,8 +18,7 @@ public class SkillMenuArtTests
     [Fact]
     public void Each_pattern_of_the_menus_is_painted()
     {
-        var empty = SystemCells.Where(k => Painted(System.Value, SystemSheetLayout.nsys00_ptn, k) < 6)
-            .Concat(DigitCells.Where(k => Painted(Digits.Value, SystemPatterns.sys04_ptn, k - DigitSheet.FirstPattern) < 6)).ToList();
+        var empty = SheetCells.Empty(SystemCells, DigitCells);
         Assert.True(empty.Count == 0, "empty: " + string.Join(", ", empty));
     }
 }

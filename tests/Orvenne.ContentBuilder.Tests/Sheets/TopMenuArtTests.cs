@@ -7,18 +7,6 @@ namespace Orvenne.ContentBuilder.Tests.Sheets;
 /// <summary>Every picture the older top menu, its party panels, the style window and the money line draw is painted.</summary>
 public class TopMenuArtTests
 {
-    private static readonly Lazy<PixelCanvas> System = new(SystemSheet.Paint);
-    private static readonly Lazy<PixelCanvas> Digits = new(DigitSheet.Paint);
-
-    private static int Painted(PixelCanvas s, short[] p, int k)
-    {
-        int n = 0;
-        for (int j = 0; j < p[k * 4 + 3]; j++)
-            for (int i = 0; i < p[k * 4 + 2]; i++)
-                if (s.Get(p[k * 4] + i, p[k * 4 + 1] + j) is { A: > 0 }) n++;
-        return n;
-    }
-
     [Fact]
     public void Tab_icons_names_arrows_panel_parts_style_and_money_icons_are_painted()
     {
@@ -28,8 +16,7 @@ public class TopMenuArtTests
         var system = columns.SelectMany(c => c.Where((_, i) => i % 2 == 0))
             .Concat([553, 554, 611, 612, 613, 614, 275, 601, 502, 503, 97, 98, 99, 100, 101]);
         var digits = columns.SelectMany(c => c.Where((_, i) => i % 2 == 1)).Append(1346);
-        var empty = system.Where(k => Painted(System.Value, SystemSheetLayout.nsys00_ptn, k) < 6)
-            .Concat(digits.Where(k => Painted(Digits.Value, SystemPatterns.sys04_ptn, k - DigitSheet.FirstPattern) < 6)).ToList();
+        var empty = SheetCells.Empty(system, digits);
         Assert.True(empty.Count == 0, "empty: " + string.Join(", ", empty));
     }
 
@@ -42,8 +29,8 @@ public class TopMenuArtTests
             int k = 611 + c, x = p[k * 4], y = p[k * 4 + 1], w = p[k * 4 + 2], h = p[k * 4 + 3];
             int cx = c % 2 == 1 ? x + w - 1 : x, cy = c >= 2 ? y + h - 1 : y;
             int ox = c % 2 == 1 ? x : x + w - 1, oy = c >= 2 ? y : y + h - 1;
-            Assert.True(System.Value.Get(cx, cy).A > 0, $"corner {k} empty at its corner");
-            Assert.True(System.Value.Get(ox, oy).A == 0, $"corner {k} painted at the opposite corner");
+            Assert.True(SheetCells.System.Value.Get(cx, cy).A > 0, $"corner {k} empty at its corner");
+            Assert.True(SheetCells.System.Value.Get(ox, oy).A == 0, $"corner {k} painted at the opposite corner");
         }
     }
 }
