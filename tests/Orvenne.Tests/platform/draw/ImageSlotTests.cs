@@ -47,9 +47,10 @@ public class ImageSlotTests
     [Fact]
     public void Loading_falls_back_through_the_names_and_copies_patterns_in_both_layouts()
     {
-        var f = WithPictures(("set_014", 64, 32));
+        // A picture name no content has, so that the page loader finds only the test's own picture.
+        var f = WithPictures(("set_040", 64, 32));
         short[] six = [1, 2, 3, 4, 99, 99, 5, 6, 7, 8, 99, 99];
-        f.Core.image_ptn_set_file_png(f.App, "set_014", 12, six, 100, 0, 1);
+        f.Core.image_ptn_set_file_png(f.App, "set_040", 12, six, 100, 0, 1);
         Assert.Equal(12, f.Core.shared_data.all_img[12]);
         Assert.Equal((64, 32), (f.Core.tex_getWidth(12), f.Core.tex_getHeight(12)));
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], f.App.all_ptn.Skip(400).Take(8).Select(v => (int)v).ToArray());
@@ -57,7 +58,7 @@ public class ImageSlotTests
         Assert.Equal(3, f.Core.get_ptn_width(f.App, 100));
 
         f.App.all_ptn[2699 * 4] = -7;
-        f.Core.image_ptn_set_file_png(f.App, "set_014", 13, [9, 9, 9, 9], 2700, 0, 0);
+        f.Core.image_ptn_set_file_png(f.App, "set_040", 13, [9, 9, 9, 9], 2700, 0, 0);
         Assert.Equal(13, f.Core.shared_data.all_img[13]);
         Assert.Equal(-7, f.App.all_ptn[2699 * 4]);
 
