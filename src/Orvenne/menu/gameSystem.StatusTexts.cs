@@ -74,7 +74,4 @@ public partial class gameSystem
         for (int i = str.Length; i < width && keta >= 10; i++) fStr3.Append(' ');
         return fStr3.ToString();
     }
-
-    /// <summary>The name entry's store: the names are not changed from the screens.</summary>
-    public void SetCharaName(GameLib app, int charaID, string name) { }
 }

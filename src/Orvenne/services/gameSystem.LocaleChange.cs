@@ -64,5 +64,6 @@ public partial class gameSystem
         }
 
         for (int i = 0; i < 6; i++) gameLibWork.ply_name_tbl[i] = GDAT.chr_name_tbl[i];
+        ApplyGivenNames(gameLibWork);
     }
 }

@@ -30,6 +30,7 @@ public partial class gameSystem
         for (int i = 0; i < 6; i++) app.ply_name_tbl[i] = GDAT.chr_name_tbl[i];
         sjis_tbl_set();
         LocaleChange(japan, mode);
+        ApplyGivenNames(app);
     }
 
     // Points the master data's, the menu strings' and the core object's working references at one

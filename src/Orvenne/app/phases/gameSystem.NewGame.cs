@@ -19,6 +19,9 @@ public partial class gameSystem
         app.plyIdx = 0;
         Array.Clear(f);
         Array.Clear(v);
+        // A new party has the game's own names.
+        ClearGivenNames(app);
+        EnaNameRenew(app);
         sint_set(app, v, 469, 3000);
         Fill(v, 430, 435, -1);
         Fill(v, 1214, 1221, -1);

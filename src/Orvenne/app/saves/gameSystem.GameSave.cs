@@ -52,6 +52,7 @@ public partial class gameSystem
             // The slot is recorded as the last one saved only when it was really written.
             if (rc >= 0)
             {
+                WriteNamesRecord(app, save_no + 2);
                 app.sys_save[SysSave.LastSlot] = (sbyte)save_no;
                 WriteSystemRecord(app);
             }
@@ -59,6 +60,7 @@ public partial class gameSystem
         }
         if (save_no == 100 && rc >= 1)
         {
+            WriteNamesRecord(app, save_no + 2);
             sbyte[] s = app.sys_save;
             if (s[SysSave.CountdownOn] != 0)
             {
@@ -125,6 +127,8 @@ public partial class gameSystem
         bool released = false;
         if (chgFlg)
         {
+            // The other game's party are other characters: their names are the game's own.
+            ClearGivenNames(app);
             if (before) Orven1ToOrven2Change(app, app.game_chg_index, flagCopy!, varCopy!);
             else
             {
@@ -142,8 +146,10 @@ public partial class gameSystem
             app.orven1_flg = kind == 0;
             app.orven1_flg2 = kind == 2;
             UnpackSlot(app, app.any_buff);
+            ReadNamesRecord(app, load_no + 2);
             if (story_flags_move(app)) EngineLog.Info($"slot {load_no}: the first game's story flags 160-164 moved to 186-190");
             game_data_tbl_init(app, kind is 0 or 2 ? 0 : 1, false);
+            ApplyGivenNames(app);
         }
         if (!released && (app.orven1_flg || app.orven1_flg2) != before) BtlPlyObjectInit(app);
 

@@ -198,17 +198,18 @@ public partial class gameSystem
     public void EnaNameRenew(GameLib app)
     {
         for (int i = 0; i < 6 && i < GDAT.chr_name_tbl.Length; i++) app.ply_name_tbl[i] = GDAT.chr_name_tbl[i];
-        if (!GetOrven1Flg(app)) return;
-        if (app.scr_hensu[ScrVar.StoryStep] <= 10)
+        if (GetOrven1Flg(app) && app.scr_hensu[ScrVar.StoryStep] <= 10)
         {
             if (japan) app.ply_name_tbl[4] = "エナジー1417";
             else if (app.ply_name_tbl[4] == "Enah") app.ply_name_tbl[4] = "1417";
         }
-        else
+        else if (GetOrven1Flg(app))
         {
             if (japan) app.ply_name_tbl[4] = "エナ";
             else if (app.ply_name_tbl[4] == "1417") app.ply_name_tbl[4] = "Enah";
         }
+        // Names the player gave stand over the game's.
+        ApplyGivenNames(app);
     }
 
     /// <summary>Shop-level notices: one story notification per shop whose goods change at the new level.</summary>
