@@ -40,7 +40,9 @@ public partial class gameSystem
     {
         if ((uint)charaID >= PARTY_NAME_COUNT || string.IsNullOrWhiteSpace(name)) return;
         string cut = CutName(name);
-        app.ply_name_given[charaID] = cut;
+        // The game's own name given back is no given name: it follows the language again.
+        bool own = (uint)charaID < (uint)GDATA.GDAT.chr_name_tbl.Length && GDATA.GDAT.chr_name_tbl[charaID] == cut;
+        app.ply_name_given[charaID] = own ? null : cut;
         app.ply_name_tbl[charaID] = cut;
     }
 

@@ -56,6 +56,7 @@ internal static class CatalogueEntries
         // Last: the stand-ins of the screens not built yet (only where no real screen is registered).
         PremiumScreensStandIn.Register();
         Menu04_Status_00StandIn.Register();
+        Dialog_Status_Name02.Register();
         ScreensStandIn.Register();
     }
 }
