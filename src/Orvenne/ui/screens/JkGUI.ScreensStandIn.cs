@@ -16,7 +16,6 @@ internal static class ScreensStandIn
     private static readonly Config.EPrefab[] Placeholders =
     [
         Config.EPrefab.Menu09_Strategy, Config.EPrefab.Menu09_strategy02,
-        Config.EPrefab.Menu06_Trophy,
     ];
 
     internal static void Register()

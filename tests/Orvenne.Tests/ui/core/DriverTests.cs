@@ -92,9 +92,9 @@ public class DriverTests
         using var rig = new UiFrameworkRig();
         rig.Open(P.Menu_Base, 0);
         using var log = EngineLog.Capture();
-        Assert.Equal(-1, rig.Driver.UiChange(P.Menu06_Trophy02, 0, 0, null));
+        Assert.Equal(-1, rig.Driver.UiChange(P.___Empty_02___, 0, 0, null));
         Assert.Equal(P.Menu_Base, Driver.GetPrefab(0));
-        Assert.Contains(log.Lines, l => l.Contains("Menu06_Trophy02"));
+        Assert.Contains(log.Lines, l => l.Contains("___Empty_02___"));
     }
 
     [Theory]

@@ -50,6 +50,8 @@ internal static class CatalogueEntries
         Catalogue.Register<Menu03_Equip_View, Menu03_Equip_Controller>(Config.EPrefab.Menu03_Equip, Menu03_Equip.Template);
         Catalogue.Register<Menu03_Equip01_View, Menu03_Equip01_Controller>(Config.EPrefab.Menu03_Equip01, Menu03_Equip.ComparisonTemplate);
         Catalogue.Register<Menu06_Trophy01_View, Menu06_Trophy01_Controller>(Config.EPrefab.Menu06_Trophy01, Menu06_trophy01.Template);
+        Catalogue.Register<Menu06_Trophy_View, Menu06_Trophy_Controller>(Config.EPrefab.Menu06_Trophy, Menu06_trophy00.Template);
+        Catalogue.Register<Menu06_Trophy02_View, Menu06_Trophy02_Controller>(Config.EPrefab.Menu06_Trophy02, Menu06_Trophy02.Template);
         Catalogue.Register<Menu07_Book_View, Menu07_Book_Controller>(Config.EPrefab.Menu07_Book, Menu07_Book.Template);
         Catalogue.Register<Menu08_Quest_View, Menu08_Quest_Controller>(Config.EPrefab.Menu08_Quest, Menu08_Quest.Template);
         Catalogue.Register<Menu08_Rireki_View, Menu08_Rireki_Controller>(Config.EPrefab.Menu08_Rireki, RirekiInfo.Template);
