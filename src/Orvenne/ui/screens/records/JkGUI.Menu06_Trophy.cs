@@ -162,7 +162,7 @@ public static class Menu06_trophy00
         float py = tall ? -34 : ly, px = tall ? left : w / 2 - 300;
         F.Label(progress, "TEXT1", "", 15, Dim, px, py, 90);
         // The count is written top-aligned: its box is one line high so that it stands on the label's line.
-        var count = UiBuild.Text(progress, "TEXT2", "", 15, TextAlign.TopLeft, Ink, px + (japan ? 64 : 86), py + 9, 140, 20);
+        var count = UiBuild.Text(progress, "TEXT2", "", 15, TextAlign.TopLeft, Ink, px + (japan ? 64 : 86), py - 1, 140, 20);
         count.Rect!.Pivot = new Vector2(0, 0.5f);
         count.WordWrap = false;
         count.RaycastTarget = false;
@@ -181,7 +181,7 @@ public static class Menu06_trophy00
         var s = UiBuild.Panel(parent, name, new Color32(0, 0, 0, 0), w / 2 - 70, -h / 2 + 24, 112, 34);
         s.RaycastTarget = false;
         UiBuild.Panel(s.Object, "ring", Stamp, 0, 0, 112, 34).RaycastTarget = false;
-        UiBuild.Panel(s.Object, "face", new Color32(40, 16, 20, 230), 0, 0, 106, 28).RaycastTarget = false;
+        UiBuild.Panel(s.Object, "face", new Color32(255, 244, 232, 235), 0, 0, 106, 28).RaycastTarget = false;
         UiBuild.Text(s.Object, "TEXT1", text, 18, TextAlign.MidlineCenter, Stamp, 0, 0, 106, 28).RaycastTarget = false;
         s.Object.UiRect().Rotation = 8;
         s.Object.SetActive(false);
