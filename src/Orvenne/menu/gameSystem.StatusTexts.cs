@@ -74,4 +74,7 @@ public partial class gameSystem
         for (int i = str.Length; i < width && keta >= 10; i++) fStr3.Append(' ');
         return fStr3.ToString();
     }
+
+    /// <summary>What the material list asks of the core when it opens: nothing to prepare in this game.</summary>
+    public void get_drop_monster_init(GameLib app) { }
 }

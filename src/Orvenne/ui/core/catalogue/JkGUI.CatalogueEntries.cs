@@ -55,6 +55,14 @@ internal static class CatalogueEntries
         Catalogue.Register<Menu07_Book_View, Menu07_Book_Controller>(Config.EPrefab.Menu07_Book, Menu07_Book.Template);
         Catalogue.Register<Menu08_Quest_View, Menu08_Quest_Controller>(Config.EPrefab.Menu08_Quest, Menu08_Quest.Template);
         Catalogue.Register<Menu08_Rireki_View, Menu08_Rireki_Controller>(Config.EPrefab.Menu08_Rireki, RirekiInfo.Template);
+        // The smithy (nothing in the game opens it; the developer page "unopened" does).
+        Catalogue.Register<Menu05_Custom_View, Menu05_Custom_Controller>(Config.EPrefab.Menu05_Custom, Menu05_Custom.Template);
+        Catalogue.Register<Menu05_CustomMan_Top_View, Menu05_CustomMan_Top_Controller>(Config.EPrefab.Menu05_CustomMan_Top, Menu05_Custom.ManTemplate);
+        Catalogue.Register<Menu05_CustomStr_Top_View, Menu05_CustomStr_Top_Controller>(Config.EPrefab.Menu05_CustomStr_Top, Menu05_Custom.StrTemplate);
+        Catalogue.Register<Menu05_CustomDis_Top_View, Menu05_CustomDis_Top_Controller>(Config.EPrefab.Menu05_CustomDis_Top, Menu05_Custom.DisTemplate);
+        Catalogue.Register<Menu05_CustomFav_Top_View, Menu05_CustomFav_Top_Controller>(Config.EPrefab.Menu05_CustomFav_Top, Menu05_Custom.FavTemplate);
+        Catalogue.Register<Menu05_CustomMan_Item_View, Menu05_CustomMan_Item_Controller>(Config.EPrefab.Menu05_CustomMan_Item, Menu01_item.Template);
+        Catalogue.Register<Dialog_CustomStr_Item_View, Dialog_CustomStr_Item_Controller>(Config.EDialog.Dialog_CustomStr_Item, Dialog_CustomStr_Item.Template);
         // Last: the stand-ins of the screens not built yet (only where no real screen is registered).
         PremiumScreensStandIn.Register();
         Menu04_Status_00StandIn.Register();

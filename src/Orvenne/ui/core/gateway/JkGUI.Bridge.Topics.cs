@@ -43,8 +43,8 @@ public partial class Bridge
         public static List<bool> GetListHeal() => With((c, a) => c.GetMenuHealFlg(a), []);
         public static int FreeWepArea => 0;
         public static int FreeArmArea => 0;
-        public static int FreeWepAreaMax => With((c, a) => c.get_now_wep_have_max(a), 0);
-        public static int FreeArmAreaMax => With((c, a) => c.get_now_amr_have_max(a), 0);
+        public static int FreeWepAreaMax => Info.Item.CustomData?.WeaponAreaMax ?? With((c, a) => c.get_now_wep_have_max(a), 0);
+        public static int FreeArmAreaMax => Info.Item.CustomData?.ArmorAreaMax ?? With((c, a) => c.get_now_amr_have_max(a), 0);
         public static int MapNo => With((c, a) => c.GetNowMapNo(a), 0);
         public static int WarpUseLevel => With((c, a) => c.ChkUseMapWorp(a), 0);
 

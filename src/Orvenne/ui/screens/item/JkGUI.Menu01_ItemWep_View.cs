@@ -53,6 +53,12 @@ public abstract class EquipListView : ViewBase
 
     /// <summary>The armour twin rather than the weapon list.</summary>
     public abstract bool IsArmour { get; }
+
+    /// <summary>The smithy's "keep the cursor" flag of this list.</summary>
+    protected abstract bool NoInitScroll { get; }
+
+    /// <summary>A list in one of the smithy's modes.</summary>
+    public bool IsCustomList => m_ItemType is >= EItemType.MenuCustomManWeapon and <= EItemType.MenuCustomFavArmor;
     public Menu01_ItemWep.Texts T => IsArmour ? Menu01_ItemWep.Texts.Armour : Menu01_ItemWep.Texts.Weapon;
     public ETabType StoredTab => IsArmour ? ETabType.Armor : ETabType.Weapon;
     protected abstract void SetConstantsListMode(int mode);
@@ -115,6 +121,8 @@ public abstract class EquipListView : ViewBase
             Menu01_item.Constants.PATH_SCROLL_BAR, MainUi.VerticalLayoutGroup);
         int sel = Utility.Tab.GetStoredInfoSelected(StoredTab), top = Utility.Tab.GetStoredInfoIndex(StoredTab);
         if (sel >= ItemMax || sel < 0) (sel, top) = (0, 0);
+        // A smithy list starts at its first entry unless the smithy asked to keep the cursor (back from the materials).
+        if (IsCustomList && !NoInitScroll) (sel, top) = (0, 0);
         m_Selected = sel;
         if (m_IsShop) ShopSetup();
         if (ItemMax > 0)
@@ -587,6 +595,10 @@ public abstract class EquipListView : ViewBase
 /// <summary>The weapon list (screen 28).</summary>
 public sealed class Menu01_ItemWep_View : EquipListView
 {
+    /// <summary>Set: the next smithy weapon list keeps its cursor; clear: it starts at the first entry.</summary>
+    public static bool no_init_scroll;
+
+    protected override bool NoInitScroll => no_init_scroll;
     public override bool IsArmour => false;
     protected override void SetConstantsListMode(int mode) => Menu01_ItemWep.Constants.listmode = mode;
     protected override int ConstantsListMode => Menu01_ItemWep.Constants.listmode;
@@ -595,6 +607,10 @@ public sealed class Menu01_ItemWep_View : EquipListView
 /// <summary>The armour list (screen 29).</summary>
 public sealed class Menu01_ItemArm_View : EquipListView
 {
+    /// <summary>Set: the next smithy armour list keeps its cursor; clear: it starts at the first entry.</summary>
+    public static bool no_init_scroll;
+
+    protected override bool NoInitScroll => no_init_scroll;
     public override bool IsArmour => true;
     protected override void SetConstantsListMode(int mode) => Menu01_ItemArm.Constants.listmode = mode;
     protected override int ConstantsListMode => Menu01_ItemArm.Constants.listmode;

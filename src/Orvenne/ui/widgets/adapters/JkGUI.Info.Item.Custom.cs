@@ -18,8 +18,33 @@ public partial class Info
             public CustomMaterial(int itemId, int cost) => (ItemId, Cost) = (itemId, cost);
         }
 
+        /// <summary>
+        /// Customisation data in place of this game's (which has no recipes, limits or bonuses): set only by a
+        /// developer page or a test, so that the smithy's screens can be seen with sample data. Null in play.
+        /// </summary>
+        public static ICustomData? CustomData;
+
+        /// <summary>What the smithy's screens read of recipes, materials, strengthening and disassembling.</summary>
+        public interface ICustomData
+        {
+            List<CustomMaterial> Materials(int index, int mode);
+            int StrItemId(int item);
+            int StrMax(int item);
+            int StrSoubiLv(int item);
+            int DisItemId(int item);
+            /// <summary>The strengthen bonus a piece carries now.</summary>
+            int Bonus(int id, bool armour);
+            int HaveWeaponNum { get; }
+            int HaveArmorNum { get; }
+            int WeaponAreaMax { get; }
+            int ArmorAreaMax { get; }
+            /// <summary>The strengthen number the quantity dialog handed over (-1: cancelled).</summary>
+            void StrSozaiCost(int cost);
+            void DisItemAdd(int count);
+        }
+
         /// <summary>The materials of a recipe: none in this game.</summary>
-        public List<CustomMaterial> GetCustomMaterial(int index, int mode) => [];
+        public List<CustomMaterial> GetCustomMaterial(int index, int mode) => CustomData?.Materials(index, mode) ?? [];
 
         /// <summary>Whether every material of the recipe is held in its amount (true without materials).</summary>
         public bool IsEnoughCustomMaterial(int index, int mode)
@@ -53,11 +78,11 @@ public partial class Info
 
         public int GetCustomManWeaonID(int index) => 0;
         public int GetCustomManArmorID(int index) => 0;
-        public int GetCustomStrItemId(int index) => 0;
-        public int GetCustomStrMax(int index) => 0;
-        public int GetCustomStrSoubiLv(int index) => 0;
+        public int GetCustomStrItemId(int index) => CustomData?.StrItemId(index) ?? 0;
+        public int GetCustomStrMax(int index) => CustomData?.StrMax(index) ?? 0;
+        public int GetCustomStrSoubiLv(int index) => CustomData?.StrSoubiLv(index) ?? 0;
         public int GetCustomStrSozaiCost(int index) => 0;
-        public int GetCustomDisItemId(int index) => 0;
+        public int GetCustomDisItemId(int index) => CustomData?.DisItemId(index) ?? 0;
         public int GetCustomDisItemAdd(int index) => 0;
         public bool IsCustomStr(int index) => true;
         public bool IsCustomDis(int index) => true;
@@ -65,6 +90,12 @@ public partial class Info
         public void SetCustomStrSoubiLv(int index, int lv) { }
         public void SetCustomStrSozaiCost(int index, int cost) { }
         public void SetCustomDisItemAdd(int index, int add) { }
+
+        /// <summary>The strengthen number chosen in the quantity dialog (-1 when it was cancelled); kept nowhere in this game.</summary>
+        public void SetCustomStrSozaiCost(int cost) => CustomData?.StrSozaiCost(cost);
+
+        /// <summary>The number of produced items a disassembly would give; kept nowhere in this game.</summary>
+        public void SetCustomDisItemAdd(int count) => CustomData?.DisItemAdd(count);
 
         public UiSprite? GetMaterialIcon(int itemID) => gs?.CreateMaterialSprite(gs.gameLibWork, itemID);
 

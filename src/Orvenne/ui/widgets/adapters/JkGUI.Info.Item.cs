@@ -148,13 +148,13 @@ public partial class Info
         /// <summary>The weapon's name with its upgrade level (none for a worn piece).</summary>
         public string GetWeaponName(int wepId, bool soubi, int level) => gs is { } c ? c.GetWeaponName(c.gameLibWork, wepId, soubi, level) : "";
         public int GetWeaponBaseATK(int wepId, bool soubi) => gs is { } c ? c.GetWeaponBaseATK(c.gameLibWork, wepId, soubi) : 0;
-        public int GetWeaponATKAdd(int wepId, bool soubi, int level) => gs is { } c ? c.GetWeaponATKAdd(c.gameLibWork, wepId, soubi, level) : 0;
+        public int GetWeaponATKAdd(int wepId, bool soubi, int level) => CustomData is { } d ? d.Bonus(wepId, false) : gs is { } c ? c.GetWeaponATKAdd(c.gameLibWork, wepId, soubi, level) : 0;
         public int GetWeaponItemID(int wepId) => gs is { } c ? c.GetWeaponItemID(c.gameLibWork, wepId) : wepId;
 
         /// <summary>The armour's name with its upgrade level (none for a worn piece).</summary>
         public string GetArmorName(int amrId, bool soubi, int level) => gs is { } c ? c.GetArmorName(c.gameLibWork, amrId, soubi, level) : "";
         public int GetArmorBaseDEF(int amrId, bool soubi) => gs is { } c ? c.GetArmorBaseDEF(c.gameLibWork, amrId, soubi) : 0;
-        public int GetArmorDEFAdd(int amrId, bool soubi, int level) => gs is { } c ? c.GetArmorDEFAdd(c.gameLibWork, amrId, soubi, level) : 0;
+        public int GetArmorDEFAdd(int amrId, bool soubi, int level) => CustomData is { } d ? d.Bonus(amrId, true) : gs is { } c ? c.GetArmorDEFAdd(c.gameLibWork, amrId, soubi, level) : 0;
         public int GetArmorItemID(int amrId) => gs is { } c ? c.GetArmorItemID(c.gameLibWork, amrId) : amrId;
 
         /// <summary>The effect code of the weapon.</summary>
@@ -168,8 +168,8 @@ public partial class Info
 
         public int GetEquipWeaponCharaID(int id) => id < 180 ? -1 : id - 180;
         public int GetEquipArmorCharaID(int id) => id < 180 ? -1 : id - 180;
-        public int GetHaveWeaponNum() => gs is { } c ? c.GetHaveWeaponNum(c.gameLibWork) : 0;
-        public int GetHaveArmorNum() => gs is { } c ? c.GetHaveArmorNum(c.gameLibWork) : 0;
+        public int GetHaveWeaponNum() => CustomData is { } d ? d.HaveWeaponNum : gs is { } c ? c.GetHaveWeaponNum(c.gameLibWork) : 0;
+        public int GetHaveArmorNum() => CustomData is { } d ? d.HaveArmorNum : gs is { } c ? c.GetHaveArmorNum(c.gameLibWork) : 0;
         public void ChangeWeaponLock(int wepId) { }
         public void ChangeArmorLock(int amrId) { }
         public bool IsWeaponLock(int wepId) => false;

@@ -1,0 +1,134 @@
+using Orvenne.Engine.Ui;
+using Orvenne.GTEXT5;
+using static Orvenne.JkGUI.Elements;
+
+namespace Orvenne.JkGUI;
+
+/// <summary>
+/// The recipe's material list, swapped in for the equipment list by the manufacture panel's "Material Info": up to
+/// three materials (packed 10 bits each in the parameter, id + 1) with what is owned, the selected one in the
+/// item screens' detail panel. It takes no back key of its own: the manufacture panel's closes it.
+/// </summary>
+public sealed class Menu05_CustomMan_Item_View : ViewBase
+{
+    public List<Info.Item.HaveItem> m_ItemList = new();
+    public int m_Selected;
+    public UiScrollListV<Menu01_item.ItemElements>? m_UiScrollListV;
+    public Menu01_item.ItemInfo? m_ItemInfo;
+    public bool DisableButton;
+    public Action<int, bool>? SelectedAction;
+    public Info.Item? m_InfoItem;
+    public readonly List<Menu01_item.ItemElements> m_Rows = new();
+    private Action<Menu01_item.ItemElements, int>? _fill;
+    private Action<int>? _select;
+
+    public SnapScroll? SnapScroll => m_UiScrollListV?.SnapScroll;
+
+    public override void Initialize(MapperCache? uiCache)
+    {
+        var m = uiCache!.Mapper;
+        if (Bridge.game_system is { } core) core.get_drop_monster_init(core.gameLibWork);
+        m_InfoItem = new Info.Item();
+        m_ItemList = new List<Info.Item.HaveItem>(3);
+        foreach (int id in Menu05_CustomMan_Top.UnpackMaterials(Bridge.GetPhase(Layer)))
+            m_ItemList.Add(new Info.Item.HaveItem(id, m_InfoItem.GetHaveNum(id), 0, 0, 0, 0, 0, 0, -1, 0, 0));
+        Menu01_item.Constants.listmode = 0;
+        var ui = new Menu01_item.UiElements(m);
+        ui.TitleSet(TEXT5.no[953], "", null);
+        m_ItemInfo = ui.ItemInfo;
+        m.Find(Menu01_item.Constants.PATH_SHOP_INFO)?.SetActive(false);
+        m.Find(Menu01_item.Constants.PATH_EMPTY_WIN)?.SetActive(false);
+        m_UiScrollListV = new UiScrollListV<Menu01_item.ItemElements>(m, ui.ScrollRect, ui.ItemElements, m_ItemList.Count, ui.ItemInView,
+            Menu01_item.Constants.PATH_SCROLL_BAR, ui.VerticalLayoutGroup);
+        m_Selected = 0;
+        m_Rows.Clear();
+        m_UiScrollListV.Make(m_ItemList.Count, 0, _fill ??= Fill);
+        Menu01_item.FitContent(m_UiScrollListV, ui.ViewHeight);
+        m_UiScrollListV.SnapScroll.SetItemMax(m_ItemList.Count, 0);
+        if (m_ItemList.Count > 0)
+        {
+            m_ItemInfo.SetNone(false);
+            m_ItemInfo.SetItemSozai(m_InfoItem, m_ItemList[0]);
+        }
+        else m_ItemInfo.SetNone(true);
+        DisableButton = true;
+        SelectedAction = null;
+        m_UiScrollListV.SnapScroll.ActionDrag = OnDrag;
+        m.Find(Menu01_item.Constants.PATH_GOLD)?.SetActive(false);
+    }
+
+    private void Fill(Menu01_item.ItemElements row, int index)
+    {
+        var item = m_ItemList[index];
+        row.SetId(index);
+        if (row.Icon != null) (row.Icon.Sprite, row.Icon.Color) = (m_InfoItem!.GetIcon(item.ItemId), Orvenne.Engine.Graphics.Color32.White);
+        if (row.TextName != null) row.TextName.Text = m_InfoItem!.GetName(item.ItemId);
+        if (row.TextNumber != null) row.TextNumber.Text = TEXT5.no[951] + item.Amount;
+        row.SetSelectedSub(index == m_Selected, false);
+        row.SetOnClickAction(i =>
+        {
+            if (!DisableButton) Selected(i);
+        });
+        if (!m_Rows.Contains(row)) m_Rows.Add(row);
+    }
+
+    /// <summary>Selects a material row (select sound) and shows it in the detail panel.</summary>
+    public void Selected(int index)
+    {
+        bool changed = false;
+        if (index >= 0 && index != m_Selected && index < m_ItemList.Count)
+        {
+            Bridge.Sound.PlaySe(Config.ESound.Select);
+            m_Selected = index;
+            m_ItemInfo?.SetItemSozai(m_InfoItem!, m_ItemList[index]);
+            foreach (var r in m_Rows) r.SetSelectedSub(r.Id == m_Selected, false);
+            changed = true;
+        }
+        if (!DisableButton) SelectedAction?.Invoke(m_Selected, changed);
+    }
+
+    private void OnDrag(int first, int last) => Menu01_item.FollowDrag(m_Selected, first, last, _select ??= Selected);
+
+    public void Run()
+    {
+        m_UiScrollListV?.Run();
+        foreach (var r in m_Rows) r.Cursor?.Run(Driver.m_FrameCount);
+    }
+
+    public override void DestroyBegin()
+    {
+        m_UiScrollListV?.DestroyList();
+        m_UiScrollListV = null;
+        m_Rows.Clear();
+    }
+}
+
+/// <summary>The material list's controller: 20 frames before a row can be chosen.</summary>
+public sealed class Menu05_CustomMan_Item_Controller : ControllerBase
+{
+    public enum EPhase { Init = 0, Run = 1, Exit = 2 }
+
+    public const int PHASE_WAIT = 20;
+
+    public Menu05_CustomMan_Item_View? m_View;
+    public EPhase m_Phase;
+    public int m_PhaseWait;
+    public int m_SelectItemNum;
+
+    public override void Setup()
+    {
+        m_View = (Menu05_CustomMan_Item_View)ViewBase!;
+        m_View.DisableButton = true;
+        m_Phase = EPhase.Init;
+        m_PhaseWait = PHASE_WAIT;
+        m_View.SelectedAction = (_, _) => { };
+    }
+
+    public override void Run()
+    {
+        if (m_View is not { } v) return;
+        v.DisableButton = m_Phase != EPhase.Run;
+        v.Run();
+        if (m_Phase == EPhase.Init && --m_PhaseWait <= 0) m_Phase = EPhase.Run;
+    }
+}
