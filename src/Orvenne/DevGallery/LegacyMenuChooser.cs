@@ -37,6 +37,7 @@ public sealed class LegacyMenuChooser
         LegacyItemPages.Register();
         LegacyEquipMenus.Register();
         LegacySystemMenus.Register();
+        LegacyRecordMenus.Register();
     }
 
     private static readonly string[] FramePages = ["dialogs", "slides", "finger", "primitives", "pages"];
@@ -49,7 +50,7 @@ public sealed class LegacyMenuChooser
         ("Help", "ヘルプ"), ("Information", "情報"), ("Save", "セーブ"), ("Load", "ロード"), ("Options", "オプション"), ("Warp", "ワープ"),
         ("Item use (supplies list)", "アイテム使用（消耗品一覧）"), ("Paged equipment list", "ページ式装備一覧"),
         ("Save (title)", "セーブ（タイトル）"), ("Load (title)", "ロード（タイトル）"), ("Options (title)", "オプション（タイトル）"),
-        ("Help (title)", "ヘルプ（タイトル）"), ("Save character", "セーブキャラ"),
+        ("Help (title)", "ヘルプ（タイトル）"), ("Save character", "セーブキャラ"), ("Quest", "クエスト"), ("Monster book", "モンスター図鑑"),
     ];
 
     private static readonly (string En, string Ja, string HelpEn, string HelpJa)[] PageNames =
