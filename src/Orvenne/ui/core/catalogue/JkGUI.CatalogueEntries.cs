@@ -63,6 +63,8 @@ internal static class CatalogueEntries
         Catalogue.Register<Menu05_CustomFav_Top_View, Menu05_CustomFav_Top_Controller>(Config.EPrefab.Menu05_CustomFav_Top, Menu05_Custom.FavTemplate);
         Catalogue.Register<Menu05_CustomMan_Item_View, Menu05_CustomMan_Item_Controller>(Config.EPrefab.Menu05_CustomMan_Item, Menu01_item.Template);
         Catalogue.Register<Dialog_CustomStr_Item_View, Dialog_CustomStr_Item_Controller>(Config.EDialog.Dialog_CustomStr_Item, Dialog_CustomStr_Item.Template);
+        // The formation screen (nothing in the game opens it either).
+        Catalogue.Register<Menu09_strategy01_View, Menu09_strategy01_Controller>(Config.EPrefab.Menu09_strategy01, Menu09_strategy01.Template);
         // Last: the stand-ins of the screens not built yet (only where no real screen is registered).
         PremiumScreensStandIn.Register();
         Menu04_Status_00StandIn.Register();

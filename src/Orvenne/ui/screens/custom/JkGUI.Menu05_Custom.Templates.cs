@@ -37,6 +37,19 @@ public static partial class Menu05_Custom
         return b;
     }
 
+    /// <summary>A cursor frame (the system sheet's sliced frame; a thin bar along the bottom without the sheet), hidden.</summary>
+    internal static Image CursorBox(SceneObject parent, string name, float w, float h)
+    {
+        var s = Parts.UiPattern.GetSprite(Orvenne.Patterns.UiSheetLayout.CursorFrame);
+        var sprite = s != null ? new UiSprite(s.Texture, s.Rect.X, s.Rect.Y, s.Rect.Width, s.Rect.Height, s.Name) { Border = new Vector4(4) } : null;
+        var c = UiBuild.Panel(parent, name, sprite != null ? Color32.White : ElementTemplates.Cursor, 0, sprite != null ? 0 : -h / 2 + 2, w, sprite != null ? h : 4,
+            0.5f, 0.5f, sprite);
+        if (sprite != null) c.Type = ImageType.Sliced;
+        c.RaycastTarget = false;
+        c.Object.SetActive(false);
+        return c;
+    }
+
     /// <summary>The smithy top: its title, the four tabs, the guide line, and the panel with the two buttons and the four icons.</summary>
     public static SceneObject Template(SceneObject root, bool japan)
     {

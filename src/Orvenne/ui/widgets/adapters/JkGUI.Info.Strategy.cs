@@ -60,6 +60,27 @@ public partial class Info
     {
         public enum EMenuType { Menu = 0, Battle = 1 }
 
+        /// <summary>
+        /// Formations in place of this game's (none): set only by a developer page or a test, so that the formation
+        /// screen can be seen with sample data. Null in play.
+        /// </summary>
+        public static IJinkeiData? SampleData;
+
+        /// <summary>What the formation screen reads and asks of the formations.</summary>
+        public interface IJinkeiData
+        {
+            List<string> Names { get; }
+            List<int> Ids { get; }
+            int NowId { get; }
+            List<string> Text(int jinkeiID);
+            /// <summary>The nine cells' members (-1 empty).</summary>
+            List<int> Narabi(int jinkeiID);
+            /// <summary>The nine cells' areas (non-zero: the cell belongs to the formation).</summary>
+            List<int> Cells(int jinkeiID);
+            void Change(int jinkeiID, bool battle);
+            void Position(int jinkeiID, int cha1, int cha2, int pos);
+        }
+
         public List<string> JinkeiNameList = [];
         public List<int> JinkeiNoList = [];
         public int JinkeiMax;
@@ -69,6 +90,12 @@ public partial class Info
 
         public void Refresh()
         {
+            if (SampleData is { } d)
+            {
+                (JinkeiNameList, JinkeiNoList) = (d.Names, d.Ids);
+                JinkeiMax = Math.Min(d.Names.Count, d.Ids.Count);
+                return;
+            }
             if (Core is not { } c) return;
             var a = c.gameLibWork;
             c.SaveNowJinkeiPosition(a);
@@ -77,19 +104,29 @@ public partial class Info
             JinkeiNoList = c.GetJinkeiNo(a);
         }
 
-        public int GetNowJinkeiID() => 0;
-        public List<int> GetCellDate(int jinkeiID) => Core is { } c ? c.GetJinkeiCellDate(c.gameLibWork, jinkeiID) : [];
-        public List<string> GetJinkeiText(int jinkeiID) => Core is { } c ? c.GetJinkeiText(c.gameLibWork, jinkeiID) : [];
-        public List<int> GetJinkeiNarabi(int jinkeiID) => Core is { } c ? c.GetjinkeiNarabi(c.gameLibWork, jinkeiID) : [];
+        public int GetNowJinkeiID() => SampleData?.NowId ?? 0;
+        public List<int> GetCellDate(int jinkeiID) => SampleData?.Cells(jinkeiID) ?? (Core is { } c ? c.GetJinkeiCellDate(c.gameLibWork, jinkeiID) : []);
+        public List<string> GetJinkeiText(int jinkeiID) => SampleData?.Text(jinkeiID) ?? (Core is { } c ? c.GetJinkeiText(c.gameLibWork, jinkeiID) : []);
+        public List<int> GetJinkeiNarabi(int jinkeiID) => SampleData?.Narabi(jinkeiID) ?? (Core is { } c ? c.GetjinkeiNarabi(c.gameLibWork, jinkeiID) : []);
 
         public UiSprite? GetJinkeiChrSprite(int chrID, int type, EMenuType m_type) =>
             m_type == EMenuType.Menu ? Core?.CreateTairetuChrSprite(Core.gameLibWork, chrID, type) : Core?.CreateTairetuBtlChrSprite(Core.gameLibWork, chrID);
 
         public void SetJinkeiPosition(int jinkeiID) { }
-        public void SetJinkeiPosition(int jinkeiID, int cha1, int cha2, int pos) { }
+        public void SetJinkeiPosition(int jinkeiID, int cha1, int cha2, int pos) => SampleData?.Position(jinkeiID, cha1, cha2, pos);
         public void SetCharaPosReset() => Core?.SetCharaPosReset(Core.gameLibWork);
-        public void ChangeJinkei(int jinkeiID) => Core?.Changejinkei(Core.gameLibWork, jinkeiID);
-        public void ChangeBattleJinkei(int jinkeiID) => Core?.ChangeBattleJinkei(Core.gameLibWork, jinkeiID);
+
+        public void ChangeJinkei(int jinkeiID)
+        {
+            if (SampleData is { } d) d.Change(jinkeiID, false);
+            else Core?.Changejinkei(Core.gameLibWork, jinkeiID);
+        }
+
+        public void ChangeBattleJinkei(int jinkeiID)
+        {
+            if (SampleData is { } d) d.Change(jinkeiID, true);
+            else Core?.ChangeBattleJinkei(Core.gameLibWork, jinkeiID);
+        }
     }
 
     /// <summary>Each member's tactic and custom frequencies.</summary>
