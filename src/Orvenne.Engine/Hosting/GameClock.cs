@@ -98,10 +98,16 @@ public sealed class GameClock
     /// <summary>Game time of the latest fixed-rate step.</summary>
     public double FixedTime { get; private set; }
 
-    public DateTime UtcNow => _source.UtcNow;
-    public DateTime LocalNow => _source.UtcNow.ToLocalTime();
+    /// <summary>
+    /// A shift of the wall clocks only (the monotonic and frame times stay as they are): what a player who sets the
+    /// computer's clock sees. Zero unless a developer page moves it.
+    /// </summary>
+    public TimeSpan WallClockShift { get; set; }
+
+    public DateTime UtcNow => _source.UtcNow + WallClockShift;
+    public DateTime LocalNow => UtcNow.ToLocalTime();
     /// <summary>Milliseconds since 1970-01-01 UTC.</summary>
-    public long UnixTimeMilliseconds => new DateTimeOffset(_source.UtcNow).ToUnixTimeMilliseconds();
+    public long UnixTimeMilliseconds => new DateTimeOffset(UtcNow).ToUnixTimeMilliseconds();
     /// <summary>Milliseconds within the current local second (0..999).</summary>
     public int LocalMillisecond => LocalNow.Millisecond;
 

@@ -50,6 +50,24 @@ public sealed class TimersAndGachaTests : IDisposable
     }
 
     [Fact]
+    public void A_clock_set_back_across_a_pause_keeps_the_waits_and_counts_one_jump()
+    {
+        G.SetRouletteTime(App);
+        App.scr_hensu[gameSystem.ROULETTE_WAIT_VAR] = 60;
+        Later(TimeSpan.FromMinutes(10));
+        _fake.Seconds += 600;
+        G.suspendTimeSave();
+        gameSystem.clock.WallClockShift = TimeSpan.FromHours(-1);
+        G.keepUtcTimeReset(App);
+
+        Assert.Equal(_fake.UtcNow - TimeSpan.FromHours(1), gameSystem.clock.UtcNow);
+        Assert.Equal(_fake.UtcNow, G.getUtcTime());      // the estimate is carried by the monotonic clock
+        Assert.Equal((0, 50, 0), (G.RouletteTimeGet(App, 0), G.RouletteTimeGet(App, 1), G.RouletteTimeGet(App, 2)));
+        Assert.Equal(1, App.sys_save[SysSave.ClockJumps]);
+        Assert.Equal(1, App.sys_save[SysSave.ClockJumpFlag]);
+    }
+
+    [Fact]
     public void A_planting_slot_counts_down_from_its_start_and_one_never_started_reports_zero()
     {
         Assert.Equal(0, G.ueki_time_get(App, 3, 1));      // no start stored: not a date
