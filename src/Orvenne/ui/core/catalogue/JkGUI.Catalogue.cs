@@ -32,6 +32,25 @@ public static class Catalogue
         ComponentFactories.Register(ResourceCache.GetControllerClass(screen), static () => new TController());
     }
 
+    /// <summary>
+    /// A screen under a key of its own, past the game's enumeration (a developer page's screen that the game has no
+    /// value for): opened by that key like any screen, named <paramref name="name"/>.
+    /// </summary>
+    public static Config.EPrefab RegisterExtra<TView, TController>(int key, string name, TemplateBuilder build)
+        where TView : ViewBase, new() where TController : ControllerBase, new()
+    {
+        if (key < Config.PrefabCount) throw new ArgumentOutOfRangeException(nameof(key), "a key of its own lies past the screen enumeration");
+        var screen = (Config.EPrefab)key;
+        lock (Gate)
+        {
+            ResourceCache.ExtraNames[key] = name;
+            Screens[screen] = build;
+        }
+        ComponentFactories.Register(ResourceCache.GetViewClass(screen), static () => new TView());
+        ComponentFactories.Register(ResourceCache.GetControllerClass(screen), static () => new TController());
+        return screen;
+    }
+
     public static void Register<TView, TController>(Config.EDialog dialog, TemplateBuilder build)
         where TView : ViewBase, new() where TController : ControllerBase, new()
     {
@@ -81,7 +100,7 @@ public static class Catalogue
     {
         TemplateBuilder? b;
         lock (Gate) Screens.TryGetValue(screen, out b);
-        return b == null ? null : Run(screen.ToString(), b, japan);
+        return b == null ? null : Run(ResourceCache.ScreenName(screen), b, japan);
     }
 
     private static SceneObject? BuildDialog(Config.EDialog dialog, bool japan)

@@ -14,6 +14,8 @@ public sealed class ResourceCacheAsset
     public SceneObject? m_Driver;
     public readonly Lazy<SceneObject?>[] m_PrefabList;
     public readonly Lazy<SceneObject?>[] m_DialogList;
+    /// <summary>Screens under keys of their own past the enumeration (developer pages), made on first use.</summary>
+    public readonly Dictionary<int, Lazy<SceneObject?>> m_ExtraList = new();
     /// <summary>The bust-up pictures by <see cref="Config.ETexture"/> (character number, + 6 in the second game).</summary>
     public readonly List<Lazy<Texture?>> m_TextureList = new();
     /// <summary>The system sheets by <see cref="Config.ESystemTexture"/> (0: the 1,024 x 1,024 sheet of 630 patterns).</summary>
@@ -35,6 +37,20 @@ public sealed class ResourceCacheAsset
             var d = (Config.EDialog)i;
             m_DialogList[i] = new Lazy<SceneObject?>(() => dialogs(d));
         }
+        _screens = screens;
+    }
+
+    private readonly Func<Config.EPrefab, SceneObject?> _screens;
+
+    /// <summary>The template of a screen under a key of its own (past the enumeration).</summary>
+    public SceneObject? Extra(int key)
+    {
+        if (!m_ExtraList.TryGetValue(key, out var t))
+        {
+            var p = (Config.EPrefab)key;
+            m_ExtraList[key] = t = new Lazy<SceneObject?>(() => _screens(p));
+        }
+        return t.Value;
     }
 }
 
@@ -116,6 +132,7 @@ public static class ResourceCache
     {
         var m = Main;
         int i = (int)screen;
+        if (m != null && i >= Config.PrefabCount) return m.Extra(i);
         return m != null && i >= 0 && i < m.m_PrefabList.Length ? m.m_PrefabList[i].Value : null;
     }
 
@@ -148,8 +165,15 @@ public static class ResourceCache
         return m != null && index >= 0 && index < m.m_SpriteList.Count ? m.m_SpriteList[index] : null;
     }
 
-    public static string GetViewClass(Config.EPrefab screen) => "JkGUI." + screen + "_View";
-    public static string GetControllerClass(Config.EPrefab screen) => "JkGUI." + screen + "_Controller";
+    public static string GetViewClass(Config.EPrefab screen) => "JkGUI." + ScreenName(screen) + "_View";
+    public static string GetControllerClass(Config.EPrefab screen) => "JkGUI." + ScreenName(screen) + "_Controller";
+
+    /// <summary>The names of the screens under keys of their own (past the enumeration), by key.</summary>
+    public static readonly Dictionary<int, string> ExtraNames = new();
+
+    /// <summary>A screen's name: its enumeration name, or the name registered with a key of its own.</summary>
+    public static string ScreenName(Config.EPrefab screen) =>
+        (int)screen >= Config.PrefabCount && ExtraNames.TryGetValue((int)screen, out var n) ? n : screen.ToString();
     public static string GetViewClass(Config.EDialog dialog) => "JkGUI." + dialog + "_View";
     public static string GetControllerClass(Config.EDialog dialog) => "JkGUI." + dialog + "_Controller";
 }
