@@ -117,6 +117,27 @@ public static class FaceArt
         return s;
     }
 
+    /// <summary>Width of the status bust-up: the screen shows its left seven tenths, where the figure stands.</summary>
+    public const int StatusBustWidth = 480;
+
+    /// <summary>
+    /// The status screen's bust-up: the whole portrait at twice its native size on a clear ground, in the left seven
+    /// tenths of a wider picture (the screen fills the picture from the left to 0.7).
+    /// </summary>
+    public static PixelCanvas StatusBustUp(Painted m)
+    {
+        const int k = 2;
+        int size = PortraitCanvas.Size * k, left = (int)(StatusBustWidth * 0.35f) - size / 2;
+        var c = new PixelCanvas(StatusBustWidth, size);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                Rgba px = m.Canvas[x / k, y / k];
+                if (px.A != 0 && left + x >= 0) c.Set(left + x, y, px);
+            }
+        return c;
+    }
+
     private const int BustScale = 3;
 
     /// <summary>The head and shoulders at three times the native size, from just above the hair down.</summary>

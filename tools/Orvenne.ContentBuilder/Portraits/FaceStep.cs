@@ -6,7 +6,7 @@ namespace Orvenne.ContentBuilder.Portraits;
 
 /// <summary>
 /// The battle sheet "set_006", the status sheets of both games' parties ("set_013", "og2_set_013") and their
-/// status face sheets ("set_025", "og2_set_025"), with the
+/// status face sheets ("set_025", "og2_set_025") and the twelve status bust-ups ("JkGUI/Bup_Status_N"), with the
 /// party's faces painted from their speaker portraits. Without content/art/palette.txt the battle sheet is
 /// painted with plain plates for the party and no status sheets are written.
 /// </summary>
@@ -33,6 +33,9 @@ public sealed class FaceStep : IBuildStep
         ctx.AddGenerated("og2_set_013", ".png", FaceArt.StatusSheet(painted[FaceArt.Members..]).ToPng());
         ctx.AddGenerated("set_025", ".png", FaceArt.StatusFaceSheet(painted[..FaceArt.Members]).ToPng());
         ctx.AddGenerated("og2_set_025", ".png", FaceArt.StatusFaceSheet(painted[FaceArt.Members..]).ToPng());
+        // The status screen's and the name dialog's bust-ups: each member's portrait at twice its size, the first
+        // game's six and then the second's.
+        for (int i = 0; i < painted.Length; i++) ctx.AddGenerated("JkGUI/Bup_Status_" + i, ".png", FaceArt.StatusBustUp(painted[i]).ToPng());
     }
 
     /// <summary>The bar icon of each enemy model: the kind of its body plan in the middle tone of its body colour.</summary>

@@ -67,7 +67,7 @@ internal static class CatalogueEntries
         Catalogue.Register<Menu09_strategy01_View, Menu09_strategy01_Controller>(Config.EPrefab.Menu09_strategy01, Menu09_strategy01.Template);
         // Last: the stand-ins of the screens not built yet (only where no real screen is registered).
         PremiumScreensStandIn.Register();
-        Menu04_Status_00StandIn.Register();
+        Catalogue.Register<Menu04_Status_00_View, Menu04_Status_00_Controller>(Config.EPrefab.Menu04_Status_00, Menu04_Status_00.Template);
         Dialog_Status_Name02.Register();
         ScreensStandIn.Register();
     }

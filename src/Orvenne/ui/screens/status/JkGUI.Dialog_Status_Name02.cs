@@ -52,17 +52,18 @@ public static class Dialog_Status_Name02
         // The bust-up stands at the left; the picture places itself inside this node.
         var bup = UiBuild.Node(root, "chr_bup", -330, 185, 10, 10);
         UiBuild.Panel(bup, "bup00", Clear, 52, -185, 360, 360).RaycastTarget = false;
-        var k = CommonDialogs.Window(root, "dialogK", 640, 330);
+        var k = CommonDialogs.Window(root, "dialogK", 640, 360);
         k.UiRect().AnchoredPosition = new Vector2(220, 20);
-        Left(k, "TEXT1", 17, Dim, -296, 40, 580);
-        var name = UiBuild.Node(k, "name", 0, 128, 600, 40);
-        Left(name, "TEXT2", 19, Gold, -296, -30, 580);
+        // The name box stands at the window's top left, the title line beside it, the length note below it.
+        Left(k, "TEXT1", 16, Dim, -296, 78, 580);
+        var name = UiBuild.Node(k, "name", 0, 0, 600, 40);
+        Left(name, "TEXT2", 19, Gold, 40, 130, 260);
         foreach (var (cat, x, w, ink) in new[] { ("category1", -296f, 170f, Dim), ("category2", -116f, 400f, Color32.White) })
         {
             var c = UiBuild.Node(k, cat, 0, -60, 600, 170);
-            for (int i = 0; i < 4; i++) Left(c, "TEXT" + (i + 1), 19, ink, x, 60 - 40 * i, w);
+            for (int i = 0; i < 4; i++) Left(c, "TEXT" + (i + 1), 19, ink, x, 90 - 40 * i, w);
         }
-        var box = UiBuild.Panel(root, "name_box", new Color32(8, 12, 34, 255), 110, 200, 320, 54);
+        var box = UiBuild.Panel(root, "name_box", new Color32(8, 12, 34, 255), 84, 150, 320, 54);
         box.RaycastTarget = false;
         var rim = UiBuild.Panel(box.Object, "rim", CommonDialogs.WindowEdge, 0, -25, 300, 2);
         rim.RaycastTarget = false;

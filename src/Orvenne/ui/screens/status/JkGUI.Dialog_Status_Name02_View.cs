@@ -135,6 +135,8 @@ public sealed class Dialog_Status_Name02_View : ViewBase
         {
             TextInitFlg = true;
             Bridge.Instance.TextInit(name_rect, m_NameText?.Text ?? "");
+            // The entry stands over the name box: the box's own text waits underneath.
+            if (m_NameText != null && TextInput.m_instance != null) m_NameText.Enabled = false;
         }
         TextInput.OnInputField2();
     }
@@ -152,6 +154,7 @@ public sealed class Dialog_Status_Name02_View : ViewBase
             TextInput.m_instance!.OnEndEdit2();
             string text = TextInput.InputText2;
             SetName(text);
+            if (m_NameText != null) m_NameText.Enabled = true;
             new Info.Char(0, -1).SetPartyMemberName(m_SelectPartyIndex, text);
             TextInput.Delete();
             TextInitFlg = false;

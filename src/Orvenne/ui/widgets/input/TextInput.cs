@@ -146,9 +146,10 @@ public sealed class TextInput : UiComponent
             r.Position = new Vector3(win_x, win_y + win_h / 4f, 0);
             r.LocalScale = new Vector3(zoom, zoom, 1);
         }
+        // The field stands over the window itself (the panels' place), not at the canvas's middle.
         var fr = field.Object.UiRect();
         fr.SizeDelta = new Vector2(win_w, win_h);
-        fr.LocalPosition = Vector3.Zero;
+        fr.Position = new Vector3(win_x, win_y + win_h / 4f, 0);
     }
 
     public static int Mode2
