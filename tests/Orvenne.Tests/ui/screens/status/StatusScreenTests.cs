@@ -1,0 +1,138 @@
+using Orvenne.JkGUI;
+using Orvenne.Tests.Battle;
+using Orvenne.Tests.Text;
+using Orvenne.Tests.Ui.Core;
+using P = Orvenne.JkGUI.Config.EPrefab;
+
+namespace Orvenne.Tests.Ui.Screens.Status;
+
+/// <summary>The status screen over the real party of either game: its blocks, values, member changes and the rename's undo.</summary>
+[Collection(UiFrameworkCollection.Name)]
+public sealed class StatusScreenTests : IDisposable
+{
+    private readonly UiFrameworkRig _ui = new();
+    private BattleRig? _core;
+    private readonly bool _japan = gameSystem.japan;
+
+    public void Dispose()
+    {
+        gameSystem.japan = _japan;
+        if (TextInput.m_instance != null) TextInput.Delete();
+        Glb.Wk.game_system = null;
+        _core?.Dispose();
+        _ui.Dispose();
+    }
+
+    private BattleRig Core(bool firstGame, params int[] party)
+    {
+        _core = new BattleRig(firstGame);
+        _core.Party(party.Length == 0 ? [0, 1, 2] : party);
+        Glb.Wk.game_system = _core.Core;
+        TextBankFilling.Resources = TextBankFixture.Content;
+        GTEXT1.TEXT1.SetLanguageEn1();
+        GTEXT2.TEXT2.SetLanguageEn2();
+        GTEXT5.TEXT5.SetLanguageEn5();
+        CatalogueEntries.RegisterAll();
+        Driver.KeyInputFlag = false;
+        return _core;
+    }
+
+    private (Menu04_Status_00_View, Menu04_Status_00_Controller) Open(int member = 0)
+    {
+        Assert.True(_ui.Manager.UiBegin(P.Menu04_Status_00, 1, ETransition.None, member, null));
+        _ui.Frames(8);
+        return (Assert.IsType<Menu04_Status_00_View>(Driver.GetView(1)), Assert.IsType<Menu04_Status_00_Controller>(Driver.GetController(1)));
+    }
+
+
+    [Theory]
+    [InlineData(true, 2, "status_txt")]
+    [InlineData(false, 3, "status_txt_t")]
+    public void Each_game_shows_its_block_its_entries_and_SP_only_in_the_second_and_a_member_change_updates_every_value(bool first, int entries, string block)
+    {
+        Core(first, 0, 1, 2);
+        var (v, ctl) = Open();
+        Assert.Equal(entries, v.SubMenuCount);
+        Assert.True(v.m_UiElements!.StatusBlock!.ActiveSelf);
+        Assert.Equal(block, v.m_UiElements.StatusBlock.Name);
+        Assert.Equal(first, v.m_NumberSP == null);
+        Assert.Equal(new[] { "Equipment", "Energi", "Break" }[..entries], v.m_SubMenuList.Select(s => s.m_Text!.Text));
+
+        foreach (var n in new[] { v.m_NumberHP, v.m_NumberSP, v.m_NumberMaxSP }) if (n != null) n.m_NumSprite = Digits.Sheet();
+        ctl.RecieveCommand(Config.ECommand.TabSelect, 2);
+        var info = new Info.Char(0, -1).GetPartyMemberInfo(2, 0, -1);
+        Assert.Equal(info.Name, v.m_NameText!.Text);
+        Assert.Equal(info.HP.ToString().PadLeft(5), Digits.Read(v.m_NumberHP!));
+        if (!first) Assert.Equal(info.MaxSP.ToString().PadLeft(5), Digits.Read(v.m_NumberMaxSP!));
+        Assert.Equal(2, Utility.Tab.m_SelectNo);
+    }
+
+    [Fact]
+    public void A_member_at_the_level_cap_shows_seven_minus_signs_for_the_next_level()
+    {
+        var c = Core(true, 0, 1);
+        c.V[GDATA.GDAT.LEVEL_VAR + 1] = 98;                // level 99, the first game's cap
+        var (v, _) = Open();
+        v.m_NumberNextExp!.m_NumSprite = Digits.Sheet();
+        v.SetCharData(1, true);
+        Assert.Equal("  -------", Digits.Read(v.m_NumberNextExp));
+        v.SetCharData(0, true);
+        Assert.DoesNotContain('-', Digits.Read(v.m_NumberNextExp));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_name_button_is_offered_in_Japanese_only(bool japan, bool shown)
+    {
+        Core(true);
+        gameSystem.japan = japan;
+        var (v, _) = Open();
+        Assert.Equal(shown, v.m_NameButtonObj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Under_keys_the_first_decision_on_another_entry_only_moves_the_highlight()
+    {
+        Core(true);
+        var (v, c) = Open();
+        Driver.KeyInputFlag = true;
+        Assert.False(v.Selected(1));
+        Assert.Equal(1, v.m_Selected);
+        Assert.True(v.m_SubMenuList[1].IsSelected && !v.m_SubMenuList[0].IsSelected);
+        Assert.Equal(Menu04_Status_00_Controller.EPhase.Run, c.m_Phase);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rename_keeps_the_typed_name_only_when_confirmed(bool confirm)
+    {
+        var core = Core(true);
+        core.App.ply_name_tbl[1] = "Aster";
+        gameSystem.japan = true;
+        var (v, c) = Open(1);
+        string before = v.m_NameText!.Text;
+        c.Rename();
+        _ui.Frames(3);
+        Assert.Equal(Menu04_Status_00_Controller.EPhase.NameChange, c.m_Phase);
+        var d = Assert.IsType<Dialog_Status_Name02_Controller>(Driver.GetController(3));
+        d.ActionButtonInput();
+        TextInput.m_instance!.m_rich_field!.Text = "Tobi";
+        TextInput.m_instance.m_rich_field.DeactivateInputField();
+        _ui.Frames(2);
+        if (confirm) d.ActionButtonDecided();
+        else
+        {
+            _ui.Frames(Dialog_Status_Name02_View.TEXT_INPUT_END_WAIT + 1);
+            Glb.Wk.menu_soft_key_skip = false;
+            Glb.Wk.menu_soft_key_button = true;
+        }
+        _ui.Frames(4);
+        Assert.Equal(P.None, Driver.GetPrefab(3));
+        Assert.Equal(Menu04_Status_00_Controller.EPhase.Run, c.m_Phase);
+        string expected = confirm ? "Tobi" : before;
+        Assert.Equal(expected, v.m_NameText.Text);
+        Assert.Equal(expected, core.App.ply_name_tbl[1]);
+    }
+}
