@@ -38,6 +38,7 @@ public sealed class LegacyMenuChooser
         LegacyEquipMenus.Register();
         LegacySystemMenus.Register();
         LegacyRecordMenus.Register();
+        LegacyShopMenus.Register();
     }
 
     private static readonly string[] FramePages = ["dialogs", "slides", "finger", "primitives", "pages"];
@@ -51,6 +52,8 @@ public sealed class LegacyMenuChooser
         ("Item use (supplies list)", "アイテム使用（消耗品一覧）"), ("Paged equipment list", "ページ式装備一覧"),
         ("Save (title)", "セーブ（タイトル）"), ("Load (title)", "ロード（タイトル）"), ("Options (title)", "オプション（タイトル）"),
         ("Help (title)", "ヘルプ（タイトル）"), ("Save character", "セーブキャラ"), ("Quest", "クエスト"), ("Monster book", "モンスター図鑑"),
+        ("Shop (weapons and armour)", "ショップ（武器・防具）"), ("Shop (sell)", "ショップ（売却）"), ("Shop (guild)", "ショップ（ギルド）"),
+        ("Shop (premium)", "ショップ（プレミアム）"),
     ];
 
     private static readonly (string En, string Ja, string HelpEn, string HelpJa)[] PageNames =

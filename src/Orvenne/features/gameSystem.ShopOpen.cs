@@ -11,14 +11,19 @@ public partial class gameSystem
     /// <summary>Image slot of the shop's clerk picture ("set_013").</summary>
     public const int SHOP_IMAGE_SLOT = 59;
 
-    /// <summary>Opens a shop and builds its list (sell_mode is not used).</summary>
+    /// <summary>Opens a shop and builds its list (sell_mode is not used); without the screens also the self-drawn shop's tabs and keys.</summary>
     public void menu_shop_init(GameLib app, int mode, int shopID, int shopLV, int sell, int sell_mode, bool jkgui)
     {
         app.selGrp = app.selPha = app.selTab = app.selPos = 0;
         app.styleIdx = 0;
         set_shop_mode(app, mode, shopID, shopLV);
         if (jkgui) Glb.Wk.shop_list = GetShopItem(app, shopID, shopLV, sell, sell_mode);
-        else init_shop_list(app, mode, shopID);
+        else
+        {
+            init_shop_list(app, mode, shopID);
+            tabData = GetShopMenuTabData(app);
+            keyData = GetShopMenuKeyData(app, tabData.Length);
+        }
     }
 
     /// <summary>
