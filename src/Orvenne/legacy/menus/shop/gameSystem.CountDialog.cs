@@ -5,6 +5,9 @@ namespace Orvenne;
 // number (0) and the button (1); the touch arrows and the button work whatever the focus.
 public partial class gameSystem
 {
+    /// <summary>The count dialog's confirm button: touch key 36.</summary>
+    public const int COUNT_OK_KEY = 36;
+
     /// <summary>
     /// One frame of the dialog: 1 back (before anything else), 2 confirmed (only with the button focused),
     /// 7 the number changed, 0 otherwise. Up or down moves the focus.
@@ -50,10 +53,17 @@ public partial class gameSystem
         MWin(app, bx, by, layout.win_w, layout.win_h, 16, 1, 100, 100);
         CountDialogNumber(app, data.num, cx, by + layout.win_h / 2 - font_size / 2);
         bool pad = IsKeyPad(app);
-        if (!(pad && data.pos == 1)) shop_count_arrow_draw(app, cx, layout.arrow_y, layout.arrow_ofs_x, layout.arrow_scale);
+        if (!(pad && data.pos == 1))
+        {
+            MenuDrawRecorder?.Invoke(new(MenuDrawKind.Key, COUNT_LEFT_KEY, cx - layout.arrow_ofs_x, layout.arrow_y, 0, 0, 100, 100));
+            MenuDrawRecorder?.Invoke(new(MenuDrawKind.Key, COUNT_RIGHT_KEY, cx + layout.arrow_ofs_x, layout.arrow_y, 0, 0, 100, 100));
+            shop_count_arrow_draw(app, cx, layout.arrow_y, layout.arrow_ofs_x, layout.arrow_scale);
+        }
         string caption = data.btn_tbl is { Length: > 0 } b ? b[0] : "";
-        text_button_draw(app, caption, cx - layout.btn_w / 2, y + layout.btn_y, layout.btn_w, layout.btn_h, pad && data.pos == 1,
-            (int)System.Numerics.BitOperations.TrailingZeroCount(CountDialogData.OK_KEY), 100);
+        bool lit = pad && data.pos == 1;
+        int btnX = cx - layout.btn_w / 2, by2 = y + layout.btn_y;
+        MenuDrawRecorder?.Invoke(new(MenuDrawKind.Key, COUNT_OK_KEY, btnX, by2, layout.btn_w, layout.btn_h, 100, 100, caption, false, lit ? 1 : 0));
+        text_button_draw(app, caption, btnX, by2, layout.btn_w, layout.btn_h, lit, COUNT_OK_KEY, 100);
     }
 
     private int _countNumShown = int.MinValue;

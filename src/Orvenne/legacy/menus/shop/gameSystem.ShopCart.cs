@@ -133,7 +133,7 @@ public partial class gameSystem
     /// <summary>The held armour that can be sold, priced as the weapons.</summary>
     public ListData GetShopSellArmorListData(GameLib app) => SellEquipRows(app, GetHaveArmorListData(app), true);
 
-    private ListData SellEquipRows(GameLib app, ListData held, bool armour)
+    internal ListData SellEquipRows(GameLib app, ListData held, bool armour)
     {
         var list = new ListData(held.Length);
         for (int i = 0; i < held.Length; i++)

@@ -1,6 +1,5 @@
 using Orvenne.GDATA;
 using Orvenne.GTEXT1;
-using Orvenne.MENUSTR;
 
 namespace Orvenne;
 
@@ -50,30 +49,26 @@ public partial class gameSystem
         return _shopHeader = new HeaderData(icon, TEXT1.no[title], TEXT1.no[4189].Fill("{0}", GetShopText(app)));
     }
 
-    // The question rows of the four kinds.
-    private static int ShopDialogRow(GameLib app) => app.shop_mode switch
+    // The question of the four kinds: the bank entries of the menus' question rows 18, 19, 20 and 66 (the
+    // question, "Cancel", the verb), read from the bank of the language shown.
+    private static (int q, int no, int yes) ShopDialogTexts(GameLib app) => app.shop_mode switch
     {
-        LegacyShopKind.SELL => 19,
-        LegacyShopKind.GUILD => 20,
-        LegacyShopKind.PREMIUM => 66,
-        _ => 18,
+        LegacyShopKind.SELL => (6562, 6692, 6693),
+        LegacyShopKind.GUILD => (6563, 6694, 6695),
+        LegacyShopKind.PREMIUM => (6648, 6785, 6786),
+        _ => (6561, 6690, 6691),
     };
 
     /// <summary>The question that confirms the whole cart ("Purchase this?", "Sell this?", "Exchange this?", the premium line).</summary>
     public DialogData GetShopMenuDialogData(GameLib app)
     {
-        int row = ShopDialogRow(app);
-        return new DialogData(MSTR.Lines(MSTR.menu_sel_str_tbl, row, "menu_sel_str_tbl"), MSTR.Lines(MSTR.menu_sel_ans_str_tbl, row, "menu_sel_ans_str_tbl"), DialogData.MODE_NORMAL);
+        (int q, int no, int yes) = ShopDialogTexts(app);
+        return new DialogData([TEXT1.no[q]], [TEXT1.no[no], TEXT1.no[yes]], DialogData.MODE_NORMAL);
     }
 
-    /// <summary>The question asked when leaving with goods in the cart: "There are selected items. Do you want to quit the {verb}?"</summary>
-    public DialogData GetShopMenuBackDialogData(GameLib app)
-    {
-        string[] lines = [.. MSTR.Lines(MSTR.menu_sel_str_tbl, 65, "menu_sel_str_tbl")];
-        if (lines.Length == 0) lines = [TEXT1.no[6647]];
-        lines[0] = TEXT1.no[6647].Fill("{0}", GetShopText(app));
-        return new DialogData(lines, [TEXT1.no[6783], TEXT1.no[6784]], DialogData.MODE_NORMAL);
-    }
+    /// <summary>The question asked when leaving with goods in the cart (row 65): "There are selected items. Do you want to quit the {verb}?"</summary>
+    public DialogData GetShopMenuBackDialogData(GameLib app) =>
+        new([TEXT1.no[6647].Fill("{0}", GetShopText(app))], [TEXT1.no[6783], TEXT1.no[6784]], DialogData.MODE_NORMAL);
 
     public bool GetShopMenuSoftButtonDrawFlag(GameLib app) => app.kakin_shop_flg != 0;
 

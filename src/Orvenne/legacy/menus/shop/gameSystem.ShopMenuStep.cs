@@ -53,6 +53,12 @@ public partial class gameSystem
                 app.selGrp = ShopMenuData.GROUP_LIST;
                 return;
         }
+        // The soft button's key on a keyboard or pad: the start button (Space); X is the buy button's.
+        if (Input_GetButtonDown(13))
+        {
+            ShopSoftKey(app);
+            return;
+        }
         int before = keyData.selTab;
         switch (scroll_list_ctrl(app, listData, ref scrollData, ref keyData))
         {
