@@ -214,7 +214,7 @@ public partial class gameSystem
     };
 
     /// <summary>
-    /// The most the cart may hold of a row: the stock when selling; otherwise what it holds already plus
+    /// The most the cart may hold of a row: the stock when selling; otherwise what it holds already and
     /// what the rest of the balance pays for, within 99 held (and the premium row's own limit). Never below 0.
     /// </summary>
     public int shop_buy_max(GameLib app, ListItemData row)
