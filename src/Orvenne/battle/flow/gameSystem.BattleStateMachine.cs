@@ -19,6 +19,7 @@ public partial class gameSystem
         BtlPhaseStep(app);
         app.chr_move_flg = false;
         BtlObjChangeReqChk(app);
+        ShortTimeDrawObjectCtrl(app);
         BtlMessageCtrl(app);
         BtlTimeCtrl(app);
         BtlCritiaclVibrationCtrl(app);

@@ -118,6 +118,7 @@ public partial class gameSystem
         int runs = app.mayose_btl_flg && v[ScrVar.LureGroup] <= 998 ? 3 : 1;
         for (int r = 0; r < runs; r++) BtlResultCounters(app);
         DropItemPack(app);
+        set_battle_result_list_tbl(app);
         BtlResultScreenOpen(app);
     }
 

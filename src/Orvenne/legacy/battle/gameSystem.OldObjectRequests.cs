@@ -1,0 +1,147 @@
+using System.Numerics;
+using Orvenne.Engine;
+using Orvenne.Engine.Graphics3D;
+using Orvenne.Engine.Scene;
+
+namespace Orvenne;
+
+// The older requests on a battle's 3D objects: shadows on and off, the enemies' blob shadows and HP gauge
+// places from the enemy table, a turn given in degrees, objects shown for a short time, hiding the enemy
+// objects, the critical-hit shake, and thin forwarders. The colour and rotation tables are served by the
+// battle frame (BtlObjChangeReqChk); the short-time objects by ShortTimeDrawObjectCtrl in the same frame.
+public partial class gameSystem
+{
+    public const int SHORT_TIME_DRAW_MAX = 4;
+
+    /// <summary>Every renderer of the object slot stops casting and receiving shadows.</summary>
+    public void BtlObjKageOff(int obj) => BtlObjKageSet(obj, false);
+
+    /// <summary>Every renderer of the object slot casts and receives shadows again.</summary>
+    public void BtlObjKageOn(int obj) => BtlObjKageSet(obj, true);
+
+    private static void BtlObjKageSet(int obj, bool on)
+    {
+        if (GSYS.Object3D(obj) is not { } o) return;
+        foreach (var r in o.GetComponentsInChildren<Renderer>(includeInactive: true))
+        {
+            r.CastShadows = on;
+            r.ReceiveShadows = on;
+        }
+    }
+
+    /// <summary>
+    /// Places enemy slot's blob shadow (object 36 + k) by the table's rectangle of the enemy's image: bone offsets and
+    /// the scale (width, height, 1). An image without a rectangle leaves the shadow as it is (logged once per image).
+    /// </summary>
+    public void UpdateEnemyShadowOffset(GameLib app, int slot)
+    {
+        int k = slot - app.btl_ply_max;
+        if (k < 0 || (uint)slot >= BTL_SLOT_MAX) return;
+        int img = app.btl_chr_img_no[slot];
+        if (BattleEnemyTable.Get().ShadowOf(img) is not { } r)
+        {
+            if (shadowMissingLogged.Add(img)) EngineLog.Warn($"UpdateEnemyShadowOffset: enemy image {img} has no shadow rectangle; its shadow is left as it is");
+            return;
+        }
+        int obj = BTL_EMY_SHADOW_OBJ + k;
+        if (GSYS.Object3D(obj)?.GetComponent<BoneStalkerXZ>() is { } st)
+        {
+            st.ofsx = r.x;
+            st.ofsz = r.y;
+        }
+        M_postScale(obj, r.width, r.height, 1);
+    }
+
+    private readonly HashSet<int> shadowMissingLogged = [];
+
+    /// <summary>The HP gauge's width (factor times |x scale|), height and x offset from the table's entry of the enemy's image.</summary>
+    public void UpdateEnemyHPOffset(GameLib app, int slot)
+    {
+        if ((uint)slot >= BTL_SLOT_MAX) return;
+        if (BattleEnemyTable.Get().HpOffset(app.btl_chr_img_no[slot]) is not { } e) return;
+        app.btl_chr_width[slot] = Truncate16(e.X * MathF.Abs(app.btl_chr_scale[slot, 0]));
+        app.btl_chr_height[slot] = Truncate16(e.Y);
+        app.btl_chr_pos_ofs_x[slot] = Truncate16(e.Z);
+    }
+
+    // A float truncated to an integer; an infinite or undefined value gives 0.
+    private static short Truncate16(float v) => float.IsFinite(v) ? unchecked((short)(int)v) : (short)0;
+
+    public void AllUpdateEnemyHPOffset(GameLib app)
+    {
+        for (int s = app.btl_ply_max; s < app.btl_chr_max; s++) UpdateEnemyHPOffset(app, s);
+    }
+
+    /// <summary>Turns battle character idx to the Euler angles (x, y, z) in degrees over time frames after wait.</summary>
+    public void BtlObjRotationChgReq(GameLib app, int idx, float x, float y, float z, int time, int wait) =>
+        BtlObjRotationChgReq(app, idx, EulerDegrees(x, y, z), time, wait);
+
+    /// <summary>The same with the target quaternion given directly.</summary>
+    public void BtlObjRotationChgReq(GameLib app, int idx, float qx, float qy, float qz, float qw, int time, int wait) =>
+        BtlObjRotationChgReq(app, idx, new Quaternion(qx, qy, qz, qw), time, wait);
+
+    // The rotation of Euler angles in degrees, z first, then x, then y (0.017453292 radians a degree).
+    public static Quaternion EulerDegrees(float x, float y, float z)
+    {
+        const float rad = 0.017453292f;
+        return Quaternion.CreateFromYawPitchRoll(y * rad, x * rad, z * rad);
+    }
+
+    /// <summary>Shows an object for time frames in the first free of the four slots; no object takes no slot.</summary>
+    public void ShortTimeDrawObjectReq(GameLib app, SceneObject? obj, int time)
+    {
+        for (int i = 0; i < SHORT_TIME_DRAW_MAX; i++)
+        {
+            if (app.isSTDrawObjLoad[i]) continue;
+            app.shortTimeDrawObject[i] = obj;
+            app.shortTimeDrawObjectValue[i] = (sbyte)Math.Clamp(time, sbyte.MinValue, sbyte.MaxValue);
+            app.isSTDrawObjLoad[i] = obj != null;
+            app.shortTimeObjectTrans[i] = obj == null ? null : [.. obj.GetComponentsInChildren<Transform>(includeInactive: true)];
+            return;
+        }
+    }
+
+    /// <summary>One battle frame of the short-time objects: each is shown while its time runs, then hidden and its slot freed.</summary>
+    public void ShortTimeDrawObjectCtrl(GameLib app)
+    {
+        for (int i = 0; i < SHORT_TIME_DRAW_MAX; i++)
+        {
+            if (!app.isSTDrawObjLoad[i] || app.shortTimeDrawObject[i] is not SceneObject o) continue;
+            if (app.shortTimeDrawObjectValue[i] > 0)
+            {
+                o.SetActive(true);
+                app.shortTimeDrawObjectValue[i]--;
+                continue;
+            }
+            o.SetActive(false);
+            app.shortTimeDrawObject[i] = null;
+            app.shortTimeObjectTrans[i] = null;
+            app.isSTDrawObjLoad[i] = false;
+        }
+    }
+
+    /// <summary>Hides the nine enemy objects (6-14) from the camera.</summary>
+    public void BtlEmyObjVisibleCamera(GameLib app)
+    {
+        for (int obj = BTL_EMY_OBJ; obj < BTL_EMY_OBJ + 9; obj++) g3d_del_req(obj);
+    }
+
+    public void BtlCritiaclVibrationReq(GameLib app, int wait) => btlCritiaclVibrationWait = wait;
+
+    /// <summary>The models need loading again: the texture quality changed, or the character is not in the formation.</summary>
+    public bool IsModelReload(GameLib app, int chr)
+    {
+        bool low = app.isBtlChrTextureLow, optLow = app.sys_save[SysSave.Quality] != 0;
+        return (low && optLow) || (!low && !optLow) || tairetu_idx_get(app, chr, false) < 0;
+    }
+
+    public int BtlChrFastWeaponIdxGet(GameLib app, int slot) => BtlChrWeaponImgIdxGet(app, slot);
+
+    public void BtlMapLoad(GameLib app, int field, int tblIdx) => Btl3DMapLoad(app, field, tblIdx);
+
+    public int BtlEmyChangeTextureGet(int img) => img;
+
+    public int PartyOutModelDeleteCtrl(GameLib app) => 0;
+
+    public int BtlCamDatIdxGet(GameLib app) => 0;
+}
