@@ -39,6 +39,7 @@ public sealed class LegacyMenuChooser
         LegacySystemMenus.Register();
         LegacyRecordMenus.Register();
         LegacyShopMenus.Register();
+        LegacyBattlePages.Register();
     }
 
     private static readonly string[] FramePages = ["dialogs", "slides", "finger", "primitives", "pages"];
@@ -54,6 +55,7 @@ public sealed class LegacyMenuChooser
         ("Help (title)", "ヘルプ（タイトル）"), ("Save character", "セーブキャラ"), ("Quest", "クエスト"), ("Monster book", "モンスター図鑑"),
         ("Shop (weapons and armour)", "ショップ（武器・防具）"), ("Shop (sell)", "ショップ（売却）"), ("Shop (guild)", "ショップ（ギルド）"),
         ("Shop (premium)", "ショップ（プレミアム）"),
+        ("Statue", "抗魔の柱"), ("Panel missions", "パネルチャレンジ"), ("Battle results", "戦闘結果"), ("Battle HUD", "バトルHUD"),
     ];
 
     private static readonly (string En, string Ja, string HelpEn, string HelpJa)[] PageNames =
