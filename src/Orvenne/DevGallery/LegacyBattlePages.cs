@@ -84,7 +84,7 @@ internal static class LegacyBattlePages
         if (area < 0) return -1;
         int p = app.plyIdx, cs = app.map_cel_size > 0 ? app.map_cel_size : 60;
         int x = app.gchr_x[p] / cs, y = app.gchr_y[p] / cs;
-        if ((uint)x < (uint)app.map_emy_data.Length && app.map_emy_data[x] is { } col && (uint)y < (uint)col.Length)
+        if ((uint)x >= (uint)app.map_emy_data.Length || app.map_emy_data[x] is not { } col || (uint)y >= (uint)col.Length) return -1;
         {
             col[y] = (sbyte)area;
             app.map_emy_data_x_st = Math.Min(app.map_emy_data_x_st, x);
