@@ -18,10 +18,13 @@ public partial class gameSystem
     public (int alpha, int dy) PanelMissionFade(GameLib app)
     {
         int f1 = app.menuFadeTime, f2 = app.menuFadeTime2, H = screen_ofy + 640;
-        if (f1 + f2 >= 1) return ((8 - f2) * 100 / 8, -(int)ExponentValueGet(H, f1, 8));
-        if (f1 + f2 < 0) return (-f2 * 100 / 8, -(int)ExponentValueGet(H, f1 + 8, 8));
+        if (f1 + f2 >= 1) return ((8 - f2) * 100 / 8, -(int)PanelSlide(H, f1));
+        if (f1 + f2 < 0) return (-f2 * 100 / 8, -(int)PanelSlide(H, f1 + 8));
         return (100, 0);
     }
+
+    // H raised to t / 8 (0 at t = 0); a power, so that t = 8 gives H itself and the board starts exactly one screen up.
+    private static double PanelSlide(double h, int t) => t == 0 ? 0 : Math.Pow(h, t / 8.0);
 
     public void PanelMissionDraw(GameLib app)
     {
