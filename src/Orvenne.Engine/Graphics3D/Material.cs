@@ -28,6 +28,7 @@ public static class ShaderProps
     public static readonly int TintColor = ToId("_TintColor");
     public static readonly int OverColor = ToId("_OverColor");
     public static readonly int Alpha = ToId("_Alpha");
+    /// <summary>How far a model has dissolved: whole up to 0.5, breaking up above it, gone at 1.</summary>
     public static readonly int DissolveLevel = ToId("_DissolveLevel");
     public static readonly int LineWeight = ToId("_LineWeight");
     public static readonly int LineSpeed = ToId("_LineSpeed");

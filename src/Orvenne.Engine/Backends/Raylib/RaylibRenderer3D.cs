@@ -253,7 +253,7 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
     {
         SetV4(_lColor, color);
         SetF(_lAlpha, alpha);
-        SetF(_lDissolve, Float(m, block, ShaderProps.DissolveLevel, 0f));
+        SetF(_lDissolve, DissolveShare(Float(m, block, ShaderProps.DissolveLevel, 0f)));
         SetF(_lBands, Float(m, block, ShaderProps.Bands, 3f));
         SetI(_lFogAdd, m.Shader == ShaderKind.Additive ? 1 : 0);
         var st = block != null && block.HasTextureTransform ? block : (PropertySet)m;
@@ -382,6 +382,9 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
         if (b != null && b.TryGetColor(id, out var v)) return v;
         return m.TryGetColor(id, out v) ? v : fallback;
     }
+
+    // The share of a model's fragments a dissolve level removes: none up to 0.5, all at 1.
+    internal static float DissolveShare(float level) => Math.Clamp((level - 0.5f) * 2f, 0f, 1f);
 
     private static float Float(Graphics3D.Material m, MaterialPropertyBlock? b, int id, float fallback)
     {

@@ -96,7 +96,9 @@ public partial class gameSystem
                 app.btl_chr_bp_gauge_write[s] = app.scr_hensu[BREAK_GAUGE_VAR + c];
             }
         }
-        else if (BtlEmyHpOfsGet(app, s) is var (w, h, x))
+        // The model once the slot's place, size and variant flags are known; its gauge box from the loaded model.
+        if (enemy && img >= 0 && app.btl_short_cut_num <= 9) BtlEmyObjLoad(app, img & 0xFF, (img >> 8) & 0xFF, s - app.btl_ply_max, area);
+        if (enemy && BtlEmyHpOfsGet(app, s) is var (w, h, x))
         {
             app.btl_chr_width[s] = (short)BtlMath.Finite(w * Math.Abs(app.btl_chr_scale[s, 0]));
             app.btl_chr_height[s] = (short)BtlMath.Finite(h);
@@ -107,8 +109,6 @@ public partial class gameSystem
                 app.btl_chr_dam_ofy[s] = -80;
             }
         }
-        // The model once the slot's place, size and variant flags are known.
-        if (enemy && img >= 0 && app.btl_short_cut_num <= 9) BtlEmyObjLoad(app, img & 0xFF, (img >> 8) & 0xFF, s - app.btl_ply_max, area);
         app.btl_chr_max++;
         return new BtlChrMakeResult(hpmax, hp, spmax, sp, str, def, mnd, mdef, agl, lv);
     }

@@ -318,5 +318,6 @@ public partial class gameSystem
         Array.Clear(app.btl_emy_ev_cnt[k]!);
         Array.Clear(app.btl_emy_ev_chk[k]!);
         if ((row[20] & 0x10) != 0) app.btl_chr_flg2[idx] |= 0x40000;
+        BtlEmyReviveLooks(app, idx);
     }
 }

@@ -28,4 +28,14 @@ public partial class gameSystem
         if (cell < 12 || BtlEmyIdx(app, chr) is not (>= 0 and var k) || app.monster_dat_tbl[k] == null) return;
         for (int a = 0; a < 3; a++) app.efe_pos[a] = (int)(BtlEmyPositionDataGet(app, chr, cell - 12, a) * 100);
     }
+
+    /// <summary>The effect position of slot idx as a vector (x + ofsX, y, z) / 100, efe_pos left as it was.</summary>
+    public System.Numerics.Vector3 tag_pos_vec_get(GameLib app, int idx, int ofsX)
+    {
+        int x = app.efe_pos[0], y = app.efe_pos[1], z = app.efe_pos[2];
+        efe_pos_set(app, idx, 0);
+        var v = new System.Numerics.Vector3((app.efe_pos[0] + ofsX) / 100f, app.efe_pos[1] / 100f, app.efe_pos[2] / 100f);
+        (app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]) = (x, y, z);
+        return v;
+    }
 }

@@ -268,6 +268,7 @@ public partial class gameSystem
             int m = app.btl_emy_no[k];
             float alpha = Math.Max(0f, app.btldeathTime * (m is 347 or 348 or 276 or 999 ? 1f / 90 : 1f / 70));
             app.btl_chr_alpha[s] = (short)(alpha * 100);
+            BtlEmyDeathFadeSet(app, s, alpha);
         }
         if (app.btldeathTime >= 1) return false;
         for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)

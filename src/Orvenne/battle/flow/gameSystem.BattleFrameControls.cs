@@ -111,9 +111,6 @@ public partial class gameSystem
         BtlActOrderTblSet(app, true);
     }
 
-    /// <summary>Hides a 3D object from every camera; nothing to hide without models.</summary>
-    public void ObjLayerDisable(GameLib app, int objIdx) { }
-
     /// <summary>The factor by which a combatant's scale on one axis has changed since the battle started.</summary>
     public float BtlEmyScaleOfsGet(GameLib app, int emyNo, float nowScale, int getIdx) =>
         (uint)emyNo < BTL_SLOT_MAX && (uint)getIdx < 3 ? nowScale - app.btl_chr_scale_kp[emyNo, getIdx] + 1 : 1f;

@@ -43,6 +43,9 @@ public partial class gameSystem
         var table = map.GetComponentInChildren<InactiveTable>(includeInactive: true);
         BtlMapShaderSet(app, BtlMapSlot, field_num);
         var renderers = map.GetComponentsInChildren<Renderer>();
+        btlMapRenderers.Clear();
+        btlMapRenderers.AddRange(renderers);
+        GSYS.obj_color[BtlMapSlot] = new Vector4(0, 0, 0, 1);
         for (int i = 0; i < GSYS.BtlMapColorMax; i++)
         {
             bool has = i < renderers.Count && renderers[i].SharedMaterial is { } m && m.TryGetColor(ShaderProps.Color, out GSYS.btlMapColor[i]);

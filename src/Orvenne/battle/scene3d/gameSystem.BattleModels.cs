@@ -151,6 +151,18 @@ public partial class gameSystem
         BtlShadowMake(app, BTL_EMY_SHADOW_OBJ + emyIdx, o, GDAT.EmyCenterBoneNameGet(imgNo), sh.x, sh.y, sh.width, sh.height);
     }
 
+    /// <summary>
+    /// (width factor, height, x offset) of enemy slot s's gauge box from the enemy table by its image number, once its
+    /// model stands with a mesh; null without a model or an entry (the box is then left as it is).
+    /// </summary>
+    public (float W, float H, float X)? BtlEmyHpOfsGet(GameLib app, int s)
+    {
+        int k = s - app.btl_ply_max;
+        if ((uint)k >= BTL_EMY_OBJ_NUM || (uint)s >= BTL_SLOT_MAX) return null;
+        if (GSYS.Object3D(BTL_EMY_OBJ + k)?.GetComponentInChildren<Renderer>(includeInactive: true) is not { Mesh: not null }) return null;
+        return BattleEnemyTable.Get().HpOffset(app.btl_chr_img_no[s]) is { } e ? (e.X, e.Y, e.Z) : null;
+    }
+
     // The blob shadow "chr/S" in slot shadowSlot, following the bone of the model in the ground plane, scaled and laid flat.
     private void BtlShadowMake(GameLib app, int shadowSlot, SceneObject model, string bone, float dx, float dz, float sx, float sy)
     {

@@ -110,7 +110,7 @@ public partial class gameSystem
         BtlCameraPlace(cam);
         cam.BackgroundColor = BtlStageBackColour(app);
         Array.Clear(btlObjAsked);
-        g3d_req(48);
+        BtlMapDraw(app, BtlAmbientLightControl(app));
         ObjectSortingLayerCtrl(app);
         for (int i = 0; i < app.btl_chr_max && i < BTL_SLOT_MAX; i++)
         {

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics3D;
+using Orvenne.Engine.Scene;
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Battle.Scene3D;
+
+/// <summary>A fallen enemy fading and dissolving, its revival, and the battle's 3D data let go and rebuilt around a suspension.</summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class BattleFallAndSuspendTests : ModelSceneTest
+{
+    public BattleFallAndSuspendTests()
+    {
+        App.battle_flg = true;
+        App.btl_ply_max = 4;
+        App.btl_chr_max = 4;
+        GSYS.emyAnimeNameHash = gameSystem.AnimeNameHashes(Orvenne.GDATA.GDAT.emy_anime_name_tbl);
+        for (int p = 0; p < 6; p++) App.scr_hensu[ScrVar.FormationPlace + p] = (short)(p < 4 ? p : -1);
+    }
+
+    private void Enemy(int e, int cell, int model = 5)
+    {
+        int s = App.btl_ply_max + e;
+        App.btl_chr_area[s] = (short)cell;
+        App.btl_chr_img_no[s] = (short)model;
+        App.btl_chr_scale[s, 0] = App.btl_chr_scale[s, 1] = App.btl_chr_scale[s, 2] = 1;
+        App.btl_chr_scale_kp[s, 0] = App.btl_chr_scale_kp[s, 1] = App.btl_chr_scale_kp[s, 2] = 1;
+        App.btl_chr_col[s, 0] = App.btl_chr_col[s, 1] = App.btl_chr_col[s, 2] = 1;
+        App.btl_chr_alpha_now[s] = 1;
+        App.btl_chr_hp[s] = 10;
+        App.btl_chr_max = Math.Max(App.btl_chr_max, s + 1);
+        Core.BtlEmyObjLoad(App, model, 0, e, cell);
+    }
+
+    private static Vector4 Colour(int slot) =>
+        GSYS.Object3D(slot)!.GetComponentInChildren<Renderer>(true)!.PropertyBlock.TryGetColor(ShaderProps.Color, out var c) ? c : default;
+
+    [Theory]
+    [InlineData(1.2f, 0.4f)]    // the first frames of the fall: still whole
+    [InlineData(1f, 0.5f)]
+    [InlineData(0.5f, 0.75f)]
+    [InlineData(0f, 1f)]        // gone
+    public void A_fallen_enemy_fades_and_dissolves_with_its_alpha(float alpha, float dissolve)
+    {
+        Enemy(0, 13);
+        Core.BtlEmyDeathFadeSet(App, 4, alpha);
+        Assert.Equal(dissolve, gameSystem.BtlObjDissolveGet(6), 4);
+        Assert.Equal(alpha, Colour(6).W, 4);
+        Assert.Equal(alpha, Colour(36).W, 4);   // the shadow fades with it
+    }
+
+    [Fact]
+    public void A_fallen_enemy_casting_no_shadow_has_it_hidden_and_a_revived_one_stands_whole()
+    {
+        Enemy(0, 13);
+        var shadowScale = GSYS.Object3D(36)!.Transform.LocalScale;
+        App.btl_chr_flg[4] |= 0x80;
+        Core.BtlEmyDeathFadeSet(App, 4, 0.5f);
+        Assert.Equal(SceneObject.HiddenLayer, GSYS.Object3D(36)!.Layer);
+        Assert.Equal(shadowScale, GSYS.Object3D(36)!.Transform.LocalScale);   // at its image's size, the scale unchanged
+        App.monster_dat_tbl[0] = new int[30];
+        App.btl_chr_hp_max[4] = 100;
+        App.btl_chr_hp[4] = 0;
+        App.btl_emy_ev_cnt[0] = new sbyte[40];
+        App.btl_emy_ev_chk[0] = new bool[40];
+        Core.BtlRevivalSet(App, 4, 50, false);
+        Assert.Equal(0f, gameSystem.BtlObjDissolveGet(6));
+        Assert.Equal(1f, Colour(6).W);
+        Assert.Contains(Core.btlAnimationRecord, r => r.Obj == 6 && r.Name == "Death" && r.Stop);
+    }
+
+    [Fact]
+    public void A_suspension_in_battle_lets_the_enemies_and_map_go_and_the_resume_builds_them_again_as_they_were()
+    {
+        try
+        {
+            GSYS.game_btl_flg = true;
+            App.sys_save[SysSave.Quality] = 2;
+            App.keep_btl_field = 12;
+            Core.Btl3DMapLoad(App, 12, -1);
+            int variant = App.keepRandTblIdx;
+            Enemy(0, 13);
+            Enemy(1, 17, 10);
+            App.btl_chr_scale[4, 0] = App.btl_chr_scale[4, 1] = App.btl_chr_scale[4, 2] = 1.5f;
+            Core.M_postScale(6, 1.5f, 1.5f, 1.5f);
+            Core.BtlObjAnimationSet(6, "Auto");
+            Core.BtlObjAnimationSet(7, "Auto");
+            var at = GSYS.Object3D(6)!.Transform.LocalPosition;
+            Assert.Equal("Auto", GSYS.cobj_ply_motion_name[6]);
+            Assert.True(GSYS.obj_animator[6]!.GetBool("Auto"));
+            App.btl_chr_area[5] = -1;   // the second enemy was removed before the suspension
+
+            Core.SuspendObjDataRelease(App);
+            Assert.True(GSYS.suspendReleaseModeBtl);
+            foreach (int slot in new[] { 6, 7, 36, 37, 48 }) Assert.Null(GSYS.Object3D(slot));
+            Assert.Equal(" ", GSYS.keep_read_fbx_name[6]);
+
+            Core.ResumeObjDataReset(App);
+            Assert.False(GSYS.suspendReleaseModeBtl);
+            var back = GSYS.Object3D(6)!;
+            Assert.Equal(at, back.Transform.LocalPosition);
+            Assert.Equal(new Vector3(1.5f), back.Transform.LocalScale);
+            Assert.True(GSYS.obj_animator[6]!.GetBool("Auto"));
+            Assert.NotNull(GSYS.Object3D(36));
+            Assert.Null(GSYS.Object3D(7));   // a removed enemy stays removed and forgets its motion
+            Assert.Equal("", GSYS.cobj_ply_motion_name[7]);
+            Assert.Equal(variant, GSYS.Object3D(48)!.GetComponentInChildren<InactiveTable>(true)!.index);
+        }
+        finally
+        {
+            GSYS.game_btl_flg = false;
+            GSYS.suspendReleaseModeBtl = false;
+        }
+    }
+
+    [Fact]
+    public void A_suspension_outside_battle_lets_the_party_models_go_and_the_resume_builds_no_battle_object()
+    {
+        Core.BtlPlyObjLoad(App, 0, 2);
+        Enemy(0, 13);
+        Core.SuspendObjDataRelease(App);
+        Assert.False(GSYS.suspendReleaseModeBtl);
+        Assert.Null(GSYS.Object3D(0));
+        Assert.Null(GSYS.Object3D(30));
+        Assert.False(Core.btlPlyModelLoaded[0]);
+        GSYS.cobj3d_tbl[6] = null;   // nothing of the battle stands
+        GSYS.isCobj3dLoad[6] = false;
+        Core.ResumeObjDataReset(App);
+        Assert.Null(GSYS.Object3D(6));
+        Assert.Null(GSYS.Object3D(48));
+    }
+}
