@@ -138,6 +138,7 @@ public partial class gameSystem
         Rows(app.btl_emy_skill, 5);
         Rows(app.btl_get_skill, 60);
         Rows(app.draw_2d_req_efe_tbl, 6);
+        foreach (int[]? r in app.draw_2d_req_efe_tbl) if (r != null) (r[0], r[1], r[2], r[3], r[4], r[5]) = (-1, -1, -1, -1, 0, 1);
         Rows(app.req_dam_tbl, 9);
         Rows2(app.btl_dam_moji, 9, 3);
         Rows(app.btl_chr_stat_counter, 50);

@@ -134,7 +134,7 @@ public partial class gameSystem
         {
             BtlObjAlphaChangeReq(app, idx, 0, shown ? 60 : 1, shown ? 20 : 0);
             if (summoned) BtlObjDestroyReq(app, idx, shown ? 60 : 1, shown ? 20 : 0);
-            BtlEffectAt(app, 499, idx);
+            BtlEffectAt(app, 499, idx, 10, !app.deathEfeReqFlgShou);
             app.deathEfeReqFlgShou = true;
             app.btl_chr_death_area[idx] = app.btl_chr_area[idx];
             app.btl_chr_area[idx] = -1;
@@ -178,16 +178,17 @@ public partial class gameSystem
         {
             BtlObjAlphaChangeReq(app, idx, revive ? 1 : 0, shown ? 60 : 1, shown ? 20 : 0);
             if (!revive) BtlObjDestroyReq(app, idx, shown ? 60 : 1, shown ? 20 : 0);
-            BtlEffectAt(app, 499, idx);
+            BtlEffectAt(app, 499, idx, 10, !app.deathEfeReqFlgShou);
+            app.deathEfeReqFlgShou = true;
         }
         else if (mode != 2 && !IsBtlEnemyTakarabako(app, idx))
         {
-            if (no is 276 or 347 or 348 or 999) BtlEffectAt(app, 708, idx);
+            if (no is 276 or 347 or 348 or 999) BtlEffectAt(app, 708, idx, shown ? 54 : 18, true, 0);
             else
             {
-                BtlEffectAt(app, 6, idx);
+                BtlEffectAt(app, 6, idx, shown ? 36 : 12, !app.deathEfeReqFlg);
                 if ((exp != 0 || gold != 0) && app.scr_hensu[ScrVar.BattleGroup] != 999 && !NonResultBtlChk(app, app.scr_hensu[ScrVar.BattleGroup]) && app.scr_flg[ScrFlg.Arena] == 0)
-                    BtlEffectAt(app, BtlRewardEffectNo(app, idx, no), idx);
+                    BtlEffectAt(app, BtlRewardEffectNo(app, idx, no), idx, shown ? 36 : 12, !app.deathEfeReqFlg);
             }
             app.deathEfeReqFlg = true;
         }

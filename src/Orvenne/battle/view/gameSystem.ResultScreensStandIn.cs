@@ -2,14 +2,11 @@ using Orvenne.GDATA;
 
 namespace Orvenne;
 
-// The 2D effect requests until the presentation's 2D effects are written, and, when a battle runs without
-// its screens, the result pages the result screens would show (the totals, one panel per place, the learnt
-// skills, the obtained items, the item details category by category). A 2D effect request shows for a fixed time
-// and then lowers req_efe_idx as the finished effect would; it is drawn beneath the screens.
+// When a battle runs without its screens, the result pages the result screens would show (the totals, one panel
+// per place, the learnt skills, the obtained items, the item details category by category), with the queued 2D
+// effects (the level-up highlights) started over them.
 public partial class gameSystem
 {
-    private const int Highlight2DFrames = 36;
-
     // The result view's own labels (Japanese, English).
     private static readonly string[][] ResultViewLabels =
     [
@@ -36,36 +33,6 @@ public partial class gameSystem
         for (int c = 0; c < 6; c++) resultViewLv[c] = app.scr_hensu[GDAT.LEVEL_VAR + c];
     }
 
-    /// <summary>Queues a 2D effect (199: the level-up highlight) in the first free row of the request table.</summary>
-    public void draw_2d_req(GameLib app, int efe_no, int x, int y, int z, int wait, bool mo_flg)
-    {
-        foreach (int[]? r in app.draw_2d_req_efe_tbl)
-        {
-            if (r == null || r[0] != -1) continue;
-            (r[0], r[1], r[2], r[3], r[4], r[5]) = (efe_no, x, y, z, wait, Highlight2DFrames);
-            return;
-        }
-    }
-
-    // One frame of the 2D effects: waits count down, a shown effect ends after its time.
-    private void BtlDraw2DStep(GameLib app)
-    {
-        foreach (int[]? r in app.draw_2d_req_efe_tbl)
-        {
-            if (r == null || r[0] == -1) continue;
-            if (r[4] > 0)
-            {
-                r[4]--;
-                continue;
-            }
-            int t = Highlight2DFrames - r[5];
-            fillRectRGB(r[1] - screen_ofx - 60, r[2] - screen_ofy - 18, 120, 36, (int)((uint)(0x90 - 4 * t) << 24 | 0xFFF080), 0, 1);
-            if (--r[5] > 0) continue;
-            Array.Fill(r, -1);
-            req_efe_idx = Math.Max(0, req_efe_idx - 1);
-        }
-    }
-
     /// <summary>
     /// Draws the result screens of the plain battle view from the work state; while the result screens show
     /// the results only the item details and the effects.
@@ -76,7 +43,7 @@ public partial class gameSystem
         // With the result screens the drop details are their lists; the plain view draws them only without.
         if (BtlResultScreenShown)
         {
-            BtlDraw2DStep(app);
+            draw_2d_req_draw_sub(app, 3, 0);
             if (app.selPha == 6 && app.efe_draw_flg != 0) efe_draw(app);
             return;
         }
@@ -89,7 +56,7 @@ public partial class gameSystem
         }
         BtlResultTotalsDraw(app);
         for (int p = 0; p < 4; p++) BtlResultPanelDraw(app, p);
-        BtlDraw2DStep(app);
+        draw_2d_req_draw_sub(app, 3, 0);
         if (app.selPha == 3) BtlResultSkillsDraw(app);
         if (app.selPha >= 5) BtlResultItemsDraw(app);
         if (app.selPha == 6 && app.efe_draw_flg != 0) efe_draw(app);
