@@ -4,7 +4,7 @@ namespace Orvenne;
 
 // When a battle runs without its screens, the result pages the result screens would show (the totals, one panel
 // per place, the learnt skills, the obtained items, the item details category by category), with the queued 2D
-// effects (the level-up highlights) started over them.
+// effects (the level-up highlights) drawn over them as highlights until the screens start them as effects.
 public partial class gameSystem
 {
     // The result view's own labels (Japanese, English).
@@ -33,6 +33,38 @@ public partial class gameSystem
         for (int c = 0; c < 6; c++) resultViewLv[c] = app.scr_hensu[GDAT.LEVEL_VAR + c];
     }
 
+    private const int Highlight2DFrames = 36;
+
+    // The frames each queued row has still to show once its wait is over (0: not started).
+    private readonly int[] highlight2DLeft = new int[DRAW_2D_REQ_MAX];
+
+    // One frame of the queued 2D effects as the plain result pages show them: waits count down, a due row shows a
+    // fading highlight for a fixed time, then frees its row and lowers req_efe_idx as the finished effect would.
+    private void BtlDraw2DStep(GameLib app)
+    {
+        for (int i = 0; i < app.draw_2d_req_efe_tbl.Length && i < highlight2DLeft.Length; i++)
+        {
+            int[]? r = app.draw_2d_req_efe_tbl[i];
+            if (r == null || r[0] == -1)
+            {
+                highlight2DLeft[i] = 0;
+                continue;
+            }
+            if (r[4] > 0)
+            {
+                r[4]--;
+                continue;
+            }
+            if (highlight2DLeft[i] == 0) highlight2DLeft[i] = Highlight2DFrames;
+            int t = Highlight2DFrames - highlight2DLeft[i];
+            fillRectRGB(r[1] - screen_ofx - 60, r[2] - screen_ofy - 18, 120, 36, (int)((uint)(0x90 - 4 * t) << 24 | 0xFFF080), 0, 1);
+            if (--highlight2DLeft[i] > 0) continue;
+            (r[0], r[1], r[2], r[3], r[4], r[5]) = (-1, -1, -1, -1, 0, 1);
+            requestEfectCounter2D = Math.Max(0, requestEfectCounter2D - 1);
+            req_efe_idx = Math.Max(0, req_efe_idx - 1);
+        }
+    }
+
     /// <summary>
     /// Draws the result screens of the plain battle view from the work state; while the result screens show
     /// the results only the item details and the effects.
@@ -43,7 +75,7 @@ public partial class gameSystem
         // With the result screens the drop details are their lists; the plain view draws them only without.
         if (BtlResultScreenShown)
         {
-            draw_2d_req_draw_sub(app, 3, 0);
+            BtlDraw2DStep(app);
             if (app.selPha == 6 && app.efe_draw_flg != 0) efe_draw(app);
             return;
         }
@@ -56,7 +88,7 @@ public partial class gameSystem
         }
         BtlResultTotalsDraw(app);
         for (int p = 0; p < 4; p++) BtlResultPanelDraw(app, p);
-        draw_2d_req_draw_sub(app, 3, 0);
+        BtlDraw2DStep(app);
         if (app.selPha == 3) BtlResultSkillsDraw(app);
         if (app.selPha >= 5) BtlResultItemsDraw(app);
         if (app.selPha == 6 && app.efe_draw_flg != 0) efe_draw(app);
