@@ -214,7 +214,8 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
         SetI(_lPointCount, item.PointCount);
 
         // Blending and depth.
-        if (transparent) Rlgl.DisableDepthMask(); else Rlgl.EnableDepthMask();
+        // A fading toon body still writes its depth, so its outline hulls stay behind it instead of covering it.
+        if (transparent && m.Shader != ShaderKind.Toon) Rlgl.DisableDepthMask(); else Rlgl.EnableDepthMask();
         int front = item.Mirrored ? CullBack : CullFront;
         if (m.DoubleSided) Rlgl.DisableBackfaceCulling(); else { Rlgl.EnableBackfaceCulling(); Rlgl.SetCullFace(front); }
         SetI(_lMode, m.Shader == ShaderKind.Toon ? 0 : 1);

@@ -91,12 +91,12 @@ internal static class Shaders3D
         {
             if (dissolve > 0.0 && hash(fragPos) < dissolve) discard;
             vec4 c;
-            if (mode == 2) c = flatColor;
+            if (mode == 2) c = vec4(flatColor.rgb, flatColor.a * color.a);   // the outline fades with its model
             else if (mode == 3)
             {
                 float wave = fract(fragPos.y * 0.8 - time * lineSpeed);
                 float glow = smoothstep(0.0, 0.15, wave) * (1.0 - smoothstep(0.15, 0.35, wave));
-                c = vec4(flatColor.rgb, flatColor.a * clamp(0.35 + glow * lineAlpha, 0.0, 1.0));
+                c = vec4(flatColor.rgb, flatColor.a * color.a * clamp(0.35 + glow * lineAlpha, 0.0, 1.0));
             }
             else
             {
