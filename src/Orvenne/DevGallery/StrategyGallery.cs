@@ -34,15 +34,16 @@ public sealed class StrategyGallery : Component
         {
             v[gameSystem.PARTY_LIST_VAR + i] = -1;
             v[gameSystem.FORMATION_VAR + i] = -1;
-            v[1225 + i] = -1;
-            v[699 + i] = -1;
+            v[gameSystem.FORMATION_ROW_VAR + i] = -1;
+            v[gameSystem.FORMATION_COL_VAR + i] = -1;
         }
         for (int c = 0; c < n; c++)
         {
             v[gameSystem.PARTY_LIST_VAR + c] = (short)c;
             v[gameSystem.FORMATION_VAR + c] = (short)c;
-            v[1225 + c] = (short)(c % 4);
-            v[699 + c] = (short)(c / 4);
+            // Slots 0-3 stand in the vanguard of their row; the reserve stands in no cell.
+            v[gameSystem.FORMATION_ROW_VAR + c] = (short)(c < 4 ? c : -1);
+            v[gameSystem.FORMATION_COL_VAR + c] = (short)(c < 4 ? 0 : -1);
         }
     }
 

@@ -15,7 +15,7 @@ internal static class ScreensStandIn
 {
     private static readonly Config.EPrefab[] Placeholders =
     [
-        Config.EPrefab.Menu09_Strategy, Config.EPrefab.Menu09_strategy02,
+        Config.EPrefab.Menu09_strategy02,
     ];
 
     internal static void Register()

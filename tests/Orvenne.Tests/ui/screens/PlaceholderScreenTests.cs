@@ -31,7 +31,7 @@ public sealed class PlaceholderScreenTests : IDisposable
     [InlineData(Bridge.KeyInput.DEF_DIR_CANCEL)]
     public void Decide_or_cancel_closes_it(long key)
     {
-        _rig.Open(Config.EPrefab.Menu09_Strategy, 0);
+        _rig.Open(Config.EPrefab.Menu09_strategy02, 0);
         _rig.Frames(3);
         Assert.True(Driver.IsActive);
         App.joyNowTrg = key;

@@ -69,6 +69,7 @@ internal static class CatalogueEntries
         PremiumScreensStandIn.Register();
         Catalogue.Register<Menu04_Status_00_View, Menu04_Status_00_Controller>(Config.EPrefab.Menu04_Status_00, Menu04_Status_00.Template);
         Dialog_Status_Name02.Register();
+        Catalogue.Register<Menu09_Strategy_View, Menu09_Strategy_Controller>(Config.EPrefab.Menu09_Strategy, Menu09_Strategy.Template);
         ScreensStandIn.Register();
     }
 }
