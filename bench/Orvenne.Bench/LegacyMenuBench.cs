@@ -16,14 +16,15 @@ namespace Orvenne.Bench;
 /// diagram and legend; Formation the formation menu of a party of six (four rows of panels, six walking
 /// figures, the legend, the party panel); TopMenu the developer page's top menu (tab column, six party panels);
 /// EquipmentSlotList the equipment screen's weapon list with the parameter panel; SaveList the save list with the slot's
-/// information (a party of four); OptionList the option list while it scrolls. Each should stay under 0.5 ms and allocate nothing once open;
+/// information (a party of four); OptionList the option list while it scrolls; ShopWeapons the weapon and armour shop with
+/// six party panels on a weapon row (its trials kept); ArenaRanks the arena's rank screen. Each should stay under 0.5 ms and allocate nothing once open;
 /// later menus add their busiest screens here with the same figures.
 /// </summary>
 [MemoryDiagnoser]
 public class LegacyMenuBench
 {
     private Graphics2D _graphics = null!;
-    private gameSystem _chooser = null!, _skill = null!, _formation = null!, _valuables = null!, _itemUse = null!, _top = null!, _slotList = null!, _saveList = null!, _optionList = null!, _roulette = null!;
+    private gameSystem _chooser = null!, _skill = null!, _formation = null!, _valuables = null!, _itemUse = null!, _top = null!, _slotList = null!, _saveList = null!, _optionList = null!, _roulette = null!, _shop = null!, _arena = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -109,7 +110,24 @@ public class LegacyMenuBench
         ra.menuFadeTime = ra.menuFadeTime2 = 0;
         ra.RouletteMoveStartFlg = true;
         FirstFrame.Report("older roulette", () => Roulette());
+
+        // The weapon and armour shop with six party panels, the cursor on a weapon (the trials kept); the arena's rank screen.
+        _ = LegacyMenuChooser.Names;
+        _shop = MenuScene(6);
+        _shop.MenuStackOpen(_shop.gameLibWork, a => LegacyMenuChooser.Openers["Shop (weapons and armour)"].Open(_shop, a));
+        _shop.scrollData.idx = 1;
+        FirstFrame.Report("older shop, six panels", () => ShopWeapons());
+        _arena = MenuScene(4);
+        _arena.MenuStackOpen(_arena.gameLibWork, a => LegacyMenuChooser.Openers["Arena"].Open(_arena, a));
+        _arena.gameLibWork.selView = gameSystem.ARENA_VIEW_RANKS;
+        FirstFrame.Report("older arena, rank screen", () => ArenaRanks());
     }
+
+    [Benchmark]
+    public int ShopWeapons() => Frame(_shop);
+
+    [Benchmark]
+    public int ArenaRanks() => Frame(_arena);
 
     [Benchmark]
     public int Roulette()

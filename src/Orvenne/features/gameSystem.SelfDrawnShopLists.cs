@@ -30,7 +30,7 @@ public partial class gameSystem
     public const int ITEM_GOLD = 9999;
 
     /// <summary>Script variable set once the main game has been completed (the full guild stock, the premium gold row).</summary>
-    public const int SHOP_GAME_CLEAR_VAR = 371;
+    public const int SHOP_GAME_CLEAR_VAR = ScrVar.CompletedGame;
 
     /// <summary>First list position of the one-off weapons and armour, and the variables holding their bought bits.</summary>
     public const int SHOP_ONE_OFF_FIRST = 150, SHOP_WEP_SOLD_VAR = 4755, SHOP_AMR_SOLD_VAR = 5301;

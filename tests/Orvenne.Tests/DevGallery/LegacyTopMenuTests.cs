@@ -13,16 +13,19 @@ public sealed class LegacyTopMenuTests : IDisposable
     private gameSystem.GameLib App => F.App;
     private const long Decide = gameSystem.MENU_KEY_DECIDE, Down = gameSystem.MENU_KEY_DOWN, Right = gameSystem.MENU_KEY_RIGHT, Back = gameSystem.MENU_KEY_BACK;
     private readonly List<int> _opened = [];
+    private readonly (string Name, Action<gameSystem, gameSystem.GameLib> Open) _arena;
 
     public LegacyTopMenuTests()
     {
         _ = LegacyMenuChooser.Names;        // the family's openers registered
+        _arena = LegacyMenuChooser.Openers.GetValueOrDefault("Arena");
         LegacyMenuChooser.Openers["Arena"] = ("arena", (_, _) => _opened.Add(2));
     }
 
     public void Dispose()
     {
-        LegacyMenuChooser.Openers.Remove("Arena");
+        if (_arena.Open != null) LegacyMenuChooser.Openers["Arena"] = _arena;
+        else LegacyMenuChooser.Openers.Remove("Arena");
         F.Dispose();
     }
 

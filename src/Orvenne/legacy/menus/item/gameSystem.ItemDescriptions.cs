@@ -111,6 +111,23 @@ public partial class gameSystem
         ItemDescriptionBody(app, row.itemID, ofs_x, ofs_y);
     }
 
+    private int _shopTextsIdx = -1, _shopTextsItem = -1, _shopTextsKind = -1;
+
+    /// <summary>The shop's window for its cursor row: the row's shop texts are read once per cursor, row or kind change.</summary>
+    internal void ShopRowDescriptionDraw(GameLib app, ListItemData row, int idx, int ofs_x, int ofs_y)
+    {
+        int kind = app.shop_mode * 2 + (japan ? 1 : 0);
+        if (idx != _shopTextsIdx || row.itemID != _shopTextsItem || kind != _shopTextsKind)
+        {
+            ItemRowTexts(app, row, true, true);
+            (_shopTextsIdx, _shopTextsItem, _shopTextsKind) = (idx, row.itemID, kind);
+        }
+        ItemDescriptionBody(app, row.itemID, ofs_x, ofs_y);
+    }
+
+    /// <summary>Makes the shop's window read its row's texts again (a new list, another menu's window in between).</summary>
+    internal void ShopDescriptionStale() => _shopTextsIdx = -1;
+
     /// <summary>Whether a shop row is the gold row of the premium exchange before the main game is completed.</summary>
     private bool IsLockedGoldRow(GameLib app, ListItemData row) => app.shop_mode == 8 && row.itemID == GDAT.ITEM_GOLD && app.scr_hensu[ScrVar.CompletedGame] == 0;
 

@@ -94,6 +94,10 @@ public partial class gameSystem
     public void ShopDescriptionDraw(GameLib app, ListData listData, ScrollData scrollData, int ofs_x, int ofs_y)
     {
         if (listData.Length == 0) NoneDescriptionDraw(app, TEXT1.no[4195], ofs_x, ofs_y);
-        else ItemDescriptionDraw(app, listData[Math.Clamp(scrollData.idx, 0, listData.Length - 1)], ofs_x, ofs_y, true, true);
+        else
+        {
+            int idx = Math.Clamp(scrollData.idx, 0, listData.Length - 1);
+            ShopRowDescriptionDraw(app, listData[idx], idx, ofs_x, ofs_y);
+        }
     }
 }

@@ -25,6 +25,7 @@ public partial class gameSystem
         app.scr_hensu[ScrVar.ShopRequest] = 0;
         _shopAskLeave = false;
         ShopTrialReset();
+        ShopDescriptionStale();
         add_menu(menu_shop_self_ctrl, menu_shop_draw, menu_shop_leave, false, null, null);
     }
 
@@ -138,6 +139,7 @@ public partial class gameSystem
         int said = app.shop_mode switch { LegacyShopKind.SELL => 721, LegacyShopKind.BUY => 720, _ => 719 };
         shop_buy(app);
         ShopTrialReset();
+        ShopDescriptionStale();
         menu_dialog_reset(app);
         dialogData = new DialogData([TEXT5.no[said]], [], DialogData.MODE_NORMAL);
         app.selGrp = ShopMenuData.GROUP_OK;
