@@ -73,12 +73,15 @@ public partial class gameSystem
         }
     }
 
-    /// <summary>The battle's directional light and ambient colour: row 18 at graphics quality 1, else the background's row; off at quality 0.</summary>
+    /// <summary>
+    /// The battle's directional light and ambient colour: row 18 at graphics quality 1, else the background's row or the
+    /// row the field map gives the scroll-stop area the party stands in; off at quality 0.
+    /// </summary>
     public void BtlLightInit(GameLib app)
     {
         if (BtlCamera3D() == null || btlSun == null) return;
         int quality = app.sys_save[SysSave.Quality];
-        int row = GDAT.BtlLightRow(Math.Max(0, app.keep_btl_field), -1, -1, quality);
+        int row = GDAT.BtlLightRow(Math.Max(0, app.keep_btl_field), app.scr_hensu[ScrVar.Map], GetMapStopAreaView(0, 0), quality);
         float[] d = GDAT.btl_d_light_tbl[Math.Clamp(row, 0, GDAT.btl_d_light_tbl.Length - 1)];
         float[] a = GDAT.btlAmbientLightTbl[Math.Clamp(row, 0, GDAT.btlAmbientLightTbl.Length - 1)];
         btlSun.Object.Transform.LocalRotation = Rotations.Euler(d[1], d[2], d[3]);

@@ -61,4 +61,29 @@ public sealed class BattleMapLightTests : ModelSceneTest
         Core.BtlMapDraw(App, 0.3f);
         Assert.True(ground.PropertyBlock.TryGetColor(ShaderProps.Color, out c) && c == Vector4.Zero);
     }
+
+    [Fact]
+    public void The_light_takes_the_row_a_field_map_gives_its_scroll_stop_areas_and_row_18_at_quality_1()
+    {
+        var keep = Orvenne.GDATA.GDAT.btlLightUseScrollStopTbl;
+        try
+        {
+            Orvenne.GDATA.GDAT.btlLightUseScrollStopTbl = [[-1], [99, 25]];
+            App.keep_btl_field = 4;
+            App.scr_hensu[ScrVar.Map] = 1;
+            Vector3 Ambient(int row) => new Vector3(Orvenne.GDATA.GDAT.btlAmbientLightTbl[row][0], Orvenne.GDATA.GDAT.btlAmbientLightTbl[row][1],
+                Orvenne.GDATA.GDAT.btlAmbientLightTbl[row][2]) / 255f * Orvenne.DevGallery.BattleLighting.AmbientScale;
+            var world = _s.Scene.World3D;
+            App.sys_save[SysSave.Quality] = 2;
+            Core.BtlLightInit(App);
+            Assert.Equal(Ambient(25), world.Settings.AmbientLight);
+            App.scr_hensu[ScrVar.Map] = 0;   // a map without areas: the background's row
+            Core.BtlLightInit(App);
+            Assert.Equal(Ambient(4), world.Settings.AmbientLight);
+            App.sys_save[SysSave.Quality] = 1;
+            Core.BtlLightInit(App);
+            Assert.Equal(Ambient(18), world.Settings.AmbientLight);
+        }
+        finally { Orvenne.GDATA.GDAT.btlLightUseScrollStopTbl = keep; }
+    }
 }
