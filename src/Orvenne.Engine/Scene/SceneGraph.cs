@@ -118,7 +118,11 @@ public sealed class SceneGraph
         ArgumentNullException.ThrowIfNull(name);
         if (parent is { IsDestroyed: true }) throw new InvalidOperationException($"parent '{parent.Name}' is destroyed");
         var o = new SceneObject(this, name, parent);
-        if (parent == null) _roots.Add(o);
+        if (parent == null)
+        {
+            _roots.Add(o);
+            _structureVersion++;
+        }
         else
         {
             parent.ChildList.Add(o);
@@ -185,10 +189,21 @@ public sealed class SceneGraph
         Routines.StopAll();
     }
 
-    internal void AddRoot(SceneObject o) => _roots.Add(o);
-    internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
+    internal void AddRoot(SceneObject o)
+    {
+        _roots.Add(o);
+        _structureVersion++;
+    }
+
+    internal void RemoveRoot(SceneObject o)
+    {
+        _roots.Remove(o);
+        _structureVersion++;
+    }
+
     internal void OnComponentAdded(Component c)
     {
+        _structureVersion++;
         _unstarted.Add(c);
         if (c is IFixedUpdate f) _fixed.Add(f);
     }
@@ -225,8 +240,16 @@ public sealed class SceneGraph
             Guard(c, focused ? "OnApplicationFocus(true)" : "OnApplicationFocus(false)", c2 => c2.CallFocus(focused));
     }
 
+    // The tree and structure versions seen when the waiting components were last looked through: while neither
+    // moves, the ones still waiting (under an inactive parent) cannot have become startable.
+    private long _startTree = -1, _startStructure = -1;
+
     internal void RunStart()
     {
+        long tree = SceneObject.TreeVersion, structure = _structureVersion;
+        if (tree == _startTree && structure == _startStructure) return;
+        _startTree = tree;
+        _startStructure = structure;
         // Starting a component may add more; those start in the same pass.
         for (int i = 0; i < _unstarted.Count; i++)
         {
@@ -234,6 +257,7 @@ public sealed class SceneGraph
             if (c.Destroyed || c.Started) continue;
             if (!c.Object.ActiveInHierarchy) continue;
             c.Started = true;
+            _structureVersion++;
             Guard(c, "Start", static x => x.CallStart());
         }
         _unstarted.RemoveAll(static c => c.Started || c.Destroyed);
@@ -273,7 +297,7 @@ public sealed class SceneGraph
                 if (o.IsDestroyed) continue;
                 DestroyTree(o);
                 if (o.Parent != null) o.DetachFromParent();
-                else _roots.Remove(o);
+                else RemoveRoot(o);
             }
         }
     }
@@ -291,10 +315,23 @@ public sealed class SceneGraph
         o.IsDestroyed = true;
     }
 
+    // The update passes reuse the last list of started components while nothing that decides it changed (the tree,
+    // a component added or started, a row parked or shown, an order among siblings): most frames change none of it.
+    private long _structureVersion, _passTree = -1, _passStructure = -1;
+    private bool _passStartedOnly;
+
+    /// <summary>Something the frame's component lists depend on changed (beyond what the tree version counts).</summary>
+    internal void StructureChanged() => _structureVersion++;
+
     private void Collect(bool startedOnly)
     {
+        long tree = SceneObject.TreeVersion;
+        if (startedOnly && _passStartedOnly && tree == _passTree && _structureVersion == _passStructure) return;
         _pass.Clear();
         foreach (var r in _roots) CollectIn(r, startedOnly);
+        _passStartedOnly = startedOnly;
+        _passTree = tree;
+        _passStructure = _structureVersion;
     }
 
     private void CollectIn(SceneObject o, bool startedOnly)

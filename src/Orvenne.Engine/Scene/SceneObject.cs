@@ -51,7 +51,18 @@ public sealed partial class SceneObject
     /// Hidden by a list because it lies out of view: the frame's passes (layout, updates) skip the whole subtree
     /// until the list shows it again. Only a hidden object is ever parked.
     /// </summary>
-    internal bool Parked { get; set; }
+    internal bool Parked
+    {
+        get => _parked;
+        set
+        {
+            if (_parked == value) return;
+            _parked = value;
+            Scene.StructureChanged();
+        }
+    }
+
+    private bool _parked;
 
     public void SetActive(bool active)
     {

@@ -26,6 +26,7 @@ public static class UiTree
         if (index == at) return;
         list.RemoveAt(at);
         list.Insert(index, o);
+        o.Scene.StructureChanged();
         UiLayout.Touch();
     }
 

@@ -109,6 +109,43 @@ public class SceneGraphTests
     }
 
     [Fact]
+    public void Frames_that_change_nothing_keep_the_pass_and_every_later_change_still_reaches_it()
+    {
+        var s = NewScene();
+        var log = new List<string>();
+        var hidden = s.Create("hidden");
+        hidden.SetActive(false);
+        hidden.CreateChild("w").AddComponent(new Probe { Log = log, Tag = "w" });
+        var a = s.Create("a");
+        a.AddComponent(new Probe { Log = log, Tag = "a" });
+        for (int i = 0; i < 3; i++) Frame(s);       // quiet frames: the lists are reused
+        log.Clear();
+
+        hidden.SetActive(true);                     // the waiting component starts on the next frame
+        Frame(s);
+        Assert.Contains("w.Start", log);
+        Assert.Contains("w.Update", log);
+        log.Clear();
+
+        var b = a.CreateChild("b");                 // a new child's component joins, a re-parented one stays
+        b.AddComponent(new Probe { Log = log, Tag = "b" });
+        Frame(s);
+        Frame(s);
+        Assert.Contains("b.Update", log);
+        b.SetParent(hidden);
+        log.Clear();
+        Frame(s);
+        Assert.Contains("b.Update", log);
+
+        a.Destroy();                                // a destroyed object leaves the pass
+        Frame(s);
+        log.Clear();
+        Frame(s);
+        Assert.DoesNotContain("a.Update", log);
+        Assert.Contains("w.Update", log);
+    }
+
+    [Fact]
     public void Inactive_or_disabled_components_are_not_updated()
     {
         var s = NewScene();
