@@ -24,6 +24,7 @@ public static class ContentBuild
         new EngineSoundStep(),
         new Orvenne.ContentBuilder.Sound.GameClipStep(),
         new ScriptStep(),
+        new Orvenne.ContentBuilder.Text.HelpSecondSetStep(),
         new Orvenne.ContentBuilder.Sheets.SystemSheetStep(),
         new Orvenne.ContentBuilder.Sheets.HelpPictureStep(),
         new Orvenne.ContentBuilder.Sheets.PadArtStep(),
