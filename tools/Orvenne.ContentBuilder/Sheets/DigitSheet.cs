@@ -90,6 +90,7 @@ public static class DigitSheet
         // The equipment panel's nine figures: maximum HP and MP, ATK, DEF, STR, VIT, INT, MVIT, SPD.
         foreach (var (ptn, text) in EquipLabels) Label(s, p, ptn, text, Palette.White);
         foreach (var (ptn, text) in TopMenuNames) Label(s, p, ptn, text, Palette.White);
+        foreach (var (ptn, text) in ShopLabels) Label(s, p, ptn, text, Palette.White);
         // The older top menu panel's level mark.
         Label(s, p, 1346, "LV", Palette.Gold);
         // The older skill menu's figures: the rebound's signs, unit mark and dash, the rank mark, the wait
@@ -142,6 +143,16 @@ public static class DigitSheet
         (1285, "SY"), (1287, "PT"), (1242, "AR"), (1284, "SH"), (1295, "QU"), (1289, "IT"),
         (1299, "SV"), (1300, "LD"), (1256, "OP"), (1257, "HL"), (1254, "IN"), (1255, "WP"),
         (1260, "FO"), (1259, "TA"),
+    ];
+
+    /// <summary>
+    /// The older shop's captions: the tab names (goods, weapons, armour, rings, valuables), the premium menu's
+    /// soft button, select all and clear all, and the three styles the party panel compares.
+    /// </summary>
+    public static readonly (int Ptn, string Text)[] ShopLabels =
+    [
+        (1290, "IT"), (1291, "WP"), (1292, "AR"), (1293, "RI"), (1294, "VL"), (1196, "TO"), (1274, "AL"), (1275, "NO"),
+        (1368, "MN"), (1369, "SA"), (1370, "SE"),
     ];
 
     public static readonly (int Ptn, string Text)[] EquipLabels =

@@ -68,6 +68,7 @@ public static class SystemSheet
         SkillMenuArt.Paint(s, p);
         ItemMenuArt.Paint(s, p);
         TopMenuArt.Paint(s, p);
+        ShopMenuArt.Paint(s, p);
         return s;
     }
 
