@@ -70,6 +70,8 @@ internal static class CatalogueEntries
         Catalogue.Register<Menu04_Status_00_View, Menu04_Status_00_Controller>(Config.EPrefab.Menu04_Status_00, Menu04_Status_00.Template);
         Dialog_Status_Name02.Register();
         Catalogue.Register<Menu09_Strategy_View, Menu09_Strategy_Controller>(Config.EPrefab.Menu09_Strategy, Menu09_Strategy.Template);
-        ScreensStandIn.Register();
+        Catalogue.Register<Menu09_strategy02_View, Menu09_strategy02_Controller>(Config.EPrefab.Menu09_strategy02, Menu09_strategy02.Template);
+        Catalogue.Register<Menu09_strategy03_View, Menu09_strategy03_Controller>(Config.EPrefab.Menu09_strategy03, Menu09_strategy03.Template);
+        Catalogue.Register<Menu09_strategy04_View, Menu09_strategy04_Controller>(Config.EPrefab.Menu09_strategy04, Menu09_strategy04.Template);
     }
 }

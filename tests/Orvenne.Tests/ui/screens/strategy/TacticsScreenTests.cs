@@ -1,0 +1,148 @@
+using Orvenne.JkGUI;
+using Orvenne.Tests.Battle;
+using Orvenne.Tests.Text;
+using Orvenne.Tests.Ui.Core;
+using P = Orvenne.JkGUI.Config.EPrefab;
+
+namespace Orvenne.Tests.Ui.Screens.Strategy;
+
+/// <summary>The tactics screen and its party tactic dialogs over the real tactics rules.</summary>
+[Collection(UiFrameworkCollection.Name)]
+public sealed class TacticsScreenTests : IDisposable
+{
+    private readonly UiFrameworkRig _ui = new();
+    private readonly BattleRig _core;
+
+    public TacticsScreenTests()
+    {
+        _core = new BattleRig();
+        global::Orvenne.DevGallery.StrategyGallery.SetParty(_core.V, 3);
+        Glb.Wk.game_system = _core.Core;
+        TextBankFilling.Resources = TextBankFixture.Content;
+        GTEXT1.TEXT1.SetLanguageEn1();
+        GTEXT5.TEXT5.SetLanguageEn5();
+        CatalogueEntries.RegisterAll();
+        CommonDialogs.Register();
+        Driver.KeyInputFlag = false;
+    }
+
+    public void Dispose()
+    {
+        Glb.Wk.game_system = null;
+        _core.Dispose();
+        _ui.Dispose();
+    }
+
+    private gameSystem C => _core.Core;
+    private gameSystem.GameLib App => _core.App;
+    private int Tactic(int chr) => C.GetCharaSakusenNo(App, chr);
+    private int Rate(int chr, int row) => C.GetSakusenCustomValue(App, chr, row);
+
+    private (Menu09_strategy02_View, Menu09_strategy02_Controller) Open()
+    {
+        Assert.True(_ui.Manager.UiBegin(P.Menu09_strategy02, 2, ETransition.None, 0, null));
+        _ui.Frames(4);
+        return (Assert.IsType<Menu09_strategy02_View>(Driver.GetView(2)), Assert.IsType<Menu09_strategy02_Controller>(Driver.GetController(2)));
+    }
+
+    private void SetTactic(int chr, int t) => C.SetSakusen(App, chr, t - Tactic(chr));
+
+    [Theory]
+    [InlineData(0, -1, 4)]   // left of Custom: Conserve
+    [InlineData(4, 1, 0)]    // right of Conserve: Custom
+    [InlineData(1, 1, 2)]
+    public void The_tactic_row_steps_with_wrap_around(int from, int dir, int to)
+    {
+        SetTactic(0, from);
+        var (v, _) = Open();
+        Assert.Equal(0, v.m_Selected);
+        if (dir < 0) v.OnClickLeft(); else v.OnClickRight();
+        Assert.Equal(to, Tactic(0));
+    }
+
+    [Fact]
+    public void A_custom_rate_first_takes_the_highlight_then_steps_with_wrap_around()
+    {
+        SetTactic(0, 0);
+        var (v, _) = Open();
+        int before = Rate(0, 1);
+        v.RigthButtonClick(2);                            // first tap on the arrow: only the highlight
+        Assert.Equal((2, before), (v.m_Selected, Rate(0, 1)));
+        while (Rate(0, 1) != 3) v.RigthButtonClick(2);
+        Assert.Equal("× Never", v.GetCustomButton(1)!.m_Text!.Text);
+        v.RigthButtonClick(2);                            // right of × Never: ◎ Frequent
+        Assert.Equal((0, "◎ Frequent"), (Rate(0, 1), v.GetCustomButton(1)!.m_Text!.Text));
+        v.LeftButtonClick(2);                             // and back round
+        Assert.Equal(3, Rate(0, 1));
+        v.CharaButtonClick(1);                            // another member: the highlight back on the tactic row
+        Assert.Equal(0, v.m_Selected);
+        Assert.True(v.m_SakusenButton!.IsHighlight);
+    }
+
+    [Fact]
+    public void A_preset_tactic_greys_its_rows_with_the_preset_rates_and_a_touch_only_shows_the_message()
+    {
+        SetTactic(0, 2);                                  // Offense: 1, 0, 3, 3
+        var (v, _) = Open();
+        Assert.Equal([1, 0, 3, 3], v.m_CustomList.Select(r => r.value));
+        Assert.All(v.m_CustomList, r => Assert.False(r.IsPossible));
+        var rates = Enumerable.Range(0, 4).Select(i => Rate(0, i)).ToArray();
+        v.RigthButtonClick(1);
+        Assert.True(Bridge.IsDialogRunning);
+        Assert.Equal(0, v.m_Selected);
+        Assert.Equal(rates, Enumerable.Range(0, 4).Select(i => Rate(0, i)));
+        Assert.Equal(2, Tactic(0));
+    }
+
+    private Menu09_strategy04_Controller OpenAllSet(Menu09_strategy02_Controller c, int choice)
+    {
+        c.SelectSoftButton();
+        _ui.Frames(3);
+        var choiceView = Assert.IsType<Menu09_strategy03_View>(Driver.GetView(3));
+        choiceView.SelectButtonClick(choice);
+        _ui.Frames(3);
+        return Assert.IsType<Menu09_strategy04_Controller>(Driver.GetController(4));
+    }
+
+    [Fact]
+    public void Not_Now_and_backing_out_change_nothing_and_show_no_message()
+    {
+        var before = new[] { Tactic(0), Tactic(1), Tactic(2) };
+        var (v, c) = Open();
+        var confirm = OpenAllSet(c, 3);
+        Assert.Equal(1, confirm.m_Result);                // it opens on "Not Now"
+        confirm.Decision(1);
+        _ui.Frames(4);
+        Assert.Equal(P.None, Driver.GetPrefab(4));
+        Assert.Equal(P.Menu09_strategy03, Driver.GetPrefab(3));
+        Driver.GetController(3)!.RecieveCommand(Config.ECommand.Back, 0);
+        _ui.Frames(4);
+        Assert.Equal(P.None, Driver.GetPrefab(3));
+        Assert.Equal(Menu09_strategy02_Controller.EPhase.Run, c.m_Phase);
+        Assert.False(Bridge.IsDialogRunning);
+        Assert.Equal(before, new[] { Tactic(0), Tactic(1), Tactic(2) });
+    }
+
+    [Fact]
+    public void Change_Tactic_gives_every_member_the_tactic_keeping_their_own_custom_rates_and_says_so()
+    {
+        SetTactic(1, 0);
+        C.SetSakusenCustomValue(App, 1, 2, 2);
+        var rates = Enumerable.Range(0, 4).Select(i => Rate(1, i)).ToArray();
+        var (v, c) = Open();
+        var confirm = OpenAllSet(c, 0);                   // Custom
+        var lines = Assert.IsType<Menu09_strategy04_View>(Driver.GetView(4)).m_Lines;
+        Assert.All(lines.Take(4), l => Assert.EndsWith("‐‐‐", l!.Text));
+        Assert.All(lines.Skip(4), l => Assert.False(l!.Object.ActiveSelf));
+        confirm.Decision(0);
+        _ui.Frames(6);
+        Assert.Equal(P.None, Driver.GetPrefab(3));
+        Assert.All(new[] { 0, 1, 2 }, chr => Assert.Equal(0, Tactic(chr)));
+        Assert.Equal(rates, Enumerable.Range(0, 4).Select(i => Rate(1, i)));
+        Assert.True(Bridge.IsDialogRunning);              // "The party's tactic changed."
+        Bridge.Instance.DialogEnd(0);
+        _ui.Frames(3);
+        Assert.False(C.IsSakusenDialog(App));
+        Assert.Equal(Menu09_strategy02_Controller.EPhase.Run, c.m_Phase);
+    }
+}
