@@ -23,7 +23,7 @@ public sealed class LegacySideGallery : Component
     private const string VersionText = "[START]\nver=１,２,３\nnews=4,5\nevent=20261229,1\n[END]\n";
 
     private gameSystem _core = null!;
-    private DevFileServer? _server;
+    private LoopbackServer? _server;
     private IEnumerator<object?>? _download;
     private readonly List<string> _downloadLog = [];
     private string _drawn = "", _clockLine = "";
@@ -123,10 +123,11 @@ public sealed class LegacySideGallery : Component
         _downloadLog.Clear();
         if (withServer)
         {
-            _server ??= new DevFileServer(new Dictionary<string, byte[]>
+            if (_server == null)
             {
-                ["/apk_files/dev/" + VersionFile] = Encoding.UTF8.GetBytes(VersionText),
-            });
+                _server = new LoopbackServer();
+                _server.Route("/apk_files/dev/" + VersionFile, new Answer.Bytes(Encoding.UTF8.GetBytes(VersionText)));
+            }
             gameSystem.download_server = _server.Address;
             gameSystem.download_catalogue = "dev";
         }

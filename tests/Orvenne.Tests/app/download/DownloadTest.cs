@@ -1,3 +1,4 @@
+using Orvenne.DevGallery;
 using Orvenne.Engine.Hosting;
 using Orvenne.Tests.Platform.Saves;
 

@@ -1,3 +1,4 @@
+using Orvenne.DevGallery;
 using System.Security.Cryptography;
 using Orvenne.Engine;
 using Orvenne.Engine.Hosting;

@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Orvenne.Tests.App.Download;
+namespace Orvenne.DevGallery;
 
 /// <summary>How the loopback server answers one path.</summary>
 public abstract record Answer
@@ -18,7 +18,7 @@ public abstract record Answer
 }
 
 /// <summary>
-/// A small HTTP/1.1 file server on 127.0.0.1 (a free port) for transfer tests. Requests are bounded
+/// A small HTTP/1.1 file server on 127.0.0.1 (a free port) for the developer pages and the transfer tests. Requests are bounded
 /// (8 KiB of headers within 5 seconds); every connection ends when the server is disposed.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
@@ -102,7 +102,7 @@ public sealed class LoopbackServer : IDisposable
             }
             catch (Exception e) when (e is OperationCanceledException or IOException or SocketException or ObjectDisposedException)
             {
-                // the test is over or the client went away
+                // the server is stopping or the client went away
             }
         }
     }
