@@ -20,6 +20,7 @@ public static class Program
         if (DevGallery.ItemMenuGallery.TryRun(args, out int itemMenuExit)) return itemMenuExit;
         if (DevGallery.ShopsGallery.TryRun(args, out int shopsExit)) return shopsExit;
         if (DevGallery.StrategyGallery.TryRun(args, out int strategyExit)) return strategyExit;
+        if (DevGallery.RecordsGallery.TryRun(args, out int recordsExit)) return recordsExit;
         if (DevGallery.ShareGallery.TryRun(args, out int shareExit)) return shareExit;
         if (DevGallery.RouletteGallery.TryRun(args, out int rouletteExit)) return rouletteExit;
         if (DevGallery.LayoutGallery.TryRun(args, out int layoutExit)) return layoutExit;

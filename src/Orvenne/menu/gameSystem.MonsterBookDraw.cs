@@ -36,6 +36,7 @@ public partial class gameSystem
         g3d_req_init(app, 0, 0, 1136, 640, 0.3f, 1000f, true);
         draw3d_camera(app, _cam, _rot, _up, field_of_view);
         g3d_set_ortho_size(app, screen_ofy / 100f + 3);
+        ZukanCameraTarget();
         if (GSYS.isCobj3dLoad[ZUKAN_MODEL_OBJ])
         {
             if (app.camLayerChgCount != 0)

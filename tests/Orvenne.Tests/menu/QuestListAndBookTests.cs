@@ -102,8 +102,8 @@ public sealed class QuestListAndBookTests : IDisposable
         {
             Glb.Wk.gui_command = Glb.GCOM.GUICOM_ZUKAN_DRAW;
             g.GuiCommandProc(a);
-            Assert.Equal(1, g.object3DRequests);
-            Assert.Equal(g.screen_ofy / 100f + 3, g.camera3DOrthoSize);
+            Assert.Equal(0, g.object3DRequests);                  // the slot says loaded but holds no object: nothing is asked
+            Assert.Equal(g.screen_ofy / 100f + 3, g.g3d_view[gameSystem.ZUKAN_CAMERA_LAYER].OrthoSize);
         }
         finally
         {

@@ -16,7 +16,7 @@ public static partial class Menu07_Book
     public static class Constants
     {
         public const string PATH_TITLE = "book_top/title/TEXT1", PATH_TITLE_SUB = "book_top/title/TEXT2", PATH_TITLE_ICON = "book_top/title/menu_icon/awards",
-            PATH_EMPTY_TEXT = "book_top/visual_area/TEXT1", PATH_PLACE_SCROLL = "book_top/data_list", PATH_PLACE_ITEM = "book_top/data_list/list/select/select_data",
+            PATH_VISUAL_AREA = "book_top/visual_area", PATH_EMPTY_TEXT = "book_top/visual_area/TEXT1", PATH_PLACE_SCROLL = "book_top/data_list", PATH_PLACE_ITEM = "book_top/data_list/list/select/select_data",
             PATH_PLACE_LIST = "book_top/data_list/list", PATH_LAYOUT_GROUP = "book_top/data_list/list/select", PATH_SCROLL_BAR = "book_top/scrollbar",
             PATH_MON_TEXT = "mon_txt/list/category1", PATH_KILL_COUNT_OBJ = "book_top/mon_txt/category3", PATH_COCKPIT = "cockpit_date",
             PATH_COCKPIT_REMOVE = "cockpit_date/remove", PATH_COCKPIT_COMPLETE = "cockpit_date/complete", PATH_GET_BUTTON = "cockpit_date/select3_button",

@@ -140,6 +140,7 @@ public sealed partial class Menu07_Book_View : ViewBase
             if (kill_count_text[i] is { } k) k.Text = TEXT5.no[1053 + i];
         }
         m_ZukanCompleteCockpit?.SetBoxSprite(mapper.FindComponent<Image>(B.Constants.PATH_BOX_O_ICON)?.Sprite);
+        ModelImageInit(mapper);
         refresh_cursor_info();
         mapper.Find("./menu_bg")?.SetActive(false);
     }
@@ -228,5 +229,6 @@ public sealed partial class Menu07_Book_View : ViewBase
     {
         m_UiScrollListV?.DestroyList();
         m_UiScrollListV = null;
+        ModelImageEnd();
     }
 }
