@@ -37,6 +37,17 @@ public static partial class Menu05_Custom
         return b;
     }
 
+    /// <summary>A plate (the system sheet's button plate, sliced): white is its own look, grey dims it; a plain fill without the sheet.</summary>
+    internal static Image Plate(SceneObject parent, string name, Color32 fallback, float x, float y, float w, float h)
+    {
+        var s = Parts.UiPattern.GetSprite(Orvenne.Patterns.UiSheetLayout.ButtonPlate);
+        var sprite = s != null ? new UiSprite(s.Texture, s.Rect.X, s.Rect.Y, s.Rect.Width, s.Rect.Height, s.Name) { Border = new Vector4(8) } : null;
+        var p = UiBuild.Panel(parent, name, sprite != null ? Color32.White : fallback, x, y, w, h, 0.5f, 0.5f, sprite);
+        if (sprite != null) p.Type = ImageType.Sliced;
+        p.RaycastTarget = false;
+        return p;
+    }
+
     /// <summary>A cursor frame (the system sheet's sliced frame; a thin bar along the bottom without the sheet), hidden.</summary>
     internal static Image CursorBox(SceneObject parent, string name, float w, float h)
     {
@@ -80,13 +91,14 @@ public static partial class Menu05_Custom
         for (int i = 0; i < 2; i++)
         {
             CommonDialogs.ChoiceButton(top, "select" + (i + 1) + "_button", -100 + 340 * i, -110, 300);
-            foreach (var t in new[] { "TEXT1", "TEXT2" }) top.FindByPath("select" + (i + 1) + "_button/" + t)!.GetComponent<Label>()!.Text = labels[i];
+            top.FindByPath("select" + (i + 1) + "_button/TEXT1")!.GetComponent<Label>()!.Text = labels[i];
+            top.FindByPath("select" + (i + 1) + "_button/TEXT2")!.SetActive(false);
         }
         return root;
     }
 
     private static readonly Color32[] Icons = [new(200, 120, 60), new(90, 150, 230), new(170, 90, 200), new(230, 190, 60)];
-    private static readonly string[] IconMarks = ["⚒", "↑", "✂", "★"];
+    private static readonly string[] IconMarks = ["製", "強", "分", "★"];
 
     /// <summary>The title block of a work panel: title, subtitle and the owned / storage count on the right.</summary>
     internal static SceneObject PanelTitle(SceneObject root)
@@ -107,13 +119,13 @@ public static partial class Menu05_Custom
         for (int i = 0; i < 3; i++)
         {
             var row = UiBuild.Node(holder, "select_custom" + (i + 1), 0, 130 - 126 * i, PanelW - 30, 110);
-            Box(row, "frame_s", RowFill, 0, 0, PanelW - 30, 110);
+            Plate(row, "frame_s", RowFill, 0, 0, PanelW - 30, 110);
             Box(row, "item_icon", Color32.White, -PanelW / 2 + 56, 16, 48, 48);
-            Txt(row, "TEXT1", 22, Ink, -PanelW / 2 + 96, 16, 360);
+            Txt(row, "TEXT1", 22, Color32.White, -PanelW / 2 + 96, 16, 360);
             for (int k = 0; k < 2; k++)
             {
                 var cat = UiBuild.Node(row, "category" + (k + 1), -60 + 200 * k, -30, 180, 36);
-                Box(cat, "frame_o", Frame, 0, 0, 180, 36);
+                Box(cat, "frame_o", new Color32(20, 28, 70, 220), 0, 0, 180, 36);
                 Txt(cat, "TEXT1", 17, Dim, -84, 0, 90);
                 ElementTemplates.Digits(cat, k == 0 ? "have_number" : "cost_number", 50, 0, 2, 18, 26);
             }

@@ -159,6 +159,8 @@ public sealed class Menu05_CustomMan_Top_Controller : ControllerBase
             m_View?.SetDetailActive(true);
             TabBarInteractable(true);
         }
+        // The soft button also answers its key (X) while it shows.
+        if (m_Phase == EPhase.Run && m_View?.DetailButton is { Root.ActiveSelf: true } k && k.SelectKey()) DetailClick();
         if (m_Phase != EPhase.Init) return;
         if (--m_PhaseWait > 0) return;
         if (m_View?.DetailButton is { } d) d.OnClickAction = DetailClick;

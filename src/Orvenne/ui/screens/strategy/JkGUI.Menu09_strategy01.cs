@@ -121,8 +121,8 @@ public static class Menu09_strategy01
         var cha = UiBuild.Node(cells, "select_cha", 0, 0, Cell - 8, Cell - 8);
         var btn = UiBuild.Panel(cha, "cha_button", Clear, 0, 0, Cell - 8, Cell - 8);
         btn.Object.Add<Button>().TargetGraphic = btn;
-        Menu05_Custom.Box(btn.Object, "zone1", Zone1, 0, 0, Cell - 8, Cell - 8);
-        Menu05_Custom.Box(btn.Object, "zone2", Zone2, 0, 0, Cell - 8, Cell - 8).Object.SetActive(false);
+        Menu05_Custom.Plate(btn.Object, "zone1", Zone1, 0, 0, Cell - 8, Cell - 8);
+        Menu05_Custom.Plate(btn.Object, "zone2", Zone2, 0, 0, Cell - 8, Cell - 8).Object.SetActive(false);
         Menu05_Custom.Box(btn.Object, "chip", Color32.White, 0, 0, 64, 64);
         Menu05_Custom.Box(btn.Object, "cursor_icon", Gold, -40, 40, 16, 16).Object.SetActive(false);
         Menu05_Custom.CursorBox(btn.Object, "CursorSA", Cell + 4, Cell + 4);

@@ -69,6 +69,7 @@ public sealed class Menu09_strategy01_View : ViewBase
         m_UiScrollListV = new UiScrollListV<Menu09_strategy01.JinkeiElements>(m, view, row, m_ItemMax, S.LIST_PAGE_MAX, Path.BAR, group);
         m_Rows.Clear();
         m_UiScrollListV.Make(m_ItemMax, Math.Max(0, m_Selected), _fill ??= ElementUpdate);
+        Menu01_item.FitContent(m_UiScrollListV, S.LIST_PAGE_MAX * row.Root!.UiRect().SizeDelta.Y);
         m_UiScrollListV.SnapScroll.ActionDrag = OnDrag;
         m_ChangeButton = new UiButton(m.Get(Path.CHANGE), 0);
         m_ChangeButton.SetText(TEXT5.no[1200]);
