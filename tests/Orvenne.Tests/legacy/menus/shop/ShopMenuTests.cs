@@ -67,6 +67,31 @@ public sealed class ShopMenuTests
         Assert.Equal("There are selected items. Do you want to quit the Purchase?", f.G.GetShopMenuBackDialogData(f.App).str_tbl[0]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_bank_entry_the_shop_and_arena_read_is_present_in_both_languages(bool japanese)
+    {
+        using var f = new ItemMenuFixture();
+        try
+        {
+            if (japanese)
+            {
+                TEXT1.SetLanguageJp1();
+                TEXT5.SetLanguageJp5();
+            }
+            int[] bank1 = [.. Enumerable.Range(3685, 19).Where(n => n != 3695), .. Enumerable.Range(4186, 15), .. Enumerable.Range(4202, 9), 4212, 4213,
+                6561, 6562, 6563, 6647, 6648, .. Enumerable.Range(6690, 6), .. Enumerable.Range(6783, 4)];
+            Assert.DoesNotContain(bank1, n => string.IsNullOrEmpty(TEXT1.no[n]));
+            Assert.DoesNotContain(new[] { 719, 720, 721 }, n => string.IsNullOrEmpty(TEXT5.no[n]));
+        }
+        finally
+        {
+            TEXT1.SetLanguageEn1();
+            TEXT5.SetLanguageEn5();
+        }
+    }
+
     [Fact]
     public void An_empty_tab_shows_its_category_texts_no_description_and_a_grey_select_all()
     {
