@@ -61,6 +61,20 @@ public partial class gameSystem
     public void fairy_end_ctrl(GameLib app)
     {
         if (app.scr_flg[ScrFlg.FairyLeave] == 0 && app.fairy_end_flg == 0) return;
+        FairyLogShift(app);
+        bool all = true;
+        for (int i = 0; i < FAIRY_MAX; i++)
+        {
+            if (app.fairy_narabi[i] == -1) continue;
+            int e = FairyTakeEntry(app, i);
+            if (app.fairy_log_x[e] != app.fairy_log_x[0] || app.fairy_log_y[e] != app.fairy_log_y[0]) all = false;
+        }
+        if (all) app.fairy_end_flg = 0;
+    }
+
+    // The log one step older: entries 0-82 move to 1-83 (position, facing and height).
+    private static void FairyLogShift(GameLib app)
+    {
         for (int k = FAIRY_LOG - 1; k >= 1; k--)
         {
             app.fairy_log_x[k] = app.fairy_log_x[k - 1];
@@ -68,17 +82,16 @@ public partial class gameSystem
             app.fairy_vec_muki[k] = app.fairy_vec_muki[k - 1];
             app.fairy_log_h[k] = app.fairy_log_h[k - 1];
         }
-        bool all = true;
-        for (int i = 0; i < FAIRY_MAX; i++)
-        {
-            if (app.fairy_narabi[i] == -1) continue;
-            int e = Math.Min(FAIRY_LOG - 1, (i + 1) * fairy_move_ofs);
-            app.fairy_x[i] = app.fairy_log_x[e];
-            app.fairy_y[i] = app.fairy_log_y[e];
-            app.fairy_disp_muki[i] = app.fairy_vec_muki[e];
-            app.fairy_h[i] = app.fairy_log_h[e];
-            if (app.fairy_log_x[e] != app.fairy_log_x[0] || app.fairy_log_y[e] != app.fairy_log_y[0]) all = false;
-        }
-        if (all) app.fairy_end_flg = 0;
+    }
+
+    // Follower place i takes its log entry, (i + 1) x the spacing; the entry taken.
+    private static int FairyTakeEntry(GameLib app, int i)
+    {
+        int e = Math.Min(FAIRY_LOG - 1, (i + 1) * fairy_move_ofs);
+        app.fairy_x[i] = app.fairy_log_x[e];
+        app.fairy_y[i] = app.fairy_log_y[e];
+        app.fairy_disp_muki[i] = app.fairy_vec_muki[e];
+        app.fairy_h[i] = app.fairy_log_h[e];
+        return e;
     }
 }
