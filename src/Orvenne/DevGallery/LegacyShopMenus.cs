@@ -7,13 +7,22 @@ namespace Orvenne.DevGallery;
 /// (<c>--open shop</c> supplies, <c>shop-weapons</c> weapons and armour with the party panels' trial figures,
 /// <c>shop-sell</c>, <c>shop-guild</c>, <c>shop-premium</c>) and the arena (<c>--open arena</c>). The shipped
 /// shop mask table stocks only a few supplies, so a tab the mask leaves empty is filled from the shop's own
-/// stock list for the page. The premium exchange runs with the fixture's balance and saves into slot 10 and
-/// the quick-save slot after each exchange (start with <c>--data-dir</c> to keep a player's saves apart). A
+/// stock list for the page. The premium exchange runs with the fixture's balance and saves after each exchange
+/// into the last slot that holds no save (none when every slot holds one) and the quick-save slot (start with
+/// <c>--data-dir</c> to keep a player's quick save apart). A
 /// confirmed "Try" in the arena shows what it hands to the event scripts instead of a battle.
 /// </summary>
 internal static class LegacyShopMenus
 {
-    public const int PremiumAutoSaveSlot = 9, WeaponShop = 22, SupplyShop = 15;
+    public const int WeaponShop = 22, SupplyShop = 15;
+
+    /// <summary>The premium exchange's auto-save slot on this page: the last slot that holds no save (-1, no auto-save, when all hold one).</summary>
+    public static int PremiumAutoSaveSlot(gameSystem core, gameSystem.GameLib app)
+    {
+        for (int slot = 9; slot >= 0; slot--)
+            if (!core.ExistSaveData(app, slot)) return slot;
+        return -1;
+    }
 
     public static void Register()
     {
@@ -45,7 +54,7 @@ internal static class LegacyShopMenus
         {
             app.kakin_shop_flg = 1;
             app.selKakin = 0;
-            core.indexAutoSaveKakinShop = PremiumAutoSaveSlot;
+            core.indexAutoSaveKakinShop = PremiumAutoSaveSlot(core, app);
         }
         core.menu_shop_open(app, mode, shopID, 0);
         if (mode == 1) FillFromStock(core, app, shopID);

@@ -29,12 +29,31 @@ public sealed class LegacyShopMenusTests
             Assert.Equal((kind, type, tabs), (f.App.shop_mode, f.App.shop_type, f.G.shop_list_tbl.Length));
             Assert.True(f.G.listData.Length > 0);
             Assert.Equal(0, f.App.scr_hensu[ScrVar.ShopRequest]);    // the field's shop step leaves it alone
-            if (kind == K.PREMIUM) Assert.Equal(LegacyShopMenus.PremiumAutoSaveSlot, f.G.indexAutoSaveKakinShop);
+            if (kind == K.PREMIUM) Assert.Equal(LegacyShopMenus.PremiumAutoSaveSlot(f.G, f.App), f.G.indexAutoSaveKakinShop);
         }
         finally
         {
             f.G.indexAutoSaveKakinShop = saveSlot;
             f.App.kakin_shop_flg = 0;
+        }
+    }
+
+    [Fact]
+    public void The_premium_auto_save_takes_the_last_slot_without_a_save_and_none_when_all_hold_one()
+    {
+        using var f = new SkillMenusFixture();
+        var rows = f.App.sav_tmp_dat;
+        var kept = (short[]?[])rows.Clone();
+        try
+        {
+            for (int slot = 0; slot < 10; slot++) rows[slot] = slot == 9 ? [1] : null;
+            Assert.Equal(8, LegacyShopMenus.PremiumAutoSaveSlot(f.G, f.App));
+            for (int slot = 0; slot < 10; slot++) rows[slot] = [1];
+            Assert.Equal(-1, LegacyShopMenus.PremiumAutoSaveSlot(f.G, f.App));
+        }
+        finally
+        {
+            Array.Copy(kept, rows, rows.Length);
         }
     }
 
