@@ -380,9 +380,10 @@ public static class BattleRunner
             }
             if (app.btl_pha == 9 && engine.FramesRun % 4 == 2)
             {
-                int want = PickSkill(head), at = Array.IndexOf(core.btlListEntries, (short)want, 0, core.btlListCount);
-                if (at >= 0) core.btlListCursor = at;
-                engine.ScriptedInput?.Press(at >= 0 ? Key.Enter : Key.Escape);
+                // The skill screen's choice, as a decision on the wanted skill's row makes it.
+                int want = PickSkill(head);
+                if (want >= 0 && core.IsBtlSkillUse(app, want)) core.SetSkillItemNum(app, want);
+                else engine.ScriptedInput?.Press(Key.Escape);
             }
             if (app.btl_pha is 7 or 6 or 27 or 19 && engine.FramesRun % 4 == 0) engine.ScriptedInput?.Press(Key.Enter);
             lastBtlPha = pha;

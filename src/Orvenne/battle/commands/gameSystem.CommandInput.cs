@@ -281,9 +281,8 @@ public partial class gameSystem
         bool dialog = JkGUI.Driver.IsDialogRunning;
         app.sftKeyChg = dialog ? 0 : 2;
         int actor = app.btl_act_que_tbl[0];
-        // The back key: the soft key's release, or the keyboard's Esc (a press). An empty list has
-        // nothing to choose: decide, or a tap on it, backs out of it the same way.
-        bool back = ((app.joyOldOffTrg | app.joyTrg) & BackKeys) != 0 || BtlListEmptyBackOut(app);
+        // The back key: the soft key's release, or the keyboard's Esc (a press).
+        bool back = ((app.joyOldOffTrg | app.joyTrg) & BackKeys) != 0;
         if (back && !app.isBattleItemSkillListSelect)
         {
             snd_req_sub(app, 27, 1);

@@ -5,9 +5,9 @@ namespace Orvenne;
 // The plain battle view, standing in for the battle presentation and the battle screens: drawn with
 // the 2D layer over the battle map's colour. Enemies stand on the left (their front row nearest the
 // middle), the party on the right; the turn order runs along the top, the message under it, the
-// command list and the skill or item list at the bottom. It registers the touch keys the command and
-// target rules read (commands 15-23, party cells 14 + cell, enemy cells 26 + cell - 12, list rows
-// 30-37) and does the drawing's bookkeeping: the message timer, the damage numbers' timers and the
+// command list at the bottom (the skill and item lists are the screens'). It registers the touch keys
+// the command and target rules read (commands 15-23, party cells 14 + cell, enemy cells 26 + cell - 12)
+// and does the drawing's bookkeeping: the message timer, the damage numbers' timers and the
 // hit counter's pop. Nothing here allocates once a battle's names are cached.
 public partial class gameSystem
 {
@@ -32,7 +32,7 @@ public partial class gameSystem
     // The lowest edge an enemy panel reaches: the third place, 100 + 2 x 110, and its height 96.
     private const int BtlViewEnemyBottom = 100 + 2 * 110 + 96;
 
-    private const int LBL_HP = 9, LBL_EP = 10, LBL_BG = 11, LBL_EXP = 12, LBL_GOLD = 13, LBL_AUTO = 14, LBL_NONE = 15, LBL_SKILL = 16, LBL_ITEM = 17;
+    private const int LBL_HP = 9, LBL_EP = 10, LBL_BG = 11, LBL_EXP = 12, LBL_GOLD = 13, LBL_AUTO = 14, LBL_SKILL = 16, LBL_ITEM = 17;
 
     private string Lbl(int i) => PlainViewLabels[i][japan ? 0 : 1];
 
@@ -46,7 +46,6 @@ public partial class gameSystem
     {
         // The 3D stage first (after layer 1); the view's 2D goes on from the next layer over it.
         bool stage = BtlStage3DDraw(app);
-        BtlPlainListRun(app);
         BtlDrawBookkeeping(app);
         BtlPublishHud(app);
         app.btlChrTapAreaDataMax = app.btlEmyTapAreaDataMax = 0;
@@ -77,7 +76,6 @@ public partial class gameSystem
         else BtlViewDamage(app);
         if (!hud) BtlViewMessage(app);
         BtlViewCommands(app);
-        BtlViewList(app);
         // With the battle's effects on the core draws the target grids, the retreat question and the auto-cancel button.
         if (BattleEffectsOn) BtlCoreMenuDraw(app);
         else BtlViewEscapeAsk(app);
@@ -453,6 +451,7 @@ public partial class gameSystem
         set_font_type2(18);
     }
 
+    // A skill's or item's name for the result screens, cached (its number when the tables have no name).
     private string BtlViewListLabel(GameLib app, int e, bool skill)
     {
         int key = skill ? e : 10000 + e;
@@ -463,33 +462,6 @@ public partial class gameSystem
             viewListLabel[key] = s;
         }
         return s;
-    }
-
-    private void BtlViewList(GameLib app)
-    {
-        if (app.btl_pha is not (8 or 9) || btlListCommand == 0 || btlItemListScreen) return;
-        bool skill = app.btl_pha == 9;
-        int listTop = BtlViewFoot - 214;
-        window_draw(app, 300, listTop, 380, 214, 32, 1, 100, 100);
-        set_font_type2(18);
-        if (btlListCount == 0)
-        {
-            BtlViewText(app, Lbl(LBL_NONE), 330, listTop + 10, 0xC0C0C0);
-            // A tap anywhere on the empty list leaves it.
-            sys_key_req(30, 300, listTop, 380, 214, 1, 2, true);
-            return;
-        }
-        int top = btlListCursor / 8 * 8, actor = app.btl_act_que_tbl[0];
-        for (int r = 0; r < 8 && top + r < btlListCount; r++)
-        {
-            int e = btlListEntries[top + r], y = listTop + 10 + r * 25;
-            bool cur = top + r == btlListCursor;
-            if (cur) fillRectRGB(306, y - 2, 368, 24, unchecked((int)0x60FFFF80), 0, 1);
-            bool usable = BtlListEntryUsable(app, e, skill);
-            BtlViewText(app, BtlViewListLabel(app, e, skill), 330, y, !usable ? 0x808080 : cur ? 0xFFFF00 : 0xFFFFFF);
-            BtlViewNumber(app, skill ? GDAT.SkillCol(e, GDAT.SKL_COST) : item_get(app, e, false), 660, y, 0xC0C0C0);
-            sys_key_req(30 + r, 300, y - 2, 380, 25, 1, 2, true);
-        }
     }
 
     // The results: the result screens as the plain view draws them, then the results' own drawing hook.

@@ -288,40 +288,24 @@ public class CommandInputTests
     }
 
     [Theory]
-    [InlineData(gameSystem.COM_MAGIC, 0x800L, 0L)]       // decide
-    [InlineData(gameSystem.COM_MAGIC, 0L, 1L << 30)]     // a tap on the list's window
-    [InlineData(gameSystem.COM_MAGIC, 0x100L, 0L)]       // the back key
-    [InlineData(gameSystem.COM_ITEM, 0x800L, 0L)]
-    [InlineData(gameSystem.COM_ITEM, 0L, 1L << 30)]
-    public void An_empty_list_is_left_by_decide_a_tap_or_the_back_key(int cmd, long trg, long released)
+    [InlineData(gameSystem.COM_MAGIC)]
+    [InlineData(gameSystem.COM_SKILL)]
+    [InlineData(gameSystem.COM_ITEM)]
+    public void The_back_key_leaves_a_list_for_the_commands(int cmd)
     {
         var rig = WithEmptyLists();
         var app = rig.App;
         app.BtlComSel = cmd;
         rig.Core.BtlPlyCommandCtrl(app);
-        Assert.Equal(cmd == gameSystem.COM_ITEM ? 8 : 9, app.btl_pha);
-        Assert.Equal(0, rig.Core.btlListCount);
-        // A frame with no key keeps it open.
+        Assert.Equal((cmd == gameSystem.COM_ITEM ? 8 : 9, cmd), (app.btl_pha, rig.Core.btlListCommand));
+        // A frame with no key keeps it open; decide chooses nothing by itself (the list's screen does).
         app.joyTrg = app.joyOldOffTrg = 0;
         rig.Core.BtlSelectItemAndSkillCtrl(app);
-        Assert.Equal(cmd == gameSystem.COM_ITEM ? 8 : 9, app.btl_pha);
-        (app.joyTrg, app.joyOldOffTrg) = (trg, released);
+        app.joyTrg = 0x800;
+        rig.Core.BtlSelectItemAndSkillCtrl(app);
+        Assert.Equal((cmd == gameSystem.COM_ITEM ? 8 : 9, cmd), (app.btl_pha, rig.Core.btlListCommand));
+        app.joyTrg = 0x100;
         rig.Core.BtlSelectItemAndSkillCtrl(app);
         Assert.Equal((2, 0), (app.btl_pha, rig.Core.btlListCommand));
-    }
-
-    [Fact]
-    public void Decide_on_a_list_with_entries_does_not_leave_it()
-    {
-        var rig = WithEmptyLists();
-        var app = rig.App;
-        GDAT.SetSkillLearnt(app.scr_hensu, app.scr_hensu[1214], 0, true);
-        app.BtlComSel = gameSystem.COM_MAGIC;
-        rig.Core.BtlPlyCommandCtrl(app);
-        Assert.Equal((9, 1), (app.btl_pha, rig.Core.btlListCount));
-        app.joyTrg = 0x800;
-        app.joyOldOffTrg = 0;
-        rig.Core.BtlSelectItemAndSkillCtrl(app);
-        Assert.Equal((9, gameSystem.COM_MAGIC), (app.btl_pha, rig.Core.btlListCommand));
     }
 }

@@ -1,0 +1,259 @@
+using System.Numerics;
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
+using Orvenne.GTEXT5;
+using static Orvenne.JkGUI.Parts;
+
+namespace Orvenne.JkGUI;
+
+public static partial class Menu02_skill
+{
+    /// <summary>
+    /// A skill row: the frame and the lit frame, the normal look "skill_txt1" and the selected look "skill_txt2"
+    /// (icon, name, the power, wait and cost columns with their icons, the target-area grid), the learning lines
+    /// of a skill not yet learnt, and the cursor. A tap calls <see cref="m_ClickAction"/> with <see cref="Id"/>.
+    /// </summary>
+    public sealed class SkillElements : IMapperElement, ISelectable
+    {
+        public const int OBJECT_MAX = 2;
+        public static readonly string[] PATH_OBJ = ["skill_txt1", "skill_txt2"];
+        public const string PATH_FRAME = "buttonS", PATH_ON_FRAME = "button_on", PATH_LEARNING_OBJ = "remove", PATH_LEARNING_TEXT = "remove/TEXT1",
+            PATH_LEARNING_ICON = "remove/skill_icon", PATH_CURSOR = "CursorSA";
+
+        /// <summary>The lit cells of the target-area grid: red for an attack, blue for support; the unlit cells.</summary>
+        public static readonly Color32 AreaAttack = new(232, 84, 72), AreaSupport = new(86, 156, 240), AreaOff = new(44, 50, 86);
+
+        public LayoutMapper? Mapper { get; private set; }
+        public SceneObject? Root { get; private set; }
+        public SelectableMove Move { get; private set; } = new();
+        public SelectableCursor? Cursor { get; private set; }
+        public int Id { get; set; }
+        public Button? Button { get; private set; }
+        public bool IsSelected { get; private set; }
+
+        public readonly SceneObject?[] m_Obj = new SceneObject?[OBJECT_MAX];
+        public Image? m_Frame, m_OnFrame, m_LearningIcon;
+        public readonly Image?[] m_Icon = new Image?[OBJECT_MAX], m_PowerHead = new Image?[OBJECT_MAX], m_WaitHead = new Image?[OBJECT_MAX],
+            m_MpHead = new Image?[OBJECT_MAX], m_BgHead = new Image?[OBJECT_MAX], m_Line = new Image?[OBJECT_MAX];
+        public readonly Label?[] m_Name = new Label?[OBJECT_MAX];
+        public readonly Label?[,] m_TextHead = new Label?[OBJECT_MAX, 3];
+        public readonly UiSkillArea?[] m_SkillArea = new UiSkillArea?[OBJECT_MAX];
+        public SceneObject? m_LearningObj;
+        public Label? m_LearningText;
+        public float m_LearningText_y;
+        public bool m_IsPassible = true, m_IsLearning = true;
+        public Action<int>? m_ClickAction;
+        private int[] _area = [];
+        private bool _support;
+        private float _areaFactor = 1;
+
+        public void Initialize(LayoutMapper mapper)
+        {
+            Mapper = mapper;
+            Root = mapper.Root;
+            m_Frame = mapper.FindComponent<Image>(PATH_FRAME);
+            m_OnFrame = mapper.FindComponent<Image>(PATH_ON_FRAME);
+            for (int i = 0; i < OBJECT_MAX; i++)
+            {
+                string p = PATH_OBJ[i] + "/";
+                m_Obj[i] = mapper.Find(PATH_OBJ[i]);
+                m_Icon[i] = mapper.FindComponent<Image>(p + "skill_icon");
+                m_Name[i] = mapper.FindComponent<Label>(p + "TEXT1");
+                m_PowerHead[i] = mapper.FindComponent<Image>(p + "category1/icon");
+                m_WaitHead[i] = mapper.FindComponent<Image>(p + "category2/icon");
+                m_MpHead[i] = mapper.FindComponent<Image>(p + "category3/icon");
+                m_BgHead[i] = mapper.FindComponent<Image>(p + "category3/icon_BG");
+                m_Line[i] = mapper.FindComponent<Image>(p + "line");
+                for (int c = 0; c < 3; c++) m_TextHead[i, c] = mapper.FindComponent<Label>(p + "category" + (c + 1) + "/TEXT1");
+                m_SkillArea[i] = mapper.FindElement<UiSkillArea>(p + "area_icon");
+            }
+            m_LearningObj = mapper.Find(PATH_LEARNING_OBJ);
+            m_LearningText = mapper.FindComponent<Label>(PATH_LEARNING_TEXT);
+            if (m_LearningText != null)
+            {
+                m_LearningText.Text = "";
+                m_LearningText_y = m_LearningText.Rect!.AnchoredPosition.Y;
+            }
+            m_LearningIcon = mapper.FindComponent<Image>(PATH_LEARNING_ICON);
+            Cursor = mapper.FindComponent<Image>(PATH_CURSOR) is { } c2 ? new SelectableCursor(c2, c2) : null;
+            Button = Root.GetComponent<Button>();
+            if (Button != null) Button.Transition = Transition.None;
+            Move = new SelectableMove();
+            SetSelected(false);
+        }
+
+        /// <summary>Learnt: the normal look; not learnt: the learning lines instead. The selected look hides in both cases.</summary>
+        public void SetActive(bool learnt)
+        {
+            m_IsLearning = learnt;
+            m_Obj[0]?.SetActive(learnt);
+            m_Obj[1]?.SetActive(false);
+            m_LearningObj?.SetActive(!learnt);
+        }
+
+        /// <summary>The cursor and the lit frame; a usable learnt row changes to its selected look.</summary>
+        public void SetSelected(bool selected)
+        {
+            IsSelected = selected;
+            Cursor?.SetMode(selected ? ECursorMode.Select : ECursorMode.None);
+            m_OnFrame?.Object.SetActive(selected);
+            if (!m_IsLearning)
+            {
+                m_Obj[0]?.SetActive(false);
+                m_Obj[1]?.SetActive(false);
+                return;
+            }
+            if (selected)
+            {
+                Cursor?.Run(Driver.m_FrameCount);
+                if (m_IsPassible)
+                {
+                    m_Obj[1]?.SetActive(true);
+                    m_Obj[0]?.SetActive(false);
+                }
+                return;
+            }
+            m_Obj[0]?.SetActive(true);
+            m_Obj[1]?.SetActive(false);
+        }
+
+        public bool MoveScrollPos(int move, bool isPage) => false;
+        public bool MoveScrollSelect(int move) => false;
+
+        public void SetName(string name)
+        {
+            foreach (var l in m_Name)
+                if (l != null) l.Text = name;
+        }
+
+        public void SetIcon(UiSprite? sprite)
+        {
+            foreach (var i in m_Icon)
+                if (i != null)
+                {
+                    i.Sprite = sprite;
+                    i.Color = sprite == null ? new Color32(0, 0, 0, 0) : Color32.White;
+                }
+        }
+
+        private void SetColumn(int column, string text)
+        {
+            for (int i = 0; i < OBJECT_MAX; i++)
+                if (m_TextHead[i, column] is { } l) l.Text = text;
+        }
+
+        /// <summary>The cost column: "---" for -1, else the number.</summary>
+        public void SetMP(int value) => SetColumn(2, MpText(value));
+
+        /// <summary>The wait column: "+n％" from 0 up, "---" for -1, "n％" for any other negative value.</summary>
+        public void SetRigid(int value) => SetColumn(1, RigidText(value));
+
+        /// <summary>The power column: the number for one hit, "---" for none, "power x hits" for several.</summary>
+        public void SetPower(int value, int hitNum) => SetColumn(0, PowerText(value, hitNum));
+
+        public static string MpText(int value) => value == -1 ? TEXT5.no[841] : TextFormat.Format("{0}", value);
+
+        public static string RigidText(int value) => value >= 0 ? TextFormat.Format(TEXT5.no[842], value)
+            : value == -1 ? TEXT5.no[844] : TextFormat.Format(TEXT5.no[843], value);
+
+        public static string PowerText(int value, int hitNum) => hitNum == 1 ? TextFormat.Format("{0}", value)
+            : hitNum < 1 ? TEXT5.no[845] : TextFormat.Format(TEXT5.no[846], value, hitNum);
+
+        /// <summary>The cost icon: EP for Energi Arts, the break gauge for break skills.</summary>
+        public void ChangeHead(bool breakSkills)
+        {
+            for (int i = 0; i < OBJECT_MAX; i++)
+            {
+                m_MpHead[i]?.Object.SetActive(!breakSkills);
+                m_BgHead[i]?.Object.SetActive(breakSkills);
+            }
+        }
+
+        public void SetSkillArea(int[] area, bool isSupport)
+        {
+            _area = area;
+            _support = isSupport;
+            foreach (var a in m_SkillArea) a?.SetArea(area, isSupport);
+            PaintArea();
+        }
+
+        public void SetSkillAreaActive(bool active)
+        {
+            foreach (var a in m_SkillArea) a?.SetActive(active);
+        }
+
+        // The grid's cells lit by colour (the template's cells have no pictures of their own), dimmed with the row.
+        private void PaintArea()
+        {
+            for (int k = 0; k < OBJECT_MAX; k++)
+            {
+                if (m_SkillArea[k] is not { } a) continue;
+                var cells = _support ? a.m_AreaIcon : a.m_AreaEmyIcon;
+                float f = k == 0 ? _areaFactor : 1;
+                for (int i = 0; i < cells.Length; i++)
+                {
+                    if (cells[i] is not { } c) continue;
+                    bool lit = i < _area.Length && _area[i] is 1 or 2;
+                    var col = lit ? (_support ? AreaSupport : AreaAttack) : AreaOff;
+                    c.ColorF = new Vector4(col.R / 255f * f, col.G / 255f * f, col.B / 255f * f, 1);
+                }
+            }
+        }
+
+        /// <summary>
+        /// The usable or dimmed look: the frame, and in the normal look the icon, name, column icons and line at full or
+        /// half brightness; the power and wait values white or grey; the cost white, red for a lack of EP, else grey.
+        /// </summary>
+        public void SetButtonColor(bool usable, bool mpLack)
+        {
+            float a = usable ? 1f : 0.5f, b = usable ? 1f : 128 / 255f;
+            var dim = new Vector4(a, a, a, 1);
+            if (m_Frame != null) m_Frame.ColorF = dim;
+            foreach (var g in new Graphic?[] { m_Icon[0], m_Name[0], m_PowerHead[0], m_WaitHead[0], m_MpHead[0], m_BgHead[0], m_Line[0] })
+                if (g != null) g.ColorF = g == m_Icon[0] && m_Icon[0]!.Sprite == null ? new Vector4(0, 0, 0, 0) : dim;
+            for (int i = 0; i < OBJECT_MAX; i++)
+            {
+                if (m_TextHead[i, 0] is { } p) p.ColorF = i == 0 ? new Vector4(b, b, b, 1) : Vector4.One;
+                if (m_TextHead[i, 1] is { } w) w.ColorF = i == 0 ? new Vector4(b, b, b, 1) : Vector4.One;
+            }
+            if (m_TextHead[0, 2] is { } cost) cost.ColorF = usable ? Vector4.One : mpLack ? new Vector4(1, 0, 0, 1) : new Vector4(b, b, b, 1);
+            if (m_LearningText != null) m_LearningText.ColorF = dim;
+            _areaFactor = a;
+            PaintArea();
+            m_IsPassible = usable;
+        }
+
+        /// <summary>The lines telling how the skill is learnt; two or more lines move down by twice the text's height less one.</summary>
+        public void SetLearningText(string[] lines)
+        {
+            if (m_LearningText == null) return;
+            m_LearningText.Text = string.Join("\n", lines);
+            var r = m_LearningText.Rect!;
+            float y = lines.Length >= 2 ? m_LearningText_y - 2 * r.SizeDelta.Y + 1 : m_LearningText_y;
+            r.AnchoredPosition = r.AnchoredPosition with { Y = y };
+        }
+
+        public void SetLearningIcon(UiSprite? sprite)
+        {
+            if (m_LearningIcon == null) return;
+            m_LearningIcon.Sprite = sprite;
+            m_LearningIcon.Color = sprite == null ? new Color32(0, 0, 0, 0) : Color32.White;
+        }
+
+        public void SetLearningColor()
+        {
+            var grey = new Vector4(0.5f, 0.5f, 0.5f, 1);
+            if (m_LearningText != null) m_LearningText.ColorF = grey;
+            if (m_LearningIcon != null && m_LearningIcon.Sprite != null) m_LearningIcon.ColorF = grey;
+            if (m_Frame != null) m_Frame.ColorF = grey;
+        }
+
+        /// <summary>The list takes the row into use: one tap listener that reports the row's position.</summary>
+        public void Activate() => Button?.OnClick.AddListener(OnClick);
+
+        public void Deactivate() => Button?.OnClick.RemoveAllListeners();
+
+        private void OnClick() => m_ClickAction?.Invoke(Id);
+    }
+}

@@ -1,0 +1,94 @@
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
+using Orvenne.GTEXT5;
+
+namespace Orvenne.JkGUI;
+
+/// <summary>
+/// The skill screen's paths and element set: the list of six rows in view with its scroll bar, the explanation
+/// panel, the empty-list window, the column heads and the title; in menu mode also the six element ranks with the
+/// member's face, and the member buttons with their label. Battle mode binds under "btl_skill", menu mode under
+/// "menu_skill"; the other half is hidden.
+/// </summary>
+public static partial class Menu02_skill
+{
+    public static class Constants
+    {
+        public const int ITEM_IN_VIEW = 6, ZOKU_MAX = 6;
+        public const string BTL = "btl_skill", MENU = "menu_skill";
+        public const string PATH_ITEM_ELEMENTS = "/skill_list/list/select/select_date/select_button", PATH_SCROLL = "/skill_list",
+            PATH_LAYOUT_GROUP = "/skill_list/list/select", PATH_LIST = "/skill_list/list", PATH_SCROLL_BAR = "/scrollbar",
+            PATH_DETAIL = "/skill_txt", PATH_EMPTY = "/empty", PATH_SKILL_ICON = "/skill_icon",
+            PATH_HEAD_POWER = "/detail_icon/category1/TEXT2", PATH_HEAD_WAIT = "/detail_icon/category2/TEXT2",
+            PATH_HEAD_COST = "/detail_icon/category3/TEXT2", PATH_HEAD_COST_ICON = "/detail_icon/category3/icon",
+            PATH_HEAD_COST_ICON_BG = "/detail_icon/category3/icon_BG", PATH_TITLE = "title/TEXT1", PATH_TITLE_PROMPT = "title/TEXT2",
+            PATH_RANK = "menu_skill/cockpit_rank/rank", PATH_RANK_TEMPLATE = "menu_skill/cockpit_rank/rank/parameter",
+            PATH_FACE = "menu_skill/cockpit_rank/st_bup_p", PATH_CHARA_SELECT = "menu_skill/chr_select",
+            PATH_CHARA_BUTTON = "menu_skill/chr_select/select", PATH_CHARA_TEXT = "menu_skill/chr_select/TEXT1", PATH_MENU_BG = "./menu_bg";
+
+        /// <summary>The first path segment of the mode.</summary>
+        public static string Root(bool battle) => battle ? BTL : MENU;
+    }
+
+    /// <summary>The bound template of one mode: the list geometry, the row template and the panels.</summary>
+    public sealed class UiElements : UiElementsBase
+    {
+        public int ItemInView;
+        public float ItemHeight, ViewWidth, ViewHeight;
+        public ScrollView ScrollRect = null!;
+        public VerticalLayout? VerticalLayoutGroup;
+        public SkillElements SkillElements = null!;
+        public SkillDetail SkillDetail = null!;
+        public ItemEmptyWin ItemEmptyWin = null!;
+        public MapperLayout<SkillCockpitZoku>? SkillCockpitZokuLayout;
+        public SceneObject? CharaSelectButtonLayout;
+        public bool m_IsBattle, m_IsUnique;
+
+        public UiElements() { }
+
+        public UiElements(LayoutMapper mapper, bool battle, bool unique)
+        {
+            m_IsBattle = battle;
+            m_IsUnique = unique;
+            Initialize(mapper);
+        }
+
+        public override void OtherInit()
+        {
+            var m = Mapper!;
+            string r = Constants.Root(m_IsBattle);
+            m.Find(Constants.BTL)?.SetActive(m_IsBattle);
+            m.Find(Constants.MENU)?.SetActive(!m_IsBattle);
+            SkillElements = m.GetElement<SkillElements>(r + Constants.PATH_ITEM_ELEMENTS);
+            ItemInView = Constants.ITEM_IN_VIEW;
+            Elements.ScrollListVUtility.SetupScrollList(m, ItemInView, SkillElements.Root!.UiRect().SizeDelta.Y, r + Constants.PATH_SCROLL,
+                r + Constants.PATH_LAYOUT_GROUP);
+            ScrollRect = Elements.ScrollListVUtility.ScrollView!;
+            VerticalLayoutGroup = Elements.ScrollListVUtility.VerticalGroup;
+            ItemHeight = Elements.ScrollListVUtility.ItemHeight;
+            ViewWidth = Elements.ScrollListVUtility.ViewWidth;
+            ViewHeight = Elements.ScrollListVUtility.ViewHeight;
+            Elements.ScrollListVUtility.ClearResult();
+            m.Get(r + Constants.PATH_LIST).SetActive(false);
+            SkillDetail = m.GetElement<SkillDetail>(r + Constants.PATH_DETAIL);
+            ItemEmptyWin = m.GetElement<ItemEmptyWin>(r + Constants.PATH_EMPTY);
+            bool battle = m_IsBattle;
+            SetText(m, r + Constants.PATH_HEAD_POWER, TEXT5.no[battle ? 825 : 829]);
+            SetText(m, r + Constants.PATH_HEAD_WAIT, TEXT5.no[battle ? 826 : 830]);
+            SetText(m, r + Constants.PATH_HEAD_COST, TEXT5.no[battle ? (m_IsUnique ? 827 : 828) : (m_IsUnique ? 831 : 832)]);
+            m.Find(r + Constants.PATH_HEAD_COST_ICON)?.SetActive(!m_IsUnique);
+            m.Find(r + Constants.PATH_HEAD_COST_ICON_BG)?.SetActive(m_IsUnique);
+            SetText(m, Constants.PATH_TITLE, TEXT5.no[m_IsUnique ? 823 : 824]);
+            if (!battle)
+            {
+                SkillCockpitZokuLayout = m.GetLayout<SkillCockpitZoku>(Constants.PATH_RANK);
+                CharaSelectButtonLayout = m.Get(Constants.PATH_CHARA_BUTTON);
+            }
+        }
+
+        private static void SetText(LayoutMapper m, string path, string text)
+        {
+            if (m.FindComponent<Label>(path) is { } l) l.Text = text;
+        }
+    }
+}

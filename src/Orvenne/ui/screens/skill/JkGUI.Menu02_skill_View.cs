@@ -1,0 +1,278 @@
+using System.Numerics;
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
+using Orvenne.GTEXT5;
+using static Orvenne.JkGUI.Elements;
+using ESkillType = Orvenne.JkGUI.Info.Skill.ESkillType;
+using P = Orvenne.JkGUI.Config.EPrefab;
+
+namespace Orvenne.JkGUI;
+
+/// <summary>
+/// The skill screen's view: one member's skills of one tab as a list of six rows in view beside the explanation.
+/// Menu mode adds the element ranks, the face and the member buttons, and hands a learnt healing skill to the
+/// heal target screen; battle mode shows the list, the explanation and the prompt. The list position of each tab
+/// is remembered in the tab store, shared by every member and kept after the screen closes.
+/// </summary>
+public sealed partial class Menu02_skill_View : ViewBase
+{
+    public const int ZokuMax = Menu02_skill.Constants.ZOKU_MAX;
+
+    public ESkillType m_SkillType = ESkillType.MenuUnique;
+    public List<int> m_SkillList = new();
+    public int m_Selected, SelectedCharID, CharaMax, m_RequestSkill;
+    public bool m_IsBattle, m_IsUnique, DisableButton, none_init_selecte, IsUseMenuHeal;
+    public Utility.EComTab TabMode;
+    public Action<int, bool>? SelectedAction;
+    public UiScrollListV<Menu02_skill.SkillElements>? m_UiScrollListV;
+    public Menu02_skill.UiElements? m_UiElements;
+    public Menu02_skill.SkillDetail? m_SkillDetail;
+    public Menu02_skill.ItemEmptyWin? m_ItemEmptyWin;
+    public readonly List<Menu02_skill.SkillCockpitZoku> m_SkillCockpitZokuList = new();
+    public readonly List<Menu02_skill.CharaSelectButton> m_CharaSelectButtonList = new();
+    public readonly List<Menu02_skill.SkillElements> m_Rows = new();
+    public Image? CockpitFace, ZokuYuuretu;
+    public UiSprite?[] FaceSprite = [];
+    public Label? chrText;
+    public Info.Skill? m_InfoSkill;
+    public Info.System? m_InfoSystem;
+    public Info.Char? m_InfoChar;
+    public UiSprite?[] m_NumSprite = [];
+    private Action<Menu02_skill.SkillElements, int>? _rowSetup;
+    private Action<int>? _select;
+
+    public override void Initialize(MapperCache? uiCache)
+    {
+        var mapper = uiCache!.Mapper;
+        none_init_selecte = Driver.KeyInputFlag;
+        Bridge.Instance.ButtonTransitionSet(mapper.Root, Transition.Animation);
+        m_IsBattle = Utility.Skill.Phase2ChrType(Bridge.GetPhase(Layer), out SelectedCharID, out m_SkillType, out m_RequestSkill);
+        m_IsUnique = m_SkillType == ESkillType.MenuUnique;
+        TabMode = TabModeOf(m_IsBattle, m_SkillType);
+        if (TabMode != Utility.EComTab.MagicBattle) none_init_selecte = false;
+        m_InfoSkill = new Info.Skill();
+        m_InfoSystem = new Info.System();
+        m_InfoChar = new Info.Char(0, -1);
+        m_InfoSkill.SetMenuUseHealSkillDrawFlg(false);
+        m_NumSprite = Parts.UiNumberResource.GetSprite();
+        FetchList();
+        m_UiElements = new Menu02_skill.UiElements(mapper, m_IsBattle, m_IsUnique);
+        m_SkillDetail = m_UiElements.SkillDetail;
+        m_ItemEmptyWin = m_UiElements.ItemEmptyWin;
+        mapper.Find(Menu02_skill.Constants.PATH_MENU_BG)?.SetActive(false);
+        m_Selected = Utility.Common.CalcScrollSelected(m_SkillList, m_RequestSkill, Menu02_skill.Constants.ITEM_IN_VIEW, out int scroll);
+        string r = Menu02_skill.Constants.Root(m_IsBattle);
+        m_UiScrollListV = new UiScrollListV<Menu02_skill.SkillElements>(mapper, m_UiElements.ScrollRect, m_UiElements.SkillElements, SkillMax,
+            m_UiElements.ItemInView, r + Menu02_skill.Constants.PATH_SCROLL_BAR, m_UiElements.VerticalLayoutGroup);
+        MakeRows(scroll);
+        DisableButton = true;
+        m_UiScrollListV.SnapScroll.ActionDrag = OnDrag;
+        if (m_IsBattle) InitBattle(mapper);
+        else InitMenu(mapper);
+        if (mapper.FindComponent<Image>(r + Menu02_skill.Constants.PATH_SKILL_ICON) is { } chart)
+        {
+            ZokuYuuretu = chart;
+            if (m_InfoSkill.GetSkillYuuretuIcon() is { } s)
+            {
+                chart.Sprite = s;
+                chart.Color = Orvenne.Engine.Graphics.Color32.White;
+            }
+        }
+        Driver.FrameCountInit();
+    }
+
+    /// <summary>The tab bar's mode: break skills or the element tabs, in the menu or in battle.</summary>
+    public static Utility.EComTab TabModeOf(bool battle, ESkillType type) => (battle, type == ESkillType.MenuUnique) switch
+    {
+        (false, true) => Utility.EComTab.SkillMenu,
+        (false, false) => Utility.EComTab.MagicMenu,
+        (true, true) => Utility.EComTab.SkillBattle,
+        _ => Utility.EComTab.MagicBattle,
+    };
+
+    /// <summary>The tab position of a skill type on the tab bar (fire, break skills and any other value 0).</summary>
+    public static int GetTabIndex(ESkillType type) => type switch
+    {
+        ESkillType.MenuAttributeMizu => 1,
+        ESkillType.MenuAttributeKaze => 2,
+        ESkillType.MenuAttributeTuti => 3,
+        ESkillType.MenuAttributeHikari => 4,
+        ESkillType.MenuAttributeYami => 5,
+        ESkillType.MenuSpecial => 6,
+        _ => 0,
+    };
+
+    /// <summary>The tab type of a skill type: type + 8 (values outside 0-7 count as 8).</summary>
+    public static Utility.ETabType GetTabType(ESkillType type) =>
+        (Utility.ETabType)((int)type is >= 0 and <= 7 ? (int)type + 8 : 8);
+
+    /// <summary>The skill type of a tab type: tab type - 8, or the current type for a tab outside the skill tabs.</summary>
+    public ESkillType GetSkillType(Utility.ETabType tab) => (int)tab - 8 is >= 0 and <= 7 ? (ESkillType)((int)tab - 8) : m_SkillType;
+
+    private void InitBattle(LayoutMapper mapper)
+    {
+        if (m_RequestSkill < 0 && SkillMax > 0) m_InfoSkill!.BtlActWaitTest(m_SkillList[m_Selected]);
+        if (mapper.FindComponent<Label>(Menu02_skill.Constants.PATH_TITLE_PROMPT) is { } prompt) prompt.Text = TEXT5.no[803];
+        if (SkillMax > 0)
+        {
+            m_ItemEmptyWin!.Hide();
+            m_SkillDetail!.Active();
+            return;
+        }
+        m_SkillDetail!.Hide();
+        m_SkillDetail.SetNone(true);
+        ShowEmpty(3, 804, true);
+    }
+
+    private void InitMenu(LayoutMapper mapper)
+    {
+        if (SkillMax > 0) m_ItemEmptyWin!.Hide();
+        else
+        {
+            m_SkillDetail!.Clear();
+            ShowEmpty(2, 805, true);
+        }
+        var ranks = m_UiElements!.SkillCockpitZokuLayout!;
+        var icons = Bridge.Sprite.GetSkillCockpitIcon();
+        m_SkillCockpitZokuList.Clear();
+        m_SkillCockpitZokuList.AddRange(CreateLayout(ranks, ZokuMax, (e, i) =>
+        {
+            e.SetZokuRank(m_InfoSkill!.GetZokuRank(SelectedCharID, i));
+            e.SetSkillIcon(i < icons.Count ? icons[i] : null);
+            e.SetText(m_InfoSkill.GetZokuRankText(SelectedCharID, i), m_InfoSkill.GetZokuNextText(SelectedCharID, i));
+        }));
+        CockpitFace = mapper.FindComponent<Image>(Menu02_skill.Constants.PATH_FACE);
+        FaceSprite = Bridge.Sprite.GetMenuCockpitFaceSprite();
+        SetFace();
+        CharaMax = m_InfoChar!.MemberMax;
+        CreateCharaButtons(mapper);
+        chrText = mapper.FindComponent<Label>(Menu02_skill.Constants.PATH_CHARA_TEXT);
+        SetCharaText();
+    }
+
+    // One button per party member, cloned from the template and laid out centred on its place.
+    private void CreateCharaButtons(LayoutMapper mapper)
+    {
+        var template = m_UiElements!.CharaSelectButtonLayout!;
+        template.SetActive(false);
+        m_CharaSelectButtonList.Clear();
+        var parent = template.Parent!;
+        var origin = template.UiRect().AnchoredPosition;
+        float step = template.UiRect().SizeDelta.X - 6;
+        for (int i = 0; i < CharaMax; i++)
+        {
+            var o = UiTree.Instantiate(template, parent);
+            o.Name = template.Name;
+            o.SetActive(true);
+            var b = new Menu02_skill.CharaSelectButton();
+            b.Initialize(MapperCache.Of(o));
+            int chr = m_InfoChar!.GetPartyMemberInfo(i, 0, -1).ChrNo;
+            b.SetId(i);
+            b.SetCharaId(chr);
+            b.SetCharaIcon(m_InfoSkill!.GetSkillCharaIcon(chr));
+            b.SetCursor(chr == SelectedCharID);
+            if (CharaMax >= 2) o.UiRect().AnchoredPosition = new Vector2(origin.X - step * (CharaMax - 1) / 2 + step * i, origin.Y);
+            m_CharaSelectButtonList.Add(b);
+        }
+    }
+
+    private void SetFace()
+    {
+        if (CockpitFace == null || (uint)SelectedCharID >= (uint)FaceSprite.Length || FaceSprite[SelectedCharID] is not { } face) return;
+        CockpitFace.Sprite = face;
+        CockpitFace.Color = Orvenne.Engine.Graphics.Color32.White;
+    }
+
+    private void SetCharaText()
+    {
+        if (chrText == null) return;
+        int pos = SelectedCharIndex;
+        string name = pos >= 0 ? m_InfoChar!.GetPartyMemberInfo(pos, 0, -1).Name : "";
+        chrText.Text = TextFormat.Format(TEXT5.no[TabMode == Utility.EComTab.SkillMenu ? 840 : 806], name);
+    }
+
+    /// <summary>The empty window: the lines of an empty-list message set, and the explanation text (or none).</summary>
+    private void ShowEmpty(int set, int detail, bool withDetail)
+    {
+        var t = m_InfoSystem!.SetMenuEmptyText(set, null);
+        m_ItemEmptyWin!.SetText(t.Length > 0 ? t[0] : "", t.Length > 1 ? t[1] : "", t.Length > 2 ? t[2] : "");
+        m_ItemEmptyWin.DeteilHide(!withDetail);
+        m_ItemEmptyWin.SetDetailText(TEXT5.no[detail]);
+        m_ItemEmptyWin.Active();
+    }
+
+    private void FetchList() => m_SkillList = m_InfoSkill!.GetList(m_SkillType, SelectedCharID, m_IsBattle);
+
+    // The rows of the current list from a scroll index, the explanation of the selected skill.
+    private void MakeRows(int top)
+    {
+        var list = m_UiScrollListV!;
+        m_Rows.Clear();
+        _rowSetup ??= RowSetup;
+        int n = SkillMax;
+        if (n > 0)
+        {
+            list.Show();
+            m_SkillDetail!.SetNone(false);
+            list.Make(n, Math.Clamp(top, 0, Math.Max(n - 1, 0)), _rowSetup);
+            if (list.ScrollView.Content is { } content && content.SizeDelta.Y < m_UiElements!.ViewHeight)
+                content.SizeDelta = content.SizeDelta with { Y = m_UiElements.ViewHeight };
+            m_SkillDetail.Forget();
+            m_SkillDetail.SetSkill(m_InfoSkill!, m_SkillList[m_Selected], SelectedCharID);
+        }
+        else
+        {
+            list.Make(0, 0, _rowSetup);
+            list.Hide();
+            m_SkillDetail!.Clear();
+        }
+    }
+
+    public int SkillMax => m_SkillList.Count;
+    public ESkillType SkillType => m_SkillType;
+    public int SelectSkillId => m_SkillList.Count > 0 && (uint)m_Selected < (uint)m_SkillList.Count ? m_SkillList[m_Selected] : -1;
+    public bool IsBattle => m_IsBattle;
+    public bool IsSpecial => m_IsUnique;
+    public Info.Skill? InfoSkill => m_InfoSkill;
+    public Info.System? InfoSystem => m_InfoSystem;
+    public int GetSelected() => m_Selected;
+    public Menu02_skill.CharaSelectButton? GetCharButton(int index) => (uint)index < (uint)m_CharaSelectButtonList.Count ? m_CharaSelectButtonList[index] : null;
+
+    /// <summary>The party position of the shown member (-1 when it is not in the party).</summary>
+    public int SelectedCharIndex
+    {
+        get
+        {
+            int n = m_InfoChar?.MemberMax ?? 0;
+            for (int i = 0; i < n; i++)
+                if (m_InfoChar!.GetPartyMemberInfo(i, 0, -1).ChrNo == SelectedCharID) return i;
+            return -1;
+        }
+    }
+
+    /// <summary>Per frame: the list's arrows and the built rows' cursor pulse, and the member buttons' cursor.</summary>
+    public void Run()
+    {
+        m_UiScrollListV?.Run();
+        for (int i = 0; i < m_Rows.Count; i++) m_Rows[i].Cursor?.Run(Driver.m_FrameCount);
+        for (int i = 0; i < m_CharaSelectButtonList.Count; i++) m_CharaSelectButtonList[i].Cursor?.Run(Driver.m_FrameCount);
+    }
+
+    public override void DestroyBegin()
+    {
+        m_UiScrollListV?.DestroyList();
+        m_UiScrollListV = null;
+        m_Rows.Clear();
+        SelectedAction = null;
+    }
+
+    private void OnDrag(int first, int last)
+    {
+        Bridge.Instance.SysSe(false);
+        _select ??= Selected;
+        if (m_Selected < first) _select(first);
+        else if (m_Selected > last) _select(last);
+        Bridge.Instance.SysSe(true);
+    }
+
+}
