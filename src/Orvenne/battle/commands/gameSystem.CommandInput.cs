@@ -283,6 +283,9 @@ public partial class gameSystem
         int actor = app.btl_act_que_tbl[0];
         // The back key: the soft key's release, or the keyboard's Esc (a press).
         bool back = ((app.joyOldOffTrg | app.joyTrg) & BackKeys) != 0;
+        // While the key cursor is in the list the press is the list screen's: its back button steps the cursor
+        // back to the tab bar (and from there the next press leaves the list here).
+        if (back && app.isBattleItemSkillListSelect && !dialog) Glb.Wk.menu_soft_key_button = true;
         if (back && !app.isBattleItemSkillListSelect)
         {
             snd_req_sub(app, 27, 1);

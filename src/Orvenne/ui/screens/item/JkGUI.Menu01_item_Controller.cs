@@ -85,7 +85,11 @@ public sealed partial class Menu01_item_Controller : ControllerBase
         if (v.IsBattle && Bridge.BackBtn.Run(m_Phase == EPhase.Run))
         {
             if (isBtlItemSelect) isBtlItemSelect = false;
-            else if (isKeyFlg) ToTabBar(true);
+            else if (isKeyFlg)
+            {
+                ToTabBar(true);
+                Bridge.IsKeyFocusList = false;
+            }
             else Bridge.IsKeyFocusList = false;
         }
         v.DisableButton = m_Phase != EPhase.Run;

@@ -208,20 +208,30 @@ public static partial class Menu02_skill
         public void SetButtonColor(bool usable, bool mpLack)
         {
             float a = usable ? 1f : 0.5f, b = usable ? 1f : 128 / 255f;
-            var dim = new Vector4(a, a, a, 1);
-            if (m_Frame != null) m_Frame.ColorF = dim;
+            Tint(m_Frame, a);
             foreach (var g in new Graphic?[] { m_Icon[0], m_Name[0], m_PowerHead[0], m_WaitHead[0], m_MpHead[0], m_BgHead[0], m_Line[0] })
-                if (g != null) g.ColorF = g == m_Icon[0] && m_Icon[0]!.Sprite == null ? new Vector4(0, 0, 0, 0) : dim;
-            for (int i = 0; i < OBJECT_MAX; i++)
+                if (g != m_Icon[0] || m_Icon[0]?.Sprite != null) Tint(g, a);
+            Tint(m_TextHead[0, 0], b);
+            Tint(m_TextHead[0, 1], b);
+            if (m_TextHead[0, 2] is { } cost)
             {
-                if (m_TextHead[i, 0] is { } p) p.ColorF = i == 0 ? new Vector4(b, b, b, 1) : Vector4.One;
-                if (m_TextHead[i, 1] is { } w) w.ColorF = i == 0 ? new Vector4(b, b, b, 1) : Vector4.One;
+                if (usable || !mpLack) Tint(cost, b);
+                else cost.ColorF = new Vector4(1, 0, 0, 1);
             }
-            if (m_TextHead[0, 2] is { } cost) cost.ColorF = usable ? Vector4.One : mpLack ? new Vector4(1, 0, 0, 1) : new Vector4(b, b, b, 1);
-            if (m_LearningText != null) m_LearningText.ColorF = dim;
+            Tint(m_LearningText, a);
             _areaFactor = a;
             PaintArea();
             m_IsPassible = usable;
+        }
+
+        // The template's own colours: a tint multiplies them (white in the template stays white at full brightness).
+        private readonly Dictionary<Graphic, Vector4> _base = new();
+
+        private void Tint(Graphic? g, float f)
+        {
+            if (g == null) return;
+            if (!_base.TryGetValue(g, out var c)) _base[g] = c = g.ColorF;
+            g.ColorF = new Vector4(c.X * f, c.Y * f, c.Z * f, c.W);
         }
 
         /// <summary>The lines telling how the skill is learnt; two or more lines move down by twice the text's height less one.</summary>
@@ -243,10 +253,9 @@ public static partial class Menu02_skill
 
         public void SetLearningColor()
         {
-            var grey = new Vector4(0.5f, 0.5f, 0.5f, 1);
-            if (m_LearningText != null) m_LearningText.ColorF = grey;
-            if (m_LearningIcon != null && m_LearningIcon.Sprite != null) m_LearningIcon.ColorF = grey;
-            if (m_Frame != null) m_Frame.ColorF = grey;
+            Tint(m_LearningText, 0.5f);
+            if (m_LearningIcon?.Sprite != null) Tint(m_LearningIcon, 0.5f);
+            Tint(m_Frame, 0.5f);
         }
 
         /// <summary>The list takes the row into use: one tap listener that reports the row's position.</summary>

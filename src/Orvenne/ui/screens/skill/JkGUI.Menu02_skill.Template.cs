@@ -11,7 +11,7 @@ public static partial class Menu02_skill
     // explanation on the right; menu mode adds the element ranks with the face above the explanation and the member
     // buttons under the list ----
 
-    public const float ListX = -262, ListY = 2, ListWidth = 590, RowHeight = 54, PanelX = 308, PanelWidth = 500;
+    public const float ListX = -121, ListWidth = 560, RowHeight = 54, PanelX = 365, PanelWidth = 398;
     public static readonly Color32 RowFill = new(40, 56, 118, 235), RowOn = new(74, 112, 214, 255), Ink = new(240, 242, 252),
         Dim = new(170, 178, 210), Gold = new(255, 214, 40), Ep = new(120, 190, 255), Bg = new(255, 170, 70);
 
@@ -19,12 +19,13 @@ public static partial class Menu02_skill
     {
         root.UiRect().Stretch();
         UiBuild.Node(root, "menu_bg", 0, 0, 10, 10).SetActive(false);
-        var title = CommonDialogs.Window(root, "title", 1100, 50);
-        title.UiRect().AnchoredPosition = new Vector2(0, 292);
-        var icon = UiBuild.Node(title, "menu_icon", -520, 0, 36, 36);
+        // The tab bar stands in a column at the left: the windows keep to its right.
+        var title = CommonDialogs.Window(root, "title", 966, 50);
+        title.UiRect().AnchoredPosition = new Vector2(80, 292);
+        var icon = UiBuild.Node(title, "menu_icon", -455, 0, 36, 36);
         UiBuild.Panel(icon, "skill", Ep, 0, 0, 30, 30).RaycastTarget = false;
-        Text(title, "TEXT1", "", 24, Gold, -494, 0, 240);
-        Text(title, "TEXT2", "", 18, Dim, -250, 0, 780);
+        Text(title, "TEXT1", "", 24, Gold, -430, 0, 220);
+        Text(title, "TEXT2", "", 18, Dim, -200, 0, 680);
         Half(root, Constants.BTL, japan, false);
         Half(root, Constants.MENU, japan, true);
         return root;
@@ -34,14 +35,14 @@ public static partial class Menu02_skill
     {
         var half = UiBuild.Node(root, name, 0, 0, 1136, 640);
         half.UiRect().Stretch();
-        float listY = menu ? ListY + 18 : ListY - 10;
-        Heads(half, listY + RowHeight * Constants.ITEM_IN_VIEW / 2 + 30);
+        float listY = menu ? 56 : 46;
         ListFrame(half, ListX, listY);
-        float panelY = menu ? -110 : listY, panelH = menu ? 380 : RowHeight * Constants.ITEM_IN_VIEW + 28;
+        Heads(half, listY + RowHeight * Constants.ITEM_IN_VIEW / 2 + 14);
+        float panelY = menu ? -110 : listY + 13, panelH = menu ? 370 : RowHeight * Constants.ITEM_IN_VIEW + 54;
         DetailPanel(half, "skill_txt", PanelX, panelY, panelH);
         var empty = UiBuild.Node(half, "empty", 0, 0, 1136, 640);
-        var list = CommonDialogs.Window(empty, "item_list", ListWidth, RowHeight * Constants.ITEM_IN_VIEW + 28);
-        list.UiRect().AnchoredPosition = new Vector2(ListX, listY);
+        var list = CommonDialogs.Window(empty, "item_list", ListWidth, RowHeight * Constants.ITEM_IN_VIEW + 54);
+        list.UiRect().AnchoredPosition = new Vector2(ListX, listY + 13);
         Text(list, "TEXT1", "", 20, Ink, -ListWidth / 2 + 24, 120, 200);
         var c1 = UiBuild.Node(list, "category1", 0, 0, ListWidth - 40, 80);
         UiBuild.Text(c1, "TEXT1", "", 22, TextAlign.MidlineCenter, Ink, 0, 16, ListWidth - 60, 32);
@@ -53,13 +54,13 @@ public static partial class Menu02_skill
         Text(rc, "TEXT1", "", 18, Ink, -PanelWidth / 2 + 36, 0, PanelWidth - 60);
         empty.SetActive(false);
         // The element chart: which element beats which.
-        var chart = UiBuild.Panel(half, "skill_icon", new Color32(255, 255, 255, 0), menu ? PanelX + 196 : PanelX + 196,
-            menu ? 250 : listY + panelH / 2 + 26, 48, 48);
+        var chart = UiBuild.Panel(half, "skill_icon", new Color32(255, 255, 255, 0), menu ? PanelX - PanelWidth / 2 + 50 : PanelX + PanelWidth / 2 - 34,
+            menu ? RankBoxY - 52 : listY + RowHeight * Constants.ITEM_IN_VIEW / 2 + 14, menu ? 36 : 44, menu ? 36 : 44);
         chart.RaycastTarget = false;
         if (menu)
         {
             Ranks(half, japan);
-            Members(half, listY - RowHeight * Constants.ITEM_IN_VIEW / 2 - 60);
+            Members(half, listY - RowHeight * Constants.ITEM_IN_VIEW / 2 - 74);
         }
     }
 
@@ -70,24 +71,25 @@ public static partial class Menu02_skill
         float w = ListWidth - 64;
         foreach (var (cat, x) in new[] { ("category1", ColPower(w)), ("category2", ColWait(w)), ("category3", ColCost(w)) })
         {
-            var c = UiBuild.Node(heads, cat, x, 0, 90, 24);
-            UiBuild.Text(c, "TEXT2", "", 16, TextAlign.MidlineRight, Dim, 0, 0, 90, 24);
+            var c = UiBuild.Node(heads, cat, x, 0, 80, 24);
+            UiBuild.Text(c, "TEXT2", "", 15, TextAlign.MidlineLeft, Dim, -3, 0, 74, 24);
             if (cat != "category3") continue;
-            UiBuild.Panel(c, "icon", Ep, -56, 0, 12, 12).RaycastTarget = false;
-            UiBuild.Panel(c, "icon_BG", Bg, -56, 0, 12, 12).RaycastTarget = false;
+            UiBuild.Panel(c, "icon", Ep, -46, 0, 6, 6).RaycastTarget = false;
+            UiBuild.Panel(c, "icon_BG", Bg, -46, 0, 6, 6).RaycastTarget = false;
         }
     }
 
-    private static float ColPower(float w) => w / 2 - 300;
-    private static float ColWait(float w) => w / 2 - 200;
-    private static float ColCost(float w) => w / 2 - 100;
+    private static float ColPower(float w) => w / 2 - 268;
+    private static float ColWait(float w) => w / 2 - 182;
+    private static float ColCost(float w) => w / 2 - 102;
 
     // Six rows in view in a framed scroll view, the scroll bar beside them.
     private static void ListFrame(SceneObject half, float x, float y)
     {
         float h = RowHeight * Constants.ITEM_IN_VIEW, w = ListWidth;
-        var frame = CommonDialogs.Window(half, "list_frame", w, h + 28);
-        frame.UiRect().AnchoredPosition = new Vector2(x, y);
+        // The frame holds the column heads above the rows.
+        var frame = CommonDialogs.Window(half, "list_frame", w, h + 54);
+        frame.UiRect().AnchoredPosition = new Vector2(x, y + 13);
         var view = ElementTemplates.ScrollViewV(half, "skill_list", x - 18, y, w - 64, h).Object;
         var list = UiBuild.Node(view, "list", 0, 0, w - 64, RowHeight);
         var group = UiBuild.Node(list, "select", 0, 0, w - 64, RowHeight);
@@ -118,13 +120,13 @@ public static partial class Menu02_skill
             Text(l, "TEXT1", "", 20, ink, -w / 2 + 48, 0, ColPower(w) - 44 - (-w / 2 + 48));
             foreach (var (cat, x, mark) in new[] { ("category1", ColPower(w), Gold), ("category2", ColWait(w), Dim), ("category3", ColCost(w), Ep) })
             {
-                var c = UiBuild.Node(l, cat, x, 0, 90, 30);
-                UiBuild.Panel(c, "icon", mark, -40, 0, 10, 10).RaycastTarget = false;
-                if (cat == "category3") UiBuild.Panel(c, "icon_BG", Bg, -40, 0, 10, 10).RaycastTarget = false;
-                UiBuild.Text(c, "TEXT1", "", 19, TextAlign.MidlineRight, ink, 6, 0, 76, 28);
+                var c = UiBuild.Node(l, cat, x, 0, 80, 30);
+                UiBuild.Panel(c, "icon", mark, -34, 0, 6, 6).RaycastTarget = false;
+                if (cat == "category3") UiBuild.Panel(c, "icon_BG", Bg, -34, 0, 6, 6).RaycastTarget = false;
+                UiBuild.Text(c, "TEXT1", "", 18, TextAlign.MidlineLeft, ink, 5, 0, 68, 28);
             }
             UiBuild.Panel(l, "line", new Color32(150, 172, 232, 90), 0, -RowHeight / 2 + 5, w - 24, 1).RaycastTarget = false;
-            Area(l, w / 2 - 30);
+            Area(l, w / 2 - 28);
         }
         btn.Object.FindByPath("skill_txt2")!.SetActive(false);
         var rem = UiBuild.Node(btn.Object, "remove", 0, 0, w, RowHeight);
@@ -183,27 +185,29 @@ public static partial class Menu02_skill
     // The element ranks: the face at the left, six entries (icon, "Rank" and the rank, "Next" and the points) beside it.
     private static void Ranks(SceneObject half, bool japan)
     {
-        var box = CommonDialogs.Window(half, "cockpit_rank", PanelWidth, 170);
-        box.UiRect().AnchoredPosition = new Vector2(PanelX, 196);
-        var face = UiBuild.Panel(box, "st_bup_p", new Color32(255, 255, 255, 0), -PanelWidth / 2 + 70, 0, 112, 112);
+        var box = CommonDialogs.Window(half, "cockpit_rank", PanelWidth, RankBoxHeight);
+        box.UiRect().AnchoredPosition = new Vector2(PanelX, RankBoxY);
+        var face = UiBuild.Panel(box, "st_bup_p", new Color32(255, 255, 255, 0), -PanelWidth / 2 + 50, 20, 80, 80);
         face.RaycastTarget = false;
-        var rank = UiBuild.Node(box, "rank", 56, -4, 360, 150);
+        var rank = UiBuild.Node(box, "rank", 50, 0, 268, 132);
         var grid = rank.Add<GridLayout>();
-        grid.CellSize = new Vector2(176, 46);
-        grid.Spacing = new Vector2(6, 4);
+        grid.CellSize = new Vector2(132, 40);
+        grid.Spacing = new Vector2(4, 4);
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 2;
-        var p = UiBuild.Node(rank, "parameter", 0, 0, 176, 46);
-        UiBuild.Panel(p, "skill_icon", Color32.White, -70, 0, 28, 28).RaycastTarget = false;
-        var r = UiBuild.Panel(p, "ef_rank", new Color32(0, 0, 0, 0), -30, 10, 44, 18);
+        var p = UiBuild.Node(rank, "parameter", 0, 0, 132, 40);
+        UiBuild.Panel(p, "skill_icon", Color32.White, -52, 0, 24, 24).RaycastTarget = false;
+        var r = UiBuild.Panel(p, "ef_rank", new Color32(0, 0, 0, 0), -14, 9, 44, 18);
         r.RaycastTarget = false;
-        UiBuild.Text(r.Object, "label", japan ? "ランク" : "Rank", 13, TextAlign.MidlineLeft, Dim);
-        var n = UiBuild.Panel(p, "ef_next", new Color32(0, 0, 0, 0), -30, -11, 44, 18);
+        UiBuild.Text(r.Object, "label", japan ? "ランク" : "Rank", 12, TextAlign.MidlineLeft, Dim);
+        var n = UiBuild.Panel(p, "ef_next", new Color32(0, 0, 0, 0), -14, -10, 44, 18);
         n.RaycastTarget = false;
-        UiBuild.Text(n.Object, "label", japan ? "つぎ" : "Next", 13, TextAlign.MidlineLeft, Dim);
-        UiBuild.Text(p, "TEXT1", "", 18, TextAlign.MidlineRight, Gold, 40, 10, 80, 22);
-        UiBuild.Text(p, "TEXT2", "", 15, TextAlign.MidlineRight, Ink, 40, -11, 80, 20);
+        UiBuild.Text(n.Object, "label", japan ? "つぎ" : "Next", 12, TextAlign.MidlineLeft, Dim);
+        UiBuild.Text(p, "TEXT1", "", 17, TextAlign.MidlineRight, Gold, 36, 9, 56, 20);
+        UiBuild.Text(p, "TEXT2", "", 14, TextAlign.MidlineRight, Ink, 36, -10, 56, 18);
     }
+
+    private const float RankBoxHeight = 170, RankBoxY = 180;
 
     // The member buttons under the list, the label above them.
     private static void Members(SceneObject half, float y)

@@ -26,7 +26,9 @@ public sealed class Menu02_skill_Controller : ControllerBase
     public override void Initialize()
     {
         _battle = Utility.Skill.Phase2ChrType(Bridge.GetPhase(Layer), out _, out _, out _);
-        if (!_battle) Bridge.BackBtn.Init(false);
+        // The soft back button in both modes: in battle its press steps the key cursor back (the battle itself
+        // leaves the list on the back key once the cursor is off the list).
+        Bridge.BackBtn.Init(false);
         InputFocus.Disabled = true;
     }
 
@@ -188,6 +190,8 @@ public sealed class Menu02_skill_Controller : ControllerBase
     private void ToTabBar(Menu02_skill_View v)
     {
         isKeyFlg = false;
+        // In battle the key cursor has left the list: the battle's back key leaves the list again.
+        if (_battle) Bridge.IsKeyFocusList = false;
         Bridge.Sound.PlaySe(Config.ESound.Cancel);
         Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, Layer + 1, -1);
         v.SetCursorSelectMode(false);
