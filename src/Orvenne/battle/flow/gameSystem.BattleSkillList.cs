@@ -18,8 +18,6 @@ public partial class gameSystem
     /// <summary>The skill screen stands on the battle's layers.</summary>
     public bool btlSkillListScreen;
 
-    public void BtlChrAutoMotionSpdReset(GameLib app) { }
-
     /// <summary>Opens the list of a command (1 magic, 2 skill, 3 item) on the preselected entry (-1 none).</summary>
     public void BtlListOpen(GameLib app, int cmd, int tab, int preselect)
     {

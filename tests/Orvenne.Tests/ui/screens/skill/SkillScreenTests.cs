@@ -1,0 +1,296 @@
+using Orvenne.GDATA;
+using Orvenne.JkGUI;
+using Orvenne.Tests.Battle;
+using Orvenne.Tests.Text;
+using Orvenne.Tests.Ui.Core;
+using ESkillType = Orvenne.JkGUI.Info.Skill.ESkillType;
+using P = Orvenne.JkGUI.Config.EPrefab;
+
+namespace Orvenne.Tests.Ui.Screens.Skill;
+
+/// <summary>The skill screen over a first-game party of three: the menu mode under its tab bar, and the battle mode.</summary>
+[Collection(UiFrameworkCollection.Name)]
+public sealed class SkillScreenTests : IDisposable
+{
+    private const int HealSkill = 120, Light = 4, Water = 1, Layer = 2;
+    private readonly UiFrameworkRig _ui = new();
+    private readonly BattleRig _core;
+
+    public SkillScreenTests()
+    {
+        _core = new BattleRig();
+        _core.Party(0, 1, 2);
+        Glb.Wk.game_system = _core.Core;
+        TextBankFilling.Resources = TextBankFixture.Content;
+        GTEXT1.TEXT1.SetLanguageEn1();
+        GTEXT2.TEXT2.SetLanguageEn2();
+        GTEXT5.TEXT5.SetLanguageEn5();
+        Catalogue.Register<Menu02_skill_View, Menu02_skill_Controller>(P.Menu02_skill, Menu02_skill.Template);
+        Catalogue.Register<Menu01_ItemUse_Heal_View, Menu01_ItemUse_Heal_Controller>(P.Menu01_ItemUse_Heal, Menu01_ItemUse_Heal.Template);
+        Catalogue.Register<Menu_ComTab_View, Menu_ComTab_Controller>(P.Menu_ComTab, Menu_ComTab.Template);
+        Catalogue.Register<ProbeView, ProbeController>(P.Menu04_Status_00, (root, _) => root);
+        Utility.Tab.InitStoredInfoAll();
+        Driver.KeyInputFlag = false;
+        var v = _core.V;
+        for (int c = 0; c < 3; c++)
+        {
+            for (int s = 0; s <= 246; s++) GDAT.SetSkillLearnt(v, c, s, false);
+            for (int i = 0; i < 3; i++) v[gameSystem.OWN_ZOKU_VAR + 3 * c + i] = (short)(i == 0 ? Light : i == 1 ? Water : 0);
+            for (int z = 0; z < 6; z++) v[gameSystem.SKILL_LV_VAR + 8 * z + c] = 40;
+        }
+        _core.Core.SetChrUseZokuTbl(_core.App);
+    }
+
+    public void Dispose()
+    {
+        Glb.Wk.game_system = null;
+        Driver.KeyInputLock = false;
+        _core.Dispose();
+        _ui.Dispose();
+    }
+
+    private void Learn(int chr, int skill, bool on = true) => GDAT.SetSkillLearnt(_core.V, chr, skill, on);
+    private void SetMp(int chr, int mp) => _core.V[571 + chr] = (short)mp;
+    private int Cost(int skill) => _core.Core.GetSkillShouhi(_core.App, 0, skill);
+    private static string? DialogText => Driver.GetView(Driver.DialogLayer)?.DialogText;
+
+    private static Menu02_skill_View View => Assert.IsType<Menu02_skill_View>(Driver.GetView(Layer));
+    private static Menu02_skill_Controller Controller => Assert.IsType<Menu02_skill_Controller>(Driver.GetController(Layer));
+
+    /// <summary>The status screen's road: the status screen asleep on 1, the skill screen on 2, its tab bar on 3.</summary>
+    private Menu02_skill_Controller Open(int chr, ESkillType type, int skill = -1, bool battle = false)
+    {
+        _ui.Open(P.Menu04_Status_00, 1);
+        _ui.Frames(1);
+        _ui.Manager.UiSleep(1);
+        _ui.Manager.UiStack(P.Menu_ComTab, Layer + 1, (int)Menu02_skill_View.TabModeOf(battle, type), null);
+        _ui.Manager.UiAdd(P.Menu02_skill, Layer, ETransition.None, Utility.Skill.ChrType2Phase(chr, type, skill, battle), null);
+        _ui.Frames(8);
+        return Controller;
+    }
+
+    private Menu02_skill.SkillElements Row(int position)
+    {
+        var r = View.m_Rows.Find(e => e.Id == position);
+        Assert.NotNull(r);
+        return r!;
+    }
+
+    private void Tap(int position)
+    {
+        Row(position).Button!.Press();
+        _ui.Frames(2);
+    }
+
+    [Theory]
+    [InlineData(3, ESkillType.MenuAttributeKaze, 42, true, 42)]
+    [InlineData(5, ESkillType.MenuSpecial, 4095, false, -1)]
+    [InlineData(0, ESkillType.MenuUnique, -7, true, -1)]
+    [InlineData(2, ESkillType.MenuAttributeYami, 246, false, 246)]
+    public void The_screen_parameter_packs_and_unpacks(int chr, ESkillType type, int skill, bool battle, int back)
+    {
+        int phase = Utility.Skill.ChrType2Phase(chr, type, skill, battle);
+        Assert.Equal(battle, Utility.Skill.Phase2ChrType(phase, out int c, out var t, out int s));
+        Assert.Equal((chr, type, back), (c, t, s));
+    }
+
+    [Theory]
+    [InlineData(-1, "---")]
+    [InlineData(0, "0")]
+    [InlineData(17, "17")]
+    public void Cost_texts(int value, string text) => Assert.Equal(text, Menu02_skill.SkillElements.MpText(value));
+
+    [Theory]
+    [InlineData(0, "+0％")]
+    [InlineData(40, "+40％")]
+    [InlineData(-3, "-3％")]
+    [InlineData(-1, "---")]
+    public void Wait_texts(int value, string text) => Assert.Equal(text, Menu02_skill.SkillElements.RigidText(value));
+
+    [Theory]
+    [InlineData(150, 1, "150")]
+    [InlineData(150, 0, "---")]
+    [InlineData(-1, 0, "---")]
+    [InlineData(40, 3, "40x3")]
+    public void Power_texts(int value, int hits, string text) => Assert.Equal(text, Menu02_skill.SkillElements.PowerText(value, hits));
+
+    [Fact]
+    public void A_learnt_passive_skill_shows_dashes_and_no_target_area()
+    {
+        int first = GDAT.skl_start_tbl[0], passive = -1;
+        for (int s = first; s < first + 15 && passive < 0; s++)
+            if (GDAT.IsPassiveSkill(s)) passive = s;
+        Assert.True(passive >= 0);
+        Learn(0, passive);
+        Open(0, ESkillType.MenuAttributeHi, passive);
+        var row = Row(View.m_SkillList.IndexOf(passive));
+        for (int c = 0; c < 3; c++) Assert.Equal("---", row.m_TextHead[0, c]!.Text);
+        Assert.False(row.m_SkillArea[0]!.Root!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_requested_skill_deep_in_the_list_starts_the_view_on_it_and_none_starts_at_the_top()
+    {
+        // The menu lists every skill of the tab (fifteen): the sixth row down and beyond starts the view there.
+        Open(0, ESkillType.MenuAttributeMizu, GDAT.skl_start_tbl[1] + 12);
+        Assert.Equal(12, View.m_Selected);
+        Assert.Equal(9, View.m_UiScrollListV!.SnapScroll.Index);
+        var seven = new List<int> { 10, 11, 12, 13, 14, 15, 16 };
+        Assert.Equal(6, Utility.Common.CalcScrollSelected(seven, 16, Menu02_skill.Constants.ITEM_IN_VIEW, out int top));
+        Assert.Equal(1, top);
+        Assert.Equal(0, Utility.Common.CalcScrollSelected(seven, 4095, Menu02_skill.Constants.ITEM_IN_VIEW, out top));
+        Assert.Equal(0, top);
+    }
+
+    [Fact]
+    public void The_remembered_place_is_per_tab_type_shared_by_members_and_a_place_past_the_list_falls_back_to_the_top()
+    {
+        Open(0, ESkillType.MenuAttributeHi);
+        var v = View;
+        v.Selected(8);
+        // Another member: the fire tab's place is taken along.
+        v.ChangeCharIdx(1, false);
+        Assert.Equal((1, 8), (v.SelectedCharID, v.m_Selected));
+        // Another tab keeps its own place; coming back restores the fire tab's.
+        v.ChangeTab(Menu02_skill_View.GetTabType(ESkillType.MenuAttributeMizu), false);
+        Assert.Equal(0, v.m_Selected);
+        v.ChangeTab(Menu02_skill_View.GetTabType(ESkillType.MenuAttributeHi), false);
+        Assert.Equal(8, v.m_Selected);
+        // A remembered place the list no longer reaches starts at the top.
+        Utility.Tab.SetStoredInfo(Menu02_skill_View.GetTabType(ESkillType.MenuAttributeHi), 12, 15);
+        v.RemakeSkillList(false);
+        Assert.Equal((0, 0), (v.m_Selected, v.m_UiScrollListV!.SnapScroll.Index));
+    }
+
+    [Fact]
+    public void A_first_tap_selects_and_a_second_on_the_same_row_decides()
+    {
+        Open(0, ESkillType.MenuAttributeHi);
+        Tap(2);
+        Assert.Equal(2, View.m_Selected);
+        Assert.Null(DialogText);
+        Tap(2);
+        Assert.Equal(GTEXT5.TEXT5.no[811], DialogText);     // not learnt
+    }
+
+    [Theory]
+    [InlineData(true, false, false, false, 810)]
+    [InlineData(true, false, true, false, 809)]
+    [InlineData(true, true, false, false, 839)]
+    [InlineData(false, false, false, false, 811)]
+    [InlineData(false, false, false, true, 852)]
+    public void Refusals_name_their_reason(bool learnt, bool heal, bool passive, bool breakSkill, int entry) =>
+        Assert.Equal(GTEXT5.TEXT5.no[entry], Menu02_skill_View.RefusalText(learnt, heal, passive, breakSkill));
+
+    [Fact]
+    public void A_learnt_healing_skill_opens_the_target_a_heal_counts_and_an_empty_purse_turns_the_cost_red()
+    {
+        Learn(0, HealSkill);
+        int cost = Cost(HealSkill);
+        SetMp(0, cost);
+        _core.Core.sint_set2(_core.App, _core.V, 556, 1277, 1);   // the second member hurt
+        var ctl = Open(0, ESkillType.MenuAttributeHikari, HealSkill);
+        var v = View;
+        int row = v.m_SkillList.IndexOf(HealSkill);
+        Assert.Equal(row, v.m_Selected);
+        Assert.True(Row(row).m_IsPassible);
+        string used = v.m_SkillDetail!.m_Cate4Text[1]!.Text;
+        Tap(row);
+        _ui.Frames(6);
+        var heal = Assert.IsType<Menu01_ItemUse_Heal_Controller>(Driver.GetController(Layer + 2));
+        Assert.Equal(Menu02_skill_Controller.EPhase.Sleep, ctl.m_Phase);
+        heal.ButoonClick(1);                                       // the first press moves the cursor there
+        heal.ButoonClick(1);
+        _ui.Frames(2);
+        Assert.NotEqual(used, v.m_SkillDetail.m_Cate4Text[1]!.Text);
+        // The last EP went: the list is built again with the cost in red and the row dimmed.
+        var again = Row(View.m_SkillList.IndexOf(HealSkill));
+        Assert.False(again.m_IsPassible);
+        Assert.Equal(new System.Numerics.Vector4(1, 0, 0, 1), again.m_TextHead[0, 2]!.ColorF);
+    }
+
+    [Fact]
+    public void A_healing_skill_without_the_ep_says_so_and_opens_nothing()
+    {
+        Learn(0, HealSkill);
+        SetMp(0, Cost(HealSkill) - 1);
+        Open(0, ESkillType.MenuAttributeHikari, HealSkill);
+        Tap(View.m_Selected);
+        Assert.Equal(GTEXT5.TEXT5.no[808], DialogText);
+        Assert.Null(Driver.GetController(Layer + 2));
+    }
+
+    [Fact]
+    public void Under_keys_the_first_back_goes_to_the_tab_bar_and_the_second_closes_and_wakes_the_status_screen()
+    {
+        Driver.KeyInputLock = Driver.KeyInputFlag = true;
+        var ctl = Open(1, ESkillType.MenuAttributeHi);
+        Assert.True(ctl.isKeyFlg);
+        Glb.Wk.menu_soft_key_button = true;
+        _ui.Frames(2);
+        Assert.False(ctl.isKeyFlg);
+        Assert.NotNull(Driver.GetController(Layer));
+        Glb.Wk.menu_soft_key_button = true;
+        _ui.Frames(3);
+        Assert.Null(Driver.GetController(Layer));
+        Assert.Null(Driver.GetController(Layer + 1));
+        var status = Assert.IsType<ProbeController>(Driver.GetController(1));
+        Assert.Contains((Config.ECommand.ChangeEquip, 1), status.Commands);
+    }
+
+    [Fact]
+    public void The_back_press_that_closes_the_heal_target_leaves_the_skill_screen_open()
+    {
+        Learn(0, HealSkill);
+        SetMp(0, 999);
+        Open(0, ESkillType.MenuAttributeHikari, HealSkill);
+        Tap(View.m_Selected);
+        _ui.Frames(6);
+        Assert.NotNull(Driver.GetController(Layer + 2));
+        // The back key reaches the heal target (the menu's routing) and the soft back button in the same frame.
+        Glb.Wk.menu_soft_key_button = true;
+        Bridge.Instance.SendCommand(Config.ECommand.Back, Layer + 2, 0);
+        _ui.Frames(8);
+        Assert.Null(Driver.GetController(Layer + 2));
+        Assert.Equal(Menu02_skill_Controller.EPhase.Run, Controller.m_Phase);
+    }
+
+    [Fact]
+    public void The_magic_command_opens_the_screen_in_battle_mode_a_decision_chooses_the_action_and_the_next_back_only_clears_it()
+    {
+        int skill = GDAT.skl_start_tbl[0];
+        Learn(0, skill);
+        var app = _core.App;
+        _core.Slots([20], [10]);
+        app.battle_flg = true;
+        app.btl_chr_max = 5;
+        app.btl_act_que_tbl[0] = 0;
+        app.btl_pha = 2;
+        app.menu_chart_mode = -1;
+        app.btl_chr_sp[0] = app.btl_chr_sp_write[0] = 999;
+        _core.Core.BtlActTblCopy(app);
+        _ui.Open(P.Menu_Base, 0);
+        app.BtlComSel = gameSystem.COM_MAGIC;
+        _core.Core.BtlPlyCommandCtrl(app);
+        _ui.Frames(8);
+        Assert.Equal(9, app.btl_pha);
+        var ctl = Controller;
+        Assert.True(ctl.IsBattle);
+        Assert.IsType<Menu_ComTab_Controller>(Driver.GetController(Layer + 1));
+        Assert.Equal(new List<int> { skill }, View.m_SkillList);
+        Tap(0);
+        Assert.True(ctl.isBtlSkillSelect);
+        _core.Core.BtlSelectItemAndSkillCtrl(app);
+        Assert.True(app.btl_pha is 6 or 7);
+        Assert.Equal(skill, app.btl_chr_skill[0]);
+        Glb.Wk.menu_soft_key_button = true;
+        Bridge.Instance.SetLayerActive(Layer, true);
+        _ui.Frames(2);
+        Assert.False(ctl.isBtlSkillSelect);
+        // The battle ends the screen and its tab bar when the command is taken or given up.
+        _core.Core.BtlListClose(app);
+        _ui.Frames(2);
+        Assert.Null(Driver.GetController(Layer));
+        Assert.Null(Driver.GetController(Layer + 1));
+    }
+}
