@@ -85,10 +85,9 @@ public sealed class BattleGallery : Component
             v[699 + c] = 0;
             v[945 + c] = (short)(Math.Clamp(level, 1, 99) - 1);
             core.lvup_dat_set(app, c, 0, 0, false);
-            // Each member knows the first three skills of the first four element tabs, to be chosen from the lists,
-            // and may use three elements at rank 4 (the battle lists keep to a member's usable elements and ranks).
-            for (int tab = 0; tab < 4 && tab < GDAT.skl_start_tbl.Length; tab++)
-                for (int k = 0; k < 3; k++) GDAT.SetSkillLearnt(v, c, GDAT.skl_start_tbl[tab] + k, true);
+            // Each member knows the first skill of the first four element tabs, to be chosen from the lists, and
+            // may use three elements at rank 4 (the battle lists keep to a member's usable elements and ranks).
+            for (int tab = 0; tab < 4 && tab < GDAT.skl_start_tbl.Length; tab++) GDAT.SetSkillLearnt(v, c, GDAT.skl_start_tbl[tab], true);
             for (int i = 0; i < 3; i++) v[gameSystem.OWN_ZOKU_VAR + 3 * c + i] = (short)((c + i) % 4);
             for (int z = 0; z < 6; z++) v[gameSystem.SKILL_LV_VAR + 8 * z + c] = 3;
         }
