@@ -44,10 +44,11 @@ public sealed class Menu02_skill_Controller : ControllerBase
             if (!changed) DecidedSkill();
         };
         if (v.SkillType == Info.Skill.ESkillType.MenuUnique) return;
-        Bridge.Instance.SendCommand(Config.ECommand.TabSelect, P.Menu_ComTab, Menu02_skill_View.GetTabIndex(v.SkillType));
+        // To our own tab bar: by screen kind the command would reach the status screen's member tabs asleep below.
+        Bridge.Instance.SendCommand(Config.ECommand.TabSelect, Layer + 1, Menu02_skill_View.GetTabIndex(v.SkillType));
         if (!Driver.KeyInputFlag) return;
         isKeyFlg = !_battle;
-        if (_battle) Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, P.Menu_ComTab, -1);
+        if (_battle) Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, Layer + 1, -1);
     }
 
     public override void Run()
@@ -243,7 +244,7 @@ public sealed class Menu02_skill_Controller : ControllerBase
     {
         if (v.SkillMax < 1 || v.m_UiScrollListV is not { } list)
         {
-            Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, P.Menu_ComTab, -1);
+            Bridge.Instance.SendCommand(Config.ECommand.TabFocusMove, Layer + 1, -1);
             return;
         }
         Bridge.Sound.PlaySe(Config.ESound.OK);
