@@ -22,6 +22,7 @@ public static class Program
         if (DevGallery.StrategyGallery.TryRun(args, out int strategyExit)) return strategyExit;
         if (DevGallery.RecordsGallery.TryRun(args, out int recordsExit)) return recordsExit;
         if (DevGallery.UnopenedGallery.TryRun(args, out int unopenedExit)) return unopenedExit;
+        if (DevGallery.SkillsGallery.TryRun(args, out int skillsExit)) return skillsExit;
         if (DevGallery.ShareGallery.TryRun(args, out int shareExit)) return shareExit;
         if (DevGallery.RouletteGallery.TryRun(args, out int rouletteExit)) return rouletteExit;
         if (DevGallery.LayoutGallery.TryRun(args, out int layoutExit)) return layoutExit;

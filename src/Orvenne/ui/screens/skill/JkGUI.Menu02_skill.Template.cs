@@ -53,15 +53,16 @@ public static partial class Menu02_skill
         var rc = UiBuild.Node(rem, "category1", 0, panelH / 2 - 80, PanelWidth - 40, 40);
         Text(rc, "TEXT1", "", 18, Ink, -PanelWidth / 2 + 36, 0, PanelWidth - 60);
         empty.SetActive(false);
-        // The element chart: which element beats which.
-        var chart = UiBuild.Panel(half, "skill_icon", new Color32(255, 255, 255, 0), menu ? PanelX - PanelWidth / 2 + 50 : PanelX + PanelWidth / 2 - 34,
-            menu ? RankBoxY - 52 : listY + RowHeight * Constants.ITEM_IN_VIEW / 2 + 14, menu ? 36 : 44, menu ? 36 : 44);
-        chart.RaycastTarget = false;
         if (menu)
         {
             Ranks(half, japan);
             Members(half, listY - RowHeight * Constants.ITEM_IN_VIEW / 2 - 74);
         }
+        // The element chart: which element beats which.
+        var chart = UiBuild.Panel(half, "skill_icon", new Color32(255, 255, 255, 0), menu ? PanelX - PanelWidth / 2 + 50 : PanelX + PanelWidth / 2 - 34,
+            menu ? RankBoxY - 52 : listY + RowHeight * Constants.ITEM_IN_VIEW / 2 + 14, menu ? 36 : 44, menu ? 36 : 44);
+        chart.RaycastTarget = false;
+
     }
 
     // The column heads over the list: power, wait and cost (with the EP and break gauge icons).
@@ -131,9 +132,8 @@ public static partial class Menu02_skill
         btn.Object.FindByPath("skill_txt2")!.SetActive(false);
         var rem = UiBuild.Node(btn.Object, "remove", 0, 0, w, RowHeight);
         UiBuild.Panel(rem, "skill_icon", Color32.White, -w / 2 + 26, 0, 32, 32).RaycastTarget = false;
-        var lt = Text(rem, "TEXT1", "", 16, Dim, -w / 2 + 48, 0, w - 70);
-        lt.Rect!.SizeDelta = new Vector2(w - 70, 20);
-        lt.Rect.AnchoredPosition = new Vector2(-w / 2 + 48, 20 / 2f);
+        var lt = Text(rem, "TEXT1", "", 15, Dim, -w / 2 + 48, 0, w - 70);
+        lt.Rect!.SizeDelta = new Vector2(w - 70, 14);
         rem.SetActive(false);
         return btn.Object;
     }
@@ -213,16 +213,16 @@ public static partial class Menu02_skill
     private static void Members(SceneObject half, float y)
     {
         var sel = UiBuild.Node(half, "chr_select", ListX, y, ListWidth, 100);
-        var b = UiBuild.Node(sel, "select", 0, -18, 74, 74);
+        var b = UiBuild.Node(sel, "select", 0, -18, 86, 74);
         var date = UiBuild.Node(b, "select_date", 0, 0, 74, 74);
         var button = UiBuild.Panel(date, "select_button", RowFill, 0, 0, 68, 68);
         button.Object.Add<Button>().TargetGraphic = button;
         UiBuild.Panel(button.Object, "chr_icon", new Color32(200, 210, 240, 255), 0, 0, 60, 60).RaycastTarget = false;
-        var sk = UiBuild.Panel(button.Object, "CursorSK", Gold, 0, 0, 72, 72);
+        // The shown member's frame: a gold outline round the icon.
+        var sk = UiBuild.Panel(button.Object, "CursorSK", new Color32(0, 0, 0, 0), 0, 0, 72, 72);
         sk.RaycastTarget = false;
-        var skHole = UiBuild.Panel(sk.Object, "hole", new Color32(0, 0, 0, 0), 0, 0, 0, 0);
-        skHole.Rect!.Stretch(3, 3, 3, 3);
-        skHole.RaycastTarget = false;
+        foreach (var (bx, by, bw, bh) in new[] { (0f, 34f, 72f, 4f), (0f, -34f, 72f, 4f), (-34f, 0f, 4f, 72f), (34f, 0f, 4f, 72f) })
+            UiBuild.Panel(sk.Object, "edge", Gold, bx, by, bw, bh).RaycastTarget = false;
         sk.Object.SetActive(false);
         var cursor = UiBuild.Panel(button.Object, "CursorSA", ElementTemplates.Cursor, 0, 0, 76, 76);
         cursor.RaycastTarget = false;

@@ -169,12 +169,17 @@ public sealed partial class Menu02_skill_View : ViewBase
             int chr = m_InfoChar!.GetPartyMemberInfo(i, 0, -1).ChrNo;
             b.SetId(i);
             b.SetCharaId(chr);
-            b.SetCharaIcon(m_InfoSkill!.GetSkillCharaIcon(chr));
+            b.SetCharaIcon(CharaIcon(chr));
             b.SetCursor(chr == SelectedCharID);
             if (CharaMax >= 2) o.UiRect().AnchoredPosition = new Vector2(origin.X - step * (CharaMax - 1) / 2 + step * i, origin.Y);
             m_CharaSelectButtonList.Add(b);
         }
     }
+
+    // The member button's picture: the member's face of the party frame (the skill screen's own member icons have
+    // no pictures on the face sheet), else the skill-screen icon.
+    private UiSprite? CharaIcon(int chr) =>
+        (uint)chr < (uint)FaceSprite.Length && FaceSprite[chr] is { } face ? face : m_InfoSkill!.GetSkillCharaIcon(chr);
 
     private void SetFace()
     {
