@@ -28,7 +28,7 @@ public sealed class SkillScreenTests : IDisposable
         Catalogue.Register<Menu02_skill_View, Menu02_skill_Controller>(P.Menu02_skill, Menu02_skill.Template);
         Catalogue.Register<Menu01_ItemUse_Heal_View, Menu01_ItemUse_Heal_Controller>(P.Menu01_ItemUse_Heal, Menu01_ItemUse_Heal.Template);
         Catalogue.Register<Menu_ComTab_View, Menu_ComTab_Controller>(P.Menu_ComTab, Menu_ComTab.Template);
-        Catalogue.Register<ProbeView, ProbeController>(P.Menu04_Status_00, (root, _) => root);
+        Catalogue.Register<Menu04_Status_00_View, Menu04_Status_00_Controller>(P.Menu04_Status_00, Menu04_Status_00.Template);
         Utility.Tab.InitStoredInfoAll();
         Driver.KeyInputFlag = false;
         var v = _core.V;
@@ -234,8 +234,9 @@ public sealed class SkillScreenTests : IDisposable
         _ui.Frames(3);
         Assert.Null(Driver.GetController(Layer));
         Assert.Null(Driver.GetController(Layer + 1));
-        var status = Assert.IsType<ProbeController>(Driver.GetController(1));
-        Assert.Contains((Config.ECommand.ChangeEquip, 1), status.Commands);
+        // The status screen is awake again on the member shown last.
+        Assert.IsType<Menu04_Status_00_Controller>(Driver.GetController(1));
+        Assert.Equal(1, Assert.IsType<Menu04_Status_00_View>(Driver.GetView(1)).selectTabNo);
     }
 
     [Fact]
