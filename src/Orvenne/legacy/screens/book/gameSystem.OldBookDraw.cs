@@ -18,7 +18,7 @@ public partial class gameSystem
 
     // The data pane's lines of the monster last shown, and what they were made for.
     private readonly string[] zukanDataLines = new string[7];
-    private (int Id, int Difficulty, bool Ja, int Row0) zukanDataKey = (int.MinValue, 0, false, 0);
+    private (int Id, int Difficulty, bool Ja, int Row) zukanDataKey = (int.MinValue, 0, false, 0);
 
     public void menu_zukan_draw(GameLib app)
     {
@@ -113,7 +113,8 @@ public partial class gameSystem
     {
         bool known = IsZukanDataFlg(app, zukanID);
         int[] row = app.monster_dat_tbl[0] ?? [];
-        var key = (known ? zukanID : -1, (int)app.scr_flg[ScrFlg.Difficulty], japan, known ? row.At(0) : 0);
+        int figures = HashCode.Combine(row.At(3), row.At(4), row.At(6), row.At(9), row.At(13), row.At(14), row.At(15), HashCode.Combine(row.At(16), row.At(17)));
+        var key = (known ? zukanID : -1, (int)app.scr_flg[ScrFlg.Difficulty], japan, known ? figures : 0);
         if (key == zukanDataKey && zukanDataLines[0] != null) return zukanDataLines;
         zukanDataKey = key;
         string[] t = zukanDataLines;
