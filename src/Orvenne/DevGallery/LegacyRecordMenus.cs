@@ -6,8 +6,8 @@ namespace Orvenne.DevGallery;
 /// <summary>
 /// The older quest menu and monster book on the developer page (<c>--open quest</c>, <c>--open book</c>), over a
 /// fixture applied in memory each opening (nothing is saved): story quests done, one with its goal reached and
-/// one in progress; sub-quests in states 1, 2 and 3, one of them finished with its clear test met (in the second
-/// game its "Move" warps to the client); daily missions taken on and not, one whose clear test holds; monsters of
+/// one in progress; sub-quests in states 1, 2 and 3, two of them finished with their clear tests met (in the second
+/// game the second one's "Move" warps to its client; the first one's client stands on a map not built); daily missions taken on and not, one whose clear test holds; monsters of
 /// the first habitats registered, some viewed and some new, with knock-out counts.
 /// </summary>
 internal static class LegacyRecordMenus
@@ -36,10 +36,11 @@ internal static class LegacyRecordMenus
         // Sub-quests: done, award pending (clear test met: variable of its first clear row at the target), in progress.
         State(app, sub, 3);
         State(app, sub + 1, 2);
-        State(app, sub + 2, 1);
-        State(app, sub + 3, 2);
+        State(app, sub + 2, 2);
+        State(app, sub + 3, 1);
         State(app, sub + 5, 1);
         MeetClearRows(app, QuestRead.OrderId(sub + 1) - gameSystem.OLD_SUB_QUEST_BASE);
+        MeetClearRows(app, QuestRead.OrderId(sub + 2) - gameSystem.OLD_SUB_QUEST_BASE);
         // Daily missions shown: the first taken on and its clear test met, the second not taken, the third taken.
         for (int r = 0; r < 3; r++)
         {

@@ -69,6 +69,7 @@ public static class SystemSheet
         ItemMenuArt.Paint(s, p);
         TopMenuArt.Paint(s, p);
         ShopMenuArt.Paint(s, p);
+        RecordMenuArt.Paint(s, p);
         return s;
     }
 

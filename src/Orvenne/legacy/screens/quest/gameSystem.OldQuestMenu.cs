@@ -96,6 +96,8 @@ public partial class gameSystem
         int clipH = tab == 2 ? 3 * L.list_margin_y : L.drag_area_h;
         InitScrollPos(app, app.itemIdxSta, L.list_h, L.list_margin_y, L.drag_area_w, clipH, 0, rows);
         app.itemIdx = cursor;
+        // The list shows fewer than seven rows: the cursor's row is scrolled into view.
+        if (rows > 0) ZukanRowVisible(app, cursor);
     }
 
     private int QuestCursorId(GameLib app) =>
@@ -250,7 +252,7 @@ public partial class gameSystem
             gouseiDelEfeName = "ef" + QUEST_AWARD_EFFECT;
             return;
         }
-        if (CanMapWarp(app))
+        if (CanMapWarp(app) && QuestWarpTargetBuilt(app, q - OLD_SUB_QUEST_BASE))
         {
             app.sub_quest_no = q - OLD_SUB_QUEST_BASE;
             app.selGrp = QUEST_GRP_WARP_ASK;
@@ -264,6 +266,17 @@ public partial class gameSystem
             : hen_tairetu_idx_get(app, 1, -1) == -1 ? get_chr_name(app, 1) + TEXT1.no[4054]
             : TEXT1.no[4055];
         QuestMessage(app, text, TEXT1.no[4056]);
+    }
+
+    /// <summary>Whether the quest warp's destination cell lies on a built map (a warp into a map not built yet is refused, with one log line).</summary>
+    public bool QuestWarpTargetBuilt(GameLib app, int row)
+    {
+        short[] t = QuestRead.WarpTarget(row);
+        if (t.Length < 3) return false;
+        var (w, h) = MapBaseLayerSize(app, t[0], 0);
+        if ((uint)t[1] < (uint)w && (uint)t[2] < (uint)h) return true;
+        Orvenne.Engine.EngineLog.Warn($"quest warp {row}: cell ({t[1]}, {t[2]}) of map {t[0]} lies on no built map; the warp is refused");
+        return false;
     }
 
     private void QuestMessage(GameLib app, string text, string sub)

@@ -185,7 +185,7 @@ public sealed class OldQuestMenuTests
     }
 
     [Fact]
-    public void With_a_dialog_up_the_list_has_no_cursor_no_row_keys_and_no_drag_area()
+    public void A_warp_into_a_map_not_built_is_refused_and_with_a_dialog_up_the_list_has_no_cursor_no_row_keys_and_no_drag_area()
     {
         using var f = new OldQuestFixture(2);
         var (g, a) = (f.G, f.App);
@@ -198,6 +198,10 @@ public sealed class OldQuestMenuTests
         f.M.Frame();
         Assert.Contains(f.M.Calls, c => c.Kind == gameSystem.MenuDrawKind.Window && c.Id == 0x800020);
         Assert.Equal(1, g.drag_set_flg[0]);
+        f.M.Frame(old: Action);                                   // its client's map is not built: refused
+        Assert.Equal((6, "Warp is not possible temporarily."), (a.selGrp, a.diaStr));
+        g.menu_quest_ret(a);
+        QDAT.sub_quest_rura_tbl = [[1, 35, 9, -1]];
         f.M.Frame(old: Action);                                   // the warp question
         g.drag_set_flg[0] = 0;
         f.M.Frame();
