@@ -17,14 +17,16 @@ namespace Orvenne.Bench;
 /// figures, the legend, the party panel); TopMenu the developer page's top menu (tab column, six party panels);
 /// EquipmentSlotList the equipment screen's weapon list with the parameter panel; SaveList the save list with the slot's
 /// information (a party of four); OptionList the option list while it scrolls; ShopWeapons the weapon and armour shop with
-/// six party panels on a weapon row (its trials kept); ArenaRanks the arena's rank screen. Each should stay under 0.5 ms and allocate nothing once open;
+/// six party panels on a weapon row (its trials kept); ArenaRanks the arena's rank screen; MonsterBook the second game's monster
+/// book (311 rows) while it scrolls, its model's 3D pass left out; QuestList the quest menu's quests tab (30 rows) while it scrolls.
+/// Each should stay under 0.5 ms and allocate nothing once open;
 /// later menus add their busiest screens here with the same figures.
 /// </summary>
 [MemoryDiagnoser]
 public class LegacyMenuBench
 {
     private Graphics2D _graphics = null!;
-    private gameSystem _chooser = null!, _skill = null!, _formation = null!, _valuables = null!, _itemUse = null!, _top = null!, _slotList = null!, _saveList = null!, _optionList = null!, _roulette = null!, _shop = null!, _arena = null!;
+    private gameSystem _book = null!, _quests = null!, _chooser = null!, _skill = null!, _formation = null!, _valuables = null!, _itemUse = null!, _top = null!, _slotList = null!, _saveList = null!, _optionList = null!, _roulette = null!, _shop = null!, _arena = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -121,6 +123,42 @@ public class LegacyMenuBench
         _arena.MenuStackOpen(_arena.gameLibWork, a => LegacyMenuChooser.Openers["Arena"].Open(_arena, a));
         _arena.gameLibWork.selView = gameSystem.ARENA_VIEW_RANKS;
         FirstFrame.Report("older arena, rank screen", () => ArenaRanks());
+
+        // The second game's monster book (311 rows) with every monster registered, scrolling by a glide.
+        _book = MenuScene(4);
+        var ba = _book.gameLibWork;
+        ba.orven1_flg = false;
+        _book.game_data_tbl_init(ba, 1, true);
+        foreach (short m in GDATA.GDAT.mon_zukan_narabi_tbl2) if (m >= 0) _book.mon_zukan_set(ba, m);
+        _book.MenuStackOpen(ba, _book.menu_zukan_init);
+        FirstFrame.Report("older monster book, second game", () => MonsterBook());
+
+        // The quest menu's quests tab of the first game (30 rows, all shown), scrolling by a glide.
+        _quests = MenuScene(4);
+        var qa = _quests.gameLibWork;
+        for (int p = 57; p < 87; p++) qa.scr_flg[400 + QUESTDATA.QuestRead.OrderId(p)] = (sbyte)(1 + p % 3);
+        _quests.MenuStackOpen(qa, _quests.menu_quest_init);
+        qa.selTab = 1;
+        _quests.menu_set_quest_list(qa, 1);
+        FirstFrame.Report("older quest list, quests tab", () => QuestList());
+    }
+
+    /// <summary>The book scrolling; the model's wait kept running, so that its 3D pass (measured apart) is not drawn.</summary>
+    [Benchmark]
+    public int MonsterBook()
+    {
+        var c = _book;
+        c.gameLibWork.genCnt = gameSystem.ZUKAN_MODEL_WAIT;
+        c.scroll_pos_y = c.scroll_pos_y >= c.scroll_list_size - c.scroll_clip_size ? 0 : c.scroll_pos_y + 7;
+        return Frame(c);
+    }
+
+    [Benchmark]
+    public int QuestList()
+    {
+        var c = _quests;
+        c.scroll_pos_y = c.scroll_pos_y >= c.scroll_list_size - c.scroll_clip_size ? 0 : c.scroll_pos_y + 7;
+        return Frame(c);
     }
 
     [Benchmark]
