@@ -51,7 +51,7 @@ internal static class LegacyRecordMenus
         app.scr_hensu[gameSystem.DAILY_TAKEN_VAR + 1] = 0;
         app.scr_hensu[gameSystem.DAILY_TAKEN_VAR + 2] = 1;
         MeetClearRows(app, QuestRead.OrderId(daily) - gameSystem.OLD_SUB_QUEST_BASE);
-        app.scr_hensu[1] = 200;                 // the story well past the warp's unlock
+        app.scr_hensu[ScrVar.ScenarioMark] = 200;                 // the story well past the warp's unlock
     }
 
     // Every row (kind, number, target) of a clear grid that reads a variable or a flag is set to its target.

@@ -4,7 +4,7 @@ namespace Orvenne.ContentBuilder.Sheets;
 
 /// <summary>
 /// The marks of the older quest menu and monster book on the system sheet: the quest state stars (done in
-/// gold, award pending in silver with a gold heart, not done as an outline), the monster book's new mark, the
+/// gold, award pending in silver with a gold heart, not done in slate), the monster book's new mark, the
 /// daily missions' calendar, the next-habitat arrows and the backlog's scroll. Each figure is a 14 x 14 pixel
 /// sprite drawn at three times its size in the middle of its 68 x 68 cell (the stars at their own size in its corner).
 /// </summary>
@@ -31,7 +31,7 @@ public static class RecordMenuArt
     [
         (StarDone, Star),
         (StarAward, [.. Swap(Star, 'g', 's').Select((r, i) => i is 5 or 6 ? r.Remove(6, 2).Insert(6, "gg") : r)]),
-        (StarOpen, Swap(Swap(Star, 'g', ' '), 'k', 't')),
+        (StarOpen, Swap(Star, 'g', 't')),
         (NewMark, [
             "              ", "              ", " rrrrrrrrrrrr ", "rrwrrrwrwwwrrr", "rrwwrrwrwrrrrr", "rrwrwrwrwwrrrr",
             "rrwrrwwrwrrrrr", "rrwrrrwrwwwrrr", " rrrrrrrrrrrr ", "              ", "              ", "              ",

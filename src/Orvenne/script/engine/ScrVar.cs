@@ -14,6 +14,8 @@ public static class ScrVar
     public const int StoryStep = 4;
     /// <summary>The story's progress the menus compare (the mission list opens at 190).</summary>
     public const int StoryProgress = 9;
+    /// <summary>1 once every sub-quest of the game is done (the older quest menu's check sets it).</summary>
+    public const int AllSubQuestsDone = 94;
     /// <summary>The weapon-strengthening record that a sub-quest's clear row of kind 10 compares.</summary>
     public const int WeaponStateMax = 1239;
     /// <summary>1 after the ending.</summary>

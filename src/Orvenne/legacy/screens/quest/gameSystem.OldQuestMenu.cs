@@ -261,8 +261,8 @@ public partial class gameSystem
         }
         app.selGrp = QUEST_GRP_REFUSED;
         app.selPos = 0;
-        string text = app.scr_hensu[1] < 120 ? TEXT1.no[4052]
-            : app.scr_hensu[2] == 150 ? get_chr_name(app, 1) + TEXT1.no[4053]
+        string text = app.scr_hensu[ScrVar.ScenarioMark] < 120 ? TEXT1.no[4052]
+            : app.scr_hensu[ScrVar.ScenarioMark2] == 150 ? get_chr_name(app, 1) + TEXT1.no[4053]
             : hen_tairetu_idx_get(app, 1, -1) == -1 ? get_chr_name(app, 1) + TEXT1.no[4054]
             : TEXT1.no[4055];
         QuestMessage(app, text, TEXT1.no[4056]);

@@ -123,12 +123,12 @@ public partial class gameSystem
         AllSubQuestChk(app);
     }
 
-    /// <summary>Sets script variable 94 to 1 when every sub-quest of the game's order is done.</summary>
+    /// <summary>Sets script variable 94 (every sub-quest done) to 1 when every sub-quest of the game's order is done.</summary>
     public void AllSubQuestChk(GameLib app)
     {
         bool first = GetOrven1Flg(app);
         int p = first ? 57 : 64, end = first ? 85 : 95;
         while (p < end && OldQuestState(app, QuestRead.OrderId(p)) == QDAT.QUEST_STATE_DONE) p++;
-        if (p == end) app.scr_hensu[94] = 1;
+        if (p == end) app.scr_hensu[ScrVar.AllSubQuestsDone] = 1;
     }
 }

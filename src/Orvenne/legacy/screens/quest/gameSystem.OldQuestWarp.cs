@@ -11,7 +11,7 @@ public partial class gameSystem
     /// <summary>Whether the current map (variable 460) closes the quest warp: a whole triple (variable, low, high) with low ≤ variable &lt; high.</summary>
     public bool IsSubQuestRuraSeigen(GameLib app)
     {
-        int m = app.scr_hensu[460];
+        int m = app.scr_hensu[ScrVar.Map];
         if (m == 0) return false;
         short[] row = QuestRead.WarpRestriction(m);
         if (row.Length < 3 || row[0] == -1) return false;
@@ -42,7 +42,7 @@ public partial class gameSystem
         app.worpMap = map * 4;
         app.worpPosX = (dest.Length >= 3 ? dest[1] : 0) * 60;
         app.worpPosY = (dest.Length >= 3 ? dest[2] : 0) * 60;
-        v[421] = v[460] = (short)map;
+        v[ScrVar.SavePlace] = v[ScrVar.Map] = (short)map;
         MapBloomOn(false);
         if (app.d_light is { } light)
         {
@@ -60,19 +60,19 @@ public partial class gameSystem
             v[ScrVar.WorldPlayerX] = (short)(world_point_table[c].PosX * 60);
             v[ScrVar.WorldPlayerX + 1] = (short)(world_point_table[c].PosY * 60);
         }
-        if (v[421] is >= 1 and <= 16) v[ScrVar.LastTown] = v[421];
+        if (v[ScrVar.SavePlace] is >= 1 and <= 16) v[ScrVar.LastTown] = v[ScrVar.SavePlace];
         sbyte ride = app.scr_flg[ScrFlg.Riding];
         if (world_flg_ride_map_get(app, 1) != 0 || ride == 1)
         {
-            BringVehicle(app, ship_jump_pos_tbl, c, 1, 414, 415, 39, 54, ride == 1);
-            if (ride == 1 && v[1215] >= 0) app.scr_flg[74] = 1;
+            BringVehicle(app, ship_jump_pos_tbl, c, 1, ScrVar.ShipX, ScrVar.ShipY, ScrFlg.ShipFacing, ScrFlg.ShipPlaced, ride == 1);
+            if (ride == 1 && v[ScrVar.FormationPlace + 1] >= 0) app.scr_flg[ScrFlg.FairyLeave] = 1;
         }
         if (world_flg_ride_map_get(app, 2) != 0 || ride is >= 2 and <= 4)
         {
             app.air_ship_addy = 0;
             app.air_ship_ofy = 0;
-            BringVehicle(app, air_ship_jump_pos_tbl, c, 2, 405, 406, 40, 58, ride is >= 2 and <= 4);
-            if (ride is >= 2 and <= 4 && v[1215] >= 0) app.scr_flg[74] = 1;
+            BringVehicle(app, air_ship_jump_pos_tbl, c, 2, ScrVar.AirshipX, ScrVar.AirshipY, ScrFlg.AirshipFacing, ScrFlg.AirshipPlaced, ride is >= 2 and <= 4);
+            if (ride is >= 2 and <= 4 && v[ScrVar.FormationPlace + 1] >= 0) app.scr_flg[ScrFlg.FairyLeave] = 1;
         }
         app.scr_flg[ScrFlg.Riding] = 0;
         shared_data.key_spr_not_draw = 0;
@@ -86,17 +86,17 @@ public partial class gameSystem
         short[][] rows = (uint)d < (uint)map_escape_tbl.Length ? map_escape_tbl[d] ?? [] : [];
         foreach (short[] r in rows)
         {
-            if (r.Length < 8 || r[7] + 1 != v[429]) continue;
+            if (r.Length < 8 || r[7] + 1 != v[ScrVar.EscapePoint]) continue;
             app.worpMap = r[0] * 4;
             int e = MapEscapeChgChk(app, r[0]);
             short[]? alt = e >= 0 && e < map_escape_change_tbl.Length ? map_escape_change_tbl[e] : null;
             (int x, int y) = alt is { Length: >= 3 } ? (alt[1], alt[2]) : (r[1], r[2]);
             app.worpPosX = x * 60;
             app.worpPosY = y * 60;
-            v[421] = v[460] = r[0];
+            v[ScrVar.SavePlace] = v[ScrVar.Map] = r[0];
             return true;
         }
-        EngineLog.Info($"quest warp: restriction {d} has no exit for variable 429 = {v[429]}; the quest's own destination is kept");
+        EngineLog.Info($"quest warp: restriction {d} has no exit for variable 429 = {v[ScrVar.EscapePoint]}; the quest's own destination is kept");
         return false;
     }
 

@@ -87,7 +87,7 @@ public partial class gameSystem
         setClipPush();
         setClip(map_px, map_py, size_x, size_y);
         (int x, int y) = MiniMapOrigin(app, map_px, map_py, size_x, size_y);
-        menu_world_map_draw(app, app.scr_hensu[460], x, y, alpha, 1);
+        menu_world_map_draw(app, app.scr_hensu[ScrVar.Map], x, y, alpha, 1);
         setClipPop();
     }
 
