@@ -11,7 +11,7 @@ public class RecordMenuArtTests
     public void Each_mark_is_painted_in_a_cell_of_its_own()
     {
         short[] p = SystemSheetLayout.nsys00_ptn;
-        var others = ItemIconArt.Patterns.Concat(FieldButtonArt.Patterns).Concat(MenuIconArt.Patterns).ToHashSet();
+        var others = ItemIconArt.Patterns.Concat(FieldButtonArt.Patterns).Concat(MenuIconArt.Patterns).Concat(SkillMenuArt.Patterns).Concat(TopMenuArt.Patterns).ToHashSet();
         foreach (var (first, count, _, _) in SystemSheetLayout.WindowPieces)
             for (int k = first; k < first + count; k++) others.Add(k);
         Assert.Empty(RecordMenuArt.Patterns.Intersect(others));
