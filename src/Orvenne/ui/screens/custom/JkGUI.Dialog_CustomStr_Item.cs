@@ -127,14 +127,20 @@ public static class Dialog_CustomStr_Item
         Menu05_Custom.Txt(item, "TEXT1", 22, Color32.White, -264, 0, 400);
         Menu05_Custom.Txt(item, "TEXT2", 22, Menu01_item.Gold, 200, 0, 120);
         var cockpit = UiBuild.Node(root, "cockpit_custom", 0, 50, 700, 140);
-        Preview(cockpit, "select_wep", true);
-        Preview(cockpit, "select_arm", false);
+        Preview(cockpit, "select_wep", true, japan);
+        Preview(cockpit, "select_arm", false, japan);
         var page = UiBuild.Node(root, "page", 0, -60, 140, 60);
         Menu05_Custom.Txt(page, "TEXT1", 34, Color32.White, 0, 0, 140, 56, TextAlign.MidlineCenter);
-        foreach (var (name, glyph, x) in new[] { ("scroll_left_button", "◀", -120f), ("scroll_right_button", "▶", 120f) })
+        foreach (var (name, glyph, ptn, x) in new[] { ("scroll_left_button", "<", Orvenne.Patterns.UiSheetLayout.ArrowLeft, -120f),
+                     ("scroll_right_button", ">", Orvenne.Patterns.UiSheetLayout.ArrowRight, 120f) })
         {
             var a = ElementTemplates.ArrowButton(root, name, glyph, x, -60, 56, 56, 0.5f, 0.5f);
-            _ = a;
+            // The sheet's arrow when there is one (the glyph then gives way).
+            if (UiPattern.GetSprite(ptn) is { } sprite && a.Object.FindByPath("arrow")?.GetComponent<Image>() is { } img)
+            {
+                (img.Sprite, img.Rect!.SizeDelta) = (sprite, new Vector2(40, 40));
+                a.Object.FindByPath("TEXT1")!.SetActive(false);
+            }
         }
         CommonDialogs.ChoiceButton(root, "select1_Button", -250, -60, 110);
         CommonDialogs.ChoiceButton(root, "select2_Button", 250, -60, 110);
@@ -143,7 +149,7 @@ public static class Dialog_CustomStr_Item
         return root;
     }
 
-    private static void Preview(SceneObject parent, string name, bool weapon)
+    private static void Preview(SceneObject parent, string name, bool weapon, bool japan)
     {
         var p = UiBuild.Node(parent, name, 0, 0, 700, 140);
         Menu05_Custom.Box(p, "frame", Menu01_item.RowFill, 0, 0, 700, 130);
@@ -153,7 +159,8 @@ public static class Dialog_CustomStr_Item
         Menu05_Custom.Box(p, "rarity_icon", new Color32(0, 0, 0, 0), -310, -10, 40, 16);
         Menu05_Custom.Txt(p, "TEXT1", 22, Color32.White, -276, 30, 400);
         var cat = UiBuild.Node(p, "category1", -80, -20, 440, 40);
-        Menu05_Custom.Txt(cat, "TEXT1", 18, Menu01_item.Dim, -210, 0, 90, 0, TextAlign.MidlineLeft, TEXT5.no[weapon ? 895 : 896]);
+        Menu05_Custom.Txt(cat, "TEXT1", 18, Menu01_item.Dim, -210, 0, 90, 0, TextAlign.MidlineLeft,
+            weapon ? (japan ? "攻撃力" : "ATK") : (japan ? "防御力" : "DEF"));
         ElementTemplates.Digits(cat, "value", -60, 0, 4, 18, 26);
         Menu05_Custom.Txt(cat, "plus", 20, Color32.White, 0, 0, 20, 0, TextAlign.MidlineCenter, "+");
         ElementTemplates.Digits(cat, "value2", 50, 0, 3, 18, 26);

@@ -165,6 +165,13 @@ public sealed class Menu04_Status_Name01_Controller : ControllerBase
         {
             case EPhase.Init when --m_PhaseWait <= 0:
                 m_View?.m_ChangeButton?.SetOnClickListener(_ => OnChange());
+                // Keys and pad reach the button too (Enter decides it).
+                if (InputFocus.Instance is { } f && m_View?.m_ChangeButton is { } b)
+                {
+                    f.FocusClear(InputFocus.FocusType.FocusNone);
+                    f.FocusAdd(Layer, b, b.Root, s => b.SetCursor(s && Driver.KeyInputFlag), d => { if (d) OnChange(); }, false);
+                    f.FocusSet(b, InputFocus.FocusType.FocusCursor, Driver.KeyInputFlag);
+                }
                 m_Phase = EPhase.Run;
                 break;
             case EPhase.NameInput when TextInput.EndFlag:

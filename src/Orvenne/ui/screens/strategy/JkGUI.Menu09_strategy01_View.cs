@@ -145,8 +145,10 @@ public sealed class Menu09_strategy01_View : ViewBase
                 }
                 else
                 {
-                    c.SetIcon(j.GetJinkeiChrSprite(chr, S.CHARA_VACL, m_Type));
-                    c.ActiveIcon(true);
+                    var figure = j.GetJinkeiChrSprite(chr, S.CHARA_VACL, m_Type);
+                    c.SetIcon(figure);
+                    // Battle gives no figures: the cell then shows its member by its bright panel alone.
+                    c.ActiveIcon(figure != null);
                     c.SetPanelColor(true);
                 }
             }
