@@ -269,7 +269,7 @@ public partial class gameSystem
         var v = app.scr_hensu;
         if (v[ScrVar.SavePlace] is >= 1 and <= 55) v[ScrVar.WarpPlace] = v[ScrVar.SavePlace];
         worp_char_make_set(app);
-        statAirShipWorp2Char = hitAirShipWorp2Char;
+        checkAirShipWorp2Char();
         int map = (app.worpMap >> 2) & 63;
         checkMapInEveTyp(map);
         EndRequestRouteReset(app);

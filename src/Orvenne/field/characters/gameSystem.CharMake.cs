@@ -331,8 +331,7 @@ public partial class gameSystem
         gctrl_play_make(app, num);
         if (statAirShipWorp2Char)
         {
-            statAirShipWorp2Char = false;
-            hitAirShipWorp2Char = false;
+            clearAirShipWorp2Char();
             changeCharAirShipWorp2Char();
         }
     }

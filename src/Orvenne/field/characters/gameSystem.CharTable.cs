@@ -55,7 +55,7 @@ public partial class gameSystem
         app.obj_chr_idx = GCHR_MAX;
         app.mst_chr_idx = GCHR_MAX;
         fukidasi_ctrl(app, -1);
-        app.kakoi_cnt = 0;
+        kakoi_init(app);
         kotei_flo_init(app);
         app.ship_btn_ctrl_typ = 0;
         app.jidou_muki = -1;

@@ -108,7 +108,7 @@ public partial class gameSystem
             bool standing = (uint)p < GCHR_MAX && gctrl_chr_idx_search_sub(app, p, app.gchr_x[p], app.gchr_y[p], 128, 0) >= 0;
             if (!standing) set_eat_data(app, 0, itemEatKeep);
             else if (hensuEatKeep != -1 && (uint)hensuEatKeep < (uint)v.Length) v[hensuEatKeep] = (short)numEatKeep;
-            (itemEatKeep, hensuEatKeep, numEatKeep) = (-1, -1, 0);
+            clearEatKeep();
         }
         if (app.eat_keep_max != 0)
         {

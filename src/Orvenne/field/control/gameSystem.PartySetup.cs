@@ -81,8 +81,7 @@ public partial class gameSystem
         app.bk_talk_id = app.now_hit_worp_idx = app.now_hit_chr_num = -1;
         app.worpMukiSub = app.worpPosXSub = app.worpPosYSub = -1;
         app.worpPosAddX = app.worpPosAddY = 0;
-        app.ply_npc_num = app.ply_npc_img = 0;
-        app.ply_npc_muki = 3;
+        ply_npc_init(app);
         app.worp_name_bk = app.worp_bit_bk = -1;
         ply_next_pos_init(app);
         app.top_chg_flg = app.top_chg_wait = 0;

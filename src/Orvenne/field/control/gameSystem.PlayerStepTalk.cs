@@ -74,7 +74,7 @@ public partial class gameSystem
         if (!air) return app.gchr_char_type[c] == 11 || app.gchr_move_type[c] == 17 ? -1 : c;
         if (isAirShipWorpType())
         {
-            hitAirShipWorp2Char = true;
+            setAirShipWorp2Char();
             return c;
         }
         return app.gchr_char_type[c] != 11 || app.gchr_move_type[c] == 17 ? -1 : c;

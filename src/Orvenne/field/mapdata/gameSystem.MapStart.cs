@@ -12,8 +12,7 @@ public partial class gameSystem
         sys_dialog_ctrl_init(app);
         app.local_map_jmp = 0;
         app.chr_make_pos_typ = 0;
-        hitAirShipWorp2Char = false;
-        statAirShipWorp2Char = false;
+        initAirShipWorp();
     }
 
     /// <summary>Empties the system dialog's title and message.</summary>

@@ -162,7 +162,7 @@ public partial class gameSystem
             app.EncountOnFlg = false;
             if (v[ScrVar.LureSteps] <= 0)
             {
-                (itemEatKeep, hensuEatKeep, numEatKeep) = (62, 1255, v[ScrVar.LureSteps]);
+                requestEatKeep(62, 1255, v[ScrVar.LureSteps]);
                 v[ScrVar.LureSteps] = 0;
                 app.encount_off_mode = 0;
                 encounter_init(app);
@@ -174,7 +174,7 @@ public partial class gameSystem
             v[ScrVar.HiddenFloorSteps] = (short)(old - count);
             if (count >= old)
             {
-                (itemEatKeep, hensuEatKeep, numEatKeep) = (9999, 1257, old);
+                requestEatKeep(9999, 1257, old);
                 v[ScrVar.HiddenFloorSteps] = 0;
             }
         }

@@ -53,10 +53,7 @@ public partial class gameSystem
             }
         }
         if (muki == 3 && app.gchr_muki[num] == 1)
-        {
-            app.reverse_warp_delete_move_key_flg = true;
-            app.reverse_warp_delete_move_key_time = 5;
-        }
+            reverse_warp_delete_move_key_set(app);
         app.gchr_muki[num] = app.gchr_move_muki[num] = (sbyte)muki;
         chr_height_set(app, num);
         if (num == v[ScrVar.PlayerSlot]) WarpViewFollows(app, num, (sbyte)muki);

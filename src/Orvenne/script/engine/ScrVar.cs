@@ -228,6 +228,11 @@ public static class ScrVar
     public const int ShipFast = 4682;
     /// <summary>The warp facings of the party, one byte each.</summary>
     public const int WarpFacings = 4684;
+    /// <summary>The stored x of partner characters 0 and 1 (the older field's status keep; y follows at +2).</summary>
+    public const int PartnerStoredX = 4575;
+    public const int PartnerStoredY = 4577;
+    /// <summary>The stored HP of the first two party places (the older field's status keep).</summary>
+    public const int PlaceStoredHp = 4579;
     /// <summary>The player's state bits (carried, separated, ...: field/control/gameSystem.PlayerActions.cs).</summary>
     public const int PlayerStateBits = 4728;
     /// <summary>The field slot of the player character.</summary>
