@@ -13,7 +13,7 @@ public partial class gameSystem
     /// <summary>Draws the field of one frame.</summary>
     public void gctrl_v2_ctrl_draw(GameLib app)
     {
-        app.top_draw_cnt = 0;
+        top_draw_chr_init(app);
         int views = Math.Clamp((int)app.scr_hensu[ScrVar.ViewCount], 0, 1);
         for (int idx = 0; idx <= views; idx++)
         {
