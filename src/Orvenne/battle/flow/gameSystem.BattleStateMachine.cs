@@ -426,7 +426,8 @@ public partial class gameSystem
     public void BtlChartCtrl(int key) { }
 
     /// <summary>Whether the battle effects option shows effects (system record byte 22 at least 1).</summary>
-    public bool IsBtlEffectDrawOk(GameLib app) => app.sys_save[SysSave.BattleEffects] >= 1;
+    public bool IsBtlEffectDrawOk(GameLib app) =>
+        app.sys_save[SysSave.BattleEffects] >= 1 && (app.btl_auto_flg == 0 || app.sys_save[SysSave.AutoBattleEffects] != 0);
 
     /// <summary>Whether no battle effect is running.</summary>
     public bool IsBtlEffectDrawEnd(GameLib app) =>

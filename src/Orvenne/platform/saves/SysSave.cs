@@ -37,6 +37,9 @@ public static class SysSave
     public const int PartyObjectCount = 43;
     /// <summary>Graphics quality level.</summary>
     public const int Quality = 145;
+
+    /// <summary>Battle effects during automatic battle (0 not shown).</summary>
+    public const int AutoBattleEffects = 259;
     /// <summary>Licence agreement and consent accepted.</summary>
     public const int ConsentAccepted = 199;
     /// <summary>Non-zero while the quick save's countdown runs.</summary>
