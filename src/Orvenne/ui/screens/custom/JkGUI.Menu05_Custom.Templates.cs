@@ -184,7 +184,7 @@ public static partial class Menu05_Custom
         var have = UiBuild.Node(holder, "have_item", 0, dis ? -60 : -20, PanelW - 40, 100);
         Box(have, dis ? "frame_o2" : "frame_o", Frame, 0, 0, PanelW - 40, 90);
         var sel = UiBuild.Node(have, "select_ITEM", 0, 0, PanelW - 60, 80);
-        if (dis) Box(sel, "item_icon", Color32.White, -PanelW / 2 + 56, 0, 40, 40);
+        if (dis) Box(sel, "item_icon", Gold, -PanelW / 2 + 56, 0, 24, 24);
         Txt(sel, "TEXT1", 20, Color32.White, -PanelW / 2 + (dis ? 90 : 40), 16, 300);
         Txt(sel, "TEXT2", 22, Gold, PanelW / 2 - 140, -16, 70, 0, TextAlign.MidlineRight).Rect!.Pivot = new Vector2(1, 0.5f);
         Txt(sel, "TEXT3", 17, Dim, PanelW / 2 - 130, -16, 110);
