@@ -95,6 +95,18 @@ public partial class gameSystem
         return true;
     }
 
+    /// <summary>Every loaded party-side model and every enemy's model animates at the battle speed again.</summary>
+    public void BtlChrAutoMotionSpdReset(GameLib app)
+    {
+        float speed = EffectComponent.SpeedOf(app.ply_speed);
+        for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++)
+            if (BtlChrObjIdxGet(app, s) is var slot && (uint)slot < GSYS.ObjAnimatorMax && GSYS.Object3D(slot) != null && GSYS.obj_animator[slot] is { } a)
+                a.Speed = speed;
+        for (int k = 0; k < app.btl_chr_max - app.btl_ply_max && k < BTL_EMY_OBJ_NUM; k++)
+            if (GSYS.Object3D(BTL_EMY_OBJ + k) != null && GSYS.obj_animator[BTL_EMY_OBJ + k] is { } a)
+                a.Speed = speed;
+    }
+
     /// <summary>Destroys the copies a chain's previous battle left of the effects in use; true when one was found.</summary>
     public bool next_btl_efe_delete_wait(GameLib app)
     {

@@ -129,4 +129,16 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
         Assert.Null(GSYS.Object3D(6));
         Assert.Null(GSYS.Object3D(48));
     }
+
+    [Fact]
+    public void After_a_change_of_battle_speed_the_party_and_the_enemies_animate_at_it()
+    {
+        Core.BtlPlyObjLoad(App, 0, 2);
+        App.btl_ply_max = 1;
+        Enemy(0, 13);
+        App.ply_speed = 3;
+        Core.BtlChrAutoMotionSpdReset(App);
+        Assert.Equal(3f, GSYS.obj_animator[0]!.Speed);
+        Assert.Equal(3f, GSYS.obj_animator[6]!.Speed);
+    }
 }
