@@ -58,6 +58,8 @@ internal static class UnopenedOverlay
     {
         var app = core.gameLibWork;
         if (UnopenedGallery.Draw is not { } d) return;
+        // The field behind a screen steps and draws no particle effects: the page does it for the draw's effects.
+        core.efe_particle_draw(app);
         GalleryPageCore.Text(core, J ? "ガチャ演出：11個（Enter でもう一度、Esc・クリックで戻る）" : "Lottery draw animation: 11 pieces (Enter plays it again; Esc or a click goes back)", 40, 24, 18, 0xFFD628);
         GalleryPageCore.Text(core, $"key {d.key}  endAnimation {d.endAnimation}  endFlag {d.endFlag}", 40, 50, 16, 0xE0E8F0);
         if (!d.endAnimation) return;
