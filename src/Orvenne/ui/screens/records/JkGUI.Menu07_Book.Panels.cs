@@ -38,8 +38,8 @@ public static partial class Menu07_Book
             Set(m_Text5, TEXT5.no[1091]);
         }
 
-        public void SetText2(int num) => Set(m_Text2, TextFormat.Format(TEXT5.no[1092], num));
-        public void SetText4(int num) => Set(m_Text4, TextFormat.Format(TEXT5.no[1093], num));
+        public void SetText2(int num) => Set(m_Text2, NumberText(TEXT5.no[1092], num));
+        public void SetText4(int num) => Set(m_Text4, NumberText(TEXT5.no[1093], num));
 
         public void SetText4Color(int max, int num)
         {
@@ -49,7 +49,7 @@ public static partial class Menu07_Book
         public void SetItem(Info.Zukan z, int itemId, int num, UiSprite? sprite)
         {
             Set(m_ItemName, z.GetRewardName(itemId));
-            Set(m_ItemNum, TextFormat.Format(TEXT5.no[1094], num));
+            Set(m_ItemNum, NumberText(TEXT5.no[1094], num));
             SetSprite(m_ItemIcon, sprite);
         }
 
@@ -125,7 +125,7 @@ public static partial class Menu07_Book
         public void SetId(int id) => Id = id;
         public void SetIcon(UiSprite? s) => SetSprite(m_Icon, s);
         public void SetName(string name) => Set(m_Name, name);
-        public void SetNum(int num) => Set(m_Num, TextFormat.Format(TEXT5.no[1098], num));
+        public void SetNum(int num) => Set(m_Num, NumberText(TEXT5.no[1098], num));
     }
 
     /// <summary>The three award stars and the completion mark.</summary>
@@ -156,5 +156,15 @@ public static partial class Menu07_Book
         }
 
         public void SetCompleteIcon(bool on) => m_efComplete?.Object.SetActive(on);
+    }
+
+    private static readonly Dictionary<(string Format, int Num), string> _numberTexts = new();
+
+    /// <summary>A count written into a panel's format, made once per format and count (the panels follow the cursor every frame).</summary>
+    public static string NumberText(string format, int num)
+    {
+        if (_numberTexts.TryGetValue((format, num), out var text)) return text;
+        if (_numberTexts.Count > 4096) _numberTexts.Clear();
+        return _numberTexts[(format, num)] = TextFormat.Format(format, num);
     }
 }

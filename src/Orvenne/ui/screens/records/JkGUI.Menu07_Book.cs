@@ -212,16 +212,11 @@ public static partial class Menu07_Book
 
         public void SetId(int id) => Id = id;
 
-        public void SetItem(Info.Zukan z, int zukanId, int index)
+        public void SetItem(Info.Zukan z, int zukanId, int index, ZukanTexts? texts = null)
         {
-            switch (index)
-            {
-                case 0: Row(TEXT5.no[MetLabels[0]], z.GetZukanEnemyZoku(zukanId)); break;
-                case 1: Row(TEXT5.no[MetLabels[1]], z.GetZukanHP(zukanId)); break;
-                case 2: Row(TEXT5.no[MetLabels[2]], z.GetZukanExp(zukanId)); break;
-                case 3: Row(TEXT5.no[MetLabels[3]], z.GetZukanGold(zukanId)); break;
-                case >= 4 and <= 6: Drop(index, "", z.GetZukanItemText(zukanId, index - 4)); break;
-            }
+            string value = texts?.Get(z, zukanId, index) ?? ZukanTexts.Make(z, zukanId, index);
+            if (index is >= 0 and <= 3) Row(TEXT5.no[MetLabels[index]], value);
+            else if (index is >= 4 and <= 6) Drop(index, "", value);
         }
 
         public void SetNone(int index)
@@ -254,6 +249,43 @@ public static partial class Menu07_Book
             m_Rarity[0]?.Object.SetActive(isRarity1);
             m_Rarity[1]?.Object.SetActive(isRarity2);
             m_Rarity[2]?.Object.SetActive(isRarity3);
+        }
+    }
+
+    /// <summary>
+    /// The info rows' value texts and the defeat-count line of each monster, made once per book opening: a list
+    /// scrolled with the cursor following it shows a new monster every frame, and formatting its figures anew each
+    /// time would allocate every frame. Nothing a row shows changes while the book is open.
+    /// </summary>
+    public sealed class ZukanTexts
+    {
+        private readonly Dictionary<int, string?[]> _rows = new();
+        private readonly Dictionary<int, (int Count, string Text)> _kills = new();
+
+        public string Get(Info.Zukan z, int zukanId, int index)
+        {
+            if ((uint)index >= 7) return "";
+            if (!_rows.TryGetValue(zukanId, out var row)) _rows[zukanId] = row = new string?[7];
+            return row[index] ??= Make(z, zukanId, index);
+        }
+
+        public static string Make(Info.Zukan z, int zukanId, int index) => index switch
+        {
+            0 => z.GetZukanEnemyZoku(zukanId),
+            1 => z.GetZukanHP(zukanId),
+            2 => z.GetZukanExp(zukanId),
+            3 => z.GetZukanGold(zukanId),
+            >= 4 and <= 6 => z.GetZukanItemText(zukanId, index - 4),
+            _ => "",
+        };
+
+        /// <summary>The defeat-count line (remade when the count differs from the one it was made for).</summary>
+        public string Kills(int zukanId, int count)
+        {
+            if (_kills.TryGetValue(zukanId, out var k) && k.Count == count) return k.Text;
+            string text = TextFormat.Format(TEXT5.no[1057], count);
+            _kills[zukanId] = (count, text);
+            return text;
         }
     }
 }

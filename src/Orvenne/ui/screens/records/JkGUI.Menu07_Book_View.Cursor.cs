@@ -71,10 +71,10 @@ public sealed partial class Menu07_Book_View
         z.SetZukanData(id);
         if (z.IsZukanDrawFlg(id))
         {
-            foreach (var row in m_ZukanInfo) row.SetItem(z, id, row.Id);
+            foreach (var row in m_ZukanInfo) row.SetItem(z, id, row.Id, m_Texts);
             empty_text?.Object.SetActive(false);
             kill_count_obj?.SetActive(true);
-            if (kill_count_text[2] is { } k) k.Text = TextFormat.Format(TEXT5.no[1057], z.GetZukanRewardCount(id));
+            if (kill_count_text[2] is { } k) k.Text = m_Texts.Kills(id, z.GetZukanRewardCount(id));
             if (z.IsNewZukan(id)) z.SetZukanNewFlag(id, false);
             if (z.SelectZukanID == -1 || z.SelectZukanID != id)
             {

@@ -25,6 +25,8 @@ public sealed partial class Menu07_Book_View : ViewBase
     public int m_Selected = 1, m_SelecteTab, zukan_list_mode;
     public UiScrollListV<B.ZukanElements>? m_UiScrollListV;
     public B.UiElements? Elements;
+    /// <summary>The texts of the monsters shown so far in this opening.</summary>
+    public readonly B.ZukanTexts m_Texts = new();
     public readonly List<B.ZukanInfo> m_ZukanInfo = new();
     public int m_InfoMax = 7, complete_max = B.Constants.COMPLETE_TEXT_MAX;
     public B.StarInfo? m_StarInfo;
