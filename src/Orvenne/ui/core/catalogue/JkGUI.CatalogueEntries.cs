@@ -45,6 +45,8 @@ internal static class CatalogueEntries
         if (!Catalogue.Has(Config.EPrefab.Option00))
             Catalogue.Register<Option00_View, Option00_Controller>(Config.EPrefab.Option00, Option00.Template);
         Catalogue.Register<Menu11_Shop_View, Menu11_Shop_Controller>(Config.EPrefab.Menu11_Shop, Menu11_Shop.Template);
+        Catalogue.Register<Menu11_ShopGatya_Top_View, Menu11_ShopGatya_Top_Controller>(Config.EPrefab.Menu11_ShopGatya_Top, Menu11_ShopGatya_Top.Template);
+        Catalogue.Register<Menu11_ShopGatya_Help_View, Menu11_ShopGatya_Help_Controller>(Config.EPrefab.Menu11_ShopGatya_Help, Menu11_ShopGatya_Help.Template);
         Catalogue.Register<Option02_Pad_View, Option02_Pad_Controller>(Config.EPrefab.Option02_Pad, Option02_Pad.Template);
         Catalogue.Register<Option01_View, Option01_Controller>(Config.EPrefab.Option01, Option01.Template);
         Catalogue.Register<Menu03_Equip_View, Menu03_Equip_Controller>(Config.EPrefab.Menu03_Equip, Menu03_Equip.Template);

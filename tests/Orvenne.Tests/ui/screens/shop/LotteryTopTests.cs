@@ -1,0 +1,104 @@
+using Orvenne.JkGUI;
+using Orvenne.Tests.Battle;
+using Orvenne.Tests.Ui.Core;
+using P = Orvenne.JkGUI.Config.EPrefab;
+
+namespace Orvenne.Tests.Ui.Screens.Shop;
+
+/// <summary>The lottery top over the shop top: the courses only say crafting is not offered, the explanation and the goods list.</summary>
+[Collection(UiFrameworkCollection.Name)]
+public sealed class LotteryTopTests : IDisposable
+{
+    private readonly UiFrameworkRig _ui = new();
+    private readonly BattleRig _core;
+
+    public LotteryTopTests()
+    {
+        _core = EnglishPartyRig.Make();
+        foreach (var p in new[] { P.Menu00_TOP, P.Menu_Base })
+            Catalogue.Register<ProbeView, ProbeController>(p, (root, _) => root);
+        Driver.KeyInputFlag = false;
+    }
+
+    public void Dispose()
+    {
+        Utility.Setting.InitPrefabTab();
+        Glb.Wk.game_system = null;
+        Glb.Wk.menu_soft_key_button = Glb.Wk.menu_soft_key_skip = false;
+        _core.Dispose();
+        _ui.Dispose();
+    }
+
+    private static string? DialogText => Driver.GetView(Driver.DialogLayer)?.DialogText;
+
+    // The main menu top on 0, the shop top on 1, the lottery top on 2 as the shop top opens it.
+    private (Menu11_ShopGatya_Top_View View, Menu11_ShopGatya_Top_Controller Controller) Open()
+    {
+        Assert.True(_ui.Manager.UiBegin(P.Menu00_TOP, 0, ETransition.None, 0, null));
+        Assert.True(_ui.Manager.UiAdd(P.Menu11_Shop, 1, ETransition.None, 0, null));
+        _ui.Frames(8);
+        Bridge.Instance.JkGUISleep(1);
+        Bridge.Instance.JkGUIAdd(P.Menu11_ShopGatya_Top, 2, 0, ETransition.None);
+        _ui.Frames(10);
+        var c = Assert.IsType<Menu11_ShopGatya_Top_Controller>(Driver.GetController(2));
+        Assert.Equal(Menu11_ShopGatya_Top_Controller.EPhase.Run, c.m_Phase);
+        return (Assert.IsType<Menu11_ShopGatya_Top_View>(Driver.GetView(2)), c);
+    }
+
+    [Fact]
+    public void A_first_tap_on_the_big_course_selects_it_and_a_second_only_shows_the_notice()
+    {
+        var (v, c) = Open();
+        int balance = _core.Core.GetKakinPoint(_core.App);
+        Assert.True(v.GetButton(0)!.IsSelected);
+        v.GetButton(1)!.Button!.OnClick.Invoke();
+        Assert.Equal((1, true, false), (c.m_SelectedButton, v.GetButton(1)!.IsSelected, v.GetButton(0)!.IsSelected));
+        Assert.Equal(GTEXT5.TEXT5.no[1313], v.detai_text!.Text);
+        Assert.Null(DialogText);
+        v.GetButton(1)!.Button!.OnClick.Invoke();
+        _ui.Frames(2);
+        Assert.Equal(GTEXT5.TEXT5.no[1311], DialogText);
+        Assert.Equal(balance, _core.Core.GetKakinPoint(_core.App));
+    }
+
+    [Fact]
+    public void The_explanation_opens_over_the_top_with_its_heading_and_body_and_back_returns_to_the_top()
+    {
+        var (v, c) = Open();
+        c.DecidedSubButton(0);                                    // first: only selected, the course buttons let go
+        Assert.Equal((true, false), (v.GetSubButton(0)!.IsSelected, v.GetButton(0)!.IsSelected));
+        Assert.Equal(GTEXT5.TEXT5.no[1314], v.detai_text!.Text);
+        c.DecidedSubButton(0);
+        _ui.Frames(8);
+        var help = Assert.IsType<Menu11_ShopGatya_Help_View>(Driver.GetView(3));
+        var lines = _core.Core.GetGatyaHelpText(_core.App, 0);
+        Assert.Equal(lines[0], help.m_HelpText[0]!.Text);
+        Assert.Equal(string.Join("\n", lines.Skip(1)), help.m_HelpText[1]!.Text);
+        Glb.Wk.menu_soft_key_button = true;
+        _ui.Frames(3);
+        Assert.Equal(P.None, Driver.GetPrefab(3));
+        Assert.Equal(Menu11_ShopGatya_Top_Controller.EPhase.Run, c.m_Phase);
+    }
+
+    [Theory]
+    [InlineData(new[] { "【装備創生】とは？", "a", "b", "", "c", "d", "e" }, "a\nb\n\nc\nd\ne")]
+    [InlineData(new[] { "head" }, "")]
+    public void The_help_body_keeps_its_empty_lines(string[] lines, string body) => Assert.Equal(body, Menu11_ShopGatya_Help.Body(lines));
+
+    [Fact]
+    public void The_goods_list_puts_the_top_to_sleep_under_the_weapon_list_and_its_tab_bar()
+    {
+        var (v, c) = Open();
+        c.DecidedSubButton(1);
+        c.DecidedSubButton(1);
+        _ui.Frames(4);
+        Assert.True(Bridge.Instance.IsSleepLayer(2));
+        Assert.Equal((P.Menu01_ItemWep, P.Menu_ComTab), (Driver.GetPrefab(3), Driver.GetPrefab(4)));
+        Assert.Equal((int)ECall.GatyaSpecialList, Bridge.GetPhase(3));
+        Assert.Equal(38, Glb.Wk.get_item_list_cnt);
+        var list = Driver.GetView(3);
+        c.DecidedSubButton(1);                                    // asleep: no second list
+        _ui.Frames(2);
+        Assert.Same(list, Driver.GetView(3));
+    }
+}
