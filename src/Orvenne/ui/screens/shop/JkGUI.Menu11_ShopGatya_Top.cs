@@ -112,8 +112,8 @@ public static class Menu11_ShopGatya_Top
     {
         root.UiRect().Stretch();
         UiBuild.Node(root, "menu_bg", 0, 0, 10, 10).SetActive(false);
-        var title = F.Window(root, "title", -330, 282, 440, 56);
-        F.Label(title, "TEXT1", "", 26, Gold, -200, 0, 400);
+        var title = F.Window(root, "title", -390, 282, 336, 56);
+        F.Label(title, "TEXT1", "", 22, Gold, -154, 0, 310);
         var slogan = F.Window(root, "frame_s", 0, 196, 1040, 56);
         F.Label(slogan, "TEXT1", "", 20, Ink, 0, 0, 1000, TextAlign.MidlineCenter);
         var shop = UiBuild.Node(root, "shop_gatya", 0, 0, 1136, 640);
