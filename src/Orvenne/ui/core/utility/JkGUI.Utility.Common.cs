@@ -10,6 +10,25 @@ public static partial class Utility
     /// </summary>
     public static class Common
     {
+        /// <summary>
+        /// Ends a screen the status screen opened on <paramref name="layer"/> and its tab bar above it, then wakes the
+        /// status screen and its member tabs (the layer below) on the member at <paramref name="partyIndex"/>.
+        /// </summary>
+        public static void BackToStatus(int layer, int partyIndex)
+        {
+            var b = Bridge.Instance;
+            b.JkGUIEndLayer(layer + 1, ETransition.None, null);
+            b.JkGUIEndLayer(layer, ETransition.None, () =>
+            {
+                var g = Bridge.Instance;
+                g.JkGUIWakeup(layer - 1);
+                g.JkGUIWakeupPrefab(P.Menu04_Status_00);
+                g.SendCommand(Config.ECommand.ChangeEquip, P.Menu04_Status_00, partyIndex);
+                g.SendCommand(Config.ECommand.TabSelect, P.Menu_ComTab, partyIndex);
+                g.SendCommand(Config.ECommand.TabActive, P.Menu_ComTab, 0);
+            });
+        }
+
         /// <summary>The bobbing cursor's cycle, its rise, and the Bezier control value of the rise.</summary>
         public const float CursorCycle = 1.1f, CursorRise = 0.5f, BezierControl = 0.1f;
 

@@ -176,17 +176,7 @@ public sealed class Menu03_Equip_Controller : ControllerBase
         if (_closing) return;
         _closing = true;
         Bridge.Sound.PlaySe(Config.ESound.Cancel);
-        int index = m_SelectPartyIndex, layer = Layer;
-        b.JkGUIEndLayer(layer + 1, ETransition.None, null);
-        b.JkGUIEndLayer(layer, ETransition.None, () =>
-        {
-            var g = Bridge.Instance;
-            g.JkGUIWakeup(layer - 1);
-            g.JkGUIWakeupPrefab(P.Menu04_Status_00);
-            g.SendCommand(Config.ECommand.ChangeEquip, P.Menu04_Status_00, index);
-            g.SendCommand(Config.ECommand.TabSelect, P.Menu_ComTab, index);
-            g.SendCommand(Config.ECommand.TabActive, P.Menu_ComTab, 0);
-        });
+        Utility.Common.BackToStatus(Layer, m_SelectPartyIndex);
     }
 
     public override void DestroyBegin() => Focus?.FocusRemove(Layer);

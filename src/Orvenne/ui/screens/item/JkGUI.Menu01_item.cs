@@ -153,21 +153,10 @@ public static partial class Menu01_item
     /// <summary>A list row: the frame, the lit frame, the normal and the selected look (icon, marks, name, count), the cursor.</summary>
     public static SceneObject Row(SceneObject parent, string name, float w, bool shop)
     {
-        var btn = UiBuild.Panel(parent, name, new Color32(0, 0, 0, 0), 0, 0, w, RowHeight);
-        btn.Object.Add<Button>().TargetGraphic = btn;
-        var frame = UiBuild.Panel(btn.Object, "buttonS", RowFill, 0, 0, w - 6, RowHeight - 6);
-        frame.RaycastTarget = false;
-        var on = UiBuild.Panel(btn.Object, "button_on", RowOn, 0, 0, w - 6, RowHeight - 6);
-        on.RaycastTarget = false;
-        on.Object.SetActive(false);
-        var cursor = UiBuild.Panel(btn.Object, "CursorSA", ElementTemplates.Cursor, 0, 0, w, RowHeight);
-        cursor.RaycastTarget = false;
-        var hole = UiBuild.Panel(cursor.Object, "hole", RowOn, 0, 0, 0, 0);
-        hole.Rect!.Stretch(3, 3, 3, 3);
-        hole.RaycastTarget = false;
+        var row = ElementTemplates.ListRowBase(parent, name, w, RowHeight, RowFill, RowOn);
         foreach (var (look, ink) in new[] { ("item_txt1", Ink), ("item_txt2", Color32.White) })
         {
-            var l = UiBuild.Node(btn.Object, look, 0, 0, w, RowHeight);
+            var l = UiBuild.Node(row, look, 0, 0, w, RowHeight);
             UiBuild.Panel(l, "item_icon", Color32.White, -w / 2 + 26, 0, 32, 32).RaycastTarget = false;
             var eq = UiBuild.Panel(l, "equip_icon", Gold, -w / 2 + 40, -10, 12, 12);
             eq.RaycastTarget = false;
@@ -178,20 +167,20 @@ public static partial class Menu01_item
             var n = Text(l, "TEXT2", "", 22, ink, countX, 0, countW);
             n.Alignment = TextAlign.MidlineRight;
         }
-        btn.Object.FindByPath("item_txt2")!.SetActive(false);
+        row.FindByPath("item_txt2")!.SetActive(false);
         if (shop)
         {
-            var sold = UiBuild.Text(btn.Object, "TEXT3", "SOLD OUT", 18, TextAlign.MidlineCenter, new Color32(255, 90, 90), w / 2 - 80, 0, 120, 24);
+            var sold = UiBuild.Text(row, "TEXT3", "SOLD OUT", 18, TextAlign.MidlineCenter, new Color32(255, 90, 90), w / 2 - 80, 0, 120, 24);
             sold.Object.SetActive(false);
-            var cat = UiBuild.Node(btn.Object, "category1", ShopBoxX(w), 0, 50, 30);
+            var cat = UiBuild.Node(row, "category1", ShopBoxX(w), 0, 50, 30);
             UiBuild.Panel(cat, "frame_o", RowOn, 0, 0, 46, 28).RaycastTarget = false;
             ElementTemplates.Digits(cat, "number", 0, 0, 2, 12, 20);
-            var gold = UiBuild.Node(btn.Object, "gold", w / 2 - 70, 0, 130, 30);
+            var gold = UiBuild.Node(row, "gold", w / 2 - 70, 0, 130, 30);
             ElementTemplates.Digits(gold, "gold_number", 8, 0, 8, 12, 20);
             foreach (var icon in new[] { "icon", "icon_kakin", "icon_girudo", "icon_mission" })
                 UiBuild.Panel(gold, icon, Gold, -58, 0, 18, 18).RaycastTarget = false;
         }
-        return btn.Object;
+        return row;
     }
 
     /// <summary>The explanation panel: the heading, three description lines, five flavour lines, the price and use-count lines.</summary>

@@ -103,20 +103,10 @@ public static partial class Menu02_skill
     /// <summary>A skill row: both looks with icon, name, the three columns, the line and the target grid; the learning lines; the cursor.</summary>
     public static SceneObject Row(SceneObject parent, string name, float w)
     {
-        var btn = UiBuild.Panel(parent, name, new Color32(0, 0, 0, 0), 0, 0, w, RowHeight);
-        btn.Object.Add<Button>().TargetGraphic = btn;
-        UiBuild.Panel(btn.Object, "buttonS", RowFill, 0, 0, w - 6, RowHeight - 6).RaycastTarget = false;
-        var on = UiBuild.Panel(btn.Object, "button_on", RowOn, 0, 0, w - 6, RowHeight - 6);
-        on.RaycastTarget = false;
-        on.Object.SetActive(false);
-        var cursor = UiBuild.Panel(btn.Object, "CursorSA", ElementTemplates.Cursor, 0, 0, w, RowHeight);
-        cursor.RaycastTarget = false;
-        var hole = UiBuild.Panel(cursor.Object, "hole", RowOn, 0, 0, 0, 0);
-        hole.Rect!.Stretch(3, 3, 3, 3);
-        hole.RaycastTarget = false;
+        var row = ElementTemplates.ListRowBase(parent, name, w, RowHeight, RowFill, RowOn);
         foreach (var (look, ink) in new[] { ("skill_txt1", Ink), ("skill_txt2", Color32.White) })
         {
-            var l = UiBuild.Node(btn.Object, look, 0, 0, w, RowHeight);
+            var l = UiBuild.Node(row, look, 0, 0, w, RowHeight);
             UiBuild.Panel(l, "skill_icon", Color32.White, -w / 2 + 26, 0, 32, 32).RaycastTarget = false;
             Text(l, "TEXT1", "", 20, ink, -w / 2 + 48, 0, ColPower(w) - 44 - (-w / 2 + 48));
             foreach (var (cat, x, mark) in new[] { ("category1", ColPower(w), Gold), ("category2", ColWait(w), Dim), ("category3", ColCost(w), Ep) })
@@ -129,13 +119,13 @@ public static partial class Menu02_skill
             UiBuild.Panel(l, "line", new Color32(150, 172, 232, 90), 0, -RowHeight / 2 + 5, w - 24, 1).RaycastTarget = false;
             Area(l, w / 2 - 28);
         }
-        btn.Object.FindByPath("skill_txt2")!.SetActive(false);
-        var rem = UiBuild.Node(btn.Object, "remove", 0, 0, w, RowHeight);
+        row.FindByPath("skill_txt2")!.SetActive(false);
+        var rem = UiBuild.Node(row, "remove", 0, 0, w, RowHeight);
         UiBuild.Panel(rem, "skill_icon", Color32.White, -w / 2 + 26, 0, 32, 32).RaycastTarget = false;
         var lt = Text(rem, "TEXT1", "", 15, Dim, -w / 2 + 48, 0, w - 70);
         lt.Rect!.SizeDelta = new Vector2(w - 70, 14);
         rem.SetActive(false);
-        return btn.Object;
+        return row;
     }
 
     // The target grid: the party's eight cells (four rows of two) or the enemies' nine (three rows of three).

@@ -202,18 +202,7 @@ public sealed class Menu02_skill_Controller : ControllerBase
     private void Leave(Menu02_skill_View v)
     {
         m_Phase = EPhase.Exit;
-        int layer = Layer, pos = Math.Max(0, v.SelectedCharIndex);
-        var b = Bridge.Instance;
-        b.JkGUIEndLayer(layer + 1, ETransition.None, null);
-        b.JkGUIEndLayer(layer, ETransition.None, () =>
-        {
-            var g = Bridge.Instance;
-            g.JkGUIWakeup(layer - 1);
-            g.JkGUIWakeupPrefab(P.Menu04_Status_00);
-            g.SendCommand(Config.ECommand.ChangeEquip, P.Menu04_Status_00, pos);
-            g.SendCommand(Config.ECommand.TabSelect, P.Menu_ComTab, pos);
-            g.SendCommand(Config.ECommand.TabActive, P.Menu_ComTab, 0);
-        });
+        Utility.Common.BackToStatus(Layer, Math.Max(0, v.SelectedCharIndex));
     }
 
     public override void RecieveCommand(Config.ECommand command, int param)

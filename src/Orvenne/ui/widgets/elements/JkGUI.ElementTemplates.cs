@@ -15,6 +15,26 @@ public static class ElementTemplates
         TabOff = new(56, 70, 128), TabOn = new(196, 132, 52), TabText = new(236, 238, 250), Cursor = new(250, 214, 90);
 
     /// <summary>
+    /// The base of a list row: a transparent button "name" holding the frame "buttonS", the lit frame "button_on"
+    /// (hidden) and the cursor "CursorSA" with its see-through "hole"; the row's looks go on top of it.
+    /// </summary>
+    public static SceneObject ListRowBase(SceneObject parent, string name, float w, float h, Color32 fill, Color32 on)
+    {
+        var btn = UiBuild.Panel(parent, name, new Color32(0, 0, 0, 0), 0, 0, w, h);
+        btn.Object.Add<Button>().TargetGraphic = btn;
+        UiBuild.Panel(btn.Object, "buttonS", fill, 0, 0, w - 6, h - 6).RaycastTarget = false;
+        var lit = UiBuild.Panel(btn.Object, "button_on", on, 0, 0, w - 6, h - 6);
+        lit.RaycastTarget = false;
+        lit.Object.SetActive(false);
+        var cursor = UiBuild.Panel(btn.Object, "CursorSA", Cursor, 0, 0, w, h);
+        cursor.RaycastTarget = false;
+        var hole = UiBuild.Panel(cursor.Object, "hole", on, 0, 0, 0, 0);
+        hole.Rect!.Stretch(3, 3, 3, 3);
+        hole.RaycastTarget = false;
+        return btn.Object;
+    }
+
+    /// <summary>
     /// A list of <paramref name="w"/> × <paramref name="h"/>: "ScrollView" (a vertical scroll view with "Viewport" and
     /// "Content"), and beside it "ScrollBar" with "scroll_up_button", "scroll_frame", "scrollbar_button" and
     /// "scroll_down_button". Returns the list's root.
