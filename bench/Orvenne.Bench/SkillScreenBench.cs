@@ -11,9 +11,10 @@ namespace Orvenne.Bench;
 /// <summary>
 /// One frame of the UI framework with the skill screen open in menu mode on the headless engine: the first
 /// member's fire tab with every skill of the tab learnt (the longest list a member can have, fifteen rows), its
-/// tab bar above it, the element ranks and four member buttons. Scroll15 moves the selection one row a frame down
-/// the list and back up (the explanation follows, the view scrolls at the edges). It should stay well under a
-/// millisecond and allocate nothing once open.
+/// tab bar above it, the element ranks and four member buttons. Rest15 is a frame of the open screen (the row
+/// cursor's pulse, the list, the tab bar): well under a millisecond and nothing allocated. Scroll15 moves the
+/// selection one row a frame down the list and back up (the explanation follows, reading the skill's texts
+/// afresh: its rank and use-count texts are the few bytes it allocates; about 0.3 ms here).
 /// </summary>
 [MemoryDiagnoser]
 public class SkillScreenBench
@@ -88,6 +89,9 @@ public class SkillScreenBench
         {
         }
     }
+
+    [Benchmark]
+    public void Rest15() => _engine.StepFrame();
 
     /// <summary>The selection one row on (down to the last row and back up), then one frame.</summary>
     [Benchmark]
