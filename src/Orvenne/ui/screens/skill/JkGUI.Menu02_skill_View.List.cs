@@ -198,8 +198,9 @@ public sealed partial class Menu02_skill_View
     /// <summary>Shows the member at a party position (nothing when it is the one shown).</summary>
     public void ChangeCharIdx(int position, bool suppress)
     {
+        if ((uint)position >= (uint)CharaMax) return;
         int chr = m_InfoChar!.GetPartyMemberInfo(position, 0, -1).ChrNo;
-        if (chr == SelectedCharID || (uint)position >= (uint)CharaMax) return;
+        if (chr == SelectedCharID) return;
         Bridge.Sound.PlaySe(Config.ESound.Select);
         SetStoredInfo();
         SelectedCharID = chr;
