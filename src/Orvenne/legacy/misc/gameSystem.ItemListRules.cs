@@ -3,8 +3,9 @@ using Orvenne.GDATA;
 namespace Orvenne;
 
 // The older item list of held items of one group (have_item_list, its count have_item_list_max) and the
-// rebuild that keeps the list cursor and start inside it after an item was used up; the 2D restore
-// effect over a party panel.
+// rebuild that keeps the list cursor and start inside it after an item was used up; the equipment checks by
+// party place, the formation lookups, stock counts read from a copy of the flag bytes, gold added in 64 bits;
+// the 2D restore effect over a party panel.
 public partial class gameSystem
 {
     private static readonly int[] ItemResetGroups = [0, 1, 2, 6];
@@ -129,4 +130,45 @@ public partial class gameSystem
         }
         return -1;
     }
+
+    /// <summary>How many party members wear item_no (accessories counted per slot).</summary>
+    public int all_chr_soubi_chk(GameLib app, int item_no, int styleIdx)
+    {
+        int n = 0;
+        for (int m = 0, count = player_num_get(app, 0, -1); m < count; m++)
+            n += chr_soubi_chk(app, hen_tairetu_idx_get(app, m, 0), item_no, styleIdx);
+        return n;
+    }
+
+    /// <summary>The place of chr in the formation of save slot idx's summary, or -1 (also for a slot without one).</summary>
+    public int sav_tairetu_idx_get(GameLib app, int chr, int idx)
+    {
+        if ((uint)idx >= (uint)app.sav_tmp_dat.Length || app.sav_tmp_dat[idx] is not { } row) return -1;
+        for (int i = 0; i < 6 && 113 + i < row.Length; i++)
+            if (row[113 + i] == chr) return i;
+        return -1;
+    }
+
+    /// <summary>Every item holds at most 99.</summary>
+    public int get_item_max(GameLib app, int itemID) => ITEM_STOCK_MAX;
+
+    /// <summary>The item id of entry itemIdx of the current menu list; -1 past its rows.</summary>
+    public int GetHaveItemID(GameLib app, int itemIdx) =>
+        (uint)itemIdx < (uint)listData.Length && itemIdx < listData.Capacity ? listData[itemIdx].itemID : -1;
+
+    /// <summary>The stock count of an item in a copy of the flag bytes (event numbering when eveMode); 0 when the copy lacks it.</summary>
+    public static int item_get_work(sbyte[] work, int item_no, bool eveMode)
+    {
+        if (!ItemStockFlags(item_no + (eveMode ? 256 : 0), out int lo, out int hi) || Math.Max(lo, hi) >= work.Length) return 0;
+        return bdat_get2(work, lo, hi);
+    }
+
+    /// <summary>Adds gold given in 64 bits (a payment larger than the purse empties it); the purse keeps its cap.</summary>
+    public void hen_gold_addL(GameLib app, long gold) => hen_gold_add(app, (int)Math.Clamp(gold, int.MinValue, int.MaxValue));
+
+    public int sub_num_get(GameLib app) => 0;
+
+    public void UseSkillTypeSet(GameLib app, int chr) { }
+
+    public void UseSkillTypeSetAll(GameLib app, int chr) { }
 }
