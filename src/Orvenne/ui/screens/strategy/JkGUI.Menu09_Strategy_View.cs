@@ -115,7 +115,7 @@ public sealed class Menu09_Strategy_View : ViewBase
 
     public void SetGuide(int index)
     {
-        if (m_TextGuide != null) m_TextGuide.Text = GuideText[index];
+        if (m_TextGuide != null) m_TextGuide.Text = TEXT5.no[index == 0 ? 1248 : 1249];
     }
 
     /// <summary>A tap or a decision on a cell: the reserve places (above 7) or the battle cells.</summary>
