@@ -56,8 +56,8 @@ public sealed class Menu09_strategy02_View : ViewBase
             f.Id = i;
             f.chr_no = i < m_InfoSakusen.PartyList.Count ? m_InfoSakusen.PartyList[i] : 0;
             f.sakusen_no = m_InfoSakusen.GetCharaSakusenNo(f.chr_no);
-            // The menu's cockpit face stands in where the core has no face sprite for the member.
-            f.SetFace(m_InfoSakusen.GetChrFaceSprite(f.chr_no) ?? ((uint)f.chr_no < (uint)cockpit.Length ? cockpit[f.chr_no] : null));
+            // The menu's painted cockpit face of the member; the core's face sprite where there is none.
+            f.SetFace(((uint)f.chr_no < (uint)cockpit.Length ? cockpit[f.chr_no] : null) ?? m_InfoSakusen.GetChrFaceSprite(f.chr_no));
             f.SetChosen(i == m_ChrSelected);
             f.SetOnClickListener(CharaButtonClick);
             m_CharaList.Add(f);
