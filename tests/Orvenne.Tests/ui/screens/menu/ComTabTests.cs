@@ -20,6 +20,8 @@ public sealed class ComTabTests : IDisposable
         Glb.Wk.game_system = _core;
         _core.game_data_tbl_init(_core.gameLibWork, 0, true);
         CatalogueEntries.RegisterAll();
+        // The catalogue's own first registration would put the real screens back over the probes below.
+        Catalogue.EnsureRegistered();
         // The lists below the bar: probes that record the bar's commands.
         Catalogue.Register<ProbeView, ProbeController>(P.Menu09_Strategy, (root, _) => root);
         Catalogue.Register<ProbeView, ProbeController>(P.Menu09_strategy02, (root, _) => root);
