@@ -11,8 +11,8 @@ public static class Menu11_ShopGatya_Help
 {
     public const string PATH_TITLE = "title/TEXT1", PATH_TITLE2 = "title/TEXT2", PATH_HEAD = "dialog/TEXT1", PATH_BODY = "dialog/TEXT2";
 
-    /// <summary>The body: every line after the heading, each but the last followed by a line break (empty lines kept).</summary>
-    public static string Body(string[] lines) => lines.Length <= 1 ? "" : string.Join("\n", lines, 1, lines.Length - 1);
+    /// <summary>The text under the heading: every line after the heading, each but the last followed by a line break (empty lines kept).</summary>
+    public static string LinesAfterHeading(string[] lines) => lines.Length <= 1 ? "" : string.Join("\n", lines, 1, lines.Length - 1);
 
     public static SceneObject Template(SceneObject root, bool japan)
     {
@@ -23,8 +23,8 @@ public static class Menu11_ShopGatya_Help
         F.Label(title, "TEXT2", "", 16, F.Ink, -420, -14, 820);
         var d = F.Window(root, "dialog", 0, -30, 900, 420);
         F.Label(d, "TEXT1", "", 24, CommonDialogs.Highlight, -420, 170, 840);
-        var body = UiBuild.Text(d, "TEXT2", "", 20, TextAlign.TopLeft, F.Ink, 0, -20, 840, 320);
-        body.RaycastTarget = false;
+        var lines = UiBuild.Text(d, "TEXT2", "", 20, TextAlign.TopLeft, F.Ink, 0, -20, 840, 320);
+        lines.RaycastTarget = false;
         return root;
     }
 }
@@ -54,7 +54,7 @@ public sealed class Menu11_ShopGatya_Help_View : ViewBase
     {
         var lines = m_InfoGatya?.GetGatyaHelpText(phase) ?? [];
         if (m_HelpText[0] is { } h) h.Text = lines.Length > 0 ? lines[0] : "";
-        if (m_HelpText[1] is { } b) b.Text = Menu11_ShopGatya_Help.Body(lines);
+        if (m_HelpText[1] is { } b) b.Text = Menu11_ShopGatya_Help.LinesAfterHeading(lines);
     }
 }
 

@@ -83,7 +83,7 @@ public sealed class LotteryTopTests : IDisposable
     [Theory]
     [InlineData(new[] { "【装備創生】とは？", "a", "b", "", "c", "d", "e" }, "a\nb\n\nc\nd\ne")]
     [InlineData(new[] { "head" }, "")]
-    public void The_help_body_keeps_its_empty_lines(string[] lines, string body) => Assert.Equal(body, Menu11_ShopGatya_Help.Body(lines));
+    public void The_help_body_keeps_its_empty_lines(string[] lines, string body) => Assert.Equal(body, Menu11_ShopGatya_Help.LinesAfterHeading(lines));
 
     [Fact]
     public void The_goods_list_puts_the_top_to_sleep_under_the_weapon_list_and_its_tab_bar()
