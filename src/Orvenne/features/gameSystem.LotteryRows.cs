@@ -28,7 +28,7 @@ public partial class gameSystem
     /// <summary>A weapon row; answers the button's press offset.</summary>
     public int gatya_wep_button_draw(GameLib app, ItemButtonLayoutData2 layout, ListItemData itemData, ButtonData btnData)
     {
-        int d = wep_button_draw(app, GetWeaponData(app, itemData).itemID, btnData);
+        int d = wep_button_draw(app, layout, GetWeaponData(app, itemData).itemID, btnData);
         GatyaRowMarks(app, layout, itemData, btnData, d, 3806);
         return d;
     }
@@ -36,7 +36,7 @@ public partial class gameSystem
     /// <summary>An armour row; answers the button's press offset.</summary>
     public int gatya_amr_button_draw(GameLib app, ItemButtonLayoutData2 layout, ListItemData itemData, ButtonData btnData)
     {
-        int d = amr_button_draw(app, GetArmorData(app, itemData).itemID, btnData);
+        int d = amr_button_draw(app, layout, GetArmorData(app, itemData).itemID, btnData);
         GatyaRowMarks(app, layout, itemData, btnData, d, 3807);
         return d;
     }

@@ -79,20 +79,38 @@ public partial class gameSystem
     public int button_draw(GameLib app, int win_w, int win_h, ButtonData data, int color) => button_draw(app, win_w, win_h, 32, data, color);
 
     /// <summary>A weapon button: the frame follows the press, its contents stay.</summary>
-    public int wep_button_draw(GameLib app, int wepID, ButtonData data) => EquipButton(app, wepID, data, false);
+    public int wep_button_draw(GameLib app, int wepID, ButtonData data) => EquipButton(app, wepID, data, false, ItemMenuPlace(false));
 
     /// <summary>An armour button: the frame and its contents follow the press.</summary>
-    public int amr_button_draw(GameLib app, int amrID, ButtonData data) => EquipButton(app, amrID, data, true);
+    public int amr_button_draw(GameLib app, int amrID, ButtonData data) => EquipButton(app, amrID, data, true, ItemMenuPlace(true));
 
-    private int EquipButton(GameLib app, int item, ButtonData data, bool armour)
+    /// <summary>A weapon button placed by a list row's own layout (frame size, icon, name, figure and line).</summary>
+    public int wep_button_draw(GameLib app, in ItemButtonLayoutData2 layout, int wepID, ButtonData data) => EquipButton(app, wepID, data, false, RowPlace(layout));
+
+    /// <summary>An armour button placed by a list row's own layout.</summary>
+    public int amr_button_draw(GameLib app, in ItemButtonLayoutData2 layout, int amrID, ButtonData data) => EquipButton(app, amrID, data, true, RowPlace(layout));
+
+    /// <summary>Where a weapon or armour button puts its frame size, icon, name, figure and separator line.</summary>
+    private readonly record struct EquipPlace(int W, int H, int IconX, int IconY, int IconScale, int NameX, int NameY, int AtkX, int AtkY, int LineX, int LineY, int LineW);
+
+    // The item menus' buttons: the shared item-button block, the line at fixed offsets.
+    private static EquipPlace ItemMenuPlace(bool armour)
     {
         ItemButtonLayoutData L = LayoutData.Get().m_itemButton;
-        int r = button_draw(app, L.win_w, L.wep_win_h, 32, data, 0xFFFFFF);
+        return new(L.win_w, L.wep_win_h, L.icon_win_x, L.icon_win_y, L.m_icon_scale, L.wep_name_x, L.wep_name_y, L.atk_win_x, L.atk_win_y, 8, armour ? 44 : 46, 356);
+    }
+
+    private static EquipPlace RowPlace(in ItemButtonLayoutData2 L) =>
+        new(L.win_w, L.win_h, L.icon_x, L.icon_y, L.icon_scale, L.name_x, L.name_y, L.atk.win_x, L.atk.win_y, L.line_x, L.line_y, L.line_w);
+
+    private int EquipButton(GameLib app, int item, ButtonData data, bool armour, EquipPlace P)
+    {
+        int r = button_draw(app, P.W, P.H, 32, data, 0xFFFFFF);
         int x = data.win_x + (armour ? r : 0), y = data.win_y + (armour ? r : 0);
-        item_icon_draw(app, get_item_icon(item), x + L.icon_win_x, y + L.icon_win_y, L.m_icon_scale, data.rgb, -1);
-        item_name_draw(app, GetItemName(app, item), x + L.wep_name_x, y + L.wep_name_y, L.win_w, data.rgb, true);
-        item_atk_draw(app, armour ? GetItemDEF(app, item) : GetItemATK(app, item), 0, x + L.atk_win_x, y + L.atk_win_y, data.rgb, armour, false);
-        MenuLineImgDraw(app, x + 8, y + (armour ? 44 : 46), 356, 1);
+        item_icon_draw(app, get_item_icon(item), x + P.IconX, y + P.IconY, P.IconScale, data.rgb, -1);
+        item_name_draw(app, GetItemName(app, item), x + P.NameX, y + P.NameY, P.W, data.rgb, true);
+        item_atk_draw(app, armour ? GetItemDEF(app, item) : GetItemATK(app, item), 0, x + P.AtkX, y + P.AtkY, data.rgb, armour, false);
+        MenuLineImgDraw(app, x + P.LineX, y + P.LineY, P.LineW, 1);
         setFont(0, 18);
         return r;
     }
