@@ -24,6 +24,38 @@ internal static class LegacyBattlePages
 
     private static Mode _mode;
     private static bool _inBattle, _start;
+    private static KeptResult _kept = new();
+
+    // The result fields of the work state that the older forms show, kept at the battle's end.
+    private sealed class KeptResult
+    {
+        public bool Taken;
+        private int _exp, _expB, _sp, _spB, _gold, _goldB, _hits, _over, _items;
+        private long _dam;
+        private readonly short[] _getItem = new short[60];
+        private readonly int[][] _slots = [new int[13], new int[13], new int[13], new int[13], new int[13], new int[13], new int[13]];
+
+        public void Take(gameSystem core, gameSystem.GameLib app)
+        {
+            Taken = true;
+            (_exp, _expB, _sp, _spB, _gold, _goldB) = (app.btl_get_exp, app.btl_get_exp_bonus, app.btl_get_skill_point, app.btl_get_skill_point_bonus, app.btl_get_gold, app.btl_get_gold_bonus);
+            (_hits, _over, _dam, _items) = (app.skl_combo_draw_num_max, app.btl_max_over_kill, app.btl_total_dam3, app.get_item_cnt);
+            Array.Copy(app.getItem, _getItem, 60);
+            int[][] from = [app.btl_chr_hp, app.btl_chr_hp_write, app.btl_chr_hp_max, app.btl_chr_sp_write, app.btl_chr_sp_max, app.btl_chr_bp_write, app.btl_chr_bp_gauge_write];
+            for (int k = 0; k < from.Length; k++) Array.Copy(from[k], _slots[k], 13);
+        }
+
+        public void Put(gameSystem core, gameSystem.GameLib app)
+        {
+            if (!Taken) return;
+            (app.btl_get_exp, app.btl_get_exp_bonus, app.btl_get_skill_point, app.btl_get_skill_point_bonus, app.btl_get_gold, app.btl_get_gold_bonus) = (_exp, _expB, _sp, _spB, _gold, _goldB);
+            (app.skl_combo_draw_num_max, app.btl_max_over_kill, app.btl_total_dam3, app.get_item_cnt) = (_hits, _over, _dam, _items);
+            Array.Copy(_getItem, app.getItem, 60);
+            int[][] to = [app.btl_chr_hp, app.btl_chr_hp_write, app.btl_chr_hp_max, app.btl_chr_sp_write, app.btl_chr_sp_max, app.btl_chr_bp_write, app.btl_chr_bp_gauge_write];
+            for (int k = 0; k < to.Length; k++) Array.Copy(_slots[k], to[k], 13);
+            core.set_battle_result_list_tbl(app);
+        }
+    }
 
     /// <summary>One frame of the page's battles (the page's component calls it each frame).</summary>
     public static void Step(gameSystem core, gameSystem.GameLib app)
@@ -37,6 +69,8 @@ internal static class LegacyBattlePages
             app.gamPha = gameSystem.PHA_BTL_INIT;
         }
         if (app.battle_flg) _inBattle = true;
+        // The battle's result fields as its end left them, before the result screens count them out.
+        if (_mode == Mode.Results && app.btl_result_flg && !_kept.Taken) _kept.Take(core, app);
         if (!_inBattle || app.battle_flg || app.gamPha != gameSystem.PHA_FIELD) return;
         // The battle (or the statue's run of battles) is over and the field is back.
         var done = _mode;
@@ -44,7 +78,11 @@ internal static class LegacyBattlePages
         _inBattle = false;
         if (GSYS.DevOverlay == HudOverlay) GSYS.DevOverlay = null;
         if (app.scr_hensu[ScrVar.MessageGame] == 1) app.scr_hensu[ScrVar.MessageGame] = 0;
-        if (done == Mode.Results) OpenResults(core, app);
+        if (done == Mode.Results)
+        {
+            _kept.Put(core, app);
+            OpenResults(core, app);
+        }
     }
 
     // ---- the statue ----
@@ -138,6 +176,7 @@ internal static class LegacyBattlePages
         v[ScrVar.BattleGroup] = (short)(group >= 0 ? group : 1);
         _mode = mode;
         _start = true;
+        _kept = new KeptResult();
         if (mode == Mode.Hud) GSYS.DevOverlay = HudOverlay;
     }
 
@@ -147,5 +186,5 @@ internal static class LegacyBattlePages
 
     // ---- the result forms ----
 
-    private static void OpenResults(gameSystem core, gameSystem.GameLib app) => LegacyResultPage.Open(core, app);
+    private static void OpenResults(gameSystem core, gameSystem.GameLib app) => core.MenuStackOpen(app, a => LegacyResultPage.Open(core, a));
 }

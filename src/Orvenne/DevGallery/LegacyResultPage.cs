@@ -91,6 +91,6 @@ internal static class LegacyResultPage
         core.BattleResultHeaderDraw(app);
         var chara = LayoutData.Get().m_battleResultMenuData.charaData;
         int n = core.player_num_get(app, 0, 0);
-        for (int i = 0; i < n && i < 4; i++) core.BattleResultCharaDraw(app, i, i * (chara.main_h + 8));
+        for (int i = 0; i < n && i < 4; i++) core.BattleResultCharaDraw(app, i, i * (chara.main_h + 6));
     }
 }
