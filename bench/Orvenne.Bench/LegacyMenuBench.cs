@@ -26,7 +26,7 @@ namespace Orvenne.Bench;
 public class LegacyMenuBench
 {
     private Graphics2D _graphics = null!;
-    private gameSystem _book = null!, _quests = null!, _chooser = null!, _skill = null!, _formation = null!, _valuables = null!, _itemUse = null!, _top = null!, _slotList = null!, _saveList = null!, _optionList = null!, _roulette = null!, _shop = null!, _arena = null!;
+    private gameSystem _book = null!, _quests = null!, _chooser = null!, _skill = null!, _formation = null!, _valuables = null!, _itemUse = null!, _top = null!, _slotList = null!, _saveList = null!, _optionList = null!, _roulette = null!, _shop = null!, _arena = null!, _panel = null!, _result = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -141,6 +141,49 @@ public class LegacyMenuBench
         qa.selTab = 1;
         _quests.menu_set_quest_list(qa, 1);
         FirstFrame.Report("older quest list, quests tab", () => QuestList());
+        // The older panel board open with fixture counters and received rewards (its fade over).
+        _panel = MenuScene(4);
+        var pa = _panel.gameLibWork;
+        LegacyBattlePages.PanelFixture(_panel, pa);
+        (pa.selTab, pa.selPos, pa.selGrp, pa.menuFadeTime, pa.menuFadeTime2) = (0, 0, 0, 0, 0);
+        FirstFrame.Report("older panel board", () => PanelBoard());
+
+        // The first older result form with four members, nine drops and a learned skill arriving.
+        _result = MenuScene(4);
+        var rs = _result.gameLibWork;
+        (rs.battle_flg, rs.player_max, rs.btl_get_exp, rs.btl_get_gold, rs.btl_get_skill_point) = (false, 4, 1234, 567, 89);
+        rs.get_item_cnt = 9;
+        for (int i = 0; i < 9; i++) rs.getItem[i] = (short)(i * 30);
+        for (int s = 0; s < 4; s++) (rs.btl_chr_hp[s], rs.btl_chr_hp_write[s], rs.btl_chr_hp_max[s]) = (s == 2 ? 0 : 100, 100, 120);
+        _result.get_skill_max[1] = 1;
+        _result.get_skill_list[1] = [4];
+        rs.ResultDropWinMove = 0;
+        FirstFrame.Report("older result, first form", () => ResultFirstForm());
+    }
+
+    [Benchmark]
+    public int PanelBoard()
+    {
+        CoreFrame.Draw(_panel, _graphics, static (c, app) => c.PanelMissionDraw(app), 1);
+        return _graphics.Batch.Runs.Length;
+    }
+
+    [Benchmark]
+    public int ResultFirstForm()
+    {
+        CoreFrame.Draw(_result, _graphics, static (c, app) =>
+        {
+            var top = LayoutData.Get().m_battleResultMenuData.topData;
+            app.ResultSkillWinMove = app.ResultSkillWinMove == 0 ? 270 : app.ResultSkillWinMove;
+            c.battle_result_exp_draw(app, top, 0, 0);
+            c.battle_result_rp_draw(app, top, 0, 0);
+            c.battle_result_gold_draw(app, top, 0, 0);
+            c.battle_result_chara_draw(app, top, 0, 0, 100, 100);
+            c.battle_result_skill_draw(app, top.skillData, 0);
+            c.battle_result_hit_draw(app, top);
+            c.battle_result_drop_draw(app, top.dropData);
+        }, 1);
+        return _graphics.Batch.Runs.Length;
     }
 
     /// <summary>The book scrolling; the model's wait kept running, so that its 3D pass (measured apart) is not drawn.</summary>
