@@ -101,10 +101,10 @@ internal static class LegacyBattlePages
                 a.scr_hensu[ScrVar.MessageGame] = 0;
                 core.kill_menu(a);
             }
-            else if (a.scr_flg[198] == 1 && a.selGrp == 2)
+            else if (a.scr_flg[ScrFlg.PaidRetry] == 1 && a.selGrp == 2)
             {
                 // "Attract": the field hands over to the battle set-up (variable 1238 read at battle group 300).
-                a.scr_flg[198] = 0;
+                a.scr_flg[ScrFlg.PaidRetry] = 0;
                 core.kill_menu_ret_all(a);
                 a.scr_hensu[ScrVar.BattleGroup] = 300;
                 _mode = Mode.StatueBattle;
@@ -177,7 +177,11 @@ internal static class LegacyBattlePages
         _mode = mode;
         _start = true;
         _kept = new KeptResult();
-        if (mode == Mode.Hud) GSYS.DevOverlay = HudOverlay;
+        if (mode == Mode.Hud)
+        {
+            LegacyHudOverlay.Reset();
+            GSYS.DevOverlay = HudOverlay;
+        }
     }
 
     // ---- the HUD over the battle ----

@@ -12,10 +12,21 @@ internal static class LegacyHudOverlay
 {
     public const int BarX = 300, BarY = 560, TimeY = 610;
 
+    private static bool _sheet;
+
+    /// <summary>The next battle loads the older battle sheet again.</summary>
+    public static void Reset() => _sheet = false;
+
     public static void Draw(gameSystem core)
     {
         var app = core.gameLibWork;
         if (!app.battle_flg) return;
+        // The older battle sheet (patterns 666 on: the order bar's faces and frames, the hit digits), as the older field loaded it.
+        if (!_sheet)
+        {
+            _sheet = true;
+            core.image_ptn_set_name_png(app, "set", 44, Orvenne.Patterns.SystemPatterns.sys01_ptn, 666, 6, 120);
+        }
         core.BtlHeaderDraw(app);
         GalleryPageCore.Text(core, LegacyMenuChooser.L("Older battle HUD", "旧バトルHUD"), 20, 16, 20, 0xFFFFFF);
         int actor = app.btl_act_que_tbl[0];

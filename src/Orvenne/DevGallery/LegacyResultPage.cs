@@ -15,6 +15,8 @@ internal static class LegacyResultPage
     {
         _stage = 0;
         Restart(core, app);
+        // The status pictures (bust-ups from 1593, result faces from 1599, fallen faces from 1605), as the statue menu loads them.
+        core.image_ptn_set_name_png(app, "set", gameSystem.MAYOSE_SLOT, Orvenne.Patterns.SystemPatterns.st_bup_p_ptn, 1587, 13, 120);
         core.add_menu(a => Ctrl(core, a), a => Draw(core, a), a => core.kill_menu(a), false, null, null);
     }
 
@@ -32,6 +34,7 @@ internal static class LegacyResultPage
         if (core.OnCancel(app))
         {
             core.OnSoundOK(app);
+            core.image_delete(app, gameSystem.MAYOSE_SLOT);
             core.kill_menu(app);
             return;
         }

@@ -234,7 +234,7 @@ public partial class gameSystem
 
     private long ResultDropTimeLeft(GameLib app)
     {
-        long used = app.scr_hensu[4751] * 3600L + app.scr_hensu[4752] * 60L + app.scr_hensu[4753];
+        long used = app.scr_hensu[ScrVar.DropBoostHour] * 3600L + app.scr_hensu[ScrVar.DropBoostMinute] * 60L + app.scr_hensu[ScrVar.DropBoostSecond];
         return Math.Max(0, 3600 + used - now_get_game_time(app) / 1000);
     }
 

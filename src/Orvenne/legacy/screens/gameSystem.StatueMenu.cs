@@ -44,7 +44,7 @@ public partial class gameSystem
         app.selPos = v[MAYOSE_LV_VAR + idx];
         app.sftKeyChg = 2;
         shared_data.key_spr_not_draw = 1;
-        app.scr_flg[177] = 3;
+        app.scr_flg[ScrFlg.MessageHold] = 3;
         app.menuFadeTime = app.menuFadeTime2 = 8;
         image_ptn_set_name_png(app, "set", MAYOSE_SLOT, st_bup_p_ptn, 1587, 13, 120);
         app.menuBupLoadFlg = true;
@@ -189,7 +189,7 @@ public partial class gameSystem
         v[ScrVar.MessageGameKind] = 0;
         image_delete(app, MAYOSE_SLOT);
         app.menuBupLoadFlg = false;
-        app.scr_flg[198] = 1;
+        app.scr_flg[ScrFlg.PaidRetry] = 1;
         v[ScrVar.LureGroup] = (short)battle;
     }
 

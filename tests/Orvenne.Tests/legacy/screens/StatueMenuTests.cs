@@ -69,7 +69,7 @@ public sealed class StatueMenuTests
         g.mayose_init(app);
         Assert.Equal((100, 3, 1), (app.scr_hensu[Gauge], app.selGrp, app.selPha));
         Assert.Equal(TEXT1.no[4022], app.diaStr);
-        Assert.Equal(3, app.scr_flg[177]);
+        Assert.Equal(3, app.scr_flg[ScrFlg.MessageHold]);
         app.menuFadeTime = app.menuFadeTime2 = 0;
         Step(f, Decide);
         Assert.Equal((1, 0), (app.selGrp, app.selPha));
@@ -115,7 +115,7 @@ public sealed class StatueMenuTests
         Step(f, Decide);
         Assert.Equal(balance, g.kakin_dat_get(app));
         Assert.True(app.scr_hensu[ScrVar.LureGroup] >= 999);
-        Assert.Equal((1, 1, 2), (app.scr_flg[198], app.scr_hensu[ScrVar.MessageGame], app.selGrp));
+        Assert.Equal((1, 1, 2), (app.scr_flg[ScrFlg.PaidRetry], app.scr_hensu[ScrVar.MessageGame], app.selGrp));
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public sealed class StatueMenuTests
         Step(f, Right);
         Step(f, Decide);
         Assert.Equal((3, TEXT1.no[gameSystem.MAYOSE_NO_GROUP_TEXT]), (app.selGrp, app.diaStr));
-        Assert.Equal((77, 0, 0), (app.scr_hensu[ScrVar.LureGroup], app.scr_flg[198], app.scr_hensu[ScrVar.MessageGame]));
+        Assert.Equal((77, 0, 0), (app.scr_hensu[ScrVar.LureGroup], app.scr_flg[ScrFlg.PaidRetry], app.scr_hensu[ScrVar.MessageGame]));
         Step(f, Decide);
         Assert.Equal(1, app.selGrp);
     }
@@ -150,7 +150,7 @@ public sealed class StatueMenuTests
         Step(f, Right);
         Step(f, Decide);
         Assert.InRange(app.scr_hensu[ScrVar.LureGroup], 0, 998);
-        Assert.Equal((1, 0, 1, 2), (app.scr_hensu[ScrVar.MessageGame], app.scr_hensu[ScrVar.MessageGameKind], app.scr_flg[198], app.selGrp));
+        Assert.Equal((1, 0, 1, 2), (app.scr_hensu[ScrVar.MessageGame], app.scr_hensu[ScrVar.MessageGameKind], app.scr_flg[ScrFlg.PaidRetry], app.selGrp));
         Assert.Equal((0, 0), (app.menuFadeTime, app.menuFadeTime2));
     }
 
