@@ -5,7 +5,8 @@ namespace Orvenne.DevGallery;
 /// <summary>
 /// The self-drawn shop and the arena of the older family on the developer page: the shop in its four kinds
 /// (<c>--open shop</c> supplies, <c>shop-weapons</c> weapons and armour with the party panels' trial figures,
-/// <c>shop-sell</c>, <c>shop-guild</c>, <c>shop-premium</c>) and the arena (<c>--open arena</c>). The shipped
+/// <c>shop-sell</c>, <c>shop-guild</c>, <c>shop-premium</c>), the premium menu (<c>--open premium</c>: its
+/// first-visit notice, save menu and top menu, whose item shop is this shop) and the arena (<c>--open arena</c>). The shipped
 /// shop mask table stocks only a few supplies, so a tab the mask leaves empty is filled from the shop's own
 /// stock list for the page. The premium exchange runs with the fixture's balance and saves after each exchange
 /// into the last slot that holds no save (none when every slot holds one) and the quick-save slot (start with
@@ -31,6 +32,7 @@ internal static class LegacyShopMenus
         LegacyMenuChooser.Openers["Shop (sell)"] = ("shop-sell", (core, app) => OpenShop(core, app, 2, 0, 0));
         LegacyMenuChooser.Openers["Shop (guild)"] = ("shop-guild", (core, app) => OpenShop(core, app, 7, 999, 0));
         LegacyMenuChooser.Openers["Shop (premium)"] = ("shop-premium", (core, app) => OpenShop(core, app, 9, 99, 0));
+        LegacyMenuChooser.Openers["Premium menu"] = ("premium", OpenPremium);
         LegacyMenuChooser.Openers["Arena"] = ("arena", OpenArena);
     }
 
@@ -43,6 +45,14 @@ internal static class LegacyShopMenus
         short[] v = app.scr_hensu;
         if (core.GetGuildPoint(app) < 1000) core.sint_set(app, v, gameSystem.GUILD_POINT_VAR, 1000);
         foreach (int id in (ReadOnlySpan<int>)[3, 5, 6, 7]) app.scr_flg[119 + id] = 1;   // cup 1 (and its Hard), cup 2 (its Normal)
+    }
+
+    // The premium menu as a visit opens it: the notice until it is confirmed once, then the save menu, whose
+    // chosen slot becomes the auto-save slot of the exchanges; leaving the save menu or the top menu ends it.
+    private static void OpenPremium(gameSystem core, gameSystem.GameLib app)
+    {
+        Fixture(core, app);
+        core.menu_kakin_init(app);
     }
 
     // Opens the shop of a script mode; kind 1 with flavour 1 is the weapon and armour shop.

@@ -28,6 +28,7 @@ public sealed partial class LayoutData
     [LiveLayout] public readonly ShopMenuLayoutData m_shopMenuData = null!;
     public readonly SaveMenuLayoutData m_saveMenuData = null!;
     [LiveLayout] public readonly HimituMenuLayoutData m_himituMenuData = null!;
+    public readonly KakinMenuLayoutData m_kakinMenuData = null!;
     public readonly ArenaMenuLayoutData m_arenaMenuData = null!;
     public readonly HelpMenuLayoutData m_helpMenuData = null!;
     public readonly GatyaMenuLayoutData m_gatyaMenuData = null!;

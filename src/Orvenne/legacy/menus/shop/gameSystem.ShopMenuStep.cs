@@ -19,6 +19,13 @@ public partial class gameSystem
     /// </summary>
     public void menu_shop_open(GameLib app, int mode, int shopID, int shopLV)
     {
+        menu_shop_prepare(app, mode, shopID, shopLV);
+        add_menu(menu_shop_self_ctrl, menu_shop_draw, menu_shop_leave, false, null, null);
+    }
+
+    /// <summary>Builds the self-drawn shop without pushing it (the premium menu drives it from its own entry).</summary>
+    public void menu_shop_prepare(GameLib app, int mode, int shopID, int shopLV)
+    {
         menu_shop_init(app, mode, shopID, shopLV, mode == 2 ? 1 : 0, 0, false);
         // The request is taken: the field's shop step, which serves the screens' shops while it is set,
         // would close this shop at once (the premium list clears it itself).
@@ -26,7 +33,6 @@ public partial class gameSystem
         _shopAskLeave = false;
         ShopTrialReset();
         ShopDescriptionStale();
-        add_menu(menu_shop_self_ctrl, menu_shop_draw, menu_shop_leave, false, null, null);
     }
 
     private bool ShopHasCart()
