@@ -63,4 +63,18 @@ public partial class gameSystem
         }
         return OnUpKey(app) ? -1 : OnDownKey(app) ? 1 : 0;
     }
+
+    /// <summary>
+    /// A tabbed list's tab keys after its list step: left or right moves the current key record's tab
+    /// (wrapping) from <paramref name="before"/> with the cursor sound; true when it changed.
+    /// </summary>
+    public bool tab_key_step(GameLib app, int before)
+    {
+        int tab = keyData.selTab;
+        tab_ctrl(app, keyData.TAB_MAX, ref tab);
+        if (tab == before) return false;
+        OnSoundCur(app);
+        keyData.selTab = tab;
+        return true;
+    }
 }

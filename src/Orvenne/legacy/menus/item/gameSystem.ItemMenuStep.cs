@@ -56,12 +56,7 @@ public partial class gameSystem
                 if (keyData.selTab != before) set_item_list(app, keyData.selTab);
                 return;
         }
-        int tab = keyData.selTab;
-        tab_ctrl(app, keyData.TAB_MAX, ref tab);
-        if (tab == before) return;
-        OnSoundCur(app);
-        keyData.selTab = tab;
-        set_item_list(app, tab);
+        if (tab_key_step(app, before)) set_item_list(app, keyData.selTab);
     }
 
     /// <summary>The item menu's draw handler.</summary>

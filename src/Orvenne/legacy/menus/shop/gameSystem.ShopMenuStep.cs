@@ -88,12 +88,7 @@ public partial class gameSystem
                 if (keyData.selTab != before) set_show_shop_list(app, keyData.selTab);
                 return;
         }
-        int tab = keyData.selTab;
-        tab_ctrl(app, keyData.TAB_MAX, ref tab);
-        if (tab == before) return;
-        OnSoundCur(app);
-        keyData.selTab = tab;
-        set_show_shop_list(app, tab);
+        if (tab_key_step(app, before)) set_show_shop_list(app, keyData.selTab);
     }
 
     private void ShopAsk(GameLib app, DialogData data, bool leave)
