@@ -188,6 +188,20 @@ public sealed class Label : Graphic
         }
     }
 
+    /// <summary>
+    /// Sets the font size to <paramref name="size"/>, then lowers it (not below <paramref name="minSize"/>) until a line
+    /// that does not wrap fits the rectangle's width: a long value keeps to its column instead of running past it.
+    /// </summary>
+    public void FitWidth(float size, float minSize)
+    {
+        FontSize = size;
+        float room = Rect?.Size.X ?? 0;
+        if (room <= 0) return;
+        float w = RenderedWidth;
+        if (w <= room) return;
+        FontSize = MathF.Max(minSize, MathF.Floor(size * room / w));
+    }
+
     public int LineCount
     {
         get

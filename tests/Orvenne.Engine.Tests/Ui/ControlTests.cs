@@ -210,6 +210,23 @@ public class ControlTests
     }
 
     [Fact]
+    public void A_label_fitted_to_its_width_shrinks_only_as_far_as_needed_and_not_below_its_floor()
+    {
+        using var f = new UiFixture();
+        var l = UiBuild.Text(f.Root, "t", "ABCD", 20, TextAlign.TopLeft, Color32.White, 0, 0, 100, 30);
+        l.WordWrap = false;
+        l.FitWidth(20, 8);
+        Assert.Equal(20, l.FontSize);                 // 40 units wide at 20: it fits
+        l.Text = "ABCDEFGHIJKLMNOP";                  // 160 units at 20
+        l.FitWidth(20, 8);
+        Assert.Equal(12, l.FontSize);
+        Assert.True(l.RenderedWidth <= 100);
+        l.Text = new string('W', 60);                 // would need 3 units
+        l.FitWidth(20, 8);
+        Assert.Equal(8, l.FontSize);
+    }
+
+    [Fact]
     public void Changing_the_font_or_its_material_rebuilds_the_text()
     {
         using var f = new UiFixture();

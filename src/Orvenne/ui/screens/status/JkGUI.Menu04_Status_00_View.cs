@@ -190,7 +190,12 @@ public sealed class Menu04_Status_00_View : ViewBase
         }
         var profile = info.GetStatusPersonalDataText(info.ChrNo);
         for (int i = 0; i < PERSONAL_DATA_MAX; i++)
-            if (m_PersonalData[i] is { } l) l.Text = i < profile.Count ? profile[i] : "";
+        {
+            if (m_PersonalData[i] is not { } l) continue;
+            l.Text = i < profile.Count ? profile[i] : "";
+            // A long value keeps to its column (the labels are size 16, the values 17).
+            l.FitWidth(i % 2 == 0 ? 16 : 17, 11);
+        }
         var rank = info.GetCharaZokuRank(info.ChrNo);
         var nextRank = info.GetCharaZokuNextExp(info.ChrNo);
         foreach (var z in m_ZokuRankList)
