@@ -77,6 +77,7 @@ public static class Menu01_ItemWep
             m.Find(plain ? Menu01_item.Constants.PATH_ITEM_ELEMENTS_SHOP : Menu01_item.Constants.PATH_ITEM_ELEMENTS)?.SetActive(false);
             m.Find(Constants.PATH_ITEM_ELEMENTS_GATYA)?.SetActive(false);
             m.Get(used).SetActive(true);
+            if (isGatya) LotteryRow(m.Get(used));
             ItemElements = m.GetElement<ItemElements>(used);
             ItemInView = Constants.ITEM_IN_VIEW;
             Elements.ScrollListVUtility.SetupScrollList(m, ItemInView, ItemElements.Root!.UiRect().SizeDelta.Y, Menu01_item.Constants.PATH_ITEM_SCROLL,
@@ -97,6 +98,34 @@ public static class Menu01_ItemWep
             title_cnt = m.FindComponent<Label>("title/TEXT3");
             title_icon = m.FindComponent<Image>(Menu01_item.Constants.PATH_TITLE_ICON);
         }
+
+        /// <summary>
+        /// The lottery goods row: nothing is bought there, so the quantity box and the price go; the name takes the
+        /// left part, the attack (or defence) columns follow it and the held count ends the row.
+        /// </summary>
+        public static void LotteryRow(SceneObject row)
+        {
+            // The list's viewport is narrower than the row: the held count ends inside what it shows.
+            float left = -row.UiRect().SizeDelta.X / 2, right = left + Menu01_item.ListWidth - 64 - 6;
+            row.FindByPath("category1")?.SetActive(false);
+            row.FindByPath("gold")?.SetActive(false);
+            foreach (var look in new[] { "item_txt1", "item_txt2" })
+            {
+                if (row.FindByPath(look) is not { } l) continue;
+                if (l.FindByPath("TEXT1")?.GetComponent<Label>() is { } name)
+                    name.Rect!.SizeDelta = new Vector2(LotteryNameWidth, name.Rect.SizeDelta.Y);
+                if (l.FindByPath("category") is { } cat)
+                    cat.UiRect().AnchoredPosition = new Vector2(left + 50 + LotteryNameWidth + 78, cat.UiRect().AnchoredPosition.Y);
+                if (l.FindByPath("TEXT2")?.GetComponent<Label>() is { } count)
+                {
+                    count.Rect!.AnchoredPosition = new Vector2(right - 58, count.Rect.AnchoredPosition.Y);
+                    count.Rect.SizeDelta = new Vector2(58, count.Rect.SizeDelta.Y);
+                }
+            }
+        }
+
+        /// <summary>The lottery row's name width: the category label starts 8 pixels right of it.</summary>
+        public const float LotteryNameWidth = 200;
 
         public void TitleSet(string? titleText, string? subtitle, UiSprite? icon)
         {

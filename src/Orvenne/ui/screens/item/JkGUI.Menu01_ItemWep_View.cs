@@ -117,6 +117,7 @@ public abstract class EquipListView : ViewBase
         else if (ListMode == ECall.ShopSellItem) SetSellCheckData();
         HideDraftObject(mapper);
         if (ListMode is not (ECall.GatyaSpecialList or ECall.GatyaFreeList)) SetTitle();
+        else LotteryTitle();
         m_UiScrollListV = new UiScrollListV<Row>(mapper, MainUi.ScrollRect, MainUi.ItemElements, ItemMax, MainUi.ItemInView,
             Menu01_item.Constants.PATH_SCROLL_BAR, MainUi.VerticalLayoutGroup);
         int sel = Utility.Tab.GetStoredInfoSelected(StoredTab), top = Utility.Tab.GetStoredInfoIndex(StoredTab);
@@ -148,6 +149,17 @@ public abstract class EquipListView : ViewBase
         mapper.Find(Menu01_item.Constants.PATH_MENU_BG)?.SetActive(false);
         mapper.Find("title")?.SetActive(true);
         mapper.Find("gacha_title")?.SetActive(false);
+    }
+
+    // The lottery goods list's title: the weapon tab's "List" / "Probability", the armour tab's shop line; the shop
+    // icon, or no icon at all (never the bare placeholder).
+    private void LotteryTitle()
+    {
+        var e = MainUi!;
+        var icon = Bridge.Sprite.GetTitleIconSprite(3);
+        if (IsArmour) e.TitleSet(TEXT5.no[436], TEXT5.no[437], icon);
+        else e.TitleSet(TEXT5.no[663], TEXT5.no[664], icon);
+        if (icon == null && e.title_icon != null) e.title_icon.Color = new Orvenne.Engine.Graphics.Color32(0, 0, 0, 0);
     }
 
     // The title by list mode (and, outside the shops and rewards, by item type), the flags and the party panel's form.

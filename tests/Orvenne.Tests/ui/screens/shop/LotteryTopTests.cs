@@ -1,3 +1,4 @@
+using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.Ui.Core;
@@ -97,8 +98,39 @@ public sealed class LotteryTopTests : IDisposable
         Assert.Equal((int)ECall.GatyaSpecialList, Bridge.GetPhase(3));
         Assert.Equal(38, Glb.Wk.get_item_list_cnt);
         var list = Driver.GetView(3);
+        AssertRowsReadCleanly(Assert.IsType<Menu01_ItemWep_View>(list));
         c.DecidedSubButton(1);                                    // asleep: no second list
         _ui.Frames(2);
         Assert.Same(list, Driver.GetView(3));
+    }
+
+    // Every goods row's name ends left of the attack column, the columns do not run into the held count, the
+    // count stays inside the list's viewport and the buying parts are gone; the title has its text.
+    private static void AssertRowsReadCleanly(Menu01_ItemWep_View view)
+    {
+        Assert.NotEqual("", view.MainUi!.title!.Text);
+        var rows = view.m_Rows;
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var root = row.Root!;
+            Assert.False(root.FindByPath("category1")!.ActiveSelf);
+            Assert.False(root.FindByPath("gold")!.ActiveSelf);
+            var name = root.FindByPath("item_txt1/TEXT1")!.GetComponent<Label>()!;
+            foreach (var r in view.m_ItemList!)                   // the longest of the box's names fits the width
+            {
+                name.Text = view.m_InfoItem!.GetWeaponName(r.ItemId, false, r.Level);
+                Assert.True(name.PreferredSize.X <= name.Rect!.Size.X, $"'{name.Text}' is {name.PreferredSize.X} wide");
+            }
+            float nameRight = name.Rect!.AnchoredPosition.X + name.Rect.Size.X;
+            var cat = root.FindByPath("item_txt1/category")!.UiRect();
+            var label = root.FindByPath("item_txt1/category/TEXT1")!.GetComponent<Label>()!.Rect!;
+            var bonus = root.FindByPath("item_txt1/category/TEXT4")!.GetComponent<Label>()!.Rect!;
+            var count = root.FindByPath("item_txt1/TEXT2")!.GetComponent<Label>()!.Rect!;
+            Assert.True(nameRight < cat.AnchoredPosition.X + label.AnchoredPosition.X, $"'{name.Text}' runs into its attack");
+            Assert.True(cat.AnchoredPosition.X + bonus.AnchoredPosition.X + bonus.Size.X <= count.AnchoredPosition.X);
+            float shown = -root.UiRect().SizeDelta.X / 2 + Menu01_item.ListWidth - 64;   // the viewport clips the row
+            Assert.True(count.AnchoredPosition.X + count.Size.X <= shown, "the held count is cut off");
+        }
     }
 }
