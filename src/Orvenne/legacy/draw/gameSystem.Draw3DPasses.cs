@@ -177,6 +177,15 @@ public partial class gameSystem
         if (g3d_layer_cam[L] is { IsDestroyed: false } cam) cam.Enabled = false;
     }
 
+    /// <summary>
+    /// Every layer's 3D view ends with the step: a layer draws its scene objects only in the steps that set it up
+    /// for 3D (a screen that stops asking, or closes, leaves no camera drawing over the next screens).
+    /// </summary>
+    private void g3d_cameras_off()
+    {
+        for (int L = 1; L < g3d_layer_cam.Length; L++) g3d_camera_off(L);
+    }
+
     /// <summary>A world point through the current layer's 3D view: x, y from 0 to 1 of its viewport (y up), z the distance in front.</summary>
     public Vector3 g3d_world_to_viewport(Vector3 world)
     {

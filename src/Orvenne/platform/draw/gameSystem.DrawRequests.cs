@@ -95,6 +95,7 @@ public partial class gameSystem
         req_z_ofs = 0;
         req_z_ofs_num = 3;
         cam_layer = 1;
+        g3d_cameras_off();
         Array.Clear(layer_spilled);
         if (gameLibWork.game_end_flg == 4) gameLibWork.game_end_flg = 0;
     }
