@@ -17,47 +17,26 @@ namespace Orvenne.Bench;
 [MemoryDiagnoser]
 public class RecordScreensBench
 {
-    private sealed class App : IGameApp
-    {
-        public Manager Manager = null!;
-        public void Start(GameEngine engine) => Manager = engine.Scene.Create("MainCamera").AddComponent(new Manager());
-        public void Shutdown(GameEngine engine) { }
-    }
-
+    private ScreenBenchHost _host = null!;
     private GameEngine _engine = null!;
     private gameSystem _core = null!;
-    private App _app = null!;
     private SnapScroll _scroll = null!;
     private int _top, _step = 1, _last;
-    private string _data = "";
 
     private void StartCore()
     {
-        GameStatics.Reset();
-        _data = Path.Combine(Path.GetTempPath(), "orvenne-bench-records-" + Environment.ProcessId);
-        var options = GameLauncher.Options();
-        options.Headless = true;
-        options.DataDir = _data;
-        options.ContentDir = ResourceStore.DefaultContentDir();
-        _app = new App();
-        _engine = EngineFactory.Create(options);
-        _engine.Start(_app);
-        _engine.StepFrames(2);
-        _core = new gameSystem();
+        _host = new ScreenBenchHost("records", firstGame: false);
+        _engine = _host.Engine;
+        _core = _host.Core;
         var app = _core.gameLibWork;
-        _core.app_mem_init(app);
-        _core.gctrl_mem_init(app);
-        app.orven1_flg = false;
-        _core.game_data_tbl_init(app, 1, true);
-        _core.game_data_init(app);
         _core.quest_tbl_make();
         for (int c = 0; c < 4; c++) app.scr_hensu[430 + c] = app.scr_hensu[1214 + c] = app.scr_hensu[1225 + c] = (short)c;
-        Glb.Wk.game_system = _core;
+        _host.Attach();
     }
 
     private void Open(P screen, int layer, int phase)
     {
-        if (!_app.Manager.UiBegin(screen, layer, ETransition.None, phase, null)) throw new InvalidOperationException($"{screen} did not open");
+        if (!_host.Manager.UiBegin(screen, layer, ETransition.None, phase, null)) throw new InvalidOperationException($"{screen} did not open");
         _engine.StepFrames(10);
     }
 
@@ -115,15 +94,7 @@ public class RecordScreensBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        Glb.Wk.game_system = null;
-        _engine.Dispose();
-        try
-        {
-            Directory.Delete(_data, true);
-        }
-        catch (IOException)
-        {
-        }
+        _host.Dispose();
     }
 
     private void Scroll()

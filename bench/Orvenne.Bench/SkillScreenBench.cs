@@ -19,40 +19,19 @@ namespace Orvenne.Bench;
 [MemoryDiagnoser]
 public class SkillScreenBench
 {
-    private sealed class App : IGameApp
-    {
-        public Manager Manager = null!;
-        public void Start(GameEngine engine) => Manager = engine.Scene.Create("MainCamera").AddComponent(new Manager());
-        public void Shutdown(GameEngine engine) { }
-    }
-
+    private ScreenBenchHost _host = null!;
     private GameEngine _engine = null!;
     private gameSystem _core = null!;
     private Menu02_skill_View _view = null!;
     private int _row, _step = 1;
-    private string _data = "";
 
     [GlobalSetup]
     public void Setup()
     {
-        GameStatics.Reset();
-        _data = Path.Combine(Path.GetTempPath(), "orvenne-bench-skill-" + Environment.ProcessId);
-        CHK_GSYS.Storage = new StorageFolder(_data);
-        var options = GameLauncher.Options();
-        options.Headless = true;
-        options.DataDir = _data;
-        options.ContentDir = ResourceStore.DefaultContentDir();
-        var app = new App();
-        _engine = EngineFactory.Create(options);
-        _engine.Start(app);
-        _engine.StepFrames(2);
-        _core = new gameSystem();
+        _host = new ScreenBenchHost("skill");
+        _engine = _host.Engine;
+        _core = _host.Core;
         var work = _core.gameLibWork;
-        _core.app_mem_init(work);
-        _core.gctrl_mem_init(work);
-        work.orven1_flg = true;
-        _core.game_data_tbl_init(work, 0, true);
-        _core.game_data_init(work);
         short[] v = work.scr_hensu;
         for (int c = 0; c < 4; c++)
         {
@@ -62,8 +41,8 @@ public class SkillScreenBench
             v[gameSystem.SKILL_LV_VAR + c] = 40;
         }
         _core.SetChrUseZokuTbl(work);
-        Glb.Wk.game_system = _core;
-        var m = app.Manager;
+        _host.Attach();
+        var m = _host.Manager;
         m.UiBegin(P.Menu_Base, 0, ETransition.None, 0, null);
         _engine.StepFrames(2);
         m.UiSleep(0);
@@ -79,15 +58,7 @@ public class SkillScreenBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        Glb.Wk.game_system = null;
-        _engine.Dispose();
-        try
-        {
-            Directory.Delete(_data, true);
-        }
-        catch (IOException)
-        {
-        }
+        _host.Dispose();
     }
 
     [Benchmark]

@@ -16,42 +16,21 @@ namespace Orvenne.Bench;
 [MemoryDiagnoser]
 public class StrategyScreensBench
 {
-    private sealed class App : IGameApp
-    {
-        public Manager Manager = null!;
-        public void Start(GameEngine engine) => Manager = engine.Scene.Create("MainCamera").AddComponent(new Manager());
-        public void Shutdown(GameEngine engine) { }
-    }
-
+    private ScreenBenchHost _host = null!;
     private GameEngine _engine = null!;
     private gameSystem _core = null!;
-    private App _app = null!;
     private Menu09_Strategy_View _view = null!;
-    private string _data = "";
 
     [GlobalSetup]
     public void Setup()
     {
-        GameStatics.Reset();
-        _data = Path.Combine(Path.GetTempPath(), "orvenne-bench-strategy-" + Environment.ProcessId);
-        var options = GameLauncher.Options();
-        options.Headless = true;
-        options.DataDir = _data;
-        options.ContentDir = ResourceStore.DefaultContentDir();
-        _app = new App();
-        _engine = EngineFactory.Create(options);
-        _engine.Start(_app);
-        _engine.StepFrames(2);
-        _core = new gameSystem();
+        _host = new ScreenBenchHost("strategy");
+        _engine = _host.Engine;
+        _core = _host.Core;
         var app = _core.gameLibWork;
-        _core.app_mem_init(app);
-        _core.gctrl_mem_init(app);
-        app.orven1_flg = true;
-        _core.game_data_tbl_init(app, 0, true);
-        _core.game_data_init(app);
         DevGallery.StrategyGallery.SetParty(app.scr_hensu, 6);
-        Glb.Wk.game_system = _core;
-        if (!_app.Manager.UiBegin(P.Menu09_Strategy, 2, ETransition.None, 0, null)) throw new InvalidOperationException("the party order screen did not open");
+        _host.Attach();
+        if (!_host.Manager.UiBegin(P.Menu09_Strategy, 2, ETransition.None, 0, null)) throw new InvalidOperationException("the party order screen did not open");
         _engine.StepFrames(10);
         _view = (Menu09_Strategy_View)Driver.GetView(2)!;
         Console.WriteLine($"// party order: {_view.ListMax} cells");
@@ -62,15 +41,7 @@ public class StrategyScreensBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        Glb.Wk.game_system = null;
-        _engine.Dispose();
-        try
-        {
-            Directory.Delete(_data, true);
-        }
-        catch (IOException)
-        {
-        }
+        _host.Dispose();
     }
 
     [Benchmark]

@@ -16,40 +16,19 @@ namespace Orvenne.Bench;
 [MemoryDiagnoser]
 public class UnopenedScreenBench
 {
-    private sealed class App : IGameApp
-    {
-        public Manager Manager = null!;
-        public void Start(GameEngine engine) => Manager = engine.Scene.Create("MainCamera").AddComponent(new Manager());
-        public void Shutdown(GameEngine engine) { }
-    }
-
+    private ScreenBenchHost _host = null!;
     private GameEngine _engine = null!;
     private gameSystem _core = null!;
-    private App _app = null!;
-    private string _data = "";
 
     private void StartCore()
     {
-        GameStatics.Reset();
-        _data = Path.Combine(Path.GetTempPath(), "orvenne-bench-unopened-" + Environment.ProcessId);
-        var options = GameLauncher.Options();
-        options.Headless = true;
-        options.DataDir = _data;
-        options.ContentDir = ResourceStore.DefaultContentDir();
-        _app = new App();
-        _engine = EngineFactory.Create(options);
-        _engine.Start(_app);
-        _engine.StepFrames(2);
-        _core = new gameSystem();
+        _host = new ScreenBenchHost("unopened");
+        _engine = _host.Engine;
+        _core = _host.Core;
         var app = _core.gameLibWork;
-        _core.app_mem_init(app);
-        _core.gctrl_mem_init(app);
-        app.orven1_flg = true;
-        _core.game_data_tbl_init(app, 0, true);
-        _core.game_data_init(app);
         for (int c = 0; c < 3; c++) app.scr_hensu[430 + c] = app.scr_hensu[1214 + c] = app.scr_hensu[1225 + c] = (short)c;
         foreach (int m in new[] { 63, 64, 288, 289, 290 }) _core.item_set(app, m, 5, false);
-        Glb.Wk.game_system = _core;
+        _host.Attach();
         Info.Item.CustomData = new SmithySamples();
         Info.Jinkei.SampleData = new FormationSamples();
     }
@@ -59,22 +38,14 @@ public class UnopenedScreenBench
     {
         Info.Item.CustomData = null;
         Info.Jinkei.SampleData = null;
-        Glb.Wk.game_system = null;
-        _engine.Dispose();
-        try
-        {
-            Directory.Delete(_data, true);
-        }
-        catch (IOException)
-        {
-        }
+        _host.Dispose();
     }
 
     [GlobalSetup(Target = nameof(ManufactureMaterials))]
     public void SetupManufactureMaterials()
     {
         StartCore();
-        var m = _app.Manager;
+        var m = _host.Manager;
         if (!m.UiBegin(P.Menu01_ItemWep, 1, ETransition.None, (int)Utility.EItemView.CustomMan, null)) throw new InvalidOperationException("the weapon list did not open");
         if (!m.UiAdd(P.Menu05_CustomMan_Top, 3, ETransition.None, 0, null)) throw new InvalidOperationException("the manufacture panel did not open");
         _engine.StepFrames(25);
@@ -93,7 +64,7 @@ public class UnopenedScreenBench
     public void SetupFormationGrid()
     {
         StartCore();
-        if (!_app.Manager.UiBegin(P.Menu09_strategy01, 0, ETransition.None, 0, null)) throw new InvalidOperationException("the formation screen did not open");
+        if (!_host.Manager.UiBegin(P.Menu09_strategy01, 0, ETransition.None, 0, null)) throw new InvalidOperationException("the formation screen did not open");
         _engine.StepFrames(10);
         var v = (Menu09_strategy01_View)Driver.GetView(0)!;
         v.OnClickChange();
