@@ -11,22 +11,14 @@ namespace Orvenne.DevGallery;
 /// and two key items, and every member is hurt, so the menu's Items have something to use.
 /// <c>--gallery items</c>; the game's own options (<c>--lang</c>, <c>--script-keys</c>, <c>--data-dir</c>) apply.
 /// </summary>
-public sealed class ItemMenuGallery : Component
+public sealed class ItemMenuGallery : FieldSetupPage
 {
-    public GameHost Host { get; set; } = null!;
-    private int _doneFor = -1;
 
     /// <summary>The supplies given: drops and herbs (one member), the whole party's herb, a seed, an orb without a target.</summary>
     public static readonly (int Item, int Count)[] Supplies = [(0, 3), (1, 1), (45, 2), (34, 2), (62, 1), (24, 1)];
 
-    protected override void Update()
+    protected override void OnField(gameSystem core, gameSystem.GameLib app)
     {
-        if (Host.Core is not { } core) return;
-        var app = core.gameLibWork;
-        if (app.gamPha != gameSystem.PHA_FIELD) return;
-        int game = app.orven1_flg ? 1 : 2;
-        if (_doneFor == game) return;
-        _doneFor = game;
         Fill(core, app);
     }
 

@@ -9,19 +9,11 @@ namespace Orvenne.DevGallery;
 /// and the awards of their first steps wait) and the first three trophies of the first rank are achieved.
 /// <c>--gallery records</c>; the game's own options apply.
 /// </summary>
-public sealed class RecordsGallery : Component
+public sealed class RecordsGallery : FieldSetupPage
 {
-    public GameHost Host { get; set; } = null!;
-    private int _doneFor = -1;
 
-    protected override void Update()
+    protected override void OnField(gameSystem core, gameSystem.GameLib app)
     {
-        if (Host.Core is not { } core) return;
-        var app = core.gameLibWork;
-        if (app.gamPha != gameSystem.PHA_FIELD) return;
-        int game = app.orven1_flg ? 1 : 2;
-        if (_doneFor == game) return;
-        _doneFor = game;
         foreach (short z in GDAT.mon_zukan_narabi_tbl2)
         {
             if (z < 0) continue;

@@ -11,19 +11,11 @@ namespace Orvenne.DevGallery;
 /// skill screen's rows, member switch and healing from the menu can be played (top menu, a member, Energi).
 /// <c>--gallery skills</c>; the game's own options apply.
 /// </summary>
-public sealed class SkillsGallery : Component
+public sealed class SkillsGallery : FieldSetupPage
 {
-    public GameHost Host { get; set; } = null!;
-    private int _doneFor = -1;
 
-    protected override void Update()
+    protected override void OnField(gameSystem core, gameSystem.GameLib app)
     {
-        if (Host.Core is not { } core) return;
-        var app = core.gameLibWork;
-        if (app.gamPha != gameSystem.PHA_FIELD) return;
-        int game = app.orven1_flg ? 1 : 2;
-        if (_doneFor == game) return;
-        _doneFor = game;
         Give(core, app);
     }
 

@@ -9,20 +9,12 @@ namespace Orvenne.DevGallery;
 /// one or two wait in reserve), so that the status screen's member tabs, the party order and the tactics can be
 /// played from the top menu. <c>--gallery strategy [--party N]</c>; the game's own options apply.
 /// </summary>
-public sealed class StrategyGallery : Component
+public sealed class StrategyGallery : FieldSetupPage
 {
-    public GameHost Host { get; set; } = null!;
     public int PartySize = 6;
-    private int _doneFor = -1;
 
-    protected override void Update()
+    protected override void OnField(gameSystem core, gameSystem.GameLib app)
     {
-        if (Host.Core is not { } core) return;
-        var app = core.gameLibWork;
-        if (app.gamPha != gameSystem.PHA_FIELD) return;
-        int game = app.orven1_flg ? 1 : 2;
-        if (_doneFor == game) return;
-        _doneFor = game;
         SetParty(app.scr_hensu, PartySize);
     }
 

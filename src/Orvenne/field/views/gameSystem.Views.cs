@@ -138,6 +138,17 @@ public partial class gameSystem
         chk_area_move(app, 0, -1, -1, app.v2_scr_chr);
     }
 
+    // The active view's sizes and offsets into view idx (both ways of storing a view keep them alike).
+    private static void ViewSizesSave(GameLib app, int idx)
+    {
+        app.v2_scr_put_size_x[idx] = app.scr_put_size_x;
+        app.v2_scr_put_size_y[idx] = app.scr_put_size_y;
+        app.v2_scr_put_dot_size_x[idx] = app.scr_put_dot_size_x;
+        app.v2_scr_put_dot_size_y[idx] = app.scr_put_dot_size_y;
+        app.v2_scr_ofs_x[idx] = app.scr_ofs_x;
+        app.v2_scr_ofs_y[idx] = app.scr_ofs_y;
+    }
+
     /// <summary>Stores the active scroll fields back into view idx.</summary>
     public void v2_scr_pop(GameLib app, int idx)
     {
@@ -145,12 +156,7 @@ public partial class gameSystem
         app.v2_scr_x[idx] = app.scr_x;
         app.v2_scr_y[idx] = app.scr_y;
         ViewLimitsSet(app, idx, app.scr_min_x, app.scr_min_y, app.scr_max_x, app.scr_max_y);
-        app.v2_scr_put_size_x[idx] = app.scr_put_size_x;
-        app.v2_scr_put_size_y[idx] = app.scr_put_size_y;
-        app.v2_scr_put_dot_size_x[idx] = app.scr_put_dot_size_x;
-        app.v2_scr_put_dot_size_y[idx] = app.scr_put_dot_size_y;
-        app.v2_scr_ofs_x[idx] = app.scr_ofs_x;
-        app.v2_scr_ofs_y[idx] = app.scr_ofs_y;
+        ViewSizesSave(app, idx);
         app.v2_mini_scr_x[idx] = app.mini_scr_x;
         app.v2_mini_scr_y[idx] = app.mini_scr_y;
         app.v2_mini_scr_put_size_x[idx] = app.mini_scr_put_size_x;

@@ -33,12 +33,7 @@ public partial class gameSystem
         app.v2_add_scr_x[idx] = app.add_scr_x;
         app.v2_add_scr_y[idx] = app.add_scr_y;
         ViewLimitsSet(app, idx, app.scr_min_base_x, app.scr_min_base_y, app.scr_max_x, app.scr_max_y);
-        app.v2_scr_put_size_x[idx] = app.scr_put_size_x;
-        app.v2_scr_put_size_y[idx] = app.scr_put_size_y;
-        app.v2_scr_put_dot_size_x[idx] = app.scr_put_dot_size_x;
-        app.v2_scr_put_dot_size_y[idx] = app.scr_put_dot_size_y;
-        app.v2_scr_ofs_x[idx] = app.scr_ofs_x;
-        app.v2_scr_ofs_y[idx] = app.scr_ofs_y;
+        ViewSizesSave(app, idx);
     }
 
     /// <summary>1 when view 1 follows chr and view 0 does not, else 0.</summary>
