@@ -22,7 +22,7 @@ public partial class gameSystem
         int row = ArenaRow(cup, rank);
         if (row < 0) return false;
         if (row == 0) return true;
-        return app.scr_flg[row == 11 ? 157 : 119 + row] != 0;
+        return app.scr_flg[row == 11 ? ScrFlg.ArenaLastOpen : ScrFlg.ArenaOpenBase + row] != 0;
     }
 
     /// <summary>Cups shown: 4 once the last cup's first rank is open, else 3.</summary>

@@ -147,7 +147,9 @@ public partial class gameSystem
             app.orven1_flg2 = kind == 2;
             UnpackSlot(app, app.any_buff);
             ReadNamesRecord(app, load_no + 2);
-            if (story_flags_move(app)) EngineLog.Info($"slot {load_no}: the first game's story flags 160-164 moved to 186-190");
+            int numbering = story_flags_move(app);
+            if (numbering >= 0)
+                EngineLog.Info($"slot {load_no}: the first game's story flags moved to their present numbers ({(numbering == 0 ? "160-164 to 186-190, " : "")}157 to 192)");
             game_data_tbl_init(app, kind is 0 or 2 ? 0 : 1, false);
             ApplyGivenNames(app);
         }

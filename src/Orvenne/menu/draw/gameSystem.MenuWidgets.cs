@@ -71,7 +71,7 @@ public partial class gameSystem
         int s = draw_win_cur_area(app, wx, wy, 72, 72, csr ? 0x800020 : 32, 1, rgb, a, key, 0, 0, 0, 0);
         draw_ptn_sub2(app, 158, wx + 2 + s, wy + 2 + s, 100, 100, 0, a, rgb);
         if (csr) window_draw(app, wx - 5 + s, wy - 5 + s, 82, 82, 256, 1, icade_col_par_get(), 100);
-        if (!locked && !IsOrven1MenuLock(app) && (SubQuestClearCheck(app, false, false) || app.sys_save[SysSave.QuestListsKept] != 0))
+        if (!locked && !IsOrven1MenuLock(app) && (SubQuestClearCheck(app, false, false) || app.sys_save[SysSave.RouletteSpins] != 0))
             draw_ptn_sub2(app, 663, wx + 2 + s, wy + 2 + s, 100, 100, 0, a, 100);
         if (locked) draw_ptn_sub2(app, 153, wx + 2 + s, wy + 2 + s, 100, 100, 0, a, 80);
     }

@@ -90,11 +90,15 @@ public static class SysSave
     public const int PadButtons = 102;
     /// <summary>The field menu stays open.</summary>
     public const int MenuStaysOpen = 263;
-    /// <summary>Non-zero: the field does not rebuild the quest lists each frame.</summary>
-    public const int QuestListsKept = 260;
+    /// <summary>
+    /// Non-zero: the field does not recount the cleared quests each frame. Its own byte: it once shared 260
+    /// with the roulette's spins, so that every day with spins left kept the counts stale. No record ever
+    /// wrote this byte, so every stored record reads 0 here (recount each frame).
+    /// </summary>
+    public const int QuestListsKept = 340;
 
     // Side features (features/)
-    /// <summary>Roulette spins left today, 0-3 (the same byte as <see cref="QuestListsKept"/>).</summary>
+    /// <summary>Roulette spins left today, 0-3; the field menu button's badge also shows while some are left.</summary>
     public const int RouletteSpins = 260;
     /// <summary>The older roulette's allowance of spins for the day (3).</summary>
     public const int RouletteAllowance = 261;

@@ -124,6 +124,12 @@ public static class ScrFlg
     /// <summary>A retry paid with premium currency (taken when the battle returns).</summary>
     public const int PaidRetry = 198;
 
+    // Arena (features/)
+    /// <summary>The arena's unlock flags: combination row r (cup x 3 + rank, 1-10) opens with flag 119 + r.</summary>
+    public const int ArenaOpenBase = 119;
+    /// <summary>The unlock flag of the last combination (cup 3, rank 2).</summary>
+    public const int ArenaLastOpen = 157;
+
     // Menus and records (menu/, app/saves)
     /// <summary>The running event cannot be skipped.</summary>
     public const int SkipOff = 174;
@@ -136,8 +142,9 @@ public static class ScrFlg
     /// <summary>Messages show the gold from variable 1240.</summary>
     public const int GoldInMessage = 201;
     /// <summary>
-    /// 1 in every first-game save written since the story's flags 160-164 moved to 186-190 (flags 160-164
-    /// hold the trophies); a first-game save without it is moved once on load.
+    /// The numbering of the first game's story flags a first-game save was written in: 0 the oldest (five
+    /// story flags at 160-164, the trophies' flags), 1 those five at 186-190, 2 also the beast in the
+    /// woods at 192 instead of 157 (the arena's last unlock flag). Older saves are moved on load.
     /// </summary>
     public const int StoryFlagsMoved = 191;
 

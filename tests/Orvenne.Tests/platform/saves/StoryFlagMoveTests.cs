@@ -3,8 +3,9 @@ using Orvenne.Tests.App;
 namespace Orvenne.Tests.Platform.Saves;
 
 /// <summary>
-/// The first game's story flags that once lay at 160-164 (the trophies' flags) lie at 186-190: a save
-/// written before the move is moved once on load, a save written since is read as it stands.
+/// The first game's story flags that once lay at 160-164 (the trophies' flags) lie at 186-190, and the
+/// one that lay at 157 (the arena's last unlock flag) at 192: a save written before a move is moved
+/// once on load, a save written since is read as it stands.
 /// </summary>
 [Collection(CoreStateCollection.Name)]
 public class StoryFlagMoveTests
@@ -27,7 +28,7 @@ public class StoryFlagMoveTests
         Assert.True(f.Core.game_save(app, 0, 4) > 0);
         byte[] rec = File.ReadAllBytes(f.PathOf(6));
         int block = first ? 0 : 1;   // the current flags' block for kind 0 and kind 1
-        Assert.Equal(first ? 1 : 0, rec[27000 * block + ScrFlg.StoryFlagsMoved]);
+        Assert.Equal(first ? 2 : 0, rec[27000 * block + ScrFlg.StoryFlagsMoved]);
         if (old)
         {
             rec[27000 * block + ScrFlg.StoryFlagsMoved] = 0;
@@ -48,7 +49,7 @@ public class StoryFlagMoveTests
             Assert.Equal(new sbyte[] { 0, 0, 0, 1, 0 }, at186);
             Assert.Equal(new sbyte[] { 1, 2, 1, 0, 1 }, app.scr_flg[160..165]);
         }
-        Assert.Equal(first ? 1 : 0, app.scr_flg[ScrFlg.StoryFlagsMoved]);
+        Assert.Equal(first ? 2 : 0, app.scr_flg[ScrFlg.StoryFlagsMoved]);
         Assert.Equal(app.scr_flg[186], app.mem_flg[186]);
 
         // Saved again and loaded again, nothing moves a second time.
@@ -56,5 +57,37 @@ public class StoryFlagMoveTests
         var before = (sbyte[])app.scr_flg.Clone();
         Assert.True(f.Core.game_loadSub(app, 4, false));
         Assert.Equal(before[160..192], app.scr_flg[160..192]);
+    }
+
+    [Theory]
+    // numbering the save was written in (flag 191), first game; expected: the arena's last combination open
+    [InlineData(0, true, false)]
+    [InlineData(1, true, false)]
+    [InlineData(2, true, true)]
+    [InlineData(1, false, true)]
+    public void The_beast_in_the_woods_leaves_the_arenas_last_unlock_flag_in_older_first_game_saves(int numbering, bool first, bool arenaOpen)
+    {
+        using var f = new SaveFolder();
+        gameSystem.GameLib app = f.App;
+        app.orven1_flg = first;
+        app.scr_flg[ScrFlg.ArenaLastOpen] = 1;   // the beast beaten in a first-game save of then; an open combination otherwise
+        app.scr_flg[186] = 1;                    // a flag of the first move already at its place
+        Assert.True(f.Core.game_save(app, 0, 4) > 0);
+        byte[] rec = File.ReadAllBytes(f.PathOf(6));
+        int block = first ? 0 : 1;
+        rec[27000 * block + ScrFlg.StoryFlagsMoved] = (byte)numbering;
+        Orvenne.Engine.Storage.AtomicFile.Write(f.PathOf(6), rec);
+
+        Array.Clear(app.scr_flg);
+        Assert.True(f.Core.game_loadSub(app, 4, false));
+        Assert.Equal(arenaOpen, f.Core.GetArenaCupAllow(app, 3, 2));
+        Assert.Equal(first && !arenaOpen ? 1 : 0, app.scr_flg[gameSystem.MOVED_BEAST_FLAG_NEW]);
+        Assert.Equal(1, app.scr_flg[186]);       // numbering 1 or 0: a set flag at its new place is kept
+        Assert.Equal(first ? gameSystem.STORY_FLAG_NUMBERING : numbering, app.scr_flg[ScrFlg.StoryFlagsMoved]);
+
+        // Saved and loaded again, nothing moves a second time.
+        Assert.True(f.Core.game_save(app, 0, 4) > 0);
+        Assert.True(f.Core.game_loadSub(app, 4, false));
+        Assert.Equal(arenaOpen, f.Core.GetArenaCupAllow(app, 3, 2));
     }
 }
