@@ -30,7 +30,7 @@ public partial class gameSystem
             app.scr_x += d - half;
             if (loop && app.scr_x >= app.scr_max_x - app.scr_put_dot_size_x - 6 * cel)
             {
-                chara_worp(app, 13 * cel, app.gchr_y[p], app.gchr_muki[p]);
+                ScrollWrapWarp(app, 13 * cel, app.gchr_y[p], app.gchr_muki[p]);
                 app.mini_scr_x = app.scr_min_x + cel;
                 app.scr_x = app.scr_min_x + 7 * cel;
                 wrapped = true;
@@ -46,7 +46,7 @@ public partial class gameSystem
             app.scr_x += d + half;
             if (loop && app.scr_x <= app.scr_min_x + 6 * cel)
             {
-                chara_worp(app, app.scr_max_x - 2 * cel - app.scr_put_dot_size_x, app.gchr_y[p], app.gchr_muki[p]);
+                ScrollWrapWarp(app, app.scr_max_x - 2 * cel - app.scr_put_dot_size_x, app.gchr_y[p], app.gchr_muki[p]);
                 app.scr_x = app.scr_max_x - app.scr_put_dot_size_x - 7 * cel;
                 app.mini_scr_x = app.scr_x - 6 * cel;
                 wrapped = true;
@@ -64,7 +64,7 @@ public partial class gameSystem
             app.scr_y += d - half;
             if (loop && app.scr_y >= app.scr_max_y - app.scr_put_dot_size_y - 6 * cel)
             {
-                chara_worp(app, app.gchr_x[p], 13 * cel, app.gchr_muki[p]);
+                ScrollWrapWarp(app, app.gchr_x[p], 13 * cel, app.gchr_muki[p]);
                 app.mini_scr_y = app.scr_min_y + cel;
                 app.scr_y = app.scr_min_y + 7 * cel;
                 wrapped = true;
@@ -76,7 +76,7 @@ public partial class gameSystem
             app.scr_y += d + half;
             if (loop && app.scr_y <= app.scr_min_y + 6 * cel)
             {
-                chara_worp(app, app.gchr_x[p], app.scr_max_y - 2 * cel - app.scr_put_dot_size_y, app.gchr_muki[p]);
+                ScrollWrapWarp(app, app.gchr_x[p], app.scr_max_y - 2 * cel - app.scr_put_dot_size_y, app.gchr_muki[p]);
                 app.scr_y = app.scr_max_y - app.scr_put_dot_size_y - 7 * cel;
                 app.mini_scr_y = app.scr_y - 6 * cel;
                 app.map_rewrite_flg = true;
@@ -91,6 +91,16 @@ public partial class gameSystem
             app.mini_scr_y = MiniFollow(app.mini_scr_y, ypos, app.mini_scr_put_dot_size_y, cel, app.scr_min_y, app.scr_max_y);
         }
         app.map_rewrite_flg = true;
+    }
+
+    // The player moved back into the middle copy; the window keeps its place on the other axis (the warp itself marks
+    // the window for a fresh centring, which this scroll does not use).
+    private void ScrollWrapWarp(GameLib app, int x, int y, int muki)
+    {
+        int sx = app.scr_x, sy = app.scr_y;
+        chara_worp(app, x, y, muki);
+        app.scr_x = sx;
+        app.scr_y = sy;
     }
 
     // The event view: straight to the target, held at the far limit moving forward and at the near limit moving back.

@@ -49,33 +49,33 @@ public partial class gameSystem
         int c = soldOut ? SHOP_ITEM_GREY : GetShopItemColor(app, idx);
         int d = c == SHOP_ITEM_GREY ? 5 : 0;
 
-        window_draw(app, win_x, win_y, win_w, win_h, active ? 0x800004 : 4, 1, c, 100);
-        window_draw(app, win_x + 10, mid - 29, 58, 58, 16, 1, 100, 100);
+        MWin(app, win_x, win_y, win_w, win_h, active ? 0x800004 : 4, 1, c, 100);
+        MWin(app, win_x + 10, mid - 29, 58, 58, 16, 1, 100, 100);
         int icon = get_item_icon(item);
-        if (icon >= 0) draw_ptn_sub2(app, icon, win_x + 10, mid - 29, 70, 70, 0, 100, c);
+        if (icon >= 0) MPtn(app, icon, win_x + 10, mid - 29, 70, 70, 100, c);
 
         if (!weapon)
         {
             int n = get_have_item_num(app, item, app.shop_mode == LegacyShopKind.SELL ? 1 : 0);
             int k = DecimalDigits(n);
             draw_ptn_sub_rgb(app, PTN_SHOP_HELD, win_x + 46 - 10 * k, mid + 9, 50, 50, 0, GDAT.ptn_col_tbl[d], 100);
-            draw_kazu_img_sub(app, n, k, win_x + 46, mid + 9, 50, 50, d, 0, 0, 0, 0, 100);
+            MNum(app, n, k, win_x + 46, mid + 9, 50, d, 0, 0, 100);
         }
 
         __setColor(app, 0xFFFFFF);
-        drawString_sub(app, app.menu_one_page_data[idx], win_x + 78, wide || armour ? win_y + 8 : win_y + 18, 0);
+        MText(app, app.menu_one_page_data[idx], win_x + 78, wide || armour ? win_y + 8 : win_y + 18, 0);
 
         if (weapon)
         {
-            draw_ptn_sub2(app, PTN_SHOP_ATK, win_x + 70, win_y + 38, 50, 50, 0, 100, c);
+            MPtn(app, PTN_SHOP_ATK, win_x + 70, win_y + 38, 50, 50, 100, c);
             ShopNumber(app, GDAT.GetWeaponAttack(item), win_x + 156, win_y + 38, d);
             MenuLineImgDraw(app, win_x + 68, win_y + 53, 150, 100, c, 2);
-            draw_ptn_sub2(app, PTN_SHOP_ATK2, win_x + 226, win_y + 38, 50, 50, 0, 100, c);
+            MPtn(app, PTN_SHOP_ATK2, win_x + 226, win_y + 38, 50, 50, 100, c);
             MenuLineImgDraw(app, win_x + 224, win_y + 53, 150, 100, c, 2);
         }
         else if (armour)
         {
-            draw_ptn_sub2(app, PTN_SHOP_DEF, win_x + 70, win_y + 38, 50, 50, 0, 100, c);
+            MPtn(app, PTN_SHOP_DEF, win_x + 70, win_y + 38, 50, 50, 100, c);
             ShopNumber(app, GDAT.GetArmorDefence(item), win_x + 156, win_y + 38, d);
             if (wide) MenuLineImgDraw(app, win_x + 70, win_y + 53, 40, 100, c, 2);
             else MenuLineImgDraw(app, win_x + 68, win_y + 52, 100, 100, c, 2);
@@ -83,7 +83,7 @@ public partial class gameSystem
 
         int y = wide ? win_y + 79 : armour ? win_y + 53 : win_y + 42;
         int currency = app.shop_mode switch { LegacyShopKind.PREMIUM => PTN_SHOP_PREMIUM, LegacyShopKind.GUILD => PTN_SHOP_GUILD, _ => PTN_SHOP_GOLD };
-        draw_ptn_sub2(app, currency, win_x + 70, y, 60, 60, 0, 100, c);
+        MPtn(app, currency, win_x + 70, y, 60, 60, 100, c);
         int price = (uint)idx < (uint)app.shop_price_list.Length ? app.shop_price_list[idx] : 0;
         ShopNumber(app, price, win_x + 207, y + 5, d);
         MenuLineImgDraw(app, win_x + 68, y + 20, 150, 100, c, 2);
@@ -92,29 +92,36 @@ public partial class gameSystem
         if (app.shop_mode == LegacyShopKind.SELL && weapon)
         {
             int by = mid - get_ptn_height(app, PTN_SHOP_CHECK) / 2;
-            draw_ptn_sub2(app, PTN_SHOP_CHECK, win_x + 378, by, 100, 100, 0, 100, 100);
-            if (chosen != 0) draw_ptn_sub2(app, PTN_SHOP_CHECKED, win_x + 378, by, 100, 100, 0, 100, 100);
+            MPtn(app, PTN_SHOP_CHECK, win_x + 378, by, 100, 100, 100, 100);
+            if (chosen != 0) MPtn(app, PTN_SHOP_CHECKED, win_x + 378, by, 100, 100, 100, 100);
             return;
         }
         int kc = DecimalDigits(chosen);
-        draw_kazu_img_sub(app, chosen, kc, win_x + 294 + 4 * (kc - 1), y + 5, 50, 50, d, 0, 0, 0, 0, 100);
+        MNum(app, chosen, kc, win_x + 294 + 4 * (kc - 1), y + 5, 50, d, 0, 0, 100);
         MenuLineImgDraw(app, win_x + 224, y + 20, 150, 100, c, 2);
 
         if (soldOut)
         {
             int sw = (int)(get_ptn_width(app, PTN_SOLD_OUT) * 0.4f), sh = (int)(get_ptn_height(app, PTN_SOLD_OUT) * 0.4f);
-            draw_ptn_sub2(app, PTN_SOLD_OUT, win_x + win_w / 2 - sw / 2, mid - sh / 2, 40, 40, 0, 70, 100);
+            MPtn(app, PTN_SOLD_OUT, win_x + win_w / 2 - sw / 2, mid - sh / 2, 40, 40, 70, 100);
             return;
         }
         if (!active || c != SHOP_ITEM_BRIGHT || app.tap_key_select) return;
-        sys_key_req(KEY_SHOP_FEWER, win_x + 242, y, 52, 10, 1, 2, true);
-        sys_key_req(KEY_SHOP_MORE, win_x + 304, y, 52, 10, 1, 2, true);
-        draw_ptn_sub2F(app, PTN_SHOP_LEFT, win_x + 256 - app.curMov, y, 80, 80, 0, 100, 100);
-        draw_ptn_sub2F(app, PTN_SHOP_RIGHT, win_x + 318 + app.curMov, y, 80, 80, 0, 100, 100);
+        MKey(KEY_SHOP_FEWER, win_x + 242, y, 52, 10);
+        MKey(KEY_SHOP_MORE, win_x + 304, y, 52, 10);
+        MPtnF(app, PTN_SHOP_LEFT, win_x + 256 - app.curMov, y, 80, 80, 100, 100);
+        MPtnF(app, PTN_SHOP_RIGHT, win_x + 318 + app.curMov, y, 80, 80, 100, 100);
     }
 
     // A figure of the grid: digit images right-aligned at x, half size, in colour d.
-    private void ShopNumber(GameLib app, long n, int x, int y, int d) => draw_kazu_img_sub(app, n, DecimalDigits(n), x, y, 50, 50, d, 0, 0, 0, 0, 100);
+    private void ShopNumber(GameLib app, long n, int x, int y, int d) => MNum(app, n, DecimalDigits(n), x, y, 50, d, 0, 0, 100);
+
+    // An amount of the gold line in text digits, right-aligned at x, each digit half the font size apart.
+    private void ShopTextNumber(GameLib app, long n, int x, int y)
+    {
+        MenuDrawRecorder?.Invoke(new(MenuDrawKind.Number, 0, x, y, 0, 0, 100, 100, n.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        draw_kazu_str_sub(app, n, DecimalDigits(n), x, y, 0, 0, 18 / 2, 0);
+    }
 
     /// <summary>Decimal digits of |n| (1 for 0).</summary>
     public static int DecimalDigits(long n)
@@ -165,10 +172,10 @@ public partial class gameSystem
     {
         var (sx, sy, w, h) = ShopGridSlot(app, slot);
         int x = ox + sx, y = oy + sy;
-        window_draw(app, x + 3, y + 3, w, h, 4, 1, 50, 100);
+        MWin(app, x + 3, y + 3, w, h, 4, 1, 50, 100);
         if (idx < 0 || idx >= app.mnuMax || idx >= app.shop_item_list.Length)
         {
-            window_draw(app, x, y, w, h, 4, 1, 50, 100);
+            MWin(app, x, y, w, h, 4, 1, 50, 100);
             return;
         }
         int p = held ? 3 : 0;
@@ -187,17 +194,17 @@ public partial class gameSystem
             app.rollMoveFlg = false;
         }
         int lw = Math.Max(1, get_ptn_width(app, PTN_SHOP_LINE));
-        draw_ptn_sub2(app, PTN_SHOP_LINE, sub_x + 231, sub_y + 42, 20600 / lw, 100, 0, 100, 100);
-        draw_ptn_sub2(app, icon_ptn, sub_x + 238, sub_y + 18, 80, 80, 0, 100, 100);
+        MPtn(app, PTN_SHOP_LINE, sub_x + 231, sub_y + 42, 20600 / lw, 100, 100, 100);
+        MPtn(app, icon_ptn, sub_x + 238, sub_y + 18, 80, 80, 100, 100);
         int prev = setFont(0, 18);
         __setColor(app, 0xFFFFFF);
-        draw_kazu_str_sub(app, gold_num, DecimalDigits(gold_num), sub_x + 418, sub_y + 21, 0, 0, 9, 0);
-        draw_ptn_sub2(app, PTN_SHOP_LINE, sub_x + 527, sub_y + 42, 20600 / lw, 100, 0, 100, 100);
-        draw_ptn_sub2(app, icon_ptn, sub_x + 534, sub_y + 18, 80, 80, 0, 100, 100);
+        ShopTextNumber(app, gold_num, sub_x + 418, sub_y + 21);
+        MPtn(app, PTN_SHOP_LINE, sub_x + 527, sub_y + 42, 20600 / lw, 100, 100, 100);
+        MPtn(app, icon_ptn, sub_x + 534, sub_y + 18, 80, 80, 100, 100);
         __setColor(app, 0xFFFFFF);
-        drawString_sub(app, GTEXT1.TEXT1.no[TEXT_SHOP_TOTAL], sub_x + 570, sub_y + 21, 0);
+        MText(app, GTEXT1.TEXT1.no[TEXT_SHOP_TOTAL], sub_x + 570, sub_y + 21, 0);
         __setColor(app, 0xFFFFFF);
-        draw_kazu_str_sub(app, sum_num, DecimalDigits(sum_num), sub_x + 714, sub_y + 21, 0, 0, 9, 0);
+        ShopTextNumber(app, sum_num, sub_x + 714, sub_y + 21);
         setFont(0, prev);
     }
 }
