@@ -48,7 +48,7 @@ public sealed class LegacyMenuChooser
     private static readonly (string En, string Ja)[] Family =
     [
         ("Item", "アイテム"), ("Skill", "スキル"), ("Tactics", "作戦"), ("Formation", "隊列"), ("Equipment", "装備"),
-        ("Shop", "ショップ"), ("Gacha", "ガチャ"), ("Secret shop", "秘密の店"), ("Premium", "プレミアム"), ("Arena", "闘技場"),
+        ("Shop", "ショップ"), ("Gacha", "ガチャ"), ("Secret shop", "秘密の店"), ("Secret shop (reset)", "秘密の店（リセット）"), ("Premium", "プレミアム"), ("Arena", "闘技場"),
         ("Help", "ヘルプ"), ("Information", "情報"), ("Save", "セーブ"), ("Load", "ロード"), ("Options", "オプション"), ("Warp", "ワープ"),
         ("Item use (supplies list)", "アイテム使用（消耗品一覧）"), ("Paged equipment list", "ページ式装備一覧"),
         ("Save (title)", "セーブ（タイトル）"), ("Load (title)", "ロード（タイトル）"), ("Options (title)", "オプション（タイトル）"),

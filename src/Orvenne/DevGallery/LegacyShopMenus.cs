@@ -6,7 +6,9 @@ namespace Orvenne.DevGallery;
 /// The self-drawn shop and the arena of the older family on the developer page: the shop in its four kinds
 /// (<c>--open shop</c> supplies, <c>shop-weapons</c> weapons and armour with the party panels' trial figures,
 /// <c>shop-sell</c>, <c>shop-guild</c>, <c>shop-premium</c>), the premium menu (<c>--open premium</c>: its
-/// first-visit notice, save menu and top menu, whose item shop is this shop) and the arena (<c>--open arena</c>). The shipped
+/// first-visit notice, save menu and top menu, whose item shop is this shop), its secret shop and gacha straight
+/// from the page (<c>--open secret-shop</c>, <c>gacha</c>; <c>secret-shop-reset</c> first clears the bonuses
+/// bought, which no input of the shop can do) and the arena (<c>--open arena</c>). The shipped
 /// shop mask table stocks only a few supplies, so a tab the mask leaves empty is filled from the shop's own
 /// stock list for the page. The premium exchange runs with the fixture's balance and saves after each exchange
 /// into the last slot that holds no save (none when every slot holds one) and the quick-save slot (start with
@@ -16,6 +18,9 @@ namespace Orvenne.DevGallery;
 internal static class LegacyShopMenus
 {
     public const int WeaponShop = 22, SupplyShop = 15;
+
+    /// <summary>The premium balance the premium menu's page tops up to: enough for a few eleven draws and bonus levels.</summary>
+    public const int PremiumPageBalance = 5000;
 
     /// <summary>The premium exchange's auto-save slot on this page: the last slot that holds no save (-1, no auto-save, when all hold one).</summary>
     public static int PremiumAutoSaveSlot(gameSystem core, gameSystem.GameLib app)
@@ -32,7 +37,14 @@ internal static class LegacyShopMenus
         LegacyMenuChooser.Openers["Shop (sell)"] = ("shop-sell", (core, app) => OpenShop(core, app, 2, 0, 0));
         LegacyMenuChooser.Openers["Shop (guild)"] = ("shop-guild", (core, app) => OpenShop(core, app, 7, 999, 0));
         LegacyMenuChooser.Openers["Shop (premium)"] = ("shop-premium", (core, app) => OpenShop(core, app, 9, 99, 0));
-        LegacyMenuChooser.Openers["Premium menu"] = ("premium", OpenPremium);
+        LegacyMenuChooser.Openers["Premium"] = ("premium", OpenPremium);
+        LegacyMenuChooser.Openers["Secret shop"] = ("secret-shop", (core, app) => OpenPremiumAt(core, app, 1));
+        LegacyMenuChooser.Openers["Secret shop (reset)"] = ("secret-shop-reset", (core, app) =>
+        {
+            core.OnDebugHimituReset(app);
+            OpenPremiumAt(core, app, 1);
+        });
+        LegacyMenuChooser.Openers["Gacha"] = ("gacha", (core, app) => OpenPremiumAt(core, app, 2));
         LegacyMenuChooser.Openers["Arena"] = ("arena", OpenArena);
     }
 
@@ -52,7 +64,19 @@ internal static class LegacyShopMenus
     private static void OpenPremium(gameSystem core, gameSystem.GameLib app)
     {
         Fixture(core, app);
+        if (core.GetKakinPoint(app) < PremiumPageBalance) core.kakin_dat_set(app, PremiumPageBalance, 1);
         core.menu_kakin_init(app);
+    }
+
+    // The premium menu straight at one of its top buttons (1 secret shop, 2 gacha), past the notice and the
+    // save menu; the auto-save slot is the page's own. Leaving that screen shows the top menu.
+    private static void OpenPremiumAt(gameSystem core, gameSystem.GameLib app, int button)
+    {
+        OpenPremium(core, app);
+        core.indexAutoSaveKakinShop = PremiumAutoSaveSlot(core, app);
+        core.kakin_top_init(app);
+        app.selPos = button;
+        core.KakinTopOpen(app, button);
     }
 
     // Opens the shop of a script mode; kind 1 with flavour 1 is the weapon and armour shop.

@@ -2,7 +2,7 @@ using Orvenne.GTEXT1;
 
 namespace Orvenne;
 
-// Stand-in for the premium menu's secret shop and gacha screens, which are not built yet: each shows its
+// Stand-in for the premium menu's gacha screens, which are not built yet: each shows its
 // header and a line saying so, and back, decide or a tap returns one level through menu_kakin_ret. Whoever
 // builds these screens replaces the members here in place and deletes this file.
 public partial class gameSystem
@@ -10,8 +10,6 @@ public partial class gameSystem
     /// <summary>The gacha top's opener (stand-in: nothing to prepare).</summary>
     public void gatya_top_init(GameLib app) => app.selGrp = app.selPha = 0;
 
-    public void menu_himitu_ctrl(GameLib app) => PremiumStandInCtrl(app);
-    public void menu_himitu_draw(GameLib app) => PremiumStandInDraw(app, 129, TEXT1.no[3843]);
     public void gatya_top_ctrl(GameLib app) => PremiumStandInCtrl(app);
     public void gatya_top_draw(GameLib app) => PremiumStandInDraw(app, 111, TEXT1.no[3764]);
     public void gatya_result_ctrl(GameLib app) => PremiumStandInCtrl(app);

@@ -64,8 +64,8 @@ public partial class gameSystem
         OnSoundCur(app);
     }
 
-    // Opens the screen of a top button.
-    private void KakinTopOpen(GameLib app, int pos)
+    /// <summary>Opens the screen of a top button (0 item shop, 1 secret shop, 2 gacha, 3 roulette).</summary>
+    public void KakinTopOpen(GameLib app, int pos)
     {
         app.selKakin = KakinTopScreens[pos];
         switch (pos)
