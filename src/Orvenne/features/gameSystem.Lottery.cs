@@ -173,11 +173,27 @@ public partial class gameSystem
         }
     }
 
+    /// <summary>How the carrying check measures a box's weapon and armour rows.</summary>
+    public enum GatyaHoldingRule
+    {
+        /// <summary>Equipment has no room: any weapon or armour piece left reports armour (180) or weapons (63).</summary>
+        EquipmentNoRoom,
+        /// <summary>Every row as an ordinary item: its held count plus the pieces it could bring at most 99.</summary>
+        EveryRowOrdinary,
+    }
+
+    /// <summary>The lottery's carrying check: equipment has no room (see the rule).</summary>
+    public bool TryGetGatyaOverItem(GameLib app, int type, int count, out int item) =>
+        TryGetGatyaOverItem(app, type, count, GatyaHoldingRule.EquipmentNoRoom, out item);
+
     /// <summary>
-    /// Whether count draws could bring more than can be carried: true (with item 180 or 63) while any armour
-    /// or weapon piece is left, since equipment has no room; another good (none in box 0) when it would pass 99 held.
+    /// Whether count draws could bring more than can be carried. Each row could bring the smaller of count
+    /// and its pieces left. An ordinary item whose held count plus those pieces passes 99 is reported at
+    /// once; weapon and armour rows follow the holding rule: with no room, any piece left reports armour
+    /// (180) first, then weapons (63); measured as ordinary rows, the first row that passes 99 is reported
+    /// with its own item number.
     /// </summary>
-    public bool TryGetGatyaOverItem(GameLib app, int type, int count, out int item)
+    public bool TryGetGatyaOverItem(GameLib app, int type, int count, GatyaHoldingRule rule, out int item)
     {
         item = -1;
         int armour = 0, weapons = 0;
@@ -185,8 +201,12 @@ public partial class gameSystem
         {
             int pieces = Math.Min(GatyaWeight(app, type, i), count);
             int id = GetGatyaBoxItemID(app, type, i);
-            if (id is >= 180 and <= 227) armour += pieces;
-            else if (id is >= 63 and <= 179) weapons += pieces;
+            bool equipment = id is >= 63 and <= 227;
+            if (equipment && rule == GatyaHoldingRule.EquipmentNoRoom)
+            {
+                if (id >= 180) armour += pieces;
+                else weapons += pieces;
+            }
             else if (pieces + get_have_item_num(app, id, 0) > ITEM_STOCK_MAX)
             {
                 item = id;
@@ -196,6 +216,22 @@ public partial class gameSystem
         if (Math.Min(count, armour) > 0) item = 180;
         else if (Math.Min(count, weapons) > 0) item = 63;
         return item != -1;
+    }
+
+    /// <summary>
+    /// Hands one drawn piece of a box row to the party's stock (at most 99 held), as both lotteries
+    /// deliver; answers whether the piece was taken in.
+    /// </summary>
+    public bool GatyaDeliver(GameLib app, int type, int entry)
+    {
+        int id = GetGatyaBoxItemID(app, type, entry);
+        if (id < 0) return false;
+        int before = get_have_item_num(app, id, 1);
+        app.item_chk_cnt = 1;
+        item_chk(app, id, ITEM_CHK_GIVE, false);
+        bool taken = get_have_item_num(app, id, 1) > before;
+        if (!taken) EngineLog.Warn($"lottery: item {id} of entry {entry} drawn but not taken in (stock full)");
+        return taken;
     }
 
     public bool IsGetGatyaOverItem(GameLib app, int type, int count, out string text, out string text2)
@@ -255,8 +291,7 @@ public partial class gameSystem
             app.gatya_reslut_list[i] = (short)entry;
             app.gatya_rare = (short)Math.Max(app.gatya_rare, GetGatyaBoxItemRank(app, app.gatya_mode, entry));
             SetGatyaBoxItemCount(app, app.gatya_mode, entry, GetGatyaBoxItemCount(app, app.gatya_mode, entry) + 1);
-            app.item_chk_cnt = 1;
-            item_chk(app, GetGatyaBoxItemID(app, app.gatya_mode, entry), ITEM_CHK_GIVE, false);
+            GatyaDeliver(app, app.gatya_mode, entry);
         }
         requestSaveKakinShop(app, false);
         draw_2d_req_init(app);
