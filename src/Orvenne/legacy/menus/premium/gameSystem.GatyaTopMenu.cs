@@ -134,8 +134,8 @@ public partial class gameSystem
             int ty = y + d + L.btn_h / 2 - font_size / 2;
             MText(app, TEXT1.no[pos == 0 ? 3814 : 3816], x + d + L.btn_str_x, ty, 0);
             int icon = GATYA_POINT_ICON, ih = get_ptn_height(app, icon) * L.btn_icon_scale / 100;
-            draw_ptn_sub2(app, icon, x + d + (pos == 0 ? L.btn_icon_x : L.btn_icon_x2), y + d + (L.btn_h - ih) / 2,
-                L.btn_icon_scale, L.btn_icon_scale, 0, rgb, 100);
+            MPtn(app, icon, x + d + (pos == 0 ? L.btn_icon_x : L.btn_icon_x2), y + d + (L.btn_h - ih) / 2,
+                L.btn_icon_scale, L.btn_icon_scale, rgb, 100);
             MText(app, TEXT1.no[pos == 0 ? 3815 : 3817], x + d + (pos == 0 ? L.btn_num_x : L.btn_num_x2), ty, 0);
         }
         setFont(0, 18);
