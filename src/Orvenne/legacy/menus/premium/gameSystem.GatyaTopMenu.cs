@@ -17,7 +17,7 @@ public partial class gameSystem
     public KeyData gatyaTopKeyDataKeep;
 
     // The scroll state the cell grid's taps are read through (the grid itself keeps its cursor in its layer).
-    private ScrollData _gatyaTopCells;
+    private ScrollData _gatyaTopGrid;
 
     public void gatya_top_init(GameLib app)
     {
@@ -69,8 +69,8 @@ public partial class gameSystem
     {
         // A tapped cell is chosen at once.
         if (get_tap_key(app, keyData.LIST_KEY, 0, out int tap) && (uint)tap < 4) keyData.selPos = tap;
-        _gatyaTopCells = new ScrollData(4, LayoutData.Get().m_gatyaMenuData.resultListData);
-        switch (scroll_list_ctrl(app, default, ref _gatyaTopCells, ref keyData))
+        _gatyaTopGrid = new ScrollData(4, LayoutData.Get().m_gatyaMenuData.resultListData);
+        switch (scroll_list_ctrl(app, default, ref _gatyaTopGrid, ref keyData))
         {
             case KeyData.RESULT_ON_CANCEL:
                 OnSoundCancel(app);
