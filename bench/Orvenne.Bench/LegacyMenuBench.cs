@@ -18,7 +18,8 @@ namespace Orvenne.Bench;
 /// EquipmentSlotList the equipment screen's weapon list with the parameter panel; SaveList the save list with the slot's
 /// information (a party of four); OptionList the option list while it scrolls; ShopWeapons the weapon and armour shop with
 /// six party panels on a weapon row (its trials kept); ArenaRanks the arena's rank screen; MonsterBook the second game's monster
-/// book (311 rows) while it scrolls, its model's 3D pass left out; QuestList the quest menu's quests tab (30 rows) while it scrolls.
+/// book (311 rows) while it scrolls, its model's 3D pass left out; QuestList the quest menu's quests tab (30 rows) while it scrolls;
+/// GatyaResult the premium gacha's result list of eleven rows; SecretShop the secret shop's list of sixteen cells.
 /// Each should stay under 0.5 ms and allocate nothing once open;
 /// later menus add their busiest screens here with the same figures.
 /// </summary>
@@ -26,7 +27,7 @@ namespace Orvenne.Bench;
 public class LegacyMenuBench
 {
     private Graphics2D _graphics = null!;
-    private gameSystem _book = null!, _quests = null!, _chooser = null!, _skill = null!, _formation = null!, _valuables = null!, _itemUse = null!, _top = null!, _slotList = null!, _saveList = null!, _optionList = null!, _roulette = null!, _shop = null!, _arena = null!, _panel = null!, _result = null!;
+    private gameSystem _book = null!, _quests = null!, _chooser = null!, _skill = null!, _formation = null!, _valuables = null!, _itemUse = null!, _top = null!, _slotList = null!, _saveList = null!, _optionList = null!, _roulette = null!, _shop = null!, _arena = null!, _panel = null!, _result = null!, _gatya = null!, _himitu = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -159,7 +160,30 @@ public class LegacyMenuBench
         _result.get_skill_list[1] = [4];
         rs.ResultDropWinMove = 0;
         FirstFrame.Report("older result, first form", () => ResultFirstForm());
+
+        // The premium gacha's result list after an eleven draw (the presentation over), and the secret shop's list.
+        _gatya = MenuScene(4);
+        var ga = _gatya.gameLibWork;
+        _gatya.MenuStackOpen(ga, a => LegacyMenuChooser.Openers["Gacha"].Open(_gatya, a));
+        _gatya.indexAutoSaveKakinShop = -1;
+        _gatya.kakin_dat_set(ga, 5000, 0);
+        (ga.gatya_count, ga.gatya_point) = (11, gameSystem.GATYA_ELEVEN_PRICE);
+        _gatya.gatya_result_init(ga);
+        _gatya.draw_2d_req_init(ga);
+        ga.selGrp = gameSystem.GATYA_RESULT_LIST;
+        FirstFrame.Report("older gacha result, eleven rows", () => GatyaResult());
+        _himitu = MenuScene(4);
+        _himitu.MenuStackOpen(_himitu.gameLibWork, a => LegacyMenuChooser.Openers["Secret shop"].Open(_himitu, a));
+        _himitu.indexAutoSaveKakinShop = -1;
+        _himitu.SetHimituLv(_himitu.gameLibWork, 0, 3);
+        FirstFrame.Report("older secret shop", () => SecretShop());
     }
+
+    [Benchmark]
+    public int GatyaResult() => Frame(_gatya);
+
+    [Benchmark]
+    public int SecretShop() => Frame(_himitu);
 
     [Benchmark]
     public int PanelBoard()

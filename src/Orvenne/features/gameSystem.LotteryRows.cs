@@ -28,7 +28,7 @@ public partial class gameSystem
     /// <summary>A weapon row; answers the button's press offset.</summary>
     public int gatya_wep_button_draw(GameLib app, ItemButtonLayoutData2 layout, ListItemData itemData, ButtonData btnData)
     {
-        int d = wep_button_draw(app, layout, GetWeaponData(app, itemData).itemID, btnData);
+        int d = wep_button_draw(app, layout, GatyaRowItem(app, itemData, false), btnData);
         GatyaRowMarks(app, layout, itemData, btnData, d, 3806);
         return d;
     }
@@ -36,9 +36,25 @@ public partial class gameSystem
     /// <summary>An armour row; answers the button's press offset.</summary>
     public int gatya_amr_button_draw(GameLib app, ItemButtonLayoutData2 layout, ListItemData itemData, ButtonData btnData)
     {
-        int d = amr_button_draw(app, layout, GetArmorData(app, itemData).itemID, btnData);
+        int d = amr_button_draw(app, layout, GatyaRowItem(app, itemData, true), btnData);
         GatyaRowMarks(app, layout, itemData, btnData, d, 3807);
         return d;
+    }
+
+    // The row's item: a lottery row names it itself (its display record would build a name string each frame).
+    private int GatyaRowItem(GameLib app, ListItemData itemData, bool armour) =>
+        itemData.mode == ItemData.MODE_GATYA ? itemData.itemID : armour ? GetArmorData(app, itemData).itemID : GetWeaponData(app, itemData).itemID;
+
+    // "left/stock" texts already made, for counts of 0-99 (made again when the bank's format changes).
+    private string?[]? _gatyaNumTexts;
+    private string? _gatyaNumFormat;
+
+    private string GatyaNumText(int left, int max)
+    {
+        string fmt = TEXT1.no[3808];
+        if ((uint)left > 99 || (uint)max > 99) return TextFormat.Format(fmt, left, max);
+        if (!ReferenceEquals(fmt, _gatyaNumFormat)) (_gatyaNumTexts, _gatyaNumFormat) = (new string?[100 * 100], fmt);
+        return _gatyaNumTexts![left * 100 + max] ??= TextFormat.Format(fmt, left, max);
     }
 
     private void GatyaRowMarks(GameLib app, ItemButtonLayoutData2 layout, ListItemData itemData, ButtonData btnData, int d, int label)
@@ -54,7 +70,7 @@ public partial class gameSystem
     {
         MFill(x, y, 40, 24, unchecked((int)0xFF000000));
         __setColor(app, 0xFFFFFF, 255);
-        string s = TextFormat.Format(TEXT1.no[3808], GetGatyaBoxItemNum(app, app.gatya_mode, entry), GetGatyaBoxItemMax(app, app.gatya_mode, entry));
+        string s = GatyaNumText(GetGatyaBoxItemNum(app, app.gatya_mode, entry), GetGatyaBoxItemMax(app, app.gatya_mode, entry));
         MText(app, s, x + 20, y - font_size / 2 + 12, 1);
     }
 

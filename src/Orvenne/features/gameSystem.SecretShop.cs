@@ -66,9 +66,26 @@ public partial class gameSystem
         return [.. Enumerable.Range(0, 3).Select(i => i < d.Length ? d[i] : TEXT1.no[7155])];
     }
 
-    /// <summary>The core's own level text "Lv{L}/{highest}".</summary>
-    public string GetHimituLvText(GameLib app, int idx) =>
-        TEXT1.no[3846].Fill("{0}", GetHimituLv(app, idx).ToString()).Fill("{1}", GetHimituLvMax(app, idx).ToString());
+    /// <summary>The core's own level text "Lv{L}/{highest}" (each made once per entry and level while the bank's format stays).</summary>
+    public string GetHimituLvText(GameLib app, int idx)
+    {
+        string fmt = TEXT1.no[3846];
+        int lv = GetHimituLv(app, idx);
+        if (!HimituIndex(idx) || (uint)lv > 9) return HimituLvText(fmt, lv, GetHimituLvMax(app, idx));
+        if (!ReferenceEquals(fmt, _himituLvFormat)) (_himituLvTexts, _himituLvFormat) = (new string?[10 * himitu_name_tbl.Length], fmt);
+        return _himituLvTexts![10 * idx + lv] ??= HimituLvText(fmt, lv, GetHimituLvMax(app, idx));
+    }
+
+    private string?[]? _himituLvTexts;
+    private string? _himituLvFormat;
+
+    private static string HimituLvText(string fmt, int lv, int max) => fmt.Fill("{0}", lv.ToString()).Fill("{1}", max.ToString());
+
+    /// <summary>The price of one level as text (made once per entry).</summary>
+    public string GetHimituPriceText(GameLib app, int idx) =>
+        HimituIndex(idx) ? _himituPriceTexts[idx] ??= GetHimituPrice(app, idx).ToString() : "";
+
+    private readonly string?[] _himituPriceTexts = new string?[14];
 
     /// <summary>True when the balance pays for one level.</summary>
     public bool ChkADPNum(GameLib app, int idx) => kakin_dat_get(app) >= GetHimituPrice(app, idx);

@@ -79,7 +79,7 @@ public partial class gameSystem
         else
         {
             draw_ptn_sub2(app, 99, button.win_x + b.icon_x + s, button.win_y + b.icon_y + s, b.icon_scale, b.icon_scale, 0, 100, 100);
-            _drawStringRight(GetHimituPrice(app, idx).ToString(), button.win_x + b.num_x + s, button.win_y + b.num_y + s);
+            _drawStringRight(GetHimituPriceText(app, idx), button.win_x + b.num_x + s, button.win_y + b.num_y + s);
         }
         return s;
     }
