@@ -47,6 +47,9 @@ internal static class CatalogueEntries
         Catalogue.Register<Menu11_Shop_View, Menu11_Shop_Controller>(Config.EPrefab.Menu11_Shop, Menu11_Shop.Template);
         Catalogue.Register<Menu11_ShopGatya_Top_View, Menu11_ShopGatya_Top_Controller>(Config.EPrefab.Menu11_ShopGatya_Top, Menu11_ShopGatya_Top.Template);
         Catalogue.Register<Menu11_ShopGatya_Help_View, Menu11_ShopGatya_Help_Controller>(Config.EPrefab.Menu11_ShopGatya_Help, Menu11_ShopGatya_Help.Template);
+        Catalogue.Register<Menu11_ShopHimitu_View, Menu11_ShopHimitu_Controller>(Config.EPrefab.Menu11_ShopHimitu, Menu11_ShopHimitu.Template);
+        Catalogue.Register<Menu11_ShopHimitu_Help_View, Menu11_ShopHimitu_Help_Controller>(Config.EPrefab.Menu11_ShopHimitu_Help, Menu11_ShopHimitu_Help.Template);
+        Catalogue.Register<Dialog_Himitu_Open_View, Dialog_Himitu_Open_Controller>(Config.EDialog.Dialog_Himitu_Open, Dialog_Himitu_Open.Template);
         Catalogue.Register<Option02_Pad_View, Option02_Pad_Controller>(Config.EPrefab.Option02_Pad, Option02_Pad.Template);
         Catalogue.Register<Option01_View, Option01_Controller>(Config.EPrefab.Option01, Option01.Template);
         Catalogue.Register<Menu03_Equip_View, Menu03_Equip_Controller>(Config.EPrefab.Menu03_Equip, Menu03_Equip.Template);

@@ -6,12 +6,12 @@ using P = Orvenne.JkGUI.Config.EPrefab;
 namespace Orvenne.JkGUI;
 
 /// <summary>
-/// Stand-ins for the premium screens the shop top opens before they are built (the roulette, the secret shop): each shows its name and that it is not built yet, and its back button, the decide and cancel keys
+/// Stand-ins for the premium screens the shop top opens before they are built (the roulette): each shows its name and that it is not built yet, and its back button, the decide and cancel keys
 /// or its close button end it and wake the shop top.
 /// </summary>
 internal static class PremiumScreensStandIn
 {
-    private static readonly P[] Screens = [P.Menu11_ShopRoulette, P.Menu11_ShopHimitu];
+    private static readonly P[] Screens = [P.Menu11_ShopRoulette];
 
     internal static void Register()
     {

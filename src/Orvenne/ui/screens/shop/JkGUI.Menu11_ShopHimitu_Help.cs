@@ -1,0 +1,82 @@
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
+using Orvenne.GTEXT5;
+using F = Orvenne.JkGUI.FieldScreenParts;
+
+namespace Orvenne.JkGUI;
+
+/// <summary>The secret shop's explanation: a heading, the body and the caution line over the dimmed shop; back closes it.</summary>
+public static class Menu11_ShopHimitu_Help
+{
+    public const int HEADING_TEXT = 1341;
+    public const string PATH_HEAD = "dialog/TEXT1", PATH_BODY = "dialog/TEXT2", PATH_CAUTION = "dialog/TEXT3";
+
+    /// <summary>The help lines but the last, one line break between each; the last line is the caution.</summary>
+    public static (string Body, string Caution) Split(string[] lines) =>
+        lines.Length == 0 ? ("", "") : (string.Join("\n", lines, 0, lines.Length - 1), lines[^1]);
+
+    public static SceneObject Template(SceneObject root, bool japan)
+    {
+        root.UiRect().Stretch();
+        UiBuild.Node(root, "menu_bg", 0, 0, 10, 10).SetActive(false);
+        var d = F.Window(root, "dialog", 0, 0, 940, 480);
+        UiBuild.Node(d, "title", 0, 0, 10, 10).SetActive(false);
+        F.Label(d, "TEXT1", "", 24, CommonDialogs.Highlight, -440, 200, 880);
+        UiBuild.Text(d, "TEXT2", "", 20, TextAlign.TopLeft, F.Ink, 0, -10, 880, 340).RaycastTarget = false;
+        F.Label(d, "TEXT3", "", 18, new Color32(255, 120, 110), -440, -206, 880);
+        return root;
+    }
+}
+
+public sealed class Menu11_ShopHimitu_Help_View : ViewBase
+{
+    public Info.Shop? m_InfoShop;
+
+    public override void Initialize(MapperCache? uiCache)
+    {
+        var m = uiCache!.Mapper;
+        Bridge.Instance.ButtonTransitionSet(Object, Transition.Animation);
+        m_InfoShop = new Info.Shop();
+        var (body, caution) = Menu11_ShopHimitu_Help.Split(m_InfoShop.GetHimituHelpText());
+        if (m.FindComponent<Label>(Menu11_ShopHimitu_Help.PATH_HEAD) is { } h) h.Text = TEXT5.no[Menu11_ShopHimitu_Help.HEADING_TEXT];
+        if (m.FindComponent<Label>(Menu11_ShopHimitu_Help.PATH_BODY) is { } b) b.Text = body;
+        if (m.FindComponent<Label>(Menu11_ShopHimitu_Help.PATH_CAUTION) is { } c) c.Text = caution;
+        m.Find("dialog/title")?.SetActive(false);
+        m.Find("menu_bg")?.SetActive(false);
+        var shade = Object.GetComponent<Image>() ?? Object.Add<Image>();
+        shade.Color = new Color32(0, 0, 0, 160);
+        Object.UiRect().Stretch();
+    }
+}
+
+public sealed class Menu11_ShopHimitu_Help_Controller : ControllerBase
+{
+    public enum EPhase { Init = 0, Run = 1, Exit = 2 }
+
+    public EPhase m_Phase;
+    public int m_PhaseWait, m_MotherLayer;
+
+    public override void Initialize() => Bridge.BackBtn.Init(false);
+
+    public override void Setup()
+    {
+        m_MotherLayer = Layer - 1;
+        Bridge.Instance.SetInteractable(m_MotherLayer, false);
+        m_Phase = EPhase.Init;
+        m_PhaseWait = 5;
+    }
+
+    public override void Run()
+    {
+        if (Bridge.BackBtn.Run(m_Phase == EPhase.Run) && m_Phase == EPhase.Run)
+        {
+            Bridge.Sound.PlaySe(Config.ESound.Cancel);
+            int mother = m_MotherLayer;
+            Bridge.Instance.JkGUIEndLayer(Layer, ETransition.None, () => Bridge.Instance.SetInteractable(mother, true));
+            m_Phase = EPhase.Exit;
+            return;
+        }
+        if (m_Phase == EPhase.Init && --m_PhaseWait <= 0) m_Phase = EPhase.Run;
+    }
+}
