@@ -28,9 +28,18 @@ public static class Dialog_Himitu_Open
         CommonDialogs.ChoiceButton(yn, "select_button", 0, -96, 280);
         var data = UiBuild.Node(root, "select_data", 0, 10, 520, 80);
         CommonDialogs.ChoiceButton(data, "select_button", 0, 0, 120);
-        ElementTemplates.ArrowButton(data, "scroll_left_button", "◀", -110, 0, 56, 56, 0.5f, 0.5f);
-        ElementTemplates.ArrowButton(data, "scroll_right_button", "▶", 110, 0, 56, 56, 0.5f, 0.5f);
+        Arrow(data, "scroll_left_button", 90, -110);
+        Arrow(data, "scroll_right_button", -90, 110);
         return root;
+    }
+
+    // An arrow: a touch area, its (still unpainted, so empty) picture "arrow" and, meanwhile, the font's up triangle turned.
+    private static void Arrow(SceneObject parent, string name, float turn, float x)
+    {
+        var area = UiBuild.Panel(parent, name, new Color32(0, 0, 0, 0), x, 0, 64, 64);
+        area.Object.Add<Button>().TargetGraphic = area;
+        UiBuild.Panel(area.Object, "arrow", Color32.White, 0, 0, 0, 0).RaycastTarget = false;
+        UiBuild.Text(area.Object, "TEXT1", "▲", 34, TextAlign.MidlineCenter, ElementTemplates.Arrow, 0, 0, 60, 60).Rect!.Rotation = turn;
     }
 }
 

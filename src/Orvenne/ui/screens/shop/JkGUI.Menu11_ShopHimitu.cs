@@ -54,6 +54,9 @@ public static class Menu11_ShopHimitu
             m_Cursor = new SelectableCursor(m_CursorImage, m_CursorImage);
             m_ColorNormal = m_TextNormal?.Color ?? Color32.White;
             m_ColorActive = m_TextActive?.Color ?? Color32.White;
+            _frame = m_ImageFrame?.Color ?? Color32.White;
+            _icon = m_ImageIcon?.Color ?? Color32.White;
+            _on = m_Button_On?.Color ?? Color32.White;
             SetSelected(false);
         }
 
@@ -63,18 +66,22 @@ public static class Menu11_ShopHimitu
             if (m_TextActive != null) m_TextActive.Text = text;
         }
 
+        // The images' own colours as the template gives them (a flat-coloured image keeps its hue when dimmed).
+        private readonly Color32 _frame, _icon, _on;
+
         /// <summary>Full brightness when active, half otherwise; the lit label keeps its own colour while active.</summary>
         public void SetColor(bool active)
         {
             IsActive = active;
             float x = active ? 1f : 0.5f;
-            var c = Color32.FromFloats(x, x, x, 1);
-            if (m_ImageFrame != null) m_ImageFrame.Color = c;
-            if (m_ImageIcon != null) m_ImageIcon.Color = c;
-            if (m_Button_On != null) m_Button_On.Color = active ? Color32.White : c;
-            if (m_TextNormal != null) m_TextNormal.Color = active ? m_ColorNormal : c;
+            if (m_ImageFrame != null) m_ImageFrame.Color = Scale(_frame, x);
+            if (m_ImageIcon != null) m_ImageIcon.Color = Scale(_icon, x);
+            if (m_Button_On != null) m_Button_On.Color = Scale(_on, x);
+            if (m_TextNormal != null) m_TextNormal.Color = active ? m_ColorNormal : Scale(Color32.White, x);
             if (m_TextActive != null) m_TextActive.Color = active ? m_ColorActive : Color32.FromFloats(0.5f, 0.5f, 0.5f, 1);
         }
+
+        private static Color32 Scale(Color32 c, float x) => new((byte)(c.R * x), (byte)(c.G * x), (byte)(c.B * x), c.A);
 
         public void SetSelected(bool selected)
         {

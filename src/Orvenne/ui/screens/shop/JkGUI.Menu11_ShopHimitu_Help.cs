@@ -20,11 +20,11 @@ public static class Menu11_ShopHimitu_Help
     {
         root.UiRect().Stretch();
         UiBuild.Node(root, "menu_bg", 0, 0, 10, 10).SetActive(false);
-        var d = F.Window(root, "dialog", 0, 0, 940, 480);
+        var d = F.Window(root, "dialog", 0, 0, 940, 380);
         UiBuild.Node(d, "title", 0, 0, 10, 10).SetActive(false);
-        F.Label(d, "TEXT1", "", 24, CommonDialogs.Highlight, -440, 200, 880);
-        UiBuild.Text(d, "TEXT2", "", 20, TextAlign.TopLeft, F.Ink, 0, -10, 880, 340).RaycastTarget = false;
-        F.Label(d, "TEXT3", "", 18, new Color32(255, 120, 110), -440, -206, 880);
+        F.Label(d, "TEXT1", "", 24, CommonDialogs.Highlight, -440, 150, 880);
+        UiBuild.Text(d, "TEXT2", "", 20, TextAlign.TopLeft, F.Ink, 0, -10, 880, 240).RaycastTarget = false;
+        F.Label(d, "TEXT3", "", 18, new Color32(255, 120, 110), -440, -156, 880);
         return root;
     }
 }
