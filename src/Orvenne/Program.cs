@@ -67,7 +67,7 @@ public static class Program
         + "  --log-keys           log the game's key words when they change\n"
         + "  --log-field          log the player's map and cell, and every battle the field starts\n"
         + "  --seed N             repeatable random numbers; the stored settings are neither read nor written\n"
-        + "  --no-battle-effects  battles without their effects, damage numbers and grids (the plain view's own)\n"
+        + "  --no-battle-effects  battles without their effects (the damage numbers without their hops)\n"
         + "  --screen-fx LIST     switch on image effects once the field runs: " + string.Join(",", ScreenEffectSwitch.Names) + "\n"
         + "key names: " + KeyScript.KeyNames;
 

@@ -8,7 +8,7 @@ namespace Orvenne.DevGallery;
 /// <summary>
 /// Developer page of the battle: boots the game, and once the title is up starts one battle with a
 /// party of four of the chosen game at the chosen level, through the real battle phases, shown in the
-/// plain battle view. <c>--gallery battle [--game 1|2] [--group N | --monsters A,B,...] [--level L] [--seed S] [--drop-boost]</c>
+/// battle in 3D with its screens. <c>--gallery battle [--game 1|2] [--group N | --monsters A,B,...] [--level L] [--seed S] [--drop-boost]</c>
 /// (the drop boost makes every defeated enemy drop an item and shows its hour on the results); <c>--play-effect N@F,...</c>
 /// plays effect N at the first enemy F frames after the battle began (to watch one effect, a critical hit's 85 or a
 /// skill's look, at a known frame);

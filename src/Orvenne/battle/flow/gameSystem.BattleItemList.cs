@@ -10,7 +10,7 @@ public partial class gameSystem
 {
     public const int BTL_ITEM_LIST_LAYER = 2, BTL_ITEM_TAB_LAYER = 3;
 
-    /// <summary>The item list stands on the battle's layers (the plain view then draws no list of its own).</summary>
+    /// <summary>The item list stands on the battle's layers.</summary>
     public bool btlItemListScreen;
 
     /// <summary>Opens the battle's item list on the item to start on (-1 none); false when the screens cannot open it.</summary>

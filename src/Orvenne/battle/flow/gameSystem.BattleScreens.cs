@@ -13,7 +13,7 @@ public partial class gameSystem
         if (!Bridge.IsActive) Bridge.Instance.JkGUIBegin(Config.EPrefab.Btl00_BASE, 0, 0, ETransition.None);
     }
 
-    /// <summary>Whether the battle HUD stands on layer 0 (the plain view then leaves the panels, the order and the message to it).</summary>
+    /// <summary>Whether the battle HUD stands on layer 0 (the members' panels, the turn order and the message line).</summary>
     public static bool BtlHudShown => Bridge.IsActive && Driver.GetPrefab(0) == Config.EPrefab.Btl00_BASE;
 
     /// <summary>Whether the command bar is up for the acting member (the turn's slide counters run).</summary>
@@ -82,30 +82,25 @@ public partial class gameSystem
         if (Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP)) Bridge.Instance.UiWakeup(Config.EPrefab.Btl00_TOP);
     }
 
-    /// <summary>Whether the command bar stands on its layer (the plain view then draws no command box).</summary>
+    /// <summary>Whether the command bar stands on its layer.</summary>
     public static bool BtlCommandBarShown => Bridge.IsActive && Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP);
 
     // Set while the result screen stands in the HUD's place (from its change-in until the battle's screens end).
     private bool btlResultScreen;
 
-    /// <summary>Whether the result screens show the results (the plain view then draws only the details and effects).</summary>
+    /// <summary>Whether the result screens show the results.</summary>
     public bool BtlResultScreenShown => btlResultScreen && Bridge.IsActive;
 
     /// <summary>
-    /// At the end of the result set-up: the command bar goes and the result screen replaces the HUD on layer 0
-    /// (fade speed 6). Without the HUD (a battle shown without its screens) the plain view draws the results.
+    /// At the end of the result set-up: the command bar goes and the result screen takes layer 0 (fade speed 6): in
+    /// the HUD's place, or begun on its own when the battle's screens were not up.
     /// </summary>
     public void BtlResultScreenOpen(GameLib app)
     {
-        BtlResultViewBegin(app);
-        if (!BtlHudShown)
-        {
-            BtlScreensEnd(app);
-            return;
-        }
         if (Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP)) Bridge.Instance.JkGUIEndPrefab(Config.EPrefab.Btl00_TOP, ETransition.None, null);
         Bridge.FadeSpeed = 6;
-        Bridge.Instance.JkGUIChange(Config.EPrefab.Btl07_Result, 0, 0, ETransition.FadeLayer);
+        if (Bridge.IsActive) Bridge.Instance.JkGUIChange(Config.EPrefab.Btl07_Result, 0, 0, ETransition.FadeLayer);
+        else Bridge.Instance.JkGUIBegin(Config.EPrefab.Btl07_Result, 0, 0, ETransition.FadeLayer);
         btlResultScreen = true;
     }
 

@@ -35,7 +35,7 @@ public partial class gameSystem
     private Light? btlSun;
     private readonly bool[] btlObjAsked = new bool[GSYS.ObjCacheMax];
 
-    /// <summary>The 3D stage was drawn in the battle's last frame (the plain view then draws only its overlays).</summary>
+    /// <summary>The 3D stage was drawn in the battle's last frame (the battle's 2D drawing lies over it).</summary>
     public bool btlStageShown;
 
     /// <summary>The battle camera (made in the engine's scene on first use; null without one).</summary>

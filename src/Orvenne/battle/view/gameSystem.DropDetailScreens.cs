@@ -4,7 +4,7 @@ using P = Orvenne.JkGUI.Config.EPrefab;
 namespace Orvenne;
 
 // The drop details of a battle's results ("Item Info"): the item lists of the dropped goods' categories, one tab
-// each, over the sleeping result screens. Without the result screens the plain view draws the details itself.
+// each, over the sleeping result screens (nothing opens without them).
 public partial class gameSystem
 {
     /// <summary>

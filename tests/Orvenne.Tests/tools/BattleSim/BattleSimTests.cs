@@ -24,7 +24,7 @@ public class BattleSimTests
     [Fact]
     public void Attacks_a_linked_skill_and_a_drop_end_their_effects_before_the_battle_stops_waiting()
     {
-        foreach (var (skills, seed, seen) in new[] { (false, 1, "attack -> "), (true, 2, "skill 0 -> ") })
+        foreach (var (skills, seed, seen) in new[] { (false, 1, "attack -> "), (true, 5, "skill 0 -> ") })
         {
             var log = new StringWriter();
             var result = BattleRunner.Run(new SimOptions { Game = 1, Monsters = [5, 5], Seed = seed, Skills = skills, Level = skills ? 40 : 1, Effects = true, Slots = false, MaxFrames = 20_000 }, log);

@@ -1,0 +1,107 @@
+using Orvenne.GDATA;
+using Orvenne.JkGUI;
+
+namespace Orvenne;
+
+// The battle's drawing step of every frame, in its fixed order: the 3D stage (map, combatants, depth lines, tap
+// points), the enemy gauges, the damage numbers and flashes, the menu pieces or the result page, the queued 2D
+// effects, the soft keys, then the hand-over of the message lines to the battle screen and the screen effect. The
+// panels, the command bar and the result pages are the battle's screens (the HUD on layer 0); the core draws none.
+public partial class gameSystem
+{
+    /// <summary>The back colours of a stage by battle background (the camera's clear colour; the whole picture without a map).</summary>
+    internal static readonly int[] BtlMapColours = [0x2A3A4A, 0x3A4A2A, 0x4A3A2A, 0x203048, 0x402838, 0x2A4040];
+
+    /// <summary>One frame of the battle's drawing.</summary>
+    public void btl_main_draw(GameLib app)
+    {
+        if (!BtlStage3DDraw(app)) BtlStageWithoutMap(app);
+        SetTapNearChrArea(app);
+        SetTapNearEmyArea(app);
+        isTapNearChrAreaReset = isTapNearEmyAreaReset = false;
+        BtlScreenStatusDraw(app);
+        BtlTargetNameKeep(app);
+        BtlDamageDraw(app);
+        FlashEffectDraw(app);
+        if (app.btl_pha == 19) BtlResultDraw(app);
+        else BtlMenuDraw(app);
+        BtlDraw2DQueueStep(app);
+        BtlSoftKeyButtonDraw(app);
+        app.BtlMessageDisp[0] = app.BtlMessageDisp[1] = false;
+        if (app.btl_pha == 28 && app.btl_retry_flg == 0) BtlMojiDraw(app);
+        if (app.efe_draw_flg != 0 && (app.efe_draw_flg & 0x80) == 0) efe_draw(app);
+        if (app.btl_pha != 28)
+        {
+            if (app.btl_retry_flg == 0) BtlMojiDraw(app);
+            if (app.btl_pha == 38) menu_chart_draw(app);
+        }
+    }
+
+    // Without the battle map (its content missing) the combatants still get the screen points of their places, and
+    // the picture is the stage's back colour.
+    private void BtlStageWithoutMap(GameLib app)
+    {
+        FillScreen(app, BtlMapColours[Math.Abs(app.keep_btl_field) % BtlMapColours.Length]);
+        for (int i = 0; i < app.btl_chr_max && i < BTL_SLOT_MAX; i++) btl_chr_2d_pos_set(app, i, BtlChrObjIdxGet(app, i));
+    }
+
+    // While a target is chosen the name line stays shown, unless the command takes no choice (itself, everyone) or a
+    // blocking message holds the line.
+    private void BtlTargetNameKeep(GameLib app)
+    {
+        if (app.btl_pha is not (6 or 7)) return;
+        if (GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_RANGE) is 1 or 2 or 16) return;
+        if ((app.btl_moji_flg & (0x2000 | 0x1000000)) != 0) return;
+        app.btl_moji_flg |= 0x200;
+        app.moji_time = 1;
+    }
+
+    /// <summary>
+    /// The menu pieces the core draws itself: the hit counter's hand-over and the auto-cancel button; then, outside
+    /// automatic battle and the opening camera move, the gained item (phase 5), the target grids (6, 7) and the
+    /// retreat question (49); a full-screen key 19 below the top 64 pixels while a message waits for a tap.
+    /// </summary>
+    public void BtlMenuDraw(GameLib app)
+    {
+        BtlHitAndTotalDamDraw(app);
+        BtlAutoKaijyoButtonDraw(app);
+        if ((app.btl_auto_flg == 0 && !app.btl_start_mov) || app.btlPhaEndChk == 4)
+        {
+            switch (app.btl_pha)
+            {
+                case 5 when app.btlPhaEndChk == 4: BtlGetItemDraw(app); break;
+                case 6: BtlChrSelectDraw(app); break;
+                case 7: BtlEmySelectDraw(app); break;
+                case 49: BtlEscapeAskDraw(app); break;
+            }
+        }
+        if ((app.btl_moji_flg & (0x400 | 0x20000)) != 0 || app.zenmetu_flg)
+            sys_key_req(19, -screen_ofx, 64 - screen_ofy, screen_width, screen_height - 64, 1, 2, true);
+    }
+
+    /// <summary>The item cockpit button while it is shown; it, or a running dialog, takes the back key as the soft key.</summary>
+    public void BtlSoftKeyButtonDraw(GameLib app)
+    {
+        bool cockpit = app.c_menu_return[0] == 2;
+        if (cockpit) menu_ckpt_item_draw(app, 0, 880, 536, 0, 0, 8, 0);
+        if ((cockpit || Bridge.IsDialogRunning) && (app.joyTrg & 0x100) != 0) Glb.Wk.menu_soft_key_button = true;
+    }
+
+    /// <summary>
+    /// The message lines handed to the battle screen; while the message time runs the target-name line is built (when
+    /// asked for) and the time runs down, clearing the message flags at its end. Without battle effects, outside a
+    /// conversation, a message stays at most 8 frames.
+    /// </summary>
+    public void BtlMojiDraw(GameLib app)
+    {
+        if (app.result_start_flg) return;
+        BtlMessageDraw(app);
+        if (app.moji_time <= 0) return;
+        if ((app.btl_moji_flg & 0x200) != 0 && (app.btl_moji_flg & (0x2000 | 0x1000000)) == 0) BtlSkillTargetNameDraw(app, app.area_check);
+        if (!IsBtlEffectDrawOk(app) && !app.kaiwa_flg && app.moji_time > 8) app.moji_time = 8;
+        app.moji_time -= BtlSpeed(app);
+        if (app.moji_time >= 1) return;
+        app.moji_time = 0;
+        app.btl_moji_flg = 0;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Battle.Scene3D;
+
+/// <summary>The tap points the target rules read: the models' centre bones through the battle camera, then the cells' fixed points.</summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class BattleTapPointTests : ModelSceneTest
+{
+    public BattleTapPointTests()
+    {
+        App.battle_flg = true;
+        App.btl_ply_max = 4;
+        App.btl_chr_max = 4;
+        GSYS.emyAnimeNameHash = gameSystem.AnimeNameHashes(Orvenne.GDATA.GDAT.emy_anime_name_tbl);
+        for (int p = 0; p < 6; p++) App.scr_hensu[ScrVar.FormationPlace + p] = (short)(p < 4 ? p : -1);
+        for (int s = 0; s < 4; s++)
+        {
+            App.btl_chr_area[s] = (short)s;
+            App.btl_chr_hp[s] = App.btl_chr_hp_write[s] = 10;
+        }
+    }
+
+    private void Enemy(int e, int cell, int model = 5)
+    {
+        int s = App.btl_ply_max + e;
+        App.btl_chr_area[s] = (short)cell;
+        App.btl_chr_img_no[s] = (short)model;
+        App.btl_chr_scale[s, 0] = App.btl_chr_scale[s, 1] = App.btl_chr_scale[s, 2] = 1;
+        App.btl_chr_col[s, 0] = App.btl_chr_col[s, 1] = App.btl_chr_col[s, 2] = 1;
+        App.btl_chr_alpha_now[s] = 1;
+        App.btl_chr_hp[s] = App.btl_chr_hp_write[s] = 10;
+        App.btl_chr_max = Math.Max(App.btl_chr_max, s + 1);
+        Core.BtlEmyObjLoad(App, model, 0, e, cell);
+    }
+
+    private void Stage()
+    {
+        Core.Btl3DMapLoad(App, 12, -1);
+        Core.BtlCameraSet(App, 0);
+        Core.BtlChrCenterBoneTransformIdxSet(App, -1);
+        Assert.True(Core.BtlStage3DDraw(App));
+    }
+
+    [Fact]
+    public void Without_models_each_side_has_only_the_fixed_points_of_its_cells()
+    {
+        Core.screen_ofx = 20;
+        Core.screen_ofy = 0;
+        try
+        {
+            Core.SetTapNearChrArea(App);
+            Core.SetTapNearEmyArea(App);
+            Assert.Equal(12, App.btlChrTapAreaDataMax);
+            Assert.Equal(Enumerable.Range(0, 12), App.btlChrTapAreaData[..12]);
+            Assert.Equal(new Vector2(20 + 705, 232), App.btlChrTapPosData[0]);
+            Assert.Equal(new Vector2(20 + 25 + 705, 232 + 78), App.btlChrTapPosData[1]);
+            Assert.Equal(new Vector2(20 + 3 * 25 + 100 + 705, 232 + 263), App.btlChrTapPosData[7]);
+            Assert.Equal(9, App.btlEmyTapAreaDataMax);   // rows 0-2 of the three columns
+            Assert.Equal([12, 13, 14, 16, 17, 18, 20, 21, 22], App.btlEmyTapAreaData[..9]);
+            Assert.Equal(new Vector2(20 + 484, 237), App.btlEmyTapPosData[0]);
+            Assert.Equal(new Vector2(20 - (124 + 2 * 34) + 484, 2 * 89 + 237), App.btlEmyTapPosData[5]);
+        }
+        finally
+        {
+            Core.screen_ofx = Core.screen_ofy = 0;
+        }
+    }
+
+    [Fact]
+    public void An_enemy_model_gives_a_point_at_its_centre_bone_that_follows_it_and_a_tap_near_it_takes_its_cell()
+    {
+        Enemy(0, 17);
+        Stage();
+        Assert.True(App.btlChrObjCenterBoneTransformIdx[4] >= 0);
+        Core.SetTapNearEmyArea(App);
+        Assert.Equal(10, App.btlEmyTapAreaDataMax);
+        Assert.Equal(17, App.btlEmyTapAreaData[0]);
+        var bone = GSYS.obj_all_transform[6]![App.btlChrObjCenterBoneTransformIdx[4]];
+        var v = Core.BtlCamera3D()!.WorldToViewportPoint(bone.Position);
+        var point = App.btlEmyTapPosData[0];
+        Assert.Equal(new Vector2(v.X * Core.screen_width, (1 - v.Y) * Core.screen_height), point);
+        Assert.InRange(point.X, 0, Core.screen_width);
+        Assert.InRange(point.Y, 0, Core.screen_height);
+
+        // A tap on the model aims at its cell even where a fixed point of another cell lies nearer than its own.
+        (gameSystem.last_tap_x, gameSystem.last_tap_y) = ((int)point.X, (int)point.Y);
+        Assert.Equal(17, Core.GetTapNearEmyArea(App));
+
+        // The model steps aside (a dash, an idle motion): the next frame's point goes with it.
+        GSYS.Object3D(6)!.Transform.LocalPosition += new Vector3(0.5f, 0, 0);
+        Core.SetTapNearEmyArea(App);
+        Assert.NotEqual(point, App.btlEmyTapPosData[0]);
+    }
+
+    [Fact]
+    public void A_model_without_its_centre_bone_and_a_fallen_one_give_only_the_fixed_points()
+    {
+        Enemy(0, 17);
+        Enemy(1, 13, 10);
+        Stage();
+        App.btlChrObjCenterBoneTransformIdx[4] = -1;
+        App.btl_chr_hp_write[5] = 0;
+        Core.SetTapNearEmyArea(App);
+        Assert.Equal(9, App.btlEmyTapAreaDataMax);
+    }
+}
