@@ -61,12 +61,13 @@ internal static class LegacyBattlePages
     public static void Step(gameSystem core, gameSystem.GameLib app)
     {
         if (_mode == Mode.None) return;
-        // The battle set-up takes over from the field (as the set-up of a script's battle does once its flash has run).
-        if (_start && app.gamPha == gameSystem.PHA_FIELD && app.mnuFlg == 0)
+        // The battle starts as an encounter on the field does: the encounter flash and its sound, and once the flash has
+        // run the field's effect step hands over to the battle set-up.
+        if (_start && app.gamPha == gameSystem.PHA_FIELD && app.mnuFlg == 0 && app.efe_draw_flg == 0)
         {
             _start = false;
             app.scr_hensu[ScrVar.MessageGame] = 0;
-            app.gamPha = gameSystem.PHA_BTL_INIT;
+            EncounterFlash(core, app);
         }
         if (app.battle_flg) _inBattle = true;
         // The battle's result fields as its end left them, before the result screens count them out.
@@ -77,12 +78,21 @@ internal static class LegacyBattlePages
         _mode = Mode.None;
         _inBattle = false;
         if (GSYS.DevOverlay == HudOverlay) GSYS.DevOverlay = null;
+        LegacyHudOverlay.Restore();
         if (app.scr_hensu[ScrVar.MessageGame] == 1) app.scr_hensu[ScrVar.MessageGame] = 0;
         if (done == Mode.Results)
         {
             _kept.Put(core, app);
             OpenResults(core, app);
         }
+    }
+
+    /// <summary>The field's encounter flash (effect 22 over 24 frames, sound 33), marked to end in the battle set-up.</summary>
+    public static void EncounterFlash(gameSystem core, gameSystem.GameLib app)
+    {
+        core.efe_set(app, 22, 24, 0, 0, 0);
+        app.map_effect_mode = 1;
+        core.snd_req_sub(app, 33, 1);
     }
 
     // ---- the statue ----

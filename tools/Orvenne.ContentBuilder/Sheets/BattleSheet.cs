@@ -7,7 +7,7 @@ namespace Orvenne.ContentBuilder.Sheets;
 /// The battle sheet "set_006" (1024 wide, cells of <see cref="SystemPatterns.sys01_ptn"/>, shared by both
 /// games): the party's faces of the turn-order bar (the first game's at 0-3 and 310-311, the second's at
 /// 312-317), the element frames behind enemy icons, the enemy icons, the condition and parameter badges and
-/// the combo digits. Each is painted one pixel below its table row, where the screens cut it.
+/// the combo digits, and the older battle screens' pieces (<see cref="OldBattleHudArt"/>). Each is painted one pixel below its table row, where the screens cut it.
 /// </summary>
 public static class BattleSheet
 {
@@ -54,6 +54,7 @@ public static class BattleSheet
         for (int k = 0; k < Conditions.Length; k++) Badge(s, Conditions[k], UiSheet.ConditionLooks[k].Fill, UiSheet.ConditionLooks[k].Symbol);
         for (int d = 0; d < 10; d++) Digit(s, ComboDigit0 + d, d);
         BattleGridArt.Paint(s, faces);
+        OldBattleHudArt.Paint(s);
         return s;
     }
 

@@ -70,6 +70,7 @@ public static class SystemSheet
         TopMenuArt.Paint(s, p);
         ShopMenuArt.Paint(s, p);
         RecordMenuArt.Paint(s, p);
+        SideMenuMarkArt.Paint(s, p);
         return s;
     }
 

@@ -42,12 +42,14 @@ public partial class gameSystem
     /// <summary>The x scale of the arrow's line reaching order position p (icons 38 px apart).</summary>
     public static int BtlActTagArrowScale(int p) => (int)(((long)p * 2490330 - 1572840) / 10 * 100 + 58982) / 65535;
 
-    /// <summary>The target arrow during target choice (phases 4, 6, 7) while no icon moves: a line to the last target, a head on each.</summary>
+    /// <summary>The target arrow during target choice (phases 4, 6, 7) while no icon moves: a line to the last target, a head on each; nothing before a target is on the bar.</summary>
     public void BtlActTagArrowDraw(GameLib app, float x, float y)
     {
         if (app.btl_pha is not (4 or 6 or 7) || IsBtlActIconMove(app)) return;
         int p = -1;
         ActTagArrowPass(app, x, y, false, ref p);
+        // No target on the bar yet: no line (a line to position -1 would point back past the acting icon).
+        if (p < 0) return;
         draw_ptn_subF(app, ACT_ARROW_LINE, x + 51, y + 37, BtlActTagArrowScale(p), 100, 0);
         ActTagArrowPass(app, x, y, true, ref p);
     }

@@ -144,6 +144,19 @@ public class OldHudAndOrderBarTests
         Assert.Empty(f.Pieces());
     }
 
+    /// <summary>Before a chosen target stands on the bar (none chosen yet, or only the acting one) the arrow draws nothing, not a line pointing backwards.</summary>
+    [Fact]
+    public void No_target_on_the_bar_draws_no_line()
+    {
+        var f = Bar(0, 1, 2, 3, 4);
+        f.App.tag_set_idx_max = 0;
+        f.Core.BtlActTagArrowDraw(f.App, 100, 300);
+        Assert.Empty(f.Pieces());
+        (f.App.btl_tag_set_tbl[0], f.App.tag_set_idx_max) = (0, 1);
+        f.Core.BtlActTagArrowDraw(f.App, 100, 300);
+        Assert.Empty(f.Pieces());
+    }
+
     [Theory]
     [InlineData(0, 0f)]
     [InlineData(-30, 0f)]

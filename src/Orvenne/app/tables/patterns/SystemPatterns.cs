@@ -83,6 +83,9 @@ public static class SystemPatterns
     public const int TargetIcon1 = 100, TargetIcon4 = 99, TargetIconWide = 106, TargetIconTall = 249, TargetIcon9 = 287,
         TargetIconColumn = 288, TargetIconRow = 291, AutoCancelBase = 294, AutoCancelIcon = 79;
 
+    /// <summary>The battle sheet's "Item Info" plate of the older result form (pattern 910 once the sheet is loaded at 666): its label is written over it.</summary>
+    public const int ResultInfoButton = 244;
+
     // The cells of the core's target grids are larger than the sheet's 38 x 35 grid: they lie in the free band above
     // it and the free column left of it. The aiming frames' pieces are 15 x 15 in their own grid cells.
     private static short[] BattleCells(short[] p)
@@ -100,6 +103,7 @@ public static class SystemPatterns
         Put(TargetIconRow, 222, 72, 228, 68);
         Put(AutoCancelBase, 452, 72, 60, 60);
         Put(AutoCancelIcon, 514, 72, 48, 48);
+        Put(ResultInfoButton, 564, 72, 200, 44);
         Put(TargetIcon9, 2, 218, 228, 224);
         Put(TargetIcon4, 2, 444, 148, 146);
         Put(TargetIconTall, 152, 444, 68, 146);
