@@ -21,13 +21,14 @@ internal static class LegacyHudOverlay
 
     private static bool _sheet;
     private static (float X, float Y)? _touch;
+    private static int _touchAge;
 
     /// <summary>Keeps a touch that began this frame (in the core's screen coordinates) for the older command buttons.</summary>
     public static void TakeTouch(gameSystem core, Orvenne.Engine.Input.InputService? input)
     {
         if (input?.TouchPhase != Orvenne.Engine.Input.TouchPhase.Began) return;
         var p = input.TouchPosition;
-        _touch = (p.X - core.screen_ofx, p.Y - core.screen_ofy);
+        (_touch, _touchAge) = ((p.X - core.screen_ofx, p.Y - core.screen_ofy), 0);
     }
 
     /// <summary>The command of the older column at a touch (its plate's rectangle), -1 for none.</summary>
@@ -108,8 +109,9 @@ internal static class LegacyHudOverlay
             core.BtlActQueIconDraw(app, s, BarX + core.BtlActQuePosGet(app, s), TimeY, 0, 70, 100, 0);
         }
         bool commands = app.btl_pha == 2 && actor < app.btl_ply_max;
+        // A touch waits a few steps for the command input (the step it came in may be between two of its frames).
         var touch = _touch;
-        _touch = null;
+        if (commands || ++_touchAge > 8) (_touch, _touchAge) = (null, 0);
         if (commands)
         {
             // A touch on a plate hands its command to the battle, as the newer bar's buttons do (the first choice stands).

@@ -43,18 +43,17 @@ public static class OldBattleHudArt
         InfoPlate(s);
     }
 
-    /// <summary>A command picture: the 7 x 7 symbol in its colour with a lighter top, outlined in ink, at three times.</summary>
+    /// <summary>A command picture: the 7 x 7 symbol in its colour with a lighter top at four times, outlined in ink (it is shown at half size).</summary>
     private static void Command(PixelCanvas s, int n, string[] symbol, Rgba fill)
     {
         var (x, y, w, h) = Cell(n);
         s.FillRect(x, y, w, h + 1, Rgba.Clear);
-        var cell = new PixelCanvas(9, 9);
+        const int scale = 4;
+        int ox = x + (w - 7 * scale) / 2, oy = y + (h - 7 * scale) / 2;
         for (int j = 0; j < 7; j++)
             for (int i = 0; i < 7; i++)
-                if (symbol[j][i] == '#') cell.Set(1 + i, 1 + j, j < 3 ? Rgba.Lerp(fill, Palette.White, 0.5f) : fill);
-        cell.Outline(0, 0, 9, 9, Palette.Ink);
-        const int scale = 3;
-        s.Blit(cell, 0, 0, 9, 9, x + (w - 9 * scale) / 2, y + (h - 9 * scale) / 2, scale);
+                if (symbol[j][i] == '#') s.FillRect(ox + i * scale, oy + j * scale, scale, scale, j < 3 ? Rgba.Lerp(fill, Palette.White, 0.5f) : fill);
+        for (int t = 0; t < 2; t++) s.Outline(x, y, w, h, Palette.Ink);
     }
 
     /// <summary>The blink: a white wash over the icon inside a gold frame with white corners.</summary>
