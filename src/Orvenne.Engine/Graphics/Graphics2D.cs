@@ -17,6 +17,8 @@ public sealed class Graphics2D : IDisposable
     private readonly Func<string, byte[]?>? _loader;
     private readonly Texture?[] _slots;
     private readonly List<Texture> _owned = new();
+    private readonly Dictionary<(string Name, int Length, int Hash), SharedPicture> _pictures = new();
+    private readonly Dictionary<Texture, SharedPicture> _pictureOf = new(ReferenceEqualityComparer.Instance);
     private Texture? _placeholder;
     private bool _sizeLocked;
 
@@ -94,8 +96,15 @@ public sealed class Graphics2D : IDisposable
         get
         {
             long bytes = 0;
-            foreach (var t in _owned) bytes += (long)t.Width * t.Height * 4;
-            return (_owned.Count, bytes);
+            int count = 0;
+            foreach (var t in _owned)
+            {
+                if (_pictureOf.ContainsKey(t)) continue;
+                bytes += (long)t.Width * t.Height * 4;
+                count++;
+            }
+            foreach (var p in _pictures.Values) bytes += (long)p.Width * p.Height * 4;
+            return (count + _pictures.Count, bytes);
         }
     }
 
@@ -135,6 +144,8 @@ public sealed class Graphics2D : IDisposable
             if (!missingAlreadyReported) EngineLog.WarnOnce($"texture '{name}' not found: drawn as a placeholder");
             return Placeholder;
         }
+        var key = (name, png.Length, PictureHash(png));
+        if (_pictures.TryGetValue(key, out var shared)) return Share(shared, name);
         var t = new Texture(name, 0, 0);
         string? error;
         bool ok;
@@ -153,7 +164,52 @@ public sealed class Graphics2D : IDisposable
             return Placeholder;
         }
         _owned.Add(t);
+        var picture = new SharedPicture(key, t.Width, t.Height, t.Handle, t.BackendData, t.FlipY);
+        _pictures[key] = picture;
+        _pictureOf[t] = picture;
         return t;
+    }
+
+    // The same picture loaded twice (the screens and the core each load the sheets they draw from) shares
+    // one device texture: every caller gets a texture object of its own, to destroy when it is done with
+    // it, and the device texture goes with the last of them.
+    private sealed class SharedPicture((string, int, int) key, int width, int height, uint handle, object? backendData, bool flipY)
+    {
+        public (string, int, int) Key { get; } = key;
+        public int Width { get; } = width;
+        public int Height { get; } = height;
+        public uint Handle { get; } = handle;
+        public object? BackendData { get; } = backendData;
+        public bool FlipY { get; } = flipY;
+        public int Holders { get; set; } = 1;
+    }
+
+    private Texture Share(SharedPicture picture, string name)
+    {
+        var t = new Texture(name, picture.Width, picture.Height) { Handle = picture.Handle, BackendData = picture.BackendData, FlipY = picture.FlipY };
+        picture.Holders++;
+        _pictureOf[t] = picture;
+        _owned.Add(t);
+        return t;
+    }
+
+    private static int PictureHash(byte[] png)
+    {
+        var h = new HashCode();
+        h.AddBytes(png);
+        return h.ToHashCode();
+    }
+
+    /// <summary>
+    /// Takes a texture out of the picture it shares with others (before its pixels change), giving it a
+    /// device texture of its own; false when it shares nothing (it may change as it is).
+    /// </summary>
+    private bool Unshare(Texture texture)
+    {
+        if (!_pictureOf.Remove(texture, out var picture)) return false;
+        if (--picture.Holders > 0) return true;
+        _pictures.Remove(picture.Key);
+        return false;
     }
 
     /// <summary>Puts an existing texture into a slot (or empties it with null); the slot does not own it.</summary>
@@ -214,6 +270,14 @@ public sealed class Graphics2D : IDisposable
 
     public void UpdateTexture(Texture texture, RgbaImage image)
     {
+        if (Unshare(texture))
+        {
+            // The others keep the picture as it was.
+            texture.BackendData = null;
+            texture.Handle = 0;
+            Backend.CreateTexture(texture, image);
+            return;
+        }
         Backend.UpdateTexture(texture, image);
         texture.Width = image.Width;
         texture.Height = image.Height;
@@ -223,7 +287,13 @@ public sealed class Graphics2D : IDisposable
     {
         if (texture.IsDisposed || texture.IsPlaceholder) return;
         if (texture.IsRenderTarget) _layerTargets.RemoveAll(t => t.Target == texture);
-        Backend.DestroyTexture(texture);
+        if (Unshare(texture))
+        {
+            // Others still draw from this picture: only this holder lets it go.
+            texture.BackendData = null;
+            texture.Handle = 0;
+        }
+        else Backend.DestroyTexture(texture);
         texture.IsDisposed = true;
         _owned.Remove(texture);
         for (int i = 0; i < _slots.Length; i++)
@@ -310,10 +380,12 @@ public sealed class Graphics2D : IDisposable
         foreach (var t in _owned.ToArray())
         {
             if (t.IsDisposed) continue;
-            Backend.DestroyTexture(t);
+            if (!Unshare(t)) Backend.DestroyTexture(t);
             t.IsDisposed = true;
         }
         _owned.Clear();
+        _pictures.Clear();
+        _pictureOf.Clear();
         Array.Clear(_slots);
         _placeholder = null;
         Backend.Dispose();

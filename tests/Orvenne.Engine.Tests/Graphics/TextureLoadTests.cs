@@ -60,4 +60,52 @@ public class TextureLoadTests
         Assert.Single(log.Lines);
         Assert.Null(g.GetSlot(-1));
     }
+
+    [Fact]
+    public void The_same_picture_loaded_twice_shares_one_device_texture_until_its_last_holder_lets_go()
+    {
+        var renderer = new HeadlessRenderer();
+        var g = new Graphics2D(renderer);
+        int before = renderer.LiveTextures;
+        byte[] sheet = Png(64, 32);
+        var screens = g.LoadUnslotted("shared_sheet", sheet);
+        var core = g.LoadUnslotted("shared_sheet", (byte[])sheet.Clone());
+        var other = g.LoadUnslotted("shared_sheet", Png(32, 32)); // same name, other pixels: a picture of its own
+        Assert.NotSame(screens, core);
+        Assert.Equal(screens.Handle, core.Handle);
+        Assert.NotEqual(screens.Handle, other.Handle);
+        Assert.Equal(before + 2, renderer.LiveTextures);
+        Assert.Equal(64 * 32 * 4 + 32 * 32 * 4, g.TextureMemory.Bytes);
+
+        g.DestroyTexture(screens);
+        g.DestroyTexture(screens); // twice by the same holder: still only one let go
+        Assert.True(screens.IsDisposed);
+        Assert.False(core.IsDisposed);
+        Assert.Equal(before + 2, renderer.LiveTextures);
+        g.DestroyTexture(core);
+        Assert.Equal(before + 1, renderer.LiveTextures);
+
+        // Loaded again after the last holder went: a new device texture.
+        var again = g.LoadUnslotted("shared_sheet", sheet);
+        Assert.False(again.IsDisposed);
+        Assert.Equal(before + 2, renderer.LiveTextures);
+    }
+
+    [Fact]
+    public void Changing_the_pixels_of_a_shared_picture_leaves_the_other_holders_theirs()
+    {
+        var renderer = new HeadlessRenderer();
+        var g = new Graphics2D(renderer);
+        byte[] sheet = Png(16, 16);
+        var a = g.LoadUnslotted("changed_sheet", sheet);
+        var b = g.LoadUnslotted("changed_sheet", sheet);
+        int live = renderer.LiveTextures;
+        g.UpdateTexture(a, new RgbaImage(8, 8, new byte[8 * 8 * 4]));
+        Assert.NotEqual(a.Handle, b.Handle);
+        Assert.Equal((16, 16), (b.Width, b.Height));
+        Assert.Equal(live + 1, renderer.LiveTextures);
+        g.DestroyTexture(b);
+        g.DestroyTexture(a);
+        Assert.Equal(live - 1, renderer.LiveTextures);
+    }
 }
