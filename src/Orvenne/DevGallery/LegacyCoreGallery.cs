@@ -6,14 +6,14 @@ namespace Orvenne.DevGallery;
 
 /// <summary>
 /// Developer page of the older core's small helpers (<c>--gallery legacy-core --page misc</c>; <c>--page draw</c> is
-/// <see cref="LegacyDrawGallery"/>, <c>--page input</c> <see cref="LegacyInputGallery"/>, <c>--page side</c> <see cref="LegacySideGallery"/>): the three
+/// <see cref="LegacyDrawGallery"/>, <c>--page input</c> <see cref="LegacyInputGallery"/>, <c>--page side</c> <see cref="LegacySideGallery"/>, <c>--page field</c> <see cref="LegacyFieldPage"/>, <c>--page shop</c> <see cref="LegacyShopGridPage"/>): the three
 /// oscillators as moving bars beside their values; two countdown timers (1 and 2 start them); the key lock
 /// (L toggles it: while it is on the arrows and Enter do nothing); the numbered switches 0-15 (Left / Right
 /// choose one, Enter toggles it); a named record of the data folder (W writes it, R reads it back). Esc quits.
 /// </summary>
 public sealed class LegacyCoreGallery : Component
 {
-    public static readonly string[] Pages = ["misc", "draw", "input", "side"];
+    public static readonly string[] Pages = ["misc", "draw", "input", "side", "field", "shop"];
 
     private const string RecordName = "legacy_misc_note";
     private gameSystem _core = null!;
@@ -181,6 +181,18 @@ public sealed class LegacyCoreGallery : Component
                 engine.Scene.Create("LegacyInputGallery").AddComponent<LegacyInputGallery>().Language = language),
             "side" => GalleryPageCore.Run(rest, (engine, language) =>
                 engine.Scene.Create("LegacySideGallery").AddComponent<LegacySideGallery>().Language = language),
+            "field" => GalleryPageCore.Run(rest, (engine, language) =>
+            {
+                var g = engine.Scene.Create("LegacyFieldPage").AddComponent<LegacyFieldPage>();
+                g.Language = language;
+                g.StartMode = sub - 1;
+            }),
+            "shop" => GalleryPageCore.Run(rest, (engine, language) =>
+            {
+                var g = engine.Scene.Create("LegacyShopGridPage").AddComponent<LegacyShopGridPage>();
+                g.Language = language;
+                g.StartKind = sub - 1;
+            }),
             _ => GalleryPageCore.Run(rest, (engine, language) =>
                 engine.Scene.Create("LegacyCoreGallery").AddComponent<LegacyCoreGallery>().Language = language),
         };

@@ -54,7 +54,9 @@ public partial class gameSystem
         return c;
     }
 
-    // The overview: one square of cel / 60 pixels per quarter cell; the requests are flushed every 12,000 squares.
+    // The overview: one square of cel / 60 pixels per quarter cell. Every 12,000 squares the pending requests are put
+    // into the current layer's mesh; a flush would move on to the next camera layer each time and run past the last one
+    // on a large map (the world map's overview takes 25 of them).
     private void MapOverviewDraw(GameLib app, int sx, int sy, int sizex, int sizey, int cel)
     {
         int side = Math.Max(1, cel / 60), count = 0;
@@ -63,17 +65,20 @@ public partial class gameSystem
         {
             fillRectRGB(120 + (px - 2 * sx) * side, 40 + (py - 2 * sy) * side, side, side, unchecked((int)0xFF000000) | MapOverviewColour(app, px, py), 0, 1);
             if (++count < MAP_OVERVIEW_FLUSH) continue;
-            req_flush(1, false, 0);
-            g2d_req_init(CurrentLayerZoom, -1);
+            req_spill();
             count = 0;
         }
     }
 
-    /// <summary>The overview colour (0xRRGGBB) of quarter cell (px, py): white off the map, green when blocked, else shaded by height.</summary>
+    /// <summary>
+    /// The overview colour (0xRRGGBB) of quarter cell (px, py): white off the map (also past the map arrays, which the
+    /// one-cell growth of a request at the map's end can reach), green when blocked, else shaded by height.
+    /// </summary>
     public int MapOverviewColour(GameLib app, int px, int py)
     {
         if (px < 0 || py < 0) return 0xFFFFFF;
         int mx = px / 2, my = py / 2;
+        if (mx >= app.map_data.Length || app.map_data[mx] is not { } col || my >= col.Length) return 0xFFFFFF;
         if (land_hit_chk4_sub(app, 0, 30 * px, 30 * py, 1) == 0) return 0x00FF00;
         if (mx < MAP_CELL_MAX && my < MAP_CELL_MAX && getMapExData(mx, my) == 283) return 0x00FF00;
         int h = (uint)mx < (uint)app.map_dat_height.Length && app.map_dat_height[mx] is { } hc && (uint)my < (uint)hc.Length ? hc[my] & 0xF : 0;

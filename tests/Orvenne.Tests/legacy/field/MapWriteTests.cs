@@ -98,12 +98,18 @@ public sealed class MapWriteTests
         Assert.Equal(0x151515, G.MapOverviewColour(A, 0, 0));
         Assert.Equal((0xFFFFFF, 0xFFFFFF), (G.MapOverviewColour(A, -1, 4), G.MapOverviewColour(A, 4, -2)));
 
-        // 60 x 60 cells grow to 61 x 61 (not at the map's end): 14,884 squares, one flush after 12,000.
+        // 60 x 60 cells grow to 61 x 61 (not at the map's end): 14,884 squares, put into the layer once after 12,000.
         (A.map_size_x, A.map_size_y) = (100, 100);
         G.req_init();
+        int layer = G.cam_layer;
         G.map_write(A, 0, 0, 0, 60, 60, 0, 0, 1);
         Assert.Equal(4 * 61 * 61 - 12000, G.req_cnt);
         Assert.Equal(0f, G.pofs);
+
+        // A request over the whole of the map arrays (25 times 12,000 squares) stays on its layer.
+        (A.map_size_x, A.map_size_y) = (300, 256);
+        G.map_write(A, 0, 0, 0, 299, 299, 0, 0, 1);
+        Assert.Equal(layer, G.cam_layer);
     }
 }
 
