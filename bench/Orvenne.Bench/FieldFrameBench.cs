@@ -12,7 +12,8 @@ namespace Orvenne.Bench;
 /// upper and bobbing layers, every cell in quarters) with 229 characters and their shadows, through
 /// the core's 2D layer into the engine batch and built. A steady frame should allocate nothing; the
 /// set-up prints how many quads and draw calls (texture and blend runs) a frame takes. WithEffects
-/// runs the screen effects the field uses (bloom, colour correction, vignette, lights) after it.
+/// runs the screen effects the field uses (bloom, colour correction, vignette, lights) after it. The Older cases draw
+/// the older field layer's way: a full view of chips, two split views, and the overview of 100 x 100 cells.
 /// </summary>
 [MemoryDiagnoser]
 public class FieldFrameBench
@@ -128,6 +129,45 @@ public class FieldFrameBench
 
     [GlobalCleanup]
     public void Cleanup() => _graphics.Dispose();
+
+    /// <summary>The older field drawing reads its chips from the low byte of the attribute map and the chip picture in slot 50.</summary>
+    private void OlderDrawing()
+    {
+        var app = App;
+        _core.shared_data.map_write_texture = _core.shared_data.all_img[50];
+        app.map_cel_line_x = 34;
+        (app.scr_put_size_x, app.scr_put_size_y, app.scr_put_dot_size_x, app.scr_put_dot_size_y) = (19, 11, 1136, 640);
+        (app.scr_x, app.scr_y) = (1210, 1230);
+        for (int x = 0; x < N; x++)
+        for (int y = 0; y < N; y++)
+            app.map_data[x]![y] = (x * 5 + y) % 256;
+    }
+
+    /// <summary>A full view of chips (20 x 12 cells with the column and row that scrolling uncovers).</summary>
+    [Benchmark]
+    public int OlderMapWrite()
+    {
+        OlderDrawing();
+        CoreFrame.Draw(_core, _graphics, static (c, app) => c.map_write(app, 0, app.scr_x / 60, app.scr_y / 60, 19, 11, 0, 0, 0), 1);
+        return _graphics.Batch.Runs.Length;
+    }
+
+    /// <summary>The older split-view draw of two views with their characters, the mini map and the divider.</summary>
+    [Benchmark]
+    public int OlderSplitViews()
+    {
+        CoreFrame.Draw(_core, _graphics, static (c, app) => c.v2_ctrl_draw(app), 1);
+        return _graphics.Batch.Runs.Length;
+    }
+
+    /// <summary>The overview of 100 x 100 cells: 40,000 quarter-cell squares.</summary>
+    [Benchmark]
+    public int OlderOverview100()
+    {
+        OlderDrawing();
+        CoreFrame.Draw(_core, _graphics, static (c, app) => c.map_write(app, 0, 0, 0, 99, 99, 0, 0, 1), 1);
+        return _graphics.Batch.Runs.Length;
+    }
 
     [Benchmark(Baseline = true)]
     public int Frame()

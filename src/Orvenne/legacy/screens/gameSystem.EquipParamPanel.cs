@@ -37,6 +37,7 @@ public partial class gameSystem
         try
         {
             item_soubi_sub(app, mode, item, chr, -1, 1, 1, 0, styleIdx);
+            SoubiParaWorn?.Invoke();
             SoubiParaValues(app, chr, styleIdx, after);
         }
         finally
@@ -55,11 +56,18 @@ public partial class gameSystem
             var (label, minus, plus) = SoubiPanelTexts[k];
             bool loss = after[k] < before[k];
             string text = TEXT1.no[label] + TEXT1.no[loss ? minus : plus] + Math.Abs(after[k] - before[k]).ToString(CultureInfo.InvariantCulture);
-            lines.Add(new SoubiParaLine(text, loss ? 0xFF0000 : 0x00FFFF, 150 - 74 * (n / 3), 9 + 28 * (n % 3)));
+            var (dx, dy) = SoubiParaPlace(n);
+            lines.Add(new SoubiParaLine(text, loss ? 0xFF0000 : 0x00FFFF, dx, dy));
             n++;
         }
         return (SoubiParaKind.Lines, lines);
     }
+
+    /// <summary>Where change line n goes: three to a column from the right (x 150, 76, 2), 28 pixels apart from y 9.</summary>
+    public static (int Dx, int Dy) SoubiParaPlace(int n) => (150 - 74 * (n / 3), 9 + 28 * (n % 3));
+
+    /// <summary>Told while the candidate is worn for the moment (the previous item comes back whatever happens then).</summary>
+    public Action? SoubiParaWorn;
 
     // Attack with the weapon, defence with the style's own armour, then agility, mind, mind vitality, maximum HP and EP.
     private void SoubiParaValues(GameLib app, int chr, int styleIdx, Span<int> val)

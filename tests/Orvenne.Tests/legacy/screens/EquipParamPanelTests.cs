@@ -59,4 +59,25 @@ public sealed class EquipParamPanelTests
         if (cannot.Length > 0) Assert.Equal(gameSystem.SoubiParaKind.Refused, G.SoubiParaGet(A, 0, cannot[0], 3, 0).Kind);
         Assert.Equal(gameSystem.SoubiParaKind.None, G.SoubiParaGet(A, 9, can, 2, 0).Kind);
     }
+
+    [Fact]
+    public void A_fault_while_the_candidate_is_worn_leaves_the_equipment_as_it_was()
+    {
+        int[] wep = Wearable(0, 63, 180, true);
+        Slot(0, 1) = (short)wep[0];
+        G.SoubiParaWorn = () => throw new InvalidOperationException("in between");
+        Assert.Throws<InvalidOperationException>(() => G.SoubiParaGet(A, 0, wep[^1], 0, 1));
+        Assert.Equal(wep[0], Slot(0, 1));
+        Slot(0, 1) = -1;                          // an empty slot is emptied again
+        Assert.Throws<InvalidOperationException>(() => G.SoubiParaGet(A, 0, wep[^1], 0, 1));
+        Assert.Equal(-1, Slot(0, 1));
+        G.SoubiParaWorn = null;
+    }
+
+    [Fact]
+    public void Seven_change_lines_fill_three_columns_from_the_right()
+    {
+        Assert.Equal([(150, 9), (150, 37), (150, 65), (76, 9), (76, 37), (76, 65), (2, 9)],
+            Enumerable.Range(0, 7).Select(gameSystem.SoubiParaPlace));
+    }
 }
