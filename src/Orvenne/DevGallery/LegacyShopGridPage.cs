@@ -49,6 +49,7 @@ public sealed class LegacyShopGridPage : Component
         core.game_data_tbl_init(app, _game - 1, true);
         core.game_data_init(app);
         app.gamPha = gameSystem.PHA_FIELD;
+        _member = 0;
         core.hen_gold_add(app, 3000);
         // Something to sell and a stock near the holding limit.
         foreach (int item in (int[])[0, 1, 2, 3, 4, 5, 63, 64, 180])
@@ -134,7 +135,7 @@ public sealed class LegacyShopGridPage : Component
         if (input.WasPressed(Key.Tab)) { _kind = (_kind + 1) % KindsEn.Length; Fill(); }
         if (input.WasPressed(Key.N)) { _shop = (_shop + 1) % Shops; Fill(); }
         if (input.WasPressed(Key.G)) { _game = 3 - _game; NewGame(); }
-        if (input.WasPressed(Key.C)) _member = (_member + 1) % 4;
+        if (input.WasPressed(Key.C)) _member = NextMember(core, app, _member);
         if (input.WasPressed(Key.V)) _style = (_style + 1) % 3;
         Slide(app);
         if (app.menu_pos_add_x == 0)
@@ -152,6 +153,17 @@ public sealed class LegacyShopGridPage : Component
         }
         Draw(core, app);
         GalleryPageCore.EndFrame(core);
+    }
+
+    // The next place of the party that holds a member (back to the first).
+    private static int NextMember(gameSystem core, gameSystem.GameLib app, int place)
+    {
+        for (int k = 1; k <= 6; k++)
+        {
+            int p = (place + k) % 6;
+            if (core.GetCharaID(app, p) >= 0) return p;
+        }
+        return 0;
     }
 
     // The page slides in over eight frames.
@@ -236,7 +248,8 @@ public sealed class LegacyShopGridPage : Component
             <= 179 => gameSystem.SLOT_WEP, <= 227 => gameSystem.SLOT_AMR,
             _ => (GDAT.GetZOKU(item) & 0x200) != 0 ? gameSystem.SLOT_RING : gameSystem.SLOT_ACE,
         };
-        int chr = app.scr_hensu[1214 + _member];
+        int chr = core.GetCharaID(app, _member);
+        if (chr < 0) return;
         core.window_draw(app, 800, 480, 320, 120, 4, 1, 100, 100);
         GalleryPageCore.Text(core, (Ja ? "比較 " : "compare ") + core.GetCharaName(app, chr) + (Ja ? $"  スタイル {_style + 1}" : $"  style {_style + 1}"), 812, 486, 14, 0xFFFFFF);
         core.soubi_para_draw(app, chr, item, 800 + 60, 480 + 20, slot, _style);
