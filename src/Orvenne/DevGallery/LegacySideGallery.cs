@@ -29,7 +29,6 @@ public sealed class LegacySideGallery : Component
     private string _drawn = "", _clockLine = "";
     private int _drawCount;
     private readonly short[] _prize = new short[12];
-    private ParticleEffect.SparkPainter? _spark;
 
     public string? Language { get; set; }
 
@@ -224,11 +223,6 @@ public sealed class LegacySideGallery : Component
             core.fillRectRGB(cx - 100, core.screen_ofy + 380, 200, 84, unchecked((int)0xFF2A3A5A), 0, 1);
             GalleryPageCore.Text(core, core.get_chr_name(app, core.hen_tairetu_Xth_chr_get(app, i)), cx, core.screen_ofy + 390, 16, 0xFFFFFF, centred: true);
         }
-        // The menu camera's sparks (the screens' overlay draws them over a menu; this page has no menu).
-        app.MapParticleManager.Draw(JkGUI.MenuEffectOverlay.Layer, _spark ??= (x, y, size, rgb, alpha) =>
-        {
-            if (alpha > 0) core.fillRectRGB((int)x - size / 2, (int)y - size / 2, size, size, (Math.Clamp(alpha, 0, 255) << 24) | rgb, 0, 1);
-        });
         if (core.isTexLoadSuccess[gameSystem.SCREEN_CAPTURE_TEX])
         {
             int w = core.tex_width[gameSystem.SCREEN_CAPTURE_TEX], h = core.tex_height[gameSystem.SCREEN_CAPTURE_TEX];

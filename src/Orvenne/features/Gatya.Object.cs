@@ -137,7 +137,7 @@ public sealed class Object : Component
         endAnimation = true;
         var found = new List<SceneObject>();
         if (Core is { } c)
-            foreach (SceneObject o in c.gameLibWork.MapParticleManager.Scene.Roots)
+            foreach (var o in c.Effect2DObjects(c.gameLibWork))
                 if (!o.IsDestroying && Array.IndexOf(GDAT.gatya_efe_names, o.Name) >= 0) found.Add(o);
         if (found.Count == 0) endFlag = true;
         foreach (var o in found) o.Destroy();

@@ -21,8 +21,17 @@ public partial class gameSystem
     /// <summary>Destroys every running 2D effect object whose name passes the test.</summary>
     public void DestroyEffectObjects(GameLib app, Func<string, bool> named)
     {
-        foreach (SceneObject o in app.MapParticleManager.Scene.Roots.ToArray())
+        foreach (var o in Effect2DObjects(app).ToArray())
             if (named(o.Name) && !o.IsDestroying) o.Destroy();
+    }
+
+    /// <summary>The 2D effects that exist now: the copies under every 2D layer's root (and the sparks of a core without a scene).</summary>
+    public IEnumerable<SceneObject> Effect2DObjects(GameLib app)
+    {
+        foreach (var root in efe2dRoots)
+            if (root is { IsDestroyed: false })
+                foreach (var o in root.Children) yield return o;
+        foreach (var o in app.MapParticleManager.Scene.Roots) yield return o;
     }
 
     /// <summary>Starts 2D effect efeID at (x, y) of the screen (the screen offsets added) on a core camera.</summary>

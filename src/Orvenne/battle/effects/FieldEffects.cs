@@ -20,26 +20,33 @@ public sealed class RainManager
     public ParticleSystem? mapRain, battleRain;
     public bool battleFlag;
 
-    /// <summary>Makes the missing rains (at <paramref name="screenW"/> / 2, <paramref name="screenH"/> / 2, 1000; object layer 1) and hides both.</summary>
-    public void Reset(SceneGraph? scene, int screenW, int screenH)
+    /// <summary>
+    /// Makes the missing rains and hides both: the map's under <paramref name="mapRoot"/> (the field map's 2D layer) at
+    /// its screen centre (<paramref name="screenW"/> / 2, <paramref name="screenH"/> / 2, depth 1000), the battle's at
+    /// the stage's origin on the battle's object layer 1.
+    /// </summary>
+    public void Reset(SceneGraph? scene, SceneObject? mapRoot, int screenW, int screenH)
     {
         if (scene != null)
         {
-            if (Gone(mapRain)) mapRain = Make(scene, MapRainNo, new System.Numerics.Vector3(screenW / 2, screenH / 2, 1000));
-            if (Gone(battleRain)) battleRain = Make(scene, BattleRainNo, System.Numerics.Vector3.Zero);
+            if (Gone(mapRain)) mapRain = Make(scene, MapRainNo, c =>
+            {
+                if (mapRoot != null) gameSystem.Effect2DPlace(c, mapRoot, screenW / 2, screenH / 2, 1000, MapEffect.FieldLayer);
+                else c.Transform.Position = new System.Numerics.Vector3(screenW / 2, screenH / 2, 1000);
+            });
+            if (Gone(battleRain)) battleRain = Make(scene, BattleRainNo, c => c.SetLayerRecursively(1));
         }
         SetVisible(false);
     }
 
     private static bool Gone(ParticleSystem? p) => p is not { IsDestroyed: false };
 
-    private static ParticleSystem? Make(SceneGraph scene, int no, System.Numerics.Vector3 at)
+    private static ParticleSystem? Make(SceneGraph scene, int no, Action<SceneObject> place)
     {
         if (EffectTemplates.Load(EffectTemplates.Name(no)) is not { } t) return null;
         var copy = Templates.Instantiate(t, null, scene);
         if (copy.GetComponent<star2>() is { } end) end.Enabled = false;
-        copy.Transform.Position = at;
-        copy.SetLayerRecursively(1);
+        place(copy);
         var systems = copy.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
         foreach (var s in systems) s.Main.Loop = true;
         return systems.Count > 0 ? systems[0] : null;

@@ -8,7 +8,8 @@ namespace Orvenne;
 #pragma warning disable IDE1006 // the component keeps the names its callers use
 
 /// <summary>
-/// An effect sprite that follows a field character and fades, a copy of "map_efe/MapEffect01". The field character
+/// An effect sprite that follows a field character and fades, a copy of "map_efe/MapEffect01" on the field map's 2D
+/// layer (its position in that layer's screen pixels). The field character
 /// drawing calls <see cref="OnUpdate"/> for each drawn character every frame; an effect whose character was not drawn
 /// in a frame hides itself at the end of it. Alpha and colour reach the renderer through a property block.
 /// </summary>
@@ -35,7 +36,9 @@ public sealed class MapEffect : Component
         var scene = GSYS.Scene3D ?? Detached;
         var template = EffectCatalogue.Resolve(TemplateName);
         var o = template != null ? Templates.Instantiate(template, null, scene) : scene.Create("MapEffect");
-        o.Transform.Position = new Vector3(x, y, z);
+        // On the field map's 2D layer, in its screen pixels; a headless core's stays a root object.
+        if (GSYS.Scene3D != null && Glb.Wk.game_system?.Effect2DRoot(FieldLayer) is { } root) gameSystem.Effect2DPlace(o, root, x, y, z, FieldLayer);
+        else o.Transform.Position = new Vector3(x, y, z);
         var e = o.GetComponent<MapEffect>() ?? o.AddComponent(new MapEffect());
         e.efeID = efeID;
         e.renderer ??= o.GetComponentInChildren<Renderer>(includeInactive: true);
@@ -93,8 +96,11 @@ public sealed class MapEffect : Component
         if (fadeCount > fadeTime) fadeFlag = false;
     }
 
-    /// <summary>Moves it on the map, keeping its depth.</summary>
-    public void SetPosition(float x, float y) => Object.Transform.Position = new Vector3(x, y, Object.Transform.Position.Z);
+    /// <summary>Moves it on the screen (the field map layer's pixels), keeping its depth.</summary>
+    public void SetPosition(float x, float y) => Object.Transform.LocalPosition = new Vector3(x, y, Object.Transform.LocalPosition.Z);
+
+    /// <summary>The core camera layer of the field map the effects are drawn on.</summary>
+    public const int FieldLayer = 1;
 
     protected override void LateUpdate()
     {

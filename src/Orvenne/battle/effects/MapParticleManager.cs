@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvenne.Engine.Effects;
 using Orvenne.Engine.Hosting;
 using Orvenne.Engine.Scene;
 
@@ -187,15 +188,27 @@ public sealed class MoveEffect : Component
 
     private ParticleEffect? _effect;
 
-    /// <summary>Creates effect efeID at screen point (x, y) on a camera layer, for the running game's core.</summary>
-    public static ParticleEffect? CreateParticle(int efeID, int x, int y, int layer)
+    /// <summary>
+    /// Copies effect template "efe/ef{efeID}" to screen pixel (x, y), depth 1000, on core camera layer
+    /// <paramref name="layer"/>, for the running game's core; null when the number has no template. A core without
+    /// a 3D scene gets the spark of the number instead.
+    /// </summary>
+    public static SceneObject? CreateParticle(int efeID, int x, int y, int layer) =>
+        Glb.Wk.game_system is { } core ? CreateParticle(core, efeID, x, y, layer) : null;
+
+    public static SceneObject? CreateParticle(gameSystem core, int efeID, int x, int y, int layer)
     {
-        var core = Glb.Wk.game_system;
-        if (core == null) return null;
+        if (gameSystem.Effect2DScene is { } scene && core.Effect2DRoot(layer) is { } root)
+        {
+            if (efeID < 0 || EffectTemplates.Load(EffectTemplates.Prefix + efeID) is not { } t) return null;
+            var copy = Templates.Instantiate(t, null, scene);
+            gameSystem.Effect2DPlace(copy, root, x, y, 1000, layer);
+            return copy;
+        }
         var e = core.gameLibWork.MapParticleManager.Create(efeID, new Vector3(x, y, 1000), "2D");
         e.Delay = (int)(core.req_efe_delay * 60);
         e.Scale = new Vector3(core.req_efe_size);
-        return e;
+        return e.Object;
     }
 
     /// <summary>All counts 0 and the values kept; with a delay the particle waits, paused.</summary>
@@ -205,9 +218,22 @@ public sealed class MoveEffect : Component
         delayCount = waitCount = moveCount = 0;
         (startPos, endPos) = (new Vector2(start_x, start_y), new Vector2(end_x, end_y));
         _effect = Object.GetComponent<ParticleEffect>();
-        if (_effect == null) return;
-        _effect.Position = new Vector3(startPos, _effect.Position.Z);
-        if (delayTime > 0) _effect.Delay = Math.Max(_effect.Delay, delayTime);
+        if (_effect != null)
+        {
+            _effect.Position = new Vector3(startPos, _effect.Position.Z);
+            if (delayTime > 0) _effect.Delay = Math.Max(_effect.Delay, delayTime);
+            return;
+        }
+        Object.Transform.LocalPosition = new Vector3(startPos, Object.Transform.LocalPosition.Z);
+        if (delayTime > 0) Systems(play: false);
+    }
+
+    // The copy's particle systems, its children's too, paused while the delay runs and played after it.
+    private void Systems(bool play)
+    {
+        foreach (var ps in Object.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
+            if (play) ps.Play(withChildren: false);
+            else ps.Pause(withChildren: false);
     }
 
     protected override void Update()
@@ -216,6 +242,7 @@ public sealed class MoveEffect : Component
         if (delayCount < delayTime)
         {
             delayCount++;
+            if (delayCount == delayTime && _effect == null) Systems(play: true);
             return;
         }
         if (waitCount < waitTime)

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Orvenne.Engine.Scene;
 using Orvenne.GDATA;
 
 namespace Orvenne;
@@ -76,10 +78,24 @@ public partial class gameSystem
                 efe_2d_name = "efe_2d" + efe_2d_name_idx;
                 efe_2d_name_idx = (efe_2d_name_idx + 1) % DRAW_2D_REQ_MAX;
             }
-            Effect2DStart(app, r[0], r[1], r[2], layer, r[5] != 0, efe_2d_name);
+            efe_particle_set_sub(r[0], r[1], r[2], r[3], 0, 1, 1, 0, Vector3.Zero, Vector3.Zero, ParticleScript2.Flat, 0, r[5] != 0, 0);
             (r[0], r[1], r[2], r[3], r[4], r[5]) = (-1, -1, -1, -1, 0, 1);
             requestEfectCounter2D = Math.Max(0, requestEfectCounter2D - 1);
         }
         cam_layer = keep;
+    }
+
+    /// <summary>
+    /// Starts effect efeID at once at screen pixel (efe_x, efe_y), depth 2000, on camera layer camLayer (its sounds and
+    /// movers only with sePlayFlg) and counts it as a requested effect; the effect's end lowers the count again.
+    /// </summary>
+    public SceneObject? EffectRequest2D(GameLib app, int efeID, int efe_x, int efe_y, int camLayer, bool sePlayFlg)
+    {
+        int keep = cam_layer;
+        cam_layer = camLayer;
+        var o = efe_particle_set_sub(efeID, efe_x, efe_y, 2000, 0, 1, 1, 0, Vector3.Zero, Vector3.Zero, ParticleScript2.Flat, 0, sePlayFlg, 0);
+        cam_layer = keep;
+        req_efe_idx++;
+        return o as SceneObject ?? (o as ParticleEffect)?.Object;
     }
 }

@@ -211,6 +211,12 @@ public partial class gameSystem
             shA = alpha < 100 ? alpha * 70 / 100 : 100;
         }
 
+        // The character's effect follows it while it is drawn (centred on its cell) and hides when it is not.
+        if (app.gchr_efe_obj[num] is { IsDestroyed: false } efe)
+        {
+            efe.SetPosition(X + screen_ofx + 30, Y + screen_ofy + 30);
+            efe.OnUpdate();
+        }
         if (img >= CHR_OBJECT_IMAGE)
         {
             CharObjectDraw(app, num, img, X, Y, chrA, shA, scaleW, scaleH, color);

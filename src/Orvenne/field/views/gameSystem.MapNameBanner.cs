@@ -1,3 +1,4 @@
+using Orvenne.Engine.Scene;
 using Orvenne.GDATA;
 
 namespace Orvenne;
@@ -77,14 +78,19 @@ public partial class gameSystem
         req_efe_delay = 0;
         req_efe_size = 1;
         map_name_text = new MapNameEffect(MAP_NAME_TEXT_EFE, name, MapNameFontSize(name, japan));
+        map_name_particles[0] = MoveEffect.CreateParticle(this, MAP_NAME_TEXT_EFE, 0, 0, cam_layer);
         int frame = GetMapNameFrameID(app, place, GetMapNameIdx2(app, place));
         if (frame != -1)
         {
             req_efe_delay = 0;
             req_efe_size = 1;
             map_name_frame = new MapNameEffect(frame, name, map_name_text.FontSize);
+            map_name_particles[1] = MoveEffect.CreateParticle(this, frame, 0, 0, cam_layer);
         }
     }
+
+    /// <summary>The banner's particles (the name's and the frame's), at the 2D layer's origin: their templates carry the banner's place.</summary>
+    public readonly SceneObject?[] map_name_particles = new SceneObject?[2];
 
     /// <summary>The name's size: 400 in Japanese; in English 290 up to 10 letters, 230 up to 14, else 220.</summary>
     public static int MapNameFontSize(string name, bool ja) => ja ? 400 : name.Length <= 10 ? 290 : name.Length <= 14 ? 230 : 220;
@@ -127,6 +133,11 @@ public partial class gameSystem
     {
         map_name_text = null;
         map_name_frame = null;
+        for (int i = 0; i < map_name_particles.Length; i++)
+        {
+            if (map_name_particles[i] is { IsDestroyed: false, IsDestroying: false } o) o.Destroy();
+            map_name_particles[i] = null;
+        }
     }
 
     /// <summary>One frame of the banner's effect objects: each plays its life and is forgotten at its end.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvenne.Engine.Scene;
 
 namespace Orvenne;
 
@@ -119,10 +120,11 @@ public partial class gameSystem
         {
             int c = app.tefe_chr_chase[i];
             if (c == -1 || (uint)c >= (uint)app.gchr_x.Length) continue;
-            if (app.tefe_lock_tbl[i] is not ParticleEffect { Alive: true } e) continue;
             var v = app.tefe_chr_chase_vec[i];
-            e.Position = new Vector3(app.gchr_x[c] + app.map_write_ofx + app.map_stop_err_ofx - app.scr_x + v.X,
+            var at = new Vector3(app.gchr_x[c] + app.map_write_ofx + app.map_stop_err_ofx - app.scr_x + v.X,
                 app.gchr_y[c] + app.map_write_ofy - app.scr_y + v.Y, v.Z + 1000);
+            if (app.tefe_lock_tbl[i] is ParticleEffect { Alive: true } e) e.Position = at;
+            else if (app.tefe_lock_tbl[i] is SceneObject { IsDestroyed: false, IsDestroying: false } o) o.Transform.LocalPosition = at;
         }
     }
 
@@ -165,7 +167,7 @@ public partial class gameSystem
     public void tefe_slot_free(GameLib app, int slot)
     {
         if (slot is < 1 or > TEFE_SLOT_MAX) return;
-        if (app.tefe_lock_tbl[slot - 1] is ParticleEffect e && e.Alive) e.Object.Destroy();
+        TefeDestroy(app.tefe_lock_tbl[slot - 1]);
         shared_data.back_shake = 0;
         app.tefe_lock_tbl[slot - 1] = null;
         app.tefe_chr_chase[slot - 1] = -1;
@@ -176,11 +178,18 @@ public partial class gameSystem
     {
         for (int i = 0; i < TEFE_SLOT_MAX; i++)
         {
-            if (app.tefe_lock_tbl[i] is ParticleEffect e && e.Alive) e.Object.Destroy();
+            TefeDestroy(app.tefe_lock_tbl[i]);
             app.tefe_lock_tbl[i] = null;
             app.tefe_chr_chase[i] = -1;
         }
         app.tefe_lock_cnt = 0;
+    }
+
+    // A chasing slot's effect: a copy of its template, or the spark of a core without a 3D scene.
+    private static void TefeDestroy(object? e)
+    {
+        if (e is ParticleEffect { Alive: true } spark) spark.Object.Destroy();
+        else if (e is SceneObject { IsDestroyed: false, IsDestroying: false } o) o.Destroy();
     }
 
     /// <summary>One frame of the particle effects: motion, then the flat ones drawn as additive sparks.</summary>

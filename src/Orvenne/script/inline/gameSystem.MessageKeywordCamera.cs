@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvenne.Engine.Scene;
 
 namespace Orvenne;
 
@@ -31,14 +32,12 @@ public partial class gameSystem
         else fade.FadeOut(time);
     }
 
-    /// <summary>A particle effect at a screen position of this core's particles, made now at full size.</summary>
-    private ParticleEffect KwCreateParticle(GameLib app, int efe, int x, int y)
+    /// <summary>A particle effect at a screen position on the messages' camera layer, made now at full size.</summary>
+    private SceneObject? KwCreateParticle(GameLib app, int efe, int x, int y)
     {
         req_efe_delay = 0f;
         req_efe_size = 1f;
-        var e = app.MapParticleManager.Create(efe, new Vector3(x, y, 1000), "2D");
-        e.Scale = new Vector3(req_efe_size);
-        return e;
+        return MoveEffect.CreateParticle(this, efe, x, y, cam_layer);
     }
 
     /// <summary>"PARTICLE" (effect, x, y): a particle at a screen position.</summary>
@@ -60,7 +59,6 @@ public partial class gameSystem
         int s = app.map_cel_size;
         int Cell(int k, int scroll) => s * n[k] + (int)(s * fr[k]) - scroll;
         int sx = Cell(3, app.scr_x), sy = Cell(4, app.scr_y), ex = Cell(5, app.scr_x), ey = Cell(6, app.scr_y);
-        var e = KwCreateParticle(app, efe, sx, sy);
-        e.Object.AddComponent<MoveEffect>().Init(n[1], n[2], sx, sy, ex, ey, n[7]);
+        KwCreateParticle(app, efe, sx, sy)?.AddComponent<MoveEffect>().Init(n[1], n[2], sx, sy, ex, ey, n[7]);
     }
 }

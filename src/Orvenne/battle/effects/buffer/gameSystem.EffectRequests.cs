@@ -45,12 +45,14 @@ public partial class gameSystem
     private void BtlEffectSceneSet()
     {
         if (BattleEffectsOn && GSYS.Scene3D != null) particleReqObj.Scene = GSYS.Scene3D;
+        BtlRainStart();
     }
 
     /// <summary>Back on the field: effect requests make sparks again (running copies end themselves).</summary>
     private void BtlEffectSceneRelease()
     {
         if (particleReqObj.Scene == GSYS.Scene3D) particleReqObj.Scene = null;
+        BtlRainEnd();
     }
 
     /// <summary>

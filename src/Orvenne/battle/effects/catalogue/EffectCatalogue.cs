@@ -33,6 +33,9 @@ public static partial class EffectCatalogue
     /// <summary>The looping effects a character's animation states put on and take off its bones, by name.</summary>
     public const string Charge = "efe/motion/charge", Cast = "efe/motion/cast", Dash = "efe/motion/dash";
 
+    /// <summary>The touch particle: a small sparkle where a touch lands, gone with its particles (never counted).</summary>
+    public const string Touch = "efe/touch";
+
     private static readonly Dictionary<string, SceneObject> Named = new(StringComparer.Ordinal);
 
     /// <summary>
@@ -63,7 +66,7 @@ public static partial class EffectCatalogue
     public static SceneObject? Resolve(string name)
     {
         if (EffectTemplates.NumberOf(name) >= 0) return EffectTemplates.Load(name);
-        if (name is not (Charge or Cast or Dash or MapEffect.TemplateName)) return null;
+        if (name is not (Charge or Cast or Dash or Touch or MapEffect.TemplateName)) return null;
         lock (Named)
         {
             if (Named.TryGetValue(name, out var t) && !t.IsDestroyed) return t;
@@ -71,7 +74,8 @@ public static partial class EffectCatalogue
         }
     }
 
-    // Motion effects loop until their state takes them off, so they carry no lifetime script and are never counted.
+    // Motion effects loop until their state takes them off, so they carry no lifetime script and are never counted;
+    // the touch particle ends with its particles.
     private static SceneObject BuildMotion(string name)
     {
         var root = Templates.CreateRoot(name);
@@ -100,6 +104,21 @@ public static partial class EffectCatalogue
                     Fade(p);
                 });
                 root.AddComponent(new MapEffect());
+                break;
+            case Touch:
+                Emitter(root, "glow", new(1f, 0.95f, 0.75f, 1), 0, 0.25f, 0.7f, p =>
+                {
+                    p.Emission.Bursts.Add(new Burst(0, 1));
+                    Grow(p, 0.5f, 1.2f);
+                });
+                Emitter(root, "star4", new(1f, 0.9f, 0.6f, 1), 0, 0.45f, 0.22f, p =>
+                {
+                    p.Emission.Bursts.Add(new Burst(0, 6));
+                    p.Main.StartSpeed = MinMaxCurve.Between(0.8f, 1.6f);
+                    p.Main.GravityModifier = 0.2f;
+                    Fade(p);
+                });
+                root.AddComponent(new starSclipt());
                 break;
             case Cast:
                 Emitter(root, "glow", new(0.7f, 0.85f, 1f, 1), 10, 0.4f, 0.5f, p =>
@@ -155,6 +174,7 @@ public static partial class EffectCatalogue
     public static SceneObject Build(int no)
     {
         if (no == TargetMarker) return BuildTargetMarker(no);
+        if (BuildPlaced(no) is { } placed) return placed;
         var (family, element, size) = RowOf(no);
         var root = Templates.CreateRoot(EffectTemplates.Name(no));
         var tint = Tint(element);

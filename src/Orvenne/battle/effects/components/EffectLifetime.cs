@@ -103,7 +103,8 @@ public sealed class star2 : EffectEnd
     private void End()
     {
         var core = Core;
-        if (core != null) core.req_efe_idx--;
+        // A flat particle nobody counted (a message's, the banner's) ends without taking another effect's count.
+        if (core is { req_efe_idx: > 0 }) core.req_efe_idx--;
         ReturnCharacter(ref cm);
         Object.Destroy();
         if (core != null && core.req_efe_idx <= 0) GSYS.res_unload_req_flg = 1;

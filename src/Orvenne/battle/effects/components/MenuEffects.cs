@@ -80,9 +80,9 @@ public sealed class menu_star : EffectComponent
 
 /// <summary>
 /// The touch particle: at each new touch, with the touch-effect option on, the touch handler asks for one where
-/// the finger landed (none while the core's <see cref="gameSystem.star_efe_destroy"/> is set). With a template in
-/// <see cref="particle"/> a copy goes at world (x, y, 100) on the ending effects' layer; without one it is the
-/// flat spark of the touch look at that screen point.
+/// the finger landed (none while the core's <see cref="gameSystem.star_efe_destroy"/> is set): a copy of
+/// <see cref="particle"/> (the catalogue's touch sparkle unless one is set) at that screen pixel, depth 100, on the
+/// ending effects' camera layer. A core without a 3D scene gets the flat spark of the touch look instead.
 /// </summary>
 public sealed class ParticleScript : Component
 {
@@ -105,11 +105,11 @@ public sealed class ParticleScript : Component
     {
         var core = Glb.Wk.game_system;
         if (core == null || core.star_efe_destroy != 0) return;
-        if (particle is { IsDestroyed: false } t)
+        var t = particle is { IsDestroyed: false } own ? own : EffectCatalogue.Resolve(EffectCatalogue.Touch);
+        if (t != null && gameSystem.Effect2DScene is { } scene && core.Effect2DRoot(core.end_cam_layer) is { } root)
         {
-            var copy = Templates.Instantiate(t, null, Scene);
-            copy.Transform.SetLocal(new Vector3(x, y, 100), Quaternion.Identity, copy.Transform.LocalScale);
-            copy.Layer = core.end_cam_layer;
+            var copy = Templates.Instantiate(t, null, scene);
+            gameSystem.Effect2DPlace(copy, root, x, y, 100, core.end_cam_layer);
             last = copy;
             return;
         }

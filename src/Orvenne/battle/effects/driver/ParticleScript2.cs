@@ -38,7 +38,9 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
     public object? make_particle2(int fNo, float x, float y, float z, float sx, float sy, float sz, float rot_y, float x_vec,
         Vector3 tag, Vector3 tag2, Vector3 mvec, float vol, string par_name, int mode, bool mo_flg, int sAreaY, bool allTopFlg)
     {
-        if (Scene == null || !EffectTemplates.Has(fNo)) return Spark(fNo, x, y, z, rot_y, x_vec, par_name, allTopFlg);
+        bool flat = par_name == Flat;
+        var scene = flat ? gameSystem.Effect2DScene : Scene;
+        if (scene == null || !EffectTemplates.Has(fNo)) return Spark(fNo, x, y, z, rot_y, x_vec, par_name, allTopFlg);
         var app = App;
         // 1-2: the template from the pool, its copy and the copy's companions.
         int idx = core.PoolEffectIdxGet(app, fNo);
@@ -48,7 +50,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
             LowerCount();
             return null;
         }
-        var copy = Templates.Instantiate(template, null, Scene);
+        var copy = Templates.Instantiate(template, null, scene);
         var pc = ParticleComponent.GetParticleComponent(copy);
         // 3: only requests with the motion flag sound, and one number once a tick.
         float v = mo_flg && !RequestTimeChk(fNo) ? vol : 0f;
@@ -61,7 +63,12 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         seWait = pc.seWait;
         if (seWait != null) se_wait_set(v);
         else foreach (var a in pc.audioSources) a.Volume = v;
-        // 9: the whole copy on the layer.
+        // 9: the whole copy on the layer; a flat copy under its 2D layer's root, in the layer's pixels.
+        if (flat)
+        {
+            PlaceFlat(copy, pc, x, y, z, layer);
+            return copy;
+        }
         copy.SetLayerRecursively(layer);
         // 10: movers between the acting character's and the target's bones.
         foreach (var m in pc.moves) SetMover(fNo, m, copy, tag, mvec, x, y, z, mode);
@@ -112,7 +119,9 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
     public object? make_particle2_lite(int fNo, float x, float y, float z, float sx, float sy, float sz, float rot_y, float x_vec,
         Vector3 tag, Vector3 tag2, Vector3 mvec, string par_name, int mode, bool mo_flg, int area, bool allTopFlg)
     {
-        if (Scene == null || !EffectTemplates.Has(fNo)) return Spark(fNo, x, y, z, rot_y, x_vec, par_name, allTopFlg);
+        bool flat = par_name == Flat;
+        var scene = flat ? gameSystem.Effect2DScene : Scene;
+        if (scene == null || !EffectTemplates.Has(fNo)) return Spark(fNo, x, y, z, rot_y, x_vec, par_name, allTopFlg);
         var app = App;
         int idx = core.RecycleEffectIdxGet(app, fNo);
         if (idx == -1) idx = core.RecycleEffectInit(app, fNo);
@@ -122,11 +131,16 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
             LowerCount();
             return null;
         }
-        var copy = Templates.Instantiate(template, null, Scene);
+        var copy = Templates.Instantiate(template, null, scene);
         var pc = ParticleComponent.GetParticleComponent(copy);
         Place(copy, x, y, z, rot_y, x_vec, par_name);
         var t = copy.Transform;
         t.LocalScale *= new Vector3(sx, sy, sz);
+        if (flat)
+        {
+            PlaceFlat(copy, pc, x, y, z, core.cam_layer);
+            return copy;
+        }
         int line = area;
         if (mode >= 1 && (uint)(mode - 1) < (uint)app.btl_chr_area.Length)
         {
@@ -284,6 +298,29 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         m.plyspd = EffectComponent.SpeedOf(app.ply_speed);
     }
 
+    /// <summary>The layer name of the effects of the 2D layers: placed in screen pixels of the core's camera layer.</summary>
+    public const string Flat = "2D";
+
+    /// <summary>
+    /// A flat copy under the 2D root of camera layer <paramref name="layer"/> at screen pixel (x, y), depth z, named as
+    /// the 2D queue asks. A flat effect has no characters, bones or lights: its movers, character movers and lights are
+    /// off (the 2D layers are never lit).
+    /// </summary>
+    private void PlaceFlat(SceneObject copy, ParticleComponent pc, float x, float y, float z, int layer)
+    {
+        var root = core.Effect2DRoot(layer);
+        if (root == null) return;
+        var t = copy.Transform;
+        t.LocalPosition = Vector3.Zero;
+        gameSystem.Effect2DPlace(copy, root, x, y, z, layer);
+        foreach (var m in pc.moves) m.Enabled = false;
+        if (pc.chr_mov != null) pc.chr_mov.Enabled = false;
+        foreach (var l in pc.lighting) l.Enabled = false;
+        foreach (var l in pc.lightingWaits) l.Enabled = false;
+        foreach (var l in pc.lights) l.Enabled = false;
+        if (core.efe_2d_name.Length > 0) copy.Name = core.efe_2d_name;
+    }
+
     private static void Place(SceneObject copy, float x, float y, float z, float rot_y, float x_vec, string par_name)
     {
         var t = copy.Transform;
@@ -337,6 +374,8 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
 
     private void LowerCount() => core.req_efe_idx = Math.Max(0, core.req_efe_idx - 1);
 
+    private Action<ParticleEffect>? _flatEnded;
+
     private ParticleEffect? Spark(int fNo, float x, float y, float z, float rot_y, float x_vec, string par_name, bool allTopFlg)
     {
         if (fNo < 0)
@@ -351,6 +390,8 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         e.MirrorX = x_vec < 0 ? -1f : 1f;
         e.Delay = (int)Math.Max(0f, core.req_efe_delay * 60f);
         e.OnTop = allTopFlg;
+        // A flat spark ends its count as the flat copies' lifetime script does.
+        if (par_name == Flat) e.Ended += _flatEnded ??= _ => LowerCount();
         return e;
     }
 }

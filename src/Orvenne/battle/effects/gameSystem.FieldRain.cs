@@ -1,0 +1,42 @@
+namespace Orvenne;
+
+// The rain of the field map and of its battles: the rain manager's two rains are made when a map first needs them,
+// the map's shows while the player is on a map (or an area of it) that the map's rain list names, and a battle
+// started there shows the battle's rain instead, until the party is back on the field.
+public partial class gameSystem
+{
+    public readonly RainManager rainManager = new();
+
+    /// <summary>The map's rain is shown (the map's rain list names where the player is).</summary>
+    public bool rainShown;
+
+    /// <summary>Once per field frame: shows or hides the map's rain as the player's map and area ask.</summary>
+    public void FieldRainCtrl(GameLib app)
+    {
+        bool rain = IsRainMap(app);
+        if (rain == rainShown) return;
+        if (rain && rainManager.mapRain is not { IsDestroyed: false })
+        {
+            rainManager.Reset(Effect2DScene, Effect2DRoot(MapEffect.FieldLayer), screen_width, screen_height);
+        }
+        rainShown = rain;
+        rainManager.battleFlag = false;
+        rainManager.SetVisible(rain);
+    }
+
+    /// <summary>A battle starts: on a rainy map the map's rain stops and the battle's falls.</summary>
+    public void BtlRainStart()
+    {
+        if (!rainShown) return;
+        rainManager.SetVisible(false);
+        rainManager.OnBattleStart();
+    }
+
+    /// <summary>Back on the field: the battle's rain stops and the map's falls again.</summary>
+    public void BtlRainEnd()
+    {
+        if (!rainShown) return;
+        rainManager.SetVisible(false);
+        rainManager.OnBattleEnd();
+    }
+}
