@@ -67,7 +67,7 @@ public sealed class LotteryAnimationTests : IDisposable
         core.EffectRequest2D(app, 445, 10, 10, 0, false);
         o.EndAnimation();
         Assert.False(o.endFlag);
-        Assert.Equal(["ef445(Clone)"], app.MapParticleManager.Scene.Roots.Where(r => !r.IsDestroying).Select(r => r.Name));
+        Assert.Equal(["ef445(Clone)"], core.Effect2DObjects(app).Where(r => !r.IsDestroying).Select(r => r.Name));
         o.EndAnimation();
         Assert.True(o.endFlag);
     }
@@ -87,9 +87,10 @@ public sealed class LotteryAnimationTests : IDisposable
         Assert.Equal(3, Queued().Count);
         // An effect of a later presentation outlives the stopped animation: nothing ends it a second time.
         core.EffectRequest2D(app, 246, 10, 10, 0, false);
-        Seconds(3);
+        Seconds(0.3);
+        Assert.Contains(core.Effect2DObjects(app), r => r.Name == "ef246(Clone)" && !r.IsDestroying);
+        Seconds(2.7);
         Assert.Equal(3, Queued().Count);
-        Assert.Contains(app.MapParticleManager.Scene.Roots, r => r.Name == "ef246(Clone)" && !r.IsDestroying);
     }
 
     [Fact]

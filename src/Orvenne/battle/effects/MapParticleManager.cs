@@ -225,7 +225,10 @@ public sealed class MoveEffect : Component
             return;
         }
         Object.Transform.LocalPosition = new Vector3(startPos, Object.Transform.LocalPosition.Z);
-        if (delayTime > 0) Systems(play: false);
+        if (delayTime <= 0) return;
+        Systems(play: false);
+        // The copy's lifetime script waits out the same delay, or it would take the paused copy for finished.
+        if (Object.GetComponent<star2>() is { e_delay: 0 } end) end.e_delay = delayTime / 60f;
     }
 
     // The copy's particle systems, its children's too, paused while the delay runs and played after it.

@@ -91,10 +91,10 @@ public partial class gameSystem
     /// </summary>
     public SceneObject? EffectRequest2D(GameLib app, int efeID, int efe_x, int efe_y, int camLayer, bool sePlayFlg)
     {
-        int keep = cam_layer;
-        cam_layer = camLayer;
+        (int keep, string name) = (cam_layer, efe_2d_name);
+        (cam_layer, efe_2d_name) = (camLayer, "");   // the queue's names are its passes' own
         var o = efe_particle_set_sub(efeID, efe_x, efe_y, 2000, 0, 1, 1, 0, Vector3.Zero, Vector3.Zero, ParticleScript2.Flat, 0, sePlayFlg, 0);
-        cam_layer = keep;
+        (cam_layer, efe_2d_name) = (keep, name);
         req_efe_idx++;
         return o as SceneObject ?? (o as ParticleEffect)?.Object;
     }

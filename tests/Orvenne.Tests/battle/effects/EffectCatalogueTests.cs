@@ -32,7 +32,7 @@ public sealed class EffectCatalogueTests : IDisposable
         var missing = new List<int>();
         for (int no = 0; no < EffectCatalogue.Count; no++)
         {
-            if (no == EffectCatalogue.TargetMarker) continue;
+            if (no is EffectCatalogue.TargetMarker or RainManager.MapRainNo or RainManager.BattleRainNo) continue;
             var t = EffectTemplates.Load(EffectTemplates.Name(no));
             if (t?.GetComponent<star2>() == null || t.GetComponentInChildren<ParticleSystem>(true) is not { Main.Loop: false }) missing.Add(no);
         }
@@ -42,6 +42,13 @@ public sealed class EffectCatalogueTests : IDisposable
         var marker = EffectTemplates.Load(EffectTemplates.Name(EffectCatalogue.TargetMarker))!;
         Assert.Null(marker.GetComponent<star2>());
         Assert.All(marker.GetComponentsInChildren<ParticleSystem>(true), p => Assert.True(p.Main.Loop));
+        // So do the rains: the rain manager shows and hides them.
+        foreach (int rain in new[] { RainManager.MapRainNo, RainManager.BattleRainNo })
+        {
+            var t = EffectTemplates.Load(EffectTemplates.Name(rain))!;
+            Assert.Null(t.GetComponent<star2>());
+            Assert.All(t.GetComponentsInChildren<ParticleSystem>(true), p => Assert.True(p.Main.Loop));
+        }
     }
 
     // Every effect the battle's tables and rules request, and every link of every skill and item sequence, has an
@@ -68,7 +75,7 @@ public sealed class EffectCatalogueTests : IDisposable
         }
         var looks = EffectCatalogue.Looks;
         Assert.Equal([], wanted.Where(n => !looks.ContainsKey(n)).ToArray());
-        Assert.Equal([], wanted.Where(n => n != EffectCatalogue.TargetMarker && EffectTemplates.Load(EffectTemplates.Name(n))?.GetComponent<star2>() == null).ToArray());
+        Assert.Equal([], wanted.Where(n => n is not (EffectCatalogue.TargetMarker or RainManager.MapRainNo or RainManager.BattleRainNo) && EffectTemplates.Load(EffectTemplates.Name(n))?.GetComponent<star2>() == null).ToArray());
         // Skills of one kind and element look alike: every fire spell at one target flies at it and bursts.
         Assert.Equal(EffectFamily.Projectile, looks[Math.Abs(work.skills[0].anime_link[0].efeID)].family);
         Assert.Equal(EffectElement.Fire, looks[Math.Abs(work.skills[0].anime_link[1].efeID)].element);
@@ -91,7 +98,7 @@ public sealed class EffectCatalogueTests : IDisposable
         var faults = new List<string>();
         for (int no = 0; no < EffectCatalogue.Count; no++)
         {
-            if (no == EffectCatalogue.TargetMarker) continue;
+            if (no is EffectCatalogue.TargetMarker or RainManager.MapRainNo or RainManager.BattleRainNo) continue;
             foreach (var c in EffectTemplates.Load(EffectTemplates.Name(no))!.Components)
             {
                 float end = c switch

@@ -103,8 +103,18 @@ public sealed class EffectDriverTests : IDisposable
     public void Flat_effects_keep_their_depth_and_name_and_others_step_forward()
     {
         Template(9);
-        var flat = Make(9, name: "2D", x: 5);
-        Assert.Equal((new Vector3(6, 0, 0), "ef009(Clone)"), (flat.Transform.Position, flat.Name));
+        GSYS.Scene3D = _s.Scene;
+        SceneObject flat;
+        try
+        {
+            flat = Make(9, name: "2D", x: 5);
+        }
+        finally
+        {
+            GSYS.Scene3D = null;
+        }
+        // A flat copy stands at its screen pixel under the 2D layer's root.
+        Assert.Equal((new Vector3(5, 0, 0), "ef009(Clone)", "2D effects " + _s.Core.cam_layer), (flat.Transform.LocalPosition, flat.Name, flat.Parent!.Name));
         var plain = Make(9, x: 5, x_vec: -1);
         Assert.Equal((new Vector3(4, 0, 0.2f), "ef009(Clone)"), (plain.Transform.Position, plain.Name));
         Assert.Equal("hit", Make(9, name: "hit").Name);

@@ -77,7 +77,7 @@ public sealed class FieldEffectTests : IDisposable
     public void Rain_shows_half_a_second_in_one_at_a_time_and_hides_both()
     {
         var rain = new RainManager();
-        rain.Reset(_s.Scene, 1136, 640);
+        rain.Reset(_s.Scene, null, 1136, 640);
         Assert.NotNull(rain.mapRain);
         Assert.NotNull(rain.battleRain);
         Assert.Equal(new Vector3(568, 320, 1000), rain.mapRain!.Object.Root.Transform.Position);

@@ -222,29 +222,34 @@ public sealed class GatewayTests : IDisposable
     }
 
     [Fact]
-    public void A_menu_cameras_effect_is_drawn_over_the_screens_and_not_under_them()
+    public void A_menu_cameras_effect_is_drawn_over_the_screens_and_a_core_cameras_under_them()
     {
         using var rig = new UiFrameworkRig();
         Glb.Wk.game_system = _core;
-        rig.Open(P.Menu_Base, 0);
-        rig.Frames(1);
-        var particles = App.MapParticleManager;
-        Bridge.Effect.Request(568, 320, gameSystem.MENU_HEAL_EFFECT, true, Bridge.Effect.MENU_2D_CAM_LAYER2);
-        for (int i = 0; i < 6; i++) particles.Step();
-        rig.Frames(1);
-        Assert.Equal(1, rig.Driver.Frame!.Children.Count(c => c.Name == "MenuEffectOverlay"));
-        var overlay = MenuEffectOverlay.Ensure();
-        Assert.NotNull(overlay);
-        Assert.NotNull(overlay!.Object.GetComponent<Orvenne.Engine.Ui.DrawOnTop>());
-        Assert.True(overlay.SparksDrawn > 0, "the heal effect's sparks are drawn by the overlay");
-        int under = 0;
-        particles.Draw("2D", (_, _, _, _, _) => under++);
-        Assert.Equal(0, under);
-        Bridge.Effect.Request(568, 320, gameSystem.MENU_HEAL_EFFECT, true, 1);   // a core camera: the core's own pass
-        for (int i = 0; i < 6; i++) particles.Step();
-        particles.Draw("2D", (_, _, _, _, _) => under++);
-        Assert.True(under > 0);
-        particles.AllDelete();
+        EffectCatalogue.Register();
+        GSYS.Scene3D = rig.Harness.Engine.Scene;
+        try
+        {
+            rig.Open(P.Menu_Base, 0);
+            rig.Frames(1);
+            var over = Assert.IsType<Orvenne.Engine.Scene.SceneObject>(
+                Bridge.Effect.Request(568, 320, gameSystem.MENU_HEAL_EFFECT, true, Bridge.Effect.MENU_2D_CAM_LAYER2));
+            var under = Assert.IsType<Orvenne.Engine.Scene.SceneObject>(Bridge.Effect.Request(568, 320, gameSystem.MENU_HEAL_EFFECT, true, 1));
+            rig.Frames(1);
+            var scene = rig.Harness.Engine.Scene;
+            var menuCam = scene.Find("camera 3 2D")!.GetComponent<Orvenne.Engine.Graphics3D.Camera>()!;
+            var coreCam = scene.Find("camera 1 2D")!.GetComponent<Orvenne.Engine.Graphics3D.Camera>()!;
+            Assert.True(menuCam.Enabled && menuCam.Sees(over.Layer) && !menuCam.Sees(under.Layer));
+            Assert.True(coreCam.Enabled && coreCam.Sees(under.Layer));
+            // The screens draw on the driver camera's layer: the menu camera's layer lies above it, the core's below.
+            Assert.True(menuCam.ScreenLayer > DriverTemplate.CameraDepth);
+            Assert.True(coreCam.ScreenLayer < DriverTemplate.CameraDepth);
+            Assert.Equal(2, _core.req_efe_idx);
+        }
+        finally
+        {
+            GSYS.Scene3D = null;
+        }
     }
 
     [Fact]

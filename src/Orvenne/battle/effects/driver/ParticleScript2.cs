@@ -391,7 +391,11 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         e.Delay = (int)Math.Max(0f, core.req_efe_delay * 60f);
         e.OnTop = allTopFlg;
         // A flat spark ends its count as the flat copies' lifetime script does.
-        if (par_name == Flat) e.Ended += _flatEnded ??= _ => LowerCount();
+        if (par_name == Flat)
+        {
+            e.Ended += _flatEnded ??= _ => LowerCount();
+            e.Object.Name = core.efe_2d_name.Length > 0 ? core.efe_2d_name : "ef" + fNo + "(Clone)";
+        }
         return e;
     }
 }

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Orvenne.Engine.Effects;
+using Orvenne.Engine.Graphics3D;
+using Orvenne.Engine.Scene;
+using Orvenne.Tests.App;
+
+namespace Orvenne.Tests.Battle.Effects;
+
+/// <summary>
+/// The effects of the 2D layers: copies of their templates in the layer's screen pixels, seen by that layer's
+/// orthographic camera only, counted while they run.
+/// </summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class Effect2DLayerTests : IDisposable
+{
+    private readonly EffectScene _s = new();
+    private gameSystem Core => _s.Core;
+    private gameSystem.GameLib App => _s.Core.gameLibWork;
+
+    public Effect2DLayerTests()
+    {
+        EffectTemplates.Clear();
+        EffectCatalogue.Reset();
+        EffectCatalogue.Register();
+        GSYS.Scene3D = _s.Scene;
+        Glb.Wk.game_system = Core;
+        for (int i = 0; i < App.draw_2d_req_efe_tbl.Length; i++) App.draw_2d_req_efe_tbl[i] ??= new int[6];
+        Core.draw_2d_req_init(App);
+    }
+
+    public void Dispose()
+    {
+        GSYS.Scene3D = null;
+        Glb.Wk.game_system = null;
+        EffectTemplates.Clear();
+        EffectCatalogue.Reset();
+        _s.Dispose();
+    }
+
+    private Camera CameraOf(int layer) => _s.Scene.Find("camera " + layer + " 2D")!.GetComponent<Camera>()!;
+
+    private void RunOut(Func<bool> done, int max = 600)
+    {
+        for (int f = 0; f < max && !done(); f++) _s.Frames();
+    }
+
+    [Fact]
+    public void A_menu_effect_is_a_copy_at_its_screen_pixel_seen_by_its_layers_camera_only_and_counted_until_it_ends()
+    {
+        var copy = Core.EffectRequest2D(App, 495, 300, 200, 4, true)!;
+        Assert.Equal(1, Core.req_efe_idx);
+        Assert.Equal("ef495(Clone)", copy.Name);
+        Assert.Equal("2D effects 4", copy.Parent!.Name);
+        Assert.Equal(new Vector3(300, 200, 2000), copy.Transform.LocalPosition);
+        // Scene units below the root: the template keeps its battle sizes and speeds.
+        VecAssert.Near(Vector3.One, copy.Transform.LossyScale);
+        var layers = new List<Transform>();
+        copy.GetTransformsInChildren(layers);
+        Assert.All(layers, t => Assert.Equal(24, t.Object.Layer));
+
+        _s.Frames();
+        var cam = CameraOf(4);
+        Assert.True(cam.Enabled && cam.Orthographic);
+        Assert.Equal(4, cam.ScreenLayer);
+        Assert.True(cam.Sees(24));
+        Assert.False(cam.Sees(21) || cam.Sees(1) || cam.Sees(0));   // not the field's copies, not the battle's models
+        // The copy's point is the screen pixel it was asked at (viewport y from the bottom).
+        var v = cam.WorldToViewportPoint(copy.Transform.Position);
+        Assert.Equal(300f / cam.ScreenWidth, v.X, 3);
+        Assert.Equal(1 - 200f / cam.ScreenHeight, v.Y, 3);
+        Assert.True(v.Z > 0);
+
+        RunOut(() => copy.IsDestroyed);
+        Assert.True(copy.IsDestroyed);
+        Assert.Equal(0, Core.req_efe_idx);
+        _s.Frames(2);
+        Assert.False(cam.Enabled);   // an empty layer draws nothing
+    }
+
+    [Fact]
+    public void Flat_particles_fall_down_the_screen_and_a_number_without_a_template_leaves_the_count_as_it_was()
+    {
+        var copy = Core.EffectRequest2D(App, 88, 568, 100, 1, false)!;   // hit sparks: a burst under gravity
+        _s.Frames(12);
+        var ps = copy.GetComponentsInChildren<ParticleSystem>().First(p => p.Main.GravityModifier > 0);
+        Assert.True(ps.ParticleCount > 0);
+        float meanY = 0;
+        foreach (var q in ps.Particles) meanY += gameSystem.Effect2DScreenOf(q.Position).Y;
+        Assert.True(meanY / ps.ParticleCount > 100, "the sparks sink on the screen (its y grows downwards)");
+
+        EffectTemplates.Register(123, _ => null);   // a number whose template cannot be made
+        int before = Core.req_efe_idx;
+        Assert.Null(Core.EffectRequest2D(App, 123, 10, 10, 3, false));
+        Assert.Null(Core.EffectRequest2D(App, -4, 10, 10, 3, false));
+        Assert.Equal(before, Core.req_efe_idx);
+    }
+
+    [Fact]
+    public void The_queue_starts_its_rows_as_named_copies_on_the_passes_layer_and_the_linked_count_returns_to_0()
+    {
+        Core.draw_2d_req(App, 483, 40, 50, 800, 1, true);
+        Core.draw_2d_req(App, 199, 60, 70, 0, 0, false);
+        Core.draw_2d_req_draw_sub(App, 5, 1);
+        var root = Core.Effect2DRoot(5)!;
+        var first = Assert.Single(root.Children);
+        Assert.Equal("efe_2d0", first.Name);
+        Assert.Equal(new Vector3(60, 70, 0), first.Transform.LocalPosition);
+        Core.draw_2d_req_draw_sub(App, 5, 1);
+        Assert.Contains(root.Children, c => c.Name == "efe_2d1" && c.Transform.LocalPosition == new Vector3(40, 50, 800));
+        Assert.Equal(1, Core.cam_layer);   // the pass's layer is put back
+
+        // A linked set counts each of its effects; their ends bring the count back.
+        Core.draw_2d_req_init(App);
+        Core.draw_2d_req(App, 5100, 500, 300, 0, 0, true);
+        int linked = Core.req_efe_idx;
+        Assert.True(linked > 0);
+        for (int f = 0; f < 600 && Core.requestEfectCounter2D > 0; f++) Core.draw_2d_req_draw_sub(App, 3, 0);
+        RunOut(() => Core.Effect2DRoot(3)!.Children.Count == 0);
+        Assert.Equal(0, Core.req_efe_idx);
+    }
+
+    [Fact]
+    public void A_message_particle_flies_in_screen_pixels_playing_only_after_its_delay()
+    {
+        var copy = MoveEffect.CreateParticle(Core, 17, 100, 200, 1)!;
+        Assert.Equal(new Vector3(100, 200, 1000), copy.Transform.LocalPosition);
+        Assert.Equal(21, copy.Layer);
+        var m = copy.AddComponent<MoveEffect>();
+        m.Init(2, 1, 100, 200, 500, 600, 4);
+        var systems = copy.GetComponentsInChildren<ParticleSystem>();
+        Assert.All(systems, p => Assert.True(p.IsPaused));
+        var seen = new List<Vector3>();
+        for (int f = 0; f < 7 && !copy.IsDestroying && !copy.IsDestroyed; f++)
+        {
+            _s.Frames();
+            seen.Add(copy.Transform.LocalPosition);
+            if (f == 0) Assert.All(systems, p => Assert.True(p.IsPaused));
+            if (f == 2) Assert.All(systems, p => Assert.False(p.IsPaused));
+        }
+        // Frames 1-2 the delay, 3 the wait, then a quarter of the way a frame; destroyed at the end of frame 7.
+        Assert.Equal([.. Enumerable.Repeat(new Vector3(100, 200, 1000), 3), new(200, 300, 1000), new(300, 400, 1000),
+            new(400, 500, 1000), new(500, 600, 1000)], seen);
+        Assert.Null(MoveEffect.CreateParticle(Core, -1, 0, 0, 1));
+    }
+
+    [Fact]
+    public void A_touch_leaves_a_sparkle_at_the_touch_that_ends_without_taking_another_effects_count()
+    {
+        var touch = _s.Obj("Particle").AddComponent(new ParticleScript());
+        Core.end_cam_layer = 2;
+        var menu = Core.EffectRequest2D(App, 445, 568, 320, 3, false)!;
+        touch.make_particle(40, 600);
+        var copy = Assert.IsType<SceneObject>(touch.last);
+        Assert.Equal("2D effects 2", copy.Parent!.Name);
+        Assert.Equal(new Vector3(40, 600, 100), copy.Transform.LocalPosition);
+        RunOut(() => copy.IsDestroyed);
+        Assert.True(copy.IsDestroyed);
+        Assert.Equal(menu.IsDestroyed ? 0 : 1, Core.req_efe_idx);
+    }
+
+    [Fact]
+    public void The_rain_falls_on_the_field_layer_and_gives_way_to_the_battles_rain()
+    {
+        var rain = Core.rainManager;
+        rain.Reset(_s.Scene, Core.Effect2DRoot(MapEffect.FieldLayer), 1136, 640);
+        var map = rain.mapRain!;
+        Assert.Equal(new Vector3(568, 320, 1000), map.Object.Parent!.Transform.LocalPosition);
+        Assert.Equal(21, map.Object.Layer);
+        Assert.Equal(1, rain.battleRain!.Object.Layer);
+        Core.rainShown = true;
+        rain.SetVisible(true);
+        _s.Frames(30);
+        Assert.True(map.ParticleCount > 0);
+        // Falling: streaks lie lower on the screen the longer they live.
+        var ps = map.Particles.ToArray();
+        var young = ps.MinBy(p => p.Age);
+        var old = ps.MaxBy(p => p.Age);
+        Assert.True(gameSystem.Effect2DScreenOf(old.Position).Y > gameSystem.Effect2DScreenOf(young.Position).Y);
+        Core.BtlRainStart();
+        Assert.False(map.IsPlaying);
+        Assert.True(rain.battleRain.IsPlaying);
+        Core.BtlRainEnd();
+        Assert.True(map.IsPlaying);
+        Assert.False(rain.battleRain.IsPlaying);
+    }
+}
