@@ -10,10 +10,13 @@ public partial class gameSystem
     /// <summary>The map's rain is shown (the map's rain list names where the player is).</summary>
     public bool rainShown;
 
+    /// <summary>The map's rain falls on every map (the developer option --screen-fx rain).</summary>
+    public bool rainEverywhere;
+
     /// <summary>Once per field frame: shows or hides the map's rain as the player's map and area ask.</summary>
     public void FieldRainCtrl(GameLib app)
     {
-        bool rain = IsRainMap(app);
+        bool rain = IsRainMap(app) || (rainEverywhere && app.scr_hensu[ScrVar.Map] > 0);
         if (rain == rainShown) return;
         if (rain && rainManager.mapRain is not { IsDestroyed: false })
         {

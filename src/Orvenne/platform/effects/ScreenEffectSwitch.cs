@@ -5,11 +5,12 @@ namespace Orvenne;
 
 /// <summary>
 /// Developer option --screen-fx LIST: switches the main camera's image effects on once the field runs (whitefog,
-/// heat, wavefog, fade, feedback), to watch them without a script that asks for them.
+/// heat, wavefog, fade, feedback), to watch them without a script that asks for them; "rain" lets the map's rain fall
+/// on every map, "touch" turns the touch particle on for the run (the system record's option byte).
 /// </summary>
 public sealed class ScreenEffectSwitch : Component
 {
-    public static readonly string[] Names = ["whitefog", "heat", "wavefog", "fade", "feedback"];
+    public static readonly string[] Names = ["whitefog", "heat", "wavefog", "fade", "feedback", "rain", "touch"];
 
     public IReadOnlyList<string> Effects { get; set; } = [];
     private bool _done;
@@ -41,6 +42,8 @@ public sealed class ScreenEffectSwitch : Component
                     }
                     break;
                 case "fade": g.GetCamera<FadeShader>()?.FadeIn(90); break;
+                case "rain": g.rainEverywhere = true; break;
+                case "touch": g.gameLibWork.sys_save[SysSave.TouchEffect] = 1; break;
                 case "feedback": if (g.GetCamera<FeedbackEffect>() is { } f) (f.Enabled, f.blend, f._rotation, f._scale) = (true, 0.6f, 0.01f, 0.99f); break;
             }
         }
