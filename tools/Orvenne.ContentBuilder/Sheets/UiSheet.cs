@@ -40,6 +40,8 @@ public static class UiSheet
         for (int n = 0; n < 6; n++) Plate(s, n, Palette.Night, Palette.Royal);
         for (int n = 6; n <= 10; n++) Badge(s, n, Palette.Royal, Symbols["star"], Palette.Gold);
         Plate(s, L.ButtonPlate, Palette.Royal, Palette.Sky);
+        Coin(s, L.GoldCoin);
+        Satchel(s, L.ItemBag);
         Badge(s, 620, Palette.Crimson, Symbols["bang"], Palette.White);
         Dot(s, 621, Palette.Gold);
         for (int n = 622; n <= 629; n++) Dot(s, n, n % 2 == 0 ? Palette.Silver : Palette.Ice);
@@ -276,6 +278,48 @@ public static class UiSheet
         s.FillRect(x + 2, y + 2, w - 4, h - 4, edge);
         s.FillRect(x + 3, y + 3, w - 6, h - 6, fill);
         s.FillRect(x + 3, y + 3, w - 6, 2, Rgba.Lerp(fill, Palette.White, 0.3f));
+    }
+
+    /// <summary>The gold coin: an ink rim, a darker edge, the gold face with a lit arc at its upper left and a stamped bar.</summary>
+    private static void Coin(PixelCanvas s, int n)
+    {
+        var (x, y, w, h) = Rect(n);
+        var edge = Palette.Gold.Scale(0.72f);
+        float c = (w - 1) / 2f, r = w / 2f - 1;
+        for (int j = 0; j < h; j++)
+            for (int i = 0; i < w; i++)
+            {
+                float dx = i - c, dy = j - c, d = MathF.Sqrt(dx * dx + dy * dy);
+                if (d > r) continue;
+                var col = d > r - 1.2f ? Palette.Ink : d > r - 3f ? edge : Palette.Gold;
+                if (col == Palette.Gold && dx + dy < -4 && d > r - 6.5f) col = Rgba.Lerp(Palette.Gold, Palette.White, 0.55f);
+                s.Set(x + i, y + j, col);
+            }
+        s.FillRect(x + w / 2 - 1, y + h / 2 - 5, 3, 10, edge);
+        s.FillRect(x + w / 2 - 1, y + h / 2 - 5, 1, 10, Palette.Ember.Scale(0.8f));
+    }
+
+    /// <summary>The item lists' satchel: a handle, the body in wood with a darker flap, a gold clasp, outlined in ink.</summary>
+    private static void Satchel(PixelCanvas s, int n)
+    {
+        var (x, y, w, h) = Rect(n);
+        var v = new PixelCanvas(w, h);
+        for (int t = 0; t < 3; t++)
+        {
+            v.FillRect(10, 5 + t, 16, 1, Palette.Bark);
+            v.FillRect(9 - t / 2, 6 + t, 2, 8 - t, Palette.Bark);
+            v.FillRect(25 + t / 2, 6 + t, 2, 8 - t, Palette.Bark);
+        }
+        v.FillRect(5, 13, 26, 19, Palette.Wood);
+        v.FillRect(4, 15, 28, 15, Palette.Wood);
+        v.FillRect(6, 27, 24, 4, Palette.Wood.Scale(0.8f));
+        v.FillRect(5, 13, 26, 8, Palette.Bark);
+        v.FillRect(6, 14, 24, 2, Rgba.Lerp(Palette.Bark, Palette.Wood, 0.6f));
+        v.FillRect(15, 18, 6, 6, Palette.Gold);
+        v.FillRect(16, 19, 4, 2, Rgba.Lerp(Palette.Gold, Palette.White, 0.5f));
+        v.FillRect(17, 21, 2, 2, Palette.Ink);
+        v.Outline(0, 0, w, h, Palette.Ink);
+        s.Blit(v, 0, 0, w, h, x, y);
     }
 
     private static void Dot(PixelCanvas s, int n, Rgba c)

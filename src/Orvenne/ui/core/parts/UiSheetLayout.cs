@@ -16,6 +16,7 @@
 //   250-253  arrows up, down, left, right 24 x 24     260  cursor frame 48 x 48     261  selection frame 48 x 48
 //   270-278  item tab icons 40 x 40    280-287  skill tab icons 40 x 40
 //   290-294  rarity icons 48 x 48      295  rarity glow 48 x 48     300  a button plate 312 x 64 at y 780
+//   232      the gold coin of the price and purse icons 24 x 24      233  the item lists' title satchel 36 x 36
 //   620      a 30 x 30 mark            621  a 20 x 20 dot            622-629  10 x 10 dots
 //   every other pattern: a 14 x 14 spare cell in the grid at the foot of the sheet
 namespace Orvenne.Patterns;
@@ -30,6 +31,7 @@ public static class UiSheetLayout
     public const int GaugeFrame = 240, GaugeHp = 241, GaugeMp = 242, GaugeSp = 243;
     public const int ArrowUp = 250, ArrowDown = 251, ArrowLeft = 252, ArrowRight = 253, CursorFrame = 260, SelectFrame = 261;
     public const int ItemTabIcons = 270, SkillTabIcons = 280, RarityIcons = 290, RarityGlow = 295, ButtonPlate = 300;
+    public const int GoldCoin = 232, ItemBag = 233;
 
     /// <summary>Entries of a digit set of 22 (the menu, battle and system sets).</summary>
     public const int DigitSetLength = 22;
@@ -74,6 +76,8 @@ public static class UiSheetLayout
         Row(SkillTabIcons, 8, 10, 450, 40, 40, 44);
         Row(RarityIcons, 6, 10, 500, 48, 48, 52);
         Put(ButtonPlate, 10, 780, 312, 64);
+        Put(GoldCoin, 430, 400, 24, 24);
+        Put(ItemBag, 470, 400, 36, 36);
         Put(620, 126, 603, 30, 30);
         Put(621, 709, 361, 20, 20);
         Row(622, 7, 560, 361, 10, 10, 10);

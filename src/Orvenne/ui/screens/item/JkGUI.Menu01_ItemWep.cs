@@ -115,7 +115,7 @@ public static class Menu01_ItemWep
                 if (l.FindByPath("TEXT1")?.GetComponent<Label>() is { } name)
                     name.Rect!.SizeDelta = new Vector2(LotteryNameWidth, name.Rect.SizeDelta.Y);
                 if (l.FindByPath("category") is { } cat)
-                    cat.UiRect().AnchoredPosition = new Vector2(left + 50 + LotteryNameWidth + 78, cat.UiRect().AnchoredPosition.Y);
+                    cat.UiRect().AnchoredPosition = new Vector2(left + 50 + LotteryNameWidth + 8, cat.UiRect().AnchoredPosition.Y);
                 if (l.FindByPath("TEXT2")?.GetComponent<Label>() is { } count)
                 {
                     count.Rect!.AnchoredPosition = new Vector2(right - 58, count.Rect.AnchoredPosition.Y);
@@ -199,10 +199,20 @@ public static class Menu01_ItemWep
             if (m_ActiveTextNumber != null) m_ActiveTextNumber.Text = t;
         }
 
+        private const float NameSize = 22;
+
+        // A name too long for its column is set smaller (never below 15).
+        private static void FitName(Label? l, string name)
+        {
+            if (l == null || l.Text == name) return;
+            l.Text = name;
+            l.FitWidth(NameSize, 15);
+        }
+
         public void SetName(string name)
         {
-            if (TextName != null) TextName.Text = name;
-            if (m_ActiveTextName != null) m_ActiveTextName.Text = name;
+            FitName(TextName, name);
+            FitName(m_ActiveTextName, name);
         }
 
         public void SetEquipIcon(bool on)
@@ -269,6 +279,10 @@ public static class Menu01_ItemWep
         public void Active() => Root?.SetActive(true);
     }
 
+    /// <summary>The names' widths (a longer name is set in a smaller size) and the category texts' places and widths from the category's left.</summary>
+    public const float ShopNameWidth = 124, PlainNameWidth = 244;
+    public static readonly float[] CategoryX = [0, 44, 80, 88], CategoryWidth = [42, 34, 8, 22];
+
     /// <summary>The weapon and armour lists' template: the supplies list's, with the category texts and the unequip parts on the rows.</summary>
     public static SceneObject Template(SceneObject root, bool japan)
     {
@@ -278,23 +292,28 @@ public static class Menu01_ItemWep
         {
             float w = row.UiRect().SizeDelta.X;
             bool shop = row.Name == "select_shop_button";
+            // Left to right: the name, the attack (or defence) label, value, "+" and bonus, the held count; a shop
+            // row then has its quantity box and price, a plain row ends with the count inside the list's viewport.
+            var (nameW, catX, countX, countW) = shop
+                ? (ShopNameWidth, -w / 2 + 50 + ShopNameWidth + 6, Menu01_item.ShopCountX(w), Menu01_item.ShopCountWidth)
+                : (PlainNameWidth, -w / 2 + 50 + PlainNameWidth + 6, Menu01_item.ShopPriceRight(w) - 50, 50f);
             foreach (var look in new[] { "item_txt1", "item_txt2" })
             {
                 var l = row.FindByPath(look)!;
-                if (l.FindByPath("TEXT1")?.GetComponent<Label>() is { } name) name.Rect!.SizeDelta = new Vector2(shop ? 170 : 220, name.Rect.SizeDelta.Y);
-                // The category columns take the shop row's middle: the held count keeps the plain row's place.
-                if (shop && l.FindByPath("TEXT2")?.GetComponent<Label>() is { } count)
+                if (l.FindByPath("TEXT1")?.GetComponent<Label>() is { } name) name.Rect!.SizeDelta = new Vector2(nameW, name.Rect.SizeDelta.Y);
+                if (l.FindByPath("TEXT2")?.GetComponent<Label>() is { } count)
                 {
-                    count.Rect!.AnchoredPosition = new Vector2(w / 2 - 110, count.Rect.AnchoredPosition.Y);
-                    count.Rect.SizeDelta = new Vector2(96, count.Rect.SizeDelta.Y);
+                    count.Rect!.AnchoredPosition = new Vector2(countX, count.Rect.AnchoredPosition.Y);
+                    count.Rect.SizeDelta = new Vector2(countW, count.Rect.SizeDelta.Y);
+                    count.FontSize = 20;
                 }
-                var cat = UiBuild.Node(l, "category", shop ? -20 : 40, 0, 160, Menu01_item.RowHeight);
-                float[] xs = [-70, -20, 26, 36];
+                var cat = UiBuild.Node(l, "category", catX, 0, 100, Menu01_item.RowHeight);
                 for (int i = 0; i < 4; i++)
                 {
                     var t = UiBuild.Text(cat, "TEXT" + (i + 1), "", i == 0 ? 16 : 20, TextAlign.MidlineLeft, i == 0 ? Menu01_item.Dim : Menu01_item.Ink,
-                        xs[i], 0, i == 0 ? 50 : 48, 28);
+                        CategoryX[i], 0, CategoryWidth[i], 28);
                     t.Rect!.Pivot = new Vector2(0, 0.5f);
+                    t.WordWrap = false;
                 }
             }
             var remove = UiBuild.Node(row, "remove", 0, 0, w, Menu01_item.RowHeight);

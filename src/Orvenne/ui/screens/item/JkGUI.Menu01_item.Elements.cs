@@ -137,6 +137,7 @@ public static partial class Menu01_item
             if (m_ActiveTextName != null && TextName != null)
             {
                 m_ActiveTextName.Text = TextName.Text;
+                m_ActiveTextName.FontSize = TextName.FontSize;
                 m_ActiveTextName.ColorF = IsPossible ? m_TextNameColor : TextName.ColorF;
             }
             if (m_ActiveTextNumber != null && TextNumber != null)

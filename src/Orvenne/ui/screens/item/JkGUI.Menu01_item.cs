@@ -111,7 +111,7 @@ public static partial class Menu01_item
         UiBuild.Node(root, "remove_txt", PanelX, ListY, 10, 10).SetActive(false);
         var gold = UiBuild.Node(root, "re_gold", PanelX, 282, 300, 40);
         foreach (var icon in new[] { "icon", "icon_kakin", "icon_girudo", "icon_mission" })
-            UiBuild.Panel(gold, icon, Gold, -120, 0, 24, 24).RaycastTarget = false;
+            CoinIcon(gold, icon, -120, 0, 24);
         gold.SetActive(false);
         EmptyWindow(root, "empty", ListX, ListY);
         return root;
@@ -123,7 +123,11 @@ public static partial class Menu01_item
         var title = CommonDialogs.Window(root, name, ListWidth, 62);
         title.UiRect().AnchoredPosition = new Vector2(x, y);
         var icon = UiBuild.Node(title, "menu_icon", -ListWidth / 2 + 30, 0, 40, 40);
-        UiBuild.Panel(icon, "item", Gold, 0, 0, 36, 36).RaycastTarget = false;
+        // The lists' own title icon (a satchel); a list that has an icon of its own puts it in its place.
+        var bag = Parts.UiPattern.GetSprite(Orvenne.Patterns.UiSheetLayout.ItemBag);
+        var img = UiBuild.Panel(icon, "item", bag != null ? Color32.White : Gold, 0, 0, 36, 36);
+        img.Sprite = bag;
+        img.RaycastTarget = false;
         Text(title, "TEXT1", "", 24, Gold, -ListWidth / 2 + 56, 12, 460);
         Text(title, "TEXT2", "", 16, Dim, -ListWidth / 2 + 56, -14, 460);
         return title;
@@ -145,9 +149,15 @@ public static partial class Menu01_item
         ElementTemplates.ScrollBarV(root, "scrollbar", x + width / 2 - 26, y, 26, h);
     }
 
-    /// <summary>A shop row's quantity box (its centre, 50 wide), and the held count's text: it ends 5 pixels left of the box.</summary>
-    public const float ShopCountWidth = 60;
-    public static float ShopBoxX(float w) => w / 2 - 190;
+    /// <summary>
+    /// A shop row's right side, inside the list's viewport (narrower than the row): the price's last digit ends
+    /// 6 pixels inside it, its icon stands left of six places (prices stay below 524,288), the quantity box (50 wide,
+    /// by its centre) left of the icon and the held count's text ends 5 pixels left of the box.
+    /// </summary>
+    public const float ShopCountWidth = 40, PriceDigitWidth = 10, PricePlaces = 8;
+    public static float ShopPriceRight(float w) => -w / 2 + ListWidth - 64 - 6;
+    public static float ShopPriceIconX(float w) => ShopPriceRight(w) - 6 * PriceDigitWidth - 12;
+    public static float ShopBoxX(float w) => ShopPriceIconX(w) - 11 - 11 - 25;
     public static float ShopCountX(float w) => ShopBoxX(w) - 25 - 5 - ShopCountWidth;
 
     /// <summary>A list row: the frame, the lit frame, the normal and the selected look (icon, marks, name, count), the cursor.</summary>
@@ -175,12 +185,26 @@ public static partial class Menu01_item
             var cat = UiBuild.Node(row, "category1", ShopBoxX(w), 0, 50, 30);
             UiBuild.Panel(cat, "frame_o", RowOn, 0, 0, 46, 28).RaycastTarget = false;
             ElementTemplates.Digits(cat, "number", 0, 0, 2, 12, 20);
-            var gold = UiBuild.Node(row, "gold", w / 2 - 70, 0, 130, 30);
-            ElementTemplates.Digits(gold, "gold_number", 8, 0, 8, 12, 20);
+            float right = ShopPriceRight(w), digits = PricePlaces * PriceDigitWidth;
+            var gold = UiBuild.Node(row, "gold", right - digits / 2, 0, digits, 30);
+            ElementTemplates.Digits(gold, "gold_number", 0, 0, (int)PricePlaces, PriceDigitWidth, 20);
             foreach (var icon in new[] { "icon", "icon_kakin", "icon_girudo", "icon_mission" })
-                UiBuild.Panel(gold, icon, Gold, -58, 0, 18, 18).RaycastTarget = false;
+                CoinIcon(gold, icon, ShopPriceIconX(w) - (right - digits / 2), 0, 20);
         }
         return row;
+    }
+
+    /// <summary>
+    /// A price or purse icon: the gold coin of the UI sheet (a plain gold square without the sheet); the premium,
+    /// arena and guild coin icons replace its sprite where a list shows those balances.
+    /// </summary>
+    public static Image CoinIcon(SceneObject parent, string name, float x, float y, float size)
+    {
+        var coin = Parts.UiPattern.GetSprite(Orvenne.Patterns.UiSheetLayout.GoldCoin);
+        var img = UiBuild.Panel(parent, name, coin != null ? Color32.White : Gold, x, y, size, size);
+        img.Sprite = coin;
+        img.RaycastTarget = false;
+        return img;
     }
 
     /// <summary>The explanation panel: the heading, three description lines, five flavour lines, the price and use-count lines.</summary>
@@ -240,7 +264,7 @@ public static partial class Menu01_item
         foreach (var (name, y) in new[] { ("re_gold", 14f), ("gold_total", -16f) })
         {
             var row = UiBuild.Node(gold, name, -60, y, 200, 26);
-            UiBuild.Panel(row, "icon", Gold, -86, 0, 20, 20).RaycastTarget = false;
+            CoinIcon(row, "icon", -86, 0, 22);
             ElementTemplates.Digits(row, "gold_number", 20, 0, 8, 14, 22);
         }
         CommonDialogs.ChoiceButton(shop, "select_button", PanelWidth / 2 - 100, -h / 2 + 40, 170);

@@ -142,6 +142,7 @@ public sealed partial class Menu_Base_View : ViewBase
             c.FaceSprite = faces;
             c.StatusFaceSprite = faces;
             c.EnableAtkDef(false, m_Mode == EMode.Shop);
+            if (m_Mode == EMode.Shop) c.ShopForm(Bridge.IsJapan);
             c.SetOnClickAction(null);
             _names[2 * i] = c.Mapper!.FindComponent<Label>("cockpit/TEXT1");
             _names[2 * i + 1] = c.Mapper.FindComponent<Label>("cockpit_t/TEXT1");
@@ -185,6 +186,7 @@ public sealed partial class Menu_Base_View : ViewBase
             SetFace(i, face);
             SetStatusFace(i, face);
             SetId(i, m.ChrNo);
+            m_CockpitList[i].SetShopBase(m);
             // Without the face sheet each panel names its member.
             var c = m_CockpitList[i];
             bool hasFace = c.FaceSprite is { } f && face >= 0 && face < f.Length && f[face] != null;
@@ -236,10 +238,18 @@ public sealed partial class Menu_Base_View : ViewBase
     public void ChangeCockpit(int style)
     {
         if (style is not (0 or 1 or 4)) return;
-        foreach (var c in m_CockpitList) c.ChangeCockpit(style);
+        foreach (var c in m_CockpitList)
+        {
+            c.ChangeCockpit(style);
+            if (style == 1) c.ShopForm(Bridge.IsJapan);
+        }
         CockpitStyle = style;
         m_Mode = style switch { 0 => EMode.Menu, 4 => EMode.SaveLoad, _ => EMode.Shop };
         phase = (int)m_Mode;
+        // The shop form's member values come from the adapter's last read.
+        if (style == 1 && m_InfoChar != null)
+            for (int i = 0; i < m_CockpitList.Count; i++)
+                m_CockpitList[i].SetShopBase(m_InfoChar.GetPartyMemberInfo(i, ReadMode(phase), SlotOf(m_Mode)));
     }
 
     /// <summary>

@@ -79,9 +79,11 @@ public static partial class Elements
             var str = UiBuild.Node(w, "str_vit", 30, 0, 110, PanelHeight - 12);
             string[] names = ["str", "vit", "mnd", "agl", "mvit"], caps = ["STR", "VIT", "INT", "SPD", "MDF"];
             for (int i = 0; i < names.Length; i++) Stat(str, names[i], caps[i], 0, 40 - i * 20);
-            var x = UiBuild.Panel(w, "icon_X", new Color32(220, 60, 60), 30, 0, 100, 60);
+            // "Equip NG" under the face, clear of the values (the atk/def block is hidden where the mark shows).
+            var x = UiBuild.Panel(w, "icon_X", new Color32(200, 50, 60), -62, -22, 50, 18);
             x.RaycastTarget = false;
-            UiBuild.Text(w, "TEXT1", "", 18, TextAlign.MidlineCenter, Color32.White, 30, 0, 100, 24);
+            var ng = UiBuild.Text(w, "TEXT1", "", 12, TextAlign.MidlineCenter, Color32.White, -62, -22, 50, 18);
+            ng.WordWrap = false;
         }
 
         private static void Stat(SceneObject parent, string name, string caption, float x, float y)
@@ -90,6 +92,11 @@ public static partial class Elements
             UiBuild.Text(s, "TEXT1", caption, 13, TextAlign.MidlineLeft, Caption, -34, 0, 40, 18);
             ElementTemplates.Digits(s, "value", 22, 0, STAT_KETA, 10, 16);
             UiBuild.Panel(s, "ef_plusminus", Color32.White, 52, 0, 12, 12).RaycastTarget = false;
+            // The shop form's member value, left of the change (hidden elsewhere).
+            ElementTemplates.Digits(s, "base", ShopBaseX, 0, STAT_KETA, 10, 16).SetActive(false);
         }
+
+        /// <summary>The shop form's places in a stat row: caption, member value, mark and change; and the rows' block.</summary>
+        public const float ShopCaptionX = -46, ShopBaseX = -12, ShopSignX = 16, ShopChangeX = 34, ShopRowsY = 0;
     }
 }

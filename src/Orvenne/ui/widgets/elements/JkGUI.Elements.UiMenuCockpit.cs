@@ -64,6 +64,10 @@ public static partial class Elements
         public SceneObject?[] m_StatSignObj = new SceneObject?[STAT_MAX];
         public UiSprite?[] m_StatSign = new UiSprite?[STAT_MAX];
         public UiSprite? Plus, Minus;
+        /// <summary>The shop form's member values, on the rows that show the equipment preview (str, vit, int, spd).</summary>
+        public UiNumber?[] m_StatBase = new UiNumber?[STAT_MAX];
+        /// <summary>Whether the status view is in its shop form (<see cref="ShopForm"/>).</summary>
+        public bool m_IsShop;
         public int[] m_StatAdd = new int[STAT_MAX];
         public UiSprite?[] numParam = [], numParamRed = [], numParamBlue = [];
         public SceneObject? m_disable_soubi;
@@ -203,6 +207,8 @@ public static partial class Elements
                 m_StatSignObj[s] = m.Find(StatSignPaths[s]);
                 m_StatSign[s] = m_StatSignObj[s]?.GetComponent<Image>()?.Sprite;
                 m_StatSignObj[s]?.SetActive(false);
+                string basePath = StatNumberPaths[s].Replace("/value/", "/base/");
+                m_StatBase[s] = m.Find(basePath) != null ? UiNumberUtility.Make(m, basePath, STAT_KETA, digits, 0, false) : null;
             }
             Plus = Bridge.Sprite.GetSignIcon(1);
             Minus = Bridge.Sprite.GetSignIcon(0);
@@ -314,6 +320,61 @@ public static partial class Elements
             r.AnchoredPosition = r.AnchoredPosition with { Y = r.AnchoredPosition.Y + ATK_DEF_SHIFT };
         }
 
+        /// <summary>
+        /// The rows of the equipment preview (attack on the str row, defence on the vit row, intelligence and speed on
+        /// theirs) with their captions in the shop form.
+        /// </summary>
+        public static readonly (int Stat, string Ja, string En)[] ShopRows =
+            [(STAT_STR, "攻撃", "ATK"), (STAT_VIT, "防御", "DEF"), (STAT_INT, "知力", "INT"), (STAT_SPD, "敏捷", "SPD")];
+
+        /// <summary>
+        /// The shop form of the status view: the four preview rows captioned by what they show, each with the member's
+        /// value and then the change the chosen piece would bring; the mvit row (never changed by the preview) hidden.
+        /// </summary>
+        public void ShopForm(bool japan)
+        {
+            if (m_IsShop || Mapper is not { } m) return;
+            m_IsShop = true;
+            m_AtkDefObj?.SetActive(false);
+            if (m_StrVitObj != null)
+            {
+                var r = m_StrVitObj.UiRect();
+                r.AnchoredPosition = r.AnchoredPosition with { Y = ShopRowsY };
+            }
+            m.Find(PATH_MVIT_NUM)?.Parent?.Parent?.SetActive(false);
+            for (int i = 0; i < ShopRows.Length; i++)
+            {
+                var (stat, ja, en) = ShopRows[i];
+                if (m.Find(StatNumberPaths[stat])?.Parent?.Parent is not { } row) continue;
+                row.UiRect().AnchoredPosition = row.UiRect().AnchoredPosition with { Y = 30 - i * 20 };
+                if (row.FindByPath("TEXT1")?.GetComponent<Label>() is { } caption)
+                {
+                    caption.Text = japan ? ja : en;
+                    caption.FontSize = 15;
+                    caption.Rect!.AnchoredPosition = caption.Rect.AnchoredPosition with { X = ShopCaptionX };
+                }
+                MoveX(row.FindByPath("value"), ShopChangeX);
+                MoveX(row.FindByPath("ef_plusminus"), ShopSignX);
+                row.FindByPath("base")?.SetActive(true);
+            }
+        }
+
+        private static void MoveX(SceneObject? o, float x)
+        {
+            if (o == null) return;
+            var r = o.UiRect();
+            r.AnchoredPosition = r.AnchoredPosition with { X = x };
+        }
+
+        /// <summary>The member's own values on the preview rows: attack, defence, intelligence and speed.</summary>
+        public void SetShopBase(Info.Char.CharInfo c)
+        {
+            m_StatBase[STAT_STR]?.SetNumber(c.Atk, 0, -1, UiNumber.Blank, false, false);
+            m_StatBase[STAT_VIT]?.SetNumber(c.Def, 0, -1, UiNumber.Blank, false, false);
+            m_StatBase[STAT_INT]?.SetNumber(c.Int, 0, -1, UiNumber.Blank, false, false);
+            m_StatBase[STAT_SPD]?.SetNumber(c.Spd, 0, -1, UiNumber.Blank, false, false);
+        }
+
         /// <summary>Previews wearing an item: the stat changes for a member who can wear it, else "Equip NG".</summary>
         public void SoubiChange(int item_no, int item_level)
         {
@@ -344,7 +405,8 @@ public static partial class Elements
             m_StatAdd[stat] = add;
             var sprites = add > 0 ? numParamBlue : add < 0 ? numParamRed : numParam;
             if (m_StatSignObj[stat]?.GetComponent<Image>() is { } mark && add != 0) mark.Sprite = add > 0 ? Plus : Minus;
-            m_StatNum[stat]?.SetNumberSpr(Math.Abs(add), sprites, 0, -1, UiNumber.Blank, false, false);
+            // The shop form shows only a change: the member's value stands beside it.
+            m_StatNum[stat]?.SetNumberSpr(Math.Abs(add), sprites, 0, -1, UiNumber.Blank, false, m_IsShop && add == 0);
         }
 
         /// <summary>Whether the last stat change drawn on a row went up (1: blue digits), down (-1: red) or nowhere (0).</summary>

@@ -1,3 +1,4 @@
+using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.Text;
@@ -277,6 +278,67 @@ public sealed class ShopListTests : IDisposable
         wc.BuyButtonClick();
         Assert.Equal("No equipment selected.", DialogText);
     }
+
+    [Fact]
+    public void The_party_panel_shows_each_members_values_beside_what_the_chosen_weapon_would_change()
+    {
+        Catalogue.Register<Menu_Base_View, Menu_Base_Controller>(P.Menu_Base, Menu_Base.Template);
+        SetGold(1000);
+        Open(22, kind: 1);
+        var v = List<Menu01_ItemWep_Controller>().m_View!;
+        var frame = Assert.IsType<Menu_Base_View>(Driver.GetView(1));
+        var items = new Info.Item();
+        var party = new Info.Char(0, -1);
+        int n = party.MemberMax;
+        // A weapon some of the party can wield (to a change of attack) and some cannot.
+        int row = Enumerable.Range(0, v.ItemMax).First(r =>
+        {
+            int id = v.m_ItemList![r].ItemId;
+            var can = Enumerable.Range(0, n).Select(i => party.GetPartyMemberInfo(i, 0, -1).ChrNo).Select(ch => items.IsItemEquipment(id, ch)
+                ? items.GetSoubiAddStatus(ch, id, -1, 0).Atk != 0 ? 2 : 1 : 0).ToList();
+            return can.Contains(2) && can.Contains(0);
+        });
+        int item = v.m_ItemList![row].ItemId;
+        v.m_Selected = row;
+        v.SelectItem();
+        _ui.Frames(2);
+        bool changed = false;
+        for (int i = 0; i < n; i++)
+        {
+            var c = frame.m_CockpitList[i];
+            var m = party.GetPartyMemberInfo(i, 0, -1);
+            // The rows say what they show, and each shows the member's own value (never a bare 0).
+            Assert.Equal(["ATK", "DEF", "INT", "SPD"], UiMenuCockpitRows(c));
+            Assert.Equal((m.Atk, m.Def, m.Int, m.Spd), (Base(c, Elements.UiMenuCockpit.STAT_STR), Base(c, Elements.UiMenuCockpit.STAT_VIT),
+                Base(c, Elements.UiMenuCockpit.STAT_INT), Base(c, Elements.UiMenuCockpit.STAT_SPD)));
+            Assert.True(m.Atk > 0);
+            bool can = items.IsItemEquipment(item, m.ChrNo);
+            var add = items.GetSoubiAddStatus(m.ChrNo, item, -1, 0);
+            Assert.Equal(!can, c.m_disable_soubi!.ActiveSelf);
+            Assert.Equal(can ? add.Atk : 0, c.m_StatAdd[Elements.UiMenuCockpit.STAT_STR]);
+            Assert.Equal(can ? add.Def : 0, c.m_StatAdd[Elements.UiMenuCockpit.STAT_VIT]);
+            // A change shows its digits; no change shows none beside the member's value.
+            var shown = c.m_StatNum[Elements.UiMenuCockpit.STAT_STR]!.m_NumArray.Any(o => o.ActiveSelf);
+            Assert.Equal(c.m_StatAdd[Elements.UiMenuCockpit.STAT_STR] != 0, shown);
+            changed |= can && add.Atk != 0;
+        }
+        Assert.True(changed);
+    }
+
+    [Fact]
+    public void The_fields_buttons_are_neither_drawn_over_a_shop_nor_pressed_through_it()
+    {
+        App.gamPha = gameSystem.PHA_FIELD;
+        Assert.True(_core.Core.IsAllowedToFieldBtnDraw(App));
+        Open(22, kind: 1);
+        Assert.False(_core.Core.IsAllowedToFieldBtnDraw(App));
+    }
+
+    private static int Base(Elements.UiMenuCockpit c, int stat) => c.m_StatBase[stat]!.Number;
+
+    private static string[] UiMenuCockpitRows(Elements.UiMenuCockpit c) =>
+        Elements.UiMenuCockpit.ShopRows.Select(r => c.Mapper!.Find(Elements.UiMenuCockpit.StatNumberPaths[r.Stat])!.Parent!.Parent!
+            .FindByPath("TEXT1")!.GetComponent<Label>()!.Text).ToArray();
 
     [Fact]
     public void An_equipment_purchase_is_paid_for_what_arrived_when_Purchased_closes()
