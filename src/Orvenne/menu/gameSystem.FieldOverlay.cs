@@ -92,6 +92,9 @@ public partial class gameSystem
         if ((app.efe_draw_flg & 0x7F) == 22 && app.map_effect_mode == 1) return false;
         if (draw_btn_spc > 0) draw_btn_spc--;
         if (!IsAllowedToFieldBtnDraw(app)) return false;
+        // A screen standing over the field (a clerk's shop, a statue) covers the pad and the field menu's button:
+        // they are neither drawn over it nor pressed through it; the soft keys the screen uses stay.
+        if (FieldButtonsCovered(app)) return true;
         VirtualPadDraw(app);
         int efe = app.efe_draw_flg & 0x7F;
         if (app.efe_wait_pha != 0 || ((efe is 11 or 12) && (app.efe_draw_flg & EfeFinished) == 0)) return false;
@@ -133,6 +136,9 @@ public partial class gameSystem
         fieldMenuClipPushed = false;
         return !shortcut;
     }
+
+    /// <summary>Whether a screen of the UI framework stands over the field (the field's own buttons then stay hidden).</summary>
+    public bool FieldButtonsCovered(GameLib app) => app.gamPha == PHA_FIELD && JkGUI.Bridge.IsActive;
 
     /// <summary>
     /// The field icons' opacity in percent: full while a panel is open; else it steps by 10 toward 40 while

@@ -12,3 +12,27 @@ public class ShopMenuArtTests
         Assert.True(empty.Count == 0, "empty: " + string.Join(", ", empty));
     }
 }
+
+/// <summary>The UI sheet's shop-list icons: the gold coin of the prices and purses, the item lists' title satchel.</summary>
+public class UiSheetShopIconTests
+{
+    [Fact]
+    public void The_gold_coin_and_the_satchel_are_painted_in_their_cells()
+    {
+        var s = Orvenne.ContentBuilder.Sheets.UiSheet.Paint();
+        var p = Orvenne.Patterns.UiSheetLayout.sys00_ptn;
+        foreach (int k in new[] { Orvenne.Patterns.UiSheetLayout.GoldCoin, Orvenne.Patterns.UiSheetLayout.ItemBag })
+        {
+            // The cutter reads a cell one pixel lower than its table row.
+            int x = p[k * 4], y = p[k * 4 + 1] + 1, w = p[k * 4 + 2], h = p[k * 4 + 3], painted = 0;
+            for (int j = 0; j < h; j++)
+                for (int i = 0; i < w; i++)
+                    if (s.Get(x + i, y + j).A > 0) painted++;
+            Assert.True(painted > w * h / 3, $"pattern {k}: {painted} pixels");
+        }
+        // The coin's middle is gold, not a spare cell's frame.
+        int c = Orvenne.Patterns.UiSheetLayout.GoldCoin;
+        var mid = s.Get(p[c * 4] + 7, p[c * 4 + 1] + 1 + 16);
+        Assert.True(mid.R > 200 && mid.G > 150 && mid.B < 160, mid.ToString());
+    }
+}

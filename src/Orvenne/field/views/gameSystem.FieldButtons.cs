@@ -29,9 +29,6 @@ public partial class gameSystem
             && app.scr_hensu[ScrVar.EventKind] is not (14 or 15) && app.efe_wait_pha == 0)
             return false;
         if ((app.mnuFlg & 0x40000000) != 0) return false;
-        // A screen standing over the field (a clerk's shop, a statue) covers the field's buttons: they are neither
-        // drawn over it nor pressed through it.
-        if (app.gamPha == PHA_FIELD && JkGUI.Bridge.IsActive) return false;
         if (shared_data.syswindow_key_on_wait > 0) return true;
         int w = shared_data.sys_window_flg;
         if ((w & 0x101) != 0) return false;

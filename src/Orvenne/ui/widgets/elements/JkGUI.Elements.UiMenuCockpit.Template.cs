@@ -80,9 +80,9 @@ public static partial class Elements
             string[] names = ["str", "vit", "mnd", "agl", "mvit"], caps = ["STR", "VIT", "INT", "SPD", "MDF"];
             for (int i = 0; i < names.Length; i++) Stat(str, names[i], caps[i], 0, 40 - i * 20);
             // "Equip NG" under the face, clear of the values (the atk/def block is hidden where the mark shows).
-            var x = UiBuild.Panel(w, "icon_X", new Color32(200, 50, 60), -62, -22, 50, 18);
+            var x = UiBuild.Panel(w, "icon_X", new Color32(200, 50, 60), -63, -22, 46, 18);
             x.RaycastTarget = false;
-            var ng = UiBuild.Text(w, "TEXT1", "", 12, TextAlign.MidlineCenter, Color32.White, -62, -22, 50, 18);
+            var ng = UiBuild.Text(w, "TEXT1", "", 12, TextAlign.MidlineCenter, Color32.White, -63, -22, 46, 18);
             ng.WordWrap = false;
         }
 

@@ -329,9 +329,11 @@ public sealed class ShopListTests : IDisposable
     public void The_fields_buttons_are_neither_drawn_over_a_shop_nor_pressed_through_it()
     {
         App.gamPha = gameSystem.PHA_FIELD;
-        Assert.True(_core.Core.IsAllowedToFieldBtnDraw(App));
+        Assert.False(_core.Core.FieldButtonsCovered(App));
         Open(22, kind: 1);
-        Assert.False(_core.Core.IsAllowedToFieldBtnDraw(App));
+        Assert.True(_core.Core.FieldButtonsCovered(App));
+        // The soft keys (the shop's way back) are still handled: the field's button step goes on past the buttons.
+        Assert.True(_core.Core.IsAllowedToFieldBtnDraw(App));
     }
 
     private static int Base(Elements.UiMenuCockpit c, int stat) => c.m_StatBase[stat]!.Number;
