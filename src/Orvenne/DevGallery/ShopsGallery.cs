@@ -7,7 +7,7 @@ namespace Orvenne.DevGallery;
 /// <summary>
 /// Developer page of the shops: the game as it is (title, new game, field), except that once the party stands on
 /// a field it holds 3,000 gold, a few weapons, armour pieces and rings, the installation holds at least 500 Vedezo
-/// Vozivs (written to its records, as the game writes the balance), and on the field F5 opens the first town's
+/// Vozivs (written to its records, as the game writes the balance) and, when the day's are used, three roulette spins, and on the field F5 opens the first town's
 /// supply shop, F6 an equipment shop, F7 the sale of what the party holds, F8 the guild coin exchange, the way a
 /// clerk's script asks for them. <c>--gallery shops</c>; the game's own options apply.
 /// </summary>
@@ -36,6 +36,12 @@ public sealed class ShopsGallery : Component
             core.MissionAdd(app, 200, false);
             // The installation's Vedezo Voziv balance topped up to 500, for the premium item shop.
             if (core.GetKakinPoint(app) < PremiumBalance) core.kakin_point_add(app, PremiumBalance - core.GetKakinPoint(app), false);
+            // And the day's roulette spins, as the daily refill gives them (it needs the date service otherwise).
+            if (core.GetRouletCount(app) < 1)
+            {
+                app.sys_save[SysSave.RouletteSpins] = gameSystem.ROULETTE_DAY_SPINS;
+                core.RouletteDayCntReset(app);
+            }
         }
         if (JkGUI.Bridge.IsActive || Engine?.Input is not { } input) return;
         app.scr_hensu[ScrVar.ShopKind] = (short)(input.WasPressed(Key.F6) ? 1 : 0);

@@ -50,6 +50,8 @@ internal static class CatalogueEntries
         Catalogue.Register<Menu11_ShopHimitu_View, Menu11_ShopHimitu_Controller>(Config.EPrefab.Menu11_ShopHimitu, Menu11_ShopHimitu.Template);
         Catalogue.Register<Menu11_ShopHimitu_Help_View, Menu11_ShopHimitu_Help_Controller>(Config.EPrefab.Menu11_ShopHimitu_Help, Menu11_ShopHimitu_Help.Template);
         Catalogue.Register<Dialog_Himitu_Open_View, Dialog_Himitu_Open_Controller>(Config.EDialog.Dialog_Himitu_Open, Dialog_Himitu_Open.Template);
+        Catalogue.Register<Menu11_ShopRoulette_View, Menu11_ShopRoulette_Controller>(Config.EPrefab.Menu11_ShopRoulette, Menu11_ShopRoulette.Template);
+        Catalogue.Register<Menu11_ShopRoulette_Help_View, Menu11_ShopRoulette_Help_Controller>(Config.EPrefab.Menu11_ShopRoulette_Help, Menu11_ShopRoulette_Help.Template);
         Catalogue.Register<Option02_Pad_View, Option02_Pad_Controller>(Config.EPrefab.Option02_Pad, Option02_Pad.Template);
         Catalogue.Register<Option01_View, Option01_Controller>(Config.EPrefab.Option01, Option01.Template);
         Catalogue.Register<Menu03_Equip_View, Menu03_Equip_Controller>(Config.EPrefab.Menu03_Equip, Menu03_Equip.Template);
@@ -71,8 +73,6 @@ internal static class CatalogueEntries
         Catalogue.Register<Dialog_CustomStr_Item_View, Dialog_CustomStr_Item_Controller>(Config.EDialog.Dialog_CustomStr_Item, Dialog_CustomStr_Item.Template);
         // The formation screen (nothing in the game opens it either).
         Catalogue.Register<Menu09_strategy01_View, Menu09_strategy01_Controller>(Config.EPrefab.Menu09_strategy01, Menu09_strategy01.Template);
-        // Last: the stand-ins of the screens not built yet (only where no real screen is registered).
-        PremiumScreensStandIn.Register();
         Catalogue.Register<Menu04_Status_00_View, Menu04_Status_00_Controller>(Config.EPrefab.Menu04_Status_00, Menu04_Status_00.Template);
         Dialog_Status_Name02.Register();
         Catalogue.Register<Menu09_Strategy_View, Menu09_Strategy_Controller>(Config.EPrefab.Menu09_Strategy, Menu09_Strategy.Template);

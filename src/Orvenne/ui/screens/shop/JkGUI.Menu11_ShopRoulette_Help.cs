@@ -1,0 +1,69 @@
+using Orvenne.Engine.Graphics;
+using Orvenne.Engine.Scene;
+using Orvenne.Engine.Ui;
+using Orvenne.GTEXT5;
+using F = Orvenne.JkGUI.FieldScreenParts;
+
+namespace Orvenne.JkGUI;
+
+/// <summary>The roulette's explanation: its title lines, the heading and the text over the dimmed roulette; back closes it.</summary>
+public static class Menu11_ShopRoulette_Help
+{
+    public static readonly (string Path, int Entry)[] Texts =
+        [("dialog/TEXT1", 1349), ("dialog/TEXT2", 1350), ("title/TEXT1", 1351), ("title/TEXT2", 1352)];
+
+    public static SceneObject Template(SceneObject root, bool japan)
+    {
+        root.UiRect().Stretch();
+        var title = F.Window(root, "title", -280, 282, 560, 62);
+        F.Label(title, "TEXT1", "", 22, CommonDialogs.Highlight, -264, 12, 520);
+        F.Label(title, "TEXT2", "", 16, F.Ink, -264, -14, 520);
+        var d = F.Window(root, "dialog", 0, -20, 900, 400);
+        F.Label(d, "TEXT1", "", 24, CommonDialogs.Highlight, -420, 160, 840);
+        UiBuild.Text(d, "TEXT2", "", 20, TextAlign.TopLeft, F.Ink, 0, -20, 840, 300).RaycastTarget = false;
+        return root;
+    }
+}
+
+public sealed class Menu11_ShopRoulette_Help_View : ViewBase
+{
+    public override void Initialize(MapperCache? uiCache)
+    {
+        var m = uiCache!.Mapper;
+        foreach (var (path, entry) in Menu11_ShopRoulette_Help.Texts)
+            if (m.FindComponent<Label>(path) is { } l) l.Text = TEXT5.no[entry];
+        var shade = Object.GetComponent<Image>() ?? Object.Add<Image>();
+        shade.Color = new Color32(0, 0, 0, 160);
+        Object.UiRect().Stretch();
+    }
+}
+
+public sealed class Menu11_ShopRoulette_Help_Controller : ControllerBase
+{
+    public enum EPhase { Init = 0, Run = 1, Exit = 2 }
+
+    public EPhase m_Phase;
+    public int m_PhaseWait;
+
+    public override void Initialize() => Bridge.BackBtn.Init(false);
+
+    public override void Setup()
+    {
+        Bridge.Instance.SetInteractable(Layer - 1, false);
+        m_Phase = EPhase.Init;
+        m_PhaseWait = 5;
+    }
+
+    public override void Run()
+    {
+        if (Bridge.BackBtn.Run(m_Phase == EPhase.Run) && m_Phase == EPhase.Run)
+        {
+            Bridge.Sound.PlaySe(Config.ESound.Cancel);
+            int main = Layer - 1;
+            Bridge.Instance.JkGUIEndLayer(Layer, ETransition.None, () => Bridge.Instance.SetInteractable(main, true));
+            m_Phase = EPhase.Exit;
+            return;
+        }
+        if (m_Phase == EPhase.Init && --m_PhaseWait <= 0) m_Phase = EPhase.Run;
+    }
+}
