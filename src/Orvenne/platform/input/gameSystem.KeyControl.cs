@@ -1,10 +1,10 @@
 namespace Orvenne;
 
 // Key words: every frame the held, pressed, released and repeated keys are made from the virtual
-// keys, the on-screen pad and the gamepad, and the back and menu keys are merged in.
+// keys, the on-screen pad and the gamepad, and the back, menu and soft keys are merged in.
 public partial class gameSystem
 {
-    public static long backKeyTrg, menuKeyTrg;
+    public static long backKeyTrg, menuKeyTrg, softKeyTrg;
     public static int backKeyPadFlg, backKeyOnFlg;
 
     public int cancel_area_flg, cancel_area_idx;
@@ -74,9 +74,10 @@ public partial class gameSystem
         backKeyPadFlg = 0;
 
         app.joyNowTrg = app.joyTrg;
-        app.joyTrg = backKeyTrg | (app.joy & app.joyOffTrg) | menuKeyTrg;
+        app.joyTrg = backKeyTrg | (app.joy & app.joyOffTrg) | menuKeyTrg | softKeyTrg;
         backKeyTrg = 0;
         menuKeyTrg = 0;
+        softKeyTrg = 0;
 
         if ((app.joyTrg & _KEY_CANCEL_AREA) != 0 && cancel_area_flg != 0)
         {

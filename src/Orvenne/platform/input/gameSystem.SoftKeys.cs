@@ -95,7 +95,8 @@ public partial class gameSystem
                 }
             }
         }
-        if (app.c_menu_return[1] == 12) SoftItem(6, 15 - screen_ofx, 15 - screen_ofy, KEY_DIR_SOFT2);
+        // The history button is the core's own menu item (drawn and registered here, not through the hook).
+        if (app.c_menu_return[1] == 12) menu_ckpt_item_draw(app, 6, 15 - screen_ofx, 15 - screen_ofy, 0, 0, KEY_DIR_SOFT2, 100);
     }
 
     /// <summary>Whether the pad button standing for soft key kind sftKeyCheck was pressed this frame.</summary>

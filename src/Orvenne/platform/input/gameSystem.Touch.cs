@@ -57,6 +57,7 @@ public partial class gameSystem
         if (GKEY.GetKeyDown(27)) onKeyEventBack(0);
         else if (GKEY.GetKeyDown(319) || MenuKeyDown()) onKeyEventMenu();
         else icade_key_event_chk();
+        if (SoftKey2Down()) softKeyTrg |= _KEY_DIR_SOFT2;
 
         int n = Math.Min(GKEY.touchCount, 3);
         for (int i = 0; i < n; i++)
@@ -158,6 +159,12 @@ public partial class gameSystem
     /// <summary>The desktop's menu key (the phone's menu key has no code the reader maps).</summary>
     private static bool MenuKeyDown() =>
         GKEY.GetEngineKeyDown(Orvenne.Engine.Input.Key.Tab) || GKEY.GetEngineKeyDown(Orvenne.Engine.Input.Key.Menu);
+
+    /// <summary>
+    /// The desktop's soft key 2 (the handsets' right soft key; in a message the history key): Page Up. It
+    /// presses soft key 2 whatever its label, as the handset's key did.
+    /// </summary>
+    public static bool SoftKey2Down() => GKEY.GetEngineKeyDown(Orvenne.Engine.Input.Key.PageUp);
 
     /// <summary>The one touch position kept apart from the slots (the field's tap-to-move reads it); 0 on either axis clears both.</summary>
     public void set_all_touch_pos(int x, int y)

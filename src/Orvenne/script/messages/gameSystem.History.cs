@@ -108,7 +108,9 @@ public partial class gameSystem
         app.rireki_disp_flg = true;
         app.rireki_key_wait = 2;
         var b = JkGUI.Bridge.Instance;
-        rireki_screen_state = JkGUI.Driver.IsActive ? 1 : 0;
+        // The screen opens whenever the screens' manager is there: over running screens, or on its own
+        // (the field's talk runs with no screen up, and the manager starts its driver for this one).
+        rireki_screen_state = b.m_Manager != null ? 1 : 0;
         rireki_screen_wait = 0;
         rireki_screen_over = JkGUI.Driver.IsRunning;
         if (rireki_screen_state == 0) return;
@@ -121,28 +123,45 @@ public partial class gameSystem
         else b.JkGUIBegin(JkGUI.Config.EPrefab.Menu08_Rireki, 0, 1, JkGUI.ETransition.FadeLayer);
     }
 
-    // The history screen's state each frame; true while it still holds the history open.
+    // The history screen's state each frame: it counts as up from its request until it has closed (or
+    // failed to appear within the wait). True once a screen that was up has gone by itself.
     private bool rireki_screen_step()
     {
         bool shown = JkGUI.Bridge.IsContainPrefab(JkGUI.Config.EPrefab.Menu08_Rireki);
-        switch (rireki_screen_state)
+        if (rireki_screen_state == 1)
         {
-            case 1:
-                if (shown) rireki_screen_state = 2;
-                else if (++rireki_screen_wait > RIREKI_SCREEN_WAIT) rireki_screen_state = 0;
-                return true;
-            case 2 when shown:
-                return true;
-            case 2:
-                rireki_screen_state = 0;
-                if (rireki_screen_over) JkGUI.Bridge.Instance.SetInteractableOtherLayer(1, true);
-                return false;
-            default:
-                return false;
+            if (shown) rireki_screen_state = 2;
+            else if (++rireki_screen_wait > RIREKI_SCREEN_WAIT) rireki_screen_state = 0;
         }
+        else if (rireki_screen_state == 2 && !shown)
+        {
+            rireki_screen_state = 0;
+            if (rireki_screen_over) JkGUI.Bridge.Instance.SetInteractableOtherLayer(1, true);
+            return true;
+        }
+        return false;
     }
 
-    /// <summary>Each frame while the history is shown: keys held off, the back key closes it after two frames.</summary>
+    // Closes the screen of the history: over other screens only its own layer (the others take input
+    // again); alone, the whole framework it started.
+    private void rireki_screen_close()
+    {
+        if (rireki_screen_state == 0) return;
+        rireki_screen_state = 0;
+        var b = JkGUI.Bridge.Instance;
+        JkGUI.Bridge.FadeSpeed = 8;
+        if (rireki_screen_over || JkGUI.Bridge.IsContainPrefab(JkGUI.Config.EPrefab.Game02_tbox00))
+        {
+            b.SetInteractableOtherLayer(1, true);
+            b.JkGUIEndLayer(1, JkGUI.ETransition.None, null);
+        }
+        else b.JkGUIEnd(JkGUI.ETransition.FadeLayer, false);
+    }
+
+    /// <summary>
+    /// Each frame while the history is shown: keys held off; after two frames the back key (Esc, or a click on
+    /// Return) closes it and the screen it opened.
+    /// </summary>
     public void rireki_draw(GameLib app)
     {
         app.key_zero_cnt_time = 0;
@@ -155,13 +174,15 @@ public partial class gameSystem
             return;
         }
         app.sftKeyChg = 2;
-        // The screen takes the back key itself: the history ends once it has gone.
-        if (rireki_screen_state != 0)
+        bool gone = rireki_screen_step();
+        // The Return button of the back label (soft key 1), for the mouse.
+        menu_ckpt_item_draw(app, 0, 880, 536, 0, 0, KEY_DIR_SOFT1, 100);
+        if (!gone)
         {
-            if (rireki_screen_step()) return;
+            if ((app.joyOldOffTrg & KEY_BACK) == 0) return;
+            snd_req_sub(app, 27, 1);
+            rireki_screen_close();
         }
-        else if ((app.joyOldOffTrg & KEY_BACK) == 0) return;
-        else snd_req_sub(app, 27, 1);
         app.rireki_disp_flg = false;
         if (Scr_lock_chk(app))
         {
