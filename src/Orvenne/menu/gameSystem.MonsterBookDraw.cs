@@ -31,6 +31,9 @@ public partial class gameSystem
     public void ZukanEnemyImageDraw(GameLib app)
     {
         if (!app.zukanMonDrawFlg) return;
+        // What the frame has asked for so far stays on its own layer: the book's camera layer lies above
+        // the screens, and the menu's dark backdrop taken along into it dimmed the whole book.
+        req_spill();
         int keep = cam_layer;
         cam_layer = ZUKAN_CAMERA_LAYER;
         g3d_req_init(app, 0, 0, 1136, 640, 0.3f, 1000f, true);

@@ -112,6 +112,32 @@ public sealed class QuestListAndBookTests : IDisposable
     }
 
     [Fact]
+    public void The_books_model_pass_leaves_what_the_frame_drew_before_it_on_its_own_layer()
+    {
+        // The book's camera layer lies above the screens: the menu's dark backdrop taken into it dimmed the book.
+        var d = new DrawFixture();
+        var (g, a) = (d.Core, d.App);
+        a.zukanMonDrawFlg = true;
+        g._setColor(0x000000);
+        g._fillRect(0, 0, 1136, 640);
+        Glb.Wk.gui_command = Glb.GCOM.GUICOM_ZUKAN_DRAW;
+        try
+        {
+            g.GuiCommandProc(a);
+        }
+        finally
+        {
+            Glb.Wk.gui_command = Glb.GCOM.GUICOM_NONE;
+            a.zukanMonDrawFlg = false;
+        }
+        Assert.Equal(1, g.cam_layer);
+        g.req_flush(0, false, 0);                                  // the frame's end
+        g.g2d_present(d.Sink);
+        var backdrop = Assert.Single(d.Sink.Quads, q => q.Right - q.Left >= 1136);
+        Assert.Equal(1, backdrop.Layer);
+    }
+
+    [Fact]
     public void Record_adapters_answer_their_fixed_texts()
     {
         using var f = PartyFixture.NewGame(firstGame: true);

@@ -326,7 +326,7 @@ public partial class gameSystem
         }
     }
 
-    /// <summary>Puts the pending requests into the current layer's mesh without leaving the layer (the table is full).</summary>
+    /// <summary>Puts the pending requests into the current layer's mesh without leaving the layer (the table is full, or another layer is drawn in between).</summary>
     private void req_spill()
     {
         int layer = Math.Clamp(cam_layer, 1, 11);
