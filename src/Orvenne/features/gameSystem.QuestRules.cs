@@ -100,11 +100,14 @@ public partial class gameSystem
         return false;
     }
 
+    // The sub-quest number of a number of the older sub-quest numbering (its position + 1), else 0.
+    private static int OlderSubQuestNo(int questID) => QuestRead.OlderSubQuestPosition(questID) + 1;
+
     /// <summary>"{number}. {name}": the list number, for a sub-quest its sub-quest number; "？？？" for a negative id.</summary>
     public string GetQuestName(GameLib app, int questID)
     {
         if (questID < 0) return TEXT1.no[4104];
-        int no = IsSubQuest(app, questID) ? GetSubQuestNo(app, questID) : GetQuestNo(app, questID);
+        int no = IsSubQuest(app, questID) ? GetSubQuestNo(app, questID) : OlderSubQuestNo(questID) is var o and > 0 ? o : GetQuestNo(app, questID);
         return TextFormat.Format(TEXT1.no[4105], get_str_large_num(app, no, 2), get_pname_chg(QuestRead.Name(questID)));
     }
 
@@ -152,7 +155,7 @@ public partial class gameSystem
     {
         int e = (uint)idx < (uint)app.have_item_list.Length ? app.have_item_list[idx] : -1;
         // The sub-quests' number is their place in the sub-quest order, a daily mission's its place in the daily order.
-        int no = tab switch { 0 => e, 1 => GetSubQuestNo(app, e) - 1, _ => DailyQuestPosition(e) };
+        int no = tab switch { 0 => e, 1 => (OlderSubQuestNo(e) is var o and > 0 ? o : GetSubQuestNo(app, e)) - 1, _ => DailyQuestPosition(e) };
         string number = get_str_large_num(app, no + 1, 1);
         // A quest giver's offer names its quest before it is taken on.
         return IsShowQuestStatus(app, e) != 0 || app.mes_quest_data_draw != 0

@@ -42,20 +42,46 @@ public static class QuestRead
 
     // ---- names, text rows and remarks ----
 
+    /// <summary>
+    /// The older quest menu numbers the sub quest at position p of the sub-quest order 130 + p (the second
+    /// game's sub-quest range of the list order holds these numbers, and their state flags 530 + p are the
+    /// positions' own); the daily missions' ids, from 160 on, are not of this numbering.
+    /// </summary>
+    public const int OLDER_SUB_QUEST_BASE = 130;
+
+    /// <summary>The position of a number of the older sub-quest numbering in the sub-quest order, or -1.</summary>
+    public static int OlderSubQuestPosition(int q)
+    {
+        int p = q - OLDER_SUB_QUEST_BASE;
+        if (p < 0 || p >= QDAT.sub_quest_narabi_tbl.Length || Array.IndexOf(QDAT.day_quest_narabi_tbl, (short)q) >= 0) return -1;
+        return p;
+    }
+
+    /// <summary>The quest whose name and text rows quest id q shows: a number of the older sub-quest numbering shows its sub quest's.</summary>
+    public static int TextId(int q) => OlderSubQuestPosition(q) is var p and >= 0 ? QDAT.sub_quest_narabi_tbl[p] : q;
+
     /// <summary>The name of quest id q in the current language; "" when the table has none.</summary>
-    public static string Name(int q) => Has(QDAT.quest_name_tbl, q, "name for quest id") ? QDAT.quest_name_tbl[q] ?? "" : "";
+    public static string Name(int q)
+    {
+        q = TextId(q);
+        return Has(QDAT.quest_name_tbl, q, "name for quest id") ? QDAT.quest_name_tbl[q] ?? "" : "";
+    }
 
     /// <summary>Line j (0-9) of quest id q's text rows; "" when missing.</summary>
     public static string Line(int q, int j)
     {
+        q = TextId(q);
         if (!Has(QDAT.quest_setumei_tbl, q, "text rows for quest id")) return "";
         string[] row = QDAT.quest_setumei_tbl[q];
         return (uint)j < (uint)row.Length ? row[j] ?? "" : "";
     }
 
     /// <summary>The ten text rows of quest id q (a new row of ten "" when missing).</summary>
-    public static string[] Lines(int q) =>
-        Has(QDAT.quest_setumei_tbl, q, "text rows for quest id") ? QDAT.quest_setumei_tbl[q] : [.. Enumerable.Repeat("", 10)];
+    public static string[] Lines(int q)
+    {
+        q = TextId(q);
+        return Has(QDAT.quest_setumei_tbl, q, "text rows for quest id") ? QDAT.quest_setumei_tbl[q] : [.. Enumerable.Repeat("", 10)];
+    }
 
     /// <summary>Remark k (script variable 259): its face pattern and line; (NO_FACE, "") when there is none.</summary>
     public static (int Face, string Word) Remark(int k) =>

@@ -29,7 +29,7 @@ public sealed class InputRig : IDisposable
         Core = CoreStateCollection.NewCore();
         GKEY.source = H.Engine.Input;
         GKEY.touchSource = null;
-        gameSystem.backKeyTrg = gameSystem.menuKeyTrg = 0;
+        gameSystem.backKeyTrg = gameSystem.menuKeyTrg = gameSystem.softKeyTrg = 0;
         gameSystem.backKeyChk = 0;
         gameSystem.not_back_cnt = 0;
         gameSystem.sys_key_clr_time = 0;

@@ -29,11 +29,15 @@ public partial class gameSystem
         QUEST_BACKLOG_KEY = 29, QUEST_BACKLOG_SOFT_KEY = 108, QUEST_CLOSE_KEY = 28, QUEST_ASK_KEY = 25, QUEST_AWARD_EFFECT = 726;
 
     /// <summary>The tab ranges of the game's quest order: (start, count) of story, quests and daily missions.</summary>
+    /// <summary>
+    /// The list-order positions of a tab. The first game has no daily missions: its daily range (85-87) holds
+    /// the ids 86-88, which have neither names nor texts nor clear tests, so its daily tab lists nothing.
+    /// </summary>
     public static (int Start, int Count) QuestTabRange(bool firstGame, int tab) => tab switch
     {
         0 => (0, firstGame ? 57 : 64),
         1 => (firstGame ? 57 : 64, 30),
-        _ => (firstGame ? 85 : 95, 3),
+        _ => (firstGame ? 85 : 95, firstGame ? 0 : 3),
     };
 
     /// <summary>The system record byte of the daily row's done mark (148 + the row), in the list and the drawing alike.</summary>
@@ -91,7 +95,7 @@ public partial class gameSystem
             cursor = app.itemIdxSta = j;
             if (j >= rows - 7) app.itemIdxSta = rows < 7 ? 0 : rows - 7;
         }
-        if (tab == 2) cursor = Math.Max(0, (int)get_top_quest_no(app));
+        if (tab == 2 && rows > 0) cursor = Math.Max(0, (int)get_top_quest_no(app));
         QuestMenuLayoutData L = QuestLayout;
         int clipH = tab == 2 ? 3 * L.list_margin_y : L.drag_area_h;
         InitScrollPos(app, app.itemIdxSta, L.list_h, L.list_margin_y, L.drag_area_w, clipH, 0, rows);

@@ -17,7 +17,7 @@ public partial class gameSystem
     }
 
     /// <summary>The older menu's row number of a quest's award, after-effects, clear test and warp: its id less this.</summary>
-    public const int OLD_SUB_QUEST_BASE = 130;
+    public const int OLD_SUB_QUEST_BASE = QuestRead.OLDER_SUB_QUEST_BASE;
 
     /// <summary>Awards are refused when the stock, gold, guild points or premium balance would reach these.</summary>
     public const int OLD_AWARD_ITEM_LIMIT = 100, OLD_AWARD_GOLD_LIMIT = 100_000_000, OLD_AWARD_GUILD_LIMIT = 10_000, OLD_AWARD_PREMIUM_LIMIT = 100_000;

@@ -1,3 +1,4 @@
+using Orvenne.GKey;
 using Orvenne.QUESTDATA;
 using Orvenne.Tests.App;
 using static Orvenne.Tests.Legacy.Menus.Save.SystemMenuFixture;
@@ -14,9 +15,9 @@ public sealed class OldQuestMenuTests
         [.. f.M.Calls.Where(c => c.Kind == gameSystem.MenuDrawKind.Window && c.Rgb == rgb)];
 
     [Theory]
-    [InlineData(1, 57, 85)]
-    [InlineData(2, 64, 95)]
-    public void The_quests_tab_takes_thirty_entries_in_both_games(int game, int start, int daily)
+    [InlineData(1, 57, 0)]
+    [InlineData(2, 64, 3)]
+    public void The_quests_tab_takes_thirty_entries_in_both_games_and_only_the_second_game_has_daily_missions(int game, int start, int daily)
     {
         using var f = new OldQuestFixture(game);
         f.G.menu_set_quest_list(f.App, 1);
@@ -24,8 +25,83 @@ public sealed class OldQuestMenuTests
         Assert.Equal(QuestRead.OrderId(start), f.App.have_item_list[0]);
         // The first game's list goes on past its 28 sub-quests to positions 85 and 86.
         Assert.Equal(QuestRead.OrderId(start + 29), f.App.have_item_list[29]);
+        // The first game's daily range holds ids 86-88, no daily missions: its tab lists nothing.
         f.G.menu_set_quest_list(f.App, 2);
-        Assert.Equal((3, QuestRead.OrderId(daily)), ((int)f.App.have_item_list_max, (int)f.App.have_item_list[0]));
+        Assert.Equal(daily, f.App.have_item_list_max);
+        if (daily > 0) Assert.Equal(QDAT.day_quest_narabi_tbl[0], f.App.have_item_list[0]);
+        Assert.Equal(0, f.App.itemIdx);
+    }
+
+    [Fact]
+    public void The_second_games_older_sub_quest_numbers_show_their_sub_quests_names_and_texts()
+    {
+        using var f = new OldQuestFixture(2);
+        var (g, a) = (f.G, f.App);
+        string[] names = QDAT.quest_name_tbl;
+        string[][] rows = QDAT.quest_setumei_tbl;
+        try
+        {
+            // Names and rows of the installed language, made recognisable.
+            QDAT.quest_name_tbl = [.. names.Select((n, i) => $"name {i}")];
+            QDAT.quest_setumei_tbl = [.. rows.Select((r, i) => r.Select((l, j) => $"line {i}.{j}").ToArray())];
+            g.menu_set_quest_list(a, 1);
+            Assert.Equal(65, a.have_item_list[0]);
+            for (int r = 1; r < 30; r++)
+            {
+                int q = a.have_item_list[r], sub = QDAT.sub_quest_narabi_tbl[r - 1];
+                Assert.Equal(gameSystem.OLD_SUB_QUEST_BASE + r - 1, q);
+                Assert.Equal(($"name {sub}", $"line {sub}.0", $"line {sub}.4"), (QuestRead.Name(q), QuestRead.Line(q, 0), QuestRead.Lines(q)[4]));
+            }
+            // Row 1 (number 130) is the first sub quest: its number 1 and name in the list, its client in the pane.
+            a.scr_flg[QDAT.QUEST_FLG + a.have_item_list[1]] = 1;
+            int first = QDAT.sub_quest_narabi_tbl[0];
+            string label = g.GetQuestButtonText(a, 1, 1);
+            Assert.StartsWith(gameSystem.get_str_large_num(a, 1, 1), label);
+            Assert.Contains($"name {first}", label);
+            string[] pane = g.GetSubQuestDescription(a, a.have_item_list[1]);
+            Assert.Contains($"name {first}", pane[0]);
+            Assert.Contains($"line {first}.0", pane[1]);
+            // The daily missions' ids (160 on) are not of that numbering, nor is a quest of the newer numbering.
+            Assert.Equal((160, 65, 44), (QuestRead.TextId(160), QuestRead.TextId(65), QuestRead.TextId(44)));
+        }
+        finally
+        {
+            QDAT.quest_name_tbl = names;
+            QDAT.quest_setumei_tbl = rows;
+        }
+    }
+
+    private sealed class NoApp : Orvenne.Engine.IGameApp
+    {
+        public void Start(Orvenne.Engine.GameEngine engine) { }
+    }
+
+    [Fact]
+    public void Button_9_steps_to_the_next_tab_and_from_the_daily_tab_back_to_the_story()
+    {
+        using var h = Orvenne.Tests.TestSupport.GameHarness.Boot(new NoApp());
+        try
+        {
+            GKEY.source = h.Engine.Input;
+            GKEY.init();
+            using var f = new OldQuestFixture(2);
+            var (g, a) = (f.G, f.App);
+            f.State(0, 1);
+            g.menu_quest_init(a);
+            foreach (var (tab, rows) in new[] { (1, 30), (2, 3), (0, 1) })
+            {
+                h.Press(Orvenne.Engine.Input.Key.L);             // the pad's left shoulder: button 9
+                h.RunFrames(1);
+                f.M.Frame();
+                h.RunFrames(1);
+                Assert.Equal((tab, rows), (a.selTab, (int)a.have_item_list_max));   // the story tab: up to its one shown quest
+            }
+        }
+        finally
+        {
+            GKEY.source = null;
+            GKEY.init();
+        }
     }
 
     [Fact]
@@ -86,14 +162,12 @@ public sealed class OldQuestMenuTests
         Assert.Equal(gameSystem.QUEST_STAR_DONE_PTN, g.QuestRowStateIcon(a, 2, 0, q));
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void The_daily_done_mark_is_byte_148_plus_the_row_in_the_list_and_the_drawing(int game)
+    [Fact]
+    public void The_daily_done_mark_is_byte_148_plus_the_row_in_the_list_and_the_drawing()
     {
-        using var f = new OldQuestFixture(game);
+        using var f = new OldQuestFixture(2);
         var (g, a) = (f.G, f.App);
-        for (int r = 0; r < 3; r++) f.State(gameSystem.QuestTabRange(game == 1, 2).Start + r, 3);
+        for (int r = 0; r < 3; r++) f.State(gameSystem.QuestTabRange(false, 2).Start + r, 3);
         g.menu_set_quest_list(a, 2);
         a.sys_save[150] = 1;
         Assert.Equal([425, 425, 279], Enumerable.Range(0, 3).Select(r => g.QuestRowStateIcon(a, 2, r, a.have_item_list[r])));
