@@ -91,4 +91,30 @@ public class OldBattleHudArtTests
             Assert.True(seen.Add(Pixels(s, p, n)), $"connector {n} looks like another");
         }
     }
+    /// <summary>
+    /// The second game's copy of the sheet, which the core's older drawing loads in that game, shows that game's party in
+    /// the cells where the older order bar looks for a member's face (666 + id), and keeps them in their own cells too.
+    /// </summary>
+    [Fact]
+    public void The_second_games_copy_puts_its_party_in_the_first_games_face_cells()
+    {
+        PixelCanvas Face(int m, int w, int h)
+        {
+            var c = new PixelCanvas(w, h);
+            c.FillRect(0, 0, w, h, new Rgba((byte)(20 * m + 10), 40, 60));
+            return c;
+        }
+        var first = BattleSheet.Paint(Face);
+        var second = BattleSheet.Paint(Face, null, second: true);
+        short[] p = SystemPatterns.sys01_ptn;
+        for (int m = 0; m < 6; m++)
+        {
+            var (fx, fy, _, _) = BattleSheet.Rect(BattleSheet.FirstParty[m]);
+            var (sx, sy, _, _) = BattleSheet.Rect(BattleSheet.SecondParty[m]);
+            Assert.Equal(20 * m + 10, first.Get(fx + 5, fy + 5).R);
+            Assert.Equal(20 * (6 + m) + 10, second.Get(fx + 5, fy + 5).R);
+            Assert.Equal(20 * (6 + m) + 10, second.Get(sx + 5, sy + 5).R);
+        }
+        Assert.Equal(Pixels(first, p, OldBattleHudArt.Blink), Pixels(second, p, OldBattleHudArt.Blink));
+    }
 }

@@ -5,7 +5,7 @@ using Orvenne.ContentBuilder.Sheets;
 namespace Orvenne.ContentBuilder.Portraits;
 
 /// <summary>
-/// The battle sheet "set_006", the status sheets of both games' parties ("set_013", "og2_set_013") and their
+/// The battle sheet "set_006" (and the second game's copy "og2_set_006" for the core's older drawing), the status sheets of both games' parties ("set_013", "og2_set_013") and their
 /// status face sheets ("set_025", "og2_set_025") and the twelve status bust-ups ("JkGUI/Bup_Status_N"), with the
 /// party's faces painted from their speaker portraits. Without content/art/palette.txt the battle sheet is
 /// painted with plain plates for the party and no status sheets are written.
@@ -28,7 +28,9 @@ public sealed class FaceStep : IBuildStep
         var looks = PortraitCast.First.Take(FaceArt.Members).Concat(PortraitCast.Second.Take(FaceArt.Members)).ToArray();
         var painted = new FaceArt.Painted[looks.Length];
         Parallel.For(0, looks.Length, FieldArtStep.Workers, i => painted[i] = FaceArt.Paint(looks[i], pal, grids));
-        ctx.AddGenerated("set_006", ".png", BattleSheet.Paint((m, w, h) => FaceArt.Face(painted[m], w, h, Art.Palette.Sky), EnemyLooks(ctx, pal)).ToPng());
+        var enemies = EnemyLooks(ctx, pal);
+        ctx.AddGenerated("set_006", ".png", BattleSheet.Paint((m, w, h) => FaceArt.Face(painted[m], w, h, Art.Palette.Sky), enemies).ToPng());
+        ctx.AddGenerated("og2_set_006", ".png", BattleSheet.Paint((m, w, h) => FaceArt.Face(painted[m], w, h, Art.Palette.Sky), enemies, second: true).ToPng());
         ctx.AddGenerated("set_013", ".png", FaceArt.StatusSheet(painted[..FaceArt.Members]).ToPng());
         ctx.AddGenerated("og2_set_013", ".png", FaceArt.StatusSheet(painted[FaceArt.Members..]).ToPng());
         ctx.AddGenerated("set_025", ".png", FaceArt.StatusFaceSheet(painted[..FaceArt.Members]).ToPng());

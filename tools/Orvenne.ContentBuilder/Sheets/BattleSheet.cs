@@ -34,7 +34,9 @@ public static class BattleSheet
 
     /// <param name="faces">Draws member k's face (k 0-5 of the first game, 6-11 of the second) into a w x h canvas; null paints no faces.</param>
     /// <param name="enemies">The looks of enemy icons known from the monster models (by icon); the others take the default looks.</param>
-    public static PixelCanvas Paint(Func<int, int, int, PixelCanvas>? faces, IReadOnlyDictionary<int, MonsterIconArt.Look>? enemies = null)
+    /// <param name="second">The second game's copy ("og2_set_006", which the core's older drawing loads in that game): its party's
+    /// faces also stand in the first game's cells, where the older order bar finds a member's face (pattern 666 + id).</param>
+    public static PixelCanvas Paint(Func<int, int, int, PixelCanvas>? faces, IReadOnlyDictionary<int, MonsterIconArt.Look>? enemies = null, bool second = false)
     {
         int height = 0;
         for (int k = 0; k * 4 + 3 < P.Length; k++) height = Math.Max(height, P[k * 4 + 1] + P[k * 4 + 3] + 1);
@@ -42,7 +44,7 @@ public static class BattleSheet
         if (faces != null)
             for (int m = 0; m < 6; m++)
             {
-                Put(s, FirstParty[m], faces(m, P[2], P[3]));
+                Put(s, FirstParty[m], faces(second ? 6 + m : m, P[2], P[3]));
                 Put(s, SecondParty[m], faces(6 + m, P[2], P[3]));
             }
         Plate(s, SpareFrame, Palette.Royal);
