@@ -19,6 +19,9 @@ internal static class LegacyHudOverlay
     /// <summary>The label inside the plate: the label is drawn 56 px below the button's top at half size, so this lifts it into the plate's middle.</summary>
     public const int LabelLift = -35;
 
+    /// <summary>The battle screens' names of the commands by the older column's order (attack, energi, break, items, defend).</summary>
+    private static readonly int[] CommandName = [28, 26, 24, 27, 25];
+
     private static bool _sheet;
     private static (float X, float Y)? _touch;
     private static int _touchAge;
@@ -121,8 +124,11 @@ internal static class LegacyHudOverlay
             int cur = app.BtlComCur >= 0 ? GDAT.BtlCommandSlot(app.BtlComCur) : -1;
             short[] row = GDAT.command_str_tbl[2];
             for (int c = 0; 3 * c + 2 < row.Length; c++)
-                core.BtlCommandButtonDraw(app, row[3 * c + 1], row[3 * c + 2], c == cur, core.BtlCommandRGB(app, 2, c), 0,
-                    CommandPlate, row[3 * c], LabelLift, null, 0);
+            {
+                int rgb = core.BtlCommandRGB(app, 2, c);
+                core.BtlCommandButtonDraw(app, row[3 * c + 1], row[3 * c + 2], c == cur, rgb, 0, CommandPlate, row[3 * c], LabelLift, null, 0);
+                GalleryPageCore.Text(core, GTEXT5.TEXT5.no[CommandName[c]], row[3 * c + 1] + 68, row[3 * c + 2] + 20, 18, rgb == 100 ? 0xFFFFFF : 0x808080);
+            }
             if ((uint)actor < 6) core.BtlBupDraw(app, 900, 160, app.scr_hensu[1214 + actor], 0, 0);
         }
         if (app.btl_total_dam3 > 0) core.BtlDamageNumDraw(app, app.btl_total_dam3, 0, 1080, 80, 4, 6, 0);
