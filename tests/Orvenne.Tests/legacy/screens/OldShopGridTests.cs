@@ -59,6 +59,25 @@ public sealed class OldShopGridTests
         Assert.Equal(50 + 114 + 79f, Of(gameSystem.PTN_SHOP_GOLD)[2].Y);
     }
 
+    [Theory]
+    [InlineData(200, -1136)]     // the new page comes in from the right: the page left lies a screen to its left
+    [InlineData(-200, 1136)]
+    public void A_sliding_page_draws_the_page_being_left_beside_it_through_its_own_view(int slide, int away)
+    {
+        for (int i = 3; i < 10; i++) (A.shop_item_list[i], A.shop_price_list[i], A.have_item_list[i]) = (1, 10, -1);
+        A.mnuMax = 10;
+        (A.menu_prev_idx_start, A.menu_idx_start, A.menu_pos_add_x, A.menu_csr) = (0, 8, slide, 8);
+        int layer = G.cam_layer;
+        G.shop_item_list_draw(A, 100, 50, -1);
+        int ox = 100 - (G.screen_ofx + 4);
+        var prices = Of(gameSystem.PTN_SHOP_GOLD).Select(c => c.X).ToList();
+        Assert.Equal(8 + 2, prices.Count);                                    // the whole page left, two entries of the new one
+        Assert.Equal(ox + slide + away + 70f, prices[0]);
+        Assert.Equal(ox + slide + 70f, prices[8]);
+        Assert.Empty(Of(gameSystem.PTN_SHOP_LEFT));                           // no entry is active while the page moves
+        Assert.Equal(layer + 1, G.cam_layer);                                 // the slide's requests flushed onto a layer of their own
+    }
+
     [Fact]
     public void The_active_bright_entry_has_count_arrows_and_a_greyed_or_touch_selected_one_has_none()
     {
