@@ -176,6 +176,43 @@ public sealed partial class HelpPageContentTests
         Assert.Equal(("Initialize Volume", "Set"), (en.OptionValues[0][0], en.OptionValues[5][0]));
     }
 
+    // The kind of a line of the second help set, from its markup.
+    private static string SecondSetKind(string s)
+    {
+        if (s.Length == 0) return "empty";
+        if (s == " ") return "spacer";
+        var m = Regex.Match(s, @"^((?:#\d{3}|\$-?\d+\$|@\d|\*)*)(.*)$", RegexOptions.Singleline);
+        string codes = m.Groups[1].Value, rest = m.Groups[2].Value;
+        if (s.StartsWith("@0*■■■", StringComparison.Ordinal)) return "heading";
+        if (codes == "@0*" && rest.Length > 0 && rest.All(c => c == '-')) return rest.Length == 92 ? "rule92" : "rule";
+        if (s.StartsWith("@3*", StringComparison.Ordinal) && (rest.TrimStart('　', ' ').StartsWith('▼') || rest.StartsWith(" ■", StringComparison.Ordinal))) return "subheading";
+        if (codes.Length > 0 && rest.Trim(' ').Length == 0)
+            return codes.Contains('#') ? "picture" : codes.Contains('$') ? "offset" : codes == "*" ? "alignment" : "markup";
+        if (codes.Length == 0) return rest == ", " ? "separator" : "piece";
+        return "text";
+    }
+
+    [Theory]
+    [InlineData("en", 196, 4, 356)]
+    [InlineData("ja", 198, 1, 357)]
+    public void The_second_help_sets_lines_are_of_the_kinds_and_counts_of_the_block(string lang, int spacers, int empty, int text)
+    {
+        var b = Bank(lang);
+        var kinds = Enumerable.Range(5424, 698).GroupBy(k => SecondSetKind(b[k])).ToDictionary(g => g.Key, g => g.Count());
+        int Of(string k) => kinds.GetValueOrDefault(k);
+        // 32 topic headings, 22 sub-headings, 29 rules (one of 92 hyphens), the spacers, 46 lines of markup alone
+        // (44 a picture code, one an offset, one the alignment mark), 13 bare pieces (eleven ", "), the empty entries, text.
+        Assert.Equal((32, 22, 28, 1), (Of("heading"), Of("subheading"), Of("rule"), Of("rule92")));
+        Assert.Equal((spacers, empty), (Of("spacer"), Of("empty")));
+        Assert.Equal((44, 1, 1, 0), (Of("picture"), Of("offset"), Of("alignment"), Of("markup")));
+        Assert.Equal((11, 2), (Of("separator"), Of("piece")));
+        Assert.Equal(text, Of("text"));
+        if (lang == "en")
+            Assert.Equal(219, Enumerable.Range(5424, 698).Count(k => Regex.IsMatch(b[k], @"^(?:#\d{3}|\$-?\d+\$|@\d)*\*")));
+        // The shorter copy of the key list begins with an item ending in the squared sign of a button.
+        Assert.Contains(Enumerable.Range(5489, 23).Select(k => b[k]), l => l.EndsWith('\u3318'));
+    }
+
     [Theory]
     [InlineData("ja")]
     [InlineData("en")]

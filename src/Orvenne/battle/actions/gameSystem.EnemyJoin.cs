@@ -89,7 +89,7 @@ public partial class gameSystem
             else if ((f & 0x8000000) != 0) app.btl_chr_flg2[s] |= 0x8000000;
             else if ((f & int.MinValue) != 0) app.btl_chr_flg2[s] |= int.MinValue;
         }
-        string name = source != 0 ? get_pname_chg(MSTR.monster_name_tbl.Str(monNo)) : app.btl_emy_name[ak] ?? "";
+        string name = source != 0 ? get_pname_chg(BtlMonsterName(monNo)) : app.btl_emy_name[ak] ?? "";
         int number = source != 0 ? monNo : app.btl_emy_no[ak];
         int think = source != 0 ? r[18] : app.btl_emy_thk[ak];
         BtlJoinMake(app, s, r, size, area, number, name, think, source != 0 ? -1 : ak, source != 0);
@@ -139,7 +139,7 @@ public partial class gameSystem
         SetScale(app, s, sc, sc, 1f);
         SetColour(app, s, 1f, 1f, 1f);
         app.btl_chr_flg2[s] &= 0x77BFFBFF;
-        BtlJoinMake(app, s, r, size, area, monNo, get_pname_chg(MSTR.monster_name_tbl.Str(monNo)), r[18], -1, true);
+        BtlJoinMake(app, s, r, size, area, monNo, get_pname_chg(BtlMonsterName(monNo)), r[18], -1, true);
         BtlActEndTimeSet(app, s, false, true);
         app.btl_chr_flg[partner] |= 0x80;
         app.btldeathTime = 10;

@@ -187,9 +187,19 @@ public partial class gameSystem
         {
             int m = app.now_monster_group_tbl[p];
             if (m < 0) continue;
-            app.btl_emy_name[k++] = get_pname_chg(MSTR.monster_name_tbl.Str(m));
+            app.btl_emy_name[k++] = get_pname_chg(BtlMonsterName(m));
         }
     }
+
+    /// <summary>
+    /// A battle monster's name from the monster-name table; a number the table lacks reads "" with one log line.
+    /// The treasure chests that fight (999-1003) read "" without one: they are named from the chest names.
+    /// </summary>
+    public static string BtlMonsterName(int monNo) =>
+        monNo is >= BTL_BOX_ENEMY_FIRST and <= BTL_BOX_ENEMY_FIRST + 4 ? "" : MSTR.Cell(MSTR.monster_name_tbl, monNo, "monster_name_tbl");
+
+    /// <summary>The first of the five treasure chests that fight as enemies.</summary>
+    public const int BTL_BOX_ENEMY_FIRST = 999;
 
     /// <summary>Whether the battle's group is fought under the damage-cut rule.</summary>
     public bool IsDamageCutBtl(GameLib app) => Array.IndexOf(GDAT.damageCutEmyGroup, app.scr_hensu[ScrVar.BattleGroup]) >= 0;
