@@ -50,11 +50,11 @@ public sealed class LegacyShopGridPage : Component
         core.game_data_init(app);
         app.gamPha = gameSystem.PHA_FIELD;
         _member = 0;
-        core.hen_gold_add(app, 3000);
-        // Something to sell and a stock near the holding limit.
+        // A purse that refuses the dearer goods, something to sell, one stock just under the holding limit and one at it.
+        core.hen_gold_add(app, 1500 - core.GetGold(app));
         foreach (int item in (int[])[0, 1, 2, 3, 4, 5, 63, 64, 180])
         {
-            app.item_chk_cnt = item == 1 ? 98 : item >= 63 ? 1 : 3;
+            app.item_chk_cnt = item switch { 1 => 98, 2 => 99, >= 63 => 1, _ => 3 };
             core.item_chk(app, item, 1, false);
         }
         Fill();
