@@ -231,6 +231,8 @@ public partial class gameSystem
         int y = sub.main_y + sub.main_h / 2 - (font_size + m * (lines.Length - 1)) / 2;
         for (int i = 0; i < lines.Length; i++) MText(app, lines[i], sub.main_x + sub.main_w / 2, y + m * i, 1);
         setFont(0, keep);
+        // A tap anywhere closes it, as the OK key does.
+        MKey(DialogData.OK_KEY_OFFSET + 14, -screen_ofx, -screen_ofy, 1136 + 2 * screen_ofx, 640 + 2 * screen_ofy);
     }
 
     /// <summary>The "Explanation" button; no key while a dialog is up.</summary>
