@@ -183,9 +183,17 @@ public partial class gameSystem
         menu_tab_draw(app, tabData, keyData, dialog, 0, 0);
         HeaderDraw(app, GetGatyaBoxMenuHeaderData(app), 0, 0);
         gatya_box_sub_win_draw(app);
-        if (!dialog) SoftButtonDraw(app, GetGatyaBoxSoftButtonData(app, GATYA_BOX_SOFT_KEY));
+        if (!dialog) GatyaBoxSoftButtonDraw(app);
         if (app.selGrp == GATYA_BOX_DONE) menu_dialog_draw(app, dialogData);
         else if (dialog) sel_dialog_draw(app, dialogData, 0, 0);
+    }
+
+    // The reset's soft button; without its caption picture (the premium sheet not loaded) it says "reset" in words.
+    private void GatyaBoxSoftButtonDraw(GameLib app)
+    {
+        SoftButtonData b = GetGatyaBoxSoftButtonData(app, GATYA_BOX_SOFT_KEY);
+        if (get_ptn_width(app, b.nameID) > 0) SoftButtonDraw(app, b);
+        else MenuSoftButtonDraw(app, b.iconID, TEXT1.no[3801], 0, b.keyID, b.rgb, false, false, 14);
     }
 
     /// <summary>The note window under the box list: every line of the gacha's list notes.</summary>

@@ -136,6 +136,20 @@ public class GatyaRulesTests
     [InlineData(179, -1)]
     public void A_character_weapon_names_its_owner(int weapon, int owner) => Assert.Equal(owner, gameSystem.GetWeaponSoubiCharaID(weapon));
 
+    [Fact]
+    public void The_equipment_refresh_puts_the_owners_weapon_back_and_leaves_the_stock()
+    {
+        using var f = Gatya(0);
+        var (g, a) = (f.G, f.App);
+        g.item_soubi_sub(a, 0, 75, 0, 75, 1, 1, 0, 1);        // character 0, style 1 wearing weapon 75
+        g.item_set(a, 75, 2, false);
+        g.AddWeaponATK(a, 188, 5);                           // 188: character 0's style-1 weapon
+        Assert.Equal(75, g.GetCharaWeaponSoubiID(a, 0, 1) & 0xFFFF);
+        Assert.Equal(2, g.get_have_item_num(a, 75, 1));
+        g.AddArmorDEF(a, 63, 5);                             // below 180 names nobody
+        Assert.Equal(75, g.GetCharaWeaponSoubiID(a, 0, 1) & 0xFFFF);
+    }
+
     [Theory]
     [InlineData(197, 17)]
     [InlineData(198, 0)]
