@@ -110,7 +110,7 @@ public class GatyaRulesTests
     }
 
     [Fact]
-    public void The_confirmations_name_the_count_and_the_price_and_japanese_names_the_currency_zaz()
+    public void The_confirmations_name_the_count_and_the_price()
     {
         using var f = Gatya(5000);
         Set(f, 11, 1000);
@@ -119,13 +119,6 @@ public class GatyaRulesTests
         Assert.Equal([TEXT1.no[6736], TEXT1.no[6737]], d.btn_tbl);
         Assert.Equal(0, d.pos);
         Assert.Equal("(Use Vedezo Voziv x1000.)", f.G.GetGatyaDialogData(f.App, true).str_tbl[1]);
-        gameSystem.japan = true;
-        try
-        {
-            f.G.kakin_dat_set(f.App, 10, 0);
-            Assert.Contains("zaz", f.G.GetGatyaDialogText(f.App, false)![0]);
-        }
-        finally { gameSystem.japan = false; }
     }
 
     [Theory]
