@@ -116,6 +116,15 @@ public static partial class Menu01_item
                 case PATH_ICON_MISSION: m_Mission = icon; break;
                 default: m_Gold = icon; break;
             }
+            // The other currencies' rows show the core's icon of that currency where it has one (the template's is the gold coin).
+            var own = shown switch
+            {
+                PATH_ICON_KAKIN => Bridge.Sprite.GetMenuKakinPointSprite(),
+                PATH_ICON_GIRUDO => Bridge.Sprite.GetMenuGuildPointSprite(),
+                PATH_ICON_MISSION => Bridge.Sprite.GetMenuMissionPointSprite(),
+                _ => null,
+            };
+            if (own != null && icon != null) icon.Sprite = own;
             m_NumberGold.SetNumber(0, 0, -1, UiNumber.Blank, false, true);
         }
 

@@ -249,8 +249,9 @@ public static partial class Menu01_item
         var c1 = UiBuild.Node(w, "category1", 0, h / 2 - 100, PanelWidth - 40, 90);
         for (int i = 0; i < 3; i++) Text(c1, "TEXT" + (i + 1), "", 19, Ink, -PanelWidth / 2 + 36, 28 - i * 28, PanelWidth - 60);
         Line(w, h / 2 - 154);
+        // The flavour lines start under the description's box and its line.
         var c2 = UiBuild.Node(w, "category2", 0, -10, PanelWidth - 40, 100);
-        for (int i = 0; i < 5; i++) Text(c2, "TEXT" + (i + 1), "", 16, Dim, -PanelWidth / 2 + 36, 40 - i * 21, PanelWidth - 60);
+        for (int i = 0; i < 5; i++) Text(c2, "TEXT" + (i + 1), "", 16, Dim, -PanelWidth / 2 + 36, 16 - i * 19, PanelWidth - 60);
         var c3 = UiBuild.Node(w, "category3", 0, -76, PanelWidth - 40, 24);
         Text(c3, "TEXT1", "", 16, Dim, -PanelWidth / 2 + 36, 0, 160);
         Text(c3, "TEXT2", "", 16, Ink, -PanelWidth / 2 + 200, 0, 280);
