@@ -133,6 +133,8 @@ public sealed class UnopenedGallery : Component
         Mode = mode;
         // The page's drawing runs only in its own modes (F9 screenshots stay the game's otherwise).
         GSYS.DevOverlay = UnopenedOverlay.Draw;
+        // The rows' rank marks lie on the premium sheet, which the older lottery screens load.
+        if (mode == 1) core.KakinImagePtnSet(core.gameLibWork);
         if (mode == 2) StartDraw(core);
     }
 

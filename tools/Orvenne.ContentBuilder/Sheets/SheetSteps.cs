@@ -4,7 +4,7 @@ namespace Orvenne.ContentBuilder.Sheets;
 
 /// <summary>
 /// The pattern sheets of the core's system images: windows ("set_011", packed, with its pack
-/// "set_011_pack") and numbers ("set_020"); and the UI system sheet.
+/// "set_011_pack"), numbers ("set_020") and the premium pictures ("set_021"); and the UI system sheet.
 /// </summary>
 public sealed class SystemSheetStep : IBuildStep
 {
@@ -14,6 +14,7 @@ public sealed class SystemSheetStep : IBuildStep
     {
         SheetPacker.Add(ctx, "set_011", SystemSheet.Paint(), SystemSheet.PackedWidth, SystemSheet.Tables);
         ctx.AddGenerated("set_020", ".png", DigitSheet.Paint().ToPng());
+        ctx.AddGenerated("set_021", ".png", PremiumSheetArt.Paint().ToPng());
         ctx.AddGenerated(Orvenne.Patterns.UiSheetLayout.SheetName, ".png", UiSheet.Paint().ToPng());
     }
 }

@@ -10,7 +10,10 @@
 //   sys02 (512)         6 tiles of 128 x 128, two rows
 //   sys03 (1024)        11 large panels: a 960 x 409 banner, then 274 x 317 panels
 //   sys04 (1024)        329 digits and glyph cells of 18 x 24
-//   sys05 (1024)        33 bars of 616 x 66
+//   sys05 (1024)        33 premium-sheet cells ("set_021", patterns 1385-1417): bars of 616 x 66 down the left
+//                       (1391 the lottery's title), the entries' pictures 1393-1399 of 120 x 120, the soft-key
+//                       icon and spares 1400-1405 of 68 x 68, the rank marks 1406-1410 of 32 x 32, the entries'
+//                       name plates 1411-1417 of 240 x 44
 //   sys06 (1024)        40 labels: a 135 x 66 plate, then 300 x 47 captions
 //   sys07 (1024)        98 game-button cells of 60 x 78 (cells 12-23 the menus' status faces; 60-71 the
 //                       weapon-kind icons, 28 x 28 in their cells' corners)
@@ -41,7 +44,7 @@ public static class SystemPatterns
         [0, 0, 128, 128, 128, 0, 128, 128, 256, 0, 128, 128, 384, 0, 128, 128, 0, 128, 128, 128, 128, 128, 128, 128];
     public static readonly short[] sys03_ptn = Grid(11, 1024, [1, 1, 960, 409], [2, 430, 274, 317]);
     public static readonly short[] sys04_ptn = Grid(329, 1024, [2, 330, 18, 24], [24, 330, 18, 24]);
-    public static readonly short[] sys05_ptn = Grid(33, 1024, [2, 2, 616, 66], [2, 80, 616, 66]);
+    public static readonly short[] sys05_ptn = PremiumSheet();
     public static readonly short[] sys06_ptn = Grid(40, 1024, [0, 0, 135, 66], [138, 1, 300, 47]);
     public static readonly short[] sys07_ptn = WithWeaponKinds(Grid(98, 1024, [1, 1, 60, 78], [1, 81, 60, 78]));
     public static readonly short[] sys10_ptn = Grid(10, 1024, [1, 1, 297, 84], [301, 1, 96, 71]);
@@ -109,6 +112,25 @@ public static class SystemPatterns
         Put(TargetIconTall, 152, 444, 68, 146);
         Put(TargetIconColumn, 2, 592, 68, 224);
         for (int k = BattleFramePieces; k < BattleFramePieces + 16; k++) p[k * 4 + 2] = p[k * 4 + 3] = 15;
+        return p;
+    }
+
+    /// <summary>The premium sheet's cells by kind (cell k is pattern 1385 + k).</summary>
+    public const int PremiumPictures = 8, PremiumPictureCount = 7, PremiumSmall = 15, PremiumSmallCount = 6, PremiumRanks = 21,
+        PremiumRankCount = 5, PremiumPlates = 26, PremiumPlateCount = 7, PremiumPictureSize = 120, PremiumSmallSize = 68,
+        PremiumRankSize = 32, PremiumPlateWidth = 240, PremiumPlateHeight = 44;
+
+    // "set_021" on 1,024 x 1,024: the eight bars (cells 0-7) down the left; the pictures in three columns at the right;
+    // the small cells and the rank marks under them; the name plates under the bars.
+    private static short[] PremiumSheet()
+    {
+        var p = new short[33 * 4];
+        void Put(int k, int x, int y, int w, int h) => (p[k * 4], p[k * 4 + 1], p[k * 4 + 2], p[k * 4 + 3]) = ((short)x, (short)y, (short)w, (short)h);
+        for (int k = 0; k < 8; k++) Put(k, 2, 2 + 68 * k, 616, 66);
+        for (int i = 0; i < PremiumPictureCount; i++) Put(PremiumPictures + i, 624 + 122 * (i % 3), 2 + 122 * (i / 3), PremiumPictureSize, PremiumPictureSize);
+        for (int i = 0; i < PremiumSmallCount; i++) Put(PremiumSmall + i, 624 + 70 * (i % 5), 372 + 70 * (i / 5), PremiumSmallSize, PremiumSmallSize);
+        for (int i = 0; i < PremiumRankCount; i++) Put(PremiumRanks + i, 624 + 34 * i, 514, PremiumRankSize, PremiumRankSize);
+        for (int i = 0; i < PremiumPlateCount; i++) Put(PremiumPlates + i, 2 + 242 * (i % 4), 548 + 46 * (i / 4), PremiumPlateWidth, PremiumPlateHeight);
         return p;
     }
 

@@ -160,12 +160,14 @@ public static class Menu11_Shop
         var ef = UiBuild.Panel(b, "ef_title", new Color32(0, 0, 0, 0), 0, -96, ButtonW - 20, 50);
         ef.RaycastTarget = false;
         ef.PreserveAspect = true;
+        // The name stands on the title picture (a name plate), drawn over it.
         if (b.FindByPath("TEXT1")?.GetComponent<Label>() is { } label)
         {
-            label.Rect!.SizeDelta = new Vector2(ButtonW - 24, 60);
-            label.Rect.AnchoredPosition = new Vector2(0, -108);
+            label.Rect!.SizeDelta = new Vector2(ButtonW - 60, 50);
+            label.Rect.AnchoredPosition = new Vector2(0, -96);
             label.FontSize = 20;
             label.WordWrap = true;
+            label.Object.SetAsLastSibling();
         }
         var balloon = UiBuild.Panel(b, "info_icon", new Color32(220, 60, 60), ButtonW / 2 - 22, ButtonH / 2 - 22, 36, 36);
         balloon.RaycastTarget = false;
