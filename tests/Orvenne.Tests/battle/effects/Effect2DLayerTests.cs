@@ -141,6 +141,11 @@ public sealed class Effect2DLayerTests : IDisposable
         Assert.Equal([.. Enumerable.Repeat(new Vector3(100, 200, 1000), 3), new(200, 300, 1000), new(300, 400, 1000),
             new(400, 500, 1000), new(500, 600, 1000)], seen);
         Assert.Null(MoveEffect.CreateParticle(Core, -1, 0, 0, 1));
+        // A still particle nobody counted ends by its lifetime script without driving the count below 0.
+        var still = MoveEffect.CreateParticle(Core, 17, 10, 10, 1)!;
+        RunOut(() => still.IsDestroyed);
+        Assert.True(still.IsDestroyed);
+        Assert.Equal(0, Core.req_efe_idx);
     }
 
     [Fact]
