@@ -12,7 +12,7 @@ namespace Orvenne.Bench;
 
 /// <summary>
 /// One frame of the battle's main phase with all 13 slots in use (four members, nine enemies): the
-/// state machine, the plain battle view's drawing through the core's 2D layer and its flush. Command
+/// state machine, the battle's drawing through the core's 2D layer and its flush. Command
 /// waits for the player's command (the command list, the order bar, every combatant); EffectWait
 /// holds the effect phase with a damage number over each of the 13 slots and a message. Prediction
 /// is the 26-action order forecast that runs on every cursor move. HudData is what the battle HUD reads
