@@ -46,7 +46,10 @@ public partial class gameSystem
         y = Math.Min(y, EMY_GAUGE_Y_MAX);
         int w = EmyHpBarWidthGet(app, idx);
         bool empty = (app.btl_chr_flg[idx] & 0x20000) != 0 || (app.btl_chr_flg2[idx] & 0x200000) != 0;
-        stat_gauge_draw_sub(app, empty ? 0 : Math.Max(0, app.btl_chr_hp_write[idx]), app.btl_chr_hp_max[idx], x, y, EMY_GAUGE_COL, EMY_GAUGE_FRAME_W, w, 100, 100);
+        // The frame pattern is stretched from its own width to the gauge's.
+        int frame = get_ptn_width(app, GDAT.gage_ptn[EMY_GAUGE_COL, 0]);
+        stat_gauge_draw_sub(app, empty ? 0 : Math.Max(0, app.btl_chr_hp_write[idx]), app.btl_chr_hp_max[idx], x, y, EMY_GAUGE_COL,
+            frame > 0 ? frame : EMY_GAUGE_FRAME_W, w, 100, 100);
         int k = BtlEmyIdx(app, idx);
         if (k >= 0) draw_ptn_sub(app, GDAT.EmyZokuIcon(app.btl_emy_zoku[k]), x - 30, y - 11, 100, 100, 0);
         BtlChangeStatusDraw(app, idx, x + (w - EMY_GAUGE_FRAME_W) / 2 + 25, y - 34);

@@ -40,6 +40,10 @@ public partial class gameSystem
         MapVignetteOff();
         BtlChrObjVisibleCamera(app, 0);
         for (int o = 6; o <= 14; o++) ObjLayerDisable(app, o);
+        // The battle's frame no longer runs: its camera would go on drawing the stage, and the HUD its panels and
+        // message line, over the game-over screen (a retry begins the HUD again).
+        BtlStage3DOff();
+        BtlScreensEnd(app);
         BtlGameOverHintSet(app);
         bool kind19 = !app.normalBtlMode && app.scr_hensu[ScrVar.MessageGame] != 0 && app.scr_hensu[ScrVar.MessageGameKind] == 19;
         app.genCnt2 = kind19 ? 2 : 3;
