@@ -49,14 +49,73 @@ public static class PadArt
         return c;
     }
 
-    /// <summary>The other control pictures: the action button (Japanese and English), its pressed look, and the two default soft-key bases.</summary>
-    public static readonly (string Name, bool Pressed, Rgba Face)[] Buttons =
+    /// <summary>
+    /// The other control pictures: the action button (Japanese and English), its pressed look, and the two
+    /// default soft-key bases. The action button pictures are sheets of 128-pixel squares, the button in the
+    /// top-left square; the unpressed ones carry the vehicle icons drawn over it in the other three.
+    /// </summary>
+    public static readonly (string Name, bool Pressed, Rgba Face, ButtonForm Form)[] Buttons =
     [
-        ("sousa_button", false, Palette.Royal), ("esousa_button", false, Palette.Royal), ("sousa_button_push", true, Palette.Royal),
-        ("default_1", false, Palette.Slate), ("default_2", true, Palette.Slate),
+        ("sousa_button", false, Palette.Royal, ButtonForm.IconSheet), ("esousa_button", false, Palette.Royal, ButtonForm.IconSheet),
+        ("sousa_button_push", true, Palette.Royal, ButtonForm.Square),
+        ("default_1", false, Palette.Slate, ButtonForm.Plain), ("default_2", true, Palette.Slate, ButtonForm.Plain),
     ];
 
+    public enum ButtonForm { Plain, Square, IconSheet }
+
     public const int ButtonSize = 112;
+    /// <summary>The side of one square of the action button sheets.</summary>
+    public const int Square = 128;
+
+    /// <summary>The squares of the icon sheet: the vehicle ahead to board, the vehicle ridden, and getting off.</summary>
+    public static readonly (int X, int Y) BoardIcon = (0, Square), RideIcon = (Square, 0), GetOffIcon = (Square, Square);
+
+    /// <summary>A button picture in its form: the bare button, the button in a square, or the sheet with the icons.</summary>
+    public static PixelCanvas Paint(bool pressed, Rgba face, ButtonForm form)
+    {
+        var button = PaintButton(pressed, face);
+        if (form == ButtonForm.Plain) return button;
+        int side = form == ButtonForm.IconSheet ? 2 * Square : Square, pad = (Square - ButtonSize) / 2;
+        var c = new PixelCanvas(side, side);
+        c.Blit(button, 0, 0, ButtonSize, ButtonSize, pad, pad);
+        if (form == ButtonForm.IconSheet)
+        {
+            Icon(c, BoardIcon, hull: true, arrow: 1, sail: false);
+            Icon(c, RideIcon, hull: true, arrow: 0, sail: true);
+            Icon(c, GetOffIcon, hull: true, arrow: -1, sail: false);
+        }
+        return c;
+    }
+
+    // A white pictogram centred on a button face, outlined in ink: a hull, a sail over it, and an arrow
+    // down into it (1) or up out of it (-1).
+    private static void Icon(PixelCanvas c, (int X, int Y) square, bool hull, int arrow, bool sail)
+    {
+        int cx = square.X + Square / 2, cy = square.Y + Square / 2;
+        var white = Palette.White;
+        if (hull)
+            for (int r = 0; r <= 14; r++)
+            {
+                int half = 28 - r * 10 / 14;
+                c.FillRect(cx - half, cy + 8 + r, 2 * half, 1, white);
+            }
+        if (sail)
+        {
+            c.FillRect(cx - 1, cy - 26, 3, 34, white);
+            for (int r = 0; r <= 24; r++) c.FillRect(cx + 3, cy - 24 + r, r * 18 / 24 + 1, 1, white);
+        }
+        if (arrow != 0)
+        {
+            int tip = arrow > 0 ? cy + 4 : cy - 30, baseY = tip - arrow * 14;
+            c.FillRect(cx - 4, Math.Min(baseY, baseY - arrow * 16), 9, 16, white);
+            for (int k = 0; k <= 14; k++)
+            {
+                int y = tip - arrow * k, half = k;
+                c.FillRect(cx - half, y, 2 * half + 1, 1, white);
+            }
+        }
+        c.Outline(square.X, square.Y, Square, Square, Palette.Ink);
+    }
 
     /// <summary>A round button: rim, face shaded from the top, a highlight; pressed it is darker and sits 3 pixels lower.</summary>
     public static PixelCanvas PaintButton(bool pressed, Rgba face)
@@ -106,6 +165,6 @@ public sealed class PadArtStep : IBuildStep
     public void Run(BuildContext ctx)
     {
         foreach (var (name, r, u, l, d) in PadArt.Pictures) ctx.AddGenerated(name, ".png", PadArt.Paint(r, u, l, d).ToPng());
-        foreach (var (name, pressed, face) in PadArt.Buttons) ctx.AddGenerated(name, ".png", PadArt.PaintButton(pressed, face).ToPng());
+        foreach (var (name, pressed, face, form) in PadArt.Buttons) ctx.AddGenerated(name, ".png", PadArt.Paint(pressed, face, form).ToPng());
     }
 }

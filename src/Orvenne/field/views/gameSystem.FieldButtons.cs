@@ -123,7 +123,8 @@ public partial class gameSystem
         if (gchr_rinsetu_idx != -1 && !effect)
         {
             select_btn_draw(app, 1, bx, by, alpha);
-            sys_key_req(TALK_KEY, disp_size_ofs + 902, screen_ofy + 448, get_sys_image_size(0, 0) + 40, get_sys_image_size(0, 1) + 40, 1, 2, false);
+            // The button's own square is 128 pixels (its picture is a sheet of such squares).
+            sys_key_req(TALK_KEY, disp_size_ofs + 902, screen_ofy + 448, image_file_size[0] + 40, image_file_size[1] + 40, 1, 2, false);
         }
     }
 
