@@ -47,6 +47,9 @@ internal static class CatalogueEntries
         Catalogue.Register<Menu11_Shop_View, Menu11_Shop_Controller>(Config.EPrefab.Menu11_Shop, Menu11_Shop.Template);
         Catalogue.Register<Menu11_ShopGatya_Top_View, Menu11_ShopGatya_Top_Controller>(Config.EPrefab.Menu11_ShopGatya_Top, Menu11_ShopGatya_Top.Template);
         Catalogue.Register<Menu11_ShopGatya_Help_View, Menu11_ShopGatya_Help_Controller>(Config.EPrefab.Menu11_ShopGatya_Help, Menu11_ShopGatya_Help.Template);
+        Catalogue.Register<Menu11_ShopGatya_Res_View, Menu11_ShopGatya_Res_Controller>(Config.EPrefab.Menu11_ShopGatya_Res, Menu11_ShopGatya_Res.Template);
+        Catalogue.Register<Menu11_ShopGatya_Efe_View, Menu11_ShopGatya_Efe_Controller>(Config.EPrefab.Menu11_ShopGatya_Efe, Menu11_ShopGatya_Efe.Template);
+        Catalogue.Register<Dialog_Gatya_Share_View, Dialog_Gatya_Share_Controller>(Config.EDialog.Dialog_Gatya_Share, Dialog_Gatya_Share.Template);
         Catalogue.Register<Menu11_ShopHimitu_View, Menu11_ShopHimitu_Controller>(Config.EPrefab.Menu11_ShopHimitu, Menu11_ShopHimitu.Template);
         Catalogue.Register<Menu11_ShopHimitu_Help_View, Menu11_ShopHimitu_Help_Controller>(Config.EPrefab.Menu11_ShopHimitu_Help, Menu11_ShopHimitu_Help.Template);
         Catalogue.Register<Dialog_Himitu_Open_View, Dialog_Himitu_Open_Controller>(Config.EDialog.Dialog_Himitu_Open, Dialog_Himitu_Open.Template);
