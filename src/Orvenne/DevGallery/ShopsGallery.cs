@@ -9,7 +9,7 @@ namespace Orvenne.DevGallery;
 /// a field it holds 3,000 gold, a few weapons, armour pieces and rings, the installation holds at least 500 Vedezo
 /// Vozivs (written to its records, as the game writes the balance) and, when the day's are used, three roulette spins, and on the field F5 opens the first town's
 /// supply shop, F6 an equipment shop, F7 the sale of what the party holds, F8 the guild coin exchange, the way a
-/// clerk's script asks for them. <c>--gallery shops</c>; the game's own options apply.
+/// clerk's script asks for them, and F10 a lottery draw into its results screen. <c>--gallery shops</c>; the game's own options apply.
 /// </summary>
 public sealed class ShopsGallery : Component
 {
@@ -49,6 +49,20 @@ public sealed class ShopsGallery : Component
         else if (input.WasPressed(Key.F6)) core.shop_req(app, 1, 22, 0, false, 0, true);
         else if (input.WasPressed(Key.F7)) core.shop_req(app, 2, 0, 0, true, 0, true);
         else if (input.WasPressed(Key.F8)) core.shop_req(app, 11, 500, -1, false, 0, true);
+        else if (input.WasPressed(Key.F10)) DrawIntoResults(core, app);
+    }
+
+    /// <summary>
+    /// A one-try draw of the premium course (100 Vedezo Vozivs, paid and saved as the lottery does) shown on the
+    /// results screen, whose leaving asks to share a rare draw and whether to draw again, as no screen of the game
+    /// opens it (its courses only say that crafting is not offered).
+    /// </summary>
+    public static void DrawIntoResults(gameSystem core, gameSystem.GameLib app)
+    {
+        (app.gatya_mode, app.gatya_count, app.gatya_point) = (0, 1, gameSystem.GATYA_ONE_PRICE);
+        core.SetGatyaReslut(app, out int efe);
+        if (efe < 0) return;
+        JkGUI.Bridge.Instance.JkGUIBegin(JkGUI.Config.EPrefab.Menu11_ShopGatya_Res, 2, 0, JkGUI.ETransition.None);
     }
 
     public static bool TryRun(string[] args, out int exitCode) =>
