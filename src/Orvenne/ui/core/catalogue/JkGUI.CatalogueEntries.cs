@@ -53,6 +53,7 @@ internal static class CatalogueEntries
         Catalogue.Register<Menu11_ShopHimitu_View, Menu11_ShopHimitu_Controller>(Config.EPrefab.Menu11_ShopHimitu, Menu11_ShopHimitu.Template);
         Catalogue.Register<Menu11_ShopHimitu_Help_View, Menu11_ShopHimitu_Help_Controller>(Config.EPrefab.Menu11_ShopHimitu_Help, Menu11_ShopHimitu_Help.Template);
         Catalogue.Register<Dialog_Himitu_Open_View, Dialog_Himitu_Open_Controller>(Config.EDialog.Dialog_Himitu_Open, Dialog_Himitu_Open.Template);
+        Catalogue.Register<Dialog_Himitu_Buy_View, Dialog_Himitu_Buy_Controller>(Config.EDialog.Dialog_Himitu_Buy, Dialog_Himitu_Buy.Template);
         Catalogue.Register<Menu11_ShopRoulette_View, Menu11_ShopRoulette_Controller>(Config.EPrefab.Menu11_ShopRoulette, Menu11_ShopRoulette.Template);
         Catalogue.Register<Menu11_ShopRoulette_Help_View, Menu11_ShopRoulette_Help_Controller>(Config.EPrefab.Menu11_ShopRoulette_Help, Menu11_ShopRoulette_Help.Template);
         Catalogue.Register<Option02_Pad_View, Option02_Pad_Controller>(Config.EPrefab.Option02_Pad, Option02_Pad.Template);

@@ -13,7 +13,7 @@ namespace Orvenne.JkGUI;
 /// </summary>
 public static class Menu11_ShopHimitu
 {
-    public const int ITEM_IN_VIEW = 5, TITLE_TEXT = 1344, UNLOCKED_TEXT = 1334, LOCKED_TEXT = 1335, TOP_LEVEL_TEXT = 1336, NO_BALANCE_TEXT = 1337,
+    public const int ITEM_IN_VIEW = 5, TITLE_TEXT = 1344, UNLOCKED_TEXT = 1334, LOCKED_TEXT = 1335, TOP_LEVEL_TEXT = 1336, NO_BALANCE_TEXT = 1337, TICKET_SHORT_TEXT = 1338, EXCHANGED_TEXT = 1340,
         BALANCE_DIGITS = 5;
     public const string PATH_TITLE = "title/TEXT1", PATH_SCROLL = "cheathouse/dataList", PATH_LIST = "cheathouse/dataList/list",
         PATH_GROUP = "cheathouse/dataList/list/select", PATH_ROW = "cheathouse/dataList/list/select/select_date", PATH_SCROLL_BAR = "scrollbar",

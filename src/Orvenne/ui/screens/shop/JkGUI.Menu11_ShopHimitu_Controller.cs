@@ -131,6 +131,34 @@ public sealed class Menu11_ShopHimitu_Controller : ControllerBase
             Driver.SetInteractableNotDialogLayer(true);
     }
 
+    /// <summary>
+    /// The ticket exchange (the screen makes no ticket button, so nothing calls it): refused below one ticket's price,
+    /// else the exchange dialog, and after a confirmation "Exchanged." and the payment when it is closed.
+    /// </summary>
+    public void TicketBuy()
+    {
+        var v = m_View;
+        if (v?.m_InfoShop is not { } s) return;
+        Bridge.Sound.PlaySe(Config.ESound.OK);
+        if (s.IsPushTicketBuyButton())
+        {
+            Message(H.TICKET_SHORT_TEXT);
+            return;
+        }
+        Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Himitu_Buy, result =>
+        {
+            if (result != 0) return;
+            Driver.SetInteractableNotDialogLayer(false);
+            if (!Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Text, TEXT5.no[H.EXCHANGED_TEXT], _ =>
+                {
+                    if (m_View?.m_InfoShop is { } shop) shop.SetHimituTicket(shop.GetHimituTicketBuyNum);
+                    Driver.SetInteractableNotDialogLayer(true);
+                    m_View?.RefreshAll();
+                }, null, null, 0))
+                Driver.SetInteractableNotDialogLayer(true);
+        }, 0);
+    }
+
     private static void Message(int entry)
     {
         Driver.SetInteractableNotDialogLayer(false);

@@ -106,6 +106,9 @@ public sealed class Menu11_ShopHimitu_View : ViewBase
         foreach (var r in m_Rows) FillRow(r, r.LeftId);
     }
 
+    /// <summary>The ticket button's colour (nothing calls it: there is no ticket button).</summary>
+    public void SetTicketBuyButtonColor() => TicketBuyButton?.SetColor(m_InfoShop?.IsPushTicketBuyButton() == false);
+
     public H.ItemElements? RowOf(int index) => m_Rows.Find(r => r.LeftId == index);
 
     /// <summary>

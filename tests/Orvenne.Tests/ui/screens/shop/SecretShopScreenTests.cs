@@ -212,4 +212,45 @@ public sealed class SecretShopScreenTests : IDisposable
         Assert.Equal([1, 1], results);
         Assert.Equal(-1, App.himituOpenNum);
     }
+
+    private (Dialog_Himitu_Buy_Controller Dialog, List<int> Results) OpenTickets()
+    {
+        Core.kakin_dat_set(App, 1000, 0);
+        Open();
+        var results = new List<int>();
+        Assert.True(Bridge.Instance.DialogBegin(Config.EDialog.Dialog_Himitu_Buy, results.Add, 0));
+        _ui.Frames(8);
+        var d = Assert.IsType<Dialog_Himitu_Buy_Controller>(Driver.GetController(Driver.DialogLayer));
+        Assert.Equal((Dialog_Himitu_Buy_Controller.EPhase.Run, 0, 200), (d.m_Phase, d.m_InputMax, d.m_ItemPrice));
+        return (d, results);
+    }
+
+    [Fact]
+    public void The_ticket_exchange_count_goes_to_the_highest_0_and_back_to_1_with_its_total()
+    {
+        var (d, _) = OpenTickets();
+        d.Move(1);
+        Assert.Equal(0, d.m_InputCount);
+        d.Move(-1);
+        Assert.Equal(1, d.m_InputCount);
+        Assert.Equal((0, 1), (Dialog_Himitu_Buy.Moved(1, 10, 0), Dialog_Himitu_Buy.Moved(0, -10, 0)));
+    }
+
+    [Fact]
+    public void The_ticket_exchange_confirms_in_two_steps_and_cancel_steps_back_then_closes()
+    {
+        var (d, results) = OpenTickets();
+        d.Decide(0);                                              // the cursor is on cancel: only moved
+        Assert.Equal((0, 0), (d.m_Result, d.m_ViewStep));
+        d.Decide(0);                                              // to the confirmation
+        Assert.Equal(1, d.m_ViewStep);
+        Assert.False(d.m_View!.ArrowLeft!.Root.ActiveSelf);
+        d.Decide(1);
+        d.Decide(1);                                              // cancel in step 1: back to the count, kept
+        Assert.Equal((0, 1), (d.m_ViewStep, d.m_InputCount));
+        Glb.Wk.menu_soft_key_button = true;                       // back: cancel in step 0 closes with 1
+        _ui.Frames(4);
+        Assert.Equal([1], results);
+        Assert.Equal(1000, Core.GetKakinPoint(App));
+    }
 }
