@@ -1,10 +1,11 @@
 namespace Orvenne;
 
 // The battle's pass over the queued 2D effects (only the results queue them: the level-up and class-up highlights),
-// standing in for draw_2d_req_draw_sub (app, 3, 0) until the 2D layers have a camera that plays the effects'
-// templates in screen pixels: a due row shows a fading highlight for a fixed 36 frames, then frees its row and lowers
-// req_efe_idx as the finished effect would. The results wait for that count, so this length is what the recorded
-// runs (scripts/runs) were made with; the real pass changes the results' timing and the runs are recorded again.
+// standing in for draw_2d_req_draw_sub (app, 3, 0): a due row shows a fading highlight for a fixed 36 frames, then
+// frees its row and lowers req_efe_idx as the finished effect would. The results wait for that count, and this
+// length is what the recorded runs (scripts/runs) were made with. The real pass plays effect 199 as its template,
+// whose own length moves every run off its keys: the step that calls it here deletes this file and records the runs
+// again (tools/Orvenne.RunRecorder), with the tests' frame counts.
 public partial class gameSystem
 {
     private const int Highlight2DFrames = 36;
