@@ -35,7 +35,7 @@ public class ChapterTwoMapTests
         a.scr_flg[ChapterTwoStoryTests.EnahIn] = (sbyte)(story >= 2 ? 1 : 0);
         a.scr_flg[ChapterTwoStoryTests.TideLever] = (sbyte)(guild >= 3 ? 1 : 0);
         a.scr_flg[ChapterTwoStoryTests.LostManFound] = (sbyte)(guild >= 3 ? 1 : 0);
-        foreach (int seen in new[] { 121, 141, 151, 152 }) a.scr_flg[seen] = 1;
+        foreach (int seen in new[] { 205, 141, 151, 152 }) a.scr_flg[seen] = 1;
     }
 
     public static TheoryData<int> Maps => new() { 0, 1, 2, 3, 4, 5, 6, 13, 14, 22, 26, 28, 34, 40 };

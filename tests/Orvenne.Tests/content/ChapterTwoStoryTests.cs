@@ -12,7 +12,7 @@ public class ChapterTwoStoryTests
     // Quest ids of the chapter in list order ("Solo Mission" .. "The Cave of Lahnt"); progress is variable 60 + id.
     public const int Solo = 0, Nolthia = 1, Inn = 2, Guild = 3, Ship = 4, Lahnt = 5;
     public const int StepGuild = 60 + Guild, StepShip = 60 + Ship, SeaStage = 3;
-    public const int TideLever = 122, LostManFound = 123, EnahIn = 124, Stone = 297;
+    public const int TideLever = 206, LostManFound = 207, EnahIn = 208, Stone = 297;
 
     /// <summary>A new second game at the foot of the Boreal Tower: the opening once, Leon alone, the door kept shut.</summary>
     [Theory]

@@ -23,7 +23,7 @@ public class HeimTests
         a.scr_hensu[CoastStage] = (short)(story > 9 ? 2 : 1);
         a.scr_hensu[6] = 3;
         a.scr_hensu[7] = 6;
-        a.scr_flg[126] = (sbyte)(story > 9 ? 1 : 0);
+        a.scr_flg[210] = (sbyte)(story > 9 ? 1 : 0);
     }, withMap: true, game: 2);
 
     /// <summary>

@@ -30,7 +30,7 @@ public class KashinewTests
         a.scr_hensu[StepKashinew] = (short)(jenim >= 0 ? jenim : story > 12 ? 3 : 1);
         a.scr_hensu[StepCaptain] = (short)(captain >= 0 ? captain : story > 13 ? 4 : story == 13 ? 1 : 0);
         a.scr_hensu[StepRuins] = (short)(story > 13 ? 1 : 0);
-        foreach (int seen in new[] { 125, 126 }) a.scr_flg[seen] = 1;
+        foreach (int seen in new[] { 209, 210 }) a.scr_flg[seen] = 1;
     }, withMap: true, game: 2);
 
     /// <summary>

@@ -8,7 +8,7 @@ namespace Orvenne.Tests.Content;
 /// </summary>
 public class LahntCaveTests
 {
-    private const int Cave = 22, Place = 22, ShadeSlot = 12, StepLahnt = 65, LahntSeen = 125;
+    private const int Cave = 22, Place = 22, ShadeSlot = 12, StepLahnt = 65, LahntSeen = 209;
     private static readonly (int X, int Y) North = (78, 1), South = (100, 42);
 
     /// <summary>The party as the first chapter leaves it ("The Cave of Lahnt" current) entering by the north mouth.</summary>

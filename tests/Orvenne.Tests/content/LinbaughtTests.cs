@@ -25,7 +25,7 @@ public class LinbaughtTests
         a.scr_hensu[DesertStage] = (short)(story > 11 ? 30 : 0);
         a.scr_hensu[6] = 3;
         a.scr_hensu[7] = 6;
-        foreach (int seen in new[] { 125, 126 }) a.scr_flg[seen] = 1;
+        foreach (int seen in new[] { 209, 210 }) a.scr_flg[seen] = 1;
     }, withMap: true, game: 2);
 
     /// <summary>

@@ -149,7 +149,9 @@ public partial class gameSystem
             ReadNamesRecord(app, load_no + 2);
             int numbering = story_flags_move(app);
             if (numbering >= 0)
-                EngineLog.Info($"slot {load_no}: the first game's story flags moved to their present numbers ({(numbering == 0 ? "160-164 to 186-190, " : "")}157 to 192)");
+                EngineLog.Info(app.orven1_flg
+                    ? $"slot {load_no}: the first game's story flags moved to their present numbers ({(numbering == 0 ? "160-164 to 186-190, " : "")}157 to 192)"
+                    : $"slot {load_no}: the second game's story flags 121-126 moved to 205-210");
             game_data_tbl_init(app, kind is 0 or 2 ? 0 : 1, false);
             ApplyGivenNames(app);
         }

@@ -142,9 +142,10 @@ public static class ScrFlg
     /// <summary>Messages show the gold from variable 1240.</summary>
     public const int GoldInMessage = 201;
     /// <summary>
-    /// The numbering of the first game's story flags a first-game save was written in: 0 the oldest (five
-    /// story flags at 160-164, the trophies' flags), 1 those five at 186-190, 2 also the beast in the
-    /// woods at 192 instead of 157 (the arena's last unlock flag). Older saves are moved on load.
+    /// The numbering of the story flags a save was written in. First game: 0 the oldest (five story flags
+    /// at 160-164, the trophies' flags), 1 those five at 186-190, 2 also the beast in the woods at 192
+    /// instead of 157 (the arena's last unlock flag). Second game: 0 six story flags at 121-126 (among the
+    /// arena's unlock flags), 1 those six at 205-210. Older saves are moved on load.
     /// </summary>
     public const int StoryFlagsMoved = 191;
 

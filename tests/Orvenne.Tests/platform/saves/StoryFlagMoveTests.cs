@@ -28,7 +28,7 @@ public class StoryFlagMoveTests
         Assert.True(f.Core.game_save(app, 0, 4) > 0);
         byte[] rec = File.ReadAllBytes(f.PathOf(6));
         int block = first ? 0 : 1;   // the current flags' block for kind 0 and kind 1
-        Assert.Equal(first ? 2 : 0, rec[27000 * block + ScrFlg.StoryFlagsMoved]);
+        Assert.Equal(first ? 2 : 1, rec[27000 * block + ScrFlg.StoryFlagsMoved]);
         if (old)
         {
             rec[27000 * block + ScrFlg.StoryFlagsMoved] = 0;
@@ -49,7 +49,7 @@ public class StoryFlagMoveTests
             Assert.Equal(new sbyte[] { 0, 0, 0, 1, 0 }, at186);
             Assert.Equal(new sbyte[] { 1, 2, 1, 0, 1 }, app.scr_flg[160..165]);
         }
-        Assert.Equal(first ? 2 : 0, app.scr_flg[ScrFlg.StoryFlagsMoved]);
+        Assert.Equal(first ? 2 : 1, app.scr_flg[ScrFlg.StoryFlagsMoved]);
         Assert.Equal(app.scr_flg[186], app.mem_flg[186]);
 
         // Saved again and loaded again, nothing moves a second time.
@@ -89,5 +89,40 @@ public class StoryFlagMoveTests
         Assert.True(f.Core.game_save(app, 0, 4) > 0);
         Assert.True(f.Core.game_loadSub(app, 4, false));
         Assert.Equal(arenaOpen, f.Core.GetArenaCupAllow(app, 3, 2));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_second_games_story_flags_leave_the_arenas_unlock_flags_in_older_saves(int numbering, bool moves)
+    {
+        using var f = new SaveFolder();
+        gameSystem.GameLib app = f.App;
+        app.orven1_flg = false;
+        for (int i = 0; i < 6; i++) app.scr_flg[121 + i] = (sbyte)(i % 2 == 0 ? 1 : 0);   // the world seen, the lost man found, Lahnt seen
+        app.scr_flg[206] = 1;                                                             // a flag already at its new place
+        Assert.True(f.Core.game_save(app, 0, 4) > 0);
+        byte[] rec = File.ReadAllBytes(f.PathOf(6));
+        Assert.Equal(1, rec[27000 + ScrFlg.StoryFlagsMoved]);
+        rec[27000 + ScrFlg.StoryFlagsMoved] = (byte)numbering;
+        Orvenne.Engine.Storage.AtomicFile.Write(f.PathOf(6), rec);
+
+        Array.Clear(app.scr_flg);
+        Assert.True(f.Core.game_loadSub(app, 4, false));
+        var at205 = app.scr_flg[205..211];
+        if (moves)
+        {
+            Assert.Equal(new sbyte[] { 1, 1, 1, 0, 1, 0 }, at205);
+            Assert.Equal(new sbyte[6], app.scr_flg[121..127]);
+            // Nothing of the story opens the arena: rank 2 of the first cup (121) and the second cup (122) stay closed.
+            Assert.False(f.Core.GetArenaCupAllow(app, 0, 2));
+            Assert.False(f.Core.GetArenaCupAllow(app, 1, 0));
+        }
+        else
+        {
+            Assert.Equal(new sbyte[] { 0, 1, 0, 0, 0, 0 }, at205);
+            Assert.Equal(new sbyte[] { 1, 0, 1, 0, 1, 0 }, app.scr_flg[121..127]);
+        }
+        Assert.Equal(1, app.scr_flg[ScrFlg.StoryFlagsMoved]);
     }
 }
