@@ -67,7 +67,8 @@ public sealed class LegacyMenusGallery : Component
             core.item_set(app, item, 5, false);
         core.hen_gold_add(app, 50000);
         core.kakin_point_add(app, 500, false);
-        for (int row = 1; row < 3; row++) app.scr_flg[119 + row] = 1;    // cup 0: all three ranks
+        for (int row = 1; row < 3; row++) app.scr_flg[ScrFlg.ArenaOpenBase + row] = 1;    // cup 0: all three ranks
+        if (!app.orven1_flg) app.scr_flg[ScrFlg.WorldSeen] = 1;                           // the world map's first steps told
     }
 
     /// <summary>Character <paramref name="c"/> joins at party place c, level 10, healed.</summary>

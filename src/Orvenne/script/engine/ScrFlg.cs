@@ -130,6 +130,10 @@ public static class ScrFlg
     /// <summary>The unlock flag of the last combination (cup 3, rank 2).</summary>
     public const int ArenaLastOpen = 157;
 
+    // The second game's story (its scripts' symbols; the developer pages set it)
+    /// <summary>The second game's first steps on the world map told.</summary>
+    public const int WorldSeen = 205;
+
     // Menus and records (menu/, app/saves)
     /// <summary>The running event cannot be skipped.</summary>
     public const int SkipOff = 174;

@@ -24,7 +24,7 @@ public class WorldArrivalTests
         var app = c.gameLibWork;
         Assert.False(app.orven1_flg);
         ReadOn(h, c, app);
-        app.scr_flg[121] = (sbyte)(seen ? 1 : 0);
+        app.scr_flg[205] = (sbyte)(seen ? 1 : 0);   // WorldSeen
 
         // The warp a reached warp marker carries out: cell, facing, map x 4 + floor.
         app.makParCnt = 4;
@@ -60,7 +60,7 @@ public class WorldArrivalTests
         var c = host.Core!;
         var app = c.gameLibWork;
         ReadOn(h, c, app);
-        app.scr_flg[121] = 0;
+        app.scr_flg[205] = 0;   // WorldSeen
 
         app.makParCnt = 4;
         (app.makParDat[0], app.makParDat[1], app.makParDat[2], app.makParDat[3]) = (177 * 60, 24 * 60, 0, 0);
