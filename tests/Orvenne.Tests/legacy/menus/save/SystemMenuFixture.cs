@@ -24,6 +24,7 @@ internal sealed class SystemMenuFixture : IDisposable
         TextBankFilling.Resources = TextBankFixture.Content;
         GTEXT1.TEXT1.SetLanguageEn1();
         GTEXT2.TEXT2.SetLanguageEn2();
+        gameSystem.japan = false;                 // the English banks: not the language a booted game left
         GSYS.SaveAdRequest = () => { AdRequests++; return true; };
         var (g, a) = (G, App);
         a.orven1_flg = true;
