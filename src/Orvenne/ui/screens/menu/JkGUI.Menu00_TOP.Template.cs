@@ -8,8 +8,12 @@ namespace Orvenne.JkGUI;
 
 public static partial class Menu00_TOP
 {
+    // A party button's rectangle (ButtonRectW) is wider than its drawn window (ButtonW): the small row of five or six
+    // lays the rectangles out 72 apart less than their width, which leaves the shrunk windows side by side
+    // (222 - 72 = 150 = 0.75 x 200) instead of over each other; the full-size row's spacing takes the margin back.
     public const float MainX = -452, MainTopY = 168, MainPitch = 78, MainW = 210, MainH = 66, SubX = 236, SubW = 200, SubH = 76,
-        ButtonW = 200, ButtonH = 296, RowX = 140, RowY = 24, RowSpacing = 10, DigitW = 12, DigitH = 18;
+        ButtonW = 200, ButtonRectW = 222, ButtonH = 296, RowX = 118, RowY = 24, RowSpacing = 10 - (ButtonRectW - ButtonW),
+        DigitW = 12, DigitH = 18;
 
     /// <summary>The y of main entry i, and the y of the two columns' containers beside their entries.</summary>
     public static float MainY(int i) => MainTopY - MainPitch * i;
@@ -34,7 +38,7 @@ public static partial class Menu00_TOP
         // The party's buttons (after the balloons, before the columns so that an open column lies over them).
         Balloons(root, japan);
         var row = UiBuild.Node(root, Path.CHAR_BUTTON_BASE, RowX, RowY, 900, ButtonH);
-        var holder = UiBuild.Node(row, "cockpit", 0, 0, ButtonW, ButtonH);
+        var holder = UiBuild.Node(row, "cockpit", 0, 0, ButtonRectW, ButtonH);
         holder.Add<HorizontalLayout>().Spacing = RowSpacing;
         CharButton(holder, "cockpit_button");
         // The main entries and their columns.
@@ -125,7 +129,7 @@ public static partial class Menu00_TOP
     /// <summary>A character button: its two renderings with bust, name, level, experience, gauges, CP marks and cursor.</summary>
     private static void CharButton(SceneObject parent, string name)
     {
-        var root = UiBuild.Panel(parent, name, new Color32(0, 0, 0, 0), 0, 0, ButtonW, ButtonH);
+        var root = UiBuild.Panel(parent, name, new Color32(0, 0, 0, 0), 0, 0, ButtonRectW, ButtonH);
         root.Object.Add<Button>().TargetGraphic = root;
         foreach (var look in new[] { "cockpit", "cockpit_t" })
         {

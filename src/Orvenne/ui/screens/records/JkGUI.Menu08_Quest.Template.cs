@@ -71,8 +71,8 @@ public static partial class Menu08_Quest
         Text(rtc, "TEXT3", 18, Ink, 0, -60, PanelW - 40, 30, TextAlign.MidlineCenter);
         empty.SetActive(false);
 
-        // The history key: a soft key placed from the screen's left edge.
-        SoftKey(root, "soft_button", 440, -214);
+        // The history key: a soft key placed from the screen's left edge, above the quest panel (the party strip covers the foot).
+        SoftKey(root, "soft_button", 440, 228);
         return root;
     }
 
