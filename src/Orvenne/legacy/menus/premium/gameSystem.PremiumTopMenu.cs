@@ -100,7 +100,13 @@ public partial class gameSystem
             if (shared_data.all_img[KAKIN_IMAGE_SLOT] >= 0)
             {
                 draw_ptn_center(app, img, x + w / 2 + d, y + d + lay.img_y);
-                draw_ptn_center(app, img2, x + w / 2 + d, y + d + h - lay.img_y2 - ptn_h(app, img2));
+                int plateY = y + d + h - lay.img_y2 - ptn_h(app, img2);
+                draw_ptn_center(app, img2, x + w / 2 + d, plateY);
+                // The name plate carries no words: the name is written on it.
+                setFont(0, 22);
+                __setColor(app, 0xFFFFFF, 255);
+                string name = KakinTopButtonName(app, i);
+                MText(app, name, x + w / 2 + d - str_getWidth(name) / 2, plateY + ptn_h(app, img2) / 2 - 11, 0);
             }
             else
             {
