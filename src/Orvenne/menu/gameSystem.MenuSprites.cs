@@ -236,7 +236,14 @@ public partial class gameSystem
         return _GetSprite(app, MenuSheetSlot, get_item_icon(t[idx * 2]), "RouletteIcon" + idx);
     }
 
-    public UiSprite? CreateKakinPointSprite(GameLib app) => _GetSprite(app, MenuSheetSlot, 100, "KakinPointIcon");
+    /// <summary>The premium currency's mark: the shop's crystal (pattern 1396 of the premium pictures) while they are
+    /// loaded, as on every premium screen; otherwise pattern 100 of the menu sheet, which is the play-time clock there.</summary>
+    public UiSprite? CreateKakinPointSprite(GameLib app) =>
+        MenuTexture(PremiumSheetSlot) != null ? _GetSprite(app, PremiumSheetSlot, KakinCrystalPattern, "KakinPointIcon")
+            : _GetSprite(app, MenuSheetSlot, 100, "KakinPointIcon");
+
+    /// <summary>The premium pictures' crystal, the shop top's fifth picture.</summary>
+    public const int KakinCrystalPattern = 1396;
 
     public UiSprite? CreateGuildPointSprite(GameLib app) => _GetSprite(app, MenuSheetSlot, 99, "GuildPointIcon");
 
