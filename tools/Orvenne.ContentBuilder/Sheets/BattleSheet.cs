@@ -7,7 +7,7 @@ namespace Orvenne.ContentBuilder.Sheets;
 /// The battle sheet "set_006" (1024 wide, cells of <see cref="SystemPatterns.sys01_ptn"/>, shared by both
 /// games): the party's faces of the turn-order bar (the first game's at 0-3 and 310-311, the second's at
 /// 312-317), the element frames behind enemy icons, the enemy icons, the condition and parameter badges and
-/// the combo digits, and the older battle screens' pieces (<see cref="OldBattleHudArt"/>). Each is painted one pixel below its table row, where the screens cut it.
+/// the combo digits, the element icons beside the enemies' HP gauges, and the older battle screens' pieces (<see cref="OldBattleHudArt"/>). Each is painted one pixel below its table row, where the screens cut it.
 /// </summary>
 public static class BattleSheet
 {
@@ -16,6 +16,9 @@ public static class BattleSheet
     /// <summary>Frames by element (none, then the six elements; 4 is the party's spare), as the bar picks frame element + 7.</summary>
     public static readonly int[] ElementFrames = [5, 6, 7, 8, 33, 104, 18];
     public const int SpareFrame = 4;
+
+    /// <summary>The element icons beside the enemies' HP gauges, by enemy element (none, fire, water, earth, wind, light, dark).</summary>
+    public static readonly int[] EnemyElementIcons = [236, 29, 30, 31, 32, 234, 235];
 
     public static readonly int[] Conditions = [62, 296, 297, 64, 309, 68, 69, 70, 221, 35, 217, 300, 299, 308, 306, 307, 215, 223, 224, 222];
     public static readonly int[] Parameters = [35, 81, 19, 20, 14, 15, 16, 17, 34, 304, 305];
@@ -55,6 +58,7 @@ public static class BattleSheet
         // Conditions last: pattern 35 serves both lists, and the condition's badge is the one a player reads.
         for (int k = 0; k < Conditions.Length; k++) Badge(s, Conditions[k], UiSheet.ConditionLooks[k].Fill, UiSheet.ConditionLooks[k].Symbol);
         for (int d = 0; d < 10; d++) Digit(s, ComboDigit0 + d, d);
+        for (int z = 0; z < EnemyElementIcons.Length; z++) ElementIcon(s, EnemyElementIcons[z], z);
         BattleGridArt.Paint(s, faces);
         OldBattleHudArt.Paint(s);
         return s;
@@ -89,6 +93,19 @@ public static class BattleSheet
         var cell = UiSheet.BadgeCell(fill, symbol, Palette.White);
         int scale = Math.Max(1, Math.Min(w, h) / 16);
         s.Blit(cell, 0, 0, 16, 16, x + (w - 16 * scale) / 2, y + (h - 16 * scale) / 2, scale);
+    }
+
+    /// <summary>An enemy's element icon: the menus' emblem of the element at twice its size, in the middle of the cell.</summary>
+    private static void ElementIcon(PixelCanvas s, int n, int element)
+    {
+        var (x, y, w, h) = Rect(n);
+        var (rows, colours) = MenuIconArt.ElementFigure(element);
+        int fw = rows.Max(r => r.Length), fh = rows.Length;
+        var figure = new PixelCanvas(fw, fh);
+        figure.Sprite(0, 0, rows, colours);
+        const int scale = 2;
+        s.FillRect(x, y, w, h, Rgba.Clear);
+        s.Blit(figure, 0, 0, fw, fh, x + (w - fw * scale) / 2, y + (h - 1 - fh * scale) / 2, scale);
     }
 
     /// <summary>A combo digit: the 5 x 7 figure at three times, gold with a lighter top, outlined in ink.</summary>

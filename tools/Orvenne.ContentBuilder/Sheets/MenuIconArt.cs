@@ -130,6 +130,10 @@ public static class MenuIconArt
         [('g', 'p'), ('d', 'o')],
     ];
 
+    /// <summary>The figure of an element numbered as the monsters' elements are (0 none, then fire, water, earth, wind, light, dark) and its colours.</summary>
+    public static (string[] Rows, IReadOnlyDictionary<char, Rgba> Colours) ElementFigure(int element) =>
+        ((uint)element - 1 < (uint)Elements.Length ? Elements[element - 1] : NoElementRows, Colours);
+
     /// <summary>The patterns this art occupies.</summary>
     public static IEnumerable<int> Patterns =>
         ElementCells.Concat(ResultElementCells).Append(NoElement).Concat(QuestIcons.Select(q => q.Ptn)).Concat(RankTrophies)
