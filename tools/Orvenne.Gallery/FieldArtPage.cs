@@ -111,7 +111,9 @@ public sealed class FieldArtPage : Component
     private void Cell(gameSystem c, int slot, int part, int x, int y, float scale = 1)
     {
         if (part < 0) return;
-        c.IdrawImageNumCut(slot, x, y, part % 34 * 60, part / 34 * 60, 60, 60, scale, scale, Vector4.One, 1);
+        int u = part % 34 * 60, v = part / 34 * 60;
+        c.MapCellCut(slot, c.shared_data.all_img[slot], ref u, ref v);
+        c.IdrawImageNumCut(slot, x, y, u, v, 60, 60, scale, scale, Vector4.One, 1);
     }
 
     /// <summary>A figure's pattern of a character sheet at a cell (the pattern's anchor lies 28 pixels above the cell).</summary>

@@ -1,6 +1,7 @@
 using System.Text;
 using Orvenne.ContentBuilder.Art;
 using Orvenne.ContentBuilder.Build;
+using Orvenne.Patterns;
 
 namespace Orvenne.ContentBuilder.FieldArt;
 
@@ -29,12 +30,17 @@ public sealed class FieldArtStep : IBuildStep
         var sets = FieldSets.All(pal, ctx.ContentDir);
         var made = new List<string>();
         var jobs = new List<(string Name, Func<byte[]> Make)>();
+        var cellJobs = new List<(string Name, Lazy<MapSheetCells?> Cells)>();
         // Every map sheet has its "_n" twin (the surface normals), made from the same painting.
+        // A sparse sheet is packed by its cells (both twins alike), with its cell table "<name>_cells".
         void Sheet(string name, Func<PixelCanvas> paint)
         {
             var canvas = new Lazy<PixelCanvas>(paint, LazyThreadSafetyMode.ExecutionAndPublication);
-            jobs.Add((name, () => canvas.Value.ToPng()));
-            jobs.Add((name + "_n", () => NormalMap.From(canvas.Value).ToPng()));
+            var cells = new Lazy<MapSheetCells?>(() => MapSheetPacker.Plan(canvas.Value), LazyThreadSafetyMode.ExecutionAndPublication);
+            PixelCanvas Packed(PixelCanvas c) => cells.Value is { } t ? MapSheetPacker.Apply(c, t) : c;
+            jobs.Add((name, () => Packed(canvas.Value).ToPng()));
+            jobs.Add((name + "_n", () => Packed(NormalMap.From(canvas.Value)).ToPng()));
+            cellJobs.Add((name, cells));
         }
         foreach (TileSet set in sets)
         {
@@ -63,6 +69,12 @@ public sealed class FieldArtStep : IBuildStep
         var results = new byte[jobs.Count][];
         Parallel.For(0, jobs.Count, FieldArtStep.Workers, i => results[i] = jobs[i].Make());
         for (int i = 0; i < jobs.Count; i++) { ctx.AddGenerated(jobs[i].Name, ".png", results[i]); made.Add(jobs[i].Name + ".png"); }
+        foreach (var (name, cells) in cellJobs)
+            if (cells.Value is { } t)
+            {
+                ctx.AddGenerated(MapSheetCells.ResourceName(name), ".txt", Encoding.UTF8.GetBytes(t.Write()));
+                made.Add(MapSheetCells.ResourceName(name) + ".txt");
+            }
         foreach (TileSet set in sets)
         {
             ctx.AddGenerated(set.Prefix + "_map_parts", ".txt", Encoding.UTF8.GetBytes(set.Base.Catalogue() + set.Upper.Catalogue()));

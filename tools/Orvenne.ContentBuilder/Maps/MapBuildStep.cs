@@ -25,6 +25,14 @@ public sealed class MapBuildStep : IBuildStep
             if (!ctx.Builtin.TryGetValue(name, out var res) || res.Extension != ".png")
                 throw new ContentException($"{user}: shows the sheet \"{name}\", which no build step makes");
             if (!PngCodec.TryDecode(res.Data, out img, out string? err)) throw new ContentException($"{name}: {err}");
+            // A packed sheet is read in its painted layout, where parts lie by number.
+            if (ctx.Builtin.TryGetValue(Orvenne.Patterns.MapSheetCells.ResourceName(name), out var table))
+            {
+                var cells = Orvenne.Patterns.MapSheetCells.Parse(System.Text.Encoding.UTF8.GetString(table.Data));
+                if (cells == null || cells.Width != img!.Width || cells.Height != img.Height)
+                    throw new ContentException($"{name}: its cell table {Orvenne.Patterns.MapSheetCells.ResourceName(name)} is damaged or not of the sheet's size");
+                img = new RgbaImage(cells.PaintedWidth, cells.PaintedHeight, cells.Unpack(img.Pixels));
+            }
             return pictures[name] = img;
         }
 
@@ -80,6 +88,8 @@ public sealed class MapBuildStep : IBuildStep
             if (t.Picture == target || (game == 2 && !m.Converted && t.Picture == MapNames.Picture(1, set, up))) continue;
             picture(t.Picture, t.Where);
             ctx.AddGenerated(target, ".png", ctx.Builtin[t.Picture].Data);
+            if (ctx.Builtin.TryGetValue(Orvenne.Patterns.MapSheetCells.ResourceName(t.Picture), out var cells))
+                ctx.AddGenerated(Orvenne.Patterns.MapSheetCells.ResourceName(target), ".txt", cells.Data);
         }
     }
 }

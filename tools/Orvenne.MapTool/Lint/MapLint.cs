@@ -161,11 +161,15 @@ public sealed class MapLint(string source, string content)
                 : $"touches the sea (land mask {f.Mask}) and has no coast form"));
     }
 
-    /// <summary>The parts of a built 60-pixel sheet, from its PNG header; -1 when it is not built.</summary>
+    /// <summary>The parts of a built 60-pixel sheet, from its PNG header (a packed sheet: its painted layout); -1 when it is not built.</summary>
     private int SheetParts(string picture)
     {
         if (!_store.BuiltinExists(picture) || _store.LoadBuiltin(picture) is not { Length: >= 24 } png) return -1;
         int w = png[16] << 24 | png[17] << 16 | png[18] << 8 | png[19], h = png[20] << 24 | png[21] << 16 | png[22] << 8 | png[23];
+        string table = Orvenne.Patterns.MapSheetCells.ResourceName(picture);
+        if (_store.BuiltinExists(table) && _store.LoadBuiltin(table) is { } text
+            && Orvenne.Patterns.MapSheetCells.Parse(System.Text.Encoding.UTF8.GetString(text)) is { } cells && cells.Width == w && cells.Height == h)
+            (w, h) = (cells.PaintedWidth, cells.PaintedHeight);
         return w / 60 * (h / 60);
     }
 

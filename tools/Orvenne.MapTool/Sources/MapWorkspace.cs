@@ -87,6 +87,14 @@ public sealed class MapWorkspace(string source, string content, TextWriter repor
                 continue;
             }
             RgbaImage img = PngCodec.Decode(File.ReadAllBytes(built));
+            // A packed map sheet is shown in its painted layout, where the editor finds parts by number.
+            string cellsFile = Built(Orvenne.Patterns.MapSheetCells.ResourceName(picture), ".txt");
+            if (File.Exists(cellsFile))
+            {
+                if (Orvenne.Patterns.MapSheetCells.Parse(File.ReadAllText(cellsFile, Encoding.UTF8)) is { } cells && cells.Width == img.Width && cells.Height == img.Height)
+                    img = new RgbaImage(cells.PaintedWidth, cells.PaintedHeight, cells.Unpack(img.Pixels));
+                else report.WriteLine($"  {picture}: its cell table {Path.GetFileName(cellsFile)} is damaged or of another size; the editor shows the sheet as packed");
+            }
             if (EditorArt.WriteIfChanged(Path.Combine(art, picture + ".png"), EditorArt.PaddedSheet(img, t.Columns))) n++;
         }
         return n;

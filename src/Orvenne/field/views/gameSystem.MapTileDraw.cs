@@ -246,11 +246,13 @@ public partial class gameSystem
         if (!app.map_convert_flg)
         {
             int haba = Math.Max(1, app.map_haba);
-            drawAtPointMapBuff_Write(tex, x, y, idx % haba * 60 + ofsx, idx / haba * 60 + ofsy, szx, szy, 1);
+            int u = idx % haba * 60 + ofsx, v = idx / haba * 60 + ofsy;
+            MapCellCut(50, tex, ref u, ref v);
+            drawAtPointMapBuff_Write(tex, x, y, u, v, szx, szy, 1);
             return;
         }
         short[][]? parts = app.map_dat_put_mlc1_png_flg && app.map_dat_put_mlc1_parts != null ? app.map_dat_put_mlc1_parts : app.map_dat_put_parts;
-        MapQuartersDraw(app, parts, idx, x, y, ofsx, ofsy, szx, szy, tex, up: false);
+        MapQuartersDraw(app, parts, idx, x, y, ofsx, ofsy, szx, szy, tex, 50, up: false);
     }
 
     /// <summary>The same as <see cref="drawImageMap"/> from image slot <paramref name="wimg"/> (the upper-layer picture), as sprites.</summary>
@@ -262,14 +264,16 @@ public partial class gameSystem
         if (!app.map_convert_flg)
         {
             int haba = Math.Max(1, app.map_haba);
-            SprReq(tex, x, y, idx % haba * 60 + ofsx, idx / haba * 60 + ofsy, szx, szy, 0, 0, 100, 100, 0, 0, 0);
+            int u = idx % haba * 60 + ofsx, v = idx / haba * 60 + ofsy;
+            MapCellCut(wimg, tex, ref u, ref v);
+            SprReq(tex, x, y, u, v, szx, szy, 0, 0, 100, 100, 0, 0, 0);
             return;
         }
         short[][]? parts = app.map_dat_put_k2_png_flg && app.map_dat_put_k2_parts != null ? app.map_dat_put_k2_parts
             : app.map_dat_put_k3_png_flg && app.map_dat_put_k3_parts != null ? app.map_dat_put_k3_parts
             : app.map_dat_put_mlc2_png_flg && app.map_dat_put_mlc2_parts != null ? app.map_dat_put_mlc2_parts
             : app.map_dat_put_k_parts;
-        MapQuartersDraw(app, parts, idx, x, y, ofsx, ofsy, szx, szy, tex, up: true);
+        MapQuartersDraw(app, parts, idx, x, y, ofsx, ofsy, szx, szy, tex, wimg, up: true);
     }
 
     // The widths (or heights) of the two quarter columns of a visible piece at offset o of size s.
@@ -279,7 +283,7 @@ public partial class gameSystem
         return s < 30 ? (s, 0) : (30, s - 30);
     }
 
-    private void MapQuartersDraw(GameLib app, short[][]? parts, int idx, int x, int y, int ofsx, int ofsy, int szx, int szy, int tex, bool up)
+    private void MapQuartersDraw(GameLib app, short[][]? parts, int idx, int x, int y, int ofsx, int ofsy, int szx, int szy, int tex, int slot, bool up)
     {
         if (parts == null || parts.Length == 0) return;
         int n = (idx >> 12) & 0xF;
@@ -297,6 +301,7 @@ public partial class gameSystem
         int haba = Math.Max(1, app.map_haba), layer = up ? 1 : 0;
         bool anim = app.scr_flg[ScrFlg.MapStill] == 0;
         int nullQ = MapNullQuarter(app, parts);
+        var cells = MapCellsOf(slot, tex);
         for (int k = 0; k < 4; k++)
         {
             int w = (k & 1) == 0 ? w0 : w1, h = (k >> 1) == 0 ? h0 : h1;
@@ -312,6 +317,7 @@ public partial class gameSystem
             }
             if (anim) qv = MapAniPartGet(app.map_png_idx, layer, qv, app.sysTim);
             int u = qv % haba * 30 + sx, v = qv / haba * 30 + sy;
+            if (cells != null) cells.Move(ref u, ref v);
             if (up) SprReq(tex, x + dx, y + dy, u, v, w, h, 0, 0, 100, 100, 0, 0, 0);
             else drawAtPointMapBuff_Write(tex, x + dx, y + dy, u, v, w, h, 1);
         }

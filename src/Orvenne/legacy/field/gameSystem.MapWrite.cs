@@ -90,7 +90,8 @@ public partial class gameSystem
     {
         if (idx < 0 || idx > 255) return;
         int cel = app.map_cel_size, line = Math.Max(1, app.map_cel_line_x);
-        drawAtPointMapBuff_Write_id(shared_data.map_write_texture, x, y, idx % line * cel, idx / line * cel, cel, cel, 1);
+        var (u, v) = MapWriteCut(idx % line * cel, idx / line * cel, cel);
+        drawAtPointMapBuff_Write_id(shared_data.map_write_texture, x, y, u, v, cel, cel, 1);
     }
 
     /// <summary>The same as <see cref="id_drawImageNum"/> through the field's chip drawer.</summary>
@@ -98,7 +99,16 @@ public partial class gameSystem
     {
         if (idx < 0 || idx > 255) return;
         int cel = app.map_cel_size, line = Math.Max(1, app.map_cel_line_x);
-        drawAtPointMapBuff_Write(shared_data.map_write_texture, x, y, idx % line * cel, idx / line * cel, cel, cel, 1);
+        var (u, v) = MapWriteCut(idx % line * cel, idx / line * cel, cel);
+        drawAtPointMapBuff_Write(shared_data.map_write_texture, x, y, u, v, cel, cel, 1);
+    }
+
+    // A chip of the map picture (slot 50) lies inside one of its 60-pixel cells when the chip size divides 60: moved by its cell table.
+    private (int U, int V) MapWriteCut(int u, int v, int cel)
+    {
+        int tex = shared_data.map_write_texture;
+        if (cel > 0 && 60 % cel == 0 && tex >= 0 && tex == shared_data.all_img[50]) MapCellCut(50, tex, ref u, ref v);
+        return (u, v);
     }
 
     /// <summary>The whole picture of image slot idx at (x, y), its colour level color percent.</summary>

@@ -29,13 +29,43 @@ public static class SheetPacks
         return table;
     }
 
+    private static readonly Dictionary<string, MapSheetCells?> CellCache = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The cell table of a packed map picture loaded at <paramref name="width"/> x <paramref name="height"/>;
+    /// null when the picture is not packed, its table cannot be read, or the picture is of another size
+    /// than the table's (both logged: its parts are then cut as painted).
+    /// </summary>
+    public static MapSheetCells? Cells(string picture, int width, int height)
+    {
+        ResourceStore store = sysFile.Resources;
+        MapSheetCells? cells;
+        lock (Gate)
+        {
+            if (!ReferenceEquals(store, _store)) { Cache.Clear(); CellCache.Clear(); _store = store; }
+            if (!CellCache.TryGetValue(picture, out cells))
+            {
+                string name = MapSheetCells.ResourceName(picture);
+                if (store.BuiltinExists(name) && store.LoadBuiltin(name) is { } bytes)
+                {
+                    cells = MapSheetCells.Parse(Encoding.UTF8.GetString(bytes));
+                    if (cells == null) EngineLog.WarnOnce($"the cell table {name} of map picture \"{picture}\" is damaged: its parts are cut as painted");
+                }
+                CellCache[picture] = cells;
+            }
+        }
+        if (cells == null || (cells.Width == width && cells.Height == height)) return cells;
+        EngineLog.WarnOnce($"map picture \"{picture}\" is {width} x {height}, its cell table {MapSheetCells.ResourceName(picture)} says {cells.Width} x {cells.Height}: its parts are cut as painted");
+        return null;
+    }
+
     /// <summary>The pack of a picture, or null when it is not packed (or its pack cannot be read, which is logged).</summary>
     public static SheetPack? Of(string picture)
     {
         ResourceStore store = sysFile.Resources;
         lock (Gate)
         {
-            if (!ReferenceEquals(store, _store)) { Cache.Clear(); _store = store; }
+            if (!ReferenceEquals(store, _store)) { Cache.Clear(); CellCache.Clear(); _store = store; }
             if (Cache.TryGetValue(picture, out SheetPack? known)) return known;
             string name = SheetPack.ResourceName(picture);
             SheetPack? pack = null;
