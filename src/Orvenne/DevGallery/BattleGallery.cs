@@ -68,10 +68,7 @@ public sealed class BattleGallery : Component
     {
         var app = core.gameLibWork;
         bool first = game == 1;
-        app.orven1_flg = first;
-        app.orven1_flg2 = false;
-        core.game_data_tbl_init(app, first ? 0 : 1, true);
-        core.game_data_init(app);
+        GalleryPageCore.NewGameData(core, first ? 1 : 2);
         short[] v = app.scr_hensu;
         for (int i = 0; i < 6; i++)
         {

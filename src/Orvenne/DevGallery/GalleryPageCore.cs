@@ -49,6 +49,16 @@ public static class GalleryPageCore
     }
 
     /// <summary>The start of a page's frame: the draw requests, the 2D camera, the input and the key words.</summary>
+    /// <summary>Sets the core up for a new game of the first (1) or second (2) game: its tables and its starting data.</summary>
+    public static void NewGameData(gameSystem core, int game)
+    {
+        var app = core.gameLibWork;
+        app.orven1_flg = game == 1;
+        app.orven1_flg2 = false;
+        core.game_data_tbl_init(app, game - 1, true);
+        core.game_data_init(app);
+    }
+
     public static void BeginFrame(gameSystem core)
     {
         core.req_init();

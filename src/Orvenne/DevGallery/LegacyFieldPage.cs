@@ -46,10 +46,7 @@ public sealed class LegacyFieldPage : Component
     {
         var core = _core;
         var app = core.gameLibWork;
-        app.orven1_flg = _game == 1;
-        app.orven1_flg2 = false;
-        core.game_data_tbl_init(app, _game - 1, true);
-        core.game_data_init(app);
+        GalleryPageCore.NewGameData(core, _game);
         core.map_data_load(app, _map, 0, images: true);
         app.gamPha = gameSystem.PHA_FIELD;
         int w = app.map_size_x * 60, h = app.map_size_y * 60;

@@ -44,10 +44,7 @@ public sealed class LegacyShopGridPage : Component
     {
         var core = _core;
         var app = core.gameLibWork;
-        app.orven1_flg = _game == 1;
-        app.orven1_flg2 = false;
-        core.game_data_tbl_init(app, _game - 1, true);
-        core.game_data_init(app);
+        GalleryPageCore.NewGameData(core, _game);
         app.gamPha = gameSystem.PHA_FIELD;
         _member = 0;
         // A purse that refuses the dearer goods, something to sell, one stock just under the holding limit and one at it.

@@ -52,10 +52,7 @@ public sealed partial class PartyGallery : Component
         var core = _core;
         var app = core.gameLibWork;
         _game = game;
-        app.orven1_flg = game == 1;
-        app.orven1_flg2 = false;
-        core.game_data_tbl_init(app, game - 1, true);
-        core.game_data_init(app);
+        GalleryPageCore.NewGameData(core, game);
         short[] v = app.scr_hensu;
         for (int c = 0; c < 6; c++)
         {

@@ -44,10 +44,7 @@ public sealed class QuestsGallery : Component
     {
         var app = _core.gameLibWork;
         _game = game;
-        app.orven1_flg = game == 1;
-        app.orven1_flg2 = false;
-        _core.game_data_tbl_init(app, game - 1, true);
-        _core.game_data_init(app);
+        GalleryPageCore.NewGameData(_core, game);
         _core.quest_tbl_make();
         Build();
     }

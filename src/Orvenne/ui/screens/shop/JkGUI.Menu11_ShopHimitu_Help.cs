@@ -50,33 +50,5 @@ public sealed class Menu11_ShopHimitu_Help_View : ViewBase
     }
 }
 
-public sealed class Menu11_ShopHimitu_Help_Controller : ControllerBase
-{
-    public enum EPhase { Init = 0, Run = 1, Exit = 2 }
-
-    public EPhase m_Phase;
-    public int m_PhaseWait, m_MotherLayer;
-
-    public override void Initialize() => Bridge.BackBtn.Init(false);
-
-    public override void Setup()
-    {
-        m_MotherLayer = Layer - 1;
-        Bridge.Instance.SetInteractable(m_MotherLayer, false);
-        m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
-    }
-
-    public override void Run()
-    {
-        if (Bridge.BackBtn.Run(m_Phase == EPhase.Run) && m_Phase == EPhase.Run)
-        {
-            Bridge.Sound.PlaySe(Config.ESound.Cancel);
-            int mother = m_MotherLayer;
-            Bridge.Instance.JkGUIEndLayer(Layer, ETransition.None, () => Bridge.Instance.SetInteractable(mother, true));
-            m_Phase = EPhase.Exit;
-            return;
-        }
-        if (m_Phase == EPhase.Init && --m_PhaseWait <= 0) m_Phase = EPhase.Run;
-    }
-}
+/// <summary>The secret shop's explanation: an explanation over its shop screen.</summary>
+public sealed class Menu11_ShopHimitu_Help_Controller : ShopExplanationController { }

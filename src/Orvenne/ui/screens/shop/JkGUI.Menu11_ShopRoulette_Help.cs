@@ -38,32 +38,5 @@ public sealed class Menu11_ShopRoulette_Help_View : ViewBase
     }
 }
 
-public sealed class Menu11_ShopRoulette_Help_Controller : ControllerBase
-{
-    public enum EPhase { Init = 0, Run = 1, Exit = 2 }
-
-    public EPhase m_Phase;
-    public int m_PhaseWait;
-
-    public override void Initialize() => Bridge.BackBtn.Init(false);
-
-    public override void Setup()
-    {
-        Bridge.Instance.SetInteractable(Layer - 1, false);
-        m_Phase = EPhase.Init;
-        m_PhaseWait = 5;
-    }
-
-    public override void Run()
-    {
-        if (Bridge.BackBtn.Run(m_Phase == EPhase.Run) && m_Phase == EPhase.Run)
-        {
-            Bridge.Sound.PlaySe(Config.ESound.Cancel);
-            int main = Layer - 1;
-            Bridge.Instance.JkGUIEndLayer(Layer, ETransition.None, () => Bridge.Instance.SetInteractable(main, true));
-            m_Phase = EPhase.Exit;
-            return;
-        }
-        if (m_Phase == EPhase.Init && --m_PhaseWait <= 0) m_Phase = EPhase.Run;
-    }
-}
+/// <summary>The roulette's explanation: an explanation over its shop screen.</summary>
+public sealed class Menu11_ShopRoulette_Help_Controller : ShopExplanationController { }
