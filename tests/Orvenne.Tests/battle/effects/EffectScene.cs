@@ -22,6 +22,9 @@ internal sealed class EffectScene : IDisposable
         EffectComponentTypes.Register();
         Engine = EngineFactory.CreateHeadless(new EngineOptions { DataDir = Path.Combine(Path.GetTempPath(), "orvenne-fx-" + Guid.NewGuid().ToString("N")) });
         Scene.RethrowErrors = true;
+        // A new scene seeds its effects from the clock; the tests look at where particles go, so every scene here
+        // takes one fixed seed, as a seeded game run does, and a test gives the same particles on every run.
+        Scene.EffectRandom.Reseed(1);
         Core = CoreStateCollection.NewCore();
         EffectCore.Bind(Scene, Core);
     }
