@@ -115,11 +115,12 @@ public static class Btl07_Result
         var nameText = UiBuild.Text(p, "TEXT1", "", 20, TextAlign.MidlineLeft, CommonDialogs.TextColor, 10, -4, 186, 28, 0, 1);
         nameText.WordWrap = false;
 
-        var lv = UiBuild.Node(p, "lv.", 62, -36, 130, 28, 0, 1);
-        UiBuild.Text(lv, "Caption", "Lv", 18, TextAlign.MidlineLeft, Caption, 0, 0, 36, 28, 0, 0.5f);
-        ElementTemplates.Digits(lv, "value", 40, 0, 3, SmallDigitW, SmallDigitH, 0, 0.5f);
-        var next = UiBuild.Node(p, "next_exp", 8, -66, 190, 26, 0, 1);
-        UiBuild.Text(next, "Caption", T(japan, "つぎ", "Next"), 16, TextAlign.MidlineLeft, Caption, 0, 0, 56, 26, 0, 0.5f);
+        // Level and the experience to the next level stand beside the face, one above the other.
+        var lv = UiBuild.Node(p, "lv.", 64, -36, 132, 26, 0, 1);
+        UiBuild.Text(lv, "Caption", "Lv", 18, TextAlign.MidlineLeft, Caption, 0, 0, 36, 26, 0, 0.5f);
+        ElementTemplates.Digits(lv, "value", -4, 0, 3, SmallDigitW, SmallDigitH, 1, 0.5f);
+        var next = UiBuild.Node(p, "next_exp", 64, -62, 132, 26, 0, 1);
+        UiBuild.Text(next, "Caption", T(japan, "つぎ", "Next"), 16, TextAlign.MidlineLeft, Caption, 0, 0, 48, 26, 0, 0.5f);
         ElementTemplates.Digits(next, "value", -4, 0, 9, SmallDigitW, SmallDigitH, 1, 0.5f);
 
         (string Key, string Label, Color32 Fill)[] points = [("hp", "HP", HpFill), ("mp", "MP", MpFill), ("sp", "SP", SpFill)];
