@@ -120,22 +120,7 @@ public class BattleDrawBench
         _core.draw_device = new Draw2DDevice(_engine.Graphics, font, null, null);
         _core.g2d_init(1136, 640);
         var app = App;
-        _core.app_mem_init(app);
-        _core.gctrl_mem_init(app);
-        app.orven1_flg = true;
-        _core.game_data_tbl_init(app, 0, true);
-        _core.game_data_init(app);
-        for (int c = 0; c < 4; c++)
-        {
-            app.scr_hensu[430 + c] = app.scr_hensu[1214 + c] = (short)c;
-            app.scr_hensu[1225 + c] = (short)c;
-            app.scr_hensu[699 + c] = 0;
-        }
-        app.scr_flg[ScrFlg.Difficulty] = 1;
-        app.sys_save[SysSave.BattleEffects] = 1;
-        _core.BtlInit(app);
-        app.normalBtlMode = false;
-        for (int c = 0; c < 4; c++) _core.BtlChrMake(app, 0, 900, 900, 90, 90, 60, 30, 30, 30, 20 + 5 * c, -1 - c, 0, 0, 1, c, 10, 0, 0);
+        BenchBattle.StartWithParty(_core, app);
         for (int k = 0; k < 9; k++)
         {
             int area = 12 + k / 3 * 4 + k % 3;
