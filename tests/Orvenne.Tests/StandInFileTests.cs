@@ -27,7 +27,7 @@ public partial class StandInFileTests(ITestOutputHelper output)
         foreach (var folder in standIns.GroupBy(f => Path.GetDirectoryName(f)!.Replace('\\', '/')))
             output.WriteLine($"{folder.Key}/: {string.Join(", ", folder.Select(Path.GetFileName))}");
 
-        Assert.NotEmpty(standIns);
+        Assert.NotEmpty(files);   // the scan found the sources (no stand-in left is a fine state)
         Assert.All(standIns, f => Assert.EndsWith("StandIn.cs", f, StringComparison.Ordinal));
         // A stand-in's header ("The least of ... until ...") in a file of real code hides what is missing.
         var hidden = files.Where(f => !f.EndsWith("StandIn.cs", StringComparison.Ordinal)

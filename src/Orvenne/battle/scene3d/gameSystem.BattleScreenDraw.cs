@@ -25,7 +25,7 @@ public partial class gameSystem
         FlashEffectDraw(app);
         if (app.btl_pha == 19) BtlResultDraw(app);
         else BtlMenuDraw(app);
-        BtlDraw2DQueueStep(app);
+        draw_2d_req_draw_sub(app, 3, 0);
         BtlSoftKeyButtonDraw(app);
         app.BtlMessageDisp[0] = app.BtlMessageDisp[1] = false;
         if (app.btl_pha == 28 && app.btl_retry_flg == 0) BtlMojiDraw(app);

@@ -128,7 +128,7 @@ public class RecordedRunTests
     /// </summary>
     [Theory]
     [InlineData("chapter1-to-heim", 7_666, 2)]
-    [InlineData("chapter1-to-cave", 18_280, 12)]
+    [InlineData("chapter1-to-cave", 18_220, 12)]
     public void The_first_games_runs_reach_their_last_map(string run, int frames, int map)
     {
         var log = PlayFresh(run, "en", frames);
@@ -270,7 +270,7 @@ public class RecordedRunTests
     [Fact]
     public void The_first_games_centaurius_run_breaks_the_drill_south_of_town()
     {
-        var (log, a) = PlayFromSave("chapter1-centaurius", "centaurius-pier", 2_795);
+        var (log, a) = PlayFromSave("chapter1-centaurius", "centaurius-pier", 2_715);
         Assert.All(log.Where(l => l.StartsWith("field: game", StringComparison.Ordinal)), l => Assert.StartsWith("field: game 1 map 6 ", l));
         Assert.Equal(["field: encounter group 174"], log.Where(l => l.StartsWith("field: encounter", StringComparison.Ordinal)));
         Assert.Equal((40, 2, 2, 1), ((int)a.scr_hensu[ScrVar.StoryStep], (int)a.scr_flg[460], (int)a.scr_flg[466], (int)a.scr_flg[426]));

@@ -1,0 +1,74 @@
+using Orvenne.Tests.App;
+using Orvenne.Tests.Battle.Effects;
+
+namespace Orvenne.Tests.Battle.Results;
+
+/// <summary>
+/// The results' level-up highlights are effect 199 played on the battle's 2D layer 3, and the results hold their
+/// level-up stage until the effect has ended.
+/// </summary>
+[Collection(CoreStateCollection.Name)]
+public sealed class LevelUpHighlightTests : IDisposable
+{
+    private readonly EffectScene _s = new();
+    private readonly BattleRig _rig = new();
+
+    public LevelUpHighlightTests()
+    {
+        EffectTemplates.Clear();
+        EffectCatalogue.Reset();
+        EffectCatalogue.Register();
+        EffectCore.Bind(_s.Scene, _rig.Core);
+        GSYS.Scene3D = _s.Scene;
+        Glb.Wk.game_system = _rig.Core;
+    }
+
+    public void Dispose()
+    {
+        GSYS.Scene3D = null;
+        Glb.Wk.game_system = null;
+        EffectTemplates.Clear();
+        EffectCatalogue.Reset();
+        _rig.Dispose();
+        _s.Dispose();
+    }
+
+    [Fact]
+    public void A_level_up_plays_effect_199_on_layer_3_and_the_results_wait_for_its_end()
+    {
+        var (core, app) = (_rig.Core, _rig.App);
+        _rig.Slots([10, 10], [10]);
+        for (int s = 0; s < 2; s++)
+        {
+            int c = _rig.V[1214 + s];
+            core.lvup_dat_set(app, c, 2, 0, false);
+            app.btl_chr_hp_max[s] = app.btl_chr_hp[s] = core.chr_para_get(app, c, 9, 0);
+        }
+        (app.battle_flg, app.battle_end_flg, app.btl_pha) = (false, 1, 18);
+        core.BtlResultInit(app);
+        (app.selPha, app.result_wait) = (1, 0);
+        int first = _rig.V[1214];
+        app.lvup_cnt[0]![first] = 1;
+
+        // The stage queues the highlight; the battle's pass over the 2D queue starts it as a copy on layer 3.
+        var root = core.Effect2DRoot(3)!;
+        int waited = 0;
+        bool seen = false;
+        for (int f = 0; f < 600 && app.selPha == 1; f++)
+        {
+            core.BtlResultCtrl(app);
+            core.draw_2d_req_draw_sub(app, 3, 0);
+            if (root.Children.Any(o => o.Name == "ef199(Clone)"))
+            {
+                seen = true;
+                Assert.Equal(1, app.selPha);
+                waited++;
+            }
+            _s.Frames();
+        }
+        Assert.True(seen, "no copy of effect 199 under layer 3's root");
+        Assert.True(waited > 10, $"the results went on after {waited} frames of the highlight");
+        Assert.Equal((2, 0, 0), (app.selPha, core.req_efe_idx, (int)app.lvup_cnt[0]![first]));
+        Assert.DoesNotContain(root.Children, o => o.Name == "ef199(Clone)");
+    }
+}
