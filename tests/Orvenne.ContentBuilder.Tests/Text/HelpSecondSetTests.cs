@@ -58,19 +58,48 @@ public sealed class HelpSecondSetTests
         Assert.Contains("s.txt:8", e.Message);
     }
 
+    [Fact]
+    public void A_ja_step_takes_the_Japanese_sets_entries_in_their_place()
+    {
+        var japanese = HelpSecondSetStep.Build(Page(), Script, "ja.txt").Select(l => "ja:" + l).ToList();
+        string[] script = ["copy\t4827-4827", "ja\t5524-5530", "copy\t4834-5423", "line\t"];
+        var set = HelpSecondSetStep.Build(Page(), script, "en.txt", japanese);
+        Assert.Equal(599, set.Count);
+        Assert.Equal(("p4827", "ja: ", "ja:p4833", "p4834"), (set[0], set[1], set[7], set[8]));
+    }
+
     [Theory]
-    [InlineData("ja")]
-    [InlineData("en")]
-    public void The_shipped_scripts_make_a_set_that_keeps_most_page_lines(string lang)
+    [InlineData("ja\t5524-5530", true, "needs the Japanese set")]
+    [InlineData("ja\t5523-5530", false, "has reached entry 5524")]          // out of its place
+    [InlineData("ja\t5524-6122", false, "past entry 6121")]
+    [InlineData("ja\t5524", false, "range of set entries")]
+    public void A_ja_step_out_of_place_or_without_a_Japanese_set_stops_the_build(string step, bool withoutJapanese, string message)
+    {
+        var japanese = withoutJapanese ? null : HelpSecondSetStep.Build(Page(), Script, "ja.txt");
+        var e = Assert.Throws<ContentException>(() => HelpSecondSetStep.Build(Page(), ["copy\t4827-4827", step], "en.txt", japanese));
+        Assert.StartsWith("en.txt:2", e.Message);
+        Assert.Contains(message, e.Message);
+    }
+
+    private static (Dictionary<int, string> Page, List<string> Set) Shipped(string lang, IReadOnlyList<string>? japanese)
     {
         byte[] filling = File.ReadAllBytes(Path.Combine(Repo.Content, "builtin", "text", $"TEXT1_{lang}.help.txt"));
         var page = HelpSecondSetStep.PageLines(filling);
         string[] script = File.ReadAllLines(Path.Combine(Repo.Content, "text", $"help-second-set.{lang}.txt"), Encoding.UTF8);
-        var set = HelpSecondSetStep.Build(page, script, lang);
-        Assert.Equal(599, set.Count);
-        Assert.Equal(page[5420], set[6118 - HelpSecondSetStep.First]);      // the last page's closing line
-        int copied = script.Count(l => l.StartsWith("copy\t", StringComparison.Ordinal));
-        Assert.True(set.Count(s => page.ContainsValue(s)) > 550, "the set repeats the page lines");
-        Assert.InRange(copied, 2, 30);
+        return (page, HelpSecondSetStep.Build(page, script, lang, japanese));
+    }
+
+    [Fact]
+    public void The_shipped_scripts_make_sets_that_keep_the_page_lines_of_one_filling_or_the_other()
+    {
+        var (jaPage, ja) = Shipped("ja", null);
+        var (enPage, en) = Shipped("en", ja);
+        Assert.Equal((599, 599), (ja.Count, en.Count));
+        Assert.Equal(jaPage[5420], ja[6118 - HelpSecondSetStep.First]);      // the last page's closing line
+        Assert.Equal(enPage[5420], en[6118 - HelpSecondSetStep.First]);
+        // The Japanese set repeats its page lines but where a run of pictures ends or its own lines stand.
+        Assert.True(ja.Count(s => jaPage.ContainsValue(s)) > 540, "the Japanese set repeats the page lines");
+        Assert.True(en.Count(s => enPage.ContainsValue(s) || jaPage.ContainsValue(s)) > 500, "the English set repeats page lines");
+        Assert.True(en.Where((s, i) => s == ja[i]).Count() > 400, "the English set keeps much of the Japanese one");
     }
 }

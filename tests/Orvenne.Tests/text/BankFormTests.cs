@@ -46,12 +46,13 @@ public sealed partial class BankFormTests
 
     // English entries whose Japanese wording the English filling keeps (the English screens that reach
     // them show them so), the Japanese-layout title buttons that English mode never reads, the option
-    // value that names the Japanese language in its own script, and entries that no code reads.
+    // value that names the Japanese language in its own script, and entries that no code reads (among them the
+    // second help set, partly in Japanese in the English filling).
     private static readonly (int First, int Last)[] JapaneseInEnglish =
     [
         (158, 164), (182, 192), (335, 335), (344, 348), (408, 418), (494, 494), (508, 509), (529, 539), (547, 561), (611, 611),
         (3575, 3577), (3706, 3729), (3738, 3741), (3764, 3786), (3789, 3807), (3812, 3816), (4133, 4134), (4225, 4225),
-        (4341, 4341), (6824, 6826), (7033, 7033), (7043, 7044), (7100, 7138),
+        (4341, 4341), (5523, 6121), (6824, 6826), (7033, 7033), (7043, 7044), (7100, 7138),
     ];
 
     private static readonly Rule[] Rules =

@@ -227,7 +227,8 @@ public sealed partial class HelpPageContentTests
         // The status section follows with one blank more; pages 1-7 follow one entry later than the page text.
         Assert.Equal(b[4827], b[5523]);
         Assert.Equal(" ", b[5524]);
-        Assert.Equal((b[5001], b[5002]), (b[5698], b[5699]));
+        // The fourth command and the note under it (the Japanese lines in both fillings: the English set keeps them).
+        Assert.Equal((Bank("ja")[5001], Bank("ja")[5002]), (b[5698], b[5699]));
         Assert.Equal(b[5420], b[6118]);
         Assert.Equal("", b[6105]);
         // The statue's pictures 144-149 stand one line earlier than 138-143 on the page.
@@ -245,5 +246,52 @@ public sealed partial class HelpPageContentTests
             foreach (int k in new[] { 5663, 5836, 5837, 6105 }) Assert.Equal("", b[k]);
             Assert.DoesNotContain(Enumerable.Range(5424, 698).Select(k => b[k]), s => s.Length > 0 && s.Trim().Length == 0 && s != " ");
         }
+    }
+
+    // The words a line of the second help set carries, after its codes: Japanese (kana, ideographs or full-width
+    // letters and digits, whatever else stands beside them), else English (Latin letters), else none.
+    private static string Wording(string s)
+    {
+        if (s.Length == 0) return "empty";
+        string text = Regex.Replace(s, @"^(?:#\d{3}|\$-?\d+\$|@\d|\*)*", "");
+        if (text.Any(c => c is >= '\u3040' and <= '\u30FF' or >= '\u3400' and <= '\u9FFF' or >= '\uFF10' and <= '\uFF5A')) return "ja";
+        return text.Any(char.IsAsciiLetter) ? "en" : "none";
+    }
+
+    // Per topic range of the English second help set: the lines carrying English words and those carrying Japanese.
+    [Theory]
+    [InlineData(5424, 5522, 55, 0)]     // controls, keys, switching controls
+    [InlineData(5523, 5674, 49, 41)]    // status to break skills
+    [InlineData(5675, 5747, 2, 49)]     // battle screen, status changes
+    [InlineData(5748, 5817, 20, 16)]    // tactics and auto, formation and the battle tips
+    [InlineData(5818, 5839, 4, 9)]      // abnormal states of enemies
+    [InlineData(5840, 5938, 8, 55)]     // special enemies, catalog, story, quests, missions
+    [InlineData(5939, 5987, 1, 33)]     // sharing, premium currency
+    [InlineData(5988, 6003, 8, 0)]      // roulette
+    [InlineData(6004, 6085, 7, 36)]     // aid room, credit, arena, warping, lure statue
+    [InlineData(6086, 6105, 10, 0)]     // encounter rate, automatic saves
+    [InlineData(6106, 6121, 2, 7)]      // other hidden elements
+    public void The_English_second_help_set_is_worded_in_each_topic_range_as_the_block_gives(int first, int last, int english, int japanese)
+    {
+        var words = Enumerable.Range(first, last - first + 1).Select(k => Wording(Bank("en")[k])).ToList();
+        Assert.Equal((english, japanese), (words.Count(w => w == "en"), words.Count(w => w == "ja")));
+    }
+
+    [Fact]
+    public void The_English_second_help_set_shares_its_lines_with_the_Japanese_one_as_the_block_gives()
+    {
+        TextEntries en = Bank("en"), ja = Bank("ja");
+        var block = Enumerable.Range(5424, 698).ToList();
+        var words = block.GroupBy(k => Wording(en[k])).ToDictionary(g => g.Key, g => g.Count());
+        Assert.Equal((166, 246, 282, 4), (words["en"], words["ja"], words["none"], words["empty"]));
+        // 539 entries alike in both fillings, among them the whole opening and 206 of the Japanese-worded lines.
+        Assert.Equal(539, block.Count(k => en[k] == ja[k]));
+        Assert.All(Enumerable.Range(5424, 99), k => Assert.Equal(ja[k], en[k]));
+        Assert.Equal(206, block.Count(k => Wording(en[k]) == "ja" && en[k] == ja[k]));
+        // Japanese-worded: the headings on enemies' abnormal states, sharing, the premium currency and the lure
+        // statue, the two notes on the battle screen's second-game item, and the status line with an English label.
+        Assert.All(new[] { 5818, 5939, 5961, 6071, 5695, 5699, 5544 }, k => Assert.Equal("ja", Wording(en[k])));
+        Assert.All(new[] { 5818, 5939, 5961, 6071 }, k => Assert.StartsWith("@0*■■■", en[k]));
+        Assert.Matches(@"^\$\d+\$[A-Za-z]+: ", en[5544]);
     }
 }
