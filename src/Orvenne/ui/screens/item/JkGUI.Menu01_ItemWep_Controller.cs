@@ -359,17 +359,10 @@ public abstract class EquipListController : ControllerBase
             return;
         }
         InputFocus.Disabled = false;
-        var b = Bridge.Instance;
-        // The premium list wakes its shop top and ends the premium shop, as the supplies list does.
+        // The premium list ends with its tab bar and party frame and wakes its shop top, as the supplies list does.
         if (v.ListMode == ECall.ShopBuyKakin)
         {
-            Bridge.Sound.PlaySe(Config.ESound.Cancel);
-            b.JkGUIEndLayer(Layer + 1, ETransition.None, null);
-            b.JkGUIEndLayer(Layer, ETransition.None, () =>
-            {
-                Bridge.Instance.ShopKainEnd(true);
-                Bridge.Instance.JkGUIWakeupPrefab(P.Menu11_Shop);
-            });
+            Menu11_Shop_Controller.EndPremiumList(Layer);
             return;
         }
         switch (v.callmode)

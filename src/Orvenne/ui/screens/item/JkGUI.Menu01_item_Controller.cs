@@ -258,16 +258,9 @@ public sealed partial class Menu01_item_Controller : ControllerBase
             return;
         }
         InputFocus.Disabled = false;
-        var b = Bridge.Instance;
         if (v.ListMode == ECall.ShopBuyKakin)
         {
-            Bridge.Sound.PlaySe(Config.ESound.Cancel);
-            b.JkGUIEndLayer(Layer + 1, ETransition.None, null);
-            b.JkGUIEndLayer(Layer, ETransition.None, () =>
-            {
-                Bridge.Instance.ShopKainEnd(true);
-                Bridge.Instance.JkGUIWakeupPrefab(P.Menu11_Shop);
-            });
+            Menu11_Shop_Controller.EndPremiumList(Layer);
             return;
         }
         switch (v.callmode)

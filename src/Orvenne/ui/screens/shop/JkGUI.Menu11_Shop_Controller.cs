@@ -99,6 +99,24 @@ public sealed class Menu11_Shop_Controller : ControllerBase
         b.UiAdd(EntryScreens[index], Layer + 1, ETransition.None, 0, null);
     }
 
+    /// <summary>
+    /// Leaves the premium goods list on <paramref name="listLayer"/>: the tab bar above it and the party frame above
+    /// the bar (both stacked by the item shop entry) end with it, the core leaves the premium shop and the shop top
+    /// wakes. The frame left running would lie over the shop top and every entry opened after it.
+    /// </summary>
+    public static void EndPremiumList(int listLayer)
+    {
+        Bridge.Sound.PlaySe(Config.ESound.Cancel);
+        var b = Bridge.Instance;
+        if (Driver.GetPrefab(listLayer + 2) == P.Menu_Base) b.JkGUIEndLayer(listLayer + 2, ETransition.None, null);
+        b.JkGUIEndLayer(listLayer + 1, ETransition.None, null);
+        b.JkGUIEndLayer(listLayer, ETransition.None, () =>
+        {
+            Bridge.Instance.ShopKainEnd(true);
+            Bridge.Instance.JkGUIWakeupPrefab(P.Menu11_Shop);
+        });
+    }
+
     public void GotoSleepPhase()
     {
         Bridge.Instance.UiSleep(Layer);

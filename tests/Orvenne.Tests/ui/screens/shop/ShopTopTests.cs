@@ -83,6 +83,24 @@ public sealed class ShopTopTests : IDisposable
     }
 
     [Fact]
+    public void Leaving_the_premium_goods_ends_their_party_frame_so_it_lies_over_no_entry_opened_after()
+    {
+        var (v, c) = Open();
+        c.DecidedButton(0);
+        _ui.Frames(8);
+        Bridge.Instance.SendCommand(Config.ECommand.Back, 2, 0);
+        _ui.Frames(4);
+        Assert.Equal(Menu11_Shop_Controller.EPhase.Run, c.m_Phase);
+        Assert.Equal(-1, Driver.ContainPrefab(P.Menu_Base));
+        Assert.Equal(P.None, Driver.GetPrefab(3));
+        v.m_ButtonList[3].Button!.OnClick.Invoke();
+        v.m_ButtonList[3].Button!.OnClick.Invoke();
+        _ui.Frames(3);
+        Assert.Equal(P.Menu11_ShopHimitu, Driver.GetPrefab(2));
+        Assert.Equal(-1, Driver.ContainPrefab(P.Menu_Base));
+    }
+
+    [Fact]
     public void The_roulette_balloon_goes_as_soon_as_the_days_spins_are_used()
     {
         App.sys_save[SysSave.RouletteSpins] = 2;
