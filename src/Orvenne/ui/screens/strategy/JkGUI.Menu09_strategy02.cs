@@ -175,7 +175,7 @@ public static class Menu09_strategy02
     // ---- the template ----
 
     private static readonly Color32 Clear = new(0, 0, 0, 0), Gold = Menu01_item.Gold, Dim = Menu01_item.Dim;
-    public const float Face = 84, RowW = 320, RowH = 52;
+    public const float Face = 84, RowW = 320, RowH = 52, ValueSize = 22, ValueBoxH = ValueSize;
 
     public static SceneObject Template(SceneObject root, bool japan)
     {
@@ -226,8 +226,10 @@ public static class Menu09_strategy02
         Menu05_Custom.Box(b.Object, "buttonS", Menu01_item.RowFill, 0, 0, RowW, RowH);
         Menu05_Custom.Box(b.Object, "button_on", Menu01_item.RowOn, 0, 0, RowW, RowH).Object.SetActive(false);
         Menu05_Custom.CursorBox(b.Object, "CursorSA", RowW + 8, RowH + 8);
-        UiBuild.Text(b.Object, "TEXT1", "", 22, TextAlign.MidlineCenter, Color32.White, 0, 0, RowW - 20, RowH - 8);
-        UiBuild.Text(b.Object, "TEXT2", "", 22, TextAlign.MidlineCenter, Gold, 0, 0, RowW - 20, RowH - 8);
+        // The view sets the small labels of its buttons on the bottom of their boxes (the framework's button font):
+        // a box as high as the line keeps the rate word in the middle of the button.
+        UiBuild.Text(b.Object, "TEXT1", "", ValueSize, TextAlign.MidlineCenter, Color32.White, 0, 0, RowW - 20, ValueBoxH);
+        UiBuild.Text(b.Object, "TEXT2", "", ValueSize, TextAlign.MidlineCenter, Gold, 0, 0, RowW - 20, ValueBoxH);
         foreach (var (name, img, x, pattern) in new[] { ("scroll_right_button", "scroll_righ", 120 + RowW / 2 + 34, Orvenne.Patterns.UiSheetLayout.ArrowRight),
                      ("scroll_left_button", "scroll_left", 120 - RowW / 2 - 34, Orvenne.Patterns.UiSheetLayout.ArrowLeft) })
         {

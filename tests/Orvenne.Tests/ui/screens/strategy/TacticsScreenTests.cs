@@ -1,3 +1,4 @@
+using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.Text;
@@ -46,6 +47,24 @@ public sealed class TacticsScreenTests : IDisposable
     }
 
     private void SetTactic(int chr, int t) => C.SetSakusen(App, chr, t - Tactic(chr));
+
+    [Fact]
+    public void The_rate_words_stay_in_the_middle_of_their_buttons_under_the_button_font()
+    {
+        var (v, _) = Open();
+        var rows = new List<Menu09_strategy02.UiCustomButtton>(v.m_CustomList) { v.m_SakusenButton! };
+        foreach (var r in rows)
+            foreach (var l in new[] { r.m_Text!, r.m_Text2! })
+            {
+                // The view's button font sets these small words on the bottom of their box, so the box must be as
+                // high as the word's line for the word to sit in the middle of the button.
+                Assert.Equal(TextAlign.BottomCenter, l.Alignment);
+                var box = l.Rect!.WorldBounds;
+                var button = r.Button!.Object.UiRect().WorldBounds;
+                Assert.Equal(button.Center.Y, box.Center.Y, 0.5f);
+                Assert.True(box.Height <= l.PreferredSize.Y + 0.5f, $"'{l.Text}': box {box.Height} high over a line of {l.PreferredSize.Y}");
+            }
+    }
 
     [Theory]
     [InlineData(0, -1, 4)]   // left of Custom: Conserve
