@@ -52,6 +52,9 @@ public partial class gameSystem
         if (Glb.Wk.gui_command == Glb.GCOM.GUICOM_ZUKAN_DIALOG) ZukanDialogDraw(app);
         req_flush(1, false, 0);
         g2d_req_init(1, -1);
+        // The layer after the pass is shown but nothing is drawn on it this frame: it would go on showing
+        // what it held last (the dialog drawn there while it was open stayed on screen after it closed).
+        if (cam_layer > keep) req_layer_clear(cam_layer);
         cam_layer = keep;
     }
 

@@ -138,6 +138,42 @@ public sealed class QuestListAndBookTests : IDisposable
     }
 
     [Fact]
+    public void The_books_dialog_leaves_the_screen_in_the_first_frame_after_it_closes()
+    {
+        // The dialog lies on the layer after the model's; once it closed, that layer was still shown each frame
+        // with what it held last, so the question seemed to stay open and answer nothing.
+        var d = new DrawFixture();
+        var (g, a) = (d.Core, d.App);
+        a.zukanMonDrawFlg = true;
+        g.SetZukanDialogData(a, 1, ["Receive award(s)?"], ["Not Now", "Receive"]);
+        try
+        {
+            Frame(Glb.GCOM.GUICOM_ZUKAN_DIALOG);
+            Assert.Contains(d.Sink.Quads, q => q.Layer > gameSystem.ZUKAN_CAMERA_LAYER && q.Right - q.Left >= 1136);
+            Frame(Glb.GCOM.GUICOM_ZUKAN_DRAW);
+            Assert.DoesNotContain(d.Sink.Quads, q => q.Layer > gameSystem.ZUKAN_CAMERA_LAYER);
+        }
+        finally
+        {
+            Glb.Wk.gui_command = Glb.GCOM.GUICOM_NONE;
+            a.zukanMonDrawFlg = false;
+        }
+
+        void Frame(Glb.GCOM command)
+        {
+            d.Sink.Quads.Clear();
+            g.req_init();
+            g.g2d_req_init(1, -1);
+            Glb.Wk.gui_command = command;
+            g.g3d_req_cnt = 1;                                     // the loaded model's 3D request
+            g.GuiCommandProc(a);
+            g.req_flush(1, false, 0);
+            g.req_end();
+            g.g2d_present(d.Sink);
+        }
+    }
+
+    [Fact]
     public void Record_adapters_answer_their_fixed_texts()
     {
         using var f = PartyFixture.NewGame(firstGame: true);

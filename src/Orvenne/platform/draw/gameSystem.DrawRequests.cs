@@ -338,6 +338,13 @@ public partial class gameSystem
         req_cnt = req_str_cnt = 0;
     }
 
+    /// <summary>Empties what a layer shows, unless requests were already put into it this frame.</summary>
+    private void req_layer_clear(int layer)
+    {
+        if (!req_alloc_done || layer < 1 || layer > 11 || layer_spilled[layer]) return;
+        layer_mesh[layer].Count = 0;
+    }
+
     /// <summary>Records the sub-mesh runs (material, texture and flags) the pending requests fall into.</summary>
     private void build_submeshes(int mode)
     {
