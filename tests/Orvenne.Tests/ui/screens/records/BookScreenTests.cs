@@ -14,7 +14,7 @@ namespace Orvenne.Tests.Ui.Screens.Records;
 public sealed class BookScreenTests : IDisposable
 {
     private readonly UiFrameworkRig _ui = new();
-    private readonly PartyFixture _f = PartyFixture.NewGame(firstGame: true);
+    private PartyFixture _f = PartyFixture.NewGame(firstGame: true);
 
     public BookScreenTests()
     {
@@ -22,11 +22,18 @@ public sealed class BookScreenTests : IDisposable
         GTEXT1.TEXT1.SetLanguageEn1();
         GTEXT5.TEXT5.SetLanguageEn5();
         gameSystem.japan = false;
-        Glb.Wk.game_system = _f.G;
+        UseGame(_f);
         CatalogueEntries.RegisterAll();
         Bridge.Instance.Init(_ui.Manager);
         Driver.KeyInputFlag = true;
-        for (int i = 0; i < _f.App.monster_dat_tbl.Length; i++) _f.App.monster_dat_tbl[i] ??= new int[21];
+    }
+
+    private void UseGame(PartyFixture f)
+    {
+        if (f != _f) _f.Dispose();
+        _f = f;
+        Glb.Wk.game_system = f.G;
+        for (int i = 0; i < f.App.monster_dat_tbl.Length; i++) f.App.monster_dat_tbl[i] ??= new int[21];
     }
 
     public void Dispose()
@@ -135,6 +142,35 @@ public sealed class BookScreenTests : IDisposable
         Assert.Equal(held + GDAT.GetZukanRewardItemNum(z, 0), _f.G.item_get(_f.App, item, false));
         Assert.Equal(Menu07_Book_Controller.EPhase.Sleep, Book.m_Phase);
         Assert.Equal(P.Menu01_item, Driver.GetPrefab(3));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Awards_received_on_the_book_count_for_the_award_missions_in_the_first_game_only(bool firstGame)
+    {
+        if (!firstGame) UseGame(PartyFixture.NewGame(firstGame: false));
+        var (g, a) = (_f.G, _f.App);
+        short[] order = GDAT.mon_zukan_narabi_tbl2;
+        var due = order.Where(z => z >= 0 && GDAT.GetZukanRewardMax(z) > 0 && g.GetZukanRewardItem(a, z, 0) is >= 0 and < 63).Take(2).ToArray();
+        foreach (short z in due)
+        {
+            g.mon_zukan_set(a, z);
+            a.scr_flg[GDAT.ZukanCountFlag(z)] = (sbyte)GDAT.GetZukanRewardNum(z, 0);
+        }
+        Open();
+        Book.Selected(Menu07_Book_Controller.MODE_ALL);
+        _ui.Frames(7);
+        a.joyTrg = gameSystem._KEY_DIR_RIGHT;                               // onto "Receive All"
+        _ui.Frames(1);
+        a.joyTrg = gameSystem._KEY_DIR_SELECT;
+        _ui.Frames(1);
+        a.joyTrg = 0;
+        _ui.Frames(3);
+        int taken = due.Sum(z => g.GetZukanRewardStep(a, z));
+        Assert.True(taken >= 2);
+        int counted = firstGame ? taken : 0;
+        Assert.Equal([counted, counted, counted], new[] { 14, 28, 37 }.Select(m => (int)a.scr_hensu[gameSystem.PANEL_MISSION_VAR + m]));
     }
 
     [Fact]

@@ -12,13 +12,11 @@ namespace Orvenne.Tests.Ui.Screens.Strategy;
 public sealed class TacticsScreenTests : IDisposable
 {
     private readonly UiFrameworkRig _ui = new();
-    private readonly BattleRig _core;
+    private BattleRig _core = null!;
 
     public TacticsScreenTests()
     {
-        _core = new BattleRig();
-        global::Orvenne.DevGallery.StrategyGallery.SetParty(_core.V, 3);
-        Glb.Wk.game_system = _core.Core;
+        UseGame(firstGame: true);
         TextBankFilling.Resources = TextBankFixture.Content;
         GTEXT1.TEXT1.SetLanguageEn1();
         GTEXT5.TEXT5.SetLanguageEn5();
@@ -32,6 +30,14 @@ public sealed class TacticsScreenTests : IDisposable
         Glb.Wk.game_system = null;
         _core.Dispose();
         _ui.Dispose();
+    }
+
+    private void UseGame(bool firstGame)
+    {
+        _core?.Dispose();
+        _core = new BattleRig(firstGame);
+        global::Orvenne.DevGallery.StrategyGallery.SetParty(_core.V, 3);
+        Glb.Wk.game_system = _core.Core;
     }
 
     private gameSystem C => _core.Core;
@@ -64,6 +70,17 @@ public sealed class TacticsScreenTests : IDisposable
                 Assert.Equal(button.Center.Y, box.Center.Y, 0.5f);
                 Assert.True(box.Height <= l.PreferredSize.Y + 0.5f, $"'{l.Text}': box {box.Height} high over a line of {l.PreferredSize.Y}");
             }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Opening_the_tactics_page_counts_its_panel_mission_in_both_games(bool firstGame)
+    {
+        if (!firstGame) UseGame(firstGame: false);
+        Assert.Equal(0, _core.V[gameSystem.PANEL_MISSION_VAR + 2]);
+        Open();
+        Assert.Equal(1, _core.V[gameSystem.PANEL_MISSION_VAR + 2]);
     }
 
     [Theory]

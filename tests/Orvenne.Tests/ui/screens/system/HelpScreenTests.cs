@@ -67,6 +67,20 @@ public sealed class HelpScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 0, 1)]      // the first game's menu
+    [InlineData(1, 0, 1)]      // the second game's menu
+    [InlineData(0, 1, 0)]      // the title
+    public void Opening_from_the_menu_counts_the_help_panel_mission(int game, int phase, int counted)
+    {
+        var (g, a) = (_f.Core, _f.App);
+        a.orven1_flg = game == 0;
+        g.game_data_tbl_init(a, game, true);
+        g.game_data_init(a);
+        Open(phase);
+        Assert.Equal(counted, a.scr_hensu[gameSystem.PANEL_MISSION_VAR + 1]);
+    }
+
+    [Theory]
     [InlineData(0, K.EKey.Up, 5)]          // up wraps within the column
     [InlineData(5, K.EKey.Down, 0)]
     [InlineData(2, K.EKey.Right, 8)]       // across to the other column's row

@@ -69,6 +69,20 @@ public sealed class OptionScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 0, 1)]      // the first game's menu
+    [InlineData(1, 0, 1)]      // the second game's menu
+    [InlineData(0, 1, 0)]      // the title: no game is played
+    public void Opening_from_the_menu_counts_the_options_panel_mission(int game, int phase, int counted)
+    {
+        var (g, a) = (_f.Core, _f.App);
+        a.orven1_flg = game == 0;
+        g.game_data_tbl_init(a, game, true);
+        g.game_data_init(a);
+        Open(phase);
+        Assert.Equal(counted, a.scr_hensu[gameSystem.PANEL_MISSION_VAR + 0]);
+    }
+
+    [Theory]
     [InlineData(57, true, 60)]
     [InlineData(57, false, 50)]
     [InlineData(60, false, 50)]
