@@ -3,6 +3,7 @@ using Orvenne.DevGallery;
 using Orvenne.Engine.Backends.Headless;
 using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Imaging;
+using Orvenne.Engine.Resources;
 using Orvenne.Patterns;
 
 namespace Orvenne.Bench;
@@ -28,6 +29,15 @@ public class LegacyMenuBench
 {
     private Graphics2D _graphics = null!;
     private gameSystem _book = null!, _quests = null!, _chooser = null!, _skill = null!, _formation = null!, _valuables = null!, _itemUse = null!, _top = null!, _slotList = null!, _saveList = null!, _optionList = null!, _roulette = null!, _shop = null!, _arena = null!, _panel = null!, _result = null!, _gatya = null!, _himitu = null!;
+
+    /// <summary>The roulette's panels draw real item names and count lines: the English bank is loaded for it.</summary>
+    [GlobalSetup(Target = nameof(Roulette))]
+    public void SetupRoulette()
+    {
+        TextBankFilling.Resources = new ResourceStore(ResourceStore.DefaultContentDir());
+        GTEXT1.TEXT1.SetLanguageEn1();
+        Setup();
+    }
 
     [GlobalSetup]
     public void Setup()

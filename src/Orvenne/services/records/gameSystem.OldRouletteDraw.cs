@@ -102,8 +102,21 @@ public partial class gameSystem
         draw_ptn_sub2(app, icon, left - 4, y + 70 + (20 - get_ptn_height(app, icon) * 30 / 100) / 2, 30, 30, 0, 100, 100);
         __setColor(app, 0xFFFFFF, 255);
         drawString_sub(app, name, left + iw + 4, y + 70, 0);
+        drawString_sub(app, RoulettePrizeCountLine(app, k, item), x + 125, y + 94, 1);
+    }
+
+    private readonly string?[] _roulettePrizeLine = new string?[GDAT.ROULETTE_PRIZES], _roulettePrizeHead = new string?[GDAT.ROULETTE_PRIZES];
+    private readonly int[] _roulettePrizeCount = new int[GDAT.ROULETTE_PRIZES];
+
+    // A panel's count line, built again only when its count (the arena coins grow with the treasure held) or the language changes.
+    private string RoulettePrizeCountLine(GameLib app, int k, int item)
+    {
         int count = RoulettePrizeCount(app, k);
-        drawString_sub(app, TEXT1.no[item == GDAT.ITEM_ARENA_COIN ? 475 : 476].Fill("{0}", count.ToString()), x + 125, y + 94, 1);
+        string head = TEXT1.no[item == GDAT.ITEM_ARENA_COIN ? 475 : 476];
+        if (_roulettePrizeLine[k] is { } line && count == _roulettePrizeCount[k] && ReferenceEquals(head, _roulettePrizeHead[k])) return line;
+        _roulettePrizeHead[k] = head;
+        _roulettePrizeCount[k] = count;
+        return _roulettePrizeLine[k] = head.Fill("{0}", count.ToString());
     }
 
     /// <summary>
