@@ -43,7 +43,8 @@ public partial class gameSystem
     {
         int n = Math.Max(1, dialogData.btn_tbl?.Length ?? 1);
         int tap = -1;
-        if ((app.joyCnt & 0x8C9) == 0 && get_tap_key(app, 0xC000, 14, out tap) && tap >= 0 && tap < n)
+        // Touch keys 14 and 15 are the buttons: the tap index counts from key 14, so it is the button's number.
+        if ((app.joyCnt & 0x8C9) == 0 && get_tap_key(app, 0xC000, 0, out tap) && tap >= 0 && tap < n)
         {
             dialogData.pos = tap;
             return dialogData.pos == 0 ? 1 : 2;

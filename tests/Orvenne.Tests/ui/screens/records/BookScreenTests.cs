@@ -189,6 +189,15 @@ public sealed class BookScreenTests : IDisposable
             g.dialogData.pos = 0;
             Assert.Equal(1, g.ZukanDialogCtrl(a));
             a.joyTrg = 0;
+            // A click on a button releases its touch key (14 "Not Now", 15 the answer): it is chosen whatever the cursor.
+            foreach (var (tapped, pos, tapAnswer) in new[] { (0x4000L, 0, 1), (0x8000L, 1, answer) })
+            {
+                g.SetZukanDialogData(a, mode, ["?"], ["Not Now", "Receive"]);
+                g.dialogData.pos = 1 - pos;
+                a.joyOldOffTrg = tapped;
+                Assert.Equal((tapAnswer, pos), (g.ZukanDialogCtrl(a), g.dialogData.pos));
+                a.joyOldOffTrg = 0;
+            }
         }
     }
 }
