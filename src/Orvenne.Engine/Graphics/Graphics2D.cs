@@ -90,7 +90,7 @@ public sealed class Graphics2D : IDisposable
         return t;
     }
 
-    /// <summary>The textures this layer holds on the device and their size at four bytes a texel (render targets included).</summary>
+    /// <summary>The textures this layer holds on the device and their size (render targets included).</summary>
     public (int Count, long Bytes) TextureMemory
     {
         get
@@ -100,7 +100,7 @@ public sealed class Graphics2D : IDisposable
             foreach (var t in _owned)
             {
                 if (_pictureOf.ContainsKey(t)) continue;
-                bytes += (long)t.Width * t.Height * 4;
+                bytes += (long)t.Width * t.Height * t.BytesPerTexel;
                 count++;
             }
             foreach (var p in _pictures.Values) bytes += (long)p.Width * p.Height * 4;
@@ -237,6 +237,23 @@ public sealed class Graphics2D : IDisposable
         Backend.CreateTexture(t, image);
         _owned.Add(t);
         return t;
+    }
+
+    /// <summary>A coverage texture: one byte a texel, drawn as white with that alpha (see <see cref="IRenderBackend.CreateCoverageTexture"/>).</summary>
+    public Texture CreateCoverageTexture(string name, int width, int height, byte[] alpha, bool smooth = false)
+    {
+        var t = new Texture(name, width, height) { Smooth = smooth };
+        Backend.CreateCoverageTexture(t, width, height, alpha);
+        _owned.Add(t);
+        return t;
+    }
+
+    /// <summary>Replaces the texels of a texture made by <see cref="CreateCoverageTexture"/>.</summary>
+    public void UpdateCoverageTexture(Texture texture, int width, int height, byte[] alpha)
+    {
+        Backend.UpdateCoverageTexture(texture, width, height, alpha);
+        texture.Width = width;
+        texture.Height = height;
     }
 
     /// <summary>A texture that a layer of the batch can be drawn into (see <see cref="SetLayerTarget"/>).</summary>

@@ -15,6 +15,27 @@ public interface IRenderBackend : IDisposable
     void UpdateTexture(Texture texture, RgbaImage image);
     void DestroyTexture(Texture texture);
 
+    /// <summary>
+    /// Uploads a coverage picture: one byte a texel, drawn as white with that alpha (a glyph atlas).
+    /// A backend without a smaller format stores it as RGBA.
+    /// </summary>
+    void CreateCoverageTexture(Texture texture, int width, int height, byte[] alpha) => CreateTexture(texture, CoverageAsRgba(width, height, alpha));
+
+    /// <summary>Replaces a coverage texture's texels (its size may change).</summary>
+    void UpdateCoverageTexture(Texture texture, int width, int height, byte[] alpha) => UpdateTexture(texture, CoverageAsRgba(width, height, alpha));
+
+    /// <summary>White texels with the coverage as their alpha.</summary>
+    static RgbaImage CoverageAsRgba(int width, int height, byte[] alpha)
+    {
+        var px = new byte[width * height * 4];
+        for (int i = 0, n = width * height; i < n; i++)
+        {
+            px[4 * i] = px[4 * i + 1] = px[4 * i + 2] = 255;
+            px[4 * i + 3] = alpha[i];
+        }
+        return new RgbaImage(width, height, px);
+    }
+
     /// <summary>Makes the texture a render target of that size (sets handle and size; may set <see cref="Texture.FlipY"/>).</summary>
     void CreateRenderTarget(Texture texture, int width, int height);
 

@@ -22,6 +22,8 @@ public sealed class Texture
     public bool IsRenderTarget { get; internal set; }
     /// <summary>The backend keeps its rows bottom-up (render targets of some devices): the batch flips its v coordinates.</summary>
     public bool FlipY { get; internal set; }
+    /// <summary>Bytes a texel takes on the device (4 for RGBA; less for a coverage texture the backend keeps smaller).</summary>
+    public int BytesPerTexel { get; internal set; } = 4;
     /// <summary>Backend handle (texture id); 0 until the backend created it.</summary>
     public uint Handle { get; internal set; }
     /// <summary>Backend object kept beside the handle (whatever the backend needs).</summary>

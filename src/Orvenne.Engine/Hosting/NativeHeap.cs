@@ -44,6 +44,33 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Bytes the C heap has handed out and not taken back: blocks in its arenas and blocks mapped on
+    /// their own (-1 where unknown). The device's textures and the decoders' buffers live here.
+    /// </summary>
+    public static (long InArenas, long Mapped) InUse()
+    {
+        if (_unavailable) return (-1, -1);
+        try
+        {
+            var m = mallinfo2();
+            return ((long)m.uordblks, (long)m.hblkhd);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return (-1, -1);
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct MallInfo2
+    {
+        public nuint arena, ordblks, smblks, hblks, hblkhd, usmblks, fsmblks, uordblks, fordblks, keepcost;
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial MallInfo2 mallinfo2();
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int mallopt(int param, int value);
 

@@ -1,5 +1,4 @@
 using Orvenne.Engine.Graphics;
-using Orvenne.Engine.Imaging;
 
 namespace Orvenne.Engine.Text;
 
@@ -27,6 +26,7 @@ public sealed class FontFace : IDisposable
     private readonly HashSet<int> _absent = new();
     private readonly List<int> _pending = new();
     private RasterGlyph[] _rendered = new RasterGlyph[64];
+    // The glyphs' coverage, a byte a texel: the device draws it as white with that alpha.
     private byte[] _atlas;
     private int _atlasHeight = InitialAtlasHeight;
     private int _shelfX = Pad, _shelfY = Pad, _shelfH;
@@ -45,11 +45,7 @@ public sealed class FontFace : IDisposable
     {
         _raster = rasterizer;
         _sizedFactory = sizedRasterizers;
-        _atlas = new byte[AtlasWidth * _atlasHeight * 4];
-        for (int i = 0; i < _atlas.Length; i += 4)
-        {
-            _atlas[i] = _atlas[i + 1] = _atlas[i + 2] = 255;
-        }
+        _atlas = new byte[AtlasWidth * _atlasHeight];
     }
 
     public string Name => _raster.Name;
@@ -68,7 +64,7 @@ public sealed class FontFace : IDisposable
     internal void Bind(Graphics2D graphics)
     {
         _graphics = graphics;
-        _texture = graphics.CreateTexture($"font:{Name}:{PixelSize}", new RgbaImage(AtlasWidth, _atlasHeight, _atlas), smooth: _smooth);
+        _texture = graphics.CreateCoverageTexture($"font:{Name}:{PixelSize}", AtlasWidth, _atlasHeight, _atlas, smooth: _smooth);
         _uploadedVersion = AtlasVersion;
     }
 
@@ -101,7 +97,7 @@ public sealed class FontFace : IDisposable
     {
         foreach (var f in _sized.Values) f.Sync();
         if (_graphics == null || _texture == null || _uploadedVersion == AtlasVersion) return;
-        _graphics.UpdateTexture(_texture, new RgbaImage(AtlasWidth, _atlasHeight, _atlas));
+        _graphics.UpdateCoverageTexture(_texture, AtlasWidth, _atlasHeight, _atlas);
         _uploadedVersion = AtlasVersion;
     }
 
@@ -244,12 +240,8 @@ public sealed class FontFace : IDisposable
     {
         // Only the height grows, so every placed glyph keeps its texel rectangle.
         int newHeight = _atlasHeight * 2;
-        var bigger = new byte[AtlasWidth * newHeight * 4];
+        var bigger = new byte[AtlasWidth * newHeight];
         Buffer.BlockCopy(_atlas, 0, bigger, 0, _atlas.Length);
-        for (int i = _atlas.Length; i < bigger.Length; i += 4)
-        {
-            bigger[i] = bigger[i + 1] = bigger[i + 2] = 255;
-        }
         _atlas = bigger;
         _atlasHeight = newHeight;
         AtlasVersion++;
@@ -259,9 +251,7 @@ public sealed class FontFace : IDisposable
     {
         for (int row = 0; row < h; row++)
         {
-            int dst = ((ay + row) * AtlasWidth + ax) * 4 + 3;
-            int src = row * w;
-            for (int col = 0; col < w; col++, dst += 4) _atlas[dst] = alpha[src + col];
+            Buffer.BlockCopy(alpha, row * w, _atlas, (ay + row) * AtlasWidth + ax, w);
         }
     }
 
@@ -272,10 +262,6 @@ public sealed class FontFace : IDisposable
         Array.Clear(_asciiKnown);
         _absent.Clear();
         Array.Clear(_atlas);
-        for (int i = 0; i < _atlas.Length; i += 4)
-        {
-            _atlas[i] = _atlas[i + 1] = _atlas[i + 2] = 255;
-        }
         _shelfX = Pad;
         _shelfY = Pad;
         _shelfH = 0;

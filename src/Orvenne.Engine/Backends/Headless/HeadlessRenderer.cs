@@ -29,6 +29,21 @@ public sealed class HeadlessRenderer : IRenderBackend
         LiveTextures++;
     }
 
+    public void CreateCoverageTexture(Texture texture, int width, int height, byte[] alpha)
+    {
+        texture.Width = width;
+        texture.Height = height;
+        texture.Handle = _nextHandle++;
+        texture.BytesPerTexel = 1;
+        LiveTextures++;
+    }
+
+    public void UpdateCoverageTexture(Texture texture, int width, int height, byte[] alpha)
+    {
+        texture.Width = width;
+        texture.Height = height;
+    }
+
     /// <summary>Nothing is drawn here, so the picture is checked and measured, not decoded.</summary>
     public bool CreateTextureFromPng(Texture texture, byte[] png, out string? error)
     {

@@ -19,7 +19,11 @@ public sealed unsafe class RaylibAudio : IAudio
     private sealed class DeviceSound : SoundClip
     {
         public Sound Base;
-        public readonly List<Sound> Voices = new(); // Voices[0] is Base, others are aliases
+        // The clip's file until its first play: the device keeps a sound in its own format (32-bit
+        // stereo samples at the device's rate, eight times the file or more), so only the sounds a
+        // run plays are converted.
+        public byte[]? Wav;
+        public readonly List<Sound> Voices = new(); // Voices[0] is Base (once converted), others are aliases
         public readonly List<int> VoiceIds = new();
         // When each voice's last start would end by the wall clock. The device's own playing flag can
         // drop early (a stalled mixer thread catches up in one burst), so a voice counts as free only
@@ -73,25 +77,38 @@ public sealed unsafe class RaylibAudio : IAudio
     {
         if (!Validate(name, wav, out WavInfo? info)) return null;
         Wave wave = RL.LoadWaveFromMemory(".wav", wav);
-        if (!RL.IsWaveValid(wave))
+        bool valid = RL.IsWaveValid(wave);
+        RL.UnloadWave(wave);
+        if (!valid)
         {
             EngineLog.Warn($"audio clip {name}: the device could not decode it");
             return null;
         }
+        var clip = new DeviceSound { Name = name, LengthSeconds = info!.LengthSeconds, Wav = wav };
+        _sounds.Add(clip);
+        return clip;
+    }
+
+    /// <summary>Converts a clip for the device at its first play; false (logged once) when that fails.</summary>
+    private bool Convert(DeviceSound clip)
+    {
+        if (clip.Wav == null) return clip.Voices.Count > 0;
+        byte[] wav = clip.Wav;
+        clip.Wav = null;
+        Wave wave = RL.LoadWaveFromMemory(".wav", wav);
         Sound s = RL.LoadSoundFromWave(wave);
         RL.UnloadWave(wave);
         if (!RL.IsSoundValid(s))
         {
-            EngineLog.Warn($"audio clip {name}: could not be loaded as a sound");
-            return null;
+            EngineLog.WarnOnce($"audio clip {clip.Name}: could not be loaded as a sound");
+            return false;
         }
-        var clip = new DeviceSound { Name = name, LengthSeconds = info!.LengthSeconds, Base = s };
+        clip.Base = s;
         clip.Voices.Add(s);
         clip.VoiceIds.Add(_nextVoiceId);
         clip.BusyUntil.Add(0);
         _voices[_nextVoiceId++] = (clip, 0);
-        _sounds.Add(clip);
-        return clip;
+        return true;
     }
 
     public MusicClip? LoadMusic(string name, byte[] wav)
@@ -131,8 +148,12 @@ public sealed unsafe class RaylibAudio : IAudio
     {
         if (clip is not DeviceSound s || s.Unloaded) return;
         for (int i = s.Voices.Count - 1; i >= 1; i--) RL.UnloadSoundAlias(s.Voices[i]);
-        RL.StopSound(s.Base);
-        RL.UnloadSound(s.Base);
+        if (s.Voices.Count > 0)
+        {
+            RL.StopSound(s.Base);
+            RL.UnloadSound(s.Base);
+        }
+        s.Wav = null;
         foreach (int id in s.VoiceIds) _voices.Remove(id);
         s.Voices.Clear();
         s.VoiceIds.Clear();
@@ -159,7 +180,7 @@ public sealed unsafe class RaylibAudio : IAudio
 
     public int PlaySound(SoundClip clip, float volume)
     {
-        if (clip is not DeviceSound s || s.Unloaded) return -1;
+        if (clip is not DeviceSound s || s.Unloaded || !Convert(s)) return -1;
         int slot = -1;
         long now = Environment.TickCount64;
         for (int i = 0; i < s.Voices.Count; i++)

@@ -97,6 +97,46 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
         texture.Handle = 0;
     }
 
+    /// <summary>
+    /// A coverage texture as one red channel that the device reads as white with the red as alpha (a
+    /// quarter of the RGBA size). A device without channel swizzles gets RGBA.
+    /// </summary>
+    public void CreateCoverageTexture(Texture texture, int width, int height, byte[] alpha)
+    {
+        if (!CoverageSwizzle.Usable)
+        {
+            CreateTexture(texture, IRenderBackend.CoverageAsRgba(width, height, alpha));
+            return;
+        }
+        uint id;
+        fixed (byte* p = alpha) id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedGrayscale, 1);
+        if (id == 0 || !CoverageSwizzle.Apply(id))
+        {
+            if (id != 0) Rlgl.UnloadTexture(id);
+            CreateTexture(texture, IRenderBackend.CoverageAsRgba(width, height, alpha));
+            return;
+        }
+        Apply(texture, new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale });
+        texture.BytesPerTexel = 1;
+    }
+
+    public void UpdateCoverageTexture(Texture texture, int width, int height, byte[] alpha)
+    {
+        if (texture.BackendData is Texture2D { Format: PixelFormat.UncompressedGrayscale } old && old.Width == width && old.Height == height)
+        {
+            fixed (byte* p = alpha) RL.UpdateTexture(old, p);
+            return;
+        }
+        if (texture.BackendData is Texture2D { Format: PixelFormat.UncompressedR8G8B8A8 } rgba && rgba.Width == width && rgba.Height == height)
+        {
+            UpdateTexture(texture, IRenderBackend.CoverageAsRgba(width, height, alpha));
+            return;
+        }
+        if (texture.BackendData is Texture2D stale) RL.UnloadTexture(stale);
+        texture.BackendData = null;
+        CreateCoverageTexture(texture, width, height, alpha);
+    }
+
     private static Texture2D Upload(RgbaImage image)
     {
         fixed (byte* p = image.Pixels)

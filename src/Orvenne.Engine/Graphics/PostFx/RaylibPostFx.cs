@@ -171,9 +171,25 @@ internal sealed class RaylibPostFx : IPostFxProcessor
         return true;
     }
 
-    private static RenderTexture2D Make(int w, int h)
+    private static unsafe RenderTexture2D Make(int w, int h)
     {
-        var rt = RL.LoadRenderTexture(w, h);
+        // Colour only: the passes draw whole-screen quads and never test depth, so the depth buffer a
+        // render texture usually gets (as large as the colour) is left out.
+        uint fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0) return default;
+        uint tex = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (tex != 0) Rlgl.FramebufferAttach(fbo, tex, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (tex == 0 || !Rlgl.FramebufferComplete(fbo))
+        {
+            if (tex != 0) Rlgl.UnloadTexture(tex);
+            Rlgl.UnloadFramebuffer(fbo);
+            return default;
+        }
+        var rt = new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = tex, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
         RL.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
         return rt;

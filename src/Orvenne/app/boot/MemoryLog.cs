@@ -34,11 +34,25 @@ public sealed class MemoryLogger : Component
         long frames = Math.Max(1, frame - _fromFrame);
         var (rss, anon, peak) = MemoryFigures.Read();
         var (textures, texBytes) = Engine?.Graphics.TextureMemory ?? (0, 0);
+        var (arenas, mapped) = Orvenne.Engine.Hosting.NativeHeap.InUse();
         EngineLog.Info($"memory: frame {frame} {where}: rss {rss / 1024} MiB anon {anon / 1024} MiB peak {peak / 1024} MiB " +
-                       $"managed {GC.GetTotalMemory(false) >> 20} MiB textures {textures} ({texBytes >> 20} MiB), {(bytes - _fromBytes) / frames} B per frame since frame {_fromFrame}, " +
+                       $"managed {GC.GetTotalMemory(false) >> 20} MiB (committed {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MiB) " +
+                       $"native {arenas >> 20} + {mapped >> 20} MiB mapped, files {(rss - anon) / 1024} MiB, textures {textures} ({texBytes >> 20} MiB), {(bytes - _fromBytes) / frames} B per frame since frame {_fromFrame}, " +
                        $"{GC.CollectionCount(0)} collections");
+        if (Engine != null) EngineLog.Info($"memory: largest textures: {LargestTextures(Engine.Graphics.OwnedTextures, 10)}");
         _fromFrame = frame;
         _fromBytes = bytes;
+    }
+
+    /// <summary>The largest device textures, each picture once: "name WxH, ...".</summary>
+    internal static string LargestTextures(IReadOnlyList<Orvenne.Engine.Graphics.Texture> owned, int count)
+    {
+        var seen = new HashSet<uint>();
+        var list = new List<Orvenne.Engine.Graphics.Texture>();
+        foreach (var t in owned)
+            if (t.Handle == 0 || seen.Add(t.Handle)) list.Add(t);
+        list.Sort((a, b) => ((long)b.Width * b.Height).CompareTo((long)a.Width * a.Height));
+        return string.Join(", ", list.Take(count).Select(t => $"{t.Name} {t.Width}x{t.Height}"));
     }
 }
 
