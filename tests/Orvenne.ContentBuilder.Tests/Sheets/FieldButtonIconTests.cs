@@ -21,6 +21,11 @@ public class FieldButtonIconTests
             foreach (Match m in Regex.Matches(code, @"draw_ptn_sub2\(app, (\d+),")) found.Add(int.Parse(m.Groups[1].Value));
             foreach (Match m in Regex.Matches(code, @"FieldPanelButton\(app(?:, [^,()]+(?:\([^)]*\))?[^,]*){6}, (\d+),")) found.Add(int.Parse(m.Groups[1].Value));
         }
+        // The game menu's button of the overlay, drawn below the field menu.
+        string widgets = File.ReadAllText(Path.Combine(Repo.Root, "src", "Orvenne", "menu", "draw", "gameSystem.MenuWidgets.cs"));
+        int at = widgets.IndexOf("public void FieldMenuBtnDraw", StringComparison.Ordinal);
+        string body = widgets[at..widgets.IndexOf("    public ", at + 10, StringComparison.Ordinal)];
+        foreach (Match m in Regex.Matches(body, @"draw_ptn_sub2\(app, (\d+),")) found.Add(int.Parse(m.Groups[1].Value));
         found.RemoveWhere(n => n >= WindowSheetCount); // patterns past the window sheet belong to other sheets
         return found;
     }
@@ -40,7 +45,7 @@ public class FieldButtonIconTests
     public void TheSheetHoldsEveryPatternTheFieldButtonsDraw()
     {
         var used = FieldButtonPatterns();
-        Assert.Superset(new SortedSet<int> { 122, 139, 145, 153, 156, 157, 428, 663 }, used);
+        Assert.Superset(new SortedSet<int> { 122, 139, 145, 153, 156, 157, 158, 428, 663 }, used);
         Assert.Subset(FieldButtonArt.Patterns.ToHashSet(), used);
         var looks = new Dictionary<string, int>();
         foreach (int n in used)

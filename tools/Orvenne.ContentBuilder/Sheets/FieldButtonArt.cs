@@ -5,14 +5,14 @@ namespace Orvenne.ContentBuilder.Sheets;
 /// <summary>
 /// The icons of the field menu at the right edge of the field, in their 68 x 68 cells of the system sheet:
 /// the menu button (three bars) and the opened panel's close button (a cross), both drawn in a 50-pixel-high
-/// window and so kept in the cell's top 50 rows; the panel's save (a journal), world map (a globe), panel
+/// window and so kept in the cell's top 50 rows; the game menu's button below them (a satchel); the panel's save (a journal), world map (a globe), panel
 /// challenge (a trophy) and control-style (a game pad) buttons, 72-pixel windows with the icon 2 pixels in;
 /// the shade laid over a button that cannot be used, and the mission mark at a button's top-right corner.
 /// Each figure is a small pixel sprite drawn at three times its size.
 /// </summary>
 public static class FieldButtonArt
 {
-    public const int Menu = 156, Close = 157, Save = 122, WorldMap = 139, PanelChallenge = 428, PadStyle = 145, Unusable = 153, MissionMark = 663;
+    public const int Menu = 156, Close = 157, GameMenu = 158, Save = 122, WorldMap = 139, PanelChallenge = 428, PadStyle = 145, Unusable = 153, MissionMark = 663;
     public const int Scale = 3;
 
     private static readonly Dictionary<char, Rgba> Colours = new()
@@ -33,6 +33,11 @@ public static class FieldButtonArt
             " kk        kk ", "kwwk      kwwk", "kwwwk    kwwwk", " kwwwk  kwwwk ", "  kwwwkkwwwk  ",
             "   kwwwwwwk   ", "    kwwwwk    ", "    kssssk    ", "   kssssssk   ", "  kssskksssk  ",
             " ksssk  ksssk ", "ksssk    ksssk", "kssk      kssk", " kk        kk "]),
+        (GameMenu, 10, 10, [
+            "     kkkkkk     ", "    kddddddk    ", "   kdk    kdk   ", "  kkkkkkkkkkkk  ", " kddddddddddddk ",
+            " kdbbbbbbbbbbdk ", " kdbbbkkkkbbbdk ", " kdbbkggggkbbdk ", " kdbbkgwwgkbbdk ", " kdbbbkkkkbbbdk ",
+            " kdbbbbbbbbbbdk ", " kdbbbbbbbbbbdk ", " kddddddddddddk ", "  kkkkkkkkkkkk  ", "                ",
+            "                "]),
         (Save, 10, 10, [
             "  kkkkkkkkkkkk  ", " kbrrrrrrrrrrrk ", " kbrrrrrrrrrrrk ", " kbrrkkkkkkrrrk ", " kbrrkggggkrrrk ",
             " kbrrkkkkkkrrrk ", " kbrrrrrrrrrrrk ", " kbrrrrggrrrrrk ", " kbrrrgwwgrrrrk ", " kbrrrrggrrrrrk ",

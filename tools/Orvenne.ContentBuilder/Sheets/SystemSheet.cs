@@ -71,6 +71,7 @@ public static class SystemSheet
         ShopMenuArt.Paint(s, p);
         RecordMenuArt.Paint(s, p);
         SideMenuMarkArt.Paint(s, p);
+        SoftKeyArt.Paint(s, p);
         return s;
     }
 

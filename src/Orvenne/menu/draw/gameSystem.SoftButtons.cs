@@ -2,10 +2,32 @@ namespace Orvenne;
 
 // The soft buttons in the screen's corners: a 66 x 66 window button (it sinks while pressed) with
 // its icon, and its label as text or as a label pattern. Placement 1 puts it at the lower right
-// (1060, 556), 0 at the lower left (10, 561).
+// (1060, 556), on a camera layer above the screens; 0 at the lower left (10, 561).
 public partial class gameSystem
 {
+    /// <summary>The camera layer of the lower-right soft button (above the screens' layer).</summary>
+    public const int SOFT_BUTTON_LAYER = 10;
+
     private (int x, int y) SoftButtonPlace(int buttonMode) => buttonMode != 0 ? (1060, 556) : (10, 561);
+
+    private int softButtonKeepLayer;
+
+    // What the frame asked for so far stays on its layer, and drawing goes on there after the button: only
+    // the button itself goes to its own layer (appended, so two buttons of one frame both stay).
+    private void SoftButtonLayerBegin()
+    {
+        req_spill();
+        softButtonKeepLayer = cam_layer;
+        cam_layer = SOFT_BUTTON_LAYER;
+        g2d_req_init(layer_zoom[SOFT_BUTTON_LAYER], -1);
+    }
+
+    private void SoftButtonLayerEnd()
+    {
+        req_spill();
+        cam_layer = softButtonKeepLayer;
+        g2d_req_init(layer_zoom[Math.Clamp(cam_layer, 1, 11)], -1);
+    }
 
     private int SoftButtonFrame(GameLib app, int iconIdx, int x, int y, int key, int rgb, bool isActive, bool isKyouseiOshikomi)
     {
@@ -24,6 +46,7 @@ public partial class gameSystem
         bool isKyouseiOshikomi, int fSize)
     {
         (int x, int y) = SoftButtonPlace(buttonMode);
+        if (buttonMode != 0) SoftButtonLayerBegin();
         int s = SoftButtonFrame(app, iconIdx, x, y, key, rgb, isActive, isKyouseiOshikomi);
         setFont(0, fSize);
         app.huti_col = 0;
@@ -31,13 +54,16 @@ public partial class gameSystem
         __setColor(app, 0xFFFFFF, 255);
         drawString_sub(app, mstr, x + 33 - get_str_width(mstr) / 2 + s, y + 48 + s, 4);
         setFont(0, 18);
+        if (buttonMode != 0) SoftButtonLayerEnd();
     }
 
     /// <summary>A soft button whose label is the pattern <paramref name="mjIdx"/> at half size.</summary>
     public void MenuSoftButtonDraw(GameLib app, int iconIdx, int mjIdx, int buttonMode, int key, int rgb, bool isActive, bool isKyouseiOshikomi)
     {
         (int x, int y) = SoftButtonPlace(buttonMode);
+        if (buttonMode != 0) SoftButtonLayerBegin();
         int s = SoftButtonFrame(app, iconIdx, x, y, key, rgb, isActive, isKyouseiOshikomi);
         draw_ptn_sub_rgb(app, mjIdx, x - get_ptn_width(app, mjIdx) / 4 + 33 + s, y + 48 + s, 50, 50, 0, 0xFFFFFF, rgb);
+        if (buttonMode != 0) SoftButtonLayerEnd();
     }
 }

@@ -8,14 +8,23 @@ namespace Orvenne;
 // stands for them. Requests through sftKeyChg (soft key 1) and sftKeyChg2 (soft key 2).
 public partial class gameSystem
 {
-    /// <summary>Draws one menu item with its key request (the menu layer hooks in here): item, x, y, key (0 none).</summary>
-    public static Action<int, int, int, int>? soft_key_item_draw_hook;
-    /// <summary>The menu code allows soft buttons now.</summary>
-    public static Func<bool> IsSoftKeyDraw = () => true;
+    /// <summary>
+    /// Whether the soft buttons are drawn now: always on a screen's one-frame request; never while the
+    /// airship moves; while a script holds the field or a message waits, unless the event kind is 26 or 27.
+    /// </summary>
+    public bool IsSoftKeyDraw(GameLib app)
+    {
+        if (Glb.Wk.menu_soft_key_draw_onetime) return true;
+        if (app.air_ship_addy != 0 || app.air_ship_obj_x != 0 || app.air_ship_obj_y != 0) return false;
+        // The lock check also keeps a window flag; asking it here must not change that.
+        int keep = shared_data.sys_window_flg;
+        bool locked = Scr_lock_chk(app);
+        shared_data.sys_window_flg = keep;
+        return !(locked || app.scr_msg_wait != 0) || app.scr_hensu[ScrVar.EventKind] is not (26 or 27);
+    }
+
     /// <summary>The rights screen is open in the screen framework.</summary>
-    public static Func<bool> IsKenriOpen = () => false;
-    /// <summary>Draws a text (the string layer hooks in here): text, x, y, colour.</summary>
-    public static Action<string, int, int, int>? soft_key_text_hook;
+    public static bool IsKenriOpen() => JkGUI.Bridge.IsContainPrefab(JkGUI.Config.EPrefab.Kenri);
 
     /// <summary>Mode 0: soft key 1's label and kind; any other mode: soft key 2's.</summary>
     public void _setSoftLabel(GameLib app, int mode, string msg, int tblIdx)
@@ -58,18 +67,19 @@ public partial class gameSystem
         }
     }
 
-    private static void SoftItem(int item, int x, int y, int key) => soft_key_item_draw_hook?.Invoke(item, x, y, key);
+    // One soft button: the menu item drawn at its place, its virtual key registered (8 soft key 1, 9 soft key 2).
+    private void SoftItem(GameLib app, int item, int x, int y, int key) => menu_ckpt_item_draw(app, item, x, y, 0, 0, key, 100);
 
     /// <summary>Draws this frame's soft buttons.</summary>
     public void SoftKeyDraw(GameLib app)
     {
-        if (!IsSoftKeyDraw()) return;
+        if (!IsSoftKeyDraw(app)) return;
         if (Glb.Wk.menu_soft_key_draw_onetime)
         {
             Glb.Wk.menu_soft_key_draw_onetime = false;
-            SoftItem(0, 880, 536, KEY_DIR_SOFT1);
+            SoftItem(app, 0, 880, 536, KEY_DIR_SOFT1);
             bool title = Glb.Wk.menu_soft_key_draw_title && !IsKenriOpen();
-            if (title) SoftItem(4, 14 - disp_size_ofs, 509, KEY_DIR_SOFT2);
+            if (title) SoftItem(app, 4, 14 - disp_size_ofs, 509, KEY_DIR_SOFT2);
             if ((app.joyTrg & _KEY_DIR_SOFT1) != 0) Glb.Wk.menu_soft_key_button = true;
             if ((app.joyTrg & _KEY_DIR_SOFT2) != 0 || (title && Input_GetButtonDown(6))) Glb.Wk.menu_soft_key_title = true;
         }
@@ -78,25 +88,27 @@ public partial class gameSystem
             int kind = app.c_menu_return[0];
             if (app.gamPha == 34 && app.mnuFlg == 0)
             {
-                if (kind is 2 or 3) SoftItem(0, 14 - disp_size_ofs, 6 - screen_ofy, KEY_DIR_SOFT1);
+                if (kind is 2 or 3) SoftItem(app, 0, 14 - disp_size_ofs, 6 - screen_ofy, KEY_DIR_SOFT1);
             }
             else
             {
                 switch (kind)
                 {
-                    case 1: SoftItem(1, screen_ofx + 1031 - (kadomaruFlg ? 54 : 0), screen_ofy + 349, 0); break;
-                    case 2: if (MenuActTimeEndChk(gameLibWork) != 0) SoftItem(0, 880, 536, KEY_DIR_SOFT1); break;
-                    case 3: SoftItem(0, 880, 536, KEY_DIR_SOFT1); break;
-                    case 6: SoftItem(3, 880, 536, KEY_DIR_SOFT1); break;
+                    case 1: SoftItem(app, 1, screen_ofx + 1031 - (kadomaruFlg ? 54 : 0), screen_ofy + 349, 0); break;
+                    case 2: if (MenuActTimeEndChk(app) != 0) SoftItem(app, 0, 880, 536, KEY_DIR_SOFT1); break;
+                    case 3: SoftItem(app, 0, 880, 536, KEY_DIR_SOFT1); break;
+                    case 6: SoftItem(app, 3, 880, 536, KEY_DIR_SOFT1); break;
                     case 9:
                         if (!double_touch_chk_flg) double_touch_init(1);
-                        soft_key_text_hook?.Invoke(TEXT1.no[395], 625, 6, 0xFFFFFF);
+                        app.huti_col = 0;
+                        app.huti_alpha = 255;
+                        __setColor(app, 0xFFFFFF, 255);
+                        drawString_sub(app, TEXT1.no[395], 625, 6, 4);
                         break;
                 }
             }
         }
-        // The history button is the core's own menu item (drawn and registered here, not through the hook).
-        if (app.c_menu_return[1] == 12) menu_ckpt_item_draw(app, 6, 15 - screen_ofx, 15 - screen_ofy, 0, 0, KEY_DIR_SOFT2, 100);
+        if (app.c_menu_return[1] == 12) SoftItem(app, 6, 15 - screen_ofx, 15 - screen_ofy, KEY_DIR_SOFT2);
     }
 
     /// <summary>Whether the pad button standing for soft key kind sftKeyCheck was pressed this frame.</summary>

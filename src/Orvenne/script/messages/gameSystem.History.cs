@@ -47,8 +47,9 @@ public partial class gameSystem
         if (app.scr_msg_record == 0) return;
         app.scr_msg_record = 0;
         if (app.scr_msg_shop_msg_flg != 0) return;
-        string? speaker = msg_speaker_name?.Invoke(app);
-        app.save_now_scr_msg[0] = !string.IsNullOrEmpty(speaker) && app.name_win_idx != app.keep_scr_name_idx ? speaker : "";
+        // The speaker's name goes first when the page's name plate names another speaker than the last one kept.
+        int who = app.name_win_idx;
+        app.save_now_scr_msg[0] = who is not (999 or -1) && who != app.keep_scr_name_idx ? get_chr_name(app, who) : "";
         for (int i = 0; i < 10; i++)
         {
             string captured = app.now_scr_msg[i + 1] ?? "";
@@ -56,9 +57,6 @@ public partial class gameSystem
         }
         msg_rireki_set(app);
     }
-
-    /// <summary>The speaker name of the page for the history, when the name plates know one.</summary>
-    public Func<GameLib, string?>? msg_speaker_name;
 
     /// <summary>The stored lines in order; a speaker line is prefixed with the speaker mark.</summary>
     public List<string> GetRirekiText(GameLib app)
@@ -175,11 +173,14 @@ public partial class gameSystem
         }
         app.sftKeyChg = 2;
         bool gone = rireki_screen_step();
-        // The Return button of the back label (soft key 1), for the mouse.
-        menu_ckpt_item_draw(app, 0, 880, 536, 0, 0, KEY_DIR_SOFT1, 100);
         if (!gone)
         {
-            if ((app.joyOldOffTrg & KEY_BACK) == 0) return;
+            if ((app.joyOldOffTrg & KEY_BACK) == 0)
+            {
+                // The overlay's buttons, the Return button among them (the back label of soft key 1).
+                cock_waku_draw(app);
+                return;
+            }
             snd_req_sub(app, 27, 1);
             rireki_screen_close();
         }
@@ -195,5 +196,6 @@ public partial class gameSystem
             app.genFlg = app.genFlgKeep;
             app.itemIdxKeepFlag = false;
         }
+        cock_waku_draw(app);
     }
 }

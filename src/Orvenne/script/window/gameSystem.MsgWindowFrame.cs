@@ -30,6 +30,7 @@ public partial class gameSystem
             {
                 scr_msg_window_draw(app, -screen_ofx, screen_ofy + MSG_BASE_Y);
                 bup_emo_window_draw(app);
+                MsgWindowClickKey(app);
                 done |= 8;
             }
             scr_msg_waku_draw = 0;
@@ -42,5 +43,16 @@ public partial class gameSystem
             done |= 0x400;
         }
         return done;
+    }
+
+    /// <summary>
+    /// A click in the window is the decide key while a page types or waits, so the mouse turns the pages as
+    /// Enter does. Choice rows register their own keys; buttons over the window (Return, History) have lower
+    /// key numbers and so take their clicks first.
+    /// </summary>
+    private void MsgWindowClickKey(GameLib app)
+    {
+        if (app.scr_msg_wait is not (0 or 1 or 6 or 7) || app.rireki_disp_flg) return;
+        sys_key_req(KEY_DIR_SELECT, -screen_ofx, screen_ofy + MSG_BASE_Y, 2 * screen_ofx + 1136, 160, 1, 2, false);
     }
 }

@@ -45,11 +45,31 @@ public class HistoryKeyTests
     }
 
     [Fact]
+    public void The_history_keeps_the_speakers_name_before_the_lines_of_a_new_speaker()
+    {
+        var host = new GameHost { KeyScript = KeyScript.Parse("320:Enter,500:Enter,600:Enter,720:Enter,900:Enter,960:Enter") };
+        using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
+        h.RunFrames(800);
+        var app = host.Core!.gameLibWork;
+        app.ply_name_tbl[0] = "Ash";          // the hero as named (this harness fills no name tables)
+        h.RunFrames(200);
+        var lines = host.Core!.GetRirekiText(app);
+        string mark = Orvenne.GTEXT1.TEXT1.no[7152];
+        int ash = lines.FindIndex(l => l.StartsWith("An escort?", StringComparison.Ordinal));
+        Assert.True(ash > 0, string.Join(" | ", lines));
+        Assert.Equal(mark + "Ash", lines[ash - 1]);
+        Assert.False(lines[0].StartsWith(mark, StringComparison.Ordinal));      // the narration has no speaker
+        Assert.Equal(1, lines.Count(l => l == mark + "Ash"));
+        Assert.Equal((short)1, host.Core!.GetRirekiNameIdx(app)[ash - 1]);
+    }
+
+    [Fact]
     public void The_history_button_at_the_top_left_opens_the_history_and_its_Return_button_closes_it()
     {
         var (host, h) = InTheOpeningTalk();
         using var _ = h;
         var app = host.Core!.gameLibWork;
+        string page = app.a_msg[0].ToString();
         Assert.Equal(12, app.c_menu_return[1]);
         int s = gameSystem.KEY_DIR_SOFT2;
         Assert.NotEqual(-1, gameSystem.sys_button_key[s, 0]);   // registered this frame
@@ -66,6 +86,7 @@ public class HistoryKeyTests
         Assert.True(h.RunUntil(() => !app.rireki_disp_flg, 60));
         Assert.True(h.RunUntil(() => !Orvenne.JkGUI.Bridge.IsContainPrefab(Orvenne.JkGUI.Config.EPrefab.Menu08_Rireki), 120));
         Assert.NotEqual(0, app.scr_msg_wait);
+        Assert.Equal(page, app.a_msg[0].ToString());      // the clicks on the buttons over the window turned no page
     }
 
     private static void Click(GameHarness h, int key)

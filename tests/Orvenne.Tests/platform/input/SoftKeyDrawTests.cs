@@ -1,0 +1,102 @@
+using Orvenne.Tests.App;
+using Orvenne.Tests.Platform.Draw;
+
+namespace Orvenne.Tests.Platform.Input;
+
+/// <summary>
+/// Each soft button the soft keys show is drawn where it is clicked: its virtual key covers the button, and a
+/// click on it presses that key (soft key 1 is bit 256, soft key 2 bit 512).
+/// </summary>
+[Collection(CoreStateCollection.Name)]
+public class SoftKeyDrawTests
+{
+    private const int S1 = gameSystem.KEY_DIR_SOFT1, S2 = gameSystem.KEY_DIR_SOFT2;
+
+    private static (long X, long Y, long W, long H) Rect(int slot) =>
+        (gameSystem.sys_button_key[slot, 0], gameSystem.sys_button_key[slot, 1], gameSystem.sys_button_key[slot, 2], gameSystem.sys_button_key[slot, 3]);
+
+    /// <summary>Soft key 1's kind (or -1: a screen's one-frame request with the title button), the key, and the button's box.</summary>
+    public static TheoryData<int, int, int, int, int, int> Buttons => new()
+    {
+        { 3, S1, 1060, 556, 66, 66 },   // cancel: Return at the lower right
+        { 2, S1, 1060, 556, 66, 66 },   // back, once the menu has stopped moving
+        { 6, S1, 1060, 556, 66, 66 },   // title
+        { 1, S1, 1031, 349, 72, 72 },   // the field's game menu button
+        { -1, S1, 1060, 556, 66, 66 },  // a screen's back button ...
+        { -1, S2, 10, 561, 66, 66 },    // ... and its title button at the lower left
+    };
+
+    [Theory]
+    [MemberData(nameof(Buttons))]
+    public void Each_soft_button_is_drawn_at_its_place_and_a_click_on_it_presses_its_key(int kind, int key, int x, int y, int w, int h)
+    {
+        using var rig = new InputRig();
+        rig.Core.draw_request_alloc();
+        bool screen = kind < 0;
+        rig.App.c_menu_return[0] = (sbyte)(screen ? 0 : kind);
+        bool pressed = false, titlePressed = false;
+        try
+        {
+            Action<gameSystem> phase = c =>
+            {
+                Glb.Wk.menu_soft_key_draw_onetime = screen;
+                Glb.Wk.menu_soft_key_draw_title = screen;
+                c.SoftKeyDraw(c.gameLibWork);
+                pressed |= (c.gameLibWork.joyTrg & (1L << key)) != 0;
+                titlePressed |= Glb.Wk.menu_soft_key_title;
+            };
+            rig.Frame(phase);
+            var r = Rect(key);
+            Assert.Equal((x + rig.Core.screen_ofx * (kind == 1 ? 1 : 0), y + rig.Core.screen_ofy * (kind == 1 ? 1 : 0), w, h), r);
+
+            rig.H.TouchDown(r.X + r.W / 2f, r.Y + r.H / 2f);
+            rig.Frames(3, phase);
+            rig.H.TouchUp();
+            rig.Frames(2, phase);
+            Assert.True(pressed, "the click pressed the button's key");
+            if (screen) Assert.Equal(key == S2, titlePressed);
+        }
+        finally
+        {
+            Glb.Wk.menu_soft_key_draw_onetime = Glb.Wk.menu_soft_key_draw_title = false;
+            Glb.Wk.menu_soft_key_button = Glb.Wk.menu_soft_key_title = false;
+        }
+    }
+
+    [Fact]
+    public void Kinds_without_a_button_register_no_key_and_the_battle_draws_only_its_return()
+    {
+        using var rig = new InputRig();
+        rig.Core.draw_request_alloc();
+        foreach (int kind in new[] { 0, 4, 5, 9 })
+        {
+            rig.App.c_menu_return[0] = (sbyte)kind;
+            rig.Frame(c => c.SoftKeyDraw(c.gameLibWork));
+            Assert.Equal(-1, Rect(S1).X);
+        }
+        rig.App.gamPha = gameSystem.PHA_BTL_MAIN;
+        rig.App.c_menu_return[0] = 1;
+        rig.Frame(c => c.SoftKeyDraw(c.gameLibWork));
+        Assert.Equal(-1, Rect(S1).X);
+        rig.App.c_menu_return[0] = 3;
+        rig.Frame(c => c.SoftKeyDraw(c.gameLibWork));
+        Assert.Equal(1060, Rect(S1).X);
+    }
+
+    /// <summary>The game menu button shows the mission mark (pattern 663) while roulette spins are waiting, and not otherwise.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_game_menu_button_shows_its_badge_while_spins_wait(int spins, bool badge)
+    {
+        var f = new DrawFixture();
+        f.Core.clip_enable_flg = false;
+        f.App.c_menu_return[0] = 1;
+        f.App.sys_save[SysSave.RouletteSpins] = (sbyte)spins;
+        f.App.sys_save[SysSave.OverlayOpacity] = 100;
+        f.Core.SoftKeyDraw(f.App);
+        var pieces = f.Pieces();
+        Assert.Contains(pieces, p => p.Ptn == 158);
+        Assert.Equal(badge, pieces.Any(p => p.Ptn == 663));
+    }
+}
