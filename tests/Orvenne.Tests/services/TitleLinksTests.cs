@@ -62,6 +62,24 @@ public sealed class TitleLinksTests : IDisposable
         Assert.Equal(1, stored[SysSave.ReviewOpened]);
     }
 
+    // The prompt's buttons are touch keys 14 (write a review) and 15 (return); a tap answers at once.
+    [Theory]
+    [InlineData(14, 0, 1)]
+    [InlineData(15, 1, 0)]
+    public void A_tap_on_a_review_button_answers_with_that_button(int key, int answer, int opened)
+    {
+        var app = Boot(ToReview, """{ "store_page": "https://store.example/orvenne" }""");
+        _h!.RunFrames(60);
+        Assert.Equal(gameSystem.PHA_REVIEW, app.gamPha);
+        app.selAsk = 1 - answer;
+        app.joyCnt = app.joyTrg = 0;
+        app.joyOldOffTrg = 1L << key;
+        _host!.Core!.menu_review_ctrl(app);
+        Assert.Equal(answer, app.selAsk);
+        Assert.Equal(gameSystem.PHA_TITLE, app.gamPha);
+        Assert.Equal(opened, Browser.Opened.Count);
+    }
+
     [Fact]
     public void Without_a_store_page_the_review_says_so_and_is_not_recorded()
     {

@@ -32,7 +32,7 @@ public partial class gameSystem
     public void menu_review_ctrl(GameLib app)
     {
         int result = -1;
-        if ((app.joyCnt & 0x8C9) == 0 && get_tap_key(app, 0xC000, 14, out int tapped))
+        if ((app.joyCnt & 0x8C9) == 0 && get_tap_key(app, 0xC000, 0, out int tapped))
         {
             result = tapped;
             if (app.selAsk != result) app.selAsk = result;
