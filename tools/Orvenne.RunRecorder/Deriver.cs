@@ -5,13 +5,14 @@ namespace Orvenne.RunRecorder;
 
 /// <summary>
 /// Turns a recorded key run into its route by playing it on this build: a key held while the player is
-/// free to walk becomes a walk to where he stood when it was let go (or into the map he reached), a press
+/// free to walk becomes a walk to where his last step landed (or into the map or through the door he reached
+/// before he was free again; a walk stopped by a wall, the press it was), a press
 /// that starts an event while he is free an act, a key of a choice (the decide key too) a choice press,
 /// a press before the field (or of another key than the decide key during an event) a press timed from
 /// the step before; the other decide presses of events and battles are left to the recorder. Times count from the step before, and for walks and acts from
 /// the moment the player was free again, so an event of another length keeps the route.
 /// </summary>
-public static class Deriver
+public static partial class Deriver
 {
     private sealed record Entry(int First, int Last, Key Key);
 
@@ -46,16 +47,16 @@ public static class Deriver
         var idle = new List<(int Step, long Frame)>();
         long lastEnd = 0, freeSince = 0, lockSince = 0, choiceSince = 0, lastStepEnd = 0;
         bool choiceBefore = false;
-        // The walk being followed: its entry, its step's index, its axis and the frames it moved in.
-        Entry? walk = null;
-        // Whether the walk began while a screen effect held the player (the fade back from a battle).
-        bool walkInEffect = false;
-        int walkStep = -1, walkAfter = 0;
-        int finalMap = -1;
-        int lastAxis = 0, entryAxis = 0, jumps = 0;
-        long arrival = 0;
-        int startMap = -1;
-        (int X, int Y) startPos = default;
+        // The walks being followed: the one whose key is held, and one let go whose last step is still to land (the
+        // step of a held key lands a frame after it is read) or whose door or battle still holds the player.
+        var walks = new List<Walk>();
+        // The walk ended last, and the frames the route stood at before it (it may go on after an event or a battle).
+        Walk? ended = null;
+        long endedLastEnd = 0, endedStepEnd = 0;
+        // The map the player was on when the step before ended, as the recorder sees it (-1 before the field).
+        int endMap = -1, endedEndMap = -1;
+        // The decide presses that fought the battles and read the events on (the recorder's own).
+        var decides = new List<long>();
         while (s.Frame < frames)
         {
             long f = s.Frame;
@@ -63,22 +64,28 @@ public static class Deriver
             while (next < entries.Count && entries[next].First == f)
             {
                 var e = entries[next++];
-                bool duringWalk = walk != null && f <= walk.Last;
+                bool duringWalk = walks.Any(w => f <= w.Entry.Last);
+                bool readOn = state == RunState.Battle || (state == RunState.Locked && !s.ChoiceOpen);
+                if (e.Key == Key.Enter && readOn) decides.Add(f);
                 if (state == RunState.Battle || (duringWalk && state != RunState.Free)) continue;
                 bool inEffect = state == RunState.Locked && s.EffectRunning;
-                if ((state == RunState.Free || inEffect) && IsDirection(e.Key) && e.Last > e.First && !duringWalk)
+                if (state == RunState.Free && ended is { } on && on.GoesOnWith(e, f) && walks.Count == 0)
                 {
-                    walk = e;
-                    walkStep = route.Steps.Count;
-                    walkInEffect = inEffect;
-                    walkAfter = inEffect ? 0 : (int)(f - Math.Max(lastEnd, freeSince));
-                    jumps = 0;
+                    // The same key again the moment the event or the battle lets the player go: the walk goes on.
+                    on.Entry = on.Entry with { Last = e.Last };
+                    (lastEnd, lastStepEnd, endMap, ended) = (endedLastEnd, endedStepEnd, endedEndMap, null);
+                    walks.Add(on);
+                    continue;
+                }
+                ended = null;
+                if ((state == RunState.Free || inEffect) && IsDirection(e.Key) && !duringWalk)
+                {
+                    // Behind a walk whose last step is still to land, this one's start is taken once it has.
+                    bool behind = walks.Count > 0;
+                    var w = new Walk(e, route.Steps.Count, inEffect, inEffect || behind ? 0 : WalkAfter(f, lastEnd, freeSince));
                     route.Steps.Add(new WalkStep(0, e.Key, null, null));
-                    startMap = s.Map;
-                    startPos = s.Position;
-                    finalMap = s.Map;
-                    lastAxis = Axis(e.Key, startPos);
-                    arrival = f;
+                    if (!behind) w.Start(s, endMap);
+                    walks.Add(w);
                     continue;
                 }
                 if (duringWalk) continue;
@@ -87,7 +94,8 @@ public static class Deriver
                 {
                     // The keys of a choice, the decide key too, go by the rows' coming up.
                     route.Steps.Add(new ChooseStep((int)(f - Math.Max(lastEnd, choiceSince)), e.Key, e.Last - e.First + 1));
-                    lastStepEnd = e.Last;
+                    lastStepEnd = f;
+                    endMap = s.Map;
                     lastEnd = f;
                 }
                 else if (state == RunState.Free)
@@ -95,7 +103,8 @@ public static class Deriver
                     // A decide press that starts nothing (no event within a few frames) is left out.
                     if (e.Key == Key.Enter) idle.Add((route.Steps.Count, f));
                     route.Steps.Add(new ActStep((int)(f - since), e.Key, e.Last - e.First + 1));
-                    lastStepEnd = e.Last;
+                    lastStepEnd = f;
+                    endMap = s.Map;
                     lastEnd = f;
                 }
                 else if (state == RunState.Screen || e.Key != Key.Enter)
@@ -103,7 +112,8 @@ public static class Deriver
                     // Before the field (the title, New Game) and for the other keys of an event the
                     // presses keep their time; an event's decide presses are left to the recorder.
                     route.Steps.Add(new PressStep((int)(f - since), e.Key, e.Last - e.First + 1));
-                    lastStepEnd = e.Last;
+                    lastStepEnd = f;
+                    endMap = s.Map;
                     s.Trace?.WriteLine($"{f} press {e.Key} in phase {s.Phase} ({state})");
                     lastEnd = f;
                 }
@@ -118,55 +128,67 @@ public static class Deriver
             if (after == RunState.Free && state != RunState.Free) freeSince = s.Frame;
             if (after != RunState.Free && state == RunState.Free) lockSince = s.Frame;
             if (s.State == RunState.Locked) idle.RemoveAll(a => s.Frame - a.Frame <= IdleFrames);
-            if (walk != null)
+            foreach (var w in walks.ToList())
             {
-                if (s.Map >= 0 && s.Map != finalMap)
+                if (!w.Started)
                 {
-                    finalMap = s.Map;
-                    arrival = s.Frame;
-                    lastAxis = entryAxis = Axis(walk.Key, s.Position);
+                    w.Start(s, endMap);
+                    continue;
                 }
-                else if (s.Map == finalMap && prevMap == s.Map && IsJump(prevPos, s.Position))
-                {
-                    jumps++;
-                    arrival = s.Frame;
-                    lastAxis = entryAxis = Axis(walk.Key, s.Position);
-                }
-                // (a battle's state on the field is the encounter's flash: the step under way still ends in it)
-                else if (s.Map == finalMap && s.State is RunState.Free or RunState.Battle)
-                {
-                    int axis = Axis(walk.Key, s.Position);
-                    if (axis != lastAxis)
-                    {
-                        lastAxis = axis;
-                        arrival = s.Frame;
-                    }
-                }
-                if (s.Frame > walk.Last && walkInEffect && finalMap == startMap && jumps == 0 && lastAxis == Axis(walk.Key, startPos))
+                w.Follow(s, prevPos, prevMap);
+                // The key is let go at Last; its step lands in the frame after. A step that started an event (a
+                // door's fade) or a battle is followed until the player is free again: a door puts him elsewhere
+                // meanwhile, and the same key then may take the walk up again.
+                if (s.Frame <= w.Entry.Last + 1 || s.State != RunState.Free) continue;
+                walks.Remove(w);
+                if (w.InEffect && w.FinalMap == w.StartMap && w.Jumps == 0 && w.LastAxis == Axis(w.Entry.Key, w.StartPos))
                 {
                     // Held while the player could not move, and let go before he could: it did nothing, and
                     // replayed where he is free it would walk him off the route.
-                    route.Steps.RemoveAt(walkStep);
-                    walk = null;
+                    route.Steps[w.Step] = null!;
+                    continue;
                 }
-                else if (s.Frame > walk.Last)
-                {
-                    bool elsewhere = finalMap != startMap || jumps > 0;
-                    route.Steps[walkStep] = elsewhere
-                        ? new WalkStep(walkAfter, walk.Key, lastAxis != entryAxis ? lastAxis : null, finalMap != startMap ? finalMap : null, jumps)
-                        : lastAxis == Axis(walk.Key, startPos) ? new ActStep(walkAfter, walk.Key, walk.Last - walk.First + 1)
-                        : new WalkStep(walkAfter, walk.Key, lastAxis, null);
-                    lastEnd = arrival;
-                    lastStepEnd = walk.Last;
-                    walk = null;
-                }
+                route.Steps[w.Step] = w.ToStep();
+                (ended, endedLastEnd, endedStepEnd, endedEndMap) = (w, lastEnd, lastStepEnd, endMap);
+                endMap = w.FinalMap;
+                lastEnd = Math.Max(lastEnd, w.End);
+                lastStepEnd = Math.Max(lastStepEnd, w.End);
             }
         }
+        // A walk still followed at the end (the player not yet free after it) is its keys as they were: replayed as a
+        // walk it would end only once he is free again, after the run's end.
+        foreach (var w in walks)
+        {
+            route.Steps[w.Step] = new ActStep(w.After, w.Entry.Key, w.Entry.Last - w.Entry.First + 1);
+            lastStepEnd = Math.Max(lastStepEnd, w.Entry.First);
+        }
         foreach (int at in idle.Select(a => a.Step).OrderDescending()) route.Steps.RemoveAt(at);
-        // The run goes on after its last step as long as the keys' run did (its battles and events are the recorder's).
+        route.Steps.RemoveAll(st => st == null);
+        // The run goes on after its last step as long as the keys' run did (its battles and events are the recorder's):
+        // the recorder counts the tail from the frame it took the last step (a press's first frame, a walk's end).
         route.Tail = (int)Math.Max(60, frames - lastStepEnd);
+        route.DecideEvery = DecideRhythm(decides);
         log.WriteLine($"derived {route.Steps.Count} steps from {entries.Count} key entries; the run ends on map {s.Map} at {s.Position.X},{s.Position.Y}");
         return route;
+    }
+
+    /// <summary>The rhythm of the recorder's decide presses in a run: the commonest gap between two of them (20 without any).</summary>
+    public static int DecideRhythm(IReadOnlyList<long> decides)
+    {
+        var gaps = decides.Zip(decides.Skip(1), (a, b) => (int)(b - a)).Where(g => g is >= 2 and <= 600).ToList();
+        return gaps.Count == 0 ? Recorder.DecideEvery
+            : gaps.GroupBy(g => g).OrderByDescending(g => g.Count()).ThenBy(g => g.Key).First().Key;
+    }
+
+    /// <summary>
+    /// A walk's wait after the step before. The recorder checks it on every frame of the walk, counting again from
+    /// each time the player is free (after a door's event in the walk's middle too), so it is written as small as
+    /// replays the same: a step starts a frame after the step before ended at the earliest, so 1 is written 0.
+    /// </summary>
+    public static int WalkAfter(long frame, long lastEnd, long freeSince)
+    {
+        int after = (int)(frame - Math.Max(lastEnd, freeSince));
+        return after == 1 && lastEnd >= freeSince ? 0 : after;
     }
 
     /// <summary>The player was put elsewhere on the map between two frames (by a door of the map): he moved more than a cell.</summary>

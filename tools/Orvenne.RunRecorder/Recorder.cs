@@ -94,7 +94,9 @@ public static class Recorder
                         lastEnd = f;
                         i++;
                         break;
-                    case WalkStep w when st == RunState.Free && f >= Math.Max(lastEnd, freeSince) + w.After:
+                    case WalkStep { OnMap: { } on } w when st == RunState.Free && s.Map != on && f - Math.Max(lastEnd, freeSince) > WaitLimit:
+                        throw new InvalidOperationException($"step {i + 1} ({w}) waited {WaitLimit} frames on map {s.Map} at {s.Position.X},{s.Position.Y} (frame {f}) for map {on}");
+                    case WalkStep w when st == RunState.Free && (w.OnMap is not { } on || s.Map == on) && f >= Math.Max(lastEnd, freeSince) + w.After:
                         if (walking != i)
                         {
                             walking = i;

@@ -22,9 +22,10 @@ public sealed record ActStep(int After, Key Key, int Hold) : RouteStep;
 /// The key held, with the player free to walk and at least <paramref name="After"/> frames after the
 /// step before: with a map, until that map is entered; with jumps, until the player has been put
 /// elsewhere on the map that often (a door inside the map); then, with a coordinate, until he has
-/// passed <paramref name="To"/> along the key.
+/// passed <paramref name="To"/> along the key. With <paramref name="OnMap"/> it starts only once the player is free on
+/// that map (a map the step before led to without the route's knowing: a door taken a frame after the walk there).
 /// </summary>
-public sealed record WalkStep(int After, Key Key, int? To, int? IntoMap, int Jumps = 0) : RouteStep;
+public sealed record WalkStep(int After, Key Key, int? To, int? IntoMap, int Jumps = 0, int? OnMap = null) : RouteStep;
 
 /// <summary>
 /// A route for the recorder: the language, the seed, the frames to run after the last key, and the
@@ -66,16 +67,17 @@ public sealed class Route
                     case "choose": r.Steps.Add(new ChooseStep(int.Parse(w[1], Inv), KeyOf(w[2]), w.Length > 3 ? int.Parse(w[3], Inv) : 1)); break;
                     case "act": r.Steps.Add(new ActStep(int.Parse(w[1], Inv), KeyOf(w[2]), w.Length > 3 ? int.Parse(w[3], Inv) : 1)); break;
                     case "walk":
-                        // walk AFTER KEY [into MAP] [through JUMPS] [TO]
-                        int? map = null, to = null;
+                        // walk AFTER KEY [on MAP] [into MAP] [through JUMPS] [TO]
+                        int? map = null, to = null, on = null;
                         int jumps = 0;
                         for (int k = 3; k < w.Length; k++)
                         {
-                            if (w[k] == "into") map = int.Parse(w[++k], Inv);
+                            if (w[k] == "on") on = int.Parse(w[++k], Inv);
+                            else if (w[k] == "into") map = int.Parse(w[++k], Inv);
                             else if (w[k] == "through") jumps = int.Parse(w[++k], Inv);
                             else to = int.Parse(w[k], Inv);
                         }
-                        r.Steps.Add(new WalkStep(int.Parse(w[1], Inv), KeyOf(w[2]), to, map, jumps));
+                        r.Steps.Add(new WalkStep(int.Parse(w[1], Inv), KeyOf(w[2]), to, map, jumps, on));
                         break;
                     default: throw new FormatException($"unknown step '{w[0]}'");
                 }
@@ -96,9 +98,9 @@ public sealed class Route
         b.AppendLine("# A route the run recorder plays (tools/Orvenne.RunRecorder). AFTER is the least number of frames after");
         b.AppendLine("# the step before: press AFTER KEY [HOLD] at that time; act AFTER KEY [HOLD] once the player is free to");
         b.AppendLine("# walk; choose AFTER KEY [HOLD] once a choice's rows show (the event is read on until then);");
-        b.AppendLine("# walk AFTER KEY [into MAP] [through JUMPS] [TO] holds the key until the map is entered, the player");
-        b.AppendLine("# has been put elsewhere by a door of the map that often, and the pixel coordinate TO along the key is");
-        b.AppendLine("# passed. Battles are fought and events met on the way read on with the decide key as they come, every");
+        b.AppendLine("# walk AFTER KEY [on MAP] [into MAP] [through JUMPS] [TO] (with on, once the player is on that map) holds");
+        b.AppendLine("# the key until the map is entered, the player has been put elsewhere by a door of the map that often,");
+        b.AppendLine("# and the pixel coordinate TO along the key is passed. Battles are fought and events met on the way read on with the decide key as they come, every");
         b.AppendLine("# 20 frames or every N with decide N.");
         b.AppendLine(FormattableString.Invariant($"lang {Lang}"));
         b.AppendLine(FormattableString.Invariant($"seed {Seed}"));
@@ -112,6 +114,7 @@ public sealed class Route
                 ActStep a => FormattableString.Invariant($"act {a.After} {a.Key}") + (a.Hold > 1 ? FormattableString.Invariant($" {a.Hold}") : ""),
                 ChooseStep c => FormattableString.Invariant($"choose {c.After} {c.Key}") + (c.Hold > 1 ? FormattableString.Invariant($" {c.Hold}") : ""),
                 WalkStep w => FormattableString.Invariant($"walk {w.After} {w.Key}")
+                    + (w.OnMap is { } on ? FormattableString.Invariant($" on {on}") : "")
                     + (w.IntoMap is { } m ? FormattableString.Invariant($" into {m}") : "")
                     + (w.Jumps > 0 ? FormattableString.Invariant($" through {w.Jumps}") : "")
                     + (w.To is { } t ? FormattableString.Invariant($" {t}") : ""),

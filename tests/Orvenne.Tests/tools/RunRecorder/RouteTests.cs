@@ -11,11 +11,11 @@ public class RouteTests
     public void A_route_reads_back_as_it_was_written()
     {
         var r = Route.Parse("lang ja\nseed 3\ntail 90\ndecide 19\npress 320 Enter\npress 20 Right 2\nact 4 Enter\n"
-            + "walk 8 Down 3036 # to the gate\nwalk 12 Up into 0 10440\nwalk 4 Left through 1\nchoose 0 Up\nchoose 20 Enter 2\n");
+            + "walk 8 Down 3036 # to the gate\nwalk 12 Up into 0 10440\nwalk 4 Left through 1\nwalk 0 Down on 0 2215\nchoose 0 Up\nchoose 20 Enter 2\n");
         Assert.Equal(("ja", 3, 90, 19), (r.Lang, r.Seed, r.Tail, r.DecideEvery));
         Assert.Equal<RouteStep>([new PressStep(320, Key.Enter, 1), new PressStep(20, Key.Right, 2), new ActStep(4, Key.Enter, 1),
             new WalkStep(8, Key.Down, 3036, null), new WalkStep(12, Key.Up, 10440, 0), new WalkStep(4, Key.Left, null, null, 1),
-            new ChooseStep(0, Key.Up, 1), new ChooseStep(20, Key.Enter, 2)], r.Steps);
+            new WalkStep(0, Key.Down, 2215, null, 0, 0), new ChooseStep(0, Key.Up, 1), new ChooseStep(20, Key.Enter, 2)], r.Steps);
         Assert.Equal(r.Steps, Route.Parse(r.Format()).Steps);
         Assert.Equal(19, Route.Parse(r.Format()).DecideEvery);
         var e = Assert.Throws<FormatException>(() => Route.Parse("lang en\nwalk 3 Sideways 10"));
@@ -32,6 +32,28 @@ public class RouteTests
         Assert.Equal("320:Enter,500:Enter,600:Enter,720:Enter", rec.Keys);
         Assert.Equal(750, rec.Frames);
     }
+
+    [Fact]
+    public void A_derived_route_records_back_to_the_keys_it_came_from()
+    {
+        // The first game's opening, then on the field: a walk right and one down, a single press down onto the
+        // house's door (the door's fade puts the player elsewhere on the map), and a walk left once he is free again.
+        const string keys = "320:Enter,500:Enter,600:Enter,720:Enter,752:Enter,772:Enter,792:Enter,812:Enter,832:Enter,852:Enter,"
+            + "872:Enter,892:Enter,912:Enter,913-924:Right,926-972:Down,974:Down,994:Enter,1006-1244:Left";
+        var route = Deriver.Derive(keys, "en", 1, 1250, TextWriter.Null);
+        var walks = route.Steps.OfType<WalkStep>().ToList();
+        // A let-go walk ends where the player stopped, the last step's landing a frame after the key counted.
+        Assert.Equal<RouteStep>([new WalkStep(0, Key.Right, 4014, null), new WalkStep(0, Key.Down, 516, null),
+            new WalkStep(0, Key.Down, null, null, 1), new WalkStep(0, Key.Left, 606, null)], walks);
+        Assert.Equal(keys, Recorder.Record(route, TextWriter.Null).Keys);
+    }
+
+    [Theory]
+    [InlineData(new long[] { 477, 495, 513, 531, 700, 718 }, 18)]   // a run fought with a press every 18 frames
+    [InlineData(new long[] { 100, 120, 140, 900, 920 }, 20)]
+    [InlineData(new long[] { 300 }, 20)]                             // too few presses: the recorder's own rhythm
+    public void A_derived_route_keeps_the_rhythm_its_battles_were_fought_with(long[] decides, int rhythm) =>
+        Assert.Equal(rhythm, Deriver.DecideRhythm(decides));
 
     [Fact]
     public void A_route_whose_party_loses_a_battle_stops_there_with_the_group_the_step_and_the_keys_so_far()
