@@ -288,7 +288,10 @@ public static partial class Menu_save_load
         var sqd = UiBuild.Node(sl, "quest_data", DetailX, -110, DetailW, 156);
         F.Label(sqd, "TEXT1", "", 18, Gold, -200, 58, 300);
         var param = UiBuild.Node(qd, "parameter", 0, -12, DetailW - 40, 100);
-        param.Add<HorizontalLayout>().Spacing = 8;
+        // The members are placed round the middle of the row they are cloned in: that row stands in the panel's middle.
+        var row = param.Add<HorizontalLayout>();
+        row.Spacing = 8;
+        row.ChildAlignment = BoxAlign.MiddleCenter;
         var chr = UiBuild.Node(param, "chr", 0, 0, 62, 100);
         var one = UiBuild.Node(chr, "chr", 0, 0, 62, 100);
         UiBuild.Panel(one, "chr_chip", Color32.White, 0, 16, 56, 56).RaycastTarget = false;

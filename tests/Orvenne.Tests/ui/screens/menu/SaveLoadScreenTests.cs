@@ -1,3 +1,5 @@
+using Orvenne.Engine.Ui;
+using Orvenne.Engine.Scene;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Platform.Saves;
 using Orvenne.Tests.Text;
@@ -106,6 +108,26 @@ public sealed class SaveLoadScreenTests : IDisposable
         Assert.Equal(S.SlotKind.Orven1, View.RowOf(2)!.Kind);
         Tap(2);
         Assert.Equal(S.Texts.OverwriteQuestion(2), DialogText);      // the slot now holds this game: no warning
+    }
+
+    [Fact]
+    public void A_party_of_five_stands_whole_inside_the_detail_panel()
+    {
+        for (int i = 0; i < 5; i++) _f.App.scr_hensu[gameSystem.FORMATION_VAR + i] = _f.App.scr_hensu[gameSystem.PARTY_LIST_VAR + i] = (short)i;
+        Open(1);
+        Tap(2);
+        Tap(2);
+        Answer(0);
+        _ui.Frames(10);
+        Answer(0);
+        var panel = Driver.GetView(3)!.Object.FindByPath("quest_data")!.UiRect().WorldBounds;
+        var shown = View.m_StatusList.FindAll(e => e.Root!.ActiveInHierarchy);
+        Assert.Equal(5, shown.Count);
+        foreach (var e in shown)
+        {
+            var r = e.Root!.UiRect().WorldBounds;
+            Assert.True(r.X >= panel.X && r.XMax <= panel.XMax, $"member at {r.X}..{r.XMax} outside the panel {panel.X}..{panel.XMax}");
+        }
     }
 
     [Fact]
