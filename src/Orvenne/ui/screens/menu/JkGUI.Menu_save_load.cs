@@ -21,7 +21,7 @@ public static partial class Menu_save_load
         PATH_LIST = "dataList/list", PATH_SCROLL_BAR = "scrollbar", PATH_CHR = "quest_data/parameter/chr", PATH_PARAMETER = "quest_data/parameter",
         PATH_SOFT_BUTTON = "soft_button", PATH_DETAIL = "save_Load/detail";
     // The band under the list and the detail stays free for the party frame's panels.
-    public const float ListX = -150, ListY = 28, ListW = 430, RowH = 80, DetailX = 330, DetailW = 440;
+    public const float ListX = -150, ListY = 28, ListW = 430, RowH = 80, DetailX = 330, DetailW = 440, SoftButtonX = 430;
 
     /// <summary>The texts the screen shows: text bank 6 entries, and our own for a damaged slot.</summary>
     public static class Texts
@@ -299,8 +299,9 @@ public static partial class Menu_save_load
         var lv = UiBuild.Node(one, "lv", 0, -34, 60, 20);
         F.Label(lv, "TEXT1", "Lv", 13, Ink, -30, 0, 20);
         ElementTemplates.Digits(lv, "value", 12, 0, 3, 10, 16);
-        // "Details" (the premium shop's introduction again).
-        F.PlateButton(root, PATH_SOFT_BUTTON, 440, -286, 200, 48, 20).SetActive(false);
+        // "Details" (the premium shop's introduction again), at the right end of the title band: the band under the
+        // list and the detail is the party frame's.
+        F.PlateButton(root, PATH_SOFT_BUTTON, SoftButtonX, 282, 190, 48, 20).SetActive(false);
         return root;
     }
 
