@@ -39,9 +39,10 @@ public class BattleDrawBench
     [GlobalSetup]
     public unsafe void Setup()
     {
+        // Unattended: the clock moves one frame per frame, so the same frame draws the same picture on every run.
         var options = new EngineOptions
         {
-            WindowWidth = 1136, WindowHeight = 640, WindowTitle = "battle draw bench",
+            WindowWidth = 1136, WindowHeight = 640, WindowTitle = "battle draw bench", Unattended = true,
             DataDir = Path.Combine(Path.GetTempPath(), "orvenne-bench-battle3d-" + Environment.ProcessId),
         };
         _engine = EngineFactory.Create(options);

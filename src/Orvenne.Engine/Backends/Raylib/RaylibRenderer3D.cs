@@ -7,7 +7,7 @@ using RL = Raylib_cs.Raylib;
 namespace Orvenne.Engine.Backends.Raylib;
 
 /// <summary>
-/// Draws the 3D cameras' items in the window with one GLSL 330 program: meshes are uploaded once and shared,
+/// Draws the 3D cameras' items in the window with GLSL 330 programs: meshes are uploaded once and shared,
 /// skinned meshes are posed on the GPU from each instance's bone matrices, toon materials get an inverted-hull
 /// outline and an overlay hull after the body. The scene's left-handed frame goes straight to clip space (the
 /// projection flips nothing), so the scene's clockwise front faces are culled as GL's "front" and mirrored
@@ -28,13 +28,9 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
         public bool Skinned;
     }
 
-    private Shader _shader, _particles;
+    private Shader _particles;
     private bool _ready, _failed;
     private int _pViewProj, _pUv, _pColor, _pAlpha, _pFog, _pFogAdd, _pFogColor, _pFogRange, _pEye, _pTex;
-    private readonly Dictionary<string, int> _locs = new();
-    private int _lViewProj, _lModel, _lBones, _lUseSkin, _lHull, _lUv, _lMode, _lColor, _lFlat, _lAlpha, _lDissolve, _lBands,
-        _lLineSpeed, _lLineAlpha, _lTime, _lAmbient, _lDirColor, _lDirDir, _lPointPos, _lPointColor, _lPointRange, _lPointCount,
-        _lFog, _lFogColor, _lFogRange, _lEye, _lTex, _lFogAdd;
     // Two sets of buffers for the geometry built per camera (particles, trails), filled once per camera, in turn,
     // so a fill never waits for the draws of the set before.
     private sealed class DynamicSet
@@ -53,21 +49,12 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
     {
         if (_ready) return true;
         if (_failed) return false;
-        _shader = RL.LoadShaderFromMemory(Shaders3D.Vertex, Shaders3D.Fragment);
-        if (_shader.Id == 0 || _shader.Id == Rlgl.GetShaderIdDefault())
+        if (!LoadPrograms())
         {
             _failed = true;
             EngineLog.Error("the 3D shader did not compile: 3D objects are not drawn");
             return false;
         }
-        int L(string n) => RL.GetShaderLocation(_shader, n);
-        _lViewProj = L("viewProj"); _lModel = L("matModel"); _lBones = L("boneMatrices"); _lUseSkin = L("useSkin");
-        _lHull = L("hull"); _lUv = L("uvST"); _lMode = L("mode"); _lColor = L("color"); _lFlat = L("flatColor");
-        _lAlpha = L("alpha"); _lDissolve = L("dissolve"); _lBands = L("bands"); _lLineSpeed = L("lineSpeed");
-        _lLineAlpha = L("lineAlpha"); _lTime = L("time"); _lAmbient = L("ambient"); _lDirColor = L("dirColor");
-        _lDirDir = L("dirDir"); _lPointPos = L("pointPos"); _lPointColor = L("pointColor"); _lPointRange = L("pointRange");
-        _lPointCount = L("pointCount"); _lFog = L("fogOn"); _lFogColor = L("fogColor"); _lFogRange = L("fogRange");
-        _lEye = L("eye"); _lTex = L("texture0"); _lFogAdd = L("fogAdditive");
         _particles = RL.LoadShaderFromMemory(Shaders3D.ParticleVertex, Shaders3D.ParticleFragment);
         if (_particles.Id == 0 || _particles.Id == Rlgl.GetShaderIdDefault())
         {
@@ -132,15 +119,7 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         if (!Ready()) return;
-        Rlgl.EnableShader(_shader.Id);
-        SetMat(_lViewProj, _viewProj);
-        SetF(_lTime, pass.Time);
-        SetV3(_lAmbient, pass.Ambient);
-        SetI(_lFog, pass.Fog ? 1 : 0);
-        SetV3(_lFogColor, pass.FogColor);
-        var fr = new Vector2(pass.FogStart, pass.FogEnd);
-        Rlgl.SetUniform(_lFogRange, &fr, (int)ShaderUniformDataType.Vec2, 1);
-        SetV3(_lEye, pass.Position);
+        SetFrame(pass);
     }
 
     /// <summary>Camera space (z forward) to GL clip space, depth -1 at near and 1 at far.</summary>
@@ -176,29 +155,30 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
         bool transparent = item.Transparent || alpha < 0.999f || color.W < 0.999f;
         // A change of blend mode flushes raylib's own batch, which leaves its default program bound: set it first.
         Rlgl.SetBlendMode(m.Shader == ShaderKind.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
-        Rlgl.EnableShader(_shader.Id);
+        float dissolve = DissolveShare(Float(m, block, ShaderProps.DissolveLevel, 0f));
+        UseBody(worldPosition: pass.Fog || item.PointCount > 0 || dissolve > 0);
 
         // Skinning.
         bool skin = up.Skinned && item.Renderer is SkinnedMeshRenderer smr && smr.BoneMatrices.Length > 0;
-        SetI(_lUseSkin, skin ? 1 : 0);
+        SetI(_l.UseSkin, skin ? 1 : 0);
         if (skin)
         {
             var bm = ((SkinnedMeshRenderer)item.Renderer).BoneMatrices;
             int n = Math.Min(bm.Length, Shaders3D.MaxBones);
             for (int i = 0; i < n; i++) _bones[i] = Matrix4x4.Transpose(bm[i]);
-            fixed (Matrix4x4* p = _bones) Rlgl.SetUniformMatrices(_lBones, p, n);
+            fixed (Matrix4x4* p = _bones) Rlgl.SetUniformMatrices(_l.Bones, p, n);
         }
-        SetMat(_lModel, item.Model);
-        SetValues(m, block, color, alpha);
+        SetMat(_l.Model, item.Model);
+        SetValues(m, block, color, alpha, dissolve);
 
         // Lights.
         if (item.DirectionalLight >= 0)
         {
             var d = pass.Directional[item.DirectionalLight];
-            SetV3(_lDirColor, d.Color);
-            SetV3(_lDirDir, d.Direction);
+            SetV3(_l.DirColor, d.Color);
+            SetV3(_l.DirDir, d.Direction);
         }
-        else SetV3(_lDirColor, Vector3.Zero);
+        else SetV3(_l.DirColor, Vector3.Zero);
         Span<int> pts = [item.Point0, item.Point1, item.Point2, item.Point3];
         var pp = stackalloc Vector3[4];
         var pc = stackalloc Vector3[4];
@@ -208,62 +188,39 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
             var l = pass.Points[pts[i]];
             pp[i] = l.Position; pc[i] = l.Color; pr[i] = l.Range;
         }
-        Rlgl.SetUniform(_lPointPos, pp, (int)ShaderUniformDataType.Vec3, 4);
-        Rlgl.SetUniform(_lPointColor, pc, (int)ShaderUniformDataType.Vec3, 4);
-        Rlgl.SetUniform(_lPointRange, pr, (int)ShaderUniformDataType.Float, 4);
-        SetI(_lPointCount, item.PointCount);
+        Rlgl.SetUniform(_l.PointPos, pp, (int)ShaderUniformDataType.Vec3, 4);
+        Rlgl.SetUniform(_l.PointColor, pc, (int)ShaderUniformDataType.Vec3, 4);
+        Rlgl.SetUniform(_l.PointRange, pr, (int)ShaderUniformDataType.Float, 4);
+        SetI(_l.PointCount, item.PointCount);
 
         // Blending and depth.
         // A fading toon body still writes its depth, so its outline hulls stay behind it instead of covering it.
         if (transparent && m.Shader != ShaderKind.Toon) Rlgl.DisableDepthMask(); else Rlgl.EnableDepthMask();
         int front = item.Mirrored ? CullBack : CullFront;
         if (m.DoubleSided) Rlgl.DisableBackfaceCulling(); else { Rlgl.EnableBackfaceCulling(); Rlgl.SetCullFace(front); }
-        SetI(_lMode, m.Shader == ShaderKind.Toon ? 0 : 1);
-        SetF(_lHull, 0);
+        SetI(_l.Mode, m.Shader == ShaderKind.Toon ? 0 : 1);
+        SetF(_l.Hull, 0);
         DrawElements(up, sub);
 
         if (m.Shader == ShaderKind.Toon)
-        {
-            // Inverted hulls: the back faces of the mesh pushed out along its normals.
-            Rlgl.EnableBackfaceCulling();
-            Rlgl.SetCullFace(item.Mirrored ? CullFront : CullBack);
-            var hulls = ToonHulls.Resolve(m, block);
-            if (hulls.OutlineWidth > 0)
-            {
-                SetI(_lMode, 2);
-                SetF(_lHull, hulls.OutlineWidth);
-                SetV4(_lFlat, hulls.OutlineColor);
-                if (hulls.OutlineColor.W < 0.999f) Rlgl.DisableDepthMask();
-                DrawElements(up, sub);
-            }
-            if (hulls.BandWidth > 0)
-            {
-                SetI(_lMode, 3);
-                SetF(_lHull, hulls.BandWidth);
-                SetV4(_lFlat, hulls.BandColor);
-                SetF(_lLineSpeed, hulls.BandSpeed);
-                SetF(_lLineAlpha, hulls.BandAlpha);
-                Rlgl.DisableDepthMask();
-                DrawElements(up, sub);
-            }
-        }
+            DrawHulls(pass, item, up, sub, skin ? Math.Min(((SkinnedMeshRenderer)item.Renderer).BoneMatrices.Length, Shaders3D.MaxBones) : 0, color, alpha, dissolve);
     }
 
     /// <summary>The renderer's block over the material: colour, alpha, dissolve, bands, the main texture and its offset and scale.</summary>
-    private void SetValues(Graphics3D.Material m, MaterialPropertyBlock? block, Vector4 color, float alpha)
+    private void SetValues(Graphics3D.Material m, MaterialPropertyBlock? block, Vector4 color, float alpha, float dissolve)
     {
-        SetV4(_lColor, color);
-        SetF(_lAlpha, alpha);
-        SetF(_lDissolve, DissolveShare(Float(m, block, ShaderProps.DissolveLevel, 0f)));
-        SetF(_lBands, Float(m, block, ShaderProps.Bands, 3f));
-        SetI(_lFogAdd, m.Shader == ShaderKind.Additive ? 1 : 0);
+        SetV4(_l.Color, color);
+        SetF(_l.Alpha, alpha);
+        SetF(_l.Dissolve, dissolve);
+        SetF(_l.Bands, Float(m, block, ShaderProps.Bands, 3f));
+        SetI(_l.FogAdd, m.Shader == ShaderKind.Additive ? 1 : 0);
         var st = block != null && block.HasTextureTransform ? block : (PropertySet)m;
         var uv = new Vector4(st.MainTextureScale, st.MainTextureOffset.X, st.MainTextureOffset.Y);
-        SetV4(_lUv, uv);
+        SetV4(_l.Uv, uv);
         var tex = (block != null && block.TryGetTexture(ShaderProps.MainTex, out var bt) ? bt : null) ?? m.MainTexture;
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(tex is { Handle: > 0, IsDisposed: false } ? tex.Handle : Rlgl.GetTextureIdDefault());
-        SetI(_lTex, 0);
+        SetI(_l.Tex, 0);
     }
 
     /// <summary>Fills the next buffer set with the camera's built geometry (made larger when it does not fit).</summary>
@@ -318,21 +275,20 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
         }
         else
         {
-            SetI(_lUseSkin, 0);
-            SetMat(_lModel, Matrix4x4.Identity);
-            SetValues(m, block, color, alpha);
-            SetV3(_lDirColor, Vector3.Zero);
-            SetI(_lPointCount, 0);
-            SetI(_lMode, 1);
-            SetF(_lHull, 0);
+            UseBody(worldPosition: true);
+            SetI(_l.UseSkin, 0);
+            SetMat(_l.Model, Matrix4x4.Identity);
+            SetValues(m, block, color, alpha, DissolveShare(Float(m, block, ShaderProps.DissolveLevel, 0f)));
+            SetV3(_l.DirColor, Vector3.Zero);
+            SetI(_l.PointCount, 0);
+            SetI(_l.Mode, 1);
+            SetF(_l.Hull, 0);
         }
         if (item.Transparent) Rlgl.DisableDepthMask(); else Rlgl.EnableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableVertexArray(_dynSets[_dynCurrent].Vao);
         rlDrawVertexArrayElements(item.BatchFirst, item.BatchCount, null);
         Rlgl.DisableVertexArray();
-        // The mesh items after this one set their own values on the 3D program.
-        Rlgl.EnableShader(_shader.Id);
     }
 
     private static bool Grow(DynamicSet set, int needed, int indices)
@@ -481,7 +437,7 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
         DisposePost();
         foreach (var set in _dynSets) FreeSet(set);
         if (_ready && _particles.Id != _shader.Id) RL.UnloadShader(_particles);
-        if (_ready) RL.UnloadShader(_shader);
+        if (_ready) UnloadPrograms();
         _ready = false;
     }
 
