@@ -11,7 +11,8 @@ namespace Orvenne.DevGallery;
 /// battle in 3D with its screens. <c>--gallery battle [--game 1|2] [--group N | --monsters A,B,...] [--level L] [--seed S] [--drop-boost]</c>
 /// (the drop boost makes every defeated enemy drop an item and shows its hour on the results); <c>--play-effect N@F,...</c>
 /// plays effect N at the first enemy F frames after the battle began (to watch one effect, a critical hit's 85 or a
-/// skill's look, at a known frame);
+/// skill's look, at a known frame); <c>--short-object F</c> shows a copy of the first enemy's model beside it for
+/// 90 frames as a short-time object, F frames after the battle began;
 /// the game's <c>--script-keys</c> presses keys for unattended runs.
 /// </summary>
 public sealed class BattleGallery : Component
@@ -27,6 +28,8 @@ public sealed class BattleGallery : Component
     public GameHost Host { get; set; } = null!;
     /// <summary>Effects to play at the first enemy: (effect number, frames after the battle began).</summary>
     public List<(int No, int Frame)> PlayEffects { get; set; } = [];
+    /// <summary>Frames after the battle began when a copy of the first enemy is shown for a short time (-1: never).</summary>
+    public int ShortObjectFrame { get; set; } = -1;
     private bool _started;
     private int _frames;
 
@@ -56,6 +59,15 @@ public sealed class BattleGallery : Component
             var at = new System.Numerics.Vector3(app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]) / 100f;
             core.effect_request_sub(app, no, at, t + 1, 0, 1f, at, true);
             EngineLog.Info($"battle gallery: effect {no} at battle frame {frame} (engine frame {Scene.Clock.FrameCount})");
+        }
+        if (_frames == ShortObjectFrame && GSYS.Object3D(gameSystem.BTL_EMY_OBJ) is { } enemy)
+        {
+            var t = enemy.Transform;
+            var copy = Templates.Instantiate(enemy, Scene, t.Position + new System.Numerics.Vector3(0.8f, 0, 0), t.Rotation);
+            copy.Transform.LocalScale = t.LossyScale;
+            copy.SetLayerRecursively(SceneObject.HiddenLayer);
+            core.ShortTimeDrawObjectReq(app, copy, 90);
+            EngineLog.Info($"battle gallery: a copy of the first enemy shown for 90 frames from battle frame {_frames} (engine frame {Scene.Clock.FrameCount})");
         }
     }
 
@@ -121,7 +133,7 @@ public sealed class BattleGallery : Component
         if (at < 0 || at + 1 >= args.Length || args[at + 1] != "battle") return false;
         var rest = args.ToList();
         rest.RemoveRange(at, 2);
-        int game = 1, group = -1, level = 5, seed = 1;
+        int game = 1, group = -1, level = 5, seed = 1, shortObject = -1;
         int[]? monsters = null;
         bool boost = rest.Remove("--drop-boost"), effects = rest.Remove("--effects");
         var play = new List<(int, int)>();
@@ -139,6 +151,7 @@ public sealed class BattleGallery : Component
                 }
                 rest.RemoveRange(pe, 2);
             }
+            shortObject = TakeInt(rest, "--short-object", -1);
             game = TakeInt(rest, "--game", 1);
             group = TakeInt(rest, "--group", -1);
             level = TakeInt(rest, "--level", 5);
@@ -158,7 +171,7 @@ public sealed class BattleGallery : Component
             return true;
         }
         if (group < 0 && monsters == null) monsters = [5, 10];
-        exitCode = GalleryPageCore.RunGame(rest, host => new App(host, game, group, monsters, level, seed, boost, effects, play));
+        exitCode = GalleryPageCore.RunGame(rest, host => new App(host, game, group, monsters, level, seed, boost, effects, play, shortObject));
         return true;
     }
 
@@ -173,7 +186,7 @@ public sealed class BattleGallery : Component
     }
 
     private sealed class App(GameHost host, int game, int group, int[]? monsters, int level, int seed, bool boost, bool effects,
-        List<(int, int)> play) : IGameApp
+        List<(int, int)> play, int shortObject) : IGameApp
     {
         public void Start(GameEngine engine)
         {
@@ -181,6 +194,7 @@ public sealed class BattleGallery : Component
             var g = engine.Scene.Create("BattleGallery").AddComponent<BattleGallery>();
             (g.Host, g.Game, g.Group, g.Monsters, g.Level, g.Seed, g.DropBoost, g.Effects) = (host, game, group, monsters, level, seed, boost, effects);
             g.PlayEffects = play;
+            g.ShortObjectFrame = shortObject;
         }
 
         public void Shutdown(GameEngine engine) => host.Shutdown(engine);

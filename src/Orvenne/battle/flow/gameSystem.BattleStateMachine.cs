@@ -19,7 +19,6 @@ public partial class gameSystem
         BtlPhaseStep(app);
         app.chr_move_flg = false;
         BtlObjChangeReqChk(app);
-        ShortTimeDrawObjectCtrl(app);
         BtlMessageCtrl(app);
         BtlTimeCtrl(app);
         BtlCritiaclVibrationCtrl(app);

@@ -101,8 +101,8 @@ public partial class gameSystem
     }
 
     /// <summary>
-    /// The battle's 3D pass of the frame: the map and every standing combatant with its shadow are put on the camera's
-    /// layer, their screen positions and depth lines brought up to date, the rest hidden; then the 2D requests go on from
+    /// The battle's 3D pass of the frame: the map, every standing combatant with its shadow and the short-time objects are
+    /// put on the camera's layer, their screen positions and depth lines brought up to date, the rest hidden; then the 2D requests go on from
     /// the next layer. False (and nothing done) while the battle map is not loaded.
     /// </summary>
     public bool BtlStage3DDraw(GameLib app)
@@ -122,6 +122,7 @@ public partial class gameSystem
                       : app.btl_chr_hp[i] > 0 || i < BtlActivePartyCount(app))
                 BtlDrawChrObject(app, i, enemy);
         }
+        BtlShortTimeObjDraw(app);
         // What no one asked for this frame (a fallen enemy, a slot a chain's earlier battle left) is not drawn.
         for (int s = 0; s < 48; s++)
             if (!btlObjAsked[s] && GSYS.Object3D(s) is { } o && o.Layer != Orvenne.Engine.Scene.SceneObject.HiddenLayer)

@@ -8,7 +8,7 @@ namespace Orvenne;
 // The older requests on a battle's 3D objects: shadows on and off, the enemies' blob shadows and HP gauge
 // places from the enemy table, a turn given in degrees, objects shown for a short time, hiding the enemy
 // objects, the critical-hit shake, and thin forwarders. The colour and rotation tables are served by the
-// battle frame (BtlObjChangeReqChk); the short-time objects by ShortTimeDrawObjectCtrl in the same frame.
+// battle frame (BtlObjChangeReqChk); the short-time objects are drawn by the battle's 3D pass (BtlShortTimeObjDraw).
 public partial class gameSystem
 {
     public const int SHORT_TIME_DRAW_MAX = 4;
@@ -98,25 +98,6 @@ public partial class gameSystem
             app.isSTDrawObjLoad[i] = obj != null;
             app.shortTimeObjectTrans[i] = obj == null ? null : [.. obj.GetComponentsInChildren<Transform>(includeInactive: true)];
             return;
-        }
-    }
-
-    /// <summary>One battle frame of the short-time objects: each is shown while its time runs, then hidden and its slot freed.</summary>
-    public void ShortTimeDrawObjectCtrl(GameLib app)
-    {
-        for (int i = 0; i < SHORT_TIME_DRAW_MAX; i++)
-        {
-            if (!app.isSTDrawObjLoad[i] || app.shortTimeDrawObject[i] is not SceneObject o) continue;
-            if (app.shortTimeDrawObjectValue[i] > 0)
-            {
-                o.SetActive(true);
-                app.shortTimeDrawObjectValue[i]--;
-                continue;
-            }
-            o.SetActive(false);
-            app.shortTimeDrawObject[i] = null;
-            app.shortTimeObjectTrans[i] = null;
-            app.isSTDrawObjLoad[i] = false;
         }
     }
 
