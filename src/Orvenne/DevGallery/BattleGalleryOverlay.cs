@@ -22,7 +22,7 @@ internal static class BattleGalleryOverlay
         var q = _chars.GetQueData();
         int[] targets = _chars.GetTargetData();
         const int x = 24;
-        int y = 60;
+        int y = 110;   // below the turn-order bar
         core.fillRectRGB(x - 6, y - 4, 392, 332, unchecked((int)0xC0101820), 0, 1);
         GalleryPageCore.Text(core, $"Order bar ({q.Length})  actor {Bridge.Battle.TurnActChridx}  phase {app.btl_pha}", x, y, 14, 0xF0D890);
         y += 20;

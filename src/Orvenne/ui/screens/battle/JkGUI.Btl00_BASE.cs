@@ -76,12 +76,19 @@ public static class Btl00_BASE
     public const float IconW = 60, IconH = 36, IconSpacing = 4;
 
     /// <summary>
+    /// How far the acting combatant's icon (the first) stands below the row: half an icon, so that it steps out of the
+    /// line at its head (a whole row lower it read as a thirteenth face wrapped to a second row).
+    /// </summary>
+    public const float ActiveDrop = IconH / 2;
+
+    /// <summary>
     /// The turn-order bar: "active_area" (the clipped strip) holding "active_icon" (its grid gives the pitch and
-    /// the first icon's drop) with the icon template "icon/active", and the target arrow "target_arrow".
+    /// the first icon's drop: the cell height plus the vertical spacing) with the icon template "icon/active", and the
+    /// target arrow "target_arrow" under the dropped icon.
     /// </summary>
     private static void ActiveBar(SceneObject root)
     {
-        var bar = UiBuild.Node(root, "activebar", 16, -6, 13 * (IconW + IconSpacing) + 8, 2 * IconH + 20, 0, 1);
+        var bar = UiBuild.Node(root, "activebar", 16, -6, 13 * (IconW + IconSpacing) + 8, IconH + ActiveDrop + 24, 0, 1);
         // The bar's own rectangle clips what slides beyond the row; "active_area" marks the visible strip.
         bar.Add<RectMask>();
         var area = UiBuild.Panel(bar, "active_area", new Color32(0, 0, 0, 0), 0, 0, 0, 0);
@@ -90,7 +97,7 @@ public static class Btl00_BASE
         var row = UiBuild.Node(bar, "active_icon", 4, -4, 13 * (IconW + IconSpacing), IconH, 0, 1);
         var grid = row.Add<GridLayout>();
         grid.CellSize = new Vector2(IconW, IconH);
-        grid.Spacing = new Vector2(IconSpacing, 8);
+        grid.Spacing = new Vector2(IconSpacing, ActiveDrop - IconH);
         grid.Enabled = false;
         var icons = UiBuild.Node(row, "icon", 0, 0, 0, 0);
         icons.UiRect().Stretch();
@@ -106,7 +113,7 @@ public static class Btl00_BASE
         // The name stands in for the picture while there is none.
         var name = UiBuild.Text(icon, "TEXT1", "", 16, TextAlign.MidlineCenter, CommonDialogs.TextColor, 0, 0, IconW - 4, IconH - 4);
         name.WordWrap = false;
-        var arrow = UiBuild.Panel(bar, "target_arrow", new Color32(255, 214, 40, 220), 4 + IconW / 2, -IconH - 8, IconW / 2, 6, 0, 1);
+        var arrow = UiBuild.Panel(bar, "target_arrow", new Color32(255, 214, 40, 220), 4 + IconW / 2, -(4 + IconH + ActiveDrop + 4), IconW / 2, 6, 0, 1);
         arrow.RaycastTarget = false;
     }
 

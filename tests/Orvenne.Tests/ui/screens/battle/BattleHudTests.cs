@@ -193,6 +193,34 @@ public sealed class BattleHudTests : IDisposable
     }
 
     [Fact]
+    public void Thirteen_combatants_fit_the_bar_the_acting_one_stepping_half_down_at_the_head_of_the_row()
+    {
+        var screen = _ui.NewScreen();
+        Btl00_BASE.Template(screen, false);
+        var mapper = MapperCache.Of(screen).GetMapper("activebar");
+        var bar = new UiOrvenActQueTbl(mapper);
+        var ply = Enumerable.Range(0, 14).Select(i => new UiSprite(null, i, 0, 1, 1, "ply" + i)).ToArray();
+        bar.SetSprite(ply, Enumerable.Range(0, 96).Select(i => new UiSprite(null, i, 0, 1, 1, "emy" + i)).ToArray());
+        var q = Enumerable.Range(0, 13).Select(i => i < 4 ? new Info.Char.CharQueData(i, -1, 0, false, false, 0)
+            : new Info.Char.CharQueData(-1, i, 1, false, false, 0)).ToArray();
+        bar.SetQueData(q);
+        _ui.Frames();
+        var clip = mapper.Root.UiRect().WorldBounds;
+        var boxes = bar.m_QueIcon.Select(i => i.Root!.UiRect().WorldBounds).ToArray();
+        Assert.All(bar.m_QueIcon, i => Assert.True(i.Root!.ActiveSelf));
+        // Every icon lies inside the bar's clipped rectangle: none is cut off or pushed out.
+        Assert.All(boxes, b => Assert.True(b.X >= clip.X - 0.01f && b.XMax <= clip.XMax + 0.01f && b.Y >= clip.Y - 0.01f && b.YMax <= clip.YMax + 0.01f,
+            $"{b} outside {clip}"));
+        // Twelve on one row, side by side, each a pitch further; the first below the row's line but overlapping its
+        // band (a whole icon lower it would read as a second row).
+        Assert.All(boxes[1..], b => Assert.Equal(boxes[1].Y, b.Y, 2));
+        for (int i = 2; i < 13; i++) Assert.Equal(bar.Pitch, boxes[i].X - boxes[i - 1].X, 2);
+        Assert.Equal(boxes[1].X - bar.Pitch, boxes[0].X, 2);
+        float drop = MathF.Abs(boxes[0].Y - boxes[1].Y);
+        Assert.InRange(drop, 1, boxes[1].Height - 1);
+    }
+
+    [Fact]
     public void Icons_without_pictures_carry_their_combatants_names_fitted_to_the_icon()
     {
         var bar = Bar();
