@@ -121,11 +121,18 @@ public static partial class Menu02_skill
         public bool MoveScrollPos(int move, bool isPage) => false;
         public bool MoveScrollSelect(int move) => false;
 
+        /// <summary>The row's name in both looks; a name with its level too long for the column is set smaller (never below 14).</summary>
         public void SetName(string name)
         {
             foreach (var l in m_Name)
-                if (l != null) l.Text = name;
+                if (l != null)
+                {
+                    l.Text = name;
+                    l.FitWidth(NameSize, 14);
+                }
         }
+
+        private const float NameSize = 20;
 
         public void SetIcon(UiSprite? sprite)
         {
