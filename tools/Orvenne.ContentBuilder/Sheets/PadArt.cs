@@ -11,7 +11,11 @@ namespace Orvenne.ContentBuilder.Sheets;
 /// </summary>
 public static class PadArt
 {
-    public const int Size = 196;
+    /// <summary>
+    /// The pictures' side: the size the core gives the pad image (256), which also places the pad's touch region
+    /// round it; the disc of <see cref="Disc"/> pixels stands in its middle.
+    /// </summary>
+    public const int Size = 256, Disc = 196;
     private const int Arm = 54, Reach = 84;
 
     /// <summary>The pictures by name and the arms each lights (right, up, left, down).</summary>
@@ -27,14 +31,14 @@ public static class PadArt
     public static PixelCanvas Paint(bool right, bool up, bool left, bool down)
     {
         var c = new PixelCanvas(Size, Size);
-        int m = Size / 2;
+        int m = Size / 2, r = Disc / 2;
         // The base: a dark disc with a light rim.
         for (int y = 0; y < Size; y++)
             for (int x = 0; x < Size; x++)
             {
                 int dx = x - m, dy = y - m, d2 = dx * dx + dy * dy;
-                if (d2 > (m - 1) * (m - 1)) continue;
-                c.Set(x, y, d2 > (m - 5) * (m - 5) ? Palette.Silver.WithAlpha(170) : Palette.Ink.WithAlpha(120));
+                if (d2 > (r - 1) * (r - 1)) continue;
+                c.Set(x, y, d2 > (r - 5) * (r - 5) ? Palette.Silver.WithAlpha(170) : Palette.Ink.WithAlpha(120));
             }
         // The cross: the hub, then the four arms.
         c.FillRect(m - Arm / 2, m - Arm / 2, Arm, Arm, Palette.Steel.WithAlpha(230));

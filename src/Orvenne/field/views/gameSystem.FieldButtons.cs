@@ -119,6 +119,7 @@ public partial class gameSystem
             int tex = shared_data.sys_tex_font[image];
             if (tex >= 0)
                 SprReqSub(tex, ox + 44 + k / 2 - disp_size_ofs, oy + screen_ofy + 340, -1, 0, 0, 0, 0, 0, zoom, zoom, 0, 0, 0, alpha, 100, White4);
+            PadKeyRequest(app, mode, ox, oy);
         }
         if (gchr_rinsetu_idx != -1 && !effect)
         {
@@ -129,6 +130,22 @@ public partial class gameSystem
     }
 
     // The pad image: plain while no direction is held, else the one whose direction bits are held.
+    /// <summary>
+    /// The drawn pad's touch region (key 49): the pad image with 90 pixels round it, so a press or a drag on the pad
+    /// walks (the pad key's handler turns the finger's angle from its centre into a direction).
+    /// </summary>
+    private void PadKeyRequest(GameLib app, int mode, int ox, int oy)
+    {
+        if ((app.joy & 0xC9) == 0) shared_data.key_deg = -1;
+        int w = image_file_size[4], h = image_file_size[5];
+        if (mode == 4) (w, h) = (w * 80 / 100, h * 80 / 100);
+        else if (mode == 3) (w, h) = (w * 120 / 100, h * 120 / 100);
+        tag_typ_flg |= 0x40;
+        sys_key_req_num = 0;
+        sys_key_req_tag = 6;
+        sys_key_req(KEY_DIR_MOVE, ox + (kadomaruFlg ? -19 : -46) - disp_size_ofs, oy + screen_ofy + 250, w + 180, h + 180, 1, 3, false);
+    }
+
     private int PadDirectionImage()
     {
         if (shared_data.key_deg == -1) return 2;

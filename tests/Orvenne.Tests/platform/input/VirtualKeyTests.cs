@@ -108,6 +108,48 @@ public class VirtualKeyTests
         Assert.Equal(gameSystem._KEY_DIR_RIGHT, rig.Core.shared_data.analog_key_dir_flg);
     }
 
+    // The field's pad (movement modes 2-4, no keys or pad in use) registers its touch region round the pad it draws,
+    // centred on the pad image: a press below or right of the picture's middle walks that way.
+    [Theory]
+    [InlineData(2, 0, 60, gameSystem._KEY_DIR_DOWN)]
+    [InlineData(2, 60, 0, gameSystem._KEY_DIR_RIGHT)]
+    [InlineData(3, -60, 0, gameSystem._KEY_DIR_LEFT)]
+    [InlineData(4, 0, -40, gameSystem._KEY_DIR_UP)]
+    public void The_drawn_pad_walks_in_the_direction_pressed_from_its_middle(int mode, int dx, int dy, long dir)
+    {
+        using var rig = new InputRig();
+        rig.App.sys_save[SysSave.MoveMode] = (sbyte)mode;
+        rig.App.sys_save[SysSave.KeyPadMode] = 0;
+        rig.App.map_effect_mode = 0;
+        var c = rig.Core;
+        int zoom = mode == 3 ? 120 : mode == 4 ? 80 : 100, side = c.image_file_size[4] * zoom / 100;
+        int k = c.kadomaruFlg ? 54 : 0;
+        // The middle of the pad picture as the field draws it (its top-left corner at the pad's place, at the mode's zoom).
+        int mx = 44 + k / 2 - c.disp_size_ofs + side / 2, my = c.screen_ofy + 340 + side / 2;
+        Action<gameSystem> field = g => g.VirtualPadDraw(g.gameLibWork);
+        rig.Frame(field);
+        Assert.True(gameSystem.chk_key_req_ana(), "the pad's region is registered");
+        Assert.InRange(side, 200, 310);
+        rig.H.TouchDown(mx + dx, my + dy);
+        rig.Frame(field);
+        rig.Frame(field);
+        Assert.Equal(dir, rig.Core.shared_data.analog_key_dir_flg);
+        Assert.NotEqual(0, rig.App.joy & dir);
+        rig.H.TouchUp();
+        rig.Frame(field);
+        Assert.Equal(0, rig.App.joy & 0xC9);
+    }
+
+    [Fact]
+    public void With_keys_in_use_the_pad_registers_no_region()
+    {
+        using var rig = new InputRig();
+        rig.App.sys_save[SysSave.MoveMode] = 2;
+        rig.App.sys_save[SysSave.KeyPadMode] = 1;
+        rig.Frame(g => g.VirtualPadDraw(g.gameLibWork));
+        Assert.False(gameSystem.chk_key_req_ana());
+    }
+
     [Fact]
     public void Integer_square_root_truncates()
     {
