@@ -194,8 +194,9 @@ public partial class GSYS : Component
                 // A collection request comes where a pause goes unseen (a map's load, a battle's set-up and end, an
                 // idle player): what the loads left behind is collected now, so the heap does not climb from map to
                 // map until a collection of its own (measured: the run to Heim peaked 38 MiB lower and stayed flat).
+                // Aggressive: the collector also gives back the free memory it keeps for the next allocations.
                 CollectCount++;
-                GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
             // Textures and sounds freed by the step leave free pages in the native heap: give them back.
             Orvenne.Engine.Hosting.NativeHeap.Trim();
