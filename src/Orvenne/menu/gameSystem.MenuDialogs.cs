@@ -259,7 +259,11 @@ public partial class gameSystem
                 FieldMenuBtnDraw(app, x, y);
                 return;
             case 4:
-                if (app.soft_key_ret_hide == 0) MenuSoftButtonDraw(app, 154, TEXT1.no[399], 0, key_req, 100, true, false, 999);
+                if (app.soft_key_ret_hide != 0) return;
+                // On the soft buttons' layer like Return: the screens' lower-left windows would cover it.
+                SoftButtonLayerBegin();
+                MenuSoftButtonDraw(app, 154, TEXT1.no[399], 0, key_req, 100, true, false, 999);
+                SoftButtonLayerEnd();
                 return;
             case 6:
                 MenuButtonDraw(app, x, y, GDAT.menu_item_tbl.At(6, 0), TEXT1.no[402], key_req, 100, false, false, 18);

@@ -99,4 +99,37 @@ public class SoftKeyDrawTests
         Assert.Contains(pieces, p => p.Ptn == 158);
         Assert.Equal(badge, pieces.Any(p => p.Ptn == 663));
     }
+
+    /// <summary>
+    /// Return and Title lie on the soft buttons' layer above the screens (whose lower windows would hide them), while
+    /// what the frame draws before and after them stays on the frame's layer.
+    /// </summary>
+    [Fact]
+    public void Return_and_Title_lie_above_the_screens_and_the_frames_other_drawing_keeps_its_layer()
+    {
+        var f = new DrawFixture();
+        var g = f.Core;
+        f.Core.clip_enable_flg = false;
+        try
+        {
+            g._setColor(0x000000);
+            g._fillRect(0, 0, 1136, 640);
+            Glb.Wk.menu_soft_key_draw_onetime = Glb.Wk.menu_soft_key_draw_title = true;
+            g.SoftKeyDraw(f.App);
+            g._fillRect(0, 0, 1136, 640);
+        }
+        finally
+        {
+            Glb.Wk.menu_soft_key_draw_onetime = Glb.Wk.menu_soft_key_draw_title = false;
+            Glb.Wk.menu_soft_key_button = Glb.Wk.menu_soft_key_title = false;
+        }
+        Assert.Equal(1, g.cam_layer);
+        g.req_flush(0, false, 0);                                  // the frame's end
+        g.g2d_present(f.Sink);
+        var fills = f.Sink.Quads.Where(q => q.Right - q.Left >= 1136).ToList();
+        Assert.Equal(2, fills.Count);
+        Assert.All(fills, q => Assert.Equal(1, q.Layer));
+        Assert.Contains(f.Sink.Quads, q => q.Layer == gameSystem.SOFT_BUTTON_LAYER && q.Left >= 1060 && q.Top >= 556);   // Return
+        Assert.Contains(f.Sink.Quads, q => q.Layer == gameSystem.SOFT_BUTTON_LAYER && q.Right <= 80 && q.Top >= 561);    // Title
+    }
 }
