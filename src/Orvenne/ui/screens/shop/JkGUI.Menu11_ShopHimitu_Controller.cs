@@ -73,7 +73,9 @@ public sealed class Menu11_ShopHimitu_Controller : ControllerBase
         v.DecidedActionRight = Purchase;
         if (v.HelpButton != null) v.HelpButton.OnClickAction = OpenHelp;
         if (Focus is not { } f || v.m_UiScrollListV is not { } list) return;
-        f.FocusRemove(Layer);
+        // Cleared, not only this layer's entries: the sleeping shop top's selected entry would be told it lost the
+        // selection when the list takes the cursor, and come back unlit.
+        f.FocusClear(InputFocus.FocusType.FocusNone);
         list.SetFuncGetSelected(() => v.m_Selected);
         list.SetActionSelected(i => v.Selected(i, v.IsLeft));
         // Left and right change the side of the selected row instead of paging; the page keys do nothing.

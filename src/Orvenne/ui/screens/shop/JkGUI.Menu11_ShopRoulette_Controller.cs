@@ -109,7 +109,7 @@ public sealed class Menu11_ShopRoulette_Controller : ControllerBase
     private void SetupFocus(Menu11_ShopRoulette_View v)
     {
         if (Focus is not { } f || v.m_StartButton is not { } start) return;
-        f.FocusRemove(Layer);
+        f.FocusClear(InputFocus.FocusType.FocusNone);       // the sleeping shop top's entries keep their selection
         f.FocusAdd(Layer, start, start.Root, null, yes =>
         {
             if (yes && Driver.KeyInputFlag) ActionButtonStart();

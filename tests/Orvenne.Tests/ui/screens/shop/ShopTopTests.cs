@@ -83,6 +83,24 @@ public sealed class ShopTopTests : IDisposable
     }
 
     [Fact]
+    public void Back_from_the_aid_room_shows_its_entry_selected_again()
+    {
+        var (v, c) = Open();
+        c.DecidedButton(3);
+        c.DecidedButton(3);
+        _ui.Frames(10);
+        Assert.Equal(P.Menu11_ShopHimitu, Driver.GetPrefab(2));
+        Glb.Wk.menu_soft_key_button = true;
+        _ui.Frames(4);
+        Glb.Wk.menu_soft_key_button = false;
+        Assert.Equal(P.None, Driver.GetPrefab(2));
+        Assert.Equal(Menu11_Shop_Controller.EPhase.Run, c.m_Phase);
+        var e = v.GetButton(3)!;
+        Assert.True(e.IsSelected);
+        Assert.True(e.m_TabOn!.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void Leaving_the_premium_goods_ends_their_party_frame_so_it_lies_over_no_entry_opened_after()
     {
         var (v, c) = Open();
