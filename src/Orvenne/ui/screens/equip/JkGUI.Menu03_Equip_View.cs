@@ -199,6 +199,7 @@ public sealed class Menu03_Equip_View : ViewBase
         if (GetButton(BUTTON_RING) is not { } b) return;
         b.SetIcon(info.EquipAce2Icon);
         b.SetName(info.EquipAce2Name);
+        b.m_EquipIcon?.Object.SetActive(!isRingRemove);     // an empty slot carries no equipped mark
         b.SetSelected(ShownSelected(BUTTON_RING));
     }
 

@@ -46,6 +46,16 @@ public sealed class EquipScreenTests : IDisposable
     private int[] Slots(int chr) => Enumerable.Range(0, 4).Select(s => Worn(s, chr)).ToArray();
 
     [Fact]
+    public void The_empty_ring_slot_carries_no_equipped_mark_and_the_worn_armour_keeps_its_own()
+    {
+        int chr = Bridge.Menu.ShowChr;
+        App.scr_hensu[GDATA.GDAT.soubi_idx_tbl[3] + chr] = -1;
+        var v = OpenEquip();
+        Assert.False(v.GetButton(Menu03_Equip_View.BUTTON_RING)!.m_EquipIcon!.Object.ActiveSelf);
+        Assert.True(v.GetButton(Menu03_Equip_View.BUTTON_ARM)!.m_EquipIcon!.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void Trying_candidates_on_leaves_equipment_and_stock_as_they_were_whatever_the_commands()
     {
         for (int w = 63; w < 80; w++) _core.Core.item_set(App, w, 1, false);
