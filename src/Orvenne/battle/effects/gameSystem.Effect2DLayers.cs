@@ -41,7 +41,7 @@ public partial class gameSystem
             ClearFlags = CameraClear.Depth, NearClip = 0.1f, FarClip = Effect2DView.Back + 100f,
         });
         cam.Enabled = false;
-        cam.Object.AddComponent(new Effect2DView { root = root });
+        cam.Object.AddComponent(new Effect2DView { root = root, core = this, layer = L });
         return efe2dRoots[L] = root;
     }
 
@@ -72,6 +72,9 @@ public sealed class Effect2DView : Component
     public const float Back = 20f;
 
     public SceneObject? root;
+    /// <summary>The core whose layer this camera follows (its zoom, turn and sub-view), and that layer.</summary>
+    public gameSystem? core;
+    public int layer = 1;
     private Camera? _camera;
 
     protected override void LateUpdate()
@@ -79,16 +82,24 @@ public sealed class Effect2DView : Component
         _camera ??= Object.GetComponent<Camera>();
         if (_camera == null) return;
         bool any = root is { IsDestroyed: false } r && r.Children.Count > 0;
-        if (any) Fit(_camera);
+        if (any) Fit(_camera, core?.g2d_layer_view(layer));
         if (_camera.Enabled != any) _camera.Enabled = any;
     }
 
-    /// <summary>Centres the camera on the screen it draws into, half its height high.</summary>
-    public static void Fit(Camera camera)
+    /// <summary>
+    /// Sets the camera so that a pixel of the layer lands where the layer's own picture puts it (<paramref name="view"/>;
+    /// none: the whole screen unzoomed): half the screen's height over the zoom high, centred on the pixel the view puts
+    /// at the screen's centre, turned with the screen.
+    /// </summary>
+    public static void Fit(Camera camera, Layer2DView? view = null)
     {
         float u = 1f / gameSystem.EFFECT_2D_PIXELS_PER_UNIT;
-        float w = camera.ScreenWidth * u, h = camera.ScreenHeight * u;
-        camera.OrthographicSize = h / 2;
-        camera.Object.Transform.SetLocal(new Vector3(w / 2, -h / 2, -Back), Quaternion.Identity, Vector3.One);
+        float W = camera.ScreenWidth, H = camera.ScreenHeight;
+        var v = view ?? new Layer2DView(new(W / 2, H / 2), new(W / 2, H / 2), 1f, false);
+        float z = v.Zoom > 0 && float.IsFinite(v.Zoom) ? v.Zoom : 1f, s = v.Turned ? -1f : 1f;
+        float cx = v.Focus.X + s * (W / 2 - v.Centre.X) / z, cy = v.Focus.Y + s * (H / 2 - v.Centre.Y) / z;
+        camera.OrthographicSize = H / 2 * u / z;
+        var turn = v.Turned ? Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI) : Quaternion.Identity;
+        camera.Object.Transform.SetLocal(new Vector3(cx * u, -cy * u, -Back), turn, Vector3.One);
     }
 }

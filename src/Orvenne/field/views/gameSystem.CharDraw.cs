@@ -211,10 +211,12 @@ public partial class gameSystem
             shA = alpha < 100 ? alpha * 70 / 100 : 100;
         }
 
-        // The character's effect follows it while it is drawn (centred on its cell) and hides when it is not.
-        if (app.gchr_efe_obj[num] is { IsDestroyed: false } efe)
+        // The character's effect follows it while it is drawn (centred on its cell, with the sprite's own offsets) and
+        // hides when it is not. A split field draws every character in both views: only a view that shows the cell
+        // moves the effect, or the other view's pass would take it off the screen.
+        if (app.gchr_efe_obj[num] is { IsDestroyed: false } efe && !ChrOffScreen(X, 60))
         {
-            efe.SetPosition(X + screen_ofx + 30, Y + screen_ofy + 30);
+            efe.SetPosition(X + app.scr_ofs_x + shared_data.sys_2d_ofs_x + draw_ofx + 30, Y + app.scr_ofs_y + shared_data.sys_2d_ofs_y + draw_ofy + 30);
             efe.OnUpdate();
         }
         if (img >= CHR_OBJECT_IMAGE)

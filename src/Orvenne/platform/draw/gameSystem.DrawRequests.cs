@@ -499,19 +499,12 @@ public partial class gameSystem
     public void g2d_present(IQuadSink sink)
     {
         if (!req_alloc_done) return;
-        float cx = disp_width / 2, cy = disp_height / 2;
         for (int l = 1; l <= 11; l++)
         {
             if (!layer_active[l] || !layer_camera_on[l]) continue;
             var mesh = layer_mesh[l];
-            // The zoom the layer's camera was last set up with (before any set-up: the layer's zoom).
-            float z = gcam_zomm_keep[l] > 0 ? gcam_zomm_keep[l] : layer_zoom[l] > 0 ? layer_zoom[l] : 1f;
-            if (g2d_sub_view[l] is { } sv)
-            {
-                present_sub_view(sink, l, mesh, sv);
-                continue;
-            }
-            if (z == 1f && screen_rotate == 0)
+            var view = g2d_layer_view(l);
+            if (view.IsPlain)
             {
                 sink.AddQuads(l, mesh.Quads, mesh.Count);
                 continue;
@@ -520,36 +513,16 @@ public partial class gameSystem
             {
                 ref var q = ref mesh.Quads[k];
                 if (q.Texture is { IsDisposed: true }) continue;
-                sink.Quad(l, q.Texture, q.Blend, View(q.A, cx, cy, z), View(q.B, cx, cy, z), View(q.C, cx, cy, z), View(q.D, cx, cy, z));
+                sink.Quad(l, q.Texture, q.Blend, Present(q.A, view), Present(q.B, view), Present(q.C, view), Present(q.D, view));
             }
         }
     }
 
-    // A layer shown in a rectangle: the point (cx, cy) at the rectangle's centre, zoomed about it.
-    private void present_sub_view(IQuadSink sink, int l, LayerMesh mesh, Sub2DView sv)
+    private static QuadVertex Present(QuadVertex v, in Layer2DView view)
     {
-        float ox = draw_ofx + sv.X + sv.W / 2, oy = draw_ofy + sv.Y + sv.H / 2;
-        for (int k = 0; k < mesh.Count; k++)
-        {
-            ref var q = ref mesh.Quads[k];
-            if (q.Texture is { IsDisposed: true }) continue;
-            sink.Quad(l, q.Texture, q.Blend, SubView(q.A, sv, ox, oy), SubView(q.B, sv, ox, oy), SubView(q.C, sv, ox, oy), SubView(q.D, sv, ox, oy));
-        }
-    }
-
-    private QuadVertex SubView(QuadVertex v, in Sub2DView sv, float ox, float oy)
-    {
-        v.X = ox + (v.X - draw_ofx - sv.Cx) * sv.Zoom;
-        v.Y = oy + (v.Y - draw_ofy - sv.Cy) * sv.Zoom;
-        return v;
-    }
-
-    private QuadVertex View(QuadVertex v, float cx, float cy, float z)
-    {
-        float dx = (v.X - cx) * z, dy = (v.Y - cy) * z;
-        if (screen_rotate != 0) { dx = -dx; dy = -dy; }
-        v.X = cx + dx;
-        v.Y = cy + dy;
+        var p = view.ScreenOf(new System.Numerics.Vector2(v.X, v.Y));
+        v.X = p.X;
+        v.Y = p.Y;
         return v;
     }
 
