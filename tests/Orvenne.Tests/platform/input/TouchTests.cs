@@ -132,4 +132,29 @@ public class TouchTests
         Assert.Equal((1136, 640), (rig.Core.touch_pos_x[1], rig.Core.touch_pos_y[1]));
         Assert.Equal((0, 20), (rig.Core.last_touch_pos_x[1], rig.Core.last_touch_pos_y[1]));
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void A_tap_starts_the_touch_particle_only_with_the_click_effect_option_on(int option, int particles)
+    {
+        using var rig = new InputRig();
+        var keep = gameSystem.touch_particle_hook;
+        var seen = new List<(int, int)>();
+        gameSystem.touch_particle_hook = (x, y) => seen.Add((x, y));
+        try
+        {
+            rig.Core.SetOptionItemValue(rig.App, 15, option);
+            Assert.Equal(option, rig.App.sys_save[SysSave.TouchEffect]);
+            rig.H.TouchDown(300, 200);
+            rig.H.RunFrames(1);
+            GKEY.InputControl();
+            rig.Core.onTouchEvent();
+            Assert.Equal(Enumerable.Repeat((300, 200), particles), seen);
+        }
+        finally
+        {
+            gameSystem.touch_particle_hook = keep;
+        }
+    }
 }

@@ -199,4 +199,40 @@ public sealed class OptionScreenTests : IDisposable
         View.FollowView(4, 8);                                     // still in view: kept
         Assert.Equal(6, View.m_Selected);
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ja")]
+    public void The_click_effect_option_takes_its_name_values_and_guide_from_both_banks(string lang)
+    {
+        var errors = new List<TextFillingError>();
+        var bank = new TextEntries(GTEXT1.TEXT1.no.Count);
+        foreach (var l in TextBankFilling.Read(TextBankFixture.Content, "1", lang, errors))
+            if (int.TryParse(l.Key, out int k) && k < bank.Count) bank[k] = l.Text;
+        Assert.Empty(errors);
+        var t = Orvenne.MENUSTR.MSTR.Build(bank);
+        Assert.Equal((bank[4286], bank[4360], bank[4361]), (t.OptionNames[15], t.OptionValues[15][0], t.OptionValues[15][1]));
+        Assert.Equal([bank[4504], bank[4505], bank[4506]], t.OptionDescriptions[45..48]);
+        Assert.All([t.OptionNames[15], t.OptionValues[15][0], t.OptionValues[15][1], t.OptionDescriptions[45], t.OptionDescriptions[46]],
+            text => Assert.False(string.IsNullOrWhiteSpace(text)));
+    }
+
+    [Fact]
+    public void The_click_effect_row_switches_the_touch_particle_at_each_decision()
+    {
+        Open();
+        const int row = 8;
+        Assert.Equal((15, 2), (Bridge.Option.GetType(row), Bridge.Option.GetSelectMax(row)));
+        View.ShowRow(row);
+        _ui.Frames(2);
+        var r = View.RowOf(row)!;
+        View.Select(row);
+        Assert.Equal(Bridge.Option.GetGuide(row), View.Ui!.Guide.Select(g => g!.Text));
+        var labels = gameSystem.OptionValueLabels(15, false);
+        Sys[SysSave.TouchEffect] = 1;
+        Screen.Decide(View);
+        Assert.Equal((0, labels[0]), (Sys[SysSave.TouchEffect], r.m_Text!.Text));
+        Screen.Decide(View);
+        Assert.Equal((1, labels[1]), (Sys[SysSave.TouchEffect], r.m_Text.Text));
+    }
 }
