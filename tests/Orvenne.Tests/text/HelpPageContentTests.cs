@@ -174,6 +174,16 @@ public sealed partial class HelpPageContentTests
         Assert.Equal(["Sets whether social media links are used.", "", ""], en.OptionDescriptions[78..81]);
         Assert.Equal(["0.1", "0.2", "0.3", "0.4", "0.5", "0.6", "0.7", "0.8", "0.9", "1"], en.OptionValues[38]);
         Assert.Equal(("Initialize Volume", "Set"), (en.OptionValues[0][0], en.OptionValues[5][0]));
+        // The options' English names and values are the screen's own words.
+        Assert.Equal(("Tap Effects", "Battle Load Time Shortening"), (en.OptionNames[15], en.OptionNames[12]));
+        Assert.Equal(["Don't Display", "Display"], en.OptionValues[15]);
+        Assert.Equal(["Don't Display", "Display", "Light"], en.OptionValues[13]);
+        Assert.Equal(["Tap Controls (Normal)", "Tap Controls (Simple)", "Pad Controls", "Pad Controls (L)", "Pad Controls (S)"], en.OptionValues[4]);
+        Assert.Equal(["Prioritize Stability", "Speedier 1", "Speedier 2", "Speedier 3", "Speedier 4"], en.OptionValues[12][..5]);
+        Assert.Equal(["1-2 Stages", "1-3 Stages", "1-4 Stages", "1-5 Stages"], en.OptionValues[24][..4]);
+        Assert.Equal(["Simple Mode", "Manual Mode"], en.OptionValues[28]);
+        Assert.Equal(["Always Display", "Disappear Immediately"], en.OptionValues[32]);
+        Assert.Equal(["Sound Settings", "Graphics Settings", "Battle Settings", "Control Settings", "Others"], en.OptionGroups);
     }
 
     // The kind of a line of the second help set, from its markup.
