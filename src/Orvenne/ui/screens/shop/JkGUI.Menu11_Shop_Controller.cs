@@ -51,6 +51,9 @@ public sealed class Menu11_Shop_Controller : ControllerBase
                 if (Bridge.Instance.IsSleepLayer(Layer)) break;
                 Driver.SetInteractable(Layer, true);
                 InputFocusBegin(m_SelectedButton, InputFocus.FocusType.FocusNone);
+                // A screen opened over the top may have told the entry it lost the selection (the goods list sets
+                // its cursor with the top's entries still in the focus list): the entry is lit again.
+                v.SelectButton(m_SelectedButton);
                 m_Phase = EPhase.Run;
                 break;
         }

@@ -111,6 +111,7 @@ public sealed class ShopTopTests : IDisposable
         Assert.Equal(Menu11_Shop_Controller.EPhase.Run, c.m_Phase);
         Assert.Equal(-1, Driver.ContainPrefab(P.Menu_Base));
         Assert.Equal(P.None, Driver.GetPrefab(3));
+        Assert.True(v.GetButton(0)!.IsSelected && v.GetButton(0)!.m_TabOn!.Object.ActiveSelf);
         v.m_ButtonList[3].Button!.OnClick.Invoke();
         v.m_ButtonList[3].Button!.OnClick.Invoke();
         _ui.Frames(3);
