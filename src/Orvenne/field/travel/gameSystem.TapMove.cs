@@ -62,7 +62,7 @@ public partial class gameSystem
     /// pad mode (2 and above) is set switches to the route mode 0, as the pad switch button does,
     /// so that the press becomes a tap goal in the same frame and the hero walks round walls to
     /// it; keys walk on in that mode.
-    /// A press on the drawn pad's area or on a field button keeps the pad mode, and so does a press
+    /// A press on the drawn pad's area, on the context button or on a field button keeps the pad mode, and so does a press
     /// off the picture (the frame round it) and a real touchscreen (the phone's rule: the pad switch
     /// button changes the mode).
     /// </summary>
@@ -72,6 +72,7 @@ public partial class gameSystem
         int x = first_touch_pos_x[0], y = first_touch_pos_y[0];
         if (x < 0 || y < 0 || touch_pos_off[0] || isTapMoveCancelArea(x, y)) return false;
         if (app.sys_save[SysSave.KeyPadMode] == 0 && x < 540 - screen_ofx && y >= screen_height - 540) return false;
+        if (OnContextKey(x, y)) return false;
         app.sys_save[SysSave.MoveMode] = 0;
         ply_next_pos_init(app);
         zoom_tx = zoom_ty = -1;

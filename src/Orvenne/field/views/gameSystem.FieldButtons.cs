@@ -99,15 +99,16 @@ public partial class gameSystem
         bool moving = app.ply_move_wait > 0 || app.gchr_x[p] != app.gchr_object_x[p] || app.gchr_y[p] != app.gchr_object_y[p];
         bool effect = app.map_effect_mode == 1;
         int bx = disp_size_ofs + 922, by = screen_ofy + 468;
+        int kind = select_btn_typ_get(app);
         if (moving || draw_btn_spc > 0)
         {
             if (moving && app.scr_flg[ScrFlg.Riding] == 2) draw_btn_spc = 8;
         }
-        else
-        {
-            int kind = select_btn_typ_get(app);
-            if (kind != 0 && !effect) select_btn_draw(app, kind, bx, by, alpha);
-        }
+        else if (kind != 0 && !effect) select_btn_draw(app, kind, bx, by, alpha);
+        // The context button (the pad's decide button, or a vehicle's) is the decide key wherever it stands, even
+        // with no one to talk to; while the hero walks it stays, but not on a ship under way (riding state 2).
+        if (kind != 0 && !effect && (!(moving || draw_btn_spc > 0) || app.scr_flg[ScrFlg.Riding] != 2))
+            ContextKeyRequest();
         int mode = app.sys_save[SysSave.MoveMode];
         if (mode >= 2 && app.sys_save[SysSave.KeyPadMode] == 0 && !effect)
         {
@@ -124,10 +125,16 @@ public partial class gameSystem
         if (gchr_rinsetu_idx != -1 && !effect)
         {
             select_btn_draw(app, 1, bx, by, alpha);
-            // The button's own square is 128 pixels (its picture is a sheet of such squares).
-            sys_key_req(TALK_KEY, disp_size_ofs + 902, screen_ofy + 448, image_file_size[0] + 40, image_file_size[1] + 40, 1, 2, false);
+            ContextKeyRequest();
         }
     }
+
+    // The button's own square is 128 pixels (its picture is a sheet of such squares), with 20 round it.
+    private void ContextKeyRequest() =>
+        sys_key_req(TALK_KEY, disp_size_ofs + 902, screen_ofy + 448, image_file_size[0] + 40, image_file_size[1] + 40, 1, 2, false);
+
+    /// <summary>Whether a point lies on the context button's key as registered this frame.</summary>
+    public static bool OnContextKey(int x, int y) => SlotContains(TALK_KEY, x, y);
 
     // The pad image: plain while no direction is held, else the one whose direction bits are held.
     /// <summary>

@@ -124,4 +124,24 @@ public class TapOnFieldTests
         }
         Assert.Equal(2, app.sys_save[28]);
     }
+
+    [Fact]
+    public void The_pads_decide_button_is_a_key_and_a_press_on_it_keeps_the_pad_mode()
+    {
+        var (host, h) = OnField();
+        using var _ = h;
+        var c = host.Core!;
+        var app = c.gameLibWork;
+        app.sys_save[28] = 2;                                     // the pad mode
+        c.icade_btn_on_cnt = 0;                                   // no keys or pad in use: the pad and its decide button are drawn
+        h.RunFrames(2);
+        Assert.Equal(0, app.sys_save[31]);
+        // The button at the bottom right stands as the decide key although no one is next to the hero.
+        int x = c.disp_size_ofs + 922 + 64, y = c.screen_ofy + 468 + 64;
+        Assert.True(gameSystem.OnContextKey(x, y), "the decide button is registered");
+        c.first_touch_pos_x[0] = x;
+        c.first_touch_pos_y[0] = y;
+        Assert.False(c.MouseTapModeSwitch(app));
+        Assert.Equal(2, app.sys_save[28]);
+    }
 }
