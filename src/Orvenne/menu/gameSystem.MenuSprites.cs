@@ -157,7 +157,7 @@ public partial class gameSystem
     public UiSprite? CreateChrIconSprite(GameLib app, int index) => TableSprite(app, ChrIconSlot, _chr_icon, index, "ChrIcon_" + index);
 
     public UiSprite? CreateStatusTabChrSprite(GameLib app, int character) =>
-        _GetSprite(app, FaceSheetSlot, character + (GetOrven1Flg(app) ? 1506 : 1512), "CreateStatusTabChrSprite" + character);
+        _GetSprite(app, FaceSheet(app), character + (GetOrven1Flg(app) ? 1506 : 1512), "CreateStatusTabChrSprite" + character);
 
     public List<UiSprite?> CreateStatusSubMenuIcon(GameLib app) => ListSprites(app, MenuSheetSlot, _sub_menu_icon, "StatusSubMenuIcon");
 
@@ -193,7 +193,7 @@ public partial class gameSystem
 
     public UiSprite? CreateSkillCharaIcon(GameLib app, int index) =>
         (uint)index < (uint)_skill_chr_icon.Length
-            ? _GetSprite(app, FaceSheetSlot, Entry(_skill_chr_icon, GameShift(app, index)), "SkillCharaIcon" + index) : null;
+            ? _GetSprite(app, FaceSheet(app), Entry(_skill_chr_icon, GameShift(app, index)), "SkillCharaIcon" + index) : null;
 
     public UiSprite? CreateSkillYuuretuIcon(GameLib app) => _GetSprite(app, MenuSheetSlot, 590, "SkillYuuretuIcon");
 
@@ -265,20 +265,34 @@ public partial class gameSystem
     public UiSprite? CreateChrFaceSprite(GameLib app, int chrID)
     {
         int n = GameShift(app, chrID);
-        return TableSprite(app, FaceSheetSlot, _chr_face, n, "ChrFace" + n);
+        return TableSprite(app, FaceSheet(app), _chr_face, n, "ChrFace" + n);
     }
 
     public UiSprite? CreateRingCustomFaceSprite(GameLib app, int chrID)
     {
         int n = GameShift(app, chrID);
-        return TableSprite(app, FaceSheetSlot, ring_chr_face, n, "ChrFace" + n);
+        return TableSprite(app, FaceSheet(app), ring_chr_face, n, "ChrFace" + n);
+    }
+
+    /// <summary>
+    /// The face sheet's slot, holding the running game's sheet: the sheet is loaded at boot for the first game, and
+    /// with the screen framework on no map change loads it again, so a second game would cut its faces from the
+    /// first game's sheet.
+    /// </summary>
+    private int FaceSheet(GameLib app)
+    {
+        bool second = !app.orven1_flg && !app.orven1_flg2;
+        string? loaded = img_file_name[FaceSheetSlot];
+        if (loaded != null && loaded.Contains("og2_", StringComparison.Ordinal) != second)
+            image_ptn_set_name_png(app, "set", FaceSheetSlot, sys07_ptn, 1458, 25, 0);
+        return FaceSheetSlot;
     }
 
     public UiSprite?[] CreateMenuCockpitCharaFace(GameLib app)
     {
         var a = new UiSprite?[6];
         int first = GetOrven1Flg(app) ? 1470 : 1476;
-        for (int i = 0; i < 6; i++) a[i] = _GetSprite(app, FaceSheetSlot, first + i, "CockFaceIcon" + i);
+        for (int i = 0; i < 6; i++) a[i] = _GetSprite(app, FaceSheet(app), first + i, "CockFaceIcon" + i);
         return a;
     }
 
@@ -303,7 +317,7 @@ public partial class gameSystem
         {
             list.Add(isTiretu
                 ? WalkFigure(app, i / 2, 2 + i % 2, "CreateTairetuChrSpriteList_" + i / 2 + "." + i % 2)
-                : _GetSprite(app, FaceSheetSlot, 1458 + i, "CreateTairetuChrSpriteList_" + i));
+                : _GetSprite(app, FaceSheet(app), 1458 + i, "CreateTairetuChrSpriteList_" + i));
         }
         return list;
     }
