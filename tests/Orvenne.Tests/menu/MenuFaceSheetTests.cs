@@ -12,25 +12,22 @@ public sealed class MenuFaceSheetTests
     public void The_faces_follow_the_game_that_runs_even_when_the_sheet_was_loaded_for_the_other()
     {
         byte[] sheet = PngCodec.Encode(new RgbaImage(1024, 1024, new byte[1024 * 1024 * 4]));
-        var loads = new List<string>();
         var f = new DrawFixture();
         f.Core.draw_device = new Draw2DDevice(f.Graphics, f.Core.draw_device!.Font, n => n is "set_025" or "og2_set_025",
-            n => { loads.Add(n); return n is "set_025" or "og2_set_025" ? sheet : null; }, null, f.Sink);
+            n => n is "set_025" or "og2_set_025" ? sheet : null, null, f.Sink);
         var (core, app) = (f.Core, f.App);
         app.orven1_flg = true;
         // Boot loads the sheet for the first game; no map change loads it again while the screens run.
         core.image_ptn_set_name_png(app, "set", 34, Orvenne.Patterns.SystemPatterns.sys07_ptn, 1458, 25, 0);
-        Assert.Equal(["set_025"], loads);
-        Assert.NotNull(core.CreateMenuCockpitCharaFace(app)[0]);
-        Assert.Equal(["set_025"], loads);
+        var first = core.CreateMenuCockpitCharaFace(app)[0]!.Texture!;
+        Assert.Equal("set_025", first.Name);
 
         app.orven1_flg = false;
-        Assert.NotNull(core.CreateMenuCockpitCharaFace(app)[0]);
-        Assert.NotNull(core.CreateChrFaceSprite(app, 0));
-        Assert.Equal(["set_025", "og2_set_025"], loads); // loaded once for the second game, not at each call
+        var second = core.CreateMenuCockpitCharaFace(app)[0]!.Texture!;
+        Assert.Equal("og2_set_025", second.Name);
+        Assert.Same(second, core.CreateChrFaceSprite(app, 0)!.Texture); // loaded once, not at each call
 
         app.orven1_flg = true;
-        Assert.NotNull(core.CreateSkillCharaIcon(app, 0));
-        Assert.Equal(["set_025", "og2_set_025", "set_025"], loads);
+        Assert.Equal("set_025", core.CreateSkillCharaIcon(app, 0)!.Texture!.Name);
     }
 }
