@@ -20,6 +20,24 @@ internal static class Shaders3D
     public static string Variant(string source, bool worldPosition) =>
         worldPosition ? source.Replace("#version 330\n", "#version 330\n#define WORLD_POS\n") : source;
 
+    // The placement the body and hull programs share: skinning, the model matrix and the hull's push along the normal.
+    private static readonly string SkinnedPlacement = """
+        vec4 p = vec4(vertexPosition, 1.0);
+        vec3 n = vertexNormal;
+        if (useSkin == 1)
+        {
+            mat4 s = boneMatrices[int(vertexBoneIds.x)] * vertexBoneWeights.x
+                   + boneMatrices[int(vertexBoneIds.y)] * vertexBoneWeights.y
+                   + boneMatrices[int(vertexBoneIds.z)] * vertexBoneWeights.z
+                   + boneMatrices[int(vertexBoneIds.w)] * vertexBoneWeights.w;
+            p = s * p;
+            n = mat3(s) * n;
+        }
+        vec4 world = matModel * p;
+        vec3 wn = normalize(mat3(matModel) * n);
+        world.xyz += wn * hull;
+        """;
+
     public static readonly string Vertex = $$"""
         #version 330
         in vec3 vertexPosition;
@@ -42,20 +60,7 @@ internal static class Shaders3D
         #endif
         void main()
         {
-            vec4 p = vec4(vertexPosition, 1.0);
-            vec3 n = vertexNormal;
-            if (useSkin == 1)
-            {
-                mat4 s = boneMatrices[int(vertexBoneIds.x)] * vertexBoneWeights.x
-                       + boneMatrices[int(vertexBoneIds.y)] * vertexBoneWeights.y
-                       + boneMatrices[int(vertexBoneIds.z)] * vertexBoneWeights.z
-                       + boneMatrices[int(vertexBoneIds.w)] * vertexBoneWeights.w;
-                p = s * p;
-                n = mat3(s) * n;
-            }
-            vec4 world = matModel * p;
-            vec3 wn = normalize(mat3(matModel) * n);
-            world.xyz += wn * hull;
+            {{SkinnedPlacement}}
             #ifdef WORLD_POS
             fragPos = world.xyz;
             #endif
@@ -172,20 +177,7 @@ internal static class Shaders3D
         #endif
         void main()
         {
-            vec4 p = vec4(vertexPosition, 1.0);
-            vec3 n = vertexNormal;
-            if (useSkin == 1)
-            {
-                mat4 s = boneMatrices[int(vertexBoneIds.x)] * vertexBoneWeights.x
-                       + boneMatrices[int(vertexBoneIds.y)] * vertexBoneWeights.y
-                       + boneMatrices[int(vertexBoneIds.z)] * vertexBoneWeights.z
-                       + boneMatrices[int(vertexBoneIds.w)] * vertexBoneWeights.w;
-                p = s * p;
-                n = mat3(s) * n;
-            }
-            vec4 world = matModel * p;
-            vec3 wn = normalize(mat3(matModel) * n);
-            world.xyz += wn * hull;
+            {{SkinnedPlacement}}
             #ifdef WORLD_POS
             fragPos = world.xyz;
             #endif
