@@ -15,7 +15,7 @@ public sealed class Btl07_Result_View : ViewBase
 {
     public const int DATA_NUMBER_MAX = 7, HIT_NUMBER_MAX = 4, DROP_TIME_NUMBER_MAX = 9, ENP_NUMBER_MAX = 4, COCKPIT_MAX = 4;
     public const int BonusColour = 0xFFFF00;
-    /// <summary>The six element names (fire, water, wind, earth, light, dark) in the screens' text bank.</summary>
+    /// <summary>The six element names in element order (fire, water, earth, wind, light, dark), as the rank icons stand.</summary>
     public const int ElementNames = 1515;
 
     public Btl07_Result.UiElements? m_UiElements;

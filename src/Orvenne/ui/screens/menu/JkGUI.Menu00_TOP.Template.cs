@@ -124,6 +124,8 @@ public static partial class Menu00_TOP
         var face = UiBuild.Panel(w, "st_bup_p", Color32.White, -126, 0, 72, 72);
         face.RaycastTarget = false;
         var t = UiBuild.Text(w, "TEXT1", "", 17, TextAlign.TopLeft, Ink, 40, 0, 236, 80);
+        // A remark runs to about 27 wide characters: it breaks into lines inside the balloon.
+        t.WordWrap = true;
         t.RaycastTarget = false;
     }
 

@@ -148,6 +148,26 @@ public sealed class ResultScreenTests : IDisposable
             Assert.True(Contrast(text.Color, fill) >= 4.5, $"{text.Object.Name} {text.Color} on {fill}");
     }
 
+    [Fact]
+    public void Each_element_rank_is_named_as_its_skill_tab_is()
+    {
+        // The rank cells stand in element order (fire, water, earth, wind, light, dark) under the element icons.
+        TextBankFilling.Resources = Orvenne.Tests.Text.TextBankFixture.Content;
+        GTEXT1.TEXT1.SetLanguageEn1();
+        GTEXT5.TEXT5.SetLanguageEn5();
+        try
+        {
+            var (view, _) = Results(1);
+            var rows = view.m_CockpitList[0].m_RankData;
+            Assert.Equal(Enumerable.Range(0, 6).Select(e => GTEXT1.TEXT1.no[4237 + e]), rows.Select(r => r.m_RankLvHeadText!.Text));
+        }
+        finally
+        {
+            GTEXT1.TEXT1.SetLanguageJp1();
+            GTEXT5.TEXT5.SetLanguageJp5();
+        }
+    }
+
     private static double Contrast(Color32 a, Color32 b)
     {
         static double L(Color32 c)

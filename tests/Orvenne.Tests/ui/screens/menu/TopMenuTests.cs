@@ -155,4 +155,16 @@ public sealed class TopMenuTests : IDisposable
         _ui.Frames(8);
         Assert.False(Top.m_IsOpenSub);
     }
+
+    [Fact]
+    public void The_remark_balloon_breaks_the_longest_remark_into_lines_inside_its_frame()
+    {
+        OpenAndSlideIn();
+        var word = View.m_Word!;
+        word.SetText("この先を抜ければ‥‥きっと目指す場所に着けるはずです。");
+        var label = word.m_Text!;
+        Assert.True(label.LineCount > 1);
+        Assert.True(label.RenderedWidth <= label.Rect!.Size.X + 0.5f);
+        Assert.True(label.LineCount * label.FontSize <= label.Rect.Size.Y);
+    }
 }
