@@ -21,4 +21,29 @@ public class SkillMenuArtTests
         var empty = SheetCells.Empty(SystemCells, DigitCells);
         Assert.True(empty.Count == 0, "empty: " + string.Join(", ", empty));
     }
+
+    /// <summary>
+    /// The item and shop tabs show pattern 107 for weapons and the forge and skill tree 107 to 110: each is an
+    /// equipment figure (no skin-coloured pixel), while the members' faces keep their skin.
+    /// </summary>
+    [Fact]
+    public void The_equipment_category_icons_carry_no_face()
+    {
+        var s = SheetCells.System.Value;
+        short[] p = SystemSheetLayout.nsys00_ptn;
+        int Skin(int k)
+        {
+            int n = 0;
+            for (int j = 0; j < p[k * 4 + 3]; j++)
+                for (int i = 0; i < p[k * 4 + 2]; i++)
+                    if (s.Get(p[k * 4] + i, p[k * 4 + 1] + j) == Palette.Skin) n++;
+            return n;
+        }
+        foreach (int k in new[] { 107, 108, 109, 110 })
+        {
+            Assert.True(SheetCells.Painted(s, p, k) > 60, $"pattern {k} is nearly empty");
+            Assert.Equal(0, Skin(k));
+        }
+        Assert.All(Enumerable.Range(486, 6), k => Assert.True(Skin(k) > 0, $"face {k} has no skin"));
+    }
 }

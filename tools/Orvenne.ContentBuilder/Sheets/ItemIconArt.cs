@@ -134,6 +134,24 @@ public static class ItemIconArt
         PaintWeaponKinds(s, SystemSheetLayout.weapon_kind_ptn, 0);
     }
 
+    /// <summary>
+    /// The equipment category icons of the item and shop tabs, the forge's tabs and the skill tree's groups
+    /// (107 weapons, 108 to 110 the other groups), each a weapon-kind figure as large as its cell takes it, in
+    /// the middle of the cell.
+    /// </summary>
+    public static readonly (int Ptn, int Kind)[] Categories = [(107, 0), (108, 2), (109, 3), (110, 4)];
+
+    public static void PaintCategories(PixelCanvas s, short[] p)
+    {
+        foreach (var (ptn, kind) in Categories)
+        {
+            var v = new PixelCanvas(14, 14);
+            v.Sprite(0, 0, WeaponKinds[kind].Rows, Colours);
+            int w = p[ptn * 4 + 2], h = p[ptn * 4 + 3], k = Math.Max(1, Math.Min(w, h) / 14);
+            s.Blit(v, 0, 0, 14, 14, p[ptn * 4] + (w - 14 * k) / 2, p[ptn * 4 + 1] + (h - 14 * k) / 2, k);
+        }
+    }
+
     /// <summary>The twelve weapon-kind icons into the rectangles <paramref name="first"/> on of a table.</summary>
     public static void PaintWeaponKinds(PixelCanvas s, short[] w, int first)
     {

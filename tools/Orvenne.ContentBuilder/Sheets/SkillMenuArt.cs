@@ -5,10 +5,11 @@ namespace Orvenne.ContentBuilder.Sheets;
 /// <summary>
 /// The system-sheet art of the older skill, tactics and formation menus: the power, rebound and EP icons,
 /// the three menu icons (formation grid, tactics flag, energi spark), the compound element, the
-/// members' icons and faces (one hair colour each), the formation's cell panels (plain and highlighted,
-/// one per column) and its two legend icons (vanguard sword, rearguard shield), and the 10-pixel cells of
-/// the target diagram (base cell, base cell of a whole-side range, reached cell, empty cell). Each
-/// figure is a 14 x 14 sprite at three times its size in the middle of its cell; the panels fill theirs.
+/// equipment category icons (107 to 110), the members' icons (111, 112) and faces (one hair colour each),
+/// the formation's cell panels (plain and highlighted, one per column) and its two legend icons (vanguard
+/// sword, rearguard shield), and the 10-pixel cells of the target diagram (base cell, base cell of a
+/// whole-side range, reached cell, empty cell). Each figure is a 14 x 14 sprite at three times its size in
+/// the middle of its cell; the panels fill theirs.
 /// </summary>
 public static class SkillMenuArt
 {
@@ -109,9 +110,12 @@ public static class SkillMenuArt
         for (int c = 0; c < 6; c++)
         {
             string[] head = Head.Select(r => r.Replace('H', Hair[c])).ToArray();
-            Put(s, p, 107 + c, head);
+            // 107 to 110 are the equipment category icons the item tabs show (painted below): a head there
+            // put a face on the weapons tab.
+            if (107 + c > 110) Put(s, p, 107 + c, head);
             Put(s, p, 486 + c, head);
         }
+        ItemIconArt.PaintCategories(s, p);
         for (int k = 0; k < 2; k++)
         {
             Panel(s, p, Panels[k], Palette.Steel, Palette.Slate);
