@@ -29,13 +29,16 @@ public sealed unsafe partial class RaylibRenderer3D
         SetF(_h.Dissolve, dissolve);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(item.Mirrored ? CullFront : CullBack);
+        var hullSub = up.HullVao != 0 ? up.HullSubs[item.SubMesh] : sub;
+        uint vao = up.HullVao != 0 ? up.HullVao : up.Vao;
+        if (hullSub.IndexCount == 0) return;
         if (outline)
         {
             SetI(_h.Mode, 2);
             SetF(_h.Hull, hulls.OutlineWidth);
             SetV4(_h.Flat, hulls.OutlineColor);
             if (hulls.OutlineColor.W < 0.999f) Rlgl.DisableDepthMask();
-            DrawElements(up, sub);
+            DrawElements(vao, hullSub);
         }
         if (band)
         {
@@ -45,7 +48,38 @@ public sealed unsafe partial class RaylibRenderer3D
             SetF(_h.LineSpeed, hulls.BandSpeed);
             SetF(_h.LineAlpha, hulls.BandAlpha);
             Rlgl.DisableDepthMask();
-            DrawElements(up, sub);
+            DrawElements(vao, hullSub);
         }
+    }
+
+    /// <summary>
+    /// The mesh's outline hull (<see cref="OutlineHull"/>): a vertex array of the body's positions, joints and weights
+    /// with the hull's own normals and triangles. Without it (a mesh whose hull is the body itself) hulls draw the body's.
+    /// </summary>
+    private static void UploadHull(Graphics3D.Mesh mesh, Uploaded up, List<uint> vbos)
+    {
+        var hull = OutlineHull.Build(mesh);
+        if (hull.Indices.Length == 0) return;
+        int n = mesh.VertexCount;
+        up.HullVao = Rlgl.LoadVertexArray();
+        if (up.HullVao == 0) return;
+        Rlgl.EnableVertexArray(up.HullVao);
+        Shared(0, vbos[0], 3);
+        fixed (Vector3* p = hull.Normals) vbos.Add(Attr(2, p, n * 12, 3, 0x1406, false));
+        if (up.Skinned)
+        {
+            Shared(Shaders3D.BoneIdsLocation, vbos[4], 4);
+            Shared(Shaders3D.BoneWeightsLocation, vbos[5], 4);
+        }
+        fixed (ushort* p = Short(hull.Indices)) vbos.Add(Rlgl.LoadVertexBufferElement(p, hull.Indices.Length * 2, false));
+        Rlgl.DisableVertexArray();
+        up.HullSubs = hull.SubMeshes;
+    }
+
+    private static void Shared(uint location, uint vbo, int size)
+    {
+        Rlgl.EnableVertexBuffer(vbo);
+        Rlgl.SetVertexAttribute(location, size, 0x1406, false, 0, 0);
+        Rlgl.EnableVertexAttribute(location);
     }
 }

@@ -37,44 +37,29 @@ public sealed unsafe partial class RaylibRenderer3D
     /// <summary>Compiles the programs; false when not even the full body program compiles.</summary>
     private bool LoadPrograms()
     {
-        if (Compile(Shaders3D.Variant(Shaders3D.Vertex, true), Shaders3D.Variant(Shaders3D.Fragment, true)) is not { } full) return false;
+        if (Compile(Shaders3D.Vertex, Shaders3D.Fragment, true) is not { } full) return false;
         _shader = full;
         _full = BodyLocs(full);
-        if (Compile(Shaders3D.Variant(Shaders3D.Vertex, false), Shaders3D.Variant(Shaders3D.Fragment, false)) is { } lite)
-        {
-            _bodyLite = lite;
-            _lite = BodyLocs(lite);
-        }
-        else
-        {
-            EngineLog.Warn("the light 3D shader did not compile: every body draws with the full one");
-            _bodyLite = full;
-            _lite = _full;
-        }
-        if (Compile(Shaders3D.Variant(Shaders3D.HullVertex, true), Shaders3D.Variant(Shaders3D.HullFragment, true)) is { } hull)
-        {
-            _hullFull = hull;
-            _hFull = HullLocs(hull);
-        }
-        else
-        {
-            EngineLog.Warn("the outline shader did not compile: outlines draw with the 3D shader");
-            _hullFull = full;
-            _hFull = HullLocs(full);
-        }
-        if (Compile(Shaders3D.Variant(Shaders3D.HullVertex, false), Shaders3D.Variant(Shaders3D.HullFragment, false)) is { } hullLite)
-        {
-            _hullLite = hullLite;
-            _hLite = HullLocs(hullLite);
-        }
-        else
-        {
-            _hullLite = _hullFull;
-            _hLite = _hFull;
-        }
+        (_bodyLite, _lite) = Form(Shaders3D.Vertex, Shaders3D.Fragment, false, (full, _full), BodyLocs,
+            "the light 3D shader did not compile: every body draws with the full one");
+        (_hullFull, _hFull) = Form(Shaders3D.HullVertex, Shaders3D.HullFragment, true, (full, HullLocs(full)), HullLocs,
+            "the outline shader did not compile: outlines draw with the 3D shader");
+        (_hullLite, _hLite) = Form(Shaders3D.HullVertex, Shaders3D.HullFragment, false, (_hullFull, _hFull), HullLocs,
+            "the light outline shader did not compile: every outline draws with the full one");
         _l = _full;
         _h = _hFull;
         return true;
+    }
+
+    private static Shader? Compile(string vertex, string fragment, bool worldPosition) =>
+        Compile(Shaders3D.Variant(vertex, worldPosition), Shaders3D.Variant(fragment, worldPosition));
+
+    /// <summary>One form of a program with its locations, or the given fallback (logged) when it does not compile.</summary>
+    private static (Shader, T) Form<T>(string vertex, string fragment, bool worldPosition, (Shader, T) fallback, Func<Shader, T> locations, string warning)
+    {
+        if (Compile(vertex, fragment, worldPosition) is { } sh) return (sh, locations(sh));
+        EngineLog.Warn(warning);
+        return fallback;
     }
 
     private void UnloadPrograms()

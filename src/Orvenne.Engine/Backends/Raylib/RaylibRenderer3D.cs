@@ -26,6 +26,9 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
         public uint[] Vbos = [];
         public int Version;
         public bool Skinned;
+        // The outline hull: the body's positions, joints and weights, its own normals and triangles.
+        public uint HullVao;
+        public SubMesh[] HullSubs = [];
     }
 
     private Shader _particles;
@@ -327,9 +330,11 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
         return vbo;
     }
 
-    private static void DrawElements(Uploaded up, SubMesh sub)
+    private static void DrawElements(Uploaded up, SubMesh sub) => DrawElements(up.Vao, sub);
+
+    private static void DrawElements(uint vao, SubMesh sub)
     {
-        Rlgl.EnableVertexArray(up.Vao);
+        Rlgl.EnableVertexArray(vao);
         rlDrawVertexArrayElements(sub.FirstIndex, sub.IndexCount, null);
         Rlgl.DisableVertexArray();
     }
@@ -403,10 +408,9 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
             fixed (float* p = ids) vbos.Add(Attr(Shaders3D.BoneIdsLocation, p, n * 16, 4, 0x1406, false));
             fixed (Vector4* p = mesh.Weights) vbos.Add(Attr(Shaders3D.BoneWeightsLocation, p, n * 16, 4, 0x1406, false));
         }
-        var idx = new ushort[mesh.Indices.Length];
-        for (int i = 0; i < idx.Length; i++) idx[i] = (ushort)mesh.Indices[i];
-        fixed (ushort* p = idx) vbos.Add(Rlgl.LoadVertexBufferElement(p, idx.Length * 2, false));
+        fixed (ushort* p = Short(mesh.Indices)) vbos.Add(Rlgl.LoadVertexBufferElement(p, mesh.Indices.Length * 2, false));
         Rlgl.DisableVertexArray();
+        UploadHull(mesh, up, vbos);
         up.Vbos = vbos.ToArray();
         mesh.BackendData = up;
         return up;
@@ -420,10 +424,18 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
         return vbo;
     }
 
+    private static ushort[] Short(int[] indices)
+    {
+        var idx = new ushort[indices.Length];
+        for (int i = 0; i < idx.Length; i++) idx[i] = (ushort)indices[i];
+        return idx;
+    }
+
     private static void Free(Uploaded u)
     {
         foreach (var v in u.Vbos) Rlgl.UnloadVertexBuffer(v);
         Rlgl.UnloadVertexArray(u.Vao);
+        if (u.HullVao != 0) Rlgl.UnloadVertexArray(u.HullVao);
     }
 
     public void ReleaseMesh(Graphics3D.Mesh mesh)

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Orvenne.Bench;
+
+/// <summary>
+/// The battle draw comparison frame by frame in one process (<c>--battle-draw-interleaved [frames]</c>): the bare
+/// program's frame and the engine's 13-model frame drawn in turn, so both see the same machine load at the same
+/// moment. Prints per frame kind the median wall time, the median CPU time of the drawing thread (where a software
+/// GL shades vertices and sets up triangles) and of the whole process (its rasteriser threads too), and the ratios.
+/// </summary>
+public static class BattleDrawInterleaved
+{
+    public const string Switch = "--battle-draw-interleaved";
+
+    [DllImport("libc")]
+    private static extern int clock_gettime(int clock, out TimeSpec t);
+
+    private struct TimeSpec { public long Sec, Nsec; }
+
+    private static double Cpu(int clock) => clock_gettime(clock, out var t) == 0 ? t.Sec * 1e3 + t.Nsec / 1e6 : 0;
+
+    private const int ProcessClock = 2, ThreadClock = 3;
+
+    public static int Run(IReadOnlyList<string> args)
+    {
+        int frames = args.Count > 1 && int.TryParse(args[1], out int n) ? n : 200;
+        var bench = new BattleDrawBench();
+        bench.Setup();
+        for (int i = 0; i < 20; i++) { bench.BareRaylib13Models(); bench.Engine13Models(); }
+        (string Name, Func<int> Frame)[] kinds =
+        [
+            ("bare", bench.BareRaylib13Models), ("engine", bench.Engine13Models), ("with stage", bench.EngineWithStage),
+        ];
+        var wall = new double[kinds.Length, frames];
+        var thread = new double[kinds.Length, frames];
+        var process = new double[kinds.Length, frames];
+        var sw = new Stopwatch();
+        for (int i = 0; i < frames; i++)
+        {
+            for (int k = 0; k < kinds.Length; k++)
+            {
+                double t0 = Cpu(ThreadClock), p0 = Cpu(ProcessClock);
+                sw.Restart();
+                kinds[k].Frame();
+                wall[k, i] = sw.Elapsed.TotalMilliseconds;
+                thread[k, i] = Cpu(ThreadClock) - t0;
+                process[k, i] = Cpu(ProcessClock) - p0;
+            }
+        }
+        bench.Cleanup();
+        Console.WriteLine($"frames {frames}, load {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
+        for (int k = 0; k < kinds.Length; k++)
+        {
+            double w = Median(wall, k), t = Median(thread, k), p = Median(process, k);
+            Console.WriteLine($"  {kinds[k].Name,-10} wall {w,6:F2} ms ({w / Median(wall, 0):F2}), drawing thread {t,6:F2} ms ({t / Median(thread, 0):F2}), process {p,6:F2} ms ({p / Median(process, 0):F2})");
+        }
+        return 0;
+    }
+
+    private static double Median(double[,] v, int k)
+    {
+        var c = new double[v.GetLength(1)];
+        for (int i = 0; i < c.Length; i++) c[i] = v[k, i];
+        Array.Sort(c);
+        return c.Length == 0 ? 0 : c[c.Length / 2];
+    }
+}
