@@ -138,7 +138,7 @@ public partial class gameSystem
                 int img = app.monster_dat_tbl[0] is { Length: > 0 } row ? GDAT.MonsterModelNo(row[0]) : 0;
                 pos = new Vector3(F(r, 0), F(r, 1), F(r, 2) + F(GDAT.EmyPosHosei(img), 2));
             }
-            else pos = MarkerCellPos(app, cell);
+            else pos = AimedEnemyPos(app, cell) ?? MarkerCellPos(app, cell);
             m0.SetActive(true);
             m0.Transform.LocalPosition = pos;
             SetMarkerLayer(0, GetTargetAreaLayerName(app, cell));
@@ -165,6 +165,16 @@ public partial class gameSystem
             && app.btl_chr_img_no[s] is 77 or 81 or 82 or 83)
             return GetLineTopSortinglayerName();
         return GetLineSortinglayerName(ObjectSortingLayerLineIdxGet(MarkerCellPos(app, cell)) + 1);
+    }
+
+    // An enemy stands where its size class places it from its own cell (a two-cell enemy between its cells, with
+    // its model's correction), not on the plain cell's place: the aimed marker goes under the enemy in the cell.
+    private Vector3? AimedEnemyPos(GameLib app, int cell)
+    {
+        if (cell is < 12 or > 23 || BtlEmyAreaIdxGet(app, cell) is not (int s and >= 0) || s >= BTL_SLOT_MAX) return null;
+        int place = app.btl_chr_area[s] - 12;
+        if ((uint)place > 11) return null;
+        return new Vector3(BtlEmyPositionDataGet(app, s, place, 0), BtlEmyPositionDataGet(app, s, place, 1), BtlEmyPositionDataGet(app, s, place, 2));
     }
 
     private Vector3 MarkerCellPos(GameLib app, int cell)

@@ -80,6 +80,28 @@ public sealed class TargetMarkerTests : IDisposable
     }
 
     [Fact]
+    public void The_aimed_marker_stands_under_the_enemy_in_the_cell_where_its_size_class_places_it()
+    {
+        // A two-cell enemy (size class 6) in cells 12 and 13: its model stands on its block's place, not on cell 12's.
+        App.monster_dat_tbl[0]![1] = 6;
+        Core.BtlEmyAreaDataSet(App, 12, 4, 6);
+        var home = new Vector3(Core.BtlEmyPositionDataGet(App, 4, 0, 0), Core.BtlEmyPositionDataGet(App, 4, 0, 1), Core.BtlEmyPositionDataGet(App, 4, 0, 2));
+        Assert.NotEqual(new Vector3(1.2f, 0, 0.6f), home);
+        Core.TargetAreaEfectRset(App, 1);
+        Array.Fill(App.selAreaPtnID, -1);
+        foreach (int cell in new[] { 12, 13 })
+        {
+            App.area_check = cell;
+            Core.TargetAreaEffectCtrl(App);
+            Assert.Equal(home, M(0).Transform.LocalPosition);
+        }
+        // An empty cell keeps the cell's own place.
+        App.area_check = 14;
+        Core.TargetAreaEffectCtrl(App);
+        Assert.Equal(new Vector3(1.6f, 0, 9), M(0).Transform.LocalPosition);
+    }
+
+    [Fact]
     public void A_marker_that_failed_to_load_is_skipped()
     {
         App.isTargetAreaEfeLoad[6] = false;

@@ -62,7 +62,9 @@ public static class Btl00_BASE
         msg.UiRect().At(0, -100, 820, 44, 0.5f, 1);
         UiBuild.Text(msg, "TEXT1", "", 22, TextAlign.MidlineCenter, CommonDialogs.TextColor, 0, 0, 790, 40);
 
-        var hit = UiBuild.Node(root, "hit", -40, 150, 220, 60, 1, 0.5f);
+        // The combo counter stays up while the next member aims: it stands at the top right beside the turn-order
+        // bar, above the name line's end and the target windows (which start 144 down).
+        var hit = UiBuild.Node(root, "hit", -40, -6, 220, 60, 1, 1);
         var num = UiBuild.Node(hit, "hit_number", -40, 0, 4 * 28, 36);
         var digits = num.Add<HorizontalLayout>();
         digits.ChildAlignment = BoxAlign.MiddleRight;

@@ -378,6 +378,29 @@ public sealed class BattleHudTests : IDisposable
     }
 
     [Fact]
+    public void The_combo_counter_stands_clear_of_the_turn_bar_the_name_line_and_the_target_windows()
+    {
+        var (view, _) = Hud(4);
+        var a = _battle.App;
+        (a.ComboNumData[0], a.ComboNumData[1]) = (12, 3);
+        _ui.Frames(1);
+        var hit = view.m_ComboHit!.UiRect().WorldBounds;
+        var root = view.m_ComboHit!.Parent!;
+        var screen = root.UiRect().WorldBounds;
+        var bar = root.FindPath("activebar/active_icon")!.UiRect().WorldBounds;
+        var line = root.FindPath("message1")!.UiRect().WorldBounds;
+        // Screen rows run downward from the top; the rectangles' own y runs upward.
+        (float top, float bottom) Rows(UiRectF r) => (screen.YMax - r.YMax, screen.YMax - r.Y);
+        bool Apart(UiRectF p, UiRectF q) => p.XMax <= q.X || q.XMax <= p.X || p.YMax <= q.Y || q.YMax <= p.Y;
+        Assert.True(hit.X >= screen.X && hit.XMax <= screen.XMax && Rows(hit).top >= 0, $"{hit} leaves the screen");
+        Assert.True(Apart(hit, bar), $"{hit} over the turn bar {bar}");
+        Assert.True(Apart(hit, line), $"{hit} over the name line {line}");
+        // The core's target windows (party and enemy grids, on either side) start 144 rows down: the counter, which
+        // stays up while the next member aims, ends above them.
+        Assert.True(Rows(hit).bottom <= 144, $"{hit} reaches the target windows");
+    }
+
+    [Fact]
     public void The_message_line_is_set_once_and_again_on_a_colour_change()
     {
         var (view, _) = Hud(2);
