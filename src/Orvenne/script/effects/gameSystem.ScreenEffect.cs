@@ -57,8 +57,9 @@ public partial class gameSystem
             {
                 int chr = app.v2_scr_chr;
                 int cx = (uint)chr < 229 ? app.gchr_x[chr] : 0, cy = (uint)chr < 229 ? app.gchr_y[chr] : 0;
-                if (spd == 9998) { a = t <= 8 ? 96 : 0; spd = Math.Max(0, cx - app.v2_scr_now_x[0] - a / 2 + 30); }
-                if (bg == 9998) { b = t <= 8 ? 80 : 0; bg = Math.Max(0, cy - app.v2_scr_now_y[0] - b / 2 + 30); }
+                var (sx, sy) = IrisViewScroll(app);
+                if (spd == 9998) { a = t <= 8 ? 96 : 0; spd = Math.Max(0, cx - sx - a / 2 + 30); }
+                if (bg == 9998) { b = t <= 8 ? 80 : 0; bg = Math.Max(0, cy - sy - b / 2 + 30); }
             }
             if (spd == 9999) spd = EfeOfsX + 568;
             if (bg == 9999) bg = EfeOfsY + 320;
@@ -229,6 +230,31 @@ public partial class gameSystem
             return (EfeOfsX + 568, EfeOfsY + 320);
         }
         int chr = (uint)app.v2_scr_chr < 229 ? app.v2_scr_chr : ply;
-        return (app.gchr_x[chr] - app.v2_scr_now_x[0] + 30, app.gchr_y[chr] - app.v2_scr_now_y[0] + 30);
+        var (sx, sy) = IrisViewScroll(app);
+        return (app.gchr_x[chr] - sx + 30, app.gchr_y[chr] - sy + 30);
+    }
+
+    /// <summary>
+    /// The main view's scroll as the map will be drawn with it. Right after a warp the target still centres the
+    /// character without the new map's limits (the next drawn frame applies them): an iris opened from it stood
+    /// off the character, by as much as the limits move the view, and opened over the black past the map's edge.
+    /// So the limits are applied here as the view applies them: held inside them, or centred on a map smaller
+    /// than the screen; a free or wrapping scroll and an event view keep the target as it is.
+    /// </summary>
+    private (int X, int Y) IrisViewScroll(GameLib app)
+    {
+        int x = app.scr_now_x, y = app.scr_now_y;
+        if (app.map_size_x == 0) return (x, y);
+        if (app.scr_loop_flg == 0 && app.scr_flg[ScrFlg.ScrollFree] == 0 && !IsViewScroll())
+        {
+            x = ClampView(x, app.scr_min_x, app.scr_max_x, app.scr_put_dot_size_x);
+            y = ClampView(y, app.scr_min_y, app.scr_max_y, app.scr_put_dot_size_y);
+        }
+        if (!IsViewMove())
+        {
+            if (app.scr_max_x - app.scr_min_x - screen_width < 1) x = app.scr_min_x - (screen_width - (app.scr_max_x - app.scr_min_x)) / 2;
+            if (app.scr_max_y - app.scr_min_y - screen_height < 1) y = app.scr_min_y - (screen_height - (app.scr_max_y - app.scr_min_y)) / 2;
+        }
+        return (x, y);
     }
 }

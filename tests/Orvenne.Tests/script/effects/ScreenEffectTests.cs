@@ -167,6 +167,29 @@ public class ScreenEffectTests
         Assert.Equal(1, h.gameLibWork.efe_wait_pha);
     }
 
+    // Right after a warp the view's target centres the player without the new map's limits; the map is then drawn
+    // with the limits applied. The iris opens on the player as drawn: (1380, 3000) at a town's bottom edge, and
+    // (4140, 1320) in a room narrower than the screen (its view centred, 3632).
+    [Theory]
+    [InlineData(1380, 3000, 842, 2710, 0, 0, 3600, 3120, 1380 - 842 + 30, 3000 - 2480 + 30)]
+    [InlineData(4140, 1320, 3720, 1030, 3720, 720, 4680, 1440, 4140 - 3632 + 30, 1320 - 800 + 30)]
+    public void After_a_warp_the_iris_opens_on_the_player_where_the_clamped_view_draws_him(
+        int px, int py, int nowX, int nowY, int minX, int minY, int maxX, int maxY, int irisX, int irisY)
+    {
+        g.gctrl_mem_init(App);
+        App.map_size_x = (short)(maxX / 60);
+        App.map_size_y = (short)(maxY / 60);
+        App.plyIdx = App.v2_scr_chr = 0;
+        (App.gchr_x[0], App.gchr_y[0]) = ((short)px, (short)py);
+        (App.scr_now_x, App.scr_now_y) = (nowX, nowY);
+        (App.scr_min_x, App.scr_min_y, App.scr_max_x, App.scr_max_y) = (minX, minY, maxX, maxY);
+        g.efe_wait_set(App, 3);
+        Assert.Equal((irisX, irisY), (App.efe_para_fix[2] * 16 / 4096, App.efe_para_fix[0] * 16 / 4096));
+        // A script's iris on the followed character takes the same point.
+        g.efe_set(App, 12, 8, 9998, 9998, 0);
+        Assert.Equal((irisX, irisY), (App.efe_para_fix[2] * 16 / 4096, App.efe_para_fix[0] * 16 / 4096));
+    }
+
     [Fact]
     public void With_no_view_following_the_player_the_iris_closes_on_the_screen_centre()
     {
