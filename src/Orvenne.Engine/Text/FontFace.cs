@@ -16,7 +16,7 @@ public readonly record struct Glyph(int Codepoint, float Advance, int OffsetX, i
 public sealed class FontFace : IDisposable
 {
     public const int AtlasWidth = 1024;
-    private const int InitialAtlasHeight = 256, MaxAtlasHeight = 8192, Pad = 1;
+    private const int InitialAtlasHeight = 256, SizedAtlasHeight = 64, MaxAtlasHeight = 8192, Pad = 1;
 
     private readonly IGlyphRasterizer _raster;
     private readonly Dictionary<int, Glyph> _glyphs = new();
@@ -34,7 +34,10 @@ public sealed class FontFace : IDisposable
     private Graphics2D? _graphics;
     private Texture? _texture;
 
-    private const int MaxSizedFaces = 12;
+    // Every whole size the screens draw gets its own face: a size left without one is drawn scaled from the
+    // main face, softer and with its one-dot strokes faint (an "l" or an "i" all but gone at 20 px and less).
+    // Each sized face starts with a small atlas and grows with the characters drawn at its size.
+    public const int MaxSizedFaces = 48;
     private readonly Func<int, IGlyphRasterizer?>? _sizedFactory;
     private readonly Dictionary<int, FontFace> _sized = new();
     private bool _smooth = true;
@@ -42,9 +45,15 @@ public sealed class FontFace : IDisposable
     /// <param name="sizedRasterizers">Makes a rasterizer of the same font at another pixel size, so text drawn
     /// at a whole-pixel size gets bitmaps rendered at that size (null: glyphs are always scaled).</param>
     public FontFace(IGlyphRasterizer rasterizer, Func<int, IGlyphRasterizer?>? sizedRasterizers = null)
+        : this(rasterizer, sizedRasterizers, InitialAtlasHeight)
+    {
+    }
+
+    private FontFace(IGlyphRasterizer rasterizer, Func<int, IGlyphRasterizer?>? sizedRasterizers, int atlasHeight)
     {
         _raster = rasterizer;
         _sizedFactory = sizedRasterizers;
+        _atlasHeight = atlasHeight;
         _atlas = new byte[AtlasWidth * _atlasHeight];
     }
 
@@ -79,16 +88,38 @@ public sealed class FontFace : IDisposable
         int px = (int)MathF.Round(size);
         if (px == PixelSize || px < 6 || px > 160 || MathF.Abs(size - px) > 0.01f) return this;
         if (_sized.TryGetValue(px, out var face)) return face;
-        if (_sized.Count >= MaxSizedFaces) return this;
+        if (_sized.Count >= MaxSizedFaces)
+        {
+            EngineLog.WarnOnce($"font {Name}: more than {MaxSizedFaces} text sizes; {px} px and other new sizes are drawn scaled");
+            return this;
+        }
         IGlyphRasterizer? r;
         try { r = _sizedFactory(px); }
         catch (Exception e) { EngineLog.WarnOnce($"font {Name}: no glyphs at {px} px ({e.Message})"); r = null; }
         if (r == null) return this;
-        face = new FontFace(r) { _smooth = false };
+        face = new FontFace(r, null, SizedAtlasHeight) { _smooth = false };
         face.Bind(_graphics);
         _sized[px] = face;
         return face;
     }
+
+    /// <summary>
+    /// The face for text of <paramref name="size"/> drawn under a transform that shrinks it by
+    /// <paramref name="drawScale"/>: the face of the size it covers on the screen (rounded to a whole pixel), so that
+    /// its unscaled, unfiltered bitmaps are not shrunk (which drops whole columns: an "M" read as "N'", a one-dot
+    /// stroke gone). A scale of 1 or more keeps the face of the size itself.
+    /// </summary>
+    public FontFace ForDrawnSize(float size, float drawScale)
+    {
+        if (!(drawScale < 0.995f) || drawScale <= 0) return ForSize(size);
+        return ForSize(MathF.Max(6, MathF.Round(size * drawScale)));
+    }
+
+    /// <summary>The coverage of one texel of the atlas (for checks of what a glyph holds).</summary>
+    internal byte CoverageAt(int x, int y) => _atlas[y * AtlasWidth + x];
+
+    /// <summary>The sizes that have a face of their own (rendered at that many pixels).</summary>
+    public IReadOnlyCollection<int> SizedFaces => _sized.Keys;
 
     private int _uploadedVersion;
 

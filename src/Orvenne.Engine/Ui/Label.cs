@@ -75,6 +75,8 @@ public sealed class Label : Graphic
     private Vector2 _builtSize = new(float.NaN);
     private FontFace? _builtFont;
     private int _builtAtlas = -1;
+    // How much the transform above shrinks the label on the screen (1: not shrunk); the faces follow it.
+    private float _drawScale = 1, _builtDrawScale = 1;
 
     private struct Item
     {
@@ -220,6 +222,7 @@ public sealed class Label : Graphic
     public override void Populate(in UiDrawContext ctx)
     {
         if (_text.Length == 0) return;
+        _drawScale = DrawScale(ctx.World);
         EnsureBuilt();
         var baseColor = FinalColor(Color, ctx);
         var r = ctx.Rect;
@@ -263,8 +266,9 @@ public sealed class Label : Graphic
     {
         var font = EffectiveFont;
         var size = Rect?.Size ?? Vector2.Zero;
-        if (!_dirty && size == _builtSize && font == _builtFont && (font?.AtlasVersion ?? 0) == _builtAtlas) return;
+        if (!_dirty && size == _builtSize && font == _builtFont && (font?.AtlasVersion ?? 0) == _builtAtlas && _drawScale == _builtDrawScale) return;
         _builtSize = size;
+        _builtDrawScale = _drawScale;
         _builtFont = font;
         _dirty = false;
         _quadCount = 0;
@@ -274,6 +278,15 @@ public sealed class Label : Graphic
         BreakLines(_wrap ? size.X : float.PositiveInfinity);
         Place(font, size);
         _builtAtlas = font.AtlasVersion;
+    }
+
+    /// <summary>The smaller of the transform's two axis scales, at most 1, in hundredths (a larger scale keeps the faces).</summary>
+    internal static float DrawScale(in Matrix3x2 world)
+    {
+        float sx = MathF.Sqrt(world.M11 * world.M11 + world.M12 * world.M12);
+        float sy = MathF.Sqrt(world.M21 * world.M21 + world.M22 * world.M22);
+        float s = MathF.Min(sx, sy);
+        return s >= 0.995f || !(s > 0) ? 1 : MathF.Round(s * 100) / 100;
     }
 
     // ---- parsing ----
@@ -498,7 +511,7 @@ public sealed class Label : Graphic
                 if (it.Size != lastSize)
                 {
                     lastSize = it.Size;
-                    face = font.ForSize(it.Size);
+                    face = font.ForDrawnSize(it.Size, _drawScale);
                     if (face != font) face.Prepare(_text);
                 }
                 float gscale = it.Size / face.PixelSize;

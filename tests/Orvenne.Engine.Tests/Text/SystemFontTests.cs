@@ -47,4 +47,38 @@ public class SystemFontTests
         bool whole = size == MathF.Round(size);
         Assert.Equal(whole, atlas != font.Atlas);
     }
+
+    [Fact]
+    public void Every_printable_ASCII_character_has_ink_at_every_text_size_from_a_face_of_that_size()
+    {
+        var g = new Graphics2D(new HeadlessRenderer());
+        using var fonts = EngineFactory.CreateFonts(g, new EngineOptions(), windowed: false);
+        var font = fonts.Default;
+        var ascii = new string(Enumerable.Range(0x21, 0x7E - 0x20).Select(c => (char)c).ToArray());
+        var faint = new List<string>();
+        // The screens' text sizes run from 10 to 40 (the small party panels shrink 15 to 11).
+        for (int size = 10; size <= 40; size++)
+        {
+            g.Batch.Clear();
+            g.DrawText(1, font, ascii, 0, 0, size, Color32.White);
+            var face = font.ForSize(size);
+            Assert.True(size == font.PixelSize || face != font, $"{size} px is drawn scaled from the {font.PixelSize} px face");
+            foreach (var c in ascii)
+            {
+                Assert.True(face.TryGetGlyph(c, out var gl) && gl.HasImage, $"'{c}' draws nothing at {size} px");
+                if (Peak(face, gl) < 64) faint.Add($"'{c}' at {size} px");
+            }
+        }
+        Assert.True(faint.Count == 0, "faint glyphs: " + string.Join(", ", faint));
+    }
+
+    // The strongest coverage of a glyph's texels in its face's atlas.
+    private static int Peak(FontFace face, Glyph gl)
+    {
+        int peak = 0;
+        for (int y = 0; y < gl.Height; y++)
+        for (int x = 0; x < gl.Width; x++)
+            peak = Math.Max(peak, face.CoverageAt(gl.AtlasX + x, gl.AtlasY + y));
+        return peak;
+    }
 }

@@ -118,7 +118,7 @@ public static class HelpBase
                 {
                     // A box as high as the text keeps the button font's label in the middle of the plate.
                     l.WordWrap = false;
-                    l.Rect!.SizeDelta = l.Rect.SizeDelta with { Y = l.FontSize + 10 };
+                    l.Rect!.SizeDelta = l.Rect.SizeDelta with { Y = l.FontSize };
                 }
         }
         var guide = F.Window(help, "frame_s", 0, -236, 1040, 96);

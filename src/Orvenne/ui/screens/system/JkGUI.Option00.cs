@@ -138,7 +138,7 @@ public static partial class Option00
     private static void Hug(Label l)
     {
         l.WordWrap = false;
-        l.Rect!.SizeDelta = l.Rect.SizeDelta with { Y = l.FontSize + 10 };
+        l.Rect!.SizeDelta = l.Rect.SizeDelta with { Y = l.FontSize };
     }
 
     private static void Row(SceneObject parent, string name, float w)

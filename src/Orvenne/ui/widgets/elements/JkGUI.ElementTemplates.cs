@@ -92,7 +92,9 @@ public static class ElementTemplates
         var b = area.Object.Add<Button>();
         var arrow = UiBuild.Panel(area.Object, "arrow", Color32.White, 0, 0, 0, 0);
         arrow.RaycastTarget = false;
-        UiBuild.Text(area.Object, "TEXT1", glyph, w * 0.7f, TextAlign.MidlineCenter, Arrow);
+        // A box as high as the glyph's line: a screen whose button font sets small words on the bottom of their box
+        // keeps the arrow in the middle of its area.
+        UiBuild.Text(area.Object, "TEXT1", glyph, w * 0.7f, TextAlign.MidlineCenter, Arrow, 0, 0, w, w * 0.7f);
         return b;
     }
 

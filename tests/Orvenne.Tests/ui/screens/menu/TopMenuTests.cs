@@ -1,3 +1,4 @@
+using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.Text;
@@ -103,6 +104,33 @@ public sealed class TopMenuTests : IDisposable
         _core.Party(0, 1, 2, 3, 4, 5);
         Assert.Equal(three, OpenAndSlideIn());
         Assert.Equal(0.75f, View.m_ButtonScale);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void The_experience_still_needed_is_readable_inside_each_members_panel(int members)
+    {
+        _core.Party(Enumerable.Range(0, members).ToArray());
+        OpenAndSlideIn();
+        Assert.Equal(members, View.CharButtonMax);
+        foreach (var b in View.m_CharButtonList)
+        {
+            var shown = b.m_Orven1Cockpit ? b.m_CockPitObj! : b.m_CockPitTObj!;
+            var exp = b.m_Orven1Cockpit ? b.m_NumberExp! : b.m_NumberExpT!;
+            var level = b.m_Orven1Cockpit ? b.m_Number! : b.m_NumberT!;
+            var panel = shown.FindByPath("frame")!.UiRect().WorldBounds;
+            var next = shown.FindByPath("status/nextexp/ef_next_text")!.GetComponent<Label>()!;
+            float nextRight = next.Rect!.WorldBounds.X + next.RenderedWidth * b.Root!.UiRect().LocalScale.X;
+            float levelRight = level.m_NumArray.Max(d => d.UiRect().WorldBounds.XMax);
+            Assert.True(levelRight <= next.Rect.WorldBounds.X, $"the level runs into \"Next\" ({levelRight} > {next.Rect.WorldBounds.X})");
+            // Seven places (the needed experience never reaches ten million) stand clear of "Next"; every place lies
+            // inside the panel's border, and a digit is at least 8 x 12 on the screen.
+            var places = exp.m_NumArray.Select(d => d.UiRect().WorldBounds).OrderBy(r => r.X).ToArray();
+            Assert.True(places[^7].X >= nextRight, $"a 7-place figure runs into \"Next\" ({places[^7].X} < {nextRight})");
+            Assert.True(places[^1].XMax <= panel.XMax - 4, $"the last digit ends at {places[^1].XMax}, the panel at {panel.XMax}");
+            Assert.All(places, r => Assert.True(r.Width >= 8 && r.Height >= 12, $"a digit of {r.Width} x {r.Height}"));
+        }
     }
 
     [Theory]

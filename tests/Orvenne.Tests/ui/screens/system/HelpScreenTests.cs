@@ -66,6 +66,14 @@ public sealed class HelpScreenTests : IDisposable
         _ui.Frames(2);
     }
 
+    [Fact]
+    public void The_topic_words_sit_in_the_middle_of_their_buttons_under_the_button_font()
+    {
+        Open();
+        int n = ButtonWords.AssertInTheMiddle(List.Object);
+        Assert.True(n >= 6, $"{n} words");
+    }
+
     [Theory]
     [InlineData(0, 0, 1)]      // the first game's menu
     [InlineData(1, 0, 1)]      // the second game's menu

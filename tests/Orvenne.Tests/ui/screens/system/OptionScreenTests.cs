@@ -58,6 +58,13 @@ public sealed class OptionScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_button_words_sit_in_the_middle_of_their_buttons_under_the_button_font()
+    {
+        Open();
+        Assert.True(ButtonWords.AssertInTheMiddle(View.Object) > 3);
+    }
+
+    [Fact]
     public void The_screen_opens_on_row_1_with_27_rows_under_five_headings()
     {
         Option00_View.last_csr_idx = 12;
