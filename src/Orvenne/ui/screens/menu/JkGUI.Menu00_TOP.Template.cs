@@ -13,7 +13,9 @@ public static partial class Menu00_TOP
     // (222 - 72 = 150 = 0.75 x 200) instead of over each other; the full-size row's spacing takes the margin back.
     public const float MainX = -452, MainTopY = 168, MainPitch = 78, MainW = 210, MainH = 66, SubX = 236, SubW = 200, SubH = 76,
         ButtonW = 200, ButtonRectW = 222, ButtonH = 296, RowX = 118, RowY = 24, RowSpacing = 10 - (ButtonRectW - ButtonW),
-        DigitW = 12, DigitH = 18, NextX = 35, NextW = 110, NextDigitW = 11, NextDigitH = 16;
+        DigitW = 12, DigitH = 18, NextX = 35, NextW = 110, NextDigitW = 11, NextDigitH = 16,
+        // The captions of a panel's figures: shrunk with the panel in a party of five or six, still 13 px high.
+        CaptionSize = 18;
 
     /// <summary>The y of main entry i, and the y of the two columns' containers beside their entries.</summary>
     public static float MainY(int i) => MainTopY - MainPitch * i;
@@ -149,7 +151,7 @@ public static partial class Menu00_TOP
             UiBuild.Panel(el, "icon2", Color32.White, 14, 0, 22, 22).Object.SetActive(false);
             var s = UiBuild.Node(c, "status", 0, -90, ButtonW - 16, 120);
             var lv = UiBuild.Node(s, "Lv", -50, 50, 90, 20);
-            F.Label(lv, "ef_Lv_text", "Lv", 15, Ink, -42, 0, 30);
+            F.Label(lv, "ef_Lv_text", "Lv", CaptionSize, Ink, -42, 0, 30);
             UiBuild.Panel(lv, "ef_Lv", new Color32(255, 255, 255, 0), -30, 0, 24, 16).RaycastTarget = false;
             ElementTemplates.Digits(lv, "value", 10, 0, 3, DigitW, DigitH);
             // "Next" right after the level, then the experience still needed in digits nearly as large as the
@@ -164,7 +166,7 @@ public static partial class Menu00_TOP
             for (int i = 0; i < 3; i++)
             {
                 float y = 22 - 26 * i;
-                F.Label(s, "ef_" + heads[i], heads[i], 15, Ink, -90, y, 32);
+                F.Label(s, "ef_" + heads[i], heads[i], CaptionSize, Ink, -90, y, 32);
                 var fill = ElementTemplates.Gauge(s, heads[i] + "bar", 26, y - 9, 130, 6, fills[i]);
                 var barRoot = fill.Object.Parent!;
                 UiBuild.Panel(barRoot, "Basebar", new Color32(0, 0, 0, 0), 0, 0, 0, 0).RaycastTarget = false;

@@ -148,6 +148,20 @@ public static class ElementTemplates
     }
 
     /// <summary>
+    /// The key that works a soft button, as a small key cap inside the button's left end ("KEY" is its letter):
+    /// a bare letter on the plate's corner read as a stray mark.
+    /// </summary>
+    public static Label KeyCap(SceneObject button, string key, float buttonW, Color32 ink)
+    {
+        var cap = UiBuild.Panel(button, "KEY_cap", KeyCapFill, -buttonW / 2 + 20, 0, 24, 24);
+        cap.RaycastTarget = false;
+        var l = UiBuild.Text(cap.Object, "KEY", key, 18, TextAlign.MidlineCenter, ink, 0, 0, 24, 18);
+        return l;
+    }
+
+    public static readonly Color32 KeyCapFill = new(12, 16, 40, 200);
+
+    /// <summary>
     /// A holder for a digit number of <paramref name="places"/> places: a row (right-aligned, no spacing) whose first
     /// child "number" is the digit template the number utilities clone.
     /// </summary>
