@@ -14,10 +14,23 @@ public class TopMenuArtTests
         int[][] columns = [[121, 1285, 136, 1287, 17, 1242, 120, 1284, 116, 1295, 105, 1289],
             [122, 1299, 123, 1300, 124, 1256, 125, 1257, 127, 1254, 128, 1255], [114, 1260, 115, 1259]];
         var system = columns.SelectMany(c => c.Where((_, i) => i % 2 == 0))
-            .Concat([553, 554, 611, 612, 613, 614, 275, 601, 502, 503, 97, 98, 99, 100, 101]);
+            .Concat([553, 554, 611, 612, 613, 614, 275, 601, 502, 503, 97, 98, 99, 100, 101])
+            .Concat(TopMenuArt.WordFaces);
         var digits = columns.SelectMany(c => c.Where((_, i) => i % 2 == 1)).Append(1346);
         var empty = SheetCells.Empty(system, digits);
         Assert.True(empty.Count == 0, "empty: " + string.Join(", ", empty));
+    }
+
+    [Fact]
+    public void The_remark_balloons_four_speakers_have_faces_of_their_own()
+    {
+        // The cells nothing else paints: a face there is ours alone, and no two speakers look alike.
+        var others = ItemIconArt.Patterns.Concat(FieldButtonArt.Patterns).Concat(MenuIconArt.Patterns).Concat(SkillMenuArt.Patterns)
+            .Concat(RecordMenuArt.Patterns).Concat(SideMenuMarkArt.Patterns).Concat(SoftKeyArt.Patterns).ToHashSet();
+        Assert.Empty(TopMenuArt.WordFaces.Intersect(others));
+        var faces = Enumerable.Range(0, 4).Select(i => string.Join("/", TopMenuArt.SpeakerFace(i))).ToArray();
+        Assert.Equal(4, faces.Distinct().Count());
+        Assert.All(faces, f => Assert.True(f.IndexOfAny(['E', 'M', 'H']) < 0, "a placeholder left in " + f));
     }
 
     [Fact]

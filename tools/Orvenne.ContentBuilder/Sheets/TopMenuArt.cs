@@ -7,7 +7,8 @@ namespace Orvenne.ContentBuilder.Sheets;
 /// quest; the arena and item tabs reuse the fishing mark and the flask), the system sub-column's load,
 /// options, information and warp icons (save and help reuse the field's save button and the question mark), the unfolding arrows (plain and lit), the party panel's four
 /// corners, status base and magnifier, the equipment menu's two style icons (front and back row) and the
-/// money line's guild-point and drop-boost icons.
+/// money line's guild-point and drop-boost icons, and the four faces of the party's remark balloon (469 to 472,
+/// one speaker each: the lead, the polite one, the quiet one and the lively one).
 /// </summary>
 public static class TopMenuArt
 {
@@ -15,12 +16,33 @@ public static class TopMenuArt
     public const int Arrow = 553, ArrowLit = 554, Corner = 611, StatusBase = 275, Magnifier = 601, StyleBack = 502, StyleFront = 503;
     public const int GuildPoints = 98, DropBoost = 101;
 
+    /// <summary>The remark balloon's speaker faces, in the order the remarks name them.</summary>
+    public static readonly int[] WordFaces = [469, 470, 471, 472];
+
     private static readonly Dictionary<char, Rgba> Colours = new()
     {
         ['k'] = Palette.Ink, ['w'] = Palette.White, ['s'] = Palette.Silver, ['t'] = Palette.Slate, ['r'] = Palette.Crimson,
         ['e'] = Palette.Ember, ['g'] = Palette.Gold, ['b'] = Palette.Bark, ['d'] = Palette.Wood, ['i'] = Palette.Ice,
         ['y'] = Palette.Sky, ['o'] = Palette.Royal, ['n'] = Palette.Grass, ['p'] = Palette.Plum,
+        ['f'] = Palette.Skin,
     };
+
+    // A speaker's face: H the hair, E the eyes' row, M the mouth's row; a collar below.
+    private static readonly string[] Face =
+    [
+        "    kkkkkk    ", "   kHHHHHHk   ", "  kHHHHHHHHk  ", " kHHHHHHHHHHk ", " kHHffffffHHk ", " kHffffffffHk ", " kHfEEffEEfHk ",
+        " kHfEEffEEfHk ", " kffffffffffk ", "  kffMMMMffk  ", "   kffffffk   ", "   kkkkkkkk   ", "  kooooooook  ", " kooooooooook ",
+    ];
+
+    // Hair, eyes (two rows of two) and mouth of each speaker: open eyes and a straight mouth for the lead, a smile
+    // for the polite one, eyes cast down for the quiet one, an open laugh for the lively one.
+    private static readonly (char Hair, string EyesTop, string EyesLow, string Mouth)[] Speakers =
+    [
+        ('b', "kf", "kf", "fkkf"),
+        ('g', "kf", "kf", "kffk"),
+        ('r', "ff", "kk", "fkkf"),
+        ('t', "kk", "kk", "krrk"),
+    ];
 
     private static readonly (int Ptn, string[] Rows)[] Icons =
     [
@@ -82,7 +104,7 @@ public static class TopMenuArt
 
     /// <summary>The patterns this art occupies.</summary>
     public static IEnumerable<int> Patterns =>
-        Icons.Select(i => i.Ptn).Concat(SmallIcons.Select(i => i.Ptn)).Concat([Arrow, ArrowLit, Corner, Corner + 1, Corner + 2, Corner + 3, StatusBase]);
+        Icons.Select(i => i.Ptn).Concat(SmallIcons.Select(i => i.Ptn)).Concat([Arrow, ArrowLit, Corner, Corner + 1, Corner + 2, Corner + 3, StatusBase]).Concat(WordFaces);
 
     public static void Paint(PixelCanvas s, short[] p)
     {
@@ -92,6 +114,18 @@ public static class TopMenuArt
         PaintArrow(s, p, ArrowLit, Palette.Gold);
         for (int c = 0; c < 4; c++) PaintCorner(s, p, Corner + c, right: c % 2 == 1, bottom: c >= 2);
         PaintStatusBase(s, p, StatusBase);
+        for (int i = 0; i < WordFaces.Length; i++) Put(s, p, WordFaces[i], SpeakerFace(i), 4, -1);
+    }
+
+    /// <summary>Speaker <paramref name="i"/>'s face rows.</summary>
+    public static string[] SpeakerFace(int i)
+    {
+        var (hair, top, low, mouth) = Speakers[i];
+        string[] rows = Face.Select(r => r.Replace('H', hair)).ToArray();
+        rows[6] = rows[6].Replace("EE", top);
+        rows[7] = rows[7].Replace("EE", low);
+        rows[9] = rows[9].Replace("MMMM", mouth);
+        return rows;
     }
 
     // Every row to the same width (a ragged row would shift the picture).
