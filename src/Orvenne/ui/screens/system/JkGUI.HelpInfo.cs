@@ -11,14 +11,15 @@ namespace Orvenne.JkGUI;
 
 /// <summary>
 /// The help page's template, row and scrolling rules: the topic's lines one per row, each with its picture at the
-/// row's left, its colour, its offset and its centring from the line's markup; fifteen rows in view.
+/// row's left, its colour, its offset and its centring from the line's markup; sixteen rows in view. A row is as
+/// high as a picture strip (30), so a picture spread over consecutive rows shows whole, without bands between them.
 /// </summary>
 public static class HelpInfo
 {
-    public const int LINE_IN_VIEW = 15;
+    public const int LINE_IN_VIEW = 16;
     public const string PATH_SCROLL = "dataList", PATH_GROUP = "dataList/list/select", PATH_ROW = "dataList/list/select/help",
         PATH_SCROLL_BAR = "scrollbar";
-    public const float ListY = -14, RowH = 32, FrameW = 1100, TextX = 10, TextSize = 18;
+    public const float ListY = -14, RowH = 30, FrameW = 1100, TextX = 10, TextSize = 18;
     public static float RowW => FrameW - 64;
 
     /// <summary>The default text colour of a row.</summary>
@@ -111,7 +112,7 @@ public static class HelpInfo
         Menu01_item.ListFrame(root, 0, ListY, RowH, LINE_IN_VIEW, FrameW);
         var group = root.FindByPath(PATH_GROUP)!;
         var row = UiBuild.Node(group, "help", 0, 0, RowW, RowH);
-        var img = UiBuild.Panel(row, "image1", Color32.White, -RowW / 2 + 4, -RowH / 2 + 1, 512, 30, 0.5f, 0.5f);
+        var img = UiBuild.Panel(row, "image1", Color32.White, -RowW / 2 + 4, -RowH / 2, 512, RowH, 0.5f, 0.5f);
         img.Rect!.Pivot = Vector2.Zero;
         img.RaycastTarget = false;
         var text = F.Label(row, "TEXT1", "", TextSize, F.Ink, -RowW / 2 + TextX, 0, RowW - 2 * TextX);

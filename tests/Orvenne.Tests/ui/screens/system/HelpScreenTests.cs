@@ -1,3 +1,4 @@
+using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Platform.Saves;
 using Orvenne.Tests.Text;
@@ -169,7 +170,7 @@ public sealed class HelpScreenTests : IDisposable
         Press(K.DEF_KEY_DOWN);
         Assert.Equal(2, v.m_Selected);
         Press(K.DEF_KEY_RIGHT);
-        Assert.Equal(17, v.m_Selected);
+        Assert.Equal(2 + HelpInfo.LINE_IN_VIEW, v.m_Selected);
         Press(K.DEF_KEY_LEFT);
         Press(K.DEF_KEY_LEFT);
         Assert.Equal(0, v.m_Selected);
@@ -208,6 +209,23 @@ public sealed class HelpScreenTests : IDisposable
         v.FillRow(other, "");                            // an empty line: empty, white, at its own place
         Assert.Equal(("", HelpInfo.ColorOf(HelpInfo.DefColor)), (other.m_Text.Text, other.m_Text.Color));
         Assert.Equal(other.DefPosition, other.m_Text.Rect.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_picture_spread_over_rows_shows_its_strips_edge_to_edge()
+    {
+        // Page 0's field picture stands on rows 5-14, one strip of its sheet a row.
+        OpenPage(0);
+        var rows = Page.m_Rows;
+        int strip = Orvenne.Patterns.SystemPatterns.help_ptn[3];
+        for (int i = 5; i <= 14; i++)
+        {
+            var row = rows[i].Root!.UiRect();
+            var img = rows[i].m_Image!.Rect!;
+            // The strip fills its row from the row's bottom edge, and the next row starts where this one ends.
+            Assert.Equal((strip, strip, -strip / 2f), (row.SizeDelta.Y, img.SizeDelta.Y, img.AnchoredPosition.Y));
+            if (i < 14) Assert.Equal(strip, row.AnchoredPosition.Y - rows[i + 1].Root!.UiRect().AnchoredPosition.Y);
+        }
     }
 
     [Fact]
