@@ -58,7 +58,9 @@ public static class EngineFactory
         }
         StartupTimeline.Mark("window open");
         var renderer = new RaylibRenderer();
-        var graphics = new Graphics2D(renderer, resources.LoadBuiltin);
+        // The device gets a picture when it is first drawn, and gives it back when it goes undrawn (see
+        // ReleaseUnusedPictures): the sheets a phase loads but does not show cost no texture memory.
+        var graphics = new Graphics2D(renderer, resources.LoadBuiltin) { DeferPictureUploads = true };
         // Start-up may wait here: nothing is drawn until the fonts are known.
         var fonts = CreateFonts(graphics, options, windowed: true, fontSearch.GetAwaiter().GetResult());
         StartupTimeline.Mark("fonts ready");

@@ -44,6 +44,16 @@ public sealed class Graphics2D : IDisposable
     public PostFx.PostFxChain? PostFxChain { get; set; }
 
     /// <summary>
+    /// Pictures loaded with a deferred upload keep their PNG bytes (a few KiB for a mostly clear sheet)
+    /// and reach the device at their first draw, and <see cref="ReleaseUnusedPictures"/> gives back the
+    /// device textures of those not drawn for a while: a sheet a phase loads but never shows costs no
+    /// device memory. Off: every picture is decoded and uploaded when it is loaded.
+    /// </summary>
+    public bool DeferPictureUploads { get; set; }
+
+    private int _useEpoch;
+
+    /// <summary>
     /// Sets the logical screen size; allowed once, before the first frame is drawn (the geometry of a run
     /// never changes). Returns false, with a log line, when it is too late or the size is not sane.
     /// </summary>
@@ -103,8 +113,13 @@ public sealed class Graphics2D : IDisposable
                 bytes += (long)t.Width * t.Height * t.BytesPerTexel;
                 count++;
             }
-            foreach (var p in _pictures.Values) bytes += (long)p.Width * p.Height * 4;
-            return (count + _pictures.Count, bytes);
+            foreach (var p in _pictures.Values)
+            {
+                if (!p.OnDevice) continue;
+                bytes += (long)p.Width * p.Height * 4;
+                count++;
+            }
+            return (count, bytes);
         }
     }
 
@@ -136,8 +151,12 @@ public sealed class Graphics2D : IDisposable
         return t;
     }
 
-    /// <summary>Decodes PNG bytes into a texture that no slot holds (the caller destroys it).</summary>
-    public Texture LoadUnslotted(string name, byte[]? png, bool missingAlreadyReported = false)
+    /// <summary>
+    /// Decodes PNG bytes into a texture that no slot holds (the caller destroys it). With
+    /// <paramref name="deferUpload"/> and <see cref="DeferPictureUploads"/> only the picture's size is read
+    /// now; the device gets it when it is first drawn (the bytes must not change after the call).
+    /// </summary>
+    public Texture LoadUnslotted(string name, byte[]? png, bool missingAlreadyReported = false, bool deferUpload = false)
     {
         if (png == null)
         {
@@ -146,6 +165,7 @@ public sealed class Graphics2D : IDisposable
         }
         var key = (name, png.Length, PictureHash(png));
         if (_pictures.TryGetValue(key, out var shared)) return Share(shared, name);
+        if (deferUpload && DeferPictureUploads) return LoadDeferred(key, name, png);
         var t = new Texture(name, 0, 0);
         string? error;
         bool ok;
@@ -164,29 +184,127 @@ public sealed class Graphics2D : IDisposable
             return Placeholder;
         }
         _owned.Add(t);
-        var picture = new SharedPicture(key, t.Width, t.Height, t.Handle, t.BackendData, t.FlipY);
+        var picture = new SharedPicture(this, key, t.Width, t.Height) { Handle = t.Handle, BackendData = t.BackendData, FlipY = t.FlipY };
         _pictures[key] = picture;
         _pictureOf[t] = picture;
         return t;
     }
 
+    private Texture LoadDeferred((string, int, int) key, string name, byte[] png)
+    {
+        if (!PngCodec.TryReadSize(png, out int width, out int height, out string? error))
+        {
+            EngineLog.WarnOnce($"texture '{name}' unreadable ({error ?? "not a PNG"}): drawn as a placeholder");
+            return Placeholder;
+        }
+        var picture = new SharedPicture(this, key, width, height) { Png = png, UsedEpoch = _useEpoch };
+        var t = new Texture(name, width, height) { Deferred = picture };
+        _owned.Add(t);
+        _pictures[key] = picture;
+        _pictureOf[t] = picture;
+        return t;
+    }
+
+    // A deferred picture's first use (its handle read by the renderer): decoded and uploaded once for all
+    // its holders. A picture that does not decode is drawn as the placeholder from then on.
+    private void Upload(SharedPicture picture, string name)
+    {
+        var t = new Texture(name, 0, 0);
+        string? error;
+        bool ok;
+        try
+        {
+            ok = Backend.CreateTextureFromPng(t, picture.Png!, out error);
+        }
+        catch (Exception e) when (e is not NotImplementedException)
+        {
+            ok = false;
+            error = e.Message;
+        }
+        if (!ok)
+        {
+            EngineLog.WarnOnce($"texture '{name}' unreadable ({error ?? "not a PNG"}): drawn as a placeholder");
+            var ph = Placeholder;
+            picture.Failed = true;
+            picture.Png = null;
+            picture.Handle = ph.DeviceHandle;
+            picture.BackendData = ph.BackendData;
+            return;
+        }
+        picture.Handle = t.DeviceHandle;
+        picture.BackendData = t.BackendData;
+        picture.FlipY = t.FlipY;
+    }
+
+    /// <summary>
+    /// Gives back the device textures of deferred pictures not drawn since the last call (a map change);
+    /// they go up again from their kept bytes when drawn next. Returns how many and their bytes.
+    /// </summary>
+    public (int Count, long Bytes) ReleaseUnusedPictures()
+    {
+        int count = 0;
+        long bytes = 0;
+        List<SharedPicture>? released = null;
+        foreach (var p in _pictures.Values)
+        {
+            if (p.Png == null || p.Handle == 0 || p.UsedEpoch >= _useEpoch) continue;
+            var t = new Texture("released", p.Width, p.Height) { Handle = p.Handle, BackendData = p.BackendData };
+            Backend.DestroyTexture(t);
+            p.Handle = 0;
+            p.BackendData = null;
+            (released ??= new()).Add(p);
+            count++;
+            bytes += (long)p.Width * p.Height * 4;
+        }
+        if (released != null)
+            foreach (var (t, p) in _pictureOf)
+                if (released.Contains(p))
+                {
+                    t.Handle = 0;
+                    t.BackendData = null;
+                }
+        _useEpoch++;
+        return (count, bytes);
+    }
+
     // The same picture loaded twice (the screens and the core each load the sheets they draw from) shares
     // one device texture: every caller gets a texture object of its own, to destroy when it is done with
     // it, and the device texture goes with the last of them.
-    private sealed class SharedPicture((string, int, int) key, int width, int height, uint handle, object? backendData, bool flipY)
+    internal sealed class SharedPicture(Graphics2D owner, (string, int, int) key, int width, int height)
     {
         public (string, int, int) Key { get; } = key;
         public int Width { get; } = width;
         public int Height { get; } = height;
-        public uint Handle { get; } = handle;
-        public object? BackendData { get; } = backendData;
-        public bool FlipY { get; } = flipY;
+        public uint Handle { get; set; }
+        public object? BackendData { get; set; }
+        public bool FlipY { get; set; }
         public int Holders { get; set; } = 1;
+        /// <summary>The PNG of a deferred picture (kept to upload it again after a release); null otherwise.</summary>
+        public byte[]? Png { get; set; }
+        /// <summary>A deferred picture that did not decode: it shows the placeholder's device texture.</summary>
+        public bool Failed { get; set; }
+        public int UsedEpoch { get; set; }
+        public bool OnDevice => !Failed && (Png == null || Handle != 0);
+
+        /// <summary>A holder's handle is read: the picture goes up if it is not on the device, and counts as drawn.</summary>
+        public void Use(Texture t)
+        {
+            if (t.IsDisposed) return;
+            UsedEpoch = owner._useEpoch;
+            if (Handle == 0 && Png != null) owner.Upload(this, t.Name);
+            t.Handle = Handle;
+            t.BackendData = BackendData;
+            t.FlipY = FlipY;
+        }
     }
 
     private Texture Share(SharedPicture picture, string name)
     {
-        var t = new Texture(name, picture.Width, picture.Height) { Handle = picture.Handle, BackendData = picture.BackendData, FlipY = picture.FlipY };
+        var t = new Texture(name, picture.Width, picture.Height)
+        {
+            Handle = picture.Handle, BackendData = picture.BackendData, FlipY = picture.FlipY,
+            Deferred = picture.Png != null ? picture : null,
+        };
         picture.Holders++;
         _pictureOf[t] = picture;
         _owned.Add(t);
@@ -207,8 +325,16 @@ public sealed class Graphics2D : IDisposable
     private bool Unshare(Texture texture)
     {
         if (!_pictureOf.Remove(texture, out var picture)) return false;
+        texture.Deferred = null;
         if (--picture.Holders > 0) return true;
         _pictures.Remove(picture.Key);
+        // The last holder of a deferred picture lets its device texture go (if it has one), whichever
+        // holder uploaded it; a failed one shows the placeholder's, which stays.
+        if (picture.Png != null || picture.Failed)
+        {
+            texture.Handle = picture.Failed ? 0 : picture.Handle;
+            texture.BackendData = picture.Failed ? null : picture.BackendData;
+        }
         return false;
     }
 
@@ -380,6 +506,9 @@ public sealed class Graphics2D : IDisposable
     {
         _sizeLocked = true;
         Batch.Build();
+        // Pictures drawn for the first time go up before the device starts the frame.
+        foreach (ref readonly var run in Batch.Runs)
+            if (run.Texture is { Deferred: not null } t) _ = t.Handle;
         LayerPasses?.RenderTargets();
         Backend.LayerPasses = LayerPasses;
         Backend.Render(Batch, ClearColor, _layerTargets);

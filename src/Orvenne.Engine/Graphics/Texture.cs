@@ -24,8 +24,27 @@ public sealed class Texture
     public bool FlipY { get; internal set; }
     /// <summary>Bytes a texel takes on the device (4 for RGBA; less for a coverage texture the backend keeps smaller).</summary>
     public int BytesPerTexel { get; internal set; } = 4;
-    /// <summary>Backend handle (texture id); 0 until the backend created it.</summary>
-    public uint Handle { get; internal set; }
+    private uint _handle;
+
+    /// <summary>
+    /// Backend handle (texture id); 0 until the backend created it. A picture whose upload waits for its
+    /// first use (see <see cref="Graphics2D.DeferPictureUploads"/>) goes to the device when this is read.
+    /// </summary>
+    public uint Handle
+    {
+        get
+        {
+            if (Deferred != null) Deferred.Use(this);
+            return _handle;
+        }
+        internal set => _handle = value;
+    }
+
+    /// <summary>The handle as it stands, without uploading a waiting picture (0 while it waits).</summary>
+    public uint DeviceHandle => _handle;
+
+    /// <summary>The picture this texture draws from while its upload can wait or be undone; null otherwise.</summary>
+    internal Graphics2D.SharedPicture? Deferred { get; set; }
     /// <summary>Backend object kept beside the handle (whatever the backend needs).</summary>
     internal object? BackendData { get; set; }
 

@@ -196,6 +196,8 @@ public partial class GSYS : Component
                 // map until a collection of its own (measured: the run to Heim peaked 38 MiB lower and stayed flat).
                 // Aggressive: the collector also gives back the free memory it keeps for the next allocations.
                 CollectCount++;
+                // Sheets not drawn since the last such point leave the device (drawn again, they go back up).
+                Engine?.Graphics.ReleaseUnusedPictures();
                 GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
             // Textures and sounds freed by the step leave free pages in the native heap: give them back.

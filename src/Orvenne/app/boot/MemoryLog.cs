@@ -50,7 +50,7 @@ public sealed class MemoryLogger : Component
         var seen = new HashSet<uint>();
         var list = new List<Orvenne.Engine.Graphics.Texture>();
         foreach (var t in owned)
-            if (t.Handle == 0 || seen.Add(t.Handle)) list.Add(t);
+            if (t.DeviceHandle != 0 && seen.Add(t.DeviceHandle)) list.Add(t);
         list.Sort((a, b) => ((long)b.Width * b.Height).CompareTo((long)a.Width * a.Height));
         return string.Join(", ", list.Take(count).Select(t => $"{t.Name} {t.Width}x{t.Height}"));
     }

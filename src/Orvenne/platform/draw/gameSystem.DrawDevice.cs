@@ -71,7 +71,7 @@ public sealed class Draw2DDevice : IQuadSink
         if (_exists != null && !_exists(name)) return null;
         byte[]? png = _load?.Invoke(name);
         if (png == null) return null;
-        var t = Graphics.LoadUnslotted(name, png);
+        var t = Graphics.LoadUnslotted(name, png, deferUpload: true);
         return t.IsPlaceholder ? null : t;
     }
 

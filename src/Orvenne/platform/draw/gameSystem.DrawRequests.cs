@@ -567,7 +567,7 @@ public partial class gameSystem
         if (pkg == null || !pkg.Contains(name)) return null;
         byte[]? png = pkg.Read(name);
         if (png == null) return null;
-        var t = draw_device.Graphics.LoadUnslotted(name, png);
+        var t = draw_device.Graphics.LoadUnslotted(name, png, deferUpload: true);
         return t.IsPlaceholder ? null : t;
     }
 
