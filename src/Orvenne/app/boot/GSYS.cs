@@ -50,6 +50,10 @@ public partial class GSYS : Component
     /// <summary>Logic steps run so far (all frames).</summary>
     public long LogicSteps { get; private set; }
 
+    /// <summary>Steps after a map change's collection at which the pictures the new scene has not drawn leave the device.</summary>
+    private const int ReleasePicturesAfterSteps = 120;
+    private long _releasePicturesAt = -1;
+
     /// <summary>Logic steps run in the last frame.</summary>
     public int LastFrameSteps { get; private set; }
 
@@ -196,13 +200,20 @@ public partial class GSYS : Component
                 // map until a collection of its own (measured: the run to Heim peaked 38 MiB lower and stayed flat).
                 // Aggressive: the collector also gives back the free memory it keeps for the next allocations.
                 CollectCount++;
-                // Sheets not drawn since the last such point leave the device (drawn again, they go back up).
+                // Sheets not drawn since the last such point leave the device (drawn again, they go back up), and
+                // a while later those the new scene has not drawn by then.
                 Engine?.Graphics.ReleaseUnusedPictures();
+                _releasePicturesAt = LogicSteps + ReleasePicturesAfterSteps;
                 GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
             // Textures and sounds freed by the step leave free pages in the native heap: give them back.
             Orvenne.Engine.Hosting.NativeHeap.Trim();
             res_unload_req_flg = 0;
+        }
+        if (LogicSteps == _releasePicturesAt)
+        {
+            Engine?.Graphics.ReleaseUnusedPictures();
+            Orvenne.Engine.Hosting.NativeHeap.Trim();
         }
         core.not_flip_cnt_ctrl();
         DevOverlay?.Invoke(core);
