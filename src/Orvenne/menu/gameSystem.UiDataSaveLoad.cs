@@ -56,6 +56,7 @@ public partial class gameSystem
             {
                 d.chr_list[p] = GetSaveChr(app, i, p);
                 d.chr_lv[p] = GetSaveLv(app, i, p);
+                d.chr_name[p] = SaveCharName(app, i, d.chr_list[p]);
             }
         }
         d.data_h = GetSaveHour(app, i);
@@ -64,4 +65,9 @@ public partial class gameSystem
         d.orven2Flg = GetSaveOrven2Flg(app, i);
         return d;
     }
+
+    /// <summary>Character chr's name as slot <paramref name="slot"/> keeps it; the placeholder outside the names.</summary>
+    public string SaveCharName(GameLib app, int slot, int chr) =>
+        (uint)slot < (uint)app.sav_tmp_dat_name.Length && app.sav_tmp_dat_name[slot] is { } names && (uint)chr < (uint)names.Length
+            ? names[chr] ?? UnknownCharName : UnknownCharName;
 }

@@ -38,6 +38,8 @@ public static class savelaod_inf
         public string quest_text = "", quest_setumei = "", quest_mokuteki = "", quest_place = "";
         public int chr_cnt;
         public int[] chr_list = new int[6], chr_lv = new int[6];
+        /// <summary>The members' names as the slot's own game and given names have them.</summary>
+        public string[] chr_name = ["", "", "", "", "", ""];
         public bool orven2Flg, orven1ClearFlg;
         /// <summary>The slot's record is there but failed the record store's checks (the slot reads as empty).</summary>
         public bool damaged;

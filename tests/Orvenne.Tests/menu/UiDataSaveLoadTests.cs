@@ -57,4 +57,42 @@ public sealed class UiDataSaveLoadTests
         Assert.Equal(10, Bridge.SaveLoad.GetListInfo(true).Count);
         Glb.Wk.game_system = null;
     }
+
+    [Fact]
+    public void A_slot_names_its_party_from_its_own_game_and_given_names_whichever_game_runs()
+    {
+        using var f = new SaveFolder();
+        var (g, a) = (f.Core, f.App);
+        bool japan = gameSystem.japan;
+        try
+        {
+            gameSystem.japan = true;
+            a.orven1_flg = false;
+            g.game_data_tbl_init(a, 1, true);
+            g.game_data_init(a);
+            for (int i = 0; i < 6; i++) a.scr_hensu[gameSystem.FORMATION_VAR + i] = a.scr_hensu[gameSystem.PARTY_LIST_VAR + i] = (short)(i < 3 ? i : -1);
+            a.scr_hensu[ScrVar.QuestInProgress] = -1;
+            g.SetCharaName(a, 1, "ミミ");
+            g.game_save(a, 0, 2);
+
+            // Back at the title, which runs as the first game.
+            a.orven1_flg = true;
+            g.game_data_tbl_init(a, 0, true);
+            gameSystem.ClearGivenNames(a);
+            g.save_item_make(a);
+            var d = g.GetSaveLoadInfo(a, true, -1)![2];
+            Assert.True(d.orven2Flg);
+            Assert.Equal([Orvenne.GDATA.ORVEN2.chr_name_tbl[0], "ミミ", Orvenne.GDATA.ORVEN2.chr_name_tbl[2]], d.chr_name.Take(3));
+            // The party frame reads the same names for the slot.
+            Assert.Equal("ミミ", a.sav_tmp_dat_name[2]![1]);
+
+            gameSystem.japan = false;
+            g.save_item_make(a);
+            Assert.Equal(Orvenne.GDATA.ORVEN2.e_chr_name_tbl[0], g.GetSaveLoadInfo(a, false, 2)![0].chr_name[0]);
+        }
+        finally
+        {
+            gameSystem.japan = japan;
+        }
+    }
 }

@@ -165,20 +165,22 @@ public partial class gameSystem
     public static void ReadNamesRecord(GameLib app, int record)
     {
         ClearGivenNames(app);
+        if (GivenNamesOf(record) is { } names) names.CopyTo(app.ply_name_given, 0);
+    }
+
+    /// <summary>The six given names beside slot record <paramref name="record"/> (null entries: the game's own); null when there are none.</summary>
+    public static string?[]? GivenNamesOf(int record, bool quiet = false)
+    {
         string file = NamesRecordFileName(record);
         ReadResult r = CHK_GSYS.Storage.Read(file, limit: 1024);
         if (r.Status == ReadStatus.Missing)
         {
-            EngineLog.Info($"{file}: no names record, the party keeps the game's names");
-            return;
+            if (!quiet) EngineLog.Info($"{file}: no names record, the party keeps the game's names");
+            return null;
         }
         string why = r.Error ?? r.Status.ToString();
         string?[]? names = r.Status == ReadStatus.Ok ? UnpackNames(r.Data, out why) : null;
-        if (names == null)
-        {
-            EngineLog.Warn($"{file}: names record unreadable or damaged ({why}), the party keeps the game's names");
-            return;
-        }
-        names.CopyTo(app.ply_name_given, 0);
+        if (names == null) EngineLog.Warn($"{file}: names record unreadable or damaged ({why}), the party keeps the game's names");
+        return names;
     }
 }

@@ -65,7 +65,24 @@ public partial class gameSystem
                 continue;
             }
             FillSummaryRow(row, app.any_buff[SLOT_KIND_BYTE], flags, vars);
+            FillSlotNames(app.sav_tmp_dat_name[i] ??= new string?[8], i + 2, row[5] != 0, vars[ScrVar.StoryStep]);
         }
+    }
+
+    /// <summary>
+    /// The party names a slot shows, whichever game runs: the names given beside its record over its own game's
+    /// names in the language of the run, member 4 of the first game by the slot's story step.
+    /// </summary>
+    public static void FillSlotNames(string?[] names, int record, bool second, int storyStep)
+    {
+        string[] own = second ? japan ? ORVEN2.chr_name_tbl : ORVEN2.e_chr_name_tbl
+            : japan ? ORVEN1.chr_name_tbl : ORVEN1.e_chr_name_tbl;
+        Array.Clear(names);
+        for (int c = 0; c < PARTY_NAME_COUNT && c < names.Length && c < own.Length; c++) names[c] = own[c];
+        if (!second && names.Length > 4) names[4] = EnaName(names[4], storyStep);
+        if (GivenNamesOf(record, quiet: true) is { } given)
+            for (int c = 0; c < given.Length && c < names.Length; c++)
+                if (given[c] is { } n) names[c] = n;
     }
 
     private static void FillSummaryRow(short[] row, int kind, sbyte[] f, short[] v)

@@ -198,18 +198,16 @@ public partial class gameSystem
     public void EnaNameRenew(GameLib app)
     {
         for (int i = 0; i < 6 && i < GDAT.chr_name_tbl.Length; i++) app.ply_name_tbl[i] = GDAT.chr_name_tbl[i];
-        if (GetOrven1Flg(app) && app.scr_hensu[ScrVar.StoryStep] <= 10)
-        {
-            if (japan) app.ply_name_tbl[4] = "エナジー1417";
-            else if (app.ply_name_tbl[4] == "Enah") app.ply_name_tbl[4] = "1417";
-        }
-        else if (GetOrven1Flg(app))
-        {
-            if (japan) app.ply_name_tbl[4] = "エナ";
-            else if (app.ply_name_tbl[4] == "1417") app.ply_name_tbl[4] = "Enah";
-        }
+        if (GetOrven1Flg(app)) app.ply_name_tbl[4] = EnaName(app.ply_name_tbl[4], app.scr_hensu[ScrVar.StoryStep]);
         // Names the player gave stand over the game's.
         ApplyGivenNames(app);
+    }
+
+    /// <summary>The first game's member 4 by the story step: her code name up to step 10, her own name after it.</summary>
+    public static string? EnaName(string? tableName, int storyStep)
+    {
+        if (storyStep <= 10) return japan ? "エナジー1417" : tableName == "Enah" ? "1417" : tableName;
+        return japan ? "エナ" : tableName == "1417" ? "Enah" : tableName;
     }
 
     /// <summary>Shop-level notices: one story notification per shop whose goods change at the new level.</summary>

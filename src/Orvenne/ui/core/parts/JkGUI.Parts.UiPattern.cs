@@ -23,7 +23,14 @@ public static partial class Parts
             public readonly short[]? m_PtnTbl = table;
         }
 
+        /// <summary>The loaded sheets by the file they came from (a second game's sheet under its "og2_" name).</summary>
         public static readonly Dictionary<string, TextureCut> mTexDict = new(StringComparer.Ordinal);
+
+        // The file each sheet name was last asked for: the screens ask by the sheet's name and get the variant of
+        // the game they last asked for, while sprites cut from the other game's copy stay good.
+        private static readonly Dictionary<string, string> _inUse = new(StringComparer.Ordinal);
+
+        private static string FileOf(string name) => _inUse.TryGetValue(name, out var f) ? f : name;
         public static readonly short[] sys00_ptn = UiSheetLayout.sys00_ptn;
         public static Texture? m_Texture;
         public static readonly Vector2 spritePivot = new(0.5f);
@@ -50,11 +57,15 @@ public static partial class Parts
             Freer(t);
         }
 
-        /// <summary>Loads a sheet once under its name (the second game's "og2_" file when asked); a missing file adds nothing.</summary>
+        /// <summary>
+        /// Loads a sheet once per file (the second game's "og2_" file when asked) and makes that file the one the sheet's
+        /// name gives from now on; a missing file adds nothing, and the name then gives no sprites.
+        /// </summary>
         public static void LoadTexture(string name, short[]? tbl, bool orven2Chk)
         {
             string file = orven2Chk ? "og2_" + name : name;
-            if (mTexDict.ContainsKey(name)) return;
+            _inUse[name] = file;
+            if (mTexDict.ContainsKey(file)) return;
             Texture? t;
             try
             {
@@ -66,15 +77,21 @@ public static partial class Parts
                 t = null;
             }
             // A packed sheet holds its patterns elsewhere than its table's painted layout names.
-            if (t != null) mTexDict[name] = new TextureCut(t, tbl == null ? null : SheetPacks.Moved(file, tbl, t.Width, t.Height));
+            if (t != null) mTexDict[file] = new TextureCut(t, tbl == null ? null : SheetPacks.Moved(file, tbl, t.Width, t.Height));
         }
 
-        /// <summary>Drops a sheet, gives its texture back and asks the core to unload what is no longer referenced.</summary>
+        /// <summary>Drops a sheet (both games' copies), gives its textures back and asks the core to unload what is no longer referenced.</summary>
         public static void ReleaseTexture(string name)
         {
-            if (!mTexDict.Remove(name, out var cut)) return;
-            Free(cut);
-            GSYS.res_unload_req_flg = 1;
+            _inUse.Remove(name);
+            bool any = false;
+            foreach (string file in (string[])[name, "og2_" + name])
+            {
+                if (!mTexDict.Remove(file, out var cut)) continue;
+                Free(cut);
+                any = true;
+            }
+            if (any) GSYS.res_unload_req_flg = 1;
         }
 
         /// <summary>
@@ -83,6 +100,7 @@ public static partial class Parts
         /// </summary>
         public static void AllReleaseTexture()
         {
+            _inUse.Clear();
             if (mTexDict.Count == 0) return;
             var cuts = mTexDict.Values.ToArray();
             mTexDict.Clear();
@@ -106,7 +124,7 @@ public static partial class Parts
         /// <summary>Pattern <paramref name="ptnNum"/> of a loaded sheet (the whole texture for a sheet without a table); none when not loaded or past the table.</summary>
         public static UiSprite? GetSprite(string name, int ptnNum)
         {
-            if (!mTexDict.TryGetValue(name, out var cut) || cut.m_Texture is not { } tex) return null;
+            if (!mTexDict.TryGetValue(FileOf(name), out var cut) || cut.m_Texture is not { } tex) return null;
             if (cut.m_PtnTbl is not { } tbl) return UiSprite.Whole(tex, name + "_0");
             if (ptnNum < 0 || ptnNum >= Count(tbl)) return null;
             return Cut(tex, tbl, ptnNum, name + "_" + ptnNum);
@@ -115,7 +133,7 @@ public static partial class Parts
         /// <summary>A sprite for each entry that names a pattern of the sheet (others are skipped), in order.</summary>
         public static UiSprite[]? GetSprites(string name, int[] ary)
         {
-            if (!mTexDict.TryGetValue(name, out var cut) || cut.m_Texture is not { } tex) return null;
+            if (!mTexDict.TryGetValue(FileOf(name), out var cut) || cut.m_Texture is not { } tex) return null;
             if (cut.m_PtnTbl is not { } tbl) return [UiSprite.Whole(tex, name + "_0")];
             var list = new List<UiSprite>();
             foreach (int n in ary)

@@ -51,11 +51,12 @@ public static partial class Menu_Base
 
     /// <summary>
     /// The panels' twelve face pictures, patterns 12-23 of the game's status face sheet "set_025": 0-5 the six
-    /// characters, 6-11 their faces for a member whose job is 1. Without the sheet, the core's menu faces.
+    /// characters, 6-11 their faces for a member whose job is 1; of the running game, or of the second game with
+    /// <paramref name="second"/> (a save slot's party). Without the sheet, the core's menu faces.
     /// </summary>
-    public static UiSprite?[] FaceSprites()
+    public static UiSprite?[] FaceSprites(bool? second = null)
     {
-        UiPattern.LoadTexture("set_025", Bridge.Pattern.sys07_ptn, !Bridge.Orven1Flg);
+        UiPattern.LoadTexture("set_025", Bridge.Pattern.sys07_ptn, second ?? !Bridge.Orven1Flg);
         if (UiPattern.GetSprites("set_025", StatusFacePatterns) is { Length: 12 } sheet) return sheet;
         var six = Bridge.Sprite.GetMenuCockpitFaceSprite();
         var a = new UiSprite?[12];
@@ -131,7 +132,7 @@ public sealed partial class Menu_Base_View : ViewBase
         CockpitStyle = m_Mode switch { EMode.Shop => 1, EMode.SaveLoad => slot2 ? 4 : 0, _ => Bridge.Orven1Flg ? 0 : 4 };
         m_InfoChar = NewAdapter(m_Mode, phase);
         var digits = UiNumberResource.GetSprite();
-        var faces = Menu_Base.FaceSprites();
+        var faces = Menu_Base.FaceSprites(m_Mode == EMode.SaveLoad ? slot2 : null);
         for (int i = 0; i < m_CockpitList.Count; i++)
         {
             var c = m_CockpitList[i];
@@ -175,6 +176,12 @@ public sealed partial class Menu_Base_View : ViewBase
         m_InfoChar = info;
         SetCockpitMax(info.MemberMax);
         int slot = SlotOf(m_Mode);
+        // A save slot's party wears its own game's faces, whichever game runs.
+        if (m_Mode == EMode.SaveLoad)
+        {
+            var faces = Menu_Base.FaceSprites(SecondSet);
+            foreach (var c in m_CockpitList) c.FaceSprite = c.StatusFaceSprite = faces;
+        }
         for (int i = 0; i < COCKPIT_MAX && i < m_CockpitList.Count; i++)
         {
             var m = info.GetPartyMemberInfo(i, readMode, slot);

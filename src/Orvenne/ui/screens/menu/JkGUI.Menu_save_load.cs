@@ -278,10 +278,11 @@ public static partial class Menu_save_load
         UiBuild.Text(comment, "TEXT4", "", 20, TextAlign.MidlineCenter, Ink, 0, 0, DetailW - 40, 40).RaycastTarget = false;
         var detail = UiBuild.Node(sl, "detail", DetailX, -4, DetailW, 40);
         F.Window(detail, "frame", 0, 0, DetailW, 44);
-        foreach (var (name, label, x) in new[] { ("gold", "G", -150f), ("guild", "GP", 0f), ("asu", "MP", 150f) })
+        // Three groups of a mark and eight digits (-62 to 62 round their middle) inside the frame's border.
+        foreach (var (name, label, x) in new[] { ("gold", "G", -140f), ("guild", "GP", 0f), ("asu", "MP", 140f) })
         {
-            var b = UiBuild.Node(detail, name, x, 0, 140, 30);
-            F.Label(b, "TEXT1", label, 15, name == "gold" ? Gold : Ink, -66, 0, 30);
+            var b = UiBuild.Node(detail, name, x, 0, 130, 30);
+            F.Label(b, "TEXT1", label, 15, name == "gold" ? Gold : Ink, -62, 0, 26);
             ElementTemplates.Digits(b, name + "_number", 14, 0, 8, 12, 18);
         }
         F.Label(qd, "TEXT2", "", 20, Ink, 0, 0, 400, TextAlign.MidlineCenter);

@@ -153,11 +153,27 @@ public sealed class Menu_save_load_View : ViewBase
 
     private UiNumber? Num(LayoutMapper m, string path) => m.Find(path) != null ? UiNumberUtility.Make(m, path, 8, _digits, 0, false) : null;
 
-    // The walking figures of the twelve characters (six of each game); none where the field sheet has no picture.
-    private static UiSprite?[] WalkingSprites()
+    /// <summary>The field's party sheet of each game: six members of twenty figures each.</summary>
+    public const string PartySheet = "set_002";
+
+    // Each member's figure standing and facing down (the seventh of its twenty), as x, y, width and height.
+    private static readonly short[] PartyStandPatterns = Enumerable.Range(0, 6)
+        .SelectMany(c => Orvenne.Patterns.CharacterPatternTables.chr_ptn.Skip((20 * c + 6) * 6).Take(4)).ToArray();
+
+    /// <summary>
+    /// The walking figures of the twelve characters (the first game's six, then the second's), cut from each game's
+    /// party sheet so a slot of either game shows its party from the title too; the core's character icon where a
+    /// sheet is missing.
+    /// </summary>
+    public static UiSprite?[] WalkingSprites()
     {
         var a = new UiSprite?[12];
-        for (int i = 0; i < a.Length; i++) a[i] = Bridge.Sprite.GetCharIcon(i);
+        for (int g = 0; g < 2; g++)
+        {
+            UiPattern.LoadTexture(PartySheet, PartyStandPatterns, g == 1);
+            for (int c = 0; c < 6; c++) a[g * 6 + c] = UiPattern.GetSprite(PartySheet, c) ?? Bridge.Sprite.GetCharIcon(g * 6 + c);
+        }
+        UiPattern.LoadTexture(PartySheet, PartyStandPatterns, !Bridge.Orven1Flg);
         return a;
     }
 
@@ -257,7 +273,7 @@ public sealed class Menu_save_load_View : ViewBase
             var e = m_StatusList[i];
             e.Root!.SetActive(i < n);
             if (i >= n) continue;
-            e.Set(d.chr_list[i] + (d.orven2Flg ? 6 : 0), d.chr_lv[i], Bridge.game_system is { } core ? core.GetCharName(core.gameLibWork, d.chr_list[i]) : "");
+            e.Set(d.chr_list[i] + (d.orven2Flg ? 6 : 0), d.chr_lv[i], d.chr_name[i]);
             float w = e.m_Rt!.SizeDelta.X, sp = m_StatusSpacing;
             e.m_Rt.AnchoredPosition = new Vector2(e.m_BasePos.X + (w + sp) * i + w / 2 - ((n - 1) * sp + w * n) / 2, e.m_BasePos.Y);
         }

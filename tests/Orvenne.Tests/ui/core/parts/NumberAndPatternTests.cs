@@ -142,7 +142,7 @@ public sealed class NumberAndPatternTests : IDisposable
         short[] table = UiSheetLayout.sys00_ptn, other = [0, 0, 4, 4];
 
         UiPattern.LoadTexture("set_013", table, true);
-        UiPattern.LoadTexture("set_013", other, false); // loaded: the first table stays
+        UiPattern.LoadTexture("set_013", other, true); // loaded: the first table stays
         UiPattern.LoadTexture("missing", table, false);
         Assert.Equal(["og2_set_013", "missing"], loaded);
         Assert.Null(UiPattern.GetSprite("missing", 0));
@@ -160,6 +160,33 @@ public sealed class NumberAndPatternTests : IDisposable
         UiPattern.ReleaseTexture("set_013");
         Assert.Equal(1, GSYS.res_unload_req_flg);
         Assert.Null(UiPattern.GetSprite("set_013", 0));
+        GSYS.res_unload_req_flg = 0;
+    }
+
+    [Fact]
+    public void A_sheet_name_gives_the_game_last_asked_for_and_the_other_games_sprites_stay_drawable()
+    {
+        var g = _rig.Harness.Engine.Graphics;
+        var loaded = new List<string>();
+        UiPattern.Loader = name => { loaded.Add(name); return g.CreateTexture(name, new RgbaImage(64, 64, new byte[64 * 64 * 4])); };
+        UiPattern.Freer = g.DestroyTexture;
+        short[] table = [0, 0, 8, 8];
+
+        UiPattern.LoadTexture("set_025", table, false);  // the title runs as the first game
+        var first = UiPattern.GetSprite("set_025", 0)!;
+        UiPattern.LoadTexture("set_025", table, true);   // a second-game party is shown
+        var second = UiPattern.GetSprite("set_025", 0)!;
+        Assert.Equal(["set_025", "og2_set_025"], loaded);
+        Assert.NotSame(first.Texture, second.Texture);
+        Assert.False(first.Texture!.IsDisposed, "the first game's faces still stand on screen");
+
+        UiPattern.LoadTexture("set_025", table, false);  // back to the first game: no reload
+        Assert.Same(first.Texture, UiPattern.GetSprite("set_025", 0)!.Texture);
+        Assert.Equal(2, loaded.Count);
+
+        UiPattern.ReleaseTexture("set_025");              // both copies go
+        Assert.True(first.Texture.IsDisposed && second.Texture!.IsDisposed);
+        Assert.Null(UiPattern.GetSprite("set_025", 0));
         GSYS.res_unload_req_flg = 0;
     }
 
