@@ -26,7 +26,11 @@ public partial class gameSystem
         QuestRead.Installed();
         WorldRead.Installed();
         map_item_max_tbl_cnt = 0;
-        if (!init) map_chr_img_set(app);
+        if (!init)
+        {
+            map_chr_img_set(app);
+            image_game_copies_renew(app);
+        }
         for (int i = 0; i < 6; i++) app.ply_name_tbl[i] = GDAT.chr_name_tbl[i];
         sjis_tbl_set();
         LocaleChange(japan, mode);

@@ -346,9 +346,10 @@ public partial class gameSystem
             app.start_orven2 = false;
             app.orven1_flg = false;
         }
-        // Not the start-up call: the chosen game's field character sheets are loaded with its tables.
-        game_data_tbl_init(app, app.orven1_flg ? 0 : 1, false);
+        // Not the start-up call: the chosen game's field character sheets and pictures are loaded with its
+        // tables, so the first game's world played from the second must not be left marked.
         app.orven1_flg2 = false;
+        game_data_tbl_init(app, app.orven1_flg ? 0 : 1, false);
         game_data_init(app);
         app.scr_flg[ScrFlg.Difficulty] = app.sys_save[SysSave.Difficulty];
         CHK_GSYS.setQuality(app.sys_save[SysSave.Quality]);

@@ -39,6 +39,7 @@ public partial class gameSystem
             return;
         }
         Iimage_free(imgIdx);
+        RememberPictureRequest(imgIdx, file, ptnTbl, ptnIdx, pal, cen_flg);
         if (PicturesNotShipped.Contains(file))
         {
             shared_data.all_img[imgIdx] = -1;
