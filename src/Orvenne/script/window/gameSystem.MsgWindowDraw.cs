@@ -211,10 +211,13 @@ public partial class gameSystem
         return q > (app.orven1_flg ? 158 : 161) && !SubQuestClearCheck(app, q - 131);
     }
 
-    /// <summary>The next-page arrow under the last line, once a waiting page is typed whole.</summary>
+    /// <summary>
+    /// The next-page arrow under the last line, once a waiting page is typed whole; not while the history covers
+    /// the window (the page waits behind it, but its arrow would stand out over the history's screen).
+    /// </summary>
     private void MsgArrowDraw(GameLib app, bool tbox)
     {
-        if (tbox || app.scr_msg_wait != 1 || app.scr_hensu[ScrVar.MessageStyle] != 0 || app.mov_next_flg != 0) return;
+        if (tbox || app.rireki_disp_flg || app.scr_msg_wait != 1 || app.scr_hensu[ScrVar.MessageStyle] != 0 || app.mov_next_flg != 0) return;
         if (app.scr_msg_put_cnt < app.scr_msg_cnt_max) return;
         int e = app.efe_draw_flg;
         bool effectFree = e == 0 || (e & 0x80) != 0 && app.msg_null_flg == 0 || app.efe_draw_key_wait == 2;

@@ -97,6 +97,20 @@ public class PageDrawTests
     }
 
     [Fact]
+    public void The_arrow_waits_under_the_history_and_comes_back_when_it_closes()
+    {
+        using var f = new DrawFixture();
+        f.Page("Hi");
+        f.App.rireki_disp_flg = true;
+        f.Draw();
+        Assert.DoesNotContain(f.G.msg_draw_log, d => d.Id == gameSystem.MSG_ARROW_PTN);
+        Assert.Contains(f.Lines, r => r.Text == "Hi"); // the page itself stays behind the history
+        f.App.rireki_disp_flg = false;
+        f.Draw();
+        Assert.Single(f.G.msg_draw_log, d => d.Id == gameSystem.MSG_ARROW_PTN);
+    }
+
+    [Fact]
     public void A_four_row_choice_starts_at_139_with_rows_80_apart_and_later_frames_drop_under_the_question()
     {
         using var f = new DrawFixture();
