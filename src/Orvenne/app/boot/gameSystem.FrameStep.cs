@@ -14,6 +14,7 @@ public partial class gameSystem
     {
         GameLib app = gameLibWork;
         input_frame_begin(readTouches: !not_render_flg);
+        TalkPressRelease();
         timeAmplitude += clock.DeltaTime;
         bgm_req_ctrl(app);
         SndDrv.snd_drv_ctrl();

@@ -63,12 +63,14 @@ public partial class gameSystem
     /// so that the press becomes a tap goal in the same frame and the hero walks round walls to
     /// it; keys walk on in that mode.
     /// A press on the drawn pad's area, on the context button or on a field button keeps the pad mode, and so does a press
-    /// off the picture (the frame round it) and a real touchscreen (the phone's rule: the pad switch
-    /// button changes the mode).
+    /// off the picture (the frame round it), a real touchscreen (the phone's rule: the pad switch
+    /// button changes the mode) and the click that turned a talk's last page (the window closes in the
+    /// frame the field reads that press).
     /// </summary>
     public bool MouseTapModeSwitch(GameLib app)
     {
         if (app.sys_save[SysSave.MoveMode] < 2 || GKEY.touchscreen != null || GKEY.mouse is not { MouseAvailable: true }) return false;
+        if (talk_press_held) return false;
         int x = first_touch_pos_x[0], y = first_touch_pos_y[0];
         if (x < 0 || y < 0 || touch_pos_off[0] || isTapMoveCancelArea(x, y)) return false;
         if (app.sys_save[SysSave.KeyPadMode] == 0 && x < 540 - screen_ofx && y >= screen_height - 540) return false;

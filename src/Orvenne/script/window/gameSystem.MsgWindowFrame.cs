@@ -26,6 +26,7 @@ public partial class gameSystem
         if (((drw & 8) != 0 || app.scr_msg_win_put_flg != 0) && app.mes_quest_data_draw == 0 && !tbox)
         {
             bool barChoice = app.scr_msg_wait == 2 && MsgBarLayoutChosen(app) && app.scr_msg_shop_msg_flg == 0 && app.yad_plate_flg != 1;
+            if (touch_pos_x[0] >= 0 || first_touch_pos_x[0] >= 0) talk_press_held = true;
             if (!barChoice)
             {
                 scr_msg_window_draw(app, -screen_ofx, screen_ofy + MSG_BASE_Y);
@@ -43,6 +44,19 @@ public partial class gameSystem
             done |= 0x400;
         }
         return done;
+    }
+
+    /// <summary>
+    /// The press held now was down while the message window was on screen: it turned the talk's pages (the last
+    /// one closes the window before the field reads the press), so the field does not take it as its own.
+    /// Cleared once no finger or button is down.
+    /// </summary>
+    public bool talk_press_held;
+
+    /// <summary>Forgets the talk's press once it is released (the frame step calls it after reading the input).</summary>
+    public void TalkPressRelease()
+    {
+        if (touch_pos_x[0] < 0 && first_touch_pos_x[0] < 0) talk_press_held = false;
     }
 
     /// <summary>

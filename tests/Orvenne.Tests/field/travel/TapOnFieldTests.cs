@@ -126,6 +126,33 @@ public class TapOnFieldTests
     }
 
     [Fact]
+    public void Clicking_through_the_opening_talk_keeps_the_pad_mode_the_new_game_chose()
+    {
+        // Through the title and the new-game settings by keys, then every page of the opening by a click in the window.
+        var host = new GameHost { KeyScript = KeyScript.Parse("320:Enter,500:Enter,600:Enter,720:Enter") };
+        using var h = GameHarness.Boot(host, o => o.RethrowErrors = false);
+        h.RunFrames(900);
+        var c = host.Core!;
+        var app = c.gameLibWork;
+        Assert.Equal(2, app.sys_save[28]);
+        int clicks = 0;
+        var log = new List<string>();
+        while (clicks < 40 && !(app.gamPha == gameSystem.PHA_FIELD && app.scr_msg_idx == -1 && app.scr_msg_wait == 0 && clicks > 0))
+        {
+            h.TouchDown(600, 560);
+            h.RunFrames(2);
+            h.TouchUp();
+            h.RunFrames(30);
+            clicks++;
+            log.Add($"{clicks}: mode {app.sys_save[28]} pha {app.gamPha} idx {app.scr_msg_idx} wait {app.scr_msg_wait} held {c.talk_press_held}");
+        }
+        Assert.True(clicks < 40, "the opening talk did not end");
+        h.RunFrames(10);
+        Assert.True(2 == app.sys_save[28], $"mode {app.sys_save[28]} after {clicks} clicks: " + string.Join("; ", log));   // the click on the last page was the talk's
+        Assert.Equal(-1, app.ply_next_pos_x);
+    }
+
+    [Fact]
     public void The_pads_decide_button_is_a_key_and_a_press_on_it_keeps_the_pad_mode()
     {
         var (host, h) = OnField();
