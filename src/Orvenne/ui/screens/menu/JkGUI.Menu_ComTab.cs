@@ -158,6 +158,26 @@ public static partial class Menu_ComTab
         or Utility.EComTab.CustomStr or Utility.EComTab.CustomFav or Utility.EComTab.StatusChar or Utility.EComTab.TrophyMenu
         or Utility.EComTab.Quest or Utility.EComTab.Quest2 or Utility.EComTab.DropDetail or Utility.EComTab.CustomRing;
 
+    /// <summary>
+    /// Whether the shoulder keys step through the tabs: the item lists' tab bars (the menu's, the battle's, the
+    /// rewards', the drop details' and the shops'). The skill screen's shoulder keys change the member instead.
+    /// </summary>
+    public static bool ShoulderStepsTabs(Utility.EComTab set, bool shop) => shop || set is Utility.EComTab.ItemMenu
+        or Utility.EComTab.ItemBattle or Utility.EComTab.ItemBattle2 or Utility.EComTab.ItemReward or Utility.EComTab.DropDetail;
+
+    /// <summary>The tab a shoulder key leads to from <paramref name="current"/>: the next open one that way, wrapping; -1 for none.</summary>
+    public static int ShoulderTarget(int current, int step, int count, Func<int, bool> open)
+    {
+        if (count < 2 || step == 0) return -1;
+        int t = current;
+        for (int k = 1; k < count; k++)
+        {
+            t = ((t + step) % count + count) % count;
+            if (open(t)) return t;
+        }
+        return -1;
+    }
+
     /// <summary>Where the key cursor starts: 0 on tab 0, 1 on the current tab, -1 nowhere.</summary>
     public static int InitCursorRule(Utility.EComTab set) => set switch
     {
@@ -514,6 +534,7 @@ public sealed class Menu_ComTab_Controller : ControllerBase
                 RunBack(v);
                 if (m_Phase != EPhase.Run) break;
                 if (isSendCom) isSendCom = false;
+                else if (isSendEndCnt == 0) ShoulderStep(v);
                 else if (isSendEndCnt > 0)
                 {
                     isSendEndCnt = 0;
@@ -525,6 +546,18 @@ public sealed class Menu_ComTab_Controller : ControllerBase
                 }
                 break;
         }
+    }
+
+    // The shoulder keys change the item list's tab from the list or the tab row alike, while nothing stands over
+    // the list (a target screen, a count dialog); the cursor then stays on the tab row, as after Left or Right.
+    private void ShoulderStep(Menu_ComTab_View v)
+    {
+        if (!Menu_ComTab.ShoulderStepsTabs(v.m_TabMode, v.IsShop) || v.DisableButton || Bridge.Instance.ChkOverlapLayer(Layer + 1, -1)) return;
+        int step = Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.LT) ? -1 : Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.RT) ? 1 : 0;
+        int next = Menu_ComTab.ShoulderTarget(m_SelectTab, step, v.m_TabList.Count, v.IsAvailable);
+        if (next < 0) return;
+        if (Driver.KeyInputFlag) isActive = true;
+        DecidedTab(next);
     }
 
     // The row's tabs lead to each other by Left and Right, wrapping (the list below links them up and down only,

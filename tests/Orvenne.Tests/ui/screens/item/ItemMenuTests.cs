@@ -41,6 +41,8 @@ public sealed class ItemMenuTests : IDisposable
 
     public void Dispose()
     {
+        Orvenne.GKey.GKEY.source = null;
+        Orvenne.GKey.GKEY.init();
         Glb.Wk.game_system = null;
         _core.Dispose();
         _ui.Dispose();
@@ -155,6 +157,35 @@ public sealed class ItemMenuTests : IDisposable
 
         Decide(orb);
         Assert.IsType<Menu01_ItemUse_All_Controller>(Driver.GetController(5));
+    }
+
+    [Fact]
+    public void The_shoulder_keys_step_through_the_tabs_wrapping_but_not_under_a_target_screen()
+    {
+        Give(HealHerb, 2);
+        var list = OpenList();
+        list.RecieveCommand(Config.ECommand.ListFocusMove, 0);     // the cursor in the list
+        var bar = Assert.IsType<Menu_ComTab_Controller>(Driver.GetController(3));
+        Orvenne.GKey.GKEY.source = _ui.Harness.Engine.Input;
+        Orvenne.GKey.GKEY.init();
+        _core.App.sys_save[SysSave.KeyPadMode] = 1;               // a pad in use: the screens turn to key play
+        _ui.Frames(3);
+        Assert.True(Driver.KeyInputFlag);
+        _ui.Harness.PadPress(Orvenne.Engine.Input.PadButton.LeftShoulder);
+        _ui.Frames(6);
+        Assert.Equal(4, bar.m_SelectTab);                             // from the supplies back round to the valuables
+        Assert.IsType<Menu01_ItemEve_Controller>(Driver.GetController(2));
+        _ui.Harness.PadPress(Orvenne.Engine.Input.PadButton.RightShoulder);
+        _ui.Frames(6);
+        Assert.Equal(0, bar.m_SelectTab);
+        Assert.IsType<Menu01_item_Controller>(Driver.GetController(2));
+
+        Decide(HealHerb);                                           // the target screen over the list takes the shoulders
+        Assert.IsType<Menu01_ItemUse_Stat_Controller>(Driver.GetController(5));
+        _ui.Harness.PadPress(Orvenne.Engine.Input.PadButton.RightShoulder);
+        _ui.Frames(6);
+        Assert.Equal(0, bar.m_SelectTab);
+        Assert.IsType<Menu01_item_Controller>(Driver.GetController(2));
     }
 
     [Fact]
