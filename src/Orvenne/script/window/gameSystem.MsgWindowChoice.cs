@@ -62,6 +62,7 @@ public partial class gameSystem
             return;
         }
         int tapped = MsgTboxTappedRow(app, rows);
+        if (tapped < 0) tapped = MsgTappedRow(app, rows);
         if (tapped >= 0)
         {
             app.sel_idx = (short)tapped;
@@ -94,6 +95,17 @@ public partial class gameSystem
             if (app.yad_plate_flg <= 2) snd_req_sub(app, 27, 1);
             app.scr_msg_sel_wait = app.scr_msg_shop_msg_flg is 0 or 1 or 3 && app.scr_msg_shop_msg_flg != 0 ? 1 : 15;
         }
+    }
+
+    /// <summary>
+    /// A row whose bar was tapped and released while no cursor or decide key is held, or -1. A dimmed row
+    /// only takes the highlight, as it refuses the decide key.
+    /// </summary>
+    private int MsgTappedRow(GameLib app, int rows)
+    {
+        if ((app.joyCnt & 0x8C9) != 0 || !get_tap_key(app, 0xFL << MSG_ROW_KEY, 0, out int row) || (uint)row >= (uint)rows) return -1;
+        app.sel_idx = (short)row;
+        return MsgRowDisabled(app, row) ? -1 : row;
     }
 
     private int MsgBackRow(GameLib app, int rows)

@@ -51,4 +51,27 @@ public class ChoicePageTests
         Assert.All(core.markup_draw_log.Where(r => r.Y == rowY), r => Assert.Equal(0xFFFF00, r.Col));
         Assert.DoesNotContain(core.markup_draw_log, r => r.Y < 480 && r.Y != rowY && r.Col == 0xFFFF00);
     }
+
+    [Theory]
+    [InlineData("I will go back.", 1)]
+    [InlineData("I will rest here.", 0)]
+    public void A_click_on_a_rows_bar_takes_that_row(string label, int row)
+    {
+        var room = new Room("en");
+        using var h = GameHarness.Boot(room, o => o.Language = "en");
+        h.RunFrames(110);
+        var core = room.Gallery!.Core;
+        var app = core.gameLibWork;
+        Assert.Equal(2, app.scr_msg_wait);
+        core.markup_draw_log.Clear();
+        core.markup_draw_log_on = true;
+        h.RunFrames(1);
+        int y = core.markup_draw_log.GroupBy(r => r.Y).First(g => string.Concat(g.Select(r => r.Text)) == label).Key;
+        core.markup_draw_log_on = false;
+        h.TouchDown(568, core.screen_ofy + y + 10);
+        h.RunFrames(3);
+        h.TouchUp();
+        Assert.True(h.RunUntil(() => app.scr_msg_wait != 2, 30), "the choice is taken");
+        Assert.Equal(row, app.scr_hensu[ScrVar.ChoiceResult]);
+    }
 }
