@@ -5,11 +5,17 @@ public sealed partial class Orven2Rows
 {
     public const int WaterGroups = 8;
 
-    /// <summary>Animated parts by tile-set group, base layer then upper layers: the given rows, then the art's.</summary>
+    /// <summary>
+    /// Animated parts by tile-set group, base layer then upper layers: the given rows, then the art's. Every
+    /// map but the world map is drawn in quarters and animates quarter by quarter, so those groups take the
+    /// art's rows in quarters.
+    /// </summary>
     public static short[][][][] map_ani_ofs_tbl()
     {
         static short[][][] G(string set, int baseRows, int upperRows, short[][]? baseGiven = null, short[][]? upperGiven = null) =>
-            [WorldRows.ArtFilled(set, false, baseRows, baseGiven ?? []), WorldRows.ArtFilled(set, true, upperRows, upperGiven ?? [])];
+            set == "w0"
+                ? [WorldRows.ArtFilled(set, false, baseRows, baseGiven ?? []), WorldRows.ArtFilled(set, true, upperRows, upperGiven ?? [])]
+                : [WorldRows.ArtFilledQuarters(set, false, baseRows, baseGiven ?? []), WorldRows.ArtFilledQuarters(set, true, upperRows, upperGiven ?? [])];
         short[][] none = WorldRows.NoAnimation();
         return
         [
@@ -24,7 +30,7 @@ public sealed partial class Orven2Rows
             G("j0", 4, 1, [[189, 20, 229, 230, 231]]),
             // k0: the base row and the first upper row hold values below their layer's base, so
             // they match no part; kept as the data has them.
-            [[[12, 20, 13, 14, 15]], WorldRows.ArtFilled("k0", true, 3, [[68, 20, 69, 70, 71]])],
+            [[[12, 20, 13, 14, 15]], WorldRows.ArtFilledQuarters("k0", true, 3, [[68, 20, 69, 70, 71]])],
             G("h0", 0, 1),
             G("h2", 0, 1),
             G("t0", 0, 1),

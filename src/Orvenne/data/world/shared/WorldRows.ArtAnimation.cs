@@ -175,17 +175,56 @@ internal static partial class WorldRows
     /// it fits, else only its first part, so no edge ripples beside a still one; the rows left over
     /// repeat those taken (a later row of a part never takes effect: the first match wins).
     /// </summary>
-    public static short[][] ArtFilled(string set, bool upper, int count, params short[][] given)
+    public static short[][] ArtFilled(string set, bool upper, int count, params short[][] given) =>
+        Filled(set, upper, count, quarters: false, given);
+
+    /// <summary>
+    /// As <see cref="ArtFilled"/>, for the maps drawn in 30-pixel quarters: the animation there looks up
+    /// each quarter, so every part's row becomes four rows, one per quarter, each frame the same quarter
+    /// of its own part. A part is taken with all four quarters or not at all.
+    /// </summary>
+    public static short[][] ArtFilledQuarters(string set, bool upper, int count, params short[][] given) =>
+        Filled(set, upper, count, quarters: true, given);
+
+    /// <summary>The sheets of the quarter-drawn maps hold 17 parts to a row, each split into two quarters across and two down.</summary>
+    public const int QuarterPartsPerRow = 17, QuartersPerRow = 2 * QuarterPartsPerRow;
+
+    /// <summary>The quarters of a part: top-left, top-right, bottom-left, bottom-right.</summary>
+    public static int[] PartQuarters(int part)
+    {
+        int q = 2 * QuartersPerRow * (part / QuarterPartsPerRow) + 2 * (part % QuarterPartsPerRow);
+        return [q, q + 1, q + QuartersPerRow, q + QuartersPerRow + 1];
+    }
+
+    // A part's row (first part and frames after the layer's offset, the period second) as its four quarters' rows.
+    private static short[][] QuarterRows(short[] row, int ofs)
+    {
+        var rows = new short[4][];
+        for (int k = 0; k < 4; k++)
+        {
+            rows[k] = new short[row.Length];
+            for (int i = 0; i < row.Length; i++)
+                rows[k][i] = i == 1 ? row[1] : (short)(PartQuarters(row[i] - ofs)[k] + ofs);
+        }
+        return rows;
+    }
+
+    private static short[][] Filled(string set, bool upper, int count, bool quarters, short[][] given)
     {
         var rows = new List<short[]>(given);
         var taken = new List<short[]>();
-        var art = ArtRows(set, upper).Where(a => !given.Any(g => g.Length > 0 && g[0] == a.Row[0])).ToArray();
+        int ofs = upper ? 1292 : 136;
+        bool Given(short[] r) => given.Any(g => g.Length > 0 && g[0] == r[0]);
+        var art = ArtRows(set, upper)
+            .Select(a => (a.Name, Unit: (quarters ? QuarterRows(a.Row, ofs) : [a.Row]).Where(r => !Given(r)).ToArray()))
+            .Where(a => a.Unit.Length > 0).ToArray();
         foreach (var group in art.GroupBy(a => a.Name.Split('.')[0]))
         {
-            var list = group.Select(a => a.Row).ToList();
+            var list = group.SelectMany(a => a.Unit).ToList();
+            short[][] first = group.First().Unit;
             int room = count - rows.Count;
             if (list.Count <= room) rows.AddRange(list);
-            else if (room > 0) rows.Add(list[0]);
+            else if (first.Length <= room) rows.AddRange(first);
         }
         taken.AddRange(rows.Skip(given.Length));
         if (taken.Count == 0) taken.AddRange(given);
