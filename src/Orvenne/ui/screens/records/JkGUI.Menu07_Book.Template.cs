@@ -19,6 +19,8 @@ public static partial class Menu07_Book
     {
         root.UiRect().Stretch();
         UiBuild.Node(root, "menu_bg", 0, 0, 10, 10).SetActive(false);
+        // The award window comes first: the stars of "book_top" stand in it and are drawn over it.
+        Cockpit(root, japan);
         var top = UiBuild.Node(root, "book_top", 0, 0, 1136, 640);
         var title = F.Window(top, "title", 90, 282, 900, 62);
         var icon = UiBuild.Node(title, "menu_icon", -420, 0, 40, 40);
@@ -37,7 +39,8 @@ public static partial class Menu07_Book
 
         var visual = F.Window(top, "visual_area", VisualX, TopY, 300, 200);
         UiBuild.Text(visual, "TEXT1", "", 18, TextAlign.MidlineCenter, Dim, 0, 0, 280, 180).RaycastTarget = false;
-        var kills = UiBuild.Node(UiBuild.Node(top, "mon_txt", 0, 0, 1136, 640), "category3", VisualX, 4, 300, 30);
+        // The defeat count stands in the model's window, along its foot.
+        var kills = UiBuild.Node(UiBuild.Node(top, "mon_txt", 0, 0, 1136, 640), "category3", VisualX, TopY - 100 + 20, 300, 30);
         F.Label(kills, "TEXT1", "", 18, Ink, -140, 0, 150);
         F.Label(kills, "TEXT2", "", 18, Ink, -10, 0, 10);
         F.Label(kills, "TEXT3", "", 20, Gold, 30, 0, 100);
@@ -45,13 +48,14 @@ public static partial class Menu07_Book
         var cd = UiBuild.Node(top, "cockpit_date", 0, 0, 1136, 640);
         F.PlateButton(cd, "select1_button", CockpitX - 120, -270, 220, 50, 20);
         F.PlateButton(cd, "select2_button", CockpitX + 120, -270, 220, 50, 20);
-        var stars = UiBuild.Node(cd, "completex3", InfoX, 4, 200, 30);
+        // The three stars in the award window's top right corner, over its Receive button (gone once all are taken).
+        var stars = UiBuild.Node(cd, "completex3", CockpitX + 300, CockpitY + 44, 120, 30);
         for (int i = 0; i < 3; i++)
         {
-            Glyph(stars, $"frame{i + 1}_icon", "☆", StarOff, -50 + 50 * i, 0, 30);
-            Glyph(stars, $"complete{i + 1}_icon", "★", StarOn, -50 + 50 * i, 0, 30);
+            Glyph(stars, $"frame{i + 1}_icon", "☆", StarOff, -36 + 36 * i, 0, 24);
+            Glyph(stars, $"complete{i + 1}_icon", "★", StarOn, -36 + 36 * i, 0, 24);
         }
-        Glyph(stars, "ef_complete", japan ? "制覇" : "DONE", Gold, 110, 0, 18);
+        Glyph(stars, "ef_complete", japan ? "制覇" : "DONE", Gold, 0, -40, 18);
         UiBuild.Panel(cd, "box_o_icon", new Color32(0, 0, 0, 0), 0, 0, 10, 10).Object.SetActive(false);
 
         var info = F.Window(root, "mon_txt", InfoX, TopY, 400, 200);
@@ -59,13 +63,14 @@ public static partial class Menu07_Book
         var rows = UiBuild.Node(il, "category1", 0, 0, 380, 182);
         rows.Add<VerticalLayout>();
         var r = UiBuild.Node(rows, "row", 0, 0, 380, 26);
-        F.Label(r, "TEXT1", "", 16, Dim, -180, 0, 110);
-        F.Label(r, "TEXT2", "", 16, Ink, -70, 0, 250);
+        // The row's texts are set from their top: a box of one line, centred on the row, keeps them level with the box
+        // and rarity marks of the drop rows.
+        RowText(r, "TEXT1", Dim, -180, 110);
+        RowText(r, "TEXT2", Ink, -70, 250);
         UiBuild.Panel(r, "tbox_icon", new Color32(190, 130, 60), -170, 0, 18, 16).RaycastTarget = false;
         var rar = UiBuild.Node(r, "rarity", -120, 0, 60, 20);
         for (int i = 0; i < 3; i++) Glyph(rar, $"rare_icon{i + 1}", "◆", Rarity, -20 + 14 * i, 0, 14);
 
-        Cockpit(root, japan);
         Menu08_Quest.SoftKey(root, "soft_button", ListX + 12, -270);
         return root;
     }
@@ -98,6 +103,14 @@ public static partial class Menu07_Book
         UiBuild.Panel(di, "ItemIcon", new Color32(0, 0, 0, 0), -224, 0, 28, 28).RaycastTarget = false;
         F.Label(di, "TEXT1", "", 17, Ink, -200, 0, 300);
         F.Label(di, "TEXT2", "", 17, Ink, 120, 0, 80);
+    }
+
+    private static void RowText(SceneObject row, string name, Color32 ink, float x, float w)
+    {
+        var l = UiBuild.Text(row, name, "", 16, TextAlign.MidlineLeft, ink, x, 0, w, 20);
+        l.Rect!.Pivot = new Vector2(0, 0.5f);
+        l.WordWrap = false;
+        l.RaycastTarget = false;
     }
 
     private static Image Glyph(SceneObject parent, string name, string glyph, Color32 color, float x, float y, float size)

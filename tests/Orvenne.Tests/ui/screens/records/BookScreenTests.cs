@@ -1,3 +1,4 @@
+using Orvenne.Engine.Ui;
 using Orvenne.GDATA;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Party;
@@ -198,6 +199,26 @@ public sealed class BookScreenTests : IDisposable
                 Assert.Equal((tapAnswer, pos), (g.ZukanDialogCtrl(a), g.dialogData.pos));
                 a.joyOldOffTrg = 0;
             }
+        }
+    }
+
+    [Fact]
+    public void The_defeat_count_and_the_stars_stand_in_their_windows_and_the_drop_names_by_their_boxes()
+    {
+        Open();
+        var root = View.Object;
+        UiRectF R(string path) => V.GetScreenRect(root.FindByPath(path)!.UiRect(), false);
+        static bool Inside(UiRectF a, UiRectF b) => a.X >= b.X && a.XMax <= b.XMax && a.Y >= b.Y && a.YMax <= b.YMax;
+        Assert.True(Inside(R("book_top/mon_txt/category3"), R("book_top/visual_area")), "the defeat count in the model's window");
+        Assert.True(Inside(R("book_top/cockpit_date/completex3"), R("cockpit_date")), "the stars in the award window");
+        // ... and drawn after it, so the window does not cover them.
+        Assert.True(root.Children.ToList().FindIndex(c => c.Name == "cockpit_date") < root.Children.ToList().FindIndex(c => c.Name == "book_top"));
+        foreach (var row in View.m_ZukanInfo.Where(r => r.Id >= 4))
+        {
+            // A value is set from its top: the first line's middle (16-pixel text) is level with the row's box.
+            var text = V.GetScreenRect(row.m_Text[1]!.Object.UiRect(), false);
+            var box = V.GetScreenRect(row.m_BoxIcon!.Object.UiRect(), false);
+            Assert.InRange(text.YMax - 8 - box.Center.Y, -4f, 4f);
         }
     }
 }
