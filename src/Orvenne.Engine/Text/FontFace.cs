@@ -164,11 +164,26 @@ public sealed class FontFace : IDisposable
     /// <summary>The advance of one character at a text size (line height in logical pixels).</summary>
     public float Advance(int codepoint, float size) => TryGetGlyph(codepoint, out var g) ? g.Advance * size / PixelSize : 0f;
 
-    /// <summary>Width of the widest line of the text at a size: the sum of the advances.</summary>
+    /// <summary>Text below this size (line height) sets capitals and figures that follow each other apart by
+    /// <see cref="PairSpaceWidth"/>.</summary>
+    public const float PairSpaceBelow = 24, PairSpaceWidth = 1;
+
+    /// <summary>
+    /// The extra room before <paramref name="cp"/> after <paramref name="prev"/>: a capital or a figure fills its whole
+    /// cell but for a one-dot bearing, and below 24 px that bearing is less than a pixel, so "100GOLD" ran together
+    /// into one smear; such neighbours stand a pixel further apart (lower case, kana and the rest keep their advances).
+    /// </summary>
+    public static float PairSpace(int prev, int cp, float size) =>
+        size < PairSpaceBelow && FillsCell(prev) && FillsCell(cp) ? PairSpaceWidth : 0;
+
+    private static bool FillsCell(int c) => c is >= '0' and <= '9' or >= 'A' and <= 'Z';
+
+    /// <summary>Width of the widest line of the text at a size: the sum of the advances (and pair spaces).</summary>
     public float Measure(ReadOnlySpan<char> text, float size)
     {
         Prepare(text);
         float scale = size / PixelSize, line = 0, widest = 0;
+        int prev = 0;
         for (int i = 0; i < text.Length; i++)
         {
             int cp = NextCodepoint(text, ref i);
@@ -176,9 +191,11 @@ public sealed class FontFace : IDisposable
             {
                 widest = MathF.Max(widest, line);
                 line = 0;
+                prev = 0;
                 continue;
             }
-            if (_glyphs.TryGetValue(cp, out var g)) line += g.Advance * scale;
+            if (_glyphs.TryGetValue(cp, out var g)) line += g.Advance * scale + PairSpace(prev, cp, size);
+            prev = cp;
         }
         return MathF.Max(widest, line);
     }

@@ -73,6 +73,7 @@ public static class TextDrawing
         }
         float scale = size / font.PixelSize, gscale = size / face.PixelSize;
         float pen = x, top = y, widest = 0;
+        int prev = 0;
         for (int i = 0; i < text.Length; i++)
         {
             int cp = FontFace.NextCodepoint(text, ref i);
@@ -81,9 +82,12 @@ public static class TextDrawing
                 widest = MathF.Max(widest, pen - x);
                 pen = x;
                 top += size;
+                prev = 0;
                 continue;
             }
             if (!font.TryGetGlyph(cp, out var metrics)) continue;
+            pen += FontFace.PairSpace(prev, cp, size);
+            prev = cp;
             if (face.TryGetGlyph(cp, out var gl) && gl.HasImage)
             {
                 float gx = pen + gl.OffsetX * gscale, gy = top + gl.OffsetY * gscale;

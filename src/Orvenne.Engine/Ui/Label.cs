@@ -202,6 +202,9 @@ public sealed class Label : Graphic
         float w = RenderedWidth;
         if (w <= room) return;
         FontSize = MathF.Max(minSize, MathF.Floor(size * room / w));
+        // Widths are not quite proportional to the size (capitals and figures side by side stand a pixel apart
+        // below 24): step down while the line still runs past the rectangle.
+        while (FontSize > minSize && RenderedWidth > room) FontSize = MathF.Max(minSize, FontSize - 1);
     }
 
     public int LineCount
@@ -310,6 +313,8 @@ public sealed class Label : Graphic
             }
             int cp = FontFace.NextCodepoint(t, ref i);
             float adv = cp == '\n' ? 0 : font.Advance(cp, size);
+            // The room a pair of capitals or figures keeps between them goes after the first of them.
+            if (_itemCount > 0 && _items[_itemCount - 1].Size == size) _items[_itemCount - 1].Advance += FontFace.PairSpace(_items[_itemCount - 1].Cp, cp, size);
             if (_itemCount == _items.Length) Array.Resize(ref _items, _items.Length * 2);
             _items[_itemCount++] = new Item { Cp = cp, Advance = adv, Size = size, Color = color, HasColor = hasColor };
         }

@@ -60,6 +60,20 @@ public class FontFaceTests
         Assert.Equal(20 + 2f, v[0].Y, 3);
     }
 
+    [Theory]
+    [InlineData("100GOLD", 16, 6)]   // figures and capitals that follow each other: a pixel apart at small sizes
+    [InlineData("Gold", 16, 0)]      // lower case keeps its advances
+    [InlineData("HP あ MP", 16, 2)]  // only neighbours count
+    [InlineData("100GOLD", 24, 0)]   // from 24 px the font's own bearing is a pixel or more
+    public void Capitals_and_figures_side_by_side_stand_apart_below_24_px_and_measuring_still_equals_drawing(string text, float size, int pairs)
+    {
+        var (font, g, _) = Make();
+        float plain = text.Sum(c => font.Advance(c, size));
+        Assert.Equal(plain + pairs * FontFace.PairSpaceWidth, font.Measure(text, size), 3);
+        g.Batch.Clear();
+        Assert.Equal(font.Measure(text, size), g.DrawText(1, font, text, 0, 0, size, Color32.White), 3);
+    }
+
     [Fact]
     public void Characters_the_font_lacks_take_no_room_and_draw_nothing()
     {

@@ -216,10 +216,14 @@ public class ControlTests
         var l = UiBuild.Text(f.Root, "t", "ABCD", 20, TextAlign.TopLeft, Color32.White, 0, 0, 100, 30);
         l.WordWrap = false;
         l.FitWidth(20, 8);
-        Assert.Equal(20, l.FontSize);                 // 40 units wide at 20: it fits
-        l.Text = "ABCDEFGHIJKLMNOP";                  // 160 units at 20
+        Assert.Equal(20, l.FontSize);                 // 43 units wide at 20 (capitals a pixel apart): it fits
+        l.Text = "abcdefghijklmnop";                  // 160 units at 20
         l.FitWidth(20, 8);
         Assert.Equal(12, l.FontSize);
+        Assert.True(l.RenderedWidth <= 100);
+        l.Text = "ABCDEFGHIJKLMNOP";                  // capitals a pixel apart below 24: 175 units at 20, 103 at 11
+        l.FitWidth(20, 8);
+        Assert.Equal(10, l.FontSize);
         Assert.True(l.RenderedWidth <= 100);
         l.Text = new string('W', 60);                 // would need 3 units
         l.FitWidth(20, 8);

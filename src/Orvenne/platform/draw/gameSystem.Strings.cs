@@ -158,10 +158,13 @@ public partial class gameSystem
         if (atlas == null) return;
         if (req_cnt + str.Length > REQ_MAX || face != font)
         {
+            int prev = 0;
             for (int i = 0; i < str.Length; i++)
             {
                 int cp = FontFace.NextCodepoint(str, ref i);
                 if (!font.TryGetGlyph(cp, out var metrics)) continue;
+                pen += FontFace.PairSpace(prev, cp, size);
+                prev = cp;
                 Glyph gl = metrics;
                 if ((face == font || face.TryGetGlyph(cp, out gl)) && gl.HasImage)
                 {
@@ -173,11 +176,13 @@ public partial class gameSystem
             return;
         }
         // The whole string fits the table: its glyphs' requests share everything but their place.
-        int k0 = req_cnt, k = k0;
+        int k0 = req_cnt, k = k0, before = 0;
         for (int i = 0; i < str.Length; i++)
         {
             int cp = FontFace.NextCodepoint(str, ref i);
             if (!font.TryGetGlyph(cp, out var gl)) continue;
+            pen += FontFace.PairSpace(before, cp, size);
+            before = cp;
             if (gl.HasImage)
                 glyph_place(k++, (snap ? MathF.Round(pen) : pen) + gl.OffsetX * gscale, top + gl.OffsetY * gscale, gscale, gscale,
                     col, colour, "", in gl, fontIdx, tmpro_mat_col);

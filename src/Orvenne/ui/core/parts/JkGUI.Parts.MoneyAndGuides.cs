@@ -26,6 +26,10 @@ public static partial class Parts
             m_NumTime = UiNumberUtility.Make(mapper, Path(PATH_TIME), TIME_NUMBER_MAX, spr, 0, false);
             m_NumGuild = UiNumberUtility.Make(mapper, Path(PATH_GUILD), GUILD_NUMBER_MAX, spr, 0, false);
             m_NumAsu = UiNumberUtility.Make(mapper, Path(PATH_ASU), GUILD_NUMBER_MAX, spr, 0, false);
+            _gold = Caption(mapper, Path(PATH_GOLD_OBJ), "gold_number", GOLD_NUMBER_MAX);
+            _kakin = Caption(mapper, Path("kakin"), "kakin_number", KAKIN_NUMBER_MAX);
+            _guild = Caption(mapper, Path(PATH_GUILD_OBJ), "guild_number", GUILD_NUMBER_MAX);
+            _asu = Caption(mapper, Path(PATH_ASU_OBJ), "asu_number", GUILD_NUMBER_MAX);
             if (!isGuildHide) return;
             var asu = mapper.Get(Path(PATH_ASU_OBJ));
             mapper.Get(Path(PATH_GUILD_OBJ)).SetActive(false);
@@ -41,10 +45,56 @@ public static partial class Parts
             m_NumTime = UiNumberResource.get_num_image_layout(view, uiCache, mapper, 0, null, TIME_NUMBER_MAX, dateilPath + PATH_TIME, spr, true);
         }
 
-        public void SetGold(int gold) => m_NumGold?.SetNumber(gold, 0, GOLD_NUMBER_MAX, UiNumber.Blank, false, false);
-        public void SetKakin(int point) => m_NumKakin?.SetNumber(point, 0, KAKIN_NUMBER_MAX, UiNumber.Blank, false, false);
-        public void SetGuild(int point) => m_NumGuild?.SetNumber(point, 0, GUILD_NUMBER_MAX, UiNumber.Blank, false, false);
-        public void SetAsu(int point) => m_NumAsu?.SetNumber(point, 0, GUILD_NUMBER_MAX, UiNumber.Blank, false, false);
+        public void SetGold(int gold)
+        {
+            m_NumGold?.SetNumber(gold, 0, GOLD_NUMBER_MAX, UiNumber.Blank, false, false);
+            _gold?.Place(gold);
+        }
+
+        public void SetKakin(int point)
+        {
+            m_NumKakin?.SetNumber(point, 0, KAKIN_NUMBER_MAX, UiNumber.Blank, false, false);
+            _kakin?.Place(point);
+        }
+
+        public void SetGuild(int point)
+        {
+            m_NumGuild?.SetNumber(point, 0, GUILD_NUMBER_MAX, UiNumber.Blank, false, false);
+            _guild?.Place(point);
+        }
+
+        public void SetAsu(int point)
+        {
+            m_NumAsu?.SetNumber(point, 0, GUILD_NUMBER_MAX, UiNumber.Blank, false, false);
+            _asu?.Place(point);
+        }
+
+        private readonly FigureCaption? _gold, _kakin, _guild, _asu;
+
+        private static FigureCaption? Caption(LayoutMapper mapper, string block, string holder, int places)
+        {
+            if (mapper.Find(block + "/TEXT1")?.GetComponent<Label>() is not { } l || mapper.Find(block + "/" + holder)?.GetComponent<LayoutRect>() is not { } r) return null;
+            return new FigureCaption(l, r, places);
+        }
+
+        /// <summary>
+        /// A figure's caption ("G", "GP", ...) set just left of the figure's first digit: the figures are right-aligned
+        /// in their places, and a caption left at the block's start stood nearer the figure before it ("200 G  6000").
+        /// </summary>
+        private sealed class FigureCaption(Label caption, LayoutRect digits, int places)
+        {
+            public const float Gap = 6;
+
+            public void Place(int value)
+            {
+                int shown = 1;
+                for (long v = Math.Abs((long)value); v >= 10 && shown < places; v /= 10) shown++;
+                float right = digits.AnchoredPosition.X + digits.SizeDelta.X * (1 - digits.Pivot.X);
+                float left = right - digits.SizeDelta.X / places * shown - Gap - caption.PreferredSize.X;
+                var r = caption.Rect!;
+                r.AnchoredPosition = r.AnchoredPosition with { X = left + r.Pivot.X * r.SizeDelta.X };
+            }
+        }
         public void SetTime(int hour, int minute, int second) => m_NumTime?.SetTime(hour, minute, second, 3);
         public void SetTime(TimeSpan time) => m_NumTime?.SetTime(time, false);
     }

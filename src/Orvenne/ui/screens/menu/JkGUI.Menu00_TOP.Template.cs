@@ -99,14 +99,15 @@ public static partial class Menu00_TOP
         void Block(string name, string label, float x, int places, Color32 c)
         {
             var b = UiBuild.Node(d, name, x, 0, 170, 40);
-            // The label stands clear of the window's left edge and of the figure before it (figures are right-aligned).
+            // The label is set just before its figure's first digit as the figure changes (figures are right-aligned).
             F.Label(b, "TEXT1", label, 16, c, -76, 0, 50);
             ElementTemplates.Digits(b, name + "_number", 26, 0, places, DigitW, DigitH);
         }
         Block("guild", "GP", -290, 8, Ink);
         Block("asu", "MP", -120, 8, Ink);
         Block("gold", "G", 50, 8, Gold);
-        Block("kakin", "V", 210, 6, new Color32(150, 220, 255));
+        // The premium figure ends well before the play time.
+        Block("kakin", "V", 194, 6, new Color32(150, 220, 255));
         var time = UiBuild.Node(d, "time", 314, 0, 110, 40);
         ElementTemplates.Digits(time, "time_number", 0, 0, 9, DigitW, DigitH);
     }

@@ -107,6 +107,27 @@ public sealed class TopMenuTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(6000)]
+    [InlineData(99_999_999)]
+    public void Each_money_caption_stands_just_before_its_own_figure(int gold)
+    {
+        OpenAndSlideIn();
+        View.SetGold(gold);
+        View.SetKakin(gold % 1_000_000);
+        foreach (var (block, value, places) in new[] { ("gold", gold, 8), ("kakin", gold % 1_000_000, 6) })
+        {
+            var bar = View.Object.FindByPath(Menu00_TOP.Path.DETAIL + "/" + block)!;
+            var caption = bar.FindByPath("TEXT1")!.GetComponent<Label>()!;
+            var digits = bar.FindByPath(block + "_number")!.UiRect().WorldBounds;
+            int shown = Math.Max(1, value.ToString().Length);
+            float firstDigit = digits.XMax - digits.Width / places * shown;
+            float captionEnd = caption.Rect!.WorldBounds.X + caption.PreferredSize.X;
+            Assert.InRange(firstDigit - captionEnd, 4f, 8f);
+        }
+    }
+
+    [Theory]
     [InlineData(3)]
     [InlineData(6)]
     public void The_experience_still_needed_is_readable_inside_each_members_panel(int members)
