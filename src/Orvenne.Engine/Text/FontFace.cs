@@ -301,7 +301,18 @@ public sealed class FontFace : IDisposable
         {
             Buffer.BlockCopy(alpha, row * w, _atlas, (ay + row) * AtlasWidth + ax, w);
         }
+        if (!_smooth && PixelSize < PairSpaceBelow)
+            for (int row = 0; row < h; row++)
+            {
+                var line = _atlas.AsSpan((ay + row) * AtlasWidth + ax, w);
+                for (int x = 0; x < line.Length; x++) line[x] = SmallTextCoverage[line[x]];
+            }
     }
+
+    // Below 24 px a dot of the font is less than a pixel, and a one-dot stroke drawn as its bare coverage is faint
+    // (the stem of a "t", the cross-bar of an "H"): the sized faces of those sizes lift weak coverage.
+    private static readonly byte[] SmallTextCoverage = Enumerable.Range(0, 256)
+        .Select(a => (byte)MathF.Round(255 * MathF.Pow(a / 255f, 0.7f))).ToArray();
 
     /// <summary>Forgets every glyph (the atlas is rebuilt as characters are asked for again).</summary>
     public void Clear()

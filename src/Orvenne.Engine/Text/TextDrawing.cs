@@ -91,6 +91,13 @@ public static class TextDrawing
             if (face.TryGetGlyph(cp, out var gl) && gl.HasImage)
             {
                 float gx = pen + gl.OffsetX * gscale, gy = top + gl.OffsetY * gscale;
+                // A face of this very size is drawn a texel to a pixel, unfiltered: on whole pixels (half a pixel
+                // off, a one-dot stroke falls on texel edges and is lost).
+                if (face != font)
+                {
+                    gx = MathF.Round(gx);
+                    gy = MathF.Round(gy);
+                }
                 float gw = gl.Width * gscale, gh = gl.Height * gscale;
                 float u0 = gl.AtlasX, v0 = gl.AtlasY, u1 = u0 + gl.Width, v1 = v0 + gl.Height;
                 g.Batch.Add(layer, atlas, blend,

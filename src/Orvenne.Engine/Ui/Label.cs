@@ -92,6 +92,8 @@ public sealed class Label : Graphic
         public Texture? Texture;
         public Color32 Color;
         public bool HasColor;
+        // Drawn from a face of its size, a texel to a pixel: placed on whole pixels of the screen.
+        public bool Snap;
     }
 
     private struct Line
@@ -253,16 +255,33 @@ public sealed class Label : Graphic
     private void Emit(in UiDrawContext ctx, UiRectF r, BlendMode blend, float ox, float oy, Color32 color, bool fixedColor)
     {
         float bx = r.X + ox, by = r.Y + oy;
+        var w = ctx.World;
+        float sx = MathF.Sqrt(w.M11 * w.M11 + w.M12 * w.M12), sy = MathF.Sqrt(w.M21 * w.M21 + w.M22 * w.M22);
+        bool upright = MathF.Abs(w.M12) < 1e-4f && MathF.Abs(w.M21) < 1e-4f && sx > 0 && sy > 0;
         for (int i = 0; i < _quadCount; i++)
         {
             ref readonly var q = ref _quads[i];
-            var c = color;
-            if (q.HasColor && !fixedColor)
-                c = new Color32(q.Color.R, q.Color.G, q.Color.B, (byte)(q.Color.A * color.A / 255));
-            else if (q.HasColor)
-                c = new Color32(color.R, color.G, color.B, (byte)(q.Color.A * color.A / 255));
-            ctx.Quad(q.Texture, blend, bx + q.X0, by + q.Y0, bx + q.X1, by + q.Y1, q.U0, q.V0, q.U1, q.V1, c);
+            if (q.Snap && upright)
+            {
+                // An unfiltered bitmap set half a pixel off samples texel edges: a one-dot stroke (the stem of a "t",
+                // an "l") is lost or doubled. Its corner goes to the nearest whole pixel.
+                var p = Vector2.Transform(new Vector2(bx + q.X0, by + q.Y1), w);
+                float dx = (MathF.Round(p.X) - p.X) / sx, dy = (MathF.Round(p.Y) - p.Y) / sy;
+                EmitOne(ctx, q, blend, bx + dx, by + dy, color, fixedColor);
+                continue;
+            }
+            EmitOne(ctx, q, blend, bx, by, color, fixedColor);
         }
+    }
+
+    private static void EmitOne(in UiDrawContext ctx, in GlyphQuad q, BlendMode blend, float bx, float by, Color32 color, bool fixedColor)
+    {
+        var c = color;
+        if (q.HasColor && !fixedColor)
+            c = new Color32(q.Color.R, q.Color.G, q.Color.B, (byte)(q.Color.A * color.A / 255));
+        else if (q.HasColor)
+            c = new Color32(color.R, color.G, color.B, (byte)(q.Color.A * color.A / 255));
+        ctx.Quad(q.Texture, blend, bx + q.X0, by + q.Y0, bx + q.X1, by + q.Y1, q.U0, q.V0, q.U1, q.V1, c);
     }
 
     private void EnsureBuilt()
@@ -533,6 +552,7 @@ public sealed class Label : Graphic
                         X0 = gx, X1 = gx + gw, Y0 = gTop - gh, Y1 = gTop,
                         U0 = g.AtlasX, V0 = g.AtlasY, U1 = g.AtlasX + g.Width, V1 = g.AtlasY + g.Height,
                         Texture = atlas, Color = it.Color, HasColor = it.HasColor,
+                        Snap = face != font && MathF.Abs(gscale * _drawScale - 1) < 0.1f,
                     };
                     _inkTop = MathF.Max(_inkTop, gTop);
                     _inkBottom = MathF.Min(_inkBottom, gTop - gh);

@@ -51,4 +51,26 @@ public class LabelFaceTests
         Assert.Equal(facePx / 2f * MathF.Max(1, scale), quads[0].Right - quads[0].Left, 0.6f);
         Assert.Equal(width, label.PreferredSize.X, 3);
     }
+
+    [Theory]
+    [InlineData(0.5f, 1f)]
+    [InlineData(10.25f, 1f)]
+    [InlineData(0.5f, 0.75f)]
+    public void Glyphs_drawn_a_texel_to_a_pixel_lie_on_whole_pixels(float x, float scale)
+    {
+        // Advances of 5.5 set every other glyph half a pixel off, where an unfiltered one-dot stroke is lost.
+        using var f = new UiFixture();
+        using var fonts = new FontService(new FontFace(new SizedRaster(32), px => new SizedRaster(px)), f.Graphics);
+        var holder = UiBuild.Node(f.Root, "holder", x, 0.5f, 400, 100);
+        holder.UiRect().LocalScale = new Vector3(scale, scale, 1);
+        var label = UiBuild.Text(holder, "TEXT1", "tlitli", 20, TextAlign.MidlineLeft, Color32.White, 0, 0, 300, 40);
+        label.Font = fonts.Default;
+        var quads = f.Draw().Quads;
+        Assert.Equal(6, quads.Count);
+        Assert.All(quads, q =>
+        {
+            Assert.Equal(MathF.Round(q.Left), q.Left, 3);
+            Assert.Equal(MathF.Round(q.Top), q.Top, 3);
+        });
+    }
 }

@@ -280,7 +280,7 @@ public static class Menu01_ItemWep
     }
 
     /// <summary>The names' widths (a longer name is set in a smaller size) and the category texts' places and widths from the category's left.</summary>
-    public const float ShopNameWidth = 124, PlainNameWidth = 244;
+    public const float ShopNameWidth = 124, PlainNameWidth = 244, NameClearance = 6;
     public static readonly float[] CategoryX = [0, 44, 80, 88], CategoryWidth = [42, 34, 8, 22];
 
     /// <summary>The weapon and armour lists' template: the supplies list's, with the category texts and the unequip parts on the rows.</summary>
@@ -300,7 +300,9 @@ public static class Menu01_ItemWep
             foreach (var look in new[] { "item_txt1", "item_txt2" })
             {
                 var l = row.FindByPath(look)!;
-                if (l.FindByPath("TEXT1")?.GetComponent<Label>() is { } name) name.Rect!.SizeDelta = new Vector2(nameW, name.Rect.SizeDelta.Y);
+                // A name fitted to its box still reaches a pixel or two past its advances: the box keeps clear of the
+                // attack caption ("Two-Handed Sword" ran into "ATK").
+                if (l.FindByPath("TEXT1")?.GetComponent<Label>() is { } name) name.Rect!.SizeDelta = new Vector2(nameW - NameClearance, name.Rect.SizeDelta.Y);
                 if (l.FindByPath("TEXT2")?.GetComponent<Label>() is { } count)
                 {
                     count.Rect!.AnchoredPosition = new Vector2(countX, count.Rect.AnchoredPosition.Y);
