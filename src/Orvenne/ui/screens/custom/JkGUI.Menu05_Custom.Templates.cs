@@ -132,7 +132,7 @@ public static partial class Menu05_Custom
         }
         var soft = UiBuild.Panel(root, "soft_button", CommonDialogs.PlateColor, PanelX + 150, -238, 200, 44);
         UiBuild.Text(soft.Object, "TEXT1", "", 20, TextAlign.MidlineCenter, Color32.White);
-        ElementTemplates.KeyCap(soft.Object, "X", 200, Gold);
+        ElementTemplates.KeyCap(soft.Object, "X", 200);
         return root;
     }
 

@@ -25,7 +25,7 @@ public static partial class Menu03_Equip
         Title(root);
         var soft = UiBuild.Panel(root, "soft_button", CommonDialogs.PlateColor, Menu01_item.PanelX + 150, 282, 200, 52);
         UiBuild.Text(soft.Object, "TEXT1", "", 22, TextAlign.MidlineCenter, Color32.White);
-        ElementTemplates.KeyCap(soft.Object, "X", 200, Menu01_item.Gold);
+        ElementTemplates.KeyCap(soft.Object, "X", 200);
 
         var equip = UiBuild.Node(root, "equip", 0, 0, 1136, 640);
         // The slot column keeps clear of the member tabs along the left edge.

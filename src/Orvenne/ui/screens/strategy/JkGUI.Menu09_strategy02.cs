@@ -187,7 +187,7 @@ public static class Menu09_strategy02
         Left(title, "TEXT2", 16, Dim, -300, -14, 600);
         var soft = UiBuild.Panel(root, "soft_button", CommonDialogs.PlateColor, Menu01_item.PanelX + 150, 282, 200, 52);
         UiBuild.Text(soft.Object, "TEXT1", "", 22, TextAlign.MidlineCenter, Color32.White);
-        ElementTemplates.KeyCap(soft.Object, "X", 200, Gold);
+        ElementTemplates.KeyCap(soft.Object, "X", 200);
 
         var top = UiBuild.Node(root, "strategy_top", 0, 0, 1136, 640);
         var faces = CommonDialogs.Window(top, "chr_select", 1000, Face + 28);

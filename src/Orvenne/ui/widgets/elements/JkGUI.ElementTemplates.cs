@@ -148,18 +148,17 @@ public static class ElementTemplates
     }
 
     /// <summary>
-    /// The key that works a soft button, as a small key cap inside the button's left end ("KEY" is its letter):
-    /// a bare letter on the plate's corner read as a stray mark.
+    /// The key that works a soft button, as a small light key cap with a dark letter inside the button's left end
+    /// ("KEY" is its letter): a bare letter on the plate's corner read as a stray mark.
     /// </summary>
-    public static Label KeyCap(SceneObject button, string key, float buttonW, Color32 ink)
+    public static Label KeyCap(SceneObject button, string key, float buttonW)
     {
         var cap = UiBuild.Panel(button, "KEY_cap", KeyCapFill, -buttonW / 2 + 20, 0, 24, 24);
         cap.RaycastTarget = false;
-        var l = UiBuild.Text(cap.Object, "KEY", key, 18, TextAlign.MidlineCenter, ink, 0, 0, 24, 18);
-        return l;
+        return UiBuild.Text(cap.Object, "KEY", key, 18, TextAlign.MidlineCenter, KeyCapInk, 0, 0, 24, 18);
     }
 
-    public static readonly Color32 KeyCapFill = new(12, 16, 40, 200);
+    public static readonly Color32 KeyCapFill = new(236, 238, 250), KeyCapInk = new(24, 30, 70);
 
     /// <summary>
     /// A holder for a digit number of <paramref name="places"/> places: a row (right-aligned, no spacing) whose first
