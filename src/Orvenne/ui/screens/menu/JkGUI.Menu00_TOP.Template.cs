@@ -13,7 +13,7 @@ public static partial class Menu00_TOP
     // (222 - 72 = 150 = 0.75 x 200) instead of over each other; the full-size row's spacing takes the margin back.
     public const float MainX = -452, MainTopY = 168, MainPitch = 78, MainW = 210, MainH = 66, SubX = 236, SubW = 200, SubH = 76,
         ButtonW = 200, ButtonRectW = 222, ButtonH = 296, RowX = 118, RowY = 24, RowSpacing = 10 - (ButtonRectW - ButtonW),
-        DigitW = 12, DigitH = 18, NextX = 35, NextW = 110, NextDigitW = 11, NextDigitH = 16,
+        DigitW = 12, DigitH = 18, NextX = 35, NextW = 110, NextDigitW = DigitW, NextDigitH = DigitH,
         // The captions of a panel's figures: shrunk with the panel in a party of five or six, still 13 px high.
         CaptionSize = 18;
 
@@ -155,9 +155,9 @@ public static partial class Menu00_TOP
             F.Label(lv, "ef_Lv_text", "Lv", CaptionSize, Ink, -42, 0, 30);
             UiBuild.Panel(lv, "ef_Lv", new Color32(255, 255, 255, 0), -30, 0, 24, 16).RaycastTarget = false;
             ElementTemplates.Digits(lv, "value", 10, 0, 3, DigitW, DigitH);
-            // "Next" right after the level, then the experience still needed in digits nearly as large as the
-            // level's, right-aligned to the panel's inner edge: with five or six members the panel is shrunk to
-            // three quarters and smaller digits could not be read.
+            // "Next" right after the level, then the experience still needed in the level's digits, right-aligned to
+            // the panel's inner edge: with five or six members the panel is shrunk to three quarters and smaller
+            // digits could not be read.
             var ex = UiBuild.Node(s, "nextexp", NextX, 50, NextW, 20);
             F.Label(ex, "ef_next_text", "Next", 14, Ink, -NextW / 2, 0, 24);
             UiBuild.Panel(ex, "ef_next", new Color32(255, 255, 255, 0), -NextW / 2 + 12, 0, 24, 14).RaycastTarget = false;
