@@ -72,8 +72,9 @@ public class LayoutItemTests
             f.Core.font_size = 24;
             var sizes = new List<int>();
             f.Core.req_init();
-            f.Core.drawLayoutStr(f.App, Text("AA", 0, 0, fsize: 999), new LayoutItem(), default, 100, 0, 0, 0, 0);
-            f.Core.drawLayoutStr(f.App, Text("AA", 0, 0, fsize: -2), new LayoutItem(), default, 100, 0, 0, 0, 0);
+            // (lower case: capitals side by side stand a pixel apart below 24)
+            f.Core.drawLayoutStr(f.App, Text("aa", 0, 0, fsize: 999), new LayoutItem(), default, 100, 0, 0, 0, 0);
+            f.Core.drawLayoutStr(f.App, Text("aa", 0, 0, fsize: -2), new LayoutItem(), default, 100, 0, 0, 0, 0);
             var g2 = f.Core.PendingGlyphs().Select(r => r.x).ToArray();
             Assert.Equal((12.12f, 11.11f), (MathF.Round(g2[1] - g2[0], 2), MathF.Round(g2[3] - g2[2], 2))); // advances 10.1 at sizes 24 and 22
             Assert.Equal((24, 24), (f.Core.font_size, f.Core.old_font_size));
