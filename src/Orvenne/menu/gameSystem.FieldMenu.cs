@@ -23,6 +23,9 @@ public partial class gameSystem
 
     private static long TouchKey(int k) => 1L << k;
 
+    /// <summary>A screen took the back press now held or just released (see <see cref="Bridge.BackBtn.Run"/>).</summary>
+    public bool backPressTakenByScreen;
+
     /// <summary>
     /// One step of the field menu hub, before the player's movement: true when the frame's input was
     /// used (the player step then stops). The top menu opens on the release of the back key (Esc,
@@ -30,6 +33,9 @@ public partial class gameSystem
     /// </summary>
     public bool FieldMenuCtrl(GameLib app)
     {
+        // A back press a screen took (its back button, Esc) ends with its release; once the key is up
+        // without that release in this frame, the press is over.
+        if (backPressTakenByScreen && (app.joy & KeyBack) == 0 && (app.joyOldOffTrg & KeyBack) == 0) backPressTakenByScreen = false;
         if (Bridge.IsActive) return true;
         shared_data.key_spr_not_draw = 0;
         if (IsMiniMapFull(app)) return FieldMenuFullMiniMap(app);
@@ -59,6 +65,12 @@ public partial class gameSystem
         if ((app.joy & KeyBack) != 0 && (app.joyOldOffTrg & back) == 0) return true;
         if ((app.joyOldOffTrg & back) != 0)
         {
+            // The release of a press that closed a screen (a shop a talk opened) opens no menu.
+            if (backPressTakenByScreen && (app.joyOldOffTrg & KeyBack) != 0)
+            {
+                backPressTakenByScreen = false;
+                return true;
+            }
             snd_req_sub(app, 27, 1);
             if (locked || IsOrven1MenuLock(app)) dialog(app, TEXT1.no[3732]);
             else if (IsFieldMenuLock(app)) dialog(app, TEXT1.no[3730]);

@@ -77,6 +77,44 @@ public sealed class TopMenuTests
         Assert.Equal(gameSystem.MNU_TOP, App.mnuFlg);
     }
 
+    /// <summary>
+    /// A shop a talk opened takes the back press (Esc, its Return button) and closes; the release of that press
+    /// then reaches the field, which must not open the top menu on it. The next press on the field does.
+    /// </summary>
+    [Fact]
+    public void The_release_of_a_back_press_a_screen_took_opens_no_menu()
+    {
+        var keep = Glb.Wk.game_system;
+        Glb.Wk.game_system = _core;
+        try
+        {
+            App.ply_next_pos_x = App.ply_next_pos_y = -1;
+            Glb.Wk.menu_soft_key_button = true;
+            Assert.True(Bridge.BackBtn.Run(true));
+            Glb.Wk.menu_soft_key_skip = false;
+            App.joy = gameSystem.KEY_BACK;
+            Assert.True(_core.FieldMenuCtrl(App));
+            App.joy = 0;
+            App.joyOldOffTrg = gameSystem.KEY_BACK;
+            Assert.True(_core.FieldMenuCtrl(App));
+            Assert.Equal(0, App.mnuFlg);
+
+            App.joyOldOffTrg = 0;
+            Assert.False(_core.FieldMenuCtrl(App));
+            App.joy = gameSystem.KEY_BACK;
+            Assert.True(_core.FieldMenuCtrl(App));
+            App.joy = 0;
+            App.joyOldOffTrg = gameSystem.KEY_BACK;
+            Assert.True(_core.FieldMenuCtrl(App));
+            Assert.Equal(gameSystem.MNU_TOP, App.mnuFlg);
+        }
+        finally
+        {
+            Glb.Wk.game_system = keep;
+            Glb.Wk.menu_soft_key_button = Glb.Wk.menu_soft_key_skip = false;
+        }
+    }
+
     [Theory]
     [InlineData(ScrFlg.GameSwitch, 3732)]
     [InlineData(ScrFlg.FieldMenuLock, 3730)]

@@ -69,7 +69,9 @@ public partial class gameSystem
             else backKeyTrg |= app.selView == 1 ? _KEY_DIR_SOFT1 : _KEY_DIR_SELECT;
             return;
         }
-        if (mode == 0 && app.c_menu_return[1] == 12) { backKeyTrg |= _KEY_DIR_SOFT2; return; }
+        // The message history's key, unless a screen (a shop a talk opened) shows its own back button: then
+        // the back key is that screen's, and the history button is not drawn.
+        if (mode == 0 && app.c_menu_return[1] == 12 && !Glb.Wk.menu_soft_key_draw_onetime) { backKeyTrg |= _KEY_DIR_SOFT2; return; }
         if (scr_skip_chk(app) != 0 && app.scr_msg_skip_disp_wait == 0) { backKeyTrg |= _KEY_DIR_CANCEL; return; }
         if ((app.scr_msg_wait == 2 && scr_eve_shop_chk(app)) || app.yad_plate_flg == 1 || scr_eve_msg_chk(app))
         {

@@ -74,7 +74,8 @@ public partial class gameSystem
     public void SoftKeyDraw(GameLib app)
     {
         if (!IsSoftKeyDraw(app)) return;
-        if (Glb.Wk.menu_soft_key_draw_onetime)
+        bool screenBack = Glb.Wk.menu_soft_key_draw_onetime;
+        if (screenBack)
         {
             Glb.Wk.menu_soft_key_draw_onetime = false;
             SoftItem(app, 0, 880, 536, KEY_DIR_SOFT1);
@@ -108,7 +109,8 @@ public partial class gameSystem
                 }
             }
         }
-        if (app.c_menu_return[1] == 12) SoftItem(app, 6, 15 - screen_ofx, 15 - screen_ofy, KEY_DIR_SOFT2);
+        // The message history's button stays off a screen that shows its own back button (a shop a talk opened).
+        if (app.c_menu_return[1] == 12 && !screenBack) SoftItem(app, 6, 15 - screen_ofx, 15 - screen_ofy, KEY_DIR_SOFT2);
     }
 
     /// <summary>Whether the pad button standing for soft key kind sftKeyCheck was pressed this frame.</summary>

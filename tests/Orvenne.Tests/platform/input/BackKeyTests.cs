@@ -18,6 +18,7 @@ public class BackKeyTests
         { "battle over, view 1", 0, gameSystem._KEY_DIR_SOFT1 },
         { "history soft key", 0, gameSystem._KEY_DIR_SOFT2 },
         { "history soft key from the pad", 1, 0 },
+        { "history soft key under a screen's back button (a shop a talk opened)", 0, gameSystem._KEY_DIR_SOFT1 },
         { "script can be skipped", 0, gameSystem._KEY_DIR_CANCEL },
         { "mini map full screen", 0, gameSystem._KEY_DIR_SOFT1 },
         { "routing set", 0, gameSystem._KEY_DIR_5 },
@@ -48,6 +49,10 @@ public class BackKeyTests
             case "battle over in phase 39": a.battle_end_flg = 1; a.gamPha = 39; a.genCnt2 = 3; break;
             case "battle over, view 1": a.battle_end_flg = 1; a.selView = 1; break;
             case "history soft key" or "history soft key from the pad": a.c_menu_return[1] = 12; break;
+            case "history soft key under a screen's back button (a shop a talk opened)":
+                a.c_menu_return[1] = 12;
+                Glb.Wk.menu_soft_key_draw_onetime = true;
+                break;
             case "script can be skipped": a.scr_hensu[254] = 4; a.scr_msg_idx = 0; break;
             case "mini map full screen": a.sys_save[298] = 2; break;
             case "routing set": gameSystem.backKeyChk = gameSystem._KEY_DIR_5; break;
@@ -58,6 +63,7 @@ public class BackKeyTests
         }
         gameSystem.dataDownLoadCancel = false;
         c.onKeyEventBack(mode);
+        Glb.Wk.menu_soft_key_draw_onetime = false;
         Assert.Equal(bits, gameSystem.backKeyTrg);
 
         switch (situation)

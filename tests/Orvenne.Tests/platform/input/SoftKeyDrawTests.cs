@@ -63,6 +63,32 @@ public class SoftKeyDrawTests
         }
     }
 
+    /// <summary>The message history's button (soft key 2) stands at the upper left, but not over a screen that shows its own back button.</summary>
+    [Fact]
+    public void The_history_button_stays_off_a_screen_with_its_own_back_button()
+    {
+        using var rig = new InputRig();
+        rig.Core.draw_request_alloc();
+        rig.App.c_menu_return[1] = 12;
+        var history = (15L - rig.Core.screen_ofx, 15L - rig.Core.screen_ofy);
+        try
+        {
+            rig.Frame(c => c.SoftKeyDraw(c.gameLibWork));
+            Assert.Equal(history, (Rect(S2).X, Rect(S2).Y));
+            rig.Frame(c =>
+            {
+                Glb.Wk.menu_soft_key_draw_onetime = true;
+                c.SoftKeyDraw(c.gameLibWork);
+            });
+            Assert.NotEqual(history, (Rect(S2).X, Rect(S2).Y));
+        }
+        finally
+        {
+            Glb.Wk.menu_soft_key_draw_onetime = false;
+            Glb.Wk.menu_soft_key_button = false;
+        }
+    }
+
     [Fact]
     public void Kinds_without_a_button_register_no_key_and_the_battle_draws_only_its_return()
     {

@@ -47,6 +47,8 @@ public partial class Bridge
             if (!Glb.Wk.menu_soft_key_button) return false;
             Glb.Wk.menu_soft_key_button = false;
             Glb.Wk.menu_soft_key_skip = true;
+            // The field must not read this press's release as its own menu key once the screen has gone.
+            if (Glb.Wk.game_system is { } core) core.backPressTakenByScreen = true;
             return true;
         }
 
