@@ -24,7 +24,7 @@ public partial class gameSystem
     private static long TouchKey(int k) => 1L << k;
 
     /// <summary>A screen took the back press now held or just released (see <see cref="Bridge.BackBtn.Run"/>).</summary>
-    public bool backPressTakenByScreen;
+    public bool backTakenByScreen;
 
     /// <summary>
     /// One step of the field menu hub, before the player's movement: true when the frame's input was
@@ -35,7 +35,7 @@ public partial class gameSystem
     {
         // A back press a screen took (its back button, Esc) ends with its release; once the key is up
         // without that release in this frame, the press is over.
-        if (backPressTakenByScreen && (app.joy & KeyBack) == 0 && (app.joyOldOffTrg & KeyBack) == 0) backPressTakenByScreen = false;
+        if (backTakenByScreen && (app.joy & KeyBack) == 0 && (app.joyOldOffTrg & KeyBack) == 0) backTakenByScreen = false;
         if (Bridge.IsActive) return true;
         shared_data.key_spr_not_draw = 0;
         if (IsMiniMapFull(app)) return FieldMenuFullMiniMap(app);
@@ -66,9 +66,9 @@ public partial class gameSystem
         if ((app.joyOldOffTrg & back) != 0)
         {
             // The release of a press that closed a screen (a shop a talk opened) opens no menu.
-            if (backPressTakenByScreen && (app.joyOldOffTrg & KeyBack) != 0)
+            if (backTakenByScreen && (app.joyOldOffTrg & KeyBack) != 0)
             {
-                backPressTakenByScreen = false;
+                backTakenByScreen = false;
                 return true;
             }
             snd_req_sub(app, 27, 1);

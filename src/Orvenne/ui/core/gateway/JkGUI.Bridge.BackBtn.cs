@@ -48,7 +48,7 @@ public partial class Bridge
             Glb.Wk.menu_soft_key_button = false;
             Glb.Wk.menu_soft_key_skip = true;
             // The field must not read this press's release as its own menu key once the screen has gone.
-            if (Glb.Wk.game_system is { } core) core.backPressTakenByScreen = true;
+            if (Glb.Wk.game_system is { } core) core.backTakenByScreen = true;
             return true;
         }
 
