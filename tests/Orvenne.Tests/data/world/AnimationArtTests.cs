@@ -53,6 +53,9 @@ public sealed class AnimationArtTests
         foreach (int q in QuarterSheet.Quarters(17))
             Assert.All(Enumerable.Range(0, 64), t => Assert.Equal(q, g.MapAniPartGet(1, 0, q, t)));
         Assert.Equal(QuarterSheet.Quarters(17), WorldRows.PartQuarters(17));
+        // The upper layer's one row is too short for the torch flame's four quarters: it stands still.
+        short[] flame = g.map_ani_ofs_tbl[1][1].Single();
+        Assert.All(flame.Skip(2), f => Assert.Equal(flame[0], f));
     }
 
     // Rows past the given ones of each group and layer are the art's own: (group, layer) -> given rows.
@@ -74,8 +77,9 @@ public sealed class AnimationArtTests
             if (rows[0] is [-1]) continue;
             var art = ArtRowsAsDrawn(game, g, l).Select(r => string.Join(",", r)).ToHashSet();
             int skip = 2 * g + l < given.Length ? given[2 * g + l] : 0;
-            // Where no part of the art fits the layer's rows, they repeat the given ones.
+            // Where no part of the art fits the layer's rows, they repeat the given ones, or stand still.
             art.UnionWith(rows.Take(skip).Select(r => string.Join(",", r)));
+            art.UnionWith(rows.Where(r => r.Skip(2).All(f => f == r[0])).Select(r => string.Join(",", r)));
             foreach (short[] r in rows.Skip(skip))
                 Assert.True(art.Contains(string.Join(",", r)), $"game {game} group {g} layer {l}: row {string.Join(",", r)} is no animated part of the art");
         }

@@ -228,7 +228,12 @@ internal static partial class WorldRows
         }
         taken.AddRange(rows.Skip(given.Length));
         if (taken.Count == 0) taken.AddRange(given);
+        // A layer too short for any part's four quarters keeps its rows as still ones: each shows its first
+        // quarter in every phase, so no lone quarter of a part moves.
+        if (taken.Count == 0 && art.Length > 0) taken.Add(Still(art[0].Unit[0]));
         for (int i = 0; rows.Count < count && taken.Count > 0; i++) rows.Add(taken[i % taken.Count]);
         return rows.Count == 0 ? NoAnimation() : [.. rows];
     }
+
+    private static short[] Still(short[] row) => [.. row.Select((v, i) => i == 1 ? v : row[0])];
 }
