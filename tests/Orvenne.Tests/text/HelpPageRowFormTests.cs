@@ -58,6 +58,25 @@ public sealed partial class HelpPageContentTests
         if (lang == "en") Assert.Equal(("@3*", "@2*"), (bank[5172][..3], bank[5191][..3]));
     }
 
+    // Spacer rows (a single blank or the empty string) of pages 0-11, the same in both languages.
+    private static readonly int[] SpacersPerPage = [16, 25, 14, 9, 38, 10, 8, 13, 5, 8, 13, 35];
+
+    [Theory]
+    [InlineData("ja")]
+    [InlineData("en")]
+    public void Every_page_holds_its_spacer_rows_and_ends_on_one_or_two(string lang)
+    {
+        var pages = Tables(lang).HelpPages;
+        static bool Spacer(string s) => s is "" or " ";
+        Assert.Equal(SpacersPerPage, pages.Select(p => p.Count(Spacer)));
+        for (int p = 0; p < pages.Length; p++)
+        {
+            int trailing = pages[p].Reverse().TakeWhile(Spacer).Count();
+            Assert.True(trailing is 1 or 2, $"page {p} ends on {trailing} spacer rows");
+            Assert.True(Spacer(pages[p][0]), $"page {p} starts on a text row");
+        }
+    }
+
     // A picture run: its page, first row and picture codes row by row (-1: a row without a picture inside the run),
     // the run's text offset, and the rows (counted from the run's first) where the picture stands alone or beside a
     // blank text.
