@@ -31,11 +31,13 @@ public class HelpPictureArtTests
         return d;
     }
 
+    // Painted pixels of one strip, from x (inside the strip) to its right edge.
     private static int Painted(PixelCanvas s, int strip, int fromX = 0)
     {
+        var (sx, sy) = HelpPictureArt.StripAt(strip);
         int n = 0;
-        for (int y = strip * HelpPictureArt.StripHeight; y < (strip + 1) * HelpPictureArt.StripHeight; y++)
-            for (int x = fromX; x < s.Width; x++)
+        for (int y = sy; y < sy + HelpPictureArt.StripHeight; y++)
+            for (int x = sx + fromX; x < sx + HelpPictureArt.Width; x++)
                 if (s.Get(x, y).A > 0) n++;
         return n;
     }
@@ -61,7 +63,7 @@ public class HelpPictureArtTests
                         PixelCanvas s = Sheets[sheet];
                         Assert.True(Painted(s, strip) >= 200, $"{HelpPictureArt.Name(sheet)} strip {strip} (entry {e}, {lang}) is nearly empty");
                         if (m.Groups[2].Success)
-                            Assert.True(Painted(s, strip, Math.Min(s.Width, int.Parse(m.Groups[2].Value))) == 0,
+                            Assert.True(Painted(s, strip, Math.Min(HelpPictureArt.Width, int.Parse(m.Groups[2].Value))) == 0,
                                 $"{HelpPictureArt.Name(sheet)} strip {strip} reaches into the text of entry {e} ({lang})");
                         seen++;
                     }
@@ -70,14 +72,18 @@ public class HelpPictureArtTests
     }
 
     [Fact]
-    public void The_sheets_are_the_help_patterns_size_and_the_pictures_do_not_overlap()
+    public void The_sheets_are_two_columns_of_strips_and_the_pictures_do_not_overlap()
     {
-        foreach (var s in Sheets.Values) Assert.Equal((512, 68 * 30), (s.Width, s.Height));
+        foreach (var s in Sheets.Values) Assert.Equal((1024, 34 * 30), (s.Width, s.Height));
+        Assert.Equal(((0, 0), (0, 990), (512, 0), (512, 990)),
+            (HelpPictureArt.StripAt(0), HelpPictureArt.StripAt(33), HelpPictureArt.StripAt(34), HelpPictureArt.StripAt(67)));
         foreach (var g in HelpPictureArt.Pictures.GroupBy(p => p.Sheet))
         {
             var strips = g.SelectMany(p => Enumerable.Range(p.First, p.Count)).ToList();
             Assert.Equal(strips.Count, strips.Distinct().Count());
             Assert.All(strips, k => Assert.InRange(k, 0, 67));
+            // A picture spread over rows stays in one column of the sheet.
+            Assert.All(g, p => Assert.Equal(p.First / 34, (p.First + p.Count - 1) / 34));
         }
     }
 }

@@ -4,8 +4,9 @@ using Orvenne.Patterns;
 namespace Orvenne.ContentBuilder.Sheets;
 
 /// <summary>
-/// The help pages' picture sheets "set_004", "set_014", "set_015" and "set_016": 512 pixels wide, a picture
-/// strip of 512 x 30 per help pattern (<see cref="SystemPatterns.help_ptn"/>). A page shows strip k at the
+/// The help pages' picture sheets "set_004", "set_014", "set_015" and "set_016": two columns of 34 picture
+/// strips of 512 x 30, one per help pattern (<see cref="SystemPatterns.help_ptn"/>, 1024 x 1020 in all; the
+/// pictures are painted on one tall column of strips and then folded into the two). A page shows strip k at the
 /// left of its row k, so a run of strips on consecutive rows makes one picture beside the text (which
 /// starts at the row's offset). Each run is painted as a small game window left of that offset: a screen
 /// of the topic (field, menu, battle, list) with one numbered-less mark per row, or a column of icons.
@@ -39,13 +40,28 @@ public static class HelpPictureArt
     /// <summary>The sheet's image name ("set_004" ...).</summary>
     public static string Name(int sheet) => $"set_{sheet:000}";
 
+    /// <summary>Where strip k lies on a sheet (its top-left corner), as the help patterns cut it.</summary>
+    public static (int X, int Y) StripAt(int k) => (SystemPatterns.help_ptn[k * 4], SystemPatterns.help_ptn[k * 4 + 1]);
+
     /// <summary>Paints one sheet with all of its pictures.</summary>
     public static PixelCanvas Paint(int sheet)
     {
         int strips = SystemPatterns.help_ptn.Length / 4;
-        var c = new PixelCanvas(Width, strips * StripHeight);
+        var column = new PixelCanvas(Width, strips * StripHeight);
         foreach (Picture p in Pictures)
-            if (p.Sheet == sheet) PaintPicture(c, p);
+            if (p.Sheet == sheet) PaintPicture(column, p);
+        int w = 0, h = 0;
+        for (int k = 0; k < strips; k++)
+        {
+            var (x, y) = StripAt(k);
+            (w, h) = (Math.Max(w, x + Width), Math.Max(h, y + StripHeight));
+        }
+        var c = new PixelCanvas(w, h);
+        for (int k = 0; k < strips; k++)
+        {
+            var (x, y) = StripAt(k);
+            c.Blit(column, 0, k * StripHeight, Width, StripHeight, x, y);
+        }
         return c;
     }
 

@@ -57,7 +57,8 @@ public static class SystemPatterns
     public static readonly short[] kumo01_ptn = Grid(3, 1024, [2, 1, 301, 276]);
     public static readonly short[] kumo02_ptn = [0, 0, 512, 512];
     public static readonly short[] kumo03_ptn = [0, 0, 512, 512];
-    public static readonly short[] help_ptn = Strips(68, 512, 30);
+    /// <summary>The help sheets: two columns of 34 strips of 512 x 30 (strip n at x 512 (n / 34), y 30 (n % 34)).</summary>
+    public static readonly short[] help_ptn = Strips(68, 512, 30, 34);
     public static readonly short[] bup00_ptn = SpeakerPortrait();
     public static readonly short[] bup01_ptn = Portrait(630);
     public static readonly short[] bup02_ptn = Portrait(580);
@@ -183,10 +184,16 @@ public static class SystemPatterns
         return ptn;
     }
 
-    private static short[] Strips(int count, int width, int height)
+    private static short[] Strips(int count, int width, int height, int perColumn)
     {
         var ptn = new short[count * 4];
-        for (int k = 0; k < count; k++) { ptn[k * 4 + 1] = (short)(height * k); ptn[k * 4 + 2] = (short)width; ptn[k * 4 + 3] = (short)height; }
+        for (int k = 0; k < count; k++)
+        {
+            ptn[k * 4] = (short)(width * (k / perColumn));
+            ptn[k * 4 + 1] = (short)(height * (k % perColumn));
+            ptn[k * 4 + 2] = (short)width;
+            ptn[k * 4 + 3] = (short)height;
+        }
         return ptn;
     }
 
