@@ -71,6 +71,9 @@ public class FieldFrameBench
         }
         core.app_mem_init(app);
         core.gctrl_mem_init(app);
+        // The camera's screen effects and the message effects' list, as the boot sets them up.
+        core.ImageEffectInit();
+        gameSystem.ImageEffect.ResetImageEfeList();
         Array.Fill(core.shared_data.all_img, -1);
         foreach (int slot in (int[])[50, 51])
             Slot(slot, 1024, 1024);
@@ -183,9 +186,12 @@ public class FieldFrameBench
         return Draw();
     }
 
+    // Made with the class, so that the first frame does not make it.
+    private static readonly Action<gameSystem, gameSystem.GameLib> FieldStep = static (c, app) => c.gctrl_v2_ctrl_draw(app);
+
     private int Draw()
     {
-        CoreFrame.Draw(_core, _graphics, static (c, app) => c.gctrl_v2_ctrl_draw(app), 1);
+        CoreFrame.Draw(_core, _graphics, FieldStep, 1);
         _graphics.Backend.Render(_graphics.Batch, Color32.Black);
         _graphics.PostFxChain?.Apply(_graphics);
         return _graphics.Batch.Runs.Length;

@@ -11,8 +11,9 @@ namespace Orvenne.Engine.Scene;
 public sealed class SceneGraph
 {
     private readonly List<SceneObject> _roots = new();
-    private readonly List<Component> _unstarted = new();
-    private readonly List<Component> _pass = new();
+    // Sized for a full battle scene up front, so that a frame that adds components does not grow them.
+    private readonly List<Component> _unstarted = new(1024);
+    private readonly List<Component> _pass = new(1024);
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<SceneObject> _sweep = new();
     private readonly HashSet<string> _reported = new();

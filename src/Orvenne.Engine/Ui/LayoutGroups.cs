@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvenne.Engine.Scene;
 
 namespace Orvenne.Engine.Ui;
 
@@ -35,21 +36,17 @@ public abstract class LayoutGroup : UiComponent
         child.AnchoredPosition = new Vector2(left + w * p.X, -(top + h * (1 - p.Y)));
     }
 
-    /// <summary>The children the group arranges.</summary>
-    protected static int Collect(LayoutRect self, List<LayoutRect> spill)
+    /// <summary>A child's rectangle when the group arranges that child (shown, not destroyed, not ignored), else null.</summary>
+    protected static LayoutRect? Arranged(SceneObject c) =>
+        !c.ActiveSelf || c.IsDestroyed || c.GetComponent<LayoutIgnore>() != null ? null : c.GetComponent<LayoutRect>();
+
+    /// <summary>How many children the group arranges. The groups walk their children in place (no list of them is kept).</summary>
+    protected static int CountArranged(LayoutRect self)
     {
-        spill.Clear();
         int n = 0;
         var children = self.Object.Children;
         for (int i = 0; i < children.Count; i++)
-        {
-            var c = children[i];
-            if (!c.ActiveSelf || c.IsDestroyed || c.GetComponent<LayoutIgnore>() != null) continue;
-            var r = c.GetComponent<LayoutRect>();
-            if (r == null) continue;
-            spill.Add(r);
-            n++;
-        }
+            if (Arranged(children[i]) != null) n++;
         return n;
     }
 
@@ -103,8 +100,6 @@ public abstract class LinearLayout : LayoutGroup
 
     protected abstract bool IsVertical { get; }
 
-    private List<LayoutRect> _kids = new();
-
     private Vector2 SizeOf(LayoutRect c, Vector2 inner, int count)
     {
         var s = ChildSize(c);
@@ -116,23 +111,25 @@ public abstract class LinearLayout : LayoutGroup
 
     internal override void Arrange(LayoutRect self)
     {
-        int n = Collect(self, _kids);
+        int n = CountArranged(self);
         if (n == 0) return;
+        var children = self.Object.Children;
         var p = Padding;
         var size = self.ComputedSize;
         var inner = new Vector2(size.X - p.Left - p.Right, size.Y - p.Top - p.Bottom);
         float total = 0;
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < children.Count; i++)
         {
-            var s = SizeOf(_kids[i], inner, n);
+            if (Arranged(children[i]) is not { } c) continue;
+            var s = SizeOf(c, inner, n);
             total += IsVertical ? s.Y : s.X;
         }
         total += _spacing * (n - 1);
         float main = IsVertical ? MathF.Max(0, inner.Y - total) * Vertical(ChildAlignment) : MathF.Max(0, inner.X - total) * Horizontal(ChildAlignment);
         float pos = main;
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < children.Count; i++)
         {
-            var c = _kids[i];
+            if (Arranged(children[i]) is not { } c) continue;
             var s = SizeOf(c, inner, n);
             if (IsVertical)
             {
@@ -151,12 +148,14 @@ public abstract class LinearLayout : LayoutGroup
 
     public override Vector2 PreferredSize(LayoutRect self)
     {
-        int n = Collect(self, _kids);
+        int n = 0;
+        var children = self.Object.Children;
         var p = Padding;
         float main = 0, cross = 0;
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < children.Count; i++)
         {
-            var c = _kids[i];
+            if (Arranged(children[i]) is not { } c) continue;
+            n++;
             var s = _controlW || _controlH ? Preferred(c) : ChildSize(c);
             if (!_controlW) s.X = ChildSize(c).X;
             if (!_controlH) s.Y = ChildSize(c).Y;
@@ -171,7 +170,6 @@ public abstract class LinearLayout : LayoutGroup
 
     protected internal override void OnCloned(CloneMap map)
     {
-        _kids = new List<LayoutRect>();
         UiLayout.Touch();
     }
 }
@@ -194,8 +192,6 @@ public sealed class GridLayout : LayoutGroup
     private Vector2 _cell = new(100, 100), _spacing;
     private GridConstraint _constraint;
     private int _count = 2;
-    private List<LayoutRect> _kids = new();
-
     public Vector2 CellSize { get => _cell; set { _cell = value; UiLayout.Touch(); } }
     public Vector2 Spacing { get => _spacing; set { _spacing = value; UiLayout.Touch(); } }
     public GridConstraint Constraint { get => _constraint; set { _constraint = value; UiLayout.Touch(); } }
@@ -215,7 +211,7 @@ public sealed class GridLayout : LayoutGroup
 
     internal override void Arrange(LayoutRect self)
     {
-        int n = Collect(self, _kids);
+        int n = CountArranged(self);
         if (n == 0) return;
         int cols = Columns(self, n);
         int rows = (n + cols - 1) / cols;
@@ -224,16 +220,19 @@ public sealed class GridLayout : LayoutGroup
         float usedW = cols * _cell.X + (cols - 1) * _spacing.X, usedH = rows * _cell.Y + (rows - 1) * _spacing.Y;
         float ox = p.Left + MathF.Max(0, size.X - p.Left - p.Right - usedW) * Horizontal(ChildAlignment);
         float oy = p.Top + MathF.Max(0, size.Y - p.Top - p.Bottom - usedH) * Vertical(ChildAlignment);
-        for (int i = 0; i < n; i++)
+        var children = self.Object.Children;
+        for (int k = 0, i = 0; k < children.Count; k++)
         {
+            if (Arranged(children[k]) is not { } c) continue;
             int col = i % cols, row = i / cols;
-            Place(_kids[i], ox + col * (_cell.X + _spacing.X), oy + row * (_cell.Y + _spacing.Y), _cell.X, _cell.Y);
+            Place(c, ox + col * (_cell.X + _spacing.X), oy + row * (_cell.Y + _spacing.Y), _cell.X, _cell.Y);
+            i++;
         }
     }
 
     public override Vector2 PreferredSize(LayoutRect self)
     {
-        int n = Collect(self, _kids);
+        int n = CountArranged(self);
         int cols = _constraint == GridConstraint.Flexible ? Math.Max(1, n) : Columns(self, Math.Max(1, n));
         int rows = n == 0 ? 0 : (n + cols - 1) / cols;
         cols = Math.Min(cols, Math.Max(n, 1));
@@ -244,7 +243,6 @@ public sealed class GridLayout : LayoutGroup
 
     protected internal override void OnCloned(CloneMap map)
     {
-        _kids = new List<LayoutRect>();
         UiLayout.Touch();
     }
 }

@@ -85,7 +85,7 @@ public sealed class HeadlessRenderer : IRenderBackend
     public ILayerPasses? LayerPasses { get; set; }
 
     /// <summary>What the last frame drew, in order: a layer's 2D runs (Camera null) or a layer's passes.</summary>
-    public List<(int Layer, bool Passes)> LastLayerOrder { get; } = new();
+    public List<(int Layer, bool Passes)> LastLayerOrder { get; } = new(2 * (QuadBatch.MaxLayers + 1));
 
     /// <summary>Runs drawn into render targets in the last frame.</summary>
     public int LastTargetRuns { get; private set; }
@@ -102,7 +102,7 @@ public sealed class HeadlessRenderer : IRenderBackend
         LastQuadCount = batch.BuiltQuadCount;
         LastClear = clear;
         LastLayerOrder.Clear();
-        foreach (var t in targets) DrawLayers(batch, t.Layer, targets, t.Target.Width, t.Target.Height);
+        for (int i = 0; i < targets.Count; i++) DrawLayers(batch, targets[i].Layer, targets, targets[i].Target.Width, targets[i].Target.Height);
         DrawLayers(batch, -1, targets, _width, _height);
     }
 
@@ -131,8 +131,8 @@ public sealed class HeadlessRenderer : IRenderBackend
 
     private static bool IsRedirected(IReadOnlyList<LayerTarget> targets, int layer)
     {
-        foreach (var t in targets)
-            if (t.Layer == layer) return true;
+        for (int i = 0; i < targets.Count; i++) // by index: an interface's enumerator would be boxed
+            if (targets[i].Layer == layer) return true;
         return false;
     }
 

@@ -84,6 +84,8 @@ public sealed class GameHost : IGameApp
         if (LogMemory) scene.Create("MemoryLog").AddComponent<MemoryLogger>();
         if (ScreenEffects.Count > 0) scene.Create("ScreenFx").AddComponent<ScreenEffectSwitch>().Effects = ScreenEffects;
         scene.Create("MainCamera");
+        // The main camera's fog and haze pictures are made now, not by the first frame that sets the camera up.
+        ImageEffectTextures.Prepare(engine.Graphics);
         foreach (string name in new[] { "Particle", "Particle2", "centerObj", "camPos", "EventSystem", "camera 1", "Directional light" })
             scene.Create(name);
         scene.Create("Boot").AddComponent<CHK_GSYS>();

@@ -95,6 +95,13 @@ public static class ImageEffectTextures
 
     public static Texture? Noise(Graphics2D? g) => g == null ? null : _noise is { IsDisposed: false } t ? t : _noise = g.CreateTexture("heat noise", NoiseImage(), smooth: true);
 
+    /// <summary>Makes both pictures on <paramref name="g"/> ahead of the effects' first start (nothing when they are made).</summary>
+    public static void Prepare(Graphics2D? g)
+    {
+        Fog(g);
+        Noise(g);
+    }
+
     /// <summary>Soft clouds: three octaves of tiling value noise in the red, green and blue channels alike.</summary>
     public static RgbaImage FogImage()
     {

@@ -19,6 +19,9 @@ public partial class gameSystem
 
         public static readonly List<ImageEffect> _list = new();
 
+        // The effects of this frame's run: an effect may add another while it runs, so the run walks a copy.
+        private static ImageEffect[] _running = new ImageEffect[8];
+
         /// <summary>num: mode, target, frames.</summary>
         public virtual void Init(int[] num)
         {
@@ -52,8 +55,13 @@ public partial class gameSystem
         {
             if (_list.Count == 0) return;
             bool ended = false;
-            foreach (var e in _list.ToArray())
+            int n = _list.Count;
+            if (_running.Length < n) _running = new ImageEffect[Math.Max(n, _running.Length * 2)];
+            _list.CopyTo(_running);
+            for (int i = 0; i < n; i++)
             {
+                var e = _running[i];
+                _running[i] = null!;
                 e.Run();
                 ended |= e.endFlag;
             }

@@ -16,6 +16,9 @@ public partial class gameSystem
     public partial class GameLib
     {
         public DirectionalLight? d_light;
+
+        /// <summary>The light <see cref="d_light"/> takes when a map first sets it (made with the work area, not in a frame).</summary>
+        internal readonly DirectionalLight FirstLight = new();
     }
 
     /// <summary>Graphics quality chosen at start-up: 0, 1 (lowest) or 2 (highest).</summary>
@@ -221,7 +224,7 @@ public partial class gameSystem
         int i = PairRowGet(app, lightUseScrollStopTbl, lightMapTbl, true);
         if (i == mapLightTblIdx) return;
         mapLightTblIdx = i;
-        var l = app.d_light ??= new DirectionalLight();
+        var l = app.d_light ??= app.FirstLight;
         l.enabled = true;
         if ((uint)i >= (uint)map_d_light_tbl.Length) return;
         var r = map_d_light_tbl[i];

@@ -138,16 +138,17 @@ public partial class gameSystem
     private void TitleLinkButtonsDraw(GameLib app)
     {
         int y = 20, w = 170, h = 44, x = 24 - screen_ofx;
-        (string Label, int Key)[] buttons = [(TEXT1Label(173), TitleInquiryKey), (Notices.Get("title.web"), TitleWebKey)];
-        for (int i = 0; i < buttons.Length; i++)
+        // Two buttons, read where they are drawn (an array of them each frame would be garbage every frame).
+        for (int i = 0; i < 2; i++)
         {
+            string label = i == 0 ? TEXT1Label(173) : Notices.Get("title.web");
             int bx = x + i * (w + 12);
             window_draw(app, bx, y, w, h, 32, 1, 100, 100);
             __setColor(app, 0xFFFFFF);
             set_font_type2(japan ? 18 : 22);
-            drawStringCenter(buttons[i].Label, bx + w / 2, y + (japan ? 12 : 10));
+            drawStringCenter(label, bx + w / 2, y + (japan ? 12 : 10));
             set_font_type2(18);
-            sys_key_req(buttons[i].Key, bx, y, w, h, 1, 2, false);
+            sys_key_req(i == 0 ? TitleInquiryKey : TitleWebKey, bx, y, w, h, 1, 2, false);
         }
     }
 

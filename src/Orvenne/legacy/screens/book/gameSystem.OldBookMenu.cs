@@ -69,7 +69,7 @@ public partial class gameSystem
     {
         float[] d = GDAT.btl_d_light_tbl[Math.Min(ZUKAN_LIGHT_ROW, GDAT.btl_d_light_tbl.Length - 1)];
         float[] a = GDAT.btlAmbientLightTbl[Math.Min(ZUKAN_LIGHT_ROW, GDAT.btlAmbientLightTbl.Length - 1)];
-        var l = app.d_light ??= new DirectionalLight();
+        var l = app.d_light ??= app.FirstLight;
         const float Rad = 0.017453292f;
         l.enabled = true;
         (l.rotX, l.rotY, l.rotZ) = (d[1] * Rad, d[2] * Rad, d[3] * Rad);

@@ -85,15 +85,17 @@ public partial class Info
             return QueArray(n);
         }
 
-        private CharQueData[] QueArray(int n)
+        private CharQueData[] QueArray(int n) => m_QueByCount[n];
+
+        // Every length's answer array, made with the adapter (the battle's first frame then allocates nothing).
+        private void BarArraysInit()
         {
-            if (m_QueByCount[n] is not { } arr)
+            for (int n = 0; n <= QUE_MAX; n++)
             {
-                arr = new CharQueData[n];
-                Array.Copy(m_QuePool, arr, n);
-                m_QueByCount[n] = arr;
+                m_QueByCount[n] = new CharQueData[n];
+                Array.Copy(m_QuePool, m_QueByCount[n], n);
             }
-            return arr;
+            for (int n = 0; n < QUE_MAX; n++) m_TargetByCount[n] = new int[n];
         }
 
         /// <summary>
@@ -121,6 +123,6 @@ public partial class Info
             return arr;
         }
 
-        private int[] TargetArray(int n) => m_TargetByCount[n] ??= new int[n];
+        private int[] TargetArray(int n) => m_TargetByCount[n];
     }
 }

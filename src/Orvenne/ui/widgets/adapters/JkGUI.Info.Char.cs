@@ -45,6 +45,7 @@ public partial class Info
                 else m_MemberList[i] = a.scr_hensu[gameSystem.FORMATION_VAR + i];
             }
             for (int n = 0; n < CHAR_MAX; n++) m_CharList.Add(new CharInfo(n, mode, save_no));
+            BarArraysInit();
         }
 
         /// <summary>The kept sheet of a character 0-5; for any other number a new sheet of character 0.</summary>
