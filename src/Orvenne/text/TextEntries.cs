@@ -53,9 +53,13 @@ public sealed class TextEntries
         }
     }
 
+    /// <summary>Moves on whenever an entry is set or the bank is cleared: copies of entries compare it to know they are stale.</summary>
+    public int Version { get; private set; }
+
     internal void Set(int k, string? value)
     {
         if ((uint)k < (uint)_values.Length) _values[k] = value;
+        Version++;
     }
 
     /// <summary>Sets the entry of that name (null: no text); false when the bank has no such entry.</summary>
@@ -64,6 +68,7 @@ public sealed class TextEntries
         if (!TryResolve(name, out int number, out int named)) return false;
         if (number >= 0) _values[number] = value;
         else _named[named] = value;
+        Version++;
         return true;
     }
 
@@ -71,6 +76,7 @@ public sealed class TextEntries
     {
         Array.Clear(_values);
         Array.Clear(_named);
+        Version++;
     }
 
     private string? Get(string name)

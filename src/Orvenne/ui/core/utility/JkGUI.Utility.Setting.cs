@@ -73,10 +73,21 @@ public static partial class Utility
         };
 
         private static Dictionary<ETabType, string[]>? _tabText;
+        private static int _tabTextVersion = -1;
 
-        /// <summary>The tab labels, copied from bank 5 on first use (the banks are filled once, before any screen).</summary>
-        public static IReadOnlyDictionary<ETabType, string[]> TabText =>
-            _tabText ??= TabTextEntry.ToDictionary(e => e.Key, e => new[] { TEXT5.no[e.Value], TEXT5.no[e.Value + 1] });
+        /// <summary>The tab labels, copied from bank 5 on first use and again whenever the bank has been filled since.</summary>
+        public static IReadOnlyDictionary<ETabType, string[]> TabText
+        {
+            get
+            {
+                if (_tabText == null || _tabTextVersion != TEXT5.no.Version)
+                {
+                    _tabText = TabTextEntry.ToDictionary(e => e.Key, e => new[] { TEXT5.no[e.Value], TEXT5.no[e.Value + 1] });
+                    _tabTextVersion = TEXT5.no.Version;
+                }
+                return _tabText;
+            }
+        }
 
         /// <summary>The generated tab set; while present it answers for every tab set.</summary>
         public static ETabType[]? TabSetCreate { get; private set; }

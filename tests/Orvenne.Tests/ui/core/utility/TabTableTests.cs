@@ -109,6 +109,23 @@ public sealed class TabTableTests : IDisposable
     }
 
     [Fact]
+    public void Tab_labels_follow_the_bank_when_it_is_filled_again()
+    {
+        string was = TEXT5.no[1592];
+        try
+        {
+            TEXT5.no[1592] = "first";
+            Assert.Equal("first", Utility.Tab.GetText(T.Procession)![0]);
+            TEXT5.no[1592] = "second";
+            Assert.Equal("second", Utility.Tab.GetText(T.Procession)![0]);
+        }
+        finally
+        {
+            TEXT5.no[1592] = was;
+        }
+    }
+
+    [Fact]
     public void Tab_number_and_remembered_positions()
     {
         Utility.Tab.m_SelectNo = -1;
