@@ -176,12 +176,12 @@ public class BattleFrameBench
         return _engine.FramesRun;
     }
 
-    // Made with the class, so that the first frame does not make it.
-    private static readonly Action<gameSystem, gameSystem.GameLib> BattleStep = static (c, app) => c.PhaBtlMain(app);
+    // Made with the benchmark object, so that the first frame does not make it.
+    private readonly Action<gameSystem, gameSystem.GameLib> _battleStep = static (c, app) => c.PhaBtlMain(app);
 
     private int Frame()
     {
-        CoreFrame.Draw(_core, _graphics, BattleStep, 0);
+        CoreFrame.Draw(_core, _graphics, _battleStep, 0);
         _graphics.Backend.Render(_graphics.Batch, Color32.Black);
         return _graphics.Batch.BuiltQuadCount;
     }

@@ -55,28 +55,33 @@ public class CoreMenuFrameBench
     [GlobalCleanup]
     public void Cleanup() => _graphics.Dispose();
 
+    // The steps are made with the benchmark object, so that a first frame does not make them.
+    private readonly Action<gameSystem, gameSystem.GameLib> _topStep = static (c, app) =>
+    {
+        c.menu_ctrl(app);
+        app.cptDrw |= app.mnuFlg;
+        c.gctrl_v2_ctrl_draw(app);
+        c.cock_disp(app);
+    };
+
+    private readonly Action<gameSystem, gameSystem.GameLib> _warpStep = static (c, app) =>
+    {
+        c.world_map_ctrl(app, 1);
+        c.gctrl_v2_ctrl_draw(app);
+        c.cock_disp(app);
+    };
+
     [Benchmark(Baseline = true)]
     public int TopMenu()
     {
-        CoreFrame.Draw(_top, _graphics, static (c, app) =>
-        {
-            c.menu_ctrl(app);
-            app.cptDrw |= app.mnuFlg;
-            c.gctrl_v2_ctrl_draw(app);
-            c.cock_disp(app);
-        }, 1);
+        CoreFrame.Draw(_top, _graphics, _topStep, 1);
         return _graphics.Batch.Runs.Length;
     }
 
     [Benchmark]
     public int WarpMenu()
     {
-        CoreFrame.Draw(_warp, _graphics, static (c, app) =>
-        {
-            c.world_map_ctrl(app, 1);
-            c.gctrl_v2_ctrl_draw(app);
-            c.cock_disp(app);
-        }, 1);
+        CoreFrame.Draw(_warp, _graphics, _warpStep, 1);
         return _graphics.Batch.Runs.Length;
     }
 }

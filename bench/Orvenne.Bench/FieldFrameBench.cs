@@ -186,12 +186,12 @@ public class FieldFrameBench
         return Draw();
     }
 
-    // Made with the class, so that the first frame does not make it.
-    private static readonly Action<gameSystem, gameSystem.GameLib> FieldStep = static (c, app) => c.gctrl_v2_ctrl_draw(app);
+    // Made with the benchmark object, so that the first frame does not make it.
+    private readonly Action<gameSystem, gameSystem.GameLib> _fieldStep = static (c, app) => c.gctrl_v2_ctrl_draw(app);
 
     private int Draw()
     {
-        CoreFrame.Draw(_core, _graphics, FieldStep, 1);
+        CoreFrame.Draw(_core, _graphics, _fieldStep, 1);
         _graphics.Backend.Render(_graphics.Batch, Color32.Black);
         _graphics.PostFxChain?.Apply(_graphics);
         return _graphics.Batch.Runs.Length;
