@@ -237,17 +237,19 @@ public sealed class Graphics2D : IDisposable
     }
 
     /// <summary>
-    /// Gives back the device textures of deferred pictures not drawn since the last call (a map change);
+    /// Gives back the device textures of deferred pictures not drawn since the last call (a map change),
+    /// or with <paramref name="drawnToo"/> of every deferred picture on the device (a scene change: the
+    /// last scene's pictures are no longer shown, and the next scene's draws bring back what it shows);
     /// they go up again from their kept bytes when drawn next. Returns how many and their bytes.
     /// </summary>
-    public (int Count, long Bytes) ReleaseUnusedPictures()
+    public (int Count, long Bytes) ReleaseUnusedPictures(bool drawnToo = false)
     {
         int count = 0;
         long bytes = 0;
         List<SharedPicture>? released = null;
         foreach (var p in _pictures.Values)
         {
-            if (p.Png == null || p.Handle == 0 || p.UsedEpoch >= _useEpoch) continue;
+            if (p.Png == null || p.Handle == 0 || (!drawnToo && p.UsedEpoch >= _useEpoch)) continue;
             var t = new Texture("released", p.Width, p.Height) { Handle = p.Handle, BackendData = p.BackendData };
             Backend.DestroyTexture(t);
             p.Handle = 0;

@@ -104,6 +104,40 @@ public class DeferredPictureTests
     }
 
     [Fact]
+    public void A_scene_change_release_takes_drawn_pictures_off_too_and_the_next_draw_brings_them_back()
+    {
+        var backend = new DecodingBackend();
+        var g = new Graphics2D(backend) { DeferPictureUploads = true };
+        byte[] png = Png(16, 16, 5);
+        var field = g.LoadUnslotted("field", png, deferUpload: true);
+        var shared = g.LoadUnslotted("field", png, deferUpload: true); // a second holder of the same picture
+        var menu = g.LoadUnslotted("menu", Png(8, 8, 7), deferUpload: true);
+        var eager = g.LoadUnslotted("eager", Png(8, 8, 3)); // not deferred: never released
+        Frame(g, field, menu);
+        Assert.Equal(3, backend.Live);
+
+        Assert.Equal((2, (16L * 16 + 8 * 8) * 4), g.ReleaseUnusedPictures(drawnToo: true)); // both drawn this frame
+        Assert.Equal((0u, 0u, 0u), (field.DeviceHandle, shared.DeviceHandle, menu.DeviceHandle));
+        Assert.NotEqual(0u, eager.DeviceHandle);
+        Assert.Equal(1, backend.Live);
+
+        // The next scene draws one of them: it goes up once for both holders, with the same pixels.
+        backend.Drawn.Clear();
+        Frame(g, shared);
+        Assert.NotEqual(0u, Assert.Single(backend.Drawn).Handle);
+        Frame(g, field);
+        Assert.Equal(field.DeviceHandle, shared.DeviceHandle);
+        Assert.Equal(2, backend.Live);
+        Assert.Equal(0u, menu.DeviceHandle);
+        Assert.Equal((1, 16L * 16 * 4), g.ReleaseUnusedPictures(drawnToo: true)); // the shared picture once
+        Assert.Equal(1, backend.Live);
+        g.DestroyTexture(field);
+        g.DestroyTexture(shared);
+        g.DestroyTexture(menu);
+        Assert.Equal(1, backend.Live);
+    }
+
+    [Fact]
     public void Holders_of_one_deferred_picture_share_one_upload_and_the_last_one_out_frees_it()
     {
         var backend = new DecodingBackend();

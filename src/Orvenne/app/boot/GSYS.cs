@@ -18,6 +18,21 @@ public partial class GSYS : Component
     /// <summary>1 unload unreferenced resources at the end of the next logic step; 2 the idle unload.</summary>
     public static int res_unload_req_flg;
 
+    /// <summary>
+    /// Set with a collection request where the last scene's pictures are no longer shown (a battle starts,
+    /// its encounter over): at that collection every picture leaves the device, drawn lately or not, and
+    /// the next scene's draws bring back what it shows. Without it (a map's load, the idle player, a
+    /// battle's end while its screen fades) only the pictures not drawn since the last collection go.
+    /// </summary>
+    public static bool scene_change_release;
+
+    /// <summary>Asks for the collection of a scene change: see <see cref="scene_change_release"/>.</summary>
+    public static void RequestSceneChangeCollection()
+    {
+        res_unload_req_flg = 2;
+        scene_change_release = true;
+    }
+
     /// <summary>A developer page's drawing over the core's frame, run just before the frame's draw requests are flushed (none in the game).</summary>
     public static Action<gameSystem>? DevOverlay;
 
@@ -200,15 +215,17 @@ public partial class GSYS : Component
                 // map until a collection of its own (measured: the run to Heim peaked 38 MiB lower and stayed flat).
                 // Aggressive: the collector also gives back the free memory it keeps for the next allocations.
                 CollectCount++;
-                // Sheets not drawn since the last such point leave the device (drawn again, they go back up), and
-                // a while later those the new scene has not drawn by then.
-                Engine?.Graphics.ReleaseUnusedPictures();
+                // Sheets not drawn since the last such point leave the device (drawn again, they go back up), at a
+                // scene change every sheet (the last scene's would stay beside the next one's until the later
+                // release: the run's peak), and a while later those the new scene has not drawn by then.
+                Engine?.Graphics.ReleaseUnusedPictures(drawnToo: scene_change_release);
                 _releasePicturesAt = LogicSteps + ReleasePicturesAfterSteps;
                 GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
             // Textures and sounds freed by the step leave free pages in the native heap: give them back.
             Orvenne.Engine.Hosting.NativeHeap.Trim();
             res_unload_req_flg = 0;
+            scene_change_release = false;
         }
         if (LogicSteps == _releasePicturesAt)
         {

@@ -56,6 +56,9 @@ public partial class gameSystem
         app.mayose_btl_flg = false;
         app.mayose_btl_retry_flg = false;
         PartyDataBackup(app);
+        // The field is gone from the screen once its encounter has run: its pictures leave the device
+        // before the battle's map, models and pictures are read (not after them, beside them).
+        GSYS.RequestSceneChangeCollection();
         PhaBtlInit(app);
         route_ctrl_init(app, 1);
         zoom_tx = zoom_ty = -1;

@@ -71,6 +71,42 @@ public class FrameLoopTests
     }
 
     [Fact]
+    public void A_scene_change_collection_takes_even_drawn_pictures_off_the_device_and_the_idle_one_keeps_them()
+    {
+        var (h, host) = AtTitle();
+        using (h)
+        {
+            var g = h.Engine.Graphics;
+            g.DeferPictureUploads = true;
+            byte[] png = Orvenne.Engine.Imaging.PngCodec.Encode(new Orvenne.Engine.Imaging.RgbaImage(8, 8, new byte[8 * 8 * 4]));
+            var t = g.LoadUnslotted("scene-change-test", png, deferUpload: true);
+            try
+            {
+                _ = t.Handle; // drawn: it goes up
+                Assert.NotEqual(0u, t.DeviceHandle);
+                int before = host.Root!.CollectCount;
+                GSYS.res_unload_req_flg = 2; // the idle player's kind: what was drawn since the last one stays
+                h.RunFrames(1);
+                Assert.NotEqual(0u, t.DeviceHandle);
+
+                _ = t.Handle;
+                GSYS.RequestSceneChangeCollection();
+                h.RunFrames(1);
+                Assert.Equal(before + 2, host.Root!.CollectCount);
+                Assert.Equal(0u, t.DeviceHandle);
+                Assert.False(GSYS.scene_change_release); // one collection only
+                _ = t.Handle; // the next scene draws it: back up from its bytes
+                Assert.NotEqual(0u, t.DeviceHandle);
+            }
+            finally
+            {
+                g.DestroyTexture(t);
+                g.DeferPictureUploads = false;
+            }
+        }
+    }
+
+    [Fact]
     public void Resuming_shows_blank_frames_then_reloads_the_map_images_before_logic_runs_again()
     {
         var (h, host) = AtTitle();
