@@ -198,13 +198,19 @@ public class DialogAndFocusTests
         Assert.Same(shot, d.m_NotFlipObj);
         Assert.Equal("Not_Flip", shot!.Name);
         Assert.Same(shot.Parent!.Children[^1], shot); // over every layer
+        var texture = d.m_NotFlipTexture;
+        Assert.NotNull(texture); // made by the capture
         rig.Frames(1);
         Assert.Null(d.m_NotFlipObj);
         Assert.Equal(0, d.NotFlipCount);
+        Assert.Null(d.m_NotFlipTexture); // given back with the overlay
+        Assert.True(texture!.IsDisposed);
         d.SetNotFlip(5);
         rig.Frames(1);
+        Assert.NotNull(d.m_NotFlipTexture); // a later overlay captures again
         d.SetNotFlip(0);
         Assert.Null(d.m_NotFlipObj);
+        Assert.Null(d.m_NotFlipTexture);
     }
 
     [Fact]
@@ -214,6 +220,8 @@ public class DialogAndFocusTests
         rig.Open(P.Menu_Base, 0);
         var d = rig.Driver;
         var g = rig.Harness.Engine.Graphics;
+        Assert.Null(d.m_NotFlipTexture); // nothing held before a capture
+        d.CaptureInto(g, new RgbaImage(1136, 640, new byte[1136 * 640 * 4]));
         Assert.Equal((1136, 640), (d.m_NotFlipTexture!.Width, d.m_NotFlipTexture.Height));
         d.CaptureInto(g, new RgbaImage(1280, 640, new byte[1280 * 640 * 4]));
         Assert.Equal((1280, 640), (d.m_NotFlipTexture.Width, d.m_NotFlipTexture.Height));

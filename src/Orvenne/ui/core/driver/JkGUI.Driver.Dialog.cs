@@ -96,15 +96,11 @@ public partial class Driver
 
     private Graphics2D? Graphics => Object.Scene.Engine?.Graphics;
 
+    // The frozen screen's texture (a whole screen, about 3 MiB on the device) exists only while its
+    // overlay shows: the capture makes it, the overlay's end gives it back.
     private void InitNotFlip()
     {
-        var g = Graphics;
-        if (g != null)
-        {
-            var d = DeviceSize;
-            int w = Math.Max(1, (int)d.X), h = Math.Max(1, (int)d.Y);
-            m_NotFlipTexture = g.CreateTexture("Not_Flip", new RgbaImage(w, h, new byte[w * h * 4]));
-        }
+        m_NotFlipTexture = null;
         m_NotFlipSprite = null;
         m_NotFlipObj = null;
         m_NotFlipCount = 0;
@@ -156,6 +152,8 @@ public partial class Driver
         m_NotFlipObj?.DestroyImmediate();
         m_NotFlipObj = null;
         m_NotFlipCount = 0;
+        if (m_NotFlipTexture != null) Graphics?.DestroyTexture(m_NotFlipTexture);
+        m_NotFlipTexture = null;
     }
 
     public void CancelNotFlip()
@@ -176,7 +174,7 @@ public partial class Driver
         yield return null;
         if (m_NotFlipCount == 0) yield break;
         var g = Graphics;
-        if (g != null && m_NotFlipTexture != null) CaptureInto(g, g.CaptureScreen());
+        if (g != null) CaptureInto(g, g.CaptureScreen());
         if (m_NotFlipTexture == null || m_OverlapImage == null) yield break;
         m_NotFlipSprite = new UiSprite(m_NotFlipTexture, 0, 0, m_NotFlipTexture.Width, m_NotFlipTexture.Height, "Not_Flip") { Pivot = System.Numerics.Vector2.Zero };
         var root = Object.FindByPath("Root") ?? Object;
