@@ -19,13 +19,36 @@ public sealed class OutlineHull
     /// <summary>The largest cell (model units): about twice an outline's width.</summary>
     public const float MaxCell = 0.05f;
 
-    private OutlineHull(int[] indices, SubMesh[] subMeshes, Vector3[] normals, int[] representatives)
+    private OutlineHull(float cell, Vector3[] meshPositions, int[] indices, SubMesh[] subMeshes, Vector3[] normals, int[] representatives)
     {
+        Cell = cell;
         Representatives = representatives;
         Indices = indices;
         SubMeshes = subMeshes;
         Normals = normals;
+        // The hull's own vertex list, in the order its triangles first use them (neighbours in the list are
+        // neighbours on the model, so a vertex cache keeps them).
+        var local = new int[representatives.Length];
+        Array.Fill(local, -1);
+        var vertices = new List<int>();
+        LocalIndices = new int[indices.Length];
+        for (int i = 0; i < indices.Length; i++)
+        {
+            int v = indices[i];
+            if (local[v] < 0)
+            {
+                local[v] = vertices.Count;
+                vertices.Add(v);
+            }
+            LocalIndices[i] = local[v];
+        }
+        Vertices = [.. vertices];
+        Positions = new Vector3[Vertices.Length];
+        for (int i = 0; i < Vertices.Length; i++) Positions[i] = meshPositions[Vertices[i]];
     }
+
+    /// <summary>Per vertex of <see cref="Vertices"/>, its place before the hull pushes it out (the mesh vertex's).</summary>
+    public Vector3[] Positions { get; }
 
     /// <summary>Triangles into the mesh's vertices (only cluster representatives are used).</summary>
     public int[] Indices { get; }
@@ -34,17 +57,31 @@ public sealed class OutlineHull
     /// <summary>Per mesh vertex, the direction its hull is pushed: a representative's cluster's averaged normal.</summary>
     public Vector3[] Normals { get; }
 
+    /// <summary>
+    /// The mesh vertices the hull's triangles use, each once: the hull's own small vertex list, so a draw shades only
+    /// the representatives instead of every vertex of the mesh.
+    /// </summary>
+    public int[] Vertices { get; }
+    /// <summary><see cref="Indices"/> as positions in <see cref="Vertices"/>.</summary>
+    public int[] LocalIndices { get; }
+
     /// <summary>Per mesh vertex, the vertex that stands for its cluster in the hull.</summary>
     public int[] Representatives { get; }
 
     public int TriangleCount => Indices.Length / 3;
 
+    /// <summary>The grid cell the vertices were clustered on (model units).</summary>
+    public float Cell { get; }
+
     public static OutlineHull Build(Mesh mesh, int cells = DefaultCells, float maxCell = MaxCell)
     {
+        var size = mesh.BoundsMax - mesh.BoundsMin;
+        float cell = MathF.Min(MathF.Max(MathF.Max(size.X, size.Y), size.Z) / Math.Max(1, cells), maxCell);
+        if (!(cell > 0) || !float.IsFinite(cell)) cell = 1;
         int n = mesh.VertexCount;
         var positions = mesh.Positions;
         var normals = mesh.Normals.Length == n ? mesh.Normals : new Vector3[n];
-        var rep = Cluster(mesh, Math.Max(1, cells), maxCell, positions, normals, out var hullNormals);
+        var rep = Cluster(mesh, cell, positions, normals, out var hullNormals);
 
         float facing = Facing(mesh.Indices, positions, normals);
         var indices = new List<int>(mesh.Indices.Length / 2);
@@ -73,17 +110,14 @@ public sealed class OutlineHull
             }
             subs[s] = new SubMesh(first, indices.Count - first, sub.MaterialSlot);
         }
-        return new OutlineHull([.. indices], subs, hullNormals, rep);
+        return new OutlineHull(cell, positions, [.. indices], subs, hullNormals, rep);
     }
 
     // Per vertex, the vertex that stands for its cluster; the clusters' averaged normals at their representatives.
-    private static int[] Cluster(Mesh mesh, int cells, float maxCell, Vector3[] positions, Vector3[] normals, out Vector3[] hullNormals)
+    private static int[] Cluster(Mesh mesh, float cell, Vector3[] positions, Vector3[] normals, out Vector3[] hullNormals)
     {
         int n = positions.Length;
         var min = mesh.BoundsMin;
-        var size = mesh.BoundsMax - min;
-        float cell = MathF.Min(MathF.Max(MathF.Max(size.X, size.Y), size.Z) / cells, maxCell);
-        if (!(cell > 0) || !float.IsFinite(cell)) cell = 1;
         bool skinned = mesh.IsSkinned;
 
         var clusterOf = new int[n];
@@ -147,7 +181,7 @@ public sealed class OutlineHull
         return sum >= 0 ? 1 : -1;
     }
 
-    private static int MainJoint(Mesh mesh, int v)
+    internal static int MainJoint(Mesh mesh, int v)
     {
         var w = mesh.Weights[v];
         int j = 0;

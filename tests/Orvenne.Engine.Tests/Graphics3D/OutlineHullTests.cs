@@ -135,4 +135,75 @@ public class OutlineHullTests
                 Assert.Equal(side, hull.Normals[hull.Indices[i]].Y, 3);
         }
     }
+
+    [Fact]
+    public void The_hulls_own_vertex_list_holds_each_representative_it_draws_once_and_nothing_else()
+    {
+        var mesh = Sphere();
+        var hull = OutlineHull.Build(mesh);
+        Assert.Equal(hull.Indices.Length, hull.LocalIndices.Length);
+        Assert.Equal(hull.Vertices.Length, hull.Positions.Length);
+        Assert.Equal(hull.Vertices.Length, hull.Vertices.Distinct().Count());
+        Assert.Equal(hull.Indices.Distinct().Count(), hull.Vertices.Length);
+        for (int i = 0; i < hull.Indices.Length; i++)
+        {
+            int local = hull.LocalIndices[i];
+            Assert.InRange(local, 0, hull.Vertices.Length - 1);
+            Assert.Equal(hull.Indices[i], hull.Vertices[local]);
+        }
+        for (int i = 0; i < hull.Vertices.Length; i++)
+        {
+            int v = hull.Vertices[i];
+            Assert.Equal(v, hull.Representatives[v]);
+            Assert.Equal(mesh.Positions[v], hull.Positions[i]);
+        }
+        Assert.True(hull.Vertices.Length < mesh.VertexCount / 2);
+    }
+
+    private static float Area(Vector3[] p, int[] idx)
+    {
+        float sum = 0;
+        for (int i = 0; i + 2 < idx.Length; i += 3) sum += Vector3.Cross(p[idx[i + 1]] - p[idx[i]], p[idx[i + 2]] - p[idx[i]]).Length() / 2;
+        return sum;
+    }
+
+    [Fact]
+    public void A_far_model_takes_a_lighter_copy_of_its_hull_that_keeps_the_shape_within_a_pixel_or_two()
+    {
+        var mesh = Sphere();
+        var levels = OutlineHullLevels.Build(mesh);
+        var hull = levels.Hull;
+        var all = levels.Levels;
+        Assert.True(all.Count >= 4, $"{all.Count} levels");
+        Assert.Equal(0f, all[0].Error);
+        Assert.Equal(hull.LocalIndices, all[0].LocalIndices);
+        Assert.True(all[^1].TriangleCount < hull.TriangleCount / 4, $"{all[^1].TriangleCount} of {hull.TriangleCount} triangles");
+        float area = Area(hull.Positions, hull.LocalIndices);
+        for (int l = 1; l < all.Count; l++)
+        {
+            var level = all[l];
+            Assert.True(level.TriangleCount < all[l - 1].TriangleCount);
+            Assert.True(level.Error >= all[l - 1].Error);
+            var run = Assert.Single(level.SubMeshes);
+            Assert.Equal((0, level.LocalIndices.Length), (run.FirstIndex, run.IndexCount));
+            // Drawn from the hull's vertex list, nothing turned inside out, no piece of the surface lost.
+            for (int i = 0; i < level.LocalIndices.Length; i += 3)
+            {
+                Assert.All(level.LocalIndices[i..(i + 3)], v => Assert.InRange(v, 0, hull.Vertices.Length - 1));
+                Assert.True(Outward(hull.Positions, level.LocalIndices, i) > -0.05f, $"level {l}: a triangle turned inside out");
+            }
+            Assert.InRange(Area(hull.Positions, level.LocalIndices), area * 0.9f, area * 1.01f);
+        }
+
+        // Near (or an unknown size): the hull itself; far: the lightest; between: the lightest whose error fits.
+        foreach (float ppu in new[] { 1e6f, 0f, -1f, float.NaN, float.PositiveInfinity })
+            Assert.Equal(0, levels.Pick(ppu));
+        Assert.Equal(all.Count - 1, levels.Pick(1e-4f));
+        for (float ppu = 1; ppu < 1e5f; ppu *= 1.3f)
+        {
+            int k = levels.Pick(ppu);
+            if (k > 0) Assert.True(all[k].Error * ppu <= OutlineHullLevels.ErrorPixels);
+            if (k + 1 < all.Count) Assert.True(all[k + 1].Error * ppu > OutlineHullLevels.ErrorPixels);
+        }
+    }
 }

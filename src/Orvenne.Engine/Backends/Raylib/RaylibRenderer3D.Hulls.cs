@@ -29,8 +29,15 @@ public sealed unsafe partial class RaylibRenderer3D
         SetF(_h.Dissolve, dissolve);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(item.Mirrored ? CullFront : CullBack);
-        var hullSub = up.HullVao != 0 ? up.HullSubs[item.SubMesh] : sub;
-        uint vao = up.HullVao != 0 ? up.HullVao : up.Vao;
+        var hullSub = sub;
+        uint vao = up.Vao;
+        if (up.Copies is { IsCompleted: true }) TakeCopies(up);
+        if (up.Hulls.Length > 0)
+        {
+            var level = up.Hulls[OutlineHullLevels.Pick(up.HullErrors, PixelsPerUnit(pass, item))];
+            hullSub = level.Subs[item.SubMesh];
+            vao = level.Vao;
+        }
         if (hullSub.IndexCount == 0) return;
         if (outline)
         {
@@ -53,33 +60,110 @@ public sealed unsafe partial class RaylibRenderer3D
     }
 
     /// <summary>
-    /// The mesh's outline hull (<see cref="OutlineHull"/>): a vertex array of the body's positions, joints and weights
-    /// with the hull's own normals and triangles. Without it (a mesh whose hull is the body itself) hulls draw the body's.
+    /// How many pixels of the pass one model unit of the item covers where its mesh stands: the projection's scale at
+    /// the mesh's middle times the placement's largest scale (a skinned mesh's: its joints' largest, so a joint
+    /// scaled away counts for nothing and the estimate errs on the fine side). 0 when the middle is at or behind the eye.
     /// </summary>
-    private static void UploadHull(Graphics3D.Mesh mesh, Uploaded up, List<uint> vbos)
+    private float PixelsPerUnit(CameraPass pass, in DrawItem item)
     {
-        var hull = OutlineHull.Build(mesh);
-        if (hull.Indices.Length == 0) return;
-        int n = mesh.VertexCount;
-        up.HullVao = Rlgl.LoadVertexArray();
-        if (up.HullVao == 0) return;
-        Rlgl.EnableVertexArray(up.HullVao);
-        Shared(0, vbos[0], 3);
-        fixed (Vector3* p = hull.Normals) vbos.Add(Attr(2, p, n * 12, 3, 0x1406, false));
-        if (up.Skinned)
+        var center = item.Mesh.BoundsCenter;
+        float scale = 1;
+        if (item.Renderer is SkinnedMeshRenderer { BoneMatrices.Length: > 0 } smr && item.Mesh.IsSkinned)
         {
-            Shared(Shaders3D.BoneIdsLocation, vbos[4], 4);
-            Shared(Shaders3D.BoneWeightsLocation, vbos[5], 4);
+            var bm = smr.BoneMatrices;
+            center = Vector3.Transform(center, bm[0]);
+            scale = 0;
+            foreach (ref readonly var b in bm) scale = MathF.Max(scale, LargestScale(b));
         }
-        fixed (ushort* p = Short(hull.Indices)) vbos.Add(Rlgl.LoadVertexBufferElement(p, hull.Indices.Length * 2, false));
-        Rlgl.DisableVertexArray();
-        up.HullSubs = hull.SubMeshes;
+        var world = Vector3.Transform(center, item.Model);
+        float w = Vector4.Transform(new Vector4(world, 1), _viewProj).W;
+        if (!(w > 1e-4f)) return 0;
+        return _projScale * pass.Height * 0.5f / w * scale * LargestScale(item.Model);
     }
 
-    private static void Shared(uint location, uint vbo, int size)
+    private static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(), new Vector3(m.M21, m.M22, m.M23).LengthSquared()),
+        new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
+
+    /// <summary>
+    /// The mesh's outline hull (<see cref="OutlineHull"/>): its own vertices once (the representatives' positions,
+    /// joints and weights, the hull's normals) and a vertex array of them with the hull's triangles. Its lighter copies
+    /// (<see cref="OutlineHullLevels"/>) are made on a worker thread, so an upload does not wait for them, and join the
+    /// hull at the first draw after they are ready. Without a hull (a mesh whose hull is the body itself) hulls draw the body's.
+    /// </summary>
+    private static void UploadHulls(Graphics3D.Mesh mesh, Uploaded up, List<uint> vbos)
     {
-        Rlgl.EnableVertexBuffer(vbo);
-        Rlgl.SetVertexAttribute(location, size, 0x1406, false, 0, 0);
-        Rlgl.EnableVertexAttribute(location);
+        var hull = OutlineHull.Build(mesh);
+        if (hull.TriangleCount == 0) return;
+        int n = hull.Vertices.Length;
+        var src = hull.Vertices;
+        var nrm = new Vector3[n];
+        for (int i = 0; i < n; i++) nrm[i] = hull.Normals[src[i]];
+        var shared = new List<(uint Location, uint Vbo, int Size)>();
+        fixed (Vector3* p = hull.Positions) shared.Add((0, Rlgl.LoadVertexBuffer(p, n * 12, false), 3));
+        fixed (Vector3* p = nrm) shared.Add((2, Rlgl.LoadVertexBuffer(p, n * 12, false), 3));
+        if (up.Skinned)
+        {
+            var ids = new float[n * 4];
+            var weights = new Vector4[n];
+            for (int i = 0; i < n; i++)
+            {
+                for (int j = 0; j < 4; j++) ids[i * 4 + j] = Math.Min(mesh.Joints[src[i] * 4 + j], (ushort)(Shaders3D.MaxBones - 1));
+                weights[i] = mesh.Weights[src[i]];
+            }
+            fixed (float* p = ids) shared.Add((Shaders3D.BoneIdsLocation, Rlgl.LoadVertexBuffer(p, n * 16, false), 4));
+            fixed (Vector4* p = weights) shared.Add((Shaders3D.BoneWeightsLocation, Rlgl.LoadVertexBuffer(p, n * 16, false), 4));
+        }
+        vbos.AddRange(shared.Select(s => s.Vbo));
+        up.HullBuffers = [.. shared];
+        uint vao = HullArray(up, hull.LocalIndices, vbos);
+        if (vao == 0) return;
+        up.Hulls = [new HullLevel(vao, hull.SubMeshes)];
+        up.HullErrors = [0];
+        var joints = OutlineHullLevels.MainJoints(mesh, hull);
+        up.Copies = Task.Run(() => OutlineHullLevels.Build(hull, joints));
+    }
+
+    /// <summary>The hull's lighter copies once they are made: a vertex array each over the hull's vertices.</summary>
+    private static void TakeCopies(Uploaded up)
+    {
+        var task = up.Copies!;
+        up.Copies = null;
+        if (!task.IsCompletedSuccessfully)
+        {
+            EngineLog.WarnOnce($"the lighter outline hulls were not made ({task.Exception?.InnerException?.Message}): outlines draw the full hull");
+            return;
+        }
+        var levels = task.GetAwaiter().GetResult().Levels;   // done: does not wait
+        var vbos = new List<uint>();
+        var hulls = new List<HullLevel>(up.Hulls);
+        var errors = new List<float>(up.HullErrors);
+        for (int l = 1; l < levels.Count; l++)
+        {
+            uint vao = HullArray(up, levels[l].LocalIndices, vbos);
+            if (vao == 0) break;
+            hulls.Add(new HullLevel(vao, levels[l].SubMeshes));
+            errors.Add(levels[l].Error);
+        }
+        up.Vbos = [.. up.Vbos, .. vbos];
+        up.Hulls = [.. hulls];
+        up.HullErrors = [.. errors];
+    }
+
+    // A vertex array over the hull's vertex buffers with the given triangles (0 when none could be made).
+    private static uint HullArray(Uploaded up, int[] indices, List<uint> vbos)
+    {
+        uint vao = Rlgl.LoadVertexArray();
+        if (vao == 0) return 0;
+        Rlgl.EnableVertexArray(vao);
+        foreach (var (location, vbo, size) in up.HullBuffers)
+        {
+            Rlgl.EnableVertexBuffer(vbo);
+            Rlgl.SetVertexAttribute(location, size, 0x1406, false, 0, 0);
+            Rlgl.EnableVertexAttribute(location);
+        }
+        fixed (ushort* p = Short(indices)) vbos.Add(Rlgl.LoadVertexBufferElement(p, indices.Length * 2, false));
+        Rlgl.DisableVertexArray();
+        return vao;
     }
 }

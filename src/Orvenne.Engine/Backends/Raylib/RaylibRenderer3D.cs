@@ -26,10 +26,16 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
         public uint[] Vbos = [];
         public int Version;
         public bool Skinned;
-        // The outline hull: the body's positions, joints and weights, its own normals and triangles.
-        public uint HullVao;
-        public SubMesh[] HullSubs = [];
+        // The outline hull and its lighter copies, finest first, and how far each strays from the hull (model units).
+        public HullLevel[] Hulls = [];
+        public float[] HullErrors = [];
+        // The hull's vertex buffers (attribute location, buffer, floats per vertex), for the copies' vertex arrays.
+        public (uint Location, uint Vbo, int Size)[] HullBuffers = [];
+        // The copies while a worker makes them.
+        public Task<OutlineHullLevels>? Copies;
     }
+
+    private readonly record struct HullLevel(uint Vao, SubMesh[] Subs);
 
     private Shader _particles;
     private bool _ready, _failed;
@@ -46,6 +52,8 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
     private int _dynCurrent = -1;
     private readonly Matrix4x4[] _bones = new Matrix4x4[Shaders3D.MaxBones];
     private Matrix4x4 _viewProj;
+    // The projection's vertical scale: times half the viewport's height over the depth (1 when orthographic), the pixels a unit covers.
+    private float _projScale;
     private int _fbHeight;
 
     private bool Ready()
@@ -117,7 +125,9 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
             Rlgl.DisableScissorTest();
         }
         Rlgl.Viewport(pass.X, FbY(pass), pass.Width, pass.Height);
-        _viewProj = pass.View * ClipMatrix(pass.Camera);
+        var clip = ClipMatrix(pass.Camera);
+        _viewProj = pass.View * clip;
+        _projScale = MathF.Abs(clip.M22);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -410,7 +420,7 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
         }
         fixed (ushort* p = Short(mesh.Indices)) vbos.Add(Rlgl.LoadVertexBufferElement(p, mesh.Indices.Length * 2, false));
         Rlgl.DisableVertexArray();
-        UploadHull(mesh, up, vbos);
+        UploadHulls(mesh, up, vbos);
         up.Vbos = vbos.ToArray();
         mesh.BackendData = up;
         return up;
@@ -435,7 +445,7 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
     {
         foreach (var v in u.Vbos) Rlgl.UnloadVertexBuffer(v);
         Rlgl.UnloadVertexArray(u.Vao);
-        if (u.HullVao != 0) Rlgl.UnloadVertexArray(u.HullVao);
+        foreach (var h in u.Hulls) Rlgl.UnloadVertexArray(h.Vao);
     }
 
     public void ReleaseMesh(Graphics3D.Mesh mesh)
