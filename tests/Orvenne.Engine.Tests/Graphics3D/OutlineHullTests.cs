@@ -206,4 +206,22 @@ public class OutlineHullTests
             if (k + 1 < all.Count) Assert.True(all[k + 1].Error * ppu > OutlineHullLevels.ErrorPixels);
         }
     }
+
+    [Fact]
+    public void Lighter_copies_of_a_thin_sheet_keep_its_open_edges_and_its_two_faces_apart()
+    {
+        var levels = OutlineHullLevels.Build(Sheet(1f, 40, 0.002f));
+        var hull = levels.Hull;
+        Assert.True(levels.Levels.Count > 1);
+        Assert.True(levels.Levels[^1].TriangleCount < hull.TriangleCount / 4, $"{levels.Levels[^1].TriangleCount} of {hull.TriangleCount}");
+        foreach (var level in levels.Levels)
+            for (int s = 0; s < 2; s++)
+            {
+                var run = level.SubMeshes[s];
+                var tris = level.LocalIndices[run.FirstIndex..(run.FirstIndex + run.IndexCount)];
+                // A flat face with its rim kept loses no area, and takes no vertex of the other face.
+                Assert.Equal(1f, Area(hull.Positions, tris), 3);
+                Assert.All(tris, v => Assert.Equal(s == 0 ? 1f : -1f, hull.Normals[hull.Vertices[v]].Y, 3));
+            }
+    }
 }
