@@ -20,6 +20,14 @@ public sealed unsafe partial class RaylibRenderer3D
         bool place = pass.Fog || dissolve > 0 || band;
         // Without a place the program does not test for invisible fragments: an outline of no alpha is not drawn at all.
         if (!place && hulls.OutlineColor.W * color.W * alpha <= 0.002f) return;
+        // An opaque outline of a solid body lands the same whenever it is drawn (the depth test decides): it waits for
+        // the other solid bodies, so the outlines draw together with one program instead of switching per model.
+        if (!place && outline && !band && hulls.OutlineColor.W * color.W * alpha >= 0.999f)
+        {
+            _outlines.Add(new WaitingOutline(item, up, sub, color, alpha, hulls));
+            return;
+        }
+        FlushOutlines();
         UseHull(place);
         SetI(_h.UseSkin, bones > 0 ? 1 : 0);
         if (bones > 0) fixed (Matrix4x4* p = _bones) Rlgl.SetUniformMatrices(_h.Bones, p, bones);
@@ -29,15 +37,7 @@ public sealed unsafe partial class RaylibRenderer3D
         SetF(_h.Dissolve, dissolve);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(item.Mirrored ? CullFront : CullBack);
-        var hullSub = sub;
-        uint vao = up.Vao;
-        if (up.Copies is { IsCompleted: true }) TakeCopies(up);
-        if (up.Hulls.Length > 0)
-        {
-            var level = up.Hulls[OutlineHullLevels.Pick(up.HullErrors, PixelsPerUnit(pass, item))];
-            hullSub = level.Subs[item.SubMesh];
-            vao = level.Vao;
-        }
+        var (vao, hullSub) = HullFor(pass, item, up, sub);
         if (hullSub.IndexCount == 0) return;
         if (outline)
         {
@@ -57,6 +57,55 @@ public sealed unsafe partial class RaylibRenderer3D
             Rlgl.DisableDepthMask();
             DrawElements(vao, hullSub);
         }
+    }
+
+    private readonly record struct WaitingOutline(DrawItem Item, Uploaded Up, SubMesh Sub, Vector4 Color, float Alpha, ToonHullSet Hulls);
+
+    private readonly List<WaitingOutline> _outlines = [];
+
+    /// <summary>The outlines waiting for the solid bodies, drawn now (before anything that blends, and at the camera's end).</summary>
+    private void FlushOutlines()
+    {
+        if (_outlines.Count == 0) return;
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        UseHull(false);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        SetF(_h.Dissolve, 0);
+        SetI(_h.Mode, 2);
+        var pass = _pass!;
+        foreach (var w in _outlines)
+        {
+            var item = w.Item;
+            int bones = 0;
+            if (w.Up.Skinned && item.Renderer is SkinnedMeshRenderer { BoneMatrices.Length: > 0 } smr)
+            {
+                var bm = smr.BoneMatrices;
+                bones = Math.Min(bm.Length, Shaders3D.MaxBones);
+                for (int i = 0; i < bones; i++) _bones[i] = Matrix4x4.Transpose(bm[i]);
+                fixed (Matrix4x4* p = _bones) Rlgl.SetUniformMatrices(_h.Bones, p, bones);
+            }
+            SetI(_h.UseSkin, bones > 0 ? 1 : 0);
+            SetMat(_h.Model, item.Model);
+            SetV4(_h.Color, w.Color);
+            SetF(_h.Alpha, w.Alpha);
+            Rlgl.SetCullFace(item.Mirrored ? CullFront : CullBack);
+            var (vao, hullSub) = HullFor(pass, item, w.Up, w.Sub);
+            if (hullSub.IndexCount == 0) continue;
+            SetF(_h.Hull, w.Hulls.OutlineWidth);
+            SetV4(_h.Flat, w.Hulls.OutlineColor);
+            DrawElements(vao, hullSub);
+        }
+        _outlines.Clear();
+    }
+
+    // The vertex array and run to draw the item's hull from: the level its size on the screen takes, or the body's own.
+    private (uint Vao, SubMesh Sub) HullFor(CameraPass pass, in DrawItem item, Uploaded up, SubMesh sub)
+    {
+        if (up.Copies is { IsCompleted: true }) TakeCopies(up);
+        if (up.Hulls.Length == 0) return (up.Vao, sub);
+        var level = up.Hulls[OutlineHullLevels.Pick(up.HullErrors, PixelsPerUnit(pass, item))];
+        return (level.Vao, level.Subs[item.SubMesh]);
     }
 
     /// <summary>

@@ -166,6 +166,7 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
         var color = Color(m, block, m.Shader == ShaderKind.Additive ? ShaderProps.TintColor : ShaderProps.Color, Vector4.One);
         float alpha = Float(m, block, ShaderProps.Alpha, 1f);
         bool transparent = item.Transparent || alpha < 0.999f || color.W < 0.999f;
+        if (transparent || m.Shader == ShaderKind.Additive) FlushOutlines();
         // A change of blend mode flushes raylib's own batch, which leaves its default program bound: set it first.
         Rlgl.SetBlendMode(m.Shader == ShaderKind.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
         float dissolve = DissolveShare(Float(m, block, ShaderProps.DissolveLevel, 0f));
@@ -261,6 +262,7 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
     private void DrawDynamic(in DrawItem item)
     {
         if (item.BatchCount == 0 || _dynCurrent < 0) return;
+        FlushOutlines();
         var m = item.Material;
         var block = item.Block;
         var color = Color(m, block, m.Shader == ShaderKind.Additive ? ShaderProps.TintColor : ShaderProps.Color, Vector4.One);
@@ -366,6 +368,7 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
 
     public void EndCamera(CameraPass pass)
     {
+        if (_ready) FlushOutlines();
         if (_ready) Rlgl.DisableShader();
         Rlgl.DisableVertexArray();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
