@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using Orvenne.Engine.Resources;
 
 namespace Orvenne.Engine.Net;
 
@@ -11,7 +11,7 @@ namespace Orvenne.Engine.Net;
 public sealed class DownloadRequest : IDisposable
 {
     private readonly CancellationTokenSource _cancel = new();
-    private readonly IncrementalHash _md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
+    private readonly Md5 _md5 = new();
     private long _received;
     private long _length = -1;
     private volatile bool _done;
@@ -82,7 +82,7 @@ public sealed class DownloadRequest : IDisposable
                     return;
                 }
                 mem.Write(chunk, 0, n);
-                _md5.AppendData(chunk, 0, n);
+                _md5.Append(chunk.AsSpan(0, n));
                 Interlocked.Add(ref _received, n);
             }
             if (declared is long d && mem.Length != d)
@@ -91,7 +91,7 @@ public sealed class DownloadRequest : IDisposable
                 return;
             }
             _data = mem.ToArray();
-            _digest = _md5.GetHashAndReset();
+            _digest = _md5.Finish();
             _done = true;
         }
         catch (OperationCanceledException)
@@ -121,20 +121,31 @@ public sealed class DownloadRequest : IDisposable
     {
         Release();
         _cancel.Dispose();
-        _md5.Dispose();
     }
 }
 
-/// <summary>Starts background HTTP GETs (http and https only). One client serves every request.</summary>
+/// <summary>
+/// Starts background HTTP GETs (http and https only). One client serves every request; it is made by
+/// the first request, so a session that never asks for anything (every service off, a seeded run)
+/// never loads the networking and TLS libraries.
+/// </summary>
 public sealed class HttpDownloader : IDisposable
 {
-    private readonly HttpClient _client;
+    private readonly HttpMessageHandler? _handler;
+    private HttpClient? _client;
 
-    public HttpDownloader(HttpMessageHandler? handler = null)
+    public HttpDownloader(HttpMessageHandler? handler = null) => _handler = handler;
+
+    /// <summary>True once a request has made the client.</summary>
+    public bool ClientMade => _client != null;
+
+    private HttpClient Client()
     {
-        _client = handler == null ? new HttpClient() : new HttpClient(handler);
+        if (_client != null) return _client;
+        var client = _handler == null ? new HttpClient() : new HttpClient(_handler);
         // The caller's time-outs govern (first byte, stall); this only bounds a request left behind.
-        _client.Timeout = TimeSpan.FromMinutes(30);
+        client.Timeout = TimeSpan.FromMinutes(30);
+        return _client = client;
     }
 
     /// <summary>Largest body accepted (bytes).</summary>
@@ -149,9 +160,14 @@ public sealed class HttpDownloader : IDisposable
             return null;
         }
         var req = new DownloadRequest(uri);
-        _ = Task.Run(() => req.RunAsync(_client, MaxBytes));
+        HttpClient client = Client();
+        _ = Task.Run(() => req.RunAsync(client, MaxBytes));
         return req;
     }
 
-    public void Dispose() => _client.Dispose();
+    public void Dispose()
+    {
+        if (_client != null) _client.Dispose();
+        else _handler?.Dispose();
+    }
 }

@@ -1,11 +1,9 @@
-using System.Security.Cryptography;
-
 namespace Orvenne.Engine.Resources;
 
 /// <summary>MD5 digests of package files, read as a stream (a package is never held whole for hashing).</summary>
 public static class PackageHash
 {
-    public const int DigestLength = 16;
+    public const int DigestLength = Md5.DigestLength;
 
     /// <summary>The MD5 digest of the file, or null (one log line) when it cannot be read.</summary>
     public static byte[]? Compute(string path)
@@ -13,7 +11,7 @@ public static class PackageHash
         try
         {
             using var fs = Storage.FileReader.Open(path);
-            return MD5.HashData(fs);
+            return Md5.Hash(fs);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -48,6 +48,18 @@ public class HttpDownloadTests
     }
 
     [Fact]
+    public async Task The_client_is_made_by_the_first_request_only()
+    {
+        using var d = new HttpDownloader(new FixedHandler([1, 2, 3], 3));
+        Assert.False(d.ClientMade);
+        using (EngineLog.Capture()) Assert.Null(d.Get("data00.bin"));
+        Assert.False(d.ClientMade);     // a refused address makes nothing
+        using DownloadRequest r = await Finish(d, "https://files.invalid/c.bin");
+        Assert.True(d.ClientMade);
+        Assert.Equal(new byte[] { 1, 2, 3 }, r.Data);
+    }
+
+    [Fact]
     public void Only_http_addresses_are_accepted()
     {
         using var d = new HttpDownloader(new FixedHandler([], 0));

@@ -17,8 +17,20 @@ public partial class gameSystem
     /// <summary>The catalogue code of this build on the file server.</summary>
     public static string download_catalogue = "";
 
-    /// <summary>The HTTP service of the transfers (the engine's; tests hand in their own).</summary>
-    public static HttpDownloader downloader = new();
+    private static HttpDownloader? _downloader;
+
+    /// <summary>
+    /// The HTTP service of the transfers and the date service (the engine's; tests hand in their own).
+    /// Made at its first use: a session with every service off never loads the HTTP stack.
+    /// </summary>
+    public static HttpDownloader downloader
+    {
+        get => _downloader ??= new HttpDownloader();
+        set => _downloader = value;
+    }
+
+    /// <summary>True once something asked for the HTTP service.</summary>
+    public static bool DownloaderMade => _downloader != null;
 
     public string dl_fname = "data";
     public short data_download_idx, data_download_max, data_download_end_flg, data_download_progress_add, data_download_progress_time_out;
