@@ -61,7 +61,7 @@ public sealed unsafe partial class RaylibRenderer3D
 
     private readonly record struct WaitingOutline(DrawItem Item, Uploaded Up, SubMesh Sub, Vector4 Color, float Alpha, ToonHullSet Hulls);
 
-    private readonly List<WaitingOutline> _outlines = [];
+    private readonly List<WaitingOutline> _outlines = new(64);
 
     /// <summary>The outlines waiting for the solid bodies, drawn now (before anything that blends, and at the camera's end).</summary>
     private void FlushOutlines()
@@ -77,14 +77,8 @@ public sealed unsafe partial class RaylibRenderer3D
         foreach (var w in _outlines)
         {
             var item = w.Item;
-            int bones = 0;
-            if (w.Up.Skinned && item.Renderer is SkinnedMeshRenderer { BoneMatrices.Length: > 0 } smr)
-            {
-                var bm = smr.BoneMatrices;
-                bones = Math.Min(bm.Length, Shaders3D.MaxBones);
-                for (int i = 0; i < bones; i++) _bones[i] = Matrix4x4.Transpose(bm[i]);
-                fixed (Matrix4x4* p = _bones) Rlgl.SetUniformMatrices(_h.Bones, p, bones);
-            }
+            int bones = FillBones(item, w.Up);
+            if (bones > 0) fixed (Matrix4x4* p = _bones) Rlgl.SetUniformMatrices(_h.Bones, p, bones);
             SetI(_h.UseSkin, bones > 0 ? 1 : 0);
             SetMat(_h.Model, item.Model);
             SetV4(_h.Color, w.Color);

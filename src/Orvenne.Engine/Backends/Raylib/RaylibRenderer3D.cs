@@ -173,15 +173,9 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
         UseBody(worldPosition: pass.Fog || item.PointCount > 0 || dissolve > 0);
 
         // Skinning.
-        bool skin = up.Skinned && item.Renderer is SkinnedMeshRenderer smr && smr.BoneMatrices.Length > 0;
-        SetI(_l.UseSkin, skin ? 1 : 0);
-        if (skin)
-        {
-            var bm = ((SkinnedMeshRenderer)item.Renderer).BoneMatrices;
-            int n = Math.Min(bm.Length, Shaders3D.MaxBones);
-            for (int i = 0; i < n; i++) _bones[i] = Matrix4x4.Transpose(bm[i]);
-            fixed (Matrix4x4* p = _bones) Rlgl.SetUniformMatrices(_l.Bones, p, n);
-        }
+        int bones = FillBones(item, up);
+        SetI(_l.UseSkin, bones > 0 ? 1 : 0);
+        if (bones > 0) fixed (Matrix4x4* p = _bones) Rlgl.SetUniformMatrices(_l.Bones, p, bones);
         SetMat(_l.Model, item.Model);
         SetValues(m, block, color, alpha, dissolve);
 
@@ -217,7 +211,7 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
         DrawElements(up, sub);
 
         if (m.Shader == ShaderKind.Toon)
-            DrawHulls(pass, item, up, sub, skin ? Math.Min(((SkinnedMeshRenderer)item.Renderer).BoneMatrices.Length, Shaders3D.MaxBones) : 0, color, alpha, dissolve);
+            DrawHulls(pass, item, up, sub, bones, color, alpha, dissolve);
     }
 
     /// <summary>The renderer's block over the material: colour, alpha, dissolve, bands, the main texture and its offset and scale.</summary>
@@ -364,6 +358,16 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
     {
         if (b != null && b.TryGetFloat(id, out float v)) return v;
         return m.TryGetFloat(id, out v) ? v : fallback;
+    }
+
+    /// <summary>The item's bone matrices into <c>_bones</c>, transposed for the programs; their count (0: not skinned).</summary>
+    private int FillBones(in DrawItem item, Uploaded up)
+    {
+        if (!up.Skinned || item.Renderer is not SkinnedMeshRenderer { BoneMatrices.Length: > 0 } smr) return 0;
+        var bm = smr.BoneMatrices;
+        int n = Math.Min(bm.Length, Shaders3D.MaxBones);
+        for (int i = 0; i < n; i++) _bones[i] = Matrix4x4.Transpose(bm[i]);
+        return n;
     }
 
     public void EndCamera(CameraPass pass)

@@ -29,9 +29,6 @@ public partial class gameSystem
         set => _downloader = value;
     }
 
-    /// <summary>True once something asked for the HTTP service.</summary>
-    public static bool DownloaderMade => _downloader != null;
-
     public string dl_fname = "data";
     public short data_download_idx, data_download_max, data_download_end_flg, data_download_progress_add, data_download_progress_time_out;
     public float data_download_progress_keep;
