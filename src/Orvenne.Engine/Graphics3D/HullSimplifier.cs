@@ -72,7 +72,7 @@ internal static class HullSimplifier
 
         // A vertex on an open edge (an edge of one triangle) stays where it is.
         var locked = new bool[n];
-        var edges = new Dictionary<(int, int), int>();
+        var edges = new Dictionary<(int, int), int>(tcount * 3 / 2 + 1);
         for (int t = 0; t < tcount; t++)
             for (int e = 0; e < 3; e++)
             {
@@ -85,7 +85,8 @@ internal static class HullSimplifier
 
         var stamp = new int[n];
         var gone = new bool[n];
-        var queue = new PriorityQueue<(int U, int V, int Su, int Sv), double>();
+        // Each vertex starts with about six edges; lazily dropped entries stay until dequeued.
+        var queue = new PriorityQueue<(int U, int V, int Su, int Sv), double>(n * 8);
         var near = new HashSet<int>();
         void Push(int u)
         {
@@ -130,7 +131,7 @@ internal static class HullSimplifier
                 around[v].Add(t);
             }
             around[u].Clear();
-            around[v].RemoveAll(t => !alive[t]);
+            DropDead(around[v]);
             gone[u] = true;
             q[v].Add(q[u]);
             stamp[v]++;
@@ -179,19 +180,31 @@ internal static class HullSimplifier
             return ok;
         }
 
+        void DropDead(List<int> list)
+        {
+            int w = 0;
+            for (int r = 0; r < list.Count; r++) if (alive[list[r]]) list[w++] = list[r];
+            list.RemoveRange(w, list.Count - w);
+        }
+
         Copy Snapshot(float error)
         {
-            var idx = new List<int>(live * 3);
+            var idx = new int[live * 3];
             var subs = new SubMesh[subMeshes.Length];
-            int t = 0;
+            int t = 0, count = 0;
             for (int s = 0; s < subMeshes.Length; s++)
             {
-                int first = idx.Count;
+                int first = count;
                 for (; t < tcount && triSub[t] == s; t++)
-                    if (alive[t]) idx.AddRange([tri[t * 3], tri[t * 3 + 1], tri[t * 3 + 2]]);
-                subs[s] = new SubMesh(first, idx.Count - first, subMeshes[s].MaterialSlot);
+                    if (alive[t])
+                    {
+                        idx[count++] = tri[t * 3];
+                        idx[count++] = tri[t * 3 + 1];
+                        idx[count++] = tri[t * 3 + 2];
+                    }
+                subs[s] = new SubMesh(first, count - first, subMeshes[s].MaterialSlot);
             }
-            return new Copy(error, [.. idx], subs);
+            return new Copy(error, count == idx.Length ? idx : idx[..count], subs);
         }
     }
 }

@@ -20,6 +20,7 @@ public sealed unsafe partial class RaylibRenderer3D
         bool place = pass.Fog || dissolve > 0 || band;
         // Without a place the program does not test for invisible fragments: an outline of no alpha is not drawn at all.
         if (!place && hulls.OutlineColor.W * color.W * alpha <= 0.002f) return;
+        if (!up.HullsMade) MakeHulls(item.Mesh, up);
         // An opaque outline of a solid body lands the same whenever it is drawn (the depth test decides): it waits for
         // the other solid bodies, so the outlines draw together with one program instead of switching per model.
         if (!place && outline && !band && hulls.OutlineColor.W * color.W * alpha >= 0.999f)
@@ -128,10 +129,19 @@ public sealed unsafe partial class RaylibRenderer3D
         new Vector3(m.M11, m.M12, m.M13).LengthSquared(), new Vector3(m.M21, m.M22, m.M23).LengthSquared()),
         new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
 
+    // The hulls of a mesh at its first draw that shows one: a stage's meshes, effects and untooned parts never make one.
+    private static void MakeHulls(Graphics3D.Mesh mesh, Uploaded up)
+    {
+        up.HullsMade = true;
+        var vbos = new List<uint>();
+        UploadHulls(mesh, up, vbos);
+        if (vbos.Count > 0) up.Vbos = [.. up.Vbos, .. vbos];
+    }
+
     /// <summary>
     /// The mesh's outline hull (<see cref="OutlineHull"/>): its own vertices once (the representatives' positions,
     /// joints and weights, the hull's normals) and a vertex array of them with the hull's triangles. Its lighter copies
-    /// (<see cref="OutlineHullLevels"/>) are made on a worker thread, so an upload does not wait for them, and join the
+    /// (<see cref="OutlineHullLevels"/>) are made on a worker thread, so a draw does not wait for them, and join the
     /// hull at the first draw after they are ready. Without a hull (a mesh whose hull is the body itself) hulls draw the body's.
     /// </summary>
     private static void UploadHulls(Graphics3D.Mesh mesh, Uploaded up, List<uint> vbos)

@@ -33,6 +33,8 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
         public (uint Location, uint Vbo, int Size)[] HullBuffers = [];
         // The copies while a worker makes them.
         public Task<OutlineHullLevels>? Copies;
+        // Whether the hull has been made: at the first draw that shows one (most meshes never draw a hull).
+        public bool HullsMade;
     }
 
     private readonly record struct HullLevel(uint Vao, SubMesh[] Subs);
@@ -427,7 +429,6 @@ public sealed unsafe partial class RaylibRenderer3D : IRender3DBackend
         }
         fixed (ushort* p = Short(mesh.Indices)) vbos.Add(Rlgl.LoadVertexBufferElement(p, mesh.Indices.Length * 2, false));
         Rlgl.DisableVertexArray();
-        UploadHulls(mesh, up, vbos);
         up.Vbos = vbos.ToArray();
         mesh.BackendData = up;
         return up;
