@@ -78,6 +78,10 @@ public class BattleFrameBench
         _core.BtlTargetSet(app, 5, false);
         _core.BtlTargetSet(app, 9, false);
         font.Prepare(FirstFrame.Ascii);
+        // What the game has done before a battle's first frame: the field's frames have stepped the particle
+        // scene, and the battle's set-up has made the HUD's data lists.
+        app.MapParticleManager.Step();
+        gameSystem.PrepareBtlHudData();
         FirstFrame.Report("battle command", () => Command());
         FirstFrame.Report("battle effect wait", () => EffectWait());
         FirstFrame.Report("battle core drawing", () => CoreDrawing());

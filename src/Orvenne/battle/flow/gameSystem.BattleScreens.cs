@@ -10,8 +10,15 @@ public partial class gameSystem
     /// <summary>After the battle data set-up: begins the HUD on layer 0 when no screen is open.</summary>
     public void BtlHudBegin(GameLib app)
     {
+        PrepareBtlHudData();
         if (!Bridge.IsActive) Bridge.Instance.JkGUIBegin(Config.EPrefab.Btl00_BASE, 0, 0, ETransition.None);
     }
+
+    /// <summary>
+    /// Makes the lists the HUD copies the battle's values into (the gateway's battle data) with the battle's set-up,
+    /// so that the first battle of a run does not make them in its first frame.
+    /// </summary>
+    public static void PrepareBtlHudData() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Bridge.Battle).TypeHandle);
 
     /// <summary>Whether the battle HUD stands on layer 0 (the members' panels, the turn order and the message line).</summary>
     public static bool BtlHudShown => Bridge.IsActive && Driver.GetPrefab(0) == Config.EPrefab.Btl00_BASE;
