@@ -108,8 +108,8 @@ public static class EngineFactory
             else
             {
                 EngineLog.Info($"font: {f.Family} ({f.Path})");
-                // The file is read once: every size renders from the same bytes.
-                byte[] file = face.FontFile;
+                // The file is mapped once: every size renders from the same bytes.
+                var file = face.FontFile;
                 sized = px => RaylibGlyphRasterizer.TryLoad(file, f.Family, px, out _);
             }
             raster = face;
