@@ -13,8 +13,6 @@ public sealed unsafe class RaylibGlyphRasterizer : IGlyphRasterizer
     private readonly FontFileBytes _file;
     private float _fullWidthSpace = -1, _space = -1;
 
-    public RaylibGlyphRasterizer(string name, byte[] fontFile, int pixelSize) : this(name, FontFileBytes.Pin(fontFile), pixelSize) { }
-
     public RaylibGlyphRasterizer(string name, FontFileBytes fontFile, int pixelSize)
     {
         Name = name;
@@ -37,19 +35,16 @@ public sealed unsafe class RaylibGlyphRasterizer : IGlyphRasterizer
     /// A rasterizer of a font file already read (the sizes of one face share the one copy); null (with
     /// the reason) when it renders no Japanese character.
     /// </summary>
-    public static RaylibGlyphRasterizer? TryLoad(byte[] file, string name, int pixelSize, out string? error) =>
-        TryLoad(FontFileBytes.Pin(file), name, pixelSize, out error);
+    public static RaylibGlyphRasterizer? TryLoad(byte[] file, string name, int pixelSize, out string? error)
+    {
+        var pinned = FontFileBytes.Pin(file, out error);
+        return pinned == null ? null : TryLoad(pinned, name, pixelSize, out error);
+    }
 
     /// <summary>A rasterizer of a font file already mapped or pinned (the sizes of one face share it); see above.</summary>
     public static RaylibGlyphRasterizer? TryLoad(FontFileBytes file, string name, int pixelSize, out string? error)
     {
         error = null;
-        // The glyph loader trusts the file's table offsets: a damaged file would make it read past its end.
-        if (!TablesInside(new ReadOnlySpan<byte>(file.Data, file.Length)))
-        {
-            error = "not a font file, or a damaged one";
-            return null;
-        }
         try
         {
             var r = new RaylibGlyphRasterizer(name, file, pixelSize);
@@ -67,36 +62,6 @@ public sealed unsafe class RaylibGlyphRasterizer : IGlyphRasterizer
             error = e.Message;
             return null;
         }
-    }
-
-    /// <summary>
-    /// Whether the data begin like a TrueType or OpenType font (or a collection of them) whose table directory and
-    /// tables lie inside the data.
-    /// </summary>
-    internal static bool TablesInside(ReadOnlySpan<byte> data)
-    {
-        if (data.Length < 12) return false;
-        uint tag = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(data);
-        int start = 0;
-        if (tag == 0x74746366) // "ttcf": the first font of the collection
-        {
-            if (data.Length < 16) return false;
-            uint first = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(data[12..]);
-            if (first > (uint)data.Length - 12) return false;
-            start = (int)first;
-            tag = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(data[start..]);
-        }
-        if (tag is not (0x00010000 or 0x4F54544F or 0x74727565 or 0x74797031)) return false; // 1.0, "OTTO", "true", "typ1"
-        int tables = System.Buffers.Binary.BinaryPrimitives.ReadUInt16BigEndian(data[(start + 4)..]);
-        if (tables == 0 || start + 12L + tables * 16L > data.Length) return false;
-        for (int i = 0; i < tables; i++)
-        {
-            var record = data.Slice(start + 12 + i * 16, 16);
-            long offset = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
-            long length = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
-            if (offset + length > data.Length) return false;
-        }
-        return true;
     }
 
     /// <summary>The font file this rasterizer reads (shared with the other sizes of its face).</summary>
