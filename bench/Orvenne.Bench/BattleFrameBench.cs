@@ -78,8 +78,10 @@ public class BattleFrameBench
         _core.BtlTargetSet(app, 5, false);
         _core.BtlTargetSet(app, 9, false);
         font.Prepare(FirstFrame.Ascii);
-        // What the game has done before a battle's first frame: the field's frames have stepped the particle
-        // scene, and the battle's set-up has made the HUD's data lists.
+        // What the game has done before a battle's first frame: the UI driver has run since the title (its
+        // class is set up), the field's frames have stepped the particle scene, and the battle's set-up has
+        // made the HUD's data lists.
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(JkGUI.Driver).TypeHandle);
         app.MapParticleManager.Step();
         gameSystem.PrepareBtlHudData();
         FirstFrame.Report("battle command", () => Command());

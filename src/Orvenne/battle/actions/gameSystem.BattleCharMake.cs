@@ -231,14 +231,18 @@ public partial class gameSystem
     {
         int k = BtlEmyIdx(app, idx);
         if (k < 0) return "";
+        int no = app.btl_emy_no[k];
+        string name = no is >= 999 and <= 1003 && app.btl_chr_agl[idx] == 0
+            ? MENUSTR.MSTR.hako_name_tbl.ElementAtOrDefault(no - 999) ?? ""
+            : app.btl_emy_name[k] ?? "";
+        bool grand = (app.btl_chr_flg2[idx] & BTL_FLG2_GRAND) != 0, rapid = (app.btl_chr_flg2[idx] & BTL_FLG2_RAPID) != 0;
+        // Without a title in front the name is the stored one, not a copy of it.
+        if (!grand && !rapid) return name;
         var b = fStr3;
         b.Clear();
-        if ((app.btl_chr_flg2[idx] & BTL_FLG2_GRAND) != 0) b.Append(GTEXT1.TEXT1.no[800]);
-        if ((app.btl_chr_flg2[idx] & BTL_FLG2_RAPID) != 0) b.Append(GTEXT1.TEXT1.no[801]);
-        int no = app.btl_emy_no[k];
-        if (no is >= 999 and <= 1003 && app.btl_chr_agl[idx] == 0) b.Append(MENUSTR.MSTR.hako_name_tbl.ElementAtOrDefault(no - 999) ?? "");
-        else b.Append(app.btl_emy_name[k] ?? "");
-        return b.ToString();
+        if (grand) b.Append(GTEXT1.TEXT1.no[800]);
+        if (rapid) b.Append(GTEXT1.TEXT1.no[801]);
+        return b.Append(name).ToString();
     }
 
     /// <summary>
