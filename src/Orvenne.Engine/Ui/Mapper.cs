@@ -332,7 +332,19 @@ public sealed class VerticalList<T> where T : class, IMapperElement, new()
     public MapperVerticalList List { get; }
     public int Count => List.Count;
     /// <summary>The rows built so far, by index.</summary>
-    public IReadOnlyDictionary<int, T> Built => _built;
+    public BuiltRows Built => new(_built);
+
+    /// <summary>
+    /// The built rows, read only. Walked without allocating (screens walk them every frame), which an interface
+    /// over the dictionary does not do: its enumerator would be boxed.
+    /// </summary>
+    public readonly struct BuiltRows(Dictionary<int, T> rows)
+    {
+        public int Count => rows.Count;
+        public T this[int index] => rows[index];
+        public Dictionary<int, T>.ValueCollection Values => rows.Values;
+        public Dictionary<int, T>.Enumerator GetEnumerator() => rows.GetEnumerator();
+    }
 
     public void Setup(SceneObject template, float rowHeight, float spacing = 0, float paddingTop = 0) =>
         List.Setup(template, rowHeight, spacing, paddingTop);

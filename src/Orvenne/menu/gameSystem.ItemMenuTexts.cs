@@ -15,9 +15,10 @@ public partial class gameSystem
     /// <summary>The last break skill; each character owns six from 211 + 6 x character.</summary>
     public const int SKILL_BREAK_LAST = 246;
 
-    /// <summary>The master rank of a skill in decimal.</summary>
+    /// <summary>The master rank of a skill in decimal (the runtime keeps the strings of small numbers: a list
+    /// whose selection moves asks for one on every move).</summary>
     public string GetSkillMasterLvTextSub(GameLib app, int skillID) =>
-        fStr.Clear().Append(GDAT.skill_data_tbl.At(skillID, 0)).ToString();
+        GDAT.skill_data_tbl.At(skillID, 0).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// How often a character used a skill: "---" for a passive skill, the count and its unit for the
@@ -41,8 +42,13 @@ public partial class gameSystem
             count = own ? ScrVarOrZero(app, BREAK_SKILL_USE_VAR + 6 * charaID + skillID) : 0;
             unit = TEXT1.no[1106];
         }
-        return fStr.Clear().Append(count).Append(unit).ToString();
+        // The last text is kept: a list whose selection moves asks on every move, mostly for the same count.
+        if (count != skillUseText.Count || !ReferenceEquals(unit, skillUseText.Unit) || skillUseText.Text == null)
+            skillUseText = (count, unit, fStr.Clear().Append(count).Append(unit).ToString());
+        return skillUseText.Text;
     }
+
+    private (int Count, string? Unit, string? Text) skillUseText;
 
     private static int ScrVarOrZero(GameLib app, int v) => (uint)v < (uint)app.scr_hensu.Length ? app.scr_hensu[v] : 0;
 

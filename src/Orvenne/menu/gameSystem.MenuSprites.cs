@@ -290,11 +290,19 @@ public partial class gameSystem
 
     public UiSprite?[] CreateMenuCockpitCharaFace(GameLib app)
     {
+        int first = GetOrven1Flg(app) ? 1470 : 1476, sheet = FaceSheet(app);
+        // The six are cut once for the loaded sheet: the party panels ask again whenever they show another party.
+        var tex = MenuTexture(sheet);
+        if (cockpitFaces != null && ReferenceEquals(tex, cockpitFacesSheet) && first == cockpitFacesFirst) return cockpitFaces;
         var a = new UiSprite?[6];
-        int first = GetOrven1Flg(app) ? 1470 : 1476;
-        for (int i = 0; i < 6; i++) a[i] = _GetSprite(app, FaceSheet(app), first + i, "CockFaceIcon" + i);
+        for (int i = 0; i < 6; i++) a[i] = _GetSprite(app, sheet, first + i, "CockFaceIcon" + i);
+        (cockpitFaces, cockpitFacesSheet, cockpitFacesFirst) = (a, tex, first);
         return a;
     }
+
+    private UiSprite?[]? cockpitFaces;
+    private Texture? cockpitFacesSheet;
+    private int cockpitFacesFirst;
 
     /// <summary>A party character's walking figure facing <paramref name="type"/>, frame 1, from the field characters' image.</summary>
     private UiSprite? WalkFigure(GameLib app, int chrID, int type, string name)

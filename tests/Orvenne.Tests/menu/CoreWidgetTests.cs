@@ -152,6 +152,8 @@ public sealed class CoreWidgetTests
         App.scr_hensu[BREAK_SKILL_USE_VAR + 6 * 1 + 211] = 5;   // where character 0's first would be read for 1
         Assert.Equal(TEXT1.no[1104], _core.GetSkillUseCountTextSub(App, passive, 0));
         Assert.Equal("12" + TEXT1.no[1105], _core.GetSkillUseCountTextSub(App, 5, 2));
+        App.scr_hensu[SKILL_USE_VAR + 211 * 2 + 5] = 13;                // the text kept for the last count follows it
+        Assert.Equal("13" + TEXT1.no[1105], _core.GetSkillUseCountTextSub(App, 5, 2));
         Assert.Equal("7" + TEXT1.no[1106], _core.GetSkillUseCountTextSub(App, 217, 1));
         Assert.Equal("0" + TEXT1.no[1106], _core.GetSkillUseCountTextSub(App, 211, 1));
         Assert.Equal("", _core.GetSkillUseCountTextSub(App, 247, 0));

@@ -106,14 +106,6 @@ public class UiSoftButton : IMapperElement, ISelectable
     /// <summary>Whether its UI key is pressed now (never for a soft key without a key).</summary>
     public bool SelectKey() => Key != Bridge.KeyInput.EKey.None && Bridge.KeyInput.IsDown(Key);
 
-    /// <summary>The same test; when the key is pressed the action (if given) runs.</summary>
-    public bool Run(Action? action)
-    {
-        bool down = SelectKey();
-        if (down) action?.Invoke();
-        return down;
-    }
-
     public bool MoveScrollPos(int move, bool isPage) => false;
     public bool MoveScrollSelect(int move) => false;
 

@@ -47,7 +47,7 @@ public partial class Bridge
         public static UiSprite? GetMenuMissionPointSprite() => One((c, a) => c.CreateMissionPointSprite(a));
         public static UiSprite? GetMenuSkillTreeListSprite(int skill) => One((c, a) => c.CreateSkillTreeListIcon(a, skill));
         public static UiSprite? GetMenuQuestInfoSprite() => One((c, a) => c.CreateQuestInfoSprite(a));
-        public static UiSprite?[] GetMenuCockpitFaceSprite() => With((c, a) => c.CreateMenuCockpitCharaFace(a), new UiSprite?[6]);
+        public static UiSprite?[] GetMenuCockpitFaceSprite() => game_system is { } c ? c.CreateMenuCockpitCharaFace(c.gameLibWork) : new UiSprite?[6];
         public static UiSprite? GetRingCustomTabSprite(int mode) => One((c, a) => c.CreateRingCustomTabSprite(a, mode));
         public static UiSprite? GetMenuGatyaRaritySprite(int rarity) => One((c, a) => c.CreateItemRaritySprite(a, rarity));
         public static UiSprite? GetCharFace(int index, int type) => One((c, a) => c.CreateFaceSprite(a, index, type));

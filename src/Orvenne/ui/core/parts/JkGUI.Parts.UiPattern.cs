@@ -21,6 +21,10 @@ public static partial class Parts
         {
             public Texture? m_Texture = texture;
             public readonly short[]? m_PtnTbl = table;
+
+            // The sprite lists cut so far, by the pattern list asked for: a list is cut once while the sheet stays
+            // loaded (the party panels ask again whenever they show another party).
+            internal readonly Dictionary<int[], UiSprite[]> Lists = new(ReferenceEqualityComparer.Instance);
         }
 
         /// <summary>The loaded sheets by the file they came from (a second game's sheet under its "og2_" name).</summary>
@@ -135,10 +139,11 @@ public static partial class Parts
         {
             if (!mTexDict.TryGetValue(FileOf(name), out var cut) || cut.m_Texture is not { } tex) return null;
             if (cut.m_PtnTbl is not { } tbl) return [UiSprite.Whole(tex, name + "_0")];
+            if (cut.Lists.TryGetValue(ary, out var made)) return made;
             var list = new List<UiSprite>();
             foreach (int n in ary)
                 if (n >= 0 && n < Count(tbl)) list.Add(Cut(tex, tbl, n, name + "_" + n));
-            return list.ToArray();
+            return cut.Lists[ary] = list.ToArray();
         }
 
         private static Texture? SystemSheet => m_Texture ??= ResourceCache.GetSystemTexture((int)Config.ESystemTexture.Sys00);

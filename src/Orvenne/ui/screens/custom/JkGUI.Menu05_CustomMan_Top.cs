@@ -92,7 +92,13 @@ public static class Menu05_CustomMan_Top
 
         public void SetNone(bool isNone)
         {
-            foreach (var o in new Component?[] { Icon, Name, HaveFrame, CostFrame, HaveText, CostText }) o?.Object.SetActive(!isNone);
+            bool on = !isNone;
+            Icon?.Object.SetActive(on);
+            Name?.Object.SetActive(on);
+            HaveFrame?.Object.SetActive(on);
+            CostFrame?.Object.SetActive(on);
+            HaveText?.Object.SetActive(on);
+            CostText?.Object.SetActive(on);
             if (isNone)
             {
                 ItemId = -1;

@@ -234,7 +234,15 @@ public sealed class Menu05_CustomDis_Top_View : CustomPanelView
 
     private void Parts(bool on)
     {
-        foreach (var c in new Component?[] { Icon, Name, Emission, HeadText, ItemIcon, ItemFrame, GetItemNum, GuideText, GetItemText }) Show(c, on);
+        Show(Icon, on);
+        Show(Name, on);
+        Show(Emission, on);
+        Show(HeadText, on);
+        Show(ItemIcon, on);
+        Show(ItemFrame, on);
+        Show(GetItemNum, on);
+        Show(GuideText, on);
+        Show(GetItemText, on);
         foreach (var t in ItemText) Show(t, on);
     }
 

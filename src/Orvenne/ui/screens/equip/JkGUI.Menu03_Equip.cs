@@ -316,9 +316,16 @@ public static partial class Menu03_Equip
         public void SetNone(bool isNone)
         {
             m_Cate1Frame?.SetActive(!isNone);
-            foreach (var arr in new[] { m_Cate1Text, m_Cate2Text, m_Cate3Text, m_Cate4Text })
-                foreach (var t in arr) t?.Object.SetActive(!isNone);
+            Show(m_Cate1Text, !isNone);
+            Show(m_Cate2Text, !isNone);
+            Show(m_Cate3Text, !isNone);
+            Show(m_Cate4Text, !isNone);
             foreach (var l in m_LineObj) l.SetActive(!isNone);
+        }
+
+        private static void Show(Label?[] texts, bool on)
+        {
+            foreach (var t in texts) t?.Object.SetActive(on);
         }
 
         public void SetLabel(string text)

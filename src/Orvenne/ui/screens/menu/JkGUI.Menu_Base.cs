@@ -59,10 +59,15 @@ public static partial class Menu_Base
         UiPattern.LoadTexture("set_025", Bridge.Pattern.sys07_ptn, second ?? !Bridge.Orven1Flg);
         if (UiPattern.GetSprites("set_025", StatusFacePatterns) is { Length: 12 } sheet) return sheet;
         var six = Bridge.Sprite.GetMenuCockpitFaceSprite();
+        if (ReferenceEquals(six, s_fallbackSix) && s_fallback != null) return s_fallback;
         var a = new UiSprite?[12];
         for (int i = 0; i < a.Length; i++) a[i] = six.Length > 0 ? six[i % six.Length] : null;
+        (s_fallbackSix, s_fallback) = (six, a);
         return a;
     }
+
+    // Without the status sheet: the twelve made of the six cockpit faces, kept while those stay the same.
+    private static UiSprite?[]? s_fallbackSix, s_fallback;
 }
 
 /// <summary>How a chosen panel is reported: nothing, as the new party leader, or to the skill screen.</summary>

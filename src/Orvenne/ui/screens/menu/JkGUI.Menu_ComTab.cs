@@ -554,6 +554,8 @@ public sealed class Menu_ComTab_Controller : ControllerBase
     {
         if (!Menu_ComTab.ShoulderStepsTabs(v.m_TabMode, v.IsShop) || v.DisableButton || Bridge.Instance.ChkOverlapLayer(Layer + 1, -1)) return;
         int step = Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.LT) ? -1 : Bridge.KeyInput.IsDown(Bridge.KeyInput.EKey.RT) ? 1 : 0;
+        // The view's test is only made into a delegate when a key asks for it: every frame runs this.
+        if (step == 0) return;
         int next = Menu_ComTab.ShoulderTarget(m_SelectTab, step, v.m_TabList.Count, v.IsAvailable);
         if (next < 0) return;
         if (Driver.KeyInputFlag) isActive = true;

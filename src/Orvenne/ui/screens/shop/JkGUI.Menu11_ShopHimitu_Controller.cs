@@ -50,7 +50,7 @@ public sealed class Menu11_ShopHimitu_Controller : ControllerBase
                 m_Phase = EPhase.Run;
                 break;
             case EPhase.Run:
-                if (!b.ChkOverlapLayer(Layer, -1) && !Bridge.IsDialogRunning) v.HelpButton?.Run(OpenHelp);
+                if (!b.ChkOverlapLayer(Layer, -1) && !Bridge.IsDialogRunning && v.HelpButton?.SelectKey() == true) OpenHelp();
                 break;
             case EPhase.Open:
                 if (_unlockedShown) break;

@@ -117,7 +117,10 @@ public sealed class Menu11_ShopRoulette_Controller : ControllerBase
         if (Driver.KeyInputFlag) f.FocusSet(start, InputFocus.FocusType.FocusCursor, true);
     }
 
-    public void SoftButtonCtrl() => m_View?.SoftButton?.Run(ActionButtonHelp);
+    public void SoftButtonCtrl()
+    {
+        if (m_View?.SoftButton?.SelectKey() == true) ActionButtonHelp();
+    }
 
     /// <summary>Start: a spin (or, with none left, the notice that the day's roulette is over); while the arrow turns, a skip.</summary>
     public void ActionButtonStart()

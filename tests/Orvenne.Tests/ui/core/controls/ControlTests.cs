@@ -106,7 +106,6 @@ public sealed class ControlTests : IDisposable
         Send(s, UiEventKind.PointerUp);
         Assert.Single(runs);
         Assert.False(s.SelectKey()); // no key set: never triggered by keys
-        Assert.False(s.Run(() => runs.Add(2)));
     }
 
     [Fact]

@@ -153,6 +153,14 @@ public sealed class NumberAndPatternTests : IDisposable
         Assert.Null(UiPattern.GetSprite("set_013", 630));
         Assert.Null(UiPattern.GetSprite("set_013", -1));
         Assert.Equal(["set_013_3", "set_013_4"], UiPattern.GetSprites("set_013", [3, -1, 9999, 4])!.Select(x => x.Name));
+        // A pattern list is cut once while its sheet stays loaded; a sheet loaded again gives sprites of its new texture.
+        int[] faces = [1, 2];
+        Assert.Same(UiPattern.GetSprites("set_013", faces), UiPattern.GetSprites("set_013", faces));
+        var again = _rig.Harness.Engine.Graphics.CreateTexture("sheet2", new RgbaImage(1024, 1024, new byte[1024 * 1024 * 4]));
+        UiPattern.ReleaseTexture("set_013");
+        UiPattern.Loader = _ => again;
+        UiPattern.LoadTexture("set_013", table, true);
+        Assert.All(UiPattern.GetSprites("set_013", faces)!, x => Assert.Same(again, x.Texture));
 
         GSYS.res_unload_req_flg = 0;
         UiPattern.ReleaseTexture("never");
