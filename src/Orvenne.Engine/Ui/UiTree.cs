@@ -5,10 +5,16 @@ namespace Orvenne.Engine.Ui;
 
 /// <summary>
 /// Tree operations of UI objects over the scene: sibling order, parenting, look-ups in children and parents,
-/// hierarchy paths, destroying at once, and cloning a subtree (a template or a live part of a screen).
+/// hierarchy paths, showing several at once, destroying at once, and cloning a subtree (a template or a live part of a screen).
 /// </summary>
 public static class UiTree
 {
+    /// <summary>Shows or hides the objects of the components given; empty places are skipped.</summary>
+    public static void SetActiveAll(this Component?[] parts, bool active)
+    {
+        foreach (var c in parts) c?.Object.SetActive(active);
+    }
+
     // ---- sibling order (which is draw order) ----
 
     /// <summary>The object's place among its parent's children (0 for a scene root).</summary>

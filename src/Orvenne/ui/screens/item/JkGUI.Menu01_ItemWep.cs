@@ -233,8 +233,8 @@ public static class Menu01_ItemWep
 
         public void SetCate1(bool on)
         {
-            foreach (var arr in new[] { m_CateText, m_ActiveCateText })
-                foreach (var t in arr) t?.Object.SetActive(on);
+            m_CateText.SetActiveAll(on);
+            m_ActiveCateText.SetActiveAll(on);
         }
 
         public override void SetSelected(bool selected)

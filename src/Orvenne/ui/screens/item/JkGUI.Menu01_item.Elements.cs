@@ -326,16 +326,11 @@ public static partial class Menu01_item
         public void SetNone(bool isNone)
         {
             m_Cate1Frame?.SetActive(!isNone);
-            Show(m_Cate1Text, !isNone);
-            Show(m_Cate2Text, !isNone);
-            Show(m_Cate3Text, !isNone);
-            Show(m_Cate4Text, !isNone);
+            m_Cate1Text.SetActiveAll(!isNone);
+            m_Cate2Text.SetActiveAll(!isNone);
+            m_Cate3Text.SetActiveAll(!isNone);
+            m_Cate4Text.SetActiveAll(!isNone);
             foreach (var l in m_LineObj) l.SetActive(!isNone);
-        }
-
-        private static void Show(Label?[] texts, bool on)
-        {
-            foreach (var t in texts) t?.Object.SetActive(on);
         }
 
         public void Hide() => Root?.SetActive(false);

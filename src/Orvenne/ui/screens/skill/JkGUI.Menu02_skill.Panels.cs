@@ -85,10 +85,10 @@ public static partial class Menu02_skill
         public void SetNone(bool none)
         {
             Name?.Object.SetActive(!none);
-            foreach (var l in m_Cate1Text) l?.Object.SetActive(!none);
-            foreach (var l in m_Cate2Text) l?.Object.SetActive(!none);
-            foreach (var l in m_Cate3Text) l?.Object.SetActive(!none);
-            foreach (var l in m_Cate4Text) l?.Object.SetActive(!none);
+            m_Cate1Text.SetActiveAll(!none);
+            m_Cate2Text.SetActiveAll(!none);
+            m_Cate3Text.SetActiveAll(!none);
+            m_Cate4Text.SetActiveAll(!none);
         }
 
         /// <summary>Empties the texts of a list with nothing in it.</summary>
@@ -106,8 +106,8 @@ public static partial class Menu02_skill
 
         private void ShowRows(bool show)
         {
-            foreach (var l in m_Cate3Text) l?.Object.SetActive(show);
-            foreach (var l in m_Cate4Text) l?.Object.SetActive(show);
+            m_Cate3Text.SetActiveAll(show);
+            m_Cate4Text.SetActiveAll(show);
         }
 
         private static void Lines(Label?[] labels, string?[] lines)
