@@ -85,10 +85,10 @@ public partial class gameSystem
         float[] d = GDAT.btl_d_light_tbl[Math.Clamp(row, 0, GDAT.btl_d_light_tbl.Length - 1)];
         float[] a = GDAT.btlAmbientLightTbl[Math.Clamp(row, 0, GDAT.btlAmbientLightTbl.Length - 1)];
         btlSun.Object.Transform.LocalRotation = Rotations.Euler(d[1], d[2], d[3]);
-        btlSun.Intensity = d[4] * DevGallery.BattleLighting.SunScale;
+        btlSun.Intensity = d[4] * BattleLighting.SunScale;
         btlSun.Color = new Vector3(d[9], d[10], d[11]) / 255f;
         btlSun.Enabled = quality != 0;
-        btlSun.Scene.World3D.Settings.AmbientLight = new Vector3(a[0], a[1], a[2]) / 255f * DevGallery.BattleLighting.AmbientScale;
+        btlSun.Scene.World3D.Settings.AmbientLight = new Vector3(a[0], a[1], a[2]) / 255f * BattleLighting.AmbientScale;
     }
 
     /// <summary>The battle's camera and light off (the battle is over; the field has no 3D pass).</summary>

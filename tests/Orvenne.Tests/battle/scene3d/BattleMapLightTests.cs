@@ -72,7 +72,7 @@ public sealed class BattleMapLightTests : ModelSceneTest
             App.keep_btl_field = 4;
             App.scr_hensu[ScrVar.Map] = 1;
             Vector3 Ambient(int row) => new Vector3(Orvenne.GDATA.GDAT.btlAmbientLightTbl[row][0], Orvenne.GDATA.GDAT.btlAmbientLightTbl[row][1],
-                Orvenne.GDATA.GDAT.btlAmbientLightTbl[row][2]) / 255f * Orvenne.DevGallery.BattleLighting.AmbientScale;
+                Orvenne.GDATA.GDAT.btlAmbientLightTbl[row][2]) / 255f * Orvenne.BattleLighting.AmbientScale;
             var world = _s.Scene.World3D;
             App.sys_save[SysSave.Quality] = 2;
             Core.BtlLightInit(App);
