@@ -12,27 +12,12 @@ public static class Program
             Console.WriteLine(Help);
             return 0;
         }
-        if (DevGallery.MessagesGallery.TryRun(args, out int messagesExit)) return messagesExit;
-        if (DevGallery.PartyGallery.TryRun(args, out int partyExit)) return partyExit;
-        if (DevGallery.QuestsGallery.TryRun(args, out int questsExit)) return questsExit;
-        if (DevGallery.BattleGallery.TryRun(args, out int battleExit)) return battleExit;
-        if (DevGallery.WorldMapGallery.TryRun(args, out int worldMapExit)) return worldMapExit;
-        if (DevGallery.ItemMenuGallery.TryRun(args, out int itemMenuExit)) return itemMenuExit;
-        if (DevGallery.ShopsGallery.TryRun(args, out int shopsExit)) return shopsExit;
-        if (DevGallery.StrategyGallery.TryRun(args, out int strategyExit)) return strategyExit;
-        if (DevGallery.RecordsGallery.TryRun(args, out int recordsExit)) return recordsExit;
-        if (DevGallery.UnopenedGallery.TryRun(args, out int unopenedExit)) return unopenedExit;
-        if (DevGallery.SkillsGallery.TryRun(args, out int skillsExit)) return skillsExit;
-        if (DevGallery.ShareGallery.TryRun(args, out int shareExit)) return shareExit;
-        if (DevGallery.RouletteGallery.TryRun(args, out int rouletteExit)) return rouletteExit;
-        if (DevGallery.LayoutGallery.TryRun(args, out int layoutExit)) return layoutExit;
-        if (DevGallery.ModelsGallery.TryRun(args, out int modelsExit)) return modelsExit;
-        if (DevGallery.PlayParticle.TryRun(args, out int effectsExit)) return effectsExit;
-        if (DevGallery.CoreMenusGallery.TryRun(args, out int coreMenusExit)) return coreMenusExit;
-        if (DevGallery.LegacyCoreGallery.TryRun(args, out int legacyCoreExit)) return legacyCoreExit;
-        if (DevGallery.LegacyMenusGallery.TryRun(args, out int legacyMenusExit)) return legacyMenusExit;
-        if (DevGallery.WidgetsGallery.TryRun(args, out int widgetsExit)) return widgetsExit;
-        if (DevGallery.GalleryLauncher.TryRun(args, out int galleryExit)) return galleryExit;
+        // The developer pages are a tool of their own; the game only says where they are.
+        if (args.Contains("--gallery"))
+        {
+            Console.Error.WriteLine("the developer pages are not part of the game: " + GalleryHint);
+            return 2;
+        }
         var host = new GameHost();
         List<string> engineArgs;
         try
@@ -49,12 +34,15 @@ public static class Program
             o => o.Unattended |= host.KeyScript != null);
     }
 
+    /// <summary>How a developer page is started.</summary>
+    public const string GalleryHint = "dotnet run --project tools/Orvenne.Gallery -- --gallery PAGE [options] (--help lists the pages)";
+
     private const string GameUsage = " [--script-keys \"FRAME:KEY,...\"] [--log-keys] [--log-field] [--log-memory] [--seed N]";
 
     /// <summary>The text of --help: the switches, the developer pages and the key names of a script.</summary>
     public static string Help =>
         EngineOptions.Usage + GameUsage + "\n"
-        + "       Orvenne --gallery PAGE [options]   (developer pages: " + DevGallery.GalleryLauncher.PageNames + ")\n"
+        + "developer pages (widgets, screens, battle, legacy-menus, ...): " + GalleryHint + "\n"
         + "  --frames N           quit after N frames\n"
         + "  --screenshot FILE    write a PNG of the last frame (needs the window: not with --headless)\n"
         + "  --data-dir DIR       keep saves, settings and the data packages in DIR\n"

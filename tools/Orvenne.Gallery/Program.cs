@@ -1,59 +1,75 @@
 using Orvenne;
 using Orvenne.Engine;
-using Orvenne.Gallery;
 
-// Developer gallery of the core's 2D drawing layer: window styles, text effects in both languages,
-// digit numbers, a save-slot button and the number sheet; "--page message-window" shows the message
-// window instead, "--page portraits" three speaker portraits around a message and "--page cast" all
-// fifteen portraits, "--page field-art" every field sheet and scenes laid from them, "--page people" the
-// portraits with their faces and the field people in every direction ("--sheet NAME" picks one view of
-// those two pages). Usage: Orvenne.Gallery [--size WxH] [--page drawing|message-window|portraits|cast|field-art|people]
-// [--sheet NAME] [engine options]
-var rest = new List<string>();
-int width = 1136, height = 640;
-string page = "drawing";
-string? sheet = null;
-for (int i = 0; i < args.Length; i++)
+namespace Orvenne.Gallery;
+
+/// <summary>
+/// Developer gallery of the core's 2D drawing layer: window styles, text effects in both languages,
+/// digit numbers, a save-slot button and the number sheet; "--page message-window" shows the message
+/// window instead, "--page portraits" three speaker portraits around a message and "--page cast" all
+/// fifteen portraits, "--page field-art" every field sheet and scenes laid from them, "--page people" the
+/// portraits with their faces and the field people in every direction ("--sheet NAME" picks one view of
+/// those two pages). Usage: Orvenne.Gallery [--size WxH] [--page drawing|message-window|portraits|cast|field-art|people]
+/// [--sheet NAME] [engine options]; "--gallery PAGE" runs one of the game's developer pages (GalleryPages).
+/// </summary>
+public static class GalleryProgram
 {
-    if (args[i] == "--size" && i + 1 < args.Length)
+    public static int Main(string[] args)
     {
-        var parts = args[++i].Split('x');
-        if (parts.Length != 2 || !int.TryParse(parts[0], out width) || !int.TryParse(parts[1], out height) || width < 320 || height < 240)
+        if (args.Any(a => a is "--help" or "-h"))
         {
-            Console.Error.WriteLine("--size takes WIDTHxHEIGHT, for example 2160x1080");
-            return 2;
+            Console.WriteLine(GalleryPages.Usage);
+            return 0;
         }
-    }
-    else if (args[i] == "--page" && i + 1 < args.Length)
-    {
-        page = args[++i];
-        if (page is not ("drawing" or "message-window" or "portraits" or "cast" or "field-art" or "people"))
+        // The pages of --gallery run the game's core with a page of their own.
+        if (GalleryPages.TryRun(args, out int pageExit)) return pageExit;
+        var rest = new List<string>();
+        int width = 1136, height = 640;
+        string page = "drawing";
+        string? sheet = null;
+        for (int i = 0; i < args.Length; i++)
         {
-            Console.Error.WriteLine("--page takes drawing, message-window, portraits, cast, field-art or people");
-            return 2;
+            if (args[i] == "--size" && i + 1 < args.Length)
+            {
+                var parts = args[++i].Split('x');
+                if (parts.Length != 2 || !int.TryParse(parts[0], out width) || !int.TryParse(parts[1], out height) || width < 320 || height < 240)
+                {
+                    Console.Error.WriteLine("--size takes WIDTHxHEIGHT, for example 2160x1080");
+                    return 2;
+                }
+            }
+            else if (args[i] == "--page" && i + 1 < args.Length)
+            {
+                page = args[++i];
+                if (page is not ("drawing" or "message-window" or "portraits" or "cast" or "field-art" or "people"))
+                {
+                    Console.Error.WriteLine("--page takes drawing, message-window, portraits, cast, field-art or people");
+                    return 2;
+                }
+            }
+            else if (args[i] == "--sheet" && i + 1 < args.Length) sheet = args[++i];
+            else rest.Add(args[i]);
         }
+        PortraitPage.ShowCast = page == "cast";
+        FieldArtPage.Sheet = sheet;
+        PeoplePage.View = sheet;
+        return GameLauncher.Run(rest, (engine, options) =>
+        {
+            CHK_GSYS.Storage = engine.Storage;
+            TextBankFilling.Resources = engine.Resources;
+            CHK_GSYS.SelectLanguageAtStart(options.Language);
+            return page switch
+            {
+                "message-window" => new MessageWindowPage.App(),
+                "portraits" or "cast" => new PortraitPage.App(),
+                "field-art" => new FieldArtPage.App(),
+                "people" => new PeoplePage.App(),
+                _ => new GalleryApp(),
+            };
+        }, adjust: options =>
+        {
+            options.WindowWidth = width;
+            options.WindowHeight = height;
+        });
     }
-    else if (args[i] == "--sheet" && i + 1 < args.Length) sheet = args[++i];
-    else rest.Add(args[i]);
 }
-PortraitPage.ShowCast = page == "cast";
-FieldArtPage.Sheet = sheet;
-PeoplePage.View = sheet;
-return GameLauncher.Run(rest, (engine, options) =>
-{
-    CHK_GSYS.Storage = engine.Storage;
-    TextBankFilling.Resources = engine.Resources;
-    CHK_GSYS.SelectLanguageAtStart(options.Language);
-    return page switch
-    {
-        "message-window" => new MessageWindowPage.App(),
-        "portraits" or "cast" => new PortraitPage.App(),
-    "field-art" => new FieldArtPage.App(),
-    "people" => new PeoplePage.App(),
-        _ => new GalleryApp(),
-    };
-}, adjust: options =>
-{
-    options.WindowWidth = width;
-    options.WindowHeight = height;
-});

@@ -43,8 +43,16 @@ public class ProgramArgsTests
         var (exit, output, _) = RunMain(args);
         Assert.Equal(0, exit);
         Assert.Contains("usage: Orvenne", output);
-        Assert.Contains("widgets", output);
+        Assert.Contains("tools/Orvenne.Gallery", output);
         Assert.Contains("Esc (Escape)", output);
+    }
+
+    [Fact]
+    public void A_developer_page_asked_of_the_game_names_the_gallery_tool_and_starts_nothing()
+    {
+        var (exit, _, err) = RunMain("--gallery", "widgets", "--headless", "--frames", "1");
+        Assert.Equal(2, exit);
+        Assert.Contains("tools/Orvenne.Gallery -- --gallery PAGE", err);
     }
 
     [Fact]
