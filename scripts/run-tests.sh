@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# Installs the system packages the tests need, builds, runs every test, then five smoke runs of the
+# Installs the system packages the tests need, builds, runs every test, then six smoke runs of the
 # real game window on a virtual screen of its own (a picture of the title, the first map reached by
-# keys, a walk on the first map of each game, the quit dialog); each says when it starts and ends.
+# keys, a walk on the first map of each game, the quit dialog, a developer page of the gallery tool);
+# each says when it starts and ends.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 . scripts/display.sh
@@ -25,11 +26,11 @@ passed=$(grep -oE 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 failed=$(grep -oE 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 if [[ $rc -ne 0 ]]; then echo "tests: $passed passed, $failed failed"; exit $rc; fi
 
-echo "smoke runs of the real window on a virtual screen (five runs, the two walks about a minute each) ..."
+echo "smoke runs of the real window on a virtual screen (six runs, the two walks about a minute each) ..."
 start_own_xvfb
 run=0
-begin() { run=$((run + 1)); echo "smoke run $run of 5: $1 ..."; }
-ended() { echo "smoke run $run of 5: passed"; passed=$((passed + 1)); }
+begin() { run=$((run + 1)); echo "smoke run $run of 6: $1 ..."; }
+ended() { echo "smoke run $run of 6: passed"; passed=$((passed + 1)); }
 game() { dotnet run -c Release --no-build --project src/Orvenne -- "$@"; }
 shot="$work/smoke.png"
 begin "the window for 120 frames, its picture must not be blank"
@@ -68,5 +69,11 @@ ended
 begin "Esc on the title and Yes: the program must end by itself"
 timeout 120 dotnet run -c Release --no-build --project src/Orvenne -- \
   --data-dir "$work/data-quit" --script-keys "300:Escape,360:Left,400:Enter"
+ended
+# The developer pages are a tool of their own: a page starts as the README says.
+page="$work/page.png"
+begin "the gallery tool's widgets page for 120 frames, its picture must not be blank"
+dotnet run -c Release --no-build --project tools/Orvenne.Gallery -- --gallery widgets --frames 120 --screenshot "$page" --data-dir "$work/data-page"
+dotnet run -c Release --no-build --project tools/Orvenne.ContentBuilder -- --check-png "$page"
 ended
 echo "tests: $passed passed, $failed failed"

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Orvenne.DevGallery;
+using Orvenne.Gallery.OlderMenus;
 using Orvenne.Engine.Backends.Headless;
 using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Imaging;

@@ -140,7 +140,7 @@ public class ParticleDrawBench
             DataDir = Path.Combine(Path.GetTempPath(), "orvenne-bench-particles-" + Environment.ProcessId),
         };
         _engine = EngineFactory.Create(options);
-        var image = Orvenne.DevGallery.Gallery3DParticles.Dot(32);
+        var image = Orvenne.Gallery.Battle.Gallery3DParticles.Dot(32);
         _dot = _engine.Graphics.CreateTexture("dot", image, smooth: true);
         (_, _content) = ParticleContent.Build(_engine.Scene, _dot);
         for (int i = 0; i < 120; i++) EngineFrame();

@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Orvenne.DevGallery;
+using Orvenne.Gallery.Battle;
 using Orvenne.Engine;
 using Orvenne.Engine.Backends.Raylib;
 using Orvenne.Engine.Graphics3D;

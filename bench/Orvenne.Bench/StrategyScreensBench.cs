@@ -28,7 +28,7 @@ public class StrategyScreensBench
         _engine = _host.Engine;
         _core = _host.Core;
         var app = _core.gameLibWork;
-        DevGallery.StrategyGallery.SetParty(app.scr_hensu, 6);
+        Orvenne.Gallery.Ui.StrategyGallery.SetParty(app.scr_hensu, 6);
         _host.Attach();
         if (!_host.Manager.UiBegin(P.Menu09_Strategy, 2, ETransition.None, 0, null)) throw new InvalidOperationException("the party order screen did not open");
         _engine.StepFrames(10);

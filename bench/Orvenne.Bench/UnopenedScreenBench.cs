@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Orvenne.DevGallery;
+using Orvenne.Gallery.Ui;
 using Orvenne.Engine;
 using Orvenne.Engine.Resources;
 using Orvenne.JkGUI;

@@ -270,7 +270,7 @@ public static class BattleRunner
 
         private void SetUp()
         {
-            int group = DevGallery.BattleGallery.SetUpBattle(core, o.Game, o.Level, o.Group, o.Monsters, o.Seed, o.Members);
+            int group = Orvenne.Gallery.Battle.BattleGallery.SetUpBattle(core, o.Game, o.Level, o.Group, o.Monsters, o.Seed, o.Members);
             core.BattleEffectsOn = o.Effects;
             if (o.Ring >= 0)
                 for (int p = 0; p < 4; p++)

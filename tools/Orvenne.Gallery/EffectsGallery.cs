@@ -4,8 +4,10 @@ using Orvenne.Engine.Graphics.PostFx;
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Text;
+using Orvenne.Gallery.Battle;
+using Orvenne.Gallery.Ui;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery;
 
 /// <summary>
 /// Developer gallery of the screen effects: a test picture (colour bars, a grey ramp, a checkerboard,
@@ -176,8 +178,6 @@ public sealed class EffectsGallery : Component
 /// <summary>Runs a developer gallery: <c>--gallery effects [--show a,b] [engine options]</c>.</summary>
 public static class GalleryLauncher
 {
-    /// <summary>The developer pages of <c>--gallery</c>.</summary>
-    public const string PageNames = "effects, messages, party, quests, battle, layout, ui, screens, widgets, 3d, models";
 
     /// <summary>True when the arguments ask for a gallery; the exit code is then in <paramref name="exitCode"/>.</summary>
     public static bool TryRun(string[] args, out int exitCode)
@@ -187,7 +187,7 @@ public static class GalleryLauncher
         if (at < 0) return false;
         if (at + 1 >= args.Length || args[at + 1] is not ("effects" or "ui" or "screens" or "3d"))
         {
-            Console.Error.WriteLine("--gallery takes one of: " + PageNames);
+            Console.Error.WriteLine("--gallery takes one of: " + GalleryPages.Names);
             exitCode = 2;
             return true;
         }

@@ -1,7 +1,7 @@
 using Orvenne.Engine;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery;
 
 /// <summary>The game core a developer page of the game runs: drawing into the engine, its input attached, the system pictures and fonts loaded.</summary>
 public static class GalleryPageCore

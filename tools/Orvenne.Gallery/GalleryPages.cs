@@ -1,4 +1,8 @@
-using Orvenne.DevGallery;
+using Orvenne.Gallery.Battle;
+using Orvenne.Gallery.Field;
+using Orvenne.Gallery.OlderMenus;
+using Orvenne.Gallery.Services;
+using Orvenne.Gallery.Ui;
 
 namespace Orvenne.Gallery;
 

@@ -17,6 +17,7 @@ public partial class LayoutDocTests
         ("tests/Orvenne.Tests", "src/Orvenne"),
         ("tests/Orvenne.Tests/tools/BattleSim", "tools/Orvenne.BattleSim"),
         ("tests/Orvenne.Tests/tools/ContentBuilder", "tools/Orvenne.ContentBuilder"),
+        ("tests/Orvenne.Tests/tools/Gallery", "tools/Orvenne.Gallery"),
         ("tests/Orvenne.Tests/tools/MapTool", "tools/Orvenne.MapTool"),
         ("tests/Orvenne.Tests/tools/RunRecorder", "tools/Orvenne.RunRecorder"),
         ("tests/Orvenne.Engine.Tests", "src/Orvenne.Engine"),

@@ -3,7 +3,7 @@ using Orvenne.Engine;
 using Orvenne.Engine.Scene;
 using Orvenne.GDATA;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Battle;
 
 /// <summary>
 /// Developer page of the battle: boots the game, and once the title is up starts one battle with a

@@ -1,7 +1,7 @@
 using System.Text;
 using Orvenne.JkGUI;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Battle;
 
 /// <summary>
 /// The battle page's overlay: what the battle screens read each frame through the gateway and the

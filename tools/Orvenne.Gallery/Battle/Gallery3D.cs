@@ -6,7 +6,7 @@ using Orvenne.Engine.Input;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Text;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Battle;
 
 /// <summary>
 /// Developer page of the 3D layer (<c>--gallery 3d</c>): rigged test figures playing clips on a lit floor, a mirrored

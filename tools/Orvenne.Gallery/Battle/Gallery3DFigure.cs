@@ -3,7 +3,7 @@ using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Graphics3D;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Battle;
 
 /// <summary>
 /// The 3D page's test figure, made in code: a jointed doll of coloured boxes ("center", "body", "head", two arms,

@@ -10,7 +10,7 @@ using Orvenne.Engine.Scene;
 using Orvenne.Engine.Text;
 using Orvenne.Engine.Ui;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Battle;
 
 /// <summary>
 /// The particles page of <c>--gallery 3d</c>: a spark fountain bursting every run, rings spreading on the ground,

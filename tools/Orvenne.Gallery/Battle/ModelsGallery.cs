@@ -7,7 +7,7 @@ using Orvenne.Engine.Scene;
 using Orvenne.Engine.Text;
 using Orvenne.GDATA;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Battle;
 
 /// <summary>
 /// Developer page of the battle's 3D content (<c>--gallery models</c>): a game's party at its battle places on the right,

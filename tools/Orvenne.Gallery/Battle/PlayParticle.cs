@@ -6,7 +6,7 @@ using Orvenne.Engine.Scene;
 using Orvenne.Engine.Text;
 using Orvenne.GDATA;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Battle;
 
 /// <summary>
 /// Developer page of the battle effects (<c>--gallery effect-preview</c>): the models page's battle (stage, party,

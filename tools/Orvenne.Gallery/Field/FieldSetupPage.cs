@@ -1,6 +1,6 @@
 using Orvenne.Engine.Scene;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Field;
 
 /// <summary>
 /// A developer page beside the running game that sets the game up once the party first stands on a field, once per

@@ -1,7 +1,7 @@
 using Orvenne.Engine;
 using Orvenne.GDATA;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>
 /// The older battle screens and side menus on the self-drawn menus' page: the statue menu (<c>--open statue</c>) on a fixture

@@ -2,7 +2,7 @@ using Orvenne.Engine;
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>
 /// Developer page of the older core's small helpers (<c>--gallery legacy-core --page misc</c>; <c>--page draw</c> is

@@ -4,7 +4,7 @@ using Orvenne.Engine;
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>
 /// Developer page of the older 2D drawing interface (<c>--gallery legacy-core --page draw</c>), drawn only through

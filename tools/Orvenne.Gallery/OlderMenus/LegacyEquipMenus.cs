@@ -1,4 +1,4 @@
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>
 /// The equipment screen of the older self-drawn family on the developer page (<c>--open equipment</c>): the

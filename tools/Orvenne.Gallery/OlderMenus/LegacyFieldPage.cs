@@ -3,7 +3,7 @@ using Orvenne.Engine;
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>
 /// Developer page of the older field drawing (<c>--gallery legacy-core --page field</c>) on the first chapters' maps of

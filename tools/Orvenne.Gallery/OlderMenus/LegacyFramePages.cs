@@ -1,6 +1,6 @@
-using static Orvenne.DevGallery.LegacyMenuChooser;
+using static Orvenne.Gallery.OlderMenus.LegacyMenuChooser;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>
 /// A page of the menu frame on the developer page: pushed over the chooser with the stack's fade; back

@@ -2,7 +2,7 @@ using Orvenne.Engine.Ui;
 using Orvenne.GDATA;
 using Orvenne.JkGUI;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>
 /// The older battle HUD over a running battle (<c>--open hud</c>): the header bar, the action order as the older bar drew

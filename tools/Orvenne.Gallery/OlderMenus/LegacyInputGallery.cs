@@ -2,7 +2,7 @@ using Orvenne.Engine;
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>
 /// Developer page of the older input layer (<c>--gallery legacy-core --page input</c>): a horizontal and a

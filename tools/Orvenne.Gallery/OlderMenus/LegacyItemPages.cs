@@ -1,6 +1,6 @@
-using static Orvenne.DevGallery.LegacyMenuChooser;
+using static Orvenne.Gallery.OlderMenus.LegacyMenuChooser;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>
 /// The self-drawn item menus on the developer page: the item menu itself (row "Item" of the family tab,

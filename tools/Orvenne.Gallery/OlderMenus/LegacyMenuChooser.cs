@@ -1,6 +1,6 @@
 using Orvenne.GDATA;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>
 /// The chooser of the self-drawn menus' developer page, itself a menu of the frame: a header, a tab column

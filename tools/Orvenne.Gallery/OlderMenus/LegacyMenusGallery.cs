@@ -1,7 +1,7 @@
 using Orvenne.Engine;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>
 /// Developer page of the self-drawn menus (<c>--gallery legacy-menus [--game 1|2] [--lang ja|en] [--open NAME]</c>):

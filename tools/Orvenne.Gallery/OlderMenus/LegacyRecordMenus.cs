@@ -1,7 +1,7 @@
 using Orvenne.GDATA;
 using Orvenne.QUESTDATA;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>
 /// The older quest menu and monster book on the developer page (<c>--open quest</c>, <c>--open book</c>), over a

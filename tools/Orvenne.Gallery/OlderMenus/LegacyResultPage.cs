@@ -1,4 +1,4 @@
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>
 /// The two older result forms after the page's battle (<c>--open results</c>), with the values that battle left: the first

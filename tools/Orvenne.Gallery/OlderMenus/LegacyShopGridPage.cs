@@ -4,7 +4,7 @@ using Orvenne.Engine.Input;
 using Orvenne.Engine.Scene;
 using Orvenne.GDATA;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>
 /// Developer page of the older shop grid (<c>--gallery legacy-core --page shop</c>): the goods of a chapter shop of either

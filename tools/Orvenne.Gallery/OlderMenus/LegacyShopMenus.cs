@@ -1,6 +1,6 @@
 using Orvenne.GDATA;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>
 /// The self-drawn shop and the arena of the older family on the developer page: the shop in its four kinds

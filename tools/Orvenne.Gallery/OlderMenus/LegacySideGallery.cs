@@ -1,3 +1,4 @@
+using Orvenne.Gallery.Services;
 using System.Globalization;
 using System.Text;
 using Orvenne.Engine;
@@ -6,7 +7,7 @@ using Orvenne.Engine.Scene;
 using Orvenne.Engine.Storage;
 using Orvenne.GDATA;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>
 /// Developer page of the older core's side-feature and device helpers (<c>--gallery legacy-core --page side</c>):

@@ -1,4 +1,4 @@
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>
 /// The skill, tactics and formation menus of the older self-drawn family on the developer page: each row of

@@ -1,4 +1,4 @@
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>
 /// The system menus of the older self-drawn family on the developer page: save, load, help, information,

@@ -1,6 +1,6 @@
 using Orvenne.GDATA;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.OlderMenus;
 
 /// <summary>
 /// The older top menu on the developer page (its start, and <c>--open top</c>): the main tab column 22 on

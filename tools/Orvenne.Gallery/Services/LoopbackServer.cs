@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Services;
 
 /// <summary>How the loopback server answers one path.</summary>
 public abstract record Answer

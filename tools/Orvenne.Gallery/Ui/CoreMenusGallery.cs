@@ -2,7 +2,7 @@ using Orvenne.Engine;
 using Orvenne.Engine.Scene;
 using Orvenne.GDATA;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 /// <summary>
 /// Developer page of the core's own menu drawing, with a new game's party: 0 the party's status windows

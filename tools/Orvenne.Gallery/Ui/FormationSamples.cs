@@ -1,6 +1,6 @@
 using Orvenne.JkGUI;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 /// <summary>
 /// Sample formations for the developer page and the tests (the game has none): three formations, the first with

@@ -1,8 +1,9 @@
 using Orvenne.Engine;
 using Orvenne.Engine.Scene;
 using Orvenne.GDATA;
+using Orvenne.Gallery.Field;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 /// <summary>
 /// Developer page of the item menu: the game as it is (title, new game, field), except that once the party

@@ -3,7 +3,7 @@ using System.Reflection;
 using Orvenne.Engine;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 /// <summary>
 /// Developer page of the menus' layout asset: one page per block (the root, then every block it holds,

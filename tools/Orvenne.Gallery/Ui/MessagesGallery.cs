@@ -1,7 +1,7 @@
 using Orvenne.Engine;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 /// <summary>
 /// Developer gallery of the message window: loads the message room's script (map 900) and runs it on a

@@ -2,7 +2,7 @@ using Orvenne.Engine.Storage;
 using Orvenne.JkGUI;
 using T = Orvenne.JkGUI.Info.Item.EItemType;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 // Pages 3-6 of the party page: what the screens' adapters and the UI data interface answer for the new
 // game: the character adapter's sheets, the item adapter's lists of every type, the option rows and the

@@ -3,7 +3,7 @@ using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Ui;
 using G = Orvenne.gameSystem;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 // Pages 7-10 of the party page: the menu sprite factories' sprites of every table in a grid, each with
 // its pattern number (two pages), the quest, mission and trophy lists of the new game, and the monster

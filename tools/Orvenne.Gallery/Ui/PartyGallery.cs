@@ -4,7 +4,7 @@ using Orvenne.GDATA;
 using Orvenne.JkGUI;
 using HaveItem = Orvenne.JkGUI.Info.Item.HaveItem;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 /// <summary>
 /// Developer page of the party rules: a new game of either game with its six characters placed in

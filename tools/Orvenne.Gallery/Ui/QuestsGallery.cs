@@ -3,7 +3,7 @@ using Orvenne.Engine.Scene;
 using Orvenne.QUESTDATA;
 using static Orvenne.QUESTDATA.QDAT;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 /// <summary>
 /// Developer page of the quest tables, as the game installs and reads them: page 0 the story quests

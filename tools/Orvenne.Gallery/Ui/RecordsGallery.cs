@@ -1,7 +1,8 @@
 using Orvenne.Engine.Scene;
 using Orvenne.GDATA;
+using Orvenne.Gallery.Field;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 /// <summary>
 /// Developer page of the record screens: the game as it is (title, new game, field), except that once the party

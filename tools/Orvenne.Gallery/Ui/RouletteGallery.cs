@@ -1,7 +1,7 @@
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 /// <summary>
 /// Developer page of the older daily roulette: the game as it is (title, new game, field), except that once the

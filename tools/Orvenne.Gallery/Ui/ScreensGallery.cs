@@ -5,7 +5,7 @@ using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 /// <summary>
 /// Developer page of the UI framework core (<c>--gallery screens</c>): two simple screens on layers 0 and 1

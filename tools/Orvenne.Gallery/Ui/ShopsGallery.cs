@@ -2,7 +2,7 @@ using Orvenne.Engine;
 using Orvenne.Engine.Input;
 using Orvenne.Engine.Scene;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 /// <summary>
 /// Developer page of the shops: the game as it is (title, new game, field), except that once the party stands on

@@ -1,6 +1,6 @@
 using Orvenne.JkGUI;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 /// <summary>
 /// Sample smithy data for the developer page and the tests (the game has none): recipes by index, one strengthen

@@ -4,7 +4,7 @@ using Orvenne.Engine.Graphics;
 using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 /// <summary>
 /// Developer page of the engine's UI toolkit, driven by the mouse: buttons (tint, a disabled one, one that

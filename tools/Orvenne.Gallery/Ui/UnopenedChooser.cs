@@ -4,7 +4,7 @@ using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 /// <summary>
 /// The unopened page's chooser on layer 0 (a screen under a key of its own): one button per screen or piece, keys

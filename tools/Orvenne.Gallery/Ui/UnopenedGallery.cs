@@ -3,7 +3,7 @@ using Orvenne.Engine.Scene;
 using Orvenne.JkGUI;
 using P = Orvenne.JkGUI.Config.EPrefab;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 /// <summary>
 /// Developer page of the screens and pieces nothing in the game opens (<c>--gallery unopened</c>): the game as it is

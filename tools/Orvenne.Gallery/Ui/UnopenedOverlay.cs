@@ -1,5 +1,5 @@
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 /// <summary>
 /// The unopened page's drawing over the core's frame: the older lottery lists (a box list and a result list of

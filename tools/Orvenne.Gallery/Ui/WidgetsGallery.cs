@@ -5,7 +5,7 @@ using Orvenne.Engine.Scene;
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 /// <summary>
 /// Developer page of the UI framework's parts and widgets (<c>--gallery widgets</c>): its screens run on the

@@ -5,7 +5,7 @@ using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using static Orvenne.JkGUI.Utility;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 // The home screen: a tab strip from the tab tables, a row and a grid centred by the layout helpers, an
 // easing track, a blinking mark, a line built with the string builder, the confirmation dialogs, and the

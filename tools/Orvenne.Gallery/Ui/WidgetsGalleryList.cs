@@ -6,7 +6,7 @@ using Orvenne.JkGUI;
 using static Orvenne.JkGUI.Elements;
 using static Orvenne.JkGUI.Utility;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 // The list page: a tab column beside a snapping list of 30 rows, navigable with keys and pad (focus
 // navigation) and with the mouse (taps, drags, the wheel, the scroll bar's arrows). Each tab remembers the

@@ -7,7 +7,7 @@ using Orvenne.Patterns;
 using static Orvenne.JkGUI.Elements;
 using static Orvenne.JkGUI.Parts;
 
-namespace Orvenne.DevGallery;
+namespace Orvenne.Gallery.Ui;
 
 // The parts page: digit numbers in their forms (money and time panel, red and blue sets, skill power, rate,
 // dashes), a battle result panel with gauges and element ranks that pops in, the condition icons, a face

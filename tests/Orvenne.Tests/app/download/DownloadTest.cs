@@ -1,4 +1,4 @@
-using Orvenne.DevGallery;
+using Orvenne.Gallery.Services;
 using Orvenne.Engine.Hosting;
 using Orvenne.Tests.Platform.Saves;
 

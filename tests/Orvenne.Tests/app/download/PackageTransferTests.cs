@@ -1,4 +1,4 @@
-using Orvenne.DevGallery;
+using Orvenne.Gallery.Services;
 using System.Security.Cryptography;
 using Orvenne.Engine;
 using Orvenne.Engine.Hosting;

@@ -143,7 +143,7 @@ public sealed class StatueMenuTests
         (app.gchr_x[app.plyIdx], app.gchr_y[app.plyIdx]) = (30, 30);
         app.map_emy_data[0] = new sbyte[300];
         (app.map_emy_data_x_st, app.map_emy_data_x_ed, app.map_emy_data_y_st, app.map_emy_data_y_ed) = (0, 1, 0, 1);
-        Assert.True(Orvenne.DevGallery.LegacyBattlePages.StatueFixture(g, app) >= 0);
+        Assert.True(Orvenne.Gallery.OlderMenus.LegacyBattlePages.StatueFixture(g, app) >= 0);
         app.selGrp = 1;
         app.selTab = 1;
         Step(f, Decide);

@@ -1,4 +1,4 @@
-using Orvenne.DevGallery;
+using Orvenne.Gallery.Ui;
 using Orvenne.Engine;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;

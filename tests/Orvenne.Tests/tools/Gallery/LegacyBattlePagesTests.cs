@@ -1,11 +1,11 @@
-using Orvenne.DevGallery;
+using Orvenne.Gallery.OlderMenus;
 using Orvenne.Engine;
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
 
-namespace Orvenne.Tests.DevGallery;
+namespace Orvenne.Tests.Tools.Gallery;
 
 /// <summary>The older battle HUD page: its battle begins as a field encounter does, and the older pieces are what is seen and touched.</summary>
 [Collection(CoreStateCollection.Name)]

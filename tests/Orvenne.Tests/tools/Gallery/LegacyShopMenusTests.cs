@@ -1,9 +1,9 @@
-using Orvenne.DevGallery;
+using Orvenne.Gallery.OlderMenus;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Legacy.Menus.Skill;
 using K = Orvenne.gameSystem.LegacyShopKind;
 
-namespace Orvenne.Tests.DevGallery;
+namespace Orvenne.Tests.Tools.Gallery;
 
 /// <summary>The developer page opens the self-drawn shop in its kinds and the arena, each by its <c>--open</c> name.</summary>
 [Collection(CoreStateCollection.Name)]

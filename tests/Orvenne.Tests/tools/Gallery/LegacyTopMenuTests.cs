@@ -1,8 +1,8 @@
-using Orvenne.DevGallery;
+using Orvenne.Gallery.OlderMenus;
 using Orvenne.Tests.App;
 using Orvenne.Tests.Legacy.Menus.Skill;
 
-namespace Orvenne.Tests.DevGallery;
+namespace Orvenne.Tests.Tools.Gallery;
 
 /// <summary>The developer page's older top menu: locks, the sub-column's slide, opening a menu by its index, panels, the close.</summary>
 [Collection(CoreStateCollection.Name)]

@@ -1,10 +1,10 @@
-using Orvenne.DevGallery;
+using Orvenne.Gallery.Ui;
 using Orvenne.Engine;
 using Orvenne.Engine.Input;
 using Orvenne.Tests.App;
 using Orvenne.Tests.TestSupport;
 
-namespace Orvenne.Tests.DevGallery;
+namespace Orvenne.Tests.Tools.Gallery;
 
 [Collection(CoreStateCollection.Name)]
 public sealed class PartyGalleryTests

@@ -1,4 +1,4 @@
-using Orvenne.DevGallery;
+using Orvenne.Gallery.Ui;
 using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;

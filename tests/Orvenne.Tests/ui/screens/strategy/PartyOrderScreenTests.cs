@@ -27,7 +27,7 @@ public sealed class PartyOrderScreenTests : IDisposable
     private (Menu09_Strategy_View, Menu09_Strategy_Controller) Open(int party)
     {
         _core = new BattleRig();
-        global::Orvenne.DevGallery.StrategyGallery.SetParty(_core.V, party);
+        global::Orvenne.Gallery.Ui.StrategyGallery.SetParty(_core.V, party);
         Glb.Wk.game_system = _core.Core;
         TextBankFilling.Resources = TextBankFixture.Content;
         GTEXT5.TEXT5.SetLanguageEn5();

@@ -36,7 +36,7 @@ public sealed class TacticsScreenTests : IDisposable
     {
         _core?.Dispose();
         _core = new BattleRig(firstGame);
-        global::Orvenne.DevGallery.StrategyGallery.SetParty(_core.V, 3);
+        global::Orvenne.Gallery.Ui.StrategyGallery.SetParty(_core.V, 3);
         Glb.Wk.game_system = _core.Core;
     }
 
