@@ -89,7 +89,9 @@ public static class DungeonSet
         b.AddFrames(pool, 15, "pool", Kind.Water, 16, (m, f) => m == 0 ? Liquid(f) : Terrain.Coast(m, f, Floor(), Liquid(f), fr, pal[st.WallRamp], lr, 22));
 
         if (st.Prefix == "k0") LabGrounds(b, pal);
+        foreach (ShrineTheme th in ShrineThemes.Of(st.Prefix)) ShrineThemes.AddBase(b, pal, arch, th);
         BuildUpper(u, pal, st, hazards);
+        foreach (ShrineTheme th in ShrineThemes.Of(st.Prefix)) ShrineThemes.AddUpper(u, pal, th);
         if (st.Prefix == "k0") LabOutdoors(u, pal, arch);
         return (b, u);
     }
@@ -194,14 +196,14 @@ public static class DungeonSet
         return t;
     }
 
-    private static void Grate(Tile t, Rgba[] m)
+    internal static void Grate(Tile t, Rgba[] m)
     {
         for (int y = 0; y < Tile.N; y++)
             for (int x = 0; x < Tile.N; x++)
                 t[x, y] = x % 5 == 0 || y % 5 == 0 ? m[1] : (x % 5 == 1 || y % 5 == 1) ? m[3] : m[2];
     }
 
-    private static void Lava(Tile t, Rgba[] l, int f)
+    internal static void Lava(Tile t, Rgba[] l, int f)
     {
         t.Fill(l[2]);
         foreach (var (x, y) in Masks.Scatter(5, 81, 200))
@@ -214,7 +216,7 @@ public static class DungeonSet
         foreach (var (x, y) in Masks.Scatter(10, 87)) { t.Wrap(x, y, l[1]); t.Wrap(x + 1, y, l[1]); t.Wrap(x + 2, y + 1, l[1]); }
     }
 
-    private static Tile Cracks(Tile t, Rgba[] r)
+    internal static Tile Cracks(Tile t, Rgba[] r)
     {
         foreach (var (x, y) in new[] { (4, 3), (5, 4), (6, 4), (7, 5), (7, 6), (8, 7), (12, 11), (13, 11), (13, 12), (14, 13), (15, 13), (8, 8) }) t[x, y] = r[0];
         foreach (var (x, y) in new[] { (5, 3), (6, 3), (8, 6), (13, 10), (14, 12) }) t[x, y] = r[Math.Min(r.Length - 1, 4)];
@@ -233,7 +235,7 @@ public static class DungeonSet
         return floor;
     }
 
-    private static Tile Stairs(FieldPalette pal, string ramp, bool down)
+    internal static Tile Stairs(FieldPalette pal, string ramp, bool down)
     {
         var t = new Tile();
         Rgba[] s = pal[ramp];

@@ -110,6 +110,45 @@ public sealed class DungeonThings(FieldPalette pal)
         }
     }
 
+    /// <summary>
+    /// A shrine's own furnishings in its stone, lit in its glow: a pillar and a statue (top over
+    /// characters, base blocking), a brazier, a crystal, the altar of its Esper and a heap of rubble.
+    /// </summary>
+    public IEnumerable<(string Name, int Kind, Func<Tile> Paint)> ShrineParts(string stone, string glow)
+    {
+        Rgba[] m = pal[stone], g = pal[glow];
+        var pillar = Tall(s => Pillar(s, stone));
+        var statue = Tall(s => Statue(s, stone));
+        yield return ("pillar.top", Kind.Ignore, () => pillar[0]);
+        yield return ("pillar.base", Kind.Wall, () => pillar[1]);
+        yield return ("statue.top", Kind.Ignore, () => statue[0]);
+        yield return ("statue.base", Kind.Wall, () => statue[1]);
+        yield return ("brazier", Kind.Wall, () => Single(s =>
+        {
+            s.Paint(Shape.Polygon((5, 9), (15, 9), (13, 13), (11, 13), (11, 17), (9, 17), (9, 13), (7, 13)), m, (x, _) => x < 10 ? 3 : 1);
+            s.Paint(Shape.Polygon((6, 9), (14, 9), (12, 5), (10, 1), (8, 5)), g, (_, y) => y > 6 ? 3 : 4, rim: 2);
+        }));
+        yield return ("crystal", Kind.Wall, () => Single(s =>
+        {
+            s.Paint(Shape.Rect(5, 15, 10, 3), m, (_, y) => y == 15 ? 4 : 2);
+            s.Paint(Shape.Polygon((10, 1), (14, 7), (12, 15), (8, 15), (6, 7)), g, (x, _) => x < 10 ? 4 : 2, rim: 1);
+            s.Paint(Shape.Polygon((10, 2), (10.9f, 2), (10.5f, 13)), g, (_, _) => 4, rim: -1, clean: false);
+        }));
+        yield return ("altar", Kind.Wall, () => Single(s =>
+        {
+            s.Paint(Shape.Rect(2, 8, 16, 10), m, (x, y) => y < 10 ? 4 : x < 8 ? 3 : 2, rim: 0);
+            s.Paint(Shape.Rect(1, 6, 18, 3), m, (x, y) => y == 6 ? 4 : 3, rim: 0);
+            s.Paint(Shape.Rect(6, 11, 8, 4), g, (x, _) => x < 10 ? 3 : 2, rim: 1);
+            s.Dome(Shape.Ellipse(10, 3.5f, 2.5f, 2.5f), g, lo: 2, hi: 4);
+        }));
+        yield return ("rubble", Kind.Wall, () => Single(s =>
+        {
+            s.Dome(Shape.Ellipse(7, 12, 5, 4), m, lo: 1, hi: 4);
+            s.Dome(Shape.Ellipse(13, 14, 4, 3), m, lo: 1, hi: 4);
+            s.Dome(Shape.Ellipse(10, 8, 3, 2.5f), m, lo: 1, hi: 3);
+        }));
+    }
+
     private Tile[] Tall(Action<Shape> paint) => Shape.TallThing(paint, _ink, new Rgba(18, 12, 26, 110));
 
     private Tile Single(Action<Shape> paint) => Shape.SingleThing(paint, _ink);
