@@ -84,4 +84,40 @@ public partial class MessagePageTests
         var missing = landmarks.Where(w => Regex.IsMatch(said, $@"\b{w}\b", RegexOptions.IgnoreCase) && !drawn.Contains(w)).ToList();
         Assert.Empty(missing);
     }
+    [GeneratedRegex(@"^\|(?:en|ja) (?:%[^%M]*%)*%M0(\d\d)%")]
+    private static partial Regex MusicAtPageStart();
+
+    /// <summary>
+    /// After a battle in a scene the field's music comes back: the page that follows the battle asks for
+    /// the map's own tune (90, or that tune's number), never another map's (a town left playing the
+    /// dungeon tune after its boss).
+    /// </summary>
+    [Fact]
+    public void The_page_after_a_battle_plays_the_maps_own_music()
+    {
+        var wrong = new List<string>();
+        bool afterBattle = false;
+        string file = "";
+        foreach (var (name, lines) in Pages())
+        {
+            if (name != file) (file, afterBattle) = (name, false);
+            if (afterBattle && MusicAtPageStart().Match(lines[0]) is { Success: true } m)
+            {
+                int tune = int.Parse(m.Groups[1].Value);
+                if (tune != 90 && tune != MapTune(name)) wrong.Add($"{name}: {lines[0]}");
+            }
+            afterBattle = lines[^1].Contains("\\K") && lines[^1].Contains("\\G(");
+        }
+        Assert.Empty(wrong);
+    }
+
+    // The tune a map plays outside any area of its own: the script file NNN holds map NNN - 1 (og2_ for the
+    // second game); the world map plays 6 on foot.
+    private static int MapTune(string script)
+    {
+        bool second = script.StartsWith("og2_", StringComparison.Ordinal);
+        int map = int.Parse(Path.GetFileNameWithoutExtension(script)[(second ? 4 : 0)..]) - 1;
+        if (map == 0) return 6;
+        return (second ? Orvenne.GDATA.Orven2Rows.map_bgm_tbl() : Orvenne.GDATA.Orven1Rows.map_bgm_tbl())[map - 1];
+    }
 }
