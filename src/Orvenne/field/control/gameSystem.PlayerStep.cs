@@ -12,6 +12,8 @@ public partial class gameSystem
         public bool IsGchrPlyMove, ply_atr_now_eve_set_flg, nowTapMoveCancelArea;
         public short last_sepa_cnt, air_ship_obj_x, air_ship_obj_y;
         public int msg_next_lock, map_top_obj_wind;
+        /// <summary>Frames a decide press made while the hero was still stepping waits for him to stand still.</summary>
+        public int ply_decide_hold;
     }
 
     public const int PLAYER_SWITCHED = 10;
@@ -175,6 +177,7 @@ public partial class gameSystem
         if (app.first_suberi_flg > 0) app.first_suberi_flg--;
         if (app.last_sepa_cnt > 0) app.last_sepa_cnt--;
         if (app.ply_next_pos_wait > 0) app.ply_next_pos_wait--;
+        if (app.ply_decide_hold > 0) app.ply_decide_hold--;
         app.chr_ind_spd = 0;
         app.move_masu_flg = (app.scr_hensu[ScrVar.PlayerStateBits] & 0x82) == 0x82 ? 2 : 0;
         app.map_rewrite_flg = true;

@@ -7,6 +7,10 @@ public partial class gameSystem
 {
     private const long KEY_SEPARATE = 1L << 24, KEY_SYSTEM_WINDOW = 1L << 46, ZOOM_RESET_KEYS = 0x38300;
 
+    // How long a decide press made in the last frames of a step is kept: the rest of a step and the
+    // three still frames after it that take no decide.
+    private const int DECIDE_HOLD_FRAMES = 16;
+
     // Step 18: true when the step must end at once; fired when something under the player fired.
     private bool PlayerStepEnded(GameLib app, int p, out bool fired)
     {
@@ -215,9 +219,10 @@ public partial class gameSystem
         bool onGrid = cs > 0 && app.gchr_x[p] % cs == 0 && app.gchr_y[p] % cs == 0;
         bool tapPartner = partner >= 0 && app.ply_next_talk_id == partner && onGrid;
         bool decideKey = (app.joyTrg & (KEY_DECIDE | (1L << 26) | (1L << 27))) != 0;
-        if (decideKey || tapPartner || app.magTrg != 0)
+        bool held = app.ply_decide_hold > 0 && app.ply_move_wait == 0;
+        if (decideKey || tapPartner || app.magTrg != 0 || held)
         {
-            PlayerDecide(app, p, partner, vehicle, tapPartner);
+            PlayerDecide(app, p, partner, vehicle, tapPartner, held);
             return TALK_MOVE;
         }
         NoCommand(app, p);
@@ -254,7 +259,7 @@ public partial class gameSystem
         app.chg_key_flgw = 7;
     }
 
-    private void PlayerDecide(GameLib app, int p, int partner, bool vehicle, bool tapPartner)
+    private void PlayerDecide(GameLib app, int p, int partner, bool vehicle, bool tapPartner, bool held)
     {
         if (FieldZoomed())
         {
@@ -264,9 +269,14 @@ public partial class gameSystem
         }
         app.genFlg = 1;
         app.chg_key_flgw = 5;
-        if ((app.joyTrg & (KEY_DECIDE | (1L << 27))) == 0 && !tapPartner && app.magTrg == 0) return;
-        bool fresh = (app.joyNowTrg & KEY_DECIDE) != 0 && !app.menu_open_flg && !app.gmenu_open_flg && app.ply_move_wait == 0;
+        if ((app.joyTrg & (KEY_DECIDE | (1L << 27))) == 0 && !tapPartner && app.magTrg == 0 && !held) return;
+        bool menus = app.menu_open_flg || app.gmenu_open_flg, pressed = (app.joyNowTrg & KEY_DECIDE) != 0;
+        // No decide acts while the hero is stepping or in the still frames right after; a press made
+        // then waits for him to stand still instead of being lost.
+        if (pressed && !menus && app.ply_move_wait > 0) app.ply_decide_hold = DECIDE_HOLD_FRAMES;
+        bool fresh = (pressed || held) && !menus && app.ply_move_wait == 0;
         if (!fresh && !tapPartner) return;
+        app.ply_decide_hold = 0;
         app.jidou_muki = -1;
         if (vehicle || app.scr_flg[ScrFlg.Riding] != 0)
         {

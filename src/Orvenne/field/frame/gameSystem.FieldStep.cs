@@ -56,7 +56,11 @@ public partial class gameSystem
             {
                 FrameStep(nameof(gctrl_player_main));
                 gctrl_player_main(app);
-                if (app.scr_msg_idx != -1 || app.scr_msg_wait != 0) ply_next_pos_init(app);
+                if (app.scr_msg_idx != -1 || app.scr_msg_wait != 0)
+                {
+                    ply_next_pos_init(app);
+                    app.ply_decide_hold = 0;
+                }
             }
         }
         FrameStep(nameof(UpdateMultiLevelCrossing));
