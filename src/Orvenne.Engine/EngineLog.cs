@@ -12,9 +12,15 @@ public static class EngineLog
     public static Action<string>? Sink { get; set; }
     public static bool Quiet { get; set; }
 
+    /// <summary>Whether developer lines (<see cref="Debug"/>) reach stderr; captures and the sink always get them.</summary>
+    public static bool ShowDebug { get; set; }
+
     public static void Info(string message) => Write("info", message);
     public static void Warn(string message) => Write("warn", message);
     public static void Error(string message) => Write("error", message);
+
+    /// <summary>A developer's trace line (which button, which result code): on stderr only with <see cref="ShowDebug"/>.</summary>
+    public static void Debug(string message) => Write("debug", message, ShowDebug);
 
     /// <summary>Prints a warning only the first time this exact text is seen (missing resources etc).</summary>
     public static void WarnOnce(string message)
@@ -45,14 +51,14 @@ public static class EngineLog
     /// </summary>
     public static LogCapture Capture(bool withRepeats) => new(Captured, CapturesRepeats, withRepeats);
 
-    private static void Write(string level, string message)
+    private static void Write(string level, string message, bool console = true)
     {
         string line = $"[{level}] {message}";
         var captured = Captured.Value;
         if (captured != null)
             lock (captured) captured.Add(line);
         Sink?.Invoke(line);
-        if (!Quiet) Console.Error.WriteLine(line);
+        if (console && !Quiet) Console.Error.WriteLine(line);
     }
 
     public sealed class LogCapture : IDisposable

@@ -37,7 +37,7 @@ public static class Program
     /// <summary>How a developer page is started.</summary>
     public const string GalleryHint = "dotnet run --project tools/Orvenne.Gallery -- --gallery PAGE [options] (--help lists the pages)";
 
-    private const string GameUsage = " [--script-keys \"FRAME:KEY,...\"] [--log-keys] [--log-field] [--log-memory] [--seed N]";
+    private const string GameUsage = " [--script-keys \"FRAME:KEY,...\"] [--log-keys] [--log-field] [--log-memory] [--log-debug] [--seed N]";
 
     /// <summary>The text of --help: the switches, the developer pages and the key names of a script.</summary>
     public static string Help =>
@@ -54,6 +54,7 @@ public static class Program
         + KeyScript.MaxHold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " frames)\n"
         + "  --log-keys           log the game's key words when they change\n"
         + "  --log-field          log the player's map and cell, and every battle the field starts\n"
+        + "  --log-debug          also write the developers' trace lines (which member a menu chose, a dialog's result code)\n"
         + "  --seed N             repeatable random numbers; the stored settings are neither read nor written\n"
         + "  --no-battle-effects  battles without their effects (the damage numbers without their hops)\n"
         + "  --screen-fx LIST     switch on image effects once the field runs: " + string.Join(",", ScreenEffectSwitch.Names) + "\n"
@@ -79,6 +80,9 @@ public static class Program
                     break;
                 case "--log-memory":
                     host.LogMemory = true;
+                    break;
+                case "--log-debug":
+                    Orvenne.Engine.EngineLog.ShowDebug = true;
                     break;
                 case "--battle-effects":
                     host.BattleEffects = true;

@@ -111,7 +111,7 @@ public partial class gameSystem
         {
             if (v[FORMATION_ROW_VAR + c] < 4) continue;
             v[FORMATION_ROW_VAR + c] = -1;
-            EngineLog.Info("### 枠外キャラなのに番号が振られている" + c);
+            EngineLog.Debug("### 枠外キャラなのに番号が振られている" + c);
         }
     }
 

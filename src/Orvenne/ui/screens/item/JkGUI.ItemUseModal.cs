@@ -28,7 +28,7 @@ public static class ItemUseModal
             }
             Driver.SetInteractable(layer, true);
             b.SetInteractableOtherLayer(layer, false);
-            if (log != null) EngineLog.Info(log);
+            if (log != null) EngineLog.Debug(log);
             closed?.Invoke();
         }
         if (!b.DialogBegin(Config.EDialog.Dialog_Text, text, _ => Close(), null, null, 0)) Close();

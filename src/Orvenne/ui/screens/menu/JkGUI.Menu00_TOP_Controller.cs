@@ -450,7 +450,7 @@ public sealed class Menu00_TOP_Controller : ControllerBase
             if (m_Phase != EPhase.Run || m_View?.InfoChar is not { } info) return;
             Bridge.Sound.PlaySe(Config.ESound.OK);
             m_SelectedChar = id;
-            EngineLog.Info("(" + id + ") " + info.GetPartyMemberInfo(id, 0, -1).Name);
+            EngineLog.Debug("(" + id + ") " + info.GetPartyMemberInfo(id, 0, -1).Name);
             Bridge.Instance.UiSleep(Layer);
             Bridge.Instance.UiStack(P.Menu_ComTab, Layer + 2, Utility.Tab.ComTab2Int(Utility.EComTab.StatusChar, ECall.None), null);
             Bridge.Instance.UiAdd(P.Menu04_Status_00, Layer + 1, ETransition.None, id, null);

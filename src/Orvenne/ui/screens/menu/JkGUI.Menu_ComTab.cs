@@ -601,7 +601,7 @@ public sealed class Menu_ComTab_Controller : ControllerBase
         switch (command)
         {
             case Config.ECommand.Back:
-                Orvenne.Engine.EngineLog.Info("RecieveCommand: 戻るボタンが押された");
+                Orvenne.Engine.EngineLog.Debug("RecieveCommand: 戻るボタンが押された");
                 break;
             case Config.ECommand.TabSelect:
                 SelectTab(param, true);

@@ -181,6 +181,18 @@ public sealed class TopMenuTests : IDisposable
     }
 
     [Fact]
+    public void Deciding_a_member_opens_the_status_with_its_trace_line_at_the_debug_level()
+    {
+        OpenAndSlideIn();
+        using var log = Orvenne.Engine.EngineLog.Capture();
+        Top.DecidedChar(1);
+        _ui.Frames(4);
+        Assert.Equal(C.EPhase.Sleep, Top.m_Phase);
+        Assert.Contains(log.Lines, l => l.StartsWith("[debug] (1) ", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("[info] (1) ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_column_opens_on_its_entry_and_folds_on_back_or_on_its_entry_again()
     {
         OpenAndSlideIn();
