@@ -148,4 +148,9 @@ public partial class gameSystem
 
     /// <summary>The spinner angle of <see cref="draw_now_loading"/> at a frame counter.</summary>
     public static int now_loading_angle(int time) => (time % 12) * 30;
+
+    public void star_efe_destroy_clr()
+    {
+        if (star_efe_destroy != 0) star_efe_destroy--;
+    }
 }

@@ -98,4 +98,7 @@ public partial class gameSystem
         req_efe_idx++;
         return o as SceneObject ?? (o as ParticleEffect)?.Object;
     }
+
+    /// <summary>The name given to the next 2D effect (emptied for an unnamed one).</summary>
+    public string efe_2d_name = "";
 }

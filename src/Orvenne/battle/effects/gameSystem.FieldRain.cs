@@ -42,4 +42,17 @@ public partial class gameSystem
         rainManager.SetVisible(false);
         rainManager.OnBattleEnd();
     }
+
+    /// <summary>
+    /// Whether it rains on the current map: never on the world map (map 0 or below, the table unread);
+    /// a list starting 99 always, -1 never, otherwise when the view area of the followed character is listed.
+    /// </summary>
+    public bool IsRainMap(GameLib app)
+    {
+        int m = app.scr_hensu[ScrVar.Map];
+        if (m <= 0 || m - 1 >= rainMapTbl.Length || rainMapTbl[m - 1] is not { Length: > 0 } list) return false;
+        if (list[0] == 99) return true;
+        if (list[0] == -1) return false;
+        return Array.IndexOf(list, (short)GetMapStopAreaView(0, 0)) >= 0;
+    }
 }

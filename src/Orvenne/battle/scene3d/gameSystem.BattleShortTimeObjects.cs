@@ -62,4 +62,6 @@ public partial class gameSystem
         if (gobj.Layer != BTL_3D_LAYER) gobj.SetLayerRecursively(BTL_3D_LAYER);
         g3d_req_cnt++;
     }
+
+    public const int SHORT_TIME_DRAW_MAX = 4;
 }

@@ -181,4 +181,6 @@ public partial class gameSystem
             v[4595 + num] = (short)y;
         }
     }
+
+    public void kakoi_init(GameLib app) => app.kakoi_cnt = 0;
 }

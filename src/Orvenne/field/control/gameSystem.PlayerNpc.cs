@@ -16,4 +16,10 @@ public partial class gameSystem
     public int ply_npc_get(GameLib app) => PlayerNpcOn(app) ? app.ply_npc_num : 0;
 
     public bool ply_npc_chk(GameLib app) => PlayerNpcOn(app);
+
+    public void ply_npc_init(GameLib app)
+    {
+        app.ply_npc_num = app.ply_npc_img = 0;
+        app.ply_npc_muki = 3;
+    }
 }

@@ -175,4 +175,10 @@ public partial class gameSystem
         if (app.scr_flg[ScrFlg.Riding] is >= 2 and <= 4) fairy_init(app);
         app.scr_flg[ScrFlg.Riding] = 0;
     }
+
+    public void reverse_warp_delete_move_key_set(GameLib app)
+    {
+        app.reverse_warp_delete_move_key_flg = true;
+        app.reverse_warp_delete_move_key_time = 5;
+    }
 }

@@ -175,4 +175,7 @@ public partial class gameSystem
             app.map_top_obj_y[i] += ofy;
         }
     }
+
+    /// <summary>Empties the queue of characters drawn above the map.</summary>
+    public void top_draw_chr_init(GameLib app) => app.top_draw_cnt = 0;
 }

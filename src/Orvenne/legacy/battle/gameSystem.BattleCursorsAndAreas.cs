@@ -174,19 +174,6 @@ public partial class gameSystem
         return -1;
     }
 
-    /// <summary>Standing summoned units of a kind after the party's members.</summary>
-    public int BtlHitogataCountGet(GameLib app, int hitogataIdx)
-    {
-        int n = 0;
-        for (int s = Math.Max(0, BtlPartyCountGet(app)); s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
-            if (IsBtlStandingHitogata(app, s, hitogataIdx)) n++;
-        return n;
-    }
-
-    // A summoned unit with shown HP, of the kind given (any kind for -1).
-    private bool IsBtlStandingHitogata(GameLib app, int s, int kind) =>
-        app.btl_chr_hp_write[s] > 0 && (app.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0 && (kind == -1 || app.btl_hitogata_idx[s] == kind);
-
     /// <summary>Clears the revival target mark of every party slot.</summary>
     public void BtlRevivalTargetMarkDelete(GameLib app)
     {
@@ -195,18 +182,6 @@ public partial class gameSystem
 
     /// <summary>Whether the target cursor can move between targets for a target type.</summary>
     public static bool IsBtlCursorMoveTarget(int target_type) => target_type is not (3 or 4 or 5 or 6 or 8 or 12 or 14 or 17 or 21 or 22);
-
-    /// <summary>Chance in percent of a treasure box in an encounter: 15 + the party's effect 67.</summary>
-    public int BtlEmyHakoRandomGet(GameLib app) => 15 + soubi_kouka_chk(app, -1, 67, 0, -1);
-
-    /// <summary>Chance in percent of a rock: 15 + the party's effect 68 (taken as 16-bit).</summary>
-    public int BtlEmyIwaRandomGet(GameLib app) => 15 + BtlMath.Wrap16(soubi_kouka_chk(app, -1, 68, 0, -1));
-
-    /// <summary>Chance in percent of a metal enemy.</summary>
-    public int BtlEmyMetalRandomGet(GameLib app) => 10;
-
-    /// <summary>Chance in percent of a gold enemy.</summary>
-    public int BtlEmyGoldRandomGet(GameLib app) => 10;
 
     /// <summary>Does nothing.</summary>
     public void JinkeiSet(GameLib app) { }

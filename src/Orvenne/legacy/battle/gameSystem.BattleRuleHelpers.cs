@@ -83,9 +83,6 @@ public partial class gameSystem
     /// <summary>Whether two slots stand on one side.</summary>
     public bool IsBtlChrGroupSame(GameLib app, int a, int b) => !IsBtlOtherSide(app, a, b);
 
-    /// <summary>The party's members: btl_ply_max less the empty places during a battle, the formation count otherwise.</summary>
-    public int BtlPartyCountGet(GameLib app) => app.battle_flg ? app.btl_ply_max - app.btl_ply_kara_num : app.player_max;
-
     /// <summary>How many party members (mode 0) or enemies (mode 1) can act; 0 for other modes.</summary>
     public int CanActGet(GameLib app, int mode)
     {

@@ -11,8 +11,6 @@ namespace Orvenne;
 // battle frame (BtlObjChangeReqChk); the short-time objects are drawn by the battle's 3D pass (BtlShortTimeObjDraw).
 public partial class gameSystem
 {
-    public const int SHORT_TIME_DRAW_MAX = 4;
-
     /// <summary>Every renderer of the object slot stops casting and receiving shadows.</summary>
     public void BtlObjKageOff(int obj) => BtlObjKageSet(obj, false);
 

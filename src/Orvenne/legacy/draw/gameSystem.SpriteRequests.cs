@@ -15,10 +15,6 @@ public partial class gameSystem
         int turn, int pri, int flg, int alpha, int rgb_alpha) =>
         SprReqSub(no, x, y, cutx, cuty, sizex, sizey, cenx, ceny, zoomx, zoomy, turn, pri, flg, alpha, rgb_alpha, White4);
 
-    public void SprReqSubF(int no, float x, float y, int cutx, int cuty, int sizex, int sizey, int cenx, int ceny, int zoomx, int zoomy,
-        int turn, int pri, int flg, int alpha, int rgb_alpha) =>
-        SprReqSubF(no, x, y, cutx, cuty, sizex, sizey, cenx, ceny, (float)zoomx, zoomy, turn, pri, flg, alpha, rgb_alpha);
-
     /// <summary>
     /// A sprite whose top and bottom edges take their own brightness and, unless the top is fully opaque,
     /// their own opacity (percentages). A fully opaque sprite takes the sprite flags (4096 additive, 8192 grey);

@@ -51,7 +51,4 @@ public partial class gameSystem
     };
 
     public int gchr_ptn_chg_chk(GameLib app, int chr) => chr;
-
-    /// <summary>Empties the queue of characters drawn above the map.</summary>
-    public void top_draw_chr_init(GameLib app) => app.top_draw_cnt = 0;
 }

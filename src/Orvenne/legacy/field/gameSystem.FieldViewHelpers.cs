@@ -53,20 +53,6 @@ public partial class gameSystem
         StoryHensuChk(app, 4) && app.scr_hensu[ScrVar.Map] == 0 && app.scr_flg[ScrFlg.Riding] == 0
         && airship_oriru_chk(app, 2) != 0 && airship_oriru_chk(app, 0) != 0;
 
-    public void initAirShipWorp() => hitAirShipWorp2Char = statAirShipWorp2Char = false;
-
-    public void clearAirShipWorp2Char() => initAirShipWorp();
-
-    /// <summary>Asks that the next map warp be an airship warp to a character.</summary>
-    public void setAirShipWorp2Char() => hitAirShipWorp2Char = true;
-
-    /// <summary>When a map warp is carried out: the request is latched (and stays asked).</summary>
-    public void checkAirShipWorp2Char() => statAirShipWorp2Char = hitAirShipWorp2Char;
-
-    public bool isAirShipWorp2Char() => statAirShipWorp2Char;
-
-    public void kakoi_init(GameLib app) => app.kakoi_cnt = 0;
-
     public void kakoi_req(GameLib app, int num)
     {
         if (app.kakoi_cnt >= app.kakoi_num.Length) return;
@@ -86,12 +72,6 @@ public partial class gameSystem
         }
     }
 
-    public void ply_npc_init(GameLib app)
-    {
-        app.ply_npc_num = app.ply_npc_img = 0;
-        app.ply_npc_muki = 3;
-    }
-
     public bool ply_npc_act_chk(GameLib app) =>
         ply_npc_get(app) > 0 && !((app.scr_hensu[ScrVar.PlayerStateBits] & 0x02) != 0 && app.plyIdx != 0);
 
@@ -104,21 +84,6 @@ public partial class gameSystem
         clearTapMoveCancelArea();
         gameLibWork.nowTapMoveCancelArea = false;
     }
-
-    public void reverse_warp_delete_move_key_set(GameLib app)
-    {
-        app.reverse_warp_delete_move_key_flg = true;
-        app.reverse_warp_delete_move_key_time = 5;
-    }
-
-    public void initEatKeep() => (itemEatKeep, hensuEatKeep, numEatKeep) = (-1, -1, 0);
-
-    public void clearEatKeep() => initEatKeep();
-
-    /// <summary>Keeps an item use for later: the item, the variable it acts on and the amount.</summary>
-    public void requestEatKeep(int item, int hensu, int num) => (itemEatKeep, hensuEatKeep, numEatKeep) = (item, hensu, num);
-
-    public bool isEatKeep() => itemEatKeep != -1;
 
     /// <summary>The one shared file cache, whatever file is asked.</summary>
     public sbyte[]? file_cash_buff_get(int fidx) => file_cash_buff;

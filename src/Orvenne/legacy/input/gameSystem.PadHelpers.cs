@@ -71,11 +71,6 @@ public partial class gameSystem
         return b_up_col_par_tbl[(int)((uint)(time / Math.Max(1, wait)) % (uint)n)];
     }
 
-    public void star_efe_destroy_clr()
-    {
-        if (star_efe_destroy != 0) star_efe_destroy--;
-    }
-
     /// <summary>The display density the host reports, or null when it cannot say (a desktop window has no such query).</summary>
     public static Func<float?> DisplayDensity = () => null;
 

@@ -21,16 +21,6 @@ public partial class gameSystem
         sys_key_proc[key_dir] = 0;
     }
 
-    /// <summary>Once a frame: a request number lives two frames after its key's last registration.</summary>
-    public void sys_key_time_chk()
-    {
-        for (int s = 0; s < KEY_ALL_WORK_IDX; s++)
-        {
-            if (sys_button_key[s, 12] == -1) continue;
-            if (--sys_button_key[s, 14] <= 0) sys_button_key[s, 12] = -1;
-        }
-    }
-
     /// <summary>The request number and tag for the next registration; tag 1 switches the pad cursor on, every tag is remembered.</summary>
     public void sys_key_req_num_tag(int num, int tag)
     {

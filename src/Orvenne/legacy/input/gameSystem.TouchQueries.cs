@@ -63,13 +63,6 @@ public partial class gameSystem
 
     public void SetKeyEventBackWait(int wait) => key_event_back_wait = wait;
 
-    /// <summary>Once a frame: the back key's wait counts down (a negative one becomes 0).</summary>
-    public void onKeyEventBackWaitCtrl()
-    {
-        if (key_event_back_wait > 0) key_event_back_wait--;
-        else key_event_back_wait = 0;
-    }
-
     /// <summary>A double tap of slot <paramref name="tid"/> this frame (any slot for tid outside 0-2), while detection is on.</summary>
     public bool double_touch_chk(int tid)
     {

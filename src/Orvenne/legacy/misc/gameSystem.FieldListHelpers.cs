@@ -62,19 +62,6 @@ public partial class gameSystem
     public bool scr_eve_yado_chk(GameLib app) => app.yad_plate_flg == 1;
 
     /// <summary>
-    /// Whether it rains on the current map: never on the world map (map 0 or below, the table unread);
-    /// a list starting 99 always, -1 never, otherwise when the view area of the followed character is listed.
-    /// </summary>
-    public bool IsRainMap(GameLib app)
-    {
-        int m = app.scr_hensu[ScrVar.Map];
-        if (m <= 0 || m - 1 >= rainMapTbl.Length || rainMapTbl[m - 1] is not { Length: > 0 } list) return false;
-        if (list[0] == 99) return true;
-        if (list[0] == -1) return false;
-        return Array.IndexOf(list, (short)GetMapStopAreaView(0, 0)) >= 0;
-    }
-
-    /// <summary>
     /// A list index moved by the held keys (once per call while held): up or logical button 9 one back,
     /// wrapping to max below min; down or button 8 one on, wrapping to min; left a page back (from min to
     /// max), right a page on (from max to min), each stopping at the ends; unchanged for an empty list.

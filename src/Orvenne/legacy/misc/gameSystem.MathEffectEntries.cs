@@ -6,9 +6,6 @@ namespace Orvenne;
 // table, digit counts, three oscillators) and thin entry points into the battle's effect request buffer.
 public partial class gameSystem
 {
-    /// <summary>Set when every slot of the effect buffer was taken: all effects are cleared at the next check.</summary>
-    public static bool efe_clear_flg;
-
     /// <summary>The 20.12 quotient (x x 4096 / y, truncated toward zero); 0 for y = 0.</summary>
     public static int fix_div(int x, int y) => y == 0 ? 0 : unchecked((int)((long)x * 4096 / y));
 

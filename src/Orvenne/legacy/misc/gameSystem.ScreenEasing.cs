@@ -10,9 +10,6 @@ namespace Orvenne;
 // and ends of the menus' 2D effects.
 public partial class gameSystem
 {
-    /// <summary>The name given to the next 2D effect (emptied for an unnamed one).</summary>
-    public string efe_2d_name = "";
-
     public float FloatValueLerp(GameLib app, float start, float end, float time) =>
         JkGUI.Utility.Common.FloatValueLerp(start, end, time);
 

@@ -115,13 +115,6 @@ public partial class gameSystem
         initMessageGameWait(app);
     }
 
-    /// <summary>No condition stored, no waiting message, the window not hidden.</summary>
-    public void initMessageGameWait(GameLib app)
-    {
-        messageGameWaitParaCnt = 0;
-        actMessageGameWait = isHideWindowMessageGameWait = false;
-    }
-
     public bool isHideMessageWindow(GameLib app) => actMessageGameWait && isHideWindowMessageGameWait;
 
     // ---- version table ----

@@ -8,36 +8,7 @@ namespace Orvenne;
 // result drawings use.
 public partial class gameSystem
 {
-    /// <summary>The gained items of the last battle, one list per item-menu tab (supplies, weapons, armour, ornaments, valuables).</summary>
-    public readonly ListData[] battle_result_list_tbl = [new(0), new(0), new(0), new(0), new(0)];
-
-    // Tab t holds the item numbers from ResultTabFirst[t] up to the next tab's first.
-    private static readonly int[] ResultTabFirst = [0, 63, 180, 228, 256];
     private static readonly int[] ResultTabLabel = [1290, 1291, 1292, 1293, 1294];
-
-    /// <summary>The tab of an item number in the gained-items list (0-62 supplies ... 256 and up valuables).</summary>
-    public static int BattleResultItemTab(int item)
-    {
-        int t = 0;
-        while (t < 4 && item >= ResultTabFirst[t + 1]) t++;
-        return t;
-    }
-
-    /// <summary>Builds the five gained-items lists from the battle's obtained items (called beside the other result fields).</summary>
-    public void set_battle_result_list_tbl(GameLib app)
-    {
-        int n = Math.Clamp(app.get_item_cnt, 0, app.getItem.Length);
-        Span<int> count = stackalloc int[5];
-        for (int i = 0; i < n; i++) if (app.getItem[i] >= 0) count[BattleResultItemTab(app.getItem[i])]++;
-        for (int t = 0; t < 5; t++) battle_result_list_tbl[t] = new ListData(count[t]);
-        for (int i = 0; i < n; i++)
-        {
-            int item = app.getItem[i];
-            if (item < 0) continue;
-            int t = BattleResultItemTab(item);
-            battle_result_list_tbl[t].Add(new ListItemData(ListData.MENU_ITEM, battle_result_list_tbl[t].Length, item, 1));
-        }
-    }
 
     /// <summary>The result screen's cancel: logical button 5 went down this frame.</summary>
     public bool BattleResultOnCancel(GameLib app) => Input_GetButtonDown(5);

@@ -428,4 +428,8 @@ public partial class gameSystem
         }
         drawImage(tex_idx, x, y, wx, wy, szx, szy, 1, 1, 0, 0, 0, mapwritecol, mapwritecol, mapwritecol, mapwritecol, 0, 0);
     }
+
+    public void SprReqSubF(int no, float x, float y, int cutx, int cuty, int sizex, int sizey, int cenx, int ceny, int zoomx, int zoomy,
+        int turn, int pri, int flg, int alpha, int rgb_alpha) =>
+        SprReqSubF(no, x, y, cutx, cuty, sizex, sizey, cenx, ceny, (float)zoomx, zoomy, turn, pri, flg, alpha, rgb_alpha);
 }

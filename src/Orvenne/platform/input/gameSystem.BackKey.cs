@@ -158,4 +158,11 @@ public partial class gameSystem
         menuKeyTrg |= shared_data.menuKeyChk;
         shared_data.menuKeyChk = 0;
     }
+
+    /// <summary>Once a frame: the back key's wait counts down (a negative one becomes 0).</summary>
+    public void onKeyEventBackWaitCtrl()
+    {
+        if (key_event_back_wait > 0) key_event_back_wait--;
+        else key_event_back_wait = 0;
+    }
 }

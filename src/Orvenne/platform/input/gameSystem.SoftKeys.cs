@@ -132,4 +132,14 @@ public partial class gameSystem
             _ => Input_GetButtonDown(6),
         };
     }
+
+    /// <summary>Once a frame: a request number lives two frames after its key's last registration.</summary>
+    public void sys_key_time_chk()
+    {
+        for (int s = 0; s < KEY_ALL_WORK_IDX; s++)
+        {
+            if (sys_button_key[s, 12] == -1) continue;
+            if (--sys_button_key[s, 14] <= 0) sys_button_key[s, 12] = -1;
+        }
+    }
 }

@@ -200,4 +200,11 @@ public partial class gameSystem
         app.sftKeyChg = app.sftKeyChg2 = 0;
         app.cptDrw &= ~0x408;
     }
+
+    /// <summary>No condition stored, no waiting message, the window not hidden.</summary>
+    public void initMessageGameWait(GameLib app)
+    {
+        messageGameWaitParaCnt = 0;
+        actMessageGameWait = isHideWindowMessageGameWait = false;
+    }
 }

@@ -139,4 +139,7 @@ public partial class gameSystem
         now_act_ply_pos = pos;
         now_act_ply_scale = scale;
     }
+
+    /// <summary>Set when every slot of the effect buffer was taken: all effects are cleared at the next check.</summary>
+    public static bool efe_clear_flg;
 }
