@@ -128,4 +128,7 @@ public partial class gameSystem
         public readonly bool GetActive(int layerID, int pos) =>
             layerID == this.layerID && (uint)layerID < (uint)(list?.Length ?? 0) && list![layerID].pos == pos;
     }
+
+    /// <summary>A new scroll state for the rows of <paramref name="listData"/> laid out by <paramref name="layout"/> (whole lines only).</summary>
+    public ScrollData CreateScrollData(GameLib app, ListData listData, ScrollLayoutData layout) => new(listData.Length, layout);
 }

@@ -5,9 +5,6 @@ namespace Orvenne;
 // questions of the core's paged list.
 public partial class gameSystem
 {
-    /// <summary>A new scroll state for the rows of <paramref name="listData"/> laid out by <paramref name="layout"/> (whole lines only).</summary>
-    public ScrollData CreateScrollData(GameLib app, ListData listData, ScrollLayoutData layout) => new(listData.Length, layout);
-
     /// <summary>Puts the line of row <paramref name="index"/> at the top, or the list's end at the bottom when it would pass it.</summary>
     public void SetScrollStartPos(GameLib app, int index, ref ScrollData data)
     {

@@ -104,4 +104,7 @@ public partial class gameSystem
             if (item_no < row[1]) return row[0];
         return 0;
     }
+
+    /// <summary>The most pieces of one item that can be held.</summary>
+    public int GetItemHaveMax(GameLib app, int itemID) => 99;
 }

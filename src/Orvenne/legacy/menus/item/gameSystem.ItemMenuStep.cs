@@ -9,9 +9,6 @@ namespace Orvenne;
 // discard button on the weapon and armour tabs, and the question or message on top.
 public partial class gameSystem
 {
-    /// <summary>The tab column of the menu on top.</summary>
-    public TabData tabData = new([]);
-
     /// <summary>Where the item menu's list stands: right of the tab column.</summary>
     public const int ITEM_MENU_LIST_OFS_X = 100;
 

@@ -124,9 +124,6 @@ public partial class gameSystem
         return false;
     }
 
-    /// <summary>The most pieces of one item that can be held.</summary>
-    public int GetItemHaveMax(GameLib app, int itemID) => 99;
-
     /// <summary>The held weapons that can be sold (not locked, an item price not below 0) at a third of their price.</summary>
     public ListData GetShopSellWeaponListData(GameLib app) => SellEquipRows(app, GetHaveWeaponListData(app), false);
 
