@@ -6,7 +6,7 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>Menu flags: the menu stack's draw step runs (0x10); the item-use window is open (0x80, or 0x10000000).</summary>
-    public const int MNU_MENU_STACK = 0x10, MNU_ITEM_USE = 0x80, MNU_ITEM_USE2 = 0x10000000;
+    public const int MNU_MENU_STACK = 0x10;
 
     /// <summary>Return calls a single unwinding gives a menu before it is popped without it (a menu that never pops itself).</summary>
     public const int MENU_RET_CALLS_MAX = 64;

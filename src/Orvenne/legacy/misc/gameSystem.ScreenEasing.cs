@@ -13,10 +13,6 @@ public partial class gameSystem
     public float FloatValueLerp(GameLib app, float start, float end, float time) =>
         JkGUI.Utility.Common.FloatValueLerp(start, end, time);
 
-    /// <summary>The quadratic Bezier value at t (t not limited).</summary>
-    public static float BezieCurveValue(float val, float val2, float val3, float t) =>
-        JkGUI.Utility.Common.BezieCurveValue(val, val2, val3, t);
-
     /// <summary>The whole part of the base-2 logarithm for dat ≥ 1; 0 for dat ≤ 1 (negatives included).</summary>
     public static int math_log(int dat)
     {

@@ -14,48 +14,6 @@ public partial class gameSystem
 
     private bool ItemUseWindowOpen(GameLib app) => (app.mnuFlg & (MNU_ITEM_USE | MNU_ITEM_USE2)) != 0;
 
-    /// <summary>The menu's own control step out of battle (menu_item_ctrl hands it the frame).</summary>
-    public void menu_item_field_ctrl(GameLib app)
-    {
-        switch (app.selGrp)
-        {
-            case ITEM_GRP_DISCARD:
-                int r = dialog_ctrl(app, ref dialogData);
-                if (r == 0) return;
-                OnSoundOK(app);
-                if (r != 2)
-                {
-                    app.selGrp = ITEM_GRP_LIST;
-                    return;
-                }
-                if (keyData.selTab == 2) OnDeleteArmor(app, listData);
-                else OnDeleteWeapon(app, listData);
-                return;
-            case ITEM_GRP_MESSAGE:
-                if (!get_ok_key(app)) return;
-                OnSoundOK(app);
-                app.selGrp = ITEM_GRP_LIST;
-                return;
-        }
-        int before = keyData.selTab;
-        switch (scroll_list_ctrl(app, listData, ref scrollData, ref keyData))
-        {
-            case KeyData.RESULT_ON_CANCEL:
-                OnItemMenuCancelButton(app);
-                return;
-            case KeyData.RESULT_ON_SELECT:
-                OnItemMenuButton(app);
-                return;
-            case KeyData.RESULT_ON_SOFT:
-                OnItemMenuSoftButton(app);
-                return;
-            case KeyData.RESULT_ON_TAB:
-                if (keyData.selTab != before) set_item_list(app, keyData.selTab);
-                return;
-        }
-        if (tab_key_step(app, before)) set_item_list(app, keyData.selTab);
-    }
-
     /// <summary>The item menu's draw handler.</summary>
     public void menu_item_draw(GameLib app)
     {

@@ -22,20 +22,6 @@ public partial class gameSystem
     /// <summary>Forgets the menu that ran over the title (its return has run).</summary>
     public void TitleMenuClose(GameLib app) => _titleMenuCtrl = _titleMenuDraw = null;
 
-    /// <summary>
-    /// One frame of the menu over the title in the title's menu phases: the title background, the menu's
-    /// control step, then its drawing. False (nothing done) when no such menu runs or the phase is not one of them.
-    /// </summary>
-    public bool TitleMenuStep(GameLib app)
-    {
-        if (_titleMenuCtrl == null || app.gamPha is not (PHA_TITLE_HELP or PHA_TITLE_OPTION or PHA_TITLE_SYSTEM or PHA_CLEAR_SAVE)) return false;
-        (TitleMenuBackDraw ?? draw_title)(app);
-        Action<GameLib>? draw = _titleMenuDraw;
-        _titleMenuCtrl(app);
-        if (_titleMenuCtrl != null) draw?.Invoke(app);
-        return true;
-    }
-
     /// <summary>What the title-mode menus draw under them: the title's picture unless set.</summary>
     public Action<GameLib>? TitleMenuBackDraw;
 }
