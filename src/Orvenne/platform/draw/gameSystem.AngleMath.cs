@@ -101,6 +101,26 @@ public partial class gameSystem
     /// <summary>The offset (0 to max) of a bobbing cursor at the engine's current time.</summary>
     public float BezieCursorMoveGet(GameLib app, int max) => BezieCursorMoveAt(clock.RealTimeSinceStartPrecise, max);
 
-    /// <summary>The bobbing cursor of the screens at a time (one curve for the core and the screens).</summary>
-    internal static float BezieCursorMoveAt(double seconds, int max) => JkGUI.Utility.Common.BezieCursorMoveAt(seconds, max);
+    // The bobbing cursor's cycle, its rise, and the Bezier control value of the rise.
+    private const float CursorCycle = 1.1f, CursorRise = 0.5f, BezierControl = 0.1f;
+
+    /// <summary>
+    /// The bobbing cursor of the core and the screens at a time (one curve for both): over 0.5 s a slow-starting rise
+    /// (a quadratic Bezier from 0 through 0.1 to 1), a linear fall over the next 0.5 s, then 0 until the 1.1 s cycle repeats.
+    /// </summary>
+    internal static float BezieCursorMoveAt(double seconds, int max)
+    {
+        float t = (float)(seconds % CursorCycle);
+        if (t <= CursorRise)
+        {
+            float v = Math.Clamp(BezieCurveValue(0, BezierControl, 1, 2 * t), 0, 1);
+            return v * max;
+        }
+        float w = Math.Clamp(2 * (t - CursorRise), 0, 1);
+        return max - w * max;
+    }
+
+    /// <summary>The quadratic Bezier through val, val2 and val3 at t.</summary>
+    public static float BezieCurveValue(float val, float val2, float val3, float t) =>
+        (1 - t) * (1 - t) * val + 2 * (1 - t) * t * val2 + t * t * val3;
 }

@@ -29,9 +29,6 @@ public static partial class Utility
             });
         }
 
-        /// <summary>The bobbing cursor's cycle, its rise, and the Bezier control value of the rise.</summary>
-        public const float CursorCycle = 1.1f, CursorRise = 0.5f, BezierControl = 0.1f;
-
         private static Action? _backDone;
 
         /// <summary>
@@ -92,24 +89,10 @@ public static partial class Utility
         /// <summary>The offset (0 to endValue) of a bobbing cursor at the engine's time since start.</summary>
         public static float BezieCursorMoveGet(int endValue) => BezieCursorMoveAt(gameSystem.clock.RealTimeSinceStartPrecise, endValue);
 
-        /// <summary>
-        /// The bobbing cursor at a time: over 0.5 s a slow-starting rise (a quadratic Bezier from 0 through 0.1 to 1),
-        /// a linear fall over the next 0.5 s, then 0 until the 1.1 s cycle repeats.
-        /// </summary>
-        public static float BezieCursorMoveAt(double seconds, int endValue)
-        {
-            float t = (float)(seconds % CursorCycle);
-            if (t <= CursorRise)
-            {
-                float v = Math.Clamp(BezieCurveValue(0, BezierControl, 1, 2 * t), 0, 1);
-                return v * endValue;
-            }
-            float w = Math.Clamp(2 * (t - CursorRise), 0, 1);
-            return endValue - w * endValue;
-        }
+        /// <summary>The bobbing cursor at a time (the core's curve, <see cref="gameSystem.BezieCursorMoveAt"/>).</summary>
+        public static float BezieCursorMoveAt(double seconds, int endValue) => gameSystem.BezieCursorMoveAt(seconds, endValue);
 
-        public static float BezieCurveValue(float val, float val2, float val3, float t) =>
-            (1 - t) * (1 - t) * val + 2 * (1 - t) * t * val2 + t * t * val3;
+        public static float BezieCurveValue(float val, float val2, float val3, float t) => gameSystem.BezieCurveValue(val, val2, val3, t);
 
         /// <summary>start + (end - start) × time, with time limited to 0..1.</summary>
         public static float FloatValueLerp(float start, float end, float time) => start + (end - start) * Math.Clamp(time, 0, 1);
