@@ -60,15 +60,9 @@ public sealed partial class PartyModel
         switch (kind)
         {
             case WeaponKind.Sword:
-            {
-                k.Limb(g - fwd * 0.07f * s, g + fwd * 0.035f * s, 0.018f * s, 0.017f * s, grip, 8);
-                k.Sphere(g - fwd * 0.085f * s, 0.024f * s, guard, 8, 5);
-                k.RoundBox(g + fwd * 0.05f * s, new Vector3(0.085f * s, 0.016f * s, 0.018f * s), 0.007f * s, guard, look);
-                Leaf(k, g + fwd * 0.055f * s, g + fwd * 0.68f * s, 0.06f * s, 0.014f * s, blade, Vector3.UnitY);
-                Leaf(k, g + fwd * 0.08f * s, g + fwd * 0.6f * s, 0.014f * s, 0.02f * s, blade.Darker(1), Vector3.UnitY);
-                if (q == 2) k.Sphere(g + fwd * 0.05f * s, 0.022f * s, Pc.Extra3.Lighter(3), 6, 4);
+                // grip, pommel, guard, blade length and width: a short sword.
+                Crossblade(k, g, fwd, look, 0.07f, 0.085f, 0.035f, 0.68f, 0.06f, grip, guard, blade, q);
                 break;
-            }
             case WeaponKind.Knife:
             {
                 k.Limb(g - fwd * 0.06f * s, g + fwd * 0.025f * s, 0.016f * s, 0.015f * s, grip, 8);
@@ -117,15 +111,9 @@ public sealed partial class PartyModel
                 break;
             }
             case WeaponKind.Greatsword:
-            {
-                k.Limb(g - fwd * 0.2f * s, g + fwd * 0.05f * s, 0.02f * s, 0.02f * s, grip, 8);
-                k.Sphere(g - fwd * 0.22f * s, 0.03f * s, guard, 8, 5);
-                k.RoundBox(g + fwd * 0.07f * s, new Vector3(0.14f * s, 0.024f * s, 0.026f * s), 0.01f * s, guard, look);
-                Leaf(k, g + fwd * 0.075f * s, g + fwd * 1.02f * s, 0.11f * s, 0.02f * s, blade, Vector3.UnitY);
-                Leaf(k, g + fwd * 0.1f * s, g + fwd * 0.85f * s, 0.025f * s, 0.028f * s, blade.Darker(1), Vector3.UnitY);
-                if (q == 2) k.Sphere(g + fwd * 0.07f * s, 0.03f * s, Pc.Extra3.Lighter(3), 6, 4);
+                // A long grip for two hands, a broad guard and a long, wide blade.
+                Crossblade(k, g, fwd, look, 0.2f, 0.14f, 0.05f, 1.02f, 0.11f, grip, guard, blade, q);
                 break;
-            }
             case WeaponKind.Spear:
             {
                 k.Limb(g - fwd * 0.6f * s, g + fwd * 0.86f * s, 0.016f * s, 0.016f * s, wood, 8);
@@ -167,6 +155,20 @@ public sealed partial class PartyModel
                 break;
             }
         }
+    }
+
+    // A straight double-edged sword: the grip behind the hand, a pommel, a cross guard, the blade with a raised ridge, and
+    // on the finest grade a glowing stone in the guard (sizes in units of the standard build).
+    private void Crossblade(MeshKit k, Vector3 g, Vector3 fwd, Quaternion look, float gripBack, float guardHalf, float gripFront, float bladeTip,
+        float width, Paint grip, Paint guard, Paint blade, int q)
+    {
+        float s = _s, thick = width * 0.2f, guardAt = gripFront + 0.015f;
+        k.Limb(g - fwd * gripBack * s, g + fwd * gripFront * s, 0.019f * s, 0.018f * s, grip, 8);
+        k.Sphere(g - fwd * (gripBack + 0.016f) * s, (0.016f + width * 0.13f) * s, guard, 8, 5);
+        k.RoundBox(g + fwd * guardAt * s, new Vector3(guardHalf * s, thick * 1.1f * s, thick * 1.25f * s), thick * 0.45f * s, guard, look);
+        Leaf(k, g + fwd * (guardAt + 0.005f) * s, g + fwd * bladeTip * s, width * s, thick * s, blade, Vector3.UnitY);
+        Leaf(k, g + fwd * (guardAt + 0.03f) * s, g + fwd * (bladeTip * 0.86f) * s, width * 0.23f * s, thick * 1.4f * s, blade.Darker(1), Vector3.UnitY);
+        if (q == 2) k.Sphere(g + fwd * guardAt * s, (0.016f + width * 0.12f) * s, Pc.Extra3.Lighter(3), 6, 4);
     }
 
     // A placement whose x is <paramref name="x"/>, y <paramref name="y"/> and origin <paramref name="at"/> (a plate's plane).
