@@ -75,7 +75,7 @@ public sealed class Architecture(FieldPalette pal)
     public Tile Wall(string material, int col, Front kind)
     {
         var t = new Tile();
-        Rgba[] m = pal[material == "timber" ? "plaster" : material];
+        Rgba[] m = pal[material switch { "timber" => "plaster", "adobe" => "sand", _ => material }];
         Rgba[] wood = pal["wood"];
         for (int y = 0; y < Tile.N; y++)
             for (int x = 0; x < Tile.N; x++)
@@ -92,6 +92,13 @@ public sealed class Architecture(FieldPalette pal)
                     case "wood":
                         c = x % 5 == 4 ? wood[1] : x % 5 == 0 ? wood[4] : wood[3];
                         break;
+                    case "adobe":
+                    {
+                        // Smoothed clay: a warm wash with faint trowel marks.
+                        Rgba[] a = pal["sand"];
+                        c = (x * 7 + y * 13) % 17 == 0 ? a[2] : y < 2 ? a[4] : a[3];
+                        break;
+                    }
                     case "brick":
                     {
                         int course = y / 4, bx = (x + (course & 1) * 4) % 8;

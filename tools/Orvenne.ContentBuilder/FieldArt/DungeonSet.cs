@@ -90,10 +90,68 @@ public static class DungeonSet
 
         if (st.Prefix == "k0") LabGrounds(b, pal);
         foreach (ShrineTheme th in ShrineThemes.Of(st.Prefix)) ShrineThemes.AddBase(b, pal, arch, th);
+        if (st.Prefix == "t0") TowerKits(b, pal, arch, st);
         BuildUpper(u, pal, st, hazards);
         foreach (ShrineTheme th in ShrineThemes.Of(st.Prefix)) ShrineThemes.AddUpper(u, pal, th);
         if (st.Prefix == "k0") LabOutdoors(u, pal, arch);
+        if (st.Prefix == "t0") EmblemPedestals(u, pal);
         return (b, u);
+    }
+
+    /// <summary>
+    /// The towers are not all of brick: a kit of grounds, wall tops (a corner set) and wall faces in the
+    /// sea-worn grey stone of the cape's spire ("sea") and in the white marble of the Espers' tower
+    /// ("marble"), each named after its kit (floor.sea, walltop.sea.0-15, wall.sea.tl ...), in the rows
+    /// after the pool frames.
+    /// </summary>
+    private static void TowerKits(TileSheet b, FieldPalette pal, Architecture arch, DungeonStyle st)
+    {
+        foreach (var (kit, ground, ramp) in new[] { ("sea", "flagstones", "stone"), ("marble", "marble", "marble") })
+        {
+            Rgba[] r = pal[ramp];
+            Tile Floor(int v = 0) => Ground(pal, ground, r, v);
+            var kitStyle = st with { FloorRamp = ramp, Wall = ramp, WallRamp = ramp, TopRamp = ramp };
+            b.NewRow();
+            b.Add($"floor.{kit}", Kind.Floor, () => Floor(0));
+            b.Add($"floor.{kit}.b", Kind.Floor, () => Floor(1));
+            b.Add($"floor.{kit}.c", Kind.Floor, () => Floor(2));
+            b.Add($"floor.{kit}.cracked", Kind.Floor, () => Cracks(Floor(0), r));
+            b.Add($"stairs.{kit}.down", Kind.Stairs, () => Stairs(pal, ramp, true));
+            b.Add($"stairs.{kit}.up", Kind.Stairs, () => Stairs(pal, ramp, false));
+            for (int row = 0; row < 2; row++)
+                for (int col = 0; col < 3; col++)
+                {
+                    int c = col, rw = row;
+                    b.Add($"wall.{kit}.{"tb"[rw]}{"lmr"[c]}", Kind.Wall, () => WallFace(pal, arch, kitStyle, ramp, c, rw));
+                }
+            b.Add($"wall.{kit}.window", Kind.Wall, () => arch.RoomWall(ramp, 1, 0, window: true));
+            b.Add($"wall.{kit}.doorway", Kind.Floor, () => Doorway(pal, arch, kitStyle, ramp));
+            b.NewRow();
+            b.AddRun($"walltop.{kit}", 16, m => $"walltop.{kit}.{m}", m => m == 0 ? Kind.Floor : Kind.Wall, m => () => arch.WallTop(m, ramp, Floor()));
+        }
+    }
+
+    /// <summary>
+    /// The six pedestals of the Espers' emblems, one per element (water, wind, earth, fire, dark, light):
+    /// a marble plinth whose inlaid sigil burns in the element's colour, in a row after the furnishings.
+    /// </summary>
+    private static void EmblemPedestals(TileSheet u, FieldPalette pal)
+    {
+        u.NewRow();
+        Rgba ink = pal["ink"][0];
+        foreach (var (element, ramp) in new[] { ("water", "sea"), ("wind", "forest"), ("earth", "sand"), ("fire", "lava"), ("dark", "clothpurple"), ("light", "gold") })
+        {
+            Rgba[] m = pal["marble"], c = pal[ramp];
+            u.Add($"pedestal.{element}", Kind.Wall, () => Shape.SingleThing(s =>
+            {
+                s.Paint(Shape.Rect(3, 13, 14, 5), m, (_, y) => y == 13 ? 4 : 2, rim: 0);
+                s.Paint(Shape.Rect(5, 6, 10, 8), m, (x, _) => x < 8 ? 4 : x < 11 ? 3 : 2, rim: 0);
+                s.Paint(Shape.Rect(4, 4, 12, 3), m, (_, y) => y == 4 ? 4 : 3, rim: 0);
+                // The sigil: a lozenge of the element's colour with a bright heart.
+                s.Paint(Shape.Polygon((10, 7), (13, 10), (10, 13), (7, 10)), c, (x, y) => x + y < 19 ? 4 : 3, rim: 1, clean: false);
+                s.Set(10, 9, c[c.Length - 1]);
+            }, ink));
+        }
     }
 
     private static void BuildUpper(TileSheet u, FieldPalette pal, DungeonStyle st, Hazards hazards)
@@ -162,18 +220,8 @@ public static class DungeonSet
         }
         u.Add("bush", Kind.Wall, () => trees.Bush());
         u.Add("bush.flowers", Kind.Wall, () => trees.Bush(flowers: true));
-        for (int row = 0; row < 3; row++)
-            for (int col = 0; col < 3; col++)
-            {
-                int c = col, r = row;
-                u.Add($"roof.{"tmb"[r]}{"lmr"[c]}", Kind.Wall, () => arch.Roof("roofblue", c, r));
-            }
-        u.Add("roof.chimney", Kind.Wall, () => arch.Roof("roofblue", 1, 1, chimney: true));
-        u.Add("front.l", Kind.Wall, () => arch.Wall("stone", 0, Architecture.Front.Plain));
-        u.Add("front.m", Kind.Wall, () => arch.Wall("stone", 1, Architecture.Front.Plain));
-        u.Add("front.r", Kind.Wall, () => arch.Wall("stone", 2, Architecture.Front.Plain));
-        u.Add("front.window", Kind.Wall, () => arch.Wall("stone", 1, Architecture.Front.Window));
-        u.Add("front.door", Kind.Floor, () => arch.Wall("stone", 1, Architecture.Front.Door));
+        TownSet.AddRoof(u, arch, "roof", "roofblue");
+        TownSet.AddFront(u, arch, "front", "stone", doorway: false);
         u.NewRow();
         u.AddRun("fence", 16, m => $"fence.{m}", _ => Kind.Wall, m => () => TownSet.Fence(pal, m));
     }

@@ -87,26 +87,9 @@ public static class TownSet
     {
         // Told numbers: a flame that flickers back and forth (148, 150, 152).
         u.Reserve(148, 150, 152);
-        foreach (string roof in new[] { "roofred", "roofblue", "roofgreen", "thatch" })
-        {
-            for (int row = 0; row < 3; row++)
-                for (int col = 0; col < 3; col++)
-                {
-                    int c = col, r = row;
-                    u.Add($"{roof}.{"tmb"[r]}{"lmr"[c]}", Kind.Wall, () => arch.Roof(roof, c, r));
-                }
-            u.Add($"{roof}.chimney", Kind.Wall, () => arch.Roof(roof, 1, 1, chimney: true));
-        }
+        foreach (string roof in new[] { "roofred", "roofblue", "roofgreen", "thatch" }) AddRoof(u, arch, roof, roof);
         u.NewRow();
-        foreach (string wall in new[] { "timber", "stone", "brick", "wood" })
-        {
-            u.Add($"front.{wall}.l", Kind.Wall, () => arch.Wall(wall, 0, Architecture.Front.Plain));
-            u.Add($"front.{wall}.m", Kind.Wall, () => arch.Wall(wall, 1, Architecture.Front.Plain));
-            u.Add($"front.{wall}.r", Kind.Wall, () => arch.Wall(wall, 2, Architecture.Front.Plain));
-            u.Add($"front.{wall}.window", Kind.Wall, () => arch.Wall(wall, 1, Architecture.Front.Window));
-            u.Add($"front.{wall}.door", Kind.Floor, () => arch.Wall(wall, 1, Architecture.Front.Door));
-            u.Add($"front.{wall}.doorway", Kind.Floor, () => arch.Wall(wall, 1, Architecture.Front.DoorOpen));
-        }
+        foreach (string wall in new[] { "timber", "stone", "brick", "wood" }) AddFront(u, arch, $"front.{wall}", wall, doorway: true);
         u.NewRow();
         var trees = new Trees(pal);
         Tile[] oak = trees.Broadleaf(), oak2 = trees.Broadleaf("forest", 1), fir = trees.Fir(), autumn = trees.Broadleaf("leafred");
@@ -127,6 +110,40 @@ public static class TownSet
         u.NewRow();
         u.AddRun("fence", 16, m => $"fence.{m}", _ => Kind.Wall, m => () => Fence(pal, m));
         foreach (var (name, kind, paint) in new TownThings(pal).All()) u.Add(name, kind, paint);
+
+        // Desert towns: flat clay roofs, adobe fronts, date palms and cacti (appended parts).
+        u.NewRow();
+        AddRoof(u, arch, "roofclay", "sand");
+        AddFront(u, arch, "front.adobe", "adobe", doorway: true);
+        Tile[] palm = trees.Palm();
+        u.Add("palm.tl", Kind.Ignore, () => palm[0]);
+        u.Add("palm.tr", Kind.Ignore, () => palm[1]);
+        u.Add("palm.bl", Kind.Wall, () => palm[2]);
+        u.Add("palm.br", Kind.Wall, () => palm[3]);
+        u.Add("cactus", Kind.Wall, () => trees.Cactus());
+    }
+
+    /// <summary>A roof of 3 x 3 parts (name.tl .. name.br) and its chimney part, in the ramp's colours.</summary>
+    internal static void AddRoof(TileSheet u, Architecture arch, string name, string ramp)
+    {
+        for (int row = 0; row < 3; row++)
+            for (int col = 0; col < 3; col++)
+            {
+                int c = col, r = row;
+                u.Add($"{name}.{"tmb"[r]}{"lmr"[c]}", Kind.Wall, () => arch.Roof(ramp, c, r));
+            }
+        u.Add($"{name}.chimney", Kind.Wall, () => arch.Roof(ramp, 1, 1, chimney: true));
+    }
+
+    /// <summary>A house front: its ends, middle, window and door (walked into), and with doorway an open door.</summary>
+    internal static void AddFront(TileSheet u, Architecture arch, string name, string material, bool doorway)
+    {
+        u.Add($"{name}.l", Kind.Wall, () => arch.Wall(material, 0, Architecture.Front.Plain));
+        u.Add($"{name}.m", Kind.Wall, () => arch.Wall(material, 1, Architecture.Front.Plain));
+        u.Add($"{name}.r", Kind.Wall, () => arch.Wall(material, 2, Architecture.Front.Plain));
+        u.Add($"{name}.window", Kind.Wall, () => arch.Wall(material, 1, Architecture.Front.Window));
+        u.Add($"{name}.door", Kind.Floor, () => arch.Wall(material, 1, Architecture.Front.Door));
+        if (doorway) u.Add($"{name}.doorway", Kind.Floor, () => arch.Wall(material, 1, Architecture.Front.DoorOpen));
     }
 
     private static Tile Flowers(Tile t, FieldPalette pal)

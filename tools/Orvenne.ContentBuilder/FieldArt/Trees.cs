@@ -61,6 +61,58 @@ public sealed class Trees(FieldPalette pal)
         return Cut(s);
     }
 
+    /// <summary>A date palm: a leaning ringed trunk and a crown of drooping fronds with a cluster of dates.</summary>
+    public Tile[] Palm()
+    {
+        var s = new Shape(40, 40);
+        Rgba[] leaf = pal["forest"], bark = pal["sand"], fruit = pal["wood"];
+        var shadow = Shape.Ellipse(22, 37, 10, 2.5f);
+        for (int y = 0; y < 40; y++) for (int x = 0; x < 40; x++) if (shadow(x, y)) s[x, y] = _shadow;
+        // The trunk leans a little to the right as it rises; rings every three pixels.
+        s.Paint((x, y) => y >= 12 && y <= 37 && Math.Abs(x - (19 + (37 - y) / 8f)) < (y > 32 ? 3.2f : 2.6f), bark,
+            (x, y) => y % 3 == 0 ? 1 : x < 19 + (37 - y) / 8f ? 3 : 2, rim: 0);
+        // Fronds: long arcs from the crown, drooping at their tips, back ones first.
+        (float dx, float droop, int tone)[] fronds = [(-17, 12, 1), (17, 12, 1), (-16, 5, 2), (16, 5, 2), (-11, -1, 2), (11, -1, 2), (-5, -6, 3), (5, -6, 3), (0, -8, 3)];
+        foreach (var (dx, droop, tone) in fronds)
+        {
+            int t = tone;
+            float fx = dx, fd = droop;
+            s.Paint((x, y) =>
+            {
+                for (float k = 0; k <= 1; k += 0.05f)
+                {
+                    float px = 21 + fx * k, py = 12 - 6 * k + (fd + 6) * k * k;
+                    float w = 3.6f - 2.4f * k;
+                    if ((x - px) * (x - px) + (y - py) * (y - py) <= w * w) return true;
+                }
+                return false;
+            }, leaf, (x, y) => y < 10 ? Math.Min(4, t + 1) : t, rim: 0);
+        }
+        s.Dome(Shape.Ellipse(21, 13, 2.2f, 2), fruit, lo: 1, hi: 3, rim: 0);
+        s.Dome(Shape.Ellipse(24, 13, 2, 2), fruit, lo: 1, hi: 3, rim: 0);
+        Outline(s);
+        return Cut(s);
+    }
+
+    /// <summary>A saguaro-like cactus with two arms, filling one part.</summary>
+    public Tile Cactus()
+    {
+        var s = new Shape(Tile.N, Tile.N);
+        Rgba[] c = pal["moss"];
+        var shadow = Shape.Ellipse(10.5f, 18, 6, 1.5f);
+        for (int y = 0; y < Tile.N; y++) for (int x = 0; x < Tile.N; x++) if (shadow(x, y)) s[x, y] = _shadow;
+        s.Paint(Shape.Rect(8, 2, 5, 16), c, (x, _) => x < 10 ? 3 : x < 11 ? 2 : 1, rim: 0);
+        s.Paint(Shape.Rect(3, 7, 3, 5), c, (x, _) => x < 4 ? 3 : 2, rim: 0);
+        s.Paint(Shape.Rect(3, 11, 6, 2), c, (_, y) => y == 11 ? 3 : 1, rim: 0);
+        s.Paint(Shape.Rect(15, 5, 3, 5), c, (x, _) => x < 16 ? 3 : 1, rim: 0);
+        s.Paint(Shape.Rect(12, 9, 6, 2), c, (_, y) => y == 9 ? 3 : 1, rim: 0);
+        foreach (var (x, y) in new[] { (9, 4), (11, 8), (9, 12), (4, 8), (16, 6) }) s[x, y] = c[4];
+        Outline(s);
+        var t = new Tile();
+        s.Into(t, 0, 0);
+        return t;
+    }
+
     /// <summary>A round bush filling one part.</summary>
     public Tile Bush(string ramp = "forest", bool flowers = false)
     {
