@@ -56,7 +56,7 @@ public class BattleDrawBench
         _core.Btl3DMapLoad(app, 12, -1);
         for (int p = 0; p < 4; p++)
         {
-            for (int a = 0; a < 3; a++) app.btl_chr_pos_dat[p, a] = _core.GetBtlchrPosData(app, p, a);
+            for (int a = 0; a < 3; a++) app.Battle.btl_chr_pos_dat[p, a] = _core.GetBtlchrPosData(app, p, a);
             _core.BtlPlyObjLoad(app, p, 2);
         }
         var store = _engine.Resources;
@@ -64,8 +64,8 @@ public class BattleDrawBench
         for (int k = 0; k < 9; k++)
         {
             int s = 4 + k;
-            app.btl_chr_scale[s, 0] = app.btl_chr_scale[s, 1] = app.btl_chr_scale[s, 2] = 1;
-            _core.BtlEmyObjLoad(app, int.Parse(enemies[k % enemies.Length][7..]), 0, k, app.btl_chr_area[s]);
+            app.Battle.btl_chr_scale[s, 0] = app.Battle.btl_chr_scale[s, 1] = app.Battle.btl_chr_scale[s, 2] = 1;
+            _core.BtlEmyObjLoad(app, int.Parse(enemies[k % enemies.Length][7..]), 0, k, app.Battle.btl_chr_area[s]);
         }
         _core.BtlCameraSet(app, 0);
         _core.BtlLightInit(app);
@@ -126,10 +126,10 @@ public class BattleDrawBench
         {
             int area = 12 + k / 3 * 4 + k % 3;
             _core.BtlChrMake(app, 1, 500, 500, 0, 0, 40, 20, 20, 20, 15 + 3 * k, -1, 0, 0, 0, area, 8, 0, 0);
-            app.btl_emy_no[k] = 5;
+            app.Battle.btl_emy_no[k] = 5;
             _core.BtlEmyAreaDataSet(app, area, 4 + k, 0);
         }
-        app.btl_emy_max = 9;
+        app.Battle.btl_emy_max = 9;
         app.battle_flg = true;
         app.btl_pha = 2;
         Glb.Wk.game_system = _core;

@@ -59,16 +59,16 @@ public class BattleFrameBench
         {
             int area = 12 + k / 3 * 4 + k % 3;
             _core.BtlChrMake(app, 1, 500, 500, 0, 0, 40, 20, 20, 20, 15 + 3 * k, 5, 0, 0, 0, area, 8, 0, 0);
-            app.btl_emy_no[k] = 5;
-            app.btl_emy_name[k] = "Enemy";
+            app.Battle.btl_emy_no[k] = 5;
+            app.Battle.btl_emy_name[k] = "Enemy";
             _core.BtlEmyAreaDataSet(app, area, 4 + k, 0);
         }
-        app.btl_emy_max = 9;
+        app.Battle.btl_emy_max = 9;
         _core.BtlActQueInit(app);
         _core.BtlActOrderTblSet(app, true);
         _core.BtlActTblCopy(app);
-        app.btl_act_que_tbl[0] = 0;
-        app.command_ini_wait_time = 0;
+        app.Battle.btl_act_que_tbl[0] = 0;
+        app.Battle.command_ini_wait_time = 0;
         // Six characters in the formation (two in reserve) for the HUD's sheets; two targets chosen.
         for (int c = 4; c < 6; c++) app.scr_hensu[1214 + c] = (short)c;
         app.battle_flg = true;
@@ -136,15 +136,15 @@ public class BattleFrameBench
         _core.Btl3DMapLoad(app, 12, -1);
         for (int p = 0; p < 4; p++)
         {
-            for (int a = 0; a < 3; a++) app.btl_chr_pos_dat[p, a] = _core.GetBtlchrPosData(app, p, a);
+            for (int a = 0; a < 3; a++) app.Battle.btl_chr_pos_dat[p, a] = _core.GetBtlchrPosData(app, p, a);
             _core.BtlPlyObjLoad(app, p, 2);
         }
         var models = Enumerable.Range(0, Orvenne.GDATA.GDAT.ENEMY_MODEL_NUM).Where(m => store.BuiltinExists($"mon/mon{m:D2}")).Take(9).ToArray();
         for (int k = 0; k < 9; k++)
         {
             int s = 4 + k;
-            app.btl_chr_scale[s, 0] = app.btl_chr_scale[s, 1] = app.btl_chr_scale[s, 2] = 1;
-            _core.BtlEmyObjLoad(app, models[k % models.Length], 0, k, app.btl_chr_area[s]);
+            app.Battle.btl_chr_scale[s, 0] = app.Battle.btl_chr_scale[s, 1] = app.Battle.btl_chr_scale[s, 2] = 1;
+            _core.BtlEmyObjLoad(app, models[k % models.Length], 0, k, app.Battle.btl_chr_area[s]);
         }
         _core.BtlCameraSet(app, 0);
         _core.BtlLightInit(app);
@@ -201,22 +201,22 @@ public class BattleFrameBench
     public int FollowUp()
     {
         var app = App;
-        for (int i = 0; i < app.dam_req_idx_max; i++) app.req_dam_tbl[i]![0] = -1;
-        app.dam_req_idx_max = 0;
-        for (int s = 0; s < gameSystem.BTL_SLOT_MAX; s++) app.btl_chr_flg2[s] &= ~0x80000;
-        app.isNorAtkTuigeki = true;
-        app.btl_act_que_tbl[0] = 0;
-        app.btl_com_dat = app.btlAction = 1;
+        for (int i = 0; i < app.Battle.dam_req_idx_max; i++) app.Battle.req_dam_tbl[i]![0] = -1;
+        app.Battle.dam_req_idx_max = 0;
+        for (int s = 0; s < gameSystem.BTL_SLOT_MAX; s++) app.Battle.btl_chr_flg2[s] &= ~0x80000;
+        app.Battle.isNorAtkTuigeki = true;
+        app.Battle.btl_act_que_tbl[0] = 0;
+        app.Battle.btl_com_dat = app.Battle.btlAction = 1;
         _core.BtlTargetReset(app);
         _core.BtlTargetSet(app, 4, false);
         _core.BtlTuigekiChk(app, 0, 4);
-        app.nor_atk_hit_flg[4, 0] = true;
-        app.norAtkCount = 0;
-        app.btlCountTime = 0;
+        app.Battle.nor_atk_hit_flg[4, 0] = true;
+        app.Battle.norAtkCount = 0;
+        app.Battle.btlCountTime = 0;
         app.btl_pha = 4;
         _core.BtlNormalAttackChkFlgClear(app);
         _core.BtlActionNorAttack(app);
-        return app.dam_req_idx_max;
+        return app.Battle.dam_req_idx_max;
     }
 
     [Benchmark]
@@ -224,8 +224,8 @@ public class BattleFrameBench
     {
         var app = App;
         app.btl_pha = 2;
-        app.btl_msg_log_time = 100;
-        app.btl_msg_log_tbl = "A message line over the battle";
+        app.Battle.btl_msg_log_time = 100;
+        app.Battle.btl_msg_log_tbl = "A message line over the battle";
         return Frame();
     }
 
@@ -234,11 +234,11 @@ public class BattleFrameBench
     {
         for (int s = 0; s < 13; s++)
         {
-            short[] r = app.req_dam_tbl[s]!;
+            short[] r = app.Battle.req_dam_tbl[s]!;
             (r[0], r[2], r[3], r[4], r[7]) = ((short)s, 0, 40, 0, 3);
-            app.req_dam_tbl_num[s] = -1234 - s;
+            app.Battle.req_dam_tbl_num[s] = -1234 - s;
         }
-        app.dam_req_idx_max = 13;
+        app.Battle.dam_req_idx_max = 13;
     }
 
     [Benchmark]
@@ -246,10 +246,10 @@ public class BattleFrameBench
     {
         var app = App;
         app.btl_pha = 32;
-        app.efe_req_wait_chk = true;
-        app.efe_chk_cnt = app.mov_chk_cnt = 0;
-        app.moji_time = 100;
-        app.btl_msg_log_time = 100;
+        app.Battle.efe_req_wait_chk = true;
+        app.Battle.efe_chk_cnt = app.Battle.mov_chk_cnt = 0;
+        app.Battle.moji_time = 100;
+        app.Battle.btl_msg_log_time = 100;
         ThirteenNumbers(app);
         return Frame();
     }
@@ -265,10 +265,10 @@ public class BattleFrameBench
         _core.BattleEffectsOn = true;
         // Waiting for the player's choice (otherwise the phase confirms the attack at once).
         app.btl_pha = 7;
-        app.tap_key_select = true;
-        app.btl_com_dat = 1;
-        app.btlTagRange = 22;
-        app.area_check = 12;
+        app.Battle.tap_key_select = true;
+        app.Battle.btl_com_dat = 1;
+        app.Battle.btlTagRange = 22;
+        app.Battle.area_check = 12;
         ThirteenNumbers(app);
         return Frame();
     }
@@ -287,6 +287,6 @@ public class BattleFrameBench
     public int Prediction()
     {
         _core.BtlActOrderTblSet(App, true);
-        return App.btl_act_order_tbl[25];
+        return App.Battle.btl_act_order_tbl[25];
     }
 }

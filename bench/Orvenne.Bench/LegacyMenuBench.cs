@@ -67,7 +67,7 @@ public class LegacyMenuBench
         _itemUse = MenuScene(4);
         var ua = _itemUse.gameLibWork;
         for (int item = 0; item < 63; item++) _itemUse.item_set(ua, item, 5, false);
-        ua.selTab = ua.selGrp = 0;
+        ua.selTab = ua.Battle.selGrp = 0;
         _itemUse.MenuItemListInit(ua);
         var use = _itemUse;
         _itemUse.MenuStackOpen(ua, a => use.add_menu(_ => { }, b =>
@@ -156,19 +156,19 @@ public class LegacyMenuBench
         _panel = MenuScene(4);
         var pa = _panel.gameLibWork;
         LegacyBattlePages.PanelFixture(_panel, pa);
-        (pa.selTab, pa.selPos, pa.selGrp, pa.menuFadeTime, pa.menuFadeTime2) = (0, 0, 0, 0, 0);
+        (pa.selTab, pa.Battle.selPos, pa.Battle.selGrp, pa.menuFadeTime, pa.menuFadeTime2) = (0, 0, 0, 0, 0);
         FirstFrame.Report("older panel board", () => PanelBoard());
 
         // The first older result form with four members, nine drops and a learned skill arriving.
         _result = MenuScene(4);
         var rs = _result.gameLibWork;
-        (rs.battle_flg, rs.player_max, rs.btl_get_exp, rs.btl_get_gold, rs.btl_get_skill_point) = (false, 4, 1234, 567, 89);
-        rs.get_item_cnt = 9;
-        for (int i = 0; i < 9; i++) rs.getItem[i] = (short)(i * 30);
-        for (int s = 0; s < 4; s++) (rs.btl_chr_hp[s], rs.btl_chr_hp_write[s], rs.btl_chr_hp_max[s]) = (s == 2 ? 0 : 100, 100, 120);
+        (rs.battle_flg, rs.Battle.player_max, rs.Battle.btl_get_exp, rs.Battle.btl_get_gold, rs.Battle.btl_get_skill_point) = (false, 4, 1234, 567, 89);
+        rs.Battle.get_item_cnt = 9;
+        for (int i = 0; i < 9; i++) rs.Battle.getItem[i] = (short)(i * 30);
+        for (int s = 0; s < 4; s++) (rs.Battle.btl_chr_hp[s], rs.Battle.btl_chr_hp_write[s], rs.Battle.btl_chr_hp_max[s]) = (s == 2 ? 0 : 100, 100, 120);
         _result.get_skill_max[1] = 1;
         _result.get_skill_list[1] = [4];
-        rs.ResultDropWinMove = 0;
+        rs.Battle.ResultDropWinMove = 0;
         FirstFrame.Report("older result, first form", () => ResultFirstForm());
 
         // The premium gacha's result list after an eleven draw (the presentation over), and the secret shop's list.
@@ -180,7 +180,7 @@ public class LegacyMenuBench
         (ga.gatya_count, ga.gatya_point) = (11, gameSystem.GATYA_ELEVEN_PRICE);
         _gatya.gatya_result_init(ga);
         _gatya.draw_2d_req_init(ga);
-        ga.selGrp = gameSystem.GATYA_RESULT_LIST;
+        ga.Battle.selGrp = gameSystem.GATYA_RESULT_LIST;
         FirstFrame.Report("older gacha result, eleven rows", () => GatyaResult());
         _himitu = MenuScene(4);
         _himitu.MenuStackOpen(_himitu.gameLibWork, a => LegacyMenuChooser.Openers["Secret shop"].Open(_himitu, a));
@@ -294,7 +294,7 @@ public class LegacyMenuBench
             for (int e = 0; e < 6; e++)
                 for (int s = 0; s < 15; s += 2) core.SetCharaSkillFlag(app, i, core.GetCharaSkillListStart(app, i, e) + s, true);
         }
-        app.player_max = n;
+        app.Battle.player_max = n;
         app.gamPha = gameSystem.PHA_FIELD;
         return core;
     }

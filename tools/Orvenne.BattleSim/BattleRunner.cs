@@ -135,13 +135,13 @@ public static class BattleRunner
                     // the simulator's --auto holds for the retried battle too.
                     if (o.Auto) app.btl_auto_flg_keep = 1;
                     WatchBattle();
-                    if (o.Turns > 0 && app.btl_all_trun >= o.Turns) return Finish("stopped");
+                    if (o.Turns > 0 && app.Battle.btl_all_trun >= o.Turns) return Finish("stopped");
                 }
                 if (app.gamPha is gameSystem.PHA_BTL_GAMEOVER && !GameOver()) return Finish("defeat");
                 if (app.gamPha is gameSystem.PHA_FIELD or gameSystem.PHA_TITLE_RESET && slotsShown) return Finish(Outcome());
                 if (app.gamPha == gameSystem.PHA_FIELD && !slotsShown && lastBtlPha < 0 && engine.FramesRun - start > 2)
                 {
-                    if (core.emyStatusError != null || app.monster_dat_tbl_stat == null) log.WriteLine($"refused: {core.emyStatusError}");
+                    if (core.emyStatusError != null || app.Battle.monster_dat_tbl_stat == null) log.WriteLine($"refused: {core.emyStatusError}");
                     return Finish("error");
                 }
                 engine.StepFrame();
@@ -156,7 +156,7 @@ public static class BattleRunner
             foreach (var (name, t, amount, kind, partner) in pending)
             {
                 bool mp = kind is 1 or 22 or 31;
-                string after = mp ? $"mp {app.btl_chr_sp[t]}/{app.btl_chr_sp_max[t]}" : $"hp {app.btl_chr_hp[t]}/{app.btl_chr_hp_max[t]}";
+                string after = mp ? $"mp {app.Battle.btl_chr_sp[t]}/{app.Battle.btl_chr_sp_max[t]}" : $"hp {app.Battle.btl_chr_hp[t]}/{app.Battle.btl_chr_hp_max[t]}";
                 if (partner >= 0 && kind == 23) continue;   // the over-kill marker before a partner's hit
                 if (partner >= 0)
                 {
@@ -204,15 +204,15 @@ public static class BattleRunner
         {
             if (!o.Retry || retryChecked) return false;
             if (retried) return true;   // the fade-out before the retry
-            if (app.q_active == 0 || engine.FramesRun % 4 != 0) return true;
+            if (app.Battle.q_active == 0 || engine.FramesRun % 4 != 0) return true;
             var input = engine.ScriptedInput;
             switch (gameOverStep)
             {
                 case 0:
-                    bool store = !app.normalBtlMode && (app.scr_hensu[ScrVar.MessageGame] == 0 || app.scr_hensu[ScrVar.MessageGameKind] == 2);
+                    bool store = !app.Battle.normalBtlMode && (app.scr_hensu[ScrVar.MessageGame] == 0 || app.scr_hensu[ScrVar.MessageGameKind] == 2);
                     var labels = Enumerable.Range(0, app.genCnt2).Select(i => GDAT.RetryChoice(store, i, false));
                     log.WriteLine("game over: " + string.Join(" | ", labels));
-                    log.WriteLine("hints: " + string.Join(' ', app.btlGameOverHintIdx));
+                    log.WriteLine("hints: " + string.Join(' ', app.Battle.btlGameOverHintIdx));
                     input?.Press(Key.Down);
                     break;
                 case 1: input?.Press(Key.Enter); break;
@@ -233,13 +233,13 @@ public static class BattleRunner
             if (!resultsShown)
             {
                 resultsShown = true;
-                log.WriteLine(string.Format(Inv, "results: exp {0} (+{1}) gold {2} (+{3}) sp {4} (+{5})", app.btl_get_exp, app.btl_get_exp_bonus,
-                    app.btl_get_gold, app.btl_get_gold_bonus, app.btl_get_skill_point, app.btl_get_skill_point_bonus));
-                var drops = Enumerable.Range(0, app.getItem_pack_cnt).Select(i => $"{core.GetItemName(app, app.getItem_pack[i])} x{app.getItem_pack_num[i]}");
-                log.WriteLine("drops: " + (app.getItem_pack_cnt == 0 ? "none" : string.Join(", ", drops)));
+                log.WriteLine(string.Format(Inv, "results: exp {0} (+{1}) gold {2} (+{3}) sp {4} (+{5})", app.Battle.btl_get_exp, app.Battle.btl_get_exp_bonus,
+                    app.Battle.btl_get_gold, app.Battle.btl_get_gold_bonus, app.Battle.btl_get_skill_point, app.Battle.btl_get_skill_point_bonus));
+                var drops = Enumerable.Range(0, app.Battle.getItem_pack_cnt).Select(i => $"{core.GetItemName(app, app.getItem_pack[i])} x{app.getItem_pack_num[i]}");
+                log.WriteLine("drops: " + (app.Battle.getItem_pack_cnt == 0 ? "none" : string.Join(", ", drops)));
                 for (int c = 0; c < 6; c++) levelsBefore[c] = app.scr_hensu[GDAT.LEVEL_VAR + c];
             }
-            if (upsShown || app.selPha < 2) return;
+            if (upsShown || app.Battle.selPha < 2) return;
             upsShown = true;
             for (int p = 0; p < 6; p++)
             {
@@ -254,7 +254,7 @@ public static class BattleRunner
             }
         }
 
-        private string Outcome() => app.btl_ranaway_flg || (partyFled && !app.btlWinFlg) ? "escape" : app.btlWinFlg ? "victory" : app.zenmetu_flg ? "defeat" : "end";
+        private string Outcome() => app.Battle.btl_ranaway_flg || (partyFled && !app.Battle.btlWinFlg) ? "escape" : app.Battle.btlWinFlg ? "victory" : app.Battle.zenmetu_flg ? "defeat" : "end";
 
         // The party took the escape phase (by choice, or as the turn limit's retreat).
         private bool partyFled;
@@ -264,8 +264,8 @@ public static class BattleRunner
             if (o.Bonus.Length > 0)
                 log.WriteLine("party ep: " + string.Join(", ", Enumerable.Range(0, 6).Select(p => (int)app.scr_hensu[1214 + p]).Where(c => (uint)c < 6)
                     .Select(c => $"{core.get_chr_name(app, c)} {app.scr_hensu[gameSystem.CUR_MP_VAR + c]}/{core.chr_para_get(app, c, 10, 0)}")));
-            log.WriteLine($"result: {outcome} turns={app.btl_all_trun}");
-            return new SimResult(outcome, app.btl_all_trun, engine.FramesRun, followUps);
+            log.WriteLine($"result: {outcome} turns={app.Battle.btl_all_trun}");
+            return new SimResult(outcome, app.Battle.btl_all_trun, engine.FramesRun, followUps);
         }
 
         private void SetUp()
@@ -293,9 +293,9 @@ public static class BattleRunner
             for (int s = 0; s < GDAT.SKILL_ENEMY_TOP; s++)
             {
                 if (!GDAT.IsSkillLearnt(app.scr_hensu, c, s) || GDAT.SkillCol(s, GDAT.SKL_KIND) is not (0 or 6)) continue;
-                if (GDAT.SkillCol(s, GDAT.SKL_COST) > app.btl_chr_sp[slot] || GDAT.SkillCol(s, GDAT.SKL_POWER) <= power) continue;
+                if (GDAT.SkillCol(s, GDAT.SKL_COST) > app.Battle.btl_chr_sp[slot] || GDAT.SkillCol(s, GDAT.SKL_POWER) <= power) continue;
                 // The game's own check (the wait gauge, sealed skills): a refused skill would be chosen for ever.
-                if (app.btl_act_que_tbl[0] == slot && !core.IsBtlSkillUse(app, s)) continue;
+                if (app.Battle.btl_act_que_tbl[0] == slot && !core.IsBtlSkillUse(app, s)) continue;
                 best = s;
                 power = GDAT.SkillCol(s, GDAT.SKL_POWER);
             }
@@ -305,7 +305,7 @@ public static class BattleRunner
         // A row sent by a partner of the attacker's combined follow-up (it joined this action), else -1.
         private int FollowUpPartner(int src) =>
             src != actor && src is >= 0 and < gameSystem.BTL_SLOT_MAX && (uint)actor < gameSystem.BTL_SLOT_MAX
-            && (app.btl_chr_flg2[src] & 0x80000) != 0 && core.IsBtlPlySide(app, src) == core.IsBtlPlySide(app, actor) ? src : -1;
+            && (app.Battle.btl_chr_flg2[src] & 0x80000) != 0 && core.IsBtlPlySide(app, src) == core.IsBtlPlySide(app, actor) ? src : -1;
 
         private string Name(int s) => s is >= 0 and < gameSystem.BTL_SLOT_MAX ? $"{s}:{core.BtlChrNameGet(app, s)}" : "-";
 
@@ -315,41 +315,41 @@ public static class BattleRunner
             {
                 log.WriteLine(string.Format(Inv,
                     "slot {0,2} {1,-14} hp {2}/{3} mp {4}/{5} atk {6} def {7} mnd {8} mdef {9} agl {10} lv {11} area {12} size {17} flg {13:X} {14:X} {15:X} stat {16:X}",
-                    s, s < app.btl_chr_max ? core.BtlChrNameGet(app, s) : "-", app.btl_chr_hp[s], app.btl_chr_hp_max[s], app.btl_chr_sp[s], app.btl_chr_sp_max[s],
-                    app.btl_chr_atk[s], app.btl_chr_def[s], app.btl_chr_mnd[s], app.btl_chr_mdef[s], app.btl_chr_agl[s], app.btl_chr_lv[s],
-                    app.btl_chr_area[s], app.btl_chr_flg[s], app.btl_chr_flg2[s], app.btl_chr_flg3[s], app.btl_chr_stat[s], app.btl_chr_size[s]));
+                    s, s < app.Battle.btl_chr_max ? core.BtlChrNameGet(app, s) : "-", app.Battle.btl_chr_hp[s], app.Battle.btl_chr_hp_max[s], app.Battle.btl_chr_sp[s], app.Battle.btl_chr_sp_max[s],
+                    app.Battle.btl_chr_atk[s], app.Battle.btl_chr_def[s], app.Battle.btl_chr_mnd[s], app.Battle.btl_chr_mdef[s], app.Battle.btl_chr_agl[s], app.Battle.btl_chr_lv[s],
+                    app.Battle.btl_chr_area[s], app.Battle.btl_chr_flg[s], app.Battle.btl_chr_flg2[s], app.Battle.btl_chr_flg3[s], app.Battle.btl_chr_stat[s], app.Battle.btl_chr_size[s]));
             }
         }
 
         private void WatchBattle()
         {
             int pha = app.btl_pha;
-            int head = app.btl_act_que_tbl[0];
+            int head = app.Battle.btl_act_que_tbl[0];
             if (o.Trace && lastBtlPha == 27 && pha is > 16 and <= 19) log.WriteLine("  btl_pha 16 (battle end)");
-            if (o.Trace && pha != lastBtlPha) log.WriteLine($"  btl_pha {pha} actor {head} moji {app.moji_time} act {app.act_chr_flg}");
+            if (o.Trace && pha != lastBtlPha) log.WriteLine($"  btl_pha {pha} actor {head} moji {app.Battle.moji_time} act {app.Battle.act_chr_flg}");
             if (pha == 19) WatchResults();
             // An action's effects hold phase 32 until they end; one that has not ended when the wait runs out is a
             // fault of the effect (or of the battle's effect frame), logged with the counts left.
-            if (pha == 32 && app.efe_chk_cnt == gameSystem.BTL_EFFECT_WAIT && !effectWaitLogged)
+            if (pha == 32 && app.Battle.efe_chk_cnt == gameSystem.BTL_EFFECT_WAIT && !effectWaitLogged)
             {
                 effectWaitLogged = true;
                 log.WriteLine($"effect wait ran out: req_efe_idx {core.req_efe_idx} req_efe_idx2 {core.req_efe_idx2}");
             }
             if (pha != 32) effectWaitLogged = false;
-            if (pha == 1 && lastBtlPha != 1 && o.Order && lastTurnLogged != app.btl_all_trun)
+            if (pha == 1 && lastBtlPha != 1 && o.Order && lastTurnLogged != app.Battle.btl_all_trun)
             {
-                lastTurnLogged = app.btl_all_trun;
-                log.WriteLine("order: " + string.Join(' ', app.btl_act_order_tbl));
+                lastTurnLogged = app.Battle.btl_all_trun;
+                log.WriteLine("order: " + string.Join(' ', app.Battle.btl_act_order_tbl));
             }
             // An action starts in phase 4 (which a one-target attack passes within a frame).
-            if ((pha == 4 && lastBtlPha != 4) || (pha == 32 && lastBtlPha is 2 or 7 or 6 && (app.btl_chr_flg[head] & 0x41) != 0x41))
+            if ((pha == 4 && lastBtlPha != 4) || (pha == 32 && lastBtlPha is 2 or 7 or 6 && (app.Battle.btl_chr_flg[head] & 0x41) != 0x41))
             {
                 actor = head;
-                action = app.btlAction switch { 1 or 4 => "attack", 2 => "item", 3 => "skill", 5 => "flee", 6 => "drain", _ => "action" };
-                if (app.btlAction == 3) action += " " + app.selectSkillIdx.ToString(Inv);
-                if (app.btlAction == 2) action += " " + app.use_item_num.ToString(Inv);
+                action = app.Battle.btlAction switch { 1 or 4 => "attack", 2 => "item", 3 => "skill", 5 => "flee", 6 => "drain", _ => "action" };
+                if (app.Battle.btlAction == 3) action += " " + app.Battle.selectSkillIdx.ToString(Inv);
+                if (app.Battle.btlAction == 2) action += " " + app.Battle.use_item_num.ToString(Inv);
             }
-            if (pha == 32 && lastBtlPha == 2 && (app.btl_chr_flg[head] & 0x41) == 0x41)
+            if (pha == 32 && lastBtlPha == 2 && (app.Battle.btl_chr_flg[head] & 0x41) == 0x41)
             {
                 actor = head;
                 action = "defend";
@@ -363,20 +363,20 @@ public static class BattleRunner
             if (pha == 33)
             {
                 bool any = false;
-                for (int i = 0; i < app.dam_req_idx_max && i < app.req_dam_tbl.Length; i++)
+                for (int i = 0; i < app.Battle.dam_req_idx_max && i < app.Battle.req_dam_tbl.Length; i++)
                 {
-                    short[] r = app.req_dam_tbl[i]!;
+                    short[] r = app.Battle.req_dam_tbl[i]!;
                     if (r[0] < 0) continue;
                     any = true;
-                    pending.Add((Name(r[0]), r[0], app.req_dam_tbl_num[i], r[2], FollowUpPartner(r[1])));
+                    pending.Add((Name(r[0]), r[0], app.Battle.req_dam_tbl_num[i], r[2], FollowUpPartner(r[1])));
                 }
                 if (!any && action.Length > 0 && action != "defend") { log.WriteLine($"action {Name(actor)} {action} -> none"); action = ""; }
             }
-            if (!o.Auto && app.btl_pha == 2 && head < app.btl_ply_max && (app.btl_chr_flg[head] & 0x4) == 0 && app.btl_auto_flg == 0)
+            if (!o.Auto && app.btl_pha == 2 && head < app.Battle.btl_ply_max && (app.Battle.btl_chr_flg[head] & 0x4) == 0 && app.btl_auto_flg == 0)
             {
                 // Magic lists skills 0-210, the skill command 211 on.
                 int pick = o.Skills ? PickSkill(head) : -1;
-                app.BtlComSel = pick < 0 ? gameSystem.COM_ATTACK : pick <= 210 ? gameSystem.COM_MAGIC : gameSystem.COM_SKILL;
+                app.Battle.BtlComSel = pick < 0 ? gameSystem.COM_ATTACK : pick <= 210 ? gameSystem.COM_MAGIC : gameSystem.COM_SKILL;
             }
             if (app.btl_pha == 9 && engine.FramesRun % 4 == 2)
             {

@@ -20,7 +20,7 @@ public partial class gameSystem
         int[] r = btlEmyParamLv;
         Array.Fill(r, GDAT.EnemyParamPercent(app.scr_flg[ScrFlg.Difficulty], app.scr_flg[ScrFlg.Arena] != 0, app.scr_hensu[ScrVar.BattleGroup]));
         if (!app.battle_flg || (uint)idx >= BTL_SLOT_MAX) return r;
-        int f2 = app.btl_chr_flg2[idx];
+        int f2 = app.Battle.btl_chr_flg2[idx];
         if ((f2 & BTL_FLG2_GRAND) != 0)
         {
             r[0] += 30;
@@ -45,18 +45,18 @@ public partial class gameSystem
     public void BtlEmySet(GameLib app)
     {
         int n = 0;
-        int[][] stat = app.monster_dat_tbl_stat ?? [];
+        int[][] stat = app.Battle.monster_dat_tbl_stat ?? [];
         for (int p = 0; p < BTL_EMY_SLOTS; p++)
         {
-            int m = app.now_monster_group_tbl[p];
+            int m = app.Battle.now_monster_group_tbl[p];
             if (m < 0) continue;
-            if (m >= GDAT.monster_dat_tbl2.Length) app.now_monster_group_tbl[p] = (short)(m = 0);
-            int[] row = app.monster_dat_tbl[n]!;
+            if (m >= GDAT.monster_dat_tbl2.Length) app.Battle.now_monster_group_tbl[p] = (short)(m = 0);
+            int[] row = app.Battle.monster_dat_tbl[n]!;
             short[] mon = GDAT.monster_dat_tbl2[m];
             for (int k = 0; k < 6; k++) row[k] = k < mon.Length ? mon[k] : 0;
             int[] st = m < stat.Length ? stat[m] : stat.Length > 0 ? stat[0] : [];
             for (int k = 0; k < MonsterStatusFile.VALUES; k++) row[6 + k] = k < st.Length ? st[k] : 0;
-            app.btl_emy_lv[n] = (short)(BtlEmyRandomLvGet(app) + row[3]);
+            app.Battle.btl_emy_lv[n] = (short)(BtlEmyRandomLvGet(app) + row[3]);
             n++;
         }
     }

@@ -49,7 +49,7 @@ public partial class gameSystem
         shared_data.key_spr_not_draw = 0;
         app.scr_hensu[ScrVar.MessageGame] = 1;
         app.scr_hensu[ScrVar.MessageGameKind] = 0;
-        app.menuBupLoadFlg = false;
+        app.Battle.menuBupLoadFlg = false;
         not_flip_cnt = 1;
     }
 }

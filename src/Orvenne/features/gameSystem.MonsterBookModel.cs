@@ -36,7 +36,7 @@ public partial class gameSystem
     /// </summary>
     public void ZukanEnemyImageRead(GameLib app, int id)
     {
-        int[]? row = app.monster_dat_tbl.Length > 0 ? app.monster_dat_tbl[0] : null;
+        int[]? row = app.Battle.monster_dat_tbl.Length > 0 ? app.Battle.monster_dat_tbl[0] : null;
         int v = row is { Length: > 0 } ? row[0] : -1;
         int m = v < 0 ? -1 : v & 0xFF;
         var (sx, sy) = GDAT.ZukanModelScale(m);

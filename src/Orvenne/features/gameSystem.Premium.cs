@@ -113,9 +113,9 @@ public partial class gameSystem
     /// <summary>Books the premium currency a battle has counted (quitting from a battle) and clears the count.</summary>
     public void BookBattlePremium(GameLib app)
     {
-        if (app.btl_shouhi_agp_num == 0) return;
-        kakin_point_add(app, app.btl_shouhi_agp_num, false);
-        app.btl_shouhi_agp_num = 0;
+        if (app.Battle.btl_shouhi_agp_num == 0) return;
+        kakin_point_add(app, app.Battle.btl_shouhi_agp_num, false);
+        app.Battle.btl_shouhi_agp_num = 0;
     }
 
     /// <summary>True while the premium shop's save prompt has not been shown yet.</summary>
@@ -185,18 +185,18 @@ public partial class gameSystem
                 menu_himitu_init(app);
                 break;
             case 1 or 2 or 3:
-                app.selGrp = app.selPha = 0;
+                app.Battle.selGrp = app.Battle.selPha = 0;
                 app.selKakin = 0;
                 break;
             case 4 or 5 or 6:
-                app.selGrp = app.selPha = 0;
+                app.Battle.selGrp = app.Battle.selPha = 0;
                 app.selAsk = 0;
                 app.selKakin = 3;
                 break;
             case 7:
-                app.selGrp = app.selPha = 0;
+                app.Battle.selGrp = app.Battle.selPha = 0;
                 app.selKakin = 0;
-                app.selPos = 3;
+                app.Battle.selPos = 3;
                 break;
         }
     }

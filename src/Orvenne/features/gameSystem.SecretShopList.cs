@@ -13,7 +13,7 @@ public partial class gameSystem
 
     public void menu_himitu_init(GameLib app)
     {
-        app.selGrp = 0;
+        app.Battle.selGrp = 0;
         keyData = GetHimituMenuKeyData(app);
         set_himitu_list(app);
     }

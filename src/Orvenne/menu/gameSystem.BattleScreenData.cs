@@ -23,20 +23,20 @@ public partial class gameSystem
     /// <summary>The battle command chosen on the command bar, taken only while none is pending (the first choice stands).</summary>
     public void SetBtlCommandSel(GameLib app, int value)
     {
-        if (app.BtlComSel != -1) return;
-        app.BtlComSel = GetBtlComChgIdx(value);
+        if (app.Battle.BtlComSel != -1) return;
+        app.Battle.BtlComSel = GetBtlComChgIdx(value);
     }
 
-    public int GetBtlCommandSel(GameLib app) => app.BtlComSel;
-    public int GetBtlCommandCur(GameLib app) => app.BtlComCur;
-    public void BtlCommandMoveStatus(GameLib app, int value) => app.isBtlCommandMove = value != 0;
+    public int GetBtlCommandSel(GameLib app) => app.Battle.BtlComSel;
+    public int GetBtlCommandCur(GameLib app) => app.Battle.BtlComCur;
+    public void BtlCommandMoveStatus(GameLib app, int value) => app.Battle.isBtlCommandMove = value != 0;
 
     // ---- turn, speed and timer ----
 
-    public int GetTurnActChrIdx(GameLib app) => app.TurnActChrIdx;
+    public int GetTurnActChrIdx(GameLib app) => app.Battle.TurnActChrIdx;
 
     /// <summary>The battle speed option (0 normal).</summary>
-    public int GetGameSpeed(GameLib app) => (int)(app.ply_speed - 1);
+    public int GetGameSpeed(GameLib app) => (int)(app.Battle.ply_speed - 1);
 
     public int GetStatusTimer(GameLib app) => app.sysTim;
 
@@ -58,11 +58,11 @@ public partial class gameSystem
     public void ActQueTblDataFill(GameLib app, List<int> list)
     {
         list.Clear();
-        int n = Math.Min(app.btl_chr_max - app.btl_chr_death, app.btl_act_que_tbl.Length);
+        int n = Math.Min(app.Battle.btl_chr_max - app.Battle.btl_chr_death, app.Battle.btl_act_que_tbl.Length);
         for (int i = n - 1; i >= 0; i--)
         {
-            int s = app.btl_act_que_tbl[i];
-            if ((uint)s < BTL_SLOT_MAX && app.btl_chr_hp[s] > 0) list.Add(s);
+            int s = app.Battle.btl_act_que_tbl[i];
+            if ((uint)s < BTL_SLOT_MAX && app.Battle.btl_chr_hp[s] > 0) list.Add(s);
         }
         if (!IsTargetPhase(app)) return;
         Span<int> targets = stackalloc int[BTL_SLOT_MAX];
@@ -79,17 +79,17 @@ public partial class gameSystem
     /// <summary>The order bar's positions: always an empty list.</summary>
     public List<float> GetActQueTblList(GameLib app) => [];
 
-    public void SetActMovMax(GameLib app, int value) => app.ActMovMax = value;
+    public void SetActMovMax(GameLib app, int value) => app.Battle.ActMovMax = value;
 
     /// <summary>Two values per enemy slot: its order-bar icon and its element byte.</summary>
     public List<int> GetEnemyParamList(GameLib app)
     {
         var list = new List<int>();
-        for (int slot = app.btl_ply_max; slot < app.btl_chr_max; slot++)
+        for (int slot = app.Battle.btl_ply_max; slot < app.Battle.btl_chr_max; slot++)
         {
-            int e = slot - app.btl_ply_max;
+            int e = slot - app.Battle.btl_ply_max;
             list.Add(BtlActQueEmyIconGet(app, e));
-            list.Add((uint)e < (uint)app.btl_emy_zoku.Length ? app.btl_emy_zoku[e] : 0);
+            list.Add((uint)e < (uint)app.Battle.btl_emy_zoku.Length ? app.Battle.btl_emy_zoku[e] : 0);
         }
         return list;
     }
@@ -103,21 +103,21 @@ public partial class gameSystem
 
     // ---- messages and combo ----
 
-    public List<bool> GetBtlMessageDisp(GameLib app) => [.. app.BtlMessageDisp];
-    public List<int> GetBtlMessageColor(GameLib app) => [.. app.BtlMessageColor];
+    public List<bool> GetBtlMessageDisp(GameLib app) => [.. app.Battle.BtlMessageDisp];
+    public List<int> GetBtlMessageColor(GameLib app) => [.. app.Battle.BtlMessageColor];
     public List<string> GetBtlMessage(GameLib app)
     {
-        var list = new List<string>(app.BtlMessage.Length);
+        var list = new List<string>(app.Battle.BtlMessage.Length);
         BtlMessageFill(app, list);
         return list;
     }
-    public List<int> GetComboNumData(GameLib app) => [.. app.ComboNumData];
+    public List<int> GetComboNumData(GameLib app) => [.. app.Battle.ComboNumData];
 
     /// <summary>The two message lines into a kept list (an empty line for none).</summary>
     public void BtlMessageFill(GameLib app, List<string> list)
     {
         list.Clear();
-        foreach (string? m in app.BtlMessage) list.Add(m ?? "");
+        foreach (string? m in app.Battle.BtlMessage) list.Add(m ?? "");
     }
 
     // ---- result screen ----
@@ -138,14 +138,14 @@ public partial class gameSystem
     public void ResultDataFill(GameLib app, List<int> list)
     {
         list.Clear();
-        list.Add(app.btl_get_gold);
-        list.Add(app.btl_get_gold_bonus);
-        list.Add(app.btl_get_exp);
-        list.Add(app.btl_get_exp_bonus);
-        list.Add(app.skl_combo_draw_num_max);
-        list.Add(app.btl_get_skill_point);
-        list.Add(app.btl_get_skill_point_bonus);
-        if (app.selPha != 3) return;
+        list.Add(app.Battle.btl_get_gold);
+        list.Add(app.Battle.btl_get_gold_bonus);
+        list.Add(app.Battle.btl_get_exp);
+        list.Add(app.Battle.btl_get_exp_bonus);
+        list.Add(app.Battle.skl_combo_draw_num_max);
+        list.Add(app.Battle.btl_get_skill_point);
+        list.Add(app.Battle.btl_get_skill_point_bonus);
+        if (app.Battle.selPha != 3) return;
         int before = 0;
         int members = ResultMembers(app);
         for (int p = 0; p < members; p++)
@@ -165,7 +165,7 @@ public partial class gameSystem
     }
 
     // The party positions the result lists walk.
-    private static int ResultMembers(GameLib app) => Math.Clamp(app.btl_ply_max - app.btl_ply_kara_num, 0, 6);
+    private static int ResultMembers(GameLib app) => Math.Clamp(app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num, 0, 6);
 
     /// <summary>The names of the skills learned in the battle, as a new list (see <see cref="ResultSkillNameFill"/>).</summary>
     public List<string> GetResultSkillName(GameLib app)
@@ -183,7 +183,7 @@ public partial class gameSystem
     public void ResultSkillNameFill(GameLib app, List<string> list)
     {
         list.Clear();
-        if (app.selPha != 3) return;
+        if (app.Battle.selPha != 3) return;
         int members = ResultMembers(app);
         for (int p = 0; p < members; p++)
         {
@@ -216,23 +216,23 @@ public partial class gameSystem
     /// <summary>The skill or item chosen as the battle action, taken only while none is pending.</summary>
     public void SetSkillItemNum(GameLib app, int itemId)
     {
-        if (app.SelSkillItemNum == -1) app.SelSkillItemNum = itemId;
+        if (app.Battle.SelSkillItemNum == -1) app.Battle.SelSkillItemNum = itemId;
     }
 
     /// <summary>Whether the item may be used now; the reason of a refusal is kept for the screens.</summary>
     public bool IsBtlItemUse(GameLib app, int itemId)
     {
         bool ok = IsBtlItemUseOK(app, itemId);
-        app.skl_use_err_code_keep = app.skl_use_err_code;
-        app.skl_use_err_code = 0;
+        app.Battle.skl_use_err_code_keep = app.Battle.skl_use_err_code;
+        app.Battle.skl_use_err_code = 0;
         return ok;
     }
 
     /// <summary>Whether the kept reason is a lack of EP or BG.</summary>
-    public bool IsBtlSkillErrMP(GameLib app) => GDAT.IsBtlSkillErrMP(app.skl_use_err_code_keep);
+    public bool IsBtlSkillErrMP(GameLib app) => GDAT.IsBtlSkillErrMP(app.Battle.skl_use_err_code_keep);
 
     /// <summary>The text of the kept reason.</summary>
-    public string GetLastUseErrorMessage(GameLib app) => GDAT.GetLastUseErrorMessage(app.skl_use_err_code_keep);
+    public string GetLastUseErrorMessage(GameLib app) => GDAT.GetLastUseErrorMessage(app.Battle.skl_use_err_code_keep);
 
     /// <summary>The battle item tab of an item: the first tab mask sharing a bit with its type, 0 when none.</summary>
     public int GetUseItemType(GameLib app, int itemID) => GDAT.BtlItemTab(itemID);

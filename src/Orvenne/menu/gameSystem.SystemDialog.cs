@@ -140,7 +140,7 @@ public partial class gameSystem
     // used on someone; otherwise the item use ends.
     private void ItemUseAfterDialog(GameLib app)
     {
-        int mode = app.item_use_mode, item = app.use_item_num;
+        int mode = app.item_use_mode, item = app.Battle.use_item_num;
         if (mode is 1 or 2 && item_get(app, item, false) > 0 && GDAT.GetEFE(item) is not (50 or 51 or 62))
         {
             SetTargetCursor(app, 0, mode == 2 ? 2 : tairetu_num_get(app));
@@ -152,7 +152,7 @@ public partial class gameSystem
             if (m.Hp >= 1 && (m.Condition & 0x1000) == 0) SetTargetCursor(app, 0, mode == 6 ? 2 : tairetu_num_get(app));
             return;
         }
-        app.use_item_num = -1;
+        app.Battle.use_item_num = -1;
         app.mnuFlg &= ~0x2080;
         app.item_use_mode = 0;
         app.use_item_wait_cnt = 0;
@@ -165,7 +165,7 @@ public partial class gameSystem
         app.selVec = vec;
         app.selXlen = 1;
         app.selMax = max;
-        app.selNum = app.selUse < max ? app.selUse : 0;
+        app.selNum = app.Battle.selUse < max ? app.Battle.selUse : 0;
         app.selLoopMode = 0;
     }
 }

@@ -45,10 +45,10 @@ public partial class gameSystem
         v[ScrVar.MenuOpen] = 1;
         MenuPlayerPlaceKeep(app);
         app.show_chr = 0;
-        app.player_max = player_num_get(app, 0, -1);
+        app.Battle.player_max = player_num_get(app, 0, -1);
         app.tansakuNameAnime = 0;
         app.map_name_pha = 0;
-        app.jidou_muki = 255;
+        app.Battle.jidou_muki = 255;
         app.genCnt = 0;
         if (app.sys_save[SysSave.MenuStaysOpen] == 0) app.menu_open_flg = false;
         app.isMenuKyouka = 0;
@@ -234,7 +234,7 @@ public partial class gameSystem
     {
         image_delete(app, 59);
         app.menuOpenFlg = 0;
-        app.menuBupLoadFlg = false;
+        app.Battle.menuBupLoadFlg = false;
     }
 
     /// <summary>

@@ -93,7 +93,7 @@ public partial class gameSystem
         {
             // A member outside the formation has no values in battle; one in a reserve place keeps its own.
             int place = tairetu_idx_get(app, chr, false);
-            if (place >= 0 && place < app.btl_ply_max && place < BTL_SLOT_MAX) BattlePoints(app, place, p);
+            if (place >= 0 && place < app.Battle.btl_ply_max && place < BTL_SLOT_MAX) BattlePoints(app, place, p);
             else if (place >= 0) FieldPoints(app, chr, p);
         }
 
@@ -121,7 +121,7 @@ public partial class gameSystem
             if (IsChrUseZokusei(app, chr, t)) zoku |= 1 << t;
             int lv = GetCharaSkillLv(app, chr, t);
             p[PARAM_ZOKU_VALUE + t] = lv + 1;
-            bool pending = app.btl_result_flg && app.role_lvup_cnt[chr] is { } up && (uint)t < (uint)up.Length && up[t] != 0;
+            bool pending = app.Battle.btl_result_flg && app.role_lvup_cnt[chr] is { } up && (uint)t < (uint)up.Length && up[t] != 0;
             if (lv < ranks.Length && !pending) p[PARAM_ZOKU_NEXT + t] = Math.Max(0, ranks[lv] - GetCharaSkillExp(app, chr, t));
         }
         p[PARAM_ZOKU] = zoku;
@@ -165,12 +165,12 @@ public partial class gameSystem
     // In battle: the battle slot's shown values, its status word and its raised and lowered stats.
     private void BattlePoints(GameLib app, int slot, int[] p)
     {
-        p[PARAM_HP] = app.btl_chr_hp_write[slot];
-        p[PARAM_MP] = app.btl_chr_sp_write[slot];
-        p[PARAM_SP] = app.btl_chr_bp_gauge_write[slot];
-        p[PARAM_MAXHP] = app.btl_chr_hp_max[slot];
-        p[PARAM_MAXMP] = app.btl_chr_sp_max[slot];
-        p[PARAM_CP] = app.btl_chr_bp_write[slot];
+        p[PARAM_HP] = app.Battle.btl_chr_hp_write[slot];
+        p[PARAM_MP] = app.Battle.btl_chr_sp_write[slot];
+        p[PARAM_SP] = app.Battle.btl_chr_bp_gauge_write[slot];
+        p[PARAM_MAXHP] = app.Battle.btl_chr_hp_max[slot];
+        p[PARAM_MAXMP] = app.Battle.btl_chr_sp_max[slot];
+        p[PARAM_CP] = app.Battle.btl_chr_bp_write[slot];
         p[PARAM_STATUS] = BattleStatusWord(app, slot, p);
         p[PARAM_STATUS2] = BattleStatChangeBits(app, slot, p);
     }
@@ -178,7 +178,7 @@ public partial class gameSystem
     /// <summary>The status word of a party battle slot for the status panels; the turns left go to the Status_value positions of p.</summary>
     public int BattleStatusWord(GameLib app, int slot, int[] p)
     {
-        int stat = app.btl_chr_stat[slot], f1 = app.btl_chr_flg[slot], f2 = app.btl_chr_flg2[slot], f3 = app.btl_chr_flg3[slot];
+        int stat = app.Battle.btl_chr_stat[slot], f1 = app.Battle.btl_chr_flg[slot], f2 = app.Battle.btl_chr_flg2[slot], f3 = app.Battle.btl_chr_flg3[slot];
         int w = 0;
         for (int i = 0; i < 5; i++)
             if ((f3 & GDAT.stat_taisei_darw_list[i]) != 0 && (stat & GDAT.stat_darw_list[i]) == 0) w |= 1 << i;
@@ -221,11 +221,11 @@ public partial class gameSystem
     // A living enemy that keeps its eye on one target (flag word 3 bit 29) aims at this living member.
     private static bool IsAimedByEnemy(GameLib app, int slot)
     {
-        if (app.btl_chr_hp[slot] <= 0) return false;
-        for (int e = app.btl_ply_max; e < app.btl_chr_max && e < BTL_SLOT_MAX; e++)
+        if (app.Battle.btl_chr_hp[slot] <= 0) return false;
+        for (int e = app.Battle.btl_ply_max; e < app.Battle.btl_chr_max && e < BTL_SLOT_MAX; e++)
         {
-            int k = e - app.btl_ply_max;
-            if (app.btl_chr_hp[e] > 0 && (app.btl_chr_flg3[e] & (1 << 29)) != 0 && (uint)k < (uint)app.btl_emy_atk_tag.Length && app.btl_emy_atk_tag[k] == slot)
+            int k = e - app.Battle.btl_ply_max;
+            if (app.Battle.btl_chr_hp[e] > 0 && (app.Battle.btl_chr_flg3[e] & (1 << 29)) != 0 && (uint)k < (uint)app.Battle.btl_emy_atk_tag.Length && app.Battle.btl_emy_atk_tag[k] == slot)
                 return true;
         }
         return false;
@@ -237,7 +237,7 @@ public partial class gameSystem
     /// <summary>The raised and lowered stats of a battle slot as icon bits; their turns left go to the Status2_value positions of p.</summary>
     public int BattleStatChangeBits(GameLib app, int slot, int[] p)
     {
-        int stat = app.btl_chr_stat[slot], bits = 0;
+        int stat = app.Battle.btl_chr_stat[slot], bits = 0;
         for (int k = 0; k < 5; k++)
         {
             bool up = (stat & GDAT.stat_up_flg_list[k]) != 0, down = (stat & GDAT.stat_down_flg_list[k]) != 0;

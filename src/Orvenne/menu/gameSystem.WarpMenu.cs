@@ -24,7 +24,7 @@ public partial class gameSystem
     /// <summary>Opens the menu: state, slide-in, the map pictures, the list and its keys.</summary>
     public void menu_warp_init(GameLib app)
     {
-        app.selTab = app.selGrp = app.itemIdx = app.itemIdxSta = 0;
+        app.selTab = app.Battle.selGrp = app.itemIdx = app.itemIdxSta = 0;
         app.menuFadeTime = app.menuFadeTime2 = 8;
         // The cells' mark buffer is made when the menu opens, not by its first drawn frame.
         warpCellMarks ??= new bool[mokutekiChkHensuuTbl.Length];
@@ -98,7 +98,7 @@ public partial class gameSystem
             if (end) world_map_end(app, 0);
             return;
         }
-        switch (app.selGrp)
+        switch (app.Battle.selGrp)
         {
             case WARP_MENU_STATE_LIST:
                 WarpListStep(app);
@@ -107,17 +107,17 @@ public partial class gameSystem
                 if (!dialog_ctrl(app, 0x3L << 34, 20, 0, true, false)) break;
                 if (app.selAsk == 0)
                 {
-                    app.selGrp = WARP_MENU_STATE_LIST;
+                    app.Battle.selGrp = WARP_MENU_STATE_LIST;
                     break;
                 }
-                app.selGrp = WARP_MENU_STATE_WARP;
+                app.Battle.selGrp = WARP_MENU_STATE_WARP;
                 app.sftKeyChg = 0;
                 efe_set(app, 12, 10, 9999, 9999, 0);
                 break;
             case WARP_MENU_STATE_REFUSED:
                 if (!get_ok_key(app, 1L << 36) && (app.joyOldOffTrg & KeyBack) == 0) break;
                 snd_req_sub(app, 27, 1);
-                app.selGrp = WARP_MENU_STATE_LIST;
+                app.Battle.selGrp = WARP_MENU_STATE_LIST;
                 break;
             case WARP_MENU_STATE_WARP:
                 WarpEffectStep(app);
@@ -147,11 +147,11 @@ public partial class gameSystem
         snd_req_sub(app, 27, 1);
         if (CanMapWarp(app))
         {
-            app.selGrp = WARP_MENU_STATE_ASK;
+            app.Battle.selGrp = WARP_MENU_STATE_ASK;
             app.selAsk = 0;
             return;
         }
-        app.selGrp = WARP_MENU_STATE_REFUSED;
+        app.Battle.selGrp = WARP_MENU_STATE_REFUSED;
         WarpRefusalText(app);
     }
 

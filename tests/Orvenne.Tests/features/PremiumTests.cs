@@ -59,7 +59,7 @@ public class PremiumTests
         using var f = new SaveFolder();
         using var rig = new BattleRig();
         rig.Core.kakin_dat_set(rig.App, 50, 1);
-        rig.App.mayose_btl_flg = true;
+        rig.App.Battle.mayose_btl_flg = true;
         rig.V[1238] = 999;   // the silver battle's group
         rig.Core.PhaBtlEndCtrl(rig.App);
         Assert.Equal(50, rig.Core.GetKakinPoint(rig.App));
@@ -126,6 +126,6 @@ public class PremiumTests
         core.menu_kakin_ret(app);
         Assert.Equal((after, menu, false), (app.selKakin, app.selMnu, app.shop_himituFlag));
         Assert.Equal(sub is 0 or 9 ? 0 : 1, app.kakin_shop_flg);
-        if (sub == 7) Assert.Equal(3, app.selPos);
+        if (sub == 7) Assert.Equal(3, app.Battle.selPos);
     }
 }

@@ -53,8 +53,8 @@ public sealed class BattleGallery : Component
         var app = core.gameLibWork;
         foreach (var (no, frame) in PlayEffects)
         {
-            if (frame != _frames || app.btl_chr_max <= app.btl_ply_max) continue;
-            int t = app.btl_ply_max;
+            if (frame != _frames || app.Battle.btl_chr_max <= app.Battle.btl_ply_max) continue;
+            int t = app.Battle.btl_ply_max;
             core.efe_pos_set(app, t, 0);
             var at = new System.Numerics.Vector3(app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]) / 100f;
             core.effect_request_sub(app, no, at, t + 1, 0, 1f, at, true);

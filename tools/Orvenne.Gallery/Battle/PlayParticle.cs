@@ -40,9 +40,9 @@ public sealed class PlayParticle : Component
         _core.particleReqObj.Scene = Scene;
         _core.efe_all_reset();
         var app = _core.gameLibWork;
-        app.btl_ply_max = 4;
-        app.btl_chr_max = 7;
-        app.player_max = 4;
+        app.Battle.btl_ply_max = 4;
+        app.Battle.btl_chr_max = 7;
+        app.Battle.player_max = 4;
         _no = Math.Clamp(StartNumber, 0, EffectCatalogue.Count - 1);
         if (AutoPlay) Play();
     }

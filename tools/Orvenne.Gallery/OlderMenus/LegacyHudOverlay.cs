@@ -81,7 +81,7 @@ internal static class LegacyHudOverlay
     public static void Draw(gameSystem core)
     {
         var app = core.gameLibWork;
-        if (!app.battle_flg || app.btl_result_flg)
+        if (!app.battle_flg || app.Battle.btl_result_flg)
         {
             Restore();
             return;
@@ -97,31 +97,31 @@ internal static class LegacyHudOverlay
         }
         core.BtlHeaderDraw(app);
         GalleryPageCore.Text(core, LegacyMenuChooser.L("Older battle HUD", "旧バトルHUD"), 20, 16, 20, 0xFFFFFF);
-        int actor = app.btl_act_que_tbl[0];
-        if ((uint)actor < (uint)app.btl_chr_max) core.BtlActQueIconDraw(app, actor, BarX, BarY, 2, 100, 100, 0);
-        for (int k = 1; k <= 12 && k < app.btl_act_order_tbl.Length; k++)
+        int actor = app.Battle.btl_act_que_tbl[0];
+        if ((uint)actor < (uint)app.Battle.btl_chr_max) core.BtlActQueIconDraw(app, actor, BarX, BarY, 2, 100, 100, 0);
+        for (int k = 1; k <= 12 && k < app.Battle.btl_act_order_tbl.Length; k++)
         {
-            int s = app.btl_act_order_tbl[k];
-            if ((uint)s >= (uint)app.btl_chr_max) continue;
+            int s = app.Battle.btl_act_order_tbl[k];
+            if ((uint)s >= (uint)app.Battle.btl_chr_max) continue;
             core.BtlActQueIconDraw(app, s, BarX + 38 * k, BarY, 0, 100, 100, k);
         }
         core.BtlActTagArrowDraw(app, BarX, BarY);
-        for (int s = 0; s < app.btl_chr_max && s < gameSystem.BTL_SLOT_MAX; s++)
+        for (int s = 0; s < app.Battle.btl_chr_max && s < gameSystem.BTL_SLOT_MAX; s++)
         {
-            if (app.btl_chr_hp[s] <= 0) continue;
+            if (app.Battle.btl_chr_hp[s] <= 0) continue;
             core.BtlActQueIconDraw(app, s, BarX + core.BtlActQuePosGet(app, s), TimeY, 0, 70, 100, 0);
         }
-        bool commands = app.btl_pha == 2 && actor < app.btl_ply_max;
+        bool commands = app.btl_pha == 2 && actor < app.Battle.btl_ply_max;
         // A touch waits a few steps for the command input (the step it came in may be between two of its frames).
         var touch = _touch;
         if (commands || ++_touchAge > 8) (_touch, _touchAge) = (null, 0);
         if (commands)
         {
             // A touch on a plate hands its command to the battle, as the newer bar's buttons do (the first choice stands).
-            if (touch is { } t && CommandAt(core, t.X, t.Y) is >= 0 and var picked && app.BtlComSel == -1)
-                app.BtlComSel = picked;
+            if (touch is { } t && CommandAt(core, t.X, t.Y) is >= 0 and var picked && app.Battle.BtlComSel == -1)
+                app.Battle.BtlComSel = picked;
             // The command under the pad's cursor (the bar's cursor is a button index; the older column is by command).
-            int cur = app.BtlComCur >= 0 ? GDAT.BtlCommandSlot(app.BtlComCur) : -1;
+            int cur = app.Battle.BtlComCur >= 0 ? GDAT.BtlCommandSlot(app.Battle.BtlComCur) : -1;
             short[] row = GDAT.command_str_tbl[2];
             for (int c = 0; 3 * c + 2 < row.Length; c++)
             {
@@ -131,8 +131,8 @@ internal static class LegacyHudOverlay
             }
             if ((uint)actor < 6) core.BtlBupDraw(app, 900, 160, app.scr_hensu[1214 + actor], 0, 0);
         }
-        if (app.btl_total_dam3 > 0) core.BtlDamageNumDraw(app, app.btl_total_dam3, 0, 1080, 80, 4, 6, 0);
-        if (app.skl_combo_draw_num_max > 0) core.BtlHitNumDraw(app, app.skl_combo_draw_num_max, 0, 1080, 140, 0, 2, 0);
+        if (app.Battle.btl_total_dam3 > 0) core.BtlDamageNumDraw(app, app.Battle.btl_total_dam3, 0, 1080, 80, 4, 6, 0);
+        if (app.Battle.skl_combo_draw_num_max > 0) core.BtlHitNumDraw(app, app.Battle.skl_combo_draw_num_max, 0, 1080, 140, 0, 2, 0);
         GalleryPageCore.Text(core, LegacyMenuChooser.L($"phase {app.btl_pha}  3:2 {core.IsScreenRate3x2()}  8:5 {core.IsScreenRate8x5()}",
             $"フェーズ {app.btl_pha}  3:2 {core.IsScreenRate3x2()}  8:5 {core.IsScreenRate8x5()}"), 20, 612, 16, 0xE0E8F0);
     }

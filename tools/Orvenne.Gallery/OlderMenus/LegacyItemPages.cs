@@ -29,10 +29,10 @@ internal sealed class SuppliesPage : LegacyFramePage
 
     public SuppliesPage(gameSystem core, gameSystem.GameLib app) : base(core, app)
     {
-        (_keepTab, _keepGrp) = (app.selTab, app.selGrp);
-        app.selTab = app.selGrp = 0;
+        (_keepTab, _keepGrp) = (app.selTab, app.Battle.selGrp);
+        app.selTab = app.Battle.selGrp = 0;
         app.isMenuKyouka = 0;
-        app.player_max = core.player_num_get(app, 0, -1);
+        app.Battle.player_max = core.player_num_get(app, 0, -1);
         core.MenuItemListInit(app);
         core.ItemUseListRebuild = a => core.MenuItemListDragInit(a);
         // Something to restore: the first two members hurt, the first one's EP spent, one Heal Drop left (its use
@@ -50,7 +50,7 @@ internal sealed class SuppliesPage : LegacyFramePage
 
     protected override void Closed()
     {
-        (App.selTab, App.selGrp) = (_keepTab, _keepGrp);
+        (App.selTab, App.Battle.selGrp) = (_keepTab, _keepGrp);
         Core.ItemUseListRebuild = null;
     }
 
@@ -93,7 +93,7 @@ internal sealed class SuppliesPage : LegacyFramePage
             // The count mode's opener: one piece to start with, on the member shown.
             a.isMenuKyouka = 1;
             a.useKyoukaNum = 1;
-            a.selUse = a.show_chr;
+            a.Battle.selUse = a.show_chr;
             a.selAsk = 0;
         }
         return true;

@@ -25,7 +25,7 @@ internal static class LegacyResultPage
     private static void Restart(gameSystem core, gameSystem.GameLib app)
     {
         app.ResultSkillWinMove = 270;
-        app.ResultDropWinMove = 10;
+        app.Battle.ResultDropWinMove = 10;
         Array.Clear(core.get_skill_cnt);
         for (int id = 0; id < 6; id++) if (core.get_skill_max[id] > 0) core.get_skill_cnt[id] = 0;
         _wait = 0;
@@ -56,10 +56,10 @@ internal static class LegacyResultPage
                 if (!decide) return;
                 core.OnSoundOK(app);
                 _stage = 1;
-                app.ResultDropWinMove = 10;
+                app.Battle.ResultDropWinMove = 10;
                 return;
             case 1:
-                if (app.ResultDropWinMove > 0) app.ResultDropWinMove--;
+                if (app.Battle.ResultDropWinMove > 0) app.Battle.ResultDropWinMove--;
                 else if (decide)
                 {
                     core.OnSoundOK(app);

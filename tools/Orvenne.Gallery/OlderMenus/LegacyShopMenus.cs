@@ -75,7 +75,7 @@ internal static class LegacyShopMenus
         OpenPremium(core, app);
         core.indexAutoSaveKakinShop = PremiumAutoSaveSlot(core, app);
         core.kakin_top_init(app);
-        app.selPos = button;
+        app.Battle.selPos = button;
         core.KakinTopOpen(app, button);
     }
 

@@ -131,19 +131,19 @@ public partial class gameSystem
         Rows(app.lvup_cnt, 6);
         Rows(app.lvup_ani, 6);
         Rows(app.role_lvup_cnt, 15);
-        Rows(app.monster_dat_tbl, 21);
-        Rows(app.btl_emy_ev_cnt, 40);
-        Rows(app.steal_end_chk, 7);
-        Rows(app.btl_emy_ev_chk, 40);
-        Rows(app.btl_emy_skill, 5);
-        Rows(app.btl_get_skill, 60);
+        Rows(app.Battle.monster_dat_tbl, 21);
+        Rows(app.Battle.btl_emy_ev_cnt, 40);
+        Rows(app.Battle.steal_end_chk, 7);
+        Rows(app.Battle.btl_emy_ev_chk, 40);
+        Rows(app.Battle.btl_emy_skill, 5);
+        Rows(app.Battle.btl_get_skill, 60);
         Rows(app.draw_2d_req_efe_tbl, 6);
         foreach (int[]? r in app.draw_2d_req_efe_tbl) if (r != null) (r[0], r[1], r[2], r[3], r[4], r[5]) = (-1, -1, -1, -1, 0, 1);
-        Rows(app.req_dam_tbl, 9);
-        Rows2(app.btl_dam_moji, 9, 3);
-        Rows(app.btl_chr_stat_counter, 50);
-        Rows(app.btl_stat_chk_start_cnt, 50);
-        Rows(app.btl_stat_chk_max_cnt, 50);
+        Rows(app.Battle.req_dam_tbl, 9);
+        Rows2(app.Battle.btl_dam_moji, 9, 3);
+        Rows(app.Battle.btl_chr_stat_counter, 50);
+        Rows(app.Battle.btl_stat_chk_start_cnt, 50);
+        Rows(app.Battle.btl_stat_chk_max_cnt, 50);
         foreach (var t in new[] { app.move_pos_x, app.move_pos_y, app.move_spd, app.move_wait, app.move_alpha_time, app.move_blend_add_time,
                      app.move_kubifuri_cnt, app.move_kubifuri_wait, app.move_kubifuri_img, app.move_pefe_req, app.move_pefe_x, app.move_pefe_y,
                      app.move_pefe_id, app.move_pefe_chr, app.move_ptn_num, app.move_ptn_spd, app.move_furu_dat })

@@ -6,7 +6,7 @@ public partial class gameSystem
 {
     // Battle arrays of the work state. Battle slots 0 to 12: 0 to 3 the party, 4 to 12 the enemies
     // (enemy arrays of nine entries are indexed by slot minus btl_ply_max).
-    public partial class GameLib
+    public partial class BattleWork
     {
         public int btl_ply_max, btl_chr_max, btl_chr_death, get_item_cnt, btlChrAverageSpd;
 

@@ -14,6 +14,9 @@ public partial class gameSystem
     /// </summary>
     public partial class GameLib
     {
+        /// <summary>The battle's part of the work state, its own object (app.Battle).</summary>
+        public readonly BattleWork Battle = new();
+
         // Shared scalars
         public int gamPha, bk_gamPha, gamMod, gamModNext, gamModBack, btl_pha, mnuFlg, dialogFlg;
         public long joy, joyTrg, joyOld, joyCnt, joyPad, key, joy_mem, joyCntPad, joyCntPadCnt, joyKeyOld,

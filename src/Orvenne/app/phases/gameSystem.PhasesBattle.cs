@@ -51,10 +51,10 @@ public partial class gameSystem
                     app.scr_hensu[ScrVar.MenuLock] = 0;
                     efe_set(app, 13, 80, 0, 0, 0);
                 }
-                if (app.btl_shouhi_agp_num != 0)
+                if (app.Battle.btl_shouhi_agp_num != 0)
                 {
-                    kakin_point_add(app, app.btl_shouhi_agp_num, true);
-                    app.btl_shouhi_agp_num = 0;
+                    kakin_point_add(app, app.Battle.btl_shouhi_agp_num, true);
+                    app.Battle.btl_shouhi_agp_num = 0;
                 }
                 app.selMnu = 0;
                 app.mnuFlg = 0;

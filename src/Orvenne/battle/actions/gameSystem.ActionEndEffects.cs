@@ -9,7 +9,7 @@ public partial class gameSystem
 {
     private static readonly int[] StatUpSeriesPct = [30, 65, 85, 95, 100];
 
-    public partial class GameLib
+    public partial class BattleWork
     {
         /// <summary>The slot whose action ends (read by the lilies' reaction).</summary>
         public int atc_end_idx = -1;
@@ -18,14 +18,14 @@ public partial class gameSystem
     /// <summary>The after-effects of the actor's skill starting wait frames on; true when something visible was started.</summary>
     public bool BtlPhaActEndSkillKoukaChk(GameLib app, int wait)
     {
-        if (app.isSkillActionMiss) return false;
-        int u = app.btl_act_que_tbl[0], s = app.selectSkillIdx;
+        if (app.Battle.isSkillActionMiss) return false;
+        int u = app.Battle.btl_act_que_tbl[0], s = app.Battle.selectSkillIdx;
         if ((uint)u >= BTL_SLOT_MAX) return false;
         bool r = false;
         for (int col = 0; col < 2; col++)
         {
             int v = GDAT.SkillCol(s, col == 0 ? GDAT.SKL_EFE1 : GDAT.SKL_EFE2);
-            if ((app.other_flg & 0x10) == 0) r |= BtlActEndUserEffects(app, u, s, v, ref wait);
+            if ((app.Battle.other_flg & 0x10) == 0) r |= BtlActEndUserEffects(app, u, s, v, ref wait);
             r |= BtlActEndSelfEffects(app, u, s, v, col, ref wait);
         }
         r |= BtlActEndAfterColumns(app, u, s, ref wait);
@@ -39,13 +39,13 @@ public partial class gameSystem
         switch (v)
         {
             case 167:
-                BtlDamageReqCtrl_O(app, u, -Math.Max(1, (long)app.btl_chr_hp_max[u] * GDAT.SkillCol(s, GDAT.SKL_MOD) / 100), wait + 15, 8, false, -1);
+                BtlDamageReqCtrl_O(app, u, -Math.Max(1, (long)app.Battle.btl_chr_hp_max[u] * GDAT.SkillCol(s, GDAT.SKL_MOD) / 100), wait + 15, 8, false, -1);
                 BtlMessageReq(app, TEXT1.no[1033], TEXT1.no[1034], 90);
                 wait += 12;
                 return true;
             case 343:
             {
-                int max = app.btl_chr_sp_max[u];
+                int max = app.Battle.btl_chr_sp_max[u];
                 BtlDamageReqCtrl(app, u, -(max is -1 or 0 or 1 ? 1 : max / 2), 22, 28, wait + 15, false, -1);
                 BtlMessageReq(app, TEXT1.no[1035], TEXT1.no[1036], 90);
                 wait += 12;
@@ -55,7 +55,7 @@ public partial class gameSystem
             {
                 int n = 0;
                 for (int p = 0; p < BtlPlayerMaxGet(app) && p < BTL_SLOT_MAX; p++)
-                    if (app.btl_chr_hp[p] > 0) BtlDamageReqCtrl_O(app, p, app.btl_chr_hp_max[p], wait + 12 * n++, 0, false, -1);
+                    if (app.Battle.btl_chr_hp[p] > 0) BtlDamageReqCtrl_O(app, p, app.Battle.btl_chr_hp_max[p], wait + 12 * n++, 0, false, -1);
                 wait += 12;
                 return true;
             }
@@ -73,9 +73,9 @@ public partial class gameSystem
         int c10 = GDAT.SkillCol(s, GDAT.SKL_PARA1), c11 = GDAT.SkillCol(s, GDAT.SKL_PARA2);
         if (v == 232)
         {
-            bool a = BtlStatusChangeCtrl(app, u, c10, wait, 0, 8, 8, 11, 30, 1, 1) != 0 && app.attack_hit_flg;
+            bool a = BtlStatusChangeCtrl(app, u, c10, wait, 0, 8, 8, 11, 30, 1, 1) != 0 && app.Battle.attack_hit_flg;
             if (a) wait += 14;
-            bool b = BtlStatusChangeCtrl(app, u, c10, wait, 1, 5, 8, 12, 30, 1, 1) != 0 && app.attack_hit_flg;
+            bool b = BtlStatusChangeCtrl(app, u, c10, wait, 1, 5, 8, 12, 30, 1, 1) != 0 && app.Battle.attack_hit_flg;
             if (b) wait += 14;
             return a || b;
         }
@@ -90,14 +90,14 @@ public partial class gameSystem
             wait += 12;
             return true;
         }
-        bool renzokuDone = app.renzokuKoudouDeathFlg && app.renzoku_koudou_cnt == 0;
-        if (app.countDownDeathFlg || renzokuDone || v == 139)
+        bool renzokuDone = app.Battle.renzokuKoudouDeathFlg && app.Battle.renzoku_koudou_cnt == 0;
+        if (app.Battle.countDownDeathFlg || renzokuDone || v == 139)
         {
-            bool renzoku = app.renzokuKoudouDeathFlg;
+            bool renzoku = app.Battle.renzokuKoudouDeathFlg;
             BtlDeathSet(app, u, 0);
             if (renzoku) BtlMessageReq(app, TEXT1.no[1039], "", 90);
             else if (v == 139 && GDAT.SkillCol(s, GDAT.SKL_MOD) != 99) BtlMessageReq(app, TEXT1.no[1040], "", 90);
-            app.countDownDeathFlg = app.renzokuKoudouDeathFlg = false;
+            app.Battle.countDownDeathFlg = app.Battle.renzokuKoudouDeathFlg = false;
             return false;
         }
         if (v is 402 or 569)
@@ -105,16 +105,16 @@ public partial class gameSystem
             int mode = v == 402 ? 1 : 2;
             int amount = v == 569 && col == 1 ? c11 : c10;
             if (amount == 15 && BtlE(app, 302, u) != 0) amount = 30;
-            return BtlStatusChangeCtrl(app, u, amount, wait, mode, 8, 8, mode + 11, 30, 1, 1) != 0 && app.attack_hit_flg;
+            return BtlStatusChangeCtrl(app, u, amount, wait, mode, 8, 8, mode + 11, 30, 1, 1) != 0 && app.Battle.attack_hit_flg;
         }
         if (v == 450)
         {
-            int st = app.btl_chr_stat[u];
-            if ((st & 0x1) != 0) app.btl_chr_add_agl[u] = 0;
-            if ((st & 0x2) != 0) app.btl_chr_add_str[u] = 0;
-            if ((st & 0x4) != 0) app.btl_chr_add_def[u] = 0;
-            if ((st & 0x8) != 0) app.btl_chr_add_mnd[u] = app.btl_chr_add_mdef[u] = 0;
-            app.btl_chr_stat[u] &= ~0xF;
+            int st = app.Battle.btl_chr_stat[u];
+            if ((st & 0x1) != 0) app.Battle.btl_chr_add_agl[u] = 0;
+            if ((st & 0x2) != 0) app.Battle.btl_chr_add_str[u] = 0;
+            if ((st & 0x4) != 0) app.Battle.btl_chr_add_def[u] = 0;
+            if ((st & 0x8) != 0) app.Battle.btl_chr_add_mnd[u] = app.Battle.btl_chr_add_mdef[u] = 0;
+            app.Battle.btl_chr_stat[u] &= ~0xF;
             return false;
         }
         if (v == 527) srnd(app);
@@ -127,20 +127,20 @@ public partial class gameSystem
         bool r = false;
         if (GDAT.IsSkillFlgSame(s, 588))
         {
-            if ((app.btl_chr_flg2[u] & 0x40000000) == 0) app.use_skl_wing_flg = true;
+            if ((app.Battle.btl_chr_flg2[u] & 0x40000000) == 0) app.Battle.use_skl_wing_flg = true;
             BtlChrFlgSet2(app, u, 0x40000000);
             BtlStatusCounterSet(app, u, 41, 2, 2);
             r = true;
         }
         int e416 = BtlE(app, 416, u);
-        if (e416 != 0 && app.atk_critical_flg)
+        if (e416 != 0 && app.Battle.atk_critical_flg)
         {
             for (int p = 0; p < BtlPlayerMaxGet(app) && p < BTL_SLOT_MAX; p++) BtlKasokuSet(app, p, e416, true, 0, 0);
             BtlMessageReq(app, TEXT1.no[1041], TEXT1.no[1042], 45);
             r = true;
         }
         int e417 = BtlE(app, 417, u);
-        if (e417 != 0 && app.atk_critical_flg)
+        if (e417 != 0 && app.Battle.atk_critical_flg)
         {
             int k = BtlRandomChgStatsGet(app, u, 0);
             if (k != -1)
@@ -149,18 +149,18 @@ public partial class gameSystem
                 r = true;
             }
         }
-        int a = app.atc_end_idx;
-        if ((uint)a < BTL_SLOT_MAX && (app.btl_chr_flg2[a] & 0x800000) != 0 && app.renzoku_koudou_cnt == 0)
+        int a = app.Battle.atc_end_idx;
+        if ((uint)a < BTL_SLOT_MAX && (app.Battle.btl_chr_flg2[a] & 0x800000) != 0 && app.Battle.renzoku_koudou_cnt == 0)
         {
-            app.btl_chr_flg2[a] &= ~0x840000;
-            app.action_two_flg[a] = false;
-            app.active_taiki[a] = 2;
+            app.Battle.btl_chr_flg2[a] &= ~0x840000;
+            app.Battle.action_two_flg[a] = false;
+            app.Battle.active_taiki[a] = 2;
             BtlMessageReq(app, TEXT1.no[1043], "", 90);
             if (IsThisCharacter(app, u, 1))
             {
-                bool first = BtlStatusChangeCtrl(app, u, -30, wait, 5, 8, 8, 16, -30, 1, 1) != 0 && app.attack_hit_flg;
+                bool first = BtlStatusChangeCtrl(app, u, -30, wait, 5, 8, 8, 16, -30, 1, 1) != 0 && app.Battle.attack_hit_flg;
                 bool second = false;
-                if (first) second = BtlStatusChangeCtrl(app, u, -30, wait + 14, 7, 8, 8, 18, -30, 1, 1) != 0 && app.attack_hit_flg;
+                if (first) second = BtlStatusChangeCtrl(app, u, -30, wait + 14, 7, 8, 8, 18, -30, 1, 1) != 0 && app.Battle.attack_hit_flg;
                 r |= first || second;
             }
         }
@@ -180,7 +180,7 @@ public partial class gameSystem
                 int st = BtlRandomChgStatsGet(app, u, 2);
                 if (st == -1) break;
                 BtlStatusChangeCtrl(app, u, 15, wait + 14 * k, st, 8, 8, st + 11, 30, 1, 1);
-                app.turn_stat_up_flg[st] = true;
+                app.Battle.turn_stat_up_flg[st] = true;
             }
         }
         if (GDAT.IsSkillFlgSame(s, 509) && BtlLivingCountGet(app, 4) > 1 && srnd(app) % 100 < GDAT.SkillCol(s, GDAT.SKL_PARA2))
@@ -191,11 +191,11 @@ public partial class gameSystem
     // Effect 509: the enemy with the largest wait swaps counters with the first target, which then acts last.
     private void BtlEnemyOrderSwap(GameLib app)
     {
-        int target = app.btl_tag_set_tbl[0], latest = -1;
-        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
-            if (latest == -1 || app.btl_act_que_time_cnt[s] >= app.btl_act_que_time_cnt[latest]) latest = s;
+        int target = app.Battle.btl_tag_set_tbl[0], latest = -1;
+        for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
+            if (latest == -1 || app.Battle.btl_act_que_time_cnt[s] >= app.Battle.btl_act_que_time_cnt[latest]) latest = s;
         if ((uint)target >= BTL_SLOT_MAX || latest == -1) return;
-        (app.btl_act_que_time_cnt[target], app.btl_act_que_time_cnt[latest]) = (app.btl_act_que_time_cnt[latest], app.btl_act_que_time_cnt[target]);
+        (app.Battle.btl_act_que_time_cnt[target], app.Battle.btl_act_que_time_cnt[latest]) = (app.Battle.btl_act_que_time_cnt[latest], app.Battle.btl_act_que_time_cnt[target]);
         if (app.sys_save[SysSave.BattleEffects] != 0) BtlEffectAt(app, 472, target);
         BtlMessageReq(app, TEXT1.no[1044], TEXT1.no[1045], 90);
     }
@@ -203,25 +203,25 @@ public partial class gameSystem
     // Step 4: a second spell cast in the same turn.
     private void BtlActEndSecondSpell(GameLib app, int u, int s)
     {
-        if (app.btl_com_dat != 2) return;
+        if (app.Battle.btl_com_dat != 2) return;
         int c9 = GDAT.SkillCol(s, GDAT.SKL_EFE2), c11 = GDAT.SkillCol(s, GDAT.SKL_PARA2), c12 = GDAT.SkillCol(s, GDAT.SKL_MOD);
         int target = -1;
         if (c9 is 584 or 585)
         {
             int chr = hen_tairetu_idx_get(app, u, -1);
-            if (IsSkillMaster(app, chr, c12) && srnd(app) % 100 < c11 + BtlE(app, 372, u)) target = app.Attack_Target;
+            if (IsSkillMaster(app, chr, c12) && srnd(app) % 100 < c11 + BtlE(app, 372, u)) target = app.Battle.Attack_Target;
         }
         else if (c9 == 596)
         {
             if (srnd(app) % 100 < c11)
-                target = app.btl_ply_max + BtlMath.Mod(srnd(app), app.btl_chr_max - app.btl_ply_max);
+                target = app.Battle.btl_ply_max + BtlMath.Mod(srnd(app), app.Battle.btl_chr_max - app.Battle.btl_ply_max);
         }
         if (target == -1) return;
         int t = BtlChangeDeathTarget(app, target, 1, false);
-        app.Attack_Target = t;
-        app.doubleMagicFlg = true;
-        app.doubleMagicIdx = c12;
-        app.doubleMagicTargetIdx = app.area_check = (uint)t < BTL_SLOT_MAX ? app.btl_chr_area[t] : -1;
+        app.Battle.Attack_Target = t;
+        app.Battle.doubleMagicFlg = true;
+        app.Battle.doubleMagicIdx = c12;
+        app.Battle.doubleMagicTargetIdx = app.Battle.area_check = (uint)t < BTL_SLOT_MAX ? app.Battle.btl_chr_area[t] : -1;
     }
 
     /// <summary>Whether the selected skill can affect enemy slot emyIdx (328 needs a stat down, 329 an ailment, 444 and 482 no summoned unit).</summary>
@@ -230,9 +230,9 @@ public partial class gameSystem
         if ((uint)emyIdx >= BTL_SLOT_MAX) return false;
         return SelSkl(app, GDAT.SKL_EFE1) switch
         {
-            328 => (app.btl_chr_stat[emyIdx] & 0x3E0) != 0,
-            329 => (app.btl_chr_stat[emyIdx] & 0x2ED800) != 0,
-            444 or 482 => (app.btl_chr_flg2[emyIdx] & BTL_FLG2_DOLL) == 0,
+            328 => (app.Battle.btl_chr_stat[emyIdx] & 0x3E0) != 0,
+            329 => (app.Battle.btl_chr_stat[emyIdx] & 0x2ED800) != 0,
+            444 or 482 => (app.Battle.btl_chr_flg2[emyIdx] & BTL_FLG2_DOLL) == 0,
             _ => true,
         };
     }

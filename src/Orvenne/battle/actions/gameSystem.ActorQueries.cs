@@ -10,21 +10,21 @@ public partial class gameSystem
     public bool BtlCanActChk(GameLib app, int chkIdx)
     {
         if ((uint)chkIdx >= BTL_SLOT_MAX) return false;
-        return app.btl_chr_hp_write[chkIdx] >= 1 && !IsBtlChrHanten(app, chkIdx) && (app.btl_chr_stat[chkIdx] & 0x15000) == 0
-            && !IsBtlBerserkerMode(app, chkIdx) && (app.btl_chr_flg2[chkIdx] & 0x200000) == 0 && (app.btl_chr_flg3[chkIdx] & 0x800) == 0;
+        return app.Battle.btl_chr_hp_write[chkIdx] >= 1 && !IsBtlChrHanten(app, chkIdx) && (app.Battle.btl_chr_stat[chkIdx] & 0x15000) == 0
+            && !IsBtlBerserkerMode(app, chkIdx) && (app.Battle.btl_chr_flg2[chkIdx] & 0x200000) == 0 && (app.Battle.btl_chr_flg3[chkIdx] & 0x800) == 0;
     }
 
     /// <summary>Whether idx heads the action queue.</summary>
-    public bool IsBtlActiveChr(GameLib app, int idx) => app.btl_act_que_tbl[0] == idx;
+    public bool IsBtlActiveChr(GameLib app, int idx) => app.Battle.btl_act_que_tbl[0] == idx;
 
     /// <summary>Whether idx is turned the other way (mirrored).</summary>
-    public bool IsBtlChrHanten(GameLib app, int idx) => (uint)idx < BTL_SLOT_MAX && app.btl_chr_vector[idx] != 0;
+    public bool IsBtlChrHanten(GameLib app, int idx) => (uint)idx < BTL_SLOT_MAX && app.Battle.btl_chr_vector[idx] != 0;
 
     /// <summary>Berserk: btl_chr_flg2 bit 0x100 or the confused rampage mark.</summary>
-    public bool IsBtlBerserkerMode(GameLib app, int idx) => (uint)idx < BTL_SLOT_MAX && ((app.btl_chr_flg2[idx] & 0x100) != 0 || app.konran_bousou_flg);
+    public bool IsBtlBerserkerMode(GameLib app, int idx) => (uint)idx < BTL_SLOT_MAX && ((app.Battle.btl_chr_flg2[idx] & 0x100) != 0 || app.Battle.konran_bousou_flg);
 
     /// <summary>An enemy acts (the queue's head is an enemy slot).</summary>
-    public bool IsBtlEmyActionTurn(GameLib app) => app.btl_act_que_tbl[0] >= app.btl_ply_max;
+    public bool IsBtlEmyActionTurn(GameLib app) => app.Battle.btl_act_que_tbl[0] >= app.Battle.btl_ply_max;
 
     /// <summary>
     /// In a damage-cut battle, an enemy cell of line 1 or 2 is shielded when another standing enemy
@@ -33,8 +33,8 @@ public partial class gameSystem
     public bool IsBtlEmyAreaFront(GameLib app, int idx, int area)
     {
         if (area < 16 || area > 23 || !IsDamageCutBtl(app)) return false;
-        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
-            if (s != idx && app.btl_chr_hp_write[s] >= 1 && app.btl_chr_area[s] == area - 4) return true;
+        for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
+            if (s != idx && app.Battle.btl_chr_hp_write[s] >= 1 && app.Battle.btl_chr_area[s] == area - 4) return true;
         return false;
     }
 
@@ -71,7 +71,7 @@ public partial class gameSystem
     }
 
     /// <summary>Every slot's next popup delay back to 0.</summary>
-    public void BtlEffectWaitClear(GameLib app) => Array.Clear(app.btl_req_wait_time);
+    public void BtlEffectWaitClear(GameLib app) => Array.Clear(app.Battle.btl_req_wait_time);
 
     /// <summary>The popup delay of hit wait_idx of an item's effect (max is not read).</summary>
     public int ItemDrawDamageWaitGet(GameLib app, int item_idx, int wait_idx, int max) => ItemDamageWaitData(item_idx).DamageWait(wait_idx);

@@ -11,56 +11,56 @@ public partial class gameSystem
     /// <summary>The side effects of actChrIdx's landed hit on targetIdx (none when btl_damage_point is below 1).</summary>
     public void BtlNormalAttackKoukaChk(GameLib app, int actChrIdx, int targetIdx)
     {
-        if (app.btl_damage_point < 1 || (uint)targetIdx >= BTL_SLOT_MAX) return;
+        if (app.Battle.btl_damage_point < 1 || (uint)targetIdx >= BTL_SLOT_MAX) return;
         int a = actChrIdx, t = targetIdx;
         int m = BtlE(app, 5, a);
         if (m != 0) BtlEmyPostionMove(app, t, m);
 
         int c = BtlE(app, 380, a);
-        if (c != 0 && (IsBtlPlySide(app, t) || app.normalBtlMode) && srnd(app) % 100 < c)
+        if (c != 0 && (IsBtlPlySide(app, t) || app.Battle.normalBtlMode) && srnd(app) % 100 < c)
         {
-            if (app.btl_chr_vector[t] == 0)
+            if (app.Battle.btl_chr_vector[t] == 0)
             {
-                app.btl_chr_vector[t] = 1;
-                M_postScale(BtlChrObjIdxGet(app, t), -app.btl_chr_scale[t, 0], app.btl_chr_scale[t, 1], app.btl_chr_scale[t, 2]);
+                app.Battle.btl_chr_vector[t] = 1;
+                M_postScale(BtlChrObjIdxGet(app, t), -app.Battle.btl_chr_scale[t, 0], app.Battle.btl_chr_scale[t, 1], app.Battle.btl_chr_scale[t, 2]);
             }
-            app.btl_chr_flg[t] |= 0x8000;
+            app.Battle.btl_chr_flg[t] |= 0x8000;
         }
 
         c = BtlE1(app, 222, a);
-        if (srnd(app) % 100 < c && app.normalBtlMode && app.btl_chr_def[t] != -1 && (app.other_flg & 0x8) == 0)
+        if (srnd(app) % 100 < c && app.Battle.normalBtlMode && app.Battle.btl_chr_def[t] != -1 && (app.Battle.other_flg & 0x8) == 0)
         {
-            app.btl_chr_flg2[t] |= 0x200000;
-            app.btl_chr_hp_write[t] = 0;
-            app.dam_keep_tbl[t] += app.btl_chr_hp[t];
-            if (app.dam_keep_tbl[t] >= app.btl_chr_hp[t]) app.over_kill_num[t]++;
-            app.dam_bar_write_flg[t] = true;
+            app.Battle.btl_chr_flg2[t] |= 0x200000;
+            app.Battle.btl_chr_hp_write[t] = 0;
+            app.Battle.dam_keep_tbl[t] += app.Battle.btl_chr_hp[t];
+            if (app.Battle.dam_keep_tbl[t] >= app.Battle.btl_chr_hp[t]) app.Battle.over_kill_num[t]++;
+            app.Battle.dam_bar_write_flg[t] = true;
             BtlMessageReq(app, TEXT1.no[815], TEXT1.no[816], 90);
             return;
         }
 
         if (srnd(app) % 100 < BtlE(app, 128, a))
         {
-            app.attack_hit_flg = true;
+            app.Battle.attack_hit_flg = true;
             HirumuSet(app, t, 0);
         }
         int r = BtlE(app, 126, a);
         if (r != 0)
         {
             BtlBadStatusSet(app, t, 11, 0, r, 0, 0, 0, false, 0);
-            if (app.attack_hit_flg) app.btl_poison_set_chr[t] = (short)a;
+            if (app.Battle.attack_hit_flg) app.Battle.btl_poison_set_chr[t] = (short)a;
         }
         r = BtlE(app, 129, a);
         if (r != 0) BtlBadStatusSet(app, t, 14, 0, r, 0, 0, 0, false, 0);
         r = BtlE(app, 130, a);
-        if (r != 0 && (app.btl_chr_flg3[t] & 0x2000000) == 0) BtlBadStatusSet(app, t, 15, 0, r, 0, 0, 0, false, 0);
+        if (r != 0 && (app.Battle.btl_chr_flg3[t] & 0x2000000) == 0) BtlBadStatusSet(app, t, 15, 0, r, 0, 0, 0, false, 0);
         int d = BtlE(app, 229, a);
         if (d != 0)
         {
             int s = BtlRandomChgStatsGet(app, t, 1);
             if (s != -1) BtlStatusChangeCtrl(app, t, -15 * d, 0, s + 5, 8, 8, s + 16, -30, 1, 1);
         }
-        if (BtlE(app, 228, a) != 0 && (app.btl_chr_stat[t] & 0x1F) != 0)
+        if (BtlE(app, 228, a) != 0 && (app.Battle.btl_chr_stat[t] & 0x1F) != 0)
         {
             BtlStatUpDelete(app, t);
             BtlMessageReq2(app, TEXT1.no[817], 60);
@@ -73,7 +73,7 @@ public partial class gameSystem
     public void BtlEmyPostionMove(GameLib app, int idx, int moveMode)
     {
         if (BtlEmyIdx(app, idx) < 0) return;
-        int size = app.btl_chr_size[idx], area = app.btl_chr_area[idx];
+        int size = app.Battle.btl_chr_size[idx], area = app.Battle.btl_chr_area[idx];
         if (size == 2 || area < 12 || area > 23) return;
         int cell = area - 12, col = cell % 4, row = cell / 4;
         ReadOnlySpan<int> need;
@@ -110,16 +110,16 @@ public partial class gameSystem
             if (!IsBtlEmyAreaFree(app, a, 0, -1, false) && BtlEmyAreaIdxGet(app, a) != -1) return;
         }
         BtlEmyAreaDataDelete(app, idx);
-        app.btl_chr_area[idx] = (short)(area + step);
+        app.Battle.btl_chr_area[idx] = (short)(area + step);
         BtlEmyAreaDataSet(app, area + step, idx, size);
         int place = area + step - 12;
         var to = new Vector3(BtlEmyPositionDataGet(app, idx, place, 0), BtlEmyPositionDataGet(app, idx, place, 1), BtlEmyPositionDataGet(app, idx, place, 2));
         BtlObjPositionChgReq(app, idx, to, 16, 0);
         BtlEmyDropEfectMoveChk(app, idx);
-        if (app.com_set_selUse == idx - app.btl_ply_max)
+        if (app.Battle.com_set_selUse == idx - app.Battle.btl_ply_max)
         {
-            app.com_set_selUse = -1;
-            app.com_set_area_check = 255;
+            app.Battle.com_set_selUse = -1;
+            app.Battle.com_set_area_check = 255;
         }
     }
 
@@ -127,14 +127,14 @@ public partial class gameSystem
     public int BtlRandomChgStatsGet(GameLib app, int idx, int mode)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return -1;
-        ReadOnlySpan<short> v = [app.btl_chr_add_agl[idx], app.btl_chr_add_str[idx], app.btl_chr_add_def[idx], app.btl_chr_add_mnd[idx]];
+        ReadOnlySpan<short> v = [app.Battle.btl_chr_add_agl[idx], app.Battle.btl_chr_add_str[idx], app.Battle.btl_chr_add_def[idx], app.Battle.btl_chr_add_mnd[idx]];
         bool all = true;
         foreach (short x in v) all &= mode == 1 ? x == -30 : x == 30;
         if (all) return -1;
         for (int n = 0; n < 101; n++)
         {
             int s = srnd(app) % 4;
-            if (mode == 1 ? v[s] >= -29 : v[s] <= 29 && (mode != 2 || !app.turn_stat_up_flg[s])) return s;
+            if (mode == 1 ? v[s] >= -29 : v[s] <= 29 && (mode != 2 || !app.Battle.turn_stat_up_flg[s])) return s;
         }
         return -1;
     }
@@ -146,13 +146,13 @@ public partial class gameSystem
         ReadOnlySpan<(int Mark, int Counter)> order = [(0x2, 9), (0x1, 11), (0x4, 10), (0x8, 12)];
         foreach (var (mark, counter) in order)
         {
-            if ((app.btl_chr_stat[idx] & mark) == 0) continue;
+            if ((app.Battle.btl_chr_stat[idx] & mark) == 0) continue;
             switch (mark)
             {
-                case 0x2: app.btl_chr_add_str[idx] = 0; break;
-                case 0x1: app.btl_chr_add_agl[idx] = 0; break;
-                case 0x4: app.btl_chr_add_def[idx] = 0; break;
-                default: app.btl_chr_add_mnd[idx] = app.btl_chr_add_mdef[idx] = 0; break;
+                case 0x2: app.Battle.btl_chr_add_str[idx] = 0; break;
+                case 0x1: app.Battle.btl_chr_add_agl[idx] = 0; break;
+                case 0x4: app.Battle.btl_chr_add_def[idx] = 0; break;
+                default: app.Battle.btl_chr_add_mnd[idx] = app.Battle.btl_chr_add_mdef[idx] = 0; break;
             }
             BtlStatFlgSet(app, idx, mark, 1);
             BtlStatusCounterSet(app, idx, counter, 0, 0);
@@ -162,7 +162,7 @@ public partial class gameSystem
     /// <summary>Delays idx's next turn by waitPer % of 40 average turns, capped at that.</summary>
     public void BtlSoubiKouchokuSet(GameLib app, int idx, int waitPer, bool efeSet)
     {
-        int a = app.btlChrAverageSpd * 40;
+        int a = app.Battle.btlChrAverageSpd * 40;
         BtlKouchokuSet(app, idx, BtlMath.SatInt((long)a * waitPer / 100), a, efeSet);
     }
 }

@@ -19,11 +19,11 @@ public partial class gameSystem
         int img, int ptn, int stat, int size, int area, int lv, int flg, int test)
     {
         bool enemy = chr_flg != 0;
-        int s = app.btl_chr_max;
+        int s = app.Battle.btl_chr_max;
         if (test == 0)
         {
-            if (enemy) app.btl_emy_all_max++;
-            else app.btl_ply_max++;
+            if (enemy) app.Battle.btl_emy_all_max++;
+            else app.Battle.btl_ply_max++;
         }
         if (enemy)
         {
@@ -54,62 +54,62 @@ public partial class gameSystem
             var result = new BtlChrMakeResult(hpmax, hp, spmax, sp, str, def, mnd, mdef, agl, lv);
             if (!app.battle_flg)
             {
-                app.btl_chr_hp_max[0] = hpmax;
-                app.btl_chr_atk[0] = (short)str;
-                app.btl_chr_def[0] = (short)def;
-                app.btl_chr_mnd[0] = (short)mnd;
-                app.btl_chr_mdef[0] = (short)mdef;
-                app.btl_chr_agl[0] = (short)agl;
-                app.btl_chr_lv[0] = (short)lv;
+                app.Battle.btl_chr_hp_max[0] = hpmax;
+                app.Battle.btl_chr_atk[0] = (short)str;
+                app.Battle.btl_chr_def[0] = (short)def;
+                app.Battle.btl_chr_mnd[0] = (short)mnd;
+                app.Battle.btl_chr_mdef[0] = (short)mdef;
+                app.Battle.btl_chr_agl[0] = (short)agl;
+                app.Battle.btl_chr_lv[0] = (short)lv;
             }
             return result;
         }
         if (s >= BTL_SLOT_MAX) return new BtlChrMakeResult(hpmax, hp, spmax, sp, str, def, mnd, mdef, agl, lv);
         if (!enemy) agl = BtlPlyAglBonus(app, s, agl);
-        app.btl_chr_img_no[s] = (short)(img < 0 ? -1 : img & 0xFF);
-        app.btl_chr_col_no[s] = (short)((img >> 8) & 0xFF);
+        app.Battle.btl_chr_img_no[s] = (short)(img < 0 ? -1 : img & 0xFF);
+        app.Battle.btl_chr_col_no[s] = (short)((img >> 8) & 0xFF);
         BtlChangeParameterClear(app, s, enemy);
-        app.btl_chr_hp_max[s] = hpmax;
-        app.btl_chr_hp[s] = app.btl_chr_hp_write[s] = hp;
-        app.btl_chr_sp_max[s] = spmax;
-        app.btl_chr_sp[s] = app.btl_chr_sp_write[s] = sp;
-        app.btl_chr_atk[s] = app.btl_chr_atk_keep[s] = (short)str;
-        app.btl_chr_def[s] = app.btl_chr_def_keep[s] = (short)def;
-        app.btl_chr_mnd[s] = app.btl_chr_mnd_keep[s] = (short)mnd;
-        app.btl_chr_mdef[s] = app.btl_chr_mdef_keep[s] = (short)mdef;
+        app.Battle.btl_chr_hp_max[s] = hpmax;
+        app.Battle.btl_chr_hp[s] = app.Battle.btl_chr_hp_write[s] = hp;
+        app.Battle.btl_chr_sp_max[s] = spmax;
+        app.Battle.btl_chr_sp[s] = app.Battle.btl_chr_sp_write[s] = sp;
+        app.Battle.btl_chr_atk[s] = app.Battle.btl_chr_atk_keep[s] = (short)str;
+        app.Battle.btl_chr_def[s] = app.Battle.btl_chr_def_keep[s] = (short)def;
+        app.Battle.btl_chr_mnd[s] = app.Battle.btl_chr_mnd_keep[s] = (short)mnd;
+        app.Battle.btl_chr_mdef[s] = app.Battle.btl_chr_mdef_keep[s] = (short)mdef;
         // The equipment bonuses may pass 32,000; the 16-bit value saturates instead of wrapping negative.
-        app.btl_chr_agl[s] = app.btl_chr_agl_keep[s] = (short)Math.Clamp(agl, 1, short.MaxValue);
-        app.btl_chr_size[s] = (short)size;
-        app.btl_chr_area[s] = (short)area;
-        app.btl_chr_lv[s] = (short)lv;
-        app.btl_chr_stat[s] = BtlMath.Wrap16(stat);
-        app.btl_chr_dam_ofx[s] = app.btl_chr_dam_ofy[s] = 0;
+        app.Battle.btl_chr_agl[s] = app.Battle.btl_chr_agl_keep[s] = (short)Math.Clamp(agl, 1, short.MaxValue);
+        app.Battle.btl_chr_size[s] = (short)size;
+        app.Battle.btl_chr_area[s] = (short)area;
+        app.Battle.btl_chr_lv[s] = (short)lv;
+        app.Battle.btl_chr_stat[s] = BtlMath.Wrap16(stat);
+        app.Battle.btl_chr_dam_ofx[s] = app.Battle.btl_chr_dam_ofy[s] = 0;
         if (!enemy)
         {
-            app.btl_chr_width[s] = 28;
-            app.btl_chr_height[s] = 58;
-            app.btl_chr_pos_ofs_x[s] = 0;
+            app.Battle.btl_chr_width[s] = 28;
+            app.Battle.btl_chr_height[s] = 58;
+            app.Battle.btl_chr_pos_ofs_x[s] = 0;
             int c = s < BTL_PLY_SLOTS ? app.scr_hensu[1214 + s] : -1;
             if ((uint)c < 8)
             {
-                app.btl_chr_bp_write[s] = app.scr_hensu[BREAK_STOCK_VAR + c];
-                app.btl_chr_bp_gauge_write[s] = app.scr_hensu[BREAK_GAUGE_VAR + c];
+                app.Battle.btl_chr_bp_write[s] = app.scr_hensu[BREAK_STOCK_VAR + c];
+                app.Battle.btl_chr_bp_gauge_write[s] = app.scr_hensu[BREAK_GAUGE_VAR + c];
             }
         }
         // The model once the slot's place, size and variant flags are known; its gauge box from the loaded model.
-        if (enemy && img >= 0 && app.btl_short_cut_num <= 9) BtlEmyObjLoad(app, img & 0xFF, (img >> 8) & 0xFF, s - app.btl_ply_max, area);
+        if (enemy && img >= 0 && app.Battle.btl_short_cut_num <= 9) BtlEmyObjLoad(app, img & 0xFF, (img >> 8) & 0xFF, s - app.Battle.btl_ply_max, area);
         if (enemy && BtlEmyHpOfsGet(app, s) is var (w, h, x))
         {
-            app.btl_chr_width[s] = (short)BtlMath.Finite(w * Math.Abs(app.btl_chr_scale[s, 0]));
-            app.btl_chr_height[s] = (short)BtlMath.Finite(h);
-            app.btl_chr_pos_ofs_x[s] = (short)BtlMath.Finite(x);
-            if (app.btl_chr_img_no[s] == 77)
+            app.Battle.btl_chr_width[s] = (short)BtlMath.Finite(w * Math.Abs(app.Battle.btl_chr_scale[s, 0]));
+            app.Battle.btl_chr_height[s] = (short)BtlMath.Finite(h);
+            app.Battle.btl_chr_pos_ofs_x[s] = (short)BtlMath.Finite(x);
+            if (app.Battle.btl_chr_img_no[s] == 77)
             {
-                app.btl_chr_dam_ofx[s] = 10;
-                app.btl_chr_dam_ofy[s] = -80;
+                app.Battle.btl_chr_dam_ofx[s] = 10;
+                app.Battle.btl_chr_dam_ofy[s] = -80;
             }
         }
-        app.btl_chr_max++;
+        app.Battle.btl_chr_max++;
         return new BtlChrMakeResult(hpmax, hp, spmax, sp, str, def, mnd, mdef, agl, lv);
     }
 
@@ -137,7 +137,7 @@ public partial class gameSystem
         bool first = GetOrven1Flg(app);
         int names = GetSkillNameLength();
         short[] row = GDAT.monster_skill_tbl.Row(tbl_idx);
-        short[] dst = app.btl_emy_skill[chr_idx]!;
+        short[] dst = app.Battle.btl_emy_skill[chr_idx]!;
         int count = 0;
         for (int k = 0; k < 5; k++)
         {
@@ -147,15 +147,15 @@ public partial class gameSystem
             else n = first ? 247 : 280;
             dst[k] = (short)n;
         }
-        app.btl_emy_have_skill_max[chr_idx] = (short)count;
+        app.Battle.btl_emy_have_skill_max[chr_idx] = (short)count;
     }
 
     /// <summary>Copies elements 0-20 of monster row tag (mode 0) or of the union row (mode not 0) into row idx.</summary>
     public void BtlEmyDataCopy(GameLib app, int idx, int tag, int mode)
     {
         if ((uint)idx >= BTL_EMY_SLOTS) return;
-        int[] src = mode != 0 ? app.monster_dat_tbl_uni : (uint)tag < BTL_EMY_SLOTS ? app.monster_dat_tbl[tag]! : app.monster_dat_tbl_uni;
-        Array.Copy(src, app.monster_dat_tbl[idx]!, Math.Min(21, Math.Min(src.Length, app.monster_dat_tbl[idx]!.Length)));
+        int[] src = mode != 0 ? app.Battle.monster_dat_tbl_uni : (uint)tag < BTL_EMY_SLOTS ? app.Battle.monster_dat_tbl[tag]! : app.Battle.monster_dat_tbl_uni;
+        Array.Copy(src, app.Battle.monster_dat_tbl[idx]!, Math.Min(21, Math.Min(src.Length, app.Battle.monster_dat_tbl[idx]!.Length)));
     }
 
     /// <summary>Whether a model is drawn mirrored by default.</summary>
@@ -172,8 +172,8 @@ public partial class gameSystem
         float[] r = GDAT.btl_emy_pos_dat.Row(row);
         if ((uint)pos >= (uint)r.Length) return 0;
         float v = r[pos];
-        if (emy_idx >= 0 && emy_idx < BTL_SLOT_MAX && pos <= 2 && (app.btl_chr_flg2[emy_idx] & BTL_FLG2_DOLL) == 0)
-            v += GDAT.EmyPosHosei(app.btl_chr_img_no[emy_idx])[pos];
+        if (emy_idx >= 0 && emy_idx < BTL_SLOT_MAX && pos <= 2 && (app.Battle.btl_chr_flg2[emy_idx] & BTL_FLG2_DOLL) == 0)
+            v += GDAT.EmyPosHosei(app.Battle.btl_chr_img_no[emy_idx])[pos];
         return v;
     }
 
@@ -194,36 +194,36 @@ public partial class gameSystem
             BtlStatusChangeCtrl(app, idx, n, 0, 2, 99, 99, 13, 30, 1, 1);
             BtlStatFlgSet(app, idx, 0x210, 1);
             BtlStatusChangeCtrl(app, idx, n, 14, 4, 99, 99, 15, 30, 1, 1);
-            if (idx < BTL_PLY_SLOTS) app.chrAmrBuruwakuFlg[idx] = true;
+            if (idx < BTL_PLY_SLOTS) app.Battle.chrAmrBuruwakuFlg[idx] = true;
             return;
         }
-        int f = app.monster_dat_tbl[k]![20];
-        if ((f & 0x10) != 0) app.btl_chr_flg2[idx] |= 0x40000;
+        int f = app.Battle.monster_dat_tbl[k]![20];
+        if ((f & 0x10) != 0) app.Battle.btl_chr_flg2[idx] |= 0x40000;
         if ((f & 0x20) != 0)
         {
-            app.btl_chr_flg[idx] |= 0x2000;
+            app.Battle.btl_chr_flg[idx] |= 0x2000;
             BtlStatusCounterSet(app, idx, 8, 99, 99);
         }
         if ((f & 0x40) != 0)
         {
-            app.btl_chr_flg[idx] |= 0x20000000;
+            app.Battle.btl_chr_flg[idx] |= 0x20000000;
             BtlStatusCounterSet(app, idx, 8, 99, 99);
         }
-        if ((f & 0x100000) != 0) app.btl_chr_flg3[idx] |= 0x200000;
-        if ((app.btl_chr_flg2[idx] & BTL_FLG2_GRAND) != 0)
+        if ((f & 0x100000) != 0) app.Battle.btl_chr_flg3[idx] |= 0x200000;
+        if ((app.Battle.btl_chr_flg2[idx] & BTL_FLG2_GRAND) != 0)
         {
-            int kp = app.mayose_btl_flg ? Math.Clamp(app.mayose_btl_chk, 0, 2) : 0;
-            bool retry = app.btl_retry_flg != 0 || (app.mayose_btl_retry_flg && app.mayose_btl_chk_keep >= app.mayose_btl_chk);
-            if (retry) app.btl_chr_flg3[idx] = app.kp_btl_chr_flg3[idx, kp];
+            int kp = app.Battle.mayose_btl_flg ? Math.Clamp(app.Battle.mayose_btl_chk, 0, 2) : 0;
+            bool retry = app.Battle.btl_retry_flg != 0 || (app.Battle.mayose_btl_retry_flg && app.Battle.mayose_btl_chk_keep >= app.Battle.mayose_btl_chk);
+            if (retry) app.Battle.btl_chr_flg3[idx] = app.Battle.kp_btl_chr_flg3[idx, kp];
             else
             {
                 int[] list = GDAT.big_emy_set_taisei_list;
-                for (int d = 0; d < 2; d++) app.btl_chr_flg3[idx] |= list[srnd(app) % list.Length];
-                app.kp_btl_chr_flg3[idx, kp] = app.btl_chr_flg3[idx];
+                for (int d = 0; d < 2; d++) app.Battle.btl_chr_flg3[idx] |= list[srnd(app) % list.Length];
+                app.Battle.kp_btl_chr_flg3[idx, kp] = app.Battle.btl_chr_flg3[idx];
             }
         }
         for (int i = 0; i < GDAT.mon_taisei_set.Length && i < GDAT.stat_taisei_darw_list.Length; i++)
-            if ((GDAT.mon_taisei_set[i] & f) != 0) app.btl_chr_flg3[idx] |= GDAT.stat_taisei_darw_list[i];
+            if ((GDAT.mon_taisei_set[i] & f) != 0) app.Battle.btl_chr_flg3[idx] |= GDAT.stat_taisei_darw_list[i];
     }
 
     /// <summary>The display name of an enemy slot ("Grand", "Rapid", the box name of a closed box); empty for the party side.</summary>
@@ -231,11 +231,11 @@ public partial class gameSystem
     {
         int k = BtlEmyIdx(app, idx);
         if (k < 0) return "";
-        int no = app.btl_emy_no[k];
-        string name = no is >= 999 and <= 1003 && app.btl_chr_agl[idx] == 0
+        int no = app.Battle.btl_emy_no[k];
+        string name = no is >= 999 and <= 1003 && app.Battle.btl_chr_agl[idx] == 0
             ? MENUSTR.MSTR.hako_name_tbl.ElementAtOrDefault(no - 999) ?? ""
-            : app.btl_emy_name[k] ?? "";
-        bool grand = (app.btl_chr_flg2[idx] & BTL_FLG2_GRAND) != 0, rapid = (app.btl_chr_flg2[idx] & BTL_FLG2_RAPID) != 0;
+            : app.Battle.btl_emy_name[k] ?? "";
+        bool grand = (app.Battle.btl_chr_flg2[idx] & BTL_FLG2_GRAND) != 0, rapid = (app.Battle.btl_chr_flg2[idx] & BTL_FLG2_RAPID) != 0;
         // Without a title in front the name is the stored one, not a copy of it.
         if (!grand && !rapid) return name;
         var b = fStr3;
@@ -253,19 +253,19 @@ public partial class gameSystem
     {
         int c = area - 12;
         if (c < 0 || c > 11) return false;
-        int s = app.area_emy_idx_tbl[c];
-        if (s < app.btl_ply_max || s >= BTL_SLOT_MAX) return true;
-        if (hpChkFlg && app.btl_chr_hp[s] < 1) return true;
+        int s = app.Battle.area_emy_idx_tbl[c];
+        if (s < app.Battle.btl_ply_max || s >= BTL_SLOT_MAX) return true;
+        if (hpChkFlg && app.Battle.btl_chr_hp[s] < 1) return true;
         if (size == -1) return false;
-        int k = s - app.btl_ply_max;
-        return (app.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0 || (k < BTL_EMY_SLOTS && app.monster_dat_tbl[k]![1] != size);
+        int k = s - app.Battle.btl_ply_max;
+        return (app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0 || (k < BTL_EMY_SLOTS && app.Battle.monster_dat_tbl[k]![1] != size);
     }
 
     /// <summary>Empties both battle message lines, their timers and the skill-message mark.</summary>
     public void BtlMessageClear(GameLib app)
     {
-        app.btl_msg_log_tbl = app.btl_msg_log_tbl2 = "";
-        app.btl_msg_log_time = app.btl_msg_log_time2 = 0;
-        app.btl_skl_msg_flg = false;
+        app.Battle.btl_msg_log_tbl = app.Battle.btl_msg_log_tbl2 = "";
+        app.Battle.btl_msg_log_time = app.Battle.btl_msg_log_time2 = 0;
+        app.Battle.btl_skl_msg_flg = false;
     }
 }

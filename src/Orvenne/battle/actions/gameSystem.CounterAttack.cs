@@ -15,23 +15,23 @@ public partial class gameSystem
         bool shown = IsBtlEffectDrawOk(app);
         int w = shown ? 15 : 6;
         bool party = IsBtlPlySide(app, actIdx);
-        int first = party ? 0 : app.btl_ply_max, end = party ? app.btl_ply_max : app.btl_chr_max;
-        int hitNo = Math.Clamp(app.norAtkCount, 0, 5);
+        int first = party ? 0 : app.Battle.btl_ply_max, end = party ? app.Battle.btl_ply_max : app.Battle.btl_chr_max;
+        int hitNo = Math.Clamp(app.Battle.norAtkCount, 0, 5);
         for (int p = first; p < end && p < BTL_SLOT_MAX; p++)
         {
-            if ((app.btl_chr_flg2[p] & 0x80000) == 0 || p == actIdx || app.renkei_atk_chr_idx[p] != target) continue;
+            if ((app.Battle.btl_chr_flg2[p] & 0x80000) == 0 || p == actIdx || app.Battle.renkei_atk_chr_idx[p] != target) continue;
             bool real = IsBtlRealMember(app, p);
-            if (!real && app.norAtkCount != 0) continue;
+            if (!real && app.Battle.norAtkCount != 0) continue;
             int h = real ? hitNo : 0;
             long amount = 0;
             int kind = 2;
-            if (app.renkei_atk_hit_flg[p, h] && !IsBtlKoukaMukou(app, target))
+            if (app.Battle.renkei_atk_hit_flg[p, h] && !IsBtlKoukaMukou(app, target))
             {
-                long b = BtlBaceDamageGet(app, p, target, 0, real ? app.norAtkCount : 0, real);
+                long b = BtlBaceDamageGet(app, p, target, 0, real ? app.Battle.norAtkCount : 0, real);
                 amount = Math.Max(1, b / 2 + b / 2 * (BtlE(app, 10, p) + BtlE(app, 9, p)) / 100);
-                if (app.renkei_atk_clr_flg[p, h]) kind = 6;
+                if (app.Battle.renkei_atk_clr_flg[p, h]) kind = 6;
             }
-            long got = BtlDamageReqCtrl_O(app, target, -amount, real ? app.renkei_wait[p] : w, kind, false, p);
+            long got = BtlDamageReqCtrl_O(app, target, -amount, real ? app.Battle.renkei_wait[p] : w, kind, false, p);
             if (real && got != 0) BtlComboNumAdd(app, p);
             if (!real) w += shown ? 12 : 6;
         }
@@ -41,44 +41,44 @@ public partial class gameSystem
     public bool IsBtlCounter(GameLib app, int idx)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return false;
-        if ((app.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0 && app.btl_hitogata_idx[idx] is 17 or 24) return false;
-        if ((app.btl_chr_flg[idx] & 0x800) != 0 && srnd(app) % 100 < 50) return true;
-        if (!IsBtlPlySide(app, idx)) return app.sennoFlg;
+        if ((app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0 && app.Battle.btl_hitogata_idx[idx] is 17 or 24) return false;
+        if ((app.Battle.btl_chr_flg[idx] & 0x800) != 0 && srnd(app) % 100 < 50) return true;
+        if (!IsBtlPlySide(app, idx)) return app.Battle.sennoFlg;
         int c = BtlE(app, 211, idx);
-        if (app.soubi_natk_kaihi_hangeki_flg || app.soubi_dam_mukou_hangeki_flg)
+        if (app.Battle.soubi_natk_kaihi_hangeki_flg || app.Battle.soubi_dam_mukou_hangeki_flg)
         {
             srnd(app);
             return true;
         }
-        if (srnd(app) % 100 < (app.soubi_attack_hangeki_flg ? 100 : c)) return true;
-        return app.sennoFlg;
+        if (srnd(app) % 100 < (app.Battle.soubi_attack_hangeki_flg ? 100 : c)) return true;
+        return app.Battle.sennoFlg;
     }
 
     /// <summary>The counter of slot idx against the acting slot: a new single-target normal attack in phase 4.</summary>
     public void BtlCounterAttackChk(GameLib app, int idx)
     {
-        if ((uint)idx >= BTL_SLOT_MAX || app.btl_chr_hp[idx] < 1 || IsBtlChrHanten(app, idx) || (app.btl_chr_stat[idx] & 0x15000) != 0) return;
-        if ((app.other_flg & 0x18) != 0 || !IsBtlCounter(app, idx)) return;
-        if (!app.nor_atk_hit_flg[idx, 0] && (app.btl_chr_flg[idx] & 0x100000) == 0) return;
-        int actor = app.btl_act_que_tbl[0];
+        if ((uint)idx >= BTL_SLOT_MAX || app.Battle.btl_chr_hp[idx] < 1 || IsBtlChrHanten(app, idx) || (app.Battle.btl_chr_stat[idx] & 0x15000) != 0) return;
+        if ((app.Battle.other_flg & 0x18) != 0 || !IsBtlCounter(app, idx)) return;
+        if (!app.Battle.nor_atk_hit_flg[idx, 0] && (app.Battle.btl_chr_flg[idx] & 0x100000) == 0) return;
+        int actor = app.Battle.btl_act_que_tbl[0];
         bool shown = IsBtlEffectDrawOk(app);
         app.btl_pha = 4;
-        app.skl_combo_num = app.skl_combo_draw_num = app.skl_combo_draw_num_sub = 0;
-        app.btl_total_dam2 = 0;
-        app.norAtkCount = 0;
-        app.btl_act_chr_idx = app.act_chr_idx = idx;
-        app.other_flg |= 0x8;
-        app.btl_com_dat = 1;
-        app.btl_chr_flg[idx] |= 0x2;
-        app.nor_atk_all_flg = false;
+        app.Battle.skl_combo_num = app.Battle.skl_combo_draw_num = app.Battle.skl_combo_draw_num_sub = 0;
+        app.Battle.btl_total_dam2 = 0;
+        app.Battle.norAtkCount = 0;
+        app.Battle.btl_act_chr_idx = app.Battle.act_chr_idx = idx;
+        app.Battle.other_flg |= 0x8;
+        app.Battle.btl_com_dat = 1;
+        app.Battle.btl_chr_flg[idx] |= 0x2;
+        app.Battle.nor_atk_all_flg = false;
         BtlNormalAttackChkFlgClear(app);
         BtlTargetReset(app);
-        BtlTargetSetRange(app, app.btl_chr_area[actor], 0, false);
-        if (!shown) app.btlCountTime = 6;
+        BtlTargetSetRange(app, app.Battle.btl_chr_area[actor], 0, false);
+        if (!shown) app.Battle.btlCountTime = 6;
         else if (IsBtlRealMember(app, idx))
         {
             int c = app.scr_hensu[1214 + idx];
-            app.btlCountTime = startBtlCountTime = NorAtkWaitOf(c) + 5;
+            app.Battle.btlCountTime = startBtlCountTime = NorAtkWaitOf(c) + 5;
         }
         else startBtlCountTime = 40;
 
@@ -86,20 +86,20 @@ public partial class gameSystem
 
         if (IsBtlPlySide(app, idx))
         {
-            app.btlAction = 1;
-            app.btl_keep_sp = app.btl_chr_sp_write[idx];
-            if (app.soubi_attack_hangeki_flg) BtlMessageReq(app, GetItemName(app, 63), TEXT1.no[818], 60);
+            app.Battle.btlAction = 1;
+            app.Battle.btl_keep_sp = app.Battle.btl_chr_sp_write[idx];
+            if (app.Battle.soubi_attack_hangeki_flg) BtlMessageReq(app, GetItemName(app, 63), TEXT1.no[818], 60);
             else BtlMessageReq(app, TEXT1.no[819], TEXT1.no[820], 60);
             BtlPlyAnimationReq(app, idx, 9, 0f, 0, 0);
         }
         else
         {
-            app.btlAction = 4;
-            if ((uint)actor < BTL_SLOT_MAX) app.btl_chr_flg[actor] &= ~0x2;
-            BtlEmyAnimationSet(app, idx - app.btl_ply_max, 3, 0f, 0);
-            app.dam_bar_write_flg[idx] = false;
+            app.Battle.btlAction = 4;
+            if ((uint)actor < BTL_SLOT_MAX) app.Battle.btl_chr_flg[actor] &= ~0x2;
+            BtlEmyAnimationSet(app, idx - app.Battle.btl_ply_max, 3, 0f, 0);
+            app.Battle.dam_bar_write_flg[idx] = false;
             BtlMessageReq(app, TEXT1.no[819], TEXT1.no[820], 60);
-            app.act_chr_idx = idx;
+            app.Battle.act_chr_idx = idx;
         }
     }
 
@@ -115,8 +115,8 @@ public partial class gameSystem
     public float BtlChrPosDatGet(GameLib app, int slot, int axis)
     {
         if ((uint)axis >= 6) return 0;
-        if ((uint)slot < (uint)app.btl_chr_pos_dat.GetLength(0) && slot < app.btl_ply_max) return app.btl_chr_pos_dat[slot, axis];
-        int cell = slot == BTL_PARTY_SIDE_SLOT ? 5 : slot >= 0 && slot < app.btl_ply_max && slot < BTL_SLOT_MAX ? app.btl_chr_area[slot] : -1;
+        if ((uint)slot < (uint)app.Battle.btl_chr_pos_dat.GetLength(0) && slot < app.Battle.btl_ply_max) return app.Battle.btl_chr_pos_dat[slot, axis];
+        int cell = slot == BTL_PARTY_SIDE_SLOT ? 5 : slot >= 0 && slot < app.Battle.btl_ply_max && slot < BTL_SLOT_MAX ? app.Battle.btl_chr_area[slot] : -1;
         if (cell is < 0 or > 11) return 0;
         return axis < 3 ? GetBtlchrPosData(app, cell, axis) : GDAT.btl_chr_angle_data.ElementAtOrDefault(axis - 3);
     }

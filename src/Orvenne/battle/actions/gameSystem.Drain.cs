@@ -7,7 +7,7 @@ namespace Orvenne;
 // user's side, by the skill's drain kind (HP, MP, break gauge, or spread over the side).
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class BattleWork
     {
         /// <summary>The frame delay after the last hit of the action, where the drain effects start.</summary>
         public int lastDamageWait;
@@ -16,27 +16,27 @@ public partial class gameSystem
     /// <summary>The drain step: turns the stored drained amounts into gains and ends the action (phase 32).</summary>
     public void BtlActionDrain(GameLib app)
     {
-        int wait = app.lastDamageWait;
+        int wait = app.Battle.lastDamageWait;
         BtlEffectWaitClear(app);
         int kind = SelSkl(app, GDAT.SKL_PARA1);
-        for (int i = 0; i < app.tag_set_idx_max && i < app.btl_tag_set_tbl.Length; i++)
+        for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
         {
-            int t = app.btl_tag_set_tbl[i];
-            if ((uint)t >= BTL_SLOT_MAX || IsBtlKoukaMukou(app, t) || IsMagicReflectAndMukouFlg(app, t) || app.btl_kouka_mukou[t]) continue;
-            DrainCtrl(app, t, -app.btl_chr_drain_damage[t], wait);
+            int t = app.Battle.btl_tag_set_tbl[i];
+            if ((uint)t >= BTL_SLOT_MAX || IsBtlKoukaMukou(app, t) || IsMagicReflectAndMukouFlg(app, t) || app.Battle.btl_kouka_mukou[t]) continue;
+            DrainCtrl(app, t, -app.Battle.btl_chr_drain_damage[t], wait);
             wait += kind == 3 ? 45 : 15;
         }
-        app.btlCountTime = 0;
-        app.btl_damage_point = 0;
+        app.Battle.btlCountTime = 0;
+        app.Battle.btl_damage_point = 0;
         app.btl_pha = 32;
     }
 
     /// <summary>Gives damage drained from targetIdx to the user's side, starting damageWait frames on.</summary>
     public void DrainCtrl(GameLib app, int targetIdx, long damage, int damageWait)
     {
-        int user = app.btl_act_que_tbl[0];
+        int user = app.Battle.btl_act_que_tbl[0];
         if ((uint)user >= BTL_SLOT_MAX) return;
-        app.Attack_Target = user;
+        app.Battle.Attack_Target = user;
         int kind = SelSkl(app, GDAT.SKL_PARA1), c11 = SelSkl(app, GDAT.SKL_PARA2), c12 = SelSkl(app, GDAT.SKL_MOD);
         long bonus = BtlE(app, 132, user);
         bool party = IsBtlPlySide(app, user);
@@ -59,32 +59,32 @@ public partial class gameSystem
                 BtlDamageReqCtrl(app, user, Math.Max(1, damage), 29, 40, damageWait + 46, false, -1);
                 return;
         }
-        int first = party ? 0 : app.btl_ply_max, end = party ? app.btl_ply_max : app.btl_chr_max;
+        int first = party ? 0 : app.Battle.btl_ply_max, end = party ? app.Battle.btl_ply_max : app.Battle.btl_chr_max;
         long n = BtlLivingCountGet(app, party ? 0 : 4);
         bool firstGlow = true;
         for (int s = first; s < end && s < BTL_SLOT_MAX; s++)
         {
             int receiver = s;
-            if ((app.btl_chr_flg2[s] & 0x4000) != 0 && s != user)
+            if ((app.Battle.btl_chr_flg2[s] & 0x4000) != 0 && s != user)
             {
-                BtlReflectEffect(app, s, damageWait + 46, app.btlRefEfeReqFlg);
-                app.btlRefEfeReqFlg = false;
+                BtlReflectEffect(app, s, damageWait + 46, app.Battle.btlRefEfeReqFlg);
+                app.Battle.btlRefEfeReqFlg = false;
                 damageWait += 20;
                 receiver = user;
             }
-            else if ((app.btl_chr_flg[s] & 0x4000) != 0)
+            else if ((app.Battle.btl_chr_flg[s] & 0x4000) != 0)
             {
                 BtlDamageReqCtrl(app, s, 0, 0, 28, 0, false, -1);
-                app.btl_chr_flg[s] &= ~0x4000;
+                app.Battle.btl_chr_flg[s] &= ~0x4000;
                 continue;
             }
-            if (app.btl_chr_hp[receiver] > 0)
+            if (app.Battle.btl_chr_hp[receiver] > 0)
             {
                 if (IsBtlEffectDrawOk(app))
                 {
                     efe_pos_set(app, receiver, 2);
                     var at = new Vector3(app.efe_pos[0] / 100f, app.efe_pos[1] / 100f, app.efe_pos[2] / 100f);
-                    effect_request_sub(app, BtlDrainHealEffectGet(app.selectSkillIdx), at, receiver + 1, damageWait + 46, 1f, at, firstGlow);
+                    effect_request_sub(app, BtlDrainHealEffectGet(app.Battle.selectSkillIdx), at, receiver + 1, damageWait + 46, 1f, at, firstGlow);
                     firstGlow = false;
                 }
                 if (damage != 0)
@@ -95,7 +95,7 @@ public partial class gameSystem
                     share = Math.Max(1, share);
                     if (kind is 3 or 4) BtlDamageReqCtrl_O(app, receiver, share, damageWait + 48, 0, false, -1);
                     else BtlDamageReqCtrl(app, receiver, share, 1, 28, damageWait + 48, false, -1);
-                    if (kind == 3 && (app.btl_chr_flg2[receiver] & BTL_FLG2_DOLL) == 0)
+                    if (kind == 3 && (app.Battle.btl_chr_flg2[receiver] & BTL_FLG2_DOLL) == 0)
                     {
                         long mp = BtlMath.Div(damage, c12);
                         mp += mp * bonus / 100;
@@ -113,8 +113,8 @@ public partial class gameSystem
 
     /// <summary>Slot idx reflects or nullifies.</summary>
     public bool IsMagicReflectAndMukouFlg(GameLib app, int idx) =>
-        (uint)idx < BTL_SLOT_MAX && ((app.btl_chr_flg[idx] & 0x406000) != 0 || (app.btl_chr_flg2[idx] & 0x14000) != 0
-            || (app.btl_chr_flg3[idx] & unchecked((int)0x81444001)) != 0);
+        (uint)idx < BTL_SLOT_MAX && ((app.Battle.btl_chr_flg[idx] & 0x406000) != 0 || (app.Battle.btl_chr_flg2[idx] & 0x14000) != 0
+            || (app.Battle.btl_chr_flg3[idx] & unchecked((int)0x81444001)) != 0);
 
     /// <summary>Reflection by target (never).</summary>
     public bool IsReflect(GameLib app, int target) => false;

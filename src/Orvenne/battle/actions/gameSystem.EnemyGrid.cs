@@ -30,8 +30,8 @@ public partial class gameSystem
         {
             int p = emySize == 2 ? o : c + o;
             if ((uint)p >= 12) continue;
-            app.area_emy_idx_tbl[p] = (sbyte)emyIdx;
-            if (!block) app.area_emy_idx_tbl_sub[p] = (sbyte)emyIdx;
+            app.Battle.area_emy_idx_tbl[p] = (sbyte)emyIdx;
+            if (!block) app.Battle.area_emy_idx_tbl_sub[p] = (sbyte)emyIdx;
         }
     }
 
@@ -39,7 +39,7 @@ public partial class gameSystem
     public void BtlEmyAreaDataDelete(GameLib app, int idx)
     {
         for (int p = 0; p < 12; p++)
-            if (app.area_emy_idx_tbl[p] == idx) app.area_emy_idx_tbl[p] = -1;
+            if (app.Battle.area_emy_idx_tbl[p] == idx) app.Battle.area_emy_idx_tbl[p] = -1;
     }
 
     private bool GridFree(GameLib app, int a, bool hp) => IsBtlEmyAreaFree(app, a, 0, -1, hp);
@@ -132,14 +132,14 @@ public partial class gameSystem
         var target = BtlObjLocalPosition(app, BtlChrObjIdxGet(app, idx));
         for (int c = 0; c < 12; c++)
         {
-            if (app.area_emy_idx_tbl[c] != idx) continue;
-            for (int j = 0; j < app.get_item_cnt && j < app.isGetItemEfeLoad.Length; j++)
+            if (app.Battle.area_emy_idx_tbl[c] != idx) continue;
+            for (int j = 0; j < app.Battle.get_item_cnt && j < app.Battle.isGetItemEfeLoad.Length; j++)
             {
-                if (!app.isGetItemEfeLoad[j] || (app.getItemEfeArea[j, 0] != c + 12 && app.getItemEfeArea[j, 1] != c + 12)) continue;
-                DropItemMoveAdd(app.getItemEfeObj[j], d, BtlMath.Finite(app.ply_speed), target, 0.5f);
-                app.getItemEfeObj[j] = null;
-                app.isGetItemEfeLoad[j] = false;
-                app.getItemEfeArea[j, 0] = app.getItemEfeArea[j, 1] = 0;
+                if (!app.Battle.isGetItemEfeLoad[j] || (app.Battle.getItemEfeArea[j, 0] != c + 12 && app.Battle.getItemEfeArea[j, 1] != c + 12)) continue;
+                DropItemMoveAdd(app.Battle.getItemEfeObj[j], d, BtlMath.Finite(app.Battle.ply_speed), target, 0.5f);
+                app.Battle.getItemEfeObj[j] = null;
+                app.Battle.isGetItemEfeLoad[j] = false;
+                app.Battle.getItemEfeArea[j, 0] = app.Battle.getItemEfeArea[j, 1] = 0;
                 d += 0.25f;
             }
         }

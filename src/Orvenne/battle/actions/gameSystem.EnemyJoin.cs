@@ -16,10 +16,10 @@ public partial class gameSystem
     /// <summary>Fills the union row with monster mon_no: its 6 base values, then its 15 status values.</summary>
     public void BtlEmyNakamaYobuDataSet(GameLib app, int mon_no)
     {
-        int[] u = app.monster_dat_tbl_uni;
+        int[] u = app.Battle.monster_dat_tbl_uni;
         short[] mon = GDAT.monster_dat_tbl2.Row(mon_no);
         for (int k = 0; k < 6; k++) u[k] = k < mon.Length ? mon[k] : 0;
-        int[][] stat = app.monster_dat_tbl_stat ?? [];
+        int[][] stat = app.Battle.monster_dat_tbl_stat ?? [];
         int[] st = (uint)mon_no < (uint)stat.Length ? stat[mon_no] : stat.Length > 0 ? stat[0] : [];
         for (int k = 0; k < 15; k++) u[6 + k] = k < st.Length ? st[k] : 0;
     }
@@ -27,7 +27,7 @@ public partial class gameSystem
     /// <summary>The base scale of the union row's monster: 4.0 for scale codes 9, 2, 3, 4 or image 25, else 3.6.</summary>
     public float BtlEmyUnionDefaultSizeGet(GameLib app, int mode)
     {
-        int[] u = app.monster_dat_tbl_uni;
+        int[] u = app.Battle.monster_dat_tbl_uni;
         return u[2] is 9 or 2 or 3 or 4 || u[0] % 256 == 25 ? 4.0f : 3.6f;
     }
 
@@ -36,62 +36,62 @@ public partial class gameSystem
     {
         int code = SelSkl(app, GDAT.SKL_EFE1);
         if (code is not (47 or 49)) return;
-        int a = app.btl_act_que_tbl[0], ak = BtlEmyIdx(app, a);
+        int a = app.Battle.btl_act_que_tbl[0], ak = BtlEmyIdx(app, a);
         if (ak < 0) return;
         int source = SelSkl(app, GDAT.SKL_POWER);
         int monNo, size;
         if (source == 0)
         {
-            monNo = app.btl_emy_no[ak];
-            size = app.btl_chr_size[a];
+            monNo = app.Battle.btl_emy_no[ak];
+            size = app.Battle.btl_chr_size[a];
         }
         else if (source == 2)
         {
-            monNo = GDAT.FirstRowLookup(GDAT.y_mon_idx_tbl, app.btl_emy_no[ak]);
+            monNo = GDAT.FirstRowLookup(GDAT.y_mon_idx_tbl, app.Battle.btl_emy_no[ak]);
             BtlEmyNakamaYobuDataSet(app, monNo);
-            size = app.monster_dat_tbl_uni[1];
+            size = app.Battle.monster_dat_tbl_uni[1];
         }
         else
         {
             monNo = 0;
-            size = app.btl_chr_size[a];
+            size = app.Battle.btl_chr_size[a];
         }
-        int area = IsBtlEmyCanPlaced(app, size, 1, false) ? BtlEmySetAreaGet(app, size, 1, app.btl_emy_max) : -1;
+        int area = IsBtlEmyCanPlaced(app, size, 1, false) ? BtlEmySetAreaGet(app, size, 1, app.Battle.btl_emy_max) : -1;
         int s = area < 0 ? -1 : BtlEmyFreeSlotGet(app);
         if (s < 0)
         {
             BtlJoinFailed(app, code == 47);
             return;
         }
-        int k = s - app.btl_ply_max;
-        int[] r = source == 0 ? (int[])app.monster_dat_tbl[ak]!.Clone() : (int[])app.monster_dat_tbl_uni.Clone();
+        int k = s - app.Battle.btl_ply_max;
+        int[] r = source == 0 ? (int[])app.Battle.monster_dat_tbl[ak]!.Clone() : (int[])app.Battle.monster_dat_tbl_uni.Clone();
         if (source != 0)
         {
             float sc = BtlEmyUnionDefaultSizeGet(app, 0) * r[2] / 100f;
             SetScale(app, s, sc, sc, 1f);
             SetColour(app, s, 1f, 1f, 1f);
-            app.btl_chr_flg2[s] &= 0x77BFFBFF;
+            app.Battle.btl_chr_flg2[s] &= 0x77BFFBFF;
         }
         else
         {
             for (int i = 0; i < 3; i++)
             {
-                app.btl_chr_scale[s, i] = app.btl_chr_scale[a, i];
-                app.btl_chr_scale_kp[s, i] = app.btl_chr_scale_kp[a, i];
-                app.btl_chr_col[s, i] = app.btl_chr_col[a, i];
+                app.Battle.btl_chr_scale[s, i] = app.Battle.btl_chr_scale[a, i];
+                app.Battle.btl_chr_scale_kp[s, i] = app.Battle.btl_chr_scale_kp[a, i];
+                app.Battle.btl_chr_col[s, i] = app.Battle.btl_chr_col[a, i];
             }
             // The variant marks of the slot go first, so the copied Grand mark survives a caller
             // without the other marks (a copy inherits the caller's Grand mark).
-            int f = app.btl_chr_flg2[a];
-            app.btl_chr_flg2[s] &= 0x77BFFBFF;
-            app.btl_chr_flg2[s] |= f & BTL_FLG2_GRAND;
-            if ((f & BTL_FLG2_RAPID) != 0) app.btl_chr_flg2[s] |= BTL_FLG2_RAPID;
-            else if ((f & 0x8000000) != 0) app.btl_chr_flg2[s] |= 0x8000000;
-            else if ((f & int.MinValue) != 0) app.btl_chr_flg2[s] |= int.MinValue;
+            int f = app.Battle.btl_chr_flg2[a];
+            app.Battle.btl_chr_flg2[s] &= 0x77BFFBFF;
+            app.Battle.btl_chr_flg2[s] |= f & BTL_FLG2_GRAND;
+            if ((f & BTL_FLG2_RAPID) != 0) app.Battle.btl_chr_flg2[s] |= BTL_FLG2_RAPID;
+            else if ((f & 0x8000000) != 0) app.Battle.btl_chr_flg2[s] |= 0x8000000;
+            else if ((f & int.MinValue) != 0) app.Battle.btl_chr_flg2[s] |= int.MinValue;
         }
-        string name = source != 0 ? get_pname_chg(BtlMonsterName(monNo)) : app.btl_emy_name[ak] ?? "";
-        int number = source != 0 ? monNo : app.btl_emy_no[ak];
-        int think = source != 0 ? r[18] : app.btl_emy_thk[ak];
+        string name = source != 0 ? get_pname_chg(BtlMonsterName(monNo)) : app.Battle.btl_emy_name[ak] ?? "";
+        int number = source != 0 ? monNo : app.Battle.btl_emy_no[ak];
+        int think = source != 0 ? r[18] : app.Battle.btl_emy_thk[ak];
         BtlJoinMake(app, s, r, size, area, number, name, think, source != 0 ? -1 : ak, source != 0);
         if (IsBtlObjLoaded(k + 6))
         {
@@ -102,13 +102,13 @@ public partial class gameSystem
         BtlJoinFinish(app, s);
         BtlMessageClear(app);
         BtlMessageReq(app, BtlEmyNameGet(app, s, 0), TEXT1.no[code == 47 ? 1004 : 998], 90);
-        app.btlCountTime = 90;
-        app.btl_moji_flg |= 2;
-        if (code == 47) app.btl_moji_flg &= ~2;
+        app.Battle.btlCountTime = 90;
+        app.Battle.btl_moji_flg |= 2;
+        if (code == 47) app.Battle.btl_moji_flg &= ~2;
         if (code == 47 || source == 2)
         {
             startBtlCountTime = 90;
-            app.other_flg |= 0x400;
+            app.Battle.other_flg |= 0x400;
         }
     }
 
@@ -116,69 +116,69 @@ public partial class gameSystem
     public void BtlUnionSklCtrl(GameLib app)
     {
         if (SelSkl(app, GDAT.SKL_EFE1) != 48) return;
-        int a = app.btl_act_que_tbl[0], ak = BtlEmyIdx(app, a);
+        int a = app.Battle.btl_act_que_tbl[0], ak = BtlEmyIdx(app, a);
         if (ak < 0) return;
-        int monNo = GDAT.FirstRowLookup(GDAT.uni_mon_idx_tbl, app.btl_emy_no[ak]);
+        int monNo = GDAT.FirstRowLookup(GDAT.uni_mon_idx_tbl, app.Battle.btl_emy_no[ak]);
         BtlEmyNakamaYobuDataSet(app, monNo);
-        int size = app.monster_dat_tbl_uni[1];
+        int size = app.Battle.monster_dat_tbl_uni[1];
         int partner = BtlUnionPartnerGet(app, a);
         int area = partner < 0 ? -1 : BtlUnionAreaGet(app, a);
         if (area < 0)
         {
-            app.btl_moji_flg |= 1;
+            app.Battle.btl_moji_flg |= 1;
             BtlMessageReq(app, TEXT1.no[1003], "", 60);
             return;
         }
         BtlDeathSet(app, a, 2);
         BtlDeathSet(app, partner, 2);
-        app.btl_union_target[0] = a;
-        app.btl_union_target[1] = partner;
+        app.Battle.btl_union_target[0] = a;
+        app.Battle.btl_union_target[1] = partner;
         int s = a;
-        int[] r = (int[])app.monster_dat_tbl_uni.Clone();
+        int[] r = (int[])app.Battle.monster_dat_tbl_uni.Clone();
         float sc = BtlEmyUnionDefaultSizeGet(app, 0) * r[2] / 100f;
         SetScale(app, s, sc, sc, 1f);
         SetColour(app, s, 1f, 1f, 1f);
-        app.btl_chr_flg2[s] &= 0x77BFFBFF;
+        app.Battle.btl_chr_flg2[s] &= 0x77BFFBFF;
         BtlJoinMake(app, s, r, size, area, monNo, get_pname_chg(BtlMonsterName(monNo)), r[18], -1, true);
         BtlActEndTimeSet(app, s, false, true);
-        app.btl_chr_flg[partner] |= 0x80;
-        app.btldeathTime = 10;
+        app.Battle.btl_chr_flg[partner] |= 0x80;
+        app.Battle.btldeathTime = 10;
         BtlJoinFinish(app, s);
         BtlTargetReset(app);
         BtlTargetSet(app, s, false);
         BtlMessageClear(app);
         BtlMessageReq(app, BtlEmyNameGet(app, s, 0), TEXT1.no[1002], 90);
-        app.btlCountTime = 90;
+        app.Battle.btlCountTime = 90;
         startBtlCountTime = 90;
-        app.btl_moji_flg |= 2;
-        app.other_flg |= 0x400;
+        app.Battle.btl_moji_flg |= 2;
+        app.Battle.other_flg |= 0x400;
     }
 
     // A living enemy of the actor's kind: random draws among the first (living count) enemies, then a
     // scan in enemy order; -1 when there is none.
     private int BtlUnionPartnerGet(GameLib app, int a)
     {
-        int no = app.btl_emy_no[a - app.btl_ply_max];
+        int no = app.Battle.btl_emy_no[a - app.Battle.btl_ply_max];
         bool Fits(int k)
         {
-            int s = k + app.btl_ply_max;
-            return (uint)k < BTL_EMY_SLOTS && s < BTL_SLOT_MAX && s != a && app.btl_emy_no[k] == no && app.btl_chr_hp[s] >= 1;
+            int s = k + app.Battle.btl_ply_max;
+            return (uint)k < BTL_EMY_SLOTS && s < BTL_SLOT_MAX && s != a && app.Battle.btl_emy_no[k] == no && app.Battle.btl_chr_hp[s] >= 1;
         }
         int living = BtlLivingCountGet(app, 4);
         for (int t = 0; t < UNION_PARTNER_DRAWS && living > 0; t++)
         {
             int k = srnd(app) % living;
-            if (Fits(k)) return k + app.btl_ply_max;
+            if (Fits(k)) return k + app.Battle.btl_ply_max;
         }
         for (int k = 0; k < BTL_EMY_SLOTS; k++)
-            if (Fits(k)) return k + app.btl_ply_max;
+            if (Fits(k)) return k + app.Battle.btl_ply_max;
         return -1;
     }
 
     // The union's cell: left of an actor in column 2; else the actor's cell when its right neighbour is free, else the left one; -1 when neither.
     private int BtlUnionAreaGet(GameLib app, int a)
     {
-        int cell = app.btl_chr_area[a];
+        int cell = app.Battle.btl_chr_area[a];
         if (cell < 12) return -1;
         if (BtlCellColumn(cell) == 2) return cell - 1;
         if (BtlCellColumn(cell) < 3 && IsBtlEmyAreaFree(app, cell + 1, 0, -1, false)) return cell;
@@ -189,35 +189,35 @@ public partial class gameSystem
     // The first enemy slot (nine at most) whose HP is 0 or less; -1 when all hold living enemies.
     private int BtlEmyFreeSlotGet(GameLib app)
     {
-        for (int s = app.btl_ply_max; s < app.btl_ply_max + BTL_EMY_SLOTS && s < BTL_SLOT_MAX; s++)
-            if (app.btl_chr_hp[s] <= 0) return s;
+        for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_ply_max + BTL_EMY_SLOTS && s < BTL_SLOT_MAX; s++)
+            if (app.Battle.btl_chr_hp[s] <= 0) return s;
         return -1;
     }
 
     // A call or split with no room: the message, and a split ends the action.
     private void BtlJoinFailed(GameLib app, bool split)
     {
-        app.btl_moji_flg |= 1;
+        app.Battle.btl_moji_flg |= 1;
         BtlMessageReq(app, TEXT1.no[999], "", 60);
         if (!split) return;
-        app.attack_hit_flg = false;
+        app.Battle.attack_hit_flg = false;
         app.btl_pha = 32;
-        app.btl_moji_flg &= ~1;
+        app.Battle.btl_moji_flg &= ~1;
         BtlMessageReq(app, TEXT1.no[1000], "", 60);
     }
 
     private static void SetScale(GameLib app, int s, float x, float y, float z)
     {
-        app.btl_chr_scale[s, 0] = app.btl_chr_scale_kp[s, 0] = x;
-        app.btl_chr_scale[s, 1] = app.btl_chr_scale_kp[s, 1] = y;
-        app.btl_chr_scale[s, 2] = app.btl_chr_scale_kp[s, 2] = z;
+        app.Battle.btl_chr_scale[s, 0] = app.Battle.btl_chr_scale_kp[s, 0] = x;
+        app.Battle.btl_chr_scale[s, 1] = app.Battle.btl_chr_scale_kp[s, 1] = y;
+        app.Battle.btl_chr_scale[s, 2] = app.Battle.btl_chr_scale_kp[s, 2] = z;
     }
 
     private static void SetColour(GameLib app, int s, float r, float g, float b)
     {
-        app.btl_chr_col[s, 0] = r;
-        app.btl_chr_col[s, 1] = g;
-        app.btl_chr_col[s, 2] = b;
+        app.Battle.btl_chr_col[s, 0] = r;
+        app.Battle.btl_chr_col[s, 1] = g;
+        app.Battle.btl_chr_col[s, 2] = b;
     }
 
     private static bool IsBtlObjLoaded(int obj) => (uint)obj < (uint)GSYS.isCobj3dLoad.Length && GSYS.isCobj3dLoad[obj];
@@ -225,57 +225,57 @@ public partial class gameSystem
     // The common steps 1-7 for a new enemy in slot s from monster row r.
     private void BtlJoinMake(GameLib app, int s, int[] r, int size, int area, int number, string name, int think, int copyOf, bool broughtIn)
     {
-        int k = s - app.btl_ply_max;
-        app.btl_emy_max++;
-        if (app.btl_chr_death + BtlLivingCountGet(app, 0) - app.btl_ply_max >= 1)
+        int k = s - app.Battle.btl_ply_max;
+        app.Battle.btl_emy_max++;
+        if (app.Battle.btl_chr_death + BtlLivingCountGet(app, 0) - app.Battle.btl_ply_max >= 1)
         {
-            app.btl_chr_death--;
-            app.btl_emy_all_max--;
-            app.btl_chr_max--;
+            app.Battle.btl_chr_death--;
+            app.Battle.btl_emy_all_max--;
+            app.Battle.btl_chr_max--;
         }
-        int q = app.btl_chr_max;
+        int q = app.Battle.btl_chr_max;
         if (IsBtlObjLoaded(k + 6)) ObjKeepDataDestroy(app, k + 6);
         bool arena = app.scr_flg[ScrFlg.Arena] != 0;
         long hpFactor = arena ? 150 : 100, arenaFactor = arena ? 100 + 8 * app.scr_hensu[ScrVar.ArenaRound] : 100;
         long hp = (long)r[6] * hpFactor >= 9_999_999_900 ? 99_999_999 : (long)r[6] * hpFactor / 100;
-        int keepMax = app.btl_chr_max;
-        app.btl_chr_max = s;
+        int keepMax = app.Battle.btl_chr_max;
+        app.Battle.btl_chr_max = s;
         BtlChrMake(app, 1, (int)Math.Min(hp, int.MaxValue), (int)Math.Min(hp, int.MaxValue), r[7], r[7], BtlMath.SatInt(r[8] * arenaFactor / 100), r[9],
             BtlMath.SatInt(r[10] * arenaFactor / 100), r[11], r[12], r[0], 0, 0, size, area, r[3], 0, 0);
-        app.btl_chr_max = keepMax;
+        app.Battle.btl_chr_max = keepMax;
         BtlEmyAreaDataSet(app, area, s, size);
         BtlEmyDropEfectMoveChk(app, s);
-        app.btl_emy_no[k] = (short)number;
-        app.btl_emy_name[k] = name;
+        app.Battle.btl_emy_no[k] = (short)number;
+        app.Battle.btl_emy_name[k] = name;
         mon_zukan_set(app, number);
-        app.btl_chr_vector[s] = 0;
-        app.btl_chr_turn[s] = 0;
-        app.btl_emy_skl_tbl_no[k] = 0;
-        app.btl_act_que_time_cnt[s] = app.btlChrAverageSpd * 40;
-        int pos = q - app.btl_chr_death;
-        if ((uint)pos < BTL_SLOT_MAX) app.btl_act_que_tbl[pos] = (short)s;
-        app.btl_chr_pos[s] = (short)(area <= 15 ? 0 : 1);
-        Array.Clear(app.steal_end_chk[k]!);
-        Array.Clear(app.btl_emy_ev_cnt[k]!);
-        Array.Clear(app.btl_emy_ev_chk[k]!);
-        app.btl_emy_thk[k] = (short)think;
-        app.btl_emy_tag_thk[k] = (sbyte)GDAT.BtlEmyTargetPolicyDraw(think, SrndF);
-        app.btl_emy_zoku[k] = (sbyte)r[4];
+        app.Battle.btl_chr_vector[s] = 0;
+        app.Battle.btl_chr_turn[s] = 0;
+        app.Battle.btl_emy_skl_tbl_no[k] = 0;
+        app.Battle.btl_act_que_time_cnt[s] = app.Battle.btlChrAverageSpd * 40;
+        int pos = q - app.Battle.btl_chr_death;
+        if ((uint)pos < BTL_SLOT_MAX) app.Battle.btl_act_que_tbl[pos] = (short)s;
+        app.Battle.btl_chr_pos[s] = (short)(area <= 15 ? 0 : 1);
+        Array.Clear(app.Battle.steal_end_chk[k]!);
+        Array.Clear(app.Battle.btl_emy_ev_cnt[k]!);
+        Array.Clear(app.Battle.btl_emy_ev_chk[k]!);
+        app.Battle.btl_emy_thk[k] = (short)think;
+        app.Battle.btl_emy_tag_thk[k] = (sbyte)GDAT.BtlEmyTargetPolicyDraw(think, SrndF);
+        app.Battle.btl_emy_zoku[k] = (sbyte)r[4];
         BtlEmySkillSet(app, k, r[19] - 1);
         if (copyOf >= 0) BtlEmyDataCopy(app, k, copyOf, 0);
         else BtlEmyDataCopy(app, k, 0, 1);
         BtlEmyKeepActionSet(app, s, false, false);
-        if (broughtIn && IsBtlDefaultHantenEmy(r[0] < 0 ? -1 : r[0] % 256)) app.btl_chr_scale[s, 0] = -app.btl_chr_scale[s, 0];
-        app.btl_chr_alpha[s] = 100;
+        if (broughtIn && IsBtlDefaultHantenEmy(r[0] < 0 ? -1 : r[0] % 256)) app.Battle.btl_chr_scale[s, 0] = -app.Battle.btl_chr_scale[s, 0];
+        app.Battle.btl_chr_alpha[s] = 100;
         g3d_col_set_chr_sub(app, s);
-        M_postScale(BtlChrObjIdxGet(app, s), app.btl_chr_scale[s, 0], app.btl_chr_scale[s, 1], app.btl_chr_scale[s, 2]);
-        app.btl_chr_max = q;
+        M_postScale(BtlChrObjIdxGet(app, s), app.Battle.btl_chr_scale[s, 0], app.Battle.btl_chr_scale[s, 1], app.Battle.btl_chr_scale[s, 2]);
+        app.Battle.btl_chr_max = q;
     }
 
     // Common step 8.
     private void BtlJoinFinish(GameLib app, int s)
     {
-        app.btl_chr_max = Math.Max(app.btl_chr_max, s) + 1;
+        app.Battle.btl_chr_max = Math.Max(app.Battle.btl_chr_max, s) + 1;
         BtlChrCenterBoneTransformIdxSet(app, s);
         BtlJyouchuuKoukaChk(app, s, 0);
     }

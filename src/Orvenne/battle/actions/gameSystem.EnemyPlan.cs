@@ -11,10 +11,10 @@ public partial class gameSystem
     {
         int k = BtlEmyIdx(app, actIdx);
         if (k < 0) return;
-        int keepAction = app.btlAction, keepSkill = app.selectSkillIdx;
-        app.btl_chr_turn[actIdx]++;
+        int keepAction = app.Battle.btlAction, keepSkill = app.Battle.selectSkillIdx;
+        app.Battle.btl_chr_turn[actIdx]++;
         int found = BtlEmyEventChk(app, k, !isRenzokuKoudou, isBtlInit);
-        int code = found == -1 ? -1 : GDAT.btl_emy_thk_tbl.At(app.btl_emy_thk[k], app.emyThinkNo + 2);
+        int code = found == -1 ? -1 : GDAT.btl_emy_thk_tbl.At(app.Battle.btl_emy_thk[k], app.Battle.emyThinkNo + 2);
         if (code != 103)
         {
             BtlEmyFastTargetSet(app, actIdx);
@@ -23,26 +23,26 @@ public partial class gameSystem
         }
         else
         {
-            app.btlAction = 3;
-            int s = GDAT.btl_emy_thk_tbl.At(app.btl_emy_thk[k], app.emyThinkNo + 4);
+            app.Battle.btlAction = 3;
+            int s = GDAT.btl_emy_thk_tbl.At(app.Battle.btl_emy_thk[k], app.Battle.emyThinkNo + 4);
             if (s >= GetSkillNameLength()) s = GetOrven1Flg(app) ? 247 : 280;
-            app.selectSkillIdx = s;
-            app.Attack_Target = GetBtlEmyEventSkillTarget(app, s, actIdx);
+            app.Battle.selectSkillIdx = s;
+            app.Battle.Attack_Target = GetBtlEmyEventSkillTarget(app, s, actIdx);
             BtlEmyEventEndSet(app, k);
         }
-        app.btl_emy_act_keep[k, 0] = app.btlAction;
-        app.btl_emy_act_keep[k, 1] = app.selectSkillIdx;
-        app.btl_emy_act_keep[k, 4] = app.Attack_Target;
-        if (app.btlAction == 3)
+        app.Battle.btl_emy_act_keep[k, 0] = app.Battle.btlAction;
+        app.Battle.btl_emy_act_keep[k, 1] = app.Battle.selectSkillIdx;
+        app.Battle.btl_emy_act_keep[k, 4] = app.Battle.Attack_Target;
+        if (app.Battle.btlAction == 3)
         {
-            app.btl_emy_act_keep[k, 7] = 0;
-            int range = skillTargetGet(app, app.selectSkillIdx, actIdx);
-            if (range is 3 or 4) app.btl_emy_act_keep[k, 4] = 100;
-            else if (range == 5) app.btl_emy_act_keep[k, 4] = 101;
+            app.Battle.btl_emy_act_keep[k, 7] = 0;
+            int range = skillTargetGet(app, app.Battle.selectSkillIdx, actIdx);
+            if (range is 3 or 4) app.Battle.btl_emy_act_keep[k, 4] = 100;
+            else if (range == 5) app.Battle.btl_emy_act_keep[k, 4] = 101;
         }
-        app.btlAction = keepAction;
-        app.selectSkillIdx = keepSkill;
-        app.btl_chr_turn[actIdx]--;
+        app.Battle.btlAction = keepAction;
+        app.Battle.selectSkillIdx = keepSkill;
+        app.Battle.btl_chr_turn[actIdx]--;
         BtlTargetReset(app);
     }
 }

@@ -13,32 +13,32 @@ public partial class gameSystem
     /// <summary>Applies the pending item to every listed target.</summary>
     public void BtlActionItem(GameLib app)
     {
-        for (int i = 0; i < app.tag_set_idx_max && i < app.btl_tag_set_tbl.Length; i++)
+        for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
         {
-            int t = app.btl_tag_set_tbl[i];
+            int t = app.Battle.btl_tag_set_tbl[i];
             if (t == -1) continue;
-            app.Attack_Target = t;
+            app.Battle.Attack_Target = t;
             BtlItemKoukaCtrl(app, t);
         }
-        app.atk_hit_draw_flg = false;
+        app.Battle.atk_hit_draw_flg = false;
     }
 
     /// <summary>The pending item on one target; the battle then waits for the effects (phase 32).</summary>
     public void BtlItemKoukaCtrl(GameLib app, int targetIdx)
     {
-        if (app.btlCountTime != 0 || !IsBtlEffectDrawEnd(app) || (uint)targetIdx >= BTL_SLOT_MAX) return;
+        if (app.Battle.btlCountTime != 0 || !IsBtlEffectDrawEnd(app) || (uint)targetIdx >= BTL_SLOT_MAX) return;
         int[] row = BtlItemRow(app);
-        int k = row.At(2), a = row.At(3), v = row.At(4, -1), w = app.keep_atk_wait;
-        int user = app.btl_act_que_tbl[0], t = targetIdx;
-        app.attack_hit_flg = true;
-        if ((k & 0x800000) == 0 && app.btl_chr_def[t] == -1)
+        int k = row.At(2), a = row.At(3), v = row.At(4, -1), w = app.Battle.keep_atk_wait;
+        int user = app.Battle.btl_act_que_tbl[0], t = targetIdx;
+        app.Battle.attack_hit_flg = true;
+        if ((k & 0x800000) == 0 && app.Battle.btl_chr_def[t] == -1)
         {
             MissDrawRequest(app, t, w);
             app.btl_pha = 32;
             return;
         }
         int e292 = soubi_kouka_chk(app, user, 292, 0, -1), e354 = soubi_kouka_chk(app, user, 354, 0, -1);
-        if (app.btl_chr_hp[t] < 1)
+        if (app.Battle.btl_chr_hp[t] < 1)
         {
             if ((k & 0x200) != 0)
             {
@@ -52,7 +52,7 @@ public partial class gameSystem
             else if ((k & 0x40000000) != 0 && (k & 0x100000) == 0)
             {
                 BtlRevivalSet(app, t, 100, false);
-                BtlDamageReqCtrl(app, t, app.btl_chr_sp_max[t], 1, 28, 28, false, -1);
+                BtlDamageReqCtrl(app, t, app.Battle.btl_chr_sp_max[t], 1, 28, 28, false, -1);
                 if (e354 != 0) BtlAllParameterUpSet(app, t, 15, w);
             }
             else if ((k & 0x100000) != 0)
@@ -66,13 +66,13 @@ public partial class gameSystem
                 else
                 {
                     BtlRevivalSet(app, t, 50, false);
-                    BtlDamageReqCtrl(app, t, app.btl_chr_sp_max[t] / 2, 1, 28, 28, false, -1);
+                    BtlDamageReqCtrl(app, t, app.Battle.btl_chr_sp_max[t] / 2, 1, 28, 28, false, -1);
                 }
             }
             app.btl_pha = 32;
             return;
         }
-        bool doll = (app.btl_chr_flg2[t] & BTL_FLG2_DOLL) != 0;
+        bool doll = (app.Battle.btl_chr_flg2[t] & BTL_FLG2_DOLL) != 0;
         if ((k & 0x1F000) != 0) StatUpItemSet(app, t, k, a, true);
         else if ((k & 0x1F000000) != 0) StatDownItemSet(app, t, k, a, true);
         else if ((k & 0x400000) != 0) BtlBadStatusSet(app, t, a, 0, v, w, 1, 0, false, 0);
@@ -83,26 +83,26 @@ public partial class gameSystem
         else if ((k & 0x20000) != 0)
         {
             BtlMessageReq2(app, TEXT1.no[804], 60);
-            app.btl_get_skill_point_bonus = Math.Min(9999, app.btl_get_skill_point_bonus + a);
-            if ((uint)v < app.sp_up_item_use.Length) app.sp_up_item_use[v] = true;
+            app.Battle.btl_get_skill_point_bonus = Math.Min(9999, app.Battle.btl_get_skill_point_bonus + a);
+            if ((uint)v < app.Battle.sp_up_item_use.Length) app.Battle.sp_up_item_use[v] = true;
             BtlTargetReset(app);
         }
         else if ((k & 0x200000) != 0)
         {
-            if (!app.oneChkKoukaFlg)
+            if (!app.Battle.oneChkKoukaFlg)
             {
-                app.oneChkKoukaFlg = true;
+                app.Battle.oneChkKoukaFlg = true;
                 drop_item_use_time_save(app);
-                app.btl_drop_kakutei_flg = true;
+                app.Battle.btl_drop_kakutei_flg = true;
                 BtlMessageReq(app, TEXT1.no[805], TEXT1.no[802], 56);
             }
         }
         else if ((k & 0x10) != 0)
         {
-            if (a == 2048 && (app.btl_chr_stat[t] & 0x200000) != 0) BtlStatFlgSet(app, t, 0x200800, 1);
+            if (a == 2048 && (app.Battle.btl_chr_stat[t] & 0x200000) != 0) BtlStatFlgSet(app, t, 0x200800, 1);
             else BtlStatusFlgOff(app, t, a);
         }
-        else if ((k & 0x8) != 0) BtlDamageReqCtrl(app, t, app.btl_damage_point, 29, 28, w, false, -1);
+        else if ((k & 0x8) != 0) BtlDamageReqCtrl(app, t, app.Battle.btl_damage_point, 29, 28, w, false, -1);
         else if ((k & 0x100) != 0) BtlMessageReq2(app, TEXT1.no[806], 56);
         else if ((k & 0x40100000) != 0)
         {
@@ -110,7 +110,7 @@ public partial class gameSystem
             {
                 BtlStatusFlgOff(app, t, 0x2ED800);
                 bool half = (k & 0x40000000) == 0 && e292 == 0;
-                int hp = half ? app.btl_chr_hp_max[t] / 2 : app.btl_chr_hp_max[t], mp = half ? app.btl_chr_sp_max[t] / 2 : app.btl_chr_sp_max[t];
+                int hp = half ? app.Battle.btl_chr_hp_max[t] / 2 : app.Battle.btl_chr_hp_max[t], mp = half ? app.Battle.btl_chr_sp_max[t] / 2 : app.Battle.btl_chr_sp_max[t];
                 BtlDamageReqCtrl(app, t, hp, 0, 28, w, false, -1);
                 BtlDamageReqCtrl(app, t, mp, 1, 28, 28, false, -1);
             }
@@ -133,21 +133,21 @@ public partial class gameSystem
                 if ((k & 0x1) != 0)
                 {
                     BtlDamageReqCtrl(app, t, v, 0, 28, w, false, -1);
-                    BtlDamageReqCtrl(app, t, app.btl_damage_point, 1, 28, 16, false, -1);
+                    BtlDamageReqCtrl(app, t, app.Battle.btl_damage_point, 1, 28, 16, false, -1);
                 }
-                else BtlDamageReqCtrl(app, t, app.btl_damage_point, 1, 28, 0, false, -1);
+                else BtlDamageReqCtrl(app, t, app.Battle.btl_damage_point, 1, 28, 0, false, -1);
             }
         }
-        else if ((k & 0x1) != 0) BtlDamageReqCtrl(app, t, app.btl_damage_point, 0, 28, w, false, -1);
+        else if ((k & 0x1) != 0) BtlDamageReqCtrl(app, t, app.Battle.btl_damage_point, 0, 28, w, false, -1);
         else if ((k & 0x400) != 0 && a != 28)
         {
             long d = 0;
-            if (app.attack_hit_flg && !IsBtlKoukaMukou(app, t))
+            if (app.Battle.attack_hit_flg && !IsBtlKoukaMukou(app, t))
             {
-                int keep = app.selectSkillIdx;
-                app.selectSkillIdx = a;
+                int keep = app.Battle.selectSkillIdx;
+                app.Battle.selectSkillIdx = a;
                 d = BtlSkillDamageGet(app, t);
-                app.selectSkillIdx = keep;
+                app.Battle.selectSkillIdx = keep;
             }
             long got = BtlDamageReqCtrl_O(app, t, -Math.Abs(d), w, 0, false, -1);
             if (got != 0) BtlComboNumAdd(app, t);
@@ -158,35 +158,35 @@ public partial class gameSystem
     // The special effects of flag 0x4; true when the phase was already set (a nullified effect).
     private bool BtlItemSpecial(GameLib app, ref int t, int user, int a, int v, int w)
     {
-        if ((app.btl_chr_flg[t] & 0x4000) != 0)
+        if ((app.Battle.btl_chr_flg[t] & 0x4000) != 0)
         {
             MissDrawRequest(app, t, w);
-            app.btl_chr_flg[t] &= ~0x4000;
+            app.Battle.btl_chr_flg[t] &= ~0x4000;
             app.btl_pha = 32;
             return true;
         }
-        if ((app.btl_chr_flg2[t] & 0x4000) != 0 && t != user)
+        if ((app.Battle.btl_chr_flg2[t] & 0x4000) != 0 && t != user)
         {
-            BtlReflectEffect(app, t, w, app.btlRefEfeReqFlg);
-            app.btlRefEfeReqFlg = false;
+            BtlReflectEffect(app, t, w, app.Battle.btlRefEfeReqFlg);
+            app.Battle.btlRefEfeReqFlg = false;
             t = user;
         }
         switch (a)
         {
             case 34:
                 BtlReflectAndMukouFlgReset(app, t);
-                app.btl_chr_flg[t] |= 0x4000;
+                app.Battle.btl_chr_flg[t] |= 0x4000;
                 BtlStatusCounterSet(app, t, 15, 99, 99);
                 break;
             case 62:
-                if (app.btl_chr_rerays_value[t] < v)
+                if (app.Battle.btl_chr_rerays_value[t] < v)
                 {
-                    app.btl_chr_flg[t] &= ~0x2000000;
-                    app.btl_chr_flg3[t] &= ~0x10;
-                    if ((app.btl_chr_flg2[t] & BTL_FLG2_DOLL) == 0)
+                    app.Battle.btl_chr_flg[t] &= ~0x2000000;
+                    app.Battle.btl_chr_flg3[t] &= ~0x10;
+                    if ((app.Battle.btl_chr_flg2[t] & BTL_FLG2_DOLL) == 0)
                     {
-                        app.btl_chr_flg[t] |= 0x2000000;
-                        app.btl_chr_rerays_value[t] = v;
+                        app.Battle.btl_chr_flg[t] |= 0x2000000;
+                        app.Battle.btl_chr_rerays_value[t] = v;
                     }
                 }
                 break;
@@ -196,7 +196,7 @@ public partial class gameSystem
                 break;
             case 264 or 265 or 268:
                 BtlReflectAndMukouFlgReset(app, t);
-                app.btl_chr_flg3[t] |= a switch { 264 => 0x400000, 265 => 0x800000, _ => 0xC00000 };
+                app.Battle.btl_chr_flg3[t] |= a switch { 264 => 0x400000, 265 => 0x800000, _ => 0xC00000 };
                 BtlStatusCounterSet(app, t, 8, 99, 99);
                 break;
         }
@@ -209,32 +209,32 @@ public partial class gameSystem
         BtlEffectWaitClear(app);
         BtlMultiAttackSkillWorkInit(app);
         // The hits land (the skill damage is 0 otherwise); the flag is cleared once they are queued.
-        app.attack_hit_flg = true;
+        app.Battle.attack_hit_flg = true;
         for (int hit = 0; hit < atkMax; hit++)
-            for (int i = 0; i < app.tag_set_idx_max && i < app.btl_tag_set_tbl.Length; i++)
+            for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
             {
-                int t = app.btl_tag_set_tbl[i];
+                int t = app.Battle.btl_tag_set_tbl[i];
                 if ((uint)t < BTL_SLOT_MAX) BtlItemOneHit(app, itemID, t, itemPara, hit, atkMax);
             }
-        app.attack_hit_flg = false;
+        app.Battle.attack_hit_flg = false;
     }
 
     /// <summary>The damage of a random multi-hit item: each of atkMax hits lands on a random candidate.</summary>
     public void BtlItemMultiAttckDamageSet(GameLib app, int itemID, int itemPara, int atkMax)
     {
-        int n = Math.Min(app.tag_set_idx_max, app.btl_random_tag_tbl.Length);
-        app.tag_set_idx_max_kp = n;
-        for (int i = 0; i < n; i++) app.btl_random_tag_tbl[i] = app.btl_tag_set_tbl[i];
+        int n = Math.Min(app.Battle.tag_set_idx_max, app.Battle.btl_random_tag_tbl.Length);
+        app.Battle.tag_set_idx_max_kp = n;
+        for (int i = 0; i < n; i++) app.Battle.btl_random_tag_tbl[i] = app.Battle.btl_tag_set_tbl[i];
         BtlTargetReset(app);
-        app.attack_hit_flg = true;
+        app.Battle.attack_hit_flg = true;
         for (int hit = 0; hit < atkMax && n > 0; hit++)
         {
-            app.tag_idx[0] = (int)((uint)srnd(app) % (uint)n);
-            int t = app.btl_random_tag_tbl[app.tag_idx[0]];
+            app.Battle.tag_idx[0] = (int)((uint)srnd(app) % (uint)n);
+            int t = app.Battle.btl_random_tag_tbl[app.Battle.tag_idx[0]];
             BtlTargetSet(app, t, false);
             if ((uint)t < BTL_SLOT_MAX) BtlItemOneHit(app, itemID, t, itemPara, hit, atkMax);
         }
-        app.attack_hit_flg = false;
+        app.Battle.attack_hit_flg = false;
     }
 
     private void BtlItemOneHit(GameLib app, int item, int t, int skill, int hit, int hits)
@@ -244,26 +244,26 @@ public partial class gameSystem
         int kind = 0;
         if (!IsBtlKoukaMukou(app, t))
         {
-            app.selectSkillIdx = skill;
+            app.Battle.selectSkillIdx = skill;
             d = BtlSkillDamageGet(app, t);
-            app.selectSkillIdx = 0;
+            app.Battle.selectSkillIdx = 0;
             if (d >= 1)
             {
                 int mark = 3;
-                if (app.isWeakAttack[t] && !app.btlJakutenDrawReqFlg[t])
+                if (app.Battle.isWeakAttack[t] && !app.Battle.btlJakutenDrawReqFlg[t])
                 {
                     BtlDamageReqCtrl(app, t, 0, 9, 8, wait, false, -1);
-                    app.btlJakutenDrawReqFlg[t] = true;
+                    app.Battle.btlJakutenDrawReqFlg[t] = true;
                     mark = 35;
                     wait += 16;
                 }
-                if (app.btlCriticalFlgKeep[t])
+                if (app.Battle.btlCriticalFlgKeep[t])
                 {
-                    if (app.btlCriticalDrawReqFlg[t])
+                    if (app.Battle.btlCriticalDrawReqFlg[t])
                     {
                         btlCritiaclVibrationWait = wait;
                         BtlDamageReqCtrl(app, t, 0, mark, 8, wait, false, -1);
-                        app.btlCriticalDrawReqFlg[t] = false;
+                        app.Battle.btlCriticalDrawReqFlg[t] = false;
                     }
                     kind = 6;
                     wait += 16;
@@ -277,19 +277,19 @@ public partial class gameSystem
     /// <summary>Raises the stats of the flag word k by a; returns the display delay.</summary>
     public int StatUpItemSet(GameLib app, int targetIdx, int k, int a, bool isItemUse)
     {
-        int t = targetIdx, user = app.btl_act_que_tbl[0], w = 0;
+        int t = targetIdx, user = app.Battle.btl_act_que_tbl[0], w = 0;
         if ((uint)t >= BTL_SLOT_MAX) return 0;
         if (isItemUse)
         {
-            if ((app.btl_chr_flg[t] & 0x4000) != 0)
+            if ((app.Battle.btl_chr_flg[t] & 0x4000) != 0)
             {
                 MissDrawRequest(app, t, 0);
-                app.btl_chr_flg[t] &= ~0x4000;
+                app.Battle.btl_chr_flg[t] &= ~0x4000;
                 return 0;
             }
-            if ((app.btl_chr_flg2[t] & 0x4000) != 0 && t != user)
+            if ((app.Battle.btl_chr_flg2[t] & 0x4000) != 0 && t != user)
             {
-                BtlReflectEffect(app, t, 0, app.btlRefEfeReqFlg);
+                BtlReflectEffect(app, t, 0, app.Battle.btlRefEfeReqFlg);
                 t = user;
                 w = 20;
             }
@@ -300,7 +300,7 @@ public partial class gameSystem
         {
             if (a == 100)
             {
-                app.btl_chr_atk2[t] += (short)(app.btl_chr_atk[t] == 0 ? 1 : app.btl_chr_atk[t]);
+                app.Battle.btl_chr_atk2[t] += (short)(app.Battle.btl_chr_atk[t] == 0 ? 1 : app.Battle.btl_chr_atk[t]);
                 BtlMessageReq2(app, TEXT1.no[809], 60);
                 if ((k & 0x2000) != 0)
                 {
@@ -327,7 +327,7 @@ public partial class gameSystem
         {
             if (a == 100)
             {
-                app.btl_chr_agl2[t] += (short)(app.btl_chr_atk[t] == 0 ? 1 : app.btl_chr_atk[t]);
+                app.Battle.btl_chr_agl2[t] += (short)(app.Battle.btl_chr_atk[t] == 0 ? 1 : app.Battle.btl_chr_atk[t]);
                 BtlMessageReq2(app, TEXT1.no[811], 60);
             }
             else
@@ -346,8 +346,8 @@ public partial class gameSystem
 
     private void BtlDefenceStepOf100(GameLib app, int t)
     {
-        long p = 100L * app.btl_chr_atk[t] / 100;
-        app.btl_chr_def2[t] += (short)(p is > -100 and < 100 ? 1 : p);
+        long p = 100L * app.Battle.btl_chr_atk[t] / 100;
+        app.Battle.btl_chr_def2[t] += (short)(p is > -100 and < 100 ? 1 : p);
         BtlMessageReq2(app, TEXT1.no[810], 60);
     }
 
@@ -374,19 +374,19 @@ public partial class gameSystem
         int[] row = GDAT.btlItemDataTbl.Row(item_no);
         if ((row.At(2) & 0x20000) == 0) return true;
         int slot = row.At(4, -1);
-        bool used = (uint)slot < app.sp_up_item_use.Length && app.sp_up_item_use[slot];
-        return row.At(3) + app.btl_get_skill_point_bonus < 10000 && !used;
+        bool used = (uint)slot < app.Battle.sp_up_item_use.Length && app.Battle.sp_up_item_use[slot];
+        return row.At(3) + app.Battle.btl_get_skill_point_bonus < 10000 && !used;
     }
 
     /// <summary>Whether a cure item helps a living party slot (all of them for tag -1).</summary>
     public bool IsBtlIjouHealItemUseOK(GameLib app, int item_no, int tag)
     {
         int cure = GDAT.btlItemDataTbl.At(item_no, 3);
-        int first = tag == -1 ? 0 : tag, end = tag == -1 ? app.btl_ply_max : tag + 1;
+        int first = tag == -1 ? 0 : tag, end = tag == -1 ? app.Battle.btl_ply_max : tag + 1;
         for (int s = Math.Max(0, first); s < end && s < BTL_SLOT_MAX; s++)
         {
-            if (app.btl_chr_hp_write[s] <= 0) continue;
-            int st = app.btl_chr_stat[s];
+            if (app.Battle.btl_chr_hp_write[s] <= 0) continue;
+            int st = app.Battle.btl_chr_stat[s];
             if ((cure & 0x800) != 0 && (st & 0x200800) != 0) return true;
             if ((cure & st & 0x85000) != 0) return true;
         }
@@ -413,7 +413,7 @@ public partial class gameSystem
         isPhaKeep = false;
         isPhaSet = true;
         app.sftKeyChg = 2;
-        if (app.ret_btl_pha_idx < app.ret_btl_pha.Length) app.ret_btl_pha[app.ret_btl_pha_idx++] = 8;
+        if (app.Battle.ret_btl_pha_idx < app.Battle.ret_btl_pha.Length) app.Battle.ret_btl_pha[app.Battle.ret_btl_pha_idx++] = 8;
         BtlActChgItemTempSet(app, item);
     }
 }

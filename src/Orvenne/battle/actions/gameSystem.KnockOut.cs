@@ -17,72 +17,72 @@ public partial class gameSystem
         if ((uint)idx >= BTL_SLOT_MAX) return;
         int k = BtlEmyIdx(app, idx);
         bool shown = IsBtlEffectDrawOk(app);
-        if (mode != 3 && app.btl_act_que_tbl[0] == idx)
+        if (mode != 3 && app.Battle.btl_act_que_tbl[0] == idx)
         {
-            app.renzoku_koudou_cnt = 0;
-            app.other_flg |= 0x10;
-            app.active_taiki[idx] = 0;
-            app.two_active_flg = app.two_active_flg_renzoku = app.isNorAtkTuigeki = app.daishouFastTurnFlg = false;
-            app.isJakutenTuigeki = app.isJakutenTuigekiAll = app.isJakutenTuigekiEnd = app.isJakutenTuigekiDamDown = false;
+            app.Battle.renzoku_koudou_cnt = 0;
+            app.Battle.other_flg |= 0x10;
+            app.Battle.active_taiki[idx] = 0;
+            app.Battle.two_active_flg = app.Battle.two_active_flg_renzoku = app.Battle.isNorAtkTuigeki = app.Battle.daishouFastTurnFlg = false;
+            app.Battle.isJakutenTuigeki = app.Battle.isJakutenTuigekiAll = app.Battle.isJakutenTuigekiEnd = app.Battle.isJakutenTuigekiDamDown = false;
         }
         if (mode == 0 && k >= 0)
         {
-            if (IsBtlEnemyTakarabako(app, idx) && !app.kibako_open_chr_flg[k])
+            if (IsBtlEnemyTakarabako(app, idx) && !app.Battle.kibako_open_chr_flg[k])
             {
                 BtlEmyHakoOpen(app, idx);
-                app.btl_chr_hp[idx] = 1;
-                app.kibako_open_chr_flg[k] = true;
-                app.takara_num--;
-                if (app.com_set_selUse == k)
+                app.Battle.btl_chr_hp[idx] = 1;
+                app.Battle.kibako_open_chr_flg[k] = true;
+                app.Battle.takara_num--;
+                if (app.Battle.com_set_selUse == k)
                 {
-                    app.com_set_selUse = -1;
-                    app.com_set_area_check = 255;
+                    app.Battle.com_set_selUse = -1;
+                    app.Battle.com_set_area_check = 255;
                 }
                 BtlObjAnimationSet(k + 6, GDAT.emy_anime_name_tbl[2]);
                 return;
             }
             if (IsBtlEmyMimikku(app, idx)) BtlEmyMimikkuOpen(app, idx);
         }
-        bool revive = mode != 3 && ((app.btl_chr_flg[idx] & 0x2000000) != 0 || (app.btl_chr_flg3[idx] & 0x90) != 0);
+        bool revive = mode != 3 && ((app.Battle.btl_chr_flg[idx] & 0x2000000) != 0 || (app.Battle.btl_chr_flg3[idx] & 0x90) != 0);
         if (mode != 3)
         {
-            for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+            for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
             {
-                if (app.btl_chr_heni_use_idx[s] != idx || (app.btl_chr_flg2[s] & 0x100000) == 0) continue;
-                app.btl_chr_flg2[s] &= ~0x500400;
-                app.btl_chr_atk2[s] = app.btl_chr_def2[s] = app.btl_chr_mnd2[s] = app.btl_chr_mdef2[s] = app.btl_chr_agl2[s] = 0;
+                if (app.Battle.btl_chr_heni_use_idx[s] != idx || (app.Battle.btl_chr_flg2[s] & 0x100000) == 0) continue;
+                app.Battle.btl_chr_flg2[s] &= ~0x500400;
+                app.Battle.btl_chr_atk2[s] = app.Battle.btl_chr_def2[s] = app.Battle.btl_chr_mnd2[s] = app.Battle.btl_chr_mdef2[s] = app.Battle.btl_chr_agl2[s] = 0;
                 BtlEmyShaderParameterInit(app, BtlChrObjIdxGet(app, s), 0, 5);
                 BtlMessageReq(app, TEXT1.no[695], TEXT1.no[696], 60);
             }
             if (IsBtlChrHanten(app, idx))
             {
-                app.btl_chr_vector[idx] = 0;
-                if (idx < app.btl_ply_max) M_postScale(BtlChrObjIdxGet(app, idx), app.btl_chr_scale[idx, 0], app.btl_chr_scale[idx, 1], app.btl_chr_scale[idx, 2]);
+                app.Battle.btl_chr_vector[idx] = 0;
+                if (idx < app.Battle.btl_ply_max) M_postScale(BtlChrObjIdxGet(app, idx), app.Battle.btl_chr_scale[idx, 0], app.Battle.btl_chr_scale[idx, 1], app.Battle.btl_chr_scale[idx, 2]);
             }
-            if (!app.countDownDeathFlg) app.btl_chr_flg2[idx] &= int.MaxValue;
+            if (!app.Battle.countDownDeathFlg) app.Battle.btl_chr_flg2[idx] &= int.MaxValue;
         }
-        app.btl_chr_hp[idx] = app.btl_chr_hp_write[idx] = 0;
+        app.Battle.btl_chr_hp[idx] = app.Battle.btl_chr_hp_write[idx] = 0;
         BtlChangeParameterClear(app, idx, true);
         BtlActQueTblIdxDelete(app, idx);
-        app.btl_chr_death++;
+        app.Battle.btl_chr_death++;
 
         if (k < 0) revive = BtlDeathSetParty(app, idx, revive, shown);
         else BtlDeathSetEnemy(app, idx, k, mode, ref revive, shown);
 
         int real = BtlPlayerMaxGet(app);
-        for (int s = real; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        for (int s = real; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            if (s == idx || app.btl_chr_hp[s] <= 0 || (app.btl_chr_flg2[s] & BTL_FLG2_DOLL) == 0 || app.btl_master_idx[s] != idx) continue;
-            app.btl_chr_flg2[s] &= ~0x8;
+            if (s == idx || app.Battle.btl_chr_hp[s] <= 0 || (app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) == 0 || app.Battle.btl_master_idx[s] != idx) continue;
+            app.Battle.btl_chr_flg2[s] &= ~0x8;
             BtlDeathSet(app, s, 0);
         }
-        if (mode != 3 && k >= 0 && app.over_kill_num[idx] > 1)
+        if (mode != 3 && k >= 0 && app.Battle.over_kill_num[idx] > 1)
         {
-            int over = app.over_kill_num[idx] - 1;
-            app.btl_max_over_kill = Math.Max(app.btl_max_over_kill, over);
+            int over = app.Battle.over_kill_num[idx] - 1;
+            app.Battle.btl_max_over_kill = Math.Max(app.Battle.btl_max_over_kill, over);
             Update_Counter(app, 1181, over);
         }
-        app.over_kill_num[idx] = 0;
+        app.Battle.over_kill_num[idx] = 0;
         BtlActOrderTblSet(app, true);
         ActMoveChgChk(app);
     }
@@ -91,86 +91,86 @@ public partial class gameSystem
     private bool BtlDeathSetParty(GameLib app, int idx, bool revive, bool shown)
     {
         int g = soubi_kouka_chk(app, idx, 405, 0, -1);
-        if (g != 0 && !revive && app.btl_chr_rerays_value[idx] <= 29 && app.btl_ply_enazi[idx] >= g)
+        if (g != 0 && !revive && app.Battle.btl_chr_rerays_value[idx] <= 29 && app.Battle.btl_ply_enazi[idx] >= g)
         {
-            app.btl_chr_flg[idx] |= 0x2000000;
-            app.btl_chr_rerays_value[idx] = 30;
+            app.Battle.btl_chr_flg[idx] |= 0x2000000;
+            app.Battle.btl_chr_rerays_value[idx] = 30;
             revive = true;
         }
-        app.btl_ply_death++;
+        app.Battle.btl_ply_death++;
         for (int e = 0; e < BTL_EMY_SLOTS; e++)
         {
-            if (app.tag_lock_idx[e] == idx) app.tag_lock_idx[e] = unchecked((sbyte)255);
-            if (app.btl_emy_atk_tag[e] == idx)
+            if (app.Battle.tag_lock_idx[e] == idx) app.Battle.tag_lock_idx[e] = unchecked((sbyte)255);
+            if (app.Battle.btl_emy_atk_tag[e] == idx)
             {
-                app.btl_emy_atk_tag[e] = unchecked((sbyte)255);
-                int s = e + app.btl_ply_max;
-                if (s < BTL_SLOT_MAX) app.btl_chr_flg3[s] &= ~0x20000000;
+                app.Battle.btl_emy_atk_tag[e] = unchecked((sbyte)255);
+                int s = e + app.Battle.btl_ply_max;
+                if (s < BTL_SLOT_MAX) app.Battle.btl_chr_flg3[s] &= ~0x20000000;
             }
         }
         BtlChargeAuraDestroy(app, idx);
         int obj = BtlChrObjIdxGet(app, idx);
         BtlObjAnimationStopAll(app, obj);
         BtlPlyAnimationSet(app, idx, 8, 0f, 0);
-        bool summoned = (app.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0;
-        int master = app.btl_master_idx[idx];
+        bool summoned = (app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0;
+        int master = app.Battle.btl_master_idx[idx];
         if (summoned && (uint)master < BTL_SLOT_MAX)
         {
-            if (app.btl_chr_hp_write[master] > 0 && BtlE(app, 299, master) != 0)
+            if (app.Battle.btl_chr_hp_write[master] > 0 && BtlE(app, 299, master) != 0)
             {
-                app.btl_act_que_time_cnt[master] = 0;
+                app.Battle.btl_act_que_time_cnt[master] = 0;
                 BtlMessageReq(app, BtlChrNameGet(app, master), TEXT1.no[697], 60);
                 if (app.sys_save[SysSave.BattleEffects] >= 1)
                 {
                     BtlEffectAt(app, 473, master);
-                    app.kasokuEfeReqFlg = true;
+                    app.Battle.kasokuEfeReqFlg = true;
                 }
             }
         }
         else if (!shown) BtlPlyAnimationSet(app, idx, 5, 0f, 0);
-        if (BtlChrChk(app, idx, 0)) app.AglPerUpCnt = 0;
+        if (BtlChrChk(app, idx, 0)) app.Battle.AglPerUpCnt = 0;
         if (revive) return true;
         if (idx >= BtlPlayerMaxGet(app) || summoned)
         {
             BtlObjAlphaChangeReq(app, idx, 0, shown ? 60 : 1, shown ? 20 : 0);
             if (summoned) BtlObjDestroyReq(app, idx, shown ? 60 : 1, shown ? 20 : 0);
-            BtlEffectAt(app, 499, idx, 10, !app.deathEfeReqFlgShou);
-            app.deathEfeReqFlgShou = true;
-            app.btl_chr_death_area[idx] = app.btl_chr_area[idx];
-            app.btl_chr_area[idx] = -1;
+            BtlEffectAt(app, 499, idx, 10, !app.Battle.deathEfeReqFlgShou);
+            app.Battle.deathEfeReqFlgShou = true;
+            app.Battle.btl_chr_death_area[idx] = app.Battle.btl_chr_area[idx];
+            app.Battle.btl_chr_area[idx] = -1;
         }
-        for (int p = 0; p < app.btl_ply_max && p < BTL_PLY_SLOTS; p++)
+        for (int p = 0; p < app.Battle.btl_ply_max && p < BTL_PLY_SLOTS; p++)
         {
             int l = BtlE(app, 296, p);
-            if (l == 0 || app.btl_chr_hp_write[p] <= 0) continue;
-            app.AvengeParUp[p] = Math.Min(10 * l, app.AvengeParUp[p] + l);
-            app.btl_chr_atk2[p] = (short)((long)app.AvengeParUp[p] * app.btl_chr_atk[p] / 1000);
-            app.btl_chr_def2[p] = (short)((long)app.AvengeParUp[p] * app.btl_chr_def[p] / 1000);
+            if (l == 0 || app.Battle.btl_chr_hp_write[p] <= 0) continue;
+            app.Battle.AvengeParUp[p] = Math.Min(10 * l, app.Battle.AvengeParUp[p] + l);
+            app.Battle.btl_chr_atk2[p] = (short)((long)app.Battle.AvengeParUp[p] * app.Battle.btl_chr_atk[p] / 1000);
+            app.Battle.btl_chr_def2[p] = (short)((long)app.Battle.AvengeParUp[p] * app.Battle.btl_chr_def[p] / 1000);
         }
-        app.btl_ply_enazi[idx] = 0;
+        app.Battle.btl_ply_enazi[idx] = 0;
         return false;
     }
 
     // The enemy side of a knock-out: kill bonuses, rewards, drops, effects and the freed cells.
     private void BtlDeathSetEnemy(GameLib app, int idx, int k, int mode, ref bool revive, bool shown)
     {
-        int a = app.btl_act_que_tbl[0];
+        int a = app.Battle.btl_act_que_tbl[0];
         if (mode != 3 && (uint)a < BTL_SLOT_MAX && IsBtlRealMember(app, a)) BtlKillBonuses(app, a);
-        if (app.com_set_selUse == k)
+        if (app.Battle.com_set_selUse == k)
         {
-            app.com_set_selUse = -1;
-            app.com_set_area_check = 255;
+            app.Battle.com_set_selUse = -1;
+            app.Battle.com_set_area_check = 255;
         }
-        app.btl_chr_flg[idx] |= 0x20;
-        int no = app.btl_emy_no[k];
-        app.btldeathTime = no is 276 or 347 or 348 or 999 ? 120 : 80;
-        app.btl_emy_max--;
-        app.btl_emy_death_cnt++;
-        bool summoned = (app.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0;
+        app.Battle.btl_chr_flg[idx] |= 0x20;
+        int no = app.Battle.btl_emy_no[k];
+        app.Battle.btldeathTime = no is 276 or 347 or 348 or 999 ? 120 : 80;
+        app.Battle.btl_emy_max--;
+        app.Battle.btl_emy_death_cnt++;
+        bool summoned = (app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0;
         long exp = 0, gold = 0;
         if (mode != 2 && !summoned) (exp, gold) = BtlDeathRewards(app, idx, k);
         efe_pos_set(app, idx, 0);
-        app.btl_chr_death_area[idx] = app.btl_chr_area[idx];
+        app.Battle.btl_chr_death_area[idx] = app.Battle.btl_chr_area[idx];
         if (mode != 2 && !summoned) BtlEmyDropItemSet(app, idx);
 
         int obj = BtlChrObjIdxGet(app, idx);
@@ -178,33 +178,33 @@ public partial class gameSystem
         {
             BtlObjAlphaChangeReq(app, idx, revive ? 1 : 0, shown ? 60 : 1, shown ? 20 : 0);
             if (!revive) BtlObjDestroyReq(app, idx, shown ? 60 : 1, shown ? 20 : 0);
-            BtlEffectAt(app, 499, idx, 10, !app.deathEfeReqFlgShou);
-            app.deathEfeReqFlgShou = true;
+            BtlEffectAt(app, 499, idx, 10, !app.Battle.deathEfeReqFlgShou);
+            app.Battle.deathEfeReqFlgShou = true;
         }
         else if (mode != 2 && !IsBtlEnemyTakarabako(app, idx))
         {
             if (no is 276 or 347 or 348 or 999) BtlEffectAt(app, 708, idx, shown ? 54 : 18, true, 0);
             else
             {
-                BtlEffectAt(app, 6, idx, shown ? 36 : 12, !app.deathEfeReqFlg);
+                BtlEffectAt(app, 6, idx, shown ? 36 : 12, !app.Battle.deathEfeReqFlg);
                 if ((exp != 0 || gold != 0) && app.scr_hensu[ScrVar.BattleGroup] != 999 && !NonResultBtlChk(app, app.scr_hensu[ScrVar.BattleGroup]) && app.scr_flg[ScrFlg.Arena] == 0)
-                    BtlEffectAt(app, BtlRewardEffectNo(app, idx, no), idx, shown ? 36 : 12, !app.deathEfeReqFlg);
+                    BtlEffectAt(app, BtlRewardEffectNo(app, idx, no), idx, shown ? 36 : 12, !app.Battle.deathEfeReqFlg);
             }
-            app.deathEfeReqFlg = true;
+            app.Battle.deathEfeReqFlg = true;
         }
         if (!revive)
         {
             BtlEmyAreaDataDelete(app, idx);
-            if (!GDAT.IsRrevivalSkillUseBtl(app.scr_hensu[ScrVar.BattleGroup])) app.btl_chr_area[idx] = -1;
-            app.btl_ply_enazi[idx] = 0;
+            if (!GDAT.IsRrevivalSkillUseBtl(app.scr_hensu[ScrVar.BattleGroup])) app.Battle.btl_chr_area[idx] = -1;
+            app.Battle.btl_ply_enazi[idx] = 0;
         }
         if (no is 347 or 348)
         {
-            for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+            for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
             {
-                if (s == idx || app.btl_chr_hp[s] <= 0) continue;
-                app.btl_chr_flg[s] &= ~0x2000000;
-                app.btl_chr_flg3[s] &= ~0x80;
+                if (s == idx || app.Battle.btl_chr_hp[s] <= 0) continue;
+                app.Battle.btl_chr_flg[s] &= ~0x2000000;
+                app.Battle.btl_chr_flg3[s] &= ~0x80;
                 BtlDeathSet(app, s, 0);
             }
         }
@@ -213,37 +213,37 @@ public partial class gameSystem
     // The reward effect of a fallen enemy: 990 (991 size 4, 992 size 2), + 1 for a Grand one in a normal battle; 993/995 for a hard shell.
     private int BtlRewardEffectNo(GameLib app, int idx, int no)
     {
-        if (app.btl_chr_def[idx] == -1) return no % 2 != 0 ? 995 : 993;
-        int size = app.btl_chr_size[idx];
+        if (app.Battle.btl_chr_def[idx] == -1) return no % 2 != 0 ? 995 : 993;
+        int size = app.Battle.btl_chr_size[idx];
         int e = size == 4 ? 991 : size == 2 ? 992 : 990;
-        if ((app.btl_chr_flg2[idx] & BTL_FLG2_GRAND) != 0 && app.normalBtlMode && size != 2) e++;
+        if ((app.Battle.btl_chr_flg2[idx] & BTL_FLG2_GRAND) != 0 && app.Battle.normalBtlMode && size != 2) e++;
         return e;
     }
 
     // What a party actor gains by a kill: kill counts, speed, kill flags, a second cast, mind.
     private void BtlKillBonuses(GameLib app, int a)
     {
-        if (BtlE1(app, 264, a) != 0 && a < BTL_PLY_SLOTS) app.btlKillEmyValue[a] = (sbyte)Math.Min(100, app.btlKillEmyValue[a] + 1);
-        app.killKasokuValue += BtlE(app, 298, a);
-        if (GetBtlSkillWithFlg(app, 0, 521) != -1) app.use_skill_kill_flg = true;
+        if (BtlE1(app, 264, a) != 0 && a < BTL_PLY_SLOTS) app.Battle.btlKillEmyValue[a] = (sbyte)Math.Min(100, app.Battle.btlKillEmyValue[a] + 1);
+        app.Battle.killKasokuValue += BtlE(app, 298, a);
+        if (GetBtlSkillWithFlg(app, 0, 521) != -1) app.Battle.use_skill_kill_flg = true;
         int l = GetBtlSkillWithFlg(app, 0, 529);
         if (l != -1 && BtlLivingCountGet(app, 4) > 0 && srnd(app) % 100 < GDAT.SkillCol(l, GDAT.SKL_PARA1))
         {
-            int t = BtlChangeDeathTarget(app, app.Attack_Target, 1, false);
-            app.Attack_Target = t;
-            app.doubleMagicFlg = true;
-            app.doubleMagicIdx = l;
-            app.doubleMagicTargetIdx = app.area_check = (uint)t < BTL_SLOT_MAX ? app.btl_chr_area[t] : -1;
+            int t = BtlChangeDeathTarget(app, app.Battle.Attack_Target, 1, false);
+            app.Battle.Attack_Target = t;
+            app.Battle.doubleMagicFlg = true;
+            app.Battle.doubleMagicIdx = l;
+            app.Battle.doubleMagicTargetIdx = app.Battle.area_check = (uint)t < BTL_SLOT_MAX ? app.Battle.btl_chr_area[t] : -1;
         }
-        if (GetBtlSkillWithFlg(app, 0, 589) != -1) app.kill_ep_heel_flg = true;
-        for (int p = 0; p < app.btl_ply_max && p < BTL_PLY_SLOTS; p++)
+        if (GetBtlSkillWithFlg(app, 0, 589) != -1) app.Battle.kill_ep_heel_flg = true;
+        for (int p = 0; p < app.Battle.btl_ply_max && p < BTL_PLY_SLOTS; p++)
         {
             if (!IsBtlRealMember(app, p)) continue;
             int h = BtlE1(app, 265, p);
             if (h == 0) continue;
-            int v = Math.Max(1, (int)((long)h * app.btl_chr_mnd[p] / 100));
-            app.btl_chr_mnd2[p] += (short)v;
-            app.btl_chr_mdef2[p] += (short)v;
+            int v = Math.Max(1, (int)((long)h * app.Battle.btl_chr_mnd[p] / 100));
+            app.Battle.btl_chr_mnd2[p] += (short)v;
+            app.Battle.btl_chr_mdef2[p] += (short)v;
         }
     }
 
@@ -253,25 +253,25 @@ public partial class gameSystem
         const long CAP = 9_999_999;
         BtlEmyKnockOutTypeCounterAdd(app, idx);
         int[] r = GetBtlEmyParamLvTbl(app, idx, 0);
-        int[] row = app.monster_dat_tbl[k]!;
+        int[] row = app.Battle.monster_dat_tbl[k]!;
         long exp = (long)r[6] * row[13] / 100;
         exp += exp * BtlEmyExpRateGet(app, idx) / 100;
         long gold = (long)r[7] * row[14] / 100;
         gold += gold * BtlEmyGoldRateGet(app, idx) / 100;
         int sp = BtlEmySpGet(app, idx);
-        app.btl_get_exp_bonus = (int)Math.Min(CAP, app.btl_get_exp_bonus + exp * CheatValueGet(app, 3) / 100);
-        app.btl_get_gold_bonus = (int)Math.Min(CAP, app.btl_get_gold_bonus + gold * CheatValueGet(app, 5) / 100);
-        app.btl_get_skill_point_bonus += CheatValueGet(app, 4) * sp / 100;
-        int over = app.over_kill_num[idx];
+        app.Battle.btl_get_exp_bonus = (int)Math.Min(CAP, app.Battle.btl_get_exp_bonus + exp * CheatValueGet(app, 3) / 100);
+        app.Battle.btl_get_gold_bonus = (int)Math.Min(CAP, app.Battle.btl_get_gold_bonus + gold * CheatValueGet(app, 5) / 100);
+        app.Battle.btl_get_skill_point_bonus += CheatValueGet(app, 4) * sp / 100;
+        int over = app.Battle.over_kill_num[idx];
         if (over >= 2)
         {
-            app.btl_get_exp_bonus = (int)Math.Min(CAP, app.btl_get_exp_bonus + PctOrOne(exp, 5 * over - 5));
-            app.btl_get_gold_bonus = (int)Math.Min(CAP, app.btl_get_gold_bonus + PctOrOne(gold, 5 * over - 5));
+            app.Battle.btl_get_exp_bonus = (int)Math.Min(CAP, app.Battle.btl_get_exp_bonus + PctOrOne(exp, 5 * over - 5));
+            app.Battle.btl_get_gold_bonus = (int)Math.Min(CAP, app.Battle.btl_get_gold_bonus + PctOrOne(gold, 5 * over - 5));
         }
-        app.btl_get_exp = (int)Math.Min(CAP, app.btl_get_exp + exp);
-        app.btl_get_gold = (int)Math.Min(CAP, app.btl_get_gold + gold);
-        app.btl_get_skill_point += sp;
-        if (over >= 1) app.btl_get_skill_point_bonus += over - 1;
+        app.Battle.btl_get_exp = (int)Math.Min(CAP, app.Battle.btl_get_exp + exp);
+        app.Battle.btl_get_gold = (int)Math.Min(CAP, app.Battle.btl_get_gold + gold);
+        app.Battle.btl_get_skill_point += sp;
+        if (over >= 1) app.Battle.btl_get_skill_point_bonus += over - 1;
         return (exp, gold);
     }
 
@@ -279,7 +279,7 @@ public partial class gameSystem
     public void BtlActEndTimeSet(GameLib app, int actEndIdx, bool isTrunEnd, bool isSkillChk)
     {
         if ((uint)actEndIdx >= BTL_SLOT_MAX) return;
-        long c = (long)app.btl_act_que_time_cnt[actEndIdx] + BtlActQueTimeWaitGet(app, actEndIdx, false, isSkillChk);
-        app.btl_act_que_time_cnt[actEndIdx] = (int)Math.Clamp(c, app.btlChrAverageSpd * -20L, int.MaxValue);
+        long c = (long)app.Battle.btl_act_que_time_cnt[actEndIdx] + BtlActQueTimeWaitGet(app, actEndIdx, false, isSkillChk);
+        app.Battle.btl_act_que_time_cnt[actEndIdx] = (int)Math.Clamp(c, app.Battle.btlChrAverageSpd * -20L, int.MaxValue);
     }
 }

@@ -20,7 +20,7 @@ public partial class gameSystem
         bool code116 = GDAT.SkillCol(skl_no, GDAT.SKL_EFE1) == 116;
         if (!GDAT.IsSkillFlgSame(skl_no, 122) && !code116)
         {
-            if (GDAT.IsSkillFlgSame(skl_no, 648)) h = Math.Min(c12, (uint)chr_idx < BTL_SLOT_MAX ? app.btl_ply_enazi[chr_idx] : 0);
+            if (GDAT.IsSkillFlgSame(skl_no, 648)) h = Math.Min(c12, (uint)chr_idx < BTL_SLOT_MAX ? app.Battle.btl_ply_enazi[chr_idx] : 0);
             return Math.Max(1, h);
         }
         if (mode == 0) h += (int)((uint)srnd(app) % (uint)Math.Max(1, c12 + 1));
@@ -39,66 +39,66 @@ public partial class gameSystem
     {
         for (int s = 0; s < BTL_SLOT_MAX; s++)
         {
-            app.tag_idx[s] = -1;
-            app.btlCriticalFlgKeep[s] = false;
-            app.btlCriticalDrawReqFlg[s] = true;
-            app.btlJakutenDrawReqFlg[s] = false;
+            app.Battle.tag_idx[s] = -1;
+            app.Battle.btlCriticalFlgKeep[s] = false;
+            app.Battle.btlCriticalDrawReqFlg[s] = true;
+            app.Battle.btlJakutenDrawReqFlg[s] = false;
         }
-        int actor = app.btl_act_que_tbl[0];
-        for (int i = 0; i < app.tag_set_idx_max && i < app.btl_tag_set_tbl.Length; i++)
+        int actor = app.Battle.btl_act_que_tbl[0];
+        for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
         {
-            int t = app.btl_tag_set_tbl[i];
+            int t = app.Battle.btl_tag_set_tbl[i];
             if ((uint)t >= BTL_SLOT_MAX) continue;
             BtlSkillCriticalChk(app, actor, t, false);
-            app.btlCriticalFlgKeep[t] = app.atk_critical_flg;
+            app.Battle.btlCriticalFlgKeep[t] = app.Battle.atk_critical_flg;
         }
-        app.attack_hit_flg = true;
-        app.other_flg &= ~0x100;
+        app.Battle.attack_hit_flg = true;
+        app.Battle.other_flg &= ~0x100;
     }
 
     /// <summary>All hits of a multi-attack skill, queued as damage requests; returns at once for other skills.</summary>
     public void BtlMultiAttackSkillCtrl(GameLib app)
     {
-        int s = app.selectSkillIdx;
+        int s = app.Battle.selectSkillIdx;
         if (!GDAT.IsBtlSkillMultiAttackType(s)) return;
-        int actor = app.btl_act_que_tbl[0];
+        int actor = app.Battle.btl_act_que_tbl[0];
         bool shown = IsBtlEffectDrawOk(app);
         BtlEffectWaitClear(app);
         BtlMultiAttackSkillWorkInit(app);
         int p = hen_tairetu_idx_get(app, 1, 0);
-        int len = Math.Min(app.tag_set_idx_max, Math.Min(app.btl_tag_set_tbl.Length, app.btl_random_tag_tbl.Length));
+        int len = Math.Min(app.Battle.tag_set_idx_max, Math.Min(app.Battle.btl_tag_set_tbl.Length, app.Battle.btl_random_tag_tbl.Length));
         int b = -1;
         for (int i = 0; i < len; i++)
         {
-            app.btl_random_tag_tbl[i] = app.btl_tag_set_tbl[i];
-            if (app.btl_tag_set_tbl[i] == p) b = i;
+            app.Battle.btl_random_tag_tbl[i] = app.Battle.btl_tag_set_tbl[i];
+            if (app.Battle.btl_tag_set_tbl[i] == p) b = i;
         }
-        app.tag_set_idx_max_kp = len;
+        app.Battle.tag_set_idx_max_kp = len;
         BtlTargetReset(app);
         if (len == 0) return;
         int n = SklKougekiKaisuuGet(app, s, 0, actor);
-        if (SelSkl(app, GDAT.SKL_EFE1) == 425) app.SkillHitNum = n;
+        if (SelSkl(app, GDAT.SKL_EFE1) == 425) app.Battle.SkillHitNum = n;
         bool random = GDAT.IsBtlSkillRandomAttackType(s);
         for (int h = 0; h < n; h++)
         {
             int wait = shown ? SkillDrawDamageWaitGet(app, s, h, 0) : 0;
-            if (h == 0 && (uint)actor < BTL_SLOT_MAX) app.btl_req_reflect_wait[actor] = (short)wait;
+            if (h == 0 && (uint)actor < BTL_SLOT_MAX) app.Battle.btl_req_reflect_wait[actor] = (short)wait;
             int from = 0, to = len;
             if (random)
             {
                 int pick = srnd(app) % len;
                 if (b != -1)
                 {
-                    if ((app.btl_chr_stat[actor] & 0x40000) != 0 && srnd(app) % 100 <= 64) pick = b;
-                    else if ((app.btl_chr_stat[actor] & 0x80000) != 0 && srnd(app) % 100 <= 64) pick = b;
+                    if ((app.Battle.btl_chr_stat[actor] & 0x40000) != 0 && srnd(app) % 100 <= 64) pick = b;
+                    else if ((app.Battle.btl_chr_stat[actor] & 0x80000) != 0 && srnd(app) % 100 <= 64) pick = b;
                 }
-                app.tag_idx[0] = pick;
+                app.Battle.tag_idx[0] = pick;
                 (from, to) = (pick, pick + 1);
             }
-            app.atkCalcCount = h;
-            for (int i = from; i < to; i++) BtlMultiAttackHit(app, s, actor, app.btl_random_tag_tbl[i], h, n, wait, random, shown);
+            app.Battle.atkCalcCount = h;
+            for (int i = from; i < to; i++) BtlMultiAttackHit(app, s, actor, app.Battle.btl_random_tag_tbl[i], h, n, wait, random, shown);
         }
-        if (app.atk_kaihi_cnt == n) app.atk_kaihi_flg = true;
+        if (app.Battle.atk_kaihi_cnt == n) app.Battle.atk_kaihi_flg = true;
     }
 
     // One hit of a multi-attack skill on the slot of a copied list entry.
@@ -106,31 +106,31 @@ public partial class gameSystem
     {
         int slot = BtlTargetSet(app, entry, false);
         if ((uint)slot >= BTL_SLOT_MAX) return;
-        app.attack_hit_flg = true;
+        app.Battle.attack_hit_flg = true;
         long dmg = 0;
         if (GDAT.IsDamageTypeSkill(s))
         {
-            app.atk_critical_flg = app.btlCriticalFlgKeep[slot];
+            app.Battle.atk_critical_flg = app.Battle.btlCriticalFlgKeep[slot];
             dmg = IsBtlKoukaMukou(app, slot) ? 0 : BtlSkillDamageGet(app, slot);
             if (SelSkl(app, GDAT.SKL_EFE1) == 147 && srnd(app) % 100 < SelSkl(app, GDAT.SKL_PARA2)) dmg = 0;
             if (SelSkl(app, GDAT.SKL_EFE2) == 637 && h < SelSkl(app, GDAT.SKL_PARA2)) dmg = 1;
         }
-        int d = shown && !random ? app.btl_req_wait_time[slot] : 0, kind = 0;
+        int d = shown && !random ? app.Battle.btl_req_wait_time[slot] : 0, kind = 0;
         if (dmg >= 1)
         {
             int critKind = 3;
-            if (app.isWeakAttack[slot] && !app.btlJakutenDrawReqFlg[slot])
+            if (app.Battle.isWeakAttack[slot] && !app.Battle.btlJakutenDrawReqFlg[slot])
             {
                 BtlDamageReqCtrl(app, slot, 0, 9, 8, wait, false, -1);
-                app.btlJakutenDrawReqFlg[slot] = true;
+                app.Battle.btlJakutenDrawReqFlg[slot] = true;
                 critKind = 35;
                 d = 16;
             }
-            if (app.btlCriticalFlgKeep[slot])
+            if (app.Battle.btlCriticalFlgKeep[slot])
             {
-                if (app.btlCriticalDrawReqFlg[slot])
+                if (app.Battle.btlCriticalDrawReqFlg[slot])
                 {
-                    app.btlCriticalDrawReqFlg[slot] = false;
+                    app.Battle.btlCriticalDrawReqFlg[slot] = false;
                     btlCritiaclVibrationWait = wait;
                     BtlDamageReqCtrl(app, slot, 0, critKind, 8, wait, false, -1);
                 }
@@ -139,15 +139,15 @@ public partial class gameSystem
             }
         }
         long got = BtlDamageReqCtrl_O(app, slot, -dmg, wait + d, kind, false, -1);
-        app.btl_damage_point = BtlMath.SatInt(got);
+        app.Battle.btl_damage_point = BtlMath.SatInt(got);
         if (got != 0) BtlComboNumAdd(app, actor);
         if (SelSklHas(app, 26))
         {
-            app.btl_chr_drain_damage[slot] = got * SelSkl(app, GDAT.SKL_PARA2) / 100;
+            app.Battle.btl_chr_drain_damage[slot] = got * SelSkl(app, GDAT.SKL_PARA2) / 100;
             app.btl_pha = 4;
-            app.btlAction = 6;
+            app.Battle.btlAction = 6;
         }
-        app.lastDamageWait = wait + d + 28;
+        app.Battle.lastDamageWait = wait + d + 28;
         BtlMultiAttackSkillEffectReq(app, wait, slot, h, n);
     }
 
@@ -156,12 +156,12 @@ public partial class gameSystem
     {
         if (!IsBtlEffectDrawOk(app)) return;
         efe_pos_set(app, tag, 0);
-        var w = SkillWorkEffectsGet(app.selectSkillIdx);
+        var w = SkillWorkEffectsGet(app.Battle.selectSkillIdx);
         var at = new Vector3(app.efe_pos[0] / 100f, app.efe_pos[1] / 100f, app.efe_pos[2] / 100f);
         int Delay(int v, bool frames) => frames ? v : v * 100 / -60;
         if (w.randomFlag)
-            app.battle_efe_idx = effect_request_sub(app, w.randomEfeID, at, tag + 1, Delay(wait - w.randomEfeWait, w.randomFrameFlag), 1f, at, true);
+            app.Battle.battle_efe_idx = effect_request_sub(app, w.randomEfeID, at, tag + 1, Delay(wait - w.randomEfeWait, w.randomFrameFlag), 1f, at, true);
         if (atk_num + 1 == max_atk_num && w.ranEndFlag)
-            app.battle_efe_idx = effect_request_sub(app, w.ranEndEfeID, at, tag + 1, Delay(wait + w.ranEndEfeWait, w.ranEndFrameFlag), 1f, at, true);
+            app.Battle.battle_efe_idx = effect_request_sub(app, w.ranEndEfeID, at, tag + 1, Delay(wait + w.ranEndEfeWait, w.ranEndFrameFlag), 1f, at, true);
     }
 }

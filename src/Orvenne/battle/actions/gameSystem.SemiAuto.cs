@@ -32,11 +32,11 @@ public partial class gameSystem
                 isPhaKeep = false;
                 isPhaSet = true;
                 app.sftKeyChg = 2;
-                if (app.ret_btl_pha_idx + 1 < app.ret_btl_pha.Length) app.ret_btl_pha[++app.ret_btl_pha_idx] = 9;
+                if (app.Battle.ret_btl_pha_idx + 1 < app.Battle.ret_btl_pha.Length) app.Battle.ret_btl_pha[++app.Battle.ret_btl_pha_idx] = 9;
             }
         }
         if (app.btl_pha is not (6 or 7)) return;
-        app.selectSkillIdx = skill;
+        app.Battle.selectSkillIdx = skill;
         BtlActChgSkillTempSet(app, skill);
         BtlActTblCopy(app);
     }
@@ -44,14 +44,14 @@ public partial class gameSystem
     /// <summary>The action-order preview of skillID: the order table as it would be, every other value restored (random draws stay used).</summary>
     public void BtlActChgSkillTempSet(GameLib app, int skillID)
     {
-        bool two = app.two_active_flg;
+        bool two = app.Battle.two_active_flg;
         BtlOrderPreviewKeep(app);
-        int actor = app.btl_act_que_tbl[0];
+        int actor = app.Battle.btl_act_que_tbl[0];
         BtlActChgSkillTempSetSub(app, skillID);
         BtlActEndTimeSet(app, actor, false, !IsBtlTwoAtionTurn(app, actor));
         BtlActOrderTblSet(app, false);
         ActMoveChgChk(app);
-        app.two_active_flg = two;
+        app.Battle.two_active_flg = two;
         BtlOrderPreviewRestore(app);
     }
 
@@ -63,16 +63,16 @@ public partial class gameSystem
     {
         for (int s = 0; s < BTL_SLOT_MAX; s++)
         {
-            actQueTimeKeep[s] = app.btl_act_que_time_cnt[s];
-            addAglKeep[s] = app.btl_chr_add_agl[s];
-            btlChrStatKeep[s] = app.btl_chr_stat[s];
-            btl_chr_flg_copy[s] = app.btl_chr_flg[s];
-            keep_action_two_flg[s] = app.action_two_flg[s];
+            actQueTimeKeep[s] = app.Battle.btl_act_que_time_cnt[s];
+            addAglKeep[s] = app.Battle.btl_chr_add_agl[s];
+            btlChrStatKeep[s] = app.Battle.btl_chr_stat[s];
+            btl_chr_flg_copy[s] = app.Battle.btl_chr_flg[s];
+            keep_action_two_flg[s] = app.Battle.action_two_flg[s];
             for (int k = 0; k < BTL_STAT_COUNTERS; k++)
             {
-                keep_chr_stat_counter[s, k] = app.btl_chr_stat_counter[s]![k];
-                keep_stat_chk_start_cnt[s, k] = app.btl_stat_chk_start_cnt[s]![k];
-                keep_stat_chk_max_cnt[s, k] = app.btl_stat_chk_max_cnt[s]![k];
+                keep_chr_stat_counter[s, k] = app.Battle.btl_chr_stat_counter[s]![k];
+                keep_stat_chk_start_cnt[s, k] = app.Battle.btl_stat_chk_start_cnt[s]![k];
+                keep_stat_chk_max_cnt[s, k] = app.Battle.btl_stat_chk_max_cnt[s]![k];
             }
         }
     }
@@ -82,16 +82,16 @@ public partial class gameSystem
     {
         for (int s = 0; s < BTL_SLOT_MAX; s++)
         {
-            app.btl_act_que_time_cnt[s] = actQueTimeKeep[s];
-            app.btl_chr_add_agl[s] = addAglKeep[s];
-            app.btl_chr_stat[s] = btlChrStatKeep[s];
-            app.btl_chr_flg[s] = btl_chr_flg_copy[s];
-            app.action_two_flg[s] = keep_action_two_flg[s];
+            app.Battle.btl_act_que_time_cnt[s] = actQueTimeKeep[s];
+            app.Battle.btl_chr_add_agl[s] = addAglKeep[s];
+            app.Battle.btl_chr_stat[s] = btlChrStatKeep[s];
+            app.Battle.btl_chr_flg[s] = btl_chr_flg_copy[s];
+            app.Battle.action_two_flg[s] = keep_action_two_flg[s];
             for (int k = 0; k < BTL_STAT_COUNTERS; k++)
             {
-                app.btl_chr_stat_counter[s]![k] = keep_chr_stat_counter[s, k];
-                app.btl_stat_chk_start_cnt[s]![k] = keep_stat_chk_start_cnt[s, k];
-                app.btl_stat_chk_max_cnt[s]![k] = keep_stat_chk_max_cnt[s, k];
+                app.Battle.btl_chr_stat_counter[s]![k] = keep_chr_stat_counter[s, k];
+                app.Battle.btl_stat_chk_start_cnt[s]![k] = keep_stat_chk_start_cnt[s, k];
+                app.Battle.btl_stat_chk_max_cnt[s]![k] = keep_stat_chk_max_cnt[s, k];
             }
         }
     }

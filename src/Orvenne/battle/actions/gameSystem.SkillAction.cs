@@ -11,7 +11,7 @@ public partial class gameSystem
 {
     private readonly bool[] skillAreaScratch = new bool[12];
 
-    public partial class GameLib
+    public partial class BattleWork
     {
         /// <summary>A skill action took place; the chance of an effect-423 skill came up; a transformation started; a once-per-battle skill was used.</summary>
         public bool skill_act_flg, isRandSkillAtari, hensinFlg, oneChkKoukaFlg;
@@ -21,14 +21,14 @@ public partial class gameSystem
     /// The skill row the action's rules read: the selected skill, except for a normal attack, which
     /// selects row 0 but reads no skill row (row 0 is a fire skill of its own).
     /// </summary>
-    public int BtlActSkillIdx(GameLib app) => app.btl_com_dat == 1 ? -1 : app.selectSkillIdx;
+    public int BtlActSkillIdx(GameLib app) => app.Battle.btl_com_dat == 1 ? -1 : app.Battle.selectSkillIdx;
 
     /// <summary>The acting slot is a party slot.</summary>
-    public bool IsBtlChrActionTurn(GameLib app) => app.btl_act_que_tbl[0] < app.btl_ply_max;
+    public bool IsBtlChrActionTurn(GameLib app) => app.Battle.btl_act_que_tbl[0] < app.Battle.btl_ply_max;
 
     /// <summary>The activation effect: 5 (magical) or 8 for the party, 706 or 705 for enemies.</summary>
     public int BtlSkillHatudouEffectNoGet(GameLib app) =>
-        IsBtlChrActionTurn(app) ? (app.btl_com_dat == 2 ? 5 : 8) : (app.btl_com_dat == 2 ? 706 : 705);
+        IsBtlChrActionTurn(app) ? (app.Battle.btl_com_dat == 2 ? 5 : 8) : (app.Battle.btl_com_dat == 2 ? 706 : 705);
 
     /// <summary>Whether the skill waits for its activation: not a party member's physical skill, not a listed skill.</summary>
     public bool IsHatudouEffectWait(GameLib app, int useSkillID)
@@ -43,93 +43,93 @@ public partial class gameSystem
 
     /// <summary>The slot cannot carry out a skill: an ailment of 0x16000, flinched, turned away or berserk.</summary>
     public bool IsSkillHatudouMiss(GameLib app, int cidx) =>
-        (uint)cidx < BTL_SLOT_MAX && ((app.btl_chr_stat[cidx] & 0x16000) != 0 || (app.btl_chr_flg3[cidx] & 0x800) != 0
-            || app.btl_chr_vector[cidx] != 0 || IsBtlBerserkerMode(app, cidx));
+        (uint)cidx < BTL_SLOT_MAX && ((app.Battle.btl_chr_stat[cidx] & 0x16000) != 0 || (app.Battle.btl_chr_flg3[cidx] & 0x800) != 0
+            || app.Battle.btl_chr_vector[cidx] != 0 || IsBtlBerserkerMode(app, cidx));
 
     /// <summary>Whether a slot cannot be the skill's target: revivals (24, 94) take only summoned units as excluded, others fallen slots.</summary>
     public bool IsBtlSkillNotTarget(GameLib app, int target)
     {
         if ((uint)target >= BTL_SLOT_MAX) return true;
-        if (SelSkl(app, GDAT.SKL_EFE1) is 24 or 94) return (app.btl_chr_flg2[target] & BTL_FLG2_DOLL) != 0;
-        return app.btl_chr_hp[target] < 1;
+        if (SelSkl(app, GDAT.SKL_EFE1) is 24 or 94) return (app.Battle.btl_chr_flg2[target] & BTL_FLG2_DOLL) != 0;
+        return app.Battle.btl_chr_hp[target] < 1;
     }
 
     /// <summary>The targets are walked from the last: a ranged skill with effect code 345.</summary>
     public bool IsTargetCheckFromBehind(GameLib app) =>
-        skillTargetGet(app, app.selectSkillIdx, app.btl_act_que_tbl[0]) != 0 && SelSklHas(app, 345);
+        skillTargetGet(app, app.Battle.selectSkillIdx, app.Battle.btl_act_que_tbl[0]) != 0 && SelSklHas(app, 345);
 
     /// <summary>Starts the actor's activation motion by the skill's motion kind.</summary>
     public void BtlSkillHatudouMotionSet(GameLib app, int actIdx)
     {
-        int kind = GDAT.HatudouMotionType(app.selectSkillIdx);
+        int kind = GDAT.HatudouMotionType(app.Battle.selectSkillIdx);
         if (IsBtlPlySide(app, actIdx))
         {
-            if (!IsBtlEffectDrawOk(app) && !app.isOuenMode) BtlPlyAnimationSet(app, actIdx, 10, 0f, 0);
+            if (!IsBtlEffectDrawOk(app) && !app.Battle.isOuenMode) BtlPlyAnimationSet(app, actIdx, 10, 0f, 0);
             else if (kind != 0) BtlPlyAnimationSet(app, actIdx, kind == 2 ? 9 : 10, 0f, 0);
             return;
         }
         int k = BtlEmyIdx(app, actIdx);
         if (k < 0 || kind == 0) return;
-        BtlEmyAnimationSet(app, k, kind == 2 ? GDAT.BtlEmyBSkillMotionGet(app.btl_chr_img_no[actIdx]) : 4, 0f, 0);
+        BtlEmyAnimationSet(app, k, kind == 2 ? GDAT.BtlEmyBSkillMotionGet(app.Battle.btl_chr_img_no[actIdx]) : 4, 0f, 0);
     }
 
     /// <summary>The one-time set-up of a skill action: the skill, its class, motion, aim markers, activation effect and name message.</summary>
     public void BtlSkillActionInit(GameLib app)
     {
-        if (app.BtlSkillActionDataSetFlg) return;
-        int actor = app.btl_act_que_tbl[0];
-        app.BtlSkillActionDataSetFlg = true;
-        app.btlAction = 3;
-        app.selectSkillIdx = app.btl_chr_skill[actor];
+        if (app.Battle.BtlSkillActionDataSetFlg) return;
+        int actor = app.Battle.btl_act_que_tbl[0];
+        app.Battle.BtlSkillActionDataSetFlg = true;
+        app.Battle.btlAction = 3;
+        app.Battle.selectSkillIdx = app.Battle.btl_chr_skill[actor];
         if (SelSkl(app, GDAT.SKL_EFE2) == 300 && BtlLivingCountGet(app, 4) == 1)
         {
-            app.selectSkillIdx = SelSkl(app, GDAT.SKL_MOD);
-            app.btl_chr_skill_tag[actor] = (sbyte)app.btl_chr_area[actor];
+            app.Battle.selectSkillIdx = SelSkl(app, GDAT.SKL_MOD);
+            app.Battle.btl_chr_skill_tag[actor] = (sbyte)app.Battle.btl_chr_area[actor];
         }
-        int s = app.selectSkillIdx;
-        app.selBtl = s <= GDAT.SKILL_BREAK_TOP - 1 ? 2 : 1;
-        app.btl_com_dat = BtlSkillModeGet(app, s);
-        app.main_koudou_data[0, 1] = (short)app.selBtl;
+        int s = app.Battle.selectSkillIdx;
+        app.Battle.selBtl = s <= GDAT.SKILL_BREAK_TOP - 1 ? 2 : 1;
+        app.Battle.btl_com_dat = BtlSkillModeGet(app, s);
+        app.Battle.main_koudou_data[0, 1] = (short)app.Battle.selBtl;
         BtlSkillHatudouMotionSet(app, actor);
-        app.area_check = app.btl_chr_skill_tag[actor];
+        app.Battle.area_check = app.Battle.btl_chr_skill_tag[actor];
         bool shown = IsBtlEffectDrawOk(app);
         if (!IsBtlPlySide(app, actor) && !GDAT.IsSupportTypeSkill(s)) BtlSkillAimMarkers(app, s, actor);
         if (shown)
         {
-            app.skl_effect_on = true;
-            app.ambient_light_chg_tim = 20;
+            app.Battle.skl_effect_on = true;
+            app.Battle.ambient_light_chg_tim = 20;
             efe_pos_set(app, actor, 1);
             Vector3 at = new(app.efe_pos[0] / 100f, app.efe_pos[1] / 100f, app.efe_pos[2] / 100f);
             BtlEffectRequestInit(null, BtlChrObjIdxGet(app, actor), null, at, Vector3.One);
             effect_request_sub(app, BtlSkillHatudouEffectNoGet(app), at, actor + 1, 0, 1f, at, false);
         }
-        else app.btlCountTime = 0;
+        else app.Battle.btlCountTime = 0;
         BtlSkillNameMessage(app, actor, s, shown);
     }
 
     // The aim markers of an enemy's skill on the party cells it covers (442 on the aimed cell, 441 on the others).
     private void BtlSkillAimMarkers(GameLib app, int s, int actor)
     {
-        SkillTargetAreaWhetherSet(skillTargetGet(app, s, actor), app.area_check, skillAreaScratch);
+        SkillTargetAreaWhetherSet(skillTargetGet(app, s, actor), app.Battle.area_check, skillAreaScratch);
         int members = BtlPlayerMaxGet(app);
         for (int cell = 0; cell < 8; cell++)
         {
             if ((cell & 3) >= members || !skillAreaScratch[cell]) continue;
             var pos = new Vector3(GetBtlchrPosData(app, cell, 0), GetBtlchrPosData(app, cell, 1), GetBtlchrPosData(app, cell, 2));
-            effect_request_sub(app, cell == app.area_check ? 442 : 441, pos, BtlAreaChrGet(app, cell) + 1, 0, 1f, pos, false);
+            effect_request_sub(app, cell == app.Battle.area_check ? 442 : 441, pos, BtlAreaChrGet(app, cell) + 1, 0, 1f, pos, false);
         }
     }
 
     // The skill's name message, by kind; 30 frames without effects.
     private void BtlSkillNameMessage(GameLib app, int actor, int s, bool shown)
     {
-        app.btl_moji_flg |= 0x80;
+        app.Battle.btl_moji_flg |= 0x80;
         var b = fStr;
         b.Clear();
         string name = GetSkillName(app, s);
         string second;
         int time = 60;
-        if (app.isOuenMode)
+        if (app.Battle.isOuenMode)
         {
             b.Append(name);
             second = TEXT1.no[985];
@@ -144,19 +144,19 @@ public partial class gameSystem
                 time = 90;
             }
             else if (GDAT.IsBreakSkill(s)) { b.Append(TEXT1.no[990]).Append(name); second = TEXT1.no[992]; }
-            else if (app.btl_com_dat == 2) { b.Append(TEXT1.no[988]).Append(name); second = TEXT1.no[989]; }
+            else if (app.Battle.btl_com_dat == 2) { b.Append(TEXT1.no[988]).Append(name); second = TEXT1.no[989]; }
             else { b.Append(TEXT1.no[991]).Append(name); second = TEXT1.no[992]; }
         }
         BtlMessageReq(app, b.ToString(), second, shown ? time : 30);
-        if (app.btl_com_dat == 2) app.btl_skl_msg_flg = true;
+        if (app.Battle.btl_com_dat == 2) app.Battle.btl_skl_msg_flg = true;
     }
 
     // An orderly end of the action with a battle message.
     private void BtlSkillActionFail(GameLib app, string msg, string msg2, int time, bool second)
     {
-        app.attack_hit_flg = false;
+        app.Battle.attack_hit_flg = false;
         app.btl_pha = 32;
-        app.skill_act_flg = app.isSkillActionMiss = true;
+        app.Battle.skill_act_flg = app.Battle.isSkillActionMiss = true;
         if (second) BtlMessageReq2(app, msg, time);
         else BtlMessageReq(app, msg, msg2, time);
     }
@@ -165,17 +165,17 @@ public partial class gameSystem
     public void BtlSkillActionDataSet(GameLib app)
     {
         BtlSkillActionInit(app);
-        int actor = app.btl_act_que_tbl[0];
-        if (IsHatudouEffectWait(app, app.btl_chr_skill[actor]) && app.btlCountTime != 0)
+        int actor = app.Battle.btl_act_que_tbl[0];
+        if (IsHatudouEffectWait(app, app.Battle.btl_chr_skill[actor]) && app.Battle.btlCountTime != 0)
         {
-            app.btlCountTime -= BtlSpeed(app) * (IsBtlEffectDrawOk(app) ? 1 : 2);
-            if (app.btlCountTime > 0) return;
-            app.btlCountTime = 0;
+            app.Battle.btlCountTime -= BtlSpeed(app) * (IsBtlEffectDrawOk(app) ? 1 : 2);
+            if (app.Battle.btlCountTime > 0) return;
+            app.Battle.btlCountTime = 0;
         }
-        else if (IsBtlEffectDrawOk(app)) app.btlCountTime = 0;
-        app.hensinFlg = false;
+        else if (IsBtlEffectDrawOk(app)) app.Battle.btlCountTime = 0;
+        app.Battle.hensinFlg = false;
         app.btl_pha = 4;
-        int s = app.selectSkillIdx;
+        int s = app.Battle.selectSkillIdx;
         if (IsSkillHatudouMiss(app, actor))
         {
             BtlSkillActionFail(app, TEXT1.no[993], "", 90, true);
@@ -187,26 +187,26 @@ public partial class gameSystem
             return;
         }
         BtlKeepSpBpSet(app, actor);
-        if (IsBtlRealMember(app, actor) && !app.bcombo_ply_flg2 && !app.isJakutenTuigekiDamDown && !app.repeat_flg) BtlMpBpShouhiSet(app, actor, s);
-        if (!app.isOuenMode) BtlSkillUseCountAdd(app);
+        if (IsBtlRealMember(app, actor) && !app.Battle.bcombo_ply_flg2 && !app.Battle.isJakutenTuigekiDamDown && !app.Battle.repeat_flg) BtlMpBpShouhiSet(app, actor, s);
+        if (!app.Battle.isOuenMode) BtlSkillUseCountAdd(app);
 
-        app.m_IsInstantCopy = false;
+        app.Battle.m_IsInstantCopy = false;
         BtlTargetReset(app);
-        BtlTargetSetRange(app, app.area_check, skillTargetGet(app, s, actor), true);
-        app.Attack_Target = -1;
-        for (int i = 0; i < app.tag_set_idx_max && i < app.btl_tag_set_tbl.Length; i++)
+        BtlTargetSetRange(app, app.Battle.area_check, skillTargetGet(app, s, actor), true);
+        app.Battle.Attack_Target = -1;
+        for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
         {
-            int t = app.btl_tag_set_tbl[i];
-            if (t != -1 && !IsBtlSkillNotTarget(app, t)) { app.Attack_Target = t; break; }
+            int t = app.Battle.btl_tag_set_tbl[i];
+            if (t != -1 && !IsBtlSkillNotTarget(app, t)) { app.Battle.Attack_Target = t; break; }
         }
         bool summon = SelSkl(app, GDAT.SKL_EFE1) == 321;
         if (!summon)
         {
             bool usable = IsBtlSkillUseOK(app, actor, s, 1);
-            app.m_IsInstantCopy = false;
+            app.Battle.m_IsInstantCopy = false;
             if (usable && SelSkl(app, GDAT.SKL_EFE1) == 50 && BtlLivingCountGet(app, 4) == 1)
             {
-                app.btl_use_fusion_flg = true;
+                app.Battle.btl_use_fusion_flg = true;
                 usable = false;
             }
             if (!usable)
@@ -214,35 +214,35 @@ public partial class gameSystem
                 BtlSkillActionFail(app, GetSkillName(app, s) + TEXT1.no[995], "", 110, false);
                 return;
             }
-            if (app.Attack_Target == -1)
+            if (app.Battle.Attack_Target == -1)
             {
                 BtlSkillActionFail(app, TEXT1.no[IsLockSkill(app, s) ? 996 : 997], "", 110, false);
                 return;
             }
             BtlSkillMukoukaChk(app);
         }
-        app.isRandSkillAtari = false;
+        app.Battle.isRandSkillAtari = false;
         if (SelSkl(app, GDAT.SKL_EFE1) == 423)
         {
             int chance = SelSkl(app, GDAT.SKL_PARA1) + (SelSkl(app, GDAT.SKL_MOD) == 100 ? BtlE(app, 374, actor) : 0);
-            if (srnd(app) % 100 < chance) app.isRandSkillAtari = true;
+            if (srnd(app) % 100 < chance) app.Battle.isRandSkillAtari = true;
         }
         if (IsBtlEffectDrawOk(app)) BtlSkillHitEffects(app, s, actor, summon);
         BtlMultiAttackSkillCtrl(app);
         BtlNakamaYobuCtrl(app);
         BtlUnionSklCtrl(app);
         int k = BtlEmyIdx(app, actor);
-        if (k < 0 || (app.monster_dat_tbl[k]![20] & 0x200) == 0) app.other_flg |= 0x4;
-        app.skill_act_flg = true;
+        if (k < 0 || (app.Battle.monster_dat_tbl[k]![20] & 0x200) == 0) app.Battle.other_flg |= 0x4;
+        app.Battle.skill_act_flg = true;
     }
 
     // The back-row offset and the hit effect (skill + 5100) on every target.
     private void BtlSkillHitEffects(GameLib app, int s, int actor, bool summon)
     {
         int range = skillTargetGet(app, s, actor);
-        if (range is 19 or 20 && !IsBackAreaAimNonHoseiSkill(s) && app.area_check % 12 is >= 8 and <= 11)
+        if (range is 19 or 20 && !IsBackAreaAimNonHoseiSkill(s) && app.Battle.area_check % 12 is >= 8 and <= 11)
         {
-            if (app.area_check < 12)
+            if (app.Battle.area_check < 12)
             {
                 app.efe_ofs_pos[0] += 140;
                 efe_mov_chr_ofs_x = 140;
@@ -255,16 +255,16 @@ public partial class gameSystem
         }
         if (!IsNonEffectSkill(s))
         {
-            if (!summon) BtlEffectWaitSet(app, app.area_check);
-            app.battle_efe_idx = -1;
-            for (int i = 0; i < app.tag_set_idx_max && i < app.btl_tag_set_tbl.Length; i++)
+            if (!summon) BtlEffectWaitSet(app, app.Battle.area_check);
+            app.Battle.battle_efe_idx = -1;
+            for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
             {
-                int t = app.btl_tag_set_tbl[i];
+                int t = app.Battle.btl_tag_set_tbl[i];
                 if ((uint)t >= BTL_SLOT_MAX) continue;
                 efe_pos_set(app, t, 0);
                 var at = new Vector3(app.efe_pos[0] / 100f, app.efe_pos[1] / 100f, app.efe_pos[2] / 100f);
-                int slot = effect_request_sub(app, s + 5100, at, t + 1, app.btl_req_wait_time[t], 1f, tag_pos_vec_get(app, actor, 0), app.btl_req_wait_time[t] == 0);
-                if (slot != -1) app.battle_efe_idx = slot;
+                int slot = effect_request_sub(app, s + 5100, at, t + 1, app.Battle.btl_req_wait_time[t], 1f, tag_pos_vec_get(app, actor, 0), app.Battle.btl_req_wait_time[t] == 0);
+                if (slot != -1) app.Battle.battle_efe_idx = slot;
             }
         }
         app.efe_ofs_pos[0] = 0;
@@ -277,53 +277,53 @@ public partial class gameSystem
     public void BtlEffectWaitSet(GameLib app, int area)
     {
         if (!IsBtlEffectDrawOk(app)) return;
-        Array.Clear(app.btl_req_wait_time_chk);
+        Array.Clear(app.Battle.btl_req_wait_time_chk);
         int n = 0;
-        for (int i = 0; i < app.tag_set_idx_max && i < app.btl_tag_set_tbl.Length; i++)
+        for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
         {
-            int t = app.btl_tag_set_tbl[i];
-            if ((uint)t >= BTL_SLOT_MAX || app.btl_req_wait_time_chk[t]) continue;
-            app.btl_req_wait_time_chk[t] = true;
-            app.btl_req_wait_time[t] = (short)(10 * n++);
+            int t = app.Battle.btl_tag_set_tbl[i];
+            if ((uint)t >= BTL_SLOT_MAX || app.Battle.btl_req_wait_time_chk[t]) continue;
+            app.Battle.btl_req_wait_time_chk[t] = true;
+            app.Battle.btl_req_wait_time[t] = (short)(10 * n++);
         }
     }
 
     /// <summary>The applier of the skill, once per frame while it acts: every target not handled yet in this pass gets the effect.</summary>
     public void BtlActionSkill(GameLib app)
     {
-        if ((app.btl_moji_flg & 0x3) != 0 || !IsBtlEffectDrawEnd(app)) return;
-        app.battle_efe_idx = -1;
-        Array.Clear(app.btlSkillKoukaChk);
+        if ((app.Battle.btl_moji_flg & 0x3) != 0 || !IsBtlEffectDrawEnd(app)) return;
+        app.Battle.battle_efe_idx = -1;
+        Array.Clear(app.Battle.btlSkillKoukaChk);
         int reflect = 0;
         bool handled = false;
         if (IsTargetCheckFromBehind(app))
         {
-            for (int i = Math.Min(app.tag_set_idx_max, app.btl_tag_set_tbl.Length) - 1; i >= 0; i--)
+            for (int i = Math.Min(app.Battle.tag_set_idx_max, app.Battle.btl_tag_set_tbl.Length) - 1; i >= 0; i--)
                 handled |= BtlActionSkillOne(app, i, ref reflect);
         }
         else
         {
-            for (int i = 0; i < app.tag_set_idx_max && i < app.btl_tag_set_tbl.Length; i++)
+            for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
                 handled |= BtlActionSkillOne(app, i, ref reflect);
         }
         if (!handled && IsBtlEffectDrawEnd(app)) app.btl_pha = 32;
-        if (app.btl_pha != 32 && app.btlAction != 6) return;
-        int actor = app.btl_act_que_tbl[0];
+        if (app.btl_pha != 32 && app.Battle.btlAction != 6) return;
+        int actor = app.Battle.btl_act_que_tbl[0];
         if (SelSklHas(app, 299))
         {
-            app.oneChkKoukaFlg = true;
-            if ((uint)actor < BTL_SLOT_MAX) app.skl_count[actor]++;
+            app.Battle.oneChkKoukaFlg = true;
+            if ((uint)actor < BTL_SLOT_MAX) app.Battle.skl_count[actor]++;
         }
         else if (SelSklHas(app, 656)) app.btl_pha = 12;
     }
 
     private bool BtlActionSkillOne(GameLib app, int i, ref int reflect)
     {
-        int t = app.btl_tag_set_tbl[i];
-        if ((uint)t >= BTL_SLOT_MAX || app.btlSkillKoukaChk[t]) return false;
-        app.Attack_Target = t;
+        int t = app.Battle.btl_tag_set_tbl[i];
+        if ((uint)t >= BTL_SLOT_MAX || app.Battle.btlSkillKoukaChk[t]) return false;
+        app.Battle.Attack_Target = t;
         BtlSkillKoukaSet(app, t, ref reflect);
-        app.btlSkillKoukaChk[t] = true;
+        app.Battle.btlSkillKoukaChk[t] = true;
         return true;
     }
 }

@@ -14,19 +14,19 @@ public partial class gameSystem
         if ((uint)actIdx >= BTL_PLY_SLOTS) return;
         int cost = GetSkillShouhi(app, actIdx, useSkillID);
         if (cost == 0) return;
-        app.btl_shouhi_ep_keep = cost;
+        app.Battle.btl_shouhi_ep_keep = cost;
         int c = GetCharaID(app, actIdx);
         bool valid = (uint)c < 8;
         if (!GDAT.IsBreakSkill(useSkillID))
         {
-            int mp = Math.Max(0, app.btl_chr_sp_write[actIdx] - cost);
-            app.btl_chr_sp_write[actIdx] = app.btl_chr_sp[actIdx] = mp;
+            int mp = Math.Max(0, app.Battle.btl_chr_sp_write[actIdx] - cost);
+            app.Battle.btl_chr_sp_write[actIdx] = app.Battle.btl_chr_sp[actIdx] = mp;
             if (valid) app.scr_hensu[CUR_MP_VAR + c] = (short)Math.Min(mp, short.MaxValue);
         }
         else
         {
-            int g = Math.Max(0, app.btl_chr_bp_gauge_write[actIdx] - cost);
-            app.btl_chr_bp_gauge_write[actIdx] = g;
+            int g = Math.Max(0, app.Battle.btl_chr_bp_gauge_write[actIdx] - cost);
+            app.Battle.btl_chr_bp_gauge_write[actIdx] = g;
             if (valid) app.scr_hensu[BREAK_GAUGE_VAR + c] = (short)g;
         }
     }
@@ -34,8 +34,8 @@ public partial class gameSystem
     /// <summary>Counts the use of the selected skill by the acting party member (not for repeats or enemies).</summary>
     public void BtlSkillUseCountAdd(GameLib app)
     {
-        int actor = app.btl_act_que_tbl[0], s = app.selectSkillIdx;
-        if (!IsBtlSkillCommand(app) || !IsBtlRealMember(app, actor) || app.repeat_flg) return;
+        int actor = app.Battle.btl_act_que_tbl[0], s = app.Battle.selectSkillIdx;
+        if (!IsBtlSkillCommand(app) || !IsBtlRealMember(app, actor) || app.Battle.repeat_flg) return;
         bool first = GetOrven1Flg(app);
         if (s is >= 0 and < GDAT.SKILL_BREAK_TOP)
         {

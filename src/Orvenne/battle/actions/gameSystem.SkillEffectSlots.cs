@@ -18,7 +18,7 @@ public partial class gameSystem
         {
             case 5:
                 BtlSkillStatSpdChangeSet(app, idx, s, wait, true);
-                app.attack_hit_flg = true;
+                app.Battle.attack_hit_flg = true;
                 running += 16;
                 return SlotResult.None;
             case 6 or 7:
@@ -26,26 +26,26 @@ public partial class gameSystem
                 int amount = mode == 99 ? (srnd(app) % 100 < 50 ? par * 2 : par)
                     : par == 15 ? (soubi_kouka_chk(app, actor, 303, 0, -1) != 0 ? 30 : 15) : par;
                 BtlBadStatusSet(app, idx, code, -amount, 0, wait, 1, 0, false, 0);
-                app.attack_hit_flg = true;
+                app.Battle.attack_hit_flg = true;
                 running += 16;
                 return SlotResult.None;
             }
             case 11:
                 BtlBadStatusSet(app, idx, 11, mode == 100 ? 100 : 0, par, wait, 1, 0, false, 0);
-                if (app.attack_hit_flg) app.btl_poison_set_chr[idx] = (short)actor;
+                if (app.Battle.attack_hit_flg) app.Battle.btl_poison_set_chr[idx] = (short)actor;
                 return SlotResult.ShowMiss;
             case 12:
-                BtlBadStatusSet(app, idx, 12, 0, mode == 99 && !app.normalBtlMode ? 0 : par, wait, 1, 0, false, 0);
+                BtlBadStatusSet(app, idx, 12, 0, mode == 99 && !app.Battle.normalBtlMode ? 0 : par, wait, 1, 0, false, 0);
                 return SlotResult.ShowMiss;
             case 14 or 19:
                 BtlBadStatusSet(app, idx, code, 0, par, wait, 1, 0, false, 0);
                 return SlotResult.ShowMiss;
             case 136:
                 BtlBadStatusSet(app, idx, 11, 0, par, wait, 1, 0, false, 0);
-                if (app.attack_hit_flg) app.btl_poison_set_chr[idx] = (short)actor;
-                bool poisoned = app.attack_hit_flg;
+                if (app.Battle.attack_hit_flg) app.Battle.btl_poison_set_chr[idx] = (short)actor;
+                bool poisoned = app.Battle.attack_hit_flg;
                 BtlBadStatusSet(app, idx, 12, 0, par, wait + 8, 1, 0, false, 0);
-                app.attack_hit_flg |= poisoned;
+                app.Battle.attack_hit_flg |= poisoned;
                 return SlotResult.ShowMiss;
             case 25:
                 return BtlInstantDeath(app, idx, actor, s);
@@ -53,35 +53,35 @@ public partial class gameSystem
                 BtlBuffRemove(app, idx);
                 return SlotResult.ShowMiss;
             case 44:
-                if (idx >= app.btl_ply_max || app.btl_chr_pos[idx] == 1) return SlotResult.ShowMiss;
-                app.btl_chr_area[idx] += 4;
-                app.btl_chr_pos[idx] = 1;
-                for (int a = 0; a < 3 && idx < 4; a++) app.btl_chr_pos_dat[idx, a] = GetBtlchrPosData(app, app.btl_chr_area[idx], a);
-                app.attack_hit_flg = false;
+                if (idx >= app.Battle.btl_ply_max || app.Battle.btl_chr_pos[idx] == 1) return SlotResult.ShowMiss;
+                app.Battle.btl_chr_area[idx] += 4;
+                app.Battle.btl_chr_pos[idx] = 1;
+                for (int a = 0; a < 3 && idx < 4; a++) app.Battle.btl_chr_pos_dat[idx, a] = GetBtlchrPosData(app, app.Battle.btl_chr_area[idx], a);
+                app.Battle.attack_hit_flg = false;
                 return SlotResult.None;
             case 80:
                 BtlSkillKouchokuSet(app, idx, s, true);
-                app.attack_hit_flg = true;
+                app.Battle.attack_hit_flg = true;
                 return SlotResult.None;
             case 87:
             {
                 int k = BtlEmyIdx(app, idx);
-                if (k >= 0 && app.btl_emy_zoku[k] != mode)
+                if (k >= 0 && app.Battle.btl_emy_zoku[k] != mode)
                 {
-                    app.btl_emy_zoku[k] = (sbyte)mode;
-                    app.attack_hit_flg = true;
+                    app.Battle.btl_emy_zoku[k] = (sbyte)mode;
+                    app.Battle.attack_hit_flg = true;
                     BtlMessageReq(app, TEXT1.no[864], TEXT1.no[865], 90);
                 }
                 return SlotResult.None;
             }
             case 654:
-                if (!app.normalBtlMode) return SlotResult.ShowMiss;
-                app.attack_hit_flg = true;
-                (app.btl_chr_hp[actor], app.btl_chr_hp[idx]) = (app.btl_chr_hp[idx], app.btl_chr_hp[actor]);
-                app.btl_chr_hp_write[actor] = app.btl_chr_hp[actor];
-                app.btl_chr_hp_write[idx] = app.btl_chr_hp[idx];
-                app.btl_chr_hp[actor] = Math.Min(app.btl_chr_hp[actor], app.btl_chr_hp_max[actor]);
-                app.btl_chr_hp[idx] = Math.Min(app.btl_chr_hp[idx], app.btl_chr_hp_max[idx]);
+                if (!app.Battle.normalBtlMode) return SlotResult.ShowMiss;
+                app.Battle.attack_hit_flg = true;
+                (app.Battle.btl_chr_hp[actor], app.Battle.btl_chr_hp[idx]) = (app.Battle.btl_chr_hp[idx], app.Battle.btl_chr_hp[actor]);
+                app.Battle.btl_chr_hp_write[actor] = app.Battle.btl_chr_hp[actor];
+                app.Battle.btl_chr_hp_write[idx] = app.Battle.btl_chr_hp[idx];
+                app.Battle.btl_chr_hp[actor] = Math.Min(app.Battle.btl_chr_hp[actor], app.Battle.btl_chr_hp_max[actor]);
+                app.Battle.btl_chr_hp[idx] = Math.Min(app.Battle.btl_chr_hp[idx], app.Battle.btl_chr_hp_max[idx]);
                 BtlMessageReq(app, TEXT1.no[842], TEXT1.no[843], 60);
                 return SlotResult.None;
         }
@@ -91,12 +91,12 @@ public partial class gameSystem
     private SlotResult BtlInstantDeath(GameLib app, int idx, int actor, int s)
     {
         int chance = Col(s, GDAT.SKL_PARA1) + soubi_kouka_chk(app, actor, 406, 0, -1);
-        if (!app.normalBtlMode && idx >= app.btl_ply_max) return SlotResult.ShowMiss;
-        if ((app.btl_chr_flg2[idx] & (BTL_FLG2_RAPID | BTL_FLG2_GRAND)) != 0 && chance != 100) chance /= 2;
+        if (!app.Battle.normalBtlMode && idx >= app.Battle.btl_ply_max) return SlotResult.ShowMiss;
+        if ((app.Battle.btl_chr_flg2[idx] & (BTL_FLG2_RAPID | BTL_FLG2_GRAND)) != 0 && chance != 100) chance /= 2;
         if (srnd(app) % 100 >= chance) return SlotResult.ShowMiss;
-        app.attack_hit_flg = true;
-        app.skillCountDownDeathFlg = true;
-        if (app.isActOver) app.btl_chr_flg2[idx] |= 0x200000;
+        app.Battle.attack_hit_flg = true;
+        app.Battle.skillCountDownDeathFlg = true;
+        if (app.Battle.isActOver) app.Battle.btl_chr_flg2[idx] |= 0x200000;
         else BtlDeathSet(app, idx, 0);
         BtlMessageClear(app);
         BtlMessageReq(app, TEXT1.no[892], TEXT1.no[893], 90);
@@ -106,7 +106,7 @@ public partial class gameSystem
     private void BtlBuffRemove(GameLib app, int idx)
     {
         bool guard443 = soubi_kouka_chk(app, idx, 443, 0, -1) != 0, any = false;
-        ref int stat = ref app.btl_chr_stat[idx];
+        ref int stat = ref app.Battle.btl_chr_stat[idx];
         for (int k = 0; k < 5; k++)
         {
             int up = StatUpBit[k];
@@ -116,37 +116,37 @@ public partial class gameSystem
             BtlStatusCounterSet(app, idx, StatCounter[k], 0, 0);
             any = true;
         }
-        if (app.btl_chr_add_mdef[idx] > 0) app.btl_chr_add_mdef[idx] = 0;
+        if (app.Battle.btl_chr_add_mdef[idx] > 0) app.Battle.btl_chr_add_mdef[idx] = 0;
         if (!any) return;
-        app.attack_hit_flg = true;
+        app.Battle.attack_hit_flg = true;
         BtlMessageReq(app, TEXT1.no[862], TEXT1.no[863], 90);
     }
 
     private void BtlSkillSupportPath(GameLib app, int idx, int actor, int s, int kind, ref int allReflectWait, int baseWait)
     {
-        if (app.btl_chr_def[idx] == -1 && !GDAT.IsSkillFlgSame(s, 47) && !GDAT.IsSkillFlgSame(s, 48) && !GDAT.IsSkillFlgSame(s, 49))
+        if (app.Battle.btl_chr_def[idx] == -1 && !GDAT.IsSkillFlgSame(s, 47) && !GDAT.IsSkillFlgSame(s, 48) && !GDAT.IsSkillFlgSame(s, 49))
         {
-            app.attack_hit_flg = false;
+            app.Battle.attack_hit_flg = false;
             return;
         }
-        if (app.btl_com_dat == 2 && (app.btl_chr_flg3[idx] & 0x1) != 0)
+        if (app.Battle.btl_com_dat == 2 && (app.Battle.btl_chr_flg3[idx] & 0x1) != 0)
         {
             MissDrawRequest(app, idx, baseWait);
-            app.btl_chr_flg3[idx] &= ~0x1;
+            app.Battle.btl_chr_flg3[idx] &= ~0x1;
             return;
         }
-        if (!GDAT.IsSkillFlgSame(s, 656) && !GDAT.IsBreakSkill(s) && app.btl_com_dat == 2)
+        if (!GDAT.IsSkillFlgSame(s, 656) && !GDAT.IsBreakSkill(s) && app.Battle.btl_com_dat == 2)
         {
-            if ((app.btl_chr_flg[idx] & 0x4000) != 0)
+            if ((app.Battle.btl_chr_flg[idx] & 0x4000) != 0)
             {
                 MissDrawRequest(app, idx, baseWait);
-                app.btl_chr_flg[idx] &= ~0x4000;
+                app.Battle.btl_chr_flg[idx] &= ~0x4000;
                 return;
             }
-            if ((app.btl_chr_flg2[idx] & 0x4000) != 0 && idx != actor)
+            if ((app.Battle.btl_chr_flg2[idx] & 0x4000) != 0 && idx != actor)
             {
-                BtlReflectEffect(app, idx, baseWait, app.btlRefEfeReqFlg);
-                app.btlRefEfeReqFlg = false;
+                BtlReflectEffect(app, idx, baseWait, app.Battle.btlRefEfeReqFlg);
+                app.Battle.btlRefEfeReqFlg = false;
                 allReflectWait += 20;
                 baseWait += allReflectWait;
                 idx = actor;
@@ -155,16 +155,16 @@ public partial class gameSystem
         int running = 0;
         if (kind == 12)
         {
-            long heal = heal_hp_damage_get(app, app.btl_chr_mnd[actor] + app.btl_chr_mnd2[actor], s, actor, idx);
+            long heal = heal_hp_damage_get(app, app.Battle.btl_chr_mnd[actor] + app.Battle.btl_chr_mnd2[actor], s, actor, idx);
             heal += heal * BtlHealPowUpValue(app, actor, s) / 100;
             BtlDamageReqCtrl_O(app, idx, heal, baseWait, 0, false, -1);
-            app.isBtlDamageReq = app.attack_hit_flg = true;
+            app.Battle.isBtlDamageReq = app.Battle.attack_hit_flg = true;
             running = 16;
         }
         for (int slot = 0; slot < 2; slot++)
         {
             int code = Col(s, slot == 0 ? GDAT.SKL_EFE1 : GDAT.SKL_EFE2), par = Col(s, slot == 0 ? GDAT.SKL_PARA1 : GDAT.SKL_PARA2);
-            app.attack_hit_flg = false;
+            app.Battle.attack_hit_flg = false;
             BtlSupportSlotEffect(app, idx, actor, s, code, par, baseWait, ref running);
         }
         BtlSkillEndStep(app);
@@ -185,98 +185,98 @@ public partial class gameSystem
         {
             case 1 or 2:
                 BtlStatusChangeCtrl(app, idx, BtlRaiseAmount(app, actor, s), wait, code, 8, 8, code + 11, 30, 1, 1);
-                app.attack_hit_flg = true;
+                app.Battle.attack_hit_flg = true;
                 running += 14;
                 break;
             case 0:
                 BtlSkillStatSpdChangeSet(app, idx, s, wait, true);
-                app.attack_hit_flg = true;
+                app.Battle.attack_hit_flg = true;
                 running += 14;
                 break;
             case 34:
                 BtlReflectAndMukouFlgReset(app, idx);
-                app.attack_hit_flg = true;
-                app.btl_chr_flg[idx] |= 0x4000;
+                app.Battle.attack_hit_flg = true;
+                app.Battle.btl_chr_flg[idx] |= 0x4000;
                 BtlStatusCounterSet(app, idx, 15, 99, 99);
                 break;
             case 31:
                 BtlReflectAndMukouFlgReset(app, idx);
-                app.attack_hit_flg = true;
-                app.btl_chr_flg3[idx] |= 0x100000;
+                app.Battle.attack_hit_flg = true;
+                app.Battle.btl_chr_flg3[idx] |= 0x100000;
                 BtlStatusCounterSet(app, idx, 36, par, par);
                 break;
             case 32:
-                app.attack_hit_flg = true;
-                app.btl_chr_flg3[idx] |= 0x400;
+                app.Battle.attack_hit_flg = true;
+                app.Battle.btl_chr_flg3[idx] |= 0x400;
                 BtlStatusCounterSet(app, idx, 13, 99, 99);
                 break;
             case 141:
                 BtlReflectAndMukouFlgReset(app, idx);
-                app.attack_hit_flg = true;
+                app.Battle.attack_hit_flg = true;
                 if (mode == 100)
                 {
-                    app.btl_chr_flg2[idx] |= 0x4000;
+                    app.Battle.btl_chr_flg2[idx] |= 0x4000;
                     BtlStatusCounterSet(app, idx, 18, 5, 5);
                     BtlMessageReq(app, TEXT1.no[937], TEXT1.no[938], 60);
                 }
                 else
                 {
-                    app.btl_chr_flg2[idx] |= 0x8000;
+                    app.Battle.btl_chr_flg2[idx] |= 0x8000;
                     BtlStatusCounterSet(app, idx, 20, 5, 5);
                     BtlMessageReq(app, TEXT1.no[939], TEXT1.no[940], 90);
                 }
                 break;
             case 152:
-                app.attack_hit_flg = true;
-                app.btl_chr_flg2[idx] |= 0x8080;
+                app.Battle.attack_hit_flg = true;
+                app.Battle.btl_chr_flg2[idx] |= 0x8080;
                 BtlStatusCounterSet(app, idx, 20, 2, 2);
                 BtlMessageReq(app, TEXT1.no[941], TEXT1.no[942], 90);
-                app.moji_time = 60;
+                app.Battle.moji_time = 60;
                 break;
             case 657:
-                app.attack_hit_flg = true;
-                app.btl_chr_flg[idx] |= 0x10000;
+                app.Battle.attack_hit_flg = true;
+                app.Battle.btl_chr_flg[idx] |= 0x10000;
                 BtlStatusCounterSet(app, idx, 21, p10, p10);
                 BtlMessageReq(app, TEXT1.no[929], TEXT1.no[930], 60);
                 break;
             case 85:
             {
-                app.attack_hit_flg = true;
+                app.Battle.attack_hit_flg = true;
                 int who = mode == 100 ? actor : idx;
-                if (app.btl_stat_chk_max_cnt[who]![25] != 99)
+                if (app.Battle.btl_stat_chk_max_cnt[who]![25] != 99)
                 {
-                    app.btl_chr_flg[who] |= 0x800;
+                    app.Battle.btl_chr_flg[who] |= 0x800;
                     BtlStatusCounterSet(app, who, 25, p10, p10);
                 }
                 break;
             }
             case 38:
-                app.attack_hit_flg = true;
-                app.btl_chr_flg[actor] |= 0x100000;
+                app.Battle.attack_hit_flg = true;
+                app.Battle.btl_chr_flg[actor] |= 0x100000;
                 BtlStatusCounterSet(app, actor, 49, p10, p10);
-                app.KabauTargetFlg[idx] = true;
+                app.Battle.KabauTargetFlg[idx] = true;
                 BtlMessageReq(app, TEXT1.no[927], TEXT1.no[928], 120);
                 break;
             case 115:
-                app.btlDamageUpNum[idx] = p10;
-                app.attack_hit_flg = true;
-                app.btl_chr_flg3[idx] |= 0x8000000;
+                app.Battle.btlDamageUpNum[idx] = p10;
+                app.Battle.attack_hit_flg = true;
+                app.Battle.btl_chr_flg3[idx] |= 0x8000000;
                 BtlStatusCounterSet(app, idx, 38, 99, 99);
                 break;
             case 330:
-                if ((app.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0) break;
-                BtlDamageReqCtrl(app, idx, mode == 100 ? p10 : (long)app.btl_chr_sp_max[idx] * p10 / 100, 1, 28, wait, false, -1);
-                app.isBtlDamageReq = app.attack_hit_flg = true;
+                if ((app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0) break;
+                BtlDamageReqCtrl(app, idx, mode == 100 ? p10 : (long)app.Battle.btl_chr_sp_max[idx] * p10 / 100, 1, 28, wait, false, -1);
+                app.Battle.isBtlDamageReq = app.Battle.attack_hit_flg = true;
                 running += 20;
                 break;
             case 658:
-                if (app.HpTurnDamFlg) break;
+                if (app.Battle.HpTurnDamFlg) break;
                 BtlRaiseBase(app, actor, p10);
                 break;
             case 659:
-                app.HpTurnDamNum[idx] = par;
-                app.hinsiHpFlg = false;
-                app.attack_hit_flg = true;
+                app.Battle.HpTurnDamNum[idx] = par;
+                app.Battle.hinsiHpFlg = false;
+                app.Battle.attack_hit_flg = true;
                 break;
             case 24:
                 BtlSkillRevive(app, idx, actor, s, ref running, baseWait);
@@ -284,35 +284,35 @@ public partial class gameSystem
             case 53:
                 if (p10 == 1)
                 {
-                    if ((app.btl_chr_stat[idx] & 0x200000) != 0) app.btl_chr_stat[idx] = (app.btl_chr_stat[idx] & ~0x200000) | 0x800;
+                    if ((app.Battle.btl_chr_stat[idx] & 0x200000) != 0) app.Battle.btl_chr_stat[idx] = (app.Battle.btl_chr_stat[idx] & ~0x200000) | 0x800;
                     else BtlStatusFlgOff(app, idx, 0x800);
                 }
                 else if (p10 == 2) BtlStatusFlgOff(app, idx, 0x1000);
                 break;
             case 47 or 48 or 49:
-                app.btl_moji_flg &= ~0x3;
-                if (code != 47 || (app.other_flg & 0x400) != 0)
+                app.Battle.btl_moji_flg &= ~0x3;
+                if (code != 47 || (app.Battle.other_flg & 0x400) != 0)
                 {
-                    app.other_flg &= ~0x400;
-                    app.btlPhaEndChk = 0;
+                    app.Battle.other_flg &= ~0x400;
+                    app.Battle.btlPhaEndChk = 0;
                     BtlMessageClear(app);
-                    app.attack_hit_flg = true;
+                    app.Battle.attack_hit_flg = true;
                 }
                 break;
             case 50:
-                for (int e = app.btl_ply_max; e < app.btl_chr_max && e < BTL_SLOT_MAX; e++)
+                for (int e = app.Battle.btl_ply_max; e < app.Battle.btl_chr_max && e < BTL_SLOT_MAX; e++)
                 {
-                    if (e == idx || app.btl_chr_hp_write[e] <= 0) continue;
-                    long absorbed = app.btl_chr_hp_write[e];
+                    if (e == idx || app.Battle.btl_chr_hp_write[e] <= 0) continue;
+                    long absorbed = app.Battle.btl_chr_hp_write[e];
                     BtlDeathSet(app, e, 0);
                     BtlDamageReqCtrl_O(app, idx, absorbed, baseWait + running, 0, false, -1);
                     running += 16;
                 }
-                app.btl_use_fusion_flg = true;
+                app.Battle.btl_use_fusion_flg = true;
                 break;
             case 656:
-                app.attack_hit_flg = true;
-                app.SupportEscapeFlg = true;
+                app.Battle.attack_hit_flg = true;
+                app.Battle.SupportEscapeFlg = true;
                 break;
         }
     }
@@ -322,27 +322,27 @@ public partial class gameSystem
     {
         static short Gain(int v, int pct) { long p = (long)v * pct; return (short)(p is > -100 and < 100 && p != 0 ? Math.Sign(p) : p / 100); }
         short g;
-        g = Gain(app.btl_chr_agl[a], pct); app.btl_chr_agl2[a] += g; app.btl_chr_agl_keep2[a] = g;
-        g = Gain(app.btl_chr_atk[a], pct); app.btl_chr_atk2[a] += g; app.btl_chr_atk_keep2[a] = g;
-        g = Gain(app.btl_chr_def[a], pct); app.btl_chr_def2[a] += g; app.btl_chr_def_keep2[a] = g;
-        g = Gain(app.btl_chr_mnd[a], pct); app.btl_chr_mnd2[a] += g; app.btl_chr_mnd_keep2[a] = g;
-        g = Gain(app.btl_chr_mdef[a], pct); app.btl_chr_mdef2[a] += g; app.btl_chr_mdef_keep2[a] = g;
+        g = Gain(app.Battle.btl_chr_agl[a], pct); app.Battle.btl_chr_agl2[a] += g; app.Battle.btl_chr_agl_keep2[a] = g;
+        g = Gain(app.Battle.btl_chr_atk[a], pct); app.Battle.btl_chr_atk2[a] += g; app.Battle.btl_chr_atk_keep2[a] = g;
+        g = Gain(app.Battle.btl_chr_def[a], pct); app.Battle.btl_chr_def2[a] += g; app.Battle.btl_chr_def_keep2[a] = g;
+        g = Gain(app.Battle.btl_chr_mnd[a], pct); app.Battle.btl_chr_mnd2[a] += g; app.Battle.btl_chr_mnd_keep2[a] = g;
+        g = Gain(app.Battle.btl_chr_mdef[a], pct); app.Battle.btl_chr_mdef2[a] += g; app.Battle.btl_chr_mdef_keep2[a] = g;
     }
 
     private void BtlSkillRevive(GameLib app, int idx, int actor, int s, ref int running, int baseWait)
     {
-        app.attack_hit_flg = true;
+        app.Battle.attack_hit_flg = true;
         int power = Col(s, GDAT.SKL_POWER), mode = Col(s, GDAT.SKL_MOD), p10 = Col(s, GDAT.SKL_PARA1);
-        bool party = idx < app.btl_ply_max;
+        bool party = idx < app.Battle.btl_ply_max;
         if (!party || idx == actor)
         {
-            if (app.btl_chr_hp[idx] > 0) { app.attack_hit_flg = false; return; }
+            if (app.Battle.btl_chr_hp[idx] > 0) { app.Battle.attack_hit_flg = false; return; }
             BtlRevivalSet(app, idx, power, false);
             BtlEmyDropEfectMoveChk(app, idx);
         }
         else
         {
-            if (app.btl_chr_hp[idx] >= 1) { app.attack_hit_flg = false; return; }
+            if (app.Battle.btl_chr_hp[idx] >= 1) { app.Battle.attack_hit_flg = false; return; }
             int e354 = soubi_kouka_chk(app, actor, 354, 0, -1);
             int pct = e354 != 0 ? e354 : Math.Min(100, power + power * (soubi_kouka_chk(app, actor, 292, 0, -1) + soubi_kouka_chk(app, actor, 239, 0, -1)) / 100);
             BtlRevivalSet(app, idx, pct, false);
@@ -351,17 +351,17 @@ public partial class gameSystem
         if (IsBtlEffectDrawOk(app)) BtlMessageClear(app);
         if (mode == 99)
         {
-            app.btl_chr_sp[idx] = app.btl_chr_sp_write[idx] = app.btl_chr_sp_max[idx];
-            if (party && (uint)app.scr_hensu[1214 + idx] < 6) app.scr_hensu[571 + app.scr_hensu[1214 + idx]] = (short)Math.Min(short.MaxValue, app.btl_chr_sp_max[idx]);
+            app.Battle.btl_chr_sp[idx] = app.Battle.btl_chr_sp_write[idx] = app.Battle.btl_chr_sp_max[idx];
+            if (party && (uint)app.scr_hensu[1214 + idx] < 6) app.scr_hensu[571 + app.scr_hensu[1214 + idx]] = (short)Math.Min(short.MaxValue, app.Battle.btl_chr_sp_max[idx]);
         }
         else if (mode == 98)
         {
-            app.btl_act_que_time_cnt[idx] -= app.btlChrAverageSpd * p10 * 40 / 100;
+            app.Battle.btl_act_que_time_cnt[idx] -= app.Battle.btlChrAverageSpd * p10 * 40 / 100;
             BtlMessageReq(app, TEXT1.no[971], TEXT1.no[972], 45);
             if (IsBtlEffectDrawOk(app))
             {
                 BtlEffectAt(app, 473, idx);
-                app.kasokuEfeReqFlg = true;
+                app.Battle.kasokuEfeReqFlg = true;
             }
         }
     }

@@ -10,15 +10,15 @@ public partial class gameSystem
 
     /// <summary>The skill damage of one hit when the current effect landed, else 0.</summary>
     public long BtlSkillDamageGet(GameLib app, int targetIdx) =>
-        app.attack_hit_flg ? BtlSkillDamageGetSub(app, app.btl_act_que_tbl[0], targetIdx) : 0;
+        app.Battle.attack_hit_flg ? BtlSkillDamageGetSub(app, app.Battle.btl_act_que_tbl[0], targetIdx) : 0;
 
     /// <summary>Whether the target evades the skill by its equipment (physical skills 9, magical skills 2 only).</summary>
     public bool IsBtlKoukaMukou(GameLib app, int idx)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return false;
-        bool evaded = app.btl_com_dat switch { 9 => app.btl_bkaihi_flg[idx], 2 => app.btl_kaihi_flg[idx], _ => false };
+        bool evaded = app.Battle.btl_com_dat switch { 9 => app.Battle.btl_bkaihi_flg[idx], 2 => app.Battle.btl_kaihi_flg[idx], _ => false };
         if (!evaded) return false;
-        if (IsBtlEffectDrawOk(app)) BtlEffectAt(app, idx < app.btl_ply_max ? 437 : 440, idx);
+        if (IsBtlEffectDrawOk(app)) BtlEffectAt(app, idx < app.Battle.btl_ply_max ? 437 : 440, idx);
         return true;
     }
 
@@ -26,15 +26,15 @@ public partial class gameSystem
     public void BtlSkillKoukaSet(GameLib app, int idx, ref int allReflectWait)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        int s = app.selectSkillIdx, actor = app.btl_act_que_tbl[0];
-        if (app.btl_chr_hp[idx] < 1 && !GDAT.IsSkillFlgSame(s, 24)) return;
-        app.Attack_Target = idx;
-        app.btl_chr_flg[actor] &= ~0x4;
+        int s = app.Battle.selectSkillIdx, actor = app.Battle.btl_act_que_tbl[0];
+        if (app.Battle.btl_chr_hp[idx] < 1 && !GDAT.IsSkillFlgSame(s, 24)) return;
+        app.Battle.Attack_Target = idx;
+        app.Battle.btl_chr_flg[actor] &= ~0x4;
         app.btl_pha = 32;
         int baseWait = 0;
         if (!GDAT.IsSkillFlgSame(s, 43) && IsBtlKoukaMukou(app, idx))
         {
-            app.attack_hit_flg = false;
+            app.Battle.attack_hit_flg = false;
             if (!GDAT.IsBtlSkillMultiAttackType(s)) MissDrawRequest(app, idx, baseWait);
             return;
         }
@@ -46,56 +46,56 @@ public partial class gameSystem
 
     private void BtlSkillEndStep(GameLib app)
     {
-        if (!app.doubleMagicFlg && !app.two_active_flg) BtlActOrderTblSet(app, true);
+        if (!app.Battle.doubleMagicFlg && !app.Battle.two_active_flg) BtlActOrderTblSet(app, true);
     }
 
     private void BtlSkillDamagePath(GameLib app, int idx, int actor, int s, int kind, ref int allReflectWait, ref int baseWait)
     {
         // Cover: the first able protector of the target's side takes it.
-        if (app.KabauTargetFlg[idx])
+        if (app.Battle.KabauTargetFlg[idx])
         {
-            bool party = idx < app.btl_ply_max;
-            int first = party ? 0 : app.btl_ply_max, end = party ? app.btl_ply_max : Math.Min(app.btl_chr_max, BTL_SLOT_MAX);
+            bool party = idx < app.Battle.btl_ply_max;
+            int first = party ? 0 : app.Battle.btl_ply_max, end = party ? app.Battle.btl_ply_max : Math.Min(app.Battle.btl_chr_max, BTL_SLOT_MAX);
             for (int p = first; p < end; p++)
             {
-                if (p == idx || (app.btl_chr_flg[p] & 0x100000) == 0 || !BtlCanActChk(app, p)) continue;
+                if (p == idx || (app.Battle.btl_chr_flg[p] & 0x100000) == 0 || !BtlCanActChk(app, p)) continue;
                 if (party)
-                    for (int i = 0; i < app.tag_set_idx_max && i < app.btl_tag_set_tbl.Length; i++)
-                        if (app.btl_tag_set_tbl[i] == idx) { app.btl_tag_set_tbl[i] = (short)p; break; }
+                    for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
+                        if (app.Battle.btl_tag_set_tbl[i] == idx) { app.Battle.btl_tag_set_tbl[i] = (short)p; break; }
                 idx = p;
                 break;
             }
         }
         if (kind <= 10 && !GDAT.IsBtlSkillMultiAttackType(s)) BtlSkillStrike(app, idx, actor, s, baseWait);
-        if (app.btl_chr_def[idx] == -1 || (app.btl_chr_flg[idx] & 0x40000000) != 0)
+        if (app.Battle.btl_chr_def[idx] == -1 || (app.Battle.btl_chr_flg[idx] & 0x40000000) != 0)
         {
             if (kind == 11) MissDrawRequest(app, idx, baseWait);
             BtlSkillEndStep(app);
             return;
         }
-        if (app.btl_com_dat == 2 && (app.btl_chr_flg3[idx] & 0x1) != 0)
+        if (app.Battle.btl_com_dat == 2 && (app.Battle.btl_chr_flg3[idx] & 0x1) != 0)
         {
             MissDrawRequest(app, idx, baseWait);
-            app.btl_chr_flg3[idx] &= ~0x1;
+            app.Battle.btl_chr_flg3[idx] &= ~0x1;
             BtlSkillEndStep(app);
             return;
         }
-        if (app.btl_com_dat == 2 && !GDAT.IsBreakSkill(s))
+        if (app.Battle.btl_com_dat == 2 && !GDAT.IsBreakSkill(s))
         {
-            if ((app.btl_chr_flg[idx] & 0x4000) != 0)
+            if ((app.Battle.btl_chr_flg[idx] & 0x4000) != 0)
             {
                 MissDrawRequest(app, idx, baseWait);
-                app.btl_chr_flg[idx] &= ~0x4000;
+                app.Battle.btl_chr_flg[idx] &= ~0x4000;
                 return;
             }
-            if ((app.btl_chr_flg2[idx] & 0x4000) != 0 && idx != actor)
+            if ((app.Battle.btl_chr_flg2[idx] & 0x4000) != 0 && idx != actor)
             {
                 if (GDAT.IsSkillFlgSame(s, 87))
                 {
                     MissDrawRequest(app, idx, baseWait);
                     return;
                 }
-                app.btlRefEfeReqFlg = false;
+                app.Battle.btlRefEfeReqFlg = false;
                 allReflectWait += 20;
                 baseWait += allReflectWait;
                 idx = actor;
@@ -105,15 +105,15 @@ public partial class gameSystem
         for (int slot = 0; slot < 2; slot++)
         {
             int code = Col(s, slot == 0 ? GDAT.SKL_EFE1 : GDAT.SKL_EFE2), par = Col(s, slot == 0 ? GDAT.SKL_PARA1 : GDAT.SKL_PARA2);
-            app.attack_hit_flg = false;
+            app.Battle.attack_hit_flg = false;
             var r = BtlAttackSlotEffect(app, idx, actor, s, code, par, baseWait, ref running);
             if (r == SlotResult.Death) return;
-            if (r == SlotResult.ShowMiss && !app.attack_hit_flg)
+            if (r == SlotResult.ShowMiss && !app.Battle.attack_hit_flg)
             {
                 MissDrawRequest(app, idx, baseWait + running);
                 running = 16;
             }
-            else if (app.attack_hit_flg && kind == 11 && idx < app.btl_ply_max && app.btlRefEfeReqFlg) BtlPlyAnimationSet(app, idx, 6);
+            else if (app.Battle.attack_hit_flg && kind == 11 && idx < app.Battle.btl_ply_max && app.Battle.btlRefEfeReqFlg) BtlPlyAnimationSet(app, idx, 6);
         }
         BtlSkillEndStep(app);
     }
@@ -121,14 +121,14 @@ public partial class gameSystem
     // The single strike of types 0 and 6: critical marker, the drain variants, the damage number.
     private void BtlSkillStrike(GameLib app, int idx, int actor, int s, int baseWait)
     {
-        app.attack_hit_flg = true;
+        app.Battle.attack_hit_flg = true;
         bool noCrit = GDAT.IsSkillFlgSame(s, 72);
         if (!noCrit) BtlSkillCriticalChk(app, actor, idx, true);
         long dmg = BtlSkillDamageGet(app, idx);
         int reqKind = 0, extra = 0;
-        if (!noCrit && app.atk_critical_flg)
+        if (!noCrit && app.Battle.atk_critical_flg)
         {
-            BtlDamageReqCtrl(app, idx, 0, app.isJakutenTuigeki ? 35 : 3, 8, 0, false, -1);
+            BtlDamageReqCtrl(app, idx, 0, app.Battle.isJakutenTuigeki ? 35 : 3, 8, 0, false, -1);
             extra = 16;
             reqKind = 6;
         }
@@ -136,17 +136,17 @@ public partial class gameSystem
         long amount = -dmg;
         if (drain) BtlDrainVariant(app, idx, s, ref amount, ref reqKind, ref extra, baseWait);
         long got = BtlDamageReqCtrl_O(app, idx, amount, baseWait + extra, reqKind, false, -1);
-        app.btl_damage_point = (int)Math.Clamp(got, int.MinValue, int.MaxValue);
+        app.Battle.btl_damage_point = (int)Math.Clamp(got, int.MinValue, int.MaxValue);
         if (got != 0) BtlComboNumAdd(app, actor);
-        app.isBtlDamageReq = true;
-        if (app.atk_kaihi_cnt > 0) app.atk_kaihi_flg = true;
+        app.Battle.isBtlDamageReq = true;
+        if (app.Battle.atk_kaihi_cnt > 0) app.Battle.atk_kaihi_flg = true;
         if (drain)
         {
-            app.btl_chr_drain_damage[idx] = got;
+            app.Battle.btl_chr_drain_damage[idx] = got;
             app.btl_pha = 4;
-            app.btlAction = 6;
+            app.Battle.btlAction = 6;
         }
-        app.btl_damage_point = 0;
+        app.Battle.btl_damage_point = 0;
     }
 
     // Code 26 by column 10: 0 and 4 HP, 1 MP (column 12 100: HP then MP 28 frames later; 99: MP only), 2 break gauge.
@@ -169,7 +169,7 @@ public partial class gameSystem
                 kind = 22;
                 return;
             case 2:
-                amount = shielded ? 0 : -Share(app.btl_chr_bp_gauge_write[idx]);
+                amount = shielded ? 0 : -Share(app.Battle.btl_chr_bp_gauge_write[idx]);
                 kind = 29;
                 return;
         }

@@ -7,8 +7,8 @@ public partial class gameSystem
 {
     /// <summary>All five modifiers of the slot (strength, defence, agility, mind, magic defence) are at 30.</summary>
     public bool IsStatusAllRankChk(GameLib app, int idx) =>
-        (uint)idx < BTL_SLOT_MAX && app.btl_chr_add_str[idx] == 30 && app.btl_chr_add_def[idx] == 30 && app.btl_chr_add_agl[idx] == 30
-        && app.btl_chr_add_mnd[idx] == 30 && app.btl_chr_add_mdef[idx] == 30;
+        (uint)idx < BTL_SLOT_MAX && app.Battle.btl_chr_add_str[idx] == 30 && app.Battle.btl_chr_add_def[idx] == 30 && app.Battle.btl_chr_add_agl[idx] == 30
+        && app.Battle.btl_chr_add_mnd[idx] == 30 && app.Battle.btl_chr_add_mdef[idx] == 30;
 
     /// <summary>Ailments of the slot among bits 11, 14, 15, 19, and 17, 18 unless ranFlg; 0 for idx below 0.</summary>
     public int GetIjyouAllNum(GameLib app, int idx, bool ranFlg)
@@ -16,7 +16,7 @@ public partial class gameSystem
         if ((uint)idx >= BTL_SLOT_MAX) return 0;
         int mask = 0x800 | 0x4000 | 0x8000 | 0x80000;
         if (!ranFlg) mask |= 0x20000 | 0x40000;
-        return System.Numerics.BitOperations.PopCount((uint)(app.btl_chr_stat[idx] & mask));
+        return System.Numerics.BitOperations.PopCount((uint)(app.Battle.btl_chr_stat[idx] & mask));
     }
 
     /// <summary>Whether the skill has the element bit of one of the two elements of the character at formation place idx.</summary>
@@ -36,5 +36,5 @@ public partial class gameSystem
 
     /// <summary>The selected skill when it carries effect code flgID, else -1 (actChrIdx is not read).</summary>
     public int GetBtlSkillWithFlg(GameLib app, int actChrIdx, int flgID) =>
-        GDAT.IsSkillFlgSame(app.selectSkillIdx, flgID) ? app.selectSkillIdx : -1;
+        GDAT.IsSkillFlgSame(app.Battle.selectSkillIdx, flgID) ? app.Battle.selectSkillIdx : -1;
 }

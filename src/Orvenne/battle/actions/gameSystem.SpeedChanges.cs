@@ -16,11 +16,11 @@ public partial class gameSystem
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         bool party = IsBtlPlySide(app, idx);
-        if (app.btl_act_que_time_cnt[idx] < max)
+        if (app.Battle.btl_act_que_time_cnt[idx] < max)
         {
-            if ((party || app.normalBtlMode) && (app.btl_chr_flg2[idx] & 0x400400) != 0) add /= 2;
-            else if (!party && !app.normalBtlMode) add /= 4;
-            app.btl_act_que_time_cnt[idx] = (int)Math.Min((long)app.btl_act_que_time_cnt[idx] + add, max);
+            if ((party || app.Battle.normalBtlMode) && (app.Battle.btl_chr_flg2[idx] & 0x400400) != 0) add /= 2;
+            else if (!party && !app.Battle.normalBtlMode) add /= 4;
+            app.Battle.btl_act_que_time_cnt[idx] = (int)Math.Min((long)app.Battle.btl_act_que_time_cnt[idx] + add, max);
         }
         if (!efeSet) return;
         if (party) BtlMessageReq(app, TEXT1.no[1046], TEXT1.no[1047], 45);
@@ -28,7 +28,7 @@ public partial class gameSystem
         if (IsBtlEffectDrawOk(app))
         {
             BtlEffectAt(app, 472, idx);
-            app.chienEfeReqFlg = true;
+            app.Battle.chienEfeReqFlg = true;
         }
     }
 
@@ -36,9 +36,9 @@ public partial class gameSystem
     public void BtlKasokuSet(GameLib app, int idx, int kasokuPar, bool efeSet, int wait, int ofsX)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        long a = app.btlChrAverageSpd;
-        long c = app.btl_act_que_time_cnt[idx] + (long)kasokuPar * a * 40 / -100;
-        app.btl_act_que_time_cnt[idx] = (int)Math.Max(c, a * -20);
+        long a = app.Battle.btlChrAverageSpd;
+        long c = app.Battle.btl_act_que_time_cnt[idx] + (long)kasokuPar * a * 40 / -100;
+        app.Battle.btl_act_que_time_cnt[idx] = (int)Math.Max(c, a * -20);
         if (!efeSet) return;
         BtlMessageReq(app, TEXT1.no[1050], TEXT1.no[1051], 45);
         if (app.sys_save[SysSave.BattleEffects] == 0) return;
@@ -46,7 +46,7 @@ public partial class gameSystem
         app.efe_ofs_pos[0] += ofsX;
         BtlEffectAt(app, 473, idx);
         app.efe_ofs_pos[0] = 0;
-        app.kasokuEfeReqFlg = true;
+        app.Battle.kasokuEfeReqFlg = true;
     }
 
     /// <summary>Haste by column 10 of skill sklIdx (shown when IsUseSkl).</summary>
@@ -57,31 +57,31 @@ public partial class gameSystem
     public void BtlQuickSet(GameLib app, int idx, bool efeSet)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        app.btl_act_que_time_cnt[idx] = 0;
+        app.Battle.btl_act_que_time_cnt[idx] = 0;
         if (efeSet)
         {
             BtlMessageReq(app, TEXT1.no[1054], TEXT1.no[1055], 45);
             if (app.sys_save[SysSave.BattleEffects] != 0)
             {
                 BtlEffectAt(app, 473, idx);
-                app.kasokuEfeReqFlg = true;
+                app.Battle.kasokuEfeReqFlg = true;
             }
         }
-        app.btl_chr_flg[idx] |= 0x1000;
+        app.Battle.btl_chr_flg[idx] |= 0x1000;
     }
 
     /// <summary>Quick by a skill; with 1 in column 7 only for a slot within 20 average turns of acting.</summary>
     public void BtlSkillQuickSet(GameLib app, int idx, int sklIdx, bool IsUseSkl)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        if (GDAT.SkillCol(sklIdx, GDAT.SKL_POWER) == 1 && app.btl_act_que_time_cnt[idx] > app.btlChrAverageSpd * 20) return;
+        if (GDAT.SkillCol(sklIdx, GDAT.SKL_POWER) == 1 && app.Battle.btl_act_que_time_cnt[idx] > app.Battle.btlChrAverageSpd * 20) return;
         BtlQuickSet(app, idx, IsUseSkl);
     }
 
     /// <summary>Delay by a skill: column 12 98 adds 60 average turns up to 120, else 20 (10 for 99 or code 345) up to 40.</summary>
     public void BtlSkillKouchokuSet(GameLib app, int idx, int sklIdx, bool IsUseSkl)
     {
-        int a = app.btlChrAverageSpd, c12 = GDAT.SkillCol(sklIdx, GDAT.SKL_MOD);
+        int a = app.Battle.btlChrAverageSpd, c12 = GDAT.SkillCol(sklIdx, GDAT.SKL_MOD);
         if (c12 == 98) BtlKouchokuSet(app, idx, 60 * a, 120 * a, IsUseSkl);
         else BtlKouchokuSet(app, idx, (c12 == 99 || GDAT.SkillCol(sklIdx, GDAT.SKL_EFE1) == 345 ? 10 : 20) * a, 40 * a, IsUseSkl);
     }
@@ -90,13 +90,13 @@ public partial class gameSystem
     public void BtlChrFlgSet2(GameLib app, int idx, int flg)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        app.btl_chr_flg2[idx] |= flg;
-        app.attack_hit_flg = true;
+        app.Battle.btl_chr_flg2[idx] |= flg;
+        app.Battle.attack_hit_flg = true;
     }
 
     // 15 becomes 30 with the acting slot's effect (302 raises, 303 lowers).
     private int Doubled(GameLib app, int amount, int code) =>
-        Math.Abs(amount) == 15 && BtlE(app, code, app.btl_act_que_tbl[0]) != 0 ? amount * 2 : amount;
+        Math.Abs(amount) == 15 && BtlE(app, code, app.Battle.btl_act_que_tbl[0]) != 0 ? amount * 2 : amount;
 
     /// <summary>The agility part of skill skillID on slot idx; without IsUseSkl (the order preview) the modifier changes directly.</summary>
     public void BtlSkillStatSpdChangeSet(GameLib app, int idx, int skillID, int wait, bool IsUseSkl)
@@ -109,12 +109,12 @@ public partial class gameSystem
         void Raise(int amount, int w)
         {
             if (IsUseSkl) BtlStatusChangeCtrl(app, idx, amount, w, 0, 8, 8, 11, 30, 1, 1);
-            else app.btl_chr_add_agl[idx] = (short)Math.Clamp(app.btl_chr_add_agl[idx] + amount, -30, 30);
+            else app.Battle.btl_chr_add_agl[idx] = (short)Math.Clamp(app.Battle.btl_chr_add_agl[idx] + amount, -30, 30);
         }
         void Lower(int amount)
         {
             if (IsUseSkl) BtlBadStatusSet(app, idx, 5, amount, 0, wait, 0, 0, false, 0);
-            else app.btl_chr_add_agl[idx] = (short)Math.Clamp(app.btl_chr_add_agl[idx] + amount, -30, 30);
+            else app.Battle.btl_chr_add_agl[idx] = (short)Math.Clamp(app.Battle.btl_chr_add_agl[idx] + amount, -30, 30);
         }
         int Amount440() => srnd(app) % 100 <= 49 ? Doubled(app, 15, 302) : 30;
         if (Has(0))
@@ -151,7 +151,7 @@ public partial class gameSystem
             int amount = Doubled(app, c10, 302);
             if (!IsUseSkl) { Raise(amount, wait); return; }
             BtlAllParameterUpSet(app, idx, amount, wait);
-            if (sel12 == 100) app.two_active_flg = true;
+            if (sel12 == 100) app.Battle.two_active_flg = true;
         }
         else if (Has(633))
         {

@@ -32,9 +32,9 @@ public partial class gameSystem
     public void BtlSkillStealSet(GameLib app, int idx, int mode, int rnd)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        int s = app.selectSkillIdx;
+        int s = app.Battle.selectSkillIdx;
         int bonusMode = GDAT.SkillCol(s, GDAT.SKL_PARA1), kind = GDAT.SkillCol(s, GDAT.SKL_PARA2), c12 = GDAT.SkillCol(s, GDAT.SKL_MOD);
-        int actor = app.btl_act_que_tbl[0];
+        int actor = app.Battle.btl_act_que_tbl[0];
         int e = BtlE(app, 131, actor);
         if (srnd(app) % 100 < e && mode == 0) kind = 1;
         int attempts = kind switch { 4 => 3, 3 => 2, _ => 1 };
@@ -55,10 +55,10 @@ public partial class gameSystem
                 steal_msg_idx++;
                 continue;
             }
-            bool[] done = app.steal_end_chk[k]!;
-            int[] row = app.monster_dat_tbl[k]!;
+            bool[] done = app.Battle.steal_end_chk[k]!;
+            int[] row = app.Battle.monster_dat_tbl[k]!;
             string name = BtlChrNameGet(app, idx);
-            if ((app.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0 || (done[0] && done[1] && done[2]))
+            if ((app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0 || (done[0] && done[1] && done[2]))
             {
                 StealMessage(app, name, 1017, received);
                 continue;
@@ -97,17 +97,17 @@ public partial class gameSystem
                     else veryRare = true;
                     break;
             }
-            app.steal_item_no[steal_msg_idx] = -1;
+            app.Battle.steal_item_no[steal_msg_idx] = -1;
             int tier = rare || veryRare || (kind != 0 && u > 79) ? (veryRare || (u > 94 && !rare) ? 2 : 1) : 0;
             int item = row[15 + tier];
             if (!done[tier] && item != -1)
             {
-                app.steal_item_no[steal_msg_idx] = (short)item;
+                app.Battle.steal_item_no[steal_msg_idx] = (short)item;
                 done[tier] = true;
                 BtlStealEffect(app, idx, item, tier, i == attempts - 1);
             }
-            if (app.steal_item_no[steal_msg_idx] != -1) BtlStealItemSet(app, item, idx, tier, received);
-            else app.steal_msg[steal_msg_idx] = name + StealText(kind is 3 or 4 ? 1011 : none ? 1009 : 1007, received);
+            if (app.Battle.steal_item_no[steal_msg_idx] != -1) BtlStealItemSet(app, item, idx, tier, received);
+            else app.Battle.steal_msg[steal_msg_idx] = name + StealText(kind is 3 or 4 ? 1011 : none ? 1009 : 1007, received);
             steal_msg_idx++;
         }
     }
@@ -116,7 +116,7 @@ public partial class gameSystem
 
     private void StealMessage(GameLib app, string name, int entry, bool received)
     {
-        app.steal_msg[steal_msg_idx] = name + StealText(entry, received);
+        app.Battle.steal_msg[steal_msg_idx] = name + StealText(entry, received);
         steal_msg_idx++;
     }
 
@@ -145,6 +145,6 @@ public partial class gameSystem
             b.Append(TEXT1.no[skl_msg ? 1028 : 1027]);
         }
         else b.Append(TEXT1.no[skl_msg ? 1030 : 1029]);
-        app.steal_msg[steal_msg_idx] = b.ToString();
+        app.Battle.steal_msg[steal_msg_idx] = b.ToString();
     }
 }

@@ -45,26 +45,26 @@ public partial class gameSystem
     public void auto_brain_set(GameLib app, int chr_idx)
     {
         if ((uint)chr_idx >= BTL_PLY_SLOTS) return;
-        app.selectSkillIdx = app.k_skl_idx = 0;
+        app.Battle.selectSkillIdx = app.Battle.k_skl_idx = 0;
         BtlTargetReset(app);
         // 2. The default enemy
-        int e = app.btl_ply_max;
+        int e = app.Battle.btl_ply_max;
         for (int cell = 12; cell <= 23; cell++)
         {
             int o = BtlEmyAreaIdxGet(app, cell);
-            if (o >= app.btl_ply_max) { e = o; break; }
+            if (o >= app.Battle.btl_ply_max) { e = o; break; }
         }
         e = BtlChangeDeathTarget(app, e, 0, false);
-        bool doll = (app.btl_chr_flg2[chr_idx] & BTL_FLG2_DOLL) != 0;
+        bool doll = (app.Battle.btl_chr_flg2[chr_idx] & BTL_FLG2_DOLL) != 0;
         int c = doll ? chr_idx : app.scr_hensu[1214 + chr_idx];
         int retries = 0, dollDraws = 0;
         while (true)
         {
-            app.Attack_Target = e;
+            app.Battle.Attack_Target = e;
             int kind = BtlAutoKindDraw(app, chr_idx, c);
             if (doll && ++dollDraws > AUTO_DOLL_REDRAWS) kind = AUTO_KIND_ATTACK;
             else if (!doll && retries >= AUTO_RETRIES) kind = GetCharaSakusen(app, c, 0) == 3 ? AUTO_KIND_DEFEND : AUTO_KIND_ATTACK;
-            app.isShouhiErr = false;
+            app.Battle.isShouhiErr = false;
             app.have_item_list_max = 0;
             app.itemIdx = 0;
             bool? done = kind switch
@@ -76,8 +76,8 @@ public partial class gameSystem
                 _ => BtlAutoNormalAttack(app, chr_idx),
             };
             if (done != false) return;   // started, or stopped without a command (the next frame asks again)
-            app.selectSkillIdx = app.k_skl_idx = 0;
-            app.Attack_Target = e;
+            app.Battle.selectSkillIdx = app.Battle.k_skl_idx = 0;
+            app.Battle.Attack_Target = e;
             if (!doll) retries++;
         }
     }
@@ -86,17 +86,17 @@ public partial class gameSystem
     {
         BtlActionDefense(app);
         app.btl_pha = 5;
-        app.btlPhaEndChk = 0;
+        app.Battle.btlPhaEndChk = 0;
         return true;
     }
 
     private bool BtlAutoNormalAttack(GameLib app, int chr_idx)
     {
-        app.btl_com_dat = 1;
-        app.area_check = 0;
+        app.Battle.btl_com_dat = 1;
+        app.Battle.area_check = 0;
         BtlFastTargetSet(app, 1);
-        app.Attack_Target = BtlChangeDeathTarget(app, app.selUse + app.btl_ply_max, 0, false);
-        BtlNormalAttackDataSet(app, chr_idx, (uint)app.Attack_Target < BTL_SLOT_MAX ? app.btl_chr_area[app.Attack_Target] : 12);
+        app.Battle.Attack_Target = BtlChangeDeathTarget(app, app.Battle.selUse + app.Battle.btl_ply_max, 0, false);
+        BtlNormalAttackDataSet(app, chr_idx, (uint)app.Battle.Attack_Target < BTL_SLOT_MAX ? app.Battle.btl_chr_area[app.Battle.Attack_Target] : 12);
         return true;
     }
 
@@ -106,7 +106,7 @@ public partial class gameSystem
         BtlChrCommandKeep(app, chr_idx, 2, skill, cell);
         BtlSkillUseDataSet(app, pos, cell);
         app.btl_pha = 5;
-        app.btlPhaEndChk = 0;
+        app.Battle.btlPhaEndChk = 0;
     }
 
     // Attacking arts; null when the call ends without a command, false for a failure (retry).
@@ -117,40 +117,40 @@ public partial class gameSystem
         if (srnd(app) % 100 >= 80)
         {
             have_skill_list_data_get(app, 11, 11);
-            if (app.bh_item_list_max > 0)
+            if (app.Battle.bh_item_list_max > 0)
             {
-                app.selectSkillIdx = -1;
+                app.Battle.selectSkillIdx = -1;
                 int t = skill_all_up_kouka_tag_chk2(app);
                 if (t == -1) return false;
-                app.Attack_Target = t;
-                app.selectSkillIdx = app.have_item_list[app.itemIdx];
+                app.Battle.Attack_Target = t;
+                app.Battle.selectSkillIdx = app.have_item_list[app.itemIdx];
                 if (!koudou_ply_chk(app, AUTO_KIND_ARTS, t, chr_idx, 0)) return null;
-                app.selUse = t;
+                app.Battle.selUse = t;
                 BtlTargetSet(app, t, false);
-                BtlAutoUseSkill(app, chr_idx, app.itemIdx, t, app.btl_chr_area[t]);
+                BtlAutoUseSkill(app, chr_idx, app.itemIdx, t, app.Battle.btl_chr_area[t]);
                 return true;
             }
         }
         have_skill_list_data_get(app, 0, 10);
-        if (app.bh_item_list_max == 0) return false;
+        if (app.Battle.bh_item_list_max == 0) return false;
         bh_item_list_sort(app, chr_idx);
-        int n = app.bh_item_list_max;
+        int n = app.Battle.bh_item_list_max;
         for (int i = 0; i < n; i++)
         {
             if (i < n - 1 && srnd(app) % 100 >= 80) continue;
             int pos = app.bh_item_list[i];
-            app.selectSkillIdx = app.have_item_list[pos];
-            int t = app.Attack_Target;
-            if (t != -1 && koudou_ply_chk(app, AUTO_KIND_ARTS, t, chr_idx, 0) && GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_EFE1) != 24)
+            app.Battle.selectSkillIdx = app.have_item_list[pos];
+            int t = app.Battle.Attack_Target;
+            if (t != -1 && koudou_ply_chk(app, AUTO_KIND_ARTS, t, chr_idx, 0) && GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) != 24)
             {
-                app.selUse = t - app.btl_ply_max;
-                int r = skillTargetGet(app, app.selectSkillIdx, chr_idx);
-                int cell = (uint)t < BTL_SLOT_MAX ? app.btl_chr_area[t] : 12;
+                app.Battle.selUse = t - app.Battle.btl_ply_max;
+                int r = skillTargetGet(app, app.Battle.selectSkillIdx, chr_idx);
+                int cell = (uint)t < BTL_SLOT_MAX ? app.Battle.btl_chr_area[t] : 12;
                 if (r is >= 7 and <= 20) cell = BtlAutoBestCell(app, r, cell);
                 BtlAutoUseSkill(app, chr_idx, pos, t, cell);
                 return true;
             }
-            app.selectSkillIdx = -1;
+            app.Battle.selectSkillIdx = -1;
         }
         return false;
     }
@@ -163,7 +163,7 @@ public partial class gameSystem
         {
             BtlTargetReset(app);
             BtlTargetSetRange(app, cell, r, false);
-            if (app.tag_set_idx_max > most) { most = app.tag_set_idx_max; best = cell; }
+            if (app.Battle.tag_set_idx_max > most) { most = app.Battle.tag_set_idx_max; best = cell; }
         }
         BtlTargetReset(app);
         return best;
@@ -174,8 +174,8 @@ public partial class gameSystem
         BtlAutoUseSkillListSet(app, chr_idx, 12, true);
         if (app.have_item_list_max == 0) return false;
         have_skill_list_data_get(app, 12, 13);
-        if (app.bh_item_list_max == 0) return false;
-        app.selectSkillIdx = -1;
+        if (app.Battle.bh_item_list_max == 0) return false;
+        app.Battle.selectSkillIdx = -1;
         // a. The member most in need at or below 50 %
         int t = hp_down_chr_get(app, 50, -1);
         if (t >= 0)
@@ -198,7 +198,7 @@ public partial class gameSystem
                 {
                     int at = have_item_list_idx_get(app, s, true);
                     if (at < 0 || pos >= 0) continue;
-                    if (GDAT.SkillCol(s, GDAT.SKL_RANGE) != 17 || IsBtlAreaRinsetu(app.btl_chr_area[chr_idx], app.btl_chr_area[t])) pos = at;
+                    if (GDAT.SkillCol(s, GDAT.SKL_RANGE) != 17 || IsBtlAreaRinsetu(app.Battle.btl_chr_area[chr_idx], app.Battle.btl_chr_area[t])) pos = at;
                 }
             if (pos >= 0) return BtlAutoSupportUse(app, chr_idx, pos, t);
         }
@@ -206,10 +206,10 @@ public partial class gameSystem
         if (stat_abnormal_chr_get(app, 1, chr_idx) == 1)
         {
             if (app.itemIdx == -1) return false;
-            return BtlAutoSupportUse(app, chr_idx, app.itemIdx, app.Attack_Target);
+            return BtlAutoSupportUse(app, chr_idx, app.itemIdx, app.Battle.Attack_Target);
         }
         // d. In a non-ordinary battle the single heal once more
-        if (!app.normalBtlMode && (t = hp_down_chr_get(app, 50, -1)) >= 0)
+        if (!app.Battle.normalBtlMode && (t = hp_down_chr_get(app, 50, -1)) >= 0)
         {
             int pos = best_heel_skill_get(app, t, 0, chr_idx);
             if (pos >= 0) return BtlAutoSupportUse(app, chr_idx, pos, t);
@@ -223,14 +223,14 @@ public partial class gameSystem
     private bool BtlAutoSupportUse(GameLib app, int chr_idx, int pos, int t)
     {
         if ((uint)pos >= (uint)app.have_item_list_max || (uint)t >= BTL_SLOT_MAX) return false;
-        app.Attack_Target = t;
-        app.selectSkillIdx = app.have_item_list[pos];
+        app.Battle.Attack_Target = t;
+        app.Battle.selectSkillIdx = app.have_item_list[pos];
         if (!koudou_ply_chk(app, AUTO_KIND_SUPPORT, t, chr_idx, 0)) return false;
-        int range = GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_RANGE);
-        if (range == 17) app.Attack_Target = t = chr_idx;
-        int c = app.btl_chr_area[t];
+        int range = GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_RANGE);
+        if (range == 17) app.Battle.Attack_Target = t = chr_idx;
+        int c = app.Battle.btl_chr_area[t];
         if (SkillTargetCheckAreaTblIdxGet(range) is 2 or 3) c = c / 4 * 4;
-        app.selUse = t;
+        app.Battle.selUse = t;
         BtlTargetSet(app, t, false);
         BtlAutoUseSkill(app, chr_idx, pos, t, c);
         return true;
@@ -248,15 +248,15 @@ public partial class gameSystem
         {
             if (app.itemIdx == -1) return false;
             item = app.itemIdx;
-            t = app.Attack_Target;
+            t = app.Battle.Attack_Target;
         }
         if (item < 0 && (t = sp_down_chr_get(app, 25, -1)) >= 0) item = best_heel_item_get(app, t, 25, 1);
-        if (item < 0 && !app.normalBtlMode && (t = hp_down_chr_get(app, 50, -1)) >= 0) item = best_heel_item_get(app, t, 50, 0);
+        if (item < 0 && !app.Battle.normalBtlMode && (t = hp_down_chr_get(app, 50, -1)) >= 0) item = best_heel_item_get(app, t, 50, 0);
         if (item < 0 && (t = hp_down_chr_get(app, 0, -1)) >= 0)
             foreach (short r in GDAT.revival_item_tbl)
                 if (item < 0 && get_have_item_num(app, r, 0) > 0) item = r;
         if (item < 0 || (uint)t >= BTL_SLOT_MAX) return false;
-        app.Attack_Target = t;
+        app.Battle.Attack_Target = t;
         // The item start reads the item by its position in the work list (an all-member item outside the list is added to it).
         int pos = have_item_list_idx_get(app, item, true);
         if (pos < 0 && app.have_item_list_max < app.have_item_list.Length)
@@ -267,11 +267,11 @@ public partial class gameSystem
         }
         if (pos < 0) return false;
         app.itemIdx = pos;
-        app.selUse = t;
+        app.Battle.selUse = t;
         BtlTargetSet(app, t, false);
-        BtlItemUseDataSet(app, app.itemIdx, 1, app.btl_chr_area[t]);
-        app.itemIdxKeep = app.itemIdx;
-        if (app.isActOver) app.sftKeyChg = 0;
+        BtlItemUseDataSet(app, app.itemIdx, 1, app.Battle.btl_chr_area[t]);
+        app.Battle.itemIdxKeep = app.itemIdx;
+        if (app.Battle.isActOver) app.sftKeyChg = 0;
         return true;
     }
 
@@ -311,7 +311,7 @@ public partial class gameSystem
             if (type == 11 && Array.IndexOf(GDAT.stat_skill_tbl, (short)s) < 0) continue;
             if (n < app.bh_item_list.Length) app.bh_item_list[n++] = (short)i;
         }
-        app.bh_item_list_max = n;
+        app.Battle.bh_item_list_max = n;
     }
 
     /// <summary>Appends to the work list the held battle items below no_max whose effect kind lies in efe_min to efe_max.</summary>

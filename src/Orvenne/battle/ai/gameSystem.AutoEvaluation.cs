@@ -7,7 +7,7 @@ namespace Orvenne;
 // skills are tried, whether a drawn skill may be used, and how strong and how many hits a skill is.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class BattleWork
     {
         /// <summary>The number of positions listed in bh_item_list.</summary>
         public int bh_item_list_max;
@@ -17,7 +17,7 @@ public partial class gameSystem
 
     // Whether party slot s is left out of the low-HP test: an extra member that is down, or a summoned unit.
     private bool HpDownSkip(GameLib app, int s) =>
-        (s >= BtlPresentMembers(app) && app.btl_chr_hp_write[s] < 1) || (app.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0;
+        (s >= BtlPresentMembers(app) && app.Battle.btl_chr_hp_write[s] < 1) || (app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0;
 
     private static bool IsLowValue(long max, int percent, int shown) =>
         percent > 0 ? max * percent / 100 >= shown && shown > 0 : shown <= 0;
@@ -31,13 +31,13 @@ public partial class gameSystem
         {
             int s = dat - 1;
             if ((uint)s >= BTL_PLY_SLOTS || (HpDownSkip(app, s) && s >= BtlPresentMembers(app))) return -1;
-            return IsLowValue(app.btl_chr_hp_max[s], percent, app.btl_chr_hp_write[s]) ? s : -1;
+            return IsLowValue(app.Battle.btl_chr_hp_max[s], percent, app.Battle.btl_chr_hp_write[s]) ? s : -1;
         }
-        for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++)
+        for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_PLY_SLOTS; s++)
         {
-            if (HpDownSkip(app, s) || !IsLowValue(app.btl_chr_hp_max[s], percent, app.btl_chr_hp_write[s])) continue;
+            if (HpDownSkip(app, s) || !IsLowValue(app.Battle.btl_chr_hp_max[s], percent, app.Battle.btl_chr_hp_write[s])) continue;
             n++;
-            long p = Pct(app.btl_chr_hp_write[s], app.btl_chr_hp_max[s]);
+            long p = Pct(app.Battle.btl_chr_hp_write[s], app.Battle.btl_chr_hp_max[s]);
             if (p < bestPct) { bestPct = p; best = s; }
         }
         return dat switch { 0 => n, -1 => best, _ => n - 1 };
@@ -50,17 +50,17 @@ public partial class gameSystem
         if (dat > 0)
         {
             int s = dat - 1;
-            if ((uint)s >= (uint)present || app.btl_chr_hp_write[s] < 1) return -1;
-            return (long)app.btl_chr_sp_max[s] * percent / 100 >= app.btl_chr_sp_write[s] ? s : -1;
+            if ((uint)s >= (uint)present || app.Battle.btl_chr_hp_write[s] < 1) return -1;
+            return (long)app.Battle.btl_chr_sp_max[s] * percent / 100 >= app.Battle.btl_chr_sp_write[s] ? s : -1;
         }
         int n = 0, withSp = 0, best = -1;
         long bestPct = long.MaxValue;
         for (int s = 0; s < present && s < BTL_PLY_SLOTS; s++)
         {
-            if (app.btl_chr_hp_write[s] <= 0 || (long)app.btl_chr_sp_max[s] * percent / 100 < app.btl_chr_sp_write[s]) continue;
+            if (app.Battle.btl_chr_hp_write[s] <= 0 || (long)app.Battle.btl_chr_sp_max[s] * percent / 100 < app.Battle.btl_chr_sp_write[s]) continue;
             n++;
-            if (app.btl_chr_sp_write[s] > 0 || percent == 0) withSp++;
-            long p = Pct(app.btl_chr_sp_write[s], app.btl_chr_sp_max[s]);
+            if (app.Battle.btl_chr_sp_write[s] > 0 || percent == 0) withSp++;
+            long p = Pct(app.Battle.btl_chr_sp_write[s], app.Battle.btl_chr_sp_max[s]);
             if (p < bestPct) { bestPct = p; best = s; }
         }
         return dat switch { 0 => n, -1 => best, _ => withSp - 1 };
@@ -75,7 +75,7 @@ public partial class gameSystem
     {
         short[] table = mode == 1 ? GDAT.zen_hp_heal_skl_tbl : GDAT.hp_heal_skl_tbl_num;
         if ((uint)tag_idx >= BTL_SLOT_MAX || (uint)chr_idx >= BTL_SLOT_MAX) return -1;
-        long need = app.btl_chr_hp_max[tag_idx] - app.btl_chr_hp[tag_idx];
+        long need = app.Battle.btl_chr_hp_max[tag_idx] - app.Battle.btl_chr_hp[tag_idx];
         int last = -1;
         foreach (short s in table)
         {
@@ -83,19 +83,19 @@ public partial class gameSystem
             if (at < 0 || !IsBtlSelectSkillUse(app, s)) continue;
             int range = GDAT.SkillCol(s, GDAT.SKL_RANGE);
             if (range == 2 && tag_idx != chr_idx) continue;
-            if (range == 17 && !IsBtlAreaRinsetu(app.btl_chr_area[chr_idx], app.btl_chr_area[tag_idx])) continue;
+            if (range == 17 && !IsBtlAreaRinsetu(app.Battle.btl_chr_area[chr_idx], app.Battle.btl_chr_area[tag_idx])) continue;
             last = at;
             long heal;
             if (GDAT.SkillCol(s, GDAT.SKL_EFE1) == 61)
             {
-                int p = GDAT.SkillCol(s, GDAT.SKL_PARA2) == 99 && tag_idx >= app.btl_ply_max && !app.normalBtlMode
+                int p = GDAT.SkillCol(s, GDAT.SKL_PARA2) == 99 && tag_idx >= app.Battle.btl_ply_max && !app.Battle.normalBtlMode
                     ? GDAT.SkillCol(s, GDAT.SKL_PARA1) : GDAT.SkillCol(s, GDAT.SKL_POWER);
-                heal = (long)app.btl_chr_hp_max[tag_idx] * p / 100;
+                heal = (long)app.Battle.btl_chr_hp_max[tag_idx] * p / 100;
             }
             else
             {
-                long h = heal_hp_damage_get(app, app.btl_chr_mnd[chr_idx] + app.btl_chr_mnd2[chr_idx], s, chr_idx, tag_idx);
-                heal = h + h * (app.btl_chr_add_mnd[chr_idx] + app.btl_chr_add_mnd2[chr_idx]) / 100;
+                long h = heal_hp_damage_get(app, app.Battle.btl_chr_mnd[chr_idx] + app.Battle.btl_chr_mnd2[chr_idx], s, chr_idx, tag_idx);
+                heal = h + h * (app.Battle.btl_chr_add_mnd[chr_idx] + app.Battle.btl_chr_add_mnd2[chr_idx]) / 100;
             }
             if (heal >= need) return at;
         }
@@ -108,7 +108,7 @@ public partial class gameSystem
         if ((uint)chr_idx >= BTL_SLOT_MAX) return -1;
         short[] single = mode == 0 ? GDAT.hp_heal_item_tbl : GDAT.sp_heal_item_tbl;
         short[] all = mode == 0 ? GDAT.all_hp_heal_item_tbl : GDAT.all_sp_heal_item_tbl;
-        long need = mode == 0 ? app.btl_chr_hp_max[chr_idx] - app.btl_chr_hp[chr_idx] : app.btl_chr_sp_max[chr_idx] - app.btl_chr_sp_write[chr_idx];
+        long need = mode == 0 ? app.Battle.btl_chr_hp_max[chr_idx] - app.Battle.btl_chr_hp[chr_idx] : app.Battle.btl_chr_sp_max[chr_idx] - app.Battle.btl_chr_sp_write[chr_idx];
         int last = -1;
         for (int t = 0; t < single.Length && t < all.Length; t++)
         {
@@ -125,7 +125,7 @@ public partial class gameSystem
     /// <summary>A member with a curable status and its cure (items mode 0, skills mode 1): 1 with Attack_Target and itemIdx set, else -1.</summary>
     public int stat_abnormal_chr_get(GameLib app, int mode, int chr_idx)
     {
-        app.Attack_Target = -1;
+        app.Battle.Attack_Target = -1;
         int[] list = GDAT.stat_darw_list;
         for (int i = 0; i < list.Length; i++)
         {
@@ -143,15 +143,15 @@ public partial class gameSystem
             }
             if (cure < 0) continue;
             bool adjacentOnly = mode == 1 && (uint)chr_idx < BTL_SLOT_MAX && GDAT.SkillCol(app.have_item_list[cure], GDAT.SKL_RANGE) == 17;
-            for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++)
+            for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_PLY_SLOTS; s++)
             {
-                if ((app.btl_chr_stat[s] & list[i]) == 0) continue;
-                if (adjacentOnly && !IsBtlAreaRinsetu(app.btl_chr_area[chr_idx], app.btl_chr_area[s])) continue;
-                app.Attack_Target = s;
+                if ((app.Battle.btl_chr_stat[s] & list[i]) == 0) continue;
+                if (adjacentOnly && !IsBtlAreaRinsetu(app.Battle.btl_chr_area[chr_idx], app.Battle.btl_chr_area[s])) continue;
+                app.Battle.Attack_Target = s;
                 app.itemIdx = cure;
                 if (mode == 0 && get_have_item_num(app, 9999, 0) > 0)
                     for (int j = i + 1; j < list.Length; j++)
-                        if ((app.btl_chr_stat[s] & list[j]) != 0) app.itemIdx = 9999;
+                        if ((app.Battle.btl_chr_stat[s] & list[j]) != 0) app.itemIdx = 9999;
                 return 1;
             }
         }
@@ -171,32 +171,32 @@ public partial class gameSystem
         }
         InsertRanked(app, app.sort_chr_tbl, 0, n, s => mode switch
         {
-            0 => -app.btl_chr_atk[s],
-            1 => app.btl_chr_def[s],
-            2 => app.btl_chr_agl[s],
-            3 => app.btl_chr_mdef[s],
-            _ => app.btl_chr_mnd[s],
+            0 => -app.Battle.btl_chr_atk[s],
+            1 => app.Battle.btl_chr_def[s],
+            2 => app.Battle.btl_chr_agl[s],
+            3 => app.Battle.btl_chr_mdef[s],
+            _ => app.Battle.btl_chr_mnd[s],
         });
     }
 
     /// <summary>Ranks the enemy slots (sort_emy_tbl) by attack (0), defence (1), agility (2), magic defence (3) or mind (5); 4 random.</summary>
     public void param_emy_sort_set(GameLib app, int mode)
     {
-        int first = app.btl_ply_max, n = Math.Clamp(app.btl_chr_max - first, 0, app.sort_emy_tbl.Length);
-        app.sort_emy_tbl[0] = (sbyte)first;
+        int first = app.Battle.btl_ply_max, n = Math.Clamp(app.Battle.btl_chr_max - first, 0, app.Battle.sort_emy_tbl.Length);
+        app.Battle.sort_emy_tbl[0] = (sbyte)first;
         if (mode is not (0 or 1 or 2 or 3 or 4 or 5)) return;
         if (mode == 4)
         {
-            RandomOrder(app, app.sort_emy_tbl, n, first, 1000);
+            RandomOrder(app, app.Battle.sort_emy_tbl, n, first, 1000);
             return;
         }
-        InsertRanked(app, app.sort_emy_tbl, first, n, s => mode switch
+        InsertRanked(app, app.Battle.sort_emy_tbl, first, n, s => mode switch
         {
-            0 => -app.btl_chr_atk[s],
-            1 => app.btl_chr_def[s],
-            2 => app.btl_chr_agl[s],
-            3 => app.btl_chr_mdef[s],
-            _ => app.btl_chr_mnd[s],
+            0 => -app.Battle.btl_chr_atk[s],
+            1 => app.Battle.btl_chr_def[s],
+            2 => app.Battle.btl_chr_agl[s],
+            3 => app.Battle.btl_chr_mdef[s],
+            _ => app.Battle.btl_chr_mnd[s],
         });
     }
 
@@ -233,7 +233,7 @@ public partial class gameSystem
     /// <summary>A member a listed support skill suits (itemIdx its position), -1 none.</summary>
     public int skill_all_up_kouka_tag_chk(GameLib app, int mode)
     {
-        int actor = app.btl_act_que_tbl[0];
+        int actor = app.Battle.btl_act_que_tbl[0];
         for (int k = 0; k < GDAT.sup_skill_tbl.Length; k++)
         {
             int at = have_item_list_idx_get(app, GDAT.sup_skill_tbl[k], true);
@@ -242,14 +242,14 @@ public partial class gameSystem
             int r = GDAT.SkillCol(GDAT.sup_skill_tbl[k], GDAT.SKL_RANGE);
             if (r is 1 or 2 or 16)
             {
-                if ((uint)actor < BTL_SLOT_MAX && app.btl_chr_hp[actor] > 0 && SupChkFlg(app, -1, k) >= 0) { app.itemIdx = at; return actor; }
+                if ((uint)actor < BTL_SLOT_MAX && app.Battle.btl_chr_hp[actor] > 0 && SupChkFlg(app, -1, k) >= 0) { app.itemIdx = at; return actor; }
                 continue;
             }
             for (int p = 0; p < BtlPresentMembers(app) && p < app.sort_chr_tbl.Length; p++)
             {
                 int m = app.sort_chr_tbl[p];
-                if ((uint)m >= BTL_PLY_SLOTS || app.btl_chr_hp[m] <= 0) continue;
-                if (r == 17 && ((uint)actor >= BTL_SLOT_MAX || !IsBtlAreaRinsetu(app.btl_chr_area[actor], app.btl_chr_area[m]))) continue;
+                if ((uint)m >= BTL_PLY_SLOTS || app.Battle.btl_chr_hp[m] <= 0) continue;
+                if (r == 17 && ((uint)actor >= BTL_SLOT_MAX || !IsBtlAreaRinsetu(app.Battle.btl_chr_area[actor], app.Battle.btl_chr_area[m]))) continue;
                 if (SupChkFlg(app, p, k) < 0) continue;
                 app.itemIdx = at;
                 return m;
@@ -261,28 +261,28 @@ public partial class gameSystem
     /// <summary>Whether the member at ranking position chrTblIdx (-1: the actor) suits support entry chkTblIdx: its slot, or -1.</summary>
     public int SupChkFlg(GameLib app, int chrTblIdx, int chkTblIdx)
     {
-        int actor = app.btl_act_que_tbl[0];
+        int actor = app.Battle.btl_act_que_tbl[0];
         int m = chrTblIdx < 0 ? actor : app.sort_chr_tbl[Math.Clamp(chrTblIdx, 0, app.sort_chr_tbl.Length - 1)];
         if ((uint)m >= BTL_SLOT_MAX) return -1;
         int rank = GDAT.sort_mode_tbl.At(chkTblIdx);
         if (rank == 5 && m != actor) return -1;
-        if (rank == 6 && (m == actor || (uint)actor >= BTL_SLOT_MAX || !IsBtlAreaRinsetu(app.btl_chr_area[actor], app.btl_chr_area[m]))) return -1;
+        if (rank == 6 && (m == actor || (uint)actor >= BTL_SLOT_MAX || !IsBtlAreaRinsetu(app.Battle.btl_chr_area[actor], app.Battle.btl_chr_area[m]))) return -1;
         int p = GDAT.sup_chk_para_tbl.At(chkTblIdx);
         int word = GDAT.chk_flg_tbl.At(chkTblIdx);
         bool ok = word switch
         {
             0 or 1 or 2 or 3 => FlagWordClear(app, m, word, p),
-            4 => app.btl_chr_sp_write[m] < (long)app.btl_chr_sp_max[m] * p / 100,
-            5 => app.btl_chr_bp_write[m] < 4,
+            4 => app.Battle.btl_chr_sp_write[m] < (long)app.Battle.btl_chr_sp_max[m] * p / 100,
+            5 => app.Battle.btl_chr_bp_write[m] < 4,
             6 => p switch
             {
-                0 => (app.btl_chr_stat[m] & 0x2ED800) != 0,
-                1 => app.btl_chr_hp_write[m] == 1,
-                2 => (app.btl_chr_stat[m] & 0x1F) != 0,
-                3 => (app.btl_chr_stat[m] & 0x2EDBE0) != 0,
+                0 => (app.Battle.btl_chr_stat[m] & 0x2ED800) != 0,
+                1 => app.Battle.btl_chr_hp_write[m] == 1,
+                2 => (app.Battle.btl_chr_stat[m] & 0x1F) != 0,
+                3 => (app.Battle.btl_chr_stat[m] & 0x2EDBE0) != 0,
                 _ => false,
             },
-            7 => app.btl_act_que_time_cnt[m] != 0,
+            7 => app.Battle.btl_act_que_time_cnt[m] != 0,
             8 => m != actor,
             _ => false,
         };
@@ -309,10 +309,10 @@ public partial class gameSystem
             int at = have_item_list_idx_get(app, s, true);
             if (at < 0 || !IsBtlSelectSkillUse(app, s)) continue;
             param_emy_sort_set(app, GDAT.stat_sort_mode_tbl[k]);
-            for (int p = 0; p < app.btl_chr_max - app.btl_ply_max && p < app.sort_emy_tbl.Length; p++)
+            for (int p = 0; p < app.Battle.btl_chr_max - app.Battle.btl_ply_max && p < app.Battle.sort_emy_tbl.Length; p++)
             {
-                int m = app.sort_emy_tbl[p];
-                if ((uint)m >= BTL_SLOT_MAX || app.btl_chr_hp[m] <= 0) continue;
+                int m = app.Battle.sort_emy_tbl[p];
+                if ((uint)m >= BTL_SLOT_MAX || app.Battle.btl_chr_hp[m] <= 0) continue;
                 if (StatChkFlg(app, p, k) < 0) continue;
                 app.itemIdx = at;
                 return m;
@@ -324,7 +324,7 @@ public partial class gameSystem
     /// <summary>Whether the enemy at ranking position emyTblIdx suits status entry chkTblIdx: its slot, or -1.</summary>
     public int StatChkFlg(GameLib app, int emyTblIdx, int chkTblIdx)
     {
-        int m = app.sort_emy_tbl[Math.Clamp(emyTblIdx, 0, app.sort_emy_tbl.Length - 1)];
+        int m = app.Battle.sort_emy_tbl[Math.Clamp(emyTblIdx, 0, app.Battle.sort_emy_tbl.Length - 1)];
         if ((uint)m >= BTL_SLOT_MAX) return -1;
         int p = GDAT.stat_chk_para_tbl.At(chkTblIdx);
         int word = GDAT.stat_chk_flg_tbl.At(chkTblIdx);
@@ -332,9 +332,9 @@ public partial class gameSystem
         {
             0 or 1 or 2 or 3 => FlagWordClear(app, m, word, p),
             4 => true,
-            5 => app.normalBtlMode,
-            6 => p == 31 ? (app.btl_chr_stat[m] & 0x1F) != 0 : p == 0x5208B002 && (app.btl_chr_flg3[m] & 0x5208B002) != 0,
-            7 => (app.btl_chr_flg2[m] & BTL_FLG2_DOLL) != 0,
+            5 => app.Battle.normalBtlMode,
+            6 => p == 31 ? (app.Battle.btl_chr_stat[m] & 0x1F) != 0 : p == 0x5208B002 && (app.Battle.btl_chr_flg3[m] & 0x5208B002) != 0,
+            7 => (app.Battle.btl_chr_flg2[m] & BTL_FLG2_DOLL) != 0,
             _ => false,
         };
         return ok ? m : -1;
@@ -343,10 +343,10 @@ public partial class gameSystem
     // None of the bits p set in slot m's flag word (0 the flags, 1 the second flags, 2 the status, 3 the third flags).
     private static bool FlagWordClear(GameLib app, int m, int word, int p) => word switch
     {
-        0 => (app.btl_chr_flg[m] & p) == 0,
-        1 => (app.btl_chr_flg2[m] & p) == 0,
-        2 => (app.btl_chr_stat[m] & p) == 0,
-        _ => (app.btl_chr_flg3[m] & p) == 0,
+        0 => (app.Battle.btl_chr_flg[m] & p) == 0,
+        1 => (app.Battle.btl_chr_flg2[m] & p) == 0,
+        2 => (app.Battle.btl_chr_stat[m] & p) == 0,
+        _ => (app.Battle.btl_chr_flg3[m] & p) == 0,
     };
 
     /// <summary>Whether the automatic choice accepts the selected skill for a behaviour (kinds 1-4; -1 never).</summary>
@@ -354,7 +354,7 @@ public partial class gameSystem
     {
         if (koudou == -1) return false;
         if (koudou is < 1 or > 4) return true;
-        int s = app.selectSkillIdx;
+        int s = app.Battle.selectSkillIdx;
         return IsBtlSelectSkillUse(app, s) && skill_kouka_tag_chk(app, s, tag, chr_idx) && AutoUseSkillChk(app, s);
     }
 
@@ -368,15 +368,15 @@ public partial class gameSystem
     {
         int r = skillTargetGet(app, skl_idx, chr_idx);
         int statusTarget = r < 22 ? tag : -1;
-        app.btl_com_dat = BtlSkillModeGet(app, skl_idx);
+        app.Battle.btl_com_dat = BtlSkillModeGet(app, skl_idx);
         int t = BtlAtkRangeTyepGet(app);
         if (t >= 4)
         {
-            int own = (uint)chr_idx < BTL_SLOT_MAX ? app.btl_chr_area[chr_idx] : 0;
-            app.area_check = t switch { 4 => 12, 5 => 12 + own % 4, 6 => 20, 7 => 16, 8 => 5, _ => 12 + own / 3 * 4 };
-            app.selUse = BtlEmyAreaIdxGet(app, app.area_check);
-            BtlTargetSetRange(app, app.area_check, r, false);
-            bool found = app.tag_set_idx_max > 0;
+            int own = (uint)chr_idx < BTL_SLOT_MAX ? app.Battle.btl_chr_area[chr_idx] : 0;
+            app.Battle.area_check = t switch { 4 => 12, 5 => 12 + own % 4, 6 => 20, 7 => 16, 8 => 5, _ => 12 + own / 3 * 4 };
+            app.Battle.selUse = BtlEmyAreaIdxGet(app, app.Battle.area_check);
+            BtlTargetSetRange(app, app.Battle.area_check, r, false);
+            bool found = app.Battle.tag_set_idx_max > 0;
             BtlTargetReset(app);
             if (!found) return false;
         }
@@ -403,7 +403,7 @@ public partial class gameSystem
             if (stat_ijyou_chr_num_chk(app, stat, taisei, counter, statusTarget, chr_idx) != 0) continue;
             int other = stat_ijyou_chr_num_chk(app, stat, taisei, counter, -2, chr_idx);
             if (other < 0) continue;
-            app.Attack_Target = other;
+            app.Battle.Attack_Target = other;
             return true;
         }
         return false;
@@ -416,26 +416,26 @@ public partial class gameSystem
         bool tactic2 = (uint)c < 8 && app.scr_hensu[1185 + c] == 2;
         bool Takes(int s, bool resist)
         {
-            bool has = (app.btl_chr_stat[s] & stat) != 0;
-            if (has) return con_flg != -1 && tactic2 && (uint)con_flg < BTL_STAT_COUNTERS && app.btl_chr_stat_counter[s]![con_flg] > 0;
-            return !resist || taisei_flg == -1 || (app.btl_chr_flg3[s] & taisei_flg) == 0;
+            bool has = (app.Battle.btl_chr_stat[s] & stat) != 0;
+            if (has) return con_flg != -1 && tactic2 && (uint)con_flg < BTL_STAT_COUNTERS && app.Battle.btl_chr_stat_counter[s]![con_flg] > 0;
+            return !resist || taisei_flg == -1 || (app.Battle.btl_chr_flg3[s] & taisei_flg) == 0;
         }
         if (tag >= 0) return (uint)tag < BTL_SLOT_MAX && Takes(tag, false) ? 1 : 0;
         int can = 0;
-        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            if (app.btl_chr_hp[s] <= 0 || !Takes(s, true)) continue;
+            if (app.Battle.btl_chr_hp[s] <= 0 || !Takes(s, true)) continue;
             if (tag == -2) return s;
             can++;
         }
         if (tag == -2) return -1;
-        return can >= app.btl_emy_max || (tactic2 && can >= 1) ? 1 : 0;
+        return can >= app.Battle.btl_emy_max || (tactic2 && can >= 1) ? 1 : 0;
     }
 
     /// <summary>Sorts the positions in bh_item_list by skill power, strongest first (the values drawn afresh at each comparison).</summary>
     public void bh_item_list_sort(GameLib app, int chr_idx)
     {
-        int n = Math.Min(app.bh_item_list_max, app.bh_item_list.Length);
+        int n = Math.Min(app.Battle.bh_item_list_max, app.bh_item_list.Length);
         for (int i = 0; i < n; i++)
             for (int j = i + 1; j < n; j++)
             {
@@ -451,7 +451,7 @@ public partial class gameSystem
         long hp, hpMax, sp, spMax, gauge;
         int c = (uint)chr_idx < BTL_PLY_SLOTS ? app.scr_hensu[1214 + chr_idx] : -1;
         if (app.battle_flg && (uint)chr_idx < BTL_SLOT_MAX)
-            (hp, hpMax, sp, spMax, gauge) = (app.btl_chr_hp_write[chr_idx], app.btl_chr_hp_max[chr_idx], app.btl_chr_sp_write[chr_idx], app.btl_chr_sp_max[chr_idx], app.btl_chr_bp_write[chr_idx]);
+            (hp, hpMax, sp, spMax, gauge) = (app.Battle.btl_chr_hp_write[chr_idx], app.Battle.btl_chr_hp_max[chr_idx], app.Battle.btl_chr_sp_write[chr_idx], app.Battle.btl_chr_sp_max[chr_idx], app.Battle.btl_chr_bp_write[chr_idx]);
         else if ((uint)c < 8)
             (hp, hpMax, sp, spMax, gauge) = (chr_para_get(app, c, 7, -1), chr_para_get(app, c, 9, -1), chr_para_get(app, c, 8, -1), chr_para_get(app, c, 10, -1), app.scr_hensu[988 + c]);
         else return 0;
@@ -463,7 +463,7 @@ public partial class gameSystem
         {
             case 114: if (mode == 2) p += c12; break;
             case 145: if (mode == 2) p = p * c12 / 100; break;
-            case 150: p += (long)c10 * app.btl_keep_bp; break;
+            case 150: p += (long)c10 * app.Battle.btl_keep_bp; break;
             case 91: if (hp == 1) p *= c12; break;
             case 42: p = Div(p * hp, hpMax); break;
             case 51: p += Div(p * ((hpMax - hp) / 2), hpMax); break;
@@ -472,9 +472,9 @@ public partial class gameSystem
             case 170: p = 3 * gauge; break;
             case 355: if ((uint)c < 8) p += (long)get_equ_wep_atk(app, c, 3, -1) * c10 / 100; break;
         }
-        if (GDAT.IsSkillFlgSame(skl_no, 123) && (uint)chr_idx < (uint)BtlPresentMembers(app) && app.btl_chr_lv[chr_idx] >= GDAT.SkillCol(skl_no, GDAT.SKL_RANK))
+        if (GDAT.IsSkillFlgSame(skl_no, 123) && (uint)chr_idx < (uint)BtlPresentMembers(app) && app.Battle.btl_chr_lv[chr_idx] >= GDAT.SkillCol(skl_no, GDAT.SKL_RANK))
         {
-            long n = app.btl_chr_lv[chr_idx] - GDAT.SkillCol(skl_no, GDAT.SKL_RANK) + 1;
+            long n = app.Battle.btl_chr_lv[chr_idx] - GDAT.SkillCol(skl_no, GDAT.SKL_RANK) + 1;
             long add = GDAT.IsBtlSkillMultiAttackType(skl_no) ? Div(n, c11) : n * c11;
             p += Math.Min(add, c12);
         }

@@ -10,11 +10,11 @@ public partial class gameSystem
     /// <summary>Writes row actOverSetIdx of the command record: slot, command type, aimed cell, skill or item.</summary>
     public void BtlChrCommandKeep(GameLib app, int idx, int cmd_type, int dat, int area)
     {
-        int r = Math.Clamp(app.actOverSetIdx, 0, 3);
-        app.main_koudou_data[r, 0] = (short)idx;
-        app.main_koudou_data[r, 1] = (short)cmd_type;
-        app.main_koudou_data[r, 2] = (short)area;
-        app.main_koudou_data[r, 3] = (short)dat;
+        int r = Math.Clamp(app.Battle.actOverSetIdx, 0, 3);
+        app.Battle.main_koudou_data[r, 0] = (short)idx;
+        app.Battle.main_koudou_data[r, 1] = (short)cmd_type;
+        app.Battle.main_koudou_data[r, 2] = (short)area;
+        app.Battle.main_koudou_data[r, 3] = (short)dat;
     }
 
     /// <summary>Starts a normal attack of slot act_chr_idx aimed at cell area, with the allies who join it.</summary>
@@ -22,45 +22,45 @@ public partial class gameSystem
     {
         int a = act_chr_idx;
         int wait = IsBtlRealMember(app, a) ? NorAtkWaitOf(app.scr_hensu[1214 + a]) + 5 : 38;
-        app.btlCountTime = startBtlCountTime = wait;
-        if (!IsBtlEffectDrawOk(app)) app.btlCountTime = 6;
+        app.Battle.btlCountTime = startBtlCountTime = wait;
+        if (!IsBtlEffectDrawOk(app)) app.Battle.btlCountTime = 6;
         BtlNormalAttackChkFlgClear(app);
-        app.btl_com_dat = 1;
-        app.btlAction = 1;
-        app.selectSkillIdx = 0;
-        app.selBtl = 0;
+        app.Battle.btl_com_dat = 1;
+        app.Battle.btlAction = 1;
+        app.Battle.selectSkillIdx = 0;
+        app.Battle.selBtl = 0;
         app.btl_pha = 4;
-        if ((uint)a < BTL_SLOT_MAX) app.btl_chr_flg[a] |= 0x2;
-        app.nor_atk_all_flg = srnd(app) % 100 < soubi_kouka_chk(app, a, 12, 1, -1);
+        if ((uint)a < BTL_SLOT_MAX) app.Battle.btl_chr_flg[a] |= 0x2;
+        app.Battle.nor_atk_all_flg = srnd(app) % 100 < soubi_kouka_chk(app, a, 12, 1, -1);
         BtlTargetReset(app);
         BtlTargetSetRange(app, area, BtlNormalAttackRangeGet(app, a), false);
         if (app.sys_save[SysSave.BattleEffects] > 0) BtlPlyAnimationSet(app, a, 9);
-        if (app.tag_set_idx_max == 0)
+        if (app.Battle.tag_set_idx_max == 0)
         {
-            app.attack_hit_flg = false;
+            app.Battle.attack_hit_flg = false;
             app.btl_pha = 32;
-            app.skill_act_flg = app.isSkillActionMiss = true;
+            app.Battle.skill_act_flg = app.Battle.isSkillActionMiss = true;
             BtlMessageReq2(app, TEXT1.no[814], 110);
             return;
         }
         BtlNormalAttackTargetsRoll(app, a, area);
-        BtlTuigekiChk(app, a, app.btl_tag_set_tbl[0]);
+        BtlTuigekiChk(app, a, app.Battle.btl_tag_set_tbl[0]);
     }
 
     /// <summary>Starts a defence for the slot at the head of the queue.</summary>
     public void BtlActionDefense(GameLib app)
     {
-        int actor = app.btl_act_que_tbl[0];
+        int actor = app.Battle.btl_act_que_tbl[0];
         if ((uint)actor >= BTL_SLOT_MAX) return;
-        app.btl_chr_flg[actor] |= 0x41;
-        app.main_koudou_data[0, 1] = 4;
+        app.Battle.btl_chr_flg[actor] |= 0x41;
+        app.Battle.main_koudou_data[0, 1] = 4;
         BtlPlyAnimationSet(app, actor, 33);
         int e = soubi_kouka_chk(app, actor, 136, 0, -1);
         if (e == 0) return;
-        for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++)
+        for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_PLY_SLOTS; s++)
         {
-            if (app.btl_chr_hp_write[s] < 1 || (app.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0) continue;
-            BtlDamageReqCtrl(app, s, (long)app.btl_chr_hp_max[s] * e / 100, 0, 28, 12 * s, false, -1);
+            if (app.Battle.btl_chr_hp_write[s] < 1 || (app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0) continue;
+            BtlDamageReqCtrl(app, s, (long)app.Battle.btl_chr_hp_max[s] * e / 100, 0, 28, 12 * s, false, -1);
         }
         BtlItemKoukaMesageSet(app, app.kouka_hatudou_soubi, 1);
     }
@@ -68,20 +68,20 @@ public partial class gameSystem
     /// <summary>Prepares skill have_item_list[s_idx] aimed at cell area; it goes off when the actor next heads the queue.</summary>
     public void BtlSkillUseDataSet(GameLib app, int s_idx, int area)
     {
-        int actor = app.btl_act_que_tbl[0];
+        int actor = app.Battle.btl_act_que_tbl[0];
         int skill = app.have_item_list[Math.Clamp(s_idx, 0, app.have_item_list.Length - 1)];
-        app.btl_com_dat = 2;
-        app.selectSkillIdx = app.k_skl_idx = skill;
+        app.Battle.btl_com_dat = 2;
+        app.Battle.selectSkillIdx = app.Battle.k_skl_idx = skill;
         if ((uint)actor >= BTL_SLOT_MAX) return;
-        app.btl_chr_flg[actor] |= 0x4;
-        app.btl_chr_skill[actor] = (short)skill;
-        app.btl_chr_skill_tag[actor] = (sbyte)area;
+        app.Battle.btl_chr_flg[actor] |= 0x4;
+        app.Battle.btl_chr_skill[actor] = (short)skill;
+        app.Battle.btl_chr_skill_tag[actor] = (sbyte)area;
     }
 
     /// <summary>Starts using item have_item_list[i_idx] on cell area: the item is spent and its target list built.</summary>
     public void BtlItemUseDataSet(GameLib app, int i_idx, int mode, int area)
     {
-        int actor = app.btl_act_que_tbl[0];
+        int actor = app.Battle.btl_act_que_tbl[0];
         int item = app.have_item_list[Math.Clamp(i_idx, 0, app.have_item_list.Length - 1)];
         bool effects = IsBtlEffectDrawOk(app);
         BtlChrCommandKeep(app, actor, 3, item, area);
@@ -90,12 +90,12 @@ public partial class gameSystem
             snd_req_sub(app, 35, 1);
             BtlPlyAnimationSet(app, actor, 10);
         }
-        app.btl_com_dat = 3;
-        app.btlAction = 2;
+        app.Battle.btl_com_dat = 3;
+        app.Battle.btlAction = 2;
         app.btl_pha = 4;
-        app.use_item_num = item;
+        app.Battle.use_item_num = item;
         BtlMessageReq(app, GetItemName(app, item), "", -1);
-        app.moji_time = 40;
+        app.Battle.moji_time = 40;
         item_add(app, item, -1, false);
         if (item <= 62 && get_have_item_num(app, item, 0) == 0)
         {
@@ -107,11 +107,11 @@ public partial class gameSystem
         int k = row.At(2);
         if (mode == 1)
         {
-            app.btl_damage_point = -1;
+            app.Battle.btl_damage_point = -1;
             if ((k & 0x2000000B) != 0)
             {
-                app.btl_damage_point = row.At(3);
-                if ((k & 0x3) != 0) app.btl_damage_point += app.btl_damage_point * soubi_kouka_chk(app, actor, 292, 0, -1) / 100;
+                app.Battle.btl_damage_point = row.At(3);
+                if ((k & 0x3) != 0) app.Battle.btl_damage_point += app.Battle.btl_damage_point * soubi_kouka_chk(app, actor, 292, 0, -1) / 100;
             }
         }
         BtlTargetReset(app);
@@ -119,11 +119,11 @@ public partial class gameSystem
         BtlEffectWaitSet(app, area);
         if (effects)
         {
-            app.skl_effect_on = true;
-            app.ambient_light_chg_tim = 20;
+            app.Battle.skl_effect_on = true;
+            app.Battle.ambient_light_chg_tim = 20;
             not_flip_cnt = 1;
         }
-        else app.btlCountTime = 0;
+        else app.Battle.btlCountTime = 0;
         if ((k & 0x400) != 0 && row.At(3) == 28) BtlItemAttackDamageSet(app, item, row.At(3), row.At(4, 1));
         else if ((k & 0x20) != 0) BtlItemMultiAttckDamageSet(app, item, row.At(3), row.At(4, 1));
     }

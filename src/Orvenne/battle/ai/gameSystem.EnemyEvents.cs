@@ -10,7 +10,7 @@ public partial class gameSystem
 {
     public const int THK_CODE_MESSAGE = 101, THK_CODE_FLEE = 102, THK_CODE_EVENT_SKILL = 103;
 
-    public partial class GameLib
+    public partial class BattleWork
     {
         /// <summary>The enemy whose event was found, and the index of that entry's first value in the think row (6k + 1).</summary>
         public int emyThinkChr, emyThinkNo;
@@ -22,33 +22,33 @@ public partial class gameSystem
     public void BtlEmyEventChk(GameLib app)
     {
         startBtlCountTime = 0;
-        app.btlAction = 0;
-        for (int e = 0; e < app.btl_emy_all_max && e < BTL_EMY_SLOTS; e++)
+        app.Battle.btlAction = 0;
+        for (int e = 0; e < app.Battle.btl_emy_all_max && e < BTL_EMY_SLOTS; e++)
         {
-            app.emyThinkChr = e;
+            app.Battle.emyThinkChr = e;
             if (BtlEmyEventChk(app, e, false, false) != -1) return;
         }
-        if (app.btl_ply_death == app.btl_ply_max)
+        if (app.Battle.btl_ply_death == app.Battle.btl_ply_max)
         {
             app.btl_pha = 5;
-            app.btlPhaEndChk = 0;
+            app.Battle.btlPhaEndChk = 0;
             return;
         }
         app.btl_pha = 26;
-        app.btlStatusChkPha = 0;
+        app.Battle.btlStatusChkPha = 0;
     }
 
     /// <summary>Checks enemy emyIdx's events: the condition type of the entry that fires (emyThinkNo on it), or -1.</summary>
     public int BtlEmyEventChk(GameLib app, int emyIdx, bool isEventSkillChk, bool isBtlInit)
     {
-        int slot = emyIdx + app.btl_ply_max;
-        if ((uint)emyIdx >= BTL_EMY_SLOTS || slot >= BTL_SLOT_MAX || app.btl_chr_hp[slot] < 1 || (app.btl_chr_flg2[slot] & BTL_FLG2_DOLL) != 0) return -1;
-        bool[]? done = app.btl_emy_ev_chk[emyIdx];
-        bool ownTurn = app.btl_act_que_tbl[0] == slot || isBtlInit;
+        int slot = emyIdx + app.Battle.btl_ply_max;
+        if ((uint)emyIdx >= BTL_EMY_SLOTS || slot >= BTL_SLOT_MAX || app.Battle.btl_chr_hp[slot] < 1 || (app.Battle.btl_chr_flg2[slot] & BTL_FLG2_DOLL) != 0) return -1;
+        bool[]? done = app.Battle.btl_emy_ev_chk[emyIdx];
+        bool ownTurn = app.Battle.btl_act_que_tbl[0] == slot || isBtlInit;
         int n = BtlEmyThinkEntries(app, emyIdx);
         for (int k = 0; k < n; k++)
         {
-            app.emyThinkNo = THINK_ENTRY_VALUES * k + 1;
+            app.Battle.emyThinkNo = THINK_ENTRY_VALUES * k + 1;
             bool skill = isEventSkillChk;
             int type = BtlEmyThinkValue(app, emyIdx, k, 0);
             bool passed = false;
@@ -67,7 +67,7 @@ public partial class gameSystem
     /// <summary>Whether enemy emyIdx cannot carry out event code monCommand now (its statuses).</summary>
     public bool IsBtlEmyEventErr(GameLib app, int emyIdx, int monCommand, int commandData)
     {
-        int st = app.btl_chr_stat[emyIdx + app.btl_ply_max];
+        int st = app.Battle.btl_chr_stat[emyIdx + app.Battle.btl_ply_max];
         return monCommand switch
         {
             THK_CODE_MESSAGE or THK_CODE_FLEE => (st & 0x15000) != 0,
@@ -79,46 +79,46 @@ public partial class gameSystem
     /// <summary>Phase 30: plays the event found, frame by frame, then looks for the next one.</summary>
     public void BtlEmyEventSet(GameLib app)
     {
-        int e = app.emyThinkChr, k = app.emyThinkNo / THINK_ENTRY_VALUES;
+        int e = app.Battle.emyThinkChr, k = app.Battle.emyThinkNo / THINK_ENTRY_VALUES;
         int code = BtlEmyThinkValue(app, e, k, 2), arg = BtlEmyThinkValue(app, e, k, 4);
         switch (code)
         {
             case THK_CODE_MESSAGE when startBtlCountTime == 0:
-                app.kaiwa_flg = true;
-                app.btlCountTime = app.moji_time = startBtlCountTime = 240;
-                app.btl_moji_flg |= 0x400;
-                app.speak_tbl_idx = arg;
-                int time = app.normalBtlMode ? 180 : 240;
+                app.Battle.kaiwa_flg = true;
+                app.Battle.btlCountTime = app.Battle.moji_time = startBtlCountTime = 240;
+                app.Battle.btl_moji_flg |= 0x400;
+                app.Battle.speak_tbl_idx = arg;
+                int time = app.Battle.normalBtlMode ? 180 : 240;
                 BtlEmyMessageSet(app, arg, time);
-                app.btlCountTime = app.moji_time = time;
-                app.Attack_Target = -1;
+                app.Battle.btlCountTime = app.Battle.moji_time = time;
+                app.Battle.Attack_Target = -1;
                 break;
             case THK_CODE_FLEE:
-                app.btl_ranaway_flg = true;
-                app.btlCountTime = 0;
+                app.Battle.btl_ranaway_flg = true;
+                app.Battle.btlCountTime = 0;
                 break;
             case THK_CODE_EVENT_SKILL:
             {
-                int actor = app.btl_act_que_tbl[0];
+                int actor = app.Battle.btl_act_que_tbl[0];
                 int s = BtlEmyOverSkill(app, this, arg);
-                if ((uint)actor < BTL_SLOT_MAX) app.btl_chr_skill[actor] = (short)s;
-                app.Attack_Target = GetBtlEmyEventSkillTarget(app, s, -1);
+                if ((uint)actor < BTL_SLOT_MAX) app.Battle.btl_chr_skill[actor] = (short)s;
+                app.Battle.Attack_Target = GetBtlEmyEventSkillTarget(app, s, -1);
                 app.btl_pha = 26;
-                app.btlStatusChkPha = 0;
-                if ((uint)actor < BTL_SLOT_MAX) app.btl_chr_flg[actor] |= 0x4;
-                app.btlCountTime = 0;
-                app.eventSkillSetFlg = true;
+                app.Battle.btlStatusChkPha = 0;
+                if ((uint)actor < BTL_SLOT_MAX) app.Battle.btl_chr_flg[actor] |= 0x4;
+                app.Battle.btlCountTime = 0;
+                app.Battle.eventSkillSetFlg = true;
                 BtlComboResetChk(app);
-                app.act_chr_idx = actor;
+                app.Battle.act_chr_idx = actor;
                 BtlEmyEventEndSet(app, e);
                 return;
             }
         }
-        if (app.btlCountTime > 0)
+        if (app.Battle.btlCountTime > 0)
         {
-            if ((app.btl_moji_flg & 0x400) != 0 && app.moji_time < startBtlCountTime - 45 && (app.joyTrg & 0x80800) != 0)
+            if ((app.Battle.btl_moji_flg & 0x400) != 0 && app.Battle.moji_time < startBtlCountTime - 45 && (app.joyTrg & 0x80800) != 0)
             {
-                app.moji_time = app.btlCountTime = 1;
+                app.Battle.moji_time = app.Battle.btlCountTime = 1;
                 snd_req_sub(app, 27, 1);
                 app.joyTrg &= ~0x80800L;
             }
@@ -127,11 +127,11 @@ public partial class gameSystem
         app.btl_pha = 29;
         if (code == THK_CODE_MESSAGE)
         {
-            app.kaiwa_flg = false;
+            app.Battle.kaiwa_flg = false;
             BtlMessageClear(app);
             for (int o = 0; o < BTL_EMY_SLOTS; o++)
-                if (app.btl_emy_no[o] == app.btl_emy_no[e] && app.btl_emy_ev_chk[o] is { } chk && (uint)k < (uint)chk.Length) chk[k] = true;
-            if (app.btl_emy_ev_cnt[e] is { } cnt && (uint)k < (uint)cnt.Length) cnt[k]++;
+                if (app.Battle.btl_emy_no[o] == app.Battle.btl_emy_no[e] && app.Battle.btl_emy_ev_chk[o] is { } chk && (uint)k < (uint)chk.Length) chk[k] = true;
+            if (app.Battle.btl_emy_ev_cnt[e] is { } cnt && (uint)k < (uint)cnt.Length) cnt[k]++;
         }
         else BtlEmyEventEndSet(app, e);
     }
@@ -150,51 +150,51 @@ public partial class gameSystem
     /// <summary>Marks the entry at emyThinkNo done for enemy emyIdx and counts its use.</summary>
     public void BtlEmyEventEndSet(GameLib app, int emyIdx)
     {
-        int k = app.emyThinkNo / THINK_ENTRY_VALUES;
+        int k = app.Battle.emyThinkNo / THINK_ENTRY_VALUES;
         if ((uint)emyIdx >= BTL_EMY_SLOTS || (uint)k >= GDAT.THINK_ROW_MAX) return;
-        if (app.btl_emy_ev_chk[emyIdx] is { } chk) chk[k] = true;
-        if (app.btl_emy_ev_cnt[emyIdx] is { } cnt) cnt[k]++;
+        if (app.Battle.btl_emy_ev_chk[emyIdx] is { } chk) chk[k] = true;
+        if (app.Battle.btl_emy_ev_cnt[emyIdx] is { } cnt) cnt[k]++;
     }
 
     /// <summary>The target of an event skill of the enemy heading the queue.</summary>
     public int GetBtlEmyEventSkillTarget(GameLib app, int skillID, int chrIdx)
     {
-        int actor = app.btl_act_que_tbl[0];
+        int actor = app.Battle.btl_act_que_tbl[0];
         int r = GetBtlEmyFastRandomTarget(app);
         if ((uint)actor >= BTL_SLOT_MAX) return r;
         int range = SkillC(skillID, GDAT.SKL_RANGE);
         if (range is 1 or 2 or 16 or 17)
         {
-            int t = actor < app.btl_ply_max && chrIdx >= app.btl_ply_max && chrIdx < BTL_SLOT_MAX ? chrIdx : actor;
-            app.btl_chr_skill_tag[t] = (sbyte)app.btl_chr_area[t];
+            int t = actor < app.Battle.btl_ply_max && chrIdx >= app.Battle.btl_ply_max && chrIdx < BTL_SLOT_MAX ? chrIdx : actor;
+            app.Battle.btl_chr_skill_tag[t] = (sbyte)app.Battle.btl_chr_area[t];
             return t;
         }
-        int first = app.btl_ply_max, end = Math.Min(app.btl_chr_max, BTL_SLOT_MAX);
+        int first = app.Battle.btl_ply_max, end = Math.Min(app.Battle.btl_chr_max, BTL_SLOT_MAX);
         if (SkillC(skillID, GDAT.SKL_EFE1) == 24)
         {
             for (int t = first; t < end; t++)
-                if (app.btl_chr_hp[t] <= 0)
+                if (app.Battle.btl_chr_hp[t] <= 0)
                 {
-                    app.btl_chr_skill_tag[actor] = (sbyte)app.btl_chr_area[t];
+                    app.Battle.btl_chr_skill_tag[actor] = (sbyte)app.Battle.btl_chr_area[t];
                     return t;
                 }
             return r;
         }
         if (GDAT.IsSupportTypeSkill(skillID))
         {
-            app.btl_chr_skill_tag[actor] = (sbyte)app.btl_chr_area[actor];
+            app.Battle.btl_chr_skill_tag[actor] = (sbyte)app.Battle.btl_chr_area[actor];
             if (SkillC(skillID, GDAT.SKL_PARA2) != -6) return actor;
             for (int t = first; t < end; t++)
-                if (app.btl_chr_hp[t] > 0 && !IsBtlActiveChr(app, t))
+                if (app.Battle.btl_chr_hp[t] > 0 && !IsBtlActiveChr(app, t))
                 {
-                    app.btl_chr_skill_tag[t] = (sbyte)app.btl_chr_area[t];
+                    app.Battle.btl_chr_skill_tag[t] = (sbyte)app.Battle.btl_chr_area[t];
                     return t;
                 }
             return r;
         }
-        app.btl_com_dat = 2;
-        app.selectSkillIdx = skillID;
-        if ((uint)r < BTL_SLOT_MAX) BtlEmySkillTargetSet(app, actor, app.btl_chr_area[r]);
+        app.Battle.btl_com_dat = 2;
+        app.Battle.selectSkillIdx = skillID;
+        if ((uint)r < BTL_SLOT_MAX) BtlEmySkillTargetSet(app, actor, app.Battle.btl_chr_area[r]);
         return r;
     }
 }

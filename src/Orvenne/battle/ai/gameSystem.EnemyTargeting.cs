@@ -8,23 +8,23 @@ public partial class gameSystem
 {
     /// <summary>A random party target: one draw modulo btl_ply_max, moved to a living member.</summary>
     public short GetBtlEmyFastRandomTarget(GameLib app) =>
-        BtlChangeDeathTarget(app, (int)((uint)srnd(app) % (uint)Math.Max(1, app.btl_ply_max)), 1, false);
+        BtlChangeDeathTarget(app, (int)((uint)srnd(app) % (uint)Math.Max(1, app.Battle.btl_ply_max)), 1, false);
 
     /// <summary>The forced target of enemy slot actIdx, or -1.</summary>
     public int BtlEmyKyouseiTargetChk(GameLib app, int actIdx)
     {
         int e = BtlEmyIdx(app, actIdx);
         if (e < 0) return -1;
-        if (app.tag_lock_idx[e] != -1) return app.tag_lock_idx[e];
-        if ((app.btl_chr_flg3[actIdx] & 0x20000000) != 0)
+        if (app.Battle.tag_lock_idx[e] != -1) return app.Battle.tag_lock_idx[e];
+        if ((app.Battle.btl_chr_flg3[actIdx] & 0x20000000) != 0)
         {
-            app.btl_chr_flg3[actIdx] &= ~0x20000000;
-            int p = app.btl_emy_atk_tag[e];
-            if ((uint)p < BTL_SLOT_MAX && app.btl_chr_hp_write[p] > 0) return p;
+            app.Battle.btl_chr_flg3[actIdx] &= ~0x20000000;
+            int p = app.Battle.btl_emy_atk_tag[e];
+            if ((uint)p < BTL_SLOT_MAX && app.Battle.btl_chr_hp_write[p] > 0) return p;
         }
-        for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++)
+        for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_PLY_SLOTS; s++)
         {
-            if (app.btl_chr_hp_write[s] < 1) continue;
+            if (app.Battle.btl_chr_hp_write[s] < 1) continue;
             if (srnd(app) % 100 < soubi_kouka_chk(app, s, 311, 0, -1)) return s;
         }
         return -1;
@@ -36,7 +36,7 @@ public partial class gameSystem
         int pick = -1;
         for (int s = 0; s < BtlPresentMembers(app); s++)
         {
-            if (app.btl_chr_hp[s] < 1 || app.btl_chr_pos[s] != pos) continue;
+            if (app.Battle.btl_chr_hp[s] < 1 || app.Battle.btl_chr_pos[s] != pos) continue;
             if (pick < 0 || srnd(app) % 100 <= 49) pick = s;
         }
         return pick >= 0 ? pick : GetBtlEmyFastRandomTarget(app);
@@ -51,9 +51,9 @@ public partial class gameSystem
         for (int s = 0; s < present && s < BTL_PLY_SLOTS; s++)
         {
             if (app.scr_hensu[1214 + s] == c) { who = s; continue; }
-            if (app.btl_chr_hp[s] > 0) others[n++] = s;
+            if (app.Battle.btl_chr_hp[s] > 0) others[n++] = s;
         }
-        if (who < 0 || app.btl_chr_hp[who] < 1 || n == 0) return GetBtlEmyFastRandomTarget(app);
+        if (who < 0 || app.Battle.btl_chr_hp[who] < 1 || n == 0) return GetBtlEmyFastRandomTarget(app);
         return others[(int)((uint)srnd(app) % (uint)n)];
     }
 
@@ -63,12 +63,12 @@ public partial class gameSystem
         switch (type)
         {
             case 1 or 2 or 4:
-                for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++)
-                    if (app.btl_chr_hp[s] >= 1) return s;
+                for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_PLY_SLOTS; s++)
+                    if (app.Battle.btl_chr_hp[s] >= 1) return s;
                 return -1;
             case 3:
-                for (int i = 0; i < app.btl_chr_max - app.btl_chr_death && i < BTL_SLOT_MAX; i++)
-                    if ((uint)app.btl_act_que_tbl[i] < (uint)app.btl_ply_max) return app.btl_act_que_tbl[i];
+                for (int i = 0; i < app.Battle.btl_chr_max - app.Battle.btl_chr_death && i < BTL_SLOT_MAX; i++)
+                    if ((uint)app.Battle.btl_act_que_tbl[i] < (uint)app.Battle.btl_ply_max) return app.Battle.btl_act_que_tbl[i];
                 return -1;
             case 5: return BtlEmyTargetByPosition(app, 0);
             case 6: return 0;
@@ -88,16 +88,16 @@ public partial class gameSystem
     {
         int e = BtlEmyIdx(app, actIdx);
         int t = BtlEmyKyouseiTargetChk(app, actIdx);
-        if (t == -1) t = BtlEmyTargetOfType(app, e >= 0 ? app.btl_emy_tag_thk[e] : 0);
-        app.Attack_Target = BtlChangeDeathTarget(app, t, 1, false);
-        if ((uint)app.Attack_Target < BTL_SLOT_MAX) BtlEmySkillTargetSet(app, actIdx, app.btl_chr_area[app.Attack_Target]);
+        if (t == -1) t = BtlEmyTargetOfType(app, e >= 0 ? app.Battle.btl_emy_tag_thk[e] : 0);
+        app.Battle.Attack_Target = BtlChangeDeathTarget(app, t, 1, false);
+        if ((uint)app.Battle.Attack_Target < BTL_SLOT_MAX) BtlEmySkillTargetSet(app, actIdx, app.Battle.btl_chr_area[app.Battle.Attack_Target]);
     }
 
     /// <summary>Records the cell slot eIdx aims at, by the range type of the current command.</summary>
     public void BtlEmySkillTargetSet(GameLib app, int eIdx, int target)
     {
         if ((uint)eIdx >= BTL_SLOT_MAX) return;
-        int own = app.btl_chr_area[eIdx];
+        int own = app.Battle.btl_chr_area[eIdx];
         int cell = BtlAtkRangeTyepGet(app) switch
         {
             4 => 0,
@@ -108,29 +108,29 @@ public partial class gameSystem
             9 => own / 3 * 4,
             _ => target,
         };
-        app.btl_chr_skill_tag[eIdx] = (sbyte)cell;
+        app.Battle.btl_chr_skill_tag[eIdx] = (sbyte)cell;
     }
 
     /// <summary>Settles the aimed cell of the skill of the slot heading the queue: a cell where its range finds someone.</summary>
     public void BtlEmySkillTargetAreaSet(GameLib app)
     {
-        int actor = app.btl_act_que_tbl[0], s = app.selectSkillIdx;
+        int actor = app.Battle.btl_act_que_tbl[0], s = app.Battle.selectSkillIdx;
         if ((uint)actor >= BTL_SLOT_MAX) return;
-        int aimed = (uint)app.Attack_Target < BTL_SLOT_MAX ? app.btl_chr_area[app.Attack_Target] : 0;
-        app.btl_chr_skill_tag[actor] = (sbyte)BtlSkillTargetChk(app, aimed);
+        int aimed = (uint)app.Battle.Attack_Target < BTL_SLOT_MAX ? app.Battle.btl_chr_area[app.Battle.Attack_Target] : 0;
+        app.Battle.btl_chr_skill_tag[actor] = (sbyte)BtlSkillTargetChk(app, aimed);
         int r = skillTargetGet(app, s, actor);
         if (!IsBtlCursorMoveSkill(app, s)) return;
         app.have_item_list_max = 0;
         BtlTargetReset(app);
         BtlTargetSetRange(app, aimed, r, false);
-        if (app.tag_set_idx_max > 0) return;
+        if (app.Battle.tag_set_idx_max > 0) return;
         bool enemySide = GDAT.SkillCol(s, GDAT.SKL_KIND) is 12 or 13;
         for (int c = enemySide ? 12 : 0, end = enemySide ? 23 : 11; c <= end; c++)
         {
             BtlTargetReset(app);
             BtlTargetSetRange(app, c, r, false);
-            if (app.tag_set_idx_max == 0) continue;
-            app.btl_chr_skill_tag[actor] = (sbyte)c;
+            if (app.Battle.tag_set_idx_max == 0) continue;
+            app.Battle.btl_chr_skill_tag[actor] = (sbyte)c;
             return;
         }
     }
@@ -140,8 +140,8 @@ public partial class gameSystem
     {
         int e = BtlEmyIdx(app, actIdx);
         if (e < 0) return;
-        int t = app.btl_emy_thk[e];
-        if (GDAT.IsTargetPolicyRedraw(t, app.btl_chr_turn[actIdx]))
-            app.btl_emy_tag_thk[e] = (sbyte)GDAT.BtlEmyTargetPolicyDraw(t, () => srnd(app));
+        int t = app.Battle.btl_emy_thk[e];
+        if (GDAT.IsTargetPolicyRedraw(t, app.Battle.btl_chr_turn[actIdx]))
+            app.Battle.btl_emy_tag_thk[e] = (sbyte)GDAT.BtlEmyTargetPolicyDraw(t, () => srnd(app));
     }
 }

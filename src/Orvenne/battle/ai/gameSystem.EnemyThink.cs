@@ -19,7 +19,7 @@ public partial class gameSystem
     }
 
     private short[]? BtlEmyThinkRow(GameLib app, int e) =>
-        (uint)e < BTL_EMY_SLOTS && (uint)app.btl_emy_thk[e] < (uint)GDAT.btl_emy_thk_tbl.Length ? GDAT.btl_emy_thk_tbl[app.btl_emy_thk[e]] : null;
+        (uint)e < BTL_EMY_SLOTS && (uint)app.Battle.btl_emy_thk[e] < (uint)GDAT.btl_emy_thk_tbl.Length ? GDAT.btl_emy_thk_tbl[app.Battle.btl_emy_thk[e]] : null;
 
     /// <summary>Value v (0-5) of entry i of enemy e's think row; -1 (the end marker) beyond the row.</summary>
     public int BtlEmyThinkValue(GameLib app, int e, int i, int v)
@@ -30,29 +30,29 @@ public partial class gameSystem
     }
 
     private static bool HpAtOrBelow(GameLib app, int slot, int percent) =>
-        (long)percent * app.btl_chr_hp_max[slot] / 100 >= app.btl_chr_hp[slot];
+        (long)percent * app.Battle.btl_chr_hp_max[slot] / 100 >= app.Battle.btl_chr_hp[slot];
 
-    private int BtlPresentMembers(GameLib app) => Math.Max(0, app.btl_ply_max - app.btl_ply_kara_num);
+    private int BtlPresentMembers(GameLib app) => Math.Max(0, app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num);
 
     // Some living enemy lacks all of the status bits.
     private bool AnyEnemyFreeOf(GameLib app, int bits)
     {
-        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
-            if (app.btl_chr_hp[s] > 0 && (app.btl_chr_stat[s] & bits) == 0) return true;
+        for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
+            if (app.Battle.btl_chr_hp[s] > 0 && (app.Battle.btl_chr_stat[s] & bits) == 0) return true;
         return false;
     }
 
     private int MaxEnemyDeathTurn(GameLib app)
     {
         int m = 0;
-        for (int k = 0; k < BTL_EMY_SLOTS; k++) m = Math.Max(m, app.btl_chr_death_turn[k]);
+        for (int k = 0; k < BTL_EMY_SLOTS; k++) m = Math.Max(m, app.Battle.btl_chr_death_turn[k]);
         return m;
     }
 
     /// <summary>The condition of the action choice (type, value) for enemy slot actIdx.</summary>
     public bool BtlEmyActionCondition(GameLib app, int actIdx, int type, int value)
     {
-        int turn = app.btl_chr_turn[actIdx];
+        int turn = app.Battle.btl_chr_turn[actIdx];
         switch (type)
         {
             case 0: return true;
@@ -62,21 +62,21 @@ public partial class gameSystem
             case 5:
             {
                 int k = BtlEmyIdx(app, actIdx), n = 0;
-                for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
-                    if (app.btl_chr_hp[s] > 0 && (app.btl_chr_stat[s] & 0x11000) == 0 && app.btl_emy_no[s - app.btl_ply_max] == app.btl_emy_no[k]) n++;
+                for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
+                    if (app.Battle.btl_chr_hp[s] > 0 && (app.Battle.btl_chr_stat[s] & 0x11000) == 0 && app.Battle.btl_emy_no[s - app.Battle.btl_ply_max] == app.Battle.btl_emy_no[k]) n++;
                 return n >= value;
             }
             case 9: return turn == value;
             case 10: return MaxEnemyDeathTurn(app) >= value;
             case 13: return BtlLivingCountGet(app, 4) >= value;
             case 14: return (AnyEnemyFreeOf(app, 0x11000) ? 1 : 0) >= value;
-            case 15: return app.skl_count[actIdx] == value;
+            case 15: return app.Battle.skl_count[actIdx] == value;
             case 17: return turn % 2 == 1;
-            case 18: return app.btl_ply_enazi[actIdx] >= value;
+            case 18: return app.Battle.btl_ply_enazi[actIdx] >= value;
             case 19:
                 if (turn % 2 != 1) return false;
-                if (++app.btl_chr_kisuu_turn_cnt[actIdx] < value) return false;
-                app.btl_chr_kisuu_turn_cnt[actIdx] = 0;
+                if (++app.Battle.btl_chr_kisuu_turn_cnt[actIdx] < value) return false;
+                app.Battle.btl_chr_kisuu_turn_cnt[actIdx] = 0;
                 return true;
             default: return false;
         }
@@ -88,7 +88,7 @@ public partial class gameSystem
     /// </summary>
     public bool BtlEmyEventCondition(GameLib app, int actIdx, int type, int value, bool ownTurn, ref bool skillFlag)
     {
-        int turn = app.btl_chr_turn[actIdx], present = BtlPresentMembers(app);
+        int turn = app.Battle.btl_chr_turn[actIdx], present = BtlPresentMembers(app);
         switch (type)
         {
             case 1 or 8: return HpAtOrBelow(app, actIdx, value);
@@ -101,12 +101,12 @@ public partial class gameSystem
                 if (value is >= 0 and <= 5)
                 {
                     for (int s = 0; s < present; s++)
-                        if (app.scr_hensu[1214 + s] == value) return app.btl_chr_hp[s] < 1;
+                        if (app.scr_hensu[1214 + s] == value) return app.Battle.btl_chr_hp[s] < 1;
                     return false;
                 }
-                if (value == 6) return app.btl_ply_death == present;
+                if (value == 6) return app.Battle.btl_ply_death == present;
                 for (int s = 0; s < present; s++)
-                    if (app.btl_chr_hp[s] < 1) return true;
+                    if (app.Battle.btl_chr_hp[s] < 1) return true;
                 return false;
             case 7:
                 for (int s = 0; s < present; s++)
@@ -118,20 +118,20 @@ public partial class gameSystem
             {
                 int n = 0;
                 for (int s = 0; s < present; s++)
-                    if (app.btl_chr_hp[s] > 0 && (app.btl_chr_flg[s] & 0x20002000) != 0) n++;
+                    if (app.Battle.btl_chr_hp[s] > 0 && (app.Battle.btl_chr_flg[s] & 0x20002000) != 0) n++;
                 return ownTurn && n >= value;
             }
             case 14: return (AnyEnemyFreeOf(app, 0x13000) ? 1 : 0) >= value;
-            case 15: return ownTurn && app.skl_count[actIdx] == value;
-            case 16: return app.btl_all_trun == value;
+            case 15: return ownTurn && app.Battle.skl_count[actIdx] == value;
+            case 16: return app.Battle.btl_all_trun == value;
             case 17: return ownTurn && turn % 2 == 1;
-            case 18: return app.btl_ply_enazi[actIdx] >= value;
+            case 18: return app.Battle.btl_ply_enazi[actIdx] >= value;
             case 20:
             {
-                if (app.btl_act_que_tbl[0] != actIdx) return false;
+                if (app.Battle.btl_act_que_tbl[0] != actIdx) return false;
                 int down = 0;
                 for (int s = 0; s < present; s++)
-                    if (app.btl_chr_hp[s] < 1 && app.scr_hensu[1214 + s] != value) down++;
+                    if (app.Battle.btl_chr_hp[s] < 1 && app.scr_hensu[1214 + s] != value) down++;
                 return down == present - 1;
             }
             default: return false;
@@ -145,26 +145,26 @@ public partial class gameSystem
         {
             case 1:
             {
-                int a = app.btl_act_que_tbl[0];
-                return (uint)a < BTL_SLOT_MAX && (app.btl_chr_add_agl[a] < 0 || app.btl_chr_add_str[a] < 0 || app.btl_chr_add_def[a] < 0
-                    || app.btl_chr_add_mnd[a] < 0 || (app.btl_chr_stat[a] & 0x85800) != 0);
+                int a = app.Battle.btl_act_que_tbl[0];
+                return (uint)a < BTL_SLOT_MAX && (app.Battle.btl_chr_add_agl[a] < 0 || app.Battle.btl_chr_add_str[a] < 0 || app.Battle.btl_chr_add_def[a] < 0
+                    || app.Battle.btl_chr_add_mnd[a] < 0 || (app.Battle.btl_chr_stat[a] & 0x85800) != 0);
             }
             case 2:
                 for (int s = 0; s < BtlPresentMembers(app); s++)
-                    if (app.btl_chr_hp_max[s] != 1) return true;
+                    if (app.Battle.btl_chr_hp_max[s] != 1) return true;
                 return false;
             case 3:
-                for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+                for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
                     if (GetIjyouAllNum(app, s, false) + GetStatusDownAllNum(app, s, false) > 0) return true;
                 return false;
             case 4: return isEventSkillChk;
-            case 5: return !app.btl_use_fusion_flg;
+            case 5: return !app.Battle.btl_use_fusion_flg;
             default: return true;
         }
     }
 
     /// <summary>True when enemies may not flee: not an ordinary battle, or battle 999.</summary>
-    public bool IsBtlEmyEscapeKinsi(GameLib app) => !app.normalBtlMode || app.scr_hensu[ScrVar.BattleGroup] == 999;
+    public bool IsBtlEmyEscapeKinsi(GameLib app) => !app.Battle.normalBtlMode || app.scr_hensu[ScrVar.BattleGroup] == 999;
 
     private static int BtlEmyOverSkill(GameLib app, gameSystem core, int s) =>
         s >= core.GetSkillNameLength() ? (core.GetOrven1Flg(app) ? 247 : 280) : s;
@@ -175,33 +175,33 @@ public partial class gameSystem
         int e = BtlEmyIdx(app, actIdx);
         if (e < 0) return;
         // 1-2. Summoned units and the berserk attack.
-        if ((app.btl_chr_flg2[actIdx] & BTL_FLG2_DOLL) != 0 || IsBtlBerserkerMode(app, actIdx))
+        if ((app.Battle.btl_chr_flg2[actIdx] & BTL_FLG2_DOLL) != 0 || IsBtlBerserkerMode(app, actIdx))
         {
-            app.btlAction = 4;
+            app.Battle.btlAction = 4;
             return;
         }
-        if ((app.btl_chr_flg3[actIdx] & 0x20) != 0 && srnd(app) % 100 < 15)
+        if ((app.Battle.btl_chr_flg3[actIdx] & 0x20) != 0 && srnd(app) % 100 < 15)
         {
-            app.btlAction = 4;
+            app.Battle.btlAction = 4;
             return;
         }
         // 3. The pending second step of a two-step choice.
-        if (app.skill_fore_use_flg[e] != 0)
+        if (app.Battle.skill_fore_use_flg[e] != 0)
         {
-            app.btlAction = 3;
+            app.Battle.btlAction = 3;
             BtlEmyUseSkillSet(app, e, 0, 0);
             return;
         }
         // 4-5. Flight
-        if ((app.btl_chr_flg2[actIdx] & 0x8000000) != 0 && srnd(app) % 100 < 60 && app.normalBtlMode)
+        if ((app.Battle.btl_chr_flg2[actIdx] & 0x8000000) != 0 && srnd(app) % 100 < 60 && app.Battle.normalBtlMode)
         {
-            app.btlAction = 5;
+            app.Battle.btlAction = 5;
             return;
         }
-        if (app.btl_ranaway_flg)
+        if (app.Battle.btl_ranaway_flg)
         {
-            app.btlAction = 5;
-            app.btl_ranaway_flg = false;
+            app.Battle.btlAction = 5;
+            app.Battle.btl_ranaway_flg = false;
             return;
         }
         // 6. The walk
@@ -210,10 +210,10 @@ public partial class gameSystem
         // 7. A skill given directly
         if (c == 108)
         {
-            app.btlAction = (app.btl_chr_stat[actIdx] & 0x2000) != 0 ? 4 : 3;
+            app.Battle.btlAction = (app.Battle.btl_chr_stat[actIdx] & 0x2000) != 0 ? 4 : 3;
             int s = BtlEmyOverSkill(app, this, BtlEmyThinkValue(app, e, Math.Max(0, taken), 4));
-            app.selectSkillIdx = s;
-            app.btl_chr_skill[actIdx] = (short)s;
+            app.Battle.selectSkillIdx = s;
+            app.Battle.btl_chr_skill[actIdx] = (short)s;
             return;
         }
         // 8. The action-table row draws its pair.
@@ -221,13 +221,13 @@ public partial class gameSystem
         sbyte[] pairs = GDAT.btl_emy_act_tbl.Row(Math.Clamp(c, 0, 100));
         int kind = 2 * pair + 1 < pairs.Length ? pairs[2 * pair + 1] : 0;
         // 9.
-        bool sealed_ = (app.btl_chr_stat[actIdx] & 0x2000) != 0;
-        if (kind == 0) app.btlAction = 4;
-        else if (kind == 1 && !IsBtlEmyEscapeKinsi(app) && !app.isActOver) app.btlAction = 5;
-        else if (sealed_) app.btlAction = 4;
+        bool sealed_ = (app.Battle.btl_chr_stat[actIdx] & 0x2000) != 0;
+        if (kind == 0) app.Battle.btlAction = 4;
+        else if (kind == 1 && !IsBtlEmyEscapeKinsi(app) && !app.Battle.isActOver) app.Battle.btlAction = 5;
+        else if (sealed_) app.Battle.btlAction = 4;
         else
         {
-            app.btlAction = 3;
+            app.Battle.btlAction = 3;
             BtlEmyUseSkillSet(app, e, c, pair);
         }
     }
@@ -242,7 +242,7 @@ public partial class gameSystem
         int e = BtlEmyIdx(app, actIdx);
         if (e < 0) return -1;
         int n = BtlEmyThinkEntries(app, e);
-        sbyte[]? cnt = app.btl_emy_ev_cnt[e];
+        sbyte[]? cnt = app.Battle.btl_emy_ev_cnt[e];
         for (int i = 0; i < n; i++)
         {
             int limit = BtlEmyThinkValue(app, e, i, 5);
@@ -255,8 +255,8 @@ public partial class gameSystem
             {
                 if ((code == 106 || app.scr_flg[ScrFlg.Difficulty] >= 2) && limit != 0 && used == 0)
                 {
-                    app.btl_chr_flg2[actIdx] |= 0x40000;
-                    app.btl_chr_turn[actIdx] = 0;
+                    app.Battle.btl_chr_flg2[actIdx] |= 0x40000;
+                    app.Battle.btl_chr_turn[actIdx] = 0;
                     if (cnt != null) cnt[i]++;
                 }
                 continue;
@@ -283,17 +283,17 @@ public partial class gameSystem
     /// </summary>
     public bool BtlEmyUseSkillSet(GameLib app, int emyIdx, int thkNo, int emyActTblIdx)
     {
-        if ((uint)emyIdx >= BTL_EMY_SLOTS || app.monster_dat_tbl[emyIdx] is not { } mon || mon.At(19) == 0) return false;
-        short[] slots = app.btl_emy_skill[emyIdx] ?? [];
+        if ((uint)emyIdx >= BTL_EMY_SLOTS || app.Battle.monster_dat_tbl[emyIdx] is not { } mon || mon.At(19) == 0) return false;
+        short[] slots = app.Battle.btl_emy_skill[emyIdx] ?? [];
         int n = 0;
         for (int i = 0; i < slots.Length && i < 5; i++)
             if (slots[i] != -120) app.have_item_list[n++] = slots[i];
         app.have_item_list_max = (short)n;
         int at;
-        if (app.skill_fore_use_flg[emyIdx] != 0)
+        if (app.Battle.skill_fore_use_flg[emyIdx] != 0)
         {
             at = 4;
-            app.skill_fore_use_flg[emyIdx] = 0;
+            app.Battle.skill_fore_use_flg[emyIdx] = 0;
         }
         else
         {
@@ -303,13 +303,13 @@ public partial class gameSystem
             {
                 case 10:
                     at = 3;
-                    app.skill_fore_use_flg[emyIdx] = 1;
+                    app.Battle.skill_fore_use_flg[emyIdx] = 1;
                     break;
                 case 8 or 9 or >= 11:
-                    at = app.btl_emy_skl_tbl_no[emyIdx];
+                    at = app.Battle.btl_emy_skl_tbl_no[emyIdx];
                     int next = at + 1;
                     if (next > 4 || (kind == 9 && next > 3)) next = 0;
-                    app.btl_emy_skl_tbl_no[emyIdx] = (sbyte)next;
+                    app.Battle.btl_emy_skl_tbl_no[emyIdx] = (sbyte)next;
                     break;
                 case >= 3 and <= 7:
                     at = kind - 3;
@@ -331,46 +331,46 @@ public partial class gameSystem
                 }
             }
         }
-        int actor = app.btl_act_que_tbl[0];
+        int actor = app.Battle.btl_act_que_tbl[0];
         if ((uint)at >= (uint)n) at = 0;
         if (n == 0)
         {
-            app.btlAction = 4;
+            app.Battle.btlAction = 4;
             return false;
         }
-        app.selectSkillIdx = app.have_item_list[at];
-        if ((uint)actor < BTL_SLOT_MAX) app.btl_chr_skill[actor] = (short)app.selectSkillIdx;
+        app.Battle.selectSkillIdx = app.have_item_list[at];
+        if ((uint)actor < BTL_SLOT_MAX) app.Battle.btl_chr_skill[actor] = (short)app.Battle.selectSkillIdx;
         return false;
     }
 
     /// <summary>Ends the skill combo when the acting side changes.</summary>
     public void BtlComboResetChk(GameLib app)
     {
-        bool enemyNow = !IsBtlChrActionTurn(app), prevParty = (uint)app.act_chr_idx < (uint)app.btl_ply_max;
-        bool prevEnemy = app.act_chr_idx >= app.btl_ply_max && app.act_chr_idx < BTL_SLOT_MAX;
+        bool enemyNow = !IsBtlChrActionTurn(app), prevParty = (uint)app.Battle.act_chr_idx < (uint)app.Battle.btl_ply_max;
+        bool prevEnemy = app.Battle.act_chr_idx >= app.Battle.btl_ply_max && app.Battle.act_chr_idx < BTL_SLOT_MAX;
         if ((enemyNow && prevParty) || (!enemyNow && prevEnemy))
-            app.skl_combo_num = app.skl_combo_draw_num = app.skl_combo_draw_num_sub = 0;
+            app.Battle.skl_combo_num = app.Battle.skl_combo_draw_num = app.Battle.skl_combo_draw_num_sub = 0;
     }
 
     /// <summary>Phase 2 with an enemy: loads its plan, settles the target and starts the action.</summary>
     public void BtlEmyCommandCtrl(GameLib app)
     {
-        int actor = app.btl_act_que_tbl[0], e = BtlEmyIdx(app, actor);
+        int actor = app.Battle.btl_act_que_tbl[0], e = BtlEmyIdx(app, actor);
         app.btl_pha = 4;
-        app.btlCountTime = 0;
-        app.btl_com_dat = 8;
+        app.Battle.btlCountTime = 0;
+        app.Battle.btl_com_dat = 8;
         if (e < 0) return;
-        app.btl_chr_flg[actor] &= 0x3FD36840;
-        app.btlAction = app.btl_emy_act_keep[e, 0];
-        app.selectSkillIdx = app.btl_emy_act_keep[e, 1];
-        int t = app.btl_emy_act_keep[e, 4];
-        app.Attack_Target = (uint)t < (uint)Math.Min(app.btl_chr_max, BTL_SLOT_MAX) ? t : 0;
-        if (app.btl_ranaway_flg)
+        app.Battle.btl_chr_flg[actor] &= 0x3FD36840;
+        app.Battle.btlAction = app.Battle.btl_emy_act_keep[e, 0];
+        app.Battle.selectSkillIdx = app.Battle.btl_emy_act_keep[e, 1];
+        int t = app.Battle.btl_emy_act_keep[e, 4];
+        app.Battle.Attack_Target = (uint)t < (uint)Math.Min(app.Battle.btl_chr_max, BTL_SLOT_MAX) ? t : 0;
+        if (app.Battle.btl_ranaway_flg)
         {
-            app.btlAction = 5;
-            app.btl_ranaway_flg = false;
+            app.Battle.btlAction = 5;
+            app.Battle.btl_ranaway_flg = false;
         }
-        BtlEmySkillTargetSet(app, actor, app.btl_chr_area[app.Attack_Target]);
+        BtlEmySkillTargetSet(app, actor, app.Battle.btl_chr_area[app.Battle.Attack_Target]);
         BtlEmyActonChk(app, actor, true);
     }
 }

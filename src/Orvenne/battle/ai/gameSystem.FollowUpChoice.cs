@@ -17,63 +17,63 @@ public partial class gameSystem
     public void BtlTuigekiChk(GameLib app, int actor, int target)
     {
         if ((uint)actor >= BTL_SLOT_MAX || (uint)target >= BTL_SLOT_MAX) return;
-        int keptOtherFlg = app.other_flg;
-        app.kasokuEfeReqFlg = false;
+        int keptOtherFlg = app.Battle.other_flg;
+        app.Battle.kasokuEfeReqFlg = false;
         bool shown = IsBtlEffectDrawOk(app);
         bool animate = app.sys_save[SysSave.BattleEffects] >= 1;
         int wait = shown ? 15 : 6;
         int pair = 0;
         bool partySide = IsBtlPlySide(app, actor);
-        int first = partySide ? 0 : app.btl_ply_max, end = Math.Min(partySide ? app.btl_ply_max : app.btl_chr_max, BTL_SLOT_MAX);
+        int first = partySide ? 0 : app.Battle.btl_ply_max, end = Math.Min(partySide ? app.Battle.btl_ply_max : app.Battle.btl_chr_max, BTL_SLOT_MAX);
         int chance = TUIGEKI_BASE_CHANCE;
         if (partySide)
         {
             chance += BtlE(app, 6, actor);
-            if (app.isNorAtkTuigeki) chance += 50;
+            if (app.Battle.isNorAtkTuigeki) chance += 50;
         }
         bool actorFarReach = BtlE(app, 7, actor) != 0;
         bool joined = false;
         for (int p = first; p < end; p++)
         {
             if (!IsBtlTuigekiCandidate(app, actor, p)) continue;
-            int addend = (!partySide && app.btl_chr_img_no[p] == app.btl_chr_img_no[actor] ? 15 : 0) + BtlE(app, 8, p);
-            if (actorFarReach && !IsBtlAreaRinsetu(app.btl_chr_area[actor], app.btl_chr_area[p])) addend = 100;
+            int addend = (!partySide && app.Battle.btl_chr_img_no[p] == app.Battle.btl_chr_img_no[actor] ? 15 : 0) + BtlE(app, 8, p);
+            if (actorFarReach && !IsBtlAreaRinsetu(app.Battle.btl_chr_area[actor], app.Battle.btl_chr_area[p])) addend = 100;
             if (srnd(app) % 100 >= chance + addend) continue;
             joined = true;
             BtlTuigekiJoin(app, p, target, animate, shown, wait, ref pair);
             wait += shown ? 12 : 6;
         }
-        app.attack_hit_flg = true;
-        app.other_flg = keptOtherFlg;
+        app.Battle.attack_hit_flg = true;
+        app.Battle.other_flg = keptOtherFlg;
         if (!joined) return;
-        app.btl_chr_flg[actor] &= ~0x2;
-        app.btl_chr_flg2[actor] |= 0x80000;
-        app.other_flg &= ~0x100;
+        app.Battle.btl_chr_flg[actor] &= ~0x2;
+        app.Battle.btl_chr_flg2[actor] |= 0x80000;
+        app.Battle.other_flg &= ~0x100;
     }
 
     // A slot of the actor's side may join unless it is a kind 17 or 24 unit, the actor or the acting
     // combatant, cannot act, already took part in a follow-up of this action, or is busy (flg 0x2, 0x4).
     private bool IsBtlTuigekiCandidate(GameLib app, int actor, int p)
     {
-        if ((app.btl_chr_flg2[p] & BTL_FLG2_DOLL) != 0 && app.btl_hitogata_idx[p] is 17 or 24) return false;
-        if (p == actor || p == app.btl_act_que_tbl[0] || !BtlCanActChk(app, p)) return false;
-        return (app.btl_chr_flg2[p] & 0x80000) == 0 && (app.btl_chr_flg[p] & 0x6) == 0;
+        if ((app.Battle.btl_chr_flg2[p] & BTL_FLG2_DOLL) != 0 && app.Battle.btl_hitogata_idx[p] is 17 or 24) return false;
+        if (p == actor || p == app.Battle.btl_act_que_tbl[0] || !BtlCanActChk(app, p)) return false;
+        return (app.Battle.btl_chr_flg2[p] & 0x80000) == 0 && (app.Battle.btl_chr_flg[p] & 0x6) == 0;
     }
 
     // One joiner: its target and marks, one hit and one critical roll for all its hit numbers (so each
     // hit of a multi-hit attacker is followed alike), its animation and its attack effect.
     private void BtlTuigekiJoin(GameLib app, int p, int target, bool animate, bool shown, int wait, ref int pair)
     {
-        app.renkei_atk_chr_idx[p] = (sbyte)target;
-        app.btl_chr_flg2[p] |= 0x80000;
-        app.other_flg &= ~0x100;
+        app.Battle.renkei_atk_chr_idx[p] = (sbyte)target;
+        app.Battle.btl_chr_flg2[p] |= 0x80000;
+        app.Battle.other_flg &= ~0x100;
         BtlNormalAttackHitChk(app, p, target);
-        if (app.attack_hit_flg) BtlNormalAttackCriticalChk(app, p, target);
-        bool hit = app.attack_hit_flg, critical = (app.other_flg & 0x100) != 0;
-        for (int h = 0; h < app.renkei_atk_hit_flg.GetLength(1); h++)
+        if (app.Battle.attack_hit_flg) BtlNormalAttackCriticalChk(app, p, target);
+        bool hit = app.Battle.attack_hit_flg, critical = (app.Battle.other_flg & 0x100) != 0;
+        for (int h = 0; h < app.Battle.renkei_atk_hit_flg.GetLength(1); h++)
         {
-            app.renkei_atk_hit_flg[p, h] = hit;
-            app.renkei_atk_clr_flg[p, h] = critical;
+            app.Battle.renkei_atk_hit_flg[p, h] = hit;
+            app.Battle.renkei_atk_clr_flg[p, h] = critical;
         }
         Vector3 ofs = Vector3.Zero;
         bool partyJoiner = IsBtlPlySide(app, p);
@@ -86,8 +86,8 @@ public partial class gameSystem
             pair = (pair + 1) % (GDAT.renkeiHoseiPos.Length / 2);
         }
         int effectWait = animate && shown ? wait : wait - 7;
-        app.battle_efe_idx = BtlNormalAttackEffectSet(app, p, target + 1, effectWait, ofs.X, ofs.Y, ofs.Z, false);
-        app.renkei_wait[p] = (short)effectWait;
+        app.Battle.battle_efe_idx = BtlNormalAttackEffectSet(app, p, target + 1, effectWait, ofs.X, ofs.Y, ofs.Z, false);
+        app.Battle.renkei_wait[p] = (short)effectWait;
     }
 
     /// <summary>Attacks one normal attack command makes; always 1.</summary>

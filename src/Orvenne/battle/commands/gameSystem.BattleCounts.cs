@@ -6,7 +6,7 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>Party members: in battle the filled party slots, outside battle the formation count.</summary>
-    public int BtlPlayerMaxGet(GameLib app) => app.battle_flg ? app.btl_ply_max - app.btl_ply_kara_num : app.player_max;
+    public int BtlPlayerMaxGet(GameLib app) => app.battle_flg ? app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num : app.Battle.player_max;
 
     /// <summary>
     /// Living slots: modes 0-3 the party, 4-5 the enemies; 0 and 4 every living slot, 1, 2 and 5 those
@@ -15,12 +15,12 @@ public partial class gameSystem
     public int BtlLivingCountGet(GameLib app, int mode)
     {
         if (mode is < 0 or > 5) return 0;
-        int first = mode <= 3 ? 0 : app.btl_ply_max, end = mode <= 3 ? app.btl_ply_max : Math.Min(app.btl_chr_max, BTL_SLOT_MAX);
+        int first = mode <= 3 ? 0 : app.Battle.btl_ply_max, end = mode <= 3 ? app.Battle.btl_ply_max : Math.Min(app.Battle.btl_chr_max, BTL_SLOT_MAX);
         int n = 0;
         for (int s = first; s < end; s++)
         {
-            if (app.btl_chr_hp[s] <= 0) continue;
-            bool doll = (app.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0;
+            if (app.Battle.btl_chr_hp[s] <= 0) continue;
+            bool doll = (app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0;
             if (mode is 0 or 4 || (mode is 1 or 2 or 5 && !doll) || (mode == 3 && doll)) n++;
         }
         return n;
@@ -36,12 +36,12 @@ public partial class gameSystem
     /// <summary>The range drawing type of the current command (0 one cell, 1 a place, 2 a rank, 3-9 area patterns).</summary>
     public int BtlAtkRangeTyepGet(GameLib app)
     {
-        int actor = app.btl_act_que_tbl[0];
-        if (app.btl_com_dat == 1)
+        int actor = app.Battle.btl_act_que_tbl[0];
+        if (app.Battle.btl_com_dat == 1)
             return BtlNormalAttackRangeGet(app, actor) switch { 7 => 1, 10 => 2, 20 => 3, _ => 0 };
-        int r = app.btl_com_dat switch
+        int r = app.Battle.btl_com_dat switch
         {
-            2 or 9 => skillTargetGet(app, app.selectSkillIdx, actor),
+            2 or 9 => skillTargetGet(app, app.Battle.selectSkillIdx, actor),
             3 => BtlGetItemTarget(app, actor, app.have_item_list[Math.Clamp(app.itemIdx, 0, app.have_item_list.Length - 1)]),
             _ => -1,
         };

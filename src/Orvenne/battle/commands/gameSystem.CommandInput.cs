@@ -16,12 +16,12 @@ public partial class gameSystem
 
     private void BtlPhasePush(GameLib app)
     {
-        if (app.ret_btl_pha_idx < app.ret_btl_pha.Length) app.ret_btl_pha[app.ret_btl_pha_idx++] = app.btl_pha;
+        if (app.Battle.ret_btl_pha_idx < app.Battle.ret_btl_pha.Length) app.Battle.ret_btl_pha[app.Battle.ret_btl_pha_idx++] = app.btl_pha;
     }
 
     private void BtlPhasePop(GameLib app)
     {
-        if (app.ret_btl_pha_idx > 0) app.btl_pha = app.ret_btl_pha[--app.ret_btl_pha_idx];
+        if (app.Battle.ret_btl_pha_idx > 0) app.btl_pha = app.Battle.ret_btl_pha[--app.Battle.ret_btl_pha_idx];
         else app.btl_pha = 2;
     }
 
@@ -46,70 +46,70 @@ public partial class gameSystem
     /// <summary>Phase 2 with a party actor: the command input.</summary>
     public void BtlPlyCommandCtrl(GameLib app)
     {
-        app.btl_held_dirs &= KeysPressedNow(app);
-        int actor = app.btl_act_que_tbl[0];
+        app.Battle.btl_held_dirs &= KeysPressedNow(app);
+        int actor = app.Battle.btl_act_que_tbl[0];
         int id = IsBtlPlayer(app, actor) ? app.scr_hensu[1214 + actor] : actor;
         // 1. The bar's slide-in counters
         if (IsBtlCommandDraw(app))
         {
-            if (app.btl_menu_move_time2 > 4) app.btl_menu_move_time2--;
+            if (app.Battle.btl_menu_move_time2 > 4) app.Battle.btl_menu_move_time2--;
             else
             {
-                if (app.btl_menu_move_time > 0) app.btl_menu_move_time--;
-                if (app.btl_menu_move_time2 > 0) app.btl_menu_move_time2--;
+                if (app.Battle.btl_menu_move_time > 0) app.Battle.btl_menu_move_time--;
+                if (app.Battle.btl_menu_move_time2 > 0) app.Battle.btl_menu_move_time2--;
             }
         }
-        else app.btl_menu_move_time = app.btl_menu_move_time2 = 0;
+        else app.Battle.btl_menu_move_time = app.Battle.btl_menu_move_time2 = 0;
         // 2.
         if (app.menu_chart_mode != -1 || BtlAutoChangeChk(app)) return;
         // 3. An error message holds the input.
-        if ((app.btl_moji_flg & 0x1000000) != 0)
+        if ((app.Battle.btl_moji_flg & 0x1000000) != 0)
         {
-            app.btlCountTime = BtlCountDown(app, app.btlCountTime);
+            app.Battle.btlCountTime = BtlCountDown(app, app.Battle.btlCountTime);
             if (app.joyTrg != 0)
             {
-                app.btlCountTime = 0;
+                app.Battle.btlCountTime = 0;
                 app.joyTrg = 0;
-                app.moji_time = 1;
+                app.Battle.moji_time = 1;
                 BtlMessageClear(app);
             }
-            if (app.btlCountTime > 0) return;
+            if (app.Battle.btlCountTime > 0) return;
         }
         // 4.
-        app.btl_com_dat = 8;
-        app.btl_chr_flg[actor] &= 0x3FD36840;
+        app.Battle.btl_com_dat = 8;
+        app.Battle.btl_chr_flg[actor] &= 0x3FD36840;
         // 5.
-        if (app.com_set_selUse == -1)
+        if (app.Battle.com_set_selUse == -1)
         {
             int s = BtlEmyFastAreaTargetGet(app);
-            app.com_set_selUse = s - app.btl_ply_max;
-            app.com_set_area_check = (uint)s < BTL_SLOT_MAX ? app.btl_chr_area[s] : 12;
+            app.Battle.com_set_selUse = s - app.Battle.btl_ply_max;
+            app.Battle.com_set_area_check = (uint)s < BTL_SLOT_MAX ? app.Battle.btl_chr_area[s] : 12;
         }
         // 6. Forced attack
-        if (IsBtlBerserkerMode(app, actor) || (app.btl_chr_flg2[actor] & BTL_FLG2_DOLL) != 0 || app.isNorAtkTuigeki)
+        if (IsBtlBerserkerMode(app, actor) || (app.Battle.btl_chr_flg2[actor] & BTL_FLG2_DOLL) != 0 || app.Battle.isNorAtkTuigeki)
         {
-            app.area_check = 0;
-            app.btl_com_dat = 1;
-            app.isNorAtkTuigeki = false;
+            app.Battle.area_check = 0;
+            app.Battle.btl_com_dat = 1;
+            app.Battle.isNorAtkTuigeki = false;
             BtlFastTargetSet(app, 1);
-            app.Attack_Target = BtlChangeDeathTarget(app, app.selUse + app.btl_ply_max, 0, false);
-            BtlNormalAttackDataSet(app, actor, (uint)app.Attack_Target < BTL_SLOT_MAX ? app.btl_chr_area[app.Attack_Target] : 12);
-            if (app.isNorAtkTuigeki) app.other_flg |= 0x4;
+            app.Battle.Attack_Target = BtlChangeDeathTarget(app, app.Battle.selUse + app.Battle.btl_ply_max, 0, false);
+            BtlNormalAttackDataSet(app, actor, (uint)app.Battle.Attack_Target < BTL_SLOT_MAX ? app.Battle.btl_chr_area[app.Battle.Attack_Target] : 12);
+            if (app.Battle.isNorAtkTuigeki) app.Battle.other_flg |= 0x4;
             return;
         }
         // 7. The command bar
         if (app.btl_auto_flg == 0 && BtlCommandBarOpen(app)) return;
         // 8.
-        app.BtlComCur = -1;
-        if (app.BtlComSel >= 0)
+        app.Battle.BtlComCur = -1;
+        if (app.Battle.BtlComSel >= 0)
         {
-            app.joyOldOffTrg |= GDAT.b_key_on_chk_tbl[0][Math.Min(app.BtlComSel, BTL_COMMANDS - 1)];
-            app.BtlComSel = -1;
+            app.joyOldOffTrg |= GDAT.b_key_on_chk_tbl[0][Math.Min(app.Battle.BtlComSel, BTL_COMMANDS - 1)];
+            app.Battle.BtlComSel = -1;
         }
         else if (IsKeyPad(app))
         {
             // The bar shows the pad's cursor on the command keys' grid, else the member's last command.
-            app.BtlComCur = app.hard_key_now is >= 1 and <= BTL_COMMANDS ? GetBtlIdxChg(app.hard_key_now - 1) : GetBtlIdxChg(app.selBtlBk);
+            app.Battle.BtlComCur = app.hard_key_now is >= 1 and <= BTL_COMMANDS ? GetBtlIdxChg(app.hard_key_now - 1) : GetBtlIdxChg(app.Battle.selBtlBk);
         }
         if (IsKeyPad(app) && (app.joyTrg & KeyDecide) != 0 && (uint)app.hard_key_now < (uint)sc_key_tbl.Length)
             app.joyOldOffTrg |= sc_key_tbl[app.hard_key_now];
@@ -125,9 +125,9 @@ public partial class gameSystem
         if ((app.joyOldOffTrg & SpeedKey) != 0 || Input_GetButtonDown(9))
         {
             snd_req_sub(app, 27, 1);
-            app.old_ply_speed = app.ply_speed;
-            app.ply_speed += 1f;
-            if (app.ply_speed > 3f) app.ply_speed = 1f;
+            app.Battle.old_ply_speed = app.Battle.ply_speed;
+            app.Battle.ply_speed += 1f;
+            if (app.Battle.ply_speed > 3f) app.Battle.ply_speed = 1f;
             BtlChrAutoMotionSpdReset(app);
             BtlLoopEffectSpeedReset(app);
         }
@@ -136,33 +136,33 @@ public partial class gameSystem
         if (keys != 0)
         {
             app.show_chr = actor;
-            app.selBtlBk = get_sc_key_idx(keys) - 1;
-            app.selBtl = GDAT.btl_com_tbl[app.selBtlBk];
-            bool semi = app.selBtlBk == COM_SEMI_AUTO;
+            app.Battle.selBtlBk = get_sc_key_idx(keys) - 1;
+            app.Battle.selBtl = GDAT.btl_com_tbl[app.Battle.selBtlBk];
+            bool semi = app.Battle.selBtlBk == COM_SEMI_AUTO;
             if (semi)
             {
-                app.selBtl = (uint)id < 8 ? app.scr_hensu[1156 + id] : 0;
-                if (app.selBtl is < 0 or > COM_DEFEND) app.selBtl = COM_ATTACK;
-                hard_key_move(app, app.selBtl + 1);
+                app.Battle.selBtl = (uint)id < 8 ? app.scr_hensu[1156 + id] : 0;
+                if (app.Battle.selBtl is < 0 or > COM_DEFEND) app.Battle.selBtl = COM_ATTACK;
+                hard_key_move(app, app.Battle.selBtl + 1);
             }
-            if (IsBtlSelectCommandErr(app, app.selBtl)) return;
-            app.SemiAutoFlg = semi;
-            app.btlCountTime = 0;
-            app.selBtlBk = app.selBtl;
+            if (IsBtlSelectCommandErr(app, app.Battle.selBtl)) return;
+            app.Battle.SemiAutoFlg = semi;
+            app.Battle.btlCountTime = 0;
+            app.Battle.selBtlBk = app.Battle.selBtl;
             BtlMessageClear(app);
-            if (!app.bcombo_ply_flg2) snd_req_sub(app, 27, 1);
+            if (!app.Battle.bcombo_ply_flg2) snd_req_sub(app, 27, 1);
             BtlCommandCarryOut(app, actor, id);
             return;
         }
         // 13. The key cursor; a direction key still held from before the turn (the player was walking
         // when the battle began) moves it only once it has been let go and pressed again.
-        if (IsKeyPad(app) && (app.joyCnt & 0xC9 & ~app.btl_held_dirs) != 0)
+        if (IsKeyPad(app) && (app.joyCnt & 0xC9 & ~app.Battle.btl_held_dirs) != 0)
         {
             long repeat = app.joyCnt;
-            app.joyCnt &= ~app.btl_held_dirs;
+            app.joyCnt &= ~app.Battle.btl_held_dirs;
             hard_key_ctrl(app, true);
             app.joyCnt = repeat;
-            app.selBtlBk = app.hard_key_now - 1;
+            app.Battle.selBtlBk = app.hard_key_now - 1;
         }
     }
 
@@ -174,26 +174,26 @@ public partial class gameSystem
 
     private void BtlCommandCarryOut(GameLib app, int actor, int id)
     {
-        int cmd = app.selBtl;
+        int cmd = app.Battle.selBtl;
         switch (cmd)
         {
             case COM_ATTACK:
                 BtlCommandBarActive(app, false);
-                app.btl_com_dat = 1;
-                app.area_check = 0;
+                app.Battle.btl_com_dat = 1;
+                app.Battle.area_check = 0;
                 BtlFastTargetSet(app, 1);
-                app.btlTagRange = -1;
+                app.Battle.btlTagRange = -1;
                 TargetAreaEfectRset(app, 1);
-                if (BtlLivingCountGet(app, 4) > 1 || app.sys_save[SysSave.AlwaysChooseTarget] != 0) app.tap_key_select = true;
+                if (BtlLivingCountGet(app, 4) > 1 || app.sys_save[SysSave.AlwaysChooseTarget] != 0) app.Battle.tap_key_select = true;
                 else not_flip_cnt = 1;
                 BtlCommandEnter(app, cmd);
                 return;
             case COM_MAGIC or COM_SKILL:
             {
-                app.SelSkillItemNum = app.SelectSkillNum = -1;
+                app.Battle.SelSkillItemNum = app.Battle.SelectSkillNum = -1;
                 BtlCommandBarSleep(app);
                 int skill = -1;
-                if (app.SemiAutoFlg)
+                if (app.Battle.SemiAutoFlg)
                 {
                     bool keep = true, set = false;
                     BtlSemiAutoSkillSet(app, actor, ref keep, ref set);
@@ -212,21 +212,21 @@ public partial class gameSystem
                     }
                 }
                 int tab = skill >= 0 ? BtlSkillTabOf(skill) : cmd == COM_MAGIC ? 0 : 6;
-                int keepSel = app.selectSkillIdx;
-                app.selectSkillIdx = skill;
+                int keepSel = app.Battle.selectSkillIdx;
+                app.Battle.selectSkillIdx = skill;
                 menu_skill_init(app, 0);
-                app.selectSkillIdx = keepSel;
+                app.Battle.selectSkillIdx = keepSel;
                 BtlListOpen(app, cmd, tab, skill);
                 BtlCommandEnter(app, cmd);
                 return;
             }
             case COM_ITEM:
             {
-                app.player_max = player_num_get(app, 0, -1);
-                app.SelSkillItemNum = -1;
+                app.Battle.player_max = player_num_get(app, 0, -1);
+                app.Battle.SelSkillItemNum = -1;
                 BtlCommandBarSleep(app);
                 int item = -1;
-                if (app.SemiAutoFlg)
+                if (app.Battle.SemiAutoFlg)
                 {
                     bool keep = true, set = false;
                     BtlSemiAutoItemSet(app, actor, ref keep, ref set);
@@ -247,13 +247,13 @@ public partial class gameSystem
             case COM_ESCAPE:
                 BtlCommandBarActive(app, false);
                 app.genFlg = 0;
-                app.btl_com_dat = 6;
+                app.Battle.btl_com_dat = 6;
                 app.dialogAniTime = 0;
                 BtlCommandEnter(app, cmd);
                 return;
             case COM_AUTO:
                 BtlCommandBarActive(app, false);
-                app.selBtlBk = 0;
+                app.Battle.selBtlBk = 0;
                 app.btl_auto_flg = 0;
                 app.btl_auto_flg_keep = 1;
                 return;
@@ -265,13 +265,13 @@ public partial class gameSystem
     {
         string? a = null, b = null;
         if (selCom is COM_MAGIC or COM_SKILL && IsBtlSkillLock(app)) (a, b) = selCom == COM_MAGIC ? (TEXT1.no[672], TEXT1.no[673]) : (TEXT1.no[674], TEXT1.no[675]);
-        else if (selCom == COM_ESCAPE && !app.normalBtlMode) (a, b) = (TEXT1.no[676], TEXT1.no[677]);
+        else if (selCom == COM_ESCAPE && !app.Battle.normalBtlMode) (a, b) = (TEXT1.no[676], TEXT1.no[677]);
         if (a == null) return false;
         snd_req_sub(app, 27, 1);
-        app.btl_moji_flg |= 0x1000000;
-        app.btlCountTime = 60;
+        app.Battle.btl_moji_flg |= 0x1000000;
+        app.Battle.btlCountTime = 60;
         BtlMessageReq(app, a, b, 60);
-        app.selBtl = app.selBtlBk = selCom;
+        app.Battle.selBtl = app.Battle.selBtlBk = selCom;
         return true;
     }
 
@@ -280,13 +280,13 @@ public partial class gameSystem
     {
         bool dialog = JkGUI.Driver.IsDialogRunning;
         app.sftKeyChg = dialog ? 0 : 2;
-        int actor = app.btl_act_que_tbl[0];
+        int actor = app.Battle.btl_act_que_tbl[0];
         // The back key: the soft key's release, or the keyboard's Esc (a press).
         bool back = ((app.joyOldOffTrg | app.joyTrg) & BackKeys) != 0;
         // While the key cursor is in the list the press is the list screen's: its back button steps the cursor
         // back to the tab bar (and from there the next press leaves the list here).
-        if (back && app.isBattleItemSkillListSelect && !dialog) Glb.Wk.menu_soft_key_button = true;
-        if (back && !app.isBattleItemSkillListSelect)
+        if (back && app.Battle.isBattleItemSkillListSelect && !dialog) Glb.Wk.menu_soft_key_button = true;
+        if (back && !app.Battle.isBattleItemSkillListSelect)
         {
             snd_req_sub(app, 27, 1);
             if (!dialog)
@@ -297,8 +297,8 @@ public partial class gameSystem
             }
             BtlActOrderTblSet(app, true);
             BtlActTblCopy(app);
-            app.btl_chr_flg[actor] &= ~0x4;
-            app.selectSkillIdx = 0;
+            app.Battle.btl_chr_flg[actor] &= ~0x4;
+            app.Battle.selectSkillIdx = 0;
             BtlPhasePop(app);
             app.sftKeyChg = app.sftKeyChg2 = 0;
             not_flip_cnt = 1;
@@ -310,7 +310,7 @@ public partial class gameSystem
         if (app.btl_pha is not (6 or 7)) return;
         not_flip_cnt = 1;
         if (items) app.scr_hensu[ScrVar.LastBattleItem] = app.have_item_list[Math.Clamp(app.itemIdx, 0, app.have_item_list.Length - 1)];
-        else BtlSkillCursorSave(app, actor, app.btl_chr_skill[actor]);
+        else BtlSkillCursorSave(app, actor, app.Battle.btl_chr_skill[actor]);
     }
 
     /// <summary>Phase 49: the question whether to run away.</summary>
@@ -341,7 +341,7 @@ public partial class gameSystem
             BtlPhasePop(app);
             app.sftKeyChg = app.sftKeyChg2 = 0;
             not_flip_cnt = 1;
-            app.selBtlBk = COM_ESCAPE;
+            app.Battle.selBtlBk = COM_ESCAPE;
             return;
         }
         if (answer == 1)
@@ -362,32 +362,32 @@ public partial class gameSystem
     public int BtlEscapeLimit(GameLib app)
     {
         long sum = 0;
-        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++) sum += app.btl_chr_agl[s] + app.btl_chr_add_agl[s];
-        int avg = app.btl_emy_max == 0 ? 0 : (int)(sum / app.btl_emy_max);
+        for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++) sum += app.Battle.btl_chr_agl[s] + app.Battle.btl_chr_add_agl[s];
+        int avg = app.Battle.btl_emy_max == 0 ? 0 : (int)(sum / app.Battle.btl_emy_max);
         return Math.Max(1, avg + avg / 2 + 10);
     }
 
     /// <summary>Phase 12: the escape attempt, its message and the wait that follows.</summary>
     public void BtlPlyEscapeCtrl(GameLib app)
     {
-        int actor = app.btl_act_que_tbl[0];
-        if ((app.btl_chr_flg[actor] & 0x18) == 0)
+        int actor = app.Battle.btl_act_que_tbl[0];
+        if ((app.Battle.btl_chr_flg[actor] & 0x18) == 0)
         {
             int r = (int)((uint)srnd(app) % (uint)BtlEscapeLimit(app)) + 1;
-            bool ok = (app.btl_chr_agl[actor] + app.btl_chr_add_agl[actor] > r || app.SupportEscapeFlg) && app.normalBtlMode || app.btlStallEnd;
+            bool ok = (app.Battle.btl_chr_agl[actor] + app.Battle.btl_chr_add_agl[actor] > r || app.Battle.SupportEscapeFlg) && app.Battle.normalBtlMode || app.Battle.btlStallEnd;
             if (ok)
             {
-                app.btl_emy_max = app.get_item_cnt = app.mayose_btl_num = 0;
-                app.btl_get_exp = app.btl_get_gold = app.btl_get_skill_point = app.btl_get_skill_point_bonus = app.btl_get_gold_bonus = app.btl_get_exp_bonus = 0;
-                for (int i = 0; i < app.btl_chr_max && i < BTL_SLOT_MAX; i++)
+                app.Battle.btl_emy_max = app.Battle.get_item_cnt = app.mayose_btl_num = 0;
+                app.Battle.btl_get_exp = app.Battle.btl_get_gold = app.Battle.btl_get_skill_point = app.Battle.btl_get_skill_point_bonus = app.Battle.btl_get_gold_bonus = app.Battle.btl_get_exp_bonus = 0;
+                for (int i = 0; i < app.Battle.btl_chr_max && i < BTL_SLOT_MAX; i++)
                 {
-                    int s = app.btl_act_que_tbl[i];
+                    int s = app.Battle.btl_act_que_tbl[i];
                     if ((uint)s >= BTL_SLOT_MAX) continue;
-                    app.btl_chr_flg[s] = 0;
-                    app.btl_chr_flg2[s] &= unchecked((int)0x89400400);
-                    if (i < app.btl_ply_max && app.btl_chr_hp[i] > 0)
+                    app.Battle.btl_chr_flg[s] = 0;
+                    app.Battle.btl_chr_flg2[s] &= unchecked((int)0x89400400);
+                    if (i < app.Battle.btl_ply_max && app.Battle.btl_chr_hp[i] > 0)
                     {
-                        app.btl_chr_vector[i] = 1;
+                        app.Battle.btl_chr_vector[i] = 1;
                         BtlPlyAnimationSet(app, i, 19);
                     }
                 }
@@ -396,28 +396,28 @@ public partial class gameSystem
                 efe_all_reset();
                 app.battle_flg = false;
                 app.battle_end_flg = 1;
-                app.btl_chr_flg[actor] |= 0x8;
+                app.Battle.btl_chr_flg[actor] |= 0x8;
             }
             else
             {
-                app.btl_chr_flg[actor] |= 0x10;
+                app.Battle.btl_chr_flg[actor] |= 0x10;
                 BtlMessageReq(app, TEXT1.no[681], TEXT1.no[682], 60);
             }
             app.sftKeyChg = app.sftKeyChg2 = 0;
-            if (ok) app.btlCountTime = app.moji_time = 48;
-            else app.btlCountTime = app.moji_time - 1;
+            if (ok) app.Battle.btlCountTime = app.Battle.moji_time = 48;
+            else app.Battle.btlCountTime = app.Battle.moji_time - 1;
             return;
         }
-        app.btlCountTime = BtlCountDown(app, app.btlCountTime);
-        if (app.btlCountTime > 0) return;
-        app.btlCountTime = 0;
-        if ((app.btl_chr_flg[actor] & 0x8) != 0)
+        app.Battle.btlCountTime = BtlCountDown(app, app.Battle.btlCountTime);
+        if (app.Battle.btlCountTime > 0) return;
+        app.Battle.btlCountTime = 0;
+        if ((app.Battle.btl_chr_flg[actor] & 0x8) != 0)
         {
             app.btl_pha = 16;
             return;
         }
         app.btl_pha = 5;
-        app.btlPhaEndChk = 0;
-        app.btl_chr_flg[actor] &= ~0x14;
+        app.Battle.btlPhaEndChk = 0;
+        app.Battle.btl_chr_flg[actor] &= ~0x14;
     }
 }

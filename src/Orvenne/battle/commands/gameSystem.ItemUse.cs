@@ -10,15 +10,15 @@ public partial class gameSystem
     public bool IsBtlItemUseOK(GameLib app, int itemNo)
     {
         int k = GDAT.btlItemDataTbl.At(itemNo, 2);
-        app.skl_use_err_code = 0;
-        if (GDAT.btlItemDataTbl.At(itemNo, 0, -1) == -1) app.skl_use_err_code = 4;
-        else if (GDAT.GetEFE(itemNo) == 33 && BtlLivingCountGet(app, 1) == BtlPlayerMaxGet(app)) app.skl_use_err_code = 3;
-        else if (!IsBtlExpUpItemUseOK(app, itemNo)) app.skl_use_err_code = 4;
-        else if ((k & 0x200000) != 0 && drop_item_use_time_chk(app)) app.skl_use_err_code = 4;
-        else if ((k & 0x100) != 0 && app.btl_ply_death == 0) app.skl_use_err_code = 4;
-        else if ((k & 0x80) != 0 && app.scr_hensu[ScrVar.BattleGroup] != 999) app.skl_use_err_code = 4;
-        else if ((k & 0x10) != 0 && !IsBtlIjouHealItemUseOK(app, itemNo, -1)) app.skl_use_err_code = 8;
-        return app.skl_use_err_code == 0;
+        app.Battle.skl_use_err_code = 0;
+        if (GDAT.btlItemDataTbl.At(itemNo, 0, -1) == -1) app.Battle.skl_use_err_code = 4;
+        else if (GDAT.GetEFE(itemNo) == 33 && BtlLivingCountGet(app, 1) == BtlPlayerMaxGet(app)) app.Battle.skl_use_err_code = 3;
+        else if (!IsBtlExpUpItemUseOK(app, itemNo)) app.Battle.skl_use_err_code = 4;
+        else if ((k & 0x200000) != 0 && drop_item_use_time_chk(app)) app.Battle.skl_use_err_code = 4;
+        else if ((k & 0x100) != 0 && app.Battle.btl_ply_death == 0) app.Battle.skl_use_err_code = 4;
+        else if ((k & 0x80) != 0 && app.scr_hensu[ScrVar.BattleGroup] != 999) app.Battle.skl_use_err_code = 4;
+        else if ((k & 0x10) != 0 && !IsBtlIjouHealItemUseOK(app, itemNo, -1)) app.Battle.skl_use_err_code = 8;
+        return app.Battle.skl_use_err_code == 0;
     }
 
     /// <summary>Starts the item command: the item becomes the pending one and target selection opens.</summary>
@@ -26,76 +26,76 @@ public partial class gameSystem
     {
         if (!IsBtlItemUseOK(app, itemID))
         {
-            app.skl_use_err_code_keep = app.skl_use_err_code;
+            app.Battle.skl_use_err_code_keep = app.Battle.skl_use_err_code;
             return;
         }
         snd_req_sub(app, 27, 1);
         BtlPhasePush(app);
         app.itemIdx = 0;
         app.have_item_list[0] = (short)itemID;
-        app.use_item_num = itemID;
-        app.btlTagRange = -1;
-        app.itemIdxKeep = 0;
+        app.Battle.use_item_num = itemID;
+        app.Battle.btlTagRange = -1;
+        app.Battle.itemIdxKeep = 0;
         app.itemIdxStaKeep = app.itemIdxSta;
-        app.btl_com_dat = 3;
+        app.Battle.btl_com_dat = 3;
         bool enemy = GDAT.GetEFE(itemID) == 35;
         app.btl_pha = 6;
         if (enemy)
         {
-            app.area_check = 0;
+            app.Battle.area_check = 0;
             app.btl_pha = 7;
         }
-        int actor = app.btl_act_que_tbl[0], range = BtlGetItemTarget(app, actor, itemID);
+        int actor = app.Battle.btl_act_que_tbl[0], range = BtlGetItemTarget(app, actor, itemID);
         BtlFastTargetSet(app, enemy ? 1 : 0, range);
         TargetAreaEfectRset(app, enemy ? 1 : 0);
-        if (app.sys_save[SysSave.AlwaysChooseTarget] != 0) app.tap_key_select = true;
+        if (app.sys_save[SysSave.AlwaysChooseTarget] != 0) app.Battle.tap_key_select = true;
         else if ((app.joyTrg & KeyDecide) != 0 || range == 0 || range is >= 7 and <= 20)
-            app.tap_key_select = enemy ? BtlLivingCountGet(app, 4) > 1
+            app.Battle.tap_key_select = enemy ? BtlLivingCountGet(app, 4) > 1
                 : BtlPlayerMaxGet(app) > 1 || (GDAT.btlItemDataTbl.At(itemID, 2) & 0x100) != 0;
-        if (app.tap_key_select) BtlActChgItemTempSet(app, itemID);
+        if (app.Battle.tap_key_select) BtlActChgItemTempSet(app, itemID);
         not_flip_cnt = 1;
     }
 
     /// <summary>The turn-order preview of using the item on the cursor; nothing else keeps a change.</summary>
     public void BtlActChgItemTempSet(GameLib app, int itemID)
     {
-        Array.Copy(app.btl_act_que_time_cnt, actQueTimeKeep, BTL_SLOT_MAX);
-        Array.Copy(app.btl_chr_add_agl, addAglKeep, BTL_SLOT_MAX);
-        Array.Copy(app.btl_chr_stat, btlChrStatKeep, BTL_SLOT_MAX);
+        Array.Copy(app.Battle.btl_act_que_time_cnt, actQueTimeKeep, BTL_SLOT_MAX);
+        Array.Copy(app.Battle.btl_chr_add_agl, addAglKeep, BTL_SLOT_MAX);
+        Array.Copy(app.Battle.btl_chr_stat, btlChrStatKeep, BTL_SLOT_MAX);
         for (int s = 0; s < BTL_SLOT_MAX; s++)
             for (int c = 0; c < BTL_STAT_COUNTERS; c++)
             {
-                keep_chr_stat_counter[s, c] = app.btl_chr_stat_counter[s]![c];
-                keep_stat_chk_start_cnt[s, c] = app.btl_stat_chk_start_cnt[s]![c];
-                keep_stat_chk_max_cnt[s, c] = app.btl_stat_chk_max_cnt[s]![c];
+                keep_chr_stat_counter[s, c] = app.Battle.btl_chr_stat_counter[s]![c];
+                keep_stat_chk_start_cnt[s, c] = app.Battle.btl_stat_chk_start_cnt[s]![c];
+                keep_stat_chk_max_cnt[s, c] = app.Battle.btl_stat_chk_max_cnt[s]![c];
             }
         int r = GDAT.btlItemDataTbl.At(itemID, 1), k = GDAT.btlItemDataTbl.At(itemID, 2), a = GDAT.btlItemDataTbl.At(itemID, 3);
         bool changed = false;
         if (r == 22)
         {
             bool enemies = IsBtlEmyActionTurn(app);
-            int first = enemies ? app.btl_ply_max : 0, end = enemies ? Math.Min(app.btl_chr_max, BTL_SLOT_MAX) : app.btl_ply_max;
+            int first = enemies ? app.Battle.btl_ply_max : 0, end = enemies ? Math.Min(app.Battle.btl_chr_max, BTL_SLOT_MAX) : app.Battle.btl_ply_max;
             for (int s = first; s < end; s++)
-                if (app.btl_chr_hp[s] > 0) changed |= BtlItemSpeedChange(app, s, k, a);
+                if (app.Battle.btl_chr_hp[s] > 0) changed |= BtlItemSpeedChange(app, s, k, a);
             BtlActOrderTblSet(app, true);
             if (changed) ActMoveChgChk(app);
         }
-        else if (r == 0 && BtlAreaChrGet(app, app.area_check) is var t and >= 0)
+        else if (r == 0 && BtlAreaChrGet(app, app.Battle.area_check) is var t and >= 0)
         {
             changed = BtlItemSpeedChange(app, t, k, a);
             BtlActOrderTblSet(app, true);
             if (changed) ActMoveChgChk(app);
         }
         else BtlActOrderTblSet(app, true);
-        Array.Copy(actQueTimeKeep, app.btl_act_que_time_cnt, BTL_SLOT_MAX);
-        Array.Copy(addAglKeep, app.btl_chr_add_agl, BTL_SLOT_MAX);
-        Array.Copy(btlChrStatKeep, app.btl_chr_stat, BTL_SLOT_MAX);
+        Array.Copy(actQueTimeKeep, app.Battle.btl_act_que_time_cnt, BTL_SLOT_MAX);
+        Array.Copy(addAglKeep, app.Battle.btl_chr_add_agl, BTL_SLOT_MAX);
+        Array.Copy(btlChrStatKeep, app.Battle.btl_chr_stat, BTL_SLOT_MAX);
         for (int s = 0; s < BTL_SLOT_MAX; s++)
             for (int c = 0; c < BTL_STAT_COUNTERS; c++)
             {
-                app.btl_chr_stat_counter[s]![c] = keep_chr_stat_counter[s, c];
-                app.btl_stat_chk_start_cnt[s]![c] = keep_stat_chk_start_cnt[s, c];
-                app.btl_stat_chk_max_cnt[s]![c] = keep_stat_chk_max_cnt[s, c];
+                app.Battle.btl_chr_stat_counter[s]![c] = keep_chr_stat_counter[s, c];
+                app.Battle.btl_stat_chk_start_cnt[s]![c] = keep_stat_chk_start_cnt[s, c];
+                app.Battle.btl_stat_chk_max_cnt[s]![c] = keep_stat_chk_max_cnt[s, c];
             }
     }
 

@@ -6,7 +6,7 @@ namespace Orvenne;
 // skill, and the start of target selection for the chosen one.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class BattleWork
     {
         /// <summary>The skill or item the battle list screen chose (-1 none) and the one it highlights.</summary>
         public int SelSkillItemNum = -1, SelectSkillNum = -1;
@@ -21,25 +21,25 @@ public partial class gameSystem
     /// <summary>Whether the actor may choose the skill now; the reason of a refusal is left in skl_use_err_code.</summary>
     public bool IsBtlSelectSkillUse(GameLib app, int skillID)
     {
-        int actor = app.btl_act_que_tbl[0];
-        app.skillErroMsgType = 0;
+        int actor = app.Battle.btl_act_que_tbl[0];
+        app.Battle.skillErroMsgType = 0;
         if (skillID < 0) return false;
-        int members = app.battle_flg ? app.btl_ply_max - app.btl_ply_kara_num : app.player_max;
+        int members = app.battle_flg ? app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num : app.Battle.player_max;
         if (BtlLivingCountGet(app, 1) == members && GDAT.SkillCol(skillID, GDAT.SKL_EFE1) == 24)
         {
-            app.skl_use_err_code = 3;
+            app.Battle.skl_use_err_code = 3;
             return false;
         }
-        if (app.bcombo_ply_flg2) return true;
-        return IsSkillUseOK(app, actor, skillID, app.btl_chr_sp_write[actor], app.btl_chr_bp_gauge_write[actor], 1);
+        if (app.Battle.bcombo_ply_flg2) return true;
+        return IsSkillUseOK(app, actor, skillID, app.Battle.btl_chr_sp_write[actor], app.Battle.btl_chr_bp_gauge_write[actor], 1);
     }
 
     /// <summary>The screens' use check: the answer, with the reason kept for them.</summary>
     public bool IsBtlSkillUse(GameLib app, int skillID)
     {
         bool ok = IsBtlSelectSkillUse(app, skillID);
-        app.skl_use_err_code_keep = app.skl_use_err_code;
-        app.skl_use_err_code = 0;
+        app.Battle.skl_use_err_code_keep = app.Battle.skl_use_err_code;
+        app.Battle.skl_use_err_code = 0;
         return ok;
     }
 
@@ -47,26 +47,26 @@ public partial class gameSystem
     public void BtlSkillUseInit(GameLib app, int skillID)
     {
         BtlPhasePush(app);
-        int actor = app.btl_act_que_tbl[0];
-        app.selectSkillIdx = skillID;
-        app.btl_chr_flg[actor] |= 0x4;
-        app.btl_chr_skill[actor] = (short)skillID;
-        app.selUse = 0;
-        app.btlTagRange = -1;
-        app.btl_com_dat = 2;
+        int actor = app.Battle.btl_act_que_tbl[0];
+        app.Battle.selectSkillIdx = skillID;
+        app.Battle.btl_chr_flg[actor] |= 0x4;
+        app.Battle.btl_chr_skill[actor] = (short)skillID;
+        app.Battle.selUse = 0;
+        app.Battle.btlTagRange = -1;
+        app.Battle.btl_com_dat = 2;
         not_flip_cnt = 1;
         int r = GDAT.SkillCol(skillID, GDAT.SKL_RANGE);
         bool party = (GDAT.IsSupportTypeSkill(skillID) && r is not (23 or 24))
-            || (GDAT.SkillCol(skillID, GDAT.SKL_KIND) == 10 && app.btl_renkei_target == -1);
+            || (GDAT.SkillCol(skillID, GDAT.SKL_KIND) == 10 && app.Battle.btl_renkei_target == -1);
         app.btl_pha = party ? 6 : 7;
         int side = party ? 0 : 1;
         BtlFastTargetSet(app, side);
         TargetAreaEfectRset(app, side);
-        if (app.sys_save[SysSave.AlwaysChooseTarget] != 0) app.tap_key_select = true;
+        if (app.sys_save[SysSave.AlwaysChooseTarget] != 0) app.Battle.tap_key_select = true;
         else if ((app.joyTrg & KeyDecide) != 0 || r == 0 || r is >= 7 and <= 20)
-            app.tap_key_select = party ? BtlLivingCountGet(app, 0) >= 2 : BtlLivingCountGet(app, 4) > 1;
-        if (!app.tap_key_select) return;
-        BtlActChgSkillTempSet(app, app.selectSkillIdx);
+            app.Battle.tap_key_select = party ? BtlLivingCountGet(app, 0) >= 2 : BtlLivingCountGet(app, 4) > 1;
+        if (!app.Battle.tap_key_select) return;
+        BtlActChgSkillTempSet(app, app.Battle.selectSkillIdx);
         BtlActTblCopy(app);
     }
 
@@ -74,18 +74,18 @@ public partial class gameSystem
     public void BtlActChgSkillWaitTempSet(GameLib app, int skillID)
     {
         if (!IsBtlSelectSkillUse(app, skillID)) return;
-        Array.Copy(app.btl_act_que_time_cnt, actQueTimeKeep, BTL_SLOT_MAX);
-        Array.Copy(app.btl_chr_add_agl, addAglKeep, BTL_SLOT_MAX);
-        Array.Copy(app.btl_chr_flg, btl_chr_flg_copy, BTL_SLOT_MAX);
-        int keep = app.selectSkillIdx;
-        app.selectSkillIdx = skillID;
-        int actor = app.btl_act_que_tbl[0];
+        Array.Copy(app.Battle.btl_act_que_time_cnt, actQueTimeKeep, BTL_SLOT_MAX);
+        Array.Copy(app.Battle.btl_chr_add_agl, addAglKeep, BTL_SLOT_MAX);
+        Array.Copy(app.Battle.btl_chr_flg, btl_chr_flg_copy, BTL_SLOT_MAX);
+        int keep = app.Battle.selectSkillIdx;
+        app.Battle.selectSkillIdx = skillID;
+        int actor = app.Battle.btl_act_que_tbl[0];
         BtlActEndTimeSet(app, actor, false, !IsBtlTwoAtionTurn(app, actor));
         BtlActOrderTblSet(app, false);
         ActMoveChgChk(app);
-        app.selectSkillIdx = keep;
-        Array.Copy(actQueTimeKeep, app.btl_act_que_time_cnt, BTL_SLOT_MAX);
-        Array.Copy(addAglKeep, app.btl_chr_add_agl, BTL_SLOT_MAX);
-        Array.Copy(btl_chr_flg_copy, app.btl_chr_flg, BTL_SLOT_MAX);
+        app.Battle.selectSkillIdx = keep;
+        Array.Copy(actQueTimeKeep, app.Battle.btl_act_que_time_cnt, BTL_SLOT_MAX);
+        Array.Copy(addAglKeep, app.Battle.btl_chr_add_agl, BTL_SLOT_MAX);
+        Array.Copy(btl_chr_flg_copy, app.Battle.btl_chr_flg, BTL_SLOT_MAX);
     }
 }

@@ -14,11 +14,11 @@ public partial class gameSystem
     // The range of the pending action for the cursor rules.
     private int BtlPendingRange(GameLib app)
     {
-        int actor = app.btl_act_que_tbl[0];
-        return app.btl_com_dat switch
+        int actor = app.Battle.btl_act_que_tbl[0];
+        return app.Battle.btl_com_dat switch
         {
             1 => BtlNormalAttackRangeGet(app, actor),
-            2 or 9 => skillTargetGet(app, app.selectSkillIdx, actor),
+            2 or 9 => skillTargetGet(app, app.Battle.selectSkillIdx, actor),
             3 => BtlGetItemTarget(app, actor, BtlPendingItem(app)),
             _ => 0,
         };
@@ -27,15 +27,15 @@ public partial class gameSystem
     /// <summary>The item of the pending item action.</summary>
     public int BtlPendingItem(GameLib app) => app.have_item_list[Math.Clamp(app.itemIdx, 0, app.have_item_list.Length - 1)];
 
-    private static bool IsSingleLargeEnemy(GameLib app) => app.monster_dat_tbl[0] is { Length: > 1 } r && r[1] == 2;
+    private static bool IsSingleLargeEnemy(GameLib app) => app.Battle.monster_dat_tbl[0] is { Length: > 1 } r && r[1] == 2;
 
     /// <summary>Whether moving the cursor for this range plays the cursor sound and rebuilds the list.</summary>
     public bool IsBtlTagCurSePlay(GameLib app, int range) =>
-        range <= 21 && (app.btl_pha != 7 || app.btl_chr_size[Math.Clamp(app.btl_ply_max, 0, BTL_SLOT_MAX - 1)] != 2);
+        range <= 21 && (app.btl_pha != 7 || app.Battle.btl_chr_size[Math.Clamp(app.Battle.btl_ply_max, 0, BTL_SLOT_MAX - 1)] != 2);
 
     /// <summary>Whether the cursor may move for the skill (not for fixed shapes and whole sides).</summary>
     public bool IsBtlCursorMoveSkill(GameLib app, int skill) =>
-        skillTargetGet(app, skill, app.btl_act_que_tbl[0]) is not (3 or 4 or 5 or 6 or 8 or 12 or 14 or 17 or 21 or 22);
+        skillTargetGet(app, skill, app.Battle.btl_act_que_tbl[0]) is not (3 or 4 or 5 or 6 or 8 or 12 or 14 or 17 or 21 or 22);
 
     /// <summary>A selection confirms itself or the menu chart is shown: nothing to do.</summary>
     public int BtlChartSet(GameLib app, int mode) => 0;
@@ -44,7 +44,7 @@ public partial class gameSystem
     private void BtlTargetCursorMove(GameLib app, bool enemy, int range, bool skillOrItem)
     {
         long k = app.joyCnt;
-        int local = enemy ? app.area_check - 12 : app.area_check;
+        int local = enemy ? app.Battle.area_check - 12 : app.Battle.area_check;
         if (local < 0) local = 0;
         int p = local % 4, r = local / 4;
         int d;
@@ -55,8 +55,8 @@ public partial class gameSystem
         if (skillOrItem && range is 7 or 8) moveP = true;
         else if (skillOrItem && range is >= 10 and <= 12) moveP = false;
         else moveP = (k & 0x9) != 0;
-        int pn = enemy ? 3 : Math.Max(1, app.player_max), rn = enemy ? 3 : 2;
-        int start = app.area_check, steps = moveP ? pn : rn;
+        int pn = enemy ? 3 : Math.Max(1, app.Battle.player_max), rn = enemy ? 3 : 2;
+        int start = app.Battle.area_check, steps = moveP ? pn : rn;
         bool rebuild = IsBtlTagCurSePlay(app, range);
         // The cursor passes over the cells its range would find nobody in: a cell without a target
         // would leave no target to show or take. With nobody elsewhere in that direction it stays.
@@ -64,28 +64,28 @@ public partial class gameSystem
         {
             if (moveP) p = ((p + d) % pn + pn) % pn;
             else r = ((r + d) % rn + rn) % rn;
-            app.area_check = p + 4 * r + (enemy ? 12 : 0);
+            app.Battle.area_check = p + 4 * r + (enemy ? 12 : 0);
             if (!rebuild) return;
-            if (BtlTargetListFor(app, app.area_check) > 0) break;
+            if (BtlTargetListFor(app, app.Battle.area_check) > 0) break;
             if (i >= steps)
             {
-                app.area_check = start;
+                app.Battle.area_check = start;
                 BtlTargetCursorCtrl(app);
                 return;
             }
         }
-        if (app.area_check == start) return;
+        if (app.Battle.area_check == start) return;
         snd_req_sub(app, 26, 1);
         BtlTargetCursorCtrl(app);
     }
 
     /// <summary>The party cell nearest the last tap among the drawing's anchors (0 without anchors).</summary>
     public int GetTapNearChrArea(GameLib app) =>
-        TapNearest(app.btlChrTapPosData, app.btlChrTapAreaData, app.btlChrTapAreaDataMax, 0);
+        TapNearest(app.Battle.btlChrTapPosData, app.Battle.btlChrTapAreaData, app.Battle.btlChrTapAreaDataMax, 0);
 
     /// <summary>The enemy cell nearest the last tap among the drawing's anchors (12 without anchors).</summary>
     public int GetTapNearEmyArea(GameLib app) =>
-        TapNearest(app.btlEmyTapPosData, app.btlEmyTapAreaData, app.btlEmyTapAreaDataMax, 12);
+        TapNearest(app.Battle.btlEmyTapPosData, app.Battle.btlEmyTapAreaData, app.Battle.btlEmyTapAreaDataMax, 12);
 
     private static int TapNearest(System.Numerics.Vector2[] pos, int[] area, int n, int none)
     {
@@ -124,12 +124,12 @@ public partial class gameSystem
             case 1: cell = enemy ? (cell - 12) % 4 + 12 : cell % 4; break;
         }
         int who = enemy ? BtlEmyAreaIdxGet(app, cell) : BtlAreaChrGet(app, cell);
-        if (who >= 0) app.selUse = enemy ? who - app.btl_ply_max : who;
+        if (who >= 0) app.Battle.selUse = enemy ? who - app.Battle.btl_ply_max : who;
         int range = BtlPendingRange(app);
-        if (cell == app.area_check || IsBtlAtkRangeTypeZen(app) || IsBtlAtkAreaKoteiType(app)
+        if (cell == app.Battle.area_check || IsBtlAtkRangeTypeZen(app) || IsBtlAtkAreaKoteiType(app)
             || (enemy && IsSingleLargeEnemy(app) && range is not (>= 10 and <= 12))) return true;
-        if (cell != app.area_check) snd_req_sub(app, 26, 1);
-        app.area_check = cell;
+        if (cell != app.Battle.area_check) snd_req_sub(app, 26, 1);
+        app.Battle.area_check = cell;
         app.joy_wait = 4;
         BtlTargetCursorCtrl(app);
         return false;
@@ -153,8 +153,8 @@ public partial class gameSystem
     /// <summary>Rebuilds the target list for the cell under the cursor.</summary>
     public void BtlTargetCursorCtrl(GameLib app)
     {
-        BtlTargetListFor(app, app.area_check);
-        if (app.btl_pha == 6 && IsBtlShoukanAction(app) && (app.btl_moji_flg & 0x2000) == 0)
+        BtlTargetListFor(app, app.Battle.area_check);
+        if (app.btl_pha == 6 && IsBtlShoukanAction(app) && (app.Battle.btl_moji_flg & 0x2000) == 0)
             BtlMessageReq(app, TEXT1.no[1064], TEXT1.no[1065], 1);
     }
 
@@ -162,28 +162,28 @@ public partial class gameSystem
     private int BtlTargetListFor(GameLib app, int cell)
     {
         BtlTargetReset(app);
-        int actor = app.btl_act_que_tbl[0];
-        int range = app.btl_com_dat switch
+        int actor = app.Battle.btl_act_que_tbl[0];
+        int range = app.Battle.btl_com_dat switch
         {
-            2 or 9 => skillTargetGet(app, app.selectSkillIdx, actor),
+            2 or 9 => skillTargetGet(app, app.Battle.selectSkillIdx, actor),
             3 => BtlGetItemTarget(app, actor, BtlPendingItem(app)),
             _ => 0,
         };
         BtlTargetSetRange(app, cell, range, false);
-        return app.tag_set_idx_max;
+        return app.Battle.tag_set_idx_max;
     }
 
     // Back out of a selection into the list it came from, or reopen the list of a semi-auto action.
     private void BtlTargetBackToList(GameLib app)
     {
-        int id = app.scr_hensu[1214 + Math.Clamp((int)app.btl_act_que_tbl[0], 0, BTL_SLOT_MAX - 1)];
-        if (app.SemiAutoFlg)
+        int id = app.scr_hensu[1214 + Math.Clamp((int)app.Battle.btl_act_que_tbl[0], 0, BTL_SLOT_MAX - 1)];
+        if (app.Battle.SemiAutoFlg)
         {
-            if (app.selBtl == COM_ITEM) BtlListOpen(app, COM_ITEM, 0, app.have_item_list[0]);
+            if (app.Battle.selBtl == COM_ITEM) BtlListOpen(app, COM_ITEM, 0, app.have_item_list[0]);
             else
             {
                 int s = (uint)id < 8 ? app.scr_hensu[1164 + id] : -1;
-                BtlListOpen(app, app.selBtl, s >= 0 ? BtlSkillTabOf(s) : app.selBtl == COM_MAGIC ? 0 : 6, s);
+                BtlListOpen(app, app.Battle.selBtl, s >= 0 ? BtlSkillTabOf(s) : app.Battle.selBtl == COM_MAGIC ? 0 : 6, s);
             }
         }
         else BtlListActive(app);
@@ -192,25 +192,25 @@ public partial class gameSystem
     // Commit: the records shared by both sides.
     private void BtlTargetCommitStart(GameLib app, int actor)
     {
-        app.btl_keep_sp = app.btl_chr_sp_write[actor];
-        app.btl_keep_bp = app.btl_chr_bp_write[actor];
+        app.Battle.btl_keep_sp = app.Battle.btl_chr_sp_write[actor];
+        app.Battle.btl_keep_bp = app.Battle.btl_chr_bp_write[actor];
         BtlEmyKeepActionClear(app);
     }
 
     private void BtlTargetCommitSkill(GameLib app, int actor)
     {
-        int skill = app.btl_chr_skill[actor];
-        BtlChrCommandKeep(app, actor, app.selBtl, skill, app.area_check);
-        SemAutoDataSet(app, actor, app.selBtl, skill, 0);
-        app.btl_chr_skill_tag[actor] = (sbyte)app.area_check;
+        int skill = app.Battle.btl_chr_skill[actor];
+        BtlChrCommandKeep(app, actor, app.Battle.selBtl, skill, app.Battle.area_check);
+        SemAutoDataSet(app, actor, app.Battle.selBtl, skill, 0);
+        app.Battle.btl_chr_skill_tag[actor] = (sbyte)app.Battle.area_check;
         app.btl_pha = 5;
-        app.btlPhaEndChk = 0;
+        app.Battle.btlPhaEndChk = 0;
     }
 
     private void BtlTargetCommitItem(GameLib app, int actor)
     {
         int item = BtlPendingItem(app);
-        BtlItemUseDataSet(app, app.itemIdx, GDAT.GetEFE(item) != 35 ? 1 : 0, app.area_check);
+        BtlItemUseDataSet(app, app.itemIdx, GDAT.GetEFE(item) != 35 ? 1 : 0, app.Battle.area_check);
         SemAutoDataSet(app, actor, COM_ITEM, item, 0);
         AddItemUseCount(app, item, 1);
     }
@@ -218,52 +218,52 @@ public partial class gameSystem
     /// <summary>Phase 7: the target on the enemy side.</summary>
     public void BtlEmySelectCtrl(GameLib app)
     {
-        int actor = app.btl_act_que_tbl[0];
-        if (app.tap_key_select && app.sys_save[SysSave.AlwaysChooseTarget] == 0) BtlChartSet(app, 0);
+        int actor = app.Battle.btl_act_que_tbl[0];
+        if (app.Battle.tap_key_select && app.sys_save[SysSave.AlwaysChooseTarget] == 0) BtlChartSet(app, 0);
         // 2. Back
         if ((app.joyOldOffTrg & 0x100) != 0)
         {
-            int partner = app.btl_renkei_target;
+            int partner = app.Battle.btl_renkei_target;
             BtlSelectChrCtrlRet(app);
             if (partner != -1) return;
-            if (app.selBtl == COM_ATTACK) BtlCommandBarActive(app, true);
+            if (app.Battle.selBtl == COM_ATTACK) BtlCommandBarActive(app, true);
             else BtlTargetBackToList(app);
             return;
         }
         // 3. Input
-        int before = app.area_check;
+        int before = app.Battle.area_check;
         bool tapped = BtlTargetInput(app, true);
         // 4.
         bool decide = (app.joyTrg & KeyDecide) != 0;
-        bool confirm = decide || tapped || (!app.tap_key_select && !app.bcombo_ply_flg2);
+        bool confirm = decide || tapped || (!app.Battle.tap_key_select && !app.Battle.bcombo_ply_flg2);
         if (!confirm)
         {
-            if ((app.joyCnt & 0xC9) != 0 && IsBtlCursorMoveSkill(app, app.selectSkillIdx) && !IsSingleLargeEnemy(app))
+            if ((app.joyCnt & 0xC9) != 0 && IsBtlCursorMoveSkill(app, app.Battle.selectSkillIdx) && !IsSingleLargeEnemy(app))
             {
-                if (app.area_check < 12) app.area_check = 12;
-                if (app.selUse < 0) app.selUse = 0;
-                BtlTargetCursorMove(app, true, BtlPendingRange(app), app.btl_com_dat != 1);
+                if (app.Battle.area_check < 12) app.Battle.area_check = 12;
+                if (app.Battle.selUse < 0) app.Battle.selUse = 0;
+                BtlTargetCursorMove(app, true, BtlPendingRange(app), app.Battle.btl_com_dat != 1);
             }
         }
         else
         {
             // 5.
-            int e = BtlEmyAreaIdxGet(app, app.area_check);
-            if (app.tag_set_idx_max == 0 || (e >= 0 && !IsBtlEmySkillKoukaOk(app, e))) app.tap_key_select = true;
+            int e = BtlEmyAreaIdxGet(app, app.Battle.area_check);
+            if (app.Battle.tag_set_idx_max == 0 || (e >= 0 && !IsBtlEmySkillKoukaOk(app, e))) app.Battle.tap_key_select = true;
             else
             {
                 TargetAreaEfectInvalid(app);
                 if (decide || tapped) snd_req_sub(app, 27, 1);
                 app.sftKeyChg = 0;
                 app.btl_pha = 5;
-                app.btlPhaEndChk = 0;
+                app.Battle.btlPhaEndChk = 0;
                 BtlTargetCommitStart(app, actor);
-                switch (app.selBtl)
+                switch (app.Battle.selBtl)
                 {
                     case COM_MAGIC or COM_SKILL: BtlTargetCommitSkill(app, actor); break;
                     case COM_ITEM: BtlTargetCommitItem(app, actor); break;
                     default:
-                        BtlNormalAttackDataSet(app, actor, app.area_check);
+                        BtlNormalAttackDataSet(app, actor, app.Battle.area_check);
                         SemAutoDataSet(app, actor, COM_ATTACK, 0, 0);
                         break;
                 }
@@ -272,28 +272,28 @@ public partial class gameSystem
             }
         }
         // 6.
-        if (app.area_check != before) BtlTargetPreview(app);
+        if (app.Battle.area_check != before) BtlTargetPreview(app);
     }
 
     private void BtlTargetPreview(GameLib app)
     {
-        if (app.btl_com_dat == 3) BtlActChgItemTempSet(app, BtlPendingItem(app));
-        else if (app.btl_com_dat == 1) BtlActChgNorAttackTempSet(app);
-        else BtlActChgSkillTempSet(app, app.selectSkillIdx);
+        if (app.Battle.btl_com_dat == 3) BtlActChgItemTempSet(app, BtlPendingItem(app));
+        else if (app.Battle.btl_com_dat == 1) BtlActChgNorAttackTempSet(app);
+        else BtlActChgSkillTempSet(app, app.Battle.selectSkillIdx);
     }
 
     /// <summary>Phase 6: the target on the party side.</summary>
     public void BtlChrSelectCtrl(GameLib app)
     {
-        int actor = app.btl_act_que_tbl[0];
+        int actor = app.Battle.btl_act_que_tbl[0];
         // 1. A blocking message waits for a key.
-        if ((app.btl_moji_flg & 0x2000) != 0)
+        if ((app.Battle.btl_moji_flg & 0x2000) != 0)
         {
             if (app.joyTrg != 0)
             {
-                app.sftKeyChg = app.btlCountTime = 0;
+                app.sftKeyChg = app.Battle.btlCountTime = 0;
                 app.joyTrg = 0;
-                app.moji_time = 1;
+                app.Battle.moji_time = 1;
                 BtlMessageClear(app);
                 not_flip_cnt = 1;
             }
@@ -304,34 +304,34 @@ public partial class gameSystem
         {
             BtlSelectChrCtrlRet(app);
             BtlTargetBackToList(app);
-            app.SemiAutoFlg = false;
+            app.Battle.SemiAutoFlg = false;
             return;
         }
         // 3. Input
-        int before = app.area_check;
+        int before = app.Battle.area_check;
         bool tapped = BtlTargetInput(app, false);
         // 4.
-        bool skill = app.btl_com_dat is 2 or 9, item = app.btl_com_dat == 3;
-        int b = skill ? GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_RANGE) : item ? BtlGetItemTarget(app, actor, BtlPendingItem(app)) : -1;
+        bool skill = app.Battle.btl_com_dat is 2 or 9, item = app.Battle.btl_com_dat == 3;
+        int b = skill ? GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_RANGE) : item ? BtlGetItemTarget(app, actor, BtlPendingItem(app)) : -1;
         bool noChoice = b is 1 or 2 or 16 || (b == 17 && app.sys_save[SysSave.AlwaysChooseTarget] == 0);
         bool decide = (app.joyTrg & KeyDecide) != 0;
-        bool confirm = decide || tapped || noChoice || (!app.tap_key_select && !app.bcombo_ply_flg2);
+        bool confirm = decide || tapped || noChoice || (!app.Battle.tap_key_select && !app.Battle.bcombo_ply_flg2);
         if (!confirm)
         {
-            int range = item ? b : skillTargetGet(app, app.selectSkillIdx, actor);
+            int range = item ? b : skillTargetGet(app, app.Battle.selectSkillIdx, actor);
             if ((app.joyCnt & 0xC9) != 0 && range is not (3 or 4 or 5 or 6 or 8 or 12 or 14 or 17 or 21 or 22))
             {
-                if (app.selUse < 0) app.selUse = 0;
-                if (app.area_check < 0) app.area_check = 0;
+                if (app.Battle.selUse < 0) app.Battle.selUse = 0;
+                if (app.Battle.area_check < 0) app.Battle.area_check = 0;
                 BtlTargetCursorMove(app, false, range, skill || item);
             }
         }
         else if (BtlChrSelectCommit(app, actor, b, noChoice, decide || tapped)) return;
         // 6.
-        if (app.area_check != before)
+        if (app.Battle.area_check != before)
         {
             if (item) BtlActChgItemTempSet(app, BtlPendingItem(app));
-            else BtlActChgSkillTempSet(app, app.selectSkillIdx);
+            else BtlActChgSkillTempSet(app, app.Battle.selectSkillIdx);
         }
         sys_key_req(PartyRegionKey, 620 - screen_ofx, 150 - screen_ofy, 320, 390, 1, 2, true);
     }
@@ -340,35 +340,35 @@ public partial class gameSystem
     private bool BtlChrSelectCommit(GameLib app, int actor, int b, bool noChoice, bool active)
     {
         app.joy_wait = 4;
-        bool item = app.btl_com_dat == 3;
-        if (app.tag_set_idx_max == 0 && !IsBtlShoukanAction(app))
+        bool item = app.Battle.btl_com_dat == 3;
+        if (app.Battle.tag_set_idx_max == 0 && !IsBtlShoukanAction(app))
         {
-            app.tap_key_select = true;
+            app.Battle.tap_key_select = true;
             return false;
         }
-        int dat = item ? BtlPendingItem(app) : app.selectSkillIdx;
-        if (BtlAreaChrGet(app, app.area_check) >= 0 && !IsBtlAllTargetKoukaEffective(app, dat))
+        int dat = item ? BtlPendingItem(app) : app.Battle.selectSkillIdx;
+        if (BtlAreaChrGet(app, app.Battle.area_check) >= 0 && !IsBtlAllTargetKoukaEffective(app, dat))
         {
             bool summon = item ? (GDAT.btlItemDataTbl.At(dat, 2) & 0x100) != 0 : GDAT.SkillCol(dat, GDAT.SKL_EFE1) == 321 && b != 2;
             if (summon) BtlBlockingMessage(app, TEXT1.no[1058], TEXT1.no[1059], 70);
             return false;
         }
         TargetAreaEfectInvalid(app);
-        if (!noChoice && (app.tap_key_select || app.bcombo_ply_flg2) && active) snd_req_sub(app, 27, 1);
-        if (IsBtlNonMeUseSkill(app, app.selectSkillIdx) && app.tag_set_idx_max == 0)
+        if (!noChoice && (app.Battle.tap_key_select || app.Battle.bcombo_ply_flg2) && active) snd_req_sub(app, 27, 1);
+        if (IsBtlNonMeUseSkill(app, app.Battle.selectSkillIdx) && app.Battle.tag_set_idx_max == 0)
         {
             BtlBlockingMessage(app, TEXT1.no[1060], TEXT1.no[1061], 90);
             return false;
         }
         app.sftKeyChg = app.sftKeyChg2 = 0;
         BtlTargetCommitStart(app, actor);
-        if (app.selBtl is COM_MAGIC or COM_SKILL)
+        if (app.Battle.selBtl is COM_MAGIC or COM_SKILL)
         {
-            int s = app.btl_chr_skill[actor];
-            if (GDAT.SkillCol(s, GDAT.SKL_KIND) == 10 && app.btl_renkei_target == -1)
+            int s = app.Battle.btl_chr_skill[actor];
+            if (GDAT.SkillCol(s, GDAT.SKL_KIND) == 10 && app.Battle.btl_renkei_target == -1)
             {
-                app.btl_renkei_target = BtlAreaChrGet(app, app.area_check);
-                app.tap_key_select = false;
+                app.Battle.btl_renkei_target = BtlAreaChrGet(app, app.Battle.area_check);
+                app.Battle.tap_key_select = false;
                 BtlSkillUseInit(app, s);
                 return true;
             }
@@ -382,8 +382,8 @@ public partial class gameSystem
 
     private void BtlBlockingMessage(GameLib app, string? a, string? b, int time)
     {
-        app.btl_moji_flg |= 0x2000;
-        app.btlCountTime = 70;
+        app.Battle.btl_moji_flg |= 0x2000;
+        app.Battle.btlCountTime = 70;
         app.joyTrg = 0;
         BtlMessageReq(app, a, b, time);
     }
@@ -391,39 +391,39 @@ public partial class gameSystem
     /// <summary>Backs out of either selection.</summary>
     public void BtlSelectChrCtrlRet(GameLib app)
     {
-        int actor = app.btl_act_que_tbl[0];
+        int actor = app.Battle.btl_act_que_tbl[0];
         snd_req_sub(app, 27, 1);
-        if (app.selBtl is COM_ATTACK or COM_ITEM) BtlActOrderTblSet(app, true);
-        else if (app.btl_renkei_target == -1) BtlActChgSkillWaitTempSet(app, app.selectSkillIdx);
+        if (app.Battle.selBtl is COM_ATTACK or COM_ITEM) BtlActOrderTblSet(app, true);
+        else if (app.Battle.btl_renkei_target == -1) BtlActChgSkillWaitTempSet(app, app.Battle.selectSkillIdx);
         BtlPhasePop(app);
-        if (app.ret_btl_pha_idx == 0 && !app.isActOver) app.sftKeyChg = app.sftKeyChg2 = 0;
+        if (app.Battle.ret_btl_pha_idx == 0 && !app.Battle.isActOver) app.sftKeyChg = app.sftKeyChg2 = 0;
         TargetAreaEfectInvalid(app);
         BtlMessageClear(app);
-        int partner = app.btl_renkei_target;
+        int partner = app.Battle.btl_renkei_target;
         if ((uint)partner < BTL_SLOT_MAX)
         {
             BtlFastTargetSet(app, 0);
             TargetAreaEfectRset(app, 0);
-            app.selUse = partner;
-            app.area_check = app.btl_chr_area[partner];
+            app.Battle.selUse = partner;
+            app.Battle.area_check = app.Battle.btl_chr_area[partner];
         }
         else
         {
-            app.btl_chr_flg[actor] &= ~0x4;
-            app.selectSkillIdx = 0;
-            app.selUse = 0;
-            app.btl_tag_set_tbl[0] = -1;
-            app.tap_key_select = false;
+            app.Battle.btl_chr_flg[actor] &= ~0x4;
+            app.Battle.selectSkillIdx = 0;
+            app.Battle.selUse = 0;
+            app.Battle.btl_tag_set_tbl[0] = -1;
+            app.Battle.tap_key_select = false;
             not_flip_cnt = 1;
         }
-        app.btl_renkei_target = -1;
+        app.Battle.btl_renkei_target = -1;
     }
 
     /// <summary>How bright the party selection shows a slot: 25 when the action would not take it, else 100.</summary>
     public int BtlChrSelectGetRGB(GameLib app, int chrIdx)
     {
-        bool item = app.btl_com_dat == 3;
-        int dat = item ? BtlPendingItem(app) : app.selectSkillIdx;
+        bool item = app.Battle.btl_com_dat == 3;
+        int dat = item ? BtlPendingItem(app) : app.Battle.selectSkillIdx;
         if (!IsBtlOneTargetKoukaEffective(app, dat, chrIdx) || !IsBtlTargetSetOk(app, chrIdx)) return 25;
         int members = BtlPlayerMaxGet(app);
         if (!item) return GDAT.SkillCol(dat, GDAT.SKL_EFE1) == 321 ? (chrIdx >= members ? 100 : 25) : 100;
@@ -433,17 +433,17 @@ public partial class gameSystem
     /// <summary>Whether the pending skill or item would find any target at the slot's cell.</summary>
     public bool IsKyouseiKeyOn(GameLib app, int chrIdx)
     {
-        if ((uint)chrIdx >= BTL_SLOT_MAX || GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_RANGE) <= 2) return false;
-        int n = app.tag_set_idx_max;
-        Array.Copy(app.btl_tag_set_tbl, btl_tag_set_tbl_keep, btl_tag_set_tbl_keep.Length);
+        if ((uint)chrIdx >= BTL_SLOT_MAX || GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_RANGE) <= 2) return false;
+        int n = app.Battle.tag_set_idx_max;
+        Array.Copy(app.Battle.btl_tag_set_tbl, btl_tag_set_tbl_keep, btl_tag_set_tbl_keep.Length);
         BtlTargetReset(app);
-        int actor = app.btl_act_que_tbl[0];
-        int range = app.btl_com_dat == 3 ? BtlGetItemTarget(app, actor, BtlPendingItem(app)) : skillTargetGet(app, app.selectSkillIdx, actor);
-        BtlTargetSetRange(app, app.btl_chr_area[chrIdx], range, false);
-        bool any = app.tag_set_idx_max > 0;
+        int actor = app.Battle.btl_act_que_tbl[0];
+        int range = app.Battle.btl_com_dat == 3 ? BtlGetItemTarget(app, actor, BtlPendingItem(app)) : skillTargetGet(app, app.Battle.selectSkillIdx, actor);
+        BtlTargetSetRange(app, app.Battle.btl_chr_area[chrIdx], range, false);
+        bool any = app.Battle.tag_set_idx_max > 0;
         BtlTargetReset(app);
-        Array.Copy(btl_tag_set_tbl_keep, app.btl_tag_set_tbl, btl_tag_set_tbl_keep.Length);
-        app.tag_set_idx_max = n;
+        Array.Copy(btl_tag_set_tbl_keep, app.Battle.btl_tag_set_tbl, btl_tag_set_tbl_keep.Length);
+        app.Battle.tag_set_idx_max = n;
         return any;
     }
 }

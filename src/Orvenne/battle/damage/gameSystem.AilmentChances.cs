@@ -23,14 +23,14 @@ public partial class gameSystem
     public int BtlStatusIjyouRandomValueGet(GameLib app, int idx, int status_idx, int rnd)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return 0;
-        if ((app.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0 || soubi_kouka_chk(app, idx, 321, 0, -1) != 0) return 0;
-        int stat = app.btl_chr_stat[idx];
+        if ((app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0 || soubi_kouka_chk(app, idx, 321, 0, -1) != 0) return 0;
+        int stat = app.Battle.btl_chr_stat[idx];
         if (status_idx == 11 ? (stat & 0x200000) != 0 : status_idx is 12 or 14 or 15 or 17 or 18 or 19 && (stat & (1 << status_idx)) != 0) return 0;
-        bool enemy = idx >= app.btl_ply_max;
-        if ((app.btl_chr_flg3[idx] & 0x1) != 0 || ((app.btl_chr_flg3[idx] & 0x40) != 0 && app.btl_com_dat == 2)
-            || app.atk_kaihi_flg || app.btl_kouka_mukou[idx]) return 0;
-        if (enemy && (IsBtlEnemyTakarabako(app, idx) || app.btl_emy_no[idx - app.btl_ply_max] == 376)) return 0;
-        if (GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_EFE2) == 501) return rnd;
+        bool enemy = idx >= app.Battle.btl_ply_max;
+        if ((app.Battle.btl_chr_flg3[idx] & 0x1) != 0 || ((app.Battle.btl_chr_flg3[idx] & 0x40) != 0 && app.Battle.btl_com_dat == 2)
+            || app.Battle.atk_kaihi_flg || app.Battle.btl_kouka_mukou[idx]) return 0;
+        if (enemy && (IsBtlEnemyTakarabako(app, idx) || app.Battle.btl_emy_no[idx - app.Battle.btl_ply_max] == 376)) return 0;
+        if (GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE2) == 501) return rnd;
         int v;
         if (rnd == AILMENT_CERTAIN) v = AILMENT_CERTAIN;
         else if (!enemy)
@@ -49,12 +49,12 @@ public partial class gameSystem
         }
         else
         {
-            int e = soubi_kouka_chk(app, app.btl_act_que_tbl[0], 35, 0, -1);
+            int e = soubi_kouka_chk(app, app.Battle.btl_act_que_tbl[0], 35, 0, -1);
             v = e != 0 ? rnd + rnd * e / 100 : rnd;
         }
-        if (enemy && !app.normalBtlMode && rnd != AILMENT_FULL && v != AILMENT_CERTAIN) v /= 2;
+        if (enemy && !app.Battle.normalBtlMode && rnd != AILMENT_FULL && v != AILMENT_CERTAIN) v /= 2;
         int immune = AilmentImmunityBit(status_idx);
-        if (immune != 0 && (app.btl_chr_flg3[idx] & immune) != 0)
+        if (immune != 0 && (app.Battle.btl_chr_flg3[idx] & immune) != 0)
             return v == AILMENT_CERTAIN || rnd == AILMENT_FULL ? v : 0;
         return v;
     }
@@ -62,7 +62,7 @@ public partial class gameSystem
     /// <summary>Whether the slot resists a stat lowering (enemies never; one draw for equipment 52).</summary>
     public bool IsStatusNonDown(GameLib app, int idx)
     {
-        int n = app.battle_flg ? app.btl_ply_max - app.btl_ply_kara_num : app.player_max;
+        int n = app.battle_flg ? app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num : app.Battle.player_max;
         if (idx < 0 || idx >= n) return false;
         if (soubi_kouka_chk(app, idx, 201, 1, -1) != 0) return true;
         return srnd(app) % 100 < soubi_kouka_chk(app, idx, 52, 0, -1);
@@ -72,7 +72,7 @@ public partial class gameSystem
     public void SetIjouRankUpTurn(GameLib app, int idx, int cntIdx, bool isUseSkill)
     {
         if ((uint)idx >= BTL_SLOT_MAX || (uint)cntIdx >= BTL_STAT_COUNTERS) return;
-        sbyte[] cnt = app.btl_chr_stat_counter[idx]!, st = app.btl_stat_chk_start_cnt[idx]!, mx = app.btl_stat_chk_max_cnt[idx]!;
+        sbyte[] cnt = app.Battle.btl_chr_stat_counter[idx]!, st = app.Battle.btl_stat_chk_start_cnt[idx]!, mx = app.Battle.btl_stat_chk_max_cnt[idx]!;
         int old = cnt[cntIdx];
         cnt[cntIdx] = (sbyte)Math.Max(0, old - 3);
         if (old >= 3) return;
@@ -86,13 +86,13 @@ public partial class gameSystem
         Array.IndexOf(DollRefusedCodes, (int)GDAT.SkillCol(dat, GDAT.SKL_EFE1)) < 0 && Array.IndexOf(DollRefusedCodes, (int)GDAT.SkillCol(dat, GDAT.SKL_EFE2)) < 0;
 
     /// <summary>Whether the selected skill is one that reflection does not apply to (code 381).</summary>
-    public bool IsNotReflectSkill(GameLib app) => GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_EFE1) == 381;
+    public bool IsNotReflectSkill(GameLib app) => GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) == 381;
 
     /// <summary>The anchor cell of the actor's selected skill aimed at cell tagArea.</summary>
     public int BtlSkillTargetChk(GameLib app, int tagArea)
     {
-        int actor = app.btl_act_que_tbl[0], r = skillTargetGet(app, app.selectSkillIdx, actor);
-        int b = tagArea % 12, actorCell = Math.Max(0, (int)app.btl_chr_area[actor]);
+        int actor = app.Battle.btl_act_que_tbl[0], r = skillTargetGet(app, app.Battle.selectSkillIdx, actor);
+        int b = tagArea % 12, actorCell = Math.Max(0, (int)app.Battle.btl_chr_area[actor]);
         int c = r switch
         {
             3 or 4 or 12 or 22 => 0,

@@ -11,7 +11,7 @@ public partial class gameSystem
     public int BtlActStrGet(GameLib app, int use_idx, bool use_mnd)
     {
         long p = BtlAtkSum(app, use_idx);
-        if ((app.btl_chr_flg2[use_idx] & 0x100) != 0) p += 4 * p / 10;
+        if ((app.Battle.btl_chr_flg2[use_idx] & 0x100) != 0) p += 4 * p / 10;
         p += (long)BtlMndSum(app, use_idx) * BtlE(app, 221, use_idx) / 100;
         return BtlMath.SatInt(p);
     }
@@ -27,33 +27,33 @@ public partial class gameSystem
     /// <summary>Whether this hit is critical: the action's marks, else the per-hit mark of the attack.</summary>
     public bool IsCriticalDamage(GameLib app, int actIdx, int target, int atkCount, bool isRenkei)
     {
-        if ((app.other_flg & 0x100) != 0 || app.atk_critical_flg) return true;
+        if ((app.Battle.other_flg & 0x100) != 0 || app.Battle.atk_critical_flg) return true;
         if ((uint)atkCount >= 6) return false;
-        if (isRenkei) return (uint)actIdx < BTL_SLOT_MAX && app.renkei_atk_clr_flg[actIdx, atkCount];
-        return (uint)target < BTL_SLOT_MAX && app.nor_atk_cri_flg[target, atkCount];
+        if (isRenkei) return (uint)actIdx < BTL_SLOT_MAX && app.Battle.renkei_atk_clr_flg[actIdx, atkCount];
+        return (uint)target < BTL_SLOT_MAX && app.Battle.nor_atk_cri_flg[target, atkCount];
     }
 
     /// <summary>The critical chance (percent) of actIdx against tagIdx.</summary>
     public int BtlCommonCriticalCheck(GameLib app, int actIdx, int tagIdx)
     {
         if ((uint)actIdx >= BTL_SLOT_MAX) return 0;
-        int f2 = app.btl_chr_flg2[actIdx];
+        int f2 = app.Battle.btl_chr_flg2[actIdx];
         if ((f2 & 0x200) != 0) return 100;
         if ((f2 & 0x10000000) != 0)
         {
-            app.btl_chr_flg2[actIdx] &= ~0x10000000;
+            app.Battle.btl_chr_flg2[actIdx] &= ~0x10000000;
             return 100;
         }
         if (BtlE(app, 378, actIdx) != 0 && IsStatusAllRankChk(app, actIdx)) return 100;
         int c;
         if (IsBtlRealMember(app, actIdx))
         {
-            c = BtlE(app, 81, actIdx) + (app.turn_critical_up_flg[actIdx] ? 33 : 3);
-            if (BtlE(app, 83, actIdx) != 0 && app.btl_chr_hp[actIdx] >= app.btl_chr_hp_max[actIdx]) c += 100;
+            c = BtlE(app, 81, actIdx) + (app.Battle.turn_critical_up_flg[actIdx] ? 33 : 3);
+            if (BtlE(app, 83, actIdx) != 0 && app.Battle.btl_chr_hp[actIdx] >= app.Battle.btl_chr_hp_max[actIdx]) c += 100;
         }
         else c = 3;
         if ((f2 & 0x10) != 0) c += 15;
-        if ((uint)tagIdx < BTL_SLOT_MAX && app.btl_chr_def[tagIdx] < 0) c += BtlE(app, 80, actIdx);
+        if ((uint)tagIdx < BTL_SLOT_MAX && app.Battle.btl_chr_def[tagIdx] < 0) c += BtlE(app, 80, actIdx);
         return c;
     }
 
@@ -61,8 +61,8 @@ public partial class gameSystem
     public bool IsBtlEnemyTakarabako(GameLib app, int emyIdx)
     {
         int k = BtlEmyIdx(app, emyIdx);
-        if (k < 0 || (app.btl_chr_flg2[emyIdx] & BTL_FLG2_DOLL) != 0) return false;
-        return (app.monster_dat_tbl[k]![20] & 0x100) != 0 && app.btl_emy_no[k] is not (>= 999 and <= 1003);
+        if (k < 0 || (app.Battle.btl_chr_flg2[emyIdx] & BTL_FLG2_DOLL) != 0) return false;
+        return (app.Battle.monster_dat_tbl[k]![20] & 0x100) != 0 && app.Battle.btl_emy_no[k] is not (>= 999 and <= 1003);
     }
 
     /// <summary>Whether the skill has effect code 40 (its power figure is not shown).</summary>
@@ -87,12 +87,12 @@ public partial class gameSystem
         if (code == 119) M += P * c10 / 100;
 
         // Defence marks of the target
-        int def0 = app.btl_chr_def[target_idx];
+        int def0 = app.Battle.btl_chr_def[target_idx];
         if (def0 == -2)
         {
             if (atkType == 0)
             {
-                app.attack_hit_flg = false;
+                app.Battle.attack_hit_flg = false;
                 return 0;
             }
         }
@@ -108,31 +108,31 @@ public partial class gameSystem
             else
             {
                 if (srnd(app) % 100 > 69) return 1;
-                app.attack_hit_flg = false;
+                app.Battle.attack_hit_flg = false;
                 return 0;
             }
         }
 
         bool playerTarget = IsBtlPlySide(app, target_idx);
-        bool defending = playerTarget && (app.btl_chr_flg[target_idx] & 0x1) != 0;
+        bool defending = playerTarget && (app.Battle.btl_chr_flg[target_idx] & 0x1) != 0;
         long amount = -1;
         switch (code)
         {
             case 40:
-                if (!app.normalBtlMode && !playerTarget) return 0;
-                amount = Math.Min(PctOrOne(app.btl_chr_hp_write[target_idx], c10), BtlMath.DAMAGE_MAX);
+                if (!app.Battle.normalBtlMode && !playerTarget) return 0;
+                amount = Math.Min(PctOrOne(app.Battle.btl_chr_hp_write[target_idx], c10), BtlMath.DAMAGE_MAX);
                 if (defending) amount /= 2;
                 break;
             case 403:
-                if (app.normalBtlMode || playerTarget)
+                if (app.Battle.normalBtlMode || playerTarget)
                 {
-                    long a = Math.Min(PctOrOne(app.btl_chr_hp_max[target_idx], c10), BtlMath.DAMAGE_MAX);
+                    long a = Math.Min(PctOrOne(app.Battle.btl_chr_hp_max[target_idx], c10), BtlMath.DAMAGE_MAX);
                     return defending ? a / 2 : a;
                 }
                 break;
             case 46:
             {
-                int div = (app.btl_chr_flg[target_idx] & 0x1) != 0 ? 20 : 1;
+                int div = (app.Battle.btl_chr_flg[target_idx] & 0x1) != 0 ? 20 : 1;
                 if (c10 is >= 0 and <= 2) return BtlMath.Wrap16(SelSkl(app, GDAT.SKL_PARA2) / div);
                 if (c10 == 3) return app.scr_flg[ScrFlg.Difficulty] switch { 0 => 99_999, 1 => 200_000, 2 => 999_999, _ => 2_000_000 } / div;
                 return 99_999 / div;
@@ -141,35 +141,35 @@ public partial class gameSystem
             {
                 long b = SelSkl(app, GDAT.SKL_MOD);
                 if (c10 > 0) b -= 10 * c10 + 10;
-                int partner = app.btl_renkei_target;
-                long hp = app.btl_chr_hp[use_idx] + ((uint)partner < BTL_SLOT_MAX ? app.btl_chr_hp[partner] : 0);
+                int partner = app.Battle.btl_renkei_target;
+                long hp = app.Battle.btl_chr_hp[use_idx] + ((uint)partner < BTL_SLOT_MAX ? app.Battle.btl_chr_hp[partner] : 0);
                 amount = PctOrOne(b, hp);
                 break;
             }
             case 72:
-                if (srnd(app) % 100 < c10 && (app.normalBtlMode || playerTarget))
+                if (srnd(app) % 100 < c10 && (app.Battle.normalBtlMode || playerTarget))
                 {
-                    app.hinshi_hit_flg = true;
-                    return app.btl_chr_hp_write[target_idx] - 1;
+                    app.Battle.hinshi_hit_flg = true;
+                    return app.Battle.btl_chr_hp_write[target_idx] - 1;
                 }
                 break;
             case 30:
             {
-                int cost = (int)((long)app.btl_chr_hp_write[use_idx] * c10 / 100);
-                app.btl_chr_hp[use_idx] -= cost;
-                app.btl_chr_hp_write[use_idx] -= cost;
+                int cost = (int)((long)app.Battle.btl_chr_hp_write[use_idx] * c10 / 100);
+                app.Battle.btl_chr_hp[use_idx] -= cost;
+                app.Battle.btl_chr_hp_write[use_idx] -= cost;
                 amount = PctOrOne(cost, 100 + 10 * BtlUserBreakLevel(app, use_idx));
                 break;
             }
             case 655:
             {
                 long paid = 0;
-                for (int s = 0; s < app.btl_ply_max && s < BTL_SLOT_MAX; s++)
+                for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_SLOT_MAX; s++)
                 {
-                    if (app.btl_chr_hp[s] < 1) continue;
-                    int cost = (int)((long)app.btl_chr_sp_write[s] * c10 / 100);
-                    app.btl_chr_sp[s] -= cost;
-                    app.btl_chr_sp_write[s] -= cost;
+                    if (app.Battle.btl_chr_hp[s] < 1) continue;
+                    int cost = (int)((long)app.Battle.btl_chr_sp_write[s] * c10 / 100);
+                    app.Battle.btl_chr_sp[s] -= cost;
+                    app.Battle.btl_chr_sp_write[s] -= cost;
                     int c = s < BTL_PLY_SLOTS ? app.scr_hensu[1214 + s] : -1;
                     if ((uint)c < 8) app.scr_hensu[CUR_MP_VAR + c] = (short)(app.scr_hensu[CUR_MP_VAR + c] - cost);
                     paid += cost;
@@ -190,9 +190,9 @@ public partial class gameSystem
         {
             if (IsCriticalDamage(app, use_idx, target_idx, atkCount, isRenkeiDamChk))
             {
-                long bonus = BtlE(app, 82, use_idx) + (code == 260 ? c10 : 0) + ((app.btl_chr_flg2[use_idx] & 0x10) != 0 ? 15 : 0);
+                long bonus = BtlE(app, 82, use_idx) + (code == 260 ? c10 : 0) + ((app.Battle.btl_chr_flg2[use_idx] & 0x10) != 0 ? 15 : 0);
                 amount = BtlMath.AddPct(amount, bonus + 25);
-                if (app.btl_com_dat == 1) BtlDamageReqCtrl(app, target_idx, 0, app.isJakutenTuigeki ? 35 : 3, 8, 0, false, -1);
+                if (app.Battle.btl_com_dat == 1) BtlDamageReqCtrl(app, target_idx, 0, app.Battle.isJakutenTuigeki ? 35 : 3, 8, 0, false, -1);
             }
             long d = amount / 10;
             amount += srnd(app) % (2 * d + 1) - d;
@@ -204,6 +204,6 @@ public partial class gameSystem
     private int BtlUserBreakLevel(GameLib app, int use_idx)
     {
         int c = use_idx < BTL_PLY_SLOTS && use_idx >= 0 ? app.scr_hensu[1214 + use_idx] : -1;
-        return (uint)c < 8 ? break_skill_lv_get(app, c, app.selectSkillIdx) : 0;
+        return (uint)c < 8 ? break_skill_lv_get(app, c, app.Battle.selectSkillIdx) : 0;
     }
 }

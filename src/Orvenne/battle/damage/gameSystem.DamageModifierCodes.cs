@@ -14,8 +14,8 @@ public partial class gameSystem
         {
             211 => BtlChrRow(app, t) == 0 ? p : 0,
             212 => BtlChrRow(app, t) == 1 ? p : 0,
-            294 => app.skl_combo_draw_num_sub == 0 ? p : 0,
-            644 => (long)p * app.btl_ply_enazi[u],
+            294 => app.Battle.skl_combo_draw_num_sub == 0 ? p : 0,
+            644 => (long)p * app.Battle.btl_ply_enazi[u],
             _ => 0,
         };
     }
@@ -25,20 +25,20 @@ public partial class gameSystem
     // Stage 4, list B: the first entry whose code matches applies.
     private long BtlModSkillTermsB(GameLib app, int u, int t)
     {
-        int s = app.selectSkillIdx;
+        int s = app.Battle.selectSkillIdx;
         int c8 = SelSkl(app, GDAT.SKL_EFE1), c9 = SelSkl(app, GDAT.SKL_EFE2), p = SelSkl(app, GDAT.SKL_PARA1);
-        int act = app.btl_act_que_tbl[0];
-        int st = app.btl_chr_stat[u], tst = app.btl_chr_stat[t];
+        int act = app.Battle.btl_act_que_tbl[0];
+        int st = app.Battle.btl_chr_stat[u], tst = app.Battle.btl_chr_stat[t];
         switch (c8)
         {
             case 357: return (long)p * Bits(st, 0xF);
             case 335: return (long)p * Bits(st, 0x1E0);
-            case 434: return app.btl_chr_add_str[u] == 30 ? p : 0;
-            case 512: return app.btl_chr_add_mnd[u] == 30 ? p : 0;
-            case 531: return app.btl_chr_add_agl[u] == 30 ? p : 0;
+            case 434: return app.Battle.btl_chr_add_str[u] == 30 ? p : 0;
+            case 512: return app.Battle.btl_chr_add_mnd[u] == 30 ? p : 0;
+            case 531: return app.Battle.btl_chr_add_agl[u] == 30 ? p : 0;
             case 522:
             {
-                int str = app.btl_chr_add_str[u], agl = app.btl_chr_add_agl[u];
+                int str = app.Battle.btl_chr_add_str[u], agl = app.Battle.btl_chr_add_agl[u];
                 int r = str == 15 ? 1 : str == 30 ? 2 : 0;
                 return (long)(agl == 30 ? r + 2 : agl == 15 ? r + 1 : r) * p;
             }
@@ -51,7 +51,7 @@ public partial class gameSystem
         if (c9 == 365) return BtlIsSkillTagCell(app, u, t) ? SelSkl(app, GDAT.SKL_PARA2) : 0;
         switch (c8)
         {
-            case 349: return (long)p * app.pasteCount;
+            case 349: return (long)p * app.Battle.pasteCount;
             case 351: return (st & 0x4) != 0 ? p : 0;
         }
         if (c9 == 350) return (long)p * BtlHitogataCountGet(app);
@@ -59,49 +59,49 @@ public partial class gameSystem
         {
             case 75: return (tst & BTL_AILMENT_MASK) != 0 ? 30 : 0;
             case 70: return (long)p * get_have_item_num(app, SelSkl(app, GDAT.SKL_MOD), 0);
-            case 323: return app.btl_keep_sp == app.btl_chr_sp_max[u] ? 25 : 0;
-            case 333: return app.btl_keep_bp_gauge == 100 ? 50 : 0;
+            case 323: return app.Battle.btl_keep_sp == app.Battle.btl_chr_sp_max[u] ? 25 : 0;
+            case 333: return app.Battle.btl_keep_bp_gauge == 100 ? 50 : 0;
             case 338: return BtlChrRow(app, u) == 0 ? p : 0;
         }
         bool has354 = GDAT.IsSkillFlgSame(s, 354), has380 = GDAT.IsSkillFlgSame(s, 380);
         if (has354 || has380)
         {
-            bool full = app.btl_chr_hp_write[u] >= app.btl_chr_hp_max[u];
-            return (has354 && full && app.btl_keep_sp == app.btl_chr_sp_max[u]) || (has380 && full) ? p : 0;
+            bool full = app.Battle.btl_chr_hp_write[u] >= app.Battle.btl_chr_hp_max[u];
+            return (has354 && full && app.Battle.btl_keep_sp == app.Battle.btl_chr_sp_max[u]) || (has380 && full) ? p : 0;
         }
         switch (c8)
         {
-            case 451: return app.btl_chr_hp[t] >= app.btl_chr_hp_max[t] ? p : 0;
-            case 369: return (app.btl_chr_flg2[t] & BTL_FLG2_DOLL) != 0 ? p : 0;
+            case 451: return app.Battle.btl_chr_hp[t] >= app.Battle.btl_chr_hp_max[t] ? p : 0;
+            case 369: return (app.Battle.btl_chr_flg2[t] & BTL_FLG2_DOLL) != 0 ? p : 0;
             case 384:
             {
-                long x = (long)app.btlChrAverageSpd * 40, cnt = app.btl_act_que_time_cnt[t];
+                long x = (long)app.Battle.btlChrAverageSpd * 40, cnt = app.Battle.btl_act_que_time_cnt[t];
                 return cnt < x ? BtlMath.Div(p * (x - cnt), x) : 0;
             }
             case 414: return BtlLivingCountGet(app, 4) == 1 ? p : 0;
-            case 456: return app.tag_set_idx_max_kp == 4 ? p : 0;
+            case 456: return app.Battle.tag_set_idx_max_kp == 4 ? p : 0;
             case 463:
             {
                 int n = 0;
-                for (int m = 0; m < app.btl_ply_max && m < BTL_SLOT_MAX; m++)
-                    if (m != act && app.btl_chr_hp[m] > 0 && (uint)act < BTL_SLOT_MAX && IsBtlAreaRinsetu(app.btl_chr_area[act], app.btl_chr_area[m])) n++;
+                for (int m = 0; m < app.Battle.btl_ply_max && m < BTL_SLOT_MAX; m++)
+                    if (m != act && app.Battle.btl_chr_hp[m] > 0 && (uint)act < BTL_SLOT_MAX && IsBtlAreaRinsetu(app.Battle.btl_chr_area[act], app.Battle.btl_chr_area[m])) n++;
                 return (long)p * n;
             }
             case 467:
             {
                 int n = 0;
-                for (int m = 0; m < app.btl_ply_max && m < BTL_SLOT_MAX; m++)
-                    if (m != act && app.btl_chr_hp[m] > 0) n++;
+                for (int m = 0; m < app.Battle.btl_ply_max && m < BTL_SLOT_MAX; m++)
+                    if (m != act && app.Battle.btl_chr_hp[m] > 0) n++;
                 return (long)p * n;
             }
             case 558:
-                return (uint)act < BTL_SLOT_MAX ? BtlMath.Div((long)p * (app.btl_chr_hp_max[act] - app.btl_chr_hp_write[act]), app.btl_chr_hp_max[act]) : 0;
-            case 505: return (app.btl_chr_flg2[u] & 0x800) != 0 ? p : 0;
+                return (uint)act < BTL_SLOT_MAX ? BtlMath.Div((long)p * (app.Battle.btl_chr_hp_max[act] - app.Battle.btl_chr_hp_write[act]), app.Battle.btl_chr_hp_max[act]) : 0;
+            case 505: return (app.Battle.btl_chr_flg2[u] & 0x800) != 0 ? p : 0;
             case 510: return (long)(100 - BtlChrBpGaugeGet(app, act)) * p / 100;
-            case 526: return app.btl_keep_bp_gauge == 100 ? p : 0;
-            case 528: return (long)p * app.btl_keep_bp;
-            case 562: return IsBtlChara(app, act, 2) && app.old_btl_com_dat == 2 ? p : 0;
-            case 523: return app.isJakutenTuigekiEnd ? p : 0;
+            case 526: return app.Battle.btl_keep_bp_gauge == 100 ? p : 0;
+            case 528: return (long)p * app.Battle.btl_keep_bp;
+            case 562: return IsBtlChara(app, act, 2) && app.Battle.old_btl_com_dat == 2 ? p : 0;
+            case 523: return app.Battle.isJakutenTuigekiEnd ? p : 0;
         }
         return 0;
     }
@@ -109,29 +109,29 @@ public partial class gameSystem
     // Whether t stands in the attacker's chosen cell (an enemy target: it is the enemy of that cell).
     private bool BtlIsSkillTagCell(GameLib app, int u, int t)
     {
-        int cell = app.btl_chr_skill_tag[u];
+        int cell = app.Battle.btl_chr_skill_tag[u];
         if (BtlEmyIdx(app, t) >= 0) return cell >= 12 && BtlEmyAreaIdxGet(app, cell) == t;
-        return app.btl_chr_area[t] == cell;
+        return app.Battle.btl_chr_area[t] == cell;
     }
 
     // Stage 5: one-time bonuses, marks of the target, the combo, rows.
     private long BtlModClosingTerms(GameLib app, int u, int t)
     {
         long v = 0;
-        if ((app.btl_chr_flg3[u] & 0x8000000) != 0)
+        if ((app.Battle.btl_chr_flg3[u] & 0x8000000) != 0)
         {
-            v += app.btlDamageUpNum[u];
-            app.btlDamageUpNum[u] = 0;
-            app.btl_chr_flg3[u] &= ~0x8000000;
+            v += app.Battle.btlDamageUpNum[u];
+            app.Battle.btlDamageUpNum[u] = 0;
+            app.Battle.btl_chr_flg3[u] &= ~0x8000000;
         }
-        if ((app.btl_chr_flg2[t] & 0x400400) != 0) v += BtlE(app, 29, u);
-        if (app.btl_chr_vector[t] != 0 && IsBtlOtherSide(app, u, t)) v += 100;
-        if (!app.getDamagePoisonFlg) v += (long)(BtlE(app, 225, u) + 100) * BtlComboDamageUpGet(app, app.skl_combo_num, true) / 100;
-        if ((app.btl_chr_flg[u] & 0x800000) != 0) v += 100;
-        if ((app.btl_chr_flg[t] & 0x200000) != 0) v += 50;
+        if ((app.Battle.btl_chr_flg2[t] & 0x400400) != 0) v += BtlE(app, 29, u);
+        if (app.Battle.btl_chr_vector[t] != 0 && IsBtlOtherSide(app, u, t)) v += 100;
+        if (!app.Battle.getDamagePoisonFlg) v += (long)(BtlE(app, 225, u) + 100) * BtlComboDamageUpGet(app, app.Battle.skl_combo_num, true) / 100;
+        if ((app.Battle.btl_chr_flg[u] & 0x800000) != 0) v += 100;
+        if ((app.Battle.btl_chr_flg[t] & 0x200000) != 0) v += 50;
         v -= BtlE(app, 84, t);
-        if ((app.btl_chr_flg3[t] & 0x10000) != 0) v += 100;
-        if ((app.btl_chr_flg3[t] & 0x4) != 0) v -= 50;
+        if ((app.Battle.btl_chr_flg3[t] & 0x10000) != 0) v += 100;
+        if ((app.Battle.btl_chr_flg3[t] & 0x4) != 0) v -= 50;
         if (SelSkl(app, GDAT.SKL_EFE2) == 191 && BtlChrRow(app, t) == 2) v -= 25;
         if (IsBtlPlySide(app, u) && BtlChrRow(app, u) == 0) v += 15;
         if (IsBtlPlySide(app, t) && BtlChrRow(app, t) == 1) v -= 15;
@@ -154,14 +154,14 @@ public partial class gameSystem
         int v = 0;
         if (IsBtlRealMember(app, idx))
         {
-            v += BtlE(app, 91, idx) + Math.Min((int)app.btl_ply_enazi[idx], 10) * BtlE(app, 404, idx);
+            v += BtlE(app, 91, idx) + Math.Min((int)app.Battle.btl_ply_enazi[idx], 10) * BtlE(app, 404, idx);
             int c = BtlE(app, 19, idx);
             if (c != 0) v += BtlMath.Mod(srnd(app), c + 71) - 70;
         }
-        if ((app.other_flg & 0x8) != 0)
+        if ((app.Battle.other_flg & 0x8) != 0)
         {
             v += BtlE(app, 368, idx) + BtlEAll(app, 419);
-            if (app.soubi_natk_kaihi_hangeki_flg || app.soubi_dam_mukou_hangeki_flg) v += 200;
+            if (app.Battle.soubi_natk_kaihi_hangeki_flg || app.Battle.soubi_dam_mukou_hangeki_flg) v += 200;
         }
         return v;
     }
@@ -173,7 +173,7 @@ public partial class gameSystem
     public int BtlEmyAreaPlacedCount(GameLib app, int emyIdx)
     {
         int n = 0;
-        foreach (sbyte s in app.area_emy_idx_tbl) if (s == emyIdx) n++;
+        foreach (sbyte s in app.Battle.area_emy_idx_tbl) if (s == emyIdx) n++;
         return n;
     }
 
@@ -181,15 +181,15 @@ public partial class gameSystem
     public bool IsEnemyTypeEnazi(GameLib app, int emyIdx)
     {
         int k = BtlEmyIdx(app, emyIdx);
-        return k >= 0 && (app.monster_dat_tbl[k]![0] & unchecked((int)0x800000FE)) == 10;
+        return k >= 0 && (app.Battle.monster_dat_tbl[k]![0] & unchecked((int)0x800000FE)) == 10;
     }
 
     /// <summary>Living summoned units among the player-side slots after the real party members.</summary>
     public int BtlPlyLivingHitogataGet(GameLib app)
     {
         int n = 0;
-        for (int s = Math.Max(0, app.btl_ply_max - app.btl_ply_kara_num); s < app.btl_ply_max && s < BTL_SLOT_MAX; s++)
-            if ((app.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0 && app.btl_chr_hp[s] > 0) n++;
+        for (int s = Math.Max(0, app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num); s < app.Battle.btl_ply_max && s < BTL_SLOT_MAX; s++)
+            if ((app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0 && app.Battle.btl_chr_hp[s] > 0) n++;
         return n;
     }
 

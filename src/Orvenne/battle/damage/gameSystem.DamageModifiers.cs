@@ -20,20 +20,20 @@ public partial class gameSystem
 
         if (v < -70) v = (v + 70) / 10 - 70;
         dam = BtlMath.AddPct(dam, v);
-        if ((app.btl_chr_flg2[use_idx] & BTL_FLG2_DOLL) != 0) dam /= 2;
-        if (!app.getDamagePoisonFlg)
+        if ((app.Battle.btl_chr_flg2[use_idx] & BTL_FLG2_DOLL) != 0) dam /= 2;
+        if (!app.Battle.getDamagePoisonFlg)
         {
             int e = 0;
             if (IsBtlSkillCommand(app) || atkType == 1)
-                e = BtlZokuseiDamageChangeChk(app, use_idx, target_idx, BtlEmySkillZokuGet(app, use_idx, app.selectSkillIdx));
-            else if (app.btl_com_dat == 1)
+                e = BtlZokuseiDamageChangeChk(app, use_idx, target_idx, BtlEmySkillZokuGet(app, use_idx, app.Battle.selectSkillIdx));
+            else if (app.Battle.btl_com_dat == 1)
             {
                 int z = BtlNormalAttackZokuGet(app, use_idx);
                 if (z != 0) e = BtlZokuseiDamageChangeChk(app, use_idx, target_idx, z);
             }
             dam = BtlMath.AddPct(dam, e);
         }
-        if (IsBtlPlySide(app, target_idx) && (app.btl_chr_flg[target_idx] & 0x1) != 0) dam >>= 1;
+        if (IsBtlPlySide(app, target_idx) && (app.Battle.btl_chr_flg[target_idx] & 0x1) != 0) dam >>= 1;
         return BtlMath.ClampDamage(dam);
     }
 
@@ -62,7 +62,7 @@ public partial class gameSystem
     {
         bool uPly = IsBtlPlySide(app, u), uReal = IsBtlRealMember(app, u);
         int zoku = SelSkl(app, GDAT.SKL_ZOKU);
-        bool brk = GDAT.IsBreakSkill(app.selectSkillIdx);
+        bool brk = GDAT.IsBreakSkill(app.Battle.selectSkillIdx);
         long v;
         if (atkType == 1)
         {
@@ -74,10 +74,10 @@ public partial class gameSystem
                 v += BtlElementBitTerms(app, u, zoku, 97, 98, 99, 100, 101, 102, 0);
                 if ((zoku & 0x1) != 0) v += BtlEAll(app, 112);
                 if (zoku == 0) v += BtlE(app, 110, u);
-                if (!app.getDamagePoisonFlg) v += CheatValueGet(app, 1);
-                if (app.btl_chr_turn[u] == 1) v += BtlE(app, 173, u);
+                if (!app.Battle.getDamagePoisonFlg) v += CheatValueGet(app, 1);
+                if (app.Battle.btl_chr_turn[u] == 1) v += BtlE(app, 173, u);
             }
-            if (app.btl_com_dat != 3) v += BtlE(app, 28, u);
+            if (app.Battle.btl_com_dat != 3) v += BtlE(app, 28, u);
             v -= BtlE1(app, 198, t);
             return v;
         }
@@ -93,22 +93,22 @@ public partial class gameSystem
         }
         if (uReal)
         {
-            if (app.btl_com_dat == 9) v += BtlE(app, 51, u);
-            if ((app.btl_chr_flg2[u] & 0x10) != 0 && brk) v += BtlE(app, 371, u);
-            if (app.btl_keep_sp == app.btl_chr_sp_max[u]) v += BtlE(app, 381, u);
-            if (app.btl_chr_pos[u] == 1) v += BtlE(app, 370, u);
-            for (int m = 0; m < app.btl_ply_max && m < BTL_PLY_SLOTS; m++)
-                if (m != u && IsBtlRealMember(app, m) && app.btl_chr_hp[m] >= 1) v += BtlE(app, 382, m);
-            if ((app.btl_chr_stat[t] & BTL_AILMENT_MASK) != 0) v += BtlE(app, 176, u);
+            if (app.Battle.btl_com_dat == 9) v += BtlE(app, 51, u);
+            if ((app.Battle.btl_chr_flg2[u] & 0x10) != 0 && brk) v += BtlE(app, 371, u);
+            if (app.Battle.btl_keep_sp == app.Battle.btl_chr_sp_max[u]) v += BtlE(app, 381, u);
+            if (app.Battle.btl_chr_pos[u] == 1) v += BtlE(app, 370, u);
+            for (int m = 0; m < app.Battle.btl_ply_max && m < BTL_PLY_SLOTS; m++)
+                if (m != u && IsBtlRealMember(app, m) && app.Battle.btl_chr_hp[m] >= 1) v += BtlE(app, 382, m);
+            if ((app.Battle.btl_chr_stat[t] & BTL_AILMENT_MASK) != 0) v += BtlE(app, 176, u);
             v += BtlE(app, 202, u) + BtlE(app, 333, u);
         }
         if (uPly)
         {
-            if (!app.getDamagePoisonFlg) v += CheatValueGet(app, 0);
-            if (app.btl_chr_turn[u] == 1) v += BtlE(app, 172, u);
+            if (!app.Battle.getDamagePoisonFlg) v += CheatValueGet(app, 0);
+            if (app.Battle.btl_chr_turn[u] == 1) v += BtlE(app, 172, u);
         }
-        if (app.btl_com_dat == 1) v += BtlNormalAttackDamageUpChk(app, u, t);
-        if (IsBtlRealMember(app, t) && (app.btl_chr_flg[t] & 0x4000) != 0 && BtlChrChk(app, t, 1)) v += 20;
+        if (app.Battle.btl_com_dat == 1) v += BtlNormalAttackDamageUpChk(app, u, t);
+        if (IsBtlRealMember(app, t) && (app.Battle.btl_chr_flg[t] & 0x4000) != 0 && BtlChrChk(app, t, 1)) v += 20;
         v -= BtlE(app, 199, t);
         return v;
     }
@@ -121,18 +121,18 @@ public partial class gameSystem
         if (IsBtlRealMember(app, t))
         {
             v += BtlE1(app, 58, t) + BtlE(app, 57, t);
-            if (app.btl_chr_add_def[t] == 30 && app.btl_chr_add_mdef[t] == 30) v -= BtlE(app, 377, t);
+            if (app.Battle.btl_chr_add_def[t] == 30 && app.Battle.btl_chr_add_mdef[t] == 30) v -= BtlE(app, 377, t);
         }
         if (IsBtlPlySide(app, t))
         {
-            if (!IsBtlRealMember(app, t) && (app.btl_chr_flg2[t] & BTL_FLG2_DOLL) != 0) v -= BtlE(app, 154, app.btl_master_idx[t]);
-            if ((app.btl_chr_stat[t] & 0x20000) != 0) v += 20;
+            if (!IsBtlRealMember(app, t) && (app.Battle.btl_chr_flg2[t] & BTL_FLG2_DOLL) != 0) v -= BtlE(app, 154, app.Battle.btl_master_idx[t]);
+            if ((app.Battle.btl_chr_stat[t] & 0x20000) != 0) v += 20;
             v -= (long)BtlHitogataRinsetuCountGet(app, t, 1) * GDAT.HitogataStatus(1, 6);
             return v;
         }
         int k = BtlEmyIdx(app, t);
         if (k < 0) return v;
-        int zt = app.btl_emy_zoku[k];
+        int zt = app.Battle.btl_emy_zoku[k];
         if (IsMagicDamageHalfBtl(app, atkType)) v -= 50;
         for (int i = 0; i + 1 < GDAT.soubiMonZokuDamUpTbl.Length; i += 2)
             if (GDAT.soubiMonZokuDamUpTbl[i] == zt) v += BtlE(app, GDAT.soubiMonZokuDamUpTbl[i + 1], u);
@@ -145,11 +145,11 @@ public partial class gameSystem
         }
         int e175 = BtlE(app, 175, u);
         if (e175 != 0 && GetIjyouAllNum(app, t, false) + GetStatusDownAllNum(app, t, false) >= 1) v += e175;
-        if (SelSklHas(app, 360) && app.skl_combo_draw_num >= SelSkl(app, GDAT.SKL_MOD)) v += c10;
+        if (SelSklHas(app, 360) && app.Battle.skl_combo_draw_num >= SelSkl(app, GDAT.SKL_MOD)) v += c10;
         if (SelSklHas(app, 425))
         {
-            if (app.SkillHitNum == SelSkl(app, GDAT.SKL_PARA2)) v += c10;
-            app.SkillHitNum = 0;
+            if (app.Battle.SkillHitNum == SelSkl(app, GDAT.SKL_PARA2)) v += c10;
+            app.Battle.SkillHitNum = 0;
         }
         int n = BtlEmyAreaPlacedCount(app, t);
         if (n >= 2)
@@ -157,9 +157,9 @@ public partial class gameSystem
             if (c8 == 362) v += (long)n * c10;
             v += (long)n * BtlE(app, 330, u);
         }
-        if ((app.monster_dat_tbl[k]![20] & 0x400) != 0) v += BtlE(app, 190, u);
-        if ((c8 == 480 && app.btl_chr_turn[u] == 1) || (c8 == 427 && app.btl_chr_turn[u] == 2)) v += c10;
-        if ((app.btl_chr_stat[t] & 0x20000) != 0) v += 20;
+        if ((app.Battle.monster_dat_tbl[k]![20] & 0x400) != 0) v += BtlE(app, 190, u);
+        if ((c8 == 480 && app.Battle.btl_chr_turn[u] == 1) || (c8 == 427 && app.Battle.btl_chr_turn[u] == 2)) v += c10;
+        if ((app.Battle.btl_chr_stat[t] & 0x20000) != 0) v += 20;
         return v;
     }
 
@@ -178,45 +178,45 @@ public partial class gameSystem
         }
         if (IsBtlRealMember(app, u))
         {
-            if ((app.btl_chr_flg2[u] & 0x800) != 0) v += 10L * app.btl_chr_charge_add[u];
-            v += (long)BtlE(app, 259, u) * app.tag_set_idx_max;
-            if (app.btl_chr_pos[u] == 0) v += BtlE(app, 369, u);
+            if ((app.Battle.btl_chr_flg2[u] & 0x800) != 0) v += 10L * app.Battle.btl_chr_charge_add[u];
+            v += (long)BtlE(app, 259, u) * app.Battle.tag_set_idx_max;
+            if (app.Battle.btl_chr_pos[u] == 0) v += BtlE(app, 369, u);
             int k = BtlEmyIdx(app, t);
-            if (k >= 0 && app.btl_emy_act_keep[k, 4] == u) v += BtlE(app, 410, u);
-            if (app.btl_keep_sp == app.btl_chr_sp_max[u] && app.btl_chr_hp[u] >= app.btl_chr_hp_max[u]) v += BtlE(app, 433, u);
-            if (app.btl_chr_area[u] >= 0 && app.btl_chr_area[t] >= 0 && BtlCellColumn(app.btl_chr_area[u]) == BtlCellColumn(app.btl_chr_area[t])) v += BtlE(app, 93, u);
-            v += (long)app.btl_all_trun * BtlE(app, 117, u);
-            if ((app.btl_chr_stat[t] & 0x40000) != 0) v += BtlE(app, 329, u);
+            if (k >= 0 && app.Battle.btl_emy_act_keep[k, 4] == u) v += BtlE(app, 410, u);
+            if (app.Battle.btl_keep_sp == app.Battle.btl_chr_sp_max[u] && app.Battle.btl_chr_hp[u] >= app.Battle.btl_chr_hp_max[u]) v += BtlE(app, 433, u);
+            if (app.Battle.btl_chr_area[u] >= 0 && app.Battle.btl_chr_area[t] >= 0 && BtlCellColumn(app.Battle.btl_chr_area[u]) == BtlCellColumn(app.Battle.btl_chr_area[t])) v += BtlE(app, 93, u);
+            v += (long)app.Battle.btl_all_trun * BtlE(app, 117, u);
+            if ((app.Battle.btl_chr_stat[t] & 0x40000) != 0) v += BtlE(app, 329, u);
             if (app.scr_hensu[ScrVar.BattleGroup] == 999) v += 100;
         }
-        for (int m = 0; m < app.btl_ply_max && m < BTL_PLY_SLOTS; m++)
-            if (m != u && IsBtlRealMember(app, m) && app.btl_chr_hp_write[m] >= 1 && IsBtlAreaRinsetu(app.btl_chr_area[u], app.btl_chr_area[m]))
+        for (int m = 0; m < app.Battle.btl_ply_max && m < BTL_PLY_SLOTS; m++)
+            if (m != u && IsBtlRealMember(app, m) && app.Battle.btl_chr_hp_write[m] >= 1 && IsBtlAreaRinsetu(app.Battle.btl_chr_area[u], app.Battle.btl_chr_area[m]))
                 v += BtlE(app, 279, m);
         if (c8 == 368) v += (long)c10 * BtlLivingCountGet(app, 4);
         if (c8 == 506 && BtlLivingCountGet(app, 4) == 1) v += c10;
         int row = BtlChrRow(app, u);
         if (row == 0) v += BtlE(app, 263, u);
         else if (row == 1) v += BtlE(app, 271, u);
-        if (u < BTL_PLY_SLOTS) v += (long)app.btlKillEmyValue[u] * BtlE1(app, 264, u);
+        if (u < BTL_PLY_SLOTS) v += (long)app.Battle.btlKillEmyValue[u] * BtlE1(app, 264, u);
         v += BtlE(app, 57, u);
-        v += BtlMath.Div((long)BtlE(app, 120, u) * (app.btl_chr_hp_max[u] - app.btl_chr_hp_write[u]), app.btl_chr_hp_max[u]);
-        v += BtlMath.Div((long)BtlE(app, 123, u) * (app.btl_chr_hp_max[t] - app.btl_chr_hp_write[t]), app.btl_chr_hp_max[t]);
-        v += BtlMath.Div((long)BtlE(app, 121, u) * (app.btl_chr_sp_max[u] - app.btl_keep_sp), app.btl_chr_sp_max[u]);
+        v += BtlMath.Div((long)BtlE(app, 120, u) * (app.Battle.btl_chr_hp_max[u] - app.Battle.btl_chr_hp_write[u]), app.Battle.btl_chr_hp_max[u]);
+        v += BtlMath.Div((long)BtlE(app, 123, u) * (app.Battle.btl_chr_hp_max[t] - app.Battle.btl_chr_hp_write[t]), app.Battle.btl_chr_hp_max[t]);
+        v += BtlMath.Div((long)BtlE(app, 121, u) * (app.Battle.btl_chr_sp_max[u] - app.Battle.btl_keep_sp), app.Battle.btl_chr_sp_max[u]);
         if (skill) v += BtlE(app, 142, u) + (long)BtlE(app, 300, u) * SelSkl(app, GDAT.SKL_COST) / 10;
-        if (app.btl_chr_turn[u] == 1) v += BtlE(app, 171, u);
+        if (app.Battle.btl_chr_turn[u] == 1) v += BtlE(app, 171, u);
         v += BtlE(app, 143, u) + BtlEAll(app, 116);
-        if ((app.btl_chr_stat[u] & 0x2EDBE0) != 0)
-            v += (long)BtlE(app, 150, u) * (st_icon_draw_num_get(app, app.btl_chr_stat[u], 1, u) + st_icon_draw_num_get(app, app.btl_chr_stat[u], 3, u));
-        if ((app.btl_chr_stat[u] & BTL_AILMENT_MASK) != 0) v += BtlE(app, 151, u);
-        if ((app.btl_chr_stat[t] & BTL_AILMENT_MASK) != 0) v += BtlE(app, 152, u);
+        if ((app.Battle.btl_chr_stat[u] & 0x2EDBE0) != 0)
+            v += (long)BtlE(app, 150, u) * (st_icon_draw_num_get(app, app.Battle.btl_chr_stat[u], 1, u) + st_icon_draw_num_get(app, app.Battle.btl_chr_stat[u], 3, u));
+        if ((app.Battle.btl_chr_stat[u] & BTL_AILMENT_MASK) != 0) v += BtlE(app, 151, u);
+        if ((app.Battle.btl_chr_stat[t] & BTL_AILMENT_MASK) != 0) v += BtlE(app, 152, u);
         v += (long)BtlE(app, 145, u) * BtlLivingCountGet(app, 0);
-        if (app.btl_chr_hp_write[u] == app.btl_chr_hp_max[u]) v += BtlE(app, 293, u);
-        if (app.btl_chr_hp_write[t] == app.btl_chr_hp_max[t]) v += BtlE(app, 163, u);
-        if ((app.btl_chr_flg2[u] & BTL_FLG2_DOLL) != 0) v += BtlE(app, 164, app.btl_master_idx[u]);
-        if (app.isJakutenTuigekiEnd && GDAT.SkillCol(app.keepSkillIdx, GDAT.SKL_EFE1) == 556) v += GDAT.SkillCol(app.keepSkillIdx, GDAT.SKL_PARA1);
-        if (skill && GDAT.IsBreakSkill(app.selectSkillIdx) && skillTargetGet(app, app.selectSkillIdx, u) == 0) v += BtlE(app, 149, u);
-        if (app.skl_combo_num == 11) v += BtlE(app, 350, u);
-        if ((app.btl_chr_stat[u] & 0x20000) != 0) v += 20;
+        if (app.Battle.btl_chr_hp_write[u] == app.Battle.btl_chr_hp_max[u]) v += BtlE(app, 293, u);
+        if (app.Battle.btl_chr_hp_write[t] == app.Battle.btl_chr_hp_max[t]) v += BtlE(app, 163, u);
+        if ((app.Battle.btl_chr_flg2[u] & BTL_FLG2_DOLL) != 0) v += BtlE(app, 164, app.Battle.btl_master_idx[u]);
+        if (app.Battle.isJakutenTuigekiEnd && GDAT.SkillCol(app.Battle.keepSkillIdx, GDAT.SKL_EFE1) == 556) v += GDAT.SkillCol(app.Battle.keepSkillIdx, GDAT.SKL_PARA1);
+        if (skill && GDAT.IsBreakSkill(app.Battle.selectSkillIdx) && skillTargetGet(app, app.Battle.selectSkillIdx, u) == 0) v += BtlE(app, 149, u);
+        if (app.Battle.skl_combo_num == 11) v += BtlE(app, 350, u);
+        if ((app.Battle.btl_chr_stat[u] & 0x20000) != 0) v += 20;
         return v;
     }
 
@@ -226,14 +226,14 @@ public partial class gameSystem
         long v = 0;
         int k = BtlEmyIdx(app, u);
         if (k < 0) return 0;
-        if (SelSkl(app, GDAT.SKL_EFE2) == 299) v += 15L * app.skl_count[u];
+        if (SelSkl(app, GDAT.SKL_EFE2) == 299) v += 15L * app.Battle.skl_count[u];
         if (IsThisTougijyouRank(app, 9)) v += 50;
-        int z = app.btl_emy_zoku[k];
+        int z = app.Battle.btl_emy_zoku[k];
         if (z is 1 or 2 or 3) v -= BtlE(app, 194 + z, t);
         if (BtlEmyAreaPlacedCount(app, u) >= 2) v -= BtlE(app, 331, t);
-        if ((app.btl_chr_stat[u] & 0x20000) != 0) v += 20;
-        if (IsEnemyTypeEnazi(app, u)) v += app.btl_ply_enazi[u];
-        if (app.btl_emy_no[k] == 176 && app.btl_chr_add_agl[u] == 30) v += 10;
+        if ((app.Battle.btl_chr_stat[u] & 0x20000) != 0) v += 20;
+        if (IsEnemyTypeEnazi(app, u)) v += app.Battle.btl_ply_enazi[u];
+        if (app.Battle.btl_emy_no[k] == 176 && app.Battle.btl_chr_add_agl[u] == 30) v += 10;
         return v;
     }
 }

@@ -19,21 +19,21 @@ public partial class gameSystem
     public bool BtlDamageReq(GameLib app, long damage, int time, int act_chr, int target, int damFlg, int wait)
     {
         int i = 0;
-        while (i < DAM_REQ_MAX && app.req_dam_tbl[i]![0] != -1) i++;
+        while (i < DAM_REQ_MAX && app.Battle.req_dam_tbl[i]![0] != -1) i++;
         if (i >= DAM_REQ_MAX)
         {
             if (!damQueueFullLogged) EngineLog.Warn($"battle damage queue full ({DAM_REQ_MAX} rows): a request for slot {target} was dropped");
             damQueueFullLogged = true;
             return false;
         }
-        short[] r = app.req_dam_tbl[i]!;
-        app.req_dam_tbl_num[i] = damage;
+        short[] r = app.Battle.req_dam_tbl[i]!;
+        app.Battle.req_dam_tbl_num[i] = damage;
         r[7] = 0;
         int pos = 0;
         if ((uint)target < BTL_SLOT_MAX)
         {
-            pos = app.dam_draw_position[target];
-            app.dam_draw_position[target] = (sbyte)((pos + 1) % DAM_POS_MAX);
+            pos = app.Battle.dam_draw_position[target];
+            app.Battle.dam_draw_position[target] = (sbyte)((pos + 1) % DAM_POS_MAX);
         }
         r[5] = (short)pos;
         r[3] = r[6] = (short)time;
@@ -44,7 +44,7 @@ public partial class gameSystem
         {
             // The target's running delay (counted up by the effect code per target) comes first; the
             // row's own stale delay is met by the walk: it is written only after it.
-            if ((uint)target < BTL_SLOT_MAX) wait += app.btl_req_wait_time[target];
+            if ((uint)target < BTL_SLOT_MAX) wait += app.Battle.btl_req_wait_time[target];
             r[4] = (short)BtlDamageWaitDuplicationChk(app, target, wait, ref pos);
             r[5] = (short)pos;
             int digits = BtlDamageBunkaiSet(app, i, damage);
@@ -55,8 +55,8 @@ public partial class gameSystem
             }
         }
         else r[4] = 0;
-        if (target == 0 && !IsMpOrGaugeKind(damFlg)) app.realTimeChr00Hp += damage;
-        if (i >= app.dam_req_idx_max) app.dam_req_idx_max = i + 1;
+        if (target == 0 && !IsMpOrGaugeKind(damFlg)) app.Battle.realTimeChr00Hp += damage;
+        if (i >= app.Battle.dam_req_idx_max) app.Battle.dam_req_idx_max = i + 1;
         return true;
     }
 
@@ -69,7 +69,7 @@ public partial class gameSystem
     {
         for (int i = 0; i < DAM_REQ_MAX; i++)
         {
-            short[] r = app.req_dam_tbl[i]!;
+            short[] r = app.Battle.req_dam_tbl[i]!;
             if (r[0] == -1) break;
             if (r[0] != target || r[4] != wait) continue;
             if (r[5] == damPos) damPos = (damPos + 1) % DAM_POS_MAX;
@@ -86,7 +86,7 @@ public partial class gameSystem
     {
         if (dam == 0 || (uint)idx >= DAM_REQ_MAX) return 0;
         ulong v = dam < 0 ? (ulong)(-(dam + 1)) + 1 : (ulong)dam;
-        sbyte[]?[] table = app.btl_dam_moji[idx]!;
+        sbyte[]?[] table = app.Battle.btl_dam_moji[idx]!;
         int n = 0;
         while (n < DAM_DIGITS_MAX)
         {
@@ -121,10 +121,10 @@ public partial class gameSystem
     {
         if ((uint)idx >= BTL_PLY_SLOTS) return;
         int c = app.scr_hensu[1214 + idx];
-        int v = (uint)c < 8 ? BtlMath.Wrap16(ChrBpGaugeVar(app, c) + add) : BtlMath.Wrap16(app.btl_chr_bp_gauge_write[idx] + add);
+        int v = (uint)c < 8 ? BtlMath.Wrap16(ChrBpGaugeVar(app, c) + add) : BtlMath.Wrap16(app.Battle.btl_chr_bp_gauge_write[idx] + add);
         v = v > 99 ? 100 : Math.Max(0, v);
         ChrBpGaugeVar(app, c) = (short)v;
-        app.btl_chr_bp_gauge_write[idx] = v;
+        app.Battle.btl_chr_bp_gauge_write[idx] = v;
     }
 
     /// <summary>
@@ -136,7 +136,7 @@ public partial class gameSystem
     public int BtlStatusCounterCtrl(GameLib app, int idx, int cnt_flg, int stat_flg, int mode)
     {
         if ((uint)idx >= BTL_SLOT_MAX || (uint)cnt_flg >= BTL_STAT_COUNTERS) return 0;
-        sbyte[] cnt = app.btl_chr_stat_counter[idx]!, start = app.btl_stat_chk_start_cnt[idx]!, end = app.btl_stat_chk_max_cnt[idx]!;
+        sbyte[] cnt = app.Battle.btl_chr_stat_counter[idx]!, start = app.Battle.btl_stat_chk_start_cnt[idx]!, end = app.Battle.btl_stat_chk_max_cnt[idx]!;
         if (end[cnt_flg] != 99 || stat_flg == 0x4000) cnt[cnt_flg] = (sbyte)(cnt[cnt_flg] + 1);
         int c = cnt[cnt_flg], s = start[cnt_flg], e = end[cnt_flg];
         if (c < s) return 0;
@@ -150,15 +150,15 @@ public partial class gameSystem
         switch (mode)
         {
             case 0:
-                bool had = (app.btl_chr_stat[idx] & stat_flg) != 0;
+                bool had = (app.Battle.btl_chr_stat[idx] & stat_flg) != 0;
                 BtlStatusFlgOff(app, idx, stat_flg);
                 BtlStatusCounterSet(app, idx, cnt_flg, 0, 0);
-                if (had && (BtlEmyIdx(app, idx) >= 0 || (idx < app.player_max && soubi_kouka_chk(app, idx, 313, 0, -1) != 0)))
-                    app.btl_chr_flg3[idx] |= StatusResistanceBit(stat_flg);
+                if (had && (BtlEmyIdx(app, idx) >= 0 || (idx < app.Battle.player_max && soubi_kouka_chk(app, idx, 313, 0, -1) != 0)))
+                    app.Battle.btl_chr_flg3[idx] |= StatusResistanceBit(stat_flg);
                 break;
-            case 1: app.btl_chr_flg[idx] &= ~stat_flg; BtlStatusCounterSet(app, idx, cnt_flg, 0, 0); break;
-            case 2: app.btl_chr_flg2[idx] &= ~stat_flg; BtlStatusCounterSet(app, idx, cnt_flg, 0, 0); break;
-            case 3: app.btl_chr_flg3[idx] &= ~stat_flg; BtlStatusCounterSet(app, idx, cnt_flg, 0, 0); break;
+            case 1: app.Battle.btl_chr_flg[idx] &= ~stat_flg; BtlStatusCounterSet(app, idx, cnt_flg, 0, 0); break;
+            case 2: app.Battle.btl_chr_flg2[idx] &= ~stat_flg; BtlStatusCounterSet(app, idx, cnt_flg, 0, 0); break;
+            case 3: app.Battle.btl_chr_flg3[idx] &= ~stat_flg; BtlStatusCounterSet(app, idx, cnt_flg, 0, 0); break;
             default: BtlStatusCounterSet(app, idx, cnt_flg, 0, 0); break;
         }
         return 1;
@@ -181,19 +181,19 @@ public partial class gameSystem
     public bool IsBtlEmyMimikku(GameLib app, int emyIdx)
     {
         int k = BtlEmyIdx(app, emyIdx);
-        if (k < 0 || (app.btl_chr_flg2[emyIdx] & BTL_FLG2_DOLL) != 0) return false;
-        return (app.monster_dat_tbl[k]![20] & 0x100) != 0 && app.btl_emy_no[k] is >= 999 and <= 1003;
+        if (k < 0 || (app.Battle.btl_chr_flg2[emyIdx] & BTL_FLG2_DOLL) != 0) return false;
+        return (app.Battle.monster_dat_tbl[k]![20] & 0x100) != 0 && app.Battle.btl_emy_no[k] is >= 999 and <= 1003;
     }
 
     /// <summary>Opens a closed mimic chest: its animation, one closed box fewer, and the agility kept for it.</summary>
     public void BtlEmyMimikkuOpen(GameLib app, int idx)
     {
         int k = BtlEmyIdx(app, idx);
-        if (k < 0 || app.kibako_open_chr_flg[k] || app.btl_chr_agl[idx] != 0) return;
+        if (k < 0 || app.Battle.kibako_open_chr_flg[k] || app.Battle.btl_chr_agl[idx] != 0) return;
         BtlEmyAnimationSet(app, k, 8, 0f, 0);
-        app.takara_num--;
-        app.kibako_open_chr_flg[k] = true;
-        app.btl_chr_agl[idx] = app.takara_spd[k];
+        app.Battle.takara_num--;
+        app.Battle.kibako_open_chr_flg[k] = true;
+        app.Battle.btl_chr_agl[idx] = app.Battle.takara_spd[k];
     }
 
     /// <summary>
@@ -202,20 +202,20 @@ public partial class gameSystem
     /// </summary>
     public void BtlChrStatusMotionChk(GameLib app, int idx)
     {
-        if ((uint)idx >= app.btl_ply_max || idx >= BTL_SLOT_MAX) return;
-        long weakLine = BtlMath.Wrap32((long)app.btl_chr_hp_max[idx] * 26) / 100;
-        if ((app.btl_chr_stat[idx] & BTL_AILMENT_MASK) != 0 || app.btl_chr_hp[idx] < weakLine)
+        if ((uint)idx >= app.Battle.btl_ply_max || idx >= BTL_SLOT_MAX) return;
+        long weakLine = BtlMath.Wrap32((long)app.Battle.btl_chr_hp_max[idx] * 26) / 100;
+        if ((app.Battle.btl_chr_stat[idx] & BTL_AILMENT_MASK) != 0 || app.Battle.btl_chr_hp[idx] < weakLine)
             BtlPlyAnimationSet(app, idx, 7, 0f, 0);
         else
             BtlObjAnimationStop(app, BtlChrObjIdxGet(app, idx), GDATA.GDAT.anime_name_tbl[7]);
-        if ((app.btl_chr_flg[idx] & 0x40) != 0 && (app.btl_chr_flg[idx] & 0x100001) == 0)
+        if ((app.Battle.btl_chr_flg[idx] & 0x40) != 0 && (app.Battle.btl_chr_flg[idx] & 0x100001) == 0)
         {
-            app.btl_chr_flg[idx] &= ~0x40;
+            app.Battle.btl_chr_flg[idx] &= ~0x40;
             BtlPlyAnimationSet(app, idx, 34, 0f, 0);
         }
     }
 
     /// <summary>The slot cannot fall: it has equipment effect 73 or btl_chr_flg bit 0x80000.</summary>
     public bool BtlNonDeathChk(GameLib app, int idx, bool isCallDamageDraw) =>
-        (uint)idx < BTL_SLOT_MAX && (BtlE(app, 73, idx) != 0 || (app.btl_chr_flg[idx] & 0x80000) != 0);
+        (uint)idx < BTL_SLOT_MAX && (BtlE(app, 73, idx) != 0 || (app.Battle.btl_chr_flg[idx] & 0x80000) != 0);
 }

@@ -19,8 +19,8 @@ public partial class gameSystem
     {
         if ((uint)idx >= BTL_SLOT_MAX) return 0;
         int chk = dam_flg == 0 && dam < 0 ? 24 : dam_flg;
-        bool enemy = idx >= app.btl_ply_max;
-        if (dam < 0 && enemy && app.over_kill_num[idx] != 0 && app.scr_hensu[ScrVar.BattleGroup] != 237)
+        bool enemy = idx >= app.Battle.btl_ply_max;
+        if (dam < 0 && enemy && app.Battle.over_kill_num[idx] != 0 && app.scr_hensu[ScrVar.BattleGroup] != 237)
         {
             BtlDamageReqCtrl(app, idx, 0, 23, 28, wait, shouhiFlg, renkeiActChr);
             wait += 16;
@@ -54,18 +54,18 @@ public partial class gameSystem
         if (damFlg is not (8 or 28)) damage = Math.Clamp(damage, -DAM_MAX, -1);
         bool decided = false;
         if (damFlg is not (1 or 27 or 31 or 34)) damage = BtlGuardRules(app, idx, damage, ref damFlg, time, wait, src, ref decided);
-        if (decided && soubi_kouka_chk(app, idx, 441, 0, -1) != 0) app.soubi_mcounter_flg = true;
+        if (decided && soubi_kouka_chk(app, idx, 441, 0, -1) != 0) app.Battle.soubi_mcounter_flg = true;
         if (damFlg is not (1 or 22 or 27) && damFlg is not (>= 29 and <= 34) && damage < 0)
         {
-            if ((app.btl_chr_stat[idx] & 0x10000) != 0 && (app.btl_chr_flg[idx] & 0x8000000) == 0)
-                damage = -app.btl_chr_hp_max[idx];
+            if ((app.Battle.btl_chr_stat[idx] & 0x10000) != 0 && (app.Battle.btl_chr_flg[idx] & 0x8000000) == 0)
+                damage = -app.Battle.btl_chr_hp_max[idx];
             damage = BtlAbsorbRules(app, idx, damage, ref damFlg, wait, src);
         }
         if (damage >= 0) return BtlDamageReq(app, damage, time, src, idx, damFlg, wait) ? damage : damage;
-        if (app.scr_hensu[ScrVar.BattleGroup] == 237 && idx >= app.btl_ply_max) app.btl_damage_flg = true;
+        if (app.scr_hensu[ScrVar.BattleGroup] == 237 && idx >= app.Battle.btl_ply_max) app.Battle.btl_damage_flg = true;
         if (!shouhiFlg && damFlg is not (8 or 22 or 26 or 27 or 31 or 34)) idx = BtlShareRules(app, idx, ref damage, wait, src);
         BtlHitogataSpread(app, idx, damage, damFlg, wait);
-        if (idx != app.btl_act_que_tbl[0]) app.isNonDamage = false;
+        if (idx != app.Battle.btl_act_que_tbl[0]) app.Battle.isNonDamage = false;
         BtlDamageReq(app, damage, time, src, idx, damFlg, wait);
         return damage;
     }
@@ -74,12 +74,12 @@ public partial class gameSystem
     {
         damage = Math.Min(damage, DAM_MAX);
         if ((uint)src < BTL_SLOT_MAX && src != idx && soubi_kouka_chk(app, idx, 203, 0, -1) != 0)
-            BtlDamageReqCtrl_O(app, src, damage, wait + app.btl_req_wait_time[idx], damFlg, false, -1);
+            BtlDamageReqCtrl_O(app, src, damage, wait + app.Battle.btl_req_wait_time[idx], damFlg, false, -1);
         if (damFlg is not (1 or 8 or 22 or 27) && damFlg is not (>= 29 and <= 34) && (uint)src < BTL_SLOT_MAX && soubi_kouka_chk(app, src, 439, 0, -1) != 0)
         {
-            int n = Math.Max(1, app.btl_chr_max - app.btl_ply_max);
-            int e = BtlChangeDeathTarget(app, app.btl_ply_max + srnd(app) % n, 1, false);
-            long healed = Math.Min(damage, (long)app.btl_chr_hp_max[idx] - app.btl_chr_hp[idx]);
+            int n = Math.Max(1, app.Battle.btl_chr_max - app.Battle.btl_ply_max);
+            int e = BtlChangeDeathTarget(app, app.Battle.btl_ply_max + srnd(app) % n, 1, false);
+            long healed = Math.Min(damage, (long)app.Battle.btl_chr_hp_max[idx] - app.Battle.btl_chr_hp[idx]);
             if (healed >= 1)
             {
                 BtlDamageReq(app, -healed, time, src, e, 26, wait);
@@ -95,20 +95,20 @@ public partial class gameSystem
     // when one of the nullifying, guarding or reducing rules of the commands decided the outcome.
     private long BtlGuardRules(GameLib app, int idx, long dmg, ref int kind, int time, int wait, int src, ref bool decided)
     {
-        int f = app.btl_chr_flg[idx], f2 = app.btl_chr_flg2[idx];
-        bool enemy = idx >= app.btl_ply_max;
+        int f = app.Battle.btl_chr_flg[idx], f2 = app.Battle.btl_chr_flg2[idx];
+        bool enemy = idx >= app.Battle.btl_ply_max;
         if ((f & 0x40400000) != 0) dmg = 0;
         else if (enemy && (f & 0x1) != 0) dmg = -1;
-        else if (app.tag_set_idx_max == 1 && soubi_kouka_chk(app, idx, 159, 0, -1) != 0) dmg = -1;
+        else if (app.Battle.tag_set_idx_max == 1 && soubi_kouka_chk(app, idx, 159, 0, -1) != 0) dmg = -1;
         else if (BtlChance(app, soubi_kouka_chk(app, idx, 96, 0, -1)))
         {
-            app.atk_kaihi_cnt++;
+            app.Battle.atk_kaihi_cnt++;
             dmg = 0;
         }
-        else if (enemy && IsBtlEmyAreaFront(app, idx, app.btl_chr_area[idx])) dmg = -1;
-        int com = app.btl_com_dat;
+        else if (enemy && IsBtlEmyAreaFront(app, idx, app.Battle.btl_chr_area[idx])) dmg = -1;
+        int com = app.Battle.btl_com_dat;
         if (com is 1 or 9) dmg = BtlPhysicalGuard(app, idx, dmg, ref kind, time, wait, src, ref decided);
-        else if (com == 2 || (com == 3 && IsBtlAtkItem(app.use_item_num))) dmg = BtlSkillGuard(app, idx, dmg, ref kind, time, wait, src, ref decided);
+        else if (com == 2 || (com == 3 && IsBtlAtkItem(app.Battle.use_item_num))) dmg = BtlSkillGuard(app, idx, dmg, ref kind, time, wait, src, ref decided);
         return dmg;
     }
 
@@ -117,42 +117,42 @@ public partial class gameSystem
     private long BtlPhysicalGuard(GameLib app, int idx, long dmg, ref int kind, int time, int wait, int src, ref bool decided)
     {
         int k = BtlEmyIdx(app, idx);
-        if ((app.btl_chr_flg3[idx] & 0x800000) == 0)
+        if ((app.Battle.btl_chr_flg3[idx] & 0x800000) == 0)
         {
-            if (k >= 0 && (app.monster_dat_tbl[k]![20] & 0x2000) != 0) { dmg = 0; decided = true; }
+            if (k >= 0 && (app.Battle.monster_dat_tbl[k]![20] & 0x2000) != 0) { dmg = 0; decided = true; }
             else if (BtlChance(app, soubi_kouka_chk(app, idx, 192, 0, -1))) { kind = 38; dmg = 0; decided = true; }
-            else if ((app.btl_chr_flg3[idx] & 0x100000) != 0) { dmg = 0; decided = true; }
-            else if ((app.btl_chr_flg3[idx] & unchecked((int)0x80000000)) != 0)
+            else if ((app.Battle.btl_chr_flg3[idx] & 0x100000) != 0) { dmg = 0; decided = true; }
+            else if ((app.Battle.btl_chr_flg3[idx] & unchecked((int)0x80000000)) != 0)
             {
                 dmg = 0;
                 decided = true;
                 BtlStatusCounterCtrl(app, idx, 8, unchecked((int)0x80000000), 3);
             }
-            else if ((app.btl_chr_flg2[idx] & 0x80) != 0 && dmg < 0) { dmg = -1; decided = true; }
+            else if ((app.Battle.btl_chr_flg2[idx] & 0x80) != 0 && dmg < 0) { dmg = -1; decided = true; }
         }
         else
         {
             // The one-use physical nullifier: half the attacks are nullified; one that is not deals one
             // point (the text's rules would turn it into a one-point heal).
-            app.btl_chr_flg3[idx] &= ~0xC00000;
+            app.Battle.btl_chr_flg3[idx] &= ~0xC00000;
             decided = true;
             dmg = srnd(app) % 100 <= 49 ? 0 : -1;
         }
         if (dmg < 0 && kind is not (7 or 26 or 39))
         {
-            bool lasting = (app.btl_chr_flg2[idx] & 0x10000) != 0, once = (app.btl_chr_flg[idx] & 0x20000000) != 0;
+            bool lasting = (app.Battle.btl_chr_flg2[idx] & 0x10000) != 0, once = (app.Battle.btl_chr_flg[idx] & 0x20000000) != 0;
             if (lasting || once)
             {
                 if ((uint)src < BTL_SLOT_MAX) BtlDamageReq(app, dmg, time, idx, src, 26, wait);
-                if (once) app.btl_chr_flg[idx] &= ~0x20002000;
+                if (once) app.Battle.btl_chr_flg[idx] &= ~0x20002000;
                 return 0;
             }
             BtlReturnShare(app, idx, dmg, time, wait, src);
             int down = (uint)src < BTL_SLOT_MAX ? soubi_kouka_chk(app, src, 345, 0, -1) : 0;
-            if (down != 0 && idx >= app.btl_ply_max && app.paraDownSum[idx] <= 9)
+            if (down != 0 && idx >= app.Battle.btl_ply_max && app.Battle.paraDownSum[idx] <= 9)
             {
-                app.paraDownVaule = down;
-                app.btl_chr_flg3[idx] |= 0x20000;
+                app.Battle.paraDownVaule = down;
+                app.Battle.btl_chr_flg3[idx] |= 0x20000;
             }
         }
         return dmg;
@@ -163,14 +163,14 @@ public partial class gameSystem
     {
         int share = soubi_kouka_chk(app, idx, 174, 0, -1);
         if (share == 0 || (uint)src >= BTL_SLOT_MAX) return;
-        long back = app.btl_chr_def[src] == -1 ? -1 : dmg * share / 100;
+        long back = app.Battle.btl_chr_def[src] == -1 ? -1 : dmg * share / 100;
         if (back != 0) BtlDamageReq(app, back, time, idx, src, 26, wait);
     }
 
     private long BtlSkillGuard(GameLib app, int idx, long dmg, ref int kind, int time, int wait, int src, ref bool decided)
     {
         if (kind == 26) return dmg;
-        ref int f3 = ref app.btl_chr_flg3[idx];
+        ref int f3 = ref app.Battle.btl_chr_flg3[idx];
         if ((f3 & 0x400000) != 0) { f3 &= ~0xC00000; dmg = 0; decided = true; }
         else if ((f3 & unchecked((int)0x80000000)) != 0)
         {
@@ -180,21 +180,21 @@ public partial class gameSystem
         }
         else if ((f3 & 0x40) != 0) { dmg = 0; decided = true; }
         else if (BtlChance(app, soubi_kouka_chk(app, idx, 193, 0, -1))) { kind = 38; dmg = 0; decided = true; }
-        else if ((app.btl_chr_flg[idx] & 0x4000) != 0)
+        else if ((app.Battle.btl_chr_flg[idx] & 0x4000) != 0)
         {
-            app.btl_chr_flg[idx] &= ~0x4000;
-            app.btl_kouka_mukou[idx] = true;
+            app.Battle.btl_chr_flg[idx] &= ~0x4000;
+            app.Battle.btl_kouka_mukou[idx] = true;
             dmg = 0;
             decided = true;
         }
-        else if ((app.btl_chr_flg2[idx] & 0x8000) != 0 && dmg < 0) { dmg = -1; decided = true; }
-        else if (soubi_kouka_chk(app, idx, 418, 0, -1) != 0 && (GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_ZOKU) & 0xF) != 0) { dmg = 0; decided = true; }
+        else if ((app.Battle.btl_chr_flg2[idx] & 0x8000) != 0 && dmg < 0) { dmg = -1; decided = true; }
+        else if (soubi_kouka_chk(app, idx, 418, 0, -1) != 0 && (GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_ZOKU) & 0xF) != 0) { dmg = 0; decided = true; }
         if (dmg < 0 && kind is not (7 or 39))
         {
-            if ((app.btl_chr_flg[idx] & 0x2000) != 0 || (app.btl_chr_flg2[idx] & 0x4000) != 0)
+            if ((app.Battle.btl_chr_flg[idx] & 0x2000) != 0 || (app.Battle.btl_chr_flg2[idx] & 0x4000) != 0)
             {
-                BtlReflectEffect(app, idx, wait, app.btlRefEfeReqFlg);
-                if (GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_KIND) != 2) app.btlRefEfeReqFlg = false;
+                BtlReflectEffect(app, idx, wait, app.Battle.btlRefEfeReqFlg);
+                if (GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_KIND) != 2) app.Battle.btlRefEfeReqFlg = false;
                 if ((uint)src < BTL_SLOT_MAX) BtlDamageReq(app, dmg, time, idx, src, 26, wait);
                 return 0;
             }
@@ -209,16 +209,16 @@ public partial class gameSystem
         int se = BtlEmyIdx(app, src);
         if (se >= 0)
         {
-            int z = app.btl_emy_zoku[se];
-            ref int f3 = ref app.btl_chr_flg3[idx];
+            int z = app.Battle.btl_emy_zoku[se];
+            ref int f3 = ref app.Battle.btl_chr_flg3[idx];
             if (((f3 & 0x4000) != 0 && z == 1) || ((f3 & 0x40000) != 0 && z == 2) || ((f3 & 0x1000000) != 0 && z == 3))
             {
                 f3 &= ~0x1044000;
-                if (kind == 2) app.nor_atk_heel_flg = true;
+                if (kind == 2) app.Battle.nor_atk_heel_flg = true;
                 kind = 0;
                 return -dmg;
             }
-            bool doll10 = (app.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0 && app.btl_hitogata_idx[idx] == 10;
+            bool doll10 = (app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0 && app.Battle.btl_hitogata_idx[idx] == 10;
             if (!doll10)
             {
                 long heal = -dmg * soubi_kouka_chk(app, idx, 156, 0, -1) / 100;
@@ -236,41 +236,41 @@ public partial class gameSystem
     // Substitute, cover and equipment 413: who takes the damage; returns the slot that does.
     private int BtlShareRules(GameLib app, int idx, ref long dmg, int wait, int src)
     {
-        if (idx < app.btl_ply_max)
+        if (idx < app.Battle.btl_ply_max)
         {
             int sub = hen_tairetu_idx_get(app, 1, 0);
-            if (sub != idx && (uint)sub < BTL_PLY_SLOTS && (app.btl_chr_flg[sub] & 0x80000) != 0)
+            if (sub != idx && (uint)sub < BTL_PLY_SLOTS && (app.Battle.btl_chr_flg[sub] & 0x80000) != 0)
             {
                 long half = dmg / 2;
                 BtlDamageReq(app, half, 28, src, sub, 26, wait);
                 dmg -= half;
             }
         }
-        if (app.KabauTargetFlg[idx])
+        if (app.Battle.KabauTargetFlg[idx])
         {
-            bool party = idx < app.btl_ply_max;
-            int first = party ? 0 : app.btl_ply_max, end = party ? app.btl_ply_max : Math.Min(app.btl_chr_max, BTL_SLOT_MAX);
+            bool party = idx < app.Battle.btl_ply_max;
+            int first = party ? 0 : app.Battle.btl_ply_max, end = party ? app.Battle.btl_ply_max : Math.Min(app.Battle.btl_chr_max, BTL_SLOT_MAX);
             int pick = idx;
             for (int s = first; s < end; s++)
             {
-                if (s == idx || s == pick || (app.btl_chr_flg[s] & 0x100000) == 0 || !BtlCanActChk(app, s)) continue;
+                if (s == idx || s == pick || (app.Battle.btl_chr_flg[s] & 0x100000) == 0 || !BtlCanActChk(app, s)) continue;
                 pick = s;
                 if (!party) break;
             }
             idx = pick;
         }
         int p413 = soubi_kouka_chk(app, idx, 413, 0, -1);
-        if (p413 != 0 && idx < BTL_PLY_SLOTS && app.btl_chr_hp_keep[idx] + dmg > 0 && (uint)src < BTL_SLOT_MAX)
+        if (p413 != 0 && idx < BTL_PLY_SLOTS && app.Battle.btl_chr_hp_keep[idx] + dmg > 0 && (uint)src < BTL_SLOT_MAX)
         {
-            long back = -(long)(app.btl_chr_hp_keep[idx] + dmg) * p413 / 100;
+            long back = -(long)(app.Battle.btl_chr_hp_keep[idx] + dmg) * p413 / 100;
             if (back != 0)
             {
-                BtlDamageReq(app, back, 28, idx, src, 26, wait + (app.btl_com_dat == 1 ? 0 : 20));
+                BtlDamageReq(app, back, 28, idx, src, 26, wait + (app.Battle.btl_com_dat == 1 ? 0 : 20));
                 BtlMessageReq(app, GetItemName(app, 180), TEXT1.no[760], 60);
-                if (!app.refEfeReqFlg || app.btl_com_dat != 1) BtlEffectAt(app, 250, src);
-                app.refEfeReqFlg = true;
+                if (!app.Battle.refEfeReqFlg || app.Battle.btl_com_dat != 1) BtlEffectAt(app, 250, src);
+                app.Battle.refEfeReqFlg = true;
             }
-            app.btl_chr_hp_keep[idx] = (int)Math.Max(0, app.btl_chr_hp_keep[idx] + dmg);
+            app.Battle.btl_chr_hp_keep[idx] = (int)Math.Max(0, app.Battle.btl_chr_hp_keep[idx] + dmg);
         }
         return idx;
     }
@@ -278,17 +278,17 @@ public partial class gameSystem
     // A doll of kind 17 spreads a hit to the party members next to it.
     private void BtlHitogataSpread(GameLib app, int idx, long dmg, int kind, int wait)
     {
-        if ((app.btl_chr_flg2[idx] & BTL_FLG2_DOLL) == 0 || app.btl_hitogata_idx[idx] != 17 || kind is 26 or 39 || app.btl_chr_hp_write[idx] <= 0) return;
-        for (int s = 0; s < app.btl_ply_max; s++)
-            if (s != idx && app.btl_chr_area[s] >= 0 && IsBtlAreaRinsetu(app.btl_chr_area[idx], app.btl_chr_area[s]))
+        if ((app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) == 0 || app.Battle.btl_hitogata_idx[idx] != 17 || kind is 26 or 39 || app.Battle.btl_chr_hp_write[idx] <= 0) return;
+        for (int s = 0; s < app.Battle.btl_ply_max; s++)
+            if (s != idx && app.Battle.btl_chr_area[s] >= 0 && IsBtlAreaRinsetu(app.Battle.btl_chr_area[idx], app.Battle.btl_chr_area[s]))
                 BtlDamageReq(app, dmg, 28, idx, s, 39, wait + 12);
     }
 
     /// <summary>Damage taken by an enemy since its turn began (a decrease adds, capped at 999,999,999).</summary>
     public void BtlTotalDamageSet(GameLib app, int idx, long damage, int chkDamageFlg)
     {
-        if (damage > 0 && app.over_kill_num[idx] != 0) return;
-        app.dam_keep_tbl[idx] = Math.Min(DAM_MAX, app.dam_keep_tbl[idx] - damage);
+        if (damage > 0 && app.Battle.over_kill_num[idx] != 0) return;
+        app.Battle.dam_keep_tbl[idx] = Math.Min(DAM_MAX, app.Battle.dam_keep_tbl[idx] - damage);
     }
 
     /// <summary>Counts a hit that arrived when the enemy was already down to 0 HP or below.</summary>
@@ -297,25 +297,25 @@ public partial class gameSystem
         if (chkDamageFlg is 26 or 39) return;
         if (chkDamageFlg is 8 or 36 or 37)
         {
-            if (app.over_kill_num[idx] == 0 && app.dam_keep_tbl[idx] >= app.btl_chr_hp[idx]) app.dam_keep_tbl[idx] = app.btl_chr_hp[idx] - 1;
+            if (app.Battle.over_kill_num[idx] == 0 && app.Battle.dam_keep_tbl[idx] >= app.Battle.btl_chr_hp[idx]) app.Battle.dam_keep_tbl[idx] = app.Battle.btl_chr_hp[idx] - 1;
             return;
         }
-        if (app.dam_keep_tbl[idx] >= app.btl_chr_hp[idx]) app.over_kill_num[idx]++;
+        if (app.Battle.dam_keep_tbl[idx] >= app.Battle.btl_chr_hp[idx]) app.Battle.over_kill_num[idx]++;
     }
 
     /// <summary>Counts one hit (plus the actor's equipment 34) on the hit counter, at most 999.</summary>
     public void BtlComboNumAdd(GameLib app, int idx)
     {
         int add = 1 + soubi_kouka_chk(app, idx, 34, 0, -1);
-        if (GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_EFE1) == 475) add++;
-        app.skl_combo_num = Math.Min(999, app.skl_combo_num + add);
+        if (GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) == 475) add++;
+        app.Battle.skl_combo_num = Math.Min(999, app.Battle.skl_combo_num + add);
     }
 
     /// <summary>Whether an enemy slot holds a treasure box or rock (monster number 999-1997).</summary>
     public bool IsHakoIwaEmy(GameLib app, int targetIdx)
     {
         int k = BtlEmyIdx(app, targetIdx);
-        return k >= 0 && app.btl_emy_no[k] is >= 999 and <= 1997;
+        return k >= 0 && app.Battle.btl_emy_no[k] is >= 999 and <= 1997;
     }
 
     /// <summary>The second message line; without battle effects it is shown as the ordinary message.</summary>
@@ -323,9 +323,9 @@ public partial class gameSystem
     {
         if (IsBtlEffectDrawOk(app))
         {
-            app.btl_msg_log_tbl2 = msg ?? "";
-            app.btl_msg_log_time2 = time < 1 ? time : time + 10;
-            app.moji_time = time + 10;
+            app.Battle.btl_msg_log_tbl2 = msg ?? "";
+            app.Battle.btl_msg_log_time2 = time < 1 ? time : time + 10;
+            app.Battle.moji_time = time + 10;
             return;
         }
         BtlMessageClear(app);

@@ -11,37 +11,37 @@ public partial class gameSystem
 
     /// <summary>Equipment effect code of slot idx (mode 0); 0 for enemies and summoned units.</summary>
     public int BtlE(GameLib app, int code, int idx) =>
-        (uint)idx < (uint)app.btl_ply_max && idx < BTL_PLY_SLOTS ? soubi_kouka_chk(app, idx, code, 0, -1) : 0;
+        (uint)idx < (uint)app.Battle.btl_ply_max && idx < BTL_PLY_SLOTS ? soubi_kouka_chk(app, idx, code, 0, -1) : 0;
 
     /// <summary>Equipment effect code of slot idx in mode 1.</summary>
     public int BtlE1(GameLib app, int code, int idx) =>
-        (uint)idx < (uint)app.btl_ply_max && idx < BTL_PLY_SLOTS ? soubi_kouka_chk(app, idx, code, 1, -1) : 0;
+        (uint)idx < (uint)app.Battle.btl_ply_max && idx < BTL_PLY_SLOTS ? soubi_kouka_chk(app, idx, code, 1, -1) : 0;
 
     /// <summary>Equipment effect code summed over the whole party.</summary>
     public int BtlEAll(GameLib app, int code) => soubi_kouka_chk(app, -1, code, 0, -1);
 
     /// <summary>Whether the slot is on the player side (party members and summoned units).</summary>
-    public bool IsBtlPlySide(GameLib app, int idx) => idx >= 0 && idx < app.btl_ply_max;
+    public bool IsBtlPlySide(GameLib app, int idx) => idx >= 0 && idx < app.Battle.btl_ply_max;
 
     /// <summary>Whether two slots stand on opposite sides.</summary>
     public bool IsBtlOtherSide(GameLib app, int a, int b) => IsBtlPlySide(app, a) != IsBtlPlySide(app, b);
 
-    public int BtlAtkSum(GameLib app, int i) => app.btl_chr_atk[i] + app.btl_chr_atk2[i] + app.btl_chr_atk3[i];
-    public int BtlMndSum(GameLib app, int i) => app.btl_chr_mnd[i] + app.btl_chr_mnd2[i] + app.btl_chr_mnd3[i];
-    public int BtlDefSum(GameLib app, int i) => app.btl_chr_def[i] + app.btl_chr_def2[i] + app.btl_chr_def3[i];
-    public int BtlMdefSum(GameLib app, int i) => app.btl_chr_mdef[i] + app.btl_chr_mdef2[i] + app.btl_chr_mdef3[i];
+    public int BtlAtkSum(GameLib app, int i) => app.Battle.btl_chr_atk[i] + app.Battle.btl_chr_atk2[i] + app.Battle.btl_chr_atk3[i];
+    public int BtlMndSum(GameLib app, int i) => app.Battle.btl_chr_mnd[i] + app.Battle.btl_chr_mnd2[i] + app.Battle.btl_chr_mnd3[i];
+    public int BtlDefSum(GameLib app, int i) => app.Battle.btl_chr_def[i] + app.Battle.btl_chr_def2[i] + app.Battle.btl_chr_def3[i];
+    public int BtlMdefSum(GameLib app, int i) => app.Battle.btl_chr_mdef[i] + app.Battle.btl_chr_mdef2[i] + app.Battle.btl_chr_mdef3[i];
 
     /// <summary>The two-part stat modifiers of a slot.</summary>
-    public int BtlAddStr(GameLib app, int i) => app.btl_chr_add_str[i] + app.btl_chr_add_str2[i];
-    public int BtlAddDef(GameLib app, int i) => app.btl_chr_add_def[i] + app.btl_chr_add_def2[i];
-    public int BtlAddMnd(GameLib app, int i) => app.btl_chr_add_mnd[i] + app.btl_chr_add_mnd2[i];
-    public int BtlAddMdef(GameLib app, int i) => app.btl_chr_add_mdef[i] + app.btl_chr_add_mdef2[i];
+    public int BtlAddStr(GameLib app, int i) => app.Battle.btl_chr_add_str[i] + app.Battle.btl_chr_add_str2[i];
+    public int BtlAddDef(GameLib app, int i) => app.Battle.btl_chr_add_def[i] + app.Battle.btl_chr_add_def2[i];
+    public int BtlAddMnd(GameLib app, int i) => app.Battle.btl_chr_add_mnd[i] + app.Battle.btl_chr_add_mnd2[i];
+    public int BtlAddMdef(GameLib app, int i) => app.Battle.btl_chr_add_mdef[i] + app.Battle.btl_chr_add_mdef2[i];
 
     /// <summary>The place of a slot's cell on its side (cell mod 12), -1 for a slot without a cell.</summary>
     public int BtlCellPlace(GameLib app, int idx)
     {
-        if ((uint)idx >= BTL_SLOT_MAX || app.btl_chr_area[idx] < 0) return -1;
-        return app.btl_chr_area[idx] % 12;
+        if ((uint)idx >= BTL_SLOT_MAX || app.Battle.btl_chr_area[idx] < 0) return -1;
+        return app.Battle.btl_chr_area[idx] % 12;
     }
 
     /// <summary>Line of a cell within its side: 0 in front, 1, 2 (n / 4).</summary>
@@ -60,7 +60,7 @@ public partial class gameSystem
     public bool SelSklHas(GameLib app, int c) => GDAT.IsSkillFlgSame(BtlActSkillIdx(app), c);
 
     /// <summary>Whether the command in hand is a skill (2 magical, 9 physical).</summary>
-    public bool IsBtlSkillCommand(GameLib app) => app.btl_com_dat is 2 or 9;
+    public bool IsBtlSkillCommand(GameLib app) => app.Battle.btl_com_dat is 2 or 9;
 
     // ---- BP: one accessor pair. "BP" in the action rules is the break stock (0-4 points, variable
     // 1100 + character, shown in btl_chr_bp_write); the gauge is the 0-100 bar (variable 988 +
@@ -68,10 +68,10 @@ public partial class gameSystem
     // btl_keep_bp_gauge the gauge, so the rules that compare with 100 read the gauge.
 
     /// <summary>The break stock (points) shown for slot idx; 0 for enemies.</summary>
-    public int BtlChrBpGet(GameLib app, int idx) => (uint)idx < (uint)app.btl_ply_max && idx < BTL_PLY_SLOTS ? app.btl_chr_bp_write[idx] : 0;
+    public int BtlChrBpGet(GameLib app, int idx) => (uint)idx < (uint)app.Battle.btl_ply_max && idx < BTL_PLY_SLOTS ? app.Battle.btl_chr_bp_write[idx] : 0;
 
     /// <summary>The break gauge (0-100) shown for slot idx; 0 for enemies.</summary>
-    public int BtlChrBpGaugeGet(GameLib app, int idx) => (uint)idx < (uint)app.btl_ply_max && idx < BTL_PLY_SLOTS ? app.btl_chr_bp_gauge_write[idx] : 0;
+    public int BtlChrBpGaugeGet(GameLib app, int idx) => (uint)idx < (uint)app.Battle.btl_ply_max && idx < BTL_PLY_SLOTS ? app.Battle.btl_chr_bp_gauge_write[idx] : 0;
 
     // The stored pair behind the shown values, by character (0-7): the gauge in variable 988 +
     // character, the stock (points) in 1100 + character. A character outside that range reads and
@@ -96,8 +96,8 @@ public partial class gameSystem
     public void BtlKeepSpBpSet(GameLib app, int actor)
     {
         if ((uint)actor >= BTL_SLOT_MAX) return;
-        app.btl_keep_sp = app.btl_chr_sp_write[actor];
-        app.btl_keep_bp = BtlChrBpGet(app, actor);
-        app.btl_keep_bp_gauge = BtlChrBpGaugeGet(app, actor);
+        app.Battle.btl_keep_sp = app.Battle.btl_chr_sp_write[actor];
+        app.Battle.btl_keep_bp = BtlChrBpGet(app, actor);
+        app.Battle.btl_keep_bp_gauge = BtlChrBpGaugeGet(app, actor);
     }
 }

@@ -36,7 +36,7 @@ public partial class gameSystem
     public int BtlChrZokuGet(GameLib app, int idx)
     {
         int k = BtlEmyIdx(app, idx);
-        return k < 0 ? 0 : app.btl_emy_zoku[k];
+        return k < 0 ? 0 : app.Battle.btl_emy_zoku[k];
     }
 
     /// <summary>Whether a hit with element bits sklZoku strikes target_idx's weak point.</summary>
@@ -50,7 +50,7 @@ public partial class gameSystem
             return sklZoku != 0 && a is >= 1 and <= 6 && GDAT.IsZokuJakuten(sklZoku, a);
         }
         if (sklZoku != 0) return false;
-        return SelSkl(app, GDAT.SKL_EFE1) == 537 || BtlE(app, 360, app.btl_act_que_tbl[0]) != 0;
+        return SelSkl(app, GDAT.SKL_EFE1) == 537 || BtlE(app, 360, app.Battle.btl_act_que_tbl[0]) != 0;
     }
 
     /// <summary>Whether target_idx resists element bits sklZoku.</summary>
@@ -67,13 +67,13 @@ public partial class gameSystem
     /// </summary>
     public int BtlZokuseiDamageChangeChk(GameLib app, int use_idx, int target_idx, int sklZoku)
     {
-        app.isJakutenTuigeki = false;
+        app.Battle.isJakutenTuigeki = false;
         if (IsBtlSkillJakuten(app, target_idx, sklZoku))
         {
             int b = BtlE(app, 349, use_idx);
-            if (app.isJakutenTuigekiEnd || GDAT.IsBtlSkillMultiAttackType(app.selectSkillIdx))
+            if (app.Battle.isJakutenTuigekiEnd || GDAT.IsBtlSkillMultiAttackType(app.Battle.selectSkillIdx))
             {
-                if ((uint)target_idx < BTL_SLOT_MAX) app.isWeakAttack[target_idx] = true;
+                if ((uint)target_idx < BTL_SLOT_MAX) app.Battle.isWeakAttack[target_idx] = true;
             }
             else BtlDamageReqCtrl(app, target_idx, 0, 9, 8, 0, false, -1);
             if (BtlEmyIdx(app, target_idx) >= 0 && !GetOrven1Flg(app)) PanelMissionCounterAdd(app, 14, 1);
@@ -81,7 +81,7 @@ public partial class gameSystem
         }
         if (IsBtlSkillKeigen(app, target_idx, sklZoku)) return -50;
         int k = BtlEmyIdx(app, target_idx);
-        if (k >= 0 && (app.monster_dat_tbl[k]![20] & 0x80) != 0) return -50;
+        if (k >= 0 && (app.Battle.monster_dat_tbl[k]![20] & 0x80) != 0) return -50;
         return 0;
     }
 }

@@ -4,7 +4,7 @@ namespace Orvenne;
 // the actor's MP and BP at the start of the action, and the one-hit marks of the formula.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class BattleWork
     {
         // ---- commit and counters ----
         /// <summary>Rows of the queue already judged by the break check; 0 after every commit.</summary>

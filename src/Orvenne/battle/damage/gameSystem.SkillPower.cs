@@ -11,16 +11,16 @@ public partial class gameSystem
     /// <summary>The damage (positive, 64-bit) of the current skill from actIdx to targetIdx.</summary>
     public long BtlSkillDamageGetSub(GameLib app, int actIdx, int targetIdx)
     {
-        int s = app.selectSkillIdx, code = GDAT.SkillCol(s, GDAT.SKL_EFE1);
+        int s = app.Battle.selectSkillIdx, code = GDAT.SkillCol(s, GDAT.SKL_EFE1);
         if (GDAT.IsDamageTypeSkill(s) && code is not (30 or 40 or 138 or 403 or 655))
         {
-            int cmd = app.btl_com_dat == 3 ? BtlSkillModeGet(app, s) : app.btl_com_dat;
+            int cmd = app.Battle.btl_com_dat == 3 ? BtlSkillModeGet(app, s) : app.Battle.btl_com_dat;
             long d = BtlBaceDamageGet(app, actIdx, targetIdx, cmd == 2 ? 1 : 0, 0, false);
-            if (d < 2 || (code == 72 && app.hinshi_hit_flg)) return d;
+            if (d < 2 || (code == 72 && app.Battle.hinshi_hit_flg)) return d;
             long prod = BtlMath.Mul(d, BtlSkillIryokuGet(app, actIdx, targetIdx));
             return prod < 100 ? 1 : Math.Min(prod / 100, BtlMath.DAMAGE_MAX);
         }
-        bool magic = !(app.btl_com_dat != 2 && code is 655 or 30);
+        bool magic = !(app.Battle.btl_com_dat != 2 && code is 655 or 30);
         return BtlBaceDamageGet(app, actIdx, targetIdx, magic ? 1 : 0, 0, false);
     }
 
@@ -30,12 +30,12 @@ public partial class gameSystem
     /// <summary>The current skill's power in percent for this hit, with the code's adjustment and the bonuses.</summary>
     public int BtlSkillIryokuGet(GameLib app, int actIdx, int targetIdx)
     {
-        int s = app.selectSkillIdx;
+        int s = app.Battle.selectSkillIdx;
         long p = GDAT.SkillCol(s, GDAT.SKL_POWER);
         int c10 = GDAT.SkillCol(s, GDAT.SKL_PARA1), c11 = GDAT.SkillCol(s, GDAT.SKL_PARA2), c12 = GDAT.SkillCol(s, GDAT.SKL_MOD);
-        int u = actIdx, t = targetIdx, act = app.btl_act_que_tbl[0];
+        int u = actIdx, t = targetIdx, act = app.Battle.btl_act_que_tbl[0];
         bool okU = (uint)u < BTL_SLOT_MAX, okT = (uint)t < BTL_SLOT_MAX;
-        long hp = okU ? app.btl_chr_hp_write[u] : 0, hpMax = okU ? app.btl_chr_hp_max[u] : 0;
+        long hp = okU ? app.Battle.btl_chr_hp_write[u] : 0, hpMax = okU ? app.Battle.btl_chr_hp_max[u] : 0;
         int tk = BtlEmyIdx(app, t);
         switch (GDAT.SkillCol(s, GDAT.SKL_EFE1))
         {
@@ -53,9 +53,9 @@ public partial class gameSystem
             case 156:
                 p = Math.Max(1, p * Math.Min(sint_get2(app, app.scr_hensu, 1260, 1261), c12) / 100);
                 break;
-            case 269: if (app.tag_set_idx_max == 1) p = c12; break;
+            case 269: if (app.Battle.tag_set_idx_max == 1) p = c12; break;
             // Grows as the MP kept at the action's start falls short of its maximum.
-            case 353: if (okU) p += MissingShare(p, app.btl_chr_sp_max[u], app.btl_keep_sp); break;
+            case 353: if (okU) p += MissingShare(p, app.Battle.btl_chr_sp_max[u], app.Battle.btl_keep_sp); break;
             case 355:
             {
                 int c = okU && u < BTL_PLY_SLOTS ? GetCharaID(app, u) : -1;
@@ -63,35 +63,35 @@ public partial class gameSystem
                 break;
             }
             case 368: if (IsBtlEmyActionTurn(app)) p *= BtlLivingCountGet(app, 4); break;
-            case 500: if (okU) p += Math.Min(c12, (long)c10 * (app.btl_chr_lv[u] + 1)); break;
-            case 538: if (app.skl_combo_draw_num == 0) p += p * c10 / 100; break;
-            case 541: if (app.btl_keep_bp == 1) p += p * c10 / 100; break;
-            case 551: p *= app.diesVaule[Math.Clamp(app.atkCalcCount, 0, app.diesVaule.Length - 1)]; break;
-            case 575: if (tk >= 0 && app.btl_emy_zoku[tk] == 4) p += c10; break;
+            case 500: if (okU) p += Math.Min(c12, (long)c10 * (app.Battle.btl_chr_lv[u] + 1)); break;
+            case 538: if (app.Battle.skl_combo_draw_num == 0) p += p * c10 / 100; break;
+            case 541: if (app.Battle.btl_keep_bp == 1) p += p * c10 / 100; break;
+            case 551: p *= app.Battle.diesVaule[Math.Clamp(app.Battle.atkCalcCount, 0, app.Battle.diesVaule.Length - 1)]; break;
+            case 575: if (tk >= 0 && app.Battle.btl_emy_zoku[tk] == 4) p += c10; break;
             case 578: if (BtlCellPlace(app, u) is >= 0 and < 4) p += c10; break;
-            case 581: if (okT && (app.btl_chr_stat[t] & BTL_AILMENT_MASK) != 0) p += c10; break;
-            case 587: if (tk >= 0 && app.btl_emy_zoku[tk] == 2) p += c10; break;
-            case 590: if (okU && app.btl_chr_add_agl[u] == 30) p += c10; break;
+            case 581: if (okT && (app.Battle.btl_chr_stat[t] & BTL_AILMENT_MASK) != 0) p += c10; break;
+            case 587: if (tk >= 0 && app.Battle.btl_emy_zoku[tk] == 2) p += c10; break;
+            case 590: if (okU && app.Battle.btl_chr_add_agl[u] == 30) p += c10; break;
             case 594:
             {
                 bool full;
                 if (c12 == 100)
                 {
                     full = true;
-                    for (int m = 0; m < app.btl_ply_max && m < BTL_PLY_SLOTS; m++)
-                        if (IsBtlRealMember(app, m) && app.btl_chr_hp_write[m] < app.btl_chr_hp_max[m]) full = false;
+                    for (int m = 0; m < app.Battle.btl_ply_max && m < BTL_PLY_SLOTS; m++)
+                        if (IsBtlRealMember(app, m) && app.Battle.btl_chr_hp_write[m] < app.Battle.btl_chr_hp_max[m]) full = false;
                 }
                 else full = hp >= hpMax;
                 if (full) p += c10;
                 break;
             }
             case 595: p += BtlMath.Div(SkillUseCountGet(app, u, s, true), c10); break;
-            case 597: if (okT && (app.btl_chr_stat[t] & 0x8000) != 0) p += c10; break;
+            case 597: if (okT && (app.Battle.btl_chr_stat[t] & 0x8000) != 0) p += c10; break;
             case 599:
                 if (okT && okU)
                 {
-                    int h = app.btl_skill_hit_cnt_tbl[t]++;
-                    app.btl_skill_hit_powup[u] = (h + 1) * c10;
+                    int h = app.Battle.btl_skill_hit_cnt_tbl[t]++;
+                    app.Battle.btl_skill_hit_powup[u] = (h + 1) * c10;
                     p += (long)h * c10;
                 }
                 break;
@@ -106,17 +106,17 @@ public partial class gameSystem
             case 606:
                 if (okU)
                 {
-                    int h = app.btl_skill_use_cnt_tbl[u]++;
-                    app.btl_skill_use_powup[u] = (h + 1) * c10;
+                    int h = app.Battle.btl_skill_use_cnt_tbl[u]++;
+                    app.Battle.btl_skill_use_powup[u] = (h + 1) * c10;
                     p += (long)h * c10;
                 }
                 break;
-            case 612: if ((uint)act < BTL_SLOT_MAX && app.btl_chr_add_str[act] == 30) p += c10; break;
-            case 617: if ((uint)act < BTL_SLOT_MAX && app.btl_keep_sp == app.btl_chr_sp_max[act]) p += c10; break;
-            case 618: if (okT && app.btl_chr_pos[t] == 1) p += c10; break;
-            case 619: if (okT && app.btl_chr_pos[t] == 0) p += c10; break;
-            case 628: if (okT && (app.btl_chr_flg3[t] & 0x800) != 0) p += c10; break;
-            case 630: if (tk >= 0 && app.btl_emy_act_keep[tk, 4] == u) p += c10; break;
+            case 612: if ((uint)act < BTL_SLOT_MAX && app.Battle.btl_chr_add_str[act] == 30) p += c10; break;
+            case 617: if ((uint)act < BTL_SLOT_MAX && app.Battle.btl_keep_sp == app.Battle.btl_chr_sp_max[act]) p += c10; break;
+            case 618: if (okT && app.Battle.btl_chr_pos[t] == 1) p += c10; break;
+            case 619: if (okT && app.Battle.btl_chr_pos[t] == 0) p += c10; break;
+            case 628: if (okT && (app.Battle.btl_chr_flg3[t] & 0x800) != 0) p += c10; break;
+            case 630: if (tk >= 0 && app.Battle.btl_emy_act_keep[tk, 4] == u) p += c10; break;
             case 660: p = 100; break;
         }
         return SkillPowerGet(app, u, s, BtlMath.SatInt(p), false, t, false);
@@ -161,18 +161,18 @@ public partial class gameSystem
     /// <summary>Rolls atk_critical_flg for the current skill from idx on tag (vibrating on a critical when asked).</summary>
     public void BtlSkillCriticalChk(GameLib app, int idx, int tag, bool vibrationFlg)
     {
-        app.atk_critical_flg = false;
-        int s = app.selectSkillIdx, code = GDAT.SkillCol(s, GDAT.SKL_EFE1), c10 = GDAT.SkillCol(s, GDAT.SKL_PARA1);
+        app.Battle.atk_critical_flg = false;
+        int s = app.Battle.selectSkillIdx, code = GDAT.SkillCol(s, GDAT.SKL_EFE1), c10 = GDAT.SkillCol(s, GDAT.SKL_PARA1);
         long c = BtlCommonCriticalCheck(app, idx, tag);
         bool okT = (uint)tag < BTL_SLOT_MAX;
         if (code == 259 || GDAT.SkillCol(s, GDAT.SKL_EFE2) == 259) c += c10;
-        else if (code == 258 && okT && ((app.btl_chr_flg2[tag] & 0x8000000) != 0 || app.btl_chr_def[tag] < 0)) c += c10;
-        else if (code == 586 && okT && app.btl_chr_add_agl[tag] == -30) c += c10;
-        else if (code == 629 && app.IsChangeStyle) c += c10;
-        else if (code == 455 && app.isActOver) c = c10;
+        else if (code == 258 && okT && ((app.Battle.btl_chr_flg2[tag] & 0x8000000) != 0 || app.Battle.btl_chr_def[tag] < 0)) c += c10;
+        else if (code == 586 && okT && app.Battle.btl_chr_add_agl[tag] == -30) c += c10;
+        else if (code == 629 && app.Battle.IsChangeStyle) c += c10;
+        else if (code == 455 && app.Battle.isActOver) c = c10;
         if (code is 403 or 40 or 46 or 30 or 655) c = 0;
         if (srnd(app) % 100 >= c) return;
-        app.atk_critical_flg = true;
+        app.Battle.atk_critical_flg = true;
         if (vibrationFlg) vib_time_set(app, 6);
     }
 
@@ -220,7 +220,7 @@ public partial class gameSystem
     {
         if ((uint)idx >= BTL_SLOT_MAX) return 0;
         int n = 0;
-        foreach (short[] m in (ReadOnlySpan<short[]>)[app.btl_chr_add_agl, app.btl_chr_add_str, app.btl_chr_add_def, app.btl_chr_add_mnd, app.btl_chr_add_mdef])
+        foreach (short[] m in (ReadOnlySpan<short[]>)[app.Battle.btl_chr_add_agl, app.Battle.btl_chr_add_str, app.Battle.btl_chr_add_def, app.Battle.btl_chr_add_mnd, app.Battle.btl_chr_add_mdef])
         {
             int r = RankCount(m[idx], sign);
             n += chkRank ? r : Math.Min(r, 1);

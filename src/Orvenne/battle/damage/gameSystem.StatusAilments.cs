@@ -13,19 +13,19 @@ public partial class gameSystem
     {
         if (srnd(app) % 100 >= BtlStatusIjyouRandomValueGet(app, idx, status_idx, rnd)) return;
         BtlStatFlgSet(app, idx, 1 << status_idx, 0);
-        app.attack_hit_flg = true;
+        app.Battle.attack_hit_flg = true;
     }
 
     /// <summary>Paralysis with chance rnd; only when it lands, poison (chance 300) and one random stat down.</summary>
     public void BtlAllStatusIjyouSet(GameLib app, int idx, int mode, int rnd, int wait)
     {
-        app.attack_hit_flg = false;
+        app.Battle.attack_hit_flg = false;
         BtlStatusIjyouSet(app, idx, 12, rnd);
-        if (!app.attack_hit_flg) return;
+        if (!app.Battle.attack_hit_flg) return;
         BtlStatusCounterSet(app, idx, 2, 5, 5);
         BtlStatusIjyouSet(app, idx, 11, 300);
         BtlStatusCounterSet(app, idx, 1, 5, 5);
-        int down = BtlE(app, 303, app.btl_act_que_tbl[0]) != 0 ? -30 : -15;
+        int down = BtlE(app, 303, app.Battle.btl_act_que_tbl[0]) != 0 ? -30 : -15;
         BtlRandParameterDownSet(app, idx, down, 100, wait, 0, false);
     }
 
@@ -35,7 +35,7 @@ public partial class gameSystem
         if (srnd(app) % 100 >= rnd) return;
         int m = 5 + srnd(app) % 4;
         BtlStatusChangeCtrl(app, idx, down, wait, m, 8, 8, 11 + m, -30, miss_flg ? 1 : 0, 1);
-        app.attack_hit_flg = true;
+        app.Battle.attack_hit_flg = true;
     }
 
     /// <summary>
@@ -46,17 +46,17 @@ public partial class gameSystem
     {
         if (srnd(app) % 100 >= rnd) return 0;
         BtlStatusChangeCtrl(app, idx, dat, wait, 5, 8, 8, 16, -30, miss_flg ? 1 : 0, isItemUse ? 1 : 0);
-        bool landed = app.attack_hit_flg;
+        bool landed = app.Battle.attack_hit_flg;
         if (!isItemUse) return landed ? 1 : 0;
         int n = landed ? 1 : 0;
         for (int m = 6; m <= 8; m++)
         {
             if (landed) wait += 14;
             BtlStatusChangeCtrl(app, idx, dat, wait, m, 8, 8, 11 + m, -30, miss_flg ? 1 : 0, 1);
-            landed = app.attack_hit_flg;
+            landed = app.Battle.attack_hit_flg;
             if (landed) n++;
         }
-        app.attack_hit_flg = true;
+        app.Battle.attack_hit_flg = true;
         return n;
     }
 
@@ -64,7 +64,7 @@ public partial class gameSystem
     public void BtlAllParameterRanUpSet(GameLib app, int idx, int wait)
     {
         Span<int> v = stackalloc int[4];
-        bool e302 = BtlE(app, 302, app.btl_act_que_tbl[0]) != 0;
+        bool e302 = BtlE(app, 302, app.Battle.btl_act_que_tbl[0]) != 0;
         for (int k = 0; k < 4; k++)
         {
             if (srnd(app) % 100 > 65) continue;
@@ -83,7 +83,7 @@ public partial class gameSystem
     public void BtlAllParameterRanDownSet(GameLib app, int idx, int wait)
     {
         Span<int> v = stackalloc int[4];
-        bool e303 = BtlE(app, 303, app.btl_act_que_tbl[0]) != 0;
+        bool e303 = BtlE(app, 303, app.Battle.btl_act_que_tbl[0]) != 0;
         for (int k = 0; k < 4; k++) v[k] = srnd(app) % 100 < 50 ? (e303 ? -30 : -15) : -30;
         for (int k = 0; k < 4; k++)
         {
@@ -96,10 +96,10 @@ public partial class gameSystem
     public void BtlBadStatusClear(GameLib app, int idx)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        foreach (short[] m in (ReadOnlySpan<short[]>)[app.btl_chr_add_agl, app.btl_chr_add_str, app.btl_chr_add_def, app.btl_chr_add_mnd, app.btl_chr_add_mdef])
+        foreach (short[] m in (ReadOnlySpan<short[]>)[app.Battle.btl_chr_add_agl, app.Battle.btl_chr_add_str, app.Battle.btl_chr_add_def, app.Battle.btl_chr_add_mnd, app.Battle.btl_chr_add_mdef])
             if (m[idx] < 0) m[idx] = 0;
         // The magic-defence down mark goes with its modifier.
-        app.btl_chr_stat[idx] &= ~0x3E0;
+        app.Battle.btl_chr_stat[idx] &= ~0x3E0;
     }
 
     /// <summary>
@@ -115,7 +115,7 @@ public partial class gameSystem
         {
             int bits = 1 << RandomIjyouStatus[b];
             if (b == 0) bits |= 0x200000;
-            taken[b] = (app.btl_chr_stat[idx] & bits) != 0;
+            taken[b] = (app.Battle.btl_chr_stat[idx] & bits) != 0;
             if (taken[b]) count++;
         }
         if (count > 5) return;
@@ -129,9 +129,9 @@ public partial class gameSystem
             if (n == 0) return;
             int c = open[srnd(app) % n];
             int status = RandomIjyouStatus[c];
-            app.attack_hit_flg = false;
+            app.Battle.attack_hit_flg = false;
             BtlBadStatusSet(app, idx, status, 0, 100, wait, 0, 0, status == 19, 0);
-            if (status == 11) app.btl_poison_set_chr[idx] = app.btl_act_que_tbl[0];
+            if (status == 11) app.Battle.btl_poison_set_chr[idx] = app.Battle.btl_act_que_tbl[0];
             taken[c] = true;
             if (count + pick > 4) return;
             wait += 8;

@@ -13,19 +13,19 @@ public partial class gameSystem
     /// <summary>The modifier array of stat k (0 agility, 1 strength, 2 defence, 3 mind, 4 magic defence).</summary>
     private static short[] StatMod(GameLib app, int k) => k switch
     {
-        0 => app.btl_chr_add_agl,
-        1 => app.btl_chr_add_str,
-        2 => app.btl_chr_add_def,
-        3 => app.btl_chr_add_mnd,
-        _ => app.btl_chr_add_mdef,
+        0 => app.Battle.btl_chr_add_agl,
+        1 => app.Battle.btl_chr_add_str,
+        2 => app.Battle.btl_chr_add_def,
+        3 => app.Battle.btl_chr_add_mnd,
+        _ => app.Battle.btl_chr_add_mdef,
     };
 
     /// <summary>Inflicts ailment or stat-down kind flg on tag (status immunity shows its message instead).</summary>
     public void BtlBadStatusSet(GameLib app, int tag, int flg, int num, int rnd, int wait, int miss_flg, int countAdd, bool isTempMode, int ofsX)
     {
         if ((uint)tag >= BTL_SLOT_MAX) return;
-        bool enemy = tag >= app.btl_ply_max;
-        if ((app.btl_chr_flg[tag] & 0x10000) != 0)
+        bool enemy = tag >= app.Battle.btl_ply_max;
+        if ((app.Battle.btl_chr_flg[tag] & 0x10000) != 0)
         {
             BtlMessageReq(app, TEXT1.no[730], TEXT1.no[731], 60);
             return;
@@ -36,7 +36,7 @@ public partial class gameSystem
             return;
         }
         app.efe_ofs_pos[0] += ofsX;
-        app.attack_hit_flg = false;
+        app.Battle.attack_hit_flg = false;
         int effect = -1;
         switch (flg)
         {
@@ -45,13 +45,13 @@ public partial class gameSystem
                 break;
             case 11:
             {
-                bool had = (app.btl_chr_stat[tag] & 0x800) != 0;
+                bool had = (app.Battle.btl_chr_stat[tag] & 0x800) != 0;
                 BtlStatusIjyouSet(app, tag, 11, rnd);
-                if (app.attack_hit_flg)
+                if (app.Battle.attack_hit_flg)
                 {
                     if (num == 100 || had)
                     {
-                        app.btl_chr_stat[tag] = (app.btl_chr_stat[tag] & ~0x800) | 0x200000;
+                        app.Battle.btl_chr_stat[tag] = (app.Battle.btl_chr_stat[tag] & ~0x800) | 0x200000;
                         SetIjouRankUpTurn(app, tag, 1, false);
                     }
                     else
@@ -64,19 +64,19 @@ public partial class gameSystem
             }
             case 12:
                 BtlStatusIjyouSet(app, tag, 12, rnd);
-                if (app.attack_hit_flg)
+                if (app.Battle.attack_hit_flg)
                 {
-                    int t = app.btl_com_dat != 8 && rnd == 200 && num == 0 ? 2 : 3;
+                    int t = app.Battle.btl_com_dat != 8 && rnd == 200 && num == 0 ? 2 : 3;
                     BtlStatusCounterSet(app, tag, 2, t, t);
                 }
                 effect = 12;
                 break;
             case 14:
                 BtlStatusIjyouSet(app, tag, 14, rnd);
-                if (app.attack_hit_flg)
+                if (app.Battle.attack_hit_flg)
                 {
                     BtlStatusCounterSet(app, tag, 0, 3, 3);
-                    app.btl_chr_flg[tag] |= 0x40000;
+                    app.Battle.btl_chr_flg[tag] |= 0x40000;
                 }
                 effect = 11;
                 break;
@@ -84,8 +84,8 @@ public partial class gameSystem
             {
                 BtlStatusIjyouSet(app, tag, flg, rnd);
                 int counter = flg switch { 15 => 3, 17 => 5, 18 => 6, _ => 7 };
-                if (app.attack_hit_flg) BtlStatusCounterSet(app, tag, counter, 3, 3);
-                if (flg == 17 && app.attack_hit_flg) app.ijyou_huyo_flg = true;
+                if (app.Battle.attack_hit_flg) BtlStatusCounterSet(app, tag, counter, 3, 3);
+                if (flg == 17 && app.Battle.attack_hit_flg) app.Battle.ijyou_huyo_flg = true;
                 effect = flg switch { 15 => 11, 17 => 13, 18 => 14, _ => 13 };
                 break;
             }
@@ -93,11 +93,11 @@ public partial class gameSystem
         if (effect >= 0 && IsBtlEffectDrawOk(app)) BtlEffectAt(app, effect, tag);
         if (effect >= 0)
         {
-            if (flg == 11) app.poisonEfeReqFlg = true;
-            else if (flg == 12) app.mahiEfeReqFlg = true;
-            else app.toushouEfeReqFlg = true;
+            if (flg == 11) app.Battle.poisonEfeReqFlg = true;
+            else if (flg == 12) app.Battle.mahiEfeReqFlg = true;
+            else app.Battle.toushouEfeReqFlg = true;
         }
-        if (enemy && app.attack_hit_flg && flg is 11 or 12 or 14 or 15 or 18 or 19) app.ijyou_huyo_flg = true;
+        if (enemy && app.Battle.attack_hit_flg && flg is 11 or 12 or 14 or 15 or 18 or 19) app.Battle.ijyou_huyo_flg = true;
         app.efe_ofs_pos[0] = 0;
     }
 
@@ -109,12 +109,12 @@ public partial class gameSystem
     public int BtlStatusChangeCtrl(GameLib app, int idx, int chg_num, int wait, int mode, int s_tim, int e_tim, int d_flg, int max, int miss_flg, int isItemUse)
     {
         if ((uint)idx >= BTL_SLOT_MAX || mode is < 0 or > 9) return 0;
-        if (app.isBtlDamageReq) wait += 20;
-        app.attack_hit_flg = false;
-        bool refused = (chg_num < 0 && IsStatusNonDown(app, idx)) || (app.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0
-            || ((app.btl_chr_flg3[idx] & 0x40) != 0 && app.btl_com_dat == 2)
+        if (app.Battle.isBtlDamageReq) wait += 20;
+        app.Battle.attack_hit_flg = false;
+        bool refused = (chg_num < 0 && IsStatusNonDown(app, idx)) || (app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0
+            || ((app.Battle.btl_chr_flg3[idx] & 0x40) != 0 && app.Battle.btl_com_dat == 2)
             || (mode is 7 or 9 && soubi_kouka_chk(app, idx, 443, 0, -1) != 0)
-            || app.atk_kaihi_flg || app.btl_kouka_mukou[idx] || app.btl_chr_def[idx] == -1;
+            || app.Battle.atk_kaihi_flg || app.Battle.btl_kouka_mukou[idx] || app.Battle.btl_chr_def[idx] == -1;
         bool landed = false;
         if (!refused)
         {
@@ -125,7 +125,7 @@ public partial class gameSystem
                 max = 30;
                 chg_num = Math.Abs(chg_num);
             }
-            int actor = app.btl_act_que_tbl[0];
+            int actor = app.Battle.btl_act_que_tbl[0];
             int longer = soubi_kouka_chk(app, actor, mode < 5 ? 364 : 365, 0, -1);
             if (longer != 0)
             {
@@ -135,14 +135,14 @@ public partial class gameSystem
             int k = mode % 5, up = StatUpBit[k], down = up << 5;
             short[] mods = StatMod(app, k);
             int m = mods[idx];
-            ref int stat = ref app.btl_chr_stat[idx];
+            ref int stat = ref app.Battle.btl_chr_stat[idx];
             if (mode < 5)
             {
                 int v = Math.Min(m + chg_num, max);
                 if (v > m)
                 {
                     mods[idx] = (short)v;
-                    landed = app.attack_hit_flg = true;
+                    landed = app.Battle.attack_hit_flg = true;
                     if (v >= 1) stat = (stat | up) & ~down;
                     else if (v == 0) stat &= ~(up | down);
                     else stat = (stat & ~up) | down;
@@ -155,7 +155,7 @@ public partial class gameSystem
                 if (v < m)
                 {
                     mods[idx] = (short)v;
-                    landed = app.attack_hit_flg = true;
+                    landed = app.Battle.attack_hit_flg = true;
                     if (v > 0) stat = (stat | up) & ~down;
                     else if (v == 0) stat &= ~(up | down);
                     else stat = (stat & ~up) | down;
@@ -163,15 +163,15 @@ public partial class gameSystem
                     {
                         int c = StatCounter[k];
                         BtlStatusCounterSet(app, idx, c, s_tim, e_tim);
-                        if (!app.normalBtlMode && idx >= app.btl_ply_max && v < 0)
+                        if (!app.Battle.normalBtlMode && idx >= app.Battle.btl_ply_max && v < 0)
                         {
-                            app.btl_stat_chk_start_cnt[idx]![c] = (sbyte)Math.Min(4, (int)app.btl_stat_chk_start_cnt[idx]![c]);
-                            app.btl_stat_chk_max_cnt[idx]![c] = (sbyte)Math.Min(4, (int)app.btl_stat_chk_max_cnt[idx]![c]);
+                            app.Battle.btl_stat_chk_start_cnt[idx]![c] = (sbyte)Math.Min(4, (int)app.Battle.btl_stat_chk_start_cnt[idx]![c]);
+                            app.Battle.btl_stat_chk_max_cnt[idx]![c] = (sbyte)Math.Min(4, (int)app.Battle.btl_stat_chk_max_cnt[idx]![c]);
                         }
                     }
                 }
             }
-            if (k == 3) app.btl_chr_add_mdef[idx] = app.btl_chr_add_mnd[idx];
+            if (k == 3) app.Battle.btl_chr_add_mdef[idx] = app.Battle.btl_chr_add_mnd[idx];
             if (landed && isItemUse != 0)
             {
                 BtlDamageReqCtrl(app, idx, 0, d_flg, 28, wait, false, -1);
@@ -196,11 +196,11 @@ public partial class gameSystem
     public void BtlStatusFlgOff(GameLib app, int idx, int flg)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        bool venom = (app.btl_chr_stat[idx] & 0x200000) != 0;
-        app.btl_chr_stat[idx] &= ~flg;
+        bool venom = (app.Battle.btl_chr_stat[idx] & 0x200000) != 0;
+        app.Battle.btl_chr_stat[idx] &= ~flg;
         if ((flg & 0x800) != 0)
         {
-            if (venom) app.btl_chr_stat[idx] &= ~0x200000;
+            if (venom) app.Battle.btl_chr_stat[idx] &= ~0x200000;
             BtlStatusCounterSet(app, idx, 1, 0, 0);
         }
         if ((flg & 0x1000) != 0) BtlStatusCounterSet(app, idx, 2, 0, 0);
@@ -210,61 +210,61 @@ public partial class gameSystem
         if ((flg & 0x80000) != 0) BtlStatusCounterSet(app, idx, 7, 0, 0);
         if ((flg & 0x2000) != 0) BtlStatusCounterSet(app, idx, 4, 0, 0);
         if ((flg & 0x10000) != 0) BtlStatusCounterSet(app, idx, 32, 0, 0);
-        if ((flg & 0x21) != 0) app.btl_chr_add_agl[idx] = 0;
-        if ((flg & 0x42) != 0) app.btl_chr_add_str[idx] = 0;
-        if ((flg & 0x84) != 0) app.btl_chr_add_def[idx] = 0;
-        if ((flg & 0x108) != 0) app.btl_chr_add_mnd[idx] = app.btl_chr_add_mdef[idx] = 0;
+        if ((flg & 0x21) != 0) app.Battle.btl_chr_add_agl[idx] = 0;
+        if ((flg & 0x42) != 0) app.Battle.btl_chr_add_str[idx] = 0;
+        if ((flg & 0x84) != 0) app.Battle.btl_chr_add_def[idx] = 0;
+        if ((flg & 0x108) != 0) app.Battle.btl_chr_add_mnd[idx] = app.Battle.btl_chr_add_mdef[idx] = 0;
     }
 
     /// <summary>Mode 0 sets the bits flg of btl_chr_stat, any other mode clears them.</summary>
     public void BtlStatFlgSet(GameLib app, int idx, int flg, int mode)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        if (mode == 0) app.btl_chr_stat[idx] |= flg;
-        else app.btl_chr_stat[idx] &= ~flg;
+        if (mode == 0) app.Battle.btl_chr_stat[idx] |= flg;
+        else app.Battle.btl_chr_stat[idx] &= ~flg;
     }
 
     public void BtlChrFlgSet(GameLib app, int idx, int flg)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        app.btl_chr_flg[idx] |= flg;
-        app.attack_hit_flg = true;
+        app.Battle.btl_chr_flg[idx] |= flg;
+        app.Battle.attack_hit_flg = true;
     }
 
     public void BtlChrFlgSet3(GameLib app, int idx, int flg)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        app.btl_chr_flg3[idx] |= flg;
-        app.attack_hit_flg = true;
+        app.Battle.btl_chr_flg3[idx] |= flg;
+        app.Battle.attack_hit_flg = true;
     }
 
     /// <summary>Clears every reflection and nullification state: a combatant holds one at a time.</summary>
     public void BtlReflectAndMukouFlgReset(GameLib app, int idx)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        app.btl_chr_flg[idx] &= ~0x20406000;
-        app.btl_chr_flg2[idx] &= ~0x14000;
-        app.btl_chr_flg3[idx] &= ~unchecked((int)0x81D44001);
+        app.Battle.btl_chr_flg[idx] &= ~0x20406000;
+        app.Battle.btl_chr_flg2[idx] &= ~0x14000;
+        app.Battle.btl_chr_flg3[idx] &= ~unchecked((int)0x81D44001);
     }
 
     /// <summary>The reflection effect (438 on the party, 439 on enemies) while battle effects are shown.</summary>
     public void BtlReflectEffect(GameLib app, int idx, int wait, bool reflectEffectReqFlg)
     {
-        if (IsBtlEffectDrawOk(app)) BtlEffectAt(app, idx < app.btl_ply_max ? 438 : 439, idx);
+        if (IsBtlEffectDrawOk(app)) BtlEffectAt(app, idx < app.Battle.btl_ply_max ? 438 : 439, idx);
     }
 
     /// <summary>Flinch: the target loses its next turn.</summary>
     public void HirumuSet(GameLib app, int target, int wait)
     {
         if ((uint)target >= BTL_SLOT_MAX) return;
-        app.btl_chr_flg3[target] |= 0x800;
-        app.attack_hit_flg = true;
+        app.Battle.btl_chr_flg3[target] |= 0x800;
+        app.Battle.attack_hit_flg = true;
         BtlStatusCounterSet(app, target, 16, 1, 1);
         BtlMessageReq2(app, TEXT1.no[984], 60);
         if (IsBtlEffectDrawOk(app))
         {
             BtlEffectAt(app, 475, target);
-            app.hirumiEfeReqFlg = true;
+            app.Battle.hirumiEfeReqFlg = true;
         }
     }
 
@@ -272,13 +272,13 @@ public partial class gameSystem
     public void BtlRevivalSet(GameLib app, int idx, int dat, bool isMp)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        bool keepOut = (app.btl_chr_flg2[idx] & 0x40) != 0 && (app.btl_chr_stat[idx] & 0x10000) != 0;
-        app.btl_chr_flg[idx] &= BTL_FLG_DEATH_KEEP;
-        app.btl_chr_flg2[idx] &= BTL_FLG2_REVIVE_KEEP;
-        app.btl_chr_flg3[idx] &= BTL_FLG3_DEATH_KEEP;
-        app.btl_chr_stat[idx] = 0;
-        app.btl_act_que_time_cnt[idx] = app.btlChrAverageSpd * 40;
-        int max = app.btl_chr_hp_max[idx];
+        bool keepOut = (app.Battle.btl_chr_flg2[idx] & 0x40) != 0 && (app.Battle.btl_chr_stat[idx] & 0x10000) != 0;
+        app.Battle.btl_chr_flg[idx] &= BTL_FLG_DEATH_KEEP;
+        app.Battle.btl_chr_flg2[idx] &= BTL_FLG2_REVIVE_KEEP;
+        app.Battle.btl_chr_flg3[idx] &= BTL_FLG3_DEATH_KEEP;
+        app.Battle.btl_chr_stat[idx] = 0;
+        app.Battle.btl_act_que_time_cnt[idx] = app.Battle.btlChrAverageSpd * 40;
+        int max = app.Battle.btl_chr_hp_max[idx];
         long hp;
         if (dat < 1) hp = max < 1 ? max : 1;
         else
@@ -287,37 +287,37 @@ public partial class gameSystem
             hp = (long)max * p / 100;
             if (isMp)
             {
-                long mp = Math.Min(app.btl_chr_sp_max[idx], app.btl_chr_sp[idx] + (long)app.btl_chr_sp_max[idx] * p / 100);
-                app.btl_chr_sp[idx] = app.btl_chr_sp_write[idx] = (int)Math.Max(app.btl_chr_sp[idx], mp);
+                long mp = Math.Min(app.Battle.btl_chr_sp_max[idx], app.Battle.btl_chr_sp[idx] + (long)app.Battle.btl_chr_sp_max[idx] * p / 100);
+                app.Battle.btl_chr_sp[idx] = app.Battle.btl_chr_sp_write[idx] = (int)Math.Max(app.Battle.btl_chr_sp[idx], mp);
             }
         }
         if (hp == 0) hp = 1;
-        app.btl_chr_hp[idx] = app.btl_chr_hp_write[idx] = (int)hp;
-        int oldDeath = app.btl_chr_death;
-        app.btl_chr_death--;
+        app.Battle.btl_chr_hp[idx] = app.Battle.btl_chr_hp_write[idx] = (int)hp;
+        int oldDeath = app.Battle.btl_chr_death;
+        app.Battle.btl_chr_death--;
         if (!keepOut)
         {
-            int at = app.btl_chr_max - oldDeath;
-            if ((uint)at < BTL_SLOT_MAX) app.btl_act_que_tbl[at] = (short)idx;
+            int at = app.Battle.btl_chr_max - oldDeath;
+            if ((uint)at < BTL_SLOT_MAX) app.Battle.btl_act_que_tbl[at] = (short)idx;
         }
         int k = BtlEmyIdx(app, idx);
         if (k < 0)
         {
-            app.btl_ply_death--;
+            app.Battle.btl_ply_death--;
             BtlJyouchuuKoukaChk(app, idx, 0);
             return;
         }
-        app.btl_chr_vector[idx] = 0;
-        app.btl_emy_max++;
-        app.btl_chr_death_turn[k] = 0;
-        int[] row = app.monster_dat_tbl[k]!;
-        app.btl_emy_zoku[k] = (sbyte)row[4];
-        if (app.btl_chr_area[idx] < 0) app.btl_chr_area[idx] = app.btl_chr_death_area[idx];
-        BtlEmyAreaDataSet(app, app.btl_chr_area[idx], idx, row[1]);
+        app.Battle.btl_chr_vector[idx] = 0;
+        app.Battle.btl_emy_max++;
+        app.Battle.btl_chr_death_turn[k] = 0;
+        int[] row = app.Battle.monster_dat_tbl[k]!;
+        app.Battle.btl_emy_zoku[k] = (sbyte)row[4];
+        if (app.Battle.btl_chr_area[idx] < 0) app.Battle.btl_chr_area[idx] = app.Battle.btl_chr_death_area[idx];
+        BtlEmyAreaDataSet(app, app.Battle.btl_chr_area[idx], idx, row[1]);
         BtlEmyDropEfectMoveChk(app, idx);
-        Array.Clear(app.btl_emy_ev_cnt[k]!);
-        Array.Clear(app.btl_emy_ev_chk[k]!);
-        if ((row[20] & 0x10) != 0) app.btl_chr_flg2[idx] |= 0x40000;
+        Array.Clear(app.Battle.btl_emy_ev_cnt[k]!);
+        Array.Clear(app.Battle.btl_emy_ev_chk[k]!);
+        if ((row[20] & 0x10) != 0) app.Battle.btl_chr_flg2[idx] |= 0x40000;
         BtlEmyReviveLooks(app, idx);
     }
 }

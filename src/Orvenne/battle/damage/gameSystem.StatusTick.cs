@@ -21,32 +21,32 @@ public partial class gameSystem
 
     private static ref int FlagWord(GameLib app, int word, int slot)
     {
-        if (word == 1) return ref app.btl_chr_flg[slot];
-        if (word == 2) return ref app.btl_chr_flg2[slot];
-        return ref app.btl_chr_flg3[slot];
+        if (word == 1) return ref app.Battle.btl_chr_flg[slot];
+        if (word == 2) return ref app.Battle.btl_chr_flg2[slot];
+        return ref app.Battle.btl_chr_flg3[slot];
     }
 
     /// <summary>Whether the tick applies to this turn (not for a prepared skill unless it is an event skill).</summary>
     public bool IsBtlStatusChk(GameLib app)
     {
-        if (app.daishouFastTurnFlg || app.style_chg_tatakau_flg) return false;
-        return app.eventSkillSetFlg || (app.btl_chr_flg[app.btl_act_que_tbl[0]] & 0x4) == 0;
+        if (app.Battle.daishouFastTurnFlg || app.Battle.style_chg_tatakau_flg) return false;
+        return app.Battle.eventSkillSetFlg || (app.Battle.btl_chr_flg[app.Battle.btl_act_que_tbl[0]] & 0x4) == 0;
     }
 
     /// <summary>The actor's poison damage in percent of its maximum HP: 10 with venom, else 5.</summary>
-    public int PoisonRateGet(GameLib app) => (app.btl_chr_stat[app.btl_act_que_tbl[0]] & 0x200000) != 0 ? 10 : 5;
+    public int PoisonRateGet(GameLib app) => (app.Battle.btl_chr_stat[app.Battle.btl_act_que_tbl[0]] & 0x200000) != 0 ? 10 : 5;
 
     /// <summary>Queues an HP and (20 frames later) an MP increase of heal_par percent of the maxima.</summary>
     public void BtlSoubiKoukaHealSet(GameLib app, int idx, int heal_par, int wait)
     {
-        BtlDamageReqCtrl(app, idx, (long)app.btl_chr_hp_max[idx] * heal_par / 100, 0, 28, wait, false, -1);
-        BtlDamageReqCtrl(app, idx, (long)app.btl_chr_sp_max[idx] * heal_par / 100, 1, 28, wait + 20, false, -1);
+        BtlDamageReqCtrl(app, idx, (long)app.Battle.btl_chr_hp_max[idx] * heal_par / 100, 0, 28, wait, false, -1);
+        BtlDamageReqCtrl(app, idx, (long)app.Battle.btl_chr_sp_max[idx] * heal_par / 100, 1, 28, wait + 20, false, -1);
     }
 
     /// <summary>Counts the agility change's turn; an ended raise heals with equipment 444.</summary>
     public void BtlSpdTypeKoukaCounterChk(GameLib app, int cidx, int wait)
     {
-        int stat = app.btl_chr_stat[cidx];
+        int stat = app.Battle.btl_chr_stat[cidx];
         if ((stat & 0x21) == 0) return;
         bool up = (stat & 0x1) != 0;
         if (BtlStatusCounterCtrl(app, cidx, 11, stat & 0x21, 0) == 0 || !up) return;
@@ -58,24 +58,24 @@ public partial class gameSystem
     public int BtlPlyStatusRockCountGet(GameLib app)
     {
         int n = 0;
-        for (int s = 0; s < app.btl_ply_max - app.btl_ply_kara_num && s < BTL_PLY_SLOTS; s++)
-            if (app.btl_chr_hp[s] > 0 && (app.btl_chr_stat[s] & 0x10000) != 0) n++;
+        for (int s = 0; s < app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num && s < BTL_PLY_SLOTS; s++)
+            if (app.Battle.btl_chr_hp[s] > 0 && (app.Battle.btl_chr_stat[s] & 0x10000) != 0) n++;
         return n;
     }
 
     /// <summary>One frame of the actor's tick; btlStatusChkPha 8 when the actor may choose its command.</summary>
     public void BtlStatusChk(GameLib app)
     {
-        app.btl_com_dat = 8;
-        int a = app.btl_act_que_tbl[0];
-        switch (app.btlStatusChkPha)
+        app.Battle.btl_com_dat = 8;
+        int a = app.Battle.btl_act_que_tbl[0];
+        switch (app.Battle.btlStatusChkPha)
         {
             case 0:
             {
-                app.statMsgClearFlg = true;
-                bool prepared = (app.btl_chr_flg[a] & 0x4) != 0;
-                bool announce = prepared && GDAT.SkillCol(app.btl_chr_skill[a], GDAT.SKL_EFE1) == 245;
-                app.btlStatusChkPha = IsBtlStatusChk(app) ? (announce ? 1 : 3) : (announce ? 1 : 2);
+                app.Battle.statMsgClearFlg = true;
+                bool prepared = (app.Battle.btl_chr_flg[a] & 0x4) != 0;
+                bool announce = prepared && GDAT.SkillCol(app.Battle.btl_chr_skill[a], GDAT.SKL_EFE1) == 245;
+                app.Battle.btlStatusChkPha = IsBtlStatusChk(app) ? (announce ? 1 : 3) : (announce ? 1 : 2);
                 return;
             }
             case 1:
@@ -83,85 +83,85 @@ public partial class gameSystem
                 return;
             case 2:
                 BtlComboResetChk(app);
-                app.act_chr_idx = a;
-                app.style_chg_tatakau_flg = false;
+                app.Battle.act_chr_idx = a;
+                app.Battle.style_chg_tatakau_flg = false;
                 BtlStatusFinish(app, a);
                 return;
             case 3 or 4 or 5:
-                app.btlStatusChkPha = 5;
+                app.Battle.btlStatusChkPha = 5;
                 if (!BtlStatusRecoveries(app, a)) return;
                 goto case 6;
             case 6:
-                app.btlStatusChkPha = 6;
+                app.Battle.btlStatusChkPha = 6;
                 if (!BtlStatusDamages(app, a)) return;
                 goto case 7;
             case 7:
-                app.btlStatusChkPha = 7;
+                app.Battle.btlStatusChkPha = 7;
                 BtlStatusCounters(app, a);
                 return;
         }
     }
 
-    private bool BtlStatusWaitShown(GameLib app) => IsBtlEffectDrawEnd(app) && !app.draw_dam_num_chk;
+    private bool BtlStatusWaitShown(GameLib app) => IsBtlEffectDrawEnd(app) && !app.Battle.draw_dam_num_chk;
 
     private void BtlStatusAnnounce(GameLib app, int a)
     {
-        int s = app.btl_chr_skill[a];
-        app.selectSkillIdx = s;
+        int s = app.Battle.btl_chr_skill[a];
+        app.Battle.selectSkillIdx = s;
         string name = get_pname_chg(GetSkillName(app, s));
         if (GDAT.SkillCol(s, GDAT.SKL_POWER) != 0) BtlMessageReq(app, name, "", 50);
         else BtlMessageReq(app, BtlEmyNameGet(app, a, 0) + TEXT1.no[663], name, 50);
-        app.btl_chr_flg[a] &= 0x3FD36844;
+        app.Battle.btl_chr_flg[a] &= 0x3FD36844;
         app.btl_pha = 5;
-        app.btlPhaEndChk = 0;
-        app.btlCountTime = 50;
-        app.unableActFlg = true;
+        app.Battle.btlPhaEndChk = 0;
+        app.Battle.btlCountTime = 50;
+        app.Battle.unableActFlg = true;
         BtlChrStatusMotionChk(app, a);
         int k = BtlEmyIdx(app, a);
-        if (k < 0 || (app.monster_dat_tbl[k]![20] & 0x200) == 0) app.other_flg |= 0x4;
+        if (k < 0 || (app.Battle.monster_dat_tbl[k]![20] & 0x200) == 0) app.Battle.other_flg |= 0x4;
     }
 
     // Sub-step 5; true when it is done and the damages come next in the same frame.
     private bool BtlStatusRecoveries(GameLib app, int a)
     {
-        if ((app.other_flg & 0x1000) != 0)
+        if ((app.Battle.other_flg & 0x1000) != 0)
         {
             if (!BtlStatusWaitShown(app)) return false;
-            app.other_flg &= ~0x1000;
+            app.Battle.other_flg &= ~0x1000;
             BtlDamageCommit(app, 1);
             app.btl_pha = 26;
             return true;
         }
         int w = 12;
         bool member = IsBtlPlayer(app, a);
-        if ((app.btl_chr_flg3[a] & 0x400) != 0 && BtlStatusCounterCtrl(app, a, 13, 0x400, 3) == 0)
+        if ((app.Battle.btl_chr_flg3[a] & 0x400) != 0 && BtlStatusCounterCtrl(app, a, 13, 0x400, 3) == 0)
         {
-            BtlDamageReqCtrl(app, a, (long)app.btl_chr_hp_max[a] * 10 / 100, 0, 28, 12, false, -1);
-            app.other_flg |= 0x1000;
+            BtlDamageReqCtrl(app, a, (long)app.Battle.btl_chr_hp_max[a] * 10 / 100, 0, 28, 12, false, -1);
+            app.Battle.other_flg |= 0x1000;
             w = 32;
         }
         if (member)
         {
             int p = soubi_kouka_chk(app, a, 78, 1, -1);
-            if (p != 0) { BtlDamageReqCtrl(app, a, (long)app.btl_chr_hp_max[a] * p / 100, 0, 28, w, false, -1); w += 20; app.other_flg |= 0x1000; }
+            if (p != 0) { BtlDamageReqCtrl(app, a, (long)app.Battle.btl_chr_hp_max[a] * p / 100, 0, 28, w, false, -1); w += 20; app.Battle.other_flg |= 0x1000; }
             p = soubi_kouka_chk(app, a, 170, 1, -1);
-            if (p != 0) { BtlDamageReqCtrl(app, a, (long)app.btl_chr_sp_max[a] * p / 100, 1, 28, w, false, -1); w += 20; app.other_flg |= 0x1000; }
+            if (p != 0) { BtlDamageReqCtrl(app, a, (long)app.Battle.btl_chr_sp_max[a] * p / 100, 1, 28, w, false, -1); w += 20; app.Battle.other_flg |= 0x1000; }
             p = soubi_kouka_chk(app, a, 281, 0, -1);
             if (p != 0)
             {
                 bool any = false;
-                for (int o = 0; o < app.btl_ply_max - app.btl_ply_kara_num; o++)
+                for (int o = 0; o < app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num; o++)
                 {
-                    if (o == a || app.btl_chr_hp_write[o] <= 0 || !IsBtlAreaRinsetu(app.btl_chr_area[a], app.btl_chr_area[o])) continue;
-                    BtlDamageReqCtrl(app, o, (long)app.btl_chr_sp_max[o] * p / 100, 1, 28, w, false, -1);
+                    if (o == a || app.Battle.btl_chr_hp_write[o] <= 0 || !IsBtlAreaRinsetu(app.Battle.btl_chr_area[a], app.Battle.btl_chr_area[o])) continue;
+                    BtlDamageReqCtrl(app, o, (long)app.Battle.btl_chr_sp_max[o] * p / 100, 1, 28, w, false, -1);
                     any = true;
                 }
-                if (any) { w += 20; app.other_flg |= 0x1000; }
+                if (any) { w += 20; app.Battle.other_flg |= 0x1000; }
             }
-            if ((app.btl_chr_flg2[a] & 0x20000000) != 0)
+            if ((app.Battle.btl_chr_flg2[a] & 0x20000000) != 0)
             {
                 BtlAllParameterUpSet(app, a, 15, w);
-                app.btl_chr_flg2[a] &= ~0x20000000;
+                app.Battle.btl_chr_flg2[a] &= ~0x20000000;
                 w += 48;
             }
             int n = soubi_kouka_chk(app, a, 248, 0, -1);
@@ -171,23 +171,23 @@ public partial class gameSystem
             n = soubi_kouka_chk(app, a, 352, 1, -1);
             if (n != 0)
             {
-                long prod = (long)n * app.btl_chr_mnd[a];
+                long prod = (long)n * app.Battle.btl_chr_mnd[a];
                 short m = (short)(prod is > -100 and < 100 && prod != 0 ? Math.Sign(prod) : prod / 100);
-                app.btl_chr_mnd2[a] += m;
-                app.btl_chr_mdef2[a] += m;
+                app.Battle.btl_chr_mnd2[a] += m;
+                app.Battle.btl_chr_mdef2[a] += m;
             }
-            for (int o = 0; o < app.btl_ply_max - app.btl_ply_kara_num; o++)
+            for (int o = 0; o < app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num; o++)
             {
                 int c = soubi_kouka_chk(app, a, 307, 0, -1);
                 if (soubi_kouka_chk(app, a, 308, 0, -1) != 0) c += srnd(app) % 100 < 50 ? 30 : 15;
                 int r = soubi_kouka_chk(app, a, 309, 0, -1);
                 if (r != 0) c += srnd(app) % 100 < 50 ? 30 : 15;
                 if (c == 0) break;
-                bool near = (r != 0 && o == a) || IsBtlAreaRinsetu(app.btl_chr_area[a], app.btl_chr_area[o]);
-                if (app.btl_chr_hp_write[o] >= 0 && near) BtlStatusRandomRaise(app, o, c, ref w);
+                bool near = (r != 0 && o == a) || IsBtlAreaRinsetu(app.Battle.btl_chr_area[a], app.Battle.btl_chr_area[o]);
+                if (app.Battle.btl_chr_hp_write[o] >= 0 && near) BtlStatusRandomRaise(app, o, c, ref w);
             }
         }
-        return (app.other_flg & 0x1000) == 0;
+        return (app.Battle.other_flg & 0x1000) == 0;
     }
 
     private void BtlStatusRandomRaise(GameLib app, int slot, int n, ref int w)
@@ -195,24 +195,24 @@ public partial class gameSystem
         int m = BtlRandomChgStatsGet(app, slot, 0);
         if (m < 0) return;
         BtlStatusChangeCtrl(app, slot, n, w, m, 8, 8, m + 11, 30, 1, 1);
-        app.other_flg |= 0x1000;
+        app.Battle.other_flg |= 0x1000;
         w += 14;
     }
 
     // Sub-step 6; true when it is done and the counters come next in the same frame.
     private bool BtlStatusDamages(GameLib app, int a)
     {
-        if ((app.other_flg & 0x40) != 0)
+        if ((app.Battle.other_flg & 0x40) != 0)
         {
             if (!BtlStatusWaitShown(app)) return false;
             BtlDamageCommit(app, 1);
-            app.other_flg &= ~0x40;
-            if (app.btl_chr_hp[a] < 1)
+            app.Battle.other_flg &= ~0x40;
+            if (app.Battle.btl_chr_hp[a] < 1)
             {
                 app.btl_pha = 5;
-                app.btlPhaEndChk = 0;
-                app.other_flg |= 0x10;
-                app.renzoku_koudou_cnt = 0;
+                app.Battle.btlPhaEndChk = 0;
+                app.Battle.other_flg |= 0x10;
+                app.Battle.renzoku_koudou_cnt = 0;
                 return false;
             }
             app.btl_pha = 26;
@@ -220,82 +220,82 @@ public partial class gameSystem
         }
         int wait = 6;
         bool poisonHurts = false;
-        ref int stat = ref app.btl_chr_stat[a];
+        ref int stat = ref app.Battle.btl_chr_stat[a];
         if ((stat & 0x800) != 0 && BtlStatusCounterCtrl(app, a, 1, 0x800, 0) == 0) poisonHurts = true;
         else if ((stat & 0x200000) != 0 && BtlStatusCounterCtrl(app, a, 1, 0x200000, 0) == 0) poisonHurts = true;
         if (poisonHurts)
         {
-            if (app.btl_chr_hp_write[a] > 1)
+            if (app.Battle.btl_chr_hp_write[a] > 1)
             {
-                long d = (long)app.btl_chr_hp_max[a] * PoisonRateGet(app) / 100;
-                int by = app.btl_poison_set_chr[a];
-                if (by < app.btl_ply_max)
+                long d = (long)app.Battle.btl_chr_hp_max[a] * PoisonRateGet(app) / 100;
+                int by = app.Battle.btl_poison_set_chr[a];
+                if (by < app.Battle.btl_ply_max)
                 {
                     int e280 = by >= 0 ? soubi_kouka_chk(app, by, 280, 0, -1) : soubi_kouka_chk(app, -1, 280, 0, -1);
                     d += d * (e280 + soubi_kouka_chk(app, -1, 419, 0, -1)) / 100;
                 }
                 d = Math.Min(d, (stat & 0x200000) != 0 ? 5000 : 2500);
-                d = Math.Max(1, Math.Min(d, app.btl_chr_hp_write[a] - 1L));
+                d = Math.Max(1, Math.Min(d, app.Battle.btl_chr_hp_write[a] - 1L));
                 BtlDamageReqCtrl(app, a, -d, 8, 28, wait, false, -1);
-                app.other_flg |= 0x40;
+                app.Battle.other_flg |= 0x40;
                 wait = 26;
             }
         }
         else
         {
-            if ((stat & 0x200800) == 0) app.btl_poison_set_chr[a] = -1;
+            if ((stat & 0x200800) == 0) app.Battle.btl_poison_set_chr[a] = -1;
         }
         int p = soubi_kouka_chk(app, a, 169, 1, -1);
         if (p != 0)
         {
-            BtlDamageReqCtrl(app, a, -Math.Max(1L, (long)app.btl_chr_sp_max[a] * p / 100), 22, 28, wait, false, -1);
-            app.other_flg |= 0x40;
+            BtlDamageReqCtrl(app, a, -Math.Max(1L, (long)app.Battle.btl_chr_sp_max[a] * p / 100), 22, 28, wait, false, -1);
+            app.Battle.other_flg |= 0x40;
             wait += 20;
         }
-        int h = app.HpTurnDamNum[a];
-        if (h != 0 && !app.hinsiHpFlg)
+        int h = app.Battle.HpTurnDamNum[a];
+        if (h != 0 && !app.Battle.hinsiHpFlg)
         {
-            app.HpTurnDamFlg = true;
-            app.other_flg |= 0x40;
-            long loss = (long)h * app.btl_chr_hp_max[a] / 100;
-            if (loss >= app.btl_chr_hp_write[a] - 1)
+            app.Battle.HpTurnDamFlg = true;
+            app.Battle.other_flg |= 0x40;
+            long loss = (long)h * app.Battle.btl_chr_hp_max[a] / 100;
+            if (loss >= app.Battle.btl_chr_hp_write[a] - 1)
             {
-                loss = app.btl_chr_hp_write[a] - 1;
-                app.hinsiHpFlg = true;
-                app.HpTurnDamFlg = false;
-                if (app.btl_chr_atk_keep2[a] > 0)
+                loss = app.Battle.btl_chr_hp_write[a] - 1;
+                app.Battle.hinsiHpFlg = true;
+                app.Battle.HpTurnDamFlg = false;
+                if (app.Battle.btl_chr_atk_keep2[a] > 0)
                 {
-                    app.btl_chr_atk2[a] -= app.btl_chr_atk_keep2[a];
-                    app.btl_chr_def2[a] -= app.btl_chr_def_keep2[a];
-                    app.btl_chr_mnd2[a] -= app.btl_chr_mnd_keep2[a];
-                    app.btl_chr_mdef2[a] -= app.btl_chr_mdef_keep2[a];
-                    app.btl_chr_agl2[a] -= app.btl_chr_agl_keep2[a];
-                    app.btl_chr_atk_keep2[a] = app.btl_chr_def_keep2[a] = app.btl_chr_mnd_keep2[a] = app.btl_chr_mdef_keep2[a] = app.btl_chr_agl_keep2[a] = 0;
+                    app.Battle.btl_chr_atk2[a] -= app.Battle.btl_chr_atk_keep2[a];
+                    app.Battle.btl_chr_def2[a] -= app.Battle.btl_chr_def_keep2[a];
+                    app.Battle.btl_chr_mnd2[a] -= app.Battle.btl_chr_mnd_keep2[a];
+                    app.Battle.btl_chr_mdef2[a] -= app.Battle.btl_chr_mdef_keep2[a];
+                    app.Battle.btl_chr_agl2[a] -= app.Battle.btl_chr_agl_keep2[a];
+                    app.Battle.btl_chr_atk_keep2[a] = app.Battle.btl_chr_def_keep2[a] = app.Battle.btl_chr_mnd_keep2[a] = app.Battle.btl_chr_mdef_keep2[a] = app.Battle.btl_chr_agl_keep2[a] = 0;
                 }
             }
             if (loss >= 1) BtlDamageReqCtrl(app, a, -loss, 8, 28, wait, false, -1);
         }
-        if ((app.other_flg & 0x40) != 0) return false;
-        app.realTimeChr00Hp = app.btl_chr_hp_write[0];
+        if ((app.Battle.other_flg & 0x40) != 0) return false;
+        app.Battle.realTimeChr00Hp = app.Battle.btl_chr_hp_write[0];
         return true;
     }
 
     // Sub-step 7: every timed state counts a turn; then whether the actor is held back.
     private void BtlStatusCounters(GameLib app, int a)
     {
-        if ((app.btl_chr_flg[a] & 0x20002000) != 0) BtlStatusCounterCtrl(app, a, 8, 0x20002000, 1);
-        else if ((app.btl_chr_flg3[a] & 0xC00000) != 0) BtlStatusCounterCtrl(app, a, 8, 0xC00000, 3);
+        if ((app.Battle.btl_chr_flg[a] & 0x20002000) != 0) BtlStatusCounterCtrl(app, a, 8, 0x20002000, 1);
+        else if ((app.Battle.btl_chr_flg3[a] & 0xC00000) != 0) BtlStatusCounterCtrl(app, a, 8, 0xC00000, 3);
         foreach (var (counter, bits, word) in TimedStates)
         {
             if ((FlagWord(app, word, a) & bits) == 0) continue;
             BtlStatusCounterCtrl(app, a, counter, bits, word);
-            if (counter == 49 && (app.btl_chr_flg[a] & 0x100000) == 0) Array.Clear(app.KabauTargetFlg);
-            if (counter == 38 && (app.btl_chr_flg3[a] & 0x8000000) == 0) app.btlDamageUpNum[a] = 0;
+            if (counter == 49 && (app.Battle.btl_chr_flg[a] & 0x100000) == 0) Array.Clear(app.Battle.KabauTargetFlg);
+            if (counter == 38 && (app.Battle.btl_chr_flg3[a] & 0x8000000) == 0) app.Battle.btlDamageUpNum[a] = 0;
         }
         int x = 0;
         foreach (var (counter, bits, up) in (ReadOnlySpan<(int, int, int)>)[(9, 0x42, 0x2), (10, 0x84, 0x4), (12, 0x108, 0x8), (48, 0x210, 0x10)])
         {
-            int stat = app.btl_chr_stat[a];
+            int stat = app.Battle.btl_chr_stat[a];
             if ((stat & bits) == 0) continue;
             bool wasUp = (stat & up) != 0;
             if (BtlStatusCounterCtrl(app, a, counter, stat & bits, 0) == 0 || !wasUp) continue;
@@ -306,112 +306,112 @@ public partial class gameSystem
         }
         BtlSpdTypeKoukaCounterChk(app, a, x);
         foreach (var (counter, bit) in (ReadOnlySpan<(int, int)>)[(6, 0x40000), (3, 0x8000), (7, 0x80000)])
-            if ((app.btl_chr_stat[a] & bit) != 0) BtlStatusCounterCtrl(app, a, counter, bit, 0);
-        if (soubi_kouka_chk(app, a, 435, 0, -1) != 0 && app.btl_chr_turn[a] == 1) BtlStatusFirstTurnSkill(app, a);
+            if ((app.Battle.btl_chr_stat[a] & bit) != 0) BtlStatusCounterCtrl(app, a, counter, bit, 0);
+        if (soubi_kouka_chk(app, a, 435, 0, -1) != 0 && app.Battle.btl_chr_turn[a] == 1) BtlStatusFirstTurnSkill(app, a);
         int kindMsg = 0;
-        if ((app.btl_chr_stat[a] & 0x1000) != 0 && BtlStatusCounterCtrl(app, a, 2, 0x1000, 0) == 0 && srnd(app) % 100 <= 49) kindMsg = BtlHoldBack(app, 0x10, true);
-        if ((app.btl_chr_stat[a] & 0x10000) != 0 && BtlStatusCounterCtrl(app, a, 32, 0x10000, 0) == 0) kindMsg = BtlHoldBack(app, 0x4000000, true);
-        if ((app.btl_chr_stat[a] & 0x4000) != 0 && BtlStatusCounterCtrl(app, a, 0, 0x4000, 0) == 0) kindMsg = BtlHoldBack(app, 0x80000, false);
-        if ((app.btl_chr_flg3[a] & 0x800) != 0)
+        if ((app.Battle.btl_chr_stat[a] & 0x1000) != 0 && BtlStatusCounterCtrl(app, a, 2, 0x1000, 0) == 0 && srnd(app) % 100 <= 49) kindMsg = BtlHoldBack(app, 0x10, true);
+        if ((app.Battle.btl_chr_stat[a] & 0x10000) != 0 && BtlStatusCounterCtrl(app, a, 32, 0x10000, 0) == 0) kindMsg = BtlHoldBack(app, 0x4000000, true);
+        if ((app.Battle.btl_chr_stat[a] & 0x4000) != 0 && BtlStatusCounterCtrl(app, a, 0, 0x4000, 0) == 0) kindMsg = BtlHoldBack(app, 0x80000, false);
+        if ((app.Battle.btl_chr_flg3[a] & 0x800) != 0)
         {
             BtlStatusCounterCtrl(app, a, 16, 0x800, 3);
             kindMsg = BtlHoldBack(app, 0x40, true);
         }
         if (soubi_kouka_chk(app, a, 415, 0, -1) != 0) BtlBadStatusSet(app, a, 17, 0, 100, 0, 0, 0, false, 0);
-        if (!app.unableActFlg) BtlStatusStillAble(app, a);
+        if (!app.Battle.unableActFlg) BtlStatusStillAble(app, a);
         string name = kindMsg switch
         {
             0x10 or 0x40 => BtlChrNameGet(app, a),
-            0x80000 => a < app.btl_ply_max ? get_chr_name(app, app.scr_hensu[1214 + a]) : BtlEmyNameGet(app, a, 0),
+            0x80000 => a < app.Battle.btl_ply_max ? get_chr_name(app, app.scr_hensu[1214 + a]) : BtlEmyNameGet(app, a, 0),
             _ => "",
         };
         if (kindMsg == 0x10) BtlMessageReq(app, name, TEXT1.no[668], 60);
         else if (kindMsg == 0x40) BtlMessageReq(app, name, TEXT1.no[669], 60);
-        else if (kindMsg == 0x80000) BtlMessageReq(app, name, TEXT1.no[a < app.btl_ply_max ? 670 : 671], 60);
-        if (app.unableActFlg)
+        else if (kindMsg == 0x80000) BtlMessageReq(app, name, TEXT1.no[a < app.Battle.btl_ply_max ? 670 : 671], 60);
+        if (app.Battle.unableActFlg)
         {
-            app.btl_chr_flg[a] &= 0x3FD36844;
+            app.Battle.btl_chr_flg[a] &= 0x3FD36844;
             BtlChrStatusMotionChk(app, a);
-            if (app.statMsgClearFlg && !app.turnInitMsgFlg) BtlMessageClear(app);
-            app.statMsgClearFlg = app.turnInitMsgFlg = false;
+            if (app.Battle.statMsgClearFlg && !app.Battle.turnInitMsgFlg) BtlMessageClear(app);
+            app.Battle.statMsgClearFlg = app.Battle.turnInitMsgFlg = false;
             return;
         }
-        app.btlStatusChkPha = STATUS_TICK_DONE;
+        app.Battle.btlStatusChkPha = STATUS_TICK_DONE;
         BtlStatusFinish(app, a);
     }
 
     // The actor loses this turn: the message kind, the timers, the effect wait.
     private int BtlHoldBack(GameLib app, int kind, bool calm)
     {
-        app.btl_moji_flg = kind;
-        app.btlCountTime = app.moji_time = 24;
+        app.Battle.btl_moji_flg = kind;
+        app.Battle.btlCountTime = app.Battle.moji_time = 24;
         app.btl_pha = 32;
-        app.unableActFlg = true;
-        app.statMsgClearFlg = false;
-        if (calm) app.konran_bousou_flg = false;
+        app.Battle.unableActFlg = true;
+        app.Battle.statMsgClearFlg = false;
+        if (calm) app.Battle.konran_bousou_flg = false;
         return kind;
     }
 
     private void BtlStatusFirstTurnSkill(GameLib app, int a)
     {
-        app.selBtl = 1;
-        app.btlAction = 3;
-        app.btl_com_dat = 2;
-        app.selectSkillIdx = 50;
-        int n = Math.Max(1, app.btl_chr_max - app.btl_ply_max);
-        int t = BtlChangeDeathTarget(app, app.btl_ply_max + srnd(app) % n, 1, false);
-        app.Attack_Target = t;
-        app.btl_chr_skill[a] = 50;
-        app.btl_chr_flg[a] |= 0x4;
-        app.btl_chr_skill_tag[a] = (sbyte)app.btl_chr_area[t];
+        app.Battle.selBtl = 1;
+        app.Battle.btlAction = 3;
+        app.Battle.btl_com_dat = 2;
+        app.Battle.selectSkillIdx = 50;
+        int n = Math.Max(1, app.Battle.btl_chr_max - app.Battle.btl_ply_max);
+        int t = BtlChangeDeathTarget(app, app.Battle.btl_ply_max + srnd(app) % n, 1, false);
+        app.Battle.Attack_Target = t;
+        app.Battle.btl_chr_skill[a] = 50;
+        app.Battle.btl_chr_flg[a] |= 0x4;
+        app.Battle.btl_chr_skill_tag[a] = (sbyte)app.Battle.btl_chr_area[t];
         app.btl_pha = 2;
-        app.first_turn_shadow_flg = true;
+        app.Battle.first_turn_shadow_flg = true;
     }
 
     // Facing the wrong way, a forced wait, an immobile treasure enemy; else the actor takes its command.
     private void BtlStatusStillAble(GameLib app, int a)
     {
         int k = BtlEmyIdx(app, a);
-        if (app.btl_chr_vector[a] != 0)
+        if (app.Battle.btl_chr_vector[a] != 0)
         {
-            app.btl_chr_vector[a] = 0;
+            app.Battle.btl_chr_vector[a] = 0;
             app.btl_pha = 32;
-            app.chr_hanten_reset_flg = true;
-            app.unableActFlg = true;
+            app.Battle.chr_hanten_reset_flg = true;
+            app.Battle.unableActFlg = true;
         }
-        else if (app.active_taiki[a] >= 1)
+        else if (app.Battle.active_taiki[a] >= 1)
         {
-            if (--app.active_taiki[a] == 0 && k >= 0 && (app.monster_dat_tbl[k]![20] & 0x10) != 0) BtlChrFlgSet2(app, a, 0x40000);
+            if (--app.Battle.active_taiki[a] == 0 && k >= 0 && (app.Battle.monster_dat_tbl[k]![20] & 0x10) != 0) BtlChrFlgSet2(app, a, 0x40000);
             BtlMessageReq(app, BtlChrNameGet(app, a) + TEXT1.no[665], TEXT1.no[666], 60);
-            app.btlCountTime = app.moji_time = 60;
+            app.Battle.btlCountTime = app.Battle.moji_time = 60;
             app.btl_pha = 32;
-            app.statMsgClearFlg = false;
-            app.unableActFlg = true;
+            app.Battle.statMsgClearFlg = false;
+            app.Battle.unableActFlg = true;
         }
-        else if (k >= 0 && app.btl_chr_agl[a] == 0 && IsBtlEnemyTakarabako(app, a))
+        else if (k >= 0 && app.Battle.btl_chr_agl[a] == 0 && IsBtlEnemyTakarabako(app, a))
         {
             BtlMessageReq(app, BtlEmyNameGet(app, a, 0) + TEXT1.no[667], "", 60);
             app.btl_pha = 5;
-            app.btlPhaEndChk = 0;
-            app.btlCountTime = app.moji_time = 60;
-            app.statMsgClearFlg = false;
-            app.unableActFlg = true;
+            app.Battle.btlPhaEndChk = 0;
+            app.Battle.btlCountTime = app.Battle.moji_time = 60;
+            app.Battle.statMsgClearFlg = false;
+            app.Battle.unableActFlg = true;
         }
         else
         {
             BtlComboResetChk(app);
-            app.act_chr_idx = a;
+            app.Battle.act_chr_idx = a;
         }
     }
 
     private void BtlStatusFinish(GameLib app, int a)
     {
-        app.BtlSkillActionDataSetFlg = false;
+        app.Battle.BtlSkillActionDataSetFlg = false;
         app.btl_pha = 2;
-        app.btlCountTime = app.moji_time = 30;
-        if (a < app.btl_ply_max) app.btl_chr_flg[a] &= ~0x1;
+        app.Battle.btlCountTime = app.Battle.moji_time = 30;
+        if (a < app.Battle.btl_ply_max) app.Battle.btl_chr_flg[a] &= ~0x1;
         BtlChrStatusMotionChk(app, a);
-        if (app.statMsgClearFlg && !app.turnInitMsgFlg) BtlMessageClear(app);
-        app.statMsgClearFlg = app.turnInitMsgFlg = false;
+        if (app.Battle.statMsgClearFlg && !app.Battle.turnInitMsgFlg) BtlMessageClear(app);
+        app.Battle.statMsgClearFlg = app.Battle.turnInitMsgFlg = false;
     }
 }

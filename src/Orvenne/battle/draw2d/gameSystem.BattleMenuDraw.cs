@@ -42,8 +42,8 @@ public partial class gameSystem
     public void BtlAutoKaijyoButtonDraw(GameLib app)
     {
         if (app.btl_auto_flg == 0 || !app.battle_flg || app.battle_end_flg != 0 || app.btl_auto_flg_keep == 0) return;
-        if ((app.btl_moji_flg & 0x20400) != 0 || app.btlPhaEndChk == 4) return;
-        if (app.btl_pha == 5 && app.moji_time != 0 && steal_msg_idx != steal_msg_draw_idx) return;
+        if ((app.Battle.btl_moji_flg & 0x20400) != 0 || app.Battle.btlPhaEndChk == 4) return;
+        if (app.btl_pha == 5 && app.Battle.moji_time != 0 && steal_msg_idx != steal_msg_draw_idx) return;
         bool right = app.sys_save[SysSave.ButtonsRight] != 0;
         int x = right ? 1048 + screen_ofx : 25 - screen_ofx, y = right ? 300 : 323;
         x -= GetIPhoneOfX(app, false);

@@ -13,10 +13,10 @@ public partial class gameSystem
     /// <summary>Shows msg + msg2 as the battle message for time (+ 10) frames.</summary>
     public void BtlMessageReq(GameLib app, string? msg, string? msg2, int time)
     {
-        app.btl_msg_log_tbl = (msg ?? "") + (msg2 ?? "");
-        app.moji_time = time + 10;
-        app.btl_msg_log_time = time < 1 ? time : time + 10;
-        app.btl_skl_msg_flg = false;
+        app.Battle.btl_msg_log_tbl = (msg ?? "") + (msg2 ?? "");
+        app.Battle.moji_time = time + 10;
+        app.Battle.btl_msg_log_time = time < 1 ? time : time + 10;
+        app.Battle.btl_skl_msg_flg = false;
     }
 
     /// <summary>
@@ -25,24 +25,24 @@ public partial class gameSystem
     /// </summary>
     public void BtlMessageDraw(GameLib app)
     {
-        app.BtlMessageDisp[0] = app.BtlMessageDisp[1] = false;
-        app.BtlMessage[0] = app.BtlMessage[1] = "";
+        app.Battle.BtlMessageDisp[0] = app.Battle.BtlMessageDisp[1] = false;
+        app.Battle.BtlMessage[0] = app.Battle.BtlMessage[1] = "";
         int line = 0;
-        if (app.btl_msg_log_time != 0 && app.btl_msg_log_tbl.Length > 0)
-            BtlMessageLine(app, line++, app.btl_msg_log_tbl, col_tbl[app.btl_skl_msg_flg ? 14 : 9]);
-        if (app.btl_msg_log_time2 != 0 && app.btl_msg_log_tbl2.Length > 0) BtlMessageLine(app, line, app.btl_msg_log_tbl2, col_tbl[9]);
+        if (app.Battle.btl_msg_log_time != 0 && app.Battle.btl_msg_log_tbl.Length > 0)
+            BtlMessageLine(app, line++, app.Battle.btl_msg_log_tbl, col_tbl[app.Battle.btl_skl_msg_flg ? 14 : 9]);
+        if (app.Battle.btl_msg_log_time2 != 0 && app.Battle.btl_msg_log_tbl2.Length > 0) BtlMessageLine(app, line, app.Battle.btl_msg_log_tbl2, col_tbl[9]);
     }
 
     private static void BtlMessageLine(GameLib app, int line, string text, int colour)
     {
-        app.BtlMessage[line] = text;
-        app.BtlMessageColor[line] = colour;
-        app.BtlMessageDisp[line] = true;
+        app.Battle.BtlMessage[line] = text;
+        app.Battle.BtlMessageColor[line] = colour;
+        app.Battle.BtlMessageDisp[line] = true;
     }
 
     /// <summary>The range a command really covers: a member's attack command takes the range of the member's normal attack.</summary>
     public int BtlAttackRangeChangeCheck(GameLib app, int actChr, int tagRange) =>
-        app.btl_com_dat == 1 && IsBtlPlayer(app, actChr) ? BtlNormalAttackRangeGet(app, actChr) : tagRange;
+        app.Battle.btl_com_dat == 1 && IsBtlPlayer(app, actChr) ? BtlNormalAttackRangeGet(app, actChr) : tagRange;
 
     /// <summary>The name of the enemy standing in an enemy cell, "" when none does.</summary>
     public string BtlEmyNameGetArea(GameLib app, int area)
@@ -53,8 +53,8 @@ public partial class gameSystem
         // The name line asks every frame: the name is made again only when what it is made of changed.
         // Typed as the stored key: a tuple of other element types would compare through Equals(object), boxing the
         // stored key and never matching it.
-        (int, string?, int, int, bool, bool, string) key = (s, app.btl_emy_name[k], app.btl_emy_no[k], app.btl_chr_flg2[s] & (BTL_FLG2_GRAND | BTL_FLG2_RAPID),
-            app.btl_chr_hp[s] > 0, app.btl_chr_agl[s] == 0, TEXT1.no[TXT_NO_TARGETS]);
+        (int, string?, int, int, bool, bool, string) key = (s, app.Battle.btl_emy_name[k], app.Battle.btl_emy_no[k], app.Battle.btl_chr_flg2[s] & (BTL_FLG2_GRAND | BTL_FLG2_RAPID),
+            app.Battle.btl_chr_hp[s] > 0, app.Battle.btl_chr_agl[s] == 0, TEXT1.no[TXT_NO_TARGETS]);
         if (areaNameLine == null || !key.Equals(areaNameKey)) (areaNameKey, areaNameLine) = (key, BtlChrNameGet(app, s));
         return areaNameLine;
     }
@@ -69,18 +69,18 @@ public partial class gameSystem
     public void BtlSkillTargetNameDraw(GameLib app, int target)
     {
         string text = BtlSkillTargetName(app, target);
-        app.BtlMessage[0] = text.Length == 0 ? TEXT1.no[TXT_NO_TARGETS] : text;
-        app.BtlMessageColor[0] = 0xFFFFFF;
-        app.BtlMessageDisp[0] = true;
+        app.Battle.BtlMessage[0] = text.Length == 0 ? TEXT1.no[TXT_NO_TARGETS] : text;
+        app.Battle.BtlMessageColor[0] = 0xFFFFFF;
+        app.Battle.BtlMessageDisp[0] = true;
     }
 
     private string BtlSkillTargetName(GameLib app, int target)
     {
         bool enemies = app.btl_pha == 7;
-        int actor = app.btl_act_que_tbl[0];
-        bool chosen = app.btl_pha != 2 || (uint)actor < BTL_SLOT_MAX && (app.btl_chr_flg[actor] & 4) != 0 || app.com_set_selUse == -1;
-        if (!chosen) return BtlEmyNameGetArea(app, app.com_set_area_check);
-        int r = BtlAttackRangeChangeCheck(app, actor, app.btlTagRange);
+        int actor = app.Battle.btl_act_que_tbl[0];
+        bool chosen = app.btl_pha != 2 || (uint)actor < BTL_SLOT_MAX && (app.Battle.btl_chr_flg[actor] & 4) != 0 || app.Battle.com_set_selUse == -1;
+        if (!chosen) return BtlEmyNameGetArea(app, app.Battle.com_set_area_check);
+        int r = BtlAttackRangeChangeCheck(app, actor, app.Battle.btlTagRange);
         string side = TEXT1.no[enemies ? TXT_ENEMIES : TXT_ALLIES];
         int word = r switch
         {

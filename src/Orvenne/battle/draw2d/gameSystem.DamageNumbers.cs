@@ -14,35 +14,35 @@ public partial class gameSystem
     /// <summary>The per-frame pass over the damage rows.</summary>
     public void BtlDamageDraw(GameLib app)
     {
-        app.draw_dam_num_chk = false;
-        if (app.sensei_msg_wait > 0)
+        app.Battle.draw_dam_num_chk = false;
+        if (app.Battle.sensei_msg_wait > 0)
         {
-            app.sensei_msg_wait--;
+            app.Battle.sensei_msg_wait--;
             return;
         }
         int step = BtlSpeed(app);
         bool effects = IsBtlEffectDrawOk(app);
-        for (int i = 0; i < app.dam_req_idx_max && i < DAM_REQ_MAX; i++)
+        for (int i = 0; i < app.Battle.dam_req_idx_max && i < DAM_REQ_MAX; i++)
         {
-            short[] r = app.req_dam_tbl[i]!;
+            short[] r = app.Battle.req_dam_tbl[i]!;
             int t = r[0];
-            if ((uint)t >= BTL_SLOT_MAX || r[3] == -1 || app.btl_chr_hp[t] < 1)
+            if ((uint)t >= BTL_SLOT_MAX || r[3] == -1 || app.Battle.btl_chr_hp[t] < 1)
             {
                 (r[3], r[6], r[4]) = (-1, -1, 0);
                 continue;
             }
-            app.draw_dam_num_chk = true;
+            app.Battle.draw_dam_num_chk = true;
             if (r[4] >= 1)
             {
                 r[4] = (short)(r[4] - step);
                 continue;
             }
             var (x, y) = BtlDamageAnchor(app, t);
-            long v = app.req_dam_tbl_num[i];
+            long v = app.Battle.req_dam_tbl_num[i];
             if (v < 0) BtlDamageLoss(app, i, r, t, v, x, y, effects);
             else if (v > 0) BtlDamageRecovery(app, r, t, v, x, y);
             else BtlDamageZero(app, r, t, x, y);
-            if (app.btl_chr_hp_write[t] > app.btl_chr_hp_max[t]) app.btl_chr_hp_write[t] = app.btl_chr_hp_max[t];
+            if (app.Battle.btl_chr_hp_write[t] > app.Battle.btl_chr_hp_max[t]) app.Battle.btl_chr_hp_write[t] = app.Battle.btl_chr_hp_max[t];
             r[7] = (short)(r[7] + step);
             r[3] = (short)(r[3] - step);
             if (!effects) r[3] = (short)(r[3] - step);
@@ -54,15 +54,15 @@ public partial class gameSystem
     public (int X, int Y) BtlDamageAnchor(GameLib app, int t)
     {
         int x, y;
-        if (t < app.btl_ply_max)
+        if (t < app.Battle.btl_ply_max)
         {
-            x = app.btl_chr_down_x[t] - screen_ofx;
-            y = app.btl_chr_down_y[t] - screen_ofy - (int)BtlMath.Finite((app.btl_chr_scale[t, 1] - 4) * app.btl_chr_height[t]) / 2 - 50;
+            x = app.Battle.btl_chr_down_x[t] - screen_ofx;
+            y = app.Battle.btl_chr_down_y[t] - screen_ofy - (int)BtlMath.Finite((app.Battle.btl_chr_scale[t, 1] - 4) * app.Battle.btl_chr_height[t]) / 2 - 50;
         }
         else
         {
-            x = app.btl_chr_down_x[t] - screen_ofx + app.btl_chr_dam_ofx[t];
-            y = app.btl_chr_down_y[t] - screen_ofy - app.btl_chr_height[t] / 2 + app.btl_chr_dam_ofy[t];
+            x = app.Battle.btl_chr_down_x[t] - screen_ofx + app.Battle.btl_chr_dam_ofx[t];
+            y = app.Battle.btl_chr_down_y[t] - screen_ofy - app.Battle.btl_chr_height[t] / 2 + app.Battle.btl_chr_dam_ofy[t];
         }
         return (x, Math.Min(y, DAM_NUM_Y_MAX));
     }
@@ -70,7 +70,7 @@ public partial class gameSystem
     private void BtlDamageRowRetire(GameLib app, int i, short[] r)
     {
         (r[3], r[7], r[4]) = (-1, 0, 0);
-        foreach (sbyte[]? d in app.btl_dam_moji[i]!)
+        foreach (sbyte[]? d in app.Battle.btl_dam_moji[i]!)
             if (d != null) (d[0], d[1], d[2]) = (-1, -1, 0);
     }
 
@@ -87,7 +87,7 @@ public partial class gameSystem
         long a = v == long.MinValue ? long.MaxValue : -v;
         if (kind != 27)
         {
-            app.dam_bar_write_flg[t] = true;
+            app.Battle.dam_bar_write_flg[t] = true;
             BtlMaxDamageSaveChk(app, t, a);
         }
         int k = DamDigits(a);
@@ -114,20 +114,20 @@ public partial class gameSystem
         if (kind is 10 or 29 or 30 or 33 or 34) return;
         if (kind is 1 or 22 or 31)
         {
-            app.btl_chr_sp_write[t] = (int)Math.Max(0, app.btl_chr_sp_write[t] + v);
+            app.Battle.btl_chr_sp_write[t] = (int)Math.Max(0, app.Battle.btl_chr_sp_write[t] + v);
             return;
         }
-        int before = app.btl_chr_hp_write[t];
+        int before = app.Battle.btl_chr_hp_write[t];
         if (before >= 1)
         {
             long hp = before + v;
-            app.btl_chr_hp_write[t] = (int)Math.Max(0, hp);
+            app.Battle.btl_chr_hp_write[t] = (int)Math.Max(0, hp);
             if (hp <= 0 && (kind is 8 or 36 or 37 || BtlNonDeathChk(app, t, true)
-                || before >= 2 && t < BTL_PLY_SLOTS && t < app.btl_ply_max && soubi_kouka_chk(app, t, 85, 0, -1) != 0
-                || (app.btl_chr_flg[t] & 0x100000) != 0 && app.kuisibariWriteFlg))
+                || before >= 2 && t < BTL_PLY_SLOTS && t < app.Battle.btl_ply_max && soubi_kouka_chk(app, t, 85, 0, -1) != 0
+                || (app.Battle.btl_chr_flg[t] & 0x100000) != 0 && app.Battle.kuisibariWriteFlg))
             {
-                app.btl_chr_hp_write[t] = 1;
-                app.kuisibariWriteFlg = false;
+                app.Battle.btl_chr_hp_write[t] = 1;
+                app.Battle.kuisibariWriteFlg = false;
             }
         }
         BtlDamageHitCountUp(app, r[1], t, kind);
@@ -137,13 +137,13 @@ public partial class gameSystem
     // The target's flinch in the frame its loss is first shown.
     private void BtlDamageHitAnimation(GameLib app, int t, int kind)
     {
-        bool still = (app.btl_chr_stat[t] & 0x10000) != 0;
-        if (t < app.btl_ply_max)
+        bool still = (app.Battle.btl_chr_stat[t] & 0x10000) != 0;
+        if (t < app.Battle.btl_ply_max)
         {
-            if (kind is 7 or 26 || GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_EFE1) == 149 || kind is 27 or 31 or 34 || still) return;
+            if (kind is 7 or 26 || GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) == 149 || kind is 27 or 31 or 34 || still) return;
             BtlPlyAnimationSet(app, t, 6);
         }
-        else if (app.btl_chr_agl[t] != 0 && !still) BtlEmyAnimationSet(app, t - app.btl_ply_max, 1, 0f, 0);
+        else if (app.Battle.btl_chr_agl[t] != 0 && !still) BtlEmyAnimationSet(app, t - app.Battle.btl_ply_max, 1, 0f, 0);
     }
 
     private void BtlDamageRecovery(GameLib app, short[] r, int t, long v, int x, int y)
@@ -154,13 +154,13 @@ public partial class gameSystem
         if (col >= 0) BtlDamageNumDrawF(app, v, 1, x, y - rise, col, DAM_NUM_STYLE, 0);
         if (kind is 1 or 10 or 31)
         {
-            if (r[7] == 0) app.btl_chr_sp_write[t] = (int)Math.Min(app.btl_chr_sp_max[t], app.btl_chr_sp_write[t] + v);
+            if (r[7] == 0) app.Battle.btl_chr_sp_write[t] = (int)Math.Min(app.Battle.btl_chr_sp_max[t], app.Battle.btl_chr_sp_write[t] + v);
             return;
         }
-        if (app.btl_chr_hp_write[t] < 1) return;
-        app.dam_bar_write_flg[t] = true;
+        if (app.Battle.btl_chr_hp_write[t] < 1) return;
+        app.Battle.dam_bar_write_flg[t] = true;
         if (r[7] == 0 && kind is not (29 or 30 or 32 or 33 or 34))
-            app.btl_chr_hp_write[t] = (int)Math.Min(int.MaxValue, app.btl_chr_hp_write[t] + v);
+            app.Battle.btl_chr_hp_write[t] = (int)Math.Min(int.MaxValue, app.Battle.btl_chr_hp_write[t] + v);
     }
 
     private void BtlDamageZero(GameLib app, short[] r, int t, int x, int y)
@@ -181,7 +181,7 @@ public partial class gameSystem
         }
         if (r[7] != 0 || kind == 28) return;
         efe_pos_set(app, t, 0);
-        bool shiftCell = kind is 3 or 35 or 23 && app.btl_chr_area[t] == 23;
+        bool shiftCell = kind is 3 or 35 or 23 && app.Battle.btl_chr_area[t] == 23;
         if (shiftCell) app.efe_ofs_pos[0] -= 90;
         switch (kind)
         {
@@ -198,7 +198,7 @@ public partial class gameSystem
                 break;
             case 23:
                 BtlDamageEffectReq(app, app.sys_save[SysSave.BattleEffects] == 1 && app.sys_save[SysSave.Quality] != 0 ? 86 : 703, t, 0);
-                app.isOverKillDraw = true;
+                app.Battle.isOverKillDraw = true;
                 break;
             default:
                 BtlDamageEffectReq(app, 84, t, 0);
@@ -219,8 +219,8 @@ public partial class gameSystem
             effect_request_sub(app, no, at, t + 1, 0, 1f, Vector3.Zero, true);
             return;
         }
-        var place = t < app.btl_chr_pos_dat.GetLength(0)
-            ? new Vector3(app.btl_chr_pos_dat[t, 0], app.btl_chr_pos_dat[t, 1], app.btl_chr_pos_dat[t, 2]) : at;
+        var place = t < app.Battle.btl_chr_pos_dat.GetLength(0)
+            ? new Vector3(app.Battle.btl_chr_pos_dat[t, 0], app.Battle.btl_chr_pos_dat[t, 1], app.Battle.btl_chr_pos_dat[t, 2]) : at;
         BtlEffectRequestInit(null, t, null, place, Vector3.One);
         effect_request_sub(app, no, place, t + 1, 0, 1f, place, true);
     }
@@ -266,7 +266,7 @@ public partial class gameSystem
         int s = GDAT.num_size_tbl2[img_no, 0], step = BtlSpeed(app);
         int rgb = GDAT.btl_ptn_col_tbl[Math.Clamp(col, 0, GDAT.btl_ptn_col_tbl.Length - 1)];
         float x = psX + (keta * 27 - 27) / 2 - 13;
-        sbyte[]?[] digits = app.btl_dam_moji[idx]!;
+        sbyte[]?[] digits = app.Battle.btl_dam_moji[idx]!;
         int count = Math.Max(1, Math.Min(keta, Math.Min(9, digits.Length)));
         for (int i = 0; i < count; i++, x -= 27)
         {

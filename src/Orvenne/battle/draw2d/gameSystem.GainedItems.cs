@@ -11,7 +11,7 @@ public partial class gameSystem
     /// <summary>Draws the gained-items box (phase 5 with btlPhaEndChk 4).</summary>
     public void BtlGetItemDraw(GameLib app)
     {
-        int n = Math.Clamp(app.takara_get_set_idx, 0, app.takara_get_item_idx.Length / 2), t = Math.Max(0, app.takara_win_anime_time);
+        int n = Math.Clamp(app.Battle.takara_get_set_idx, 0, app.Battle.takara_get_item_idx.Length / 2), t = Math.Max(0, app.Battle.takara_win_anime_time);
         int full = 35 * n + 63;
         int w = Math.Max(0, 600 - 10 * t), h = Math.Max(0, full - full * t / 60);
         window_draw(app, 568 - w / 2, 320 - h / 2, w, h, 16, 2, 100, 100);
@@ -29,7 +29,7 @@ public partial class gameSystem
         __setColor(app, 0xFFFFFF);
         for (int i = 0, y = 370 - full / 2; i < n; i++, y += 35)
         {
-            int item = app.takara_get_item_idx[2 * i], count = app.takara_get_item_idx[2 * i + 1];
+            int item = app.Battle.takara_get_item_idx[2 * i], count = app.Battle.takara_get_item_idx[2 * i + 1];
             if (item < 0) continue;
             string line = GetItemName(app, item) + TEXT1.no[TXT_ITEM_TIMES] + count;
             int tw = get_str_width(line);

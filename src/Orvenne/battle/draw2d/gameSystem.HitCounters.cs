@@ -17,7 +17,7 @@ public partial class gameSystem
     public void BtlMaxDamageSaveChk(GameLib app, int targetIdx, long btl_dam)
     {
         int rec;
-        if (targetIdx >= app.btl_ply_max) rec = REC_MAX_DAMAGE_DEALT;
+        if (targetIdx >= app.Battle.btl_ply_max) rec = REC_MAX_DAMAGE_DEALT;
         else if (app.scr_hensu[ScrVar.MessageGameKind] != 18) rec = REC_MAX_DAMAGE_TAKEN;
         else return;
         if (slong_get(app.scr_hensu, rec) >= btl_dam) return;
@@ -29,65 +29,65 @@ public partial class gameSystem
     public void BtlDamageHitCountUp(GameLib app, int useIdx, int targetIdx, int damFlg)
     {
         if (GDAT.IsNonHitCountUpDam(damFlg)) return;
-        int add = 1 + (GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_EFE1) == 475 ? 1 : 0) + BtlE(app, 34, useIdx);
-        app.skl_combo_draw_num_sub = Math.Min(HIT_COUNT_MAX, app.skl_combo_draw_num_sub + add);
-        app.skl_combo_num_flg = true;
-        bool partyUser = (uint)useIdx < (uint)app.btl_ply_max;
-        if (partyUser && app.skl_combo_draw_num_sub > app.skl_combo_draw_num_max)
+        int add = 1 + (GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) == 475 ? 1 : 0) + BtlE(app, 34, useIdx);
+        app.Battle.skl_combo_draw_num_sub = Math.Min(HIT_COUNT_MAX, app.Battle.skl_combo_draw_num_sub + add);
+        app.Battle.skl_combo_num_flg = true;
+        bool partyUser = (uint)useIdx < (uint)app.Battle.btl_ply_max;
+        if (partyUser && app.Battle.skl_combo_draw_num_sub > app.Battle.skl_combo_draw_num_max)
         {
-            app.skl_combo_draw_num_max = app.skl_combo_draw_num_sub;
-            Update_Counter(app, COUNTER_MAX_COMBO, app.skl_combo_draw_num_max);
+            app.Battle.skl_combo_draw_num_max = app.Battle.skl_combo_draw_num_sub;
+            Update_Counter(app, COUNTER_MAX_COMBO, app.Battle.skl_combo_draw_num_max);
         }
-        if (!partyUser && (uint)targetIdx < BTL_SLOT_MAX && app.btl_act_que_time_cnt[targetIdx] >= 1)
+        if (!partyUser && (uint)targetIdx < BTL_SLOT_MAX && app.Battle.btl_act_que_time_cnt[targetIdx] >= 1)
         {
             long e = BtlE(app, 287, targetIdx);
-            app.btl_act_que_time_cnt[targetIdx] -= (int)(e * app.btlChrAverageSpd * 40 / 100);
+            app.Battle.btl_act_que_time_cnt[targetIdx] -= (int)(e * app.Battle.btlChrAverageSpd * 40 / 100);
         }
     }
 
     /// <summary>Adds a hit to the battle's totals; in the endless damage challenge also to its total, best and milestones.</summary>
     public void BtlTotalDamageUpdate(GameLib app, int targetIdx, int damFlg, long btl_dam)
     {
-        if (targetIdx >= app.btl_ply_max && app.scr_hensu[ScrVar.BattleGroup] == DAMAGE_CHALLENGE_GROUP)
+        if (targetIdx >= app.Battle.btl_ply_max && app.scr_hensu[ScrVar.BattleGroup] == DAMAGE_CHALLENGE_GROUP)
         {
-            app.btl_total_dam = Math.Min(long.MaxValue - Math.Max(0, btl_dam), app.btl_total_dam) + btl_dam;
-            if (slong_get(app.scr_hensu, REC_DAMAGE_CHALLENGE) < app.btl_total_dam)
+            app.Battle.btl_total_dam = Math.Min(long.MaxValue - Math.Max(0, btl_dam), app.Battle.btl_total_dam) + btl_dam;
+            if (slong_get(app.scr_hensu, REC_DAMAGE_CHALLENGE) < app.Battle.btl_total_dam)
             {
-                slong_set(app.scr_hensu, REC_DAMAGE_CHALLENGE, app.btl_total_dam);
-                if (app.btl_total_dam > 999_999) app.scr_flg[ScrFlg.DamageChallengeMillion] = 1;
+                slong_set(app.scr_hensu, REC_DAMAGE_CHALLENGE, app.Battle.btl_total_dam);
+                if (app.Battle.btl_total_dam > 999_999) app.scr_flg[ScrFlg.DamageChallengeMillion] = 1;
                 app.scr_flg[ScrFlg.DamageChallengeRecord] = 1;
                 trophy_data_chk(app, REC_DAMAGE_CHALLENGE);
             }
-            if (!app.btl_tw_flg_set)
+            if (!app.Battle.btl_tw_flg_set)
             {
                 for (int m = 0; m < DamageMilestones.Length; m++)
                 {
-                    if (app.btl_total_dam < DamageMilestones[m]) break;
+                    if (app.Battle.btl_total_dam < DamageMilestones[m]) break;
                     if (app.scr_flg[ScrFlg.DamageChallengeMilestone + m] != 0 || app.sys_save[SysSave.DamageChallengeMilestone + m] != 0) continue;
                     app.scr_flg[ScrFlg.DamageChallengeMilestone + m] = 1;
-                    app.btl_tw_flg_set = true;
+                    app.Battle.btl_tw_flg_set = true;
                     break;
                 }
             }
-            app.btl_chr_hp_write[targetIdx] = app.btl_chr_hp_max[targetIdx];
+            app.Battle.btl_chr_hp_write[targetIdx] = app.Battle.btl_chr_hp_max[targetIdx];
         }
-        if (damFlg != 8) app.btl_total_dam2 = Math.Min(TOTAL_DAMAGE_MAX, app.btl_total_dam2 + btl_dam);
+        if (damFlg != 8) app.Battle.btl_total_dam2 = Math.Min(TOTAL_DAMAGE_MAX, app.Battle.btl_total_dam2 + btl_dam);
     }
 
     /// <summary>Adds to the shown hit count (and, with the flag, to the combo), each at most 999.</summary>
     public void BtlComboNumForDrawCtrlAdd(GameLib app, int value, bool comboNumAddFlg)
     {
-        app.skl_combo_draw_num_sub = Math.Min(HIT_COUNT_MAX, app.skl_combo_draw_num_sub + value);
-        if (comboNumAddFlg) app.skl_combo_num = Math.Min(HIT_COUNT_MAX, app.skl_combo_num + value);
+        app.Battle.skl_combo_draw_num_sub = Math.Min(HIT_COUNT_MAX, app.Battle.skl_combo_draw_num_sub + value);
+        if (comboNumAddFlg) app.Battle.skl_combo_num = Math.Min(HIT_COUNT_MAX, app.Battle.skl_combo_num + value);
     }
 
     /// <summary>Hands the hit counter and its pop timer to the battle screen (until the battle has ended).</summary>
     public void BtlHitAndTotalDamDraw(GameLib app)
     {
         if (app.battle_end_flg != 0) return;
-        app.ComboNumData[0] = app.skl_combo_draw_num;
-        app.ComboNumData[1] = app.hitFadeTime;
-        if (app.hitFadeTime > 0) app.hitFadeTime--;
+        app.Battle.ComboNumData[0] = app.Battle.skl_combo_draw_num;
+        app.Battle.ComboNumData[1] = app.Battle.hitFadeTime;
+        if (app.Battle.hitFadeTime > 0) app.Battle.hitFadeTime--;
     }
 
     /// <summary>Starts flash channel i: n flashes of a colour (components 0 to 1).</summary>

@@ -9,12 +9,12 @@ public partial class gameSystem
     /// <summary>Multiplies the playback speed of every loaded marker's and enchant's particle systems by ply_speed / old_ply_speed.</summary>
     public void BtlLoopEffectSpeedReset(GameLib app)
     {
-        float ratio = app.old_ply_speed != 0 && float.IsFinite(app.ply_speed / app.old_ply_speed) ? app.ply_speed / app.old_ply_speed : 1f;
+        float ratio = app.Battle.old_ply_speed != 0 && float.IsFinite(app.Battle.ply_speed / app.Battle.old_ply_speed) ? app.Battle.ply_speed / app.Battle.old_ply_speed : 1f;
         if (ratio == 1f) return;
-        for (int i = 0; i < app.isTargetAreaEfeLoad.Length && i < app.targetAreaEfePS.Length; i++)
-            if (app.isTargetAreaEfeLoad[i]) ScaleSpeed(app.targetAreaEfePS[i], ratio);
-        for (int i = 0; i < app.isEnaWepEfeLoad.Length && i < app.enaWepEfePS.Length; i++)
-            if (app.isEnaWepEfeLoad[i]) ScaleSpeed(app.enaWepEfePS[i], ratio);
+        for (int i = 0; i < app.Battle.isTargetAreaEfeLoad.Length && i < app.Battle.targetAreaEfePS.Length; i++)
+            if (app.Battle.isTargetAreaEfeLoad[i]) ScaleSpeed(app.Battle.targetAreaEfePS[i], ratio);
+        for (int i = 0; i < app.Battle.isEnaWepEfeLoad.Length && i < app.Battle.enaWepEfePS.Length; i++)
+            if (app.Battle.isEnaWepEfeLoad[i]) ScaleSpeed(app.Battle.enaWepEfePS[i], ratio);
     }
 
     private static void ScaleSpeed(object?[]? systems, float ratio)

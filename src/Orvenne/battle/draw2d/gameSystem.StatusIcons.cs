@@ -17,7 +17,7 @@ public partial class gameSystem
     public void BtlChangeStatusDraw(GameLib app, int idx, int x, int y)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        BtlChangeStatusDraw(app, idx, x, y, app.btl_chr_stat[idx]);
+        BtlChangeStatusDraw(app, idx, x, y, app.Battle.btl_chr_stat[idx]);
     }
 
     /// <summary>The condition icons of battle slot <paramref name="idx"/> at (x, y) for status word <paramref name="stat"/>.</summary>
@@ -27,7 +27,7 @@ public partial class gameSystem
         int u = st_icon_draw_num_get(app, stat, 0, idx);
         int a = st_icon_draw_num_get(app, stat, 1, idx) + st_icon_draw_num_get(app, stat, 2, idx);
         int total = u + a;
-        bool party = idx < app.btl_ply_max;
+        bool party = idx < app.Battle.btl_ply_max;
         bool ailments = IsBtlStatusIjyouDraw(app, idx, u, a), changes = IsBtlStatusUpdownDraw(app, idx, u, a);
         int n = 0;
         if (ailments)
@@ -52,7 +52,7 @@ public partial class gameSystem
         if (statUpdownValue <= 0) return true;
         int total = statUpdownValue + ijyouValue;
         int t = app.sysTim & int.MaxValue;
-        if (idx >= app.btl_ply_max) return total <= 4 || t % 360 < 180;
+        if (idx >= app.Battle.btl_ply_max) return total <= 4 || t % 360 < 180;
         if (total <= 5) return true;
         return ijyouValue > 5 ? t % 540 < 360 : t % 360 < 180;
     }
@@ -63,7 +63,7 @@ public partial class gameSystem
         if (statUpdownValue <= 0) return false;
         if (ijyouValue <= 0) return true;
         int total = statUpdownValue + ijyouValue;
-        if (total <= (idx >= app.btl_ply_max ? 4 : 5)) return true;
+        if (total <= (idx >= app.Battle.btl_ply_max ? 4 : 5)) return true;
         return !IsBtlStatusIjyouDraw(app, idx, statUpdownValue, ijyouValue);
     }
 
@@ -71,7 +71,7 @@ public partial class gameSystem
     private int BtlStatusAilmentIcons(GameLib app, int idx, int x, int y, int stat, int v, int rowWidth, bool party)
     {
         int n = 0;
-        int f = app.btl_chr_flg[idx], f2 = app.btl_chr_flg2[idx], f3 = app.btl_chr_flg3[idx];
+        int f = app.Battle.btl_chr_flg[idx], f2 = app.Battle.btl_chr_flg2[idx], f3 = app.Battle.btl_chr_flg3[idx];
         bool paged = party && v > 5, later = (app.sysTim & int.MaxValue) % 540 > 179;
         void Icon(int ptn, int turns, ref int n)
         {
@@ -92,7 +92,7 @@ public partial class gameSystem
         int k = BtlEmyIdx(app, idx);
         if ((f & 0x800) != 0) Icon(735, -1, ref n);
         if ((f2 & 0x10) != 0) Icon(736, GetBtlRemainingStatusCounter(app, idx, 33), ref n);
-        if ((f & 0x40404000) != 0 || (f3 & unchecked((int)0x81C44041)) != 0 || (k >= 0 && (app.monster_dat_tbl[k]![20] & 0x2000) != 0)) Icon(734, -1, ref n);
+        if ((f & 0x40404000) != 0 || (f3 & unchecked((int)0x81C44041)) != 0 || (k >= 0 && (app.Battle.monster_dat_tbl[k]![20] & 0x2000) != 0)) Icon(734, -1, ref n);
         if ((f2 & 0x8080) != 0 || (f3 & 0x4) != 0) Icon(972, -1, ref n);
         if ((f & 0x20002000) != 0 || (f2 & 0x10000) != 0) Icon(973, -1, ref n);
         if ((f3 & 0x400) != 0) Icon(881, -1, ref n);
@@ -126,7 +126,7 @@ public partial class gameSystem
 
     /// <summary>Where icon statDrawNow of statDrawValue stands for slot idx around (x, y); rowWidth is an enemy's icons per row (3 or 4).</summary>
     public (int X, int Y) GetStatusIconPos(GameLib app, int idx, int x, int y, int statDrawValue, int statDrawNow, int rowWidth) =>
-        idx < app.btl_ply_max ? GetChrStatusIconPos(app, x, y, statDrawValue, statDrawNow) : GetEmyStatusIconPos(app, x, y, statDrawValue, statDrawNow, rowWidth);
+        idx < app.Battle.btl_ply_max ? GetChrStatusIconPos(app, x, y, statDrawValue, statDrawNow) : GetEmyStatusIconPos(app, x, y, statDrawValue, statDrawNow, rowWidth);
 
     /// <summary>A member's icons: one row of five, 38 apart.</summary>
     public (int X, int Y) GetChrStatusIconPos(GameLib app, int x, int y, int statDrawValue, int statDrawNow) => (x + statDrawNow % 5 * 38, y);
@@ -144,7 +144,7 @@ public partial class gameSystem
     public int GetBtlRemainingStatusCounter(GameLib app, int idx, int cnt_flg)
     {
         if ((uint)idx >= BTL_SLOT_MAX || (uint)cnt_flg >= BTL_STAT_COUNTERS) return 0;
-        if (app.btl_stat_chk_start_cnt[idx] is not { } start || app.btl_chr_stat_counter[idx] is not { } count) return 0;
+        if (app.Battle.btl_stat_chk_start_cnt[idx] is not { } start || app.Battle.btl_chr_stat_counter[idx] is not { } count) return 0;
         return Math.Max(0, start[cnt_flg] - count[cnt_flg]);
     }
 
@@ -154,11 +154,11 @@ public partial class gameSystem
         if ((uint)idx >= BTL_SLOT_MAX) return 0;
         int change = getStatType switch
         {
-            2 => app.btl_chr_add_str[idx],
-            3 => app.btl_chr_add_def[idx],
-            4 => app.btl_chr_add_mnd[idx],
-            5 => app.btl_chr_add_mdef[idx],
-            _ => app.btl_chr_add_agl[idx],
+            2 => app.Battle.btl_chr_add_str[idx],
+            3 => app.Battle.btl_chr_add_def[idx],
+            4 => app.Battle.btl_chr_add_mnd[idx],
+            5 => app.Battle.btl_chr_add_mdef[idx],
+            _ => app.Battle.btl_chr_add_agl[idx],
         };
         return Math.Abs(change) / 15;
     }
@@ -167,7 +167,7 @@ public partial class gameSystem
     public int EmyIrregularIconGet(GameLib app, int emy_idx)
     {
         if ((uint)emy_idx >= BTL_EMY_SLOTS) return -1;
-        int no = app.btl_emy_no[emy_idx];
+        int no = app.Battle.btl_emy_no[emy_idx];
         for (int i = 0; i + 1 < GDAT.mon_irregular_icon_tbl.Length; i += 2)
             if (GDAT.mon_irregular_icon_tbl[i] == no) return GDAT.mon_irregular_icon_tbl[i + 1];
         return -1;

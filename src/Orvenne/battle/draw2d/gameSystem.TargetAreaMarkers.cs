@@ -29,16 +29,16 @@ public partial class gameSystem
     private static readonly Renderer[]?[] targetAreaMarkerRenderers = new Renderer[]?[TARGET_MARKERS];
 
     private SceneObject? Marker(GameLib app, int k) =>
-        app.isTargetAreaEfeLoad[k] && app.targetAreaEfe[k] is SceneObject o && !o.IsDestroyed ? o : null;
+        app.Battle.isTargetAreaEfeLoad[k] && app.Battle.targetAreaEfe[k] is SceneObject o && !o.IsDestroyed ? o : null;
 
     /// <summary>Makes the 13 markers from effect 486 at the enemy cells' places, hidden (with the battle's images).</summary>
     public void SetTargetAreaEfect(GameLib app)
     {
         for (int k = 0; k < TARGET_MARKERS; k++)
         {
-            app.isTargetAreaEfeLoad[k] = false;
-            app.targetAreaEfe[k] = app.targetAreaTrans[k] = null;
-            app.targetAreaEfePS[k] = null;
+            app.Battle.isTargetAreaEfeLoad[k] = false;
+            app.Battle.targetAreaEfe[k] = app.Battle.targetAreaTrans[k] = null;
+            app.Battle.targetAreaEfePS[k] = null;
             targetAreaSortingGroup[k] = null;
             targetAreaMarkerRenderers[k] = null;
         }
@@ -52,17 +52,17 @@ public partial class gameSystem
             if (efe_particle_set_sub(TARGET_MARKER_EFE, F(p, 0), F(p, 1), F(p, 2), 0, 1, 1, 0, Vector3.Zero, Vector3.Zero, "", 0, true, 0) is not SceneObject o)
                 continue;
             var systems = o.GetComponentsInChildren<ParticleSystem>(true);
-            app.targetAreaEfePS[k] = [.. systems];
+            app.Battle.targetAreaEfePS[k] = [.. systems];
             if (k == 0)
-                for (int i = 1; i < systems.Count && i - 1 < app.targetAreaEfeDefSizeX.Length; i++)
+                for (int i = 1; i < systems.Count && i - 1 < app.Battle.targetAreaEfeDefSizeX.Length; i++)
                 {
-                    app.targetAreaEfeDefSizeX[i - 1] = systems[i].Main.StartSizeXMultiplier;
-                    app.targetAreaEfeDefSizeZ[i - 1] = systems[i].Main.StartSizeYMultiplier;
+                    app.Battle.targetAreaEfeDefSizeX[i - 1] = systems[i].Main.StartSizeXMultiplier;
+                    app.Battle.targetAreaEfeDefSizeZ[i - 1] = systems[i].Main.StartSizeYMultiplier;
                 }
             o.SetActive(false);
-            app.targetAreaEfe[k] = o;
-            app.targetAreaTrans[k] = o.Transform;
-            app.isTargetAreaEfeLoad[k] = true;
+            app.Battle.targetAreaEfe[k] = o;
+            app.Battle.targetAreaTrans[k] = o.Transform;
+            app.Battle.isTargetAreaEfeLoad[k] = true;
             targetAreaSortingGroup[k] = [.. o.GetComponentsInChildren<SortingGroup>(true)];
             targetAreaMarkerRenderers[k] = [.. o.GetComponentsInChildren<Renderer>(true)];
             if (k == 1) targetAreaRenderer = targetAreaMarkerRenderers[k]!;
@@ -113,12 +113,12 @@ public partial class gameSystem
         if (Marker(app, 0) is not { } o) return;
         bool large = mode == 1 && IsSingleLargeEnemy(app);
         float f = large ? 3f : 1f;
-        if (app.targetAreaEfePS[0] is { } systems)
-            for (int i = 1; i < systems.Length && i - 1 < app.targetAreaEfeDefSizeX.Length; i++)
+        if (app.Battle.targetAreaEfePS[0] is { } systems)
+            for (int i = 1; i < systems.Length && i - 1 < app.Battle.targetAreaEfeDefSizeX.Length; i++)
                 if (systems[i] is ParticleSystem p)
                 {
-                    p.Main.StartSizeXMultiplier = app.targetAreaEfeDefSizeX[i - 1] * f;
-                    p.Main.StartSizeYMultiplier = app.targetAreaEfeDefSizeZ[i - 1] * f;
+                    p.Main.StartSizeXMultiplier = app.Battle.targetAreaEfeDefSizeX[i - 1] * f;
+                    p.Main.StartSizeYMultiplier = app.Battle.targetAreaEfeDefSizeZ[i - 1] * f;
                 }
         o.Transform.LocalScale = large ? new Vector3(-3, 3, 3) : mode == 1 ? new Vector3(-1, 1, 1) : Vector3.One;
     }
@@ -126,16 +126,16 @@ public partial class gameSystem
     /// <summary>Each frame of target selection: lays the markers out again when the aimed cell changed.</summary>
     public void TargetAreaEffectCtrl(GameLib app)
     {
-        if (app.area_check == keepKijyunAria) return;
+        if (app.Battle.area_check == keepKijyunAria) return;
         TargetAreaEfectInvalid(app);
-        int cell = app.area_check;
+        int cell = app.Battle.area_check;
         if (Marker(app, 0) is { } m0)
         {
             Vector3 pos;
             if (cell > 11 && IsSingleLargeEnemy(app))
             {
                 float[] r = GDAT.btl_emy_pos_dat.Row(48);
-                int img = app.monster_dat_tbl[0] is { Length: > 0 } row ? GDAT.MonsterModelNo(row[0]) : 0;
+                int img = app.Battle.monster_dat_tbl[0] is { Length: > 0 } row ? GDAT.MonsterModelNo(row[0]) : 0;
                 pos = new Vector3(F(r, 0), F(r, 1), F(r, 2) + F(GDAT.EmyPosHosei(img), 2));
             }
             else pos = AimedEnemyPos(app, cell) ?? MarkerCellPos(app, cell);
@@ -144,8 +144,8 @@ public partial class gameSystem
             SetMarkerLayer(0, GetTargetAreaLayerName(app, cell));
         }
         for (int i = 0; i < 12; i++)
-            if (app.selAreaPtnID[i] == 1) Marker(app, i + 1)?.SetActive(true);
-        keepKijyunAria = (sbyte)app.area_check;
+            if (app.Battle.selAreaPtnID[i] == 1) Marker(app, i + 1)?.SetActive(true);
+        keepKijyunAria = (sbyte)app.Battle.area_check;
     }
 
     /// <summary>Hides every marker.</summary>
@@ -162,7 +162,7 @@ public partial class gameSystem
     public string GetTargetAreaLayerName(GameLib app, int cell)
     {
         if (cell >= 12 && !app.orven1_flg && !app.orven1_flg2 && BtlEmyAreaIdxGet(app, cell) is int s and >= 0 && s < BTL_SLOT_MAX
-            && app.btl_chr_img_no[s] is 77 or 81 or 82 or 83)
+            && app.Battle.btl_chr_img_no[s] is 77 or 81 or 82 or 83)
             return GetLineTopSortinglayerName();
         return GetLineSortinglayerName(ObjectSortingLayerLineIdxGet(MarkerCellPos(app, cell)) + 1);
     }
@@ -172,7 +172,7 @@ public partial class gameSystem
     private Vector3? AimedEnemyPos(GameLib app, int cell)
     {
         if (cell is < 12 or > 23 || BtlEmyAreaIdxGet(app, cell) is not (int s and >= 0) || s >= BTL_SLOT_MAX) return null;
-        int place = app.btl_chr_area[s] - 12;
+        int place = app.Battle.btl_chr_area[s] - 12;
         if ((uint)place > 11) return null;
         return new Vector3(BtlEmyPositionDataGet(app, s, place, 0), BtlEmyPositionDataGet(app, s, place, 1), BtlEmyPositionDataGet(app, s, place, 2));
     }

@@ -38,7 +38,7 @@ public partial class gameSystem
     /// <summary>The party grid (phase 6): faces by cell, tap keys by the command's range shape, the aiming frames.</summary>
     public void BtlChrSelectDraw(GameLib app)
     {
-        int X = BtlSelectBaseX(app), rows = Math.Clamp(app.player_max, 1, 4), lift = (4 - rows) * 78;
+        int X = BtlSelectBaseX(app), rows = Math.Clamp(app.Battle.player_max, 1, 4), lift = (4 - rows) * 78;
         window_draw(app, X, 144 + lift, 196, 342 - lift, GRID_WIN_STYLE, 1, 100, 100);
         bool summon = BtlCommandSummons(app);
         int type = BtlAtkRangeTyepGet(app);
@@ -49,7 +49,7 @@ public partial class gameSystem
             int x = X + 24 + c * 80, y = 164 + lift + r * 78;
             int s = BtlAreaChrGet(app, cell);
             int rgb = 100;
-            if (s < 0 || (uint)s >= BTL_SLOT_MAX || (app.btl_chr_flg2[s] & 0x1000000) != 0)
+            if (s < 0 || (uint)s >= BTL_SLOT_MAX || (app.Battle.btl_chr_flg2[s] & 0x1000000) != 0)
                 draw_ptn_sub(app, summon ? CELL_SUMMON_PTN : CELL_EMPTY_PTN, x, y, 100, 100, 0);
             else
             {
@@ -64,7 +64,7 @@ public partial class gameSystem
                 default: sys_key_req(PARTY_CELL_KEY + cell, x - 6, y - 5, 80, 78, 1, 2, true); break;
             }
         }
-        if (app.btlTagRange != -1)
+        if (app.Battle.btlTagRange != -1)
             BtlAimFrames(app, false, rows, X, lift);
         TargetAreaEffectCtrl(app);
     }
@@ -82,10 +82,10 @@ public partial class gameSystem
             var (x, y) = EnemyCellPos(X, i);
             if (BtlEmyAreaIdxGet(app, 12 + i) < 0) draw_ptn_sub(app, CELL_EMPTY_PTN, x, y, 100, 100, 0);
         }
-        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            int cell = app.btl_chr_area[s];
-            if (app.btl_chr_hp[s] <= 0 || cell is < 12 or > 23) continue;
+            int cell = app.Battle.btl_chr_area[s];
+            if (app.Battle.btl_chr_hp[s] <= 0 || cell is < 12 or > 23) continue;
             var (x, y) = EnemyCellPos(X, cell - 12);
             int kind = BtlEnemyKind(app, s), icon;
             switch (kind)
@@ -98,7 +98,7 @@ public partial class gameSystem
                 case 1 or 8 or 9: (icon, x) = (765, x - 80); break;
                 default: icon = 766; break;
             }
-            int rgb = IsBtlEmySkillKoukaOk(app, s - app.btl_ply_max) ? 100 : 25;
+            int rgb = IsBtlEmySkillKoukaOk(app, s - app.Battle.btl_ply_max) ? 100 : 25;
             draw_ptn_sub2(app, icon, x, y, 100, 100, 0, 100, rgb);
         }
         if (large) sys_key_req(ENEMY_CELL_KEY, X - 56, 242, 240, 234, 1, 2, true);
@@ -118,19 +118,19 @@ public partial class gameSystem
                 }
             }
         }
-        if (app.btlTagRange != -1)
+        if (app.Battle.btlTagRange != -1)
         {
             if (large)
             {
-                Array.Fill(app.selAreaPtnID, -1);
-                app.selAreaPtnID[0] = 0;
+                Array.Fill(app.Battle.selAreaPtnID, -1);
+                app.Battle.selAreaPtnID[0] = 0;
                 window_draw(app, X - 56, 242, 228, 224, GRID_FRAME_STYLE, 1, GridPulse(app), 100);
             }
             else BtlAimFrames(app, true, 3, X, 0);
         }
         TargetAreaEffectCtrl(app);
         sys_key_req(FIELD_TAP_KEY, 40, 200, 510, 320, 1, 2, true);
-        if (app.btl_com_dat is 2 or 9) draw_ptn_sub(app, SKILL_MARK_PTN, 10, 561, 100, 100, 0);
+        if (app.Battle.btl_com_dat is 2 or 9) draw_ptn_sub(app, SKILL_MARK_PTN, 10, 561, 100, 100, 0);
     }
 
     private static (int X, int Y) EnemyCellPos(int X, int i) => (X + 104 - i / 4 * 80, 242 + i % 4 * 78);
@@ -139,15 +139,15 @@ public partial class gameSystem
     private void BtlAimFrames(GameLib app, bool enemy, int rows, int X, int lift)
     {
         (int X, int Y) place(int column, int row) => enemy ? EnemyCellPos(X, column * 4 + row) : (X + 24 + column * 80, 164 + lift + row * 78);
-        Array.Fill(app.selAreaPtnID, -1);
-        int range = app.btlTagRange, aimed = enemy ? app.area_check - 12 : app.area_check;
+        Array.Fill(app.Battle.selAreaPtnID, -1);
+        int range = app.Battle.btlTagRange, aimed = enemy ? app.Battle.area_check - 12 : app.Battle.area_check;
         int columns = enemy ? 3 : 2;
         if ((uint)aimed >= 12) return;
         if (range < 3)
         {
             var (x, y) = place(aimed / 4, aimed % 4);
             window_draw(app, x, y, GRID_FRAME_SIZE, GRID_FRAME_SIZE, GRID_FRAME_STYLE, 1, GridPulse(app), 100);
-            app.selAreaPtnID[aimed] = 0;
+            app.Battle.selAreaPtnID[aimed] = 0;
             return;
         }
         if (range == 22)
@@ -157,9 +157,9 @@ public partial class gameSystem
                 {
                     var (x, y) = place(column, row);
                     window_draw(app, x, y, GRID_FRAME_SIZE, GRID_FRAME_SIZE, GRID_FRAME_STYLE, 1, 100, 100);
-                    app.selAreaPtnID[column * 4 + row] = 1;
+                    app.Battle.selAreaPtnID[column * 4 + row] = 1;
                 }
-            app.selAreaPtnID[0] = 0;
+            app.Battle.selAreaPtnID[0] = 0;
             return;
         }
         short[] shape = GDAT.skillTargetCheckAreaTbl.Row(SkillTargetCheckAreaTblIdxGet(range));
@@ -170,7 +170,7 @@ public partial class gameSystem
             if (column is < 0 or > 2 || row is < 0 or > 3 || row >= rows) continue;
             var (x, y) = place(column, row);
             window_draw(app, x, y, GRID_FRAME_SIZE, GRID_FRAME_SIZE, GRID_FRAME_STYLE, 1, 100, 100);
-            app.selAreaPtnID[column * 4 + row] = i == 0 ? 0 : 1;
+            app.Battle.selAreaPtnID[column * 4 + row] = i == 0 ? 0 : 1;
         }
     }
 
@@ -183,14 +183,14 @@ public partial class gameSystem
 
     // Whether the pending command brings an ally into a cell (the summoning skill effect, or an item that summons).
     private bool BtlCommandSummons(GameLib app) =>
-        app.btl_com_dat == 3 ? (GDAT.btlItemDataTbl.At(BtlPendingItem(app), 2) & 0x100) != 0
-        : app.btl_com_dat is 2 or 9 && GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_EFE1) == 321;
+        app.Battle.btl_com_dat == 3 ? (GDAT.btlItemDataTbl.At(BtlPendingItem(app), 2) & 0x100) != 0
+        : app.Battle.btl_com_dat is 2 or 9 && GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) == 321;
 
-    private static int BtlFirstEnemyKind(GameLib app) => app.monster_dat_tbl[0] is { Length: > 1 } r ? r[1] : 0;
+    private static int BtlFirstEnemyKind(GameLib app) => app.Battle.monster_dat_tbl[0] is { Length: > 1 } r ? r[1] : 0;
 
     private int BtlEnemyKind(GameLib app, int s)
     {
         int k = BtlEmyIdx(app, s);
-        return k >= 0 && app.monster_dat_tbl[k] is { Length: > 1 } r ? r[1] : 0;
+        return k >= 0 && app.Battle.monster_dat_tbl[k] is { Length: > 1 } r ? r[1] : 0;
     }
 }

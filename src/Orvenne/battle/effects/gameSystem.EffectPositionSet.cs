@@ -12,9 +12,9 @@ public partial class gameSystem
     public void efe_pos_set(GameLib app, int chr, int mode)
     {
         if ((uint)chr > BTL_PARTY_SIDE_SLOT) return;
-        if (chr < app.btl_ply_max || chr == BTL_PARTY_SIDE_SLOT)
+        if (chr < app.Battle.btl_ply_max || chr == BTL_PARTY_SIDE_SLOT)
         {
-            if (mode == 2 && chr < app.btl_ply_max && GSYS.Object3D(BtlChrObjIdxGet(app, chr)) is { } o)
+            if (mode == 2 && chr < app.Battle.btl_ply_max && GSYS.Object3D(BtlChrObjIdxGet(app, chr)) is { } o)
             {
                 var p = o.Transform.LocalPosition;
                 (app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]) = ((int)(p.X * 100), (int)(p.Y * 100), (int)(p.Z * 100));
@@ -23,9 +23,9 @@ public partial class gameSystem
             for (int a = 0; a < 3; a++) app.efe_pos[a] = (int)(BtlChrPosDatGet(app, chr, a) * 100);
             return;
         }
-        if (chr >= app.btl_chr_area.Length) return;
-        int cell = app.btl_chr_area[chr];
-        if (cell < 12 || BtlEmyIdx(app, chr) is not (>= 0 and var k) || app.monster_dat_tbl[k] == null) return;
+        if (chr >= app.Battle.btl_chr_area.Length) return;
+        int cell = app.Battle.btl_chr_area[chr];
+        if (cell < 12 || BtlEmyIdx(app, chr) is not (>= 0 and var k) || app.Battle.monster_dat_tbl[k] == null) return;
         for (int a = 0; a < 3; a++) app.efe_pos[a] = (int)(BtlEmyPositionDataGet(app, chr, cell - 12, a) * 100);
     }
 

@@ -14,8 +14,8 @@ public partial class gameSystem
     {
         if (!BattleEffectsOn || (uint)slot >= BTL_SLOT_MAX) return -1;
         efe_pos_set(app, slot, 0);
-        int cell = layer >= 0 ? layer : Math.Max(0, (int)app.btl_chr_area[slot]);
+        int cell = layer >= 0 ? layer : Math.Max(0, (int)app.Battle.btl_chr_area[slot]);
         return effect_request_sub(app, effectNo, app.efe_pos[0], app.efe_pos[1], app.efe_pos[2], slot + 1, wait, 1f, 0,
-            Vector3.Zero, Vector3.Zero, cell, first, slot >= app.btl_ply_max ? 1 : 0);
+            Vector3.Zero, Vector3.Zero, cell, first, slot >= app.Battle.btl_ply_max ? 1 : 0);
     }
 }

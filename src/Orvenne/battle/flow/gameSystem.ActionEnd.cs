@@ -30,86 +30,86 @@ public partial class gameSystem
         int limit = IsBtlEffectDrawOk(app) ? 100 : 40;
         for (int guard = 0; guard < 16; guard++)
         {
-            switch (app.btlPhaEndChk)
+            switch (app.Battle.btlPhaEndChk)
             {
                 case 0:
-                    app.btlAction = 0;
+                    app.Battle.btlAction = 0;
                     BtlTargetReset(app);
                     if (IsBtlEffectDrawEnd(app)) BtlEffectWaitClear(app);
-                    app.btlPhaEndChk = 1;
+                    app.Battle.btlPhaEndChk = 1;
                     continue;
                 case 1:
                     if (!BtlPhaEndSteal(app, limit)) return;
-                    app.btlPhaEndChk = 2;
+                    app.Battle.btlPhaEndChk = 2;
                     continue;
                 case 2:
-                    if ((app.btl_moji_flg & 0x4000010) != 0)
+                    if ((app.Battle.btl_moji_flg & 0x4000010) != 0)
                     {
-                        app.btlCountTime = BtlCountDown(app, app.btlCountTime);
-                        app.non_act_flg = true;
+                        app.Battle.btlCountTime = BtlCountDown(app, app.Battle.btlCountTime);
+                        app.Battle.non_act_flg = true;
                         return;
                     }
-                    if (app.moji_time != 0) return;
-                    for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++)
-                        if (IsBtlPlayer(app, s) && app.btl_chr_hp[s] <= 0) BtlPlyAnimationSet(app, s, 8);
-                    app.btlPhaEndChk = 3;
+                    if (app.Battle.moji_time != 0) return;
+                    for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_PLY_SLOTS; s++)
+                        if (IsBtlPlayer(app, s) && app.Battle.btl_chr_hp[s] <= 0) BtlPlyAnimationSet(app, s, 8);
+                    app.Battle.btlPhaEndChk = 3;
                     continue;
                 case 3:
                     if (BtlPhaEndStrikeBacks(app)) return;
-                    if (app.takara_get_set_idx != 0)
+                    if (app.Battle.takara_get_set_idx != 0)
                     {
-                        app.isTakaraKarappo = false;
-                        app.takara_win_anime_time = 10;
-                        app.btlPhaEndChk = 4;
+                        app.Battle.isTakaraKarappo = false;
+                        app.Battle.takara_win_anime_time = 10;
+                        app.Battle.btlPhaEndChk = 4;
                         continue;
                     }
-                    if (app.isTakaraKarappo)
+                    if (app.Battle.isTakaraKarappo)
                     {
                         BtlTreasureEnemiesFall(app);
-                        app.isTakaraKarappo = false;
+                        app.Battle.isTakaraKarappo = false;
                         BtlMessageReq(app, TEXT1.no[688], TEXT1.no[689], 90);
                     }
-                    app.btlPhaEndChk = 6;
+                    app.Battle.btlPhaEndChk = 6;
                     continue;
                 case 4:
                     if (!BtlPhaEndTreasure(app)) return;
-                    app.btlPhaEndChk = 6;
+                    app.Battle.btlPhaEndChk = 6;
                     continue;
                 case 5 or 9:
-                    app.btlPhaEndChk++;
+                    app.Battle.btlPhaEndChk++;
                     continue;
                 case 6:
                     if (!BtlPhaEndFade(app)) return;
-                    app.btlPhaEndChk = 7;
+                    app.Battle.btlPhaEndChk = 7;
                     continue;
                 case 7:
                     BtlPhaEndRevivalMarks(app);
-                    app.btlPhaEndChk = 8;
+                    app.Battle.btlPhaEndChk = 8;
                     continue;
                 case 8:
-                    if (!IsBtlEffectDrawEnd(app) || app.moji_time != 0)
+                    if (!IsBtlEffectDrawEnd(app) || app.Battle.moji_time != 0)
                     {
-                        if (app.efe_chk_cnt < 201)
+                        if (app.Battle.efe_chk_cnt < 201)
                         {
-                            app.efe_chk_cnt++;
+                            app.Battle.efe_chk_cnt++;
                             return;
                         }
-                        if ((uint)app.battle_efe_idx < shared_data.efe_buff_data_efe_no.Length) shared_data.efe_buff_data_efe_no[app.battle_efe_idx] = -1;
-                        app.battle_efe_idx = -1;
-                        app.moji_time = 0;
+                        if ((uint)app.Battle.battle_efe_idx < shared_data.efe_buff_data_efe_no.Length) shared_data.efe_buff_data_efe_no[app.Battle.battle_efe_idx] = -1;
+                        app.Battle.battle_efe_idx = -1;
+                        app.Battle.moji_time = 0;
                         return;
                     }
                     if (app.btl_auto_flg != 0) BtlActTblCopy(app);
                     else if (IsBtlActIconMove(app)) return;
-                    app.btlPhaEndChk = 10;
+                    app.Battle.btlPhaEndChk = 10;
                     continue;
                 case 10:
                     BtlPhaEndRevivals(app);
-                    app.btlPhaEndChk = 11;
+                    app.Battle.btlPhaEndChk = 11;
                     continue;
                 case 11:
                     if (BtlPhaEndDecide(app)) return;
-                    app.btlPhaEndChk = 12;
+                    app.Battle.btlPhaEndChk = 12;
                     continue;
                 default:
                     BtlPhaEndNextActor(app);
@@ -124,51 +124,51 @@ public partial class gameSystem
         const long keys = 0x80800;
         if (steal_msg_idx != steal_msg_draw_idx)
         {
-            if (app.moji_time < limit && (app.joyTrg & keys) != 0)
+            if (app.Battle.moji_time < limit && (app.joyTrg & keys) != 0)
             {
-                app.moji_time = 0;
+                app.Battle.moji_time = 0;
                 snd_req_sub(app, 27, 1);
                 app.joyTrg &= ~keys;
             }
-            if (app.moji_time != 0) return false;
-            if (app.steal_msg_flg)
+            if (app.Battle.moji_time != 0) return false;
+            if (app.Battle.steal_msg_flg)
             {
                 BtlMessageClear(app);
                 int i = steal_msg_draw_idx;
-                BtlMessageReq(app, (uint)i < app.steal_msg.Length ? app.steal_msg[i] : "", "", IsBtlEffectDrawOk(app) ? 120 : 60);
-                app.steal_msg_flg = false;
+                BtlMessageReq(app, (uint)i < app.Battle.steal_msg.Length ? app.Battle.steal_msg[i] : "", "", IsBtlEffectDrawOk(app) ? 120 : 60);
+                app.Battle.steal_msg_flg = false;
                 steal_msg_draw_idx++;
-                app.btl_moji_flg |= 0x20000;
+                app.Battle.btl_moji_flg |= 0x20000;
                 return false;
             }
-            app.steal_msg_flg = true;
+            app.Battle.steal_msg_flg = true;
             return false;
         }
-        if ((app.btl_moji_flg & 0x20000) == 0) return true;
-        if (app.moji_time != 0)
+        if ((app.Battle.btl_moji_flg & 0x20000) == 0) return true;
+        if (app.Battle.moji_time != 0)
         {
-            if (app.moji_time >= 2 && app.moji_time < limit && (app.joyTrg & keys) != 0)
+            if (app.Battle.moji_time >= 2 && app.Battle.moji_time < limit && (app.joyTrg & keys) != 0)
             {
-                app.moji_time = 1;
+                app.Battle.moji_time = 1;
                 snd_req_sub(app, 27, 1);
             }
             return false;
         }
-        app.btl_moji_flg &= ~0x20000;
+        app.Battle.btl_moji_flg &= ~0x20000;
         return true;
     }
 
     // Step 3: the fallen that strike back or explode; true when any did (the effects play first).
     private bool BtlPhaEndStrikeBacks(GameLib app)
     {
-        if (app.btl_ply_death == app.btl_ply_max) return false;
+        if (app.Battle.btl_ply_death == app.Battle.btl_ply_max) return false;
         bool any = false;
-        for (int s = 0; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            if (app.btl_chr_hp[s] > 0 || (app.btl_chr_flg2[s] & unchecked((int)0x80000008)) == 0) continue;
-            if (s < app.btl_ply_max && (app.btl_chr_flg2[s] & 0x8) != 0) BtlStrikeBack(app, s);
+            if (app.Battle.btl_chr_hp[s] > 0 || (app.Battle.btl_chr_flg2[s] & unchecked((int)0x80000008)) == 0) continue;
+            if (s < app.Battle.btl_ply_max && (app.Battle.btl_chr_flg2[s] & 0x8) != 0) BtlStrikeBack(app, s);
             else BtlExplosion(app, s);
-            app.btl_chr_flg2[s] &= 0x7FFFFFF7;
+            app.Battle.btl_chr_flg2[s] &= 0x7FFFFFF7;
             app.btl_pha = 32;
             any = true;
         }
@@ -178,15 +178,15 @@ public partial class gameSystem
     private void BtlStrikeBack(GameLib app, int member)
     {
         BtlEffectIfOn(app, 564, member);
-        int attacker = app.keep_act_chr_idx;
-        if ((uint)attacker >= BTL_SLOT_MAX || app.btl_chr_hp_write[attacker] < 1)
+        int attacker = app.Battle.keep_act_chr_idx;
+        if ((uint)attacker >= BTL_SLOT_MAX || app.Battle.btl_chr_hp_write[attacker] < 1)
         {
             BtlMessageReq(app, TEXT1.no[686], TEXT1.no[687], 120);
             return;
         }
-        app.btl_com_dat = 9;
-        app.selectSkillIdx = GDAT.SKILL_STRIKE_BACK;
-        app.skl_combo_num = app.all_hit_count = 0;
+        app.Battle.btl_com_dat = 9;
+        app.Battle.selectSkillIdx = GDAT.SKILL_STRIKE_BACK;
+        app.Battle.skl_combo_num = app.Battle.all_hit_count = 0;
         BtlSkillCriticalChk(app, member, attacker, true);
         long d = BtlBaceDamageGet(app, member, attacker, 0, 0, false);
         if (d >= 2)
@@ -196,7 +196,7 @@ public partial class gameSystem
             d = p < 100 ? 1 : Math.Min(DAM_MAX, p / 100);
         }
         d = Math.Clamp(d, 1, DAM_MAX);
-        if (app.atk_critical_flg) btlCritiaclVibrationWait = 160;
+        if (app.Battle.atk_critical_flg) btlCritiaclVibrationWait = 160;
         BtlDamageReqCtrl_O(app, attacker, -d, 160, 26, false, -1);
         BtlEffectIfOn(app, 564, attacker);
         BtlMessageReq(app, BtlStrikeBackName(), "", 120);
@@ -204,15 +204,15 @@ public partial class gameSystem
 
     private void BtlExplosion(GameLib app, int fallen)
     {
-        app.btl_com_dat = 2;
-        app.selectSkillIdx = GDAT.SKILL_EXPLOSION;
-        app.skl_combo_num = app.all_hit_count = 0;
+        app.Battle.btl_com_dat = 2;
+        app.Battle.selectSkillIdx = GDAT.SKILL_EXPLOSION;
+        app.Battle.skl_combo_num = app.Battle.all_hit_count = 0;
         int wait = 45;
-        for (int t = 0; t < app.btl_ply_max && t < BTL_PLY_SLOTS; t++)
+        for (int t = 0; t < app.Battle.btl_ply_max && t < BTL_PLY_SLOTS; t++)
         {
-            if (app.btl_chr_hp_write[t] < 1) continue;
+            if (app.Battle.btl_chr_hp_write[t] < 1) continue;
             // The damage chain already halves it for a defending member: once is the half the explosion deals.
-            long d = Math.Clamp(BtlDamageChangeKoukaChk(app, fallen, t, app.btl_chr_hp_max[fallen], 0), 1, DAM_MAX);
+            long d = Math.Clamp(BtlDamageChangeKoukaChk(app, fallen, t, app.Battle.btl_chr_hp_max[fallen], 0), 1, DAM_MAX);
             BtlDamageReqCtrl_O(app, t, -d, wait, 26, false, -1);
             wait += 5;
         }
@@ -221,12 +221,12 @@ public partial class gameSystem
     // Every opened treasure enemy falls.
     private void BtlTreasureEnemiesFall(GameLib app)
     {
-        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            if ((app.btl_chr_flg[s] & 0x20000) == 0) continue;
+            if ((app.Battle.btl_chr_flg[s] & 0x20000) == 0) continue;
             BtlDeathSet(app, s, 0);
             int k = BtlEmyIdx(app, s);
-            if (k >= 0) app.kibako_open_chr_flg[k] = false;
+            if (k >= 0) app.Battle.kibako_open_chr_flg[k] = false;
         }
     }
 
@@ -234,21 +234,21 @@ public partial class gameSystem
     private bool BtlPhaEndTreasure(GameLib app)
     {
         int t = app.scr_hensu[ScrVar.BattleGroup] == 999 ? 1000 : 90;
-        if (app.takara_win_anime_time > 0)
+        if (app.Battle.takara_win_anime_time > 0)
         {
-            app.takara_win_anime_time--;
+            app.Battle.takara_win_anime_time--;
             return false;
         }
-        bool close = (app.joyTrg & 0x4800) != 0 || (!IsBtlEffectDrawOk(app) && app.takara_msg_skip_time >= t);
+        bool close = (app.joyTrg & 0x4800) != 0 || (!IsBtlEffectDrawOk(app) && app.Battle.takara_msg_skip_time >= t);
         if (!close)
         {
-            app.takara_msg_skip_time++;
+            app.Battle.takara_msg_skip_time++;
             return false;
         }
         snd_req_sub(app, 27, 1);
-        app.turuhasi_flg = false;
-        app.takara_get_set_idx = app.takara_msg_skip_time = 0;
-        Array.Fill(app.takara_get_item_idx, (short)-1);
+        app.Battle.turuhasi_flg = false;
+        app.Battle.takara_get_set_idx = app.Battle.takara_msg_skip_time = 0;
+        Array.Fill(app.Battle.takara_get_item_idx, (short)-1);
         BtlTreasureEnemiesFall(app);
         return true;
     }
@@ -257,28 +257,28 @@ public partial class gameSystem
     private bool BtlPhaEndFade(GameLib app)
     {
         bool fading = false;
-        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++) fading |= (app.btl_chr_flg[s] & 0x20) != 0;
+        for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++) fading |= (app.Battle.btl_chr_flg[s] & 0x20) != 0;
         if (!fading) return true;
         int sp = BtlSpeed(app);
-        app.btldeathTime -= sp + (IsBtlEffectDrawOk(app) ? 0 : 3 * sp);
-        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        app.Battle.btldeathTime -= sp + (IsBtlEffectDrawOk(app) ? 0 : 3 * sp);
+        for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
             int k = BtlEmyIdx(app, s);
-            if (k < 0 || (app.btl_chr_flg[s] & 0x20) == 0 || (app.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0) continue;
-            int m = app.btl_emy_no[k];
-            float alpha = Math.Max(0f, app.btldeathTime * (m is 347 or 348 or 276 or 999 ? 1f / 90 : 1f / 70));
-            app.btl_chr_alpha[s] = (short)(alpha * 100);
+            if (k < 0 || (app.Battle.btl_chr_flg[s] & 0x20) == 0 || (app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0) continue;
+            int m = app.Battle.btl_emy_no[k];
+            float alpha = Math.Max(0f, app.Battle.btldeathTime * (m is 347 or 348 or 276 or 999 ? 1f / 90 : 1f / 70));
+            app.Battle.btl_chr_alpha[s] = (short)(alpha * 100);
             BtlEmyDeathFadeSet(app, s, alpha);
         }
-        if (app.btldeathTime >= 1) return false;
-        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        if (app.Battle.btldeathTime >= 1) return false;
+        for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            if ((app.btl_chr_flg[s] & 0x20) == 0) continue;
-            app.btl_chr_flg[s] &= ~0xA0;
-            ObjLayerDisable(app, s - app.btl_ply_max + 6);
-            ObjLayerDisable(app, s - app.btl_ply_max + 36);
+            if ((app.Battle.btl_chr_flg[s] & 0x20) == 0) continue;
+            app.Battle.btl_chr_flg[s] &= ~0xA0;
+            ObjLayerDisable(app, s - app.Battle.btl_ply_max + 6);
+            ObjLayerDisable(app, s - app.Battle.btl_ply_max + 36);
         }
-        app.btldeathTime = 0;
+        app.Battle.btldeathTime = 0;
         return true;
     }
 
@@ -286,30 +286,30 @@ public partial class gameSystem
     private void BtlPhaEndRevivalMarks(GameLib app)
     {
         int w = 0;
-        for (int s = 0; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            if ((app.btl_chr_flg2[s] & 0x41) != 0 || (app.btl_chr_flg3[s] & 0x8) != 0) continue;
-            app.btl_chr_hp_write[s] = app.btl_chr_hp[s];
-            bool rock = (app.btl_chr_flg3[s] & 0x80) != 0 && (app.btl_chr_stat[s] & 0x10000) != 0;
-            if (app.btl_chr_hp[s] >= 1 && !rock) continue;
-            if ((app.btl_chr_flg3[s] & 0x80) != 0)
+            if ((app.Battle.btl_chr_flg2[s] & 0x41) != 0 || (app.Battle.btl_chr_flg3[s] & 0x8) != 0) continue;
+            app.Battle.btl_chr_hp_write[s] = app.Battle.btl_chr_hp[s];
+            bool rock = (app.Battle.btl_chr_flg3[s] & 0x80) != 0 && (app.Battle.btl_chr_stat[s] & 0x10000) != 0;
+            if (app.Battle.btl_chr_hp[s] >= 1 && !rock) continue;
+            if ((app.Battle.btl_chr_flg3[s] & 0x80) != 0)
             {
-                app.btl_chr_flg3[s] &= ~0x80;
-                app.btl_chr_flg2[s] |= 0x40;
+                app.Battle.btl_chr_flg3[s] &= ~0x80;
+                app.Battle.btl_chr_flg2[s] |= 0x40;
             }
-            else if ((app.btl_chr_flg[s] & 0x2000000) != 0)
+            else if ((app.Battle.btl_chr_flg[s] & 0x2000000) != 0)
             {
-                app.btl_chr_flg[s] &= ~0x2000000;
-                app.btl_chr_flg2[s] |= 0x1;
+                app.Battle.btl_chr_flg[s] &= ~0x2000000;
+                app.Battle.btl_chr_flg2[s] |= 0x1;
             }
-            else if ((app.btl_chr_flg3[s] & 0x10) != 0)
+            else if ((app.Battle.btl_chr_flg3[s] & 0x10) != 0)
             {
-                app.btl_chr_flg3[s] = (app.btl_chr_flg3[s] & ~0x10) | 0x8;
+                app.Battle.btl_chr_flg3[s] = (app.Battle.btl_chr_flg3[s] & ~0x10) | 0x8;
             }
             else continue;
             BtlEffectIfOn(app, 787, s);
-            app.efe_chk_cnt = 0;
-            app.btl_req_wait_time[s] = (short)w;
+            app.Battle.efe_chk_cnt = 0;
+            app.Battle.btl_req_wait_time[s] = (short)w;
             w += 5;
         }
     }
@@ -318,37 +318,37 @@ public partial class gameSystem
     private void BtlPhaEndRevivals(GameLib app)
     {
         bool any = false;
-        for (int s = 0; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            bool rock = (app.btl_chr_flg2[s] & 0x40) != 0 && (app.btl_chr_stat[s] & 0x10000) != 0;
-            if (app.btl_chr_hp[s] >= 1 && !rock) continue;
-            if ((app.btl_chr_flg2[s] & 0x1) != 0)
+            bool rock = (app.Battle.btl_chr_flg2[s] & 0x40) != 0 && (app.Battle.btl_chr_stat[s] & 0x10000) != 0;
+            if (app.Battle.btl_chr_hp[s] >= 1 && !rock) continue;
+            if ((app.Battle.btl_chr_flg2[s] & 0x1) != 0)
             {
-                BtlRevivalSet(app, s, app.btl_chr_rerays_value[s], false);
-                app.btl_chr_rerays_value[s] = 0;
+                BtlRevivalSet(app, s, app.Battle.btl_chr_rerays_value[s], false);
+                app.Battle.btl_chr_rerays_value[s] = 0;
             }
-            else if ((app.btl_chr_flg2[s] & 0x40) != 0)
+            else if ((app.Battle.btl_chr_flg2[s] & 0x40) != 0)
             {
                 bool member = IsBtlPlayer(app, s);
                 int c = member ? app.scr_hensu[1214 + s] : -1;
-                if (member) app.btl_chr_hp_max[s] = chr_para_get(app, c, 9, -1);
+                if (member) app.Battle.btl_chr_hp_max[s] = chr_para_get(app, c, 9, -1);
                 BtlRevivalSet(app, s, 100, false);
-                app.btl_chr_sp[s] = app.btl_chr_sp_write[s] = app.btl_chr_sp_max[s];
+                app.Battle.btl_chr_sp[s] = app.Battle.btl_chr_sp_write[s] = app.Battle.btl_chr_sp_max[s];
                 if (member && (uint)c < 6)
                 {
-                    app.scr_hensu[571 + c] = (short)Math.Min(short.MaxValue, app.btl_chr_sp[s]);
-                    app.btl_chr_bp_write[s] = 4;
-                    app.btl_chr_bp_gauge_write[s] = 100;
+                    app.scr_hensu[571 + c] = (short)Math.Min(short.MaxValue, app.Battle.btl_chr_sp[s]);
+                    app.Battle.btl_chr_bp_write[s] = 4;
+                    app.Battle.btl_chr_bp_gauge_write[s] = 100;
                     app.scr_hensu[1100 + c] = 4;
                     app.scr_hensu[988 + c] = 100;
                 }
-                Array.Clear(app.isHitogataShoukan);
-                app.btl_act_que_time_cnt[s] = 0;
+                Array.Clear(app.Battle.isHitogataShoukan);
+                app.Battle.btl_act_que_time_cnt[s] = 0;
             }
-            else if ((app.btl_chr_flg3[s] & 0x8) != 0)
+            else if ((app.Battle.btl_chr_flg3[s] & 0x8) != 0)
             {
                 BtlRevivalSet(app, s, 100, false);
-                app.btl_act_que_time_cnt[s] = 0;
+                app.Battle.btl_act_que_time_cnt[s] = 0;
             }
             else continue;
             any = true;
@@ -361,14 +361,14 @@ public partial class gameSystem
     // Step 11: defeat or verevoy; true when the step stops (the battle ends or waits for the check).
     private bool BtlPhaEndDecide(GameLib app)
     {
-        if (!app.btlNonPositionResetFlg) BtlChrPositionReset(app);
-        app.btlNonPositionResetFlg = false;
+        if (!app.Battle.btlNonPositionResetFlg) BtlChrPositionReset(app);
+        app.Battle.btlNonPositionResetFlg = false;
         if (BtlEffectsOn(app))
         {
-            if (app.skl_effect_on) app.ambient_light_chg_tim = 20;
-            app.skl_effect_on = false;
+            if (app.Battle.skl_effect_on) app.Battle.ambient_light_chg_tim = 20;
+            app.Battle.skl_effect_on = false;
         }
-        if (app.btl_ply_death + BtlPlyStatusRockCountGet(app) + BtlPlyLivingHitogataGet(app) == app.btl_ply_max)
+        if (app.Battle.btl_ply_death + BtlPlyStatusRockCountGet(app) + BtlPlyLivingHitogataGet(app) == app.Battle.btl_ply_max)
         {
             BtlDefeat(app);
             return true;
@@ -384,38 +384,38 @@ public partial class gameSystem
         bgm_req(app, 13, 0);
         efe_all_reset();
         shared_data.effect_req_cnt = 0;
-        for (int s = app.btl_ply_max - app.btl_ply_kara_num; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++)
+        for (int s = app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num; s < app.Battle.btl_ply_max && s < BTL_PLY_SLOTS; s++)
         {
-            if (s < 0 || app.btl_chr_hp[s] <= 0 || (app.btl_chr_flg2[s] & BTL_FLG2_DOLL) == 0) continue;
-            app.btl_chr_flg2[s] &= ~0x8;
+            if (s < 0 || app.Battle.btl_chr_hp[s] <= 0 || (app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) == 0) continue;
+            app.Battle.btl_chr_flg2[s] &= ~0x8;
             BtlDeathSet(app, s, 0);
         }
-        app.btl_chr_death += app.btl_ply_max - app.btl_ply_death;
-        app.btl_ply_death = app.btl_ply_max;
+        app.Battle.btl_chr_death += app.Battle.btl_ply_max - app.Battle.btl_ply_death;
+        app.Battle.btl_ply_death = app.Battle.btl_ply_max;
         app.btl_auto_flg_keep = 0;
         app.scr_hensu[ScrVar.AutoBattleState] = 0;
         BtlAutoChangeChk(app);
         app.battle_end_flg = 1;
-        app.btlCountTime = app.sftKeyChg = app.sftKeyChg2 = 0;
-        app.bcombo_ply_flg2 = false;
-        app.other_flg = 0;
-        app.btlWinFlg = app.battle_flg = false;
+        app.Battle.btlCountTime = app.sftKeyChg = app.sftKeyChg2 = 0;
+        app.Battle.bcombo_ply_flg2 = false;
+        app.Battle.other_flg = 0;
+        app.Battle.btlWinFlg = app.battle_flg = false;
         app.btl_pha = 28;
         if (app.scr_hensu[ScrVar.MessageGame] != 0 && app.scr_hensu[ScrVar.MessageGameKind] is 2 or 18)
         {
             app.scr_flg[ScrFlg.PartyFell] = 1;
-            if (app.normalBtlMode) app.zenmetu_flg = true;
+            if (app.Battle.normalBtlMode) app.Battle.zenmetu_flg = true;
         }
-        else if (app.normalBtlMode)
+        else if (app.Battle.normalBtlMode)
         {
             app.scr_flg[ScrFlg.PartyFell] = 1;
-            app.zenmetu_flg = true;
+            app.Battle.zenmetu_flg = true;
         }
         else
         {
-            app.btl_moji_flg = 0;
-            app.moji_time = 300;
-            app.zenmetu_flg = true;
+            app.Battle.btl_moji_flg = 0;
+            app.Battle.moji_time = 300;
+            app.Battle.zenmetu_flg = true;
         }
         BtlMessageReq(app, TEXT1.no[690], TEXT1.no[691], 300);
     }
@@ -424,21 +424,21 @@ public partial class gameSystem
     {
         efe_all_reset();
         shared_data.effect_req_cnt = 0;
-        app.btl_total_dam3 = Math.Max(app.btl_total_dam3, app.btl_total_dam2);
+        app.Battle.btl_total_dam3 = Math.Max(app.Battle.btl_total_dam3, app.Battle.btl_total_dam2);
         app.sftKeyChg = app.sftKeyChg2 = 0;
-        app.btlWinFlg = true;
+        app.Battle.btlWinFlg = true;
         app.battle_end_flg = 1;
-        app.btl_total_dam2 = 0;
-        app.skl_combo_num = app.all_hit_count = 0;
-        app.bcombo_ply_flg2 = false;
-        app.other_flg = 0;
+        app.Battle.btl_total_dam2 = 0;
+        app.Battle.skl_combo_num = app.Battle.all_hit_count = 0;
+        app.Battle.bcombo_ply_flg2 = false;
+        app.Battle.other_flg = 0;
         app.battle_flg = false;
         app.btl_pha = 27;
-        if (app.btl_short_cut_num <= 9)
+        if (app.Battle.btl_short_cut_num <= 9)
         {
-            for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
-                if (app.btl_chr_hp[s] <= 0) app.btl_chr_alpha[s] = 0;
-            app.btlCountTime = app.moji_time = BTL_WON_FRAMES;
+            for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
+                if (app.Battle.btl_chr_hp[s] <= 0) app.Battle.btl_chr_alpha[s] = 0;
+            app.Battle.btlCountTime = app.Battle.moji_time = BTL_WON_FRAMES;
         }
         bool chainGoesOn = false;
         if (app.mayose_btl_num != 0)
@@ -446,40 +446,40 @@ public partial class gameSystem
             app.mayose_btl_num--;
             chainGoesOn = app.mayose_btl_num != 0;
         }
-        if (chainGoesOn) app.btlCountTime = app.moji_time = 1;
+        if (chainGoesOn) app.Battle.btlCountTime = app.Battle.moji_time = 1;
         else
         {
             app.btl_auto_flg_keep = 0;
             BtlAutoChangeChk(app);
-            for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++)
+            for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_PLY_SLOTS; s++)
             {
                 if (!IsBtlPlayer(app, s)) continue;
-                app.btl_chr_flg[s] = app.btl_chr_flg2[s] = app.btl_chr_flg3[s] = 0;
-                if (app.btl_chr_hp[s] > 0 && !app.battle_kyousei_end_flg) BtlPlyAnimationSet(app, s, 11);
+                app.Battle.btl_chr_flg[s] = app.Battle.btl_chr_flg2[s] = app.Battle.btl_chr_flg3[s] = 0;
+                if (app.Battle.btl_chr_hp[s] > 0 && !app.Battle.battle_kyousei_end_flg) BtlPlyAnimationSet(app, s, 11);
             }
         }
         app.scr_flg[ScrFlg.PartyFell] = 0;
         int g = app.scr_hensu[ScrVar.BattleGroup];
-        if (g is not (237 or 999) && !app.battle_kyousei_end_flg && app.mayose_btl_num == 0)
+        if (g is not (237 or 999) && !app.Battle.battle_kyousei_end_flg && app.mayose_btl_num == 0)
         {
             bgm_stop(app);
             snd_req_sub(app, 16, 3);
         }
-        BtlBreakGaugeAfterCommand(app, app.btl_act_que_tbl[0]);
+        BtlBreakGaugeAfterCommand(app, app.Battle.btl_act_que_tbl[0]);
     }
 
     // In the second game a party actor whose command was an attack or a skill gains 2 break points.
     private void BtlBreakGaugeAfterCommand(GameLib app, int actor)
     {
-        if (app.btl_orven2_flg && IsBtlPlayer(app, actor) && app.btl_com_dat is 1 or 2 or 9) BtlBpAdd(app, actor, 2);
+        if (app.Battle.btl_orven2_flg && IsBtlPlayer(app, actor) && app.Battle.btl_com_dat is 1 or 2 or 9) BtlBpAdd(app, actor, 2);
     }
 
     // Step 12: who acts next.
     private void BtlPhaEndNextActor(GameLib app)
     {
-        int a = app.btl_act_que_tbl[0];
-        app.atc_end_idx = a;
-        app.moji_time = 0;
+        int a = app.Battle.btl_act_que_tbl[0];
+        app.Battle.atc_end_idx = a;
+        app.Battle.moji_time = 0;
         app.btl_pha = 1;
         bool turnEnd;
         if ((uint)a >= BTL_SLOT_MAX)
@@ -487,37 +487,37 @@ public partial class gameSystem
             BtlPhaEndTurnEnd(app, a);
             return;
         }
-        if ((app.btl_chr_flg[a] & 0x4) != 0 && !app.unableActFlg && (app.other_flg & 0x10) == 0)
+        if ((app.Battle.btl_chr_flg[a] & 0x4) != 0 && !app.Battle.unableActFlg && (app.Battle.other_flg & 0x10) == 0)
         {
             // 12.1: a prepared skill keeps the actor for its next command.
-            app.other_flg &= ~0x10;
-            if ((app.btl_chr_flg[a] & 0x1000000) != 0) BtlPhaEndTurnEnd(app, a);
+            app.Battle.other_flg &= ~0x10;
+            if ((app.Battle.btl_chr_flg[a] & 0x1000000) != 0) BtlPhaEndTurnEnd(app, a);
             else BtlPhaEndQueue(app, false);
             return;
         }
-        if ((app.other_flg & 0x10) != 0)
+        if ((app.Battle.other_flg & 0x10) != 0)
         {
             // 12.2: the actor fell during its own action.
             BtlNextTernInit(app);
             BtlChrCommandKeepReset(app);
-            app.other_flg &= ~0x10;
+            app.Battle.other_flg &= ~0x10;
             BtlPhaEndTurnEnd(app, a);
             return;
         }
-        bool f = app.two_active_flg && !app.two_active_flg_renzoku && !app.isJakutenTuigekiAll;
+        bool f = app.Battle.two_active_flg && !app.Battle.two_active_flg_renzoku && !app.Battle.isJakutenTuigekiAll;
         bool kept = BtlPhaEndKeepRules(app, a, ref f);
-        if (!app.two_active_flg || app.action_two_flg[a] || (app.btl_chr_stat[a] & 0x400) != 0)
+        if (!app.Battle.two_active_flg || app.Battle.action_two_flg[a] || (app.Battle.btl_chr_stat[a] & 0x400) != 0)
         {
             if (!kept) kept = BtlPhaEndActorTurn(app, a, ref f);
         }
         else
         {
             BtlNextTernInit(app);
-            if (GDAT.SkillCol(app.btl_chr_skill[a], GDAT.SKL_EFE1) == 245) app.btl_chr_flg[a] &= ~0x4;
-            app.two_active_end_flg = true;
-            app.isJakutenTuigekiDamDown = false;
-            app.two_active_flg = false;
-            app.other_flg &= ~0x4;
+            if (GDAT.SkillCol(app.Battle.btl_chr_skill[a], GDAT.SKL_EFE1) == 245) app.Battle.btl_chr_flg[a] &= ~0x4;
+            app.Battle.two_active_end_flg = true;
+            app.Battle.isJakutenTuigekiDamDown = false;
+            app.Battle.two_active_flg = false;
+            app.Battle.other_flg &= ~0x4;
             BtlEffectIfOn(app, 474, a);
             kept = true;
         }
@@ -529,38 +529,38 @@ public partial class gameSystem
         if (f)
         {
             bool toSix = false;
-            if (app.renzoku_koudou_cnt != 0)
+            if (app.Battle.renzoku_koudou_cnt != 0)
             {
-                if ((app.btl_chr_flg2[a] & 0x800000) != 0) app.renzoku_koudou_cnt--;
+                if ((app.Battle.btl_chr_flg2[a] & 0x800000) != 0) app.Battle.renzoku_koudou_cnt--;
                 else toSix = true;
             }
             else
             {
-                bool holds = ((app.btl_chr_flg2[a] & 0x40000) != 0
-                    || ((app.btl_chr_flg2[a] & 0x1000) != 0 && app.btl_ply_enazi[a] >= 4 && !app.isActTwoCancel))
-                    && !app.chr_act_two_chk_flg[a];
+                bool holds = ((app.Battle.btl_chr_flg2[a] & 0x40000) != 0
+                    || ((app.Battle.btl_chr_flg2[a] & 0x1000) != 0 && app.Battle.btl_ply_enazi[a] >= 4 && !app.Battle.isActTwoCancel))
+                    && !app.Battle.chr_act_two_chk_flg[a];
                 if (holds) toSix = true;
-                else app.action_two_flg[a] = !app.action_two_flg[a];
+                else app.Battle.action_two_flg[a] = !app.Battle.action_two_flg[a];
             }
             if (!toSix)
             {
-                app.other_flg &= ~0x10;
+                app.Battle.other_flg &= ~0x10;
                 if (turnEnd) BtlPhaEndTurnEnd(app, a);
                 else BtlPhaEndQueue(app, false);
                 return;
             }
         }
-        else if (app.two_active_end_flg)
+        else if (app.Battle.two_active_end_flg)
         {
-            app.two_active_end_flg = false;
-            app.action_two_flg[a] = false;
-            app.other_flg &= ~0x10;
+            app.Battle.two_active_end_flg = false;
+            app.Battle.action_two_flg[a] = false;
+            app.Battle.other_flg &= ~0x10;
             if (turnEnd) BtlPhaEndTurnEnd(app, a);
             else BtlPhaEndQueue(app, false);
             return;
         }
         // 12.6
-        app.other_flg &= ~0x10;
+        app.Battle.other_flg &= ~0x10;
         if (turnEnd) BtlPhaEndTurnEnd(app, a);
         else BtlPhaEndQueue(app, false);
     }
@@ -568,47 +568,47 @@ public partial class gameSystem
     // 12.3: the rules by which the actor keeps the turn.
     private bool BtlPhaEndKeepRules(GameLib app, int a, ref bool f)
     {
-        if (app.style_chg_tatakau_flg)
+        if (app.Battle.style_chg_tatakau_flg)
         {
             BtlNextTernInit(app);
-            app.btl_chr_flg[a] &= ~0x4;
-            app.other_flg &= ~0x4;
-            app.btl_chr_turn[a]--;
+            app.Battle.btl_chr_flg[a] &= ~0x4;
+            app.Battle.other_flg &= ~0x4;
+            app.Battle.btl_chr_turn[a]--;
             return true;
         }
-        if (app.two_active_flg_renzoku)
+        if (app.Battle.two_active_flg_renzoku)
         {
             BtlNextTernInit(app);
-            app.btl_chr_flg[a] &= ~0x4;
-            app.isJakutenTuigekiDamDown = app.two_active_flg_renzoku = false;
-            app.daishouFastTurnFlg = true;
-            app.btl_chr_turn[a]--;
-            app.other_flg &= ~0x4;
+            app.Battle.btl_chr_flg[a] &= ~0x4;
+            app.Battle.isJakutenTuigekiDamDown = app.Battle.two_active_flg_renzoku = false;
+            app.Battle.daishouFastTurnFlg = true;
+            app.Battle.btl_chr_turn[a]--;
+            app.Battle.other_flg &= ~0x4;
             BtlEffectIfOn(app, 474, a);
             return true;
         }
         bool kept = false;
-        if (((app.btl_chr_flg[a] & 0x5) == 0 || app.skill_act_flg) && (IsBtlRepeat(app, a) || app.doubleMagicFlg))
+        if (((app.Battle.btl_chr_flg[a] & 0x5) == 0 || app.Battle.skill_act_flg) && (IsBtlRepeat(app, a) || app.Battle.doubleMagicFlg))
         {
             BtlTargetReset(app);
-            BtlTargetSetRange(app, app.area_check, skillTargetGet(app, app.selectSkillIdx, a), false);
-            if (app.tag_set_idx_max > 0)
+            BtlTargetSetRange(app, app.Battle.area_check, skillTargetGet(app, app.Battle.selectSkillIdx, a), false);
+            if (app.Battle.tag_set_idx_max > 0)
             {
-                app.repeat_flg = true;
+                app.Battle.repeat_flg = true;
                 BtlNextTernInit(app);
-                if (app.doubleMagicFlg)
+                if (app.Battle.doubleMagicFlg)
                 {
-                    app.btl_chr_flg[a] |= 0x4;
-                    app.btl_chr_skill[a] = (short)app.doubleMagicIdx;
-                    app.btl_chr_skill_tag[a] = (sbyte)app.doubleMagicTargetIdx;
+                    app.Battle.btl_chr_flg[a] |= 0x4;
+                    app.Battle.btl_chr_skill[a] = (short)app.Battle.doubleMagicIdx;
+                    app.Battle.btl_chr_skill_tag[a] = (sbyte)app.Battle.doubleMagicTargetIdx;
                 }
-                app.isJakutenTuigekiDamDown = false;
+                app.Battle.isJakutenTuigekiDamDown = false;
                 BtlEffectIfOn(app, 474, a);
                 f = true;
                 kept = true;
             }
         }
-        app.doubleMagicFlg = false;
+        app.Battle.doubleMagicFlg = false;
         return kept;
     }
 
@@ -616,65 +616,65 @@ public partial class gameSystem
     private bool BtlPhaEndActorTurn(GameLib app, int a, ref bool f)
     {
         bool member = IsBtlPlayer(app, a);
-        if (app.soubi_first_turn_act_two_flg && member && app.scr_hensu[1214 + a] == 0)
+        if (app.Battle.soubi_first_turn_act_two_flg && member && app.scr_hensu[1214 + a] == 0)
         {
             BtlNextTernInit(app);
-            app.soubi_first_turn_act_two_flg = false;
-            app.other_flg &= ~0x4;
-            app.btl_chr_flg[a] &= ~0x4;
-            app.btl_chr_turn[a]--;
+            app.Battle.soubi_first_turn_act_two_flg = false;
+            app.Battle.other_flg &= ~0x4;
+            app.Battle.btl_chr_flg[a] &= ~0x4;
+            app.Battle.btl_chr_turn[a]--;
             BtlEffectIfOn(app, 474, a);
             return true;
         }
-        if ((app.btl_chr_flg2[a] & 0x41000) != 0)
+        if ((app.Battle.btl_chr_flg2[a] & 0x41000) != 0)
         {
-            if (!app.two_active_flg_renzoku && !app.isJakutenTuigekiAll && app.chr_act_two_chk_flg[a]) f = true;
-            if ((app.btl_chr_flg2[a] & 0x800000) != 0 && app.renzoku_koudou_cnt >= 1) app.action_two_flg[a] = false;
-            if (!app.action_two_flg[a] && (app.btl_chr_flg[a] & 0x1000000) == 0
-                && ((app.btl_chr_flg2[a] & 0x40000) != 0 || app.btl_ply_enazi[a] >= 4) && !app.isActTwoCancel)
+            if (!app.Battle.two_active_flg_renzoku && !app.Battle.isJakutenTuigekiAll && app.Battle.chr_act_two_chk_flg[a]) f = true;
+            if ((app.Battle.btl_chr_flg2[a] & 0x800000) != 0 && app.Battle.renzoku_koudou_cnt >= 1) app.Battle.action_two_flg[a] = false;
+            if (!app.Battle.action_two_flg[a] && (app.Battle.btl_chr_flg[a] & 0x1000000) == 0
+                && ((app.Battle.btl_chr_flg2[a] & 0x40000) != 0 || app.Battle.btl_ply_enazi[a] >= 4) && !app.Battle.isActTwoCancel)
             {
                 BtlNextTernInit(app);
-                if (GDAT.SkillCol(app.btl_chr_skill[a], GDAT.SKL_EFE1) == 245) app.btl_chr_flg[a] &= ~0x4;
-                app.isJakutenTuigekiDamDown = false;
-                app.other_flg &= ~0x4;
-                app.action_two_flg[a] = app.chr_act_two_chk_flg[a] = true;
+                if (GDAT.SkillCol(app.Battle.btl_chr_skill[a], GDAT.SKL_EFE1) == 245) app.Battle.btl_chr_flg[a] &= ~0x4;
+                app.Battle.isJakutenTuigekiDamDown = false;
+                app.Battle.other_flg &= ~0x4;
+                app.Battle.action_two_flg[a] = app.Battle.chr_act_two_chk_flg[a] = true;
                 BtlEffectIfOn(app, 474, a);
                 return true;
             }
         }
         // The normal end of the actor's turn.
-        app.repeat_flg = app.isOuenEnd = app.daishouFastTurnFlg = false;
+        app.Battle.repeat_flg = app.Battle.isOuenEnd = app.Battle.daishouFastTurnFlg = false;
         BtlNextTernInit(app);
-        if (app.isJakutenTuigekiEnd)
+        if (app.Battle.isJakutenTuigekiEnd)
         {
-            app.isJakutenTuigekiEnd = false;
-            if (app.isJakutenTuigekiDamDown)
+            app.Battle.isJakutenTuigekiEnd = false;
+            if (app.Battle.isJakutenTuigekiDamDown)
             {
-                app.btl_chr_skill[a] = (short)app.keepSkillIdx;
-                app.selectSkillIdx = app.keepSkillIdx;
-                app.main_koudou_data[0, 3] = (short)app.keepSkillIdx;
+                app.Battle.btl_chr_skill[a] = (short)app.Battle.keepSkillIdx;
+                app.Battle.selectSkillIdx = app.Battle.keepSkillIdx;
+                app.Battle.main_koudou_data[0, 3] = (short)app.Battle.keepSkillIdx;
             }
-            app.isJakutenTuigekiDamDown = false;
-            app.jakutenKasokuValue = soubi_kouka_chk(app, a, 179, 0, -1);
+            app.Battle.isJakutenTuigekiDamDown = false;
+            app.Battle.jakutenKasokuValue = soubi_kouka_chk(app, a, 179, 0, -1);
         }
-        if (member && app.scr_hensu[1214 + a] == 2) app.old_btl_com_dat = app.btl_com_dat;
+        if (member && app.scr_hensu[1214 + a] == 2) app.Battle.old_btl_com_dat = app.Battle.btl_com_dat;
         BtlActEndTimeSet(app, a, true, false);
-        if (!app.chr_hanten_reset_flg) app.btl_chr_flg[a] &= ~0x4;
-        if ((app.other_flg & 0x4) != 0)
+        if (!app.Battle.chr_hanten_reset_flg) app.Battle.btl_chr_flg[a] &= ~0x4;
+        if ((app.Battle.other_flg & 0x4) != 0)
         {
-            app.btl_chr_flg[a] &= 0x7FFFFFFF;
-            app.other_flg &= ~0x4;
+            app.Battle.btl_chr_flg[a] &= 0x7FFFFFFF;
+            app.Battle.other_flg &= ~0x4;
         }
         int v = soubi_kouka_chk(app, a, 224, 1, -1);
         if (v != 0)
         {
-            app.kasokuEfeReqFlg = false;
-            int avg = app.btlChrAverageSpd;
-            for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++)
+            app.Battle.kasokuEfeReqFlg = false;
+            int avg = app.Battle.btlChrAverageSpd;
+            for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_PLY_SLOTS; s++)
             {
-                if (s == a || app.btl_chr_hp_write[s] < 1 || !IsBtlAreaRinsetu(app.btl_chr_area[a], app.btl_chr_area[s])) continue;
-                long c = app.btl_act_que_time_cnt[s] - (long)v * 40 * avg / 100;
-                app.btl_act_que_time_cnt[s] = (int)Math.Max(c, avg * -20L);
+                if (s == a || app.Battle.btl_chr_hp_write[s] < 1 || !IsBtlAreaRinsetu(app.Battle.btl_chr_area[a], app.Battle.btl_chr_area[s])) continue;
+                long c = app.Battle.btl_act_que_time_cnt[s] - (long)v * 40 * avg / 100;
+                app.Battle.btl_act_que_time_cnt[s] = (int)Math.Max(c, avg * -20L);
                 BtlEffectIfOn(app, 473, s);
             }
         }
@@ -685,11 +685,11 @@ public partial class gameSystem
     // 12.7 and 12.8: the end of the turn, then the next actor.
     private void BtlPhaEndTurnEnd(GameLib app, int a)
     {
-        if ((uint)a < BTL_SLOT_MAX && (app.btl_chr_flg[a] & 0x1000000) == 0) app.chr_act_two_chk_flg[a] = false;
-        app.act_chr_flg = false;
-        app.isActTwoCancel = app.two_active_end_flg = false;
-        app.selectSkillIdx = 0;
-        app.TurnActChrIdx = -1;
+        if ((uint)a < BTL_SLOT_MAX && (app.Battle.btl_chr_flg[a] & 0x1000000) == 0) app.Battle.chr_act_two_chk_flg[a] = false;
+        app.Battle.act_chr_flg = false;
+        app.Battle.isActTwoCancel = app.Battle.two_active_end_flg = false;
+        app.Battle.selectSkillIdx = 0;
+        app.Battle.TurnActChrIdx = -1;
         BtlPhaEndQueue(app, true);
     }
 
@@ -705,13 +705,13 @@ public partial class gameSystem
     {
         for (int k = 0; k < BTL_EMY_SLOTS; k++)
         {
-            bool[]? chk = app.btl_emy_ev_chk[k];
-            sbyte[]? cnt = app.btl_emy_ev_cnt[k];
+            bool[]? chk = app.Battle.btl_emy_ev_chk[k];
+            sbyte[]? cnt = app.Battle.btl_emy_ev_cnt[k];
             if (chk == null || cnt == null) continue;
             for (int e = 0; e < chk.Length && e < cnt.Length; e++)
             {
                 if (!chk[e]) continue;
-                int lim = GDAT.ThinkValue(app.btl_emy_thk[k], e, GDAT.THK_LIMIT);
+                int lim = GDAT.ThinkValue(app.Battle.btl_emy_thk[k], e, GDAT.THK_LIMIT);
                 if (lim == 100 || cnt[e] < lim) chk[e] = false;
             }
         }

@@ -6,23 +6,23 @@ public partial class gameSystem
     /// <summary>Frees the previous battle's objects (the party's models stay for the next battle).</summary>
     public void BtlImageAndObjectInit(GameLib app)
     {
-        Array.Clear(app.shortTimeDrawObject);
-        Array.Clear(app.shortTimeObjectTrans);
-        Array.Clear(app.isSTDrawObjLoad);
-        Array.Clear(app.chargeAuraEfe);
-        Array.Clear(app.targetAreaEfe);
-        Array.Clear(app.isTargetAreaEfeLoad);
+        Array.Clear(app.Battle.shortTimeDrawObject);
+        Array.Clear(app.Battle.shortTimeObjectTrans);
+        Array.Clear(app.Battle.isSTDrawObjLoad);
+        Array.Clear(app.Battle.chargeAuraEfe);
+        Array.Clear(app.Battle.targetAreaEfe);
+        Array.Clear(app.Battle.isTargetAreaEfeLoad);
         image_delete(app, 44);
         image_delete(app, 59);
-        app.menuBupLoadFlg = false;
-        Array.Clear(app.btl_efe_obj_id);
+        app.Battle.menuBupLoadFlg = false;
+        Array.Clear(app.Battle.btl_efe_obj_id);
         for (int c = 0; c < 6; c++)
             if (tairetu_idx_get(app, c, false) < 0) btlPlyModelLoaded[c] = false;
-        for (int i = 0; i < app.btl_obj_ani_req.Length; i++) app.btl_obj_ani_req[i] = null;
-        Array.Clear(app.isGetItemEfeLoad);
-        Array.Clear(app.getItemEfeObj);
-        Array.Clear(app.isEnaWepEfeLoad);
-        Array.Clear(app.enaWepEfeObj);
+        for (int i = 0; i < app.Battle.btl_obj_ani_req.Length; i++) app.Battle.btl_obj_ani_req[i] = null;
+        Array.Clear(app.Battle.isGetItemEfeLoad);
+        Array.Clear(app.Battle.getItemEfeObj);
+        Array.Clear(app.Battle.isEnaWepEfeLoad);
+        Array.Clear(app.Battle.enaWepEfeObj);
         Array.Clear(app.recycleEffectObject);
         Array.Clear(app.isRecycleEffectLoad);
         Array.Clear(app.poolEffectObject);
@@ -35,18 +35,18 @@ public partial class gameSystem
         FieldImageSet(app, resetMode);
         if (resetMode == 1)
         {
-            if (app.btl_shouhi_agp_num != 0)
+            if (app.Battle.btl_shouhi_agp_num != 0)
             {
-                kakin_point_add(app, app.btl_shouhi_agp_num, true);
-                app.btl_shouhi_agp_num = 0;
+                kakin_point_add(app, app.Battle.btl_shouhi_agp_num, true);
+                app.Battle.btl_shouhi_agp_num = 0;
             }
-            app.menuBupLoadFlg = false;
-            app.menuZukanFlg = false;
+            app.Battle.menuBupLoadFlg = false;
+            app.Battle.menuZukanFlg = false;
         }
         BtlChrObjVisibleCamera(app, 1);
         ImageEffectSet(app);
         map_op_del_flg = false;
         GSYS.game_btl_flg = false;
-        app.ply_speed = app.old_ply_speed = 1;
+        app.Battle.ply_speed = app.Battle.old_ply_speed = 1;
     }
 }

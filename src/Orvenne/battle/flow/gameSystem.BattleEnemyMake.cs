@@ -17,14 +17,14 @@ public partial class gameSystem
     {
         short[] v = app.scr_hensu;
         int group = v[ScrVar.BattleGroup];
-        bool retry = app.btl_retry_flg != 0, chain = app.mayose_btl_flg;
-        bool chainReplay = app.mayose_btl_retry_flg && app.mayose_btl_chk_keep >= app.mayose_btl_chk;
-        int pos = chain ? Math.Clamp(app.mayose_btl_chk, 0, 2) : 0;
+        bool retry = app.Battle.btl_retry_flg != 0, chain = app.Battle.mayose_btl_flg;
+        bool chainReplay = app.Battle.mayose_btl_retry_flg && app.Battle.mayose_btl_chk_keep >= app.Battle.mayose_btl_chk;
+        int pos = chain ? Math.Clamp(app.Battle.mayose_btl_chk, 0, 2) : 0;
         int n = 0;
         if (test == 0)
         {
             if (chainReplay)
-                for (int k = 0; k < 9; k++) app.now_monster_group_tbl[k] = app.now_monster_group_keep_tbl[k, pos];
+                for (int k = 0; k < 9; k++) app.Battle.now_monster_group_tbl[k] = app.Battle.now_monster_group_keep_tbl[k, pos];
             else if (!retry)
             {
                 BtlEmyDatainit(app);
@@ -33,17 +33,17 @@ public partial class gameSystem
             BtlEmySet(app);
             BtlEmyNameSet(app, group);
             BtlEmyAreaDataDeleteAll(app);
-            app.btl_emy_max_lv = 0;
-            app.emy_heni_flg = app.big_emy_flg = false;
+            app.Battle.btl_emy_max_lv = 0;
+            app.Battle.emy_heni_flg = app.Battle.big_emy_flg = false;
             for (int k = 0; k < 9; k++)
-                if (app.now_monster_group_tbl[k] >= 0) emyRowMonster[n++] = app.now_monster_group_tbl[k];
+                if (app.Battle.now_monster_group_tbl[k] >= 0) emyRowMonster[n++] = app.Battle.now_monster_group_tbl[k];
             int j = BtlEmyPlace(app, group, retry, chain, chainReplay, pos, n);
             BtlEmyShortCutScore(app, j, chain);
         }
         else
         {
             for (int k = 0; k < 9; k++)
-                if (app.now_monster_group_tbl[k] >= 0) emyRowMonster[n++] = app.now_monster_group_tbl[k];
+                if (app.Battle.now_monster_group_tbl[k] >= 0) emyRowMonster[n++] = app.Battle.now_monster_group_tbl[k];
         }
         BtlEmyMakeSlots(app, group, n, test);
         BtlChrCenterBoneTransformIdxSet(app, -1);
@@ -55,24 +55,24 @@ public partial class gameSystem
     {
         int j = 0;
         bool replay = retry || chainReplay;
-        bool variants = app.normalBtlMode && StoryHensuChk(app, 1);
+        bool variants = app.Battle.normalBtlMode && StoryHensuChk(app, 1);
         int difficulty = app.scr_flg[ScrFlg.Difficulty];
         for (int k = 0; k < 9; k++)
         {
-            int m = app.now_monster_group_tbl[k];
-            if (chain) app.now_monster_group_keep_tbl[k, pos] = (short)m;
+            int m = app.Battle.now_monster_group_tbl[k];
+            if (chain) app.Battle.now_monster_group_keep_tbl[k, pos] = (short)m;
             if (m < 0 || j >= 9) continue;
-            int[] row = app.monster_dat_tbl[j]!;
-            int size = row[1], s = app.btl_ply_max + j, area;
+            int[] row = app.Battle.monster_dat_tbl[j]!;
+            int size = row[1], s = app.Battle.btl_ply_max + j, area;
             bool fresh = false;
             if (group < FIXED_GROUP_FIRST)
             {
-                if (retry) area = chain ? app.kp_mon_set_area_tbl[j, pos] : app.mon_set_area_tbl[j];
-                else if (chainReplay) area = app.kp_mon_set_area_tbl[j, pos];
+                if (retry) area = chain ? app.Battle.kp_mon_set_area_tbl[j, pos] : app.Battle.mon_set_area_tbl[j];
+                else if (chainReplay) area = app.Battle.kp_mon_set_area_tbl[j, pos];
                 else
                 {
-                    app.kp_mon_set_area_tbl[j, pos] = -1;
-                    app.kp_big_emy_flg[j, pos] = app.kp_idaten_emy_flg[j, pos] = app.kp_kachin_emy_flg[j, pos] = false;
+                    app.Battle.kp_mon_set_area_tbl[j, pos] = -1;
+                    app.Battle.kp_big_emy_flg[j, pos] = app.Battle.kp_idaten_emy_flg[j, pos] = app.Battle.kp_kachin_emy_flg[j, pos] = false;
                     area = BtlEmySetAreaGet(app, size, j, n);
                     fresh = true;
                 }
@@ -82,37 +82,37 @@ public partial class gameSystem
             {
                 area = GetEmyChgArea(k);
             }
-            app.mon_set_area_tbl[j] = (short)area;
-            if (fresh) app.kp_mon_set_area_tbl[j, pos] = (short)area;
+            app.Battle.mon_set_area_tbl[j] = (short)area;
+            if (fresh) app.Battle.kp_mon_set_area_tbl[j, pos] = (short)area;
             BtlEmyAreaDataSet(app, area, s, size);
             float scale = GDAT.BtlEmyDefaultSize(size) * row[2] / 100f;
-            app.btl_chr_scale[s, 0] = app.btl_chr_scale[s, 1] = scale;
-            app.btl_chr_scale[s, 2] = 1f;
+            app.Battle.btl_chr_scale[s, 0] = app.Battle.btl_chr_scale[s, 1] = scale;
+            app.Battle.btl_chr_scale[s, 2] = 1f;
             int mon = emyRowMonster[j];
             if (variants && mon is < 999 or > 1003)
             {
-                bool grand = replay ? app.kp_big_emy_flg[j, pos] : !app.big_emy_flg && srnd(app) % (difficulty < 3 ? 35 : 30) < 1;
-                if (grand && !app.big_emy_flg)
+                bool grand = replay ? app.Battle.kp_big_emy_flg[j, pos] : !app.Battle.big_emy_flg && srnd(app) % (difficulty < 3 ? 35 : 30) < 1;
+                if (grand && !app.Battle.big_emy_flg)
                 {
-                    app.big_emy_flg = app.emy_heni_flg = true;
-                    app.kp_big_emy_flg[j, pos] = true;
-                    app.btl_chr_flg2[s] |= BTL_FLG2_GRAND;
-                    app.btl_short_cut_num -= 10;
+                    app.Battle.big_emy_flg = app.Battle.emy_heni_flg = true;
+                    app.Battle.kp_big_emy_flg[j, pos] = true;
+                    app.Battle.btl_chr_flg2[s] |= BTL_FLG2_GRAND;
+                    app.Battle.btl_short_cut_num -= 10;
                     float f = size is >= 1 and <= 4 ? 1.05f : 1.1f;
-                    app.btl_chr_scale[s, 0] *= f;
-                    app.btl_chr_scale[s, 1] *= f;
+                    app.Battle.btl_chr_scale[s, 0] *= f;
+                    app.Battle.btl_chr_scale[s, 1] *= f;
                 }
-                bool rapid = replay ? app.kp_idaten_emy_flg[j, pos] : srnd(app) % (difficulty < 3 ? 25 : 20) < 1;
+                bool rapid = replay ? app.Battle.kp_idaten_emy_flg[j, pos] : srnd(app) % (difficulty < 3 ? 25 : 20) < 1;
                 if (rapid)
                 {
-                    app.btl_chr_flg2[s] |= BTL_FLG2_RAPID;
-                    app.btl_short_cut_num -= 5;
-                    app.kp_idaten_emy_flg[j, pos] = true;
-                    app.emy_heni_flg = true;
+                    app.Battle.btl_chr_flg2[s] |= BTL_FLG2_RAPID;
+                    app.Battle.btl_short_cut_num -= 5;
+                    app.Battle.kp_idaten_emy_flg[j, pos] = true;
+                    app.Battle.emy_heni_flg = true;
                 }
             }
-            for (int a = 0; a < 3; a++) app.btl_chr_scale_kp[s, a] = app.btl_chr_scale[s, a];
-            app.btl_emy_max_lv = Math.Max(app.btl_emy_max_lv, app.btl_emy_lv[j]);
+            for (int a = 0; a < 3; a++) app.Battle.btl_chr_scale_kp[s, a] = app.Battle.btl_chr_scale[s, a];
+            app.Battle.btl_emy_max_lv = Math.Max(app.Battle.btl_emy_max_lv, app.Battle.btl_emy_lv[j]);
             j++;
         }
         return j;
@@ -121,11 +121,11 @@ public partial class gameSystem
     // The instant-win score: the party's margin over the strongest enemy, less the variant penalties.
     private void BtlEmyShortCutScore(GameLib app, int placed, bool chain)
     {
-        app.takara_num = 0;
-        app.btl_emy_max_lv = GDAT.EmyLvForShortCut(app.btl_emy_max_lv, app.scr_flg[ScrFlg.Difficulty]);
-        int score = app.btl_chr_lv_ave - app.btl_emy_max_lv + app.btl_ply_max - placed + app.btl_short_cut_num;
-        bool allowed = app.normalBtlMode && (app.sys_save[SysSave.InstantWin] & 1) != 0 && !chain;
-        app.btl_short_cut_num = app.btl_short_cut_num_keep = allowed ? score : 0;
+        app.Battle.takara_num = 0;
+        app.Battle.btl_emy_max_lv = GDAT.EmyLvForShortCut(app.Battle.btl_emy_max_lv, app.scr_flg[ScrFlg.Difficulty]);
+        int score = app.Battle.btl_chr_lv_ave - app.Battle.btl_emy_max_lv + app.Battle.btl_ply_max - placed + app.Battle.btl_short_cut_num;
+        bool allowed = app.Battle.normalBtlMode && (app.sys_save[SysSave.InstantWin] & 1) != 0 && !chain;
+        app.Battle.btl_short_cut_num = app.Battle.btl_short_cut_num_keep = allowed ? score : 0;
     }
 
     private void BtlEmyMakeSlots(GameLib app, int group, int n, int test)
@@ -137,47 +137,47 @@ public partial class gameSystem
         long mHp = strong ? 2_000_000 : v, mMp = strong ? 1_000_000 : v, mAtk = strong ? 100_000 : v, mDef = strong ? 10_000 : v;
         for (int k = 0; k < 9; k++)
         {
-            if (app.now_monster_group_tbl[k] < 0) continue;
-            int j = test != 0 ? 0 : app.btl_chr_max - app.btl_ply_max;
-            if (j < 0 || j >= 9 || app.mon_set_area_tbl[j] < 0) continue;
-            int[] row = app.monster_dat_tbl[j]!;
+            if (app.Battle.now_monster_group_tbl[k] < 0) continue;
+            int j = test != 0 ? 0 : app.Battle.btl_chr_max - app.Battle.btl_ply_max;
+            if (j < 0 || j >= 9 || app.Battle.mon_set_area_tbl[j] < 0) continue;
+            int[] row = app.Battle.monster_dat_tbl[j]!;
             int size = row[1], mon = emyRowMonster[j];
-            int area = n <= 1 && k == 0 && size != 9 && group != 999 ? BtlEmySingleArea(size) : size == 2 ? 17 : app.mon_set_area_tbl[j];
-            int s = app.btl_chr_max;
+            int area = n <= 1 && k == 0 && size != 9 && group != 999 ? BtlEmySingleArea(size) : size == 2 ? 17 : app.Battle.mon_set_area_tbl[j];
+            int s = app.Battle.btl_chr_max;
             if (test == 0)
             {
                 mon_zukan_set(app, mon);
                 if (GDAT.IsBtlDefaultHantenEmy(GDAT.MonsterModelNo(row[0])) && s < BTL_SLOT_MAX)
                 {
-                    app.btl_chr_scale[s, 0] = -app.btl_chr_scale[s, 0];
-                    app.btl_chr_scale_kp[s, 0] = -app.btl_chr_scale_kp[s, 0];
+                    app.Battle.btl_chr_scale[s, 0] = -app.Battle.btl_chr_scale[s, 0];
+                    app.Battle.btl_chr_scale_kp[s, 0] = -app.Battle.btl_chr_scale_kp[s, 0];
                 }
             }
             BtlChrMake(app, 1, Scaled(row[6], mHp), Scaled(row[6], mHp), Scaled(row[7], mMp), Scaled(row[7], mMp),
                 Scaled(row[8], mAtk), row[9] == -1 ? -1 : Scaled(row[9], mDef), Scaled(row[10], mAtk), Scaled(row[11], mDef), Scaled(row[12], mMp),
                 row[0], 0, 0, size, area, row[3], 0, test);
             if (test != 0 || s >= BTL_SLOT_MAX) continue;
-            app.steal_end_chk[j]![3] = true;
+            app.Battle.steal_end_chk[j]![3] = true;
             BtlEmyAreaDataSet(app, area, s, size);
             if (row[19] != 0) BtlEmySkillSet(app, j, row[19] - 1);
-            app.btl_emy_no[j] = (short)mon;
+            app.Battle.btl_emy_no[j] = (short)mon;
             if ((row[20] & 0x100) != 0)
             {
                 if (mon is < 999 or > 1003) BtlEmyTakaraItemSet(app, j, size);
-                app.takara_spd[j] = app.btl_chr_agl[s];
-                app.btl_chr_agl[s] = 0;
-                app.takara_num++;
-                app.emy_taru_iwa_flg = true;
+                app.Battle.takara_spd[j] = app.Battle.btl_chr_agl[s];
+                app.Battle.btl_chr_agl[s] = 0;
+                app.Battle.takara_num++;
+                app.Battle.emy_taru_iwa_flg = true;
             }
-            else if ((row[20] & 0x4000) != 0 && app.btl_short_cut_num <= 9)
+            else if ((row[20] & 0x4000) != 0 && app.Battle.btl_short_cut_num <= 9)
             {
                 BtlEmyAnimationReq(app, j, 8, 0, 0, 0);
             }
-            app.btl_emy_thk[j] = (short)row[18];
-            app.btl_emy_tag_thk[j] = (sbyte)GDAT.BtlEmyTargetPolicyDraw(row[18], SrndF);
-            app.btl_emy_zoku[j] = (sbyte)row[4];
+            app.Battle.btl_emy_thk[j] = (short)row[18];
+            app.Battle.btl_emy_tag_thk[j] = (sbyte)GDAT.BtlEmyTargetPolicyDraw(row[18], SrndF);
+            app.Battle.btl_emy_zoku[j] = (sbyte)row[4];
             BtlJyouchuuKoukaChk(app, s, 0);
-            app.btl_emy_max++;
+            app.Battle.btl_emy_max++;
         }
     }
 

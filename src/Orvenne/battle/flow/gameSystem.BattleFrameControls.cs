@@ -10,23 +10,23 @@ public partial class gameSystem
     public void BtlMessageCtrl(GameLib app)
     {
         int sp = BtlSpeed(app);
-        if (app.btl_msg_log_time > 0)
+        if (app.Battle.btl_msg_log_time > 0)
         {
-            app.btl_msg_log_time -= sp;
-            if (app.btl_msg_log_time <= 0)
+            app.Battle.btl_msg_log_time -= sp;
+            if (app.Battle.btl_msg_log_time <= 0)
             {
-                app.btl_msg_log_time = 0;
-                app.btl_msg_log_tbl = "";
-                app.btl_skl_msg_flg = false;
+                app.Battle.btl_msg_log_time = 0;
+                app.Battle.btl_msg_log_tbl = "";
+                app.Battle.btl_skl_msg_flg = false;
             }
         }
-        if (app.btl_msg_log_time2 >= 1)
+        if (app.Battle.btl_msg_log_time2 >= 1)
         {
-            app.btl_msg_log_time2 -= sp;
-            if (app.btl_msg_log_time2 < 1)
+            app.Battle.btl_msg_log_time2 -= sp;
+            if (app.Battle.btl_msg_log_time2 < 1)
             {
-                app.btl_msg_log_time2 = 0;
-                app.btl_msg_log_tbl2 = "";
+                app.Battle.btl_msg_log_time2 = 0;
+                app.Battle.btl_msg_log_tbl2 = "";
             }
         }
     }
@@ -36,21 +36,21 @@ public partial class gameSystem
     {
         if (app.btl_pha is not (30 or 4)) return;
         int sp = BtlSpeed(app);
-        if (app.btlCountTime >= 1)
+        if (app.Battle.btlCountTime >= 1)
         {
-            app.btlCountTime -= sp;
-            if (app.kaiwa_flg)
+            app.Battle.btlCountTime -= sp;
+            if (app.Battle.kaiwa_flg)
             {
-                if (!IsBtlEffectDrawOk(app)) app.btlCountTime -= sp;
-                if (startBtlCountTime - app.btlCountTime >= 20)
+                if (!IsBtlEffectDrawOk(app)) app.Battle.btlCountTime -= sp;
+                if (startBtlCountTime - app.Battle.btlCountTime >= 20)
                 {
-                    if (app.btlCountTime < 0 || (app.joyTrg & 0x800) != 0) app.btlCountTime = 0;
+                    if (app.Battle.btlCountTime < 0 || (app.joyTrg & 0x800) != 0) app.Battle.btlCountTime = 0;
                 }
-                else if (app.btlCountTime < 0) app.btlCountTime = 0;
+                else if (app.Battle.btlCountTime < 0) app.Battle.btlCountTime = 0;
             }
-            else if (app.btlCountTime < 0)
+            else if (app.Battle.btlCountTime < 0)
             {
-                app.btlCountTime = 0;
+                app.Battle.btlCountTime = 0;
             }
         }
         if (btl_result_end_cnt >= 1) btl_result_end_cnt = Math.Max(0, btl_result_end_cnt - sp);
@@ -66,46 +66,46 @@ public partial class gameSystem
     /// <summary>The shown hit count rolls towards its target by at most 2 per pop.</summary>
     public void BtlComboDrawControl(GameLib app)
     {
-        if (app.skl_combo_draw_num >= app.skl_combo_draw_num_sub || app.hitFadeTime != 0) return;
-        app.skl_combo_draw_num += app.skl_combo_draw_num_sub - app.skl_combo_draw_num >= 2 ? 2 : 1;
-        app.hitFadeTime = 3;
+        if (app.Battle.skl_combo_draw_num >= app.Battle.skl_combo_draw_num_sub || app.Battle.hitFadeTime != 0) return;
+        app.Battle.skl_combo_draw_num += app.Battle.skl_combo_draw_num_sub - app.Battle.skl_combo_draw_num >= 2 ? 2 : 1;
+        app.Battle.hitFadeTime = 3;
     }
 
     /// <summary>The action of a fleeing enemy (the first in the queue).</summary>
     public void BtlActionEscapeEmy(GameLib app)
     {
-        if (app.btlCountTime != 0) return;
-        int e = app.btl_act_que_tbl[0];
-        if ((uint)e < BTL_SLOT_MAX && app.btl_chr_hp[e] > 0)
+        if (app.Battle.btlCountTime != 0) return;
+        int e = app.Battle.btl_act_que_tbl[0];
+        if ((uint)e < BTL_SLOT_MAX && app.Battle.btl_chr_hp[e] > 0)
         {
-            if (app.com_set_selUse == e - app.btl_ply_max)
+            if (app.Battle.com_set_selUse == e - app.Battle.btl_ply_max)
             {
-                app.com_set_selUse = -1;
-                app.com_set_area_check = 255;
+                app.Battle.com_set_selUse = -1;
+                app.Battle.com_set_area_check = 255;
             }
-            ObjLayerDisable(app, e - app.btl_ply_max + 6);
-            ObjLayerDisable(app, e - app.btl_ply_max + 36);
+            ObjLayerDisable(app, e - app.Battle.btl_ply_max + 6);
+            ObjLayerDisable(app, e - app.Battle.btl_ply_max + 36);
             BtlEmyAreaDataDelete(app, e);
-            app.btl_chr_hp[e] = app.btl_chr_hp_write[e] = 0;
-            app.btl_chr_flg[e] = app.btl_chr_flg3[e] = app.btl_chr_stat[e] = 0;
-            app.btl_chr_alpha[e] = 0;
-            app.dam_bar_write_flg[e] = false;
-            app.btl_chr_flg2[e] &= 0x8400400;
+            app.Battle.btl_chr_hp[e] = app.Battle.btl_chr_hp_write[e] = 0;
+            app.Battle.btl_chr_flg[e] = app.Battle.btl_chr_flg3[e] = app.Battle.btl_chr_stat[e] = 0;
+            app.Battle.btl_chr_alpha[e] = 0;
+            app.Battle.dam_bar_write_flg[e] = false;
+            app.Battle.btl_chr_flg2[e] &= 0x8400400;
             BtlActQueTblIdxDelete(app, e);
-            app.btl_emy_max--;
-            app.btl_chr_death++;
+            app.Battle.btl_emy_max--;
+            app.Battle.btl_chr_death++;
         }
-        if (app.btl_emy_max == app.takara_num && IsBtlEmyZenmetu(app))
+        if (app.Battle.btl_emy_max == app.Battle.takara_num && IsBtlEmyZenmetu(app))
         {
             app.btl_pha = 5;
-            app.btlPhaEndChk = 0;
-            app.renzoku_koudou_cnt = 0;
-            app.other_flg |= 0x10;
+            app.Battle.btlPhaEndChk = 0;
+            app.Battle.renzoku_koudou_cnt = 0;
+            app.Battle.other_flg |= 0x10;
         }
         else
         {
             app.btl_pha = 1;
-            app.act_chr_flg = false;
+            app.Battle.act_chr_flg = false;
         }
         BtlActQueCtrl(app, true, false);
         BtlActOrderTblSet(app, true);
@@ -113,5 +113,5 @@ public partial class gameSystem
 
     /// <summary>The factor by which a combatant's scale on one axis has changed since the battle started.</summary>
     public float BtlEmyScaleOfsGet(GameLib app, int emyNo, float nowScale, int getIdx) =>
-        (uint)emyNo < BTL_SLOT_MAX && (uint)getIdx < 3 ? nowScale - app.btl_chr_scale_kp[emyNo, getIdx] + 1 : 1f;
+        (uint)emyNo < BTL_SLOT_MAX && (uint)getIdx < 3 ? nowScale - app.Battle.btl_chr_scale_kp[emyNo, getIdx] + 1 : 1f;
 }

@@ -26,7 +26,7 @@ public partial class gameSystem
             b.JkGUIAdd(P.Menu01_item, BTL_ITEM_LIST_LAYER, Utility.Item.ComposePhase(0, Utility.EItemView.Battle, item), ETransition.FadeLayer);
         }
         btlItemListScreen = true;
-        app.SelSkillItemNum = -1;
+        app.Battle.SelSkillItemNum = -1;
         return true;
     }
 
@@ -35,7 +35,7 @@ public partial class gameSystem
     {
         if (!btlItemListScreen) return;
         btlItemListScreen = false;
-        app.isBattleItemSkillListSelect = false;
+        app.Battle.isBattleItemSkillListSelect = false;
         if (!Bridge.IsActive) return;
         Bridge.Instance.JkGUIEndLayer(BTL_ITEM_TAB_LAYER, ETransition.None, null);
         Bridge.Instance.JkGUIEndLayer(BTL_ITEM_LIST_LAYER, ETransition.None, null);
@@ -45,7 +45,7 @@ public partial class gameSystem
     public void BtlItemListScreenActive(GameLib app)
     {
         if (!btlItemListScreen || !Bridge.IsActive) return;
-        app.SelSkillItemNum = -1;
+        app.Battle.SelSkillItemNum = -1;
         SetLayerActive(BTL_ITEM_TAB_LAYER, true);
         SetLayerActive(BTL_ITEM_LIST_LAYER, true);
     }

@@ -23,14 +23,14 @@ public partial class gameSystem
         if (test == 0)
         {
             narabiErrChk(app);
-            if (app.btl_mayose_next_btl_flg != 0)
+            if (app.Battle.btl_mayose_next_btl_flg != 0)
             {
-                int first = app.battle_flg ? app.btl_ply_max - app.btl_ply_kara_num : app.player_max, dead = 0;
-                for (int s = Math.Max(0, first); s < app.btl_ply_max; s++)
-                    if (app.btl_chr_hp[s] == 0) dead++;
-                app.btl_ply_death = dead;
-                app.btl_chr_max = app.btl_ply_max;
-                app.btl_chr_death = dead;
+                int first = app.battle_flg ? app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num : app.Battle.player_max, dead = 0;
+                for (int s = Math.Max(0, first); s < app.Battle.btl_ply_max; s++)
+                    if (app.Battle.btl_chr_hp[s] == 0) dead++;
+                app.Battle.btl_ply_death = dead;
+                app.Battle.btl_chr_max = app.Battle.btl_ply_max;
+                app.Battle.btl_chr_death = dead;
             }
             else
             {
@@ -39,20 +39,20 @@ public partial class gameSystem
                 {
                     int c = v[1214 + idx];
                     if ((uint)c >= 6) continue;
-                    if (app.mayose_btl_chk <= 0) app.btl_chr_area[idx] = (short)(v[1225 + c] + 4 * v[699 + c]);
+                    if (app.Battle.mayose_btl_chk <= 0) app.Battle.btl_chr_area[idx] = (short)(v[1225 + c] + 4 * v[699 + c]);
                     ChrParamData p = GetBtlChrParamData(app, idx, 0);
-                    int slot = app.btl_chr_max;
+                    int slot = app.Battle.btl_chr_max;
                     BtlChrMake(app, 0, p.hp_max, p.hp, p.ep_max, p.ep, p.atk, p.def, p.mnd, p.mvit, p.spd,
-                        -1 - c, 0, v[1204 + c], 1, app.btl_chr_area[idx], v[945 + c], 0, 0);
-                    for (int a = 0; a < 3; a++) app.btl_chr_scale[slot, a] = app.btl_chr_scale_kp[slot, a] = a < 2 ? 4f : 1f;
-                    app.btl_ply_zoku[idx] = (sbyte)BtlChrInitZokuGet(app, idx);
+                        -1 - c, 0, v[1204 + c], 1, app.Battle.btl_chr_area[idx], v[945 + c], 0, 0);
+                    for (int a = 0; a < 3; a++) app.Battle.btl_chr_scale[slot, a] = app.Battle.btl_chr_scale_kp[slot, a] = a < 2 ? 4f : 1f;
+                    app.Battle.btl_ply_zoku[idx] = (sbyte)BtlChrInitZokuGet(app, idx);
                     made++;
                 }
-                app.btl_ply_max = BTL_PLY_SLOTS;
-                app.btl_ply_kara_num = BTL_PLY_SLOTS - made;
-                app.btl_ply_death = app.btl_chr_death = app.btl_ply_kara_num;
-                app.btl_chr_max = BTL_PLY_SLOTS;
-                for (int s = made; s < BTL_PLY_SLOTS; s++) app.btl_chr_area[s] = app.btl_chr_death_area[s] = -1;
+                app.Battle.btl_ply_max = BTL_PLY_SLOTS;
+                app.Battle.btl_ply_kara_num = BTL_PLY_SLOTS - made;
+                app.Battle.btl_ply_death = app.Battle.btl_chr_death = app.Battle.btl_ply_kara_num;
+                app.Battle.btl_chr_max = BTL_PLY_SLOTS;
+                for (int s = made; s < BTL_PLY_SLOTS; s++) app.Battle.btl_chr_area[s] = app.Battle.btl_chr_death_area[s] = -1;
             }
         }
         int sum = 0;
@@ -62,7 +62,7 @@ public partial class gameSystem
             if ((uint)c < 6) sum += v[945 + c] + 1;
         }
         int size = player_num_get(app, 0, -1);
-        app.btl_chr_lv_ave = size > 0 ? sum / size : 0;
+        app.Battle.btl_chr_lv_ave = size > 0 ? sum / size : 0;
         if (test == 0) app.gamPha = PHA_BTL_ENEMY_MAKE;
     }
 
@@ -104,7 +104,7 @@ public partial class gameSystem
     public int BtlChrInitZokuGet(GameLib app, int idx)
     {
         if ((uint)idx >= BTL_PLY_SLOTS) return 0;
-        if ((app.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0) return GDAT.HitogataStatus(app.btl_hitogata_idx[idx], 0);
+        if ((app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0) return GDAT.HitogataStatus(app.Battle.btl_hitogata_idx[idx], 0);
         if (soubi_kouka_chk(app, idx, 111, 0, -1) != 0) return 0;
         int c = app.scr_hensu[1214 + idx];
         return (uint)c < 6 ? GDAT.init_ply_data.At(c, 1) + 1 : 0;
@@ -113,15 +113,15 @@ public partial class gameSystem
     /// <summary>Front (0) or back (1) row of every slot: party by the column variable, enemies by area above 15.</summary>
     public void BtlChrPosSet(GameLib app)
     {
-        for (int i = 0; i < app.btl_ply_max && i < BTL_PLY_SLOTS; i++)
+        for (int i = 0; i < app.Battle.btl_ply_max && i < BTL_PLY_SLOTS; i++)
         {
             int c = app.scr_hensu[1214 + i];
-            app.btl_chr_pos[i] = (uint)c < 6 ? app.scr_hensu[699 + c] : (short)0;
+            app.Battle.btl_chr_pos[i] = (uint)c < 6 ? app.scr_hensu[699 + c] : (short)0;
         }
-        for (int k = 0; k < app.btl_emy_all_max && k < BTL_EMY_SLOTS; k++)
+        for (int k = 0; k < app.Battle.btl_emy_all_max && k < BTL_EMY_SLOTS; k++)
         {
-            int s = app.btl_ply_max + k;
-            if (s < BTL_SLOT_MAX) app.btl_chr_pos[s] = (short)(app.btl_chr_area[s] > 15 ? 1 : 0);
+            int s = app.Battle.btl_ply_max + k;
+            if (s < BTL_SLOT_MAX) app.Battle.btl_chr_pos[s] = (short)(app.Battle.btl_chr_area[s] > 15 ? 1 : 0);
         }
     }
 

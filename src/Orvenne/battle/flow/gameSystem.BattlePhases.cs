@@ -44,17 +44,17 @@ public partial class gameSystem
     /// </summary>
     public void PhaBtlStart(GameLib app)
     {
-        if (app.monster_dat_tbl_stat == null)
+        if (app.Battle.monster_dat_tbl_stat == null)
         {
             Orvenne.Engine.EngineLog.Warn($"battle not started: {emyStatusError ?? "the enemy status table is not loaded"}");
             app.gamPha = PHA_FIELD;
             return;
         }
-        app.btl_mayose_next_btl_flg = 0;
+        app.Battle.btl_mayose_next_btl_flg = 0;
         app.mayose_btl_num = 0;
-        app.mayose_btl_chk_keep = 0;
-        app.mayose_btl_flg = false;
-        app.mayose_btl_retry_flg = false;
+        app.Battle.mayose_btl_chk_keep = 0;
+        app.Battle.mayose_btl_flg = false;
+        app.Battle.mayose_btl_retry_flg = false;
         PartyDataBackup(app);
         // The field is gone from the screen once its encounter has run: its pictures leave the device
         // before the battle's map, models and pictures are read (not after them, beside them).
@@ -72,42 +72,42 @@ public partial class gameSystem
         BtlPlyObjLayerAllOff(app);
         shared_data.key_spr_not_draw = 1;
         shared_data.sys_window_flg |= 0x20;
-        app.player_move_flg = 0;
-        app.keepRandTblIdx = -1;
-        app.player_max = tairetu_num_get(app);
+        app.Battle.player_move_flg = 0;
+        app.Battle.keepRandTblIdx = -1;
+        app.Battle.player_max = tairetu_num_get(app);
         SetChrUseZokuTbl(app);
         BtlRetryInit(app);
         foreach (int set in (ReadOnlySpan<int>)[12, 8, 49, 39, 45, 62, 9, 17]) image_delete(app, set);
         map_op_del_flg = true;
-        app.shadowOffBtlFlg = app.scr_hensu[ScrVar.BattleGroup] == 999;
-        app.def_chr_obj_num = app.sys_save[SysSave.PartyObjectCount];
+        app.Battle.shadowOffBtlFlg = app.scr_hensu[ScrVar.BattleGroup] == 999;
+        app.Battle.def_chr_obj_num = app.sys_save[SysSave.PartyObjectCount];
         app.gamPha = PHA_BTL_RETRY_INIT;
-        app.m_IsNextDamageUP = false;
+        app.Battle.m_IsNextDamageUP = false;
     }
 
     /// <summary>Phase 49: frees the previous battle unless this is a retry or the next battle of a chain.</summary>
     public void PhaBtlRetryInit(GameLib app)
     {
-        if (app.cameraClearSetFlg) FillScreenBlack(app);
-        for (int i = 0; i < app.isGetItemEfeLoad.Length; i++)
+        if (app.Battle.cameraClearSetFlg) FillScreenBlack(app);
+        for (int i = 0; i < app.Battle.isGetItemEfeLoad.Length; i++)
         {
-            app.isGetItemEfeLoad[i] = false;
-            app.getItemEfeObj[i] = null;
+            app.Battle.isGetItemEfeLoad[i] = false;
+            app.Battle.getItemEfeObj[i] = null;
         }
         if (app.mayose_btl_num != 0 && next_btl_efe_delete_wait(app)) return;
-        app.jidou_muki = 255;
+        app.Battle.jidou_muki = 255;
         if (app.scr_hensu[ScrVar.MenuLock] == 0) app.scr_hensu[ScrVar.MenuLock] = 2;
         app.scr_flg[ScrFlg.ScreenCover] = 0;
-        if (app.btl_retry_flg == 0 && app.btl_mayose_next_btl_flg == 0) BtlImageAndObjectInit(app);
+        if (app.Battle.btl_retry_flg == 0 && app.Battle.btl_mayose_next_btl_flg == 0) BtlImageAndObjectInit(app);
         app.gamPha = PHA_BTL_INIT_IMG;
     }
 
     /// <summary>Phase 33: the battle speed and the battle map (a change of map costs one more frame).</summary>
     public void PhaBtlInitImg(GameLib app)
     {
-        if (app.btl_retry_flg == 0 && app.btl_mayose_next_btl_flg == 0)
+        if (app.Battle.btl_retry_flg == 0 && app.Battle.btl_mayose_next_btl_flg == 0)
         {
-            app.ply_speed = app.old_ply_speed = app.sys_save[SysSave.BattleSpeed] + 1;
+            app.Battle.ply_speed = app.Battle.old_ply_speed = app.sys_save[SysSave.BattleSpeed] + 1;
             int mapNo = BtlMapIdxGet(app);
             if (mapNo != app.keep_btl_field && btlMapLoaded)
             {
@@ -115,7 +115,7 @@ public partial class gameSystem
                 return;
             }
             app.keep_btl_field = (short)mapNo;
-            if (!btlMapLoaded) Btl3DMapLoad(app, mapNo, app.keepRandTblIdx);
+            if (!btlMapLoaded) Btl3DMapLoad(app, mapNo, app.Battle.keepRandTblIdx);
             BtlEffectSceneSet();
             SetTargetAreaEfect(app);
         }
@@ -128,7 +128,7 @@ public partial class gameSystem
     {
         short[] v = app.scr_hensu;
         BtlInit(app);
-        if (!app.mayose_btl_flg)
+        if (!app.Battle.mayose_btl_flg)
         {
             int row = 0;
             for (int place = 0; place < 6 && row < 4; place++)
@@ -136,45 +136,45 @@ public partial class gameSystem
                 int c = v[1214 + place];
                 if ((uint)c >= 6) continue;
                 int cell = v[1225 + c] + 4 * v[699 + c];
-                for (int a = 0; a < 3; a++) app.btl_chr_pos_dat[row, a] = GetBtlchrPosData(app, cell, a);
-                app.btl_chr_pos_dat[row, 2] += (4 - app.player_max) * 0.3f;
-                for (int a = 0; a < 3; a++) app.btl_chr_pos_dat[row, 3 + a] = GDAT.btl_chr_angle_data[a];
+                for (int a = 0; a < 3; a++) app.Battle.btl_chr_pos_dat[row, a] = GetBtlchrPosData(app, cell, a);
+                app.Battle.btl_chr_pos_dat[row, 2] += (4 - app.Battle.player_max) * 0.3f;
+                for (int a = 0; a < 3; a++) app.Battle.btl_chr_pos_dat[row, 3 + a] = GDAT.btl_chr_angle_data[a];
                 row++;
             }
         }
         if (v[ScrVar.BattleGroup] == 300)
         {
             v[ScrVar.BattleGroup] = v[ScrVar.LureGroup];
-            app.normalBtlMode = true;
-            app.mayose_btl_flg = true;
+            app.Battle.normalBtlMode = true;
+            app.Battle.mayose_btl_flg = true;
             app.mayose_btl_num = v[ScrVar.LureGroup] < 999 ? 3 : 1;
-            app.mayose_btl_chk = 0;
+            app.Battle.mayose_btl_chk = 0;
         }
         else if (app.scr_flg[ScrFlg.Arena] == 2)
         {
-            if (!app.mayose_btl_flg || app.btl_retry_flg != 0)
+            if (!app.Battle.mayose_btl_flg || app.Battle.btl_retry_flg != 0)
             {
                 v[ScrVar.LureGroup] = v[ScrVar.BattleGroup];
                 app.mayose_btl_num = 3;
-                app.mayose_btl_flg = true;
-                app.mayose_btl_chk = 0;
+                app.Battle.mayose_btl_flg = true;
+                app.Battle.mayose_btl_chk = 0;
             }
             else
             {
-                app.mayose_btl_chk++;
+                app.Battle.mayose_btl_chk++;
             }
         }
-        else if (app.mayose_btl_flg)
+        else if (app.Battle.mayose_btl_flg)
         {
-            if (BtlPlayerMonsterGroup(app) >= 0) app.normalBtlMode = true;
-            app.mayose_btl_chk++;
+            if (BtlPlayerMonsterGroup(app) >= 0) app.Battle.normalBtlMode = true;
+            app.Battle.mayose_btl_chk++;
         }
         else
         {
-            app.mayose_btl_chk = 0;
+            app.Battle.mayose_btl_chk = 0;
         }
         GSYS.game_btl_flg = true;
-        app.ply_fbx_load_idx = BtlNextFormationPlace(app, -1);
+        app.Battle.ply_fbx_load_idx = BtlNextFormationPlace(app, -1);
         app.gamPha = PHA_BTL_LOAD;
     }
 
@@ -190,28 +190,28 @@ public partial class gameSystem
     public void PhaBtlLoad(GameLib app)
     {
         FillScreenBlack(app);
-        if (app.ply_fbx_load_idx < 6)
+        if (app.Battle.ply_fbx_load_idx < 6)
         {
-            int c = app.scr_hensu[1214 + app.ply_fbx_load_idx];
-            BtlPlyObjLoad(app, app.ply_fbx_load_idx, (uint)c < 6 && btlPlyModelLoaded[c] ? 1 : 2);
-            app.ply_fbx_load_idx = BtlNextFormationPlace(app, app.ply_fbx_load_idx);
-            if (app.ply_fbx_load_idx < 6)
+            int c = app.scr_hensu[1214 + app.Battle.ply_fbx_load_idx];
+            BtlPlyObjLoad(app, app.Battle.ply_fbx_load_idx, (uint)c < 6 && btlPlyModelLoaded[c] ? 1 : 2);
+            app.Battle.ply_fbx_load_idx = BtlNextFormationPlace(app, app.Battle.ply_fbx_load_idx);
+            if (app.Battle.ply_fbx_load_idx < 6)
             {
                 draw_now_loading(app, app.sysTim, 100);
                 return;
             }
         }
         app.gamPha = PHA_BTL_PLAYER_MAKE;
-        app.ply_fbx_load_idx = 0;
-        if (app.mayose_btl_num == 0 && app.btl_retry_flg == 0) ImageEffectOff(app);
-        app.isBtlChrTextureLow = app.sys_save[SysSave.Quality] == 0;
+        app.Battle.ply_fbx_load_idx = 0;
+        if (app.mayose_btl_num == 0 && app.Battle.btl_retry_flg == 0) ImageEffectOff(app);
+        app.Battle.isBtlChrTextureLow = app.sys_save[SysSave.Quality] == 0;
         draw_now_loading(app, app.sysTim, 100);
     }
 
     /// <summary>Phase 78: positions, the turn order set-up, the start effects, an instant win, music, the first order.</summary>
     public void PhaBtlInitData2(GameLib app)
     {
-        if (app.mayose_btl_chk < 1) BtlChrPosSet(app);
+        if (app.Battle.mayose_btl_chk < 1) BtlChrPosSet(app);
         BtlChrAlphaReset(app);
         BtlChrPositionReset(app);
         BtlAutoChangeChk(app);
@@ -219,29 +219,29 @@ public partial class gameSystem
         PhaBtlInitKoukaChk(app);
         // A group that fields nobody (its row missing from the tables) is over at once: the end of
         // action finds no enemy standing.
-        if (app.btl_emy_all_max == 0)
+        if (app.Battle.btl_emy_all_max == 0)
         {
             app.btl_pha = 5;
-            app.btlPhaEndChk = 0;
+            app.Battle.btlPhaEndChk = 0;
         }
-        else if (app.btl_short_cut_num > 9)
+        else if (app.Battle.btl_short_cut_num > 9)
         {
             BtlInitEveryTurn(app);
-            for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+            for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
             {
                 BtlDeathSet(app, s, 1);
-                app.btl_chr_flg[s] &= ~0x20;
+                app.Battle.btl_chr_flg[s] &= ~0x20;
             }
-            app.btldeathTime = 0;
+            app.Battle.btldeathTime = 0;
             app.btl_pha = 5;
-            app.btlPhaEndChk = 0;
+            app.Battle.btlPhaEndChk = 0;
             BtlMessageClear(app);
-            app.takara_num = 0;
-            app.btl_start_mov_wait = 0;
+            app.Battle.takara_num = 0;
+            app.Battle.btl_start_mov_wait = 0;
         }
         else
         {
-            app.btl_start_mov_wait = 0;
+            app.Battle.btl_start_mov_wait = 0;
         }
         BtlCameraSet(app, 0);
         int bgm = 1;
@@ -252,14 +252,14 @@ public partial class gameSystem
                 bgm = bos[i, 1];
                 break;
             }
-        app.keep_bgm_no = bgm;
+        app.Battle.keep_bgm_no = bgm;
         bgm_req(app, bgm, 0);
-        for (int s = 0; s < app.btl_ply_max; s++)
-            if (IsBtlPlayer(app, s) && app.btl_chr_hp[s] == 0) BtlDeathSet(app, s, 3);
-        if (app.mayose_btl_chk < 1) BtlLightInit(app);
+        for (int s = 0; s < app.Battle.btl_ply_max; s++)
+            if (IsBtlPlayer(app, s) && app.Battle.btl_chr_hp[s] == 0) BtlDeathSet(app, s, 3);
+        if (app.Battle.mayose_btl_chk < 1) BtlLightInit(app);
         app.gamPha = PHA_BTL_MAIN;
-        app.btl_retry_flg = 0;
-        app.btl_mayose_next_btl_flg = 0;
+        app.Battle.btl_retry_flg = 0;
+        app.Battle.btl_mayose_next_btl_flg = 0;
         app.now_loading_type = 0;
         not_flip_cnt = 1;
         BtlActQueCtrl(app, false, true);
@@ -297,7 +297,7 @@ public partial class gameSystem
     {
         short[] v = app.scr_hensu;
         snd_stop(app, 1);
-        app.result_start_flg = false;
+        app.Battle.result_start_flg = false;
         if (v[ScrVar.MessageGame] != 0)
         {
             v[ScrVar.MessageGame] = 1;
@@ -310,7 +310,7 @@ public partial class gameSystem
             map_bgm_req_set(app);
             app.joy_wait = 12;
         }
-        for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++)
+        for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_PLY_SLOTS; s++)
         {
             if (!IsBtlPlayer(app, s)) continue;
             int c = v[1214 + s];
@@ -340,16 +340,16 @@ public partial class gameSystem
         BtlEffectSceneRelease();
         app.genCnt = 5;
         app.battle_end_flg = 0;
-        app.btl_result_flg = false;
-        app.SyousaiSel = 0;
+        app.Battle.btl_result_flg = false;
+        app.Battle.SyousaiSel = 0;
         app.battle_flg = false;
         if (app.scr_flg[ScrFlg.Arena] != 0 || app.scr_flg[ScrFlg.PaidRetry] != 0)
         {
             app.game_q_save_flg = 1;
             app.scr_flg[ScrFlg.PaidRetry] = 0;
         }
-        if (app.mayose_btl_flg && v[ScrVar.LureGroup] > 998) kakin_point_add(app, -10, true);
-        app.sys_save[SysSave.BattleSpeed] = (sbyte)Math.Clamp((int)app.ply_speed - 1, 0, 2);
+        if (app.Battle.mayose_btl_flg && v[ScrVar.LureGroup] > 998) kakin_point_add(app, -10, true);
+        app.sys_save[SysSave.BattleSpeed] = (sbyte)Math.Clamp((int)app.Battle.ply_speed - 1, 0, 2);
         FillScreenBlack(app);
         draw_now_loading(app, app.sysTim, 100);
     }
@@ -387,6 +387,6 @@ public partial class gameSystem
     {
         float[] row = GDAT.btl_chr_pos_dat_sub.Row(cell);
         float v = axis < row.Length ? row[axis] : 0f;
-        return axis == 2 ? v + (4 - app.player_max) * 1.8f : v;
+        return axis == 2 ? v + (4 - app.Battle.player_max) * 1.8f : v;
     }
 }

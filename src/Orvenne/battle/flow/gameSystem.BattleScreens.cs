@@ -25,8 +25,8 @@ public partial class gameSystem
 
     /// <summary>Whether the command bar is up for the acting member (the turn's slide counters run).</summary>
     public bool IsBtlCommandDraw(GameLib app) =>
-        app.btl_pha == 2 && app.btl_auto_flg == 0 && app.btl_act_que_tbl[0] < app.btl_ply_max
-        && (app.btl_chr_flg[app.btl_act_que_tbl[0]] & 0x4) == 0 && (app.btl_moji_flg & 0x1000000) == 0;
+        app.btl_pha == 2 && app.btl_auto_flg == 0 && app.Battle.btl_act_que_tbl[0] < app.Battle.btl_ply_max
+        && (app.Battle.btl_chr_flg[app.Battle.btl_act_que_tbl[0]] & 0x4) == 0 && (app.Battle.btl_moji_flg & 0x1000000) == 0;
 
     /// <summary>
     /// At a member's command turn: adds the command bar on layer 1 when it is not open, or, when it is open on a
@@ -36,16 +36,16 @@ public partial class gameSystem
     public bool BtlCommandBarOpen(GameLib app)
     {
         if (!Bridge.IsActive) return false;
-        int actor = app.btl_act_que_tbl[0];
+        int actor = app.Battle.btl_act_que_tbl[0];
         if (!Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP))
         {
-            app.isBtlCommandMove = true;
+            app.Battle.isBtlCommandMove = true;
             Bridge.Instance.JkGUIAdd(Config.EPrefab.Btl00_TOP, CommandBarLayer, GetBtlTopMakeData(app, actor, true), ETransition.None);
             return false;
         }
         if (Bridge.Instance.IsSleepLayer(CommandBarLayer))
         {
-            app.isBtlCommandMove = true;
+            app.Battle.isBtlCommandMove = true;
             Bridge.Instance.SendCommand(Config.ECommand.BattleTurnStart, CommandBarLayer, GetBtlTopMakeData(app, actor, false));
             Bridge.Instance.SetLayerActive(CommandBarLayer, true);
         }
@@ -62,12 +62,12 @@ public partial class gameSystem
     public string BtlSlotName(GameLib app, int s)
     {
         if ((uint)s >= BTL_SLOT_MAX) return "";
-        bool party = s < app.btl_ply_max;
-        int key = (party ? app.scr_hensu[FORMATION_VAR + s] : app.btl_emy_no[s - app.btl_ply_max]) << 1 | (party ? 1 : 0);
-        key ^= app.btl_chr_max << 24;
+        bool party = s < app.Battle.btl_ply_max;
+        int key = (party ? app.scr_hensu[FORMATION_VAR + s] : app.Battle.btl_emy_no[s - app.Battle.btl_ply_max]) << 1 | (party ? 1 : 0);
+        key ^= app.Battle.btl_chr_max << 24;
         if (btlSlotName[s] != null && btlSlotNameKey[s] == key) return btlSlotName[s]!;
         string n = party ? BtlChrNameGet(app, s) : BtlEmyNameGet(app, s, 0);
-        if (n.Length == 0 && !party) n = "#" + app.btl_emy_no[s - app.btl_ply_max];
+        if (n.Length == 0 && !party) n = "#" + app.Battle.btl_emy_no[s - app.Battle.btl_ply_max];
         btlSlotNameKey[s] = key;
         return btlSlotName[s] = n;
     }

@@ -46,7 +46,7 @@ public partial class gameSystem
     public bool BtlSkillListScreenOpen(GameLib app, int cmd, int tab, int skill)
     {
         if (!Bridge.IsActive || !Catalogue.Has(P.Menu02_skill) || !Catalogue.Has(P.Menu_ComTab)) return false;
-        int actor = app.btl_act_que_tbl[0];
+        int actor = app.Battle.btl_act_que_tbl[0];
         int chr = IsBtlPlayer(app, actor) ? app.scr_hensu[1214 + actor] : 0;
         var type = cmd == COM_SKILL ? Info.Skill.ESkillType.MenuUnique
             : tab is >= 0 and <= 7 and not 6 ? (Info.Skill.ESkillType)tab : Info.Skill.ESkillType.MenuAttributeHi;
@@ -59,7 +59,7 @@ public partial class gameSystem
             b.JkGUIAdd(P.Menu02_skill, BTL_SKILL_LIST_LAYER, Utility.Skill.ChrType2Phase(chr, type, skill, true), ETransition.FadeLayer);
         }
         btlSkillListScreen = true;
-        app.SelSkillItemNum = -1;
+        app.Battle.SelSkillItemNum = -1;
         return true;
     }
 
@@ -68,7 +68,7 @@ public partial class gameSystem
     {
         if (!btlSkillListScreen) return;
         btlSkillListScreen = false;
-        app.isBattleItemSkillListSelect = false;
+        app.Battle.isBattleItemSkillListSelect = false;
         if (!Bridge.IsActive) return;
         Bridge.Instance.JkGUIEndLayer(BTL_SKILL_TAB_LAYER, ETransition.None, null);
         Bridge.Instance.JkGUIEndLayer(BTL_SKILL_LIST_LAYER, ETransition.None, null);
@@ -78,7 +78,7 @@ public partial class gameSystem
     public void BtlSkillListScreenActive(GameLib app)
     {
         if (!btlSkillListScreen || !Bridge.IsActive) return;
-        app.SelSkillItemNum = -1;
+        app.Battle.SelSkillItemNum = -1;
         SetLayerActive(BTL_SKILL_TAB_LAYER, true);
         SetLayerActive(BTL_SKILL_LIST_LAYER, true);
     }

@@ -22,12 +22,12 @@ public partial class gameSystem
     /// else below the formation count.
     /// </summary>
     public bool IsBtlPlayer(GameLib app, int cidx) =>
-        cidx >= 0 && cidx < (app.battle_flg ? app.btl_ply_max - app.btl_ply_kara_num : app.player_max);
+        cidx >= 0 && cidx < (app.battle_flg ? app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num : app.Battle.player_max);
 
     /// <summary>The enemy index (0-8) of a slot, or -1 for a party slot or a slot out of range.</summary>
     public int BtlEmyIdx(GameLib app, int slot)
     {
-        int k = slot - app.btl_ply_max;
+        int k = slot - app.Battle.btl_ply_max;
         return slot < BTL_SLOT_MAX && k >= 0 && k < BTL_EMY_SLOTS ? k : -1;
     }
 
@@ -42,29 +42,29 @@ public partial class gameSystem
         if ((uint)idx >= BTL_SLOT_MAX) return;
         if (btlDeathClearMode)
         {
-            app.btl_chr_flg[idx] &= BTL_FLG_DEATH_KEEP;
-            app.btl_chr_flg2[idx] &= BTL_FLG2_DEATH_KEEP;
-            app.btl_chr_flg3[idx] &= BTL_FLG3_DEATH_KEEP;
+            app.Battle.btl_chr_flg[idx] &= BTL_FLG_DEATH_KEEP;
+            app.Battle.btl_chr_flg2[idx] &= BTL_FLG2_DEATH_KEEP;
+            app.Battle.btl_chr_flg3[idx] &= BTL_FLG3_DEATH_KEEP;
         }
         else
         {
-            app.btl_chr_flg[idx] = app.btl_chr_flg2[idx] = app.btl_chr_flg3[idx] = 0;
+            app.Battle.btl_chr_flg[idx] = app.Battle.btl_chr_flg2[idx] = app.Battle.btl_chr_flg3[idx] = 0;
         }
-        app.btl_chr_stat[idx] = 0;
-        app.btl_chr_add_str[idx] = app.btl_chr_add_def[idx] = app.btl_chr_add_agl[idx] = app.btl_chr_add_mnd[idx] = app.btl_chr_add_mdef[idx] = 0;
-        app.btl_chr_add_str2[idx] = app.btl_chr_add_def2[idx] = app.btl_chr_add_agl2[idx] = app.btl_chr_add_mnd2[idx] = app.btl_chr_add_mdef2[idx] = 0;
-        app.btl_chr_atk2[idx] = app.btl_chr_def2[idx] = app.btl_chr_mnd2[idx] = app.btl_chr_mdef2[idx] = app.btl_chr_agl2[idx] = 0;
-        app.btl_chr_atk3[idx] = app.btl_chr_def3[idx] = app.btl_chr_mnd3[idx] = app.btl_chr_mdef3[idx] = app.btl_chr_agl3[idx] = 0;
-        app.paraDownSum[idx] = 0;
-        app.btl_chr_alpha[idx] = 100;
-        app.btl_chr_alpha_now[idx] = 1f;
-        app.btl_chr_atk[idx] = app.btl_chr_atk_keep[idx];
-        app.btl_chr_def[idx] = app.btl_chr_def_keep[idx];
-        app.btl_chr_mnd[idx] = app.btl_chr_mnd_keep[idx];
-        app.btl_chr_mdef[idx] = app.btl_chr_mdef_keep[idx];
-        app.btl_chr_agl[idx] = app.btl_chr_agl_keep[idx];
-        app.btl_chr_atk_keep2[idx] = app.btl_chr_def_keep2[idx] = app.btl_chr_mnd_keep2[idx] = app.btl_chr_mdef_keep2[idx] = app.btl_chr_agl_keep2[idx] = 0;
-        app.HpTurnDamNum[idx] = 0;
+        app.Battle.btl_chr_stat[idx] = 0;
+        app.Battle.btl_chr_add_str[idx] = app.Battle.btl_chr_add_def[idx] = app.Battle.btl_chr_add_agl[idx] = app.Battle.btl_chr_add_mnd[idx] = app.Battle.btl_chr_add_mdef[idx] = 0;
+        app.Battle.btl_chr_add_str2[idx] = app.Battle.btl_chr_add_def2[idx] = app.Battle.btl_chr_add_agl2[idx] = app.Battle.btl_chr_add_mnd2[idx] = app.Battle.btl_chr_add_mdef2[idx] = 0;
+        app.Battle.btl_chr_atk2[idx] = app.Battle.btl_chr_def2[idx] = app.Battle.btl_chr_mnd2[idx] = app.Battle.btl_chr_mdef2[idx] = app.Battle.btl_chr_agl2[idx] = 0;
+        app.Battle.btl_chr_atk3[idx] = app.Battle.btl_chr_def3[idx] = app.Battle.btl_chr_mnd3[idx] = app.Battle.btl_chr_mdef3[idx] = app.Battle.btl_chr_agl3[idx] = 0;
+        app.Battle.paraDownSum[idx] = 0;
+        app.Battle.btl_chr_alpha[idx] = 100;
+        app.Battle.btl_chr_alpha_now[idx] = 1f;
+        app.Battle.btl_chr_atk[idx] = app.Battle.btl_chr_atk_keep[idx];
+        app.Battle.btl_chr_def[idx] = app.Battle.btl_chr_def_keep[idx];
+        app.Battle.btl_chr_mnd[idx] = app.Battle.btl_chr_mnd_keep[idx];
+        app.Battle.btl_chr_mdef[idx] = app.Battle.btl_chr_mdef_keep[idx];
+        app.Battle.btl_chr_agl[idx] = app.Battle.btl_chr_agl_keep[idx];
+        app.Battle.btl_chr_atk_keep2[idx] = app.Battle.btl_chr_def_keep2[idx] = app.Battle.btl_chr_mnd_keep2[idx] = app.Battle.btl_chr_mdef_keep2[idx] = app.Battle.btl_chr_agl_keep2[idx] = 0;
+        app.Battle.HpTurnDamNum[idx] = 0;
         for (int c = 0; c < BTL_STAT_COUNTERS; c++) BtlStatusCounterSet(app, idx, c, 0, 0);
     }
 
@@ -72,9 +72,9 @@ public partial class gameSystem
     public void BtlStatusCounterSet(GameLib app, int idx, int cnt_idx, int chk_start_time, int chk_end_time)
     {
         if ((uint)idx >= BTL_SLOT_MAX || (uint)cnt_idx >= BTL_STAT_COUNTERS) return;
-        app.btl_chr_stat_counter[idx]![cnt_idx] = 0;
-        app.btl_stat_chk_start_cnt[idx]![cnt_idx] = (sbyte)chk_start_time;
-        app.btl_stat_chk_max_cnt[idx]![cnt_idx] = (sbyte)chk_end_time;
+        app.Battle.btl_chr_stat_counter[idx]![cnt_idx] = 0;
+        app.Battle.btl_stat_chk_start_cnt[idx]![cnt_idx] = (sbyte)chk_start_time;
+        app.Battle.btl_stat_chk_max_cnt[idx]![cnt_idx] = (sbyte)chk_end_time;
     }
 
     /// <summary>Zeroes the four command records (slot, command kind, area, data).</summary>
@@ -82,7 +82,7 @@ public partial class gameSystem
     {
         for (int r = 0; r < 4; r++)
         for (int k = 0; k < 4; k++)
-            app.main_koudou_data[r, k] = 0;
+            app.Battle.main_koudou_data[r, k] = 0;
     }
 
     /// <summary>Stores the break gauge (0..100) of the character at formation place idx and its shown value.</summary>
@@ -92,7 +92,7 @@ public partial class gameSystem
         int v = Math.Clamp(value, 0, 100);
         int c = app.scr_hensu[1214 + idx];
         if ((uint)c < 6) app.scr_hensu[988 + c] = (short)v;
-        app.btl_chr_bp_gauge_write[idx] = v;
+        app.Battle.btl_chr_bp_gauge_write[idx] = v;
     }
 
     /// <summary>
@@ -111,8 +111,8 @@ public partial class gameSystem
     {
         int v = GetCharaID(app, idx);
         if (turn_init) v |= 0x10;
-        if ((uint)idx < BTL_SLOT_MAX && (app.btl_chr_stat[idx] & 0x2000) != 0) v |= 0x40;
-        if (!app.normalBtlMode) v |= 0x80;
+        if ((uint)idx < BTL_SLOT_MAX && (app.Battle.btl_chr_stat[idx] & 0x2000) != 0) v |= 0x40;
+        if (!app.Battle.normalBtlMode) v |= 0x80;
         if (!(app.orven1_flg || app.orven1_flg2)) v |= 0x120;
         return v;
     }
@@ -121,7 +121,7 @@ public partial class gameSystem
     public static int GetBtlIdxChg(int idx) => Array.IndexOf(GDATA.GDAT.BtlCommandConvertTable, idx);
 
     /// <summary>The game speed: the integer part of ply_speed (0 when it is not finite).</summary>
-    public int BtlSpeed(GameLib app) => float.IsFinite(app.ply_speed) ? (int)app.ply_speed : 0;
+    public int BtlSpeed(GameLib app) => float.IsFinite(app.Battle.ply_speed) ? (int)app.Battle.ply_speed : 0;
 
     /// <summary>Lowers a frame counter by the game speed, not below 0.</summary>
     public int BtlCountDown(GameLib app, int value) => Math.Max(0, value - BtlSpeed(app));

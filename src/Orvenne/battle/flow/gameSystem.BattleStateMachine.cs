@@ -17,7 +17,7 @@ public partial class gameSystem
     {
         BtlAutoCancelChk(app);
         BtlPhaseStep(app);
-        app.chr_move_flg = false;
+        app.Battle.chr_move_flg = false;
         BtlObjChangeReqChk(app);
         BtlMessageCtrl(app);
         BtlTimeCtrl(app);
@@ -33,11 +33,11 @@ public partial class gameSystem
     // A key, pad button, back key or pending cancel switches automatic battle off.
     private void BtlAutoCancelChk(GameLib app)
     {
-        if ((app.btl_moji_flg & 0x20400) != 0 || !app.battle_flg || app.battle_end_flg != 0 || app.btlPhaEndChk == 4) return;
+        if ((app.Battle.btl_moji_flg & 0x20400) != 0 || !app.battle_flg || app.battle_end_flg != 0 || app.Battle.btlPhaEndChk == 4) return;
         bool pressed = (app.joyTrg & 0x800) != 0 || Input_GetButtonDown(5) || sys_key_back_button != 0
             || (app.joyOldOffTrg & 0x8000000000L) != 0 || battle_auto_cancel != 0;
         if (!pressed || app.btl_auto_flg_keep == 0) return;
-        if (app.btl_pha == 5 && app.moji_time != 0 && steal_msg_idx != steal_msg_draw_idx) return;
+        if (app.btl_pha == 5 && app.Battle.moji_time != 0 && steal_msg_idx != steal_msg_draw_idx) return;
         snd_req_sub(app, 27, 1);
         battle_auto_cancel = 0;
         app.btl_auto_flg_keep = 0;
@@ -79,30 +79,30 @@ public partial class gameSystem
 
     private void BtlPhaStart(GameLib app)
     {
-        bool replay = app.btl_retry_flg != 0 || app.mayose_btl_retry_flg;
-        if ((app.btl_moji_flg & 0xC) != 0 && !replay) return;
-        if (app.btl_start_mov)
+        bool replay = app.Battle.btl_retry_flg != 0 || app.Battle.mayose_btl_retry_flg;
+        if ((app.Battle.btl_moji_flg & 0xC) != 0 && !replay) return;
+        if (app.Battle.btl_start_mov)
         {
-            if (app.btl_start_mov_wait != 0)
+            if (app.Battle.btl_start_mov_wait != 0)
             {
-                app.btl_start_mov_wait = BtlCountDown(app, app.btl_start_mov_wait);
+                app.Battle.btl_start_mov_wait = BtlCountDown(app, app.Battle.btl_start_mov_wait);
                 return;
             }
-            app.btl_start_mov = false;
+            app.Battle.btl_start_mov = false;
         }
-        if (app.normalBtlMode)
-            for (int k = 0; k < BTL_EMY_SLOTS; k++) app.btl_emy_skl_tbl_no[k] = (sbyte)(srnd(app) % 3);
+        if (app.Battle.normalBtlMode)
+            for (int k = 0; k < BTL_EMY_SLOTS; k++) app.Battle.btl_emy_skl_tbl_no[k] = (sbyte)(srnd(app) % 3);
         app.btl_pha = 1;
     }
 
     private void BtlPhaTurnStart(GameLib app)
     {
-        if (!app.act_chr_flg || app.moji_time != 0 || app.chr_move_flg) return;
+        if (!app.Battle.act_chr_flg || app.Battle.moji_time != 0 || app.Battle.chr_move_flg) return;
         BtlInitEveryTurn(app);
-        if (app.dam_req_idx_max_kp != 0)
+        if (app.Battle.dam_req_idx_max_kp != 0)
         {
-            app.dam_req_idx_max = app.dam_req_idx_max_kp;
-            app.dam_req_idx_max_kp = 0;
+            app.Battle.dam_req_idx_max = app.Battle.dam_req_idx_max_kp;
+            app.Battle.dam_req_idx_max_kp = 0;
         }
         app.btl_pha = 29;
         BtlPhaEventChk(app);
@@ -113,7 +113,7 @@ public partial class gameSystem
         BtlEmyEventChk(app);
         if (app.btl_pha is 26 or 5)
         {
-            if (app.isActOver) app.btl_pha = 2;
+            if (app.Battle.isActOver) app.btl_pha = 2;
             return;
         }
         app.btl_pha = 30;
@@ -124,7 +124,7 @@ public partial class gameSystem
     {
         BtlEmyEventSet(app);
         if (app.btl_pha != 26) return;
-        if (app.isActOver)
+        if (app.Battle.isActOver)
         {
             app.btl_pha = 2;
             return;
@@ -135,32 +135,32 @@ public partial class gameSystem
     private void BtlPhaStatus(GameLib app)
     {
         BtlStatusChk(app);
-        if (app.btlStatusChkPha != 8) return;
-        int actor = app.btl_act_que_tbl[0];
-        if (actor < app.btl_ply_max && (app.btl_chr_flg[actor] & 0x4) == 0) app.TurnActChrIdx = actor;
+        if (app.Battle.btlStatusChkPha != 8) return;
+        int actor = app.Battle.btl_act_que_tbl[0];
+        if (actor < app.Battle.btl_ply_max && (app.Battle.btl_chr_flg[actor] & 0x4) == 0) app.Battle.TurnActChrIdx = actor;
         app.btl_pha = 2;
         BtlPhaCommand(app);
     }
 
     private void BtlPhaCommand(GameLib app)
     {
-        if (app.command_ini_wait_time > 0)
+        if (app.Battle.command_ini_wait_time > 0)
         {
-            app.command_ini_wait_time--;
+            app.Battle.command_ini_wait_time--;
             return;
         }
-        if (app.isJakutenTuigekiEnd && app.menu_chart_mode != -1) return;
-        int actor = app.btl_act_que_tbl[0];
+        if (app.Battle.isJakutenTuigekiEnd && app.menu_chart_mode != -1) return;
+        int actor = app.Battle.btl_act_que_tbl[0];
         // A battle that has gone on for BTL_TURN_LIMIT turns cannot be won by either side any more (an
         // enemy that only guards, hits of 1 against a wall of hit points): the party's next turn ends it
         // as a retreat, which no battle refuses.
-        if (app.btl_all_trun >= BTL_TURN_LIMIT && (uint)actor < (uint)app.btl_ply_max && (app.btl_chr_flg[actor] & 0x4) == 0)
+        if (app.Battle.btl_all_trun >= BTL_TURN_LIMIT && (uint)actor < (uint)app.Battle.btl_ply_max && (app.Battle.btl_chr_flg[actor] & 0x4) == 0)
         {
-            app.btlStallEnd = true;
+            app.Battle.btlStallEnd = true;
             app.btl_pha = 12;
             return;
         }
-        if ((app.btl_chr_flg[actor] & 0x4) != 0) BtlSkillActionDataSet(app);
+        if ((app.Battle.btl_chr_flg[actor] & 0x4) != 0) BtlSkillActionDataSet(app);
         else if (IsBtlChrActionTurn(app)) BtlPlyCommandCtrl(app);
         else BtlEmyCommandCtrl(app);
     }
@@ -171,7 +171,7 @@ public partial class gameSystem
     /// <summary>Phase 4: performs the actor's action by btlAction.</summary>
     public void BtlActionCtrl(GameLib app)
     {
-        switch (app.btlAction)
+        switch (app.Battle.btlAction)
         {
             case 1 or 4: BtlActionNorAttack(app); break;
             case 2: BtlActionItem(app); break;
@@ -184,80 +184,80 @@ public partial class gameSystem
     // Phase 32: holds the battle while the action's effect, numbers and messages play (at most 301 + 321 frames).
     private void BtlPhaEffectWait(GameLib app)
     {
-        if (!IsBtlEffectDrawEnd(app) || app.efe_req_wait_chk)
+        if (!IsBtlEffectDrawEnd(app) || app.Battle.efe_req_wait_chk)
         {
-            if (app.efe_chk_cnt < BTL_EFFECT_WAIT)
+            if (app.Battle.efe_chk_cnt < BTL_EFFECT_WAIT)
             {
-                app.efe_chk_cnt++;
+                app.Battle.efe_chk_cnt++;
                 return;
             }
-            if (app.battle_efe_idx != -1)
+            if (app.Battle.battle_efe_idx != -1)
             {
-                if ((uint)app.battle_efe_idx < shared_data.efe_buff_data_efe_no.Length) shared_data.efe_buff_data_efe_no[app.battle_efe_idx] = -1;
-                app.battle_efe_idx = -1;
+                if ((uint)app.Battle.battle_efe_idx < shared_data.efe_buff_data_efe_no.Length) shared_data.efe_buff_data_efe_no[app.Battle.battle_efe_idx] = -1;
+                app.Battle.battle_efe_idx = -1;
             }
         }
-        if ((app.draw_dam_num_chk || app.chr_move_flg || app.moji_time != 0) && app.mov_chk_cnt < BTL_MOVE_WAIT)
+        if ((app.Battle.draw_dam_num_chk || app.Battle.chr_move_flg || app.Battle.moji_time != 0) && app.Battle.mov_chk_cnt < BTL_MOVE_WAIT)
         {
-            app.mov_chk_cnt++;
+            app.Battle.mov_chk_cnt++;
             return;
         }
         if (IsBtlEffectDrawOk(app)) BtlMessageClear(app);
-        if (app.isOuenMode || app.btl_act_end_kouka_chk)
+        if (app.Battle.isOuenMode || app.Battle.btl_act_end_kouka_chk)
         {
             app.btl_pha = 33;
             return;
         }
-        app.btl_act_end_kouka_chk = true;
-        int actor = app.btl_act_que_tbl[0];
+        app.Battle.btl_act_end_kouka_chk = true;
+        int actor = app.Battle.btl_act_que_tbl[0];
         // Consecutive actions
-        if ((app.btl_chr_flg2[actor] & 0x40000) != 0 && (app.btl_chr_flg2[actor] & 0x800000) == 0 && app.renzoku_koudou_cnt != 0)
+        if ((app.Battle.btl_chr_flg2[actor] & 0x40000) != 0 && (app.Battle.btl_chr_flg2[actor] & 0x800000) == 0 && app.Battle.renzoku_koudou_cnt != 0)
         {
-            if (--app.renzoku_koudou_cnt == 0)
+            if (--app.Battle.renzoku_koudou_cnt == 0)
             {
                 int k = BtlEmyIdx(app, actor);
-                if (k >= 0 && (app.monster_dat_tbl[k]![20] & 0x10) == 0) app.btl_chr_flg2[actor] &= ~0x40000;
-                app.action_two_flg[actor] = false;
+                if (k >= 0 && (app.Battle.monster_dat_tbl[k]![20] & 0x10) == 0) app.Battle.btl_chr_flg2[actor] &= ~0x40000;
+                app.Battle.action_two_flg[actor] = false;
             }
         }
         BtlParaDownApply(app);
         // Healing after a harmless action
         int w = 0;
         bool healed = false;
-        int d = app.isNonDamage ? soubi_kouka_chk(app, actor, 347, 0, -1) : 0;
+        int d = app.Battle.isNonDamage ? soubi_kouka_chk(app, actor, 347, 0, -1) : 0;
         if (d != 0)
         {
-            for (int s = 0; s < app.btl_ply_max; s++)
-                BtlDamageReqCtrl(app, s, (long)app.btl_chr_hp_max[s] * d / 100, 0, 28, 2 * s, false, -1);
-            w = 12 + 2 * app.btl_ply_max;
+            for (int s = 0; s < app.Battle.btl_ply_max; s++)
+                BtlDamageReqCtrl(app, s, (long)app.Battle.btl_chr_hp_max[s] * d / 100, 0, 28, 2 * s, false, -1);
+            w = 12 + 2 * app.Battle.btl_ply_max;
             healed = true;
         }
         bool skillEnd = BtlPhaActEndSkillKoukaChk(app, w);
-        for (int s = 0; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
-            if ((app.btl_chr_flg2[s] & 0x200000) != 0) BtlDeathSet(app, s, 0);
-        if (app.bcombo_ply_flg2 || (!healed && !skillEnd)) app.btl_pha = 33;
+        for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
+            if ((app.Battle.btl_chr_flg2[s] & 0x200000) != 0) BtlDeathSet(app, s, 0);
+        if (app.Battle.bcombo_ply_flg2 || (!healed && !skillEnd)) app.btl_pha = 33;
     }
 
     // The parameter-down steps an attacker's equipment earned against enemies, applied at the action's end.
     private void BtlParaDownApply(GameLib app)
     {
-        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            if ((app.btl_chr_flg3[s] & 0x20000) == 0) continue;
-            app.btl_chr_flg3[s] &= ~0x20000;
-            if (app.paraDownSum[s] > 9) continue;
-            for (int n = 0; n < app.paraDownVaule && app.paraDownSum[s] <= 9; n++)
+            if ((app.Battle.btl_chr_flg3[s] & 0x20000) == 0) continue;
+            app.Battle.btl_chr_flg3[s] &= ~0x20000;
+            if (app.Battle.paraDownSum[s] > 9) continue;
+            for (int n = 0; n < app.Battle.paraDownVaule && app.Battle.paraDownSum[s] <= 9; n++)
             {
-                app.btl_chr_atk3[s] -= (short)ParaDownStep(app.btl_chr_atk[s]);
-                if (app.btl_chr_def[s] >= 0) app.btl_chr_def3[s] -= (short)ParaDownStep(app.btl_chr_def[s]);
-                app.btl_chr_mnd3[s] -= (short)ParaDownStep(app.btl_chr_mnd[s]);
-                app.btl_chr_mdef3[s] -= (short)ParaDownStep(app.btl_chr_mdef[s]);
-                if (app.btl_chr_agl[s] >= 1) app.btl_chr_agl3[s] -= (short)ParaDownStep(app.btl_chr_agl[s]);
-                app.paraDownSum[s]++;
+                app.Battle.btl_chr_atk3[s] -= (short)ParaDownStep(app.Battle.btl_chr_atk[s]);
+                if (app.Battle.btl_chr_def[s] >= 0) app.Battle.btl_chr_def3[s] -= (short)ParaDownStep(app.Battle.btl_chr_def[s]);
+                app.Battle.btl_chr_mnd3[s] -= (short)ParaDownStep(app.Battle.btl_chr_mnd[s]);
+                app.Battle.btl_chr_mdef3[s] -= (short)ParaDownStep(app.Battle.btl_chr_mdef[s]);
+                if (app.Battle.btl_chr_agl[s] >= 1) app.Battle.btl_chr_agl3[s] -= (short)ParaDownStep(app.Battle.btl_chr_agl[s]);
+                app.Battle.paraDownSum[s]++;
             }
             if (app.sys_save[SysSave.BattleEffects] != 0) BtlEffectAt(app, 471, s);
         }
-        app.paraDownVaule = 0;
+        app.Battle.paraDownVaule = 0;
     }
 
     // One step: 1 % of the value, at least 1.
@@ -267,37 +267,37 @@ public partial class gameSystem
     private void BtlPhaCommit(GameLib app)
     {
         BtlDamageCommit(app, 0);
-        app.efe_chk_cnt = app.mov_chk_cnt = 0;
-        int actor = app.btl_act_que_tbl[0];
-        if (!app.bcombo_ply_flg2)
+        app.Battle.efe_chk_cnt = app.Battle.mov_chk_cnt = 0;
+        int actor = app.Battle.btl_act_que_tbl[0];
+        if (!app.Battle.bcombo_ply_flg2)
         {
-            if (app.skl_combo_draw_num != app.skl_combo_num) app.hitFadeTime = 3;
-            app.skl_combo_draw_num = app.skl_combo_draw_num_sub = app.skl_combo_num;
-            if (actor < app.btl_ply_max && app.skl_combo_draw_num > app.skl_combo_draw_num_max)
+            if (app.Battle.skl_combo_draw_num != app.Battle.skl_combo_num) app.Battle.hitFadeTime = 3;
+            app.Battle.skl_combo_draw_num = app.Battle.skl_combo_draw_num_sub = app.Battle.skl_combo_num;
+            if (actor < app.Battle.btl_ply_max && app.Battle.skl_combo_draw_num > app.Battle.skl_combo_draw_num_max)
             {
-                app.skl_combo_draw_num_max = app.skl_combo_draw_num;
-                Update_Counter(app, 1213, app.skl_combo_draw_num_max);
+                app.Battle.skl_combo_draw_num_max = app.Battle.skl_combo_draw_num;
+                Update_Counter(app, 1213, app.Battle.skl_combo_draw_num_max);
             }
         }
         for (int s = 0; s < BTL_SLOT_MAX; s++)
-            if ((app.btl_chr_stat[s] & 0x100000) != 0) app.btl_chr_stat[s] &= ~0x100000;
-        if (app.phaActEndRetFlg)
+            if ((app.Battle.btl_chr_stat[s] & 0x100000) != 0) app.Battle.btl_chr_stat[s] &= ~0x100000;
+        if (app.Battle.phaActEndRetFlg)
         {
-            app.phaActEndRetFlg = false;
+            app.Battle.phaActEndRetFlg = false;
             app.btl_pha = 32;
             return;
         }
-        if (app.kill_ep_heel_flg)
+        if (app.Battle.kill_ep_heel_flg)
         {
             app.btl_pha = 32;
-            long keep = app.btl_shouhi_ep_keep;
-            long add = keep + keep * (GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_PARA1) + soubi_kouka_chk(app, actor, 239, 0, -1)) / 100;
+            long keep = app.Battle.btl_shouhi_ep_keep;
+            long add = keep + keep * (GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_PARA1) + soubi_kouka_chk(app, actor, 239, 0, -1)) / 100;
             BtlDamageReqCtrl(app, actor, add, 1, 40, 0, false, -1);
-            app.kill_ep_heel_flg = false;
+            app.Battle.kill_ep_heel_flg = false;
             return;
         }
         if (app.btl_pha == 4) return;
-        app.btlPhaEndChk = 0;
+        app.Battle.btlPhaEndChk = 0;
         app.btl_pha = 5;
         BtlPhaEnd(app);
     }
@@ -305,31 +305,31 @@ public partial class gameSystem
     // Phase 27: the won battle's message for its frames, skippable from 379 on.
     private void BtlPhaWon(GameLib app)
     {
-        if (app.battle_kyousei_end_flg && app.efe_draw_flg != 0)
+        if (app.Battle.battle_kyousei_end_flg && app.efe_draw_flg != 0)
         {
             disp_efe_ctrl(app);
             if ((app.efe_draw_flg & EfeFinished) == 0) return;
         }
-        app.btlCountTime = BtlCountDown(app, app.btlCountTime);
-        if (app.btlWinFlg && app.btlCountTime >= 1)
+        app.Battle.btlCountTime = BtlCountDown(app, app.Battle.btlCountTime);
+        if (app.Battle.btlWinFlg && app.Battle.btlCountTime >= 1)
         {
-            app.btl_moji_flg = 0x100;
+            app.Battle.btl_moji_flg = 0x100;
             BtlMessageClear(app);
-            if (!app.battle_kyousei_end_flg && app.mayose_btl_num == 0)
+            if (!app.Battle.battle_kyousei_end_flg && app.mayose_btl_num == 0)
             {
-                if (app.btl_short_cut_num > 9) BtlMessageReq(app, TEXT1.no[661], TEXT1.no[662], 1);
+                if (app.Battle.btl_short_cut_num > 9) BtlMessageReq(app, TEXT1.no[661], TEXT1.no[662], 1);
                 else BtlMessageReq(app, TEXT1.no[659], TEXT1.no[660], 1);
-                if (app.scr_flg[ScrFlg.Arena] == 0 && app.scr_hensu[ScrVar.BattleGroup] != 237 && app.btl_short_cut_num_keep <= 9) app.scr_hensu[ScrVar.LastDifficulty] = app.scr_flg[ScrFlg.Difficulty];
+                if (app.scr_flg[ScrFlg.Arena] == 0 && app.scr_hensu[ScrVar.BattleGroup] != 237 && app.Battle.btl_short_cut_num_keep <= 9) app.scr_hensu[ScrVar.LastDifficulty] = app.scr_flg[ScrFlg.Difficulty];
             }
-            if (((app.joyTrg & 0x800) != 0 || (app.joyTrg & 0x20000000) != 0) && app.btlCountTime <= 379)
+            if (((app.joyTrg & 0x800) != 0 || (app.joyTrg & 0x20000000) != 0) && app.Battle.btlCountTime <= 379)
             {
-                app.btlCountTime = 1;
-                app.moji_time = 1;
+                app.Battle.btlCountTime = 1;
+                app.Battle.moji_time = 1;
             }
             sys_key_req(29, -screen_ofx, 64 - screen_ofy, screen_width, screen_height - 64, 1, 2, true);
             return;
         }
-        if (app.btlWinFlg) app.btlCountTime = 0;
+        if (app.Battle.btlWinFlg) app.Battle.btlCountTime = 0;
         app.btl_pha = 16;
         BtlPhaBattleEnd(app);
     }
@@ -337,8 +337,8 @@ public partial class gameSystem
     /// <summary>Whether the battle ends without a result screen.</summary>
     public bool BtlNoResultScreen(GameLib app)
     {
-        int actor = app.btl_act_que_tbl[0], g = app.scr_hensu[ScrVar.BattleGroup];
-        return (app.btl_chr_flg[actor] & 0x8) != 0 || g is 237 or 999 || app.battle_kyousei_end_flg || NonResultBtlChk(app, g)
+        int actor = app.Battle.btl_act_que_tbl[0], g = app.scr_hensu[ScrVar.BattleGroup];
+        return (app.Battle.btl_chr_flg[actor] & 0x8) != 0 || g is 237 or 999 || app.Battle.battle_kyousei_end_flg || NonResultBtlChk(app, g)
             || app.mayose_btl_num != 0 || app.scr_flg[ScrFlg.Arena] != 0;
     }
 
@@ -355,12 +355,12 @@ public partial class gameSystem
     private void BtlPhaLeave(GameLib app)
     {
         bool noResult = BtlNoResultScreen(app);
-        if (app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0 && app.btl_msg_log_time == 0) disp_efe_ctrl(app);
+        if (app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0 && app.Battle.btl_msg_log_time == 0) disp_efe_ctrl(app);
         efe_all_reset();
         if (!noResult)
         {
             app.scr_flg[ScrFlg.ScreenCover] = 0;
-            app.result_start_flg = true;
+            app.Battle.result_start_flg = true;
             app.efe_draw_flg = 0;
             app.btl_pha = 18;
             return;
@@ -370,12 +370,12 @@ public partial class gameSystem
         BtlChrHpHensuuKousin(app);
         app.efe_draw_flg = 0;
         app.scr_flg[ScrFlg.ScreenCover] = 0;
-        app.btl_chr_flg[app.btl_act_que_tbl[0]] &= ~0x8;
+        app.Battle.btl_chr_flg[app.Battle.btl_act_que_tbl[0]] &= ~0x8;
         if (app.mayose_btl_num != 0)
         {
             app.btl_pha = 0;
             app.gamPha = PHA_BTL_RETRY_INIT;
-            app.btl_mayose_next_btl_flg = 1;
+            app.Battle.btl_mayose_next_btl_flg = 1;
             short[] v = app.scr_hensu;
             if (app.scr_flg[ScrFlg.Arena] == 2) v[ScrVar.BattleGroup]++;
             else
@@ -392,7 +392,7 @@ public partial class gameSystem
             return;
         }
         app.gamPha = PHA_BTL_END_INIT;
-        app.result_start_flg = true;
+        app.Battle.result_start_flg = true;
         app.btl_pha = 0;
     }
 
@@ -408,17 +408,17 @@ public partial class gameSystem
                 not_flip_cnt = 2;
                 short[] v = app.scr_hensu;
                 bool story = NonZenmetuBtlChk(app, v[ScrVar.BattleGroup]) || v[ScrVar.MessageGame] == 0 || v[ScrVar.MessageGameKind] == 18;
-                app.gamPha = app.normalBtlMode || !story ? PHA_BTL_GAMEOVER_INIT : PHA_BTL_END_INIT;
+                app.gamPha = app.Battle.normalBtlMode || !story ? PHA_BTL_GAMEOVER_INIT : PHA_BTL_END_INIT;
                 app.scr_flg[ScrFlg.ScreenCover] = 0;
                 app.efe_draw_flg = 0;
             }
         }
-        else if ((app.btlCountTime > 20 && (app.joyTrg & 0x80800) != 0) || app.btlCountTime > 240)
+        else if ((app.Battle.btlCountTime > 20 && (app.joyTrg & 0x80800) != 0) || app.Battle.btlCountTime > 240)
         {
             app.joyTrg &= ~0x80800L;
             efe_set(app, 6, 30, 2, 0, 0);
         }
-        app.btlCountTime++;
+        app.Battle.btlCountTime++;
     }
 
     /// <summary>The back key over the battle chart: this version has no battle chart, so it does nothing.</summary>
@@ -430,5 +430,5 @@ public partial class gameSystem
 
     /// <summary>Whether no battle effect is running.</summary>
     public bool IsBtlEffectDrawEnd(GameLib app) =>
-        app.battle_efe_idx < 0 || app.battle_efe_idx >= shared_data.efe_buff_data_efe_no.Length || shared_data.efe_buff_data_efe_no[app.battle_efe_idx] == -1;
+        app.Battle.battle_efe_idx < 0 || app.Battle.battle_efe_idx >= shared_data.efe_buff_data_efe_no.Length || shared_data.efe_buff_data_efe_no[app.Battle.battle_efe_idx] == -1;
 }

@@ -36,7 +36,7 @@ public partial class gameSystem
 
     public bool IsBtlEmyKeepSet(GameLib app, int monNo)
     {
-        for (int i = 0; i < app.mst_no_keep_tbl_idx && i < app.mst_no_keep_tbl.Length; i++)
+        for (int i = 0; i < app.Battle.mst_no_keep_tbl_idx && i < app.mst_no_keep_tbl.Length; i++)
             if (app.mst_no_keep_tbl[i] == monNo) return true;
         return false;
     }
@@ -45,8 +45,8 @@ public partial class gameSystem
     public void BtlEmyDatainit(GameLib app)
     {
         Array.Clear(app.mst_no_keep_tbl);
-        Array.Fill(app.now_monster_group_tbl, (short)-1);
-        Array.Fill(app.mon_set_area_tbl, (short)-1);
+        Array.Fill(app.Battle.now_monster_group_tbl, (short)-1);
+        Array.Fill(app.Battle.mon_set_area_tbl, (short)-1);
     }
 
     /// <summary>
@@ -65,32 +65,32 @@ public partial class gameSystem
         short[] row = groups[tbl_idx];
         if (tbl_idx >= FIXED_GROUP_FIRST)
         {
-            for (int k = 0; k < 9; k++) app.now_monster_group_tbl[k] = row.At(k, -1);
+            for (int k = 0; k < 9; k++) app.Battle.now_monster_group_tbl[k] = row.At(k, -1);
             return;
         }
         int min = row.At(4), max = row.At(5), lim = row.At(6, -1), limMax = row.At(7, -1);
         int a = min == max ? max : min + srnd(app) % Math.Max(1, max - min + 1);
-        app.mst_no_keep_tbl_idx = 0;
+        app.Battle.mst_no_keep_tbl_idx = 0;
         int i = 0, limCount = 0;
         float sum = 0;
         int draws = 0;
         for (; draws < 201 && (int)sum < a && i < 9; draws++)
         {
             int m = BtlEmyNoGet(app, tbl_idx);
-            app.now_monster_group_tbl[i] = (short)m;
+            app.Battle.now_monster_group_tbl[i] = (short)m;
             if (m == -1) continue;
             if (lim != -1 && m == lim && limCount >= limMax)
             {
-                app.now_monster_group_tbl[i] = -1;
+                app.Battle.now_monster_group_tbl[i] = -1;
                 continue;
             }
-            if (!IsBtlEmyKeepSet(app, m) && app.mst_no_keep_tbl_idx < app.mst_no_keep_tbl.Length)
-                app.mst_no_keep_tbl[app.mst_no_keep_tbl_idx++] = (short)m;
+            if (!IsBtlEmyKeepSet(app, m) && app.Battle.mst_no_keep_tbl_idx < app.mst_no_keep_tbl.Length)
+                app.mst_no_keep_tbl[app.Battle.mst_no_keep_tbl_idx++] = (short)m;
             if (lim != -1 && m == lim) limCount++;
             sum += BtlEmyAreaScoreGet(m);
             i++;
         }
-        if (draws >= 201 && (int)sum < a && i < 9) app.now_monster_group_tbl[i++] = 0;
+        if (draws >= 201 && (int)sum < a && i < 9) app.Battle.now_monster_group_tbl[i++] = 0;
         if (i <= 8) i = BtlEmyGroupExtras(app, i, hako, iwa);
         if (i >= 2) BtlEmyGroupSortBySize(app);
     }
@@ -98,38 +98,38 @@ public partial class gameSystem
     // Treasure boxes, rocks and the special metal and gold enemies an area may add, at their chances in percent.
     private int BtlEmyGroupExtras(GameLib app, int i, int hako, int iwa)
     {
-        if (app.mst_no_keep_tbl_idx <= 3)
+        if (app.Battle.mst_no_keep_tbl_idx <= 3)
         {
             int p = hako;
             int lv = p > 99 || i >= 2 ? haichi_kibako_idx(app) : -1;
-            for (int t = 0; lv >= 0 && t < app.emy_takara_num && i <= 8; t++)
+            for (int t = 0; lv >= 0 && t < app.Battle.emy_takara_num && i <= 8; t++)
                 if (srnd(app) % 100 < p)
                 {
-                    app.now_monster_group_tbl[i++] = (short)BtlEmyHakoNoGet(app, lv);
-                    app.mst_no_keep_tbl_idx++;
+                    app.Battle.now_monster_group_tbl[i++] = (short)BtlEmyHakoNoGet(app, lv);
+                    app.Battle.mst_no_keep_tbl_idx++;
                 }
         }
-        if (app.mst_no_keep_tbl_idx <= 3 && (iwa >= 100 || i >= 2))
+        if (app.Battle.mst_no_keep_tbl_idx <= 3 && (iwa >= 100 || i >= 2))
         {
             int lv = haichi_iwa_idx(app);
-            for (int t = 0; lv >= 0 && t < app.emy_iwa_num && i <= 8; t++)
+            for (int t = 0; lv >= 0 && t < app.Battle.emy_iwa_num && i <= 8; t++)
                 if (srnd(app) % 100 < iwa)
                 {
-                    app.now_monster_group_tbl[i++] = (short)BtlEmyIwaNoGet(app, lv);
-                    app.mst_no_keep_tbl_idx++;
+                    app.Battle.now_monster_group_tbl[i++] = (short)BtlEmyIwaNoGet(app, lv);
+                    app.Battle.mst_no_keep_tbl_idx++;
                 }
         }
-        if (i >= 2 && app.mst_no_keep_tbl_idx <= 3)
+        if (i >= 2 && app.Battle.mst_no_keep_tbl_idx <= 3)
         {
             foreach (bool metal in (ReadOnlySpan<bool>)[true, false])
             {
                 int lv = metal ? haichi_metal_idx(app) : haichi_gold_idx(app);
-                int tries = metal ? app.emy_metal_num : app.emy_gold_num, acc = 999 + lv;
+                int tries = metal ? app.Battle.emy_metal_num : app.Battle.emy_gold_num, acc = 999 + lv;
                 int chance = metal ? BtlEmyMetalRandomGet(app) : BtlEmyGoldRandomGet(app);
                 for (int t = 0; lv >= 0 && t < tries && i <= 8; t++)
                     if (srnd(app) % 100 < chance)
                     {
-                        app.now_monster_group_tbl[i++] = (short)acc;
+                        app.Battle.now_monster_group_tbl[i++] = (short)acc;
                         acc += 999;
                     }
             }
@@ -140,7 +140,7 @@ public partial class gameSystem
     // Reorders the places by size class, keeping the drawn order inside each class.
     private void BtlEmyGroupSortBySize(GameLib app)
     {
-        short[] g = app.now_monster_group_tbl, w = groupSortWork;
+        short[] g = app.Battle.now_monster_group_tbl, w = groupSortWork;
         int n = 0;
         foreach (int[] classes in GroupSizeOrder)
             for (int k = 0; k < 9; k++)
@@ -185,9 +185,9 @@ public partial class gameSystem
         int k = 0;
         for (int p = 0; p < 9 && k < 9; p++)
         {
-            int m = app.now_monster_group_tbl[p];
+            int m = app.Battle.now_monster_group_tbl[p];
             if (m < 0) continue;
-            app.btl_emy_name[k++] = get_pname_chg(BtlMonsterName(m));
+            app.Battle.btl_emy_name[k++] = get_pname_chg(BtlMonsterName(m));
         }
     }
 
@@ -211,35 +211,35 @@ public partial class gameSystem
     public bool IsBtlEmyZenmetu(GameLib app)
     {
         int fallen = 0, standing = 0, treasure = 0;
-        for (int s = 0; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            if (app.btl_chr_hp[s] < 1)
+            if (app.Battle.btl_chr_hp[s] < 1)
             {
                 fallen++;
                 continue;
             }
-            int k = s - app.btl_ply_max;
+            int k = s - app.Battle.btl_ply_max;
             if (k < 0 || k >= 9) continue;
             standing++;
-            int m = app.btl_emy_no[k];
-            if ((app.monster_dat_tbl[k]![20] & 0x100) != 0 && (m is < 999 or > 1003 || app.btl_chr_agl[s] == 0)) treasure++;
+            int m = app.Battle.btl_emy_no[k];
+            if ((app.Battle.monster_dat_tbl[k]![20] & 0x100) != 0 && (m is < 999 or > 1003 || app.Battle.btl_chr_agl[s] == 0)) treasure++;
         }
-        if (standing == app.btl_emy_max && treasure == app.takara_num) return true;
-        app.btl_emy_max = standing;
-        if (app.btl_chr_death != fallen) app.btl_chr_death = fallen;
-        app.takara_num = treasure;
-        return treasure >= app.btl_emy_max;
+        if (standing == app.Battle.btl_emy_max && treasure == app.Battle.takara_num) return true;
+        app.Battle.btl_emy_max = standing;
+        if (app.Battle.btl_chr_death != fallen) app.Battle.btl_chr_death = fallen;
+        app.Battle.takara_num = treasure;
+        return treasure >= app.Battle.btl_emy_max;
     }
 
     /// <summary>Plans the first action of every enemy whose shown HP is above 0.</summary>
     public void BtlEmyKeepActionSetAll(GameLib app)
     {
-        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
-            if (app.btl_chr_hp_write[s] > 0) BtlEmyKeepActionSet(app, s, false, true);
+        for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
+            if (app.Battle.btl_chr_hp_write[s] > 0) BtlEmyKeepActionSet(app, s, false, true);
     }
 
     /// <summary>The width of an enemy's HP gauge: 166 for size classes 2 and 4, else 75.</summary>
-    public int EmyHpBarWidthGet(GameLib app, int idx) => (uint)idx < BTL_SLOT_MAX && app.btl_chr_size[idx] is 2 or 4 ? 166 : 75;
+    public int EmyHpBarWidthGet(GameLib app, int idx) => (uint)idx < BTL_SLOT_MAX && app.Battle.btl_chr_size[idx] is 2 or 4 ? 166 : 75;
 
     /// <summary>The fixed area of place k of a fixed group.</summary>
     public static int GetEmyChgArea(int k) => k switch { 0 => 12, 1 => 13, 2 => 14, 3 => 16, 4 => 17, 5 => 18, 6 => 20, 7 => 21, 8 => 22, _ => 12 };

@@ -6,6 +6,6 @@ public partial class gameSystem
     /// <summary>Column 5 of each enemy's planned action becomes 0.</summary>
     public void BtlEmyKeepActionClear(GameLib app)
     {
-        for (int k = 0; k < BTL_EMY_SLOTS; k++) app.btl_emy_act_keep[k, 5] = 0;
+        for (int k = 0; k < BTL_EMY_SLOTS; k++) app.Battle.btl_emy_act_keep[k, 5] = 0;
     }
 }

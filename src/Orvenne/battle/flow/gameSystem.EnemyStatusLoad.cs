@@ -20,7 +20,7 @@ public partial class gameSystem
     /// </summary>
     public void EmyStatusLoad(GameLib app)
     {
-        app.monster_dat_tbl_stat = null;
+        app.Battle.monster_dat_tbl_stat = null;
         int n = file_read(app, EMY_STATUS_FILE, app.any_buff, 0, 0x80000, 0);
         int[][] rows = [];
         emyStatusError = n < 0 ? $"{EMY_STATUS_FILE}: not found" : EmyStatusParse(app.any_buff, n, out rows);
@@ -29,7 +29,7 @@ public partial class gameSystem
             EngineLog.Warn($"enemy status table refused, no battle can start: {emyStatusError}");
             return;
         }
-        app.monster_dat_tbl_stat = rows;
+        app.Battle.monster_dat_tbl_stat = rows;
         BtlThinkTablesCheck(GDATA.GDAT.btl_emy_thk_tbl);
     }
 

@@ -5,7 +5,7 @@ namespace Orvenne;
 // counts that the text calls short or sbyte are kept as int so the rules can do plain arithmetic.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class BattleWork
     {
         // ---- slot counts ----
         /// <summary>Enemies made, enemies still standing, party slots down (empty ones included).</summary>

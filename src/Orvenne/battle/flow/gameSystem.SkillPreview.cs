@@ -10,10 +10,10 @@ public partial class gameSystem
     /// <summary>Applies the speed effects of skillID to the slots it would reach (without display).</summary>
     public void BtlActChgSkillTempSetSub(GameLib app, int skillID)
     {
-        int actor = app.btl_act_que_tbl[0], range = GDAT.SkillCol(skillID, GDAT.SKL_RANGE), aimed = app.area_check;
+        int actor = app.Battle.btl_act_que_tbl[0], range = GDAT.SkillCol(skillID, GDAT.SKL_RANGE), aimed = app.Battle.area_check;
         bool Has(int code) => GDAT.IsSkillFlgSame(skillID, code);
-        IEnumerable<int> Own() => PreviewSide(app, IsBtlEmyActionTurn(app)).Where(s => app.btl_chr_hp[s] > 0);
-        IEnumerable<int> Other() => PreviewSide(app, IsBtlChrActionTurn(app)).Where(s => app.btl_chr_hp[s] > 0);
+        IEnumerable<int> Own() => PreviewSide(app, IsBtlEmyActionTurn(app)).Where(s => app.Battle.btl_chr_hp[s] > 0);
+        IEnumerable<int> Other() => PreviewSide(app, IsBtlChrActionTurn(app)).Where(s => app.Battle.btl_chr_hp[s] > 0);
         IEnumerable<int> Cells(params int[] cells) => cells.Select(c => BtlAreaChrGet(app, c)).Where(s => s >= 0);
         IEnumerable<int> Four() => Cells(aimed, aimed + 1, aimed + 2, aimed + 3);
         IEnumerable<int> Aimed() => Cells(aimed);
@@ -36,15 +36,15 @@ public partial class gameSystem
 
         int c12 = GDAT.SkillCol(skillID, GDAT.SKL_MOD);
         bool valid = (uint)actor < BTL_SLOT_MAX;
-        app.two_active_flg = (Has(620) && valid && app.btl_ply_enazi[actor] >= c12)
-            || (Has(530) && valid && app.btl_chr_turn[actor] == 1)
+        app.Battle.two_active_flg = (Has(620) && valid && app.Battle.btl_ply_enazi[actor] >= c12)
+            || (Has(530) && valid && app.Battle.btl_chr_turn[actor] == 1)
             || (Has(610) && c12 == 100);
 
-        bool Alive(int s) => app.btl_chr_hp[s] > 0;
+        bool Alive(int s) => app.Battle.btl_chr_hp[s] > 0;
     }
 
     // The slots of one side: the enemies' (btl_ply_max up to btl_chr_max) or the party's.
     private static IEnumerable<int> PreviewSide(GameLib app, bool enemies) =>
-        enemies ? Enumerable.Range(app.btl_ply_max, Math.Max(0, Math.Min(app.btl_chr_max, BTL_SLOT_MAX) - app.btl_ply_max))
-                : Enumerable.Range(0, Math.Min(app.btl_ply_max, BTL_SLOT_MAX));
+        enemies ? Enumerable.Range(app.Battle.btl_ply_max, Math.Max(0, Math.Min(app.Battle.btl_chr_max, BTL_SLOT_MAX) - app.Battle.btl_ply_max))
+                : Enumerable.Range(0, Math.Min(app.Battle.btl_ply_max, BTL_SLOT_MAX));
 }

@@ -20,33 +20,33 @@ public partial class gameSystem
     }
 
     private bool IsWeakPose(GameLib app, int s) =>
-        (app.btl_chr_stat[s] & WEAK_POSE_AILMENTS) != 0
-        || (app.btl_chr_hp[s] > 0 && app.btl_chr_hp[s] < (long)app.btl_chr_hp_max[s] * 26 / 100);
+        (app.Battle.btl_chr_stat[s] & WEAK_POSE_AILMENTS) != 0
+        || (app.Battle.btl_chr_hp[s] > 0 && app.Battle.btl_chr_hp[s] < (long)app.Battle.btl_chr_hp_max[s] * 26 / 100);
 
     /// <summary>Runs once when a battle is built, after the turn order is seeded.</summary>
     public void PhaBtlInitKoukaChk(GameLib app)
     {
-        app.soubi_first_turn_act_two_flg = false;
-        if (app.btl_short_cut_num < 10)
+        app.Battle.soubi_first_turn_act_two_flg = false;
+        if (app.Battle.btl_short_cut_num < 10)
         {
-            app.btl_start_mov_wait = 40;
+            app.Battle.btl_start_mov_wait = 40;
             BtlArenaEnemyRules(app);
         }
-        bool chainNext = app.mayose_btl_chk >= 1;
-        for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++)
+        bool chainNext = app.Battle.mayose_btl_chk >= 1;
+        for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_PLY_SLOTS; s++)
         {
             if (!IsBtlPlayer(app, s)) continue;
             int w = 20;
             if (!chainNext) BtlStartMemberEffects(app, s, ref w);
             if (IsThisTougijyouRank(app, 1))
             {
-                if ((app.btl_chr_stat[s] & 0x800) == 0) BtlBadStatusSet(app, s, 11, 0, 100, w, 0, 0, false, 0);
+                if ((app.Battle.btl_chr_stat[s] & 0x800) == 0) BtlBadStatusSet(app, s, 11, 0, 100, w, 0, 0, false, 0);
             }
             else if (IsThisTougijyouRank(app, 4)) BtlBpSet(app, s, 0);
             if (IsWeakPose(app, s)) BtlPlyAnimationSet(app, s, 7);
             BtlStartStatTheft(app, s, BtlE(app, 356, s));
         }
-        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
             int k = BtlEmyIdx(app, s);
             if (k >= 0 && IsWeakPose(app, s)) BtlEmyAnimationReq(app, k, 7, 0, 0, 0);
@@ -59,18 +59,18 @@ public partial class gameSystem
         bool half = IsThisTougijyouRank(app, 8), twice = !half && IsThisTougijyouRank(app, 11);
         if (!half && !twice) return;
         static short Half(int v) => (short)Math.Max(1, v * 50 / 100);
-        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
             if (twice)
             {
-                app.btl_chr_flg2[s] |= 0x40000;
+                app.Battle.btl_chr_flg2[s] |= 0x40000;
                 continue;
             }
-            app.btl_chr_agl2[s] += Half(app.btl_chr_agl[s]);
-            app.btl_chr_atk2[s] += Half(app.btl_chr_atk[s]);
-            app.btl_chr_def2[s] += Half(app.btl_chr_def[s]);
-            app.btl_chr_mnd2[s] += Half(app.btl_chr_mnd[s]);
-            app.btl_chr_mdef2[s] += Half(app.btl_chr_mdef[s]);
+            app.Battle.btl_chr_agl2[s] += Half(app.Battle.btl_chr_agl[s]);
+            app.Battle.btl_chr_atk2[s] += Half(app.Battle.btl_chr_atk[s]);
+            app.Battle.btl_chr_def2[s] += Half(app.Battle.btl_chr_def[s]);
+            app.Battle.btl_chr_mnd2[s] += Half(app.Battle.btl_chr_mnd[s]);
+            app.Battle.btl_chr_mdef2[s] += Half(app.Battle.btl_chr_mdef[s]);
         }
     }
 
@@ -81,18 +81,18 @@ public partial class gameSystem
         int v = BtlE(app, 62, s);
         if (v != 0)
         {
-            app.btl_chr_flg[s] |= 0x2000000;
-            app.btl_chr_rerays_value[s] = v;
+            app.Battle.btl_chr_flg[s] |= 0x2000000;
+            app.Battle.btl_chr_rerays_value[s] = v;
         }
         if (BtlE(app, 327, s) != 0)
         {
             BtlChrFlgSet(app, s, 0x20002000);
             BtlStatusCounterSet(app, s, 8, 99, 99);
         }
-        if (BtlE1(app, 66, s) != 0) app.btl_act_que_time_cnt[s] = 0;
+        if (BtlE1(app, 66, s) != 0) app.Battle.btl_act_que_time_cnt[s] = 0;
         else if ((v = BtlE(app, 270, s)) > 0)
         {
-            app.btl_act_que_time_cnt[s] -= (int)((long)v * app.btlChrAverageSpd * 40 / 100);
+            app.Battle.btl_act_que_time_cnt[s] -= (int)((long)v * app.Battle.btlChrAverageSpd * 40 / 100);
             if (app.sys_save[SysSave.BattleEffects] != 0)
             {
                 BtlEffectAt(app, 473, s);
@@ -124,17 +124,17 @@ public partial class gameSystem
         BtlStartNeighbourRaises(app, s, ref w);
         if (BtlE(app, 26, s) != 0) BtlBadStatusSet(app, s, 17, 0, 200, w, 0, 0, false, 0);
         if ((v = BtlE(app, 25, s)) != 0)
-            for (int e = app.btl_ply_max; e < app.btl_chr_max && e < BTL_SLOT_MAX; e++)
-                if (app.btl_chr_hp[e] >= 1) BtlBadStatusSet(app, e, 18, 0, v, w, 0, 0, false, 0);
+            for (int e = app.Battle.btl_ply_max; e < app.Battle.btl_chr_max && e < BTL_SLOT_MAX; e++)
+                if (app.Battle.btl_chr_hp[e] >= 1) BtlBadStatusSet(app, e, 18, 0, v, w, 0, 0, false, 0);
         BtlStartEnemyLowering(app, BtlE(app, 275, s), 6, 8, ref w);
         BtlStartEnemyLowering(app, BtlE(app, 276, s), 7, 0, ref w);
         BtlStartEnemyLowering(app, BtlE(app, 277, s), 8, 0, ref w);
-        if (BtlE(app, 403, s) != 0) app.soubi_first_turn_act_two_flg = true;
+        if (BtlE(app, 403, s) != 0) app.Battle.soubi_first_turn_act_two_flg = true;
         if (BtlE(app, 278, s) != 0)
-            for (int e = app.btl_ply_max; e < app.btl_chr_max && e < BTL_SLOT_MAX; e++)
+            for (int e = app.Battle.btl_ply_max; e < app.Battle.btl_chr_max && e < BTL_SLOT_MAX; e++)
             {
                 if (srnd(app) % 100 > 49) continue;
-                if (app.btl_chr_hp[e] >= 1) BtlBadStatusSet(app, e, 5, -15, 0, w, 0, 8, false, 0);
+                if (app.Battle.btl_chr_hp[e] >= 1) BtlBadStatusSet(app, e, 5, -15, 0, w, 0, 8, false, 0);
                 w += 12;
             }
     }
@@ -144,17 +144,17 @@ public partial class gameSystem
     {
         int v184 = BtlE(app, 184, s), v261 = BtlE(app, 261, s);
         if (v184 != 0)
-            for (int o = 0; o < app.btl_ply_max && o < BTL_PLY_SLOTS; o++)
+            for (int o = 0; o < app.Battle.btl_ply_max && o < BTL_PLY_SLOTS; o++)
             {
-                if (o == s || !IsBtlPlayer(app, o) || !IsBtlAreaRinsetu(app.btl_chr_area[s], app.btl_chr_area[o])) continue;
+                if (o == s || !IsBtlPlayer(app, o) || !IsBtlAreaRinsetu(app.Battle.btl_chr_area[s], app.Battle.btl_chr_area[o])) continue;
                 StartRaise(app, o, 1, v184, 8, ref w);
                 StartRaise(app, o, 3, v184, 8, ref w);
             }
         if (v261 == 0) return;
         int raises = srnd(app) % 2 + 1;
-        for (int o = 0; o < app.btl_ply_max && o < BTL_PLY_SLOTS; o++)
+        for (int o = 0; o < app.Battle.btl_ply_max && o < BTL_PLY_SLOTS; o++)
         {
-            if (o == s || !IsBtlPlayer(app, o) || !IsBtlAreaRinsetu(app.btl_chr_area[s], app.btl_chr_area[o])) continue;
+            if (o == s || !IsBtlPlayer(app, o) || !IsBtlAreaRinsetu(app.Battle.btl_chr_area[s], app.Battle.btl_chr_area[o])) continue;
             for (int i = 0; i < raises; i++)
             {
                 int stat = BtlRandomChgStatsGet(app, o, 0);
@@ -169,9 +169,9 @@ public partial class gameSystem
     private void BtlStartEnemyLowering(GameLib app, int v, int code, int extraTurns, ref int w)
     {
         if (v == 0) return;
-        for (int e = app.btl_ply_max; e < app.btl_chr_max && e < BTL_SLOT_MAX; e++)
+        for (int e = app.Battle.btl_ply_max; e < app.Battle.btl_chr_max && e < BTL_SLOT_MAX; e++)
         {
-            if (app.btl_chr_hp[e] >= 1) BtlBadStatusSet(app, e, code, -v, 0, w, 0, extraTurns, false, 0);
+            if (app.Battle.btl_chr_hp[e] >= 1) BtlBadStatusSet(app, e, code, -v, 0, w, 0, extraTurns, false, 0);
             w += 12;
         }
     }
@@ -182,23 +182,23 @@ public partial class gameSystem
     {
         if (v == 0) return;
         static short Part(int value, int pct) => (short)Math.Max(1, value * pct / 100);
-        for (int e = app.btl_ply_max; e < app.btl_chr_max && e < BTL_SLOT_MAX; e++)
+        for (int e = app.Battle.btl_ply_max; e < app.Battle.btl_chr_max && e < BTL_SLOT_MAX; e++)
         {
-            short a = Part(app.btl_chr_atk[e], v), m = Part(app.btl_chr_mnd[e], v), md = Part(app.btl_chr_mdef[e], v), g = Part(app.btl_chr_agl[e], v);
-            app.btl_chr_atk3[s] += a;
-            app.btl_chr_atk3[e] -= a;
-            if (app.btl_chr_def[e] >= 0)
+            short a = Part(app.Battle.btl_chr_atk[e], v), m = Part(app.Battle.btl_chr_mnd[e], v), md = Part(app.Battle.btl_chr_mdef[e], v), g = Part(app.Battle.btl_chr_agl[e], v);
+            app.Battle.btl_chr_atk3[s] += a;
+            app.Battle.btl_chr_atk3[e] -= a;
+            if (app.Battle.btl_chr_def[e] >= 0)
             {
-                short d = Part(app.btl_chr_def[e], v);
-                app.btl_chr_def3[s] += d;
-                app.btl_chr_def3[e] -= d;
+                short d = Part(app.Battle.btl_chr_def[e], v);
+                app.Battle.btl_chr_def3[s] += d;
+                app.Battle.btl_chr_def3[e] -= d;
             }
-            app.btl_chr_mnd3[s] += m;
-            app.btl_chr_mnd3[e] -= m;
-            app.btl_chr_mdef3[s] += md;
-            app.btl_chr_mdef3[e] -= md;
-            app.btl_chr_agl3[s] += g;
-            app.btl_chr_agl3[e] -= g;
+            app.Battle.btl_chr_mnd3[s] += m;
+            app.Battle.btl_chr_mnd3[e] -= m;
+            app.Battle.btl_chr_mdef3[s] += md;
+            app.Battle.btl_chr_mdef3[e] -= md;
+            app.Battle.btl_chr_agl3[s] += g;
+            app.Battle.btl_chr_agl3[e] -= g;
         }
     }
 }

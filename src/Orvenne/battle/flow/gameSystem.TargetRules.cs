@@ -10,8 +10,8 @@ public partial class gameSystem
     /// <summary>The first slot standing in a cell, or -1.</summary>
     public int BtlAreaChrGet(GameLib app, int area)
     {
-        for (int s = 0; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
-            if (app.btl_chr_area[s] == area) return s;
+        for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
+            if (app.Battle.btl_chr_area[s] == area) return s;
         return -1;
     }
 
@@ -19,10 +19,10 @@ public partial class gameSystem
     public int BtlEmyAreaIdxGet(GameLib app, int area)
     {
         if (area < 12) return area;
-        if (area > 23) return app.btl_ply_max;
-        bool revive = (app.btl_com_dat is 2 or 9) && GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_EFE1) == 24;
-        int s = (revive ? app.area_emy_idx_tbl_sub : app.area_emy_idx_tbl)[area - 12];
-        return s < app.btl_ply_max || s >= BTL_SLOT_MAX ? -1 : s;
+        if (area > 23) return app.Battle.btl_ply_max;
+        bool revive = (app.Battle.btl_com_dat is 2 or 9) && GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) == 24;
+        int s = (revive ? app.Battle.area_emy_idx_tbl_sub : app.Battle.area_emy_idx_tbl)[area - 12];
+        return s < app.Battle.btl_ply_max || s >= BTL_SLOT_MAX ? -1 : s;
     }
 
     /// <summary>The first targetable living enemy in cell order 12-23; the first enemy slot when none.</summary>
@@ -30,11 +30,11 @@ public partial class gameSystem
     {
         for (int a = 12; a < 24; a++)
         {
-            int s = app.area_emy_idx_tbl[a - 12];
-            if (s < app.btl_ply_max || s >= app.btl_chr_max || s >= BTL_SLOT_MAX) continue;
-            if ((app.btl_chr_flg[s] & 0x20000) == 0 && app.btl_chr_hp[s] > 0) return s;
+            int s = app.Battle.area_emy_idx_tbl[a - 12];
+            if (s < app.Battle.btl_ply_max || s >= app.Battle.btl_chr_max || s >= BTL_SLOT_MAX) continue;
+            if ((app.Battle.btl_chr_flg[s] & 0x20000) == 0 && app.Battle.btl_chr_hp[s] > 0) return s;
         }
-        return app.btl_ply_max;
+        return app.Battle.btl_ply_max;
     }
 
     /// <summary>The range of a skill for the slot: a healing line skill covers the side; effect 373 widens the first of each tab.</summary>
@@ -51,7 +51,7 @@ public partial class gameSystem
     /// <summary>Whether the pending action's range is a rank (10-12).</summary>
     public bool IsTargetAreaTate(GameLib app, int tag)
     {
-        int r = app.btl_com_dat == 3 ? GDAT.btlItemDataTbl.At(app.use_item_num, 1) : tag;
+        int r = app.Battle.btl_com_dat == 3 ? GDAT.btlItemDataTbl.At(app.Battle.use_item_num, 1) : tag;
         return r is >= 10 and <= 12;
     }
 
@@ -82,40 +82,40 @@ public partial class gameSystem
         return Array.IndexOf(GDAT.areaRinsetuChkTbl[area], (byte)area2) >= 0;
     }
 
-    public bool IsBtlSkillLock(GameLib app) => (app.btl_chr_stat[app.btl_act_que_tbl[0]] & 0x2000) != 0;
+    public bool IsBtlSkillLock(GameLib app) => (app.Battle.btl_chr_stat[app.Battle.btl_act_que_tbl[0]] & 0x2000) != 0;
 
-    public bool IsBtlItemLock(GameLib app) => IsBtlSkillLock(app) || BtlHitogataRinsetuCountGet(app, app.btl_act_que_tbl[0], 24) != 0;
+    public bool IsBtlItemLock(GameLib app) => IsBtlSkillLock(app) || BtlHitogataRinsetuCountGet(app, app.Battle.btl_act_que_tbl[0], 24) != 0;
 
     /// <summary>Living summoned units of a kind next to a party slot's cell (0 for other slots).</summary>
     public int BtlHitogataRinsetuCountGet(GameLib app, int cidx, int hitogataIdx)
     {
         if (!IsBtlPlayer(app, cidx)) return 0;
         int n = 0;
-        for (int s = app.btl_ply_max - app.btl_ply_kara_num; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
-            if (app.btl_chr_hp_write[s] > 0 && (app.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0 && app.btl_hitogata_idx[s] == hitogataIdx
-                && IsBtlAreaRinsetu(app.btl_chr_area[cidx], app.btl_chr_area[s])) n++;
+        for (int s = app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
+            if (app.Battle.btl_chr_hp_write[s] > 0 && (app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0 && app.Battle.btl_hitogata_idx[s] == hitogataIdx
+                && IsBtlAreaRinsetu(app.Battle.btl_chr_area[cidx], app.Battle.btl_chr_area[s])) n++;
         return n;
     }
 
     /// <summary>Empties the target list and the reflection counters.</summary>
     public void BtlTargetReset(GameLib app)
     {
-        app.reflect_cnt = app.reflect_cnt_keep = 0;
-        int n = Math.Min(app.tag_set_idx_max, app.btl_tag_set_tbl.Length);
-        for (int i = 0; i < n; i++) app.btl_tag_set_tbl[i] = -1;
-        app.tag_set_idx_max = 0;
+        app.Battle.reflect_cnt = app.Battle.reflect_cnt_keep = 0;
+        int n = Math.Min(app.Battle.tag_set_idx_max, app.Battle.btl_tag_set_tbl.Length);
+        for (int i = 0; i < n; i++) app.Battle.btl_tag_set_tbl[i] = -1;
+        app.Battle.tag_set_idx_max = 0;
     }
 
     /// <summary>Appends a slot to the target list (a full list or -1 stores nothing); returns idx.</summary>
     public short BtlTargetSet(GameLib app, int idx, bool reflectEffectDraw)
     {
         if (idx == -1) return -1;
-        short[] t = app.btl_tag_set_tbl;
+        short[] t = app.Battle.btl_tag_set_tbl;
         for (int i = 0; i < t.Length; i++)
         {
             if (t[i] != -1) continue;
             t[i] = (short)idx;
-            if (i + 1 > app.tag_set_idx_max) app.tag_set_idx_max = i + 1;
+            if (i + 1 > app.Battle.tag_set_idx_max) app.Battle.tag_set_idx_max = i + 1;
             return (short)idx;
         }
         return (short)idx;
@@ -133,7 +133,7 @@ public partial class gameSystem
     {
         int range = BtlAttackRangeChangeCheck(app, BtlAttackChrIdxGet(app), tagRange);
         bool enemy = area >= 12;
-        int first = enemy ? app.btl_ply_max : 0, end = enemy ? app.btl_chr_max : app.btl_ply_max;
+        int first = enemy ? app.Battle.btl_ply_max : 0, end = enemy ? app.Battle.btl_chr_max : app.Battle.btl_ply_max;
         switch (range)
         {
             case 0 or 2:
@@ -142,7 +142,7 @@ public partial class gameSystem
             case 1:
             {
                 int s = BtlSideOccupant(app, area);
-                if ((uint)s < BTL_SLOT_MAX && (app.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0) s = app.btl_master_idx[s];
+                if ((uint)s < BTL_SLOT_MAX && (app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0) s = app.Battle.btl_master_idx[s];
                 if ((uint)s < BTL_SLOT_MAX) BtlTargetSet(app, s, false);
                 break;
             }
@@ -150,24 +150,24 @@ public partial class gameSystem
             {
                 int attacker = BtlAttackChrIdxGet(app);
                 for (int s = first; s < end && s < BTL_SLOT_MAX; s++)
-                    if (s != attacker && IsBtlAreaRinsetu(area % 12, app.btl_chr_area[s] % 12) && app.btl_chr_area[s] >= 0) BtlTargetAddChecked(app, s);
+                    if (s != attacker && IsBtlAreaRinsetu(area % 12, app.Battle.btl_chr_area[s] % 12) && app.Battle.btl_chr_area[s] >= 0) BtlTargetAddChecked(app, s);
                 break;
             }
             case 22:
                 for (int s = first; s < end && s < BTL_SLOT_MAX; s++) BtlTargetAddChecked(app, s);
                 break;
             case 23:
-                for (int s = 0; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++) BtlTargetAddChecked(app, s);
+                for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++) BtlTargetAddChecked(app, s);
                 break;
             case 24:
-                for (int s = 0; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
-                    if (app.btl_chr_area[s] >= 0 && app.btl_chr_area[s] % 12 < 4) BtlTargetAddChecked(app, s);
+                for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
+                    if (app.Battle.btl_chr_area[s] >= 0 && app.Battle.btl_chr_area[s] % 12 < 4) BtlTargetAddChecked(app, s);
                 break;
             default:
             {
                 short[] shape = GDAT.skillTargetCheckAreaTbl.Row(SkillTargetCheckAreaTblIdxGet(range));
                 int local = area % 12, row = local / 4, col = local % 4, side = area / 12 * 12;
-                Array.Clear(app.emySelSetChkTbl);
+                Array.Clear(app.Battle.emySelSetChkTbl);
                 for (int i = 0; i + 1 < shape.Length; i += 2)
                 {
                     int r = row + shape[i], c = col + shape[i + 1];
@@ -177,158 +177,158 @@ public partial class gameSystem
                     int k = BtlEmyIdx(app, s);
                     if (k >= 0)
                     {
-                        if (app.emySelSetChkTbl[k]) continue;
-                        app.emySelSetChkTbl[k] = true;
+                        if (app.Battle.emySelSetChkTbl[k]) continue;
+                        app.Battle.emySelSetChkTbl[k] = true;
                     }
                     BtlTargetAddChecked(app, s);
                 }
                 break;
             }
         }
-        app.btlTagRange = range;
+        app.Battle.btlTagRange = range;
     }
 
     /// <summary>The first cursor position and target list of a new selection (mode 1 the enemy side, 0 the party's).</summary>
     public void BtlFastTargetSet(GameLib app, int mode) =>
-        BtlFastTargetSet(app, mode, app.btl_com_dat is 2 or 9 ? skillTargetGet(app, app.selectSkillIdx, app.btl_act_que_tbl[0]) : 0);
+        BtlFastTargetSet(app, mode, app.Battle.btl_com_dat is 2 or 9 ? skillTargetGet(app, app.Battle.selectSkillIdx, app.Battle.btl_act_que_tbl[0]) : 0);
 
     public void BtlFastTargetSet(GameLib app, int mode, int target)
     {
         BtlTargetReset(app);
-        app.area_check = 0;
-        int t = BtlAtkRangeTyepGet(app), actor = app.btl_act_que_tbl[0];
-        int actorCell = Math.Max(0, (int)app.btl_chr_area[actor]);
+        app.Battle.area_check = 0;
+        int t = BtlAtkRangeTyepGet(app), actor = app.Battle.btl_act_que_tbl[0];
+        int actorCell = Math.Max(0, (int)app.Battle.btl_chr_area[actor]);
         if (mode == 1)
         {
             if (t is >= 4 and <= 9)
             {
-                app.area_check = t switch { 4 => 12, 5 => actorCell % 4 + 12, 6 => 20, 9 => actorCell / 4 * 4 + 12, _ => 17 };
-                app.selUse = BtlEmyAreaIdxGet(app, app.area_check) - app.btl_ply_max;
+                app.Battle.area_check = t switch { 4 => 12, 5 => actorCell % 4 + 12, 6 => 20, 9 => actorCell / 4 * 4 + 12, _ => 17 };
+                app.Battle.selUse = BtlEmyAreaIdxGet(app, app.Battle.area_check) - app.Battle.btl_ply_max;
             }
-            else if (app.monster_dat_tbl[0]![1] == 2 && !IsTargetAreaTate(app, target))
+            else if (app.Battle.monster_dat_tbl[0]![1] == 2 && !IsTargetAreaTate(app, target))
             {
-                app.area_check = 13;
-                app.selUse = BtlEmyAreaIdxGet(app, 13) - app.btl_ply_max;
+                app.Battle.area_check = 13;
+                app.Battle.selUse = BtlEmyAreaIdxGet(app, 13) - app.Battle.btl_ply_max;
             }
             else
             {
                 int s;
-                if (app.com_set_selUse == -1) s = BtlEmyFastAreaTargetGet(app);
+                if (app.Battle.com_set_selUse == -1) s = BtlEmyFastAreaTargetGet(app);
                 else
                 {
-                    s = app.com_set_selUse + app.btl_ply_max;
-                    app.area_check = app.com_set_area_check;
+                    s = app.Battle.com_set_selUse + app.Battle.btl_ply_max;
+                    app.Battle.area_check = app.Battle.com_set_area_check;
                 }
-                app.selUse = s - app.btl_ply_max;
-                if (s >= app.btl_ply_max && s < app.btl_chr_max && s < BTL_SLOT_MAX && app.btl_chr_area[s] >= 12)
+                app.Battle.selUse = s - app.Battle.btl_ply_max;
+                if (s >= app.Battle.btl_ply_max && s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX && app.Battle.btl_chr_area[s] >= 12)
                 {
-                    app.area_check = app.btl_chr_area[s];
-                    if (app.btl_chr_size[s] is 1 or 2 or 3 or 9 && !IsTargetAreaTate(app, target)) app.area_check++;
+                    app.Battle.area_check = app.Battle.btl_chr_area[s];
+                    if (app.Battle.btl_chr_size[s] is 1 or 2 or 3 or 9 && !IsTargetAreaTate(app, target)) app.Battle.area_check++;
                 }
             }
-            if (t == 2) app.area_check &= ~3;
-            else if (t == 1) app.area_check = (app.area_check - 12) % 4 + 12;
-            BtlTargetSetRange(app, app.area_check, target, false);
+            if (t == 2) app.Battle.area_check &= ~3;
+            else if (t == 1) app.Battle.area_check = (app.Battle.area_check - 12) % 4 + 12;
+            BtlTargetSetRange(app, app.Battle.area_check, target, false);
             return;
         }
         if (t is >= 4 and <= 9)
         {
-            app.area_check = t switch { 4 => 0, 5 => actorCell % 4, 6 => 8, 9 => actorCell / 4 * 4, _ => 4 };
-            app.selUse = BtlAreaChrGet(app, app.area_check);
+            app.Battle.area_check = t switch { 4 => 0, 5 => actorCell % 4, 6 => 8, 9 => actorCell / 4 * 4, _ => 4 };
+            app.Battle.selUse = BtlAreaChrGet(app, app.Battle.area_check);
         }
         else if (target is 1 or 2 or 16 or 17)
         {
-            app.selUse = actor;
-            app.area_check = actorCell;
+            app.Battle.selUse = actor;
+            app.Battle.area_check = actorCell;
         }
         else
         {
-            int dat = app.btl_com_dat == 3 ? app.use_item_num : app.selectSkillIdx;
+            int dat = app.Battle.btl_com_dat == 3 ? app.Battle.use_item_num : app.Battle.selectSkillIdx;
             for (int a = 0; a < 12; a++)
             {
                 int s = BtlAreaChrGet(app, a);
                 if (s >= 0 && IsBtlOneTargetKoukaEffective(app, dat, s))
                 {
-                    app.selUse = s;
-                    app.area_check = a;
+                    app.Battle.selUse = s;
+                    app.Battle.area_check = a;
                     break;
                 }
             }
-            if (t == 2) app.area_check &= ~3;
-            else if (t == 1) app.area_check %= 4;
+            if (t == 2) app.Battle.area_check &= ~3;
+            else if (t == 1) app.Battle.area_check %= 4;
         }
-        bool revive = app.btl_com_dat == 3 ? GDAT.GetEFE(app.use_item_num) is 49 or 33
-            : app.btl_com_dat == 2 && GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_EFE1) == 24;
-        if (revive) BtlTargetSet(app, app.selUse, false);
-        else BtlTargetSetRange(app, app.area_check, target, false);
+        bool revive = app.Battle.btl_com_dat == 3 ? GDAT.GetEFE(app.Battle.use_item_num) is 49 or 33
+            : app.Battle.btl_com_dat == 2 && GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) == 24;
+        if (revive) BtlTargetSet(app, app.Battle.selUse, false);
+        else BtlTargetSetRange(app, app.Battle.area_check, target, false);
     }
 
     /// <summary>Whether the pending action (skill or item dat) can affect slot tag.</summary>
     public bool IsBtlOneTargetKoukaEffective(GameLib app, int dat, int tag)
     {
-        bool doll = (uint)tag < BTL_SLOT_MAX && (app.btl_chr_flg2[tag] & BTL_FLG2_DOLL) != 0;
-        if (app.btl_com_dat is 2 or 9)
+        bool doll = (uint)tag < BTL_SLOT_MAX && (app.Battle.btl_chr_flg2[tag] & BTL_FLG2_DOLL) != 0;
+        if (app.Battle.btl_com_dat is 2 or 9)
         {
             if (GDAT.SkillCol(dat, GDAT.SKL_EFE1) == 321) return true;
             if ((uint)tag >= BTL_SLOT_MAX) return false;
             bool alive = IsBtlAliveChr(app, tag);
             if (GDAT.SkillCol(dat, GDAT.SKL_EFE1) == 24 ? alive : !alive) return false;
-            if (GDAT.SkillCol(dat, GDAT.SKL_PARA2) == -6 && tag == app.btl_act_que_tbl[0]) return false;
+            if (GDAT.SkillCol(dat, GDAT.SKL_PARA2) == -6 && tag == app.Battle.btl_act_que_tbl[0]) return false;
             if (doll) return IsBtlHitogataSkillEffective(app, dat, tag);
             if (GDAT.IsSkillFlgSame(dat, 53))
             {
                 int p = GDAT.SkillCol(dat, GDAT.SKL_PARA1);
-                if (p == 1) return (app.btl_chr_stat[tag] & 0x200800) != 0;
-                if (p == 2) return (app.btl_chr_stat[tag] & 0x1000) != 0;
+                if (p == 1) return (app.Battle.btl_chr_stat[tag] & 0x200800) != 0;
+                if (p == 2) return (app.Battle.btl_chr_stat[tag] & 0x1000) != 0;
             }
             return true;
         }
-        if (app.btl_com_dat == 3 && (GDAT.btlItemDataTbl.At(dat, 2) & 0x100) == 0)
+        if (app.Battle.btl_com_dat == 3 && (GDAT.btlItemDataTbl.At(dat, 2) & 0x100) == 0)
         {
-            if (GDAT.btlItemDataTbl.At(dat, 1) != 0 || soubi_kouka_chk(app, app.btl_act_que_tbl[0], 362, 0, -1) != 0) return true;
+            if (GDAT.btlItemDataTbl.At(dat, 1) != 0 || soubi_kouka_chk(app, app.Battle.btl_act_que_tbl[0], 362, 0, -1) != 0) return true;
             if ((uint)tag >= BTL_SLOT_MAX) return false;
             int kind = GDAT.GetEFE(dat);
-            if (app.btl_chr_hp[tag] < 1) return kind is 33 or 49;
+            if (app.Battle.btl_chr_hp[tag] < 1) return kind is 33 or 49;
             if (kind == 33) return false;
             if (doll && (GDAT.btlItemDataTbl.At(dat, 2) & 0x40100001) == 0) return false;
             if ((GDAT.btlItemDataTbl.At(dat, 2) & 0x10) != 0) return IsBtlIjouHealItemUseOK(app, dat, tag);
             return true;
         }
         if (tag == -1) return true;
-        return doll && app.btl_hitogata_idx[tag] is not (17 or 24);
+        return doll && app.Battle.btl_hitogata_idx[tag] is not (17 or 24);
     }
 
     public bool IsBtlAllTargetKoukaEffective(GameLib app, int dat)
     {
-        for (int i = 0; i < app.tag_set_idx_max && i < app.btl_tag_set_tbl.Length; i++)
+        for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
         {
-            int s = app.btl_tag_set_tbl[i];
+            int s = app.Battle.btl_tag_set_tbl[i];
             if (s != -1 && IsBtlOneTargetKoukaEffective(app, dat, s)) return true;
         }
         return false;
     }
 
     public bool IsBtlShoukanAction(GameLib app) =>
-        (app.btl_com_dat is 2 or 9 && GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_EFE1) == 321)
-        || (app.btl_com_dat == 3 && (GDAT.btlItemDataTbl.At(app.use_item_num, 2) & 0x100) != 0);
+        (app.Battle.btl_com_dat is 2 or 9 && GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) == 321)
+        || (app.Battle.btl_com_dat == 3 && (GDAT.btlItemDataTbl.At(app.Battle.use_item_num, 2) & 0x100) != 0);
 
     /// <summary>Whether the skill may not be used on its user alone (only while the cursor is on the actor's cell).</summary>
     public bool IsBtlNonMeUseSkill(GameLib app, int sklIdx)
     {
-        int actor = app.btl_act_que_tbl[0];
-        if (app.btl_com_dat is not (2 or 9) || app.area_check != app.btl_chr_area[actor]) return false;
+        int actor = app.Battle.btl_act_que_tbl[0];
+        if (app.Battle.btl_com_dat is not (2 or 9) || app.Battle.area_check != app.Battle.btl_chr_area[actor]) return false;
         bool alone = BtlLivingCountGet(app, 0) <= 1;
         if (GDAT.IsSkillFlgSame(sklIdx, 86) && (skillTargetGet(app, sklIdx, actor) == 0 || alone)) return true;
-        return GDAT.SkillCol(sklIdx, GDAT.SKL_PARA2) == -6 && (alone || BtlAreaChrGet(app, app.area_check) == actor);
+        return GDAT.SkillCol(sklIdx, GDAT.SKL_PARA2) == -6 && (alone || BtlAreaChrGet(app, app.Battle.area_check) == actor);
     }
 
     public bool IsBtlTargetSetChr(GameLib app, int idx) => IsTargetSetChr(app, idx);
 
-    public bool IsBtlAtkRangeTypeZen(GameLib app) => app.btl_com_dat switch
+    public bool IsBtlAtkRangeTypeZen(GameLib app) => app.Battle.btl_com_dat switch
     {
-        1 => BtlNormalAttackRangeGet(app, app.btl_act_que_tbl[0]) == 22,
-        2 or 9 => skillTargetGet(app, app.selectSkillIdx, app.btl_act_que_tbl[0]) is >= 22 and <= 24,
-        3 => BtlGetItemTarget(app, app.btl_act_que_tbl[0], app.use_item_num) == 22,
+        1 => BtlNormalAttackRangeGet(app, app.Battle.btl_act_que_tbl[0]) == 22,
+        2 or 9 => skillTargetGet(app, app.Battle.selectSkillIdx, app.Battle.btl_act_que_tbl[0]) is >= 22 and <= 24,
+        3 => BtlGetItemTarget(app, app.Battle.btl_act_que_tbl[0], app.Battle.use_item_num) == 22,
         _ => false,
     };
 
@@ -338,10 +338,10 @@ public partial class gameSystem
     /// </summary>
     public bool IsBtlAtkAreaKoteiType(GameLib app)
     {
-        if (app.btl_com_dat is not (2 or 9)) return false;
-        int actor = app.btl_act_que_tbl[0], actorCell = Math.Max(0, (int)app.btl_chr_area[actor]) % 12;
-        int range = skillTargetGet(app, app.selectSkillIdx, actor);
-        int bse = app.area_check >= 12 ? 12 : 0, n = app.area_check - bse;
+        if (app.Battle.btl_com_dat is not (2 or 9)) return false;
+        int actor = app.Battle.btl_act_que_tbl[0], actorCell = Math.Max(0, (int)app.Battle.btl_chr_area[actor]) % 12;
+        int range = skillTargetGet(app, app.Battle.selectSkillIdx, actor);
+        int bse = app.Battle.area_check >= 12 ? 12 : 0, n = app.Battle.area_check - bse;
         (bool ok, int snap) = range switch
         {
             3 => (n < 4, bse),
@@ -351,12 +351,12 @@ public partial class gameSystem
             8 => (n % 4 == actorCell % 4, bse + actorCell % 4),
             12 => (n is < 4 or >= 8, bse),
             14 => (n is >= 4 and < 8 || n % 4 == 1, bse + 4),
-            17 => (app.area_check == app.btl_chr_area[actor] || IsBtlAreaRinsetu(actorCell, n), app.btl_chr_area[actor]),
+            17 => (app.Battle.area_check == app.Battle.btl_chr_area[actor] || IsBtlAreaRinsetu(actorCell, n), app.Battle.btl_chr_area[actor]),
             21 => (n / 4 == actorCell / 4, bse + 4 * (actorCell / 4)),
             _ => (false, -1),
         };
         if (snap < 0) return false;
-        if (!ok) app.area_check = snap;
+        if (!ok) app.Battle.area_check = snap;
         return ok;
     }
 
@@ -364,22 +364,22 @@ public partial class gameSystem
     public short BtlChangeDeathTarget(GameLib app, int target, int mode, bool isFuuin)
     {
         if ((uint)target >= BTL_SLOT_MAX) return (short)target;
-        bool change = isFuuin || app.btl_chr_hp[target] < 1 || (mode == 2 && app.btl_chr_area[target] % 12 > 3);
+        bool change = isFuuin || app.Battle.btl_chr_hp[target] < 1 || (mode == 2 && app.Battle.btl_chr_area[target] % 12 > 3);
         if (!change) return (short)target;
-        bool party = target < app.btl_ply_max;
-        int first = party ? 0 : app.btl_ply_max, end = party ? app.btl_ply_max : Math.Min(app.btl_chr_max, BTL_SLOT_MAX);
+        bool party = target < app.Battle.btl_ply_max;
+        int first = party ? 0 : app.Battle.btl_ply_max, end = party ? app.Battle.btl_ply_max : Math.Min(app.Battle.btl_chr_max, BTL_SLOT_MAX);
         if (mode == 0)
         {
             if (party)
             {
-                for (int s = first; s < end; s++) if (app.btl_chr_hp[s] > 0) return (short)s;
+                for (int s = first; s < end; s++) if (app.Battle.btl_chr_hp[s] > 0) return (short)s;
             }
             else
             {
                 for (int a = 12; a < 24; a++)
                 {
-                    int s = app.area_emy_idx_tbl[a - 12];
-                    if (s >= first && s < end && app.btl_chr_hp[s] > 0) return (short)s;
+                    int s = app.Battle.area_emy_idx_tbl[a - 12];
+                    if (s >= first && s < end && app.Battle.btl_chr_hp[s] > 0) return (short)s;
                 }
             }
             return (short)target;
@@ -389,14 +389,14 @@ public partial class gameSystem
             for (int t = 0; t < 99; t++)
             {
                 int s = srnd(app) % Math.Max(1, end - first) + first;
-                if (app.btl_chr_hp[s] > 0 && app.btl_chr_area[s] is >= 0 and < 4) return (short)s;
+                if (app.Battle.btl_chr_hp[s] > 0 && app.Battle.btl_chr_area[s] is >= 0 and < 4) return (short)s;
             }
             return (short)GetFastTargetIdx(app, first, end);
         }
         for (int t = 0; t < 99; t++)
         {
             int s = srnd(app) % Math.Max(1, end - first) + first;
-            if (app.btl_chr_hp[s] > 0) return (short)s;
+            if (app.Battle.btl_chr_hp[s] > 0) return (short)s;
         }
         return (short)GetFastTargetIdx(app, first, end);
     }
@@ -404,7 +404,7 @@ public partial class gameSystem
     /// <summary>The first living slot of st .. ed - 1, or st when none lives.</summary>
     public int GetFastTargetIdx(GameLib app, int st, int ed)
     {
-        for (int s = st; s < ed && s < BTL_SLOT_MAX; s++) if (app.btl_chr_hp[s] > 0) return s;
+        for (int s = st; s < ed && s < BTL_SLOT_MAX; s++) if (app.Battle.btl_chr_hp[s] > 0) return s;
         return st;
     }
 
@@ -412,8 +412,8 @@ public partial class gameSystem
     public int GetForwardChrValue(GameLib app)
     {
         int n = 0;
-        for (int s = 0; s < app.btl_ply_max; s++)
-            if (app.btl_chr_hp_write[s] > 0 && app.btl_chr_area[s] is >= 0 and < 4) n++;
+        for (int s = 0; s < app.Battle.btl_ply_max; s++)
+            if (app.Battle.btl_chr_hp_write[s] > 0 && app.Battle.btl_chr_area[s] is >= 0 and < 4) n++;
         return n;
     }
 
@@ -423,60 +423,60 @@ public partial class gameSystem
     /// </summary>
     public void BtlActOrderTblSet(GameLib app, bool isTopActEndSet)
     {
-        int keepSkill = app.selectSkillIdx, keepOther = app.other_flg;
-        bool keepAct = app.act_chr_flg;
-        Array.Copy(app.btl_act_que_time_cnt, btl_act_que_time_cnt_copy_order, BTL_SLOT_MAX);
-        Array.Copy(app.btl_act_que_tbl, btl_act_que_tbl_copy_order, BTL_SLOT_MAX);
-        Array.Copy(app.btl_chr_flg, btl_chr_flg_copy_order, BTL_SLOT_MAX);
-        app.isActOderMode = true;
+        int keepSkill = app.Battle.selectSkillIdx, keepOther = app.Battle.other_flg;
+        bool keepAct = app.Battle.act_chr_flg;
+        Array.Copy(app.Battle.btl_act_que_time_cnt, btl_act_que_time_cnt_copy_order, BTL_SLOT_MAX);
+        Array.Copy(app.Battle.btl_act_que_tbl, btl_act_que_tbl_copy_order, BTL_SLOT_MAX);
+        Array.Copy(app.Battle.btl_chr_flg, btl_chr_flg_copy_order, BTL_SLOT_MAX);
+        app.Battle.isActOderMode = true;
         for (int i = 0; i < 26; i++)
         {
-            int actor = app.btl_act_que_tbl[0];
-            app.btl_act_order_tbl[i] = (short)actor;
+            int actor = app.Battle.btl_act_que_tbl[0];
+            app.Battle.btl_act_order_tbl[i] = (short)actor;
             if (i > 0 || isTopActEndSet)
             {
-                if (i == 0 && IsBtlTwoAtionTurn(app, actor)) app.other_flg &= ~0x4;
+                if (i == 0 && IsBtlTwoAtionTurn(app, actor)) app.Battle.other_flg &= ~0x4;
                 BtlActEndTimeSet(app, actor, false, i == 0 && !IsBtlTwoAtionTurn(app, actor));
             }
-            app.act_chr_flg = false;
-            app.selectSkillIdx = 0;
-            app.other_flg &= ~0x4;
+            app.Battle.act_chr_flg = false;
+            app.Battle.selectSkillIdx = 0;
+            app.Battle.other_flg &= ~0x4;
             BtlActQueCtrl(app, false, true);
         }
-        app.isActOderMode = false;
-        app.selectSkillIdx = keepSkill;
-        app.other_flg = keepOther;
-        app.act_chr_flg = keepAct;
-        Array.Copy(btl_act_que_time_cnt_copy_order, app.btl_act_que_time_cnt, BTL_SLOT_MAX);
-        Array.Copy(btl_act_que_tbl_copy_order, app.btl_act_que_tbl, BTL_SLOT_MAX);
-        Array.Copy(btl_chr_flg_copy_order, app.btl_chr_flg, BTL_SLOT_MAX);
+        app.Battle.isActOderMode = false;
+        app.Battle.selectSkillIdx = keepSkill;
+        app.Battle.other_flg = keepOther;
+        app.Battle.act_chr_flg = keepAct;
+        Array.Copy(btl_act_que_time_cnt_copy_order, app.Battle.btl_act_que_time_cnt, BTL_SLOT_MAX);
+        Array.Copy(btl_act_que_tbl_copy_order, app.Battle.btl_act_que_tbl, BTL_SLOT_MAX);
+        Array.Copy(btl_chr_flg_copy_order, app.Battle.btl_chr_flg, BTL_SLOT_MAX);
     }
 
     /// <summary>The order preview of a normal attack whose equipment delays its targets.</summary>
     public void BtlActChgNorAttackTempSet(GameLib app)
     {
-        Array.Copy(app.btl_act_que_time_cnt, actQueTimeKeep, BTL_SLOT_MAX);
-        int actor = app.btl_act_que_tbl[0], w = soubi_kouka_chk(app, actor, 409, 0, -1);
+        Array.Copy(app.Battle.btl_act_que_time_cnt, actQueTimeKeep, BTL_SLOT_MAX);
+        int actor = app.Battle.btl_act_que_tbl[0], w = soubi_kouka_chk(app, actor, 409, 0, -1);
         bool delayed = false;
-        for (int i = 0; i < app.btl_tag_set_tbl.Length && w != 0; i++)
+        for (int i = 0; i < app.Battle.btl_tag_set_tbl.Length && w != 0; i++)
         {
-            int s = app.btl_tag_set_tbl[i];
+            int s = app.Battle.btl_tag_set_tbl[i];
             if (s == -1) continue;
             BtlSoubiKouchokuSet(app, s, w, false);
             delayed = true;
         }
         BtlActOrderTblSet(app, true);
         if (delayed) ActMoveChgChk(app);
-        Array.Copy(actQueTimeKeep, app.btl_act_que_time_cnt, BTL_SLOT_MAX);
+        Array.Copy(actQueTimeKeep, app.Battle.btl_act_que_time_cnt, BTL_SLOT_MAX);
     }
 
     /// <summary>The display name of a battle slot.</summary>
     public string BtlChrNameGet(GameLib app, int idx)
     {
         if (idx < 0 || idx >= BTL_SLOT_MAX) return "";
-        if (idx < app.btl_ply_max)
+        if (idx < app.Battle.btl_ply_max)
             return IsBtlPlayer(app, idx) ? get_chr_name(app, app.scr_hensu[1214 + idx]) : TEXT1.no[725];
-        return app.btl_chr_hp[idx] > 0 ? BtlEmyNameGet(app, idx, 0) : TEXT1.no[726];
+        return app.Battle.btl_chr_hp[idx] > 0 ? BtlEmyNameGet(app, idx, 0) : TEXT1.no[726];
     }
 
     /// <summary>How many status icons a slot shows (mode 0 raise/lower pairs, 1 ailments, 2 resistances and states, 3 lowered stats).</summary>
@@ -496,11 +496,11 @@ public partial class gameSystem
                 return n;
             case 2:
                 if ((uint)idx >= BTL_SLOT_MAX) return 0;
-                int f = app.btl_chr_flg[idx], f2 = app.btl_chr_flg2[idx], f3 = app.btl_chr_flg3[idx];
+                int f = app.Battle.btl_chr_flg[idx], f2 = app.Battle.btl_chr_flg2[idx], f3 = app.Battle.btl_chr_flg3[idx];
                 for (int i = 0; i < GDAT.stat_taisei_darw_list.Length; i++)
                     if ((f3 & GDAT.stat_taisei_darw_list[i]) != 0 && (stat & GDAT.stat_darw_list[i]) == 0) n++;
                 int k = BtlEmyIdx(app, idx);
-                if ((f & 0x40404000) != 0 || (f3 & unchecked((int)0x81C44041)) != 0 || (k >= 0 && (app.monster_dat_tbl[k]![20] & 0x2000) != 0)) n++;
+                if ((f & 0x40404000) != 0 || (f3 & unchecked((int)0x81C44041)) != 0 || (k >= 0 && (app.Battle.monster_dat_tbl[k]![20] & 0x2000) != 0)) n++;
                 if ((f & 0x20002000) != 0 || (f2 & 0x10000) != 0) n++;
                 if ((f2 & (0x101 << 7)) != 0 || (f3 & 0x4) != 0) n++;
                 if ((f & 0x10000) != 0) n++;
@@ -510,7 +510,7 @@ public partial class gameSystem
                 if ((f & 0x2000000) != 0 || (f3 & 0x10) != 0) n++;
                 if ((f2 & 0x10) != 0) n++;
                 if ((f2 & 0x14000) == 0x4000) n++;
-                if (k >= 0 && app.btl_ply_enazi[idx] > 0) n++;
+                if (k >= 0 && app.Battle.btl_ply_enazi[idx] > 0) n++;
                 if ((f3 & 0x400) != 0) n++;
                 if ((f & 0x800) != 0) n++;
                 if ((f3 & 0x8000000) != 0 || (f2 & 0x2) != 0) n++;

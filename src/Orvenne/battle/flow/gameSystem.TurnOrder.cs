@@ -13,21 +13,21 @@ public partial class gameSystem
     private bool _orderGuardLogged;
 
     /// <summary>The live length of the action queue.</summary>
-    public static int BtlQueLive(GameLib app) => Math.Clamp(app.btl_chr_max - app.btl_chr_death, 0, BTL_SLOT_MAX);
+    public static int BtlQueLive(GameLib app) => Math.Clamp(app.Battle.btl_chr_max - app.Battle.btl_chr_death, 0, BTL_SLOT_MAX);
 
     // A member of the battle for the set-up and the average: a party member taking part, any enemy,
     // or, in a later battle of a chain, a standing slot.
     private bool BtlQueMember(GameLib app, int j) =>
-        IsBtlPlayer(app, j) || j >= app.btl_ply_max || (app.btl_mayose_next_btl_flg != 0 && app.btl_chr_hp[j] > 0);
+        IsBtlPlayer(app, j) || j >= app.Battle.btl_ply_max || (app.Battle.btl_mayose_next_btl_flg != 0 && app.Battle.btl_chr_hp[j] > 0);
 
     /// <summary>The average base agility of the battle's members (integer division), 0 with none.</summary>
     public int BtlChrAverageSpdGet(GameLib app)
     {
         int sum = 0, n = 0;
-        for (int j = 0; j < app.btl_chr_max && j < BTL_SLOT_MAX; j++)
+        for (int j = 0; j < app.Battle.btl_chr_max && j < BTL_SLOT_MAX; j++)
         {
             if (!BtlQueMember(app, j)) continue;
-            sum += app.btl_chr_agl[j];
+            sum += app.Battle.btl_chr_agl[j];
             n++;
         }
         return n == 0 ? 0 : sum / n;
@@ -37,27 +37,27 @@ public partial class gameSystem
     public void BtlActQueInit(GameLib app)
     {
         int avg = BtlChrAverageSpdGet(app);
-        app.btlChrAverageSpd = avg;
-        for (int s = 0; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++) app.btl_act_que_time_cnt[s] = avg * 40;
+        app.Battle.btlChrAverageSpd = avg;
+        for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++) app.Battle.btl_act_que_time_cnt[s] = avg * 40;
         int p, sChance;
-        if (app.btl_retry_flg != 0)
+        if (app.Battle.btl_retry_flg != 0)
         {
-            if (app.sensei_flg)
+            if (app.Battle.sensei_flg)
             {
                 srnd(app);
                 BtlActQuePreemptive(app);
                 return;
             }
             p = 0;
-            sChance = app.fuiuchi_flg ? 100 : 0;
+            sChance = app.Battle.fuiuchi_flg ? 100 : 0;
         }
         else
         {
             int surpriseBase;
-            if (app.normalBtlMode && app.btl_mayose_next_btl_flg == 0 && app.btl_short_cut_num <= 9)
+            if (app.Battle.normalBtlMode && app.Battle.btl_mayose_next_btl_flg == 0 && app.Battle.btl_short_cut_num <= 9)
             {
                 p = 8 + soubi_kouka_chk(app, -1, 2, 0, -1);
-                for (int s = 0; s < app.btl_ply_max; s++)
+                for (int s = 0; s < app.Battle.btl_ply_max; s++)
                 {
                     int c = GetCharaID(app, s);
                     if (c != -1 && (IsSkillMasterZoku(app, c, 97) || IsSkillMasterZoku(app, c, 115))) p += GDAT.SkillCol(97, GDAT.SKL_POWER);
@@ -69,7 +69,7 @@ public partial class gameSystem
                 p = 0;
                 surpriseBase = 0;
             }
-            sChance = app.scr_flg[ScrFlg.Difficulty] != 0 && !app.big_emy_flg && player_num_get(app, 0, -1) >= 4 && app.scr_hensu[ScrVar.BattleGroup] != 999 ? surpriseBase : 0;
+            sChance = app.scr_flg[ScrFlg.Difficulty] != 0 && !app.Battle.big_emy_flg && player_num_get(app, 0, -1) >= 4 && app.scr_hensu[ScrVar.BattleGroup] != 999 ? surpriseBase : 0;
             if (IsThisTougijyouRank(app, 7)) sChance = 100;
         }
         if (srnd(app) % 100 < p) BtlActQuePreemptive(app);
@@ -79,18 +79,18 @@ public partial class gameSystem
 
     private void BtlActQuePreemptive(GameLib app)
     {
-        app.sensei_msg_wait = 90;
+        app.Battle.sensei_msg_wait = 90;
         BtlActQueDataSet(app, 1);
         BtlMessageReq(app, TEXT1.no[740], TEXT1.no[741], 90);
-        app.sensei_flg = true;
+        app.Battle.sensei_flg = true;
     }
 
     private void BtlActQueSurprise(GameLib app)
     {
-        app.sensei_msg_wait = 90;
+        app.Battle.sensei_msg_wait = 90;
         BtlActQueDataSet(app, 2);
         BtlMessageReq(app, TEXT1.no[742], TEXT1.no[743], 90);
-        app.fuiuchi_flg = true;
+        app.Battle.fuiuchi_flg = true;
     }
 
     /// <summary>The queue and counters of a start: 0 normal, 1 pre-emptive strike, 2 surprise attack.</summary>
@@ -99,20 +99,20 @@ public partial class gameSystem
         switch (mode)
         {
             case 0:
-                app.btlCountTime = 0;
-                app.moji_time = 0;
-                app.btl_act_que_tbl[0] = 0;
+                app.Battle.btlCountTime = 0;
+                app.Battle.moji_time = 0;
+                app.Battle.btl_act_que_tbl[0] = 0;
                 BtlActQueTblInit(app);
                 BtlActQueTimeCntInit(app, 0);
                 BtlActQueTimeCntInit(app, 1);
                 break;
             case 1:
-                app.btl_moji_flg |= 0x4;
+                app.Battle.btl_moji_flg |= 0x4;
                 BtlActQueTblInit(app);
                 BtlActQueTimeCntInit(app, 2);
                 break;
             case 2:
-                app.btl_moji_flg |= 0x8;
+                app.Battle.btl_moji_flg |= 0x8;
                 BtlActQueTblInit(app);
                 BtlActQueTimeCntInit(app, 3);
                 break;
@@ -122,13 +122,13 @@ public partial class gameSystem
     /// <summary>Writes the members into the queue in slot order, then orders them by base agility, highest first.</summary>
     public void BtlActQueTblInit(GameLib app)
     {
-        short[] q = app.btl_act_que_tbl;
+        short[] q = app.Battle.btl_act_que_tbl;
         int n = 0;
-        for (int j = 0; j < app.btl_chr_max && j < BTL_SLOT_MAX; j++)
+        for (int j = 0; j < app.Battle.btl_chr_max && j < BTL_SLOT_MAX; j++)
             if (BtlQueMember(app, j)) q[n++] = (short)j;
         for (int i = 0; i < n; i++)
         for (int k = i + 1; k < n; k++)
-            if (app.btl_chr_agl[q[i]] < app.btl_chr_agl[q[k]]) (q[i], q[k]) = (q[k], q[i]);
+            if (app.Battle.btl_chr_agl[q[i]] < app.Battle.btl_chr_agl[q[k]]) (q[i], q[k]) = (q[k], q[i]);
     }
 
     // The staggering factor of the a-th place: counter x ((42200 - 1300 a) / 422) / 100.
@@ -137,16 +137,16 @@ public partial class gameSystem
     /// <summary>The starting counters: 0 party and 1 enemies staggered, 2 pre-emptive, 3 surprise.</summary>
     public void BtlActQueTimeCntInit(GameLib app, int mode)
     {
-        int live = BtlQueLive(app), avg = app.btlChrAverageSpd;
-        int top = Math.Max(app.btl_ply_max - app.btl_ply_death, app.btl_emy_all_max) - 1;
-        int aParty = mode switch { 3 => app.btl_ply_max - app.btl_ply_kara_num - 1, _ => top };
-        int aEnemy = mode == 2 ? app.btl_emy_all_max - 1 : top;
+        int live = BtlQueLive(app), avg = app.Battle.btlChrAverageSpd;
+        int top = Math.Max(app.Battle.btl_ply_max - app.Battle.btl_ply_death, app.Battle.btl_emy_all_max) - 1;
+        int aParty = mode switch { 3 => app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num - 1, _ => top };
+        int aEnemy = mode == 2 ? app.Battle.btl_emy_all_max - 1 : top;
         int kFirst = 0;
         for (int i = 0; i < live; i++)
         {
-            int s = app.btl_act_que_tbl[i];
-            bool party = s < app.btl_ply_max;
-            ref int c = ref app.btl_act_que_time_cnt[s];
+            int s = app.Battle.btl_act_que_tbl[i];
+            bool party = s < app.Battle.btl_ply_max;
+            ref int c = ref app.Battle.btl_act_que_time_cnt[s];
             switch (mode)
             {
                 case 0 when party: c = Stagger(c, aParty--); break;
@@ -165,27 +165,27 @@ public partial class gameSystem
     {
         if (!isTrunEnd && !isOrderChk) return;
         BtlActiveTurnChrChk(app, isOrderChk);
-        if (app.act_chr_flg) return;
+        if (app.Battle.act_chr_flg) return;
         for (int pass = 0; pass < ORDER_PASSES; pass++)
         {
-            for (int i = 0; i < app.btl_chr_max && i < BTL_SLOT_MAX; i++)
+            for (int i = 0; i < app.Battle.btl_chr_max && i < BTL_SLOT_MAX; i++)
             {
-                int x = (ushort)app.btl_chr_add_agl[i] == 30 ? soubi_kouka_chk(app, i, 376, 0, -1) : 0;
-                if (app.btl_chr_hp[i] < 1 || (app.btl_chr_stat[i] & 0x10000) != 0) continue;
-                int agl = app.btl_chr_agl[i];
-                int e = agl + app.btl_chr_agl2[i] + app.btl_chr_agl3[i] + agl * (x + app.btl_chr_add_agl[i] + app.btl_chr_add_agl2[i]) / 100;
-                if ((app.btl_chr_flg2[i] & 0x4000000) != 0) e -= e / 2;
-                app.btl_act_que_time_cnt[i] = Math.Max(0, app.btl_act_que_time_cnt[i] - e);
+                int x = (ushort)app.Battle.btl_chr_add_agl[i] == 30 ? soubi_kouka_chk(app, i, 376, 0, -1) : 0;
+                if (app.Battle.btl_chr_hp[i] < 1 || (app.Battle.btl_chr_stat[i] & 0x10000) != 0) continue;
+                int agl = app.Battle.btl_chr_agl[i];
+                int e = agl + app.Battle.btl_chr_agl2[i] + app.Battle.btl_chr_agl3[i] + agl * (x + app.Battle.btl_chr_add_agl[i] + app.Battle.btl_chr_add_agl2[i]) / 100;
+                if ((app.Battle.btl_chr_flg2[i] & 0x4000000) != 0) e -= e / 2;
+                app.Battle.btl_act_que_time_cnt[i] = Math.Max(0, app.Battle.btl_act_que_time_cnt[i] - e);
             }
             BtlActiveTurnChrChk(app, isOrderChk);
-            if (app.act_chr_flg)
+            if (app.Battle.act_chr_flg)
             {
                 if (!isOrderChk)
-                    for (int r = 0; r < 26; r++) app.keep_act_order_tbl[r, 3] = 1;
+                    for (int r = 0; r < 26; r++) app.Battle.keep_act_order_tbl[r, 3] = 1;
                 return;
             }
         }
-        app.act_chr_flg = true;
+        app.Battle.act_chr_flg = true;
         if (!_orderGuardLogged)
         {
             _orderGuardLogged = true;
@@ -200,13 +200,13 @@ public partial class gameSystem
     /// </summary>
     public void BtlActiveTurnChrChk(GameLib app, bool isOrderChk)
     {
-        short[] q = app.btl_act_que_tbl;
+        short[] q = app.Battle.btl_act_que_tbl;
         int live = BtlQueLive(app);
         for (int i = 0; i < live; i++)
         {
             int s = q[i];
-            if (app.btl_chr_hp[s] < 1 || (app.btl_chr_stat[s] & 0x10000) != 0 || app.btl_act_que_time_cnt[s] > 0) continue;
-            app.act_chr_flg = true;
+            if (app.Battle.btl_chr_hp[s] < 1 || (app.Battle.btl_chr_stat[s] & 0x10000) != 0 || app.Battle.btl_act_que_time_cnt[s] > 0) continue;
+            app.Battle.act_chr_flg = true;
             BtlActQueTblSort(app);
             int p = Array.IndexOf(q, (short)s, 0, live);
             if (p > 0)
@@ -214,7 +214,7 @@ public partial class gameSystem
                 Array.Copy(q, 0, q, 1, p);
                 q[0] = (short)s;
             }
-            app.btl_chr_flg[s] &= ~0x1000;
+            app.Battle.btl_chr_flg[s] &= ~0x1000;
             return;
         }
     }
@@ -222,18 +222,18 @@ public partial class gameSystem
     /// <summary>Exchange sort of the live queue by counter, lowest first.</summary>
     public void BtlActQueTblSort(GameLib app)
     {
-        short[] q = app.btl_act_que_tbl;
+        short[] q = app.Battle.btl_act_que_tbl;
         int n = BtlQueLive(app);
         for (int i = 0; i < n - 1; i++)
         for (int k = i + 1; k < n; k++)
-            if (app.btl_act_que_time_cnt[q[k]] < app.btl_act_que_time_cnt[q[i]]) (q[i], q[k]) = (q[k], q[i]);
+            if (app.Battle.btl_act_que_time_cnt[q[k]] < app.Battle.btl_act_que_time_cnt[q[i]]) (q[i], q[k]) = (q[k], q[i]);
     }
 
     /// <summary>The position of slot idx among the first btl_chr_max queue entries, else retValue.</summary>
     public int BtlActQueTblIdxGet(GameLib app, int idx, int retValue)
     {
-        for (int i = 0; i < app.btl_chr_max && i < BTL_SLOT_MAX; i++)
-            if (app.btl_act_que_tbl[i] == idx) return i;
+        for (int i = 0; i < app.Battle.btl_chr_max && i < BTL_SLOT_MAX; i++)
+            if (app.Battle.btl_act_que_tbl[i] == idx) return i;
         return retValue;
     }
 
@@ -242,33 +242,33 @@ public partial class gameSystem
     {
         int p = BtlActQueTblIdxGet(app, idx, -1), live = BtlQueLive(app);
         if (p < 0 || p + 1 >= live) return;
-        Array.Copy(app.btl_act_que_tbl, p + 1, app.btl_act_que_tbl, p, live - p - 1);
+        Array.Copy(app.Battle.btl_act_que_tbl, p + 1, app.Battle.btl_act_que_tbl, p, live - p - 1);
     }
 
     /// <summary>The wait added to the actor's counter after its action, in counter units.</summary>
     public int BtlActQueTimeWaitGet(GameLib app, int actEndIdx, bool isTrunEnd, bool isSkillChk)
     {
-        int s = BtlActSkillIdx(app), m = 0, w = 0, avg = app.btlChrAverageSpd;
-        bool party = actEndIdx < app.btl_ply_max;
-        bool fell = (app.other_flg & 0x10) != 0;
+        int s = BtlActSkillIdx(app), m = 0, w = 0, avg = app.Battle.btlChrAverageSpd;
+        bool party = actEndIdx < app.Battle.btl_ply_max;
+        bool fell = (app.Battle.other_flg & 0x10) != 0;
         if (!fell)
         {
             if (party)
             {
-                int kind = app.main_koudou_data[0, 1];
+                int kind = app.Battle.main_koudou_data[0, 1];
                 if (kind == 3) m = -soubi_kouka_chk(app, actEndIdx, 297, 0, -1);
                 else if (kind == 0) m = -soubi_kouka_chk(app, actEndIdx, 215, 0, -1);
             }
-            if (!app.isSkillActionMiss && GDAT.SkillCol(s, GDAT.SKL_EFE1) == 518) m -= GDAT.SkillCol(s, GDAT.SKL_PARA1);
+            if (!app.Battle.isSkillActionMiss && GDAT.SkillCol(s, GDAT.SKL_EFE1) == 518) m -= GDAT.SkillCol(s, GDAT.SKL_PARA1);
             if (GDAT.IsSkillFlgSame(s, 635) && GetCharaID(app, actEndIdx) == 2) m -= GDAT.SkillCol(s, GDAT.SKL_PARA1);
-            if (app.ijyou_huyo_flg) m -= soubi_kouka_chk(app, actEndIdx, 379, 0, -1);
-            m -= app.jakutenKasokuValue + app.killKasokuValue;
-            app.jakutenKasokuValue = app.killKasokuValue = 0;
-            if (isSkillChk || (app.other_flg & 0x4) != 0)
+            if (app.Battle.ijyou_huyo_flg) m -= soubi_kouka_chk(app, actEndIdx, 379, 0, -1);
+            m -= app.Battle.jakutenKasokuValue + app.Battle.killKasokuValue;
+            app.Battle.jakutenKasokuValue = app.Battle.killKasokuValue = 0;
+            if (isSkillChk || (app.Battle.other_flg & 0x4) != 0)
             {
                 if (party)
                 {
-                    int kind = app.main_koudou_data[0, 1];
+                    int kind = app.Battle.main_koudou_data[0, 1];
                     if (isSkillChk || kind is 1 or 2)
                     {
                         bool free = (soubi_kouka_chk(app, actEndIdx, 46, 0, -1) != 0 && s < GDAT.SKILL_ENEMY_TOP)
@@ -276,7 +276,7 @@ public partial class gameSystem
                         w = free ? 0 : SkillHandouGet(app, actEndIdx, s, 0, false);
                         if (soubi_kouka_chk(app, actEndIdx, 320, 0, -1) != 0)
                         {
-                            app.btl_chr_flg3[actEndIdx] |= 0x200;
+                            app.Battle.btl_chr_flg3[actEndIdx] |= 0x200;
                             BtlStatusCounterSet(app, actEndIdx, 31, 2, 2);
                         }
                     }
@@ -285,13 +285,13 @@ public partial class gameSystem
                 {
                     w = GDAT.SkillCol(s, GDAT.SKL_WAIT);
                     int k = BtlEmyIdx(app, actEndIdx);
-                    if (k >= 0 && app.btl_emy_no[k] == 999) w /= 2;
+                    if (k >= 0 && app.Battle.btl_emy_no[k] == 999) w /= 2;
                 }
             }
             if (!party) w += soubi_kouka_chk(app, -1, 306, 0, -1);
         }
         int r = avg * 40;
-        if (!fell || app.btl_union_target[0] == actEndIdx) r += avg * (m + w) * 40 / 100;
+        if (!fell || app.Battle.btl_union_target[0] == actEndIdx) r += avg * (m + w) * 40 / 100;
         if (party && IsThisTougijyouRank(app, 10)) r *= 2;
         return r;
     }
@@ -299,39 +299,39 @@ public partial class gameSystem
     /// <summary>End-of-action bookkeeping: clears 0x8000000, 0x40000 and 0x8000 of every queue entry and the bar marks.</summary>
     public void BtlNextTernInit(GameLib app)
     {
-        for (int i = 0; i < app.btl_chr_max && i < BTL_SLOT_MAX; i++)
+        for (int i = 0; i < app.Battle.btl_chr_max && i < BTL_SLOT_MAX; i++)
         {
-            int s = app.btl_act_que_tbl[i];
-            if ((uint)s < BTL_SLOT_MAX) app.btl_chr_flg[s] &= unchecked((int)0xF7FB7FFF);
-            app.dam_bar_write_flg[i] = false;
+            int s = app.Battle.btl_act_que_tbl[i];
+            if ((uint)s < BTL_SLOT_MAX) app.Battle.btl_chr_flg[s] &= unchecked((int)0xF7FB7FFF);
+            app.Battle.dam_bar_write_flg[i] = false;
         }
     }
 
     /// <summary>Whether the actor acts again at once (an equipment chance, or its first turn with effect 56).</summary>
     public bool IsBtlRepeat(GameLib app, int idx)
     {
-        if (app.repeat_flg || app.unableActFlg || app.non_act_flg || (app.other_flg & 0x10) != 0 || app.btl_com_dat == 6
-            || app.btl_act_que_time_cnt[idx] != 0 || (app.btl_chr_stat[idx] & 0x11400) != 0) return false;
+        if (app.Battle.repeat_flg || app.Battle.unableActFlg || app.Battle.non_act_flg || (app.Battle.other_flg & 0x10) != 0 || app.Battle.btl_com_dat == 6
+            || app.Battle.btl_act_que_time_cnt[idx] != 0 || (app.Battle.btl_chr_stat[idx] & 0x11400) != 0) return false;
         int r = srnd(app) % 100;
-        return r < soubi_kouka_chk(app, idx, 55, 0, -1) || (soubi_kouka_chk(app, idx, 56, 0, -1) != 0 && app.btl_chr_turn[idx] == 1);
+        return r < soubi_kouka_chk(app, idx, 55, 0, -1) || (soubi_kouka_chk(app, idx, 56, 0, -1) != 0 && app.Battle.btl_chr_turn[idx] == 1);
     }
 
     /// <summary>Whether the actor has a second action this turn.</summary>
     public bool IsBtlTwoAtionTurn(GameLib app, int actIdx)
     {
-        if ((uint)actIdx >= BTL_SLOT_MAX || app.action_two_flg[actIdx]) return false;
-        if (app.two_active_flg) return true;
-        int f2 = app.btl_chr_flg2[actIdx];
+        if ((uint)actIdx >= BTL_SLOT_MAX || app.Battle.action_two_flg[actIdx]) return false;
+        if (app.Battle.two_active_flg) return true;
+        int f2 = app.Battle.btl_chr_flg2[actIdx];
         if ((f2 & 0x40000) != 0) return true;
-        if ((f2 & 0x1000) != 0 && app.btl_ply_enazi[actIdx] > 3) return true;
-        return app.soubi_first_turn_act_two_flg && GetCharaID(app, actIdx) == 0;
+        if ((f2 & 0x1000) != 0 && app.Battle.btl_ply_enazi[actIdx] > 3) return true;
+        return app.Battle.soubi_first_turn_act_two_flg && GetCharaID(app, actIdx) == 0;
     }
 
     /// <summary>Whether the slot is among the targets of the pending action.</summary>
     public bool IsTargetSetChr(GameLib app, int targetIdx)
     {
-        for (int i = 0; i < app.tag_set_idx_max && i < app.btl_tag_set_tbl.Length; i++)
-            if (app.btl_tag_set_tbl[i] == targetIdx) return true;
+        for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
+            if (app.Battle.btl_tag_set_tbl[i] == targetIdx) return true;
         return false;
     }
 
@@ -339,10 +339,10 @@ public partial class gameSystem
     public int BtlActQueEmyIconGet(GameLib app, int emy_idx)
     {
         if ((uint)emy_idx >= BTL_EMY_SLOTS) return GDAT.mon_icon_tbl[0];
-        int slot = app.btl_ply_max + emy_idx;
-        int agility = slot < BTL_SLOT_MAX ? app.btl_chr_agl[slot] : 0;
-        int graphic = app.monster_dat_tbl[emy_idx] is { Length: > 0 } row ? row[0] : 0;
-        return GDAT.BtlActQueEmyIconGet(app.btl_emy_no[emy_idx], GDAT.MonsterModelNo(graphic), agility);
+        int slot = app.Battle.btl_ply_max + emy_idx;
+        int agility = slot < BTL_SLOT_MAX ? app.Battle.btl_chr_agl[slot] : 0;
+        int graphic = app.Battle.monster_dat_tbl[emy_idx] is { Length: > 0 } row ? row[0] : 0;
+        return GDAT.BtlActQueEmyIconGet(app.Battle.btl_emy_no[emy_idx], GDAT.MonsterModelNo(graphic), agility);
     }
 
     /// <summary>The action-order bar, once per frame: a moving row slides for 6 frames, then shows its new slot.</summary>
@@ -355,13 +355,13 @@ public partial class gameSystem
         }
         for (int i = 0; i < 26; i++)
         {
-            if (app.keep_act_order_tbl[i, 3] == 0 && app.keep_act_order_tbl[i, 2] == -1) continue;
-            if (++app.keep_act_order_tbl[i, 1] > 5)
+            if (app.Battle.keep_act_order_tbl[i, 3] == 0 && app.Battle.keep_act_order_tbl[i, 2] == -1) continue;
+            if (++app.Battle.keep_act_order_tbl[i, 1] > 5)
             {
-                app.keep_act_order_tbl[i, 0] = app.btl_act_order_tbl[i];
-                app.keep_act_order_tbl[i, 1] = 0;
-                app.keep_act_order_tbl[i, 3] = 0;
-                app.keep_act_order_tbl[i, 2] = -1;
+                app.Battle.keep_act_order_tbl[i, 0] = app.Battle.btl_act_order_tbl[i];
+                app.Battle.keep_act_order_tbl[i, 1] = 0;
+                app.Battle.keep_act_order_tbl[i, 3] = 0;
+                app.Battle.keep_act_order_tbl[i, 2] = -1;
             }
         }
     }
@@ -370,7 +370,7 @@ public partial class gameSystem
     public bool IsBtlActIconMove(GameLib app)
     {
         for (int i = 0; i < 26; i++)
-            if (app.keep_act_order_tbl[i, 3] != 0 || app.keep_act_order_tbl[i, 2] != -1) return true;
+            if (app.Battle.keep_act_order_tbl[i, 3] != 0 || app.Battle.keep_act_order_tbl[i, 2] != -1) return true;
         return false;
     }
 
@@ -379,10 +379,10 @@ public partial class gameSystem
     {
         for (int i = 0; i < 26; i++)
         {
-            app.keep_act_order_tbl[i, 0] = app.btl_act_order_tbl[i];
-            app.keep_act_order_tbl[i, 1] = 0;
-            app.keep_act_order_tbl[i, 2] = -1;
-            app.keep_act_order_tbl[i, 3] = 0;
+            app.Battle.keep_act_order_tbl[i, 0] = app.Battle.btl_act_order_tbl[i];
+            app.Battle.keep_act_order_tbl[i, 1] = 0;
+            app.Battle.keep_act_order_tbl[i, 2] = -1;
+            app.Battle.keep_act_order_tbl[i, 3] = 0;
         }
     }
 }

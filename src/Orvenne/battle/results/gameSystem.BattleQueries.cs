@@ -24,7 +24,7 @@ public partial class gameSystem
 
     /// <summary>The default model size of the battle's enemy row mon_idx: 4.0 for size classes 2-4, else 3.6.</summary>
     public float BtlEmyDefaultSizeGet(GameLib app, int mon_idx, int mode) =>
-        GDAT.BtlEmyDefaultSize((uint)mon_idx < (uint)app.monster_dat_tbl.Length ? app.monster_dat_tbl[mon_idx].At(1) : 0);
+        GDAT.BtlEmyDefaultSize((uint)mon_idx < (uint)app.Battle.monster_dat_tbl.Length ? app.Battle.monster_dat_tbl[mon_idx].At(1) : 0);
 
     /// <summary>
     /// After the predicted order was rebuilt: each icon of bar positions 1-12 that moved is told where
@@ -35,15 +35,15 @@ public partial class gameSystem
         Array.Clear(isChk);
         for (int j = 1; j <= 12; j++)
         {
-            int slot = app.keep_act_order_tbl[j, 0];
+            int slot = app.Battle.keep_act_order_tbl[j, 0];
             for (int k = 1; k <= 12; k++)
             {
-                if (isChk[k] || app.btl_act_order_tbl[k] != slot) continue;
+                if (isChk[k] || app.Battle.btl_act_order_tbl[k] != slot) continue;
                 isChk[k] = true;
                 if (k != j)
                 {
-                    app.keep_act_order_tbl[k, 2] = (short)j;
-                    app.keep_act_order_tbl[k, 1] = 0;
+                    app.Battle.keep_act_order_tbl[k, 2] = (short)j;
+                    app.Battle.keep_act_order_tbl[k, 1] = 0;
                 }
                 break;
             }

@@ -20,10 +20,10 @@ public partial class gameSystem
     /// <summary>Resets the result stages.</summary>
     public void battle_result_init(GameLib app)
     {
-        app.selView = app.selPha = app.selGrp = app.selTab = app.result_wait = 0;
+        app.selView = app.Battle.selPha = app.Battle.selGrp = app.selTab = app.Battle.result_wait = 0;
         app.ResultSkillWinMove = 270;
         fukugou_chart_flag = false;
-        app.dialogAniTimeBtl = 0;
+        app.Battle.dialogAniTimeBtl = 0;
     }
 
     /// <summary>Writes the battle HP back to the characters in the first four places (their maximum may differ in battle).</summary>
@@ -35,7 +35,7 @@ public partial class gameSystem
         {
             int c = v[1214 + i];
             if (!IsResultChr(c)) continue;
-            long hp = (long)app.btl_chr_hp[i] - app.btl_chr_hp_max[i] + chr_para_get(app, c, 9, 0);
+            long hp = (long)app.Battle.btl_chr_hp[i] - app.Battle.btl_chr_hp_max[i] + chr_para_get(app, c, 9, 0);
             SetCurHp(app, c, Math.Clamp(hp, 0, int.MaxValue));
         }
     }
@@ -64,22 +64,22 @@ public partial class gameSystem
     {
         short[] v = app.scr_hensu;
         battle_result_init(app);
-        float speed = app.ply_speed - 1;
+        float speed = app.Battle.ply_speed - 1;
         app.sys_save[SysSave.BattleSpeed] = (sbyte)(float.IsInfinity(speed) ? 0 : Math.Clamp((int)speed, sbyte.MinValue, sbyte.MaxValue));
-        app.ply_speed = app.old_ply_speed = 1f;
+        app.Battle.ply_speed = app.Battle.old_ply_speed = 1f;
         BtlChrAutoMotionSpdReset(app);
         BtlLoopEffectSpeedReset(app);
         app.btl_pha = 19;
         app.sftKeyChg = app.sftKeyChg2 = 0;
 
-        long e = Math.Min(app.btl_get_exp, RESULT_TOTAL_CAP), g = Math.Min(app.btl_get_gold, RESULT_TOTAL_CAP);
-        long xb = app.btl_get_exp_bonus + (app.btl_exp_up_flg ? e / 2 : 0);
-        long gb = app.btl_get_gold_bonus + (app.btl_gold_up_flg ? g / 2 : 0);
-        long sb = app.btl_get_skill_point_bonus;
-        if (app.btl_sp_up_flg) sb += app.btl_get_skill_point >= RESULT_SP_CAP ? 4_999 : app.btl_get_skill_point / 2;
+        long e = Math.Min(app.Battle.btl_get_exp, RESULT_TOTAL_CAP), g = Math.Min(app.Battle.btl_get_gold, RESULT_TOTAL_CAP);
+        long xb = app.Battle.btl_get_exp_bonus + (app.Battle.btl_exp_up_flg ? e / 2 : 0);
+        long gb = app.Battle.btl_get_gold_bonus + (app.Battle.btl_gold_up_flg ? g / 2 : 0);
+        long sb = app.Battle.btl_get_skill_point_bonus;
+        if (app.Battle.btl_sp_up_flg) sb += app.Battle.btl_get_skill_point >= RESULT_SP_CAP ? 4_999 : app.Battle.btl_get_skill_point / 2;
         draw_2d_req_init(app);
         BtlChrHpHensuuKousin(app);
-        app.tboxType = 0;
+        app.Battle.tboxType = 0;
         xb = Math.Min(xb, RESULT_TOTAL_CAP);
         sb = Math.Min(sb, RESULT_SP_CAP);
         gb = Math.Min(gb, RESULT_TOTAL_CAP);
@@ -87,12 +87,12 @@ public partial class gameSystem
         gb += g * BtlEAll(app, 31) / 100;
         int a = BtlEAll(app, 33);
         if ((v[ScrVar.BattleCount] + 1) % 10 == 0) gb += (long)ChrLvAverageGet(app) * BtlEAll(app, 359);
-        app.btl_get_exp = (int)e;
-        app.btl_get_gold = (int)g;
-        app.btl_get_exp_bonus = (int)Math.Min(xb, RESULT_TOTAL_CAP);
-        app.btl_get_gold_bonus = (int)Math.Min(gb, RESULT_TOTAL_CAP);
-        app.btl_get_skill_point_bonus = (int)Math.Min(sb + a, RESULT_SP_CAP);
-        app.btl_get_skill_point = Math.Min(app.btl_get_skill_point, RESULT_SP_CAP);
+        app.Battle.btl_get_exp = (int)e;
+        app.Battle.btl_get_gold = (int)g;
+        app.Battle.btl_get_exp_bonus = (int)Math.Min(xb, RESULT_TOTAL_CAP);
+        app.Battle.btl_get_gold_bonus = (int)Math.Min(gb, RESULT_TOTAL_CAP);
+        app.Battle.btl_get_skill_point_bonus = (int)Math.Min(sb + a, RESULT_SP_CAP);
+        app.Battle.btl_get_skill_point = Math.Min(app.Battle.btl_get_skill_point, RESULT_SP_CAP);
 
         for (int p = 0; p < 6; p++)
         {
@@ -101,21 +101,21 @@ public partial class gameSystem
             if (chr_para_get(app, c, 7, 0) < 1)
             {
                 SetCurHp(app, c, 1);
-                if (p < BTL_PLY_SLOTS) app.btl_chr_hp[p] = app.btl_chr_hp_write[p] = 1;
+                if (p < BTL_PLY_SLOTS) app.Battle.btl_chr_hp[p] = app.Battle.btl_chr_hp_write[p] = 1;
             }
             int var = GDAT.NEXT_EXP_VAR + 2 * c;
             if (chr_para_get(app, c, 7, 0) >= 1 && sint_get(app, v, var) < 0) sint_set(app, v, var, 0);
         }
 
-        app.btl_result_flg = true;
-        for (int i = 0; i < app.get_item_cnt && i < app.getItem.Length; i++)
-            if (app.getItem[i] >= 0) BtlResultItemGive(app, app.getItem[i]);
-        hen_gold_add(app, app.btl_get_gold);
-        hen_gold_add(app, app.btl_get_gold_bonus);
-        app.genCnt = app.result_phase = app.result_end_flg = 0;
+        app.Battle.btl_result_flg = true;
+        for (int i = 0; i < app.Battle.get_item_cnt && i < app.Battle.getItem.Length; i++)
+            if (app.Battle.getItem[i] >= 0) BtlResultItemGive(app, app.Battle.getItem[i]);
+        hen_gold_add(app, app.Battle.btl_get_gold);
+        hen_gold_add(app, app.Battle.btl_get_gold_bonus);
+        app.genCnt = app.Battle.result_phase = app.Battle.result_end_flg = 0;
         btl_result_end_cnt = 0;
 
-        int runs = app.mayose_btl_flg && v[ScrVar.LureGroup] <= 998 ? 3 : 1;
+        int runs = app.Battle.mayose_btl_flg && v[ScrVar.LureGroup] <= 998 ? 3 : 1;
         for (int r = 0; r < runs; r++) BtlResultCounters(app);
         DropItemPack(app);
         set_battle_result_list_tbl(app);
@@ -133,13 +133,13 @@ public partial class gameSystem
     // Appends an item to the obtained list (nothing beyond its 60 places).
     private void BtlResultItemAppend(GameLib app, int item, bool give)
     {
-        int n = app.get_item_cnt;
-        if ((uint)n >= (uint)app.getItem.Length) return;
-        app.getItem[n] = (short)item;
-        app.getItemEmyLv[n] = app.getItemRareLv[n] = app.getItemWepOfs[n] = app.getItemAmrOfs[n] = 0;
-        app.getItemKillChrIdx[n] = -1;
-        app.getSlotMaxFlg[n] = false;
-        app.get_item_cnt = n + 1;
+        int n = app.Battle.get_item_cnt;
+        if ((uint)n >= (uint)app.Battle.getItem.Length) return;
+        app.Battle.getItem[n] = (short)item;
+        app.Battle.getItemEmyLv[n] = app.Battle.getItemRareLv[n] = app.Battle.getItemWepOfs[n] = app.Battle.getItemAmrOfs[n] = 0;
+        app.Battle.getItemKillChrIdx[n] = -1;
+        app.Battle.getSlotMaxFlg[n] = false;
+        app.Battle.get_item_cnt = n + 1;
         if (give) BtlResultItemGive(app, item);
     }
 
@@ -161,7 +161,7 @@ public partial class gameSystem
             int r = srnd(app);
             BtlResultItemAppend(app, 54 + srnd(app) % (r % 100 <= 32 ? 8 : 6), true);
         }
-        if (app.btl_short_cut_num <= 9 && ++app.sys_save[SysSave.PremiumStoneCount] >= 3)
+        if (app.Battle.btl_short_cut_num <= 9 && ++app.sys_save[SysSave.PremiumStoneCount] >= 3)
         {
             app.sys_save[SysSave.PremiumStoneCount] = 0;
             kakin_point_add(app, 1, false);
@@ -188,7 +188,7 @@ public partial class gameSystem
 
     private void battle_result_ctrl(GameLib app)
     {
-        switch (app.selPha)
+        switch (app.Battle.selPha)
         {
             case 0: BtlResultExpStage(app); break;
             case 1: BtlResultLvUpStage(app); break;
@@ -198,8 +198,8 @@ public partial class gameSystem
                 for (int c = 0; c < 6; c++) skills |= get_skill_max[c] >= 1 && tairetu_idx_get(app, c, false) != -1;
                 if (skills)
                 {
-                    app.result_wait = 0;
-                    app.selPha = 3;
+                    app.Battle.result_wait = 0;
+                    app.Battle.selPha = 3;
                 }
                 else BtlResultItemsOrEnd(app);
                 break;
@@ -212,24 +212,24 @@ public partial class gameSystem
     // Stage 0: 30 frames, then on a key every character 0-5 gets the experience and the skill points are handed out.
     private void BtlResultExpStage(GameLib app)
     {
-        if (app.result_wait <= 29)
+        if (app.Battle.result_wait <= 29)
         {
-            app.result_wait++;
+            app.Battle.result_wait++;
             return;
         }
         if ((app.joyTrg & (KeyNext | TouchResult)) == 0) return;
         for (int c = 0; c < 6; c++)
         {
-            exp_dat_set(app, c, app.btl_get_exp_bonus);
-            exp_dat_set(app, c, app.btl_get_exp);
+            exp_dat_set(app, c, app.Battle.btl_get_exp_bonus);
+            exp_dat_set(app, c, app.Battle.btl_get_exp);
         }
-        app.keep_btl_get_exp = app.btl_get_exp;
-        app.keep_btl_get_exp_bonus = app.btl_get_exp_bonus;
+        app.Battle.keep_btl_get_exp = app.Battle.btl_get_exp;
+        app.Battle.keep_btl_get_exp_bonus = app.Battle.btl_get_exp_bonus;
         get_skill_tbl_clear(app);
         BtlSkillPointDistribute(app);
-        app.btl_get_exp = app.btl_get_exp_bonus = app.btl_get_skill_point = app.btl_get_skill_point_bonus = 0;
+        app.Battle.btl_get_exp = app.Battle.btl_get_exp_bonus = app.Battle.btl_get_skill_point = app.Battle.btl_get_skill_point_bonus = 0;
         InitGetSkillTable();
-        app.selPha = 1;
+        app.Battle.selPha = 1;
     }
 
     // Stage 1: the queued level-ups and class-level-ups, each shown with a highlight; once a frame
@@ -268,7 +268,7 @@ public partial class gameSystem
         for (int c = 0; c < 6; c++) fukugou_skill_set(app, c);
         if (!GetOrven1Flg(app))
             for (int c = 0; c < 6; c++) break_skill_set(app, c);
-        app.selPha = 2;
+        app.Battle.selPha = 2;
     }
 
     private void BtlResultHighlight(GameLib app, int x, int y, ref bool placed)
@@ -286,9 +286,9 @@ public partial class gameSystem
             app.ResultSkillWinMove = Math.Max(0, app.ResultSkillWinMove - 27);
             return;
         }
-        if (app.result_wait < 10)
+        if (app.Battle.result_wait < 10)
         {
-            app.result_wait++;
+            app.Battle.result_wait++;
             return;
         }
         if (!ResultNext(app)) return;
@@ -302,37 +302,37 @@ public partial class gameSystem
         if (more)
         {
             app.ResultSkillWinMove = 270;
-            app.result_wait = 0;
+            app.Battle.result_wait = 0;
         }
         else BtlResultItemsOrEnd(app);
     }
 
     private void BtlResultItemsOrEnd(GameLib app)
     {
-        if (app.get_item_cnt < 1)
+        if (app.Battle.get_item_cnt < 1)
         {
-            app.selPha = 6;
+            app.Battle.selPha = 6;
             return;
         }
-        app.ResultDropWinMove = 10;
-        app.selPha = 5;
-        app.get_item_category_cnt = GetItemCateCategoryCount(app);
-        BtlResultItemScreenAdd(app, app.getItem_pack_cnt * 100 + app.get_item_category_cnt);
+        app.Battle.ResultDropWinMove = 10;
+        app.Battle.selPha = 5;
+        app.Battle.get_item_category_cnt = GetItemCateCategoryCount(app);
+        BtlResultItemScreenAdd(app, app.Battle.getItem_pack_cnt * 100 + app.Battle.get_item_category_cnt);
     }
 
     // Stage 5: the obtained items; touch key 15 or pad X opens the details, the map button, decide,
     // pad B or back close the results.
     private void BtlResultItemStage(GameLib app)
     {
-        if (app.ResultDropWinMove - 1 >= 0)
+        if (app.Battle.ResultDropWinMove - 1 >= 0)
         {
-            app.ResultDropWinMove--;
-            app.SyousaiSel = 0;
+            app.Battle.ResultDropWinMove--;
+            app.Battle.SyousaiSel = 0;
         }
         int choice;
         if ((app.joyTrg & 0x8c9) != 0) choice = -1;
-        else if (app.SyousaiSel == 1) choice = 0;
-        else if (app.SyousaiSel == 2) choice = 1;
+        else if (app.Battle.SyousaiSel == 1) choice = 0;
+        else if (app.Battle.SyousaiSel == 2) choice = 1;
         else if ((app.joyOldOffTrg & 0x8000) != 0) choice = 0;
         else if ((app.joyOldOffTrg & 0x70000) != 0) choice = 1;
         else choice = -1;
@@ -340,7 +340,7 @@ public partial class gameSystem
         if (choice == 1)
         {
             snd_req_sub(app, 27, 1);
-            app.selPha = 6;
+            app.Battle.selPha = 6;
         }
         else if (choice == 0)
         {
@@ -350,27 +350,27 @@ public partial class gameSystem
         if ((app.joyTrg & KeyNext) != 0 || Input_GetButtonDown(5) || key_back_flg != 0)
         {
             snd_req_sub(app, 27, 1);
-            app.selPha = 6;
+            app.Battle.selPha = 6;
         }
     }
 
     /// <summary>Registers the stages' touch area, and in the obtained-items stage the "Map" button.</summary>
     private void battle_result_draw(GameLib app)
     {
-        if (app.selPha > 5) return;
-        if (app.selPha < 5)
+        if (app.Battle.selPha > 5) return;
+        if (app.Battle.selPha < 5)
         {
             sys_key_req(14, -screen_ofx, 64 - screen_ofy, screen_width, screen_height - 64, 1, 2, true);
             return;
         }
-        if (app.ResultDropWinMove < 1) MenuSoftButtonDraw(app, 386, GTEXT1.TEXT1.no[626], 1, 16, 100, true, false, 18);
+        if (app.Battle.ResultDropWinMove < 1) MenuSoftButtonDraw(app, 386, GTEXT1.TEXT1.no[626], 1, 16, 100, true, false, 18);
     }
 
     /// <summary>Opens the item details of the obtained items (view 1).</summary>
     public void battle_result_item_init(GameLib app)
     {
         app.selView = 1;
-        app.SyousaiSel = 0;
+        app.Battle.SyousaiSel = 0;
         BtlResultDetailOpen(app);
     }
 
@@ -381,17 +381,17 @@ public partial class gameSystem
     // while the list's cursor is active it only takes the cursor back.
     private void battle_result_item_ctrl(GameLib app)
     {
-        if ((app.joyOldOffTrg & 0x100) == 0 && (app.joyOldOffTrg & 0x40000000) == 0 && app.SyousaiSel == 0) return;
+        if ((app.joyOldOffTrg & 0x100) == 0 && (app.joyOldOffTrg & 0x40000000) == 0 && app.Battle.SyousaiSel == 0) return;
         if (IsBattleDropListCursor(app))
         {
             BtlResultDetailBack(app);
-            app.SyousaiSel = 0;
+            app.Battle.SyousaiSel = 0;
             return;
         }
         snd_req_sub(app, 27, 1);
         app.selView = 0;
-        app.SyousaiSel = 0;
-        app.selPha = 5;
+        app.Battle.SyousaiSel = 0;
+        app.Battle.selPha = 5;
         BtlResultDetailClose(app);
     }
 
@@ -402,14 +402,14 @@ public partial class gameSystem
         if (!IsBtlEffectDrawEnd(app)) return;
         if (btl_result_end_cnt != 0)
         {
-            btl_result_end_cnt = Math.Max(0, btl_result_end_cnt - (int)app.ply_speed);
+            btl_result_end_cnt = Math.Max(0, btl_result_end_cnt - (int)app.Battle.ply_speed);
             return;
         }
         if (app.efe_draw_flg == 0) efe_set(app, 14, 10, 0, 0, 0);
         if ((app.efe_draw_flg & 0x80) == 0) return;
         BtlResultScreensClose(app);
-        app.result_phase = 0;
-        app.ply_speed = app.old_ply_speed = app.sys_save[SysSave.BattleSpeed] + 1;
+        app.Battle.result_phase = 0;
+        app.Battle.ply_speed = app.Battle.old_ply_speed = app.sys_save[SysSave.BattleSpeed] + 1;
         app.gamPha = PHA_BTL_END_INIT;
         efe_all_reset();
         app.scr_flg[ScrFlg.ScreenCover] = 0;

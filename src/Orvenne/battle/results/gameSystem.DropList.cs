@@ -8,7 +8,7 @@ namespace Orvenne;
 // (0 consumables, 1 weapons, 2 armour, 5 accessories, 6 valuables).
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class BattleWork
     {
         /// <summary>Distinct items of the packed list, and the categories that have any.</summary>
         public int getItem_pack_cnt, get_item_category_cnt;
@@ -35,37 +35,37 @@ public partial class gameSystem
     private static void SwapObtained(GameLib app, int a, int b)
     {
         if (a == b) return;
-        (app.getItem[a], app.getItem[b]) = (app.getItem[b], app.getItem[a]);
-        (app.getItemEmyLv[a], app.getItemEmyLv[b]) = (app.getItemEmyLv[b], app.getItemEmyLv[a]);
-        (app.getItemRareLv[a], app.getItemRareLv[b]) = (app.getItemRareLv[b], app.getItemRareLv[a]);
-        (app.getItemWepOfs[a], app.getItemWepOfs[b]) = (app.getItemWepOfs[b], app.getItemWepOfs[a]);
-        (app.getItemAmrOfs[a], app.getItemAmrOfs[b]) = (app.getItemAmrOfs[b], app.getItemAmrOfs[a]);
-        (app.getItemKillChrIdx[a], app.getItemKillChrIdx[b]) = (app.getItemKillChrIdx[b], app.getItemKillChrIdx[a]);
-        (app.getSlotMaxFlg[a], app.getSlotMaxFlg[b]) = (app.getSlotMaxFlg[b], app.getSlotMaxFlg[a]);
+        (app.Battle.getItem[a], app.Battle.getItem[b]) = (app.Battle.getItem[b], app.Battle.getItem[a]);
+        (app.Battle.getItemEmyLv[a], app.Battle.getItemEmyLv[b]) = (app.Battle.getItemEmyLv[b], app.Battle.getItemEmyLv[a]);
+        (app.Battle.getItemRareLv[a], app.Battle.getItemRareLv[b]) = (app.Battle.getItemRareLv[b], app.Battle.getItemRareLv[a]);
+        (app.Battle.getItemWepOfs[a], app.Battle.getItemWepOfs[b]) = (app.Battle.getItemWepOfs[b], app.Battle.getItemWepOfs[a]);
+        (app.Battle.getItemAmrOfs[a], app.Battle.getItemAmrOfs[b]) = (app.Battle.getItemAmrOfs[b], app.Battle.getItemAmrOfs[a]);
+        (app.Battle.getItemKillChrIdx[a], app.Battle.getItemKillChrIdx[b]) = (app.Battle.getItemKillChrIdx[b], app.Battle.getItemKillChrIdx[a]);
+        (app.Battle.getSlotMaxFlg[a], app.Battle.getSlotMaxFlg[b]) = (app.Battle.getSlotMaxFlg[b], app.Battle.getSlotMaxFlg[a]);
     }
 
     /// <summary>Sorts the obtained items and packs them into distinct items with their amounts.</summary>
     public void DropItemPack(GameLib app)
     {
-        int n = Math.Clamp(app.get_item_cnt, 0, app.getItem.Length);
+        int n = Math.Clamp(app.Battle.get_item_cnt, 0, app.Battle.getItem.Length);
         for (int i = 0; i < n - 1; i++)
         {
             int m = i;
-            for (int j = i + 1; j < n; j++) if (app.getItem[j] < app.getItem[m]) m = j;
+            for (int j = i + 1; j < n; j++) if (app.Battle.getItem[j] < app.Battle.getItem[m]) m = j;
             SwapObtained(app, i, m);
         }
         int use = 0;
-        while (use < n && app.getItem[use] < 63) use++;
+        while (use < n && app.Battle.getItem[use] < 63) use++;
         for (int i = 0; i < use - 1; i++)
         {
             int m = i;
-            for (int j = i + 1; j < use; j++) if (NarabiPos(app.getItem[j]) < NarabiPos(app.getItem[m])) m = j;
+            for (int j = i + 1; j < use; j++) if (NarabiPos(app.Battle.getItem[j]) < NarabiPos(app.Battle.getItem[m])) m = j;
             SwapObtained(app, i, m);
         }
         int packs = 0;
         for (int i = 0; i < n; i++)
         {
-            int item = app.getItem[i], p = Array.IndexOf(app.getItem_pack, item, 0, packs);
+            int item = app.Battle.getItem[i], p = Array.IndexOf(app.getItem_pack, item, 0, packs);
             if (p >= 0)
             {
                 app.getItem_pack_num[p]++;
@@ -76,7 +76,7 @@ public partial class gameSystem
             app.getItem_pack_idx[packs] = (short)i;
             packs++;
         }
-        app.getItem_pack_cnt = packs;
+        app.Battle.getItem_pack_cnt = packs;
     }
 
     /// <summary>Lists, category by category (0-7), the first packed item of each category that has one; returns how many.</summary>
@@ -84,7 +84,7 @@ public partial class gameSystem
     {
         int count = 0;
         for (int cat = 0; cat < 8 && count < app.get_item_category_tbl.Length; cat++)
-            for (int i = 0; i < app.getItem_pack_cnt; i++)
+            for (int i = 0; i < app.Battle.getItem_pack_cnt; i++)
             {
                 if (DropItemCategory(app.getItem_pack[i]) != cat) continue;
                 app.get_item_category_tbl[count++] = app.getItem_pack[i];
@@ -97,10 +97,10 @@ public partial class gameSystem
     public List<HaveItem> GetBattleDropList(GameLib app, int detailMode, int item_type)
     {
         var list = new List<HaveItem>();
-        int n = Math.Clamp(app.get_item_cnt, 0, app.getItem.Length);
+        int n = Math.Clamp(app.Battle.get_item_cnt, 0, app.Battle.getItem.Length);
         for (int i = 0; i < n; i++)
         {
-            int item = app.getItem[i], cat = DropItemCategory(item);
+            int item = app.Battle.getItem[i], cat = DropItemCategory(item);
             if (item_type == -1 ? cat is not (0 or 1 or 2 or 5 or 6) : cat != item_type) continue;
             HaveItem? row = list.Find(h => h.ItemId == item);
             if (row != null) row.Amount++;

@@ -89,7 +89,7 @@ public partial class gameSystem
     /// </summary>
     public void BtlSkillPointDistribute(GameLib app)
     {
-        int p = app.btl_get_skill_point + app.btl_get_skill_point_bonus;
+        int p = app.Battle.btl_get_skill_point + app.Battle.btl_get_skill_point_bonus;
         for (int c = 0; c < 6; c++)
         {
             int ring = GetNowUseSoubiID(app, c, SLOT_RING, 0);
@@ -121,7 +121,7 @@ public partial class gameSystem
         short[] v = app.scr_hensu;
         int p = GetCharaIdx(app, chr);
         bool slot = (uint)p < BTL_PLY_SLOTS;
-        int m0 = slot ? app.btl_chr_sp_max[p] : 0;
+        int m0 = slot ? app.Battle.btl_chr_sp_max[p] : 0;
         v[GDAT.LEVEL_VAR + chr]++;
         lvup_dat_set(app, chr, 1, 0, false);
         int mpMax = chr_para_get(app, chr, 10, 0);
@@ -131,17 +131,17 @@ public partial class gameSystem
             return;
         }
         int hpMax = chr_para_get(app, chr, 9, 0);
-        app.btl_chr_hp_max[p] = hpMax;
-        app.btl_chr_sp_max[p] = mpMax;
-        app.btl_chr_hp[p] = app.btl_chr_hp_write[p] = hpMax;
-        if (app.scr_flg[ScrFlg.Difficulty] is 0 or 1) app.btl_chr_sp[p] = app.btl_chr_sp_write[p] = mpMax;
+        app.Battle.btl_chr_hp_max[p] = hpMax;
+        app.Battle.btl_chr_sp_max[p] = mpMax;
+        app.Battle.btl_chr_hp[p] = app.Battle.btl_chr_hp_write[p] = hpMax;
+        if (app.scr_flg[ScrFlg.Difficulty] is 0 or 1) app.Battle.btl_chr_sp[p] = app.Battle.btl_chr_sp_write[p] = mpMax;
         else
         {
-            app.btl_chr_sp[p] += mpMax - m0;
-            app.btl_chr_sp_write[p] += mpMax - m0;
+            app.Battle.btl_chr_sp[p] += mpMax - m0;
+            app.Battle.btl_chr_sp_write[p] += mpMax - m0;
         }
-        v[CUR_MP_VAR + chr] = (short)Math.Clamp(app.btl_chr_sp[p], 0, short.MaxValue);
-        app.btl_chr_bp_gauge_write[p] = v[BREAK_GAUGE_VAR + chr];
+        v[CUR_MP_VAR + chr] = (short)Math.Clamp(app.Battle.btl_chr_sp[p], 0, short.MaxValue);
+        app.Battle.btl_chr_bp_gauge_write[p] = v[BREAK_GAUGE_VAR + chr];
     }
 
     /// <summary>
@@ -167,9 +167,9 @@ public partial class gameSystem
             SetCurHp(app, charaID, CurHp(app, charaID) + dHp);
             if (slot)
             {
-                app.btl_chr_hp_max[p] += dHp;
-                app.btl_chr_hp[p] += dHp;
-                app.btl_chr_hp_write[p] += dHp;
+                app.Battle.btl_chr_hp_max[p] += dHp;
+                app.Battle.btl_chr_hp[p] += dHp;
+                app.Battle.btl_chr_hp_write[p] += dHp;
             }
         }
         if (dMp != 0)
@@ -177,9 +177,9 @@ public partial class gameSystem
             v[CUR_MP_VAR + charaID] = (short)Math.Clamp(v[CUR_MP_VAR + charaID] + dMp, 0, short.MaxValue);
             if (slot)
             {
-                app.btl_chr_sp_max[p] += dMp;
-                app.btl_chr_sp[p] += dMp;
-                app.btl_chr_sp_write[p] += dMp;
+                app.Battle.btl_chr_sp_max[p] += dMp;
+                app.Battle.btl_chr_sp[p] += dMp;
+                app.Battle.btl_chr_sp_write[p] += dMp;
             }
         }
     }
@@ -192,9 +192,9 @@ public partial class gameSystem
     {
         if (!IsResultChr(charaID) || (uint)typeID > 5) return;
         if (value + 1 > SKILL_LV_TOP) value = SKILL_LV_TOP;
-        else if (GetOrven1Flg(app) && value > app.zoku_lv_savenum)
+        else if (GetOrven1Flg(app) && value > app.Battle.zoku_lv_savenum)
         {
-            app.zoku_lv_savenum = value;
+            app.Battle.zoku_lv_savenum = value;
             foreach (int m in (ReadOnlySpan<int>)[15, 25, 35]) PanelMissionCounterSet(app, m, value + 1);
         }
         app.scr_hensu[SKILL_LV_VAR + 8 * typeID + charaID] = (short)value;

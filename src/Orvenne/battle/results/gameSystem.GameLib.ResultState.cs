@@ -3,7 +3,7 @@ namespace Orvenne;
 // The work state of the results and the game-over menu that no other part of the battle keeps.
 public partial class gameSystem
 {
-    public partial class GameLib
+    public partial class BattleWork
     {
         /// <summary>The highest class level value reached so far (first game).</summary>
         public int zoku_lv_savenum;

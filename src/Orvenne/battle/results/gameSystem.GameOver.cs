@@ -22,11 +22,11 @@ public partial class gameSystem
     private bool GameOverHoldsOrb(GameLib app) => get_have_item_num(app, ITEM_RECOVERY_ORB, 1) >= 1;
 
     private bool GameOverCanPay(GameLib app) =>
-        GameOverHoldsOrb(app) || (long)GetKakinPoint(app) + app.btl_shouhi_agp_num >= CONTINUE_STONES;
+        GameOverHoldsOrb(app) || (long)GetKakinPoint(app) + app.Battle.btl_shouhi_agp_num >= CONTINUE_STONES;
 
     // The third entry returns to the map (a story battle of no kind or of kind 2) instead of the last save.
     private bool GameOverReturnsToMap(GameLib app) =>
-        !app.normalBtlMode && (app.scr_hensu[ScrVar.MessageGame] == 0 || app.scr_hensu[ScrVar.MessageGameKind] == 2);
+        !app.Battle.normalBtlMode && (app.scr_hensu[ScrVar.MessageGame] == 0 || app.scr_hensu[ScrVar.MessageGameKind] == 2);
 
     /// <summary>Phase 38: the menu's state, the map effects off, the hints; then phase 39 in the same frame.</summary>
     public void PhaBtlGameOverInit(GameLib app)
@@ -34,8 +34,8 @@ public partial class gameSystem
         app.gamPha = PHA_BTL_GAMEOVER;
         app.genCnt = 0;
         app.sftKeyChg = app.sftKeyChg2 = -1;
-        app.q_active = app.q_active2 = 0;
-        app.gameOverErrMsgTime = 0;
+        app.Battle.q_active = app.Battle.q_active2 = 0;
+        app.Battle.gameOverErrMsgTime = 0;
         MapBloomOff(false);
         MapVignetteOff();
         BtlChrObjVisibleCamera(app, 0);
@@ -45,9 +45,9 @@ public partial class gameSystem
         BtlStage3DOff();
         BtlScreensEnd(app);
         BtlGameOverHintSet(app);
-        bool kind19 = !app.normalBtlMode && app.scr_hensu[ScrVar.MessageGame] != 0 && app.scr_hensu[ScrVar.MessageGameKind] == 19;
+        bool kind19 = !app.Battle.normalBtlMode && app.scr_hensu[ScrVar.MessageGame] != 0 && app.scr_hensu[ScrVar.MessageGameKind] == 19;
         app.genCnt2 = kind19 ? 2 : 3;
-        app.genCntKeep = kind19 ? 30 : 0;
+        app.Battle.genCntKeep = kind19 ? 30 : 0;
     }
 
     /// <summary>
@@ -58,23 +58,23 @@ public partial class gameSystem
     {
         shared_data.sys_window_flg = 16;
         app.genCnt++;
-        if (app.q_active == 0 && app.genCnt >= 6)
+        if (app.Battle.q_active == 0 && app.genCnt >= 6)
         {
             app.selAsk = 0;
-            app.q_active = 1;
-            app.q_selAsk = 1;
+            app.Battle.q_active = 1;
+            app.Battle.q_selAsk = 1;
         }
-        if (app.q_active != 0)
+        if (app.Battle.q_active != 0)
         {
-            if (app.q_active2 == 0 || app.efe_draw_flg != 0) BtlGameOverCtrl(app);
-            if (app.q_active2 == 0)
+            if (app.Battle.q_active2 == 0 || app.efe_draw_flg != 0) BtlGameOverCtrl(app);
+            if (app.Battle.q_active2 == 0)
             {
-                if (app.gameOverErrMsgTime > 0) app.gameOverErrMsgTime--;
+                if (app.Battle.gameOverErrMsgTime > 0) app.Battle.gameOverErrMsgTime--;
                 return;
             }
             if (app.efe_draw_flg == 0) GameOverConfirmInput(app);
         }
-        if (app.gameOverErrMsgTime > 0) app.gameOverErrMsgTime--;
+        if (app.Battle.gameOverErrMsgTime > 0) app.Battle.gameOverErrMsgTime--;
     }
 
     private void GameOverConfirmInput(GameLib app)
@@ -82,20 +82,20 @@ public partial class gameSystem
         bool confirm = (app.joyTrg & KeyDecide) != 0;
         if ((app.joyOldOffTrg & 0xC000) != 0 && (app.joyCnt & 0x80F) == 0)
         {
-            app.q_selAsk = (app.joyOldOffTrg & 0x4000) != 0 ? 0 : 1;
+            app.Battle.q_selAsk = (app.joyOldOffTrg & 0x4000) != 0 ? 0 : 1;
             confirm = true;
         }
         if ((app.joyTrg & 0x100) != 0)
         {
             snd_req_sub(app, 27, 1);
-            app.q_active2 = 0;
-            app.gameOverErrMsgTime = 0;
+            app.Battle.q_active2 = 0;
+            app.Battle.gameOverErrMsgTime = 0;
             return;
         }
         if (confirm)
         {
             snd_req_sub(app, 27, 1);
-            if (app.q_selAsk != 0) app.q_active2 = 0;
+            if (app.Battle.q_selAsk != 0) app.Battle.q_active2 = 0;
             else
             {
                 efe_set(app, 14, 10, 0, 0, 0);
@@ -106,7 +106,7 @@ public partial class gameSystem
         if ((app.joyTrg & 0x9) != 0)
         {
             snd_req_sub(app, 26, 1);
-            app.q_selAsk ^= 1;
+            app.Battle.q_selAsk ^= 1;
         }
     }
 
@@ -115,11 +115,11 @@ public partial class gameSystem
     {
         if (app.efe_draw_flg == 0)
         {
-            if (app.q_active2 == 0) GameOverMenuInput(app);
+            if (app.Battle.q_active2 == 0) GameOverMenuInput(app);
             return;
         }
         if ((app.efe_draw_flg & 0x80) == 0) return;
-        int choice = app.q_active2 - 1;
+        int choice = app.Battle.q_active2 - 1;
         if (choice == 0) GameOverContinue(app);
         else if (choice is 1 or 2)
         {
@@ -130,9 +130,9 @@ public partial class gameSystem
                 BtlRetry(app);
             }
             else GameOverGiveUp(app);
-            app.skl_combo_num = app.skl_combo_draw_num_sub = 0;
-            app.btl_get_exp = app.btl_get_gold = app.btl_get_exp_bonus = app.btl_get_gold_bonus = app.btl_get_skill_point_bonus = 0;
-            app.get_item_cnt = 0;
+            app.Battle.skl_combo_num = app.Battle.skl_combo_draw_num_sub = 0;
+            app.Battle.btl_get_exp = app.Battle.btl_get_gold = app.Battle.btl_get_exp_bonus = app.Battle.btl_get_gold_bonus = app.Battle.btl_get_skill_point_bonus = 0;
+            app.Battle.get_item_cnt = 0;
             efe_all_reset();
         }
         app.efe_draw_flg = 0;
@@ -170,12 +170,12 @@ public partial class gameSystem
         }
         if (app.selAsk == 0 && (!GameOverCanPay(app) || IsNoRestartBtl(app)))
         {
-            app.gameOverErrMsgTime = 90;
+            app.Battle.gameOverErrMsgTime = 90;
             return;
         }
         snd_req_sub(app, 27, 1);
-        app.q_active2 = app.selAsk + 1;
-        app.q_selAsk = 1;
+        app.Battle.q_active2 = app.selAsk + 1;
+        app.Battle.q_selAsk = 1;
         not_flip_cnt = 1;
         app.joyTrg &= ~(long)KeyDecide;
         app.joyOldOffTrg &= ~0xC000L;
@@ -187,19 +187,19 @@ public partial class gameSystem
     {
         if (!GameOverCanPay(app) || IsNoRestartBtl(app)) return;
         SetLayerActive(0, true);
-        app.doubleMagicFlg = false;
-        app.repeat_flg = true;
+        app.Battle.doubleMagicFlg = false;
+        app.Battle.repeat_flg = true;
         app.gamPha = PHA_BTL_MAIN;
         app.btl_pha = 5;
-        app.btlPhaEndChk = 0;
-        int a = app.btl_act_que_tbl[0];
-        if ((uint)a < BTL_SLOT_MAX && ((app.btl_chr_flg2[a] & 0x41000) != 0 || app.two_active_flg)
-            && !app.action_two_flg[a] && (app.other_flg & 0x10) == 0)
-            app.action_two_flg[a] = true;
-        for (int s = app.btl_ply_max; s < BTL_SLOT_MAX; s++)
-            if (app.btl_act_que_time_cnt[s] == 0) app.btl_act_que_time_cnt[s] = 1;
-        for (int s = 0; s < BTL_PLY_SLOTS; s++) app.btl_chr_flg3[s] |= 0x80;
-        app.zenmetu_flg = false;
+        app.Battle.btlPhaEndChk = 0;
+        int a = app.Battle.btl_act_que_tbl[0];
+        if ((uint)a < BTL_SLOT_MAX && ((app.Battle.btl_chr_flg2[a] & 0x41000) != 0 || app.Battle.two_active_flg)
+            && !app.Battle.action_two_flg[a] && (app.Battle.other_flg & 0x10) == 0)
+            app.Battle.action_two_flg[a] = true;
+        for (int s = app.Battle.btl_ply_max; s < BTL_SLOT_MAX; s++)
+            if (app.Battle.btl_act_que_time_cnt[s] == 0) app.Battle.btl_act_que_time_cnt[s] = 1;
+        for (int s = 0; s < BTL_PLY_SLOTS; s++) app.Battle.btl_chr_flg3[s] |= 0x80;
+        app.Battle.zenmetu_flg = false;
         app.battle_flg = true;
         app.battle_end_flg = 0;
         app.scr_flg[ScrFlg.PartyFell] = 0;
@@ -208,9 +208,9 @@ public partial class gameSystem
         BtlAutoChangeChk(app);
         BtlChrPositionReset(app);
         if (GameOverHoldsOrb(app)) item_add(app, ITEM_RECOVERY_ORB, -1, false);
-        else app.btl_shouhi_agp_num -= CONTINUE_STONES;
+        else app.Battle.btl_shouhi_agp_num -= CONTINUE_STONES;
         bgm_stop(app);
-        bgm_req(app, app.keep_bgm_no, 0);
+        bgm_req(app, app.Battle.keep_bgm_no, 0);
         BtlCameraSet(app, 0);
         if (app.sys_save[SysSave.Quality] != 0) MapBloomOn(false);
         not_flip_cnt = 1;
@@ -245,9 +245,9 @@ public partial class gameSystem
     // Premium stones found in the battle go to the balance now.
     private void GameOverCreditStones(GameLib app)
     {
-        if (app.btl_shouhi_agp_num == 0) return;
-        kakin_point_add(app, app.btl_shouhi_agp_num, false);
-        app.btl_shouhi_agp_num = 0;
+        if (app.Battle.btl_shouhi_agp_num == 0) return;
+        kakin_point_add(app, app.Battle.btl_shouhi_agp_num, false);
+        app.Battle.btl_shouhi_agp_num = 0;
     }
 
     /// <summary>
@@ -258,18 +258,18 @@ public partial class gameSystem
     {
         Array.Copy(app.mem_flg_btl, app.scr_flg, app.scr_flg.Length);
         Array.Copy(app.mem_hensu_btl, app.scr_hensu, app.scr_hensu.Length);
-        app.scr_btl_field = app.mem_scr_btl_field;
+        app.scr_btl_field = app.Battle.mem_scr_btl_field;
         app.gamPha = PHA_BTL_RETRY_INIT;
         bgm_stop(app);
-        app.btl_retry_flg = 1;
-        if (app.mayose_btl_flg)
+        app.Battle.btl_retry_flg = 1;
+        if (app.Battle.mayose_btl_flg)
         {
             app.btl_auto_flg_keep = 0;
             BtlAutoChangeChk(app);
-            app.mayose_btl_retry_flg = true;
-            app.mayose_btl_chk_keep = app.mayose_btl_chk;
+            app.Battle.mayose_btl_retry_flg = true;
+            app.Battle.mayose_btl_chk_keep = app.Battle.mayose_btl_chk;
         }
-        for (int s = 0; s < BTL_PLY_SLOTS; s++) app.btl_chr_flg2[s] &= ~BTL_FLG2_DOLL;
+        for (int s = 0; s < BTL_PLY_SLOTS; s++) app.Battle.btl_chr_flg2[s] &= ~BTL_FLG2_DOLL;
     }
 
     /// <summary>The unlocked hint count: the count of the last row of the hint table whose script variable has reached its minimum.</summary>
@@ -292,8 +292,8 @@ public partial class gameSystem
     /// <summary>Whether chkIdx is one of the first max hints chosen.</summary>
     public bool IsBtlGameOverHintIdxDuplication(GameLib app, int max, int chkIdx)
     {
-        for (int i = 0; i < max && i < app.btlGameOverHintIdx.Length; i++)
-            if (app.btlGameOverHintIdx[i] == chkIdx) return true;
+        for (int i = 0; i < max && i < app.Battle.btlGameOverHintIdx.Length; i++)
+            if (app.Battle.btlGameOverHintIdx[i] == chkIdx) return true;
         return false;
     }
 
@@ -304,11 +304,11 @@ public partial class gameSystem
     public void BtlGameOverHintSet(GameLib app)
     {
         int count = BtlGameOverHintCount(app);
-        for (int i = 0; i < app.btlGameOverHintIdx.Length; i++)
+        for (int i = 0; i < app.Battle.btlGameOverHintIdx.Length; i++)
         {
             int h = GetBtlGameOverHintIdx(app);
             while (i < count && IsBtlGameOverHintIdxDuplication(app, i, h)) h = GetBtlGameOverHintIdx(app);
-            app.btlGameOverHintIdx[i] = h;
+            app.Battle.btlGameOverHintIdx[i] = h;
         }
     }
 

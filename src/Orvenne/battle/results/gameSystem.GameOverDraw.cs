@@ -10,21 +10,21 @@ public partial class gameSystem
     /// <summary>Draws phase 39: the screen, its touch keys, and the fade-out while it runs.</summary>
     public void PhaBtlGameOverDraw(GameLib app)
     {
-        bool asking = app.q_active2 != 0;
-        if (app.q_active != 0)
+        bool asking = app.Battle.q_active2 != 0;
+        if (app.Battle.q_active != 0)
         {
             GameOverLayoutData lay = LayoutData.Get().gameOverLayoutData;
             if (!asking)
             {
                 set_font_type2(24);
-                __setColor(app, app.gameOverErrMsgTime > 0 ? 0xFF8080 : 0xFFFFFF);
-                drawStringCenter(app.gameOverErrMsgTime > 0 ? TEXT1.no[711] : TEXT1.no[710], lay.game_over_str_x,
+                __setColor(app, app.Battle.gameOverErrMsgTime > 0 ? 0xFF8080 : 0xFFFFFF);
+                drawStringCenter(app.Battle.gameOverErrMsgTime > 0 ? TEXT1.no[711] : TEXT1.no[710], lay.game_over_str_x,
                     lay.game_over_str_y - (IsNoRestartBtl(app) ? 20 : 0));
             }
             set_font_type2(18);
             __setColor(app, 0xFFFFFF);
             int orbs = get_have_item_num(app, ITEM_RECOVERY_ORB, 1);
-            drawStringCenter(orbs >= 1 ? TEXT1.no[712] + orbs : TEXT1.no[713] + ((long)GetKakinPoint(app) + app.btl_shouhi_agp_num),
+            drawStringCenter(orbs >= 1 ? TEXT1.no[712] + orbs : TEXT1.no[713] + ((long)GetKakinPoint(app) + app.Battle.btl_shouhi_agp_num),
                 lay.fukkatu_str_x, lay.fukkatu_str_y);
             if (asking) GameOverConfirmDraw(app);
             else
@@ -53,7 +53,7 @@ public partial class gameSystem
         set_font_type2(18);
         for (int i = 0; i < app.genCnt2; i++)
         {
-            int x = lay.btn_pos_x, y = lay.btn_pos_y + (lay.btn_pos_margin_y + app.genCntKeep) * i;
+            int x = lay.btn_pos_x, y = lay.btn_pos_y + (lay.btn_pos_margin_y + app.Battle.genCntKeep) * i;
             bool cur = i == app.selAsk, grey = i == 0 && greyed;
             window_draw(app, x, y, GoBtnW, GoBtnH, cur ? 0x800020 : 32, 1, 100, grey ? 25 : 100);
             __setColor(app, grey ? 0x777777 : cur ? 0xFFFF00 : 0xFFFFFF);
@@ -67,7 +67,7 @@ public partial class gameSystem
         short[] v = app.scr_hensu;
         set_font_type2(28);
         int askY = 188;
-        switch (app.q_active2)
+        switch (app.Battle.q_active2)
         {
             case 1:
                 GameOverLine(app, GameOverHoldsOrb(app) ? TEXT1.no[714] : TEXT1.no[715], 126, 0xFFFFFF);
@@ -83,7 +83,7 @@ public partial class gameSystem
                 GameOverLine(app, TEXT1.no[720], 250, 0xFF6060);
                 break;
             default:
-                if (app.normalBtlMode || v[ScrVar.MessageGameKind] != 2)
+                if (app.Battle.normalBtlMode || v[ScrVar.MessageGameKind] != 2)
                 {
                     GameOverLine(app, TEXT1.no[721], 126, 0xFFFFFF);
                     GameOverLine(app, TEXT1.no[722], 250, 0xFF6060);
@@ -96,7 +96,7 @@ public partial class gameSystem
         for (int i = 0; i < 2; i++)
         {
             int y = 305 + 82 * i;
-            bool cur = i == app.q_selAsk;
+            bool cur = i == app.Battle.q_selAsk;
             window_draw(app, GoAskX, y, GoBtnW, GoBtnH, cur ? 0x800020 : 32, 1, 100, 100);
             __setColor(app, cur ? 0xFFFF00 : 0xFFFFFF);
             drawStringCenter(GDAT.ask_str2.Str(i), GoAskX + GoBtnW / 2, y + 8);
@@ -113,8 +113,8 @@ public partial class gameSystem
     private void GameOverHintsDraw(GameLib app)
     {
         set_font_type2(16);
-        for (int i = 0; i < app.btlGameOverHintIdx.Length; i++)
-            GameOverLine(app, GameOverHintText(app.btlGameOverHintIdx[i]), GoHintY + 26 * i, 0xC0E0FF);
+        for (int i = 0; i < app.Battle.btlGameOverHintIdx.Length; i++)
+            GameOverLine(app, GameOverHintText(app.Battle.btlGameOverHintIdx[i]), GoHintY + 26 * i, 0xC0E0FF);
     }
 
     /// <summary>The text of a game-over hint ("" for a number without one).</summary>

@@ -21,13 +21,13 @@ public partial class gameSystem
     /// <summary>Builds the five gained-items lists from the battle's obtained items (called beside the other result fields).</summary>
     public void set_battle_result_list_tbl(GameLib app)
     {
-        int n = Math.Clamp(app.get_item_cnt, 0, app.getItem.Length);
+        int n = Math.Clamp(app.Battle.get_item_cnt, 0, app.Battle.getItem.Length);
         Span<int> count = stackalloc int[5];
-        for (int i = 0; i < n; i++) if (app.getItem[i] >= 0) count[BattleResultItemTab(app.getItem[i])]++;
+        for (int i = 0; i < n; i++) if (app.Battle.getItem[i] >= 0) count[BattleResultItemTab(app.Battle.getItem[i])]++;
         for (int t = 0; t < 5; t++) battle_result_list_tbl[t] = new ListData(count[t]);
         for (int i = 0; i < n; i++)
         {
-            int item = app.getItem[i];
+            int item = app.Battle.getItem[i];
             if (item < 0) continue;
             int t = BattleResultItemTab(item);
             battle_result_list_tbl[t].Add(new ListItemData(ListData.MENU_ITEM, battle_result_list_tbl[t].Length, item, 1));

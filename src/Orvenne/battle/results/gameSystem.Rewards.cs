@@ -14,8 +14,8 @@ public partial class gameSystem
 
     private (bool N, bool G, bool R) EmyVariant(GameLib app, int idx)
     {
-        int f = (uint)idx < BTL_SLOT_MAX ? app.btl_chr_flg2[idx] : 0;
-        return (app.normalBtlMode, (f & BTL_FLG2_GRAND) != 0, (f & BTL_FLG2_RAPID) != 0);
+        int f = (uint)idx < BTL_SLOT_MAX ? app.Battle.btl_chr_flg2[idx] : 0;
+        return (app.Battle.normalBtlMode, (f & BTL_FLG2_GRAND) != 0, (f & BTL_FLG2_RAPID) != 0);
     }
 
     /// <summary>
@@ -23,14 +23,14 @@ public partial class gameSystem
     /// 30 a level it stands below (the enemy's level counts more on Hard and Very Hard).
     /// </summary>
     public int EmyLvHoseiLateGet(GameLib app, int emyLv, int chrLvAve) =>
-        GDAT.EmyLvHoseiLateGet(emyLv, app.btl_chr_lv_ave, Difficulty(app));
+        GDAT.EmyLvHoseiLateGet(emyLv, app.Battle.btl_chr_lv_ave, Difficulty(app));
 
     private int EmyRate(GameLib app, int idx, int veryHard)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return 0;
         var (n, g, r) = EmyVariant(app, idx);
         int d = Difficulty(app);
-        int rate = EmyLvHoseiLateGet(app, app.btl_chr_lv[idx], app.btl_chr_lv_ave) - 100;
+        int rate = EmyLvHoseiLateGet(app, app.Battle.btl_chr_lv[idx], app.Battle.btl_chr_lv_ave) - 100;
         if (n && g) rate += 350;
         rate += d == 3 ? veryHard : d == 2 ? 25 : 0;
         if (r) rate += 200;
@@ -49,8 +49,8 @@ public partial class gameSystem
     {
         int k = BtlEmyIdx(app, emyIdx);
         if (k < 0) return 0;
-        int lv = app.btl_chr_lv[emyIdx];
-        int kind = app.monster_dat_tbl[k]!.At(MONSTER_KIND_COL);
+        int lv = app.Battle.btl_chr_lv[emyIdx];
+        int kind = app.Battle.monster_dat_tbl[k]!.At(MONSTER_KIND_COL);
         var (n, g, r) = EmyVariant(app, emyIdx);
         int sp;
         if ((kind & 1) != 0) sp = lv / 4 + 5;
@@ -59,7 +59,7 @@ public partial class gameSystem
         else if (n)
         {
             sp = lv / 10 + 1;
-            int size = app.btl_chr_size[emyIdx];
+            int size = app.Battle.btl_chr_size[emyIdx];
             if (size is 1 or 3 or 4 or 6) sp *= 2;
             else if (size == 2) sp *= 4;
         }
@@ -84,11 +84,11 @@ public partial class gameSystem
         if (r) PanelMissionCounterAdd(app, first ? 38 : 37, 1);
         Update_Counter(app, 1260, 1);
         foreach (int m in first ? (ReadOnlySpan<int>)[6, 16, 26, 36] : [24, 34]) PanelMissionCounterAdd(app, m, 1);
-        GetZukanRewardAddCount(app, app.btl_emy_no[k]);
-        if ((app.btl_chr_flg2[emyIdx] & BTL_FLG2_DOLL) == 0) sub_quest_count_up(app, emyIdx);
+        GetZukanRewardAddCount(app, app.Battle.btl_emy_no[k]);
+        if ((app.Battle.btl_chr_flg2[emyIdx] & BTL_FLG2_DOLL) == 0) sub_quest_count_up(app, emyIdx);
     }
 
-    private int DropItem(GameLib app, int k, int rare) => app.monster_dat_tbl[k]!.At(DROP_ITEM_COL + rare, -1);
+    private int DropItem(GameLib app, int k, int rare) => app.Battle.monster_dat_tbl[k]!.At(DROP_ITEM_COL + rare, -1);
 
     private bool IsEquipItem(int item) => item is >= 63 and <= 227;
 
@@ -103,7 +103,7 @@ public partial class gameSystem
     public void BtlEmyDropItemSet(GameLib app, int idx)
     {
         int k = BtlEmyIdx(app, idx);
-        if (k < 0 || app.get_item_cnt >= GDAT.DROP_MAX_PER_BATTLE || app.scr_flg[ScrFlg.Arena] != 0 || app.scr_hensu[ScrVar.BattleGroup] == 999) return;
+        if (k < 0 || app.Battle.get_item_cnt >= GDAT.DROP_MAX_PER_BATTLE || app.scr_flg[ScrFlg.Arena] != 0 || app.scr_hensu[ScrVar.BattleGroup] == 999) return;
         int d0 = DropItem(app, k, 0), d1 = DropItem(app, k, 1), d2 = DropItem(app, k, 2);
         if (BtlDropNormalOrScript(app, idx, d0, d1, d2) || BtlDropExtraChances(app, idx, d0, d1, d2)) return;
         var (_, g, r) = EmyVariant(app, idx);
@@ -117,7 +117,7 @@ public partial class gameSystem
     // Steps 1 and 2 of the decision; true when something dropped (the decision is over).
     private bool BtlDropNormalOrScript(GameLib app, int idx, int d0, int d1, int d2)
     {
-        if (!app.normalBtlMode)
+        if (!app.Battle.normalBtlMode)
         {
             bool dropped = false;
             if (d1 >= 0)
@@ -134,13 +134,13 @@ public partial class gameSystem
         }
         // The rare-drop skill (effect code 263) marks its turn; nothing else sets the mark.
         int skill = BtlActSkillIdx(app);
-        if (skill >= 0 && GDAT.IsSkillFlgSame(skill, 263)) app.isRareDrop = true;
-        if (app.isRareDrop)
+        if (skill >= 0 && GDAT.IsSkillFlgSame(skill, 263)) app.Battle.isRareDrop = true;
+        if (app.Battle.isRareDrop)
         {
             if (d1 >= 0 && Roll100(app) <= 84) return BtlDrop(app, idx, 1);
             return d2 >= 0 && BtlDrop(app, idx, 2);
         }
-        int over = app.over_kill_num[idx];
+        int over = app.Battle.over_kill_num[idx];
         if (Roll100(app) >= (over < 2 ? 20 : over + 19)) return false;
         int b = Roll100(app), c = Roll100(app);
         byte[] p = GDAT.btl_drop_rnd_tbl[Difficulty(app)];
@@ -158,7 +158,7 @@ public partial class gameSystem
     // Step 3: the party's drop-raising equipment and the acting member's own chance.
     private bool BtlDropExtraChances(GameLib app, int idx, int d0, int d1, int d2)
     {
-        bool Room() => app.get_item_cnt < GDAT.DROP_MAX_PER_BATTLE;
+        bool Room() => app.Battle.get_item_cnt < GDAT.DROP_MAX_PER_BATTLE;
         if (Room() && Roll100(app) < BtlEAll(app, 72) + CheatValueGet(app, 2))
         {
             int pick = Roll100(app) > 79 ? 2 : 1;
@@ -167,9 +167,9 @@ public partial class gameSystem
         if (Room() && Roll100(app) < BtlEAll(app, 71) && d2 >= 0) return BtlDrop(app, idx, 2);
         if (Room() && Roll100(app) < BtlEAll(app, 70) && d1 >= 0) return BtlDrop(app, idx, 1);
         if (!Room()) return false;
-        int actor = app.btl_act_que_tbl[0];
+        int actor = app.Battle.btl_act_que_tbl[0];
         bool pass;
-        if (app.btl_drop_kakutei_flg)
+        if (app.Battle.btl_drop_kakutei_flg)
         {
             srnd(app);
             pass = true;
@@ -195,15 +195,15 @@ public partial class gameSystem
     /// </summary>
     public void BtlEmyItemDropSet(GameLib app, int idx, int rare, int dropValue)
     {
-        int k = BtlEmyIdx(app, idx), n = app.get_item_cnt;
-        if (k < 0 || (uint)rare > 2 || (uint)n >= (uint)app.getItem.Length) return;
+        int k = BtlEmyIdx(app, idx), n = app.Battle.get_item_cnt;
+        if (k < 0 || (uint)rare > 2 || (uint)n >= (uint)app.Battle.getItem.Length) return;
         int item = DropItem(app, k, rare);
-        app.getItem[n] = (short)item;
-        app.getItemEmyLv[n] = (short)(app.btl_chr_lv[idx] * GDAT.lv_rate_tbl[Difficulty(app)] / 100);
-        app.getItemRareLv[n] = (short)rare;
-        app.getItemWepOfs[n] = app.getItemAmrOfs[n] = 0;
-        app.getItemKillChrIdx[n] = (short)app.btl_act_que_tbl[0];
-        app.getSlotMaxFlg[n] = false;
+        app.Battle.getItem[n] = (short)item;
+        app.Battle.getItemEmyLv[n] = (short)(app.Battle.btl_chr_lv[idx] * GDAT.lv_rate_tbl[Difficulty(app)] / 100);
+        app.Battle.getItemRareLv[n] = (short)rare;
+        app.Battle.getItemWepOfs[n] = app.Battle.getItemAmrOfs[n] = 0;
+        app.Battle.getItemKillChrIdx[n] = (short)app.Battle.btl_act_que_tbl[0];
+        app.Battle.getSlotMaxFlg[n] = false;
         object? efe = null;
         if (IsBtlEffectDrawOk(app))
         {
@@ -216,16 +216,16 @@ public partial class gameSystem
         {
             // Not collected later: the item's effect ends on its own.
             ItemEffectEndSet(efe);
-            app.getItemEfeObj[n] = null;
-            app.isGetItemEfeLoad[n] = false;
+            app.Battle.getItemEfeObj[n] = null;
+            app.Battle.isGetItemEfeLoad[n] = false;
         }
         else
         {
-            app.getItemEfeObj[n] = efe;
-            app.isGetItemEfeLoad[n] = efe != null;
-            BtlEmyDropEfectAreaSet(app, app.btl_chr_size[idx], app.btl_chr_area[idx]);
+            app.Battle.getItemEfeObj[n] = efe;
+            app.Battle.isGetItemEfeLoad[n] = efe != null;
+            BtlEmyDropEfectAreaSet(app, app.Battle.btl_chr_size[idx], app.Battle.btl_chr_area[idx]);
         }
-        app.get_item_cnt = n + 1;
+        app.Battle.get_item_cnt = n + 1;
         req_efe_idx2--;
         item_drop_efe_req_flg = true;
     }
@@ -233,8 +233,8 @@ public partial class gameSystem
     /// <summary>The cells a kept drop effect stands on (-1 for none), in the row of the item being recorded.</summary>
     public void BtlEmyDropEfectAreaSet(GameLib app, int size, int area)
     {
-        int n = app.get_item_cnt;
-        if ((uint)n >= (uint)app.getItemEfeArea.GetLength(0)) return;
+        int n = app.Battle.get_item_cnt;
+        if ((uint)n >= (uint)app.Battle.getItemEfeArea.GetLength(0)) return;
         (int a, int b) = size switch
         {
             1 or 8 or 9 => (area, area + 4),
@@ -242,7 +242,7 @@ public partial class gameSystem
             4 => (area + 4, -1),
             _ => (area, -1),
         };
-        app.getItemEfeArea[n, 0] = a;
-        app.getItemEfeArea[n, 1] = b;
+        app.Battle.getItemEfeArea[n, 0] = a;
+        app.Battle.getItemEfeArea[n, 1] = b;
     }
 }

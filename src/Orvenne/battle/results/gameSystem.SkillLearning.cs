@@ -25,14 +25,14 @@ public partial class gameSystem
     /// <summary>Empties the four per-member display rows of learnt skills.</summary>
     public void get_skill_tbl_clear(GameLib app)
     {
-        foreach (short[]? row in app.btl_get_skill) if (row != null) Array.Clear(row);
+        foreach (short[]? row in app.Battle.btl_get_skill) if (row != null) Array.Clear(row);
         Array.Clear(app.get_skill_tbl_idx);
     }
 
     /// <summary>In each display row, clears the first entry that has another entry after it.</summary>
     public void get_skill_tbl_top_clear(GameLib app)
     {
-        foreach (short[]? row in app.btl_get_skill)
+        foreach (short[]? row in app.Battle.btl_get_skill)
         {
             if (row == null) continue;
             int i = Array.FindIndex(row, e => e != 0);

@@ -20,10 +20,10 @@ public partial class gameSystem
     public void BtlEmyTakaraItemSet(GameLib app, int idx, int emySize)
     {
         if ((uint)idx >= BTL_EMY_SLOTS) return;
-        for (int t = 0; t < TAKARA_CONTENTS; t++) app.takara_item_idx[idx, t] = -1;
-        app.takara_non_kara_flg[idx] = false;
-        int no = app.btl_emy_no[idx], s = idx + app.btl_ply_max;
-        bool grand = s < BTL_SLOT_MAX && (app.btl_chr_flg2[s] & BTL_FLG2_GRAND) != 0;
+        for (int t = 0; t < TAKARA_CONTENTS; t++) app.Battle.takara_item_idx[idx, t] = -1;
+        app.Battle.takara_non_kara_flg[idx] = false;
+        int no = app.Battle.btl_emy_no[idx], s = idx + app.Battle.btl_ply_max;
+        bool grand = s < BTL_SLOT_MAX && (app.Battle.btl_chr_flg2[s] & BTL_FLG2_GRAND) != 0;
         short[] row = no >= 999 ? GDAT.iwa_tbl.Row(no - 999) : [];
         if (row.Length >= 2)
         {
@@ -37,25 +37,25 @@ public partial class gameSystem
                 {
                     run += row[i + 1];
                     if (run <= draw) continue;
-                    app.takara_item_idx[idx, t] = row[i];
+                    app.Battle.takara_item_idx[idx, t] = row[i];
                     break;
                 }
             }
-            app.takara_non_kara_flg[idx] = GDAT.IsTakaraNotEmpty(no) || srnd(app) % 100 < GDAT.NonKaraPercent(no);
+            app.Battle.takara_non_kara_flg[idx] = GDAT.IsTakaraNotEmpty(no) || srnd(app) % 100 < GDAT.NonKaraPercent(no);
         }
-        bool retry = app.btl_retry_flg != 0 || (app.mayose_btl_retry_flg && app.mayose_btl_chk_keep >= app.mayose_btl_chk);
-        int step = app.mayose_btl_flg ? Math.Clamp(app.mayose_btl_chk, 0, 2) : 0;
+        bool retry = app.Battle.btl_retry_flg != 0 || (app.Battle.mayose_btl_retry_flg && app.Battle.mayose_btl_chk_keep >= app.Battle.mayose_btl_chk);
+        int step = app.Battle.mayose_btl_flg ? Math.Clamp(app.Battle.mayose_btl_chk, 0, 2) : 0;
         if (retry)
         {
-            app.takara_item_idx[idx, 0] = app.takara_item_idx_kp[idx, 2 * step];
-            app.takara_item_idx[idx, 1] = app.takara_item_idx_kp[idx, 2 * step + 1];
-            app.takara_non_kara_flg[idx] = app.takara_non_kara_flg_kp[idx, step];
+            app.Battle.takara_item_idx[idx, 0] = app.Battle.takara_item_idx_kp[idx, 2 * step];
+            app.Battle.takara_item_idx[idx, 1] = app.Battle.takara_item_idx_kp[idx, 2 * step + 1];
+            app.Battle.takara_non_kara_flg[idx] = app.Battle.takara_non_kara_flg_kp[idx, step];
         }
         else
         {
-            app.takara_item_idx_kp[idx, 2 * step] = app.takara_item_idx[idx, 0];
-            app.takara_item_idx_kp[idx, 2 * step + 1] = app.takara_item_idx[idx, 1];
-            app.takara_non_kara_flg_kp[idx, step] = app.takara_non_kara_flg[idx];
+            app.Battle.takara_item_idx_kp[idx, 2 * step] = app.Battle.takara_item_idx[idx, 0];
+            app.Battle.takara_item_idx_kp[idx, 2 * step + 1] = app.Battle.takara_item_idx[idx, 1];
+            app.Battle.takara_non_kara_flg_kp[idx, step] = app.Battle.takara_non_kara_flg[idx];
         }
     }
 
@@ -70,17 +70,17 @@ public partial class gameSystem
     {
         int k = BtlEmyIdx(app, idx);
         if (k < 0) return;
-        app.btl_chr_flg[idx] |= 0x20000;
-        if (!app.takara_non_kara_flg[k] && !app.turuhasi_flg)
+        app.Battle.btl_chr_flg[idx] |= 0x20000;
+        if (!app.Battle.takara_non_kara_flg[k] && !app.Battle.turuhasi_flg)
         {
-            app.isTakaraKarappo = true;
+            app.Battle.isTakaraKarappo = true;
             return;
         }
         short[] v = app.scr_hensu;
-        int no = app.btl_emy_no[k];
+        int no = app.Battle.btl_emy_no[k];
         for (int t = 0; t < TAKARA_CONTENTS; t++)
         {
-            int item = app.takara_item_idx[k, t];
+            int item = app.Battle.takara_item_idx[k, t];
             if (item == -1) break;
             int amount = 1;
             if (item == ITEM_ARENA_COIN)
@@ -90,7 +90,7 @@ public partial class gameSystem
             }
             else if (item == ITEM_PREMIUM_STONE)
             {
-                app.btl_shouhi_agp_num = Math.Min(app.btl_shouhi_agp_num + 1, KAKIN_POINT_MAX - GetKakinPoint(app));
+                app.Battle.btl_shouhi_agp_num = Math.Min(app.Battle.btl_shouhi_agp_num + 1, KAKIN_POINT_MAX - GetKakinPoint(app));
             }
             else if (item is >= 63 and <= 179)
             {
@@ -107,10 +107,10 @@ public partial class gameSystem
                 app.item_chk_cnt = 1;
                 item_chk(app, item, ITEM_CHK_GIVE, false);
             }
-            if (app.takara_get_set_idx >= TAKARA_FOUND_PAIRS) continue;
-            app.takara_get_item_idx[2 * app.takara_get_set_idx] = (short)item;
-            app.takara_get_item_idx[2 * app.takara_get_set_idx + 1] = (short)amount;
-            app.takara_get_set_idx++;
+            if (app.Battle.takara_get_set_idx >= TAKARA_FOUND_PAIRS) continue;
+            app.Battle.takara_get_item_idx[2 * app.Battle.takara_get_set_idx] = (short)item;
+            app.Battle.takara_get_item_idx[2 * app.Battle.takara_get_set_idx + 1] = (short)amount;
+            app.Battle.takara_get_set_idx++;
         }
     }
 

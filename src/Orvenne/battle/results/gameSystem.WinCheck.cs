@@ -7,10 +7,10 @@ public partial class gameSystem
     public bool BtlWinChk(GameLib app)
     {
         int g = app.scr_hensu[ScrVar.BattleGroup];
-        if (g == 999) return app.btl_emy_max < 1 || app.battle_kyousei_end_flg;
-        if (app.btl_emy_max <= app.takara_num || app.battle_kyousei_end_flg) return true;
+        if (g == 999) return app.Battle.btl_emy_max < 1 || app.Battle.battle_kyousei_end_flg;
+        if (app.Battle.btl_emy_max <= app.Battle.takara_num || app.Battle.battle_kyousei_end_flg) return true;
         if (g != 237) return false;
-        int actor = app.btl_act_order_tbl[0];
-        return app.btl_damage_flg && ((uint)actor >= BTL_SLOT_MAX || (app.btl_chr_flg[actor] & 0x4) == 0 || (app.other_flg & 0x10) != 0);
+        int actor = app.Battle.btl_act_order_tbl[0];
+        return app.Battle.btl_damage_flg && ((uint)actor >= BTL_SLOT_MAX || (app.Battle.btl_chr_flg[actor] & 0x4) == 0 || (app.Battle.other_flg & 0x10) != 0);
     }
 }

@@ -19,7 +19,7 @@ public partial class gameSystem
     /// <summary>Queues animation ani_name on object obj_idx (first free row; dropped when full).</summary>
     public void BtlObjAnimationReq(GameLib app, int obj_idx, string ani_name, float fade_time, int mode, int wait)
     {
-        foreach (var r in app.btl_obj_ani_req)
+        foreach (var r in app.Battle.btl_obj_ani_req)
         {
             if (r == null || r.obj_idx != -1) continue;
             r.obj_idx = obj_idx;

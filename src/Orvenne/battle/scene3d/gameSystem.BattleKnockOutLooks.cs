@@ -20,17 +20,17 @@ public partial class gameSystem
     /// </summary>
     public void BtlEmyDeathFadeSet(GameLib app, int s, float alpha)
     {
-        int k = s - app.btl_ply_max;
+        int k = s - app.Battle.btl_ply_max;
         if ((uint)k >= BTL_EMY_OBJ_NUM || (uint)s >= BTL_SLOT_MAX || GSYS.Object3D(BTL_EMY_OBJ + k) == null) return;
-        app.btl_chr_alpha_now[s] = alpha;
-        g3d_col_set_chr_sub(app, s, app.btl_chr_col[s, 0], app.btl_chr_col[s, 1], app.btl_chr_col[s, 2], alpha, 0);
+        app.Battle.btl_chr_alpha_now[s] = alpha;
+        g3d_col_set_chr_sub(app, s, app.Battle.btl_chr_col[s, 0], app.Battle.btl_chr_col[s, 1], app.Battle.btl_chr_col[s, 2], alpha, 0);
         int shadow = BTL_EMY_SHADOW_OBJ + k;
         if (GSYS.Object3D(shadow) != null)
         {
-            var sh = BattleEnemyTable.Get().Shadow(app.btl_chr_img_no[s]);
-            M_postScale(shadow, sh.width * BtlEmyScaleOfsGet(app, s, app.btl_chr_scale[s, 0], 0),
-                sh.height * BtlEmyScaleOfsGet(app, s, app.btl_chr_scale[s, 1], 1), 1);
-            if ((app.btl_chr_flg[s] & 0x80) != 0) ObjLayerDisable(app, shadow);
+            var sh = BattleEnemyTable.Get().Shadow(app.Battle.btl_chr_img_no[s]);
+            M_postScale(shadow, sh.width * BtlEmyScaleOfsGet(app, s, app.Battle.btl_chr_scale[s, 0], 0),
+                sh.height * BtlEmyScaleOfsGet(app, s, app.Battle.btl_chr_scale[s, 1], 1), 1);
+            if ((app.Battle.btl_chr_flg[s] & 0x80) != 0) ObjLayerDisable(app, shadow);
         }
         BtlObjDissolveSet(BTL_EMY_OBJ + k, 0.5f + (1 - alpha) * 0.5f);
     }
@@ -39,20 +39,20 @@ public partial class gameSystem
     public void BtlChargeAuraDestroy(GameLib app, int s)
     {
         if ((uint)s >= BTL_PLY_SLOTS) return;
-        if (app.chargeAuraEfe[s] is SceneObject o && !o.IsDestroyed) o.Destroy();
-        app.chargeAuraEfe[s] = null;
+        if (app.Battle.chargeAuraEfe[s] is SceneObject o && !o.IsDestroyed) o.Destroy();
+        app.Battle.chargeAuraEfe[s] = null;
     }
 
     /// <summary>A revived enemy's model whole again: no dissolve, its colour and alpha, its standing motion.</summary>
     public void BtlEmyReviveLooks(GameLib app, int s)
     {
-        int k = s - app.btl_ply_max;
+        int k = s - app.Battle.btl_ply_max;
         if ((uint)k >= BTL_EMY_OBJ_NUM || (uint)s >= BTL_SLOT_MAX || GSYS.Object3D(BTL_EMY_OBJ + k) == null) return;
-        if ((app.btl_chr_flg2[s] & BTL_FLG2_DOLL) == 0) BtlObjDissolveSet(BTL_EMY_OBJ + k, 0);
+        if ((app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) == 0) BtlObjDissolveSet(BTL_EMY_OBJ + k, 0);
         BtlObjAnimationStop(app, BTL_EMY_OBJ + k, GDATA.GDAT.emy_anime_name_tbl[2]);
         BtlEmyAnimationSet(app, k, 0, 0.1f, 0);
-        app.btl_chr_alpha[s] = 100;
-        app.btl_chr_alpha_now[s] = 1;
+        app.Battle.btl_chr_alpha[s] = 100;
+        app.Battle.btl_chr_alpha_now[s] = 1;
         g3d_col_set_chr_sub(app, s);
     }
 

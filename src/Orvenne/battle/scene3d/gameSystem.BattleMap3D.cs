@@ -20,7 +20,7 @@ public partial class gameSystem
 {
     public const int BtlMapSlot = 48;
 
-    public partial class GameLib
+    public partial class BattleWork
     {
         /// <summary>The quality and the battle map the map's effect parts were last switched for.</summary>
         public sbyte btlMapQualitySetting = -1;
@@ -56,7 +56,7 @@ public partial class gameSystem
         map.Transform.LocalPosition = new Vector3(0, HighQuality(app) ? -0.01f : -0.07f, 0);
         if (table == null) return;
         if (randTblIdx != -1) table.Init(randTblIdx);
-        else app.keepRandTblIdx = table.Init();
+        else app.Battle.keepRandTblIdx = table.Init();
     }
 
     /// <summary>Puts the quality's material of battle map <paramref name="mapNo"/> on the renderers of slot <paramref name="objNo"/> that have none or the other one.</summary>
@@ -83,14 +83,14 @@ public partial class gameSystem
 
     /// <summary>The quality byte and the low-texture state disagree.</summary>
     public bool IsBtlMapEffectActiveReset(GameLib app) =>
-        (app.isBtlChrTextureLow && app.sys_save[SysSave.Quality] != 0) || (!app.isBtlChrTextureLow && app.sys_save[SysSave.Quality] == 0);
+        (app.Battle.isBtlChrTextureLow && app.sys_save[SysSave.Quality] != 0) || (!app.Battle.isBtlChrTextureLow && app.sys_save[SysSave.Quality] == 0);
 
     /// <summary>Switches the map's "effect" part (its "Blur" children off) and its "option" part with the graphics quality.</summary>
     public void BtlMapEffectActiveCtrl(GameLib app, bool isInit)
     {
         if (GSYS.Object3D(BtlMapSlot) is not { } map) return;
         if (!isInit && !(IsBtlMapEffectActiveReset(app)
-            && (app.sys_save[SysSave.Quality] != app.btlMapQualitySetting || app.keep_btl_field != app.previousBtlField))) return;
+            && (app.sys_save[SysSave.Quality] != app.Battle.btlMapQualitySetting || app.keep_btl_field != app.Battle.previousBtlField))) return;
         bool high = HighQuality(app);
         if (AnimatorEffects.FindBone(map, "effect") is { } effect)
         {
@@ -98,8 +98,8 @@ public partial class gameSystem
             if (high) BlurOff(effect);
         }
         AnimatorEffects.FindBone(map, "option")?.SetActive(high);
-        app.btlMapQualitySetting = app.sys_save[SysSave.Quality];
-        app.previousBtlField = app.keep_btl_field;
+        app.Battle.btlMapQualitySetting = app.sys_save[SysSave.Quality];
+        app.Battle.previousBtlField = app.keep_btl_field;
     }
 
     private static void BlurOff(SceneObject o)

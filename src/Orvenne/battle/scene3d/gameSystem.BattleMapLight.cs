@@ -15,11 +15,11 @@ public partial class gameSystem
     /// <summary>The map's brightness this frame (1 lit; down to 0.65, or 0.3 at quality 0, while a skill's effect plays).</summary>
     public float BtlAmbientLightControl(GameLib app)
     {
-        int t = app.ambient_light_chg_tim;
-        if (app.ambient_light_chg_tim > 0) app.ambient_light_chg_tim--;
+        int t = app.Battle.ambient_light_chg_tim;
+        if (app.Battle.ambient_light_chg_tim > 0) app.Battle.ambient_light_chg_tim--;
         bool graphics = app.sys_save[SysSave.Quality] != 0;
         float k = graphics ? 0.0175f : 0.035f, low = graphics ? 0.65f : 0.3f;
-        if (app.skl_effect_on) return 1 - k * (20 - t);
+        if (app.Battle.skl_effect_on) return 1 - k * (20 - t);
         if (t == 0) return 1f;
         return (20 - t) * k + low;
     }

@@ -25,19 +25,19 @@ public partial class gameSystem
     public int BtlLookRnd() => (btlLookRandom ??= FixedSeed is { } s ? new Random(s) : new Random()).Next(int.MaxValue);
 
     /// <summary>The active party count: the party slots in a battle less its empty ones, else the formation's size.</summary>
-    private int BtlActivePartyCount(GameLib app) => app.battle_flg ? app.btl_ply_max - app.btl_ply_kara_num : app.player_max;
+    private int BtlActivePartyCount(GameLib app) => app.battle_flg ? app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num : app.Battle.player_max;
 
     /// <summary>The object slot of battle character idx: a party member's character number, another player-side slot its own index, an enemy 6 + its enemy index.</summary>
     public int BtlChrObjIdxGet(GameLib app, int idx)
     {
         if (idx >= 0 && idx < BtlActivePartyCount(app) && idx < BTL_PLY_SLOTS) return app.scr_hensu[ScrVar.FormationPlace + idx];
-        if (idx < app.btl_ply_max) return idx;
-        return idx - app.btl_ply_max + BTL_EMY_OBJ;
+        if (idx < app.Battle.btl_ply_max) return idx;
+        return idx - app.Battle.btl_ply_max + BTL_EMY_OBJ;
     }
 
     /// <summary>The blob shadow's slot of battle character idx (party slot + 30, enemy 36 + its enemy index).</summary>
     public int BtlChrObjIdxGetKage(GameLib app, int idx) =>
-        idx < app.btl_ply_max ? BtlChrObjIdxGet(app, idx) + BTL_PLY_SHADOW_OBJ : idx - app.btl_ply_max + BTL_EMY_SHADOW_OBJ;
+        idx < app.Battle.btl_ply_max ? BtlChrObjIdxGet(app, idx) + BTL_PLY_SHADOW_OBJ : idx - app.Battle.btl_ply_max + BTL_EMY_SHADOW_OBJ;
 
     /// <summary>Real-time shadows are wanted (the engine draws none yet, so blob shadows are used).</summary>
     public bool shadow_use_flg;
@@ -45,7 +45,7 @@ public partial class gameSystem
     /// <summary>Real-time shadows are drawn (then no blob shadows are made).</summary>
     public bool IsRealShadowDraw(GameLib app) => shadow_use_flg && app.sys_save[SysSave.Quality] == 2;
 
-    private bool BtlBlobShadowsOff(GameLib app) => IsRealShadowDraw(app) || app.shadowOffBtlFlg;
+    private bool BtlBlobShadowsOff(GameLib app) => IsRealShadowDraw(app) || app.Battle.shadowOffBtlFlg;
 
     /// <summary>Loads (or reuses) the model of the character at formation place idx; read_mode 2 for a model not loaded yet, 1 for a loaded one.</summary>
     public void BtlPlyObjLoad(GameLib app, int idx, int read_mode)
@@ -54,23 +54,23 @@ public partial class gameSystem
         if ((uint)c >= 6) return;
         int m = GetOrven1Flg(app) ? c : c + 6;
         int s = hen_narabi_idx_get(app, c, -1);
-        bool again = app.btl_retry_flg != 0 || app.btl_mayose_next_btl_flg != 0;
+        bool again = app.Battle.btl_retry_flg != 0 || app.Battle.btl_mayose_next_btl_flg != 0;
         if (again && GSYS.Object3D(c) != null)
         {
             BtlPlyModelRestart(app, c, s);
         }
         else
         {
-            app.btl_ply_tex_col[c] = 0;
+            app.Battle.btl_ply_tex_col[c] = 0;
             if (GSYS.Object3D(c) is { } shown)
             {
                 shown.SetActive(true);
-                if (GSYS.Object3D(c + BTL_PLY_SHADOW_OBJ) is { } sh && !app.shadowOffBtlFlg) sh.SetActive(true);
+                if (GSYS.Object3D(c + BTL_PLY_SHADOW_OBJ) is { } sh && !app.Battle.shadowOffBtlFlg) sh.SetActive(true);
             }
             else GSYS.fbx_data_read(c, m < 10 ? $"chr/cha0{m}0" : $"chr/cha{m}0");
             if (GSYS.Object3D(c) is { } o)
             {
-                string mat = (app.sys_save[SysSave.Quality] == 0 ? "chr_low/Materials/" : "chr/Materials/") + (m < 10 ? $"cha_0{m}" : $"cha_{m}") + app.btl_ply_tex_col[c];
+                string mat = (app.sys_save[SysSave.Quality] == 0 ? "chr_low/Materials/" : "chr/Materials/") + (m < 10 ? $"cha_0{m}" : $"cha_{m}") + app.Battle.btl_ply_tex_col[c];
                 var first = o.GetComponentInChildren<Renderer>(includeInactive: true);
                 if (read_mode == 2)
                 {
@@ -90,8 +90,8 @@ public partial class gameSystem
         btlPlyModelLoaded[c] = true;
         if ((uint)s >= BTL_PLY_SLOTS) return;
         BtlObjTransformReset(app, c, s, 0, 4, 4, 1);
-        app.btl_chr_alpha_now[s] = 1f;
-        app.btl_chr_col[s, 0] = app.btl_chr_col[s, 1] = app.btl_chr_col[s, 2] = 1f;
+        app.Battle.btl_chr_alpha_now[s] = 1f;
+        app.Battle.btl_chr_col[s, 0] = app.Battle.btl_chr_col[s, 1] = app.Battle.btl_chr_col[s, 2] = 1f;
         GSYS.obj_color[c] = new Vector4(0, 0, 0, 1);
         g3d_col_set_chr_sub(app, idx, 1, 1, 1, 1, 1);
         BtlChrWeaponIdxSet(app, c);
@@ -104,12 +104,12 @@ public partial class gameSystem
         if ((uint)c < GSYS.ObjAnimatorMax && GSYS.obj_animator[c] is { } a)
         {
             a.Rebind();
-            a.Speed = EffectComponent.SpeedOf(app.ply_speed);
+            a.Speed = EffectComponent.SpeedOf(app.Battle.ply_speed);
             a.Play(0, -1, BtlLookRnd() % 60 / 60f);
         }
         BtlObjAnimationStopAll(app, c);
-        if ((uint)s < (uint)app.btl_chr_pos_dat.GetLength(0))
-            GSYS.M_postRotate(c, app.btl_chr_pos_dat[s, 3], app.btl_chr_pos_dat[s, 4], app.btl_chr_pos_dat[s, 5]);
+        if ((uint)s < (uint)app.Battle.btl_chr_pos_dat.GetLength(0))
+            GSYS.M_postRotate(c, app.Battle.btl_chr_pos_dat[s, 3], app.Battle.btl_chr_pos_dat[s, 4], app.Battle.btl_chr_pos_dat[s, 5]);
     }
 
     /// <summary>
@@ -123,15 +123,15 @@ public partial class gameSystem
         GSYS.fbx_data_read(slot, $"mon/mon{imgNo:D2}");
         if (GSYS.Object3D(slot) is not { } o) return;
         o.SetActive(true);
-        int s = emyIdx + app.btl_ply_max;
+        int s = emyIdx + app.Battle.btl_ply_max;
         bool inBattle = pos >= 0 && (uint)s < BTL_SLOT_MAX;
         int col = GDAT.EMY_COLOR_PLAIN;
         if (inBattle)
-            col = GDAT.EmyColorRow(imgNo, (app.btl_chr_flg2[s] & BTL_FLG2_GRAND) != 0, (app.btl_chr_flg2[s] & BTL_FLG2_RAPID) != 0);
+            col = GDAT.EmyColorRow(imgNo, (app.Battle.btl_chr_flg2[s] & BTL_FLG2_GRAND) != 0, (app.Battle.btl_chr_flg2[s] & BTL_FLG2_RAPID) != 0);
         // The slot's material of the quality, with the model's palette.
         var tex = GSYS.Models3D?.Texture($"mon/texture/mon{imgNo:D2}p{texCol}");
         var mat = GSYS.Models3D?.Material((app.sys_save[SysSave.Quality] == 2 ? "mon/Materials/mon_0" : "mon/Materials/mon_3") + emyIdx);
-        bool real = IsRealShadowDraw(app) && !app.shadowOffBtlFlg;
+        bool real = IsRealShadowDraw(app) && !app.Battle.shadowOffBtlFlg;
         foreach (var r in o.GetComponentsInChildren<Renderer>(includeInactive: true))
         {
             if (mat != null) r.SharedMaterial = mat;
@@ -142,10 +142,10 @@ public partial class gameSystem
         BtlEmyShaderParameterInit(app, slot, 0, col);
         if (!inBattle) return;
         int place = pos >= 12 ? pos - 12 : pos;
-        int size = app.btl_chr_size[s];
+        int size = app.Battle.btl_chr_size[s];
         o.Transform.SetLocal(
             new Vector3(BtlEmyPositionDataGet(app, s, place, 0, size), BtlEmyPositionDataGet(app, s, place, 1, size), BtlEmyPositionDataGet(app, s, place, 2, size)),
-            Rotations.Euler(-14, -5, 0), new Vector3(app.btl_chr_scale[s, 0], app.btl_chr_scale[s, 1], app.btl_chr_scale[s, 2]));
+            Rotations.Euler(-14, -5, 0), new Vector3(app.Battle.btl_chr_scale[s, 0], app.Battle.btl_chr_scale[s, 1], app.Battle.btl_chr_scale[s, 2]));
         if (app.scr_hensu[ScrVar.BattleGroup] == 999 || BtlBlobShadowsOff(app)) return;
         var sh = BattleEnemyTable.Get().Shadow(imgNo);
         BtlShadowMake(app, BTL_EMY_SHADOW_OBJ + emyIdx, o, GDAT.EmyCenterBoneNameGet(imgNo), sh.x, sh.y, sh.width, sh.height);
@@ -157,10 +157,10 @@ public partial class gameSystem
     /// </summary>
     public (float W, float H, float X)? BtlEmyHpOfsGet(GameLib app, int s)
     {
-        int k = s - app.btl_ply_max;
+        int k = s - app.Battle.btl_ply_max;
         if ((uint)k >= BTL_EMY_OBJ_NUM || (uint)s >= BTL_SLOT_MAX) return null;
         if (GSYS.Object3D(BTL_EMY_OBJ + k)?.GetComponentInChildren<Renderer>(includeInactive: true) is not { Mesh: not null }) return null;
-        return BattleEnemyTable.Get().HpOffset(app.btl_chr_img_no[s]) is { } e ? (e.X, e.Y, e.Z) : null;
+        return BattleEnemyTable.Get().HpOffset(app.Battle.btl_chr_img_no[s]) is { } e ? (e.X, e.Y, e.Z) : null;
     }
 
     // The blob shadow "chr/S" in slot shadowSlot, following the bone of the model in the ground plane, scaled and laid flat.
@@ -198,15 +198,15 @@ public partial class gameSystem
     // A party position's row is set before its battle slot is made (the models are placed while the party loads);
     // any other character goes through the home-position accessor, which never reads past the table.
     private float BtlChrHomeGet(GameLib app, int idx, int axis) =>
-        (uint)idx < (uint)app.btl_chr_pos_dat.GetLength(0) && (uint)axis < 6 && idx < Math.Max(app.btl_ply_max, app.player_max)
-            ? app.btl_chr_pos_dat[idx, axis] : BtlChrPosDatGet(app, idx, axis);
+        (uint)idx < (uint)app.Battle.btl_chr_pos_dat.GetLength(0) && (uint)axis < 6 && idx < Math.Max(app.Battle.btl_ply_max, app.Battle.player_max)
+            ? app.Battle.btl_chr_pos_dat[idx, axis] : BtlChrPosDatGet(app, idx, axis);
 
     /// <summary>Colours battle character c's model (r, g, b, alpha) and its shadow (white at that alpha); initFlg 1 for a formation place at set-up.</summary>
     public void g3d_col_set_chr_sub(GameLib app, int c, float r, float g, float b, float alpha, int initFlg)
     {
-        int obj = initFlg == 1 || c < app.btl_ply_max
+        int obj = initFlg == 1 || c < app.Battle.btl_ply_max
             ? initFlg != 0 ? app.scr_hensu[ScrVar.FormationPlace + Math.Clamp(c, 0, 5)] : BtlChrObjIdxGet(app, c)
-            : c - app.btl_ply_max + BTL_EMY_OBJ;
+            : c - app.Battle.btl_ply_max + BTL_EMY_OBJ;
         GSYS.g3d_col_set(obj, new Vector4(r, g, b, alpha));
         if (initFlg == 1 && !IsRealShadowDraw(app))
         {
@@ -214,14 +214,14 @@ public partial class gameSystem
             return;
         }
         GSYS.g3d_col_set(BtlChrObjIdxGetKage(app, c), new Vector4(1, 1, 1, alpha));
-        if (initFlg == 0 && (uint)c < (uint)app.btl_chr_alpha_now.Length) app.btl_chr_alpha_now[c] = alpha;
+        if (initFlg == 0 && (uint)c < (uint)app.Battle.btl_chr_alpha_now.Length) app.Battle.btl_chr_alpha_now[c] = alpha;
     }
 
     /// <summary>Applies a slot's colour and alpha to its object.</summary>
     public void g3d_col_set_chr_sub(GameLib app, int s)
     {
         if ((uint)s >= BTL_SLOT_MAX) return;
-        g3d_col_set_chr_sub(app, s, app.btl_chr_col[s, 0], app.btl_chr_col[s, 1], app.btl_chr_col[s, 2], app.btl_chr_alpha_now[s], 0);
+        g3d_col_set_chr_sub(app, s, app.Battle.btl_chr_col[s, 0], app.Battle.btl_chr_col[s, 1], app.Battle.btl_chr_col[s, 2], app.Battle.btl_chr_alpha_now[s], 0);
     }
 
     /// <summary>The local position of a battle object (zero when its slot is empty).</summary>

@@ -67,7 +67,7 @@ public partial class gameSystem
         if (objIdx < GSYS.ObjAnimatorMax) GSYS.obj_animator[objIdx] = anim;
         if (anim != null)
         {
-            anim.Speed = EffectComponent.SpeedOf(app.ply_speed);
+            anim.Speed = EffectComponent.SpeedOf(app.Battle.ply_speed);
             anim.Play(0, -1, BtlLookRnd() % 60 / 60f);
         }
         GSYS.obj_renderer[objIdx] = o.GetComponentsInChildren<Renderer>(includeInactive: true);
@@ -122,7 +122,7 @@ public partial class gameSystem
 
     /// <summary>The character's textures must be read again: the quality and the low-texture state disagree, or its colour changed.</summary>
     public bool IsTextuerReload(GameLib app, int chrID) =>
-        IsBtlMapEffectActiveReset(app) || ((uint)chrID < (uint)app.btl_ply_tex_col.Length && app.btl_ply_tex_col[chrID] != 0);
+        IsBtlMapEffectActiveReset(app) || ((uint)chrID < (uint)app.Battle.btl_ply_tex_col.Length && app.Battle.btl_ply_tex_col[chrID] != 0);
 
     /// <summary>The weapon image of the character's equipped weapon in its current style (entry 0 without a weapon).</summary>
     public int BtlChrWeaponImgIdxGet(GameLib app, int cidx)
@@ -143,21 +143,21 @@ public partial class gameSystem
 
     /// <summary>The bone the effects of an enemy centre on ("body" for the party side).</summary>
     public string EmyCenterBoneNameGet(GameLib app, int emyIdx) =>
-        emyIdx < app.btl_ply_max ? "body" : GDAT.EmyCenterBoneNameGet(app.btl_chr_img_no[Math.Clamp(emyIdx, 0, app.btl_chr_img_no.Length - 1)]);
+        emyIdx < app.Battle.btl_ply_max ? "body" : GDAT.EmyCenterBoneNameGet(app.Battle.btl_chr_img_no[Math.Clamp(emyIdx, 0, app.Battle.btl_chr_img_no.Length - 1)]);
 
     /// <summary>The index of each character's centre bone among its object's transforms (-1: none; <paramref name="chr_idx"/> -1: everyone).</summary>
     public void BtlChrCenterBoneTransformIdxSet(GameLib app, int chr_idx)
     {
-        int from = chr_idx == -1 ? 0 : chr_idx, to = chr_idx == -1 ? app.btl_chr_max : chr_idx + 1;
-        for (int c = from; c < to && c < app.btlChrObjCenterBoneTransformIdx.Length; c++)
+        int from = chr_idx == -1 ? 0 : chr_idx, to = chr_idx == -1 ? app.Battle.btl_chr_max : chr_idx + 1;
+        for (int c = from; c < to && c < app.Battle.btlChrObjCenterBoneTransformIdx.Length; c++)
         {
             if (c < 0) continue;
-            app.btlChrObjCenterBoneTransformIdx[c] = -1;
-            string bone = c < app.btl_ply_max || (c < app.btl_chr_flg2.Length && (app.btl_chr_flg2[c] & 1 << 24) != 0) ? "center" : EmyCenterBoneNameGet(app, c);
+            app.Battle.btlChrObjCenterBoneTransformIdx[c] = -1;
+            string bone = c < app.Battle.btl_ply_max || (c < app.Battle.btl_chr_flg2.Length && (app.Battle.btl_chr_flg2[c] & 1 << 24) != 0) ? "center" : EmyCenterBoneNameGet(app, c);
             int slot = BtlChrObjIdxGet(app, c);
             if ((uint)slot >= GSYS.ObjCacheMax || GSYS.Object3D(slot) is null || GSYS.obj_all_transform[slot] is not { } all) continue;
             int k = all.FindIndex(t => t.Name == bone);
-            app.btlChrObjCenterBoneTransformIdx[c] = (short)k;
+            app.Battle.btlChrObjCenterBoneTransformIdx[c] = (short)k;
         }
     }
 }

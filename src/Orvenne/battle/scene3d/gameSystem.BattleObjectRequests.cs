@@ -19,27 +19,27 @@ public partial class gameSystem
 
     /// <summary>Fades battle character idx (25 and above: a kept model) to alpha (percent) over time frames after wait.</summary>
     public void BtlObjAlphaChangeReq(GameLib app, int idx, int alpha, int time, int wait) =>
-        TakeRow(app.btl_chr_alpha_req, idx, alpha, time, wait, 0);
+        TakeRow(app.Battle.btl_chr_alpha_req, idx, alpha, time, wait, 0);
 
     /// <summary>Destroys battle character idx's model (a summoned unit's, or a kept model's) after time frames and wait.</summary>
-    public void BtlObjDestroyReq(GameLib app, int idx, int time, int wait) => TakeRow(app.btl_chr_destroy_req, idx, time, wait, 0);
+    public void BtlObjDestroyReq(GameLib app, int idx, int time, int wait) => TakeRow(app.Battle.btl_chr_destroy_req, idx, time, wait, 0);
 
     /// <summary>Tints battle character idx to (r, g, b) of 0-255 over time frames after wait.</summary>
     public void BtlObjColorChangeReq(GameLib app, int idx, int r, int g, int b, int time, int wait) =>
-        TakeRow(app.btl_chr_color_req, idx, r, g, b, time, wait, 0);
+        TakeRow(app.Battle.btl_chr_color_req, idx, r, g, b, time, wait, 0);
 
     /// <summary>Moves battle character idx's model to vec over time frames after wait (easing 1 cubic out, 2 sine in), starting party animation anim (-1 none) after waitIni frames.</summary>
     public void BtlObjPositionChgReq(GameLib app, int idx, Vector3 vec, float fov, int time, int wait, int easing, int anim, int waitIni)
     {
-        var t = app.btl_chr_trans_req;
+        var t = app.Battle.btl_chr_trans_req;
         for (int i = 0; i < t.GetLength(0); i++)
         {
             if (t[i, 0] != -1) continue;
             (t[i, 0], t[i, 1], t[i, 2], t[i, 3], t[i, 4]) = ((short)idx, (short)time, (short)wait, 0, (short)(int)(fov * 100));
             (t[i, 6], t[i, 7], t[i, 8]) = ((short)easing, (short)anim, (short)waitIni);
-            app.btl_chr_trans_reqf[i, 0] = vec;
-            app.btl_chr_trans_reqf[i, 1] = Vector3.Zero;
-            app.chr_move_flg = true;
+            app.Battle.btl_chr_trans_reqf[i, 0] = vec;
+            app.Battle.btl_chr_trans_reqf[i, 1] = Vector3.Zero;
+            app.Battle.chr_move_flg = true;
             return;
         }
     }
@@ -51,14 +51,14 @@ public partial class gameSystem
     /// <summary>Turns battle character idx's model to rot over time frames after wait.</summary>
     public void BtlObjRotationChgReq(GameLib app, int idx, Quaternion rot, int time, int wait)
     {
-        var t = app.btl_chr_rotate_req;
+        var t = app.Battle.btl_chr_rotate_req;
         for (int i = 0; i < t.GetLength(0); i++)
         {
             if (t[i, 0] != -1) continue;
             (t[i, 0], t[i, 1], t[i, 2], t[i, 3]) = ((short)idx, (short)time, (short)wait, 0);
-            app.btl_chr_rotate_reqf[i, 0] = rot;
-            app.btl_chr_rotate_reqf[i, 1] = Quaternion.Identity;
-            app.chr_move_flg = true;
+            app.Battle.btl_chr_rotate_reqf[i, 0] = rot;
+            app.Battle.btl_chr_rotate_reqf[i, 1] = Quaternion.Identity;
+            app.Battle.chr_move_flg = true;
             return;
         }
     }
@@ -70,15 +70,15 @@ public partial class gameSystem
     /// <summary>Scales battle character idx to (x, y, z) over time frames after wait, from its stored scale.</summary>
     public void BtlObjScaleChgReq(GameLib app, int idx, float x, float y, float z, int time, int wait)
     {
-        var t = app.btl_chr_scale_req;
+        var t = app.Battle.btl_chr_scale_req;
         for (int i = 0; i < t.GetLength(0); i++)
         {
             if (t[i, 0] != -1) continue;
             (t[i, 0], t[i, 1], t[i, 2], t[i, 3]) = ((short)idx, (short)time, (short)wait, 0);
-            app.btl_chr_scale_reqf[i, 0] = new Vector3(x, y, z);
+            app.Battle.btl_chr_scale_reqf[i, 0] = new Vector3(x, y, z);
             int k = Math.Clamp(idx, 0, BTL_SLOT_MAX - 1);
-            app.btl_chr_scale_reqf[i, 1] = new Vector3(IsBtlChrHanten(app, idx) ? -app.btl_chr_scale[k, 0] : app.btl_chr_scale[k, 0], app.btl_chr_scale[k, 1], app.btl_chr_scale[k, 2]);
-            app.chr_move_flg = true;
+            app.Battle.btl_chr_scale_reqf[i, 1] = new Vector3(IsBtlChrHanten(app, idx) ? -app.Battle.btl_chr_scale[k, 0] : app.Battle.btl_chr_scale[k, 0], app.Battle.btl_chr_scale[k, 1], app.Battle.btl_chr_scale[k, 2]);
+            app.Battle.chr_move_flg = true;
             return;
         }
     }
@@ -86,12 +86,12 @@ public partial class gameSystem
     /// <summary>Stops party animation no on slot obj_idx after wait frames; a loop the slot records as its own is forgotten at once.</summary>
     public void BtlObjAnimationStopReq(GameLib app, int no, int obj_idx, int wait)
     {
-        for (int i = 0; i < app.chr_ani_end_req.GetLength(0); i++)
+        for (int i = 0; i < app.Battle.chr_ani_end_req.GetLength(0); i++)
         {
-            if ((byte)app.chr_ani_end_req[i, 0] != 255) continue;
-            app.chr_ani_end_req[i, 0] = (sbyte)no;
-            app.chr_ani_end_req[i, 1] = (sbyte)obj_idx;
-            app.chr_ani_end_req[i, 2] = (sbyte)Math.Clamp(wait, sbyte.MinValue, sbyte.MaxValue);
+            if ((byte)app.Battle.chr_ani_end_req[i, 0] != 255) continue;
+            app.Battle.chr_ani_end_req[i, 0] = (sbyte)no;
+            app.Battle.chr_ani_end_req[i, 1] = (sbyte)obj_idx;
+            app.Battle.chr_ani_end_req[i, 2] = (sbyte)Math.Clamp(wait, sbyte.MinValue, sbyte.MaxValue);
             break;
         }
         if ((uint)obj_idx < (uint)cobj_ani_type.Length && cobj_ani_type[obj_idx] == no) cobj_ani_type[obj_idx] = 0;
@@ -100,7 +100,7 @@ public partial class gameSystem
     /// <summary>Drops every queued animation of slot obj_idx.</summary>
     public void BtlObjAnimationReqReset(GameLib app, int obj_idx)
     {
-        foreach (var r in app.btl_obj_ani_req)
+        foreach (var r in app.Battle.btl_obj_ani_req)
             if (r != null && r.obj_idx == obj_idx) { r.obj_idx = -1; r.mode = r.wait = 0; r.fade_time = 0; r.ani_name = ""; }
     }
 
@@ -139,7 +139,7 @@ public partial class gameSystem
 
     public void BtlObjColorChangeReqChk(GameLib app)
     {
-        var t = app.btl_chr_color_req;
+        var t = app.Battle.btl_chr_color_req;
         int sp = BtlSpeed(app);
         for (int i = 0; i < t.GetLength(0); i++)
         {
@@ -147,25 +147,25 @@ public partial class gameSystem
             if (idx == -1 || Delayed(t, i, 5, sp)) continue;
             int k = Math.Clamp(idx, 0, BTL_SLOT_MAX - 1);
             int n = t[i, 6], T = t[i, 4];
-            var c0 = new Vector3(app.btl_chr_col[k, 0], app.btl_chr_col[k, 1], app.btl_chr_col[k, 2]);
+            var c0 = new Vector3(app.Battle.btl_chr_col[k, 0], app.Battle.btl_chr_col[k, 1], app.Battle.btl_chr_col[k, 2]);
             var target = new Vector3(t[i, 1], t[i, 2], t[i, 3]) / 255f;
             float p = T > 0 ? Math.Clamp((float)n / T, 0, 1) : 1;
             var c = c0 + p * (target - c0);
             if (n < T) t[i, 6] = (short)Math.Min(T, n + sp);
             else
             {
-                if (idx < app.btl_chr_max) (app.btl_chr_col[k, 0], app.btl_chr_col[k, 1], app.btl_chr_col[k, 2]) = (target.X, target.Y, target.Z);
+                if (idx < app.Battle.btl_chr_max) (app.Battle.btl_chr_col[k, 0], app.Battle.btl_chr_col[k, 1], app.Battle.btl_chr_col[k, 2]) = (target.X, target.Y, target.Z);
                 for (int col = 0; col < 6; col++) t[i, col] = -1;
                 t[i, 6] = 0;
                 c = target;
             }
-            if ((uint)idx < BTL_SLOT_MAX) g3d_col_set_chr_sub(app, idx, c.X, c.Y, c.Z, app.btl_chr_alpha[k] / 100f, 0);
+            if ((uint)idx < BTL_SLOT_MAX) g3d_col_set_chr_sub(app, idx, c.X, c.Y, c.Z, app.Battle.btl_chr_alpha[k] / 100f, 0);
         }
     }
 
     public void BtlObjAlphaChangeReqChk(GameLib app)
     {
-        var t = app.btl_chr_alpha_req;
+        var t = app.Battle.btl_chr_alpha_req;
         int sp = BtlSpeed(app);
         for (int i = 0; i < t.GetLength(0); i++)
         {
@@ -174,19 +174,19 @@ public partial class gameSystem
             int target = t[i, 1], T = t[i, 2], n = t[i, 4], v;
             if (idx < KeptObjIdxBase)
             {
-                int a0 = idx < app.btl_chr_max && (uint)idx < BTL_SLOT_MAX ? app.btl_chr_alpha[idx] : 100;
+                int a0 = idx < app.Battle.btl_chr_max && (uint)idx < BTL_SLOT_MAX ? app.Battle.btl_chr_alpha[idx] : 100;
                 v = T > 0 ? a0 + (target - a0) * n / T : target;
             }
             else
             {
-                int a0 = app.btl_chr_alpha[Math.Clamp(idx - KeptObjIdxBase, 0, BTL_SLOT_MAX - 1)];
+                int a0 = app.Battle.btl_chr_alpha[Math.Clamp(idx - KeptObjIdxBase, 0, BTL_SLOT_MAX - 1)];
                 v = T <= 0 ? target : target == 0 ? a0 - 100 * n / T : a0 + target * n / T;
             }
             if (n < T) t[i, 4] = (short)Math.Min(T, n + sp);
             else
             {
                 v = target;
-                if (idx < app.btl_chr_max && (uint)idx < BTL_SLOT_MAX) app.btl_chr_alpha[idx] = (short)target;
+                if (idx < app.Battle.btl_chr_max && (uint)idx < BTL_SLOT_MAX) app.Battle.btl_chr_alpha[idx] = (short)target;
                 for (int col = 0; col < 4; col++) t[i, col] = -1;
                 t[i, 4] = 0;
             }
@@ -198,18 +198,18 @@ public partial class gameSystem
     {
         if (idx < KeptObjIdxBase)
         {
-            if ((uint)idx < BTL_SLOT_MAX) g3d_col_set_chr_sub(app, idx, app.btl_chr_col[idx, 0], app.btl_chr_col[idx, 1], app.btl_chr_col[idx, 2], a, 0);
+            if ((uint)idx < BTL_SLOT_MAX) g3d_col_set_chr_sub(app, idx, app.Battle.btl_chr_col[idx, 0], app.Battle.btl_chr_col[idx, 1], app.Battle.btl_chr_col[idx, 2], a, 0);
             return;
         }
         int k = Math.Clamp(idx - KeptObjIdxBase, 0, BTL_SLOT_MAX - 1);
-        var col = new Vector4(app.btl_chr_col[k, 0], app.btl_chr_col[k, 1], app.btl_chr_col[k, 2], a);
+        var col = new Vector4(app.Battle.btl_chr_col[k, 0], app.Battle.btl_chr_col[k, 1], app.Battle.btl_chr_col[k, 2], a);
         GSYS.g3d_col_set(idx - 7, col);
         if (GSYS.Object3D(idx - 1) != null) GSYS.g3d_col_set(idx - 1, col);
     }
 
     public void BtlObjDestroyReqChk(GameLib app)
     {
-        var t = app.btl_chr_destroy_req;
+        var t = app.Battle.btl_chr_destroy_req;
         int sp = BtlSpeed(app);
         for (int i = 0; i < t.GetLength(0); i++)
         {
@@ -222,11 +222,11 @@ public partial class gameSystem
                 if (GSYS.Object3D(idx - 7) is { } kept) { kept.SetActive(false); deleteGameObjectRec(idx - 7); }
                 if (!BtlBlobShadowsOff(app)) BtlShadowRelease(idx - 1);
             }
-            else if (idx >= BtlActivePartyCount(app) && idx < app.btl_chr_max && (uint)idx < BTL_SLOT_MAX && (app.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0)
+            else if (idx >= BtlActivePartyCount(app) && idx < app.Battle.btl_chr_max && (uint)idx < BTL_SLOT_MAX && (app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0)
             {
                 deleteGameObjectRec(BtlChrObjIdxGet(app, idx));
                 BtlShadowRelease(BtlChrObjIdxGetKage(app, idx));
-                app.btl_chr_flg2[idx] &= ~BTL_FLG2_DOLL;
+                app.Battle.btl_chr_flg2[idx] &= ~BTL_FLG2_DOLL;
             }
             t[i, 0] = t[i, 1] = t[i, 2] = -1;
             t[i, 3] = 0;
@@ -242,13 +242,13 @@ public partial class gameSystem
 
     public void BtlObjPositionChgReqChk(GameLib app)
     {
-        var t = app.btl_chr_trans_req;
+        var t = app.Battle.btl_chr_trans_req;
         int sp = BtlSpeed(app);
         for (int i = 0; i < t.GetLength(0); i++)
         {
             int idx = t[i, 0];
             if (idx == -1) continue;
-            app.chr_move_flg = true;
+            app.Battle.chr_move_flg = true;
             if (t[i, 8] >= 1) t[i, 8]--;
             if (Delayed(t, i, 2, sp)) continue;
             if (t[i, 8] != 0) continue;
@@ -259,9 +259,9 @@ public partial class gameSystem
             }
             int slot = BtlChrObjIdxGet(app, idx);
             int n = t[i, 3], T = t[i, 1];
-            if (n == 0 && GSYS.Object3D(slot) is { } o) app.btl_chr_trans_reqf[i, 1] = o.Transform.LocalPosition;
+            if (n == 0 && GSYS.Object3D(slot) is { } o) app.Battle.btl_chr_trans_reqf[i, 1] = o.Transform.LocalPosition;
             float e = BtlMoveEase(t[i, 6], n, T);
-            Vector3 start = app.btl_chr_trans_reqf[i, 1], target = app.btl_chr_trans_reqf[i, 0], pos;
+            Vector3 start = app.Battle.btl_chr_trans_reqf[i, 1], target = app.Battle.btl_chr_trans_reqf[i, 0], pos;
             if (n < T)
             {
                 t[i, 3] = (short)Math.Min(T, n + sp);
@@ -271,7 +271,7 @@ public partial class gameSystem
             {
                 pos = target;
                 t[i, 0] = t[i, 1] = t[i, 2] = t[i, 3] = -1;
-                app.btl_chr_trans_reqf[i, 1] = Vector3.Zero;
+                app.Battle.btl_chr_trans_reqf[i, 1] = Vector3.Zero;
             }
             M_postTranslate2(slot, pos.X, pos.Y, pos.Z);
         }
@@ -304,31 +304,31 @@ public partial class gameSystem
     {
         idx = t[i, 0];
         if (idx == -1) return false;
-        app.chr_move_flg = true;
+        app.Battle.chr_move_flg = true;
         return !Delayed(t, i, 2, sp);
     }
 
     public void BtlObjRotationChgReqChk(GameLib app)
     {
-        var t = app.btl_chr_rotate_req;
+        var t = app.Battle.btl_chr_rotate_req;
         int sp = BtlSpeed(app);
         for (int i = 0; i < t.GetLength(0); i++)
         {
             if (!TurnRowDue(app, t, i, sp, out int idx)) continue;
             int slot = BtlChrObjIdxGet(app, idx), n = t[i, 3], T = t[i, 1];
             var o = GSYS.Object3D(slot);
-            if (n == 0 && o != null) app.btl_chr_rotate_reqf[i, 1] = o.Transform.LocalRotation;
+            if (n == 0 && o != null) app.Battle.btl_chr_rotate_reqf[i, 1] = o.Transform.LocalRotation;
             Quaternion rot;
             if (n < T)
             {
-                rot = Quaternion.Normalize(Quaternion.Lerp(app.btl_chr_rotate_reqf[i, 1], app.btl_chr_rotate_reqf[i, 0], BtlTurnProgress(n, T)));
+                rot = Quaternion.Normalize(Quaternion.Lerp(app.Battle.btl_chr_rotate_reqf[i, 1], app.Battle.btl_chr_rotate_reqf[i, 0], BtlTurnProgress(n, T)));
                 t[i, 3] = (short)Math.Min(T, n + sp);
             }
             else
             {
-                rot = app.btl_chr_rotate_reqf[i, 0];
+                rot = app.Battle.btl_chr_rotate_reqf[i, 0];
                 t[i, 0] = t[i, 1] = t[i, 2] = t[i, 3] = -1;
-                app.btl_chr_rotate_reqf[i, 0] = app.btl_chr_rotate_reqf[i, 1] = Quaternion.Identity;
+                app.Battle.btl_chr_rotate_reqf[i, 0] = app.Battle.btl_chr_rotate_reqf[i, 1] = Quaternion.Identity;
             }
             if (o != null) o.Transform.LocalRotation = rot;
         }
@@ -336,30 +336,30 @@ public partial class gameSystem
 
     public void BtlObjScaleChgReqChk(GameLib app)
     {
-        var t = app.btl_chr_scale_req;
+        var t = app.Battle.btl_chr_scale_req;
         int sp = BtlSpeed(app);
         for (int i = 0; i < t.GetLength(0); i++)
         {
             if (!TurnRowDue(app, t, i, sp, out int idx)) continue;
             int n = t[i, 3], T = t[i, 1], k = Math.Clamp(idx, 0, BTL_SLOT_MAX - 1);
             float s = BtlTurnProgress(n, T);
-            Vector3 target = app.btl_chr_scale_reqf[i, 0], start = app.btl_chr_scale_reqf[i, 1];
+            Vector3 target = app.Battle.btl_chr_scale_reqf[i, 0], start = app.Battle.btl_chr_scale_reqf[i, 1];
             var now = new Vector3(start.X + s * (target.X - start.X), start.Y + s * (target.Y - start.Y), 0);
             if (n < T) t[i, 3] = (short)Math.Min(T, n + sp);
             else
             {
-                app.btl_chr_scale[k, 0] = Math.Abs(target.X);
-                app.btl_chr_scale[k, 1] = target.Y;
+                app.Battle.btl_chr_scale[k, 0] = Math.Abs(target.X);
+                app.Battle.btl_chr_scale[k, 1] = target.Y;
                 t[i, 0] = t[i, 1] = t[i, 2] = t[i, 3] = -1;
-                app.btl_chr_scale_reqf[i, 0] = app.btl_chr_scale_reqf[i, 1] = Vector3.Zero;
+                app.Battle.btl_chr_scale_reqf[i, 0] = app.Battle.btl_chr_scale_reqf[i, 1] = Vector3.Zero;
             }
-            M_postScale(BtlChrObjIdxGet(app, idx), now.X, now.Y, app.btl_chr_scale[k, 2]);
+            M_postScale(BtlChrObjIdxGet(app, idx), now.X, now.Y, app.Battle.btl_chr_scale[k, 2]);
         }
     }
 
     public void BtlObjAnimationStopReqChk(GameLib app)
     {
-        var t = app.chr_ani_end_req;
+        var t = app.Battle.chr_ani_end_req;
         for (int i = 0; i < t.GetLength(0); i++)
         {
             if ((byte)t[i, 0] == 255) continue;
@@ -373,7 +373,7 @@ public partial class gameSystem
 
     public void BtlObjAnimationReqChk(GameLib app)
     {
-        foreach (var r in app.btl_obj_ani_req)
+        foreach (var r in app.Battle.btl_obj_ani_req)
         {
             if (r == null || r.obj_idx == -1) continue;
             if (r.wait > 0) { r.wait--; continue; }
@@ -432,7 +432,7 @@ public partial class gameSystem
     /// <summary>Clears every looping flag of a loaded party-type model (but animation non_ani_idx) and drops its queued requests.</summary>
     public void BtlObjAnimationStopAll(GameLib app, int obj, int non_ani_idx = -1)
     {
-        foreach (var r in app.btl_obj_ani_req)
+        foreach (var r in app.Battle.btl_obj_ani_req)
             if (r != null && (obj == -1 || r.obj_idx == obj)) { r.obj_idx = -1; r.ani_name = ""; r.wait = r.mode = 0; r.fade_time = 0; }
         if (GSYS.Object3D(obj) == null) return;
         if ((uint)obj < GSYS.ObjAnimatorMax && GSYS.obj_animator[obj] is { } a)

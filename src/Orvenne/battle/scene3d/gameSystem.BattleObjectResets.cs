@@ -17,15 +17,15 @@ public partial class gameSystem
     /// <summary>Clears the position requests (nine columns -1, vectors zero) and the rotation requests.</summary>
     public void BtlTransformChangeReqInit(GameLib app)
     {
-        for (int i = 0; i < app.btl_chr_trans_req.GetLength(0); i++)
+        for (int i = 0; i < app.Battle.btl_chr_trans_req.GetLength(0); i++)
         {
-            for (int k = 0; k < app.btl_chr_trans_req.GetLength(1); k++) app.btl_chr_trans_req[i, k] = -1;
-            app.btl_chr_trans_reqf[i, 0] = app.btl_chr_trans_reqf[i, 1] = default;
+            for (int k = 0; k < app.Battle.btl_chr_trans_req.GetLength(1); k++) app.Battle.btl_chr_trans_req[i, k] = -1;
+            app.Battle.btl_chr_trans_reqf[i, 0] = app.Battle.btl_chr_trans_reqf[i, 1] = default;
         }
-        for (int i = 0; i < app.btl_chr_rotate_req.GetLength(0); i++)
+        for (int i = 0; i < app.Battle.btl_chr_rotate_req.GetLength(0); i++)
         {
-            for (int k = 0; k < app.btl_chr_rotate_req.GetLength(1); k++) app.btl_chr_rotate_req[i, k] = -1;
-            app.btl_chr_rotate_reqf[i, 0] = app.btl_chr_rotate_reqf[i, 1] = Quaternion.Identity;
+            for (int k = 0; k < app.Battle.btl_chr_rotate_req.GetLength(1); k++) app.Battle.btl_chr_rotate_req[i, k] = -1;
+            app.Battle.btl_chr_rotate_reqf[i, 0] = app.Battle.btl_chr_rotate_reqf[i, 1] = Quaternion.Identity;
         }
     }
 
@@ -41,12 +41,12 @@ public partial class gameSystem
     /// </summary>
     public void BtlChrAlphaReset(GameLib app)
     {
-        for (int s = 0; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            bool enemy = s >= app.btl_ply_max;
-            if (enemy && app.btl_short_cut_num >= 10) continue;
-            bool real = !enemy && s < BtlActivePartyCount(app) && (app.btl_chr_flg2[s] & BTL_FLG2_DOLL) == 0;
-            if (app.btl_chr_hp[s] > 0 || real) BtlObjAlphaChangeReq(app, s, 100, 1, 0);
+            bool enemy = s >= app.Battle.btl_ply_max;
+            if (enemy && app.Battle.btl_short_cut_num >= 10) continue;
+            bool real = !enemy && s < BtlActivePartyCount(app) && (app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) == 0;
+            if (app.Battle.btl_chr_hp[s] > 0 || real) BtlObjAlphaChangeReq(app, s, 100, 1, 0);
         }
     }
 
@@ -56,20 +56,20 @@ public partial class gameSystem
     /// </summary>
     public void BtlChrPositionReset(GameLib app)
     {
-        bool quiet = app.battle_efe_idx == -1 || IsBtlEmyActionTurn(app);
-        for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++)
+        bool quiet = app.Battle.battle_efe_idx == -1 || IsBtlEmyActionTurn(app);
+        for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_PLY_SLOTS; s++)
         {
-            if (app.btl_chr_alpha[s] == 0 || !quiet) continue;
-            if (s >= BtlActivePartyCount(app) && app.btl_chr_hp[s] <= 0) continue;
-            BtlObjTransformReset(app, s, 0, app.btl_chr_scale[s, 0], app.btl_chr_scale[s, 1], app.btl_chr_scale[s, 2]);
+            if (app.Battle.btl_chr_alpha[s] == 0 || !quiet) continue;
+            if (s >= BtlActivePartyCount(app) && app.Battle.btl_chr_hp[s] <= 0) continue;
+            BtlObjTransformReset(app, s, 0, app.Battle.btl_chr_scale[s, 0], app.Battle.btl_chr_scale[s, 1], app.Battle.btl_chr_scale[s, 2]);
         }
-        if (app.btl_short_cut_num > 9) return;
-        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        if (app.Battle.btl_short_cut_num > 9) return;
+        for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            int cell = app.btl_chr_area[s], k = s - app.btl_ply_max;
+            int cell = app.Battle.btl_chr_area[s], k = s - app.Battle.btl_ply_max;
             if (cell < 12 || (uint)k >= BTL_EMY_OBJ_NUM || GSYS.Object3D(BTL_EMY_OBJ + k) == null) continue;
-            int size = app.btl_chr_size[s];
-            float y = BtlEmyPositionDataGet(app, s, cell - 12, 1, size) + (app.btl_chr_hp[s] < 1 ? 7 : 0);
+            int size = app.Battle.btl_chr_size[s];
+            float y = BtlEmyPositionDataGet(app, s, cell - 12, 1, size) + (app.Battle.btl_chr_hp[s] < 1 ? 7 : 0);
             BtlObjPositionSet(BTL_EMY_OBJ + k, BtlEmyPositionDataGet(app, s, cell - 12, 0, size), y, BtlEmyPositionDataGet(app, s, cell - 12, 2, size));
         }
     }
@@ -83,13 +83,13 @@ public partial class gameSystem
         if (app.btl_auto_flg == app.btl_auto_flg_keep) return false;
         app.btl_auto_flg = app.btl_auto_flg_keep;
         bool shown = IsBtlEffectDrawOk(app);
-        for (int s = 0; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            bool enemy = s >= app.btl_ply_max;
+            bool enemy = s >= app.Battle.btl_ply_max;
             int slot = BtlChrObjIdxGet(app, s);
             if (GSYS.Object3D(slot) == null) continue;
             if (shown) BtlObjAnimationStop(app, slot, enemy ? GDAT.emy_anime_name_tbl[5] : GDAT.anime_name_tbl[5]);
-            else if (enemy) BtlEmyAnimationSet(app, s - app.btl_ply_max, 5, 0f, 0);
+            else if (enemy) BtlEmyAnimationSet(app, s - app.Battle.btl_ply_max, 5, 0f, 0);
             else BtlPlyAnimationSet(app, s, 5, 0f, 0);
         }
         return true;
@@ -98,11 +98,11 @@ public partial class gameSystem
     /// <summary>Every loaded party-side model and every enemy's model animates at the battle speed again.</summary>
     public void BtlChrAutoMotionSpdReset(GameLib app)
     {
-        float speed = EffectComponent.SpeedOf(app.ply_speed);
-        for (int s = 0; s < app.btl_ply_max && s < BTL_PLY_SLOTS; s++)
+        float speed = EffectComponent.SpeedOf(app.Battle.ply_speed);
+        for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_PLY_SLOTS; s++)
             if (BtlChrObjIdxGet(app, s) is var slot && (uint)slot < GSYS.ObjAnimatorMax && GSYS.Object3D(slot) != null && GSYS.obj_animator[slot] is { } a)
                 a.Speed = speed;
-        for (int k = 0; k < app.btl_chr_max - app.btl_ply_max && k < BTL_EMY_OBJ_NUM; k++)
+        for (int k = 0; k < app.Battle.btl_chr_max - app.Battle.btl_ply_max && k < BTL_EMY_OBJ_NUM; k++)
             if (GSYS.Object3D(BTL_EMY_OBJ + k) != null && GSYS.obj_animator[BTL_EMY_OBJ + k] is { } a)
                 a.Speed = speed;
     }

@@ -27,12 +27,12 @@ public partial class gameSystem
         else BtlMenuDraw(app);
         draw_2d_req_draw_sub(app, 3, 0);
         BtlSoftKeyButtonDraw(app);
-        app.BtlMessageDisp[0] = app.BtlMessageDisp[1] = false;
-        if (app.btl_pha == 28 && app.btl_retry_flg == 0) BtlMojiDraw(app);
+        app.Battle.BtlMessageDisp[0] = app.Battle.BtlMessageDisp[1] = false;
+        if (app.btl_pha == 28 && app.Battle.btl_retry_flg == 0) BtlMojiDraw(app);
         if (app.efe_draw_flg != 0 && (app.efe_draw_flg & 0x80) == 0) efe_draw(app);
         if (app.btl_pha != 28)
         {
-            if (app.btl_retry_flg == 0) BtlMojiDraw(app);
+            if (app.Battle.btl_retry_flg == 0) BtlMojiDraw(app);
             if (app.btl_pha == 38) menu_chart_draw(app);
         }
     }
@@ -42,7 +42,7 @@ public partial class gameSystem
     private void BtlStageWithoutMap(GameLib app)
     {
         FillScreen(app, BtlMapColours[Math.Abs(app.keep_btl_field) % BtlMapColours.Length]);
-        for (int i = 0; i < app.btl_chr_max && i < BTL_SLOT_MAX; i++) btl_chr_2d_pos_set(app, i, BtlChrObjIdxGet(app, i));
+        for (int i = 0; i < app.Battle.btl_chr_max && i < BTL_SLOT_MAX; i++) btl_chr_2d_pos_set(app, i, BtlChrObjIdxGet(app, i));
     }
 
     // While a target is chosen the name line stays shown, unless the command takes no choice (itself, everyone) or a
@@ -50,10 +50,10 @@ public partial class gameSystem
     private void BtlTargetNameKeep(GameLib app)
     {
         if (app.btl_pha is not (6 or 7)) return;
-        if (GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_RANGE) is 1 or 2 or 16) return;
-        if ((app.btl_moji_flg & (0x2000 | 0x1000000)) != 0) return;
-        app.btl_moji_flg |= 0x200;
-        app.moji_time = 1;
+        if (GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_RANGE) is 1 or 2 or 16) return;
+        if ((app.Battle.btl_moji_flg & (0x2000 | 0x1000000)) != 0) return;
+        app.Battle.btl_moji_flg |= 0x200;
+        app.Battle.moji_time = 1;
     }
 
     /// <summary>
@@ -65,17 +65,17 @@ public partial class gameSystem
     {
         BtlHitAndTotalDamDraw(app);
         BtlAutoKaijyoButtonDraw(app);
-        if ((app.btl_auto_flg == 0 && !app.btl_start_mov) || app.btlPhaEndChk == 4)
+        if ((app.btl_auto_flg == 0 && !app.Battle.btl_start_mov) || app.Battle.btlPhaEndChk == 4)
         {
             switch (app.btl_pha)
             {
-                case 5 when app.btlPhaEndChk == 4: BtlGetItemDraw(app); break;
+                case 5 when app.Battle.btlPhaEndChk == 4: BtlGetItemDraw(app); break;
                 case 6: BtlChrSelectDraw(app); break;
                 case 7: BtlEmySelectDraw(app); break;
                 case 49: BtlEscapeAskDraw(app); break;
             }
         }
-        if ((app.btl_moji_flg & (0x400 | 0x20000)) != 0 || app.zenmetu_flg)
+        if ((app.Battle.btl_moji_flg & (0x400 | 0x20000)) != 0 || app.Battle.zenmetu_flg)
             sys_key_req(19, -screen_ofx, 64 - screen_ofy, screen_width, screen_height - 64, 1, 2, true);
     }
 
@@ -94,14 +94,14 @@ public partial class gameSystem
     /// </summary>
     public void BtlMojiDraw(GameLib app)
     {
-        if (app.result_start_flg) return;
+        if (app.Battle.result_start_flg) return;
         BtlMessageDraw(app);
-        if (app.moji_time <= 0) return;
-        if ((app.btl_moji_flg & 0x200) != 0 && (app.btl_moji_flg & (0x2000 | 0x1000000)) == 0) BtlSkillTargetNameDraw(app, app.area_check);
-        if (!IsBtlEffectDrawOk(app) && !app.kaiwa_flg && app.moji_time > 8) app.moji_time = 8;
-        app.moji_time -= BtlSpeed(app);
-        if (app.moji_time >= 1) return;
-        app.moji_time = 0;
-        app.btl_moji_flg = 0;
+        if (app.Battle.moji_time <= 0) return;
+        if ((app.Battle.btl_moji_flg & 0x200) != 0 && (app.Battle.btl_moji_flg & (0x2000 | 0x1000000)) == 0) BtlSkillTargetNameDraw(app, app.Battle.area_check);
+        if (!IsBtlEffectDrawOk(app) && !app.Battle.kaiwa_flg && app.Battle.moji_time > 8) app.Battle.moji_time = 8;
+        app.Battle.moji_time -= BtlSpeed(app);
+        if (app.Battle.moji_time >= 1) return;
+        app.Battle.moji_time = 0;
+        app.Battle.btl_moji_flg = 0;
     }
 }

@@ -25,28 +25,28 @@ public partial class gameSystem
         int step = Math.Max(1, BtlSpeed(app));
         for (int i = 0; i < SHORT_TIME_DRAW_MAX; i++)
         {
-            if (!app.isSTDrawObjLoad[i]) continue;
-            var o = app.shortTimeDrawObject[i] as SceneObject;
-            if (app.shortTimeDrawObjectValue[i] > 0 && o is { IsDestroyed: false })
+            if (!app.Battle.isSTDrawObjLoad[i]) continue;
+            var o = app.Battle.shortTimeDrawObject[i] as SceneObject;
+            if (app.Battle.shortTimeDrawObjectValue[i] > 0 && o is { IsDestroyed: false })
             {
-                g3d_req(o, app.shortTimeObjectTrans[i], app.isSTDrawObjLoad[i]);
-                int left = app.shortTimeDrawObjectValue[i] - step;
-                app.shortTimeDrawObjectValue[i] = (sbyte)Math.Max(0, left);
+                g3d_req(o, app.Battle.shortTimeObjectTrans[i], app.Battle.isSTDrawObjLoad[i]);
+                int left = app.Battle.shortTimeDrawObjectValue[i] - step;
+                app.Battle.shortTimeDrawObjectValue[i] = (sbyte)Math.Max(0, left);
                 if (left > 0) continue;
             }
             // Run out (a request of no time, or a destroyed object, frees its slot at once).
             btlShortTimeEnded[i] = o;
-            app.shortTimeDrawObject[i] = null;
-            app.shortTimeObjectTrans[i] = null;
-            app.isSTDrawObjLoad[i] = false;
-            app.shortTimeDrawObjectValue[i] = 0;
+            app.Battle.shortTimeDrawObject[i] = null;
+            app.Battle.shortTimeObjectTrans[i] = null;
+            app.Battle.isSTDrawObjLoad[i] = false;
+            app.Battle.shortTimeDrawObjectValue[i] = 0;
         }
     }
 
     private static bool IsShortTimeShown(GameLib app, SceneObject o)
     {
         for (int i = 0; i < SHORT_TIME_DRAW_MAX; i++)
-            if (app.isSTDrawObjLoad[i] && ReferenceEquals(app.shortTimeDrawObject[i], o)) return true;
+            if (app.Battle.isSTDrawObjLoad[i] && ReferenceEquals(app.Battle.shortTimeDrawObject[i], o)) return true;
         return false;
     }
 

@@ -115,11 +115,11 @@ public partial class gameSystem
         Array.Clear(btlObjAsked);
         BtlMapDraw(app, BtlAmbientLightControl(app));
         ObjectSortingLayerCtrl(app);
-        for (int i = 0; i < app.btl_chr_max && i < BTL_SLOT_MAX; i++)
+        for (int i = 0; i < app.Battle.btl_chr_max && i < BTL_SLOT_MAX; i++)
         {
-            bool enemy = i >= app.btl_ply_max;
-            if (enemy ? app.btl_short_cut_num <= 9 && (app.btl_chr_hp[i] > 0 || (app.btl_chr_flg[i] & 0x20) != 0)
-                      : app.btl_chr_hp[i] > 0 || i < BtlActivePartyCount(app))
+            bool enemy = i >= app.Battle.btl_ply_max;
+            if (enemy ? app.Battle.btl_short_cut_num <= 9 && (app.Battle.btl_chr_hp[i] > 0 || (app.Battle.btl_chr_flg[i] & 0x20) != 0)
+                      : app.Battle.btl_chr_hp[i] > 0 || i < BtlActivePartyCount(app))
                 BtlDrawChrObject(app, i, enemy);
         }
         BtlShortTimeObjDraw(app);
@@ -144,7 +144,7 @@ public partial class gameSystem
         int slot = BtlChrObjIdxGet(app, idx);
         btl_chr_2d_pos_set(app, idx, slot);
         g3d_req(slot);
-        if (IsRealShadowDraw(app) || app.shadowOffBtlFlg || (enemy && (app.btl_chr_flg[idx] & 0x80) != 0)) return;
+        if (IsRealShadowDraw(app) || app.Battle.shadowOffBtlFlg || (enemy && (app.Battle.btl_chr_flg[idx] & 0x80) != 0)) return;
         g3d_req(BtlChrObjIdxGetKage(app, idx));
     }
 
@@ -192,21 +192,21 @@ public partial class gameSystem
         if (GSYS.Object3D(obj_idx) is { } o && btlCamera is { IsDestroyed: false } cam)
         {
             p = o.Transform.LocalPosition;
-            if (Vector3.DistanceSquared(p, app.btl_chr_keep_pos[idx]) < 1e-10f && app.btl_chr_down_x[idx] != 0) return;
+            if (Vector3.DistanceSquared(p, app.Battle.btl_chr_keep_pos[idx]) < 1e-10f && app.Battle.btl_chr_down_x[idx] != 0) return;
             var v = cam.WorldToViewportPoint(o.Transform.Position);
             (vx, vy) = (v.X, v.Y);
         }
         else
         {
             p = Vector3.Zero;
-            int cell = app.btl_chr_area[idx];
-            (vx, vy) = idx < app.btl_ply_max ? GDAT.CposPair(idx) : cell >= 12 ? GDAT.CposPair(cell - 12) : (0f, 0f);
+            int cell = app.Battle.btl_chr_area[idx];
+            (vx, vy) = idx < app.Battle.btl_ply_max ? GDAT.CposPair(idx) : cell >= 12 ? GDAT.CposPair(cell - 12) : (0f, 0f);
         }
-        app.btl_chr_down_x[idx] = (short)Math.Clamp(vx * screen_width, short.MinValue, short.MaxValue);
-        app.btl_chr_down_y[idx] = (short)Math.Clamp((1 - vy) * screen_height, short.MinValue, short.MaxValue);
-        app.btl_chr_cen_x[idx] = app.btl_chr_cen_xd[idx] = app.btl_chr_down_x[idx];
-        app.btl_chr_cen_y[idx] = (short)(app.btl_chr_down_y[idx] - (app.btl_chr_height[idx] >> 1));
-        app.btl_chr_keep_pos[idx] = p;
+        app.Battle.btl_chr_down_x[idx] = (short)Math.Clamp(vx * screen_width, short.MinValue, short.MaxValue);
+        app.Battle.btl_chr_down_y[idx] = (short)Math.Clamp((1 - vy) * screen_height, short.MinValue, short.MaxValue);
+        app.Battle.btl_chr_cen_x[idx] = app.Battle.btl_chr_cen_xd[idx] = app.Battle.btl_chr_down_x[idx];
+        app.Battle.btl_chr_cen_y[idx] = (short)(app.Battle.btl_chr_down_y[idx] - (app.Battle.btl_chr_height[idx] >> 1));
+        app.Battle.btl_chr_keep_pos[idx] = p;
     }
 
     /// <summary>
@@ -219,26 +219,26 @@ public partial class gameSystem
         for (int cell = 0; cell < 24; cell++)
         {
             int idx = BtlAreaChrGet(app, cell);
-            if ((uint)idx >= BTL_SLOT_MAX || n >= app.zSortIdx.Length) continue;
-            if (app.btl_chr_hp[idx] < 1 && idx >= BtlActivePartyCount(app)) continue;
+            if ((uint)idx >= BTL_SLOT_MAX || n >= app.Battle.zSortIdx.Length) continue;
+            if (app.Battle.btl_chr_hp[idx] < 1 && idx >= BtlActivePartyCount(app)) continue;
             if (GSYS.Object3D(BtlChrObjIdxGet(app, idx)) is not { } o) continue;
-            app.zSortPos[idx] = o.Transform.LocalPosition;
-            app.zSortIdx[n++] = (short)idx;
+            app.Battle.zSortPos[idx] = o.Transform.LocalPosition;
+            app.Battle.zSortIdx[n++] = (short)idx;
         }
         for (int j = 0; j < n - 1; j++)
             for (int k = j + 1; k < n; k++)
             {
-                int a = app.zSortIdx[j], b = app.zSortIdx[k];
-                float za = app.zSortPos[a].Z, zb = app.zSortPos[b].Z;
-                if (za > zb || (za == zb && app.btl_chr_area[a] > app.btl_chr_area[b])) (app.zSortIdx[j], app.zSortIdx[k]) = (app.zSortIdx[k], app.zSortIdx[j]);
+                int a = app.Battle.zSortIdx[j], b = app.Battle.zSortIdx[k];
+                float za = app.Battle.zSortPos[a].Z, zb = app.Battle.zSortPos[b].Z;
+                if (za > zb || (za == zb && app.Battle.btl_chr_area[a] > app.Battle.btl_chr_area[b])) (app.Battle.zSortIdx[j], app.Battle.zSortIdx[k]) = (app.Battle.zSortIdx[k], app.Battle.zSortIdx[j]);
             }
         int lines = GDAT.sortLayerNameTbl.Length, layer = 1, at = 0;
         for (int line = 0; line <= lines - 2; line++)
         {
             float limit = GDAT.sortingLineData[0] + GDAT.sortingLineData[1] * (line + 1);
-            while (at < n && (line == lines - 2 || app.zSortPos[app.zSortIdx[at]].Z < limit))
+            while (at < n && (line == lines - 2 || app.Battle.zSortPos[app.Battle.zSortIdx[at]].Z < limit))
             {
-                BtlSortingLayerSet(app, app.zSortIdx[at], layer);
+                BtlSortingLayerSet(app, app.Battle.zSortIdx[at], layer);
                 layer = Math.Min(layer + 1, 24);
                 at++;
             }

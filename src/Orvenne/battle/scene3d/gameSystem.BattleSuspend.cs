@@ -25,7 +25,7 @@ public partial class gameSystem
     /// </summary>
     public void SuspendObjDataRelease(GameLib app)
     {
-        bool shadowsKept = IsRealShadowDraw(app) || app.shadowOffBtlFlg;
+        bool shadowsKept = IsRealShadowDraw(app) || app.Battle.shadowOffBtlFlg;
         if (GSYS.game_btl_flg)
         {
             for (int s = BTL_EMY_OBJ; s < BTL_EMY_OBJ + BTL_EMY_OBJ_NUM; s++) ObjSlotLetGo(s);
@@ -68,50 +68,50 @@ public partial class gameSystem
     {
         if (!GSYS.suspendReleaseModeBtl) return;
         BtlPlyObjResumeReset(app);
-        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            int k = s - app.btl_ply_max, slot = BTL_EMY_OBJ + k;
+            int k = s - app.Battle.btl_ply_max, slot = BTL_EMY_OBJ + k;
             if ((uint)k >= BTL_EMY_OBJ_NUM) break;
-            int cell = app.btl_chr_area[s];
+            int cell = app.Battle.btl_chr_area[s];
             if (cell == -1)
             {
                 GSYS.cobj_ply_motion_name[slot] = "";
                 continue;
             }
             string motion = GSYS.cobj_ply_motion_name[slot] ?? "";
-            if (app.btl_chr_img_no[s] < 0) continue;
-            BtlEmyObjLoad(app, app.btl_chr_img_no[s], app.btl_chr_col_no[s], k, cell);
+            if (app.Battle.btl_chr_img_no[s] < 0) continue;
+            BtlEmyObjLoad(app, app.Battle.btl_chr_img_no[s], app.Battle.btl_chr_col_no[s], k, cell);
             if (GSYS.Object3D(slot) is not { } o) continue;
-            int flags = app.monster_dat_tbl[k] is { Length: > 20 } row ? row[20] : 0;
-            if (((flags & 0x100) != 0 && app.btl_chr_agl[s] != 0) || (flags & 0x4000) != 0) BtlEmyAnimationSet(app, k, 8, 0f, 0);
+            int flags = app.Battle.monster_dat_tbl[k] is { Length: > 20 } row ? row[20] : 0;
+            if (((flags & 0x100) != 0 && app.Battle.btl_chr_agl[s] != 0) || (flags & 0x4000) != 0) BtlEmyAnimationSet(app, k, 8, 0f, 0);
             else if (motion.Length > 0) BtlObjAnimationSet(slot, motion);
-            int place = cell >= 12 ? cell - 12 : cell, size = app.btl_chr_size[s];
+            int place = cell >= 12 ? cell - 12 : cell, size = app.Battle.btl_chr_size[s];
             o.Transform.LocalPosition = new Vector3(BtlEmyPositionDataGet(app, s, place, 0, size),
                 BtlEmyPositionDataGet(app, s, place, 1, size), BtlEmyPositionDataGet(app, s, place, 2, size));
-            float sx = app.btl_chr_scale[s, 0];
-            M_postScale(slot, IsBtlChrHanten(app, s) ? -sx : sx, app.btl_chr_scale[s, 1], app.btl_chr_scale[s, 2]);
+            float sx = app.Battle.btl_chr_scale[s, 0];
+            M_postScale(slot, IsBtlChrHanten(app, s) ? -sx : sx, app.Battle.btl_chr_scale[s, 1], app.Battle.btl_chr_scale[s, 2]);
             g3d_col_set_chr_sub(app, s);
         }
-        Btl3DMapLoad(app, app.keep_btl_field, app.keepRandTblIdx);
+        Btl3DMapLoad(app, app.keep_btl_field, app.Battle.keepRandTblIdx);
         GSYS.suspendReleaseModeBtl = false;
     }
 
     /// <summary>For a retried or chained battle: the loaded party models rebound, at the battle speed, from a random point of their idle cycle, turned as their place says.</summary>
     public void BtlPlyObjResumeReset(GameLib app)
     {
-        if (app.btl_retry_flg == 0 && app.btl_mayose_next_btl_flg == 0) return;
-        for (int p = 0; p < app.btl_ply_max && p < BTL_PLY_SLOTS; p++)
+        if (app.Battle.btl_retry_flg == 0 && app.Battle.btl_mayose_next_btl_flg == 0) return;
+        for (int p = 0; p < app.Battle.btl_ply_max && p < BTL_PLY_SLOTS; p++)
         {
             int slot = BtlChrObjIdxGet(app, p);
             if (GSYS.Object3D(slot) == null) continue;
             if ((uint)slot < GSYS.ObjAnimatorMax && GSYS.obj_animator[slot] is { } a)
             {
                 a.Rebind();
-                a.Speed = EffectComponent.SpeedOf(app.ply_speed);
+                a.Speed = EffectComponent.SpeedOf(app.Battle.ply_speed);
                 a.Play(0, -1, BtlLookRnd() % 60 / 60f);
             }
-            if (p < app.btl_chr_pos_dat.GetLength(0))
-                GSYS.M_postRotate(slot, app.btl_chr_pos_dat[p, 3], app.btl_chr_pos_dat[p, 4], app.btl_chr_pos_dat[p, 5]);
+            if (p < app.Battle.btl_chr_pos_dat.GetLength(0))
+                GSYS.M_postRotate(slot, app.Battle.btl_chr_pos_dat[p, 3], app.Battle.btl_chr_pos_dat[p, 4], app.Battle.btl_chr_pos_dat[p, 5]);
         }
     }
 

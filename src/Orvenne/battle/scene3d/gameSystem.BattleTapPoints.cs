@@ -11,46 +11,46 @@ public partial class gameSystem
     public void SetTapNearChrArea(GameLib app)
     {
         int n = 0;
-        for (int s = 0; s < app.btl_ply_max && s < BTL_SLOT_MAX; s++)
-            n = BtlTapPointAdd(app, app.btlChrTapPosData, app.btlChrTapAreaData, n, s);
-        for (int i = 0; i < 12 && n < app.btlChrTapPosData.Length; i++, n++)
+        for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_SLOT_MAX; s++)
+            n = BtlTapPointAdd(app, app.Battle.btlChrTapPosData, app.Battle.btlChrTapAreaData, n, s);
+        for (int i = 0; i < 12 && n < app.Battle.btlChrTapPosData.Length; i++, n++)
         {
-            app.btlChrTapPosData[n] = new Vector2(screen_ofx + i % 4 * 25 + chrSelectAreaOfsX[i / 4] + 705, screen_ofy + chrSelectAreaOfsY[i % 4] + 232);
-            app.btlChrTapAreaData[n] = i;
+            app.Battle.btlChrTapPosData[n] = new Vector2(screen_ofx + i % 4 * 25 + chrSelectAreaOfsX[i / 4] + 705, screen_ofy + chrSelectAreaOfsY[i % 4] + 232);
+            app.Battle.btlChrTapAreaData[n] = i;
         }
-        app.btlChrTapAreaDataMax = n;
+        app.Battle.btlChrTapAreaDataMax = n;
     }
 
     /// <summary>The enemy side's tap points: the enemies' centre bones, then the fixed points of the 9 enemy cells of rows 0-2.</summary>
     public void SetTapNearEmyArea(GameLib app)
     {
         int n = 0;
-        for (int s = app.btl_ply_max; s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
-            n = BtlTapPointAdd(app, app.btlEmyTapPosData, app.btlEmyTapAreaData, n, s);
-        for (int i = 0; i < 12 && n < app.btlEmyTapPosData.Length; i++)
+        for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
+            n = BtlTapPointAdd(app, app.Battle.btlEmyTapPosData, app.Battle.btlEmyTapAreaData, n, s);
+        for (int i = 0; i < 12 && n < app.Battle.btlEmyTapPosData.Length; i++)
         {
             int b = i % 4;
             if (b >= 3) continue;
-            app.btlEmyTapPosData[n] = new Vector2(screen_ofx - (i / 4 * emySelectAreaOfs[b] + b * emySelectAreaOfsSub[b]) + 484, screen_ofy + b * 89 + 237);
-            app.btlEmyTapAreaData[n++] = i + 12;
+            app.Battle.btlEmyTapPosData[n] = new Vector2(screen_ofx - (i / 4 * emySelectAreaOfs[b] + b * emySelectAreaOfsSub[b]) + 484, screen_ofy + b * 89 + 237);
+            app.Battle.btlEmyTapAreaData[n++] = i + 12;
         }
-        app.btlEmyTapAreaDataMax = n;
+        app.Battle.btlEmyTapAreaDataMax = n;
     }
 
     // Slot s's centre bone through the battle camera as a tap point (screen pixels) standing for its cell, when it shows
     // HP, its model is loaded and the bone was found; the table keeps room for the side's fixed points.
     private int BtlTapPointAdd(GameLib app, Vector2[] pos, int[] area, int n, int s)
     {
-        int fixedPoints = s < app.btl_ply_max ? 12 : 9;
-        if (n >= pos.Length - fixedPoints || app.btl_chr_hp_write[s] <= 0) return n;
+        int fixedPoints = s < app.Battle.btl_ply_max ? 12 : 9;
+        if (n >= pos.Length - fixedPoints || app.Battle.btl_chr_hp_write[s] <= 0) return n;
         if (btlCamera is not { IsDestroyed: false, Enabled: true } cam) return n;
-        int slot = BtlChrObjIdxGet(app, s), bone = (uint)s < (uint)app.btlChrObjCenterBoneTransformIdx.Length ? app.btlChrObjCenterBoneTransformIdx[s] : -1;
+        int slot = BtlChrObjIdxGet(app, s), bone = (uint)s < (uint)app.Battle.btlChrObjCenterBoneTransformIdx.Length ? app.Battle.btlChrObjCenterBoneTransformIdx[s] : -1;
         if ((uint)slot >= GSYS.ObjCacheMax || GSYS.Object3D(slot) == null || GSYS.obj_all_transform[slot] is not { } all) return n;
         if (bone < 0 || bone >= all.Count) return n;
         var v = cam.WorldToViewportPoint(all[bone].Position);
         if (!float.IsFinite(v.X) || !float.IsFinite(v.Y)) return n;
         pos[n] = new Vector2(v.X * screen_width, (1 - v.Y) * screen_height);
-        area[n] = app.btl_chr_area[s];
+        area[n] = app.Battle.btl_chr_area[s];
         return n + 1;
     }
 }

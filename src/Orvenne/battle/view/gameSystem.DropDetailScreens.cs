@@ -21,7 +21,7 @@ public partial class gameSystem
         var b = Bridge.Instance;
         b.UiSleep(0);
         b.UiSleep(1);
-        int n = Math.Clamp(app.getItem_pack_cnt, 0, app.getItem_pack.Length);
+        int n = Math.Clamp(app.Battle.getItem_pack_cnt, 0, app.getItem_pack.Length);
         var first = Utility.Setting.GeneratePrefabTabFromItem(app.getItem_pack, n, -1);
         b.JkGUIStack(P.Menu_ComTab, 3, (int)ECall.DropDetail);
         int phase = Utility.Item.ComposePhase(0, Utility.EItemView.DropDetail);

@@ -26,7 +26,7 @@ public partial class gameSystem
             result = gchr_move_add(app, num);
             app.gchr_stp_cnt[num] = 0;
             if (num == app.plyIdx && !Scr_lock_chk(app) && app.scr_msg_wait == 0
-                && app.sys_save[SysSave.AutoWalk] != 0 && app.sys_save[SysSave.MoveMode] > 1 && (app.joyTrg & 0x800) != 0) app.jidou_muki = -1;
+                && app.sys_save[SysSave.AutoWalk] != 0 && app.sys_save[SysSave.MoveMode] > 1 && (app.joyTrg & 0x800) != 0) app.Battle.jidou_muki = -1;
             if (num == app.pshChr && app.gchr_x[num] == app.gchr_object_x[num] && app.gchr_y[num] == app.gchr_object_y[num])
             {
                 sp_chr_hensu_set(app, num);

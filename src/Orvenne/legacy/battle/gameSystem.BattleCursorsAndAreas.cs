@@ -53,7 +53,7 @@ public partial class gameSystem
             if (tab == 0) break;
         }
         if (!isActChk) return found;
-        app.selectSkillIdx = skillID;
+        app.Battle.selectSkillIdx = skillID;
         if (IsBtlSelectSkillUse(app, skillID))
         {
             BtlActChgSkillTempSet(app, skillID);
@@ -62,15 +62,15 @@ public partial class gameSystem
         return found;
     }
 
-    public void BtlChrTapAreaDataClear(GameLib app) => app.btlChrTapAreaDataMax = 0;
+    public void BtlChrTapAreaDataClear(GameLib app) => app.Battle.btlChrTapAreaDataMax = 0;
 
-    public void BtlEmyTapAreaDataClear(GameLib app) => app.btlEmyTapAreaDataMax = 0;
+    public void BtlEmyTapAreaDataClear(GameLib app) => app.Battle.btlEmyTapAreaDataMax = 0;
 
     /// <summary>The slot of the first enemy the encounter placed with its anchor on area; -1 none.</summary>
     public int BtlTopAreaEmyIdxGet(GameLib app, int area)
     {
-        for (int i = 0; i < app.mon_set_area_tbl.Length; i++)
-            if (app.mon_set_area_tbl[i] == area) return app.btl_ply_max + i;
+        for (int i = 0; i < app.Battle.mon_set_area_tbl.Length; i++)
+            if (app.Battle.mon_set_area_tbl[i] == area) return app.Battle.btl_ply_max + i;
         return -1;
     }
 
@@ -85,10 +85,10 @@ public partial class gameSystem
         if (size == 4 && area is >= 16 and <= 19) area -= 4;
         int e = BtlTopAreaEmyIdxGet(app, area);
         if ((uint)e >= BTL_SLOT_MAX) return true;
-        if (hpChkFlg && app.btl_chr_hp_write[e] < 1) return true;
+        if (hpChkFlg && app.Battle.btl_chr_hp_write[e] < 1) return true;
         if (size == -1) return false;
         int k = BtlEmyIdx(app, e);
-        return (app.btl_chr_flg2[e] & BTL_FLG2_DOLL) != 0 || k < 0 || app.monster_dat_tbl[k]![1] != size;
+        return (app.Battle.btl_chr_flg2[e] & BTL_FLG2_DOLL) != 0 || k < 0 || app.Battle.monster_dat_tbl[k]![1] != size;
     }
 
     /// <summary>count anchor areas from area, areaOfs apart, all free (false for a count below 1).</summary>
@@ -113,13 +113,13 @@ public partial class gameSystem
     public int BtlChrAreaGet(GameLib app, int chr)
     {
         int p = hen_tairetu_idx_get(app, chr, -1);
-        return (uint)p < BTL_SLOT_MAX ? app.btl_chr_area[p] : -1;
+        return (uint)p < BTL_SLOT_MAX ? app.Battle.btl_chr_area[p] : -1;
     }
 
     /// <summary>Whether some party slot's character has no loaded 3D object.</summary>
     public bool BtlChrFreeAreaExists(GameLib app)
     {
-        for (int n = 0; n < app.btl_ply_max && n < BTL_PLY_SLOTS; n++)
+        for (int n = 0; n < app.Battle.btl_ply_max && n < BTL_PLY_SLOTS; n++)
         {
             int c = app.scr_hensu[1214 + n];
             if ((uint)c >= (uint)GSYS.isCobj3dLoad.Length || !GSYS.isCobj3dLoad[c]) return true;
@@ -135,41 +135,41 @@ public partial class gameSystem
     /// </summary>
     public void BtlEmyAreaAdjust(GameLib app)
     {
-        int end = Math.Min(app.btl_chr_max, BTL_SLOT_MAX);
+        int end = Math.Min(app.Battle.btl_chr_max, BTL_SLOT_MAX);
         int small = 0, large = 0;
-        for (int s = app.btl_ply_max; s < end; s++)
+        for (int s = app.Battle.btl_ply_max; s < end; s++)
         {
             int size = BtlEmySizeClass(app, s);
             if (size == 0) small++;
-            else if (size is 1 or 3 && app.btl_chr_area[s] < 16) large++;
+            else if (size is 1 or 3 && app.Battle.btl_chr_area[s] < 16) large++;
         }
         if (small == 0 || large == 0) return;
-        app.isEmyAreaAdjust = true;
+        app.Battle.isEmyAreaAdjust = true;
         BtlEmyAreaDataDeleteAll(app);
-        for (int s = app.btl_ply_max; s < end; s++)
+        for (int s = app.Battle.btl_ply_max; s < end; s++)
         {
-            int size = BtlEmySizeClass(app, s), area = app.btl_chr_area[s];
+            int size = BtlEmySizeClass(app, s), area = app.Battle.btl_chr_area[s];
             int moved = size == 0 && area >= 16 ? area - 4 : size is 1 or 3 && area is >= 12 and <= 15 ? area + 4 : -1;
             if (moved < 0) continue;
-            app.btl_chr_area[s] = (short)moved;
-            int obj = 6 + (s - app.btl_ply_max);
+            app.Battle.btl_chr_area[s] = (short)moved;
+            int obj = 6 + (s - app.Battle.btl_ply_max);
             M_postTranslate2(obj, BtlEmyPositionDataGet(app, s, moved - 12, 0), BtlEmyPositionDataGet(app, s, moved - 12, 1), BtlEmyPositionDataGet(app, s, moved - 12, 2));
         }
-        for (int s = app.btl_ply_max; s < end; s++)
-            if (app.btl_chr_area[s] >= 12) BtlEmyAreaDataSet(app, app.btl_chr_area[s], s, BtlEmySizeClass(app, s));
+        for (int s = app.Battle.btl_ply_max; s < end; s++)
+            if (app.Battle.btl_chr_area[s] >= 12) BtlEmyAreaDataSet(app, app.Battle.btl_chr_area[s], s, BtlEmySizeClass(app, s));
     }
 
     // The size class of an enemy slot (element 1 of its monster row); -1 for a slot that is no enemy.
     private int BtlEmySizeClass(GameLib app, int s)
     {
         int k = BtlEmyIdx(app, s);
-        return k >= 0 && app.monster_dat_tbl[k] is { Length: > 1 } row ? row[1] : -1;
+        return k >= 0 && app.Battle.monster_dat_tbl[k] is { Length: > 1 } row ? row[1] : -1;
     }
 
     /// <summary>The first standing summoned unit of a kind after the party's members; -1 none.</summary>
     public int BtlHitogataHaichiChk(GameLib app, int hitogataIdx)
     {
-        for (int s = Math.Max(0, BtlPartyCountGet(app)); s < app.btl_chr_max && s < BTL_SLOT_MAX; s++)
+        for (int s = Math.Max(0, BtlPartyCountGet(app)); s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
             if (IsBtlStandingHitogata(app, s, hitogataIdx)) return s;
         return -1;
     }
@@ -177,7 +177,7 @@ public partial class gameSystem
     /// <summary>Clears the revival target mark of every party slot.</summary>
     public void BtlRevivalTargetMarkDelete(GameLib app)
     {
-        for (int s = 0; s < app.btl_ply_max && s < BTL_SLOT_MAX; s++) app.btl_chr_flg3[s] &= ~0x100;
+        for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_SLOT_MAX; s++) app.Battle.btl_chr_flg3[s] &= ~0x100;
     }
 
     /// <summary>Whether the target cursor can move between targets for a target type.</summary>

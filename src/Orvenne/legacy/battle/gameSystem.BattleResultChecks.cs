@@ -39,7 +39,7 @@ public partial class gameSystem
     /// <summary>Skills the member learnt in this battle (entries before the first 0).</summary>
     public int BtlGetSkillValue(GameLib app, int member)
     {
-        short[]? list = (uint)member < (uint)app.btl_get_skill.Length ? app.btl_get_skill[member] : null;
+        short[]? list = (uint)member < (uint)app.Battle.btl_get_skill.Length ? app.Battle.btl_get_skill[member] : null;
         int n = 0;
         while (list != null && n < list.Length && n < BTL_GET_SKILL_MAX && list[n] != 0) n++;
         return n;
@@ -51,7 +51,7 @@ public partial class gameSystem
         int n = BtlGetSkillValue(app, member);
         for (int i = 0; i < n; i++)
         {
-            int s = app.btl_get_skill[member]![i];
+            int s = app.Battle.btl_get_skill[member]![i];
             if (old == -1 || s != old) return s;
         }
         return 0;
@@ -106,11 +106,11 @@ public partial class gameSystem
     public void BtlSpAdd(GameLib app, int idx, int gaugeAdd, int pointAdd)
     {
         if ((uint)idx >= BTL_PLY_SLOTS) return;
-        int old = app.btl_chr_bp_write[idx], c = app.scr_hensu[1214 + idx];
+        int old = app.Battle.btl_chr_bp_write[idx], c = app.scr_hensu[1214 + idx];
         ChrSpGaugeAdd(app, c, gaugeAdd);
         ChrSpAdd(app, c, pointAdd);
-        app.btl_chr_bp_write[idx] = ChrBpStockVar(app, c);
-        app.btl_chr_bp_gauge_write[idx] = ChrBpGaugeVar(app, c);
+        app.Battle.btl_chr_bp_write[idx] = ChrBpStockVar(app, c);
+        app.Battle.btl_chr_bp_gauge_write[idx] = ChrBpGaugeVar(app, c);
         BtlSpPointEffects(app, idx, old);
     }
 
@@ -118,16 +118,16 @@ public partial class gameSystem
     public void BtlSpSet(GameLib app, int idx, int gauge, int points)
     {
         if ((uint)idx >= BTL_PLY_SLOTS) return;
-        int old = app.btl_chr_bp_write[idx], c = app.scr_hensu[1214 + idx];
-        app.btl_chr_bp_write[idx] = ChrBpStockVar(app, c) = BtlMath.Wrap16(points);
-        app.btl_chr_bp_gauge_write[idx] = ChrBpGaugeVar(app, c) = BtlMath.Wrap16(gauge);
+        int old = app.Battle.btl_chr_bp_write[idx], c = app.scr_hensu[1214 + idx];
+        app.Battle.btl_chr_bp_write[idx] = ChrBpStockVar(app, c) = BtlMath.Wrap16(points);
+        app.Battle.btl_chr_bp_gauge_write[idx] = ChrBpGaugeVar(app, c) = BtlMath.Wrap16(gauge);
         if (app.battle_end_flg == 0) BtlSpPointEffects(app, idx, old);
     }
 
     // One point effect per point gained since old, 11 pixels apart along the member's panel.
     private void BtlSpPointEffects(GameLib app, int idx, int old)
     {
-        int gained = app.btl_chr_bp_write[idx] - old;
+        int gained = app.Battle.btl_chr_bp_write[idx] - old;
         if (!IsBtlEffectDrawOk(app) || gained <= 0) return;
         bool animate = app.sys_save[SysSave.BattleEffects] >= 1;
         int baseX = screen_ofx + idx % 4 * 218 - BtlPartyCountGet(app) * 109 + 615;
@@ -139,10 +139,10 @@ public partial class gameSystem
     }
 
     /// <summary>Whether the slot is on the party's side.</summary>
-    public bool IsBtlChr(GameLib app, int idx) => idx < app.btl_ply_max;
+    public bool IsBtlChr(GameLib app, int idx) => idx < app.Battle.btl_ply_max;
 
     /// <summary>Whether the slot is an enemy's.</summary>
-    public bool IsBtlEnemy(GameLib app, int idx) => idx >= app.btl_ply_max;
+    public bool IsBtlEnemy(GameLib app, int idx) => idx >= app.Battle.btl_ply_max;
 
     /// <summary>
     /// The action-order preview from the current state: what a prediction changes is kept and put
@@ -151,7 +151,7 @@ public partial class gameSystem
     public void BtlActChgStyleTempSet(GameLib app, int style)
     {
         BtlOrderPreviewKeep(app);
-        for (int m = 0; m < app.player_max && m < keepNowStyle.Length; m++) keepNowStyle[m] = app.btl_now_style_idx[m];
+        for (int m = 0; m < app.Battle.player_max && m < keepNowStyle.Length; m++) keepNowStyle[m] = app.btl_now_style_idx[m];
         BtlActOrderTblSet(app, true);
         ActMoveChgChk(app);
         BtlOrderPreviewRestore(app);

@@ -18,8 +18,8 @@ public partial class gameSystem
     {
         app.have_item_list_max = 0;
         int k = BtlEmyIdx(app, emyIdx);
-        short[]? skills = k >= 0 ? app.btl_emy_skill[k] : null;
-        int n = k >= 0 ? app.btl_emy_have_skill_max[k] : 0;
+        short[]? skills = k >= 0 ? app.Battle.btl_emy_skill[k] : null;
+        int n = k >= 0 ? app.Battle.btl_emy_have_skill_max[k] : 0;
         if (n > 2) n--;
         for (int i = 0; skills != null && i < n && i < skills.Length; i++)
             if (GDAT.IsDamageTypeSkill(skills[i]) && app.have_item_list_max < app.have_item_list.Length)
@@ -33,19 +33,19 @@ public partial class gameSystem
     /// </summary>
     public int BtlRandomChrGet(GameLib app, int mode)
     {
-        int first = mode == 0 ? 0 : app.btl_ply_max, end = Math.Min(mode == 0 ? app.btl_ply_max : app.btl_chr_max, BTL_SLOT_MAX);
+        int first = mode == 0 ? 0 : app.Battle.btl_ply_max, end = Math.Min(mode == 0 ? app.Battle.btl_ply_max : app.Battle.btl_chr_max, BTL_SLOT_MAX);
         bool any = false;
-        for (int s = Math.Max(0, first); s < end && !any; s++) any = app.btl_chr_hp_write[s] >= 1;
+        for (int s = Math.Max(0, first); s < end && !any; s++) any = app.Battle.btl_chr_hp_write[s] >= 1;
         if (!any) return -1;
         while (true)
         {
             int s = first + srnd(app) % (end - first);
-            if (app.btl_chr_hp_write[s] >= 1) return s;
+            if (app.Battle.btl_chr_hp_write[s] >= 1) return s;
         }
     }
 
     /// <summary>A random party slot, a fallen one replaced by a standing one.</summary>
-    public int BtlRandomTargetGet(GameLib app) => app.btl_ply_max < 1 ? -1 : BtlChangeDeathTarget(app, srnd(app) % app.btl_ply_max, 1, false);
+    public int BtlRandomTargetGet(GameLib app) => app.Battle.btl_ply_max < 1 ? -1 : BtlChangeDeathTarget(app, srnd(app) % app.Battle.btl_ply_max, 1, false);
 
     /// <summary>Whether a battle item hits random targets (flag 0x20 of its row's element 2).</summary>
     public bool IsBtlRandomAtkItem(int itemIdx) => GDAT.btlItemDataTbl.Row(itemIdx) is { Length: >= 3 } row && (row[2] & 0x20) != 0;
@@ -54,31 +54,31 @@ public partial class gameSystem
     public int BtlStatusUpDownCountGet(GameLib app, int idx, int mode)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return 0;
-        return System.Numerics.BitOperations.PopCount((uint)(app.btl_chr_stat[idx] & (mode == 0 ? 0xF : 0x1E0)));
+        return System.Numerics.BitOperations.PopCount((uint)(app.Battle.btl_chr_stat[idx] & (mode == 0 ? 0xF : 0x1E0)));
     }
 
     /// <summary>Every stat is down (the five lowered marks) and the four modifiers sit at the floor of -30.</summary>
     public bool IsBtlAllStatusDown(GameLib app, int idx) =>
-        (uint)idx < BTL_SLOT_MAX && (app.btl_chr_stat[idx] & 0x3E0) == 0x3E0 && app.btl_chr_add_agl[idx] == -30
-        && app.btl_chr_add_str[idx] == -30 && app.btl_chr_add_def[idx] == -30 && app.btl_chr_add_mnd[idx] == -30;
+        (uint)idx < BTL_SLOT_MAX && (app.Battle.btl_chr_stat[idx] & 0x3E0) == 0x3E0 && app.Battle.btl_chr_add_agl[idx] == -30
+        && app.Battle.btl_chr_add_str[idx] == -30 && app.Battle.btl_chr_add_def[idx] == -30 && app.Battle.btl_chr_add_mnd[idx] == -30;
 
     /// <summary>Distinct slots in use among the chosen targets.</summary>
     public int BtlTargetCountGet(GameLib app)
     {
         int seen = 0;
-        for (int i = 0; i < app.tag_set_idx_max && i < app.btl_tag_set_tbl.Length; i++)
+        for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
         {
-            int t = app.btl_tag_set_tbl[i];
-            if (t >= 0 && t < app.btl_chr_max && t < BTL_SLOT_MAX) seen |= 1 << t;
+            int t = app.Battle.btl_tag_set_tbl[i];
+            if (t >= 0 && t < app.Battle.btl_chr_max && t < BTL_SLOT_MAX) seen |= 1 << t;
         }
         return System.Numerics.BitOperations.PopCount((uint)seen);
     }
 
     /// <summary>The first slot of the slot's side.</summary>
-    public int BtlTargetGroupStartGet(GameLib app, int idx) => IsBtlPlySide(app, idx) ? 0 : app.btl_ply_max;
+    public int BtlTargetGroupStartGet(GameLib app, int idx) => IsBtlPlySide(app, idx) ? 0 : app.Battle.btl_ply_max;
 
     /// <summary>One past the last slot of the slot's side.</summary>
-    public int BtlTargetGroupEndGet(GameLib app, int idx) => IsBtlPlySide(app, idx) ? app.btl_ply_max : app.btl_chr_max;
+    public int BtlTargetGroupEndGet(GameLib app, int idx) => IsBtlPlySide(app, idx) ? app.Battle.btl_ply_max : app.Battle.btl_chr_max;
 
     /// <summary>Whether two slots stand on one side.</summary>
     public bool IsBtlChrGroupSame(GameLib app, int a, int b) => !IsBtlOtherSide(app, a, b);
@@ -88,7 +88,7 @@ public partial class gameSystem
     {
         int first, end;
         if (mode == 0) (first, end) = (0, BtlPartyCountGet(app));
-        else if (mode == 1) (first, end) = (app.btl_ply_max, app.btl_chr_max);
+        else if (mode == 1) (first, end) = (app.Battle.btl_ply_max, app.Battle.btl_chr_max);
         else return 0;
         int n = 0;
         for (int s = Math.Max(0, first); s < end && s < BTL_SLOT_MAX; s++)
@@ -113,11 +113,11 @@ public partial class gameSystem
     public long GetPoisonDamage(GameLib app, int tag_idx, int use_idx)
     {
         if (use_idx == -1 || (uint)use_idx >= BTL_SLOT_MAX || (uint)tag_idx >= BTL_SLOT_MAX) return 0;
-        app.selectSkillIdx = POISON_SKILL;
-        app.getDamagePoisonFlg = true;
+        app.Battle.selectSkillIdx = POISON_SKILL;
+        app.Battle.getDamagePoisonFlg = true;
         long m = BtlDamageChangeKoukaChk(app, use_idx, tag_idx, PoisonBaseDamage(app, tag_idx, use_idx), 1);
-        app.getDamagePoisonFlg = false;
-        app.selectSkillIdx = 0;
+        app.Battle.getDamagePoisonFlg = false;
+        app.Battle.selectSkillIdx = 0;
         long scaled = BtlMath.Mul(GDAT.SkillCol(POISON_SKILL, GDAT.SKL_POWER), m);
         return scaled <= 99 ? 1 : Math.Min(scaled / 100, BtlMath.DAMAGE_MAX);
     }
@@ -137,17 +137,17 @@ public partial class gameSystem
     public bool BreakRandChk(GameLib app, int atk_idx, int tag_idx, long damage)
     {
         if ((uint)atk_idx >= BTL_SLOT_MAX || (uint)tag_idx >= BTL_SLOT_MAX) return false;
-        if ((app.btl_chr_flg2[tag_idx] & BTL_FLG2_DOLL) != 0 || !IsBtlOtherSide(app, atk_idx, tag_idx)) return false;
-        long a = Math.Min(BtlMath.Div(damage / 15 * 100, app.btl_chr_hp_max[tag_idx]), 15);
-        int skill = app.selectSkillIdx;
+        if ((app.Battle.btl_chr_flg2[tag_idx] & BTL_FLG2_DOLL) != 0 || !IsBtlOtherSide(app, atk_idx, tag_idx)) return false;
+        long a = Math.Min(BtlMath.Div(damage / 15 * 100, app.Battle.btl_chr_hp_max[tag_idx]), 15);
+        int skill = app.Battle.selectSkillIdx;
         if (GDAT.SkillCol(skill, GDAT.SKL_EFE1) == 213) a += GDAT.SkillCol(skill, GDAT.SKL_PARA1);
         int difficulty = Math.Clamp((int)app.scr_flg[ScrFlg.Difficulty], 0, 3);
-        int head = app.btl_act_que_tbl[0];
-        bool weak = (uint)head < BTL_SLOT_MAX && app.btl_chr_hp_write[atk_idx] < app.btl_chr_hp_max[head] / 5;
+        int head = app.Battle.btl_act_que_tbl[0];
+        bool weak = (uint)head < BTL_SLOT_MAX && app.Battle.btl_chr_hp_write[atk_idx] < app.Battle.btl_chr_hp_max[head] / 5;
         if (IsBtlPlySide(app, atk_idx)) a += (weak ? 10 : 0) + BtlE(app, 134, atk_idx);
         else if (weak) a += BreakDifficultyAdd[difficulty];
         bool partyTarget = IsBtlPlySide(app, tag_idx);
-        if ((partyTarget && difficulty != 3) || (!partyTarget && !app.normalBtlMode)) a >>= 1;
+        if ((partyTarget && difficulty != 3) || (!partyTarget && !app.Battle.normalBtlMode)) a >>= 1;
         if (a == 0) a = 1;
         if (player_num_get(app, 0, 0) < 6 || (partyTarget && difficulty == 0)) a = 0;
         return srnd(app) % 100 < a;
@@ -185,27 +185,27 @@ public partial class gameSystem
     /// </summary>
     public void BtlKonranMpInit(GameLib app, int idx)
     {
-        if (!IsBtlPlayer(app, idx) || idx >= BTL_SLOT_MAX || (app.btl_chr_stat[idx] & 0x40000) == 0) return;
-        int max = app.btl_chr_sp_max[idx];
-        for (int i = 0; i < app.konranMpData.Length; i++)
+        if (!IsBtlPlayer(app, idx) || idx >= BTL_SLOT_MAX || (app.Battle.btl_chr_stat[idx] & 0x40000) == 0) return;
+        int max = app.Battle.btl_chr_sp_max[idx];
+        for (int i = 0; i < app.Battle.konranMpData.Length; i++)
         {
             long raw = srnd(app);
-            app.konranMpData[i] = BtlMath.SatInt(max == 0 ? raw + 1 : raw % max + 1);
+            app.Battle.konranMpData[i] = BtlMath.SatInt(max == 0 ? raw + 1 : raw % max + 1);
         }
     }
 
     /// <summary>Clears flag bits of a slot.</summary>
     public void BtlChrFlgOff(GameLib app, int idx, int flg)
     {
-        if ((uint)idx < BTL_SLOT_MAX) app.btl_chr_flg[idx] &= ~flg;
+        if ((uint)idx < BTL_SLOT_MAX) app.Battle.btl_chr_flg[idx] &= ~flg;
     }
 
     /// <summary>Hides an enemy that merged into a union: alpha 0 now, on its object, and as a queued change.</summary>
     public void SetUnionEmyDelete(GameLib app, int idx)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        app.btl_chr_alpha[idx] = 0;
-        g3d_col_set_chr_sub(app, idx, app.btl_chr_col[idx, 0], app.btl_chr_col[idx, 1], app.btl_chr_col[idx, 2], 0f, 0);
+        app.Battle.btl_chr_alpha[idx] = 0;
+        g3d_col_set_chr_sub(app, idx, app.Battle.btl_chr_col[idx, 0], app.Battle.btl_chr_col[idx, 1], app.Battle.btl_chr_col[idx, 2], 0f, 0);
         BtlObjAlphaChangeReq(app, idx, 0, 1, 0);
     }
 }

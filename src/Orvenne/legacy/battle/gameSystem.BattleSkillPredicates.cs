@@ -12,7 +12,7 @@ public partial class gameSystem
     public bool IsBtlSkillUse(GameLib app) => IsBtlSkillCommand(app);
 
     /// <summary>The command in hand is a physical attack: a normal attack (1) or a physical skill (9).</summary>
-    public bool IsBtlButuriKougeki(GameLib app) => app.btl_com_dat is 1 or 9;
+    public bool IsBtlButuriKougeki(GameLib app) => app.Battle.btl_com_dat is 1 or 9;
 
     /// <summary>A magical skill (its attack mode is 2).</summary>
     public bool IsSkillTypeMagic(int skill) => BtlSkillModeGet(gameLibWork, skill) == 2;
@@ -31,8 +31,8 @@ public partial class gameSystem
     /// </summary>
     public bool IsBtlRandomHaichiSkill(GameLib app)
     {
-        if (app.btl_com_dat == 3) return false;
-        int s = app.selectSkillIdx;
+        if (app.Battle.btl_com_dat == 3) return false;
+        int s = app.Battle.selectSkillIdx;
         return !(GDAT.IsSupportTypeSkill(s) && GDAT.SkillCol(s, GDAT.SKL_MOD) <= 97 && GDAT.SkillCol(s, GDAT.SKL_EFE1) != 419);
     }
 
@@ -65,7 +65,7 @@ public partial class gameSystem
     }
 
     /// <summary>The skill in use cannot be nullified (effect kind 381).</summary>
-    public bool IsNotMukouSkill(GameLib app) => GDAT.SkillCol(app.selectSkillIdx, GDAT.SKL_EFE1) == 381;
+    public bool IsNotMukouSkill(GameLib app) => GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) == 381;
 
     /// <summary>Whether a damage kind acts on HP (1, 22 and 29 to 34 act on MP or the gauge).</summary>
     public static bool IsHpDamageType(int damFlg) => !IsMpOrGaugeKind(damFlg);
@@ -117,9 +117,9 @@ public partial class gameSystem
     /// <summary>Ends the skill in progress as failed: no hit, the effect wait phase, the miss marks.</summary>
     public void BtlSkillHatudouMissEnd(GameLib app)
     {
-        app.attack_hit_flg = false;
+        app.Battle.attack_hit_flg = false;
         app.btl_pha = 32;
-        app.skill_act_flg = app.isSkillActionMiss = true;
+        app.Battle.skill_act_flg = app.Battle.isSkillActionMiss = true;
     }
 
     /// <summary>

@@ -11,7 +11,7 @@ public partial class gameSystem
     public const float ACT_BAR_LEN = 422;
 
     // The party's size on the bar: in a battle its slots less the empty ones, else the party.
-    private static int ActBarPartyCount(GameLib app) => app.battle_flg ? app.btl_ply_max - app.btl_ply_kara_num : app.player_max;
+    private static int ActBarPartyCount(GameLib app) => app.battle_flg ? app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num : app.Battle.player_max;
 
     /// <summary>One combatant's icon at (x, y); with drawMode 2 the blink (746) shows 24 frames of 48 and the result is 1.</summary>
     public int BtlActQueIconDraw(GameLib app, int slot, float x, float y, int drawMode, int alpha, int rgb, int tblIdx)
@@ -20,8 +20,8 @@ public partial class gameSystem
             draw_ptn_sub2F(app, ACT_ICON_PLY_PTN + app.scr_hensu[1214 + Math.Clamp(slot, 0, 5)], x, y, 100, 100, 0, alpha, rgb);
         else
         {
-            int e = slot - app.btl_ply_max;
-            int zoku = (uint)e < (uint)app.btl_emy_zoku.Length ? app.btl_emy_zoku[e] : 0;
+            int e = slot - app.Battle.btl_ply_max;
+            int zoku = (uint)e < (uint)app.Battle.btl_emy_zoku.Length ? app.Battle.btl_emy_zoku[e] : 0;
             int frame = zoku is >= 1 and <= 6 ? GDAT.actEmyIconWakuTbl[zoku - 1] : ACT_ICON_FRAME_PLAIN;
             draw_ptn_sub2F(app, frame, x, y, 100, 100, 0, alpha, rgb);
             draw_ptn_sub2F(app, BtlActQueEmyIconGet(app, e), x + 3, y, 100, 100, 0, alpha, rgb);
@@ -34,8 +34,8 @@ public partial class gameSystem
     /// <summary>The combatant's place on the bar: wait x 422 / (average agility x 40), within 0..422.</summary>
     public float BtlActQuePosGet(GameLib app, int slot)
     {
-        float full = app.btlChrAverageSpd * 40f;
-        float p = full == 0 ? ACT_BAR_LEN : app.btl_act_que_time_cnt[slot] * ACT_BAR_LEN / full;
+        float full = app.Battle.btlChrAverageSpd * 40f;
+        float p = full == 0 ? ACT_BAR_LEN : app.Battle.btl_act_que_time_cnt[slot] * ACT_BAR_LEN / full;
         return float.IsNaN(p) ? 0 : Math.Clamp(p, 0, ACT_BAR_LEN);
     }
 
@@ -57,15 +57,15 @@ public partial class gameSystem
     // One walk over order positions 1-12: the living, not acting, not yet marked targets, up to the chosen count.
     private void ActTagArrowPass(GameLib app, float x, float y, bool heads, ref int last)
     {
-        int n = Math.Min(app.btl_chr_max, isBtlTagArrowDraw.Length);
+        int n = Math.Min(app.Battle.btl_chr_max, isBtlTagArrowDraw.Length);
         Array.Clear(isBtlTagArrowDraw, 0, n);
         if (!heads) last = -1;
         int count = 0;
-        for (int k = 1; k <= 12 && k < app.btl_act_order_tbl.Length; k++)
+        for (int k = 1; k <= 12 && k < app.Battle.btl_act_order_tbl.Length; k++)
         {
-            if (count >= app.tag_set_idx_max) break;
-            int s = app.btl_act_order_tbl[k];
-            if ((uint)s >= (uint)n || app.btl_chr_hp[s] <= 0 || s == app.btl_act_que_tbl[0] || isBtlTagArrowDraw[s] || !IsBtlTargetSetChr(app, s)) continue;
+            if (count >= app.Battle.tag_set_idx_max) break;
+            int s = app.Battle.btl_act_order_tbl[k];
+            if ((uint)s >= (uint)n || app.Battle.btl_chr_hp[s] <= 0 || s == app.Battle.btl_act_que_tbl[0] || isBtlTagArrowDraw[s] || !IsBtlTargetSetChr(app, s)) continue;
             isBtlTagArrowDraw[s] = true;
             count++;
             if (heads) draw_ptn_subF(app, ACT_ARROW_HEAD, x + 51 + 14 + 38 * (k - 1), y + 37, 100, 100, 0);

@@ -33,9 +33,9 @@ public partial class gameSystem
     /// </summary>
     public void UpdateEnemyShadowOffset(GameLib app, int slot)
     {
-        int k = slot - app.btl_ply_max;
+        int k = slot - app.Battle.btl_ply_max;
         if (k < 0 || (uint)slot >= BTL_SLOT_MAX) return;
-        int img = app.btl_chr_img_no[slot];
+        int img = app.Battle.btl_chr_img_no[slot];
         if (BattleEnemyTable.Get().ShadowOf(img) is not { } r)
         {
             if (shadowMissingLogged.Add(img)) EngineLog.Warn($"UpdateEnemyShadowOffset: enemy image {img} has no shadow rectangle; its shadow is left as it is");
@@ -56,10 +56,10 @@ public partial class gameSystem
     public void UpdateEnemyHPOffset(GameLib app, int slot)
     {
         if ((uint)slot >= BTL_SLOT_MAX) return;
-        if (BattleEnemyTable.Get().HpOffset(app.btl_chr_img_no[slot]) is not { } e) return;
-        app.btl_chr_width[slot] = Truncate16(e.X * MathF.Abs(app.btl_chr_scale[slot, 0]));
-        app.btl_chr_height[slot] = Truncate16(e.Y);
-        app.btl_chr_pos_ofs_x[slot] = Truncate16(e.Z);
+        if (BattleEnemyTable.Get().HpOffset(app.Battle.btl_chr_img_no[slot]) is not { } e) return;
+        app.Battle.btl_chr_width[slot] = Truncate16(e.X * MathF.Abs(app.Battle.btl_chr_scale[slot, 0]));
+        app.Battle.btl_chr_height[slot] = Truncate16(e.Y);
+        app.Battle.btl_chr_pos_ofs_x[slot] = Truncate16(e.Z);
     }
 
     // A float truncated to an integer; an infinite or undefined value gives 0.
@@ -67,7 +67,7 @@ public partial class gameSystem
 
     public void AllUpdateEnemyHPOffset(GameLib app)
     {
-        for (int s = app.btl_ply_max; s < app.btl_chr_max; s++) UpdateEnemyHPOffset(app, s);
+        for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max; s++) UpdateEnemyHPOffset(app, s);
     }
 
     /// <summary>Turns battle character idx to the Euler angles (x, y, z) in degrees over time frames after wait.</summary>
@@ -90,11 +90,11 @@ public partial class gameSystem
     {
         for (int i = 0; i < SHORT_TIME_DRAW_MAX; i++)
         {
-            if (app.isSTDrawObjLoad[i]) continue;
-            app.shortTimeDrawObject[i] = obj;
-            app.shortTimeDrawObjectValue[i] = (sbyte)Math.Clamp(time, sbyte.MinValue, sbyte.MaxValue);
-            app.isSTDrawObjLoad[i] = obj != null;
-            app.shortTimeObjectTrans[i] = obj == null ? null : [.. obj.GetComponentsInChildren<Transform>(includeInactive: true)];
+            if (app.Battle.isSTDrawObjLoad[i]) continue;
+            app.Battle.shortTimeDrawObject[i] = obj;
+            app.Battle.shortTimeDrawObjectValue[i] = (sbyte)Math.Clamp(time, sbyte.MinValue, sbyte.MaxValue);
+            app.Battle.isSTDrawObjLoad[i] = obj != null;
+            app.Battle.shortTimeObjectTrans[i] = obj == null ? null : [.. obj.GetComponentsInChildren<Transform>(includeInactive: true)];
             return;
         }
     }
@@ -110,7 +110,7 @@ public partial class gameSystem
     /// <summary>The models need loading again: the texture quality changed, or the character is not in the formation.</summary>
     public bool IsModelReload(GameLib app, int chr)
     {
-        bool low = app.isBtlChrTextureLow, optLow = app.sys_save[SysSave.Quality] != 0;
+        bool low = app.Battle.isBtlChrTextureLow, optLow = app.sys_save[SysSave.Quality] != 0;
         return (low && optLow) || (!low && !optLow) || tairetu_idx_get(app, chr, false) < 0;
     }
 

@@ -35,8 +35,8 @@ public partial class gameSystem
     };
 
     public bool GetBattleMode(GameLib app) => app.battle_flg;
-    public void SetSyousaiNext(GameLib app, int value) => app.SyousaiSel = value;
-    public void SelSkillItemInit(GameLib app) => app.SelSkillItemNum = -1;
+    public void SetSyousaiNext(GameLib app, int value) => app.Battle.SyousaiSel = value;
+    public void SelSkillItemInit(GameLib app) => app.Battle.SelSkillItemNum = -1;
 
     /// <summary>Option 11 (back to the title) is offered only while no return to the title is pending.</summary>
     public bool IsOptionTitleChange(GameLib app, int idx) => !(idx == 11 && app.title_jump != 0);

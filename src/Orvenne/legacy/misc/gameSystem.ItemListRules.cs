@@ -58,7 +58,7 @@ public partial class gameSystem
     /// <summary>Rebuilds the list of the selected group and pulls itemIdx and itemIdxSta back into it (page mode when mode is not 0).</summary>
     public void item_reset(GameLib app, int dsp, int retu, int mode)
     {
-        item_list_make(app, ItemResetGroups[Math.Clamp(app.selGrp, 0, 3)]);
+        item_list_make(app, ItemResetGroups[Math.Clamp(app.Battle.selGrp, 0, 3)]);
         int n = app.have_item_list_max, p = retu * dsp;
         if (mode != 0)
         {
@@ -113,7 +113,7 @@ public partial class gameSystem
 
     private bool SlotHolds(GameLib app, int idx, int slot, int item_no, int styleIdx)
     {
-        if (app.battle_flg && idx >= app.btl_ply_max - app.btl_ply_kara_num) return false;
+        if (app.battle_flg && idx >= app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num) return false;
         int j = hen_tairetu_Xth_chr_get(app, idx);
         if (j < 0) return false;
         int v = GetSoubiIdxHensu(app, j, slot, styleIdx);

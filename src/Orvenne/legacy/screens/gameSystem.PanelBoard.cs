@@ -45,19 +45,19 @@ public partial class gameSystem
             if (app.menuFadeTime == 0 && app.menuFadeTime2 == 0) PanelMissionEnd(app);
             return;
         }
-        switch (app.selGrp)
+        switch (app.Battle.selGrp)
         {
             case 3:
                 if (!get_ok_key(app, 1L << PANEL_MSG_KEY)) return;
                 snd_req_sub(app, 27, 1);
-                app.selGrp = 0;
+                app.Battle.selGrp = 0;
                 return;
             case 2:
                 if (req_efe_idx == 0)
                 {
                     app.panelRewardWait = 0;
                     PanelMissionItemGet(app);
-                    app.selGrp = 3;
+                    app.Battle.selGrp = 3;
                 }
                 else if ((app.joyOldOffTrg & OldKeyBack) != 0 || ++app.panelRewardWait >= PANEL_REWARD_WAIT_MAX)
                 {
@@ -72,7 +72,7 @@ public partial class gameSystem
 
     private void PanelMissionBrowse(GameLib app)
     {
-        int p0 = app.selPos;
+        int p0 = app.Battle.selPos;
         bool decide = (app.joyTrg & OldKeyDecide) != 0;
         if (get_tap_key(app, PanelTabKeys, 10, out int tab))
         {
@@ -81,10 +81,10 @@ public partial class gameSystem
         }
         else if (get_tap_key(app, PanelGridKeys, 0, out int panel))
         {
-            if (panel != app.selPos)
+            if (panel != app.Battle.selPos)
             {
                 snd_req_sub(app, 27, 1);
-                app.selPos = panel;
+                app.Battle.selPos = panel;
             }
             else decide = true;
         }
@@ -99,18 +99,18 @@ public partial class gameSystem
         }
         if (decide)
         {
-            if (app.selGrp == 0) PanelMissionDecide(app);
+            if (app.Battle.selGrp == 0) PanelMissionDecide(app);
             return;
         }
         if (!IsKeyPad(app)) return;
-        if (app.selGrp == 1)
+        if (app.Battle.selGrp == 1)
         {
             int t = app.selTab, r = PanelMissionTabCtrl(app, ref t);
             if (r != 0)
             {
                 snd_req_sub(app, 26, 1);
-                app.selGrp = 0;
-                if (p0 != 9) app.selPos = r == -1 ? 2 : 0;
+                app.Battle.selGrp = 0;
+                if (p0 != 9) app.Battle.selPos = r == -1 ? 2 : 0;
             }
             else if (t != app.selTab)
             {
@@ -119,23 +119,23 @@ public partial class gameSystem
             }
             return;
         }
-        int q = app.selPos;
+        int q = app.Battle.selPos;
         bool wrap = PanelMissionCursorUpData(app, ref q);
-        if (q == app.selPos)
+        if (q == app.Battle.selPos)
         {
             if (wrap && p0 == 9)
             {
                 snd_req_sub(app, 26, 1);
-                app.selGrp = 1;
+                app.Battle.selGrp = 1;
             }
             return;
         }
         snd_req_sub(app, 26, 1);
-        if (!wrap) app.selPos = q;
+        if (!wrap) app.Battle.selPos = q;
         else
         {
             app.nextPanelPos = q;
-            app.selGrp = 1;
+            app.Battle.selGrp = 1;
         }
     }
 
@@ -145,13 +145,13 @@ public partial class gameSystem
         app.diaIcon = -1;
         app.diaStr = text;
         app.diaSubStr = "";
-        app.selGrp = 3;
+        app.Battle.selGrp = 3;
     }
 
     private void PanelMissionDecide(GameLib app)
     {
         snd_req_sub(app, 27, 1);
-        int n = app.selTab * 10 + app.selPos;
+        int n = app.selTab * 10 + app.Battle.selPos;
         if (PanelMissionRewardReceived(app, n))
         {
             PanelMissionMessage(app, TEXT1.no[438]);
@@ -176,10 +176,10 @@ public partial class gameSystem
             PanelMissionMessage(app, i is >= 63 and <= 179 ? TEXT1.no[432] : i is >= 180 and <= 227 ? TEXT1.no[433] : ResultItemName(i) + TEXT1.no[434]);
             return;
         }
-        app.selGrp = 2;
+        app.Battle.selGrp = 2;
         app.panelRewardWait = 0;
         draw_2d_req_init(app);
-        int efe = app.selPos == 9 ? PANEL_EFFECT_COMPLETE : PANEL_EFFECT_GRID;
+        int efe = app.Battle.selPos == 9 ? PANEL_EFFECT_COMPLETE : PANEL_EFFECT_GRID;
         draw_2d_req(app, efe, screen_ofx + 554, screen_ofy + 320, 0, 0, true);
         req_efe_idx++;
         gouseiDelEfeName = "ef" + efe;
@@ -205,9 +205,9 @@ public partial class gameSystem
     /// </summary>
     public int PanelMissionItemGet(GameLib app)
     {
-        int n = app.selTab * 10 + app.selPos, i = PanelReward(n, 0), c = PanelReward(n, 1);
+        int n = app.selTab * 10 + app.Battle.selPos, i = PanelReward(n, 0), c = PanelReward(n, 1);
         PanelMissionMarkSet(app, n);
-        if (app.selPos % 10 == 9)
+        if (app.Battle.selPos % 10 == 9)
         {
             app.sys_save[(GetOrven1Flg(app) ? 183 : 187) + app.selTab] = 1;
             setRecord(0, app.sys_save, app.sys_save.Length);

@@ -25,7 +25,7 @@ public partial class gameSystem
         {
             if (ChrBpStockVar(app, chr) >= SP_POINT_MAX) return;
             int b = soubi_kouka_chk(app, idx, 45, 0, -1);
-            if (app.btl_act_que_tbl[0] == idx) b += soubi_kouka_chk(app, idx, 438, 0, -1);
+            if (app.Battle.btl_act_que_tbl[0] == idx) b += soubi_kouka_chk(app, idx, 438, 0, -1);
             amount = num + num * b / 100;
         }
         ref short gauge = ref ChrBpGaugeVar(app, chr);

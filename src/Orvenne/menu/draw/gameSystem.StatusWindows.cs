@@ -75,9 +75,9 @@ public partial class gameSystem
         if ((mode is >= 1 and <= 3 || GSYS.game_btl_flg) && (uint)party_idx < BTL_PLY_SLOTS)
         {
             int s = party_idx;
-            int hp = (app.btl_chr_flg[s] & 0x200000) != 0 ? 0 : app.btl_chr_hp[s];
-            return new(c, hp, app.btl_chr_hp_max[s], app.btl_chr_sp[s], app.btl_chr_sp_max[s],
-                app.btl_chr_bp_write[s], app.btl_chr_bp_gauge_write[s], app.btl_chr_stat[s]);
+            int hp = (app.Battle.btl_chr_flg[s] & 0x200000) != 0 ? 0 : app.Battle.btl_chr_hp[s];
+            return new(c, hp, app.Battle.btl_chr_hp_max[s], app.Battle.btl_chr_sp[s], app.Battle.btl_chr_sp_max[s],
+                app.Battle.btl_chr_bp_write[s], app.Battle.btl_chr_bp_gauge_write[s], app.Battle.btl_chr_stat[s]);
         }
         if (mode == 6)
         {
@@ -176,8 +176,8 @@ public partial class gameSystem
     public int GetBtlChrFacePtn(GameLib app, int party_idx, int hp, int hp_max, int stat)
     {
         if (hp < 1) return 3;
-        if (app.btl_pha is 4 or 32 or 33 && app.btl_act_que_tbl[0] == party_idx) return 2;
-        if (app.btlWinFlg && app.scr_hensu[ScrVar.BattleGroup] != 999) return 1;
+        if (app.btl_pha is 4 or 32 or 33 && app.Battle.btl_act_que_tbl[0] == party_idx) return 2;
+        if (app.Battle.btlWinFlg && app.scr_hensu[ScrVar.BattleGroup] != 999) return 1;
         if ((stat & FACE_WEAK_CONDITIONS) != 0 || hp < hp_max / 5) return 3;
         return 0;
     }

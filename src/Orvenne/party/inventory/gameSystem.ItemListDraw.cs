@@ -17,10 +17,10 @@ public partial class gameSystem
             menu_item_field_ctrl(app);
             return;
         }
-        if (app.SelSkillItemNum == -1) return;
+        if (app.Battle.SelSkillItemNum == -1) return;
         JkGUISoftkeyOff(app);
-        btl_use_item(app, app.SelSkillItemNum);
-        app.SelSkillItemNum = -1;
+        btl_use_item(app, app.Battle.SelSkillItemNum);
+        app.Battle.SelSkillItemNum = -1;
         SetLayerActive(3, false);
         SetLayerActive(2, false);
     }

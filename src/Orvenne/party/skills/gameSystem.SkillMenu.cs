@@ -9,30 +9,30 @@ public partial class gameSystem
     {
         if (app.battle_flg)
         {
-            BtlActChgSkillWaitTempSet(app, app.selectSkillIdx);
+            BtlActChgSkillWaitTempSet(app, app.Battle.selectSkillIdx);
             BtlActTblCopy(app);
         }
-        app.selGrp = app.selPha = app.selTab = app.selPos = 0;
+        app.Battle.selGrp = app.Battle.selPha = app.selTab = app.Battle.selPos = 0;
     }
 
     /// <summary>Each battle frame: starts the skill the list chose, or previews a newly highlighted one.</summary>
     public void menu_skill_ctrl(GameLib app)
     {
         if (!app.battle_flg) return;
-        if (app.SelSkillItemNum != -1)
+        if (app.Battle.SelSkillItemNum != -1)
         {
             JkGUISoftkeyOff(app);
-            app.btl_renkei_target = -1;
-            BtlSkillUseInit(app, app.SelSkillItemNum);
-            app.SelSkillItemNum = -1;
+            app.Battle.btl_renkei_target = -1;
+            BtlSkillUseInit(app, app.Battle.SelSkillItemNum);
+            app.Battle.SelSkillItemNum = -1;
             SetLayerActive(3, false);
             SetLayerActive(2, false);
             return;
         }
-        if (app.SelectSkillNum != -1 && app.SelectSkillNum != app.selectSkillIdx)
+        if (app.Battle.SelectSkillNum != -1 && app.Battle.SelectSkillNum != app.Battle.selectSkillIdx)
         {
-            BtlActChgSkillWaitTempSet(app, app.SelectSkillNum);
-            app.selectSkillIdx = app.SelectSkillNum;
+            BtlActChgSkillWaitTempSet(app, app.Battle.SelectSkillNum);
+            app.Battle.selectSkillIdx = app.Battle.SelectSkillNum;
         }
     }
 }

@@ -24,7 +24,7 @@ public partial class gameSystem
         if (mode >= 1)
         {
             int chr = mode - 1;
-            if (chr < app.btl_chr_area.Length && app.btl_chr_area[chr] != -1)
+            if (chr < app.Battle.btl_chr_area.Length && app.Battle.btl_chr_area[chr] != -1)
             {
                 efe_pos_set(app, chr, 0);
                 now_tag_pos = new Vector3(app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]) / 100f;
@@ -32,7 +32,7 @@ public partial class gameSystem
             else now_tag_pos = new Vector3(x, y, z);
             int obj = BtlChrObjIdxGet(app, chr);
             now_tag_obj = (uint)obj < (uint)GSYS.cobj3d_tbl.Length ? GSYS.cobj3d_tbl[obj] : null;
-            allTop = chr < app.btl_chr_size.Length && app.btl_chr_size[chr] == 2;
+            allTop = chr < app.Battle.btl_chr_size.Length && app.Battle.btl_chr_size[chr] == 2;
         }
         var mvec = new Vector3(x, y, z);
         if (IsLiteParticleReq(no))
@@ -50,22 +50,22 @@ public partial class gameSystem
         gcam_occlusion_culling = req_efe_idx == 0 && req_efe_idx2 == 0;
         if (requestEfectCounter == 0) return;
         var (keepObj, keepIdx, keepMotion, keepPos, keepScale) = (now_act_ply_obj, now_act_ply_obj_idx, now_ply_motion_name, now_act_ply_pos, now_act_ply_scale);
-        app.efe_req_wait_chk = false;
+        app.Battle.efe_req_wait_chk = false;
         for (int i = 0; i < EFE_BUFF_MAX; i++)
         {
             int no = sd.efe_buff_data_efe_no[i];
             if (no == -1 || efe_request_end_flg[i]) continue;
             if (efe_buff_data_mk_wait[i] > 0)
             {
-                efe_buff_data_mk_wait[i] = (short)Math.Max(0, efe_buff_data_mk_wait[i] - (int)app.ply_speed);
-                app.efe_req_wait_chk = true;
+                efe_buff_data_mk_wait[i] = (short)Math.Max(0, efe_buff_data_mk_wait[i] - (int)app.Battle.ply_speed);
+                app.Battle.efe_req_wait_chk = true;
                 continue;
             }
             bool act2 = efe_buff_data_act_mode[i] != 0;
             if (act2) BtlEffectRequestInit(now_act_ply_obj2, now_act_ply_obj_idx2, now_ply_motion_name2, now_act_ply_pos2, now_act_ply_scale2);
             else BtlEffectRequestInit(kp_now_act_ply_obj[i], kp_now_act_ply_obj_idx[i], kp_now_ply_motion_name[i], kp_now_act_ply_pos[i], kp_now_act_ply_scale[i]);
             int m = efe_buff_data_mode[i];
-            bool plain = m == 0 || m > app.btl_ply_max || efe_non_hanten_chk(no);
+            bool plain = m == 0 || m > app.Battle.btl_ply_max || efe_non_hanten_chk(no);
             var e = efe_particle_set_sub(no, sd.efe_buff_data_x[i] / 100f, sd.efe_buff_data_y[i] / 100f, sd.efe_buff_data_z[i] / 100f,
                 plain ? 180f : 0f, plain ? 1f : -1f, efe_buff_data_size[i], -efe_buff_data_mk_wait[i] / 100f,
                 efe_buff_hatudou_pos[i], efe_buff_target_pos[i], "", m, efe_buff_data_mo_flg[i] != 0, 0);
@@ -95,7 +95,7 @@ public partial class gameSystem
             if (sd.efe_buff_data_efe_no[i] == -1) continue;
             if (req_efe_idx2 > 0)
             {
-                gameLibWork.battle_efe_idx = -1;
+                gameLibWork.Battle.battle_efe_idx = -1;
                 break;
             }
             for (int k = i; k < EFE_BUFF_MAX; k++) efe_kill(k);

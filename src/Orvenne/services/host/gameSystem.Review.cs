@@ -17,7 +17,7 @@ public partial class gameSystem
         {
             app.selSys = 1;
             app.selAsk = 0;
-            app.selGrp = 5;
+            app.Battle.selGrp = 5;
             app.sftKeyChg = 3;
             app.sftKeyChg2 = 0;
             app.gamPha = PHA_REVIEW;

@@ -41,7 +41,7 @@ public partial class gameSystem
         app.bk_gamPha = app.gamPha;
         app.gamPha = PHA_PANEL_MISSION;
         app.tansakuNameAnime = 0;
-        app.jidou_muki = 255;
+        app.Battle.jidou_muki = 255;
         not_flip_cnt = 1;
         if (app.sys_save[SysSave.MenuStaysOpen] == 0) app.menu_open_flg = false;
     }

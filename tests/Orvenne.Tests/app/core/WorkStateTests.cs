@@ -86,16 +86,23 @@ public class WorkStateTests
     [MemberData(nameof(Arrays))]
     public void Arrays_have_their_final_type_and_size_and_start_empty(string name, Type element, int[] sizes)
     {
-        var app = new gameSystem.GameLib();
-        FieldInfo? field = typeof(gameSystem.GameLib).GetField(name);
-        Assert.NotNull(field);
-        var array = Assert.IsAssignableFrom<Array>(field!.GetValue(app));
+        var array = Assert.IsAssignableFrom<Array>(FieldOf(new gameSystem.GameLib(), name));
 
         Assert.Equal(element, array.GetType().GetElementType());
         Assert.Equal(sizes.Length, array.Rank);
         for (int d = 0; d < sizes.Length; d++) Assert.Equal(sizes[d], array.GetLength(d));
         foreach (object? e in (IEnumerable)array)
             Assert.True(e is null || e.Equals(Activator.CreateInstance(e.GetType())), $"{name} holds {e}");
+    }
+
+    // A field of the work state: on the record itself or on one of the parts it owns (app.Battle, ...).
+    private static object? FieldOf(gameSystem.GameLib app, string name)
+    {
+        if (typeof(gameSystem.GameLib).GetField(name) is { } own) return own.GetValue(app);
+        foreach (var part in typeof(gameSystem.GameLib).GetFields().Where(f => f.IsInitOnly && f.FieldType.DeclaringType == typeof(gameSystem)))
+            if (part.FieldType.GetField(name) is { } field) return field.GetValue(part.GetValue(app));
+        Assert.Fail($"no field {name} in the work state");
+        return null;
     }
 
     [Fact]
@@ -111,7 +118,7 @@ public class WorkStateTests
         Assert.NotNull(app.MapParticleManager);
         Assert.Equal((0, 0L, 0), (app.gamPha, app.joy, app.scr_x));
         Assert.Null(app.game_chg_union_hensu);
-        Assert.Null(app.monster_dat_tbl_stat);
+        Assert.Null(app.Battle.monster_dat_tbl_stat);
     }
 
     [Fact]

@@ -12,9 +12,9 @@ public class CounterAndSideEffectTests
         rig.Slots([10, 10, 10], [10, 10]);
         var app = rig.App;
         app.sys_save[22] = 1;
-        app.btl_act_que_tbl[0] = 0;
-        app.btl_com_dat = 1;
-        app.selectSkillIdx = 0;
+        app.Battle.btl_act_que_tbl[0] = 0;
+        app.Battle.btl_com_dat = 1;
+        app.Battle.selectSkillIdx = 0;
         return rig;
     }
 
@@ -23,8 +23,8 @@ public class CounterAndSideEffectTests
     private static void Base100(BattleRig rig)
     {
         rig.Swap(GDAT.skill_data_tbl, 1, [2, 4, 0, 0, 0, 1, 40, 150, 46, -1, 0, 100, 0]);
-        rig.App.selectSkillIdx = 1;
-        rig.App.btl_com_dat = 9;
+        rig.App.Battle.selectSkillIdx = 1;
+        rig.App.Battle.btl_com_dat = 9;
     }
 
     [Fact]
@@ -34,15 +34,15 @@ public class CounterAndSideEffectTests
         var app = rig.App;
         Base100(rig);
         rig.Effect(1, 10, 20);
-        app.btl_chr_flg2[1] |= 0x80000;
-        app.renkei_atk_chr_idx[1] = 4;
-        app.renkei_atk_hit_flg[1, 0] = true;
-        app.renkei_wait[1] = 7;
-        app.btl_chr_flg2[2] |= 0x80000;     // a partner whose hit misses: a zero popup, no combo
-        app.renkei_atk_chr_idx[2] = 4;
+        app.Battle.btl_chr_flg2[1] |= 0x80000;
+        app.Battle.renkei_atk_chr_idx[1] = 4;
+        app.Battle.renkei_atk_hit_flg[1, 0] = true;
+        app.Battle.renkei_wait[1] = 7;
+        app.Battle.btl_chr_flg2[2] |= 0x80000;     // a partner whose hit misses: a zero popup, no combo
+        app.Battle.renkei_atk_chr_idx[2] = 4;
         rig.Core.BtlTuigekiDamageSet(app, 4, 0);
         Assert.Equal([(4, -60L, 2, 7), (4, 0L, 2, 1)], rig.Queue());
-        Assert.Equal(1, app.skl_combo_num);
+        Assert.Equal(1, app.Battle.skl_combo_num);
     }
 
     [Fact]
@@ -52,17 +52,17 @@ public class CounterAndSideEffectTests
         var app = rig.App;
         var core = rig.Core;
         int yes = 0;
-        app.btl_chr_flg[1] |= 0x800;   // counter stance without equipment
+        app.Battle.btl_chr_flg[1] |= 0x800;   // counter stance without equipment
         for (int i = 0; i < 200; i++) if (core.IsBtlCounter(app, 1)) yes++;
         Assert.InRange(yes, 70, 130);
         Assert.False(core.IsBtlCounter(app, 4));     // an enemy never, unless controlled
-        app.sennoFlg = true;
+        app.Battle.sennoFlg = true;
         Assert.True(core.IsBtlCounter(app, 4));
-        app.sennoFlg = false;
+        app.Battle.sennoFlg = false;
         rig.Effect(2, 211, 100);
         Assert.True(core.IsBtlCounter(app, 2));
-        app.btl_chr_flg2[2] |= 0x1000000;
-        app.btl_hitogata_idx[2] = 17;                // a kind-17 unit never counters
+        app.Battle.btl_chr_flg2[2] |= 0x1000000;
+        app.Battle.btl_hitogata_idx[2] = 17;                // a kind-17 unit never counters
         Assert.False(core.IsBtlCounter(app, 2));
     }
 
@@ -72,18 +72,18 @@ public class CounterAndSideEffectTests
         using var rig = Fight();
         var app = rig.App;
         rig.Effect(1, 211, 100);                       // always counters
-        app.btl_act_que_tbl[0] = 4;                    // an enemy attacked member 1
-        app.nor_atk_hit_flg[1, 0] = true;
+        app.Battle.btl_act_que_tbl[0] = 4;                    // an enemy attacked member 1
+        app.Battle.nor_atk_hit_flg[1, 0] = true;
         rig.Core.BtlDamageReq(app, -3, 28, 4, 1, 2, 0);
         rig.Core.BtlDamageCommit(app, 0);
-        Assert.Equal((4, 1, 1), (app.btl_pha, app.btl_act_chr_idx, app.btlAction));
-        Assert.Equal(0x8, app.other_flg & 0x8);
-        Assert.Equal(4, rig.Core.BtlAttackChrIdxGet(app) == 1 ? app.btl_tag_set_tbl[0] : -1);
+        Assert.Equal((4, 1, 1), (app.btl_pha, app.Battle.btl_act_chr_idx, app.Battle.btlAction));
+        Assert.Equal(0x8, app.Battle.other_flg & 0x8);
+        Assert.Equal(4, rig.Core.BtlAttackChrIdxGet(app) == 1 ? app.Battle.btl_tag_set_tbl[0] : -1);
         // a counter is never countered, and a candidate the attack missed does not counter
         using var rig2 = Fight();
         var b = rig2.App;
         rig2.Effect(1, 211, 100);
-        b.btl_act_que_tbl[0] = 4;
+        b.Battle.btl_act_que_tbl[0] = 4;
         rig2.Core.BtlDamageReq(b, -3, 28, 4, 1, 2, 0);
         rig2.Core.BtlDamageCommit(b, 0);
         Assert.Equal(5, b.btl_pha);
@@ -96,17 +96,17 @@ public class CounterAndSideEffectTests
         var app = rig.App;
         var core = rig.Core;
         rig.Effect(0, 126, 100);                       // poison
-        app.btl_damage_point = 0;
+        app.Battle.btl_damage_point = 0;
         core.BtlNormalAttackKoukaChk(app, 0, 4);
-        Assert.Equal(0, app.btl_chr_stat[4]);
-        app.btl_damage_point = 5;
+        Assert.Equal(0, app.Battle.btl_chr_stat[4]);
+        app.Battle.btl_damage_point = 5;
         core.BtlNormalAttackKoukaChk(app, 0, 4);
-        Assert.Equal(0x800, app.btl_chr_stat[4] & 0x800);
-        Assert.Equal(0, app.btl_poison_set_chr[4]);
+        Assert.Equal(0x800, app.Battle.btl_chr_stat[4] & 0x800);
+        Assert.Equal(0, app.Battle.btl_poison_set_chr[4]);
         rig.Effect(0, 222, 100);                       // faint: the poison never follows
         core.BtlNormalAttackKoukaChk(app, 0, 5);
-        Assert.Equal((0x200000, 0, 0), (app.btl_chr_flg2[5] & 0x200000, app.btl_chr_hp_write[5], app.btl_chr_stat[5]));
-        Assert.Equal(1, app.over_kill_num[5]);
+        Assert.Equal((0x200000, 0, 0), (app.Battle.btl_chr_flg2[5] & 0x200000, app.Battle.btl_chr_hp_write[5], app.Battle.btl_chr_stat[5]));
+        Assert.Equal(1, app.Battle.over_kill_num[5]);
     }
 
     [Theory]
@@ -124,13 +124,13 @@ public class CounterAndSideEffectTests
         var core = rig.Core;
         core.BtlEmyAreaDataDelete(app, 4);
         core.BtlEmyAreaDataDelete(app, 5);
-        app.btl_chr_size[4] = (short)size;
-        app.btl_chr_area[4] = (short)from;
-        app.btl_chr_area[5] = -1;
+        app.Battle.btl_chr_size[4] = (short)size;
+        app.Battle.btl_chr_area[4] = (short)from;
+        app.Battle.btl_chr_area[5] = -1;
         core.BtlEmyAreaDataSet(app, from, 4, size);
         core.BtlEmyPostionMove(app, 4, mode);
-        Assert.Equal(to, app.btl_chr_area[4]);
-        Assert.Equal(4, app.area_emy_idx_tbl[to - 12]);
+        Assert.Equal(to, app.Battle.btl_chr_area[4]);
+        Assert.Equal(4, app.Battle.area_emy_idx_tbl[to - 12]);
     }
 
     [Fact]
@@ -138,9 +138,9 @@ public class CounterAndSideEffectTests
     {
         using var rig = Fight();
         var app = rig.App;
-        app.btl_chr_add_agl[4] = -30;
+        app.Battle.btl_chr_add_agl[4] = -30;
         for (int i = 0; i < 100; i++) Assert.NotEqual(0, rig.Core.BtlRandomChgStatsGet(app, 4, 1));
-        app.btl_chr_add_str[4] = app.btl_chr_add_def[4] = app.btl_chr_add_mnd[4] = -30;
+        app.Battle.btl_chr_add_str[4] = app.Battle.btl_chr_add_def[4] = app.Battle.btl_chr_add_mnd[4] = -30;
         Assert.Equal(-1, rig.Core.BtlRandomChgStatsGet(app, 4, 1));
     }
 
@@ -150,7 +150,7 @@ public class CounterAndSideEffectTests
         using var rig = Fight();
         var app = rig.App;
         var core = rig.Core;
-        app.btl_chr_pos_dat[1, 0] = 2.5f;
+        app.Battle.btl_chr_pos_dat[1, 0] = 2.5f;
         Assert.Equal(2.5f, core.BtlChrPosDatGet(app, 1, 0));
         Assert.Equal(core.GetBtlchrPosData(app, 5, 2), core.BtlChrPosDatGet(app, 13, 2));   // the party side
         Assert.Equal(0f, core.BtlChrPosDatGet(app, 4, 0));   // an enemy slot has no home

@@ -10,7 +10,7 @@ public class EnemyMakeAndKnockOutTests
     {
         var rig = new BattleRig();
         rig.Slots([10, 10], [.. Enumerable.Repeat(10, enemies)]);
-        rig.App.btl_act_que_tbl[0] = 0;
+        rig.App.Battle.btl_act_que_tbl[0] = 0;
         return rig;
     }
 
@@ -22,12 +22,12 @@ public class EnemyMakeAndKnockOutTests
         var core = rig.Core;
         core.BtlChrMake(app, 1, 500, 1, 0, 0, 0, -1, 40_000, 10, 10, -1, 0, 0, 0, 12, -5, 0, 0);
         int s = 4;
-        Assert.Equal((500, 500, 1, -1, 32000, 1), (app.btl_chr_hp_max[s], app.btl_chr_hp[s], (int)app.btl_chr_atk[s], (int)app.btl_chr_def[s], (int)app.btl_chr_mnd[s], (int)app.btl_chr_lv[s]));
+        Assert.Equal((500, 500, 1, -1, 32000, 1), (app.Battle.btl_chr_hp_max[s], app.Battle.btl_chr_hp[s], (int)app.Battle.btl_chr_atk[s], (int)app.Battle.btl_chr_def[s], (int)app.Battle.btl_chr_mnd[s], (int)app.Battle.btl_chr_lv[s]));
         core.BtlChrMake(app, 1, 200_000_000, 1, 40_000, 40_000, 10, 0, 10, 10, 10, -1, 0, 0, 0, 13, 3, 0, 0);
-        Assert.Equal((99_999_999, 1, 32000), (app.btl_chr_hp_max[5], (int)app.btl_chr_def[5], app.btl_chr_sp_max[5]));
+        Assert.Equal((99_999_999, 1, 32000), (app.Battle.btl_chr_hp_max[5], (int)app.Battle.btl_chr_def[5], app.Battle.btl_chr_sp_max[5]));
         core.BtlChrMake(app, 1, 100, 1, 0, 0, 10, -2, 10, 10, 10, -1, 0, 0, 0, 14, 3, 0, 0);
-        Assert.Equal(-2, app.btl_chr_def[6]);
-        Assert.Equal((7, 3), (app.btl_chr_max, app.btl_emy_all_max));
+        Assert.Equal(-2, app.Battle.btl_chr_def[6]);
+        Assert.Equal((7, 3), (app.Battle.btl_chr_max, app.Battle.btl_emy_all_max));
     }
 
     [Fact]
@@ -35,10 +35,10 @@ public class EnemyMakeAndKnockOutTests
     {
         using var rig = Fight();
         var app = rig.App;
-        int hp = app.btl_chr_hp_max[0], max = app.btl_chr_max, atk = app.btl_chr_atk[0];
+        int hp = app.Battle.btl_chr_hp_max[0], max = app.Battle.btl_chr_max, atk = app.Battle.btl_chr_atk[0];
         var r = rig.Core.BtlChrMake(app, 0, 777, 777, 5, 5, 99, 9, 9, 9, 9, -1, 0, 0, 1, 0, 3, 0, 1);
         Assert.Equal((777, 99), (r.HpMax, r.Str));
-        Assert.Equal((hp, atk, max), (app.btl_chr_hp_max[0], (int)app.btl_chr_atk[0], app.btl_chr_max));
+        Assert.Equal((hp, atk, max), (app.Battle.btl_chr_hp_max[0], (int)app.Battle.btl_chr_atk[0], app.Battle.btl_chr_max));
     }
 
     [Fact]
@@ -47,10 +47,10 @@ public class EnemyMakeAndKnockOutTests
         using var rig = Fight(0);
         var app = rig.App;
         rig.Effect(0, 209, 50);
-        app.btl_chr_max = 0;
-        app.btl_ply_max = 0;
+        app.Battle.btl_chr_max = 0;
+        app.Battle.btl_ply_max = 0;
         rig.Core.BtlChrMake(app, 0, 100, 100, 0, 0, 10, 10, 10, 10, 32000, -1, 0, 0, 1, 0, 3, 0, 0);
-        Assert.Equal(short.MaxValue, app.btl_chr_agl[0]);
+        Assert.Equal(short.MaxValue, app.Battle.btl_chr_agl[0]);
     }
 
     [Fact]
@@ -61,9 +61,9 @@ public class EnemyMakeAndKnockOutTests
         int row = Array.FindIndex(GDAT.monster_skill_tbl, r => r.Length >= 5);
         rig.Swap(GDAT.monster_skill_tbl, row, [-1, 16, -1, 30000, -1]);
         rig.Core.BtlEmySkillSet(app, 0, row);
-        short[] sk = app.btl_emy_skill[0]!;
+        short[] sk = app.Battle.btl_emy_skill[0]!;
         Assert.Equal((247, GDAT.skl_start_tbl[1] + 1, 247), (sk[0], sk[1], sk[3]));
-        Assert.Equal(4, app.btl_emy_have_skill_max[0]);
+        Assert.Equal(4, app.Battle.btl_emy_have_skill_max[0]);
     }
 
     [Fact]
@@ -71,15 +71,15 @@ public class EnemyMakeAndKnockOutTests
     {
         using var rig = Fight();
         var app = rig.App;
-        app.monster_dat_tbl[0]![20] = 0x100;
-        app.btl_emy_no[0] = 12;
-        app.takara_num = 1;
+        app.Battle.monster_dat_tbl[0]![20] = 0x100;
+        app.Battle.btl_emy_no[0] = 12;
+        app.Battle.takara_num = 1;
         rig.Core.BtlDeathSet(app, 4, 0);
-        Assert.Equal((1, true, 0), (app.btl_chr_hp[4], app.kibako_open_chr_flg[0], app.takara_num));
+        Assert.Equal((1, true, 0), (app.Battle.btl_chr_hp[4], app.Battle.kibako_open_chr_flg[0], app.Battle.takara_num));
         rig.Core.BtlDeathSet(app, 4, 0);
-        Assert.Equal(0, app.btl_chr_hp[4]);
-        Assert.Equal(-1, app.btl_chr_area[4]);
-        Assert.Equal(0x20, app.btl_chr_flg[4] & 0x20);
+        Assert.Equal(0, app.Battle.btl_chr_hp[4]);
+        Assert.Equal(-1, app.Battle.btl_chr_area[4]);
+        Assert.Equal(0x20, app.Battle.btl_chr_flg[4] & 0x20);
     }
 
     [Theory]
@@ -90,12 +90,12 @@ public class EnemyMakeAndKnockOutTests
     {
         using var rig = Fight();
         var app = rig.App;
-        app.monster_dat_tbl[0]![13] = exp;
-        app.btl_chr_lv_ave = app.btl_chr_lv[4];   // party and enemy level alike: no experience rate
-        app.over_kill_num[4] = (short)overKill;
+        app.Battle.monster_dat_tbl[0]![13] = exp;
+        app.Battle.btl_chr_lv_ave = app.Battle.btl_chr_lv[4];   // party and enemy level alike: no experience rate
+        app.Battle.over_kill_num[4] = (short)overKill;
         rig.Core.BtlDeathSet(app, 4, 0);
-        Assert.Equal((exp, bonus), (app.btl_get_exp, app.btl_get_exp_bonus));
-        Assert.Equal(0, app.over_kill_num[4]);
+        Assert.Equal((exp, bonus), (app.Battle.btl_get_exp, app.Battle.btl_get_exp_bonus));
+        Assert.Equal(0, app.Battle.over_kill_num[4]);
     }
 
     [Fact]
@@ -104,14 +104,14 @@ public class EnemyMakeAndKnockOutTests
         using var rig = Fight();
         var app = rig.App;
         rig.Effect(1, 405, 1);
-        app.btl_ply_enazi[1] = 1;
+        app.Battle.btl_ply_enazi[1] = 1;
         rig.Core.BtlDeathSet(app, 1, 0);
-        Assert.Equal((0x2000000, 30), (app.btl_chr_flg[1] & 0x2000000, app.btl_chr_rerays_value[1]));
-        int deaths = app.btl_ply_death;
-        app.other_flg = 0;
-        app.btl_act_que_tbl[0] = 0;
+        Assert.Equal((0x2000000, 30), (app.Battle.btl_chr_flg[1] & 0x2000000, app.Battle.btl_chr_rerays_value[1]));
+        int deaths = app.Battle.btl_ply_death;
+        app.Battle.other_flg = 0;
+        app.Battle.btl_act_que_tbl[0] = 0;
         rig.Core.BtlDeathSet(app, 0, 3);
-        Assert.Equal((deaths + 1, 0), (app.btl_ply_death, app.other_flg & 0x10));
+        Assert.Equal((deaths + 1, 0), (app.Battle.btl_ply_death, app.Battle.other_flg & 0x10));
     }
 
     [Fact]
@@ -119,10 +119,10 @@ public class EnemyMakeAndKnockOutTests
     {
         using var rig = Fight(3);
         var app = rig.App;
-        app.btl_emy_no[0] = 347;
-        app.btl_chr_flg[5] |= 0x2000000;   // even one marked to revive
+        app.Battle.btl_emy_no[0] = 347;
+        app.Battle.btl_chr_flg[5] |= 0x2000000;   // even one marked to revive
         rig.Core.BtlDeathSet(app, 4, 0);
-        Assert.Equal((0, 0, 0), (app.btl_chr_hp[4], app.btl_chr_hp[5], app.btl_chr_hp[6]));
-        Assert.Equal(0, app.btl_emy_max);
+        Assert.Equal((0, 0, 0), (app.Battle.btl_chr_hp[4], app.Battle.btl_chr_hp[5], app.Battle.btl_chr_hp[6]));
+        Assert.Equal(0, app.Battle.btl_emy_max);
     }
 }

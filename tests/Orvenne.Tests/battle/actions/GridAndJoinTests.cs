@@ -30,7 +30,7 @@ public class GridAndJoinTests
         // the second record keeps a fallen 1-cell enemy, the first forgets it
         core.BtlEmyAreaDataSet(app, 21, 5, 0);
         core.BtlEmyAreaDataDelete(app, 5);
-        Assert.Equal((-1, 5), ((int)app.area_emy_idx_tbl[9], (int)app.area_emy_idx_tbl_sub[9]));
+        Assert.Equal((-1, 5), ((int)app.Battle.area_emy_idx_tbl[9], (int)app.Battle.area_emy_idx_tbl_sub[9]));
     }
 
     [Fact]
@@ -38,24 +38,24 @@ public class GridAndJoinTests
     {
         using var rig = Fight(1);
         var app = rig.App;
-        app.get_item_cnt = 3;
+        app.Battle.get_item_cnt = 3;
         for (int j = 0; j < 3; j++)
         {
-            app.isGetItemEfeLoad[j] = true;
-            app.getItemEfeArea[j, 0] = j == 2 ? 20 : 12;
+            app.Battle.isGetItemEfeLoad[j] = true;
+            app.Battle.getItemEfeArea[j, 0] = j == 2 ? 20 : 12;
         }
         rig.Core.BtlEmyDropEfectMoveChk(app, 4);
-        Assert.Equal(new[] { false, false, true }, app.isGetItemEfeLoad.Take(3));
-        Assert.Equal(0, app.getItemEfeArea[0, 0]);
+        Assert.Equal(new[] { false, false, true }, app.Battle.isGetItemEfeLoad.Take(3));
+        Assert.Equal(0, app.Battle.getItemEfeArea[0, 0]);
     }
 
     // Enemy slot 4 (monster 5's row) uses a skill of the given code; column 7 the source.
     private static void UseSkill(BattleRig rig, int code, int source)
     {
         rig.Swap(GDAT.skill_data_tbl, 250, [1, 1, 0, 6, 0, 1, 50, (short)source, (short)code, -1, 0, 0, 0]);
-        rig.App.selectSkillIdx = 250;
-        rig.App.btl_act_que_tbl[0] = 4;
-        var row = rig.App.monster_dat_tbl[0]!;
+        rig.App.Battle.selectSkillIdx = 250;
+        rig.App.Battle.btl_act_que_tbl[0] = 4;
+        var row = rig.App.Battle.monster_dat_tbl[0]!;
         row[6] = 1000;
         row[8] = 50;
         row[10] = 50;
@@ -70,16 +70,16 @@ public class GridAndJoinTests
         UseSkill(rig, 49, 0);
         app.scr_flg[142] = 1;
         app.scr_hensu[270] = 2;
-        app.btl_emy_name[0] = "Rat";
-        app.btl_chr_flg2[4] |= 0x400000;
+        app.Battle.btl_emy_name[0] = "Rat";
+        app.Battle.btl_chr_flg2[4] |= 0x400000;
         rig.Core.BtlNakamaYobuCtrl(app);
         int s = 5;
         // 1,000 HP x 150 %, 50 x 116 %; the inherited Grand mark adds its 30 % when the slot is made
-        Assert.Equal((1500 * 130 / 100, 58 * 130 / 100, 58 * 130 / 100), (app.btl_chr_hp_max[s], (int)app.btl_chr_atk[s], (int)app.btl_chr_mnd[s]));
-        Assert.Equal((2, 6), (app.btl_emy_max, app.btl_chr_max));
-        Assert.Equal(0x400000, app.btl_chr_flg2[s] & 0x400000);   // the caller's Grand mark
-        Assert.Equal(s, app.area_emy_idx_tbl[app.btl_chr_area[s] - 12]);
-        Assert.Contains(TEXT1.no[998], app.btl_msg_log_tbl);
+        Assert.Equal((1500 * 130 / 100, 58 * 130 / 100, 58 * 130 / 100), (app.Battle.btl_chr_hp_max[s], (int)app.Battle.btl_chr_atk[s], (int)app.Battle.btl_chr_mnd[s]));
+        Assert.Equal((2, 6), (app.Battle.btl_emy_max, app.Battle.btl_chr_max));
+        Assert.Equal(0x400000, app.Battle.btl_chr_flg2[s] & 0x400000);   // the caller's Grand mark
+        Assert.Equal(s, app.Battle.area_emy_idx_tbl[app.Battle.btl_chr_area[s] - 12]);
+        Assert.Contains(TEXT1.no[998], app.Battle.btl_msg_log_tbl);
     }
 
     [Fact]
@@ -88,15 +88,15 @@ public class GridAndJoinTests
         using var rig = Fight(9);
         var app = rig.App;
         UseSkill(rig, 47, 0);
-        app.btl_act_que_tbl[0] = 4;
+        app.Battle.btl_act_que_tbl[0] = 4;
         for (int k = 0; k < 9; k++) rig.Core.BtlEmyAreaDataDelete(app, 4 + k);
-        for (int k = 0; k < 9; k++) app.btl_chr_area[4 + k] = -1;   // grid free, every slot alive
-        int[] hp = [.. app.btl_chr_hp];
+        for (int k = 0; k < 9; k++) app.Battle.btl_chr_area[4 + k] = -1;   // grid free, every slot alive
+        int[] hp = [.. app.Battle.btl_chr_hp];
         app.btl_pha = 4;
         rig.Core.BtlNakamaYobuCtrl(app);
-        Assert.Equal(hp, app.btl_chr_hp);
-        Assert.Equal((32, false), (app.btl_pha, app.attack_hit_flg));
-        Assert.Contains(TEXT1.no[1000], app.btl_msg_log_tbl);
+        Assert.Equal(hp, app.Battle.btl_chr_hp);
+        Assert.Equal((32, false), (app.btl_pha, app.Battle.attack_hit_flg));
+        Assert.Contains(TEXT1.no[1000], app.Battle.btl_msg_log_tbl);
     }
 
     [Fact]
@@ -108,22 +108,22 @@ public class GridAndJoinTests
         UseSkill(rig, 48, 0);
         core.BtlEmyAreaDataDelete(app, 4);
         core.BtlEmyAreaDataDelete(app, 5);
-        app.btl_chr_area[4] = 14;                  // column 2
+        app.Battle.btl_chr_area[4] = 14;                  // column 2
         core.BtlEmyAreaDataSet(app, 14, 4, 0);
-        app.btl_chr_area[5] = 20;
+        app.Battle.btl_chr_area[5] = 20;
         core.BtlEmyAreaDataSet(app, 20, 5, 0);
-        app.btl_emy_no[1] = 77;                    // no partner of the actor's kind
+        app.Battle.btl_emy_no[1] = 77;                    // no partner of the actor's kind
         core.BtlUnionSklCtrl(app);
-        Assert.Contains(TEXT1.no[1003], app.btl_msg_log_tbl);
-        Assert.Equal((50, 50), (app.btl_chr_hp[4], app.btl_chr_hp[5]));
+        Assert.Contains(TEXT1.no[1003], app.Battle.btl_msg_log_tbl);
+        Assert.Equal((50, 50), (app.Battle.btl_chr_hp[4], app.Battle.btl_chr_hp[5]));
 
-        app.btl_emy_no[1] = app.btl_emy_no[0];
+        app.Battle.btl_emy_no[1] = app.Battle.btl_emy_no[0];
         core.BtlUnionSklCtrl(app);
-        Assert.Equal(13, app.btl_chr_area[4]);
-        Assert.Equal((0, 0x80), (app.btl_chr_hp[5], app.btl_chr_flg[5] & 0x80));
-        Assert.Equal(new[] { 4, 5 }, app.btl_union_target);
-        Assert.True(app.btl_chr_hp[4] > 0);
-        Assert.Equal(4, app.btl_tag_set_tbl[0]);
+        Assert.Equal(13, app.Battle.btl_chr_area[4]);
+        Assert.Equal((0, 0x80), (app.Battle.btl_chr_hp[5], app.Battle.btl_chr_flg[5] & 0x80));
+        Assert.Equal(new[] { 4, 5 }, app.Battle.btl_union_target);
+        Assert.True(app.Battle.btl_chr_hp[4] > 0);
+        Assert.Equal(4, app.Battle.btl_tag_set_tbl[0]);
     }
 
     [Fact]
@@ -131,10 +131,10 @@ public class GridAndJoinTests
     {
         using var rig = Fight(0);
         var app = rig.App;
-        app.monster_dat_tbl_uni[0] = 7;
-        app.monster_dat_tbl_uni[2] = 100;
+        app.Battle.monster_dat_tbl_uni[0] = 7;
+        app.Battle.monster_dat_tbl_uni[2] = 100;
         Assert.Equal(3.6f, rig.Core.BtlEmyUnionDefaultSizeGet(app, 0));
-        app.monster_dat_tbl_uni[0] = 25 + 256;
+        app.Battle.monster_dat_tbl_uni[0] = 25 + 256;
         Assert.Equal(4.0f, rig.Core.BtlEmyUnionDefaultSizeGet(app, 1));
     }
 }

@@ -15,8 +15,8 @@ public class ItemActionTests
         rig.Slots([20, 15], [10, 10]);
         var app = rig.App;
         app.battle_flg = true;
-        app.btl_chr_max = 6;
-        app.btl_act_que_tbl[0] = 0;
+        app.Battle.btl_chr_max = 6;
+        app.Battle.btl_act_que_tbl[0] = 0;
         app.sys_save[22] = 1;
         return rig;
     }
@@ -27,7 +27,7 @@ public class ItemActionTests
         var app = rig.App;
         app.itemIdx = 0;
         app.have_item_list[0] = (short)item;
-        app.btl_com_dat = 3;
+        app.Battle.btl_com_dat = 3;
         rig.Core.BtlTargetReset(app);
         foreach (int t in targets) rig.Core.BtlTargetSet(app, t, false);
     }
@@ -37,11 +37,11 @@ public class ItemActionTests
     {
         var rig = Battle();
         var app = rig.App;
-        app.btl_chr_flg[1] |= 0x4000;
+        app.Battle.btl_chr_flg[1] |= 0x4000;
         Pending(rig, StrengthUp, 1);
         rig.Core.BtlActionItem(app);
-        Assert.Equal(0, app.btl_chr_flg[1] & 0x4000);
-        Assert.Equal(0, app.btl_chr_add_str[1]);
+        Assert.Equal(0, app.Battle.btl_chr_flg[1] & 0x4000);
+        Assert.Equal(0, app.Battle.btl_chr_add_str[1]);
         var (target, amount, _, _) = Assert.Single(rig.Queue());
         Assert.Equal((1, 0L), (target, amount));   // the miss marker
         Assert.Equal(32, app.btl_pha);
@@ -54,11 +54,11 @@ public class ItemActionTests
         var app = rig.App;
         Pending(rig, StrengthUp, 1);
         rig.Core.BtlActionItem(app);
-        Assert.True(app.btl_chr_add_str[1] > 0);
-        short atk2 = app.btl_chr_atk2[1];
+        Assert.True(app.Battle.btl_chr_add_str[1] > 0);
+        short atk2 = app.Battle.btl_chr_atk2[1];
         Assert.Equal(0, rig.Core.StatUpItemSet(app, 1, 0x1000, 100, true));
-        Assert.Equal(atk2 + app.btl_chr_atk[1], app.btl_chr_atk2[1]);
-        Assert.Equal(TEXT1.no[809], app.btl_msg_log_tbl2);
+        Assert.Equal(atk2 + app.Battle.btl_chr_atk[1], app.Battle.btl_chr_atk2[1]);
+        Assert.Equal(TEXT1.no[809], app.Battle.btl_msg_log_tbl2);
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public class ItemActionTests
         var app = rig.App;
         int w = rig.Core.StatDownItemSet(app, 4, 0x1000000 | 0x4000000, 20, true);
         Assert.Equal(28, w);
-        Assert.True(app.btl_chr_add_str[4] < 0 && app.btl_chr_add_agl[4] < 0);
+        Assert.True(app.Battle.btl_chr_add_str[4] < 0 && app.Battle.btl_chr_add_agl[4] < 0);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class ItemActionTests
         app.have_item_list[0] = AttackItem;
         rig.Core.item_add(app, AttackItem, 2, false);
         rig.Core.BtlItemUseDataSet(app, 0, 1, 12);
-        Assert.Equal((4, 2, 3), (app.btl_pha, app.btlAction, app.btl_com_dat));
+        Assert.Equal((4, 2, 3), (app.btl_pha, app.Battle.btlAction, app.Battle.btl_com_dat));
         var hits = rig.Queue().Where(h => h.Amount != 0).ToList();   // markers (overkill) carry no amount
         Assert.Equal(row[4] * 2, hits.Count);
         Assert.All(hits, h => Assert.True(h.Target is 4 or 5 && h.Amount < 0, h.ToString()));
@@ -98,11 +98,11 @@ public class ItemActionTests
             Assert.True(rig.Core.IsBtlExpUpItemUseOK(app, item));
             Pending(rig, item, 0, 1);
             rig.Core.BtlActionItem(app);
-            Assert.Equal(300, app.btl_get_skill_point_bonus);
-            Assert.True(app.sp_up_item_use[1]);
+            Assert.Equal(300, app.Battle.btl_get_skill_point_bonus);
+            Assert.True(app.Battle.sp_up_item_use[1]);
             Assert.False(rig.Core.IsBtlExpUpItemUseOK(app, item));
             Assert.False(rig.Core.IsBtlItemUseOK(app, item));
-            Assert.Equal(4, app.skl_use_err_code);
+            Assert.Equal(4, app.Battle.skl_use_err_code);
         });
     }
 
@@ -111,7 +111,7 @@ public class ItemActionTests
     {
         var rig = Battle();
         var app = rig.App;
-        app.btl_get_skill_point_bonus = 9800;
+        app.Battle.btl_get_skill_point_bonus = 9800;
         BattleRig.WithItemRow([204, 0, 0x20000, 200, 2], item => Assert.False(rig.Core.IsBtlExpUpItemUseOK(app, item)));
         BattleRig.WithItemRow([204, 0, 0x20000, 199, 2], item => Assert.True(rig.Core.IsBtlExpUpItemUseOK(app, item)));
     }
@@ -123,11 +123,11 @@ public class ItemActionTests
         var app = rig.App;
         Pending(rig, DropRate, 0, 1);
         rig.Core.BtlActionItem(app);
-        Assert.True(app.btl_drop_kakutei_flg);
-        Assert.Equal(TEXT1.no[805] + TEXT1.no[802], app.btl_msg_log_tbl);
-        app.btl_msg_log_tbl = "";
+        Assert.True(app.Battle.btl_drop_kakutei_flg);
+        Assert.Equal(TEXT1.no[805] + TEXT1.no[802], app.Battle.btl_msg_log_tbl);
+        app.Battle.btl_msg_log_tbl = "";
         rig.Core.BtlItemKoukaCtrl(app, 1);
-        Assert.Equal("", app.btl_msg_log_tbl);
+        Assert.Equal("", app.Battle.btl_msg_log_tbl);
     }
 
     [Fact]
@@ -137,10 +137,10 @@ public class ItemActionTests
         var app = rig.App;
         const int poison = 10;
         Assert.False(rig.Core.IsBtlIjouHealItemUseOK(app, poison, -1));
-        app.btl_chr_stat[1] |= 0x200000;   // venom counts for the poison cure
+        app.Battle.btl_chr_stat[1] |= 0x200000;   // venom counts for the poison cure
         Assert.True(rig.Core.IsBtlIjouHealItemUseOK(app, poison, -1));
         Assert.False(rig.Core.IsBtlIjouHealItemUseOK(app, poison, 0));
-        app.btl_chr_hp_write[1] = 0;
+        app.Battle.btl_chr_hp_write[1] = 0;
         Assert.False(rig.Core.IsBtlIjouHealItemUseOK(app, poison, -1));
     }
 }

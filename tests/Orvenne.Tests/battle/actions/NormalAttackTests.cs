@@ -13,14 +13,14 @@ public class NormalAttackTests
         rig.Slots([10, 10], [10, 10]);
         var app = rig.App;
         app.sys_save[22] = 1;
-        app.btl_act_que_tbl[0] = 0;
-        app.btl_com_dat = 1;
-        app.btlAction = 1;
-        app.selectSkillIdx = 0;
+        app.Battle.btl_act_que_tbl[0] = 0;
+        app.Battle.btl_com_dat = 1;
+        app.Battle.btlAction = 1;
+        app.Battle.selectSkillIdx = 0;
         rig.Core.BtlTargetReset(app);
         rig.Core.BtlTargetSet(app, 4, false);
-        app.nor_atk_hit_flg[4, 0] = true;
-        app.btlCountTime = 0;
+        app.Battle.nor_atk_hit_flg[4, 0] = true;
+        app.Battle.btlCountTime = 0;
         app.btl_pha = 4;
         return rig;
     }
@@ -30,16 +30,16 @@ public class NormalAttackTests
     {
         using var rig = Attack();
         var app = rig.App;
-        app.btlCountTime = 5;
+        app.Battle.btlCountTime = 5;
         rig.Core.BtlActionNorAttack(app);
         Assert.Empty(rig.Queue());
         Assert.Equal(4, app.btl_pha);
-        app.btlCountTime = 0;
+        app.Battle.btlCountTime = 0;
         rig.Core.BtlActionNorAttack(app);
         var q = Assert.Single(rig.Queue());
         Assert.Equal((4, 2), (q.Target, q.Kind));
         Assert.True(q.Amount < 0);
-        Assert.Equal((32, 1, 1), (app.btl_pha, app.norAtkCount, app.skl_combo_num));
+        Assert.Equal((32, 1, 1), (app.btl_pha, app.Battle.norAtkCount, app.Battle.skl_combo_num));
         rig.Core.BtlActionNorAttack(app);   // the timing is used up
         Assert.Single(rig.Queue());
     }
@@ -50,11 +50,11 @@ public class NormalAttackTests
         using var rig = Attack();
         var app = rig.App;
         rig.Effect(0, 17, 1);                 // two hits
-        app.nor_atk_hit_flg[4, 0] = false;
-        app.keep_atk_wait = 5;
+        app.Battle.nor_atk_hit_flg[4, 0] = false;
+        app.Battle.keep_atk_wait = 5;
         rig.Core.BtlActionNorAttack(app);
         Assert.Equal([(4, 0L, 2, 5), (4, 0L, 2, 23)], rig.Queue());
-        Assert.Equal(0, app.skl_combo_num);
+        Assert.Equal(0, app.Battle.skl_combo_num);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class NormalAttackTests
         var app = rig.App;
         rig.Core.BtlNormalAttackMultiDamageSet(app, 4, 10, 5, 3, 0, 2);
         Assert.Equal([(4, -3L, 2, 5), (4, -3L, 2, 7), (4, -3L, 2, 9)], rig.Queue());
-        Assert.Equal((9, 9L, 3), (app.keep_atk_wait, app.all_damage_point, app.skl_combo_num));
+        Assert.Equal((9, 9L, 3), (app.Battle.keep_atk_wait, app.Battle.all_damage_point, app.Battle.skl_combo_num));
         rig.Core.BtlNormalAttackMultiDamageSet(app, 5, 0, 5, 3, 0, 2);   // a hit of 3 or less is split into 0s
         Assert.All(rig.Queue().Where(q => q.Target == 5), q => Assert.Equal(0, q.Amount));
     }
@@ -77,7 +77,7 @@ public class NormalAttackTests
         using var rig = Attack();
         var app = rig.App;
         rig.Effect(0, 3, 10);
-        app.all_damage_point = dealt;
+        app.Battle.all_damage_point = dealt;
         Assert.Equal(18, rig.Core.BtlNormalAttackDrains(app, 0, 0));
         var q = Assert.Single(rig.Queue());
         Assert.Equal((0, healed, 60), (q.Target, q.Amount, q.Wait));
@@ -94,7 +94,7 @@ public class NormalAttackTests
         var seen = new HashSet<int>();
         for (int i = 0; i < 60; i++) seen.Add(rig.Core.BtlNormalAttackKaisuuGet(app, 0));
         Assert.Equal(new HashSet<int> { 3, 4, 5 }, seen);
-        app.btl_chr_flg3[4] |= 0x200000;
+        app.Battle.btl_chr_flg3[4] |= 0x200000;
         Assert.Equal(2, rig.Core.BtlNormalAttackKaisuuGet(app, 4));
     }
 
@@ -103,11 +103,11 @@ public class NormalAttackTests
     {
         using var rig = Attack();
         var app = rig.App;
-        app.btl_chr_flg2[0] |= 0x1000000 | 0x80000;   // summoned, in a combined attack
-        app.norAtkCount = 1;
-        app.nor_atk_hit_flg[4, 1] = true;
-        app.btl_chr_flg2[1] |= 0x80000;   // a partner's follow-up still runs
-        app.renkei_atk_chr_idx[1] = 4;
+        app.Battle.btl_chr_flg2[0] |= 0x1000000 | 0x80000;   // summoned, in a combined attack
+        app.Battle.norAtkCount = 1;
+        app.Battle.nor_atk_hit_flg[4, 1] = true;
+        app.Battle.btl_chr_flg2[1] |= 0x80000;   // a partner's follow-up still runs
+        app.Battle.renkei_atk_chr_idx[1] = 4;
         rig.Core.BtlActionNorAttack(app);
         var q = Assert.Single(rig.Queue());
         Assert.Equal(0, q.Amount);        // only the partner's (missed) follow-up
@@ -119,18 +119,18 @@ public class NormalAttackTests
     {
         using var rig = Attack();
         var app = rig.App;
-        app.btl_chr_flg2[0] |= 0x20000;   // a sure critical
+        app.Battle.btl_chr_flg2[0] |= 0x20000;   // a sure critical
         rig.Core.BtlTargetSet(app, 5, false);
         rig.Core.BtlNormalAttackTargetsRoll(app, 0, 12);
-        Assert.True(app.nor_atk_cri_flg[4, 0] || !app.nor_atk_hit_flg[4, 0]);
-        Assert.Equal(0, app.other_flg & 0x100);
-        Assert.Equal(-1, app.battle_efe_idx);   // no effect plays without the battle presentation
-        app.btl_chr_stat[4] = 0x1000;           // a paralysed target is never missed
+        Assert.True(app.Battle.nor_atk_cri_flg[4, 0] || !app.Battle.nor_atk_hit_flg[4, 0]);
+        Assert.Equal(0, app.Battle.other_flg & 0x100);
+        Assert.Equal(-1, app.Battle.battle_efe_idx);   // no effect plays without the battle presentation
+        app.Battle.btl_chr_stat[4] = 0x1000;           // a paralysed target is never missed
         for (int seed = 1; seed < 30; seed++)
         {
             rig.Core.set_seed(app, 0, seed);
             rig.Core.BtlNormalAttackHitChk(app, 0, 4);
-            Assert.True(app.attack_hit_flg);
+            Assert.True(app.Battle.attack_hit_flg);
         }
     }
 
@@ -145,8 +145,8 @@ public class NormalAttackTests
         rig.Effect(0, 15, 1);
         Assert.Equal(22, rig.Core.BtlNormalAttackRangeGet(app, 0));
         Assert.Equal(12, rig.Core.BtlNormalAttackAreaChk(app, 12));
-        app.btl_chr_hp_write[4] = 0;               // nobody standing there: the lowest target cell
-        app.btl_chr_area[5] = 13;
+        app.Battle.btl_chr_hp_write[4] = 0;               // nobody standing there: the lowest target cell
+        app.Battle.btl_chr_area[5] = 13;
         rig.Core.BtlTargetReset(app);
         rig.Core.BtlTargetSet(app, 5, false);
         Assert.Equal(13, rig.Core.BtlNormalAttackAreaChk(app, 12));

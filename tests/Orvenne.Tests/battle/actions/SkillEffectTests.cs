@@ -15,10 +15,10 @@ public class SkillEffectTests
         app.sys_save[22] = 1;
         int heal = Array.FindIndex(GDAT.skill_data_tbl, r => r[GDAT.SKL_KIND] == 12 && r[GDAT.SKL_POWER] > 0);
         Assert.True(heal >= 0);
-        app.selectSkillIdx = heal;
-        app.btl_com_dat = 2;
-        app.btl_act_que_tbl[0] = 0;
-        for (int s = 1; s <= 3; s++) app.btl_chr_flg2[s] |= 0x4000;
+        app.Battle.selectSkillIdx = heal;
+        app.Battle.btl_com_dat = 2;
+        app.Battle.btl_act_que_tbl[0] = 0;
+        for (int s = 1; s <= 3; s++) app.Battle.btl_chr_flg2[s] |= 0x4000;
         int reflect = 0;
         for (int s = 1; s <= 3; s++) rig.Core.BtlSkillKoukaSet(app, s, ref reflect);
         var heals = rig.Queue().Where(q => q.Amount > 0).ToList();
@@ -33,17 +33,17 @@ public class SkillEffectTests
         rig.Slots([10, 10], [10]);
         var app = rig.App;
         int heal = Array.FindIndex(GDAT.skill_data_tbl, r => r[GDAT.SKL_KIND] == 12 && r[GDAT.SKL_EFE1] != 24 && r[GDAT.SKL_EFE2] != 24);
-        app.selectSkillIdx = heal;
-        app.btl_com_dat = 2;
-        app.btl_chr_hp[1] = 0;
+        app.Battle.selectSkillIdx = heal;
+        app.Battle.btl_com_dat = 2;
+        app.Battle.btl_chr_hp[1] = 0;
         int reflect = 0;
         rig.Core.BtlSkillKoukaSet(app, 1, ref reflect);
         Assert.Empty(rig.Queue());
 
-        app.btl_act_que_tbl[0] = 4;
+        app.Battle.btl_act_que_tbl[0] = 4;
         int fire = Array.FindIndex(GDAT.skill_data_tbl, r => r[GDAT.SKL_KIND] == 0 && r[GDAT.SKL_EFE1] != 43 && r[GDAT.SKL_EFE2] != 43);
-        app.selectSkillIdx = fire;
-        app.btl_kaihi_flg[0] = true;
+        app.Battle.selectSkillIdx = fire;
+        app.Battle.btl_kaihi_flg[0] = true;
         rig.Core.BtlSkillKoukaSet(app, 0, ref reflect);
         Assert.Equal([(0, 0L, 0, 0)], rig.Queue());
     }
@@ -56,19 +56,19 @@ public class SkillEffectTests
         var app = rig.App;
         int revive = Array.FindIndex(GDAT.skill_data_tbl, r => r[GDAT.SKL_EFE1] == 24 && r[GDAT.SKL_KIND] is 12 or 13);
         Assert.True(revive >= 0);
-        app.selectSkillIdx = revive;
-        app.btl_com_dat = 2;
+        app.Battle.selectSkillIdx = revive;
+        app.Battle.btl_com_dat = 2;
         int reflect = 0;
         rig.Core.BtlSkillKoukaSet(app, 1, ref reflect);
-        Assert.False(app.attack_hit_flg);
+        Assert.False(app.Battle.attack_hit_flg);
 
-        app.btl_act_que_tbl[..4].AsSpan().Clear();
-        (app.btl_act_que_tbl[0], app.btl_act_que_tbl[1], app.btl_act_que_tbl[2]) = (0, 2, 4);
-        app.btl_chr_hp[1] = app.btl_chr_hp_write[1] = 0;
-        app.btl_chr_death = 2;   // the empty slot 3 and slot 1
+        app.Battle.btl_act_que_tbl[..4].AsSpan().Clear();
+        (app.Battle.btl_act_que_tbl[0], app.Battle.btl_act_que_tbl[1], app.Battle.btl_act_que_tbl[2]) = (0, 2, 4);
+        app.Battle.btl_chr_hp[1] = app.Battle.btl_chr_hp_write[1] = 0;
+        app.Battle.btl_chr_death = 2;   // the empty slot 3 and slot 1
         rig.Core.BtlSkillKoukaSet(app, 1, ref reflect);
-        Assert.True(app.btl_chr_hp[1] > 0);
-        Assert.Equal(1, app.btl_act_que_tbl[app.btl_chr_max - 2]);
-        Assert.Equal(1, app.btl_chr_death);
+        Assert.True(app.Battle.btl_chr_hp[1] > 0);
+        Assert.Equal(1, app.Battle.btl_act_que_tbl[app.Battle.btl_chr_max - 2]);
+        Assert.Equal(1, app.Battle.btl_chr_death);
     }
 }

@@ -18,10 +18,10 @@ public class SkillFamilyTests
         rig.Slots([10, 10, 10], [10, 10]);
         var app = rig.App;
         app.sys_save[22] = (sbyte)(effects ? 1 : 0);
-        app.btl_act_que_tbl[0] = 0;
+        app.Battle.btl_act_que_tbl[0] = 0;
         rig.Swap(GDAT.skill_data_tbl, S, row);
-        app.selectSkillIdx = S;
-        app.btl_com_dat = 2;
+        app.Battle.selectSkillIdx = S;
+        app.Battle.btl_com_dat = 2;
         return rig;
     }
 
@@ -36,7 +36,7 @@ public class SkillFamilyTests
         var app = rig.App;
         rig.Core.BtlTargetReset(app);
         rig.Core.BtlTargetSet(app, 4, false);
-        app.btl_chr_drain_damage[4] = -100;
+        app.Battle.btl_chr_drain_damage[4] = -100;
         rig.Core.BtlActionDrain(app);
         var q = rig.Queue();
         Assert.Equal(32, app.btl_pha);
@@ -57,8 +57,8 @@ public class SkillFamilyTests
     {
         using var rig = Fight(Row(code: 26, c10: 3, c11: 30, c12: 10));
         var app = rig.App;
-        app.btl_chr_flg2[2] |= 0x1000000;
-        app.btl_chr_flg2[1] |= 0x4000;          // reflects: the user takes it
+        app.Battle.btl_chr_flg2[2] |= 0x1000000;
+        app.Battle.btl_chr_flg2[1] |= 0x4000;          // reflects: the user takes it
         rig.Core.DrainCtrl(app, 4, 100, 0);
         var q = rig.Queue();
         Assert.Equal(3, q.Count(r => r.Kind == 0 && r.Amount == 30));
@@ -71,8 +71,8 @@ public class SkillFamilyTests
     {
         using var rig = Fight(Row(kind: 1, hits: 2), effects: false);
         var app = rig.App;
-        app.btl_chr_flg2[0] |= 0x200;           // sure critical
-        app.isWeakAttack[4] = true;
+        app.Battle.btl_chr_flg2[0] |= 0x200;           // sure critical
+        app.Battle.isWeakAttack[4] = true;
         rig.Core.BtlTargetReset(app);
         rig.Core.BtlTargetSet(app, 4, false);
         rig.Core.BtlMultiAttackSkillCtrl(app);
@@ -81,14 +81,14 @@ public class SkillFamilyTests
         Assert.Equal(1, q.Count(r => r.Kind == 35));
         Assert.Equal(2, q.Count(r => r.Kind == 6));      // both hits critical, the popups once
         // the first number waits for both popups (16 + 16), the next one only for the critical
-        Assert.Equal(16, app.lastDamageWait - 28);
+        Assert.Equal(16, app.Battle.lastDamageWait - 28);
         using var one = Fight(Row(kind: 1, hits: 1), effects: false);
-        one.App.btl_chr_flg2[0] |= 0x200;
-        one.App.isWeakAttack[4] = true;
+        one.App.Battle.btl_chr_flg2[0] |= 0x200;
+        one.App.Battle.isWeakAttack[4] = true;
         one.Core.BtlTargetReset(one.App);
         one.Core.BtlTargetSet(one.App, 4, false);
         one.Core.BtlMultiAttackSkillCtrl(one.App);
-        Assert.Equal(32, one.App.lastDamageWait - 28);
+        Assert.Equal(32, one.App.Battle.lastDamageWait - 28);
     }
 
     [Fact]
@@ -96,12 +96,12 @@ public class SkillFamilyTests
     {
         using var rig = Fight(Row());
         var app = rig.App;
-        app.btlChrAverageSpd = 10;
-        app.btl_act_que_time_cnt[0] = 500;
+        app.Battle.btlChrAverageSpd = 10;
+        app.Battle.btl_act_que_time_cnt[0] = 500;
         rig.Core.BtlKasokuSet(app, 0, 100, false, 0, 0);
-        Assert.Equal(100, app.btl_act_que_time_cnt[0]);
+        Assert.Equal(100, app.Battle.btl_act_que_time_cnt[0]);
         rig.Core.BtlKasokuSet(app, 0, 100, false, 0, 0);
-        Assert.Equal(-200, app.btl_act_que_time_cnt[0]);
+        Assert.Equal(-200, app.Battle.btl_act_que_time_cnt[0]);
     }
 
     [Theory]
@@ -113,11 +113,11 @@ public class SkillFamilyTests
     {
         using var rig = Fight(Row());
         var app = rig.App;
-        app.normalBtlMode = normal;
-        app.btl_act_que_time_cnt[slot] = start;
+        app.Battle.normalBtlMode = normal;
+        app.Battle.btl_act_que_time_cnt[slot] = start;
         rig.Core.BtlKouchokuSet(app, slot, 100, 400, true);
-        Assert.Equal(after, app.btl_act_que_time_cnt[slot]);
-        Assert.True(app.btl_msg_log_time > 0);     // the message shows even when nothing moved
+        Assert.Equal(after, app.Battle.btl_act_que_time_cnt[slot]);
+        Assert.True(app.Battle.btl_msg_log_time > 0);     // the message shows even when nothing moved
     }
 
     [Fact]
@@ -125,20 +125,20 @@ public class SkillFamilyTests
     {
         using var rig = Fight(Row(code: 0, power: 15, c12: 98));
         var app = rig.App;
-        int[] cnt = [.. app.btl_act_que_time_cnt];
-        short[] agl = [.. app.btl_chr_add_agl];
-        int[] stat = [.. app.btl_chr_stat], flg = [.. app.btl_chr_flg];
-        sbyte[] counters = [.. app.btl_chr_stat_counter[0]!];
+        int[] cnt = [.. app.Battle.btl_act_que_time_cnt];
+        short[] agl = [.. app.Battle.btl_chr_add_agl];
+        int[] stat = [.. app.Battle.btl_chr_stat], flg = [.. app.Battle.btl_chr_flg];
+        sbyte[] counters = [.. app.Battle.btl_chr_stat_counter[0]!];
         long w = app.srnd_w[0];
         rig.Core.BtlSkillStatSpdChangeSet(app, 0, S, 0, false);   // the preview's own speed step draws
         Assert.NotEqual(w, app.srnd_w[0]);
-        app.btl_chr_add_agl[0] = agl[0];
+        app.Battle.btl_chr_add_agl[0] = agl[0];
         rig.Core.BtlActChgSkillTempSet(app, S);
-        Assert.Equal(cnt, app.btl_act_que_time_cnt);
-        Assert.Equal(agl, app.btl_chr_add_agl);
-        Assert.Equal(stat, app.btl_chr_stat);
-        Assert.Equal(flg, app.btl_chr_flg);
-        Assert.Equal(counters, app.btl_chr_stat_counter[0]);
+        Assert.Equal(cnt, app.Battle.btl_act_que_time_cnt);
+        Assert.Equal(agl, app.Battle.btl_chr_add_agl);
+        Assert.Equal(stat, app.Battle.btl_chr_stat);
+        Assert.Equal(flg, app.Battle.btl_chr_flg);
+        Assert.Equal(counters, app.Battle.btl_chr_stat_counter[0]);
     }
 
     [Fact]
@@ -146,17 +146,17 @@ public class SkillFamilyTests
     {
         using var rig = Fight(Row(c11: 4));
         var app = rig.App;
-        var row = app.monster_dat_tbl[0]!;
+        var row = app.Battle.monster_dat_tbl[0]!;
         (row[15], row[16], row[17]) = (1, 2, 3);
         rig.Core.steal_msg_idx = 0;
         int[] before = [rig.Core.get_have_item_num(app, 1, 0), rig.Core.get_have_item_num(app, 2, 0), rig.Core.get_have_item_num(app, 3, 0)];
         rig.Core.BtlSkillStealSet(app, 4, 1, 0);
-        Assert.Equal(new short[] { 1, 2, 3 }, app.steal_item_no.Take(3));
-        Assert.Equal(new[] { true, true, true }, app.steal_end_chk[0]!.Take(3));
+        Assert.Equal(new short[] { 1, 2, 3 }, app.Battle.steal_item_no.Take(3));
+        Assert.Equal(new[] { true, true, true }, app.Battle.steal_end_chk[0]!.Take(3));
         Assert.Equal(before.Select(n => n + 1), new[] { 1, 2, 3 }.Select(i => rig.Core.get_have_item_num(app, i, 0)));
         Assert.Equal(3, rig.Core.steal_msg_idx);
         rig.Core.BtlSkillStealSet(app, 4, 1, 0);               // everything taken: "No items that can be stolen."
-        Assert.EndsWith(TEXT1.no[1017], app.steal_msg[3]);
+        Assert.EndsWith(TEXT1.no[1017], app.Battle.steal_msg[3]);
     }
 
     [Fact]
@@ -168,8 +168,8 @@ public class SkillFamilyTests
         var r = Assert.Single(rig.Queue());
         Assert.Equal((0, 8), (r.Target, r.Kind));
         rig.Core.BtlDamageCommit(app, 1);
-        Assert.Equal(1, app.btl_chr_hp[0]);
-        app.isSkillActionMiss = true;
+        Assert.Equal(1, app.Battle.btl_chr_hp[0]);
+        app.Battle.isSkillActionMiss = true;
         Assert.False(rig.Core.BtlPhaActEndSkillKoukaChk(app, 0));
         Assert.Empty(rig.Queue());
     }
@@ -182,12 +182,12 @@ public class SkillFamilyTests
         rig.Swap(GDAT.skill_data_tbl, 10, [1, 50, 1, 0, 0, 1, 40, 100, -1, -1, 0, 0, 0]);
         rig.Core.BtlMpBpShouhiSet(app, 0, 10);
         int c = rig.V[1214];
-        Assert.Equal((0, 0, 50), (app.btl_chr_sp[0], (int)rig.V[571 + c], app.btl_shouhi_ep_keep));
+        Assert.Equal((0, 0, 50), (app.Battle.btl_chr_sp[0], (int)rig.V[571 + c], app.Battle.btl_shouhi_ep_keep));
         rig.V[8600 + 211 * c + 10] = 9999;
         rig.Core.UseSkillCountAdd(app, 0, 10, 1, false);
         Assert.Equal(9999, rig.V[8600 + 211 * c + 10]);
-        app.repeat_flg = true;                 // repeats count nothing
-        app.selectSkillIdx = 11;
+        app.Battle.repeat_flg = true;                 // repeats count nothing
+        app.Battle.selectSkillIdx = 11;
         rig.Core.BtlSkillUseCountAdd(app);
         Assert.Equal(0, rig.V[8600 + 211 * c + 11]);
     }

@@ -13,8 +13,8 @@ public class EnemyAiTests
         rig.Slots([20, 15], [.. Enumerable.Repeat(10, enemies)]);
         var app = rig.App;
         app.battle_flg = true;
-        app.btl_chr_max = 4 + enemies;
-        app.btl_emy_all_max = enemies;
+        app.Battle.btl_chr_max = 4 + enemies;
+        app.Battle.btl_emy_all_max = enemies;
         rig.Core.BtlActQueInit(app);
         rig.Core.BtlActQueDataSet(app, 0);
         return rig;
@@ -42,9 +42,9 @@ public class EnemyAiTests
     {
         var rig = Battle();
         var app = rig.App;
-        app.btl_emy_thk[0] = 1;
-        app.btl_chr_hp_max[4] = 100;
-        app.btl_chr_hp[4] = hp;
+        app.Battle.btl_emy_thk[0] = 1;
+        app.Battle.btl_chr_hp_max[4] = 100;
+        app.Battle.btl_chr_hp[4] = hp;
         Assert.Equal(entry, rig.Core.BtlEmyThinkWalk(app, 4, false));
         Assert.Equal(entry == 0 ? 7 : 1, rig.Core.BtlEmyThinkValue(app, 0, entry, 2));
     }
@@ -56,14 +56,14 @@ public class EnemyAiTests
         var app = rig.App;
         bool At(int type, int value, int turn)
         {
-            app.btl_chr_turn[4] = (short)turn;
+            app.Battle.btl_chr_turn[4] = (short)turn;
             return rig.Core.BtlEmyActionCondition(app, 4, type, value);
         }
         Assert.Equal([true, false, false, true, false, false, true], Enumerable.Range(0, 7).Select(t => At(2, 3, t)));
         Assert.Equal([true, false, false, false], Enumerable.Range(0, 4).Select(t => At(2, 0, t)));
         Assert.Equal([false, true, false, true], Enumerable.Range(0, 4).Select(t => At(17, 0, t)));
         // Condition 19 with value 2: every second odd turn the walk sees, never an even one.
-        app.btl_chr_kisuu_turn_cnt[4] = 0;
+        app.Battle.btl_chr_kisuu_turn_cnt[4] = 0;
         Assert.Equal([false, false, false, true, false, false, false, true], Enumerable.Range(0, 8).Select(t => At(19, 2, t)));
     }
 
@@ -75,7 +75,7 @@ public class EnemyAiTests
         short[] row = [0, 0, 0, 3, 0, 0, 1, 0, 0, 5, 0, 0, 0, -1];
         WithRows(90, row, 0, null, () =>
         {
-            app.btl_emy_thk[0] = 90;
+            app.Battle.btl_emy_thk[0] = 90;
             Assert.Equal(0, rig.Core.BtlEmyThinkWalk(app, 4, false));
             Assert.Equal(1, rig.Core.BtlEmyThinkWalk(app, 4, false));
             Assert.Equal(1, rig.Core.BtlEmyThinkWalk(app, 4, false));
@@ -112,11 +112,11 @@ public class EnemyAiTests
         var app = rig.App;
         WithRows(90, [0, 0, 0, 60, 0, 0, 0, -1], 60, [100, 1], () =>
         {
-            app.btl_emy_thk[0] = 90;
-            app.normalBtlMode = ordinary;
-            if (sealedSkills) app.btl_chr_stat[4] |= 0x2000;
+            app.Battle.btl_emy_thk[0] = 90;
+            app.Battle.normalBtlMode = ordinary;
+            if (sealedSkills) app.Battle.btl_chr_stat[4] |= 0x2000;
             rig.Core.BtlEmyActionSet(app, 4, true);
-            Assert.Equal(action, app.btlAction);
+            Assert.Equal(action, app.Battle.btlAction);
         });
     }
 
@@ -125,15 +125,15 @@ public class EnemyAiTests
     {
         var rig = Battle();
         var app = rig.App;
-        app.monster_dat_tbl[0]![19] = 1;
-        app.btl_emy_skill[0] = [250, 251, 252, 253, 254];
+        app.Battle.monster_dat_tbl[0]![19] = 1;
+        app.Battle.btl_emy_skill[0] = [250, 251, 252, 253, 254];
         WithRows(90, [0, 0, 0, 60, 0, 0, 0, -1], 60, [100, 10], () =>
         {
-            app.btl_emy_thk[0] = 90;
+            app.Battle.btl_emy_thk[0] = 90;
             rig.Core.BtlEmyActionSet(app, 4, true);
-            Assert.Equal((3, 253, 1), (app.btlAction, app.selectSkillIdx, (int)app.skill_fore_use_flg[0]));
+            Assert.Equal((3, 253, 1), (app.Battle.btlAction, app.Battle.selectSkillIdx, (int)app.Battle.skill_fore_use_flg[0]));
             rig.Core.BtlEmyActionSet(app, 4, true);
-            Assert.Equal((3, 254, 0), (app.btlAction, app.selectSkillIdx, (int)app.skill_fore_use_flg[0]));
+            Assert.Equal((3, 254, 0), (app.Battle.btlAction, app.Battle.selectSkillIdx, (int)app.Battle.skill_fore_use_flg[0]));
         });
     }
 
@@ -142,17 +142,17 @@ public class EnemyAiTests
     {
         var rig = Battle();
         var app = rig.App;
-        app.monster_dat_tbl[0]![19] = 1;
-        app.btl_emy_skill[0] = [-120, -120, -120, -120, -120];
-        app.btlAction = 3;
+        app.Battle.monster_dat_tbl[0]![19] = 1;
+        app.Battle.btl_emy_skill[0] = [-120, -120, -120, -120, -120];
+        app.Battle.btlAction = 3;
         rig.Core.BtlEmyUseSkillSet(app, 0, 60, 0);
-        Assert.Equal(4, app.btlAction);
-        app.btl_emy_skill[0] = [250, 251, -120, -120, -120];
+        Assert.Equal(4, app.Battle.btlAction);
+        app.Battle.btl_emy_skill[0] = [250, 251, -120, -120, -120];
         WithRows(0, null, 60, [100, 7], () =>
         {
-            app.btlAction = 3;
+            app.Battle.btlAction = 3;
             rig.Core.BtlEmyUseSkillSet(app, 0, 60, 0);   // kind 7 names slot 4 of a list of two
-            Assert.Equal((3, 250), (app.btlAction, app.selectSkillIdx));
+            Assert.Equal((3, 250), (app.Battle.btlAction, app.Battle.selectSkillIdx));
         });
     }
 
@@ -163,13 +163,13 @@ public class EnemyAiTests
         var app = rig.App;
         int heal = GDAT.hp_heal_skl_tbl_num[0];
         Assert.Equal(12, GDAT.SkillCol(heal, GDAT.SKL_KIND));
-        app.btl_act_que_tbl[0] = 4;
-        app.btlAction = 3;
-        app.selectSkillIdx = heal;
-        app.Attack_Target = 5;
+        app.Battle.btl_act_que_tbl[0] = 4;
+        app.Battle.btlAction = 3;
+        app.Battle.selectSkillIdx = heal;
+        app.Battle.Attack_Target = 5;
         rig.Core.BtlEmyActonChk(app, 4, true);
-        Assert.Equal((4, 4, 1), (app.btlAction, app.btl_pha, app.btl_com_dat));
-        Assert.InRange(app.Attack_Target, 0, 1);
+        Assert.Equal((4, 4, 1), (app.Battle.btlAction, app.btl_pha, app.Battle.btl_com_dat));
+        Assert.InRange(app.Battle.Attack_Target, 0, 1);
     }
 
     [Fact]
@@ -177,12 +177,12 @@ public class EnemyAiTests
     {
         var rig = Battle();
         var app = rig.App;
-        app.btl_emy_tag_thk[0] = 6;
+        app.Battle.btl_emy_tag_thk[0] = 6;
         rig.Core.BtlEmyFastTargetSet(app, 4);
-        Assert.Equal(0, app.Attack_Target);
+        Assert.Equal(0, app.Battle.Attack_Target);
         rig.Core.BtlDeathSet(app, 0, 1);
         rig.Core.BtlEmyFastTargetSet(app, 4);
-        Assert.Equal(1, app.Attack_Target);
+        Assert.Equal(1, app.Battle.Attack_Target);
     }
 
     [Fact]
@@ -202,12 +202,12 @@ public class EnemyAiTests
     {
         var rig = Battle();
         var app = rig.App;
-        app.btl_emy_tag_thk[0] = 14;
+        app.Battle.btl_emy_tag_thk[0] = 14;
         app.scr_hensu[1215] = 5;               // the type aims at slot 1, character 5
         rig.Core.BtlEmyFastTargetSet(app, 4);
-        Assert.Equal(1, app.Attack_Target);
+        Assert.Equal(1, app.Battle.Attack_Target);
         rig.WithEffect(0, 311, 100, () => rig.Core.BtlEmyFastTargetSet(app, 4));
-        Assert.Equal(0, app.Attack_Target);
+        Assert.Equal(0, app.Battle.Attack_Target);
     }
 
     [Fact]
@@ -216,23 +216,23 @@ public class EnemyAiTests
         var rig = Battle(2);
         var app = rig.App;
         // Think row 5: messages once each when the member who is character 5 has fallen.
-        app.btl_emy_thk[0] = app.btl_emy_thk[1] = 5;
+        app.Battle.btl_emy_thk[0] = app.Battle.btl_emy_thk[1] = 5;
         app.scr_hensu[1215] = 5;
         rig.Core.BtlDeathSet(app, 1, 1);
         app.btl_pha = 29;
         rig.Core.BtlEmyEventChk(app);
-        Assert.Equal(0, app.emyThinkChr);
+        Assert.Equal(0, app.Battle.emyThinkChr);
         app.btl_pha = 30;
         for (int f = 0; f < 400 && app.btl_pha == 30; f++)
         {
             rig.Core.BtlEmyEventSet(app);
-            app.btlCountTime = Math.Max(0, app.btlCountTime - 1);   // the battle's frame timer
+            app.Battle.btlCountTime = Math.Max(0, app.Battle.btlCountTime - 1);   // the battle's frame timer
         }
         Assert.Equal(29, app.btl_pha);
-        Assert.True(app.btl_emy_ev_chk[0]![0] && app.btl_emy_ev_chk[1]![0]);
-        Assert.Equal(1, app.btl_emy_ev_cnt[0]![0]);
+        Assert.True(app.Battle.btl_emy_ev_chk[0]![0] && app.Battle.btl_emy_ev_chk[1]![0]);
+        Assert.Equal(1, app.Battle.btl_emy_ev_cnt[0]![0]);
         rig.Core.BtlEmyEventChk(app);            // the next message of the row, entry 1
-        Assert.Equal(1 + 6, app.emyThinkNo);
+        Assert.Equal(1 + 6, app.Battle.emyThinkNo);
     }
 
     [Fact]
@@ -240,10 +240,10 @@ public class EnemyAiTests
     {
         var rig = Battle();
         var app = rig.App;
-        app.btl_emy_thk[0] = 5;
+        app.Battle.btl_emy_thk[0] = 5;
         app.scr_hensu[1215] = 5;
         rig.Core.BtlDeathSet(app, 1, 1);
-        app.btl_chr_stat[4] |= 0x1000;
+        app.Battle.btl_chr_stat[4] |= 0x1000;
         rig.Core.BtlEmyEventChk(app);
         Assert.Equal(26, app.btl_pha);
     }
@@ -261,7 +261,7 @@ public class EnemyAiTests
         var rig = Battle();
         WithRows(90, longRow, 0, null, () =>
         {
-            rig.App.btl_emy_thk[0] = 90;
+            rig.App.Battle.btl_emy_thk[0] = 90;
             Assert.Equal(40, rig.Core.BtlEmyThinkEntries(rig.App, 0));
             Assert.Equal(0, rig.Core.BtlEmyThinkWalk(rig.App, 4, false));
         });
@@ -273,14 +273,14 @@ public class EnemyAiTests
     public void A_speech_number_outside_the_table_shows_nothing(int n)
     {
         var rig = Battle();
-        rig.App.btl_msg_log_tbl = "before";
+        rig.App.Battle.btl_msg_log_tbl = "before";
         using (var log = Orvenne.Engine.EngineLog.Capture())
         {
             rig.Core.BtlEmyMessageSet(rig.App, n, 240);
             Assert.Contains(log.Lines, l => l.Contains($"battle speech {n} "));
         }
-        Assert.Equal("before", rig.App.btl_msg_log_tbl);
+        Assert.Equal("before", rig.App.Battle.btl_msg_log_tbl);
         rig.Core.BtlEmyMessageSet(rig.App, 62, 240);
-        Assert.Equal(GDAT.btl_msg_tbl[62], rig.App.btl_msg_log_tbl);
+        Assert.Equal(GDAT.btl_msg_tbl[62], rig.App.Battle.btl_msg_log_tbl);
     }
 }

@@ -17,8 +17,8 @@ public class CommandInputTests
         rig.Slots([20], enemyAgl);
         var app = rig.App;
         app.battle_flg = true;
-        app.btl_chr_max = 4 + enemyAgl.Length;
-        app.btl_act_que_tbl[0] = 0;
+        app.Battle.btl_chr_max = 4 + enemyAgl.Length;
+        app.Battle.btl_act_que_tbl[0] = 0;
         app.btl_pha = 2;
         app.menu_chart_mode = -1;
         rig.Core.BtlActTblCopy(app);
@@ -33,8 +33,8 @@ public class CommandInputTests
     {
         var rig = AtCommand([.. agl.Select(_ => 10)]);
         var app = rig.App;
-        for (int k = 0; k < agl.Length; k++) app.btl_chr_agl[4 + k] = (short)agl[k];
-        app.btl_emy_max = emyMax;
+        for (int k = 0; k < agl.Length; k++) app.Battle.btl_chr_agl[4 + k] = (short)agl[k];
+        app.Battle.btl_emy_max = emyMax;
         Assert.Equal(limit, rig.Core.BtlEscapeLimit(app));
     }
 
@@ -46,13 +46,13 @@ public class CommandInputTests
             var rig = AtCommand(0, 0);
             var app = rig.App;
             rig.Core.set_seed(app, 0, seed);
-            app.btl_chr_agl[0] = 11;
-            app.btl_chr_agl[4] = app.btl_chr_agl[5] = 0;
-            app.btl_get_exp = app.btl_get_gold = 50;
+            app.Battle.btl_chr_agl[0] = 11;
+            app.Battle.btl_chr_agl[4] = app.Battle.btl_chr_agl[5] = 0;
+            app.Battle.btl_get_exp = app.Battle.btl_get_gold = 50;
             app.btl_pha = 12;
             rig.Core.BtlPlyEscapeCtrl(app);
-            Assert.Equal((0x8, 0, 0, 0), (app.btl_chr_flg[0] & 0x18, app.btl_emy_max, app.btl_get_exp, app.btl_get_gold));
-            Assert.Equal(48, app.btlCountTime);
+            Assert.Equal((0x8, 0, 0, 0), (app.Battle.btl_chr_flg[0] & 0x18, app.Battle.btl_emy_max, app.Battle.btl_get_exp, app.Battle.btl_get_gold));
+            Assert.Equal(48, app.Battle.btlCountTime);
             for (int f = 0; f < 48 && app.btl_pha == 12; f++) rig.Core.BtlPlyEscapeCtrl(app);
             Assert.Equal(16, app.btl_pha);
         }
@@ -63,15 +63,15 @@ public class CommandInputTests
     {
         var rig = AtCommand(90, 90);
         var app = rig.App;
-        app.btl_chr_agl[0] = 1;
-        app.btl_chr_agl[4] = app.btl_chr_agl[5] = 90;
+        app.Battle.btl_chr_agl[0] = 1;
+        app.Battle.btl_chr_agl[4] = app.Battle.btl_chr_agl[5] = 90;
         app.btl_pha = 12;
         rig.Core.BtlPlyEscapeCtrl(app);
-        Assert.Equal(0x10, app.btl_chr_flg[0] & 0x18);
-        Assert.Equal(TEXT1.no[681] + TEXT1.no[682], app.btl_msg_log_tbl);
-        Assert.Equal(69, app.btlCountTime);
+        Assert.Equal(0x10, app.Battle.btl_chr_flg[0] & 0x18);
+        Assert.Equal(TEXT1.no[681] + TEXT1.no[682], app.Battle.btl_msg_log_tbl);
+        Assert.Equal(69, app.Battle.btlCountTime);
         for (int f = 0; f < 69 && app.btl_pha == 12; f++) rig.Core.BtlPlyEscapeCtrl(app);
-        Assert.Equal((5, 0, 0), (app.btl_pha, app.btlPhaEndChk, app.btl_chr_flg[0] & 0x14));
+        Assert.Equal((5, 0, 0), (app.btl_pha, app.Battle.btlPhaEndChk, app.Battle.btl_chr_flg[0] & 0x14));
     }
 
     // The turn begins with the key in the key word, or on a frame the battle's opening input wait blanks (the word
@@ -130,13 +130,13 @@ public class CommandInputTests
     {
         var rig = AtCommand(10);
         var app = rig.App;
-        app.ply_speed = 1;
+        app.Battle.ply_speed = 1;
         var seen = new List<float>();
         for (int i = 0; i < 4; i++)
         {
             app.joyOldOffTrg = 0x800000;
             rig.Core.BtlPlyCommandCtrl(app);
-            seen.Add(app.ply_speed);
+            seen.Add(app.Battle.ply_speed);
         }
         Assert.Equal([2f, 3f, 1f, 2f], seen);
     }
@@ -151,7 +151,7 @@ public class CommandInputTests
     {
         var rig = AtCommand(10);
         rig.Core.SetBtlCommandSel(rig.App, button);
-        Assert.Equal(command, rig.App.BtlComSel);
+        Assert.Equal(command, rig.App.Battle.BtlComSel);
     }
 
     [Fact]
@@ -159,12 +159,12 @@ public class CommandInputTests
     {
         var rig = AtCommand(10);
         var app = rig.App;
-        app.BtlComSel = 0;
+        app.Battle.BtlComSel = 0;
         rig.Core.BtlPlyCommandCtrl(app);
-        Assert.Equal((7, false), (app.btl_pha, app.tap_key_select));
+        Assert.Equal((7, false), (app.btl_pha, app.Battle.tap_key_select));
         rig.Core.BtlEmySelectCtrl(app);
-        Assert.Equal((4, 1, 1), (app.btl_pha, app.btl_com_dat, app.btlAction));
-        Assert.Equal(4, app.btl_tag_set_tbl[0]);
+        Assert.Equal((4, 1, 1), (app.btl_pha, app.Battle.btl_com_dat, app.Battle.btlAction));
+        Assert.Equal(4, app.Battle.btl_tag_set_tbl[0]);
     }
 
     [Fact]
@@ -172,9 +172,9 @@ public class CommandInputTests
     {
         var rig = AtCommand(10, 10);
         var app = rig.App;
-        app.BtlComSel = 0;
+        app.Battle.BtlComSel = 0;
         rig.Core.BtlPlyCommandCtrl(app);
-        Assert.Equal((7, true), (app.btl_pha, app.tap_key_select));
+        Assert.Equal((7, true), (app.btl_pha, app.Battle.tap_key_select));
         rig.Core.BtlEmySelectCtrl(app);
         Assert.Equal(7, app.btl_pha);             // waits for a choice
         app.joyCnt = 0x40;                        // right: the next row
@@ -182,7 +182,7 @@ public class CommandInputTests
         app.joyCnt = 0;
         app.joyOldOffTrg = 0x100;                 // back
         rig.Core.BtlEmySelectCtrl(app);
-        Assert.Equal((2, 0), (app.btl_pha, app.ret_btl_pha_idx));
+        Assert.Equal((2, 0), (app.btl_pha, app.Battle.ret_btl_pha_idx));
     }
 
     [Fact]
@@ -192,7 +192,7 @@ public class CommandInputTests
         // other rows, the place keys go from one enemy to the other over the empty third place.
         var rig = AtCommand(10, 10);
         var app = rig.App;
-        app.BtlComSel = 0;
+        app.Battle.BtlComSel = 0;
         rig.Core.BtlPlyCommandCtrl(app);
         rig.Core.BtlEmySelectCtrl(app);
         var seen = new List<int>();
@@ -203,8 +203,8 @@ public class CommandInputTests
             app.joyCnt = 0;
             rig.Core.BtlEmySelectCtrl(app);
             Assert.Equal(7, app.btl_pha);
-            Assert.True(app.tag_set_idx_max == 1 && app.btl_tag_set_tbl[0] is 4 or 5, $"key {key:x}: cell {app.area_check}, {app.tag_set_idx_max} targets");
-            seen.Add(app.area_check);
+            Assert.True(app.Battle.tag_set_idx_max == 1 && app.Battle.btl_tag_set_tbl[0] is 4 or 5, $"key {key:x}: cell {app.Battle.area_check}, {app.Battle.tag_set_idx_max} targets");
+            seen.Add(app.Battle.area_check);
         }
         Assert.Equal([12, 12, 13, 12, 13, 12, 13, 13, 12], seen);
     }
@@ -232,12 +232,12 @@ public class CommandInputTests
     {
         var rig = AtCommand(10);
         var app = rig.App;
-        app.normalBtlMode = false;
-        app.BtlComSel = 5;
+        app.Battle.normalBtlMode = false;
+        app.Battle.BtlComSel = 5;
         rig.Core.BtlPlyCommandCtrl(app);
         Assert.Equal(2, app.btl_pha);
-        Assert.Equal(TEXT1.no[676] + TEXT1.no[677], app.btl_msg_log_tbl);
-        app.BtlComSel = 0;
+        Assert.Equal(TEXT1.no[676] + TEXT1.no[677], app.Battle.btl_msg_log_tbl);
+        app.Battle.BtlComSel = 0;
         rig.Core.BtlPlyCommandCtrl(app);      // still held: the attack is not taken
         Assert.Equal(2, app.btl_pha);
         app.joyTrg = 0x800;
@@ -252,13 +252,13 @@ public class CommandInputTests
         var app = rig.App;
         int revive = GDAT.revival_skl_tbl[0];
         Assert.Equal(24, GDAT.SkillCol(revive, GDAT.SKL_EFE1));
-        app.bcombo_ply_flg2 = true;            // a combo would otherwise allow every skill
-        app.btl_chr_sp_write[0] = 0;           // and the cost would refuse it with code 1
+        app.Battle.bcombo_ply_flg2 = true;            // a combo would otherwise allow every skill
+        app.Battle.btl_chr_sp_write[0] = 0;           // and the cost would refuse it with code 1
         Assert.False(rig.Core.IsBtlSelectSkillUse(app, revive));
-        Assert.Equal(3, app.skl_use_err_code);
-        app.skl_use_err_code = 9;
+        Assert.Equal(3, app.Battle.skl_use_err_code);
+        app.Battle.skl_use_err_code = 9;
         Assert.False(rig.Core.IsBtlSelectSkillUse(app, -1));
-        Assert.Equal(9, app.skl_use_err_code);  // a negative number leaves the code alone
+        Assert.Equal(9, app.Battle.skl_use_err_code);  // a negative number leaves the code alone
     }
 
     [Fact]
@@ -267,13 +267,13 @@ public class CommandInputTests
         var rig = AtCommand(10, 30);
         var app = rig.App;
         rig.Core.BtlActQueDataSet(app, 0);
-        int[] q = (int[])app.btl_act_que_time_cnt.Clone(), fl = (int[])app.btl_chr_flg.Clone();
-        short[] ag = (short[])app.btl_chr_add_agl.Clone();
-        app.btl_chr_sp_write[0] = 99;
+        int[] q = (int[])app.Battle.btl_act_que_time_cnt.Clone(), fl = (int[])app.Battle.btl_chr_flg.Clone();
+        short[] ag = (short[])app.Battle.btl_chr_add_agl.Clone();
+        app.Battle.btl_chr_sp_write[0] = 99;
         rig.Core.BtlActChgSkillWaitTempSet(app, 1);
-        Assert.Equal(q, app.btl_act_que_time_cnt);
-        Assert.Equal(fl, app.btl_chr_flg);
-        Assert.Equal(ag, app.btl_chr_add_agl);
+        Assert.Equal(q, app.Battle.btl_act_que_time_cnt);
+        Assert.Equal(fl, app.Battle.btl_chr_flg);
+        Assert.Equal(ag, app.Battle.btl_chr_add_agl);
     }
 
     // The actor (slot 0) with nothing in the magic list and an empty bag.
@@ -295,7 +295,7 @@ public class CommandInputTests
     {
         var rig = WithEmptyLists();
         var app = rig.App;
-        app.BtlComSel = cmd;
+        app.Battle.BtlComSel = cmd;
         rig.Core.BtlPlyCommandCtrl(app);
         Assert.Equal((cmd == gameSystem.COM_ITEM ? 8 : 9, cmd), (app.btl_pha, rig.Core.btlListCommand));
         // A frame with no key keeps it open; decide chooses nothing by itself (the list's screen does).

@@ -14,8 +14,8 @@ public class ItemUseTests
         rig.Slots([20, 15], [10, 10]);
         var app = rig.App;
         app.battle_flg = true;
-        app.btl_chr_max = 6;
-        app.btl_act_que_tbl[0] = 0;
+        app.Battle.btl_chr_max = 6;
+        app.Battle.btl_act_que_tbl[0] = 0;
         app.btl_pha = 8;
         rig.Core.BtlActTblCopy(app);
         return rig;
@@ -33,10 +33,10 @@ public class ItemUseTests
         var rig = TwoMembers();
         var app = rig.App;
         Assert.Equal(33, GDAT.GetEFE(Revive));
-        if (need && item == Revive) { app.btl_chr_hp[1] = app.btl_chr_hp_write[1] = 0; }
-        if (need && item == PoisonCure) app.btl_chr_stat[1] |= 0x800;
+        if (need && item == Revive) { app.Battle.btl_chr_hp[1] = app.Battle.btl_chr_hp_write[1] = 0; }
+        if (need && item == PoisonCure) app.Battle.btl_chr_stat[1] |= 0x800;
         Assert.Equal(reason == 0, rig.Core.IsBtlItemUseOK(app, item));
-        Assert.Equal(reason, app.skl_use_err_code);
+        Assert.Equal(reason, app.Battle.skl_use_err_code);
     }
 
     [Fact]
@@ -44,9 +44,9 @@ public class ItemUseTests
     {
         var rig = TwoMembers();
         var app = rig.App;
-        app.btl_ply_death = 0;
+        app.Battle.btl_ply_death = 0;
         BattleRig.WithItemRow([204, 0, 0x100, 0], i => Assert.False(rig.Core.IsBtlItemUseOK(app, i)));
-        app.btl_ply_death = 2;
+        app.Battle.btl_ply_death = 2;
         BattleRig.WithItemRow([204, 0, 0x100, 0], i => Assert.True(rig.Core.IsBtlItemUseOK(app, i)));
         BattleRig.WithItemRow([204, 0, 0x80, 0], i => Assert.False(rig.Core.IsBtlItemUseOK(app, i)));
         app.scr_hensu[478] = 999;
@@ -59,7 +59,7 @@ public class ItemUseTests
         var rig = TwoMembers();
         var app = rig.App;
         rig.Core.btl_use_item(app, Revive);
-        Assert.Equal((3, 8, 0), (app.skl_use_err_code_keep, app.btl_pha, app.ret_btl_pha_idx));
+        Assert.Equal((3, 8, 0), (app.Battle.skl_use_err_code_keep, app.btl_pha, app.Battle.ret_btl_pha_idx));
     }
 
     [Fact]
@@ -68,8 +68,8 @@ public class ItemUseTests
         var rig = TwoMembers();
         var app = rig.App;
         rig.Core.btl_use_item(app, Heal);
-        Assert.Equal((6, 3, (short)Heal, 1), (app.btl_pha, app.btl_com_dat, app.have_item_list[0], app.ret_btl_pha_idx));
-        Assert.True(app.tap_key_select);
+        Assert.Equal((6, 3, (short)Heal, 1), (app.btl_pha, app.Battle.btl_com_dat, app.have_item_list[0], app.Battle.ret_btl_pha_idx));
+        Assert.True(app.Battle.tap_key_select);
     }
 
     [Fact]
@@ -93,14 +93,14 @@ public class ItemUseTests
         var rig = new BattleRig();
         rig.Slots([20], [10]);
         var app = rig.App;
-        app.btl_act_que_tbl[0] = 0;
+        app.Battle.btl_act_que_tbl[0] = 0;
         app.btl_pha = 8;
         rig.Core.btl_use_item(app, Heal);
-        Assert.False(app.tap_key_select);
+        Assert.False(app.Battle.tap_key_select);
         app.sys_save[88] = 1;
         app.btl_pha = 8;
         rig.Core.btl_use_item(app, Heal);
-        Assert.True(app.tap_key_select);
+        Assert.True(app.Battle.tap_key_select);
     }
 
     [Fact]
@@ -109,11 +109,11 @@ public class ItemUseTests
         var rig = TwoMembers();
         var app = rig.App;
         rig.Core.BtlActQueDataSet(app, 0);
-        int[] q = (int[])app.btl_act_que_time_cnt.Clone(), st = (int[])app.btl_chr_stat.Clone();
-        sbyte[] c0 = (sbyte[])app.btl_chr_stat_counter[0]!.Clone();
+        int[] q = (int[])app.Battle.btl_act_que_time_cnt.Clone(), st = (int[])app.Battle.btl_chr_stat.Clone();
+        sbyte[] c0 = (sbyte[])app.Battle.btl_chr_stat_counter[0]!.Clone();
         BattleRig.WithItemRow([204, 22, 0x4000, 30], i => rig.Core.BtlActChgItemTempSet(app, i));
-        Assert.Equal(q, app.btl_act_que_time_cnt);
-        Assert.Equal(st, app.btl_chr_stat);
-        Assert.Equal(c0, app.btl_chr_stat_counter[0]);
+        Assert.Equal(q, app.Battle.btl_act_que_time_cnt);
+        Assert.Equal(st, app.Battle.btl_chr_stat);
+        Assert.Equal(c0, app.Battle.btl_chr_stat_counter[0]);
     }
 }

@@ -11,8 +11,8 @@ public class DamageRequestTests
         var rig = new BattleRig();
         rig.Slots([10, 10, 10], [10, 10]);
         rig.App.sys_save[22] = (sbyte)(effects ? 1 : 0);
-        rig.App.btl_act_que_tbl[0] = 0;   // a party member acts
-        rig.App.btl_com_dat = 1;          // with a normal attack
+        rig.App.Battle.btl_act_que_tbl[0] = 0;   // a party member acts
+        rig.App.Battle.btl_com_dat = 1;          // with a normal attack
         return rig;
     }
 
@@ -27,9 +27,9 @@ public class DamageRequestTests
         var app = rig.App;
         switch (rule)
         {
-            case "defending enemy": app.btl_chr_flg[target] |= 0x1; break;
-            case "damage nullified": app.btl_chr_flg[target] |= 0x400000; break;
-            case "physical nullified": app.btl_chr_flg3[target] |= 0x100000; break;
+            case "defending enemy": app.Battle.btl_chr_flg[target] |= 0x1; break;
+            case "damage nullified": app.Battle.btl_chr_flg[target] |= 0x400000; break;
+            case "physical nullified": app.Battle.btl_chr_flg3[target] |= 0x100000; break;
         }
         Assert.Equal(expected, rig.Core.BtlDamageReqCtrl(app, target, -50, 2, 28, 0, false, -1));
         Assert.Equal((target, expected), (rig.Queue()[0].Target, rig.Queue()[0].Amount));
@@ -40,11 +40,11 @@ public class DamageRequestTests
     {
         var rig = Fight();
         var app = rig.App;
-        app.btl_chr_flg[4] |= 0x20000000;
+        app.Battle.btl_chr_flg[4] |= 0x20000000;
         Assert.Equal(0, rig.Core.BtlDamageReqCtrl(app, 4, -30, 2, 28, 0, false, -1));
         Assert.Contains((0, -30L, 26, 1), rig.Queue());   // a wait of 0 meets the new row's own stale delay 0
         Assert.Contains((4, 0L, 2, 1), rig.Queue());
-        Assert.Equal(0, app.btl_chr_flg[4] & 0x20002000);   // a one-time reflection is used up
+        Assert.Equal(0, app.Battle.btl_chr_flg[4] & 0x20002000);   // a one-time reflection is used up
     }
 
     [Fact]
@@ -52,11 +52,11 @@ public class DamageRequestTests
     {
         var rig = Fight();
         var app = rig.App;
-        app.btl_act_que_tbl[0] = 4;   // an enemy attacks member 1
+        app.Battle.btl_act_que_tbl[0] = 4;   // an enemy attacks member 1
         rig.WithEffect(1, 96, 100, () =>
         {
             Assert.Equal(0, rig.Core.BtlDamageReqCtrl(app, 1, -40, 2, 28, 0, false, -1));
-            Assert.Equal(1, app.atk_kaihi_cnt);
+            Assert.Equal(1, app.Battle.atk_kaihi_cnt);
         });
     }
 
@@ -71,10 +71,10 @@ public class DamageRequestTests
             var rig = new BattleRig(seed: seed);
             rig.Slots([10], [10]);
             var app = rig.App;
-            app.btl_com_dat = 1;
-            app.btl_chr_flg3[4] = 0xC00000;
+            app.Battle.btl_com_dat = 1;
+            app.Battle.btl_chr_flg3[4] = 0xC00000;
             long got = rig.Core.BtlDamageReqCtrl(app, 4, -80, 2, 28, 0, false, -1);
-            Assert.Equal(0, app.btl_chr_flg3[4] & 0xC00000);
+            Assert.Equal(0, app.Battle.btl_chr_flg3[4] & 0xC00000);
             seen.Add(got);
         }
         Assert.Equal([-1L, 0L], seen.Order());
@@ -88,7 +88,7 @@ public class DamageRequestTests
         rig.Core.BtlDamageReqCtrl(app, 4, -10, 2, 28, 5, false, -1);
         rig.Core.BtlDamageReqCtrl(app, 4, -11, 2, 28, 5, false, -1);
         Assert.Equal([5, 6], rig.Queue().Select(q => q.Wait));
-        Assert.NotEqual(app.req_dam_tbl[0]![5], app.req_dam_tbl[1]![5]);
+        Assert.NotEqual(app.Battle.req_dam_tbl[0]![5], app.Battle.req_dam_tbl[1]![5]);
 
         var off = Fight(effects: false);
         off.Core.BtlDamageReqCtrl(off.App, 4, -10, 2, 28, 5, false, -1);
@@ -100,7 +100,7 @@ public class DamageRequestTests
     {
         var rig = Fight();
         var app = rig.App;
-        app.over_kill_num[4] = 1;
+        app.Battle.over_kill_num[4] = 1;
         rig.Core.BtlDamageReqCtrl_O(app, 4, -20, 10, 0, false, -1);
         Assert.Equal([(4, 0L, 23, 10), (4, -20L, 0, 26)], rig.Queue());
     }
@@ -118,7 +118,7 @@ public class DamageRequestTests
             for (int i = 0; i < 605; i++) rig.Core.BtlDamageReq(app, -1, 28, 0, i % 13, 0, 0);
         }
         finally { Orvenne.Engine.EngineLog.Sink = keep; }
-        Assert.Equal(600, app.dam_req_idx_max);
+        Assert.Equal(600, app.Battle.dam_req_idx_max);
         Assert.Single(lines, l => l.Contains("full"));
         // One action: 13 targets with at most 8 markers each (critical or weakness, two ailment
         // slots, four stat markers, a spacer), plus every hit of the most-hitting skill with its

@@ -11,9 +11,9 @@ public class SkillPowerTests
         var rig = new BattleRig();
         rig.Slots([10, 10], [10, 10]);
         var app = rig.App;
-        app.btl_act_que_tbl[0] = 0;
-        app.selectSkillIdx = 0;
-        app.btl_com_dat = 9;
+        app.Battle.btl_act_que_tbl[0] = 0;
+        app.Battle.selectSkillIdx = 0;
+        app.Battle.btl_com_dat = 9;
         return rig;
     }
 
@@ -26,11 +26,11 @@ public class SkillPowerTests
         using var rig = Battle();
         var app = rig.App;
         rig.Swap(GDAT.skill_data_tbl, 0, Skill(-1, 150));
-        app.btl_chr_atk[0] = 1;
-        app.btl_chr_def[4] = 30000;
+        app.Battle.btl_chr_atk[0] = 1;
+        app.Battle.btl_chr_def[4] = 30000;
         Assert.Equal(1, rig.Core.BtlSkillDamageGetSub(app, 0, 4));
-        app.btl_chr_atk[0] = app.btl_chr_atk2[0] = app.btl_chr_atk3[0] = 32000;
-        app.btl_chr_def[4] = 1;
+        app.Battle.btl_chr_atk[0] = app.Battle.btl_chr_atk2[0] = app.Battle.btl_chr_atk3[0] = 32000;
+        app.Battle.btl_chr_def[4] = 1;
         Assert.Equal(999_999_999, rig.Core.BtlSkillDamageGetSub(app, 0, 4));
     }
 
@@ -41,9 +41,9 @@ public class SkillPowerTests
         var app = rig.App;
         rig.Swap(GDAT.skill_data_tbl, 0, Skill(42, 200));
         Assert.Equal(200, rig.Core.BtlSkillIryokuGet(app, 0, 4));
-        app.btl_chr_hp_write[0] = 50;
+        app.Battle.btl_chr_hp_write[0] = 50;
         Assert.Equal(100, rig.Core.BtlSkillIryokuGet(app, 0, 4));
-        app.btl_chr_hp_max[0] = 0;   // a maximum of 0 gives 0
+        app.Battle.btl_chr_hp_max[0] = 0;   // a maximum of 0 gives 0
         Assert.Equal(0, rig.Core.BtlSkillIryokuGet(app, 0, 4));
     }
 
@@ -55,7 +55,7 @@ public class SkillPowerTests
         rig.Swap(GDAT.skill_data_tbl, 0, Skill(599, 100, c10: 10));
         int[] p = [.. Enumerable.Range(0, 3).Select(_ => rig.Core.BtlSkillIryokuGet(app, 0, 4))];
         Assert.Equal(new[] { 100, 110, 120 }, p);
-        Assert.Equal(30, app.btl_skill_hit_powup[0]);
+        Assert.Equal(30, app.Battle.btl_skill_hit_powup[0]);
         Assert.Equal(100, rig.Core.BtlSkillIryokuGet(app, 0, 5));   // another target counts apart
     }
 
@@ -65,7 +65,7 @@ public class SkillPowerTests
         using var rig = Battle();
         var app = rig.App;
         rig.Swap(GDAT.skill_data_tbl, 0, Skill(592, 100, c10: 25));   // bonus for a target in places 4-7
-        app.btl_chr_area[5] = 16;
+        app.Battle.btl_chr_area[5] = 16;
         Assert.Equal(125, rig.Core.BtlSkillIryokuGet(app, 0, 5));
         Assert.Equal(100, rig.Core.BtlSkillIryokuGet(app, 0, 4));   // cell 12: place 0
         Assert.Equal(100, rig.Core.SkillPowerGet(app, 0, 0, 100, false, 5, true));
@@ -85,7 +85,7 @@ public class SkillPowerTests
         Assert.Equal(130 + 3, rig.Core.SkillPowerGet(app, 0, 211, 100, false, 4, false));   // skill 211 has 3 hits
         rig.V[4295 + c] = 7;
         Assert.Equal((2, 0), (rig.Core.break_skill_lv_get(app, c, 214), rig.Core.break_skill_lv_get(app, c, 215)));
-        app.btl_act_que_tbl[0] = 4;                   // an enemy's turn: no bonuses at all
+        app.Battle.btl_act_que_tbl[0] = 4;                   // an enemy's turn: no bonuses at all
         Assert.Equal(100, rig.Core.SkillPowerGet(app, 0, 211, 100, false, 4, false));
     }
 
@@ -96,11 +96,11 @@ public class SkillPowerTests
         var app = rig.App;
         rig.Swap(GDAT.skill_data_tbl, 0, Skill(259, 100, c10: 97));
         rig.Core.BtlSkillCriticalChk(app, 0, 4, false);
-        Assert.True(app.atk_critical_flg);           // 3 + 97
+        Assert.True(app.Battle.atk_critical_flg);           // 3 + 97
         rig.Swap(GDAT.skill_data_tbl, 0, Skill(40, 100));
-        app.btl_chr_flg2[0] |= 0x200;                // a sure critical, but code 40 never is
+        app.Battle.btl_chr_flg2[0] |= 0x200;                // a sure critical, but code 40 never is
         rig.Core.BtlSkillCriticalChk(app, 0, 4, false);
-        Assert.False(app.atk_critical_flg);
+        Assert.False(app.Battle.atk_critical_flg);
     }
 
     [Fact]
@@ -108,9 +108,9 @@ public class SkillPowerTests
     {
         using var rig = Battle();
         var app = rig.App;
-        app.btl_chr_add_agl[4] = -30;
-        app.btl_chr_add_str[4] = -15;
-        app.btl_chr_add_def[4] = 30;
+        app.Battle.btl_chr_add_agl[4] = -30;
+        app.Battle.btl_chr_add_str[4] = -15;
+        app.Battle.btl_chr_add_def[4] = 30;
         Assert.Equal((2, 3, 1, 2), (rig.Core.GetStatusDownAllNum(app, 4, false), rig.Core.GetStatusDownAllNum(app, 4, true),
             rig.Core.GetStatusUpAllNum(app, 4, false), rig.Core.GetStatusUpAllNum(app, 4, true)));
         rig.Swap(GDAT.skill_data_tbl, 0, [1, 0, 0, 0, 0, 0, 40, 100, 595, -1, 0, 0, 0]);   // use divisor 0, hits 0

@@ -22,22 +22,22 @@ public sealed class BattleScreenDrawTests : IDisposable
     {
         var app = _rig.App;
         app.sys_save[SysSave.BattleEffects] = (sbyte)effects;
-        app.ply_speed = 1;
-        (app.moji_time, app.btl_moji_flg, app.kaiwa_flg, app.result_start_flg) = (40, 0x40, talk, results);
+        app.Battle.ply_speed = 1;
+        (app.Battle.moji_time, app.Battle.btl_moji_flg, app.Battle.kaiwa_flg, app.Battle.result_start_flg) = (40, 0x40, talk, results);
         _rig.Core.BtlMojiDraw(app);
-        Assert.Equal(left, app.moji_time);
-        Assert.Equal(0x40, app.btl_moji_flg);
+        Assert.Equal(left, app.Battle.moji_time);
+        Assert.Equal(0x40, app.Battle.btl_moji_flg);
     }
 
     [Fact]
     public void The_last_frame_of_a_message_clears_its_flags()
     {
         var app = _rig.App;
-        app.ply_speed = 2;
-        (app.moji_time, app.btl_moji_flg) = (2, 0x400);
+        app.Battle.ply_speed = 2;
+        (app.Battle.moji_time, app.Battle.btl_moji_flg) = (2, 0x400);
         _rig.Core.BtlMojiDraw(app);
-        Assert.Equal(0, app.moji_time);
-        Assert.Equal(0, app.btl_moji_flg);
+        Assert.Equal(0, app.Battle.moji_time);
+        Assert.Equal(0, app.Battle.btl_moji_flg);
     }
 
     [Fact]
@@ -45,14 +45,14 @@ public sealed class BattleScreenDrawTests : IDisposable
     {
         var app = _rig.App;
         app.sys_save[SysSave.BattleEffects] = 1;
-        app.ply_speed = 1;
-        (app.btl_pha, app.btl_com_dat, app.btl_act_que_tbl[0], app.area_check) = (7, 1, 0, 13);
-        app.selectSkillIdx = 0;
+        app.Battle.ply_speed = 1;
+        (app.btl_pha, app.Battle.btl_com_dat, app.Battle.btl_act_que_tbl[0], app.Battle.area_check) = (7, 1, 0, 13);
+        app.Battle.selectSkillIdx = 0;
         for (int frame = 0; frame < 3; frame++)
         {
             _rig.Core.btl_main_draw(app);
-            Assert.True(app.BtlMessageDisp[0]);
-            Assert.Equal(_rig.Core.BtlEmyNameGetArea(app, 13), app.BtlMessage[0]);
+            Assert.True(app.Battle.BtlMessageDisp[0]);
+            Assert.Equal(_rig.Core.BtlEmyNameGetArea(app, 13), app.Battle.BtlMessage[0]);
         }
     }
 
@@ -67,8 +67,8 @@ public sealed class BattleScreenDrawTests : IDisposable
     public void An_enemy_shows_its_gauge_while_commands_are_chosen_and_once_hit(int pha, bool tap, int actor, bool hit, bool shown)
     {
         var app = _rig.App;
-        (app.btl_pha, app.tap_key_select, app.btl_act_que_tbl[0]) = (pha, tap, (short)actor);
-        app.dam_bar_write_flg[4] = hit;
+        (app.btl_pha, app.Battle.tap_key_select, app.Battle.btl_act_que_tbl[0]) = (pha, tap, (short)actor);
+        app.Battle.dam_bar_write_flg[4] = hit;
         Assert.Equal(shown, _rig.Core.IsEmyStatusDraw(app, 4));
     }
 
@@ -77,14 +77,14 @@ public sealed class BattleScreenDrawTests : IDisposable
     {
         var app = _rig.App;
         app.btl_pha = 4;
-        app.btl_chr_area[5] = -1;   // an enemy without a cell
-        app.btl_chr_down_x[5] = app.btl_chr_down_y[5] = 99;
+        app.Battle.btl_chr_area[5] = -1;   // an enemy without a cell
+        app.Battle.btl_chr_down_x[5] = app.Battle.btl_chr_down_y[5] = 99;
         _rig.Core.btl_main_draw(app);
         var (px, py) = Orvenne.GDATA.GDAT.CposPair(0);
-        Assert.Equal((short)(px * _rig.Core.screen_width), app.btl_chr_down_x[0]);
-        Assert.Equal((short)((1 - py) * _rig.Core.screen_height), app.btl_chr_down_y[0]);
+        Assert.Equal((short)(px * _rig.Core.screen_width), app.Battle.btl_chr_down_x[0]);
+        Assert.Equal((short)((1 - py) * _rig.Core.screen_height), app.Battle.btl_chr_down_y[0]);
         var (ex, _) = Orvenne.GDATA.GDAT.CposPair(0);   // enemy cell 12 is entry 0
-        Assert.Equal((short)(ex * _rig.Core.screen_width), app.btl_chr_down_x[4]);
-        Assert.Equal((0, 640), ((int)app.btl_chr_down_x[5], (int)app.btl_chr_down_y[5]));
+        Assert.Equal((short)(ex * _rig.Core.screen_width), app.Battle.btl_chr_down_x[4]);
+        Assert.Equal((0, 640), ((int)app.Battle.btl_chr_down_x[5], (int)app.Battle.btl_chr_down_y[5]));
     }
 }

@@ -23,22 +23,22 @@ public sealed class DamageNumberTests : IDisposable
         _rig.Slots([10, 10], [10]);
         _draw = new DrawFixture(core: Core);
         App.sys_save[SysSave.BattleEffects] = 1;
-        App.ply_speed = 1;
-        for (int s = 0; s < 13; s++) App.btl_chr_scale[s, 1] = 4;   // the party's heads: 50 above the down point
+        App.Battle.ply_speed = 1;
+        for (int s = 0; s < 13; s++) App.Battle.btl_chr_scale[s, 1] = 4;   // the party's heads: 50 above the down point
         Place(0, 300, 500);
         Place(Enemy, 600, 300);
     }
 
     public void Dispose() => _rig.Dispose();
 
-    private void Place(int slot, int x, int y) => (App.btl_chr_down_x[slot], App.btl_chr_down_y[slot]) = ((short)x, (short)y);
+    private void Place(int slot, int x, int y) => (App.Battle.btl_chr_down_x[slot], App.Battle.btl_chr_down_y[slot]) = ((short)x, (short)y);
 
     // A request, and the frame of its start delay (with effects on the queue gives each new number one).
     private int Req(long value, int target, int kind = 0, int time = 40)
     {
         Assert.True(Core.BtlDamageReq(App, value, time, target == Enemy ? 0 : Enemy, target, kind, 0));
-        int row = App.dam_req_idx_max - 1;
-        if (App.req_dam_tbl[row]![4] > 0) Frame();
+        int row = App.Battle.dam_req_idx_max - 1;
+        if (App.Battle.req_dam_tbl[row]![4] > 0) Frame();
         return row;
     }
 
@@ -58,28 +58,28 @@ public sealed class DamageNumberTests : IDisposable
     [Fact]
     public void A_loss_shows_at_its_target_and_reaches_the_shown_HP_and_the_hit_count_once()
     {
-        int hp = App.btl_chr_hp_write[Enemy];
+        int hp = App.Battle.btl_chr_hp_write[Enemy];
         int row = Req(-12, Enemy);
         var first = Frame();
         Assert.Equal("12", Digits(first));
         Assert.All(first, p => Assert.InRange(p.X + p.W / 2, 600 - 50, 600 + 50));   // its stacking place shifts it a little
-        Assert.Equal(hp - 12, App.btl_chr_hp_write[Enemy]);
+        Assert.Equal(hp - 12, App.Battle.btl_chr_hp_write[Enemy]);
         for (int i = 0; i < 10; i++) Frame();
-        Assert.Equal(hp - 12, App.btl_chr_hp_write[Enemy]);
-        Assert.Equal(1, App.skl_combo_draw_num_sub);
-        Assert.True(App.skl_combo_num_flg);
-        Assert.True(App.dam_bar_write_flg[Enemy]);
-        Assert.NotEqual(-1, App.req_dam_tbl[row]![3]);
+        Assert.Equal(hp - 12, App.Battle.btl_chr_hp_write[Enemy]);
+        Assert.Equal(1, App.Battle.skl_combo_draw_num_sub);
+        Assert.True(App.Battle.skl_combo_num_flg);
+        Assert.True(App.Battle.dam_bar_write_flg[Enemy]);
+        Assert.NotEqual(-1, App.Battle.req_dam_tbl[row]![3]);
     }
 
     [Fact]
     public void A_request_for_a_target_already_at_0_HP_is_dropped_unshown()
     {
-        App.btl_chr_hp[Enemy] = 0;
+        App.Battle.btl_chr_hp[Enemy] = 0;
         int row = Req(-30, Enemy);
         Assert.Empty(Frame());
-        Assert.Equal(-1, App.req_dam_tbl[row]![3]);
-        Assert.Equal(0, App.skl_combo_draw_num_sub);
+        Assert.Equal(-1, App.Battle.req_dam_tbl[row]![3]);
+        Assert.Equal(0, App.Battle.skl_combo_draw_num_sub);
     }
 
     [Theory]
@@ -90,9 +90,9 @@ public sealed class DamageNumberTests : IDisposable
         App.sys_save[SysSave.BattleEffects] = (sbyte)effects;
         int row = Req(-345, Enemy);
         int n = 0;
-        while (App.req_dam_tbl[row]![3] != -1 && n < 100) { Frame(); n++; }
+        while (App.Battle.req_dam_tbl[row]![3] != -1 && n < 100) { Frame(); n++; }
         Assert.Equal(frames, n);
-        Assert.Equal(0, App.req_dam_tbl[row]![7]);
+        Assert.Equal(0, App.Battle.req_dam_tbl[row]![7]);
         Assert.Empty(Frame());
     }
 
@@ -123,8 +123,8 @@ public sealed class DamageNumberTests : IDisposable
         var draw = new DrawFixture(core: rig.Core);
         var app = rig.App;
         app.sys_save[SysSave.BattleEffects] = 1;
-        app.ply_speed = 1;
-        (app.btl_chr_down_x[Enemy], app.btl_chr_down_y[Enemy]) = (600, 300);
+        app.Battle.ply_speed = 1;
+        (app.Battle.btl_chr_down_x[Enemy], app.Battle.btl_chr_down_y[Enemy]) = (600, 300);
         rig.Core.BtlDamageReq(app, -3456, 40, 0, Enemy, 0, 0);
         List<DrawFixture.Piece> four = [];
         for (int i = 0; i < 5; i++)
@@ -142,20 +142,20 @@ public sealed class DamageNumberTests : IDisposable
         { "plain hit", 0, null, 0 },
         { "kind 8", 8, null, 1 },
         { "kind 36", 36, null, 1 },
-        { "cannot fall", 0, a => a.btl_chr_flg[0] |= 0x80000, 1 },
-        { "one-time endure", 0, a => { a.btl_chr_flg[0] |= 0x100000; a.kuisibariWriteFlg = true; }, 1 },
+        { "cannot fall", 0, a => a.Battle.btl_chr_flg[0] |= 0x80000, 1 },
+        { "one-time endure", 0, a => { a.Battle.btl_chr_flg[0] |= 0x100000; a.Battle.kuisibariWriteFlg = true; }, 1 },
     };
 
     [Theory]
     [MemberData(nameof(Endure))]
     public void Some_losses_leave_1_HP(string why, int kind, Action<gameSystem.GameLib>? set, int left)
     {
-        App.btl_chr_hp_write[0] = 10;
+        App.Battle.btl_chr_hp_write[0] = 10;
         set?.Invoke(App);
         Req(-50, 0, kind);
         Frame();
-        Assert.True(left == App.btl_chr_hp_write[0], why);
-        if (left == 1 && App.kuisibariWriteFlg) Assert.Fail("the one-time endure is used up");
+        Assert.True(left == App.Battle.btl_chr_hp_write[0], why);
+        if (left == 1 && App.Battle.kuisibariWriteFlg) Assert.Fail("the one-time endure is used up");
     }
 
     [Fact]
@@ -163,41 +163,41 @@ public sealed class DamageNumberTests : IDisposable
     {
         _rig.WithEffect(0, 85, 1, () =>
         {
-            App.btl_chr_hp_write[0] = 2;
+            App.Battle.btl_chr_hp_write[0] = 2;
             Req(-50, 0);
             Frame();
-            Assert.Equal(1, App.btl_chr_hp_write[0]);
+            Assert.Equal(1, App.Battle.btl_chr_hp_write[0]);
             Req(-50, 0);
             Frame();
-            Assert.Equal(0, App.btl_chr_hp_write[0]);
+            Assert.Equal(0, App.Battle.btl_chr_hp_write[0]);
         });
     }
 
     [Fact]
     public void A_recovery_above_the_maximum_stops_at_the_maximum_in_its_frame()
     {
-        (App.btl_chr_hp_max[0], App.btl_chr_hp_write[0]) = (100, 90);
+        (App.Battle.btl_chr_hp_max[0], App.Battle.btl_chr_hp_write[0]) = (100, 90);
         Req(50, 0);
         Assert.Equal("50", Digits(Frame()));
-        Assert.Equal(100, App.btl_chr_hp_write[0]);
+        Assert.Equal(100, App.Battle.btl_chr_hp_write[0]);
     }
 
     [Fact]
     public void Hits_combos_and_the_second_total_stay_within_their_limits()
     {
-        App.skl_combo_draw_num_sub = 998;
-        App.skl_combo_num = 997;
+        App.Battle.skl_combo_draw_num_sub = 998;
+        App.Battle.skl_combo_num = 997;
         Core.BtlDamageHitCountUp(App, 0, Enemy, 0);
         Core.BtlDamageHitCountUp(App, 0, Enemy, 0);
-        Assert.Equal(999, App.skl_combo_draw_num_sub);
+        Assert.Equal(999, App.Battle.skl_combo_draw_num_sub);
         Core.BtlComboNumForDrawCtrlAdd(App, 5, true);
-        Assert.Equal((999, 999), (App.skl_combo_draw_num_sub, App.skl_combo_num));
+        Assert.Equal((999, 999), (App.Battle.skl_combo_draw_num_sub, App.Battle.skl_combo_num));
         Core.BtlDamageHitCountUp(App, 0, Enemy, 26);   // a kind that is no hit
-        App.btl_total_dam2 = 999_999_990;
+        App.Battle.btl_total_dam2 = 999_999_990;
         Core.BtlTotalDamageUpdate(App, Enemy, 0, 100);
-        Assert.Equal(999_999_999, App.btl_total_dam2);
+        Assert.Equal(999_999_999, App.Battle.btl_total_dam2);
         Core.BtlTotalDamageUpdate(App, Enemy, 8, 100);   // kind 8 is not added
-        Assert.Equal(999_999_999, App.btl_total_dam2);
+        Assert.Equal(999_999_999, App.Battle.btl_total_dam2);
     }
     [Fact]
     public void The_battle_sheets_digits_come_first_the_number_sheets_stand_in_and_without_both_nothing_is_drawn_and_logged_once()

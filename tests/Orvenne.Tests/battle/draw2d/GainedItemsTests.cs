@@ -12,11 +12,11 @@ public sealed class GainedItemsTests
         using var rig = new BattleRig();
         var draw = new DrawFixture(core: rig.Core);
         var app = rig.App;
-        app.takara_get_set_idx = 2;
-        (app.takara_get_item_idx[0], app.takara_get_item_idx[1], app.takara_get_item_idx[2], app.takara_get_item_idx[3]) = (1, 3, 2, 1);
+        app.Battle.takara_get_set_idx = 2;
+        (app.Battle.takara_get_item_idx[0], app.Battle.takara_get_item_idx[1], app.Battle.takara_get_item_idx[2], app.Battle.takara_get_item_idx[3]) = (1, 3, 2, 1);
         List<DrawFixture.Piece> Drawn(int opening)
         {
-            app.takara_win_anime_time = opening;
+            app.Battle.takara_win_anime_time = opening;
             rig.Core.req_init();
             rig.Core.BtlGetItemDraw(app);
             return draw.Pieces();

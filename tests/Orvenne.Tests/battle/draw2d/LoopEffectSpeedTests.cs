@@ -14,17 +14,17 @@ public sealed class LoopEffectSpeedTests
         var app = s.Core.gameLibWork;
         ParticleSystem Ps() => ParticleSystem.AddTo(s.Obj("ps"), null);
         var (marker, unloaded, enchant) = (Ps(), Ps(), Ps());
-        app.targetAreaEfePS[0] = [marker];
-        app.isTargetAreaEfeLoad[0] = true;
-        app.targetAreaEfePS[1] = [unloaded];
-        app.enaWepEfePS[2] = [enchant, null];
-        app.isEnaWepEfeLoad[2] = true;
-        (app.old_ply_speed, app.ply_speed) = (1f, 3f);
+        app.Battle.targetAreaEfePS[0] = [marker];
+        app.Battle.isTargetAreaEfeLoad[0] = true;
+        app.Battle.targetAreaEfePS[1] = [unloaded];
+        app.Battle.enaWepEfePS[2] = [enchant, null];
+        app.Battle.isEnaWepEfeLoad[2] = true;
+        (app.Battle.old_ply_speed, app.Battle.ply_speed) = (1f, 3f);
         s.Core.BtlLoopEffectSpeedReset(app);
-        (app.old_ply_speed, app.ply_speed) = (3f, 1.5f);
+        (app.Battle.old_ply_speed, app.Battle.ply_speed) = (3f, 1.5f);
         s.Core.BtlLoopEffectSpeedReset(app);
         Assert.Equal((1.5f, 1f, 1.5f), (marker.Main.SimulationSpeed, unloaded.Main.SimulationSpeed, enchant.Main.SimulationSpeed));
-        app.old_ply_speed = 0;   // no ratio to take: nothing changes
+        app.Battle.old_ply_speed = 0;   // no ratio to take: nothing changes
         s.Core.BtlLoopEffectSpeedReset(app);
         Assert.Equal(1.5f, marker.Main.SimulationSpeed);
     }

@@ -23,11 +23,11 @@ public sealed class MessageLineTests : IDisposable
     public void Message_lines_take_the_skill_colour_or_the_message_colour(int time, bool skill, int time2, string line0, string line1)
     {
         var app = _rig.App;
-        (app.btl_msg_log_tbl, app.btl_msg_log_time, app.btl_skl_msg_flg) = ("one", time, skill);
-        (app.btl_msg_log_tbl2, app.btl_msg_log_time2) = ("two", time2);
-        app.BtlMessageDisp[1] = true;   // last frame's line goes unless handed again
+        (app.Battle.btl_msg_log_tbl, app.Battle.btl_msg_log_time, app.Battle.btl_skl_msg_flg) = ("one", time, skill);
+        (app.Battle.btl_msg_log_tbl2, app.Battle.btl_msg_log_time2) = ("two", time2);
+        app.Battle.BtlMessageDisp[1] = true;   // last frame's line goes unless handed again
         _rig.Core.BtlMessageDraw(app);
-        string Line(int i) => app.BtlMessageDisp[i] ? $"{app.BtlMessage[i]}/{app.BtlMessageColor[i]:X6}" : "";
+        string Line(int i) => app.Battle.BtlMessageDisp[i] ? $"{app.Battle.BtlMessage[i]}/{app.Battle.BtlMessageColor[i]:X6}" : "";
         Assert.Equal(line0, Line(0));
         Assert.Equal(line1, Line(1));
     }
@@ -36,11 +36,11 @@ public sealed class MessageLineTests : IDisposable
     public void A_members_attack_command_covers_its_weapons_range_other_commands_their_own()
     {
         var app = _rig.App;
-        app.nor_atk_all_flg = true;   // a normal attack that reaches every enemy
-        app.btl_com_dat = 1;
+        app.Battle.nor_atk_all_flg = true;   // a normal attack that reaches every enemy
+        app.Battle.btl_com_dat = 1;
         Assert.Equal(22, _rig.Core.BtlAttackRangeChangeCheck(app, 0, 0));
-        Assert.Equal(0, _rig.Core.BtlAttackRangeChangeCheck(app, app.btl_ply_max, 0));   // an enemy's attack keeps it
-        app.btl_com_dat = 2;
+        Assert.Equal(0, _rig.Core.BtlAttackRangeChangeCheck(app, app.Battle.btl_ply_max, 0));   // an enemy's attack keeps it
+        app.Battle.btl_com_dat = 2;
         Assert.Equal(3, _rig.Core.BtlAttackRangeChangeCheck(app, 0, 3));
     }
 }

@@ -23,7 +23,7 @@ public sealed class TargetMarkerTests : IDisposable
     public TargetMarkerTests()
     {
         _rig.Slots([10, 10], [10]);
-        App.player_max = 4;
+        App.Battle.player_max = 4;
         for (int k = 0; k < TARGET_MARKERS; k++)
         {
             var o = _scene.Create("marker" + k);
@@ -32,24 +32,24 @@ public sealed class TargetMarkerTests : IDisposable
             var p = ParticleSystem.AddTo(child, null);
             p.Main.StartSizeXMultiplier = p.Main.StartSizeYMultiplier = 0.5f;
             o.SetActive(false);
-            App.targetAreaEfe[k] = o;
-            App.isTargetAreaEfeLoad[k] = true;
-            App.targetAreaEfePS[k] = [.. o.GetComponentsInChildren<ParticleSystem>(true)];
+            App.Battle.targetAreaEfe[k] = o;
+            App.Battle.isTargetAreaEfeLoad[k] = true;
+            App.Battle.targetAreaEfePS[k] = [.. o.GetComponentsInChildren<ParticleSystem>(true)];
         }
-        App.targetAreaEfeDefSizeX[0] = App.targetAreaEfeDefSizeZ[0] = 0.5f;
+        App.Battle.targetAreaEfeDefSizeX[0] = App.Battle.targetAreaEfeDefSizeZ[0] = 0.5f;
     }
 
     public void Dispose() => _rig.Dispose();
 
-    private SceneObject M(int k) => (SceneObject)App.targetAreaEfe[k]!;
+    private SceneObject M(int k) => (SceneObject)App.Battle.targetAreaEfe[k]!;
 
     [Fact]
     public void The_markers_follow_the_aimed_cell_and_are_laid_out_again_only_when_it_changes_or_after_a_reset()
     {
         Core.TargetAreaEfectRset(App, 1);
-        App.area_check = 13;
-        Array.Fill(App.selAreaPtnID, -1);
-        (App.selAreaPtnID[1], App.selAreaPtnID[5]) = (0, 1);
+        App.Battle.area_check = 13;
+        Array.Fill(App.Battle.selAreaPtnID, -1);
+        (App.Battle.selAreaPtnID[1], App.Battle.selAreaPtnID[5]) = (0, 1);
         Core.TargetAreaEffectCtrl(App);
         Assert.True(M(0).ActiveSelf);
         Assert.True(M(6).ActiveSelf);
@@ -69,34 +69,34 @@ public sealed class TargetMarkerTests : IDisposable
     [Fact]
     public void Against_a_single_large_enemy_the_aimed_marker_is_three_times_larger_and_mirrored()
     {
-        App.monster_dat_tbl[0]![1] = 2;
+        App.Battle.monster_dat_tbl[0]![1] = 2;
         Core.TargetAreaEfectRset(App, 1);
         Assert.Equal(new Vector3(-3, 3, 3), M(0).Transform.LocalScale);
-        Assert.Equal(1.5f, ((ParticleSystem)App.targetAreaEfePS[0]![1]!).Main.StartSizeXMultiplier, 3);
+        Assert.Equal(1.5f, ((ParticleSystem)App.Battle.targetAreaEfePS[0]![1]!).Main.StartSizeXMultiplier, 3);
         Assert.Equal(new Vector3(-1, 1, 1), M(3).Transform.LocalScale);
         Core.TargetAreaEfectRset(App, 0);
         Assert.Equal(Vector3.One, M(0).Transform.LocalScale);
-        Assert.Equal(0.5f, ((ParticleSystem)App.targetAreaEfePS[0]![1]!).Main.StartSizeXMultiplier, 3);
+        Assert.Equal(0.5f, ((ParticleSystem)App.Battle.targetAreaEfePS[0]![1]!).Main.StartSizeXMultiplier, 3);
     }
 
     [Fact]
     public void The_aimed_marker_stands_under_the_enemy_in_the_cell_where_its_size_class_places_it()
     {
         // A two-cell enemy (size class 6) in cells 12 and 13: its model stands on its block's place, not on cell 12's.
-        App.monster_dat_tbl[0]![1] = 6;
+        App.Battle.monster_dat_tbl[0]![1] = 6;
         Core.BtlEmyAreaDataSet(App, 12, 4, 6);
         var home = new Vector3(Core.BtlEmyPositionDataGet(App, 4, 0, 0), Core.BtlEmyPositionDataGet(App, 4, 0, 1), Core.BtlEmyPositionDataGet(App, 4, 0, 2));
         Assert.NotEqual(new Vector3(1.2f, 0, 0.6f), home);
         Core.TargetAreaEfectRset(App, 1);
-        Array.Fill(App.selAreaPtnID, -1);
+        Array.Fill(App.Battle.selAreaPtnID, -1);
         foreach (int cell in new[] { 12, 13 })
         {
-            App.area_check = cell;
+            App.Battle.area_check = cell;
             Core.TargetAreaEffectCtrl(App);
             Assert.Equal(home, M(0).Transform.LocalPosition);
         }
         // An empty cell keeps the cell's own place.
-        App.area_check = 14;
+        App.Battle.area_check = 14;
         Core.TargetAreaEffectCtrl(App);
         Assert.Equal(new Vector3(1.6f, 0, 9), M(0).Transform.LocalPosition);
     }
@@ -104,11 +104,11 @@ public sealed class TargetMarkerTests : IDisposable
     [Fact]
     public void A_marker_that_failed_to_load_is_skipped()
     {
-        App.isTargetAreaEfeLoad[6] = false;
-        App.targetAreaEfe[6] = null;
+        App.Battle.isTargetAreaEfeLoad[6] = false;
+        App.Battle.targetAreaEfe[6] = null;
         Core.TargetAreaEfectRset(App, 1);
-        App.area_check = 13;
-        Array.Fill(App.selAreaPtnID, 1);
+        App.Battle.area_check = 13;
+        Array.Fill(App.Battle.selAreaPtnID, 1);
         Core.TargetAreaEffectCtrl(App);
         Assert.True(M(5).ActiveSelf);
         Assert.True(M(7).ActiveSelf);

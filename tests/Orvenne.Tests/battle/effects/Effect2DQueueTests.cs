@@ -60,14 +60,14 @@ public sealed class Effect2DQueueTests
         var core = s.Core;
         var app = core.gameLibWork;
         short[] list = [5, 5, 7, -1, 5, 8];
-        Array.Copy(list, app.btl_tag_set_tbl, list.Length);
-        app.tag_set_idx_max = list.Length;
-        Array.Fill(app.btl_req_wait_time, (short)99);
+        Array.Copy(list, app.Battle.btl_tag_set_tbl, list.Length);
+        app.Battle.tag_set_idx_max = list.Length;
+        Array.Fill(app.Battle.btl_req_wait_time, (short)99);
         app.sys_save[SysSave.BattleEffects] = 0;
         core.BtlEffectWaitSet(app, 0);
-        Assert.All(app.btl_req_wait_time, w => Assert.Equal(99, w));
+        Assert.All(app.Battle.btl_req_wait_time, w => Assert.Equal(99, w));
         app.sys_save[SysSave.BattleEffects] = 1;
         core.BtlEffectWaitSet(app, 0);
-        Assert.Equal((0, 10, 20), (app.btl_req_wait_time[5], app.btl_req_wait_time[7], app.btl_req_wait_time[8]));
+        Assert.Equal((0, 10, 20), (app.Battle.btl_req_wait_time[5], app.Battle.btl_req_wait_time[7], app.Battle.btl_req_wait_time[8]));
     }
 }

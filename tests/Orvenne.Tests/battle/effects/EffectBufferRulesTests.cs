@@ -28,11 +28,11 @@ public sealed class EffectBufferRulesTests : IDisposable
         var bytes = t.ToJson();
         PresentationAsset.Read = n => n == EffectWorkTable.ResourceName ? bytes : null;
         EffectWorkTable.Reset();
-        App.btl_ply_max = 4;
-        App.btl_chr_max = 7;
+        App.Battle.btl_ply_max = 4;
+        App.Battle.btl_chr_max = 7;
         G.efe_all_reset();
         Array.Fill(G.shared_data.one_draw_efe_idx, (short)-1);
-        Array.Fill(App.btlChrObjCenterBoneTransformIdx, (short)-1);
+        Array.Fill(App.Battle.btlChrObjCenterBoneTransformIdx, (short)-1);
         G.req_efe_idx = G.requestEfectCounter = 0;
     }
 
@@ -87,10 +87,10 @@ public sealed class EffectBufferRulesTests : IDisposable
         Assert.Equal(2, G.shared_data.effect_data_num);   // the skipped link is not counted
 
         G.efe_all_reset();
-        App.btl_req_wait_time[1] = 9;
+        App.Battle.btl_req_wait_time[1] = 9;
         Req(5100, mode: 2);
         Assert.Equal(3, No.Count(n => n != -1));
-        Assert.Equal(0, App.btl_req_wait_time[1]);
+        Assert.Equal(0, App.Battle.btl_req_wait_time[1]);
         Assert.True(G.one_draw_efe_chk(41, 10));
 
         G.efe_all_reset();
@@ -137,7 +137,7 @@ public sealed class EffectBufferRulesTests : IDisposable
         var chr = scene.Create("chr");
         scene.Create("hips", chr).Transform.LocalPosition = new Vector3(1.5f, 0.75f, -2f);
         GSYS.cobj3d_tbl[1] = chr;
-        App.btlChrObjCenterBoneTransformIdx[1] = 1;
+        App.Battle.btlChrObjCenterBoneTransformIdx[1] = 1;
         App.efe_ofs_pos[0] = 140;
         Req(50, mode: 2, x: 10);
         Assert.Equal((290, 75, -200), (G.shared_data.efe_buff_data_x[5], G.shared_data.efe_buff_data_y[5], G.shared_data.efe_buff_data_z[5]));
@@ -193,7 +193,7 @@ public sealed class EffectPositionTests
     {
         using var rig = new BattleRig();
         var (g, app) = (rig.Core, rig.App);
-        app.player_max = 4;
+        app.Battle.player_max = 4;
         int[] row = new int[3], first = new int[3], own = new int[3], p = new int[3];
         g.pos_mov_efe_set(app, 0, 6, row);       // party cell 6: its row starts at cell 4
         g.pos_kiyun_pos_set(app, 4, first);
@@ -214,9 +214,9 @@ public sealed class EffectPositionTests
     public void One_step_in_front_stays_within_7(int idx, short width, float x)
     {
         using var rig = new BattleRig();
-        rig.App.btl_ply_max = 4;
-        rig.App.btl_chr_max = 7;
-        rig.App.btl_chr_width[idx] = width;
+        rig.App.Battle.btl_ply_max = 4;
+        rig.App.Battle.btl_chr_max = 7;
+        rig.App.Battle.btl_chr_width[idx] = width;
         Assert.Equal(x, rig.Core.btl_chr_ippo_temae_get(rig.App, new Vector3(3, 5, 2), idx).X);
         Assert.Equal(0f, rig.Core.btl_chr_ippo_temae_get(rig.App, new Vector3(3, 5, 2), idx).Y);
     }

@@ -129,8 +129,8 @@ public sealed class EffectCatalogueTests : IDisposable
             g.BtlCamera3D();
             var cam = (ItweenCamera)g.iCamera!;
             g.efe_all_reset();
-            app.btl_ply_max = 4;
-            app.btl_chr_max = 7;
+            app.Battle.btl_ply_max = 4;
+            app.Battle.btl_chr_max = 7;
             g.req_efe_idx = g.req_efe_idx2 = g.requestEfectCounter = 0;
             g.efe_req(EffectCatalogue.CriticalHit, 0, 0, 0, 0, 0, 0, 1f, default, default, true);
             float lowest = 1, widest = 0;
@@ -160,8 +160,8 @@ public sealed class EffectCatalogueTests : IDisposable
         g.particleReqObj.Scene = _s.Scene;
         g.efe_all_reset();
         Array.Fill(g.shared_data.one_draw_efe_idx, (short)-1);
-        app.btl_ply_max = 4;
-        app.btl_chr_max = 7;
+        app.Battle.btl_ply_max = 4;
+        app.Battle.btl_chr_max = 7;
         g.req_efe_idx = g.req_efe_idx2 = g.requestEfectCounter = 0;
 
         g.effect_request_sub(app, 88, 100, 50, 200, 5, 10, 1f, 0, Vector3.Zero, new Vector3(1, 0.5f, 2), 17, true, 0);  // a hit

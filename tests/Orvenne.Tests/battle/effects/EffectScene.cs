@@ -31,8 +31,8 @@ internal sealed class EffectScene : IDisposable
 
     public float Speed
     {
-        get => Core.gameLibWork.ply_speed;
-        set => Core.gameLibWork.ply_speed = value;
+        get => Core.gameLibWork.Battle.ply_speed;
+        set => Core.gameLibWork.Battle.ply_speed = value;
     }
 
     public SceneObject Obj(string name = "fx", SceneObject? parent = null, Vector3? at = null)

@@ -59,7 +59,7 @@ public class EncounterTests
                 var rig = Rig(seed);
                 rig.Core.BtlEmyDatainit(rig.App);
                 rig.Core.BtlEmyGroupSet(rig.App, 3);
-                short[] g = rig.App.now_monster_group_tbl;
+                short[] g = rig.App.Battle.now_monster_group_tbl;
                 Assert.True(g.Count(m => m == 5) <= 1, $"seed {seed}: {string.Join(',', g)}");
                 Assert.Equal(4, g.Count(m => m >= 0));
             }
@@ -75,7 +75,7 @@ public class EncounterTests
             var rig = Rig();
             rig.Core.BtlEmyDatainit(rig.App);
             rig.Core.BtlEmyGroupSet(rig.App, 7);
-            Assert.Equal([0, -1, -1, -1, -1, -1, -1, -1, -1], rig.App.now_monster_group_tbl);
+            Assert.Equal([0, -1, -1, -1, -1, -1, -1, -1, -1], rig.App.Battle.now_monster_group_tbl);
         });
     }
 
@@ -87,7 +87,7 @@ public class EncounterTests
             var rig = Rig();
             rig.Core.BtlEmyDatainit(rig.App);
             rig.Core.BtlEmyGroupSet(rig.App, 999);
-            Assert.All(rig.App.now_monster_group_tbl, m => Assert.Equal(-1, m));
+            Assert.All(rig.App.Battle.now_monster_group_tbl, m => Assert.Equal(-1, m));
         });
     }
 
@@ -104,7 +104,7 @@ public class EncounterTests
     {
         var rig = new BattleRig();
         rig.Core.BtlEmyAreaDataDeleteAll(rig.App);
-        rig.App.btl_ply_max = 4;
+        rig.App.Battle.btl_ply_max = 4;
         Assert.Equal(area, rig.Core.BtlEmySetAreaGet(rig.App, size, 0, 1));
     }
 
@@ -133,18 +133,18 @@ public class EncounterTests
             // Monster 5 is level 2 and monster 10 level 3 (+ random steps 0-3); party average = stored level + 1.
             var rig = MadeBattle(level: 29, seed: 4, instantWinOption: true);
             var app = rig.App;
-            int expected = 30 - app.btl_emy_max_lv + 4 - 2;
+            int expected = 30 - app.Battle.btl_emy_max_lv + 4 - 2;
             for (int s = 4; s < 6; s++)
             {
-                if ((app.btl_chr_flg2[s] & 0x400000) != 0) expected -= 10;
-                if ((app.btl_chr_flg2[s] & 0x400) != 0) expected -= 5;
+                if ((app.Battle.btl_chr_flg2[s] & 0x400000) != 0) expected -= 10;
+                if ((app.Battle.btl_chr_flg2[s] & 0x400) != 0) expected -= 5;
             }
-            Assert.Equal(30, app.btl_chr_lv_ave);
-            Assert.Equal(expected, app.btl_short_cut_num);
-            Assert.Equal(app.btl_short_cut_num, app.btl_short_cut_num_keep);
+            Assert.Equal(30, app.Battle.btl_chr_lv_ave);
+            Assert.Equal(expected, app.Battle.btl_short_cut_num);
+            Assert.Equal(app.Battle.btl_short_cut_num, app.Battle.btl_short_cut_num_keep);
 
             var off = MadeBattle(level: 29, seed: 4, instantWinOption: false);
-            Assert.Equal(0, off.App.btl_short_cut_num);
+            Assert.Equal(0, off.App.Battle.btl_short_cut_num);
         });
     }
 
@@ -162,23 +162,23 @@ public class EncounterTests
                 var rig = MadeBattle(level: 30, seed: seed, instantWinOption: true, before: _ => GDAT.storyHensuChkTbl = [[-1, 0], [-1, 0]]);
                 var app = rig.App;
                 int grand = 0, rapid = 0;
-                for (int s = 4; s < app.btl_chr_max; s++)
+                for (int s = 4; s < app.Battle.btl_chr_max; s++)
                 {
-                    if ((app.btl_chr_flg2[s] & 0x400000) != 0) grand++;
-                    if ((app.btl_chr_flg2[s] & 0x400) != 0) rapid++;
+                    if ((app.Battle.btl_chr_flg2[s] & 0x400000) != 0) grand++;
+                    if ((app.Battle.btl_chr_flg2[s] & 0x400) != 0) rapid++;
                 }
                 if (grand == 0 || rapid == 0) continue;
                 Assert.Equal(1, grand);   // at most one Grand per battle
-                int margin = app.btl_chr_lv_ave - GDAT.EmyLvForShortCut(Enumerable.Range(0, 6).Max(k => app.btl_emy_lv[k]), 1) + 4 - 6;
-                Assert.Equal(margin - 10 * grand - 5 * rapid, app.btl_short_cut_num);
+                int margin = app.Battle.btl_chr_lv_ave - GDAT.EmyLvForShortCut(Enumerable.Range(0, 6).Max(k => app.Battle.btl_emy_lv[k]), 1) + 4 - 6;
+                Assert.Equal(margin - 10 * grand - 5 * rapid, app.Battle.btl_short_cut_num);
                 // The retry rebuilds the enemies from the recorded marks.
-                int[] flags = app.btl_chr_flg2[4..10];
-                app.btl_retry_flg = 1;
+                int[] flags = app.Battle.btl_chr_flg2[4..10];
+                app.Battle.btl_retry_flg = 1;
                 rig.Core.BtlInit(app);
-                app.btl_retry_flg = 1;
+                app.Battle.btl_retry_flg = 1;
                 rig.Core.PhaBtlInitPlyMake(app, 0);
                 rig.Core.PhaBtlInitEmyMake(app, 0);
-                Assert.Equal(flags.Select(f => f & 0x400400), app.btl_chr_flg2[4..10].Select(f => f & 0x400400));
+                Assert.Equal(flags.Select(f => f & 0x400400), app.Battle.btl_chr_flg2[4..10].Select(f => f & 0x400400));
                 return;
             }
             Assert.Fail("no seed drew both variants");
@@ -198,11 +198,11 @@ public class EncounterTests
             big[5][0] = 200_000;
             big[5][2] = 50;
             big[5][6] = 3_000;
-            var rig = MadeBattle(level: 1, seed: 1, instantWinOption: false, before: r => { r.F[29] = 1; r.App.monster_dat_tbl_stat = big; });
+            var rig = MadeBattle(level: 1, seed: 1, instantWinOption: false, before: r => { r.F[29] = 1; r.App.Battle.monster_dat_tbl_stat = big; });
             var app = rig.App;
-            Assert.Equal(99_999_999, app.btl_chr_hp_max[4]);
-            Assert.Equal(32000, app.btl_chr_agl[4]);
-            Assert.Equal(32000, app.btl_chr_atk[4]);
+            Assert.Equal(99_999_999, app.Battle.btl_chr_hp_max[4]);
+            Assert.Equal(32000, app.Battle.btl_chr_agl[4]);
+            Assert.Equal(32000, app.Battle.btl_chr_atk[4]);
             Assert.Equal(int.MaxValue, gameSystem.Scaled(200_000, 2_000_000));
         });
     }
@@ -253,17 +253,17 @@ public class EncounterTests
     {
         var rig = new BattleRig();
         var app = rig.App;
-        app.monster_dat_tbl_stat = null;
+        app.Battle.monster_dat_tbl_stat = null;
         app.gamPha = gameSystem.PHA_BTL_INIT;
         rig.Core.PhaBtlStart(app);
         Assert.Equal(gameSystem.PHA_FIELD, app.gamPha);
 
-        app.monster_dat_tbl_stat = [[11, 0, 0, 0, 0, 0, 0, 0, 0, -1, -1, -1, 0, 0, 0]];
-        Array.Fill(app.now_monster_group_tbl, (short)-1);
-        app.now_monster_group_tbl[0] = 6;   // a real monster row with no status row
+        app.Battle.monster_dat_tbl_stat = [[11, 0, 0, 0, 0, 0, 0, 0, 0, -1, -1, -1, 0, 0, 0]];
+        Array.Fill(app.Battle.now_monster_group_tbl, (short)-1);
+        app.Battle.now_monster_group_tbl[0] = 6;   // a real monster row with no status row
         rig.Core.BtlEmySet(app);
-        Assert.Equal(11, app.monster_dat_tbl[0]![6]);
-        Assert.Equal(GDAT.monster_dat_tbl2[6][3], app.monster_dat_tbl[0]![3]);
+        Assert.Equal(11, app.Battle.monster_dat_tbl[0]![6]);
+        Assert.Equal(GDAT.monster_dat_tbl2[6][3], app.Battle.monster_dat_tbl[0]![3]);
     }
 
     [Fact]
@@ -274,8 +274,8 @@ public class EncounterTests
         rig.Core.BtlInit(rig.App);
         rig.Core.PhaBtlInitPlyMake(rig.App, 0);
         var app = rig.App;
-        Assert.Equal((4, 1, 1, 4), (app.btl_ply_max, app.btl_ply_kara_num, app.btl_ply_death, app.btl_chr_max));
-        Assert.Equal((-1, -1), ((int)app.btl_chr_area[3], (int)app.btl_chr_death_area[3]));
+        Assert.Equal((4, 1, 1, 4), (app.Battle.btl_ply_max, app.Battle.btl_ply_kara_num, app.Battle.btl_ply_death, app.Battle.btl_chr_max));
+        Assert.Equal((-1, -1), ((int)app.Battle.btl_chr_area[3], (int)app.Battle.btl_chr_death_area[3]));
         Assert.True(rig.Core.IsBtlPlayer(app, 2));
         Assert.False(rig.Core.IsBtlPlayer(app, 3));
         Assert.Equal(gameSystem.PHA_BTL_ENEMY_MAKE, app.gamPha);

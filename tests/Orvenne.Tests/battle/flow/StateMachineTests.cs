@@ -11,7 +11,7 @@ public class StateMachineTests
         var rig = new BattleRig();
         rig.Slots([10], [10]);
         var app = rig.App;
-        app.btl_act_que_tbl[0] = 0;
+        app.Battle.btl_act_que_tbl[0] = 0;
         app.battle_flg = true;
         app.btl_pha = 32;
         app.sys_save[22] = 1;
@@ -25,18 +25,18 @@ public class StateMachineTests
         var rig = InEffectWait();
         var app = rig.App;
         int e = rig.Core.efe_req(5, 0, 0, 0, 1, 0, 0, 1f, default, default, false);
-        app.battle_efe_idx = e;
+        app.Battle.battle_efe_idx = e;
         int frames = 0;
         while (app.btl_pha == 32 && frames < 2000)
         {
-            app.efe_req_wait_chk = true;   // an effect that never starts
-            app.moji_time = 50;            // a message that never runs out
+            app.Battle.efe_req_wait_chk = true;   // an effect that never starts
+            app.Battle.moji_time = 50;            // a message that never runs out
             rig.Core.btl_main_ctrl(app);
             frames++;
         }
         Assert.Equal(33, app.btl_pha);
         Assert.Equal(301 + 321 + 1, frames);
-        Assert.Equal(-1, app.battle_efe_idx);
+        Assert.Equal(-1, app.Battle.battle_efe_idx);
     }
 
     [Fact]
@@ -54,12 +54,12 @@ public class StateMachineTests
     {
         var rig = new BattleRig();
         var app = rig.App;
-        app.ply_speed = 3;
+        app.Battle.ply_speed = 3;
         rig.Core.BtlMessageReq(app, "line", "", 60);
         for (int f = 1; f <= 23; f++) rig.Core.BtlMessageCtrl(app);
-        Assert.Equal("line", app.btl_msg_log_tbl);
+        Assert.Equal("line", app.Battle.btl_msg_log_tbl);
         rig.Core.BtlMessageCtrl(app);
-        Assert.Equal("", app.btl_msg_log_tbl);
+        Assert.Equal("", app.Battle.btl_msg_log_tbl);
     }
 
     [Fact]
@@ -67,13 +67,13 @@ public class StateMachineTests
     {
         var rig = new BattleRig();
         var app = rig.App;
-        app.skl_combo_draw_num_sub = 5;
+        app.Battle.skl_combo_draw_num_sub = 5;
         var seen = new List<int>();
-        for (int f = 0; f < 20 && app.skl_combo_draw_num < 5; f++)
+        for (int f = 0; f < 20 && app.Battle.skl_combo_draw_num < 5; f++)
         {
-            app.hitFadeTime = 0;
+            app.Battle.hitFadeTime = 0;
             rig.Core.BtlComboDrawControl(app);
-            seen.Add(app.skl_combo_draw_num);
+            seen.Add(app.Battle.skl_combo_draw_num);
         }
         Assert.Equal([2, 4, 5], seen);
     }
@@ -89,11 +89,11 @@ public class StateMachineTests
         TEXT1.no[659] = "won";
         TEXT1.no[661] = "overwhelmed";
         app.btl_pha = 27;
-        app.btlWinFlg = true;
-        app.btlCountTime = 400;
-        app.btl_short_cut_num = margin;
+        app.Battle.btlWinFlg = true;
+        app.Battle.btlCountTime = 400;
+        app.Battle.btl_short_cut_num = margin;
         rig.Core.btl_main_ctrl(app);
-        Assert.StartsWith(TEXT1.no[text], app.btl_msg_log_tbl);
+        Assert.StartsWith(TEXT1.no[text], app.Battle.btl_msg_log_tbl);
     }
 
     [Fact]
@@ -103,14 +103,14 @@ public class StateMachineTests
         rig.Slots([10], [10]);
         var app = rig.App;
         app.btl_pha = 27;
-        app.btlWinFlg = true;
-        app.btlCountTime = 390;
+        app.Battle.btlWinFlg = true;
+        app.Battle.btlCountTime = 390;
         app.joyTrg = 0x800;
         rig.Core.btl_main_ctrl(app);
-        Assert.Equal(389, app.btlCountTime);
-        app.btlCountTime = 380;
+        Assert.Equal(389, app.Battle.btlCountTime);
+        app.Battle.btlCountTime = 380;
         rig.Core.btl_main_ctrl(app);
-        Assert.Equal(1, app.btlCountTime);
+        Assert.Equal(1, app.Battle.btlCountTime);
         app.joyTrg = 0;
         rig.Core.btl_main_ctrl(app);
         Assert.Equal(18, app.btl_pha);   // through the battle end to the results in one frame
@@ -124,9 +124,9 @@ public class StateMachineTests
         var app = rig.App;
         rig.V[437] = 1;
         rig.V[438] = 18;
-        app.normalBtlMode = rig.Core.IsNormalBtl(app);
+        app.Battle.normalBtlMode = rig.Core.IsNormalBtl(app);
         app.btl_pha = 28;
-        app.btlCountTime = 241;
+        app.Battle.btlCountTime = 241;
         for (int f = 0; f < 200 && app.gamPha != gameSystem.PHA_BTL_END_INIT; f++) rig.Core.btl_main_ctrl(app);
         Assert.Equal(gameSystem.PHA_BTL_END_INIT, app.gamPha);
         Assert.Equal(0, app.scr_flg[59]);

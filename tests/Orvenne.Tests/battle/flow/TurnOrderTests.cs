@@ -11,14 +11,14 @@ public class TurnOrderTests
         var rig = new BattleRig();
         rig.Slots([40, 30, 20, 10], [35, 25, 15]);
         var app = rig.App;
-        app.normalBtlMode = false;   // no pre-emptive or surprise chance
+        app.Battle.normalBtlMode = false;   // no pre-emptive or surprise chance
         rig.Core.BtlActQueInit(app);
         int avg = (40 + 30 + 20 + 10 + 35 + 25 + 15) / 7, full = avg * 40;
         int F(int pct) => full * pct / 100;
-        Assert.Equal(avg, app.btlChrAverageSpd);
-        Assert.Equal([F(90), F(93), F(96), F(100)], app.btl_act_que_time_cnt[..4]);
-        Assert.Equal([F(90), F(93), F(96)], app.btl_act_que_time_cnt[4..7]);
-        Assert.Equal([0, 4, 1, 5, 2, 6, 3], app.btl_act_que_tbl[..7].Select(s => (int)s));
+        Assert.Equal(avg, app.Battle.btlChrAverageSpd);
+        Assert.Equal([F(90), F(93), F(96), F(100)], app.Battle.btl_act_que_time_cnt[..4]);
+        Assert.Equal([F(90), F(93), F(96)], app.Battle.btl_act_que_time_cnt[4..7]);
+        Assert.Equal([0, 4, 1, 5, 2, 6, 3], app.Battle.btl_act_que_tbl[..7].Select(s => (int)s));
     }
 
     [Fact]
@@ -27,24 +27,24 @@ public class TurnOrderTests
         var rig = new BattleRig();
         rig.Slots([20, 40, 30], [25]);
         var app = rig.App;
-        app.normalBtlMode = false;
-        app.sensei_flg = true;       // the first attempt began with a pre-emptive strike
-        app.btl_retry_flg = 1;
+        app.Battle.normalBtlMode = false;
+        app.Battle.sensei_flg = true;       // the first attempt began with a pre-emptive strike
+        app.Battle.btl_retry_flg = 1;
         rig.Core.BtlActQueInit(app);
-        int avg = app.btlChrAverageSpd;
-        Assert.Equal(0, app.btl_act_que_time_cnt[1]);
-        Assert.Equal(avg * 520 / 422, app.btl_act_que_time_cnt[2]);
-        Assert.Equal(2 * avg * 520 / 422, app.btl_act_que_time_cnt[0]);
-        Assert.NotEqual(0, app.btl_moji_flg & 0x4);
+        int avg = app.Battle.btlChrAverageSpd;
+        Assert.Equal(0, app.Battle.btl_act_que_time_cnt[1]);
+        Assert.Equal(avg * 520 / 422, app.Battle.btl_act_que_time_cnt[2]);
+        Assert.Equal(2 * avg * 520 / 422, app.Battle.btl_act_que_time_cnt[0]);
+        Assert.NotEqual(0, app.Battle.btl_moji_flg & 0x4);
 
         var rig2 = new BattleRig();
         rig2.Slots([20, 40, 30], [25]);
-        rig2.App.normalBtlMode = false;
-        rig2.App.fuiuchi_flg = true; // a surprise attack is repeated too
-        rig2.App.btl_retry_flg = 1;
+        rig2.App.Battle.normalBtlMode = false;
+        rig2.App.Battle.fuiuchi_flg = true; // a surprise attack is repeated too
+        rig2.App.Battle.btl_retry_flg = 1;
         rig2.Core.BtlActQueInit(rig2.App);
-        Assert.Equal(0, rig2.App.btl_act_que_time_cnt[4]);
-        Assert.NotEqual(0, rig2.App.btl_moji_flg & 0x8);
+        Assert.Equal(0, rig2.App.Battle.btl_act_que_time_cnt[4]);
+        Assert.NotEqual(0, rig2.App.Battle.btl_moji_flg & 0x8);
     }
 
     [Fact]
@@ -54,23 +54,23 @@ public class TurnOrderTests
         rig.Slots([7, 7], [7]);
         var app = rig.App;
         rig.Core.BtlActQueTblInit(app);
-        app.btl_act_que_time_cnt[0] = 0;
-        app.btl_act_que_time_cnt[1] = 0;
-        app.btl_act_que_time_cnt[4] = 100;
-        app.btl_chr_stat[0] = 0x10000;
+        app.Battle.btl_act_que_time_cnt[0] = 0;
+        app.Battle.btl_act_que_time_cnt[1] = 0;
+        app.Battle.btl_act_que_time_cnt[4] = 100;
+        app.Battle.btl_chr_stat[0] = 0x10000;
         rig.Core.BtlActQueCtrl(app, true, false);
-        Assert.True(app.act_chr_flg);
-        Assert.Equal(1, app.btl_act_que_tbl[0]);
+        Assert.True(app.Battle.act_chr_flg);
+        Assert.Equal(1, app.Battle.btl_act_que_tbl[0]);
 
-        app.act_chr_flg = false;
-        app.btl_chr_stat[0] = 0;
-        app.btl_act_que_time_cnt[0] = app.btl_act_que_time_cnt[1] = 100;
-        app.btl_act_que_time_cnt[4] = 8;
-        app.btl_chr_flg2[4] = 0x4000000;
+        app.Battle.act_chr_flg = false;
+        app.Battle.btl_chr_stat[0] = 0;
+        app.Battle.btl_act_que_time_cnt[0] = app.Battle.btl_act_que_time_cnt[1] = 100;
+        app.Battle.btl_act_que_time_cnt[4] = 8;
+        app.Battle.btl_chr_flg2[4] = 0x4000000;
         rig.Core.BtlActQueCtrl(app, true, false);
         // Agility 7 at half speed counts 4 per pass: 8 -> 4 -> 0 in two passes; the others fall 14.
-        Assert.Equal(4, app.btl_act_que_tbl[0]);
-        Assert.Equal(86, app.btl_act_que_time_cnt[0]);
+        Assert.Equal(4, app.Battle.btl_act_que_tbl[0]);
+        Assert.Equal(86, app.Battle.btl_act_que_time_cnt[0]);
     }
 
     [Fact]
@@ -79,21 +79,21 @@ public class TurnOrderTests
         var rig = new BattleRig();
         rig.Slots([40, 30, 20, 10], [35, 25, 15]);
         var app = rig.App;
-        app.normalBtlMode = false;
+        app.Battle.normalBtlMode = false;
         rig.Core.BtlActQueInit(app);
         rig.Core.BtlActQueCtrl(app, true, false);
-        app.selectSkillIdx = 17;
-        app.other_flg = 0x40;
-        app.btl_chr_flg[2] = 0x1234;
-        int[] counts = (int[])app.btl_act_que_time_cnt.Clone(), flags = (int[])app.btl_chr_flg.Clone();
-        short[] que = (short[])app.btl_act_que_tbl.Clone();
+        app.Battle.selectSkillIdx = 17;
+        app.Battle.other_flg = 0x40;
+        app.Battle.btl_chr_flg[2] = 0x1234;
+        int[] counts = (int[])app.Battle.btl_act_que_time_cnt.Clone(), flags = (int[])app.Battle.btl_chr_flg.Clone();
+        short[] que = (short[])app.Battle.btl_act_que_tbl.Clone();
         rig.Core.BtlActOrderTblSet(app, true);
-        Assert.Equal(counts, app.btl_act_que_time_cnt);
-        Assert.Equal(que, app.btl_act_que_tbl);
-        Assert.Equal(flags, app.btl_chr_flg);
-        Assert.Equal((17, 0x40, true), (app.selectSkillIdx, app.other_flg, app.act_chr_flg));
-        Assert.Equal(que[0], app.btl_act_order_tbl[0]);
-        Assert.All(app.btl_act_order_tbl, s => Assert.InRange(s, 0, 6));
+        Assert.Equal(counts, app.Battle.btl_act_que_time_cnt);
+        Assert.Equal(que, app.Battle.btl_act_que_tbl);
+        Assert.Equal(flags, app.Battle.btl_chr_flg);
+        Assert.Equal((17, 0x40, true), (app.Battle.selectSkillIdx, app.Battle.other_flg, app.Battle.act_chr_flg));
+        Assert.Equal(que[0], app.Battle.btl_act_order_tbl[0]);
+        Assert.All(app.Battle.btl_act_order_tbl, s => Assert.InRange(s, 0, 6));
     }
 
     [Fact]
@@ -102,11 +102,11 @@ public class TurnOrderTests
         var rig = new BattleRig();
         rig.Slots([10], [10]);
         var app = rig.App;
-        app.btlChrAverageSpd = 10;
-        app.btl_act_que_time_cnt[0] = -180;
-        app.killKasokuValue = 500;   // a large speed-up: -5 x 40 averages
+        app.Battle.btlChrAverageSpd = 10;
+        app.Battle.btl_act_que_time_cnt[0] = -180;
+        app.Battle.killKasokuValue = 500;   // a large speed-up: -5 x 40 averages
         rig.Core.BtlActEndTimeSet(app, 0, true, false);
-        Assert.Equal(-200, app.btl_act_que_time_cnt[0]);
+        Assert.Equal(-200, app.Battle.btl_act_que_time_cnt[0]);
     }
 
     [Fact]
@@ -115,21 +115,21 @@ public class TurnOrderTests
         var rig = new BattleRig();
         rig.Slots([0], [0]);
         var app = rig.App;
-        app.btl_chr_agl[0] = app.btl_chr_agl[4] = 0;
-        app.btl_act_que_time_cnt[0] = app.btl_act_que_time_cnt[4] = 50;
+        app.Battle.btl_chr_agl[0] = app.Battle.btl_chr_agl[4] = 0;
+        app.Battle.btl_act_que_time_cnt[0] = app.Battle.btl_act_que_time_cnt[4] = 50;
         var lines = new List<string>();
         var keep = Orvenne.Engine.EngineLog.Sink;
         Orvenne.Engine.EngineLog.Sink = lines.Add;
         try
         {
             rig.Core.BtlActQueCtrl(app, true, false);
-            Assert.True(app.act_chr_flg);
-            app.act_chr_flg = false;
+            Assert.True(app.Battle.act_chr_flg);
+            app.Battle.act_chr_flg = false;
             rig.Core.BtlActQueCtrl(app, true, false);
         }
         finally { Orvenne.Engine.EngineLog.Sink = keep; }
         Assert.Single(lines, l => l.Contains("201 passes"));
-        Assert.Equal(50, app.btl_act_que_time_cnt[0]);
+        Assert.Equal(50, app.Battle.btl_act_que_time_cnt[0]);
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public class TurnOrderTests
         var rig = new BattleRig();
         rig.Slots([10, 20], [30]);
         var app = rig.App;
-        short[] q = app.btl_act_que_tbl;
+        short[] q = app.Battle.btl_act_que_tbl;
         (q[0], q[1], q[2]) = (4, 1, 0);
         rig.Core.BtlActQueTblIdxDelete(app, 0);
         Assert.Equal([4, 1, 0], q[..3].Select(x => (int)x));

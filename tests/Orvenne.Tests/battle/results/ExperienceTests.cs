@@ -74,7 +74,7 @@ public class ExperienceTests
         int t = app.chrUseZokuTbl[0, 0];
         rig.Core.SetCharaSkillLv(app, 0, t, 0);
         rig.Core.SetCharaSkillExp(app, 0, t, 0);
-        app.btl_get_skill_point = 5;
+        app.Battle.btl_get_skill_point = 5;
         rig.Core.BtlSkillPointDistribute(app);
         Assert.Equal(gains, rig.Core.GetCharaSkillExp(app, 0, t) + rig.Core.RoleLvUpPending(app, 0, t) > 0);
     }
@@ -90,15 +90,15 @@ public class ExperienceTests
         rig.F[140] = (sbyte)difficulty;
         int c = rig.V[1214];
         rig.Core.lvup_dat_set(app, c, 2, 0, false);
-        app.btl_chr_hp_max[0] = rig.Core.chr_para_get(app, c, 9, 0);
-        app.btl_chr_sp_max[0] = rig.Core.chr_para_get(app, c, 10, 0);
-        app.btl_chr_hp[0] = app.btl_chr_hp_write[0] = 1;
-        app.btl_chr_sp[0] = app.btl_chr_sp_write[0] = 0;
-        int m0 = app.btl_chr_sp_max[0];
+        app.Battle.btl_chr_hp_max[0] = rig.Core.chr_para_get(app, c, 9, 0);
+        app.Battle.btl_chr_sp_max[0] = rig.Core.chr_para_get(app, c, 10, 0);
+        app.Battle.btl_chr_hp[0] = app.Battle.btl_chr_hp_write[0] = 1;
+        app.Battle.btl_chr_sp[0] = app.Battle.btl_chr_sp_write[0] = 0;
+        int m0 = app.Battle.btl_chr_sp_max[0];
         rig.Core.ResultLvUp(app, c);
         int m1 = rig.Core.chr_para_get(app, c, 10, 0);
-        Assert.Equal(app.btl_chr_hp_max[0], app.btl_chr_hp[0]);
-        Assert.Equal(fullMp ? m1 : m1 - m0, app.btl_chr_sp[0]);
-        Assert.Equal(app.btl_chr_sp[0], rig.V[571 + c]);
+        Assert.Equal(app.Battle.btl_chr_hp_max[0], app.Battle.btl_chr_hp[0]);
+        Assert.Equal(fullMp ? m1 : m1 - m0, app.Battle.btl_chr_sp[0]);
+        Assert.Equal(app.Battle.btl_chr_sp[0], rig.V[571 + c]);
     }
 }

@@ -15,7 +15,7 @@ public sealed class GameOverStageTests : ModelSceneTest
         Core.game_data_init(App);
         Core.set_seed(App, 0, 1);   // the hints are drawn at random, each once
         App.battle_flg = true;
-        App.btl_ply_max = App.btl_chr_max = 4;
+        App.Battle.btl_ply_max = App.Battle.btl_chr_max = 4;
         Core.Btl3DMapLoad(App, 12, -1);
         Core.BtlCameraSet(App, 0);
         Assert.True(Core.BtlStage3DDraw(App));

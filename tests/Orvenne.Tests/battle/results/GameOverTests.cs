@@ -14,8 +14,8 @@ public class GameOverTests
         rig.Slots([10, 10], [10]);
         var app = rig.App;
         app.scr_hensu[478] = 1;
-        app.btl_chr_hp[0] = app.btl_chr_hp[1] = 0;
-        app.zenmetu_flg = true;
+        app.Battle.btl_chr_hp[0] = app.Battle.btl_chr_hp[1] = 0;
+        app.Battle.zenmetu_flg = true;
         app.gamPha = gameSystem.PHA_BTL_GAMEOVER_INIT;
         rig.Core.PhaBtlGameOverInit(app);
         for (int f = 0; f < 6; f++) Frame(rig, 0);
@@ -36,7 +36,7 @@ public class GameOverTests
     {
         for (int i = 0; i < e; i++) Frame(rig, 0x8);
         Frame(rig, gameSystem.KeyDecide);
-        Assert.Equal(e + 1, rig.App.q_active2);
+        Assert.Equal(e + 1, rig.App.Battle.q_active2);
         Frame(rig, 0x1);   // "No" is preselected: up to "Yes"
         Frame(rig, gameSystem.KeyDecide);
         for (int f = 0; f < 60 && rig.App.gamPha == gameSystem.PHA_BTL_GAMEOVER; f++) Frame(rig, 0);
@@ -55,7 +55,7 @@ public class GameOverTests
             {
                 rig.Core.set_seed(rig.App, 0, seed);
                 rig.Core.BtlGameOverHintSet(rig.App);
-                var h = rig.App.btlGameOverHintIdx;
+                var h = rig.App.Battle.btlGameOverHintIdx;
                 Assert.Equal(3, h.Distinct().Count());
                 Assert.All(h, x => Assert.InRange(x, 0, count - 1));
             }
@@ -74,7 +74,7 @@ public class GameOverTests
             int[] fixture = [0, 0, unlocked, 0, short.MaxValue, 19, 0, short.MaxValue, 25];   // the later rows never unlock
             fixture.CopyTo(t, 0);
             rig.Core.BtlGameOverHintSet(rig.App);
-            var h = rig.App.btlGameOverHintIdx;
+            var h = rig.App.Battle.btlGameOverHintIdx;
             Assert.All(h, x => Assert.InRange(x, 0, unlocked - 1));
             Assert.Equal(unlocked, h.Distinct().Count());
         }
@@ -92,11 +92,11 @@ public class GameOverTests
         using var rig = Lost();
         Assert.Equal(0, rig.App.selAsk);
         Frame(rig, 0, 1L << (14 + entry));
-        Assert.Equal((entry, entry + 1), (rig.App.selAsk, rig.App.q_active2));
+        Assert.Equal((entry, entry + 1), (rig.App.selAsk, rig.App.Battle.q_active2));
         Frame(rig, 0, 1L << 15);                            // "No" of the confirmation
-        Assert.Equal(0, rig.App.q_active2);
+        Assert.Equal(0, rig.App.Battle.q_active2);
         Frame(rig, 0, 1L << (14 + entry));                  // the same entry again, the cursor on it
-        Assert.Equal(entry + 1, rig.App.q_active2);
+        Assert.Equal(entry + 1, rig.App.Battle.q_active2);
     }
 
     [Theory]
@@ -109,7 +109,7 @@ public class GameOverTests
         rig.V[478] = (short)group;
         if (flag != 0) rig.F[flag] = 1;
         Frame(rig, gameSystem.KeyDecide);
-        Assert.Equal((0, 89), (rig.App.q_active2, rig.App.gameOverErrMsgTime));
+        Assert.Equal((0, 89), (rig.App.Battle.q_active2, rig.App.Battle.gameOverErrMsgTime));
     }
 
     [Fact]
@@ -118,12 +118,12 @@ public class GameOverTests
         using var rig = Lost();
         var app = rig.App;
         rig.Core.kakin_point_add(app, 119 - rig.Core.GetKakinPoint(app), false);
-        app.btl_shouhi_agp_num = 1;
+        app.Battle.btl_shouhi_agp_num = 1;
         Choose(rig, 0);
-        Assert.Equal((gameSystem.PHA_BTL_MAIN, 5, -119), (app.gamPha, app.btl_pha, app.btl_shouhi_agp_num));
-        Assert.Equal((0x80, 0x80), (app.btl_chr_flg3[0] & 0x80, app.btl_chr_flg3[1] & 0x80));
+        Assert.Equal((gameSystem.PHA_BTL_MAIN, 5, -119), (app.gamPha, app.btl_pha, app.Battle.btl_shouhi_agp_num));
+        Assert.Equal((0x80, 0x80), (app.Battle.btl_chr_flg3[0] & 0x80, app.Battle.btl_chr_flg3[1] & 0x80));
         Assert.True(app.battle_flg);
-        Assert.False(app.zenmetu_flg);
+        Assert.False(app.Battle.zenmetu_flg);
     }
 
     [Fact]
@@ -139,15 +139,15 @@ public class GameOverTests
             app.scr_hensu[rnd.Next(app.scr_hensu.Length)] = (short)rnd.Next(short.MinValue, short.MaxValue);
             app.scr_flg[rnd.Next(app.scr_flg.Length)] = (sbyte)rnd.Next(sbyte.MinValue, sbyte.MaxValue);
         }
-        app.btl_get_exp = 50;
-        app.get_item_cnt = 3;
-        app.btl_shouhi_agp_num = 2;
+        app.Battle.btl_get_exp = 50;
+        app.Battle.get_item_cnt = 3;
+        app.Battle.btl_shouhi_agp_num = 2;
         int balance = rig.Core.GetKakinPoint(app);
         Choose(rig, 1);
         Assert.Equal(gameSystem.PHA_BTL_RETRY_INIT, app.gamPha);
         Assert.Equal(app.mem_hensu_btl, app.scr_hensu);
         Assert.Equal(app.mem_flg_btl, app.scr_flg);
-        Assert.Equal((1, 0, 0, 0), ((int)app.btl_retry_flg, app.btl_get_exp, app.get_item_cnt, app.btl_shouhi_agp_num));
+        Assert.Equal((1, 0, 0, 0), ((int)app.Battle.btl_retry_flg, app.Battle.btl_get_exp, app.Battle.get_item_cnt, app.Battle.btl_shouhi_agp_num));
         Assert.Equal(balance + 2, rig.Core.GetKakinPoint(app));   // the stones found are kept
     }
 
@@ -159,7 +159,7 @@ public class GameOverTests
     {
         using var rig = Lost();
         var app = rig.App;
-        app.normalBtlMode = normal;
+        app.Battle.normalBtlMode = normal;
         (rig.V[437], rig.V[438]) = ((short)(kind == 0 ? 0 : 1), (short)kind);
         Choose(rig, 2);
         Assert.Equal(phase, app.gamPha);

@@ -42,11 +42,11 @@ public sealed class LevelUpHighlightTests : IDisposable
         {
             int c = _rig.V[1214 + s];
             core.lvup_dat_set(app, c, 2, 0, false);
-            app.btl_chr_hp_max[s] = app.btl_chr_hp[s] = core.chr_para_get(app, c, 9, 0);
+            app.Battle.btl_chr_hp_max[s] = app.Battle.btl_chr_hp[s] = core.chr_para_get(app, c, 9, 0);
         }
         (app.battle_flg, app.battle_end_flg, app.btl_pha) = (false, 1, 18);
         core.BtlResultInit(app);
-        (app.selPha, app.result_wait) = (1, 0);
+        (app.Battle.selPha, app.Battle.result_wait) = (1, 0);
         int first = _rig.V[1214];
         app.lvup_cnt[0]![first] = 1;
 
@@ -54,21 +54,21 @@ public sealed class LevelUpHighlightTests : IDisposable
         var root = core.Effect2DRoot(3)!;
         int waited = 0;
         bool seen = false;
-        for (int f = 0; f < 600 && app.selPha == 1; f++)
+        for (int f = 0; f < 600 && app.Battle.selPha == 1; f++)
         {
             core.BtlResultCtrl(app);
             core.draw_2d_req_draw_sub(app, 3, 0);
             if (root.Children.Any(o => o.Name == "ef199(Clone)"))
             {
                 seen = true;
-                Assert.Equal(1, app.selPha);
+                Assert.Equal(1, app.Battle.selPha);
                 waited++;
             }
             _s.Frames();
         }
         Assert.True(seen, "no copy of effect 199 under layer 3's root");
         Assert.True(waited > 10, $"the results went on after {waited} frames of the highlight");
-        Assert.Equal((2, 0, 0), (app.selPha, core.req_efe_idx, (int)app.lvup_cnt[0]![first]));
+        Assert.Equal((2, 0, 0), (app.Battle.selPha, core.req_efe_idx, (int)app.lvup_cnt[0]![first]));
         Assert.DoesNotContain(root.Children, o => o.Name == "ef199(Clone)");
     }
 }

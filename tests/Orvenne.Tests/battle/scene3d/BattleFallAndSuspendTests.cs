@@ -12,23 +12,23 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
     public BattleFallAndSuspendTests()
     {
         App.battle_flg = true;
-        App.btl_ply_max = 4;
-        App.btl_chr_max = 4;
+        App.Battle.btl_ply_max = 4;
+        App.Battle.btl_chr_max = 4;
         GSYS.emyAnimeNameHash = gameSystem.AnimeNameHashes(Orvenne.GDATA.GDAT.emy_anime_name_tbl);
         for (int p = 0; p < 6; p++) App.scr_hensu[ScrVar.FormationPlace + p] = (short)(p < 4 ? p : -1);
     }
 
     private void Enemy(int e, int cell, int model = 5)
     {
-        int s = App.btl_ply_max + e;
-        App.btl_chr_area[s] = (short)cell;
-        App.btl_chr_img_no[s] = (short)model;
-        App.btl_chr_scale[s, 0] = App.btl_chr_scale[s, 1] = App.btl_chr_scale[s, 2] = 1;
-        App.btl_chr_scale_kp[s, 0] = App.btl_chr_scale_kp[s, 1] = App.btl_chr_scale_kp[s, 2] = 1;
-        App.btl_chr_col[s, 0] = App.btl_chr_col[s, 1] = App.btl_chr_col[s, 2] = 1;
-        App.btl_chr_alpha_now[s] = 1;
-        App.btl_chr_hp[s] = 10;
-        App.btl_chr_max = Math.Max(App.btl_chr_max, s + 1);
+        int s = App.Battle.btl_ply_max + e;
+        App.Battle.btl_chr_area[s] = (short)cell;
+        App.Battle.btl_chr_img_no[s] = (short)model;
+        App.Battle.btl_chr_scale[s, 0] = App.Battle.btl_chr_scale[s, 1] = App.Battle.btl_chr_scale[s, 2] = 1;
+        App.Battle.btl_chr_scale_kp[s, 0] = App.Battle.btl_chr_scale_kp[s, 1] = App.Battle.btl_chr_scale_kp[s, 2] = 1;
+        App.Battle.btl_chr_col[s, 0] = App.Battle.btl_chr_col[s, 1] = App.Battle.btl_chr_col[s, 2] = 1;
+        App.Battle.btl_chr_alpha_now[s] = 1;
+        App.Battle.btl_chr_hp[s] = 10;
+        App.Battle.btl_chr_max = Math.Max(App.Battle.btl_chr_max, s + 1);
         Core.BtlEmyObjLoad(App, model, 0, e, cell);
     }
 
@@ -54,15 +54,15 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
     {
         Enemy(0, 13);
         var shadowScale = GSYS.Object3D(36)!.Transform.LocalScale;
-        App.btl_chr_flg[4] |= 0x80;
+        App.Battle.btl_chr_flg[4] |= 0x80;
         Core.BtlEmyDeathFadeSet(App, 4, 0.5f);
         Assert.Equal(SceneObject.HiddenLayer, GSYS.Object3D(36)!.Layer);
         Assert.Equal(shadowScale, GSYS.Object3D(36)!.Transform.LocalScale);   // at its image's size, the scale unchanged
-        App.monster_dat_tbl[0] = new int[30];
-        App.btl_chr_hp_max[4] = 100;
-        App.btl_chr_hp[4] = 0;
-        App.btl_emy_ev_cnt[0] = new sbyte[40];
-        App.btl_emy_ev_chk[0] = new bool[40];
+        App.Battle.monster_dat_tbl[0] = new int[30];
+        App.Battle.btl_chr_hp_max[4] = 100;
+        App.Battle.btl_chr_hp[4] = 0;
+        App.Battle.btl_emy_ev_cnt[0] = new sbyte[40];
+        App.Battle.btl_emy_ev_chk[0] = new bool[40];
         Core.BtlRevivalSet(App, 4, 50, false);
         Assert.Equal(0f, gameSystem.BtlObjDissolveGet(6));
         Assert.Equal(1f, Colour(6).W);
@@ -78,17 +78,17 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
             App.sys_save[SysSave.Quality] = 2;
             App.keep_btl_field = 12;
             Core.Btl3DMapLoad(App, 12, -1);
-            int variant = App.keepRandTblIdx;
+            int variant = App.Battle.keepRandTblIdx;
             Enemy(0, 13);
             Enemy(1, 17, 10);
-            App.btl_chr_scale[4, 0] = App.btl_chr_scale[4, 1] = App.btl_chr_scale[4, 2] = 1.5f;
+            App.Battle.btl_chr_scale[4, 0] = App.Battle.btl_chr_scale[4, 1] = App.Battle.btl_chr_scale[4, 2] = 1.5f;
             Core.M_postScale(6, 1.5f, 1.5f, 1.5f);
             Core.BtlObjAnimationSet(6, "Auto");
             Core.BtlObjAnimationSet(7, "Auto");
             var at = GSYS.Object3D(6)!.Transform.LocalPosition;
             Assert.Equal("Auto", GSYS.cobj_ply_motion_name[6]);
             Assert.True(GSYS.obj_animator[6]!.GetBool("Auto"));
-            App.btl_chr_area[5] = -1;   // the second enemy was removed before the suspension
+            App.Battle.btl_chr_area[5] = -1;   // the second enemy was removed before the suspension
 
             Core.SuspendObjDataRelease(App);
             Assert.True(GSYS.suspendReleaseModeBtl);
@@ -134,9 +134,9 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
     public void After_a_change_of_battle_speed_the_party_and_the_enemies_animate_at_it()
     {
         Core.BtlPlyObjLoad(App, 0, 2);
-        App.btl_ply_max = 1;
+        App.Battle.btl_ply_max = 1;
         Enemy(0, 13);
-        App.ply_speed = 3;
+        App.Battle.ply_speed = 3;
         Core.BtlChrAutoMotionSpdReset(App);
         Assert.Equal(3f, GSYS.obj_animator[0]!.Speed);
         Assert.Equal(3f, GSYS.obj_animator[6]!.Speed);

@@ -24,16 +24,16 @@ public sealed class BattleMapLightTests : ModelSceneTest
     {
         App.sys_save[SysSave.Quality] = (sbyte)quality;
         Assert.Equal(1f, Core.BtlAmbientLightControl(App));
-        App.skl_effect_on = true;
-        App.ambient_light_chg_tim = 20;
+        App.Battle.skl_effect_on = true;
+        App.Battle.ambient_light_chg_tim = 20;
         float[] down = Run(25);
         Assert.Equal(1f, down[0], 4);
         Assert.Equal(low, down[20], 4);
         Assert.Equal(low, down[24], 4);   // stays dark while the skill's effect plays
         for (int i = 1; i < down.Length; i++) Assert.True(down[i] <= down[i - 1]);
         // The end of the action: the counter runs again and the map brightens.
-        App.skl_effect_on = false;
-        App.ambient_light_chg_tim = 20;
+        App.Battle.skl_effect_on = false;
+        App.Battle.ambient_light_chg_tim = 20;
         float[] up = Run(21);
         Assert.Equal(low, up[0], 4);
         for (int i = 1; i < up.Length; i++) Assert.True(up[i] >= up[i - 1]);

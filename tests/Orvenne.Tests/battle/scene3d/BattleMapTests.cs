@@ -44,13 +44,13 @@ public sealed class BattleMapTests : ModelSceneTest
         Assert.Same(low, Part(map, "ground").GetComponent<Renderer>()!.SharedMaterial);
         // A variant picked at random is kept for the rebuild.
         int count = map.GetComponentInChildren<InactiveTable>(true)!.list.Count;
-        Assert.InRange(App.keepRandTblIdx, 0, count - 1);
+        Assert.InRange(App.Battle.keepRandTblIdx, 0, count - 1);
     }
 
     [Fact]
     public void The_effect_parts_switch_again_only_when_quality_or_map_changed_and_one_map_stands_at_a_time()
     {
-        App.isBtlChrTextureLow = true;   // the quality byte and the low-texture state disagree
+        App.Battle.isBtlChrTextureLow = true;   // the quality byte and the low-texture state disagree
         var first = Load(2);
         var effect = Part(first, "effect");
         effect.SetActive(false);

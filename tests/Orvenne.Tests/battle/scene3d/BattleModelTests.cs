@@ -14,20 +14,20 @@ public sealed class BattleModelTests : ModelSceneTest
     public BattleModelTests()
     {
         App.battle_flg = true;
-        App.btl_ply_max = 4;
-        App.btl_chr_max = 4;
+        App.Battle.btl_ply_max = 4;
+        App.Battle.btl_chr_max = 4;
         for (int p = 0; p < 6; p++) App.scr_hensu[ScrVar.FormationPlace + p] = (short)(p < 4 ? p : -1);
     }
 
     // Enemy e in cell (12-23) with model 5, as the enemy set-up makes it.
     private void Enemy(int e, int cell, int model = 5)
     {
-        int s = App.btl_ply_max + e;
-        App.btl_chr_area[s] = (short)cell;
-        App.btl_chr_img_no[s] = (short)model;
-        App.btl_chr_scale[s, 0] = App.btl_chr_scale[s, 1] = App.btl_chr_scale[s, 2] = 1;
-        App.btl_chr_hp[s] = 10;
-        App.btl_chr_max = Math.Max(App.btl_chr_max, s + 1);
+        int s = App.Battle.btl_ply_max + e;
+        App.Battle.btl_chr_area[s] = (short)cell;
+        App.Battle.btl_chr_img_no[s] = (short)model;
+        App.Battle.btl_chr_scale[s, 0] = App.Battle.btl_chr_scale[s, 1] = App.Battle.btl_chr_scale[s, 2] = 1;
+        App.Battle.btl_chr_hp[s] = 10;
+        App.Battle.btl_chr_max = Math.Max(App.Battle.btl_chr_max, s + 1);
         Core.BtlEmyObjLoad(App, model, 0, e, cell);
     }
 
@@ -43,7 +43,7 @@ public sealed class BattleModelTests : ModelSceneTest
         Core.shadow_use_flg = real;
         Enemy(0, 17);
         var o = GSYS.Object3D(6)!;
-        int s = App.btl_ply_max;
+        int s = App.Battle.btl_ply_max;
         var at = new Vector3(Core.BtlEmyPositionDataGet(App, s, 5, 0, 0), Core.BtlEmyPositionDataGet(App, s, 5, 1, 0), Core.BtlEmyPositionDataGet(App, s, 5, 2, 0));
         Assert.Equal(at, o.Transform.LocalPosition);
         Assert.Equal(Vector3.One, o.Transform.LocalScale);
@@ -55,9 +55,9 @@ public sealed class BattleModelTests : ModelSceneTest
     [Fact]
     public void A_party_model_takes_its_place_of_the_formation_its_material_and_a_shadow_on_its_bone()
     {
-        App.btl_chr_pos_dat[0, 0] = -3;
-        App.btl_chr_pos_dat[0, 2] = 2;
-        App.btl_chr_pos_dat[0, 4] = 90;
+        App.Battle.btl_chr_pos_dat[0, 0] = -3;
+        App.Battle.btl_chr_pos_dat[0, 2] = 2;
+        App.Battle.btl_chr_pos_dat[0, 4] = 90;
         Core.BtlPlyObjLoad(App, 0, 2);
         var o = GSYS.Object3D(0)!;
         Assert.Equal(new Vector3(-3, 0, 2), o.Transform.LocalPosition);
@@ -123,40 +123,40 @@ public sealed class BattleModelTests : ModelSceneTest
         int[] cells = [22, 12, 18, 13, 20, 14, 16];
         for (int e = 0; e < cells.Length; e++)
         {
-            int s = App.btl_ply_max + e;
-            App.btl_chr_area[s] = (short)cells[e];
-            App.btl_chr_hp[s] = 1;
+            int s = App.Battle.btl_ply_max + e;
+            App.Battle.btl_chr_area[s] = (short)cells[e];
+            App.Battle.btl_chr_hp[s] = 1;
             var o = _s.Obj($"enemy {e}", at: new Vector3(e, 0, 0));
             o.AddComponent<SortingGroup>();
             GSYS.cobj3d_tbl[6 + e] = o;
             GSYS.isCobj3dLoad[6 + e] = true;
             Core.BtlObjDataPoolInit(App, 6 + e);
         }
-        App.btl_chr_max = App.btl_ply_max + cells.Length;
+        App.Battle.btl_chr_max = App.Battle.btl_ply_max + cells.Length;
         Core.ObjectSortingLayerCtrl(App);
         var byCell = cells.Select((c, e) => (c, e)).OrderBy(p => p.c).Select(p => p.e).ToArray();
         for (int k = 0; k < byCell.Length; k++)
             Assert.Equal(k, GSYS.obj_sortingGroupIdx[6 + byCell[k]]);   // layer names 1..7: the seventh is the next line's first
         Assert.Equal("Layer7", GSYS.obj_sortingGroup[6 + byCell[6]]![0].SortingLayerName);
-        Assert.Equal(0, Core.ObjectSortingLayerLineIdxGet(App, App.btl_ply_max));
+        Assert.Equal(0, Core.ObjectSortingLayerLineIdxGet(App, App.Battle.btl_ply_max));
         Assert.Equal(3, Core.ObjectSortingLayerLineIdxGet(new Vector3(0, 0, 50)));
     }
 
     [Fact]
     public void Without_a_model_a_combatant_gets_the_fixed_screen_point_of_its_place_and_one_without_a_cell_none()
     {
-        int s = App.btl_ply_max;
-        App.btl_chr_area[s] = 17;
-        App.btl_chr_area[s + 1] = -1;
+        int s = App.Battle.btl_ply_max;
+        App.Battle.btl_chr_area[s] = 17;
+        App.Battle.btl_chr_area[s + 1] = -1;
         Core.btl_chr_2d_pos_set(App, 1, 1);
         Core.btl_chr_2d_pos_set(App, s, 6);
         Core.btl_chr_2d_pos_set(App, s + 1, 7);
         var (px, py) = Orvenne.GDATA.GDAT.CposPair(1);
         var (ex, ey) = Orvenne.GDATA.GDAT.CposPair(5);
-        Assert.Equal((short)(px * Core.screen_width), App.btl_chr_down_x[1]);
-        Assert.Equal((short)((1 - py) * Core.screen_height), App.btl_chr_down_y[1]);
-        Assert.Equal((short)(ex * Core.screen_width), App.btl_chr_down_x[s]);
-        Assert.Equal((short)(Core.screen_height), App.btl_chr_down_y[s + 1]);
-        Assert.Equal(0, App.btl_chr_down_x[s + 1]);
+        Assert.Equal((short)(px * Core.screen_width), App.Battle.btl_chr_down_x[1]);
+        Assert.Equal((short)((1 - py) * Core.screen_height), App.Battle.btl_chr_down_y[1]);
+        Assert.Equal((short)(ex * Core.screen_width), App.Battle.btl_chr_down_x[s]);
+        Assert.Equal((short)(Core.screen_height), App.Battle.btl_chr_down_y[s + 1]);
+        Assert.Equal(0, App.Battle.btl_chr_down_x[s + 1]);
     }
 }

@@ -14,7 +14,7 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
     [Fact]
     public void A_loaded_model_fills_its_caches_and_runs_at_the_battle_speed()
     {
-        App.ply_speed = 2;
+        App.Battle.ply_speed = 2;
         GSYS.fbx_data_read(0, "chr/cha000");
         Core.BtlObjDataPoolInit(App, 0);
         Assert.Contains(GSYS.obj_all_transform[0]!, t => t.Name == "center");
@@ -62,15 +62,15 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
     [Fact]
     public void Centre_bones_are_minus_one_without_models_and_found_with_one()
     {
-        App.btl_ply_max = 4;
-        App.btl_chr_max = 13;
+        App.Battle.btl_ply_max = 4;
+        App.Battle.btl_chr_max = 13;
         Core.BtlChrCenterBoneTransformIdxSet(App, -1);
-        Assert.All(App.btlChrObjCenterBoneTransformIdx.Take(13), i => Assert.Equal(-1, i));
+        Assert.All(App.Battle.btlChrObjCenterBoneTransformIdx.Take(13), i => Assert.Equal(-1, i));
 
         GSYS.fbx_data_read(0, "chr/cha000");
         Core.BtlObjDataPoolInit(App, 0);
         Core.BtlChrCenterBoneTransformIdxSet(App, 0);
-        short k = App.btlChrObjCenterBoneTransformIdx[0];
+        short k = App.Battle.btlChrObjCenterBoneTransformIdx[0];
         Assert.Equal("center", GSYS.obj_all_transform[0]![k].Name);
     }
 
@@ -93,9 +93,9 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
         (bool Low, int Quality, int Col, bool Want)[] cases = [(true, 0, 0, false), (true, 2, 0, true), (false, 0, 0, true), (false, 2, 0, false), (false, 2, 1, true)];
         foreach (var (low, quality, col, want) in cases)
         {
-            App.isBtlChrTextureLow = low;
+            App.Battle.isBtlChrTextureLow = low;
             App.sys_save[SysSave.Quality] = (sbyte)quality;
-            App.btl_ply_tex_col[0] = (sbyte)col;
+            App.Battle.btl_ply_tex_col[0] = (sbyte)col;
             Assert.True(want == Core.IsTextuerReload(App, 0), $"low {low} quality {quality} colour {col}");
         }
     }

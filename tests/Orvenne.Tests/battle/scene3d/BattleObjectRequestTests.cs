@@ -18,15 +18,15 @@ public sealed class BattleObjectRequestTests : IDisposable
         GSYS.Scene3D = _s.Scene;
         Clear();
         App.battle_flg = true;
-        App.btl_ply_max = 4;
-        App.btl_chr_max = 7;
-        App.ply_speed = 1;
+        App.Battle.btl_ply_max = 4;
+        App.Battle.btl_chr_max = 7;
+        App.Battle.ply_speed = 1;
         for (int p = 0; p < 6; p++) App.scr_hensu[ScrVar.FormationPlace + p] = (short)(p < 4 ? p : -1);
         Core.BtlTransformChangeReqInit(App);
-        foreach (var t in new[] { App.btl_chr_alpha_req, App.btl_chr_destroy_req, App.btl_chr_color_req, App.btl_chr_scale_req })
+        foreach (var t in new[] { App.Battle.btl_chr_alpha_req, App.Battle.btl_chr_destroy_req, App.Battle.btl_chr_color_req, App.Battle.btl_chr_scale_req })
             for (int i = 0; i < t.GetLength(0); i++) for (int k = 0; k < t.GetLength(1); k++) t[i, k] = -1;
-        for (int i = 0; i < App.btl_obj_ani_req.Length; i++) App.btl_obj_ani_req[i] = new gameSystem.ObjAniReq { obj_idx = -1, ani_name = "" };
-        for (int i = 0; i < App.chr_ani_end_req.GetLength(0); i++) App.chr_ani_end_req[i, 0] = unchecked((sbyte)255);
+        for (int i = 0; i < App.Battle.btl_obj_ani_req.Length; i++) App.Battle.btl_obj_ani_req[i] = new gameSystem.ObjAniReq { obj_idx = -1, ani_name = "" };
+        for (int i = 0; i < App.Battle.chr_ani_end_req.GetLength(0); i++) App.Battle.chr_ani_end_req[i, 0] = unchecked((sbyte)255);
     }
 
     private static void Clear()
@@ -60,8 +60,8 @@ public sealed class BattleObjectRequestTests : IDisposable
         Core.BtlObjPositionChgReq(App, 4, new Vector3(3, 0, 1), 0, 0);
         Core.BtlObjChangeReqChk(App);
         Assert.Equal(new Vector3(3, 0, 1), o.Transform.LocalPosition);
-        Assert.Equal(-1, App.btl_chr_trans_req[0, 0]);
-        Assert.True(App.chr_move_flg);
+        Assert.Equal(-1, App.Battle.btl_chr_trans_req[0, 0]);
+        Assert.True(App.Battle.chr_move_flg);
     }
 
     [Fact]
@@ -82,15 +82,15 @@ public sealed class BattleObjectRequestTests : IDisposable
     [Fact]
     public void At_double_speed_a_thirty_frame_fade_ends_after_fifteen_frames()
     {
-        App.ply_speed = 2;
-        App.btl_chr_alpha[5] = 100;
+        App.Battle.ply_speed = 2;
+        App.Battle.btl_chr_alpha[5] = 100;
         Core.BtlObjAlphaChangeReq(App, 5, 0, 30, 0);
         for (int f = 0; f < 15; f++) Core.BtlObjChangeReqChk(App);
-        Assert.Equal(5, App.btl_chr_alpha_req[0, 0]);
+        Assert.Equal(5, App.Battle.btl_chr_alpha_req[0, 0]);
         Core.BtlObjChangeReqChk(App);
-        Assert.Equal(-1, App.btl_chr_alpha_req[0, 0]);
-        Assert.Equal(0, App.btl_chr_alpha[5]);
-        Assert.Equal(0f, App.btl_chr_alpha_now[5]);
+        Assert.Equal(-1, App.Battle.btl_chr_alpha_req[0, 0]);
+        Assert.Equal(0, App.Battle.btl_chr_alpha[5]);
+        Assert.Equal(0f, App.Battle.btl_chr_alpha_now[5]);
     }
 
     [Fact]
@@ -98,8 +98,8 @@ public sealed class BattleObjectRequestTests : IDisposable
     {
         Model(20, Vector3.Zero).AddComponent(new Orvenne.Engine.Graphics3D.MeshRenderer());
         Model(26, Vector3.Zero).AddComponent(new Orvenne.Engine.Graphics3D.MeshRenderer());
-        App.btl_chr_alpha[2] = 100;
-        App.btl_chr_col[2, 0] = App.btl_chr_col[2, 1] = App.btl_chr_col[2, 2] = 1;
+        App.Battle.btl_chr_alpha[2] = 100;
+        App.Battle.btl_chr_col[2, 0] = App.Battle.btl_chr_col[2, 1] = App.Battle.btl_chr_col[2, 2] = 1;
         Core.BtlObjAlphaChangeReq(App, 27, 0, 2, 0);
         for (int f = 0; f < 3; f++) Core.BtlObjChangeReqChk(App);
         Assert.Equal(0f, GSYS.obj_color[20].W);
@@ -111,10 +111,10 @@ public sealed class BattleObjectRequestTests : IDisposable
     {
         for (int i = 0; i < 31; i++) Core.BtlObjAlphaChangeReq(App, 5, i, 100, 0);
         for (int i = 0; i < 61; i++) Core.BtlObjPositionChgReq(App, 5, new Vector3(i, 0, 0), 100, 0);
-        Assert.Equal(29, App.btl_chr_alpha_req[29, 1]);
-        Assert.Equal(59f, App.btl_chr_trans_reqf[59, 0].X);
-        Assert.DoesNotContain(Enumerable.Range(0, 30), i => App.btl_chr_alpha_req[i, 1] == 30);
-        Assert.DoesNotContain(Enumerable.Range(0, 60), i => App.btl_chr_trans_reqf[i, 0].X == 60);
+        Assert.Equal(29, App.Battle.btl_chr_alpha_req[29, 1]);
+        Assert.Equal(59f, App.Battle.btl_chr_trans_reqf[59, 0].X);
+        Assert.DoesNotContain(Enumerable.Range(0, 30), i => App.Battle.btl_chr_alpha_req[i, 1] == 30);
+        Assert.DoesNotContain(Enumerable.Range(0, 60), i => App.Battle.btl_chr_trans_reqf[i, 0].X == 60);
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public sealed class BattleObjectRequestTests : IDisposable
         Assert.DoesNotContain(Core.btlAnimationRecord, r => r.Obj == 2 && r.Stop);
         Core.BtlObjChangeReqChk(App);
         Assert.Contains(Core.btlAnimationRecord, r => r.Obj == 2 && r.Stop && r.Name == Orvenne.GDATA.GDAT.anime_name_tbl[7]);
-        Assert.Equal(255, (byte)App.chr_ani_end_req[0, 0]);
+        Assert.Equal(255, (byte)App.Battle.chr_ani_end_req[0, 0]);
     }
 
     [Theory]

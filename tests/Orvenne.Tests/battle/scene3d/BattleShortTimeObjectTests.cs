@@ -10,7 +10,7 @@ public sealed class BattleShortTimeObjectTests : ModelSceneTest
     public BattleShortTimeObjectTests()
     {
         App.battle_flg = true;
-        App.btl_ply_max = App.btl_chr_max = 0;
+        App.Battle.btl_ply_max = App.Battle.btl_chr_max = 0;
         Core.Btl3DMapLoad(App, 12, -1);
         Core.BtlCameraSet(App, 0);
     }
@@ -32,7 +32,7 @@ public sealed class BattleShortTimeObjectTests : ModelSceneTest
         for (int f = 0; f < n; f++)
         {
             Assert.True(Core.BtlStage3DDraw(App));
-            seen.Add((o.Layer, App.isSTDrawObjLoad[0]));
+            seen.Add((o.Layer, App.Battle.isSTDrawObjLoad[0]));
         }
         return seen;
     }
@@ -45,7 +45,7 @@ public sealed class BattleShortTimeObjectTests : ModelSceneTest
     [InlineData(1f, 0, 0)]    // a request of no time is never shown and frees its slot at once
     public void An_object_is_drawn_while_its_counter_runs_then_leaves_the_camera_and_its_slot(float speed, int time, int shown)
     {
-        App.ply_speed = speed;
+        App.Battle.ply_speed = speed;
         var o = Marker();
         Core.ShortTimeDrawObjectReq(App, o, time);
         var seen = Passes(o, shown + 2);
@@ -55,14 +55,14 @@ public sealed class BattleShortTimeObjectTests : ModelSceneTest
         Assert.False(seen[Math.Max(0, shown - 1)].Taken);
         Assert.Equal(SceneObject.HiddenLayer, seen[shown].Layer);
         Assert.Equal(SceneObject.HiddenLayer, seen[^1].Layer);
-        Assert.Null(App.shortTimeDrawObject[0]);
-        Assert.Null(App.shortTimeObjectTrans[0]);
+        Assert.Null(App.Battle.shortTimeDrawObject[0]);
+        Assert.Null(App.Battle.shortTimeObjectTrans[0]);
     }
 
     [Fact]
     public void Its_inactive_parts_go_along_and_four_objects_run_side_by_side_while_a_fifth_is_refused()
     {
-        App.ply_speed = 1;
+        App.Battle.ply_speed = 1;
         var objects = Enumerable.Range(0, 5).Select(_ => Marker()).ToArray();
         for (int i = 0; i < 5; i++) Core.ShortTimeDrawObjectReq(App, objects[i], 2 + i);
         Assert.Equal(SceneObject.HiddenLayer, objects[4].Layer);
@@ -73,7 +73,7 @@ public sealed class BattleShortTimeObjectTests : ModelSceneTest
 
         // The first runs out after two frames, its slot takes a new object while the others go on.
         Assert.True(Core.BtlStage3DDraw(App));
-        Assert.False(App.isSTDrawObjLoad[0]);
+        Assert.False(App.Battle.isSTDrawObjLoad[0]);
         Core.ShortTimeDrawObjectReq(App, objects[4], 1);
         Assert.True(Core.BtlStage3DDraw(App));
         Assert.Equal(SceneObject.HiddenLayer, objects[0].Layer);
@@ -89,7 +89,7 @@ public sealed class BattleShortTimeObjectTests : ModelSceneTest
         o.Destroy();
         _s.Frames();
         Assert.True(Core.BtlStage3DDraw(App));
-        Assert.False(App.isSTDrawObjLoad[0]);
-        Assert.Null(App.shortTimeDrawObject[0]);
+        Assert.False(App.Battle.isSTDrawObjLoad[0]);
+        Assert.Null(App.Battle.shortTimeDrawObject[0]);
     }
 }

@@ -10,27 +10,27 @@ public sealed class BattleTapPointTests : ModelSceneTest
     public BattleTapPointTests()
     {
         App.battle_flg = true;
-        App.btl_ply_max = 4;
-        App.btl_chr_max = 4;
+        App.Battle.btl_ply_max = 4;
+        App.Battle.btl_chr_max = 4;
         GSYS.emyAnimeNameHash = gameSystem.AnimeNameHashes(Orvenne.GDATA.GDAT.emy_anime_name_tbl);
         for (int p = 0; p < 6; p++) App.scr_hensu[ScrVar.FormationPlace + p] = (short)(p < 4 ? p : -1);
         for (int s = 0; s < 4; s++)
         {
-            App.btl_chr_area[s] = (short)s;
-            App.btl_chr_hp[s] = App.btl_chr_hp_write[s] = 10;
+            App.Battle.btl_chr_area[s] = (short)s;
+            App.Battle.btl_chr_hp[s] = App.Battle.btl_chr_hp_write[s] = 10;
         }
     }
 
     private void Enemy(int e, int cell, int model = 5)
     {
-        int s = App.btl_ply_max + e;
-        App.btl_chr_area[s] = (short)cell;
-        App.btl_chr_img_no[s] = (short)model;
-        App.btl_chr_scale[s, 0] = App.btl_chr_scale[s, 1] = App.btl_chr_scale[s, 2] = 1;
-        App.btl_chr_col[s, 0] = App.btl_chr_col[s, 1] = App.btl_chr_col[s, 2] = 1;
-        App.btl_chr_alpha_now[s] = 1;
-        App.btl_chr_hp[s] = App.btl_chr_hp_write[s] = 10;
-        App.btl_chr_max = Math.Max(App.btl_chr_max, s + 1);
+        int s = App.Battle.btl_ply_max + e;
+        App.Battle.btl_chr_area[s] = (short)cell;
+        App.Battle.btl_chr_img_no[s] = (short)model;
+        App.Battle.btl_chr_scale[s, 0] = App.Battle.btl_chr_scale[s, 1] = App.Battle.btl_chr_scale[s, 2] = 1;
+        App.Battle.btl_chr_col[s, 0] = App.Battle.btl_chr_col[s, 1] = App.Battle.btl_chr_col[s, 2] = 1;
+        App.Battle.btl_chr_alpha_now[s] = 1;
+        App.Battle.btl_chr_hp[s] = App.Battle.btl_chr_hp_write[s] = 10;
+        App.Battle.btl_chr_max = Math.Max(App.Battle.btl_chr_max, s + 1);
         Core.BtlEmyObjLoad(App, model, 0, e, cell);
     }
 
@@ -51,15 +51,15 @@ public sealed class BattleTapPointTests : ModelSceneTest
         {
             Core.SetTapNearChrArea(App);
             Core.SetTapNearEmyArea(App);
-            Assert.Equal(12, App.btlChrTapAreaDataMax);
-            Assert.Equal(Enumerable.Range(0, 12), App.btlChrTapAreaData[..12]);
-            Assert.Equal(new Vector2(20 + 705, 232), App.btlChrTapPosData[0]);
-            Assert.Equal(new Vector2(20 + 25 + 705, 232 + 78), App.btlChrTapPosData[1]);
-            Assert.Equal(new Vector2(20 + 3 * 25 + 100 + 705, 232 + 263), App.btlChrTapPosData[7]);
-            Assert.Equal(9, App.btlEmyTapAreaDataMax);   // rows 0-2 of the three columns
-            Assert.Equal([12, 13, 14, 16, 17, 18, 20, 21, 22], App.btlEmyTapAreaData[..9]);
-            Assert.Equal(new Vector2(20 + 484, 237), App.btlEmyTapPosData[0]);
-            Assert.Equal(new Vector2(20 - (124 + 2 * 34) + 484, 2 * 89 + 237), App.btlEmyTapPosData[5]);
+            Assert.Equal(12, App.Battle.btlChrTapAreaDataMax);
+            Assert.Equal(Enumerable.Range(0, 12), App.Battle.btlChrTapAreaData[..12]);
+            Assert.Equal(new Vector2(20 + 705, 232), App.Battle.btlChrTapPosData[0]);
+            Assert.Equal(new Vector2(20 + 25 + 705, 232 + 78), App.Battle.btlChrTapPosData[1]);
+            Assert.Equal(new Vector2(20 + 3 * 25 + 100 + 705, 232 + 263), App.Battle.btlChrTapPosData[7]);
+            Assert.Equal(9, App.Battle.btlEmyTapAreaDataMax);   // rows 0-2 of the three columns
+            Assert.Equal([12, 13, 14, 16, 17, 18, 20, 21, 22], App.Battle.btlEmyTapAreaData[..9]);
+            Assert.Equal(new Vector2(20 + 484, 237), App.Battle.btlEmyTapPosData[0]);
+            Assert.Equal(new Vector2(20 - (124 + 2 * 34) + 484, 2 * 89 + 237), App.Battle.btlEmyTapPosData[5]);
         }
         finally
         {
@@ -72,13 +72,13 @@ public sealed class BattleTapPointTests : ModelSceneTest
     {
         Enemy(0, 17);
         Stage();
-        Assert.True(App.btlChrObjCenterBoneTransformIdx[4] >= 0);
+        Assert.True(App.Battle.btlChrObjCenterBoneTransformIdx[4] >= 0);
         Core.SetTapNearEmyArea(App);
-        Assert.Equal(10, App.btlEmyTapAreaDataMax);
-        Assert.Equal(17, App.btlEmyTapAreaData[0]);
-        var bone = GSYS.obj_all_transform[6]![App.btlChrObjCenterBoneTransformIdx[4]];
+        Assert.Equal(10, App.Battle.btlEmyTapAreaDataMax);
+        Assert.Equal(17, App.Battle.btlEmyTapAreaData[0]);
+        var bone = GSYS.obj_all_transform[6]![App.Battle.btlChrObjCenterBoneTransformIdx[4]];
         var v = Core.BtlCamera3D()!.WorldToViewportPoint(bone.Position);
-        var point = App.btlEmyTapPosData[0];
+        var point = App.Battle.btlEmyTapPosData[0];
         Assert.Equal(new Vector2(v.X * Core.screen_width, (1 - v.Y) * Core.screen_height), point);
         Assert.InRange(point.X, 0, Core.screen_width);
         Assert.InRange(point.Y, 0, Core.screen_height);
@@ -90,7 +90,7 @@ public sealed class BattleTapPointTests : ModelSceneTest
         // The model steps aside (a dash, an idle motion): the next frame's point goes with it.
         GSYS.Object3D(6)!.Transform.LocalPosition += new Vector3(0.5f, 0, 0);
         Core.SetTapNearEmyArea(App);
-        Assert.NotEqual(point, App.btlEmyTapPosData[0]);
+        Assert.NotEqual(point, App.Battle.btlEmyTapPosData[0]);
     }
 
     [Fact]
@@ -99,9 +99,9 @@ public sealed class BattleTapPointTests : ModelSceneTest
         Enemy(0, 17);
         Enemy(1, 13, 10);
         Stage();
-        App.btlChrObjCenterBoneTransformIdx[4] = -1;
-        App.btl_chr_hp_write[5] = 0;
+        App.Battle.btlChrObjCenterBoneTransformIdx[4] = -1;
+        App.Battle.btl_chr_hp_write[5] = 0;
         Core.SetTapNearEmyArea(App);
-        Assert.Equal(9, App.btlEmyTapAreaDataMax);
+        Assert.Equal(9, App.Battle.btlEmyTapAreaDataMax);
     }
 }

@@ -96,14 +96,14 @@ public sealed class EncounterTableTests
         {
             core.BtlEmyDatainit(app);
             core.BtlEmyGroupSet(app, 1);
-            Assert.True(app.now_monster_group_tbl.Count(m => m == 163) <= 1);
-            Assert.InRange(app.now_monster_group_tbl.Count(m => m >= 0), 2, 3);
+            Assert.True(app.Battle.now_monster_group_tbl.Count(m => m == 163) <= 1);
+            Assert.InRange(app.Battle.now_monster_group_tbl.Count(m => m >= 0), 2, 3);
             core.BtlEmyDatainit(app);
             core.BtlEmyGroupSet(app, 140);
-            Assert.Equal([0, -1], app.now_monster_group_tbl[..2].Select(m => (int)m));
+            Assert.Equal([0, -1], app.Battle.now_monster_group_tbl[..2].Select(m => (int)m));
         }
         core.BtlEmyDatainit(app);
         core.BtlEmyGroupSet(app, 156);
-        Assert.Equal([301, 301, -1, -1, 300, -1, -1, -1, -1], app.now_monster_group_tbl.Select(m => (int)m));
+        Assert.Equal([301, 301, -1, -1, 300, -1, -1, -1, -1], app.Battle.now_monster_group_tbl.Select(m => (int)m));
     }
 }

@@ -13,12 +13,12 @@ public class CursorAndAreaTests
         rig.Slots([10, 10, 10, 10], [.. enemies.Select(_ => 10)]);
         var app = rig.App;
         rig.Core.BtlEmyAreaDataDeleteAll(app);
-        Array.Fill(app.mon_set_area_tbl, (short)-1);
+        Array.Fill(app.Battle.mon_set_area_tbl, (short)-1);
         for (int k = 0; k < enemies.Length; k++)
         {
-            app.monster_dat_tbl[k]![1] = enemies[k].Size;
-            app.btl_chr_area[4 + k] = (short)enemies[k].Area;
-            app.mon_set_area_tbl[k] = (short)enemies[k].Area;
+            app.Battle.monster_dat_tbl[k]![1] = enemies[k].Size;
+            app.Battle.btl_chr_area[4 + k] = (short)enemies[k].Area;
+            app.Battle.mon_set_area_tbl[k] = (short)enemies[k].Area;
             rig.Core.BtlEmyAreaDataSet(app, enemies[k].Area, 4 + k, enemies[k].Size);
         }
         return rig;
@@ -30,10 +30,10 @@ public class CursorAndAreaTests
         using var rig = Enemies((16, 0), (17, 0), (13, 1), (14, 0));
         var app = rig.App;
         rig.Core.BtlEmyAreaAdjust(app);
-        Assert.True(app.isEmyAreaAdjust);
-        Assert.Equal([12, 13, 17, 14], app.btl_chr_area.Skip(4).Take(4).Select(a => (int)a));
+        Assert.True(app.Battle.isEmyAreaAdjust);
+        Assert.Equal([12, 13, 17, 14], app.Battle.btl_chr_area.Skip(4).Take(4).Select(a => (int)a));
         // the small enemy in area 14 did not move, yet its cell is marked again
-        var cells = app.area_emy_idx_tbl;
+        var cells = app.Battle.area_emy_idx_tbl;
         Assert.Equal([4, 5, 7, 6, 6, 6, 6], new[] { 0, 1, 2, 5, 6, 9, 10 }.Select(c => (int)cells[c]));
     }
 
@@ -45,8 +45,8 @@ public class CursorAndAreaTests
         using var rig = Enemies((a1, s1), (a2, s2));
         var app = rig.App;
         rig.Core.BtlEmyAreaAdjust(app);
-        Assert.False(app.isEmyAreaAdjust);
-        Assert.Equal([a1, a2], app.btl_chr_area.Skip(4).Take(2).Select(a => (int)a));
+        Assert.False(app.Battle.isEmyAreaAdjust);
+        Assert.Equal([a1, a2], app.Battle.btl_chr_area.Skip(4).Take(2).Select(a => (int)a));
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public class CursorAndAreaTests
         var app = rig.App;
         var core = rig.Core;
         Assert.Equal((4, 5, -1), (core.BtlTopAreaEmyIdxGet(app, 12), core.BtlTopAreaEmyIdxGet(app, 13), core.BtlTopAreaEmyIdxGet(app, 14)));
-        app.btl_chr_hp_write[4] = 0;
+        app.Battle.btl_chr_hp_write[4] = 0;
         Assert.False(core.IsBtlEmyTopAreaFree(app, 12, 0, -1, false));   // placed there, fallen or not
         Assert.True(core.IsBtlEmyTopAreaFree(app, 12, 0, -1, true));
         Assert.True(core.IsBtlEmyTopAreaFree(app, 12, 0, 1, false));     // another size class
@@ -74,13 +74,13 @@ public class CursorAndAreaTests
     {
         using var rig = Enemies((12, 0), (13, 0));
         var app = rig.App;
-        app.btl_chr_flg2[5] |= gameSystem.BTL_FLG2_DOLL;
-        app.btl_hitogata_idx[5] = 24;
+        app.Battle.btl_chr_flg2[5] |= gameSystem.BTL_FLG2_DOLL;
+        app.Battle.btl_hitogata_idx[5] = 24;
         Assert.Equal((5, -1, 1, 1), (rig.Core.BtlHitogataHaichiChk(app, 24), rig.Core.BtlHitogataHaichiChk(app, 17), rig.Core.BtlHitogataCountGet(app, 24), rig.Core.BtlHitogataCountGet(app)));
         Assert.True(rig.Core.IsShoukanChk(app));
-        app.btl_chr_flg3[1] |= 0x100;
+        app.Battle.btl_chr_flg3[1] |= 0x100;
         rig.Core.BtlRevivalTargetMarkDelete(app);
-        Assert.Equal(0, app.btl_chr_flg3[1] & 0x100);
+        Assert.Equal(0, app.Battle.btl_chr_flg3[1] & 0x100);
     }
 
     [Fact]

@@ -15,9 +15,9 @@ public class ListCursorTests
         // the status counters an order preview keeps (a battle's set-up makes them)
         for (int s = 0; s < gameSystem.BTL_SLOT_MAX; s++)
         {
-            App.btl_chr_stat_counter[s] ??= new sbyte[gameSystem.BTL_STAT_COUNTERS];
-            App.btl_stat_chk_start_cnt[s] ??= new sbyte[gameSystem.BTL_STAT_COUNTERS];
-            App.btl_stat_chk_max_cnt[s] ??= new sbyte[gameSystem.BTL_STAT_COUNTERS];
+            App.Battle.btl_chr_stat_counter[s] ??= new sbyte[gameSystem.BTL_STAT_COUNTERS];
+            App.Battle.btl_stat_chk_start_cnt[s] ??= new sbyte[gameSystem.BTL_STAT_COUNTERS];
+            App.Battle.btl_stat_chk_max_cnt[s] ??= new sbyte[gameSystem.BTL_STAT_COUNTERS];
         }
         G.tabData = G.GetSkillMenuTabData(App, 0, 0);
         G.keyData = G.GetSkillMenuKeyData(App, G.tabData.Length);
@@ -31,9 +31,9 @@ public class ListCursorTests
         G.set_skill_list(App, 0, G.tabData[0].index);
         Assert.True(G.BtlSkillCursorSet(App, 0, skill, false));
         Assert.Equal((tab, 2), (G.keyData.selTab, G.scrollData.idx));
-        App.selectSkillIdx = 0;
+        App.Battle.selectSkillIdx = 0;
         Assert.False(G.BtlSkillCursorSet(App, 0, 9999, true));
-        Assert.Equal((0, 9999), (G.keyData.selTab, App.selectSkillIdx));
+        Assert.Equal((0, 9999), (G.keyData.selTab, App.Battle.selectSkillIdx));
         Assert.Equal(G.GetCharaSkillListLength(App, 0, G.tabData[0].index), G.listData.Length);   // tab 0's list stays built
     }
 }

@@ -23,7 +23,7 @@ public class FieldListHelperTests
         app.orven1_flg = true;
         Array.Clear(app.scr_flg);
         Array.Clear(app.scr_hensu);
-        Array.Clear(app.now_monster_group_tbl);
+        Array.Clear(app.Battle.now_monster_group_tbl);
         QDAT.sub_quest_mon_cnt = table;
         setUp(app);
         return app;
@@ -40,11 +40,11 @@ public class FieldListHelperTests
                 a.scr_flg[2000] = a.scr_flg[2001] = 1;
                 a.scr_hensu[3000] = 2;
                 a.scr_hensu[3001] = 1;
-                a.now_monster_group_tbl[0] = 34;             // the later condition's monster fought
+                a.Battle.now_monster_group_tbl[0] = 34;             // the later condition's monster fought
             });
             Core.sub_quest_event_chk(app, btlEnd: true, dropItem: false);
             Assert.Equal(0, app.scr_flg[ScrFlg.SubQuestEventPending]);
-            app.now_monster_group_tbl[1] = 12;
+            app.Battle.now_monster_group_tbl[1] = 12;
             Core.sub_quest_event_chk(app, btlEnd: true, dropItem: false);
             Assert.Equal(1, app.scr_flg[ScrFlg.SubQuestEventPending]);
 

@@ -12,8 +12,8 @@ public sealed class BattleResultScreenTests
 {
     private static void Drops(gameSystem.GameLib app, params int[] items)
     {
-        app.get_item_cnt = items.Length;
-        for (int i = 0; i < items.Length; i++) app.getItem[i] = (short)items[i];
+        app.Battle.get_item_cnt = items.Length;
+        for (int i = 0; i < items.Length; i++) app.Battle.getItem[i] = (short)items[i];
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public sealed class BattleResultScreenTests
         using var f = new SystemMenuFixture();
         var l = LayoutData.Get().m_battleResultMenuData.topData.dropData;
         Drops(f.App, 0, 63);
-        f.App.ResultDropWinMove = move;
+        f.App.Battle.ResultDropWinMove = move;
         var calls = Draw(f, () => f.G.battle_result_drop_draw(f.App, l));
         var win = calls.First(c => c.Kind == K.Window);
         Assert.Equal((int)(l.main.width * share), (int)win.W);
@@ -139,7 +139,7 @@ public sealed class BattleResultScreenTests
         using var f = new SystemMenuFixture();
         var l = LayoutData.Get().m_battleResultMenuData.topData.dropData;
         Drops(f.App, items);
-        f.App.ResultDropWinMove = 0;
+        f.App.Battle.ResultDropWinMove = 0;
         var icon = Draw(f, () => f.G.battle_result_drop_draw(f.App, l)).First(c => c.Kind == K.Pattern && c.Id == f.G.get_item_icon(items[0]));
         Assert.Equal(568 - l.item.width / 2 + (shifted ? l.item_offset_x : 0) + l.icon_x, (int)icon.X);
     }
@@ -150,7 +150,7 @@ public sealed class BattleResultScreenTests
         using var f = new SystemMenuFixture();
         var l = LayoutData.Get().m_battleResultMenuData.topData.dropData;
         Drops(f.App, 0, 1, 2);
-        f.App.ResultDropWinMove = 0;
+        f.App.Battle.ResultDropWinMove = 0;
         var names = Draw(f, () => f.G.battle_result_drop_draw(f.App, l)).Where(c => c.Kind == K.Text && c.Type() == 4).ToArray();
         Assert.Equal(3, names.Length);
         Assert.Equal(l.item_margin.x, names[1].X - names[0].X);
@@ -168,10 +168,10 @@ public sealed class BattleResultScreenTests
     {
         using var f = new SystemMenuFixture();
         var (g, app) = (f.G, f.App);
-        (app.orven1_flg, app.battle_flg, app.player_max) = (first, false, 2);
+        (app.orven1_flg, app.battle_flg, app.Battle.player_max) = (first, false, 2);
         app.scr_hensu[945 + 1] = (short)lvIdx;
-        app.btl_chr_hp[0] = 0;
-        app.btl_chr_hp[1] = 5;
+        app.Battle.btl_chr_hp[0] = 0;
+        app.Battle.btl_chr_hp[1] = 5;
         var top = LayoutData.Get().m_battleResultMenuData.topData;
         var calls = Draw(f, () => g.battle_result_chara_draw(app, top, 0, 0, 100, 100));
         var faces = calls.Where(c => c.Kind == K.Pattern && c.Id is >= 1599 and < 1611).ToArray();
@@ -230,9 +230,9 @@ public sealed class BattleResultScreenTests
     {
         using var f = new SystemMenuFixture();
         var (g, app) = (f.G, f.App);
-        app.btl_chr_bp_write[0] = 4;
-        app.btl_chr_bp_gauge_write[0] = 30;
-        app.btl_chr_hp[0] = 0;
+        app.Battle.btl_chr_bp_write[0] = 4;
+        app.Battle.btl_chr_bp_gauge_write[0] = 30;
+        app.Battle.btl_chr_hp[0] = 0;
         var calls = Draw(f, () => g.BattleResultCharaDraw(app, 0, 0));
         var sp = calls.First(c => c.Kind == K.Pattern && c.Id == -3);
         Assert.Equal(100, sp.Flag);

@@ -31,7 +31,7 @@ public sealed class PanelBoardTests : IDisposable
         var app = f.App;
         for (int w = 0; w < 5; w++) app.scr_hensu[gameSystem.PANEL_MISSION_MARK_VAR + w] = 0;
         app.bk_gamPha = app.gamPha = gameSystem.PHA_FIELD;
-        app.selTab = app.selPos = app.selGrp = 0;
+        app.selTab = app.Battle.selPos = app.Battle.selGrp = 0;
         app.menuFadeTime = app.menuFadeTime2 = 0;
         app.sys_save[SysSave.KeyPadMode] = (sbyte)(pad ? 1 : 0);
         f.G.req_efe_idx = 0;
@@ -54,10 +54,10 @@ public sealed class PanelBoardTests : IDisposable
         f.G.PanelMissionMarkSet(f.App, 0);
         f.App.scr_hensu[gameSystem.PANEL_MISSION_VAR] = 0;
         Step(f, Decide);
-        Assert.Equal((3, TEXT1.no[438], -1), (f.App.selGrp, f.App.diaStr, f.App.diaIcon));
+        Assert.Equal((3, TEXT1.no[438], -1), (f.App.Battle.selGrp, f.App.diaStr, f.App.diaIcon));
         Step(f, Decide);
-        Assert.Equal(0, f.App.selGrp);
-        f.App.selPos = 1;
+        Assert.Equal(0, f.App.Battle.selGrp);
+        f.App.Battle.selPos = 1;
         f.App.scr_hensu[gameSystem.PANEL_MISSION_VAR + 1] = 0;
         Step(f, Decide);
         Assert.Equal(TEXT1.no[436], f.App.diaStr);
@@ -77,12 +77,12 @@ public sealed class PanelBoardTests : IDisposable
         try
         {
             Step(f, Decide);
-            Assert.Equal((2, "ef495"), (app.selGrp, g.gouseiDelEfeName));
+            Assert.Equal((2, "ef495"), (app.Battle.selGrp, g.gouseiDelEfeName));
             g.req_efe_idx = 0;
             Step(f);
         }
         finally { Orvenne.Engine.EngineLog.Sink = keep; }
-        Assert.Equal(3, app.selGrp);
+        Assert.Equal(3, app.Battle.selGrp);
         Assert.Equal(9999, g.sint_get(app, app.scr_hensu, gameSystem.ARENA_COIN_VAR));
         Assert.Equal(ITEMSTR.ISTR.item_nam_tbl[335] + gameSystem.get_str_large_num(app, 19, 1) + TEXT1.no[459] + TEXT1.no[461], app.diaStr);
         Assert.Contains(lines, l => l.Contains("30 arena coins granted, 19 arrived"));
@@ -105,7 +105,7 @@ public sealed class PanelBoardTests : IDisposable
         Clear(h, 0);
         h.G.item_set(h.App, 5, 99, false);
         Step(h, Decide);
-        Assert.Equal((3, ITEMSTR.ISTR.item_nam_tbl[5] + TEXT1.no[434]), (h.App.selGrp, h.App.diaStr));
+        Assert.Equal((3, ITEMSTR.ISTR.item_nam_tbl[5] + TEXT1.no[434]), (h.App.Battle.selGrp, h.App.diaStr));
     }
 
     [Fact]
@@ -115,14 +115,14 @@ public sealed class PanelBoardTests : IDisposable
         var (g, app) = (f.G, f.App);
         Clear(f, 0);
         Step(f, Decide);
-        Assert.Equal((2, 1), (app.selGrp, g.req_efe_idx));
+        Assert.Equal((2, 1), (app.Battle.selGrp, g.req_efe_idx));
         Step(f);
-        Assert.Equal(2, app.selGrp);
+        Assert.Equal(2, app.Battle.selGrp);
         Step(f, old: Back);
-        Assert.Equal((2, 0), (app.selGrp, g.req_efe_idx));
+        Assert.Equal((2, 0), (app.Battle.selGrp, g.req_efe_idx));
         int before = g.get_have_item_num(app, 5, 1);
         Step(f);
-        Assert.Equal((3, before + 2), (app.selGrp, g.get_have_item_num(app, 5, 1)));
+        Assert.Equal((3, before + 2), (app.Battle.selGrp, g.get_have_item_num(app, 5, 1)));
     }
 
     [Fact]
@@ -130,16 +130,16 @@ public sealed class PanelBoardTests : IDisposable
     {
         using var f = Open();
         var app = f.App;
-        app.selPos = 9;
+        app.Battle.selPos = 9;
         Step(f, Left);
-        Assert.Equal((1, 9), (app.selGrp, app.selPos));
+        Assert.Equal((1, 9), (app.Battle.selGrp, app.Battle.selPos));
         Step(f, Right);
-        Assert.Equal((0, 9), (app.selGrp, app.selPos));
-        app.selPos = 3;
+        Assert.Equal((0, 9), (app.Battle.selGrp, app.Battle.selPos));
+        app.Battle.selPos = 3;
         Step(f, Left);
-        Assert.Equal((1, 3, 5), (app.selGrp, app.selPos, app.nextPanelPos));
+        Assert.Equal((1, 3, 5), (app.Battle.selGrp, app.Battle.selPos, app.nextPanelPos));
         Step(f, Left);
-        Assert.Equal((0, 2), (app.selGrp, app.selPos));
+        Assert.Equal((0, 2), (app.Battle.selGrp, app.Battle.selPos));
     }
 
     [Fact]
@@ -147,14 +147,14 @@ public sealed class PanelBoardTests : IDisposable
     {
         using var f = Open();
         var app = f.App;
-        app.selGrp = 1;
+        app.Battle.selGrp = 1;
         Clear(f, 4);
         Step(f, old: Bit(14 + 4));
-        Assert.Equal((1, 4), (app.selGrp, app.selPos));
+        Assert.Equal((1, 4), (app.Battle.selGrp, app.Battle.selPos));
         using var g = Open(pad: false);
         Step(g, Down);
         Step(g, Right);
-        Assert.Equal((0, 0), (g.App.selGrp, g.App.selPos));
+        Assert.Equal((0, 0), (g.App.Battle.selGrp, g.App.Battle.selPos));
         Step(g, old: Back);
         Assert.Equal((-8, -8), (g.App.menuFadeTime, g.App.menuFadeTime2));
     }
@@ -206,11 +206,11 @@ public sealed class PanelBoardTests : IDisposable
     public void In_tab_focus_nothing_is_selected_and_the_description_asks_for_a_level()
     {
         using var f = Open();
-        f.App.selGrp = 1;
+        f.App.Battle.selGrp = 1;
         var calls = Draw(f);
         Assert.DoesNotContain(calls, c => c.Kind == K.Window && (c.Id & 0x800000) != 0);
         Assert.Contains(calls, c => c.Kind == K.Text && c.Text == TEXT1.no[442]);
-        f.App.selGrp = 0;
+        f.App.Battle.selGrp = 0;
         Assert.Single(Draw(f), c => c.Kind == K.Window && c.Id == 0x800200);
     }
 
@@ -220,9 +220,9 @@ public sealed class PanelBoardTests : IDisposable
     public void While_the_effect_or_the_message_is_up_no_panel_takes_a_tap(int state)
     {
         using var f = Open();
-        f.App.selGrp = state;
+        f.App.Battle.selGrp = state;
         Assert.DoesNotContain(Draw(f), c => c.Kind == K.Key && c.Id is >= 14 and <= 23);
-        f.App.selGrp = 0;
+        f.App.Battle.selGrp = 0;
         Assert.Equal(Enumerable.Range(14, 10), Draw(f).Where(c => c.Kind == K.Key && c.Id is >= 14 and <= 23).Select(c => c.Id).Order());
     }
 

@@ -43,10 +43,10 @@ public sealed class StatueMenuTests
     public void The_bar_wraps_within_the_levels_the_gauge_opens(int gauge, int level, long key, int after)
     {
         using var f = Open(gauge, level);
-        f.App.selGrp = 0;
+        f.App.Battle.selGrp = 0;
         Step(f, key);
         Assert.Equal(after, f.App.scr_hensu[Lv]);
-        Assert.Equal(0, f.App.selGrp);
+        Assert.Equal(0, f.App.Battle.selGrp);
     }
 
     [Fact]
@@ -54,9 +54,9 @@ public sealed class StatueMenuTests
     {
         using var f = Open(0, 2);
         Step(f, old: Bit(gameSystem.MAYOSE_LV_KEY + 3));
-        Assert.Equal((3, 0), (f.App.scr_hensu[Lv], f.App.selGrp));
+        Assert.Equal((3, 0), (f.App.scr_hensu[Lv], f.App.Battle.selGrp));
         Step(f, Down);
-        Assert.Equal(1, f.App.selGrp);
+        Assert.Equal(1, f.App.Battle.selGrp);
     }
 
     [Fact]
@@ -67,15 +67,15 @@ public sealed class StatueMenuTests
         app.scr_hensu[Gauge] = 50;
         app.scr_hensu[ScrVar.MessageGameKind] = 12;
         g.mayose_init(app);
-        Assert.Equal((100, 3, 1), (app.scr_hensu[Gauge], app.selGrp, app.selPha));
+        Assert.Equal((100, 3, 1), (app.scr_hensu[Gauge], app.Battle.selGrp, app.Battle.selPha));
         Assert.Equal(TEXT1.no[4022], app.diaStr);
         Assert.Equal(3, app.scr_flg[ScrFlg.MessageHold]);
         app.menuFadeTime = app.menuFadeTime2 = 0;
         Step(f, Decide);
-        Assert.Equal((1, 0), (app.selGrp, app.selPha));
+        Assert.Equal((1, 0), (app.Battle.selGrp, app.Battle.selPha));
         app.scr_hensu[ScrVar.MessageGameKind] = 12;
         g.mayose_init(app);
-        Assert.Equal((1, 0), (app.selGrp, app.selPha));
+        Assert.Equal((1, 0), (app.Battle.selGrp, app.Battle.selPha));
     }
 
     [Fact]
@@ -84,9 +84,9 @@ public sealed class StatueMenuTests
         using var f = Open();
         var app = f.App;
         Step(f, Decide);
-        Assert.Equal((2, 0), (app.selGrp, app.selAsk));
+        Assert.Equal((2, 0), (app.Battle.selGrp, app.selAsk));
         Step(f, old: Back);
-        Assert.Equal(1, app.selGrp);
+        Assert.Equal(1, app.Battle.selGrp);
         Assert.Equal(0, app.menuFadeTime);
         Step(f, old: Back);
         Assert.Equal((-8, -8), (app.menuFadeTime, app.menuFadeTime2));
@@ -108,14 +108,14 @@ public sealed class StatueMenuTests
         g.kakin_dat_add(app, balance - g.kakin_dat_get(app), 0);
         app.selTab = kind;
         Step(f, Decide);
-        Assert.Equal(state, app.selGrp);
+        Assert.Equal(state, app.Battle.selGrp);
         if (state == 3) Assert.Equal(TEXT1.no[3589].Replace("{0}", ITEMSTR.ISTR.item_nam_tbl[336]), app.diaStr);
         if (state != 2 || kind == 1) return;
         Step(f, Right);
         Step(f, Decide);
         Assert.Equal(balance, g.kakin_dat_get(app));
         Assert.True(app.scr_hensu[ScrVar.LureGroup] >= 999);
-        Assert.Equal((1, 1, 2), (app.scr_flg[ScrFlg.PaidRetry], app.scr_hensu[ScrVar.MessageGame], app.selGrp));
+        Assert.Equal((1, 1, 2), (app.scr_flg[ScrFlg.PaidRetry], app.scr_hensu[ScrVar.MessageGame], app.Battle.selGrp));
     }
 
     [Fact]
@@ -128,10 +128,10 @@ public sealed class StatueMenuTests
         Step(f, Decide);
         Step(f, Right);
         Step(f, Decide);
-        Assert.Equal((3, TEXT1.no[gameSystem.MAYOSE_NO_GROUP_TEXT]), (app.selGrp, app.diaStr));
+        Assert.Equal((3, TEXT1.no[gameSystem.MAYOSE_NO_GROUP_TEXT]), (app.Battle.selGrp, app.diaStr));
         Assert.Equal((77, 0, 0), (app.scr_hensu[ScrVar.LureGroup], app.scr_flg[ScrFlg.PaidRetry], app.scr_hensu[ScrVar.MessageGame]));
         Step(f, Decide);
-        Assert.Equal(1, app.selGrp);
+        Assert.Equal(1, app.Battle.selGrp);
     }
 
     [Fact]
@@ -144,13 +144,13 @@ public sealed class StatueMenuTests
         app.map_emy_data[0] = new sbyte[300];
         (app.map_emy_data_x_st, app.map_emy_data_x_ed, app.map_emy_data_y_st, app.map_emy_data_y_ed) = (0, 1, 0, 1);
         Assert.True(Orvenne.Gallery.OlderMenus.LegacyBattlePages.StatueFixture(g, app) >= 0);
-        app.selGrp = 1;
+        app.Battle.selGrp = 1;
         app.selTab = 1;
         Step(f, Decide);
         Step(f, Right);
         Step(f, Decide);
         Assert.InRange(app.scr_hensu[ScrVar.LureGroup], 0, 998);
-        Assert.Equal((1, 0, 1, 2), (app.scr_hensu[ScrVar.MessageGame], app.scr_hensu[ScrVar.MessageGameKind], app.scr_flg[ScrFlg.PaidRetry], app.selGrp));
+        Assert.Equal((1, 0, 1, 2), (app.scr_hensu[ScrVar.MessageGame], app.scr_hensu[ScrVar.MessageGameKind], app.scr_flg[ScrFlg.PaidRetry], app.Battle.selGrp));
         Assert.Equal((0, 0), (app.menuFadeTime, app.menuFadeTime2));
     }
 
@@ -163,7 +163,7 @@ public sealed class StatueMenuTests
         g.mayose_draw(app);
         var keys = f.Calls.Where(c => c.Kind == gameSystem.MenuDrawKind.Key).Select(c => c.Id).ToArray();
         Assert.Equal([14, 15, 16, 17, 18, 20], keys);
-        app.selGrp = 2;
+        app.Battle.selGrp = 2;
         f.Calls.Clear();
         g.mayose_draw(app);
         Assert.DoesNotContain(f.Calls, c => c.Kind == gameSystem.MenuDrawKind.Key && c.Id is >= 14 and <= 21);

@@ -100,14 +100,14 @@ public class EffectBufferTests
     [Fact]
     public void A_queued_effect_waits_out_its_frames_at_battle_speed_and_is_made_once()
     {
-        App.btl_ply_max = 4;
-        App.ply_speed = 2f;
+        App.Battle.btl_ply_max = 4;
+        App.Battle.ply_speed = 2f;
         int i = g.efe_req(40, 150, 0, -250, 2, 5, 0, 1.5f, default, default, false);
         Assert.Equal(1, g.requestEfectCounter);
 
         g.draw_req_effect(0, 0);   // 5 -> 3
         g.draw_req_effect(0, 0);   // 3 -> 1
-        Assert.True(App.efe_req_wait_chk);
+        Assert.True(App.Battle.efe_req_wait_chk);
         g.draw_req_effect(0, 0);   // 1 -> 0
         Assert.Empty(App.MapParticleManager.Live);
         Assert.False(g.gcam_occlusion_culling);   // the request counts as a running effect from the start
@@ -121,7 +121,7 @@ public class EffectBufferTests
         Assert.Equal(1.5f, e.Scale.X);
         Assert.True(gameSystem.efe_request_end_flg[i]);
         Assert.Equal(0, g.requestEfectCounter);
-        Assert.False(App.efe_req_wait_chk);
+        Assert.False(App.Battle.efe_req_wait_chk);
 
         g.draw_req_effect(0, 0);
         Assert.Single(App.MapParticleManager.Live);
@@ -135,7 +135,7 @@ public class EffectBufferTests
     [InlineData(2, 40, -1f)]
     public void Mirroring_follows_the_requester_and_the_never_mirrored_list(int mode, int no, float mirror)
     {
-        App.btl_ply_max = 4;
+        App.Battle.btl_ply_max = 4;
         g.efe_req(no, 0, 0, 0, mode, 0, 0, 1f, default, default, false);
         g.draw_req_effect(0, 0);
         Assert.Equal(mirror, Assert.Single(App.MapParticleManager.Live).MirrorX);
@@ -178,9 +178,9 @@ public class EffectBufferTests
         g.efe_req(40, 0, 0, 0, 0, 9, 0, 1f, default, default, false);
         g.req_efe_idx = 0;    // its effect has ended
         g.req_efe_idx2 = 1;
-        App.battle_efe_idx = 3;
+        App.Battle.battle_efe_idx = 3;
         g.efe_control();
-        Assert.Equal(-1, App.battle_efe_idx);
+        Assert.Equal(-1, App.Battle.battle_efe_idx);
         Assert.Equal(1, g.requestEfectCounter);
         Assert.Equal(40, g.shared_data.efe_buff_data_efe_no[0]);
 
@@ -192,15 +192,15 @@ public class EffectBufferTests
     [Fact]
     public void A_requester_on_the_field_names_its_battle_character_and_size_class()
     {
-        App.btl_ply_max = 4;
-        App.btl_chr_area[1] = 2;
-        App.btl_chr_size[1] = 2;
+        App.Battle.btl_ply_max = 4;
+        App.Battle.btl_chr_area[1] = 2;
+        App.Battle.btl_chr_size[1] = 2;
         var e = (ParticleEffect)g.efe_particle_set_sub(9, 1, 2, 3, 180, 1, 2f, 0.25f, default, default, "", 2, false, 0)!;
         Assert.True(e.OnTop);
         Assert.Equal(new Vector3(App.efe_pos[0], App.efe_pos[1], App.efe_pos[2]) / 100f, g.now_tag_pos);
         Assert.Equal((2f, 0.25f), (g.req_efe_size, g.req_efe_delay));
 
-        App.btl_chr_area[2] = -1;
+        App.Battle.btl_chr_area[2] = -1;
         g.efe_particle_set_sub(9, 1, 2, 3, 180, 1, 1f, 0, default, default, "", 3, false, 0);
         Assert.Equal(new Vector3(1, 2, 3), g.now_tag_pos);
     }

@@ -36,7 +36,7 @@ public sealed class LegacyBattlePagesTests
         var app = core.gameLibWork;
         // The flash runs on the field first, marked to end in the battle set-up.
         Assert.Equal((gameSystem.PHA_FIELD, 1, false), (app.gamPha, app.map_effect_mode, app.battle_flg));
-        Assert.True(h.RunUntil(() => app.battle_flg && app.btl_pha == 2 && app.btl_act_que_tbl[0] < app.btl_ply_max, 3000));
+        Assert.True(h.RunUntil(() => app.battle_flg && app.btl_pha == 2 && app.Battle.btl_act_que_tbl[0] < app.Battle.btl_ply_max, 3000));
         h.RunFrames(30);
         Assert.Equal((0f, false), (GroupOf(Config.EPrefab.Btl00_BASE)?.Alpha, GroupOf(Config.EPrefab.Btl00_BASE)?.BlocksRaycasts));
         Assert.Equal(0f, GroupOf(Config.EPrefab.Btl00_TOP)?.Alpha);
@@ -46,6 +46,6 @@ public sealed class LegacyBattlePagesTests
         Assert.Equal(2, app.btl_pha);
         h.Touch(50, 512);
         Assert.True(h.RunUntil(() => app.btl_pha != 2, 30));
-        Assert.Equal(gameSystem.COM_ATTACK, app.selBtl);
+        Assert.Equal(gameSystem.COM_ATTACK, app.Battle.selBtl);
     }
 }

@@ -155,10 +155,10 @@ public sealed class GatewayTests : IDisposable
     public void The_battle_result_has_seven_values_outside_the_skill_step_and_a_group_per_member_learning_in_it()
     {
         _core.game_data_tbl_init(App, 0, true);
-        (App.btl_get_gold, App.btl_get_gold_bonus, App.btl_get_exp, App.btl_get_exp_bonus) = (120, 12, 300, 30);
-        (App.skl_combo_draw_num_max, App.btl_get_skill_point, App.btl_get_skill_point_bonus) = (4, 9, 1);
-        App.btl_ply_max = 2;
-        App.btl_ply_kara_num = 0;
+        (App.Battle.btl_get_gold, App.Battle.btl_get_gold_bonus, App.Battle.btl_get_exp, App.Battle.btl_get_exp_bonus) = (120, 12, 300, 30);
+        (App.Battle.skl_combo_draw_num_max, App.Battle.btl_get_skill_point, App.Battle.btl_get_skill_point_bonus) = (4, 9, 1);
+        App.Battle.btl_ply_max = 2;
+        App.Battle.btl_ply_kara_num = 0;
         App.scr_hensu[1214] = 0;
         App.scr_hensu[1215] = 1;
         _core.get_skill_max[0] = 3;
@@ -166,10 +166,10 @@ public sealed class GatewayTests : IDisposable
         _core.get_skill_max[1] = 2;
         _core.get_skill_cnt[1] = 1;
         App.ResultSkillWinMove = 5;
-        App.selPha = 2;
+        App.Battle.selPha = 2;
         Bridge.Battle.GetInfo(Bridge.Battle.GETINFO_RESULT);
         Assert.Equal([120, 12, 300, 30, 4, 9, 1], Bridge.Battle.ResultData);
-        App.selPha = 3;
+        App.Battle.selPha = 3;
         Bridge.Battle.GetInfo(Bridge.Battle.GETINFO_RESULT);
         // member 1 (the second) shows 1 of 2 learned skills; 3 skills of member 0 came before
         Assert.Equal([120, 12, 300, 30, 4, 9, 1, 1, 1, 3, 5], Bridge.Battle.ResultData);

@@ -8,7 +8,7 @@ public partial class gameSystem
 {
     public const int EFE_BUFF_MAX = 200;
 
-    public partial class GameLib
+    public partial class BattleWork
     {
         /// <summary>Battle speed factor (1 normal).</summary>
         public float ply_speed = 1f;

@@ -65,8 +65,8 @@ public partial class gameSystem
     public Vector3 BtlKijyunAreaGet(GameLib app, int tag_idx)
     {
         Span<int> p = stackalloc int[3];
-        int cell = app.area_check;
-        if (tag_idx < app.btl_ply_max) PartyCellPos(app, ((cell % 12) + 12) % 12, p);
+        int cell = app.Battle.area_check;
+        if (tag_idx < app.Battle.btl_ply_max) PartyCellPos(app, ((cell % 12) + 12) % 12, p);
         else EnemyCellPos(app, Math.Max(0, cell - 12), p);
         return new Vector3(p[0], p[1], p[2]) / 100f;
     }
@@ -75,17 +75,17 @@ public partial class gameSystem
     public Vector3 BtlChrKijyunAreaGet(GameLib app, int charaID)
     {
         int i = hen_narabi_idx_get(app, charaID, 0);
-        var d = app.btl_chr_pos_dat;
+        var d = app.Battle.btl_chr_pos_dat;
         return (uint)i < (uint)d.GetLength(0) ? new Vector3(d[i, 0], d[i, 1], d[i, 2]) : Vector3.Zero;
     }
 
     /// <summary>The point one step in front of battle character <paramref name="tag_idx"/> from <paramref name="vec"/> (x kept within ±7, y 0).</summary>
     public Vector3 btl_chr_ippo_temae_get(GameLib app, Vector3 vec, int tag_idx)
     {
-        int w = (uint)tag_idx < (uint)app.btl_chr_width.Length ? app.btl_chr_width[tag_idx] : 0;
+        int w = (uint)tag_idx < (uint)app.Battle.btl_chr_width.Length ? app.Battle.btl_chr_width[tag_idx] : 0;
         float step = w * 105 / 100 / 200;
         float x, z;
-        if (tag_idx < app.btl_ply_max)
+        if (tag_idx < app.Battle.btl_ply_max)
         {
             x = vec.X + step + 0.5f;
             z = vec.Z;
@@ -93,12 +93,12 @@ public partial class gameSystem
         else
         {
             int e = BtlEmyIdx(app, tag_idx);
-            int k = e >= 0 && app.monster_dat_tbl[e] is { Length: > 1 } m ? m[1] : 0;
+            int k = e >= 0 && app.Battle.monster_dat_tbl[e] is { Length: > 1 } m ? m[1] : 0;
             switch (k)
             {
                 case 2:
                     efe_pos_set(app, tag_idx, 1);
-                    int no = e >= 0 ? app.btl_emy_no[e] : 0;
+                    int no = e >= 0 ? app.Battle.btl_emy_no[e] : 0;
                     x = (no is >= 999 and <= 1003 ? 3.76f : 1.76f) - (step + 1);
                     z = 10;
                     break;
@@ -108,8 +108,8 @@ public partial class gameSystem
                     break;
                 case 10:
                     int big = tag_idx;
-                    for (int i = app.btl_ply_max; i < app.btl_chr_max && i < app.btl_chr_size.Length; i++)
-                        if (app.btl_chr_size[i] == 9) { big = i; break; }
+                    for (int i = app.Battle.btl_ply_max; i < app.Battle.btl_chr_max && i < app.Battle.btl_chr_size.Length; i++)
+                        if (app.Battle.btl_chr_size[i] == 9) { big = i; break; }
                     efe_pos_set(app, big, 1);
                     (x, z) = (-2, 8);
                     break;
@@ -127,15 +127,15 @@ public partial class gameSystem
     {
         switch (efeNo)
         {
-            case 781 when app.btl_union_target[0] != -1:
-                moveData.triggerChr = BtlChrObjIdxGet(app, app.btl_union_target[1]);
-                moveData.targetChr = BtlChrObjIdxGet(app, app.btl_union_target[0]);
+            case 781 when app.Battle.btl_union_target[0] != -1:
+                moveData.triggerChr = BtlChrObjIdxGet(app, app.Battle.btl_union_target[1]);
+                moveData.targetChr = BtlChrObjIdxGet(app, app.Battle.btl_union_target[0]);
                 break;
-            case 780 when app.btl_renkei_target != -1:
-                moveData.targetChr = GetCharaID(app, app.btl_renkei_target);
+            case 780 when app.Battle.btl_renkei_target != -1:
+                moveData.targetChr = GetCharaID(app, app.Battle.btl_renkei_target);
                 break;
-            case 779 when app.btl_renkei_target != -1:
-                moveData.triggerChr = GetCharaID(app, app.btl_renkei_target);
+            case 779 when app.Battle.btl_renkei_target != -1:
+                moveData.triggerChr = GetCharaID(app, app.Battle.btl_renkei_target);
                 break;
         }
     }
@@ -146,17 +146,17 @@ public partial class gameSystem
         if (go.GetComponent<chr_scale>() is not { } sc) return;
         switch (efeNo)
         {
-            case 779 or 780 when app.btl_renkei_target != -1:
-                int n = GetCharaID(app, app.btl_renkei_target);
+            case 779 or 780 when app.Battle.btl_renkei_target != -1:
+                int n = GetCharaID(app, app.Battle.btl_renkei_target);
                 sc.CharaSet(n, EffectSlots.Object(n + 30) != null ? n + 30 : -1, efeNo == 780);
                 break;
-            case 781 when app.btl_union_target[0] != -1:
-                int actor = BtlChrObjIdxGet(app, app.btl_union_target[1]);
+            case 781 when app.Battle.btl_union_target[0] != -1:
+                int actor = BtlChrObjIdxGet(app, app.Battle.btl_union_target[1]);
                 int kage = actor + 30;
                 sc.CharaSet(actor, EffectSlots.Object(kage) != null ? kage : -1, false);
                 break;
-            case 783 when app.btl_union_target[0] != -1:
-                sc.CharaSet(BtlChrObjIdxGet(app, app.btl_union_target[0]), -1, false);
+            case 783 when app.Battle.btl_union_target[0] != -1:
+                sc.CharaSet(BtlChrObjIdxGet(app, app.Battle.btl_union_target[0]), -1, false);
                 break;
         }
     }

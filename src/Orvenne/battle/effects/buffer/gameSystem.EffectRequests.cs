@@ -64,8 +64,8 @@ public partial class gameSystem
     {
         if (!BattleEffectsOn) return -1;
         int chr = mode - 1;
-        int area = (uint)chr < (uint)app.btl_chr_area.Length ? app.btl_chr_area[chr] : 0;
-        int enemy = chr >= app.btl_ply_max ? 1 : 0;
+        int area = (uint)chr < (uint)app.Battle.btl_chr_area.Length ? app.Battle.btl_chr_area[chr] : 0;
+        int enemy = chr >= app.Battle.btl_ply_max ? 1 : 0;
         return effect_request_sub(app, no, (int)MathF.Round(pos.X * 100), (int)MathF.Round(pos.Y * 100), (int)MathF.Round(pos.Z * 100),
             mode, wait, size, 0, origin, pos, area, motion, enemy);
     }
@@ -88,7 +88,7 @@ public partial class gameSystem
                 {
                     if (!mo_flg) continue;
                     one_draw_efe_no_set(no, link.wait);
-                    if ((uint)(mode - 1) < (uint)app.btl_req_wait_time.Length) app.btl_req_wait_time[mode - 1] = 0;
+                    if ((uint)(mode - 1) < (uint)app.Battle.btl_req_wait_time.Length) app.Battle.btl_req_wait_time[mode - 1] = 0;
                 }
                 if (efe_pos_hosei_chk(app, mode - 1, no)) (x, y, z) = (app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]);
                 (p[0], p[1], p[2]) = (x, y, z);
@@ -116,7 +116,7 @@ public partial class gameSystem
             if (ani_no < 0 && mo_flg)
             {
                 one_draw_efe_no_set(no, 0);
-                if ((uint)(mode - 1) < (uint)app.btl_req_wait_time.Length) app.btl_req_wait_time[mode - 1] = 0;
+                if ((uint)(mode - 1) < (uint)app.Battle.btl_req_wait_time.Length) app.Battle.btl_req_wait_time[mode - 1] = 0;
             }
             if (efe_pos_hosei_chk(app, mode - 1, no)) (x, y, z) = (app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]);
             Span<int> p = [x, y, z];
@@ -137,18 +137,18 @@ public partial class gameSystem
     /// </summary>
     public bool efe_pos_hosei_chk(GameLib app, int idx, int efe_no)
     {
-        if (idx < 0 || efe_no < 0 || (uint)idx >= (uint)app.btlChrObjCenterBoneTransformIdx.Length) return false;
-        if (app.btlChrObjCenterBoneTransformIdx[idx] == -1) return false;
+        if (idx < 0 || efe_no < 0 || (uint)idx >= (uint)app.Battle.btlChrObjCenterBoneTransformIdx.Length) return false;
+        if (app.Battle.btlChrObjCenterBoneTransformIdx[idx] == -1) return false;
         if (EffectWorkTable.Effect(efe_no).posType != EffectPosType.Center) return false;
-        int slot = idx < app.btl_ply_max || idx > 12 ? BtlChrObjIdxGet(app, idx) : idx;
+        int slot = idx < app.Battle.btl_ply_max || idx > 12 ? BtlChrObjIdxGet(app, idx) : idx;
         return efe_pos_hosei_set(app, idx, slot);
     }
 
     /// <summary>Puts the centre bone of battle character idx's model (party side: slot objIdx) into efe_pos; false when there is none.</summary>
     public bool efe_pos_hosei_set(GameLib app, int idx, int objIdx)
     {
-        int slot = idx < app.btl_ply_max || idx > 12 ? objIdx : 6 + (idx - app.btl_ply_max);
-        int bone = (uint)idx < (uint)app.btlChrObjCenterBoneTransformIdx.Length ? app.btlChrObjCenterBoneTransformIdx[idx] : -1;
+        int slot = idx < app.Battle.btl_ply_max || idx > 12 ? objIdx : 6 + (idx - app.Battle.btl_ply_max);
+        int bone = (uint)idx < (uint)app.Battle.btlChrObjCenterBoneTransformIdx.Length ? app.Battle.btlChrObjCenterBoneTransformIdx[idx] : -1;
         if (bone < 0 || EffectSlots.Object(slot) is not { } o) return false;
         var all = EffectSlots.AllTransforms(o);
         if (bone >= all.Count) return false;

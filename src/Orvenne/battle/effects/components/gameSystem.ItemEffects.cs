@@ -25,6 +25,6 @@ public partial class gameSystem
     {
         if (obj is not SceneObject { IsDestroyed: false } o) return;
         var e = o.GetComponent<EfeEndReq>() ?? o.AddComponent(new EfeEndReq());
-        (e.wait, e.plyspd) = (ITEM_EFFECT_LIFE, EffectComponent.SpeedOf(gameLibWork.ply_speed));
+        (e.wait, e.plyspd) = (ITEM_EFFECT_LIFE, EffectComponent.SpeedOf(gameLibWork.Battle.ply_speed));
     }
 }

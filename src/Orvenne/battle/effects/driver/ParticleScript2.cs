@@ -73,7 +73,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         // 10: movers between the acting character's and the target's bones.
         foreach (var m in pc.moves) SetMover(fNo, m, copy, tag, mvec, x, y, z, mode);
         // 11: lights take the game speed and the start delay.
-        float speed = EffectComponent.SpeedOf(app.ply_speed);
+        float speed = EffectComponent.SpeedOf(app.Battle.ply_speed);
         foreach (var l in pc.lighting) l.ply_speed = speed;
         foreach (var l in pc.lightingWaits)
         {
@@ -142,10 +142,10 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
             return copy;
         }
         int line = area;
-        if (mode >= 1 && (uint)(mode - 1) < (uint)app.btl_chr_area.Length)
+        if (mode >= 1 && (uint)(mode - 1) < (uint)app.Battle.btl_chr_area.Length)
         {
-            line = app.btl_chr_area[mode - 1];
-            if (mode - 1 < app.btl_ply_max && app.btl_ply_max <= 3) line = ObjectSortingLine(mode - 1);
+            line = app.Battle.btl_chr_area[mode - 1];
+            if (mode - 1 < app.Battle.btl_ply_max && app.Battle.btl_ply_max <= 3) line = ObjectSortingLine(mode - 1);
         }
         SortGroups(copy, pc, line, allTopFlg, raise: false, core.cam_layer, mod4: true);
         SetActiveLayer(copy, core.cam_layer);
@@ -197,7 +197,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
     {
         if (seWait == null) return;
         seWait.set_vol = vol;
-        seWait.plyspd = EffectComponent.SpeedOf(App.ply_speed);
+        seWait.plyspd = EffectComponent.SpeedOf(App.Battle.ply_speed);
         seWait.pro_wait = core.req_efe_delay;
     }
 
@@ -215,7 +215,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
             move.trigger += tag;
             move.target += tag2;
         }
-        move.plyspd = EffectComponent.SpeedOf(App.ply_speed);
+        move.plyspd = EffectComponent.SpeedOf(App.Battle.ply_speed);
         move.wait += core.req_efe_delay;
     }
 
@@ -225,8 +225,8 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
         if (chrMov == null) return;
         var app = App;
         int chr = mode - 1;
-        bool has = mode >= 1 && chr < app.btl_chr_area.Length;
-        int area = has ? app.btl_chr_area[chr] : -1, size = has ? app.btl_chr_size[chr] : 0;
+        bool has = mode >= 1 && chr < app.Battle.btl_chr_area.Length;
+        int area = has ? app.Battle.btl_chr_area[chr] : -1, size = has ? app.Battle.btl_chr_size[chr] : 0;
         foreach (var d in chrMov.mv_dat)
         {
             Vector3 add;
@@ -295,7 +295,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
                 m.target.Z += z;
                 break;
         }
-        m.plyspd = EffectComponent.SpeedOf(app.ply_speed);
+        m.plyspd = EffectComponent.SpeedOf(app.Battle.ply_speed);
     }
 
     /// <summary>The layer name of the effects of the 2D layers: placed in screen pixels of the core's camera layer.</summary>
@@ -366,7 +366,7 @@ public sealed class ParticleScript2(MapParticleManager registry, gameSystem core
     private int LineOf(int chr, Vector3 at)
     {
         var app = App;
-        int size = (uint)chr < (uint)app.btl_chr_size.Length ? app.btl_chr_size[chr] : 0;
+        int size = (uint)chr < (uint)app.Battle.btl_chr_size.Length ? app.Battle.btl_chr_size[chr] : 0;
         return size is 1 or 2 ? core.ObjectSortingLayerLineIdxGet(at) : ObjectSortingLine(chr);
     }
 

@@ -115,7 +115,7 @@ public partial class gameSystem
     // The one-line message of step 2; the dialog's other fields are kept.
     private void ItemMenuMessage(GameLib app, string line)
     {
-        app.selGrp = ITEM_GRP_MESSAGE;
+        app.Battle.selGrp = ITEM_GRP_MESSAGE;
         dialogData.str_tbl = [line];
     }
 
@@ -127,7 +127,7 @@ public partial class gameSystem
         OnSoundOK(app);
         if (CanDeleteWeapon(app, listData))
         {
-            app.selGrp = ITEM_GRP_DISCARD;
+            app.Battle.selGrp = ITEM_GRP_DISCARD;
             dialogData = GetWeaponDeleteDialogData(app, tab);
         }
         else ItemMenuMessage(app, TEXT1.no[3928]);
@@ -173,7 +173,7 @@ public partial class gameSystem
         }
         if (removed) set_item_list(app, keyData.selTab);
         if (keptWorn) ItemMenuMessage(app, TEXT1.no[3926]);
-        else app.selGrp = ITEM_GRP_LIST;
+        else app.Battle.selGrp = ITEM_GRP_LIST;
     }
 
     /// <summary>Opens the item-use window for an item in stock that can be used from the menu.</summary>
@@ -184,13 +184,13 @@ public partial class gameSystem
         short[] row = GDAT.item_dat_tbl.Row(itemID);
         if (item_get(app, itemID, false) == 0 || (row.At(0) & 0x40) == 0) return;
         OnSoundOK(app);
-        app.selPha = 0;
-        app.selUse = 0;
+        app.Battle.selPha = 0;
+        app.Battle.selUse = 0;
         int kind = row.At(2);
         if (row.At(1) != 1 || kind is 49 or 83)
         {
             app.item_use_mode = 1;
-            (app.selMax, app.selNum, app.selVec, app.selXlen, app.selLoopMode) = (app.player_max, 0, 1, 1, 0);
+            (app.selMax, app.selNum, app.selVec, app.selXlen, app.selLoopMode) = (app.Battle.player_max, 0, 1, 1, 0);
             app.mnuFlg |= kind == 79 ? MNU_ITEM_USE2 : MNU_ITEM_USE;
         }
         else
@@ -201,7 +201,7 @@ public partial class gameSystem
         }
         app.max_use_mode = 0;
         app.max_use_flg = (row.At(4) & 0xFF) != 0;
-        app.use_item_num = itemID;
+        app.Battle.use_item_num = itemID;
         app.use_item_wait_cnt = 0;
         ItemUseCtrlHook ??= MenuItemUseCtrl;
     }
@@ -211,11 +211,11 @@ public partial class gameSystem
     {
         app.sftKeyChg = 2;
         app.sftKeyChg2 = 0;
-        app.player_max = player_num_get(app, 0, -1);
+        app.Battle.player_max = player_num_get(app, 0, -1);
         app.useKyoukaNum = 1;
         app.shousaiDrawFlg = 0;
-        app.selGrp = app.selTab = app.selPha = 0;
-        app.selPos = 0;
+        app.Battle.selGrp = app.selTab = app.Battle.selPha = 0;
+        app.Battle.selPos = 0;
         keyData = GetItemMenuKeyData(app);
         tabData = GetItemMenuTabData(app);
         set_item_list(app, keyData.selTab);
@@ -225,7 +225,7 @@ public partial class gameSystem
 
     public void menu_item_ret(GameLib app)
     {
-        if (app.selGrp != ITEM_GRP_LIST) app.selGrp = ITEM_GRP_LIST;
+        if (app.Battle.selGrp != ITEM_GRP_LIST) app.Battle.selGrp = ITEM_GRP_LIST;
         else kill_menu(app);
     }
 

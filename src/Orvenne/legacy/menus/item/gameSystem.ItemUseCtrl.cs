@@ -39,13 +39,13 @@ public partial class gameSystem
             MenuItemUseRet(app);
             return;
         }
-        int item = app.use_item_num;
+        int item = app.Battle.use_item_num;
         short[] row = GDAT.item_dat_tbl.Row(item);
         int range = row.At(1);
         bool kyouka = app.isMenuKyouka != 0, touched = false;
         if (kyouka) touched = ItemUseCountInput(app, item);
         else touched = ItemUseTargetInput(app, item, range);
-        bool run = OnSelect(app) ? touched || app.selPha == 0 : touched;
+        bool run = OnSelect(app) ? touched || app.Battle.selPha == 0 : touched;
         if (!run) return;
         if (ItemUseOnce(app, item, row, kyouka)) ItemUseAttemptEnd(app);
     }
@@ -98,22 +98,22 @@ public partial class gameSystem
         if (member != 0)
         {
             int s = get_sc_key_idx(member);
-            if (s == app.selUse) return true;
-            app.selUse = s;
+            if (s == app.Battle.selUse) return true;
+            app.Battle.selUse = s;
             if (app.item_use_mode == 2 || range == 1) return true;
             OnSoundCur(app);
-            (app.selVec, app.selXlen, app.selLoopMode, app.selMax) = (1, 1, 0, app.player_max);
-            app.selNum = app.selUse < app.player_max ? app.selUse : 0;
+            (app.selVec, app.selXlen, app.selLoopMode, app.selMax) = (1, 1, 0, app.Battle.player_max);
+            app.selNum = app.Battle.selUse < app.Battle.player_max ? app.Battle.selUse : 0;
             return false;
         }
-        if (app.selPha == 0 && (range == 0 || isNonChrUseItem(item))) app.selUse = sel_ctrl(app);
+        if (app.Battle.selPha == 0 && (range == 0 || isNonChrUseItem(item))) app.Battle.selUse = sel_ctrl(app);
         return false;
     }
 
     // The use; false when it ended without the attempt's end (a "No", a count of 0).
     private bool ItemUseOnce(GameLib app, int item, short[] row, bool kyouka)
     {
-        if (isNonChrUseItem(item) && !kyouka && app.selUse == 0)
+        if (isNonChrUseItem(item) && !kyouka && app.Battle.selUse == 0)
         {
             OnSoundOK(app);
             MenuItemUseRet(app);
@@ -136,7 +136,7 @@ public partial class gameSystem
         MenuItemOutcome o = MenuItemEffect(app, item, w, ItemUseTargets(app, row.At(1)));
         if (o.Refused) return true;
         // The return to the field has closed the window and every menu: only the piece is taken.
-        if (app.use_item_num == item) ItemUseConsume(app, item, o);
+        if (app.Battle.use_item_num == item) ItemUseConsume(app, item, o);
         else ItemUseTake(app, item, o);
         return true;
     }
@@ -146,13 +146,13 @@ public partial class gameSystem
     {
         if (range == 0)
         {
-            _useSlots[0] = app.selUse;
+            _useSlots[0] = app.Battle.selUse;
             return _useSlots.AsSpan(0, 1);
         }
         int n = leader_num_get(app);
         if (n == 1)
         {
-            _useSlots[0] = app.selUse;
+            _useSlots[0] = app.Battle.selUse;
             return _useSlots.AsSpan(0, 1);
         }
         int k = 0;
@@ -220,7 +220,7 @@ public partial class gameSystem
     /// <summary>Closes the item-use window (either opening bit).</summary>
     public void MenuItemUseRet(GameLib app)
     {
-        app.use_item_num = -1;
+        app.Battle.use_item_num = -1;
         app.item_use_mode = 0;
         // Both opening bits: a window opened with the second one would otherwise never close.
         app.mnuFlg &= ~(MNU_ITEM_USE | MNU_ITEM_USE2);

@@ -324,7 +324,7 @@ public partial class gameSystem
     private void MenuReturnToField(GameLib app)
     {
         snd_req_sub(app, 35, 1);
-        app.use_item_num = -1;
+        app.Battle.use_item_num = -1;
         app.item_use_mode = 0;
         LeavePlace(app);
         kill_menu_ret_all(app);

@@ -20,7 +20,7 @@ public partial class gameSystem
 
     public void gatya_box_init(GameLib app)
     {
-        app.selGrp = GATYA_BOX_LIST;
+        app.Battle.selGrp = GATYA_BOX_LIST;
         app.selTab = 0;
         app.gatya_mode = 0;
         app.selKakin = KAKIN_GATYA_BOX;
@@ -98,7 +98,7 @@ public partial class gameSystem
 
     public void gatya_box_ctrl(GameLib app)
     {
-        switch (app.selGrp)
+        switch (app.Battle.selGrp)
         {
             case GATYA_BOX_LIST:
                 GatyaBoxListStep(app);
@@ -108,12 +108,12 @@ public partial class gameSystem
                 {
                     case 2:
                         OnSoundOK(app);
-                        app.selGrp = GATYA_BOX_ASK2;
+                        app.Battle.selGrp = GATYA_BOX_ASK2;
                         dialogData = GetGatyaBoxMenuDialogData2(app);
                         break;
                     case 1:
                         OnSoundCancel(app);
-                        app.selGrp = GATYA_BOX_LIST;
+                        app.Battle.selGrp = GATYA_BOX_LIST;
                         break;
                 }
                 return;
@@ -123,19 +123,19 @@ public partial class gameSystem
                     case 2:
                         OnGatyaBoxReset(app, app.gatya_mode);
                         OnSoundOK(app);
-                        app.selGrp = GATYA_BOX_DONE;
+                        app.Battle.selGrp = GATYA_BOX_DONE;
                         dialogData.str_tbl = [TEXT1.no[3795]];
                         break;
                     case 1:
                         OnSoundCancel(app);
-                        app.selGrp = GATYA_BOX_LIST;
+                        app.Battle.selGrp = GATYA_BOX_LIST;
                         break;
                 }
                 return;
             case GATYA_BOX_DONE:
                 if (!get_ok_key(app, DialogData.OK_KEY) && !OnCancel(app)) return;
                 OnSoundOK(app);
-                app.selGrp = GATYA_BOX_LIST;
+                app.Battle.selGrp = GATYA_BOX_LIST;
                 return;
         }
     }
@@ -171,20 +171,20 @@ public partial class gameSystem
     private void GatyaBoxAskReset(GameLib app)
     {
         OnSoundOK(app);
-        app.selGrp = GATYA_BOX_ASK;
+        app.Battle.selGrp = GATYA_BOX_ASK;
         dialogData = GetGatyaBoxMenuDialogData(app);
     }
 
     public void gatya_box_draw(GameLib app)
     {
-        bool dialog = app.selGrp != GATYA_BOX_LIST;
+        bool dialog = app.Battle.selGrp != GATYA_BOX_LIST;
         scroll_list_draw(app, ListData.MENU_GATYA, 0, listData, scrollData, keyData, dialog, 0, 0);
         menu_item_description_draw(app, listData, scrollData, 0, 0, true);
         menu_tab_draw(app, tabData, keyData, dialog, 0, 0);
         HeaderDraw(app, GetGatyaBoxMenuHeaderData(app), 0, 0);
         gatya_box_sub_win_draw(app);
         if (!dialog) GatyaBoxSoftButtonDraw(app);
-        if (app.selGrp == GATYA_BOX_DONE) menu_dialog_draw(app, dialogData);
+        if (app.Battle.selGrp == GATYA_BOX_DONE) menu_dialog_draw(app, dialogData);
         else if (dialog) sel_dialog_draw(app, dialogData, 0, 0);
     }
 

@@ -21,7 +21,7 @@ public partial class gameSystem
     public void gatya_result_init(GameLib app)
     {
         app.selKakin = KAKIN_GATYA_RESULT;
-        app.selGrp = GATYA_RESULT_SHOW;
+        app.Battle.selGrp = GATYA_RESULT_SHOW;
         int type = app.gatya_mode;
         kakin_point_add(app, -app.gatya_point, false);
         var list = new ListData(Math.Max(0, app.gatya_count));
@@ -73,7 +73,7 @@ public partial class gameSystem
 
     public void gatya_result_ctrl(GameLib app)
     {
-        switch (app.selGrp)
+        switch (app.Battle.selGrp)
         {
             case GATYA_RESULT_SHOW:
                 GatyaPresentationStep(app);
@@ -91,12 +91,12 @@ public partial class gameSystem
                         string[]? refusal = GetGatyaDialogText(app, true);
                         if (refusal != null)
                         {
-                            app.selGrp = GATYA_RESULT_MESSAGE;
+                            app.Battle.selGrp = GATYA_RESULT_MESSAGE;
                             dialogData.str_tbl = refusal;
                         }
                         else
                         {
-                            app.selGrp = GATYA_RESULT_AGAIN;
+                            app.Battle.selGrp = GATYA_RESULT_AGAIN;
                             dialogData = GetGatyaDialogData(app, true);
                         }
                         return;
@@ -159,13 +159,13 @@ public partial class gameSystem
             return;
         }
         DestroyEffectObjects(app, GDAT.gatya_efe_names.Contains);
-        app.selGrp = GATYA_RESULT_LIST;
+        app.Battle.selGrp = GATYA_RESULT_LIST;
         app.genCnt = 5;
     }
 
     public void gatya_result_draw(GameLib app)
     {
-        switch (app.selGrp)
+        switch (app.Battle.selGrp)
         {
             case GATYA_RESULT_SHOW:
                 GatyaResultEffectLayoutData e = LayoutData.Get().m_gatyaMenuData.effectData;

@@ -21,7 +21,7 @@ public partial class gameSystem
 
     public void gatya_top_init(GameLib app)
     {
-        app.selGrp = app.selPha = app.selPos = app.selAsk = 0;
+        app.Battle.selGrp = app.Battle.selPha = app.Battle.selPos = app.selAsk = 0;
         keyData = GetGatyaTopMenuKeyData(app);
     }
 
@@ -32,13 +32,13 @@ public partial class gameSystem
 
     public void gatya_top_ret(GameLib app)
     {
-        app.selPos = 2;
+        app.Battle.selPos = 2;
         menu_kakin_ret(app);
     }
 
     public void gatya_top_ctrl(GameLib app)
     {
-        switch (app.selGrp)
+        switch (app.Battle.selGrp)
         {
             case GATYA_TOP_CHOOSE:
                 GatyaTopChoose(app);
@@ -53,14 +53,14 @@ public partial class gameSystem
                         break;
                     case 1:
                         OnSoundCancel(app);
-                        app.selGrp = GATYA_TOP_CHOOSE;
+                        app.Battle.selGrp = GATYA_TOP_CHOOSE;
                         break;
                 }
                 return;
             case GATYA_TOP_REFUSED:
                 if (!get_ok_key(app, DialogData.OK_KEY) && !OnCancel(app)) return;
                 OnSoundOK(app);
-                app.selGrp = GATYA_TOP_CHOOSE;
+                app.Battle.selGrp = GATYA_TOP_CHOOSE;
                 return;
         }
     }
@@ -92,11 +92,11 @@ public partial class gameSystem
                 string[]? refusal = GetGatyaDialogText(app, false);
                 if (refusal != null)
                 {
-                    app.selGrp = GATYA_TOP_REFUSED;
+                    app.Battle.selGrp = GATYA_TOP_REFUSED;
                     dialogData.str_tbl = refusal;
                     return;
                 }
-                app.selGrp = GATYA_TOP_ASK;
+                app.Battle.selGrp = GATYA_TOP_ASK;
                 dialogData = GetGatyaDialogData(app, false);
                 return;
             case 2:
@@ -111,7 +111,7 @@ public partial class gameSystem
     public void gatya_top_draw(GameLib app)
     {
         GatyaTopLayoutData L = LayoutData.Get().m_gatyaMenuData.topData;
-        bool choosing = app.selGrp == GATYA_TOP_CHOOSE, pad = IsKeyPad(app);
+        bool choosing = app.Battle.selGrp == GATYA_TOP_CHOOSE, pad = IsKeyPad(app);
         int keep = setFont(0, 18);
         __setColor(app, 0xFFFFFF, 255);
         MText(app, TEXT1.no[3813], 568, L.str_y, 1);
@@ -144,8 +144,8 @@ public partial class gameSystem
                 pad && keyData.selPos == i + 2 && choosing, choosing ? i + 16 : 0, 100);
         gatya_top_sub_win_draw(app);
         KakinHeaderDraw(app, GetGatyaTopMenuHeaderData(app));
-        if (app.selGrp == GATYA_TOP_REFUSED) menu_dialog_draw(app, dialogData);
-        else if (app.selGrp == GATYA_TOP_ASK) sel_dialog_draw(app, dialogData, 0, 0);
+        if (app.Battle.selGrp == GATYA_TOP_REFUSED) menu_dialog_draw(app, dialogData);
+        else if (app.Battle.selGrp == GATYA_TOP_ASK) sel_dialog_draw(app, dialogData, 0, 0);
         setFont(0, keep);
     }
 

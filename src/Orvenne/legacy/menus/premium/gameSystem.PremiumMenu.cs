@@ -22,7 +22,7 @@ public partial class gameSystem
     /// <summary>Opens the premium menu: the notice on the first visit, else the save menu.</summary>
     public void menu_kakin_init(GameLib app)
     {
-        app.selGrp = app.selPha = 0;
+        app.Battle.selGrp = app.Battle.selPha = 0;
         app.selKakin = KAKIN_SAVE;
         app.itemIdx = app.itemIdxSta = 0;
         app.kakin_shop_flg = 1;
@@ -118,7 +118,7 @@ public partial class gameSystem
         app.selSys = app.selVec = 0;
         app.selMax = 4;
         app.selXlen = 1;
-        app.selNum = app.selGrp < 4 ? app.selGrp : 0;
+        app.selNum = app.Battle.selGrp < 4 ? app.Battle.selGrp : 0;
         app.selLoopMode = 0;
     }
 
@@ -132,7 +132,7 @@ public partial class gameSystem
 
     public void changePhaseKakinShop(GameLib app, int phase)
     {
-        app.selGrp = phase;
+        app.Battle.selGrp = phase;
         app.selSys = 1;
     }
 }

@@ -17,7 +17,7 @@ public partial class gameSystem
 
     public void kakin_top_init(GameLib app)
     {
-        app.selGrp = app.selPos = app.selPha = 0;
+        app.Battle.selGrp = app.Battle.selPos = app.Battle.selPha = 0;
         app.selKakin = KAKIN_TOP;
     }
 
@@ -33,13 +33,13 @@ public partial class gameSystem
 
     public void kakin_top_ctrl(GameLib app)
     {
-        if (app.selGrp != 0) return;
+        if (app.Battle.selGrp != 0) return;
         int touched = -1;
         for (int k = 14; k <= 17; k++)
             if (OnTap(app, 1L << k)) touched = k - 14;
-        if (touched >= 0 && touched != app.selPos)
+        if (touched >= 0 && touched != app.Battle.selPos)
         {
-            app.selPos = touched;
+            app.Battle.selPos = touched;
             OnSoundCur(app);
             return;
         }
@@ -52,15 +52,15 @@ public partial class gameSystem
         if (touched >= 0 || OnSelect(app))
         {
             OnSoundOK(app);
-            KakinTopOpen(app, app.selPos);
+            KakinTopOpen(app, app.Battle.selPos);
             return;
         }
-        int col = app.selPos / 2, row = app.selPos % 2;
+        int col = app.Battle.selPos / 2, row = app.Battle.selPos % 2;
         if (OnLeftKey(app) || OnRightKey(app)) col ^= 1;
         if (OnUpKey(app) || OnDownKey(app)) row ^= 1;
         int pos = row + 2 * col;
-        if (pos == app.selPos) return;
-        app.selPos = pos;
+        if (pos == app.Battle.selPos) return;
+        app.Battle.selPos = pos;
         OnSoundCur(app);
     }
 
@@ -89,13 +89,13 @@ public partial class gameSystem
         window_draw(app, 568 - lay.main.width / 2, lay.main.y, lay.main.width, lay.main.height, 16, 1, 100, 100);
         setFont(0, 22);
         __setColor(app, 0xFFFFFF, 255);
-        string[] lines = GetKakinTopButtonDescription(app, KakinTopSetumei[app.selPos & 3]);
+        string[] lines = GetKakinTopButtonDescription(app, KakinTopSetumei[app.Battle.selPos & 3]);
         for (int i = 0; i < lines.Length; i++) MText(app, lines[i], 568, lay.main.y + 8 + 26 * i, 1);
         int w = lay.btn.width, h = lay.btn.height;
         for (int i = 0; i < 4; i++)
         {
             int x = 568 - 3 * w / 2 + lay.btn_margin.x * (i / 2), y = lay.btn.y + lay.btn_margin.y * (i % 2);
-            int d = button_draw(app, w, h, 32, new ButtonData(x, y, i == app.selPos, i + 14, 100, 0, 0), 0xFFFFFF);
+            int d = button_draw(app, w, h, 32, new ButtonData(x, y, i == app.Battle.selPos, i + 14, 100, 0, 0), 0xFFFFFF);
             int img = kakin_btn_tbl[i], img2 = kakin_btn_tbl2[i];
             if (shared_data.all_img[KAKIN_IMAGE_SLOT] >= 0)
             {

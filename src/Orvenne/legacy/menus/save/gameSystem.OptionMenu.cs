@@ -36,10 +36,10 @@ public partial class gameSystem
         app.selOpt = app.selOptSta = 0;
         app.sftKeyChg = 2;
         app.sftKeyChg2 = 0;
-        app.selSubMnu = app.selGrp = 0;
+        app.selSubMnu = app.Battle.selGrp = 0;
         app.genFlg = app.genCnt = 0;
         app.selEqu = 0;
-        app.selPos = 0;
+        app.Battle.selPos = 0;
         app.selEula = app.selVoze = false;
         app.itemIdxSta = 0;
         app.titleBackDrawFlg = 0;
@@ -57,7 +57,7 @@ public partial class gameSystem
             PanelMissionCounterAdd(app, 0, 1);
         }
         set_option_list(app);
-        app.itemIdx = app.itemIdxKeep = 1;
+        app.itemIdx = app.Battle.itemIdxKeep = 1;
         initButtonEula(app);
         initButtonVozeFont(app);
     }
@@ -77,9 +77,9 @@ public partial class gameSystem
     /// <summary>Closes the open choice dialog, or leaves the menu writing the settings.</summary>
     public void menu_option_ret(GameLib app)
     {
-        if (app.selGrp == OPT_GRP_DIALOG)
+        if (app.Battle.selGrp == OPT_GRP_DIALOG)
         {
-            app.selGrp = OPT_GRP_LIST;
+            app.Battle.selGrp = OPT_GRP_LIST;
             app.titleBackDrawFlg = 0;
             return;
         }
@@ -135,7 +135,7 @@ public partial class gameSystem
     /// <summary>Opens the pad settings over the options (their own entry; over the title in the title runner).</summary>
     public void OptionPadSettingsOpen(GameLib app)
     {
-        app.selSubPos = app.selPos;
+        app.selSubPos = app.Battle.selPos;
         menu_setting_init(app);
         if (TitleMenuRunning) TitleMenuStart(app, menu_setting_ctrl, menu_setting_draw);
         else add_menu(menu_setting_ctrl, menu_setting_draw, OptionPadSettingsRet, false, null, null);
@@ -147,7 +147,7 @@ public partial class gameSystem
         menu_setting_ret(app);
         if (TitleMenuRunning) TitleMenuStart(app, menu_option_ctrl, menu_option_draw);
         else kill_menu(app);
-        app.selPos = app.selSubPos;
-        app.selGrp = OPT_GRP_LIST;
+        app.Battle.selPos = app.selSubPos;
+        app.Battle.selGrp = OPT_GRP_LIST;
     }
 }

@@ -14,7 +14,7 @@ public partial class gameSystem
         ctrlButtonEula(app);
         ctrlButtonVozeFont(app);
         if (isDrawMsgWin || isDrawLicensesWin || waitVozeFont > 0) return;
-        switch (app.selGrp)
+        switch (app.Battle.selGrp)
         {
             case OPT_GRP_LIST: OptionListStep(app); break;
             case OPT_GRP_DIALOG:
@@ -24,7 +24,7 @@ public partial class gameSystem
             case OPT_GRP_MESSAGE:
                 if (!get_ok_key(app, 1L << 34)) break;
                 OnSoundOK(app);
-                app.selGrp = OPT_GRP_LIST;
+                app.Battle.selGrp = OPT_GRP_LIST;
                 app.titleBackDrawFlg = 0;
                 break;
             case OPT_GRP_TITLE_BACK: OptionTitleBackStep(app); break;
@@ -55,10 +55,10 @@ public partial class gameSystem
         {
             if ((app.joy & (1L << (OPT_SLIDER_KEY_BGM + k))) == 0) continue;
             sliderHeld = true;
-            if (app.itemIdxKeep != app.itemIdx)
+            if (app.Battle.itemIdxKeep != app.itemIdx)
             {
                 OnSoundCur(app);
-                app.itemIdxKeep = app.itemIdx;
+                app.Battle.itemIdxKeep = app.itemIdx;
             }
             app.itemIdx = 1 + k;
         }
@@ -79,8 +79,8 @@ public partial class gameSystem
             if (app.title_jump == 0)
             {
                 OnSoundOK(app);
-                app.selGrp = OPT_GRP_DIALOG;
-                app.selPha = 1;
+                app.Battle.selGrp = OPT_GRP_DIALOG;
+                app.Battle.selPha = 1;
                 app.selAsk = 0;
                 app.titleBackDrawFlg = 1;
                 return;
@@ -95,7 +95,7 @@ public partial class gameSystem
         bool sliderMoved = false;
         if (app.itemIdx is 1 or 2) sliderMoved = OptionVolumeStep(app, app.itemIdx - 1);
         OptionCursorStep(app, sliderMoved || sliderHeld);
-        app.itemIdxKeep = app.itemIdx;
+        app.Battle.itemIdxKeep = app.itemIdx;
     }
 
     private void OptionCursorTo(GameLib app, int row)
@@ -129,7 +129,7 @@ public partial class gameSystem
         if (option == GDAT.OPT_DIFFICULTY && app.title_jump != 0)
         {
             OnSoundOK(app);
-            app.selGrp = OPT_GRP_MESSAGE;
+            app.Battle.selGrp = OPT_GRP_MESSAGE;
             menu_dialog_reset(app);
             app.diaStr = Orvenne.GTEXT1.TEXT1.no[4035];
             app.diaSubStr = Orvenne.GTEXT1.TEXT1.no[4036];
@@ -146,8 +146,8 @@ public partial class gameSystem
         if (option == GDAT.OPT_VOLUME_RESET)
         {
             OnSoundOK(app);
-            app.selGrp = OPT_GRP_DIALOG;
-            app.selPha = 0;
+            app.Battle.selGrp = OPT_GRP_DIALOG;
+            app.Battle.selPha = 0;
             app.selAsk = 0;
             app.titleBackDrawFlg = 1;
             return;
@@ -221,7 +221,7 @@ public partial class gameSystem
         }
         app.genCnt = 0;
         int key = OPT_SLIDER_KEY_BGM + channel;
-        if ((app.joyCnt & (1L << key)) != 0 && app.itemIdx == app.itemIdxKeep)
+        if ((app.joyCnt & (1L << key)) != 0 && app.itemIdx == app.Battle.itemIdxKeep)
         {
             int pos = Math.Clamp(get_analog_item_bar_cur_pos(app, 568 + screen_ofx, 370, 0, 0), 15, 355);
             int nv = (pos - 15) * 65535 / 340 * 100 / 65535;
@@ -303,16 +303,16 @@ public partial class gameSystem
         app.titleBackDrawFlg = 0;
         if (answer == 0)
         {
-            app.selGrp = OPT_GRP_LIST;
+            app.Battle.selGrp = OPT_GRP_LIST;
             return;
         }
-        if (app.selPha == 1)
+        if (app.Battle.selPha == 1)
         {
             efe_set(app, 14, 10, 0, 0, 0);
-            app.selGrp = OPT_GRP_TITLE_BACK;
+            app.Battle.selGrp = OPT_GRP_TITLE_BACK;
             return;
         }
-        app.selGrp = OPT_GRP_LIST;
+        app.Battle.selGrp = OPT_GRP_LIST;
         app.sys_save[SysSave.MusicVolume] = 50;
         app.sys_save[SysSave.EffectVolume] = 50;
         app.sys_save[SysSave.VoiceVolume] = 0;
@@ -325,10 +325,10 @@ public partial class gameSystem
         disp_efe_ctrl(app);
         if ((app.efe_draw_flg & EfeFinished) == 0) return;
         app.efe_draw_flg = 0;
-        if (app.btl_shouhi_agp_num != 0)
+        if (app.Battle.btl_shouhi_agp_num != 0)
         {
-            kakin_point_add(app, -app.btl_shouhi_agp_num, false);
-            app.btl_shouhi_agp_num = 0;
+            kakin_point_add(app, -app.Battle.btl_shouhi_agp_num, false);
+            app.Battle.btl_shouhi_agp_num = 0;
         }
         menu_option_ret(app);
         app.gamPha = PHA_TITLE_RESET;

@@ -106,8 +106,8 @@ public partial class gameSystem
         app.sftKeyChg2 = 0;
         SaveCursorValues(app);
         app.selSys = 1;
-        app.selGrp = app.selTab = app.selPha = 0;
-        app.selPos = 0;
+        app.Battle.selGrp = app.selTab = app.Battle.selPha = 0;
+        app.Battle.selPos = 0;
         set_save_list(app);
         int mode = GetSaveMenuMode(app);
         tabData_list = GetSaveMenuTabData(app, mode);
@@ -144,7 +144,7 @@ public partial class gameSystem
         }
         app.genFlg = 0;
         app.genCnt = app.genCnt2 = 0;
-        app.selGrp = app.selPha = 0;
+        app.Battle.selGrp = app.Battle.selPha = 0;
         app.sys_menu_pha = SYS_MENU_SAVE_LIST;
     }
 
@@ -152,7 +152,7 @@ public partial class gameSystem
     private void LoadTitleMenuBustUp(GameLib app)
     {
         image_ptn_set_name_png(app, "set", 59, Patterns.SystemPatterns.st_bup_p_ptn, 1587, 13, 120);
-        app.menuBupLoadFlg = true;
+        app.Battle.menuBupLoadFlg = true;
     }
 
     /// <summary>The shared entry's control step: the save or the load list by selTab.</summary>

@@ -22,21 +22,21 @@ public partial class gameSystem
             return;
         }
         if (MenuActTimeEndChk(app) == 0) return;
-        switch (app.selGrp)
+        switch (app.Battle.selGrp)
         {
             case SAVE_GRP_LIST: SaveListStep(app); break;
             case SAVE_GRP_DIALOG: SaveDialogStep(app); break;
             case SAVE_GRP_RESULT:
                 if (!get_ok_key(app, DialogData.OK_KEY)) break;
                 OnSoundOK(app);
-                app.selGrp = SAVE_GRP_LIST;
+                app.Battle.selGrp = SAVE_GRP_LIST;
                 bool failed = app.sys_menu_pha == SYS_MENU_SAVE_FAILED;
                 app.sys_menu_pha = SYS_MENU_SAVE_LIST;
                 // A failed premium save stays on the list, so that the player can pick another slot.
                 if (app.kakin_shop_flg != 0 && !failed)
                 {
-                    app.selPos = 0;
-                    app.selPha = 0;
+                    app.Battle.selPos = 0;
+                    app.Battle.selPha = 0;
                     app.selKakin = 0;
                 }
                 break;
@@ -47,7 +47,7 @@ public partial class gameSystem
             case SAVE_GRP_KAKIN_HELP:
                 if (!get_ok_key(app, DialogData.OK_KEY)) break;
                 OnSoundOK(app);
-                app.selGrp = SAVE_GRP_LIST;
+                app.Battle.selGrp = SAVE_GRP_LIST;
                 break;
         }
     }
@@ -62,8 +62,8 @@ public partial class gameSystem
                 if (GetSaveMenuMode(app) == SAVE_MODE_CLEAR)
                 {
                     dialogData = GetSaveMenuClearDialogData(app);
-                    app.selGrp = SAVE_GRP_DIALOG;
-                    app.selPha = 1;
+                    app.Battle.selGrp = SAVE_GRP_DIALOG;
+                    app.Battle.selPha = 1;
                 }
                 else if (app.kakin_shop_flg == 0) menu_save_ret(app);
                 else
@@ -81,8 +81,8 @@ public partial class gameSystem
                 }
                 OnSoundOK(app);
                 dialogData = GetSaveMenuDialogData(app, listData[scrollData.idx]);
-                app.selGrp = SAVE_GRP_DIALOG;
-                app.selPha = 0;
+                app.Battle.selGrp = SAVE_GRP_DIALOG;
+                app.Battle.selPha = 0;
                 app.sys_menu_pha = SYS_MENU_SAVE_ASK;
                 return;
             case KeyData.RESULT_ON_TAB:
@@ -94,10 +94,10 @@ public partial class gameSystem
                 if (app.kakin_shop_flg == 0)
                 {
                     dialogData = GetTitleBackDialogData(app);
-                    app.selGrp = SAVE_GRP_DIALOG;
-                    app.selPha = 1;
+                    app.Battle.selGrp = SAVE_GRP_DIALOG;
+                    app.Battle.selPha = 1;
                 }
-                else app.selGrp = SAVE_GRP_KAKIN_HELP;
+                else app.Battle.selGrp = SAVE_GRP_KAKIN_HELP;
                 return;
         }
     }
@@ -109,21 +109,21 @@ public partial class gameSystem
         OnSoundOK(app);
         if (r == 1)
         {
-            app.selGrp = SAVE_GRP_LIST;
+            app.Battle.selGrp = SAVE_GRP_LIST;
             app.sys_menu_pha = SYS_MENU_SAVE_LIST;
             return;
         }
-        if (app.selPha == 1)
+        if (app.Battle.selPha == 1)
         {
             efe_set(app, 14, 10, 0, 0, 0);
-            app.selGrp = SAVE_GRP_TITLE_BACK;
+            app.Battle.selGrp = SAVE_GRP_TITLE_BACK;
         }
-        else if (app.selPha == 0)
+        else if (app.Battle.selPha == 0)
         {
             ListItemData row = listData[scrollData.idx];
             menu_game_save(app, row);
             dialogData.str_tbl = GetSaveMenuDialogText(app, row);
-            app.selGrp = SAVE_GRP_RESULT;
+            app.Battle.selGrp = SAVE_GRP_RESULT;
         }
     }
 
@@ -152,15 +152,15 @@ public partial class gameSystem
             g2d_req_init(layer_zoom[Math.Clamp(cam_layer, 1, 11)], -1);
         }
         int y = get_fade_ofsY(app);
-        bool dialog = app.selGrp != SAVE_GRP_LIST;
+        bool dialog = app.Battle.selGrp != SAVE_GRP_LIST;
         SaveListBodyDraw(app, 0, dialog, y);
-        if (app.selGrp == SAVE_GRP_LIST && app.kakin_shop_flg != 0)
+        if (app.Battle.selGrp == SAVE_GRP_LIST && app.kakin_shop_flg != 0)
         {
             SoftButtonData b = GetSaveMenuSoftButtonData(app, keyData.SOFT_KEY_OFFSET + 14);
             MenuSoftButtonDraw(app, b.iconID, b.nameID, 0, b.keyID, b.rgb, false, false);
         }
         HeaderDraw(app, GetSaveMenuHeaderData(app), 0, 0);
-        switch (app.selGrp)
+        switch (app.Battle.selGrp)
         {
             case SAVE_GRP_DIALOG: sel_dialog_draw(app, dialogData, 0, 0); break;
             case SAVE_GRP_RESULT: menu_dialog_draw(app, dialogData); break;

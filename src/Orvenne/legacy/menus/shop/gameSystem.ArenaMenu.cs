@@ -26,7 +26,7 @@ public partial class gameSystem
     {
         app.sftKeyChg2 = 0;
         app.sftKeyChg = 2;
-        app.selGrp = app.selView = app.selCup = app.selTab = 0;
+        app.Battle.selGrp = app.selView = app.selCup = app.selTab = 0;
     }
 
     public void menu_arena_ctrl(GameLib app)
@@ -45,11 +45,11 @@ public partial class gameSystem
     /// <summary>The cup list: a tap moves the cursor and chooses; an open cup opens its ranks on "Easy", a closed one says so; up and down wrap.</summary>
     public void menu_arena_cup_ctrl(GameLib app)
     {
-        if (app.selGrp == 1)
+        if (app.Battle.selGrp == 1)
         {
             if (!get_ok_key(app, 1L << ARENA_CUP_MSG_KEY)) return;
             OnSoundOK(app);
-            app.selGrp = 0;
+            app.Battle.selGrp = 0;
             return;
         }
         int cups = GetArenaCupMax(app);
@@ -85,7 +85,7 @@ public partial class gameSystem
     {
         menu_dialog_reset(app);
         app.diaStr = TEXT1.no[text];
-        app.selGrp = grp;
+        app.Battle.selGrp = grp;
     }
 
     /// <summary>
@@ -94,17 +94,17 @@ public partial class gameSystem
     /// </summary>
     public void menu_arena_rank_ctrl(GameLib app)
     {
-        switch (app.selGrp)
+        switch (app.Battle.selGrp)
         {
             case 2:
                 if (!get_ok_key(app, 1L << ARENA_RANK_MSG_KEY)) return;
                 OnSoundOK(app);
-                app.selGrp = 0;
+                app.Battle.selGrp = 0;
                 return;
             case 1:
                 if (!dialog_ctrl(app, 0x60000, 3, 0, true, true)) return;
                 if (app.selAsk == 1) OnArenaStart(app);
-                else app.selGrp = 0;
+                else app.Battle.selGrp = 0;
                 return;
         }
         int tap = ReleasedKeyIndex(app, ARENA_RANK_KEYS, 0);
@@ -127,7 +127,7 @@ public partial class gameSystem
             else if (GetArenaGold(app, app.selCup, app.selTab) > GetHaveGold(app)) ArenaMessage(app, 3688, 2);
             else
             {
-                app.selGrp = 1;
+                app.Battle.selGrp = 1;
                 app.selAsk = 0;
             }
             return;

@@ -13,8 +13,8 @@ public partial class gameSystem
     /// </summary>
     public void name_chg_init(GameLib app, int chr)
     {
-        app.selPos = 0;
-        app.selUse = 0;
+        app.Battle.selPos = 0;
+        app.Battle.selUse = 0;
         app.selSys = 1;
         app.nameErr = false;
         if (japan)

@@ -142,7 +142,7 @@ public partial class gameSystem
     public string GetSkillUseErrorMsg(GameLib app, int skillID)
     {
         int slot = app.show_chr;
-        int ep = (uint)slot < (uint)app.btl_chr_sp_write.Length ? app.btl_chr_sp_write[slot] : 0;
+        int ep = (uint)slot < (uint)app.Battle.btl_chr_sp_write.Length ? app.Battle.btl_chr_sp_write[slot] : 0;
         return ep < GetSkillShouhi(app, slot, skillID) ? TEXT1.no[4229] : TEXT1.no[4230];
     }
 

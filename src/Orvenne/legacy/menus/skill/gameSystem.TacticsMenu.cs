@@ -17,7 +17,7 @@ public partial class gameSystem
     /// <summary>Opens the tactics menu on the first member, row 0.</summary>
     public void menu_sakusen_init(GameLib app)
     {
-        app.selGrp = app.selTab = app.selPos = 0;
+        app.Battle.selGrp = app.selTab = app.Battle.selPos = 0;
         add_menu(menu_sakusen_ctrl, menu_sakusen_draw, menu_sakusen_ret, false, null, null);
     }
 
@@ -29,28 +29,28 @@ public partial class gameSystem
     /// <summary>One frame of the tactics menu.</summary>
     public void menu_sakusen_ctrl(GameLib app)
     {
-        if (app.selGrp == 1)
+        if (app.Battle.selGrp == 1)
         {
             if (!get_ok_key(app, SakusenOkMask)) return;
             snd_req_sub(app, SE_MENU_DECIDE, 1);
-            app.selGrp = 0;
+            app.Battle.selGrp = 0;
             return;
         }
-        if (app.selGrp != 0) return;
+        if (app.Battle.selGrp != 0) return;
         int c = GetCharaID(app, app.selTab);
         bool custom = IsCharaSakusenCustom(app, c);
         bool left = false, right = false;
         if (get_tap_key(app, SakusenRowMask, 0, out int r))
         {
             if (r > 0 && !custom) SakusenMessage(app, 4109);
-            else if (r != app.selPos) SakusenCursorTo(app, r);
+            else if (r != app.Battle.selPos) SakusenCursorTo(app, r);
         }
         else if (get_tap_key(app, SakusenTabMask, 7, out int t) || (get_tap_key(app, SakusenTabHighMask, 27, out t) && (t += 4) >= 4))
         {
             if (t != app.selTab && t < player_num_get(app, 0, -1))
             {
                 snd_req_sub(app, SE_MENU_DECIDE, 1);
-                (app.selTab, app.selPos) = (t, 0);
+                (app.selTab, app.Battle.selPos) = (t, 0);
                 c = GetCharaID(app, t);
                 custom = IsCharaSakusenCustom(app, c);
             }
@@ -64,7 +64,7 @@ public partial class gameSystem
             kill_menu(app);
             return;
         }
-        int row = app.selPos;
+        int row = app.Battle.selPos;
         if (left || OnLeftKey(app)) SakusenStep(app, c, row, -1);
         else if (OnRightKey(app) || right) SakusenStep(app, c, row, 1);
         else if (Input_GetButtonDown(9)) SakusenMemberStep(app, -1);
@@ -80,7 +80,7 @@ public partial class gameSystem
             else if (OnDownKey(app) || OnHoldDownKey(app)) to = row >= SAKUSEN_ROWS - 1 ? 0 : row + 1;
             if (to == row) return;
             snd_req_sub(app, SE_MENU_CURSOR, 1);
-            app.selPos = to;
+            app.Battle.selPos = to;
         }
     }
 
@@ -91,13 +91,13 @@ public partial class gameSystem
         int to = dir < 0 ? (app.selTab <= 0 ? n - 1 : app.selTab - 1) : (app.selTab >= n - 1 ? 0 : app.selTab + 1);
         if (to == app.selTab) return;
         snd_req_sub(app, SE_MENU_CURSOR, 1);
-        (app.selTab, app.selPos) = (to, 0);
+        (app.selTab, app.Battle.selPos) = (to, 0);
     }
 
     private void SakusenCursorTo(GameLib app, int r)
     {
         snd_req_sub(app, SE_MENU_DECIDE, 1);
-        app.selPos = r;
+        app.Battle.selPos = r;
     }
 
     // An arrow tapped: a locked row opens the message, another row only takes the cursor, the current row steps its value.
@@ -108,7 +108,7 @@ public partial class gameSystem
             SakusenMessage(app, msg);
             return false;
         }
-        if (r != app.selPos)
+        if (r != app.Battle.selPos)
         {
             SakusenCursorTo(app, r);
             return false;
@@ -134,7 +134,7 @@ public partial class gameSystem
     private void SakusenMessage(GameLib app, int text)
     {
         snd_req_sub(app, SE_MENU_DECIDE, 1);
-        app.selGrp = 1;
+        app.Battle.selGrp = 1;
         menu_dialog_reset(app);
         app.diaStr = TEXT1.no[text];
     }
@@ -142,7 +142,7 @@ public partial class gameSystem
     /// <summary>A row's brightness and its row, left-arrow and right-arrow keys (0 none) as the menu draws them.</summary>
     public (int Rgb, int Key, int Left, int Right) SakusenRowState(GameLib app, int r)
     {
-        bool message = app.selGrp == 1;
+        bool message = app.Battle.selGrp == 1;
         bool locked = (r >= 1 && !IsCharaSakusenCustom(app, GetCharaID(app, app.selTab))) || message;
         if (message) return (25, 0, 0, 0);
         return (locked ? 25 : 100, SAKUSEN_ROW_KEY + r, SAKUSEN_LEFT_KEY + r, SAKUSEN_RIGHT_KEY + r);

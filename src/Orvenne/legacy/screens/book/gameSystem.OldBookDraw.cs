@@ -112,7 +112,7 @@ public partial class gameSystem
     public string[] ZukanDataLines(GameLib app, int zukanID)
     {
         bool known = IsZukanDataFlg(app, zukanID);
-        int[] row = app.monster_dat_tbl[0] ?? [];
+        int[] row = app.Battle.monster_dat_tbl[0] ?? [];
         int figures = HashCode.Combine(row.At(3), row.At(4), row.At(6), row.At(9), row.At(13), row.At(14), row.At(15), HashCode.Combine(row.At(16), row.At(17)));
         var key = (known ? zukanID : -1, (int)app.scr_flg[ScrFlg.Difficulty], japan, known ? figures : 0);
         if (key == zukanDataKey && zukanDataLines[0] != null) return zukanDataLines;

@@ -45,7 +45,7 @@ public partial class gameSystem
 
     public void menu_quest_init(GameLib app)
     {
-        app.selTab = app.selPos = app.sftKeyChg2 = app.selGrp = app.genFlg = 0;
+        app.selTab = app.Battle.selPos = app.sftKeyChg2 = app.Battle.selGrp = app.genFlg = 0;
         app.sftKeyChg = 2;
         app.sub_quest_no = 0;
         menu_set_quest_list(app, 0);
@@ -121,24 +121,24 @@ public partial class gameSystem
             shared_data.sys_window_flg &= ~0x20;
         }
         else if (app.menu_memo_jump || app.rireki_disp_flg) return;
-        if (app.selGrp > QUEST_GRP_REFUSED) return;
+        if (app.Battle.selGrp > QUEST_GRP_REFUSED) return;
         int q = QuestCursorId(app);
-        switch (app.selGrp)
+        switch (app.Battle.selGrp)
         {
             case QUEST_GRP_WARP_ASK:
                 if (!dialog_ctrl(app, 3L << QUEST_ASK_KEY, 11, 0, true, false)) break;
                 if (app.selAsk != 0)
                 {
                     app.sftKeyChg = 0;
-                    app.selGrp = QUEST_GRP_WARP_EFFECT;
+                    app.Battle.selGrp = QUEST_GRP_WARP_EFFECT;
                     efe_set(app, 12, 10, 9999, 9999, 0);
                 }
-                else app.selGrp = app.selPos = 0;
+                else app.Battle.selGrp = app.Battle.selPos = 0;
                 break;
             case QUEST_GRP_MESSAGE or QUEST_GRP_REFUSED:
                 if (!get_ok_key(app, 1L << QUEST_CLOSE_KEY)) break;
                 snd_req_sub(app, 27, 1);
-                app.selGrp = 0;
+                app.Battle.selGrp = 0;
                 QuestDailyDoneIfCleared(app, q);
                 break;
             case QUEST_GRP_AWARD:
@@ -150,7 +150,7 @@ public partial class gameSystem
                     draw_2d_req_init(app);
                     QuestAwardRequestDropped(app);
                 }
-                if (req_efe_idx == 0) app.selGrp = QUEST_GRP_MESSAGE;
+                if (req_efe_idx == 0) app.Battle.selGrp = QUEST_GRP_MESSAGE;
                 break;
             case QUEST_GRP_WARP_EFFECT:
                 app.sftKeyChg = 0;
@@ -203,7 +203,7 @@ public partial class gameSystem
         {
             if (IsShowQuest(app, q))
             {
-                app.selPos = 1;
+                app.Battle.selPos = 1;
                 action = true;
             }
         }
@@ -231,13 +231,13 @@ public partial class gameSystem
 
     private void QuestAction(GameLib app, int q)
     {
-        if (app.selTab == 0 || app.selPos != 1 || IsSubQuestCompleted(app, q)) return;
+        if (app.selTab == 0 || app.Battle.selPos != 1 || IsSubQuestCompleted(app, q)) return;
         if (app.selTab == 2 && app.scr_hensu[DAILY_TAKEN_VAR + app.itemIdx] == 0)
         {
             snd_req_sub(app, 27, 1);
             app.scr_hensu[DAILY_TAKEN_VAR + app.itemIdx] = 1;
-            app.selGrp = QUEST_GRP_MESSAGE;
-            app.selPos = 0;
+            app.Battle.selGrp = QUEST_GRP_MESSAGE;
+            app.Battle.selPos = 0;
             QuestMessage(app, TEXT1.no[4048], TEXT1.no[4049]);
             return;
         }
@@ -246,8 +246,8 @@ public partial class gameSystem
         if (app.selTab == 2)
         {
             SubQuestClear(app, false);
-            app.selGrp = QUEST_GRP_AWARD;
-            app.selPos = 0;
+            app.Battle.selGrp = QUEST_GRP_AWARD;
+            app.Battle.selPos = 0;
             QuestMessage(app, TEXT1.no[4050], TEXT1.no[4051]);
             draw_2d_req_init(app);
             draw_2d_req(app, QUEST_AWARD_EFFECT, screen_ofx + 568, screen_ofy + 320, 800, 0, true);
@@ -259,12 +259,12 @@ public partial class gameSystem
         if (CanMapWarp(app) && QuestWarpTargetBuilt(app, q - OLD_SUB_QUEST_BASE))
         {
             app.sub_quest_no = q - OLD_SUB_QUEST_BASE;
-            app.selGrp = QUEST_GRP_WARP_ASK;
+            app.Battle.selGrp = QUEST_GRP_WARP_ASK;
             app.selAsk = 0;
             return;
         }
-        app.selGrp = QUEST_GRP_REFUSED;
-        app.selPos = 0;
+        app.Battle.selGrp = QUEST_GRP_REFUSED;
+        app.Battle.selPos = 0;
         string text = app.scr_hensu[ScrVar.ScenarioMark] < 120 ? TEXT1.no[4052]
             : app.scr_hensu[ScrVar.ScenarioMark2] == 150 ? get_chr_name(app, 1) + TEXT1.no[4053]
             : hen_tairetu_idx_get(app, 1, -1) == -1 ? get_chr_name(app, 1) + TEXT1.no[4054]
@@ -294,7 +294,7 @@ public partial class gameSystem
     // Up and down wrap round the rows; the next-tab button steps the tabs 0, 1, 2, 0.
     private void QuestCursorStep(GameLib app)
     {
-        if (app.selGrp != QUEST_GRP_LIST) return;
+        if (app.Battle.selGrp != QUEST_GRP_LIST) return;
         int rows = app.have_item_list_max;
         if (rows > 0)
         {
@@ -317,7 +317,7 @@ public partial class gameSystem
 
     public void menu_quest_ret(GameLib app)
     {
-        switch (app.selGrp)
+        switch (app.Battle.selGrp)
         {
             case QUEST_GRP_LIST or QUEST_GRP_HOLD or QUEST_GRP_WARP_EFFECT:
                 snd_req_sub(app, 27, 1);
@@ -327,12 +327,12 @@ public partial class gameSystem
                 kill_menu(app);
                 break;
             case QUEST_GRP_MESSAGE or QUEST_GRP_REFUSED:
-                app.selGrp = 0;
+                app.Battle.selGrp = 0;
                 // The close's own rule: a daily mission is done only when its clear test holds.
                 QuestDailyDoneIfCleared(app, QuestCursorId(app));
                 break;
             case QUEST_GRP_WARP_ASK:
-                app.selGrp = 0;
+                app.Battle.selGrp = 0;
                 break;
         }
     }

@@ -40,10 +40,10 @@ public partial class Bridge
             {
                 TurnActChridx = c.GetTurnActChrIdx(a);
                 c.ActQueTblDataFill(a, ActQueTblData);
-                Refill(MessageDisp, a.BtlMessageDisp);
-                Refill(MessageColor, a.BtlMessageColor);
+                Refill(MessageDisp, a.Battle.BtlMessageDisp);
+                Refill(MessageColor, a.Battle.BtlMessageColor);
                 c.BtlMessageFill(a, Message);
-                Refill(ComboNumData, a.ComboNumData);
+                Refill(ComboNumData, a.Battle.ComboNumData);
                 JinkeiNumber = c.GetJinkeiNumber(a);
                 JinkeiSetumei.Clear();
                 EmyJinkeiNumber = c.GetEmyJinkeiNumber(a);

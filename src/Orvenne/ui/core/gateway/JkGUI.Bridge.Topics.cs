@@ -50,10 +50,10 @@ public partial class Bridge
 
         public static int SyousaiSel
         {
-            get => app?.SyousaiSel ?? 0;
+            get => app?.Battle.SyousaiSel ?? 0;
             set
             {
-                if (app is { } a) a.SyousaiSel = value;
+                if (app is { } a) a.Battle.SyousaiSel = value;
             }
         }
 

@@ -74,10 +74,10 @@ public partial class Bridge
 
     public static bool IsKeyFocusList
     {
-        get => app?.isBattleItemSkillListSelect ?? false;
+        get => app?.Battle.isBattleItemSkillListSelect ?? false;
         set
         {
-            if (app is { } a) a.isBattleItemSkillListSelect = value;
+            if (app is { } a) a.Battle.isBattleItemSkillListSelect = value;
         }
     }
 

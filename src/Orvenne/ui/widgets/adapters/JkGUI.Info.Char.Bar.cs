@@ -69,15 +69,15 @@ public partial class Info
             var a = c.gameLibWork;
             bool targetPhase = gameSystem.IsTargetPhase(a);
             int n = 0;
-            for (int i = 0; i < QUE_MAX && i < a.btl_act_order_tbl.Length; i++)
+            for (int i = 0; i < QUE_MAX && i < a.Battle.btl_act_order_tbl.Length; i++)
             {
-                int s = a.btl_act_order_tbl[i];
-                if ((uint)s >= gameSystem.BTL_SLOT_MAX || a.btl_chr_hp[s] <= 0) continue;
+                int s = a.Battle.btl_act_order_tbl[i];
+                if ((uint)s >= gameSystem.BTL_SLOT_MAX || a.Battle.btl_chr_hp[s] <= 0) continue;
                 int chr = c.IsBtlPlayer(a, s) ? c.GetCharaID(a, s) : -1;
-                int zoku = s >= a.btl_ply_max && (uint)(s - a.btl_ply_max) < (uint)a.btl_emy_zoku.Length ? a.btl_emy_zoku[s - a.btl_ply_max] : 0;
-                int mon = chr != -1 ? -1 : c.BtlActQueEmyIconGet(a, s - a.btl_ply_max) - ENEMY_ICON_BASE;
-                int step = a.keep_act_order_tbl[i, 1], from = a.keep_act_order_tbl[i, 2];
-                bool turn = a.keep_act_order_tbl[i, 3] != 0;
+                int zoku = s >= a.Battle.btl_ply_max && (uint)(s - a.Battle.btl_ply_max) < (uint)a.Battle.btl_emy_zoku.Length ? a.Battle.btl_emy_zoku[s - a.Battle.btl_ply_max] : 0;
+                int mon = chr != -1 ? -1 : c.BtlActQueEmyIconGet(a, s - a.Battle.btl_ply_max) - ENEMY_ICON_BASE;
+                int step = a.Battle.keep_act_order_tbl[i, 1], from = a.Battle.keep_act_order_tbl[i, 2];
+                bool turn = a.Battle.keep_act_order_tbl[i, 3] != 0;
                 float ofs = turn ? step / 6f : from != -1 ? (6 - step) * (i - from) / -6f : 0f;
                 m_QuePool[n].Set(chr, mon, zoku, turn, targetPhase && c.IsTargetSetChr(a, s), ofs);
                 m_QuePool[n++].slot = s;
@@ -110,11 +110,11 @@ public partial class Info
             if (!gameSystem.IsTargetPhase(a) || c.IsBtlActIconMove(a)) return TargetArray(0);
             Span<int> slots = stackalloc int[QUE_MAX];
             Span<bool> listed = stackalloc bool[gameSystem.BTL_SLOT_MAX];
-            int n = 0, actor = a.btl_act_que_tbl[0];
-            for (int j = 1; j < QUE_MAX && j < a.btl_act_order_tbl.Length && n < a.tag_set_idx_max; j++)
+            int n = 0, actor = a.Battle.btl_act_que_tbl[0];
+            for (int j = 1; j < QUE_MAX && j < a.Battle.btl_act_order_tbl.Length && n < a.Battle.tag_set_idx_max; j++)
             {
-                int s = a.btl_act_order_tbl[j];
-                if ((uint)s >= gameSystem.BTL_SLOT_MAX || a.btl_chr_hp[s] <= 0 || s == actor || listed[s] || !c.IsBtlTargetSetChr(a, s)) continue;
+                int s = a.Battle.btl_act_order_tbl[j];
+                if ((uint)s >= gameSystem.BTL_SLOT_MAX || a.Battle.btl_chr_hp[s] <= 0 || s == actor || listed[s] || !c.IsBtlTargetSetChr(a, s)) continue;
                 listed[s] = true;
                 slots[n++] = j;
             }

@@ -37,21 +37,21 @@ public partial class Info
         /// <summary>Makes itemId the item in use.</summary>
         public void UseInMenu(int itemId)
         {
-            if (app is { } a) a.use_item_num = itemId;
+            if (app is { } a) a.Battle.use_item_num = itemId;
         }
 
         public bool UseInMenuUpdate() => true;
 
-        public int GetSelectItemID() => app?.use_item_num ?? 0;
+        public int GetSelectItemID() => app?.Battle.use_item_num ?? 0;
 
         /// <summary>Whether the item in use acts on the whole party at once (effect codes 48, 50, 51, 71).</summary>
-        public bool IsUseAllItem() => app is { } a && GDAT.GetEFE(a.use_item_num) is 48 or 50 or 51 or 71;
+        public bool IsUseAllItem() => app is { } a && GDAT.GetEFE(a.Battle.use_item_num) is 48 or 50 or 51 or 71;
 
         /// <summary>Whether the menu may use the item: an effect, and usable from the menu or used without a target.</summary>
         public bool IsMenuUseItem(int itemID) => GDAT.IsMenuUseItem(itemID);
 
         /// <summary>Whether the item in use is usable from the menu.</summary>
-        public bool IsMenuUseItem() => app is { } a && GDAT.IsUseItem(a.use_item_num);
+        public bool IsMenuUseItem() => app is { } a && GDAT.IsUseItem(a.Battle.use_item_num);
 
         /// <summary>Whether the item raises a stat (effect codes 39-44, 46, 47, 90).</summary>
         public bool IsStatUpItem(int itemID) => GDAT.GetEFE(itemID) is >= 39 and <= 44 or 46 or 47 or 90;

@@ -162,10 +162,10 @@ public partial class Info
 
         public void SetSelectSkill(int skillId)
         {
-            if (app is { } a) a.SelectSkillNum = skillId;
+            if (app is { } a) a.Battle.SelectSkillNum = skillId;
         }
 
-        public int GetSelectSkill() => app?.SelectSkillNum ?? -1;
+        public int GetSelectSkill() => app?.Battle.SelectSkillNum ?? -1;
 
         public void SetMenuUseHealSkillDrawFlg(bool flg)
         {

@@ -15,7 +15,7 @@ public sealed class ItemUseTests
     private static void Open(ItemMenuFixture f, int item, int stock)
     {
         f.Stock(item, stock);
-        f.App.selTab = f.App.selGrp = 0;
+        f.App.selTab = f.App.Battle.selGrp = 0;
         f.G.MenuItemListInit(f.App);
         f.App.mnuFlg = gameSystem.MNU_MENU_STACK;
         f.G.menu_use_item(f.App, item);
@@ -56,11 +56,11 @@ public sealed class ItemUseTests
         for (int i = 0; i < 4; i++)
         {
             Step(f, trg: Decide, old: Back);
-            Assert.NotEqual(-1, f.App.use_item_num);
+            Assert.NotEqual(-1, f.App.Battle.use_item_num);
         }
         Assert.Equal(16, f.App.use_item_wait_cnt);
         Step(f, trg: Decide);
-        Assert.Equal((-1, 0, 0), (f.App.use_item_num, f.App.mnuFlg & 0x80, f.App.use_item_wait_cnt));
+        Assert.Equal((-1, 0, 0), (f.App.Battle.use_item_num, f.App.mnuFlg & 0x80, f.App.use_item_wait_cnt));
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class ItemUseTests
         Hurt(f, 0, 10);
         Hurt(f, 1, 10);
         Step(f, old: ItemMenuFixture.Bit(15));
-        Assert.Equal((1, 5, 26), (f.App.selUse, f.Have(HealDrop), f.Sound));
+        Assert.Equal((1, 5, 26), (f.App.Battle.selUse, f.Have(HealDrop), f.Sound));
         Step(f, old: ItemMenuFixture.Bit(15));
         Assert.Equal(4, f.Have(HealDrop));
         Assert.True(f.P.Hp(1) > 10);
@@ -174,7 +174,7 @@ public sealed class ItemUseTests
         int mnd = f.G.get_stat(f.App, 1, 4, 2, 0);
         CloseDialog(f);
         Open(f, Kind46, 1);
-        f.App.selUse = f.App.selNum = 1;
+        f.App.Battle.selUse = f.App.selNum = 1;
         Step(f, trg: Decide);
         Assert.Equal(mnd + 20, f.G.get_stat(f.App, 1, 4, 2, 0));
     }
@@ -185,7 +185,7 @@ public sealed class ItemUseTests
         using var f = new ItemMenuFixture();
         f.V[gameSystem.DROP_BOOST_VAR] = 1;
         Open(f, LuckDrink, 2);
-        f.App.selUse = f.App.selNum = 1;                      // "Yes"
+        f.App.Battle.selUse = f.App.selNum = 1;                      // "Yes"
         Step(f, trg: Decide);
         Assert.Equal((2, TEXT1.no[3613]), (f.Have(LuckDrink), f.App.diaStr));
         f.V[gameSystem.DROP_BOOST_VAR] = 0;
@@ -201,7 +201,7 @@ public sealed class ItemUseTests
         using var f = new ItemMenuFixture();
         Open(f, HpMachina, 1);
         Step(f, old: Back);
-        Assert.Equal((-1, 1, 27), (f.App.use_item_num, f.Have(HpMachina), f.Sound));
+        Assert.Equal((-1, 1, 27), (f.App.Battle.use_item_num, f.Have(HpMachina), f.Sound));
 
         // Two kinds held, the cursor on the last; using it up leaves one row with the cursor on it.
         for (int i = 0; i < 63; i++) f.Stock(i, 0);

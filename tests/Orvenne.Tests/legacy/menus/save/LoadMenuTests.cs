@@ -68,12 +68,12 @@ public sealed class LoadMenuTests
 
         f.App.scr_hensu[3000] = 777;
         f.Frame(trg: Decide);
-        Assert.Equal(gameSystem.LOAD_GRP_MESSAGE, f.App.selGrp);
+        Assert.Equal(gameSystem.LOAD_GRP_MESSAGE, f.App.Battle.selGrp);
         Assert.Equal([JkGUI.Menu_save_load.Texts.DamagedLoad], f.G.dialogData.str_tbl);
         Assert.Equal(777, f.App.scr_hensu[3000]);
         Assert.Equal(1, f.App.delegate_idx);
         f.Frame(old: Bit(37));
-        Assert.Equal(gameSystem.LOAD_GRP_LIST, f.App.selGrp);
+        Assert.Equal(gameSystem.LOAD_GRP_LIST, f.App.Battle.selGrp);
 
         // Saving over it asks the usual question.
         f.Frame(old: Bit(24));
@@ -91,13 +91,13 @@ public sealed class LoadMenuTests
         File.WriteAllBytes(f.F.PathOf(4), new byte[10]);
         f.App.scr_hensu[3000] = 555;
         f.Frame(trg: Decide);
-        Assert.Equal(gameSystem.LOAD_GRP_DIALOG, f.App.selGrp);
+        Assert.Equal(gameSystem.LOAD_GRP_DIALOG, f.App.Battle.selGrp);
         f.Frame(trg: Right, cnt: Right);
         f.Frame(trg: Decide);
 
         Assert.Equal(1, f.App.delegate_idx);            // no menu closed
         Assert.Equal(555, f.App.scr_hensu[3000]);        // the running game is untouched
-        Assert.Equal(gameSystem.LOAD_GRP_MESSAGE, f.App.selGrp);
+        Assert.Equal(gameSystem.LOAD_GRP_MESSAGE, f.App.Battle.selGrp);
         Assert.Equal([JkGUI.Menu_save_load.Texts.DamagedLoad], f.G.dialogData.str_tbl);
     }
 
@@ -124,7 +124,7 @@ public sealed class LoadMenuTests
         f.App.sys_save[SysSave.LastSlot] = 6;
         f.G.menu_load_init(f.App);
         f.Frame(trg: Decide);
-        Assert.Equal(gameSystem.LOAD_GRP_MESSAGE, f.App.selGrp);
+        Assert.Equal(gameSystem.LOAD_GRP_MESSAGE, f.App.Battle.selGrp);
         Assert.Equal([TEXT1.no[4006]], f.G.dialogData.str_tbl);
     }
 

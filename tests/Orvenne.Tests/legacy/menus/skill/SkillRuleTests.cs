@@ -34,7 +34,7 @@ public sealed class SkillRuleTests : IDisposable
         var before = TextInput.m_instance;
         App.selSys = 0;
         G.name_chg_init(App, 1);
-        Assert.Equal((1, (short)1, false, 0), (App.selSys, App.nameInputMode, App.nameErr, App.selPos));
+        Assert.Equal((1, (short)1, false, 0), (App.selSys, App.nameInputMode, App.nameErr, App.Battle.selPos));
         Assert.Same(before, TextInput.m_instance);
     }
 
@@ -109,7 +109,7 @@ public sealed class SkillRuleTests : IDisposable
         int p1 = GDAT.SkillCol(passive, GDAT.SKL_PARA1);
         Assert.Equal(p1, G.PassiveParamGet(App, 3, passive, false));
         App.battle_flg = true;
-        (App.btl_ply_max, App.btl_ply_kara_num) = (3, 0);
+        (App.Battle.btl_ply_max, App.Battle.btl_ply_kara_num) = (3, 0);
         Assert.Equal(0, G.PassiveParamGet(App, 3, passive, false));
         Assert.Equal(p1, G.PassiveParamGet(App, 3, passive, true));
         Assert.Equal(0, G.PassiveParamGet2(App, 3, passive, false));

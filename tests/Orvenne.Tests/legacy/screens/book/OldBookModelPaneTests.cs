@@ -34,7 +34,7 @@ public sealed class OldBookModelPaneTests : IDisposable
         GSYS.Scene3D = _engine.Scene;
         GSYS.Models3D = new Assets3D(n => Store.BuiltinExists(n) ? Store.LoadBuiltin(n) : null, null);
         GDAT.mon_zukan_narabi_tbl2 = Order;
-        for (int i = 0; i < App.monster_dat_tbl.Length; i++) App.monster_dat_tbl[i] ??= new int[21];
+        for (int i = 0; i < App.Battle.monster_dat_tbl.Length; i++) App.Battle.monster_dat_tbl[i] ??= new int[21];
         foreach (int m in (ReadOnlySpan<int>)[5, 6, 8]) G.mon_zukan_set(App, m);
     }
 

@@ -351,12 +351,12 @@ public sealed class BattleHudTests : IDisposable
         var c = view.m_CockpitList[1];
         _ui.Frames(2);
         Assert.False(c.isDead);
-        a.btl_chr_hp[1] = a.btl_chr_hp_write[1] = 0;
+        a.Battle.btl_chr_hp[1] = a.Battle.btl_chr_hp_write[1] = 0;
         _ui.Frames(2);
         Assert.True(c.isDead);
         _ui.Frames(2);
         Assert.True(c.isDead);                            // unchanged HP leaves it grey
-        a.btl_chr_hp[1] = a.btl_chr_hp_write[1] = 40;
+        a.Battle.btl_chr_hp[1] = a.Battle.btl_chr_hp_write[1] = 40;
         _ui.Frames(2);
         Assert.False(c.isDead);
         Assert.Equal(40, c.HP);
@@ -370,8 +370,8 @@ public sealed class BattleHudTests : IDisposable
         var a = _battle.App;
         foreach (var (count, shown, visible) in new[] { (3, 3, true), (5, 5, true), (2, 5, true), (0, 0, false) })
         {
-            a.ComboNumData[0] = count;
-            a.ComboNumData[1] = 3;
+            a.Battle.ComboNumData[0] = count;
+            a.Battle.ComboNumData[1] = 3;
             _ui.Frames(1);
             Assert.Equal((shown, visible), (view.m_NumberHitNum, view.m_ComboHit!.ActiveSelf));
         }
@@ -382,7 +382,7 @@ public sealed class BattleHudTests : IDisposable
     {
         var (view, _) = Hud(4);
         var a = _battle.App;
-        (a.ComboNumData[0], a.ComboNumData[1]) = (12, 3);
+        (a.Battle.ComboNumData[0], a.Battle.ComboNumData[1]) = (12, 3);
         _ui.Frames(1);
         var hit = view.m_ComboHit!.UiRect().WorldBounds;
         var root = view.m_ComboHit!.Parent!;
@@ -405,18 +405,18 @@ public sealed class BattleHudTests : IDisposable
     {
         var (view, _) = Hud(2);
         var a = _battle.App;
-        a.BtlMessageDisp[0] = true;
-        a.BtlMessage[0] = "Ash attacks!";
-        a.BtlMessageColor[0] = 0xFFFFFF;
+        a.Battle.BtlMessageDisp[0] = true;
+        a.Battle.BtlMessage[0] = "Ash attacks!";
+        a.Battle.BtlMessageColor[0] = 0xFFFFFF;
         _ui.Frames(1);
         int sets = view.MessageSets;
         _ui.Frames(3);
         Assert.Equal(sets, view.MessageSets);
         Assert.Equal("Ash attacks!", view.m_MsgObjText[0]!.Text);
-        a.BtlMessageColor[0] = 0xFFE080;
+        a.Battle.BtlMessageColor[0] = 0xFFE080;
         _ui.Frames(1);
         Assert.Equal(sets + 1, view.MessageSets);
-        a.BtlMessageDisp[0] = false;
+        a.Battle.BtlMessageDisp[0] = false;
         _ui.Frames(1);
         Assert.False(view.GetBtlMessageState(0));
     }
@@ -426,10 +426,10 @@ public sealed class BattleHudTests : IDisposable
     {
         var (view, _) = Hud(3);
         var a = _battle.App;
-        a.TurnActChrIdx = 2;
+        a.Battle.TurnActChrIdx = 2;
         _ui.Frames(2);
         Assert.Equal([false, false, true], view.m_CockpitList.Take(3).Select(c => c.activeCursor));
-        a.TurnActChrIdx = -1;                              // an enemy's turn
+        a.Battle.TurnActChrIdx = -1;                              // an enemy's turn
         _ui.Frames(2);
         Assert.All(view.m_CockpitList, c => Assert.False(c.activeCursor));
     }

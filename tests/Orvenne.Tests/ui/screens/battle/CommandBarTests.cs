@@ -76,21 +76,21 @@ public sealed class CommandBarTests : IDisposable
     public void Buttons_wait_for_the_slide_in_and_the_core_learns_of_its_end()
     {
         var a = _battle.App;
-        a.btl_act_que_tbl[0] = 0;
-        a.isBtlCommandMove = true;
+        a.Battle.btl_act_que_tbl[0] = 0;
+        a.Battle.isBtlCommandMove = true;
         var (v, c) = Open(V.TurnInit);
         Assert.All(v.m_ButtonList, b => Assert.False(b.Button!.Interactable));
-        Assert.True(a.isBtlCommandMove);
+        Assert.True(a.Battle.isBtlCommandMove);
         _ui.Frames(60);
         Assert.Equal(Btl00_TOP_Controller.EPhase.Run, c.m_Phase);
         Assert.All(v.m_ButtonList, b => Assert.True(b.Button!.Interactable));
-        Assert.False(a.isBtlCommandMove);
+        Assert.False(a.Battle.isBtlCommandMove);
         Assert.All(v.m_ButtonList, b => Assert.Equal(v.m_BtnEndX[b.Id], b.m_RectTrans.AnchoredPosition.X, 2));
         // A click hands its command number to the core; the first choice stands until the battle takes it.
-        a.BtlComSel = -1;
+        a.Battle.BtlComSel = -1;
         v.GetButton(3)!.Button!.OnClick.Invoke();
         v.GetButton(4)!.Button!.OnClick.Invoke();
-        Assert.Equal(Orvenne.GDATA.GDAT.BtlCommandSlot(3), a.BtlComSel);
+        Assert.Equal(Orvenne.GDATA.GDAT.BtlCommandSlot(3), a.Battle.BtlComSel);
     }
 
     [Fact]
@@ -130,10 +130,10 @@ public sealed class CommandBarTests : IDisposable
         var a = _battle.App;
         var (v, _) = Open(V.TurnInit);
         _ui.Frames(60);
-        a.BtlComCur = 9;
+        a.Battle.BtlComCur = 9;
         _ui.Frames(1);
         Assert.Equal([8], v.m_ButtonList.Where(b => b.IsSelected).Select(b => b.Id));
-        a.BtlComCur = -1;
+        a.Battle.BtlComCur = -1;
         _ui.Frames(1);
         Assert.DoesNotContain(v.m_ButtonList, b => b.IsSelected);
     }
@@ -142,16 +142,16 @@ public sealed class CommandBarTests : IDisposable
     public void The_core_opens_the_bar_at_a_members_turn_and_restarts_it_on_the_next()
     {
         var a = _battle.App;
-        a.btl_act_que_tbl[0] = 1;
+        a.Battle.btl_act_que_tbl[0] = 1;
         Assert.False(_battle.Core.BtlCommandBarOpen(a));
         Assert.True(Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP));
-        Assert.True(a.isBtlCommandMove);
+        Assert.True(a.Battle.isBtlCommandMove);
         _ui.Frames(60);
-        Assert.False(a.isBtlCommandMove);
+        Assert.False(a.Battle.isBtlCommandMove);
         _battle.Core.BtlCommandBarActive(a, false);
         Assert.True(Bridge.Instance.IsSleepLayer(1));
         Assert.False(_battle.Core.BtlCommandBarOpen(a));
-        Assert.True(a.isBtlCommandMove);
+        Assert.True(a.Battle.isBtlCommandMove);
         Assert.False(Bridge.Instance.IsSleepLayer(1));
         _ui.Frames(2);
         Assert.Equal(Btl00_TOP_Controller.EPhase.PreRun, Assert.IsType<Btl00_TOP_Controller>(Driver.GetController(1)).m_Phase);

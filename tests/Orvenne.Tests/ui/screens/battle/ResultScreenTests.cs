@@ -50,15 +50,15 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal(3, view.m_CockpitList.Count);
         Assert.True(_battle.Core.BtlResultScreenShown);
         var a = _battle.App;
-        (a.btl_get_gold, a.btl_get_gold_bonus, a.btl_get_exp, a.btl_get_exp_bonus, a.btl_get_skill_point, a.btl_get_skill_point_bonus) = (120, 0, 340, 0, 5, 0);
-        a.skl_combo_draw_num_max = 77;
+        (a.Battle.btl_get_gold, a.Battle.btl_get_gold_bonus, a.Battle.btl_get_exp, a.Battle.btl_get_exp_bonus, a.Battle.btl_get_skill_point, a.Battle.btl_get_skill_point_bonus) = (120, 0, 340, 0, 5, 0);
+        a.Battle.skl_combo_draw_num_max = 77;
         _ui.Frames(1);
         Assert.Equal((120, 0, 340, 0, 5, 0), (view.Gold, view.GoldBonus, view.Exp, view.ExpBonus, view.Enp, view.EnpBonus));
         var yellow = new Color32(255, 255, 0);
         foreach (var bonus in new[] { view.m_NumGoldBonus!, view.m_NumExpBonus!, view.m_NumEnpBonus! })
             Assert.All(bonus.m_ImageList, img => Assert.Equal(yellow, img!.Color));
         Assert.DoesNotContain(77, new[] { view.Gold, view.GoldBonus, view.Exp, view.ExpBonus, view.Enp, view.EnpBonus });
-        a.btl_get_gold = 90;                                  // the core counts down, the screen follows
+        a.Battle.btl_get_gold = 90;                                  // the core counts down, the screen follows
         _ui.Frames(1);
         Assert.Equal(90, view.Gold);
     }
@@ -117,7 +117,7 @@ public sealed class ResultScreenTests : IDisposable
         c.get_skill_list[chr] = [0, 1];
         c.get_skill_max[chr] = 2;
         c.get_skill_cnt[chr] = 0;
-        a.selPha = 3;
+        a.Battle.selPha = 3;
         a.ResultSkillWinMove = 270;
         _ui.Frames(1);
         var panel = view.m_CockpitList[1];
@@ -189,8 +189,8 @@ public sealed class ResultScreenTests : IDisposable
         var ids = Enumerable.Range(1, items).ToList();   // consumables
         var gained = new List<int>(ids);
         for (int k = 1; k < amountOfFirst; k++) gained.Insert(0, ids[0]);
-        for (int i = 0; i < gained.Count; i++) a.getItem[i] = (short)gained[i];
-        a.get_item_cnt = gained.Count;
+        for (int i = 0; i < gained.Count; i++) a.Battle.getItem[i] = (short)gained[i];
+        a.Battle.get_item_cnt = gained.Count;
         _battle.Core.BtlResultItemScreenAdd(a, items * 100 + categories);
         _ui.Frames(2);
         return Assert.IsType<Btl07_Result01_View>(Driver.GetView(1));
@@ -238,7 +238,7 @@ public sealed class ResultScreenTests : IDisposable
     {
         var v = Drops(1);
         v.SyousaiButton!.Button!.OnClick.Invoke();
-        Assert.Equal(1, _battle.App.SyousaiSel);
+        Assert.Equal(1, _battle.App.Battle.SyousaiSel);
     }
 
     [Fact]
@@ -256,13 +256,13 @@ public sealed class ResultScreenTests : IDisposable
         a.battle_end_flg = 0;
         Driver.m_isNextSelect = true;
         Btl07_Result01_View.TapOutside();
-        Assert.Equal((0, false), (a.SyousaiSel, Driver.m_isNextSelect));
+        Assert.Equal((0, false), (a.Battle.SyousaiSel, Driver.m_isNextSelect));
         a.battle_end_flg = 1;
         Btl07_Result01_View.TapOutside();                      // a release without a press there
-        Assert.Equal(0, a.SyousaiSel);
+        Assert.Equal(0, a.Battle.SyousaiSel);
         Driver.m_isNextSelect = true;
         Btl07_Result01_View.TapOutside();
-        Assert.Equal(2, a.SyousaiSel);
+        Assert.Equal(2, a.Battle.SyousaiSel);
     }
 
     [Fact]
@@ -302,7 +302,7 @@ public sealed class ResultScreenTests : IDisposable
         _ui.Frames(1);
         Assert.False(Bridge.Instance.IsSleepLayer(0) || Bridge.Instance.IsSleepLayer(1));
         // The closing stage: both screens fade out with the battle's closing fade.
-        a.selPha = 6;
+        a.Battle.selPha = 6;
         _ui.Frames(Btl07_Result_View.CLOSE_FRAMES / 2);
         float half = CanvasGroup.EffectiveAlpha(Driver.GetView(0)!.Object);
         _ui.Frames(Btl07_Result_View.CLOSE_FRAMES);

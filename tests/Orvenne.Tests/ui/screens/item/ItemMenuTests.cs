@@ -423,7 +423,7 @@ public sealed class ItemMenuTests : IDisposable
     /// <summary>The heal screen over a probe skill screen on layer 1, caster character 0 with the given MP.</summary>
     private Menu01_ItemUse_Heal_Controller OpenHeal(int skill, int mp)
     {
-        _core.App.SelectSkillNum = skill;
+        _core.App.Battle.SelectSkillNum = skill;
         _core.App.menuUseSklChrID = 0;
         _core.V[571] = (short)mp;
         _ui.Open(P.Menu00_TOP, 0);

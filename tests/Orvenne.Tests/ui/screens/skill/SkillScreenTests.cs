@@ -264,14 +264,14 @@ public sealed class SkillScreenTests : IDisposable
         var app = _core.App;
         _core.Slots([20], [10]);
         app.battle_flg = true;
-        app.btl_chr_max = 5;
-        app.btl_act_que_tbl[0] = 0;
+        app.Battle.btl_chr_max = 5;
+        app.Battle.btl_act_que_tbl[0] = 0;
         app.btl_pha = 2;
         app.menu_chart_mode = -1;
-        app.btl_chr_sp[0] = app.btl_chr_sp_write[0] = 999;
+        app.Battle.btl_chr_sp[0] = app.Battle.btl_chr_sp_write[0] = 999;
         _core.Core.BtlActTblCopy(app);
         _ui.Open(P.Menu_Base, 0);
-        app.BtlComSel = gameSystem.COM_MAGIC;
+        app.Battle.BtlComSel = gameSystem.COM_MAGIC;
         _core.Core.BtlPlyCommandCtrl(app);
         _ui.Frames(8);
         Assert.Equal(9, app.btl_pha);
@@ -283,7 +283,7 @@ public sealed class SkillScreenTests : IDisposable
         Assert.True(ctl.isBtlSkillSelect);
         _core.Core.BtlSelectItemAndSkillCtrl(app);
         Assert.True(app.btl_pha is 6 or 7);
-        Assert.Equal(skill, app.btl_chr_skill[0]);
+        Assert.Equal(skill, app.Battle.btl_chr_skill[0]);
         Glb.Wk.menu_soft_key_button = true;
         Bridge.Instance.SetLayerActive(Layer, true);
         _ui.Frames(2);

@@ -204,13 +204,13 @@ public sealed class TboxWindowTests : IDisposable
         Page(("%b0 was inside!", 20));
         var v = Open(rig, Item);
         var touch = v.m_Touch!;
-        App.SyousaiSel = 0;
+        App.Battle.SyousaiSel = 0;
         UiEvents.Execute(touch, UiEventKind.PointerDown, new UiEventData(null));
         UiEvents.Execute(touch, UiEventKind.PointerExit, new UiEventData(null));
         UiEvents.Execute(touch, UiEventKind.PointerUp, new UiEventData(null));
-        Assert.Equal(0, App.SyousaiSel);
+        Assert.Equal(0, App.Battle.SyousaiSel);
         UiEvents.Execute(touch, UiEventKind.PointerDown, new UiEventData(null));
         UiEvents.Execute(touch, UiEventKind.PointerUp, new UiEventData(null));
-        Assert.Equal(1, App.SyousaiSel);
+        Assert.Equal(1, App.Battle.SyousaiSel);
     }
 }
