@@ -1,0 +1,79 @@
+using static Orvenne.Tests.Content.ChapterRun;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// The second game's act from "The Town of Aureole" to "Let's Take Leon to the Inn" (story steps 19 to
+/// 36): a state at a story step as the act's scripts leave it, for the tests of its maps and people.
+/// </summary>
+internal static class ThirdAct
+{
+    // Maps of the act.
+    public const int Aureole = 7, Centaurius = 8, Fohlen = 9, Starway = 10, WaterShrine = 16, DarkShrine = 17, FireShrine = 18;
+    public const int Tunnel = 24, TunnelNorth = 44, Checkpoint = 41, CheckpointWest = 45, LightMonument = 53;
+
+    // Stage counters of the act.
+    public const int SeaStage = 3, AureoleStage = 10, TunnelStage = 11, EastStage = 13;
+
+    /// <summary>The first quest id of the act ("The Town of Aureole") and its progress variable.</summary>
+    public const int FirstQuest = 18;
+
+    /// <summary>
+    /// A second-game state at story step <paramref name="story"/> (19 "The Town of Aureole" current ..
+    /// 36 "The Town of Schwarz" current): the quests before finished with their last progress, the
+    /// current one taken (progress 1), the act's stage counters and the party of that point.
+    /// </summary>
+    public static void State(gameSystem.GameLib a, int story)
+    {
+        ChapterTwoMapTests.State(a, 9, 5, 3, 3);
+        a.scr_hensu[Story] = (short)story;
+        int current = story - 1;
+        for (int q = 0; q < current; q++)
+        {
+            a.scr_flg[400 + q] = 2;
+            a.scr_hensu[60 + q] = LastStep(q);
+        }
+        a.scr_flg[400 + current] = 1;
+        a.scr_hensu[60 + current] = 1;
+        a.scr_hensu[6] = 3;
+        a.scr_hensu[7] = 6;
+        a.scr_hensu[8] = 120;
+        a.scr_hensu[9] = 90;
+        a.scr_hensu[SeaStage] = (short)(story >= 26 ? 60 : 2);
+        a.scr_hensu[AureoleStage] = (short)(story >= 20 ? 80 : 0);
+        a.scr_hensu[TunnelStage] = (short)(story >= 30 ? 160 : 0);
+        a.scr_hensu[EastStage] = (short)(story >= 32 ? 1 : 0);
+        a.scr_hensu[HintRow] = (short)HintOf(story);
+        foreach (int seen in new[] { 205, 141, 151, 152, 208, 209, 210 }) a.scr_flg[seen] = 1;
+        int[] party = story >= 32 ? [0, 1, 2, 3, 4, 5] : [0, 1, 2, 3, 4];
+        for (int i = 0; i < 6; i++) a.scr_hensu[430 + i] = (short)(i < party.Length ? party[i] : -1);
+    }
+
+    /// <summary>The last progress the scripts leave a finished quest at.</summary>
+    private static short LastStep(int q) => q switch
+    {
+        3 => 5, 4 => 3, 7 => 3, 11 => 3, 12 => 4, 15 => 3, 21 or 25 or 28 or 32 => 4, 30 => 3,
+        _ => 2,
+    };
+
+    /// <summary>The hint row the act's scripts show while a story step is current.</summary>
+    public static int HintOf(int story) => story switch
+    {
+        <= 29 => story + 4,
+        30 => 34,
+        31 => 35,
+        32 => 37,
+        33 => 39,
+        34 => 40,
+        35 => 41,
+        _ => 42,
+    };
+
+    /// <summary>Map <paramref name="map"/> entered at story step <paramref name="story"/>, with the map files.</summary>
+    public static ChapterRun At(int map, int story, bool japanese = false, Action<gameSystem.GameLib>? tweak = null, bool settle = true) =>
+        Enter(map, japanese, a =>
+        {
+            State(a, story);
+            tweak?.Invoke(a);
+        }, settle: settle, withMap: true, game: 2);
+}
