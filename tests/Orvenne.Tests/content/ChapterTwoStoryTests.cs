@@ -71,7 +71,7 @@ public class ChapterTwoStoryTests
         cave.Talk(9);
         cave.Talk(8, choice: 0);
         Assert.Equal((3, 0), ((int)cave.V[StepGuild], cave.Held(Stone)));
-        Assert.Contains(@"\G(G=0,P=150)\K", cave.Talk(10)[0].Text);
+        Assert.Contains(@"\G(G=0,P=150,F=5)\K", cave.Talk(10)[0].Text);
         Assert.Equal([150], cave.Battles);
         Assert.Equal(4, cave.V[StepGuild]);
         Assert.Contains(cave.Warps(), w => (w.X, w.Y, w.Dx, w.Dy, w.Map) == (61, 20, 212, 93, 0));

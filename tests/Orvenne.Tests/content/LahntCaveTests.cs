@@ -56,7 +56,7 @@ public class LahntCaveTests
         Assert.Equal(6, r.V[HintRow]);
 
         var talk = r.Talk(ShadeSlot);
-        Assert.Contains(@"\G(G=0,P=176)\K", talk[0].Text);
+        Assert.Contains(@"\G(G=0,P=176,F=4)\K", talk[0].Text);
         Assert.Equal([176], r.Battles);
         Assert.Equal(2, r.V[StepLahnt]);
         Assert.Equal(7, r.V[HintRow]);

@@ -67,7 +67,7 @@ public class SeaCaveTests
             a.scr_flg[141] = 1;
         }, withMap: true, game: 2);
         r.G.bgm_stop(r.App);
-        Assert.Contains(@"\G(G=0,P=150)\K", r.Talk(10)[0].Text);
+        Assert.Contains(@"\G(G=0,P=150,F=5)\K", r.Talk(10)[0].Text);
         Assert.Equal([150], r.Battles);
         Assert.NotEqual(-1, r.G.MapTune(r.App));
         Assert.Equal(r.G.MapTune(r.App), r.G.shared_data.bgm_no);

@@ -272,6 +272,47 @@ public static class StageBuilder
                 }
                 break;
             }
+            case "sky":
+            {
+                // A tower's crown: a parapet with merlons at the back and down the sides, and far below it a sea
+                // of cloud that fills the top of the picture.
+                k.RoundBox(new Vector3(0, 0.45f, -5.2f), new Vector3(18f, 0.45f, 0.4f), 0.05f, StageProps.Wall, null, 2);
+                for (float x = -17; x <= 17; x += 2.2f) k.RoundBox(new Vector3(x, 1.15f, -5.2f), new Vector3(0.55f, 0.3f, 0.42f), 0.04f, StageProps.Wall.Lighter(1));
+                foreach (int s in (int[])[1, -1])
+                {
+                    k.RoundBox(new Vector3(s * 12.5f, 0.45f, 7), new Vector3(0.4f, 0.45f, 12f), 0.05f, StageProps.Wall, null, 2);
+                    for (float z = -4; z < 19; z += 2.2f) k.RoundBox(new Vector3(s * 12.5f, 1.15f, z), new Vector3(0.42f, 0.3f, 0.55f), 0.04f, StageProps.Wall.Lighter(1));
+                    At("pillar", s * 11.2f, -3.8f, 1.5f);
+                }
+                k.RoundBox(new Vector3(0, -7f, -40), new Vector3(90, 0.1f, 34), 0.05f, StageProps.White.Darker(2));
+                for (int i = 0; i < 26; i++)
+                {
+                    float cx = -40 + i * 3.4f + R() * 2, cz = -12 - R() * 40, cs = 2.5f + R() * 4;
+                    k.Ellipsoid(new Vector3(cx, -6.6f, cz), new Vector3(cs, cs * 0.35f, cs * 0.8f), R() < 0.5f ? StageProps.White : StageProps.White.Darker(1), 9, 5);
+                }
+                break;
+            }
+            case "hills" or "dunes":
+            {
+                // Rolling ground rising behind the battle: grassy hills with a few trees, or sand dunes with rocks.
+                bool sand = theme.Backdrop == "dunes";
+                for (int row = 0; row < 3; row++)
+                    for (float x = -22; x <= 22; x += 6.5f)
+                    {
+                        float z = -8 - row * 5 - R() * 3, w = 5 + R() * 4, h = 1.6f + row * 1.2f + R() * 1.5f;
+                        k.Ellipsoid(new Vector3(x + R() * 3, 0, z), new Vector3(w, h, w * 0.7f), row % 2 == 0 ? StageProps.Ground.Lighter(1) : StageProps.Ground2, 12, 6);
+                        if (!sand && R() < 0.45f) At(R() < 0.5f ? "tree" : "roundtree", x + R() * 2, z + 1.5f, 1.3f + R(), R() * 6);
+                        else if (R() < 0.35f) At("rock", x + R() * 2, z + w * 0.5f, 1.5f + R(), R() * 6);
+                    }
+                foreach (int s in (int[])[1, -1])
+                    for (float z = -2; z < 19; z += 4.5f)
+                    {
+                        float w = 3 + R() * 2;
+                        k.Ellipsoid(new Vector3(s * (13 + R() * 3), 0, z), new Vector3(w, 1.2f + R() * 1.4f, w), StageProps.Ground.Lighter(1), 10, 5);
+                        if (!sand && R() < 0.5f) At("tree", s * (12 + R() * 2), z + 1, 1.2f + R(), R() * 6);
+                    }
+                break;
+            }
             case "machines":
                 k.RoundBox(new Vector3(0, 2.2f, -6.5f), new Vector3(18, 2.2f, 0.5f), 0.06f, StageProps.Wall, null, 2);
                 for (float x = -16; x <= 16; x += 2.6f)
