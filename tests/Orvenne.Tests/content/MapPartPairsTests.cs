@@ -9,8 +9,8 @@ namespace Orvenne.Tests.Content;
 /// </summary>
 public class MapPartPairsTests
 {
-    /// <summary>The name endings of an upper part and of the part that must stand below it.</summary>
-    private static readonly (string Top, string Below)[] Pairs = [(".top", ".base"), (".tl", ".bl"), (".tr", ".br")];
+    /// <summary>The name endings of an upper part and of the parts of which one must stand below it (a throne's back stands over its seat).</summary>
+    private static readonly (string Top, string[] Below)[] Pairs = [(".top", [".base", ".seat"]), (".tl", [".bl"]), (".tr", [".br"])];
 
     public static TheoryData<string> Sources()
     {
@@ -41,9 +41,9 @@ public class MapPartPairsTests
             foreach (var (t, b) in Pairs)
             {
                 if (!top.EndsWith(t)) continue;
-                string want = top[..^t.Length] + b;
-                if (!below.Any(l => names.TryGetValue(l[i + w], out string? n) && n == want))
-                    faults.Add($"{top} at ({i % w}, {i / w}) has no {want} below it");
+                string[] want = [.. b.Select(e => top[..^t.Length] + e)];
+                if (!below.Any(l => names.TryGetValue(l[i + w], out string? n) && want.Contains(n)))
+                    faults.Add($"{top} at ({i % w}, {i / w}) has no {string.Join(" or ", want)} below it");
             }
         }
         Assert.True(faults.Count == 0, source + ": " + string.Join("; ", faults));

@@ -1,0 +1,78 @@
+using static Orvenne.Tests.Content.FourthAct;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// The maps of the second game's stretch from Schwarz to the Tower of Espers as the game loads them,
+/// with their scripts: in every story step of the act every warp, of the map files and of the
+/// scripts, leads to a walkable cell of its destination; everyone the scripts place and every
+/// treasure box stands on a walkable cell; each area is closed but for its warps; whom the story
+/// sends the party to can be walked up to from where it comes in.
+/// </summary>
+public class FourthActMapTests
+{
+    /// <summary>The story steps of the act (36 its start, 48 its end).</summary>
+    private static readonly int[] Steps = [36, 37, 38, 39, 40, 41, 42, 43, 44, 45, 46, 47, 48];
+
+    public static TheoryData<int> Maps => new() { Schwarz, Castle, Wind, Earth, Light, Guild };
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void Every_warp_lands_on_a_walkable_cell_and_everyone_stands_on_one(int map)
+    {
+        var destinations = new Dictionary<int, ChapterRun>();
+        ChapterRun Destination(int m) => destinations.TryGetValue(m, out var d) ? d : destinations[m] = At(m, 45);
+        int warps = 0;
+        foreach (int story in Steps)
+        {
+            var r = At(map, story);
+            ChapterChecks.HeroMade(r, map, $"story {story}");
+            ChapterChecks.PeopleTakeACell(r, map, $"story {story}");
+            warps += ChapterChecks.WarpsAndPeople(r, map, $"story {story}", Destination);
+        }
+        Assert.True(warps >= Steps.Length, $"map {map}: only {warps} warps");
+    }
+
+    /// <summary>Each area (the town outdoors and each room; the castle's courtyard, halls, wings, chapel, cellar and upper floor) is closed but for its warps.</summary>
+    [Theory]
+    [InlineData(Schwarz, 8)]
+    [InlineData(Castle, 7)]
+    [InlineData(Wind, 3)]
+    [InlineData(Earth, 5)]
+    [InlineData(Light, 3)]
+    public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
+        ChapterChecks.AreasClosed(At(map, 37, settle: false), map, areas);
+
+    /// <summary>The treasure boxes of the act's maps are made at their cells of the box table, on walkable ground, and can be walked up to.</summary>
+    [Theory]
+    [InlineData(Schwarz, 6, 19, 38)]
+    [InlineData(Castle, 14, 47, 87)]
+    [InlineData(Wind, 6, 19, 57)]
+    [InlineData(Earth, 5, 6, 2)]
+    [InlineData(Light, 5, 30, 2)]
+    public void The_boxes_stand_at_their_cells_and_can_be_reached(int map, int count, int x, int y)
+    {
+        var r = At(map, 45, more: a => { foreach (int f in new[] { 106, 107, 113 }) a.scr_flg[f] = 1; });
+        var boxes = Enumerable.Range(r.App.makFlgCnt, r.App.eveChrCnt - r.App.makFlgCnt)
+            .Where(s => r.Alive(s) && gameSystem.IsTboxImage(r.App.gchr_image_num[s])).ToList();
+        Assert.Equal(count, boxes.Count);
+        var cells = boxes.Select(r.Cell).ToList();
+        Assert.All(cells, c => Assert.True(r.Walkable(c.X, c.Y), $"map {map}: a box stands on a blocked cell {c}"));
+        var reached = ChapterChecks.Walk(r, map, x, y);
+        Assert.All(cells, c => Assert.True(new[] { (c.X + 1, c.Y), (c.X - 1, c.Y), (c.X, c.Y + 1), (c.X, c.Y - 1) }.Any(reached.Contains),
+            $"map {map}: the box at {c} cannot be walked up to from ({x}, {y})"));
+    }
+
+    /// <summary>
+    /// Whom the story sends the party to can be walked up to: in Schwarz the guards on the castle
+    /// road, the clerks, the innkeeper and the sub quests' people from the south gate; in the castle
+    /// the minister at the stair and the quartermaster from the gate, on the return the minister in
+    /// the throne room.
+    /// </summary>
+    [Theory]
+    [InlineData(Schwarz, 36, 19, 38, new[] { 4, 5, 6, 7, 12, 13, 14, 18, 20 })]
+    [InlineData(Castle, 37, 47, 87, new[] { 6, 9 })]
+    [InlineData(Castle, 44, 47, 87, new[] { 15, 16 })]
+    public void Whom_the_story_sends_the_party_to_can_be_walked_up_to(int map, int story, int x, int y, int[] slots) =>
+        ChapterChecks.WalkedUpTo(At(map, story), map, x, y, slots, $"story {story}");
+}
