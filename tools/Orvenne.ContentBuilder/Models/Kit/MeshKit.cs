@@ -151,11 +151,13 @@ public sealed class MeshKit(bool skinned)
     /// scales the cross-section across (x) and front-to-back (z of the axis frame).
     /// </summary>
     public void Lathe(Vector3 origin, Vector3 axis, IReadOnlyList<(float R, float H)> profile, Paint paint, int segs = 10,
-        Vector2? squash = null, float turn = 0)
+        Vector2? squash = null, float turn = 0, float arc = MathF.Tau, Func<float, float, float>? shape = null, bool inward = false)
     {
         var sq = squash ?? Vector2.One;
         var (u, a, v) = Basis(axis);
         int n = profile.Count;
+        bool closed = arc >= MathF.Tau - 1e-4f;
+        int cols = closed ? segs : segs + 1;
         var rings = new int[n][];
         for (int k = 0; k < n; k++)
         {
@@ -166,24 +168,40 @@ public sealed class MeshKit(bool skinned)
             var n2 = new Vector2(dh, -dr);
             n2 = n2.LengthSquared() > 1e-12f ? Vector2.Normalize(n2) : new Vector2(0, k == 0 ? -1 : 1);
             if (r <= 1e-6f) n2 = new Vector2(0, k == 0 ? -1 : 1);
-            int count = r <= 1e-6f ? 1 : segs;
-            rings[k] = new int[segs];
-            for (int s = 0; s < segs; s++)
+            if (inward) n2 = -n2;
+            int count = r <= 1e-6f ? 1 : cols;
+            float along = n > 1 ? k / (float)(n - 1) : 0;
+            rings[k] = new int[cols];
+            for (int s = 0; s < cols; s++)
             {
                 if (count == 1 && s > 0) { rings[k][s] = rings[k][0]; continue; }
-                float ph = MathF.Tau * s / segs + turn;
+                float ph = arc * s / segs + turn;
                 float cx = MathF.Cos(ph), cz = MathF.Sin(ph);
-                var p = origin + u * (r * cx * sq.X) + a * h + v * (r * cz * sq.Y);
+                float rr = r * (shape?.Invoke(ph, along) ?? 1f);
+                var p = origin + u * (rr * cx * sq.X) + a * h + v * (rr * cz * sq.Y);
                 var nn = u * (n2.X * cx / sq.X) + a * n2.Y + v * (n2.X * cz / sq.Y);
                 rings[k][s] = Vertex(p, nn, paint);
             }
         }
         for (int k = 0; k + 1 < n; k++)
-            for (int s = 0; s < segs; s++)
+            for (int s = 0; s < (closed ? cols : cols - 1); s++)
             {
-                int s1 = (s + 1) % segs;
+                int s1 = (s + 1) % cols;
                 Quad(rings[k][s], rings[k][s1], rings[k + 1][s1], rings[k + 1][s]);
             }
+    }
+
+    /// <summary>
+    /// A sheet of cloth of revolution (a skirt, a hem, a cape's fall): the same surface twice, facing out and in, so that
+    /// it shows from both sides; <paramref name="folds"/> ripples its radius toward the lower edge by <paramref name="depth"/>.
+    /// </summary>
+    public void Cloth(Vector3 origin, Vector3 axis, IReadOnlyList<(float R, float H)> profile, Paint paint, int segs = 16,
+        Vector2? squash = null, int folds = 0, float depth = 0, float turn = 0, float arc = MathF.Tau, float thick = 0.01f)
+    {
+        Func<float, float, float>? shape = folds > 0 && depth > 0 ? (ph, along) => 1 + depth * (1 - along) * MathF.Cos(folds * ph) : null;
+        Lathe(origin, axis, profile, paint, segs, squash, turn, arc, shape);
+        var inner = profile.Select(p => (MathF.Max(0, p.R - thick), p.H)).ToArray();
+        Lathe(origin, axis, inner, paint.Darker(1), segs, squash, turn, arc, shape, inward: true);
     }
 
     /// <summary>A limb from <paramref name="a"/> to <paramref name="b"/>, radius <paramref name="ra"/> tapering to <paramref name="rb"/>, with rounded ends.</summary>

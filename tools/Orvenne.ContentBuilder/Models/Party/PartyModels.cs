@@ -25,21 +25,28 @@ public static class PartyModels
     public static string Texture(int m, int colour) => "chr/texture/" + Variant(m, colour);
     public static string OwnMaterial(int m) => m < 10 ? $"cha_0{m}" : $"cha_{m}";
 
-    /// <summary>The twelve members' looks, in model order; an error names the cast sheet that lacks a member.</summary>
+    /// <summary>
+    /// The twelve members' looks, in model order; an error names the cast sheet that lacks a member or the line of
+    /// the party table whose person is not the one in the member's place.
+    /// </summary>
     public static List<PartyLook> Looks(string contentDir)
     {
         var cast = Cast.Load(contentDir);
+        var table = PartyTable.Load(contentDir);
         var looks = new List<PartyLook>();
-        foreach (var (sheet, portraits) in new[] { ("set_002", PortraitCast.First), ("og2_set_002", PortraitCast.Second) })
+        foreach (var (sheet, portraits, first) in new[] { ("set_002", PortraitCast.First, 0), ("og2_set_002", PortraitCast.Second, Members) })
         {
             if (!cast.TryGetValue(sheet, out var people) || people.Count < Members)
                 throw new ContentException($"content/{Cast.FileName}: the sheet \"{sheet}\" needs the {Members} party members first");
             for (int i = 0; i < Members; i++)
             {
                 var person = people[i];
+                var entry = table[first + i];
+                if (entry.Person != person.Name)
+                    throw new ContentException($"content/{PartyTable.Source}:{entry.Line}: member {first + i} is \"{person.Name}\" on the sheet \"{sheet}\", not \"{entry.Person}\"");
                 var portrait = portraits.FirstOrDefault(pl => pl.Who.StartsWith(person.En, StringComparison.OrdinalIgnoreCase))
                     ?? (i < portraits.Length ? portraits[i] : null);
-                looks.Add(PartyLook.From(person, portrait));
+                looks.Add(PartyLook.From(person, portrait, entry));
             }
         }
         return looks;

@@ -10,7 +10,7 @@ namespace Orvenne.ContentBuilder.Models.Party;
 /// variants), made for each member from the same poses, so that every model plays every clip; the attack follows the
 /// member's weapon. All motions stay in place: the battle moves the model itself when a member runs or leaps.
 /// </summary>
-public static class PartyMotion
+public static partial class PartyMotion
 {
     /// <summary>Every clip of a party model: (name, seconds, loops).</summary>
     public static readonly (string Name, float Length, bool Loop)[] Clips =
@@ -28,13 +28,19 @@ public static class PartyMotion
         var b = m.B;
         var list = new List<ClipPlan>();
         foreach (var (name, len, _) in Clips)
-            list.Add(new ClipPlan(name, len, (t, p) => Pose(m, b, name, t, t / len, p)));
+            list.Add(new ClipPlan(name, len, (t, p) =>
+            {
+                Pose(m, b, name, t, t / len, p);
+                SecondHand(m, b, name, t / len, p);
+            }));
         return list;
     }
 
     private static float S(float x) => MathF.Sin(x * MathF.Tau);
 
-    // The battle stance: knees bent, weight forward, the weapon ready.
+    // The battle stance: knees bent, weight forward, the weapon ready as its kind is held (one-handed blades and wands
+    // forward in the right hand, fists up in a guard, two-handed blades across the body, the spear low and level, the
+    // cannon at the hip pointing at the foe).
     private static void Stance(PartyModel m, Dictionary<string, int> b, PoseFrame p, float breathe, float amount = 1f)
     {
         float a = amount;
@@ -46,12 +52,92 @@ public static class PartyMotion
         p.Turn(b["shinR"], 22 * a, 0, 0);
         p.Turn(b["legL"], 8 * a, 0, -3 * a);
         p.Turn(b["shinL"], 14 * a, 0, 0);
-        // The weapon arm forward with the weapon raised; the other arm out for balance.
-        p.Turn(b["armR"], (-28 + 2 * breathe) * a, 0, 10 * a);
-        p.Turn(b["foreR"], -38 * a, 0, 0);
-        p.Turn(b["handR"], 10 * a, 0, 0);
-        p.Turn(b["armL"], (-12 - 2 * breathe) * a, 0, -14 * a);
-        p.Turn(b["foreL"], -40 * a, 0, 0);
+        switch (m.Look.Weapon)
+        {
+            case WeaponKind.Fists:
+                p.Turn(b["body"], 4 * a, -12 * a, 0);
+                p.Turn(b["head"], 0, 10 * a, 0);
+                p.Turn(b["armR"], (-35 + 3 * breathe) * a, 0, 12 * a);
+                p.Turn(b["foreR"], -105 * a, 0, 0);
+                p.Turn(b["handR"], -10 * a, 0, 0);
+                p.Turn(b["armL"], (-45 - 3 * breathe) * a, 0, -8 * a);
+                p.Turn(b["foreL"], -100 * a, 0, 0);
+                break;
+            case WeaponKind.Greatsword or WeaponKind.Katana:
+                // Both hands on the hilt before the belly, the blade raised across the body.
+                p.Turn(b["body"], 0, -18 * a, 0);
+                p.Turn(b["head"], 0, 14 * a, 0);
+                p.Turn(b["armR"], (-30 + 2 * breathe) * a, 0, -32 * a);
+                p.Turn(b["foreR"], -48 * a, 0, 0);
+                p.Turn(b["handR"], 18 * a, 0, -10 * a);
+                p.Turn(b["armL"], -30 * a, 0, -8 * a);
+                p.Turn(b["foreL"], -50 * a, 0, 0);
+                break;
+            case WeaponKind.Spear:
+                // The spear level at the hip, the point at the foe, the left hand back on the shaft.
+                p.Turn(b["body"], 0, -22 * a, 0);
+                p.Turn(b["head"], 0, 18 * a, 0);
+                p.Turn(b["armR"], (-24 + 2 * breathe) * a, 0, -10 * a);
+                p.Turn(b["foreR"], -50 * a, 0, 0);
+                p.Turn(b["handR"], 65 * a, 0, 0);
+                p.Turn(b["armL"], -20 * a, 0, -10 * a);
+                p.Turn(b["foreL"], -40 * a, 0, 0);
+                break;
+            case WeaponKind.Cannon:
+                p.Turn(b["body"], 0, -15 * a, 0);
+                p.Turn(b["head"], 0, 12 * a, 0);
+                p.Turn(b["armR"], (-20 + 2 * breathe) * a, 0, -22 * a);
+                p.Turn(b["foreR"], -70 * a, 0, 0);
+                p.Turn(b["armL"], -30 * a, 0, -5 * a);
+                p.Turn(b["foreL"], -60 * a, 0, 0);
+                break;
+            default:
+                // The weapon arm forward with the weapon raised; the other arm out for balance.
+                p.Turn(b["armR"], (-28 + 2 * breathe) * a, 0, 10 * a);
+                p.Turn(b["foreR"], -38 * a, 0, 0);
+                p.Turn(b["handR"], 10 * a, 0, 0);
+                p.Turn(b["armL"], (-12 - 2 * breathe) * a, 0, -14 * a);
+                p.Turn(b["foreL"], -40 * a, 0, 0);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A two-handed weapon: the left hand takes its grip wherever the right hand has put the weapon, except in the
+    /// motions where the member lets go (pain, falling, spells, the victory and the jumps), easing in and out of them.
+    /// </summary>
+    private static void SecondHand(PartyModel m, Dictionary<string, int> b, string clip, float u, PoseFrame p)
+    {
+        if (m.SecondGrip is not { } grip) return;
+        float hold = clip switch
+        {
+            "Damage" => 1 - Bump(u, 0, 0.9f),
+            "Dying" or "Death" or "Magic" or "Skill" or "Win" or "Charge" or "TakeOver" or "Jump_High" or "Run" or "Dash" => 0,
+            "Up" => Ramp(u, 0.7f, 1f),
+            "Idle_1" => m.Look.Weapon == WeaponKind.Cannon ? 1 : 0,
+            "Start" => Ramp(u, 0.5f, 0.9f),
+            "Run_Off" or "Dash_Off" => Ramp(u, 0.3f, 0.9f),
+            _ => 1,
+        };
+        if (m.Look.Weapon == WeaponKind.Katana && clip == "Attack") hold *= 1 - Bump(u, 0.05f, 0.45f);
+        if (hold <= 0.001f) return;
+        var rig = m.Rig;
+        var world = PoseSolver.World(rig, p);
+        var target = PoseSolver.Point(rig, world, b["weapon"], rig.Pos(b["weapon"]) + grip);
+        // A grip beyond the left arm's reach brings the right arm in across the body until the left hand can take it.
+        float reach = (rig.Pos(b["foreL"]) - rig.Pos(b["armL"])).Length() + (m.PalmL - rig.Pos(b["foreL"])).Length();
+        for (int i = 0; i < 10 && hold > 0.5f; i++)
+        {
+            var shoulder = PoseSolver.Point(rig, world, b["armL"], rig.Pos(b["armL"]));
+            if ((target - shoulder).Length() <= reach * 0.97f) break;
+            p.Turn(b["armR"], 0, -3, -4);
+            world = PoseSolver.World(rig, p);
+            target = PoseSolver.Point(rig, world, b["weapon"], rig.Pos(b["weapon"]) + grip);
+        }
+        var before = (p.Rot[b["armL"]], p.Rot[b["foreL"]]);
+        PoseSolver.Reach(rig, p, b["armL"], b["foreL"], m.PalmL, target, new Vector3(-1, -0.7f, -0.2f));
+        p.Rot[b["armL"]] = Quaternion.Slerp(before.Item1, p.Rot[b["armL"]], hold);
+        p.Rot[b["foreL"]] = Quaternion.Slerp(before.Item2, p.Rot[b["foreL"]], hold);
     }
 
     // Turns the whole body about a point on the ground below the hips (falls, leans).
@@ -311,49 +397,5 @@ public static class PartyMotion
     {
         float x = Math.Clamp((t - a) / (b - a), 0, 1);
         return x * x * (3 - 2 * x);
-    }
-
-    // The attacks: a blow fitted to the weapon (Attack), a second kind (Attack_1) and a heavy one (Attack_2); Repeat
-    // strikes again and again while it is held.
-    private static void Attack(PartyModel m, Dictionary<string, int> b, PoseFrame p, string clip, float u)
-    {
-        float h = m.Height;
-        var w = m.Look.Weapon;
-        bool thrust = clip == "Attack_1" || w is WeaponKind.Spear or WeaponKind.Rapier || (clip == "Repeat" && w is WeaponKind.Dagger);
-        bool heavy = clip == "Attack_2" || w == WeaponKind.Axe && clip == "Attack";
-        if (clip == "Repeat") u = (u * 2) % 1;
-        float lunge = K(u, (0, 0), (0.25f, -0.05f), (0.42f, 1), (0.7f, 0.9f), (1, 0));
-        Stance(m, b, p, 0, 1);
-        p.Shift(b["center"], new Vector3(0, 0, 0.28f * h * lunge));
-        p.Turn(b["legR"], -30 * lunge, 0, 0);
-        p.Turn(b["shinR"], 25 * lunge, 0, 0);
-        p.Turn(b["legL"], 25 * lunge, 0, 0);
-        if (heavy)
-        {
-            // Over the head and down with the whole body, off the ground for a moment.
-            float hop = Bump(u, 0.2f, 0.55f);
-            p.Shift(b["center"], new Vector3(0, 0.22f * h * hop, 0));
-            p.Turn(b["armR"], K(u, (0, 0), (0.3f, -165), (0.45f, -160), (0.55f, -35), (0.8f, -35), (1, 0)), 0, 0);
-            p.Turn(b["armL"], K(u, (0, 0), (0.3f, -150), (0.45f, -145), (0.55f, -30), (0.8f, -30), (1, 0)), 0, 10);
-            p.Turn(b["foreR"], K(u, (0, 0), (0.3f, -30), (0.55f, -5), (1, 0)), 0, 0);
-            p.Turn(b["body"], K(u, (0, 0), (0.3f, -20), (0.5f, 30), (0.8f, 30), (1, 0)), 0, 0);
-            return;
-        }
-        if (thrust)
-        {
-            float pull = K(u, (0, 0), (0.28f, 1), (0.4f, -1), (0.7f, -1), (1, 0));
-            p.Turn(b["armR"], 30 * MathF.Max(0, pull) - 55 * MathF.Max(0, -pull), 0, 0);
-            p.Turn(b["foreR"], -60 * MathF.Max(0, pull) + 35 * MathF.Max(0, -pull), 0, 0);
-            p.Turn(b["body"], 0, -20 * MathF.Max(0, pull) + 15 * MathF.Max(0, -pull), 0);
-            return;
-        }
-        // A sweeping cut: raised behind the shoulder, then across the body.
-        float arm = K(u, (0, 0), (0.28f, 1), (0.38f, 0.2f), (0.48f, -1), (0.75f, -1), (1, 0));
-        float wind = MathF.Max(0, arm), cut = MathF.Max(0, -arm);
-        p.Turn(b["armR"], -140 * wind - 40 * cut, 0, 35 * wind - 40 * cut);
-        p.Turn(b["foreR"], -40 * wind + 20 * cut, 0, 0);
-        p.Turn(b["handR"], 20 * wind, 0, -20 * cut);
-        p.Turn(b["body"], 0, -30 * wind + 35 * cut, 0);
-        p.Turn(b["head"], 0, 15 * wind - 15 * cut, 0);
     }
 }
