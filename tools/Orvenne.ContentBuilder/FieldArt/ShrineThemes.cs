@@ -23,7 +23,7 @@ public static class ShrineThemes
     {
         ["h0"] =
         [
-            new("light", "lightstone", "lightstone", "gold", "radiant", "radiant", "carpet", "carpetred", "gold", "radiant"),
+            new("light", "lightstone", "lightstone", "marble", "radiant", "radiant", "carpet", "carpetred", "gold", "radiant"),
             new("wind", "windstone", "windstone", "windstone", "sky", "sky", "grate", "windstone", "sky", "clothgreen"),
             new("fire", "basalt", "basalt", "basalt", "lava", "lava", "embers", "carpetred", "lava", "lava"),
         ],

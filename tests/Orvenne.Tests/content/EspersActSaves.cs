@@ -1,0 +1,128 @@
+using static Orvenne.Tests.Content.ChapterRun;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// The state the first game's act of the six shrines starts from and quick saves in it, for the story
+/// tests and the recorded key runs that go on from them (title, Continue). The act begins where "Rest
+/// from Travels" leaves the party in Linbaught: every story quest before "Eastward to Linbaught "
+/// finished, the six companions together, the schooner theirs. The saves play the act's scripts
+/// headless to their place and raise the party to the level a player who fights the battles on the
+/// way has there.
+/// </summary>
+public static class EspersActSaves
+{
+    /// <summary>The saves by name: where the party stands, the map and place, its cell and level.</summary>
+    public static readonly string[] Names = ["lab-gate", "water-shore", "wind-shore", "earth-shore", "fire-shore", "dark-shore", "light-shore", "water-inside"];
+
+    /// <summary>Quest ids of the story in list order (positions 0-56).</summary>
+    private static readonly int[] StoryOrder =
+    [
+        0, 69, 9, 67, 70, 10, 71, 11, 72, 73, 74, 75, 12, 76, 58, 77, 13, 59, 60, 66,
+        26, 42, 27, 28, 29, 30, 31, 78, 35, 79, 36, 37, 80, 81, 38, 39, 82, 41, 40, 43,
+        44, 45, 46, 47, 83, 48, 49, 50, 51, 52, 53, 54, 55, 56, 84, 85, 57,
+    ];
+
+    /// <summary>The story flags the maps before this act set on the way (acts one and two), all told.</summary>
+    private static readonly int[] EarlierFlags =
+    [
+        100, 102, 103, 105, 106, 107, 111, 138, 150, 151, 152, 153, 154, 155, 156, 158, 159, 165, 166,
+        170, 171, 172, 173, 175, 176, 180, 181, 183, 184, 186, 187, 188, 189, 190, 192,
+    ];
+
+    /// <summary>The party of the act: Ash, Shion, Karim, Eclair, Enah and Wied.</summary>
+    public static readonly int[] Party = [0, 3, 2, 1, 4, 5];
+
+    /// <summary>
+    /// The state after "Rest from Travels": the quests at positions 0-33 finished, "Eastward to
+    /// Linbaught " current (story step 96, scenario mark 525, hint row 41), the schooner off
+    /// Linbaught's pier, 12,000 gold.
+    /// </summary>
+    public static void RestFromTravels(gameSystem.GameLib a)
+    {
+        short[] v = a.scr_hensu;
+        for (int p = 0; p < 34; p++) { a.scr_flg[400 + StoryOrder[p]] = 2; v[60 + StoryOrder[p]] = 2; }
+        (a.scr_flg[400 + 38], v[98]) = (1, 1);
+        foreach (int f in EarlierFlags) a.scr_flg[f] = 1;
+        a.scr_flg[191] = 2;
+        (v[Story], v[Scenario], v[2], v[3], v[HintRow]) = (96, 525, 151, 60, 41);
+        for (int i = 0; i < 6; i++) v[430 + i] = (short)Party[i];
+        // The schooner lies off Linbaught's pier and may be boarded (the point's ship cell).
+        (a.scr_flg[54], a.scr_flg[65], a.scr_flg[37], v[414], v[415]) = (1, 1, 0, 129 * 60, 243 * 60);
+        (v[469], v[470]) = (12000, 0);
+    }
+
+    /// <summary>
+    /// The act played on to a given quest as its scripts leave it, without the maps between: each
+    /// story quest from "Eastward to Linbaught " up to (not including) list position
+    /// <paramref name="position"/> finished, that one current with its progress at 1.
+    /// </summary>
+    public static void Through(gameSystem.GameLib a, int position)
+    {
+        short[] v = a.scr_hensu;
+        for (int p = 34; p < position; p++) { a.scr_flg[400 + StoryOrder[p]] = 2; v[60 + StoryOrder[p]] = 4; }
+        int q = StoryOrder[position];
+        (a.scr_flg[400 + q], v[60 + q]) = (1, 1);
+        v[Story] = (short)(24 + 4 * (position - 16));
+        v[Scenario] = (short)(15 * (position + 1));
+        v[HintRow] = (short)(position switch { 37 => 44, 44 => 51, _ => 45 + position - 38 });
+    }
+
+    /// <summary>A run at the start of the act on map <paramref name="map"/>, played on to list position <paramref name="position"/>.</summary>
+    internal static ChapterRun At(int map, int position, bool japanese = false, bool withMap = false) =>
+        Enter(map, japanese, a =>
+        {
+            RestFromTravels(a);
+            if (position > 34) Through(a, position);
+        }, withMap: withMap);
+
+    // The shrines by save name: list position of their quest, map, world point, landing shore and the ship's cell beside it, level.
+    private static readonly Dictionary<string, (int Position, int Point, int ShoreX, int ShoreY, int ShipX, int ShipY, int Level)> Shores = new()
+    {
+        ["water-shore"] = (38, 21, 32, 14, 32, 13, 26),
+        ["wind-shore"] = (39, 20, 80, 158, 79, 158, 30),
+        ["earth-shore"] = (40, 19, 25, 219, 25, 220, 31),
+        ["fire-shore"] = (41, 22, 141, 86, 142, 86, 33),
+        ["dark-shore"] = (42, 23, 105, 22, 106, 22, 36),
+        ["light-shore"] = (43, 18, 236, 219, 237, 219, 42),
+    };
+
+    /// <summary>Writes the save <paramref name="name"/> into the data folder <paramref name="dir"/>.</summary>
+    public static void Write(string name, string dir)
+    {
+        const string Title = "320:Enter,500:Enter,600:Enter,720:Enter";
+        if (name == "lab-gate")
+        {
+            // Denim's word at Linbaught's gate: "Vanessa's Lab - 2", the party at the laboratory's south gate.
+            QuickSaveWriter.Write(At(17, 37), dir, Title, 60, firstGame: true, 17, 17, 25, 45, level: 25);
+            return;
+        }
+        if (name == "water-inside")
+        {
+            QuickSaveWriter.Write(At(22, 38), dir, Title, 60, firstGame: true, 22, 22, 23, 27, level: 26);
+            return;
+        }
+        if (!Shores.TryGetValue(name, out var s)) throw new ArgumentException($"no save {name}");
+        // Landed from the schooner on the shore below the shrine: the ship lies in the sea beside the party.
+        var r = At(0, s.Position);
+        (r.F[54], r.F[65], r.F[37], r.V[414], r.V[415]) = (1, 1, 0, (short)(s.ShipX * 60), (short)(s.ShipY * 60));
+        QuickSaveWriter.Write(r, dir, Title, 60, firstGame: true, 0, 0, s.ShoreX, s.ShoreY, level: s.Level);
+    }
+}
+
+/// <summary>
+/// Writes a save of <see cref="EspersActSaves"/> for a player or the run recorder:
+/// ORVENNE_ESPERS_SAVE=NAME:DIR runs it (does nothing without it).
+/// </summary>
+[Collection(Orvenne.Tests.App.CoreStateCollection.Name)]
+public class EspersActSaveWriter
+{
+    [Fact]
+    public void Writes_the_save_asked_for()
+    {
+        string ask = Environment.GetEnvironmentVariable("ORVENNE_ESPERS_SAVE") ?? "";
+        int colon = ask.IndexOf(':');
+        if (colon < 0) return;
+        EspersActSaves.Write(ask[..colon], ask[(colon + 1)..]);
+    }
+}
