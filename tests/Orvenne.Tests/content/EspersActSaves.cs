@@ -23,11 +23,13 @@ public static class EspersActSaves
         44, 45, 46, 47, 83, 48, 49, 50, 51, 52, 53, 54, 55, 56, 84, 85, 57,
     ];
 
-    /// <summary>The story flags the maps before this act set on the way (acts one and two), all told.</summary>
+    /// <summary>The story flags the maps before this act set on the way (the acts before it), all told.</summary>
     private static readonly int[] EarlierFlags =
     [
         100, 102, 103, 105, 106, 107, 111, 138, 150, 151, 152, 153, 154, 155, 156, 158, 159, 165, 166,
         170, 171, 172, 173, 175, 176, 180, 181, 183, 184, 186, 187, 188, 189, 190, 192,
+        193, 194, 195, 196, 197, 199, 200, 202, 206, 207, 208, 209, 210, 211, 212, 213, 214, 215, 216,
+        217, 218, 220, 221,
     ];
 
     /// <summary>The party of the act: Ash, Shion, Karim, Eclair, Enah and Wied.</summary>
@@ -42,7 +44,7 @@ public static class EspersActSaves
     {
         short[] v = a.scr_hensu;
         for (int p = 0; p < 34; p++) { a.scr_flg[400 + StoryOrder[p]] = 2; v[60 + StoryOrder[p]] = 2; }
-        (a.scr_flg[400 + 38], v[98]) = (1, 1);
+        (a.scr_flg[400 + 38], v[98], v[141]) = (1, 1, 3);
         foreach (int f in EarlierFlags) a.scr_flg[f] = 1;
         a.scr_flg[191] = 2;
         (v[Story], v[Scenario], v[2], v[3], v[HintRow]) = (96, 525, 151, 60, 41);
