@@ -39,12 +39,20 @@ public static class FieldArtDoc
             sb.Append($"### {set.Prefix}: {SetTitles.GetValueOrDefault(set.Prefix, set.Prefix)}\n\n");
             foreach (TileSheet sheet in new[] { set.Base, set.Upper })
             {
-                sb.Append($"`{sheet.Name}`: {TileSheet.PerRow * TileSheet.Cell} x {sheet.Rows * TileSheet.Cell} pixels, {sheet.Count} parts");
-                sb.Append(sheet.Upper ? " (upper layers: pattern number = part + 1292)" : " (base layer: pattern number = part + 136)").Append(".\n\n");
+                // The world map's drawn parts change with the maps: the document names their list instead.
+                var fixedParts = sheet.Parts.Where(p => p.Group != WorldSet.ArtGroup).ToList();
+                int rows = fixedParts.Count == 0 ? 1 : fixedParts.Max(p => p.Part) / TileSheet.PerRow + 1;
+                bool drawn = set.Prefix == "w0";
+                sb.Append($"`{sheet.Name}`: {TileSheet.PerRow * TileSheet.Cell} x {rows * TileSheet.Cell} pixels, {fixedParts.Count} parts");
+                sb.Append(sheet.Upper ? " (upper layers: pattern number = part + 1292)" : " (base layer: pattern number = part + 136)");
+                if (drawn) sb.Append(sheet.Upper
+                    ? ", and the world map's drawing over its cells in the free numbers (listed in `content/art/world-parts.txt`, kind 33)"
+                    : ", and the ground of the world map's ranges in the free numbers (listed in `content/art/world-parts.txt`, walls)");
+                sb.Append(".\n\n");
                 sb.Append("| parts | kind | what |\n|---|---|---|\n");
-                foreach (string line in Lines(sheet)) sb.Append(line).Append('\n');
+                foreach (string line in Lines(fixedParts)) sb.Append(line).Append('\n');
                 sb.Append('\n');
-                var animated = sheet.Parts.Where(p => p.Frames.Length > 0).ToList();
+                var animated = fixedParts.Where(p => p.Frames.Length > 0).ToList();
                 if (animated.Count > 0)
                 {
                     int ofs = sheet.Upper ? 1292 : 136;
@@ -94,9 +102,9 @@ public static class FieldArtDoc
         return $"{label} ({p.Body}{(p.Wear.Count > 0 ? ", " + string.Join(", ", p.Wear) : "")})";
     }
 
-    private static IEnumerable<string> Lines(TileSheet sheet)
+    private static IEnumerable<string> Lines(IEnumerable<PartDef> sheetParts)
     {
-        var parts = sheet.Parts.OrderBy(p => p.Part).ToList();
+        var parts = sheetParts.OrderBy(p => p.Part).ToList();
         int i = 0;
         while (i < parts.Count)
         {

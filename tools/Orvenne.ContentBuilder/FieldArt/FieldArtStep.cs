@@ -146,9 +146,8 @@ public static class FieldSets
 {
     public static IReadOnlyList<TileSet> All(FieldPalette pal, string contentDir)
     {
-        _ = contentDir;
         var list = new List<TileSet>();
-        var (wb, wu) = WorldSet.Build(pal);
+        var (wb, wu) = WorldSet.Build(pal, World.WorldArtParts.Load(contentDir));
         list.Add(new TileSet("w0", wb, wu));
         var (tb, tu) = TownSet.Build(pal);
         list.Add(new TileSet("m0", tb, tu));

@@ -1,4 +1,5 @@
 using Orvenne.ContentBuilder.Art;
+using Orvenne.ContentBuilder.FieldArt.World;
 
 namespace Orvenne.ContentBuilder.FieldArt;
 
@@ -167,7 +168,15 @@ public static class WorldSet
         return t;
     }
 
-    public static (TileSheet Base, TileSheet Upper) Build(FieldPalette pal)
+    /// <summary>The group of the world map's drawn parts on both sheets.</summary>
+    public const string ArtGroup = "art";
+
+    /// <summary>
+    /// The world set's sheets; with <paramref name="drawn"/> they also hold the world map's drawn parts
+    /// (content/art/world-parts.txt), painted from their keys: the upper sheet the drawing over the
+    /// cells (kind 33), the base sheet the ground of the ranges' cells (walls).
+    /// </summary>
+    public static (TileSheet Base, TileSheet Upper) Build(FieldPalette pal, WorldArtList? drawn = null)
     {
         var b = new TileSheet("w0_map_png", upper: false);
         var u = new TileSheet("w0_mapk_png", upper: true);
@@ -268,6 +277,22 @@ public static class WorldSet
         b.Animate(166, 16, 37, 168, 169);
 
         BuildUpper(u, pal);
+        if (drawn != null && drawn.Count > 0)
+        {
+            var painter = new WorldPainter(pal);
+            WorldCell Cell(int part, string key) =>
+                WorldCell.Parse(key) ?? throw new Build.ContentException($"{WorldArtParts.FileName}: part {part}: \"{key}\" is not a world cell's key");
+            foreach (var (part, key) in drawn.Upper)
+            {
+                WorldCell cell = Cell(part, key);
+                u.At(part, WorldArtParts.PartName(key), Kind.Ignore, () => painter.Paint(cell), ArtGroup);
+            }
+            foreach (var (part, key) in drawn.Base)
+            {
+                WorldCell cell = Cell(part, key);
+                b.At(part, WorldArtParts.PartName(key), Kind.Wall, () => painter.PaintRangeGround(cell), ArtGroup);
+            }
+        }
         return (b, u);
     }
 }

@@ -1,7 +1,4 @@
 extern alias builder;
-using System.Globalization;
-using System.Text;
-using System.Text.Json;
 using builder::Orvenne.ContentBuilder.Build;
 using builder::Orvenne.ContentBuilder.Maps;
 using Orvenne.Engine.Storage;
@@ -77,46 +74,8 @@ public sealed class CoastCommand : IMapToolCommand
     /// </summary>
     public static byte[] Rewrite(byte[] tmj, IReadOnlyList<CoastMisfit> moves, int width)
     {
-        int layer;
-        using (JsonDocument doc = JsonDocument.Parse(tmj))
-            layer = doc.RootElement.GetProperty("layers").EnumerateArray().Select((l, i) => (l, i))
-                .First(p => p.l.TryGetProperty("name", out JsonElement n) && n.GetString() == "base").i;
-        List<(int Start, int Length, uint Gid)> cells = BaseCells(tmj, layer);
-        var change = moves.ToDictionary(f => f.Y * width + f.X);
-        var output = new List<byte>(tmj.Length);
-        int at = 0;
-        for (int i = 0; i < cells.Count; i++)
-        {
-            if (!change.TryGetValue(i, out CoastMisfit? f)) continue;
-            var (start, length, gid) = cells[i];
-            output.AddRange(tmj.AsSpan(at, start - at).ToArray());
-            output.AddRange(Encoding.ASCII.GetBytes(((uint)(gid - f.Part + f.Want)).ToString(CultureInfo.InvariantCulture)));
-            at = start + length;
-        }
-        output.AddRange(tmj.AsSpan(at).ToArray());
-        return [.. output];
-    }
-
-    /// <summary>Where each number of the data of layer <paramref name="layer"/> stands in the text.</summary>
-    private static List<(int Start, int Length, uint Gid)> BaseCells(byte[] tmj, int layer)
-    {
-        var cells = new List<(int, int, uint)>();
-        var r = new Utf8JsonReader(tmj);
-        // Depths: 1 the map object, 2 the layers array, 3 a layer, 4 its data array.
-        int index = -1;
-        string? rootKey = null, layerKey = null;
-        while (r.Read())
-        {
-            switch (r.TokenType)
-            {
-                case JsonTokenType.PropertyName when r.CurrentDepth == 1: rootKey = r.GetString(); break;
-                case JsonTokenType.PropertyName when r.CurrentDepth == 3: layerKey = r.GetString(); break;
-                case JsonTokenType.StartObject when r.CurrentDepth == 2 && rootKey == "layers": index++; layerKey = null; break;
-                case JsonTokenType.Number when r.CurrentDepth == 4 && rootKey == "layers" && index == layer && layerKey == "data":
-                    cells.Add(((int)r.TokenStartIndex, r.ValueSpan.Length, r.GetUInt32()));
-                    break;
-            }
-        }
-        return cells;
+        uint[] gids = TmjLayerText.Read(tmj, "base");
+        var change = moves.ToDictionary(f => f.Y * width + f.X, f => (uint)(gids[f.Y * width + f.X] - f.Part + f.Want));
+        return TmjLayerText.Write(tmj, "base", change);
     }
 }

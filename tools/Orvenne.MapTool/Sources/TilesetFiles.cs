@@ -1,5 +1,9 @@
 extern alias builder;
 using System.Globalization;
+using System.Text.Json;
+using JNode = System.Text.Json.Nodes.JsonNode;
+using JObject = System.Text.Json.Nodes.JsonObject;
+using JArray = System.Text.Json.Nodes.JsonArray;
 using builder::Orvenne.ContentBuilder.Maps;
 using builder::Orvenne.ContentBuilder.Maps.Tiled;
 
@@ -62,8 +66,10 @@ public static class TilesetFiles
     /// limit lies above the water when a set has kind-1 parts, and on its first code without a kind-2
     /// part (docs/formats.md, "Part attribute file").
     /// </summary>
+    /// <remarks>Old tiles for which <paramref name="drop"/> holds are left out instead of kept.</remarks>
     public static string SheetTileset(string set, string picture, bool upper, int columns, string imagePath,
-        IReadOnlyList<CataloguePart> parts, TiledTileset? old, TextWriter report, bool water = false, int blockingEnd = -1)
+        IReadOnlyList<CataloguePart> parts, TiledTileset? old, TextWriter report, bool water = false, int blockingEnd = -1,
+        Func<TiledTile, bool>? drop = null)
     {
         var tiles = new SortedDictionary<int, Dictionary<string, JsonValue>>();
         var byPart = parts.ToDictionary(p => p.Part);
@@ -102,7 +108,7 @@ public static class TilesetFiles
         }
         if (old != null)
             foreach (TiledTile t in old.Tiles.Values)
-                if (!byPart.ContainsKey(t.Id) && t.Properties.Has("kind"))
+                if (!byPart.ContainsKey(t.Id) && t.Properties.Has("kind") && !(drop?.Invoke(t) ?? false))
                 {
                     report.WriteLine($"  {picture}: part {t.Id} is no longer in the art's catalogue; its tile is kept");
                     var props = new List<(string, object)> { ("kind", t.Properties.Int("kind", 0, 33)) };
@@ -114,6 +120,39 @@ public static class TilesetFiles
         return Tileset(set + (upper ? "k" : ""), columns, MapTileset.SheetParts, imagePath, w, h,
             TiledWriter.Properties(("picture", picture), ("role", upper ? "upper" : "base"), ("set", set)),
             tiles.Values.Select(f => (JsonValue)new JsonObject(f)).ToList());
+    }
+
+    /// <summary>
+    /// A tile set's text with the tiles for which <paramref name="replaced"/> holds (by name) taken out and
+    /// the given tiles (part: kind, name) put in, in part order; everything else stays as written.
+    /// </summary>
+    public static string WithTiles(string tsj, IReadOnlyDictionary<int, (int Kind, string Name)> tiles, Func<string, bool> replaced)
+    {
+        JNode root = JNode.Parse(tsj) ?? throw new FormatException("an empty tile set");
+        var all = new SortedDictionary<int, JNode>();
+        if (root["tiles"] is JArray old)
+            foreach (JNode? t in old)
+            {
+                if (t == null) continue;
+                string? name = t["properties"]?.AsArray().FirstOrDefault(p => (string?)p?["name"] == "name")?["value"]?.GetValue<string>();
+                if (name != null && replaced(name)) continue;
+                all[t["id"]!.GetValue<int>()] = t.DeepClone();
+            }
+        foreach (var (part, (kind, name)) in tiles)
+        {
+            if (all.ContainsKey(part)) throw new FormatException($"part {part} already has a tile of its own");
+            all[part] = new JObject
+            {
+                ["id"] = part,
+                ["properties"] = new JArray(
+                    new JObject { ["name"] = "kind", ["type"] = "int", ["value"] = kind },
+                    new JObject { ["name"] = "name", ["type"] = "string", ["value"] = name }),
+            };
+        }
+        // The tiles stay where the file has them (the editor's key order).
+        if (all.Count > 0) root["tiles"] = new JArray(all.Values.ToArray());
+        else root.AsObject().Remove("tiles");
+        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }) + "\n";
     }
 
     /// <summary>The heights tile set: tile t stands for the height byte t (see docs/maps.md).</summary>
