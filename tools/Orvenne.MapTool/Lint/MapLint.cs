@@ -1,5 +1,6 @@
 extern alias builder;
 using builder::Orvenne.ContentBuilder.Build;
+using builder::Orvenne.ContentBuilder.FieldArt.World;
 using builder::Orvenne.ContentBuilder.Maps;
 using Orvenne.Engine;
 using Orvenne.Engine.Resources;
@@ -14,8 +15,8 @@ namespace Orvenne.MapTool.Lint;
 /// file nobody reads; the loader reads every map without a complaint; layer sizes agree and stay
 /// within 300; every part lies inside its sheet; every warp lands on a walkable cell; every treasure
 /// box of the game's box table on a built map stands on a walkable cell; every encounter area has
-/// monster groups; relief beside the sea shows its coast form; and no part reads otherwise than its kind says (a wall or water part that walkers
-/// may cross). Each fault names the source file, the layer and the cell.
+/// monster groups; relief beside the sea shows its coast form; no part reads otherwise than its kind says (a wall or water part that walkers
+/// may cross); and the world maps' drawing is up to date with their cells (MapTool worldart). Each fault names the source file, the layer and the cell.
 /// </summary>
 public sealed class MapLint(string source, string content)
 {
@@ -44,7 +45,27 @@ public sealed class MapLint(string source, string content)
                 CheckMap(m, rows);
             }
         }
+        CheckWorldArt();
         return _faults;
+    }
+
+    /// <summary>The world maps' drawing must be what `MapTool worldart` makes of their cells now.</summary>
+    private void CheckWorldArt()
+    {
+        WorldArt art;
+        try { art = WorldArt.Make(source); }
+        catch (ContentException e) { Fault(e.Message); return; }
+        for (int k = 0; k < art.Maps.Count; k++)
+        {
+            WorldMapSource w = art.Maps[k];
+            int n = art.Changes[k].Count + art.BaseChanges[k].Count;
+            if (n == 0) continue;
+            int first = art.Changes[k].Keys.Concat(art.BaseChanges[k].Keys).Min();
+            Fault($"{w.Name}: the world map's drawing is out of date at {n} cells (the first ({first % w.Width}, {first / w.Width})): " +
+                "run `dotnet run --project tools/Orvenne.MapTool -- worldart` after changing a world map's cells");
+        }
+        if (art.PartsChanged)
+            Fault($"content/{WorldArtParts.FileName}: out of date with the world maps: run `dotnet run --project tools/Orvenne.MapTool -- worldart`");
     }
 
     private void Fault(string text) => _faults.Add(text);
