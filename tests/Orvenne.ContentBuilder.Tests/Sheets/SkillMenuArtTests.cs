@@ -4,12 +4,15 @@ using Orvenne.Patterns;
 
 namespace Orvenne.ContentBuilder.Tests.Sheets;
 
-/// <summary>Every pattern the older skill, tactics and formation menus draw from the system and number sheets is painted.</summary>
+/// <summary>
+/// Every pattern the older skill, tactics and formation menus and the skill screens draw from the system and number
+/// sheets is painted (the skill screens' title icon 113, the break skills' tab and status entry icon 13 among them).
+/// </summary>
 public class SkillMenuArtTests
 {
     public static readonly int[] SystemCells =
     [
-        31, 33, 34, 114, 115, 159, 130, 131, 132, 133, 149, 150, 151, 107, 108, 109, 110, 111, 112,
+        31, 33, 34, 114, 115, 159, 113, 13, 130, 131, 132, 133, 149, 150, 151, 107, 108, 109, 110, 111, 112,
         486, 487, 488, 489, 490, 491, 262, 263, 510, 511, 265, 266, 292, 293, 294, 295, 296, 297, 567, 252, 256, 257,
     ];
 

@@ -4,7 +4,9 @@ namespace Orvenne.ContentBuilder.Sheets;
 
 /// <summary>
 /// The system-sheet art of the older skill, tactics and formation menus: the power, rebound and EP icons,
-/// the three menu icons (formation grid, tactics flag, energi spark), the compound element, the
+/// the three menu icons (formation grid, tactics flag, energi spark), the skill screens' title icon (an open
+/// book under a spark, 113) and the break skills' icon of their tab and the status screen's entry (a burst, 13),
+/// the compound element, the
 /// equipment category icons (107 to 110), the members' icons (111, 112) and faces (one hair colour each),
 /// the formation's cell panels (plain and highlighted, one per column) and its two legend icons (vanguard
 /// sword, rearguard shield), and the 10-pixel cells of the target diagram (base cell, base cell of a
@@ -19,6 +21,9 @@ public static class SkillMenuArt
     public const int AreaBase = 292, AreaBaseSide = 294, AreaBaseSupport = 295, AreaEmpty = 297, AreaCell = 10;
 
     public static readonly int[] Panels = [262, 263], PanelsActive = [510, 511];
+
+    /// <summary>The skill screens' title icon and the break skills' icon.</summary>
+    public const int ArtsTitle = 113, BreakIcon = 13;
 
     private static readonly Dictionary<char, Rgba> Colours = new()
     {
@@ -79,6 +84,18 @@ public static class SkillMenuArt
 
     private static readonly char[] Hair = ['b', 'g', 'r', 't', 'p', 'n'];
 
+    private static readonly string[] Arts =
+    [
+        "      kk      ", "     kgwk     ", "   kkgwwgkk   ", "     kgwk     ", "      kk      ", "kkkkkk  kkkkkk", "kwwwwwkkwwwwwk",
+        "kwsswwkkwwsswk", "kwwwwwkkwwwwwk", "kwsswwkkwwsswk", "kwwwwwkkwwwwwk", "kkkkkkkkkkkkkk", " kooooooooook ", "  kkkkkkkkkk  ",
+    ];
+
+    private static readonly string[] Burst =
+    [
+        "      kk      ", " k   keek   k ", " kk  kegk  kk ", "  kekkggkkek  ", "   keggggek   ", "kkkegwwwwgekkk", "keeggwwwwggeek",
+        "kkkegwwwwgekkk", "   keggggek   ", "  kekkggkkek  ", " kk  kgek  kk ", " k   keek   k ", "      kk      ", "              ",
+    ];
+
     private static readonly string[] Sword =
     [
         "           kk ", "          kwk ", "         kwsk ", "        kwsk  ", "       kwsk   ", "      kwsk    ", "  k  kwsk     ",
@@ -93,7 +110,7 @@ public static class SkillMenuArt
 
     /// <summary>The patterns this art occupies.</summary>
     public static IEnumerable<int> Patterns =>
-        new[] { 31, 33, 34, 114, 115, 159, 151, 265, 266, AreaBase, AreaBaseSide, AreaBaseSupport, AreaEmpty }
+        new[] { 31, 33, 34, 114, 115, 159, ArtsTitle, BreakIcon, 151, 265, 266, AreaBase, AreaBaseSide, AreaBaseSupport, AreaEmpty }
             .Concat(Enumerable.Range(107, 6)).Concat(Enumerable.Range(486, 6)).Concat(Panels).Concat(PanelsActive);
 
     public static void Paint(PixelCanvas s, short[] p)
@@ -104,6 +121,8 @@ public static class SkillMenuArt
         Put(s, p, 114, Formation);
         Put(s, p, 115, Tactics);
         Put(s, p, 159, Spark);
+        Put(s, p, ArtsTitle, Arts);
+        Put(s, p, BreakIcon, Burst);
         Put(s, p, 151, Compound);
         Put(s, p, 265, Sword);
         Put(s, p, 266, Shield);

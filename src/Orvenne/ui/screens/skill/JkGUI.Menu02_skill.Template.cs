@@ -23,7 +23,8 @@ public static partial class Menu02_skill
         var title = CommonDialogs.Window(root, "title", 966, 50);
         title.UiRect().AnchoredPosition = new Vector2(80, 292);
         var icon = UiBuild.Node(title, "menu_icon", -455, 0, 36, 36);
-        UiBuild.Panel(icon, "skill", Ep, 0, 0, 30, 30).RaycastTarget = false;
+        // The title icon's picture comes from the menu sheet when the screen binds its template.
+        UiBuild.Panel(icon, "skill", new Color32(255, 255, 255, 0), 0, 0, 36, 36).RaycastTarget = false;
         Text(title, "TEXT1", "", 24, Gold, -430, 0, 220);
         Text(title, "TEXT2", "", 18, Dim, -200, 0, 680);
         Half(root, Constants.BTL, japan, false);

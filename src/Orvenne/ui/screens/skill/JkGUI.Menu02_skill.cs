@@ -22,6 +22,7 @@ public static partial class Menu02_skill
             PATH_HEAD_POWER = "/detail_icon/category1/TEXT2", PATH_HEAD_WAIT = "/detail_icon/category2/TEXT2",
             PATH_HEAD_COST = "/detail_icon/category3/TEXT2", PATH_HEAD_COST_ICON = "/detail_icon/category3/icon",
             PATH_HEAD_COST_ICON_BG = "/detail_icon/category3/icon_BG", PATH_TITLE = "title/TEXT1", PATH_TITLE_PROMPT = "title/TEXT2",
+            PATH_TITLE_ICON = "title/menu_icon/skill",
             PATH_RANK = "menu_skill/cockpit_rank/rank", PATH_RANK_TEMPLATE = "menu_skill/cockpit_rank/rank/parameter",
             PATH_FACE = "menu_skill/cockpit_rank/st_bup_p", PATH_CHARA_SELECT = "menu_skill/chr_select",
             PATH_CHARA_BUTTON = "menu_skill/chr_select/select", PATH_CHARA_TEXT = "menu_skill/chr_select/TEXT1", PATH_MENU_BG = "./menu_bg";
@@ -79,6 +80,8 @@ public static partial class Menu02_skill
             m.Find(r + Constants.PATH_HEAD_COST_ICON)?.SetActive(!m_IsUnique);
             m.Find(r + Constants.PATH_HEAD_COST_ICON_BG)?.SetActive(m_IsUnique);
             SetText(m, Constants.PATH_TITLE, TEXT5.no[m_IsUnique ? 823 : 824]);
+            if (m.FindComponent<Image>(Constants.PATH_TITLE_ICON) is { } icon && Bridge.Sprite.GetTitleIconSprite((int)ETitleIcon.Skill) is { } sprite)
+                (icon.Sprite, icon.Color) = (sprite, Orvenne.Engine.Graphics.Color32.White);
             if (!battle)
             {
                 SkillCockpitZokuLayout = m.GetLayout<SkillCockpitZoku>(Constants.PATH_RANK);

@@ -114,6 +114,18 @@ public sealed class SkillScreenTests : IDisposable
     [InlineData(40, 3, "40x3")]
     public void Power_texts(int value, int hits, string text) => Assert.Equal(text, Menu02_skill.SkillElements.PowerText(value, hits));
 
+    [Theory]
+    [InlineData(ESkillType.MenuAttributeHi, false)]
+    [InlineData(ESkillType.MenuUnique, false)]
+    [InlineData(ESkillType.MenuAttributeHi, true)]
+    public void The_title_shows_the_skill_screens_icon_from_the_menu_sheet(ESkillType type, bool battle)
+    {
+        _core.Core.tex_tbl[31] = _ui.Harness.Engine.Graphics.CreateTexture("menu sheet", new Orvenne.Engine.Imaging.RgbaImage(8, 8, new byte[8 * 8 * 4]));
+        Open(0, type, battle: battle);
+        var icon = View.m_UiCache!.Mapper.GetComponent<Orvenne.Engine.Ui.Image>(Menu02_skill.Constants.PATH_TITLE_ICON);
+        Assert.Equal("TitleIcon" + (int)ETitleIcon.Skill, icon.Sprite?.Name);
+    }
+
     [Fact]
     public void A_learnt_passive_skill_shows_dashes_and_no_target_area()
     {
