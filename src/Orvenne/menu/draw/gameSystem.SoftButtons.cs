@@ -8,7 +8,10 @@ public partial class gameSystem
     /// <summary>The camera layer of the lower-right soft button (above the screens' layer).</summary>
     public const int SOFT_BUTTON_LAYER = 10;
 
-    private (int x, int y) SoftButtonPlace(int buttonMode) => buttonMode != 0 ? (1060, 556) : (10, 561);
+    /// <summary>Where the lower-right soft button (the screens' Return) stands, and its size: the screens keep their buttons clear of it.</summary>
+    public const int SOFT_BUTTON_RIGHT_X = 1060, SOFT_BUTTON_RIGHT_Y = 556, SOFT_BUTTON_SIZE = 66;
+
+    private (int x, int y) SoftButtonPlace(int buttonMode) => buttonMode != 0 ? (SOFT_BUTTON_RIGHT_X, SOFT_BUTTON_RIGHT_Y) : (10, 561);
 
     private int softButtonKeepLayer;
 

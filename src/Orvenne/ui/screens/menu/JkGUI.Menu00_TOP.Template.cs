@@ -112,10 +112,16 @@ public static partial class Menu00_TOP
         ElementTemplates.Digits(time, "time_number", 0, 0, 9, DigitW, DigitH);
     }
 
+    /// <summary>
+    /// The remark balloon's right edge (from the screen's middle): short of the Return button at the lower right, with
+    /// a gap of 8; the quest balloon stands left of it.
+    /// </summary>
+    public const float WordRight = gameSystem.SOFT_BUTTON_RIGHT_X - 1136 / 2 - 8, WordWidth = 296;
+
     // The quest balloon (place and purpose lines) and the remark balloon (face and remark).
     private static void Balloons(SceneObject root, bool japan)
     {
-        var q = F.Window(root, Path.QUEST_INFO, -30, -266, 500, 96);
+        var q = F.Window(root, Path.QUEST_INFO, WordRight - WordWidth - 8 - 250, -266, 500, 96);
         UiBuild.Panel(q, UiQuest.PATH_ICON, Gold, -232, 28, 14, 14).RaycastTarget = false;
         foreach (var (name, y) in new[] { ("comment1", 20f), ("comment2", -20f) })
         {
@@ -123,10 +129,10 @@ public static partial class Menu00_TOP
             F.Label(c, "TEXT1", "", 19, Ink, -220, 0, 160);
             F.Label(c, "TEXT2", "", 19, Ink, -60, 0, 280);
         }
-        var w = F.Window(root, Path.CHAR_WORD, 396, -266, 336, 96);
-        var face = UiBuild.Panel(w, "st_bup_p", Color32.White, -126, 0, 72, 72);
+        var w = F.Window(root, Path.CHAR_WORD, WordRight - WordWidth / 2, -266, WordWidth, 96);
+        var face = UiBuild.Panel(w, "st_bup_p", Color32.White, -WordWidth / 2 + 42, 0, 72, 72);
         face.RaycastTarget = false;
-        var t = UiBuild.Text(w, "TEXT1", "", 17, TextAlign.TopLeft, Ink, 40, 0, 236, 80);
+        var t = UiBuild.Text(w, "TEXT1", "", 17, TextAlign.TopLeft, Ink, 34, 0, 196, 80);
         // A remark runs to about 27 wide characters: it breaks into lines inside the balloon.
         t.WordWrap = true;
         t.RaycastTarget = false;

@@ -9,7 +9,13 @@ namespace Orvenne.JkGUI;
 // (the first game's without SP, the second's with it), and the sub-menu entries along the bottom.
 public static partial class Menu04_Status_00
 {
-    public const float BlockX = 262, BlockY = 6, BlockWidth = 600, BlockHeight = 496, SubMenuY = -282, SubMenuWidth = 190, SubMenuSpacing = 14;
+    public const float BlockX = 262, BlockY = 6, BlockWidth = 600, BlockHeight = 496, SubMenuY = -282, SubMenuWidth = 170, SubMenuSpacing = 14;
+
+    /// <summary>
+    /// The right end the sub-menu's entries may reach (from the screen's middle): short of the Return button that
+    /// stands at the lower right over every screen, with a gap of 8.
+    /// </summary>
+    public const float SubMenuRightLimit = gameSystem.SOFT_BUTTON_RIGHT_X - 1136 / 2 - 8;
 
     private static readonly Color32 Clear = new(0, 0, 0, 0), Gold = Menu01_item.Gold, Dim = Menu01_item.Dim, Ink = Menu01_item.Ink;
 

@@ -93,6 +93,18 @@ public sealed class Menu04_Status_00_View : ViewBase
             r.AnchoredPosition = new Vector2(x0 + step / 2 - step * n / 2f + step * i, r.AnchoredPosition.Y);
             m_SubMenuList.Add(s);
         }
+        // The centred row moves left as far as it must to stay clear of the Return button (the second game's three).
+        if (m_SubMenuList.Count > 0 && m.Find(Constants.PATH_SUB_MENU) is { } row)
+        {
+            var last = m_SubMenuList[^1].Root!.UiRect();
+            float over = row.UiRect().AnchoredPosition.X + last.AnchoredPosition.X + last.SizeDelta.X / 2 - SubMenuRightLimit;
+            if (over > 0)
+                foreach (var entry in m_SubMenuList)
+                {
+                    var er = entry.Root!.UiRect();
+                    er.AnchoredPosition = er.AnchoredPosition with { X = er.AnchoredPosition.X - over };
+                }
+        }
 
         uiCache.Rebuild();
         m = uiCache.Mapper;

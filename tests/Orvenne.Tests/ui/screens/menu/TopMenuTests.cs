@@ -218,6 +218,19 @@ public sealed class TopMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_quest_and_remark_balloons_keep_clear_of_the_return_button_and_of_each_other()
+    {
+        OpenAndSlideIn();
+        Assert.Equal(1136, Driver.Instance!.WindowRect.Width);
+        var back = new UiRectF(gameSystem.SOFT_BUTTON_RIGHT_X, gameSystem.SOFT_BUTTON_RIGHT_Y, gameSystem.SOFT_BUTTON_SIZE, gameSystem.SOFT_BUTTON_SIZE);
+        var word = ViewBase.GetScreenRect(View.m_Word!.Root!.UiRect(), true);
+        var quest = ViewBase.GetScreenRect(View.m_Quest!.Root!.UiRect(), true);
+        Assert.True(word.XMax < back.X, $"the remark balloon {word} runs under the Return button {back}");
+        Assert.True(quest.XMax < word.X, "the balloons overlap");
+        Assert.True(word.YMax > back.Y, "the balloons stand level with the button");
+    }
+
+    [Fact]
     public void The_remark_balloon_breaks_the_longest_remark_into_lines_inside_its_frame()
     {
         OpenAndSlideIn();

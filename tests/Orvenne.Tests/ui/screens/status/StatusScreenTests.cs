@@ -1,3 +1,4 @@
+using Orvenne.Engine.Ui;
 using Orvenne.JkGUI;
 using Orvenne.Tests.Battle;
 using Orvenne.Tests.Text;
@@ -65,6 +66,22 @@ public sealed class StatusScreenTests : IDisposable
         Assert.Equal(info.HP.ToString().PadLeft(5), Digits.Read(v.m_NumberHP!));
         if (!first) Assert.Equal(info.MaxSP.ToString().PadLeft(5), Digits.Read(v.m_NumberMaxSP!));
         Assert.Equal(2, Utility.Tab.m_SelectNo);
+    }
+
+    /// <summary>The entries lie in a row apart from each other and clear of the Return button at the lower right.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_sub_menu_entries_keep_clear_of_the_return_button(bool first)
+    {
+        Core(first, 0, 1, 2);
+        var (v, _) = Open();
+        Assert.Equal(1136, Driver.Instance!.WindowRect.Width);
+        var back = new UiRectF(gameSystem.SOFT_BUTTON_RIGHT_X, gameSystem.SOFT_BUTTON_RIGHT_Y, gameSystem.SOFT_BUTTON_SIZE, gameSystem.SOFT_BUTTON_SIZE);
+        var rects = v.m_SubMenuList.Select(e => ViewBase.GetScreenRect(e.Root!.UiRect(), true)).ToList();
+        Assert.All(rects, r => Assert.True(r.XMax < back.X || r.Y > back.YMax, $"entry {r} under the Return button {back}"));
+        for (int i = 1; i < rects.Count; i++) Assert.True(rects[i - 1].XMax < rects[i].X, "entries overlap");
+        Assert.All(rects, r => Assert.True(r.X >= 0 && r.Y + r.Height <= 640));
     }
 
     [Fact]
