@@ -36,6 +36,14 @@ public sealed class WorldObjectTableTests
         Assert.Empty(WorldTableCheck.CheckObject(Core.orven2Work, WorldTableCheck.SecondGame));
     }
 
+    /// <summary>No map of either game has rain: neither a town's houses nor its streets (the developer switch still shows it).</summary>
+    [Fact]
+    public void No_map_of_either_game_rains()
+    {
+        Assert.All(Core.orven1Work.rainMapTbl, row => Assert.Equal([-1], row));
+        Assert.All(Core.orven2Work.rainMapTbl, row => Assert.Equal([-1], row));
+    }
+
     private static short[] Boxes(params int[][] records) =>
         [.. records.SelectMany(r => r.Concat(new int[19 - r.Length]).Select(v => (short)v)), -1];
 

@@ -55,16 +55,8 @@ public sealed partial class Orven1Rows
 
     /// <summary>No area overrides bloom, vignette or light.</summary>
     public static short[][] NoAreaOverrides() => WorldRows.MinusOneRows(MapCount);
-    /// <summary>Rain per map from 1 (99 on all of it, -1 never, else the view areas it rains in): it rains on map 2.</summary>
-    public static short[][] rainMapTbl()
-    {
-        var t = WorldRows.MinusOneRows(MapCount - 1);
-        t[RainyMap - 1] = [99];
-        return t;
-    }
-
-    /// <summary>The map it rains on.</summary>
-    public const int RainyMap = 2;
+    /// <summary>Rain per map from 1 (99 on all of it, -1 never, else the view areas it rains in): it rains on no map.</summary>
+    public static short[][] rainMapTbl() => WorldRows.MinusOneRows(MapCount - 1);
 
     public static int[] chr_name_col() => WorldRows.NamePlateColours(
         (255, 49, 1), (255, 68, 169), (255, 192, 0), (0, 213, 255), (162, 111, 255), (14, 238, 25));

@@ -46,16 +46,8 @@ public sealed partial class Orven2Rows
     public static short[] NoEffectPerMap() => new short[MapCount];
 
     public static short[][] NoAreaOverrides() => WorldRows.MinusOneRows(MapCount);
-    /// <summary>Rain per map from 1 (99 on all of it, -1 never, else the view areas it rains in): it rains on map 2.</summary>
-    public static short[][] rainMapTbl()
-    {
-        var t = WorldRows.MinusOneRows(MapCount - 1);
-        t[RainyMap - 1] = [99];
-        return t;
-    }
-
-    /// <summary>The map it rains on.</summary>
-    public const int RainyMap = 2;
+    /// <summary>Rain per map from 1 (99 on all of it, -1 never, else the view areas it rains in): it rains on no map.</summary>
+    public static short[][] rainMapTbl() => WorldRows.MinusOneRows(MapCount - 1);
 
     /// <summary>The first game's six party colours in another order.</summary>
     public static int[] chr_name_col() => WorldRows.NamePlateColours(
