@@ -28,6 +28,7 @@ public partial class gameSystem
         icade_button_type_now = -1;
         icade_btn_on_cnt = 0;
         icade_joy_mem = 0;
+        _icadeEventsWaiting.Clear();
     }
 
     /// <summary>
@@ -110,25 +111,48 @@ public partial class gameSystem
         return e[3] == 1 ? key_code_event_up_chk(e[0]) : key_code_event_down_chk(e[0]);
     }
 
+    // Table events that fired in a frame in which another was taken, with whether the keyboard made them:
+    // the keyboard makes several in one frame (an arrow let go as Enter goes down; the arrow's release is
+    // seen a frame late), and each is taken in a later frame, in order, instead of being lost. An event that
+    // would not change its button (a release of a button not held: every button's release fires at once)
+    // does not wait.
+    private readonly Queue<(int Row, int Button, bool Keyboard)> _icadeEventsWaiting = new();
+    private readonly bool[] _icadeStateAfterWaiting = new bool[12];
+    private const int IcadeEventsWaitingMax = 16;
+
     /// <summary>
-    /// The pad's events of the frame: one table event, or the missed-release check. The pad stays as
-    /// the player set it: a pad event while the pad is off is ignored (the keyboard's keys are not).
+    /// The pad's events of the frame: one table event (the oldest waiting), or the missed-release check. The
+    /// pad stays as the player set it: a pad event while the pad is off is ignored (the keyboard's keys are not).
     /// </summary>
     public void icade_key_event_chk()
     {
-        int r = icade_key_idx_get();
-        if (r < 0)
+        Array.Copy(icade_button_selected, _icadeStateAfterWaiting, 12);
+        foreach (var w in _icadeEventsWaiting)
+            if (w.Button is >= 0 and < 12) _icadeStateAfterWaiting[w.Button] = icade_key_code_tbl[w.Row][1] == 0;
+        bool fired = false;
+        for (int row = 0; icade_key_code_tbl[row][0] != -1; row++)
         {
-            icade_key_err_release_chk();
+            if (!icade_key_code_idx_get(row)) continue;
+            fired = true;
+            short[] f = icade_key_code_tbl[row];
+            int b = ResolveButton(f[2]);
+            bool press = f[1] == 0;
+            if (b is >= 0 and < 12 && _icadeStateAfterWaiting[b] == press) continue;
+            if (_icadeEventsWaiting.Count >= IcadeEventsWaitingMax) break;
+            _icadeEventsWaiting.Enqueue((row, b, EventByKeyboard(f[0], f[3] == 1)));
+            if (b is >= 0 and < 12) _icadeStateAfterWaiting[b] = press;
+        }
+        if (!_icadeEventsWaiting.TryDequeue(out var ev))
+        {
+            if (!fired) icade_key_err_release_chk();
             return;
         }
-        short[] e = icade_key_code_tbl[r];
-        int b = ResolveButton(e[2]);
+        short[] e = icade_key_code_tbl[ev.Row];
         icade_button_type_now = e[4];
         // The desktop's keyboard drives the same buttons as the pad: an event the keyboard made is not a
         // pad's, so the pad's switch (system record byte 101) does not cut it off, or a player who turned
         // the pad off could no longer press anything.
-        if (b is >= 0 and < 12) icade_setState(e[1] == 0, 1 << b, keyboard: EventByKeyboard(e[0], e[3] == 1));
+        if (ev.Button is >= 0 and < 12) icade_setState(e[1] == 0, 1 << ev.Button, keyboard: ev.Keyboard);
     }
 
     // Button numbers of the four direction codes (up, right, down, left).

@@ -45,6 +45,35 @@ public class PadConfigTests
         }
     }
 
+    /// <summary>
+    /// The keyboard makes several events in one frame (an arrow let go as Enter goes down, which the
+    /// direction's release reaches a frame late): each is taken, one a frame, and the decide is not lost.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Enter_pressed_as_an_arrow_is_let_go_still_decides(int gap)
+    {
+        using var rig = new InputRig();
+        rig.H.Hold(Key.Up);
+        rig.Frames(4);
+        rig.H.Release(Key.Up);
+        rig.Frames(gap);
+        rig.H.Hold(Key.Enter);
+        var held = new List<long>();
+        rig.Frames(6, c => held.Add(c.gameLibWork.joy));
+        Assert.Contains(held, j => (j & gameSystem._KEY_DIR_SELECT) != 0);
+        Assert.DoesNotContain(held.Skip(2), j => (j & gameSystem._KEY_DIR_UP) != 0);
+        rig.H.Release(Key.Enter);
+        rig.Frames(4);
+        Assert.False(rig.Core.icade_button_selected[0] || rig.Core.icade_button_selected[9]);
+        // The arrow works again at once.
+        rig.H.Hold(Key.Up);
+        var up = new List<long>();
+        rig.Frames(3, c => up.Add(c.gameLibWork.joy));
+        Assert.Contains(up, j => (j & gameSystem._KEY_DIR_UP) != 0);
+    }
+
     [Fact]
     public void Pad_b_is_the_back_key_from_the_pad()
     {
