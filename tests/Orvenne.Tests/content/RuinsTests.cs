@@ -83,6 +83,9 @@ public class RuinsTests
         Assert.Contains("0452", town.Entry[0].Text);
         Assert.Contains("%t(X38,Y14,0x18,L)%", town.Entry[0].Text);
         Assert.Equal((2, 1, 19, 23, 18), (town.F[417], town.F[418], town.V[Story], town.V[HintRow], town.Quest));
+        // Story 18 is behind the party: the mission list no longer says missions open after it.
+        Assert.Equal(190, town.V[DesertStage]);
+        Assert.False(town.G.MenuEmptyTextChg(town.App, 7));
         Assert.Empty(Enter(Kashinew, japanese, town.Carry(), withMap: true, game: 2).Entry);
     }
 
