@@ -53,11 +53,11 @@ public class BattleDrawBench
         var app = App;
         app.sys_save[SysSave.Quality] = 2;
         app.keep_btl_field = 12;
-        _core.Btl3DMapLoad(app, 12, -1);
+        _core.Btl3DMapLoad(12, -1);
         for (int p = 0; p < 4; p++)
         {
-            for (int a = 0; a < 3; a++) app.Battle.btl_chr_pos_dat[p, a] = _core.GetBtlchrPosData(app, p, a);
-            _core.BtlPlyObjLoad(app, p, 2);
+            for (int a = 0; a < 3; a++) app.Battle.btl_chr_pos_dat[p, a] = _core.GetBtlchrPosData(p, a);
+            _core.BtlPlyObjLoad(p, 2);
         }
         var store = _engine.Resources;
         string[] enemies = [.. Enumerable.Range(0, Orvenne.GDATA.GDAT.ENEMY_MODEL_NUM).Select(m => $"mon/mon{m:D2}").Where(store.BuiltinExists).Take(9)];
@@ -65,10 +65,10 @@ public class BattleDrawBench
         {
             int s = 4 + k;
             app.Battle.btl_chr_scale[s, 0] = app.Battle.btl_chr_scale[s, 1] = app.Battle.btl_chr_scale[s, 2] = 1;
-            _core.BtlEmyObjLoad(app, int.Parse(enemies[k % enemies.Length][7..]), 0, k, app.Battle.btl_chr_area[s]);
+            _core.BtlEmyObjLoad(int.Parse(enemies[k % enemies.Length][7..]), 0, k, app.Battle.btl_chr_area[s]);
         }
-        _core.BtlCameraSet(app, 0);
-        _core.BtlLightInit(app);
+        _core.BtlCameraSet(0);
+        _core.BtlLightInit();
         for (int i = 0; i < 30; i++) EngineWithStage();   // every model has posed
 
         // The bare program: the same files, each drawn where the slot's model stands (the engine's frame has z the
@@ -127,7 +127,7 @@ public class BattleDrawBench
             int area = 12 + k / 3 * 4 + k % 3;
             _core.BtlChrMake(app, 1, 500, 500, 0, 0, 40, 20, 20, 20, 15 + 3 * k, -1, 0, 0, 0, area, 8, 0, 0);
             app.Battle.btl_emy_no[k] = 5;
-            _core.BtlEmyAreaDataSet(app, area, 4 + k, 0);
+            _core.BtlEmyAreaDataSet(area, 4 + k, 0);
         }
         app.Battle.btl_emy_max = 9;
         app.battle_flg = true;
@@ -198,7 +198,7 @@ public class BattleDrawBench
         g.BeginFrame();
         _core.req_init();
         _core.g2d_req_init(1, 1);
-        _core.BtlStage3DDraw(App);
+        _core.BtlStage3DDraw();
         _core.req_flush(0, false, 0);
         _core.req_end();
         _core.g2d_present();

@@ -61,12 +61,12 @@ public class BattleFrameBench
             _core.BtlChrMake(app, 1, 500, 500, 0, 0, 40, 20, 20, 20, 15 + 3 * k, 5, 0, 0, 0, area, 8, 0, 0);
             app.Battle.btl_emy_no[k] = 5;
             app.Battle.btl_emy_name[k] = "Enemy";
-            _core.BtlEmyAreaDataSet(app, area, 4 + k, 0);
+            _core.BtlEmyAreaDataSet(area, 4 + k, 0);
         }
         app.Battle.btl_emy_max = 9;
-        _core.BtlActQueInit(app);
-        _core.BtlActOrderTblSet(app, true);
-        _core.BtlActTblCopy(app);
+        _core.BtlActQueInit();
+        _core.BtlActOrderTblSet(true);
+        _core.BtlActTblCopy();
         app.Battle.btl_act_que_tbl[0] = 0;
         app.Battle.command_ini_wait_time = 0;
         // Six characters in the formation (two in reserve) for the HUD's sheets; two targets chosen.
@@ -108,10 +108,10 @@ public class BattleFrameBench
         _engine.StepFrames(1);
         var app = App;
         app.btl_pha = 7;
-        _core.BtlHudBegin(app);
+        _core.BtlHudBegin();
         _engine.StepFrames(2);
         app.btl_pha = 2;
-        _core.BtlCommandBarOpen(app);
+        _core.BtlCommandBarOpen();
         _engine.StepFrames(60);
         app.btl_pha = 7;
         _engine.StepFrames(2);
@@ -133,21 +133,21 @@ public class BattleFrameBench
         GSYS.Scene3D = _scene;
         app.sys_save[SysSave.Quality] = 2;
         app.keep_btl_field = 12;
-        _core.Btl3DMapLoad(app, 12, -1);
+        _core.Btl3DMapLoad(12, -1);
         for (int p = 0; p < 4; p++)
         {
-            for (int a = 0; a < 3; a++) app.Battle.btl_chr_pos_dat[p, a] = _core.GetBtlchrPosData(app, p, a);
-            _core.BtlPlyObjLoad(app, p, 2);
+            for (int a = 0; a < 3; a++) app.Battle.btl_chr_pos_dat[p, a] = _core.GetBtlchrPosData(p, a);
+            _core.BtlPlyObjLoad(p, 2);
         }
         var models = Enumerable.Range(0, Orvenne.GDATA.GDAT.ENEMY_MODEL_NUM).Where(m => store.BuiltinExists($"mon/mon{m:D2}")).Take(9).ToArray();
         for (int k = 0; k < 9; k++)
         {
             int s = 4 + k;
             app.Battle.btl_chr_scale[s, 0] = app.Battle.btl_chr_scale[s, 1] = app.Battle.btl_chr_scale[s, 2] = 1;
-            _core.BtlEmyObjLoad(app, models[k % models.Length], 0, k, app.Battle.btl_chr_area[s]);
+            _core.BtlEmyObjLoad(models[k % models.Length], 0, k, app.Battle.btl_chr_area[s]);
         }
-        _core.BtlCameraSet(app, 0);
-        _core.BtlLightInit(app);
+        _core.BtlCameraSet(0);
+        _core.BtlLightInit();
         for (int i = 0; i < 120; i++) Stage3D();   // warm: every model has posed, every list has its size
         FirstFrame.Report("battle stage 3D", () => Stage3D());
     }
@@ -209,13 +209,13 @@ public class BattleFrameBench
         app.Battle.btl_com_dat = app.Battle.btlAction = 1;
         _core.BtlTargetReset(app);
         _core.BtlTargetSet(app, 4, false);
-        _core.BtlTuigekiChk(app, 0, 4);
+        _core.BtlTuigekiChk(0, 4);
         app.Battle.nor_atk_hit_flg[4, 0] = true;
         app.Battle.norAtkCount = 0;
         app.Battle.btlCountTime = 0;
         app.btl_pha = 4;
-        _core.BtlNormalAttackChkFlgClear(app);
-        _core.BtlActionNorAttack(app);
+        _core.BtlNormalAttackChkFlgClear();
+        _core.BtlActionNorAttack();
         return app.Battle.dam_req_idx_max;
     }
 
@@ -286,7 +286,7 @@ public class BattleFrameBench
     [Benchmark]
     public int Prediction()
     {
-        _core.BtlActOrderTblSet(App, true);
+        _core.BtlActOrderTblSet(true);
         return App.Battle.btl_act_order_tbl[25];
     }
 }

@@ -179,7 +179,7 @@ public class LegacyMenuBench
         _gatya.kakin_dat_set(ga, 5000, 0);
         (ga.gatya_count, ga.gatya_point) = (11, gameSystem.GATYA_ELEVEN_PRICE);
         _gatya.gatya_result_init(ga);
-        _gatya.draw_2d_req_init(ga);
+        _gatya.draw_2d_req_init();
         ga.Battle.selGrp = gameSystem.GATYA_RESULT_LIST;
         FirstFrame.Report("older gacha result, eleven rows", () => GatyaResult());
         _himitu = MenuScene(4);

@@ -56,7 +56,7 @@ public partial class gameSystem
             for (int k = 0; k < 6; k++) row[k] = k < mon.Length ? mon[k] : 0;
             int[] st = m < stat.Length ? stat[m] : stat.Length > 0 ? stat[0] : [];
             for (int k = 0; k < MonsterStatusFile.VALUES; k++) row[6 + k] = k < st.Length ? st[k] : 0;
-            app.Battle.btl_emy_lv[n] = (short)(BtlEmyRandomLvGet(app) + row[3]);
+            app.Battle.btl_emy_lv[n] = (short)(BtlEmyRandomLvGet() + row[3]);
             n++;
         }
     }

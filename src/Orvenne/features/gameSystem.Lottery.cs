@@ -294,7 +294,7 @@ public partial class gameSystem
             GatyaDeliver(app, app.gatya_mode, entry);
         }
         requestSaveKakinShop(app, false);
-        draw_2d_req_init(app);
+        draw_2d_req_init();
         efeID = 5100;
         if (app.gatya_count >= 2)
         {

@@ -94,7 +94,7 @@ public partial class gameSystem
     public void RequestTwitterShare(GameLib app) { }
 
     /// <summary>Queues effect efeID at (x, y) of the screen (a number above 5099 is a linked set).</summary>
-    public void GatyaEffectRequest(GameLib app, int x, int y, int efeID) => draw_2d_req(app, efeID, x + screen_ofx, y + screen_ofy, 0, 0, true);
+    public void GatyaEffectRequest(GameLib app, int x, int y, int efeID) => draw_2d_req(efeID, x + screen_ofx, y + screen_ofy, 0, 0, true);
 
     public void GatyaResultEffectRequest(GameLib app) { }
 
@@ -106,7 +106,7 @@ public partial class gameSystem
     /// <summary>Clears the queue and destroys every lottery effect still shown.</summary>
     public void GatyaEffectDestroy(GameLib app)
     {
-        draw_2d_req_init(app);
+        draw_2d_req_init();
         DestroyEffectObjects(app, GDAT.gatya_efe_names.Contains);
     }
 }

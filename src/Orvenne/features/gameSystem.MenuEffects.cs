@@ -13,7 +13,7 @@ public partial class gameSystem
     /// <summary>Clears the 2D effect requests and destroys every recovery effect still shown.</summary>
     public void MenuHealEffectDestroy(GameLib app)
     {
-        draw_2d_req_init(app);
+        draw_2d_req_init();
         string name = "ef" + MENU_HEAL_EFFECT + "(Clone)";
         DestroyEffectObjects(app, n => n == name);
     }

@@ -92,7 +92,7 @@ public partial class gameSystem
     {
         int slot = BTL_EMY_OBJ + idx;
         GSYS.Object3D(slot)?.SetActive(false);
-        BtlEmyObjLoad(app, img_no < 0 ? -1 : img_no & 0xFF, (img_no >> 8) & 0xFF, idx, -2);
+        BtlEmyObjLoad(img_no < 0 ? -1 : img_no & 0xFF, (img_no >> 8) & 0xFF, idx, -2);
         if (GSYS.Object3D(slot) is not { } o) return;
         o.SetActive(ena);
         o.Transform.SetLocal(Vector3.Zero, Quaternion.Identity, Vector3.One);

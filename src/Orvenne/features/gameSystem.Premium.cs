@@ -160,10 +160,10 @@ public partial class gameSystem
     }
 
     /// <summary>Clears the 2D effect requests of the premium screens' animations.</summary>
-    public void DrawInit2D(GameLib app) => draw_2d_req_init(app);
+    public void DrawInit2D(GameLib app) => draw_2d_req_init();
 
     /// <summary>Queues 2D effect efe_no at (x, y) after wait frames.</summary>
-    public void Draw2D(GameLib app, int efe_no, int x, int y, int wait) => draw_2d_req(app, efe_no, x, y, 0, wait, true);
+    public void Draw2D(GameLib app, int efe_no, int x, int y, int wait) => draw_2d_req(efe_no, x, y, 0, wait, true);
 
     /// <summary>The back step of the self-drawn premium menu, by its sub-screen selKakin.</summary>
     public void menu_kakin_ret(GameLib app)

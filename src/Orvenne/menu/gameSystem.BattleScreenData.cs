@@ -68,7 +68,7 @@ public partial class gameSystem
         Span<int> targets = stackalloc int[BTL_SLOT_MAX];
         int t = 0;
         for (int i = list.Count - 1; i >= 0 && t < targets.Length; i--)
-            if (IsTargetSetChr(app, list[i])) targets[t++] = list[i];
+            if (IsTargetSetChr(list[i])) targets[t++] = list[i];
         for (int k = 0; k < t; k++) list.Remove(targets[k]);
         for (int k = 0; k < t; k++) list.Add(targets[k] | ACT_QUE_TARGET_MARK);
     }
@@ -88,7 +88,7 @@ public partial class gameSystem
         for (int slot = app.Battle.btl_ply_max; slot < app.Battle.btl_chr_max; slot++)
         {
             int e = slot - app.Battle.btl_ply_max;
-            list.Add(BtlActQueEmyIconGet(app, e));
+            list.Add(BtlActQueEmyIconGet(e));
             list.Add((uint)e < (uint)app.Battle.btl_emy_zoku.Length ? app.Battle.btl_emy_zoku[e] : 0);
         }
         return list;
@@ -97,8 +97,8 @@ public partial class gameSystem
     /// <summary>Shows at once the order the acting combatant would get with the skill: the preview, every bar row at rest.</summary>
     public void BtlActWaitTest(GameLib app, int skillID)
     {
-        BtlActChgSkillWaitTempSet(app, skillID);
-        BtlActTblCopy(app);
+        BtlActChgSkillWaitTempSet(skillID);
+        BtlActTblCopy();
     }
 
     // ---- messages and combo ----
@@ -198,7 +198,7 @@ public partial class gameSystem
     {
         string name = ISTR.skill_name_tbl.Str(skillID);
         if (skillID < GDAT.SKILL_BREAK_TOP || (skillID - GDAT.SKILL_BREAK_TOP) % 6 > 3) return name;
-        int level = break_skill_lv_get(app, chr, skillID) + 1;
+        int level = break_skill_lv_get(chr, skillID) + 1;
         return TextFormat.Format("{0} Lv {1}", name, level);
     }
 
@@ -222,7 +222,7 @@ public partial class gameSystem
     /// <summary>Whether the item may be used now; the reason of a refusal is kept for the screens.</summary>
     public bool IsBtlItemUse(GameLib app, int itemId)
     {
-        bool ok = IsBtlItemUseOK(app, itemId);
+        bool ok = IsBtlItemUseOK(itemId);
         app.Battle.skl_use_err_code_keep = app.Battle.skl_use_err_code;
         app.Battle.skl_use_err_code = 0;
         return ok;

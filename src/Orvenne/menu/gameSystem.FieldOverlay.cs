@@ -24,7 +24,7 @@ public partial class gameSystem
         if (!app.rireki_disp_flg) cock_waku_draw(app);
         map_name_ctrl(app);
         map_name_effect_draw(app);
-        FieldRainCtrl(app);
+        FieldRainCtrl();
         if (app.top_msg_tbl_cnt > 0) top_msg_draw(app);
         if (app.rireki_disp_flg) rireki_draw(app);
         if (twitter_req_stat != 0) twitter_draw(app);

@@ -62,7 +62,7 @@ public partial class gameSystem
         app.menuActTimeForceEndCount = 0;
         shared_data.key_spr_not_draw = 1;
         MenuActTimeSet(app, 10, 0, 0, 2, -1, 6);
-        draw_2d_req_init(app);
+        draw_2d_req_init();
         cock_half_wait_init(app);
         ply_next_pos_init(app);
         MapNameEffectClear(app);

@@ -186,26 +186,26 @@ public partial class gameSystem
         {
             if ((stat & GDAT.stat_darw_list[j]) == 0) continue;
             w |= 1 << (4 + j);
-            p[PARAM_STATUS_VALUE + j] = GetBtlRemainingStatusCounter(app, slot, GDAT.sta_ijyou_tim_flg_tbl[j]);
+            p[PARAM_STATUS_VALUE + j] = GetBtlRemainingStatusCounter(slot, GDAT.sta_ijyou_tim_flg_tbl[j]);
         }
         if ((f1 & 0x40404000) != 0 || (f3 & unchecked((int)0x81C44041)) != 0) w |= 1 << 9;
         if ((f1 & (1 << 11)) != 0) w |= 1 << 10;
         if ((f2 & (1 << 4)) != 0)
         {
             w |= 1 << 11;
-            p[PARAM_STATUS_VALUE + 7] = GetBtlRemainingStatusCounter(app, slot, 33);
+            p[PARAM_STATUS_VALUE + 7] = GetBtlRemainingStatusCounter(slot, 33);
         }
         if ((f2 & (1 << 14)) != 0 && (f2 & (1 << 16)) == 0)
         {
             w |= 1 << 12;
-            p[PARAM_STATUS_VALUE + 8] = GetBtlRemainingStatusCounter(app, slot, 18);
+            p[PARAM_STATUS_VALUE + 8] = GetBtlRemainingStatusCounter(slot, 18);
         }
         if ((f3 & (1 << 11)) != 0) w |= 1 << 13;
         if ((f2 & (1 << 1)) != 0 || (f3 & (1 << 27)) != 0) w |= 1 << 14;
         if ((f1 & (1 << 26)) != 0)
         {
             w |= 1 << 15;
-            p[PARAM_STATUS_VALUE + 11] = GetBtlRemainingStatusCounter(app, slot, 17);
+            p[PARAM_STATUS_VALUE + 11] = GetBtlRemainingStatusCounter(slot, 17);
         }
         if ((f3 & (1 << 4)) != 0 || (f1 & (1 << 25)) != 0) w |= 1 << 16;
         if (IsAimedByEnemy(app, slot)) w |= 1 << 17;
@@ -242,10 +242,10 @@ public partial class gameSystem
         {
             bool up = (stat & GDAT.stat_up_flg_list[k]) != 0, down = (stat & GDAT.stat_down_flg_list[k]) != 0;
             if (!up && !down) continue;
-            int rank = GetBtlStatUpdownRank(app, slot, GDAT.stat_get_tbl[k]);
+            int rank = GetBtlStatUpdownRank(slot, GDAT.stat_get_tbl[k]);
             int bit = down ? (rank <= 1 ? FallIcon[k] : DeepFallIcon[k]) : rank <= 1 ? RiseIcon[k] : HighRiseIcon[k];
             bits |= 1 << bit;
-            p[PARAM_STATUS2_VALUE + k] = GetBtlRemainingStatusCounter(app, slot, GDAT.sta_dowm_tim_flg_tbl[k]);
+            p[PARAM_STATUS2_VALUE + k] = GetBtlRemainingStatusCounter(slot, GDAT.sta_dowm_tim_flg_tbl[k]);
         }
         return bits;
     }

@@ -59,7 +59,7 @@ internal sealed class BattleRig : IDisposable
             row[14] = 5;
             core.BtlChrMake(app, 1, 50, 50, 0, 0, 20, 5, 5, 5, enemyAgl[k], 5, 0, 0, 0, 12 + k, 3, 0, 0);
             app.Battle.btl_emy_no[k] = 5;
-            core.BtlEmyAreaDataSet(app, 12 + k, 4 + k, 0);
+            core.BtlEmyAreaDataSet(12 + k, 4 + k, 0);
         }
         app.Battle.btl_emy_max = enemyAgl.Length;
     }

@@ -61,7 +61,7 @@ public class PremiumTests
         rig.Core.kakin_dat_set(rig.App, 50, 1);
         rig.App.Battle.mayose_btl_flg = true;
         rig.V[1238] = 999;   // the silver battle's group
-        rig.Core.PhaBtlEndCtrl(rig.App);
+        rig.Core.PhaBtlEndCtrl();
         Assert.Equal(50, rig.Core.GetKakinPoint(rig.App));
         Assert.Equal(-10, rig.Core.kakin_point_add_req);
 

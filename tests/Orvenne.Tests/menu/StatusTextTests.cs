@@ -27,7 +27,7 @@ public sealed class StatusTextTests
         _core.game_data_tbl_init(App, 0, true);
         _core.SetCharaSkillLv(App, 1, 0, 98);
         _core.SetCharaSkillLv(App, 1, 2, 4);
-        _core.SetCharaSkillExp(App, 1, 2, 10);
+        _core.SetCharaSkillExp(1, 2, 10);
         var rank = _core.GetCharaZokuRank(App, 1);
         var next = _core.GetCharaZokuNextExp(App, 1);
         Assert.Equal((99, 5), (rank[0], rank[2]));

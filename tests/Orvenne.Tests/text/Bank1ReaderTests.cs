@@ -88,15 +88,15 @@ public sealed class Bank1ReaderTests : IDisposable
         rig.Slots([30], [1, 1]);
         app.Battle.btl_emy_name[0] = "Slime";
         app.Battle.btl_chr_flg2[4] |= gameSystem.BTL_FLG2_GRAND | gameSystem.BTL_FLG2_RAPID;
-        Assert.Equal("Grand Rapid Slime", rig.Core.BtlEmyNameGet(app, 4, 0));
-        Assert.Equal("Grand Rapid Slime escaped...", rig.Core.BtlEmyNameGet(app, 4, 0) + TEXT1.no[798]);
+        Assert.Equal("Grand Rapid Slime", rig.Core.BtlEmyNameGet(4, 0));
+        Assert.Equal("Grand Rapid Slime escaped...", rig.Core.BtlEmyNameGet(4, 0) + TEXT1.no[798]);
         // A box enemy still shut (agility 0) takes the chest names; once it moves, its own name.
         app.Battle.btl_chr_flg2[4] = 0;
         app.Battle.btl_emy_no[0] = 1000;
         app.Battle.btl_chr_agl[4] = 0;
-        Assert.Equal(MENUSTR.MSTR.hako_name_tbl[1], rig.Core.BtlEmyNameGet(app, 4, 0));
+        Assert.Equal(MENUSTR.MSTR.hako_name_tbl[1], rig.Core.BtlEmyNameGet(4, 0));
         app.Battle.btl_chr_agl[4] = 5;
-        Assert.Equal("Slime", rig.Core.BtlEmyNameGet(app, 4, 0));
+        Assert.Equal("Slime", rig.Core.BtlEmyNameGet(4, 0));
         app.Battle.btl_emy_no[0] = 30;
         Assert.Equal("Enemies All", TEXT1.no[769] + TEXT1.no[771]);
         Assert.Equal("3 more hits!!", 3 + TEXT1.no[826]);
@@ -104,7 +104,7 @@ public sealed class Bank1ReaderTests : IDisposable
         rig.Core.steal_msg_idx = 0;
         app.item_chk_cnt = 99;
         rig.Core.item_chk(app, 0, gameSystem.ITEM_CHK_GIVE, false);
-        rig.Core.BtlStealItemSet(app, 0, 4, 0, false);
+        rig.Core.BtlStealItemSet(0, 4, 0, false);
         Assert.Equal(ISTR.item_nam_tbl[0] + " stolen, but can't be carried.", app.Battle.steal_msg[0]);
         Assert.Equal(99, rig.Core.item_get(app, 0, false));
         Assert.Equal("Ash retreated!", "Ash" + TEXT1.no[679] + TEXT1.no[680]);

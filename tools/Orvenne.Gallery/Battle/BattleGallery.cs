@@ -55,9 +55,9 @@ public sealed class BattleGallery : Component
         {
             if (frame != _frames || app.Battle.btl_chr_max <= app.Battle.btl_ply_max) continue;
             int t = app.Battle.btl_ply_max;
-            core.efe_pos_set(app, t, 0);
+            core.efe_pos_set(t, 0);
             var at = new System.Numerics.Vector3(app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]) / 100f;
-            core.effect_request_sub(app, no, at, t + 1, 0, 1f, at, true);
+            core.effect_request_sub(no, at, t + 1, 0, 1f, at, true);
             EngineLog.Info($"battle gallery: effect {no} at battle frame {frame} (engine frame {Scene.Clock.FrameCount})");
         }
         if (_frames == ShortObjectFrame && GSYS.Object3D(gameSystem.BTL_EMY_OBJ) is { } enemy)

@@ -81,7 +81,7 @@ public sealed class PlayParticle : Component
         }
         int mode = _user < 4 ? _user + 1 : 5 + (_user - 4);
         float size = 1f + _size * 0.5f;
-        _core.effect_request_sub(app, Requested, (int)(to.X * 100), (int)(to.Y * 100), (int)(to.Z * 100), mode, 0, size, 0, from, to,
+        _core.effect_request_sub(Requested, (int)(to.X * 100), (int)(to.Y * 100), (int)(to.Z * 100), mode, 0, size, 0, from, to,
             Places[_target], true, _user >= 4 ? 1 : 0);
         _played++;
     }

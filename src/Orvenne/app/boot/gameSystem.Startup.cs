@@ -81,7 +81,7 @@ public partial class gameSystem
         version_data_init();
         kazuSmallSize = get_str_width("1");
         InitMapLightCtrl();
-        EmyStatusLoad(app);
+        EmyStatusLoad();
     }
 
     /// <summary>Clears the system record and writes its defaults (generator 1's state at bytes 110..125).</summary>

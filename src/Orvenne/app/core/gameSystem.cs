@@ -11,6 +11,9 @@ public partial class gameSystem
 {
     // Objects the constructor creates and keeps
     public readonly GameLib gameLibWork;
+
+    /// <summary>This core's work state: what a method without a work-state parameter reads (the same object as gameLibWork).</summary>
+    public GameLib app => gameLibWork;
     public readonly SHARED_DATA shared_data;
     public readonly ORVEN1 orven1Work;
     public readonly ORVEN2 orven2Work;

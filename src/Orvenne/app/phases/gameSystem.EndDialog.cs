@@ -244,7 +244,7 @@ public partial class gameSystem
                 app.scr_flg[ScrFlg.Difficulty] = app.sys_save[SysSave.Difficulty];
                 v[ScrVar.EndingSeen] = 1;
                 NewGameFieldStart(app);
-                BtlPlyObjectInit(app);
+                BtlPlyObjectInit();
                 break;
             }
             default:

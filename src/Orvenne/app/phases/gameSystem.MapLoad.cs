@@ -31,9 +31,9 @@ public partial class gameSystem
                 map_emy_tbl_get(app, v[ScrVar.Map], v[ScrVar.Floor]);
                 app.fldNum = v[ScrVar.Map];
                 app.plaNum = v[ScrVar.Floor];
-                BtlEndDataReset(app, 2);
+                BtlEndDataReset(2);
             }
-            else if (map_op_del_flg) BtlEndDataReset(app, 0);
+            else if (map_op_del_flg) BtlEndDataReset(0);
             if (shared_data.all_img[50] == -1)
             {
                 gctrl_map_png_set(app, v[ScrVar.Map], v[ScrVar.Floor]);

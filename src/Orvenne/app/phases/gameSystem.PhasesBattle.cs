@@ -8,34 +8,34 @@ public partial class gameSystem
     {
         switch (app.gamPha)
         {
-            case PHA_BTL_INIT: PhaBtlStart(app); return true;
-            case PHA_BTL_RETRY_INIT: PhaBtlRetryInit(app); return true;
-            case PHA_BTL_INIT_IMG: PhaBtlInitImg(app); return true;
-            case PHA_BTL_INIT_DATA: PhaBtlInitData(app); return true;
-            case PHA_BTL_LOAD: PhaBtlLoad(app); return true;
-            case PHA_BTL_PLAYER_MAKE: FillScreenBlack(app); PhaBtlInitPlyMake(app, 0); return true;
-            case PHA_BTL_ENEMY_MAKE: FillScreenBlack(app); PhaBtlInitEmyMake(app, 0); return true;
+            case PHA_BTL_INIT: PhaBtlStart(); return true;
+            case PHA_BTL_RETRY_INIT: PhaBtlRetryInit(); return true;
+            case PHA_BTL_INIT_IMG: PhaBtlInitImg(); return true;
+            case PHA_BTL_INIT_DATA: PhaBtlInitData(); return true;
+            case PHA_BTL_LOAD: PhaBtlLoad(); return true;
+            case PHA_BTL_PLAYER_MAKE: FillScreenBlack(app); PhaBtlInitPlyMake(0); return true;
+            case PHA_BTL_ENEMY_MAKE: FillScreenBlack(app); PhaBtlInitEmyMake(0); return true;
             case PHA_BTL_INIT_DATA2:
-                PhaBtlInitData2(app);
-                BtlHudBegin(app);
+                PhaBtlInitData2();
+                BtlHudBegin();
                 // The set-up's loads are done: their garbage is collected before the battle's first frame.
                 GSYS.res_unload_req_flg = 2;
                 return true;
             case PHA_BTL_MAIN: PhaBtlMain(app); return true;
             case PHA_BTL_END_INIT:
                 if (GSYS.BattleResultRequestShowNerioAds()) WriteSystemRecord(app);
-                BtlScreensEnd(app);
-                PhaBtlEndInit(app);
+                BtlScreensEnd();
+                PhaBtlEndInit();
                 return true;
-            case PHA_BTL_END_CTRL: PhaBtlEndCtrl(app); return true;
+            case PHA_BTL_END_CTRL: PhaBtlEndCtrl(); return true;
             case PHA_BTL_GAMEOVER_INIT:
-                PhaBtlGameOverInit(app);
+                PhaBtlGameOverInit();
                 app.gamPha = PHA_BTL_GAMEOVER;
                 goto case PHA_BTL_GAMEOVER;
             case PHA_BTL_GAMEOVER:
                 fillRectRGB(-5 - screen_ofx, -screen_ofy, screen_width + 10, screen_height, unchecked((int)0xFF000000), 0, 1);
-                PhaBtlGameOverCtrl(app);
-                PhaBtlGameOverDraw(app);
+                PhaBtlGameOverCtrl();
+                PhaBtlGameOverDraw();
                 return true;
             case PHA_BTL_RETURN:
                 FillScreenBlack(app);
@@ -45,7 +45,7 @@ public partial class gameSystem
                     draw_now_loading(app, app.sysTim, 100);
                     return true;
                 }
-                if (map_op_del_flg) BtlEndDataReset(app, 0);
+                if (map_op_del_flg) BtlEndDataReset(0);
                 if (app.scr_hensu[ScrVar.MenuLock] == 2)
                 {
                     app.scr_hensu[ScrVar.MenuLock] = 0;

@@ -136,7 +136,7 @@ public partial class gameSystem
         shared_data.sys_window_flg = 4;
 
         reward_daily_bonus_chk(app);
-        if (map_op_del_flg) BtlEndDataReset(app, 1);
+        if (map_op_del_flg) BtlEndDataReset(1);
         if (app.kakin_img_read) image_delete(app, 62);
 
         title_work_reset(app);
@@ -147,7 +147,7 @@ public partial class gameSystem
         image_delete(app, 6);
         app.bup_read_idx = -1;
         ctl_img_free(app);
-        BtlImageAndObjectInit(app);
+        BtlImageAndObjectInit();
         app.battle_end_flg = 0;
         app.battle_flg = false;
         ResetVortex();
@@ -268,7 +268,7 @@ public partial class gameSystem
         MenuActTimeClear();
         gctrl_game_init(app);
         movie_loop_cnt = clock.RealTimeSinceStart;
-        BtlPlyObjectInit(app);
+        BtlPlyObjectInit();
 
         if (isAutoSaveRestart)
         {

@@ -135,7 +135,7 @@ public partial class gameSystem
                 Orven2ToOrven1Change(app, app.game_chg_index, flagCopy!, varCopy!);
                 if (app.orven1_flg || app.orven1_flg2)
                 {
-                    BtlPlyObjectInit(app);
+                    BtlPlyObjectInit();
                     released = true;
                 }
             }
@@ -155,7 +155,7 @@ public partial class gameSystem
             game_data_tbl_init(app, kind is 0 or 2 ? 0 : 1, false);
             ApplyGivenNames(app);
         }
-        if (!released && (app.orven1_flg || app.orven1_flg2) != before) BtlPlyObjectInit(app);
+        if (!released && (app.orven1_flg || app.orven1_flg2) != before) BtlPlyObjectInit();
 
         short[] v = app.scr_hensu;
         item_set(app, 336, 0, false);

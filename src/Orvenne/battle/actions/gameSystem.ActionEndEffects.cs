@@ -16,7 +16,7 @@ public partial class gameSystem
     }
 
     /// <summary>The after-effects of the actor's skill starting wait frames on; true when something visible was started.</summary>
-    public bool BtlPhaActEndSkillKoukaChk(GameLib app, int wait)
+    public bool BtlPhaActEndSkillKoukaChk(int wait)
     {
         if (app.Battle.isSkillActionMiss) return false;
         int u = app.Battle.btl_act_que_tbl[0], s = app.Battle.selectSkillIdx;
@@ -25,68 +25,68 @@ public partial class gameSystem
         for (int col = 0; col < 2; col++)
         {
             int v = GDAT.SkillCol(s, col == 0 ? GDAT.SKL_EFE1 : GDAT.SKL_EFE2);
-            if ((app.Battle.other_flg & 0x10) == 0) r |= BtlActEndUserEffects(app, u, s, v, ref wait);
-            r |= BtlActEndSelfEffects(app, u, s, v, col, ref wait);
+            if ((app.Battle.other_flg & 0x10) == 0) r |= BtlActEndUserEffects(u, s, v, ref wait);
+            r |= BtlActEndSelfEffects(u, s, v, col, ref wait);
         }
-        r |= BtlActEndAfterColumns(app, u, s, ref wait);
-        BtlActEndSecondSpell(app, u, s);
+        r |= BtlActEndAfterColumns(u, s, ref wait);
+        BtlActEndSecondSpell(u, s);
         return r;
     }
 
     // Step 1: recoil, MP halving, full heal, party haste.
-    private bool BtlActEndUserEffects(GameLib app, int u, int s, int v, ref int wait)
+    private bool BtlActEndUserEffects(int u, int s, int v, ref int wait)
     {
         switch (v)
         {
             case 167:
-                BtlDamageReqCtrl_O(app, u, -Math.Max(1, (long)app.Battle.btl_chr_hp_max[u] * GDAT.SkillCol(s, GDAT.SKL_MOD) / 100), wait + 15, 8, false, -1);
-                BtlMessageReq(app, TEXT1.no[1033], TEXT1.no[1034], 90);
+                BtlDamageReqCtrl_O(u, -Math.Max(1, (long)app.Battle.btl_chr_hp_max[u] * GDAT.SkillCol(s, GDAT.SKL_MOD) / 100), wait + 15, 8, false, -1);
+                BtlMessageReq(TEXT1.no[1033], TEXT1.no[1034], 90);
                 wait += 12;
                 return true;
             case 343:
             {
                 int max = app.Battle.btl_chr_sp_max[u];
-                BtlDamageReqCtrl(app, u, -(max is -1 or 0 or 1 ? 1 : max / 2), 22, 28, wait + 15, false, -1);
-                BtlMessageReq(app, TEXT1.no[1035], TEXT1.no[1036], 90);
+                BtlDamageReqCtrl(u, -(max is -1 or 0 or 1 ? 1 : max / 2), 22, 28, wait + 15, false, -1);
+                BtlMessageReq(TEXT1.no[1035], TEXT1.no[1036], 90);
                 wait += 12;
                 return true;
             }
             case 341:
             {
                 int n = 0;
-                for (int p = 0; p < BtlPlayerMaxGet(app) && p < BTL_SLOT_MAX; p++)
-                    if (app.Battle.btl_chr_hp[p] > 0) BtlDamageReqCtrl_O(app, p, app.Battle.btl_chr_hp_max[p], wait + 12 * n++, 0, false, -1);
+                for (int p = 0; p < BtlPlayerMaxGet() && p < BTL_SLOT_MAX; p++)
+                    if (app.Battle.btl_chr_hp[p] > 0) BtlDamageReqCtrl_O(p, app.Battle.btl_chr_hp_max[p], wait + 12 * n++, 0, false, -1);
                 wait += 12;
                 return true;
             }
             case 591:
-                for (int p = 0; p < BtlPlayerMaxGet(app) && p < BTL_SLOT_MAX; p++)
-                    if (p != u) BtlSkillKasokuSet(app, p, s, true);
+                for (int p = 0; p < BtlPlayerMaxGet() && p < BTL_SLOT_MAX; p++)
+                    if (p != u) BtlSkillKasokuSet(p, s, true);
                 return false;
         }
         return false;
     }
 
     // Step 2: the first matching self effect of a column.
-    private bool BtlActEndSelfEffects(GameLib app, int u, int s, int v, int col, ref int wait)
+    private bool BtlActEndSelfEffects(int u, int s, int v, int col, ref int wait)
     {
         int c10 = GDAT.SkillCol(s, GDAT.SKL_PARA1), c11 = GDAT.SkillCol(s, GDAT.SKL_PARA2);
         if (v == 232)
         {
-            bool a = BtlStatusChangeCtrl(app, u, c10, wait, 0, 8, 8, 11, 30, 1, 1) != 0 && app.Battle.attack_hit_flg;
+            bool a = BtlStatusChangeCtrl(u, c10, wait, 0, 8, 8, 11, 30, 1, 1) != 0 && app.Battle.attack_hit_flg;
             if (a) wait += 14;
-            bool b = BtlStatusChangeCtrl(app, u, c10, wait, 1, 5, 8, 12, 30, 1, 1) != 0 && app.Battle.attack_hit_flg;
+            bool b = BtlStatusChangeCtrl(u, c10, wait, 1, 5, 8, 12, 30, 1, 1) != 0 && app.Battle.attack_hit_flg;
             if (b) wait += 14;
             return a || b;
         }
         if (v == 168)
         {
-            BtlBadStatusSet(app, u, 12, 0, 100, wait, 0, 0, false, 0);
+            BtlBadStatusSet(u, 12, 0, 100, wait, 0, 0, false, 0);
             return false;
         }
         if (v == 303)
         {
-            BtlSkillStatSpdChangeSet(app, u, s, wait, true);
+            BtlSkillStatSpdChangeSet(u, s, wait, true);
             wait += 12;
             return true;
         }
@@ -94,9 +94,9 @@ public partial class gameSystem
         if (app.Battle.countDownDeathFlg || renzokuDone || v == 139)
         {
             bool renzoku = app.Battle.renzokuKoudouDeathFlg;
-            BtlDeathSet(app, u, 0);
-            if (renzoku) BtlMessageReq(app, TEXT1.no[1039], "", 90);
-            else if (v == 139 && GDAT.SkillCol(s, GDAT.SKL_MOD) != 99) BtlMessageReq(app, TEXT1.no[1040], "", 90);
+            BtlDeathSet(u, 0);
+            if (renzoku) BtlMessageReq(TEXT1.no[1039], "", 90);
+            else if (v == 139 && GDAT.SkillCol(s, GDAT.SKL_MOD) != 99) BtlMessageReq(TEXT1.no[1040], "", 90);
             app.Battle.countDownDeathFlg = app.Battle.renzokuKoudouDeathFlg = false;
             return false;
         }
@@ -104,8 +104,8 @@ public partial class gameSystem
         {
             int mode = v == 402 ? 1 : 2;
             int amount = v == 569 && col == 1 ? c11 : c10;
-            if (amount == 15 && BtlE(app, 302, u) != 0) amount = 30;
-            return BtlStatusChangeCtrl(app, u, amount, wait, mode, 8, 8, mode + 11, 30, 1, 1) != 0 && app.Battle.attack_hit_flg;
+            if (amount == 15 && BtlE(302, u) != 0) amount = 30;
+            return BtlStatusChangeCtrl(u, amount, wait, mode, 8, 8, mode + 11, 30, 1, 1) != 0 && app.Battle.attack_hit_flg;
         }
         if (v == 450)
         {
@@ -122,30 +122,30 @@ public partial class gameSystem
     }
 
     // Step 3: effects after both columns.
-    private bool BtlActEndAfterColumns(GameLib app, int u, int s, ref int wait)
+    private bool BtlActEndAfterColumns(int u, int s, ref int wait)
     {
         bool r = false;
         if (GDAT.IsSkillFlgSame(s, 588))
         {
             if ((app.Battle.btl_chr_flg2[u] & 0x40000000) == 0) app.Battle.use_skl_wing_flg = true;
-            BtlChrFlgSet2(app, u, 0x40000000);
+            BtlChrFlgSet2(u, 0x40000000);
             BtlStatusCounterSet(app, u, 41, 2, 2);
             r = true;
         }
-        int e416 = BtlE(app, 416, u);
+        int e416 = BtlE(416, u);
         if (e416 != 0 && app.Battle.atk_critical_flg)
         {
-            for (int p = 0; p < BtlPlayerMaxGet(app) && p < BTL_SLOT_MAX; p++) BtlKasokuSet(app, p, e416, true, 0, 0);
-            BtlMessageReq(app, TEXT1.no[1041], TEXT1.no[1042], 45);
+            for (int p = 0; p < BtlPlayerMaxGet() && p < BTL_SLOT_MAX; p++) BtlKasokuSet(p, e416, true, 0, 0);
+            BtlMessageReq(TEXT1.no[1041], TEXT1.no[1042], 45);
             r = true;
         }
-        int e417 = BtlE(app, 417, u);
+        int e417 = BtlE(417, u);
         if (e417 != 0 && app.Battle.atk_critical_flg)
         {
-            int k = BtlRandomChgStatsGet(app, u, 0);
+            int k = BtlRandomChgStatsGet(u, 0);
             if (k != -1)
             {
-                BtlStatusChangeCtrl(app, u, e417, wait, k, 8, 8, k + 11, 30, 1, 1);
+                BtlStatusChangeCtrl(u, e417, wait, k, 8, 8, k + 11, 30, 1, 1);
                 r = true;
             }
         }
@@ -155,20 +155,20 @@ public partial class gameSystem
             app.Battle.btl_chr_flg2[a] &= ~0x840000;
             app.Battle.action_two_flg[a] = false;
             app.Battle.active_taiki[a] = 2;
-            BtlMessageReq(app, TEXT1.no[1043], "", 90);
+            BtlMessageReq(TEXT1.no[1043], "", 90);
             if (IsThisCharacter(app, u, 1))
             {
-                bool first = BtlStatusChangeCtrl(app, u, -30, wait, 5, 8, 8, 16, -30, 1, 1) != 0 && app.Battle.attack_hit_flg;
+                bool first = BtlStatusChangeCtrl(u, -30, wait, 5, 8, 8, 16, -30, 1, 1) != 0 && app.Battle.attack_hit_flg;
                 bool second = false;
-                if (first) second = BtlStatusChangeCtrl(app, u, -30, wait + 14, 7, 8, 8, 18, -30, 1, 1) != 0 && app.Battle.attack_hit_flg;
+                if (first) second = BtlStatusChangeCtrl(u, -30, wait + 14, 7, 8, 8, 18, -30, 1, 1) != 0 && app.Battle.attack_hit_flg;
                 r |= first || second;
             }
         }
         int c8 = GDAT.SkillCol(s, GDAT.SKL_EFE1);
         if (c8 == 544)
         {
-            BtlReflectAndMukouFlgReset(app, u);
-            BtlChrFlgSet3(app, u, 0xC00000);
+            BtlReflectAndMukouFlgReset(u);
+            BtlChrFlgSet3(u, 0xC00000);
             BtlStatusCounterSet(app, u, 8, 99, 99);
         }
         if (c8 == 524)
@@ -177,31 +177,31 @@ public partial class gameSystem
             while (j < StatUpSeriesPct.Length && d >= StatUpSeriesPct[j]) j++;
             for (int k = 0; k <= j; k++)
             {
-                int st = BtlRandomChgStatsGet(app, u, 2);
+                int st = BtlRandomChgStatsGet(u, 2);
                 if (st == -1) break;
-                BtlStatusChangeCtrl(app, u, 15, wait + 14 * k, st, 8, 8, st + 11, 30, 1, 1);
+                BtlStatusChangeCtrl(u, 15, wait + 14 * k, st, 8, 8, st + 11, 30, 1, 1);
                 app.Battle.turn_stat_up_flg[st] = true;
             }
         }
-        if (GDAT.IsSkillFlgSame(s, 509) && BtlLivingCountGet(app, 4) > 1 && srnd(app) % 100 < GDAT.SkillCol(s, GDAT.SKL_PARA2))
-            BtlEnemyOrderSwap(app);
+        if (GDAT.IsSkillFlgSame(s, 509) && BtlLivingCountGet(4) > 1 && srnd(app) % 100 < GDAT.SkillCol(s, GDAT.SKL_PARA2))
+            BtlEnemyOrderSwap();
         return r;
     }
 
     // Effect 509: the enemy with the largest wait swaps counters with the first target, which then acts last.
-    private void BtlEnemyOrderSwap(GameLib app)
+    private void BtlEnemyOrderSwap()
     {
         int target = app.Battle.btl_tag_set_tbl[0], latest = -1;
         for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
             if (latest == -1 || app.Battle.btl_act_que_time_cnt[s] >= app.Battle.btl_act_que_time_cnt[latest]) latest = s;
         if ((uint)target >= BTL_SLOT_MAX || latest == -1) return;
         (app.Battle.btl_act_que_time_cnt[target], app.Battle.btl_act_que_time_cnt[latest]) = (app.Battle.btl_act_que_time_cnt[latest], app.Battle.btl_act_que_time_cnt[target]);
-        if (app.sys_save[SysSave.BattleEffects] != 0) BtlEffectAt(app, 472, target);
-        BtlMessageReq(app, TEXT1.no[1044], TEXT1.no[1045], 90);
+        if (app.sys_save[SysSave.BattleEffects] != 0) BtlEffectAt(472, target);
+        BtlMessageReq(TEXT1.no[1044], TEXT1.no[1045], 90);
     }
 
     // Step 4: a second spell cast in the same turn.
-    private void BtlActEndSecondSpell(GameLib app, int u, int s)
+    private void BtlActEndSecondSpell(int u, int s)
     {
         if (app.Battle.btl_com_dat != 2) return;
         int c9 = GDAT.SkillCol(s, GDAT.SKL_EFE2), c11 = GDAT.SkillCol(s, GDAT.SKL_PARA2), c12 = GDAT.SkillCol(s, GDAT.SKL_MOD);
@@ -209,7 +209,7 @@ public partial class gameSystem
         if (c9 is 584 or 585)
         {
             int chr = hen_tairetu_idx_get(app, u, -1);
-            if (IsSkillMaster(app, chr, c12) && srnd(app) % 100 < c11 + BtlE(app, 372, u)) target = app.Battle.Attack_Target;
+            if (IsSkillMaster(app, chr, c12) && srnd(app) % 100 < c11 + BtlE(372, u)) target = app.Battle.Attack_Target;
         }
         else if (c9 == 596)
         {
@@ -217,7 +217,7 @@ public partial class gameSystem
                 target = app.Battle.btl_ply_max + BtlMath.Mod(srnd(app), app.Battle.btl_chr_max - app.Battle.btl_ply_max);
         }
         if (target == -1) return;
-        int t = BtlChangeDeathTarget(app, target, 1, false);
+        int t = BtlChangeDeathTarget(target, 1, false);
         app.Battle.Attack_Target = t;
         app.Battle.doubleMagicFlg = true;
         app.Battle.doubleMagicIdx = c12;
@@ -225,10 +225,10 @@ public partial class gameSystem
     }
 
     /// <summary>Whether the selected skill can affect enemy slot emyIdx (328 needs a stat down, 329 an ailment, 444 and 482 no summoned unit).</summary>
-    public bool IsBtlEmySkillKoukaOk(GameLib app, int emyIdx)
+    public bool IsBtlEmySkillKoukaOk(int emyIdx)
     {
         if ((uint)emyIdx >= BTL_SLOT_MAX) return false;
-        return SelSkl(app, GDAT.SKL_EFE1) switch
+        return SelSkl(GDAT.SKL_EFE1) switch
         {
             328 => (app.Battle.btl_chr_stat[emyIdx] & 0x3E0) != 0,
             329 => (app.Battle.btl_chr_stat[emyIdx] & 0x2ED800) != 0,

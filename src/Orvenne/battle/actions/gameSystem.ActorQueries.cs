@@ -7,52 +7,52 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>Standing (shown HP 1 or more), not turned away, without 0x15000, not berserk, not fainted or flinched.</summary>
-    public bool BtlCanActChk(GameLib app, int chkIdx)
+    public bool BtlCanActChk(int chkIdx)
     {
         if ((uint)chkIdx >= BTL_SLOT_MAX) return false;
-        return app.Battle.btl_chr_hp_write[chkIdx] >= 1 && !IsBtlChrHanten(app, chkIdx) && (app.Battle.btl_chr_stat[chkIdx] & 0x15000) == 0
-            && !IsBtlBerserkerMode(app, chkIdx) && (app.Battle.btl_chr_flg2[chkIdx] & 0x200000) == 0 && (app.Battle.btl_chr_flg3[chkIdx] & 0x800) == 0;
+        return app.Battle.btl_chr_hp_write[chkIdx] >= 1 && !IsBtlChrHanten(chkIdx) && (app.Battle.btl_chr_stat[chkIdx] & 0x15000) == 0
+            && !IsBtlBerserkerMode(chkIdx) && (app.Battle.btl_chr_flg2[chkIdx] & 0x200000) == 0 && (app.Battle.btl_chr_flg3[chkIdx] & 0x800) == 0;
     }
 
     /// <summary>Whether idx heads the action queue.</summary>
-    public bool IsBtlActiveChr(GameLib app, int idx) => app.Battle.btl_act_que_tbl[0] == idx;
+    public bool IsBtlActiveChr(int idx) => app.Battle.btl_act_que_tbl[0] == idx;
 
     /// <summary>Whether idx is turned the other way (mirrored).</summary>
-    public bool IsBtlChrHanten(GameLib app, int idx) => (uint)idx < BTL_SLOT_MAX && app.Battle.btl_chr_vector[idx] != 0;
+    public bool IsBtlChrHanten(int idx) => (uint)idx < BTL_SLOT_MAX && app.Battle.btl_chr_vector[idx] != 0;
 
     /// <summary>Berserk: btl_chr_flg2 bit 0x100 or the confused rampage mark.</summary>
-    public bool IsBtlBerserkerMode(GameLib app, int idx) => (uint)idx < BTL_SLOT_MAX && ((app.Battle.btl_chr_flg2[idx] & 0x100) != 0 || app.Battle.konran_bousou_flg);
+    public bool IsBtlBerserkerMode(int idx) => (uint)idx < BTL_SLOT_MAX && ((app.Battle.btl_chr_flg2[idx] & 0x100) != 0 || app.Battle.konran_bousou_flg);
 
     /// <summary>An enemy acts (the queue's head is an enemy slot).</summary>
-    public bool IsBtlEmyActionTurn(GameLib app) => app.Battle.btl_act_que_tbl[0] >= app.Battle.btl_ply_max;
+    public bool IsBtlEmyActionTurn() => app.Battle.btl_act_que_tbl[0] >= app.Battle.btl_ply_max;
 
     /// <summary>
     /// In a damage-cut battle, an enemy cell of line 1 or 2 is shielded when another standing enemy
     /// has its anchor cell one line nearer, in the same place.
     /// </summary>
-    public bool IsBtlEmyAreaFront(GameLib app, int idx, int area)
+    public bool IsBtlEmyAreaFront(int idx, int area)
     {
-        if (area < 16 || area > 23 || !IsDamageCutBtl(app)) return false;
+        if (area < 16 || area > 23 || !IsDamageCutBtl()) return false;
         for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
             if (s != idx && app.Battle.btl_chr_hp_write[s] >= 1 && app.Battle.btl_chr_area[s] == area - 4) return true;
         return false;
     }
 
     /// <summary>Queues party animation ani_idx on the object of slot idx; a loop other than 5 is remembered.</summary>
-    public void BtlPlyAnimationReq(GameLib app, int idx, int ani_idx, float fade_time, int mode, int wait)
+    public void BtlPlyAnimationReq(int idx, int ani_idx, float fade_time, int mode, int wait)
     {
         if ((uint)ani_idx >= (uint)GDAT.anime_name_tbl.Length) return;
         int obj = BtlChrObjIdxGet(app, idx);
-        BtlObjAnimationReq(app, obj, GDAT.anime_name_tbl[ani_idx], fade_time, mode, wait);
+        BtlObjAnimationReq(obj, GDAT.anime_name_tbl[ani_idx], fade_time, mode, wait);
         BtlAnimationLoopKeep(obj, ani_idx, GDAT.anime_type_tbl, 5);
     }
 
     /// <summary>Queues enemy animation ani_idx on enemy emyIdx's object (slot emyIdx + 6); a loop is remembered.</summary>
-    public void BtlEmyAnimationReq(GameLib app, int emyIdx, int ani_idx, float fade_time, int mode, int wait)
+    public void BtlEmyAnimationReq(int emyIdx, int ani_idx, float fade_time, int mode, int wait)
     {
         if ((uint)ani_idx >= (uint)GDAT.emy_anime_name_tbl.Length || (uint)emyIdx >= BTL_EMY_SLOTS) return;
         int obj = emyIdx + 6;
-        BtlObjAnimationReq(app, obj, GDAT.emy_anime_name_tbl[ani_idx], fade_time, mode, wait);
+        BtlObjAnimationReq(obj, GDAT.emy_anime_name_tbl[ani_idx], fade_time, mode, wait);
         BtlAnimationLoopKeep(obj, ani_idx, GDAT.emy_anime_type_tbl, -1);
     }
 
@@ -71,10 +71,10 @@ public partial class gameSystem
     }
 
     /// <summary>Every slot's next popup delay back to 0.</summary>
-    public void BtlEffectWaitClear(GameLib app) => Array.Clear(app.Battle.btl_req_wait_time);
+    public void BtlEffectWaitClear() => Array.Clear(app.Battle.btl_req_wait_time);
 
     /// <summary>The popup delay of hit wait_idx of an item's effect (max is not read).</summary>
-    public int ItemDrawDamageWaitGet(GameLib app, int item_idx, int wait_idx, int max) => ItemDamageWaitData(item_idx).DamageWait(wait_idx);
+    public int ItemDrawDamageWaitGet(int item_idx, int wait_idx, int max) => ItemDamageWaitData(item_idx).DamageWait(wait_idx);
 
     /// <summary>An attacking battle item: bit 0x400 or 0x20 of its row's type bits.</summary>
     public static bool IsBtlAtkItem(int itemIdx) => (GDAT.btlItemDataTbl.At(itemIdx, 2) & 0x420) != 0;

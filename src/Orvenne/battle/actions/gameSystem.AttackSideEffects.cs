@@ -9,14 +9,14 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>The side effects of actChrIdx's landed hit on targetIdx (none when btl_damage_point is below 1).</summary>
-    public void BtlNormalAttackKoukaChk(GameLib app, int actChrIdx, int targetIdx)
+    public void BtlNormalAttackKoukaChk(int actChrIdx, int targetIdx)
     {
         if (app.Battle.btl_damage_point < 1 || (uint)targetIdx >= BTL_SLOT_MAX) return;
         int a = actChrIdx, t = targetIdx;
-        int m = BtlE(app, 5, a);
-        if (m != 0) BtlEmyPostionMove(app, t, m);
+        int m = BtlE(5, a);
+        if (m != 0) BtlEmyPostionMove(t, m);
 
-        int c = BtlE(app, 380, a);
+        int c = BtlE(380, a);
         if (c != 0 && (IsBtlPlySide(app, t) || app.Battle.normalBtlMode) && srnd(app) % 100 < c)
         {
             if (app.Battle.btl_chr_vector[t] == 0)
@@ -27,7 +27,7 @@ public partial class gameSystem
             app.Battle.btl_chr_flg[t] |= 0x8000;
         }
 
-        c = BtlE1(app, 222, a);
+        c = BtlE1(222, a);
         if (srnd(app) % 100 < c && app.Battle.normalBtlMode && app.Battle.btl_chr_def[t] != -1 && (app.Battle.other_flg & 0x8) == 0)
         {
             app.Battle.btl_chr_flg2[t] |= 0x200000;
@@ -35,44 +35,44 @@ public partial class gameSystem
             app.Battle.dam_keep_tbl[t] += app.Battle.btl_chr_hp[t];
             if (app.Battle.dam_keep_tbl[t] >= app.Battle.btl_chr_hp[t]) app.Battle.over_kill_num[t]++;
             app.Battle.dam_bar_write_flg[t] = true;
-            BtlMessageReq(app, TEXT1.no[815], TEXT1.no[816], 90);
+            BtlMessageReq(TEXT1.no[815], TEXT1.no[816], 90);
             return;
         }
 
-        if (srnd(app) % 100 < BtlE(app, 128, a))
+        if (srnd(app) % 100 < BtlE(128, a))
         {
             app.Battle.attack_hit_flg = true;
-            HirumuSet(app, t, 0);
+            HirumuSet(t, 0);
         }
-        int r = BtlE(app, 126, a);
+        int r = BtlE(126, a);
         if (r != 0)
         {
-            BtlBadStatusSet(app, t, 11, 0, r, 0, 0, 0, false, 0);
+            BtlBadStatusSet(t, 11, 0, r, 0, 0, 0, false, 0);
             if (app.Battle.attack_hit_flg) app.Battle.btl_poison_set_chr[t] = (short)a;
         }
-        r = BtlE(app, 129, a);
-        if (r != 0) BtlBadStatusSet(app, t, 14, 0, r, 0, 0, 0, false, 0);
-        r = BtlE(app, 130, a);
-        if (r != 0 && (app.Battle.btl_chr_flg3[t] & 0x2000000) == 0) BtlBadStatusSet(app, t, 15, 0, r, 0, 0, 0, false, 0);
-        int d = BtlE(app, 229, a);
+        r = BtlE(129, a);
+        if (r != 0) BtlBadStatusSet(t, 14, 0, r, 0, 0, 0, false, 0);
+        r = BtlE(130, a);
+        if (r != 0 && (app.Battle.btl_chr_flg3[t] & 0x2000000) == 0) BtlBadStatusSet(t, 15, 0, r, 0, 0, 0, false, 0);
+        int d = BtlE(229, a);
         if (d != 0)
         {
-            int s = BtlRandomChgStatsGet(app, t, 1);
-            if (s != -1) BtlStatusChangeCtrl(app, t, -15 * d, 0, s + 5, 8, 8, s + 16, -30, 1, 1);
+            int s = BtlRandomChgStatsGet(t, 1);
+            if (s != -1) BtlStatusChangeCtrl(t, -15 * d, 0, s + 5, 8, 8, s + 16, -30, 1, 1);
         }
-        if (BtlE(app, 228, a) != 0 && (app.Battle.btl_chr_stat[t] & 0x1F) != 0)
+        if (BtlE(228, a) != 0 && (app.Battle.btl_chr_stat[t] & 0x1F) != 0)
         {
-            BtlStatUpDelete(app, t);
-            BtlMessageReq2(app, TEXT1.no[817], 60);
+            BtlStatUpDelete(t);
+            BtlMessageReq2(TEXT1.no[817], 60);
         }
-        int p = BtlE(app, 409, a);
-        if (p != 0) BtlSoubiKouchokuSet(app, t, p, true);
+        int p = BtlE(409, a);
+        if (p != 0) BtlSoubiKouchokuSet(t, p, true);
     }
 
     /// <summary>Moves enemy idx one cell (1 column - 1, 2 column + 1, 3 row - 1, 4 row + 1) when its shape allows it and the cells are free.</summary>
-    public void BtlEmyPostionMove(GameLib app, int idx, int moveMode)
+    public void BtlEmyPostionMove(int idx, int moveMode)
     {
-        if (BtlEmyIdx(app, idx) < 0) return;
+        if (BtlEmyIdx(idx) < 0) return;
         int size = app.Battle.btl_chr_size[idx], area = app.Battle.btl_chr_area[idx];
         if (size == 2 || area < 12 || area > 23) return;
         int cell = area - 12, col = cell % 4, row = cell / 4;
@@ -107,15 +107,15 @@ public partial class gameSystem
         {
             int a = area + o;
             if (a < 12 || a > 23) return;
-            if (!IsBtlEmyAreaFree(app, a, 0, -1, false) && BtlEmyAreaIdxGet(app, a) != -1) return;
+            if (!IsBtlEmyAreaFree(a, 0, -1, false) && BtlEmyAreaIdxGet(a) != -1) return;
         }
-        BtlEmyAreaDataDelete(app, idx);
+        BtlEmyAreaDataDelete(idx);
         app.Battle.btl_chr_area[idx] = (short)(area + step);
-        BtlEmyAreaDataSet(app, area + step, idx, size);
+        BtlEmyAreaDataSet(area + step, idx, size);
         int place = area + step - 12;
-        var to = new Vector3(BtlEmyPositionDataGet(app, idx, place, 0), BtlEmyPositionDataGet(app, idx, place, 1), BtlEmyPositionDataGet(app, idx, place, 2));
-        BtlObjPositionChgReq(app, idx, to, 16, 0);
-        BtlEmyDropEfectMoveChk(app, idx);
+        var to = new Vector3(BtlEmyPositionDataGet(idx, place, 0), BtlEmyPositionDataGet(idx, place, 1), BtlEmyPositionDataGet(idx, place, 2));
+        BtlObjPositionChgReq(idx, to, 16, 0);
+        BtlEmyDropEfectMoveChk(idx);
         if (app.Battle.com_set_selUse == idx - app.Battle.btl_ply_max)
         {
             app.Battle.com_set_selUse = -1;
@@ -124,7 +124,7 @@ public partial class gameSystem
     }
 
     /// <summary>A random stat (0 agility, 1 strength, 2 defence, 3 mind) that can still be lowered (mode 1) or raised (0; 2 also not raised this turn); -1 after 101 draws.</summary>
-    public int BtlRandomChgStatsGet(GameLib app, int idx, int mode)
+    public int BtlRandomChgStatsGet(int idx, int mode)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return -1;
         ReadOnlySpan<short> v = [app.Battle.btl_chr_add_agl[idx], app.Battle.btl_chr_add_str[idx], app.Battle.btl_chr_add_def[idx], app.Battle.btl_chr_add_mnd[idx]];
@@ -140,7 +140,7 @@ public partial class gameSystem
     }
 
     /// <summary>Removes every raised stat of idx (strength, agility, defence, mind with magic defence) and their counters.</summary>
-    public void BtlStatUpDelete(GameLib app, int idx)
+    public void BtlStatUpDelete(int idx)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         ReadOnlySpan<(int Mark, int Counter)> order = [(0x2, 9), (0x1, 11), (0x4, 10), (0x8, 12)];
@@ -154,15 +154,15 @@ public partial class gameSystem
                 case 0x4: app.Battle.btl_chr_add_def[idx] = 0; break;
                 default: app.Battle.btl_chr_add_mnd[idx] = app.Battle.btl_chr_add_mdef[idx] = 0; break;
             }
-            BtlStatFlgSet(app, idx, mark, 1);
+            BtlStatFlgSet(idx, mark, 1);
             BtlStatusCounterSet(app, idx, counter, 0, 0);
         }
     }
 
     /// <summary>Delays idx's next turn by waitPer % of 40 average turns, capped at that.</summary>
-    public void BtlSoubiKouchokuSet(GameLib app, int idx, int waitPer, bool efeSet)
+    public void BtlSoubiKouchokuSet(int idx, int waitPer, bool efeSet)
     {
         int a = app.Battle.btlChrAverageSpd * 40;
-        BtlKouchokuSet(app, idx, BtlMath.SatInt((long)a * waitPer / 100), a, efeSet);
+        BtlKouchokuSet(idx, BtlMath.SatInt((long)a * waitPer / 100), a, efeSet);
     }
 }

@@ -65,10 +65,10 @@ public partial class gameSystem
             return result;
         }
         if (s >= BTL_SLOT_MAX) return new BtlChrMakeResult(hpmax, hp, spmax, sp, str, def, mnd, mdef, agl, lv);
-        if (!enemy) agl = BtlPlyAglBonus(app, s, agl);
+        if (!enemy) agl = BtlPlyAglBonus(s, agl);
         app.Battle.btl_chr_img_no[s] = (short)(img < 0 ? -1 : img & 0xFF);
         app.Battle.btl_chr_col_no[s] = (short)((img >> 8) & 0xFF);
-        BtlChangeParameterClear(app, s, enemy);
+        BtlChangeParameterClear(s, enemy);
         app.Battle.btl_chr_hp_max[s] = hpmax;
         app.Battle.btl_chr_hp[s] = app.Battle.btl_chr_hp_write[s] = hp;
         app.Battle.btl_chr_sp_max[s] = spmax;
@@ -97,8 +97,8 @@ public partial class gameSystem
             }
         }
         // The model once the slot's place, size and variant flags are known; its gauge box from the loaded model.
-        if (enemy && img >= 0 && app.Battle.btl_short_cut_num <= 9) BtlEmyObjLoad(app, img & 0xFF, (img >> 8) & 0xFF, s - app.Battle.btl_ply_max, area);
-        if (enemy && BtlEmyHpOfsGet(app, s) is var (w, h, x))
+        if (enemy && img >= 0 && app.Battle.btl_short_cut_num <= 9) BtlEmyObjLoad(img & 0xFF, (img >> 8) & 0xFF, s - app.Battle.btl_ply_max, area);
+        if (enemy && BtlEmyHpOfsGet(s) is var (w, h, x))
         {
             app.Battle.btl_chr_width[s] = (short)BtlMath.Finite(w * Math.Abs(app.Battle.btl_chr_scale[s, 0]));
             app.Battle.btl_chr_height[s] = (short)BtlMath.Finite(h);
@@ -115,7 +115,7 @@ public partial class gameSystem
 
     // A member's agility after the clamp: + the effect 210 share of another member standing in cell
     // 5, then + its own effect 209 share (computed on the raised value; not clamped again).
-    private int BtlPlyAglBonus(GameLib app, int s, int agl)
+    private int BtlPlyAglBonus(int s, int agl)
     {
         int place = -1;
         for (int p = 0; p < 6; p++)
@@ -131,7 +131,7 @@ public partial class gameSystem
     }
 
     /// <summary>Fills enemy chr_idx's five skills from row tbl_idx of the monster skill table and counts the valid ones.</summary>
-    public void BtlEmySkillSet(GameLib app, int chr_idx, int tbl_idx)
+    public void BtlEmySkillSet(int chr_idx, int tbl_idx)
     {
         if ((uint)chr_idx >= BTL_EMY_SLOTS) return;
         bool first = GetOrven1Flg(app);
@@ -151,7 +151,7 @@ public partial class gameSystem
     }
 
     /// <summary>Copies elements 0-20 of monster row tag (mode 0) or of the union row (mode not 0) into row idx.</summary>
-    public void BtlEmyDataCopy(GameLib app, int idx, int tag, int mode)
+    public void BtlEmyDataCopy(int idx, int tag, int mode)
     {
         if ((uint)idx >= BTL_EMY_SLOTS) return;
         int[] src = mode != 0 ? app.Battle.monster_dat_tbl_uni : (uint)tag < BTL_EMY_SLOTS ? app.Battle.monster_dat_tbl[tag]! : app.Battle.monster_dat_tbl_uni;
@@ -165,7 +165,7 @@ public partial class gameSystem
     /// Coordinate pos (0 x, 1 y, 2 z, 3 narrow x) of cell area for a unit of size class size; the
     /// model's correction is added for an enemy slot (not summoned) and pos 0-2.
     /// </summary>
-    public float BtlEmyPositionDataGet(GameLib app, int emy_idx, int area, int pos, int size)
+    public float BtlEmyPositionDataGet(int emy_idx, int area, int pos, int size)
     {
         if (pos == 0 && GDAT.IsNarrowScreen(screen_ofx, screen_ofy)) pos = 3;
         int row = area <= 11 ? 12 * GDAT.EmyPosBlock(size) + area : area;
@@ -182,18 +182,18 @@ public partial class gameSystem
     /// 99 turns; an enemy takes double action, reflections and marks from its data word, a Grand enemy
     /// two random resistances (the same again in a retried battle), and the resistance marks shown.
     /// </summary>
-    public void BtlJyouchuuKoukaChk(GameLib app, int idx, int mode)
+    public void BtlJyouchuuKoukaChk(int idx, int mode)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        int k = BtlEmyIdx(app, idx);
+        int k = BtlEmyIdx(idx);
         if (k < 0)
         {
             int n = soubi_kouka_chk(app, idx, 443, 0, -1);
             if (n == 0) return;
-            BtlStatFlgSet(app, idx, 0x84, 1);
-            BtlStatusChangeCtrl(app, idx, n, 0, 2, 99, 99, 13, 30, 1, 1);
-            BtlStatFlgSet(app, idx, 0x210, 1);
-            BtlStatusChangeCtrl(app, idx, n, 14, 4, 99, 99, 15, 30, 1, 1);
+            BtlStatFlgSet(idx, 0x84, 1);
+            BtlStatusChangeCtrl(idx, n, 0, 2, 99, 99, 13, 30, 1, 1);
+            BtlStatFlgSet(idx, 0x210, 1);
+            BtlStatusChangeCtrl(idx, n, 14, 4, 99, 99, 15, 30, 1, 1);
             if (idx < BTL_PLY_SLOTS) app.Battle.chrAmrBuruwakuFlg[idx] = true;
             return;
         }
@@ -227,9 +227,9 @@ public partial class gameSystem
     }
 
     /// <summary>The display name of an enemy slot ("Grand", "Rapid", the box name of a closed box); empty for the party side.</summary>
-    public string BtlEmyNameGet(GameLib app, int idx, int mode)
+    public string BtlEmyNameGet(int idx, int mode)
     {
-        int k = BtlEmyIdx(app, idx);
+        int k = BtlEmyIdx(idx);
         if (k < 0) return "";
         int no = app.Battle.btl_emy_no[k];
         string name = no is >= 999 and <= 1003 && app.Battle.btl_chr_agl[idx] == 0
@@ -249,7 +249,7 @@ public partial class gameSystem
     /// Whether an enemy cell can take a unit: nobody there (or, with hpChkFlg, a fallen occupant);
     /// with a size class given also a summoned occupant or one of another size. Party cells never.
     /// </summary>
-    public bool IsBtlEmyAreaFree(GameLib app, int area, int mode, int size, bool hpChkFlg)
+    public bool IsBtlEmyAreaFree(int area, int mode, int size, bool hpChkFlg)
     {
         int c = area - 12;
         if (c < 0 || c > 11) return false;
@@ -262,7 +262,7 @@ public partial class gameSystem
     }
 
     /// <summary>Empties both battle message lines, their timers and the skill-message mark.</summary>
-    public void BtlMessageClear(GameLib app)
+    public void BtlMessageClear()
     {
         app.Battle.btl_msg_log_tbl = app.Battle.btl_msg_log_tbl2 = "";
         app.Battle.btl_msg_log_time = app.Battle.btl_msg_log_time2 = 0;

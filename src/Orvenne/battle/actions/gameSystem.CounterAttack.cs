@@ -9,10 +9,10 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>The combined partners' hits on target after actIdx's hit.</summary>
-    public void BtlTuigekiDamageSet(GameLib app, int target, int actIdx)
+    public void BtlTuigekiDamageSet(int target, int actIdx)
     {
         if ((uint)target >= BTL_SLOT_MAX) return;
-        bool shown = IsBtlEffectDrawOk(app);
+        bool shown = IsBtlEffectDrawOk();
         int w = shown ? 15 : 6;
         bool party = IsBtlPlySide(app, actIdx);
         int first = party ? 0 : app.Battle.btl_ply_max, end = party ? app.Battle.btl_ply_max : app.Battle.btl_chr_max;
@@ -20,31 +20,31 @@ public partial class gameSystem
         for (int p = first; p < end && p < BTL_SLOT_MAX; p++)
         {
             if ((app.Battle.btl_chr_flg2[p] & 0x80000) == 0 || p == actIdx || app.Battle.renkei_atk_chr_idx[p] != target) continue;
-            bool real = IsBtlRealMember(app, p);
+            bool real = IsBtlRealMember(p);
             if (!real && app.Battle.norAtkCount != 0) continue;
             int h = real ? hitNo : 0;
             long amount = 0;
             int kind = 2;
-            if (app.Battle.renkei_atk_hit_flg[p, h] && !IsBtlKoukaMukou(app, target))
+            if (app.Battle.renkei_atk_hit_flg[p, h] && !IsBtlKoukaMukou(target))
             {
-                long b = BtlBaceDamageGet(app, p, target, 0, real ? app.Battle.norAtkCount : 0, real);
-                amount = Math.Max(1, b / 2 + b / 2 * (BtlE(app, 10, p) + BtlE(app, 9, p)) / 100);
+                long b = BtlBaceDamageGet(p, target, 0, real ? app.Battle.norAtkCount : 0, real);
+                amount = Math.Max(1, b / 2 + b / 2 * (BtlE(10, p) + BtlE(9, p)) / 100);
                 if (app.Battle.renkei_atk_clr_flg[p, h]) kind = 6;
             }
-            long got = BtlDamageReqCtrl_O(app, target, -amount, real ? app.Battle.renkei_wait[p] : w, kind, false, p);
-            if (real && got != 0) BtlComboNumAdd(app, p);
+            long got = BtlDamageReqCtrl_O(target, -amount, real ? app.Battle.renkei_wait[p] : w, kind, false, p);
+            if (real && got != 0) BtlComboNumAdd(p);
             if (!real) w += shown ? 12 : 6;
         }
     }
 
     /// <summary>Whether idx strikes back now (draws random numbers).</summary>
-    public bool IsBtlCounter(GameLib app, int idx)
+    public bool IsBtlCounter(int idx)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return false;
         if ((app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0 && app.Battle.btl_hitogata_idx[idx] is 17 or 24) return false;
         if ((app.Battle.btl_chr_flg[idx] & 0x800) != 0 && srnd(app) % 100 < 50) return true;
         if (!IsBtlPlySide(app, idx)) return app.Battle.sennoFlg;
-        int c = BtlE(app, 211, idx);
+        int c = BtlE(211, idx);
         if (app.Battle.soubi_natk_kaihi_hangeki_flg || app.Battle.soubi_dam_mukou_hangeki_flg)
         {
             srnd(app);
@@ -55,13 +55,13 @@ public partial class gameSystem
     }
 
     /// <summary>The counter of slot idx against the acting slot: a new single-target normal attack in phase 4.</summary>
-    public void BtlCounterAttackChk(GameLib app, int idx)
+    public void BtlCounterAttackChk(int idx)
     {
-        if ((uint)idx >= BTL_SLOT_MAX || app.Battle.btl_chr_hp[idx] < 1 || IsBtlChrHanten(app, idx) || (app.Battle.btl_chr_stat[idx] & 0x15000) != 0) return;
-        if ((app.Battle.other_flg & 0x18) != 0 || !IsBtlCounter(app, idx)) return;
+        if ((uint)idx >= BTL_SLOT_MAX || app.Battle.btl_chr_hp[idx] < 1 || IsBtlChrHanten(idx) || (app.Battle.btl_chr_stat[idx] & 0x15000) != 0) return;
+        if ((app.Battle.other_flg & 0x18) != 0 || !IsBtlCounter(idx)) return;
         if (!app.Battle.nor_atk_hit_flg[idx, 0] && (app.Battle.btl_chr_flg[idx] & 0x100000) == 0) return;
         int actor = app.Battle.btl_act_que_tbl[0];
-        bool shown = IsBtlEffectDrawOk(app);
+        bool shown = IsBtlEffectDrawOk();
         app.btl_pha = 4;
         app.Battle.skl_combo_num = app.Battle.skl_combo_draw_num = app.Battle.skl_combo_draw_num_sub = 0;
         app.Battle.btl_total_dam2 = 0;
@@ -71,34 +71,34 @@ public partial class gameSystem
         app.Battle.btl_com_dat = 1;
         app.Battle.btl_chr_flg[idx] |= 0x2;
         app.Battle.nor_atk_all_flg = false;
-        BtlNormalAttackChkFlgClear(app);
+        BtlNormalAttackChkFlgClear();
         BtlTargetReset(app);
-        BtlTargetSetRange(app, app.Battle.btl_chr_area[actor], 0, false);
+        BtlTargetSetRange(app.Battle.btl_chr_area[actor], 0, false);
         if (!shown) app.Battle.btlCountTime = 6;
-        else if (IsBtlRealMember(app, idx))
+        else if (IsBtlRealMember(idx))
         {
             int c = app.scr_hensu[1214 + idx];
             app.Battle.btlCountTime = startBtlCountTime = NorAtkWaitOf(c) + 5;
         }
         else startBtlCountTime = 40;
 
-        BtlNormalAttackRollTargets(app, idx, actor);
+        BtlNormalAttackRollTargets(idx, actor);
 
         if (IsBtlPlySide(app, idx))
         {
             app.Battle.btlAction = 1;
             app.Battle.btl_keep_sp = app.Battle.btl_chr_sp_write[idx];
-            if (app.Battle.soubi_attack_hangeki_flg) BtlMessageReq(app, GetItemName(app, 63), TEXT1.no[818], 60);
-            else BtlMessageReq(app, TEXT1.no[819], TEXT1.no[820], 60);
-            BtlPlyAnimationReq(app, idx, 9, 0f, 0, 0);
+            if (app.Battle.soubi_attack_hangeki_flg) BtlMessageReq(GetItemName(app, 63), TEXT1.no[818], 60);
+            else BtlMessageReq(TEXT1.no[819], TEXT1.no[820], 60);
+            BtlPlyAnimationReq(idx, 9, 0f, 0, 0);
         }
         else
         {
             app.Battle.btlAction = 4;
             if ((uint)actor < BTL_SLOT_MAX) app.Battle.btl_chr_flg[actor] &= ~0x2;
-            BtlEmyAnimationSet(app, idx - app.Battle.btl_ply_max, 3, 0f, 0);
+            BtlEmyAnimationSet(idx - app.Battle.btl_ply_max, 3, 0f, 0);
             app.Battle.dam_bar_write_flg[idx] = false;
-            BtlMessageReq(app, TEXT1.no[819], TEXT1.no[820], 60);
+            BtlMessageReq(TEXT1.no[819], TEXT1.no[820], 60);
             app.Battle.act_chr_idx = idx;
         }
     }
@@ -112,12 +112,12 @@ public partial class gameSystem
     /// are placed by their cell, and slot 13 (the party side) by the centre cell 5; any other slot or
     /// axis gives 0, never a read past the table.
     /// </summary>
-    public float BtlChrPosDatGet(GameLib app, int slot, int axis)
+    public float BtlChrPosDatGet(int slot, int axis)
     {
         if ((uint)axis >= 6) return 0;
         if ((uint)slot < (uint)app.Battle.btl_chr_pos_dat.GetLength(0) && slot < app.Battle.btl_ply_max) return app.Battle.btl_chr_pos_dat[slot, axis];
         int cell = slot == BTL_PARTY_SIDE_SLOT ? 5 : slot >= 0 && slot < app.Battle.btl_ply_max && slot < BTL_SLOT_MAX ? app.Battle.btl_chr_area[slot] : -1;
         if (cell is < 0 or > 11) return 0;
-        return axis < 3 ? GetBtlchrPosData(app, cell, axis) : GDAT.btl_chr_angle_data.ElementAtOrDefault(axis - 3);
+        return axis < 3 ? GetBtlchrPosData(cell, axis) : GDAT.btl_chr_angle_data.ElementAtOrDefault(axis - 3);
     }
 }

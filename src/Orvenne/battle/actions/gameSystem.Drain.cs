@@ -14,16 +14,16 @@ public partial class gameSystem
     }
 
     /// <summary>The drain step: turns the stored drained amounts into gains and ends the action (phase 32).</summary>
-    public void BtlActionDrain(GameLib app)
+    public void BtlActionDrain()
     {
         int wait = app.Battle.lastDamageWait;
-        BtlEffectWaitClear(app);
-        int kind = SelSkl(app, GDAT.SKL_PARA1);
+        BtlEffectWaitClear();
+        int kind = SelSkl(GDAT.SKL_PARA1);
         for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
         {
             int t = app.Battle.btl_tag_set_tbl[i];
-            if ((uint)t >= BTL_SLOT_MAX || IsBtlKoukaMukou(app, t) || IsMagicReflectAndMukouFlg(app, t) || app.Battle.btl_kouka_mukou[t]) continue;
-            DrainCtrl(app, t, -app.Battle.btl_chr_drain_damage[t], wait);
+            if ((uint)t >= BTL_SLOT_MAX || IsBtlKoukaMukou(t) || IsMagicReflectAndMukouFlg(t) || app.Battle.btl_kouka_mukou[t]) continue;
+            DrainCtrl(t, -app.Battle.btl_chr_drain_damage[t], wait);
             wait += kind == 3 ? 45 : 15;
         }
         app.Battle.btlCountTime = 0;
@@ -32,13 +32,13 @@ public partial class gameSystem
     }
 
     /// <summary>Gives damage drained from targetIdx to the user's side, starting damageWait frames on.</summary>
-    public void DrainCtrl(GameLib app, int targetIdx, long damage, int damageWait)
+    public void DrainCtrl(int targetIdx, long damage, int damageWait)
     {
         int user = app.Battle.btl_act_que_tbl[0];
         if ((uint)user >= BTL_SLOT_MAX) return;
         app.Battle.Attack_Target = user;
-        int kind = SelSkl(app, GDAT.SKL_PARA1), c11 = SelSkl(app, GDAT.SKL_PARA2), c12 = SelSkl(app, GDAT.SKL_MOD);
-        long bonus = BtlE(app, 132, user);
+        int kind = SelSkl(GDAT.SKL_PARA1), c11 = SelSkl(GDAT.SKL_PARA2), c12 = SelSkl(GDAT.SKL_MOD);
+        long bonus = BtlE(132, user);
         bool party = IsBtlPlySide(app, user);
         switch (kind)
         {
@@ -46,45 +46,45 @@ public partial class gameSystem
             {
                 long a = (party ? c12 == 99 : c12 is 99 or 100) ? damage : damage * c11 / 100;
                 if (party) a += a * bonus / 100;
-                BtlDamageReqCtrl(app, user, Math.Max(1, a), 1, 40, damageWait + 46, false, -1);
+                BtlDamageReqCtrl(user, Math.Max(1, a), 1, 40, damageWait + 46, false, -1);
                 return;
             }
             case 0:
             {
                 long share = damage * c11 / 100;
-                BtlDamageReqCtrl_O(app, user, Math.Max(1, share + share * bonus / 100), damageWait + 46, 0, false, -1);
+                BtlDamageReqCtrl_O(user, Math.Max(1, share + share * bonus / 100), damageWait + 46, 0, false, -1);
                 return;
             }
             case 2:
-                BtlDamageReqCtrl(app, user, Math.Max(1, damage), 29, 40, damageWait + 46, false, -1);
+                BtlDamageReqCtrl(user, Math.Max(1, damage), 29, 40, damageWait + 46, false, -1);
                 return;
         }
         int first = party ? 0 : app.Battle.btl_ply_max, end = party ? app.Battle.btl_ply_max : app.Battle.btl_chr_max;
-        long n = BtlLivingCountGet(app, party ? 0 : 4);
+        long n = BtlLivingCountGet(party ? 0 : 4);
         bool firstGlow = true;
         for (int s = first; s < end && s < BTL_SLOT_MAX; s++)
         {
             int receiver = s;
             if ((app.Battle.btl_chr_flg2[s] & 0x4000) != 0 && s != user)
             {
-                BtlReflectEffect(app, s, damageWait + 46, app.Battle.btlRefEfeReqFlg);
+                BtlReflectEffect(s, damageWait + 46, app.Battle.btlRefEfeReqFlg);
                 app.Battle.btlRefEfeReqFlg = false;
                 damageWait += 20;
                 receiver = user;
             }
             else if ((app.Battle.btl_chr_flg[s] & 0x4000) != 0)
             {
-                BtlDamageReqCtrl(app, s, 0, 0, 28, 0, false, -1);
+                BtlDamageReqCtrl(s, 0, 0, 28, 0, false, -1);
                 app.Battle.btl_chr_flg[s] &= ~0x4000;
                 continue;
             }
             if (app.Battle.btl_chr_hp[receiver] > 0)
             {
-                if (IsBtlEffectDrawOk(app))
+                if (IsBtlEffectDrawOk())
                 {
-                    efe_pos_set(app, receiver, 2);
+                    efe_pos_set(receiver, 2);
                     var at = new Vector3(app.efe_pos[0] / 100f, app.efe_pos[1] / 100f, app.efe_pos[2] / 100f);
-                    effect_request_sub(app, BtlDrainHealEffectGet(app.Battle.selectSkillIdx), at, receiver + 1, damageWait + 46, 1f, at, firstGlow);
+                    effect_request_sub(BtlDrainHealEffectGet(app.Battle.selectSkillIdx), at, receiver + 1, damageWait + 46, 1f, at, firstGlow);
                     firstGlow = false;
                 }
                 if (damage != 0)
@@ -93,16 +93,16 @@ public partial class gameSystem
                     long share = kind == 3 ? baseAmount : BtlMath.Div(baseAmount, n);
                     share += share * bonus / 100;
                     share = Math.Max(1, share);
-                    if (kind is 3 or 4) BtlDamageReqCtrl_O(app, receiver, share, damageWait + 48, 0, false, -1);
-                    else BtlDamageReqCtrl(app, receiver, share, 1, 28, damageWait + 48, false, -1);
+                    if (kind is 3 or 4) BtlDamageReqCtrl_O(receiver, share, damageWait + 48, 0, false, -1);
+                    else BtlDamageReqCtrl(receiver, share, 1, 28, damageWait + 48, false, -1);
                     if (kind == 3 && (app.Battle.btl_chr_flg2[receiver] & BTL_FLG2_DOLL) == 0)
                     {
                         long mp = BtlMath.Div(damage, c12);
                         mp += mp * bonus / 100;
-                        BtlDamageReqCtrl(app, receiver, Math.Max(1, mp), 1, 40, damageWait + 63, false, -1);
+                        BtlDamageReqCtrl(receiver, Math.Max(1, mp), 1, 40, damageWait + 63, false, -1);
                     }
                 }
-                else BtlDamageReqCtrl(app, receiver, 0, 0, 28, damageWait + 48, false, -1);
+                else BtlDamageReqCtrl(receiver, 0, 0, 28, damageWait + 48, false, -1);
             }
             damageWait += 10;
         }
@@ -112,10 +112,10 @@ public partial class gameSystem
     public static int BtlDrainHealEffectGet(int skl_idx) => skl_idx == 999 ? 80 : 926;
 
     /// <summary>Slot idx reflects or nullifies.</summary>
-    public bool IsMagicReflectAndMukouFlg(GameLib app, int idx) =>
+    public bool IsMagicReflectAndMukouFlg(int idx) =>
         (uint)idx < BTL_SLOT_MAX && ((app.Battle.btl_chr_flg[idx] & 0x406000) != 0 || (app.Battle.btl_chr_flg2[idx] & 0x14000) != 0
             || (app.Battle.btl_chr_flg3[idx] & unchecked((int)0x81444001)) != 0);
 
     /// <summary>Reflection by target (never).</summary>
-    public bool IsReflect(GameLib app, int target) => false;
+    public bool IsReflect(int target) => false;
 }

@@ -11,7 +11,7 @@ public partial class gameSystem
         GridSidePick = [0, 1, 4, 5, 8, 9], GridStackPick = [0, 1, 2, 4, 5, 6];
 
     /// <summary>Writes emyIdx into the cells of the size class's shape anchored at area.</summary>
-    public void BtlEmyAreaDataSet(GameLib app, int area, int emyIdx, int emySize)
+    public void BtlEmyAreaDataSet(int area, int emyIdx, int emySize)
     {
         int c = area - 12;
         if (c < 0 || c > 11) return;
@@ -36,16 +36,16 @@ public partial class gameSystem
     }
 
     /// <summary>Every cell held by slot idx becomes free (the second record keeps it).</summary>
-    public void BtlEmyAreaDataDelete(GameLib app, int idx)
+    public void BtlEmyAreaDataDelete(int idx)
     {
         for (int p = 0; p < 12; p++)
             if (app.Battle.area_emy_idx_tbl[p] == idx) app.Battle.area_emy_idx_tbl[p] = -1;
     }
 
-    private bool GridFree(GameLib app, int a, bool hp) => IsBtlEmyAreaFree(app, a, 0, -1, hp);
+    private bool GridFree(int a, bool hp) => IsBtlEmyAreaFree(a, 0, -1, hp);
 
     /// <summary>Whether an enemy of the size class fits somewhere.</summary>
-    public bool IsBtlEmyCanPlaced(GameLib app, int emySize, int emyIdx, bool hpChkFlg)
+    public bool IsBtlEmyCanPlaced(int emySize, int emyIdx, bool hpChkFlg)
     {
         int n = emySize switch { 1 or 8 or 9 or 6 => 6, 3 or 4 => 4, 7 => 8, _ => 12 };
         for (int i = 0; i < n; i++)
@@ -53,13 +53,13 @@ public partial class gameSystem
             if (i % 4 == 3) continue;
             bool ok = emySize switch
             {
-                1 or 8 or 9 => GridFree(app, GridBlockFit[i] + 12, hpChkFlg) && GridFree(app, GridBlockFit[i] + 16, hpChkFlg)
-                    && GridFree(app, GridBlockFit[i] + 13, hpChkFlg) && GridFree(app, GridBlockFit[i] + 17, hpChkFlg),
+                1 or 8 or 9 => GridFree(GridBlockFit[i] + 12, hpChkFlg) && GridFree(GridBlockFit[i] + 16, hpChkFlg)
+                    && GridFree(GridBlockFit[i] + 13, hpChkFlg) && GridFree(GridBlockFit[i] + 17, hpChkFlg),
                 2 => emyIdx == 0,
-                3 => GridFree(app, 12 + 4 * i, hpChkFlg) && GridFree(app, 13 + 4 * i, hpChkFlg),
-                4 or 7 => GridFree(app, 12 + i, hpChkFlg) && GridFree(app, 16 + i, hpChkFlg),
-                6 => GridFree(app, 4 * i - 11 * (i / 3) + 12, hpChkFlg) && GridFree(app, 4 * i - 11 * (i / 3) + 13, hpChkFlg),
-                _ => GridFree(app, 12 + i, false),
+                3 => GridFree(12 + 4 * i, hpChkFlg) && GridFree(13 + 4 * i, hpChkFlg),
+                4 or 7 => GridFree(12 + i, hpChkFlg) && GridFree(16 + i, hpChkFlg),
+                6 => GridFree(4 * i - 11 * (i / 3) + 12, hpChkFlg) && GridFree(4 * i - 11 * (i / 3) + 13, hpChkFlg),
+                _ => GridFree(12 + i, false),
             };
             if (ok) return true;
         }
@@ -67,9 +67,9 @@ public partial class gameSystem
     }
 
     /// <summary>The anchor area for a new enemy of the size class, or -1 when it does not fit.</summary>
-    public int BtlEmySetAreaGet(GameLib app, int size, int mon_idx, int emyTaisuu)
+    public int BtlEmySetAreaGet(int size, int mon_idx, int emyTaisuu)
     {
-        if (!IsBtlEmyCanPlaced(app, size, mon_idx, false)) return -1;
+        if (!IsBtlEmyCanPlaced(size, mon_idx, false)) return -1;
         if (mon_idx == 0 && emyTaisuu <= 1) return BtlEmySingleArea(size);
         if (size is 2 or 5 or > 9) return 12;
         for (int t = 0; t < 49; t++)
@@ -80,37 +80,37 @@ public partial class gameSystem
                 {
                     int r1 = srnd(app), r2 = srnd(app);
                     int a = 12 + r2 % 3 + 4 * (r1 % 3);
-                    if (GridFree(app, a, false)) return a;
+                    if (GridFree(a, false)) return a;
                     break;
                 }
                 case 1 or 8 or 9:
                 {
                     int a = GridBlockPick[srnd(app) % GridBlockPick.Length];
-                    if (GridFree(app, a + 12, false) && GridFree(app, a + 16, false) && GridFree(app, a + 13, false) && GridFree(app, a + 17, false)) return a + 12;
+                    if (GridFree(a + 12, false) && GridFree(a + 16, false) && GridFree(a + 13, false) && GridFree(a + 17, false)) return a + 12;
                     break;
                 }
                 case 3:
                 {
                     int r = srnd(app) % 3;
-                    if (GridFree(app, 12 + 4 * r, false) && GridFree(app, 13 + 4 * r, false)) return 12 + 4 * r;
+                    if (GridFree(12 + 4 * r, false) && GridFree(13 + 4 * r, false)) return 12 + 4 * r;
                     break;
                 }
                 case 4:
                 {
                     int k = srnd(app) % 3;
-                    if (GridFree(app, 12 + k, false) && GridFree(app, 16 + k, false)) return 12 + k;
+                    if (GridFree(12 + k, false) && GridFree(16 + k, false)) return 12 + k;
                     break;
                 }
                 case 6:
                 {
                     int a = GridSidePick[srnd(app) % GridSidePick.Length];
-                    if (GridFree(app, a + 12, false) && GridFree(app, a + 13, false)) return a + 12;
+                    if (GridFree(a + 12, false) && GridFree(a + 13, false)) return a + 12;
                     break;
                 }
                 case 7:
                 {
                     int a = GridStackPick[srnd(app) % GridStackPick.Length];
-                    if (GridFree(app, a + 12, false) && GridFree(app, a + 16, false)) return a + 12;
+                    if (GridFree(a + 12, false) && GridFree(a + 16, false)) return a + 12;
                     break;
                 }
             }
@@ -125,11 +125,11 @@ public partial class gameSystem
     /// Sends the dropped-item pickups lying on the cells of slot idx to its object, 0.25 s apart, and
     /// forgets them (nothing when the drop display is off: system record byte 21).
     /// </summary>
-    public void BtlEmyDropEfectMoveChk(GameLib app, int idx)
+    public void BtlEmyDropEfectMoveChk(int idx)
     {
         if (app.sys_save[SysSave.BattleDrops] != 0 || (uint)idx >= BTL_SLOT_MAX) return;
         float d = 0;
-        var target = BtlObjLocalPosition(app, BtlChrObjIdxGet(app, idx));
+        var target = BtlObjLocalPosition(BtlChrObjIdxGet(app, idx));
         for (int c = 0; c < 12; c++)
         {
             if (app.Battle.area_emy_idx_tbl[c] != idx) continue;

@@ -14,7 +14,7 @@ public partial class gameSystem
     public const int UNION_PARTNER_DRAWS = 99;
 
     /// <summary>Fills the union row with monster mon_no: its 6 base values, then its 15 status values.</summary>
-    public void BtlEmyNakamaYobuDataSet(GameLib app, int mon_no)
+    public void BtlEmyNakamaYobuDataSet(int mon_no)
     {
         int[] u = app.Battle.monster_dat_tbl_uni;
         short[] mon = GDAT.monster_dat_tbl2.Row(mon_no);
@@ -25,20 +25,20 @@ public partial class gameSystem
     }
 
     /// <summary>The base scale of the union row's monster: 4.0 for scale codes 9, 2, 3, 4 or image 25, else 3.6.</summary>
-    public float BtlEmyUnionDefaultSizeGet(GameLib app, int mode)
+    public float BtlEmyUnionDefaultSizeGet(int mode)
     {
         int[] u = app.Battle.monster_dat_tbl_uni;
         return u[2] is 9 or 2 or 3 or 4 || u[0] % 256 == 25 ? 4.0f : 3.6f;
     }
 
     /// <summary>A call (effect 49) or split (47) of the actor: a new enemy in the first free enemy slot.</summary>
-    public void BtlNakamaYobuCtrl(GameLib app)
+    public void BtlNakamaYobuCtrl()
     {
-        int code = SelSkl(app, GDAT.SKL_EFE1);
+        int code = SelSkl(GDAT.SKL_EFE1);
         if (code is not (47 or 49)) return;
-        int a = app.Battle.btl_act_que_tbl[0], ak = BtlEmyIdx(app, a);
+        int a = app.Battle.btl_act_que_tbl[0], ak = BtlEmyIdx(a);
         if (ak < 0) return;
-        int source = SelSkl(app, GDAT.SKL_POWER);
+        int source = SelSkl(GDAT.SKL_POWER);
         int monNo, size;
         if (source == 0)
         {
@@ -48,7 +48,7 @@ public partial class gameSystem
         else if (source == 2)
         {
             monNo = GDAT.FirstRowLookup(GDAT.y_mon_idx_tbl, app.Battle.btl_emy_no[ak]);
-            BtlEmyNakamaYobuDataSet(app, monNo);
+            BtlEmyNakamaYobuDataSet(monNo);
             size = app.Battle.monster_dat_tbl_uni[1];
         }
         else
@@ -56,18 +56,18 @@ public partial class gameSystem
             monNo = 0;
             size = app.Battle.btl_chr_size[a];
         }
-        int area = IsBtlEmyCanPlaced(app, size, 1, false) ? BtlEmySetAreaGet(app, size, 1, app.Battle.btl_emy_max) : -1;
-        int s = area < 0 ? -1 : BtlEmyFreeSlotGet(app);
+        int area = IsBtlEmyCanPlaced(size, 1, false) ? BtlEmySetAreaGet(size, 1, app.Battle.btl_emy_max) : -1;
+        int s = area < 0 ? -1 : BtlEmyFreeSlotGet();
         if (s < 0)
         {
-            BtlJoinFailed(app, code == 47);
+            BtlJoinFailed(code == 47);
             return;
         }
         int k = s - app.Battle.btl_ply_max;
         int[] r = source == 0 ? (int[])app.Battle.monster_dat_tbl[ak]!.Clone() : (int[])app.Battle.monster_dat_tbl_uni.Clone();
         if (source != 0)
         {
-            float sc = BtlEmyUnionDefaultSizeGet(app, 0) * r[2] / 100f;
+            float sc = BtlEmyUnionDefaultSizeGet(0) * r[2] / 100f;
             SetScale(app, s, sc, sc, 1f);
             SetColour(app, s, 1f, 1f, 1f);
             app.Battle.btl_chr_flg2[s] &= 0x77BFFBFF;
@@ -92,16 +92,16 @@ public partial class gameSystem
         string name = source != 0 ? get_pname_chg(BtlMonsterName(monNo)) : app.Battle.btl_emy_name[ak] ?? "";
         int number = source != 0 ? monNo : app.Battle.btl_emy_no[ak];
         int think = source != 0 ? r[18] : app.Battle.btl_emy_thk[ak];
-        BtlJoinMake(app, s, r, size, area, number, name, think, source != 0 ? -1 : ak, source != 0);
+        BtlJoinMake(s, r, size, area, number, name, think, source != 0 ? -1 : ak, source != 0);
         if (IsBtlObjLoaded(k + 6))
         {
             int place = area - 12;
-            Vector3 to = new(BtlEmyPositionDataGet(app, s, place, 0, size), BtlEmyPositionDataGet(app, s, place, 1, size), BtlEmyPositionDataGet(app, s, place, 2, size));
-            BtlObjPositionChgReq(app, s, to, 16, 0);
+            Vector3 to = new(BtlEmyPositionDataGet(s, place, 0, size), BtlEmyPositionDataGet(s, place, 1, size), BtlEmyPositionDataGet(s, place, 2, size));
+            BtlObjPositionChgReq(s, to, 16, 0);
         }
-        BtlJoinFinish(app, s);
-        BtlMessageClear(app);
-        BtlMessageReq(app, BtlEmyNameGet(app, s, 0), TEXT1.no[code == 47 ? 1004 : 998], 90);
+        BtlJoinFinish(s);
+        BtlMessageClear();
+        BtlMessageReq(BtlEmyNameGet(s, 0), TEXT1.no[code == 47 ? 1004 : 998], 90);
         app.Battle.btlCountTime = 90;
         app.Battle.btl_moji_flg |= 2;
         if (code == 47) app.Battle.btl_moji_flg &= ~2;
@@ -113,41 +113,41 @@ public partial class gameSystem
     }
 
     /// <summary>A union (effect 48): the actor and a living partner of its kind become one stronger enemy in the actor's slot.</summary>
-    public void BtlUnionSklCtrl(GameLib app)
+    public void BtlUnionSklCtrl()
     {
-        if (SelSkl(app, GDAT.SKL_EFE1) != 48) return;
-        int a = app.Battle.btl_act_que_tbl[0], ak = BtlEmyIdx(app, a);
+        if (SelSkl(GDAT.SKL_EFE1) != 48) return;
+        int a = app.Battle.btl_act_que_tbl[0], ak = BtlEmyIdx(a);
         if (ak < 0) return;
         int monNo = GDAT.FirstRowLookup(GDAT.uni_mon_idx_tbl, app.Battle.btl_emy_no[ak]);
-        BtlEmyNakamaYobuDataSet(app, monNo);
+        BtlEmyNakamaYobuDataSet(monNo);
         int size = app.Battle.monster_dat_tbl_uni[1];
-        int partner = BtlUnionPartnerGet(app, a);
-        int area = partner < 0 ? -1 : BtlUnionAreaGet(app, a);
+        int partner = BtlUnionPartnerGet(a);
+        int area = partner < 0 ? -1 : BtlUnionAreaGet(a);
         if (area < 0)
         {
             app.Battle.btl_moji_flg |= 1;
-            BtlMessageReq(app, TEXT1.no[1003], "", 60);
+            BtlMessageReq(TEXT1.no[1003], "", 60);
             return;
         }
-        BtlDeathSet(app, a, 2);
-        BtlDeathSet(app, partner, 2);
+        BtlDeathSet(a, 2);
+        BtlDeathSet(partner, 2);
         app.Battle.btl_union_target[0] = a;
         app.Battle.btl_union_target[1] = partner;
         int s = a;
         int[] r = (int[])app.Battle.monster_dat_tbl_uni.Clone();
-        float sc = BtlEmyUnionDefaultSizeGet(app, 0) * r[2] / 100f;
+        float sc = BtlEmyUnionDefaultSizeGet(0) * r[2] / 100f;
         SetScale(app, s, sc, sc, 1f);
         SetColour(app, s, 1f, 1f, 1f);
         app.Battle.btl_chr_flg2[s] &= 0x77BFFBFF;
-        BtlJoinMake(app, s, r, size, area, monNo, get_pname_chg(BtlMonsterName(monNo)), r[18], -1, true);
-        BtlActEndTimeSet(app, s, false, true);
+        BtlJoinMake(s, r, size, area, monNo, get_pname_chg(BtlMonsterName(monNo)), r[18], -1, true);
+        BtlActEndTimeSet(s, false, true);
         app.Battle.btl_chr_flg[partner] |= 0x80;
         app.Battle.btldeathTime = 10;
-        BtlJoinFinish(app, s);
+        BtlJoinFinish(s);
         BtlTargetReset(app);
         BtlTargetSet(app, s, false);
-        BtlMessageClear(app);
-        BtlMessageReq(app, BtlEmyNameGet(app, s, 0), TEXT1.no[1002], 90);
+        BtlMessageClear();
+        BtlMessageReq(BtlEmyNameGet(s, 0), TEXT1.no[1002], 90);
         app.Battle.btlCountTime = 90;
         startBtlCountTime = 90;
         app.Battle.btl_moji_flg |= 2;
@@ -156,7 +156,7 @@ public partial class gameSystem
 
     // A living enemy of the actor's kind: random draws among the first (living count) enemies, then a
     // scan in enemy order; -1 when there is none.
-    private int BtlUnionPartnerGet(GameLib app, int a)
+    private int BtlUnionPartnerGet(int a)
     {
         int no = app.Battle.btl_emy_no[a - app.Battle.btl_ply_max];
         bool Fits(int k)
@@ -164,7 +164,7 @@ public partial class gameSystem
             int s = k + app.Battle.btl_ply_max;
             return (uint)k < BTL_EMY_SLOTS && s < BTL_SLOT_MAX && s != a && app.Battle.btl_emy_no[k] == no && app.Battle.btl_chr_hp[s] >= 1;
         }
-        int living = BtlLivingCountGet(app, 4);
+        int living = BtlLivingCountGet(4);
         for (int t = 0; t < UNION_PARTNER_DRAWS && living > 0; t++)
         {
             int k = srnd(app) % living;
@@ -176,18 +176,18 @@ public partial class gameSystem
     }
 
     // The union's cell: left of an actor in column 2; else the actor's cell when its right neighbour is free, else the left one; -1 when neither.
-    private int BtlUnionAreaGet(GameLib app, int a)
+    private int BtlUnionAreaGet(int a)
     {
         int cell = app.Battle.btl_chr_area[a];
         if (cell < 12) return -1;
         if (BtlCellColumn(cell) == 2) return cell - 1;
-        if (BtlCellColumn(cell) < 3 && IsBtlEmyAreaFree(app, cell + 1, 0, -1, false)) return cell;
-        if (BtlCellColumn(cell) > 0 && IsBtlEmyAreaFree(app, cell - 1, 0, -1, false)) return cell - 1;
+        if (BtlCellColumn(cell) < 3 && IsBtlEmyAreaFree(cell + 1, 0, -1, false)) return cell;
+        if (BtlCellColumn(cell) > 0 && IsBtlEmyAreaFree(cell - 1, 0, -1, false)) return cell - 1;
         return -1;
     }
 
     // The first enemy slot (nine at most) whose HP is 0 or less; -1 when all hold living enemies.
-    private int BtlEmyFreeSlotGet(GameLib app)
+    private int BtlEmyFreeSlotGet()
     {
         for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_ply_max + BTL_EMY_SLOTS && s < BTL_SLOT_MAX; s++)
             if (app.Battle.btl_chr_hp[s] <= 0) return s;
@@ -195,15 +195,15 @@ public partial class gameSystem
     }
 
     // A call or split with no room: the message, and a split ends the action.
-    private void BtlJoinFailed(GameLib app, bool split)
+    private void BtlJoinFailed(bool split)
     {
         app.Battle.btl_moji_flg |= 1;
-        BtlMessageReq(app, TEXT1.no[999], "", 60);
+        BtlMessageReq(TEXT1.no[999], "", 60);
         if (!split) return;
         app.Battle.attack_hit_flg = false;
         app.btl_pha = 32;
         app.Battle.btl_moji_flg &= ~1;
-        BtlMessageReq(app, TEXT1.no[1000], "", 60);
+        BtlMessageReq(TEXT1.no[1000], "", 60);
     }
 
     private static void SetScale(GameLib app, int s, float x, float y, float z)
@@ -223,18 +223,18 @@ public partial class gameSystem
     private static bool IsBtlObjLoaded(int obj) => (uint)obj < (uint)GSYS.isCobj3dLoad.Length && GSYS.isCobj3dLoad[obj];
 
     // The common steps 1-7 for a new enemy in slot s from monster row r.
-    private void BtlJoinMake(GameLib app, int s, int[] r, int size, int area, int number, string name, int think, int copyOf, bool broughtIn)
+    private void BtlJoinMake(int s, int[] r, int size, int area, int number, string name, int think, int copyOf, bool broughtIn)
     {
         int k = s - app.Battle.btl_ply_max;
         app.Battle.btl_emy_max++;
-        if (app.Battle.btl_chr_death + BtlLivingCountGet(app, 0) - app.Battle.btl_ply_max >= 1)
+        if (app.Battle.btl_chr_death + BtlLivingCountGet(0) - app.Battle.btl_ply_max >= 1)
         {
             app.Battle.btl_chr_death--;
             app.Battle.btl_emy_all_max--;
             app.Battle.btl_chr_max--;
         }
         int q = app.Battle.btl_chr_max;
-        if (IsBtlObjLoaded(k + 6)) ObjKeepDataDestroy(app, k + 6);
+        if (IsBtlObjLoaded(k + 6)) ObjKeepDataDestroy(k + 6);
         bool arena = app.scr_flg[ScrFlg.Arena] != 0;
         long hpFactor = arena ? 150 : 100, arenaFactor = arena ? 100 + 8 * app.scr_hensu[ScrVar.ArenaRound] : 100;
         long hp = (long)r[6] * hpFactor >= 9_999_999_900 ? 99_999_999 : (long)r[6] * hpFactor / 100;
@@ -243,8 +243,8 @@ public partial class gameSystem
         BtlChrMake(app, 1, (int)Math.Min(hp, int.MaxValue), (int)Math.Min(hp, int.MaxValue), r[7], r[7], BtlMath.SatInt(r[8] * arenaFactor / 100), r[9],
             BtlMath.SatInt(r[10] * arenaFactor / 100), r[11], r[12], r[0], 0, 0, size, area, r[3], 0, 0);
         app.Battle.btl_chr_max = keepMax;
-        BtlEmyAreaDataSet(app, area, s, size);
-        BtlEmyDropEfectMoveChk(app, s);
+        BtlEmyAreaDataSet(area, s, size);
+        BtlEmyDropEfectMoveChk(s);
         app.Battle.btl_emy_no[k] = (short)number;
         app.Battle.btl_emy_name[k] = name;
         mon_zukan_set(app, number);
@@ -261,22 +261,22 @@ public partial class gameSystem
         app.Battle.btl_emy_thk[k] = (short)think;
         app.Battle.btl_emy_tag_thk[k] = (sbyte)GDAT.BtlEmyTargetPolicyDraw(think, SrndF);
         app.Battle.btl_emy_zoku[k] = (sbyte)r[4];
-        BtlEmySkillSet(app, k, r[19] - 1);
-        if (copyOf >= 0) BtlEmyDataCopy(app, k, copyOf, 0);
-        else BtlEmyDataCopy(app, k, 0, 1);
-        BtlEmyKeepActionSet(app, s, false, false);
+        BtlEmySkillSet(k, r[19] - 1);
+        if (copyOf >= 0) BtlEmyDataCopy(k, copyOf, 0);
+        else BtlEmyDataCopy(k, 0, 1);
+        BtlEmyKeepActionSet(s, false, false);
         if (broughtIn && IsBtlDefaultHantenEmy(r[0] < 0 ? -1 : r[0] % 256)) app.Battle.btl_chr_scale[s, 0] = -app.Battle.btl_chr_scale[s, 0];
         app.Battle.btl_chr_alpha[s] = 100;
-        g3d_col_set_chr_sub(app, s);
+        g3d_col_set_chr_sub(s);
         M_postScale(BtlChrObjIdxGet(app, s), app.Battle.btl_chr_scale[s, 0], app.Battle.btl_chr_scale[s, 1], app.Battle.btl_chr_scale[s, 2]);
         app.Battle.btl_chr_max = q;
     }
 
     // Common step 8.
-    private void BtlJoinFinish(GameLib app, int s)
+    private void BtlJoinFinish(int s)
     {
         app.Battle.btl_chr_max = Math.Max(app.Battle.btl_chr_max, s) + 1;
-        BtlChrCenterBoneTransformIdxSet(app, s);
-        BtlJyouchuuKoukaChk(app, s, 0);
+        BtlChrCenterBoneTransformIdxSet(s);
+        BtlJyouchuuKoukaChk(s, 0);
     }
 }

@@ -8,32 +8,32 @@ namespace Orvenne;
 // and cure items, the item messages and the semi-auto use of a stored item.
 public partial class gameSystem
 {
-    private int[] BtlItemRow(GameLib app) => GDAT.btlItemDataTbl.Row(BtlPendingItem(app));
+    private int[] BtlItemRow() => GDAT.btlItemDataTbl.Row(BtlPendingItem());
 
     /// <summary>Applies the pending item to every listed target.</summary>
-    public void BtlActionItem(GameLib app)
+    public void BtlActionItem()
     {
         for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
         {
             int t = app.Battle.btl_tag_set_tbl[i];
             if (t == -1) continue;
             app.Battle.Attack_Target = t;
-            BtlItemKoukaCtrl(app, t);
+            BtlItemKoukaCtrl(t);
         }
         app.Battle.atk_hit_draw_flg = false;
     }
 
     /// <summary>The pending item on one target; the battle then waits for the effects (phase 32).</summary>
-    public void BtlItemKoukaCtrl(GameLib app, int targetIdx)
+    public void BtlItemKoukaCtrl(int targetIdx)
     {
-        if (app.Battle.btlCountTime != 0 || !IsBtlEffectDrawEnd(app) || (uint)targetIdx >= BTL_SLOT_MAX) return;
-        int[] row = BtlItemRow(app);
+        if (app.Battle.btlCountTime != 0 || !IsBtlEffectDrawEnd() || (uint)targetIdx >= BTL_SLOT_MAX) return;
+        int[] row = BtlItemRow();
         int k = row.At(2), a = row.At(3), v = row.At(4, -1), w = app.Battle.keep_atk_wait;
         int user = app.Battle.btl_act_que_tbl[0], t = targetIdx;
         app.Battle.attack_hit_flg = true;
         if ((k & 0x800000) == 0 && app.Battle.btl_chr_def[t] == -1)
         {
-            MissDrawRequest(app, t, w);
+            MissDrawRequest(t, w);
             app.btl_pha = 32;
             return;
         }
@@ -44,45 +44,45 @@ public partial class gameSystem
             {
                 if (e354 != 0)
                 {
-                    BtlRevivalSet(app, t, 100, false);
-                    BtlAllParameterUpSet(app, t, 15, w);
+                    BtlRevivalSet(t, 100, false);
+                    BtlAllParameterUpSet(t, 15, w);
                 }
-                else BtlRevivalSet(app, t, Math.Min(100, a + a * e292 / 100), false);
+                else BtlRevivalSet(t, Math.Min(100, a + a * e292 / 100), false);
             }
             else if ((k & 0x40000000) != 0 && (k & 0x100000) == 0)
             {
-                BtlRevivalSet(app, t, 100, false);
-                BtlDamageReqCtrl(app, t, app.Battle.btl_chr_sp_max[t], 1, 28, 28, false, -1);
-                if (e354 != 0) BtlAllParameterUpSet(app, t, 15, w);
+                BtlRevivalSet(t, 100, false);
+                BtlDamageReqCtrl(t, app.Battle.btl_chr_sp_max[t], 1, 28, 28, false, -1);
+                if (e354 != 0) BtlAllParameterUpSet(t, 15, w);
             }
             else if ((k & 0x100000) != 0)
             {
-                if (e292 != 0) BtlRevivalSet(app, t, 100, false);
+                if (e292 != 0) BtlRevivalSet(t, 100, false);
                 else if (e354 != 0)
                 {
-                    BtlRevivalSet(app, t, 100, false);
-                    BtlAllParameterUpSet(app, t, 15, w);
+                    BtlRevivalSet(t, 100, false);
+                    BtlAllParameterUpSet(t, 15, w);
                 }
                 else
                 {
-                    BtlRevivalSet(app, t, 50, false);
-                    BtlDamageReqCtrl(app, t, app.Battle.btl_chr_sp_max[t] / 2, 1, 28, 28, false, -1);
+                    BtlRevivalSet(t, 50, false);
+                    BtlDamageReqCtrl(t, app.Battle.btl_chr_sp_max[t] / 2, 1, 28, 28, false, -1);
                 }
             }
             app.btl_pha = 32;
             return;
         }
         bool doll = (app.Battle.btl_chr_flg2[t] & BTL_FLG2_DOLL) != 0;
-        if ((k & 0x1F000) != 0) StatUpItemSet(app, t, k, a, true);
-        else if ((k & 0x1F000000) != 0) StatDownItemSet(app, t, k, a, true);
-        else if ((k & 0x400000) != 0) BtlBadStatusSet(app, t, a, 0, v, w, 1, 0, false, 0);
+        if ((k & 0x1F000) != 0) StatUpItemSet(t, k, a, true);
+        else if ((k & 0x1F000000) != 0) StatDownItemSet(t, k, a, true);
+        else if ((k & 0x400000) != 0) BtlBadStatusSet(t, a, 0, v, w, 1, 0, false, 0);
         else if ((k & 0x4) != 0)
         {
-            if (BtlItemSpecial(app, ref t, user, a, v, w)) return;
+            if (BtlItemSpecial(ref t, user, a, v, w)) return;
         }
         else if ((k & 0x20000) != 0)
         {
-            BtlMessageReq2(app, TEXT1.no[804], 60);
+            BtlMessageReq2(TEXT1.no[804], 60);
             app.Battle.btl_get_skill_point_bonus = Math.Min(9999, app.Battle.btl_get_skill_point_bonus + a);
             if ((uint)v < app.Battle.sp_up_item_use.Length) app.Battle.sp_up_item_use[v] = true;
             BtlTargetReset(app);
@@ -94,37 +94,37 @@ public partial class gameSystem
                 app.Battle.oneChkKoukaFlg = true;
                 drop_item_use_time_save(app);
                 app.Battle.btl_drop_kakutei_flg = true;
-                BtlMessageReq(app, TEXT1.no[805], TEXT1.no[802], 56);
+                BtlMessageReq(TEXT1.no[805], TEXT1.no[802], 56);
             }
         }
         else if ((k & 0x10) != 0)
         {
-            if (a == 2048 && (app.Battle.btl_chr_stat[t] & 0x200000) != 0) BtlStatFlgSet(app, t, 0x200800, 1);
-            else BtlStatusFlgOff(app, t, a);
+            if (a == 2048 && (app.Battle.btl_chr_stat[t] & 0x200000) != 0) BtlStatFlgSet(t, 0x200800, 1);
+            else BtlStatusFlgOff(t, a);
         }
-        else if ((k & 0x8) != 0) BtlDamageReqCtrl(app, t, app.Battle.btl_damage_point, 29, 28, w, false, -1);
-        else if ((k & 0x100) != 0) BtlMessageReq2(app, TEXT1.no[806], 56);
+        else if ((k & 0x8) != 0) BtlDamageReqCtrl(t, app.Battle.btl_damage_point, 29, 28, w, false, -1);
+        else if ((k & 0x100) != 0) BtlMessageReq2(TEXT1.no[806], 56);
         else if ((k & 0x40100000) != 0)
         {
             if (!doll)
             {
-                BtlStatusFlgOff(app, t, 0x2ED800);
+                BtlStatusFlgOff(t, 0x2ED800);
                 bool half = (k & 0x40000000) == 0 && e292 == 0;
                 int hp = half ? app.Battle.btl_chr_hp_max[t] / 2 : app.Battle.btl_chr_hp_max[t], mp = half ? app.Battle.btl_chr_sp_max[t] / 2 : app.Battle.btl_chr_sp_max[t];
-                BtlDamageReqCtrl(app, t, hp, 0, 28, w, false, -1);
-                BtlDamageReqCtrl(app, t, mp, 1, 28, 28, false, -1);
+                BtlDamageReqCtrl(t, hp, 0, 28, w, false, -1);
+                BtlDamageReqCtrl(t, mp, 1, 28, 28, false, -1);
             }
         }
         else if ((k & 0x800000) != 0)
         {
-            if (IsHakoIwaEmy(app, t))
+            if (IsHakoIwaEmy(t))
             {
-                long got = BtlDamageReqCtrl(app, t, -Math.Max(1, a), 24, 28, w, false, -1);
-                BtlTotalDamageSet(app, t, got, 24);
-                BtlOverKillChk(app, t, 24);
-                BtlComboNumAdd(app, t);
+                long got = BtlDamageReqCtrl(t, -Math.Max(1, a), 24, 28, w, false, -1);
+                BtlTotalDamageSet(t, got, 24);
+                BtlOverKillChk(t, 24);
+                BtlComboNumAdd(t);
             }
-            else MissDrawRequest(app, t, w);
+            else MissDrawRequest(t, w);
         }
         else if ((k & 0x2) != 0)
         {
@@ -132,49 +132,49 @@ public partial class gameSystem
             {
                 if ((k & 0x1) != 0)
                 {
-                    BtlDamageReqCtrl(app, t, v, 0, 28, w, false, -1);
-                    BtlDamageReqCtrl(app, t, app.Battle.btl_damage_point, 1, 28, 16, false, -1);
+                    BtlDamageReqCtrl(t, v, 0, 28, w, false, -1);
+                    BtlDamageReqCtrl(t, app.Battle.btl_damage_point, 1, 28, 16, false, -1);
                 }
-                else BtlDamageReqCtrl(app, t, app.Battle.btl_damage_point, 1, 28, 0, false, -1);
+                else BtlDamageReqCtrl(t, app.Battle.btl_damage_point, 1, 28, 0, false, -1);
             }
         }
-        else if ((k & 0x1) != 0) BtlDamageReqCtrl(app, t, app.Battle.btl_damage_point, 0, 28, w, false, -1);
+        else if ((k & 0x1) != 0) BtlDamageReqCtrl(t, app.Battle.btl_damage_point, 0, 28, w, false, -1);
         else if ((k & 0x400) != 0 && a != 28)
         {
             long d = 0;
-            if (app.Battle.attack_hit_flg && !IsBtlKoukaMukou(app, t))
+            if (app.Battle.attack_hit_flg && !IsBtlKoukaMukou(t))
             {
                 int keep = app.Battle.selectSkillIdx;
                 app.Battle.selectSkillIdx = a;
-                d = BtlSkillDamageGet(app, t);
+                d = BtlSkillDamageGet(t);
                 app.Battle.selectSkillIdx = keep;
             }
-            long got = BtlDamageReqCtrl_O(app, t, -Math.Abs(d), w, 0, false, -1);
-            if (got != 0) BtlComboNumAdd(app, t);
+            long got = BtlDamageReqCtrl_O(t, -Math.Abs(d), w, 0, false, -1);
+            if (got != 0) BtlComboNumAdd(t);
         }
         app.btl_pha = 32;
     }
 
     // The special effects of flag 0x4; true when the phase was already set (a nullified effect).
-    private bool BtlItemSpecial(GameLib app, ref int t, int user, int a, int v, int w)
+    private bool BtlItemSpecial(ref int t, int user, int a, int v, int w)
     {
         if ((app.Battle.btl_chr_flg[t] & 0x4000) != 0)
         {
-            MissDrawRequest(app, t, w);
+            MissDrawRequest(t, w);
             app.Battle.btl_chr_flg[t] &= ~0x4000;
             app.btl_pha = 32;
             return true;
         }
         if ((app.Battle.btl_chr_flg2[t] & 0x4000) != 0 && t != user)
         {
-            BtlReflectEffect(app, t, w, app.Battle.btlRefEfeReqFlg);
+            BtlReflectEffect(t, w, app.Battle.btlRefEfeReqFlg);
             app.Battle.btlRefEfeReqFlg = false;
             t = user;
         }
         switch (a)
         {
             case 34:
-                BtlReflectAndMukouFlgReset(app, t);
+                BtlReflectAndMukouFlgReset(t);
                 app.Battle.btl_chr_flg[t] |= 0x4000;
                 BtlStatusCounterSet(app, t, 15, 99, 99);
                 break;
@@ -191,11 +191,11 @@ public partial class gameSystem
                 }
                 break;
             case 126:
-                HirumuSet(app, t, 0);
-                BtlMessageReq2(app, TEXT1.no[803], 60);
+                HirumuSet(t, 0);
+                BtlMessageReq2(TEXT1.no[803], 60);
                 break;
             case 264 or 265 or 268:
-                BtlReflectAndMukouFlgReset(app, t);
+                BtlReflectAndMukouFlgReset(t);
                 app.Battle.btl_chr_flg3[t] |= a switch { 264 => 0x400000, 265 => 0x800000, _ => 0xC00000 };
                 BtlStatusCounterSet(app, t, 8, 99, 99);
                 break;
@@ -204,23 +204,23 @@ public partial class gameSystem
     }
 
     /// <summary>The damage of an attack item, dealt at commitment: atkMax rounds over the target list.</summary>
-    public void BtlItemAttackDamageSet(GameLib app, int itemID, int itemPara, int atkMax)
+    public void BtlItemAttackDamageSet(int itemID, int itemPara, int atkMax)
     {
-        BtlEffectWaitClear(app);
-        BtlMultiAttackSkillWorkInit(app);
+        BtlEffectWaitClear();
+        BtlMultiAttackSkillWorkInit();
         // The hits land (the skill damage is 0 otherwise); the flag is cleared once they are queued.
         app.Battle.attack_hit_flg = true;
         for (int hit = 0; hit < atkMax; hit++)
             for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
             {
                 int t = app.Battle.btl_tag_set_tbl[i];
-                if ((uint)t < BTL_SLOT_MAX) BtlItemOneHit(app, itemID, t, itemPara, hit, atkMax);
+                if ((uint)t < BTL_SLOT_MAX) BtlItemOneHit(itemID, t, itemPara, hit, atkMax);
             }
         app.Battle.attack_hit_flg = false;
     }
 
     /// <summary>The damage of a random multi-hit item: each of atkMax hits lands on a random candidate.</summary>
-    public void BtlItemMultiAttckDamageSet(GameLib app, int itemID, int itemPara, int atkMax)
+    public void BtlItemMultiAttckDamageSet(int itemID, int itemPara, int atkMax)
     {
         int n = Math.Min(app.Battle.tag_set_idx_max, app.Battle.btl_random_tag_tbl.Length);
         app.Battle.tag_set_idx_max_kp = n;
@@ -232,27 +232,27 @@ public partial class gameSystem
             app.Battle.tag_idx[0] = (int)((uint)srnd(app) % (uint)n);
             int t = app.Battle.btl_random_tag_tbl[app.Battle.tag_idx[0]];
             BtlTargetSet(app, t, false);
-            if ((uint)t < BTL_SLOT_MAX) BtlItemOneHit(app, itemID, t, itemPara, hit, atkMax);
+            if ((uint)t < BTL_SLOT_MAX) BtlItemOneHit(itemID, t, itemPara, hit, atkMax);
         }
         app.Battle.attack_hit_flg = false;
     }
 
-    private void BtlItemOneHit(GameLib app, int item, int t, int skill, int hit, int hits)
+    private void BtlItemOneHit(int item, int t, int skill, int hit, int hits)
     {
-        int wait = IsBtlEffectDrawOk(app) ? ItemDrawDamageWaitGet(app, item, hit, hits) : 0;
+        int wait = IsBtlEffectDrawOk() ? ItemDrawDamageWaitGet(item, hit, hits) : 0;
         long d = 0;
         int kind = 0;
-        if (!IsBtlKoukaMukou(app, t))
+        if (!IsBtlKoukaMukou(t))
         {
             app.Battle.selectSkillIdx = skill;
-            d = BtlSkillDamageGet(app, t);
+            d = BtlSkillDamageGet(t);
             app.Battle.selectSkillIdx = 0;
             if (d >= 1)
             {
                 int mark = 3;
                 if (app.Battle.isWeakAttack[t] && !app.Battle.btlJakutenDrawReqFlg[t])
                 {
-                    BtlDamageReqCtrl(app, t, 0, 9, 8, wait, false, -1);
+                    BtlDamageReqCtrl(t, 0, 9, 8, wait, false, -1);
                     app.Battle.btlJakutenDrawReqFlg[t] = true;
                     mark = 35;
                     wait += 16;
@@ -262,7 +262,7 @@ public partial class gameSystem
                     if (app.Battle.btlCriticalDrawReqFlg[t])
                     {
                         btlCritiaclVibrationWait = wait;
-                        BtlDamageReqCtrl(app, t, 0, mark, 8, wait, false, -1);
+                        BtlDamageReqCtrl(t, 0, mark, 8, wait, false, -1);
                         app.Battle.btlCriticalDrawReqFlg[t] = false;
                     }
                     kind = 6;
@@ -270,12 +270,12 @@ public partial class gameSystem
                 }
             }
         }
-        long got = BtlDamageReqCtrl_O(app, t, -Math.Abs(d), wait, kind, false, -1);
-        if (got != 0) BtlComboNumAdd(app, t);
+        long got = BtlDamageReqCtrl_O(t, -Math.Abs(d), wait, kind, false, -1);
+        if (got != 0) BtlComboNumAdd(t);
     }
 
     /// <summary>Raises the stats of the flag word k by a; returns the display delay.</summary>
-    public int StatUpItemSet(GameLib app, int targetIdx, int k, int a, bool isItemUse)
+    public int StatUpItemSet(int targetIdx, int k, int a, bool isItemUse)
     {
         int t = targetIdx, user = app.Battle.btl_act_que_tbl[0], w = 0;
         if ((uint)t >= BTL_SLOT_MAX) return 0;
@@ -283,13 +283,13 @@ public partial class gameSystem
         {
             if ((app.Battle.btl_chr_flg[t] & 0x4000) != 0)
             {
-                MissDrawRequest(app, t, 0);
+                MissDrawRequest(t, 0);
                 app.Battle.btl_chr_flg[t] &= ~0x4000;
                 return 0;
             }
             if ((app.Battle.btl_chr_flg2[t] & 0x4000) != 0 && t != user)
             {
-                BtlReflectEffect(app, t, 0, app.Battle.btlRefEfeReqFlg);
+                BtlReflectEffect(t, 0, app.Battle.btlRefEfeReqFlg);
                 t = user;
                 w = 20;
             }
@@ -301,25 +301,25 @@ public partial class gameSystem
             if (a == 100)
             {
                 app.Battle.btl_chr_atk2[t] += (short)(app.Battle.btl_chr_atk[t] == 0 ? 1 : app.Battle.btl_chr_atk[t]);
-                BtlMessageReq2(app, TEXT1.no[809], 60);
+                BtlMessageReq2(TEXT1.no[809], 60);
                 if ((k & 0x2000) != 0)
                 {
-                    BtlDefenceStepOf100(app, t);
+                    BtlDefenceStepOf100(t);
                     defenceDone = true;
                 }
             }
             else
             {
-                BtlStatusChangeCtrl(app, t, a, w, 1, 8, 8, 12, 30, 1, use);
+                BtlStatusChangeCtrl(t, a, w, 1, 8, 8, 12, 30, 1, use);
                 w += 14;
             }
         }
         if ((k & 0x2000) != 0 && !defenceDone)
         {
-            if (a == 100) BtlDefenceStepOf100(app, t);
+            if (a == 100) BtlDefenceStepOf100(t);
             else
             {
-                BtlStatusChangeCtrl(app, t, a, w, 2, 8, 8, 13, 30, 1, use);
+                BtlStatusChangeCtrl(t, a, w, 2, 8, 8, 13, 30, 1, use);
                 w += 14;
             }
         }
@@ -328,38 +328,38 @@ public partial class gameSystem
             if (a == 100)
             {
                 app.Battle.btl_chr_agl2[t] += (short)(app.Battle.btl_chr_atk[t] == 0 ? 1 : app.Battle.btl_chr_atk[t]);
-                BtlMessageReq2(app, TEXT1.no[811], 60);
+                BtlMessageReq2(TEXT1.no[811], 60);
             }
             else
             {
-                BtlStatusChangeCtrl(app, t, a, w, 0, 8, 8, 11, 30, 1, use);
+                BtlStatusChangeCtrl(t, a, w, 0, 8, 8, 11, 30, 1, use);
                 w += 14;
             }
         }
         if ((k & 0x8000) != 0)
         {
-            BtlStatusChangeCtrl(app, t, a, w, 3, 8, 8, 14, 30, 1, use);
+            BtlStatusChangeCtrl(t, a, w, 3, 8, 8, 14, 30, 1, use);
             w += 14;
         }
         return w;
     }
 
-    private void BtlDefenceStepOf100(GameLib app, int t)
+    private void BtlDefenceStepOf100(int t)
     {
         long p = 100L * app.Battle.btl_chr_atk[t] / 100;
         app.Battle.btl_chr_def2[t] += (short)(p is > -100 and < 100 ? 1 : p);
-        BtlMessageReq2(app, TEXT1.no[810], 60);
+        BtlMessageReq2(TEXT1.no[810], 60);
     }
 
     /// <summary>Lowers the stats of the flag word k by a; returns the display delay.</summary>
-    public int StatDownItemSet(GameLib app, int targetIdx, int k, int a, bool isItemUse)
+    public int StatDownItemSet(int targetIdx, int k, int a, bool isItemUse)
     {
         if ((uint)targetIdx >= BTL_SLOT_MAX) return 0;
         int w = 0, use = isItemUse ? 1 : 0;
         foreach (var (bit, mode, kind) in StatDownSteps)
         {
             if ((k & bit) == 0) continue;
-            BtlStatusChangeCtrl(app, targetIdx, -a, w, mode, 8, 8, kind, -30, 1, use);
+            BtlStatusChangeCtrl(targetIdx, -a, w, mode, 8, 8, kind, -30, 1, use);
             w += 14;
         }
         return w;
@@ -369,7 +369,7 @@ public partial class gameSystem
         [(0x1000000, 6, 17), (0x2000000, 7, 18), (0x4000000, 5, 16), (0x8000000, 8, 19)];
 
     /// <summary>A skill-point item is usable once per battle and while the bonus stays below 10,000.</summary>
-    public bool IsBtlExpUpItemUseOK(GameLib app, int item_no)
+    public bool IsBtlExpUpItemUseOK(int item_no)
     {
         int[] row = GDAT.btlItemDataTbl.Row(item_no);
         if ((row.At(2) & 0x20000) == 0) return true;
@@ -379,7 +379,7 @@ public partial class gameSystem
     }
 
     /// <summary>Whether a cure item helps a living party slot (all of them for tag -1).</summary>
-    public bool IsBtlIjouHealItemUseOK(GameLib app, int item_no, int tag)
+    public bool IsBtlIjouHealItemUseOK(int item_no, int tag)
     {
         int cure = GDAT.btlItemDataTbl.At(item_no, 3);
         int first = tag == -1 ? 0 : tag, end = tag == -1 ? app.Battle.btl_ply_max : tag + 1;
@@ -394,26 +394,26 @@ public partial class gameSystem
     }
 
     /// <summary>The message "item name effect triggered!": second line for a mode other than 0.</summary>
-    public void BtlItemKoukaMesageSet(GameLib app, int item_no, int mode)
+    public void BtlItemKoukaMesageSet(int item_no, int mode)
     {
         string text = GetItemName(app, item_no) + TEXT1.no[812];
-        if (mode != 0) BtlMessageReq2(app, text, 60);
-        else BtlMessageReq(app, text, "", 60);
+        if (mode != 0) BtlMessageReq2(text, 60);
+        else BtlMessageReq(text, "", 60);
     }
 
     /// <summary>The semi-auto use of the stored item: used when one is held and it can be used now.</summary>
-    public void BtlSemiAutoItemSet(GameLib app, int chrIdx, ref bool isPhaKeep, ref bool isPhaSet)
+    public void BtlSemiAutoItemSet(int chrIdx, ref bool isPhaKeep, ref bool isPhaSet)
     {
         if ((uint)chrIdx >= BTL_PLY_SLOTS) return;
         int c = app.scr_hensu[1214 + chrIdx];
         int item = (uint)c < 8 ? app.scr_hensu[1164 + c] : -1;
-        if (item < 0 || get_have_item_num(app, item, 0) < 1 || !IsBtlItemUseOK(app, item)) return;
-        btl_use_item(app, item);
+        if (item < 0 || get_have_item_num(app, item, 0) < 1 || !IsBtlItemUseOK(item)) return;
+        btl_use_item(item);
         if (app.btl_pha is not (6 or 7)) return;
         isPhaKeep = false;
         isPhaSet = true;
         app.sftKeyChg = 2;
         if (app.Battle.ret_btl_pha_idx < app.Battle.ret_btl_pha.Length) app.Battle.ret_btl_pha[app.Battle.ret_btl_pha_idx++] = 8;
-        BtlActChgItemTempSet(app, item);
+        BtlActChgItemTempSet(item);
     }
 }

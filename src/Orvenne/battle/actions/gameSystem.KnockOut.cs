@@ -12,11 +12,11 @@ public partial class gameSystem
     /// Knocks slot idx out. Mode 0 ordinary; 1 without the box handling; 2 removal without rewards or
     /// death effect (a union); 3 silent, for members entering the battle at 0 HP.
     /// </summary>
-    public void BtlDeathSet(GameLib app, int idx, int mode)
+    public void BtlDeathSet(int idx, int mode)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        int k = BtlEmyIdx(app, idx);
-        bool shown = IsBtlEffectDrawOk(app);
+        int k = BtlEmyIdx(idx);
+        bool shown = IsBtlEffectDrawOk();
         if (mode != 3 && app.Battle.btl_act_que_tbl[0] == idx)
         {
             app.Battle.renzoku_koudou_cnt = 0;
@@ -27,9 +27,9 @@ public partial class gameSystem
         }
         if (mode == 0 && k >= 0)
         {
-            if (IsBtlEnemyTakarabako(app, idx) && !app.Battle.kibako_open_chr_flg[k])
+            if (IsBtlEnemyTakarabako(idx) && !app.Battle.kibako_open_chr_flg[k])
             {
-                BtlEmyHakoOpen(app, idx);
+                BtlEmyHakoOpen(idx);
                 app.Battle.btl_chr_hp[idx] = 1;
                 app.Battle.kibako_open_chr_flg[k] = true;
                 app.Battle.takara_num--;
@@ -41,7 +41,7 @@ public partial class gameSystem
                 BtlObjAnimationSet(k + 6, GDAT.emy_anime_name_tbl[2]);
                 return;
             }
-            if (IsBtlEmyMimikku(app, idx)) BtlEmyMimikkuOpen(app, idx);
+            if (IsBtlEmyMimikku(idx)) BtlEmyMimikkuOpen(idx);
         }
         bool revive = mode != 3 && ((app.Battle.btl_chr_flg[idx] & 0x2000000) != 0 || (app.Battle.btl_chr_flg3[idx] & 0x90) != 0);
         if (mode != 3)
@@ -51,10 +51,10 @@ public partial class gameSystem
                 if (app.Battle.btl_chr_heni_use_idx[s] != idx || (app.Battle.btl_chr_flg2[s] & 0x100000) == 0) continue;
                 app.Battle.btl_chr_flg2[s] &= ~0x500400;
                 app.Battle.btl_chr_atk2[s] = app.Battle.btl_chr_def2[s] = app.Battle.btl_chr_mnd2[s] = app.Battle.btl_chr_mdef2[s] = app.Battle.btl_chr_agl2[s] = 0;
-                BtlEmyShaderParameterInit(app, BtlChrObjIdxGet(app, s), 0, 5);
-                BtlMessageReq(app, TEXT1.no[695], TEXT1.no[696], 60);
+                BtlEmyShaderParameterInit(BtlChrObjIdxGet(app, s), 0, 5);
+                BtlMessageReq(TEXT1.no[695], TEXT1.no[696], 60);
             }
-            if (IsBtlChrHanten(app, idx))
+            if (IsBtlChrHanten(idx))
             {
                 app.Battle.btl_chr_vector[idx] = 0;
                 if (idx < app.Battle.btl_ply_max) M_postScale(BtlChrObjIdxGet(app, idx), app.Battle.btl_chr_scale[idx, 0], app.Battle.btl_chr_scale[idx, 1], app.Battle.btl_chr_scale[idx, 2]);
@@ -62,19 +62,19 @@ public partial class gameSystem
             if (!app.Battle.countDownDeathFlg) app.Battle.btl_chr_flg2[idx] &= int.MaxValue;
         }
         app.Battle.btl_chr_hp[idx] = app.Battle.btl_chr_hp_write[idx] = 0;
-        BtlChangeParameterClear(app, idx, true);
-        BtlActQueTblIdxDelete(app, idx);
+        BtlChangeParameterClear(idx, true);
+        BtlActQueTblIdxDelete(idx);
         app.Battle.btl_chr_death++;
 
-        if (k < 0) revive = BtlDeathSetParty(app, idx, revive, shown);
-        else BtlDeathSetEnemy(app, idx, k, mode, ref revive, shown);
+        if (k < 0) revive = BtlDeathSetParty(idx, revive, shown);
+        else BtlDeathSetEnemy(idx, k, mode, ref revive, shown);
 
-        int real = BtlPlayerMaxGet(app);
+        int real = BtlPlayerMaxGet();
         for (int s = real; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
             if (s == idx || app.Battle.btl_chr_hp[s] <= 0 || (app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) == 0 || app.Battle.btl_master_idx[s] != idx) continue;
             app.Battle.btl_chr_flg2[s] &= ~0x8;
-            BtlDeathSet(app, s, 0);
+            BtlDeathSet(s, 0);
         }
         if (mode != 3 && k >= 0 && app.Battle.over_kill_num[idx] > 1)
         {
@@ -83,12 +83,12 @@ public partial class gameSystem
             Update_Counter(app, 1181, over);
         }
         app.Battle.over_kill_num[idx] = 0;
-        BtlActOrderTblSet(app, true);
-        ActMoveChgChk(app);
+        BtlActOrderTblSet(true);
+        ActMoveChgChk();
     }
 
     // The party side of a knock-out; answers whether revival is pending.
-    private bool BtlDeathSetParty(GameLib app, int idx, bool revive, bool shown)
+    private bool BtlDeathSetParty(int idx, bool revive, bool shown)
     {
         int g = soubi_kouka_chk(app, idx, 405, 0, -1);
         if (g != 0 && !revive && app.Battle.btl_chr_rerays_value[idx] <= 29 && app.Battle.btl_ply_enazi[idx] >= g)
@@ -108,40 +108,40 @@ public partial class gameSystem
                 if (s < BTL_SLOT_MAX) app.Battle.btl_chr_flg3[s] &= ~0x20000000;
             }
         }
-        BtlChargeAuraDestroy(app, idx);
+        BtlChargeAuraDestroy(idx);
         int obj = BtlChrObjIdxGet(app, idx);
-        BtlObjAnimationStopAll(app, obj);
-        BtlPlyAnimationSet(app, idx, 8, 0f, 0);
+        BtlObjAnimationStopAll(obj);
+        BtlPlyAnimationSet(idx, 8, 0f, 0);
         bool summoned = (app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0;
         int master = app.Battle.btl_master_idx[idx];
         if (summoned && (uint)master < BTL_SLOT_MAX)
         {
-            if (app.Battle.btl_chr_hp_write[master] > 0 && BtlE(app, 299, master) != 0)
+            if (app.Battle.btl_chr_hp_write[master] > 0 && BtlE(299, master) != 0)
             {
                 app.Battle.btl_act_que_time_cnt[master] = 0;
-                BtlMessageReq(app, BtlChrNameGet(app, master), TEXT1.no[697], 60);
+                BtlMessageReq(BtlChrNameGet(app, master), TEXT1.no[697], 60);
                 if (app.sys_save[SysSave.BattleEffects] >= 1)
                 {
-                    BtlEffectAt(app, 473, master);
+                    BtlEffectAt(473, master);
                     app.Battle.kasokuEfeReqFlg = true;
                 }
             }
         }
-        else if (!shown) BtlPlyAnimationSet(app, idx, 5, 0f, 0);
-        if (BtlChrChk(app, idx, 0)) app.Battle.AglPerUpCnt = 0;
+        else if (!shown) BtlPlyAnimationSet(idx, 5, 0f, 0);
+        if (BtlChrChk(idx, 0)) app.Battle.AglPerUpCnt = 0;
         if (revive) return true;
-        if (idx >= BtlPlayerMaxGet(app) || summoned)
+        if (idx >= BtlPlayerMaxGet() || summoned)
         {
-            BtlObjAlphaChangeReq(app, idx, 0, shown ? 60 : 1, shown ? 20 : 0);
-            if (summoned) BtlObjDestroyReq(app, idx, shown ? 60 : 1, shown ? 20 : 0);
-            BtlEffectAt(app, 499, idx, 10, !app.Battle.deathEfeReqFlgShou);
+            BtlObjAlphaChangeReq(idx, 0, shown ? 60 : 1, shown ? 20 : 0);
+            if (summoned) BtlObjDestroyReq(idx, shown ? 60 : 1, shown ? 20 : 0);
+            BtlEffectAt(499, idx, 10, !app.Battle.deathEfeReqFlgShou);
             app.Battle.deathEfeReqFlgShou = true;
             app.Battle.btl_chr_death_area[idx] = app.Battle.btl_chr_area[idx];
             app.Battle.btl_chr_area[idx] = -1;
         }
         for (int p = 0; p < app.Battle.btl_ply_max && p < BTL_PLY_SLOTS; p++)
         {
-            int l = BtlE(app, 296, p);
+            int l = BtlE(296, p);
             if (l == 0 || app.Battle.btl_chr_hp_write[p] <= 0) continue;
             app.Battle.AvengeParUp[p] = Math.Min(10 * l, app.Battle.AvengeParUp[p] + l);
             app.Battle.btl_chr_atk2[p] = (short)((long)app.Battle.AvengeParUp[p] * app.Battle.btl_chr_atk[p] / 1000);
@@ -152,10 +152,10 @@ public partial class gameSystem
     }
 
     // The enemy side of a knock-out: kill bonuses, rewards, drops, effects and the freed cells.
-    private void BtlDeathSetEnemy(GameLib app, int idx, int k, int mode, ref bool revive, bool shown)
+    private void BtlDeathSetEnemy(int idx, int k, int mode, ref bool revive, bool shown)
     {
         int a = app.Battle.btl_act_que_tbl[0];
-        if (mode != 3 && (uint)a < BTL_SLOT_MAX && IsBtlRealMember(app, a)) BtlKillBonuses(app, a);
+        if (mode != 3 && (uint)a < BTL_SLOT_MAX && IsBtlRealMember(a)) BtlKillBonuses(a);
         if (app.Battle.com_set_selUse == k)
         {
             app.Battle.com_set_selUse = -1;
@@ -168,33 +168,33 @@ public partial class gameSystem
         app.Battle.btl_emy_death_cnt++;
         bool summoned = (app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0;
         long exp = 0, gold = 0;
-        if (mode != 2 && !summoned) (exp, gold) = BtlDeathRewards(app, idx, k);
-        efe_pos_set(app, idx, 0);
+        if (mode != 2 && !summoned) (exp, gold) = BtlDeathRewards(idx, k);
+        efe_pos_set(idx, 0);
         app.Battle.btl_chr_death_area[idx] = app.Battle.btl_chr_area[idx];
-        if (mode != 2 && !summoned) BtlEmyDropItemSet(app, idx);
+        if (mode != 2 && !summoned) BtlEmyDropItemSet(idx);
 
         int obj = BtlChrObjIdxGet(app, idx);
         if (summoned)
         {
-            BtlObjAlphaChangeReq(app, idx, revive ? 1 : 0, shown ? 60 : 1, shown ? 20 : 0);
-            if (!revive) BtlObjDestroyReq(app, idx, shown ? 60 : 1, shown ? 20 : 0);
-            BtlEffectAt(app, 499, idx, 10, !app.Battle.deathEfeReqFlgShou);
+            BtlObjAlphaChangeReq(idx, revive ? 1 : 0, shown ? 60 : 1, shown ? 20 : 0);
+            if (!revive) BtlObjDestroyReq(idx, shown ? 60 : 1, shown ? 20 : 0);
+            BtlEffectAt(499, idx, 10, !app.Battle.deathEfeReqFlgShou);
             app.Battle.deathEfeReqFlgShou = true;
         }
-        else if (mode != 2 && !IsBtlEnemyTakarabako(app, idx))
+        else if (mode != 2 && !IsBtlEnemyTakarabako(idx))
         {
-            if (no is 276 or 347 or 348 or 999) BtlEffectAt(app, 708, idx, shown ? 54 : 18, true, 0);
+            if (no is 276 or 347 or 348 or 999) BtlEffectAt(708, idx, shown ? 54 : 18, true, 0);
             else
             {
-                BtlEffectAt(app, 6, idx, shown ? 36 : 12, !app.Battle.deathEfeReqFlg);
-                if ((exp != 0 || gold != 0) && app.scr_hensu[ScrVar.BattleGroup] != 999 && !NonResultBtlChk(app, app.scr_hensu[ScrVar.BattleGroup]) && app.scr_flg[ScrFlg.Arena] == 0)
-                    BtlEffectAt(app, BtlRewardEffectNo(app, idx, no), idx, shown ? 36 : 12, !app.Battle.deathEfeReqFlg);
+                BtlEffectAt(6, idx, shown ? 36 : 12, !app.Battle.deathEfeReqFlg);
+                if ((exp != 0 || gold != 0) && app.scr_hensu[ScrVar.BattleGroup] != 999 && !NonResultBtlChk(app.scr_hensu[ScrVar.BattleGroup]) && app.scr_flg[ScrFlg.Arena] == 0)
+                    BtlEffectAt(BtlRewardEffectNo(idx, no), idx, shown ? 36 : 12, !app.Battle.deathEfeReqFlg);
             }
             app.Battle.deathEfeReqFlg = true;
         }
         if (!revive)
         {
-            BtlEmyAreaDataDelete(app, idx);
+            BtlEmyAreaDataDelete(idx);
             if (!GDAT.IsRrevivalSkillUseBtl(app.scr_hensu[ScrVar.BattleGroup])) app.Battle.btl_chr_area[idx] = -1;
             app.Battle.btl_ply_enazi[idx] = 0;
         }
@@ -205,13 +205,13 @@ public partial class gameSystem
                 if (s == idx || app.Battle.btl_chr_hp[s] <= 0) continue;
                 app.Battle.btl_chr_flg[s] &= ~0x2000000;
                 app.Battle.btl_chr_flg3[s] &= ~0x80;
-                BtlDeathSet(app, s, 0);
+                BtlDeathSet(s, 0);
             }
         }
     }
 
     // The reward effect of a fallen enemy: 990 (991 size 4, 992 size 2), + 1 for a Grand one in a normal battle; 993/995 for a hard shell.
-    private int BtlRewardEffectNo(GameLib app, int idx, int no)
+    private int BtlRewardEffectNo(int idx, int no)
     {
         if (app.Battle.btl_chr_def[idx] == -1) return no % 2 != 0 ? 995 : 993;
         int size = app.Battle.btl_chr_size[idx];
@@ -221,25 +221,25 @@ public partial class gameSystem
     }
 
     // What a party actor gains by a kill: kill counts, speed, kill flags, a second cast, mind.
-    private void BtlKillBonuses(GameLib app, int a)
+    private void BtlKillBonuses(int a)
     {
-        if (BtlE1(app, 264, a) != 0 && a < BTL_PLY_SLOTS) app.Battle.btlKillEmyValue[a] = (sbyte)Math.Min(100, app.Battle.btlKillEmyValue[a] + 1);
-        app.Battle.killKasokuValue += BtlE(app, 298, a);
-        if (GetBtlSkillWithFlg(app, 0, 521) != -1) app.Battle.use_skill_kill_flg = true;
-        int l = GetBtlSkillWithFlg(app, 0, 529);
-        if (l != -1 && BtlLivingCountGet(app, 4) > 0 && srnd(app) % 100 < GDAT.SkillCol(l, GDAT.SKL_PARA1))
+        if (BtlE1(264, a) != 0 && a < BTL_PLY_SLOTS) app.Battle.btlKillEmyValue[a] = (sbyte)Math.Min(100, app.Battle.btlKillEmyValue[a] + 1);
+        app.Battle.killKasokuValue += BtlE(298, a);
+        if (GetBtlSkillWithFlg(0, 521) != -1) app.Battle.use_skill_kill_flg = true;
+        int l = GetBtlSkillWithFlg(0, 529);
+        if (l != -1 && BtlLivingCountGet(4) > 0 && srnd(app) % 100 < GDAT.SkillCol(l, GDAT.SKL_PARA1))
         {
-            int t = BtlChangeDeathTarget(app, app.Battle.Attack_Target, 1, false);
+            int t = BtlChangeDeathTarget(app.Battle.Attack_Target, 1, false);
             app.Battle.Attack_Target = t;
             app.Battle.doubleMagicFlg = true;
             app.Battle.doubleMagicIdx = l;
             app.Battle.doubleMagicTargetIdx = app.Battle.area_check = (uint)t < BTL_SLOT_MAX ? app.Battle.btl_chr_area[t] : -1;
         }
-        if (GetBtlSkillWithFlg(app, 0, 589) != -1) app.Battle.kill_ep_heel_flg = true;
+        if (GetBtlSkillWithFlg(0, 589) != -1) app.Battle.kill_ep_heel_flg = true;
         for (int p = 0; p < app.Battle.btl_ply_max && p < BTL_PLY_SLOTS; p++)
         {
-            if (!IsBtlRealMember(app, p)) continue;
-            int h = BtlE1(app, 265, p);
+            if (!IsBtlRealMember(p)) continue;
+            int h = BtlE1(265, p);
             if (h == 0) continue;
             int v = Math.Max(1, (int)((long)h * app.Battle.btl_chr_mnd[p] / 100));
             app.Battle.btl_chr_mnd2[p] += (short)v;
@@ -248,17 +248,17 @@ public partial class gameSystem
     }
 
     // Experience, gold and skill points of a defeated enemy with their bonuses; answers (EXP, GOLD).
-    private (long Exp, long Gold) BtlDeathRewards(GameLib app, int idx, int k)
+    private (long Exp, long Gold) BtlDeathRewards(int idx, int k)
     {
         const long CAP = 9_999_999;
-        BtlEmyKnockOutTypeCounterAdd(app, idx);
+        BtlEmyKnockOutTypeCounterAdd(idx);
         int[] r = GetBtlEmyParamLvTbl(app, idx, 0);
         int[] row = app.Battle.monster_dat_tbl[k]!;
         long exp = (long)r[6] * row[13] / 100;
-        exp += exp * BtlEmyExpRateGet(app, idx) / 100;
+        exp += exp * BtlEmyExpRateGet(idx) / 100;
         long gold = (long)r[7] * row[14] / 100;
-        gold += gold * BtlEmyGoldRateGet(app, idx) / 100;
-        int sp = BtlEmySpGet(app, idx);
+        gold += gold * BtlEmyGoldRateGet(idx) / 100;
+        int sp = BtlEmySpGet(idx);
         app.Battle.btl_get_exp_bonus = (int)Math.Min(CAP, app.Battle.btl_get_exp_bonus + exp * CheatValueGet(app, 3) / 100);
         app.Battle.btl_get_gold_bonus = (int)Math.Min(CAP, app.Battle.btl_get_gold_bonus + gold * CheatValueGet(app, 5) / 100);
         app.Battle.btl_get_skill_point_bonus += CheatValueGet(app, 4) * sp / 100;
@@ -276,10 +276,10 @@ public partial class gameSystem
     }
 
     /// <summary>Charges the wait of a finished action to the actor's counter, never below -20 x the average speed.</summary>
-    public void BtlActEndTimeSet(GameLib app, int actEndIdx, bool isTrunEnd, bool isSkillChk)
+    public void BtlActEndTimeSet(int actEndIdx, bool isTrunEnd, bool isSkillChk)
     {
         if ((uint)actEndIdx >= BTL_SLOT_MAX) return;
-        long c = (long)app.Battle.btl_act_que_time_cnt[actEndIdx] + BtlActQueTimeWaitGet(app, actEndIdx, false, isSkillChk);
+        long c = (long)app.Battle.btl_act_que_time_cnt[actEndIdx] + BtlActQueTimeWaitGet(actEndIdx, false, isSkillChk);
         app.Battle.btl_act_que_time_cnt[actEndIdx] = (int)Math.Clamp(c, app.Battle.btlChrAverageSpd * -20L, int.MaxValue);
     }
 }

@@ -14,7 +14,7 @@ public partial class gameSystem
     /// column 12 + 1 (mode 0) or column 12 (mode 2); effect 116 also adds half of the character's
     /// variable 961 and is capped at column 11. At least 1.
     /// </summary>
-    public int SklKougekiKaisuuGet(GameLib app, int skl_no, int mode, int chr_idx)
+    public int SklKougekiKaisuuGet(int skl_no, int mode, int chr_idx)
     {
         int h = GDAT.SkillCol(skl_no, GDAT.SKL_HITS), c12 = GDAT.SkillCol(skl_no, GDAT.SKL_MOD);
         bool code116 = GDAT.SkillCol(skl_no, GDAT.SKL_EFE1) == 116;
@@ -35,7 +35,7 @@ public partial class gameSystem
     }
 
     /// <summary>Resets the per-target hit state and rolls each target's critical once for the action.</summary>
-    public void BtlMultiAttackSkillWorkInit(GameLib app)
+    public void BtlMultiAttackSkillWorkInit()
     {
         for (int s = 0; s < BTL_SLOT_MAX; s++)
         {
@@ -49,7 +49,7 @@ public partial class gameSystem
         {
             int t = app.Battle.btl_tag_set_tbl[i];
             if ((uint)t >= BTL_SLOT_MAX) continue;
-            BtlSkillCriticalChk(app, actor, t, false);
+            BtlSkillCriticalChk(actor, t, false);
             app.Battle.btlCriticalFlgKeep[t] = app.Battle.atk_critical_flg;
         }
         app.Battle.attack_hit_flg = true;
@@ -57,14 +57,14 @@ public partial class gameSystem
     }
 
     /// <summary>All hits of a multi-attack skill, queued as damage requests; returns at once for other skills.</summary>
-    public void BtlMultiAttackSkillCtrl(GameLib app)
+    public void BtlMultiAttackSkillCtrl()
     {
         int s = app.Battle.selectSkillIdx;
         if (!GDAT.IsBtlSkillMultiAttackType(s)) return;
         int actor = app.Battle.btl_act_que_tbl[0];
-        bool shown = IsBtlEffectDrawOk(app);
-        BtlEffectWaitClear(app);
-        BtlMultiAttackSkillWorkInit(app);
+        bool shown = IsBtlEffectDrawOk();
+        BtlEffectWaitClear();
+        BtlMultiAttackSkillWorkInit();
         int p = hen_tairetu_idx_get(app, 1, 0);
         int len = Math.Min(app.Battle.tag_set_idx_max, Math.Min(app.Battle.btl_tag_set_tbl.Length, app.Battle.btl_random_tag_tbl.Length));
         int b = -1;
@@ -76,12 +76,12 @@ public partial class gameSystem
         app.Battle.tag_set_idx_max_kp = len;
         BtlTargetReset(app);
         if (len == 0) return;
-        int n = SklKougekiKaisuuGet(app, s, 0, actor);
-        if (SelSkl(app, GDAT.SKL_EFE1) == 425) app.Battle.SkillHitNum = n;
+        int n = SklKougekiKaisuuGet(s, 0, actor);
+        if (SelSkl(GDAT.SKL_EFE1) == 425) app.Battle.SkillHitNum = n;
         bool random = GDAT.IsBtlSkillRandomAttackType(s);
         for (int h = 0; h < n; h++)
         {
-            int wait = shown ? SkillDrawDamageWaitGet(app, s, h, 0) : 0;
+            int wait = shown ? SkillDrawDamageWaitGet(s, h, 0) : 0;
             if (h == 0 && (uint)actor < BTL_SLOT_MAX) app.Battle.btl_req_reflect_wait[actor] = (short)wait;
             int from = 0, to = len;
             if (random)
@@ -96,13 +96,13 @@ public partial class gameSystem
                 (from, to) = (pick, pick + 1);
             }
             app.Battle.atkCalcCount = h;
-            for (int i = from; i < to; i++) BtlMultiAttackHit(app, s, actor, app.Battle.btl_random_tag_tbl[i], h, n, wait, random, shown);
+            for (int i = from; i < to; i++) BtlMultiAttackHit(s, actor, app.Battle.btl_random_tag_tbl[i], h, n, wait, random, shown);
         }
         if (app.Battle.atk_kaihi_cnt == n) app.Battle.atk_kaihi_flg = true;
     }
 
     // One hit of a multi-attack skill on the slot of a copied list entry.
-    private void BtlMultiAttackHit(GameLib app, int s, int actor, int entry, int h, int n, int wait, bool random, bool shown)
+    private void BtlMultiAttackHit(int s, int actor, int entry, int h, int n, int wait, bool random, bool shown)
     {
         int slot = BtlTargetSet(app, entry, false);
         if ((uint)slot >= BTL_SLOT_MAX) return;
@@ -111,9 +111,9 @@ public partial class gameSystem
         if (GDAT.IsDamageTypeSkill(s))
         {
             app.Battle.atk_critical_flg = app.Battle.btlCriticalFlgKeep[slot];
-            dmg = IsBtlKoukaMukou(app, slot) ? 0 : BtlSkillDamageGet(app, slot);
-            if (SelSkl(app, GDAT.SKL_EFE1) == 147 && srnd(app) % 100 < SelSkl(app, GDAT.SKL_PARA2)) dmg = 0;
-            if (SelSkl(app, GDAT.SKL_EFE2) == 637 && h < SelSkl(app, GDAT.SKL_PARA2)) dmg = 1;
+            dmg = IsBtlKoukaMukou(slot) ? 0 : BtlSkillDamageGet(slot);
+            if (SelSkl(GDAT.SKL_EFE1) == 147 && srnd(app) % 100 < SelSkl(GDAT.SKL_PARA2)) dmg = 0;
+            if (SelSkl(GDAT.SKL_EFE2) == 637 && h < SelSkl(GDAT.SKL_PARA2)) dmg = 1;
         }
         int d = shown && !random ? app.Battle.btl_req_wait_time[slot] : 0, kind = 0;
         if (dmg >= 1)
@@ -121,7 +121,7 @@ public partial class gameSystem
             int critKind = 3;
             if (app.Battle.isWeakAttack[slot] && !app.Battle.btlJakutenDrawReqFlg[slot])
             {
-                BtlDamageReqCtrl(app, slot, 0, 9, 8, wait, false, -1);
+                BtlDamageReqCtrl(slot, 0, 9, 8, wait, false, -1);
                 app.Battle.btlJakutenDrawReqFlg[slot] = true;
                 critKind = 35;
                 d = 16;
@@ -132,36 +132,36 @@ public partial class gameSystem
                 {
                     app.Battle.btlCriticalDrawReqFlg[slot] = false;
                     btlCritiaclVibrationWait = wait;
-                    BtlDamageReqCtrl(app, slot, 0, critKind, 8, wait, false, -1);
+                    BtlDamageReqCtrl(slot, 0, critKind, 8, wait, false, -1);
                 }
                 kind = 6;
                 d += 16;
             }
         }
-        long got = BtlDamageReqCtrl_O(app, slot, -dmg, wait + d, kind, false, -1);
+        long got = BtlDamageReqCtrl_O(slot, -dmg, wait + d, kind, false, -1);
         app.Battle.btl_damage_point = BtlMath.SatInt(got);
-        if (got != 0) BtlComboNumAdd(app, actor);
-        if (SelSklHas(app, 26))
+        if (got != 0) BtlComboNumAdd(actor);
+        if (SelSklHas(26))
         {
-            app.Battle.btl_chr_drain_damage[slot] = got * SelSkl(app, GDAT.SKL_PARA2) / 100;
+            app.Battle.btl_chr_drain_damage[slot] = got * SelSkl(GDAT.SKL_PARA2) / 100;
             app.btl_pha = 4;
             app.Battle.btlAction = 6;
         }
         app.Battle.lastDamageWait = wait + d + 28;
-        BtlMultiAttackSkillEffectReq(app, wait, slot, h, n);
+        BtlMultiAttackSkillEffectReq(wait, slot, h, n);
     }
 
     /// <summary>The effect work table's per-hit and after-last-hit effects of the selected skill on tag.</summary>
-    public void BtlMultiAttackSkillEffectReq(GameLib app, int wait, int tag, int atk_num, int max_atk_num)
+    public void BtlMultiAttackSkillEffectReq(int wait, int tag, int atk_num, int max_atk_num)
     {
-        if (!IsBtlEffectDrawOk(app)) return;
-        efe_pos_set(app, tag, 0);
+        if (!IsBtlEffectDrawOk()) return;
+        efe_pos_set(tag, 0);
         var w = SkillWorkEffectsGet(app.Battle.selectSkillIdx);
         var at = new Vector3(app.efe_pos[0] / 100f, app.efe_pos[1] / 100f, app.efe_pos[2] / 100f);
         int Delay(int v, bool frames) => frames ? v : v * 100 / -60;
         if (w.randomFlag)
-            app.Battle.battle_efe_idx = effect_request_sub(app, w.randomEfeID, at, tag + 1, Delay(wait - w.randomEfeWait, w.randomFrameFlag), 1f, at, true);
+            app.Battle.battle_efe_idx = effect_request_sub(w.randomEfeID, at, tag + 1, Delay(wait - w.randomEfeWait, w.randomFrameFlag), 1f, at, true);
         if (atk_num + 1 == max_atk_num && w.ranEndFlag)
-            app.Battle.battle_efe_idx = effect_request_sub(app, w.ranEndEfeID, at, tag + 1, Delay(wait + w.ranEndEfeWait, w.ranEndFrameFlag), 1f, at, true);
+            app.Battle.battle_efe_idx = effect_request_sub(w.ranEndEfeID, at, tag + 1, Delay(wait + w.ranEndEfeWait, w.ranEndFrameFlag), 1f, at, true);
     }
 }

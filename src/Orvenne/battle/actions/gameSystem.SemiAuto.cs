@@ -7,7 +7,7 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>Stores the semi-auto setting of the character at formation place chrIdx: action kind, data, tab.</summary>
-    public void SemAutoDataSet(GameLib app, int chrIdx, int koudou, int data, int tab)
+    public void SemAutoDataSet(int chrIdx, int koudou, int data, int tab)
     {
         int c = GetCharaID(app, chrIdx);
         if ((uint)c >= 8) return;
@@ -17,16 +17,16 @@ public partial class gameSystem
     }
 
     /// <summary>Prepares the remembered skill of formation place chrIdx when it may be used now; previews the order in target selection.</summary>
-    public void BtlSemiAutoSkillSet(GameLib app, int chrIdx, ref bool isPhaKeep, ref bool isPhaSet)
+    public void BtlSemiAutoSkillSet(int chrIdx, ref bool isPhaKeep, ref bool isPhaSet)
     {
         int c = GetCharaID(app, chrIdx);
         if ((uint)c >= 8) return;
         int skill = app.scr_hensu[1164 + c];
         bool levelOk = GDAT.IsBreakSkill(skill) || skill is >= GDAT.SKILL_COMPOSITE_TOP and < GDAT.SKILL_BREAK_TOP
             || SkillLevelCheck(app, c, GDAT.GetSkillZoku(skill), skill);
-        if (IsBtlSelectSkillUse(app, skill) && levelOk)
+        if (IsBtlSelectSkillUse(skill) && levelOk)
         {
-            BtlSkillUseInit(app, skill);
+            BtlSkillUseInit(skill);
             if (app.btl_pha is 6 or 7)
             {
                 isPhaKeep = false;
@@ -37,29 +37,29 @@ public partial class gameSystem
         }
         if (app.btl_pha is not (6 or 7)) return;
         app.Battle.selectSkillIdx = skill;
-        BtlActChgSkillTempSet(app, skill);
-        BtlActTblCopy(app);
+        BtlActChgSkillTempSet(skill);
+        BtlActTblCopy();
     }
 
     /// <summary>The action-order preview of skillID: the order table as it would be, every other value restored (random draws stay used).</summary>
-    public void BtlActChgSkillTempSet(GameLib app, int skillID)
+    public void BtlActChgSkillTempSet(int skillID)
     {
         bool two = app.Battle.two_active_flg;
-        BtlOrderPreviewKeep(app);
+        BtlOrderPreviewKeep();
         int actor = app.Battle.btl_act_que_tbl[0];
-        BtlActChgSkillTempSetSub(app, skillID);
-        BtlActEndTimeSet(app, actor, false, !IsBtlTwoAtionTurn(app, actor));
-        BtlActOrderTblSet(app, false);
-        ActMoveChgChk(app);
+        BtlActChgSkillTempSetSub(skillID);
+        BtlActEndTimeSet(actor, false, !IsBtlTwoAtionTurn(actor));
+        BtlActOrderTblSet(false);
+        ActMoveChgChk();
         app.Battle.two_active_flg = two;
-        BtlOrderPreviewRestore(app);
+        BtlOrderPreviewRestore();
     }
 
     /// <summary>
     /// Keeps, for all 13 slots, what an order preview changes: the wait counters, agility modifiers,
     /// status bits, flag words, second-action marks and the three status counter tables.
     /// </summary>
-    public void BtlOrderPreviewKeep(GameLib app)
+    public void BtlOrderPreviewKeep()
     {
         for (int s = 0; s < BTL_SLOT_MAX; s++)
         {
@@ -78,7 +78,7 @@ public partial class gameSystem
     }
 
     /// <summary>Puts back what BtlOrderPreviewKeep kept.</summary>
-    public void BtlOrderPreviewRestore(GameLib app)
+    public void BtlOrderPreviewRestore()
     {
         for (int s = 0; s < BTL_SLOT_MAX; s++)
         {
@@ -97,7 +97,7 @@ public partial class gameSystem
     }
 
     /// <summary>Remembers the last skill (0-210, variable 972 + c) or break skill (980 + c) of formation place idx.</summary>
-    public void BtlSkillCursorSave(GameLib app, int idx, int skillID)
+    public void BtlSkillCursorSave(int idx, int skillID)
     {
         int c = GetCharaID(app, idx);
         if ((uint)c >= 8 || skillID < 0) return;
@@ -106,22 +106,22 @@ public partial class gameSystem
     }
 
     /// <summary>The lowest element (0-5) of the skill's column 2, -1 for none.</summary>
-    public int GetSkillZoku(GameLib app, int skillID) => GDAT.GetSkillZoku(skillID);
+    public int GetSkillZoku(int skillID) => GDAT.GetSkillZoku(skillID);
 
     /// <summary>A character's battle element: column 1 of its initial data; character 0 takes column 1 or 2 with even chance.</summary>
-    public int GetBtlActChrZoku(GameLib app, int charaID)
+    public int GetBtlActChrZoku(int charaID)
     {
         if (charaID != 0) return GDAT.init_ply_data.At(charaID, 1);
         return srnd(app) % 100 < 50 ? GDAT.init_ply_data.At(0, 1) : GDAT.init_ply_data.At(0, 2);
     }
 
     /// <summary>The healing bonus of actIdx: mind modifiers (a member adds effects 292 and 239; with code 61 only 239).</summary>
-    public int BtlHealPowUpValue(GameLib app, int actIdx, int skillID)
+    public int BtlHealPowUpValue(int actIdx, int skillID)
     {
         if ((uint)actIdx >= BTL_SLOT_MAX) return 0;
-        int mind = BtlAddMnd(app, actIdx);
-        if (!IsBtlRealMember(app, actIdx)) return mind;
-        if (SelSklHas(app, 61)) return BtlE(app, 239, actIdx);
-        return mind + BtlE(app, 292, actIdx) + BtlE(app, 239, actIdx);
+        int mind = BtlAddMnd(actIdx);
+        if (!IsBtlRealMember(actIdx)) return mind;
+        if (SelSklHas(61)) return BtlE(239, actIdx);
+        return mind + BtlE(292, actIdx) + BtlE(239, actIdx);
     }
 }

@@ -21,19 +21,19 @@ public partial class gameSystem
     /// The skill row the action's rules read: the selected skill, except for a normal attack, which
     /// selects row 0 but reads no skill row (row 0 is a fire skill of its own).
     /// </summary>
-    public int BtlActSkillIdx(GameLib app) => app.Battle.btl_com_dat == 1 ? -1 : app.Battle.selectSkillIdx;
+    public int BtlActSkillIdx() => app.Battle.btl_com_dat == 1 ? -1 : app.Battle.selectSkillIdx;
 
     /// <summary>The acting slot is a party slot.</summary>
-    public bool IsBtlChrActionTurn(GameLib app) => app.Battle.btl_act_que_tbl[0] < app.Battle.btl_ply_max;
+    public bool IsBtlChrActionTurn() => app.Battle.btl_act_que_tbl[0] < app.Battle.btl_ply_max;
 
     /// <summary>The activation effect: 5 (magical) or 8 for the party, 706 or 705 for enemies.</summary>
-    public int BtlSkillHatudouEffectNoGet(GameLib app) =>
-        IsBtlChrActionTurn(app) ? (app.Battle.btl_com_dat == 2 ? 5 : 8) : (app.Battle.btl_com_dat == 2 ? 706 : 705);
+    public int BtlSkillHatudouEffectNoGet() =>
+        IsBtlChrActionTurn() ? (app.Battle.btl_com_dat == 2 ? 5 : 8) : (app.Battle.btl_com_dat == 2 ? 706 : 705);
 
     /// <summary>Whether the skill waits for its activation: not a party member's physical skill, not a listed skill.</summary>
-    public bool IsHatudouEffectWait(GameLib app, int useSkillID)
+    public bool IsHatudouEffectWait(int useSkillID)
     {
-        if (BtlSkillModeGet(app, useSkillID) == 9 && IsBtlChrActionTurn(app)) return false;
+        if (BtlSkillModeGet(useSkillID) == 9 && IsBtlChrActionTurn()) return false;
         return !IsBtlEffectWaitNonSkill(useSkillID);
     }
 
@@ -42,86 +42,86 @@ public partial class gameSystem
     public static bool IsNonEffectSkill(int sklID) => GDAT.IsNonEffectSkill(sklID);
 
     /// <summary>The slot cannot carry out a skill: an ailment of 0x16000, flinched, turned away or berserk.</summary>
-    public bool IsSkillHatudouMiss(GameLib app, int cidx) =>
+    public bool IsSkillHatudouMiss(int cidx) =>
         (uint)cidx < BTL_SLOT_MAX && ((app.Battle.btl_chr_stat[cidx] & 0x16000) != 0 || (app.Battle.btl_chr_flg3[cidx] & 0x800) != 0
-            || app.Battle.btl_chr_vector[cidx] != 0 || IsBtlBerserkerMode(app, cidx));
+            || app.Battle.btl_chr_vector[cidx] != 0 || IsBtlBerserkerMode(cidx));
 
     /// <summary>Whether a slot cannot be the skill's target: revivals (24, 94) take only summoned units as excluded, others fallen slots.</summary>
-    public bool IsBtlSkillNotTarget(GameLib app, int target)
+    public bool IsBtlSkillNotTarget(int target)
     {
         if ((uint)target >= BTL_SLOT_MAX) return true;
-        if (SelSkl(app, GDAT.SKL_EFE1) is 24 or 94) return (app.Battle.btl_chr_flg2[target] & BTL_FLG2_DOLL) != 0;
+        if (SelSkl(GDAT.SKL_EFE1) is 24 or 94) return (app.Battle.btl_chr_flg2[target] & BTL_FLG2_DOLL) != 0;
         return app.Battle.btl_chr_hp[target] < 1;
     }
 
     /// <summary>The targets are walked from the last: a ranged skill with effect code 345.</summary>
-    public bool IsTargetCheckFromBehind(GameLib app) =>
-        skillTargetGet(app, app.Battle.selectSkillIdx, app.Battle.btl_act_que_tbl[0]) != 0 && SelSklHas(app, 345);
+    public bool IsTargetCheckFromBehind() =>
+        skillTargetGet(app.Battle.selectSkillIdx, app.Battle.btl_act_que_tbl[0]) != 0 && SelSklHas(345);
 
     /// <summary>Starts the actor's activation motion by the skill's motion kind.</summary>
-    public void BtlSkillHatudouMotionSet(GameLib app, int actIdx)
+    public void BtlSkillHatudouMotionSet(int actIdx)
     {
         int kind = GDAT.HatudouMotionType(app.Battle.selectSkillIdx);
         if (IsBtlPlySide(app, actIdx))
         {
-            if (!IsBtlEffectDrawOk(app) && !app.Battle.isOuenMode) BtlPlyAnimationSet(app, actIdx, 10, 0f, 0);
-            else if (kind != 0) BtlPlyAnimationSet(app, actIdx, kind == 2 ? 9 : 10, 0f, 0);
+            if (!IsBtlEffectDrawOk() && !app.Battle.isOuenMode) BtlPlyAnimationSet(actIdx, 10, 0f, 0);
+            else if (kind != 0) BtlPlyAnimationSet(actIdx, kind == 2 ? 9 : 10, 0f, 0);
             return;
         }
-        int k = BtlEmyIdx(app, actIdx);
+        int k = BtlEmyIdx(actIdx);
         if (k < 0 || kind == 0) return;
-        BtlEmyAnimationSet(app, k, kind == 2 ? GDAT.BtlEmyBSkillMotionGet(app.Battle.btl_chr_img_no[actIdx]) : 4, 0f, 0);
+        BtlEmyAnimationSet(k, kind == 2 ? GDAT.BtlEmyBSkillMotionGet(app.Battle.btl_chr_img_no[actIdx]) : 4, 0f, 0);
     }
 
     /// <summary>The one-time set-up of a skill action: the skill, its class, motion, aim markers, activation effect and name message.</summary>
-    public void BtlSkillActionInit(GameLib app)
+    public void BtlSkillActionInit()
     {
         if (app.Battle.BtlSkillActionDataSetFlg) return;
         int actor = app.Battle.btl_act_que_tbl[0];
         app.Battle.BtlSkillActionDataSetFlg = true;
         app.Battle.btlAction = 3;
         app.Battle.selectSkillIdx = app.Battle.btl_chr_skill[actor];
-        if (SelSkl(app, GDAT.SKL_EFE2) == 300 && BtlLivingCountGet(app, 4) == 1)
+        if (SelSkl(GDAT.SKL_EFE2) == 300 && BtlLivingCountGet(4) == 1)
         {
-            app.Battle.selectSkillIdx = SelSkl(app, GDAT.SKL_MOD);
+            app.Battle.selectSkillIdx = SelSkl(GDAT.SKL_MOD);
             app.Battle.btl_chr_skill_tag[actor] = (sbyte)app.Battle.btl_chr_area[actor];
         }
         int s = app.Battle.selectSkillIdx;
         app.Battle.selBtl = s <= GDAT.SKILL_BREAK_TOP - 1 ? 2 : 1;
-        app.Battle.btl_com_dat = BtlSkillModeGet(app, s);
+        app.Battle.btl_com_dat = BtlSkillModeGet(s);
         app.Battle.main_koudou_data[0, 1] = (short)app.Battle.selBtl;
-        BtlSkillHatudouMotionSet(app, actor);
+        BtlSkillHatudouMotionSet(actor);
         app.Battle.area_check = app.Battle.btl_chr_skill_tag[actor];
-        bool shown = IsBtlEffectDrawOk(app);
-        if (!IsBtlPlySide(app, actor) && !GDAT.IsSupportTypeSkill(s)) BtlSkillAimMarkers(app, s, actor);
+        bool shown = IsBtlEffectDrawOk();
+        if (!IsBtlPlySide(app, actor) && !GDAT.IsSupportTypeSkill(s)) BtlSkillAimMarkers(s, actor);
         if (shown)
         {
             app.Battle.skl_effect_on = true;
             app.Battle.ambient_light_chg_tim = 20;
-            efe_pos_set(app, actor, 1);
+            efe_pos_set(actor, 1);
             Vector3 at = new(app.efe_pos[0] / 100f, app.efe_pos[1] / 100f, app.efe_pos[2] / 100f);
             BtlEffectRequestInit(null, BtlChrObjIdxGet(app, actor), null, at, Vector3.One);
-            effect_request_sub(app, BtlSkillHatudouEffectNoGet(app), at, actor + 1, 0, 1f, at, false);
+            effect_request_sub(BtlSkillHatudouEffectNoGet(), at, actor + 1, 0, 1f, at, false);
         }
         else app.Battle.btlCountTime = 0;
-        BtlSkillNameMessage(app, actor, s, shown);
+        BtlSkillNameMessage(actor, s, shown);
     }
 
     // The aim markers of an enemy's skill on the party cells it covers (442 on the aimed cell, 441 on the others).
-    private void BtlSkillAimMarkers(GameLib app, int s, int actor)
+    private void BtlSkillAimMarkers(int s, int actor)
     {
-        SkillTargetAreaWhetherSet(skillTargetGet(app, s, actor), app.Battle.area_check, skillAreaScratch);
-        int members = BtlPlayerMaxGet(app);
+        SkillTargetAreaWhetherSet(skillTargetGet(s, actor), app.Battle.area_check, skillAreaScratch);
+        int members = BtlPlayerMaxGet();
         for (int cell = 0; cell < 8; cell++)
         {
             if ((cell & 3) >= members || !skillAreaScratch[cell]) continue;
-            var pos = new Vector3(GetBtlchrPosData(app, cell, 0), GetBtlchrPosData(app, cell, 1), GetBtlchrPosData(app, cell, 2));
-            effect_request_sub(app, cell == app.Battle.area_check ? 442 : 441, pos, BtlAreaChrGet(app, cell) + 1, 0, 1f, pos, false);
+            var pos = new Vector3(GetBtlchrPosData(cell, 0), GetBtlchrPosData(cell, 1), GetBtlchrPosData(cell, 2));
+            effect_request_sub(cell == app.Battle.area_check ? 442 : 441, pos, BtlAreaChrGet(cell) + 1, 0, 1f, pos, false);
         }
     }
 
     // The skill's name message, by kind; 30 frames without effects.
-    private void BtlSkillNameMessage(GameLib app, int actor, int s, bool shown)
+    private void BtlSkillNameMessage(int actor, int s, bool shown)
     {
         app.Battle.btl_moji_flg |= 0x80;
         var b = fStr;
@@ -137,7 +137,7 @@ public partial class gameSystem
         else
         {
             name = get_pname_chg(name);
-            if (SelSkl(app, GDAT.SKL_EFE2) == 65)
+            if (SelSkl(GDAT.SKL_EFE2) == 65)
             {
                 b.Append(BtlChrNameGet(app, actor)).Append(TEXT1.no[986]).Append(name);
                 second = TEXT1.no[987];
@@ -147,99 +147,99 @@ public partial class gameSystem
             else if (app.Battle.btl_com_dat == 2) { b.Append(TEXT1.no[988]).Append(name); second = TEXT1.no[989]; }
             else { b.Append(TEXT1.no[991]).Append(name); second = TEXT1.no[992]; }
         }
-        BtlMessageReq(app, b.ToString(), second, shown ? time : 30);
+        BtlMessageReq(b.ToString(), second, shown ? time : 30);
         if (app.Battle.btl_com_dat == 2) app.Battle.btl_skl_msg_flg = true;
     }
 
     // An orderly end of the action with a battle message.
-    private void BtlSkillActionFail(GameLib app, string msg, string msg2, int time, bool second)
+    private void BtlSkillActionFail(string msg, string msg2, int time, bool second)
     {
         app.Battle.attack_hit_flg = false;
         app.btl_pha = 32;
         app.Battle.skill_act_flg = app.Battle.isSkillActionMiss = true;
-        if (second) BtlMessageReq2(app, msg, time);
-        else BtlMessageReq(app, msg, msg2, time);
+        if (second) BtlMessageReq2(msg, time);
+        else BtlMessageReq(msg, msg2, time);
     }
 
     /// <summary>The activation of the actor's prepared skill, once per frame while it waits; then the action starts.</summary>
-    public void BtlSkillActionDataSet(GameLib app)
+    public void BtlSkillActionDataSet()
     {
-        BtlSkillActionInit(app);
+        BtlSkillActionInit();
         int actor = app.Battle.btl_act_que_tbl[0];
-        if (IsHatudouEffectWait(app, app.Battle.btl_chr_skill[actor]) && app.Battle.btlCountTime != 0)
+        if (IsHatudouEffectWait(app.Battle.btl_chr_skill[actor]) && app.Battle.btlCountTime != 0)
         {
-            app.Battle.btlCountTime -= BtlSpeed(app) * (IsBtlEffectDrawOk(app) ? 1 : 2);
+            app.Battle.btlCountTime -= BtlSpeed() * (IsBtlEffectDrawOk() ? 1 : 2);
             if (app.Battle.btlCountTime > 0) return;
             app.Battle.btlCountTime = 0;
         }
-        else if (IsBtlEffectDrawOk(app)) app.Battle.btlCountTime = 0;
+        else if (IsBtlEffectDrawOk()) app.Battle.btlCountTime = 0;
         app.Battle.hensinFlg = false;
         app.btl_pha = 4;
         int s = app.Battle.selectSkillIdx;
-        if (IsSkillHatudouMiss(app, actor))
+        if (IsSkillHatudouMiss(actor))
         {
-            BtlSkillActionFail(app, TEXT1.no[993], "", 90, true);
+            BtlSkillActionFail(TEXT1.no[993], "", 90, true);
             return;
         }
         if (!IsBtlPlySide(app, actor) && srnd(app) % 100 < soubi_kouka_chk(app, -1, 367, 0, -1))
         {
-            BtlSkillActionFail(app, TEXT1.no[994], "", 90, true);
+            BtlSkillActionFail(TEXT1.no[994], "", 90, true);
             return;
         }
-        BtlKeepSpBpSet(app, actor);
-        if (IsBtlRealMember(app, actor) && !app.Battle.bcombo_ply_flg2 && !app.Battle.isJakutenTuigekiDamDown && !app.Battle.repeat_flg) BtlMpBpShouhiSet(app, actor, s);
-        if (!app.Battle.isOuenMode) BtlSkillUseCountAdd(app);
+        BtlKeepSpBpSet(actor);
+        if (IsBtlRealMember(actor) && !app.Battle.bcombo_ply_flg2 && !app.Battle.isJakutenTuigekiDamDown && !app.Battle.repeat_flg) BtlMpBpShouhiSet(actor, s);
+        if (!app.Battle.isOuenMode) BtlSkillUseCountAdd();
 
         app.Battle.m_IsInstantCopy = false;
         BtlTargetReset(app);
-        BtlTargetSetRange(app, app.Battle.area_check, skillTargetGet(app, s, actor), true);
+        BtlTargetSetRange(app.Battle.area_check, skillTargetGet(s, actor), true);
         app.Battle.Attack_Target = -1;
         for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
         {
             int t = app.Battle.btl_tag_set_tbl[i];
-            if (t != -1 && !IsBtlSkillNotTarget(app, t)) { app.Battle.Attack_Target = t; break; }
+            if (t != -1 && !IsBtlSkillNotTarget(t)) { app.Battle.Attack_Target = t; break; }
         }
-        bool summon = SelSkl(app, GDAT.SKL_EFE1) == 321;
+        bool summon = SelSkl(GDAT.SKL_EFE1) == 321;
         if (!summon)
         {
-            bool usable = IsBtlSkillUseOK(app, actor, s, 1);
+            bool usable = IsBtlSkillUseOK(actor, s, 1);
             app.Battle.m_IsInstantCopy = false;
-            if (usable && SelSkl(app, GDAT.SKL_EFE1) == 50 && BtlLivingCountGet(app, 4) == 1)
+            if (usable && SelSkl(GDAT.SKL_EFE1) == 50 && BtlLivingCountGet(4) == 1)
             {
                 app.Battle.btl_use_fusion_flg = true;
                 usable = false;
             }
             if (!usable)
             {
-                BtlSkillActionFail(app, GetSkillName(app, s) + TEXT1.no[995], "", 110, false);
+                BtlSkillActionFail(GetSkillName(app, s) + TEXT1.no[995], "", 110, false);
                 return;
             }
             if (app.Battle.Attack_Target == -1)
             {
-                BtlSkillActionFail(app, TEXT1.no[IsLockSkill(app, s) ? 996 : 997], "", 110, false);
+                BtlSkillActionFail(TEXT1.no[IsLockSkill(s) ? 996 : 997], "", 110, false);
                 return;
             }
-            BtlSkillMukoukaChk(app);
+            BtlSkillMukoukaChk();
         }
         app.Battle.isRandSkillAtari = false;
-        if (SelSkl(app, GDAT.SKL_EFE1) == 423)
+        if (SelSkl(GDAT.SKL_EFE1) == 423)
         {
-            int chance = SelSkl(app, GDAT.SKL_PARA1) + (SelSkl(app, GDAT.SKL_MOD) == 100 ? BtlE(app, 374, actor) : 0);
+            int chance = SelSkl(GDAT.SKL_PARA1) + (SelSkl(GDAT.SKL_MOD) == 100 ? BtlE(374, actor) : 0);
             if (srnd(app) % 100 < chance) app.Battle.isRandSkillAtari = true;
         }
-        if (IsBtlEffectDrawOk(app)) BtlSkillHitEffects(app, s, actor, summon);
-        BtlMultiAttackSkillCtrl(app);
-        BtlNakamaYobuCtrl(app);
-        BtlUnionSklCtrl(app);
-        int k = BtlEmyIdx(app, actor);
+        if (IsBtlEffectDrawOk()) BtlSkillHitEffects(s, actor, summon);
+        BtlMultiAttackSkillCtrl();
+        BtlNakamaYobuCtrl();
+        BtlUnionSklCtrl();
+        int k = BtlEmyIdx(actor);
         if (k < 0 || (app.Battle.monster_dat_tbl[k]![20] & 0x200) == 0) app.Battle.other_flg |= 0x4;
         app.Battle.skill_act_flg = true;
     }
 
     // The back-row offset and the hit effect (skill + 5100) on every target.
-    private void BtlSkillHitEffects(GameLib app, int s, int actor, bool summon)
+    private void BtlSkillHitEffects(int s, int actor, bool summon)
     {
-        int range = skillTargetGet(app, s, actor);
+        int range = skillTargetGet(s, actor);
         if (range is 19 or 20 && !IsBackAreaAimNonHoseiSkill(s) && app.Battle.area_check % 12 is >= 8 and <= 11)
         {
             if (app.Battle.area_check < 12)
@@ -255,15 +255,15 @@ public partial class gameSystem
         }
         if (!IsNonEffectSkill(s))
         {
-            if (!summon) BtlEffectWaitSet(app, app.Battle.area_check);
+            if (!summon) BtlEffectWaitSet(app.Battle.area_check);
             app.Battle.battle_efe_idx = -1;
             for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
             {
                 int t = app.Battle.btl_tag_set_tbl[i];
                 if ((uint)t >= BTL_SLOT_MAX) continue;
-                efe_pos_set(app, t, 0);
+                efe_pos_set(t, 0);
                 var at = new Vector3(app.efe_pos[0] / 100f, app.efe_pos[1] / 100f, app.efe_pos[2] / 100f);
-                int slot = effect_request_sub(app, s + 5100, at, t + 1, app.Battle.btl_req_wait_time[t], 1f, tag_pos_vec_get(app, actor, 0), app.Battle.btl_req_wait_time[t] == 0);
+                int slot = effect_request_sub(s + 5100, at, t + 1, app.Battle.btl_req_wait_time[t], 1f, tag_pos_vec_get(actor, 0), app.Battle.btl_req_wait_time[t] == 0);
                 if (slot != -1) app.Battle.battle_efe_idx = slot;
             }
         }
@@ -274,9 +274,9 @@ public partial class gameSystem
     /// With effects shown, the first occurrence of each target slot in the list gets a popup delay of
     /// 0, 10, 20 ... in list order.
     /// </summary>
-    public void BtlEffectWaitSet(GameLib app, int area)
+    public void BtlEffectWaitSet(int area)
     {
-        if (!IsBtlEffectDrawOk(app)) return;
+        if (!IsBtlEffectDrawOk()) return;
         Array.Clear(app.Battle.btl_req_wait_time_chk);
         int n = 0;
         for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
@@ -289,40 +289,40 @@ public partial class gameSystem
     }
 
     /// <summary>The applier of the skill, once per frame while it acts: every target not handled yet in this pass gets the effect.</summary>
-    public void BtlActionSkill(GameLib app)
+    public void BtlActionSkill()
     {
-        if ((app.Battle.btl_moji_flg & 0x3) != 0 || !IsBtlEffectDrawEnd(app)) return;
+        if ((app.Battle.btl_moji_flg & 0x3) != 0 || !IsBtlEffectDrawEnd()) return;
         app.Battle.battle_efe_idx = -1;
         Array.Clear(app.Battle.btlSkillKoukaChk);
         int reflect = 0;
         bool handled = false;
-        if (IsTargetCheckFromBehind(app))
+        if (IsTargetCheckFromBehind())
         {
             for (int i = Math.Min(app.Battle.tag_set_idx_max, app.Battle.btl_tag_set_tbl.Length) - 1; i >= 0; i--)
-                handled |= BtlActionSkillOne(app, i, ref reflect);
+                handled |= BtlActionSkillOne(i, ref reflect);
         }
         else
         {
             for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
-                handled |= BtlActionSkillOne(app, i, ref reflect);
+                handled |= BtlActionSkillOne(i, ref reflect);
         }
-        if (!handled && IsBtlEffectDrawEnd(app)) app.btl_pha = 32;
+        if (!handled && IsBtlEffectDrawEnd()) app.btl_pha = 32;
         if (app.btl_pha != 32 && app.Battle.btlAction != 6) return;
         int actor = app.Battle.btl_act_que_tbl[0];
-        if (SelSklHas(app, 299))
+        if (SelSklHas(299))
         {
             app.Battle.oneChkKoukaFlg = true;
             if ((uint)actor < BTL_SLOT_MAX) app.Battle.skl_count[actor]++;
         }
-        else if (SelSklHas(app, 656)) app.btl_pha = 12;
+        else if (SelSklHas(656)) app.btl_pha = 12;
     }
 
-    private bool BtlActionSkillOne(GameLib app, int i, ref int reflect)
+    private bool BtlActionSkillOne(int i, ref int reflect)
     {
         int t = app.Battle.btl_tag_set_tbl[i];
         if ((uint)t >= BTL_SLOT_MAX || app.Battle.btlSkillKoukaChk[t]) return false;
         app.Battle.Attack_Target = t;
-        BtlSkillKoukaSet(app, t, ref reflect);
+        BtlSkillKoukaSet(t, ref reflect);
         app.Battle.btlSkillKoukaChk[t] = true;
         return true;
     }

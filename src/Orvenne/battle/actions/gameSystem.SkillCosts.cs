@@ -9,7 +9,7 @@ public partial class gameSystem
     public const int USE_COUNT_CAP = 9999;
 
     /// <summary>Pays skill useSkillID for battle slot actIdx: MP, or the break gauge for break skills, never below 0.</summary>
-    public void BtlMpBpShouhiSet(GameLib app, int actIdx, int useSkillID)
+    public void BtlMpBpShouhiSet(int actIdx, int useSkillID)
     {
         if ((uint)actIdx >= BTL_PLY_SLOTS) return;
         int cost = GetSkillShouhi(app, actIdx, useSkillID);
@@ -32,10 +32,10 @@ public partial class gameSystem
     }
 
     /// <summary>Counts the use of the selected skill by the acting party member (not for repeats or enemies).</summary>
-    public void BtlSkillUseCountAdd(GameLib app)
+    public void BtlSkillUseCountAdd()
     {
         int actor = app.Battle.btl_act_que_tbl[0], s = app.Battle.selectSkillIdx;
-        if (!IsBtlSkillCommand(app) || !IsBtlRealMember(app, actor) || app.Battle.repeat_flg) return;
+        if (!IsBtlSkillCommand() || !IsBtlRealMember(actor) || app.Battle.repeat_flg) return;
         bool first = GetOrven1Flg(app);
         if (s is >= 0 and < GDAT.SKILL_BREAK_TOP)
         {
@@ -56,11 +56,11 @@ public partial class gameSystem
             if (!first)
                 foreach (int m in (ReadOnlySpan<int>)[5, 15, 26, 36]) PanelMissionCounterAdd(app, m, 1);
         }
-        if (s is >= 0 and <= GDAT.SKILL_BREAK_END) UseSkillCountAdd(app, actor, s, 1, false);
+        if (s is >= 0 and <= GDAT.SKILL_BREAK_END) UseSkillCountAdd(actor, s, 1, false);
     }
 
     /// <summary>Adds add to a character's use count of a skill (use_idx the character with menu set, else a formation place), capped at 9,999.</summary>
-    public void UseSkillCountAdd(GameLib app, int use_idx, int skl_idx, int add, bool menu)
+    public void UseSkillCountAdd(int use_idx, int skl_idx, int add, bool menu)
     {
         int c = menu ? use_idx : GetCharaID(app, use_idx);
         if ((uint)c >= 8 || skl_idx < 0 || skl_idx > GDAT.SKILL_BREAK_END) return;

@@ -11,13 +11,13 @@ public partial class gameSystem
     /// <summary>What a slot asks of the loop: nothing, a miss marker when it did not land, or the end (instant death).</summary>
     public enum SlotResult { None, ShowMiss, Death }
 
-    private SlotResult BtlAttackSlotEffect(GameLib app, int idx, int actor, int s, int code, int par, int baseWait, ref int running)
+    private SlotResult BtlAttackSlotEffect(int idx, int actor, int s, int code, int par, int baseWait, ref int running)
     {
         int mode = Col(s, GDAT.SKL_MOD), wait = baseWait + running;
         switch (code)
         {
             case 5:
-                BtlSkillStatSpdChangeSet(app, idx, s, wait, true);
+                BtlSkillStatSpdChangeSet(idx, s, wait, true);
                 app.Battle.attack_hit_flg = true;
                 running += 16;
                 return SlotResult.None;
@@ -25,52 +25,52 @@ public partial class gameSystem
             {
                 int amount = mode == 99 ? (srnd(app) % 100 < 50 ? par * 2 : par)
                     : par == 15 ? (soubi_kouka_chk(app, actor, 303, 0, -1) != 0 ? 30 : 15) : par;
-                BtlBadStatusSet(app, idx, code, -amount, 0, wait, 1, 0, false, 0);
+                BtlBadStatusSet(idx, code, -amount, 0, wait, 1, 0, false, 0);
                 app.Battle.attack_hit_flg = true;
                 running += 16;
                 return SlotResult.None;
             }
             case 11:
-                BtlBadStatusSet(app, idx, 11, mode == 100 ? 100 : 0, par, wait, 1, 0, false, 0);
+                BtlBadStatusSet(idx, 11, mode == 100 ? 100 : 0, par, wait, 1, 0, false, 0);
                 if (app.Battle.attack_hit_flg) app.Battle.btl_poison_set_chr[idx] = (short)actor;
                 return SlotResult.ShowMiss;
             case 12:
-                BtlBadStatusSet(app, idx, 12, 0, mode == 99 && !app.Battle.normalBtlMode ? 0 : par, wait, 1, 0, false, 0);
+                BtlBadStatusSet(idx, 12, 0, mode == 99 && !app.Battle.normalBtlMode ? 0 : par, wait, 1, 0, false, 0);
                 return SlotResult.ShowMiss;
             case 14 or 19:
-                BtlBadStatusSet(app, idx, code, 0, par, wait, 1, 0, false, 0);
+                BtlBadStatusSet(idx, code, 0, par, wait, 1, 0, false, 0);
                 return SlotResult.ShowMiss;
             case 136:
-                BtlBadStatusSet(app, idx, 11, 0, par, wait, 1, 0, false, 0);
+                BtlBadStatusSet(idx, 11, 0, par, wait, 1, 0, false, 0);
                 if (app.Battle.attack_hit_flg) app.Battle.btl_poison_set_chr[idx] = (short)actor;
                 bool poisoned = app.Battle.attack_hit_flg;
-                BtlBadStatusSet(app, idx, 12, 0, par, wait + 8, 1, 0, false, 0);
+                BtlBadStatusSet(idx, 12, 0, par, wait + 8, 1, 0, false, 0);
                 app.Battle.attack_hit_flg |= poisoned;
                 return SlotResult.ShowMiss;
             case 25:
-                return BtlInstantDeath(app, idx, actor, s);
+                return BtlInstantDeath(idx, actor, s);
             case 43:
-                BtlBuffRemove(app, idx);
+                BtlBuffRemove(idx);
                 return SlotResult.ShowMiss;
             case 44:
                 if (idx >= app.Battle.btl_ply_max || app.Battle.btl_chr_pos[idx] == 1) return SlotResult.ShowMiss;
                 app.Battle.btl_chr_area[idx] += 4;
                 app.Battle.btl_chr_pos[idx] = 1;
-                for (int a = 0; a < 3 && idx < 4; a++) app.Battle.btl_chr_pos_dat[idx, a] = GetBtlchrPosData(app, app.Battle.btl_chr_area[idx], a);
+                for (int a = 0; a < 3 && idx < 4; a++) app.Battle.btl_chr_pos_dat[idx, a] = GetBtlchrPosData(app.Battle.btl_chr_area[idx], a);
                 app.Battle.attack_hit_flg = false;
                 return SlotResult.None;
             case 80:
-                BtlSkillKouchokuSet(app, idx, s, true);
+                BtlSkillKouchokuSet(idx, s, true);
                 app.Battle.attack_hit_flg = true;
                 return SlotResult.None;
             case 87:
             {
-                int k = BtlEmyIdx(app, idx);
+                int k = BtlEmyIdx(idx);
                 if (k >= 0 && app.Battle.btl_emy_zoku[k] != mode)
                 {
                     app.Battle.btl_emy_zoku[k] = (sbyte)mode;
                     app.Battle.attack_hit_flg = true;
-                    BtlMessageReq(app, TEXT1.no[864], TEXT1.no[865], 90);
+                    BtlMessageReq(TEXT1.no[864], TEXT1.no[865], 90);
                 }
                 return SlotResult.None;
             }
@@ -82,13 +82,13 @@ public partial class gameSystem
                 app.Battle.btl_chr_hp_write[idx] = app.Battle.btl_chr_hp[idx];
                 app.Battle.btl_chr_hp[actor] = Math.Min(app.Battle.btl_chr_hp[actor], app.Battle.btl_chr_hp_max[actor]);
                 app.Battle.btl_chr_hp[idx] = Math.Min(app.Battle.btl_chr_hp[idx], app.Battle.btl_chr_hp_max[idx]);
-                BtlMessageReq(app, TEXT1.no[842], TEXT1.no[843], 60);
+                BtlMessageReq(TEXT1.no[842], TEXT1.no[843], 60);
                 return SlotResult.None;
         }
         return SlotResult.None;
     }
 
-    private SlotResult BtlInstantDeath(GameLib app, int idx, int actor, int s)
+    private SlotResult BtlInstantDeath(int idx, int actor, int s)
     {
         int chance = Col(s, GDAT.SKL_PARA1) + soubi_kouka_chk(app, actor, 406, 0, -1);
         if (!app.Battle.normalBtlMode && idx >= app.Battle.btl_ply_max) return SlotResult.ShowMiss;
@@ -97,13 +97,13 @@ public partial class gameSystem
         app.Battle.attack_hit_flg = true;
         app.Battle.skillCountDownDeathFlg = true;
         if (app.Battle.isActOver) app.Battle.btl_chr_flg2[idx] |= 0x200000;
-        else BtlDeathSet(app, idx, 0);
-        BtlMessageClear(app);
-        BtlMessageReq(app, TEXT1.no[892], TEXT1.no[893], 90);
+        else BtlDeathSet(idx, 0);
+        BtlMessageClear();
+        BtlMessageReq(TEXT1.no[892], TEXT1.no[893], 90);
         return SlotResult.Death;
     }
 
-    private void BtlBuffRemove(GameLib app, int idx)
+    private void BtlBuffRemove(int idx)
     {
         bool guard443 = soubi_kouka_chk(app, idx, 443, 0, -1) != 0, any = false;
         ref int stat = ref app.Battle.btl_chr_stat[idx];
@@ -119,10 +119,10 @@ public partial class gameSystem
         if (app.Battle.btl_chr_add_mdef[idx] > 0) app.Battle.btl_chr_add_mdef[idx] = 0;
         if (!any) return;
         app.Battle.attack_hit_flg = true;
-        BtlMessageReq(app, TEXT1.no[862], TEXT1.no[863], 90);
+        BtlMessageReq(TEXT1.no[862], TEXT1.no[863], 90);
     }
 
-    private void BtlSkillSupportPath(GameLib app, int idx, int actor, int s, int kind, ref int allReflectWait, int baseWait)
+    private void BtlSkillSupportPath(int idx, int actor, int s, int kind, ref int allReflectWait, int baseWait)
     {
         if (app.Battle.btl_chr_def[idx] == -1 && !GDAT.IsSkillFlgSame(s, 47) && !GDAT.IsSkillFlgSame(s, 48) && !GDAT.IsSkillFlgSame(s, 49))
         {
@@ -131,7 +131,7 @@ public partial class gameSystem
         }
         if (app.Battle.btl_com_dat == 2 && (app.Battle.btl_chr_flg3[idx] & 0x1) != 0)
         {
-            MissDrawRequest(app, idx, baseWait);
+            MissDrawRequest(idx, baseWait);
             app.Battle.btl_chr_flg3[idx] &= ~0x1;
             return;
         }
@@ -139,13 +139,13 @@ public partial class gameSystem
         {
             if ((app.Battle.btl_chr_flg[idx] & 0x4000) != 0)
             {
-                MissDrawRequest(app, idx, baseWait);
+                MissDrawRequest(idx, baseWait);
                 app.Battle.btl_chr_flg[idx] &= ~0x4000;
                 return;
             }
             if ((app.Battle.btl_chr_flg2[idx] & 0x4000) != 0 && idx != actor)
             {
-                BtlReflectEffect(app, idx, baseWait, app.Battle.btlRefEfeReqFlg);
+                BtlReflectEffect(idx, baseWait, app.Battle.btlRefEfeReqFlg);
                 app.Battle.btlRefEfeReqFlg = false;
                 allReflectWait += 20;
                 baseWait += allReflectWait;
@@ -155,9 +155,9 @@ public partial class gameSystem
         int running = 0;
         if (kind == 12)
         {
-            long heal = heal_hp_damage_get(app, app.Battle.btl_chr_mnd[actor] + app.Battle.btl_chr_mnd2[actor], s, actor, idx);
-            heal += heal * BtlHealPowUpValue(app, actor, s) / 100;
-            BtlDamageReqCtrl_O(app, idx, heal, baseWait, 0, false, -1);
+            long heal = heal_hp_damage_get(app.Battle.btl_chr_mnd[actor] + app.Battle.btl_chr_mnd2[actor], s, actor, idx);
+            heal += heal * BtlHealPowUpValue(actor, s) / 100;
+            BtlDamageReqCtrl_O(idx, heal, baseWait, 0, false, -1);
             app.Battle.isBtlDamageReq = app.Battle.attack_hit_flg = true;
             running = 16;
         }
@@ -165,42 +165,42 @@ public partial class gameSystem
         {
             int code = Col(s, slot == 0 ? GDAT.SKL_EFE1 : GDAT.SKL_EFE2), par = Col(s, slot == 0 ? GDAT.SKL_PARA1 : GDAT.SKL_PARA2);
             app.Battle.attack_hit_flg = false;
-            BtlSupportSlotEffect(app, idx, actor, s, code, par, baseWait, ref running);
+            BtlSupportSlotEffect(idx, actor, s, code, par, baseWait, ref running);
         }
-        BtlSkillEndStep(app);
+        BtlSkillEndStep();
     }
 
     // The raise amount of codes 0-2: column 7 (column 10 with mode 99), doubled half the time with mode 98, 15 -> 30 with effect 302.
-    private int BtlRaiseAmount(GameLib app, int actor, int s)
+    private int BtlRaiseAmount(int actor, int s)
     {
         int mode = Col(s, GDAT.SKL_MOD), a = mode == 99 ? Col(s, GDAT.SKL_PARA1) : Col(s, GDAT.SKL_POWER);
         if (mode == 98) return srnd(app) % 100 < 50 ? a * 2 : a;
         return a == 15 && soubi_kouka_chk(app, actor, 302, 0, -1) != 0 ? 30 : a;
     }
 
-    private void BtlSupportSlotEffect(GameLib app, int idx, int actor, int s, int code, int par, int baseWait, ref int running)
+    private void BtlSupportSlotEffect(int idx, int actor, int s, int code, int par, int baseWait, ref int running)
     {
         int mode = Col(s, GDAT.SKL_MOD), p10 = Col(s, GDAT.SKL_PARA1), wait = baseWait + running;
         switch (code)
         {
             case 1 or 2:
-                BtlStatusChangeCtrl(app, idx, BtlRaiseAmount(app, actor, s), wait, code, 8, 8, code + 11, 30, 1, 1);
+                BtlStatusChangeCtrl(idx, BtlRaiseAmount(actor, s), wait, code, 8, 8, code + 11, 30, 1, 1);
                 app.Battle.attack_hit_flg = true;
                 running += 14;
                 break;
             case 0:
-                BtlSkillStatSpdChangeSet(app, idx, s, wait, true);
+                BtlSkillStatSpdChangeSet(idx, s, wait, true);
                 app.Battle.attack_hit_flg = true;
                 running += 14;
                 break;
             case 34:
-                BtlReflectAndMukouFlgReset(app, idx);
+                BtlReflectAndMukouFlgReset(idx);
                 app.Battle.attack_hit_flg = true;
                 app.Battle.btl_chr_flg[idx] |= 0x4000;
                 BtlStatusCounterSet(app, idx, 15, 99, 99);
                 break;
             case 31:
-                BtlReflectAndMukouFlgReset(app, idx);
+                BtlReflectAndMukouFlgReset(idx);
                 app.Battle.attack_hit_flg = true;
                 app.Battle.btl_chr_flg3[idx] |= 0x100000;
                 BtlStatusCounterSet(app, idx, 36, par, par);
@@ -211,33 +211,33 @@ public partial class gameSystem
                 BtlStatusCounterSet(app, idx, 13, 99, 99);
                 break;
             case 141:
-                BtlReflectAndMukouFlgReset(app, idx);
+                BtlReflectAndMukouFlgReset(idx);
                 app.Battle.attack_hit_flg = true;
                 if (mode == 100)
                 {
                     app.Battle.btl_chr_flg2[idx] |= 0x4000;
                     BtlStatusCounterSet(app, idx, 18, 5, 5);
-                    BtlMessageReq(app, TEXT1.no[937], TEXT1.no[938], 60);
+                    BtlMessageReq(TEXT1.no[937], TEXT1.no[938], 60);
                 }
                 else
                 {
                     app.Battle.btl_chr_flg2[idx] |= 0x8000;
                     BtlStatusCounterSet(app, idx, 20, 5, 5);
-                    BtlMessageReq(app, TEXT1.no[939], TEXT1.no[940], 90);
+                    BtlMessageReq(TEXT1.no[939], TEXT1.no[940], 90);
                 }
                 break;
             case 152:
                 app.Battle.attack_hit_flg = true;
                 app.Battle.btl_chr_flg2[idx] |= 0x8080;
                 BtlStatusCounterSet(app, idx, 20, 2, 2);
-                BtlMessageReq(app, TEXT1.no[941], TEXT1.no[942], 90);
+                BtlMessageReq(TEXT1.no[941], TEXT1.no[942], 90);
                 app.Battle.moji_time = 60;
                 break;
             case 657:
                 app.Battle.attack_hit_flg = true;
                 app.Battle.btl_chr_flg[idx] |= 0x10000;
                 BtlStatusCounterSet(app, idx, 21, p10, p10);
-                BtlMessageReq(app, TEXT1.no[929], TEXT1.no[930], 60);
+                BtlMessageReq(TEXT1.no[929], TEXT1.no[930], 60);
                 break;
             case 85:
             {
@@ -255,7 +255,7 @@ public partial class gameSystem
                 app.Battle.btl_chr_flg[actor] |= 0x100000;
                 BtlStatusCounterSet(app, actor, 49, p10, p10);
                 app.Battle.KabauTargetFlg[idx] = true;
-                BtlMessageReq(app, TEXT1.no[927], TEXT1.no[928], 120);
+                BtlMessageReq(TEXT1.no[927], TEXT1.no[928], 120);
                 break;
             case 115:
                 app.Battle.btlDamageUpNum[idx] = p10;
@@ -265,7 +265,7 @@ public partial class gameSystem
                 break;
             case 330:
                 if ((app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0) break;
-                BtlDamageReqCtrl(app, idx, mode == 100 ? p10 : (long)app.Battle.btl_chr_sp_max[idx] * p10 / 100, 1, 28, wait, false, -1);
+                BtlDamageReqCtrl(idx, mode == 100 ? p10 : (long)app.Battle.btl_chr_sp_max[idx] * p10 / 100, 1, 28, wait, false, -1);
                 app.Battle.isBtlDamageReq = app.Battle.attack_hit_flg = true;
                 running += 20;
                 break;
@@ -279,15 +279,15 @@ public partial class gameSystem
                 app.Battle.attack_hit_flg = true;
                 break;
             case 24:
-                BtlSkillRevive(app, idx, actor, s, ref running, baseWait);
+                BtlSkillRevive(idx, actor, s, ref running, baseWait);
                 break;
             case 53:
                 if (p10 == 1)
                 {
                     if ((app.Battle.btl_chr_stat[idx] & 0x200000) != 0) app.Battle.btl_chr_stat[idx] = (app.Battle.btl_chr_stat[idx] & ~0x200000) | 0x800;
-                    else BtlStatusFlgOff(app, idx, 0x800);
+                    else BtlStatusFlgOff(idx, 0x800);
                 }
-                else if (p10 == 2) BtlStatusFlgOff(app, idx, 0x1000);
+                else if (p10 == 2) BtlStatusFlgOff(idx, 0x1000);
                 break;
             case 47 or 48 or 49:
                 app.Battle.btl_moji_flg &= ~0x3;
@@ -295,7 +295,7 @@ public partial class gameSystem
                 {
                     app.Battle.other_flg &= ~0x400;
                     app.Battle.btlPhaEndChk = 0;
-                    BtlMessageClear(app);
+                    BtlMessageClear();
                     app.Battle.attack_hit_flg = true;
                 }
                 break;
@@ -304,8 +304,8 @@ public partial class gameSystem
                 {
                     if (e == idx || app.Battle.btl_chr_hp_write[e] <= 0) continue;
                     long absorbed = app.Battle.btl_chr_hp_write[e];
-                    BtlDeathSet(app, e, 0);
-                    BtlDamageReqCtrl_O(app, idx, absorbed, baseWait + running, 0, false, -1);
+                    BtlDeathSet(e, 0);
+                    BtlDamageReqCtrl_O(idx, absorbed, baseWait + running, 0, false, -1);
                     running += 16;
                 }
                 app.Battle.btl_use_fusion_flg = true;
@@ -329,7 +329,7 @@ public partial class gameSystem
         g = Gain(app.Battle.btl_chr_mdef[a], pct); app.Battle.btl_chr_mdef2[a] += g; app.Battle.btl_chr_mdef_keep2[a] = g;
     }
 
-    private void BtlSkillRevive(GameLib app, int idx, int actor, int s, ref int running, int baseWait)
+    private void BtlSkillRevive(int idx, int actor, int s, ref int running, int baseWait)
     {
         app.Battle.attack_hit_flg = true;
         int power = Col(s, GDAT.SKL_POWER), mode = Col(s, GDAT.SKL_MOD), p10 = Col(s, GDAT.SKL_PARA1);
@@ -337,18 +337,18 @@ public partial class gameSystem
         if (!party || idx == actor)
         {
             if (app.Battle.btl_chr_hp[idx] > 0) { app.Battle.attack_hit_flg = false; return; }
-            BtlRevivalSet(app, idx, power, false);
-            BtlEmyDropEfectMoveChk(app, idx);
+            BtlRevivalSet(idx, power, false);
+            BtlEmyDropEfectMoveChk(idx);
         }
         else
         {
             if (app.Battle.btl_chr_hp[idx] >= 1) { app.Battle.attack_hit_flg = false; return; }
             int e354 = soubi_kouka_chk(app, actor, 354, 0, -1);
             int pct = e354 != 0 ? e354 : Math.Min(100, power + power * (soubi_kouka_chk(app, actor, 292, 0, -1) + soubi_kouka_chk(app, actor, 239, 0, -1)) / 100);
-            BtlRevivalSet(app, idx, pct, false);
-            if (e354 != 0) BtlAllParameterUpSet(app, idx, 15, baseWait + running);
+            BtlRevivalSet(idx, pct, false);
+            if (e354 != 0) BtlAllParameterUpSet(idx, 15, baseWait + running);
         }
-        if (IsBtlEffectDrawOk(app)) BtlMessageClear(app);
+        if (IsBtlEffectDrawOk()) BtlMessageClear();
         if (mode == 99)
         {
             app.Battle.btl_chr_sp[idx] = app.Battle.btl_chr_sp_write[idx] = app.Battle.btl_chr_sp_max[idx];
@@ -357,10 +357,10 @@ public partial class gameSystem
         else if (mode == 98)
         {
             app.Battle.btl_act_que_time_cnt[idx] -= app.Battle.btlChrAverageSpd * p10 * 40 / 100;
-            BtlMessageReq(app, TEXT1.no[971], TEXT1.no[972], 45);
-            if (IsBtlEffectDrawOk(app))
+            BtlMessageReq(TEXT1.no[971], TEXT1.no[972], 45);
+            if (IsBtlEffectDrawOk())
             {
-                BtlEffectAt(app, 473, idx);
+                BtlEffectAt(473, idx);
                 app.Battle.kasokuEfeReqFlg = true;
             }
         }

@@ -9,21 +9,21 @@ public partial class gameSystem
     private static short Col(int s, int c) => GDAT.SkillCol(s, c);
 
     /// <summary>The skill damage of one hit when the current effect landed, else 0.</summary>
-    public long BtlSkillDamageGet(GameLib app, int targetIdx) =>
-        app.Battle.attack_hit_flg ? BtlSkillDamageGetSub(app, app.Battle.btl_act_que_tbl[0], targetIdx) : 0;
+    public long BtlSkillDamageGet(int targetIdx) =>
+        app.Battle.attack_hit_flg ? BtlSkillDamageGetSub(app.Battle.btl_act_que_tbl[0], targetIdx) : 0;
 
     /// <summary>Whether the target evades the skill by its equipment (physical skills 9, magical skills 2 only).</summary>
-    public bool IsBtlKoukaMukou(GameLib app, int idx)
+    public bool IsBtlKoukaMukou(int idx)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return false;
         bool evaded = app.Battle.btl_com_dat switch { 9 => app.Battle.btl_bkaihi_flg[idx], 2 => app.Battle.btl_kaihi_flg[idx], _ => false };
         if (!evaded) return false;
-        if (IsBtlEffectDrawOk(app)) BtlEffectAt(app, idx < app.Battle.btl_ply_max ? 437 : 440, idx);
+        if (IsBtlEffectDrawOk()) BtlEffectAt(idx < app.Battle.btl_ply_max ? 437 : 440, idx);
         return true;
     }
 
     /// <summary>Applies the actor's selected skill to slot idx; allReflectWait is shared by the action's targets.</summary>
-    public void BtlSkillKoukaSet(GameLib app, int idx, ref int allReflectWait)
+    public void BtlSkillKoukaSet(int idx, ref int allReflectWait)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         int s = app.Battle.selectSkillIdx, actor = app.Battle.btl_act_que_tbl[0];
@@ -32,24 +32,24 @@ public partial class gameSystem
         app.Battle.btl_chr_flg[actor] &= ~0x4;
         app.btl_pha = 32;
         int baseWait = 0;
-        if (!GDAT.IsSkillFlgSame(s, 43) && IsBtlKoukaMukou(app, idx))
+        if (!GDAT.IsSkillFlgSame(s, 43) && IsBtlKoukaMukou(idx))
         {
             app.Battle.attack_hit_flg = false;
-            if (!GDAT.IsBtlSkillMultiAttackType(s)) MissDrawRequest(app, idx, baseWait);
+            if (!GDAT.IsBtlSkillMultiAttackType(s)) MissDrawRequest(idx, baseWait);
             return;
         }
         int kind = Col(s, GDAT.SKL_KIND);
-        if (kind <= 11) BtlSkillDamagePath(app, idx, actor, s, kind, ref allReflectWait, ref baseWait);
-        else if (kind is 12 or 13) BtlSkillSupportPath(app, idx, actor, s, kind, ref allReflectWait, baseWait);
-        else BtlSkillEndStep(app);
+        if (kind <= 11) BtlSkillDamagePath(idx, actor, s, kind, ref allReflectWait, ref baseWait);
+        else if (kind is 12 or 13) BtlSkillSupportPath(idx, actor, s, kind, ref allReflectWait, baseWait);
+        else BtlSkillEndStep();
     }
 
-    private void BtlSkillEndStep(GameLib app)
+    private void BtlSkillEndStep()
     {
-        if (!app.Battle.doubleMagicFlg && !app.Battle.two_active_flg) BtlActOrderTblSet(app, true);
+        if (!app.Battle.doubleMagicFlg && !app.Battle.two_active_flg) BtlActOrderTblSet(true);
     }
 
-    private void BtlSkillDamagePath(GameLib app, int idx, int actor, int s, int kind, ref int allReflectWait, ref int baseWait)
+    private void BtlSkillDamagePath(int idx, int actor, int s, int kind, ref int allReflectWait, ref int baseWait)
     {
         // Cover: the first able protector of the target's side takes it.
         if (app.Battle.KabauTargetFlg[idx])
@@ -58,7 +58,7 @@ public partial class gameSystem
             int first = party ? 0 : app.Battle.btl_ply_max, end = party ? app.Battle.btl_ply_max : Math.Min(app.Battle.btl_chr_max, BTL_SLOT_MAX);
             for (int p = first; p < end; p++)
             {
-                if (p == idx || (app.Battle.btl_chr_flg[p] & 0x100000) == 0 || !BtlCanActChk(app, p)) continue;
+                if (p == idx || (app.Battle.btl_chr_flg[p] & 0x100000) == 0 || !BtlCanActChk(p)) continue;
                 if (party)
                     for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
                         if (app.Battle.btl_tag_set_tbl[i] == idx) { app.Battle.btl_tag_set_tbl[i] = (short)p; break; }
@@ -66,25 +66,25 @@ public partial class gameSystem
                 break;
             }
         }
-        if (kind <= 10 && !GDAT.IsBtlSkillMultiAttackType(s)) BtlSkillStrike(app, idx, actor, s, baseWait);
+        if (kind <= 10 && !GDAT.IsBtlSkillMultiAttackType(s)) BtlSkillStrike(idx, actor, s, baseWait);
         if (app.Battle.btl_chr_def[idx] == -1 || (app.Battle.btl_chr_flg[idx] & 0x40000000) != 0)
         {
-            if (kind == 11) MissDrawRequest(app, idx, baseWait);
-            BtlSkillEndStep(app);
+            if (kind == 11) MissDrawRequest(idx, baseWait);
+            BtlSkillEndStep();
             return;
         }
         if (app.Battle.btl_com_dat == 2 && (app.Battle.btl_chr_flg3[idx] & 0x1) != 0)
         {
-            MissDrawRequest(app, idx, baseWait);
+            MissDrawRequest(idx, baseWait);
             app.Battle.btl_chr_flg3[idx] &= ~0x1;
-            BtlSkillEndStep(app);
+            BtlSkillEndStep();
             return;
         }
         if (app.Battle.btl_com_dat == 2 && !GDAT.IsBreakSkill(s))
         {
             if ((app.Battle.btl_chr_flg[idx] & 0x4000) != 0)
             {
-                MissDrawRequest(app, idx, baseWait);
+                MissDrawRequest(idx, baseWait);
                 app.Battle.btl_chr_flg[idx] &= ~0x4000;
                 return;
             }
@@ -92,7 +92,7 @@ public partial class gameSystem
             {
                 if (GDAT.IsSkillFlgSame(s, 87))
                 {
-                    MissDrawRequest(app, idx, baseWait);
+                    MissDrawRequest(idx, baseWait);
                     return;
                 }
                 app.Battle.btlRefEfeReqFlg = false;
@@ -106,38 +106,38 @@ public partial class gameSystem
         {
             int code = Col(s, slot == 0 ? GDAT.SKL_EFE1 : GDAT.SKL_EFE2), par = Col(s, slot == 0 ? GDAT.SKL_PARA1 : GDAT.SKL_PARA2);
             app.Battle.attack_hit_flg = false;
-            var r = BtlAttackSlotEffect(app, idx, actor, s, code, par, baseWait, ref running);
+            var r = BtlAttackSlotEffect(idx, actor, s, code, par, baseWait, ref running);
             if (r == SlotResult.Death) return;
             if (r == SlotResult.ShowMiss && !app.Battle.attack_hit_flg)
             {
-                MissDrawRequest(app, idx, baseWait + running);
+                MissDrawRequest(idx, baseWait + running);
                 running = 16;
             }
-            else if (app.Battle.attack_hit_flg && kind == 11 && idx < app.Battle.btl_ply_max && app.Battle.btlRefEfeReqFlg) BtlPlyAnimationSet(app, idx, 6);
+            else if (app.Battle.attack_hit_flg && kind == 11 && idx < app.Battle.btl_ply_max && app.Battle.btlRefEfeReqFlg) BtlPlyAnimationSet(idx, 6);
         }
-        BtlSkillEndStep(app);
+        BtlSkillEndStep();
     }
 
     // The single strike of types 0 and 6: critical marker, the drain variants, the damage number.
-    private void BtlSkillStrike(GameLib app, int idx, int actor, int s, int baseWait)
+    private void BtlSkillStrike(int idx, int actor, int s, int baseWait)
     {
         app.Battle.attack_hit_flg = true;
         bool noCrit = GDAT.IsSkillFlgSame(s, 72);
-        if (!noCrit) BtlSkillCriticalChk(app, actor, idx, true);
-        long dmg = BtlSkillDamageGet(app, idx);
+        if (!noCrit) BtlSkillCriticalChk(actor, idx, true);
+        long dmg = BtlSkillDamageGet(idx);
         int reqKind = 0, extra = 0;
         if (!noCrit && app.Battle.atk_critical_flg)
         {
-            BtlDamageReqCtrl(app, idx, 0, app.Battle.isJakutenTuigeki ? 35 : 3, 8, 0, false, -1);
+            BtlDamageReqCtrl(idx, 0, app.Battle.isJakutenTuigeki ? 35 : 3, 8, 0, false, -1);
             extra = 16;
             reqKind = 6;
         }
         bool drain = GDAT.IsSkillFlgSame(s, 26);
         long amount = -dmg;
-        if (drain) BtlDrainVariant(app, idx, s, ref amount, ref reqKind, ref extra, baseWait);
-        long got = BtlDamageReqCtrl_O(app, idx, amount, baseWait + extra, reqKind, false, -1);
+        if (drain) BtlDrainVariant(idx, s, ref amount, ref reqKind, ref extra, baseWait);
+        long got = BtlDamageReqCtrl_O(idx, amount, baseWait + extra, reqKind, false, -1);
         app.Battle.btl_damage_point = (int)Math.Clamp(got, int.MinValue, int.MaxValue);
-        if (got != 0) BtlComboNumAdd(app, actor);
+        if (got != 0) BtlComboNumAdd(actor);
         app.Battle.isBtlDamageReq = true;
         if (app.Battle.atk_kaihi_cnt > 0) app.Battle.atk_kaihi_flg = true;
         if (drain)
@@ -150,16 +150,16 @@ public partial class gameSystem
     }
 
     // Code 26 by column 10: 0 and 4 HP, 1 MP (column 12 100: HP then MP 28 frames later; 99: MP only), 2 break gauge.
-    private void BtlDrainVariant(GameLib app, int idx, int s, ref long amount, ref int kind, ref int extra, int baseWait)
+    private void BtlDrainVariant(int idx, int s, ref long amount, ref int kind, ref int extra, int baseWait)
     {
         int sub = Col(s, GDAT.SKL_PARA1), mode = Col(s, GDAT.SKL_MOD), pct = Col(s, GDAT.SKL_PARA2);
-        bool shielded = IsMagicReflectAndMukouFlg(app, idx);
+        bool shielded = IsMagicReflectAndMukouFlg(idx);
         long Share(long v) { long p = v * pct; return p is > -100 and < 100 && p != 0 ? Math.Sign(p) : p / 100; }
         switch (sub)
         {
             case 1 when mode == 100:
                 if (shielded) return;
-                BtlDamageReqCtrl_O(app, idx, amount, baseWait, 0, false, -1);
+                BtlDamageReqCtrl_O(idx, amount, baseWait, 0, false, -1);
                 extra = 28;
                 amount = Share(amount);
                 kind = 22;

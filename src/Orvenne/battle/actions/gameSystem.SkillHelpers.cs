@@ -6,12 +6,12 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>All five modifiers of the slot (strength, defence, agility, mind, magic defence) are at 30.</summary>
-    public bool IsStatusAllRankChk(GameLib app, int idx) =>
+    public bool IsStatusAllRankChk(int idx) =>
         (uint)idx < BTL_SLOT_MAX && app.Battle.btl_chr_add_str[idx] == 30 && app.Battle.btl_chr_add_def[idx] == 30 && app.Battle.btl_chr_add_agl[idx] == 30
         && app.Battle.btl_chr_add_mnd[idx] == 30 && app.Battle.btl_chr_add_mdef[idx] == 30;
 
     /// <summary>Ailments of the slot among bits 11, 14, 15, 19, and 17, 18 unless ranFlg; 0 for idx below 0.</summary>
-    public int GetIjyouAllNum(GameLib app, int idx, bool ranFlg)
+    public int GetIjyouAllNum(int idx, bool ranFlg)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return 0;
         int mask = 0x800 | 0x4000 | 0x8000 | 0x80000;
@@ -20,7 +20,7 @@ public partial class gameSystem
     }
 
     /// <summary>Whether the skill has the element bit of one of the two elements of the character at formation place idx.</summary>
-    public bool IsUseChrSkillZoku(GameLib app, int idx, int skl_idx)
+    public bool IsUseChrSkillZoku(int idx, int skl_idx)
     {
         if ((uint)idx > 5) return false;
         int c = GetCharaID(app, idx);
@@ -35,6 +35,6 @@ public partial class gameSystem
     }
 
     /// <summary>The selected skill when it carries effect code flgID, else -1 (actChrIdx is not read).</summary>
-    public int GetBtlSkillWithFlg(GameLib app, int actChrIdx, int flgID) =>
+    public int GetBtlSkillWithFlg(int actChrIdx, int flgID) =>
         GDAT.IsSkillFlgSame(app.Battle.selectSkillIdx, flgID) ? app.Battle.selectSkillIdx : -1;
 }

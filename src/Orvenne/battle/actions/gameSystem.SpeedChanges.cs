@@ -12,7 +12,7 @@ public partial class gameSystem
     /// slots take half (in a normal battle or on the party side), enemies outside a normal battle a
     /// quarter. With efeSet the slower-order message and effect.
     /// </summary>
-    public void BtlKouchokuSet(GameLib app, int idx, int add, int max, bool efeSet)
+    public void BtlKouchokuSet(int idx, int add, int max, bool efeSet)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         bool party = IsBtlPlySide(app, idx);
@@ -23,47 +23,47 @@ public partial class gameSystem
             app.Battle.btl_act_que_time_cnt[idx] = (int)Math.Min((long)app.Battle.btl_act_que_time_cnt[idx] + add, max);
         }
         if (!efeSet) return;
-        if (party) BtlMessageReq(app, TEXT1.no[1046], TEXT1.no[1047], 45);
-        else BtlMessageReq(app, TEXT1.no[1048], TEXT1.no[1049], 45);
-        if (IsBtlEffectDrawOk(app))
+        if (party) BtlMessageReq(TEXT1.no[1046], TEXT1.no[1047], 45);
+        else BtlMessageReq(TEXT1.no[1048], TEXT1.no[1049], 45);
+        if (IsBtlEffectDrawOk())
         {
-            BtlEffectAt(app, 472, idx);
+            BtlEffectAt(472, idx);
             app.Battle.chienEfeReqFlg = true;
         }
     }
 
     /// <summary>Haste by kasokuPar %: the counter moves by that share of 40 average turns, not below -20.</summary>
-    public void BtlKasokuSet(GameLib app, int idx, int kasokuPar, bool efeSet, int wait, int ofsX)
+    public void BtlKasokuSet(int idx, int kasokuPar, bool efeSet, int wait, int ofsX)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         long a = app.Battle.btlChrAverageSpd;
         long c = app.Battle.btl_act_que_time_cnt[idx] + (long)kasokuPar * a * 40 / -100;
         app.Battle.btl_act_que_time_cnt[idx] = (int)Math.Max(c, a * -20);
         if (!efeSet) return;
-        BtlMessageReq(app, TEXT1.no[1050], TEXT1.no[1051], 45);
+        BtlMessageReq(TEXT1.no[1050], TEXT1.no[1051], 45);
         if (app.sys_save[SysSave.BattleEffects] == 0) return;
-        efe_pos_set(app, idx, 0);
+        efe_pos_set(idx, 0);
         app.efe_ofs_pos[0] += ofsX;
-        BtlEffectAt(app, 473, idx);
+        BtlEffectAt(473, idx);
         app.efe_ofs_pos[0] = 0;
         app.Battle.kasokuEfeReqFlg = true;
     }
 
     /// <summary>Haste by column 10 of skill sklIdx (shown when IsUseSkl).</summary>
-    public void BtlSkillKasokuSet(GameLib app, int idx, int sklIdx, bool IsUseSkl) =>
-        BtlKasokuSet(app, idx, GDAT.SkillCol(sklIdx, GDAT.SKL_PARA1), IsUseSkl, 0, 0);
+    public void BtlSkillKasokuSet(int idx, int sklIdx, bool IsUseSkl) =>
+        BtlKasokuSet(idx, GDAT.SkillCol(sklIdx, GDAT.SKL_PARA1), IsUseSkl, 0, 0);
 
     /// <summary>Slot idx acts next.</summary>
-    public void BtlQuickSet(GameLib app, int idx, bool efeSet)
+    public void BtlQuickSet(int idx, bool efeSet)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         app.Battle.btl_act_que_time_cnt[idx] = 0;
         if (efeSet)
         {
-            BtlMessageReq(app, TEXT1.no[1054], TEXT1.no[1055], 45);
+            BtlMessageReq(TEXT1.no[1054], TEXT1.no[1055], 45);
             if (app.sys_save[SysSave.BattleEffects] != 0)
             {
-                BtlEffectAt(app, 473, idx);
+                BtlEffectAt(473, idx);
                 app.Battle.kasokuEfeReqFlg = true;
             }
         }
@@ -71,23 +71,23 @@ public partial class gameSystem
     }
 
     /// <summary>Quick by a skill; with 1 in column 7 only for a slot within 20 average turns of acting.</summary>
-    public void BtlSkillQuickSet(GameLib app, int idx, int sklIdx, bool IsUseSkl)
+    public void BtlSkillQuickSet(int idx, int sklIdx, bool IsUseSkl)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         if (GDAT.SkillCol(sklIdx, GDAT.SKL_POWER) == 1 && app.Battle.btl_act_que_time_cnt[idx] > app.Battle.btlChrAverageSpd * 20) return;
-        BtlQuickSet(app, idx, IsUseSkl);
+        BtlQuickSet(idx, IsUseSkl);
     }
 
     /// <summary>Delay by a skill: column 12 98 adds 60 average turns up to 120, else 20 (10 for 99 or code 345) up to 40.</summary>
-    public void BtlSkillKouchokuSet(GameLib app, int idx, int sklIdx, bool IsUseSkl)
+    public void BtlSkillKouchokuSet(int idx, int sklIdx, bool IsUseSkl)
     {
         int a = app.Battle.btlChrAverageSpd, c12 = GDAT.SkillCol(sklIdx, GDAT.SKL_MOD);
-        if (c12 == 98) BtlKouchokuSet(app, idx, 60 * a, 120 * a, IsUseSkl);
-        else BtlKouchokuSet(app, idx, (c12 == 99 || GDAT.SkillCol(sklIdx, GDAT.SKL_EFE1) == 345 ? 10 : 20) * a, 40 * a, IsUseSkl);
+        if (c12 == 98) BtlKouchokuSet(idx, 60 * a, 120 * a, IsUseSkl);
+        else BtlKouchokuSet(idx, (c12 == 99 || GDAT.SkillCol(sklIdx, GDAT.SKL_EFE1) == 345 ? 10 : 20) * a, 40 * a, IsUseSkl);
     }
 
     /// <summary>Sets bits flg of btl_chr_flg2 of idx and marks the effect as landed.</summary>
-    public void BtlChrFlgSet2(GameLib app, int idx, int flg)
+    public void BtlChrFlgSet2(int idx, int flg)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         app.Battle.btl_chr_flg2[idx] |= flg;
@@ -95,78 +95,78 @@ public partial class gameSystem
     }
 
     // 15 becomes 30 with the acting slot's effect (302 raises, 303 lowers).
-    private int Doubled(GameLib app, int amount, int code) =>
-        Math.Abs(amount) == 15 && BtlE(app, code, app.Battle.btl_act_que_tbl[0]) != 0 ? amount * 2 : amount;
+    private int Doubled(int amount, int code) =>
+        Math.Abs(amount) == 15 && BtlE(code, app.Battle.btl_act_que_tbl[0]) != 0 ? amount * 2 : amount;
 
     /// <summary>The agility part of skill skillID on slot idx; without IsUseSkl (the order preview) the modifier changes directly.</summary>
-    public void BtlSkillStatSpdChangeSet(GameLib app, int idx, int skillID, int wait, bool IsUseSkl)
+    public void BtlSkillStatSpdChangeSet(int idx, int skillID, int wait, bool IsUseSkl)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         int c7 = GDAT.SkillCol(skillID, GDAT.SKL_POWER), c9 = GDAT.SkillCol(skillID, GDAT.SKL_EFE2);
         int c10 = GDAT.SkillCol(skillID, GDAT.SKL_PARA1), c11 = GDAT.SkillCol(skillID, GDAT.SKL_PARA2), c12 = GDAT.SkillCol(skillID, GDAT.SKL_MOD);
-        int sel12 = SelSkl(app, GDAT.SKL_MOD), sel10 = SelSkl(app, GDAT.SKL_PARA1);
+        int sel12 = SelSkl(GDAT.SKL_MOD), sel10 = SelSkl(GDAT.SKL_PARA1);
         bool Has(int c) => GDAT.IsSkillFlgSame(skillID, c);
         void Raise(int amount, int w)
         {
-            if (IsUseSkl) BtlStatusChangeCtrl(app, idx, amount, w, 0, 8, 8, 11, 30, 1, 1);
+            if (IsUseSkl) BtlStatusChangeCtrl(idx, amount, w, 0, 8, 8, 11, 30, 1, 1);
             else app.Battle.btl_chr_add_agl[idx] = (short)Math.Clamp(app.Battle.btl_chr_add_agl[idx] + amount, -30, 30);
         }
         void Lower(int amount)
         {
-            if (IsUseSkl) BtlBadStatusSet(app, idx, 5, amount, 0, wait, 0, 0, false, 0);
+            if (IsUseSkl) BtlBadStatusSet(idx, 5, amount, 0, wait, 0, 0, false, 0);
             else app.Battle.btl_chr_add_agl[idx] = (short)Math.Clamp(app.Battle.btl_chr_add_agl[idx] + amount, -30, 30);
         }
-        int Amount440() => srnd(app) % 100 <= 49 ? Doubled(app, 15, 302) : 30;
+        int Amount440() => srnd(app) % 100 <= 49 ? Doubled(15, 302) : 30;
         if (Has(0))
         {
             int amount = c12 == 99 ? c10 : c7;
-            amount = sel12 == 98 && srnd(app) % 100 < 50 ? 30 : Doubled(app, amount, 302);
+            amount = sel12 == 98 && srnd(app) % 100 < 50 ? 30 : Doubled(amount, 302);
             Raise(amount, wait);
         }
         else if (Has(5))
         {
             int amount = -(c9 == 5 ? c11 : c10);
-            amount = c12 == 99 && srnd(app) % 100 < 50 ? -30 : Doubled(app, amount, 303);
+            amount = c12 == 99 && srnd(app) % 100 < 50 ? -30 : Doubled(amount, 303);
             Lower(amount);
         }
-        else if (Has(303)) Raise(Doubled(app, c9 == 303 ? c11 : c10, 302), wait);
-        else if (Has(600)) { if (c12 == 100) Raise(srnd(app) % 100 < sel10 ? Doubled(app, 15, 302) : 30, wait); }
-        else if (Has(604)) { if (c12 == 100) Lower(srnd(app) % 100 < sel10 ? -Doubled(app, 15, 303) : -30); }
+        else if (Has(303)) Raise(Doubled(c9 == 303 ? c11 : c10, 302), wait);
+        else if (Has(600)) { if (c12 == 100) Raise(srnd(app) % 100 < sel10 ? Doubled(15, 302) : 30, wait); }
+        else if (Has(604)) { if (c12 == 100) Lower(srnd(app) % 100 < sel10 ? -Doubled(15, 303) : -30); }
         else if (Has(29))
         {
-            int amount = Doubled(app, c9 == 29 ? c11 : c7, 302);
+            int amount = Doubled(c9 == 29 ? c11 : c7, 302);
             if (!IsUseSkl) { Raise(amount, wait); return; }
-            BtlStatusChangeCtrl(app, idx, amount, wait, 0, 8, 8, 11, 30, 1, 1);
-            BtlStatusChangeCtrl(app, idx, amount, wait + 14, 1, 8, 8, 12, 30, 1, 1);
-            if (c12 == 98) BtlStatusChangeCtrl(app, idx, amount, wait + 28, 3, 8, 8, 14, 30, 1, 1);
-            else if (c12 == 99) BtlStatusChangeCtrl(app, idx, amount, wait + 28, 2, 8, 8, 13, 30, 1, 1);
+            BtlStatusChangeCtrl(idx, amount, wait, 0, 8, 8, 11, 30, 1, 1);
+            BtlStatusChangeCtrl(idx, amount, wait + 14, 1, 8, 8, 12, 30, 1, 1);
+            if (c12 == 98) BtlStatusChangeCtrl(idx, amount, wait + 28, 3, 8, 8, 14, 30, 1, 1);
+            else if (c12 == 99) BtlStatusChangeCtrl(idx, amount, wait + 28, 2, 8, 8, 13, 30, 1, 1);
             else
             {
-                BtlStatusChangeCtrl(app, idx, amount, wait + 28, 2, 8, 8, 13, 30, 1, 1);
-                BtlStatusChangeCtrl(app, idx, amount, wait + 42, 3, 8, 8, 14, 30, 1, 1);
+                BtlStatusChangeCtrl(idx, amount, wait + 28, 2, 8, 8, 13, 30, 1, 1);
+                BtlStatusChangeCtrl(idx, amount, wait + 42, 3, 8, 8, 14, 30, 1, 1);
             }
         }
         else if (Has(610))
         {
-            int amount = Doubled(app, c10, 302);
+            int amount = Doubled(c10, 302);
             if (!IsUseSkl) { Raise(amount, wait); return; }
-            BtlAllParameterUpSet(app, idx, amount, wait);
+            BtlAllParameterUpSet(idx, amount, wait);
             if (sel12 == 100) app.Battle.two_active_flg = true;
         }
         else if (Has(633))
         {
-            if (IsUseSkl) BtlAllParameterRanDownSet(app, idx, wait);
+            if (IsUseSkl) BtlAllParameterRanDownSet(idx, wait);
             else Lower(srnd(app) % 100 < 50 ? -15 : -30);
         }
         else if (Has(440))
         {
             int amount = Amount440();
-            if (IsUseSkl) BtlAllParameterUpSet(app, idx, amount, wait);
+            if (IsUseSkl) BtlAllParameterUpSet(idx, amount, wait);
             else Raise(amount, wait);
         }
         else if (Has(452))
         {
-            if (IsUseSkl) BtlAllParameterRanUpSet(app, idx, wait);
+            if (IsUseSkl) BtlAllParameterRanUpSet(idx, wait);
             else Raise(Amount440(), wait);
         }
         else if (Has(652)) Raise(30, wait);

@@ -19,7 +19,7 @@ public partial class gameSystem
         DropEfeWeapon = [400, 451, 454, 457, 466, 457, 401, 452, 455, 458, 467, 458, 402, 453, 456, 459, 468, 459];
 
     /// <summary>The effect number of a dropped or stolen item of tier rare.</summary>
-    public int BtlDropItemEffectNoGet(GameLib app, int item_no, int rare) => item_no switch
+    public int BtlDropItemEffectNoGet(int item_no, int rare) => item_no switch
     {
         >= 63 and <= 179 => DropEfeWeapon.At(rare * 6),
         >= 180 and <= 227 => DropEfeArmour.At(rare),
@@ -29,13 +29,13 @@ public partial class gameSystem
     };
 
     /// <summary>Steals from slot idx with the selected skill; mode 0 allows the equipment boost, rnd is the success chance.</summary>
-    public void BtlSkillStealSet(GameLib app, int idx, int mode, int rnd)
+    public void BtlSkillStealSet(int idx, int mode, int rnd)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         int s = app.Battle.selectSkillIdx;
         int bonusMode = GDAT.SkillCol(s, GDAT.SKL_PARA1), kind = GDAT.SkillCol(s, GDAT.SKL_PARA2), c12 = GDAT.SkillCol(s, GDAT.SKL_MOD);
         int actor = app.Battle.btl_act_que_tbl[0];
-        int e = BtlE(app, 131, actor);
+        int e = BtlE(131, actor);
         if (srnd(app) % 100 < e && mode == 0) kind = 1;
         int attempts = kind switch { 4 => 3, 3 => 2, _ => 1 };
         int chance = c12 == 99 || kind is 3 or 4 ? 100 : rnd;
@@ -44,7 +44,7 @@ public partial class gameSystem
             attempts = Math.Max(0, bonusMode);
             bonusMode = 0;
         }
-        int k = BtlEmyIdx(app, idx);
+        int k = BtlEmyIdx(idx);
         bool received = s == 127;
         bool rare = false, veryRare = false;
         for (int i = 0; i < attempts; i++)
@@ -60,14 +60,14 @@ public partial class gameSystem
             string name = BtlChrNameGet(app, idx);
             if ((app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0 || (done[0] && done[1] && done[2]))
             {
-                StealMessage(app, name, 1017, received);
+                StealMessage(name, 1017, received);
                 continue;
             }
             bool none = row[15] == -1 && row[16] == -1 && row[17] == -1;
             if (srnd(app) % 100 >= chance)
             {
                 if (none) done[0] = done[1] = done[2] = true;
-                StealMessage(app, name, none ? 1013 : 1015, received);
+                StealMessage(name, none ? 1013 : 1015, received);
                 continue;
             }
             int u = srnd(app) % 100;
@@ -104,9 +104,9 @@ public partial class gameSystem
             {
                 app.Battle.steal_item_no[steal_msg_idx] = (short)item;
                 done[tier] = true;
-                BtlStealEffect(app, idx, item, tier, i == attempts - 1);
+                BtlStealEffect(idx, item, tier, i == attempts - 1);
             }
-            if (app.Battle.steal_item_no[steal_msg_idx] != -1) BtlStealItemSet(app, item, idx, tier, received);
+            if (app.Battle.steal_item_no[steal_msg_idx] != -1) BtlStealItemSet(item, idx, tier, received);
             else app.Battle.steal_msg[steal_msg_idx] = name + StealText(kind is 3 or 4 ? 1011 : none ? 1009 : 1007, received);
             steal_msg_idx++;
         }
@@ -114,26 +114,26 @@ public partial class gameSystem
 
     private static string StealText(int entry, bool received) => TEXT1.no[entry + (received ? 1 : 0)];
 
-    private void StealMessage(GameLib app, string name, int entry, bool received)
+    private void StealMessage(string name, int entry, bool received)
     {
         app.Battle.steal_msg[steal_msg_idx] = name + StealText(entry, received);
         steal_msg_idx++;
     }
 
     // The flying item of a successful steal.
-    private void BtlStealEffect(GameLib app, int idx, int item, int tier, bool last)
+    private void BtlStealEffect(int idx, int item, int tier, bool last)
     {
-        efe_pos_set(app, idx, 0);
-        if (IsBtlEffectDrawOk(app))
-            ItemEffectEndSet(efe_particle_set_sub(BtlDropItemEffectNoGet(app, item, tier), app.efe_pos[0] / 100f, app.efe_pos[1] / 100f,
+        efe_pos_set(idx, 0);
+        if (IsBtlEffectDrawOk())
+            ItemEffectEndSet(efe_particle_set_sub(BtlDropItemEffectNoGet(item, tier), app.efe_pos[0] / 100f, app.efe_pos[1] / 100f,
                 app.efe_pos[2] / 100f, 180f, 1f, 1f, 0f, Vector3.Zero, Vector3.Zero, "", 0, true, 0));
         req_efe_idx2--;
         if (last) item_steal_efe_req_flg = true;
-        if (!IsBtlEffectDrawOk(app)) item_drop_efe_req_flg = true;
+        if (!IsBtlEffectDrawOk()) item_drop_efe_req_flg = true;
     }
 
     /// <summary>Adds one item_no to the stock (not past 99) and writes its line into the steal message list.</summary>
-    public void BtlStealItemSet(GameLib app, int item_no, int idx, int rare, bool skl_msg)
+    public void BtlStealItemSet(int item_no, int idx, int rare, bool skl_msg)
     {
         if ((uint)steal_msg_idx >= STEAL_MSG_MAX) return;
         var b = fStr;

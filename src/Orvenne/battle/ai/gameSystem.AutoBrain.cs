@@ -12,7 +12,7 @@ public partial class gameSystem
     private const int AUTO_DRAWS = 100, AUTO_RETRIES = 30, AUTO_DOLL_REDRAWS = 100;
 
     /// <summary>The behaviour kind a tactic draws: weights 3 - frequency of the four entries; refused kinds are drawn again, 100 draws at most.</summary>
-    public int BtlAutoKindDraw(GameLib app, int chr_idx, int c)
+    public int BtlAutoKindDraw(int chr_idx, int c)
     {
         Span<int> w = stackalloc int[4];
         int sum = 0;
@@ -34,15 +34,15 @@ public partial class gameSystem
                 run += w[k] * unit;
                 if (run > r) { kind = CustomListNarabi[k]; break; }
             }
-            if (kind == AUTO_KIND_ARTS && IsBtlSkillLock(app)) continue;
-            if (kind == AUTO_KIND_ITEMS && (IsBtlItemLock(app) || BtlHitogataRinsetuCountGet(app, chr_idx, 24) != 0)) continue;
+            if (kind == AUTO_KIND_ARTS && IsBtlSkillLock()) continue;
+            if (kind == AUTO_KIND_ITEMS && (IsBtlItemLock() || BtlHitogataRinsetuCountGet(chr_idx, 24) != 0)) continue;
             return kind;
         }
         return AUTO_KIND_ATTACK;
     }
 
     /// <summary>Chooses and starts the automatic command of party slot chr_idx.</summary>
-    public void auto_brain_set(GameLib app, int chr_idx)
+    public void auto_brain_set(int chr_idx)
     {
         if ((uint)chr_idx >= BTL_PLY_SLOTS) return;
         app.Battle.selectSkillIdx = app.Battle.k_skl_idx = 0;
@@ -51,17 +51,17 @@ public partial class gameSystem
         int e = app.Battle.btl_ply_max;
         for (int cell = 12; cell <= 23; cell++)
         {
-            int o = BtlEmyAreaIdxGet(app, cell);
+            int o = BtlEmyAreaIdxGet(cell);
             if (o >= app.Battle.btl_ply_max) { e = o; break; }
         }
-        e = BtlChangeDeathTarget(app, e, 0, false);
+        e = BtlChangeDeathTarget(e, 0, false);
         bool doll = (app.Battle.btl_chr_flg2[chr_idx] & BTL_FLG2_DOLL) != 0;
         int c = doll ? chr_idx : app.scr_hensu[1214 + chr_idx];
         int retries = 0, dollDraws = 0;
         while (true)
         {
             app.Battle.Attack_Target = e;
-            int kind = BtlAutoKindDraw(app, chr_idx, c);
+            int kind = BtlAutoKindDraw(chr_idx, c);
             if (doll && ++dollDraws > AUTO_DOLL_REDRAWS) kind = AUTO_KIND_ATTACK;
             else if (!doll && retries >= AUTO_RETRIES) kind = GetCharaSakusen(app, c, 0) == 3 ? AUTO_KIND_DEFEND : AUTO_KIND_ATTACK;
             app.Battle.isShouhiErr = false;
@@ -69,11 +69,11 @@ public partial class gameSystem
             app.itemIdx = 0;
             bool? done = kind switch
             {
-                AUTO_KIND_ARTS => BtlAutoArts(app, chr_idx),
-                AUTO_KIND_SUPPORT => BtlAutoSupport(app, chr_idx),
-                AUTO_KIND_ITEMS => BtlAutoItems(app, chr_idx),
-                AUTO_KIND_DEFEND => BtlAutoDefend(app),
-                _ => BtlAutoNormalAttack(app, chr_idx),
+                AUTO_KIND_ARTS => BtlAutoArts(chr_idx),
+                AUTO_KIND_SUPPORT => BtlAutoSupport(chr_idx),
+                AUTO_KIND_ITEMS => BtlAutoItems(chr_idx),
+                AUTO_KIND_DEFEND => BtlAutoDefend(),
+                _ => BtlAutoNormalAttack(chr_idx),
             };
             if (done != false) return;   // started, or stopped without a command (the next frame asks again)
             app.Battle.selectSkillIdx = app.Battle.k_skl_idx = 0;
@@ -82,58 +82,58 @@ public partial class gameSystem
         }
     }
 
-    private bool BtlAutoDefend(GameLib app)
+    private bool BtlAutoDefend()
     {
-        BtlActionDefense(app);
+        BtlActionDefense();
         app.btl_pha = 5;
         app.Battle.btlPhaEndChk = 0;
         return true;
     }
 
-    private bool BtlAutoNormalAttack(GameLib app, int chr_idx)
+    private bool BtlAutoNormalAttack(int chr_idx)
     {
         app.Battle.btl_com_dat = 1;
         app.Battle.area_check = 0;
-        BtlFastTargetSet(app, 1);
-        app.Battle.Attack_Target = BtlChangeDeathTarget(app, app.Battle.selUse + app.Battle.btl_ply_max, 0, false);
-        BtlNormalAttackDataSet(app, chr_idx, (uint)app.Battle.Attack_Target < BTL_SLOT_MAX ? app.Battle.btl_chr_area[app.Battle.Attack_Target] : 12);
+        BtlFastTargetSet(1);
+        app.Battle.Attack_Target = BtlChangeDeathTarget(app.Battle.selUse + app.Battle.btl_ply_max, 0, false);
+        BtlNormalAttackDataSet(chr_idx, (uint)app.Battle.Attack_Target < BTL_SLOT_MAX ? app.Battle.btl_chr_area[app.Battle.Attack_Target] : 12);
         return true;
     }
 
-    private void BtlAutoUseSkill(GameLib app, int chr_idx, int pos, int target, int cell)
+    private void BtlAutoUseSkill(int chr_idx, int pos, int target, int cell)
     {
         int skill = app.have_item_list[pos];
-        BtlChrCommandKeep(app, chr_idx, 2, skill, cell);
-        BtlSkillUseDataSet(app, pos, cell);
+        BtlChrCommandKeep(chr_idx, 2, skill, cell);
+        BtlSkillUseDataSet(pos, cell);
         app.btl_pha = 5;
         app.Battle.btlPhaEndChk = 0;
     }
 
     // Attacking arts; null when the call ends without a command, false for a failure (retry).
-    private bool? BtlAutoArts(GameLib app, int chr_idx)
+    private bool? BtlAutoArts(int chr_idx)
     {
-        BtlAutoUseSkillListSet(app, chr_idx, 12, false);
+        BtlAutoUseSkillListSet(chr_idx, 12, false);
         if (app.have_item_list_max == 0) return false;
         if (srnd(app) % 100 >= 80)
         {
-            have_skill_list_data_get(app, 11, 11);
+            have_skill_list_data_get(11, 11);
             if (app.Battle.bh_item_list_max > 0)
             {
                 app.Battle.selectSkillIdx = -1;
-                int t = skill_all_up_kouka_tag_chk2(app);
+                int t = skill_all_up_kouka_tag_chk2();
                 if (t == -1) return false;
                 app.Battle.Attack_Target = t;
                 app.Battle.selectSkillIdx = app.have_item_list[app.itemIdx];
-                if (!koudou_ply_chk(app, AUTO_KIND_ARTS, t, chr_idx, 0)) return null;
+                if (!koudou_ply_chk(AUTO_KIND_ARTS, t, chr_idx, 0)) return null;
                 app.Battle.selUse = t;
                 BtlTargetSet(app, t, false);
-                BtlAutoUseSkill(app, chr_idx, app.itemIdx, t, app.Battle.btl_chr_area[t]);
+                BtlAutoUseSkill(chr_idx, app.itemIdx, t, app.Battle.btl_chr_area[t]);
                 return true;
             }
         }
-        have_skill_list_data_get(app, 0, 10);
+        have_skill_list_data_get(0, 10);
         if (app.Battle.bh_item_list_max == 0) return false;
-        bh_item_list_sort(app, chr_idx);
+        bh_item_list_sort(chr_idx);
         int n = app.Battle.bh_item_list_max;
         for (int i = 0; i < n; i++)
         {
@@ -141,13 +141,13 @@ public partial class gameSystem
             int pos = app.bh_item_list[i];
             app.Battle.selectSkillIdx = app.have_item_list[pos];
             int t = app.Battle.Attack_Target;
-            if (t != -1 && koudou_ply_chk(app, AUTO_KIND_ARTS, t, chr_idx, 0) && GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) != 24)
+            if (t != -1 && koudou_ply_chk(AUTO_KIND_ARTS, t, chr_idx, 0) && GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) != 24)
             {
                 app.Battle.selUse = t - app.Battle.btl_ply_max;
-                int r = skillTargetGet(app, app.Battle.selectSkillIdx, chr_idx);
+                int r = skillTargetGet(app.Battle.selectSkillIdx, chr_idx);
                 int cell = (uint)t < BTL_SLOT_MAX ? app.Battle.btl_chr_area[t] : 12;
-                if (r is >= 7 and <= 20) cell = BtlAutoBestCell(app, r, cell);
-                BtlAutoUseSkill(app, chr_idx, pos, t, cell);
+                if (r is >= 7 and <= 20) cell = BtlAutoBestCell(r, cell);
+                BtlAutoUseSkill(chr_idx, pos, t, cell);
                 return true;
             }
             app.Battle.selectSkillIdx = -1;
@@ -156,41 +156,41 @@ public partial class gameSystem
     }
 
     // The enemy cell where the range hits the most slots (the lowest on ties); the target's cell when none hits.
-    private int BtlAutoBestCell(GameLib app, int r, int fallback)
+    private int BtlAutoBestCell(int r, int fallback)
     {
         int best = fallback, most = 0;
         for (int cell = 12; cell <= 23; cell++)
         {
             BtlTargetReset(app);
-            BtlTargetSetRange(app, cell, r, false);
+            BtlTargetSetRange(cell, r, false);
             if (app.Battle.tag_set_idx_max > most) { most = app.Battle.tag_set_idx_max; best = cell; }
         }
         BtlTargetReset(app);
         return best;
     }
 
-    private bool? BtlAutoSupport(GameLib app, int chr_idx)
+    private bool? BtlAutoSupport(int chr_idx)
     {
-        BtlAutoUseSkillListSet(app, chr_idx, 12, true);
+        BtlAutoUseSkillListSet(chr_idx, 12, true);
         if (app.have_item_list_max == 0) return false;
-        have_skill_list_data_get(app, 12, 13);
+        have_skill_list_data_get(12, 13);
         if (app.Battle.bh_item_list_max == 0) return false;
         app.Battle.selectSkillIdx = -1;
         // a. The member most in need at or below 50 %
-        int t = hp_down_chr_get(app, 50, -1);
+        int t = hp_down_chr_get(50, -1);
         if (t >= 0)
         {
             int pos = -1;
-            if (hp_down_chr_get(app, 40, 0) >= 2) pos = best_heel_skill_get(app, t, 1, chr_idx);
-            if (pos < 0) pos = best_heel_skill_get(app, t, 0, chr_idx);
-            if (pos >= 0) return BtlAutoSupportUse(app, chr_idx, pos, t);
+            if (hp_down_chr_get(40, 0) >= 2) pos = best_heel_skill_get(t, 1, chr_idx);
+            if (pos < 0) pos = best_heel_skill_get(t, 0, chr_idx);
+            if (pos >= 0) return BtlAutoSupportUse(chr_idx, pos, t);
         }
         // b. A fallen member
-        t = hp_down_chr_get(app, 0, -1);
+        t = hp_down_chr_get(0, -1);
         if (t >= 0)
         {
             int pos = -1;
-            if (hp_down_chr_get(app, 0, 0) >= 2)
+            if (hp_down_chr_get(0, 0) >= 2)
                 foreach (short s in GDAT.zen_revival_skl_tbl)
                     if (pos < 0) pos = have_item_list_idx_get(app, s, true);
             if (pos < 0)
@@ -200,59 +200,59 @@ public partial class gameSystem
                     if (at < 0 || pos >= 0) continue;
                     if (GDAT.SkillCol(s, GDAT.SKL_RANGE) != 17 || IsBtlAreaRinsetu(app.Battle.btl_chr_area[chr_idx], app.Battle.btl_chr_area[t])) pos = at;
                 }
-            if (pos >= 0) return BtlAutoSupportUse(app, chr_idx, pos, t);
+            if (pos >= 0) return BtlAutoSupportUse(chr_idx, pos, t);
         }
         // c. A status cure
-        if (stat_abnormal_chr_get(app, 1, chr_idx) == 1)
+        if (stat_abnormal_chr_get(1, chr_idx) == 1)
         {
             if (app.itemIdx == -1) return false;
-            return BtlAutoSupportUse(app, chr_idx, app.itemIdx, app.Battle.Attack_Target);
+            return BtlAutoSupportUse(chr_idx, app.itemIdx, app.Battle.Attack_Target);
         }
         // d. In a non-ordinary battle the single heal once more
-        if (!app.Battle.normalBtlMode && (t = hp_down_chr_get(app, 50, -1)) >= 0)
+        if (!app.Battle.normalBtlMode && (t = hp_down_chr_get(50, -1)) >= 0)
         {
-            int pos = best_heel_skill_get(app, t, 0, chr_idx);
-            if (pos >= 0) return BtlAutoSupportUse(app, chr_idx, pos, t);
+            int pos = best_heel_skill_get(t, 0, chr_idx);
+            if (pos >= 0) return BtlAutoSupportUse(chr_idx, pos, t);
         }
         // e. A support skill
-        t = skill_all_up_kouka_tag_chk(app, 0);
+        t = skill_all_up_kouka_tag_chk(0);
         if (t == -1) return false;
-        return BtlAutoSupportUse(app, chr_idx, app.itemIdx, t);
+        return BtlAutoSupportUse(chr_idx, app.itemIdx, t);
     }
 
-    private bool BtlAutoSupportUse(GameLib app, int chr_idx, int pos, int t)
+    private bool BtlAutoSupportUse(int chr_idx, int pos, int t)
     {
         if ((uint)pos >= (uint)app.have_item_list_max || (uint)t >= BTL_SLOT_MAX) return false;
         app.Battle.Attack_Target = t;
         app.Battle.selectSkillIdx = app.have_item_list[pos];
-        if (!koudou_ply_chk(app, AUTO_KIND_SUPPORT, t, chr_idx, 0)) return false;
+        if (!koudou_ply_chk(AUTO_KIND_SUPPORT, t, chr_idx, 0)) return false;
         int range = GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_RANGE);
         if (range == 17) app.Battle.Attack_Target = t = chr_idx;
         int c = app.Battle.btl_chr_area[t];
         if (SkillTargetCheckAreaTblIdxGet(range) is 2 or 3) c = c / 4 * 4;
         app.Battle.selUse = t;
         BtlTargetSet(app, t, false);
-        BtlAutoUseSkill(app, chr_idx, pos, t, c);
+        BtlAutoUseSkill(chr_idx, pos, t, c);
         return true;
     }
 
-    private bool BtlAutoItems(GameLib app, int chr_idx)
+    private bool BtlAutoItems(int chr_idx)
     {
         app.have_item_list_max = 0;
-        BtlItemListSet(app, 63, 1, 33);
+        BtlItemListSet(63, 1, 33);
         app.itemIdx = -1;
         if (app.have_item_list_max == 0) return false;
         int item = -1, t;
-        if ((t = hp_down_chr_get(app, 50, -1)) >= 0) item = best_heel_item_get(app, t, 50, 0);
-        if (item < 0 && stat_abnormal_chr_get(app, 0, chr_idx) == 1)
+        if ((t = hp_down_chr_get(50, -1)) >= 0) item = best_heel_item_get(t, 50, 0);
+        if (item < 0 && stat_abnormal_chr_get(0, chr_idx) == 1)
         {
             if (app.itemIdx == -1) return false;
             item = app.itemIdx;
             t = app.Battle.Attack_Target;
         }
-        if (item < 0 && (t = sp_down_chr_get(app, 25, -1)) >= 0) item = best_heel_item_get(app, t, 25, 1);
-        if (item < 0 && !app.Battle.normalBtlMode && (t = hp_down_chr_get(app, 50, -1)) >= 0) item = best_heel_item_get(app, t, 50, 0);
-        if (item < 0 && (t = hp_down_chr_get(app, 0, -1)) >= 0)
+        if (item < 0 && (t = sp_down_chr_get(25, -1)) >= 0) item = best_heel_item_get(t, 25, 1);
+        if (item < 0 && !app.Battle.normalBtlMode && (t = hp_down_chr_get(50, -1)) >= 0) item = best_heel_item_get(t, 50, 0);
+        if (item < 0 && (t = hp_down_chr_get(0, -1)) >= 0)
             foreach (short r in GDAT.revival_item_tbl)
                 if (item < 0 && get_have_item_num(app, r, 0) > 0) item = r;
         if (item < 0 || (uint)t >= BTL_SLOT_MAX) return false;
@@ -269,17 +269,17 @@ public partial class gameSystem
         app.itemIdx = pos;
         app.Battle.selUse = t;
         BtlTargetSet(app, t, false);
-        BtlItemUseDataSet(app, app.itemIdx, 1, app.Battle.btl_chr_area[t]);
+        BtlItemUseDataSet(app.itemIdx, 1, app.Battle.btl_chr_area[t]);
         app.Battle.itemIdxKeep = app.itemIdx;
         if (app.Battle.isActOver) app.sftKeyChg = 0;
         return true;
     }
 
     /// <summary>Fills the work list with the member's usable arts of the support kind asked (its elements' mastered skills, then its own list).</summary>
-    public void BtlAutoUseSkillListSet(GameLib app, int chr_idx, int sklType, bool isSupport)
+    public void BtlAutoUseSkillListSet(int chr_idx, int sklType, bool isSupport)
     {
         app.have_item_list_max = 0;
-        if ((uint)chr_idx >= (uint)BtlPresentMembers(app)) return;
+        if ((uint)chr_idx >= (uint)BtlPresentMembers()) return;
         int c = app.scr_hensu[1214 + chr_idx], n = 0;
         void Add(int s)
         {
@@ -291,7 +291,7 @@ public partial class gameSystem
             {
                 if (!IsChrUseZokusei(app, c, z)) continue;
                 for (int s = GDAT.skl_start_tbl[z]; s < GDAT.skl_start_tbl[z] + GDAT.skl_max_tbl[z]; s++)
-                    if (IsSkillMasterZoku(app, c, s)) Add(s);
+                    if (IsSkillMasterZoku(c, s)) Add(s);
             }
         int start = GetCharaSkillListStart(app, c, 6), len = GetCharaSkillListLength(app, c, 6);
         for (int s = start; s < start + len; s++)
@@ -300,7 +300,7 @@ public partial class gameSystem
     }
 
     /// <summary>bh_item_list: the positions of listed skills of types type_min to type_max, from the last entry to the first.</summary>
-    public void have_skill_list_data_get(GameLib app, int type_min, int type_max)
+    public void have_skill_list_data_get(int type_min, int type_max)
     {
         int n = 0;
         for (int i = app.have_item_list_max - 1; i >= 0; i--)
@@ -315,7 +315,7 @@ public partial class gameSystem
     }
 
     /// <summary>Appends to the work list the held battle items below no_max whose effect kind lies in efe_min to efe_max.</summary>
-    public void BtlItemListSet(GameLib app, int no_max, int efe_min, int efe_max)
+    public void BtlItemListSet(int no_max, int efe_min, int efe_max)
     {
         int count = Math.Clamp((int)app.scr_hensu[HELD_LIST_COUNT_VAR], 0, HELD_LIST_MAX), n = app.have_item_list_max;
         for (int i = 0; i < count && n < app.have_item_list.Length; i++)

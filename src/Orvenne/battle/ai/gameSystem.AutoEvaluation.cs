@@ -16,26 +16,26 @@ public partial class gameSystem
     private static long Pct(long v, long max) => max == 0 ? 0 : v * 100 / max;
 
     // Whether party slot s is left out of the low-HP test: an extra member that is down, or a summoned unit.
-    private bool HpDownSkip(GameLib app, int s) =>
-        (s >= BtlPresentMembers(app) && app.Battle.btl_chr_hp_write[s] < 1) || (app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0;
+    private bool HpDownSkip(int s) =>
+        (s >= BtlPresentMembers() && app.Battle.btl_chr_hp_write[s] < 1) || (app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0;
 
     private static bool IsLowValue(long max, int percent, int shown) =>
         percent > 0 ? max * percent / 100 >= shown && shown > 0 : shown <= 0;
 
     /// <summary>The members low on HP (percent of their maximum; 0 = down): dat 0 a count, -1 the lowest, -2 the count less 1, above 0 slot dat - 1.</summary>
-    public int hp_down_chr_get(GameLib app, int percent, int dat)
+    public int hp_down_chr_get(int percent, int dat)
     {
         int n = 0, best = -1;
         long bestPct = long.MaxValue;
         if (dat > 0)
         {
             int s = dat - 1;
-            if ((uint)s >= BTL_PLY_SLOTS || (HpDownSkip(app, s) && s >= BtlPresentMembers(app))) return -1;
+            if ((uint)s >= BTL_PLY_SLOTS || (HpDownSkip(s) && s >= BtlPresentMembers())) return -1;
             return IsLowValue(app.Battle.btl_chr_hp_max[s], percent, app.Battle.btl_chr_hp_write[s]) ? s : -1;
         }
         for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_PLY_SLOTS; s++)
         {
-            if (HpDownSkip(app, s) || !IsLowValue(app.Battle.btl_chr_hp_max[s], percent, app.Battle.btl_chr_hp_write[s])) continue;
+            if (HpDownSkip(s) || !IsLowValue(app.Battle.btl_chr_hp_max[s], percent, app.Battle.btl_chr_hp_write[s])) continue;
             n++;
             long p = Pct(app.Battle.btl_chr_hp_write[s], app.Battle.btl_chr_hp_max[s]);
             if (p < bestPct) { bestPct = p; best = s; }
@@ -44,9 +44,9 @@ public partial class gameSystem
     }
 
     /// <summary>The living present members low on SP: as hp_down_chr_get.</summary>
-    public int sp_down_chr_get(GameLib app, int percent, int dat)
+    public int sp_down_chr_get(int percent, int dat)
     {
-        int present = BtlPresentMembers(app);
+        int present = BtlPresentMembers();
         if (dat > 0)
         {
             int s = dat - 1;
@@ -67,11 +67,11 @@ public partial class gameSystem
     }
 
     /// <summary>The heal of a skill: the mind given x the skill's power (with its bonuses) / 100.</summary>
-    public long heal_hp_damage_get(GameLib app, int use_chr_mnd, int skillID, int idx, int targetIdx) =>
-        (long)use_chr_mnd * SkillPowerGet(app, idx, skillID, GDAT.SkillCol(skillID, GDAT.SKL_POWER), false, targetIdx, false) / 100;
+    public long heal_hp_damage_get(int use_chr_mnd, int skillID, int idx, int targetIdx) =>
+        (long)use_chr_mnd * SkillPowerGet(idx, skillID, GDAT.SkillCol(skillID, GDAT.SKL_POWER), false, targetIdx, false) / 100;
 
     /// <summary>The position in the work list of the weakest listed heal skill that covers tag_idx's missing HP (else the strongest usable); -1 none.</summary>
-    public int best_heel_skill_get(GameLib app, int tag_idx, int mode, int chr_idx)
+    public int best_heel_skill_get(int tag_idx, int mode, int chr_idx)
     {
         short[] table = mode == 1 ? GDAT.zen_hp_heal_skl_tbl : GDAT.hp_heal_skl_tbl_num;
         if ((uint)tag_idx >= BTL_SLOT_MAX || (uint)chr_idx >= BTL_SLOT_MAX) return -1;
@@ -80,7 +80,7 @@ public partial class gameSystem
         foreach (short s in table)
         {
             int at = have_item_list_idx_get(app, s, true);
-            if (at < 0 || !IsBtlSelectSkillUse(app, s)) continue;
+            if (at < 0 || !IsBtlSelectSkillUse(s)) continue;
             int range = GDAT.SkillCol(s, GDAT.SKL_RANGE);
             if (range == 2 && tag_idx != chr_idx) continue;
             if (range == 17 && !IsBtlAreaRinsetu(app.Battle.btl_chr_area[chr_idx], app.Battle.btl_chr_area[tag_idx])) continue;
@@ -94,7 +94,7 @@ public partial class gameSystem
             }
             else
             {
-                long h = heal_hp_damage_get(app, app.Battle.btl_chr_mnd[chr_idx] + app.Battle.btl_chr_mnd2[chr_idx], s, chr_idx, tag_idx);
+                long h = heal_hp_damage_get(app.Battle.btl_chr_mnd[chr_idx] + app.Battle.btl_chr_mnd2[chr_idx], s, chr_idx, tag_idx);
                 heal = h + h * (app.Battle.btl_chr_add_mnd[chr_idx] + app.Battle.btl_chr_add_mnd2[chr_idx]) / 100;
             }
             if (heal >= need) return at;
@@ -103,7 +103,7 @@ public partial class gameSystem
     }
 
     /// <summary>The item (by tier) that covers chr_idx's missing HP (mode 0) or SP (mode 1), else the last candidate; -1 none.</summary>
-    public int best_heel_item_get(GameLib app, int chr_idx, int healValue, int mode)
+    public int best_heel_item_get(int chr_idx, int healValue, int mode)
     {
         if ((uint)chr_idx >= BTL_SLOT_MAX) return -1;
         short[] single = mode == 0 ? GDAT.hp_heal_item_tbl : GDAT.sp_heal_item_tbl;
@@ -112,7 +112,7 @@ public partial class gameSystem
         int last = -1;
         for (int t = 0; t < single.Length && t < all.Length; t++)
         {
-            int c = mode == 0 ? hp_down_chr_get(app, healValue, -2) : sp_down_chr_get(app, healValue, -2);
+            int c = mode == 0 ? hp_down_chr_get(healValue, -2) : sp_down_chr_get(healValue, -2);
             bool haveOne = get_have_item_num(app, single[t], 0) > 0, haveAll = get_have_item_num(app, all[t], 0) > 0;
             int cand = haveOne ? (c >= 3 && haveAll ? all[t] : single[t]) : c >= 2 && haveAll ? all[t] : -1;
             if (cand < 0) continue;
@@ -123,7 +123,7 @@ public partial class gameSystem
     }
 
     /// <summary>A member with a curable status and its cure (items mode 0, skills mode 1): 1 with Attack_Target and itemIdx set, else -1.</summary>
-    public int stat_abnormal_chr_get(GameLib app, int mode, int chr_idx)
+    public int stat_abnormal_chr_get(int mode, int chr_idx)
     {
         app.Battle.Attack_Target = -1;
         int[] list = GDAT.stat_darw_list;
@@ -159,14 +159,14 @@ public partial class gameSystem
     }
 
     /// <summary>Ranks the present members (sort_chr_tbl) by attack (0), defence (1), agility (2), magic defence (3) or mind (7); 4-6 random.</summary>
-    public void param_chr_sort_set(GameLib app, int mode)
+    public void param_chr_sort_set(int mode)
     {
         app.sort_chr_tbl[0] = 0;
         if (mode > 7) return;
-        int n = Math.Min(BtlPresentMembers(app), app.sort_chr_tbl.Length);
+        int n = Math.Min(BtlPresentMembers(), app.sort_chr_tbl.Length);
         if (mode is >= 4 and <= 6)
         {
-            RandomOrder(app, app.sort_chr_tbl, n, 0, 1000);
+            RandomOrder(app.sort_chr_tbl, n, 0, 1000);
             return;
         }
         InsertRanked(app, app.sort_chr_tbl, 0, n, s => mode switch
@@ -180,14 +180,14 @@ public partial class gameSystem
     }
 
     /// <summary>Ranks the enemy slots (sort_emy_tbl) by attack (0), defence (1), agility (2), magic defence (3) or mind (5); 4 random.</summary>
-    public void param_emy_sort_set(GameLib app, int mode)
+    public void param_emy_sort_set(int mode)
     {
         int first = app.Battle.btl_ply_max, n = Math.Clamp(app.Battle.btl_chr_max - first, 0, app.Battle.sort_emy_tbl.Length);
         app.Battle.sort_emy_tbl[0] = (sbyte)first;
         if (mode is not (0 or 1 or 2 or 3 or 4 or 5)) return;
         if (mode == 4)
         {
-            RandomOrder(app, app.Battle.sort_emy_tbl, n, first, 1000);
+            RandomOrder(app.Battle.sort_emy_tbl, n, first, 1000);
             return;
         }
         InsertRanked(app, app.Battle.sort_emy_tbl, first, n, s => mode switch
@@ -215,7 +215,7 @@ public partial class gameSystem
         }
     }
 
-    private void RandomOrder(GameLib app, sbyte[] tbl, int n, int first, int tries)
+    private void RandomOrder(sbyte[] tbl, int n, int first, int tries)
     {
         for (int i = 0; i < n; i++)
         {
@@ -231,26 +231,26 @@ public partial class gameSystem
     }
 
     /// <summary>A member a listed support skill suits (itemIdx its position), -1 none.</summary>
-    public int skill_all_up_kouka_tag_chk(GameLib app, int mode)
+    public int skill_all_up_kouka_tag_chk(int mode)
     {
         int actor = app.Battle.btl_act_que_tbl[0];
         for (int k = 0; k < GDAT.sup_skill_tbl.Length; k++)
         {
             int at = have_item_list_idx_get(app, GDAT.sup_skill_tbl[k], true);
             if (at < 0) continue;
-            param_chr_sort_set(app, GDAT.sort_mode_tbl[k]);
+            param_chr_sort_set(GDAT.sort_mode_tbl[k]);
             int r = GDAT.SkillCol(GDAT.sup_skill_tbl[k], GDAT.SKL_RANGE);
             if (r is 1 or 2 or 16)
             {
-                if ((uint)actor < BTL_SLOT_MAX && app.Battle.btl_chr_hp[actor] > 0 && SupChkFlg(app, -1, k) >= 0) { app.itemIdx = at; return actor; }
+                if ((uint)actor < BTL_SLOT_MAX && app.Battle.btl_chr_hp[actor] > 0 && SupChkFlg(-1, k) >= 0) { app.itemIdx = at; return actor; }
                 continue;
             }
-            for (int p = 0; p < BtlPresentMembers(app) && p < app.sort_chr_tbl.Length; p++)
+            for (int p = 0; p < BtlPresentMembers() && p < app.sort_chr_tbl.Length; p++)
             {
                 int m = app.sort_chr_tbl[p];
                 if ((uint)m >= BTL_PLY_SLOTS || app.Battle.btl_chr_hp[m] <= 0) continue;
                 if (r == 17 && ((uint)actor >= BTL_SLOT_MAX || !IsBtlAreaRinsetu(app.Battle.btl_chr_area[actor], app.Battle.btl_chr_area[m]))) continue;
-                if (SupChkFlg(app, p, k) < 0) continue;
+                if (SupChkFlg(p, k) < 0) continue;
                 app.itemIdx = at;
                 return m;
             }
@@ -259,7 +259,7 @@ public partial class gameSystem
     }
 
     /// <summary>Whether the member at ranking position chrTblIdx (-1: the actor) suits support entry chkTblIdx: its slot, or -1.</summary>
-    public int SupChkFlg(GameLib app, int chrTblIdx, int chkTblIdx)
+    public int SupChkFlg(int chrTblIdx, int chkTblIdx)
     {
         int actor = app.Battle.btl_act_que_tbl[0];
         int m = chrTblIdx < 0 ? actor : app.sort_chr_tbl[Math.Clamp(chrTblIdx, 0, app.sort_chr_tbl.Length - 1)];
@@ -290,7 +290,7 @@ public partial class gameSystem
     }
 
     /// <summary>An enemy a listed status skill suits (tried in a random order; itemIdx its position), -1 none.</summary>
-    public int skill_all_up_kouka_tag_chk2(GameLib app)
+    public int skill_all_up_kouka_tag_chk2()
     {
         int n = GDAT.stat_skill_tbl.Length;
         Span<int> order = stackalloc int[n];
@@ -307,13 +307,13 @@ public partial class gameSystem
         {
             int k = order[i], s = GDAT.stat_skill_tbl[k];
             int at = have_item_list_idx_get(app, s, true);
-            if (at < 0 || !IsBtlSelectSkillUse(app, s)) continue;
-            param_emy_sort_set(app, GDAT.stat_sort_mode_tbl[k]);
+            if (at < 0 || !IsBtlSelectSkillUse(s)) continue;
+            param_emy_sort_set(GDAT.stat_sort_mode_tbl[k]);
             for (int p = 0; p < app.Battle.btl_chr_max - app.Battle.btl_ply_max && p < app.Battle.sort_emy_tbl.Length; p++)
             {
                 int m = app.Battle.sort_emy_tbl[p];
                 if ((uint)m >= BTL_SLOT_MAX || app.Battle.btl_chr_hp[m] <= 0) continue;
-                if (StatChkFlg(app, p, k) < 0) continue;
+                if (StatChkFlg(p, k) < 0) continue;
                 app.itemIdx = at;
                 return m;
             }
@@ -322,7 +322,7 @@ public partial class gameSystem
     }
 
     /// <summary>Whether the enemy at ranking position emyTblIdx suits status entry chkTblIdx: its slot, or -1.</summary>
-    public int StatChkFlg(GameLib app, int emyTblIdx, int chkTblIdx)
+    public int StatChkFlg(int emyTblIdx, int chkTblIdx)
     {
         int m = app.Battle.sort_emy_tbl[Math.Clamp(emyTblIdx, 0, app.Battle.sort_emy_tbl.Length - 1)];
         if ((uint)m >= BTL_SLOT_MAX) return -1;
@@ -350,32 +350,32 @@ public partial class gameSystem
     };
 
     /// <summary>Whether the automatic choice accepts the selected skill for a behaviour (kinds 1-4; -1 never).</summary>
-    public bool koudou_ply_chk(GameLib app, int koudou, int tag, int chr_idx, int brainType)
+    public bool koudou_ply_chk(int koudou, int tag, int chr_idx, int brainType)
     {
         if (koudou == -1) return false;
         if (koudou is < 1 or > 4) return true;
         int s = app.Battle.selectSkillIdx;
-        return IsBtlSelectSkillUse(app, s) && skill_kouka_tag_chk(app, s, tag, chr_idx) && AutoUseSkillChk(app, s);
+        return IsBtlSelectSkillUse(s) && skill_kouka_tag_chk(s, tag, chr_idx) && AutoUseSkillChk(s);
     }
 
     /// <summary>False for a skill carrying an effect the automatic choice never uses.</summary>
-    public bool AutoUseSkillChk(GameLib app, int sklIdx) =>
+    public bool AutoUseSkillChk(int sklIdx) =>
         Array.IndexOf(GDAT.jidou_non_use_skill_kouka_list, (short)GDAT.SkillCol(sklIdx, GDAT.SKL_EFE1)) < 0
         && Array.IndexOf(GDAT.jidou_non_use_skill_kouka_list, (short)GDAT.SkillCol(sklIdx, GDAT.SKL_EFE2)) < 0;
 
     /// <summary>Whether a skill finds targets and, for a status skill, whether its status suits the target.</summary>
-    public bool skill_kouka_tag_chk(GameLib app, int skl_idx, int tag, int chr_idx)
+    public bool skill_kouka_tag_chk(int skl_idx, int tag, int chr_idx)
     {
-        int r = skillTargetGet(app, skl_idx, chr_idx);
+        int r = skillTargetGet(skl_idx, chr_idx);
         int statusTarget = r < 22 ? tag : -1;
-        app.Battle.btl_com_dat = BtlSkillModeGet(app, skl_idx);
-        int t = BtlAtkRangeTyepGet(app);
+        app.Battle.btl_com_dat = BtlSkillModeGet(skl_idx);
+        int t = BtlAtkRangeTyepGet();
         if (t >= 4)
         {
             int own = (uint)chr_idx < BTL_SLOT_MAX ? app.Battle.btl_chr_area[chr_idx] : 0;
             app.Battle.area_check = t switch { 4 => 12, 5 => 12 + own % 4, 6 => 20, 7 => 16, 8 => 5, _ => 12 + own / 3 * 4 };
-            app.Battle.selUse = BtlEmyAreaIdxGet(app, app.Battle.area_check);
-            BtlTargetSetRange(app, app.Battle.area_check, r, false);
+            app.Battle.selUse = BtlEmyAreaIdxGet(app.Battle.area_check);
+            BtlTargetSetRange(app.Battle.area_check, r, false);
             bool found = app.Battle.tag_set_idx_max > 0;
             BtlTargetReset(app);
             if (!found) return false;
@@ -400,8 +400,8 @@ public partial class gameSystem
                 counter = GDAT.sta_ijyou_tim_flg_tbl.At(e);
             }
             else continue;
-            if (stat_ijyou_chr_num_chk(app, stat, taisei, counter, statusTarget, chr_idx) != 0) continue;
-            int other = stat_ijyou_chr_num_chk(app, stat, taisei, counter, -2, chr_idx);
+            if (stat_ijyou_chr_num_chk(stat, taisei, counter, statusTarget, chr_idx) != 0) continue;
+            int other = stat_ijyou_chr_num_chk(stat, taisei, counter, -2, chr_idx);
             if (other < 0) continue;
             app.Battle.Attack_Target = other;
             return true;
@@ -410,7 +410,7 @@ public partial class gameSystem
     }
 
     /// <summary>Whether slots can take a status: for tag 0 or more slot tag (1 or 0); -2 the first enemy that can (-1 none); else all living enemies (1 or 0).</summary>
-    public int stat_ijyou_chr_num_chk(GameLib app, int stat, int taisei_flg, int con_flg, int tag, int chr_idx)
+    public int stat_ijyou_chr_num_chk(int stat, int taisei_flg, int con_flg, int tag, int chr_idx)
     {
         int c = (uint)chr_idx < BTL_PLY_SLOTS ? app.scr_hensu[1214 + chr_idx] : -1;
         bool tactic2 = (uint)c < 8 && app.scr_hensu[1185 + c] == 2;
@@ -433,20 +433,20 @@ public partial class gameSystem
     }
 
     /// <summary>Sorts the positions in bh_item_list by skill power, strongest first (the values drawn afresh at each comparison).</summary>
-    public void bh_item_list_sort(GameLib app, int chr_idx)
+    public void bh_item_list_sort(int chr_idx)
     {
         int n = Math.Min(app.Battle.bh_item_list_max, app.bh_item_list.Length);
         for (int i = 0; i < n; i++)
             for (int j = i + 1; j < n; j++)
             {
-                int vi = skl_pw_data_get(app, app.have_item_list[app.bh_item_list[i]], chr_idx, 0);
-                int vj = skl_pw_data_get(app, app.have_item_list[app.bh_item_list[j]], chr_idx, 0);
+                int vi = skl_pw_data_get(app.have_item_list[app.bh_item_list[i]], chr_idx, 0);
+                int vj = skl_pw_data_get(app.have_item_list[app.bh_item_list[j]], chr_idx, 0);
                 if (vj > vi) (app.bh_item_list[i], app.bh_item_list[j]) = (app.bh_item_list[j], app.bh_item_list[i]);
             }
     }
 
     /// <summary>A skill's expected strength for chr_idx: power x hits with its effect's adjustments.</summary>
-    public int skl_pw_data_get(GameLib app, int skl_no, int chr_idx, int mode)
+    public int skl_pw_data_get(int skl_no, int chr_idx, int mode)
     {
         long hp, hpMax, sp, spMax, gauge;
         int c = (uint)chr_idx < BTL_PLY_SLOTS ? app.scr_hensu[1214 + chr_idx] : -1;
@@ -455,7 +455,7 @@ public partial class gameSystem
         else if ((uint)c < 8)
             (hp, hpMax, sp, spMax, gauge) = (chr_para_get(app, c, 7, -1), chr_para_get(app, c, 9, -1), chr_para_get(app, c, 8, -1), chr_para_get(app, c, 10, -1), app.scr_hensu[988 + c]);
         else return 0;
-        int hits = GDAT.IsBtlSkillMultiAttackType(skl_no) ? SklKougekiKaisuuGet(app, skl_no, mode, chr_idx) : 1;
+        int hits = GDAT.IsBtlSkillMultiAttackType(skl_no) ? SklKougekiKaisuuGet(skl_no, mode, chr_idx) : 1;
         long p = (long)GDAT.SkillCol(skl_no, GDAT.SKL_POWER) * hits;
         int c10 = GDAT.SkillCol(skl_no, GDAT.SKL_PARA1), c11 = GDAT.SkillCol(skl_no, GDAT.SKL_PARA2), c12 = GDAT.SkillCol(skl_no, GDAT.SKL_MOD);
         long Div(long a, long b) => b == 0 ? 0 : a / b;
@@ -472,7 +472,7 @@ public partial class gameSystem
             case 170: p = 3 * gauge; break;
             case 355: if ((uint)c < 8) p += (long)get_equ_wep_atk(app, c, 3, -1) * c10 / 100; break;
         }
-        if (GDAT.IsSkillFlgSame(skl_no, 123) && (uint)chr_idx < (uint)BtlPresentMembers(app) && app.Battle.btl_chr_lv[chr_idx] >= GDAT.SkillCol(skl_no, GDAT.SKL_RANK))
+        if (GDAT.IsSkillFlgSame(skl_no, 123) && (uint)chr_idx < (uint)BtlPresentMembers() && app.Battle.btl_chr_lv[chr_idx] >= GDAT.SkillCol(skl_no, GDAT.SKL_RANK))
         {
             long n = app.Battle.btl_chr_lv[chr_idx] - GDAT.SkillCol(skl_no, GDAT.SKL_RANK) + 1;
             long add = GDAT.IsBtlSkillMultiAttackType(skl_no) ? Div(n, c11) : n * c11;
@@ -483,5 +483,5 @@ public partial class gameSystem
     }
 
     /// <summary>Magical (2) or physical (9) by the skill's row and the two override lists.</summary>
-    public int BtlSkillModeGet(GameLib app, int skl_dat) => GDAT.SkillModeWithRules(skl_dat);
+    public int BtlSkillModeGet(int skl_dat) => GDAT.SkillModeWithRules(skl_dat);
 }

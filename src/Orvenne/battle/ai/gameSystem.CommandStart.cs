@@ -8,7 +8,7 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>Writes row actOverSetIdx of the command record: slot, command type, aimed cell, skill or item.</summary>
-    public void BtlChrCommandKeep(GameLib app, int idx, int cmd_type, int dat, int area)
+    public void BtlChrCommandKeep(int idx, int cmd_type, int dat, int area)
     {
         int r = Math.Clamp(app.Battle.actOverSetIdx, 0, 3);
         app.Battle.main_koudou_data[r, 0] = (short)idx;
@@ -18,13 +18,13 @@ public partial class gameSystem
     }
 
     /// <summary>Starts a normal attack of slot act_chr_idx aimed at cell area, with the allies who join it.</summary>
-    public void BtlNormalAttackDataSet(GameLib app, int act_chr_idx, int area)
+    public void BtlNormalAttackDataSet(int act_chr_idx, int area)
     {
         int a = act_chr_idx;
-        int wait = IsBtlRealMember(app, a) ? NorAtkWaitOf(app.scr_hensu[1214 + a]) + 5 : 38;
+        int wait = IsBtlRealMember(a) ? NorAtkWaitOf(app.scr_hensu[1214 + a]) + 5 : 38;
         app.Battle.btlCountTime = startBtlCountTime = wait;
-        if (!IsBtlEffectDrawOk(app)) app.Battle.btlCountTime = 6;
-        BtlNormalAttackChkFlgClear(app);
+        if (!IsBtlEffectDrawOk()) app.Battle.btlCountTime = 6;
+        BtlNormalAttackChkFlgClear();
         app.Battle.btl_com_dat = 1;
         app.Battle.btlAction = 1;
         app.Battle.selectSkillIdx = 0;
@@ -33,40 +33,40 @@ public partial class gameSystem
         if ((uint)a < BTL_SLOT_MAX) app.Battle.btl_chr_flg[a] |= 0x2;
         app.Battle.nor_atk_all_flg = srnd(app) % 100 < soubi_kouka_chk(app, a, 12, 1, -1);
         BtlTargetReset(app);
-        BtlTargetSetRange(app, area, BtlNormalAttackRangeGet(app, a), false);
-        if (app.sys_save[SysSave.BattleEffects] > 0) BtlPlyAnimationSet(app, a, 9);
+        BtlTargetSetRange(area, BtlNormalAttackRangeGet(a), false);
+        if (app.sys_save[SysSave.BattleEffects] > 0) BtlPlyAnimationSet(a, 9);
         if (app.Battle.tag_set_idx_max == 0)
         {
             app.Battle.attack_hit_flg = false;
             app.btl_pha = 32;
             app.Battle.skill_act_flg = app.Battle.isSkillActionMiss = true;
-            BtlMessageReq2(app, TEXT1.no[814], 110);
+            BtlMessageReq2(TEXT1.no[814], 110);
             return;
         }
-        BtlNormalAttackTargetsRoll(app, a, area);
-        BtlTuigekiChk(app, a, app.Battle.btl_tag_set_tbl[0]);
+        BtlNormalAttackTargetsRoll(a, area);
+        BtlTuigekiChk(a, app.Battle.btl_tag_set_tbl[0]);
     }
 
     /// <summary>Starts a defence for the slot at the head of the queue.</summary>
-    public void BtlActionDefense(GameLib app)
+    public void BtlActionDefense()
     {
         int actor = app.Battle.btl_act_que_tbl[0];
         if ((uint)actor >= BTL_SLOT_MAX) return;
         app.Battle.btl_chr_flg[actor] |= 0x41;
         app.Battle.main_koudou_data[0, 1] = 4;
-        BtlPlyAnimationSet(app, actor, 33);
+        BtlPlyAnimationSet(actor, 33);
         int e = soubi_kouka_chk(app, actor, 136, 0, -1);
         if (e == 0) return;
         for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_PLY_SLOTS; s++)
         {
             if (app.Battle.btl_chr_hp_write[s] < 1 || (app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0) continue;
-            BtlDamageReqCtrl(app, s, (long)app.Battle.btl_chr_hp_max[s] * e / 100, 0, 28, 12 * s, false, -1);
+            BtlDamageReqCtrl(s, (long)app.Battle.btl_chr_hp_max[s] * e / 100, 0, 28, 12 * s, false, -1);
         }
-        BtlItemKoukaMesageSet(app, app.kouka_hatudou_soubi, 1);
+        BtlItemKoukaMesageSet(app.kouka_hatudou_soubi, 1);
     }
 
     /// <summary>Prepares skill have_item_list[s_idx] aimed at cell area; it goes off when the actor next heads the queue.</summary>
-    public void BtlSkillUseDataSet(GameLib app, int s_idx, int area)
+    public void BtlSkillUseDataSet(int s_idx, int area)
     {
         int actor = app.Battle.btl_act_que_tbl[0];
         int skill = app.have_item_list[Math.Clamp(s_idx, 0, app.have_item_list.Length - 1)];
@@ -79,22 +79,22 @@ public partial class gameSystem
     }
 
     /// <summary>Starts using item have_item_list[i_idx] on cell area: the item is spent and its target list built.</summary>
-    public void BtlItemUseDataSet(GameLib app, int i_idx, int mode, int area)
+    public void BtlItemUseDataSet(int i_idx, int mode, int area)
     {
         int actor = app.Battle.btl_act_que_tbl[0];
         int item = app.have_item_list[Math.Clamp(i_idx, 0, app.have_item_list.Length - 1)];
-        bool effects = IsBtlEffectDrawOk(app);
-        BtlChrCommandKeep(app, actor, 3, item, area);
+        bool effects = IsBtlEffectDrawOk();
+        BtlChrCommandKeep(actor, 3, item, area);
         if (effects)
         {
             snd_req_sub(app, 35, 1);
-            BtlPlyAnimationSet(app, actor, 10);
+            BtlPlyAnimationSet(actor, 10);
         }
         app.Battle.btl_com_dat = 3;
         app.Battle.btlAction = 2;
         app.btl_pha = 4;
         app.Battle.use_item_num = item;
-        BtlMessageReq(app, GetItemName(app, item), "", -1);
+        BtlMessageReq(GetItemName(app, item), "", -1);
         app.Battle.moji_time = 40;
         item_add(app, item, -1, false);
         if (item <= 62 && get_have_item_num(app, item, 0) == 0)
@@ -115,8 +115,8 @@ public partial class gameSystem
             }
         }
         BtlTargetReset(app);
-        BtlTargetSetRange(app, area, BtlGetItemTarget(app, actor, item), false);
-        BtlEffectWaitSet(app, area);
+        BtlTargetSetRange(area, BtlGetItemTarget(actor, item), false);
+        BtlEffectWaitSet(area);
         if (effects)
         {
             app.Battle.skl_effect_on = true;
@@ -124,7 +124,7 @@ public partial class gameSystem
             not_flip_cnt = 1;
         }
         else app.Battle.btlCountTime = 0;
-        if ((k & 0x400) != 0 && row.At(3) == 28) BtlItemAttackDamageSet(app, item, row.At(3), row.At(4, 1));
-        else if ((k & 0x20) != 0) BtlItemMultiAttckDamageSet(app, item, row.At(3), row.At(4, 1));
+        if ((k & 0x400) != 0 && row.At(3) == 28) BtlItemAttackDamageSet(item, row.At(3), row.At(4, 1));
+        else if ((k & 0x20) != 0) BtlItemMultiAttckDamageSet(item, row.At(3), row.At(4, 1));
     }
 }

@@ -11,20 +11,20 @@ public partial class gameSystem
     private static int SkillC(int s, int c) => GDAT.SkillCol(s, c);
 
     /// <summary>Validates the chosen action of enemy slot actIdx and settles its target; with isEmyTurn it starts it.</summary>
-    public void BtlEmyActonChk(GameLib app, int actIdx, bool isEmyTurn)
+    public void BtlEmyActonChk(int actIdx, bool isEmyTurn)
     {
-        int e = BtlEmyIdx(app, actIdx);
+        int e = BtlEmyIdx(actIdx);
         if (e < 0) return;
         bool retarget = false, chose = false;
         int s = app.Battle.selectSkillIdx;
         if (app.Battle.btlAction == 3)
         {
-            app.Battle.btl_com_dat = BtlSkillModeGet(app, s);
-            if (GDAT.IsSupportTypeSkill(s)) BtlEmySupportTarget(app, actIdx, isEmyTurn, ref s, ref retarget, ref chose);
-            else BtlEmyAttackSkillTarget(app, ref retarget);
+            app.Battle.btl_com_dat = BtlSkillModeGet(s);
+            if (GDAT.IsSupportTypeSkill(s)) BtlEmySupportTarget(actIdx, isEmyTurn, ref s, ref retarget, ref chose);
+            else BtlEmyAttackSkillTarget(ref retarget);
             if (app.Battle.btlAction == 3)
             {
-                if (SkillC(s, GDAT.SKL_EFE2) == 38 && BtlLivingCountGet(app, 4) <= 1) { app.Battle.btlAction = 4; retarget = true; }
+                if (SkillC(s, GDAT.SKL_EFE2) == 38 && BtlLivingCountGet(4) <= 1) { app.Battle.btlAction = 4; retarget = true; }
                 else
                 {
                     int code = SkillC(s, GDAT.SKL_EFE1);
@@ -33,14 +33,14 @@ public partial class gameSystem
                         && ((app.Battle.btl_chr_stat[t] & (1 << code)) != 0 || (app.Battle.btl_chr_flg2[t] & BTL_FLG2_DOLL) != 0))
                     {
                         app.Battle.btlAction = 4;
-                        BtlEmyRetarget(app, actIdx);
+                        BtlEmyRetarget(actIdx);
                     }
                 }
             }
             if (app.Battle.btlAction == 3)
             {
                 app.Battle.selectSkillIdx = s;
-                BtlEmySkillTargetAreaSet(app);
+                BtlEmySkillTargetAreaSet();
                 if (isEmyTurn)
                 {
                     app.Battle.btl_chr_flg[actIdx] |= 0x4;
@@ -51,24 +51,24 @@ public partial class gameSystem
                 }
                 return;
             }
-            if (!retarget) BtlEmyRetarget(app, actIdx);
+            if (!retarget) BtlEmyRetarget(actIdx);
         }
         if (app.Battle.btlAction == 5)
         {
-            if (isEmyTurn) BtlEmyFlee(app, actIdx);
+            if (isEmyTurn) BtlEmyFlee(actIdx);
             return;
         }
         if (app.Battle.btlAction != 4) return;
-        BtlEmyNormalAttackStart(app, actIdx, e, retarget, isEmyTurn);
+        BtlEmyNormalAttackStart(actIdx, e, retarget, isEmyTurn);
     }
 
     // Step B: an enemy target is chosen again.
-    private void BtlEmyRetarget(GameLib app, int actIdx)
+    private void BtlEmyRetarget(int actIdx)
     {
-        if (app.Battle.Attack_Target >= app.Battle.btl_ply_max) BtlEmyFastTargetSet(app, actIdx);
+        if (app.Battle.Attack_Target >= app.Battle.btl_ply_max) BtlEmyFastTargetSet(actIdx);
     }
 
-    private void BtlEmySupportTarget(GameLib app, int actIdx, bool isEmyTurn, ref int s, ref bool retarget, ref bool chose)
+    private void BtlEmySupportTarget(int actIdx, bool isEmyTurn, ref int s, ref bool retarget, ref bool chose)
     {
         int first = app.Battle.btl_ply_max, end = Math.Min(app.Battle.btl_chr_max, BTL_SLOT_MAX);
         if (SkillC(s, GDAT.SKL_KIND) == 12)
@@ -85,10 +85,10 @@ public partial class gameSystem
             app.Battle.Attack_Target = best;
             chose = true;
         }
-        if (SkillC(s, GDAT.SKL_PARA2) == -6 && BtlLivingCountGet(app, 4) >= 1)
+        if (SkillC(s, GDAT.SKL_PARA2) == -6 && BtlLivingCountGet(4) >= 1)
         {
             for (int t = first; t < end; t++)
-                if (app.Battle.btl_chr_hp[t] > 0 && !IsBtlActiveChr(app, t)) { app.Battle.Attack_Target = t; return; }
+                if (app.Battle.btl_chr_hp[t] > 0 && !IsBtlActiveChr(t)) { app.Battle.Attack_Target = t; return; }
             if (SkillC(s, GDAT.SKL_EFE2) == 300) app.Battle.Attack_Target = actIdx;
             else app.Battle.btlAction = 4;
             return;
@@ -103,7 +103,7 @@ public partial class gameSystem
         int code = SkillC(s, GDAT.SKL_EFE1);
         if (code is 47 or 49)
         {
-            if (!IsBtlEmyCanPlaced(app, app.Battle.btl_chr_size[actIdx], 1, true) && app.Battle.normalBtlMode) { app.Battle.btlAction = 4; retarget = true; }
+            if (!IsBtlEmyCanPlaced(app.Battle.btl_chr_size[actIdx], 1, true) && app.Battle.normalBtlMode) { app.Battle.btlAction = 4; retarget = true; }
             else if (isEmyTurn) app.Battle.Attack_Target = actIdx;
             return;
         }
@@ -111,14 +111,14 @@ public partial class gameSystem
         {
             if (!isEmyTurn) return;
             int e = actIdx - first, mates = 0;
-            for (int k = 0; k < BtlLivingCountGet(app, 4) && k < BTL_EMY_SLOTS; k++)
+            for (int k = 0; k < BtlLivingCountGet(4) && k < BTL_EMY_SLOTS; k++)
                 if (k != e && app.Battle.btl_chr_hp[first + k] > 0 && app.Battle.btl_emy_no[k] == app.Battle.btl_emy_no[e]) mates++;
             int a = app.Battle.btl_chr_area[actIdx];
-            bool free = a % 4 == 2 ? IsBtlEmyAreaFree(app, a - 1, 0, -1, true)
-                : a % 4 == 0 ? IsBtlEmyAreaFree(app, a + 1, 0, -1, true)
-                : IsBtlEmyAreaFree(app, a + 1, 0, -1, true) || IsBtlEmyAreaFree(app, a - 1, 0, -1, true);
+            bool free = a % 4 == 2 ? IsBtlEmyAreaFree(a - 1, 0, -1, true)
+                : a % 4 == 0 ? IsBtlEmyAreaFree(a + 1, 0, -1, true)
+                : IsBtlEmyAreaFree(a + 1, 0, -1, true) || IsBtlEmyAreaFree(a - 1, 0, -1, true);
             if (mates > 0 && free) { app.Battle.Attack_Target = actIdx; return; }
-            if (IsBtlEmyCanPlaced(app, app.Battle.btl_chr_size[actIdx], 1, true))
+            if (IsBtlEmyCanPlaced(app.Battle.btl_chr_size[actIdx], 1, true))
             {
                 s = GetOrven1Flg(app) ? 278 : 286;
                 app.Battle.Attack_Target = actIdx;
@@ -155,13 +155,13 @@ public partial class gameSystem
         }
         if (chose) return;
         int pick = first + (int)((uint)srnd(app) % (uint)Math.Max(1, app.Battle.btl_emy_all_max));
-        app.Battle.Attack_Target = BtlChangeDeathTarget(app, pick, 1, false);
+        app.Battle.Attack_Target = BtlChangeDeathTarget(pick, 1, false);
     }
 
-    private void BtlEmyAttackSkillTarget(GameLib app, ref bool retarget)
+    private void BtlEmyAttackSkillTarget(ref bool retarget)
     {
         int s = app.Battle.selectSkillIdx, t = app.Battle.Attack_Target, code = SkillC(s, GDAT.SKL_EFE1);
-        int present = BtlPresentMembers(app);
+        int present = BtlPresentMembers();
         if (code is 43 or 161 && (uint)t < BTL_SLOT_MAX && (app.Battle.btl_chr_stat[t] & 0x1F) != 0)
         {
             for (int p = 0; p < app.Battle.btl_ply_max && p < BTL_PLY_SLOTS; p++)
@@ -187,25 +187,25 @@ public partial class gameSystem
         }
     }
 
-    private void BtlEmyFlee(GameLib app, int actIdx)
+    private void BtlEmyFlee(int actIdx)
     {
         app.Battle.Attack_Target = 0;
         app.Battle.btl_chr_flg[actIdx] |= 0x8;
-        BtlMessageReq(app, BtlEmyNameGet(app, actIdx, 0) + TEXT1.no[798], "", 120);
+        BtlMessageReq(BtlEmyNameGet(actIdx, 0) + TEXT1.no[798], "", 120);
         app.Battle.btlCountTime = 60;
         if (app.Battle.btl_chr_vector[actIdx] == 0) app.Battle.btl_chr_vector[actIdx] = 1;
     }
 
     // Step D: the normal attack's target, and its start on the enemy's turn.
-    private void BtlEmyNormalAttackStart(GameLib app, int actIdx, int e, bool retarget, bool isEmyTurn)
+    private void BtlEmyNormalAttackStart(int actIdx, int e, bool retarget, bool isEmyTurn)
     {
         int t = app.Battle.Attack_Target;
         if (retarget && t >= app.Battle.btl_ply_max)
         {
-            t = GetBtlEmyFastRandomTarget(app);
+            t = GetBtlEmyFastRandomTarget();
             if (app.Battle.tag_lock_idx[e] != -1) t = app.Battle.tag_lock_idx[e];
         }
-        if ((uint)t >= BTL_SLOT_MAX || app.Battle.btl_chr_hp_write[t] < 1) t = GetBtlEmyFastRandomTarget(app);
+        if ((uint)t >= BTL_SLOT_MAX || app.Battle.btl_chr_hp_write[t] < 1) t = GetBtlEmyFastRandomTarget();
         BtlTargetReset(app);
         app.Battle.Attack_Target = BtlTargetSet(app, t, false);
         if (!isEmyTurn) return;
@@ -213,9 +213,9 @@ public partial class gameSystem
         app.Battle.selectSkillIdx = 0;
         app.Battle.btl_com_dat = 1;
         app.Battle.btl_chr_flg[actIdx] &= ~0x4;
-        BtlEmyAnimationSet(app, e, 3, 0.1f, 0);
-        BtlNormalAttackChkFlgClear(app);
-        BtlNormalAttackTargetsRoll(app, actIdx, (uint)app.Battle.Attack_Target < BTL_SLOT_MAX ? app.Battle.btl_chr_area[app.Battle.Attack_Target] : 0);
-        BtlTuigekiChk(app, actIdx, app.Battle.btl_tag_set_tbl[0]);
+        BtlEmyAnimationSet(e, 3, 0.1f, 0);
+        BtlNormalAttackChkFlgClear();
+        BtlNormalAttackTargetsRoll(actIdx, (uint)app.Battle.Attack_Target < BTL_SLOT_MAX ? app.Battle.btl_chr_area[app.Battle.Attack_Target] : 0);
+        BtlTuigekiChk(actIdx, app.Battle.btl_tag_set_tbl[0]);
     }
 }

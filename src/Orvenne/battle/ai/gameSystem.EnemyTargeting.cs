@@ -7,13 +7,13 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>A random party target: one draw modulo btl_ply_max, moved to a living member.</summary>
-    public short GetBtlEmyFastRandomTarget(GameLib app) =>
-        BtlChangeDeathTarget(app, (int)((uint)srnd(app) % (uint)Math.Max(1, app.Battle.btl_ply_max)), 1, false);
+    public short GetBtlEmyFastRandomTarget() =>
+        BtlChangeDeathTarget((int)((uint)srnd(app) % (uint)Math.Max(1, app.Battle.btl_ply_max)), 1, false);
 
     /// <summary>The forced target of enemy slot actIdx, or -1.</summary>
-    public int BtlEmyKyouseiTargetChk(GameLib app, int actIdx)
+    public int BtlEmyKyouseiTargetChk(int actIdx)
     {
-        int e = BtlEmyIdx(app, actIdx);
+        int e = BtlEmyIdx(actIdx);
         if (e < 0) return -1;
         if (app.Battle.tag_lock_idx[e] != -1) return app.Battle.tag_lock_idx[e];
         if ((app.Battle.btl_chr_flg3[actIdx] & 0x20000000) != 0)
@@ -31,21 +31,21 @@ public partial class gameSystem
     }
 
     // A random choice among the present living members of formation position pos: the first, then each later one on a fresh even draw.
-    private int BtlEmyTargetByPosition(GameLib app, int pos)
+    private int BtlEmyTargetByPosition(int pos)
     {
         int pick = -1;
-        for (int s = 0; s < BtlPresentMembers(app); s++)
+        for (int s = 0; s < BtlPresentMembers(); s++)
         {
             if (app.Battle.btl_chr_hp[s] < 1 || app.Battle.btl_chr_pos[s] != pos) continue;
             if (pick < 0 || srnd(app) % 100 <= 49) pick = s;
         }
-        return pick >= 0 ? pick : GetBtlEmyFastRandomTarget(app);
+        return pick >= 0 ? pick : GetBtlEmyFastRandomTarget();
     }
 
     // A random living present member other than character c, while c is present and alive; else random.
-    private int BtlEmyTargetAvoiding(GameLib app, int c)
+    private int BtlEmyTargetAvoiding(int c)
     {
-        int present = BtlPresentMembers(app), who = -1;
+        int present = BtlPresentMembers(), who = -1;
         Span<int> others = stackalloc int[BTL_PLY_SLOTS];
         int n = 0;
         for (int s = 0; s < present && s < BTL_PLY_SLOTS; s++)
@@ -53,12 +53,12 @@ public partial class gameSystem
             if (app.scr_hensu[1214 + s] == c) { who = s; continue; }
             if (app.Battle.btl_chr_hp[s] > 0) others[n++] = s;
         }
-        if (who < 0 || app.Battle.btl_chr_hp[who] < 1 || n == 0) return GetBtlEmyFastRandomTarget(app);
+        if (who < 0 || app.Battle.btl_chr_hp[who] < 1 || n == 0) return GetBtlEmyFastRandomTarget();
         return others[(int)((uint)srnd(app) % (uint)n)];
     }
 
     /// <summary>The slot the target type aims at before it is moved to a living member.</summary>
-    public int BtlEmyTargetOfType(GameLib app, int type)
+    public int BtlEmyTargetOfType(int type)
     {
         switch (type)
         {
@@ -70,35 +70,35 @@ public partial class gameSystem
                 for (int i = 0; i < app.Battle.btl_chr_max - app.Battle.btl_chr_death && i < BTL_SLOT_MAX; i++)
                     if ((uint)app.Battle.btl_act_que_tbl[i] < (uint)app.Battle.btl_ply_max) return app.Battle.btl_act_que_tbl[i];
                 return -1;
-            case 5: return BtlEmyTargetByPosition(app, 0);
+            case 5: return BtlEmyTargetByPosition(0);
             case 6: return 0;
-            case 7: return BtlEmyTargetByPosition(app, 1);
-            case 8: return BtlEmyTargetAvoiding(app, 1);
-            case 16: return BtlEmyTargetAvoiding(app, 3);
+            case 7: return BtlEmyTargetByPosition(1);
+            case 8: return BtlEmyTargetAvoiding(1);
+            case 16: return BtlEmyTargetAvoiding(3);
             case >= 9:
-                for (int s = 0; s < BtlPresentMembers(app); s++)
+                for (int s = 0; s < BtlPresentMembers(); s++)
                     if (app.scr_hensu[1214 + s] == type - 9) return s;
-                return GetBtlEmyFastRandomTarget(app);
-            default: return GetBtlEmyFastRandomTarget(app);
+                return GetBtlEmyFastRandomTarget();
+            default: return GetBtlEmyFastRandomTarget();
         }
     }
 
     /// <summary>Sets Attack_Target and the aimed cell of enemy slot actIdx.</summary>
-    public void BtlEmyFastTargetSet(GameLib app, int actIdx)
+    public void BtlEmyFastTargetSet(int actIdx)
     {
-        int e = BtlEmyIdx(app, actIdx);
-        int t = BtlEmyKyouseiTargetChk(app, actIdx);
-        if (t == -1) t = BtlEmyTargetOfType(app, e >= 0 ? app.Battle.btl_emy_tag_thk[e] : 0);
-        app.Battle.Attack_Target = BtlChangeDeathTarget(app, t, 1, false);
-        if ((uint)app.Battle.Attack_Target < BTL_SLOT_MAX) BtlEmySkillTargetSet(app, actIdx, app.Battle.btl_chr_area[app.Battle.Attack_Target]);
+        int e = BtlEmyIdx(actIdx);
+        int t = BtlEmyKyouseiTargetChk(actIdx);
+        if (t == -1) t = BtlEmyTargetOfType(e >= 0 ? app.Battle.btl_emy_tag_thk[e] : 0);
+        app.Battle.Attack_Target = BtlChangeDeathTarget(t, 1, false);
+        if ((uint)app.Battle.Attack_Target < BTL_SLOT_MAX) BtlEmySkillTargetSet(actIdx, app.Battle.btl_chr_area[app.Battle.Attack_Target]);
     }
 
     /// <summary>Records the cell slot eIdx aims at, by the range type of the current command.</summary>
-    public void BtlEmySkillTargetSet(GameLib app, int eIdx, int target)
+    public void BtlEmySkillTargetSet(int eIdx, int target)
     {
         if ((uint)eIdx >= BTL_SLOT_MAX) return;
         int own = app.Battle.btl_chr_area[eIdx];
-        int cell = BtlAtkRangeTyepGet(app) switch
+        int cell = BtlAtkRangeTyepGet() switch
         {
             4 => 0,
             5 => own % 4,
@@ -112,23 +112,23 @@ public partial class gameSystem
     }
 
     /// <summary>Settles the aimed cell of the skill of the slot heading the queue: a cell where its range finds someone.</summary>
-    public void BtlEmySkillTargetAreaSet(GameLib app)
+    public void BtlEmySkillTargetAreaSet()
     {
         int actor = app.Battle.btl_act_que_tbl[0], s = app.Battle.selectSkillIdx;
         if ((uint)actor >= BTL_SLOT_MAX) return;
         int aimed = (uint)app.Battle.Attack_Target < BTL_SLOT_MAX ? app.Battle.btl_chr_area[app.Battle.Attack_Target] : 0;
-        app.Battle.btl_chr_skill_tag[actor] = (sbyte)BtlSkillTargetChk(app, aimed);
-        int r = skillTargetGet(app, s, actor);
-        if (!IsBtlCursorMoveSkill(app, s)) return;
+        app.Battle.btl_chr_skill_tag[actor] = (sbyte)BtlSkillTargetChk(aimed);
+        int r = skillTargetGet(s, actor);
+        if (!IsBtlCursorMoveSkill(s)) return;
         app.have_item_list_max = 0;
         BtlTargetReset(app);
-        BtlTargetSetRange(app, aimed, r, false);
+        BtlTargetSetRange(aimed, r, false);
         if (app.Battle.tag_set_idx_max > 0) return;
         bool enemySide = GDAT.SkillCol(s, GDAT.SKL_KIND) is 12 or 13;
         for (int c = enemySide ? 12 : 0, end = enemySide ? 23 : 11; c <= end; c++)
         {
             BtlTargetReset(app);
-            BtlTargetSetRange(app, c, r, false);
+            BtlTargetSetRange(c, r, false);
             if (app.Battle.tag_set_idx_max == 0) continue;
             app.Battle.btl_chr_skill_tag[actor] = (sbyte)c;
             return;
@@ -136,9 +136,9 @@ public partial class gameSystem
     }
 
     /// <summary>At the enemy's turn start, every third turn, its target type is drawn again from its think row's group.</summary>
-    public void BtlEmyTargetTypeRedraw(GameLib app, int actIdx)
+    public void BtlEmyTargetTypeRedraw(int actIdx)
     {
-        int e = BtlEmyIdx(app, actIdx);
+        int e = BtlEmyIdx(actIdx);
         if (e < 0) return;
         int t = app.Battle.btl_emy_thk[e];
         if (GDAT.IsTargetPolicyRedraw(t, app.Battle.btl_chr_turn[actIdx]))

@@ -12,19 +12,19 @@ public partial class gameSystem
     public const int THINK_ENTRY_VALUES = 6;
 
     /// <summary>Entries of enemy e's think row that the battle reads: the row's own count, at most 40 (the counters' size).</summary>
-    public int BtlEmyThinkEntries(GameLib app, int e)
+    public int BtlEmyThinkEntries(int e)
     {
-        short[]? row = BtlEmyThinkRow(app, e);
+        short[]? row = BtlEmyThinkRow(e);
         return row == null ? 0 : Math.Min(GDAT.THINK_ROW_MAX, Math.Max(0, (row.Length - 2) / THINK_ENTRY_VALUES));
     }
 
-    private short[]? BtlEmyThinkRow(GameLib app, int e) =>
+    private short[]? BtlEmyThinkRow(int e) =>
         (uint)e < BTL_EMY_SLOTS && (uint)app.Battle.btl_emy_thk[e] < (uint)GDAT.btl_emy_thk_tbl.Length ? GDAT.btl_emy_thk_tbl[app.Battle.btl_emy_thk[e]] : null;
 
     /// <summary>Value v (0-5) of entry i of enemy e's think row; -1 (the end marker) beyond the row.</summary>
-    public int BtlEmyThinkValue(GameLib app, int e, int i, int v)
+    public int BtlEmyThinkValue(int e, int i, int v)
     {
-        short[]? row = BtlEmyThinkRow(app, e);
+        short[]? row = BtlEmyThinkRow(e);
         int at = 1 + THINK_ENTRY_VALUES * i + v;
         return row != null && (uint)at < (uint)row.Length ? row[at] : -1;
     }
@@ -32,17 +32,17 @@ public partial class gameSystem
     private static bool HpAtOrBelow(GameLib app, int slot, int percent) =>
         (long)percent * app.Battle.btl_chr_hp_max[slot] / 100 >= app.Battle.btl_chr_hp[slot];
 
-    private int BtlPresentMembers(GameLib app) => Math.Max(0, app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num);
+    private int BtlPresentMembers() => Math.Max(0, app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num);
 
     // Some living enemy lacks all of the status bits.
-    private bool AnyEnemyFreeOf(GameLib app, int bits)
+    private bool AnyEnemyFreeOf(int bits)
     {
         for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
             if (app.Battle.btl_chr_hp[s] > 0 && (app.Battle.btl_chr_stat[s] & bits) == 0) return true;
         return false;
     }
 
-    private int MaxEnemyDeathTurn(GameLib app)
+    private int MaxEnemyDeathTurn()
     {
         int m = 0;
         for (int k = 0; k < BTL_EMY_SLOTS; k++) m = Math.Max(m, app.Battle.btl_chr_death_turn[k]);
@@ -50,7 +50,7 @@ public partial class gameSystem
     }
 
     /// <summary>The condition of the action choice (type, value) for enemy slot actIdx.</summary>
-    public bool BtlEmyActionCondition(GameLib app, int actIdx, int type, int value)
+    public bool BtlEmyActionCondition(int actIdx, int type, int value)
     {
         int turn = app.Battle.btl_chr_turn[actIdx];
         switch (type)
@@ -58,18 +58,18 @@ public partial class gameSystem
             case 0: return true;
             case 1 or 8: return HpAtOrBelow(app, actIdx, value);
             case 2: return value == 0 ? turn == 0 : turn % value == 0;
-            case 4: return BtlLivingCountGet(app, 4) <= value;
+            case 4: return BtlLivingCountGet(4) <= value;
             case 5:
             {
-                int k = BtlEmyIdx(app, actIdx), n = 0;
+                int k = BtlEmyIdx(actIdx), n = 0;
                 for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
                     if (app.Battle.btl_chr_hp[s] > 0 && (app.Battle.btl_chr_stat[s] & 0x11000) == 0 && app.Battle.btl_emy_no[s - app.Battle.btl_ply_max] == app.Battle.btl_emy_no[k]) n++;
                 return n >= value;
             }
             case 9: return turn == value;
-            case 10: return MaxEnemyDeathTurn(app) >= value;
-            case 13: return BtlLivingCountGet(app, 4) >= value;
-            case 14: return (AnyEnemyFreeOf(app, 0x11000) ? 1 : 0) >= value;
+            case 10: return MaxEnemyDeathTurn() >= value;
+            case 13: return BtlLivingCountGet(4) >= value;
+            case 14: return (AnyEnemyFreeOf(0x11000) ? 1 : 0) >= value;
             case 15: return app.Battle.skl_count[actIdx] == value;
             case 17: return turn % 2 == 1;
             case 18: return app.Battle.btl_ply_enazi[actIdx] >= value;
@@ -86,9 +86,9 @@ public partial class gameSystem
     /// The condition of the event check; own turn is the slot heading the queue or the check at
     /// battle start. Type 3 also makes the entry an event-skill check (skillFlag).
     /// </summary>
-    public bool BtlEmyEventCondition(GameLib app, int actIdx, int type, int value, bool ownTurn, ref bool skillFlag)
+    public bool BtlEmyEventCondition(int actIdx, int type, int value, bool ownTurn, ref bool skillFlag)
     {
-        int turn = app.Battle.btl_chr_turn[actIdx], present = BtlPresentMembers(app);
+        int turn = app.Battle.btl_chr_turn[actIdx], present = BtlPresentMembers();
         switch (type)
         {
             case 1 or 8: return HpAtOrBelow(app, actIdx, value);
@@ -96,7 +96,7 @@ public partial class gameSystem
             case 3:
                 skillFlag = true;
                 return ownTurn && HpAtOrBelow(app, actIdx, value);
-            case 4: return ownTurn && BtlLivingCountGet(app, 4) <= value;
+            case 4: return ownTurn && BtlLivingCountGet(4) <= value;
             case 6:
                 if (value is >= 0 and <= 5)
                 {
@@ -113,7 +113,7 @@ public partial class gameSystem
                     if (app.scr_hensu[1214 + s] == value) return true;
                 return false;
             case 9: return ownTurn && turn == value;
-            case 10: return ownTurn && MaxEnemyDeathTurn(app) >= value;
+            case 10: return ownTurn && MaxEnemyDeathTurn() >= value;
             case 11:
             {
                 int n = 0;
@@ -121,7 +121,7 @@ public partial class gameSystem
                     if (app.Battle.btl_chr_hp[s] > 0 && (app.Battle.btl_chr_flg[s] & 0x20002000) != 0) n++;
                 return ownTurn && n >= value;
             }
-            case 14: return (AnyEnemyFreeOf(app, 0x13000) ? 1 : 0) >= value;
+            case 14: return (AnyEnemyFreeOf(0x13000) ? 1 : 0) >= value;
             case 15: return ownTurn && app.Battle.skl_count[actIdx] == value;
             case 16: return app.Battle.btl_all_trun == value;
             case 17: return ownTurn && turn % 2 == 1;
@@ -139,7 +139,7 @@ public partial class gameSystem
     }
 
     /// <summary>The extra condition of a think entry.</summary>
-    public bool BtlEmyAdditionalConditionCheck(GameLib app, int chkFlg, bool isEventSkillChk)
+    public bool BtlEmyAdditionalConditionCheck(int chkFlg, bool isEventSkillChk)
     {
         switch (chkFlg)
         {
@@ -150,12 +150,12 @@ public partial class gameSystem
                     || app.Battle.btl_chr_add_mnd[a] < 0 || (app.Battle.btl_chr_stat[a] & 0x85800) != 0);
             }
             case 2:
-                for (int s = 0; s < BtlPresentMembers(app); s++)
+                for (int s = 0; s < BtlPresentMembers(); s++)
                     if (app.Battle.btl_chr_hp_max[s] != 1) return true;
                 return false;
             case 3:
                 for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
-                    if (GetIjyouAllNum(app, s, false) + GetStatusDownAllNum(app, s, false) > 0) return true;
+                    if (GetIjyouAllNum(s, false) + GetStatusDownAllNum(s, false) > 0) return true;
                 return false;
             case 4: return isEventSkillChk;
             case 5: return !app.Battle.btl_use_fusion_flg;
@@ -164,18 +164,18 @@ public partial class gameSystem
     }
 
     /// <summary>True when enemies may not flee: not an ordinary battle, or battle 999.</summary>
-    public bool IsBtlEmyEscapeKinsi(GameLib app) => !app.Battle.normalBtlMode || app.scr_hensu[ScrVar.BattleGroup] == 999;
+    public bool IsBtlEmyEscapeKinsi() => !app.Battle.normalBtlMode || app.scr_hensu[ScrVar.BattleGroup] == 999;
 
     private static int BtlEmyOverSkill(GameLib app, gameSystem core, int s) =>
         s >= core.GetSkillNameLength() ? (core.GetOrven1Flg(app) ? 247 : 280) : s;
 
     /// <summary>Chooses the action of enemy slot actIdx: btlAction, and for a skill selectSkillIdx and its btl_chr_skill.</summary>
-    public void BtlEmyActionSet(GameLib app, int actIdx, bool isEventSkillChk)
+    public void BtlEmyActionSet(int actIdx, bool isEventSkillChk)
     {
-        int e = BtlEmyIdx(app, actIdx);
+        int e = BtlEmyIdx(actIdx);
         if (e < 0) return;
         // 1-2. Summoned units and the berserk attack.
-        if ((app.Battle.btl_chr_flg2[actIdx] & BTL_FLG2_DOLL) != 0 || IsBtlBerserkerMode(app, actIdx))
+        if ((app.Battle.btl_chr_flg2[actIdx] & BTL_FLG2_DOLL) != 0 || IsBtlBerserkerMode(actIdx))
         {
             app.Battle.btlAction = 4;
             return;
@@ -189,7 +189,7 @@ public partial class gameSystem
         if (app.Battle.skill_fore_use_flg[e] != 0)
         {
             app.Battle.btlAction = 3;
-            BtlEmyUseSkillSet(app, e, 0, 0);
+            BtlEmyUseSkillSet(e, 0, 0);
             return;
         }
         // 4-5. Flight
@@ -205,30 +205,30 @@ public partial class gameSystem
             return;
         }
         // 6. The walk
-        int taken = BtlEmyThinkWalk(app, actIdx, isEventSkillChk);
-        int c = BtlEmyThinkValue(app, e, Math.Max(0, taken), 2);
+        int taken = BtlEmyThinkWalk(actIdx, isEventSkillChk);
+        int c = BtlEmyThinkValue(e, Math.Max(0, taken), 2);
         // 7. A skill given directly
         if (c == 108)
         {
             app.Battle.btlAction = (app.Battle.btl_chr_stat[actIdx] & 0x2000) != 0 ? 4 : 3;
-            int s = BtlEmyOverSkill(app, this, BtlEmyThinkValue(app, e, Math.Max(0, taken), 4));
+            int s = BtlEmyOverSkill(app, this, BtlEmyThinkValue(e, Math.Max(0, taken), 4));
             app.Battle.selectSkillIdx = s;
             app.Battle.btl_chr_skill[actIdx] = (short)s;
             return;
         }
         // 8. The action-table row draws its pair.
-        int pair = BtlEmyActPairDraw(app, c);
+        int pair = BtlEmyActPairDraw(c);
         sbyte[] pairs = GDAT.btl_emy_act_tbl.Row(Math.Clamp(c, 0, 100));
         int kind = 2 * pair + 1 < pairs.Length ? pairs[2 * pair + 1] : 0;
         // 9.
         bool sealed_ = (app.Battle.btl_chr_stat[actIdx] & 0x2000) != 0;
         if (kind == 0) app.Battle.btlAction = 4;
-        else if (kind == 1 && !IsBtlEmyEscapeKinsi(app) && !app.Battle.isActOver) app.Battle.btlAction = 5;
+        else if (kind == 1 && !IsBtlEmyEscapeKinsi() && !app.Battle.isActOver) app.Battle.btlAction = 5;
         else if (sealed_) app.Battle.btlAction = 4;
         else
         {
             app.Battle.btlAction = 3;
-            BtlEmyUseSkillSet(app, e, c, pair);
+            BtlEmyUseSkillSet(e, c, pair);
         }
     }
 
@@ -237,20 +237,20 @@ public partial class gameSystem
     /// reaches the end marker (entry 0's code is used then). Entries with codes 106 and 109 take their
     /// effect on the way.
     /// </summary>
-    public int BtlEmyThinkWalk(GameLib app, int actIdx, bool isEventSkillChk)
+    public int BtlEmyThinkWalk(int actIdx, bool isEventSkillChk)
     {
-        int e = BtlEmyIdx(app, actIdx);
+        int e = BtlEmyIdx(actIdx);
         if (e < 0) return -1;
-        int n = BtlEmyThinkEntries(app, e);
+        int n = BtlEmyThinkEntries(e);
         sbyte[]? cnt = app.Battle.btl_emy_ev_cnt[e];
         for (int i = 0; i < n; i++)
         {
-            int limit = BtlEmyThinkValue(app, e, i, 5);
+            int limit = BtlEmyThinkValue(e, i, 5);
             int used = cnt != null ? cnt[i] : 0;
             if (limit != 0 && limit <= used) continue;
-            if (!BtlEmyActionCondition(app, actIdx, BtlEmyThinkValue(app, e, i, 0), BtlEmyThinkValue(app, e, i, 1))) continue;
-            if (!BtlEmyAdditionalConditionCheck(app, BtlEmyThinkValue(app, e, i, 3), isEventSkillChk)) continue;
-            int code = BtlEmyThinkValue(app, e, i, 2);
+            if (!BtlEmyActionCondition(actIdx, BtlEmyThinkValue(e, i, 0), BtlEmyThinkValue(e, i, 1))) continue;
+            if (!BtlEmyAdditionalConditionCheck(BtlEmyThinkValue(e, i, 3), isEventSkillChk)) continue;
+            int code = BtlEmyThinkValue(e, i, 2);
             if (code is 106 or 109)
             {
                 if ((code == 106 || app.scr_flg[ScrFlg.Difficulty] >= 2) && limit != 0 && used == 0)
@@ -269,7 +269,7 @@ public partial class gameSystem
     }
 
     /// <summary>The pair action-table row r gives: one draw per pair, the first whose percent is above the draw modulo 100 (pair 0 when all miss).</summary>
-    public int BtlEmyActPairDraw(GameLib app, int r)
+    public int BtlEmyActPairDraw(int r)
     {
         sbyte[] pairs = GDAT.btl_emy_act_tbl.Row(Math.Clamp(r, 0, 100));
         for (int k = 0; k + 1 < pairs.Length; k += 2)
@@ -281,7 +281,7 @@ public partial class gameSystem
     /// Chooses the skill for action-table row thkNo, pair emyActTblIdx. An empty list (or a kind
     /// naming an entry beyond it) takes entry 0 when there is one, else the enemy attacks normally.
     /// </summary>
-    public bool BtlEmyUseSkillSet(GameLib app, int emyIdx, int thkNo, int emyActTblIdx)
+    public bool BtlEmyUseSkillSet(int emyIdx, int thkNo, int emyActTblIdx)
     {
         if ((uint)emyIdx >= BTL_EMY_SLOTS || app.Battle.monster_dat_tbl[emyIdx] is not { } mon || mon.At(19) == 0) return false;
         short[] slots = app.Battle.btl_emy_skill[emyIdx] ?? [];
@@ -344,18 +344,18 @@ public partial class gameSystem
     }
 
     /// <summary>Ends the skill combo when the acting side changes.</summary>
-    public void BtlComboResetChk(GameLib app)
+    public void BtlComboResetChk()
     {
-        bool enemyNow = !IsBtlChrActionTurn(app), prevParty = (uint)app.Battle.act_chr_idx < (uint)app.Battle.btl_ply_max;
+        bool enemyNow = !IsBtlChrActionTurn(), prevParty = (uint)app.Battle.act_chr_idx < (uint)app.Battle.btl_ply_max;
         bool prevEnemy = app.Battle.act_chr_idx >= app.Battle.btl_ply_max && app.Battle.act_chr_idx < BTL_SLOT_MAX;
         if ((enemyNow && prevParty) || (!enemyNow && prevEnemy))
             app.Battle.skl_combo_num = app.Battle.skl_combo_draw_num = app.Battle.skl_combo_draw_num_sub = 0;
     }
 
     /// <summary>Phase 2 with an enemy: loads its plan, settles the target and starts the action.</summary>
-    public void BtlEmyCommandCtrl(GameLib app)
+    public void BtlEmyCommandCtrl()
     {
-        int actor = app.Battle.btl_act_que_tbl[0], e = BtlEmyIdx(app, actor);
+        int actor = app.Battle.btl_act_que_tbl[0], e = BtlEmyIdx(actor);
         app.btl_pha = 4;
         app.Battle.btlCountTime = 0;
         app.Battle.btl_com_dat = 8;
@@ -370,7 +370,7 @@ public partial class gameSystem
             app.Battle.btlAction = 5;
             app.Battle.btl_ranaway_flg = false;
         }
-        BtlEmySkillTargetSet(app, actor, app.Battle.btl_chr_area[app.Battle.Attack_Target]);
-        BtlEmyActonChk(app, actor, true);
+        BtlEmySkillTargetSet(actor, app.Battle.btl_chr_area[app.Battle.Attack_Target]);
+        BtlEmyActonChk(actor, true);
     }
 }

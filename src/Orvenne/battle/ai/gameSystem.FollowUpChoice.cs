@@ -14,12 +14,12 @@ public partial class gameSystem
     public const int TUIGEKI_BASE_CHANCE = 20;
 
     /// <summary>Chooses the partners who join actor's normal attack on target and prepares their hits.</summary>
-    public void BtlTuigekiChk(GameLib app, int actor, int target)
+    public void BtlTuigekiChk(int actor, int target)
     {
         if ((uint)actor >= BTL_SLOT_MAX || (uint)target >= BTL_SLOT_MAX) return;
         int keptOtherFlg = app.Battle.other_flg;
         app.Battle.kasokuEfeReqFlg = false;
-        bool shown = IsBtlEffectDrawOk(app);
+        bool shown = IsBtlEffectDrawOk();
         bool animate = app.sys_save[SysSave.BattleEffects] >= 1;
         int wait = shown ? 15 : 6;
         int pair = 0;
@@ -28,19 +28,19 @@ public partial class gameSystem
         int chance = TUIGEKI_BASE_CHANCE;
         if (partySide)
         {
-            chance += BtlE(app, 6, actor);
+            chance += BtlE(6, actor);
             if (app.Battle.isNorAtkTuigeki) chance += 50;
         }
-        bool actorFarReach = BtlE(app, 7, actor) != 0;
+        bool actorFarReach = BtlE(7, actor) != 0;
         bool joined = false;
         for (int p = first; p < end; p++)
         {
-            if (!IsBtlTuigekiCandidate(app, actor, p)) continue;
-            int addend = (!partySide && app.Battle.btl_chr_img_no[p] == app.Battle.btl_chr_img_no[actor] ? 15 : 0) + BtlE(app, 8, p);
+            if (!IsBtlTuigekiCandidate(actor, p)) continue;
+            int addend = (!partySide && app.Battle.btl_chr_img_no[p] == app.Battle.btl_chr_img_no[actor] ? 15 : 0) + BtlE(8, p);
             if (actorFarReach && !IsBtlAreaRinsetu(app.Battle.btl_chr_area[actor], app.Battle.btl_chr_area[p])) addend = 100;
             if (srnd(app) % 100 >= chance + addend) continue;
             joined = true;
-            BtlTuigekiJoin(app, p, target, animate, shown, wait, ref pair);
+            BtlTuigekiJoin(p, target, animate, shown, wait, ref pair);
             wait += shown ? 12 : 6;
         }
         app.Battle.attack_hit_flg = true;
@@ -53,22 +53,22 @@ public partial class gameSystem
 
     // A slot of the actor's side may join unless it is a kind 17 or 24 unit, the actor or the acting
     // combatant, cannot act, already took part in a follow-up of this action, or is busy (flg 0x2, 0x4).
-    private bool IsBtlTuigekiCandidate(GameLib app, int actor, int p)
+    private bool IsBtlTuigekiCandidate(int actor, int p)
     {
         if ((app.Battle.btl_chr_flg2[p] & BTL_FLG2_DOLL) != 0 && app.Battle.btl_hitogata_idx[p] is 17 or 24) return false;
-        if (p == actor || p == app.Battle.btl_act_que_tbl[0] || !BtlCanActChk(app, p)) return false;
+        if (p == actor || p == app.Battle.btl_act_que_tbl[0] || !BtlCanActChk(p)) return false;
         return (app.Battle.btl_chr_flg2[p] & 0x80000) == 0 && (app.Battle.btl_chr_flg[p] & 0x6) == 0;
     }
 
     // One joiner: its target and marks, one hit and one critical roll for all its hit numbers (so each
     // hit of a multi-hit attacker is followed alike), its animation and its attack effect.
-    private void BtlTuigekiJoin(GameLib app, int p, int target, bool animate, bool shown, int wait, ref int pair)
+    private void BtlTuigekiJoin(int p, int target, bool animate, bool shown, int wait, ref int pair)
     {
         app.Battle.renkei_atk_chr_idx[p] = (sbyte)target;
         app.Battle.btl_chr_flg2[p] |= 0x80000;
         app.Battle.other_flg &= ~0x100;
-        BtlNormalAttackHitChk(app, p, target);
-        if (app.Battle.attack_hit_flg) BtlNormalAttackCriticalChk(app, p, target);
+        BtlNormalAttackHitChk(p, target);
+        if (app.Battle.attack_hit_flg) BtlNormalAttackCriticalChk(p, target);
         bool hit = app.Battle.attack_hit_flg, critical = (app.Battle.other_flg & 0x100) != 0;
         for (int h = 0; h < app.Battle.renkei_atk_hit_flg.GetLength(1); h++)
         {
@@ -79,20 +79,20 @@ public partial class gameSystem
         bool partyJoiner = IsBtlPlySide(app, p);
         if (animate)
         {
-            if (partyJoiner) BtlPlyAnimationReq(app, p, 9, 0f, 0, wait);
-            else BtlEmyAnimationReq(app, BtlEmyIdx(app, p), 3, 0f, 0, wait);
+            if (partyJoiner) BtlPlyAnimationReq(p, 9, 0f, 0, wait);
+            else BtlEmyAnimationReq(BtlEmyIdx(p), 3, 0f, 0, wait);
             float x = GDAT.renkeiHoseiPos[2 * pair], z = GDAT.renkeiHoseiPos[2 * pair + 1];
             ofs = new Vector3(partyJoiner ? -x : x, 0f, z);
             pair = (pair + 1) % (GDAT.renkeiHoseiPos.Length / 2);
         }
         int effectWait = animate && shown ? wait : wait - 7;
-        app.Battle.battle_efe_idx = BtlNormalAttackEffectSet(app, p, target + 1, effectWait, ofs.X, ofs.Y, ofs.Z, false);
+        app.Battle.battle_efe_idx = BtlNormalAttackEffectSet(p, target + 1, effectWait, ofs.X, ofs.Y, ofs.Z, false);
         app.Battle.renkei_wait[p] = (short)effectWait;
     }
 
     /// <summary>Attacks one normal attack command makes; always 1.</summary>
-    public int BtlNormalAtkKaisuuGet(GameLib app) => 1;
+    public int BtlNormalAtkKaisuuGet() => 1;
 
     /// <summary>Attacks a follow-up partner makes; always 1.</summary>
-    public int BtlTuigekiKaisuuGet(GameLib app, int idx) => 1;
+    public int BtlTuigekiKaisuuGet(int idx) => 1;
 }

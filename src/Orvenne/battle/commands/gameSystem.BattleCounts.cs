@@ -6,13 +6,13 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>Party members: in battle the filled party slots, outside battle the formation count.</summary>
-    public int BtlPlayerMaxGet(GameLib app) => app.battle_flg ? app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num : app.Battle.player_max;
+    public int BtlPlayerMaxGet() => app.battle_flg ? app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num : app.Battle.player_max;
 
     /// <summary>
     /// Living slots: modes 0-3 the party, 4-5 the enemies; 0 and 4 every living slot, 1, 2 and 5 those
     /// that are not summoned units, 3 the summoned units; other modes 0.
     /// </summary>
-    public int BtlLivingCountGet(GameLib app, int mode)
+    public int BtlLivingCountGet(int mode)
     {
         if (mode is < 0 or > 5) return 0;
         int first = mode <= 3 ? 0 : app.Battle.btl_ply_max, end = mode <= 3 ? app.Battle.btl_ply_max : Math.Min(app.Battle.btl_chr_max, BTL_SLOT_MAX);
@@ -27,22 +27,22 @@ public partial class gameSystem
     }
 
     /// <summary>The range of a battle item for a user: its row's range, a single cell widened to the side by effect 362.</summary>
-    public int BtlGetItemTarget(GameLib app, int cidx, int itemID)
+    public int BtlGetItemTarget(int cidx, int itemID)
     {
         int r = GDAT.btlItemDataTbl.At(itemID, 1);
         return r == 0 && soubi_kouka_chk(app, cidx, 362, 0, -1) != 0 ? 22 : r;
     }
 
     /// <summary>The range drawing type of the current command (0 one cell, 1 a place, 2 a rank, 3-9 area patterns).</summary>
-    public int BtlAtkRangeTyepGet(GameLib app)
+    public int BtlAtkRangeTyepGet()
     {
         int actor = app.Battle.btl_act_que_tbl[0];
         if (app.Battle.btl_com_dat == 1)
-            return BtlNormalAttackRangeGet(app, actor) switch { 7 => 1, 10 => 2, 20 => 3, _ => 0 };
+            return BtlNormalAttackRangeGet(actor) switch { 7 => 1, 10 => 2, 20 => 3, _ => 0 };
         int r = app.Battle.btl_com_dat switch
         {
-            2 or 9 => skillTargetGet(app, app.Battle.selectSkillIdx, actor),
-            3 => BtlGetItemTarget(app, actor, app.have_item_list[Math.Clamp(app.itemIdx, 0, app.have_item_list.Length - 1)]),
+            2 or 9 => skillTargetGet(app.Battle.selectSkillIdx, actor),
+            3 => BtlGetItemTarget(actor, app.have_item_list[Math.Clamp(app.itemIdx, 0, app.have_item_list.Length - 1)]),
             _ => -1,
         };
         return r switch { 3 or 4 or 12 or 22 => 4, 5 => 6, 6 => 7, 7 => 1, 8 => 5, 10 or 11 => 2, 14 => 8, 21 => 9, _ => 0 };

@@ -14,12 +14,12 @@ public partial class gameSystem
     private const long ComKeysMask = 0x7F8000, SpeedKey = 0x800000, BackKeys = 0x300;
 
 
-    private void BtlPhasePush(GameLib app)
+    private void BtlPhasePush()
     {
         if (app.Battle.ret_btl_pha_idx < app.Battle.ret_btl_pha.Length) app.Battle.ret_btl_pha[app.Battle.ret_btl_pha_idx++] = app.btl_pha;
     }
 
-    private void BtlPhasePop(GameLib app)
+    private void BtlPhasePop()
     {
         if (app.Battle.ret_btl_pha_idx > 0) app.btl_pha = app.Battle.ret_btl_pha[--app.Battle.ret_btl_pha_idx];
         else app.btl_pha = 2;
@@ -44,13 +44,13 @@ public partial class gameSystem
         s >= 0 && (cmd == COM_MAGIC ? BtlSkillTabOf(s) != 6 && s <= 210 : s is >= 211 and <= 246);
 
     /// <summary>Phase 2 with a party actor: the command input.</summary>
-    public void BtlPlyCommandCtrl(GameLib app)
+    public void BtlPlyCommandCtrl()
     {
-        app.Battle.btl_held_dirs &= KeysPressedNow(app);
+        app.Battle.btl_held_dirs &= KeysPressedNow();
         int actor = app.Battle.btl_act_que_tbl[0];
-        int id = IsBtlPlayer(app, actor) ? app.scr_hensu[1214 + actor] : actor;
+        int id = IsBtlPlayer(actor) ? app.scr_hensu[1214 + actor] : actor;
         // 1. The bar's slide-in counters
-        if (IsBtlCommandDraw(app))
+        if (IsBtlCommandDraw())
         {
             if (app.Battle.btl_menu_move_time2 > 4) app.Battle.btl_menu_move_time2--;
             else
@@ -61,17 +61,17 @@ public partial class gameSystem
         }
         else app.Battle.btl_menu_move_time = app.Battle.btl_menu_move_time2 = 0;
         // 2.
-        if (app.menu_chart_mode != -1 || BtlAutoChangeChk(app)) return;
+        if (app.menu_chart_mode != -1 || BtlAutoChangeChk()) return;
         // 3. An error message holds the input.
         if ((app.Battle.btl_moji_flg & 0x1000000) != 0)
         {
-            app.Battle.btlCountTime = BtlCountDown(app, app.Battle.btlCountTime);
+            app.Battle.btlCountTime = BtlCountDown(app.Battle.btlCountTime);
             if (app.joyTrg != 0)
             {
                 app.Battle.btlCountTime = 0;
                 app.joyTrg = 0;
                 app.Battle.moji_time = 1;
-                BtlMessageClear(app);
+                BtlMessageClear();
             }
             if (app.Battle.btlCountTime > 0) return;
         }
@@ -81,24 +81,24 @@ public partial class gameSystem
         // 5.
         if (app.Battle.com_set_selUse == -1)
         {
-            int s = BtlEmyFastAreaTargetGet(app);
+            int s = BtlEmyFastAreaTargetGet();
             app.Battle.com_set_selUse = s - app.Battle.btl_ply_max;
             app.Battle.com_set_area_check = (uint)s < BTL_SLOT_MAX ? app.Battle.btl_chr_area[s] : 12;
         }
         // 6. Forced attack
-        if (IsBtlBerserkerMode(app, actor) || (app.Battle.btl_chr_flg2[actor] & BTL_FLG2_DOLL) != 0 || app.Battle.isNorAtkTuigeki)
+        if (IsBtlBerserkerMode(actor) || (app.Battle.btl_chr_flg2[actor] & BTL_FLG2_DOLL) != 0 || app.Battle.isNorAtkTuigeki)
         {
             app.Battle.area_check = 0;
             app.Battle.btl_com_dat = 1;
             app.Battle.isNorAtkTuigeki = false;
-            BtlFastTargetSet(app, 1);
-            app.Battle.Attack_Target = BtlChangeDeathTarget(app, app.Battle.selUse + app.Battle.btl_ply_max, 0, false);
-            BtlNormalAttackDataSet(app, actor, (uint)app.Battle.Attack_Target < BTL_SLOT_MAX ? app.Battle.btl_chr_area[app.Battle.Attack_Target] : 12);
+            BtlFastTargetSet(1);
+            app.Battle.Attack_Target = BtlChangeDeathTarget(app.Battle.selUse + app.Battle.btl_ply_max, 0, false);
+            BtlNormalAttackDataSet(actor, (uint)app.Battle.Attack_Target < BTL_SLOT_MAX ? app.Battle.btl_chr_area[app.Battle.Attack_Target] : 12);
             if (app.Battle.isNorAtkTuigeki) app.Battle.other_flg |= 0x4;
             return;
         }
         // 7. The command bar
-        if (app.btl_auto_flg == 0 && BtlCommandBarOpen(app)) return;
+        if (app.btl_auto_flg == 0 && BtlCommandBarOpen()) return;
         // 8.
         app.Battle.BtlComCur = -1;
         if (app.Battle.BtlComSel >= 0)
@@ -116,7 +116,7 @@ public partial class gameSystem
         // 9.
         if (app.btl_auto_flg != 0)
         {
-            auto_brain_set(app, actor);
+            auto_brain_set(actor);
             return;
         }
         // 10. The bar's slide-in holds back only its buttons (they take no taps until it ends): a command key
@@ -128,8 +128,8 @@ public partial class gameSystem
             app.Battle.old_ply_speed = app.Battle.ply_speed;
             app.Battle.ply_speed += 1f;
             if (app.Battle.ply_speed > 3f) app.Battle.ply_speed = 1f;
-            BtlChrAutoMotionSpdReset(app);
-            BtlLoopEffectSpeedReset(app);
+            BtlChrAutoMotionSpdReset();
+            BtlLoopEffectSpeedReset();
         }
         // 12. A command key
         long keys = app.joyOldOffTrg & ComKeysMask;
@@ -145,13 +145,13 @@ public partial class gameSystem
                 if (app.Battle.selBtl is < 0 or > COM_DEFEND) app.Battle.selBtl = COM_ATTACK;
                 hard_key_move(app, app.Battle.selBtl + 1);
             }
-            if (IsBtlSelectCommandErr(app, app.Battle.selBtl)) return;
+            if (IsBtlSelectCommandErr(app.Battle.selBtl)) return;
             app.Battle.SemiAutoFlg = semi;
             app.Battle.btlCountTime = 0;
             app.Battle.selBtlBk = app.Battle.selBtl;
-            BtlMessageClear(app);
+            BtlMessageClear();
             if (!app.Battle.bcombo_ply_flg2) snd_req_sub(app, 27, 1);
-            BtlCommandCarryOut(app, actor, id);
+            BtlCommandCarryOut(actor, id);
             return;
         }
         // 13. The key cursor; a direction key still held from before the turn (the player was walking
@@ -166,37 +166,37 @@ public partial class gameSystem
         }
     }
 
-    private void BtlCommandEnter(GameLib app, int cmd)
+    private void BtlCommandEnter(int cmd)
     {
-        BtlPhasePush(app);
+        BtlPhasePush();
         if (app.btl_auto_flg_keep == 0) app.btl_pha = GDAT.btl_pha_tbl[cmd];
     }
 
-    private void BtlCommandCarryOut(GameLib app, int actor, int id)
+    private void BtlCommandCarryOut(int actor, int id)
     {
         int cmd = app.Battle.selBtl;
         switch (cmd)
         {
             case COM_ATTACK:
-                BtlCommandBarActive(app, false);
+                BtlCommandBarActive(false);
                 app.Battle.btl_com_dat = 1;
                 app.Battle.area_check = 0;
-                BtlFastTargetSet(app, 1);
+                BtlFastTargetSet(1);
                 app.Battle.btlTagRange = -1;
-                TargetAreaEfectRset(app, 1);
-                if (BtlLivingCountGet(app, 4) > 1 || app.sys_save[SysSave.AlwaysChooseTarget] != 0) app.Battle.tap_key_select = true;
+                TargetAreaEfectRset(1);
+                if (BtlLivingCountGet(4) > 1 || app.sys_save[SysSave.AlwaysChooseTarget] != 0) app.Battle.tap_key_select = true;
                 else not_flip_cnt = 1;
-                BtlCommandEnter(app, cmd);
+                BtlCommandEnter(cmd);
                 return;
             case COM_MAGIC or COM_SKILL:
             {
                 app.Battle.SelSkillItemNum = app.Battle.SelectSkillNum = -1;
-                BtlCommandBarSleep(app);
+                BtlCommandBarSleep();
                 int skill = -1;
                 if (app.Battle.SemiAutoFlg)
                 {
                     bool keep = true, set = false;
-                    BtlSemiAutoSkillSet(app, actor, ref keep, ref set);
+                    BtlSemiAutoSkillSet(actor, ref keep, ref set);
                     if (set) return;
                     int stored = (uint)id < 8 ? app.scr_hensu[1164 + id] : -1;
                     if (SkillFitsCommand(stored, cmd)) skill = stored;
@@ -207,8 +207,8 @@ public partial class gameSystem
                     if (SkillFitsCommand(last, cmd))
                     {
                         skill = last;
-                        BtlActChgSkillWaitTempSet(app, skill);
-                        BtlActTblCopy(app);
+                        BtlActChgSkillWaitTempSet(skill);
+                        BtlActTblCopy();
                     }
                 }
                 int tab = skill >= 0 ? BtlSkillTabOf(skill) : cmd == COM_MAGIC ? 0 : 6;
@@ -216,43 +216,43 @@ public partial class gameSystem
                 app.Battle.selectSkillIdx = skill;
                 menu_skill_init(app, 0);
                 app.Battle.selectSkillIdx = keepSel;
-                BtlListOpen(app, cmd, tab, skill);
-                BtlCommandEnter(app, cmd);
+                BtlListOpen(cmd, tab, skill);
+                BtlCommandEnter(cmd);
                 return;
             }
             case COM_ITEM:
             {
                 app.Battle.player_max = player_num_get(app, 0, -1);
                 app.Battle.SelSkillItemNum = -1;
-                BtlCommandBarSleep(app);
+                BtlCommandBarSleep();
                 int item = -1;
                 if (app.Battle.SemiAutoFlg)
                 {
                     bool keep = true, set = false;
-                    BtlSemiAutoItemSet(app, actor, ref keep, ref set);
+                    BtlSemiAutoItemSet(actor, ref keep, ref set);
                     if (set) return;
                     item = (uint)id < 8 ? app.scr_hensu[1164 + id] : -1;
                 }
                 else if (app.sys_save[SysSave.ListCursorMemory] != 0) item = app.scr_hensu[ScrVar.LastBattleItem];
-                BtlListOpen(app, cmd, 0, item);
-                BtlCommandEnter(app, cmd);
+                BtlListOpen(cmd, 0, item);
+                BtlCommandEnter(cmd);
                 return;
             }
             case COM_DEFEND:
-                BtlCommandBarActive(app, false);
-                BtlActionDefense(app);
-                SemAutoDataSet(app, actor, COM_DEFEND, 0, 0);
+                BtlCommandBarActive(false);
+                BtlActionDefense();
+                SemAutoDataSet(actor, COM_DEFEND, 0, 0);
                 app.btl_pha = 32;
                 return;
             case COM_ESCAPE:
-                BtlCommandBarActive(app, false);
+                BtlCommandBarActive(false);
                 app.genFlg = 0;
                 app.Battle.btl_com_dat = 6;
                 app.dialogAniTime = 0;
-                BtlCommandEnter(app, cmd);
+                BtlCommandEnter(cmd);
                 return;
             case COM_AUTO:
-                BtlCommandBarActive(app, false);
+                BtlCommandBarActive(false);
                 app.Battle.selBtlBk = 0;
                 app.btl_auto_flg = 0;
                 app.btl_auto_flg_keep = 1;
@@ -261,22 +261,22 @@ public partial class gameSystem
     }
 
     /// <summary>Refuses a command the actor cannot take now (sealed skills, escape from a scripted battle), with its message.</summary>
-    public bool IsBtlSelectCommandErr(GameLib app, int selCom)
+    public bool IsBtlSelectCommandErr(int selCom)
     {
         string? a = null, b = null;
-        if (selCom is COM_MAGIC or COM_SKILL && IsBtlSkillLock(app)) (a, b) = selCom == COM_MAGIC ? (TEXT1.no[672], TEXT1.no[673]) : (TEXT1.no[674], TEXT1.no[675]);
+        if (selCom is COM_MAGIC or COM_SKILL && IsBtlSkillLock()) (a, b) = selCom == COM_MAGIC ? (TEXT1.no[672], TEXT1.no[673]) : (TEXT1.no[674], TEXT1.no[675]);
         else if (selCom == COM_ESCAPE && !app.Battle.normalBtlMode) (a, b) = (TEXT1.no[676], TEXT1.no[677]);
         if (a == null) return false;
         snd_req_sub(app, 27, 1);
         app.Battle.btl_moji_flg |= 0x1000000;
         app.Battle.btlCountTime = 60;
-        BtlMessageReq(app, a, b, 60);
+        BtlMessageReq(a, b, 60);
         app.Battle.selBtl = app.Battle.selBtlBk = selCom;
         return true;
     }
 
     /// <summary>Phases 8 and 9: the item or skill list runs; the back key returns to the commands.</summary>
-    public void BtlSelectItemAndSkillCtrl(GameLib app)
+    public void BtlSelectItemAndSkillCtrl()
     {
         bool dialog = JkGUI.Driver.IsDialogRunning;
         app.sftKeyChg = dialog ? 0 : 2;
@@ -292,14 +292,14 @@ public partial class gameSystem
             if (!dialog)
             {
                 JkGUISoftkeyOff(app);
-                BtlListClose(app);
-                BtlCommandBarWake(app);
+                BtlListClose();
+                BtlCommandBarWake();
             }
-            BtlActOrderTblSet(app, true);
-            BtlActTblCopy(app);
+            BtlActOrderTblSet(true);
+            BtlActTblCopy();
             app.Battle.btl_chr_flg[actor] &= ~0x4;
             app.Battle.selectSkillIdx = 0;
-            BtlPhasePop(app);
+            BtlPhasePop();
             app.sftKeyChg = app.sftKeyChg2 = 0;
             not_flip_cnt = 1;
             return;
@@ -310,11 +310,11 @@ public partial class gameSystem
         if (app.btl_pha is not (6 or 7)) return;
         not_flip_cnt = 1;
         if (items) app.scr_hensu[ScrVar.LastBattleItem] = app.have_item_list[Math.Clamp(app.itemIdx, 0, app.have_item_list.Length - 1)];
-        else BtlSkillCursorSave(app, actor, app.Battle.btl_chr_skill[actor]);
+        else BtlSkillCursorSave(actor, app.Battle.btl_chr_skill[actor]);
     }
 
     /// <summary>Phase 49: the question whether to run away.</summary>
-    public void BtlPlyEscapeAskCtrl(GameLib app)
+    public void BtlPlyEscapeAskCtrl()
     {
         app.sftKeyChg = 2;
         int answer = -1;
@@ -335,10 +335,10 @@ public partial class gameSystem
         }
         if (answer == 0 || (app.joyTrg & BackKeys) != 0)
         {
-            BtlCommandBarActive(app, true);
+            BtlCommandBarActive(true);
             snd_req_sub(app, 27, 1);
             if (backKeyOnFlg == 0) app.selSys = 0;
-            BtlPhasePop(app);
+            BtlPhasePop();
             app.sftKeyChg = app.sftKeyChg2 = 0;
             not_flip_cnt = 1;
             app.Battle.selBtlBk = COM_ESCAPE;
@@ -359,7 +359,7 @@ public partial class gameSystem
     }
 
     /// <summary>The escape limit: avg + avg / 2 + 10 of the enemies' average agility, at least 1.</summary>
-    public int BtlEscapeLimit(GameLib app)
+    public int BtlEscapeLimit()
     {
         long sum = 0;
         for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++) sum += app.Battle.btl_chr_agl[s] + app.Battle.btl_chr_add_agl[s];
@@ -368,12 +368,12 @@ public partial class gameSystem
     }
 
     /// <summary>Phase 12: the escape attempt, its message and the wait that follows.</summary>
-    public void BtlPlyEscapeCtrl(GameLib app)
+    public void BtlPlyEscapeCtrl()
     {
         int actor = app.Battle.btl_act_que_tbl[0];
         if ((app.Battle.btl_chr_flg[actor] & 0x18) == 0)
         {
-            int r = (int)((uint)srnd(app) % (uint)BtlEscapeLimit(app)) + 1;
+            int r = (int)((uint)srnd(app) % (uint)BtlEscapeLimit()) + 1;
             bool ok = (app.Battle.btl_chr_agl[actor] + app.Battle.btl_chr_add_agl[actor] > r || app.Battle.SupportEscapeFlg) && app.Battle.normalBtlMode || app.Battle.btlStallEnd;
             if (ok)
             {
@@ -388,11 +388,11 @@ public partial class gameSystem
                     if (i < app.Battle.btl_ply_max && app.Battle.btl_chr_hp[i] > 0)
                     {
                         app.Battle.btl_chr_vector[i] = 1;
-                        BtlPlyAnimationSet(app, i, 19);
+                        BtlPlyAnimationSet(i, 19);
                     }
                 }
-                string who = get_chr_name(app, app.scr_hensu[1214 + actor]) + (BtlPlayerMaxGet(app) != 1 ? TEXT1.no[678] : TEXT1.no[679]);
-                BtlMessageReq(app, who, TEXT1.no[680], 60);
+                string who = get_chr_name(app, app.scr_hensu[1214 + actor]) + (BtlPlayerMaxGet() != 1 ? TEXT1.no[678] : TEXT1.no[679]);
+                BtlMessageReq(who, TEXT1.no[680], 60);
                 efe_all_reset();
                 app.battle_flg = false;
                 app.battle_end_flg = 1;
@@ -401,14 +401,14 @@ public partial class gameSystem
             else
             {
                 app.Battle.btl_chr_flg[actor] |= 0x10;
-                BtlMessageReq(app, TEXT1.no[681], TEXT1.no[682], 60);
+                BtlMessageReq(TEXT1.no[681], TEXT1.no[682], 60);
             }
             app.sftKeyChg = app.sftKeyChg2 = 0;
             if (ok) app.Battle.btlCountTime = app.Battle.moji_time = 48;
             else app.Battle.btlCountTime = app.Battle.moji_time - 1;
             return;
         }
-        app.Battle.btlCountTime = BtlCountDown(app, app.Battle.btlCountTime);
+        app.Battle.btlCountTime = BtlCountDown(app.Battle.btlCountTime);
         if (app.Battle.btlCountTime > 0) return;
         app.Battle.btlCountTime = 0;
         if ((app.Battle.btl_chr_flg[actor] & 0x8) != 0)

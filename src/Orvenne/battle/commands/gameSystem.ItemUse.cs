@@ -7,30 +7,30 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>Whether the item can be used now; the reason of a refusal (3, 4 or 8) is left in skl_use_err_code.</summary>
-    public bool IsBtlItemUseOK(GameLib app, int itemNo)
+    public bool IsBtlItemUseOK(int itemNo)
     {
         int k = GDAT.btlItemDataTbl.At(itemNo, 2);
         app.Battle.skl_use_err_code = 0;
         if (GDAT.btlItemDataTbl.At(itemNo, 0, -1) == -1) app.Battle.skl_use_err_code = 4;
-        else if (GDAT.GetEFE(itemNo) == 33 && BtlLivingCountGet(app, 1) == BtlPlayerMaxGet(app)) app.Battle.skl_use_err_code = 3;
-        else if (!IsBtlExpUpItemUseOK(app, itemNo)) app.Battle.skl_use_err_code = 4;
+        else if (GDAT.GetEFE(itemNo) == 33 && BtlLivingCountGet(1) == BtlPlayerMaxGet()) app.Battle.skl_use_err_code = 3;
+        else if (!IsBtlExpUpItemUseOK(itemNo)) app.Battle.skl_use_err_code = 4;
         else if ((k & 0x200000) != 0 && drop_item_use_time_chk(app)) app.Battle.skl_use_err_code = 4;
         else if ((k & 0x100) != 0 && app.Battle.btl_ply_death == 0) app.Battle.skl_use_err_code = 4;
         else if ((k & 0x80) != 0 && app.scr_hensu[ScrVar.BattleGroup] != 999) app.Battle.skl_use_err_code = 4;
-        else if ((k & 0x10) != 0 && !IsBtlIjouHealItemUseOK(app, itemNo, -1)) app.Battle.skl_use_err_code = 8;
+        else if ((k & 0x10) != 0 && !IsBtlIjouHealItemUseOK(itemNo, -1)) app.Battle.skl_use_err_code = 8;
         return app.Battle.skl_use_err_code == 0;
     }
 
     /// <summary>Starts the item command: the item becomes the pending one and target selection opens.</summary>
-    public void btl_use_item(GameLib app, int itemID)
+    public void btl_use_item(int itemID)
     {
-        if (!IsBtlItemUseOK(app, itemID))
+        if (!IsBtlItemUseOK(itemID))
         {
             app.Battle.skl_use_err_code_keep = app.Battle.skl_use_err_code;
             return;
         }
         snd_req_sub(app, 27, 1);
-        BtlPhasePush(app);
+        BtlPhasePush();
         app.itemIdx = 0;
         app.have_item_list[0] = (short)itemID;
         app.Battle.use_item_num = itemID;
@@ -45,19 +45,19 @@ public partial class gameSystem
             app.Battle.area_check = 0;
             app.btl_pha = 7;
         }
-        int actor = app.Battle.btl_act_que_tbl[0], range = BtlGetItemTarget(app, actor, itemID);
-        BtlFastTargetSet(app, enemy ? 1 : 0, range);
-        TargetAreaEfectRset(app, enemy ? 1 : 0);
+        int actor = app.Battle.btl_act_que_tbl[0], range = BtlGetItemTarget(actor, itemID);
+        BtlFastTargetSet(enemy ? 1 : 0, range);
+        TargetAreaEfectRset(enemy ? 1 : 0);
         if (app.sys_save[SysSave.AlwaysChooseTarget] != 0) app.Battle.tap_key_select = true;
         else if ((app.joyTrg & KeyDecide) != 0 || range == 0 || range is >= 7 and <= 20)
-            app.Battle.tap_key_select = enemy ? BtlLivingCountGet(app, 4) > 1
-                : BtlPlayerMaxGet(app) > 1 || (GDAT.btlItemDataTbl.At(itemID, 2) & 0x100) != 0;
-        if (app.Battle.tap_key_select) BtlActChgItemTempSet(app, itemID);
+            app.Battle.tap_key_select = enemy ? BtlLivingCountGet(4) > 1
+                : BtlPlayerMaxGet() > 1 || (GDAT.btlItemDataTbl.At(itemID, 2) & 0x100) != 0;
+        if (app.Battle.tap_key_select) BtlActChgItemTempSet(itemID);
         not_flip_cnt = 1;
     }
 
     /// <summary>The turn-order preview of using the item on the cursor; nothing else keeps a change.</summary>
-    public void BtlActChgItemTempSet(GameLib app, int itemID)
+    public void BtlActChgItemTempSet(int itemID)
     {
         Array.Copy(app.Battle.btl_act_que_time_cnt, actQueTimeKeep, BTL_SLOT_MAX);
         Array.Copy(app.Battle.btl_chr_add_agl, addAglKeep, BTL_SLOT_MAX);
@@ -73,20 +73,20 @@ public partial class gameSystem
         bool changed = false;
         if (r == 22)
         {
-            bool enemies = IsBtlEmyActionTurn(app);
+            bool enemies = IsBtlEmyActionTurn();
             int first = enemies ? app.Battle.btl_ply_max : 0, end = enemies ? Math.Min(app.Battle.btl_chr_max, BTL_SLOT_MAX) : app.Battle.btl_ply_max;
             for (int s = first; s < end; s++)
-                if (app.Battle.btl_chr_hp[s] > 0) changed |= BtlItemSpeedChange(app, s, k, a);
-            BtlActOrderTblSet(app, true);
-            if (changed) ActMoveChgChk(app);
+                if (app.Battle.btl_chr_hp[s] > 0) changed |= BtlItemSpeedChange(s, k, a);
+            BtlActOrderTblSet(true);
+            if (changed) ActMoveChgChk();
         }
-        else if (r == 0 && BtlAreaChrGet(app, app.Battle.area_check) is var t and >= 0)
+        else if (r == 0 && BtlAreaChrGet(app.Battle.area_check) is var t and >= 0)
         {
-            changed = BtlItemSpeedChange(app, t, k, a);
-            BtlActOrderTblSet(app, true);
-            if (changed) ActMoveChgChk(app);
+            changed = BtlItemSpeedChange(t, k, a);
+            BtlActOrderTblSet(true);
+            if (changed) ActMoveChgChk();
         }
-        else BtlActOrderTblSet(app, true);
+        else BtlActOrderTblSet(true);
         Array.Copy(actQueTimeKeep, app.Battle.btl_act_que_time_cnt, BTL_SLOT_MAX);
         Array.Copy(addAglKeep, app.Battle.btl_chr_add_agl, BTL_SLOT_MAX);
         Array.Copy(btlChrStatKeep, app.Battle.btl_chr_stat, BTL_SLOT_MAX);
@@ -100,10 +100,10 @@ public partial class gameSystem
     }
 
     // The speed part of an item for the preview: raised agility, or lowered speed.
-    private bool BtlItemSpeedChange(GameLib app, int s, int k, int a)
+    private bool BtlItemSpeedChange(int s, int k, int a)
     {
-        if ((k & 0x4000) != 0) StatUpItemSet(app, s, 0x4000, a, false);
-        else if ((k & 0x4000000) != 0) BtlStatusChangeCtrl(app, s, -a, 0, 5, 8, 8, 16, -30, 1, 0);
+        if ((k & 0x4000) != 0) StatUpItemSet(s, 0x4000, a, false);
+        else if ((k & 0x4000000) != 0) BtlStatusChangeCtrl(s, -a, 0, 5, 8, 8, 16, -30, 1, 0);
         else return false;
         return true;
     }

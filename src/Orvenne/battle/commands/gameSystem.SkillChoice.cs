@@ -19,34 +19,34 @@ public partial class gameSystem
     }
 
     /// <summary>Whether the actor may choose the skill now; the reason of a refusal is left in skl_use_err_code.</summary>
-    public bool IsBtlSelectSkillUse(GameLib app, int skillID)
+    public bool IsBtlSelectSkillUse(int skillID)
     {
         int actor = app.Battle.btl_act_que_tbl[0];
         app.Battle.skillErroMsgType = 0;
         if (skillID < 0) return false;
         int members = app.battle_flg ? app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num : app.Battle.player_max;
-        if (BtlLivingCountGet(app, 1) == members && GDAT.SkillCol(skillID, GDAT.SKL_EFE1) == 24)
+        if (BtlLivingCountGet(1) == members && GDAT.SkillCol(skillID, GDAT.SKL_EFE1) == 24)
         {
             app.Battle.skl_use_err_code = 3;
             return false;
         }
         if (app.Battle.bcombo_ply_flg2) return true;
-        return IsSkillUseOK(app, actor, skillID, app.Battle.btl_chr_sp_write[actor], app.Battle.btl_chr_bp_gauge_write[actor], 1);
+        return IsSkillUseOK(actor, skillID, app.Battle.btl_chr_sp_write[actor], app.Battle.btl_chr_bp_gauge_write[actor], 1);
     }
 
     /// <summary>The screens' use check: the answer, with the reason kept for them.</summary>
     public bool IsBtlSkillUse(GameLib app, int skillID)
     {
-        bool ok = IsBtlSelectSkillUse(app, skillID);
+        bool ok = IsBtlSelectSkillUse(skillID);
         app.Battle.skl_use_err_code_keep = app.Battle.skl_use_err_code;
         app.Battle.skl_use_err_code = 0;
         return ok;
     }
 
     /// <summary>Starts the chosen skill: target selection on the party or the enemy side.</summary>
-    public void BtlSkillUseInit(GameLib app, int skillID)
+    public void BtlSkillUseInit(int skillID)
     {
-        BtlPhasePush(app);
+        BtlPhasePush();
         int actor = app.Battle.btl_act_que_tbl[0];
         app.Battle.selectSkillIdx = skillID;
         app.Battle.btl_chr_flg[actor] |= 0x4;
@@ -60,29 +60,29 @@ public partial class gameSystem
             || (GDAT.SkillCol(skillID, GDAT.SKL_KIND) == 10 && app.Battle.btl_renkei_target == -1);
         app.btl_pha = party ? 6 : 7;
         int side = party ? 0 : 1;
-        BtlFastTargetSet(app, side);
-        TargetAreaEfectRset(app, side);
+        BtlFastTargetSet(side);
+        TargetAreaEfectRset(side);
         if (app.sys_save[SysSave.AlwaysChooseTarget] != 0) app.Battle.tap_key_select = true;
         else if ((app.joyTrg & KeyDecide) != 0 || r == 0 || r is >= 7 and <= 20)
-            app.Battle.tap_key_select = party ? BtlLivingCountGet(app, 0) >= 2 : BtlLivingCountGet(app, 4) > 1;
+            app.Battle.tap_key_select = party ? BtlLivingCountGet(0) >= 2 : BtlLivingCountGet(4) > 1;
         if (!app.Battle.tap_key_select) return;
-        BtlActChgSkillTempSet(app, app.Battle.selectSkillIdx);
-        BtlActTblCopy(app);
+        BtlActChgSkillTempSet(app.Battle.selectSkillIdx);
+        BtlActTblCopy();
     }
 
     /// <summary>Previews the action order for a skill; nothing but the order table keeps the preview.</summary>
-    public void BtlActChgSkillWaitTempSet(GameLib app, int skillID)
+    public void BtlActChgSkillWaitTempSet(int skillID)
     {
-        if (!IsBtlSelectSkillUse(app, skillID)) return;
+        if (!IsBtlSelectSkillUse(skillID)) return;
         Array.Copy(app.Battle.btl_act_que_time_cnt, actQueTimeKeep, BTL_SLOT_MAX);
         Array.Copy(app.Battle.btl_chr_add_agl, addAglKeep, BTL_SLOT_MAX);
         Array.Copy(app.Battle.btl_chr_flg, btl_chr_flg_copy, BTL_SLOT_MAX);
         int keep = app.Battle.selectSkillIdx;
         app.Battle.selectSkillIdx = skillID;
         int actor = app.Battle.btl_act_que_tbl[0];
-        BtlActEndTimeSet(app, actor, false, !IsBtlTwoAtionTurn(app, actor));
-        BtlActOrderTblSet(app, false);
-        ActMoveChgChk(app);
+        BtlActEndTimeSet(actor, false, !IsBtlTwoAtionTurn(actor));
+        BtlActOrderTblSet(false);
+        ActMoveChgChk();
         app.Battle.selectSkillIdx = keep;
         Array.Copy(actQueTimeKeep, app.Battle.btl_act_que_time_cnt, BTL_SLOT_MAX);
         Array.Copy(addAglKeep, app.Battle.btl_chr_add_agl, BTL_SLOT_MAX);

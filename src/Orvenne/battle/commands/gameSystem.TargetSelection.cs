@@ -12,36 +12,36 @@ public partial class gameSystem
     private const int PartyRegionKey = 30, EnemyRegionKey = 38;
 
     // The range of the pending action for the cursor rules.
-    private int BtlPendingRange(GameLib app)
+    private int BtlPendingRange()
     {
         int actor = app.Battle.btl_act_que_tbl[0];
         return app.Battle.btl_com_dat switch
         {
-            1 => BtlNormalAttackRangeGet(app, actor),
-            2 or 9 => skillTargetGet(app, app.Battle.selectSkillIdx, actor),
-            3 => BtlGetItemTarget(app, actor, BtlPendingItem(app)),
+            1 => BtlNormalAttackRangeGet(actor),
+            2 or 9 => skillTargetGet(app.Battle.selectSkillIdx, actor),
+            3 => BtlGetItemTarget(actor, BtlPendingItem()),
             _ => 0,
         };
     }
 
     /// <summary>The item of the pending item action.</summary>
-    public int BtlPendingItem(GameLib app) => app.have_item_list[Math.Clamp(app.itemIdx, 0, app.have_item_list.Length - 1)];
+    public int BtlPendingItem() => app.have_item_list[Math.Clamp(app.itemIdx, 0, app.have_item_list.Length - 1)];
 
     private static bool IsSingleLargeEnemy(GameLib app) => app.Battle.monster_dat_tbl[0] is { Length: > 1 } r && r[1] == 2;
 
     /// <summary>Whether moving the cursor for this range plays the cursor sound and rebuilds the list.</summary>
-    public bool IsBtlTagCurSePlay(GameLib app, int range) =>
+    public bool IsBtlTagCurSePlay(int range) =>
         range <= 21 && (app.btl_pha != 7 || app.Battle.btl_chr_size[Math.Clamp(app.Battle.btl_ply_max, 0, BTL_SLOT_MAX - 1)] != 2);
 
     /// <summary>Whether the cursor may move for the skill (not for fixed shapes and whole sides).</summary>
-    public bool IsBtlCursorMoveSkill(GameLib app, int skill) =>
-        skillTargetGet(app, skill, app.Battle.btl_act_que_tbl[0]) is not (3 or 4 or 5 or 6 or 8 or 12 or 14 or 17 or 21 or 22);
+    public bool IsBtlCursorMoveSkill(int skill) =>
+        skillTargetGet(skill, app.Battle.btl_act_que_tbl[0]) is not (3 or 4 or 5 or 6 or 8 or 12 or 14 or 17 or 21 or 22);
 
     /// <summary>A selection confirms itself or the menu chart is shown: nothing to do.</summary>
-    public int BtlChartSet(GameLib app, int mode) => 0;
+    public int BtlChartSet(int mode) => 0;
 
     // The shared key-pad rule: a repeated direction moves the position or the row of the cursor cell.
-    private void BtlTargetCursorMove(GameLib app, bool enemy, int range, bool skillOrItem)
+    private void BtlTargetCursorMove(bool enemy, int range, bool skillOrItem)
     {
         long k = app.joyCnt;
         int local = enemy ? app.Battle.area_check - 12 : app.Battle.area_check;
@@ -57,7 +57,7 @@ public partial class gameSystem
         else moveP = (k & 0x9) != 0;
         int pn = enemy ? 3 : Math.Max(1, app.Battle.player_max), rn = enemy ? 3 : 2;
         int start = app.Battle.area_check, steps = moveP ? pn : rn;
-        bool rebuild = IsBtlTagCurSePlay(app, range);
+        bool rebuild = IsBtlTagCurSePlay(range);
         // The cursor passes over the cells its range would find nobody in: a cell without a target
         // would leave no target to show or take. With nobody elsewhere in that direction it stays.
         for (int i = 1; ; i++)
@@ -66,25 +66,25 @@ public partial class gameSystem
             else r = ((r + d) % rn + rn) % rn;
             app.Battle.area_check = p + 4 * r + (enemy ? 12 : 0);
             if (!rebuild) return;
-            if (BtlTargetListFor(app, app.Battle.area_check) > 0) break;
+            if (BtlTargetListFor(app.Battle.area_check) > 0) break;
             if (i >= steps)
             {
                 app.Battle.area_check = start;
-                BtlTargetCursorCtrl(app);
+                BtlTargetCursorCtrl();
                 return;
             }
         }
         if (app.Battle.area_check == start) return;
         snd_req_sub(app, 26, 1);
-        BtlTargetCursorCtrl(app);
+        BtlTargetCursorCtrl();
     }
 
     /// <summary>The party cell nearest the last tap among the drawing's anchors (0 without anchors).</summary>
-    public int GetTapNearChrArea(GameLib app) =>
+    public int GetTapNearChrArea() =>
         TapNearest(app.Battle.btlChrTapPosData, app.Battle.btlChrTapAreaData, app.Battle.btlChrTapAreaDataMax, 0);
 
     /// <summary>The enemy cell nearest the last tap among the drawing's anchors (12 without anchors).</summary>
-    public int GetTapNearEmyArea(GameLib app) =>
+    public int GetTapNearEmyArea() =>
         TapNearest(app.Battle.btlEmyTapPosData, app.Battle.btlEmyTapAreaData, app.Battle.btlEmyTapAreaDataMax, 12);
 
     private static int TapNearest(System.Numerics.Vector2[] pos, int[] area, int n, int none)
@@ -102,188 +102,188 @@ public partial class gameSystem
     }
 
     // The shared tap rule; true when the tap confirms.
-    private bool BtlTargetTap(GameLib app, bool enemy)
+    private bool BtlTargetTap(bool enemy)
     {
         int cell = -1;
         if (enemy)
         {
             for (int c = 12; c <= 23 && cell < 0; c++)
                 if (Released(app, 26 + c - 12)) cell = c;
-            if (cell < 0 && Released(app, EnemyRegionKey)) cell = GetTapNearEmyArea(app);
+            if (cell < 0 && Released(app, EnemyRegionKey)) cell = GetTapNearEmyArea();
         }
         else
         {
             for (int c = 0; c <= 7 && cell < 0; c++)
                 if (Released(app, 14 + c)) cell = c;
-            if (cell < 0 && Released(app, PartyRegionKey)) cell = GetTapNearChrArea(app);
+            if (cell < 0 && Released(app, PartyRegionKey)) cell = GetTapNearChrArea();
         }
         if (cell < 0) return false;
-        switch (BtlAtkRangeTyepGet(app))
+        switch (BtlAtkRangeTyepGet())
         {
             case 2: cell = cell / 4 * 4; break;
             case 1: cell = enemy ? (cell - 12) % 4 + 12 : cell % 4; break;
         }
-        int who = enemy ? BtlEmyAreaIdxGet(app, cell) : BtlAreaChrGet(app, cell);
+        int who = enemy ? BtlEmyAreaIdxGet(cell) : BtlAreaChrGet(cell);
         if (who >= 0) app.Battle.selUse = enemy ? who - app.Battle.btl_ply_max : who;
-        int range = BtlPendingRange(app);
-        if (cell == app.Battle.area_check || IsBtlAtkRangeTypeZen(app) || IsBtlAtkAreaKoteiType(app)
+        int range = BtlPendingRange();
+        if (cell == app.Battle.area_check || IsBtlAtkRangeTypeZen() || IsBtlAtkAreaKoteiType()
             || (enemy && IsSingleLargeEnemy(app) && range is not (>= 10 and <= 12))) return true;
         if (cell != app.Battle.area_check) snd_req_sub(app, 26, 1);
         app.Battle.area_check = cell;
         app.joy_wait = 4;
-        BtlTargetCursorCtrl(app);
+        BtlTargetCursorCtrl();
         return false;
     }
 
     // Step 3 of both sides: with the keys active they rule (step 4); else a tap; else the list follows the cursor.
-    private bool BtlTargetInput(GameLib app, bool enemy)
+    private bool BtlTargetInput(bool enemy)
     {
         app.sftKeyChg = 2;
         if ((app.joyCnt & 0x8C9) != 0) return false;
         if ((app.joyOldOffTrg & (enemy ? EnemyTapKeys : PartyTapKeys)) == 0)
         {
-            BtlTargetCursorCtrl(app);
+            BtlTargetCursorCtrl();
             return false;
         }
-        bool confirm = BtlTargetTap(app, enemy);
+        bool confirm = BtlTargetTap(enemy);
         app.joy_wait = 4;
         return confirm;
     }
 
     /// <summary>Rebuilds the target list for the cell under the cursor.</summary>
-    public void BtlTargetCursorCtrl(GameLib app)
+    public void BtlTargetCursorCtrl()
     {
-        BtlTargetListFor(app, app.Battle.area_check);
-        if (app.btl_pha == 6 && IsBtlShoukanAction(app) && (app.Battle.btl_moji_flg & 0x2000) == 0)
-            BtlMessageReq(app, TEXT1.no[1064], TEXT1.no[1065], 1);
+        BtlTargetListFor(app.Battle.area_check);
+        if (app.btl_pha == 6 && IsBtlShoukanAction() && (app.Battle.btl_moji_flg & 0x2000) == 0)
+            BtlMessageReq(TEXT1.no[1064], TEXT1.no[1065], 1);
     }
 
     // The target list of the pending action aimed at a cell; returns its length.
-    private int BtlTargetListFor(GameLib app, int cell)
+    private int BtlTargetListFor(int cell)
     {
         BtlTargetReset(app);
         int actor = app.Battle.btl_act_que_tbl[0];
         int range = app.Battle.btl_com_dat switch
         {
-            2 or 9 => skillTargetGet(app, app.Battle.selectSkillIdx, actor),
-            3 => BtlGetItemTarget(app, actor, BtlPendingItem(app)),
+            2 or 9 => skillTargetGet(app.Battle.selectSkillIdx, actor),
+            3 => BtlGetItemTarget(actor, BtlPendingItem()),
             _ => 0,
         };
-        BtlTargetSetRange(app, cell, range, false);
+        BtlTargetSetRange(cell, range, false);
         return app.Battle.tag_set_idx_max;
     }
 
     // Back out of a selection into the list it came from, or reopen the list of a semi-auto action.
-    private void BtlTargetBackToList(GameLib app)
+    private void BtlTargetBackToList()
     {
         int id = app.scr_hensu[1214 + Math.Clamp((int)app.Battle.btl_act_que_tbl[0], 0, BTL_SLOT_MAX - 1)];
         if (app.Battle.SemiAutoFlg)
         {
-            if (app.Battle.selBtl == COM_ITEM) BtlListOpen(app, COM_ITEM, 0, app.have_item_list[0]);
+            if (app.Battle.selBtl == COM_ITEM) BtlListOpen(COM_ITEM, 0, app.have_item_list[0]);
             else
             {
                 int s = (uint)id < 8 ? app.scr_hensu[1164 + id] : -1;
-                BtlListOpen(app, app.Battle.selBtl, s >= 0 ? BtlSkillTabOf(s) : app.Battle.selBtl == COM_MAGIC ? 0 : 6, s);
+                BtlListOpen(app.Battle.selBtl, s >= 0 ? BtlSkillTabOf(s) : app.Battle.selBtl == COM_MAGIC ? 0 : 6, s);
             }
         }
-        else BtlListActive(app);
+        else BtlListActive();
     }
 
     // Commit: the records shared by both sides.
-    private void BtlTargetCommitStart(GameLib app, int actor)
+    private void BtlTargetCommitStart(int actor)
     {
         app.Battle.btl_keep_sp = app.Battle.btl_chr_sp_write[actor];
         app.Battle.btl_keep_bp = app.Battle.btl_chr_bp_write[actor];
-        BtlEmyKeepActionClear(app);
+        BtlEmyKeepActionClear();
     }
 
-    private void BtlTargetCommitSkill(GameLib app, int actor)
+    private void BtlTargetCommitSkill(int actor)
     {
         int skill = app.Battle.btl_chr_skill[actor];
-        BtlChrCommandKeep(app, actor, app.Battle.selBtl, skill, app.Battle.area_check);
-        SemAutoDataSet(app, actor, app.Battle.selBtl, skill, 0);
+        BtlChrCommandKeep(actor, app.Battle.selBtl, skill, app.Battle.area_check);
+        SemAutoDataSet(actor, app.Battle.selBtl, skill, 0);
         app.Battle.btl_chr_skill_tag[actor] = (sbyte)app.Battle.area_check;
         app.btl_pha = 5;
         app.Battle.btlPhaEndChk = 0;
     }
 
-    private void BtlTargetCommitItem(GameLib app, int actor)
+    private void BtlTargetCommitItem(int actor)
     {
-        int item = BtlPendingItem(app);
-        BtlItemUseDataSet(app, app.itemIdx, GDAT.GetEFE(item) != 35 ? 1 : 0, app.Battle.area_check);
-        SemAutoDataSet(app, actor, COM_ITEM, item, 0);
+        int item = BtlPendingItem();
+        BtlItemUseDataSet(app.itemIdx, GDAT.GetEFE(item) != 35 ? 1 : 0, app.Battle.area_check);
+        SemAutoDataSet(actor, COM_ITEM, item, 0);
         AddItemUseCount(app, item, 1);
     }
 
     /// <summary>Phase 7: the target on the enemy side.</summary>
-    public void BtlEmySelectCtrl(GameLib app)
+    public void BtlEmySelectCtrl()
     {
         int actor = app.Battle.btl_act_que_tbl[0];
-        if (app.Battle.tap_key_select && app.sys_save[SysSave.AlwaysChooseTarget] == 0) BtlChartSet(app, 0);
+        if (app.Battle.tap_key_select && app.sys_save[SysSave.AlwaysChooseTarget] == 0) BtlChartSet(0);
         // 2. Back
         if ((app.joyOldOffTrg & 0x100) != 0)
         {
             int partner = app.Battle.btl_renkei_target;
-            BtlSelectChrCtrlRet(app);
+            BtlSelectChrCtrlRet();
             if (partner != -1) return;
-            if (app.Battle.selBtl == COM_ATTACK) BtlCommandBarActive(app, true);
-            else BtlTargetBackToList(app);
+            if (app.Battle.selBtl == COM_ATTACK) BtlCommandBarActive(true);
+            else BtlTargetBackToList();
             return;
         }
         // 3. Input
         int before = app.Battle.area_check;
-        bool tapped = BtlTargetInput(app, true);
+        bool tapped = BtlTargetInput(true);
         // 4.
         bool decide = (app.joyTrg & KeyDecide) != 0;
         bool confirm = decide || tapped || (!app.Battle.tap_key_select && !app.Battle.bcombo_ply_flg2);
         if (!confirm)
         {
-            if ((app.joyCnt & 0xC9) != 0 && IsBtlCursorMoveSkill(app, app.Battle.selectSkillIdx) && !IsSingleLargeEnemy(app))
+            if ((app.joyCnt & 0xC9) != 0 && IsBtlCursorMoveSkill(app.Battle.selectSkillIdx) && !IsSingleLargeEnemy(app))
             {
                 if (app.Battle.area_check < 12) app.Battle.area_check = 12;
                 if (app.Battle.selUse < 0) app.Battle.selUse = 0;
-                BtlTargetCursorMove(app, true, BtlPendingRange(app), app.Battle.btl_com_dat != 1);
+                BtlTargetCursorMove(true, BtlPendingRange(), app.Battle.btl_com_dat != 1);
             }
         }
         else
         {
             // 5.
-            int e = BtlEmyAreaIdxGet(app, app.Battle.area_check);
-            if (app.Battle.tag_set_idx_max == 0 || (e >= 0 && !IsBtlEmySkillKoukaOk(app, e))) app.Battle.tap_key_select = true;
+            int e = BtlEmyAreaIdxGet(app.Battle.area_check);
+            if (app.Battle.tag_set_idx_max == 0 || (e >= 0 && !IsBtlEmySkillKoukaOk(e))) app.Battle.tap_key_select = true;
             else
             {
-                TargetAreaEfectInvalid(app);
+                TargetAreaEfectInvalid();
                 if (decide || tapped) snd_req_sub(app, 27, 1);
                 app.sftKeyChg = 0;
                 app.btl_pha = 5;
                 app.Battle.btlPhaEndChk = 0;
-                BtlTargetCommitStart(app, actor);
+                BtlTargetCommitStart(actor);
                 switch (app.Battle.selBtl)
                 {
-                    case COM_MAGIC or COM_SKILL: BtlTargetCommitSkill(app, actor); break;
-                    case COM_ITEM: BtlTargetCommitItem(app, actor); break;
+                    case COM_MAGIC or COM_SKILL: BtlTargetCommitSkill(actor); break;
+                    case COM_ITEM: BtlTargetCommitItem(actor); break;
                     default:
-                        BtlNormalAttackDataSet(app, actor, app.Battle.area_check);
-                        SemAutoDataSet(app, actor, COM_ATTACK, 0, 0);
+                        BtlNormalAttackDataSet(actor, app.Battle.area_check);
+                        SemAutoDataSet(actor, COM_ATTACK, 0, 0);
                         break;
                 }
-                BtlListClose(app);
+                BtlListClose();
                 return;
             }
         }
         // 6.
-        if (app.Battle.area_check != before) BtlTargetPreview(app);
+        if (app.Battle.area_check != before) BtlTargetPreview();
     }
 
-    private void BtlTargetPreview(GameLib app)
+    private void BtlTargetPreview()
     {
-        if (app.Battle.btl_com_dat == 3) BtlActChgItemTempSet(app, BtlPendingItem(app));
-        else if (app.Battle.btl_com_dat == 1) BtlActChgNorAttackTempSet(app);
-        else BtlActChgSkillTempSet(app, app.Battle.selectSkillIdx);
+        if (app.Battle.btl_com_dat == 3) BtlActChgItemTempSet(BtlPendingItem());
+        else if (app.Battle.btl_com_dat == 1) BtlActChgNorAttackTempSet();
+        else BtlActChgSkillTempSet(app.Battle.selectSkillIdx);
     }
 
     /// <summary>Phase 6: the target on the party side.</summary>
-    public void BtlChrSelectCtrl(GameLib app)
+    public void BtlChrSelectCtrl()
     {
         int actor = app.Battle.btl_act_que_tbl[0];
         // 1. A blocking message waits for a key.
@@ -294,7 +294,7 @@ public partial class gameSystem
                 app.sftKeyChg = app.Battle.btlCountTime = 0;
                 app.joyTrg = 0;
                 app.Battle.moji_time = 1;
-                BtlMessageClear(app);
+                BtlMessageClear();
                 not_flip_cnt = 1;
             }
             return;
@@ -302,108 +302,108 @@ public partial class gameSystem
         // 2. Back
         if ((app.joyOldOffTrg & 0x100) != 0)
         {
-            BtlSelectChrCtrlRet(app);
-            BtlTargetBackToList(app);
+            BtlSelectChrCtrlRet();
+            BtlTargetBackToList();
             app.Battle.SemiAutoFlg = false;
             return;
         }
         // 3. Input
         int before = app.Battle.area_check;
-        bool tapped = BtlTargetInput(app, false);
+        bool tapped = BtlTargetInput(false);
         // 4.
         bool skill = app.Battle.btl_com_dat is 2 or 9, item = app.Battle.btl_com_dat == 3;
-        int b = skill ? GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_RANGE) : item ? BtlGetItemTarget(app, actor, BtlPendingItem(app)) : -1;
+        int b = skill ? GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_RANGE) : item ? BtlGetItemTarget(actor, BtlPendingItem()) : -1;
         bool noChoice = b is 1 or 2 or 16 || (b == 17 && app.sys_save[SysSave.AlwaysChooseTarget] == 0);
         bool decide = (app.joyTrg & KeyDecide) != 0;
         bool confirm = decide || tapped || noChoice || (!app.Battle.tap_key_select && !app.Battle.bcombo_ply_flg2);
         if (!confirm)
         {
-            int range = item ? b : skillTargetGet(app, app.Battle.selectSkillIdx, actor);
+            int range = item ? b : skillTargetGet(app.Battle.selectSkillIdx, actor);
             if ((app.joyCnt & 0xC9) != 0 && range is not (3 or 4 or 5 or 6 or 8 or 12 or 14 or 17 or 21 or 22))
             {
                 if (app.Battle.selUse < 0) app.Battle.selUse = 0;
                 if (app.Battle.area_check < 0) app.Battle.area_check = 0;
-                BtlTargetCursorMove(app, false, range, skill || item);
+                BtlTargetCursorMove(false, range, skill || item);
             }
         }
-        else if (BtlChrSelectCommit(app, actor, b, noChoice, decide || tapped)) return;
+        else if (BtlChrSelectCommit(actor, b, noChoice, decide || tapped)) return;
         // 6.
         if (app.Battle.area_check != before)
         {
-            if (item) BtlActChgItemTempSet(app, BtlPendingItem(app));
-            else BtlActChgSkillTempSet(app, app.Battle.selectSkillIdx);
+            if (item) BtlActChgItemTempSet(BtlPendingItem());
+            else BtlActChgSkillTempSet(app.Battle.selectSkillIdx);
         }
         sys_key_req(PartyRegionKey, 620 - screen_ofx, 150 - screen_ofy, 320, 390, 1, 2, true);
     }
 
     // Step 5 of the party side; true when the action was committed.
-    private bool BtlChrSelectCommit(GameLib app, int actor, int b, bool noChoice, bool active)
+    private bool BtlChrSelectCommit(int actor, int b, bool noChoice, bool active)
     {
         app.joy_wait = 4;
         bool item = app.Battle.btl_com_dat == 3;
-        if (app.Battle.tag_set_idx_max == 0 && !IsBtlShoukanAction(app))
+        if (app.Battle.tag_set_idx_max == 0 && !IsBtlShoukanAction())
         {
             app.Battle.tap_key_select = true;
             return false;
         }
-        int dat = item ? BtlPendingItem(app) : app.Battle.selectSkillIdx;
-        if (BtlAreaChrGet(app, app.Battle.area_check) >= 0 && !IsBtlAllTargetKoukaEffective(app, dat))
+        int dat = item ? BtlPendingItem() : app.Battle.selectSkillIdx;
+        if (BtlAreaChrGet(app.Battle.area_check) >= 0 && !IsBtlAllTargetKoukaEffective(dat))
         {
             bool summon = item ? (GDAT.btlItemDataTbl.At(dat, 2) & 0x100) != 0 : GDAT.SkillCol(dat, GDAT.SKL_EFE1) == 321 && b != 2;
-            if (summon) BtlBlockingMessage(app, TEXT1.no[1058], TEXT1.no[1059], 70);
+            if (summon) BtlBlockingMessage(TEXT1.no[1058], TEXT1.no[1059], 70);
             return false;
         }
-        TargetAreaEfectInvalid(app);
+        TargetAreaEfectInvalid();
         if (!noChoice && (app.Battle.tap_key_select || app.Battle.bcombo_ply_flg2) && active) snd_req_sub(app, 27, 1);
-        if (IsBtlNonMeUseSkill(app, app.Battle.selectSkillIdx) && app.Battle.tag_set_idx_max == 0)
+        if (IsBtlNonMeUseSkill(app.Battle.selectSkillIdx) && app.Battle.tag_set_idx_max == 0)
         {
-            BtlBlockingMessage(app, TEXT1.no[1060], TEXT1.no[1061], 90);
+            BtlBlockingMessage(TEXT1.no[1060], TEXT1.no[1061], 90);
             return false;
         }
         app.sftKeyChg = app.sftKeyChg2 = 0;
-        BtlTargetCommitStart(app, actor);
+        BtlTargetCommitStart(actor);
         if (app.Battle.selBtl is COM_MAGIC or COM_SKILL)
         {
             int s = app.Battle.btl_chr_skill[actor];
             if (GDAT.SkillCol(s, GDAT.SKL_KIND) == 10 && app.Battle.btl_renkei_target == -1)
             {
-                app.Battle.btl_renkei_target = BtlAreaChrGet(app, app.Battle.area_check);
+                app.Battle.btl_renkei_target = BtlAreaChrGet(app.Battle.area_check);
                 app.Battle.tap_key_select = false;
-                BtlSkillUseInit(app, s);
+                BtlSkillUseInit(s);
                 return true;
             }
-            BtlTargetCommitSkill(app, actor);
-            BtlListClose(app);
+            BtlTargetCommitSkill(actor);
+            BtlListClose();
             return true;
         }
-        if (item) BtlTargetCommitItem(app, actor);
+        if (item) BtlTargetCommitItem(actor);
         return true;
     }
 
-    private void BtlBlockingMessage(GameLib app, string? a, string? b, int time)
+    private void BtlBlockingMessage(string? a, string? b, int time)
     {
         app.Battle.btl_moji_flg |= 0x2000;
         app.Battle.btlCountTime = 70;
         app.joyTrg = 0;
-        BtlMessageReq(app, a, b, time);
+        BtlMessageReq(a, b, time);
     }
 
     /// <summary>Backs out of either selection.</summary>
-    public void BtlSelectChrCtrlRet(GameLib app)
+    public void BtlSelectChrCtrlRet()
     {
         int actor = app.Battle.btl_act_que_tbl[0];
         snd_req_sub(app, 27, 1);
-        if (app.Battle.selBtl is COM_ATTACK or COM_ITEM) BtlActOrderTblSet(app, true);
-        else if (app.Battle.btl_renkei_target == -1) BtlActChgSkillWaitTempSet(app, app.Battle.selectSkillIdx);
-        BtlPhasePop(app);
+        if (app.Battle.selBtl is COM_ATTACK or COM_ITEM) BtlActOrderTblSet(true);
+        else if (app.Battle.btl_renkei_target == -1) BtlActChgSkillWaitTempSet(app.Battle.selectSkillIdx);
+        BtlPhasePop();
         if (app.Battle.ret_btl_pha_idx == 0 && !app.Battle.isActOver) app.sftKeyChg = app.sftKeyChg2 = 0;
-        TargetAreaEfectInvalid(app);
-        BtlMessageClear(app);
+        TargetAreaEfectInvalid();
+        BtlMessageClear();
         int partner = app.Battle.btl_renkei_target;
         if ((uint)partner < BTL_SLOT_MAX)
         {
-            BtlFastTargetSet(app, 0);
-            TargetAreaEfectRset(app, 0);
+            BtlFastTargetSet(0);
+            TargetAreaEfectRset(0);
             app.Battle.selUse = partner;
             app.Battle.area_check = app.Battle.btl_chr_area[partner];
         }
@@ -420,26 +420,26 @@ public partial class gameSystem
     }
 
     /// <summary>How bright the party selection shows a slot: 25 when the action would not take it, else 100.</summary>
-    public int BtlChrSelectGetRGB(GameLib app, int chrIdx)
+    public int BtlChrSelectGetRGB(int chrIdx)
     {
         bool item = app.Battle.btl_com_dat == 3;
-        int dat = item ? BtlPendingItem(app) : app.Battle.selectSkillIdx;
-        if (!IsBtlOneTargetKoukaEffective(app, dat, chrIdx) || !IsBtlTargetSetOk(app, chrIdx)) return 25;
-        int members = BtlPlayerMaxGet(app);
+        int dat = item ? BtlPendingItem() : app.Battle.selectSkillIdx;
+        if (!IsBtlOneTargetKoukaEffective(dat, chrIdx) || !IsBtlTargetSetOk(chrIdx)) return 25;
+        int members = BtlPlayerMaxGet();
         if (!item) return GDAT.SkillCol(dat, GDAT.SKL_EFE1) == 321 ? (chrIdx >= members ? 100 : 25) : 100;
         return (GDAT.btlItemDataTbl.At(dat, 2) & 0x100) != 0 && chrIdx < members ? 25 : 100;
     }
 
     /// <summary>Whether the pending skill or item would find any target at the slot's cell.</summary>
-    public bool IsKyouseiKeyOn(GameLib app, int chrIdx)
+    public bool IsKyouseiKeyOn(int chrIdx)
     {
         if ((uint)chrIdx >= BTL_SLOT_MAX || GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_RANGE) <= 2) return false;
         int n = app.Battle.tag_set_idx_max;
         Array.Copy(app.Battle.btl_tag_set_tbl, btl_tag_set_tbl_keep, btl_tag_set_tbl_keep.Length);
         BtlTargetReset(app);
         int actor = app.Battle.btl_act_que_tbl[0];
-        int range = app.Battle.btl_com_dat == 3 ? BtlGetItemTarget(app, actor, BtlPendingItem(app)) : skillTargetGet(app, app.Battle.selectSkillIdx, actor);
-        BtlTargetSetRange(app, app.Battle.btl_chr_area[chrIdx], range, false);
+        int range = app.Battle.btl_com_dat == 3 ? BtlGetItemTarget(actor, BtlPendingItem()) : skillTargetGet(app.Battle.selectSkillIdx, actor);
+        BtlTargetSetRange(app.Battle.btl_chr_area[chrIdx], range, false);
         bool any = app.Battle.tag_set_idx_max > 0;
         BtlTargetReset(app);
         Array.Copy(btl_tag_set_tbl_keep, app.Battle.btl_tag_set_tbl, btl_tag_set_tbl_keep.Length);

@@ -20,7 +20,7 @@ public partial class gameSystem
     private static readonly int[] DollRefusedCodes = [1, 2, 3, 0, 22, 62, 59, 177, 322, 29, 77, 149];
 
     /// <summary>The effective chance in percent of ailment status_idx landing on slot idx from the base chance rnd.</summary>
-    public int BtlStatusIjyouRandomValueGet(GameLib app, int idx, int status_idx, int rnd)
+    public int BtlStatusIjyouRandomValueGet(int idx, int status_idx, int rnd)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return 0;
         if ((app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0 || soubi_kouka_chk(app, idx, 321, 0, -1) != 0) return 0;
@@ -29,7 +29,7 @@ public partial class gameSystem
         bool enemy = idx >= app.Battle.btl_ply_max;
         if ((app.Battle.btl_chr_flg3[idx] & 0x1) != 0 || ((app.Battle.btl_chr_flg3[idx] & 0x40) != 0 && app.Battle.btl_com_dat == 2)
             || app.Battle.atk_kaihi_flg || app.Battle.btl_kouka_mukou[idx]) return 0;
-        if (enemy && (IsBtlEnemyTakarabako(app, idx) || app.Battle.btl_emy_no[idx - app.Battle.btl_ply_max] == 376)) return 0;
+        if (enemy && (IsBtlEnemyTakarabako(idx) || app.Battle.btl_emy_no[idx - app.Battle.btl_ply_max] == 376)) return 0;
         if (GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE2) == 501) return rnd;
         int v;
         if (rnd == AILMENT_CERTAIN) v = AILMENT_CERTAIN;
@@ -60,7 +60,7 @@ public partial class gameSystem
     }
 
     /// <summary>Whether the slot resists a stat lowering (enemies never; one draw for equipment 52).</summary>
-    public bool IsStatusNonDown(GameLib app, int idx)
+    public bool IsStatusNonDown(int idx)
     {
         int n = app.battle_flg ? app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num : app.Battle.player_max;
         if (idx < 0 || idx >= n) return false;
@@ -69,7 +69,7 @@ public partial class gameSystem
     }
 
     /// <summary>Moves a counter when poison turns into venom.</summary>
-    public void SetIjouRankUpTurn(GameLib app, int idx, int cntIdx, bool isUseSkill)
+    public void SetIjouRankUpTurn(int idx, int cntIdx, bool isUseSkill)
     {
         if ((uint)idx >= BTL_SLOT_MAX || (uint)cntIdx >= BTL_STAT_COUNTERS) return;
         sbyte[] cnt = app.Battle.btl_chr_stat_counter[idx]!, st = app.Battle.btl_stat_chk_start_cnt[idx]!, mx = app.Battle.btl_stat_chk_max_cnt[idx]!;
@@ -82,16 +82,16 @@ public partial class gameSystem
     }
 
     /// <summary>Whether skill dat may affect a summoned unit: neither effect code is one of the refused list.</summary>
-    public bool IsBtlHitogataSkillEffective(GameLib app, int dat, int tag) =>
+    public bool IsBtlHitogataSkillEffective(int dat, int tag) =>
         Array.IndexOf(DollRefusedCodes, (int)GDAT.SkillCol(dat, GDAT.SKL_EFE1)) < 0 && Array.IndexOf(DollRefusedCodes, (int)GDAT.SkillCol(dat, GDAT.SKL_EFE2)) < 0;
 
     /// <summary>Whether the selected skill is one that reflection does not apply to (code 381).</summary>
-    public bool IsNotReflectSkill(GameLib app) => GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) == 381;
+    public bool IsNotReflectSkill() => GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) == 381;
 
     /// <summary>The anchor cell of the actor's selected skill aimed at cell tagArea.</summary>
-    public int BtlSkillTargetChk(GameLib app, int tagArea)
+    public int BtlSkillTargetChk(int tagArea)
     {
-        int actor = app.Battle.btl_act_que_tbl[0], r = skillTargetGet(app, app.Battle.selectSkillIdx, actor);
+        int actor = app.Battle.btl_act_que_tbl[0], r = skillTargetGet(app.Battle.selectSkillIdx, actor);
         int b = tagArea % 12, actorCell = Math.Max(0, (int)app.Battle.btl_chr_area[actor]);
         int c = r switch
         {

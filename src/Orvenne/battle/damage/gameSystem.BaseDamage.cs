@@ -8,24 +8,24 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>The attacker's physical power: attack, + 40 % with btl_chr_flg2 0x100, + mind x effect 221 %.</summary>
-    public int BtlActStrGet(GameLib app, int use_idx, bool use_mnd)
+    public int BtlActStrGet(int use_idx, bool use_mnd)
     {
-        long p = BtlAtkSum(app, use_idx);
+        long p = BtlAtkSum(use_idx);
         if ((app.Battle.btl_chr_flg2[use_idx] & 0x100) != 0) p += 4 * p / 10;
-        p += (long)BtlMndSum(app, use_idx) * BtlE(app, 221, use_idx) / 100;
+        p += (long)BtlMndSum(use_idx) * BtlE(221, use_idx) / 100;
         return BtlMath.SatInt(p);
     }
 
     /// <summary>The target's physical defence; skill code 336 pierces column 10 % of it.</summary>
-    public int BtlTargetDefGet(GameLib app, int target)
+    public int BtlTargetDefGet(int target)
     {
-        int d = BtlDefSum(app, target);
-        if (SelSkl(app, GDAT.SKL_EFE1) == 336) d -= (int)((long)d * SelSkl(app, GDAT.SKL_PARA1) / 100);
+        int d = BtlDefSum(target);
+        if (SelSkl(GDAT.SKL_EFE1) == 336) d -= (int)((long)d * SelSkl(GDAT.SKL_PARA1) / 100);
         return d;
     }
 
     /// <summary>Whether this hit is critical: the action's marks, else the per-hit mark of the attack.</summary>
-    public bool IsCriticalDamage(GameLib app, int actIdx, int target, int atkCount, bool isRenkei)
+    public bool IsCriticalDamage(int actIdx, int target, int atkCount, bool isRenkei)
     {
         if ((app.Battle.other_flg & 0x100) != 0 || app.Battle.atk_critical_flg) return true;
         if ((uint)atkCount >= 6) return false;
@@ -34,7 +34,7 @@ public partial class gameSystem
     }
 
     /// <summary>The critical chance (percent) of actIdx against tagIdx.</summary>
-    public int BtlCommonCriticalCheck(GameLib app, int actIdx, int tagIdx)
+    public int BtlCommonCriticalCheck(int actIdx, int tagIdx)
     {
         if ((uint)actIdx >= BTL_SLOT_MAX) return 0;
         int f2 = app.Battle.btl_chr_flg2[actIdx];
@@ -44,23 +44,23 @@ public partial class gameSystem
             app.Battle.btl_chr_flg2[actIdx] &= ~0x10000000;
             return 100;
         }
-        if (BtlE(app, 378, actIdx) != 0 && IsStatusAllRankChk(app, actIdx)) return 100;
+        if (BtlE(378, actIdx) != 0 && IsStatusAllRankChk(actIdx)) return 100;
         int c;
-        if (IsBtlRealMember(app, actIdx))
+        if (IsBtlRealMember(actIdx))
         {
-            c = BtlE(app, 81, actIdx) + (app.Battle.turn_critical_up_flg[actIdx] ? 33 : 3);
-            if (BtlE(app, 83, actIdx) != 0 && app.Battle.btl_chr_hp[actIdx] >= app.Battle.btl_chr_hp_max[actIdx]) c += 100;
+            c = BtlE(81, actIdx) + (app.Battle.turn_critical_up_flg[actIdx] ? 33 : 3);
+            if (BtlE(83, actIdx) != 0 && app.Battle.btl_chr_hp[actIdx] >= app.Battle.btl_chr_hp_max[actIdx]) c += 100;
         }
         else c = 3;
         if ((f2 & 0x10) != 0) c += 15;
-        if ((uint)tagIdx < BTL_SLOT_MAX && app.Battle.btl_chr_def[tagIdx] < 0) c += BtlE(app, 80, actIdx);
+        if ((uint)tagIdx < BTL_SLOT_MAX && app.Battle.btl_chr_def[tagIdx] < 0) c += BtlE(80, actIdx);
         return c;
     }
 
     /// <summary>An enemy slot (not summoned) of a box-type row that is not a mimic chest: a treasure box.</summary>
-    public bool IsBtlEnemyTakarabako(GameLib app, int emyIdx)
+    public bool IsBtlEnemyTakarabako(int emyIdx)
     {
-        int k = BtlEmyIdx(app, emyIdx);
+        int k = BtlEmyIdx(emyIdx);
         if (k < 0 || (app.Battle.btl_chr_flg2[emyIdx] & BTL_FLG2_DOLL) != 0) return false;
         return (app.Battle.monster_dat_tbl[k]![20] & 0x100) != 0 && app.Battle.btl_emy_no[k] is not (>= 999 and <= 1003);
     }
@@ -79,11 +79,11 @@ public partial class gameSystem
     /// The damage (positive, at most 999,999,999; 0 for a miss) one hit of the current action does
     /// from use_idx to target_idx. atkType 0 physical, 1 magical; atkCount the hit number.
     /// </summary>
-    public long BtlBaceDamageGet(GameLib app, int use_idx, int target_idx, int atkType, int atkCount, bool isRenkeiDamChk)
+    public long BtlBaceDamageGet(int use_idx, int target_idx, int atkType, int atkCount, bool isRenkeiDamChk)
     {
         if ((uint)use_idx >= BTL_SLOT_MAX || (uint)target_idx >= BTL_SLOT_MAX) return 0;
-        int code = SelSkl(app, GDAT.SKL_EFE1), c10 = SelSkl(app, GDAT.SKL_PARA1);
-        long M = BtlMndSum(app, use_idx), P = BtlActStrGet(app, use_idx, false), D = BtlTargetDefGet(app, target_idx);
+        int code = SelSkl(GDAT.SKL_EFE1), c10 = SelSkl(GDAT.SKL_PARA1);
+        long M = BtlMndSum(use_idx), P = BtlActStrGet(use_idx, false), D = BtlTargetDefGet(target_idx);
         if (code == 119) M += P * c10 / 100;
 
         // Defence marks of the target
@@ -98,9 +98,9 @@ public partial class gameSystem
         }
         else if (def0 < 0)
         {
-            if (IsCriticalDamage(app, use_idx, target_idx, atkCount, isRenkeiDamChk) || BtlE(app, 79, use_idx) != 0)
+            if (IsCriticalDamage(use_idx, target_idx, atkCount, isRenkeiDamChk) || BtlE(79, use_idx) != 0)
             {
-                if (IsBtlEnemyTakarabako(app, target_idx)) return 2;
+                if (IsBtlEnemyTakarabako(target_idx)) return 2;
                 D = 125;
             }
             else if (code == 81) return c10;
@@ -133,13 +133,13 @@ public partial class gameSystem
             case 46:
             {
                 int div = (app.Battle.btl_chr_flg[target_idx] & 0x1) != 0 ? 20 : 1;
-                if (c10 is >= 0 and <= 2) return BtlMath.Wrap16(SelSkl(app, GDAT.SKL_PARA2) / div);
+                if (c10 is >= 0 and <= 2) return BtlMath.Wrap16(SelSkl(GDAT.SKL_PARA2) / div);
                 if (c10 == 3) return app.scr_flg[ScrFlg.Difficulty] switch { 0 => 99_999, 1 => 200_000, 2 => 999_999, _ => 2_000_000 } / div;
                 return 99_999 / div;
             }
             case 660:
             {
-                long b = SelSkl(app, GDAT.SKL_MOD);
+                long b = SelSkl(GDAT.SKL_MOD);
                 if (c10 > 0) b -= 10 * c10 + 10;
                 int partner = app.Battle.btl_renkei_target;
                 long hp = app.Battle.btl_chr_hp[use_idx] + ((uint)partner < BTL_SLOT_MAX ? app.Battle.btl_chr_hp[partner] : 0);
@@ -158,7 +158,7 @@ public partial class gameSystem
                 int cost = (int)((long)app.Battle.btl_chr_hp_write[use_idx] * c10 / 100);
                 app.Battle.btl_chr_hp[use_idx] -= cost;
                 app.Battle.btl_chr_hp_write[use_idx] -= cost;
-                amount = PctOrOne(cost, 100 + 10 * BtlUserBreakLevel(app, use_idx));
+                amount = PctOrOne(cost, 100 + 10 * BtlUserBreakLevel(use_idx));
                 break;
             }
             case 655:
@@ -174,7 +174,7 @@ public partial class gameSystem
                     if ((uint)c < 8) app.scr_hensu[CUR_MP_VAR + c] = (short)(app.scr_hensu[CUR_MP_VAR + c] - cost);
                     paid += cost;
                 }
-                amount = PctOrOne(paid * 10, 100 + 10 * BtlUserBreakLevel(app, use_idx));
+                amount = PctOrOne(paid * 10, 100 + 10 * BtlUserBreakLevel(use_idx));
                 break;
             }
         }
@@ -182,17 +182,17 @@ public partial class gameSystem
         bool ordinary = amount < 0;
         if (ordinary)
         {
-            bool magic = atkType == 1 || (IsBtlSkillCommand(app) && SelSkl(app, GDAT.SKL_EFE2) == 257);
-            amount = magic ? BtlMath.Div(M * M, BtlMdefSum(app, target_idx)) : BtlMath.Div(P * P, D);
+            bool magic = atkType == 1 || (IsBtlSkillCommand() && SelSkl(GDAT.SKL_EFE2) == 257);
+            amount = magic ? BtlMath.Div(M * M, BtlMdefSum(target_idx)) : BtlMath.Div(P * P, D);
         }
-        amount = BtlDamageChangeKoukaChk(app, use_idx, target_idx, amount, atkType);
+        amount = BtlDamageChangeKoukaChk(use_idx, target_idx, amount, atkType);
         if (ordinary)
         {
-            if (IsCriticalDamage(app, use_idx, target_idx, atkCount, isRenkeiDamChk))
+            if (IsCriticalDamage(use_idx, target_idx, atkCount, isRenkeiDamChk))
             {
-                long bonus = BtlE(app, 82, use_idx) + (code == 260 ? c10 : 0) + ((app.Battle.btl_chr_flg2[use_idx] & 0x10) != 0 ? 15 : 0);
+                long bonus = BtlE(82, use_idx) + (code == 260 ? c10 : 0) + ((app.Battle.btl_chr_flg2[use_idx] & 0x10) != 0 ? 15 : 0);
                 amount = BtlMath.AddPct(amount, bonus + 25);
-                if (app.Battle.btl_com_dat == 1) BtlDamageReqCtrl(app, target_idx, 0, app.Battle.isJakutenTuigeki ? 35 : 3, 8, 0, false, -1);
+                if (app.Battle.btl_com_dat == 1) BtlDamageReqCtrl(target_idx, 0, app.Battle.isJakutenTuigeki ? 35 : 3, 8, 0, false, -1);
             }
             long d = amount / 10;
             amount += srnd(app) % (2 * d + 1) - d;
@@ -201,9 +201,9 @@ public partial class gameSystem
     }
 
     // The break level of the user's character for the selected skill.
-    private int BtlUserBreakLevel(GameLib app, int use_idx)
+    private int BtlUserBreakLevel(int use_idx)
     {
         int c = use_idx < BTL_PLY_SLOTS && use_idx >= 0 ? app.scr_hensu[1214 + use_idx] : -1;
-        return (uint)c < 8 ? break_skill_lv_get(app, c, app.Battle.selectSkillIdx) : 0;
+        return (uint)c < 8 ? break_skill_lv_get(c, app.Battle.selectSkillIdx) : 0;
     }
 }

@@ -12,10 +12,10 @@ public partial class gameSystem
     /// Applies and clears the queue. turnEndMode 0 is the end of an action (phase 33); 1 commits
     /// during the status and counter phases: no counter-attacker, the action's flags stay.
     /// </summary>
-    public void BtlDamageCommit(GameLib app, int turnEndMode)
+    public void BtlDamageCommit(int turnEndMode)
     {
         app.btl_pha = 5;
-        if (!app.Battle.bcombo_ply_flg2) BtlDamageCommitRows(app, turnEndMode);
+        if (!app.Battle.bcombo_ply_flg2) BtlDamageCommitRows(turnEndMode);
         int actor = app.Battle.btl_act_que_tbl[0];
         if (turnEndMode == 0 && app.btl_pha == 5)
         {
@@ -25,14 +25,14 @@ public partial class gameSystem
                 app.Battle.btl_chr_flg[s] &= ~0x2;
                 app.Battle.btl_chr_flg2[s] &= ~0x80000;
             }
-            BtlNormalAttackFlgClear(app);
+            BtlNormalAttackFlgClear();
             app.Battle.other_flg &= ~0x120;
         }
         for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_SLOT_MAX; s++)
-            if (app.Battle.btl_chr_hp_write[s] >= 1) BtlChrStatusMotionChk(app, s);
+            if (app.Battle.btl_chr_hp_write[s] >= 1) BtlChrStatusMotionChk(s);
     }
 
-    private void BtlDamageCommitRows(GameLib app, int turnEndMode)
+    private void BtlDamageCommitRows(int turnEndMode)
     {
         if (app.Battle.dam_req_idx_max < 1)
         {
@@ -50,19 +50,19 @@ public partial class gameSystem
             {
                 int kind = r[2];
                 if (app.Battle.btl_chr_hp[t] > 0 && (app.Battle.btl_chr_flg[t] & 0x20000) == 0)
-                    BtlDamageApply(app, t, kind, app.Battle.req_dam_tbl_num[i]);
-                if (turnEndMode == 0) BtlCounterCandidateChk(app, t, kind, ref candidate);
+                    BtlDamageApply(t, kind, app.Battle.req_dam_tbl_num[i]);
+                if (turnEndMode == 0) BtlCounterCandidateChk(t, kind, ref candidate);
             }
             r[0] = -1;
             r[1] = r[2] = 0;
             app.Battle.req_dam_tbl_num[i] = 0;
         }
         app.Battle.dam_req_idx_max = app.Battle.brakeChkEndDamIdx = 0;
-        if (candidate != -1) BtlCounterAttackChk(app, candidate);
+        if (candidate != -1) BtlCounterAttackChk(candidate);
     }
 
     // One row's value on a standing target.
-    private void BtlDamageApply(GameLib app, int t, int kind, long amount)
+    private void BtlDamageApply(int t, int kind, long amount)
     {
         bool party = t < app.Battle.btl_ply_max;
         if (IsMpDamageKind(kind) || (kind == 10 && amount > 0))
@@ -78,25 +78,25 @@ public partial class gameSystem
                 int v = (int)Math.Clamp(app.Battle.btl_chr_bp_gauge_write[t] + amount, 0, 100);
                 app.Battle.btl_chr_bp_gauge_write[t] = v;
                 int c = app.scr_hensu[1214 + t];
-                ChrBpGaugeVar(app, c) = (short)v;
+                ChrBpGaugeVar(c) = (short)v;
             }
         }
-        else BtlDamageApplyHp(app, t, kind, amount);
+        else BtlDamageApplyHp(t, kind, amount);
 
-        if (party && IsBtlRealMember(app, t) && t < BTL_PLY_SLOTS)
+        if (party && IsBtlRealMember(t) && t < BTL_PLY_SLOTS)
         {
             int c = app.scr_hensu[1214 + t];
             if ((uint)c < 8) app.scr_hensu[CUR_MP_VAR + c] = (short)Math.Clamp(app.Battle.btl_chr_sp[t], short.MinValue, short.MaxValue);
         }
-        if ((app.Battle.btl_chr_stat[t] & 0x4000) == 0 && (app.Battle.btl_chr_flg3[t] & 0x800) == 0 && BtlE(app, 212, t) != 0)
+        if ((app.Battle.btl_chr_stat[t] & 0x4000) == 0 && (app.Battle.btl_chr_flg3[t] & 0x800) == 0 && BtlE(212, t) != 0)
             app.Battle.soubi_hangeki_flg = app.Battle.soubi_attack_hangeki_flg = true;
-        if (app.Battle.soubi_mcounter_flg && BtlE(app, 441, t) != 0)
+        if (app.Battle.soubi_mcounter_flg && BtlE(441, t) != 0)
             app.Battle.soubi_hangeki_flg = app.Battle.soubi_dam_mukou_hangeki_flg = true;
     }
 
-    private void BtlDamageApplyHp(GameLib app, int t, int kind, long amount)
+    private void BtlDamageApplyHp(int t, int kind, long amount)
     {
-        bool enemy = BtlEmyIdx(app, t) >= 0;
+        bool enemy = BtlEmyIdx(t) >= 0;
         int before = app.Battle.btl_chr_hp[t];
         if (enemy && app.scr_hensu[ScrVar.BattleGroup] == 237) app.Battle.btl_chr_hp[t] = app.Battle.btl_chr_hp_max[t];
         else
@@ -104,7 +104,7 @@ public partial class gameSystem
             long hp = app.Battle.btl_chr_hp[t] + amount;
             if (hp > app.Battle.btl_chr_hp_max[t])
             {
-                if (BtlE(app, 366, t) != 0)
+                if (BtlE(366, t) != 0)
                 {
                     long grown = app.Battle.btl_chr_hp_max[t] + (hp - app.Battle.btl_chr_hp_max[t]) / 10;
                     app.Battle.btl_chr_hp_max[t] = (int)Math.Min(grown, GetOrven1Flg(app) ? HP_CAP_ORVEN1 : HP_CAP_ORVEN2);
@@ -118,41 +118,41 @@ public partial class gameSystem
 
         if ((app.Battle.other_flg & 0x60) == 0)
         {
-            if ((app.Battle.btl_chr_flg[t] & 0x40000) == 0) BtlStatusFlgOff(app, t, 0x4000);
+            if ((app.Battle.btl_chr_flg[t] & 0x40000) == 0) BtlStatusFlgOff(t, 0x4000);
             app.Battle.btl_chr_flg2[t] &= ~0x20000000;
             if (app.Battle.btl_chr_vector[t] != 0 && (app.Battle.btl_chr_flg[t] & 0x8000) == 0)
             {
                 app.Battle.btl_chr_vector[t] = 0;
                 M_postScale(BtlChrObjIdxGet(app, t), app.Battle.btl_chr_scale[t, 0], app.Battle.btl_chr_scale[t, 1], app.Battle.btl_chr_scale[t, 2]);
             }
-            if (app.Battle.btl_orven2_flg && t < app.Battle.btl_ply_max) BtlBpAdd(app, t, 5);
+            if (app.Battle.btl_orven2_flg && t < app.Battle.btl_ply_max) BtlBpAdd(t, 5);
         }
-        if (kind != 8) BtlEmyMimikkuOpen(app, t);
+        if (kind != 8) BtlEmyMimikkuOpen(t);
         if (app.Battle.btl_chr_hp[t] > 0) return;
         if (IsNonLethalDamageKind(kind))
         {
             app.Battle.btl_chr_hp[t] = app.Battle.btl_chr_hp_write[t] = 1;
             return;
         }
-        if (BtlNonDeathChk(app, t, false) || (before >= 2 && BtlE(app, 85, t) != 0)
+        if (BtlNonDeathChk(t, false) || (before >= 2 && BtlE(85, t) != 0)
             || ((app.Battle.btl_chr_flg[t] & 0x100000) != 0 && app.Battle.kuisibariFlg))
         {
             app.Battle.btl_chr_hp[t] = app.Battle.btl_chr_hp_write[t] = 1;
             app.Battle.kuisibariFlg = false;
             return;
         }
-        BtlDeathSet(app, t, 0);
+        BtlDeathSet(t, 0);
     }
 
     // The counter-attack candidate of one row (also for a target already down).
-    private void BtlCounterCandidateChk(GameLib app, int t, int kind, ref int candidate)
+    private void BtlCounterCandidateChk(int t, int kind, ref int candidate)
     {
         if (app.Battle.btl_com_dat != 1 && !app.Battle.soubi_hangeki_flg && !app.Battle.soubi_ncounter_flg) return;
         if (kind is not (2 or 6) && !app.Battle.nor_atk_heel_flg && !app.Battle.kyouseiCounterCheckFlg && !app.Battle.soubi_attack_hangeki_flg
             && !app.Battle.soubi_natk_kaihi_hangeki_flg && !app.Battle.soubi_dam_mukou_hangeki_flg) return;
         int actor = app.Battle.btl_act_que_tbl[0];
-        if (!IsBtlOtherSide(app, actor, t)) return;
-        if (BtlNormalAttackRangeGet(app, actor) == 0) candidate = t;
+        if (!IsBtlOtherSide(actor, t)) return;
+        if (BtlNormalAttackRangeGet(actor) == 0) candidate = t;
         else
         {
             if (candidate == -1) candidate = t;

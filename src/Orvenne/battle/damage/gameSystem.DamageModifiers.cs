@@ -9,14 +9,14 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>The damage after the modifier chain (1 .. 999,999,999). atkType 1 magical, 0 physical.</summary>
-    public long BtlDamageChangeKoukaChk(GameLib app, int use_idx, int target_idx, long dam, int atkType)
+    public long BtlDamageChangeKoukaChk(int use_idx, int target_idx, long dam, int atkType)
     {
         if ((uint)use_idx >= BTL_SLOT_MAX || (uint)target_idx >= BTL_SLOT_MAX) return BtlMath.ClampDamage(dam);
-        long v = BtlModStatTerms(app, use_idx, target_idx, atkType);
-        v += BtlModTargetTerms(app, use_idx, target_idx, atkType);
-        v += BtlModAttackerTerms(app, use_idx, target_idx);
-        v += BtlModSkillTermsA(app, use_idx, target_idx) + BtlModSkillTermsB(app, use_idx, target_idx);
-        v += BtlModClosingTerms(app, use_idx, target_idx);
+        long v = BtlModStatTerms(use_idx, target_idx, atkType);
+        v += BtlModTargetTerms(use_idx, target_idx, atkType);
+        v += BtlModAttackerTerms(use_idx, target_idx);
+        v += BtlModSkillTermsA(use_idx, target_idx) + BtlModSkillTermsB(use_idx, target_idx);
+        v += BtlModClosingTerms(use_idx, target_idx);
 
         if (v < -70) v = (v + 70) / 10 - 70;
         dam = BtlMath.AddPct(dam, v);
@@ -24,12 +24,12 @@ public partial class gameSystem
         if (!app.Battle.getDamagePoisonFlg)
         {
             int e = 0;
-            if (IsBtlSkillCommand(app) || atkType == 1)
-                e = BtlZokuseiDamageChangeChk(app, use_idx, target_idx, BtlEmySkillZokuGet(app, use_idx, app.Battle.selectSkillIdx));
+            if (IsBtlSkillCommand() || atkType == 1)
+                e = BtlZokuseiDamageChangeChk(use_idx, target_idx, BtlEmySkillZokuGet(use_idx, app.Battle.selectSkillIdx));
             else if (app.Battle.btl_com_dat == 1)
             {
-                int z = BtlNormalAttackZokuGet(app, use_idx);
-                if (z != 0) e = BtlZokuseiDamageChangeChk(app, use_idx, target_idx, z);
+                int z = BtlNormalAttackZokuGet(use_idx);
+                if (z != 0) e = BtlZokuseiDamageChangeChk(use_idx, target_idx, z);
             }
             dam = BtlMath.AddPct(dam, e);
         }
@@ -38,201 +38,201 @@ public partial class gameSystem
     }
 
     // The equipment bonus of each element bit of the skill: bits 0x1, 0x2, 0x4, 0x8, 0x20, 0x10 to codes.
-    private int BtlElementBitTerms(GameLib app, int u, int zoku, int c1, int c2, int c4, int c8, int c20, int c10, int each)
+    private int BtlElementBitTerms(int u, int zoku, int c1, int c2, int c4, int c8, int c20, int c10, int each)
     {
         int v = 0;
-        if ((zoku & 0x1) != 0) v += BtlE(app, c1, u) + each;
-        if ((zoku & 0x2) != 0) v += BtlE(app, c2, u) + each;
-        if ((zoku & 0x4) != 0) v += BtlE(app, c4, u) + each;
-        if ((zoku & 0x8) != 0) v += BtlE(app, c8, u) + each;
-        if ((zoku & 0x20) != 0) v += BtlE(app, c20, u) + each;
-        if ((zoku & 0x10) != 0) v += BtlE(app, c10, u) + each;
+        if ((zoku & 0x1) != 0) v += BtlE(c1, u) + each;
+        if ((zoku & 0x2) != 0) v += BtlE(c2, u) + each;
+        if ((zoku & 0x4) != 0) v += BtlE(c4, u) + each;
+        if ((zoku & 0x8) != 0) v += BtlE(c8, u) + each;
+        if ((zoku & 0x20) != 0) v += BtlE(c20, u) + each;
+        if ((zoku & 0x10) != 0) v += BtlE(c10, u) + each;
         return v;
     }
 
     // Mind against magic defence; with code 222 a non-negative target modifier is not subtracted.
-    private int BtlModMindTerm(GameLib app, int u, int t, bool code222)
+    private int BtlModMindTerm(int u, int t, bool code222)
     {
-        int m = BtlAddMdef(app, t);
-        return BtlAddMnd(app, u) - (code222 && m >= 0 ? 0 : m);
+        int m = BtlAddMdef(t);
+        return BtlAddMnd(u) - (code222 && m >= 0 ? 0 : m);
     }
 
     // Stage 1: stat modifiers and the terms of the hit's kind.
-    private long BtlModStatTerms(GameLib app, int u, int t, int atkType)
+    private long BtlModStatTerms(int u, int t, int atkType)
     {
-        bool uPly = IsBtlPlySide(app, u), uReal = IsBtlRealMember(app, u);
-        int zoku = SelSkl(app, GDAT.SKL_ZOKU);
+        bool uPly = IsBtlPlySide(app, u), uReal = IsBtlRealMember(u);
+        int zoku = SelSkl(GDAT.SKL_ZOKU);
         bool brk = GDAT.IsBreakSkill(app.Battle.selectSkillIdx);
         long v;
         if (atkType == 1)
         {
-            v = BtlModMindTerm(app, u, t, SelSklHas(app, 222));
+            v = BtlModMindTerm(u, t, SelSklHas(222));
             if (uPly)
             {
-                if (!brk) v += BtlE(app, 141, u);
-                v += BtlE(app, 334, u);
-                v += BtlElementBitTerms(app, u, zoku, 97, 98, 99, 100, 101, 102, 0);
-                if ((zoku & 0x1) != 0) v += BtlEAll(app, 112);
-                if (zoku == 0) v += BtlE(app, 110, u);
+                if (!brk) v += BtlE(141, u);
+                v += BtlE(334, u);
+                v += BtlElementBitTerms(u, zoku, 97, 98, 99, 100, 101, 102, 0);
+                if ((zoku & 0x1) != 0) v += BtlEAll(112);
+                if (zoku == 0) v += BtlE(110, u);
                 if (!app.Battle.getDamagePoisonFlg) v += CheatValueGet(app, 1);
-                if (app.Battle.btl_chr_turn[u] == 1) v += BtlE(app, 173, u);
+                if (app.Battle.btl_chr_turn[u] == 1) v += BtlE(173, u);
             }
-            if (app.Battle.btl_com_dat != 3) v += BtlE(app, 28, u);
-            v -= BtlE1(app, 198, t);
+            if (app.Battle.btl_com_dat != 3) v += BtlE(28, u);
+            v -= BtlE1(198, t);
             return v;
         }
         if (atkType != 0) return 0;
 
-        if (IsBtlSkillCommand(app) && SelSkl(app, GDAT.SKL_EFE2) == 257) v = BtlModMindTerm(app, u, t, SelSklHas(app, 222));
-        else if (IsBtlSkillCommand(app) && SelSkl(app, GDAT.SKL_EFE1) == 553) v = BtlModMindTerm(app, u, t, false);
+        if (IsBtlSkillCommand() && SelSkl(GDAT.SKL_EFE2) == 257) v = BtlModMindTerm(u, t, SelSklHas(222));
+        else if (IsBtlSkillCommand() && SelSkl(GDAT.SKL_EFE1) == 553) v = BtlModMindTerm(u, t, false);
         else
         {
-            int d = BtlAddDef(app, t);
-            v = BtlAddStr(app, u) - (SelSklHas(app, 176) && d >= 0 ? 0 : d);
-            if (SelSklHas(app, 611) && BtlAddMnd(app, u) > 0) v += BtlAddMnd(app, u);
+            int d = BtlAddDef(t);
+            v = BtlAddStr(u) - (SelSklHas(176) && d >= 0 ? 0 : d);
+            if (SelSklHas(611) && BtlAddMnd(u) > 0) v += BtlAddMnd(u);
         }
         if (uReal)
         {
-            if (app.Battle.btl_com_dat == 9) v += BtlE(app, 51, u);
-            if ((app.Battle.btl_chr_flg2[u] & 0x10) != 0 && brk) v += BtlE(app, 371, u);
-            if (app.Battle.btl_keep_sp == app.Battle.btl_chr_sp_max[u]) v += BtlE(app, 381, u);
-            if (app.Battle.btl_chr_pos[u] == 1) v += BtlE(app, 370, u);
+            if (app.Battle.btl_com_dat == 9) v += BtlE(51, u);
+            if ((app.Battle.btl_chr_flg2[u] & 0x10) != 0 && brk) v += BtlE(371, u);
+            if (app.Battle.btl_keep_sp == app.Battle.btl_chr_sp_max[u]) v += BtlE(381, u);
+            if (app.Battle.btl_chr_pos[u] == 1) v += BtlE(370, u);
             for (int m = 0; m < app.Battle.btl_ply_max && m < BTL_PLY_SLOTS; m++)
-                if (m != u && IsBtlRealMember(app, m) && app.Battle.btl_chr_hp[m] >= 1) v += BtlE(app, 382, m);
-            if ((app.Battle.btl_chr_stat[t] & BTL_AILMENT_MASK) != 0) v += BtlE(app, 176, u);
-            v += BtlE(app, 202, u) + BtlE(app, 333, u);
+                if (m != u && IsBtlRealMember(m) && app.Battle.btl_chr_hp[m] >= 1) v += BtlE(382, m);
+            if ((app.Battle.btl_chr_stat[t] & BTL_AILMENT_MASK) != 0) v += BtlE(176, u);
+            v += BtlE(202, u) + BtlE(333, u);
         }
         if (uPly)
         {
             if (!app.Battle.getDamagePoisonFlg) v += CheatValueGet(app, 0);
-            if (app.Battle.btl_chr_turn[u] == 1) v += BtlE(app, 172, u);
+            if (app.Battle.btl_chr_turn[u] == 1) v += BtlE(172, u);
         }
-        if (app.Battle.btl_com_dat == 1) v += BtlNormalAttackDamageUpChk(app, u, t);
-        if (IsBtlRealMember(app, t) && (app.Battle.btl_chr_flg[t] & 0x4000) != 0 && BtlChrChk(app, t, 1)) v += 20;
-        v -= BtlE(app, 199, t);
+        if (app.Battle.btl_com_dat == 1) v += BtlNormalAttackDamageUpChk(u, t);
+        if (IsBtlRealMember(t) && (app.Battle.btl_chr_flg[t] & 0x4000) != 0 && BtlChrChk(t, 1)) v += 20;
+        v -= BtlE(199, t);
         return v;
     }
 
     // Stage 2: terms of the target's side.
-    private long BtlModTargetTerms(GameLib app, int u, int t, int atkType)
+    private long BtlModTargetTerms(int u, int t, int atkType)
     {
         long v = 0;
-        int c8 = SelSkl(app, GDAT.SKL_EFE1), c10 = SelSkl(app, GDAT.SKL_PARA1);
-        if (IsBtlRealMember(app, t))
+        int c8 = SelSkl(GDAT.SKL_EFE1), c10 = SelSkl(GDAT.SKL_PARA1);
+        if (IsBtlRealMember(t))
         {
-            v += BtlE1(app, 58, t) + BtlE(app, 57, t);
-            if (app.Battle.btl_chr_add_def[t] == 30 && app.Battle.btl_chr_add_mdef[t] == 30) v -= BtlE(app, 377, t);
+            v += BtlE1(58, t) + BtlE(57, t);
+            if (app.Battle.btl_chr_add_def[t] == 30 && app.Battle.btl_chr_add_mdef[t] == 30) v -= BtlE(377, t);
         }
         if (IsBtlPlySide(app, t))
         {
-            if (!IsBtlRealMember(app, t) && (app.Battle.btl_chr_flg2[t] & BTL_FLG2_DOLL) != 0) v -= BtlE(app, 154, app.Battle.btl_master_idx[t]);
+            if (!IsBtlRealMember(t) && (app.Battle.btl_chr_flg2[t] & BTL_FLG2_DOLL) != 0) v -= BtlE(154, app.Battle.btl_master_idx[t]);
             if ((app.Battle.btl_chr_stat[t] & 0x20000) != 0) v += 20;
-            v -= (long)BtlHitogataRinsetuCountGet(app, t, 1) * GDAT.HitogataStatus(1, 6);
+            v -= (long)BtlHitogataRinsetuCountGet(t, 1) * GDAT.HitogataStatus(1, 6);
             return v;
         }
-        int k = BtlEmyIdx(app, t);
+        int k = BtlEmyIdx(t);
         if (k < 0) return v;
         int zt = app.Battle.btl_emy_zoku[k];
-        if (IsMagicDamageHalfBtl(app, atkType)) v -= 50;
+        if (IsMagicDamageHalfBtl(atkType)) v -= 50;
         for (int i = 0; i + 1 < GDAT.soubiMonZokuDamUpTbl.Length; i += 2)
-            if (GDAT.soubiMonZokuDamUpTbl[i] == zt) v += BtlE(app, GDAT.soubiMonZokuDamUpTbl[i + 1], u);
-        if (IsBtlSkillCommand(app))
+            if (GDAT.soubiMonZokuDamUpTbl[i] == zt) v += BtlE(GDAT.soubiMonZokuDamUpTbl[i + 1], u);
+        if (IsBtlSkillCommand())
         {
             if ((zt == 0 && c8 == 272) || (zt == 1 && c8 == 464) || (zt == 2 && c8 == 417)) v += c10;
-            int zoku = SelSkl(app, GDAT.SKL_ZOKU);
-            if ((zoku & 0x1) != 0) v += BtlE(app, 322, u);
-            else if ((zoku & 0x6) != 0) v += BtlE(app, 323, u);
+            int zoku = SelSkl(GDAT.SKL_ZOKU);
+            if ((zoku & 0x1) != 0) v += BtlE(322, u);
+            else if ((zoku & 0x6) != 0) v += BtlE(323, u);
         }
-        int e175 = BtlE(app, 175, u);
-        if (e175 != 0 && GetIjyouAllNum(app, t, false) + GetStatusDownAllNum(app, t, false) >= 1) v += e175;
-        if (SelSklHas(app, 360) && app.Battle.skl_combo_draw_num >= SelSkl(app, GDAT.SKL_MOD)) v += c10;
-        if (SelSklHas(app, 425))
+        int e175 = BtlE(175, u);
+        if (e175 != 0 && GetIjyouAllNum(t, false) + GetStatusDownAllNum(t, false) >= 1) v += e175;
+        if (SelSklHas(360) && app.Battle.skl_combo_draw_num >= SelSkl(GDAT.SKL_MOD)) v += c10;
+        if (SelSklHas(425))
         {
-            if (app.Battle.SkillHitNum == SelSkl(app, GDAT.SKL_PARA2)) v += c10;
+            if (app.Battle.SkillHitNum == SelSkl(GDAT.SKL_PARA2)) v += c10;
             app.Battle.SkillHitNum = 0;
         }
-        int n = BtlEmyAreaPlacedCount(app, t);
+        int n = BtlEmyAreaPlacedCount(t);
         if (n >= 2)
         {
             if (c8 == 362) v += (long)n * c10;
-            v += (long)n * BtlE(app, 330, u);
+            v += (long)n * BtlE(330, u);
         }
-        if ((app.Battle.monster_dat_tbl[k]![20] & 0x400) != 0) v += BtlE(app, 190, u);
+        if ((app.Battle.monster_dat_tbl[k]![20] & 0x400) != 0) v += BtlE(190, u);
         if ((c8 == 480 && app.Battle.btl_chr_turn[u] == 1) || (c8 == 427 && app.Battle.btl_chr_turn[u] == 2)) v += c10;
         if ((app.Battle.btl_chr_stat[t] & 0x20000) != 0) v += 20;
         return v;
     }
 
     // Stage 3: terms of the attacker's side.
-    private long BtlModAttackerTerms(GameLib app, int u, int t)
+    private long BtlModAttackerTerms(int u, int t)
     {
         long v = 0;
-        int c8 = SelSkl(app, GDAT.SKL_EFE1), c10 = SelSkl(app, GDAT.SKL_PARA1);
-        if (!IsBtlPlySide(app, u)) return BtlModEnemyAttackerTerms(app, u, t);
-        bool skill = IsBtlSkillCommand(app);
-        int zoku = SelSkl(app, GDAT.SKL_ZOKU);
+        int c8 = SelSkl(GDAT.SKL_EFE1), c10 = SelSkl(GDAT.SKL_PARA1);
+        if (!IsBtlPlySide(app, u)) return BtlModEnemyAttackerTerms(u, t);
+        bool skill = IsBtlSkillCommand();
+        int zoku = SelSkl(GDAT.SKL_ZOKU);
         if (skill)
         {
-            v += BtlElementBitTerms(app, u, zoku, 103, 104, 105, 106, 107, 108, BtlE(app, 109, u));
-            if (zoku == 0) v += BtlE(app, 110, u);
+            v += BtlElementBitTerms(u, zoku, 103, 104, 105, 106, 107, 108, BtlE(109, u));
+            if (zoku == 0) v += BtlE(110, u);
         }
-        if (IsBtlRealMember(app, u))
+        if (IsBtlRealMember(u))
         {
             if ((app.Battle.btl_chr_flg2[u] & 0x800) != 0) v += 10L * app.Battle.btl_chr_charge_add[u];
-            v += (long)BtlE(app, 259, u) * app.Battle.tag_set_idx_max;
-            if (app.Battle.btl_chr_pos[u] == 0) v += BtlE(app, 369, u);
-            int k = BtlEmyIdx(app, t);
-            if (k >= 0 && app.Battle.btl_emy_act_keep[k, 4] == u) v += BtlE(app, 410, u);
-            if (app.Battle.btl_keep_sp == app.Battle.btl_chr_sp_max[u] && app.Battle.btl_chr_hp[u] >= app.Battle.btl_chr_hp_max[u]) v += BtlE(app, 433, u);
-            if (app.Battle.btl_chr_area[u] >= 0 && app.Battle.btl_chr_area[t] >= 0 && BtlCellColumn(app.Battle.btl_chr_area[u]) == BtlCellColumn(app.Battle.btl_chr_area[t])) v += BtlE(app, 93, u);
-            v += (long)app.Battle.btl_all_trun * BtlE(app, 117, u);
-            if ((app.Battle.btl_chr_stat[t] & 0x40000) != 0) v += BtlE(app, 329, u);
+            v += (long)BtlE(259, u) * app.Battle.tag_set_idx_max;
+            if (app.Battle.btl_chr_pos[u] == 0) v += BtlE(369, u);
+            int k = BtlEmyIdx(t);
+            if (k >= 0 && app.Battle.btl_emy_act_keep[k, 4] == u) v += BtlE(410, u);
+            if (app.Battle.btl_keep_sp == app.Battle.btl_chr_sp_max[u] && app.Battle.btl_chr_hp[u] >= app.Battle.btl_chr_hp_max[u]) v += BtlE(433, u);
+            if (app.Battle.btl_chr_area[u] >= 0 && app.Battle.btl_chr_area[t] >= 0 && BtlCellColumn(app.Battle.btl_chr_area[u]) == BtlCellColumn(app.Battle.btl_chr_area[t])) v += BtlE(93, u);
+            v += (long)app.Battle.btl_all_trun * BtlE(117, u);
+            if ((app.Battle.btl_chr_stat[t] & 0x40000) != 0) v += BtlE(329, u);
             if (app.scr_hensu[ScrVar.BattleGroup] == 999) v += 100;
         }
         for (int m = 0; m < app.Battle.btl_ply_max && m < BTL_PLY_SLOTS; m++)
-            if (m != u && IsBtlRealMember(app, m) && app.Battle.btl_chr_hp_write[m] >= 1 && IsBtlAreaRinsetu(app.Battle.btl_chr_area[u], app.Battle.btl_chr_area[m]))
-                v += BtlE(app, 279, m);
-        if (c8 == 368) v += (long)c10 * BtlLivingCountGet(app, 4);
-        if (c8 == 506 && BtlLivingCountGet(app, 4) == 1) v += c10;
-        int row = BtlChrRow(app, u);
-        if (row == 0) v += BtlE(app, 263, u);
-        else if (row == 1) v += BtlE(app, 271, u);
-        if (u < BTL_PLY_SLOTS) v += (long)app.Battle.btlKillEmyValue[u] * BtlE1(app, 264, u);
-        v += BtlE(app, 57, u);
-        v += BtlMath.Div((long)BtlE(app, 120, u) * (app.Battle.btl_chr_hp_max[u] - app.Battle.btl_chr_hp_write[u]), app.Battle.btl_chr_hp_max[u]);
-        v += BtlMath.Div((long)BtlE(app, 123, u) * (app.Battle.btl_chr_hp_max[t] - app.Battle.btl_chr_hp_write[t]), app.Battle.btl_chr_hp_max[t]);
-        v += BtlMath.Div((long)BtlE(app, 121, u) * (app.Battle.btl_chr_sp_max[u] - app.Battle.btl_keep_sp), app.Battle.btl_chr_sp_max[u]);
-        if (skill) v += BtlE(app, 142, u) + (long)BtlE(app, 300, u) * SelSkl(app, GDAT.SKL_COST) / 10;
-        if (app.Battle.btl_chr_turn[u] == 1) v += BtlE(app, 171, u);
-        v += BtlE(app, 143, u) + BtlEAll(app, 116);
+            if (m != u && IsBtlRealMember(m) && app.Battle.btl_chr_hp_write[m] >= 1 && IsBtlAreaRinsetu(app.Battle.btl_chr_area[u], app.Battle.btl_chr_area[m]))
+                v += BtlE(279, m);
+        if (c8 == 368) v += (long)c10 * BtlLivingCountGet(4);
+        if (c8 == 506 && BtlLivingCountGet(4) == 1) v += c10;
+        int row = BtlChrRow(u);
+        if (row == 0) v += BtlE(263, u);
+        else if (row == 1) v += BtlE(271, u);
+        if (u < BTL_PLY_SLOTS) v += (long)app.Battle.btlKillEmyValue[u] * BtlE1(264, u);
+        v += BtlE(57, u);
+        v += BtlMath.Div((long)BtlE(120, u) * (app.Battle.btl_chr_hp_max[u] - app.Battle.btl_chr_hp_write[u]), app.Battle.btl_chr_hp_max[u]);
+        v += BtlMath.Div((long)BtlE(123, u) * (app.Battle.btl_chr_hp_max[t] - app.Battle.btl_chr_hp_write[t]), app.Battle.btl_chr_hp_max[t]);
+        v += BtlMath.Div((long)BtlE(121, u) * (app.Battle.btl_chr_sp_max[u] - app.Battle.btl_keep_sp), app.Battle.btl_chr_sp_max[u]);
+        if (skill) v += BtlE(142, u) + (long)BtlE(300, u) * SelSkl(GDAT.SKL_COST) / 10;
+        if (app.Battle.btl_chr_turn[u] == 1) v += BtlE(171, u);
+        v += BtlE(143, u) + BtlEAll(116);
         if ((app.Battle.btl_chr_stat[u] & 0x2EDBE0) != 0)
-            v += (long)BtlE(app, 150, u) * (st_icon_draw_num_get(app, app.Battle.btl_chr_stat[u], 1, u) + st_icon_draw_num_get(app, app.Battle.btl_chr_stat[u], 3, u));
-        if ((app.Battle.btl_chr_stat[u] & BTL_AILMENT_MASK) != 0) v += BtlE(app, 151, u);
-        if ((app.Battle.btl_chr_stat[t] & BTL_AILMENT_MASK) != 0) v += BtlE(app, 152, u);
-        v += (long)BtlE(app, 145, u) * BtlLivingCountGet(app, 0);
-        if (app.Battle.btl_chr_hp_write[u] == app.Battle.btl_chr_hp_max[u]) v += BtlE(app, 293, u);
-        if (app.Battle.btl_chr_hp_write[t] == app.Battle.btl_chr_hp_max[t]) v += BtlE(app, 163, u);
-        if ((app.Battle.btl_chr_flg2[u] & BTL_FLG2_DOLL) != 0) v += BtlE(app, 164, app.Battle.btl_master_idx[u]);
+            v += (long)BtlE(150, u) * (st_icon_draw_num_get(app.Battle.btl_chr_stat[u], 1, u) + st_icon_draw_num_get(app.Battle.btl_chr_stat[u], 3, u));
+        if ((app.Battle.btl_chr_stat[u] & BTL_AILMENT_MASK) != 0) v += BtlE(151, u);
+        if ((app.Battle.btl_chr_stat[t] & BTL_AILMENT_MASK) != 0) v += BtlE(152, u);
+        v += (long)BtlE(145, u) * BtlLivingCountGet(0);
+        if (app.Battle.btl_chr_hp_write[u] == app.Battle.btl_chr_hp_max[u]) v += BtlE(293, u);
+        if (app.Battle.btl_chr_hp_write[t] == app.Battle.btl_chr_hp_max[t]) v += BtlE(163, u);
+        if ((app.Battle.btl_chr_flg2[u] & BTL_FLG2_DOLL) != 0) v += BtlE(164, app.Battle.btl_master_idx[u]);
         if (app.Battle.isJakutenTuigekiEnd && GDAT.SkillCol(app.Battle.keepSkillIdx, GDAT.SKL_EFE1) == 556) v += GDAT.SkillCol(app.Battle.keepSkillIdx, GDAT.SKL_PARA1);
-        if (skill && GDAT.IsBreakSkill(app.Battle.selectSkillIdx) && skillTargetGet(app, app.Battle.selectSkillIdx, u) == 0) v += BtlE(app, 149, u);
-        if (app.Battle.skl_combo_num == 11) v += BtlE(app, 350, u);
+        if (skill && GDAT.IsBreakSkill(app.Battle.selectSkillIdx) && skillTargetGet(app.Battle.selectSkillIdx, u) == 0) v += BtlE(149, u);
+        if (app.Battle.skl_combo_num == 11) v += BtlE(350, u);
         if ((app.Battle.btl_chr_stat[u] & 0x20000) != 0) v += 20;
         return v;
     }
 
     // Stage 3 for an enemy attacker.
-    private long BtlModEnemyAttackerTerms(GameLib app, int u, int t)
+    private long BtlModEnemyAttackerTerms(int u, int t)
     {
         long v = 0;
-        int k = BtlEmyIdx(app, u);
+        int k = BtlEmyIdx(u);
         if (k < 0) return 0;
-        if (SelSkl(app, GDAT.SKL_EFE2) == 299) v += 15L * app.Battle.skl_count[u];
-        if (IsThisTougijyouRank(app, 9)) v += 50;
+        if (SelSkl(GDAT.SKL_EFE2) == 299) v += 15L * app.Battle.skl_count[u];
+        if (IsThisTougijyouRank(9)) v += 50;
         int z = app.Battle.btl_emy_zoku[k];
-        if (z is 1 or 2 or 3) v -= BtlE(app, 194 + z, t);
-        if (BtlEmyAreaPlacedCount(app, u) >= 2) v -= BtlE(app, 331, t);
+        if (z is 1 or 2 or 3) v -= BtlE(194 + z, t);
+        if (BtlEmyAreaPlacedCount(u) >= 2) v -= BtlE(331, t);
         if ((app.Battle.btl_chr_stat[u] & 0x20000) != 0) v += 20;
-        if (IsEnemyTypeEnazi(app, u)) v += app.Battle.btl_ply_enazi[u];
+        if (IsEnemyTypeEnazi(u)) v += app.Battle.btl_ply_enazi[u];
         if (app.Battle.btl_emy_no[k] == 176 && app.Battle.btl_chr_add_agl[u] == 30) v += 10;
         return v;
     }

@@ -16,7 +16,7 @@ public partial class gameSystem
     /// (logged once per run) and answers false. With effects shown the wait starts from the target's
     /// btl_req_wait_time, so callers pass only their own extra delay.
     /// </summary>
-    public bool BtlDamageReq(GameLib app, long damage, int time, int act_chr, int target, int damFlg, int wait)
+    public bool BtlDamageReq(long damage, int time, int act_chr, int target, int damFlg, int wait)
     {
         int i = 0;
         while (i < DAM_REQ_MAX && app.Battle.req_dam_tbl[i]![0] != -1) i++;
@@ -40,14 +40,14 @@ public partial class gameSystem
         r[1] = (short)act_chr;
         r[0] = (short)target;
         r[2] = (short)damFlg;
-        if (IsBtlEffectDrawOk(app))
+        if (IsBtlEffectDrawOk())
         {
             // The target's running delay (counted up by the effect code per target) comes first; the
             // row's own stale delay is met by the walk: it is written only after it.
             if ((uint)target < BTL_SLOT_MAX) wait += app.Battle.btl_req_wait_time[target];
-            r[4] = (short)BtlDamageWaitDuplicationChk(app, target, wait, ref pos);
+            r[4] = (short)BtlDamageWaitDuplicationChk(target, wait, ref pos);
             r[5] = (short)pos;
-            int digits = BtlDamageBunkaiSet(app, i, damage);
+            int digits = BtlDamageBunkaiSet(i, damage);
             if (digits >= 4)
             {
                 r[3] = (short)(r[3] + digits - 2);
@@ -65,7 +65,7 @@ public partial class gameSystem
     /// target with the same delay pushes it one frame later, and one popup position on when it would
     /// share the position.
     /// </summary>
-    public int BtlDamageWaitDuplicationChk(GameLib app, int target, int wait, ref int damPos)
+    public int BtlDamageWaitDuplicationChk(int target, int wait, ref int damPos)
     {
         for (int i = 0; i < DAM_REQ_MAX; i++)
         {
@@ -82,7 +82,7 @@ public partial class gameSystem
     /// Writes the decimal digits of |dam| into digit table idx, units first (digit, units mark, index
     /// of the next lower digit); returns the count, 0 for an amount of 0 (table untouched).
     /// </summary>
-    public int BtlDamageBunkaiSet(GameLib app, int idx, long dam)
+    public int BtlDamageBunkaiSet(int idx, long dam)
     {
         if (dam == 0 || (uint)idx >= DAM_REQ_MAX) return 0;
         ulong v = dam < 0 ? (ulong)(-(dam + 1)) + 1 : (ulong)dam;
@@ -111,19 +111,19 @@ public partial class gameSystem
     public static bool IsNonLethalDamageKind(int kind) => kind is 8 or 36 or 37;
 
     /// <summary>Whether a slot is a real party member: below the members fighting in battle, the formation count outside.</summary>
-    public bool IsBtlRealMember(GameLib app, int idx) => IsBtlPlayer(app, idx);
+    public bool IsBtlRealMember(int idx) => IsBtlPlayer(idx);
 
     /// <summary>
     /// Adds add to the break gauge of the character at player-side slot idx (its variable 988 +
     /// character, taken as 16-bit, then 0..100) and shows it.
     /// </summary>
-    public void BtlBpAdd(GameLib app, int idx, int add)
+    public void BtlBpAdd(int idx, int add)
     {
         if ((uint)idx >= BTL_PLY_SLOTS) return;
         int c = app.scr_hensu[1214 + idx];
-        int v = (uint)c < 8 ? BtlMath.Wrap16(ChrBpGaugeVar(app, c) + add) : BtlMath.Wrap16(app.Battle.btl_chr_bp_gauge_write[idx] + add);
+        int v = (uint)c < 8 ? BtlMath.Wrap16(ChrBpGaugeVar(c) + add) : BtlMath.Wrap16(app.Battle.btl_chr_bp_gauge_write[idx] + add);
         v = v > 99 ? 100 : Math.Max(0, v);
-        ChrBpGaugeVar(app, c) = (short)v;
+        ChrBpGaugeVar(c) = (short)v;
         app.Battle.btl_chr_bp_gauge_write[idx] = v;
     }
 
@@ -133,7 +133,7 @@ public partial class gameSystem
     /// % at the end count. Ending by mode: 0 the ailment stat_flg (and, for enemies or members with
     /// effect 313, its resistance), 1-3 bits of the flag words, otherwise the counter only. 1 when it ended.
     /// </summary>
-    public int BtlStatusCounterCtrl(GameLib app, int idx, int cnt_flg, int stat_flg, int mode)
+    public int BtlStatusCounterCtrl(int idx, int cnt_flg, int stat_flg, int mode)
     {
         if ((uint)idx >= BTL_SLOT_MAX || (uint)cnt_flg >= BTL_STAT_COUNTERS) return 0;
         sbyte[] cnt = app.Battle.btl_chr_stat_counter[idx]!, start = app.Battle.btl_stat_chk_start_cnt[idx]!, end = app.Battle.btl_stat_chk_max_cnt[idx]!;
@@ -151,9 +151,9 @@ public partial class gameSystem
         {
             case 0:
                 bool had = (app.Battle.btl_chr_stat[idx] & stat_flg) != 0;
-                BtlStatusFlgOff(app, idx, stat_flg);
+                BtlStatusFlgOff(idx, stat_flg);
                 BtlStatusCounterSet(app, idx, cnt_flg, 0, 0);
-                if (had && (BtlEmyIdx(app, idx) >= 0 || (idx < app.Battle.player_max && soubi_kouka_chk(app, idx, 313, 0, -1) != 0)))
+                if (had && (BtlEmyIdx(idx) >= 0 || (idx < app.Battle.player_max && soubi_kouka_chk(app, idx, 313, 0, -1) != 0)))
                     app.Battle.btl_chr_flg3[idx] |= StatusResistanceBit(stat_flg);
                 break;
             case 1: app.Battle.btl_chr_flg[idx] &= ~stat_flg; BtlStatusCounterSet(app, idx, cnt_flg, 0, 0); break;
@@ -178,19 +178,19 @@ public partial class gameSystem
     };
 
     /// <summary>An enemy slot (not summoned) of a box-type row whose enemy number is 999-1003: a mimic chest.</summary>
-    public bool IsBtlEmyMimikku(GameLib app, int emyIdx)
+    public bool IsBtlEmyMimikku(int emyIdx)
     {
-        int k = BtlEmyIdx(app, emyIdx);
+        int k = BtlEmyIdx(emyIdx);
         if (k < 0 || (app.Battle.btl_chr_flg2[emyIdx] & BTL_FLG2_DOLL) != 0) return false;
         return (app.Battle.monster_dat_tbl[k]![20] & 0x100) != 0 && app.Battle.btl_emy_no[k] is >= 999 and <= 1003;
     }
 
     /// <summary>Opens a closed mimic chest: its animation, one closed box fewer, and the agility kept for it.</summary>
-    public void BtlEmyMimikkuOpen(GameLib app, int idx)
+    public void BtlEmyMimikkuOpen(int idx)
     {
-        int k = BtlEmyIdx(app, idx);
+        int k = BtlEmyIdx(idx);
         if (k < 0 || app.Battle.kibako_open_chr_flg[k] || app.Battle.btl_chr_agl[idx] != 0) return;
-        BtlEmyAnimationSet(app, k, 8, 0f, 0);
+        BtlEmyAnimationSet(k, 8, 0f, 0);
         app.Battle.takara_num--;
         app.Battle.kibako_open_chr_flg[k] = true;
         app.Battle.btl_chr_agl[idx] = app.Battle.takara_spd[k];
@@ -200,22 +200,22 @@ public partial class gameSystem
     /// The idle pose of a player-side slot: the weak pose while it ails or has under 26 % of its HP,
     /// else that pose stopped; a guard pose that ended returns to the stance.
     /// </summary>
-    public void BtlChrStatusMotionChk(GameLib app, int idx)
+    public void BtlChrStatusMotionChk(int idx)
     {
         if ((uint)idx >= app.Battle.btl_ply_max || idx >= BTL_SLOT_MAX) return;
         long weakLine = BtlMath.Wrap32((long)app.Battle.btl_chr_hp_max[idx] * 26) / 100;
         if ((app.Battle.btl_chr_stat[idx] & BTL_AILMENT_MASK) != 0 || app.Battle.btl_chr_hp[idx] < weakLine)
-            BtlPlyAnimationSet(app, idx, 7, 0f, 0);
+            BtlPlyAnimationSet(idx, 7, 0f, 0);
         else
-            BtlObjAnimationStop(app, BtlChrObjIdxGet(app, idx), GDATA.GDAT.anime_name_tbl[7]);
+            BtlObjAnimationStop(BtlChrObjIdxGet(app, idx), GDATA.GDAT.anime_name_tbl[7]);
         if ((app.Battle.btl_chr_flg[idx] & 0x40) != 0 && (app.Battle.btl_chr_flg[idx] & 0x100001) == 0)
         {
             app.Battle.btl_chr_flg[idx] &= ~0x40;
-            BtlPlyAnimationSet(app, idx, 34, 0f, 0);
+            BtlPlyAnimationSet(idx, 34, 0f, 0);
         }
     }
 
     /// <summary>The slot cannot fall: it has equipment effect 73 or btl_chr_flg bit 0x80000.</summary>
-    public bool BtlNonDeathChk(GameLib app, int idx, bool isCallDamageDraw) =>
-        (uint)idx < BTL_SLOT_MAX && (BtlE(app, 73, idx) != 0 || (app.Battle.btl_chr_flg[idx] & 0x80000) != 0);
+    public bool BtlNonDeathChk(int idx, bool isCallDamageDraw) =>
+        (uint)idx < BTL_SLOT_MAX && (BtlE(73, idx) != 0 || (app.Battle.btl_chr_flg[idx] & 0x80000) != 0);
 }

@@ -15,118 +15,118 @@ public partial class gameSystem
     private static bool IsMpOrGaugeKind(int kind) => kind is 1 or 22 or (>= 29 and <= 34);
 
     /// <summary>The usual entry for HP changes (display time 28), with the overkill bookkeeping; returns the amount queued.</summary>
-    public long BtlDamageReqCtrl_O(GameLib app, int idx, long dam, int wait, int dam_flg, bool shouhiFlg, int renkeiActChr)
+    public long BtlDamageReqCtrl_O(int idx, long dam, int wait, int dam_flg, bool shouhiFlg, int renkeiActChr)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return 0;
         int chk = dam_flg == 0 && dam < 0 ? 24 : dam_flg;
         bool enemy = idx >= app.Battle.btl_ply_max;
         if (dam < 0 && enemy && app.Battle.over_kill_num[idx] != 0 && app.scr_hensu[ScrVar.BattleGroup] != 237)
         {
-            BtlDamageReqCtrl(app, idx, 0, 23, 28, wait, shouhiFlg, renkeiActChr);
+            BtlDamageReqCtrl(idx, 0, 23, 28, wait, shouhiFlg, renkeiActChr);
             wait += 16;
         }
-        long got = BtlDamageReqCtrl(app, idx, dam, dam_flg, 28, wait, shouhiFlg, renkeiActChr);
+        long got = BtlDamageReqCtrl(idx, dam, dam_flg, 28, wait, shouhiFlg, renkeiActChr);
         if (got != 0 && enemy && !IsMpOrGaugeKind(chk))
         {
-            BtlTotalDamageSet(app, idx, got, chk);
-            BtlOverKillChk(app, idx, chk);
+            BtlTotalDamageSet(idx, got, chk);
+            BtlOverKillChk(idx, chk);
         }
         return got;
     }
 
     /// <summary>The miss marker: amount 0, kind 0, display time 28.</summary>
-    public void MissDrawRequest(GameLib app, int target, int wait) => BtlDamageReqCtrl(app, target, 0, 0, 28, wait, false, -1);
+    public void MissDrawRequest(int target, int wait) => BtlDamageReqCtrl(target, 0, 0, 28, wait, false, -1);
 
     /// <summary>
     /// The central damage (negative) or healing (positive) request for slot idx: the target's rules
     /// first, then the queue. Returns the amount queued.
     /// </summary>
-    public long BtlDamageReqCtrl(GameLib app, int idx, long damage, int damFlg, int time, int wait, bool shouhiFlg, int renkeiActChr)
+    public long BtlDamageReqCtrl(int idx, long damage, int damFlg, int time, int wait, bool shouhiFlg, int renkeiActChr)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return 0;
-        int src = renkeiActChr == -1 ? BtlAttackChrIdxGet(app) : renkeiActChr;
-        if (damage > 0) return BtlHealReq(app, idx, damage, damFlg, time, wait, src);
+        int src = renkeiActChr == -1 ? BtlAttackChrIdxGet() : renkeiActChr;
+        if (damage > 0) return BtlHealReq(idx, damage, damFlg, time, wait, src);
         if (damage == 0)
         {
-            BtlDamageReq(app, 0, time, src, idx, damFlg, wait);
+            BtlDamageReq(0, time, src, idx, damFlg, wait);
             return 0;
         }
         if (damFlg is not (8 or 28)) damage = Math.Clamp(damage, -DAM_MAX, -1);
         bool decided = false;
-        if (damFlg is not (1 or 27 or 31 or 34)) damage = BtlGuardRules(app, idx, damage, ref damFlg, time, wait, src, ref decided);
+        if (damFlg is not (1 or 27 or 31 or 34)) damage = BtlGuardRules(idx, damage, ref damFlg, time, wait, src, ref decided);
         if (decided && soubi_kouka_chk(app, idx, 441, 0, -1) != 0) app.Battle.soubi_mcounter_flg = true;
         if (damFlg is not (1 or 22 or 27) && damFlg is not (>= 29 and <= 34) && damage < 0)
         {
             if ((app.Battle.btl_chr_stat[idx] & 0x10000) != 0 && (app.Battle.btl_chr_flg[idx] & 0x8000000) == 0)
                 damage = -app.Battle.btl_chr_hp_max[idx];
-            damage = BtlAbsorbRules(app, idx, damage, ref damFlg, wait, src);
+            damage = BtlAbsorbRules(idx, damage, ref damFlg, wait, src);
         }
-        if (damage >= 0) return BtlDamageReq(app, damage, time, src, idx, damFlg, wait) ? damage : damage;
+        if (damage >= 0) return BtlDamageReq(damage, time, src, idx, damFlg, wait) ? damage : damage;
         if (app.scr_hensu[ScrVar.BattleGroup] == 237 && idx >= app.Battle.btl_ply_max) app.Battle.btl_damage_flg = true;
-        if (!shouhiFlg && damFlg is not (8 or 22 or 26 or 27 or 31 or 34)) idx = BtlShareRules(app, idx, ref damage, wait, src);
-        BtlHitogataSpread(app, idx, damage, damFlg, wait);
+        if (!shouhiFlg && damFlg is not (8 or 22 or 26 or 27 or 31 or 34)) idx = BtlShareRules(idx, ref damage, wait, src);
+        BtlHitogataSpread(idx, damage, damFlg, wait);
         if (idx != app.Battle.btl_act_que_tbl[0]) app.Battle.isNonDamage = false;
-        BtlDamageReq(app, damage, time, src, idx, damFlg, wait);
+        BtlDamageReq(damage, time, src, idx, damFlg, wait);
         return damage;
     }
 
-    private long BtlHealReq(GameLib app, int idx, long damage, int damFlg, int time, int wait, int src)
+    private long BtlHealReq(int idx, long damage, int damFlg, int time, int wait, int src)
     {
         damage = Math.Min(damage, DAM_MAX);
         if ((uint)src < BTL_SLOT_MAX && src != idx && soubi_kouka_chk(app, idx, 203, 0, -1) != 0)
-            BtlDamageReqCtrl_O(app, src, damage, wait + app.Battle.btl_req_wait_time[idx], damFlg, false, -1);
+            BtlDamageReqCtrl_O(src, damage, wait + app.Battle.btl_req_wait_time[idx], damFlg, false, -1);
         if (damFlg is not (1 or 8 or 22 or 27) && damFlg is not (>= 29 and <= 34) && (uint)src < BTL_SLOT_MAX && soubi_kouka_chk(app, src, 439, 0, -1) != 0)
         {
             int n = Math.Max(1, app.Battle.btl_chr_max - app.Battle.btl_ply_max);
-            int e = BtlChangeDeathTarget(app, app.Battle.btl_ply_max + srnd(app) % n, 1, false);
+            int e = BtlChangeDeathTarget(app.Battle.btl_ply_max + srnd(app) % n, 1, false);
             long healed = Math.Min(damage, (long)app.Battle.btl_chr_hp_max[idx] - app.Battle.btl_chr_hp[idx]);
             if (healed >= 1)
             {
-                BtlDamageReq(app, -healed, time, src, e, 26, wait);
-                BtlMessageReq(app, GetItemName(app, 228), TEXT1.no[761], 60);
-                BtlEffectAt(app, 250, e);
+                BtlDamageReq(-healed, time, src, e, 26, wait);
+                BtlMessageReq(GetItemName(app, 228), TEXT1.no[761], 60);
+                BtlEffectAt(250, e);
             }
         }
-        BtlDamageReq(app, damage, time, src, idx, damFlg, wait);
+        BtlDamageReq(damage, time, src, idx, damFlg, wait);
         return damage;
     }
 
     // The guard rules of a decrease (nullify, one point, evasion, guard, reflection); decided is set
     // when one of the nullifying, guarding or reducing rules of the commands decided the outcome.
-    private long BtlGuardRules(GameLib app, int idx, long dmg, ref int kind, int time, int wait, int src, ref bool decided)
+    private long BtlGuardRules(int idx, long dmg, ref int kind, int time, int wait, int src, ref bool decided)
     {
         int f = app.Battle.btl_chr_flg[idx], f2 = app.Battle.btl_chr_flg2[idx];
         bool enemy = idx >= app.Battle.btl_ply_max;
         if ((f & 0x40400000) != 0) dmg = 0;
         else if (enemy && (f & 0x1) != 0) dmg = -1;
         else if (app.Battle.tag_set_idx_max == 1 && soubi_kouka_chk(app, idx, 159, 0, -1) != 0) dmg = -1;
-        else if (BtlChance(app, soubi_kouka_chk(app, idx, 96, 0, -1)))
+        else if (BtlChance(soubi_kouka_chk(app, idx, 96, 0, -1)))
         {
             app.Battle.atk_kaihi_cnt++;
             dmg = 0;
         }
-        else if (enemy && IsBtlEmyAreaFront(app, idx, app.Battle.btl_chr_area[idx])) dmg = -1;
+        else if (enemy && IsBtlEmyAreaFront(idx, app.Battle.btl_chr_area[idx])) dmg = -1;
         int com = app.Battle.btl_com_dat;
-        if (com is 1 or 9) dmg = BtlPhysicalGuard(app, idx, dmg, ref kind, time, wait, src, ref decided);
-        else if (com == 2 || (com == 3 && IsBtlAtkItem(app.Battle.use_item_num))) dmg = BtlSkillGuard(app, idx, dmg, ref kind, time, wait, src, ref decided);
+        if (com is 1 or 9) dmg = BtlPhysicalGuard(idx, dmg, ref kind, time, wait, src, ref decided);
+        else if (com == 2 || (com == 3 && IsBtlAtkItem(app.Battle.use_item_num))) dmg = BtlSkillGuard(idx, dmg, ref kind, time, wait, src, ref decided);
         return dmg;
     }
 
-    private bool BtlChance(GameLib app, int percent) => percent > 0 && srnd(app) % 100 < percent;
+    private bool BtlChance(int percent) => percent > 0 && srnd(app) % 100 < percent;
 
-    private long BtlPhysicalGuard(GameLib app, int idx, long dmg, ref int kind, int time, int wait, int src, ref bool decided)
+    private long BtlPhysicalGuard(int idx, long dmg, ref int kind, int time, int wait, int src, ref bool decided)
     {
-        int k = BtlEmyIdx(app, idx);
+        int k = BtlEmyIdx(idx);
         if ((app.Battle.btl_chr_flg3[idx] & 0x800000) == 0)
         {
             if (k >= 0 && (app.Battle.monster_dat_tbl[k]![20] & 0x2000) != 0) { dmg = 0; decided = true; }
-            else if (BtlChance(app, soubi_kouka_chk(app, idx, 192, 0, -1))) { kind = 38; dmg = 0; decided = true; }
+            else if (BtlChance(soubi_kouka_chk(app, idx, 192, 0, -1))) { kind = 38; dmg = 0; decided = true; }
             else if ((app.Battle.btl_chr_flg3[idx] & 0x100000) != 0) { dmg = 0; decided = true; }
             else if ((app.Battle.btl_chr_flg3[idx] & unchecked((int)0x80000000)) != 0)
             {
                 dmg = 0;
                 decided = true;
-                BtlStatusCounterCtrl(app, idx, 8, unchecked((int)0x80000000), 3);
+                BtlStatusCounterCtrl(idx, 8, unchecked((int)0x80000000), 3);
             }
             else if ((app.Battle.btl_chr_flg2[idx] & 0x80) != 0 && dmg < 0) { dmg = -1; decided = true; }
         }
@@ -143,11 +143,11 @@ public partial class gameSystem
             bool lasting = (app.Battle.btl_chr_flg2[idx] & 0x10000) != 0, once = (app.Battle.btl_chr_flg[idx] & 0x20000000) != 0;
             if (lasting || once)
             {
-                if ((uint)src < BTL_SLOT_MAX) BtlDamageReq(app, dmg, time, idx, src, 26, wait);
+                if ((uint)src < BTL_SLOT_MAX) BtlDamageReq(dmg, time, idx, src, 26, wait);
                 if (once) app.Battle.btl_chr_flg[idx] &= ~0x20002000;
                 return 0;
             }
-            BtlReturnShare(app, idx, dmg, time, wait, src);
+            BtlReturnShare(idx, dmg, time, wait, src);
             int down = (uint)src < BTL_SLOT_MAX ? soubi_kouka_chk(app, src, 345, 0, -1) : 0;
             if (down != 0 && idx >= app.Battle.btl_ply_max && app.Battle.paraDownSum[idx] <= 9)
             {
@@ -159,15 +159,15 @@ public partial class gameSystem
     }
 
     // Equipment 174 returns its share of the damage to the source as kind 26.
-    private void BtlReturnShare(GameLib app, int idx, long dmg, int time, int wait, int src)
+    private void BtlReturnShare(int idx, long dmg, int time, int wait, int src)
     {
         int share = soubi_kouka_chk(app, idx, 174, 0, -1);
         if (share == 0 || (uint)src >= BTL_SLOT_MAX) return;
         long back = app.Battle.btl_chr_def[src] == -1 ? -1 : dmg * share / 100;
-        if (back != 0) BtlDamageReq(app, back, time, idx, src, 26, wait);
+        if (back != 0) BtlDamageReq(back, time, idx, src, 26, wait);
     }
 
-    private long BtlSkillGuard(GameLib app, int idx, long dmg, ref int kind, int time, int wait, int src, ref bool decided)
+    private long BtlSkillGuard(int idx, long dmg, ref int kind, int time, int wait, int src, ref bool decided)
     {
         if (kind == 26) return dmg;
         ref int f3 = ref app.Battle.btl_chr_flg3[idx];
@@ -176,10 +176,10 @@ public partial class gameSystem
         {
             dmg = 0;
             decided = true;
-            BtlStatusCounterCtrl(app, idx, 8, unchecked((int)0x80000000), 3);
+            BtlStatusCounterCtrl(idx, 8, unchecked((int)0x80000000), 3);
         }
         else if ((f3 & 0x40) != 0) { dmg = 0; decided = true; }
-        else if (BtlChance(app, soubi_kouka_chk(app, idx, 193, 0, -1))) { kind = 38; dmg = 0; decided = true; }
+        else if (BtlChance(soubi_kouka_chk(app, idx, 193, 0, -1))) { kind = 38; dmg = 0; decided = true; }
         else if ((app.Battle.btl_chr_flg[idx] & 0x4000) != 0)
         {
             app.Battle.btl_chr_flg[idx] &= ~0x4000;
@@ -193,20 +193,20 @@ public partial class gameSystem
         {
             if ((app.Battle.btl_chr_flg[idx] & 0x2000) != 0 || (app.Battle.btl_chr_flg2[idx] & 0x4000) != 0)
             {
-                BtlReflectEffect(app, idx, wait, app.Battle.btlRefEfeReqFlg);
+                BtlReflectEffect(idx, wait, app.Battle.btlRefEfeReqFlg);
                 if (GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_KIND) != 2) app.Battle.btlRefEfeReqFlg = false;
-                if ((uint)src < BTL_SLOT_MAX) BtlDamageReq(app, dmg, time, idx, src, 26, wait);
+                if ((uint)src < BTL_SLOT_MAX) BtlDamageReq(dmg, time, idx, src, 26, wait);
                 return 0;
             }
-            BtlReturnShare(app, idx, dmg, time, wait, src);
+            BtlReturnShare(idx, dmg, time, wait, src);
         }
         return dmg;
     }
 
     // Status 16, element absorption, heal-on-damage and the kind-10 doll's return.
-    private long BtlAbsorbRules(GameLib app, int idx, long dmg, ref int kind, int wait, int src)
+    private long BtlAbsorbRules(int idx, long dmg, ref int kind, int wait, int src)
     {
-        int se = BtlEmyIdx(app, src);
+        int se = BtlEmyIdx(src);
         if (se >= 0)
         {
             int z = app.Battle.btl_emy_zoku[se];
@@ -222,19 +222,19 @@ public partial class gameSystem
             if (!doll10)
             {
                 long heal = -dmg * soubi_kouka_chk(app, idx, 156, 0, -1) / 100;
-                if (heal >= 1) BtlDamageReqCtrl(app, idx, heal, 0, 28, wait + 12, false, -1);
+                if (heal >= 1) BtlDamageReqCtrl(idx, heal, 0, 28, wait + 12, false, -1);
             }
             else if (kind is not (7 or 26))
             {
                 long back = dmg * GDAT.HitogataStatus(10, 6) / 100;
-                if (back != 0) BtlDamageReq(app, back, 28, idx, src, 26, wait);
+                if (back != 0) BtlDamageReq(back, 28, idx, src, 26, wait);
             }
         }
         return dmg;
     }
 
     // Substitute, cover and equipment 413: who takes the damage; returns the slot that does.
-    private int BtlShareRules(GameLib app, int idx, ref long dmg, int wait, int src)
+    private int BtlShareRules(int idx, ref long dmg, int wait, int src)
     {
         if (idx < app.Battle.btl_ply_max)
         {
@@ -242,7 +242,7 @@ public partial class gameSystem
             if (sub != idx && (uint)sub < BTL_PLY_SLOTS && (app.Battle.btl_chr_flg[sub] & 0x80000) != 0)
             {
                 long half = dmg / 2;
-                BtlDamageReq(app, half, 28, src, sub, 26, wait);
+                BtlDamageReq(half, 28, src, sub, 26, wait);
                 dmg -= half;
             }
         }
@@ -253,7 +253,7 @@ public partial class gameSystem
             int pick = idx;
             for (int s = first; s < end; s++)
             {
-                if (s == idx || s == pick || (app.Battle.btl_chr_flg[s] & 0x100000) == 0 || !BtlCanActChk(app, s)) continue;
+                if (s == idx || s == pick || (app.Battle.btl_chr_flg[s] & 0x100000) == 0 || !BtlCanActChk(s)) continue;
                 pick = s;
                 if (!party) break;
             }
@@ -265,9 +265,9 @@ public partial class gameSystem
             long back = -(long)(app.Battle.btl_chr_hp_keep[idx] + dmg) * p413 / 100;
             if (back != 0)
             {
-                BtlDamageReq(app, back, 28, idx, src, 26, wait + (app.Battle.btl_com_dat == 1 ? 0 : 20));
-                BtlMessageReq(app, GetItemName(app, 180), TEXT1.no[760], 60);
-                if (!app.Battle.refEfeReqFlg || app.Battle.btl_com_dat != 1) BtlEffectAt(app, 250, src);
+                BtlDamageReq(back, 28, idx, src, 26, wait + (app.Battle.btl_com_dat == 1 ? 0 : 20));
+                BtlMessageReq(GetItemName(app, 180), TEXT1.no[760], 60);
+                if (!app.Battle.refEfeReqFlg || app.Battle.btl_com_dat != 1) BtlEffectAt(250, src);
                 app.Battle.refEfeReqFlg = true;
             }
             app.Battle.btl_chr_hp_keep[idx] = (int)Math.Max(0, app.Battle.btl_chr_hp_keep[idx] + dmg);
@@ -276,23 +276,23 @@ public partial class gameSystem
     }
 
     // A doll of kind 17 spreads a hit to the party members next to it.
-    private void BtlHitogataSpread(GameLib app, int idx, long dmg, int kind, int wait)
+    private void BtlHitogataSpread(int idx, long dmg, int kind, int wait)
     {
         if ((app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) == 0 || app.Battle.btl_hitogata_idx[idx] != 17 || kind is 26 or 39 || app.Battle.btl_chr_hp_write[idx] <= 0) return;
         for (int s = 0; s < app.Battle.btl_ply_max; s++)
             if (s != idx && app.Battle.btl_chr_area[s] >= 0 && IsBtlAreaRinsetu(app.Battle.btl_chr_area[idx], app.Battle.btl_chr_area[s]))
-                BtlDamageReq(app, dmg, 28, idx, s, 39, wait + 12);
+                BtlDamageReq(dmg, 28, idx, s, 39, wait + 12);
     }
 
     /// <summary>Damage taken by an enemy since its turn began (a decrease adds, capped at 999,999,999).</summary>
-    public void BtlTotalDamageSet(GameLib app, int idx, long damage, int chkDamageFlg)
+    public void BtlTotalDamageSet(int idx, long damage, int chkDamageFlg)
     {
         if (damage > 0 && app.Battle.over_kill_num[idx] != 0) return;
         app.Battle.dam_keep_tbl[idx] = Math.Min(DAM_MAX, app.Battle.dam_keep_tbl[idx] - damage);
     }
 
     /// <summary>Counts a hit that arrived when the enemy was already down to 0 HP or below.</summary>
-    public void BtlOverKillChk(GameLib app, int idx, int chkDamageFlg)
+    public void BtlOverKillChk(int idx, int chkDamageFlg)
     {
         if (chkDamageFlg is 26 or 39) return;
         if (chkDamageFlg is 8 or 36 or 37)
@@ -304,7 +304,7 @@ public partial class gameSystem
     }
 
     /// <summary>Counts one hit (plus the actor's equipment 34) on the hit counter, at most 999.</summary>
-    public void BtlComboNumAdd(GameLib app, int idx)
+    public void BtlComboNumAdd(int idx)
     {
         int add = 1 + soubi_kouka_chk(app, idx, 34, 0, -1);
         if (GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) == 475) add++;
@@ -312,23 +312,23 @@ public partial class gameSystem
     }
 
     /// <summary>Whether an enemy slot holds a treasure box or rock (monster number 999-1997).</summary>
-    public bool IsHakoIwaEmy(GameLib app, int targetIdx)
+    public bool IsHakoIwaEmy(int targetIdx)
     {
-        int k = BtlEmyIdx(app, targetIdx);
+        int k = BtlEmyIdx(targetIdx);
         return k >= 0 && app.Battle.btl_emy_no[k] is >= 999 and <= 1997;
     }
 
     /// <summary>The second message line; without battle effects it is shown as the ordinary message.</summary>
-    public void BtlMessageReq2(GameLib app, string? msg, int time)
+    public void BtlMessageReq2(string? msg, int time)
     {
-        if (IsBtlEffectDrawOk(app))
+        if (IsBtlEffectDrawOk())
         {
             app.Battle.btl_msg_log_tbl2 = msg ?? "";
             app.Battle.btl_msg_log_time2 = time < 1 ? time : time + 10;
             app.Battle.moji_time = time + 10;
             return;
         }
-        BtlMessageClear(app);
-        BtlMessageReq(app, "", msg, time);
+        BtlMessageClear();
+        BtlMessageReq("", msg, time);
     }
 }

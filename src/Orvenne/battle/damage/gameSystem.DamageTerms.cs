@@ -10,35 +10,35 @@ public partial class gameSystem
     public const int BTL_AILMENT_MASK = 0x2ED800;
 
     /// <summary>Equipment effect code of slot idx (mode 0); 0 for enemies and summoned units.</summary>
-    public int BtlE(GameLib app, int code, int idx) =>
+    public int BtlE(int code, int idx) =>
         (uint)idx < (uint)app.Battle.btl_ply_max && idx < BTL_PLY_SLOTS ? soubi_kouka_chk(app, idx, code, 0, -1) : 0;
 
     /// <summary>Equipment effect code of slot idx in mode 1.</summary>
-    public int BtlE1(GameLib app, int code, int idx) =>
+    public int BtlE1(int code, int idx) =>
         (uint)idx < (uint)app.Battle.btl_ply_max && idx < BTL_PLY_SLOTS ? soubi_kouka_chk(app, idx, code, 1, -1) : 0;
 
     /// <summary>Equipment effect code summed over the whole party.</summary>
-    public int BtlEAll(GameLib app, int code) => soubi_kouka_chk(app, -1, code, 0, -1);
+    public int BtlEAll(int code) => soubi_kouka_chk(app, -1, code, 0, -1);
 
     /// <summary>Whether the slot is on the player side (party members and summoned units).</summary>
     public bool IsBtlPlySide(GameLib app, int idx) => idx >= 0 && idx < app.Battle.btl_ply_max;
 
     /// <summary>Whether two slots stand on opposite sides.</summary>
-    public bool IsBtlOtherSide(GameLib app, int a, int b) => IsBtlPlySide(app, a) != IsBtlPlySide(app, b);
+    public bool IsBtlOtherSide(int a, int b) => IsBtlPlySide(app, a) != IsBtlPlySide(app, b);
 
-    public int BtlAtkSum(GameLib app, int i) => app.Battle.btl_chr_atk[i] + app.Battle.btl_chr_atk2[i] + app.Battle.btl_chr_atk3[i];
-    public int BtlMndSum(GameLib app, int i) => app.Battle.btl_chr_mnd[i] + app.Battle.btl_chr_mnd2[i] + app.Battle.btl_chr_mnd3[i];
-    public int BtlDefSum(GameLib app, int i) => app.Battle.btl_chr_def[i] + app.Battle.btl_chr_def2[i] + app.Battle.btl_chr_def3[i];
-    public int BtlMdefSum(GameLib app, int i) => app.Battle.btl_chr_mdef[i] + app.Battle.btl_chr_mdef2[i] + app.Battle.btl_chr_mdef3[i];
+    public int BtlAtkSum(int i) => app.Battle.btl_chr_atk[i] + app.Battle.btl_chr_atk2[i] + app.Battle.btl_chr_atk3[i];
+    public int BtlMndSum(int i) => app.Battle.btl_chr_mnd[i] + app.Battle.btl_chr_mnd2[i] + app.Battle.btl_chr_mnd3[i];
+    public int BtlDefSum(int i) => app.Battle.btl_chr_def[i] + app.Battle.btl_chr_def2[i] + app.Battle.btl_chr_def3[i];
+    public int BtlMdefSum(int i) => app.Battle.btl_chr_mdef[i] + app.Battle.btl_chr_mdef2[i] + app.Battle.btl_chr_mdef3[i];
 
     /// <summary>The two-part stat modifiers of a slot.</summary>
-    public int BtlAddStr(GameLib app, int i) => app.Battle.btl_chr_add_str[i] + app.Battle.btl_chr_add_str2[i];
-    public int BtlAddDef(GameLib app, int i) => app.Battle.btl_chr_add_def[i] + app.Battle.btl_chr_add_def2[i];
-    public int BtlAddMnd(GameLib app, int i) => app.Battle.btl_chr_add_mnd[i] + app.Battle.btl_chr_add_mnd2[i];
-    public int BtlAddMdef(GameLib app, int i) => app.Battle.btl_chr_add_mdef[i] + app.Battle.btl_chr_add_mdef2[i];
+    public int BtlAddStr(int i) => app.Battle.btl_chr_add_str[i] + app.Battle.btl_chr_add_str2[i];
+    public int BtlAddDef(int i) => app.Battle.btl_chr_add_def[i] + app.Battle.btl_chr_add_def2[i];
+    public int BtlAddMnd(int i) => app.Battle.btl_chr_add_mnd[i] + app.Battle.btl_chr_add_mnd2[i];
+    public int BtlAddMdef(int i) => app.Battle.btl_chr_add_mdef[i] + app.Battle.btl_chr_add_mdef2[i];
 
     /// <summary>The place of a slot's cell on its side (cell mod 12), -1 for a slot without a cell.</summary>
-    public int BtlCellPlace(GameLib app, int idx)
+    public int BtlCellPlace(int idx)
     {
         if ((uint)idx >= BTL_SLOT_MAX || app.Battle.btl_chr_area[idx] < 0) return -1;
         return app.Battle.btl_chr_area[idx] % 12;
@@ -51,16 +51,16 @@ public partial class gameSystem
     public static int BtlCellColumn(int cell) => cell % 4;
 
     /// <summary>The grid line (row) a slot stands in, -1 without a cell.</summary>
-    public int BtlChrRow(GameLib app, int idx) => BtlCellPlace(app, idx) is int p and >= 0 ? p / 4 : -1;
+    public int BtlChrRow(int idx) => BtlCellPlace(idx) is int p and >= 0 ? p / 4 : -1;
 
     /// <summary>Column c of the action's skill row (0 outside the table or for a normal attack; -1 for effect columns).</summary>
-    public int SelSkl(GameLib app, int c) => GDAT.SkillCol(BtlActSkillIdx(app), c);
+    public int SelSkl(int c) => GDAT.SkillCol(BtlActSkillIdx(), c);
 
     /// <summary>Whether the action's skill carries effect code c in column 8 or 9 (never for a normal attack).</summary>
-    public bool SelSklHas(GameLib app, int c) => GDAT.IsSkillFlgSame(BtlActSkillIdx(app), c);
+    public bool SelSklHas(int c) => GDAT.IsSkillFlgSame(BtlActSkillIdx(), c);
 
     /// <summary>Whether the command in hand is a skill (2 magical, 9 physical).</summary>
-    public bool IsBtlSkillCommand(GameLib app) => app.Battle.btl_com_dat is 2 or 9;
+    public bool IsBtlSkillCommand() => app.Battle.btl_com_dat is 2 or 9;
 
     // ---- BP: one accessor pair. "BP" in the action rules is the break stock (0-4 points, variable
     // 1100 + character, shown in btl_chr_bp_write); the gauge is the 0-100 bar (variable 988 +
@@ -68,10 +68,10 @@ public partial class gameSystem
     // btl_keep_bp_gauge the gauge, so the rules that compare with 100 read the gauge.
 
     /// <summary>The break stock (points) shown for slot idx; 0 for enemies.</summary>
-    public int BtlChrBpGet(GameLib app, int idx) => (uint)idx < (uint)app.Battle.btl_ply_max && idx < BTL_PLY_SLOTS ? app.Battle.btl_chr_bp_write[idx] : 0;
+    public int BtlChrBpGet(int idx) => (uint)idx < (uint)app.Battle.btl_ply_max && idx < BTL_PLY_SLOTS ? app.Battle.btl_chr_bp_write[idx] : 0;
 
     /// <summary>The break gauge (0-100) shown for slot idx; 0 for enemies.</summary>
-    public int BtlChrBpGaugeGet(GameLib app, int idx) => (uint)idx < (uint)app.Battle.btl_ply_max && idx < BTL_PLY_SLOTS ? app.Battle.btl_chr_bp_gauge_write[idx] : 0;
+    public int BtlChrBpGaugeGet(int idx) => (uint)idx < (uint)app.Battle.btl_ply_max && idx < BTL_PLY_SLOTS ? app.Battle.btl_chr_bp_gauge_write[idx] : 0;
 
     // The stored pair behind the shown values, by character (0-7): the gauge in variable 988 +
     // character, the stock (points) in 1100 + character. A character outside that range reads and
@@ -79,25 +79,25 @@ public partial class gameSystem
     private static short bpScratch;
 
     /// <summary>The stored break gauge (0-100) of character chr.</summary>
-    public ref short ChrBpGaugeVar(GameLib app, int chr)
+    public ref short ChrBpGaugeVar(int chr)
     {
         if ((uint)chr >= 8) { bpScratch = 0; return ref bpScratch; }
         return ref app.scr_hensu[BREAK_GAUGE_VAR + chr];
     }
 
     /// <summary>The stored break stock (0-4 points) of character chr.</summary>
-    public ref short ChrBpStockVar(GameLib app, int chr)
+    public ref short ChrBpStockVar(int chr)
     {
         if ((uint)chr >= 8) { bpScratch = 0; return ref bpScratch; }
         return ref app.scr_hensu[BREAK_STOCK_VAR + chr];
     }
 
     /// <summary>Keeps the actor's MP, break stock and gauge at the start of an action.</summary>
-    public void BtlKeepSpBpSet(GameLib app, int actor)
+    public void BtlKeepSpBpSet(int actor)
     {
         if ((uint)actor >= BTL_SLOT_MAX) return;
         app.Battle.btl_keep_sp = app.Battle.btl_chr_sp_write[actor];
-        app.Battle.btl_keep_bp = BtlChrBpGet(app, actor);
-        app.Battle.btl_keep_bp_gauge = BtlChrBpGaugeGet(app, actor);
+        app.Battle.btl_keep_bp = BtlChrBpGet(actor);
+        app.Battle.btl_keep_bp_gauge = BtlChrBpGaugeGet(actor);
     }
 }

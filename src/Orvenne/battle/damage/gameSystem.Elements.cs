@@ -8,55 +8,55 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>The element bits of skill_idx as used by use_idx (15 and 63 count as none; break skills take the user's equipment element).</summary>
-    public int BtlEmySkillZokuGet(GameLib app, int use_idx, int skill_idx)
+    public int BtlEmySkillZokuGet(int use_idx, int skill_idx)
     {
         int z = GDAT.SkillCol(skill_idx, GDAT.SKL_ZOKU);
         if (z is 15 or 63) return 0;
         if (z != 0) return z;
         if (!GDAT.IsBreakSkill(skill_idx) || !IsBtlPlySide(app, use_idx)) return 0;
-        if (BtlE(app, 399, use_idx) != 0) return 0x1;
-        if (BtlE(app, 400, use_idx) != 0) return 0x2;
-        if (BtlE(app, 401, use_idx) != 0) return 0x20;
-        if (BtlE(app, 402, use_idx) != 0) return 0x10;
+        if (BtlE(399, use_idx) != 0) return 0x1;
+        if (BtlE(400, use_idx) != 0) return 0x2;
+        if (BtlE(401, use_idx) != 0) return 0x20;
+        if (BtlE(402, use_idx) != 0) return 0x10;
         return 0;
     }
 
     /// <summary>The element bits of use_idx's normal attack, from its equipment; 0 for enemies.</summary>
-    public int BtlNormalAttackZokuGet(GameLib app, int use_idx)
+    public int BtlNormalAttackZokuGet(int use_idx)
     {
         if (!IsBtlPlySide(app, use_idx)) return 0;
-        if (BtlE(app, 395, use_idx) != 0) return 0x1;
-        if (BtlE(app, 396, use_idx) != 0) return 0x2;
-        if (BtlE(app, 397, use_idx) != 0) return 0x20;
-        if (BtlE(app, 398, use_idx) != 0) return 0x10;
+        if (BtlE(395, use_idx) != 0) return 0x1;
+        if (BtlE(396, use_idx) != 0) return 0x2;
+        if (BtlE(397, use_idx) != 0) return 0x20;
+        if (BtlE(398, use_idx) != 0) return 0x10;
         return 0;
     }
 
     /// <summary>The element of a slot: 0 for the player side, the enemy's element (0-6) otherwise.</summary>
-    public int BtlChrZokuGet(GameLib app, int idx)
+    public int BtlChrZokuGet(int idx)
     {
-        int k = BtlEmyIdx(app, idx);
+        int k = BtlEmyIdx(idx);
         return k < 0 ? 0 : app.Battle.btl_emy_zoku[k];
     }
 
     /// <summary>Whether a hit with element bits sklZoku strikes target_idx's weak point.</summary>
-    public bool IsBtlSkillJakuten(GameLib app, int target_idx, int sklZoku)
+    public bool IsBtlSkillJakuten(int target_idx, int sklZoku)
     {
-        if (SelSklHas(app, 647)) return true;
-        int a = BtlChrZokuGet(app, target_idx);
+        if (SelSklHas(647)) return true;
+        int a = BtlChrZokuGet(target_idx);
         if (a != 0)
         {
-            if (SelSklHas(app, 639)) return true;
+            if (SelSklHas(639)) return true;
             return sklZoku != 0 && a is >= 1 and <= 6 && GDAT.IsZokuJakuten(sklZoku, a);
         }
         if (sklZoku != 0) return false;
-        return SelSkl(app, GDAT.SKL_EFE1) == 537 || BtlE(app, 360, app.Battle.btl_act_que_tbl[0]) != 0;
+        return SelSkl(GDAT.SKL_EFE1) == 537 || BtlE(360, app.Battle.btl_act_que_tbl[0]) != 0;
     }
 
     /// <summary>Whether target_idx resists element bits sklZoku.</summary>
-    public bool IsBtlSkillKeigen(GameLib app, int target_idx, int sklZoku)
+    public bool IsBtlSkillKeigen(int target_idx, int sklZoku)
     {
-        int a = BtlChrZokuGet(app, target_idx);
+        int a = BtlChrZokuGet(target_idx);
         return sklZoku != 0 && a is >= 1 and <= 6 && GDAT.IsZokuKeigen(sklZoku, a);
     }
 
@@ -65,22 +65,22 @@ public partial class gameSystem
     /// multi-hit note and the panel-mission count; -50 when resisted or against an enemy that resists
     /// everything; else 0.
     /// </summary>
-    public int BtlZokuseiDamageChangeChk(GameLib app, int use_idx, int target_idx, int sklZoku)
+    public int BtlZokuseiDamageChangeChk(int use_idx, int target_idx, int sklZoku)
     {
         app.Battle.isJakutenTuigeki = false;
-        if (IsBtlSkillJakuten(app, target_idx, sklZoku))
+        if (IsBtlSkillJakuten(target_idx, sklZoku))
         {
-            int b = BtlE(app, 349, use_idx);
+            int b = BtlE(349, use_idx);
             if (app.Battle.isJakutenTuigekiEnd || GDAT.IsBtlSkillMultiAttackType(app.Battle.selectSkillIdx))
             {
                 if ((uint)target_idx < BTL_SLOT_MAX) app.Battle.isWeakAttack[target_idx] = true;
             }
-            else BtlDamageReqCtrl(app, target_idx, 0, 9, 8, 0, false, -1);
-            if (BtlEmyIdx(app, target_idx) >= 0 && !GetOrven1Flg(app)) PanelMissionCounterAdd(app, 14, 1);
+            else BtlDamageReqCtrl(target_idx, 0, 9, 8, 0, false, -1);
+            if (BtlEmyIdx(target_idx) >= 0 && !GetOrven1Flg(app)) PanelMissionCounterAdd(app, 14, 1);
             return b + 50;
         }
-        if (IsBtlSkillKeigen(app, target_idx, sklZoku)) return -50;
-        int k = BtlEmyIdx(app, target_idx);
+        if (IsBtlSkillKeigen(target_idx, sklZoku)) return -50;
+        int k = BtlEmyIdx(target_idx);
         if (k >= 0 && (app.Battle.monster_dat_tbl[k]![20] & 0x80) != 0) return -50;
         return 0;
     }

@@ -9,26 +9,26 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>The damage (positive, 64-bit) of the current skill from actIdx to targetIdx.</summary>
-    public long BtlSkillDamageGetSub(GameLib app, int actIdx, int targetIdx)
+    public long BtlSkillDamageGetSub(int actIdx, int targetIdx)
     {
         int s = app.Battle.selectSkillIdx, code = GDAT.SkillCol(s, GDAT.SKL_EFE1);
         if (GDAT.IsDamageTypeSkill(s) && code is not (30 or 40 or 138 or 403 or 655))
         {
-            int cmd = app.Battle.btl_com_dat == 3 ? BtlSkillModeGet(app, s) : app.Battle.btl_com_dat;
-            long d = BtlBaceDamageGet(app, actIdx, targetIdx, cmd == 2 ? 1 : 0, 0, false);
+            int cmd = app.Battle.btl_com_dat == 3 ? BtlSkillModeGet(s) : app.Battle.btl_com_dat;
+            long d = BtlBaceDamageGet(actIdx, targetIdx, cmd == 2 ? 1 : 0, 0, false);
             if (d < 2 || (code == 72 && app.Battle.hinshi_hit_flg)) return d;
-            long prod = BtlMath.Mul(d, BtlSkillIryokuGet(app, actIdx, targetIdx));
+            long prod = BtlMath.Mul(d, BtlSkillIryokuGet(actIdx, targetIdx));
             return prod < 100 ? 1 : Math.Min(prod / 100, BtlMath.DAMAGE_MAX);
         }
         bool magic = !(app.Battle.btl_com_dat != 2 && code is 655 or 30);
-        return BtlBaceDamageGet(app, actIdx, targetIdx, magic ? 1 : 0, 0, false);
+        return BtlBaceDamageGet(actIdx, targetIdx, magic ? 1 : 0, 0, false);
     }
 
     // (maximum - value) / maximum of P, 0 for a maximum of 0.
     private static long MissingShare(long p, long max, long value) => BtlMath.Div(p * (max - value), max);
 
     /// <summary>The current skill's power in percent for this hit, with the code's adjustment and the bonuses.</summary>
-    public int BtlSkillIryokuGet(GameLib app, int actIdx, int targetIdx)
+    public int BtlSkillIryokuGet(int actIdx, int targetIdx)
     {
         int s = app.Battle.selectSkillIdx;
         long p = GDAT.SkillCol(s, GDAT.SKL_POWER);
@@ -36,7 +36,7 @@ public partial class gameSystem
         int u = actIdx, t = targetIdx, act = app.Battle.btl_act_que_tbl[0];
         bool okU = (uint)u < BTL_SLOT_MAX, okT = (uint)t < BTL_SLOT_MAX;
         long hp = okU ? app.Battle.btl_chr_hp_write[u] : 0, hpMax = okU ? app.Battle.btl_chr_hp_max[u] : 0;
-        int tk = BtlEmyIdx(app, t);
+        int tk = BtlEmyIdx(t);
         switch (GDAT.SkillCol(s, GDAT.SKL_EFE1))
         {
             case 42: p = BtlMath.Div(p * hp, hpMax); break;
@@ -47,7 +47,7 @@ public partial class gameSystem
                 if (srnd(app) % 100 < c11)
                 {
                     p = p * c12 / 100;
-                    BtlMessageReq(app, TEXT1.no[1031], TEXT1.no[1032], 60);
+                    BtlMessageReq(TEXT1.no[1031], TEXT1.no[1032], 60);
                 }
                 break;
             case 156:
@@ -62,13 +62,13 @@ public partial class gameSystem
                 if ((uint)c < 6) p += (long)get_equ_wep_atk(app, c, 3, app.btl_now_style_idx[u]) * c10 / 100;
                 break;
             }
-            case 368: if (IsBtlEmyActionTurn(app)) p *= BtlLivingCountGet(app, 4); break;
+            case 368: if (IsBtlEmyActionTurn()) p *= BtlLivingCountGet(4); break;
             case 500: if (okU) p += Math.Min(c12, (long)c10 * (app.Battle.btl_chr_lv[u] + 1)); break;
             case 538: if (app.Battle.skl_combo_draw_num == 0) p += p * c10 / 100; break;
             case 541: if (app.Battle.btl_keep_bp == 1) p += p * c10 / 100; break;
             case 551: p *= app.Battle.diesVaule[Math.Clamp(app.Battle.atkCalcCount, 0, app.Battle.diesVaule.Length - 1)]; break;
             case 575: if (tk >= 0 && app.Battle.btl_emy_zoku[tk] == 4) p += c10; break;
-            case 578: if (BtlCellPlace(app, u) is >= 0 and < 4) p += c10; break;
+            case 578: if (BtlCellPlace(u) is >= 0 and < 4) p += c10; break;
             case 581: if (okT && (app.Battle.btl_chr_stat[t] & BTL_AILMENT_MASK) != 0) p += c10; break;
             case 587: if (tk >= 0 && app.Battle.btl_emy_zoku[tk] == 2) p += c10; break;
             case 590: if (okU && app.Battle.btl_chr_add_agl[u] == 30) p += c10; break;
@@ -79,13 +79,13 @@ public partial class gameSystem
                 {
                     full = true;
                     for (int m = 0; m < app.Battle.btl_ply_max && m < BTL_PLY_SLOTS; m++)
-                        if (IsBtlRealMember(app, m) && app.Battle.btl_chr_hp_write[m] < app.Battle.btl_chr_hp_max[m]) full = false;
+                        if (IsBtlRealMember(m) && app.Battle.btl_chr_hp_write[m] < app.Battle.btl_chr_hp_max[m]) full = false;
                 }
                 else full = hp >= hpMax;
                 if (full) p += c10;
                 break;
             }
-            case 595: p += BtlMath.Div(SkillUseCountGet(app, u, s, true), c10); break;
+            case 595: p += BtlMath.Div(SkillUseCountGet(u, s, true), c10); break;
             case 597: if (okT && (app.Battle.btl_chr_stat[t] & 0x8000) != 0) p += c10; break;
             case 599:
                 if (okT && okU)
@@ -95,8 +95,8 @@ public partial class gameSystem
                     p += (long)h * c10;
                 }
                 break;
-            case 602: p += (long)GetStatusDownAllNum(app, t, true) * c10; break;
-            case 603: p += (long)GetStatusUpAllNum(app, u, true) * c10; break;
+            case 602: p += (long)GetStatusDownAllNum(t, true) * c10; break;
+            case 603: p += (long)GetStatusUpAllNum(u, true) * c10; break;
             case 605:
             {
                 int c = okU && u < BTL_PLY_SLOTS ? GetCharaID(app, u) : -1;
@@ -119,39 +119,39 @@ public partial class gameSystem
             case 630: if (tk >= 0 && app.Battle.btl_emy_act_keep[tk, 4] == u) p += c10; break;
             case 660: p = 100; break;
         }
-        return SkillPowerGet(app, u, s, BtlMath.SatInt(p), false, t, false);
+        return SkillPowerGet(u, s, BtlMath.SatInt(p), false, t, false);
     }
 
     /// <summary>
     /// pow with the equipment and break-level bonuses of slot or party place idx for skill skl_idx;
     /// menuFlag leaves out the row bonus judged on targetIdx's cell.
     /// </summary>
-    public int SkillPowerGet(GameLib app, int idx, int skl_idx, int pow, bool rankFlag, int targetIdx, bool menuFlag)
+    public int SkillPowerGet(int idx, int skl_idx, int pow, bool rankFlag, int targetIdx, bool menuFlag)
     {
-        if ((app.battle_flg && !IsBtlChrActionTurn(app)) || GDAT.IsNonDamageTypeSkill(skl_idx)) return pow;
+        if ((app.battle_flg && !IsBtlChrActionTurn()) || GDAT.IsNonDamageTypeSkill(skl_idx)) return pow;
         bool place = (uint)idx < 6;
         int E(int code) => place ? soubi_kouka_chk(app, idx, code, 0, -1) : 0;
         long v = 0;
         if (GDAT.IsBreakSkill(skl_idx) && place)
         {
             int c = app.scr_hensu[1214 + idx];
-            if ((uint)c < 8) v = 10L * break_skill_lv_get(app, c, skl_idx);
+            if ((uint)c < 8) v = 10L * break_skill_lv_get(c, skl_idx);
         }
         int attr = GDAT.SkillCol(skl_idx, GDAT.SKL_ZOKU);
         if ((attr & 0x1) != 0) v += E(113);
         else if ((attr & 0x2) != 0) v += E(114);
         else if ((attr & 0x4) != 0) v += E(115);
-        if (IsUseChrSkillZoku(app, idx, skl_idx)) v += E(434);
+        if (IsUseChrSkillZoku(idx, skl_idx)) v += E(434);
         long p = pow + (long)pow * v / 100;
         int col5 = GDAT.SkillCol(skl_idx, GDAT.SKL_HITS);
         int a = E(411);
         if ((skl_idx < GDAT.SKILL_COMPOSITE_TOP || GDAT.IsBreakSkill(skl_idx)) && a != 0 && GDAT.SkillCol(skl_idx, GDAT.SKL_RANK) <= 19)
             p += col5 == 1 ? a : BtlMath.Div(a, col5);
         int b = E(375);
-        if (b != 0) p += BtlMath.Div(BtlMath.Div(SkillUseCountGet(app, idx, skl_idx, true), b), col5);
+        if (b != 0) p += BtlMath.Div(BtlMath.Div(SkillUseCountGet(idx, skl_idx, true), b), col5);
         if (app.battle_flg && !menuFlag && (uint)targetIdx < BTL_SLOT_MAX)
         {
-            int cell = BtlCellPlace(app, targetIdx);
+            int cell = BtlCellPlace(targetIdx);
             if ((GDAT.IsSkillFlgSame(skl_idx, 592) && cell is >= 4 and <= 7) || (GDAT.IsSkillFlgSame(skl_idx, 593) && cell is >= 0 and <= 3))
                 p += GDAT.SkillCol(skl_idx, GDAT.SKL_PARA1);
         }
@@ -159,11 +159,11 @@ public partial class gameSystem
     }
 
     /// <summary>Rolls atk_critical_flg for the current skill from idx on tag (vibrating on a critical when asked).</summary>
-    public void BtlSkillCriticalChk(GameLib app, int idx, int tag, bool vibrationFlg)
+    public void BtlSkillCriticalChk(int idx, int tag, bool vibrationFlg)
     {
         app.Battle.atk_critical_flg = false;
         int s = app.Battle.selectSkillIdx, code = GDAT.SkillCol(s, GDAT.SKL_EFE1), c10 = GDAT.SkillCol(s, GDAT.SKL_PARA1);
-        long c = BtlCommonCriticalCheck(app, idx, tag);
+        long c = BtlCommonCriticalCheck(idx, tag);
         bool okT = (uint)tag < BTL_SLOT_MAX;
         if (code == 259 || GDAT.SkillCol(s, GDAT.SKL_EFE2) == 259) c += c10;
         else if (code == 258 && okT && ((app.Battle.btl_chr_flg2[tag] & 0x8000000) != 0 || app.Battle.btl_chr_def[tag] < 0)) c += c10;
@@ -177,10 +177,10 @@ public partial class gameSystem
     }
 
     /// <summary>The frame delay of damage number wait_idx of skill skl_idx (max is not read).</summary>
-    public int SkillDrawDamageWaitGet(GameLib app, int skl_idx, int wait_idx, int max) => SkillDamageWaitData(skl_idx).DamageWait(wait_idx);
+    public int SkillDrawDamageWaitGet(int skl_idx, int wait_idx, int max) => SkillDamageWaitData(skl_idx).DamageWait(wait_idx);
 
     /// <summary>How often a character (or the character at party place use_idx) used a skill; 0 above 246.</summary>
-    public int SkillUseCountGet(GameLib app, int use_idx, int skl_idx, bool getChrID)
+    public int SkillUseCountGet(int use_idx, int skl_idx, bool getChrID)
     {
         int c = getChrID ? GetCharaID(app, use_idx) : use_idx;
         if ((uint)c >= 8 || skl_idx < 0 || skl_idx > GDAT.SKILL_BREAK_END) return 0;
@@ -193,7 +193,7 @@ public partial class gameSystem
     /// follows the level of variable 4287 + chr, the second pair that level less 5 (variable 4295 +
     /// chr), the last pair none.
     /// </summary>
-    public int break_skill_lv_get(GameLib app, int chr, int skillID)
+    public int break_skill_lv_get(int chr, int skillID)
     {
         if (!GDAT.IsBreakSkill(skillID)) return 0;
         int k = (skillID - GDAT.SKILL_BREAK_TOP) % 6;
@@ -211,12 +211,12 @@ public partial class gameSystem
     }
 
     /// <summary>How many of the five stat modifiers of idx are below 0 (at -30 counting 2 with chkRank).</summary>
-    public int GetStatusDownAllNum(GameLib app, int idx, bool chkRank) => StatModCount(app, idx, -1, chkRank);
+    public int GetStatusDownAllNum(int idx, bool chkRank) => StatModCount(idx, -1, chkRank);
 
     /// <summary>How many of the five stat modifiers of idx are above 0 (at 30 counting 2 with chkRank).</summary>
-    public int GetStatusUpAllNum(GameLib app, int idx, bool chkRank) => StatModCount(app, idx, 1, chkRank);
+    public int GetStatusUpAllNum(int idx, bool chkRank) => StatModCount(idx, 1, chkRank);
 
-    private int StatModCount(GameLib app, int idx, int sign, bool chkRank)
+    private int StatModCount(int idx, int sign, bool chkRank)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return 0;
         int n = 0;

@@ -9,32 +9,32 @@ public partial class gameSystem
     public static readonly int[] RandomIjyouStatus = [11, 14, 15, 17, 18, 19];
 
     /// <summary>One ailment roll: status bit status_idx lands when srnd % 100 is below its chance.</summary>
-    public void BtlStatusIjyouSet(GameLib app, int idx, int status_idx, int rnd)
+    public void BtlStatusIjyouSet(int idx, int status_idx, int rnd)
     {
-        if (srnd(app) % 100 >= BtlStatusIjyouRandomValueGet(app, idx, status_idx, rnd)) return;
-        BtlStatFlgSet(app, idx, 1 << status_idx, 0);
+        if (srnd(app) % 100 >= BtlStatusIjyouRandomValueGet(idx, status_idx, rnd)) return;
+        BtlStatFlgSet(idx, 1 << status_idx, 0);
         app.Battle.attack_hit_flg = true;
     }
 
     /// <summary>Paralysis with chance rnd; only when it lands, poison (chance 300) and one random stat down.</summary>
-    public void BtlAllStatusIjyouSet(GameLib app, int idx, int mode, int rnd, int wait)
+    public void BtlAllStatusIjyouSet(int idx, int mode, int rnd, int wait)
     {
         app.Battle.attack_hit_flg = false;
-        BtlStatusIjyouSet(app, idx, 12, rnd);
+        BtlStatusIjyouSet(idx, 12, rnd);
         if (!app.Battle.attack_hit_flg) return;
         BtlStatusCounterSet(app, idx, 2, 5, 5);
-        BtlStatusIjyouSet(app, idx, 11, 300);
+        BtlStatusIjyouSet(idx, 11, 300);
         BtlStatusCounterSet(app, idx, 1, 5, 5);
-        int down = BtlE(app, 303, app.Battle.btl_act_que_tbl[0]) != 0 ? -30 : -15;
-        BtlRandParameterDownSet(app, idx, down, 100, wait, 0, false);
+        int down = BtlE(303, app.Battle.btl_act_que_tbl[0]) != 0 ? -30 : -15;
+        BtlRandParameterDownSet(idx, down, 100, wait, 0, false);
     }
 
     /// <summary>With chance rnd, lowers one of agility, strength, defence and mind (second roll) by down.</summary>
-    public void BtlRandParameterDownSet(GameLib app, int idx, int down, int rnd, int wait, int mode, bool miss_flg)
+    public void BtlRandParameterDownSet(int idx, int down, int rnd, int wait, int mode, bool miss_flg)
     {
         if (srnd(app) % 100 >= rnd) return;
         int m = 5 + srnd(app) % 4;
-        BtlStatusChangeCtrl(app, idx, down, wait, m, 8, 8, 11 + m, -30, miss_flg ? 1 : 0, 1);
+        BtlStatusChangeCtrl(idx, down, wait, m, 8, 8, 11 + m, -30, miss_flg ? 1 : 0, 1);
         app.Battle.attack_hit_flg = true;
     }
 
@@ -42,17 +42,17 @@ public partial class gameSystem
     /// With chance rnd lowers agility by dat; as item use also strength, defence and mind, each 14
     /// frames after the previous one that landed. Returns how many landed (0 or 1 without item use).
     /// </summary>
-    public int BtlAllParameterDownSet(GameLib app, int idx, int dat, int rnd, int wait, int mode, bool miss_flg, bool isItemUse)
+    public int BtlAllParameterDownSet(int idx, int dat, int rnd, int wait, int mode, bool miss_flg, bool isItemUse)
     {
         if (srnd(app) % 100 >= rnd) return 0;
-        BtlStatusChangeCtrl(app, idx, dat, wait, 5, 8, 8, 16, -30, miss_flg ? 1 : 0, isItemUse ? 1 : 0);
+        BtlStatusChangeCtrl(idx, dat, wait, 5, 8, 8, 16, -30, miss_flg ? 1 : 0, isItemUse ? 1 : 0);
         bool landed = app.Battle.attack_hit_flg;
         if (!isItemUse) return landed ? 1 : 0;
         int n = landed ? 1 : 0;
         for (int m = 6; m <= 8; m++)
         {
             if (landed) wait += 14;
-            BtlStatusChangeCtrl(app, idx, dat, wait, m, 8, 8, 11 + m, -30, miss_flg ? 1 : 0, 1);
+            BtlStatusChangeCtrl(idx, dat, wait, m, 8, 8, 11 + m, -30, miss_flg ? 1 : 0, 1);
             landed = app.Battle.attack_hit_flg;
             if (landed) n++;
         }
@@ -61,10 +61,10 @@ public partial class gameSystem
     }
 
     /// <summary>Each of agility, strength, defence and mind rises by 15 or 30 with 66 %, in that order, 14 frames apart.</summary>
-    public void BtlAllParameterRanUpSet(GameLib app, int idx, int wait)
+    public void BtlAllParameterRanUpSet(int idx, int wait)
     {
         Span<int> v = stackalloc int[4];
-        bool e302 = BtlE(app, 302, app.Battle.btl_act_que_tbl[0]) != 0;
+        bool e302 = BtlE(302, app.Battle.btl_act_que_tbl[0]) != 0;
         for (int k = 0; k < 4; k++)
         {
             if (srnd(app) % 100 > 65) continue;
@@ -74,26 +74,26 @@ public partial class gameSystem
         for (int k = 0; k < 4; k++)
         {
             if (v[k] <= 0) continue;
-            BtlStatusChangeCtrl(app, idx, v[k], wait, k, 8, 8, 11 + k, 30, 1, 1);
+            BtlStatusChangeCtrl(idx, v[k], wait, k, 8, 8, 11 + k, 30, 1, 1);
             wait += 14;
         }
     }
 
     /// <summary>Agility, strength, defence and mind all fall by 15 (30 with effect 303) or 30, 14 frames apart.</summary>
-    public void BtlAllParameterRanDownSet(GameLib app, int idx, int wait)
+    public void BtlAllParameterRanDownSet(int idx, int wait)
     {
         Span<int> v = stackalloc int[4];
-        bool e303 = BtlE(app, 303, app.Battle.btl_act_que_tbl[0]) != 0;
+        bool e303 = BtlE(303, app.Battle.btl_act_que_tbl[0]) != 0;
         for (int k = 0; k < 4; k++) v[k] = srnd(app) % 100 < 50 ? (e303 ? -30 : -15) : -30;
         for (int k = 0; k < 4; k++)
         {
-            BtlStatusChangeCtrl(app, idx, v[k], wait, 5 + k, 8, 8, 16 + k, -30, 1, 1);
+            BtlStatusChangeCtrl(idx, v[k], wait, 5 + k, 8, 8, 16 + k, -30, 1, 1);
             wait += 14;
         }
     }
 
     /// <summary>Removes every stat down of slot idx (negative modifiers to 0, the down marks off); raised stats stay.</summary>
-    public void BtlBadStatusClear(GameLib app, int idx)
+    public void BtlBadStatusClear(int idx)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         foreach (short[] m in (ReadOnlySpan<short[]>)[app.Battle.btl_chr_add_agl, app.Battle.btl_chr_add_str, app.Battle.btl_chr_add_def, app.Battle.btl_chr_add_mnd, app.Battle.btl_chr_add_mdef])
@@ -106,7 +106,7 @@ public partial class gameSystem
     /// Inflicts up to lp_max different ailments of the random set that the target does not have yet,
     /// drawn among those still open, 8 frames apart; stops early once five statuses are counted.
     /// </summary>
-    public void BtlRandomStatusIjyouSet(GameLib app, int idx, int lp_max, int wait)
+    public void BtlRandomStatusIjyouSet(int idx, int lp_max, int wait)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         Span<bool> taken = stackalloc bool[6];
@@ -119,7 +119,7 @@ public partial class gameSystem
             if (taken[b]) count++;
         }
         if (count > 5) return;
-        efe_pos_set(app, idx, 0);
+        efe_pos_set(idx, 0);
         if (lp_max < 1) return;
         Span<int> open = stackalloc int[6];
         for (int pick = 0; pick < lp_max; pick++)
@@ -130,7 +130,7 @@ public partial class gameSystem
             int c = open[srnd(app) % n];
             int status = RandomIjyouStatus[c];
             app.Battle.attack_hit_flg = false;
-            BtlBadStatusSet(app, idx, status, 0, 100, wait, 0, 0, status == 19, 0);
+            BtlBadStatusSet(idx, status, 0, 100, wait, 0, 0, status == 19, 0);
             if (status == 11) app.Battle.btl_poison_set_chr[idx] = app.Battle.btl_act_que_tbl[0];
             taken[c] = true;
             if (count + pick > 4) return;

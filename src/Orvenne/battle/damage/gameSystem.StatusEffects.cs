@@ -21,18 +21,18 @@ public partial class gameSystem
     };
 
     /// <summary>Inflicts ailment or stat-down kind flg on tag (status immunity shows its message instead).</summary>
-    public void BtlBadStatusSet(GameLib app, int tag, int flg, int num, int rnd, int wait, int miss_flg, int countAdd, bool isTempMode, int ofsX)
+    public void BtlBadStatusSet(int tag, int flg, int num, int rnd, int wait, int miss_flg, int countAdd, bool isTempMode, int ofsX)
     {
         if ((uint)tag >= BTL_SLOT_MAX) return;
         bool enemy = tag >= app.Battle.btl_ply_max;
         if ((app.Battle.btl_chr_flg[tag] & 0x10000) != 0)
         {
-            BtlMessageReq(app, TEXT1.no[730], TEXT1.no[731], 60);
+            BtlMessageReq(TEXT1.no[730], TEXT1.no[731], 60);
             return;
         }
-        if (enemy && IsThisTougijyouRank(app, 5))
+        if (enemy && IsThisTougijyouRank(5))
         {
-            BtlMessageReq(app, TEXT1.no[732], TEXT1.no[731], 60);
+            BtlMessageReq(TEXT1.no[732], TEXT1.no[731], 60);
             return;
         }
         app.efe_ofs_pos[0] += ofsX;
@@ -41,18 +41,18 @@ public partial class gameSystem
         switch (flg)
         {
             case >= 5 and <= 9:
-                BtlStatusChangeCtrl(app, tag, num, wait, flg, countAdd + 8, countAdd + 8, flg + 11, -30, miss_flg, 1);
+                BtlStatusChangeCtrl(tag, num, wait, flg, countAdd + 8, countAdd + 8, flg + 11, -30, miss_flg, 1);
                 break;
             case 11:
             {
                 bool had = (app.Battle.btl_chr_stat[tag] & 0x800) != 0;
-                BtlStatusIjyouSet(app, tag, 11, rnd);
+                BtlStatusIjyouSet(tag, 11, rnd);
                 if (app.Battle.attack_hit_flg)
                 {
                     if (num == 100 || had)
                     {
                         app.Battle.btl_chr_stat[tag] = (app.Battle.btl_chr_stat[tag] & ~0x800) | 0x200000;
-                        SetIjouRankUpTurn(app, tag, 1, false);
+                        SetIjouRankUpTurn(tag, 1, false);
                     }
                     else
                     {
@@ -63,7 +63,7 @@ public partial class gameSystem
                 break;
             }
             case 12:
-                BtlStatusIjyouSet(app, tag, 12, rnd);
+                BtlStatusIjyouSet(tag, 12, rnd);
                 if (app.Battle.attack_hit_flg)
                 {
                     int t = app.Battle.btl_com_dat != 8 && rnd == 200 && num == 0 ? 2 : 3;
@@ -72,7 +72,7 @@ public partial class gameSystem
                 effect = 12;
                 break;
             case 14:
-                BtlStatusIjyouSet(app, tag, 14, rnd);
+                BtlStatusIjyouSet(tag, 14, rnd);
                 if (app.Battle.attack_hit_flg)
                 {
                     BtlStatusCounterSet(app, tag, 0, 3, 3);
@@ -82,7 +82,7 @@ public partial class gameSystem
                 break;
             case 15 or 17 or 18 or 19:
             {
-                BtlStatusIjyouSet(app, tag, flg, rnd);
+                BtlStatusIjyouSet(tag, flg, rnd);
                 int counter = flg switch { 15 => 3, 17 => 5, 18 => 6, _ => 7 };
                 if (app.Battle.attack_hit_flg) BtlStatusCounterSet(app, tag, counter, 3, 3);
                 if (flg == 17 && app.Battle.attack_hit_flg) app.Battle.ijyou_huyo_flg = true;
@@ -90,7 +90,7 @@ public partial class gameSystem
                 break;
             }
         }
-        if (effect >= 0 && IsBtlEffectDrawOk(app)) BtlEffectAt(app, effect, tag);
+        if (effect >= 0 && IsBtlEffectDrawOk()) BtlEffectAt(effect, tag);
         if (effect >= 0)
         {
             if (flg == 11) app.Battle.poisonEfeReqFlg = true;
@@ -106,12 +106,12 @@ public partial class gameSystem
     /// counter; queues the marker d_flg when it landed, or the miss marker for a lowering that did
     /// not (with miss_flg). Returns 1 when a marker was queued.
     /// </summary>
-    public int BtlStatusChangeCtrl(GameLib app, int idx, int chg_num, int wait, int mode, int s_tim, int e_tim, int d_flg, int max, int miss_flg, int isItemUse)
+    public int BtlStatusChangeCtrl(int idx, int chg_num, int wait, int mode, int s_tim, int e_tim, int d_flg, int max, int miss_flg, int isItemUse)
     {
         if ((uint)idx >= BTL_SLOT_MAX || mode is < 0 or > 9) return 0;
         if (app.Battle.isBtlDamageReq) wait += 20;
         app.Battle.attack_hit_flg = false;
-        bool refused = (chg_num < 0 && IsStatusNonDown(app, idx)) || (app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0
+        bool refused = (chg_num < 0 && IsStatusNonDown(idx)) || (app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0
             || ((app.Battle.btl_chr_flg3[idx] & 0x40) != 0 && app.Battle.btl_com_dat == 2)
             || (mode is 7 or 9 && soubi_kouka_chk(app, idx, 443, 0, -1) != 0)
             || app.Battle.atk_kaihi_flg || app.Battle.btl_kouka_mukou[idx] || app.Battle.btl_chr_def[idx] == -1;
@@ -174,26 +174,26 @@ public partial class gameSystem
             if (k == 3) app.Battle.btl_chr_add_mdef[idx] = app.Battle.btl_chr_add_mnd[idx];
             if (landed && isItemUse != 0)
             {
-                BtlDamageReqCtrl(app, idx, 0, d_flg, 28, wait, false, -1);
+                BtlDamageReqCtrl(idx, 0, d_flg, 28, wait, false, -1);
                 return 1;
             }
         }
         if (miss_flg != 0 && mode >= 5 && !landed && isItemUse != 0)
         {
-            BtlDamageReqCtrl(app, idx, 0, 0, 28, wait, false, -1);
+            BtlDamageReqCtrl(idx, 0, 0, 28, wait, false, -1);
             return 1;
         }
         return 0;
     }
 
     /// <summary>Raises agility, strength, defence and mind by dat, 14 frames apart.</summary>
-    public void BtlAllParameterUpSet(GameLib app, int idx, int dat, int wait)
+    public void BtlAllParameterUpSet(int idx, int dat, int wait)
     {
-        for (int m = 0; m < 4; m++) BtlStatusChangeCtrl(app, idx, dat, wait + 14 * m, m, 8, 8, 11 + m, 30, 1, 1);
+        for (int m = 0; m < 4; m++) BtlStatusChangeCtrl(idx, dat, wait + 14 * m, m, 8, 8, 11 + m, 30, 1, 1);
     }
 
     /// <summary>Removes the statuses flg with their counters (and the stat modifiers of stat bits).</summary>
-    public void BtlStatusFlgOff(GameLib app, int idx, int flg)
+    public void BtlStatusFlgOff(int idx, int flg)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         bool venom = (app.Battle.btl_chr_stat[idx] & 0x200000) != 0;
@@ -217,21 +217,21 @@ public partial class gameSystem
     }
 
     /// <summary>Mode 0 sets the bits flg of btl_chr_stat, any other mode clears them.</summary>
-    public void BtlStatFlgSet(GameLib app, int idx, int flg, int mode)
+    public void BtlStatFlgSet(int idx, int flg, int mode)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         if (mode == 0) app.Battle.btl_chr_stat[idx] |= flg;
         else app.Battle.btl_chr_stat[idx] &= ~flg;
     }
 
-    public void BtlChrFlgSet(GameLib app, int idx, int flg)
+    public void BtlChrFlgSet(int idx, int flg)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         app.Battle.btl_chr_flg[idx] |= flg;
         app.Battle.attack_hit_flg = true;
     }
 
-    public void BtlChrFlgSet3(GameLib app, int idx, int flg)
+    public void BtlChrFlgSet3(int idx, int flg)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         app.Battle.btl_chr_flg3[idx] |= flg;
@@ -239,7 +239,7 @@ public partial class gameSystem
     }
 
     /// <summary>Clears every reflection and nullification state: a combatant holds one at a time.</summary>
-    public void BtlReflectAndMukouFlgReset(GameLib app, int idx)
+    public void BtlReflectAndMukouFlgReset(int idx)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         app.Battle.btl_chr_flg[idx] &= ~0x20406000;
@@ -248,28 +248,28 @@ public partial class gameSystem
     }
 
     /// <summary>The reflection effect (438 on the party, 439 on enemies) while battle effects are shown.</summary>
-    public void BtlReflectEffect(GameLib app, int idx, int wait, bool reflectEffectReqFlg)
+    public void BtlReflectEffect(int idx, int wait, bool reflectEffectReqFlg)
     {
-        if (IsBtlEffectDrawOk(app)) BtlEffectAt(app, idx < app.Battle.btl_ply_max ? 438 : 439, idx);
+        if (IsBtlEffectDrawOk()) BtlEffectAt(idx < app.Battle.btl_ply_max ? 438 : 439, idx);
     }
 
     /// <summary>Flinch: the target loses its next turn.</summary>
-    public void HirumuSet(GameLib app, int target, int wait)
+    public void HirumuSet(int target, int wait)
     {
         if ((uint)target >= BTL_SLOT_MAX) return;
         app.Battle.btl_chr_flg3[target] |= 0x800;
         app.Battle.attack_hit_flg = true;
         BtlStatusCounterSet(app, target, 16, 1, 1);
-        BtlMessageReq2(app, TEXT1.no[984], 60);
-        if (IsBtlEffectDrawOk(app))
+        BtlMessageReq2(TEXT1.no[984], 60);
+        if (IsBtlEffectDrawOk())
         {
-            BtlEffectAt(app, 475, target);
+            BtlEffectAt(475, target);
             app.Battle.hirumiEfeReqFlg = true;
         }
     }
 
     /// <summary>Revives a fallen combatant with dat percent of its maximum HP (equipment 353 overrides).</summary>
-    public void BtlRevivalSet(GameLib app, int idx, int dat, bool isMp)
+    public void BtlRevivalSet(int idx, int dat, bool isMp)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         bool keepOut = (app.Battle.btl_chr_flg2[idx] & 0x40) != 0 && (app.Battle.btl_chr_stat[idx] & 0x10000) != 0;
@@ -300,11 +300,11 @@ public partial class gameSystem
             int at = app.Battle.btl_chr_max - oldDeath;
             if ((uint)at < BTL_SLOT_MAX) app.Battle.btl_act_que_tbl[at] = (short)idx;
         }
-        int k = BtlEmyIdx(app, idx);
+        int k = BtlEmyIdx(idx);
         if (k < 0)
         {
             app.Battle.btl_ply_death--;
-            BtlJyouchuuKoukaChk(app, idx, 0);
+            BtlJyouchuuKoukaChk(idx, 0);
             return;
         }
         app.Battle.btl_chr_vector[idx] = 0;
@@ -313,11 +313,11 @@ public partial class gameSystem
         int[] row = app.Battle.monster_dat_tbl[k]!;
         app.Battle.btl_emy_zoku[k] = (sbyte)row[4];
         if (app.Battle.btl_chr_area[idx] < 0) app.Battle.btl_chr_area[idx] = app.Battle.btl_chr_death_area[idx];
-        BtlEmyAreaDataSet(app, app.Battle.btl_chr_area[idx], idx, row[1]);
-        BtlEmyDropEfectMoveChk(app, idx);
+        BtlEmyAreaDataSet(app.Battle.btl_chr_area[idx], idx, row[1]);
+        BtlEmyDropEfectMoveChk(idx);
         Array.Clear(app.Battle.btl_emy_ev_cnt[k]!);
         Array.Clear(app.Battle.btl_emy_ev_chk[k]!);
         if ((row[20] & 0x10) != 0) app.Battle.btl_chr_flg2[idx] |= 0x40000;
-        BtlEmyReviveLooks(app, idx);
+        BtlEmyReviveLooks(idx);
     }
 }

@@ -27,35 +27,35 @@ public partial class gameSystem
     }
 
     /// <summary>Whether the tick applies to this turn (not for a prepared skill unless it is an event skill).</summary>
-    public bool IsBtlStatusChk(GameLib app)
+    public bool IsBtlStatusChk()
     {
         if (app.Battle.daishouFastTurnFlg || app.Battle.style_chg_tatakau_flg) return false;
         return app.Battle.eventSkillSetFlg || (app.Battle.btl_chr_flg[app.Battle.btl_act_que_tbl[0]] & 0x4) == 0;
     }
 
     /// <summary>The actor's poison damage in percent of its maximum HP: 10 with venom, else 5.</summary>
-    public int PoisonRateGet(GameLib app) => (app.Battle.btl_chr_stat[app.Battle.btl_act_que_tbl[0]] & 0x200000) != 0 ? 10 : 5;
+    public int PoisonRateGet() => (app.Battle.btl_chr_stat[app.Battle.btl_act_que_tbl[0]] & 0x200000) != 0 ? 10 : 5;
 
     /// <summary>Queues an HP and (20 frames later) an MP increase of heal_par percent of the maxima.</summary>
-    public void BtlSoubiKoukaHealSet(GameLib app, int idx, int heal_par, int wait)
+    public void BtlSoubiKoukaHealSet(int idx, int heal_par, int wait)
     {
-        BtlDamageReqCtrl(app, idx, (long)app.Battle.btl_chr_hp_max[idx] * heal_par / 100, 0, 28, wait, false, -1);
-        BtlDamageReqCtrl(app, idx, (long)app.Battle.btl_chr_sp_max[idx] * heal_par / 100, 1, 28, wait + 20, false, -1);
+        BtlDamageReqCtrl(idx, (long)app.Battle.btl_chr_hp_max[idx] * heal_par / 100, 0, 28, wait, false, -1);
+        BtlDamageReqCtrl(idx, (long)app.Battle.btl_chr_sp_max[idx] * heal_par / 100, 1, 28, wait + 20, false, -1);
     }
 
     /// <summary>Counts the agility change's turn; an ended raise heals with equipment 444.</summary>
-    public void BtlSpdTypeKoukaCounterChk(GameLib app, int cidx, int wait)
+    public void BtlSpdTypeKoukaCounterChk(int cidx, int wait)
     {
         int stat = app.Battle.btl_chr_stat[cidx];
         if ((stat & 0x21) == 0) return;
         bool up = (stat & 0x1) != 0;
-        if (BtlStatusCounterCtrl(app, cidx, 11, stat & 0x21, 0) == 0 || !up) return;
+        if (BtlStatusCounterCtrl(cidx, 11, stat & 0x21, 0) == 0 || !up) return;
         int p = soubi_kouka_chk(app, cidx, 444, 0, -1);
-        if (p != 0) BtlSoubiKoukaHealSet(app, cidx, p, wait);
+        if (p != 0) BtlSoubiKoukaHealSet(cidx, p, wait);
     }
 
     /// <summary>Party members taking part, standing, under ailment 16.</summary>
-    public int BtlPlyStatusRockCountGet(GameLib app)
+    public int BtlPlyStatusRockCountGet()
     {
         int n = 0;
         for (int s = 0; s < app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num && s < BTL_PLY_SLOTS; s++)
@@ -64,7 +64,7 @@ public partial class gameSystem
     }
 
     /// <summary>One frame of the actor's tick; btlStatusChkPha 8 when the actor may choose its command.</summary>
-    public void BtlStatusChk(GameLib app)
+    public void BtlStatusChk()
     {
         app.Battle.btl_com_dat = 8;
         int a = app.Battle.btl_act_que_tbl[0];
@@ -75,77 +75,77 @@ public partial class gameSystem
                 app.Battle.statMsgClearFlg = true;
                 bool prepared = (app.Battle.btl_chr_flg[a] & 0x4) != 0;
                 bool announce = prepared && GDAT.SkillCol(app.Battle.btl_chr_skill[a], GDAT.SKL_EFE1) == 245;
-                app.Battle.btlStatusChkPha = IsBtlStatusChk(app) ? (announce ? 1 : 3) : (announce ? 1 : 2);
+                app.Battle.btlStatusChkPha = IsBtlStatusChk() ? (announce ? 1 : 3) : (announce ? 1 : 2);
                 return;
             }
             case 1:
-                BtlStatusAnnounce(app, a);
+                BtlStatusAnnounce(a);
                 return;
             case 2:
-                BtlComboResetChk(app);
+                BtlComboResetChk();
                 app.Battle.act_chr_idx = a;
                 app.Battle.style_chg_tatakau_flg = false;
-                BtlStatusFinish(app, a);
+                BtlStatusFinish(a);
                 return;
             case 3 or 4 or 5:
                 app.Battle.btlStatusChkPha = 5;
-                if (!BtlStatusRecoveries(app, a)) return;
+                if (!BtlStatusRecoveries(a)) return;
                 goto case 6;
             case 6:
                 app.Battle.btlStatusChkPha = 6;
-                if (!BtlStatusDamages(app, a)) return;
+                if (!BtlStatusDamages(a)) return;
                 goto case 7;
             case 7:
                 app.Battle.btlStatusChkPha = 7;
-                BtlStatusCounters(app, a);
+                BtlStatusCounters(a);
                 return;
         }
     }
 
-    private bool BtlStatusWaitShown(GameLib app) => IsBtlEffectDrawEnd(app) && !app.Battle.draw_dam_num_chk;
+    private bool BtlStatusWaitShown() => IsBtlEffectDrawEnd() && !app.Battle.draw_dam_num_chk;
 
-    private void BtlStatusAnnounce(GameLib app, int a)
+    private void BtlStatusAnnounce(int a)
     {
         int s = app.Battle.btl_chr_skill[a];
         app.Battle.selectSkillIdx = s;
         string name = get_pname_chg(GetSkillName(app, s));
-        if (GDAT.SkillCol(s, GDAT.SKL_POWER) != 0) BtlMessageReq(app, name, "", 50);
-        else BtlMessageReq(app, BtlEmyNameGet(app, a, 0) + TEXT1.no[663], name, 50);
+        if (GDAT.SkillCol(s, GDAT.SKL_POWER) != 0) BtlMessageReq(name, "", 50);
+        else BtlMessageReq(BtlEmyNameGet(a, 0) + TEXT1.no[663], name, 50);
         app.Battle.btl_chr_flg[a] &= 0x3FD36844;
         app.btl_pha = 5;
         app.Battle.btlPhaEndChk = 0;
         app.Battle.btlCountTime = 50;
         app.Battle.unableActFlg = true;
-        BtlChrStatusMotionChk(app, a);
-        int k = BtlEmyIdx(app, a);
+        BtlChrStatusMotionChk(a);
+        int k = BtlEmyIdx(a);
         if (k < 0 || (app.Battle.monster_dat_tbl[k]![20] & 0x200) == 0) app.Battle.other_flg |= 0x4;
     }
 
     // Sub-step 5; true when it is done and the damages come next in the same frame.
-    private bool BtlStatusRecoveries(GameLib app, int a)
+    private bool BtlStatusRecoveries(int a)
     {
         if ((app.Battle.other_flg & 0x1000) != 0)
         {
-            if (!BtlStatusWaitShown(app)) return false;
+            if (!BtlStatusWaitShown()) return false;
             app.Battle.other_flg &= ~0x1000;
-            BtlDamageCommit(app, 1);
+            BtlDamageCommit(1);
             app.btl_pha = 26;
             return true;
         }
         int w = 12;
-        bool member = IsBtlPlayer(app, a);
-        if ((app.Battle.btl_chr_flg3[a] & 0x400) != 0 && BtlStatusCounterCtrl(app, a, 13, 0x400, 3) == 0)
+        bool member = IsBtlPlayer(a);
+        if ((app.Battle.btl_chr_flg3[a] & 0x400) != 0 && BtlStatusCounterCtrl(a, 13, 0x400, 3) == 0)
         {
-            BtlDamageReqCtrl(app, a, (long)app.Battle.btl_chr_hp_max[a] * 10 / 100, 0, 28, 12, false, -1);
+            BtlDamageReqCtrl(a, (long)app.Battle.btl_chr_hp_max[a] * 10 / 100, 0, 28, 12, false, -1);
             app.Battle.other_flg |= 0x1000;
             w = 32;
         }
         if (member)
         {
             int p = soubi_kouka_chk(app, a, 78, 1, -1);
-            if (p != 0) { BtlDamageReqCtrl(app, a, (long)app.Battle.btl_chr_hp_max[a] * p / 100, 0, 28, w, false, -1); w += 20; app.Battle.other_flg |= 0x1000; }
+            if (p != 0) { BtlDamageReqCtrl(a, (long)app.Battle.btl_chr_hp_max[a] * p / 100, 0, 28, w, false, -1); w += 20; app.Battle.other_flg |= 0x1000; }
             p = soubi_kouka_chk(app, a, 170, 1, -1);
-            if (p != 0) { BtlDamageReqCtrl(app, a, (long)app.Battle.btl_chr_sp_max[a] * p / 100, 1, 28, w, false, -1); w += 20; app.Battle.other_flg |= 0x1000; }
+            if (p != 0) { BtlDamageReqCtrl(a, (long)app.Battle.btl_chr_sp_max[a] * p / 100, 1, 28, w, false, -1); w += 20; app.Battle.other_flg |= 0x1000; }
             p = soubi_kouka_chk(app, a, 281, 0, -1);
             if (p != 0)
             {
@@ -153,21 +153,21 @@ public partial class gameSystem
                 for (int o = 0; o < app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num; o++)
                 {
                     if (o == a || app.Battle.btl_chr_hp_write[o] <= 0 || !IsBtlAreaRinsetu(app.Battle.btl_chr_area[a], app.Battle.btl_chr_area[o])) continue;
-                    BtlDamageReqCtrl(app, o, (long)app.Battle.btl_chr_sp_max[o] * p / 100, 1, 28, w, false, -1);
+                    BtlDamageReqCtrl(o, (long)app.Battle.btl_chr_sp_max[o] * p / 100, 1, 28, w, false, -1);
                     any = true;
                 }
                 if (any) { w += 20; app.Battle.other_flg |= 0x1000; }
             }
             if ((app.Battle.btl_chr_flg2[a] & 0x20000000) != 0)
             {
-                BtlAllParameterUpSet(app, a, 15, w);
+                BtlAllParameterUpSet(a, 15, w);
                 app.Battle.btl_chr_flg2[a] &= ~0x20000000;
                 w += 48;
             }
             int n = soubi_kouka_chk(app, a, 248, 0, -1);
-            if (n != 0 && srnd(app) % 100 <= 19) BtlStatusRandomRaise(app, a, n, ref w);
+            if (n != 0 && srnd(app) % 100 <= 19) BtlStatusRandomRaise(a, n, ref w);
             n = soubi_kouka_chk(app, a, 414, 0, -1);
-            if (n != 0) BtlStatusRandomRaise(app, a, n, ref w);
+            if (n != 0) BtlStatusRandomRaise(a, n, ref w);
             n = soubi_kouka_chk(app, a, 352, 1, -1);
             if (n != 0)
             {
@@ -184,28 +184,28 @@ public partial class gameSystem
                 if (r != 0) c += srnd(app) % 100 < 50 ? 30 : 15;
                 if (c == 0) break;
                 bool near = (r != 0 && o == a) || IsBtlAreaRinsetu(app.Battle.btl_chr_area[a], app.Battle.btl_chr_area[o]);
-                if (app.Battle.btl_chr_hp_write[o] >= 0 && near) BtlStatusRandomRaise(app, o, c, ref w);
+                if (app.Battle.btl_chr_hp_write[o] >= 0 && near) BtlStatusRandomRaise(o, c, ref w);
             }
         }
         return (app.Battle.other_flg & 0x1000) == 0;
     }
 
-    private void BtlStatusRandomRaise(GameLib app, int slot, int n, ref int w)
+    private void BtlStatusRandomRaise(int slot, int n, ref int w)
     {
-        int m = BtlRandomChgStatsGet(app, slot, 0);
+        int m = BtlRandomChgStatsGet(slot, 0);
         if (m < 0) return;
-        BtlStatusChangeCtrl(app, slot, n, w, m, 8, 8, m + 11, 30, 1, 1);
+        BtlStatusChangeCtrl(slot, n, w, m, 8, 8, m + 11, 30, 1, 1);
         app.Battle.other_flg |= 0x1000;
         w += 14;
     }
 
     // Sub-step 6; true when it is done and the counters come next in the same frame.
-    private bool BtlStatusDamages(GameLib app, int a)
+    private bool BtlStatusDamages(int a)
     {
         if ((app.Battle.other_flg & 0x40) != 0)
         {
-            if (!BtlStatusWaitShown(app)) return false;
-            BtlDamageCommit(app, 1);
+            if (!BtlStatusWaitShown()) return false;
+            BtlDamageCommit(1);
             app.Battle.other_flg &= ~0x40;
             if (app.Battle.btl_chr_hp[a] < 1)
             {
@@ -221,13 +221,13 @@ public partial class gameSystem
         int wait = 6;
         bool poisonHurts = false;
         ref int stat = ref app.Battle.btl_chr_stat[a];
-        if ((stat & 0x800) != 0 && BtlStatusCounterCtrl(app, a, 1, 0x800, 0) == 0) poisonHurts = true;
-        else if ((stat & 0x200000) != 0 && BtlStatusCounterCtrl(app, a, 1, 0x200000, 0) == 0) poisonHurts = true;
+        if ((stat & 0x800) != 0 && BtlStatusCounterCtrl(a, 1, 0x800, 0) == 0) poisonHurts = true;
+        else if ((stat & 0x200000) != 0 && BtlStatusCounterCtrl(a, 1, 0x200000, 0) == 0) poisonHurts = true;
         if (poisonHurts)
         {
             if (app.Battle.btl_chr_hp_write[a] > 1)
             {
-                long d = (long)app.Battle.btl_chr_hp_max[a] * PoisonRateGet(app) / 100;
+                long d = (long)app.Battle.btl_chr_hp_max[a] * PoisonRateGet() / 100;
                 int by = app.Battle.btl_poison_set_chr[a];
                 if (by < app.Battle.btl_ply_max)
                 {
@@ -236,7 +236,7 @@ public partial class gameSystem
                 }
                 d = Math.Min(d, (stat & 0x200000) != 0 ? 5000 : 2500);
                 d = Math.Max(1, Math.Min(d, app.Battle.btl_chr_hp_write[a] - 1L));
-                BtlDamageReqCtrl(app, a, -d, 8, 28, wait, false, -1);
+                BtlDamageReqCtrl(a, -d, 8, 28, wait, false, -1);
                 app.Battle.other_flg |= 0x40;
                 wait = 26;
             }
@@ -248,7 +248,7 @@ public partial class gameSystem
         int p = soubi_kouka_chk(app, a, 169, 1, -1);
         if (p != 0)
         {
-            BtlDamageReqCtrl(app, a, -Math.Max(1L, (long)app.Battle.btl_chr_sp_max[a] * p / 100), 22, 28, wait, false, -1);
+            BtlDamageReqCtrl(a, -Math.Max(1L, (long)app.Battle.btl_chr_sp_max[a] * p / 100), 22, 28, wait, false, -1);
             app.Battle.other_flg |= 0x40;
             wait += 20;
         }
@@ -273,7 +273,7 @@ public partial class gameSystem
                     app.Battle.btl_chr_atk_keep2[a] = app.Battle.btl_chr_def_keep2[a] = app.Battle.btl_chr_mnd_keep2[a] = app.Battle.btl_chr_mdef_keep2[a] = app.Battle.btl_chr_agl_keep2[a] = 0;
                 }
             }
-            if (loss >= 1) BtlDamageReqCtrl(app, a, -loss, 8, 28, wait, false, -1);
+            if (loss >= 1) BtlDamageReqCtrl(a, -loss, 8, 28, wait, false, -1);
         }
         if ((app.Battle.other_flg & 0x40) != 0) return false;
         app.Battle.realTimeChr00Hp = app.Battle.btl_chr_hp_write[0];
@@ -281,14 +281,14 @@ public partial class gameSystem
     }
 
     // Sub-step 7: every timed state counts a turn; then whether the actor is held back.
-    private void BtlStatusCounters(GameLib app, int a)
+    private void BtlStatusCounters(int a)
     {
-        if ((app.Battle.btl_chr_flg[a] & 0x20002000) != 0) BtlStatusCounterCtrl(app, a, 8, 0x20002000, 1);
-        else if ((app.Battle.btl_chr_flg3[a] & 0xC00000) != 0) BtlStatusCounterCtrl(app, a, 8, 0xC00000, 3);
+        if ((app.Battle.btl_chr_flg[a] & 0x20002000) != 0) BtlStatusCounterCtrl(a, 8, 0x20002000, 1);
+        else if ((app.Battle.btl_chr_flg3[a] & 0xC00000) != 0) BtlStatusCounterCtrl(a, 8, 0xC00000, 3);
         foreach (var (counter, bits, word) in TimedStates)
         {
             if ((FlagWord(app, word, a) & bits) == 0) continue;
-            BtlStatusCounterCtrl(app, a, counter, bits, word);
+            BtlStatusCounterCtrl(a, counter, bits, word);
             if (counter == 49 && (app.Battle.btl_chr_flg[a] & 0x100000) == 0) Array.Clear(app.Battle.KabauTargetFlg);
             if (counter == 38 && (app.Battle.btl_chr_flg3[a] & 0x8000000) == 0) app.Battle.btlDamageUpNum[a] = 0;
         }
@@ -298,50 +298,50 @@ public partial class gameSystem
             int stat = app.Battle.btl_chr_stat[a];
             if ((stat & bits) == 0) continue;
             bool wasUp = (stat & up) != 0;
-            if (BtlStatusCounterCtrl(app, a, counter, stat & bits, 0) == 0 || !wasUp) continue;
+            if (BtlStatusCounterCtrl(a, counter, stat & bits, 0) == 0 || !wasUp) continue;
             int p = soubi_kouka_chk(app, a, 444, 0, -1);
             if (p == 0) continue;
-            BtlSoubiKoukaHealSet(app, a, p, x);
+            BtlSoubiKoukaHealSet(a, p, x);
             x += 40;
         }
-        BtlSpdTypeKoukaCounterChk(app, a, x);
+        BtlSpdTypeKoukaCounterChk(a, x);
         foreach (var (counter, bit) in (ReadOnlySpan<(int, int)>)[(6, 0x40000), (3, 0x8000), (7, 0x80000)])
-            if ((app.Battle.btl_chr_stat[a] & bit) != 0) BtlStatusCounterCtrl(app, a, counter, bit, 0);
-        if (soubi_kouka_chk(app, a, 435, 0, -1) != 0 && app.Battle.btl_chr_turn[a] == 1) BtlStatusFirstTurnSkill(app, a);
+            if ((app.Battle.btl_chr_stat[a] & bit) != 0) BtlStatusCounterCtrl(a, counter, bit, 0);
+        if (soubi_kouka_chk(app, a, 435, 0, -1) != 0 && app.Battle.btl_chr_turn[a] == 1) BtlStatusFirstTurnSkill(a);
         int kindMsg = 0;
-        if ((app.Battle.btl_chr_stat[a] & 0x1000) != 0 && BtlStatusCounterCtrl(app, a, 2, 0x1000, 0) == 0 && srnd(app) % 100 <= 49) kindMsg = BtlHoldBack(app, 0x10, true);
-        if ((app.Battle.btl_chr_stat[a] & 0x10000) != 0 && BtlStatusCounterCtrl(app, a, 32, 0x10000, 0) == 0) kindMsg = BtlHoldBack(app, 0x4000000, true);
-        if ((app.Battle.btl_chr_stat[a] & 0x4000) != 0 && BtlStatusCounterCtrl(app, a, 0, 0x4000, 0) == 0) kindMsg = BtlHoldBack(app, 0x80000, false);
+        if ((app.Battle.btl_chr_stat[a] & 0x1000) != 0 && BtlStatusCounterCtrl(a, 2, 0x1000, 0) == 0 && srnd(app) % 100 <= 49) kindMsg = BtlHoldBack(0x10, true);
+        if ((app.Battle.btl_chr_stat[a] & 0x10000) != 0 && BtlStatusCounterCtrl(a, 32, 0x10000, 0) == 0) kindMsg = BtlHoldBack(0x4000000, true);
+        if ((app.Battle.btl_chr_stat[a] & 0x4000) != 0 && BtlStatusCounterCtrl(a, 0, 0x4000, 0) == 0) kindMsg = BtlHoldBack(0x80000, false);
         if ((app.Battle.btl_chr_flg3[a] & 0x800) != 0)
         {
-            BtlStatusCounterCtrl(app, a, 16, 0x800, 3);
-            kindMsg = BtlHoldBack(app, 0x40, true);
+            BtlStatusCounterCtrl(a, 16, 0x800, 3);
+            kindMsg = BtlHoldBack(0x40, true);
         }
-        if (soubi_kouka_chk(app, a, 415, 0, -1) != 0) BtlBadStatusSet(app, a, 17, 0, 100, 0, 0, 0, false, 0);
-        if (!app.Battle.unableActFlg) BtlStatusStillAble(app, a);
+        if (soubi_kouka_chk(app, a, 415, 0, -1) != 0) BtlBadStatusSet(a, 17, 0, 100, 0, 0, 0, false, 0);
+        if (!app.Battle.unableActFlg) BtlStatusStillAble(a);
         string name = kindMsg switch
         {
             0x10 or 0x40 => BtlChrNameGet(app, a),
-            0x80000 => a < app.Battle.btl_ply_max ? get_chr_name(app, app.scr_hensu[1214 + a]) : BtlEmyNameGet(app, a, 0),
+            0x80000 => a < app.Battle.btl_ply_max ? get_chr_name(app, app.scr_hensu[1214 + a]) : BtlEmyNameGet(a, 0),
             _ => "",
         };
-        if (kindMsg == 0x10) BtlMessageReq(app, name, TEXT1.no[668], 60);
-        else if (kindMsg == 0x40) BtlMessageReq(app, name, TEXT1.no[669], 60);
-        else if (kindMsg == 0x80000) BtlMessageReq(app, name, TEXT1.no[a < app.Battle.btl_ply_max ? 670 : 671], 60);
+        if (kindMsg == 0x10) BtlMessageReq(name, TEXT1.no[668], 60);
+        else if (kindMsg == 0x40) BtlMessageReq(name, TEXT1.no[669], 60);
+        else if (kindMsg == 0x80000) BtlMessageReq(name, TEXT1.no[a < app.Battle.btl_ply_max ? 670 : 671], 60);
         if (app.Battle.unableActFlg)
         {
             app.Battle.btl_chr_flg[a] &= 0x3FD36844;
-            BtlChrStatusMotionChk(app, a);
-            if (app.Battle.statMsgClearFlg && !app.Battle.turnInitMsgFlg) BtlMessageClear(app);
+            BtlChrStatusMotionChk(a);
+            if (app.Battle.statMsgClearFlg && !app.Battle.turnInitMsgFlg) BtlMessageClear();
             app.Battle.statMsgClearFlg = app.Battle.turnInitMsgFlg = false;
             return;
         }
         app.Battle.btlStatusChkPha = STATUS_TICK_DONE;
-        BtlStatusFinish(app, a);
+        BtlStatusFinish(a);
     }
 
     // The actor loses this turn: the message kind, the timers, the effect wait.
-    private int BtlHoldBack(GameLib app, int kind, bool calm)
+    private int BtlHoldBack(int kind, bool calm)
     {
         app.Battle.btl_moji_flg = kind;
         app.Battle.btlCountTime = app.Battle.moji_time = 24;
@@ -352,14 +352,14 @@ public partial class gameSystem
         return kind;
     }
 
-    private void BtlStatusFirstTurnSkill(GameLib app, int a)
+    private void BtlStatusFirstTurnSkill(int a)
     {
         app.Battle.selBtl = 1;
         app.Battle.btlAction = 3;
         app.Battle.btl_com_dat = 2;
         app.Battle.selectSkillIdx = 50;
         int n = Math.Max(1, app.Battle.btl_chr_max - app.Battle.btl_ply_max);
-        int t = BtlChangeDeathTarget(app, app.Battle.btl_ply_max + srnd(app) % n, 1, false);
+        int t = BtlChangeDeathTarget(app.Battle.btl_ply_max + srnd(app) % n, 1, false);
         app.Battle.Attack_Target = t;
         app.Battle.btl_chr_skill[a] = 50;
         app.Battle.btl_chr_flg[a] |= 0x4;
@@ -369,9 +369,9 @@ public partial class gameSystem
     }
 
     // Facing the wrong way, a forced wait, an immobile treasure enemy; else the actor takes its command.
-    private void BtlStatusStillAble(GameLib app, int a)
+    private void BtlStatusStillAble(int a)
     {
-        int k = BtlEmyIdx(app, a);
+        int k = BtlEmyIdx(a);
         if (app.Battle.btl_chr_vector[a] != 0)
         {
             app.Battle.btl_chr_vector[a] = 0;
@@ -381,16 +381,16 @@ public partial class gameSystem
         }
         else if (app.Battle.active_taiki[a] >= 1)
         {
-            if (--app.Battle.active_taiki[a] == 0 && k >= 0 && (app.Battle.monster_dat_tbl[k]![20] & 0x10) != 0) BtlChrFlgSet2(app, a, 0x40000);
-            BtlMessageReq(app, BtlChrNameGet(app, a) + TEXT1.no[665], TEXT1.no[666], 60);
+            if (--app.Battle.active_taiki[a] == 0 && k >= 0 && (app.Battle.monster_dat_tbl[k]![20] & 0x10) != 0) BtlChrFlgSet2(a, 0x40000);
+            BtlMessageReq(BtlChrNameGet(app, a) + TEXT1.no[665], TEXT1.no[666], 60);
             app.Battle.btlCountTime = app.Battle.moji_time = 60;
             app.btl_pha = 32;
             app.Battle.statMsgClearFlg = false;
             app.Battle.unableActFlg = true;
         }
-        else if (k >= 0 && app.Battle.btl_chr_agl[a] == 0 && IsBtlEnemyTakarabako(app, a))
+        else if (k >= 0 && app.Battle.btl_chr_agl[a] == 0 && IsBtlEnemyTakarabako(a))
         {
-            BtlMessageReq(app, BtlEmyNameGet(app, a, 0) + TEXT1.no[667], "", 60);
+            BtlMessageReq(BtlEmyNameGet(a, 0) + TEXT1.no[667], "", 60);
             app.btl_pha = 5;
             app.Battle.btlPhaEndChk = 0;
             app.Battle.btlCountTime = app.Battle.moji_time = 60;
@@ -399,19 +399,19 @@ public partial class gameSystem
         }
         else
         {
-            BtlComboResetChk(app);
+            BtlComboResetChk();
             app.Battle.act_chr_idx = a;
         }
     }
 
-    private void BtlStatusFinish(GameLib app, int a)
+    private void BtlStatusFinish(int a)
     {
         app.Battle.BtlSkillActionDataSetFlg = false;
         app.btl_pha = 2;
         app.Battle.btlCountTime = app.Battle.moji_time = 30;
         if (a < app.Battle.btl_ply_max) app.Battle.btl_chr_flg[a] &= ~0x1;
-        BtlChrStatusMotionChk(app, a);
-        if (app.Battle.statMsgClearFlg && !app.Battle.turnInitMsgFlg) BtlMessageClear(app);
+        BtlChrStatusMotionChk(a);
+        if (app.Battle.statMsgClearFlg && !app.Battle.turnInitMsgFlg) BtlMessageClear();
         app.Battle.statMsgClearFlg = app.Battle.turnInitMsgFlg = false;
     }
 }

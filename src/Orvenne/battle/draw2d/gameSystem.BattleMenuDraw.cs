@@ -13,19 +13,19 @@ public partial class gameSystem
     private readonly string[] retreatLines = new string[3];
 
     /// <summary>The core's pieces of the battle's menu drawing by phase: grids (6, 7), the retreat question (49), the auto-cancel button.</summary>
-    public void BtlCoreMenuDraw(GameLib app)
+    public void BtlCoreMenuDraw()
     {
         switch (app.btl_pha)
         {
-            case 6: BtlChrSelectDraw(app); break;
-            case 7: BtlEmySelectDraw(app); break;
-            case 49: BtlEscapeAskDraw(app); break;
+            case 6: BtlChrSelectDraw(); break;
+            case 7: BtlEmySelectDraw(); break;
+            case 49: BtlEscapeAskDraw(); break;
         }
-        BtlAutoKaijyoButtonDraw(app);
+        BtlAutoKaijyoButtonDraw();
     }
 
     /// <summary>The retreat question: the core's choice window with "Retreat from battle?" and the two answers on keys 18 and 19.</summary>
-    public void BtlEscapeAskDraw(GameLib app)
+    public void BtlEscapeAskDraw()
     {
         retreatLines[0] = TEXT1.no[TXT_RETREAT_ASK];
         retreatLines[1] = TEXT1.no[TXT_RETREAT_ASK + 1];
@@ -39,14 +39,14 @@ public partial class gameSystem
     }
 
     /// <summary>The button that ends automatic battle, shown while it runs (and nothing covers the battle).</summary>
-    public void BtlAutoKaijyoButtonDraw(GameLib app)
+    public void BtlAutoKaijyoButtonDraw()
     {
         if (app.btl_auto_flg == 0 || !app.battle_flg || app.battle_end_flg != 0 || app.btl_auto_flg_keep == 0) return;
         if ((app.Battle.btl_moji_flg & 0x20400) != 0 || app.Battle.btlPhaEndChk == 4) return;
         if (app.btl_pha == 5 && app.Battle.moji_time != 0 && steal_msg_idx != steal_msg_draw_idx) return;
         bool right = app.sys_save[SysSave.ButtonsRight] != 0;
         int x = right ? 1048 + screen_ofx : 25 - screen_ofx, y = right ? 300 : 323;
-        x -= GetIPhoneOfX(app, false);
+        x -= GetIPhoneOfX(false);
         y -= 7;
         int keep = font_size;
         set_font_type2(16);

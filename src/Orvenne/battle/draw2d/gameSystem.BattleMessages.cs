@@ -11,7 +11,7 @@ public partial class gameSystem
         TXT_REARGUARD = 775, TXT_VANGUARD = 776, TXT_SAME_ROW = 777, TXT_NO_TARGETS = 779;
 
     /// <summary>Shows msg + msg2 as the battle message for time (+ 10) frames.</summary>
-    public void BtlMessageReq(GameLib app, string? msg, string? msg2, int time)
+    public void BtlMessageReq(string? msg, string? msg2, int time)
     {
         app.Battle.btl_msg_log_tbl = (msg ?? "") + (msg2 ?? "");
         app.Battle.moji_time = time + 10;
@@ -23,7 +23,7 @@ public partial class gameSystem
     /// Hands the battle screen its message lines: the message (a skill's name in colour 14 of the text colours, any
     /// other message in colour 9) as line 0, the second message in colour 9 as line 1 under it, or as line 0 alone.
     /// </summary>
-    public void BtlMessageDraw(GameLib app)
+    public void BtlMessageDraw()
     {
         app.Battle.BtlMessageDisp[0] = app.Battle.BtlMessageDisp[1] = false;
         app.Battle.BtlMessage[0] = app.Battle.BtlMessage[1] = "";
@@ -41,14 +41,14 @@ public partial class gameSystem
     }
 
     /// <summary>The range a command really covers: a member's attack command takes the range of the member's normal attack.</summary>
-    public int BtlAttackRangeChangeCheck(GameLib app, int actChr, int tagRange) =>
-        app.Battle.btl_com_dat == 1 && IsBtlPlayer(app, actChr) ? BtlNormalAttackRangeGet(app, actChr) : tagRange;
+    public int BtlAttackRangeChangeCheck(int actChr, int tagRange) =>
+        app.Battle.btl_com_dat == 1 && IsBtlPlayer(actChr) ? BtlNormalAttackRangeGet(actChr) : tagRange;
 
     /// <summary>The name of the enemy standing in an enemy cell, "" when none does.</summary>
-    public string BtlEmyNameGetArea(GameLib app, int area)
+    public string BtlEmyNameGetArea(int area)
     {
-        int s = BtlEmyAreaIdxGet(app, area);
-        int k = BtlEmyIdx(app, s);
+        int s = BtlEmyAreaIdxGet(area);
+        int k = BtlEmyIdx(s);
         if (k < 0) return s < 0 ? "" : BtlChrNameGet(app, s);
         // The name line asks every frame: the name is made again only when what it is made of changed.
         // Typed as the stored key: a tuple of other element types would compare through Equals(object), boxing the
@@ -66,28 +66,28 @@ public partial class gameSystem
     /// The target-name line while a target is chosen (phases 6 and 7): the aimed combatant's name for a single target,
     /// else the side ("Enemies" / "Allies") and the range's word; "No Targets" when that is empty. Shown as line 0 in white.
     /// </summary>
-    public void BtlSkillTargetNameDraw(GameLib app, int target)
+    public void BtlSkillTargetNameDraw(int target)
     {
-        string text = BtlSkillTargetName(app, target);
+        string text = BtlSkillTargetName(target);
         app.Battle.BtlMessage[0] = text.Length == 0 ? TEXT1.no[TXT_NO_TARGETS] : text;
         app.Battle.BtlMessageColor[0] = 0xFFFFFF;
         app.Battle.BtlMessageDisp[0] = true;
     }
 
-    private string BtlSkillTargetName(GameLib app, int target)
+    private string BtlSkillTargetName(int target)
     {
         bool enemies = app.btl_pha == 7;
         int actor = app.Battle.btl_act_que_tbl[0];
         bool chosen = app.btl_pha != 2 || (uint)actor < BTL_SLOT_MAX && (app.Battle.btl_chr_flg[actor] & 4) != 0 || app.Battle.com_set_selUse == -1;
-        if (!chosen) return BtlEmyNameGetArea(app, app.Battle.com_set_area_check);
-        int r = BtlAttackRangeChangeCheck(app, actor, app.Battle.btlTagRange);
+        if (!chosen) return BtlEmyNameGetArea(app.Battle.com_set_area_check);
+        int r = BtlAttackRangeChangeCheck(actor, app.Battle.btlTagRange);
         string side = TEXT1.no[enemies ? TXT_ENEMIES : TXT_ALLIES];
         int word = r switch
         {
             3 => TXT_VANGUARD, 5 => TXT_REARGUARD, 7 => TXT_COLUMN, 10 => TXT_ROW, 17 => TXT_ADJACENT, 21 => TXT_SAME_ROW, 22 => TXT_ALL,
             _ => -1,
         };
-        if (r == 0) return enemies ? BtlEmyNameGetArea(app, target) : get_chr_name_area(app, target);
+        if (r == 0) return enemies ? BtlEmyNameGetArea(target) : get_chr_name_area(app, target);
         return word < 0 ? side : SideAndWord(side, TEXT1.no[word]);
     }
 

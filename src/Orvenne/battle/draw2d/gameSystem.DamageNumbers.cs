@@ -12,7 +12,7 @@ public partial class gameSystem
     public const int DAM_NUM_STYLE = 2, DAM_DIGIT_PTN = 718, DAM_NUM_Y_MAX = 454, DAM_UP_ARROW_PTN = 685, DAM_DOWN_ARROW_PTN = 686;
 
     /// <summary>The per-frame pass over the damage rows.</summary>
-    public void BtlDamageDraw(GameLib app)
+    public void BtlDamageDraw()
     {
         app.Battle.draw_dam_num_chk = false;
         if (app.Battle.sensei_msg_wait > 0)
@@ -20,8 +20,8 @@ public partial class gameSystem
             app.Battle.sensei_msg_wait--;
             return;
         }
-        int step = BtlSpeed(app);
-        bool effects = IsBtlEffectDrawOk(app);
+        int step = BtlSpeed();
+        bool effects = IsBtlEffectDrawOk();
         for (int i = 0; i < app.Battle.dam_req_idx_max && i < DAM_REQ_MAX; i++)
         {
             short[] r = app.Battle.req_dam_tbl[i]!;
@@ -37,21 +37,21 @@ public partial class gameSystem
                 r[4] = (short)(r[4] - step);
                 continue;
             }
-            var (x, y) = BtlDamageAnchor(app, t);
+            var (x, y) = BtlDamageAnchor(t);
             long v = app.Battle.req_dam_tbl_num[i];
-            if (v < 0) BtlDamageLoss(app, i, r, t, v, x, y, effects);
-            else if (v > 0) BtlDamageRecovery(app, r, t, v, x, y);
-            else BtlDamageZero(app, r, t, x, y);
+            if (v < 0) BtlDamageLoss(i, r, t, v, x, y, effects);
+            else if (v > 0) BtlDamageRecovery(r, t, v, x, y);
+            else BtlDamageZero(r, t, x, y);
             if (app.Battle.btl_chr_hp_write[t] > app.Battle.btl_chr_hp_max[t]) app.Battle.btl_chr_hp_write[t] = app.Battle.btl_chr_hp_max[t];
             r[7] = (short)(r[7] + step);
             r[3] = (short)(r[3] - step);
             if (!effects) r[3] = (short)(r[3] - step);
-            if (r[3] < 0) BtlDamageRowRetire(app, i, r);
+            if (r[3] < 0) BtlDamageRowRetire(i, r);
         }
     }
 
     /// <summary>Where the numbers of slot t stand (logical pixels): above a member's head, at an enemy's middle; never below y 454.</summary>
-    public (int X, int Y) BtlDamageAnchor(GameLib app, int t)
+    public (int X, int Y) BtlDamageAnchor(int t)
     {
         int x, y;
         if (t < app.Battle.btl_ply_max)
@@ -67,7 +67,7 @@ public partial class gameSystem
         return (x, Math.Min(y, DAM_NUM_Y_MAX));
     }
 
-    private void BtlDamageRowRetire(GameLib app, int i, short[] r)
+    private void BtlDamageRowRetire(int i, short[] r)
     {
         (r[3], r[7], r[4]) = (-1, 0, 0);
         foreach (sbyte[]? d in app.Battle.btl_dam_moji[i]!)
@@ -81,14 +81,14 @@ public partial class gameSystem
         return k;
     }
 
-    private void BtlDamageLoss(GameLib app, int i, short[] r, int t, long v, int x, int y, bool effects)
+    private void BtlDamageLoss(int i, short[] r, int t, long v, int x, int y, bool effects)
     {
         int kind = r[2];
         long a = v == long.MinValue ? long.MaxValue : -v;
         if (kind != 27)
         {
             app.Battle.dam_bar_write_flg[t] = true;
-            BtlMaxDamageSaveChk(app, t, a);
+            BtlMaxDamageSaveChk(t, a);
         }
         int k = DamDigits(a);
         int pos = r[5] is >= 0 and < 9 ? r[5] : 0;
@@ -100,17 +100,17 @@ public partial class gameSystem
         if (kind is not (27 or 30 or 31 or 33 or 34))
         {
             int col = kind is 6 or 37 ? 1 : kind is 1 or 22 ? 5 : 0;
-            if (k >= 4 && effects) BtlDamageNumDrawAnimetion(app, i, x + o, y + dy + 5, k, col, DAM_NUM_STYLE);
+            if (k >= 4 && effects) BtlDamageNumDrawAnimetion(i, x + o, y + dy + 5, k, col, DAM_NUM_STYLE);
             else
             {
                 if (r[3] > 28) r[3] = 28;
                 if (r[6] > 28) r[6] = 28;
                 float bounce = r[6] > 0 ? BezieDamageMoveGet((r[6] - r[3]) / (float)r[6]) : 0;
-                BtlDamageNumDrawF(app, v, 1, x + o, y - 14 + dy - bounce, col, DAM_NUM_STYLE, 0);
+                BtlDamageNumDrawF(v, 1, x + o, y - 14 + dy - bounce, col, DAM_NUM_STYLE, 0);
             }
         }
         if (r[7] != 0) return;
-        BtlDamageHitAnimation(app, t, kind);
+        BtlDamageHitAnimation(t, kind);
         if (kind is 10 or 29 or 30 or 33 or 34) return;
         if (kind is 1 or 22 or 31)
         {
@@ -122,7 +122,7 @@ public partial class gameSystem
         {
             long hp = before + v;
             app.Battle.btl_chr_hp_write[t] = (int)Math.Max(0, hp);
-            if (hp <= 0 && (kind is 8 or 36 or 37 || BtlNonDeathChk(app, t, true)
+            if (hp <= 0 && (kind is 8 or 36 or 37 || BtlNonDeathChk(t, true)
                 || before >= 2 && t < BTL_PLY_SLOTS && t < app.Battle.btl_ply_max && soubi_kouka_chk(app, t, 85, 0, -1) != 0
                 || (app.Battle.btl_chr_flg[t] & 0x100000) != 0 && app.Battle.kuisibariWriteFlg))
             {
@@ -130,28 +130,28 @@ public partial class gameSystem
                 app.Battle.kuisibariWriteFlg = false;
             }
         }
-        BtlDamageHitCountUp(app, r[1], t, kind);
-        BtlTotalDamageUpdate(app, t, kind, a);
+        BtlDamageHitCountUp(r[1], t, kind);
+        BtlTotalDamageUpdate(t, kind, a);
     }
 
     // The target's flinch in the frame its loss is first shown.
-    private void BtlDamageHitAnimation(GameLib app, int t, int kind)
+    private void BtlDamageHitAnimation(int t, int kind)
     {
         bool still = (app.Battle.btl_chr_stat[t] & 0x10000) != 0;
         if (t < app.Battle.btl_ply_max)
         {
             if (kind is 7 or 26 || GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) == 149 || kind is 27 or 31 or 34 || still) return;
-            BtlPlyAnimationSet(app, t, 6);
+            BtlPlyAnimationSet(t, 6);
         }
-        else if (app.Battle.btl_chr_agl[t] != 0 && !still) BtlEmyAnimationSet(app, t - app.Battle.btl_ply_max, 1, 0f, 0);
+        else if (app.Battle.btl_chr_agl[t] != 0 && !still) BtlEmyAnimationSet(t - app.Battle.btl_ply_max, 1, 0f, 0);
     }
 
-    private void BtlDamageRecovery(GameLib app, short[] r, int t, long v, int x, int y)
+    private void BtlDamageRecovery(short[] r, int t, long v, int x, int y)
     {
         int kind = r[2];
         float rise = r[6] > 0 ? Math.Clamp((r[6] - r[3]) / (float)r[6], 0f, 1f) * 50 : 0;
         int col = kind switch { 27 or 30 or 33 or 34 or 31 => -1, 29 or 32 => 4, 1 or 10 => 3, _ => 2 };
-        if (col >= 0) BtlDamageNumDrawF(app, v, 1, x, y - rise, col, DAM_NUM_STYLE, 0);
+        if (col >= 0) BtlDamageNumDrawF(v, 1, x, y - rise, col, DAM_NUM_STYLE, 0);
         if (kind is 1 or 10 or 31)
         {
             if (r[7] == 0) app.Battle.btl_chr_sp_write[t] = (int)Math.Min(app.Battle.btl_chr_sp_max[t], app.Battle.btl_chr_sp_write[t] + v);
@@ -163,7 +163,7 @@ public partial class gameSystem
             app.Battle.btl_chr_hp_write[t] = (int)Math.Min(int.MaxValue, app.Battle.btl_chr_hp_write[t] + v);
     }
 
-    private void BtlDamageZero(GameLib app, short[] r, int t, int x, int y)
+    private void BtlDamageZero(short[] r, int t, int x, int y)
     {
         int kind = r[2];
         float rise = Math.Clamp((28 - r[3]) / 28f, 0f, 1f) * 50;
@@ -180,29 +180,29 @@ public partial class gameSystem
             return;
         }
         if (r[7] != 0 || kind == 28) return;
-        efe_pos_set(app, t, 0);
+        efe_pos_set(t, 0);
         bool shiftCell = kind is 3 or 35 or 23 && app.Battle.btl_chr_area[t] == 23;
         if (shiftCell) app.efe_ofs_pos[0] -= 90;
         switch (kind)
         {
             case 3:
-                BtlDamageEffectReq(app, 85, t, 0);
+                BtlDamageEffectReq(85, t, 0);
                 break;
             case 35:
-                BtlDamageEffectReq(app, 85, t, 60);
+                BtlDamageEffectReq(85, t, 60);
                 break;
             case 9:
                 app.efe_ofs_pos[1] += 100;
-                BtlDamageEffectReq(app, 87, t, 0);
+                BtlDamageEffectReq(87, t, 0);
                 app.efe_ofs_pos[1] = 0;
                 break;
             case 23:
-                BtlDamageEffectReq(app, app.sys_save[SysSave.BattleEffects] == 1 && app.sys_save[SysSave.Quality] != 0 ? 86 : 703, t, 0);
+                BtlDamageEffectReq(app.sys_save[SysSave.BattleEffects] == 1 && app.sys_save[SysSave.Quality] != 0 ? 86 : 703, t, 0);
                 app.Battle.isOverKillDraw = true;
                 break;
             default:
-                BtlDamageEffectReq(app, 84, t, 0);
-                if (kind == 38) BtlDamageEffectReq(app, 998, t, 0, aimed: true);
+                BtlDamageEffectReq(84, t, 0);
+                if (kind == 38) BtlDamageEffectReq(998, t, 0, aimed: true);
                 break;
         }
         if (shiftCell) app.efe_ofs_pos[0] = 0;
@@ -211,18 +211,18 @@ public partial class gameSystem
     // An effect at the target's effect position for battle character t + 1: no wait, size 1, no tag vectors (kind
     // 38's second one aimed from the target's battle place). Requests go into the buffer only while the battle's
     // effects play.
-    private void BtlDamageEffectReq(GameLib app, int no, int t, int up, bool aimed = false)
+    private void BtlDamageEffectReq(int no, int t, int up, bool aimed = false)
     {
         var at = new Vector3(app.efe_pos[0] / 100f, (app.efe_pos[1] + up) / 100f, app.efe_pos[2] / 100f);
         if (!aimed)
         {
-            effect_request_sub(app, no, at, t + 1, 0, 1f, Vector3.Zero, true);
+            effect_request_sub(no, at, t + 1, 0, 1f, Vector3.Zero, true);
             return;
         }
         var place = t < app.Battle.btl_chr_pos_dat.GetLength(0)
             ? new Vector3(app.Battle.btl_chr_pos_dat[t, 0], app.Battle.btl_chr_pos_dat[t, 1], app.Battle.btl_chr_pos_dat[t, 2]) : at;
         BtlEffectRequestInit(null, t, null, place, Vector3.One);
-        effect_request_sub(app, no, place, t + 1, 0, 1f, place, true);
+        effect_request_sub(no, place, t + 1, 0, 1f, place, true);
     }
 
     public const int DAM_DIGIT_PTN_SPARE = 1059;
@@ -230,7 +230,7 @@ public partial class gameSystem
 
     // The battle digit d of the battle sheet; while that sheet is not loaded the white digits of the number sheet stand
     // in (tinted alike). With neither, nothing is drawn and that is logged once.
-    private int DamDigitPtn(GameLib app, int d)
+    private int DamDigitPtn(int d)
     {
         int ptn = DAM_DIGIT_PTN + d;
         if (ptn_typed(app, ptn)) return ptn;
@@ -244,7 +244,7 @@ public partial class gameSystem
     /// Draws a whole number in style img_no at (psX, psY), ones first and leftwards, at least zketa digits (the start
     /// accounts only for the value's own digits), scaled by the style's percentage + ofs_size, in colour col.
     /// </summary>
-    public void BtlDamageNumDrawF(GameLib app, long data, int zketa, float psX, float psY, int col, int img_no, int ofs_size)
+    public void BtlDamageNumDrawF(long data, int zketa, float psX, float psY, int col, int img_no, int ofs_size)
     {
         if ((uint)img_no >= (uint)GDAT.num_size_tbl2.GetLength(0)) return;
         int w = GDAT.num_size_tbl2[img_no, 1], s = GDAT.num_size_tbl2[img_no, 0] + ofs_size;
@@ -254,16 +254,16 @@ public partial class gameSystem
         int rgb = GDAT.btl_ptn_col_tbl[Math.Clamp(col, 0, GDAT.btl_ptn_col_tbl.Length - 1)];
         foreach (int digit in new DigitWalk(d, zketa))
         {
-            draw_ptn_sub_rgbF(app, DamDigitPtn(app, digit), x, psY, s, s, 0, rgb, 100);
+            draw_ptn_sub_rgbF(app, DamDigitPtn(digit), x, psY, s, s, 0, rgb, 100);
             x -= w + w * ofs_size / 100;
         }
     }
 
     /// <summary>Draws row idx's digits one by one, each on its own hop, and moves their hops on.</summary>
-    public void BtlDamageNumDrawAnimetion(GameLib app, int idx, float psX, float psY, int keta, int col, int img_no)
+    public void BtlDamageNumDrawAnimetion(int idx, float psX, float psY, int keta, int col, int img_no)
     {
         if ((uint)idx >= DAM_REQ_MAX || (uint)img_no >= (uint)GDAT.num_size_tbl2.GetLength(0)) return;
-        int s = GDAT.num_size_tbl2[img_no, 0], step = BtlSpeed(app);
+        int s = GDAT.num_size_tbl2[img_no, 0], step = BtlSpeed();
         int rgb = GDAT.btl_ptn_col_tbl[Math.Clamp(col, 0, GDAT.btl_ptn_col_tbl.Length - 1)];
         float x = psX + (keta * 27 - 27) / 2 - 13;
         sbyte[]?[] digits = app.Battle.btl_dam_moji[idx]!;
@@ -271,7 +271,7 @@ public partial class gameSystem
         for (int i = 0; i < count; i++, x -= 27)
         {
             sbyte[] m = digits[i]!;
-            if (m[1] != -1) draw_ptn_sub_rgbF(app, DamDigitPtn(app, m[0]), x, psY - BezieDamageMoveGet(m[1] / 30f), s, s, 0, rgb, 100);
+            if (m[1] != -1) draw_ptn_sub_rgbF(app, DamDigitPtn(m[0]), x, psY - BezieDamageMoveGet(m[1] / 30f), s, s, 0, rgb, 100);
             if (m[1] is >= 0 and <= 27 && m[2] < 1) m[1] = (sbyte)Math.Min(30, m[1] + step);
             if (m[2] > 0) m[2] = (sbyte)Math.Max(0, m[2] - step);
         }

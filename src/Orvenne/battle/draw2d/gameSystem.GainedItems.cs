@@ -9,7 +9,7 @@ public partial class gameSystem
     public const int TXT_GAINED_ITEMS = 796, TXT_ITEM_TIMES = 797, GAINED_RULE_PTN = 252, NEXT_PAGE_PTN = 409;
 
     /// <summary>Draws the gained-items box (phase 5 with btlPhaEndChk 4).</summary>
-    public void BtlGetItemDraw(GameLib app)
+    public void BtlGetItemDraw()
     {
         int n = Math.Clamp(app.Battle.takara_get_set_idx, 0, app.Battle.takara_get_item_idx.Length / 2), t = Math.Max(0, app.Battle.takara_win_anime_time);
         int full = 35 * n + 63;

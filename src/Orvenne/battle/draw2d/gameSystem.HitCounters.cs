@@ -14,7 +14,7 @@ public partial class gameSystem
     private static readonly long[] DamageMilestones = [500_000, 1_000_000, 2_000_000, 3_000_000];
 
     /// <summary>Keeps the largest damage dealt to an enemy and taken by the party (not while script variable 438 is 18).</summary>
-    public void BtlMaxDamageSaveChk(GameLib app, int targetIdx, long btl_dam)
+    public void BtlMaxDamageSaveChk(int targetIdx, long btl_dam)
     {
         int rec;
         if (targetIdx >= app.Battle.btl_ply_max) rec = REC_MAX_DAMAGE_DEALT;
@@ -26,10 +26,10 @@ public partial class gameSystem
     }
 
     /// <summary>Counts a hit of useIdx on targetIdx for the combo counter (kinds that are no hits count nothing).</summary>
-    public void BtlDamageHitCountUp(GameLib app, int useIdx, int targetIdx, int damFlg)
+    public void BtlDamageHitCountUp(int useIdx, int targetIdx, int damFlg)
     {
         if (GDAT.IsNonHitCountUpDam(damFlg)) return;
-        int add = 1 + (GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) == 475 ? 1 : 0) + BtlE(app, 34, useIdx);
+        int add = 1 + (GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) == 475 ? 1 : 0) + BtlE(34, useIdx);
         app.Battle.skl_combo_draw_num_sub = Math.Min(HIT_COUNT_MAX, app.Battle.skl_combo_draw_num_sub + add);
         app.Battle.skl_combo_num_flg = true;
         bool partyUser = (uint)useIdx < (uint)app.Battle.btl_ply_max;
@@ -40,13 +40,13 @@ public partial class gameSystem
         }
         if (!partyUser && (uint)targetIdx < BTL_SLOT_MAX && app.Battle.btl_act_que_time_cnt[targetIdx] >= 1)
         {
-            long e = BtlE(app, 287, targetIdx);
+            long e = BtlE(287, targetIdx);
             app.Battle.btl_act_que_time_cnt[targetIdx] -= (int)(e * app.Battle.btlChrAverageSpd * 40 / 100);
         }
     }
 
     /// <summary>Adds a hit to the battle's totals; in the endless damage challenge also to its total, best and milestones.</summary>
-    public void BtlTotalDamageUpdate(GameLib app, int targetIdx, int damFlg, long btl_dam)
+    public void BtlTotalDamageUpdate(int targetIdx, int damFlg, long btl_dam)
     {
         if (targetIdx >= app.Battle.btl_ply_max && app.scr_hensu[ScrVar.BattleGroup] == DAMAGE_CHALLENGE_GROUP)
         {
@@ -75,14 +75,14 @@ public partial class gameSystem
     }
 
     /// <summary>Adds to the shown hit count (and, with the flag, to the combo), each at most 999.</summary>
-    public void BtlComboNumForDrawCtrlAdd(GameLib app, int value, bool comboNumAddFlg)
+    public void BtlComboNumForDrawCtrlAdd(int value, bool comboNumAddFlg)
     {
         app.Battle.skl_combo_draw_num_sub = Math.Min(HIT_COUNT_MAX, app.Battle.skl_combo_draw_num_sub + value);
         if (comboNumAddFlg) app.Battle.skl_combo_num = Math.Min(HIT_COUNT_MAX, app.Battle.skl_combo_num + value);
     }
 
     /// <summary>Hands the hit counter and its pop timer to the battle screen (until the battle has ended).</summary>
-    public void BtlHitAndTotalDamDraw(GameLib app)
+    public void BtlHitAndTotalDamDraw()
     {
         if (app.battle_end_flg != 0) return;
         app.Battle.ComboNumData[0] = app.Battle.skl_combo_draw_num;
@@ -98,7 +98,7 @@ public partial class gameSystem
     }
 
     /// <summary>The full-screen flashes: every fourth frame of a channel fills the screen with its colour until its flashes are used up.</summary>
-    public void FlashEffectDraw(GameLib app)
+    public void FlashEffectDraw()
     {
         for (int i = 0; i < cam_flush_flg.Length; i++)
         {

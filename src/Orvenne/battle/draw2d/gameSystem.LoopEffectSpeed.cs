@@ -7,7 +7,7 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>Multiplies the playback speed of every loaded marker's and enchant's particle systems by ply_speed / old_ply_speed.</summary>
-    public void BtlLoopEffectSpeedReset(GameLib app)
+    public void BtlLoopEffectSpeedReset()
     {
         float ratio = app.Battle.old_ply_speed != 0 && float.IsFinite(app.Battle.ply_speed / app.Battle.old_ply_speed) ? app.Battle.ply_speed / app.Battle.old_ply_speed : 1f;
         if (ratio == 1f) return;

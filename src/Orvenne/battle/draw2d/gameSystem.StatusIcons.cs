@@ -14,39 +14,39 @@ public partial class gameSystem
     private static readonly int[] StatUpArrow = [685, 970], StatDownArrow = [686, 971];
 
     /// <summary>The condition icons of battle slot <paramref name="idx"/> at (x, y), with the slot's own status word.</summary>
-    public void BtlChangeStatusDraw(GameLib app, int idx, int x, int y)
+    public void BtlChangeStatusDraw(int idx, int x, int y)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        BtlChangeStatusDraw(app, idx, x, y, app.Battle.btl_chr_stat[idx]);
+        BtlChangeStatusDraw(idx, x, y, app.Battle.btl_chr_stat[idx]);
     }
 
     /// <summary>The condition icons of battle slot <paramref name="idx"/> at (x, y) for status word <paramref name="stat"/>.</summary>
-    public void BtlChangeStatusDraw(GameLib app, int idx, int x, int y, int stat)
+    public void BtlChangeStatusDraw(int idx, int x, int y, int stat)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
-        int u = st_icon_draw_num_get(app, stat, 0, idx);
-        int a = st_icon_draw_num_get(app, stat, 1, idx) + st_icon_draw_num_get(app, stat, 2, idx);
+        int u = st_icon_draw_num_get(stat, 0, idx);
+        int a = st_icon_draw_num_get(stat, 1, idx) + st_icon_draw_num_get(stat, 2, idx);
         int total = u + a;
         bool party = idx < app.Battle.btl_ply_max;
-        bool ailments = IsBtlStatusIjyouDraw(app, idx, u, a), changes = IsBtlStatusUpdownDraw(app, idx, u, a);
+        bool ailments = IsBtlStatusIjyouDraw(idx, u, a), changes = IsBtlStatusUpdownDraw(idx, u, a);
         int n = 0;
         if (ailments)
         {
             int v = party || total > 4 ? a : total;
             int rowWidth = !party && total <= 4 && u > 0 ? 4 : 3;
-            n = BtlStatusAilmentIcons(app, idx, x, y, stat, v, rowWidth, party);
+            n = BtlStatusAilmentIcons(idx, x, y, stat, v, rowWidth, party);
         }
         if (!changes) return;
         {
             int v = !party && total <= 4 ? total : u;
             int rowWidth = total > 4 || a == 0 ? 3 : 4;
             if (!ailments) n = 0;
-            BtlStatusChangeIcons(app, idx, x, y, stat, v, rowWidth, n);
+            BtlStatusChangeIcons(idx, x, y, stat, v, rowWidth, n);
         }
     }
 
     /// <summary>Whether the ailment group shows this frame (u stat changes, a ailments and states).</summary>
-    public bool IsBtlStatusIjyouDraw(GameLib app, int idx, int statUpdownValue, int ijyouValue)
+    public bool IsBtlStatusIjyouDraw(int idx, int statUpdownValue, int ijyouValue)
     {
         if (ijyouValue <= 0) return false;
         if (statUpdownValue <= 0) return true;
@@ -58,17 +58,17 @@ public partial class gameSystem
     }
 
     /// <summary>Whether the stat-change group shows this frame: with no ailment, when both fit, else in the other half.</summary>
-    public bool IsBtlStatusUpdownDraw(GameLib app, int idx, int statUpdownValue, int ijyouValue)
+    public bool IsBtlStatusUpdownDraw(int idx, int statUpdownValue, int ijyouValue)
     {
         if (statUpdownValue <= 0) return false;
         if (ijyouValue <= 0) return true;
         int total = statUpdownValue + ijyouValue;
         if (total <= (idx >= app.Battle.btl_ply_max ? 4 : 5)) return true;
-        return !IsBtlStatusIjyouDraw(app, idx, statUpdownValue, ijyouValue);
+        return !IsBtlStatusIjyouDraw(idx, statUpdownValue, ijyouValue);
     }
 
     // The resistances, ailments and special states; returns how many icons were counted.
-    private int BtlStatusAilmentIcons(GameLib app, int idx, int x, int y, int stat, int v, int rowWidth, bool party)
+    private int BtlStatusAilmentIcons(int idx, int x, int y, int stat, int v, int rowWidth, bool party)
     {
         int n = 0;
         int f = app.Battle.btl_chr_flg[idx], f2 = app.Battle.btl_chr_flg2[idx], f3 = app.Battle.btl_chr_flg3[idx];
@@ -78,7 +78,7 @@ public partial class gameSystem
             bool skip = paged && (n > 4) != later;
             if (!skip)
             {
-                var (px, py) = GetStatusIconPos(app, idx, x, y, v, n, rowWidth);
+                var (px, py) = GetStatusIconPos(idx, x, y, v, n, rowWidth);
                 draw_ptn_sub(app, ptn, px, py, STAT_ICON_SCALE, STAT_ICON_SCALE, 0);
                 if (turns >= 0) draw_kazu_img_sub(app, turns, 1, px + 26, py + 12, 50, 50, 0, STAT_NUM_STYLE, 0, 0, 0, 100);
                 else if (turns == -2) draw_ptn_sub(app, STAT_RESIST_MARK_PTN, px, py, STAT_ICON_SCALE, STAT_ICON_SCALE, 0);
@@ -88,10 +88,10 @@ public partial class gameSystem
         for (int i = 0; i < GDAT.stat_darw_list.Length; i++)
             if ((f3 & GDAT.stat_taisei_darw_list[i]) != 0 && (stat & GDAT.stat_darw_list[i]) == 0) Icon(GDAT.stat_darw_icon_tbl[i], -2, ref n);
         for (int i = 0; i < GDAT.stat_darw_list.Length; i++)
-            if ((stat & GDAT.stat_darw_list[i]) != 0) Icon(GDAT.stat_darw_icon_tbl[i], GetBtlRemainingStatusCounter(app, idx, GDAT.sta_ijyou_tim_flg_tbl[i]), ref n);
-        int k = BtlEmyIdx(app, idx);
+            if ((stat & GDAT.stat_darw_list[i]) != 0) Icon(GDAT.stat_darw_icon_tbl[i], GetBtlRemainingStatusCounter(idx, GDAT.sta_ijyou_tim_flg_tbl[i]), ref n);
+        int k = BtlEmyIdx(idx);
         if ((f & 0x800) != 0) Icon(735, -1, ref n);
-        if ((f2 & 0x10) != 0) Icon(736, GetBtlRemainingStatusCounter(app, idx, 33), ref n);
+        if ((f2 & 0x10) != 0) Icon(736, GetBtlRemainingStatusCounter(idx, 33), ref n);
         if ((f & 0x40404000) != 0 || (f3 & unchecked((int)0x81C44041)) != 0 || (k >= 0 && (app.Battle.monster_dat_tbl[k]![20] & 0x2000) != 0)) Icon(734, -1, ref n);
         if ((f2 & 0x8080) != 0 || (f3 & 0x4) != 0) Icon(972, -1, ref n);
         if ((f & 0x20002000) != 0 || (f2 & 0x10000) != 0) Icon(973, -1, ref n);
@@ -104,15 +104,15 @@ public partial class gameSystem
     }
 
     // The raised and lowered stats (all five, magic defence included), counted on from n.
-    private void BtlStatusChangeIcons(GameLib app, int idx, int x, int y, int stat, int v, int rowWidth, int n)
+    private void BtlStatusChangeIcons(int idx, int x, int y, int stat, int v, int rowWidth, int n)
     {
         for (int e = 0; e < GDAT.stat_icon_list.Length; e++)
         {
             bool up = (stat & GDAT.stat_up_flg_list[e]) != 0, down = (stat & GDAT.stat_down_flg_list[e]) != 0;
             if (!up && !down) continue;
-            int rank = GetBtlStatUpdownRank(app, idx, GDAT.stat_get_tbl[e]);
-            int turns = GetBtlRemainingStatusCounter(app, idx, GDAT.sta_dowm_tim_flg_tbl[e]);
-            var (px, py) = GetStatusIconPos(app, idx, x, y, v, n, rowWidth);
+            int rank = GetBtlStatUpdownRank(idx, GDAT.stat_get_tbl[e]);
+            int turns = GetBtlRemainingStatusCounter(idx, GDAT.sta_dowm_tim_flg_tbl[e]);
+            var (px, py) = GetStatusIconPos(idx, x, y, v, n, rowWidth);
             draw_ptn_sub(app, rank == 1 ? STAT_FRAME_PTN : STAT_FRAME2_PTN, px, py, STAT_ICON_SCALE, STAT_ICON_SCALE, 0);
             draw_ptn_sub(app, GDAT.stat_icon_list[e], px + 4, py, STAT_ICON_SCALE, STAT_ICON_SCALE, 0);
             // The arrows exist for ranks 1 and 2; the rules keep the stat modifiers within them.
@@ -125,14 +125,14 @@ public partial class gameSystem
     }
 
     /// <summary>Where icon statDrawNow of statDrawValue stands for slot idx around (x, y); rowWidth is an enemy's icons per row (3 or 4).</summary>
-    public (int X, int Y) GetStatusIconPos(GameLib app, int idx, int x, int y, int statDrawValue, int statDrawNow, int rowWidth) =>
-        idx < app.Battle.btl_ply_max ? GetChrStatusIconPos(app, x, y, statDrawValue, statDrawNow) : GetEmyStatusIconPos(app, x, y, statDrawValue, statDrawNow, rowWidth);
+    public (int X, int Y) GetStatusIconPos(int idx, int x, int y, int statDrawValue, int statDrawNow, int rowWidth) =>
+        idx < app.Battle.btl_ply_max ? GetChrStatusIconPos(x, y, statDrawValue, statDrawNow) : GetEmyStatusIconPos(x, y, statDrawValue, statDrawNow, rowWidth);
 
     /// <summary>A member's icons: one row of five, 38 apart.</summary>
-    public (int X, int Y) GetChrStatusIconPos(GameLib app, int x, int y, int statDrawValue, int statDrawNow) => (x + statDrawNow % 5 * 38, y);
+    public (int X, int Y) GetChrStatusIconPos(int x, int y, int statDrawValue, int statDrawNow) => (x + statDrawNow % 5 * 38, y);
 
     /// <summary>An enemy's icons: rows of rowWidth stacked upwards 28 apart, each row centred on x.</summary>
-    public (int X, int Y) GetEmyStatusIconPos(GameLib app, int x, int y, int statDrawValue, int statDrawNow, int rowWidth)
+    public (int X, int Y) GetEmyStatusIconPos(int x, int y, int statDrawValue, int statDrawNow, int rowWidth)
     {
         int m = rowWidth is 3 or 4 ? rowWidth : 3;
         int row = statDrawNow / m, column = statDrawNow % m, rest = statDrawValue % m;
@@ -141,7 +141,7 @@ public partial class gameSystem
     }
 
     /// <summary>The turns left of status counter cnt_flg of slot idx: its start value less the turns counted (never below 0).</summary>
-    public int GetBtlRemainingStatusCounter(GameLib app, int idx, int cnt_flg)
+    public int GetBtlRemainingStatusCounter(int idx, int cnt_flg)
     {
         if ((uint)idx >= BTL_SLOT_MAX || (uint)cnt_flg >= BTL_STAT_COUNTERS) return 0;
         if (app.Battle.btl_stat_chk_start_cnt[idx] is not { } start || app.Battle.btl_chr_stat_counter[idx] is not { } count) return 0;
@@ -149,7 +149,7 @@ public partial class gameSystem
     }
 
     /// <summary>The rank of a stat's change on slot idx (its percentage over 15): 2 strength, 3 defence, 4 mind, 5 magic defence, any other agility.</summary>
-    public int GetBtlStatUpdownRank(GameLib app, int idx, int getStatType)
+    public int GetBtlStatUpdownRank(int idx, int getStatType)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return 0;
         int change = getStatType switch
@@ -164,7 +164,7 @@ public partial class gameSystem
     }
 
     /// <summary>The irregular turn-order icon of enemy emy_idx, or -1 when its number has none.</summary>
-    public int EmyIrregularIconGet(GameLib app, int emy_idx)
+    public int EmyIrregularIconGet(int emy_idx)
     {
         if ((uint)emy_idx >= BTL_EMY_SLOTS) return -1;
         int no = app.Battle.btl_emy_no[emy_idx];

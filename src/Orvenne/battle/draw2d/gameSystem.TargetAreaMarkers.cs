@@ -28,11 +28,11 @@ public partial class gameSystem
     // Every marker's renderers: a copy may carry a material of its own, so the tint goes to each.
     private static readonly Renderer[]?[] targetAreaMarkerRenderers = new Renderer[]?[TARGET_MARKERS];
 
-    private SceneObject? Marker(GameLib app, int k) =>
+    private SceneObject? Marker(int k) =>
         app.Battle.isTargetAreaEfeLoad[k] && app.Battle.targetAreaEfe[k] is SceneObject o && !o.IsDestroyed ? o : null;
 
     /// <summary>Makes the 13 markers from effect 486 at the enemy cells' places, hidden (with the battle's images).</summary>
-    public void SetTargetAreaEfect(GameLib app)
+    public void SetTargetAreaEfect()
     {
         for (int k = 0; k < TARGET_MARKERS; k++)
         {
@@ -70,47 +70,47 @@ public partial class gameSystem
     }
 
     /// <summary>Prepares the markers for a side (0 party, 1 enemies) as a command starts aiming.</summary>
-    public void TargetAreaEfectRset(GameLib app, int mode)
+    public void TargetAreaEfectRset(int mode)
     {
         keepKijyunAria = MARKER_NONE;
         if (mode == 0) isTapNearChrAreaReset = true;
         else isTapNearEmyAreaReset = true;
-        SetTargetAreaEffectColor(app, mode == 0 ? MarkerPartyTint : MarkerEnemyTint);
-        TargetAreaEfectSortingRset(app, mode);
-        TargetAreaEfectPositionRset(app, mode);
+        SetTargetAreaEffectColor(mode == 0 ? MarkerPartyTint : MarkerEnemyTint);
+        TargetAreaEfectSortingRset(mode);
+        TargetAreaEfectPositionRset(mode);
         for (int k = 1; k <= 11; k++)
-            if (Marker(app, k) is { } o) o.Transform.LocalScale = mode == 1 ? new Vector3(-1, 1, 1) : Vector3.One;
-        SetTargetAreaStartSize(app, mode);
+            if (Marker(k) is { } o) o.Transform.LocalScale = mode == 1 ? new Vector3(-1, 1, 1) : Vector3.One;
+        SetTargetAreaStartSize(mode);
     }
 
     /// <summary>The markers' tint: "_TintColor" of their material (marker 1's second renderer's, and each copy's own).</summary>
-    public void SetTargetAreaEffectColor(GameLib app, Vector4 col)
+    public void SetTargetAreaEffectColor(Vector4 col)
     {
-        if (Marker(app, 1) == null || targetAreaRenderer.Length < 2) return;
+        if (Marker(1) == null || targetAreaRenderer.Length < 2) return;
         targetAreaRenderer[1].SharedMaterial?.SetColor(ShaderProps.TintColor, col);
         for (int k = 0; k < TARGET_MARKERS; k++)
-            if (Marker(app, k) != null && targetAreaMarkerRenderers[k] is { } rs)
+            if (Marker(k) != null && targetAreaMarkerRenderers[k] is { } rs)
                 foreach (var r in rs) r.SharedMaterial?.SetColor(ShaderProps.TintColor, col);
     }
 
     /// <summary>Each marker 1-12 takes the sorting layer of its cell on the side (mode 0 party, 1 enemies).</summary>
-    public void TargetAreaEfectSortingRset(GameLib app, int mode)
+    public void TargetAreaEfectSortingRset(int mode)
     {
         for (int k = 1; k < TARGET_MARKERS; k++)
-            if (Marker(app, k) != null) SetMarkerLayer(k, GetTargetAreaLayerName(app, mode == 0 ? k - 1 : k + 11));
+            if (Marker(k) != null) SetMarkerLayer(k, GetTargetAreaLayerName(mode == 0 ? k - 1 : k + 11));
     }
 
     /// <summary>Each marker 1-12 goes to its cell's place on the side.</summary>
-    public void TargetAreaEfectPositionRset(GameLib app, int mode)
+    public void TargetAreaEfectPositionRset(int mode)
     {
         for (int k = 1; k < TARGET_MARKERS; k++)
-            if (Marker(app, k) is { } o) o.Transform.LocalPosition = MarkerCellPos(app, mode == 0 ? k - 1 : k + 11);
+            if (Marker(k) is { } o) o.Transform.LocalPosition = MarkerCellPos(mode == 0 ? k - 1 : k + 11);
     }
 
     /// <summary>Marker 0's start sizes and scale: three times and mirrored against a single large enemy, else as authored.</summary>
-    public void SetTargetAreaStartSize(GameLib app, int mode)
+    public void SetTargetAreaStartSize(int mode)
     {
-        if (Marker(app, 0) is not { } o) return;
+        if (Marker(0) is not { } o) return;
         bool large = mode == 1 && IsSingleLargeEnemy(app);
         float f = large ? 3f : 1f;
         if (app.Battle.targetAreaEfePS[0] is { } systems)
@@ -124,12 +124,12 @@ public partial class gameSystem
     }
 
     /// <summary>Each frame of target selection: lays the markers out again when the aimed cell changed.</summary>
-    public void TargetAreaEffectCtrl(GameLib app)
+    public void TargetAreaEffectCtrl()
     {
         if (app.Battle.area_check == keepKijyunAria) return;
-        TargetAreaEfectInvalid(app);
+        TargetAreaEfectInvalid();
         int cell = app.Battle.area_check;
-        if (Marker(app, 0) is { } m0)
+        if (Marker(0) is { } m0)
         {
             Vector3 pos;
             if (cell > 11 && IsSingleLargeEnemy(app))
@@ -138,20 +138,20 @@ public partial class gameSystem
                 int img = app.Battle.monster_dat_tbl[0] is { Length: > 0 } row ? GDAT.MonsterModelNo(row[0]) : 0;
                 pos = new Vector3(F(r, 0), F(r, 1), F(r, 2) + F(GDAT.EmyPosHosei(img), 2));
             }
-            else pos = AimedEnemyPos(app, cell) ?? MarkerCellPos(app, cell);
+            else pos = AimedEnemyPos(cell) ?? MarkerCellPos(cell);
             m0.SetActive(true);
             m0.Transform.LocalPosition = pos;
-            SetMarkerLayer(0, GetTargetAreaLayerName(app, cell));
+            SetMarkerLayer(0, GetTargetAreaLayerName(cell));
         }
         for (int i = 0; i < 12; i++)
-            if (app.Battle.selAreaPtnID[i] == 1) Marker(app, i + 1)?.SetActive(true);
+            if (app.Battle.selAreaPtnID[i] == 1) Marker(i + 1)?.SetActive(true);
         keepKijyunAria = (sbyte)app.Battle.area_check;
     }
 
     /// <summary>Hides every marker.</summary>
-    public void TargetAreaEfectInvalid(GameLib app)
+    public void TargetAreaEfectInvalid()
     {
-        for (int k = 0; k < TARGET_MARKERS; k++) Marker(app, k)?.SetActive(false);
+        for (int k = 0; k < TARGET_MARKERS; k++) Marker(k)?.SetActive(false);
     }
 
     public string GetLineSortinglayerName(int lineIdx) => (uint)lineIdx < (uint)GDAT.sortLayerNameTbl.Length ? GDAT.sortLayerNameTbl[lineIdx] : "Default";
@@ -159,27 +159,27 @@ public partial class gameSystem
     public string GetLineTopSortinglayerName() => GDAT.sortLayerNameTbl[^1];
 
     /// <summary>The sorting layer of a cell: the line layer (one above) of the cell's place; the top line for the second game's tall enemies.</summary>
-    public string GetTargetAreaLayerName(GameLib app, int cell)
+    public string GetTargetAreaLayerName(int cell)
     {
-        if (cell >= 12 && !app.orven1_flg && !app.orven1_flg2 && BtlEmyAreaIdxGet(app, cell) is int s and >= 0 && s < BTL_SLOT_MAX
+        if (cell >= 12 && !app.orven1_flg && !app.orven1_flg2 && BtlEmyAreaIdxGet(cell) is int s and >= 0 && s < BTL_SLOT_MAX
             && app.Battle.btl_chr_img_no[s] is 77 or 81 or 82 or 83)
             return GetLineTopSortinglayerName();
-        return GetLineSortinglayerName(ObjectSortingLayerLineIdxGet(MarkerCellPos(app, cell)) + 1);
+        return GetLineSortinglayerName(ObjectSortingLayerLineIdxGet(MarkerCellPos(cell)) + 1);
     }
 
     // An enemy stands where its size class places it from its own cell (a two-cell enemy between its cells, with
     // its model's correction), not on the plain cell's place: the aimed marker goes under the enemy in the cell.
-    private Vector3? AimedEnemyPos(GameLib app, int cell)
+    private Vector3? AimedEnemyPos(int cell)
     {
-        if (cell is < 12 or > 23 || BtlEmyAreaIdxGet(app, cell) is not (int s and >= 0) || s >= BTL_SLOT_MAX) return null;
+        if (cell is < 12 or > 23 || BtlEmyAreaIdxGet(cell) is not (int s and >= 0) || s >= BTL_SLOT_MAX) return null;
         int place = app.Battle.btl_chr_area[s] - 12;
         if ((uint)place > 11) return null;
-        return new Vector3(BtlEmyPositionDataGet(app, s, place, 0), BtlEmyPositionDataGet(app, s, place, 1), BtlEmyPositionDataGet(app, s, place, 2));
+        return new Vector3(BtlEmyPositionDataGet(s, place, 0), BtlEmyPositionDataGet(s, place, 1), BtlEmyPositionDataGet(s, place, 2));
     }
 
-    private Vector3 MarkerCellPos(GameLib app, int cell)
+    private Vector3 MarkerCellPos(int cell)
     {
-        if (cell < 12) return new Vector3(GetBtlchrPosData(app, cell, 0), GetBtlchrPosData(app, cell, 1), GetBtlchrPosData(app, cell, 2));
+        if (cell < 12) return new Vector3(GetBtlchrPosData(cell, 0), GetBtlchrPosData(cell, 1), GetBtlchrPosData(cell, 2));
         float[] r = GDAT.btl_emy_pos_dat.Row(cell - 12);
         return new Vector3(F(r, 0), F(r, 1), F(r, 2));
     }

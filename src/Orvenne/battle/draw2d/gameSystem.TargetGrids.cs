@@ -13,14 +13,14 @@ public partial class gameSystem
     public const int PARTY_CELL_KEY = 14, ENEMY_CELL_KEY = 26, FIELD_TAP_KEY = 38;
 
     /// <summary>The grids' base x: on the right of the screen, or on the left when the command buttons sit on the right.</summary>
-    public int BtlSelectBaseX(GameLib app)
+    public int BtlSelectBaseX()
     {
         int k = kadomaruFlg ? 54 : 0;
         return app.sys_save[SysSave.ButtonsRight] == 0 ? screen_ofx + 920 - k : k - screen_ofx;
     }
 
     /// <summary>A soft button's side shift on a wide display: 0 below an offset of 55, else 55 (right) or 45 (left), negative with the buttons on the left.</summary>
-    public int GetIPhoneOfX(GameLib app, bool isRightButton)
+    public int GetIPhoneOfX(bool isRightButton)
     {
         if (screen_ofx < 55) return 0;
         int v = isRightButton ? 55 : 45;
@@ -36,27 +36,27 @@ public partial class gameSystem
     }
 
     /// <summary>The party grid (phase 6): faces by cell, tap keys by the command's range shape, the aiming frames.</summary>
-    public void BtlChrSelectDraw(GameLib app)
+    public void BtlChrSelectDraw()
     {
-        int X = BtlSelectBaseX(app), rows = Math.Clamp(app.Battle.player_max, 1, 4), lift = (4 - rows) * 78;
+        int X = BtlSelectBaseX(), rows = Math.Clamp(app.Battle.player_max, 1, 4), lift = (4 - rows) * 78;
         window_draw(app, X, 144 + lift, 196, 342 - lift, GRID_WIN_STYLE, 1, 100, 100);
-        bool summon = BtlCommandSummons(app);
-        int type = BtlAtkRangeTyepGet(app);
+        bool summon = BtlCommandSummons();
+        int type = BtlAtkRangeTyepGet();
         for (int cell = 0; cell < 8; cell++)
         {
             int c = cell / 4, r = cell % 4;
             if (r >= rows) continue;
             int x = X + 24 + c * 80, y = 164 + lift + r * 78;
-            int s = BtlAreaChrGet(app, cell);
+            int s = BtlAreaChrGet(cell);
             int rgb = 100;
             if (s < 0 || (uint)s >= BTL_SLOT_MAX || (app.Battle.btl_chr_flg2[s] & 0x1000000) != 0)
                 draw_ptn_sub(app, summon ? CELL_SUMMON_PTN : CELL_EMPTY_PTN, x, y, 100, 100, 0);
             else
             {
-                rgb = BtlChrSelectGetRGB(app, s);
-                draw_ptn_sub2(app, BtlSelectFacePtn(app, s), x, y, 100, 100, 0, 100, rgb);
+                rgb = BtlChrSelectGetRGB(s);
+                draw_ptn_sub2(app, BtlSelectFacePtn(s), x, y, 100, 100, 0, 100, rgb);
             }
-            if (rgb == 25 && !(s >= 0 && IsKyouseiKeyOn(app, s))) continue;
+            if (rgb == 25 && !(s >= 0 && IsKyouseiKeyOn(s))) continue;
             switch (type)
             {
                 case 2: if (r == 0) sys_key_req(PARTY_CELL_KEY + cell, x - 6, y - 5, 80, 302, 1, 2, true); break;
@@ -65,29 +65,29 @@ public partial class gameSystem
             }
         }
         if (app.Battle.btlTagRange != -1)
-            BtlAimFrames(app, false, rows, X, lift);
-        TargetAreaEffectCtrl(app);
+            BtlAimFrames(false, rows, X, lift);
+        TargetAreaEffectCtrl();
     }
 
     /// <summary>The enemy grid (phase 7): target icons by the enemies' placement kinds, empty cells, tap keys, the aiming frames.</summary>
-    public void BtlEmySelectDraw(GameLib app)
+    public void BtlEmySelectDraw()
     {
         // Its window reaches 80 further left than the party's: on the screen's left edge it moves in by that much.
-        int X = BtlSelectBaseX(app) + (app.sys_save[SysSave.ButtonsRight] != 0 ? 80 : 0);
+        int X = BtlSelectBaseX() + (app.sys_save[SysSave.ButtonsRight] != 0 ? 80 : 0);
         window_draw(app, X - 80, 222, 276, 264, GRID_WIN_STYLE, 1, 100, 100);
         bool large = BtlFirstEnemyKind(app) == 2;
         for (int i = 0; i < 12; i++)
         {
             if (i % 4 > 2) continue;
             var (x, y) = EnemyCellPos(X, i);
-            if (BtlEmyAreaIdxGet(app, 12 + i) < 0) draw_ptn_sub(app, CELL_EMPTY_PTN, x, y, 100, 100, 0);
+            if (BtlEmyAreaIdxGet(12 + i) < 0) draw_ptn_sub(app, CELL_EMPTY_PTN, x, y, 100, 100, 0);
         }
         for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
             int cell = app.Battle.btl_chr_area[s];
             if (app.Battle.btl_chr_hp[s] <= 0 || cell is < 12 or > 23) continue;
             var (x, y) = EnemyCellPos(X, cell - 12);
-            int kind = BtlEnemyKind(app, s), icon;
+            int kind = BtlEnemyKind(s), icon;
             switch (kind)
             {
                 case 2: (icon, x, y) = (953, X - 56, 242); break;
@@ -98,13 +98,13 @@ public partial class gameSystem
                 case 1 or 8 or 9: (icon, x) = (765, x - 80); break;
                 default: icon = 766; break;
             }
-            int rgb = IsBtlEmySkillKoukaOk(app, s - app.Battle.btl_ply_max) ? 100 : 25;
+            int rgb = IsBtlEmySkillKoukaOk(s - app.Battle.btl_ply_max) ? 100 : 25;
             draw_ptn_sub2(app, icon, x, y, 100, 100, 0, 100, rgb);
         }
         if (large) sys_key_req(ENEMY_CELL_KEY, X - 56, 242, 240, 234, 1, 2, true);
         else
         {
-            int type = BtlAtkRangeTyepGet(app);
+            int type = BtlAtkRangeTyepGet();
             for (int i = 0; i < 12; i++)
             {
                 int column = i / 4, row = i % 4;
@@ -126,9 +126,9 @@ public partial class gameSystem
                 app.Battle.selAreaPtnID[0] = 0;
                 window_draw(app, X - 56, 242, 228, 224, GRID_FRAME_STYLE, 1, GridPulse(app), 100);
             }
-            else BtlAimFrames(app, true, 3, X, 0);
+            else BtlAimFrames(true, 3, X, 0);
         }
-        TargetAreaEffectCtrl(app);
+        TargetAreaEffectCtrl();
         sys_key_req(FIELD_TAP_KEY, 40, 200, 510, 320, 1, 2, true);
         if (app.Battle.btl_com_dat is 2 or 9) draw_ptn_sub(app, SKILL_MARK_PTN, 10, 561, 100, 100, 0);
     }
@@ -136,7 +136,7 @@ public partial class gameSystem
     private static (int X, int Y) EnemyCellPos(int X, int i) => (X + 104 - i / 4 * 80, 242 + i % 4 * 78);
 
     // The aiming frames: every selAreaPtnID entry -1, then the cells the range covers around the aimed cell (1), the aimed one 0.
-    private void BtlAimFrames(GameLib app, bool enemy, int rows, int X, int lift)
+    private void BtlAimFrames(bool enemy, int rows, int X, int lift)
     {
         (int X, int Y) place(int column, int row) => enemy ? EnemyCellPos(X, column * 4 + row) : (X + 24 + column * 80, 164 + lift + row * 78);
         Array.Fill(app.Battle.selAreaPtnID, -1);
@@ -175,22 +175,22 @@ public partial class gameSystem
     }
 
     // A member's face in the grid: the first game's or the second's by character number (a summon by its slot).
-    private int BtlSelectFacePtn(GameLib app, int s)
+    private int BtlSelectFacePtn(int s)
     {
-        int chr = IsBtlPlayer(app, s) && s < BTL_PLY_SLOTS ? app.scr_hensu[1214 + s] : s;
+        int chr = IsBtlPlayer(s) && s < BTL_PLY_SLOTS ? app.scr_hensu[1214 + s] : s;
         return (app.orven1_flg || app.orven1_flg2 ? FACE_PTN_FIRST : FACE_PTN_SECOND) + chr;
     }
 
     // Whether the pending command brings an ally into a cell (the summoning skill effect, or an item that summons).
-    private bool BtlCommandSummons(GameLib app) =>
-        app.Battle.btl_com_dat == 3 ? (GDAT.btlItemDataTbl.At(BtlPendingItem(app), 2) & 0x100) != 0
+    private bool BtlCommandSummons() =>
+        app.Battle.btl_com_dat == 3 ? (GDAT.btlItemDataTbl.At(BtlPendingItem(), 2) & 0x100) != 0
         : app.Battle.btl_com_dat is 2 or 9 && GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) == 321;
 
     private static int BtlFirstEnemyKind(GameLib app) => app.Battle.monster_dat_tbl[0] is { Length: > 1 } r ? r[1] : 0;
 
-    private int BtlEnemyKind(GameLib app, int s)
+    private int BtlEnemyKind(int s)
     {
-        int k = BtlEmyIdx(app, s);
+        int k = BtlEmyIdx(s);
         return k >= 0 && app.Battle.monster_dat_tbl[k] is { Length: > 1 } r ? r[1] : 0;
     }
 }

@@ -14,7 +14,7 @@ public partial class gameSystem
     public int efe_2d_name_idx;
 
     /// <summary>Every row free (-1, -1, -1, -1, 0, 1) and the effect counters back to 0.</summary>
-    public void draw_2d_req_init(GameLib app)
+    public void draw_2d_req_init()
     {
         foreach (int[]? r in app.draw_2d_req_efe_tbl)
             if (r != null) (r[0], r[1], r[2], r[3], r[4], r[5]) = (-1, -1, -1, -1, 0, 1);
@@ -28,7 +28,7 @@ public partial class gameSystem
     /// Queues 2D effect efe_no at (x, y, z) after wait frames in the first free row (dropped when the table is full);
     /// a number above 5099 queues each effect of its linked set with the link's delay, counted as a requested effect.
     /// </summary>
-    public void draw_2d_req(GameLib app, int efe_no, int x, int y, int z, int wait, bool mo_flg)
+    public void draw_2d_req(int efe_no, int x, int y, int z, int wait, bool mo_flg)
     {
         if (efe_no <= 5099)
         {

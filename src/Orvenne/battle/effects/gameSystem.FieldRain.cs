@@ -14,9 +14,9 @@ public partial class gameSystem
     public bool rainEverywhere;
 
     /// <summary>Once per field frame: shows or hides the map's rain as the player's map and area ask.</summary>
-    public void FieldRainCtrl(GameLib app)
+    public void FieldRainCtrl()
     {
-        bool rain = IsRainMap(app) || (rainEverywhere && app.scr_hensu[ScrVar.Map] > 0);
+        bool rain = IsRainMap() || (rainEverywhere && app.scr_hensu[ScrVar.Map] > 0);
         if (rain == rainShown) return;
         if (rain && rainManager.mapRain is not { IsDestroyed: false })
         {
@@ -47,7 +47,7 @@ public partial class gameSystem
     /// Whether it rains on the current map: never on the world map (map 0 or below, the table unread);
     /// a list starting 99 always, -1 never, otherwise when the view area of the followed character is listed.
     /// </summary>
-    public bool IsRainMap(GameLib app)
+    public bool IsRainMap()
     {
         int m = app.scr_hensu[ScrVar.Map];
         if (m <= 0 || m - 1 >= rainMapTbl.Length || rainMapTbl[m - 1] is not { Length: > 0 } list) return false;

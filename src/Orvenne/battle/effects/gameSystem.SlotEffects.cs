@@ -10,12 +10,12 @@ public partial class gameSystem
     /// <paramref name="wait"/> frames; <paramref name="first"/> lets its sounds and movers run (the first of a kind in a
     /// turn), <paramref name="layer"/> is the cell its corrections use (-1: the character's own). Returns the entry or -1.
     /// </summary>
-    public int BtlEffectAt(GameLib app, int effectNo, int slot, int wait = 0, bool first = true, int layer = -1)
+    public int BtlEffectAt(int effectNo, int slot, int wait = 0, bool first = true, int layer = -1)
     {
         if (!BattleEffectsOn || (uint)slot >= BTL_SLOT_MAX) return -1;
-        efe_pos_set(app, slot, 0);
+        efe_pos_set(slot, 0);
         int cell = layer >= 0 ? layer : Math.Max(0, (int)app.Battle.btl_chr_area[slot]);
-        return effect_request_sub(app, effectNo, app.efe_pos[0], app.efe_pos[1], app.efe_pos[2], slot + 1, wait, 1f, 0,
+        return effect_request_sub(effectNo, app.efe_pos[0], app.efe_pos[1], app.efe_pos[2], slot + 1, wait, 1f, 0,
             Vector3.Zero, Vector3.Zero, cell, first, slot >= app.Battle.btl_ply_max ? 1 : 0);
     }
 }

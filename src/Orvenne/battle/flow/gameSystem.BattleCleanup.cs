@@ -4,7 +4,7 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>Frees the previous battle's objects (the party's models stay for the next battle).</summary>
-    public void BtlImageAndObjectInit(GameLib app)
+    public void BtlImageAndObjectInit()
     {
         Array.Clear(app.Battle.shortTimeDrawObject);
         Array.Clear(app.Battle.shortTimeObjectTrans);
@@ -30,7 +30,7 @@ public partial class gameSystem
     }
 
     /// <summary>The field after a battle: images back, the premium change of continue settled, speed 1.</summary>
-    public void BtlEndDataReset(GameLib app, int resetMode)
+    public void BtlEndDataReset(int resetMode)
     {
         FieldImageSet(app, resetMode);
         if (resetMode == 1)
@@ -43,7 +43,7 @@ public partial class gameSystem
             app.Battle.menuBupLoadFlg = false;
             app.Battle.menuZukanFlg = false;
         }
-        BtlChrObjVisibleCamera(app, 1);
+        BtlChrObjVisibleCamera(1);
         ImageEffectSet(app);
         map_op_del_flg = false;
         GSYS.game_btl_flg = false;

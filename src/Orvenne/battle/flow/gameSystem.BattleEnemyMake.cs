@@ -13,7 +13,7 @@ public partial class gameSystem
     /// Forms the encounter and builds its enemy slots. With test set only the values of each enemy are
     /// computed (into slot 0) and nothing else changes.
     /// </summary>
-    public void PhaBtlInitEmyMake(GameLib app, int test)
+    public void PhaBtlInitEmyMake(int test)
     {
         short[] v = app.scr_hensu;
         int group = v[ScrVar.BattleGroup];
@@ -27,31 +27,31 @@ public partial class gameSystem
                 for (int k = 0; k < 9; k++) app.Battle.now_monster_group_tbl[k] = app.Battle.now_monster_group_keep_tbl[k, pos];
             else if (!retry)
             {
-                BtlEmyDatainit(app);
-                BtlEmyGroupSet(app, group);
+                BtlEmyDatainit();
+                BtlEmyGroupSet(group);
             }
             BtlEmySet(app);
-            BtlEmyNameSet(app, group);
-            BtlEmyAreaDataDeleteAll(app);
+            BtlEmyNameSet(group);
+            BtlEmyAreaDataDeleteAll();
             app.Battle.btl_emy_max_lv = 0;
             app.Battle.emy_heni_flg = app.Battle.big_emy_flg = false;
             for (int k = 0; k < 9; k++)
                 if (app.Battle.now_monster_group_tbl[k] >= 0) emyRowMonster[n++] = app.Battle.now_monster_group_tbl[k];
-            int j = BtlEmyPlace(app, group, retry, chain, chainReplay, pos, n);
-            BtlEmyShortCutScore(app, j, chain);
+            int j = BtlEmyPlace(group, retry, chain, chainReplay, pos, n);
+            BtlEmyShortCutScore(j, chain);
         }
         else
         {
             for (int k = 0; k < 9; k++)
                 if (app.Battle.now_monster_group_tbl[k] >= 0) emyRowMonster[n++] = app.Battle.now_monster_group_tbl[k];
         }
-        BtlEmyMakeSlots(app, group, n, test);
-        BtlChrCenterBoneTransformIdxSet(app, -1);
+        BtlEmyMakeSlots(group, n, test);
+        BtlChrCenterBoneTransformIdxSet(-1);
         if (test == 0) app.gamPha = PHA_BTL_INIT_DATA2;
     }
 
     // Areas, scales and variants of the group's enemies; the number placed.
-    private int BtlEmyPlace(GameLib app, int group, bool retry, bool chain, bool chainReplay, int pos, int n)
+    private int BtlEmyPlace(int group, bool retry, bool chain, bool chainReplay, int pos, int n)
     {
         int j = 0;
         bool replay = retry || chainReplay;
@@ -73,7 +73,7 @@ public partial class gameSystem
                 {
                     app.Battle.kp_mon_set_area_tbl[j, pos] = -1;
                     app.Battle.kp_big_emy_flg[j, pos] = app.Battle.kp_idaten_emy_flg[j, pos] = app.Battle.kp_kachin_emy_flg[j, pos] = false;
-                    area = BtlEmySetAreaGet(app, size, j, n);
+                    area = BtlEmySetAreaGet(size, j, n);
                     fresh = true;
                 }
                 if (area < 0) continue;
@@ -84,7 +84,7 @@ public partial class gameSystem
             }
             app.Battle.mon_set_area_tbl[j] = (short)area;
             if (fresh) app.Battle.kp_mon_set_area_tbl[j, pos] = (short)area;
-            BtlEmyAreaDataSet(app, area, s, size);
+            BtlEmyAreaDataSet(area, s, size);
             float scale = GDAT.BtlEmyDefaultSize(size) * row[2] / 100f;
             app.Battle.btl_chr_scale[s, 0] = app.Battle.btl_chr_scale[s, 1] = scale;
             app.Battle.btl_chr_scale[s, 2] = 1f;
@@ -119,7 +119,7 @@ public partial class gameSystem
     }
 
     // The instant-win score: the party's margin over the strongest enemy, less the variant penalties.
-    private void BtlEmyShortCutScore(GameLib app, int placed, bool chain)
+    private void BtlEmyShortCutScore(int placed, bool chain)
     {
         app.Battle.takara_num = 0;
         app.Battle.btl_emy_max_lv = GDAT.EmyLvForShortCut(app.Battle.btl_emy_max_lv, app.scr_flg[ScrFlg.Difficulty]);
@@ -128,9 +128,9 @@ public partial class gameSystem
         app.Battle.btl_short_cut_num = app.Battle.btl_short_cut_num_keep = allowed ? score : 0;
     }
 
-    private void BtlEmyMakeSlots(GameLib app, int group, int n, int test)
+    private void BtlEmyMakeSlots(int group, int n, int test)
     {
-        BtlEmyAreaDataDeleteAll(app);
+        BtlEmyAreaDataDeleteAll();
         bool arena = app.scr_flg[ScrFlg.Arena] != 0 && group != 999;
         long v = arena ? 100 + 8L * app.scr_hensu[ScrVar.ArenaRound] : 100;
         bool strong = app.scr_flg[ScrFlg.StrongEnemies] != 0;
@@ -158,12 +158,12 @@ public partial class gameSystem
                 row[0], 0, 0, size, area, row[3], 0, test);
             if (test != 0 || s >= BTL_SLOT_MAX) continue;
             app.Battle.steal_end_chk[j]![3] = true;
-            BtlEmyAreaDataSet(app, area, s, size);
-            if (row[19] != 0) BtlEmySkillSet(app, j, row[19] - 1);
+            BtlEmyAreaDataSet(area, s, size);
+            if (row[19] != 0) BtlEmySkillSet(j, row[19] - 1);
             app.Battle.btl_emy_no[j] = (short)mon;
             if ((row[20] & 0x100) != 0)
             {
-                if (mon is < 999 or > 1003) BtlEmyTakaraItemSet(app, j, size);
+                if (mon is < 999 or > 1003) BtlEmyTakaraItemSet(j, size);
                 app.Battle.takara_spd[j] = app.Battle.btl_chr_agl[s];
                 app.Battle.btl_chr_agl[s] = 0;
                 app.Battle.takara_num++;
@@ -171,12 +171,12 @@ public partial class gameSystem
             }
             else if ((row[20] & 0x4000) != 0 && app.Battle.btl_short_cut_num <= 9)
             {
-                BtlEmyAnimationReq(app, j, 8, 0, 0, 0);
+                BtlEmyAnimationReq(j, 8, 0, 0, 0);
             }
             app.Battle.btl_emy_thk[j] = (short)row[18];
             app.Battle.btl_emy_tag_thk[j] = (sbyte)GDAT.BtlEmyTargetPolicyDraw(row[18], SrndF);
             app.Battle.btl_emy_zoku[j] = (sbyte)row[4];
-            BtlJyouchuuKoukaChk(app, s, 0);
+            BtlJyouchuuKoukaChk(s, 0);
             app.Battle.btl_emy_max++;
         }
     }

@@ -7,9 +7,9 @@ public partial class gameSystem
     public int startBtlCountTime, btl_result_end_cnt, btlCritiaclVibrationWait;
 
     /// <summary>The two message lines count down by the game speed and empty when they run out.</summary>
-    public void BtlMessageCtrl(GameLib app)
+    public void BtlMessageCtrl()
     {
-        int sp = BtlSpeed(app);
+        int sp = BtlSpeed();
         if (app.Battle.btl_msg_log_time > 0)
         {
             app.Battle.btl_msg_log_time -= sp;
@@ -32,16 +32,16 @@ public partial class gameSystem
     }
 
     /// <summary>In phases 30 and 4: the battle timer (twice as fast in a speech without effects; a key ends a speech after 20 frames).</summary>
-    public void BtlTimeCtrl(GameLib app)
+    public void BtlTimeCtrl()
     {
         if (app.btl_pha is not (30 or 4)) return;
-        int sp = BtlSpeed(app);
+        int sp = BtlSpeed();
         if (app.Battle.btlCountTime >= 1)
         {
             app.Battle.btlCountTime -= sp;
             if (app.Battle.kaiwa_flg)
             {
-                if (!IsBtlEffectDrawOk(app)) app.Battle.btlCountTime -= sp;
+                if (!IsBtlEffectDrawOk()) app.Battle.btlCountTime -= sp;
                 if (startBtlCountTime - app.Battle.btlCountTime >= 20)
                 {
                     if (app.Battle.btlCountTime < 0 || (app.joyTrg & 0x800) != 0) app.Battle.btlCountTime = 0;
@@ -57,14 +57,14 @@ public partial class gameSystem
     }
 
     /// <summary>The vibration of a critical hit, on the frame its wait runs out.</summary>
-    public void BtlCritiaclVibrationCtrl(GameLib app)
+    public void BtlCritiaclVibrationCtrl()
     {
         if (btlCritiaclVibrationWait == 0) return;
         if (--btlCritiaclVibrationWait == 0) vib_time_set(app, 3);
     }
 
     /// <summary>The shown hit count rolls towards its target by at most 2 per pop.</summary>
-    public void BtlComboDrawControl(GameLib app)
+    public void BtlComboDrawControl()
     {
         if (app.Battle.skl_combo_draw_num >= app.Battle.skl_combo_draw_num_sub || app.Battle.hitFadeTime != 0) return;
         app.Battle.skl_combo_draw_num += app.Battle.skl_combo_draw_num_sub - app.Battle.skl_combo_draw_num >= 2 ? 2 : 1;
@@ -72,7 +72,7 @@ public partial class gameSystem
     }
 
     /// <summary>The action of a fleeing enemy (the first in the queue).</summary>
-    public void BtlActionEscapeEmy(GameLib app)
+    public void BtlActionEscapeEmy()
     {
         if (app.Battle.btlCountTime != 0) return;
         int e = app.Battle.btl_act_que_tbl[0];
@@ -83,19 +83,19 @@ public partial class gameSystem
                 app.Battle.com_set_selUse = -1;
                 app.Battle.com_set_area_check = 255;
             }
-            ObjLayerDisable(app, e - app.Battle.btl_ply_max + 6);
-            ObjLayerDisable(app, e - app.Battle.btl_ply_max + 36);
-            BtlEmyAreaDataDelete(app, e);
+            ObjLayerDisable(e - app.Battle.btl_ply_max + 6);
+            ObjLayerDisable(e - app.Battle.btl_ply_max + 36);
+            BtlEmyAreaDataDelete(e);
             app.Battle.btl_chr_hp[e] = app.Battle.btl_chr_hp_write[e] = 0;
             app.Battle.btl_chr_flg[e] = app.Battle.btl_chr_flg3[e] = app.Battle.btl_chr_stat[e] = 0;
             app.Battle.btl_chr_alpha[e] = 0;
             app.Battle.dam_bar_write_flg[e] = false;
             app.Battle.btl_chr_flg2[e] &= 0x8400400;
-            BtlActQueTblIdxDelete(app, e);
+            BtlActQueTblIdxDelete(e);
             app.Battle.btl_emy_max--;
             app.Battle.btl_chr_death++;
         }
-        if (app.Battle.btl_emy_max == app.Battle.takara_num && IsBtlEmyZenmetu(app))
+        if (app.Battle.btl_emy_max == app.Battle.takara_num && IsBtlEmyZenmetu())
         {
             app.btl_pha = 5;
             app.Battle.btlPhaEndChk = 0;
@@ -107,11 +107,11 @@ public partial class gameSystem
             app.btl_pha = 1;
             app.Battle.act_chr_flg = false;
         }
-        BtlActQueCtrl(app, true, false);
-        BtlActOrderTblSet(app, true);
+        BtlActQueCtrl(true, false);
+        BtlActOrderTblSet(true);
     }
 
     /// <summary>The factor by which a combatant's scale on one axis has changed since the battle started.</summary>
-    public float BtlEmyScaleOfsGet(GameLib app, int emyNo, float nowScale, int getIdx) =>
+    public float BtlEmyScaleOfsGet(int emyNo, float nowScale, int getIdx) =>
         (uint)emyNo < BTL_SLOT_MAX && (uint)getIdx < 3 ? nowScale - app.Battle.btl_chr_scale_kp[emyNo, getIdx] + 1 : 1f;
 }

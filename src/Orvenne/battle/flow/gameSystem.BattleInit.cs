@@ -12,7 +12,7 @@ public partial class gameSystem
     /// Copies every script flag and variable and the battle field into the retry snapshot and clears
     /// the retry mark. A retry after defeat copies them back.
     /// </summary>
-    public void BtlRetryInit(GameLib app)
+    public void BtlRetryInit()
     {
         Array.Copy(app.scr_flg, app.mem_flg_btl, app.scr_flg.Length);
         Array.Copy(app.scr_hensu, app.mem_hensu_btl, app.scr_hensu.Length);
@@ -51,7 +51,7 @@ public partial class gameSystem
         app.gamPha = PHA_BTL_MAIN;
 
         // 2. Slot arrays
-        for (int i = chainNext ? app.Battle.btl_ply_max : 0; i < BTL_SLOT_MAX; i++) BtlInitSlot(app, i);
+        for (int i = chainNext ? app.Battle.btl_ply_max : 0; i < BTL_SLOT_MAX; i++) BtlInitSlot(i);
 
         // 3. Action order
         Array.Clear(app.Battle.btl_act_order_tbl);
@@ -117,7 +117,7 @@ public partial class gameSystem
         app.Battle.isTakaraKarappo = false;
         app.Battle.takara_msg_skip_time = app.Battle.takara_win_anime_time = app.Battle.takara_get_set_idx = 0;
         Array.Fill(app.Battle.takara_get_item_idx, (short)-1);
-        BtlEmyAreaDataDeleteAll(app);
+        BtlEmyAreaDataDeleteAll();
         for (int k = 0; k < BTL_EMY_SLOTS; k++)
         {
             Array.Clear(app.Battle.btl_emy_ev_cnt[k]!);
@@ -127,7 +127,7 @@ public partial class gameSystem
         Array.Clear(app.Battle.btl_hitogataPrincess_tag_tbl);
 
         // 7. Damage requests, target list, object requests
-        for (int i = 0; i < app.Battle.req_dam_tbl.Length; i++) BtlDamageReqRowClear(app, i);
+        for (int i = 0; i < app.Battle.req_dam_tbl.Length; i++) BtlDamageReqRowClear(i);
         Array.Clear(app.Battle.req_dam_tbl_num);
         Array.Fill(app.Battle.btl_tag_set_tbl, (short)-1);
         for (int i = 0; i < app.Battle.btl_dam_moji.Length; i++)
@@ -155,11 +155,11 @@ public partial class gameSystem
         Array.Clear(app.Battle.AvengeParUp);
 
         // 8. Presentation resets
-        draw_2d_req_init(app);
-        BtlTransformChangeReqInit(app);
+        draw_2d_req_init();
+        BtlTransformChangeReqInit();
         efe_all_reset();
-        BtlMessageClear(app);
-        BtlEmyKeepActionClear(app);
+        BtlMessageClear();
+        BtlEmyKeepActionClear();
 
         // 9. Rewards (they accumulate over a chain)
         if (!chainNext)
@@ -183,18 +183,18 @@ public partial class gameSystem
         if (!retry) app.Battle.sensei_flg = false;
 
         // 11-12. Kept commands, short-time objects, kind of battle
-        BtlChrCommandKeepReset(app);
+        BtlChrCommandKeepReset();
         Array.Clear(app.Battle.shortTimeDrawObject);
         Array.Clear(app.Battle.shortTimeObjectTrans);
         Array.Clear(app.Battle.isSTDrawObjLoad);
         Array.Clear(app.Battle.shortTimeDrawObjectValue);
-        app.Battle.normalBtlMode = IsNormalBtl(app);
+        app.Battle.normalBtlMode = IsNormalBtl();
         app.btl_auto_flg = 0;
         if (app.mayose_btl_num == 0 && !retry) app.btl_auto_flg_keep = 0;
         app.Battle.btl_orven2_flg = !(app.orven1_flg || app.orven1_flg2);
     }
 
-    private void BtlInitSlot(GameLib app, int i)
+    private void BtlInitSlot(int i)
     {
         app.Battle.btl_chr_hp[i] = app.Battle.btl_chr_hp_write[i] = app.Battle.btl_chr_hp_max[i] = 0;
         app.Battle.btl_chr_sp[i] = app.Battle.btl_chr_sp_write[i] = app.Battle.btl_chr_sp_max[i] = 0;
@@ -215,7 +215,7 @@ public partial class gameSystem
         app.Battle.btl_skill_use_powup[i] = app.Battle.btl_skill_hit_powup[i] = 0;
         app.Battle.btl_chr_kisuu_turn_cnt[i] = 0;
         app.Battle.HpTurnDamNum[i] = app.Battle.btlDamageUpNum[i] = 0;
-        BtlChangeParameterClear(app, i, false);
+        BtlChangeParameterClear(i, false);
         for (int h = 0; h < 6; h++)
             app.Battle.nor_atk_hit_flg[i, h] = app.Battle.nor_atk_cri_flg[i, h] = app.Battle.renkei_atk_hit_flg[i, h] = app.Battle.renkei_atk_clr_flg[i, h] = false;
         app.Battle.action_two_flg[i] = app.Battle.chr_act_two_chk_flg[i] = false;
@@ -290,7 +290,7 @@ public partial class gameSystem
     }
 
     /// <summary>One free row of the damage request queue: target -1, time and full time -1, the rest 0.</summary>
-    public void BtlDamageReqRowClear(GameLib app, int i)
+    public void BtlDamageReqRowClear(int i)
     {
         short[] r = app.Battle.req_dam_tbl[i]!;
         Array.Clear(r);

@@ -14,7 +14,7 @@ public partial class gameSystem
     public bool btlItemListScreen;
 
     /// <summary>Opens the battle's item list on the item to start on (-1 none); false when the screens cannot open it.</summary>
-    public bool BtlItemListScreenOpen(GameLib app, int item)
+    public bool BtlItemListScreenOpen(int item)
     {
         if (!Bridge.IsActive || !Catalogue.Has(P.Menu01_item) || !Catalogue.Has(P.Menu_ComTab)) return false;
         var b = Bridge.Instance;
@@ -31,7 +31,7 @@ public partial class gameSystem
     }
 
     /// <summary>Ends the list and its tab bar.</summary>
-    public void BtlItemListScreenClose(GameLib app)
+    public void BtlItemListScreenClose()
     {
         if (!btlItemListScreen) return;
         btlItemListScreen = false;
@@ -42,7 +42,7 @@ public partial class gameSystem
     }
 
     /// <summary>Back from the target choice: the list and its tab bar take input again.</summary>
-    public void BtlItemListScreenActive(GameLib app)
+    public void BtlItemListScreenActive()
     {
         if (!btlItemListScreen || !Bridge.IsActive) return;
         app.Battle.SelSkillItemNum = -1;

@@ -17,7 +17,7 @@ public partial class gameSystem
     /// (they count as fallen). The next battle of a chain keeps the slots and recounts the fallen.
     /// With test set only the party's average level is recomputed.
     /// </summary>
-    public void PhaBtlInitPlyMake(GameLib app, int test)
+    public void PhaBtlInitPlyMake(int test)
     {
         short[] v = app.scr_hensu;
         if (test == 0)
@@ -40,12 +40,12 @@ public partial class gameSystem
                     int c = v[1214 + idx];
                     if ((uint)c >= 6) continue;
                     if (app.Battle.mayose_btl_chk <= 0) app.Battle.btl_chr_area[idx] = (short)(v[1225 + c] + 4 * v[699 + c]);
-                    ChrParamData p = GetBtlChrParamData(app, idx, 0);
+                    ChrParamData p = GetBtlChrParamData(idx, 0);
                     int slot = app.Battle.btl_chr_max;
                     BtlChrMake(app, 0, p.hp_max, p.hp, p.ep_max, p.ep, p.atk, p.def, p.mnd, p.mvit, p.spd,
                         -1 - c, 0, v[1204 + c], 1, app.Battle.btl_chr_area[idx], v[945 + c], 0, 0);
                     for (int a = 0; a < 3; a++) app.Battle.btl_chr_scale[slot, a] = app.Battle.btl_chr_scale_kp[slot, a] = a < 2 ? 4f : 1f;
-                    app.Battle.btl_ply_zoku[idx] = (sbyte)BtlChrInitZokuGet(app, idx);
+                    app.Battle.btl_ply_zoku[idx] = (sbyte)BtlChrInitZokuGet(idx);
                     made++;
                 }
                 app.Battle.btl_ply_max = BTL_PLY_SLOTS;
@@ -71,7 +71,7 @@ public partial class gameSystem
     /// place idx in style styleIdx: base parameters capped at 999 (first game) or 9999, then the
     /// weapon's and armour's values and the equipment's percentage raises.
     /// </summary>
-    public ChrParamData GetBtlChrParamData(GameLib app, int idx, int styleIdx)
+    public ChrParamData GetBtlChrParamData(int idx, int styleIdx)
     {
         var p = new ChrParamData();
         int c = (uint)idx < 6 ? app.scr_hensu[1214 + idx] : -1;
@@ -101,7 +101,7 @@ public partial class gameSystem
     }
 
     /// <summary>The element of party slot idx at battle start (0 none): a doll's from its row, else the character's + 1 unless an effect removes it.</summary>
-    public int BtlChrInitZokuGet(GameLib app, int idx)
+    public int BtlChrInitZokuGet(int idx)
     {
         if ((uint)idx >= BTL_PLY_SLOTS) return 0;
         if ((app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0) return GDAT.HitogataStatus(app.Battle.btl_hitogata_idx[idx], 0);
@@ -111,7 +111,7 @@ public partial class gameSystem
     }
 
     /// <summary>Front (0) or back (1) row of every slot: party by the column variable, enemies by area above 15.</summary>
-    public void BtlChrPosSet(GameLib app)
+    public void BtlChrPosSet()
     {
         for (int i = 0; i < app.Battle.btl_ply_max && i < BTL_PLY_SLOTS; i++)
         {
@@ -126,5 +126,5 @@ public partial class gameSystem
     }
 
     /// <summary>The loading screen's blink colour: the colour table stepped every 2 frames.</summary>
-    public int b_icade_col_par_get(GameLib app) => b_icade_col_par_get_sub(2, app.sysTim);
+    public int b_icade_col_par_get() => b_icade_col_par_get_sub(2, app.sysTim);
 }

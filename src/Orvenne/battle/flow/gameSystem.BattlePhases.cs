@@ -11,7 +11,7 @@ public partial class gameSystem
     /// Keeps the six-place party order and formation and trims both to their first four places:
     /// the battle sees at most four members.
     /// </summary>
-    public void PartyDataBackup(GameLib app)
+    public void PartyDataBackup()
     {
         short[] v = app.scr_hensu;
         for (int i = 0; i < 6; i++)
@@ -29,7 +29,7 @@ public partial class gameSystem
     }
 
     /// <summary>Writes the kept six-place party order and formation back.</summary>
-    public void PartyDataRestore(GameLib app)
+    public void PartyDataRestore()
     {
         for (int i = 0; i < 6; i++)
         {
@@ -42,7 +42,7 @@ public partial class gameSystem
     /// Phase 32 in full: the chain fields reset, the party trimmed, the battle begun, the field's route
     /// reset. A battle is refused (the field goes on) while the enemy status table is unusable.
     /// </summary>
-    public void PhaBtlStart(GameLib app)
+    public void PhaBtlStart()
     {
         if (app.Battle.monster_dat_tbl_stat == null)
         {
@@ -55,11 +55,11 @@ public partial class gameSystem
         app.Battle.mayose_btl_chk_keep = 0;
         app.Battle.mayose_btl_flg = false;
         app.Battle.mayose_btl_retry_flg = false;
-        PartyDataBackup(app);
+        PartyDataBackup();
         // The field is gone from the screen once its encounter has run: its pictures leave the device
         // before the battle's map, models and pictures are read (not after them, beside them).
         GSYS.RequestSceneChangeCollection();
-        PhaBtlInit(app);
+        PhaBtlInit();
         route_ctrl_init(app, 1);
         zoom_tx = zoom_ty = -1;
         app.mini_map_alpha = 255;
@@ -67,16 +67,16 @@ public partial class gameSystem
         app.map_name_cnt = 0;
     }
 
-    public void PhaBtlInit(GameLib app)
+    public void PhaBtlInit()
     {
-        BtlPlyObjLayerAllOff(app);
+        BtlPlyObjLayerAllOff();
         shared_data.key_spr_not_draw = 1;
         shared_data.sys_window_flg |= 0x20;
         app.Battle.player_move_flg = 0;
         app.Battle.keepRandTblIdx = -1;
         app.Battle.player_max = tairetu_num_get(app);
         SetChrUseZokuTbl(app);
-        BtlRetryInit(app);
+        BtlRetryInit();
         foreach (int set in (ReadOnlySpan<int>)[12, 8, 49, 39, 45, 62, 9, 17]) image_delete(app, set);
         map_op_del_flg = true;
         app.Battle.shadowOffBtlFlg = app.scr_hensu[ScrVar.BattleGroup] == 999;
@@ -86,7 +86,7 @@ public partial class gameSystem
     }
 
     /// <summary>Phase 49: frees the previous battle unless this is a retry or the next battle of a chain.</summary>
-    public void PhaBtlRetryInit(GameLib app)
+    public void PhaBtlRetryInit()
     {
         if (app.Battle.cameraClearSetFlg) FillScreenBlack(app);
         for (int i = 0; i < app.Battle.isGetItemEfeLoad.Length; i++)
@@ -94,16 +94,16 @@ public partial class gameSystem
             app.Battle.isGetItemEfeLoad[i] = false;
             app.Battle.getItemEfeObj[i] = null;
         }
-        if (app.mayose_btl_num != 0 && next_btl_efe_delete_wait(app)) return;
+        if (app.mayose_btl_num != 0 && next_btl_efe_delete_wait()) return;
         app.Battle.jidou_muki = 255;
         if (app.scr_hensu[ScrVar.MenuLock] == 0) app.scr_hensu[ScrVar.MenuLock] = 2;
         app.scr_flg[ScrFlg.ScreenCover] = 0;
-        if (app.Battle.btl_retry_flg == 0 && app.Battle.btl_mayose_next_btl_flg == 0) BtlImageAndObjectInit(app);
+        if (app.Battle.btl_retry_flg == 0 && app.Battle.btl_mayose_next_btl_flg == 0) BtlImageAndObjectInit();
         app.gamPha = PHA_BTL_INIT_IMG;
     }
 
     /// <summary>Phase 33: the battle speed and the battle map (a change of map costs one more frame).</summary>
-    public void PhaBtlInitImg(GameLib app)
+    public void PhaBtlInitImg()
     {
         if (app.Battle.btl_retry_flg == 0 && app.Battle.btl_mayose_next_btl_flg == 0)
         {
@@ -115,16 +115,16 @@ public partial class gameSystem
                 return;
             }
             app.keep_btl_field = (short)mapNo;
-            if (!btlMapLoaded) Btl3DMapLoad(app, mapNo, app.Battle.keepRandTblIdx);
+            if (!btlMapLoaded) Btl3DMapLoad(mapNo, app.Battle.keepRandTblIdx);
             BtlEffectSceneSet();
-            SetTargetAreaEfect(app);
+            SetTargetAreaEfect();
         }
         BtlSheetSet(app);
         app.gamPha = PHA_BTL_INIT_DATA;
     }
 
     /// <summary>Phase 52: the battle reset, the party's positions, the chain bookkeeping.</summary>
-    public void PhaBtlInitData(GameLib app)
+    public void PhaBtlInitData()
     {
         short[] v = app.scr_hensu;
         BtlInit(app);
@@ -136,7 +136,7 @@ public partial class gameSystem
                 int c = v[1214 + place];
                 if ((uint)c >= 6) continue;
                 int cell = v[1225 + c] + 4 * v[699 + c];
-                for (int a = 0; a < 3; a++) app.Battle.btl_chr_pos_dat[row, a] = GetBtlchrPosData(app, cell, a);
+                for (int a = 0; a < 3; a++) app.Battle.btl_chr_pos_dat[row, a] = GetBtlchrPosData(cell, a);
                 app.Battle.btl_chr_pos_dat[row, 2] += (4 - app.Battle.player_max) * 0.3f;
                 for (int a = 0; a < 3; a++) app.Battle.btl_chr_pos_dat[row, 3 + a] = GDAT.btl_chr_angle_data[a];
                 row++;
@@ -174,12 +174,12 @@ public partial class gameSystem
             app.Battle.mayose_btl_chk = 0;
         }
         GSYS.game_btl_flg = true;
-        app.Battle.ply_fbx_load_idx = BtlNextFormationPlace(app, -1);
+        app.Battle.ply_fbx_load_idx = BtlNextFormationPlace(-1);
         app.gamPha = PHA_BTL_LOAD;
     }
 
     /// <summary>The next formation place after place that holds a character (6 when none).</summary>
-    public int BtlNextFormationPlace(GameLib app, int place)
+    public int BtlNextFormationPlace(int place)
     {
         for (int p = place + 1; p < 6; p++)
             if ((uint)app.scr_hensu[1214 + p] < 6) return p;
@@ -187,14 +187,14 @@ public partial class gameSystem
     }
 
     /// <summary>Phase 75: loads one party member's model per frame, then goes on to the party slots.</summary>
-    public void PhaBtlLoad(GameLib app)
+    public void PhaBtlLoad()
     {
         FillScreenBlack(app);
         if (app.Battle.ply_fbx_load_idx < 6)
         {
             int c = app.scr_hensu[1214 + app.Battle.ply_fbx_load_idx];
-            BtlPlyObjLoad(app, app.Battle.ply_fbx_load_idx, (uint)c < 6 && btlPlyModelLoaded[c] ? 1 : 2);
-            app.Battle.ply_fbx_load_idx = BtlNextFormationPlace(app, app.Battle.ply_fbx_load_idx);
+            BtlPlyObjLoad(app.Battle.ply_fbx_load_idx, (uint)c < 6 && btlPlyModelLoaded[c] ? 1 : 2);
+            app.Battle.ply_fbx_load_idx = BtlNextFormationPlace(app.Battle.ply_fbx_load_idx);
             if (app.Battle.ply_fbx_load_idx < 6)
             {
                 draw_now_loading(app, app.sysTim, 100);
@@ -209,14 +209,14 @@ public partial class gameSystem
     }
 
     /// <summary>Phase 78: positions, the turn order set-up, the start effects, an instant win, music, the first order.</summary>
-    public void PhaBtlInitData2(GameLib app)
+    public void PhaBtlInitData2()
     {
-        if (app.Battle.mayose_btl_chk < 1) BtlChrPosSet(app);
-        BtlChrAlphaReset(app);
-        BtlChrPositionReset(app);
-        BtlAutoChangeChk(app);
-        BtlActQueInit(app);
-        PhaBtlInitKoukaChk(app);
+        if (app.Battle.mayose_btl_chk < 1) BtlChrPosSet();
+        BtlChrAlphaReset();
+        BtlChrPositionReset();
+        BtlAutoChangeChk();
+        BtlActQueInit();
+        PhaBtlInitKoukaChk();
         // A group that fields nobody (its row missing from the tables) is over at once: the end of
         // action finds no enemy standing.
         if (app.Battle.btl_emy_all_max == 0)
@@ -226,16 +226,16 @@ public partial class gameSystem
         }
         else if (app.Battle.btl_short_cut_num > 9)
         {
-            BtlInitEveryTurn(app);
+            BtlInitEveryTurn();
             for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
             {
-                BtlDeathSet(app, s, 1);
+                BtlDeathSet(s, 1);
                 app.Battle.btl_chr_flg[s] &= ~0x20;
             }
             app.Battle.btldeathTime = 0;
             app.btl_pha = 5;
             app.Battle.btlPhaEndChk = 0;
-            BtlMessageClear(app);
+            BtlMessageClear();
             app.Battle.takara_num = 0;
             app.Battle.btl_start_mov_wait = 0;
         }
@@ -243,7 +243,7 @@ public partial class gameSystem
         {
             app.Battle.btl_start_mov_wait = 0;
         }
-        BtlCameraSet(app, 0);
+        BtlCameraSet(0);
         int bgm = 1;
         short[,] bos = GDAT.btl_bgm_bos_tbl;
         for (int i = 0; i < bos.GetLength(0); i++)
@@ -255,45 +255,45 @@ public partial class gameSystem
         app.Battle.keep_bgm_no = bgm;
         bgm_req(app, bgm, 0);
         for (int s = 0; s < app.Battle.btl_ply_max; s++)
-            if (IsBtlPlayer(app, s) && app.Battle.btl_chr_hp[s] == 0) BtlDeathSet(app, s, 3);
-        if (app.Battle.mayose_btl_chk < 1) BtlLightInit(app);
+            if (IsBtlPlayer(s) && app.Battle.btl_chr_hp[s] == 0) BtlDeathSet(s, 3);
+        if (app.Battle.mayose_btl_chk < 1) BtlLightInit();
         app.gamPha = PHA_BTL_MAIN;
         app.Battle.btl_retry_flg = 0;
         app.Battle.btl_mayose_next_btl_flg = 0;
         app.now_loading_type = 0;
         not_flip_cnt = 1;
-        BtlActQueCtrl(app, false, true);
-        BtlActOrderTblSet(app, true);
-        BtlActTblCopy(app);
-        BtlEmyKeepActionSetAll(app);
+        BtlActQueCtrl(false, true);
+        BtlActOrderTblSet(true);
+        BtlActTblCopy();
+        BtlEmyKeepActionSetAll();
     }
 
     /// <summary>Phase 34, every frame: the state machine, the drawing, the end check, one random draw.</summary>
     public void PhaBtlMain(GameLib app)
     {
-        btl_main_ctrl(app);
-        btl_main_draw(app);
+        btl_main_ctrl();
+        btl_main_draw();
         game_end_chk(app);
         srnd(app);
     }
 
     /// <summary>Phase 47's body: the battle's presentation is put away; then phase 37.</summary>
-    public void PhaBtlEndInit(GameLib app)
+    public void PhaBtlEndInit()
     {
         app.gamPha = PHA_BTL_END_CTRL;
         FillScreenBlack(app);
         GSYS.game_btl_flg = false;
         draw_now_loading(app, app.sysTim, 100);
         ImageEffectSet(app);
-        BtlChrObjVisibleCamera(app, 0);
-        BtlObjReleaseAtEnd(app);
+        BtlChrObjVisibleCamera(0);
+        BtlObjReleaseAtEnd();
     }
 
     /// <summary>
     /// Phase 37: sound off, HP and MP put back into range (a fallen member leaves with 1 HP), the party
     /// lists restored, the lure fee and the battle speed kept; then the return to the field.
     /// </summary>
-    public void PhaBtlEndCtrl(GameLib app)
+    public void PhaBtlEndCtrl()
     {
         short[] v = app.scr_hensu;
         snd_stop(app, 1);
@@ -312,7 +312,7 @@ public partial class gameSystem
         }
         for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_PLY_SLOTS; s++)
         {
-            if (!IsBtlPlayer(app, s)) continue;
+            if (!IsBtlPlayer(s)) continue;
             int c = v[1214 + s];
             if ((uint)c >= 6) continue;
             int hp = chr_para_get(app, c, 7, 0), hpMax = chr_para_get(app, c, 9, 0);
@@ -327,8 +327,8 @@ public partial class gameSystem
             v[430 + j] = app.keep_chr_narabi[j];
             v[1214 + j] = app.keep_chr_tairetu[j];
         }
-        BtlImageAndObjectInit(app);
-        PartyDataRestore(app);
+        BtlImageAndObjectInit();
+        PartyDataRestore();
         // The secret shop's full EP recovery at the end of every battle.
         if (CheatValueGet(app, 6) != 0)
             for (int place = 0; place < 6; place++)
@@ -359,7 +359,7 @@ public partial class gameSystem
     /// fights the special enemy placed on the map. Without such an enemy there is nothing to fight and
     /// nothing is charged: the battle is refused and false returned.
     /// </summary>
-    public bool MayoseBattleSet(GameLib app, int index)
+    public bool MayoseBattleSet(int index)
     {
         short[] v = app.scr_hensu;
         int group;
@@ -383,7 +383,7 @@ public partial class gameSystem
     }
 
     /// <summary>The world position of a party cell on one axis, its depth raised for a party of fewer than four.</summary>
-    public float GetBtlchrPosData(GameLib app, int cell, int axis)
+    public float GetBtlchrPosData(int cell, int axis)
     {
         float[] row = GDAT.btl_chr_pos_dat_sub.Row(cell);
         float v = axis < row.Length ? row[axis] : 0f;

@@ -8,7 +8,7 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>After the battle data set-up: begins the HUD on layer 0 when no screen is open.</summary>
-    public void BtlHudBegin(GameLib app)
+    public void BtlHudBegin()
     {
         PrepareBtlHudData();
         if (!Bridge.IsActive) Bridge.Instance.JkGUIBegin(Config.EPrefab.Btl00_BASE, 0, 0, ETransition.None);
@@ -24,7 +24,7 @@ public partial class gameSystem
     public static bool BtlHudShown => Bridge.IsActive && Driver.GetPrefab(0) == Config.EPrefab.Btl00_BASE;
 
     /// <summary>Whether the command bar is up for the acting member (the turn's slide counters run).</summary>
-    public bool IsBtlCommandDraw(GameLib app) =>
+    public bool IsBtlCommandDraw() =>
         app.btl_pha == 2 && app.btl_auto_flg == 0 && app.Battle.btl_act_que_tbl[0] < app.Battle.btl_ply_max
         && (app.Battle.btl_chr_flg[app.Battle.btl_act_que_tbl[0]] & 0x4) == 0 && (app.Battle.btl_moji_flg & 0x1000000) == 0;
 
@@ -33,20 +33,20 @@ public partial class gameSystem
     /// sleeping layer, starts its next turn and makes the layer active again. The frame goes on (false): the keys
     /// of this frame still count.
     /// </summary>
-    public bool BtlCommandBarOpen(GameLib app)
+    public bool BtlCommandBarOpen()
     {
         if (!Bridge.IsActive) return false;
         int actor = app.Battle.btl_act_que_tbl[0];
         if (!Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP))
         {
             app.Battle.isBtlCommandMove = true;
-            Bridge.Instance.JkGUIAdd(Config.EPrefab.Btl00_TOP, CommandBarLayer, GetBtlTopMakeData(app, actor, true), ETransition.None);
+            Bridge.Instance.JkGUIAdd(Config.EPrefab.Btl00_TOP, CommandBarLayer, GetBtlTopMakeData(actor, true), ETransition.None);
             return false;
         }
         if (Bridge.Instance.IsSleepLayer(CommandBarLayer))
         {
             app.Battle.isBtlCommandMove = true;
-            Bridge.Instance.SendCommand(Config.ECommand.BattleTurnStart, CommandBarLayer, GetBtlTopMakeData(app, actor, false));
+            Bridge.Instance.SendCommand(Config.ECommand.BattleTurnStart, CommandBarLayer, GetBtlTopMakeData(actor, false));
             Bridge.Instance.SetLayerActive(CommandBarLayer, true);
         }
         return false;
@@ -66,25 +66,25 @@ public partial class gameSystem
         int key = (party ? app.scr_hensu[FORMATION_VAR + s] : app.Battle.btl_emy_no[s - app.Battle.btl_ply_max]) << 1 | (party ? 1 : 0);
         key ^= app.Battle.btl_chr_max << 24;
         if (btlSlotName[s] != null && btlSlotNameKey[s] == key) return btlSlotName[s]!;
-        string n = party ? BtlChrNameGet(app, s) : BtlEmyNameGet(app, s, 0);
+        string n = party ? BtlChrNameGet(app, s) : BtlEmyNameGet(s, 0);
         if (n.Length == 0 && !party) n = "#" + app.Battle.btl_emy_no[s - app.Battle.btl_ply_max];
         btlSlotNameKey[s] = key;
         return btlSlotName[s] = n;
     }
 
     /// <summary>The bar's layer shown and taking input, or hidden once a command is taken.</summary>
-    public void BtlCommandBarActive(GameLib app, bool active)
+    public void BtlCommandBarActive(bool active)
     {
         if (Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP)) Bridge.Instance.SetLayerActive(CommandBarLayer, active);
     }
 
     /// <summary>Puts the bar to sleep while an item or skill list is open.</summary>
-    public void BtlCommandBarSleep(GameLib app)
+    public void BtlCommandBarSleep()
     {
         if (Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP)) Bridge.Instance.UiSleep(Config.EPrefab.Btl00_TOP);
     }
 
-    public void BtlCommandBarWake(GameLib app)
+    public void BtlCommandBarWake()
     {
         if (Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP)) Bridge.Instance.UiWakeup(Config.EPrefab.Btl00_TOP);
     }
@@ -102,7 +102,7 @@ public partial class gameSystem
     /// At the end of the result set-up: the command bar goes and the result screen takes layer 0 (fade speed 6): in
     /// the HUD's place, or begun on its own when the battle's screens were not up.
     /// </summary>
-    public void BtlResultScreenOpen(GameLib app)
+    public void BtlResultScreenOpen()
     {
         if (Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP)) Bridge.Instance.JkGUIEndPrefab(Config.EPrefab.Btl00_TOP, ETransition.None, null);
         Bridge.FadeSpeed = 6;
@@ -114,13 +114,13 @@ public partial class gameSystem
     public const int ResultItemLayer = 1;
 
     /// <summary>Adds the gained-items window on layer 1 with its phase (packed items x 100 + categories).</summary>
-    public void BtlResultItemScreenAdd(GameLib app, int phase)
+    public void BtlResultItemScreenAdd(int phase)
     {
         if (BtlResultScreenShown) Bridge.Instance.JkGUIAdd(Config.EPrefab.Btl07_Result01, ResultItemLayer, phase, ETransition.None);
     }
 
     /// <summary>Puts the result screens to sleep while the item details are open, and wakes them after.</summary>
-    public void BtlResultScreensSleep(GameLib app, bool sleep)
+    public void BtlResultScreensSleep(bool sleep)
     {
         if (!BtlResultScreenShown) return;
         foreach (var p in new[] { Config.EPrefab.Btl07_Result01, Config.EPrefab.Btl07_Result })
@@ -132,14 +132,14 @@ public partial class gameSystem
     }
 
     /// <summary>At the end of the result sequence: the gained-items window goes; the result screen stays until the battle's end.</summary>
-    public void BtlResultScreensClose(GameLib app)
+    public void BtlResultScreensClose()
     {
         if (BtlResultScreenShown && Driver.IsContainPrefab(Config.EPrefab.Btl07_Result01))
             Bridge.Instance.JkGUIEndPrefab(Config.EPrefab.Btl07_Result01, ETransition.None, null);
     }
 
     /// <summary>Ends the battle's screens when the battle ends (nothing when another screen stands there).</summary>
-    public void BtlScreensEnd(GameLib app)
+    public void BtlScreensEnd()
     {
         btlResultScreen = false;
         if (!Bridge.IsActive) return;

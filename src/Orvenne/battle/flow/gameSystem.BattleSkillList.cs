@@ -19,35 +19,35 @@ public partial class gameSystem
     public bool btlSkillListScreen;
 
     /// <summary>Opens the list of a command (1 magic, 2 skill, 3 item) on the preselected entry (-1 none).</summary>
-    public void BtlListOpen(GameLib app, int cmd, int tab, int preselect)
+    public void BtlListOpen(int cmd, int tab, int preselect)
     {
         btlListCommand = cmd;
-        if (cmd == COM_ITEM) BtlItemListScreenOpen(app, preselect);
-        else BtlSkillListScreenOpen(app, cmd, tab, preselect);
+        if (cmd == COM_ITEM) BtlItemListScreenOpen(preselect);
+        else BtlSkillListScreenOpen(cmd, tab, preselect);
     }
 
-    public void BtlListClose(GameLib app)
+    public void BtlListClose()
     {
-        BtlItemListScreenClose(app);
-        BtlSkillListScreenClose(app);
+        BtlItemListScreenClose();
+        BtlSkillListScreenClose();
         btlListCommand = 0;
     }
 
-    public void BtlListActive(GameLib app)
+    public void BtlListActive()
     {
-        BtlItemListScreenActive(app);
-        BtlSkillListScreenActive(app);
+        BtlItemListScreenActive();
+        BtlSkillListScreenActive();
     }
 
     /// <summary>
     /// Opens the skill screen for the acting member: break skills for the skill command, else the element tab of
     /// <paramref name="tab"/> (a skill type 0-7); false when the screens cannot open it.
     /// </summary>
-    public bool BtlSkillListScreenOpen(GameLib app, int cmd, int tab, int skill)
+    public bool BtlSkillListScreenOpen(int cmd, int tab, int skill)
     {
         if (!Bridge.IsActive || !Catalogue.Has(P.Menu02_skill) || !Catalogue.Has(P.Menu_ComTab)) return false;
         int actor = app.Battle.btl_act_que_tbl[0];
-        int chr = IsBtlPlayer(app, actor) ? app.scr_hensu[1214 + actor] : 0;
+        int chr = IsBtlPlayer(actor) ? app.scr_hensu[1214 + actor] : 0;
         var type = cmd == COM_SKILL ? Info.Skill.ESkillType.MenuUnique
             : tab is >= 0 and <= 7 and not 6 ? (Info.Skill.ESkillType)tab : Info.Skill.ESkillType.MenuAttributeHi;
         var b = Bridge.Instance;
@@ -64,7 +64,7 @@ public partial class gameSystem
     }
 
     /// <summary>Ends the skill screen and its tab bar.</summary>
-    public void BtlSkillListScreenClose(GameLib app)
+    public void BtlSkillListScreenClose()
     {
         if (!btlSkillListScreen) return;
         btlSkillListScreen = false;
@@ -75,7 +75,7 @@ public partial class gameSystem
     }
 
     /// <summary>Back from the target choice: the skill screen and its tab bar take input again.</summary>
-    public void BtlSkillListScreenActive(GameLib app)
+    public void BtlSkillListScreenActive()
     {
         if (!btlSkillListScreen || !Bridge.IsActive) return;
         app.Battle.SelSkillItemNum = -1;

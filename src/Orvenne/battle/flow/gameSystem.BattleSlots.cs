@@ -21,11 +21,11 @@ public partial class gameSystem
     /// Whether the slot holds a party member: below the members in battle while a battle runs,
     /// else below the formation count.
     /// </summary>
-    public bool IsBtlPlayer(GameLib app, int cidx) =>
+    public bool IsBtlPlayer(int cidx) =>
         cidx >= 0 && cidx < (app.battle_flg ? app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num : app.Battle.player_max);
 
     /// <summary>The enemy index (0-8) of a slot, or -1 for a party slot or a slot out of range.</summary>
-    public int BtlEmyIdx(GameLib app, int slot)
+    public int BtlEmyIdx(int slot)
     {
         int k = slot - app.Battle.btl_ply_max;
         return slot < BTL_SLOT_MAX && k >= 0 && k < BTL_EMY_SLOTS ? k : -1;
@@ -37,7 +37,7 @@ public partial class gameSystem
     /// state words become 0. Both modes clear the ailments, every modifier layer and the state counters
     /// and put the parameters back to their values at creation.
     /// </summary>
-    public void BtlChangeParameterClear(GameLib app, int idx, bool btlDeathClearMode)
+    public void BtlChangeParameterClear(int idx, bool btlDeathClearMode)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         if (btlDeathClearMode)
@@ -78,7 +78,7 @@ public partial class gameSystem
     }
 
     /// <summary>Zeroes the four command records (slot, command kind, area, data).</summary>
-    public void BtlChrCommandKeepReset(GameLib app)
+    public void BtlChrCommandKeepReset()
     {
         for (int r = 0; r < 4; r++)
         for (int k = 0; k < 4; k++)
@@ -86,7 +86,7 @@ public partial class gameSystem
     }
 
     /// <summary>Stores the break gauge (0..100) of the character at formation place idx and its shown value.</summary>
-    public void BtlBpSet(GameLib app, int idx, int value)
+    public void BtlBpSet(int idx, int value)
     {
         if ((uint)idx >= BTL_PLY_SLOTS) return;
         int v = Math.Clamp(value, 0, 100);
@@ -99,7 +99,7 @@ public partial class gameSystem
     /// A random encounter (variable 437 is 0) or a script battle of a normal kind (variable 438, read
     /// as unsigned 16-bit, other than 0, 2, 18 and 19).
     /// </summary>
-    public bool IsNormalBtl(GameLib app)
+    public bool IsNormalBtl()
     {
         if (app.scr_hensu[ScrVar.MessageGame] == 0) return true;
         int kind = (ushort)app.scr_hensu[ScrVar.MessageGameKind];
@@ -107,7 +107,7 @@ public partial class gameSystem
     }
 
     /// <summary>The opening parameter of the command screen for slot idx.</summary>
-    public int GetBtlTopMakeData(GameLib app, int idx, bool turn_init)
+    public int GetBtlTopMakeData(int idx, bool turn_init)
     {
         int v = GetCharaID(app, idx);
         if (turn_init) v |= 0x10;
@@ -121,8 +121,8 @@ public partial class gameSystem
     public static int GetBtlIdxChg(int idx) => Array.IndexOf(GDATA.GDAT.BtlCommandConvertTable, idx);
 
     /// <summary>The game speed: the integer part of ply_speed (0 when it is not finite).</summary>
-    public int BtlSpeed(GameLib app) => float.IsFinite(app.Battle.ply_speed) ? (int)app.Battle.ply_speed : 0;
+    public int BtlSpeed() => float.IsFinite(app.Battle.ply_speed) ? (int)app.Battle.ply_speed : 0;
 
     /// <summary>Lowers a frame counter by the game speed, not below 0.</summary>
-    public int BtlCountDown(GameLib app, int value) => Math.Max(0, value - BtlSpeed(app));
+    public int BtlCountDown(int value) => Math.Max(0, value - BtlSpeed());
 }

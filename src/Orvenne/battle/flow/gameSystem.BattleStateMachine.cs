@@ -13,25 +13,25 @@ public partial class gameSystem
     public bool isBtlSkillActionDataSetFlg;
 
     /// <summary>One frame of the battle.</summary>
-    public void btl_main_ctrl(GameLib app)
+    public void btl_main_ctrl()
     {
-        BtlAutoCancelChk(app);
-        BtlPhaseStep(app);
+        BtlAutoCancelChk();
+        BtlPhaseStep();
         app.Battle.chr_move_flg = false;
-        BtlObjChangeReqChk(app);
-        BtlMessageCtrl(app);
-        BtlTimeCtrl(app);
-        BtlCritiaclVibrationCtrl(app);
-        BtlComboDrawControl(app);
+        BtlObjChangeReqChk();
+        BtlMessageCtrl();
+        BtlTimeCtrl();
+        BtlCritiaclVibrationCtrl();
+        BtlComboDrawControl();
         efe_control();
         draw_req_effect(0, 0);
         efe_particle_step(app);
-        BtlActIcomMoveTimeCtrl(app);
+        BtlActIcomMoveTimeCtrl();
         app.shareMenuFlag = false;
     }
 
     // A key, pad button, back key or pending cancel switches automatic battle off.
-    private void BtlAutoCancelChk(GameLib app)
+    private void BtlAutoCancelChk()
     {
         if ((app.Battle.btl_moji_flg & 0x20400) != 0 || !app.battle_flg || app.battle_end_flg != 0 || app.Battle.btlPhaEndChk == 4) return;
         bool pressed = (app.joyTrg & 0x800) != 0 || Input_GetButtonDown(5) || sys_key_back_button != 0
@@ -43,28 +43,28 @@ public partial class gameSystem
         app.btl_auto_flg_keep = 0;
     }
 
-    private void BtlPhaseStep(GameLib app)
+    private void BtlPhaseStep()
     {
         switch (app.btl_pha)
         {
-            case 0: BtlPhaStart(app); return;
-            case 1: BtlPhaTurnStart(app); return;
-            case 29: BtlPhaEventChk(app); return;
-            case 30: BtlPhaEvent(app); return;
-            case 26: BtlPhaStatus(app); return;
-            case 2: BtlPhaCommand(app); return;
-            case 4: BtlActionCtrl(app); return;
-            case 6: BtlChrSelectCtrl(app); return;
-            case 7: BtlEmySelectCtrl(app); return;
-            case 8 or 9: BtlSelectItemAndSkillCtrl(app); return;
-            case 12: BtlPlyEscapeCtrl(app); return;
-            case 49: BtlPlyEscapeAskCtrl(app); return;
-            case 32: BtlPhaEffectWait(app); return;
-            case 33: BtlPhaCommit(app); return;
-            case 5: BtlPhaEnd(app); return;
-            case 27: BtlPhaWon(app); return;
-            case 16: BtlPhaBattleEnd(app); return;
-            case 17: BtlPhaLeave(app); return;
+            case 0: BtlPhaStart(); return;
+            case 1: BtlPhaTurnStart(); return;
+            case 29: BtlPhaEventChk(); return;
+            case 30: BtlPhaEvent(); return;
+            case 26: BtlPhaStatus(); return;
+            case 2: BtlPhaCommand(); return;
+            case 4: BtlActionCtrl(); return;
+            case 6: BtlChrSelectCtrl(); return;
+            case 7: BtlEmySelectCtrl(); return;
+            case 8 or 9: BtlSelectItemAndSkillCtrl(); return;
+            case 12: BtlPlyEscapeCtrl(); return;
+            case 49: BtlPlyEscapeAskCtrl(); return;
+            case 32: BtlPhaEffectWait(); return;
+            case 33: BtlPhaCommit(); return;
+            case 5: BtlPhaEnd(); return;
+            case 27: BtlPhaWon(); return;
+            case 16: BtlPhaBattleEnd(); return;
+            case 17: BtlPhaLeave(); return;
             case 18:
                 BtlResultInit(app);
                 app.btl_pha = 19;
@@ -73,11 +73,11 @@ public partial class gameSystem
                 app.sftKeyChg = app.sftKeyChg2 = 0;
                 BtlResultCtrl(app);
                 return;
-            case 28: BtlPhaDefeat(app); return;
+            case 28: BtlPhaDefeat(); return;
         }
     }
 
-    private void BtlPhaStart(GameLib app)
+    private void BtlPhaStart()
     {
         bool replay = app.Battle.btl_retry_flg != 0 || app.Battle.mayose_btl_retry_flg;
         if ((app.Battle.btl_moji_flg & 0xC) != 0 && !replay) return;
@@ -85,7 +85,7 @@ public partial class gameSystem
         {
             if (app.Battle.btl_start_mov_wait != 0)
             {
-                app.Battle.btl_start_mov_wait = BtlCountDown(app, app.Battle.btl_start_mov_wait);
+                app.Battle.btl_start_mov_wait = BtlCountDown(app.Battle.btl_start_mov_wait);
                 return;
             }
             app.Battle.btl_start_mov = false;
@@ -95,54 +95,54 @@ public partial class gameSystem
         app.btl_pha = 1;
     }
 
-    private void BtlPhaTurnStart(GameLib app)
+    private void BtlPhaTurnStart()
     {
         if (!app.Battle.act_chr_flg || app.Battle.moji_time != 0 || app.Battle.chr_move_flg) return;
-        BtlInitEveryTurn(app);
+        BtlInitEveryTurn();
         if (app.Battle.dam_req_idx_max_kp != 0)
         {
             app.Battle.dam_req_idx_max = app.Battle.dam_req_idx_max_kp;
             app.Battle.dam_req_idx_max_kp = 0;
         }
         app.btl_pha = 29;
-        BtlPhaEventChk(app);
+        BtlPhaEventChk();
     }
 
-    private void BtlPhaEventChk(GameLib app)
+    private void BtlPhaEventChk()
     {
-        BtlEmyEventChk(app);
+        BtlEmyEventChk();
         if (app.btl_pha is 26 or 5)
         {
             if (app.Battle.isActOver) app.btl_pha = 2;
             return;
         }
         app.btl_pha = 30;
-        BtlPhaEvent(app);
+        BtlPhaEvent();
     }
 
-    private void BtlPhaEvent(GameLib app)
+    private void BtlPhaEvent()
     {
-        BtlEmyEventSet(app);
+        BtlEmyEventSet();
         if (app.btl_pha != 26) return;
         if (app.Battle.isActOver)
         {
             app.btl_pha = 2;
             return;
         }
-        BtlPhaStatus(app);
+        BtlPhaStatus();
     }
 
-    private void BtlPhaStatus(GameLib app)
+    private void BtlPhaStatus()
     {
-        BtlStatusChk(app);
+        BtlStatusChk();
         if (app.Battle.btlStatusChkPha != 8) return;
         int actor = app.Battle.btl_act_que_tbl[0];
         if (actor < app.Battle.btl_ply_max && (app.Battle.btl_chr_flg[actor] & 0x4) == 0) app.Battle.TurnActChrIdx = actor;
         app.btl_pha = 2;
-        BtlPhaCommand(app);
+        BtlPhaCommand();
     }
 
-    private void BtlPhaCommand(GameLib app)
+    private void BtlPhaCommand()
     {
         if (app.Battle.command_ini_wait_time > 0)
         {
@@ -160,31 +160,31 @@ public partial class gameSystem
             app.btl_pha = 12;
             return;
         }
-        if ((app.Battle.btl_chr_flg[actor] & 0x4) != 0) BtlSkillActionDataSet(app);
-        else if (IsBtlChrActionTurn(app)) BtlPlyCommandCtrl(app);
-        else BtlEmyCommandCtrl(app);
+        if ((app.Battle.btl_chr_flg[actor] & 0x4) != 0) BtlSkillActionDataSet();
+        else if (IsBtlChrActionTurn()) BtlPlyCommandCtrl();
+        else BtlEmyCommandCtrl();
     }
 
     /// <summary>The turns after which a battle is called off at the party's next turn.</summary>
     public const int BTL_TURN_LIMIT = 999;
 
     /// <summary>Phase 4: performs the actor's action by btlAction.</summary>
-    public void BtlActionCtrl(GameLib app)
+    public void BtlActionCtrl()
     {
         switch (app.Battle.btlAction)
         {
-            case 1 or 4: BtlActionNorAttack(app); break;
-            case 2: BtlActionItem(app); break;
-            case 5: BtlActionEscapeEmy(app); break;
-            case 6: BtlActionDrain(app); break;
-            default: BtlActionSkill(app); break;
+            case 1 or 4: BtlActionNorAttack(); break;
+            case 2: BtlActionItem(); break;
+            case 5: BtlActionEscapeEmy(); break;
+            case 6: BtlActionDrain(); break;
+            default: BtlActionSkill(); break;
         }
     }
 
     // Phase 32: holds the battle while the action's effect, numbers and messages play (at most 301 + 321 frames).
-    private void BtlPhaEffectWait(GameLib app)
+    private void BtlPhaEffectWait()
     {
-        if (!IsBtlEffectDrawEnd(app) || app.Battle.efe_req_wait_chk)
+        if (!IsBtlEffectDrawEnd() || app.Battle.efe_req_wait_chk)
         {
             if (app.Battle.efe_chk_cnt < BTL_EFFECT_WAIT)
             {
@@ -202,7 +202,7 @@ public partial class gameSystem
             app.Battle.mov_chk_cnt++;
             return;
         }
-        if (IsBtlEffectDrawOk(app)) BtlMessageClear(app);
+        if (IsBtlEffectDrawOk()) BtlMessageClear();
         if (app.Battle.isOuenMode || app.Battle.btl_act_end_kouka_chk)
         {
             app.btl_pha = 33;
@@ -215,12 +215,12 @@ public partial class gameSystem
         {
             if (--app.Battle.renzoku_koudou_cnt == 0)
             {
-                int k = BtlEmyIdx(app, actor);
+                int k = BtlEmyIdx(actor);
                 if (k >= 0 && (app.Battle.monster_dat_tbl[k]![20] & 0x10) == 0) app.Battle.btl_chr_flg2[actor] &= ~0x40000;
                 app.Battle.action_two_flg[actor] = false;
             }
         }
-        BtlParaDownApply(app);
+        BtlParaDownApply();
         // Healing after a harmless action
         int w = 0;
         bool healed = false;
@@ -228,18 +228,18 @@ public partial class gameSystem
         if (d != 0)
         {
             for (int s = 0; s < app.Battle.btl_ply_max; s++)
-                BtlDamageReqCtrl(app, s, (long)app.Battle.btl_chr_hp_max[s] * d / 100, 0, 28, 2 * s, false, -1);
+                BtlDamageReqCtrl(s, (long)app.Battle.btl_chr_hp_max[s] * d / 100, 0, 28, 2 * s, false, -1);
             w = 12 + 2 * app.Battle.btl_ply_max;
             healed = true;
         }
-        bool skillEnd = BtlPhaActEndSkillKoukaChk(app, w);
+        bool skillEnd = BtlPhaActEndSkillKoukaChk(w);
         for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
-            if ((app.Battle.btl_chr_flg2[s] & 0x200000) != 0) BtlDeathSet(app, s, 0);
+            if ((app.Battle.btl_chr_flg2[s] & 0x200000) != 0) BtlDeathSet(s, 0);
         if (app.Battle.bcombo_ply_flg2 || (!healed && !skillEnd)) app.btl_pha = 33;
     }
 
     // The parameter-down steps an attacker's equipment earned against enemies, applied at the action's end.
-    private void BtlParaDownApply(GameLib app)
+    private void BtlParaDownApply()
     {
         for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
@@ -255,7 +255,7 @@ public partial class gameSystem
                 if (app.Battle.btl_chr_agl[s] >= 1) app.Battle.btl_chr_agl3[s] -= (short)ParaDownStep(app.Battle.btl_chr_agl[s]);
                 app.Battle.paraDownSum[s]++;
             }
-            if (app.sys_save[SysSave.BattleEffects] != 0) BtlEffectAt(app, 471, s);
+            if (app.sys_save[SysSave.BattleEffects] != 0) BtlEffectAt(471, s);
         }
         app.Battle.paraDownVaule = 0;
     }
@@ -264,9 +264,9 @@ public partial class gameSystem
     private static int ParaDownStep(int v) => v is > -100 and < 100 ? 1 : v / 100;
 
     // Phase 33: the damage commit, the hit counter, then the end of action in the same frame.
-    private void BtlPhaCommit(GameLib app)
+    private void BtlPhaCommit()
     {
-        BtlDamageCommit(app, 0);
+        BtlDamageCommit(0);
         app.Battle.efe_chk_cnt = app.Battle.mov_chk_cnt = 0;
         int actor = app.Battle.btl_act_que_tbl[0];
         if (!app.Battle.bcombo_ply_flg2)
@@ -292,33 +292,33 @@ public partial class gameSystem
             app.btl_pha = 32;
             long keep = app.Battle.btl_shouhi_ep_keep;
             long add = keep + keep * (GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_PARA1) + soubi_kouka_chk(app, actor, 239, 0, -1)) / 100;
-            BtlDamageReqCtrl(app, actor, add, 1, 40, 0, false, -1);
+            BtlDamageReqCtrl(actor, add, 1, 40, 0, false, -1);
             app.Battle.kill_ep_heel_flg = false;
             return;
         }
         if (app.btl_pha == 4) return;
         app.Battle.btlPhaEndChk = 0;
         app.btl_pha = 5;
-        BtlPhaEnd(app);
+        BtlPhaEnd();
     }
 
     // Phase 27: the won battle's message for its frames, skippable from 379 on.
-    private void BtlPhaWon(GameLib app)
+    private void BtlPhaWon()
     {
         if (app.Battle.battle_kyousei_end_flg && app.efe_draw_flg != 0)
         {
             disp_efe_ctrl(app);
             if ((app.efe_draw_flg & EfeFinished) == 0) return;
         }
-        app.Battle.btlCountTime = BtlCountDown(app, app.Battle.btlCountTime);
+        app.Battle.btlCountTime = BtlCountDown(app.Battle.btlCountTime);
         if (app.Battle.btlWinFlg && app.Battle.btlCountTime >= 1)
         {
             app.Battle.btl_moji_flg = 0x100;
-            BtlMessageClear(app);
+            BtlMessageClear();
             if (!app.Battle.battle_kyousei_end_flg && app.mayose_btl_num == 0)
             {
-                if (app.Battle.btl_short_cut_num > 9) BtlMessageReq(app, TEXT1.no[661], TEXT1.no[662], 1);
-                else BtlMessageReq(app, TEXT1.no[659], TEXT1.no[660], 1);
+                if (app.Battle.btl_short_cut_num > 9) BtlMessageReq(TEXT1.no[661], TEXT1.no[662], 1);
+                else BtlMessageReq(TEXT1.no[659], TEXT1.no[660], 1);
                 if (app.scr_flg[ScrFlg.Arena] == 0 && app.scr_hensu[ScrVar.BattleGroup] != 237 && app.Battle.btl_short_cut_num_keep <= 9) app.scr_hensu[ScrVar.LastDifficulty] = app.scr_flg[ScrFlg.Difficulty];
             }
             if (((app.joyTrg & 0x800) != 0 || (app.joyTrg & 0x20000000) != 0) && app.Battle.btlCountTime <= 379)
@@ -331,30 +331,30 @@ public partial class gameSystem
         }
         if (app.Battle.btlWinFlg) app.Battle.btlCountTime = 0;
         app.btl_pha = 16;
-        BtlPhaBattleEnd(app);
+        BtlPhaBattleEnd();
     }
 
     /// <summary>Whether the battle ends without a result screen.</summary>
-    public bool BtlNoResultScreen(GameLib app)
+    public bool BtlNoResultScreen()
     {
         int actor = app.Battle.btl_act_que_tbl[0], g = app.scr_hensu[ScrVar.BattleGroup];
-        return (app.Battle.btl_chr_flg[actor] & 0x8) != 0 || g is 237 or 999 || app.Battle.battle_kyousei_end_flg || NonResultBtlChk(app, g)
+        return (app.Battle.btl_chr_flg[actor] & 0x8) != 0 || g is 237 or 999 || app.Battle.battle_kyousei_end_flg || NonResultBtlChk(g)
             || app.mayose_btl_num != 0 || app.scr_flg[ScrFlg.Arena] != 0;
     }
 
-    private void BtlPhaBattleEnd(GameLib app)
+    private void BtlPhaBattleEnd()
     {
         app.battle_flg = false;
         app.battle_end_flg = 1;
-        if (BtlNoResultScreen(app)) efe_set(app, 14, 10, 0, 0, 0);
+        if (BtlNoResultScreen()) efe_set(app, 14, 10, 0, 0, 0);
         app.btl_pha = 17;
-        BtlPhaLeave(app);
+        BtlPhaLeave();
     }
 
     // Phase 17: to the results, to the next battle of a chain, or out of the battle.
-    private void BtlPhaLeave(GameLib app)
+    private void BtlPhaLeave()
     {
-        bool noResult = BtlNoResultScreen(app);
+        bool noResult = BtlNoResultScreen();
         if (app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0 && app.Battle.btl_msg_log_time == 0) disp_efe_ctrl(app);
         efe_all_reset();
         if (!noResult)
@@ -366,8 +366,8 @@ public partial class gameSystem
             return;
         }
         if (app.efe_draw_flg != 0 && (app.efe_draw_flg & EfeFinished) == 0) return;
-        BtlChrObjVisibleCamera(app, 0);
-        BtlChrHpHensuuKousin(app);
+        BtlChrObjVisibleCamera(0);
+        BtlChrHpHensuuKousin();
         app.efe_draw_flg = 0;
         app.scr_flg[ScrFlg.ScreenCover] = 0;
         app.Battle.btl_chr_flg[app.Battle.btl_act_que_tbl[0]] &= ~0x8;
@@ -397,17 +397,17 @@ public partial class gameSystem
     }
 
     // Phase 28: the defeat fades out on a key after 20 frames or by itself after 240, then game over.
-    private void BtlPhaDefeat(GameLib app)
+    private void BtlPhaDefeat()
     {
         if (app.efe_draw_flg != 0)
         {
             disp_efe_ctrl(app);
             if ((app.efe_draw_flg & EfeFinished) != 0)
             {
-                BtlChrObjVisibleCamera(app, 0);
+                BtlChrObjVisibleCamera(0);
                 not_flip_cnt = 2;
                 short[] v = app.scr_hensu;
-                bool story = NonZenmetuBtlChk(app, v[ScrVar.BattleGroup]) || v[ScrVar.MessageGame] == 0 || v[ScrVar.MessageGameKind] == 18;
+                bool story = NonZenmetuBtlChk(v[ScrVar.BattleGroup]) || v[ScrVar.MessageGame] == 0 || v[ScrVar.MessageGameKind] == 18;
                 app.gamPha = app.Battle.normalBtlMode || !story ? PHA_BTL_GAMEOVER_INIT : PHA_BTL_END_INIT;
                 app.scr_flg[ScrFlg.ScreenCover] = 0;
                 app.efe_draw_flg = 0;
@@ -425,10 +425,10 @@ public partial class gameSystem
     public void BtlChartCtrl(int key) { }
 
     /// <summary>Whether the battle effects option shows effects (system record byte 22 at least 1).</summary>
-    public bool IsBtlEffectDrawOk(GameLib app) =>
+    public bool IsBtlEffectDrawOk() =>
         app.sys_save[SysSave.BattleEffects] >= 1 && (app.btl_auto_flg == 0 || app.sys_save[SysSave.AutoBattleEffects] != 0);
 
     /// <summary>Whether no battle effect is running.</summary>
-    public bool IsBtlEffectDrawEnd(GameLib app) =>
+    public bool IsBtlEffectDrawEnd() =>
         app.Battle.battle_efe_idx < 0 || app.Battle.battle_efe_idx >= shared_data.efe_buff_data_efe_no.Length || shared_data.efe_buff_data_efe_no[app.Battle.battle_efe_idx] == -1;
 }

@@ -15,7 +15,7 @@ public partial class gameSystem
     private readonly short[] groupSortWork = new short[9];
 
     /// <summary>The random level step added to a monster's base level: 0 (70 %), 1 (20 %), 2 (7 %), 3 (3 %).</summary>
-    public int BtlEmyRandomLvGet(GameLib app)
+    public int BtlEmyRandomLvGet()
     {
         int r = srnd(app) % 100;
         for (int i = 0; i < RandomLvSteps.Length; i++)
@@ -24,7 +24,7 @@ public partial class gameSystem
     }
 
     /// <summary>One draw of a monster number from random group tbl_idx: 40/30/20/10 % for m0..m3 (-1 draws nothing).</summary>
-    public int BtlEmyNoGet(GameLib app, int tbl_idx)
+    public int BtlEmyNoGet(int tbl_idx)
     {
         short[] row = GDAT.monster_group_tbl.Row(tbl_idx);
         int r = srnd(app) % 100;
@@ -34,7 +34,7 @@ public partial class gameSystem
 
     public static float BtlEmyAreaScoreGet(int monNo) => GDAT.BtlEmyAreaScore(GDAT.MonsterRow(monNo)[GDAT.MON_SIZE]);
 
-    public bool IsBtlEmyKeepSet(GameLib app, int monNo)
+    public bool IsBtlEmyKeepSet(int monNo)
     {
         for (int i = 0; i < app.Battle.mst_no_keep_tbl_idx && i < app.mst_no_keep_tbl.Length; i++)
             if (app.mst_no_keep_tbl[i] == monNo) return true;
@@ -42,7 +42,7 @@ public partial class gameSystem
     }
 
     /// <summary>Clears the drawn kinds and empties the group and the enemies' areas.</summary>
-    public void BtlEmyDatainit(GameLib app)
+    public void BtlEmyDatainit()
     {
         Array.Clear(app.mst_no_keep_tbl);
         Array.Fill(app.Battle.now_monster_group_tbl, (short)-1);
@@ -53,9 +53,9 @@ public partial class gameSystem
     /// Fills the group list from group tbl_idx. A group number the tables do not hold (the paid lure
     /// without a special placement would name 999) gives an empty group: nothing is read past the table.
     /// </summary>
-    public void BtlEmyGroupSet(GameLib app, int tbl_idx)
+    public void BtlEmyGroupSet(int tbl_idx)
     {
-        int hako = BtlEmyHakoRandomGet(app), iwa = BtlEmyIwaRandomGet(app);
+        int hako = BtlEmyHakoRandomGet(), iwa = BtlEmyIwaRandomGet();
         short[][] groups = GDAT.monster_group_tbl;
         if ((uint)tbl_idx >= (uint)groups.Length)
         {
@@ -76,7 +76,7 @@ public partial class gameSystem
         int draws = 0;
         for (; draws < 201 && (int)sum < a && i < 9; draws++)
         {
-            int m = BtlEmyNoGet(app, tbl_idx);
+            int m = BtlEmyNoGet(tbl_idx);
             app.Battle.now_monster_group_tbl[i] = (short)m;
             if (m == -1) continue;
             if (lim != -1 && m == lim && limCount >= limMax)
@@ -84,19 +84,19 @@ public partial class gameSystem
                 app.Battle.now_monster_group_tbl[i] = -1;
                 continue;
             }
-            if (!IsBtlEmyKeepSet(app, m) && app.Battle.mst_no_keep_tbl_idx < app.mst_no_keep_tbl.Length)
+            if (!IsBtlEmyKeepSet(m) && app.Battle.mst_no_keep_tbl_idx < app.mst_no_keep_tbl.Length)
                 app.mst_no_keep_tbl[app.Battle.mst_no_keep_tbl_idx++] = (short)m;
             if (lim != -1 && m == lim) limCount++;
             sum += BtlEmyAreaScoreGet(m);
             i++;
         }
         if (draws >= 201 && (int)sum < a && i < 9) app.Battle.now_monster_group_tbl[i++] = 0;
-        if (i <= 8) i = BtlEmyGroupExtras(app, i, hako, iwa);
-        if (i >= 2) BtlEmyGroupSortBySize(app);
+        if (i <= 8) i = BtlEmyGroupExtras(i, hako, iwa);
+        if (i >= 2) BtlEmyGroupSortBySize();
     }
 
     // Treasure boxes, rocks and the special metal and gold enemies an area may add, at their chances in percent.
-    private int BtlEmyGroupExtras(GameLib app, int i, int hako, int iwa)
+    private int BtlEmyGroupExtras(int i, int hako, int iwa)
     {
         if (app.Battle.mst_no_keep_tbl_idx <= 3)
         {
@@ -105,7 +105,7 @@ public partial class gameSystem
             for (int t = 0; lv >= 0 && t < app.Battle.emy_takara_num && i <= 8; t++)
                 if (srnd(app) % 100 < p)
                 {
-                    app.Battle.now_monster_group_tbl[i++] = (short)BtlEmyHakoNoGet(app, lv);
+                    app.Battle.now_monster_group_tbl[i++] = (short)BtlEmyHakoNoGet(lv);
                     app.Battle.mst_no_keep_tbl_idx++;
                 }
         }
@@ -115,7 +115,7 @@ public partial class gameSystem
             for (int t = 0; lv >= 0 && t < app.Battle.emy_iwa_num && i <= 8; t++)
                 if (srnd(app) % 100 < iwa)
                 {
-                    app.Battle.now_monster_group_tbl[i++] = (short)BtlEmyIwaNoGet(app, lv);
+                    app.Battle.now_monster_group_tbl[i++] = (short)BtlEmyIwaNoGet(lv);
                     app.Battle.mst_no_keep_tbl_idx++;
                 }
         }
@@ -125,7 +125,7 @@ public partial class gameSystem
             {
                 int lv = metal ? haichi_metal_idx(app) : haichi_gold_idx(app);
                 int tries = metal ? app.Battle.emy_metal_num : app.Battle.emy_gold_num, acc = 999 + lv;
-                int chance = metal ? BtlEmyMetalRandomGet(app) : BtlEmyGoldRandomGet(app);
+                int chance = metal ? BtlEmyMetalRandomGet() : BtlEmyGoldRandomGet();
                 for (int t = 0; lv >= 0 && t < tries && i <= 8; t++)
                     if (srnd(app) % 100 < chance)
                     {
@@ -138,7 +138,7 @@ public partial class gameSystem
     }
 
     // Reorders the places by size class, keeping the drawn order inside each class.
-    private void BtlEmyGroupSortBySize(GameLib app)
+    private void BtlEmyGroupSortBySize()
     {
         short[] g = app.Battle.now_monster_group_tbl, w = groupSortWork;
         int n = 0;
@@ -161,7 +161,7 @@ public partial class gameSystem
         for (int k = 0; k < 9; k++) g[k] = k < n ? w[k] : (short)-1;
     }
 
-    private int BtlEmyLowerLevel(GameLib app, int level)
+    private int BtlEmyLowerLevel(int level)
     {
         int k = level;
         for (int t = 0; t < level && srnd(app) % 100 >= 75; t++) k--;
@@ -169,18 +169,18 @@ public partial class gameSystem
     }
 
     /// <summary>The monster number of a treasure box of placement level L.</summary>
-    public int BtlEmyHakoNoGet(GameLib app, int maxKibakoNo)
+    public int BtlEmyHakoNoGet(int maxKibakoNo)
     {
-        int k = BtlEmyLowerLevel(app, maxKibakoNo);
+        int k = BtlEmyLowerLevel(maxKibakoNo);
         if (srnd(app) % 100 > 24) return 999 + k;
         return StoryHensuChk(app, 1) ? 1004 + k : 999 + k;
     }
 
     /// <summary>The monster number of a rock of placement level L.</summary>
-    public int BtlEmyIwaNoGet(GameLib app, int maxIwaNo) => 999 + BtlEmyLowerLevel(app, maxIwaNo);
+    public int BtlEmyIwaNoGet(int maxIwaNo) => 999 + BtlEmyLowerLevel(maxIwaNo);
 
     /// <summary>The k-th enemy's name for each monster of the group, with the party names substituted.</summary>
-    public void BtlEmyNameSet(GameLib app, int tbl_idx)
+    public void BtlEmyNameSet(int tbl_idx)
     {
         int k = 0;
         for (int p = 0; p < 9 && k < 9; p++)
@@ -202,13 +202,13 @@ public partial class gameSystem
     public const int BTL_BOX_ENEMY_FIRST = 999;
 
     /// <summary>Whether the battle's group is fought under the damage-cut rule.</summary>
-    public bool IsDamageCutBtl(GameLib app) => Array.IndexOf(GDAT.damageCutEmyGroup, app.scr_hensu[ScrVar.BattleGroup]) >= 0;
+    public bool IsDamageCutBtl() => Array.IndexOf(GDAT.damageCutEmyGroup, app.scr_hensu[ScrVar.BattleGroup]) >= 0;
 
     /// <summary>
     /// The confirmation of a won battle: true while the standing enemies and treasure objects are as
     /// counted; otherwise both are recounted and a battle where only treasure objects stand is won.
     /// </summary>
-    public bool IsBtlEmyZenmetu(GameLib app)
+    public bool IsBtlEmyZenmetu()
     {
         int fallen = 0, standing = 0, treasure = 0;
         for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
@@ -232,14 +232,14 @@ public partial class gameSystem
     }
 
     /// <summary>Plans the first action of every enemy whose shown HP is above 0.</summary>
-    public void BtlEmyKeepActionSetAll(GameLib app)
+    public void BtlEmyKeepActionSetAll()
     {
         for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
-            if (app.Battle.btl_chr_hp_write[s] > 0) BtlEmyKeepActionSet(app, s, false, true);
+            if (app.Battle.btl_chr_hp_write[s] > 0) BtlEmyKeepActionSet(s, false, true);
     }
 
     /// <summary>The width of an enemy's HP gauge: 166 for size classes 2 and 4, else 75.</summary>
-    public int EmyHpBarWidthGet(GameLib app, int idx) => (uint)idx < BTL_SLOT_MAX && app.Battle.btl_chr_size[idx] is 2 or 4 ? 166 : 75;
+    public int EmyHpBarWidthGet(int idx) => (uint)idx < BTL_SLOT_MAX && app.Battle.btl_chr_size[idx] is 2 or 4 ? 166 : 75;
 
     /// <summary>The fixed area of place k of a fixed group.</summary>
     public static int GetEmyChgArea(int k) => k switch { 0 => 12, 1 => 13, 2 => 14, 3 => 16, 4 => 17, 5 => 18, 6 => 20, 7 => 21, 8 => 22, _ => 12 };

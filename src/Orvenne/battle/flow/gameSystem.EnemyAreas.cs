@@ -4,7 +4,7 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>Every cell of both cell tables becomes free.</summary>
-    public void BtlEmyAreaDataDeleteAll(GameLib app)
+    public void BtlEmyAreaDataDeleteAll()
     {
         Array.Fill(app.Battle.area_emy_idx_tbl, unchecked((sbyte)255));
         Array.Fill(app.Battle.area_emy_idx_tbl_sub, unchecked((sbyte)255));

@@ -4,7 +4,7 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>Column 5 of each enemy's planned action becomes 0.</summary>
-    public void BtlEmyKeepActionClear(GameLib app)
+    public void BtlEmyKeepActionClear()
     {
         for (int k = 0; k < BTL_EMY_SLOTS; k++) app.Battle.btl_emy_act_keep[k, 5] = 0;
     }

@@ -18,7 +18,7 @@ public partial class gameSystem
     /// header promises, larger than the read buffer, or with fewer than 15 values per row is a content
     /// error: it is logged, the table stays unset and battles are refused.
     /// </summary>
-    public void EmyStatusLoad(GameLib app)
+    public void EmyStatusLoad()
     {
         app.Battle.monster_dat_tbl_stat = null;
         int n = file_read(app, EMY_STATUS_FILE, app.any_buff, 0, 0x80000, 0);

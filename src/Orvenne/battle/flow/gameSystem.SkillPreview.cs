@@ -8,31 +8,31 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>Applies the speed effects of skillID to the slots it would reach (without display).</summary>
-    public void BtlActChgSkillTempSetSub(GameLib app, int skillID)
+    public void BtlActChgSkillTempSetSub(int skillID)
     {
         int actor = app.Battle.btl_act_que_tbl[0], range = GDAT.SkillCol(skillID, GDAT.SKL_RANGE), aimed = app.Battle.area_check;
         bool Has(int code) => GDAT.IsSkillFlgSame(skillID, code);
-        IEnumerable<int> Own() => PreviewSide(app, IsBtlEmyActionTurn(app)).Where(s => app.Battle.btl_chr_hp[s] > 0);
-        IEnumerable<int> Other() => PreviewSide(app, IsBtlChrActionTurn(app)).Where(s => app.Battle.btl_chr_hp[s] > 0);
-        IEnumerable<int> Cells(params int[] cells) => cells.Select(c => BtlAreaChrGet(app, c)).Where(s => s >= 0);
+        IEnumerable<int> Own() => PreviewSide(app, IsBtlEmyActionTurn()).Where(s => app.Battle.btl_chr_hp[s] > 0);
+        IEnumerable<int> Other() => PreviewSide(app, IsBtlChrActionTurn()).Where(s => app.Battle.btl_chr_hp[s] > 0);
+        IEnumerable<int> Cells(params int[] cells) => cells.Select(c => BtlAreaChrGet(c)).Where(s => s >= 0);
         IEnumerable<int> Four() => Cells(aimed, aimed + 1, aimed + 2, aimed + 3);
         IEnumerable<int> Aimed() => Cells(aimed);
         IEnumerable<int> None() => [];
 
         if (Has(86))
-            foreach (int s in range switch { 22 => Own(), 0 => Aimed(), _ => None() }) BtlSkillQuickSet(app, s, skillID, false);
+            foreach (int s in range switch { 22 => Own(), 0 => Aimed(), _ => None() }) BtlSkillQuickSet(s, skillID, false);
         else if (Has(0))
             foreach (int s in range switch { 22 => Own(), 10 => Four(), 2 => [actor], _ => None() })
-                BtlSkillStatSpdChangeSet(app, s, skillID, 0, false);
+                BtlSkillStatSpdChangeSet(s, skillID, 0, false);
         else if (Has(5))
             foreach (int s in range switch { 22 => Other(), 10 => Four().Where(Alive), 7 => Cells(aimed, aimed + 4).Where(Alive), 0 => Aimed(), _ => None() })
-                BtlSkillStatSpdChangeSet(app, s, skillID, 0, false);
+                BtlSkillStatSpdChangeSet(s, skillID, 0, false);
         else if (Has(80))
             foreach (int s in range switch { 22 => Other(), 10 => Four().Where(Alive), 0 => Aimed(), _ => None() })
-                BtlSkillKouchokuSet(app, s, skillID, false);
-        else if (Has(303)) BtlSkillKasokuSet(app, actor, skillID, false);
+                BtlSkillKouchokuSet(s, skillID, false);
+        else if (Has(303)) BtlSkillKasokuSet(actor, skillID, false);
         else if (Has(591))
-            foreach (int s in Own().Where(s => s != actor)) BtlSkillKasokuSet(app, s, skillID, false);
+            foreach (int s in Own().Where(s => s != actor)) BtlSkillKasokuSet(s, skillID, false);
 
         int c12 = GDAT.SkillCol(skillID, GDAT.SKL_MOD);
         bool valid = (uint)actor < BTL_SLOT_MAX;

@@ -5,14 +5,14 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>Chance in percent of a treasure box in an encounter: 15 + the party's effect 67.</summary>
-    public int BtlEmyHakoRandomGet(GameLib app) => 15 + soubi_kouka_chk(app, -1, 67, 0, -1);
+    public int BtlEmyHakoRandomGet() => 15 + soubi_kouka_chk(app, -1, 67, 0, -1);
 
     /// <summary>Chance in percent of a rock: 15 + the party's effect 68 (taken as 16-bit).</summary>
-    public int BtlEmyIwaRandomGet(GameLib app) => 15 + BtlMath.Wrap16(soubi_kouka_chk(app, -1, 68, 0, -1));
+    public int BtlEmyIwaRandomGet() => 15 + BtlMath.Wrap16(soubi_kouka_chk(app, -1, 68, 0, -1));
 
     /// <summary>Chance in percent of a metal enemy.</summary>
-    public int BtlEmyMetalRandomGet(GameLib app) => 10;
+    public int BtlEmyMetalRandomGet() => 10;
 
     /// <summary>Chance in percent of a gold enemy.</summary>
-    public int BtlEmyGoldRandomGet(GameLib app) => 10;
+    public int BtlEmyGoldRandomGet() => 10;
 }

@@ -12,51 +12,51 @@ public partial class gameSystem
 
     // A raise of the slot's parameter (0 agility .. 4 magic defence) by pct for turns, shown at wait w
     // (then w + 14), only while the parameter's modifier is at most 29.
-    private void StartRaise(GameLib app, int s, int mode, int pct, int turns, ref int w)
+    private void StartRaise(int s, int mode, int pct, int turns, ref int w)
     {
         if (StatModOf(app, mode)[s] > 29) return;
-        BtlStatusChangeCtrl(app, s, pct, w, mode, turns, turns, mode + 11, 30, 1, 1);
+        BtlStatusChangeCtrl(s, pct, w, mode, turns, turns, mode + 11, 30, 1, 1);
         w += 14;
     }
 
-    private bool IsWeakPose(GameLib app, int s) =>
+    private bool IsWeakPose(int s) =>
         (app.Battle.btl_chr_stat[s] & WEAK_POSE_AILMENTS) != 0
         || (app.Battle.btl_chr_hp[s] > 0 && app.Battle.btl_chr_hp[s] < (long)app.Battle.btl_chr_hp_max[s] * 26 / 100);
 
     /// <summary>Runs once when a battle is built, after the turn order is seeded.</summary>
-    public void PhaBtlInitKoukaChk(GameLib app)
+    public void PhaBtlInitKoukaChk()
     {
         app.Battle.soubi_first_turn_act_two_flg = false;
         if (app.Battle.btl_short_cut_num < 10)
         {
             app.Battle.btl_start_mov_wait = 40;
-            BtlArenaEnemyRules(app);
+            BtlArenaEnemyRules();
         }
         bool chainNext = app.Battle.mayose_btl_chk >= 1;
         for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_PLY_SLOTS; s++)
         {
-            if (!IsBtlPlayer(app, s)) continue;
+            if (!IsBtlPlayer(s)) continue;
             int w = 20;
-            if (!chainNext) BtlStartMemberEffects(app, s, ref w);
-            if (IsThisTougijyouRank(app, 1))
+            if (!chainNext) BtlStartMemberEffects(s, ref w);
+            if (IsThisTougijyouRank(1))
             {
-                if ((app.Battle.btl_chr_stat[s] & 0x800) == 0) BtlBadStatusSet(app, s, 11, 0, 100, w, 0, 0, false, 0);
+                if ((app.Battle.btl_chr_stat[s] & 0x800) == 0) BtlBadStatusSet(s, 11, 0, 100, w, 0, 0, false, 0);
             }
-            else if (IsThisTougijyouRank(app, 4)) BtlBpSet(app, s, 0);
-            if (IsWeakPose(app, s)) BtlPlyAnimationSet(app, s, 7);
-            BtlStartStatTheft(app, s, BtlE(app, 356, s));
+            else if (IsThisTougijyouRank(4)) BtlBpSet(s, 0);
+            if (IsWeakPose(s)) BtlPlyAnimationSet(s, 7);
+            BtlStartStatTheft(s, BtlE(356, s));
         }
         for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
-            int k = BtlEmyIdx(app, s);
-            if (k >= 0 && IsWeakPose(app, s)) BtlEmyAnimationReq(app, k, 7, 0, 0, 0);
+            int k = BtlEmyIdx(s);
+            if (k >= 0 && IsWeakPose(s)) BtlEmyAnimationReq(k, 7, 0, 0, 0);
         }
     }
 
     // Arena rank 8 adds half of every enemy parameter (at least 1) to its second layer; rank 11 gives every enemy a double action.
-    private void BtlArenaEnemyRules(GameLib app)
+    private void BtlArenaEnemyRules()
     {
-        bool half = IsThisTougijyouRank(app, 8), twice = !half && IsThisTougijyouRank(app, 11);
+        bool half = IsThisTougijyouRank(8), twice = !half && IsThisTougijyouRank(11);
         if (!half && !twice) return;
         static short Half(int v) => (short)Math.Max(1, v * 50 / 100);
         for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
@@ -75,110 +75,110 @@ public partial class gameSystem
     }
 
     // The once-per-chain effects of member s, their displays following one another from wait w.
-    private void BtlStartMemberEffects(GameLib app, int s, ref int w)
+    private void BtlStartMemberEffects(int s, ref int w)
     {
-        BtlJyouchuuKoukaChk(app, s, 0);
-        int v = BtlE(app, 62, s);
+        BtlJyouchuuKoukaChk(s, 0);
+        int v = BtlE(62, s);
         if (v != 0)
         {
             app.Battle.btl_chr_flg[s] |= 0x2000000;
             app.Battle.btl_chr_rerays_value[s] = v;
         }
-        if (BtlE(app, 327, s) != 0)
+        if (BtlE(327, s) != 0)
         {
-            BtlChrFlgSet(app, s, 0x20002000);
+            BtlChrFlgSet(s, 0x20002000);
             BtlStatusCounterSet(app, s, 8, 99, 99);
         }
-        if (BtlE1(app, 66, s) != 0) app.Battle.btl_act_que_time_cnt[s] = 0;
-        else if ((v = BtlE(app, 270, s)) > 0)
+        if (BtlE1(66, s) != 0) app.Battle.btl_act_que_time_cnt[s] = 0;
+        else if ((v = BtlE(270, s)) > 0)
         {
             app.Battle.btl_act_que_time_cnt[s] -= (int)((long)v * app.Battle.btlChrAverageSpd * 40 / 100);
             if (app.sys_save[SysSave.BattleEffects] != 0)
             {
-                BtlEffectAt(app, 473, s);
+                BtlEffectAt(473, s);
                 w = 32;
             }
         }
-        if ((v = BtlE(app, 24, s)) != 0)
+        if ((v = BtlE(24, s)) != 0)
         {
-            BtlAllParameterUpSet(app, s, v, w);
+            BtlAllParameterUpSet(s, v, w);
             w += 60;
         }
         else
         {
-            if (BtlE(app, 23, s) != 0) StartRaise(app, s, 0, srnd(app) % 2 == 0 ? 15 : 30, 8, ref w);
-            if ((v = BtlE(app, 21, s)) != 0) StartRaise(app, s, 1, v, 8, ref w);
-            if ((v = BtlE(app, 22, s)) != 0) StartRaise(app, s, 1, v, 16, ref w);
-            if ((v = BtlE(app, 358, s)) != 0)
+            if (BtlE(23, s) != 0) StartRaise(s, 0, srnd(app) % 2 == 0 ? 15 : 30, 8, ref w);
+            if ((v = BtlE(21, s)) != 0) StartRaise(s, 1, v, 8, ref w);
+            if ((v = BtlE(22, s)) != 0) StartRaise(s, 1, v, 16, ref w);
+            if ((v = BtlE(358, s)) != 0)
             {
-                StartRaise(app, s, 2, v, 99, ref w);
-                StartRaise(app, s, 3, v, 99, ref w);
+                StartRaise(s, 2, v, 99, ref w);
+                StartRaise(s, 3, v, 99, ref w);
             }
-            if ((v = BtlE(app, 421, s)) != 0) StartRaise(app, s, 3, v, 8, ref w);
+            if ((v = BtlE(421, s)) != 0) StartRaise(s, 3, v, 8, ref w);
         }
-        if ((v = BtlE(app, 422, s)) != 0)
+        if ((v = BtlE(422, s)) != 0)
         {
-            BtlAllParameterDownSet(app, s, -v, 100, w, 0, true, true);
+            BtlAllParameterDownSet(s, -v, 100, w, 0, true, true);
             w += 60;
         }
-        BtlStartNeighbourRaises(app, s, ref w);
-        if (BtlE(app, 26, s) != 0) BtlBadStatusSet(app, s, 17, 0, 200, w, 0, 0, false, 0);
-        if ((v = BtlE(app, 25, s)) != 0)
+        BtlStartNeighbourRaises(s, ref w);
+        if (BtlE(26, s) != 0) BtlBadStatusSet(s, 17, 0, 200, w, 0, 0, false, 0);
+        if ((v = BtlE(25, s)) != 0)
             for (int e = app.Battle.btl_ply_max; e < app.Battle.btl_chr_max && e < BTL_SLOT_MAX; e++)
-                if (app.Battle.btl_chr_hp[e] >= 1) BtlBadStatusSet(app, e, 18, 0, v, w, 0, 0, false, 0);
-        BtlStartEnemyLowering(app, BtlE(app, 275, s), 6, 8, ref w);
-        BtlStartEnemyLowering(app, BtlE(app, 276, s), 7, 0, ref w);
-        BtlStartEnemyLowering(app, BtlE(app, 277, s), 8, 0, ref w);
-        if (BtlE(app, 403, s) != 0) app.Battle.soubi_first_turn_act_two_flg = true;
-        if (BtlE(app, 278, s) != 0)
+                if (app.Battle.btl_chr_hp[e] >= 1) BtlBadStatusSet(e, 18, 0, v, w, 0, 0, false, 0);
+        BtlStartEnemyLowering(BtlE(275, s), 6, 8, ref w);
+        BtlStartEnemyLowering(BtlE(276, s), 7, 0, ref w);
+        BtlStartEnemyLowering(BtlE(277, s), 8, 0, ref w);
+        if (BtlE(403, s) != 0) app.Battle.soubi_first_turn_act_two_flg = true;
+        if (BtlE(278, s) != 0)
             for (int e = app.Battle.btl_ply_max; e < app.Battle.btl_chr_max && e < BTL_SLOT_MAX; e++)
             {
                 if (srnd(app) % 100 > 49) continue;
-                if (app.Battle.btl_chr_hp[e] >= 1) BtlBadStatusSet(app, e, 5, -15, 0, w, 0, 8, false, 0);
+                if (app.Battle.btl_chr_hp[e] >= 1) BtlBadStatusSet(e, 5, -15, 0, w, 0, 8, false, 0);
                 w += 12;
             }
     }
 
     // Effects 184 and 261: raises for the other members standing next to s.
-    private void BtlStartNeighbourRaises(GameLib app, int s, ref int w)
+    private void BtlStartNeighbourRaises(int s, ref int w)
     {
-        int v184 = BtlE(app, 184, s), v261 = BtlE(app, 261, s);
+        int v184 = BtlE(184, s), v261 = BtlE(261, s);
         if (v184 != 0)
             for (int o = 0; o < app.Battle.btl_ply_max && o < BTL_PLY_SLOTS; o++)
             {
-                if (o == s || !IsBtlPlayer(app, o) || !IsBtlAreaRinsetu(app.Battle.btl_chr_area[s], app.Battle.btl_chr_area[o])) continue;
-                StartRaise(app, o, 1, v184, 8, ref w);
-                StartRaise(app, o, 3, v184, 8, ref w);
+                if (o == s || !IsBtlPlayer(o) || !IsBtlAreaRinsetu(app.Battle.btl_chr_area[s], app.Battle.btl_chr_area[o])) continue;
+                StartRaise(o, 1, v184, 8, ref w);
+                StartRaise(o, 3, v184, 8, ref w);
             }
         if (v261 == 0) return;
         int raises = srnd(app) % 2 + 1;
         for (int o = 0; o < app.Battle.btl_ply_max && o < BTL_PLY_SLOTS; o++)
         {
-            if (o == s || !IsBtlPlayer(app, o) || !IsBtlAreaRinsetu(app.Battle.btl_chr_area[s], app.Battle.btl_chr_area[o])) continue;
+            if (o == s || !IsBtlPlayer(o) || !IsBtlAreaRinsetu(app.Battle.btl_chr_area[s], app.Battle.btl_chr_area[o])) continue;
             for (int i = 0; i < raises; i++)
             {
-                int stat = BtlRandomChgStatsGet(app, o, 0);
+                int stat = BtlRandomChgStatsGet(o, 0);
                 if (stat < 0) break;
-                BtlStatusChangeCtrl(app, o, v261 * 15, w, stat, 8, 8, stat + 11, 30, 1, 1);
+                BtlStatusChangeCtrl(o, v261 * 15, w, stat, 8, 8, stat + 11, 30, 1, 1);
                 w += 14;
             }
         }
     }
 
     // Effects 275-277: every standing enemy's strength, defence or mind lowered by v %, 12 frames per enemy slot.
-    private void BtlStartEnemyLowering(GameLib app, int v, int code, int extraTurns, ref int w)
+    private void BtlStartEnemyLowering(int v, int code, int extraTurns, ref int w)
     {
         if (v == 0) return;
         for (int e = app.Battle.btl_ply_max; e < app.Battle.btl_chr_max && e < BTL_SLOT_MAX; e++)
         {
-            if (app.Battle.btl_chr_hp[e] >= 1) BtlBadStatusSet(app, e, code, -v, 0, w, 0, extraTurns, false, 0);
+            if (app.Battle.btl_chr_hp[e] >= 1) BtlBadStatusSet(e, code, -v, 0, w, 0, extraTurns, false, 0);
             w += 12;
         }
     }
 
     // Effect 356: v % of every enemy's attack, defence (when not negative), mind, magic defence and
     // agility (at least 1 each) moves into member s's third layer.
-    private void BtlStartStatTheft(GameLib app, int s, int v)
+    private void BtlStartStatTheft(int s, int v)
     {
         if (v == 0) return;
         static short Part(int value, int pct) => (short)Math.Max(1, value * pct / 100);

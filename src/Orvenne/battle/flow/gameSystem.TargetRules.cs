@@ -8,7 +8,7 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>The first slot standing in a cell, or -1.</summary>
-    public int BtlAreaChrGet(GameLib app, int area)
+    public int BtlAreaChrGet(int area)
     {
         for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
             if (app.Battle.btl_chr_area[s] == area) return s;
@@ -16,7 +16,7 @@ public partial class gameSystem
     }
 
     /// <summary>The enemy slot in an enemy cell (-1 empty); a party cell is returned unchanged; a cell above 23 gives the first enemy slot.</summary>
-    public int BtlEmyAreaIdxGet(GameLib app, int area)
+    public int BtlEmyAreaIdxGet(int area)
     {
         if (area < 12) return area;
         if (area > 23) return app.Battle.btl_ply_max;
@@ -26,7 +26,7 @@ public partial class gameSystem
     }
 
     /// <summary>The first targetable living enemy in cell order 12-23; the first enemy slot when none.</summary>
-    public int BtlEmyFastAreaTargetGet(GameLib app)
+    public int BtlEmyFastAreaTargetGet()
     {
         for (int a = 12; a < 24; a++)
         {
@@ -38,7 +38,7 @@ public partial class gameSystem
     }
 
     /// <summary>The range of a skill for the slot: a healing line skill covers the side; effect 373 widens the first of each tab.</summary>
-    public int skillTargetGet(GameLib app, int sklIdx, int showChr) =>
+    public int skillTargetGet(int sklIdx, int showChr) =>
         GDAT.skillTargetGet(sklIdx, soubi_kouka_chk(app, showChr, 373, 0, -1) != 0);
 
     /// <summary>The row of the area shape table for a target range.</summary>
@@ -49,7 +49,7 @@ public partial class gameSystem
     };
 
     /// <summary>Whether the pending action's range is a rank (10-12).</summary>
-    public bool IsTargetAreaTate(GameLib app, int tag)
+    public bool IsTargetAreaTate(int tag)
     {
         int r = app.Battle.btl_com_dat == 3 ? GDAT.btlItemDataTbl.At(app.Battle.use_item_num, 1) : tag;
         return r is >= 10 and <= 12;
@@ -82,14 +82,14 @@ public partial class gameSystem
         return Array.IndexOf(GDAT.areaRinsetuChkTbl[area], (byte)area2) >= 0;
     }
 
-    public bool IsBtlSkillLock(GameLib app) => (app.Battle.btl_chr_stat[app.Battle.btl_act_que_tbl[0]] & 0x2000) != 0;
+    public bool IsBtlSkillLock() => (app.Battle.btl_chr_stat[app.Battle.btl_act_que_tbl[0]] & 0x2000) != 0;
 
-    public bool IsBtlItemLock(GameLib app) => IsBtlSkillLock(app) || BtlHitogataRinsetuCountGet(app, app.Battle.btl_act_que_tbl[0], 24) != 0;
+    public bool IsBtlItemLock() => IsBtlSkillLock() || BtlHitogataRinsetuCountGet(app.Battle.btl_act_que_tbl[0], 24) != 0;
 
     /// <summary>Living summoned units of a kind next to a party slot's cell (0 for other slots).</summary>
-    public int BtlHitogataRinsetuCountGet(GameLib app, int cidx, int hitogataIdx)
+    public int BtlHitogataRinsetuCountGet(int cidx, int hitogataIdx)
     {
-        if (!IsBtlPlayer(app, cidx)) return 0;
+        if (!IsBtlPlayer(cidx)) return 0;
         int n = 0;
         for (int s = app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
             if (app.Battle.btl_chr_hp_write[s] > 0 && (app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0 && app.Battle.btl_hitogata_idx[s] == hitogataIdx
@@ -121,47 +121,47 @@ public partial class gameSystem
         return (short)idx;
     }
 
-    private void BtlTargetAddChecked(GameLib app, int s)
+    private void BtlTargetAddChecked(int s)
     {
-        if (s >= 0 && s < BTL_SLOT_MAX && IsBtlTargetSetOk(app, s)) BtlTargetSet(app, s, false);
+        if (s >= 0 && s < BTL_SLOT_MAX && IsBtlTargetSetOk(s)) BtlTargetSet(app, s, false);
     }
 
-    private int BtlSideOccupant(GameLib app, int area) => area < 12 ? BtlAreaChrGet(app, area) : BtlEmyAreaIdxGet(app, area);
+    private int BtlSideOccupant(int area) => area < 12 ? BtlAreaChrGet(area) : BtlEmyAreaIdxGet(area);
 
     /// <summary>Adds every slot that range tagRange hits around cell area to the target list.</summary>
-    public void BtlTargetSetRange(GameLib app, int area, int tagRange, bool reflectEffectDraw)
+    public void BtlTargetSetRange(int area, int tagRange, bool reflectEffectDraw)
     {
-        int range = BtlAttackRangeChangeCheck(app, BtlAttackChrIdxGet(app), tagRange);
+        int range = BtlAttackRangeChangeCheck(BtlAttackChrIdxGet(), tagRange);
         bool enemy = area >= 12;
         int first = enemy ? app.Battle.btl_ply_max : 0, end = enemy ? app.Battle.btl_chr_max : app.Battle.btl_ply_max;
         switch (range)
         {
             case 0 or 2:
-                BtlTargetAddChecked(app, BtlSideOccupant(app, area));
+                BtlTargetAddChecked(BtlSideOccupant(area));
                 break;
             case 1:
             {
-                int s = BtlSideOccupant(app, area);
+                int s = BtlSideOccupant(area);
                 if ((uint)s < BTL_SLOT_MAX && (app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) != 0) s = app.Battle.btl_master_idx[s];
                 if ((uint)s < BTL_SLOT_MAX) BtlTargetSet(app, s, false);
                 break;
             }
             case 17:
             {
-                int attacker = BtlAttackChrIdxGet(app);
+                int attacker = BtlAttackChrIdxGet();
                 for (int s = first; s < end && s < BTL_SLOT_MAX; s++)
-                    if (s != attacker && IsBtlAreaRinsetu(area % 12, app.Battle.btl_chr_area[s] % 12) && app.Battle.btl_chr_area[s] >= 0) BtlTargetAddChecked(app, s);
+                    if (s != attacker && IsBtlAreaRinsetu(area % 12, app.Battle.btl_chr_area[s] % 12) && app.Battle.btl_chr_area[s] >= 0) BtlTargetAddChecked(s);
                 break;
             }
             case 22:
-                for (int s = first; s < end && s < BTL_SLOT_MAX; s++) BtlTargetAddChecked(app, s);
+                for (int s = first; s < end && s < BTL_SLOT_MAX; s++) BtlTargetAddChecked(s);
                 break;
             case 23:
-                for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++) BtlTargetAddChecked(app, s);
+                for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++) BtlTargetAddChecked(s);
                 break;
             case 24:
                 for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
-                    if (app.Battle.btl_chr_area[s] >= 0 && app.Battle.btl_chr_area[s] % 12 < 4) BtlTargetAddChecked(app, s);
+                    if (app.Battle.btl_chr_area[s] >= 0 && app.Battle.btl_chr_area[s] % 12 < 4) BtlTargetAddChecked(s);
                 break;
             default:
             {
@@ -172,15 +172,15 @@ public partial class gameSystem
                 {
                     int r = row + shape[i], c = col + shape[i + 1];
                     if (r is < 0 or > 2 || c is < 0 or > 3) continue;
-                    int s = BtlSideOccupant(app, side + r * 4 + c);
+                    int s = BtlSideOccupant(side + r * 4 + c);
                     if (s < 0 || s >= BTL_SLOT_MAX) continue;
-                    int k = BtlEmyIdx(app, s);
+                    int k = BtlEmyIdx(s);
                     if (k >= 0)
                     {
                         if (app.Battle.emySelSetChkTbl[k]) continue;
                         app.Battle.emySelSetChkTbl[k] = true;
                     }
-                    BtlTargetAddChecked(app, s);
+                    BtlTargetAddChecked(s);
                 }
                 break;
             }
@@ -189,31 +189,31 @@ public partial class gameSystem
     }
 
     /// <summary>The first cursor position and target list of a new selection (mode 1 the enemy side, 0 the party's).</summary>
-    public void BtlFastTargetSet(GameLib app, int mode) =>
-        BtlFastTargetSet(app, mode, app.Battle.btl_com_dat is 2 or 9 ? skillTargetGet(app, app.Battle.selectSkillIdx, app.Battle.btl_act_que_tbl[0]) : 0);
+    public void BtlFastTargetSet(int mode) =>
+        BtlFastTargetSet(mode, app.Battle.btl_com_dat is 2 or 9 ? skillTargetGet(app.Battle.selectSkillIdx, app.Battle.btl_act_que_tbl[0]) : 0);
 
-    public void BtlFastTargetSet(GameLib app, int mode, int target)
+    public void BtlFastTargetSet(int mode, int target)
     {
         BtlTargetReset(app);
         app.Battle.area_check = 0;
-        int t = BtlAtkRangeTyepGet(app), actor = app.Battle.btl_act_que_tbl[0];
+        int t = BtlAtkRangeTyepGet(), actor = app.Battle.btl_act_que_tbl[0];
         int actorCell = Math.Max(0, (int)app.Battle.btl_chr_area[actor]);
         if (mode == 1)
         {
             if (t is >= 4 and <= 9)
             {
                 app.Battle.area_check = t switch { 4 => 12, 5 => actorCell % 4 + 12, 6 => 20, 9 => actorCell / 4 * 4 + 12, _ => 17 };
-                app.Battle.selUse = BtlEmyAreaIdxGet(app, app.Battle.area_check) - app.Battle.btl_ply_max;
+                app.Battle.selUse = BtlEmyAreaIdxGet(app.Battle.area_check) - app.Battle.btl_ply_max;
             }
-            else if (app.Battle.monster_dat_tbl[0]![1] == 2 && !IsTargetAreaTate(app, target))
+            else if (app.Battle.monster_dat_tbl[0]![1] == 2 && !IsTargetAreaTate(target))
             {
                 app.Battle.area_check = 13;
-                app.Battle.selUse = BtlEmyAreaIdxGet(app, 13) - app.Battle.btl_ply_max;
+                app.Battle.selUse = BtlEmyAreaIdxGet(13) - app.Battle.btl_ply_max;
             }
             else
             {
                 int s;
-                if (app.Battle.com_set_selUse == -1) s = BtlEmyFastAreaTargetGet(app);
+                if (app.Battle.com_set_selUse == -1) s = BtlEmyFastAreaTargetGet();
                 else
                 {
                     s = app.Battle.com_set_selUse + app.Battle.btl_ply_max;
@@ -223,18 +223,18 @@ public partial class gameSystem
                 if (s >= app.Battle.btl_ply_max && s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX && app.Battle.btl_chr_area[s] >= 12)
                 {
                     app.Battle.area_check = app.Battle.btl_chr_area[s];
-                    if (app.Battle.btl_chr_size[s] is 1 or 2 or 3 or 9 && !IsTargetAreaTate(app, target)) app.Battle.area_check++;
+                    if (app.Battle.btl_chr_size[s] is 1 or 2 or 3 or 9 && !IsTargetAreaTate(target)) app.Battle.area_check++;
                 }
             }
             if (t == 2) app.Battle.area_check &= ~3;
             else if (t == 1) app.Battle.area_check = (app.Battle.area_check - 12) % 4 + 12;
-            BtlTargetSetRange(app, app.Battle.area_check, target, false);
+            BtlTargetSetRange(app.Battle.area_check, target, false);
             return;
         }
         if (t is >= 4 and <= 9)
         {
             app.Battle.area_check = t switch { 4 => 0, 5 => actorCell % 4, 6 => 8, 9 => actorCell / 4 * 4, _ => 4 };
-            app.Battle.selUse = BtlAreaChrGet(app, app.Battle.area_check);
+            app.Battle.selUse = BtlAreaChrGet(app.Battle.area_check);
         }
         else if (target is 1 or 2 or 16 or 17)
         {
@@ -246,8 +246,8 @@ public partial class gameSystem
             int dat = app.Battle.btl_com_dat == 3 ? app.Battle.use_item_num : app.Battle.selectSkillIdx;
             for (int a = 0; a < 12; a++)
             {
-                int s = BtlAreaChrGet(app, a);
-                if (s >= 0 && IsBtlOneTargetKoukaEffective(app, dat, s))
+                int s = BtlAreaChrGet(a);
+                if (s >= 0 && IsBtlOneTargetKoukaEffective(dat, s))
                 {
                     app.Battle.selUse = s;
                     app.Battle.area_check = a;
@@ -260,21 +260,21 @@ public partial class gameSystem
         bool revive = app.Battle.btl_com_dat == 3 ? GDAT.GetEFE(app.Battle.use_item_num) is 49 or 33
             : app.Battle.btl_com_dat == 2 && GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) == 24;
         if (revive) BtlTargetSet(app, app.Battle.selUse, false);
-        else BtlTargetSetRange(app, app.Battle.area_check, target, false);
+        else BtlTargetSetRange(app.Battle.area_check, target, false);
     }
 
     /// <summary>Whether the pending action (skill or item dat) can affect slot tag.</summary>
-    public bool IsBtlOneTargetKoukaEffective(GameLib app, int dat, int tag)
+    public bool IsBtlOneTargetKoukaEffective(int dat, int tag)
     {
         bool doll = (uint)tag < BTL_SLOT_MAX && (app.Battle.btl_chr_flg2[tag] & BTL_FLG2_DOLL) != 0;
         if (app.Battle.btl_com_dat is 2 or 9)
         {
             if (GDAT.SkillCol(dat, GDAT.SKL_EFE1) == 321) return true;
             if ((uint)tag >= BTL_SLOT_MAX) return false;
-            bool alive = IsBtlAliveChr(app, tag);
+            bool alive = IsBtlAliveChr(tag);
             if (GDAT.SkillCol(dat, GDAT.SKL_EFE1) == 24 ? alive : !alive) return false;
             if (GDAT.SkillCol(dat, GDAT.SKL_PARA2) == -6 && tag == app.Battle.btl_act_que_tbl[0]) return false;
-            if (doll) return IsBtlHitogataSkillEffective(app, dat, tag);
+            if (doll) return IsBtlHitogataSkillEffective(dat, tag);
             if (GDAT.IsSkillFlgSame(dat, 53))
             {
                 int p = GDAT.SkillCol(dat, GDAT.SKL_PARA1);
@@ -291,44 +291,44 @@ public partial class gameSystem
             if (app.Battle.btl_chr_hp[tag] < 1) return kind is 33 or 49;
             if (kind == 33) return false;
             if (doll && (GDAT.btlItemDataTbl.At(dat, 2) & 0x40100001) == 0) return false;
-            if ((GDAT.btlItemDataTbl.At(dat, 2) & 0x10) != 0) return IsBtlIjouHealItemUseOK(app, dat, tag);
+            if ((GDAT.btlItemDataTbl.At(dat, 2) & 0x10) != 0) return IsBtlIjouHealItemUseOK(dat, tag);
             return true;
         }
         if (tag == -1) return true;
         return doll && app.Battle.btl_hitogata_idx[tag] is not (17 or 24);
     }
 
-    public bool IsBtlAllTargetKoukaEffective(GameLib app, int dat)
+    public bool IsBtlAllTargetKoukaEffective(int dat)
     {
         for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
         {
             int s = app.Battle.btl_tag_set_tbl[i];
-            if (s != -1 && IsBtlOneTargetKoukaEffective(app, dat, s)) return true;
+            if (s != -1 && IsBtlOneTargetKoukaEffective(dat, s)) return true;
         }
         return false;
     }
 
-    public bool IsBtlShoukanAction(GameLib app) =>
+    public bool IsBtlShoukanAction() =>
         (app.Battle.btl_com_dat is 2 or 9 && GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_EFE1) == 321)
         || (app.Battle.btl_com_dat == 3 && (GDAT.btlItemDataTbl.At(app.Battle.use_item_num, 2) & 0x100) != 0);
 
     /// <summary>Whether the skill may not be used on its user alone (only while the cursor is on the actor's cell).</summary>
-    public bool IsBtlNonMeUseSkill(GameLib app, int sklIdx)
+    public bool IsBtlNonMeUseSkill(int sklIdx)
     {
         int actor = app.Battle.btl_act_que_tbl[0];
         if (app.Battle.btl_com_dat is not (2 or 9) || app.Battle.area_check != app.Battle.btl_chr_area[actor]) return false;
-        bool alone = BtlLivingCountGet(app, 0) <= 1;
-        if (GDAT.IsSkillFlgSame(sklIdx, 86) && (skillTargetGet(app, sklIdx, actor) == 0 || alone)) return true;
-        return GDAT.SkillCol(sklIdx, GDAT.SKL_PARA2) == -6 && (alone || BtlAreaChrGet(app, app.Battle.area_check) == actor);
+        bool alone = BtlLivingCountGet(0) <= 1;
+        if (GDAT.IsSkillFlgSame(sklIdx, 86) && (skillTargetGet(sklIdx, actor) == 0 || alone)) return true;
+        return GDAT.SkillCol(sklIdx, GDAT.SKL_PARA2) == -6 && (alone || BtlAreaChrGet(app.Battle.area_check) == actor);
     }
 
-    public bool IsBtlTargetSetChr(GameLib app, int idx) => IsTargetSetChr(app, idx);
+    public bool IsBtlTargetSetChr(int idx) => IsTargetSetChr(idx);
 
-    public bool IsBtlAtkRangeTypeZen(GameLib app) => app.Battle.btl_com_dat switch
+    public bool IsBtlAtkRangeTypeZen() => app.Battle.btl_com_dat switch
     {
-        1 => BtlNormalAttackRangeGet(app, app.Battle.btl_act_que_tbl[0]) == 22,
-        2 or 9 => skillTargetGet(app, app.Battle.selectSkillIdx, app.Battle.btl_act_que_tbl[0]) is >= 22 and <= 24,
-        3 => BtlGetItemTarget(app, app.Battle.btl_act_que_tbl[0], app.Battle.use_item_num) == 22,
+        1 => BtlNormalAttackRangeGet(app.Battle.btl_act_que_tbl[0]) == 22,
+        2 or 9 => skillTargetGet(app.Battle.selectSkillIdx, app.Battle.btl_act_que_tbl[0]) is >= 22 and <= 24,
+        3 => BtlGetItemTarget(app.Battle.btl_act_que_tbl[0], app.Battle.use_item_num) == 22,
         _ => false,
     };
 
@@ -336,11 +336,11 @@ public partial class gameSystem
     /// For skills whose area is fixed by its range: true when the cursor cell is valid; otherwise the
     /// cursor snaps to the range's cell and false is returned. False for any other command or range.
     /// </summary>
-    public bool IsBtlAtkAreaKoteiType(GameLib app)
+    public bool IsBtlAtkAreaKoteiType()
     {
         if (app.Battle.btl_com_dat is not (2 or 9)) return false;
         int actor = app.Battle.btl_act_que_tbl[0], actorCell = Math.Max(0, (int)app.Battle.btl_chr_area[actor]) % 12;
-        int range = skillTargetGet(app, app.Battle.selectSkillIdx, actor);
+        int range = skillTargetGet(app.Battle.selectSkillIdx, actor);
         int bse = app.Battle.area_check >= 12 ? 12 : 0, n = app.Battle.area_check - bse;
         (bool ok, int snap) = range switch
         {
@@ -361,7 +361,7 @@ public partial class gameSystem
     }
 
     /// <summary>Replaces a fallen (or, in mode 2, back-row) target by another of its side.</summary>
-    public short BtlChangeDeathTarget(GameLib app, int target, int mode, bool isFuuin)
+    public short BtlChangeDeathTarget(int target, int mode, bool isFuuin)
     {
         if ((uint)target >= BTL_SLOT_MAX) return (short)target;
         bool change = isFuuin || app.Battle.btl_chr_hp[target] < 1 || (mode == 2 && app.Battle.btl_chr_area[target] % 12 > 3);
@@ -384,32 +384,32 @@ public partial class gameSystem
             }
             return (short)target;
         }
-        if (mode == 2 && party && GetForwardChrValue(app) != 0)
+        if (mode == 2 && party && GetForwardChrValue() != 0)
         {
             for (int t = 0; t < 99; t++)
             {
                 int s = srnd(app) % Math.Max(1, end - first) + first;
                 if (app.Battle.btl_chr_hp[s] > 0 && app.Battle.btl_chr_area[s] is >= 0 and < 4) return (short)s;
             }
-            return (short)GetFastTargetIdx(app, first, end);
+            return (short)GetFastTargetIdx(first, end);
         }
         for (int t = 0; t < 99; t++)
         {
             int s = srnd(app) % Math.Max(1, end - first) + first;
             if (app.Battle.btl_chr_hp[s] > 0) return (short)s;
         }
-        return (short)GetFastTargetIdx(app, first, end);
+        return (short)GetFastTargetIdx(first, end);
     }
 
     /// <summary>The first living slot of st .. ed - 1, or st when none lives.</summary>
-    public int GetFastTargetIdx(GameLib app, int st, int ed)
+    public int GetFastTargetIdx(int st, int ed)
     {
         for (int s = st; s < ed && s < BTL_SLOT_MAX; s++) if (app.Battle.btl_chr_hp[s] > 0) return s;
         return st;
     }
 
     /// <summary>Living party members (by shown HP) standing in the front rank.</summary>
-    public int GetForwardChrValue(GameLib app)
+    public int GetForwardChrValue()
     {
         int n = 0;
         for (int s = 0; s < app.Battle.btl_ply_max; s++)
@@ -421,7 +421,7 @@ public partial class gameSystem
     /// The 26 coming actions for the order bar: the turn order is run ahead in its prediction mode
     /// from a saved state, which is restored afterwards.
     /// </summary>
-    public void BtlActOrderTblSet(GameLib app, bool isTopActEndSet)
+    public void BtlActOrderTblSet(bool isTopActEndSet)
     {
         int keepSkill = app.Battle.selectSkillIdx, keepOther = app.Battle.other_flg;
         bool keepAct = app.Battle.act_chr_flg;
@@ -435,13 +435,13 @@ public partial class gameSystem
             app.Battle.btl_act_order_tbl[i] = (short)actor;
             if (i > 0 || isTopActEndSet)
             {
-                if (i == 0 && IsBtlTwoAtionTurn(app, actor)) app.Battle.other_flg &= ~0x4;
-                BtlActEndTimeSet(app, actor, false, i == 0 && !IsBtlTwoAtionTurn(app, actor));
+                if (i == 0 && IsBtlTwoAtionTurn(actor)) app.Battle.other_flg &= ~0x4;
+                BtlActEndTimeSet(actor, false, i == 0 && !IsBtlTwoAtionTurn(actor));
             }
             app.Battle.act_chr_flg = false;
             app.Battle.selectSkillIdx = 0;
             app.Battle.other_flg &= ~0x4;
-            BtlActQueCtrl(app, false, true);
+            BtlActQueCtrl(false, true);
         }
         app.Battle.isActOderMode = false;
         app.Battle.selectSkillIdx = keepSkill;
@@ -453,7 +453,7 @@ public partial class gameSystem
     }
 
     /// <summary>The order preview of a normal attack whose equipment delays its targets.</summary>
-    public void BtlActChgNorAttackTempSet(GameLib app)
+    public void BtlActChgNorAttackTempSet()
     {
         Array.Copy(app.Battle.btl_act_que_time_cnt, actQueTimeKeep, BTL_SLOT_MAX);
         int actor = app.Battle.btl_act_que_tbl[0], w = soubi_kouka_chk(app, actor, 409, 0, -1);
@@ -462,11 +462,11 @@ public partial class gameSystem
         {
             int s = app.Battle.btl_tag_set_tbl[i];
             if (s == -1) continue;
-            BtlSoubiKouchokuSet(app, s, w, false);
+            BtlSoubiKouchokuSet(s, w, false);
             delayed = true;
         }
-        BtlActOrderTblSet(app, true);
-        if (delayed) ActMoveChgChk(app);
+        BtlActOrderTblSet(true);
+        if (delayed) ActMoveChgChk();
         Array.Copy(actQueTimeKeep, app.Battle.btl_act_que_time_cnt, BTL_SLOT_MAX);
     }
 
@@ -475,12 +475,12 @@ public partial class gameSystem
     {
         if (idx < 0 || idx >= BTL_SLOT_MAX) return "";
         if (idx < app.Battle.btl_ply_max)
-            return IsBtlPlayer(app, idx) ? get_chr_name(app, app.scr_hensu[1214 + idx]) : TEXT1.no[725];
-        return app.Battle.btl_chr_hp[idx] > 0 ? BtlEmyNameGet(app, idx, 0) : TEXT1.no[726];
+            return IsBtlPlayer(idx) ? get_chr_name(app, app.scr_hensu[1214 + idx]) : TEXT1.no[725];
+        return app.Battle.btl_chr_hp[idx] > 0 ? BtlEmyNameGet(idx, 0) : TEXT1.no[726];
     }
 
     /// <summary>How many status icons a slot shows (mode 0 raise/lower pairs, 1 ailments, 2 resistances and states, 3 lowered stats).</summary>
-    public int st_icon_draw_num_get(GameLib app, int stat, int mode, int idx)
+    public int st_icon_draw_num_get(int stat, int mode, int idx)
     {
         int n = 0;
         switch (mode)
@@ -499,7 +499,7 @@ public partial class gameSystem
                 int f = app.Battle.btl_chr_flg[idx], f2 = app.Battle.btl_chr_flg2[idx], f3 = app.Battle.btl_chr_flg3[idx];
                 for (int i = 0; i < GDAT.stat_taisei_darw_list.Length; i++)
                     if ((f3 & GDAT.stat_taisei_darw_list[i]) != 0 && (stat & GDAT.stat_darw_list[i]) == 0) n++;
-                int k = BtlEmyIdx(app, idx);
+                int k = BtlEmyIdx(idx);
                 if ((f & 0x40404000) != 0 || (f3 & unchecked((int)0x81C44041)) != 0 || (k >= 0 && (app.Battle.monster_dat_tbl[k]![20] & 0x2000) != 0)) n++;
                 if ((f & 0x20002000) != 0 || (f2 & 0x10000) != 0) n++;
                 if ((f2 & (0x101 << 7)) != 0 || (f3 & 0x4) != 0) n++;

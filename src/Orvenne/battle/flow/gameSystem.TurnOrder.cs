@@ -17,16 +17,16 @@ public partial class gameSystem
 
     // A member of the battle for the set-up and the average: a party member taking part, any enemy,
     // or, in a later battle of a chain, a standing slot.
-    private bool BtlQueMember(GameLib app, int j) =>
-        IsBtlPlayer(app, j) || j >= app.Battle.btl_ply_max || (app.Battle.btl_mayose_next_btl_flg != 0 && app.Battle.btl_chr_hp[j] > 0);
+    private bool BtlQueMember(int j) =>
+        IsBtlPlayer(j) || j >= app.Battle.btl_ply_max || (app.Battle.btl_mayose_next_btl_flg != 0 && app.Battle.btl_chr_hp[j] > 0);
 
     /// <summary>The average base agility of the battle's members (integer division), 0 with none.</summary>
-    public int BtlChrAverageSpdGet(GameLib app)
+    public int BtlChrAverageSpdGet()
     {
         int sum = 0, n = 0;
         for (int j = 0; j < app.Battle.btl_chr_max && j < BTL_SLOT_MAX; j++)
         {
-            if (!BtlQueMember(app, j)) continue;
+            if (!BtlQueMember(j)) continue;
             sum += app.Battle.btl_chr_agl[j];
             n++;
         }
@@ -34,9 +34,9 @@ public partial class gameSystem
     }
 
     /// <summary>Battle start: the average, the counters, a pre-emptive strike or a surprise attack, the queue.</summary>
-    public void BtlActQueInit(GameLib app)
+    public void BtlActQueInit()
     {
-        int avg = BtlChrAverageSpdGet(app);
+        int avg = BtlChrAverageSpdGet();
         app.Battle.btlChrAverageSpd = avg;
         for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++) app.Battle.btl_act_que_time_cnt[s] = avg * 40;
         int p, sChance;
@@ -45,7 +45,7 @@ public partial class gameSystem
             if (app.Battle.sensei_flg)
             {
                 srnd(app);
-                BtlActQuePreemptive(app);
+                BtlActQuePreemptive();
                 return;
             }
             p = 0;
@@ -60,7 +60,7 @@ public partial class gameSystem
                 for (int s = 0; s < app.Battle.btl_ply_max; s++)
                 {
                     int c = GetCharaID(app, s);
-                    if (c != -1 && (IsSkillMasterZoku(app, c, 97) || IsSkillMasterZoku(app, c, 115))) p += GDAT.SkillCol(97, GDAT.SKL_POWER);
+                    if (c != -1 && (IsSkillMasterZoku(c, 97) || IsSkillMasterZoku(c, 115))) p += GDAT.SkillCol(97, GDAT.SKL_POWER);
                 }
                 surpriseBase = 3;
             }
@@ -70,31 +70,31 @@ public partial class gameSystem
                 surpriseBase = 0;
             }
             sChance = app.scr_flg[ScrFlg.Difficulty] != 0 && !app.Battle.big_emy_flg && player_num_get(app, 0, -1) >= 4 && app.scr_hensu[ScrVar.BattleGroup] != 999 ? surpriseBase : 0;
-            if (IsThisTougijyouRank(app, 7)) sChance = 100;
+            if (IsThisTougijyouRank(7)) sChance = 100;
         }
-        if (srnd(app) % 100 < p) BtlActQuePreemptive(app);
-        else if (srnd(app) % 100 < sChance) BtlActQueSurprise(app);
-        else BtlActQueDataSet(app, 0);
+        if (srnd(app) % 100 < p) BtlActQuePreemptive();
+        else if (srnd(app) % 100 < sChance) BtlActQueSurprise();
+        else BtlActQueDataSet(0);
     }
 
-    private void BtlActQuePreemptive(GameLib app)
+    private void BtlActQuePreemptive()
     {
         app.Battle.sensei_msg_wait = 90;
-        BtlActQueDataSet(app, 1);
-        BtlMessageReq(app, TEXT1.no[740], TEXT1.no[741], 90);
+        BtlActQueDataSet(1);
+        BtlMessageReq(TEXT1.no[740], TEXT1.no[741], 90);
         app.Battle.sensei_flg = true;
     }
 
-    private void BtlActQueSurprise(GameLib app)
+    private void BtlActQueSurprise()
     {
         app.Battle.sensei_msg_wait = 90;
-        BtlActQueDataSet(app, 2);
-        BtlMessageReq(app, TEXT1.no[742], TEXT1.no[743], 90);
+        BtlActQueDataSet(2);
+        BtlMessageReq(TEXT1.no[742], TEXT1.no[743], 90);
         app.Battle.fuiuchi_flg = true;
     }
 
     /// <summary>The queue and counters of a start: 0 normal, 1 pre-emptive strike, 2 surprise attack.</summary>
-    public void BtlActQueDataSet(GameLib app, int mode)
+    public void BtlActQueDataSet(int mode)
     {
         switch (mode)
         {
@@ -102,30 +102,30 @@ public partial class gameSystem
                 app.Battle.btlCountTime = 0;
                 app.Battle.moji_time = 0;
                 app.Battle.btl_act_que_tbl[0] = 0;
-                BtlActQueTblInit(app);
-                BtlActQueTimeCntInit(app, 0);
-                BtlActQueTimeCntInit(app, 1);
+                BtlActQueTblInit();
+                BtlActQueTimeCntInit(0);
+                BtlActQueTimeCntInit(1);
                 break;
             case 1:
                 app.Battle.btl_moji_flg |= 0x4;
-                BtlActQueTblInit(app);
-                BtlActQueTimeCntInit(app, 2);
+                BtlActQueTblInit();
+                BtlActQueTimeCntInit(2);
                 break;
             case 2:
                 app.Battle.btl_moji_flg |= 0x8;
-                BtlActQueTblInit(app);
-                BtlActQueTimeCntInit(app, 3);
+                BtlActQueTblInit();
+                BtlActQueTimeCntInit(3);
                 break;
         }
     }
 
     /// <summary>Writes the members into the queue in slot order, then orders them by base agility, highest first.</summary>
-    public void BtlActQueTblInit(GameLib app)
+    public void BtlActQueTblInit()
     {
         short[] q = app.Battle.btl_act_que_tbl;
         int n = 0;
         for (int j = 0; j < app.Battle.btl_chr_max && j < BTL_SLOT_MAX; j++)
-            if (BtlQueMember(app, j)) q[n++] = (short)j;
+            if (BtlQueMember(j)) q[n++] = (short)j;
         for (int i = 0; i < n; i++)
         for (int k = i + 1; k < n; k++)
             if (app.Battle.btl_chr_agl[q[i]] < app.Battle.btl_chr_agl[q[k]]) (q[i], q[k]) = (q[k], q[i]);
@@ -135,7 +135,7 @@ public partial class gameSystem
     private static int Stagger(int counter, int a) => counter * ((42200 - 1300 * a) / 422) / 100;
 
     /// <summary>The starting counters: 0 party and 1 enemies staggered, 2 pre-emptive, 3 surprise.</summary>
-    public void BtlActQueTimeCntInit(GameLib app, int mode)
+    public void BtlActQueTimeCntInit(int mode)
     {
         int live = BtlQueLive(app), avg = app.Battle.btlChrAverageSpd;
         int top = Math.Max(app.Battle.btl_ply_max - app.Battle.btl_ply_death, app.Battle.btl_emy_all_max) - 1;
@@ -161,10 +161,10 @@ public partial class gameSystem
     /// The count-down: passes over every slot until one can act (at most 201, then the current first
     /// entry acts). Nothing happens unless one argument is set; the order mode leaves the bar alone.
     /// </summary>
-    public void BtlActQueCtrl(GameLib app, bool isTrunEnd, bool isOrderChk)
+    public void BtlActQueCtrl(bool isTrunEnd, bool isOrderChk)
     {
         if (!isTrunEnd && !isOrderChk) return;
-        BtlActiveTurnChrChk(app, isOrderChk);
+        BtlActiveTurnChrChk(isOrderChk);
         if (app.Battle.act_chr_flg) return;
         for (int pass = 0; pass < ORDER_PASSES; pass++)
         {
@@ -177,7 +177,7 @@ public partial class gameSystem
                 if ((app.Battle.btl_chr_flg2[i] & 0x4000000) != 0) e -= e / 2;
                 app.Battle.btl_act_que_time_cnt[i] = Math.Max(0, app.Battle.btl_act_que_time_cnt[i] - e);
             }
-            BtlActiveTurnChrChk(app, isOrderChk);
+            BtlActiveTurnChrChk(isOrderChk);
             if (app.Battle.act_chr_flg)
             {
                 if (!isOrderChk)
@@ -198,7 +198,7 @@ public partial class gameSystem
     /// The picked slot heads the queue: a slot passed over (ailment 16, no HP) with an equal counter
     /// would otherwise stay in front after the sort and be taken for the actor.
     /// </summary>
-    public void BtlActiveTurnChrChk(GameLib app, bool isOrderChk)
+    public void BtlActiveTurnChrChk(bool isOrderChk)
     {
         short[] q = app.Battle.btl_act_que_tbl;
         int live = BtlQueLive(app);
@@ -207,7 +207,7 @@ public partial class gameSystem
             int s = q[i];
             if (app.Battle.btl_chr_hp[s] < 1 || (app.Battle.btl_chr_stat[s] & 0x10000) != 0 || app.Battle.btl_act_que_time_cnt[s] > 0) continue;
             app.Battle.act_chr_flg = true;
-            BtlActQueTblSort(app);
+            BtlActQueTblSort();
             int p = Array.IndexOf(q, (short)s, 0, live);
             if (p > 0)
             {
@@ -220,7 +220,7 @@ public partial class gameSystem
     }
 
     /// <summary>Exchange sort of the live queue by counter, lowest first.</summary>
-    public void BtlActQueTblSort(GameLib app)
+    public void BtlActQueTblSort()
     {
         short[] q = app.Battle.btl_act_que_tbl;
         int n = BtlQueLive(app);
@@ -230,7 +230,7 @@ public partial class gameSystem
     }
 
     /// <summary>The position of slot idx among the first btl_chr_max queue entries, else retValue.</summary>
-    public int BtlActQueTblIdxGet(GameLib app, int idx, int retValue)
+    public int BtlActQueTblIdxGet(int idx, int retValue)
     {
         for (int i = 0; i < app.Battle.btl_chr_max && i < BTL_SLOT_MAX; i++)
             if (app.Battle.btl_act_que_tbl[i] == idx) return i;
@@ -238,17 +238,17 @@ public partial class gameSystem
     }
 
     /// <summary>Removes slot idx from the live queue (the caller lowers the live length).</summary>
-    public void BtlActQueTblIdxDelete(GameLib app, int idx)
+    public void BtlActQueTblIdxDelete(int idx)
     {
-        int p = BtlActQueTblIdxGet(app, idx, -1), live = BtlQueLive(app);
+        int p = BtlActQueTblIdxGet(idx, -1), live = BtlQueLive(app);
         if (p < 0 || p + 1 >= live) return;
         Array.Copy(app.Battle.btl_act_que_tbl, p + 1, app.Battle.btl_act_que_tbl, p, live - p - 1);
     }
 
     /// <summary>The wait added to the actor's counter after its action, in counter units.</summary>
-    public int BtlActQueTimeWaitGet(GameLib app, int actEndIdx, bool isTrunEnd, bool isSkillChk)
+    public int BtlActQueTimeWaitGet(int actEndIdx, bool isTrunEnd, bool isSkillChk)
     {
-        int s = BtlActSkillIdx(app), m = 0, w = 0, avg = app.Battle.btlChrAverageSpd;
+        int s = BtlActSkillIdx(), m = 0, w = 0, avg = app.Battle.btlChrAverageSpd;
         bool party = actEndIdx < app.Battle.btl_ply_max;
         bool fell = (app.Battle.other_flg & 0x10) != 0;
         if (!fell)
@@ -272,7 +272,7 @@ public partial class gameSystem
                     if (isSkillChk || kind is 1 or 2)
                     {
                         bool free = (soubi_kouka_chk(app, actEndIdx, 46, 0, -1) != 0 && s < GDAT.SKILL_ENEMY_TOP)
-                            || (soubi_kouka_chk(app, actEndIdx, 47, 0, -1) != 0 && BtlSkillModeGet(app, s) == 2);
+                            || (soubi_kouka_chk(app, actEndIdx, 47, 0, -1) != 0 && BtlSkillModeGet(s) == 2);
                         w = free ? 0 : SkillHandouGet(app, actEndIdx, s, 0, false);
                         if (soubi_kouka_chk(app, actEndIdx, 320, 0, -1) != 0)
                         {
@@ -284,7 +284,7 @@ public partial class gameSystem
                 else
                 {
                     w = GDAT.SkillCol(s, GDAT.SKL_WAIT);
-                    int k = BtlEmyIdx(app, actEndIdx);
+                    int k = BtlEmyIdx(actEndIdx);
                     if (k >= 0 && app.Battle.btl_emy_no[k] == 999) w /= 2;
                 }
             }
@@ -292,12 +292,12 @@ public partial class gameSystem
         }
         int r = avg * 40;
         if (!fell || app.Battle.btl_union_target[0] == actEndIdx) r += avg * (m + w) * 40 / 100;
-        if (party && IsThisTougijyouRank(app, 10)) r *= 2;
+        if (party && IsThisTougijyouRank(10)) r *= 2;
         return r;
     }
 
     /// <summary>End-of-action bookkeeping: clears 0x8000000, 0x40000 and 0x8000 of every queue entry and the bar marks.</summary>
-    public void BtlNextTernInit(GameLib app)
+    public void BtlNextTernInit()
     {
         for (int i = 0; i < app.Battle.btl_chr_max && i < BTL_SLOT_MAX; i++)
         {
@@ -308,7 +308,7 @@ public partial class gameSystem
     }
 
     /// <summary>Whether the actor acts again at once (an equipment chance, or its first turn with effect 56).</summary>
-    public bool IsBtlRepeat(GameLib app, int idx)
+    public bool IsBtlRepeat(int idx)
     {
         if (app.Battle.repeat_flg || app.Battle.unableActFlg || app.Battle.non_act_flg || (app.Battle.other_flg & 0x10) != 0 || app.Battle.btl_com_dat == 6
             || app.Battle.btl_act_que_time_cnt[idx] != 0 || (app.Battle.btl_chr_stat[idx] & 0x11400) != 0) return false;
@@ -317,7 +317,7 @@ public partial class gameSystem
     }
 
     /// <summary>Whether the actor has a second action this turn.</summary>
-    public bool IsBtlTwoAtionTurn(GameLib app, int actIdx)
+    public bool IsBtlTwoAtionTurn(int actIdx)
     {
         if ((uint)actIdx >= BTL_SLOT_MAX || app.Battle.action_two_flg[actIdx]) return false;
         if (app.Battle.two_active_flg) return true;
@@ -328,7 +328,7 @@ public partial class gameSystem
     }
 
     /// <summary>Whether the slot is among the targets of the pending action.</summary>
-    public bool IsTargetSetChr(GameLib app, int targetIdx)
+    public bool IsTargetSetChr(int targetIdx)
     {
         for (int i = 0; i < app.Battle.tag_set_idx_max && i < app.Battle.btl_tag_set_tbl.Length; i++)
             if (app.Battle.btl_tag_set_tbl[i] == targetIdx) return true;
@@ -336,7 +336,7 @@ public partial class gameSystem
     }
 
     /// <summary>The order-bar icon of enemy emy_idx: its irregular icon, a treasure enemy's with agility, else its model's.</summary>
-    public int BtlActQueEmyIconGet(GameLib app, int emy_idx)
+    public int BtlActQueEmyIconGet(int emy_idx)
     {
         if ((uint)emy_idx >= BTL_EMY_SLOTS) return GDAT.mon_icon_tbl[0];
         int slot = app.Battle.btl_ply_max + emy_idx;
@@ -346,11 +346,11 @@ public partial class gameSystem
     }
 
     /// <summary>The action-order bar, once per frame: a moving row slides for 6 frames, then shows its new slot.</summary>
-    public void BtlActIcomMoveTimeCtrl(GameLib app)
+    public void BtlActIcomMoveTimeCtrl()
     {
         if (app.btl_auto_flg != 0)
         {
-            BtlActTblCopy(app);
+            BtlActTblCopy();
             return;
         }
         for (int i = 0; i < 26; i++)
@@ -367,7 +367,7 @@ public partial class gameSystem
     }
 
     /// <summary>Whether any icon of the action-order bar is sliding.</summary>
-    public bool IsBtlActIconMove(GameLib app)
+    public bool IsBtlActIconMove()
     {
         for (int i = 0; i < 26; i++)
             if (app.Battle.keep_act_order_tbl[i, 3] != 0 || app.Battle.keep_act_order_tbl[i, 2] != -1) return true;
@@ -375,7 +375,7 @@ public partial class gameSystem
     }
 
     /// <summary>Copies the predicted order into the bar at once.</summary>
-    public void BtlActTblCopy(GameLib app)
+    public void BtlActTblCopy()
     {
         for (int i = 0; i < 26; i++)
         {

@@ -28,7 +28,7 @@ public partial class gameSystem
     }
 
     // The command keys of the party's turn, the cursor on Attack.
-    private void BtlCommandKeysInit(GameLib app)
+    private void BtlCommandKeysInit()
     {
         int layout = app.Battle.btl_orven2_flg ? GDAT.KEY_LAYOUT_BATTLE2 : GDAT.KEY_LAYOUT_BATTLE1;
         short[][] grid = GDAT.hard_key_tbl.Row(layout);
@@ -37,11 +37,11 @@ public partial class gameSystem
             for (int x = 0; x < grid[y].Length; x++)
                 if (grid[y][x] == COM_ATTACK + 1) (ax, ay) = (x, y);
         hard_key_init(app, layout, ax, ay, 0, 0);
-        app.Battle.btl_held_dirs = KeysPressedNow(app) & 0xC9;
+        app.Battle.btl_held_dirs = KeysPressedNow() & 0xC9;
     }
 
     /// <summary>The key word with the direction buttons held this frame, also on a frame an input wait blanks.</summary>
-    private long KeysPressedNow(GameLib app)
+    private long KeysPressedNow()
     {
         long k = app.joy;
         for (int b = 0; b < DimDirBits.Length; b++)
@@ -50,13 +50,13 @@ public partial class gameSystem
     }
 
     /// <summary>Resets the per-turn state before the actor at the head of the queue takes its turn.</summary>
-    public void BtlInitEveryTurn(GameLib app)
+    public void BtlInitEveryTurn()
     {
         int a = app.Battle.btl_act_que_tbl[0];
         bool valid = (uint)a < BTL_SLOT_MAX;
 
         // 1.
-        BtlAutoChangeChk(app);
+        BtlAutoChangeChk();
         efe_mov_chr_ofs_x = 0;
         app.Battle.ret_btl_pha_idx = app.Battle.moji_time = app.Battle.btl_moji_flg = app.Battle.other_flg = app.Battle.selBtl = app.Battle.selBtlBk = 0;
         app.itemIdx = app.itemIdxSta = 0;
@@ -68,7 +68,7 @@ public partial class gameSystem
         if (prepared)
         {
             // 2. A prepared skill is released now.
-            if (a != app.Battle.keep_act_chr_idx) BtlComboResetChk(app);
+            if (a != app.Battle.keep_act_chr_idx) BtlComboResetChk();
         }
         else if (!app.Battle.bcombo_ply_flg2)
         {
@@ -76,10 +76,10 @@ public partial class gameSystem
             if (valid) app.Battle.btl_chr_turn[a]++;
             if (valid && a < app.Battle.btl_ply_max)
             {
-                BtlCommandKeysInit(app);
+                BtlCommandKeysInit();
                 app.Battle.btl_menu_move_time = app.Battle.btl_menu_move_time2 = 6;
             }
-            else if (valid && !app.Battle.isActOver) BtlEnemyTurnStart(app, a);
+            else if (valid && !app.Battle.isActOver) BtlEnemyTurnStart(a);
             app.Battle.btl_all_trun++;
             app.Battle.btl_total_dam3 = Math.Max(app.Battle.btl_total_dam3, app.Battle.btl_total_dam2);
             app.Battle.btl_total_dam2 = 0;
@@ -104,7 +104,7 @@ public partial class gameSystem
 
         // 5.
         app.Battle.keep_act_chr_idx = (sbyte)a;
-        app.Battle.keepLivingChrValue = BtlLivingCountGet(app, 1);
+        app.Battle.keepLivingChrValue = BtlLivingCountGet(1);
         for (int i = 0; i < BTL_SLOT_MAX; i++)
         {
             app.Battle.btl_req_reflect_wait[i] = app.Battle.btl_req_wait_time[i] = 0;
@@ -127,7 +127,7 @@ public partial class gameSystem
             app.Battle.skill_act_flg = app.Battle.skillCountDownDeathFlg = false;
             app.Battle.bcombo_num_idx = app.Battle.brakeChkEndDamIdx = 0;
             app.Battle.skl_combo_num_flg = false;
-            if (app.Battle.btl_msg_log_time < 0) BtlMessageClear(app);
+            if (app.Battle.btl_msg_log_time < 0) BtlMessageClear();
         }
 
         // 7.
@@ -164,23 +164,23 @@ public partial class gameSystem
         app.Battle.use_skill_kill_flg = app.Battle.kill_ep_heel_flg = app.Battle.isSkillActionMiss = false;
         app.Battle.emy_maken_heel_damage = app.Battle.emy_maken_heel_damage_wait = 0;
         app.Battle.soubi_ncounter_flg = app.Battle.soubi_natk_kaihi_hangeki_flg = false;
-        BtlEffectWaitClear(app);
+        BtlEffectWaitClear();
         app.Battle.BtlComSel = -1;
         app.Battle.isBtlCommandMove = false;
     }
 
     // An enemy's turn: fallen enemies count a turn when this monster counts them, and every third
     // turn the enemy draws its targeting rule again from its think row's (chance, rule) pairs.
-    private void BtlEnemyTurnStart(GameLib app, int a)
+    private void BtlEnemyTurnStart(int a)
     {
-        int k = BtlEmyIdx(app, a);
+        int k = BtlEmyIdx(a);
         if (k < 0) return;
         if (GDAT.IsBtlEmyDeathCounterAdd(app.Battle.btl_emy_no[k]))
             for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
             {
-                int e = BtlEmyIdx(app, s);
+                int e = BtlEmyIdx(s);
                 if (e >= 0 && app.Battle.btl_chr_hp[s] < 1) app.Battle.btl_chr_death_turn[e]++;
             }
-        BtlEmyTargetTypeRedraw(app, a);
+        BtlEmyTargetTypeRedraw(a);
     }
 }

@@ -8,14 +8,14 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>Whether the running battle is the arena battle of a rank (flag 142 set; rank = variable 270 + 3 x variable 269).</summary>
-    public bool IsThisTougijyouRank(GameLib app, int rank) =>
+    public bool IsThisTougijyouRank(int rank) =>
         app.scr_flg[ScrFlg.Arena] != 0 && app.scr_hensu[ScrVar.ArenaRound] + 3 * app.scr_hensu[ScrVar.ArenaLeague] == rank;
 
     /// <summary>Whether the battle's group is one whose defeated enemies keep their cells.</summary>
-    public bool IsRrevivalSkillUseBtl(GameLib app) => GDAT.IsRrevivalSkillUseBtl(app.scr_hensu[ScrVar.BattleGroup]);
+    public bool IsRrevivalSkillUseBtl() => GDAT.IsRrevivalSkillUseBtl(app.scr_hensu[ScrVar.BattleGroup]);
 
     /// <summary>The first party place 0-3 holding a member whose equipment has the effect (mode 3), or -1.</summary>
-    public int SoubiChrIdxGet(GameLib app, int chk_kouka)
+    public int SoubiChrIdxGet(int chk_kouka)
     {
         for (int p = 0; p < 4; p++)
             if (app.scr_hensu[1214 + p] != -1 && soubi_kouka_chk(app, p, chk_kouka, 3, -1) != 0) return p;
@@ -23,14 +23,14 @@ public partial class gameSystem
     }
 
     /// <summary>The default model size of the battle's enemy row mon_idx: 4.0 for size classes 2-4, else 3.6.</summary>
-    public float BtlEmyDefaultSizeGet(GameLib app, int mon_idx, int mode) =>
+    public float BtlEmyDefaultSizeGet(int mon_idx, int mode) =>
         GDAT.BtlEmyDefaultSize((uint)mon_idx < (uint)app.Battle.monster_dat_tbl.Length ? app.Battle.monster_dat_tbl[mon_idx].At(1) : 0);
 
     /// <summary>
     /// After the predicted order was rebuilt: each icon of bar positions 1-12 that moved is told where
     /// it came from, so the bar slides it from there. A slot standing twice pairs its positions in order.
     /// </summary>
-    public void ActMoveChgChk(GameLib app)
+    public void ActMoveChgChk()
     {
         Array.Clear(isChk);
         for (int j = 1; j <= 12; j++)

@@ -12,13 +12,13 @@ public partial class gameSystem
     private const long KeyNext = 0x800, TouchResult = 0x4000;
 
     /// <summary>Whether battle group btl_no ends without a result screen.</summary>
-    public bool NonResultBtlChk(GameLib app, int btl_no) => Array.IndexOf(GDAT.non_result_btl_tbl, (short)btl_no) >= 0;
+    public bool NonResultBtlChk(int btl_no) => Array.IndexOf(GDAT.non_result_btl_tbl, (short)btl_no) >= 0;
 
     /// <summary>Whether losing every member of battle group btl_no does not end the game.</summary>
-    public bool NonZenmetuBtlChk(GameLib app, int btl_no) => Array.IndexOf(GDAT.non_zenmetu_btl_tbl, (short)btl_no) >= 0;
+    public bool NonZenmetuBtlChk(int btl_no) => Array.IndexOf(GDAT.non_zenmetu_btl_tbl, (short)btl_no) >= 0;
 
     /// <summary>Resets the result stages.</summary>
-    public void battle_result_init(GameLib app)
+    public void battle_result_init()
     {
         app.selView = app.Battle.selPha = app.Battle.selGrp = app.selTab = app.Battle.result_wait = 0;
         app.ResultSkillWinMove = 270;
@@ -27,7 +27,7 @@ public partial class gameSystem
     }
 
     /// <summary>Writes the battle HP back to the characters in the first four places (their maximum may differ in battle).</summary>
-    public void BtlChrHpHensuuKousin(GameLib app)
+    public void BtlChrHpHensuuKousin()
     {
         short[] v = app.scr_hensu;
         int n = leader_num_get(app);
@@ -41,7 +41,7 @@ public partial class gameSystem
     }
 
     /// <summary>The average level value of the characters in the party's places (an empty place counts 0); 0 for no party.</summary>
-    public int ChrLvAverageGet(GameLib app)
+    public int ChrLvAverageGet()
     {
         int n = player_num_get(app, 0, 0);
         if (n <= 0) return 0;
@@ -63,12 +63,12 @@ public partial class gameSystem
     public void BtlResultInit(GameLib app)
     {
         short[] v = app.scr_hensu;
-        battle_result_init(app);
+        battle_result_init();
         float speed = app.Battle.ply_speed - 1;
         app.sys_save[SysSave.BattleSpeed] = (sbyte)(float.IsInfinity(speed) ? 0 : Math.Clamp((int)speed, sbyte.MinValue, sbyte.MaxValue));
         app.Battle.ply_speed = app.Battle.old_ply_speed = 1f;
-        BtlChrAutoMotionSpdReset(app);
-        BtlLoopEffectSpeedReset(app);
+        BtlChrAutoMotionSpdReset();
+        BtlLoopEffectSpeedReset();
         app.btl_pha = 19;
         app.sftKeyChg = app.sftKeyChg2 = 0;
 
@@ -77,16 +77,16 @@ public partial class gameSystem
         long gb = app.Battle.btl_get_gold_bonus + (app.Battle.btl_gold_up_flg ? g / 2 : 0);
         long sb = app.Battle.btl_get_skill_point_bonus;
         if (app.Battle.btl_sp_up_flg) sb += app.Battle.btl_get_skill_point >= RESULT_SP_CAP ? 4_999 : app.Battle.btl_get_skill_point / 2;
-        draw_2d_req_init(app);
-        BtlChrHpHensuuKousin(app);
+        draw_2d_req_init();
+        BtlChrHpHensuuKousin();
         app.Battle.tboxType = 0;
         xb = Math.Min(xb, RESULT_TOTAL_CAP);
         sb = Math.Min(sb, RESULT_SP_CAP);
         gb = Math.Min(gb, RESULT_TOTAL_CAP);
-        xb += e * BtlEAll(app, 30) / 100;
-        gb += g * BtlEAll(app, 31) / 100;
-        int a = BtlEAll(app, 33);
-        if ((v[ScrVar.BattleCount] + 1) % 10 == 0) gb += (long)ChrLvAverageGet(app) * BtlEAll(app, 359);
+        xb += e * BtlEAll(30) / 100;
+        gb += g * BtlEAll(31) / 100;
+        int a = BtlEAll(33);
+        if ((v[ScrVar.BattleCount] + 1) % 10 == 0) gb += (long)ChrLvAverageGet() * BtlEAll(359);
         app.Battle.btl_get_exp = (int)e;
         app.Battle.btl_get_gold = (int)g;
         app.Battle.btl_get_exp_bonus = (int)Math.Min(xb, RESULT_TOTAL_CAP);
@@ -109,21 +109,21 @@ public partial class gameSystem
 
         app.Battle.btl_result_flg = true;
         for (int i = 0; i < app.Battle.get_item_cnt && i < app.Battle.getItem.Length; i++)
-            if (app.Battle.getItem[i] >= 0) BtlResultItemGive(app, app.Battle.getItem[i]);
+            if (app.Battle.getItem[i] >= 0) BtlResultItemGive(app.Battle.getItem[i]);
         hen_gold_add(app, app.Battle.btl_get_gold);
         hen_gold_add(app, app.Battle.btl_get_gold_bonus);
         app.genCnt = app.Battle.result_phase = app.Battle.result_end_flg = 0;
         btl_result_end_cnt = 0;
 
         int runs = app.Battle.mayose_btl_flg && v[ScrVar.LureGroup] <= 998 ? 3 : 1;
-        for (int r = 0; r < runs; r++) BtlResultCounters(app);
-        DropItemPack(app);
+        for (int r = 0; r < runs; r++) BtlResultCounters();
+        DropItemPack();
         set_battle_result_list_tbl(app);
-        BtlResultScreenOpen(app);
+        BtlResultScreenOpen();
     }
 
     // An obtained item goes to the stock unless 99 or more are held (then it is lost).
-    private void BtlResultItemGive(GameLib app, int item)
+    private void BtlResultItemGive(int item)
     {
         if (get_have_item_num(app, item, 1) > 98) return;
         app.item_chk_cnt = 1;
@@ -131,7 +131,7 @@ public partial class gameSystem
     }
 
     // Appends an item to the obtained list (nothing beyond its 60 places).
-    private void BtlResultItemAppend(GameLib app, int item, bool give)
+    private void BtlResultItemAppend(int item, bool give)
     {
         int n = app.Battle.get_item_cnt;
         if ((uint)n >= (uint)app.Battle.getItem.Length) return;
@@ -140,32 +140,32 @@ public partial class gameSystem
         app.Battle.getItemKillChrIdx[n] = -1;
         app.Battle.getSlotMaxFlg[n] = false;
         app.Battle.get_item_cnt = n + 1;
-        if (give) BtlResultItemGive(app, item);
+        if (give) BtlResultItemGive(item);
     }
 
     // One run of the per-battle counters: the battle count, the free stat item every 20 battles, the
     // secret-shop bonus item, the premium stone every third battle won without overwhelming, equipment use.
-    private void BtlResultCounters(GameLib app)
+    private void BtlResultCounters()
     {
         short[] v = app.scr_hensu;
         v[ScrVar.BattleCount] = (short)(v[ScrVar.BattleCount] + 1 > 10_000 ? 0 : v[ScrVar.BattleCount] + 1);
         if (++v[ScrVar.StatItemCount] >= 20)
         {
             v[ScrVar.StatItemCount] = 0;
-            BtlResultItemAppend(app, 30 + srnd(app) % 6, true);
+            BtlResultItemAppend(30 + srnd(app) % 6, true);
         }
         int bonus = CheatValueGet(app, 7);
         if (bonus != 0 && ++app.sys_save[SysSave.BonusCounter] >= bonus)
         {
             app.sys_save[SysSave.BonusCounter] = 0;
             int r = srnd(app);
-            BtlResultItemAppend(app, 54 + srnd(app) % (r % 100 <= 32 ? 8 : 6), true);
+            BtlResultItemAppend(54 + srnd(app) % (r % 100 <= 32 ? 8 : 6), true);
         }
         if (app.Battle.btl_short_cut_num <= 9 && ++app.sys_save[SysSave.PremiumStoneCount] >= 3)
         {
             app.sys_save[SysSave.PremiumStoneCount] = 0;
             kakin_point_add(app, 1, false);
-            BtlResultItemAppend(app, ITEM_PREMIUM_STONE, false);
+            BtlResultItemAppend(ITEM_PREMIUM_STONE, false);
         }
         BtlSoubiUseCounterAdd(app);
     }
@@ -173,25 +173,25 @@ public partial class gameSystem
     /// <summary>One frame of the results (battle phase 19): the result stages, or the item details.</summary>
     public void BtlResultCtrl(GameLib app)
     {
-        if (app.selView == 0) battle_result_ctrl(app);
-        else if (app.selView == 1) battle_result_item_ctrl(app);
+        if (app.selView == 0) battle_result_ctrl();
+        else if (app.selView == 1) battle_result_item_ctrl();
     }
 
     /// <summary>The results' drawing hook: the touch area of the stages and the soft buttons.</summary>
-    public void BtlResultDraw(GameLib app)
+    public void BtlResultDraw()
     {
-        if (app.selView == 0) battle_result_draw(app);
-        else if (app.selView == 1) battle_result_item_draw(app);
+        if (app.selView == 0) battle_result_draw();
+        else if (app.selView == 1) battle_result_item_draw();
     }
 
     private static bool ResultNext(GameLib app) => (app.joyTrg & KeyNext) != 0 || (app.joyOldOffTrg & TouchResult) != 0;
 
-    private void battle_result_ctrl(GameLib app)
+    private void battle_result_ctrl()
     {
         switch (app.Battle.selPha)
         {
-            case 0: BtlResultExpStage(app); break;
-            case 1: BtlResultLvUpStage(app); break;
+            case 0: BtlResultExpStage(); break;
+            case 1: BtlResultLvUpStage(); break;
             case 2:
                 if (!ResultNext(app)) return;
                 bool skills = false;
@@ -201,16 +201,16 @@ public partial class gameSystem
                     app.Battle.result_wait = 0;
                     app.Battle.selPha = 3;
                 }
-                else BtlResultItemsOrEnd(app);
+                else BtlResultItemsOrEnd();
                 break;
-            case 3: BtlResultSkillStage(app); break;
-            case 5: BtlResultItemStage(app); break;
-            case 6: battle_result_end_ctrl(app); break;
+            case 3: BtlResultSkillStage(); break;
+            case 5: BtlResultItemStage(); break;
+            case 6: battle_result_end_ctrl(); break;
         }
     }
 
     // Stage 0: 30 frames, then on a key every character 0-5 gets the experience and the skill points are handed out.
-    private void BtlResultExpStage(GameLib app)
+    private void BtlResultExpStage()
     {
         if (app.Battle.result_wait <= 29)
         {
@@ -220,13 +220,13 @@ public partial class gameSystem
         if ((app.joyTrg & (KeyNext | TouchResult)) == 0) return;
         for (int c = 0; c < 6; c++)
         {
-            exp_dat_set(app, c, app.Battle.btl_get_exp_bonus);
-            exp_dat_set(app, c, app.Battle.btl_get_exp);
+            exp_dat_set(c, app.Battle.btl_get_exp_bonus);
+            exp_dat_set(c, app.Battle.btl_get_exp);
         }
         app.Battle.keep_btl_get_exp = app.Battle.btl_get_exp;
         app.Battle.keep_btl_get_exp_bonus = app.Battle.btl_get_exp_bonus;
-        get_skill_tbl_clear(app);
-        BtlSkillPointDistribute(app);
+        get_skill_tbl_clear();
+        BtlSkillPointDistribute();
         app.Battle.btl_get_exp = app.Battle.btl_get_exp_bonus = app.Battle.btl_get_skill_point = app.Battle.btl_get_skill_point_bonus = 0;
         InitGetSkillTable();
         app.Battle.selPha = 1;
@@ -234,7 +234,7 @@ public partial class gameSystem
 
     // Stage 1: the queued level-ups and class-level-ups, each shown with a highlight; once a frame
     // passes with none left, the class, combination and (second game) break skills are learnt.
-    private void BtlResultLvUpStage(GameLib app)
+    private void BtlResultLvUpStage()
     {
         if (req_efe_idx != 0) return;
         bool placed = false;
@@ -246,15 +246,15 @@ public partial class gameSystem
             sbyte[] lv = app.lvup_cnt[0]!;
             if (lv[c] >= 1)
             {
-                if (p != -1) BtlResultHighlight(app, 538, y + 34, ref placed);
-                for (; lv[c] > 0; lv[c]--) ResultLvUp(app, c);
+                if (p != -1) BtlResultHighlight(538, y + 34, ref placed);
+                for (; lv[c] > 0; lv[c]--) ResultLvUp(c);
             }
             sbyte[] role = app.role_lvup_cnt[c]!;
             for (int t = 0; t < 6; t++)
             {
                 if (role[t] < 1) continue;
-                if (p != -1) BtlResultHighlight(app, 728 + 122 * (t % 3), y + 22 + 50 * (t / 3), ref placed);
-                for (; role[t] > 0; role[t]--) ResultSkillLvUp(app, c, t);
+                if (p != -1) BtlResultHighlight(728 + 122 * (t % 3), y + 22 + 50 * (t / 3), ref placed);
+                for (; role[t] > 0; role[t]--) ResultSkillLvUp(c, t);
             }
             if (get_skill_max[c] != learnt)
             {
@@ -264,22 +264,22 @@ public partial class gameSystem
         }
         if (placed) return;
         for (int c = 0; c < 6; c++)
-            for (int t = 0; t < 6; t++) magic_master_chk(app, c, t, 0);
-        for (int c = 0; c < 6; c++) fukugou_skill_set(app, c);
+            for (int t = 0; t < 6; t++) magic_master_chk(c, t, 0);
+        for (int c = 0; c < 6; c++) fukugou_skill_set(c);
         if (!GetOrven1Flg(app))
-            for (int c = 0; c < 6; c++) break_skill_set(app, c);
+            for (int c = 0; c < 6; c++) break_skill_set(c);
         app.Battle.selPha = 2;
     }
 
-    private void BtlResultHighlight(GameLib app, int x, int y, ref bool placed)
+    private void BtlResultHighlight(int x, int y, ref bool placed)
     {
-        draw_2d_req(app, 199, x + screen_ofx, y + screen_ofy, 0, 0, !placed);
+        draw_2d_req(199, x + screen_ofx, y + screen_ofy, 0, 0, !placed);
         req_efe_idx++;
         placed = true;
     }
 
     // Stage 3: the learnt skills slide in, one per character per key.
-    private void BtlResultSkillStage(GameLib app)
+    private void BtlResultSkillStage()
     {
         if (app.ResultSkillWinMove > 0)
         {
@@ -304,10 +304,10 @@ public partial class gameSystem
             app.ResultSkillWinMove = 270;
             app.Battle.result_wait = 0;
         }
-        else BtlResultItemsOrEnd(app);
+        else BtlResultItemsOrEnd();
     }
 
-    private void BtlResultItemsOrEnd(GameLib app)
+    private void BtlResultItemsOrEnd()
     {
         if (app.Battle.get_item_cnt < 1)
         {
@@ -316,13 +316,13 @@ public partial class gameSystem
         }
         app.Battle.ResultDropWinMove = 10;
         app.Battle.selPha = 5;
-        app.Battle.get_item_category_cnt = GetItemCateCategoryCount(app);
-        BtlResultItemScreenAdd(app, app.Battle.getItem_pack_cnt * 100 + app.Battle.get_item_category_cnt);
+        app.Battle.get_item_category_cnt = GetItemCateCategoryCount();
+        BtlResultItemScreenAdd(app.Battle.getItem_pack_cnt * 100 + app.Battle.get_item_category_cnt);
     }
 
     // Stage 5: the obtained items; touch key 15 or pad X opens the details, the map button, decide,
     // pad B or back close the results.
-    private void BtlResultItemStage(GameLib app)
+    private void BtlResultItemStage()
     {
         if (app.Battle.ResultDropWinMove - 1 >= 0)
         {
@@ -345,7 +345,7 @@ public partial class gameSystem
         else if (choice == 0)
         {
             snd_req_sub(app, 27, 1);
-            battle_result_item_init(app);
+            battle_result_item_init();
         }
         if ((app.joyTrg & KeyNext) != 0 || Input_GetButtonDown(5) || key_back_flg != 0)
         {
@@ -355,7 +355,7 @@ public partial class gameSystem
     }
 
     /// <summary>Registers the stages' touch area, and in the obtained-items stage the "Map" button.</summary>
-    private void battle_result_draw(GameLib app)
+    private void battle_result_draw()
     {
         if (app.Battle.selPha > 5) return;
         if (app.Battle.selPha < 5)
@@ -367,24 +367,24 @@ public partial class gameSystem
     }
 
     /// <summary>Opens the item details of the obtained items (view 1).</summary>
-    public void battle_result_item_init(GameLib app)
+    public void battle_result_item_init()
     {
         app.selView = 1;
         app.Battle.SyousaiSel = 0;
-        BtlResultDetailOpen(app);
+        BtlResultDetailOpen();
     }
 
-    private void battle_result_item_draw(GameLib app) =>
+    private void battle_result_item_draw() =>
         MenuSoftButtonDraw(app, 386, GTEXT1.TEXT1.no[643], 1, 30, 100, true, false, 18);
 
     // The item details: back (or its button, or the screen's close) returns to the obtained items;
     // while the list's cursor is active it only takes the cursor back.
-    private void battle_result_item_ctrl(GameLib app)
+    private void battle_result_item_ctrl()
     {
         if ((app.joyOldOffTrg & 0x100) == 0 && (app.joyOldOffTrg & 0x40000000) == 0 && app.Battle.SyousaiSel == 0) return;
-        if (IsBattleDropListCursor(app))
+        if (IsBattleDropListCursor())
         {
-            BtlResultDetailBack(app);
+            BtlResultDetailBack();
             app.Battle.SyousaiSel = 0;
             return;
         }
@@ -392,14 +392,14 @@ public partial class gameSystem
         app.selView = 0;
         app.Battle.SyousaiSel = 0;
         app.Battle.selPha = 5;
-        BtlResultDetailClose(app);
+        BtlResultDetailClose();
     }
 
     /// <summary>Stage 6: the closing fade; when it ends the result screens close, the game speed comes back and the battle's end phase (47) follows.</summary>
-    public void battle_result_end_ctrl(GameLib app)
+    public void battle_result_end_ctrl()
     {
         if (app.efe_draw_flg != 0) disp_efe_ctrl(app);
-        if (!IsBtlEffectDrawEnd(app)) return;
+        if (!IsBtlEffectDrawEnd()) return;
         if (btl_result_end_cnt != 0)
         {
             btl_result_end_cnt = Math.Max(0, btl_result_end_cnt - (int)app.Battle.ply_speed);
@@ -407,7 +407,7 @@ public partial class gameSystem
         }
         if (app.efe_draw_flg == 0) efe_set(app, 14, 10, 0, 0, 0);
         if ((app.efe_draw_flg & 0x80) == 0) return;
-        BtlResultScreensClose(app);
+        BtlResultScreensClose();
         app.Battle.result_phase = 0;
         app.Battle.ply_speed = app.Battle.old_ply_speed = app.sys_save[SysSave.BattleSpeed] + 1;
         app.gamPha = PHA_BTL_END_INIT;

@@ -45,7 +45,7 @@ public partial class gameSystem
     }
 
     /// <summary>Sorts the obtained items and packs them into distinct items with their amounts.</summary>
-    public void DropItemPack(GameLib app)
+    public void DropItemPack()
     {
         int n = Math.Clamp(app.Battle.get_item_cnt, 0, app.Battle.getItem.Length);
         for (int i = 0; i < n - 1; i++)
@@ -80,7 +80,7 @@ public partial class gameSystem
     }
 
     /// <summary>Lists, category by category (0-7), the first packed item of each category that has one; returns how many.</summary>
-    public int GetItemCateCategoryCount(GameLib app)
+    public int GetItemCateCategoryCount()
     {
         int count = 0;
         for (int cat = 0; cat < 8 && count < app.get_item_category_tbl.Length; cat++)
@@ -94,7 +94,7 @@ public partial class gameSystem
     }
 
     /// <summary>The obtained items of one category (-1: every category) as list rows with their amounts, in list order.</summary>
-    public List<HaveItem> GetBattleDropList(GameLib app, int detailMode, int item_type)
+    public List<HaveItem> GetBattleDropList(int detailMode, int item_type)
     {
         var list = new List<HaveItem>();
         int n = Math.Clamp(app.Battle.get_item_cnt, 0, app.Battle.getItem.Length);
@@ -110,14 +110,14 @@ public partial class gameSystem
     }
 
     /// <summary>The drop lists of the item list types: 13 and 14 every category, 15-19 categories 0, 1, 2, 5 and 6.</summary>
-    public List<HaveItem> GetDropItemList(GameLib app, JkGUI.Info.Item.EItemType type) => type switch
+    public List<HaveItem> GetDropItemList(JkGUI.Info.Item.EItemType type) => type switch
     {
-        JkGUI.Info.Item.EItemType.BattleDropItem or JkGUI.Info.Item.EItemType.BattleDropDetail => GetBattleDropList(app, 0, -1),
-        JkGUI.Info.Item.EItemType.DropDetailSupplies => GetBattleDropList(app, 0, 0),
-        JkGUI.Info.Item.EItemType.DropDetailWeapon => GetBattleDropList(app, 0, 1),
-        JkGUI.Info.Item.EItemType.DropDetailArmor => GetBattleDropList(app, 0, 2),
-        JkGUI.Info.Item.EItemType.DropDetailOrnament => GetBattleDropList(app, 0, 5),
-        JkGUI.Info.Item.EItemType.DropDetailValuables => GetBattleDropList(app, 0, 6),
+        JkGUI.Info.Item.EItemType.BattleDropItem or JkGUI.Info.Item.EItemType.BattleDropDetail => GetBattleDropList(0, -1),
+        JkGUI.Info.Item.EItemType.DropDetailSupplies => GetBattleDropList(0, 0),
+        JkGUI.Info.Item.EItemType.DropDetailWeapon => GetBattleDropList(0, 1),
+        JkGUI.Info.Item.EItemType.DropDetailArmor => GetBattleDropList(0, 2),
+        JkGUI.Info.Item.EItemType.DropDetailOrnament => GetBattleDropList(0, 5),
+        JkGUI.Info.Item.EItemType.DropDetailValuables => GetBattleDropList(0, 6),
         _ => [],
     };
 }

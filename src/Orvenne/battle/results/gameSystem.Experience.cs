@@ -13,10 +13,10 @@ public partial class gameSystem
     private static bool IsResultChr(int chr) => (uint)chr < 6;
 
     /// <summary>The queued level-ups of a character.</summary>
-    public int LvUpPending(GameLib app, int chr) => IsResultChr(chr) ? app.lvup_cnt[0]![chr] : 0;
+    public int LvUpPending(int chr) => IsResultChr(chr) ? app.lvup_cnt[0]![chr] : 0;
 
     /// <summary>The queued class-level-ups of a character's class.</summary>
-    public int RoleLvUpPending(GameLib app, int chr, int type) =>
+    public int RoleLvUpPending(int chr, int type) =>
         IsResultChr(chr) && (uint)type < 6 ? app.role_lvup_cnt[chr]![type] : 0;
 
     /// <summary>
@@ -25,7 +25,7 @@ public partial class gameSystem
     /// (98 in the first game, 998 in the second) the counter is 0 and the rest is lost. Returns the
     /// level-ups queued by this call.
     /// </summary>
-    public int exp_dat_set(GameLib app, int chr, int num)
+    public int exp_dat_set(int chr, int num)
     {
         if (!IsResultChr(chr)) return 0;
         short[] v = app.scr_hensu;
@@ -55,7 +55,7 @@ public partial class gameSystem
     /// queued ups counted). Each full step of the class table queues a class-level-up; with limitChk,
     /// reaching limitLv drops the rest of the points. Returns the class-level-ups queued.
     /// </summary>
-    public int skill_point_set(GameLib app, int charaID, int typeID, int num, bool limitChk, int limitLv)
+    public int skill_point_set(int charaID, int typeID, int num, bool limitChk, int limitLv)
     {
         if (!IsResultChr(charaID) || (uint)typeID > 5) return 0;
         sbyte[] pending = app.role_lvup_cnt[charaID]!;
@@ -78,7 +78,7 @@ public partial class gameSystem
             n++;
             if (limitChk && c + 1 >= limitLv) exp = 0;
         }
-        SetCharaSkillExp(app, charaID, typeID, (int)Math.Clamp(exp, 0, short.MaxValue));
+        SetCharaSkillExp(charaID, typeID, (int)Math.Clamp(exp, 0, short.MaxValue));
         return n;
     }
 
@@ -87,7 +87,7 @@ public partial class gameSystem
     /// empty slot are no ring): each usable element below its limit gets them, and the first element
     /// once more while it is below the ring's own limit for it.
     /// </summary>
-    public void BtlSkillPointDistribute(GameLib app)
+    public void BtlSkillPointDistribute()
     {
         int p = app.Battle.btl_get_skill_point + app.Battle.btl_get_skill_point_bonus;
         for (int c = 0; c < 6; c++)
@@ -102,10 +102,10 @@ public partial class gameSystem
                 if (k == 0)
                 {
                     int ringLimit = GetChrRingLimit(app, c, t);
-                    if (l < ringLimit) skill_point_set(app, c, t, p, true, ringLimit);
+                    if (l < ringLimit) skill_point_set(c, t, p, true, ringLimit);
                 }
                 int limit = app.chrUseZokuLimitTbl[c, k];
-                if (l + RoleLvUpPending(app, c, t) < limit) skill_point_set(app, c, t, p, k != 0, limit);
+                if (l + RoleLvUpPending(c, t) < limit) skill_point_set(c, t, p, k != 0, limit);
             }
         }
     }
@@ -115,7 +115,7 @@ public partial class gameSystem
     /// gauge full). A member in the formation gets its new maxima, full HP, and full MP on Easy and
     /// Normal or only the rise of the maximum on Hard and Very Hard; anyone else gets full MP.
     /// </summary>
-    public void ResultLvUp(GameLib app, int chr)
+    public void ResultLvUp(int chr)
     {
         if (!IsResultChr(chr)) return;
         short[] v = app.scr_hensu;
@@ -149,14 +149,14 @@ public partial class gameSystem
     /// even level adds the class's stat reward, and a rise of the maximum HP or MP raises the current
     /// value by as much (the slot's values too for a member in the formation).
     /// </summary>
-    public void ResultSkillLvUp(GameLib app, int charaID, int typeID)
+    public void ResultSkillLvUp(int charaID, int typeID)
     {
         if (!IsResultChr(charaID) || (uint)typeID > 5) return;
         short[] v = app.scr_hensu;
         int hpMax0 = chr_para_get(app, charaID, 9, 0), mpMax0 = chr_para_get(app, charaID, 10, 0);
         int lv = GetCharaSkillLv(app, charaID, typeID) + 1;
         SetCharaSkillLv(app, charaID, typeID, lv);
-        magic_master_chk(app, charaID, typeID, 0);
+        magic_master_chk(charaID, typeID, 0);
         int p = GetCharaIdx(app, charaID);
         bool slot = (uint)p < BTL_PLY_SLOTS;
         if (GetCharaSkillLv(app, charaID, typeID) % 2 == 0)
@@ -201,7 +201,7 @@ public partial class gameSystem
     }
 
     /// <summary>Stores the class experience of class typeID.</summary>
-    public void SetCharaSkillExp(GameLib app, int charaID, int typeID, int value)
+    public void SetCharaSkillExp(int charaID, int typeID, int value)
     {
         if (!IsResultChr(charaID) || (uint)typeID > 5) return;
         app.scr_hensu[SKILL_EXP_VAR + 8 * typeID + charaID] = (short)value;

@@ -17,19 +17,19 @@ public partial class gameSystem
     private const int GoBtnW = 800, GoBtnH = 36, GoAskX = 168, GoHintY = 540;
 
     /// <summary>Whether the battle allows no continue on the spot: script flag 73, or battle group 999.</summary>
-    public bool IsNoRestartBtl(GameLib app) => app.scr_flg[ScrFlg.NoRestart] != 0 || app.scr_hensu[ScrVar.BattleGroup] == 999;
+    public bool IsNoRestartBtl() => app.scr_flg[ScrFlg.NoRestart] != 0 || app.scr_hensu[ScrVar.BattleGroup] == 999;
 
-    private bool GameOverHoldsOrb(GameLib app) => get_have_item_num(app, ITEM_RECOVERY_ORB, 1) >= 1;
+    private bool GameOverHoldsOrb() => get_have_item_num(app, ITEM_RECOVERY_ORB, 1) >= 1;
 
-    private bool GameOverCanPay(GameLib app) =>
-        GameOverHoldsOrb(app) || (long)GetKakinPoint(app) + app.Battle.btl_shouhi_agp_num >= CONTINUE_STONES;
+    private bool GameOverCanPay() =>
+        GameOverHoldsOrb() || (long)GetKakinPoint(app) + app.Battle.btl_shouhi_agp_num >= CONTINUE_STONES;
 
     // The third entry returns to the map (a story battle of no kind or of kind 2) instead of the last save.
-    private bool GameOverReturnsToMap(GameLib app) =>
+    private bool GameOverReturnsToMap() =>
         !app.Battle.normalBtlMode && (app.scr_hensu[ScrVar.MessageGame] == 0 || app.scr_hensu[ScrVar.MessageGameKind] == 2);
 
     /// <summary>Phase 38: the menu's state, the map effects off, the hints; then phase 39 in the same frame.</summary>
-    public void PhaBtlGameOverInit(GameLib app)
+    public void PhaBtlGameOverInit()
     {
         app.gamPha = PHA_BTL_GAMEOVER;
         app.genCnt = 0;
@@ -38,13 +38,13 @@ public partial class gameSystem
         app.Battle.gameOverErrMsgTime = 0;
         MapBloomOff(false);
         MapVignetteOff();
-        BtlChrObjVisibleCamera(app, 0);
-        for (int o = 6; o <= 14; o++) ObjLayerDisable(app, o);
+        BtlChrObjVisibleCamera(0);
+        for (int o = 6; o <= 14; o++) ObjLayerDisable(o);
         // The battle's frame no longer runs: its camera would go on drawing the stage, and the HUD its panels and
         // message line, over the game-over screen (a retry begins the HUD again).
         BtlStage3DOff();
-        BtlScreensEnd(app);
-        BtlGameOverHintSet(app);
+        BtlScreensEnd();
+        BtlGameOverHintSet();
         bool kind19 = !app.Battle.normalBtlMode && app.scr_hensu[ScrVar.MessageGame] != 0 && app.scr_hensu[ScrVar.MessageGameKind] == 19;
         app.genCnt2 = kind19 ? 2 : 3;
         app.Battle.genCntKeep = kind19 ? 30 : 0;
@@ -54,7 +54,7 @@ public partial class gameSystem
     /// Phase 39: the question appears on the 6th frame; the menu runs until an entry is confirmed, then
     /// the confirmation ("No" preselected): back or "No" closes it, "Yes" starts the fade-out.
     /// </summary>
-    public void PhaBtlGameOverCtrl(GameLib app)
+    public void PhaBtlGameOverCtrl()
     {
         shared_data.sys_window_flg = 16;
         app.genCnt++;
@@ -66,18 +66,18 @@ public partial class gameSystem
         }
         if (app.Battle.q_active != 0)
         {
-            if (app.Battle.q_active2 == 0 || app.efe_draw_flg != 0) BtlGameOverCtrl(app);
+            if (app.Battle.q_active2 == 0 || app.efe_draw_flg != 0) BtlGameOverCtrl();
             if (app.Battle.q_active2 == 0)
             {
                 if (app.Battle.gameOverErrMsgTime > 0) app.Battle.gameOverErrMsgTime--;
                 return;
             }
-            if (app.efe_draw_flg == 0) GameOverConfirmInput(app);
+            if (app.efe_draw_flg == 0) GameOverConfirmInput();
         }
         if (app.Battle.gameOverErrMsgTime > 0) app.Battle.gameOverErrMsgTime--;
     }
 
-    private void GameOverConfirmInput(GameLib app)
+    private void GameOverConfirmInput()
     {
         bool confirm = (app.joyTrg & KeyDecide) != 0;
         if ((app.joyOldOffTrg & 0xC000) != 0 && (app.joyCnt & 0x80F) == 0)
@@ -111,25 +111,25 @@ public partial class gameSystem
     }
 
     /// <summary>The three-way menu: its input while no effect runs, the confirmed entry once the fade-out has ended.</summary>
-    public void BtlGameOverCtrl(GameLib app)
+    public void BtlGameOverCtrl()
     {
         if (app.efe_draw_flg == 0)
         {
-            if (app.Battle.q_active2 == 0) GameOverMenuInput(app);
+            if (app.Battle.q_active2 == 0) GameOverMenuInput();
             return;
         }
         if ((app.efe_draw_flg & 0x80) == 0) return;
         int choice = app.Battle.q_active2 - 1;
-        if (choice == 0) GameOverContinue(app);
+        if (choice == 0) GameOverContinue();
         else if (choice is 1 or 2)
         {
             if (choice == 1)
             {
                 GameOverUiEnd();
-                GameOverCreditStones(app);
-                BtlRetry(app);
+                GameOverCreditStones();
+                BtlRetry();
             }
-            else GameOverGiveUp(app);
+            else GameOverGiveUp();
             app.Battle.skl_combo_num = app.Battle.skl_combo_draw_num_sub = 0;
             app.Battle.btl_get_exp = app.Battle.btl_get_gold = app.Battle.btl_get_exp_bonus = app.Battle.btl_get_gold_bonus = app.Battle.btl_get_skill_point_bonus = 0;
             app.Battle.get_item_cnt = 0;
@@ -138,7 +138,7 @@ public partial class gameSystem
         app.efe_draw_flg = 0;
     }
 
-    private void GameOverMenuInput(GameLib app)
+    private void GameOverMenuInput()
     {
         int n = Math.Max(1, app.genCnt2);
         bool confirm = false;
@@ -168,7 +168,7 @@ public partial class gameSystem
             }
             return;
         }
-        if (app.selAsk == 0 && (!GameOverCanPay(app) || IsNoRestartBtl(app)))
+        if (app.selAsk == 0 && (!GameOverCanPay() || IsNoRestartBtl()))
         {
             app.Battle.gameOverErrMsgTime = 90;
             return;
@@ -183,9 +183,9 @@ public partial class gameSystem
 
     // Entry 0: the fallen party stands up where it fell (the end of action revives everyone marked),
     // the price is paid, the music and camera come back.
-    private void GameOverContinue(GameLib app)
+    private void GameOverContinue()
     {
-        if (!GameOverCanPay(app) || IsNoRestartBtl(app)) return;
+        if (!GameOverCanPay() || IsNoRestartBtl()) return;
         SetLayerActive(0, true);
         app.Battle.doubleMagicFlg = false;
         app.Battle.repeat_flg = true;
@@ -203,23 +203,23 @@ public partial class gameSystem
         app.battle_flg = true;
         app.battle_end_flg = 0;
         app.scr_flg[ScrFlg.PartyFell] = 0;
-        BtlMessageReq(app, TEXT1.no[706], TEXT1.no[707], 60);
+        BtlMessageReq(TEXT1.no[706], TEXT1.no[707], 60);
         app.btl_auto_flg_keep = 0;
-        BtlAutoChangeChk(app);
-        BtlChrPositionReset(app);
-        if (GameOverHoldsOrb(app)) item_add(app, ITEM_RECOVERY_ORB, -1, false);
+        BtlAutoChangeChk();
+        BtlChrPositionReset();
+        if (GameOverHoldsOrb()) item_add(app, ITEM_RECOVERY_ORB, -1, false);
         else app.Battle.btl_shouhi_agp_num -= CONTINUE_STONES;
         bgm_stop(app);
         bgm_req(app, app.Battle.keep_bgm_no, 0);
-        BtlCameraSet(app, 0);
+        BtlCameraSet(0);
         if (app.sys_save[SysSave.Quality] != 0) MapBloomOn(false);
         not_flip_cnt = 1;
     }
 
     // Entry 2: the last automatic save (the title's restart), or back to the map in a story battle.
-    private void GameOverGiveUp(GameLib app)
+    private void GameOverGiveUp()
     {
-        if (!GameOverReturnsToMap(app))
+        if (!GameOverReturnsToMap())
         {
             GameOverUiEnd();
             app.gamPha = PHA_TITLE_RESET;
@@ -229,12 +229,12 @@ public partial class gameSystem
         else
         {
             app.gamPha = PHA_BTL_END_INIT;
-            BtlChrHpHensuuKousin(app);
+            BtlChrHpHensuuKousin();
         }
         MapBloomOn(false);
         MapVignetteOn(app);
         app.fade_cnt = 5;
-        GameOverCreditStones(app);
+        GameOverCreditStones();
     }
 
     private void GameOverUiEnd()
@@ -243,7 +243,7 @@ public partial class gameSystem
     }
 
     // Premium stones found in the battle go to the balance now.
-    private void GameOverCreditStones(GameLib app)
+    private void GameOverCreditStones()
     {
         if (app.Battle.btl_shouhi_agp_num == 0) return;
         kakin_point_add(app, app.Battle.btl_shouhi_agp_num, false);
@@ -254,7 +254,7 @@ public partial class gameSystem
     /// Restores the battle's start byte for byte (every script flag and variable, the battle field) and
     /// rebuilds the battle (phase 49): the retry markers make it field the same enemies and chests.
     /// </summary>
-    public void BtlRetry(GameLib app)
+    public void BtlRetry()
     {
         Array.Copy(app.mem_flg_btl, app.scr_flg, app.scr_flg.Length);
         Array.Copy(app.mem_hensu_btl, app.scr_hensu, app.scr_hensu.Length);
@@ -265,7 +265,7 @@ public partial class gameSystem
         if (app.Battle.mayose_btl_flg)
         {
             app.btl_auto_flg_keep = 0;
-            BtlAutoChangeChk(app);
+            BtlAutoChangeChk();
             app.Battle.mayose_btl_retry_flg = true;
             app.Battle.mayose_btl_chk_keep = app.Battle.mayose_btl_chk;
         }
@@ -273,7 +273,7 @@ public partial class gameSystem
     }
 
     /// <summary>The unlocked hint count: the count of the last row of the hint table whose script variable has reached its minimum.</summary>
-    public int BtlGameOverHintCount(GameLib app)
+    public int BtlGameOverHintCount()
     {
         int[] t = GDAT.zenmetuHintMsgMaxTbl;
         int count = t.At(2);
@@ -283,14 +283,14 @@ public partial class gameSystem
     }
 
     /// <summary>One random hint number below the unlocked count (0 with no hints unlocked).</summary>
-    public int GetBtlGameOverHintIdx(GameLib app)
+    public int GetBtlGameOverHintIdx()
     {
-        int count = BtlGameOverHintCount(app);
+        int count = BtlGameOverHintCount();
         return count > 0 ? srnd(app) % count : 0;
     }
 
     /// <summary>Whether chkIdx is one of the first max hints chosen.</summary>
-    public bool IsBtlGameOverHintIdxDuplication(GameLib app, int max, int chkIdx)
+    public bool IsBtlGameOverHintIdxDuplication(int max, int chkIdx)
     {
         for (int i = 0; i < max && i < app.Battle.btlGameOverHintIdx.Length; i++)
             if (app.Battle.btlGameOverHintIdx[i] == chkIdx) return true;
@@ -301,26 +301,26 @@ public partial class gameSystem
     /// Picks the three hints, each different from those before it while the unlocked hints are enough
     /// to tell them apart (with fewer than three unlocked the last places repeat rather than draw forever).
     /// </summary>
-    public void BtlGameOverHintSet(GameLib app)
+    public void BtlGameOverHintSet()
     {
-        int count = BtlGameOverHintCount(app);
+        int count = BtlGameOverHintCount();
         for (int i = 0; i < app.Battle.btlGameOverHintIdx.Length; i++)
         {
-            int h = GetBtlGameOverHintIdx(app);
-            while (i < count && IsBtlGameOverHintIdxDuplication(app, i, h)) h = GetBtlGameOverHintIdx(app);
+            int h = GetBtlGameOverHintIdx();
+            while (i < count && IsBtlGameOverHintIdxDuplication(i, h)) h = GetBtlGameOverHintIdx();
             app.Battle.btlGameOverHintIdx[i] = h;
         }
     }
 
     /// <summary>Forgets the recycled effect objects and their loaded marks.</summary>
-    public void RecycleEffectRelease(GameLib app)
+    public void RecycleEffectRelease()
     {
         Array.Clear(app.recycleEffectObject);
         Array.Clear(app.isRecycleEffectLoad);
     }
 
     /// <summary>Forgets the pooled effect objects and their loaded marks.</summary>
-    public void PoolEffectRelease(GameLib app)
+    public void PoolEffectRelease()
     {
         Array.Clear(app.poolEffectObject);
         Array.Clear(app.isPoolEffectLoad);

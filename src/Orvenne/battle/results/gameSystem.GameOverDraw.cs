@@ -8,7 +8,7 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>Draws phase 39: the screen, its touch keys, and the fade-out while it runs.</summary>
-    public void PhaBtlGameOverDraw(GameLib app)
+    public void PhaBtlGameOverDraw()
     {
         bool asking = app.Battle.q_active2 != 0;
         if (app.Battle.q_active != 0)
@@ -19,18 +19,18 @@ public partial class gameSystem
                 set_font_type2(24);
                 __setColor(app, app.Battle.gameOverErrMsgTime > 0 ? 0xFF8080 : 0xFFFFFF);
                 drawStringCenter(app.Battle.gameOverErrMsgTime > 0 ? TEXT1.no[711] : TEXT1.no[710], lay.game_over_str_x,
-                    lay.game_over_str_y - (IsNoRestartBtl(app) ? 20 : 0));
+                    lay.game_over_str_y - (IsNoRestartBtl() ? 20 : 0));
             }
             set_font_type2(18);
             __setColor(app, 0xFFFFFF);
             int orbs = get_have_item_num(app, ITEM_RECOVERY_ORB, 1);
             drawStringCenter(orbs >= 1 ? TEXT1.no[712] + orbs : TEXT1.no[713] + ((long)GetKakinPoint(app) + app.Battle.btl_shouhi_agp_num),
                 lay.fukkatu_str_x, lay.fukkatu_str_y);
-            if (asking) GameOverConfirmDraw(app);
+            if (asking) GameOverConfirmDraw();
             else
             {
-                GameOverMenuDraw(app, lay);
-                GameOverHintsDraw(app);
+                GameOverMenuDraw(lay);
+                GameOverHintsDraw();
             }
         }
         if (app.efe_draw_flg != 0)
@@ -46,10 +46,10 @@ public partial class gameSystem
         }
     }
 
-    private void GameOverMenuDraw(GameLib app, GameOverLayoutData lay)
+    private void GameOverMenuDraw(GameOverLayoutData lay)
     {
-        bool store = GameOverReturnsToMap(app);
-        bool greyed = !GameOverCanPay(app) || IsNoRestartBtl(app);
+        bool store = GameOverReturnsToMap();
+        bool greyed = !GameOverCanPay() || IsNoRestartBtl();
         set_font_type2(18);
         for (int i = 0; i < app.genCnt2; i++)
         {
@@ -57,12 +57,12 @@ public partial class gameSystem
             bool cur = i == app.selAsk, grey = i == 0 && greyed;
             window_draw(app, x, y, GoBtnW, GoBtnH, cur ? 0x800020 : 32, 1, 100, grey ? 25 : 100);
             __setColor(app, grey ? 0x777777 : cur ? 0xFFFF00 : 0xFFFFFF);
-            drawStringCenter(GDAT.RetryChoice(store, i, GameOverHoldsOrb(app)), x + GoBtnW / 2, y + 8);
+            drawStringCenter(GDAT.RetryChoice(store, i, GameOverHoldsOrb()), x + GoBtnW / 2, y + 8);
             sys_key_req(14 + i, x, y, GoBtnW, GoBtnH, 1, 2, true);
         }
     }
 
-    private void GameOverConfirmDraw(GameLib app)
+    private void GameOverConfirmDraw()
     {
         short[] v = app.scr_hensu;
         set_font_type2(28);
@@ -70,28 +70,28 @@ public partial class gameSystem
         switch (app.Battle.q_active2)
         {
             case 1:
-                GameOverLine(app, GameOverHoldsOrb(app) ? TEXT1.no[714] : TEXT1.no[715], 126, 0xFFFFFF);
+                GameOverLine(GameOverHoldsOrb() ? TEXT1.no[714] : TEXT1.no[715], 126, 0xFFFFFF);
                 break;
             case 2 when app.scr_flg[ScrFlg.Arena] == 2:
-                GameOverLine(app, TEXT1.no[716], 126, 0xFFFFFF);
-                GameOverLine(app, TEXT1.no[717], 230, 0xFF6060);
-                GameOverLine(app, TEXT1.no[718], 262, 0xFF6060);
+                GameOverLine(TEXT1.no[716], 126, 0xFFFFFF);
+                GameOverLine(TEXT1.no[717], 230, 0xFF6060);
+                GameOverLine(TEXT1.no[718], 262, 0xFF6060);
                 askY = 178;
                 break;
             case 2:
-                GameOverLine(app, TEXT1.no[719], 126, 0xFFFFFF);
-                GameOverLine(app, TEXT1.no[720], 250, 0xFF6060);
+                GameOverLine(TEXT1.no[719], 126, 0xFFFFFF);
+                GameOverLine(TEXT1.no[720], 250, 0xFF6060);
                 break;
             default:
                 if (app.Battle.normalBtlMode || v[ScrVar.MessageGameKind] != 2)
                 {
-                    GameOverLine(app, TEXT1.no[721], 126, 0xFFFFFF);
-                    GameOverLine(app, TEXT1.no[722], 250, 0xFF6060);
+                    GameOverLine(TEXT1.no[721], 126, 0xFFFFFF);
+                    GameOverLine(TEXT1.no[722], 250, 0xFF6060);
                 }
-                else GameOverLine(app, TEXT1.no[723], 126, 0xFFFFFF);
+                else GameOverLine(TEXT1.no[723], 126, 0xFFFFFF);
                 break;
         }
-        GameOverLine(app, TEXT1.no[724], askY, 0xFFFFFF);
+        GameOverLine(TEXT1.no[724], askY, 0xFFFFFF);
         set_font_type2(18);
         for (int i = 0; i < 2; i++)
         {
@@ -104,17 +104,17 @@ public partial class gameSystem
         }
     }
 
-    private void GameOverLine(GameLib app, string? text, int y, int rgb)
+    private void GameOverLine(string? text, int y, int rgb)
     {
         __setColor(app, rgb);
         drawStringCenter(text, 568, y);
     }
 
-    private void GameOverHintsDraw(GameLib app)
+    private void GameOverHintsDraw()
     {
         set_font_type2(16);
         for (int i = 0; i < app.Battle.btlGameOverHintIdx.Length; i++)
-            GameOverLine(app, GameOverHintText(app.Battle.btlGameOverHintIdx[i]), GoHintY + 26 * i, 0xC0E0FF);
+            GameOverLine(GameOverHintText(app.Battle.btlGameOverHintIdx[i]), GoHintY + 26 * i, 0xC0E0FF);
     }
 
     /// <summary>The text of a game-over hint ("" for a number without one).</summary>

@@ -10,9 +10,9 @@ public partial class gameSystem
 {
     public const int DROP_ITEM_COL = 15, MONSTER_KIND_COL = 20;
 
-    private int Difficulty(GameLib app) => Math.Clamp((int)app.scr_flg[ScrFlg.Difficulty], 0, 3);
+    private int Difficulty() => Math.Clamp((int)app.scr_flg[ScrFlg.Difficulty], 0, 3);
 
-    private (bool N, bool G, bool R) EmyVariant(GameLib app, int idx)
+    private (bool N, bool G, bool R) EmyVariant(int idx)
     {
         int f = (uint)idx < BTL_SLOT_MAX ? app.Battle.btl_chr_flg2[idx] : 0;
         return (app.Battle.normalBtlMode, (f & BTL_FLG2_GRAND) != 0, (f & BTL_FLG2_RAPID) != 0);
@@ -22,15 +22,15 @@ public partial class gameSystem
     /// The level-difference rate 50-500: 100 less 10 a level the party stands above the enemy, plus
     /// 30 a level it stands below (the enemy's level counts more on Hard and Very Hard).
     /// </summary>
-    public int EmyLvHoseiLateGet(GameLib app, int emyLv, int chrLvAve) =>
-        GDAT.EmyLvHoseiLateGet(emyLv, app.Battle.btl_chr_lv_ave, Difficulty(app));
+    public int EmyLvHoseiLateGet(int emyLv, int chrLvAve) =>
+        GDAT.EmyLvHoseiLateGet(emyLv, app.Battle.btl_chr_lv_ave, Difficulty());
 
-    private int EmyRate(GameLib app, int idx, int veryHard)
+    private int EmyRate(int idx, int veryHard)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return 0;
-        var (n, g, r) = EmyVariant(app, idx);
-        int d = Difficulty(app);
-        int rate = EmyLvHoseiLateGet(app, app.Battle.btl_chr_lv[idx], app.Battle.btl_chr_lv_ave) - 100;
+        var (n, g, r) = EmyVariant(idx);
+        int d = Difficulty();
+        int rate = EmyLvHoseiLateGet(app.Battle.btl_chr_lv[idx], app.Battle.btl_chr_lv_ave) - 100;
         if (n && g) rate += 350;
         rate += d == 3 ? veryHard : d == 2 ? 25 : 0;
         if (r) rate += 200;
@@ -39,19 +39,19 @@ public partial class gameSystem
     }
 
     /// <summary>The experience rate in percent added on top of an enemy's base experience.</summary>
-    public int BtlEmyExpRateGet(GameLib app, int emyIdx) => EmyRate(app, emyIdx, 50);
+    public int BtlEmyExpRateGet(int emyIdx) => EmyRate(emyIdx, 50);
 
     /// <summary>The gold rate in percent added on top of an enemy's base gold.</summary>
-    public int BtlEmyGoldRateGet(GameLib app, int emyIdx) => EmyRate(app, emyIdx, 40);
+    public int BtlEmyGoldRateGet(int emyIdx) => EmyRate(emyIdx, 40);
 
     /// <summary>The skill points of a defeated enemy: by its kind, level and size, then its variants and the difficulty.</summary>
-    public int BtlEmySpGet(GameLib app, int emyIdx)
+    public int BtlEmySpGet(int emyIdx)
     {
-        int k = BtlEmyIdx(app, emyIdx);
+        int k = BtlEmyIdx(emyIdx);
         if (k < 0) return 0;
         int lv = app.Battle.btl_chr_lv[emyIdx];
         int kind = app.Battle.monster_dat_tbl[k]!.At(MONSTER_KIND_COL);
-        var (n, g, r) = EmyVariant(app, emyIdx);
+        var (n, g, r) = EmyVariant(emyIdx);
         int sp;
         if ((kind & 1) != 0) sp = lv / 4 + 5;
         else if ((kind & 2) != 0) sp = lv / 4 + 10;
@@ -67,19 +67,19 @@ public partial class gameSystem
         if (n && g) sp *= 4;
         if (r) sp *= 2;
         if (n && (g || r)) sp *= 2;
-        int d = Difficulty(app);
+        int d = Difficulty();
         if (d == 3) sp = sp * 14 / 10;
         else if (d == 2) sp = sp * 12 / 10;
         return sp;
     }
 
     /// <summary>Counts the defeat of an enemy that gives rewards: panel missions, the play counter, the monster book, sub-quests.</summary>
-    public void BtlEmyKnockOutTypeCounterAdd(GameLib app, int emyIdx)
+    public void BtlEmyKnockOutTypeCounterAdd(int emyIdx)
     {
-        int k = BtlEmyIdx(app, emyIdx);
+        int k = BtlEmyIdx(emyIdx);
         if (k < 0) return;
         bool first = GetOrven1Flg(app);
-        var (n, g, r) = EmyVariant(app, emyIdx);
+        var (n, g, r) = EmyVariant(emyIdx);
         if (n && g) PanelMissionCounterAdd(app, first ? 38 : 37, 1);
         if (r) PanelMissionCounterAdd(app, first ? 38 : 37, 1);
         Update_Counter(app, 1260, 1);
@@ -88,11 +88,11 @@ public partial class gameSystem
         if ((app.Battle.btl_chr_flg2[emyIdx] & BTL_FLG2_DOLL) == 0) sub_quest_count_up(app, emyIdx);
     }
 
-    private int DropItem(GameLib app, int k, int rare) => app.Battle.monster_dat_tbl[k]!.At(DROP_ITEM_COL + rare, -1);
+    private int DropItem(int k, int rare) => app.Battle.monster_dat_tbl[k]!.At(DROP_ITEM_COL + rare, -1);
 
     private bool IsEquipItem(int item) => item is >= 63 and <= 227;
 
-    private int Roll100(GameLib app) => srnd(app) % 100;
+    private int Roll100() => srnd(app) % 100;
 
     /// <summary>
     /// Decides the drop of a defeated enemy (at most one item, two in a script battle on Hard and Very
@@ -100,72 +100,72 @@ public partial class gameSystem
     /// skill chances, then a last chance for equipment by the enemy's variant. Never in the arena, in
     /// battle 999, or once 54 items are listed.
     /// </summary>
-    public void BtlEmyDropItemSet(GameLib app, int idx)
+    public void BtlEmyDropItemSet(int idx)
     {
-        int k = BtlEmyIdx(app, idx);
+        int k = BtlEmyIdx(idx);
         if (k < 0 || app.Battle.get_item_cnt >= GDAT.DROP_MAX_PER_BATTLE || app.scr_flg[ScrFlg.Arena] != 0 || app.scr_hensu[ScrVar.BattleGroup] == 999) return;
-        int d0 = DropItem(app, k, 0), d1 = DropItem(app, k, 1), d2 = DropItem(app, k, 2);
-        if (BtlDropNormalOrScript(app, idx, d0, d1, d2) || BtlDropExtraChances(app, idx, d0, d1, d2)) return;
-        var (_, g, r) = EmyVariant(app, idx);
+        int d0 = DropItem(k, 0), d1 = DropItem(k, 1), d2 = DropItem(k, 2);
+        if (BtlDropNormalOrScript(idx, d0, d1, d2) || BtlDropExtraChances(idx, d0, d1, d2)) return;
+        var (_, g, r) = EmyVariant(idx);
         int pr = g && r ? 8 : r ? 2 : g ? 3 : 0;
         int pn = g && r ? 16 : r ? 4 : g ? 6 : 0;
-        if (IsEquipItem(d2) && Roll100(app) <= pr) BtlEmyItemDropSet(app, idx, 2, 0);
-        else if (IsEquipItem(d1) && Roll100(app) < pn + 3) BtlEmyItemDropSet(app, idx, 1, 0);
-        else if (IsEquipItem(d0) && Roll100(app) <= 9) BtlEmyItemDropSet(app, idx, 0, 0);
+        if (IsEquipItem(d2) && Roll100() <= pr) BtlEmyItemDropSet(idx, 2, 0);
+        else if (IsEquipItem(d1) && Roll100() < pn + 3) BtlEmyItemDropSet(idx, 1, 0);
+        else if (IsEquipItem(d0) && Roll100() <= 9) BtlEmyItemDropSet(idx, 0, 0);
     }
 
     // Steps 1 and 2 of the decision; true when something dropped (the decision is over).
-    private bool BtlDropNormalOrScript(GameLib app, int idx, int d0, int d1, int d2)
+    private bool BtlDropNormalOrScript(int idx, int d0, int d1, int d2)
     {
         if (!app.Battle.normalBtlMode)
         {
             bool dropped = false;
             if (d1 >= 0)
             {
-                BtlEmyItemDropSet(app, idx, 1, 0);
+                BtlEmyItemDropSet(idx, 1, 0);
                 dropped = true;
             }
-            if (Difficulty(app) >= 2 && d0 >= 0)
+            if (Difficulty() >= 2 && d0 >= 0)
             {
-                BtlEmyItemDropSet(app, idx, 0, dropped ? 1 : 0);
+                BtlEmyItemDropSet(idx, 0, dropped ? 1 : 0);
                 dropped = true;
             }
             return dropped;
         }
         // The rare-drop skill (effect code 263) marks its turn; nothing else sets the mark.
-        int skill = BtlActSkillIdx(app);
+        int skill = BtlActSkillIdx();
         if (skill >= 0 && GDAT.IsSkillFlgSame(skill, 263)) app.Battle.isRareDrop = true;
         if (app.Battle.isRareDrop)
         {
-            if (d1 >= 0 && Roll100(app) <= 84) return BtlDrop(app, idx, 1);
-            return d2 >= 0 && BtlDrop(app, idx, 2);
+            if (d1 >= 0 && Roll100() <= 84) return BtlDrop(idx, 1);
+            return d2 >= 0 && BtlDrop(idx, 2);
         }
         int over = app.Battle.over_kill_num[idx];
-        if (Roll100(app) >= (over < 2 ? 20 : over + 19)) return false;
-        int b = Roll100(app), c = Roll100(app);
-        byte[] p = GDAT.btl_drop_rnd_tbl[Difficulty(app)];
-        if (b <= 49) return c < p[0] && d1 >= 0 && BtlDrop(app, idx, 1);
-        if (c < p[1]) return d2 >= 0 && BtlDrop(app, idx, 2);
-        return d0 >= 0 && BtlDrop(app, idx, 0);
+        if (Roll100() >= (over < 2 ? 20 : over + 19)) return false;
+        int b = Roll100(), c = Roll100();
+        byte[] p = GDAT.btl_drop_rnd_tbl[Difficulty()];
+        if (b <= 49) return c < p[0] && d1 >= 0 && BtlDrop(idx, 1);
+        if (c < p[1]) return d2 >= 0 && BtlDrop(idx, 2);
+        return d0 >= 0 && BtlDrop(idx, 0);
     }
 
-    private bool BtlDrop(GameLib app, int idx, int rare)
+    private bool BtlDrop(int idx, int rare)
     {
-        BtlEmyItemDropSet(app, idx, rare, 0);
+        BtlEmyItemDropSet(idx, rare, 0);
         return true;
     }
 
     // Step 3: the party's drop-raising equipment and the acting member's own chance.
-    private bool BtlDropExtraChances(GameLib app, int idx, int d0, int d1, int d2)
+    private bool BtlDropExtraChances(int idx, int d0, int d1, int d2)
     {
         bool Room() => app.Battle.get_item_cnt < GDAT.DROP_MAX_PER_BATTLE;
-        if (Room() && Roll100(app) < BtlEAll(app, 72) + CheatValueGet(app, 2))
+        if (Room() && Roll100() < BtlEAll(72) + CheatValueGet(app, 2))
         {
-            int pick = Roll100(app) > 79 ? 2 : 1;
-            if ((pick == 2 ? d2 : d1) >= 0) return BtlDrop(app, idx, pick);
+            int pick = Roll100() > 79 ? 2 : 1;
+            if ((pick == 2 ? d2 : d1) >= 0) return BtlDrop(idx, pick);
         }
-        if (Room() && Roll100(app) < BtlEAll(app, 71) && d2 >= 0) return BtlDrop(app, idx, 2);
-        if (Room() && Roll100(app) < BtlEAll(app, 70) && d1 >= 0) return BtlDrop(app, idx, 1);
+        if (Room() && Roll100() < BtlEAll(71) && d2 >= 0) return BtlDrop(idx, 2);
+        if (Room() && Roll100() < BtlEAll(70) && d1 >= 0) return BtlDrop(idx, 1);
         if (!Room()) return false;
         int actor = app.Battle.btl_act_que_tbl[0];
         bool pass;
@@ -176,16 +176,16 @@ public partial class gameSystem
         }
         else
         {
-            int e = BtlE(app, 69, actor), s = BtlActSkillIdx(app);
+            int e = BtlE(69, actor), s = BtlActSkillIdx();
             if (s >= 0 && GDAT.SkillCol(s, GDAT.SKL_EFE1) == 261) e += GDAT.SkillCol(s, GDAT.SKL_MOD);
-            pass = Roll100(app) < e;
+            pass = Roll100() < e;
         }
         if (!pass) return false;
-        int f = Roll100(app);
-        if (f <= 69 && d0 >= 0) return BtlDrop(app, idx, 0);
-        if (f <= 94 && d1 >= 0) return BtlDrop(app, idx, 1);
-        if (d2 >= 0) return BtlDrop(app, idx, 2);
-        if (d1 >= 0) return BtlDrop(app, idx, 1);
+        int f = Roll100();
+        if (f <= 69 && d0 >= 0) return BtlDrop(idx, 0);
+        if (f <= 94 && d1 >= 0) return BtlDrop(idx, 1);
+        if (d2 >= 0) return BtlDrop(idx, 2);
+        if (d1 >= 0) return BtlDrop(idx, 1);
         return false;
     }
 
@@ -193,23 +193,23 @@ public partial class gameSystem
     /// Records one dropped item of rarity rare at the next place of the obtained list and starts its
     /// effect at the enemy (dropValue 0-2 shifts it); a shown effect that stays marks the cells it covers.
     /// </summary>
-    public void BtlEmyItemDropSet(GameLib app, int idx, int rare, int dropValue)
+    public void BtlEmyItemDropSet(int idx, int rare, int dropValue)
     {
-        int k = BtlEmyIdx(app, idx), n = app.Battle.get_item_cnt;
+        int k = BtlEmyIdx(idx), n = app.Battle.get_item_cnt;
         if (k < 0 || (uint)rare > 2 || (uint)n >= (uint)app.Battle.getItem.Length) return;
-        int item = DropItem(app, k, rare);
+        int item = DropItem(k, rare);
         app.Battle.getItem[n] = (short)item;
-        app.Battle.getItemEmyLv[n] = (short)(app.Battle.btl_chr_lv[idx] * GDAT.lv_rate_tbl[Difficulty(app)] / 100);
+        app.Battle.getItemEmyLv[n] = (short)(app.Battle.btl_chr_lv[idx] * GDAT.lv_rate_tbl[Difficulty()] / 100);
         app.Battle.getItemRareLv[n] = (short)rare;
         app.Battle.getItemWepOfs[n] = app.Battle.getItemAmrOfs[n] = 0;
         app.Battle.getItemKillChrIdx[n] = (short)app.Battle.btl_act_que_tbl[0];
         app.Battle.getSlotMaxFlg[n] = false;
         object? efe = null;
-        if (IsBtlEffectDrawOk(app))
+        if (IsBtlEffectDrawOk())
         {
-            efe_pos_set(app, idx, 0);
+            efe_pos_set(idx, 0);
             int o = Math.Clamp(dropValue, 0, 2) * 2;
-            efe = efe_particle_set_sub(BtlDropItemEffectNoGet(app, item, rare), app.efe_pos[0] / 100f + dropPosOfs[o],
+            efe = efe_particle_set_sub(BtlDropItemEffectNoGet(item, rare), app.efe_pos[0] / 100f + dropPosOfs[o],
                 app.efe_pos[1] / 100f, app.efe_pos[2] / 100f + dropPosOfs[o + 1], 180f, 1f, 1f, 0f, Vector3.Zero, Vector3.Zero, "", 0, true, 0);
         }
         if (efe != null && app.sys_save[SysSave.BattleDrops] == 1)
@@ -223,7 +223,7 @@ public partial class gameSystem
         {
             app.Battle.getItemEfeObj[n] = efe;
             app.Battle.isGetItemEfeLoad[n] = efe != null;
-            BtlEmyDropEfectAreaSet(app, app.Battle.btl_chr_size[idx], app.Battle.btl_chr_area[idx]);
+            BtlEmyDropEfectAreaSet(app.Battle.btl_chr_size[idx], app.Battle.btl_chr_area[idx]);
         }
         app.Battle.get_item_cnt = n + 1;
         req_efe_idx2--;
@@ -231,7 +231,7 @@ public partial class gameSystem
     }
 
     /// <summary>The cells a kept drop effect stands on (-1 for none), in the row of the item being recorded.</summary>
-    public void BtlEmyDropEfectAreaSet(GameLib app, int size, int area)
+    public void BtlEmyDropEfectAreaSet(int size, int area)
     {
         int n = app.Battle.get_item_cnt;
         if ((uint)n >= (uint)app.Battle.getItemEfeArea.GetLength(0)) return;

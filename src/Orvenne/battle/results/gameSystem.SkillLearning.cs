@@ -23,14 +23,14 @@ public partial class gameSystem
     }
 
     /// <summary>Empties the four per-member display rows of learnt skills.</summary>
-    public void get_skill_tbl_clear(GameLib app)
+    public void get_skill_tbl_clear()
     {
         foreach (short[]? row in app.Battle.btl_get_skill) if (row != null) Array.Clear(row);
         Array.Clear(app.get_skill_tbl_idx);
     }
 
     /// <summary>In each display row, clears the first entry that has another entry after it.</summary>
-    public void get_skill_tbl_top_clear(GameLib app)
+    public void get_skill_tbl_top_clear()
     {
         foreach (short[]? row in app.Battle.btl_get_skill)
         {
@@ -48,17 +48,17 @@ public partial class gameSystem
         if (get_skill_max[chr] < list.Length) list[get_skill_max[chr]++] = skill;
     }
 
-    private void LearnAndList(GameLib app, int chr, int skill)
+    private void LearnAndList(int chr, int skill)
     {
         SetCharaSkillFlag(app, chr, skill, true);
         GetSkillListAdd(chr, skill);
     }
 
     /// <summary>Marks a skill learnt (bit skillID + 1 of the character's learnt-skill set).</summary>
-    public void SetSkillMaster(GameLib app, int charaID, int skillID) => SetCharaSkillFlag(app, charaID, skillID, true);
+    public void SetSkillMaster(int charaID, int skillID) => SetCharaSkillFlag(app, charaID, skillID, true);
 
     /// <summary>Learns, in tab order, every skill of tab roleID that the character's class level allows.</summary>
-    public void magic_master_chk(GameLib app, int charaID, int roleID, int mode)
+    public void magic_master_chk(int charaID, int roleID, int mode)
     {
         if (!IsResultChr(charaID) || (uint)roleID >= (uint)GDAT.skl_start_tbl.Length) return;
         int start = GDAT.skl_start_tbl[roleID], count = GDAT.skl_max_tbl.At(roleID);
@@ -66,7 +66,7 @@ public partial class gameSystem
         for (int s = start; s < start + count; s++)
         {
             int req = GDAT.SkillCol(s, GDAT.SKL_RANK);
-            if (req >= 0 && req <= lv && !IsSkillMaster(app, charaID, s)) LearnAndList(app, charaID, s);
+            if (req >= 0 && req <= lv && !IsSkillMaster(app, charaID, s)) LearnAndList(charaID, s);
         }
     }
 
@@ -74,7 +74,7 @@ public partial class gameSystem
     /// Learns the combination skills whose class requirements the character meets; the first
     /// character of the party to learn one counts the panel missions.
     /// </summary>
-    public void fukugou_skill_set(GameLib app, int idx)
+    public void fukugou_skill_set(int idx)
     {
         if (!IsResultChr(idx)) return;
         int start = GetCharaSkillListStart(app, idx, 6), n = GetCharaSkillListLength(app, idx, 6);
@@ -92,12 +92,12 @@ public partial class gameSystem
                 PanelMissionCounterAdd(app, 18, 1);
                 foreach (int m in GetOrven1Flg(app) ? (ReadOnlySpan<int>)[24, 34] : [25, 35]) PanelMissionCounterAdd(app, m, 1);
             }
-            LearnAndList(app, idx, s);
+            LearnAndList(idx, s);
         }
     }
 
     /// <summary>The break level 0-10 of a character's odd (type 0) or even (type 1) break skills: thresholds reached by its use count.</summary>
-    public int now_break_skl_lv(GameLib app, int chr, int type)
+    public int now_break_skl_lv(int chr, int type)
     {
         if (!IsResultChr(chr)) return 0;
         int uses = app.scr_hensu[(type == 0 ? BREAK_USE_VAR : BREAK_USE_EVEN_VAR) + chr];
@@ -112,14 +112,14 @@ public partial class gameSystem
     /// third of either type is held. A rise within a band lists that band's skill again. A fallen
     /// character learns nothing now; its level is looked at again next time.
     /// </summary>
-    public void break_skill_set(GameLib app, int idx)
+    public void break_skill_set(int idx)
     {
         if (!IsResultChr(idx) || chr_para_get(app, idx, 7, 0) < 1) return;
         short[] v = app.scr_hensu;
         for (int i = 0; i < 2; i++)
         {
             int recVar = (i == 0 ? BREAK_LV_VAR : BREAK_LV_EVEN_VAR) + idx;
-            int a = now_break_skl_lv(app, idx, i);
+            int a = now_break_skl_lv(idx, i);
             if (a <= v[recVar]) continue;
             for (int k = 0; k < 3; k++)
             {
@@ -127,10 +127,10 @@ public partial class gameSystem
                 if (a >= lo && a < hi)
                 {
                     if (k == 2 && (IsSkillMaster(app, idx, 215 + 6 * idx) || IsSkillMaster(app, idx, 216 + 6 * idx))) break;
-                    LearnAndList(app, idx, s);
+                    LearnAndList(idx, s);
                     break;
                 }
-                if (a >= hi && !IsSkillMaster(app, idx, s)) LearnAndList(app, idx, s);
+                if (a >= hi && !IsSkillMaster(app, idx, s)) LearnAndList(idx, s);
             }
             v[recVar] = (short)a;
         }
@@ -140,7 +140,7 @@ public partial class gameSystem
     /// Learns the skills of the character's own tab up to level lv, in tab order, stopping at the first
     /// skill that needs more (a character joining at a given level).
     /// </summary>
-    public void SetLvUpSkill(GameLib app, int charaID, int lv)
+    public void SetLvUpSkill(int charaID, int lv)
     {
         if (!IsResultChr(charaID)) return;
         int tab = 7 + charaID;
@@ -149,7 +149,7 @@ public partial class gameSystem
         {
             if (GDAT.SkillCol(s, GDAT.SKL_RANK) - 1 > lv) break;
             if (IsSkillMaster(app, charaID, s)) continue;
-            SetSkillMaster(app, charaID, s);
+            SetSkillMaster(charaID, s);
             GetSkillListAdd(charaID, s);
         }
     }
@@ -158,7 +158,7 @@ public partial class gameSystem
     /// The break gauge a break skill costs battle place idx, in percent, by the recorded break level of
     /// its type: 100 below 5; 66 for the first tier below 10; from 10 on 50, 75 and 100 by tier.
     /// </summary>
-    public int break_skill_use_gage_get(GameLib app, int idx, int skillID)
+    public int break_skill_use_gage_get(int idx, int skillID)
     {
         int k = ((skillID - GDAT.SKILL_BREAK_TOP) % 6 + 6) % 6;
         int chr = (uint)idx < 6 ? app.scr_hensu[430 + idx] : -1;
@@ -172,7 +172,7 @@ public partial class gameSystem
     /// The element bits of a skill used by battle slot use_idx (15 and 63 count as none). A party
     /// member's element-less skill takes its weapon's element from equipment effects 399-402.
     /// </summary>
-    public int BtlSkillZokuGet(GameLib app, int use_idx, int skill_idx)
+    public int BtlSkillZokuGet(int use_idx, int skill_idx)
     {
         int e = GDAT.SkillCol(skill_idx, GDAT.SKL_ZOKU);
         if (use_idx > 5 || e != 0) return e is 15 or 63 ? 0 : e;
@@ -187,7 +187,7 @@ public partial class gameSystem
     /// Whether an element skill (0-179) is learnt and usable now: its lowest element is one the
     /// character may use and the class level (within the element's limit) reaches the skill's.
     /// </summary>
-    public bool IsSkillMasterZoku(GameLib app, int chr, int skillID)
+    public bool IsSkillMasterZoku(int chr, int skillID)
     {
         if (skillID > 179 || skillID < 0 || !IsSkillMaster(app, chr, skillID)) return false;
         int bits = GDAT.SkillCol(skillID, GDAT.SKL_ZOKU);
@@ -198,8 +198,8 @@ public partial class gameSystem
     }
 
     /// <summary>The level of a learnt skill: always 1.</summary>
-    public int GetSkillLv(GameLib app, int chr, int skillNo) => 1;
+    public int GetSkillLv(int chr, int skillNo) => 1;
 
     /// <summary>Marks menu tutorial chart mode as seen (bit mode + 1 of the two words at variables 18-19).</summary>
-    public void menu_chart_set(GameLib app, int mode) => sint_bit_set(app, app.scr_hensu, 18, 2, mode + 1, 1);
+    public void menu_chart_set(int mode) => sint_bit_set(app, app.scr_hensu, 18, 2, mode + 1, 1);
 }

@@ -17,7 +17,7 @@ public partial class gameSystem
     /// contents and stays empty. A retried battle takes back the first two contents and the
     /// not-empty mark it drew the first time.
     /// </summary>
-    public void BtlEmyTakaraItemSet(GameLib app, int idx, int emySize)
+    public void BtlEmyTakaraItemSet(int idx, int emySize)
     {
         if ((uint)idx >= BTL_EMY_SLOTS) return;
         for (int t = 0; t < TAKARA_CONTENTS; t++) app.Battle.takara_item_idx[idx, t] = -1;
@@ -66,9 +66,9 @@ public partial class gameSystem
     /// end of the battle), equipment (listed with amount -1, not given), items (not past 99 held).
     /// The list holds 27 pairs; contents beyond it are still handed out.
     /// </summary>
-    public void BtlEmyHakoOpen(GameLib app, int idx)
+    public void BtlEmyHakoOpen(int idx)
     {
-        int k = BtlEmyIdx(app, idx);
+        int k = BtlEmyIdx(idx);
         if (k < 0) return;
         app.Battle.btl_chr_flg[idx] |= 0x20000;
         if (!app.Battle.takara_non_kara_flg[k] && !app.Battle.turuhasi_flg)
@@ -95,12 +95,12 @@ public partial class gameSystem
             else if (item is >= 63 and <= 179)
             {
                 amount = -1;
-                BtlWeaponGet(app, item, v[GDAT.LEVEL_VAR], 1, idx, 0, 0, false, false, false, false);
+                BtlWeaponGet(item, v[GDAT.LEVEL_VAR], 1, idx, 0, 0, false, false, false, false);
             }
             else if (item is >= 180 and <= 227)
             {
                 amount = -1;
-                BtlArmorGet(app, item, v[GDAT.LEVEL_VAR], 1, idx, 0, 0, false, false, false, false);
+                BtlArmorGet(item, v[GDAT.LEVEL_VAR], 1, idx, 0, 0, false, false, false, false);
             }
             else if (get_have_item_num(app, item, 1) <= 98)
             {
@@ -115,7 +115,7 @@ public partial class gameSystem
     }
 
     // The equipment draw of a chest: a level spread and a jackpot chance by rarity, and nothing given.
-    private int BtlEquipDraw(GameLib app, int rare)
+    private int BtlEquipDraw(int rare)
     {
         int r = Math.Clamp(rare, 0, 3);
         srnd(app);
@@ -124,10 +124,10 @@ public partial class gameSystem
     }
 
     /// <summary>The weapon draw of a chest: uses two random numbers and gives nothing (-1).</summary>
-    public int BtlWeaponGet(GameLib app, int item_no, int emy_lv, int rare, int killChrIdx, int setMode, int kyouka,
-        bool slotMaxFlg, bool slotKyoukaFlg, bool slotKoukaFlg, bool aIsDisableItemEveBugukyoukaUp) => BtlEquipDraw(app, rare);
+    public int BtlWeaponGet(int item_no, int emy_lv, int rare, int killChrIdx, int setMode, int kyouka,
+        bool slotMaxFlg, bool slotKyoukaFlg, bool slotKoukaFlg, bool aIsDisableItemEveBugukyoukaUp) => BtlEquipDraw(rare);
 
     /// <summary>The armour draw of a chest: uses two random numbers and gives nothing (-1).</summary>
-    public int BtlArmorGet(GameLib app, int item_no, int emy_lv, int rare, int killChrIdx, int setMode, int kyouka,
-        bool slotMaxFlg, bool slotKyoukaFlg, bool slotKoukaFlg, bool aIsDisableItemEveBugukyoukaUp) => BtlEquipDraw(app, rare);
+    public int BtlArmorGet(int item_no, int emy_lv, int rare, int killChrIdx, int setMode, int kyouka,
+        bool slotMaxFlg, bool slotKyoukaFlg, bool slotKoukaFlg, bool aIsDisableItemEveBugukyoukaUp) => BtlEquipDraw(rare);
 }

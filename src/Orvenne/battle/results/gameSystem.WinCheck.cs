@@ -4,7 +4,7 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>True when the battle is won: no enemy left but treasure enemies, an ending by force, or the damage test of group 237.</summary>
-    public bool BtlWinChk(GameLib app)
+    public bool BtlWinChk()
     {
         int g = app.scr_hensu[ScrVar.BattleGroup];
         if (g == 999) return app.Battle.btl_emy_max < 1 || app.Battle.battle_kyousei_end_flg;

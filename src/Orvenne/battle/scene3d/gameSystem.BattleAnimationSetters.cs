@@ -17,7 +17,7 @@ public partial class gameSystem
     }
 
     /// <summary>Queues animation ani_name on object obj_idx (first free row; dropped when full).</summary>
-    public void BtlObjAnimationReq(GameLib app, int obj_idx, string ani_name, float fade_time, int mode, int wait)
+    public void BtlObjAnimationReq(int obj_idx, string ani_name, float fade_time, int mode, int wait)
     {
         foreach (var r in app.Battle.btl_obj_ani_req)
         {
@@ -32,7 +32,7 @@ public partial class gameSystem
     }
 
     /// <summary>Plays party animation ani_idx on slot idx's object; a loop other than 5 is remembered.</summary>
-    public void BtlPlyAnimationSet(GameLib app, int idx, int ani_idx, float fade_time = 0f, int mode = 0)
+    public void BtlPlyAnimationSet(int idx, int ani_idx, float fade_time = 0f, int mode = 0)
     {
         int obj = BtlChrObjIdxGet(app, idx);
         if ((uint)ani_idx >= (uint)GDAT.anime_name_tbl.Length || (uint)obj >= (uint)cobj_ani_type.Length) return;
@@ -41,7 +41,7 @@ public partial class gameSystem
     }
 
     /// <summary>Plays enemy animation ani_idx on enemy eIdx's object (slot eIdx + 6).</summary>
-    public void BtlEmyAnimationSet(GameLib app, int eIdx, int ani_idx, float fade_time, int mode)
+    public void BtlEmyAnimationSet(int eIdx, int ani_idx, float fade_time, int mode)
     {
         int obj = eIdx + 6;
         if ((uint)ani_idx >= (uint)GDAT.emy_anime_name_tbl.Length || (uint)obj >= (uint)cobj_ani_type.Length) return;

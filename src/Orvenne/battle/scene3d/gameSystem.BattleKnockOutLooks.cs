@@ -11,32 +11,32 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>Moves every part of a loaded 3D object to the layer no camera draws.</summary>
-    public void ObjLayerDisable(GameLib app, int objIdx) =>
+    public void ObjLayerDisable(int objIdx) =>
         GSYS.Object3D(objIdx)?.SetLayerRecursively(SceneObject.HiddenLayer);
 
     /// <summary>
     /// One step of a fallen enemy's fade (battle slot s, alpha 0-1 and more at its start): the model's colour at that
     /// alpha, its shadow at its image's size (hidden while the enemy casts none), its dissolve at 0.5 + (1 - alpha) / 2.
     /// </summary>
-    public void BtlEmyDeathFadeSet(GameLib app, int s, float alpha)
+    public void BtlEmyDeathFadeSet(int s, float alpha)
     {
         int k = s - app.Battle.btl_ply_max;
         if ((uint)k >= BTL_EMY_OBJ_NUM || (uint)s >= BTL_SLOT_MAX || GSYS.Object3D(BTL_EMY_OBJ + k) == null) return;
         app.Battle.btl_chr_alpha_now[s] = alpha;
-        g3d_col_set_chr_sub(app, s, app.Battle.btl_chr_col[s, 0], app.Battle.btl_chr_col[s, 1], app.Battle.btl_chr_col[s, 2], alpha, 0);
+        g3d_col_set_chr_sub(s, app.Battle.btl_chr_col[s, 0], app.Battle.btl_chr_col[s, 1], app.Battle.btl_chr_col[s, 2], alpha, 0);
         int shadow = BTL_EMY_SHADOW_OBJ + k;
         if (GSYS.Object3D(shadow) != null)
         {
             var sh = BattleEnemyTable.Get().Shadow(app.Battle.btl_chr_img_no[s]);
-            M_postScale(shadow, sh.width * BtlEmyScaleOfsGet(app, s, app.Battle.btl_chr_scale[s, 0], 0),
-                sh.height * BtlEmyScaleOfsGet(app, s, app.Battle.btl_chr_scale[s, 1], 1), 1);
-            if ((app.Battle.btl_chr_flg[s] & 0x80) != 0) ObjLayerDisable(app, shadow);
+            M_postScale(shadow, sh.width * BtlEmyScaleOfsGet(s, app.Battle.btl_chr_scale[s, 0], 0),
+                sh.height * BtlEmyScaleOfsGet(s, app.Battle.btl_chr_scale[s, 1], 1), 1);
+            if ((app.Battle.btl_chr_flg[s] & 0x80) != 0) ObjLayerDisable(shadow);
         }
         BtlObjDissolveSet(BTL_EMY_OBJ + k, 0.5f + (1 - alpha) * 0.5f);
     }
 
     /// <summary>Destroys a party slot's charge aura effect object.</summary>
-    public void BtlChargeAuraDestroy(GameLib app, int s)
+    public void BtlChargeAuraDestroy(int s)
     {
         if ((uint)s >= BTL_PLY_SLOTS) return;
         if (app.Battle.chargeAuraEfe[s] is SceneObject o && !o.IsDestroyed) o.Destroy();
@@ -44,16 +44,16 @@ public partial class gameSystem
     }
 
     /// <summary>A revived enemy's model whole again: no dissolve, its colour and alpha, its standing motion.</summary>
-    public void BtlEmyReviveLooks(GameLib app, int s)
+    public void BtlEmyReviveLooks(int s)
     {
         int k = s - app.Battle.btl_ply_max;
         if ((uint)k >= BTL_EMY_OBJ_NUM || (uint)s >= BTL_SLOT_MAX || GSYS.Object3D(BTL_EMY_OBJ + k) == null) return;
         if ((app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) == 0) BtlObjDissolveSet(BTL_EMY_OBJ + k, 0);
-        BtlObjAnimationStop(app, BTL_EMY_OBJ + k, GDATA.GDAT.emy_anime_name_tbl[2]);
-        BtlEmyAnimationSet(app, k, 0, 0.1f, 0);
+        BtlObjAnimationStop(BTL_EMY_OBJ + k, GDATA.GDAT.emy_anime_name_tbl[2]);
+        BtlEmyAnimationSet(k, 0, 0.1f, 0);
         app.Battle.btl_chr_alpha[s] = 100;
         app.Battle.btl_chr_alpha_now[s] = 1;
-        g3d_col_set_chr_sub(app, s);
+        g3d_col_set_chr_sub(s);
     }
 
     /// <summary>The dissolve level of every material of a slot's renderers (0 whole; from 0.5 the model breaks up, 1 gone).</summary>

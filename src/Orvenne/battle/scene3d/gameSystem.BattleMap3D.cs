@@ -30,7 +30,7 @@ public partial class gameSystem
     private static bool HighQuality(GameLib app) => app.sys_save[SysSave.Quality] == 2;
 
     /// <summary>Loads battle map <paramref name="field_num"/> into slot 48; <paramref name="randTblIdx"/> -1 lets it pick its variant.</summary>
-    public void Btl3DMapLoad(GameLib app, int field_num, int randTblIdx)
+    public void Btl3DMapLoad(int field_num, int randTblIdx)
     {
         // One map at a time: a map still standing in the slot goes first (also when the new one cannot be read).
         if (GSYS.Object3D(BtlMapSlot) is { } old) old.Destroy();
@@ -41,7 +41,7 @@ public partial class gameSystem
         var map = GSYS.Object3D(BtlMapSlot);
         if (map == null) return;
         var table = map.GetComponentInChildren<InactiveTable>(includeInactive: true);
-        BtlMapShaderSet(app, BtlMapSlot, field_num);
+        BtlMapShaderSet(BtlMapSlot, field_num);
         var renderers = map.GetComponentsInChildren<Renderer>();
         btlMapRenderers.Clear();
         btlMapRenderers.AddRange(renderers);
@@ -52,7 +52,7 @@ public partial class gameSystem
             GSYS.isBtlMapColorSet[i] = has;
             if (!has) GSYS.btlMapColor[i] = default;
         }
-        BtlMapEffectActiveCtrl(app, true);
+        BtlMapEffectActiveCtrl(true);
         map.Transform.LocalPosition = new Vector3(0, HighQuality(app) ? -0.01f : -0.07f, 0);
         if (table == null) return;
         if (randTblIdx != -1) table.Init(randTblIdx);
@@ -60,7 +60,7 @@ public partial class gameSystem
     }
 
     /// <summary>Puts the quality's material of battle map <paramref name="mapNo"/> on the renderers of slot <paramref name="objNo"/> that have none or the other one.</summary>
-    public void BtlMapShaderSet(GameLib app, int objNo, int mapNo)
+    public void BtlMapShaderSet(int objNo, int mapNo)
     {
         if (GSYS.Object3D(objNo) is not { } obj) return;
         string nn = mapNo.ToString("D2", System.Globalization.CultureInfo.InvariantCulture);
@@ -82,14 +82,14 @@ public partial class gameSystem
     }
 
     /// <summary>The quality byte and the low-texture state disagree.</summary>
-    public bool IsBtlMapEffectActiveReset(GameLib app) =>
+    public bool IsBtlMapEffectActiveReset() =>
         (app.Battle.isBtlChrTextureLow && app.sys_save[SysSave.Quality] != 0) || (!app.Battle.isBtlChrTextureLow && app.sys_save[SysSave.Quality] == 0);
 
     /// <summary>Switches the map's "effect" part (its "Blur" children off) and its "option" part with the graphics quality.</summary>
-    public void BtlMapEffectActiveCtrl(GameLib app, bool isInit)
+    public void BtlMapEffectActiveCtrl(bool isInit)
     {
         if (GSYS.Object3D(BtlMapSlot) is not { } map) return;
-        if (!isInit && !(IsBtlMapEffectActiveReset(app)
+        if (!isInit && !(IsBtlMapEffectActiveReset()
             && (app.sys_save[SysSave.Quality] != app.Battle.btlMapQualitySetting || app.keep_btl_field != app.Battle.previousBtlField))) return;
         bool high = HighQuality(app);
         if (AnimatorEffects.FindBone(map, "effect") is { } effect)

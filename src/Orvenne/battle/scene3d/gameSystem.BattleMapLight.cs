@@ -13,7 +13,7 @@ public partial class gameSystem
     private readonly List<Renderer> btlMapRenderers = new(GSYS.BtlMapColorMax);
 
     /// <summary>The map's brightness this frame (1 lit; down to 0.65, or 0.3 at quality 0, while a skill's effect plays).</summary>
-    public float BtlAmbientLightControl(GameLib app)
+    public float BtlAmbientLightControl()
     {
         int t = app.Battle.ambient_light_chg_tim;
         if (app.Battle.ambient_light_chg_tim > 0) app.Battle.ambient_light_chg_tim--;
@@ -25,7 +25,7 @@ public partial class gameSystem
     }
 
     /// <summary>The map pass's tint: the map takes (ab_col, ab_col, ab_col, 1) unless the graphics quality is 0.</summary>
-    public void BtlMapDraw(GameLib app, float ab_col)
+    public void BtlMapDraw(float ab_col)
     {
         if (GSYS.Object3D(BtlMapSlot) == null) return;
         if (app.sys_save[SysSave.Quality] != 0) g3d_map_col_set(BtlMapSlot, new Vector4(ab_col, ab_col, ab_col, 1));

@@ -25,30 +25,30 @@ public partial class gameSystem
     public int BtlLookRnd() => (btlLookRandom ??= FixedSeed is { } s ? new Random(s) : new Random()).Next(int.MaxValue);
 
     /// <summary>The active party count: the party slots in a battle less its empty ones, else the formation's size.</summary>
-    private int BtlActivePartyCount(GameLib app) => app.battle_flg ? app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num : app.Battle.player_max;
+    private int BtlActivePartyCount() => app.battle_flg ? app.Battle.btl_ply_max - app.Battle.btl_ply_kara_num : app.Battle.player_max;
 
     /// <summary>The object slot of battle character idx: a party member's character number, another player-side slot its own index, an enemy 6 + its enemy index.</summary>
     public int BtlChrObjIdxGet(GameLib app, int idx)
     {
-        if (idx >= 0 && idx < BtlActivePartyCount(app) && idx < BTL_PLY_SLOTS) return app.scr_hensu[ScrVar.FormationPlace + idx];
+        if (idx >= 0 && idx < BtlActivePartyCount() && idx < BTL_PLY_SLOTS) return app.scr_hensu[ScrVar.FormationPlace + idx];
         if (idx < app.Battle.btl_ply_max) return idx;
         return idx - app.Battle.btl_ply_max + BTL_EMY_OBJ;
     }
 
     /// <summary>The blob shadow's slot of battle character idx (party slot + 30, enemy 36 + its enemy index).</summary>
-    public int BtlChrObjIdxGetKage(GameLib app, int idx) =>
+    public int BtlChrObjIdxGetKage(int idx) =>
         idx < app.Battle.btl_ply_max ? BtlChrObjIdxGet(app, idx) + BTL_PLY_SHADOW_OBJ : idx - app.Battle.btl_ply_max + BTL_EMY_SHADOW_OBJ;
 
     /// <summary>Real-time shadows are wanted (the engine draws none yet, so blob shadows are used).</summary>
     public bool shadow_use_flg;
 
     /// <summary>Real-time shadows are drawn (then no blob shadows are made).</summary>
-    public bool IsRealShadowDraw(GameLib app) => shadow_use_flg && app.sys_save[SysSave.Quality] == 2;
+    public bool IsRealShadowDraw() => shadow_use_flg && app.sys_save[SysSave.Quality] == 2;
 
-    private bool BtlBlobShadowsOff(GameLib app) => IsRealShadowDraw(app) || app.Battle.shadowOffBtlFlg;
+    private bool BtlBlobShadowsOff() => IsRealShadowDraw() || app.Battle.shadowOffBtlFlg;
 
     /// <summary>Loads (or reuses) the model of the character at formation place idx; read_mode 2 for a model not loaded yet, 1 for a loaded one.</summary>
-    public void BtlPlyObjLoad(GameLib app, int idx, int read_mode)
+    public void BtlPlyObjLoad(int idx, int read_mode)
     {
         int c = (uint)idx < 6 ? app.scr_hensu[ScrVar.FormationPlace + idx] : -1;
         if ((uint)c >= 6) return;
@@ -57,7 +57,7 @@ public partial class gameSystem
         bool again = app.Battle.btl_retry_flg != 0 || app.Battle.btl_mayose_next_btl_flg != 0;
         if (again && GSYS.Object3D(c) != null)
         {
-            BtlPlyModelRestart(app, c, s);
+            BtlPlyModelRestart(c, s);
         }
         else
         {
@@ -74,32 +74,32 @@ public partial class gameSystem
                 var first = o.GetComponentInChildren<Renderer>(includeInactive: true);
                 if (read_mode == 2)
                 {
-                    BtlObjDataPoolInit(app, c);
+                    BtlObjDataPoolInit(c);
                     if (first != null && GSYS.Models3D?.Material(mat) is { } material) first.SharedMaterial = material;
                 }
                 else
                 {
                     if (first != null && first.SharedMaterial == null && GSYS.Models3D?.Material(mat) is { } material) first.SharedMaterial = material;
-                    if (GSYS.obj_transform[c] == null) BtlObjDataPoolInit(app, c);
-                    BtlPlyModelRestart(app, c, s);
+                    if (GSYS.obj_transform[c] == null) BtlObjDataPoolInit(c);
+                    BtlPlyModelRestart(c, s);
                 }
-                if (app.isBtlMarukage == 0 && !BtlBlobShadowsOff(app) && GSYS.Object3D(c + BTL_PLY_SHADOW_OBJ) == null)
-                    BtlShadowMake(app, c + BTL_PLY_SHADOW_OBJ, o, "shadow", 0, 0, 1.5f, 2f);
+                if (app.isBtlMarukage == 0 && !BtlBlobShadowsOff() && GSYS.Object3D(c + BTL_PLY_SHADOW_OBJ) == null)
+                    BtlShadowMake(c + BTL_PLY_SHADOW_OBJ, o, "shadow", 0, 0, 1.5f, 2f);
             }
         }
         btlPlyModelLoaded[c] = true;
         if ((uint)s >= BTL_PLY_SLOTS) return;
-        BtlObjTransformReset(app, c, s, 0, 4, 4, 1);
+        BtlObjTransformReset(c, s, 0, 4, 4, 1);
         app.Battle.btl_chr_alpha_now[s] = 1f;
         app.Battle.btl_chr_col[s, 0] = app.Battle.btl_chr_col[s, 1] = app.Battle.btl_chr_col[s, 2] = 1f;
         GSYS.obj_color[c] = new Vector4(0, 0, 0, 1);
-        g3d_col_set_chr_sub(app, idx, 1, 1, 1, 1, 1);
-        BtlChrWeaponIdxSet(app, c);
+        g3d_col_set_chr_sub(idx, 1, 1, 1, 1, 1);
+        BtlChrWeaponIdxSet(c);
     }
 
     // A loaded party model for a retried or chained battle: rebound, at the battle speed, from a random point of its
     // idle cycle, no battle motion running, turned as its place says.
-    private void BtlPlyModelRestart(GameLib app, int c, int s)
+    private void BtlPlyModelRestart(int c, int s)
     {
         if ((uint)c < GSYS.ObjAnimatorMax && GSYS.obj_animator[c] is { } a)
         {
@@ -107,7 +107,7 @@ public partial class gameSystem
             a.Speed = EffectComponent.SpeedOf(app.Battle.ply_speed);
             a.Play(0, -1, BtlLookRnd() % 60 / 60f);
         }
-        BtlObjAnimationStopAll(app, c);
+        BtlObjAnimationStopAll(c);
         if ((uint)s < (uint)app.Battle.btl_chr_pos_dat.GetLength(0))
             GSYS.M_postRotate(c, app.Battle.btl_chr_pos_dat[s, 3], app.Battle.btl_chr_pos_dat[s, 4], app.Battle.btl_chr_pos_dat[s, 5]);
     }
@@ -116,7 +116,7 @@ public partial class gameSystem
     /// Loads enemy model imgNo (colour texCol) into the slot of enemy emyIdx (6 + emyIdx) and, for a battle cell pos
     /// (0-11 of the enemy side; -1 or -2 for none), places, turns and scales it and lays its blob shadow.
     /// </summary>
-    public void BtlEmyObjLoad(GameLib app, int imgNo, int texCol, int emyIdx, int pos)
+    public void BtlEmyObjLoad(int imgNo, int texCol, int emyIdx, int pos)
     {
         if ((uint)emyIdx >= BTL_EMY_OBJ_NUM || imgNo < 0) return;
         int slot = BTL_EMY_OBJ + emyIdx;
@@ -131,31 +131,31 @@ public partial class gameSystem
         // The slot's material of the quality, with the model's palette.
         var tex = GSYS.Models3D?.Texture($"mon/texture/mon{imgNo:D2}p{texCol}");
         var mat = GSYS.Models3D?.Material((app.sys_save[SysSave.Quality] == 2 ? "mon/Materials/mon_0" : "mon/Materials/mon_3") + emyIdx);
-        bool real = IsRealShadowDraw(app) && !app.Battle.shadowOffBtlFlg;
+        bool real = IsRealShadowDraw() && !app.Battle.shadowOffBtlFlg;
         foreach (var r in o.GetComponentsInChildren<Renderer>(includeInactive: true))
         {
             if (mat != null) r.SharedMaterial = mat;
             r.CastShadows = real;
         }
         if (mat != null && tex != null) mat.MainTexture = tex;
-        BtlObjDataPoolInit(app, slot);
-        BtlEmyShaderParameterInit(app, slot, 0, col);
+        BtlObjDataPoolInit(slot);
+        BtlEmyShaderParameterInit(slot, 0, col);
         if (!inBattle) return;
         int place = pos >= 12 ? pos - 12 : pos;
         int size = app.Battle.btl_chr_size[s];
         o.Transform.SetLocal(
-            new Vector3(BtlEmyPositionDataGet(app, s, place, 0, size), BtlEmyPositionDataGet(app, s, place, 1, size), BtlEmyPositionDataGet(app, s, place, 2, size)),
+            new Vector3(BtlEmyPositionDataGet(s, place, 0, size), BtlEmyPositionDataGet(s, place, 1, size), BtlEmyPositionDataGet(s, place, 2, size)),
             Rotations.Euler(-14, -5, 0), new Vector3(app.Battle.btl_chr_scale[s, 0], app.Battle.btl_chr_scale[s, 1], app.Battle.btl_chr_scale[s, 2]));
-        if (app.scr_hensu[ScrVar.BattleGroup] == 999 || BtlBlobShadowsOff(app)) return;
+        if (app.scr_hensu[ScrVar.BattleGroup] == 999 || BtlBlobShadowsOff()) return;
         var sh = BattleEnemyTable.Get().Shadow(imgNo);
-        BtlShadowMake(app, BTL_EMY_SHADOW_OBJ + emyIdx, o, GDAT.EmyCenterBoneNameGet(imgNo), sh.x, sh.y, sh.width, sh.height);
+        BtlShadowMake(BTL_EMY_SHADOW_OBJ + emyIdx, o, GDAT.EmyCenterBoneNameGet(imgNo), sh.x, sh.y, sh.width, sh.height);
     }
 
     /// <summary>
     /// (width factor, height, x offset) of enemy slot s's gauge box from the enemy table by its image number, once its
     /// model stands with a mesh; null without a model or an entry (the box is then left as it is).
     /// </summary>
-    public (float W, float H, float X)? BtlEmyHpOfsGet(GameLib app, int s)
+    public (float W, float H, float X)? BtlEmyHpOfsGet(int s)
     {
         int k = s - app.Battle.btl_ply_max;
         if ((uint)k >= BTL_EMY_OBJ_NUM || (uint)s >= BTL_SLOT_MAX) return null;
@@ -164,7 +164,7 @@ public partial class gameSystem
     }
 
     // The blob shadow "chr/S" in slot shadowSlot, following the bone of the model in the ground plane, scaled and laid flat.
-    private void BtlShadowMake(GameLib app, int shadowSlot, SceneObject model, string bone, float dx, float dz, float sx, float sy)
+    private void BtlShadowMake(int shadowSlot, SceneObject model, string bone, float dx, float dz, float sx, float sy)
     {
         GSYS.fbx_data_read(shadowSlot, "chr/S");
         if (GSYS.Object3D(shadowSlot) is not { } sh) return;
@@ -180,61 +180,61 @@ public partial class gameSystem
     }
 
     /// <summary>Puts battle character idx's model back on its base place, turn and scale (mirrored characters with -sx).</summary>
-    public void BtlObjTransformReset(GameLib app, int idx, float ofsx, float sx, float sy, float sz)
+    public void BtlObjTransformReset(int idx, float ofsx, float sx, float sy, float sz)
     {
-        BtlObjTransformReset(app, BtlChrObjIdxGet(app, idx), idx, ofsx, sx, sy, sz);
+        BtlObjTransformReset(BtlChrObjIdxGet(app, idx), idx, ofsx, sx, sy, sz);
     }
 
     // The same for a known slot (the party's models are placed before their battle slots exist).
-    private void BtlObjTransformReset(GameLib app, int slot, int idx, float ofsx, float sx, float sy, float sz)
+    private void BtlObjTransformReset(int slot, int idx, float ofsx, float sx, float sy, float sz)
     {
         if (GSYS.Object3D(slot) is not { } o) return;
         o.Transform.SetLocal(
-            new Vector3(BtlChrHomeGet(app, idx, 0) + ofsx, BtlChrHomeGet(app, idx, 1), BtlChrHomeGet(app, idx, 2)),
-            Rotations.Euler(BtlChrHomeGet(app, idx, 3), BtlChrHomeGet(app, idx, 4), BtlChrHomeGet(app, idx, 5)),
-            new Vector3(IsBtlChrHanten(app, idx) ? -sx : sx, sy, sz));
+            new Vector3(BtlChrHomeGet(idx, 0) + ofsx, BtlChrHomeGet(idx, 1), BtlChrHomeGet(idx, 2)),
+            Rotations.Euler(BtlChrHomeGet(idx, 3), BtlChrHomeGet(idx, 4), BtlChrHomeGet(idx, 5)),
+            new Vector3(IsBtlChrHanten(idx) ? -sx : sx, sy, sz));
     }
 
     // A party position's row is set before its battle slot is made (the models are placed while the party loads);
     // any other character goes through the home-position accessor, which never reads past the table.
-    private float BtlChrHomeGet(GameLib app, int idx, int axis) =>
+    private float BtlChrHomeGet(int idx, int axis) =>
         (uint)idx < (uint)app.Battle.btl_chr_pos_dat.GetLength(0) && (uint)axis < 6 && idx < Math.Max(app.Battle.btl_ply_max, app.Battle.player_max)
-            ? app.Battle.btl_chr_pos_dat[idx, axis] : BtlChrPosDatGet(app, idx, axis);
+            ? app.Battle.btl_chr_pos_dat[idx, axis] : BtlChrPosDatGet(idx, axis);
 
     /// <summary>Colours battle character c's model (r, g, b, alpha) and its shadow (white at that alpha); initFlg 1 for a formation place at set-up.</summary>
-    public void g3d_col_set_chr_sub(GameLib app, int c, float r, float g, float b, float alpha, int initFlg)
+    public void g3d_col_set_chr_sub(int c, float r, float g, float b, float alpha, int initFlg)
     {
         int obj = initFlg == 1 || c < app.Battle.btl_ply_max
             ? initFlg != 0 ? app.scr_hensu[ScrVar.FormationPlace + Math.Clamp(c, 0, 5)] : BtlChrObjIdxGet(app, c)
             : c - app.Battle.btl_ply_max + BTL_EMY_OBJ;
         GSYS.g3d_col_set(obj, new Vector4(r, g, b, alpha));
-        if (initFlg == 1 && !IsRealShadowDraw(app))
+        if (initFlg == 1 && !IsRealShadowDraw())
         {
             GSYS.g3d_col_set(app.scr_hensu[ScrVar.FormationPlace + Math.Clamp(c, 0, 5)] + BTL_PLY_SHADOW_OBJ, new Vector4(1, 1, 1, alpha));
             return;
         }
-        GSYS.g3d_col_set(BtlChrObjIdxGetKage(app, c), new Vector4(1, 1, 1, alpha));
+        GSYS.g3d_col_set(BtlChrObjIdxGetKage(c), new Vector4(1, 1, 1, alpha));
         if (initFlg == 0 && (uint)c < (uint)app.Battle.btl_chr_alpha_now.Length) app.Battle.btl_chr_alpha_now[c] = alpha;
     }
 
     /// <summary>Applies a slot's colour and alpha to its object.</summary>
-    public void g3d_col_set_chr_sub(GameLib app, int s)
+    public void g3d_col_set_chr_sub(int s)
     {
         if ((uint)s >= BTL_SLOT_MAX) return;
-        g3d_col_set_chr_sub(app, s, app.Battle.btl_chr_col[s, 0], app.Battle.btl_chr_col[s, 1], app.Battle.btl_chr_col[s, 2], app.Battle.btl_chr_alpha_now[s], 0);
+        g3d_col_set_chr_sub(s, app.Battle.btl_chr_col[s, 0], app.Battle.btl_chr_col[s, 1], app.Battle.btl_chr_col[s, 2], app.Battle.btl_chr_alpha_now[s], 0);
     }
 
     /// <summary>The local position of a battle object (zero when its slot is empty).</summary>
-    public Vector3 BtlObjLocalPosition(GameLib app, int obj) => GSYS.Object3D(obj)?.Transform.LocalPosition ?? Vector3.Zero;
+    public Vector3 BtlObjLocalPosition(int obj) => GSYS.Object3D(obj)?.Transform.LocalPosition ?? Vector3.Zero;
 
     /// <summary>Deletes the party's models (characters 0-5) and, unless no blob shadows are made, their shadows: the next battle loads them again.</summary>
-    public void BtlPlyObjectInit(GameLib app)
+    public void BtlPlyObjectInit()
     {
         standInBtlPlyObjectInitCount++;
         for (int c = 0; c < 6; c++)
         {
             BtlObjSlotRelease(c);
-            if (!BtlBlobShadowsOff(app)) BtlObjSlotRelease(c + BTL_PLY_SHADOW_OBJ);
+            if (!BtlBlobShadowsOff()) BtlObjSlotRelease(c + BTL_PLY_SHADOW_OBJ);
             btlPlyModelLoaded[c] = false;
         }
     }
@@ -246,7 +246,7 @@ public partial class gameSystem
     /// The battle is over: the map, the enemies' models and shadows go with their resources (the next battle reads its
     /// own), the party's models stay loaded but hidden until the next battle shows them again.
     /// </summary>
-    public void BtlObjReleaseAtEnd(GameLib app)
+    public void BtlObjReleaseAtEnd()
     {
         for (int e = 0; e < BTL_EMY_OBJ_NUM; e++)
         {

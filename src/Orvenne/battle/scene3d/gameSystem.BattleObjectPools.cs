@@ -56,7 +56,7 @@ public partial class GSYS
 public partial class gameSystem
 {
     /// <summary>Fills the caches of a freshly loaded character model; its idle motion starts at a random point of its cycle.</summary>
-    public void BtlObjDataPoolInit(GameLib app, int objIdx)
+    public void BtlObjDataPoolInit(int objIdx)
     {
         if ((uint)objIdx >= GSYS.ObjCacheMax || GSYS.Object3D(objIdx) is not { } o) return;
         GSYS.obj_transform[objIdx] = o.Transform;
@@ -104,7 +104,7 @@ public partial class gameSystem
     }
 
     /// <summary>The outline and glow band of one renderer's materials from row <paramref name="colNo"/> of the enemy colour table.</summary>
-    public void BtlEmyShaderParameterInit(GameLib app, int objIdx, int tblIdx, int colNo)
+    public void BtlEmyShaderParameterInit(int objIdx, int tblIdx, int colNo)
     {
         if ((uint)objIdx >= GSYS.ObjCacheMax || (uint)tblIdx >= GSYS.ObjMaterialMax || (uint)colNo >= (uint)GDAT.emyColerTbl.Length) return;
         if (GSYS.Object3D(objIdx) is null || GSYS.obj_material[objIdx][tblIdx] is not { } mats) return;
@@ -121,11 +121,11 @@ public partial class gameSystem
     }
 
     /// <summary>The character's textures must be read again: the quality and the low-texture state disagree, or its colour changed.</summary>
-    public bool IsTextuerReload(GameLib app, int chrID) =>
-        IsBtlMapEffectActiveReset(app) || ((uint)chrID < (uint)app.Battle.btl_ply_tex_col.Length && app.Battle.btl_ply_tex_col[chrID] != 0);
+    public bool IsTextuerReload(int chrID) =>
+        IsBtlMapEffectActiveReset() || ((uint)chrID < (uint)app.Battle.btl_ply_tex_col.Length && app.Battle.btl_ply_tex_col[chrID] != 0);
 
     /// <summary>The weapon image of the character's equipped weapon in its current style (entry 0 without a weapon).</summary>
-    public int BtlChrWeaponImgIdxGet(GameLib app, int cidx)
+    public int BtlChrWeaponImgIdxGet(int cidx)
     {
         int w = GetNowUseSoubiID(app, cidx, 0, app.btl_now_style_idx[Math.Clamp(cidx, 0, app.btl_now_style_idx.Length - 1)]);
         int i = w < 0 ? 0 : w - 63;
@@ -133,27 +133,27 @@ public partial class gameSystem
     }
 
     /// <summary>Shows the character's weapon image on its model (the "weapon" parameter).</summary>
-    public void BtlChrWeaponIdxSet(GameLib app, int cidx)
+    public void BtlChrWeaponIdxSet(int cidx)
     {
         if ((uint)cidx >= 6) return;
         int slot = app.scr_hensu[ScrVar.FormationPlace + cidx];
         if ((uint)slot >= GSYS.ObjAnimatorMax || GSYS.Object3D(slot) is null || GSYS.obj_animator[slot] is not { } a) return;
-        a.SetInteger(Animator.StringToHash("weapon"), BtlChrWeaponImgIdxGet(app, cidx));
+        a.SetInteger(Animator.StringToHash("weapon"), BtlChrWeaponImgIdxGet(cidx));
     }
 
     /// <summary>The bone the effects of an enemy centre on ("body" for the party side).</summary>
-    public string EmyCenterBoneNameGet(GameLib app, int emyIdx) =>
+    public string EmyCenterBoneNameGet(int emyIdx) =>
         emyIdx < app.Battle.btl_ply_max ? "body" : GDAT.EmyCenterBoneNameGet(app.Battle.btl_chr_img_no[Math.Clamp(emyIdx, 0, app.Battle.btl_chr_img_no.Length - 1)]);
 
     /// <summary>The index of each character's centre bone among its object's transforms (-1: none; <paramref name="chr_idx"/> -1: everyone).</summary>
-    public void BtlChrCenterBoneTransformIdxSet(GameLib app, int chr_idx)
+    public void BtlChrCenterBoneTransformIdxSet(int chr_idx)
     {
         int from = chr_idx == -1 ? 0 : chr_idx, to = chr_idx == -1 ? app.Battle.btl_chr_max : chr_idx + 1;
         for (int c = from; c < to && c < app.Battle.btlChrObjCenterBoneTransformIdx.Length; c++)
         {
             if (c < 0) continue;
             app.Battle.btlChrObjCenterBoneTransformIdx[c] = -1;
-            string bone = c < app.Battle.btl_ply_max || (c < app.Battle.btl_chr_flg2.Length && (app.Battle.btl_chr_flg2[c] & 1 << 24) != 0) ? "center" : EmyCenterBoneNameGet(app, c);
+            string bone = c < app.Battle.btl_ply_max || (c < app.Battle.btl_chr_flg2.Length && (app.Battle.btl_chr_flg2[c] & 1 << 24) != 0) ? "center" : EmyCenterBoneNameGet(c);
             int slot = BtlChrObjIdxGet(app, c);
             if ((uint)slot >= GSYS.ObjCacheMax || GSYS.Object3D(slot) is null || GSYS.obj_all_transform[slot] is not { } all) continue;
             int k = all.FindIndex(t => t.Name == bone);

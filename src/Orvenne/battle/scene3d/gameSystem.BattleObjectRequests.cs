@@ -18,18 +18,18 @@ public partial class gameSystem
     // ---- requests ----
 
     /// <summary>Fades battle character idx (25 and above: a kept model) to alpha (percent) over time frames after wait.</summary>
-    public void BtlObjAlphaChangeReq(GameLib app, int idx, int alpha, int time, int wait) =>
+    public void BtlObjAlphaChangeReq(int idx, int alpha, int time, int wait) =>
         TakeRow(app.Battle.btl_chr_alpha_req, idx, alpha, time, wait, 0);
 
     /// <summary>Destroys battle character idx's model (a summoned unit's, or a kept model's) after time frames and wait.</summary>
-    public void BtlObjDestroyReq(GameLib app, int idx, int time, int wait) => TakeRow(app.Battle.btl_chr_destroy_req, idx, time, wait, 0);
+    public void BtlObjDestroyReq(int idx, int time, int wait) => TakeRow(app.Battle.btl_chr_destroy_req, idx, time, wait, 0);
 
     /// <summary>Tints battle character idx to (r, g, b) of 0-255 over time frames after wait.</summary>
-    public void BtlObjColorChangeReq(GameLib app, int idx, int r, int g, int b, int time, int wait) =>
+    public void BtlObjColorChangeReq(int idx, int r, int g, int b, int time, int wait) =>
         TakeRow(app.Battle.btl_chr_color_req, idx, r, g, b, time, wait, 0);
 
     /// <summary>Moves battle character idx's model to vec over time frames after wait (easing 1 cubic out, 2 sine in), starting party animation anim (-1 none) after waitIni frames.</summary>
-    public void BtlObjPositionChgReq(GameLib app, int idx, Vector3 vec, float fov, int time, int wait, int easing, int anim, int waitIni)
+    public void BtlObjPositionChgReq(int idx, Vector3 vec, float fov, int time, int wait, int easing, int anim, int waitIni)
     {
         var t = app.Battle.btl_chr_trans_req;
         for (int i = 0; i < t.GetLength(0); i++)
@@ -45,8 +45,8 @@ public partial class gameSystem
     }
 
     /// <summary>Moves battle character idx's model to pos over frames (fov kept only).</summary>
-    public void BtlObjPositionChgReq(GameLib app, int idx, Vector3 pos, int frames, float fov) =>
-        BtlObjPositionChgReq(app, idx, pos, fov, frames, 0, 0, -1, 0);
+    public void BtlObjPositionChgReq(int idx, Vector3 pos, int frames, float fov) =>
+        BtlObjPositionChgReq(idx, pos, fov, frames, 0, 0, -1, 0);
 
     /// <summary>Turns battle character idx's model to rot over time frames after wait.</summary>
     public void BtlObjRotationChgReq(GameLib app, int idx, Quaternion rot, int time, int wait)
@@ -64,11 +64,11 @@ public partial class gameSystem
     }
 
     /// <summary>Scales battle character idx uniformly to scale percent over time frames after wait.</summary>
-    public void BtlObjScaleChgReq(GameLib app, int idx, int scale, int time, int wait) =>
-        BtlObjScaleChgReq(app, idx, scale / 100f, scale / 100f, scale / 100f, time, wait);
+    public void BtlObjScaleChgReq(int idx, int scale, int time, int wait) =>
+        BtlObjScaleChgReq(idx, scale / 100f, scale / 100f, scale / 100f, time, wait);
 
     /// <summary>Scales battle character idx to (x, y, z) over time frames after wait, from its stored scale.</summary>
-    public void BtlObjScaleChgReq(GameLib app, int idx, float x, float y, float z, int time, int wait)
+    public void BtlObjScaleChgReq(int idx, float x, float y, float z, int time, int wait)
     {
         var t = app.Battle.btl_chr_scale_req;
         for (int i = 0; i < t.GetLength(0); i++)
@@ -77,14 +77,14 @@ public partial class gameSystem
             (t[i, 0], t[i, 1], t[i, 2], t[i, 3]) = ((short)idx, (short)time, (short)wait, 0);
             app.Battle.btl_chr_scale_reqf[i, 0] = new Vector3(x, y, z);
             int k = Math.Clamp(idx, 0, BTL_SLOT_MAX - 1);
-            app.Battle.btl_chr_scale_reqf[i, 1] = new Vector3(IsBtlChrHanten(app, idx) ? -app.Battle.btl_chr_scale[k, 0] : app.Battle.btl_chr_scale[k, 0], app.Battle.btl_chr_scale[k, 1], app.Battle.btl_chr_scale[k, 2]);
+            app.Battle.btl_chr_scale_reqf[i, 1] = new Vector3(IsBtlChrHanten(idx) ? -app.Battle.btl_chr_scale[k, 0] : app.Battle.btl_chr_scale[k, 0], app.Battle.btl_chr_scale[k, 1], app.Battle.btl_chr_scale[k, 2]);
             app.Battle.chr_move_flg = true;
             return;
         }
     }
 
     /// <summary>Stops party animation no on slot obj_idx after wait frames; a loop the slot records as its own is forgotten at once.</summary>
-    public void BtlObjAnimationStopReq(GameLib app, int no, int obj_idx, int wait)
+    public void BtlObjAnimationStopReq(int no, int obj_idx, int wait)
     {
         for (int i = 0; i < app.Battle.chr_ani_end_req.GetLength(0); i++)
         {
@@ -98,7 +98,7 @@ public partial class gameSystem
     }
 
     /// <summary>Drops every queued animation of slot obj_idx.</summary>
-    public void BtlObjAnimationReqReset(GameLib app, int obj_idx)
+    public void BtlObjAnimationReqReset(int obj_idx)
     {
         foreach (var r in app.Battle.btl_obj_ani_req)
             if (r != null && r.obj_idx == obj_idx) { r.obj_idx = -1; r.mode = r.wait = 0; r.fade_time = 0; r.ani_name = ""; }
@@ -117,16 +117,16 @@ public partial class gameSystem
     // ---- the frame's steps ----
 
     /// <summary>Serves every change table once, in their fixed order.</summary>
-    public void BtlObjChangeReqChk(GameLib app)
+    public void BtlObjChangeReqChk()
     {
-        BtlObjColorChangeReqChk(app);
-        BtlObjAlphaChangeReqChk(app);
-        BtlObjDestroyReqChk(app);
-        BtlObjPositionChgReqChk(app);
-        BtlObjRotationChgReqChk(app);
-        BtlObjScaleChgReqChk(app);
-        BtlObjAnimationStopReqChk(app);
-        BtlObjAnimationReqChk(app);
+        BtlObjColorChangeReqChk();
+        BtlObjAlphaChangeReqChk();
+        BtlObjDestroyReqChk();
+        BtlObjPositionChgReqChk();
+        BtlObjRotationChgReqChk();
+        BtlObjScaleChgReqChk();
+        BtlObjAnimationStopReqChk();
+        BtlObjAnimationReqChk();
     }
 
     // The common head of a row's frame: a running delay counts down by the speed and holds the row this frame.
@@ -137,10 +137,10 @@ public partial class gameSystem
         return true;
     }
 
-    public void BtlObjColorChangeReqChk(GameLib app)
+    public void BtlObjColorChangeReqChk()
     {
         var t = app.Battle.btl_chr_color_req;
-        int sp = BtlSpeed(app);
+        int sp = BtlSpeed();
         for (int i = 0; i < t.GetLength(0); i++)
         {
             int idx = t[i, 0];
@@ -159,14 +159,14 @@ public partial class gameSystem
                 t[i, 6] = 0;
                 c = target;
             }
-            if ((uint)idx < BTL_SLOT_MAX) g3d_col_set_chr_sub(app, idx, c.X, c.Y, c.Z, app.Battle.btl_chr_alpha[k] / 100f, 0);
+            if ((uint)idx < BTL_SLOT_MAX) g3d_col_set_chr_sub(idx, c.X, c.Y, c.Z, app.Battle.btl_chr_alpha[k] / 100f, 0);
         }
     }
 
-    public void BtlObjAlphaChangeReqChk(GameLib app)
+    public void BtlObjAlphaChangeReqChk()
     {
         var t = app.Battle.btl_chr_alpha_req;
-        int sp = BtlSpeed(app);
+        int sp = BtlSpeed();
         for (int i = 0; i < t.GetLength(0); i++)
         {
             int idx = t[i, 0];
@@ -190,15 +190,15 @@ public partial class gameSystem
                 for (int col = 0; col < 4; col++) t[i, col] = -1;
                 t[i, 4] = 0;
             }
-            BtlAlphaApply(app, idx, v / 100f);
+            BtlAlphaApply(idx, v / 100f);
         }
     }
 
-    private void BtlAlphaApply(GameLib app, int idx, float a)
+    private void BtlAlphaApply(int idx, float a)
     {
         if (idx < KeptObjIdxBase)
         {
-            if ((uint)idx < BTL_SLOT_MAX) g3d_col_set_chr_sub(app, idx, app.Battle.btl_chr_col[idx, 0], app.Battle.btl_chr_col[idx, 1], app.Battle.btl_chr_col[idx, 2], a, 0);
+            if ((uint)idx < BTL_SLOT_MAX) g3d_col_set_chr_sub(idx, app.Battle.btl_chr_col[idx, 0], app.Battle.btl_chr_col[idx, 1], app.Battle.btl_chr_col[idx, 2], a, 0);
             return;
         }
         int k = Math.Clamp(idx - KeptObjIdxBase, 0, BTL_SLOT_MAX - 1);
@@ -207,10 +207,10 @@ public partial class gameSystem
         if (GSYS.Object3D(idx - 1) != null) GSYS.g3d_col_set(idx - 1, col);
     }
 
-    public void BtlObjDestroyReqChk(GameLib app)
+    public void BtlObjDestroyReqChk()
     {
         var t = app.Battle.btl_chr_destroy_req;
-        int sp = BtlSpeed(app);
+        int sp = BtlSpeed();
         for (int i = 0; i < t.GetLength(0); i++)
         {
             int idx = t[i, 0];
@@ -220,12 +220,12 @@ public partial class gameSystem
             if (idx >= KeptObjIdxBase)
             {
                 if (GSYS.Object3D(idx - 7) is { } kept) { kept.SetActive(false); deleteGameObjectRec(idx - 7); }
-                if (!BtlBlobShadowsOff(app)) BtlShadowRelease(idx - 1);
+                if (!BtlBlobShadowsOff()) BtlShadowRelease(idx - 1);
             }
-            else if (idx >= BtlActivePartyCount(app) && idx < app.Battle.btl_chr_max && (uint)idx < BTL_SLOT_MAX && (app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0)
+            else if (idx >= BtlActivePartyCount() && idx < app.Battle.btl_chr_max && (uint)idx < BTL_SLOT_MAX && (app.Battle.btl_chr_flg2[idx] & BTL_FLG2_DOLL) != 0)
             {
                 deleteGameObjectRec(BtlChrObjIdxGet(app, idx));
-                BtlShadowRelease(BtlChrObjIdxGetKage(app, idx));
+                BtlShadowRelease(BtlChrObjIdxGetKage(idx));
                 app.Battle.btl_chr_flg2[idx] &= ~BTL_FLG2_DOLL;
             }
             t[i, 0] = t[i, 1] = t[i, 2] = -1;
@@ -240,10 +240,10 @@ public partial class gameSystem
         deleteGameObjectRec(slot);
     }
 
-    public void BtlObjPositionChgReqChk(GameLib app)
+    public void BtlObjPositionChgReqChk()
     {
         var t = app.Battle.btl_chr_trans_req;
-        int sp = BtlSpeed(app);
+        int sp = BtlSpeed();
         for (int i = 0; i < t.GetLength(0); i++)
         {
             int idx = t[i, 0];
@@ -254,7 +254,7 @@ public partial class gameSystem
             if (t[i, 8] != 0) continue;
             if (t[i, 7] != -1)
             {
-                BtlPlyAnimationSet(app, idx, t[i, 7]);
+                BtlPlyAnimationSet(idx, t[i, 7]);
                 t[i, 7] = -1;
             }
             int slot = BtlChrObjIdxGet(app, idx);
@@ -308,10 +308,10 @@ public partial class gameSystem
         return !Delayed(t, i, 2, sp);
     }
 
-    public void BtlObjRotationChgReqChk(GameLib app)
+    public void BtlObjRotationChgReqChk()
     {
         var t = app.Battle.btl_chr_rotate_req;
-        int sp = BtlSpeed(app);
+        int sp = BtlSpeed();
         for (int i = 0; i < t.GetLength(0); i++)
         {
             if (!TurnRowDue(app, t, i, sp, out int idx)) continue;
@@ -334,10 +334,10 @@ public partial class gameSystem
         }
     }
 
-    public void BtlObjScaleChgReqChk(GameLib app)
+    public void BtlObjScaleChgReqChk()
     {
         var t = app.Battle.btl_chr_scale_req;
-        int sp = BtlSpeed(app);
+        int sp = BtlSpeed();
         for (int i = 0; i < t.GetLength(0); i++)
         {
             if (!TurnRowDue(app, t, i, sp, out int idx)) continue;
@@ -357,7 +357,7 @@ public partial class gameSystem
         }
     }
 
-    public void BtlObjAnimationStopReqChk(GameLib app)
+    public void BtlObjAnimationStopReqChk()
     {
         var t = app.Battle.chr_ani_end_req;
         for (int i = 0; i < t.GetLength(0); i++)
@@ -365,13 +365,13 @@ public partial class gameSystem
             if ((byte)t[i, 0] == 255) continue;
             if (t[i, 2] > 0) { t[i, 2]--; continue; }
             int no = (byte)t[i, 0];
-            if (no < GDAT.anime_name_tbl.Length) BtlObjAnimationStop(app, t[i, 1], GDAT.anime_name_tbl[no]);
+            if (no < GDAT.anime_name_tbl.Length) BtlObjAnimationStop(t[i, 1], GDAT.anime_name_tbl[no]);
             t[i, 0] = unchecked((sbyte)255);
             t[i, 1] = t[i, 2] = 0;
         }
     }
 
-    public void BtlObjAnimationReqChk(GameLib app)
+    public void BtlObjAnimationReqChk()
     {
         foreach (var r in app.Battle.btl_obj_ani_req)
         {
@@ -410,7 +410,7 @@ public partial class gameSystem
     }
 
     /// <summary>Stops one animation on a battle object: a trigger is reset, a looping flag cleared (values are left alone).</summary>
-    public void BtlObjAnimationStop(GameLib app, int obj_idx, string ani_name)
+    public void BtlObjAnimationStop(int obj_idx, string ani_name)
     {
         BtlAnimationRecordAdd(obj_idx, ani_name, true);
         if (GSYS.Object3D(obj_idx) == null) return;
@@ -430,7 +430,7 @@ public partial class gameSystem
     }
 
     /// <summary>Clears every looping flag of a loaded party-type model (but animation non_ani_idx) and drops its queued requests.</summary>
-    public void BtlObjAnimationStopAll(GameLib app, int obj, int non_ani_idx = -1)
+    public void BtlObjAnimationStopAll(int obj, int non_ani_idx = -1)
     {
         foreach (var r in app.Battle.btl_obj_ani_req)
             if (r != null && (obj == -1 || r.obj_idx == obj)) { r.obj_idx = -1; r.ani_name = ""; r.wait = r.mode = 0; r.fade_time = 0; }

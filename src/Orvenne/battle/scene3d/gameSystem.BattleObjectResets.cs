@@ -15,7 +15,7 @@ public partial class gameSystem
     public readonly bool[] btlPlyModelLoaded = new bool[6];
 
     /// <summary>Clears the position requests (nine columns -1, vectors zero) and the rotation requests.</summary>
-    public void BtlTransformChangeReqInit(GameLib app)
+    public void BtlTransformChangeReqInit()
     {
         for (int i = 0; i < app.Battle.btl_chr_trans_req.GetLength(0); i++)
         {
@@ -30,7 +30,7 @@ public partial class gameSystem
     }
 
     /// <summary>Takes every loaded party model of slots 0-5 off the cameras.</summary>
-    public void BtlPlyObjLayerAllOff(GameLib app)
+    public void BtlPlyObjLayerAllOff()
     {
         for (int s = 0; s < 6; s++) g3d_del_req(s);
     }
@@ -39,14 +39,14 @@ public partial class gameSystem
     /// Full alpha (over one frame) for every standing combatant and every real party member even when fallen; fallen
     /// summoned units and fallen enemies stay faded, and in a skipped battle the enemies are left alone.
     /// </summary>
-    public void BtlChrAlphaReset(GameLib app)
+    public void BtlChrAlphaReset()
     {
         for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
             bool enemy = s >= app.Battle.btl_ply_max;
             if (enemy && app.Battle.btl_short_cut_num >= 10) continue;
-            bool real = !enemy && s < BtlActivePartyCount(app) && (app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) == 0;
-            if (app.Battle.btl_chr_hp[s] > 0 || real) BtlObjAlphaChangeReq(app, s, 100, 1, 0);
+            bool real = !enemy && s < BtlActivePartyCount() && (app.Battle.btl_chr_flg2[s] & BTL_FLG2_DOLL) == 0;
+            if (app.Battle.btl_chr_hp[s] > 0 || real) BtlObjAlphaChangeReq(s, 100, 1, 0);
         }
     }
 
@@ -54,14 +54,14 @@ public partial class gameSystem
     /// The combatants back on their places: party members still seen (when no battle effect runs or an enemy acts),
     /// real or standing, on their base place at their scale; every enemy on its cell, a fallen one 7 units higher.
     /// </summary>
-    public void BtlChrPositionReset(GameLib app)
+    public void BtlChrPositionReset()
     {
-        bool quiet = app.Battle.battle_efe_idx == -1 || IsBtlEmyActionTurn(app);
+        bool quiet = app.Battle.battle_efe_idx == -1 || IsBtlEmyActionTurn();
         for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_PLY_SLOTS; s++)
         {
             if (app.Battle.btl_chr_alpha[s] == 0 || !quiet) continue;
-            if (s >= BtlActivePartyCount(app) && app.Battle.btl_chr_hp[s] <= 0) continue;
-            BtlObjTransformReset(app, s, 0, app.Battle.btl_chr_scale[s, 0], app.Battle.btl_chr_scale[s, 1], app.Battle.btl_chr_scale[s, 2]);
+            if (s >= BtlActivePartyCount() && app.Battle.btl_chr_hp[s] <= 0) continue;
+            BtlObjTransformReset(s, 0, app.Battle.btl_chr_scale[s, 0], app.Battle.btl_chr_scale[s, 1], app.Battle.btl_chr_scale[s, 2]);
         }
         if (app.Battle.btl_short_cut_num > 9) return;
         for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
@@ -69,8 +69,8 @@ public partial class gameSystem
             int cell = app.Battle.btl_chr_area[s], k = s - app.Battle.btl_ply_max;
             if (cell < 12 || (uint)k >= BTL_EMY_OBJ_NUM || GSYS.Object3D(BTL_EMY_OBJ + k) == null) continue;
             int size = app.Battle.btl_chr_size[s];
-            float y = BtlEmyPositionDataGet(app, s, cell - 12, 1, size) + (app.Battle.btl_chr_hp[s] < 1 ? 7 : 0);
-            BtlObjPositionSet(BTL_EMY_OBJ + k, BtlEmyPositionDataGet(app, s, cell - 12, 0, size), y, BtlEmyPositionDataGet(app, s, cell - 12, 2, size));
+            float y = BtlEmyPositionDataGet(s, cell - 12, 1, size) + (app.Battle.btl_chr_hp[s] < 1 ? 7 : 0);
+            BtlObjPositionSet(BTL_EMY_OBJ + k, BtlEmyPositionDataGet(s, cell - 12, 0, size), y, BtlEmyPositionDataGet(s, cell - 12, 2, size));
         }
     }
 
@@ -78,25 +78,25 @@ public partial class gameSystem
     /// Applies the requested automatic-battle state; when it changed, every model either stops its "Auto" motion (the
     /// battle's effects are shown) or starts it. True when it changed.
     /// </summary>
-    public bool BtlAutoChangeChk(GameLib app)
+    public bool BtlAutoChangeChk()
     {
         if (app.btl_auto_flg == app.btl_auto_flg_keep) return false;
         app.btl_auto_flg = app.btl_auto_flg_keep;
-        bool shown = IsBtlEffectDrawOk(app);
+        bool shown = IsBtlEffectDrawOk();
         for (int s = 0; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
             bool enemy = s >= app.Battle.btl_ply_max;
             int slot = BtlChrObjIdxGet(app, s);
             if (GSYS.Object3D(slot) == null) continue;
-            if (shown) BtlObjAnimationStop(app, slot, enemy ? GDAT.emy_anime_name_tbl[5] : GDAT.anime_name_tbl[5]);
-            else if (enemy) BtlEmyAnimationSet(app, s - app.Battle.btl_ply_max, 5, 0f, 0);
-            else BtlPlyAnimationSet(app, s, 5, 0f, 0);
+            if (shown) BtlObjAnimationStop(slot, enemy ? GDAT.emy_anime_name_tbl[5] : GDAT.anime_name_tbl[5]);
+            else if (enemy) BtlEmyAnimationSet(s - app.Battle.btl_ply_max, 5, 0f, 0);
+            else BtlPlyAnimationSet(s, 5, 0f, 0);
         }
         return true;
     }
 
     /// <summary>Every loaded party-side model and every enemy's model animates at the battle speed again.</summary>
-    public void BtlChrAutoMotionSpdReset(GameLib app)
+    public void BtlChrAutoMotionSpdReset()
     {
         float speed = EffectComponent.SpeedOf(app.Battle.ply_speed);
         for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_PLY_SLOTS; s++)
@@ -108,7 +108,7 @@ public partial class gameSystem
     }
 
     /// <summary>Destroys the copies a chain's previous battle left of the effects in use; true when one was found.</summary>
-    public bool next_btl_efe_delete_wait(GameLib app)
+    public bool next_btl_efe_delete_wait()
     {
         if (GSYS.Scene3D is not { } scene) return false;
         bool found = false;

@@ -13,41 +13,41 @@ public partial class gameSystem
     internal static readonly int[] BtlMapColours = [0x2A3A4A, 0x3A4A2A, 0x4A3A2A, 0x203048, 0x402838, 0x2A4040];
 
     /// <summary>One frame of the battle's drawing.</summary>
-    public void btl_main_draw(GameLib app)
+    public void btl_main_draw()
     {
-        if (!BtlStage3DDraw(app)) BtlStageWithoutMap(app);
-        SetTapNearChrArea(app);
-        SetTapNearEmyArea(app);
+        if (!BtlStage3DDraw()) BtlStageWithoutMap();
+        SetTapNearChrArea();
+        SetTapNearEmyArea();
         isTapNearChrAreaReset = isTapNearEmyAreaReset = false;
-        BtlScreenStatusDraw(app);
-        BtlTargetNameKeep(app);
-        BtlDamageDraw(app);
-        FlashEffectDraw(app);
-        if (app.btl_pha == 19) BtlResultDraw(app);
-        else BtlMenuDraw(app);
+        BtlScreenStatusDraw();
+        BtlTargetNameKeep();
+        BtlDamageDraw();
+        FlashEffectDraw();
+        if (app.btl_pha == 19) BtlResultDraw();
+        else BtlMenuDraw();
         draw_2d_req_draw_sub(app, 3, 0);
-        BtlSoftKeyButtonDraw(app);
+        BtlSoftKeyButtonDraw();
         app.Battle.BtlMessageDisp[0] = app.Battle.BtlMessageDisp[1] = false;
-        if (app.btl_pha == 28 && app.Battle.btl_retry_flg == 0) BtlMojiDraw(app);
+        if (app.btl_pha == 28 && app.Battle.btl_retry_flg == 0) BtlMojiDraw();
         if (app.efe_draw_flg != 0 && (app.efe_draw_flg & 0x80) == 0) efe_draw(app);
         if (app.btl_pha != 28)
         {
-            if (app.Battle.btl_retry_flg == 0) BtlMojiDraw(app);
+            if (app.Battle.btl_retry_flg == 0) BtlMojiDraw();
             if (app.btl_pha == 38) menu_chart_draw(app);
         }
     }
 
     // Without the battle map (its content missing) the combatants still get the screen points of their places, and
     // the picture is the stage's back colour.
-    private void BtlStageWithoutMap(GameLib app)
+    private void BtlStageWithoutMap()
     {
         FillScreen(app, BtlMapColours[Math.Abs(app.keep_btl_field) % BtlMapColours.Length]);
-        for (int i = 0; i < app.Battle.btl_chr_max && i < BTL_SLOT_MAX; i++) btl_chr_2d_pos_set(app, i, BtlChrObjIdxGet(app, i));
+        for (int i = 0; i < app.Battle.btl_chr_max && i < BTL_SLOT_MAX; i++) btl_chr_2d_pos_set(i, BtlChrObjIdxGet(app, i));
     }
 
     // While a target is chosen the name line stays shown, unless the command takes no choice (itself, everyone) or a
     // blocking message holds the line.
-    private void BtlTargetNameKeep(GameLib app)
+    private void BtlTargetNameKeep()
     {
         if (app.btl_pha is not (6 or 7)) return;
         if (GDAT.SkillCol(app.Battle.selectSkillIdx, GDAT.SKL_RANGE) is 1 or 2 or 16) return;
@@ -61,18 +61,18 @@ public partial class gameSystem
     /// automatic battle and the opening camera move, the gained item (phase 5), the target grids (6, 7) and the
     /// retreat question (49); a full-screen key 19 below the top 64 pixels while a message waits for a tap.
     /// </summary>
-    public void BtlMenuDraw(GameLib app)
+    public void BtlMenuDraw()
     {
-        BtlHitAndTotalDamDraw(app);
-        BtlAutoKaijyoButtonDraw(app);
+        BtlHitAndTotalDamDraw();
+        BtlAutoKaijyoButtonDraw();
         if ((app.btl_auto_flg == 0 && !app.Battle.btl_start_mov) || app.Battle.btlPhaEndChk == 4)
         {
             switch (app.btl_pha)
             {
-                case 5 when app.Battle.btlPhaEndChk == 4: BtlGetItemDraw(app); break;
-                case 6: BtlChrSelectDraw(app); break;
-                case 7: BtlEmySelectDraw(app); break;
-                case 49: BtlEscapeAskDraw(app); break;
+                case 5 when app.Battle.btlPhaEndChk == 4: BtlGetItemDraw(); break;
+                case 6: BtlChrSelectDraw(); break;
+                case 7: BtlEmySelectDraw(); break;
+                case 49: BtlEscapeAskDraw(); break;
             }
         }
         if ((app.Battle.btl_moji_flg & (0x400 | 0x20000)) != 0 || app.Battle.zenmetu_flg)
@@ -80,7 +80,7 @@ public partial class gameSystem
     }
 
     /// <summary>The item cockpit button while it is shown; it, or a running dialog, takes the back key as the soft key.</summary>
-    public void BtlSoftKeyButtonDraw(GameLib app)
+    public void BtlSoftKeyButtonDraw()
     {
         bool cockpit = app.c_menu_return[0] == 2;
         if (cockpit) menu_ckpt_item_draw(app, 0, 880, 536, 0, 0, 8, 0);
@@ -92,14 +92,14 @@ public partial class gameSystem
     /// asked for) and the time runs down, clearing the message flags at its end. Without battle effects, outside a
     /// conversation, a message stays at most 8 frames.
     /// </summary>
-    public void BtlMojiDraw(GameLib app)
+    public void BtlMojiDraw()
     {
         if (app.Battle.result_start_flg) return;
-        BtlMessageDraw(app);
+        BtlMessageDraw();
         if (app.Battle.moji_time <= 0) return;
-        if ((app.Battle.btl_moji_flg & 0x200) != 0 && (app.Battle.btl_moji_flg & (0x2000 | 0x1000000)) == 0) BtlSkillTargetNameDraw(app, app.Battle.area_check);
-        if (!IsBtlEffectDrawOk(app) && !app.Battle.kaiwa_flg && app.Battle.moji_time > 8) app.Battle.moji_time = 8;
-        app.Battle.moji_time -= BtlSpeed(app);
+        if ((app.Battle.btl_moji_flg & 0x200) != 0 && (app.Battle.btl_moji_flg & (0x2000 | 0x1000000)) == 0) BtlSkillTargetNameDraw(app.Battle.area_check);
+        if (!IsBtlEffectDrawOk() && !app.Battle.kaiwa_flg && app.Battle.moji_time > 8) app.Battle.moji_time = 8;
+        app.Battle.moji_time -= BtlSpeed();
         if (app.Battle.moji_time >= 1) return;
         app.Battle.moji_time = 0;
         app.Battle.btl_moji_flg = 0;

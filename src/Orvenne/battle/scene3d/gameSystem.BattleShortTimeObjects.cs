@@ -13,7 +13,7 @@ public partial class gameSystem
     private readonly SceneObject?[] btlShortTimeEnded = new SceneObject?[SHORT_TIME_DRAW_MAX];
 
     /// <summary>One 3D pass of the short-time objects (after the combatants, before what nobody asked for is hidden).</summary>
-    public void BtlShortTimeObjDraw(GameLib app)
+    public void BtlShortTimeObjDraw()
     {
         for (int i = 0; i < SHORT_TIME_DRAW_MAX; i++)
         {
@@ -22,7 +22,7 @@ public partial class gameSystem
             btlShortTimeEnded[i] = null;
         }
         // The whole-number battle speed, at least 1: a counter always runs out.
-        int step = Math.Max(1, BtlSpeed(app));
+        int step = Math.Max(1, BtlSpeed());
         for (int i = 0; i < SHORT_TIME_DRAW_MAX; i++)
         {
             if (!app.Battle.isSTDrawObjLoad[i]) continue;

@@ -59,7 +59,7 @@ public partial class gameSystem
     }
 
     /// <summary>The battle camera from row type of the camera table.</summary>
-    public void BtlCameraSet(GameLib app, int type)
+    public void BtlCameraSet(int type)
     {
         float[] r = GDAT.btl_cam_dat[Math.Clamp(type, 0, GDAT.btl_cam_dat.Length - 1)];
         btlCamPos = new Vector3(r[0], r[1], r[2]);
@@ -77,7 +77,7 @@ public partial class gameSystem
     /// The battle's directional light and ambient colour: row 18 at graphics quality 1, else the background's row or the
     /// row the field map gives the scroll-stop area the party stands in; off at quality 0.
     /// </summary>
-    public void BtlLightInit(GameLib app)
+    public void BtlLightInit()
     {
         if (BtlCamera3D() == null || btlSun == null) return;
         int quality = app.sys_save[SysSave.Quality];
@@ -105,7 +105,7 @@ public partial class gameSystem
     /// put on the camera's layer, their screen positions and depth lines brought up to date, the rest hidden; then the 2D requests go on from
     /// the next layer. False (and nothing done) while the battle map is not loaded.
     /// </summary>
-    public bool BtlStage3DDraw(GameLib app)
+    public bool BtlStage3DDraw()
     {
         btlStageShown = false;
         if (GSYS.Object3D(48) == null || BtlCamera3D() is not { } cam) return false;
@@ -113,16 +113,16 @@ public partial class gameSystem
         BtlCameraPlace(cam);
         cam.BackgroundColor = BtlStageBackColour(app);
         Array.Clear(btlObjAsked);
-        BtlMapDraw(app, BtlAmbientLightControl(app));
-        ObjectSortingLayerCtrl(app);
+        BtlMapDraw(BtlAmbientLightControl());
+        ObjectSortingLayerCtrl();
         for (int i = 0; i < app.Battle.btl_chr_max && i < BTL_SLOT_MAX; i++)
         {
             bool enemy = i >= app.Battle.btl_ply_max;
             if (enemy ? app.Battle.btl_short_cut_num <= 9 && (app.Battle.btl_chr_hp[i] > 0 || (app.Battle.btl_chr_flg[i] & 0x20) != 0)
-                      : app.Battle.btl_chr_hp[i] > 0 || i < BtlActivePartyCount(app))
-                BtlDrawChrObject(app, i, enemy);
+                      : app.Battle.btl_chr_hp[i] > 0 || i < BtlActivePartyCount())
+                BtlDrawChrObject(i, enemy);
         }
-        BtlShortTimeObjDraw(app);
+        BtlShortTimeObjDraw();
         // What no one asked for this frame (a fallen enemy, a slot a chain's earlier battle left) is not drawn.
         for (int s = 0; s < 48; s++)
             if (!btlObjAsked[s] && GSYS.Object3D(s) is { } o && o.Layer != Orvenne.Engine.Scene.SceneObject.HiddenLayer)
@@ -139,13 +139,13 @@ public partial class gameSystem
         return new Vector4((rgb >> 16 & 0xFF) / 255f, (rgb >> 8 & 0xFF) / 255f, (rgb & 0xFF) / 255f, 1);
     }
 
-    private void BtlDrawChrObject(GameLib app, int idx, bool enemy)
+    private void BtlDrawChrObject(int idx, bool enemy)
     {
         int slot = BtlChrObjIdxGet(app, idx);
-        btl_chr_2d_pos_set(app, idx, slot);
+        btl_chr_2d_pos_set(idx, slot);
         g3d_req(slot);
-        if (IsRealShadowDraw(app) || app.Battle.shadowOffBtlFlg || (enemy && (app.Battle.btl_chr_flg[idx] & 0x80) != 0)) return;
-        g3d_req(BtlChrObjIdxGetKage(app, idx));
+        if (IsRealShadowDraw() || app.Battle.shadowOffBtlFlg || (enemy && (app.Battle.btl_chr_flg[idx] & 0x80) != 0)) return;
+        g3d_req(BtlChrObjIdxGetKage(idx));
     }
 
     /// <summary>Puts a loaded slot's object and all below it on the battle camera's layer and counts the request.</summary>
@@ -170,7 +170,7 @@ public partial class gameSystem
     public void BattleBackShow(bool show) => GSYS.Object3D(48)?.SetActive(show);
 
     /// <summary>Hides the battle models from the camera: mode 1 the party's slots 0-6, mode 0 the party's models and shadows.</summary>
-    public void BtlChrObjVisibleCamera(GameLib app, int mode)
+    public void BtlChrObjVisibleCamera(int mode)
     {
         int last = mode == 1 ? 6 : 5;
         for (int s = 0; s <= last; s++)
@@ -184,7 +184,7 @@ public partial class gameSystem
     /// The screen point of battle character idx's feet (and centre) from its object through the battle camera; an object
     /// that did not move keeps its point; without an object the fixed point of its place (none: 0, 0).
     /// </summary>
-    public void btl_chr_2d_pos_set(GameLib app, int idx, int obj_idx)
+    public void btl_chr_2d_pos_set(int idx, int obj_idx)
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         float vx, vy;
@@ -213,14 +213,14 @@ public partial class gameSystem
     /// Depth layering of the standing combatants: sorted by z (equal z: the smaller cell behind), each depth line's
     /// characters take the next of its six layer names; a slot whose name did not change is not touched.
     /// </summary>
-    public void ObjectSortingLayerCtrl(GameLib app)
+    public void ObjectSortingLayerCtrl()
     {
         int n = 0;
         for (int cell = 0; cell < 24; cell++)
         {
-            int idx = BtlAreaChrGet(app, cell);
+            int idx = BtlAreaChrGet(cell);
             if ((uint)idx >= BTL_SLOT_MAX || n >= app.Battle.zSortIdx.Length) continue;
-            if (app.Battle.btl_chr_hp[idx] < 1 && idx >= BtlActivePartyCount(app)) continue;
+            if (app.Battle.btl_chr_hp[idx] < 1 && idx >= BtlActivePartyCount()) continue;
             if (GSYS.Object3D(BtlChrObjIdxGet(app, idx)) is not { } o) continue;
             app.Battle.zSortPos[idx] = o.Transform.LocalPosition;
             app.Battle.zSortIdx[n++] = (short)idx;
@@ -238,7 +238,7 @@ public partial class gameSystem
             float limit = GDAT.sortingLineData[0] + GDAT.sortingLineData[1] * (line + 1);
             while (at < n && (line == lines - 2 || app.Battle.zSortPos[app.Battle.zSortIdx[at]].Z < limit))
             {
-                BtlSortingLayerSet(app, app.Battle.zSortIdx[at], layer);
+                BtlSortingLayerSet(app.Battle.zSortIdx[at], layer);
                 layer = Math.Min(layer + 1, 24);
                 at++;
             }
@@ -246,7 +246,7 @@ public partial class gameSystem
         }
     }
 
-    private void BtlSortingLayerSet(GameLib app, int idx, int layer)
+    private void BtlSortingLayerSet(int idx, int layer)
     {
         int slot = BtlChrObjIdxGet(app, idx);
         if ((uint)slot >= GSYS.ObjCacheMax || GSYS.obj_sortingGroupIdx[slot] == layer - 1) return;
@@ -257,7 +257,7 @@ public partial class gameSystem
             foreach (var g in groups) g.SortingLayerName = name;
             GSYS.obj_sortingGroupIdx[slot] = layer - 1;
         }
-        if (GSYS.obj_renderer[BtlChrObjIdxGetKage(app, idx) is var k && (uint)k < GSYS.ObjCacheMax ? k : 0] is { } shadows && GSYS.Object3D(k) != null)
+        if (GSYS.obj_renderer[BtlChrObjIdxGetKage(idx) is var k && (uint)k < GSYS.ObjCacheMax ? k : 0] is { } shadows && GSYS.Object3D(k) != null)
             foreach (var r in shadows) r.SortingLayerName = name;
     }
 

@@ -23,9 +23,9 @@ public partial class gameSystem
     /// Before a suspension: in battle the enemies' models and shadows and the battle map go (marked for the rebuild);
     /// outside battle the party's models and shadows and any map left in slot 48.
     /// </summary>
-    public void SuspendObjDataRelease(GameLib app)
+    public void SuspendObjDataRelease()
     {
-        bool shadowsKept = IsRealShadowDraw(app) || app.Battle.shadowOffBtlFlg;
+        bool shadowsKept = IsRealShadowDraw() || app.Battle.shadowOffBtlFlg;
         if (GSYS.game_btl_flg)
         {
             for (int s = BTL_EMY_OBJ; s < BTL_EMY_OBJ + BTL_EMY_OBJ_NUM; s++) ObjSlotLetGo(s);
@@ -59,15 +59,15 @@ public partial class gameSystem
         if ((uint)slot >= (uint)GSYS.cobj3d_tbl.Length) return;
         GSYS.gobj3d_tbl[slot] = null;
         GSYS.isGobj3dLoad[slot] = false;
-        if (GSYS.isCobj3dLoad[slot] || GSYS.cobj3d_tbl[slot] != null) ObjKeepDataDestroy(gameLibWork, slot);
+        if (GSYS.isCobj3dLoad[slot] || GSYS.cobj3d_tbl[slot] != null) ObjKeepDataDestroy(slot);
         GSYS.keep_read_fbx_name[slot] = " ";
     }
 
     /// <summary>After a resume, when battle data was released: the party's animators restarted, the standing enemies and the map built again.</summary>
-    public void ResumeObjDataReset(GameLib app)
+    public void ResumeObjDataReset()
     {
         if (!GSYS.suspendReleaseModeBtl) return;
-        BtlPlyObjResumeReset(app);
+        BtlPlyObjResumeReset();
         for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
         {
             int k = s - app.Battle.btl_ply_max, slot = BTL_EMY_OBJ + k;
@@ -80,24 +80,24 @@ public partial class gameSystem
             }
             string motion = GSYS.cobj_ply_motion_name[slot] ?? "";
             if (app.Battle.btl_chr_img_no[s] < 0) continue;
-            BtlEmyObjLoad(app, app.Battle.btl_chr_img_no[s], app.Battle.btl_chr_col_no[s], k, cell);
+            BtlEmyObjLoad(app.Battle.btl_chr_img_no[s], app.Battle.btl_chr_col_no[s], k, cell);
             if (GSYS.Object3D(slot) is not { } o) continue;
             int flags = app.Battle.monster_dat_tbl[k] is { Length: > 20 } row ? row[20] : 0;
-            if (((flags & 0x100) != 0 && app.Battle.btl_chr_agl[s] != 0) || (flags & 0x4000) != 0) BtlEmyAnimationSet(app, k, 8, 0f, 0);
+            if (((flags & 0x100) != 0 && app.Battle.btl_chr_agl[s] != 0) || (flags & 0x4000) != 0) BtlEmyAnimationSet(k, 8, 0f, 0);
             else if (motion.Length > 0) BtlObjAnimationSet(slot, motion);
             int place = cell >= 12 ? cell - 12 : cell, size = app.Battle.btl_chr_size[s];
-            o.Transform.LocalPosition = new Vector3(BtlEmyPositionDataGet(app, s, place, 0, size),
-                BtlEmyPositionDataGet(app, s, place, 1, size), BtlEmyPositionDataGet(app, s, place, 2, size));
+            o.Transform.LocalPosition = new Vector3(BtlEmyPositionDataGet(s, place, 0, size),
+                BtlEmyPositionDataGet(s, place, 1, size), BtlEmyPositionDataGet(s, place, 2, size));
             float sx = app.Battle.btl_chr_scale[s, 0];
-            M_postScale(slot, IsBtlChrHanten(app, s) ? -sx : sx, app.Battle.btl_chr_scale[s, 1], app.Battle.btl_chr_scale[s, 2]);
-            g3d_col_set_chr_sub(app, s);
+            M_postScale(slot, IsBtlChrHanten(s) ? -sx : sx, app.Battle.btl_chr_scale[s, 1], app.Battle.btl_chr_scale[s, 2]);
+            g3d_col_set_chr_sub(s);
         }
-        Btl3DMapLoad(app, app.keep_btl_field, app.Battle.keepRandTblIdx);
+        Btl3DMapLoad(app.keep_btl_field, app.Battle.keepRandTblIdx);
         GSYS.suspendReleaseModeBtl = false;
     }
 
     /// <summary>For a retried or chained battle: the loaded party models rebound, at the battle speed, from a random point of their idle cycle, turned as their place says.</summary>
-    public void BtlPlyObjResumeReset(GameLib app)
+    public void BtlPlyObjResumeReset()
     {
         if (app.Battle.btl_retry_flg == 0 && app.Battle.btl_mayose_next_btl_flg == 0) return;
         for (int p = 0; p < app.Battle.btl_ply_max && p < BTL_PLY_SLOTS; p++)
@@ -116,7 +116,7 @@ public partial class gameSystem
     }
 
     /// <summary>Destroys a slot's scene object and clears its caches.</summary>
-    public void ObjKeepDataDestroy(GameLib app, int objIdx)
+    public void ObjKeepDataDestroy(int objIdx)
     {
         if ((uint)objIdx >= (uint)GSYS.cobj3d_tbl.Length) return;
         if (GSYS.cobj3d_tbl[objIdx] is SceneObject o && !o.IsDestroyed) o.Destroy();
@@ -142,7 +142,7 @@ public partial class gameSystem
     }
 
     /// <summary>Ends party member cIdx's transformation: the kept model (slot + 18) goes back into the member's slot.</summary>
-    public void AjinkaRelease(GameLib app, int cIdx)
+    public void AjinkaRelease(int cIdx)
     {
         if ((uint)cIdx >= BTL_PLY_SLOTS) return;
         int s = app.scr_hensu[ScrVar.FormationPlace + cIdx];
@@ -159,6 +159,6 @@ public partial class gameSystem
             GSYS.obj_renderer[s] = GSYS.obj_renderer[s + 18];
             ObjKeepDataClear(s + 18);
         }
-        BtlChrCenterBoneTransformIdxSet(app, cIdx);
+        BtlChrCenterBoneTransformIdxSet(cIdx);
     }
 }

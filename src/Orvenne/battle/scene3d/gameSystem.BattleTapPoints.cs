@@ -8,11 +8,11 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>The party side's tap points: the members' centre bones, then the 12 party cells' fixed points.</summary>
-    public void SetTapNearChrArea(GameLib app)
+    public void SetTapNearChrArea()
     {
         int n = 0;
         for (int s = 0; s < app.Battle.btl_ply_max && s < BTL_SLOT_MAX; s++)
-            n = BtlTapPointAdd(app, app.Battle.btlChrTapPosData, app.Battle.btlChrTapAreaData, n, s);
+            n = BtlTapPointAdd(app.Battle.btlChrTapPosData, app.Battle.btlChrTapAreaData, n, s);
         for (int i = 0; i < 12 && n < app.Battle.btlChrTapPosData.Length; i++, n++)
         {
             app.Battle.btlChrTapPosData[n] = new Vector2(screen_ofx + i % 4 * 25 + chrSelectAreaOfsX[i / 4] + 705, screen_ofy + chrSelectAreaOfsY[i % 4] + 232);
@@ -22,11 +22,11 @@ public partial class gameSystem
     }
 
     /// <summary>The enemy side's tap points: the enemies' centre bones, then the fixed points of the 9 enemy cells of rows 0-2.</summary>
-    public void SetTapNearEmyArea(GameLib app)
+    public void SetTapNearEmyArea()
     {
         int n = 0;
         for (int s = app.Battle.btl_ply_max; s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
-            n = BtlTapPointAdd(app, app.Battle.btlEmyTapPosData, app.Battle.btlEmyTapAreaData, n, s);
+            n = BtlTapPointAdd(app.Battle.btlEmyTapPosData, app.Battle.btlEmyTapAreaData, n, s);
         for (int i = 0; i < 12 && n < app.Battle.btlEmyTapPosData.Length; i++)
         {
             int b = i % 4;
@@ -39,7 +39,7 @@ public partial class gameSystem
 
     // Slot s's centre bone through the battle camera as a tap point (screen pixels) standing for its cell, when it shows
     // HP, its model is loaded and the bone was found; the table keeps room for the side's fixed points.
-    private int BtlTapPointAdd(GameLib app, Vector2[] pos, int[] area, int n, int s)
+    private int BtlTapPointAdd(Vector2[] pos, int[] area, int n, int s)
     {
         int fixedPoints = s < app.Battle.btl_ply_max ? 12 : 9;
         if (n >= pos.Length - fixedPoints || app.Battle.btl_chr_hp_write[s] <= 0) return n;

@@ -11,11 +11,11 @@ public partial class gameSystem
     /// Opens the drop details: the result screens sleep, the tab set of the dropped items' categories stands on the
     /// tab bar (layer 3) and the first tab's list opens on layer 2 as a drop-detail list.
     /// </summary>
-    public void BtlResultDetailOpen(GameLib app)
+    public void BtlResultDetailOpen()
     {
         if (!BtlResultScreenShown || !Bridge.IsActive)
         {
-            BtlResultScreensSleep(app, true);
+            BtlResultScreensSleep(true);
             return;
         }
         var b = Bridge.Instance;
@@ -34,17 +34,17 @@ public partial class gameSystem
     }
 
     /// <summary>Whether the drop details' list holds the key cursor (back then only hands it to the tab bar).</summary>
-    public bool IsBattleDropListCursor(GameLib app) => Bridge.Battle.IsBattleDropListCursor;
+    public bool IsBattleDropListCursor() => Bridge.Battle.IsBattleDropListCursor;
 
     /// <summary>Back to the drop details' list: it hands the key cursor to the tab bar.</summary>
-    public void BtlResultDetailBack(GameLib app) => Bridge.Instance.SendCommand(Config.ECommand.Back, 2, 0);
+    public void BtlResultDetailBack() => Bridge.Instance.SendCommand(Config.ECommand.Back, 2, 0);
 
     /// <summary>Closes the drop details: the lists and their tab bar end, the result screens wake.</summary>
-    public void BtlResultDetailClose(GameLib app)
+    public void BtlResultDetailClose()
     {
         if (!BtlResultScreenShown || !Bridge.IsActive)
         {
-            BtlResultScreensSleep(app, false);
+            BtlResultScreensSleep(false);
             return;
         }
         var b = Bridge.Instance;

@@ -54,10 +54,10 @@ public partial class gameSystem
         }
         if (!isActChk) return found;
         app.Battle.selectSkillIdx = skillID;
-        if (IsBtlSelectSkillUse(app, skillID))
+        if (IsBtlSelectSkillUse(skillID))
         {
-            BtlActChgSkillTempSet(app, skillID);
-            BtlActTblCopy(app);
+            BtlActChgSkillTempSet(skillID);
+            BtlActTblCopy();
         }
         return found;
     }
@@ -87,7 +87,7 @@ public partial class gameSystem
         if ((uint)e >= BTL_SLOT_MAX) return true;
         if (hpChkFlg && app.Battle.btl_chr_hp_write[e] < 1) return true;
         if (size == -1) return false;
-        int k = BtlEmyIdx(app, e);
+        int k = BtlEmyIdx(e);
         return (app.Battle.btl_chr_flg2[e] & BTL_FLG2_DOLL) != 0 || k < 0 || app.Battle.monster_dat_tbl[k]![1] != size;
     }
 
@@ -105,7 +105,7 @@ public partial class gameSystem
     {
         if (count < 1) return false;
         for (int i = 0; i < count; i++)
-            if (!IsBtlEmyAreaFree(app, area + i * areaOfs, 0, size, hpChkFlg)) return false;
+            if (!IsBtlEmyAreaFree(area + i * areaOfs, 0, size, hpChkFlg)) return false;
         return true;
     }
 
@@ -145,7 +145,7 @@ public partial class gameSystem
         }
         if (small == 0 || large == 0) return;
         app.Battle.isEmyAreaAdjust = true;
-        BtlEmyAreaDataDeleteAll(app);
+        BtlEmyAreaDataDeleteAll();
         for (int s = app.Battle.btl_ply_max; s < end; s++)
         {
             int size = BtlEmySizeClass(app, s), area = app.Battle.btl_chr_area[s];
@@ -153,24 +153,24 @@ public partial class gameSystem
             if (moved < 0) continue;
             app.Battle.btl_chr_area[s] = (short)moved;
             int obj = 6 + (s - app.Battle.btl_ply_max);
-            M_postTranslate2(obj, BtlEmyPositionDataGet(app, s, moved - 12, 0), BtlEmyPositionDataGet(app, s, moved - 12, 1), BtlEmyPositionDataGet(app, s, moved - 12, 2));
+            M_postTranslate2(obj, BtlEmyPositionDataGet(s, moved - 12, 0), BtlEmyPositionDataGet(s, moved - 12, 1), BtlEmyPositionDataGet(s, moved - 12, 2));
         }
         for (int s = app.Battle.btl_ply_max; s < end; s++)
-            if (app.Battle.btl_chr_area[s] >= 12) BtlEmyAreaDataSet(app, app.Battle.btl_chr_area[s], s, BtlEmySizeClass(app, s));
+            if (app.Battle.btl_chr_area[s] >= 12) BtlEmyAreaDataSet(app.Battle.btl_chr_area[s], s, BtlEmySizeClass(app, s));
     }
 
     // The size class of an enemy slot (element 1 of its monster row); -1 for a slot that is no enemy.
     private int BtlEmySizeClass(GameLib app, int s)
     {
-        int k = BtlEmyIdx(app, s);
+        int k = BtlEmyIdx(s);
         return k >= 0 && app.Battle.monster_dat_tbl[k] is { Length: > 1 } row ? row[1] : -1;
     }
 
     /// <summary>The first standing summoned unit of a kind after the party's members; -1 none.</summary>
     public int BtlHitogataHaichiChk(GameLib app, int hitogataIdx)
     {
-        for (int s = Math.Max(0, BtlPartyCountGet(app)); s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
-            if (IsBtlStandingHitogata(app, s, hitogataIdx)) return s;
+        for (int s = Math.Max(0, BtlPartyCountGet()); s < app.Battle.btl_chr_max && s < BTL_SLOT_MAX; s++)
+            if (IsBtlStandingHitogata(s, hitogataIdx)) return s;
         return -1;
     }
 

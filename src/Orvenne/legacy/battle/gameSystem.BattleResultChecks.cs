@@ -21,7 +21,7 @@ public partial class gameSystem
     /// </summary>
     public int BtlResultLvUpEndChk(GameLib app, int time)
     {
-        int n = Math.Min(BtlPartyCountGet(app), app.lvup_ani[0]?.Length ?? 0);
+        int n = Math.Min(BtlPartyCountGet(), app.lvup_ani[0]?.Length ?? 0);
         if (n <= 0) return 0;
         if (time != -1)
         {
@@ -60,7 +60,7 @@ public partial class gameSystem
     /// <summary>Mode 0: 1 when a member learnt a skill in this battle; other modes: members whose learnt skills have all been shown.</summary>
     public int BtlResultSkillGetChk(GameLib app, int mode)
     {
-        int members = Math.Min(BtlPartyCountGet(app), app.get_skill_tbl_idx.Length), n = 0;
+        int members = Math.Min(BtlPartyCountGet(), app.get_skill_tbl_idx.Length), n = 0;
         for (int m = 0; m < members; m++)
         {
             int learnt = BtlGetSkillValue(app, m);
@@ -109,8 +109,8 @@ public partial class gameSystem
         int old = app.Battle.btl_chr_bp_write[idx], c = app.scr_hensu[1214 + idx];
         ChrSpGaugeAdd(app, c, gaugeAdd);
         ChrSpAdd(app, c, pointAdd);
-        app.Battle.btl_chr_bp_write[idx] = ChrBpStockVar(app, c);
-        app.Battle.btl_chr_bp_gauge_write[idx] = ChrBpGaugeVar(app, c);
+        app.Battle.btl_chr_bp_write[idx] = ChrBpStockVar(c);
+        app.Battle.btl_chr_bp_gauge_write[idx] = ChrBpGaugeVar(c);
         BtlSpPointEffects(app, idx, old);
     }
 
@@ -119,8 +119,8 @@ public partial class gameSystem
     {
         if ((uint)idx >= BTL_PLY_SLOTS) return;
         int old = app.Battle.btl_chr_bp_write[idx], c = app.scr_hensu[1214 + idx];
-        app.Battle.btl_chr_bp_write[idx] = ChrBpStockVar(app, c) = BtlMath.Wrap16(points);
-        app.Battle.btl_chr_bp_gauge_write[idx] = ChrBpGaugeVar(app, c) = BtlMath.Wrap16(gauge);
+        app.Battle.btl_chr_bp_write[idx] = ChrBpStockVar(c) = BtlMath.Wrap16(points);
+        app.Battle.btl_chr_bp_gauge_write[idx] = ChrBpGaugeVar(c) = BtlMath.Wrap16(gauge);
         if (app.battle_end_flg == 0) BtlSpPointEffects(app, idx, old);
     }
 
@@ -128,12 +128,12 @@ public partial class gameSystem
     private void BtlSpPointEffects(GameLib app, int idx, int old)
     {
         int gained = app.Battle.btl_chr_bp_write[idx] - old;
-        if (!IsBtlEffectDrawOk(app) || gained <= 0) return;
+        if (!IsBtlEffectDrawOk() || gained <= 0) return;
         bool animate = app.sys_save[SysSave.BattleEffects] >= 1;
-        int baseX = screen_ofx + idx % 4 * 218 - BtlPartyCountGet(app) * 109 + 615;
+        int baseX = screen_ofx + idx % 4 * 218 - BtlPartyCountGet() * 109 + 615;
         for (int j = 0; j < gained; j++)
         {
-            if (animate) draw_2d_req(app, SP_POINT_EFFECT, baseX + 11 * (old + j), screen_ofy + 600, 15 * j, 0, true);
+            if (animate) draw_2d_req(SP_POINT_EFFECT, baseX + 11 * (old + j), screen_ofy + 600, 15 * j, 0, true);
             req_efe_idx++;
         }
     }
@@ -150,11 +150,11 @@ public partial class gameSystem
     /// </summary>
     public void BtlActChgStyleTempSet(GameLib app, int style)
     {
-        BtlOrderPreviewKeep(app);
+        BtlOrderPreviewKeep();
         for (int m = 0; m < app.Battle.player_max && m < keepNowStyle.Length; m++) keepNowStyle[m] = app.btl_now_style_idx[m];
-        BtlActOrderTblSet(app, true);
-        ActMoveChgChk(app);
-        BtlOrderPreviewRestore(app);
+        BtlActOrderTblSet(true);
+        ActMoveChgChk();
+        BtlOrderPreviewRestore();
     }
 
     /// <summary>The candidate skills of an automatic action: mode 0 type 13, mode 1 damage types sorted by power for the member, mode 2 type 11.</summary>
@@ -162,12 +162,12 @@ public partial class gameSystem
     {
         switch (mode)
         {
-            case 0: have_skill_list_data_get(app, 13, 13); break;
+            case 0: have_skill_list_data_get(13, 13); break;
             case 1:
-                have_skill_list_data_get(app, 0, 10);
-                bh_item_list_sort(app, member);
+                have_skill_list_data_get(0, 10);
+                bh_item_list_sort(member);
                 break;
-            case 2: have_skill_list_data_get(app, 11, 11); break;
+            case 2: have_skill_list_data_get(11, 11); break;
         }
     }
 

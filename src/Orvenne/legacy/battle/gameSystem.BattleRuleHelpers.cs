@@ -17,7 +17,7 @@ public partial class gameSystem
     public void BtlEmyTuigekiSkillList(GameLib app, int emyIdx)
     {
         app.have_item_list_max = 0;
-        int k = BtlEmyIdx(app, emyIdx);
+        int k = BtlEmyIdx(emyIdx);
         short[]? skills = k >= 0 ? app.Battle.btl_emy_skill[k] : null;
         int n = k >= 0 ? app.Battle.btl_emy_have_skill_max[k] : 0;
         if (n > 2) n--;
@@ -45,7 +45,7 @@ public partial class gameSystem
     }
 
     /// <summary>A random party slot, a fallen one replaced by a standing one.</summary>
-    public int BtlRandomTargetGet(GameLib app) => app.Battle.btl_ply_max < 1 ? -1 : BtlChangeDeathTarget(app, srnd(app) % app.Battle.btl_ply_max, 1, false);
+    public int BtlRandomTargetGet(GameLib app) => app.Battle.btl_ply_max < 1 ? -1 : BtlChangeDeathTarget(srnd(app) % app.Battle.btl_ply_max, 1, false);
 
     /// <summary>Whether a battle item hits random targets (flag 0x20 of its row's element 2).</summary>
     public bool IsBtlRandomAtkItem(int itemIdx) => GDAT.btlItemDataTbl.Row(itemIdx) is { Length: >= 3 } row && (row[2] & 0x20) != 0;
@@ -81,18 +81,18 @@ public partial class gameSystem
     public int BtlTargetGroupEndGet(GameLib app, int idx) => IsBtlPlySide(app, idx) ? app.Battle.btl_ply_max : app.Battle.btl_chr_max;
 
     /// <summary>Whether two slots stand on one side.</summary>
-    public bool IsBtlChrGroupSame(GameLib app, int a, int b) => !IsBtlOtherSide(app, a, b);
+    public bool IsBtlChrGroupSame(GameLib app, int a, int b) => !IsBtlOtherSide(a, b);
 
     /// <summary>How many party members (mode 0) or enemies (mode 1) can act; 0 for other modes.</summary>
     public int CanActGet(GameLib app, int mode)
     {
         int first, end;
-        if (mode == 0) (first, end) = (0, BtlPartyCountGet(app));
+        if (mode == 0) (first, end) = (0, BtlPartyCountGet());
         else if (mode == 1) (first, end) = (app.Battle.btl_ply_max, app.Battle.btl_chr_max);
         else return 0;
         int n = 0;
         for (int s = Math.Max(0, first); s < end && s < BTL_SLOT_MAX; s++)
-            if (BtlCanActChk(app, s)) n++;
+            if (BtlCanActChk(s)) n++;
         return n;
     }
 
@@ -115,7 +115,7 @@ public partial class gameSystem
         if (use_idx == -1 || (uint)use_idx >= BTL_SLOT_MAX || (uint)tag_idx >= BTL_SLOT_MAX) return 0;
         app.Battle.selectSkillIdx = POISON_SKILL;
         app.Battle.getDamagePoisonFlg = true;
-        long m = BtlDamageChangeKoukaChk(app, use_idx, tag_idx, PoisonBaseDamage(app, tag_idx, use_idx), 1);
+        long m = BtlDamageChangeKoukaChk(use_idx, tag_idx, PoisonBaseDamage(app, tag_idx, use_idx), 1);
         app.Battle.getDamagePoisonFlg = false;
         app.Battle.selectSkillIdx = 0;
         long scaled = BtlMath.Mul(GDAT.SkillCol(POISON_SKILL, GDAT.SKL_POWER), m);
@@ -126,8 +126,8 @@ public partial class gameSystem
     public long PoisonBaseDamage(GameLib app, int tag_idx, int use_idx)
     {
         if ((uint)use_idx >= BTL_SLOT_MAX || (uint)tag_idx >= BTL_SLOT_MAX) return 0;
-        long mind = BtlMndSum(app, use_idx);
-        return Math.Min(BtlMath.Div(BtlMath.Mul(mind, mind), BtlMdefSum(app, tag_idx)), BtlMath.DAMAGE_MAX);
+        long mind = BtlMndSum(use_idx);
+        return Math.Min(BtlMath.Div(BtlMath.Mul(mind, mind), BtlMdefSum(tag_idx)), BtlMath.DAMAGE_MAX);
     }
 
     /// <summary>The difficulty's addend to a weakened enemy's break value (difficulty 0 to 3).</summary>
@@ -137,14 +137,14 @@ public partial class gameSystem
     public bool BreakRandChk(GameLib app, int atk_idx, int tag_idx, long damage)
     {
         if ((uint)atk_idx >= BTL_SLOT_MAX || (uint)tag_idx >= BTL_SLOT_MAX) return false;
-        if ((app.Battle.btl_chr_flg2[tag_idx] & BTL_FLG2_DOLL) != 0 || !IsBtlOtherSide(app, atk_idx, tag_idx)) return false;
+        if ((app.Battle.btl_chr_flg2[tag_idx] & BTL_FLG2_DOLL) != 0 || !IsBtlOtherSide(atk_idx, tag_idx)) return false;
         long a = Math.Min(BtlMath.Div(damage / 15 * 100, app.Battle.btl_chr_hp_max[tag_idx]), 15);
         int skill = app.Battle.selectSkillIdx;
         if (GDAT.SkillCol(skill, GDAT.SKL_EFE1) == 213) a += GDAT.SkillCol(skill, GDAT.SKL_PARA1);
         int difficulty = Math.Clamp((int)app.scr_flg[ScrFlg.Difficulty], 0, 3);
         int head = app.Battle.btl_act_que_tbl[0];
         bool weak = (uint)head < BTL_SLOT_MAX && app.Battle.btl_chr_hp_write[atk_idx] < app.Battle.btl_chr_hp_max[head] / 5;
-        if (IsBtlPlySide(app, atk_idx)) a += (weak ? 10 : 0) + BtlE(app, 134, atk_idx);
+        if (IsBtlPlySide(app, atk_idx)) a += (weak ? 10 : 0) + BtlE(134, atk_idx);
         else if (weak) a += BreakDifficultyAdd[difficulty];
         bool partyTarget = IsBtlPlySide(app, tag_idx);
         if ((partyTarget && difficulty != 3) || (!partyTarget && !app.Battle.normalBtlMode)) a >>= 1;
@@ -160,8 +160,8 @@ public partial class gameSystem
     public bool IsBreakSkillUse(GameLib app, int chr)
     {
         int place = hen_narabi_idx_get(app, chr, 0);
-        int cost = break_skill_use_gage_get(app, place, GetCharaSkillListStart(app, chr, 7));
-        return BtlChrBpGaugeGet(app, place) >= cost;
+        int cost = break_skill_use_gage_get(place, GetCharaSkillListStart(app, chr, 7));
+        return BtlChrBpGaugeGet(place) >= cost;
     }
 
     /// <summary>
@@ -173,10 +173,10 @@ public partial class gameSystem
         if ((uint)idx >= BTL_SLOT_MAX) return;
         if (mode != 0 || soubi_kouka_chk(app, idx, 87, 1, -1) == 0)
         {
-            BtlChrFlgSet(app, idx, 0x4000000);
+            BtlChrFlgSet(idx, 0x4000000);
             BtlStatusCounterSet(app, idx, 17, count, count);
         }
-        else BtlDamageReqCtrl(app, idx, 0, 0, 28, wait, false, -1);
+        else BtlDamageReqCtrl(idx, 0, 0, 28, wait, false, -1);
     }
 
     /// <summary>
@@ -185,7 +185,7 @@ public partial class gameSystem
     /// </summary>
     public void BtlKonranMpInit(GameLib app, int idx)
     {
-        if (!IsBtlPlayer(app, idx) || idx >= BTL_SLOT_MAX || (app.Battle.btl_chr_stat[idx] & 0x40000) == 0) return;
+        if (!IsBtlPlayer(idx) || idx >= BTL_SLOT_MAX || (app.Battle.btl_chr_stat[idx] & 0x40000) == 0) return;
         int max = app.Battle.btl_chr_sp_max[idx];
         for (int i = 0; i < app.Battle.konranMpData.Length; i++)
         {
@@ -205,7 +205,7 @@ public partial class gameSystem
     {
         if ((uint)idx >= BTL_SLOT_MAX) return;
         app.Battle.btl_chr_alpha[idx] = 0;
-        g3d_col_set_chr_sub(app, idx, app.Battle.btl_chr_col[idx, 0], app.Battle.btl_chr_col[idx, 1], app.Battle.btl_chr_col[idx, 2], 0f, 0);
-        BtlObjAlphaChangeReq(app, idx, 0, 1, 0);
+        g3d_col_set_chr_sub(idx, app.Battle.btl_chr_col[idx, 0], app.Battle.btl_chr_col[idx, 1], app.Battle.btl_chr_col[idx, 2], 0f, 0);
+        BtlObjAlphaChangeReq(idx, 0, 1, 0);
     }
 }

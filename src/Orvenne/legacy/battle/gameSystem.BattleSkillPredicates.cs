@@ -9,13 +9,13 @@ namespace Orvenne;
 public partial class gameSystem
 {
     /// <summary>The command in hand is a skill (kind 2 magical, 9 physical).</summary>
-    public bool IsBtlSkillUse(GameLib app) => IsBtlSkillCommand(app);
+    public bool IsBtlSkillUse(GameLib app) => IsBtlSkillCommand();
 
     /// <summary>The command in hand is a physical attack: a normal attack (1) or a physical skill (9).</summary>
     public bool IsBtlButuriKougeki(GameLib app) => app.Battle.btl_com_dat is 1 or 9;
 
     /// <summary>A magical skill (its attack mode is 2).</summary>
-    public bool IsSkillTypeMagic(int skill) => BtlSkillModeGet(gameLibWork, skill) == 2;
+    public bool IsSkillTypeMagic(int skill) => BtlSkillModeGet(skill) == 2;
 
     /// <summary>A skill that strikes random targets (type 2 or 4).</summary>
     public static bool IsBtlRandomSkill(int skill) => GDAT.SkillCol(skill, GDAT.SKL_KIND) is 2 or 4;
@@ -80,7 +80,7 @@ public partial class gameSystem
     public static bool IsNonHeniEmy(int emyNo) => emyNo is >= 999 and <= 1003;
 
     /// <summary>A summoned unit stands among the slots after the party's members.</summary>
-    public bool IsShoukanChk(GameLib app) => BtlHitogataCountGet(app) > 0;
+    public bool IsShoukanChk(GameLib app) => BtlHitogataCountGet() > 0;
 
     /// <summary>
     /// On the hardest difficulty a large enemy (size class 2 or more) gets the stronger status, unless
@@ -106,7 +106,7 @@ public partial class gameSystem
     public int GetResonionSkillStatusNum(GameLib app, int use_idx, int skill, int mode, int flag)
     {
         if ((uint)use_idx >= BTL_SLOT_MAX) return 0;
-        return mode switch { 0 => BtlAddStr(app, use_idx), 1 => BtlAddMnd(app, use_idx), _ => 0 };
+        return mode switch { 0 => BtlAddStr(use_idx), 1 => BtlAddMnd(use_idx), _ => 0 };
     }
 
     /// <summary>The user's equipment effect value.</summary>
@@ -146,7 +146,7 @@ public partial class gameSystem
             int end = close < 0 ? text.Length : close;
             if (int.TryParse(text.AsSpan(open + 1, end - open - 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v))
             {
-                if (use_idx != -1) v = SkillPowerGet(app, use_idx, skill, v, false, -1, false);
+                if (use_idx != -1) v = SkillPowerGet(use_idx, skill, v, false, -1, false);
                 sb.Append(get_str_large_num(app, v, 1));
             }
             else sb.Append(text, open, (close < 0 ? text.Length : close + 1) - open);

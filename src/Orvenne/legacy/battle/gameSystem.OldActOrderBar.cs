@@ -24,7 +24,7 @@ public partial class gameSystem
             int zoku = (uint)e < (uint)app.Battle.btl_emy_zoku.Length ? app.Battle.btl_emy_zoku[e] : 0;
             int frame = zoku is >= 1 and <= 6 ? GDAT.actEmyIconWakuTbl[zoku - 1] : ACT_ICON_FRAME_PLAIN;
             draw_ptn_sub2F(app, frame, x, y, 100, 100, 0, alpha, rgb);
-            draw_ptn_sub2F(app, BtlActQueEmyIconGet(app, e), x + 3, y, 100, 100, 0, alpha, rgb);
+            draw_ptn_sub2F(app, BtlActQueEmyIconGet(e), x + 3, y, 100, 100, 0, alpha, rgb);
         }
         if (drawMode != 2 || app.sysTim % 48 > 23) return 0;
         draw_ptn_sub2F(app, ACT_ICON_BLINK, x, y, 100, 100, 0, alpha, rgb);
@@ -45,7 +45,7 @@ public partial class gameSystem
     /// <summary>The target arrow during target choice (phases 4, 6, 7) while no icon moves: a line to the last target, a head on each; nothing before a target is on the bar.</summary>
     public void BtlActTagArrowDraw(GameLib app, float x, float y)
     {
-        if (app.btl_pha is not (4 or 6 or 7) || IsBtlActIconMove(app)) return;
+        if (app.btl_pha is not (4 or 6 or 7) || IsBtlActIconMove()) return;
         int p = -1;
         ActTagArrowPass(app, x, y, false, ref p);
         // No target on the bar yet: no line (a line to position -1 would point back past the acting icon).
@@ -65,7 +65,7 @@ public partial class gameSystem
         {
             if (count >= app.Battle.tag_set_idx_max) break;
             int s = app.Battle.btl_act_order_tbl[k];
-            if ((uint)s >= (uint)n || app.Battle.btl_chr_hp[s] <= 0 || s == app.Battle.btl_act_que_tbl[0] || isBtlTagArrowDraw[s] || !IsBtlTargetSetChr(app, s)) continue;
+            if ((uint)s >= (uint)n || app.Battle.btl_chr_hp[s] <= 0 || s == app.Battle.btl_act_que_tbl[0] || isBtlTagArrowDraw[s] || !IsBtlTargetSetChr(s)) continue;
             isBtlTagArrowDraw[s] = true;
             count++;
             if (heads) draw_ptn_subF(app, ACT_ARROW_HEAD, x + 51 + 14 + 38 * (k - 1), y + 37, 100, 100, 0);

@@ -114,9 +114,9 @@ public partial class gameSystem
         return (low && optLow) || (!low && !optLow) || tairetu_idx_get(app, chr, false) < 0;
     }
 
-    public int BtlChrFastWeaponIdxGet(GameLib app, int slot) => BtlChrWeaponImgIdxGet(app, slot);
+    public int BtlChrFastWeaponIdxGet(GameLib app, int slot) => BtlChrWeaponImgIdxGet(slot);
 
-    public void BtlMapLoad(GameLib app, int field, int tblIdx) => Btl3DMapLoad(app, field, tblIdx);
+    public void BtlMapLoad(GameLib app, int field, int tblIdx) => Btl3DMapLoad(field, tblIdx);
 
     public int BtlEmyChangeTextureGet(int img) => img;
 

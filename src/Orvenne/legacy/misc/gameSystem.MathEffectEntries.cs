@@ -66,7 +66,7 @@ public partial class gameSystem
 
     /// <summary>An effect request as the actions make it; the buffer slot, or -1.</summary>
     public int effect_request(int efe_no, int x, int y, int z, int mode, int wait, float size, Vector3 tag, Vector3 tag2, int sLayer, int mo_flg, bool emyUse) =>
-        effect_request_sub(gameLibWork, efe_no, x, y, z, mode, wait, size, 0, tag, tag2, sLayer, mo_flg != 0, emyUse ? 1 : 0);
+        effect_request_sub(efe_no, x, y, z, mode, wait, size, 0, tag, tag2, sLayer, mo_flg != 0, emyUse ? 1 : 0);
 
     /// <summary>
     /// An effect request that no battle step waits for: made as <see cref="effect_request"/> makes it (a
@@ -78,8 +78,8 @@ public partial class gameSystem
         var app = gameLibWork;
         shared_data.effect_data_num = 0;
         int r;
-        if (efe_no >= EFE_SEQUENCE_BASE) r = ani_link_req(app, efe_no, x, y, z, mode, wait, sLayer, size, tag, tag2, mo_flg != 0, 0);
-        else if (Math.Abs(efe_no) >= EFE_LINK_BASE) r = ani_link_req2(app, efe_no, x, y, z, mode, wait, sLayer, size, tag, tag2, mo_flg != 0);
+        if (efe_no >= EFE_SEQUENCE_BASE) r = ani_link_req(efe_no, x, y, z, mode, wait, sLayer, size, tag, tag2, mo_flg != 0, 0);
+        else if (Math.Abs(efe_no) >= EFE_LINK_BASE) r = ani_link_req2(efe_no, x, y, z, mode, wait, sLayer, size, tag, tag2, mo_flg != 0);
         else
         {
             shared_data.effect_data_num = 1;

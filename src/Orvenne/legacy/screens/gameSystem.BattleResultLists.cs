@@ -77,12 +77,12 @@ public partial class gameSystem
         SetCharaSkillLv(app, charaID, typeID, GetCharaSkillLv(app, charaID, typeID) + value);
 
     public void AddCharaSkillExp(GameLib app, int charaID, int typeID, int value) =>
-        SetCharaSkillExp(app, charaID, typeID, GetCharaSkillExp(app, charaID, typeID) + value);
+        SetCharaSkillExp(charaID, typeID, GetCharaSkillExp(app, charaID, typeID) + value);
 
     /// <summary>Learns every skill of classes 0-5 that the character's class levels now allow.</summary>
     public void rank_skill_set(GameLib app, int idx)
     {
-        for (int type = 0; type < 6; type++) magic_master_chk(app, idx, type, 0);
+        for (int type = 0; type < 6; type++) magic_master_chk(idx, type, 0);
     }
 
     /// <summary>The character's level index (shown plus one).</summary>

@@ -178,9 +178,9 @@ public partial class gameSystem
         }
         app.Battle.selGrp = 2;
         app.panelRewardWait = 0;
-        draw_2d_req_init(app);
+        draw_2d_req_init();
         int efe = app.Battle.selPos == 9 ? PANEL_EFFECT_COMPLETE : PANEL_EFFECT_GRID;
-        draw_2d_req(app, efe, screen_ofx + 554, screen_ofy + 320, 0, 0, true);
+        draw_2d_req(efe, screen_ofx + 554, screen_ofy + 320, 0, 0, true);
         req_efe_idx++;
         gouseiDelEfeName = "ef" + efe;
     }

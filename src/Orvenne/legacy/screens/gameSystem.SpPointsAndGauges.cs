@@ -23,12 +23,12 @@ public partial class gameSystem
         int amount = num;
         if (num >= 1)
         {
-            if (ChrBpStockVar(app, chr) >= SP_POINT_MAX) return;
+            if (ChrBpStockVar(chr) >= SP_POINT_MAX) return;
             int b = soubi_kouka_chk(app, idx, 45, 0, -1);
             if (app.Battle.btl_act_que_tbl[0] == idx) b += soubi_kouka_chk(app, idx, 438, 0, -1);
             amount = num + num * b / 100;
         }
-        ref short gauge = ref ChrBpGaugeVar(app, chr);
+        ref short gauge = ref ChrBpGaugeVar(chr);
         gauge = BtlMath.Wrap16(gauge + amount);
         if (gauge > 99)
         {
@@ -41,16 +41,16 @@ public partial class gameSystem
     /// <summary>Adds num SP points: four fill the gauge; taking points from a full four empties it; never below 0.</summary>
     public void ChrSpAdd(GameLib app, int chr, int num)
     {
-        ref short points = ref ChrBpStockVar(app, chr);
+        ref short points = ref ChrBpStockVar(chr);
         int old = points, p = old + num;
         if (p >= SP_POINT_MAX)
         {
             points = SP_POINT_MAX;
-            ChrBpGaugeVar(app, chr) = 100;
+            ChrBpGaugeVar(chr) = 100;
             return;
         }
         points = (short)Math.Max(0, p);
-        if (num < 0 && old >= SP_POINT_MAX) ChrBpGaugeVar(app, chr) = 0;
+        if (num < 0 && old >= SP_POINT_MAX) ChrBpGaugeVar(chr) = 0;
     }
 
     /// <summary>Adds num to chr's SP gauge (a gain raised by effect 45) within 0..100; the points stay.</summary>
@@ -59,7 +59,7 @@ public partial class gameSystem
         int idx = hen_narabi_idx_get(app, chr, -1);
         if (idx < 0) return;
         int amount = num >= 1 ? num + num * soubi_kouka_chk(app, idx, 45, 0, -1) / 100 : num;
-        ref short gauge = ref ChrBpGaugeVar(app, chr);
+        ref short gauge = ref ChrBpGaugeVar(chr);
         gauge = (short)Math.Clamp(gauge + amount, 0, 100);
     }
 

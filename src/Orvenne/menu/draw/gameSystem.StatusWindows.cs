@@ -108,7 +108,7 @@ public partial class gameSystem
                 StatusSp(app, x, y, m.Sp, m.SpGauge, alpha);
                 break;
             case 3:
-                BtlChangeStatusDraw(app, party_idx, x, y - 27);
+                BtlChangeStatusDraw(party_idx, x, y - 27);
                 break;
             case 8:
                 MenuChrWindowDraw(app, x, y, m.Chr, m.Hp, m.HpMax, m.Mp, m.MpMax, m.Sp, m.SpGauge, alpha, false);

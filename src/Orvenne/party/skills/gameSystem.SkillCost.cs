@@ -25,7 +25,7 @@ public partial class gameSystem
         }
         bool slot = (uint)idx < (uint)app.Battle.btl_chr_flg2.Length;
         if (GDAT.SkillCol(skl_idx, GDAT.SKL_EFE1) == 610 && slot && (app.Battle.btl_chr_flg2[idx] & 0x10) != 0) return 0;
-        if (GDAT.IsBreakSkill(skl_idx)) return break_skill_use_gage_get(app, idx, skl_idx);
+        if (GDAT.IsBreakSkill(skl_idx)) return break_skill_use_gage_get(idx, skl_idx);
 
         int cost1 = GDAT.SkillCol(skl_idx, GDAT.SKL_COST);
         long baseCost = cost1;
@@ -39,7 +39,7 @@ public partial class gameSystem
         for (int e = 0; e < 6; e++)
             if ((zoku & (1 << e)) != 0) pct -= Kouka(app, idx, 385 + e);
         pct -= Kouka(app, idx, 49);
-        if (IsThisTougijyouRank(app, 2)) pct += 100;
+        if (IsThisTougijyouRank(2)) pct += 100;
 
         long cost = baseCost + baseCost * pct / 100;
         if (cost1 != 0) cost += Kouka(app, idx, 76);
@@ -69,7 +69,7 @@ public partial class gameSystem
     private int SkillWait(GameLib app, int place, int chr, int skl)
     {
         long w = GDAT.SkillCol(skl, GDAT.SKL_WAIT), m = 0;
-        bool magic = BtlSkillModeGet(app, skl) == 2;
+        bool magic = BtlSkillModeGet(skl) == 2;
         bool unplaced = place < 0;
         int K(int code) => unplaced ? CharaKouka(app, chr, code) : Kouka(app, place, code);
 
@@ -94,7 +94,7 @@ public partial class gameSystem
             if ((zoku & 32) != 0 && K(384) != 0) w = 0;
             m -= K(231);
             if (skl == 236 || (GDAT.IsBreakSkill(skl) && GDAT.IsNonDamageTypeSkill(skl) && skl is not (229 or 231)))
-                m -= 10 * break_skill_lv_get(app, chr, skl);
+                m -= 10 * break_skill_lv_get(chr, skl);
         }
         if (app.battle_flg && !unplaced && place < app.Battle.btl_ply_max)
         {

@@ -9,8 +9,8 @@ public partial class gameSystem
     {
         if (app.battle_flg)
         {
-            BtlActChgSkillWaitTempSet(app, app.Battle.selectSkillIdx);
-            BtlActTblCopy(app);
+            BtlActChgSkillWaitTempSet(app.Battle.selectSkillIdx);
+            BtlActTblCopy();
         }
         app.Battle.selGrp = app.Battle.selPha = app.selTab = app.Battle.selPos = 0;
     }
@@ -23,7 +23,7 @@ public partial class gameSystem
         {
             JkGUISoftkeyOff(app);
             app.Battle.btl_renkei_target = -1;
-            BtlSkillUseInit(app, app.Battle.SelSkillItemNum);
+            BtlSkillUseInit(app.Battle.SelSkillItemNum);
             app.Battle.SelSkillItemNum = -1;
             SetLayerActive(3, false);
             SetLayerActive(2, false);
@@ -31,7 +31,7 @@ public partial class gameSystem
         }
         if (app.Battle.SelectSkillNum != -1 && app.Battle.SelectSkillNum != app.Battle.selectSkillIdx)
         {
-            BtlActChgSkillWaitTempSet(app, app.Battle.SelectSkillNum);
+            BtlActChgSkillWaitTempSet(app.Battle.SelectSkillNum);
             app.Battle.selectSkillIdx = app.Battle.SelectSkillNum;
         }
     }

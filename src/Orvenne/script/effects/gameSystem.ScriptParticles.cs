@@ -26,7 +26,7 @@ public partial class gameSystem
             int chr = mode - 1;
             if (chr < app.Battle.btl_chr_area.Length && app.Battle.btl_chr_area[chr] != -1)
             {
-                efe_pos_set(app, chr, 0);
+                efe_pos_set(chr, 0);
                 now_tag_pos = new Vector3(app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]) / 100f;
             }
             else now_tag_pos = new Vector3(x, y, z);

@@ -138,7 +138,7 @@ public partial class gameSystem
         if (kind is 0 or 2 or 18 or 19 && v[ScrVar.MessageGame] == 3) MessageBattleStep(app);
         if (kind == MSG_GAME_WARP_MENU && v[ScrVar.MessageGame] == 3 && warpMenuOpen) world_map_ctrl(app, 1);
         if (kind is MSG_GAME_STATUE or MSG_GAME_STATUE_GAUGE && v[ScrVar.MessageGame] == 3) StatueScreenStep(app);
-        if (kind == MSG_GAME_ARENA && v[ScrVar.MessageGame] == 3) draw_2d_req_init(app);
+        if (kind == MSG_GAME_ARENA && v[ScrVar.MessageGame] == 3) draw_2d_req_init();
         if (kind == MSG_GAME_REVIEW && v[ScrVar.MessageGame] == 3)
         {
             review_jump_set(app);
@@ -172,7 +172,7 @@ public partial class gameSystem
     {
         if (Bridge.IsActive) return;
         app.mnuFlg &= ~MNU_FIELD_SCREEN;
-        if (!MayoseBattleSet(app, app.mayoseBtlIdx)) MayoseEnd(app);
+        if (!MayoseBattleSet(app.mayoseBtlIdx)) MayoseEnd(app);
     }
 
     /// <summary>The arena's cup screen, faded in over the counter.</summary>

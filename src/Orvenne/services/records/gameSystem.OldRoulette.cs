@@ -44,7 +44,7 @@ public partial class gameSystem
         image_ptn_set_name_png(app, "set", KAKIN_IMAGE_SLOT, sys05_ptn, KAKIN_IMAGE_PTN, KAKIN_IMAGE_FILE, 120);
         image_ptn_set_name_png(app, "set", ROULETTE_HUB_SLOT, null, -1, 34, 120);
         image_ptn_set_name_png(app, "set", ROULETTE_ARROW_SLOT, null, -1, 35, 120);
-        draw_2d_req_init(app);
+        draw_2d_req_init();
         gouseiDelEfeName = "";
         app.sys_save[SysSave.RouletteAllowance] = ROULETTE_DAY_SPINS;
         app.gamPha = PHA_ROULETTE;

@@ -17,7 +17,7 @@ public partial class gameSystem
         Bridge.FadeSpeed = 10;
         Bridge.Instance.JkGUIStack(Config.EPrefab.Menu_ComTab, 1, Utility.Tab.ComTab2Int(Utility.EComTab.TrophyMenu, ECall.None));
         Bridge.Instance.JkGUIBegin(Config.EPrefab.Menu06_Trophy, 0, 1, ETransition.FadeLayer);
-        draw_2d_req_init(app);
+        draw_2d_req_init();
         MapNameEffectClear(app);
         app.mnuFlg |= MNU_FIELD_SCREEN;
         app.back_fade_flg = 1;

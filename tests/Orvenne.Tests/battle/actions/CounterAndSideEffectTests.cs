@@ -40,7 +40,7 @@ public class CounterAndSideEffectTests
         app.Battle.renkei_wait[1] = 7;
         app.Battle.btl_chr_flg2[2] |= 0x80000;     // a partner whose hit misses: a zero popup, no combo
         app.Battle.renkei_atk_chr_idx[2] = 4;
-        rig.Core.BtlTuigekiDamageSet(app, 4, 0);
+        rig.Core.BtlTuigekiDamageSet(4, 0);
         Assert.Equal([(4, -60L, 2, 7), (4, 0L, 2, 1)], rig.Queue());
         Assert.Equal(1, app.Battle.skl_combo_num);
     }
@@ -53,17 +53,17 @@ public class CounterAndSideEffectTests
         var core = rig.Core;
         int yes = 0;
         app.Battle.btl_chr_flg[1] |= 0x800;   // counter stance without equipment
-        for (int i = 0; i < 200; i++) if (core.IsBtlCounter(app, 1)) yes++;
+        for (int i = 0; i < 200; i++) if (core.IsBtlCounter(1)) yes++;
         Assert.InRange(yes, 70, 130);
-        Assert.False(core.IsBtlCounter(app, 4));     // an enemy never, unless controlled
+        Assert.False(core.IsBtlCounter(4));     // an enemy never, unless controlled
         app.Battle.sennoFlg = true;
-        Assert.True(core.IsBtlCounter(app, 4));
+        Assert.True(core.IsBtlCounter(4));
         app.Battle.sennoFlg = false;
         rig.Effect(2, 211, 100);
-        Assert.True(core.IsBtlCounter(app, 2));
+        Assert.True(core.IsBtlCounter(2));
         app.Battle.btl_chr_flg2[2] |= 0x1000000;
         app.Battle.btl_hitogata_idx[2] = 17;                // a kind-17 unit never counters
-        Assert.False(core.IsBtlCounter(app, 2));
+        Assert.False(core.IsBtlCounter(2));
     }
 
     [Fact]
@@ -74,18 +74,18 @@ public class CounterAndSideEffectTests
         rig.Effect(1, 211, 100);                       // always counters
         app.Battle.btl_act_que_tbl[0] = 4;                    // an enemy attacked member 1
         app.Battle.nor_atk_hit_flg[1, 0] = true;
-        rig.Core.BtlDamageReq(app, -3, 28, 4, 1, 2, 0);
-        rig.Core.BtlDamageCommit(app, 0);
+        rig.Core.BtlDamageReq(-3, 28, 4, 1, 2, 0);
+        rig.Core.BtlDamageCommit(0);
         Assert.Equal((4, 1, 1), (app.btl_pha, app.Battle.btl_act_chr_idx, app.Battle.btlAction));
         Assert.Equal(0x8, app.Battle.other_flg & 0x8);
-        Assert.Equal(4, rig.Core.BtlAttackChrIdxGet(app) == 1 ? app.Battle.btl_tag_set_tbl[0] : -1);
+        Assert.Equal(4, rig.Core.BtlAttackChrIdxGet() == 1 ? app.Battle.btl_tag_set_tbl[0] : -1);
         // a counter is never countered, and a candidate the attack missed does not counter
         using var rig2 = Fight();
         var b = rig2.App;
         rig2.Effect(1, 211, 100);
         b.Battle.btl_act_que_tbl[0] = 4;
-        rig2.Core.BtlDamageReq(b, -3, 28, 4, 1, 2, 0);
-        rig2.Core.BtlDamageCommit(b, 0);
+        rig2.Core.BtlDamageReq(-3, 28, 4, 1, 2, 0);
+        rig2.Core.BtlDamageCommit(0);
         Assert.Equal(5, b.btl_pha);
     }
 
@@ -97,14 +97,14 @@ public class CounterAndSideEffectTests
         var core = rig.Core;
         rig.Effect(0, 126, 100);                       // poison
         app.Battle.btl_damage_point = 0;
-        core.BtlNormalAttackKoukaChk(app, 0, 4);
+        core.BtlNormalAttackKoukaChk(0, 4);
         Assert.Equal(0, app.Battle.btl_chr_stat[4]);
         app.Battle.btl_damage_point = 5;
-        core.BtlNormalAttackKoukaChk(app, 0, 4);
+        core.BtlNormalAttackKoukaChk(0, 4);
         Assert.Equal(0x800, app.Battle.btl_chr_stat[4] & 0x800);
         Assert.Equal(0, app.Battle.btl_poison_set_chr[4]);
         rig.Effect(0, 222, 100);                       // faint: the poison never follows
-        core.BtlNormalAttackKoukaChk(app, 0, 5);
+        core.BtlNormalAttackKoukaChk(0, 5);
         Assert.Equal((0x200000, 0, 0), (app.Battle.btl_chr_flg2[5] & 0x200000, app.Battle.btl_chr_hp_write[5], app.Battle.btl_chr_stat[5]));
         Assert.Equal(1, app.Battle.over_kill_num[5]);
     }
@@ -122,13 +122,13 @@ public class CounterAndSideEffectTests
         using var rig = Fight();
         var app = rig.App;
         var core = rig.Core;
-        core.BtlEmyAreaDataDelete(app, 4);
-        core.BtlEmyAreaDataDelete(app, 5);
+        core.BtlEmyAreaDataDelete(4);
+        core.BtlEmyAreaDataDelete(5);
         app.Battle.btl_chr_size[4] = (short)size;
         app.Battle.btl_chr_area[4] = (short)from;
         app.Battle.btl_chr_area[5] = -1;
-        core.BtlEmyAreaDataSet(app, from, 4, size);
-        core.BtlEmyPostionMove(app, 4, mode);
+        core.BtlEmyAreaDataSet(from, 4, size);
+        core.BtlEmyPostionMove(4, mode);
         Assert.Equal(to, app.Battle.btl_chr_area[4]);
         Assert.Equal(4, app.Battle.area_emy_idx_tbl[to - 12]);
     }
@@ -139,9 +139,9 @@ public class CounterAndSideEffectTests
         using var rig = Fight();
         var app = rig.App;
         app.Battle.btl_chr_add_agl[4] = -30;
-        for (int i = 0; i < 100; i++) Assert.NotEqual(0, rig.Core.BtlRandomChgStatsGet(app, 4, 1));
+        for (int i = 0; i < 100; i++) Assert.NotEqual(0, rig.Core.BtlRandomChgStatsGet(4, 1));
         app.Battle.btl_chr_add_str[4] = app.Battle.btl_chr_add_def[4] = app.Battle.btl_chr_add_mnd[4] = -30;
-        Assert.Equal(-1, rig.Core.BtlRandomChgStatsGet(app, 4, 1));
+        Assert.Equal(-1, rig.Core.BtlRandomChgStatsGet(4, 1));
     }
 
     [Fact]
@@ -151,10 +151,10 @@ public class CounterAndSideEffectTests
         var app = rig.App;
         var core = rig.Core;
         app.Battle.btl_chr_pos_dat[1, 0] = 2.5f;
-        Assert.Equal(2.5f, core.BtlChrPosDatGet(app, 1, 0));
-        Assert.Equal(core.GetBtlchrPosData(app, 5, 2), core.BtlChrPosDatGet(app, 13, 2));   // the party side
-        Assert.Equal(0f, core.BtlChrPosDatGet(app, 4, 0));   // an enemy slot has no home
-        Assert.Equal(0f, core.BtlChrPosDatGet(app, 1, 6));
-        Assert.Equal(0f, core.BtlChrPosDatGet(app, -1, 0));
+        Assert.Equal(2.5f, core.BtlChrPosDatGet(1, 0));
+        Assert.Equal(core.GetBtlchrPosData(5, 2), core.BtlChrPosDatGet(13, 2));   // the party side
+        Assert.Equal(0f, core.BtlChrPosDatGet(4, 0));   // an enemy slot has no home
+        Assert.Equal(0f, core.BtlChrPosDatGet(1, 6));
+        Assert.Equal(0f, core.BtlChrPosDatGet(-1, 0));
     }
 }

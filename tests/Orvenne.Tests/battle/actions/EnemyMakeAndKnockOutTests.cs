@@ -60,7 +60,7 @@ public class EnemyMakeAndKnockOutTests
         var app = rig.App;
         int row = Array.FindIndex(GDAT.monster_skill_tbl, r => r.Length >= 5);
         rig.Swap(GDAT.monster_skill_tbl, row, [-1, 16, -1, 30000, -1]);
-        rig.Core.BtlEmySkillSet(app, 0, row);
+        rig.Core.BtlEmySkillSet(0, row);
         short[] sk = app.Battle.btl_emy_skill[0]!;
         Assert.Equal((247, GDAT.skl_start_tbl[1] + 1, 247), (sk[0], sk[1], sk[3]));
         Assert.Equal(4, app.Battle.btl_emy_have_skill_max[0]);
@@ -74,9 +74,9 @@ public class EnemyMakeAndKnockOutTests
         app.Battle.monster_dat_tbl[0]![20] = 0x100;
         app.Battle.btl_emy_no[0] = 12;
         app.Battle.takara_num = 1;
-        rig.Core.BtlDeathSet(app, 4, 0);
+        rig.Core.BtlDeathSet(4, 0);
         Assert.Equal((1, true, 0), (app.Battle.btl_chr_hp[4], app.Battle.kibako_open_chr_flg[0], app.Battle.takara_num));
-        rig.Core.BtlDeathSet(app, 4, 0);
+        rig.Core.BtlDeathSet(4, 0);
         Assert.Equal(0, app.Battle.btl_chr_hp[4]);
         Assert.Equal(-1, app.Battle.btl_chr_area[4]);
         Assert.Equal(0x20, app.Battle.btl_chr_flg[4] & 0x20);
@@ -93,7 +93,7 @@ public class EnemyMakeAndKnockOutTests
         app.Battle.monster_dat_tbl[0]![13] = exp;
         app.Battle.btl_chr_lv_ave = app.Battle.btl_chr_lv[4];   // party and enemy level alike: no experience rate
         app.Battle.over_kill_num[4] = (short)overKill;
-        rig.Core.BtlDeathSet(app, 4, 0);
+        rig.Core.BtlDeathSet(4, 0);
         Assert.Equal((exp, bonus), (app.Battle.btl_get_exp, app.Battle.btl_get_exp_bonus));
         Assert.Equal(0, app.Battle.over_kill_num[4]);
     }
@@ -105,12 +105,12 @@ public class EnemyMakeAndKnockOutTests
         var app = rig.App;
         rig.Effect(1, 405, 1);
         app.Battle.btl_ply_enazi[1] = 1;
-        rig.Core.BtlDeathSet(app, 1, 0);
+        rig.Core.BtlDeathSet(1, 0);
         Assert.Equal((0x2000000, 30), (app.Battle.btl_chr_flg[1] & 0x2000000, app.Battle.btl_chr_rerays_value[1]));
         int deaths = app.Battle.btl_ply_death;
         app.Battle.other_flg = 0;
         app.Battle.btl_act_que_tbl[0] = 0;
-        rig.Core.BtlDeathSet(app, 0, 3);
+        rig.Core.BtlDeathSet(0, 3);
         Assert.Equal((deaths + 1, 0), (app.Battle.btl_ply_death, app.Battle.other_flg & 0x10));
     }
 
@@ -121,7 +121,7 @@ public class EnemyMakeAndKnockOutTests
         var app = rig.App;
         app.Battle.btl_emy_no[0] = 347;
         app.Battle.btl_chr_flg[5] |= 0x2000000;   // even one marked to revive
-        rig.Core.BtlDeathSet(app, 4, 0);
+        rig.Core.BtlDeathSet(4, 0);
         Assert.Equal((0, 0, 0), (app.Battle.btl_chr_hp[4], app.Battle.btl_chr_hp[5], app.Battle.btl_chr_hp[6]));
         Assert.Equal(0, app.Battle.btl_emy_max);
     }

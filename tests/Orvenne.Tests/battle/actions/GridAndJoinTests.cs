@@ -21,15 +21,15 @@ public class GridAndJoinTests
         using var rig = Fight(0);
         var app = rig.App;
         var core = rig.Core;
-        Assert.True(core.IsBtlEmyCanPlaced(app, 2, 0, false));
-        Assert.False(core.IsBtlEmyCanPlaced(app, 2, 1, false));
-        for (int i = 0; i < 40; i++) Assert.InRange(core.BtlEmySetAreaGet(app, 0, 1, 3) % 4, 0, 2);
+        Assert.True(core.IsBtlEmyCanPlaced(2, 0, false));
+        Assert.False(core.IsBtlEmyCanPlaced(2, 1, false));
+        for (int i = 0; i < 40; i++) Assert.InRange(core.BtlEmySetAreaGet(0, 1, 3) % 4, 0, 2);
         // a row of four is judged on its first two cells only
-        core.BtlEmyAreaDataSet(app, 14, 4, 0);
-        Assert.Equal(12, core.BtlEmySetAreaGet(app, 3, 0, 1) is var a && a >= 0 ? 12 : -1);
+        core.BtlEmyAreaDataSet(14, 4, 0);
+        Assert.Equal(12, core.BtlEmySetAreaGet(3, 0, 1) is var a && a >= 0 ? 12 : -1);
         // the second record keeps a fallen 1-cell enemy, the first forgets it
-        core.BtlEmyAreaDataSet(app, 21, 5, 0);
-        core.BtlEmyAreaDataDelete(app, 5);
+        core.BtlEmyAreaDataSet(21, 5, 0);
+        core.BtlEmyAreaDataDelete(5);
         Assert.Equal((-1, 5), ((int)app.Battle.area_emy_idx_tbl[9], (int)app.Battle.area_emy_idx_tbl_sub[9]));
     }
 
@@ -44,7 +44,7 @@ public class GridAndJoinTests
             app.Battle.isGetItemEfeLoad[j] = true;
             app.Battle.getItemEfeArea[j, 0] = j == 2 ? 20 : 12;
         }
-        rig.Core.BtlEmyDropEfectMoveChk(app, 4);
+        rig.Core.BtlEmyDropEfectMoveChk(4);
         Assert.Equal(new[] { false, false, true }, app.Battle.isGetItemEfeLoad.Take(3));
         Assert.Equal(0, app.Battle.getItemEfeArea[0, 0]);
     }
@@ -72,7 +72,7 @@ public class GridAndJoinTests
         app.scr_hensu[270] = 2;
         app.Battle.btl_emy_name[0] = "Rat";
         app.Battle.btl_chr_flg2[4] |= 0x400000;
-        rig.Core.BtlNakamaYobuCtrl(app);
+        rig.Core.BtlNakamaYobuCtrl();
         int s = 5;
         // 1,000 HP x 150 %, 50 x 116 %; the inherited Grand mark adds its 30 % when the slot is made
         Assert.Equal((1500 * 130 / 100, 58 * 130 / 100, 58 * 130 / 100), (app.Battle.btl_chr_hp_max[s], (int)app.Battle.btl_chr_atk[s], (int)app.Battle.btl_chr_mnd[s]));
@@ -89,11 +89,11 @@ public class GridAndJoinTests
         var app = rig.App;
         UseSkill(rig, 47, 0);
         app.Battle.btl_act_que_tbl[0] = 4;
-        for (int k = 0; k < 9; k++) rig.Core.BtlEmyAreaDataDelete(app, 4 + k);
+        for (int k = 0; k < 9; k++) rig.Core.BtlEmyAreaDataDelete(4 + k);
         for (int k = 0; k < 9; k++) app.Battle.btl_chr_area[4 + k] = -1;   // grid free, every slot alive
         int[] hp = [.. app.Battle.btl_chr_hp];
         app.btl_pha = 4;
-        rig.Core.BtlNakamaYobuCtrl(app);
+        rig.Core.BtlNakamaYobuCtrl();
         Assert.Equal(hp, app.Battle.btl_chr_hp);
         Assert.Equal((32, false), (app.btl_pha, app.Battle.attack_hit_flg));
         Assert.Contains(TEXT1.no[1000], app.Battle.btl_msg_log_tbl);
@@ -106,19 +106,19 @@ public class GridAndJoinTests
         var app = rig.App;
         var core = rig.Core;
         UseSkill(rig, 48, 0);
-        core.BtlEmyAreaDataDelete(app, 4);
-        core.BtlEmyAreaDataDelete(app, 5);
+        core.BtlEmyAreaDataDelete(4);
+        core.BtlEmyAreaDataDelete(5);
         app.Battle.btl_chr_area[4] = 14;                  // column 2
-        core.BtlEmyAreaDataSet(app, 14, 4, 0);
+        core.BtlEmyAreaDataSet(14, 4, 0);
         app.Battle.btl_chr_area[5] = 20;
-        core.BtlEmyAreaDataSet(app, 20, 5, 0);
+        core.BtlEmyAreaDataSet(20, 5, 0);
         app.Battle.btl_emy_no[1] = 77;                    // no partner of the actor's kind
-        core.BtlUnionSklCtrl(app);
+        core.BtlUnionSklCtrl();
         Assert.Contains(TEXT1.no[1003], app.Battle.btl_msg_log_tbl);
         Assert.Equal((50, 50), (app.Battle.btl_chr_hp[4], app.Battle.btl_chr_hp[5]));
 
         app.Battle.btl_emy_no[1] = app.Battle.btl_emy_no[0];
-        core.BtlUnionSklCtrl(app);
+        core.BtlUnionSklCtrl();
         Assert.Equal(13, app.Battle.btl_chr_area[4]);
         Assert.Equal((0, 0x80), (app.Battle.btl_chr_hp[5], app.Battle.btl_chr_flg[5] & 0x80));
         Assert.Equal(new[] { 4, 5 }, app.Battle.btl_union_target);
@@ -133,8 +133,8 @@ public class GridAndJoinTests
         var app = rig.App;
         app.Battle.monster_dat_tbl_uni[0] = 7;
         app.Battle.monster_dat_tbl_uni[2] = 100;
-        Assert.Equal(3.6f, rig.Core.BtlEmyUnionDefaultSizeGet(app, 0));
+        Assert.Equal(3.6f, rig.Core.BtlEmyUnionDefaultSizeGet(0));
         app.Battle.monster_dat_tbl_uni[0] = 25 + 256;
-        Assert.Equal(4.0f, rig.Core.BtlEmyUnionDefaultSizeGet(app, 1));
+        Assert.Equal(4.0f, rig.Core.BtlEmyUnionDefaultSizeGet(1));
     }
 }

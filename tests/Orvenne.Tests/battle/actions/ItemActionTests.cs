@@ -39,7 +39,7 @@ public class ItemActionTests
         var app = rig.App;
         app.Battle.btl_chr_flg[1] |= 0x4000;
         Pending(rig, StrengthUp, 1);
-        rig.Core.BtlActionItem(app);
+        rig.Core.BtlActionItem();
         Assert.Equal(0, app.Battle.btl_chr_flg[1] & 0x4000);
         Assert.Equal(0, app.Battle.btl_chr_add_str[1]);
         var (target, amount, _, _) = Assert.Single(rig.Queue());
@@ -53,10 +53,10 @@ public class ItemActionTests
         var rig = Battle();
         var app = rig.App;
         Pending(rig, StrengthUp, 1);
-        rig.Core.BtlActionItem(app);
+        rig.Core.BtlActionItem();
         Assert.True(app.Battle.btl_chr_add_str[1] > 0);
         short atk2 = app.Battle.btl_chr_atk2[1];
-        Assert.Equal(0, rig.Core.StatUpItemSet(app, 1, 0x1000, 100, true));
+        Assert.Equal(0, rig.Core.StatUpItemSet(1, 0x1000, 100, true));
         Assert.Equal(atk2 + app.Battle.btl_chr_atk[1], app.Battle.btl_chr_atk2[1]);
         Assert.Equal(TEXT1.no[809], app.Battle.btl_msg_log_tbl2);
     }
@@ -66,7 +66,7 @@ public class ItemActionTests
     {
         var rig = Battle();
         var app = rig.App;
-        int w = rig.Core.StatDownItemSet(app, 4, 0x1000000 | 0x4000000, 20, true);
+        int w = rig.Core.StatDownItemSet(4, 0x1000000 | 0x4000000, 20, true);
         Assert.Equal(28, w);
         Assert.True(app.Battle.btl_chr_add_str[4] < 0 && app.Battle.btl_chr_add_agl[4] < 0);
     }
@@ -80,7 +80,7 @@ public class ItemActionTests
         Assert.Equal((1024, 28), (row[2], row[3]));
         app.have_item_list[0] = AttackItem;
         rig.Core.item_add(app, AttackItem, 2, false);
-        rig.Core.BtlItemUseDataSet(app, 0, 1, 12);
+        rig.Core.BtlItemUseDataSet(0, 1, 12);
         Assert.Equal((4, 2, 3), (app.btl_pha, app.Battle.btlAction, app.Battle.btl_com_dat));
         var hits = rig.Queue().Where(h => h.Amount != 0).ToList();   // markers (overkill) carry no amount
         Assert.Equal(row[4] * 2, hits.Count);
@@ -95,13 +95,13 @@ public class ItemActionTests
         var app = rig.App;
         BattleRig.WithItemRow([204, 22, 0x20000, 300, 1], item =>
         {
-            Assert.True(rig.Core.IsBtlExpUpItemUseOK(app, item));
+            Assert.True(rig.Core.IsBtlExpUpItemUseOK(item));
             Pending(rig, item, 0, 1);
-            rig.Core.BtlActionItem(app);
+            rig.Core.BtlActionItem();
             Assert.Equal(300, app.Battle.btl_get_skill_point_bonus);
             Assert.True(app.Battle.sp_up_item_use[1]);
-            Assert.False(rig.Core.IsBtlExpUpItemUseOK(app, item));
-            Assert.False(rig.Core.IsBtlItemUseOK(app, item));
+            Assert.False(rig.Core.IsBtlExpUpItemUseOK(item));
+            Assert.False(rig.Core.IsBtlItemUseOK(item));
             Assert.Equal(4, app.Battle.skl_use_err_code);
         });
     }
@@ -112,8 +112,8 @@ public class ItemActionTests
         var rig = Battle();
         var app = rig.App;
         app.Battle.btl_get_skill_point_bonus = 9800;
-        BattleRig.WithItemRow([204, 0, 0x20000, 200, 2], item => Assert.False(rig.Core.IsBtlExpUpItemUseOK(app, item)));
-        BattleRig.WithItemRow([204, 0, 0x20000, 199, 2], item => Assert.True(rig.Core.IsBtlExpUpItemUseOK(app, item)));
+        BattleRig.WithItemRow([204, 0, 0x20000, 200, 2], item => Assert.False(rig.Core.IsBtlExpUpItemUseOK(item)));
+        BattleRig.WithItemRow([204, 0, 0x20000, 199, 2], item => Assert.True(rig.Core.IsBtlExpUpItemUseOK(item)));
     }
 
     [Fact]
@@ -122,11 +122,11 @@ public class ItemActionTests
         var rig = Battle();
         var app = rig.App;
         Pending(rig, DropRate, 0, 1);
-        rig.Core.BtlActionItem(app);
+        rig.Core.BtlActionItem();
         Assert.True(app.Battle.btl_drop_kakutei_flg);
         Assert.Equal(TEXT1.no[805] + TEXT1.no[802], app.Battle.btl_msg_log_tbl);
         app.Battle.btl_msg_log_tbl = "";
-        rig.Core.BtlItemKoukaCtrl(app, 1);
+        rig.Core.BtlItemKoukaCtrl(1);
         Assert.Equal("", app.Battle.btl_msg_log_tbl);
     }
 
@@ -136,11 +136,11 @@ public class ItemActionTests
         var rig = Battle();
         var app = rig.App;
         const int poison = 10;
-        Assert.False(rig.Core.IsBtlIjouHealItemUseOK(app, poison, -1));
+        Assert.False(rig.Core.IsBtlIjouHealItemUseOK(poison, -1));
         app.Battle.btl_chr_stat[1] |= 0x200000;   // venom counts for the poison cure
-        Assert.True(rig.Core.IsBtlIjouHealItemUseOK(app, poison, -1));
-        Assert.False(rig.Core.IsBtlIjouHealItemUseOK(app, poison, 0));
+        Assert.True(rig.Core.IsBtlIjouHealItemUseOK(poison, -1));
+        Assert.False(rig.Core.IsBtlIjouHealItemUseOK(poison, 0));
         app.Battle.btl_chr_hp_write[1] = 0;
-        Assert.False(rig.Core.IsBtlIjouHealItemUseOK(app, poison, -1));
+        Assert.False(rig.Core.IsBtlIjouHealItemUseOK(poison, -1));
     }
 }

@@ -32,7 +32,7 @@ public class SkillActionTests
         app.Battle.BtlSkillActionDataSetFlg = false;
         app.Battle.btlCountTime = 30;
         app.btl_pha = 2;
-        for (int i = 0; i < 200 && app.btl_pha == 2; i++) rig.Core.BtlSkillActionDataSet(app);
+        for (int i = 0; i < 200 && app.btl_pha == 2; i++) rig.Core.BtlSkillActionDataSet();
     }
 
     public static IEnumerable<object[]> Refusals()
@@ -61,7 +61,7 @@ public class SkillActionTests
         app.Battle.btl_chr_area[1] = 4;
         app.Battle.btl_chr_bp_write[0] = 2;
         app.Battle.btl_act_que_tbl[0] = 0;
-        Assert.False(rig.Core.IsBtlSkillUseOK(app, 0, S, 0, 100, 1));
+        Assert.False(rig.Core.IsBtlSkillUseOK(0, S, 0, 100, 1));
         Assert.Equal(reason, app.Battle.skl_use_err_code);
     }
 
@@ -70,19 +70,19 @@ public class SkillActionTests
     {
         using var rig = Fight();
         var app = rig.App;
-        Assert.False(rig.Core.IsBtlSkillUseOK(app, 0, 211, 999, 0, 1));
+        Assert.False(rig.Core.IsBtlSkillUseOK(0, 211, 999, 0, 1));
         Assert.Equal((2, true), (app.Battle.skl_use_err_code, app.Battle.isShouhiErr));
-        Assert.True(rig.Core.IsBtlSkillUseOK(app, 0, 211, 999, 100, 1));
+        Assert.True(rig.Core.IsBtlSkillUseOK(0, 211, 999, 100, 1));
         rig.Swap(GDAT.skill_data_tbl, S, Row(range: 17, kind: 12));
         app.Battle.btl_chr_area[1] = 9;                 // far from slot 0
-        Assert.False(rig.Core.IsBtlSkillUseOK(app, 0, S, 999, 100, 1));
+        Assert.False(rig.Core.IsBtlSkillUseOK(0, S, 999, 100, 1));
         Assert.Equal(3, app.Battle.skl_use_err_code);
         app.Battle.btl_chr_area[1] = 1;
-        Assert.True(rig.Core.IsBtlSkillUseOK(app, 0, S, 999, 100, 1));
+        Assert.True(rig.Core.IsBtlSkillUseOK(0, S, 999, 100, 1));
         // the break stock: code 536 needs a full stock of 4
         rig.Swap(GDAT.skill_data_tbl, S, Row(code: 536));
         app.Battle.btl_chr_bp_write[0] = 4;
-        Assert.True(rig.Core.IsBtlSkillUseOK(app, 0, S, 999, 100, 1));
+        Assert.True(rig.Core.IsBtlSkillUseOK(0, S, 999, 100, 1));
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public class SkillActionTests
             rig.Slots([10], [10]);
             rig.Swap(GDAT.skill_data_tbl, S, Row(cost: 1500));
             rig.App.Battle.btl_act_que_tbl[0] = 0;
-            Assert.Equal(!first, rig.Core.IsBtlSkillUseOK(rig.App, 0, S, 1));
+            Assert.Equal(!first, rig.Core.IsBtlSkillUseOK(0, S, 1));
         }
     }
 
@@ -109,7 +109,7 @@ public class SkillActionTests
         app.Battle.btl_chr_skill_tag[0] = 12;
         app.Battle.btlCountTime = 30;
         app.btl_pha = 2;
-        rig.Core.BtlSkillActionDataSet(app);
+        rig.Core.BtlSkillActionDataSet();
         Assert.Equal(4, app.btl_pha);                 // in one frame
         Assert.Equal(30 + 10, app.Battle.btl_msg_log_time);
         int c = rig.V[1214];
@@ -128,7 +128,7 @@ public class SkillActionTests
         app.Battle.btl_chr_skill_tag[0] = 12;
         app.Battle.btlCountTime = 0;
         app.btl_pha = 2;
-        rig.Core.BtlSkillActionDataSet(app);
+        rig.Core.BtlSkillActionDataSet();
         Assert.Equal((32, true), (app.btl_pha, app.Battle.isSkillActionMiss));
         Assert.Equal(TEXT1.no[997], app.Battle.btl_msg_log_tbl);
         Assert.Equal(16, app.Battle.btl_chr_sp[0]);
@@ -147,7 +147,7 @@ public class SkillActionTests
         app.Battle.btl_chr_skill[4] = S;
         app.Battle.btl_chr_skill_tag[4] = 0;
         app.Battle.btlCountTime = 0;
-        rig.Core.BtlSkillActionDataSet(app);
+        rig.Core.BtlSkillActionDataSet();
         Assert.Equal(TEXT1.no[994], app.Battle.btl_msg_log_tbl2);
         Assert.Equal(32, app.btl_pha);
     }
@@ -160,7 +160,7 @@ public class SkillActionTests
         rig.Swap(GDAT.skill_data_tbl, S, Row(code2: 300, c12: 120));
         app.Battle.btl_chr_skill[0] = S;
         app.Battle.btl_chr_skill_tag[0] = 12;
-        rig.Core.BtlSkillActionInit(app);
+        rig.Core.BtlSkillActionInit();
         Assert.Equal((120, 0), (app.Battle.selectSkillIdx, (int)app.Battle.btl_chr_skill_tag[0]));
     }
 
@@ -177,17 +177,17 @@ public class SkillActionTests
         app.Battle.btl_tag_set_tbl[1] = 5;
         app.Battle.btl_tag_set_tbl[2] = 4;
         app.Battle.tag_set_idx_max = 3;
-        Assert.True(rig.Core.IsTargetCheckFromBehind(app));
-        rig.Core.BtlActionSkill(app);
+        Assert.True(rig.Core.IsTargetCheckFromBehind());
+        rig.Core.BtlActionSkill();
         Assert.Equal(5, app.Battle.Attack_Target);   // from the back: 4, 5, and the first 4 is already handled
         Assert.All(new[] { 4, 5 }, s => Assert.True(app.Battle.btlSkillKoukaChk[s]));
         rig.Swap(GDAT.skill_data_tbl, S, Row(kind: 12, range: 22));
         app.Battle.tag_set_idx_max = 2;
-        rig.Core.BtlActionSkill(app);
+        rig.Core.BtlActionSkill();
         Assert.Equal(5, app.Battle.Attack_Target);   // forwards: 4, 5
         app.Battle.tag_set_idx_max = 2;
         rig.Swap(GDAT.skill_data_tbl, S, Row(kind: 12, range: 22, code: 345));
-        rig.Core.BtlActionSkill(app);
+        rig.Core.BtlActionSkill();
         Assert.Equal(4, app.Battle.Attack_Target);   // backwards: 5, 4
     }
 
@@ -203,7 +203,7 @@ public class SkillActionTests
         using var rig = Fight();
         rig.App.Battle.selectSkillIdx = 350;
         rig.App.Battle.btl_com_dat = 2;
-        Assert.False(rig.Core.BtlPhaActEndSkillKoukaChk(rig.App, 0));
+        Assert.False(rig.Core.BtlPhaActEndSkillKoukaChk(0));
     }
 
     [Fact]
@@ -214,11 +214,11 @@ public class SkillActionTests
         rig.Swap(GDAT.skill_data_tbl, 0, Row(code: 40, c10: 50));   // row 0 made a percentage skill
         app.Battle.selectSkillIdx = 0;
         app.Battle.btl_com_dat = 1;
-        Assert.Equal(-1, rig.Core.BtlActSkillIdx(app));
+        Assert.Equal(-1, rig.Core.BtlActSkillIdx());
         app.Battle.btl_chr_atk[0] = 1;
         app.Battle.btl_chr_def[4] = 30000;
-        Assert.Equal(1, rig.Core.BtlBaceDamageGet(app, 0, 4, 0, 0, false));   // not 50 % of its HP
+        Assert.Equal(1, rig.Core.BtlBaceDamageGet(0, 4, 0, 0, false));   // not 50 % of its HP
         app.Battle.btl_com_dat = 2;                                                 // the fire skill itself reads it
-        Assert.Equal(0, rig.Core.BtlActSkillIdx(app));
+        Assert.Equal(0, rig.Core.BtlActSkillIdx());
     }
 }

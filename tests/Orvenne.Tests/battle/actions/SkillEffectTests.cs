@@ -20,7 +20,7 @@ public class SkillEffectTests
         app.Battle.btl_act_que_tbl[0] = 0;
         for (int s = 1; s <= 3; s++) app.Battle.btl_chr_flg2[s] |= 0x4000;
         int reflect = 0;
-        for (int s = 1; s <= 3; s++) rig.Core.BtlSkillKoukaSet(app, s, ref reflect);
+        for (int s = 1; s <= 3; s++) rig.Core.BtlSkillKoukaSet(s, ref reflect);
         var heals = rig.Queue().Where(q => q.Amount > 0).ToList();
         Assert.All(heals, q => Assert.Equal(0, q.Target));
         Assert.Equal([20, 40, 60], heals.Select(q => q.Wait));
@@ -37,14 +37,14 @@ public class SkillEffectTests
         app.Battle.btl_com_dat = 2;
         app.Battle.btl_chr_hp[1] = 0;
         int reflect = 0;
-        rig.Core.BtlSkillKoukaSet(app, 1, ref reflect);
+        rig.Core.BtlSkillKoukaSet(1, ref reflect);
         Assert.Empty(rig.Queue());
 
         app.Battle.btl_act_que_tbl[0] = 4;
         int fire = Array.FindIndex(GDAT.skill_data_tbl, r => r[GDAT.SKL_KIND] == 0 && r[GDAT.SKL_EFE1] != 43 && r[GDAT.SKL_EFE2] != 43);
         app.Battle.selectSkillIdx = fire;
         app.Battle.btl_kaihi_flg[0] = true;
-        rig.Core.BtlSkillKoukaSet(app, 0, ref reflect);
+        rig.Core.BtlSkillKoukaSet(0, ref reflect);
         Assert.Equal([(0, 0L, 0, 0)], rig.Queue());
     }
 
@@ -59,14 +59,14 @@ public class SkillEffectTests
         app.Battle.selectSkillIdx = revive;
         app.Battle.btl_com_dat = 2;
         int reflect = 0;
-        rig.Core.BtlSkillKoukaSet(app, 1, ref reflect);
+        rig.Core.BtlSkillKoukaSet(1, ref reflect);
         Assert.False(app.Battle.attack_hit_flg);
 
         app.Battle.btl_act_que_tbl[..4].AsSpan().Clear();
         (app.Battle.btl_act_que_tbl[0], app.Battle.btl_act_que_tbl[1], app.Battle.btl_act_que_tbl[2]) = (0, 2, 4);
         app.Battle.btl_chr_hp[1] = app.Battle.btl_chr_hp_write[1] = 0;
         app.Battle.btl_chr_death = 2;   // the empty slot 3 and slot 1
-        rig.Core.BtlSkillKoukaSet(app, 1, ref reflect);
+        rig.Core.BtlSkillKoukaSet(1, ref reflect);
         Assert.True(app.Battle.btl_chr_hp[1] > 0);
         Assert.Equal(1, app.Battle.btl_act_que_tbl[app.Battle.btl_chr_max - 2]);
         Assert.Equal(1, app.Battle.btl_chr_death);

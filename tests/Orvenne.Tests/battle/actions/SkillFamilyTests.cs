@@ -37,7 +37,7 @@ public class SkillFamilyTests
         rig.Core.BtlTargetReset(app);
         rig.Core.BtlTargetSet(app, 4, false);
         app.Battle.btl_chr_drain_damage[4] = -100;
-        rig.Core.BtlActionDrain(app);
+        rig.Core.BtlActionDrain();
         var q = rig.Queue();
         Assert.Equal(32, app.btl_pha);
         if (kind <= 2)
@@ -59,7 +59,7 @@ public class SkillFamilyTests
         var app = rig.App;
         app.Battle.btl_chr_flg2[2] |= 0x1000000;
         app.Battle.btl_chr_flg2[1] |= 0x4000;          // reflects: the user takes it
-        rig.Core.DrainCtrl(app, 4, 100, 0);
+        rig.Core.DrainCtrl(4, 100, 0);
         var q = rig.Queue();
         Assert.Equal(3, q.Count(r => r.Kind == 0 && r.Amount == 30));
         Assert.Equal(2, q.Count(r => r.Kind == 1 && r.Amount == 10));          // the user twice, not the unit
@@ -75,7 +75,7 @@ public class SkillFamilyTests
         app.Battle.isWeakAttack[4] = true;
         rig.Core.BtlTargetReset(app);
         rig.Core.BtlTargetSet(app, 4, false);
-        rig.Core.BtlMultiAttackSkillCtrl(app);
+        rig.Core.BtlMultiAttackSkillCtrl();
         var q = rig.Queue();
         Assert.Equal(1, q.Count(r => r.Kind == 9));
         Assert.Equal(1, q.Count(r => r.Kind == 35));
@@ -87,7 +87,7 @@ public class SkillFamilyTests
         one.App.Battle.isWeakAttack[4] = true;
         one.Core.BtlTargetReset(one.App);
         one.Core.BtlTargetSet(one.App, 4, false);
-        one.Core.BtlMultiAttackSkillCtrl(one.App);
+        one.Core.BtlMultiAttackSkillCtrl();
         Assert.Equal(32, one.App.Battle.lastDamageWait - 28);
     }
 
@@ -98,9 +98,9 @@ public class SkillFamilyTests
         var app = rig.App;
         app.Battle.btlChrAverageSpd = 10;
         app.Battle.btl_act_que_time_cnt[0] = 500;
-        rig.Core.BtlKasokuSet(app, 0, 100, false, 0, 0);
+        rig.Core.BtlKasokuSet(0, 100, false, 0, 0);
         Assert.Equal(100, app.Battle.btl_act_que_time_cnt[0]);
-        rig.Core.BtlKasokuSet(app, 0, 100, false, 0, 0);
+        rig.Core.BtlKasokuSet(0, 100, false, 0, 0);
         Assert.Equal(-200, app.Battle.btl_act_que_time_cnt[0]);
     }
 
@@ -115,7 +115,7 @@ public class SkillFamilyTests
         var app = rig.App;
         app.Battle.normalBtlMode = normal;
         app.Battle.btl_act_que_time_cnt[slot] = start;
-        rig.Core.BtlKouchokuSet(app, slot, 100, 400, true);
+        rig.Core.BtlKouchokuSet(slot, 100, 400, true);
         Assert.Equal(after, app.Battle.btl_act_que_time_cnt[slot]);
         Assert.True(app.Battle.btl_msg_log_time > 0);     // the message shows even when nothing moved
     }
@@ -130,10 +130,10 @@ public class SkillFamilyTests
         int[] stat = [.. app.Battle.btl_chr_stat], flg = [.. app.Battle.btl_chr_flg];
         sbyte[] counters = [.. app.Battle.btl_chr_stat_counter[0]!];
         long w = app.srnd_w[0];
-        rig.Core.BtlSkillStatSpdChangeSet(app, 0, S, 0, false);   // the preview's own speed step draws
+        rig.Core.BtlSkillStatSpdChangeSet(0, S, 0, false);   // the preview's own speed step draws
         Assert.NotEqual(w, app.srnd_w[0]);
         app.Battle.btl_chr_add_agl[0] = agl[0];
-        rig.Core.BtlActChgSkillTempSet(app, S);
+        rig.Core.BtlActChgSkillTempSet(S);
         Assert.Equal(cnt, app.Battle.btl_act_que_time_cnt);
         Assert.Equal(agl, app.Battle.btl_chr_add_agl);
         Assert.Equal(stat, app.Battle.btl_chr_stat);
@@ -150,12 +150,12 @@ public class SkillFamilyTests
         (row[15], row[16], row[17]) = (1, 2, 3);
         rig.Core.steal_msg_idx = 0;
         int[] before = [rig.Core.get_have_item_num(app, 1, 0), rig.Core.get_have_item_num(app, 2, 0), rig.Core.get_have_item_num(app, 3, 0)];
-        rig.Core.BtlSkillStealSet(app, 4, 1, 0);
+        rig.Core.BtlSkillStealSet(4, 1, 0);
         Assert.Equal(new short[] { 1, 2, 3 }, app.Battle.steal_item_no.Take(3));
         Assert.Equal(new[] { true, true, true }, app.Battle.steal_end_chk[0]!.Take(3));
         Assert.Equal(before.Select(n => n + 1), new[] { 1, 2, 3 }.Select(i => rig.Core.get_have_item_num(app, i, 0)));
         Assert.Equal(3, rig.Core.steal_msg_idx);
-        rig.Core.BtlSkillStealSet(app, 4, 1, 0);               // everything taken: "No items that can be stolen."
+        rig.Core.BtlSkillStealSet(4, 1, 0);               // everything taken: "No items that can be stolen."
         Assert.EndsWith(TEXT1.no[1017], app.Battle.steal_msg[3]);
     }
 
@@ -164,13 +164,13 @@ public class SkillFamilyTests
     {
         using var rig = Fight(Row(code: 167, c12: 200));
         var app = rig.App;
-        Assert.True(rig.Core.BtlPhaActEndSkillKoukaChk(app, 0));
+        Assert.True(rig.Core.BtlPhaActEndSkillKoukaChk(0));
         var r = Assert.Single(rig.Queue());
         Assert.Equal((0, 8), (r.Target, r.Kind));
-        rig.Core.BtlDamageCommit(app, 1);
+        rig.Core.BtlDamageCommit(1);
         Assert.Equal(1, app.Battle.btl_chr_hp[0]);
         app.Battle.isSkillActionMiss = true;
-        Assert.False(rig.Core.BtlPhaActEndSkillKoukaChk(app, 0));
+        Assert.False(rig.Core.BtlPhaActEndSkillKoukaChk(0));
         Assert.Empty(rig.Queue());
     }
 
@@ -180,15 +180,15 @@ public class SkillFamilyTests
         using var rig = Fight(Row());
         var app = rig.App;
         rig.Swap(GDAT.skill_data_tbl, 10, [1, 50, 1, 0, 0, 1, 40, 100, -1, -1, 0, 0, 0]);
-        rig.Core.BtlMpBpShouhiSet(app, 0, 10);
+        rig.Core.BtlMpBpShouhiSet(0, 10);
         int c = rig.V[1214];
         Assert.Equal((0, 0, 50), (app.Battle.btl_chr_sp[0], (int)rig.V[571 + c], app.Battle.btl_shouhi_ep_keep));
         rig.V[8600 + 211 * c + 10] = 9999;
-        rig.Core.UseSkillCountAdd(app, 0, 10, 1, false);
+        rig.Core.UseSkillCountAdd(0, 10, 1, false);
         Assert.Equal(9999, rig.V[8600 + 211 * c + 10]);
         app.Battle.repeat_flg = true;                 // repeats count nothing
         app.Battle.selectSkillIdx = 11;
-        rig.Core.BtlSkillUseCountAdd(app);
+        rig.Core.BtlSkillUseCountAdd();
         Assert.Equal(0, rig.V[8600 + 211 * c + 11]);
     }
 }

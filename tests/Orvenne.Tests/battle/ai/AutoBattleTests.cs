@@ -14,8 +14,8 @@ public class AutoBattleTests
         app.battle_flg = true;
         app.Battle.btl_chr_max = 5;
         app.Battle.btl_emy_all_max = 1;
-        rig.Core.BtlActQueInit(app);
-        rig.Core.BtlActQueDataSet(app, 0);
+        rig.Core.BtlActQueInit();
+        rig.Core.BtlActQueDataSet(0);
         app.Battle.btl_act_que_tbl[0] = 0;
         app.btl_pha = 2;
         return rig;
@@ -34,12 +34,12 @@ public class AutoBattleTests
         var rig = Battle();
         var app = rig.App;
         Tactic(rig, 0, 1, 3, 3, 1);
-        var kinds = Enumerable.Range(0, 2000).Select(_ => rig.Core.BtlAutoKindDraw(app, 0, 0)).ToList();
+        var kinds = Enumerable.Range(0, 2000).Select(_ => rig.Core.BtlAutoKindDraw(0, 0)).ToList();
         Assert.All(kinds, k => Assert.True(k is gameSystem.AUTO_KIND_ATTACK or gameSystem.AUTO_KIND_ITEMS));
         int attacks = kinds.Count(k => k == gameSystem.AUTO_KIND_ATTACK);
         Assert.InRange(attacks, 850, 1150);
         Tactic(rig, 0, 3, 3, 3, 3);
-        Assert.All(Enumerable.Range(0, 50), _ => Assert.Equal(gameSystem.AUTO_KIND_ATTACK, rig.Core.BtlAutoKindDraw(app, 0, 0)));
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.Equal(gameSystem.AUTO_KIND_ATTACK, rig.Core.BtlAutoKindDraw(0, 0)));
     }
 
     [Fact]
@@ -48,9 +48,9 @@ public class AutoBattleTests
         var rig = Battle();
         var app = rig.App;
         Tactic(rig, 0, 3, 0, 3, 3);        // arts only
-        Assert.Equal(gameSystem.AUTO_KIND_ARTS, rig.Core.BtlAutoKindDraw(app, 0, 0));
+        Assert.Equal(gameSystem.AUTO_KIND_ARTS, rig.Core.BtlAutoKindDraw(0, 0));
         app.Battle.btl_chr_stat[0] |= 0x2000;     // sealed: every draw is refused, then the attack
-        Assert.Equal(gameSystem.AUTO_KIND_ATTACK, rig.Core.BtlAutoKindDraw(app, 0, 0));
+        Assert.Equal(gameSystem.AUTO_KIND_ATTACK, rig.Core.BtlAutoKindDraw(0, 0));
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public class AutoBattleTests
         var app = rig.App;
         Tactic(rig, 0, attackFreq, 3, 3, 0);   // items, and none held
         for (int i = 0; i < 63; i++) rig.Core.item_add(app, i, -99, false);
-        rig.Core.auto_brain_set(app, 0);
+        rig.Core.auto_brain_set(0);
         if (attackFreq == 3) Assert.Equal((5, 0x41), (app.btl_pha, app.Battle.btl_chr_flg[0] & 0x41));
         else Assert.Equal((4, 1), (app.btl_pha, app.Battle.btl_com_dat));
     }
@@ -77,7 +77,7 @@ public class AutoBattleTests
         Tactic(rig, 2, 3, 3, 3, 0);            // its tactic (by its slot) asks for items only
         for (int i = 0; i < 63; i++) rig.Core.item_add(app, i, -99, false);
         app.Battle.btl_act_que_tbl[0] = 2;
-        rig.Core.auto_brain_set(app, 2);
+        rig.Core.auto_brain_set(2);
         Assert.Equal((4, 1), (app.btl_pha, app.Battle.btl_com_dat));
     }
 
@@ -89,14 +89,14 @@ public class AutoBattleTests
         app.Battle.btl_chr_hp_write[0] = 45;
         app.Battle.btl_chr_hp_write[1] = 30;
         app.Battle.btl_chr_hp_write[2] = 30;
-        Assert.Equal(1, rig.Core.hp_down_chr_get(app, 50, -1));
-        Assert.Equal(3, rig.Core.hp_down_chr_get(app, 50, 0));
-        Assert.Equal(2, rig.Core.hp_down_chr_get(app, 50, -2));
+        Assert.Equal(1, rig.Core.hp_down_chr_get(50, -1));
+        Assert.Equal(3, rig.Core.hp_down_chr_get(50, 0));
+        Assert.Equal(2, rig.Core.hp_down_chr_get(50, -2));
         app.Battle.btl_chr_hp_write[1] = 0;       // a fallen member is not low, it is down
-        Assert.Equal(2, rig.Core.hp_down_chr_get(app, 50, -1));
-        Assert.Equal(1, rig.Core.hp_down_chr_get(app, 0, -1));
-        Assert.Equal(-1, rig.Core.hp_down_chr_get(app, 50, 2));   // slot 1 asked: down, not low
-        Assert.Equal(2, rig.Core.hp_down_chr_get(app, 50, 3));
+        Assert.Equal(2, rig.Core.hp_down_chr_get(50, -1));
+        Assert.Equal(1, rig.Core.hp_down_chr_get(0, -1));
+        Assert.Equal(-1, rig.Core.hp_down_chr_get(50, 2));   // slot 1 asked: down, not low
+        Assert.Equal(2, rig.Core.hp_down_chr_get(50, 3));
     }
 
     [Fact]
@@ -109,16 +109,16 @@ public class AutoBattleTests
         app.have_item_list[1] = heals[1];
         app.have_item_list_max = 2;
         app.Battle.btl_chr_sp_write[0] = 999;
-        long h0 = rig.Core.heal_hp_damage_get(app, app.Battle.btl_chr_mnd[0], heals[0], 0, 1);
-        long h1 = rig.Core.heal_hp_damage_get(app, app.Battle.btl_chr_mnd[0], heals[1], 0, 1);
+        long h0 = rig.Core.heal_hp_damage_get(app.Battle.btl_chr_mnd[0], heals[0], 0, 1);
+        long h1 = rig.Core.heal_hp_damage_get(app.Battle.btl_chr_mnd[0], heals[1], 0, 1);
         Assert.True(h1 > h0);
         app.Battle.btl_chr_hp_max[1] = 100_000;
         app.Battle.btl_chr_hp[1] = (int)(100_000 - (h0 + h1) / 2);   // more than the first heals, less than the second
-        Assert.Equal(1, rig.Core.best_heel_skill_get(app, 1, 0, 0));
+        Assert.Equal(1, rig.Core.best_heel_skill_get(1, 0, 0));
         app.Battle.btl_chr_hp[1] = (int)(100_000 - h0);
-        Assert.Equal(0, rig.Core.best_heel_skill_get(app, 1, 0, 0));
+        Assert.Equal(0, rig.Core.best_heel_skill_get(1, 0, 0));
         app.Battle.btl_chr_hp[1] = 1;                                   // nothing covers it: the strongest usable
-        Assert.Equal(1, rig.Core.best_heel_skill_get(app, 1, 0, 0));
+        Assert.Equal(1, rig.Core.best_heel_skill_get(1, 0, 0));
     }
 
     [Fact]
@@ -127,10 +127,10 @@ public class AutoBattleTests
         var rig = Battle(3);
         var app = rig.App;
         for (int s = 0; s < 3; s++) app.Battle.btl_chr_atk[s] = 50;
-        rig.Core.param_chr_sort_set(app, 0);
+        rig.Core.param_chr_sort_set(0);
         Assert.Equal([0, 1, 2], app.sort_chr_tbl[..3]);
         app.Battle.btl_chr_atk[2] = 90;
-        rig.Core.param_chr_sort_set(app, 0);
+        rig.Core.param_chr_sort_set(0);
         Assert.Equal([2, 0, 1], app.sort_chr_tbl[..3]);
     }
 
@@ -142,9 +142,9 @@ public class AutoBattleTests
         short keep = row[GDAT.SKL_EFE2];
         try
         {
-            Assert.True(rig.Core.AutoUseSkillChk(rig.App, 1));
+            Assert.True(rig.Core.AutoUseSkillChk(1));
             row[GDAT.SKL_EFE2] = 27;
-            Assert.False(rig.Core.AutoUseSkillChk(rig.App, 1));
+            Assert.False(rig.Core.AutoUseSkillChk(1));
         }
         finally { row[GDAT.SKL_EFE2] = keep; }
     }
@@ -156,7 +156,7 @@ public class AutoBattleTests
         var app = rig.App;
         app.menu_chart_mode = -1;
         app.btl_auto_flg = app.btl_auto_flg_keep = 1;
-        rig.Core.BtlPlyCommandCtrl(app);
+        rig.Core.BtlPlyCommandCtrl();
         Assert.Equal((4, 1), (app.btl_pha, app.Battle.btl_com_dat));
         Assert.Equal(4, app.Battle.btl_tag_set_tbl[0]);
     }

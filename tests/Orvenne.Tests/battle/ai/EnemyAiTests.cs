@@ -15,8 +15,8 @@ public class EnemyAiTests
         app.battle_flg = true;
         app.Battle.btl_chr_max = 4 + enemies;
         app.Battle.btl_emy_all_max = enemies;
-        rig.Core.BtlActQueInit(app);
-        rig.Core.BtlActQueDataSet(app, 0);
+        rig.Core.BtlActQueInit();
+        rig.Core.BtlActQueDataSet(0);
         return rig;
     }
 
@@ -45,8 +45,8 @@ public class EnemyAiTests
         app.Battle.btl_emy_thk[0] = 1;
         app.Battle.btl_chr_hp_max[4] = 100;
         app.Battle.btl_chr_hp[4] = hp;
-        Assert.Equal(entry, rig.Core.BtlEmyThinkWalk(app, 4, false));
-        Assert.Equal(entry == 0 ? 7 : 1, rig.Core.BtlEmyThinkValue(app, 0, entry, 2));
+        Assert.Equal(entry, rig.Core.BtlEmyThinkWalk(4, false));
+        Assert.Equal(entry == 0 ? 7 : 1, rig.Core.BtlEmyThinkValue(0, entry, 2));
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public class EnemyAiTests
         bool At(int type, int value, int turn)
         {
             app.Battle.btl_chr_turn[4] = (short)turn;
-            return rig.Core.BtlEmyActionCondition(app, 4, type, value);
+            return rig.Core.BtlEmyActionCondition(4, type, value);
         }
         Assert.Equal([true, false, false, true, false, false, true], Enumerable.Range(0, 7).Select(t => At(2, 3, t)));
         Assert.Equal([true, false, false, false], Enumerable.Range(0, 4).Select(t => At(2, 0, t)));
@@ -76,9 +76,9 @@ public class EnemyAiTests
         WithRows(90, row, 0, null, () =>
         {
             app.Battle.btl_emy_thk[0] = 90;
-            Assert.Equal(0, rig.Core.BtlEmyThinkWalk(app, 4, false));
-            Assert.Equal(1, rig.Core.BtlEmyThinkWalk(app, 4, false));
-            Assert.Equal(1, rig.Core.BtlEmyThinkWalk(app, 4, false));
+            Assert.Equal(0, rig.Core.BtlEmyThinkWalk(4, false));
+            Assert.Equal(1, rig.Core.BtlEmyThinkWalk(4, false));
+            Assert.Equal(1, rig.Core.BtlEmyThinkWalk(4, false));
         });
     }
 
@@ -95,7 +95,7 @@ public class EnemyAiTests
             rig.Core.set_seed(app, 0, seed);
             var replay = new BattleRig(seed: seed);
             int first = replay.Core.srnd(replay.App) % 100;
-            int pair = rig.Core.BtlEmyActPairDraw(app, 0);
+            int pair = rig.Core.BtlEmyActPairDraw(0);
             Assert.Equal(first < 98 ? 0 : 1, pair);
             if (pair == 0) attack++; else flee++;
         }
@@ -115,7 +115,7 @@ public class EnemyAiTests
             app.Battle.btl_emy_thk[0] = 90;
             app.Battle.normalBtlMode = ordinary;
             if (sealedSkills) app.Battle.btl_chr_stat[4] |= 0x2000;
-            rig.Core.BtlEmyActionSet(app, 4, true);
+            rig.Core.BtlEmyActionSet(4, true);
             Assert.Equal(action, app.Battle.btlAction);
         });
     }
@@ -130,9 +130,9 @@ public class EnemyAiTests
         WithRows(90, [0, 0, 0, 60, 0, 0, 0, -1], 60, [100, 10], () =>
         {
             app.Battle.btl_emy_thk[0] = 90;
-            rig.Core.BtlEmyActionSet(app, 4, true);
+            rig.Core.BtlEmyActionSet(4, true);
             Assert.Equal((3, 253, 1), (app.Battle.btlAction, app.Battle.selectSkillIdx, (int)app.Battle.skill_fore_use_flg[0]));
-            rig.Core.BtlEmyActionSet(app, 4, true);
+            rig.Core.BtlEmyActionSet(4, true);
             Assert.Equal((3, 254, 0), (app.Battle.btlAction, app.Battle.selectSkillIdx, (int)app.Battle.skill_fore_use_flg[0]));
         });
     }
@@ -145,13 +145,13 @@ public class EnemyAiTests
         app.Battle.monster_dat_tbl[0]![19] = 1;
         app.Battle.btl_emy_skill[0] = [-120, -120, -120, -120, -120];
         app.Battle.btlAction = 3;
-        rig.Core.BtlEmyUseSkillSet(app, 0, 60, 0);
+        rig.Core.BtlEmyUseSkillSet(0, 60, 0);
         Assert.Equal(4, app.Battle.btlAction);
         app.Battle.btl_emy_skill[0] = [250, 251, -120, -120, -120];
         WithRows(0, null, 60, [100, 7], () =>
         {
             app.Battle.btlAction = 3;
-            rig.Core.BtlEmyUseSkillSet(app, 0, 60, 0);   // kind 7 names slot 4 of a list of two
+            rig.Core.BtlEmyUseSkillSet(0, 60, 0);   // kind 7 names slot 4 of a list of two
             Assert.Equal((3, 250), (app.Battle.btlAction, app.Battle.selectSkillIdx));
         });
     }
@@ -167,7 +167,7 @@ public class EnemyAiTests
         app.Battle.btlAction = 3;
         app.Battle.selectSkillIdx = heal;
         app.Battle.Attack_Target = 5;
-        rig.Core.BtlEmyActonChk(app, 4, true);
+        rig.Core.BtlEmyActonChk(4, true);
         Assert.Equal((4, 4, 1), (app.Battle.btlAction, app.btl_pha, app.Battle.btl_com_dat));
         Assert.InRange(app.Battle.Attack_Target, 0, 1);
     }
@@ -178,10 +178,10 @@ public class EnemyAiTests
         var rig = Battle();
         var app = rig.App;
         app.Battle.btl_emy_tag_thk[0] = 6;
-        rig.Core.BtlEmyFastTargetSet(app, 4);
+        rig.Core.BtlEmyFastTargetSet(4);
         Assert.Equal(0, app.Battle.Attack_Target);
-        rig.Core.BtlDeathSet(app, 0, 1);
-        rig.Core.BtlEmyFastTargetSet(app, 4);
+        rig.Core.BtlDeathSet(0, 1);
+        rig.Core.BtlEmyFastTargetSet(4);
         Assert.Equal(1, app.Battle.Attack_Target);
     }
 
@@ -192,9 +192,9 @@ public class EnemyAiTests
         var app = rig.App;
         Assert.Equal(-1, Array.IndexOf(app.scr_hensu[1214..1216], (short)5));
         app.scr_hensu[1215] = 5;   // slot 1 is character 5
-        Assert.Equal(1, rig.Core.BtlEmyTargetOfType(app, 14));
+        Assert.Equal(1, rig.Core.BtlEmyTargetOfType(14));
         app.scr_hensu[1215] = 1;
-        Assert.InRange(rig.Core.BtlEmyTargetOfType(app, 14), 0, 3);
+        Assert.InRange(rig.Core.BtlEmyTargetOfType(14), 0, 3);
     }
 
     [Fact]
@@ -204,9 +204,9 @@ public class EnemyAiTests
         var app = rig.App;
         app.Battle.btl_emy_tag_thk[0] = 14;
         app.scr_hensu[1215] = 5;               // the type aims at slot 1, character 5
-        rig.Core.BtlEmyFastTargetSet(app, 4);
+        rig.Core.BtlEmyFastTargetSet(4);
         Assert.Equal(1, app.Battle.Attack_Target);
-        rig.WithEffect(0, 311, 100, () => rig.Core.BtlEmyFastTargetSet(app, 4));
+        rig.WithEffect(0, 311, 100, () => rig.Core.BtlEmyFastTargetSet(4));
         Assert.Equal(0, app.Battle.Attack_Target);
     }
 
@@ -218,20 +218,20 @@ public class EnemyAiTests
         // Think row 5: messages once each when the member who is character 5 has fallen.
         app.Battle.btl_emy_thk[0] = app.Battle.btl_emy_thk[1] = 5;
         app.scr_hensu[1215] = 5;
-        rig.Core.BtlDeathSet(app, 1, 1);
+        rig.Core.BtlDeathSet(1, 1);
         app.btl_pha = 29;
-        rig.Core.BtlEmyEventChk(app);
+        rig.Core.BtlEmyEventChk();
         Assert.Equal(0, app.Battle.emyThinkChr);
         app.btl_pha = 30;
         for (int f = 0; f < 400 && app.btl_pha == 30; f++)
         {
-            rig.Core.BtlEmyEventSet(app);
+            rig.Core.BtlEmyEventSet();
             app.Battle.btlCountTime = Math.Max(0, app.Battle.btlCountTime - 1);   // the battle's frame timer
         }
         Assert.Equal(29, app.btl_pha);
         Assert.True(app.Battle.btl_emy_ev_chk[0]![0] && app.Battle.btl_emy_ev_chk[1]![0]);
         Assert.Equal(1, app.Battle.btl_emy_ev_cnt[0]![0]);
-        rig.Core.BtlEmyEventChk(app);            // the next message of the row, entry 1
+        rig.Core.BtlEmyEventChk();            // the next message of the row, entry 1
         Assert.Equal(1 + 6, app.Battle.emyThinkNo);
     }
 
@@ -242,9 +242,9 @@ public class EnemyAiTests
         var app = rig.App;
         app.Battle.btl_emy_thk[0] = 5;
         app.scr_hensu[1215] = 5;
-        rig.Core.BtlDeathSet(app, 1, 1);
+        rig.Core.BtlDeathSet(1, 1);
         app.Battle.btl_chr_stat[4] |= 0x1000;
-        rig.Core.BtlEmyEventChk(app);
+        rig.Core.BtlEmyEventChk();
         Assert.Equal(26, app.btl_pha);
     }
 
@@ -262,8 +262,8 @@ public class EnemyAiTests
         WithRows(90, longRow, 0, null, () =>
         {
             rig.App.Battle.btl_emy_thk[0] = 90;
-            Assert.Equal(40, rig.Core.BtlEmyThinkEntries(rig.App, 0));
-            Assert.Equal(0, rig.Core.BtlEmyThinkWalk(rig.App, 4, false));
+            Assert.Equal(40, rig.Core.BtlEmyThinkEntries(0));
+            Assert.Equal(0, rig.Core.BtlEmyThinkWalk(4, false));
         });
     }
 
@@ -276,11 +276,11 @@ public class EnemyAiTests
         rig.App.Battle.btl_msg_log_tbl = "before";
         using (var log = Orvenne.Engine.EngineLog.Capture())
         {
-            rig.Core.BtlEmyMessageSet(rig.App, n, 240);
+            rig.Core.BtlEmyMessageSet(n, 240);
             Assert.Contains(log.Lines, l => l.Contains($"battle speech {n} "));
         }
         Assert.Equal("before", rig.App.Battle.btl_msg_log_tbl);
-        rig.Core.BtlEmyMessageSet(rig.App, 62, 240);
+        rig.Core.BtlEmyMessageSet(62, 240);
         Assert.Equal(GDAT.btl_msg_tbl[62], rig.App.Battle.btl_msg_log_tbl);
     }
 }

@@ -44,7 +44,7 @@ public class FollowUpChoiceTests
         }
         app.Battle.btl_act_que_tbl[0] = (short)actor;
         BattleRolls.Next(rig, roll);
-        rig.Core.BtlTuigekiChk(app, actor, target);
+        rig.Core.BtlTuigekiChk(actor, target);
         Assert.Equal(joins, (app.Battle.btl_chr_flg2[partner] & 0x80000) != 0);
         Assert.Equal(joins, (app.Battle.btl_chr_flg2[actor] & 0x80000) != 0);
         if (joins) Assert.Equal(target, app.Battle.renkei_atk_chr_idx[partner]);
@@ -61,7 +61,7 @@ public class FollowUpChoiceTests
         app.Battle.btl_act_que_tbl[0] = 0;
         app.Battle.btl_chr_flg[0] |= 0x2;
         app.Battle.other_flg = 0x100 | 0x40;
-        rig.Core.BtlTuigekiChk(app, 0, 4);
+        rig.Core.BtlTuigekiChk(0, 4);
         Assert.Equal(waits, new[] { app.Battle.renkei_wait[1], app.Battle.renkei_wait[2], app.Battle.renkei_wait[3] }.Select(w => (int)w));
         Assert.All(new[] { 1, 2, 3 }, p => Assert.Equal(4, app.Battle.renkei_atk_chr_idx[p]));
         // the actor is marked as the head of a follow-up; other_flg comes back without the critical mark
@@ -79,19 +79,19 @@ public class FollowUpChoiceTests
         app.Battle.btl_act_que_tbl[0] = 0;
         app.Battle.btl_chr_hp_write[2] = 0;                     // down
         app.Battle.btl_chr_flg[3] |= 0x4;                       // preparing a skill
-        rig.Core.BtlTuigekiChk(app, 0, 4);
+        rig.Core.BtlTuigekiChk(0, 4);
         Assert.Equal((0x80000, 0, 0), (app.Battle.btl_chr_flg2[1] & 0x80000, app.Battle.btl_chr_flg2[2] & 0x80000, app.Battle.btl_chr_flg2[3] & 0x80000));
         // a second attack in the same action: the joiner does not join again, and nothing is drawn
         int next = BattleRolls.Peek(rig);
         app.Battle.renkei_wait[1] = 99;
-        rig.Core.BtlTuigekiChk(app, 0, 5);
+        rig.Core.BtlTuigekiChk(0, 5);
         Assert.Equal((4, 99, next), (app.Battle.renkei_atk_chr_idx[1], app.Battle.renkei_wait[1], BattleRolls.Peek(rig)));
         // a summoned unit of kind 17 never joins
         app.Battle.btl_chr_flg2[1] &= ~0x80000;
         app.Battle.btl_chr_flg2[1] |= gameSystem.BTL_FLG2_DOLL;
         app.Battle.btl_hitogata_idx[1] = 17;
         app.Battle.btl_chr_flg2[0] &= ~0x80000;
-        rig.Core.BtlTuigekiChk(app, 0, 4);
+        rig.Core.BtlTuigekiChk(0, 4);
         Assert.Equal(0, app.Battle.btl_chr_flg2[1] & 0x80000);
     }
 
@@ -106,7 +106,7 @@ public class FollowUpChoiceTests
         app.Battle.btl_com_dat = app.Battle.btlAction = 1;
         rig.Core.BtlTargetReset(app);
         rig.Core.BtlTargetSet(app, 4, false);
-        rig.Core.BtlTuigekiChk(app, 0, 4);
+        rig.Core.BtlTuigekiChk(0, 4);
         bool hit = app.Battle.renkei_atk_hit_flg[1, 0], critical = app.Battle.renkei_atk_clr_flg[1, 0];
         for (int h = 1; h < 6; h++) Assert.Equal((hit, critical), (app.Battle.renkei_atk_hit_flg[1, h], app.Battle.renkei_atk_clr_flg[1, h]));
         // hit numbers 0 and 1 of the attacker: each is followed by the partner's own row
@@ -115,8 +115,8 @@ public class FollowUpChoiceTests
         for (int n = 0; n < 2; n++)
         {
             app.Battle.btlCountTime = 0;
-            rig.Core.BtlNormalAttackChkFlgClear(app);
-            rig.Core.BtlActionNorAttack(app);
+            rig.Core.BtlNormalAttackChkFlgClear();
+            rig.Core.BtlActionNorAttack();
         }
         Assert.Equal(2, app.Battle.norAtkCount);
         int partnerRows = 0;
@@ -132,18 +132,18 @@ public class FollowUpChoiceTests
         var app = rig.App;
         rig.Effect(0, 6, 100);
         app.Battle.btl_act_que_tbl[0] = 0;
-        rig.Core.BtlNormalAttackDataSet(app, 0, 12);
+        rig.Core.BtlNormalAttackDataSet(0, 12);
         Assert.Equal(0x80000, app.Battle.btl_chr_flg2[1] & 0x80000);
         Assert.Equal(app.Battle.btl_tag_set_tbl[0], app.Battle.renkei_atk_chr_idx[1]);
         // an enemy's counter on member 0 starts no follow-up among the enemies
-        rig.Core.BtlDamageCommit(app, 0);
+        rig.Core.BtlDamageCommit(0);
         Assert.All(Enumerable.Range(0, 6), s => Assert.Equal(0, app.Battle.btl_chr_flg2[s] & 0x80000));
         app.Battle.btl_act_que_tbl[0] = 0;
         app.Battle.btl_chr_flg[4] |= 0x800;
         app.Battle.sennoFlg = true;
         app.Battle.nor_atk_hit_flg[4, 0] = true;
-        rig.Core.BtlDamageReq(app, -3, 28, 0, 4, 2, 0);
-        rig.Core.BtlDamageCommit(app, 0);
+        rig.Core.BtlDamageReq(-3, 28, 0, 4, 2, 0);
+        rig.Core.BtlDamageCommit(0);
         Assert.Equal(4, app.btl_pha);
         Assert.Equal(0, app.Battle.btl_chr_flg2[5] & 0x80000);
     }

@@ -21,7 +21,7 @@ public class CommandInputTests
         app.Battle.btl_act_que_tbl[0] = 0;
         app.btl_pha = 2;
         app.menu_chart_mode = -1;
-        rig.Core.BtlActTblCopy(app);
+        rig.Core.BtlActTblCopy();
         return rig;
     }
 
@@ -35,7 +35,7 @@ public class CommandInputTests
         var app = rig.App;
         for (int k = 0; k < agl.Length; k++) app.Battle.btl_chr_agl[4 + k] = (short)agl[k];
         app.Battle.btl_emy_max = emyMax;
-        Assert.Equal(limit, rig.Core.BtlEscapeLimit(app));
+        Assert.Equal(limit, rig.Core.BtlEscapeLimit());
     }
 
     [Fact]
@@ -50,10 +50,10 @@ public class CommandInputTests
             app.Battle.btl_chr_agl[4] = app.Battle.btl_chr_agl[5] = 0;
             app.Battle.btl_get_exp = app.Battle.btl_get_gold = 50;
             app.btl_pha = 12;
-            rig.Core.BtlPlyEscapeCtrl(app);
+            rig.Core.BtlPlyEscapeCtrl();
             Assert.Equal((0x8, 0, 0, 0), (app.Battle.btl_chr_flg[0] & 0x18, app.Battle.btl_emy_max, app.Battle.btl_get_exp, app.Battle.btl_get_gold));
             Assert.Equal(48, app.Battle.btlCountTime);
-            for (int f = 0; f < 48 && app.btl_pha == 12; f++) rig.Core.BtlPlyEscapeCtrl(app);
+            for (int f = 0; f < 48 && app.btl_pha == 12; f++) rig.Core.BtlPlyEscapeCtrl();
             Assert.Equal(16, app.btl_pha);
         }
     }
@@ -66,11 +66,11 @@ public class CommandInputTests
         app.Battle.btl_chr_agl[0] = 1;
         app.Battle.btl_chr_agl[4] = app.Battle.btl_chr_agl[5] = 90;
         app.btl_pha = 12;
-        rig.Core.BtlPlyEscapeCtrl(app);
+        rig.Core.BtlPlyEscapeCtrl();
         Assert.Equal(0x10, app.Battle.btl_chr_flg[0] & 0x18);
         Assert.Equal(TEXT1.no[681] + TEXT1.no[682], app.Battle.btl_msg_log_tbl);
         Assert.Equal(69, app.Battle.btlCountTime);
-        for (int f = 0; f < 69 && app.btl_pha == 12; f++) rig.Core.BtlPlyEscapeCtrl(app);
+        for (int f = 0; f < 69 && app.btl_pha == 12; f++) rig.Core.BtlPlyEscapeCtrl();
         Assert.Equal((5, 0, 0), (app.btl_pha, app.Battle.btlPhaEndChk, app.Battle.btl_chr_flg[0] & 0x14));
     }
 
@@ -94,23 +94,23 @@ public class CommandInputTests
             h.RunFrames(1);
             GKEY.InputControl();
             app.joy = inWord ? bit : 0;
-            rig.Core.BtlInitEveryTurn(app);
+            rig.Core.BtlInitEveryTurn();
             Assert.Equal(gameSystem.COM_ATTACK + 1, app.hard_key_now);
             for (int f = 0; f < 40; f++)
             {
                 bool blanked = f % 7 == 3;            // an input wait blanks the word, the key stays down
                 app.joy = blanked ? 0 : bit;
                 app.joyCnt = !blanked && f % 4 == 0 ? bit : 0;    // the held key repeats
-                rig.Core.BtlPlyCommandCtrl(app);
+                rig.Core.BtlPlyCommandCtrl();
                 Assert.Equal(gameSystem.COM_ATTACK + 1, app.hard_key_now);
             }
             h.Release(key);                           // let go ...
             h.RunFrames(1);
             GKEY.InputControl();
             app.joy = app.joyCnt = 0;
-            rig.Core.BtlPlyCommandCtrl(app);
+            rig.Core.BtlPlyCommandCtrl();
             app.joy = app.joyCnt = bit;               // ... and pressed again: the cursor moves
-            rig.Core.BtlPlyCommandCtrl(app);
+            rig.Core.BtlPlyCommandCtrl();
             Assert.NotEqual(gameSystem.COM_ATTACK + 1, app.hard_key_now);
         }
         finally
@@ -135,7 +135,7 @@ public class CommandInputTests
         for (int i = 0; i < 4; i++)
         {
             app.joyOldOffTrg = 0x800000;
-            rig.Core.BtlPlyCommandCtrl(app);
+            rig.Core.BtlPlyCommandCtrl();
             seen.Add(app.Battle.ply_speed);
         }
         Assert.Equal([2f, 3f, 1f, 2f], seen);
@@ -160,9 +160,9 @@ public class CommandInputTests
         var rig = AtCommand(10);
         var app = rig.App;
         app.Battle.BtlComSel = 0;
-        rig.Core.BtlPlyCommandCtrl(app);
+        rig.Core.BtlPlyCommandCtrl();
         Assert.Equal((7, false), (app.btl_pha, app.Battle.tap_key_select));
-        rig.Core.BtlEmySelectCtrl(app);
+        rig.Core.BtlEmySelectCtrl();
         Assert.Equal((4, 1, 1), (app.btl_pha, app.Battle.btl_com_dat, app.Battle.btlAction));
         Assert.Equal(4, app.Battle.btl_tag_set_tbl[0]);
     }
@@ -173,15 +173,15 @@ public class CommandInputTests
         var rig = AtCommand(10, 10);
         var app = rig.App;
         app.Battle.BtlComSel = 0;
-        rig.Core.BtlPlyCommandCtrl(app);
+        rig.Core.BtlPlyCommandCtrl();
         Assert.Equal((7, true), (app.btl_pha, app.Battle.tap_key_select));
-        rig.Core.BtlEmySelectCtrl(app);
+        rig.Core.BtlEmySelectCtrl();
         Assert.Equal(7, app.btl_pha);             // waits for a choice
         app.joyCnt = 0x40;                        // right: the next row
-        rig.Core.BtlEmySelectCtrl(app);
+        rig.Core.BtlEmySelectCtrl();
         app.joyCnt = 0;
         app.joyOldOffTrg = 0x100;                 // back
-        rig.Core.BtlEmySelectCtrl(app);
+        rig.Core.BtlEmySelectCtrl();
         Assert.Equal((2, 0), (app.btl_pha, app.Battle.ret_btl_pha_idx));
     }
 
@@ -193,15 +193,15 @@ public class CommandInputTests
         var rig = AtCommand(10, 10);
         var app = rig.App;
         app.Battle.BtlComSel = 0;
-        rig.Core.BtlPlyCommandCtrl(app);
-        rig.Core.BtlEmySelectCtrl(app);
+        rig.Core.BtlPlyCommandCtrl();
+        rig.Core.BtlEmySelectCtrl();
         var seen = new List<int>();
         foreach (int key in new[] { 0x40, 0x80, 0x8, 0x8, 0x8, 0x1, 0x1, 0x40, 0x1 })
         {
             app.joyCnt = key;
-            rig.Core.BtlEmySelectCtrl(app);
+            rig.Core.BtlEmySelectCtrl();
             app.joyCnt = 0;
-            rig.Core.BtlEmySelectCtrl(app);
+            rig.Core.BtlEmySelectCtrl();
             Assert.Equal(7, app.btl_pha);
             Assert.True(app.Battle.tag_set_idx_max == 1 && app.Battle.btl_tag_set_tbl[0] is 4 or 5, $"key {key:x}: cell {app.Battle.area_check}, {app.Battle.tag_set_idx_max} targets");
             seen.Add(app.Battle.area_check);
@@ -221,9 +221,9 @@ public class CommandInputTests
         app.btl_pha = 49;
         app.genFlg = 0;
         app.joyCnt = key;
-        rig.Core.BtlPlyEscapeAskCtrl(app);
+        rig.Core.BtlPlyEscapeAskCtrl();
         Assert.Equal((49, 1), (app.btl_pha, app.genFlg));
-        rig.Core.BtlPlyEscapeAskCtrl(app);
+        rig.Core.BtlPlyEscapeAskCtrl();
         Assert.Equal(0, app.genFlg);
     }
 
@@ -234,14 +234,14 @@ public class CommandInputTests
         var app = rig.App;
         app.Battle.normalBtlMode = false;
         app.Battle.BtlComSel = 5;
-        rig.Core.BtlPlyCommandCtrl(app);
+        rig.Core.BtlPlyCommandCtrl();
         Assert.Equal(2, app.btl_pha);
         Assert.Equal(TEXT1.no[676] + TEXT1.no[677], app.Battle.btl_msg_log_tbl);
         app.Battle.BtlComSel = 0;
-        rig.Core.BtlPlyCommandCtrl(app);      // still held: the attack is not taken
+        rig.Core.BtlPlyCommandCtrl();      // still held: the attack is not taken
         Assert.Equal(2, app.btl_pha);
         app.joyTrg = 0x800;
-        rig.Core.BtlPlyCommandCtrl(app);      // a key clears it and the command goes through
+        rig.Core.BtlPlyCommandCtrl();      // a key clears it and the command goes through
         Assert.Equal(7, app.btl_pha);
     }
 
@@ -254,10 +254,10 @@ public class CommandInputTests
         Assert.Equal(24, GDAT.SkillCol(revive, GDAT.SKL_EFE1));
         app.Battle.bcombo_ply_flg2 = true;            // a combo would otherwise allow every skill
         app.Battle.btl_chr_sp_write[0] = 0;           // and the cost would refuse it with code 1
-        Assert.False(rig.Core.IsBtlSelectSkillUse(app, revive));
+        Assert.False(rig.Core.IsBtlSelectSkillUse(revive));
         Assert.Equal(3, app.Battle.skl_use_err_code);
         app.Battle.skl_use_err_code = 9;
-        Assert.False(rig.Core.IsBtlSelectSkillUse(app, -1));
+        Assert.False(rig.Core.IsBtlSelectSkillUse(-1));
         Assert.Equal(9, app.Battle.skl_use_err_code);  // a negative number leaves the code alone
     }
 
@@ -266,11 +266,11 @@ public class CommandInputTests
     {
         var rig = AtCommand(10, 30);
         var app = rig.App;
-        rig.Core.BtlActQueDataSet(app, 0);
+        rig.Core.BtlActQueDataSet(0);
         int[] q = (int[])app.Battle.btl_act_que_time_cnt.Clone(), fl = (int[])app.Battle.btl_chr_flg.Clone();
         short[] ag = (short[])app.Battle.btl_chr_add_agl.Clone();
         app.Battle.btl_chr_sp_write[0] = 99;
-        rig.Core.BtlActChgSkillWaitTempSet(app, 1);
+        rig.Core.BtlActChgSkillWaitTempSet(1);
         Assert.Equal(q, app.Battle.btl_act_que_time_cnt);
         Assert.Equal(fl, app.Battle.btl_chr_flg);
         Assert.Equal(ag, app.Battle.btl_chr_add_agl);
@@ -296,16 +296,16 @@ public class CommandInputTests
         var rig = WithEmptyLists();
         var app = rig.App;
         app.Battle.BtlComSel = cmd;
-        rig.Core.BtlPlyCommandCtrl(app);
+        rig.Core.BtlPlyCommandCtrl();
         Assert.Equal((cmd == gameSystem.COM_ITEM ? 8 : 9, cmd), (app.btl_pha, rig.Core.btlListCommand));
         // A frame with no key keeps it open; decide chooses nothing by itself (the list's screen does).
         app.joyTrg = app.joyOldOffTrg = 0;
-        rig.Core.BtlSelectItemAndSkillCtrl(app);
+        rig.Core.BtlSelectItemAndSkillCtrl();
         app.joyTrg = 0x800;
-        rig.Core.BtlSelectItemAndSkillCtrl(app);
+        rig.Core.BtlSelectItemAndSkillCtrl();
         Assert.Equal((cmd == gameSystem.COM_ITEM ? 8 : 9, cmd), (app.btl_pha, rig.Core.btlListCommand));
         app.joyTrg = 0x100;
-        rig.Core.BtlSelectItemAndSkillCtrl(app);
+        rig.Core.BtlSelectItemAndSkillCtrl();
         Assert.Equal((2, 0), (app.btl_pha, rig.Core.btlListCommand));
     }
 }

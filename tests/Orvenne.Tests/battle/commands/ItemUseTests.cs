@@ -17,7 +17,7 @@ public class ItemUseTests
         app.Battle.btl_chr_max = 6;
         app.Battle.btl_act_que_tbl[0] = 0;
         app.btl_pha = 8;
-        rig.Core.BtlActTblCopy(app);
+        rig.Core.BtlActTblCopy();
         return rig;
     }
 
@@ -35,7 +35,7 @@ public class ItemUseTests
         Assert.Equal(33, GDAT.GetEFE(Revive));
         if (need && item == Revive) { app.Battle.btl_chr_hp[1] = app.Battle.btl_chr_hp_write[1] = 0; }
         if (need && item == PoisonCure) app.Battle.btl_chr_stat[1] |= 0x800;
-        Assert.Equal(reason == 0, rig.Core.IsBtlItemUseOK(app, item));
+        Assert.Equal(reason == 0, rig.Core.IsBtlItemUseOK(item));
         Assert.Equal(reason, app.Battle.skl_use_err_code);
     }
 
@@ -45,12 +45,12 @@ public class ItemUseTests
         var rig = TwoMembers();
         var app = rig.App;
         app.Battle.btl_ply_death = 0;
-        BattleRig.WithItemRow([204, 0, 0x100, 0], i => Assert.False(rig.Core.IsBtlItemUseOK(app, i)));
+        BattleRig.WithItemRow([204, 0, 0x100, 0], i => Assert.False(rig.Core.IsBtlItemUseOK(i)));
         app.Battle.btl_ply_death = 2;
-        BattleRig.WithItemRow([204, 0, 0x100, 0], i => Assert.True(rig.Core.IsBtlItemUseOK(app, i)));
-        BattleRig.WithItemRow([204, 0, 0x80, 0], i => Assert.False(rig.Core.IsBtlItemUseOK(app, i)));
+        BattleRig.WithItemRow([204, 0, 0x100, 0], i => Assert.True(rig.Core.IsBtlItemUseOK(i)));
+        BattleRig.WithItemRow([204, 0, 0x80, 0], i => Assert.False(rig.Core.IsBtlItemUseOK(i)));
         app.scr_hensu[478] = 999;
-        BattleRig.WithItemRow([204, 0, 0x80, 0], i => Assert.True(rig.Core.IsBtlItemUseOK(app, i)));
+        BattleRig.WithItemRow([204, 0, 0x80, 0], i => Assert.True(rig.Core.IsBtlItemUseOK(i)));
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public class ItemUseTests
     {
         var rig = TwoMembers();
         var app = rig.App;
-        rig.Core.btl_use_item(app, Revive);
+        rig.Core.btl_use_item(Revive);
         Assert.Equal((3, 8, 0), (app.Battle.skl_use_err_code_keep, app.btl_pha, app.Battle.ret_btl_pha_idx));
     }
 
@@ -67,7 +67,7 @@ public class ItemUseTests
     {
         var rig = TwoMembers();
         var app = rig.App;
-        rig.Core.btl_use_item(app, Heal);
+        rig.Core.btl_use_item(Heal);
         Assert.Equal((6, 3, (short)Heal, 1), (app.btl_pha, app.Battle.btl_com_dat, app.have_item_list[0], app.Battle.ret_btl_pha_idx));
         Assert.True(app.Battle.tap_key_select);
     }
@@ -81,7 +81,7 @@ public class ItemUseTests
         GDAT.item_dat_tbl[Heal][2] = 35;
         try
         {
-            rig.Core.btl_use_item(app, Heal);
+            rig.Core.btl_use_item(Heal);
             Assert.Equal(7, app.btl_pha);
         }
         finally { GDAT.item_dat_tbl[Heal][2] = (short)keep; }
@@ -95,11 +95,11 @@ public class ItemUseTests
         var app = rig.App;
         app.Battle.btl_act_que_tbl[0] = 0;
         app.btl_pha = 8;
-        rig.Core.btl_use_item(app, Heal);
+        rig.Core.btl_use_item(Heal);
         Assert.False(app.Battle.tap_key_select);
         app.sys_save[88] = 1;
         app.btl_pha = 8;
-        rig.Core.btl_use_item(app, Heal);
+        rig.Core.btl_use_item(Heal);
         Assert.True(app.Battle.tap_key_select);
     }
 
@@ -108,10 +108,10 @@ public class ItemUseTests
     {
         var rig = TwoMembers();
         var app = rig.App;
-        rig.Core.BtlActQueDataSet(app, 0);
+        rig.Core.BtlActQueDataSet(0);
         int[] q = (int[])app.Battle.btl_act_que_time_cnt.Clone(), st = (int[])app.Battle.btl_chr_stat.Clone();
         sbyte[] c0 = (sbyte[])app.Battle.btl_chr_stat_counter[0]!.Clone();
-        BattleRig.WithItemRow([204, 22, 0x4000, 30], i => rig.Core.BtlActChgItemTempSet(app, i));
+        BattleRig.WithItemRow([204, 22, 0x4000, 30], i => rig.Core.BtlActChgItemTempSet(i));
         Assert.Equal(q, app.Battle.btl_act_que_time_cnt);
         Assert.Equal(st, app.Battle.btl_chr_stat);
         Assert.Equal(c0, app.Battle.btl_chr_stat_counter[0]);

@@ -23,9 +23,9 @@ public class DamageQueueTests
     {
         using var rig = Battle();
         var app = rig.App;
-        Assert.True(rig.Core.BtlDamageReq(app, amount, 30, 0, 4, 0, 0));
+        Assert.True(rig.Core.BtlDamageReq(amount, 30, 0, 4, 0, 0));
         Assert.Equal((time, time), (app.Battle.req_dam_tbl[0]![3], app.Battle.req_dam_tbl[0]![6]));
-        Assert.Equal(digits, rig.Core.BtlDamageBunkaiSet(app, 1, amount));
+        Assert.Equal(digits, rig.Core.BtlDamageBunkaiSet(1, amount));
         if (amount == 0) Assert.Equal(-1, (int)app.Battle.btl_dam_moji[0]![0]![0]);   // left as the battle start set it
         if (amount == -1000)
         {
@@ -42,9 +42,9 @@ public class DamageQueueTests
     {
         using var rig = Battle();
         var app = rig.App;
-        rig.Core.BtlDamageReq(app, -10, 30, 0, 4, 0, 5);
-        rig.Core.BtlDamageReq(app, -10, 30, 0, 4, 0, 5);
-        rig.Core.BtlDamageReq(app, -10, 30, 0, 5, 0, 5);   // another target keeps its delay
+        rig.Core.BtlDamageReq(-10, 30, 0, 4, 0, 5);
+        rig.Core.BtlDamageReq(-10, 30, 0, 4, 0, 5);
+        rig.Core.BtlDamageReq(-10, 30, 0, 5, 0, 5);   // another target keeps its delay
         short[] a = app.Battle.req_dam_tbl[0]!, b = app.Battle.req_dam_tbl[1]!, c = app.Battle.req_dam_tbl[2]!;
         Assert.Equal((5, 0), (a[4], a[5]));
         Assert.Equal((6, 1), (b[4], b[5]));
@@ -52,16 +52,16 @@ public class DamageQueueTests
 
         // The walk meets the new row itself with the delay left from its last use: a reused row whose
         // old delay equals the wait asked is pushed one frame further.
-        rig.Core.BtlDamageCommit(app, 1);
+        rig.Core.BtlDamageCommit(1);
         app.Battle.req_dam_tbl[0]![4] = 7;   // a stale delay left in the free row
-        rig.Core.BtlDamageReq(app, -10, 30, 0, 4, 0, 7);
+        rig.Core.BtlDamageReq(-10, 30, 0, 4, 0, 7);
         Assert.Equal(8, app.Battle.req_dam_tbl[0]![4]);
-        rig.Core.BtlDamageCommit(app, 1);
+        rig.Core.BtlDamageCommit(1);
         app.Battle.req_dam_tbl[0]![4] = 0;   // a shown number leaves 0: a request for wait 0 shows a frame late
-        rig.Core.BtlDamageReq(app, -10, 30, 0, 4, 0, 0);
+        rig.Core.BtlDamageReq(-10, 30, 0, 4, 0, 0);
         Assert.Equal(1, app.Battle.req_dam_tbl[0]![4]);
         app.Battle.btl_req_wait_time[5] = 20;   // the target's running delay comes first
-        rig.Core.BtlDamageReq(app, -10, 30, 0, 5, 0, 3);
+        rig.Core.BtlDamageReq(-10, 30, 0, 5, 0, 3);
         Assert.Equal(23, app.Battle.req_dam_tbl[1]![4]);
     }
 
@@ -70,9 +70,9 @@ public class DamageQueueTests
     {
         using var rig = Battle(effects: false);
         var app = rig.App;
-        for (int i = 0; i < 600; i++) Assert.True(rig.Core.BtlDamageReq(app, -1, 30, 0, 4, 0, 40));
+        for (int i = 0; i < 600; i++) Assert.True(rig.Core.BtlDamageReq(-1, 30, 0, 4, 0, 40));
         Assert.Equal(0, app.Battle.req_dam_tbl[599]![4]);
-        Assert.False(rig.Core.BtlDamageReq(app, -1, 30, 0, 4, 0, 40));
+        Assert.False(rig.Core.BtlDamageReq(-1, 30, 0, 4, 0, 40));
         Assert.Equal(600, app.Battle.dam_req_idx_max);
     }
 
@@ -83,14 +83,14 @@ public class DamageQueueTests
         var app = rig.App;
         var core = rig.Core;
         app.Battle.btl_chr_hp[4] = app.Battle.btl_chr_hp_write[4] = 10;
-        core.BtlDamageReq(app, -50, 30, 0, 4, 36, 0);      // cannot knock out
+        core.BtlDamageReq(-50, 30, 0, 4, 36, 0);      // cannot knock out
         app.Battle.btl_chr_sp[1] = 5;
-        core.BtlDamageReq(app, 40, 30, 0, 1, 1, 0);        // MP, clamped to the maximum of 20
+        core.BtlDamageReq(40, 30, 0, 1, 1, 0);        // MP, clamped to the maximum of 20
         rig.V[988 + rig.V[1214]] = 90;
         app.Battle.btl_chr_bp_gauge_write[0] = 90;
-        core.BtlDamageReq(app, 30, 30, 0, 0, 29, 0);       // BP gauge, clamped to 100
-        core.BtlDamageReq(app, 30, 30, 0, 5, 29, 0);       // an enemy has no gauge
-        core.BtlDamageCommit(app, 0);
+        core.BtlDamageReq(30, 30, 0, 0, 29, 0);       // BP gauge, clamped to 100
+        core.BtlDamageReq(30, 30, 0, 5, 29, 0);       // an enemy has no gauge
+        core.BtlDamageCommit(0);
 
         Assert.Equal((1, 1), (app.Battle.btl_chr_hp[4], app.Battle.btl_chr_hp_write[4]));
         Assert.Equal(20, app.Battle.btl_chr_sp_write[1]);
@@ -107,9 +107,9 @@ public class DamageQueueTests
         using var rig = Battle();
         var app = rig.App;
         app.Battle.btl_chr_sp[0] = app.Battle.btl_chr_sp_write[0] = 5;
-        rig.Core.BtlDamageReq(app, 7, 30, 0, 0, 10, 0);
-        rig.Core.BtlDamageReq(app, -30, 30, 0, 0, 10, 0);
-        rig.Core.BtlDamageCommit(app, 0);
+        rig.Core.BtlDamageReq(7, 30, 0, 0, 10, 0);
+        rig.Core.BtlDamageReq(-30, 30, 0, 0, 10, 0);
+        rig.Core.BtlDamageCommit(0);
         Assert.Equal((12, 100), (app.Battle.btl_chr_sp[0], app.Battle.btl_chr_hp[0]));
     }
 
@@ -121,11 +121,11 @@ public class DamageQueueTests
         rig.Effect(0, 366, 1);
         app.Battle.btl_chr_hp_max[0] = 1000;
         app.Battle.btl_chr_hp[0] = 980;
-        rig.Core.BtlDamageReq(app, 120, 30, 0, 0, 0, 0);
+        rig.Core.BtlDamageReq(120, 30, 0, 0, 0, 0);
         app.Battle.btl_chr_hp_max[1] = 1000;
         app.Battle.btl_chr_hp[1] = 980;
-        rig.Core.BtlDamageReq(app, 120, 30, 0, 1, 0, 0);   // without the effect: the maximum
-        rig.Core.BtlDamageCommit(app, 0);
+        rig.Core.BtlDamageReq(120, 30, 0, 1, 0, 0);   // without the effect: the maximum
+        rig.Core.BtlDamageCommit(0);
         Assert.Equal((1010, 1010), (app.Battle.btl_chr_hp_max[0], app.Battle.btl_chr_hp[0]));
         Assert.Equal((1000, 1000), (app.Battle.btl_chr_hp_max[1], app.Battle.btl_chr_hp[1]));
     }
@@ -137,13 +137,13 @@ public class DamageQueueTests
         var app = rig.App;
         var core = rig.Core;
         rig.Effect(0, 85, 1);                               // endures a hit from 2 HP or more
-        core.BtlDamageReq(app, -500, 30, 4, 0, 0, 0);
+        core.BtlDamageReq(-500, 30, 4, 0, 0, 0);
         app.Battle.btl_chr_hp[1] = 1;
         app.Battle.btl_chr_flg[1] |= 0x80000;                      // cannot fall
-        core.BtlDamageReq(app, -500, 30, 4, 1, 0, 0);
-        core.BtlDamageReq(app, -500, 30, 0, 4, 0, 0);
+        core.BtlDamageReq(-500, 30, 4, 1, 0, 0);
+        core.BtlDamageReq(-500, 30, 0, 4, 0, 0);
         app.scr_hensu[478] = 0;
-        core.BtlDamageCommit(app, 1);
+        core.BtlDamageCommit(1);
         Assert.Equal((1, 1), (app.Battle.btl_chr_hp[0], app.Battle.btl_chr_hp[1]));
         Assert.Equal(0, app.Battle.btl_chr_hp[4]);
         Assert.True(app.Battle.btl_chr_area[4] < 0 || (app.Battle.btl_chr_flg[4] & 0x20) != 0);   // fell
@@ -156,8 +156,8 @@ public class DamageQueueTests
         var app = rig.App;
         app.scr_hensu[478] = 237;
         app.Battle.btl_chr_hp[4] = 20;
-        rig.Core.BtlDamageReq(app, -15, 30, 0, 4, 0, 0);
-        rig.Core.BtlDamageCommit(app, 1);
+        rig.Core.BtlDamageReq(-15, 30, 0, 4, 0, 0);
+        rig.Core.BtlDamageCommit(1);
         Assert.Equal(50, app.Battle.btl_chr_hp[4]);
     }
 
@@ -173,10 +173,10 @@ public class DamageQueueTests
         rig.V[988 + rig.V[1214]] = 0;
         app.Battle.btl_chr_stat[1] = 0x4000;
         app.Battle.btl_chr_flg[1] |= 0x40000;                      // slept by this very action
-        rig.Core.BtlDamageReq(app, -1, 30, 4, 0, 0, 0);
-        rig.Core.BtlDamageReq(app, -1, 30, 4, 1, 0, 0);
-        rig.Core.BtlDamageReq(app, 5, 30, 4, 1, 0, 0);      // a heal is no hit
-        rig.Core.BtlDamageCommit(app, 1);
+        rig.Core.BtlDamageReq(-1, 30, 4, 0, 0, 0);
+        rig.Core.BtlDamageReq(-1, 30, 4, 1, 0, 0);
+        rig.Core.BtlDamageReq(5, 30, 4, 1, 0, 0);      // a heal is no hit
+        rig.Core.BtlDamageCommit(1);
         Assert.Equal((0, 0, 5), (app.Battle.btl_chr_stat[0], (int)app.Battle.btl_chr_vector[0], app.Battle.btl_chr_bp_gauge_write[0]));
         Assert.Equal(0x4000, app.Battle.btl_chr_stat[1]);
     }
@@ -187,9 +187,9 @@ public class DamageQueueTests
         using var rig = Battle();
         var app = rig.App;
         app.Battle.bcombo_ply_flg2 = true;
-        rig.Core.BtlDamageReq(app, -10, 30, 0, 4, 0, 0);
+        rig.Core.BtlDamageReq(-10, 30, 0, 4, 0, 0);
         app.btl_pha = 32;
-        rig.Core.BtlDamageCommit(app, 0);
+        rig.Core.BtlDamageCommit(0);
         Assert.Equal((5, 1, 50), (app.btl_pha, app.Battle.dam_req_idx_max, app.Battle.btl_chr_hp[4]));
         Assert.Equal(4, app.Battle.req_dam_tbl[0]![0]);
     }
@@ -202,8 +202,8 @@ public class DamageQueueTests
         app.Battle.btl_com_dat = 1;
         app.Battle.btl_chr_hp[4] = app.Battle.btl_chr_hp_write[4] = 0;
         app.Battle.btl_act_que_tbl[0] = 0;
-        rig.Core.BtlDamageReq(app, 40, 30, 0, 4, 2, 0);
-        rig.Core.BtlDamageCommit(app, 0);
+        rig.Core.BtlDamageReq(40, 30, 0, 4, 2, 0);
+        rig.Core.BtlDamageCommit(0);
         Assert.Equal(0, app.Battle.btl_chr_hp[4]);
         // a ranged attacker keeps the fallen target for the follow-up
         using var rig2 = Battle();
@@ -212,8 +212,8 @@ public class DamageQueueTests
         rig2.Effect(0, 13, 1);                              // attack range 22
         b.Battle.tuigeki_tag_keep[0] = 5;
         b.Battle.tuigeki_tag_keep_idx = 1;
-        rig2.Core.BtlDamageReq(b, -999, 30, 0, 4, 2, 0);
-        rig2.Core.BtlDamageCommit(b, 0);
+        rig2.Core.BtlDamageReq(-999, 30, 0, 4, 2, 0);
+        rig2.Core.BtlDamageCommit(0);
         Assert.True(b.Battle.atk_tuigeki_flg);
         Assert.Equal((4, 2, (short)4), (b.Battle.keep_tuigeki_idx, b.Battle.tuigeki_tag_keep_idx, b.Battle.tuigeki_tag_keep[1]));
     }
@@ -235,7 +235,7 @@ public class DamageQueueTests
             app.Battle.btl_chr_stat[4] = 0x1000;
             rig.Core.BtlStatusCounterSet(app, 4, 2, 2, 5);
             app.Battle.btl_chr_stat_counter[4]![2] = (sbyte)(count - 1);
-            ended += rig.Core.BtlStatusCounterCtrl(app, 4, 2, 0x1000, 0);
+            ended += rig.Core.BtlStatusCounterCtrl(4, 2, 0x1000, 0);
             if (chance == 100) Assert.Equal(0, app.Battle.btl_chr_stat[4]);
         }
         Assert.InRange(ended, 4 * chance - 40, Math.Min(400, 4 * chance + 40));
@@ -248,20 +248,20 @@ public class DamageQueueTests
         rig.Slots([10], [10]);
         var app = rig.App;
         rig.Core.BtlStatusCounterSet(app, 4, 3, 2, 99);
-        Assert.Equal(0, rig.Core.BtlStatusCounterCtrl(app, 4, 3, 0x8000, 0));
+        Assert.Equal(0, rig.Core.BtlStatusCounterCtrl(4, 3, 0x8000, 0));
         Assert.Equal(0, app.Battle.btl_chr_stat_counter[4]![3]);
         rig.Core.BtlStatusCounterSet(app, 4, 0, 1, 1);
         app.Battle.btl_chr_stat[4] = 0x4000;
-        Assert.Equal(1, rig.Core.BtlStatusCounterCtrl(app, 4, 0, 0x4000, 0));
+        Assert.Equal(1, rig.Core.BtlStatusCounterCtrl(4, 0, 0x4000, 0));
         Assert.Equal((0, 0x80000), (app.Battle.btl_chr_stat[4], app.Battle.btl_chr_flg3[4] & 0x80000));   // an enemy learns
         // mode 1 clears flag bits; the end chance of a start above its end has a divisor of 0: no chance
         app.Battle.btl_chr_flg[4] = 0x2000;
         rig.Core.BtlStatusCounterSet(app, 4, 8, 1, 1);
-        Assert.Equal(1, rig.Core.BtlStatusCounterCtrl(app, 4, 8, 0x2000, 1));
+        Assert.Equal(1, rig.Core.BtlStatusCounterCtrl(4, 8, 0x2000, 1));
         Assert.Equal(0, app.Battle.btl_chr_flg[4]);
         rig.Core.BtlStatusCounterSet(app, 4, 9, 3, 1);
         app.Battle.btl_chr_stat_counter[4]![9] = 5;
-        Assert.Equal(0, rig.Core.BtlStatusCounterCtrl(app, 4, 9, 0x2, 0));
+        Assert.Equal(0, rig.Core.BtlStatusCounterCtrl(4, 9, 0x2, 0));
     }
 
     [Fact]
@@ -271,9 +271,9 @@ public class DamageQueueTests
         var app = rig.App;
         int c = rig.V[1214];
         rig.V[988 + c] = 95;
-        rig.Core.BtlBpAdd(app, 0, 5);
+        rig.Core.BtlBpAdd(0, 5);
         Assert.Equal((100, 100), ((int)rig.V[988 + c], app.Battle.btl_chr_bp_gauge_write[0]));
-        rig.Core.BtlBpAdd(app, 0, -300);
+        rig.Core.BtlBpAdd(0, -300);
         Assert.Equal(0, app.Battle.btl_chr_bp_gauge_write[0]);
     }
 
@@ -287,13 +287,13 @@ public class DamageQueueTests
         app.Battle.btl_chr_agl[4] = 0;
         app.Battle.takara_spd[0] = 33;
         app.Battle.takara_num = 1;
-        Assert.True(rig.Core.IsBtlEmyMimikku(app, 4));
-        Assert.False(rig.Core.IsBtlEnemyTakarabako(app, 4));
-        rig.Core.BtlDamageReq(app, -1, 30, 0, 4, 8, 0);     // kind 8 opens nothing
-        rig.Core.BtlDamageCommit(app, 1);
+        Assert.True(rig.Core.IsBtlEmyMimikku(4));
+        Assert.False(rig.Core.IsBtlEnemyTakarabako(4));
+        rig.Core.BtlDamageReq(-1, 30, 0, 4, 8, 0);     // kind 8 opens nothing
+        rig.Core.BtlDamageCommit(1);
         Assert.False(app.Battle.kibako_open_chr_flg[0]);
-        rig.Core.BtlDamageReq(app, -1, 30, 0, 4, 0, 0);
-        rig.Core.BtlDamageCommit(app, 1);
+        rig.Core.BtlDamageReq(-1, 30, 0, 4, 0, 0);
+        rig.Core.BtlDamageCommit(1);
         Assert.Equal((true, 33, 0), (app.Battle.kibako_open_chr_flg[0], (int)app.Battle.btl_chr_agl[4], app.Battle.takara_num));
     }
 }

@@ -31,7 +31,7 @@ public class DamageRequestTests
             case "damage nullified": app.Battle.btl_chr_flg[target] |= 0x400000; break;
             case "physical nullified": app.Battle.btl_chr_flg3[target] |= 0x100000; break;
         }
-        Assert.Equal(expected, rig.Core.BtlDamageReqCtrl(app, target, -50, 2, 28, 0, false, -1));
+        Assert.Equal(expected, rig.Core.BtlDamageReqCtrl(target, -50, 2, 28, 0, false, -1));
         Assert.Equal((target, expected), (rig.Queue()[0].Target, rig.Queue()[0].Amount));
     }
 
@@ -41,7 +41,7 @@ public class DamageRequestTests
         var rig = Fight();
         var app = rig.App;
         app.Battle.btl_chr_flg[4] |= 0x20000000;
-        Assert.Equal(0, rig.Core.BtlDamageReqCtrl(app, 4, -30, 2, 28, 0, false, -1));
+        Assert.Equal(0, rig.Core.BtlDamageReqCtrl(4, -30, 2, 28, 0, false, -1));
         Assert.Contains((0, -30L, 26, 1), rig.Queue());   // a wait of 0 meets the new row's own stale delay 0
         Assert.Contains((4, 0L, 2, 1), rig.Queue());
         Assert.Equal(0, app.Battle.btl_chr_flg[4] & 0x20002000);   // a one-time reflection is used up
@@ -55,7 +55,7 @@ public class DamageRequestTests
         app.Battle.btl_act_que_tbl[0] = 4;   // an enemy attacks member 1
         rig.WithEffect(1, 96, 100, () =>
         {
-            Assert.Equal(0, rig.Core.BtlDamageReqCtrl(app, 1, -40, 2, 28, 0, false, -1));
+            Assert.Equal(0, rig.Core.BtlDamageReqCtrl(1, -40, 2, 28, 0, false, -1));
             Assert.Equal(1, app.Battle.atk_kaihi_cnt);
         });
     }
@@ -73,7 +73,7 @@ public class DamageRequestTests
             var app = rig.App;
             app.Battle.btl_com_dat = 1;
             app.Battle.btl_chr_flg3[4] = 0xC00000;
-            long got = rig.Core.BtlDamageReqCtrl(app, 4, -80, 2, 28, 0, false, -1);
+            long got = rig.Core.BtlDamageReqCtrl(4, -80, 2, 28, 0, false, -1);
             Assert.Equal(0, app.Battle.btl_chr_flg3[4] & 0xC00000);
             seen.Add(got);
         }
@@ -85,13 +85,13 @@ public class DamageRequestTests
     {
         var rig = Fight();
         var app = rig.App;
-        rig.Core.BtlDamageReqCtrl(app, 4, -10, 2, 28, 5, false, -1);
-        rig.Core.BtlDamageReqCtrl(app, 4, -11, 2, 28, 5, false, -1);
+        rig.Core.BtlDamageReqCtrl(4, -10, 2, 28, 5, false, -1);
+        rig.Core.BtlDamageReqCtrl(4, -11, 2, 28, 5, false, -1);
         Assert.Equal([5, 6], rig.Queue().Select(q => q.Wait));
         Assert.NotEqual(app.Battle.req_dam_tbl[0]![5], app.Battle.req_dam_tbl[1]![5]);
 
         var off = Fight(effects: false);
-        off.Core.BtlDamageReqCtrl(off.App, 4, -10, 2, 28, 5, false, -1);
+        off.Core.BtlDamageReqCtrl(4, -10, 2, 28, 5, false, -1);
         Assert.Equal(0, off.Queue()[0].Wait);   // without effects every request has wait 0
     }
 
@@ -101,7 +101,7 @@ public class DamageRequestTests
         var rig = Fight();
         var app = rig.App;
         app.Battle.over_kill_num[4] = 1;
-        rig.Core.BtlDamageReqCtrl_O(app, 4, -20, 10, 0, false, -1);
+        rig.Core.BtlDamageReqCtrl_O(4, -20, 10, 0, false, -1);
         Assert.Equal([(4, 0L, 23, 10), (4, -20L, 0, 26)], rig.Queue());
     }
 
@@ -115,7 +115,7 @@ public class DamageRequestTests
         Orvenne.Engine.EngineLog.Sink = lines.Add;
         try
         {
-            for (int i = 0; i < 605; i++) rig.Core.BtlDamageReq(app, -1, 28, 0, i % 13, 0, 0);
+            for (int i = 0; i < 605; i++) rig.Core.BtlDamageReq(-1, 28, 0, i % 13, 0, 0);
         }
         finally { Orvenne.Engine.EngineLog.Sink = keep; }
         Assert.Equal(600, app.Battle.dam_req_idx_max);

@@ -13,7 +13,7 @@ public class StatusTickTests
         app.btl_pha = 26;
         for (int f = 0; f < 20 && app.Battle.btlStatusChkPha != 8 && app.btl_pha == 26; f++)
         {
-            rig.Core.BtlStatusChk(app);
+            rig.Core.BtlStatusChk();
             app.Battle.draw_dam_num_chk = false;
         }
     }
@@ -63,7 +63,7 @@ public class StatusTickTests
         rig.Slots([10], [10]);
         var app = rig.App;
         app.Battle.btl_act_que_tbl[0] = 4;
-        rig.Core.HirumuSet(app, 4, 0);
+        rig.Core.HirumuSet(4, 0);
         Tick(rig);
         Assert.True(app.Battle.unableActFlg);
         Assert.Equal(32, app.btl_pha);

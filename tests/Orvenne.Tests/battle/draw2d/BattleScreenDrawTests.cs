@@ -24,7 +24,7 @@ public sealed class BattleScreenDrawTests : IDisposable
         app.sys_save[SysSave.BattleEffects] = (sbyte)effects;
         app.Battle.ply_speed = 1;
         (app.Battle.moji_time, app.Battle.btl_moji_flg, app.Battle.kaiwa_flg, app.Battle.result_start_flg) = (40, 0x40, talk, results);
-        _rig.Core.BtlMojiDraw(app);
+        _rig.Core.BtlMojiDraw();
         Assert.Equal(left, app.Battle.moji_time);
         Assert.Equal(0x40, app.Battle.btl_moji_flg);
     }
@@ -35,7 +35,7 @@ public sealed class BattleScreenDrawTests : IDisposable
         var app = _rig.App;
         app.Battle.ply_speed = 2;
         (app.Battle.moji_time, app.Battle.btl_moji_flg) = (2, 0x400);
-        _rig.Core.BtlMojiDraw(app);
+        _rig.Core.BtlMojiDraw();
         Assert.Equal(0, app.Battle.moji_time);
         Assert.Equal(0, app.Battle.btl_moji_flg);
     }
@@ -50,9 +50,9 @@ public sealed class BattleScreenDrawTests : IDisposable
         app.Battle.selectSkillIdx = 0;
         for (int frame = 0; frame < 3; frame++)
         {
-            _rig.Core.btl_main_draw(app);
+            _rig.Core.btl_main_draw();
             Assert.True(app.Battle.BtlMessageDisp[0]);
-            Assert.Equal(_rig.Core.BtlEmyNameGetArea(app, 13), app.Battle.BtlMessage[0]);
+            Assert.Equal(_rig.Core.BtlEmyNameGetArea(13), app.Battle.BtlMessage[0]);
         }
     }
 
@@ -69,7 +69,7 @@ public sealed class BattleScreenDrawTests : IDisposable
         var app = _rig.App;
         (app.btl_pha, app.Battle.tap_key_select, app.Battle.btl_act_que_tbl[0]) = (pha, tap, (short)actor);
         app.Battle.dam_bar_write_flg[4] = hit;
-        Assert.Equal(shown, _rig.Core.IsEmyStatusDraw(app, 4));
+        Assert.Equal(shown, _rig.Core.IsEmyStatusDraw(4));
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class BattleScreenDrawTests : IDisposable
         app.btl_pha = 4;
         app.Battle.btl_chr_area[5] = -1;   // an enemy without a cell
         app.Battle.btl_chr_down_x[5] = app.Battle.btl_chr_down_y[5] = 99;
-        _rig.Core.btl_main_draw(app);
+        _rig.Core.btl_main_draw();
         var (px, py) = Orvenne.GDATA.GDAT.CposPair(0);
         Assert.Equal((short)(px * _rig.Core.screen_width), app.Battle.btl_chr_down_x[0]);
         Assert.Equal((short)((1 - py) * _rig.Core.screen_height), app.Battle.btl_chr_down_y[0]);

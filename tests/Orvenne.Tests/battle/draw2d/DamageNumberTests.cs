@@ -36,7 +36,7 @@ public sealed class DamageNumberTests : IDisposable
     // A request, and the frame of its start delay (with effects on the queue gives each new number one).
     private int Req(long value, int target, int kind = 0, int time = 40)
     {
-        Assert.True(Core.BtlDamageReq(App, value, time, target == Enemy ? 0 : Enemy, target, kind, 0));
+        Assert.True(Core.BtlDamageReq(value, time, target == Enemy ? 0 : Enemy, target, kind, 0));
         int row = App.Battle.dam_req_idx_max - 1;
         if (App.Battle.req_dam_tbl[row]![4] > 0) Frame();
         return row;
@@ -46,7 +46,7 @@ public sealed class DamageNumberTests : IDisposable
     private List<DrawFixture.Piece> Frame()
     {
         Core.req_init();
-        Core.BtlDamageDraw(App);
+        Core.BtlDamageDraw();
         return _draw.Pieces().Where(p => IsDigit(p.Ptn)).ToList();
     }
 
@@ -125,12 +125,12 @@ public sealed class DamageNumberTests : IDisposable
         app.sys_save[SysSave.BattleEffects] = 1;
         app.Battle.ply_speed = 1;
         (app.Battle.btl_chr_down_x[Enemy], app.Battle.btl_chr_down_y[Enemy]) = (600, 300);
-        rig.Core.BtlDamageReq(app, -3456, 40, 0, Enemy, 0, 0);
+        rig.Core.BtlDamageReq(-3456, 40, 0, Enemy, 0, 0);
         List<DrawFixture.Piece> four = [];
         for (int i = 0; i < 5; i++)
         {
             rig.Core.req_init();
-            rig.Core.BtlDamageDraw(app);
+            rig.Core.BtlDamageDraw();
             four = draw.Pieces().Where(p => IsDigit(p.Ptn)).ToList();
         }
         Assert.True(four.Select(p => p.Y).Distinct().Count() > 1, "each digit on its own hop");
@@ -187,16 +187,16 @@ public sealed class DamageNumberTests : IDisposable
     {
         App.Battle.skl_combo_draw_num_sub = 998;
         App.Battle.skl_combo_num = 997;
-        Core.BtlDamageHitCountUp(App, 0, Enemy, 0);
-        Core.BtlDamageHitCountUp(App, 0, Enemy, 0);
+        Core.BtlDamageHitCountUp(0, Enemy, 0);
+        Core.BtlDamageHitCountUp(0, Enemy, 0);
         Assert.Equal(999, App.Battle.skl_combo_draw_num_sub);
-        Core.BtlComboNumForDrawCtrlAdd(App, 5, true);
+        Core.BtlComboNumForDrawCtrlAdd(5, true);
         Assert.Equal((999, 999), (App.Battle.skl_combo_draw_num_sub, App.Battle.skl_combo_num));
-        Core.BtlDamageHitCountUp(App, 0, Enemy, 26);   // a kind that is no hit
+        Core.BtlDamageHitCountUp(0, Enemy, 26);   // a kind that is no hit
         App.Battle.btl_total_dam2 = 999_999_990;
-        Core.BtlTotalDamageUpdate(App, Enemy, 0, 100);
+        Core.BtlTotalDamageUpdate(Enemy, 0, 100);
         Assert.Equal(999_999_999, App.Battle.btl_total_dam2);
-        Core.BtlTotalDamageUpdate(App, Enemy, 8, 100);   // kind 8 is not added
+        Core.BtlTotalDamageUpdate(Enemy, 8, 100);   // kind 8 is not added
         Assert.Equal(999_999_999, App.Battle.btl_total_dam2);
     }
     [Fact]
@@ -204,11 +204,11 @@ public sealed class DamageNumberTests : IDisposable
     {
         Req(-47, Enemy);
         Core.req_init();
-        Core.BtlDamageDraw(App);
+        Core.BtlDamageDraw();
         Assert.Equal([718 + 4, 718 + 7], _draw.Pieces().Where(p => IsDigit(p.Ptn)).OrderBy(p => p.X).Select(p => p.Ptn));
         for (int d = 0; d < 10; d++) App.all_idx[718 + d] = 30;   // a slot that holds no sheet
         Core.req_init();
-        Core.BtlDamageDraw(App);
+        Core.BtlDamageDraw();
         Assert.Equal([1059 + 4, 1059 + 7], _draw.Pieces().Where(p => IsDigit(p.Ptn)).OrderBy(p => p.X).Select(p => p.Ptn));
         for (int d = 0; d < 10; d++) App.all_idx[1059 + d] = 30;
         using var log = Orvenne.Engine.EngineLog.Capture();

@@ -18,7 +18,7 @@ public sealed class GainedItemsTests
         {
             app.Battle.takara_win_anime_time = opening;
             rig.Core.req_init();
-            rig.Core.BtlGetItemDraw(app);
+            rig.Core.BtlGetItemDraw();
             return draw.Pieces();
         }
         var opening = Drawn(10);

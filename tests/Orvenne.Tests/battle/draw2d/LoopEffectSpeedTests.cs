@@ -20,12 +20,12 @@ public sealed class LoopEffectSpeedTests
         app.Battle.enaWepEfePS[2] = [enchant, null];
         app.Battle.isEnaWepEfeLoad[2] = true;
         (app.Battle.old_ply_speed, app.Battle.ply_speed) = (1f, 3f);
-        s.Core.BtlLoopEffectSpeedReset(app);
+        s.Core.BtlLoopEffectSpeedReset();
         (app.Battle.old_ply_speed, app.Battle.ply_speed) = (3f, 1.5f);
-        s.Core.BtlLoopEffectSpeedReset(app);
+        s.Core.BtlLoopEffectSpeedReset();
         Assert.Equal((1.5f, 1f, 1.5f), (marker.Main.SimulationSpeed, unloaded.Main.SimulationSpeed, enchant.Main.SimulationSpeed));
         app.Battle.old_ply_speed = 0;   // no ratio to take: nothing changes
-        s.Core.BtlLoopEffectSpeedReset(app);
+        s.Core.BtlLoopEffectSpeedReset();
         Assert.Equal(1.5f, marker.Main.SimulationSpeed);
     }
 }

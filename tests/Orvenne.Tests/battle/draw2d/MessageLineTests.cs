@@ -26,7 +26,7 @@ public sealed class MessageLineTests : IDisposable
         (app.Battle.btl_msg_log_tbl, app.Battle.btl_msg_log_time, app.Battle.btl_skl_msg_flg) = ("one", time, skill);
         (app.Battle.btl_msg_log_tbl2, app.Battle.btl_msg_log_time2) = ("two", time2);
         app.Battle.BtlMessageDisp[1] = true;   // last frame's line goes unless handed again
-        _rig.Core.BtlMessageDraw(app);
+        _rig.Core.BtlMessageDraw();
         string Line(int i) => app.Battle.BtlMessageDisp[i] ? $"{app.Battle.BtlMessage[i]}/{app.Battle.BtlMessageColor[i]:X6}" : "";
         Assert.Equal(line0, Line(0));
         Assert.Equal(line1, Line(1));
@@ -38,9 +38,9 @@ public sealed class MessageLineTests : IDisposable
         var app = _rig.App;
         app.Battle.nor_atk_all_flg = true;   // a normal attack that reaches every enemy
         app.Battle.btl_com_dat = 1;
-        Assert.Equal(22, _rig.Core.BtlAttackRangeChangeCheck(app, 0, 0));
-        Assert.Equal(0, _rig.Core.BtlAttackRangeChangeCheck(app, app.Battle.btl_ply_max, 0));   // an enemy's attack keeps it
+        Assert.Equal(22, _rig.Core.BtlAttackRangeChangeCheck(0, 0));
+        Assert.Equal(0, _rig.Core.BtlAttackRangeChangeCheck(app.Battle.btl_ply_max, 0));   // an enemy's attack keeps it
         app.Battle.btl_com_dat = 2;
-        Assert.Equal(3, _rig.Core.BtlAttackRangeChangeCheck(app, 0, 3));
+        Assert.Equal(3, _rig.Core.BtlAttackRangeChangeCheck(0, 3));
     }
 }

@@ -39,7 +39,7 @@ public sealed class StatusIconTests : IDisposable
     {
         App.sysTim = time;
         Core.req_init();
-        Core.BtlChangeStatusDraw(App, slot, x, y, stat);
+        Core.BtlChangeStatusDraw(slot, x, y, stat);
         return _draw.Pieces();
     }
 
@@ -116,10 +116,10 @@ public sealed class StatusIconTests : IDisposable
     {
         App.Battle.btl_emy_no[0] = 999;
         App.Battle.btl_chr_agl[App.Battle.btl_ply_max] = 50;
-        Assert.Equal(779, Core.EmyIrregularIconGet(App, 0));
-        Assert.Equal(779, Core.BtlActQueEmyIconGet(App, 0));
+        Assert.Equal(779, Core.EmyIrregularIconGet(0));
+        Assert.Equal(779, Core.BtlActQueEmyIconGet(0));
         App.Battle.btl_emy_no[0] = 1000;
-        Assert.Equal(-1, Core.EmyIrregularIconGet(App, 0));
-        Assert.Equal(812, Core.BtlActQueEmyIconGet(App, 0));
+        Assert.Equal(-1, Core.EmyIrregularIconGet(0));
+        Assert.Equal(812, Core.BtlActQueEmyIconGet(0));
     }
 }

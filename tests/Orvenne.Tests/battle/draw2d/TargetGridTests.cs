@@ -40,7 +40,7 @@ public sealed class TargetGridTests : IDisposable
         App.btl_pha = 6;
         Core.req_init();
         Core.sys_key_req(-1, -1, -1, -1, -1, 0, 0, false);
-        Core.BtlChrSelectDraw(App);
+        Core.BtlChrSelectDraw();
         return _draw.Pieces();
     }
 
@@ -49,7 +49,7 @@ public sealed class TargetGridTests : IDisposable
         App.btl_pha = 7;
         Core.req_init();
         Core.sys_key_req(-1, -1, -1, -1, -1, 0, 0, false);
-        Core.BtlEmySelectDraw(App);
+        Core.BtlEmySelectDraw();
         return _draw.Pieces();
     }
 

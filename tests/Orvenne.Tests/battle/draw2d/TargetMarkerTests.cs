@@ -46,23 +46,23 @@ public sealed class TargetMarkerTests : IDisposable
     [Fact]
     public void The_markers_follow_the_aimed_cell_and_are_laid_out_again_only_when_it_changes_or_after_a_reset()
     {
-        Core.TargetAreaEfectRset(App, 1);
+        Core.TargetAreaEfectRset(1);
         App.Battle.area_check = 13;
         Array.Fill(App.Battle.selAreaPtnID, -1);
         (App.Battle.selAreaPtnID[1], App.Battle.selAreaPtnID[5]) = (0, 1);
-        Core.TargetAreaEffectCtrl(App);
+        Core.TargetAreaEffectCtrl();
         Assert.True(M(0).ActiveSelf);
         Assert.True(M(6).ActiveSelf);
         Assert.False(M(2).ActiveSelf);
         // The same cell again: nothing is touched (a marker hidden by hand stays hidden).
         M(6).SetActive(false);
-        Core.TargetAreaEffectCtrl(App);
+        Core.TargetAreaEffectCtrl();
         Assert.False(M(6).ActiveSelf);
         // A new aim of the same cell lays them out again.
-        Core.TargetAreaEfectRset(App, 1);
-        Core.TargetAreaEffectCtrl(App);
+        Core.TargetAreaEfectRset(1);
+        Core.TargetAreaEffectCtrl();
         Assert.True(M(6).ActiveSelf);
-        Core.TargetAreaEfectInvalid(App);
+        Core.TargetAreaEfectInvalid();
         Assert.All(Enumerable.Range(0, TARGET_MARKERS), k => Assert.False(M(k).ActiveSelf));
     }
 
@@ -70,11 +70,11 @@ public sealed class TargetMarkerTests : IDisposable
     public void Against_a_single_large_enemy_the_aimed_marker_is_three_times_larger_and_mirrored()
     {
         App.Battle.monster_dat_tbl[0]![1] = 2;
-        Core.TargetAreaEfectRset(App, 1);
+        Core.TargetAreaEfectRset(1);
         Assert.Equal(new Vector3(-3, 3, 3), M(0).Transform.LocalScale);
         Assert.Equal(1.5f, ((ParticleSystem)App.Battle.targetAreaEfePS[0]![1]!).Main.StartSizeXMultiplier, 3);
         Assert.Equal(new Vector3(-1, 1, 1), M(3).Transform.LocalScale);
-        Core.TargetAreaEfectRset(App, 0);
+        Core.TargetAreaEfectRset(0);
         Assert.Equal(Vector3.One, M(0).Transform.LocalScale);
         Assert.Equal(0.5f, ((ParticleSystem)App.Battle.targetAreaEfePS[0]![1]!).Main.StartSizeXMultiplier, 3);
     }
@@ -84,20 +84,20 @@ public sealed class TargetMarkerTests : IDisposable
     {
         // A two-cell enemy (size class 6) in cells 12 and 13: its model stands on its block's place, not on cell 12's.
         App.Battle.monster_dat_tbl[0]![1] = 6;
-        Core.BtlEmyAreaDataSet(App, 12, 4, 6);
-        var home = new Vector3(Core.BtlEmyPositionDataGet(App, 4, 0, 0), Core.BtlEmyPositionDataGet(App, 4, 0, 1), Core.BtlEmyPositionDataGet(App, 4, 0, 2));
+        Core.BtlEmyAreaDataSet(12, 4, 6);
+        var home = new Vector3(Core.BtlEmyPositionDataGet(4, 0, 0), Core.BtlEmyPositionDataGet(4, 0, 1), Core.BtlEmyPositionDataGet(4, 0, 2));
         Assert.NotEqual(new Vector3(1.2f, 0, 0.6f), home);
-        Core.TargetAreaEfectRset(App, 1);
+        Core.TargetAreaEfectRset(1);
         Array.Fill(App.Battle.selAreaPtnID, -1);
         foreach (int cell in new[] { 12, 13 })
         {
             App.Battle.area_check = cell;
-            Core.TargetAreaEffectCtrl(App);
+            Core.TargetAreaEffectCtrl();
             Assert.Equal(home, M(0).Transform.LocalPosition);
         }
         // An empty cell keeps the cell's own place.
         App.Battle.area_check = 14;
-        Core.TargetAreaEffectCtrl(App);
+        Core.TargetAreaEffectCtrl();
         Assert.Equal(new Vector3(1.6f, 0, 9), M(0).Transform.LocalPosition);
     }
 
@@ -106,13 +106,13 @@ public sealed class TargetMarkerTests : IDisposable
     {
         App.Battle.isTargetAreaEfeLoad[6] = false;
         App.Battle.targetAreaEfe[6] = null;
-        Core.TargetAreaEfectRset(App, 1);
+        Core.TargetAreaEfectRset(1);
         App.Battle.area_check = 13;
         Array.Fill(App.Battle.selAreaPtnID, 1);
-        Core.TargetAreaEffectCtrl(App);
+        Core.TargetAreaEffectCtrl();
         Assert.True(M(5).ActiveSelf);
         Assert.True(M(7).ActiveSelf);
-        Core.TargetAreaEfectInvalid(App);
+        Core.TargetAreaEfectInvalid();
         Assert.False(M(5).ActiveSelf);
     }
 
@@ -121,16 +121,16 @@ public sealed class TargetMarkerTests : IDisposable
     {
         _ = new Orvenne.Tests.Platform.Draw.DrawFixture(core: Core);   // the button's size is its patterns'
         Core.sys_key_req(-1, -1, -1, -1, -1, 0, 0, false);
-        Core.BtlEscapeAskDraw(App);
+        Core.BtlEscapeAskDraw();
         Assert.True(sys_button_key[RETREAT_ANSWER_KEY, 2] > 0 && sys_button_key[RETREAT_ANSWER_KEY + 1, 2] > 0);
         Core.sys_key_req(-1, -1, -1, -1, -1, 0, 0, false);
         App.battle_flg = true;
         App.btl_auto_flg = 1;
         App.btl_auto_flg_keep = 0;
-        Core.BtlAutoKaijyoButtonDraw(App);
+        Core.BtlAutoKaijyoButtonDraw();
         Assert.Equal(-1, sys_button_key[AUTO_CANCEL_KEY, 0]);
         App.btl_auto_flg_keep = 1;
-        Core.BtlAutoKaijyoButtonDraw(App);
+        Core.BtlAutoKaijyoButtonDraw();
         Assert.True(sys_button_key[AUTO_CANCEL_KEY, 2] > 0);
     }
 }

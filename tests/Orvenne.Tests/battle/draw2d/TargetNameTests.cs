@@ -24,7 +24,7 @@ public sealed class TargetNameTests : IDisposable
         var app = _rig.App;
         (app.btl_pha, app.Battle.btlTagRange) = (pha, range);
         app.Battle.BtlMessage[0] = "";
-        _rig.Core.BtlSkillTargetNameDraw(app, cell);
+        _rig.Core.BtlSkillTargetNameDraw(cell);
         Assert.True(app.Battle.BtlMessageDisp[0]);
         Assert.Equal(0xFFFFFF, app.Battle.BtlMessageColor[0]);
         return app.Battle.BtlMessage[0]!;
@@ -42,7 +42,7 @@ public sealed class TargetNameTests : IDisposable
         Assert.Equal(TEXT1.no[769] + TEXT1.no[771], Line(7, 22, enemyCell));
         Assert.Equal(TEXT1.no[770] + TEXT1.no[776], Line(6, 3, memberCell));
         Assert.Equal(TEXT1.no[769], Line(7, 9, enemyCell));        // a range without its own word: the side alone
-        int empty = Enumerable.Range(12, 12).First(c => _rig.Core.BtlEmyAreaIdxGet(app, c) < 0);
+        int empty = Enumerable.Range(12, 12).First(c => _rig.Core.BtlEmyAreaIdxGet(c) < 0);
         Assert.Equal(TEXT1.no[779], Line(7, 0, empty));             // an empty aimed cell
     }
 }

@@ -25,7 +25,7 @@ public sealed class Effect2DLayerTests : IDisposable
         GSYS.Scene3D = _s.Scene;
         Glb.Wk.game_system = Core;
         for (int i = 0; i < App.draw_2d_req_efe_tbl.Length; i++) App.draw_2d_req_efe_tbl[i] ??= new int[6];
-        Core.draw_2d_req_init(App);
+        Core.draw_2d_req_init();
     }
 
     public void Dispose()
@@ -98,8 +98,8 @@ public sealed class Effect2DLayerTests : IDisposable
     [Fact]
     public void The_queue_starts_its_rows_as_named_copies_on_the_passes_layer_and_the_linked_count_returns_to_0()
     {
-        Core.draw_2d_req(App, 483, 40, 50, 800, 1, true);
-        Core.draw_2d_req(App, 199, 60, 70, 0, 0, false);
+        Core.draw_2d_req(483, 40, 50, 800, 1, true);
+        Core.draw_2d_req(199, 60, 70, 0, 0, false);
         Core.draw_2d_req_draw_sub(App, 5, 1);
         var root = Core.Effect2DRoot(5)!;
         var first = Assert.Single(root.Children);
@@ -110,8 +110,8 @@ public sealed class Effect2DLayerTests : IDisposable
         Assert.Equal(1, Core.cam_layer);   // the pass's layer is put back
 
         // A linked set counts each of its effects; their ends bring the count back.
-        Core.draw_2d_req_init(App);
-        Core.draw_2d_req(App, 5100, 500, 300, 0, 0, true);
+        Core.draw_2d_req_init();
+        Core.draw_2d_req(5100, 500, 300, 0, 0, true);
         int linked = Core.req_efe_idx;
         Assert.True(linked > 0);
         for (int f = 0; f < 600 && Core.requestEfectCounter2D > 0; f++) Core.draw_2d_req_draw_sub(App, 3, 0);

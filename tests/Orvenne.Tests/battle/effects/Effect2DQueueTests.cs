@@ -18,8 +18,8 @@ public sealed class Effect2DQueueTests
         var core = s.Core;
         var app = core.gameLibWork;
         Rows(app);
-        core.draw_2d_req_init(app);
-        for (int i = 0; i < 101; i++) core.draw_2d_req(app, 199, 100 + i, 200, 0, i == 0 ? 2 : 50, false);
+        core.draw_2d_req_init();
+        for (int i = 0; i < 101; i++) core.draw_2d_req(199, 100 + i, 200, 0, i == 0 ? 2 : 50, false);
         Assert.Equal(100, core.requestEfectCounter2D);
         Assert.DoesNotContain(app.draw_2d_req_efe_tbl, r => r![1] == 200);   // x 200 was the 101st
         core.draw_2d_req_draw_sub(app, 3, 0);
@@ -29,7 +29,7 @@ public sealed class Effect2DQueueTests
         Assert.Equal(99, core.requestEfectCounter2D);
         Assert.Equal(-1, app.draw_2d_req_efe_tbl[0]![0]);
         Assert.Equal("efe_2d0", core.efe_2d_name);   // named when the pass asks
-        core.draw_2d_req_init(app);
+        core.draw_2d_req_init();
         Assert.All(app.draw_2d_req_efe_tbl, r => Assert.Equal([-1, -1, -1, -1, 0, 1], r!));
         Assert.Equal(0, core.requestEfectCounter2D);
     }
@@ -41,12 +41,12 @@ public sealed class Effect2DQueueTests
         var core = s.Core;
         var app = core.gameLibWork;
         Rows(app);
-        core.draw_2d_req_init(app);
+        core.draw_2d_req_init();
         int set = Array.FindIndex(Orvenne.GDATA.GDAT.anime_link_tbl, r => r.Length >= 3 && r[0] != -1);
         short[] links = Orvenne.GDATA.GDAT.anime_link_tbl[set];
         int n = 0;
         while (2 * n + 1 < links.Length && links[2 * n] != -1) n++;
-        core.draw_2d_req(app, 5100 + set, 10, 20, 0, 0, true);
+        core.draw_2d_req(5100 + set, 10, 20, 0, 0, true);
         Assert.Equal(n, core.requestEfectCounter2D);
         Assert.Equal(n, core.req_efe_idx);
         for (int i = 0; i < n; i++)
@@ -64,10 +64,10 @@ public sealed class Effect2DQueueTests
         app.Battle.tag_set_idx_max = list.Length;
         Array.Fill(app.Battle.btl_req_wait_time, (short)99);
         app.sys_save[SysSave.BattleEffects] = 0;
-        core.BtlEffectWaitSet(app, 0);
+        core.BtlEffectWaitSet(0);
         Assert.All(app.Battle.btl_req_wait_time, w => Assert.Equal(99, w));
         app.sys_save[SysSave.BattleEffects] = 1;
-        core.BtlEffectWaitSet(app, 0);
+        core.BtlEffectWaitSet(0);
         Assert.Equal((0, 10, 20), (app.Battle.btl_req_wait_time[5], app.Battle.btl_req_wait_time[7], app.Battle.btl_req_wait_time[8]));
     }
 }

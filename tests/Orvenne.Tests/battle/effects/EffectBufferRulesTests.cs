@@ -45,7 +45,7 @@ public sealed class EffectBufferRulesTests : IDisposable
     }
 
     private int Req(int no, int mode = 0, int wait = 0, bool mo = true, int x = 0, int y = 0, int z = 0) =>
-        G.effect_request_sub(App, no, x, y, z, mode, wait, 1f, 0, default, default, 0, mo, 0);
+        G.effect_request_sub(no, x, y, z, mode, wait, 1f, 0, default, default, 0, mo, 0);
 
     [Fact]
     public void The_200th_request_takes_slot_199_and_the_201st_is_dropped_uncounted()

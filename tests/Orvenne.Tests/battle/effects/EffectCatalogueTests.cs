@@ -164,8 +164,8 @@ public sealed class EffectCatalogueTests : IDisposable
         app.Battle.btl_chr_max = 7;
         g.req_efe_idx = g.req_efe_idx2 = g.requestEfectCounter = 0;
 
-        g.effect_request_sub(app, 88, 100, 50, 200, 5, 10, 1f, 0, Vector3.Zero, new Vector3(1, 0.5f, 2), 17, true, 0);  // a hit
-        g.effect_request_sub(app, 5100 + 3, 0, 0, 0, 1, 0, 1.5f, 0, Vector3.Zero, Vector3.Zero, 17, true, 0);          // a skill's sequence
+        g.effect_request_sub(88, 100, 50, 200, 5, 10, 1f, 0, Vector3.Zero, new Vector3(1, 0.5f, 2), 17, true, 0);  // a hit
+        g.effect_request_sub(5100 + 3, 0, 0, 0, 1, 0, 1.5f, 0, Vector3.Zero, Vector3.Zero, 17, true, 0);          // a skill's sequence
         g.efe_req(487, 0, 0, 0, 0, -30, 0, 1f, default, default, true);                                              // a marker, delayed
         Assert.True(g.req_efe_idx >= 3);
 

@@ -220,18 +220,18 @@ public sealed class EffectPlaceTests
         app.Battle.btl_chr_max = 4;
         (app.Battle.btl_chr_pos_dat[1, 0], app.Battle.btl_chr_pos_dat[1, 1], app.Battle.btl_chr_pos_dat[1, 2]) = (2.345f, 0, 4.5f);
         int[] Pos() => [app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]];
-        g.efe_pos_set(app, 1, 0);
+        g.efe_pos_set(1, 0);
         Assert.Equal([234, 0, 450], Pos());
-        g.efe_pos_set(app, 13, 0);   // the party side: the centre cell, never a row past the table
-        Assert.Equal(Enumerable.Range(0, 3).Select(a => (int)(g.BtlChrPosDatGet(app, 13, a) * 100)), Pos());
+        g.efe_pos_set(13, 0);   // the party side: the centre cell, never a row past the table
+        Assert.Equal(Enumerable.Range(0, 3).Select(a => (int)(g.BtlChrPosDatGet(13, a) * 100)), Pos());
         app.Battle.btl_chr_area[3] = -1;
-        g.efe_pos_set(app, 3, 0);   // an enemy without a cell leaves the position
-        Assert.Equal(Enumerable.Range(0, 3).Select(a => (int)(g.BtlChrPosDatGet(app, 13, a) * 100)), Pos());
+        g.efe_pos_set(3, 0);   // an enemy without a cell leaves the position
+        Assert.Equal(Enumerable.Range(0, 3).Select(a => (int)(g.BtlChrPosDatGet(13, a) * 100)), Pos());
         app.Battle.btl_chr_area[3] = 13;
         app.Battle.monster_dat_tbl[1] = new int[40];   // an ordinary enemy (size class 0)
-        g.efe_pos_set(app, 3, 0);
-        Assert.Equal(Enumerable.Range(0, 3).Select(a => (int)(g.BtlEmyPositionDataGet(app, 3, 1, a) * 100)), Pos());
-        g.efe_pos_set(app, 14, 0);   // outside the slots: nothing
-        Assert.Equal(Enumerable.Range(0, 3).Select(a => (int)(g.BtlEmyPositionDataGet(app, 3, 1, a) * 100)), Pos());
+        g.efe_pos_set(3, 0);
+        Assert.Equal(Enumerable.Range(0, 3).Select(a => (int)(g.BtlEmyPositionDataGet(3, 1, a) * 100)), Pos());
+        g.efe_pos_set(14, 0);   // outside the slots: nothing
+        Assert.Equal(Enumerable.Range(0, 3).Select(a => (int)(g.BtlEmyPositionDataGet(3, 1, a) * 100)), Pos());
     }
 }

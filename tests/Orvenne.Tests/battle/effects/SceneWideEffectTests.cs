@@ -234,7 +234,7 @@ public sealed class BattleCameraEffectTests
         try
         {
             var g = s.Core;
-            g.BtlCameraSet(g.gameLibWork, 0);
+            g.BtlCameraSet(0);
             var cam = g.BtlCamera3D()!;
             g.camPosTrans!.LocalPosition += new Vector3(1, 0, 0);
             ((ItweenCamera)g.iCamera!).SetValue(7f);

@@ -17,10 +17,10 @@ public class ActionEndTests
         var core = rig.Core;
         app.battle_flg = true;
         app.Battle.btl_chr_max = 4 + enemies;
-        core.BtlActQueInit(app);
-        core.BtlActQueDataSet(app, 0);
-        core.BtlActOrderTblSet(app, true);
-        core.BtlActTblCopy(app);
+        core.BtlActQueInit();
+        core.BtlActQueDataSet(0);
+        core.BtlActOrderTblSet(true);
+        core.BtlActTblCopy();
         app.Battle.btl_act_que_tbl[0] = 0;
         app.btl_pha = 5;
         app.Battle.btlPhaEndChk = 0;
@@ -32,8 +32,8 @@ public class ActionEndTests
     // A knock-out with the order bar's slide already over (the frame's bar control is not run here).
     private static void Fall(BattleRig rig, int slot)
     {
-        rig.Core.BtlDeathSet(rig.App, slot, 1);
-        rig.Core.BtlActTblCopy(rig.App);
+        rig.Core.BtlDeathSet(slot, 1);
+        rig.Core.BtlActTblCopy();
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public class ActionEndTests
         app.Battle.btl_chr_flg2[1] |= 0x8;
         Fall(rig, 4);
         app.Battle.keep_act_chr_idx = 4;
-        rig.Core.BtlPhaEnd(app);
+        rig.Core.BtlPhaEnd();
         Assert.Equal(32, app.btl_pha);
         Assert.Equal(TEXT1.no[686] + TEXT1.no[687], app.Battle.btl_msg_log_tbl);
         Assert.Empty(rig.Queue());
@@ -60,7 +60,7 @@ public class ActionEndTests
         Fall(rig, 1);
         app.Battle.btl_chr_flg2[1] |= 0x8;
         app.Battle.keep_act_chr_idx = 5;
-        rig.Core.BtlPhaEnd(app);
+        rig.Core.BtlPhaEnd();
         Assert.Equal((9, GDAT.SKILL_STRIKE_BACK), (app.Battle.btl_com_dat, app.Battle.selectSkillIdx));
         var (target, amount, kind, wait) = Assert.Single(rig.Queue());
         Assert.Equal((5, 26, 160), (target, kind, wait));
@@ -76,7 +76,7 @@ public class ActionEndTests
         Fall(rig, 4);
         app.Battle.btl_chr_flg2[4] |= unchecked((int)0x80000000);
         app.Battle.btl_chr_flg[1] |= 0x1;   // defending
-        rig.Core.BtlPhaEnd(app);
+        rig.Core.BtlPhaEnd();
         Assert.Equal([(0, -80L, 26, 45), (1, -40L, 26, 50)], rig.Queue());
         Assert.Equal((2, GDAT.SKILL_EXPLOSION), (app.Battle.btl_com_dat, app.Battle.selectSkillIdx));
     }
@@ -101,7 +101,7 @@ public class ActionEndTests
         app.Battle.normalBtlMode = true;
         Fall(rig, 1);
         app.Battle.btl_chr_stat[0] |= 0x10000;
-        rig.Core.BtlPhaEnd(app);
+        rig.Core.BtlPhaEnd();
         Assert.Equal((28, true, 1), (app.btl_pha, app.Battle.zenmetu_flg, app.battle_end_flg));
         Assert.Equal(app.Battle.btl_ply_max, app.Battle.btl_ply_death);
         Assert.Equal(TEXT1.no[690] + TEXT1.no[691], app.Battle.btl_msg_log_tbl);
@@ -121,7 +121,7 @@ public class ActionEndTests
         app.Battle.btl_short_cut_num = margin;
         app.Battle.btlCountTime = 0;
         Fall(rig, 4);
-        for (int f = 0; f < 400 && app.btl_pha == 5; f++) rig.Core.BtlPhaEnd(app);
+        for (int f = 0; f < 400 && app.btl_pha == 5; f++) rig.Core.BtlPhaEnd();
         Assert.Equal((27, true), (app.btl_pha, app.Battle.btlWinFlg));
         Assert.Equal(frames, app.Battle.btlCountTime);
         Assert.Equal(Math.Max(0, chain - 1), app.mayose_btl_num);
@@ -136,7 +136,7 @@ public class ActionEndTests
         app.Battle.btl_chr_rerays_value[1] = 30;
         Fall(rig, 1);
         app.Battle.btl_chr_flg[1] |= 0x2000000;
-        for (int f = 0; f < 300 && app.btl_pha == 5; f++) rig.Core.BtlPhaEnd(app);
+        for (int f = 0; f < 300 && app.btl_pha == 5; f++) rig.Core.BtlPhaEnd();
         Assert.Equal((30, 0), (app.Battle.btl_chr_hp[1], app.Battle.btl_chr_rerays_value[1]));
         Assert.Equal(0, app.Battle.btl_chr_flg[1] & 0x2000000);
     }
@@ -148,7 +148,7 @@ public class ActionEndTests
         var app = rig.App;
         Fall(rig, 1);
         app.Battle.btl_chr_flg3[1] |= 0x10;
-        for (int f = 0; f < 300 && app.btl_pha == 5; f++) rig.Core.BtlPhaEnd(app);
+        for (int f = 0; f < 300 && app.btl_pha == 5; f++) rig.Core.BtlPhaEnd();
         Assert.Equal(100, app.Battle.btl_chr_hp[1]);
         Assert.Equal(1, app.Battle.btl_act_que_tbl[0]);
     }
@@ -161,7 +161,7 @@ public class ActionEndTests
         app.Battle.btl_chr_flg[0] |= 0x4;
         app.Battle.btl_chr_skill[0] = 1;
         int wait = app.Battle.btl_act_que_time_cnt[0];
-        rig.Core.BtlPhaEnd(app);
+        rig.Core.BtlPhaEnd();
         Assert.Equal((1, 0, wait), (app.btl_pha, (int)app.Battle.btl_act_que_tbl[0], app.Battle.btl_act_que_time_cnt[0]));
     }
 
@@ -176,7 +176,7 @@ public class ActionEndTests
         var shown = new List<string>();
         for (int f = 0; f < 400 && app.btl_pha == 5; f++)
         {
-            rig.Core.BtlPhaEnd(app);
+            rig.Core.BtlPhaEnd();
             shown.Add(app.Battle.moji_time > 0 ? app.Battle.btl_msg_log_tbl : "");
             if (app.Battle.moji_time > 0) app.Battle.moji_time--;
         }
@@ -201,7 +201,7 @@ public class ActionEndTests
             row[6] = (short)limit;
             app.Battle.btl_emy_ev_chk[0]![0] = true;
             app.Battle.btl_emy_ev_cnt[0]![0] = (sbyte)uses;
-            rig.Core.BtlPhaEnd(app);
+            rig.Core.BtlPhaEnd();
             Assert.Equal(staysDone, app.Battle.btl_emy_ev_chk[0]![0]);
         }
         finally { row[6] = keep; }

@@ -21,7 +21,7 @@ public class BattleSlotTests
         app.Battle.btl_chr_def3[s] = -7;
         app.Battle.btl_chr_stat_counter[s]![12] = 5;
 
-        rig.Core.BtlChangeParameterClear(app, s, btlDeathClearMode: true);
+        rig.Core.BtlChangeParameterClear(s, btlDeathClearMode: true);
 
         Assert.Equal(0x2000000, app.Battle.btl_chr_flg[s]);
         // Grand (0x400000), Rapid (0x400), doll (0x1000000), strike-back (0x8), explosion (0x80000000)
@@ -29,7 +29,7 @@ public class BattleSlotTests
         Assert.Equal(0x90, app.Battle.btl_chr_flg3[s]);
         Assert.Equal((0, 40, 0, 0, 0), (app.Battle.btl_chr_stat[s], (int)app.Battle.btl_chr_atk[s], (int)app.Battle.btl_chr_add_str[s], (int)app.Battle.btl_chr_def3[s], (int)app.Battle.btl_chr_stat_counter[s]![12]));
 
-        rig.Core.BtlChangeParameterClear(app, s, btlDeathClearMode: false);
+        rig.Core.BtlChangeParameterClear(s, btlDeathClearMode: false);
         Assert.Equal((0, 0, 0), (app.Battle.btl_chr_flg[s], app.Battle.btl_chr_flg2[s], app.Battle.btl_chr_flg3[s]));
     }
 
@@ -46,7 +46,7 @@ public class BattleSlotTests
         var rig = new BattleRig();
         rig.V[437] = (short)state;
         rig.V[438] = (short)kind;
-        Assert.Equal(normal, rig.Core.IsNormalBtl(rig.App));
+        Assert.Equal(normal, rig.Core.IsNormalBtl());
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class BattleSlotTests
         rig.V[9999] = 1234;
         rig.F[6999] = 7;
         rig.App.Battle.btl_retry_flg = 1;
-        rig.Core.BtlRetryInit(rig.App);
+        rig.Core.BtlRetryInit();
         Assert.Equal(rig.V, rig.App.mem_hensu_btl);
         Assert.Equal(rig.F, rig.App.mem_flg_btl);
         Assert.Equal(0, rig.App.Battle.btl_retry_flg);

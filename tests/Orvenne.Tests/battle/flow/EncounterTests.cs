@@ -40,10 +40,10 @@ public class EncounterTests
         var rig = new BattleRig();
         short[] v = rig.V;
         for (int i = 0; i < 6; i++) { v[430 + i] = (short)i; v[1214 + i] = (short)(5 - i); }
-        rig.Core.PartyDataBackup(rig.App);
+        rig.Core.PartyDataBackup();
         Assert.Equal([0, 1, 2, 3, -1, -1], v[430..436]);
         Assert.Equal([5, 4, 3, 2, -1, -1], v[1214..1220]);
-        rig.Core.PartyDataRestore(rig.App);
+        rig.Core.PartyDataRestore();
         Assert.Equal([0, 1, 2, 3, 4, 5], v[430..436]);
         Assert.Equal([5, 4, 3, 2, 1, 0], v[1214..1220]);
     }
@@ -57,8 +57,8 @@ public class EncounterTests
             for (int seed = 1; seed <= 40; seed++)
             {
                 var rig = Rig(seed);
-                rig.Core.BtlEmyDatainit(rig.App);
-                rig.Core.BtlEmyGroupSet(rig.App, 3);
+                rig.Core.BtlEmyDatainit();
+                rig.Core.BtlEmyGroupSet(3);
                 short[] g = rig.App.Battle.now_monster_group_tbl;
                 Assert.True(g.Count(m => m == 5) <= 1, $"seed {seed}: {string.Join(',', g)}");
                 Assert.Equal(4, g.Count(m => m >= 0));
@@ -73,8 +73,8 @@ public class EncounterTests
         WithGroups(Groups((7, [-1, -1, -1, -1, 3, 3, -1, -1])), () =>
         {
             var rig = Rig();
-            rig.Core.BtlEmyDatainit(rig.App);
-            rig.Core.BtlEmyGroupSet(rig.App, 7);
+            rig.Core.BtlEmyDatainit();
+            rig.Core.BtlEmyGroupSet(7);
             Assert.Equal([0, -1, -1, -1, -1, -1, -1, -1, -1], rig.App.Battle.now_monster_group_tbl);
         });
     }
@@ -85,8 +85,8 @@ public class EncounterTests
         WithGroups(Groups((3, [5, 5, 5, 5, 1, 1, -1, -1])), () =>
         {
             var rig = Rig();
-            rig.Core.BtlEmyDatainit(rig.App);
-            rig.Core.BtlEmyGroupSet(rig.App, 999);
+            rig.Core.BtlEmyDatainit();
+            rig.Core.BtlEmyGroupSet(999);
             Assert.All(rig.App.Battle.now_monster_group_tbl, m => Assert.Equal(-1, m));
         });
     }
@@ -103,9 +103,9 @@ public class EncounterTests
     public void A_lone_enemy_stands_in_the_fixed_area_of_its_size_class(int size, int area)
     {
         var rig = new BattleRig();
-        rig.Core.BtlEmyAreaDataDeleteAll(rig.App);
+        rig.Core.BtlEmyAreaDataDeleteAll();
         rig.App.Battle.btl_ply_max = 4;
-        Assert.Equal(area, rig.Core.BtlEmySetAreaGet(rig.App, size, 0, 1));
+        Assert.Equal(area, rig.Core.BtlEmySetAreaGet(size, 0, 1));
     }
 
     // A party of four at stored level L and a fixed group of two monsters, made up to phase 78.
@@ -120,8 +120,8 @@ public class EncounterTests
         before?.Invoke(rig);
         var core = rig.Core;
         core.BtlInit(rig.App);
-        core.PhaBtlInitPlyMake(rig.App, 0);
-        core.PhaBtlInitEmyMake(rig.App, 0);
+        core.PhaBtlInitPlyMake(0);
+        core.PhaBtlInitEmyMake(0);
         return rig;
     }
 
@@ -176,8 +176,8 @@ public class EncounterTests
                 app.Battle.btl_retry_flg = 1;
                 rig.Core.BtlInit(app);
                 app.Battle.btl_retry_flg = 1;
-                rig.Core.PhaBtlInitPlyMake(app, 0);
-                rig.Core.PhaBtlInitEmyMake(app, 0);
+                rig.Core.PhaBtlInitPlyMake(0);
+                rig.Core.PhaBtlInitEmyMake(0);
                 Assert.Equal(flags.Select(f => f & 0x400400), app.Battle.btl_chr_flg2[4..10].Select(f => f & 0x400400));
                 return;
             }
@@ -212,7 +212,7 @@ public class EncounterTests
     {
         var rig = new BattleRig();
         rig.V[437] = 0;
-        Assert.False(rig.Core.MayoseBattleSet(rig.App, 0));
+        Assert.False(rig.Core.MayoseBattleSet(0));
         Assert.Equal((0, 0), (rig.V[437], (int)rig.F[198]));
         Assert.Equal(0, rig.V[1238]);
     }
@@ -255,7 +255,7 @@ public class EncounterTests
         var app = rig.App;
         app.Battle.monster_dat_tbl_stat = null;
         app.gamPha = gameSystem.PHA_BTL_INIT;
-        rig.Core.PhaBtlStart(app);
+        rig.Core.PhaBtlStart();
         Assert.Equal(gameSystem.PHA_FIELD, app.gamPha);
 
         app.Battle.monster_dat_tbl_stat = [[11, 0, 0, 0, 0, 0, 0, 0, 0, -1, -1, -1, 0, 0, 0]];
@@ -272,12 +272,12 @@ public class EncounterTests
         var rig = new BattleRig();
         rig.Party(0, 1, 2);
         rig.Core.BtlInit(rig.App);
-        rig.Core.PhaBtlInitPlyMake(rig.App, 0);
+        rig.Core.PhaBtlInitPlyMake(0);
         var app = rig.App;
         Assert.Equal((4, 1, 1, 4), (app.Battle.btl_ply_max, app.Battle.btl_ply_kara_num, app.Battle.btl_ply_death, app.Battle.btl_chr_max));
         Assert.Equal((-1, -1), ((int)app.Battle.btl_chr_area[3], (int)app.Battle.btl_chr_death_area[3]));
-        Assert.True(rig.Core.IsBtlPlayer(app, 2));
-        Assert.False(rig.Core.IsBtlPlayer(app, 3));
+        Assert.True(rig.Core.IsBtlPlayer(2));
+        Assert.False(rig.Core.IsBtlPlayer(3));
         Assert.Equal(gameSystem.PHA_BTL_ENEMY_MAKE, app.gamPha);
     }
 }

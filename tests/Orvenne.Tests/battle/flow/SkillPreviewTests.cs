@@ -17,13 +17,13 @@ public class SkillPreviewTests
         rig.Slots([40, 30, 20], [35, 25]);
         var app = rig.App;
         app.Battle.normalBtlMode = false;
-        rig.Core.BtlActQueInit(app);
-        rig.Core.BtlActQueCtrl(app, true, false);
+        rig.Core.BtlActQueInit();
+        rig.Core.BtlActQueCtrl(true, false);
         app.Battle.normalBtlMode = normal;   // outside a normal battle enemies take a quarter of a delay
         rig.Swap(GDAT.skill_data_tbl, S, [1, 0, 0, 0, (short)range, 1, 40, 100, (short)code, -1, 100, 0, (short)c12]);
         if (aimedAt >= 0) app.Battle.area_check = app.Battle.btl_chr_area[aimedAt];
         int[] before = [.. app.Battle.btl_act_que_time_cnt];
-        rig.Core.BtlActChgSkillTempSet(app, S);
+        rig.Core.BtlActChgSkillTempSet(S);
         Assert.Equal(before, app.Battle.btl_act_que_time_cnt);
         return [.. app.Battle.btl_act_order_tbl.Take(8)];
     }

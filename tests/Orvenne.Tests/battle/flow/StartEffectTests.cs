@@ -14,7 +14,7 @@ public class StartEffectTests
         var app = rig.App;
         app.battle_flg = true;
         app.Battle.btl_chr_max = 6;
-        rig.Core.BtlActQueInit(rig.App);
+        rig.Core.BtlActQueInit();
         app.Battle.btl_act_que_tbl[0] = 0;
         app.sys_save[22] = 1;   // effects shown: the displays keep their waits
         return rig;
@@ -31,7 +31,7 @@ public class StartEffectTests
         if (cut) rig.Effect(0, 270, 50);
         app.Battle.btl_act_que_time_cnt[0] = 500;
         app.Battle.btlChrAverageSpd = 10;
-        rig.Core.PhaBtlInitKoukaChk(app);
+        rig.Core.PhaBtlInitKoukaChk();
         Assert.Equal(expected == 0 ? 0 : 500 - 50 * 10 * 40 / 100, app.Battle.btl_act_que_time_cnt[0]);
     }
 
@@ -42,14 +42,14 @@ public class StartEffectTests
         {
             rig.Effect(0, 24, 10);
             rig.Effect(0, 21, 20);
-            rig.Core.PhaBtlInitKoukaChk(rig.App);
+            rig.Core.PhaBtlInitKoukaChk();
             Assert.Equal((10, 10), (rig.App.Battle.btl_chr_add_str[0], rig.App.Battle.btl_chr_add_agl[0]));
         }
         using (var rig = Start())
         {
             rig.Effect(0, 21, 20);
             rig.Effect(0, 421, 5);
-            rig.Core.PhaBtlInitKoukaChk(rig.App);
+            rig.Core.PhaBtlInitKoukaChk();
             Assert.Equal((20, 5, 0), (rig.App.Battle.btl_chr_add_str[0], rig.App.Battle.btl_chr_add_mnd[0], rig.App.Battle.btl_chr_add_agl[0]));
             // Their displays follow one another: 20, then 14 later.
             Assert.Equal([20, 34], rig.Queue().Where(q => q.Target == 0).Select(q => q.Wait));
@@ -63,7 +63,7 @@ public class StartEffectTests
         var app = rig.App;
         app.Battle.btl_chr_hp[4] = 0;
         rig.Effect(0, 276, 10);
-        rig.Core.PhaBtlInitKoukaChk(app);
+        rig.Core.PhaBtlInitKoukaChk();
         Assert.Equal((0, -10), (app.Battle.btl_chr_add_def[4], app.Battle.btl_chr_add_def[5]));
         Assert.Equal([32], rig.Queue().Where(q => q.Target >= 4).Select(q => q.Wait));
     }
@@ -77,7 +77,7 @@ public class StartEffectTests
         rig.Effect(0, 21, 20);
         rig.Effect(0, 356, 10);
         short atk = app.Battle.btl_chr_atk[4];
-        rig.Core.PhaBtlInitKoukaChk(app);
+        rig.Core.PhaBtlInitKoukaChk();
         Assert.Equal(0, app.Battle.btl_chr_add_str[0]);
         int part = Math.Max(1, atk * 10 / 100);
         Assert.Equal((part * 2, -part), (app.Battle.btl_chr_atk3[0], app.Battle.btl_chr_atk3[4]));
@@ -96,7 +96,7 @@ public class StartEffectTests
         app.Battle.btl_act_que_tbl[0] = 4;
         app.Battle.btl_chr_turn[4] = (short)turnsBefore;
         long before = app.srnd_x[0];
-        rig.Core.BtlInitEveryTurn(app);
+        rig.Core.BtlInitEveryTurn();
         Assert.Equal(turnsBefore + 1, app.Battle.btl_chr_turn[4]);
         Assert.Equal(draws, app.srnd_x[0] != before);
     }

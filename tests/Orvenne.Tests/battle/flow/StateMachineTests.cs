@@ -15,7 +15,7 @@ public class StateMachineTests
         app.battle_flg = true;
         app.btl_pha = 32;
         app.sys_save[22] = 1;
-        rig.Core.BtlActTblCopy(app);   // the order bar at rest
+        rig.Core.BtlActTblCopy();   // the order bar at rest
         return rig;
     }
 
@@ -31,7 +31,7 @@ public class StateMachineTests
         {
             app.Battle.efe_req_wait_chk = true;   // an effect that never starts
             app.Battle.moji_time = 50;            // a message that never runs out
-            rig.Core.btl_main_ctrl(app);
+            rig.Core.btl_main_ctrl();
             frames++;
         }
         Assert.Equal(33, app.btl_pha);
@@ -43,9 +43,9 @@ public class StateMachineTests
     public void An_action_without_end_effects_reaches_the_commit_in_the_frame_its_waits_end()
     {
         var rig = InEffectWait();
-        rig.Core.btl_main_ctrl(rig.App);
+        rig.Core.btl_main_ctrl();
         Assert.Equal(33, rig.App.btl_pha);
-        rig.Core.btl_main_ctrl(rig.App);   // the commit, then the end of action in the same frame
+        rig.Core.btl_main_ctrl();   // the commit, then the end of action in the same frame
         Assert.Equal(1, rig.App.btl_pha);
     }
 
@@ -55,10 +55,10 @@ public class StateMachineTests
         var rig = new BattleRig();
         var app = rig.App;
         app.Battle.ply_speed = 3;
-        rig.Core.BtlMessageReq(app, "line", "", 60);
-        for (int f = 1; f <= 23; f++) rig.Core.BtlMessageCtrl(app);
+        rig.Core.BtlMessageReq("line", "", 60);
+        for (int f = 1; f <= 23; f++) rig.Core.BtlMessageCtrl();
         Assert.Equal("line", app.Battle.btl_msg_log_tbl);
-        rig.Core.BtlMessageCtrl(app);
+        rig.Core.BtlMessageCtrl();
         Assert.Equal("", app.Battle.btl_msg_log_tbl);
     }
 
@@ -72,7 +72,7 @@ public class StateMachineTests
         for (int f = 0; f < 20 && app.Battle.skl_combo_draw_num < 5; f++)
         {
             app.Battle.hitFadeTime = 0;
-            rig.Core.BtlComboDrawControl(app);
+            rig.Core.BtlComboDrawControl();
             seen.Add(app.Battle.skl_combo_draw_num);
         }
         Assert.Equal([2, 4, 5], seen);
@@ -92,7 +92,7 @@ public class StateMachineTests
         app.Battle.btlWinFlg = true;
         app.Battle.btlCountTime = 400;
         app.Battle.btl_short_cut_num = margin;
-        rig.Core.btl_main_ctrl(app);
+        rig.Core.btl_main_ctrl();
         Assert.StartsWith(TEXT1.no[text], app.Battle.btl_msg_log_tbl);
     }
 
@@ -106,13 +106,13 @@ public class StateMachineTests
         app.Battle.btlWinFlg = true;
         app.Battle.btlCountTime = 390;
         app.joyTrg = 0x800;
-        rig.Core.btl_main_ctrl(app);
+        rig.Core.btl_main_ctrl();
         Assert.Equal(389, app.Battle.btlCountTime);
         app.Battle.btlCountTime = 380;
-        rig.Core.btl_main_ctrl(app);
+        rig.Core.btl_main_ctrl();
         Assert.Equal(1, app.Battle.btlCountTime);
         app.joyTrg = 0;
-        rig.Core.btl_main_ctrl(app);
+        rig.Core.btl_main_ctrl();
         Assert.Equal(18, app.btl_pha);   // through the battle end to the results in one frame
     }
 
@@ -124,10 +124,10 @@ public class StateMachineTests
         var app = rig.App;
         rig.V[437] = 1;
         rig.V[438] = 18;
-        app.Battle.normalBtlMode = rig.Core.IsNormalBtl(app);
+        app.Battle.normalBtlMode = rig.Core.IsNormalBtl();
         app.btl_pha = 28;
         app.Battle.btlCountTime = 241;
-        for (int f = 0; f < 200 && app.gamPha != gameSystem.PHA_BTL_END_INIT; f++) rig.Core.btl_main_ctrl(app);
+        for (int f = 0; f < 200 && app.gamPha != gameSystem.PHA_BTL_END_INIT; f++) rig.Core.btl_main_ctrl();
         Assert.Equal(gameSystem.PHA_BTL_END_INIT, app.gamPha);
         Assert.Equal(0, app.scr_flg[59]);
     }

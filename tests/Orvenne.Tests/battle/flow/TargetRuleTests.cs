@@ -40,7 +40,7 @@ public class TargetRuleTests
             app.Battle.selectSkillIdx = 1;
             app.Battle.btl_com_dat = 2;
             app.Battle.area_check = 12 + cell;
-            Assert.Equal(valid, rig.Core.IsBtlAtkAreaKoteiType(app));
+            Assert.Equal(valid, rig.Core.IsBtlAtkAreaKoteiType());
             Assert.Equal(expectedCell, app.Battle.area_check);
         }
         finally { row[GDAT.SKL_RANGE] = keep; }
@@ -54,19 +54,19 @@ public class TargetRuleTests
         var app = rig.App;
         // A 2 x 2 enemy in slot 4 covering cells 12, 13, 16, 17; range 20 (block of four) aimed at 12.
         app.Battle.btl_chr_size[4] = 1;
-        rig.Core.BtlEmyAreaDataDeleteAll(app);
-        rig.Core.BtlEmyAreaDataSet(app, 12, 4, 1);
-        rig.Core.BtlEmyAreaDataSet(app, 14, 5, 0);
-        rig.Core.BtlEmyAreaDataSet(app, 20, 6, 0);
+        rig.Core.BtlEmyAreaDataDeleteAll();
+        rig.Core.BtlEmyAreaDataSet(12, 4, 1);
+        rig.Core.BtlEmyAreaDataSet(14, 5, 0);
+        rig.Core.BtlEmyAreaDataSet(20, 6, 0);
         // A skill's ranges (a member's attack command takes its weapon's range instead).
         app.Battle.btl_com_dat = 2;
         rig.Core.BtlTargetReset(app);
-        rig.Core.BtlTargetSetRange(app, 12, 20, false);
+        rig.Core.BtlTargetSetRange(12, 20, false);
         Assert.Equal([4], app.Battle.btl_tag_set_tbl[..app.Battle.tag_set_idx_max].Select(x => (int)x));
         rig.Core.BtlTargetReset(app);
-        rig.Core.BtlTargetSetRange(app, 15, 22, false);
+        rig.Core.BtlTargetSetRange(15, 22, false);
         Assert.Equal([4, 5, 6], app.Battle.btl_tag_set_tbl[..app.Battle.tag_set_idx_max].Select(x => (int)x));
-        Assert.Equal(4, rig.Core.BtlEmyAreaIdxGet(app, 24));   // beyond the grid: the first enemy slot
+        Assert.Equal(4, rig.Core.BtlEmyAreaIdxGet(24));   // beyond the grid: the first enemy slot
     }
 
     [Fact]
@@ -89,9 +89,9 @@ public class TargetRuleTests
         rig.Slots([10, 10, 10], [10, 10]);
         var app = rig.App;
         app.Battle.btl_chr_hp[0] = 0;
-        Assert.Equal(1, rig.Core.BtlChangeDeathTarget(app, 0, 0, false));
+        Assert.Equal(1, rig.Core.BtlChangeDeathTarget(0, 0, false));
         app.Battle.btl_chr_hp[4] = 0;
-        Assert.Equal(5, rig.Core.BtlChangeDeathTarget(app, 4, 1, false));
-        Assert.Equal(2, rig.Core.BtlChangeDeathTarget(app, 2, 0, false));   // a living one stays
+        Assert.Equal(5, rig.Core.BtlChangeDeathTarget(4, 1, false));
+        Assert.Equal(2, rig.Core.BtlChangeDeathTarget(2, 0, false));   // a living one stays
     }
 }

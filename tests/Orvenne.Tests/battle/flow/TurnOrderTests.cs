@@ -12,7 +12,7 @@ public class TurnOrderTests
         rig.Slots([40, 30, 20, 10], [35, 25, 15]);
         var app = rig.App;
         app.Battle.normalBtlMode = false;   // no pre-emptive or surprise chance
-        rig.Core.BtlActQueInit(app);
+        rig.Core.BtlActQueInit();
         int avg = (40 + 30 + 20 + 10 + 35 + 25 + 15) / 7, full = avg * 40;
         int F(int pct) => full * pct / 100;
         Assert.Equal(avg, app.Battle.btlChrAverageSpd);
@@ -30,7 +30,7 @@ public class TurnOrderTests
         app.Battle.normalBtlMode = false;
         app.Battle.sensei_flg = true;       // the first attempt began with a pre-emptive strike
         app.Battle.btl_retry_flg = 1;
-        rig.Core.BtlActQueInit(app);
+        rig.Core.BtlActQueInit();
         int avg = app.Battle.btlChrAverageSpd;
         Assert.Equal(0, app.Battle.btl_act_que_time_cnt[1]);
         Assert.Equal(avg * 520 / 422, app.Battle.btl_act_que_time_cnt[2]);
@@ -42,7 +42,7 @@ public class TurnOrderTests
         rig2.App.Battle.normalBtlMode = false;
         rig2.App.Battle.fuiuchi_flg = true; // a surprise attack is repeated too
         rig2.App.Battle.btl_retry_flg = 1;
-        rig2.Core.BtlActQueInit(rig2.App);
+        rig2.Core.BtlActQueInit();
         Assert.Equal(0, rig2.App.Battle.btl_act_que_time_cnt[4]);
         Assert.NotEqual(0, rig2.App.Battle.btl_moji_flg & 0x8);
     }
@@ -53,12 +53,12 @@ public class TurnOrderTests
         var rig = new BattleRig();
         rig.Slots([7, 7], [7]);
         var app = rig.App;
-        rig.Core.BtlActQueTblInit(app);
+        rig.Core.BtlActQueTblInit();
         app.Battle.btl_act_que_time_cnt[0] = 0;
         app.Battle.btl_act_que_time_cnt[1] = 0;
         app.Battle.btl_act_que_time_cnt[4] = 100;
         app.Battle.btl_chr_stat[0] = 0x10000;
-        rig.Core.BtlActQueCtrl(app, true, false);
+        rig.Core.BtlActQueCtrl(true, false);
         Assert.True(app.Battle.act_chr_flg);
         Assert.Equal(1, app.Battle.btl_act_que_tbl[0]);
 
@@ -67,7 +67,7 @@ public class TurnOrderTests
         app.Battle.btl_act_que_time_cnt[0] = app.Battle.btl_act_que_time_cnt[1] = 100;
         app.Battle.btl_act_que_time_cnt[4] = 8;
         app.Battle.btl_chr_flg2[4] = 0x4000000;
-        rig.Core.BtlActQueCtrl(app, true, false);
+        rig.Core.BtlActQueCtrl(true, false);
         // Agility 7 at half speed counts 4 per pass: 8 -> 4 -> 0 in two passes; the others fall 14.
         Assert.Equal(4, app.Battle.btl_act_que_tbl[0]);
         Assert.Equal(86, app.Battle.btl_act_que_time_cnt[0]);
@@ -80,14 +80,14 @@ public class TurnOrderTests
         rig.Slots([40, 30, 20, 10], [35, 25, 15]);
         var app = rig.App;
         app.Battle.normalBtlMode = false;
-        rig.Core.BtlActQueInit(app);
-        rig.Core.BtlActQueCtrl(app, true, false);
+        rig.Core.BtlActQueInit();
+        rig.Core.BtlActQueCtrl(true, false);
         app.Battle.selectSkillIdx = 17;
         app.Battle.other_flg = 0x40;
         app.Battle.btl_chr_flg[2] = 0x1234;
         int[] counts = (int[])app.Battle.btl_act_que_time_cnt.Clone(), flags = (int[])app.Battle.btl_chr_flg.Clone();
         short[] que = (short[])app.Battle.btl_act_que_tbl.Clone();
-        rig.Core.BtlActOrderTblSet(app, true);
+        rig.Core.BtlActOrderTblSet(true);
         Assert.Equal(counts, app.Battle.btl_act_que_time_cnt);
         Assert.Equal(que, app.Battle.btl_act_que_tbl);
         Assert.Equal(flags, app.Battle.btl_chr_flg);
@@ -105,7 +105,7 @@ public class TurnOrderTests
         app.Battle.btlChrAverageSpd = 10;
         app.Battle.btl_act_que_time_cnt[0] = -180;
         app.Battle.killKasokuValue = 500;   // a large speed-up: -5 x 40 averages
-        rig.Core.BtlActEndTimeSet(app, 0, true, false);
+        rig.Core.BtlActEndTimeSet(0, true, false);
         Assert.Equal(-200, app.Battle.btl_act_que_time_cnt[0]);
     }
 
@@ -122,10 +122,10 @@ public class TurnOrderTests
         Orvenne.Engine.EngineLog.Sink = lines.Add;
         try
         {
-            rig.Core.BtlActQueCtrl(app, true, false);
+            rig.Core.BtlActQueCtrl(true, false);
             Assert.True(app.Battle.act_chr_flg);
             app.Battle.act_chr_flg = false;
-            rig.Core.BtlActQueCtrl(app, true, false);
+            rig.Core.BtlActQueCtrl(true, false);
         }
         finally { Orvenne.Engine.EngineLog.Sink = keep; }
         Assert.Single(lines, l => l.Contains("201 passes"));
@@ -140,9 +140,9 @@ public class TurnOrderTests
         var app = rig.App;
         short[] q = app.Battle.btl_act_que_tbl;
         (q[0], q[1], q[2]) = (4, 1, 0);
-        rig.Core.BtlActQueTblIdxDelete(app, 0);
+        rig.Core.BtlActQueTblIdxDelete(0);
         Assert.Equal([4, 1, 0], q[..3].Select(x => (int)x));
-        rig.Core.BtlActQueTblIdxDelete(app, 4);
+        rig.Core.BtlActQueTblIdxDelete(4);
         Assert.Equal([1, 0], q[..2].Select(x => (int)x));
     }
 }

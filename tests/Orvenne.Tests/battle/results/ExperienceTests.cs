@@ -16,9 +16,9 @@ public class ExperienceTests
         rig.V[945 + 0] = 0;
         rig.Core.sint_set(rig.App, rig.V, GDAT.NEXT_EXP_VAR, 20);
         // 20 to reach level value 1, then 36 to reach 2: 60 leaves 4 of the 60 to value 3.
-        int n = rig.Core.exp_dat_set(rig.App, 0, 60);
+        int n = rig.Core.exp_dat_set(0, 60);
         Assert.Equal(2, n);
-        Assert.Equal(2, rig.Core.LvUpPending(rig.App, 0));
+        Assert.Equal(2, rig.Core.LvUpPending(0));
         Assert.Equal(rig.Core.GetNextExp(rig.App, 2) - 4, Counter(rig, 0));
     }
 
@@ -30,11 +30,11 @@ public class ExperienceTests
         using var rig = new BattleRig(firstGame);
         rig.V[945 + 1] = (short)(cap - 1);
         rig.Core.sint_set(rig.App, rig.V, GDAT.NEXT_EXP_VAR + 2, 5);
-        Assert.Equal(1, rig.Core.exp_dat_set(rig.App, 1, 9_999_999));   // the one step to the cap
+        Assert.Equal(1, rig.Core.exp_dat_set(1, 9_999_999));   // the one step to the cap
         Assert.Equal(0, Counter(rig, 1));
-        Assert.Equal(0, rig.Core.exp_dat_set(rig.App, 1, 9_999_999));
+        Assert.Equal(0, rig.Core.exp_dat_set(1, 9_999_999));
         Assert.Equal(0, Counter(rig, 1));
-        Assert.Equal(1, rig.Core.LvUpPending(rig.App, 1));
+        Assert.Equal(1, rig.Core.LvUpPending(1));
     }
 
     [Fact]
@@ -44,17 +44,17 @@ public class ExperienceTests
         var core = rig.Core;
         int[] steps = GDAT.ply_next_skill_lv;
         core.SetCharaSkillLv(rig.App, 0, 0, 98);
-        Assert.Equal(0, core.skill_point_set(rig.App, 0, 0, 5000, false, 99));
+        Assert.Equal(0, core.skill_point_set(0, 0, 5000, false, 99));
         Assert.Equal(0, core.GetCharaSkillExp(rig.App, 0, 0));
 
         core.SetCharaSkillLv(rig.App, 0, 1, 0);
-        core.SetCharaSkillExp(rig.App, 0, 1, 0);
+        core.SetCharaSkillExp(0, 1, 0);
         // Limit 3: two steps reach class level value 2 (level 3); what is left is dropped.
-        Assert.Equal(2, core.skill_point_set(rig.App, 0, 1, steps[0] + steps[1] + steps[2] - 1, true, 3));
+        Assert.Equal(2, core.skill_point_set(0, 1, steps[0] + steps[1] + steps[2] - 1, true, 3));
         Assert.Equal(0, core.GetCharaSkillExp(rig.App, 0, 1));
         // Without the limit the same points keep their remainder.
         Array.Clear(rig.App.role_lvup_cnt[0]!);
-        Assert.Equal(2, core.skill_point_set(rig.App, 0, 1, steps[0] + steps[1] + steps[2] - 1, false, 3));
+        Assert.Equal(2, core.skill_point_set(0, 1, steps[0] + steps[1] + steps[2] - 1, false, 3));
         Assert.Equal(steps[2] - 1, core.GetCharaSkillExp(rig.App, 0, 1));
     }
 
@@ -73,10 +73,10 @@ public class ExperienceTests
         rig.Core.SetChrUseZokuTbl(app);
         int t = app.chrUseZokuTbl[0, 0];
         rig.Core.SetCharaSkillLv(app, 0, t, 0);
-        rig.Core.SetCharaSkillExp(app, 0, t, 0);
+        rig.Core.SetCharaSkillExp(0, t, 0);
         app.Battle.btl_get_skill_point = 5;
-        rig.Core.BtlSkillPointDistribute(app);
-        Assert.Equal(gains, rig.Core.GetCharaSkillExp(app, 0, t) + rig.Core.RoleLvUpPending(app, 0, t) > 0);
+        rig.Core.BtlSkillPointDistribute();
+        Assert.Equal(gains, rig.Core.GetCharaSkillExp(app, 0, t) + rig.Core.RoleLvUpPending(0, t) > 0);
     }
 
     [Theory]
@@ -95,7 +95,7 @@ public class ExperienceTests
         app.Battle.btl_chr_hp[0] = app.Battle.btl_chr_hp_write[0] = 1;
         app.Battle.btl_chr_sp[0] = app.Battle.btl_chr_sp_write[0] = 0;
         int m0 = app.Battle.btl_chr_sp_max[0];
-        rig.Core.ResultLvUp(app, c);
+        rig.Core.ResultLvUp(c);
         int m1 = rig.Core.chr_para_get(app, c, 10, 0);
         Assert.Equal(app.Battle.btl_chr_hp_max[0], app.Battle.btl_chr_hp[0]);
         Assert.Equal(fullMp ? m1 : m1 - m0, app.Battle.btl_chr_sp[0]);

@@ -16,16 +16,16 @@ public sealed class GameOverStageTests : ModelSceneTest
         Core.set_seed(App, 0, 1);   // the hints are drawn at random, each once
         App.battle_flg = true;
         App.Battle.btl_ply_max = App.Battle.btl_chr_max = 4;
-        Core.Btl3DMapLoad(App, 12, -1);
-        Core.BtlCameraSet(App, 0);
-        Assert.True(Core.BtlStage3DDraw(App));
+        Core.Btl3DMapLoad(12, -1);
+        Core.BtlCameraSet(0);
+        Assert.True(Core.BtlStage3DDraw());
         Assert.True(Core.BtlCamera3D()!.Enabled);
 
-        Core.PhaBtlGameOverInit(App);
+        Core.PhaBtlGameOverInit();
         Assert.False(Core.BtlCamera3D()!.Enabled);
         Assert.False(Core.btlStageShown);
 
-        Assert.True(Core.BtlStage3DDraw(App));
+        Assert.True(Core.BtlStage3DDraw());
         Assert.True(Core.BtlCamera3D()!.Enabled);
     }
 }

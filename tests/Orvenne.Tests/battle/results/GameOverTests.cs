@@ -17,7 +17,7 @@ public class GameOverTests
         app.Battle.btl_chr_hp[0] = app.Battle.btl_chr_hp[1] = 0;
         app.Battle.zenmetu_flg = true;
         app.gamPha = gameSystem.PHA_BTL_GAMEOVER_INIT;
-        rig.Core.PhaBtlGameOverInit(app);
+        rig.Core.PhaBtlGameOverInit();
         for (int f = 0; f < 6; f++) Frame(rig, 0);
         return rig;
     }
@@ -26,7 +26,7 @@ public class GameOverTests
     {
         rig.App.joyTrg = keys;
         rig.App.joyOldOffTrg = released;
-        rig.Core.PhaBtlGameOverCtrl(rig.App);
+        rig.Core.PhaBtlGameOverCtrl();
         // The drawing advances a running fade as the screen's drawing would (the rig draws nothing).
         if (rig.App.efe_draw_flg != 0 && (rig.App.efe_draw_flg & 0x80) == 0) rig.Core.disp_efe_ctrl(rig.App);
     }
@@ -49,12 +49,12 @@ public class GameOverTests
         foreach (int progress in new[] { 0, 60, 200 })
         {
             rig.V[1] = (short)progress;
-            int count = rig.Core.BtlGameOverHintCount(rig.App);
+            int count = rig.Core.BtlGameOverHintCount();
             Assert.Equal(progress switch { 0 => 11, 60 => 19, _ => 25 }, count);
             for (int seed = 1; seed <= 200; seed++)
             {
                 rig.Core.set_seed(rig.App, 0, seed);
-                rig.Core.BtlGameOverHintSet(rig.App);
+                rig.Core.BtlGameOverHintSet();
                 var h = rig.App.Battle.btlGameOverHintIdx;
                 Assert.Equal(3, h.Distinct().Count());
                 Assert.All(h, x => Assert.InRange(x, 0, count - 1));
@@ -73,7 +73,7 @@ public class GameOverTests
         {
             int[] fixture = [0, 0, unlocked, 0, short.MaxValue, 19, 0, short.MaxValue, 25];   // the later rows never unlock
             fixture.CopyTo(t, 0);
-            rig.Core.BtlGameOverHintSet(rig.App);
+            rig.Core.BtlGameOverHintSet();
             var h = rig.App.Battle.btlGameOverHintIdx;
             Assert.All(h, x => Assert.InRange(x, 0, unlocked - 1));
             Assert.Equal(unlocked, h.Distinct().Count());

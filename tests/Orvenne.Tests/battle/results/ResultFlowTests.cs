@@ -30,8 +30,8 @@ public class ResultFlowTests
     {
         for (int c = 0; c < 6; c++)
         {
-            for (int t = 0; t < 6; t++) rig.Core.magic_master_chk(rig.App, c, t, 0);
-            rig.Core.fukugou_skill_set(rig.App, c);
+            for (int t = 0; t < 6; t++) rig.Core.magic_master_chk(c, t, 0);
+            rig.Core.fukugou_skill_set(c);
         }
     }
 
@@ -44,7 +44,7 @@ public class ResultFlowTests
         {
             app.joyTrg = gameSystem.KeyDecide;
             rig.Core.BtlResultCtrl(app);
-            rig.Core.BtlResultDraw(app);
+            rig.Core.BtlResultDraw();
             if (app.Battle.selPha != stages[^1]) stages.Add(app.Battle.selPha);
         }
         return stages;
@@ -100,7 +100,7 @@ public class ResultFlowTests
         rig.Effect(0, 359, 7);
         app.Battle.mayose_btl_flg = lure;
         rig.V[1238] = 5;
-        int average = rig.Core.ChrLvAverageGet(app);
+        int average = rig.Core.ChrLvAverageGet();
         Assert.Equal(15, average);
         rig.Core.BtlResultInit(app);
         Assert.Equal(bonusTimes * average * 7, app.Battle.btl_get_gold_bonus);

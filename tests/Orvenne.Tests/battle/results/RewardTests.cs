@@ -51,9 +51,9 @@ public class RewardTests
         app.Battle.btl_chr_lv_ave = partyAve;
         if (grand) app.Battle.btl_chr_flg2[4] |= gameSystem.BTL_FLG2_GRAND;
         if (rapid) app.Battle.btl_chr_flg2[4] |= gameSystem.BTL_FLG2_RAPID;
-        Assert.Equal(levelRate, rig.Core.EmyLvHoseiLateGet(app, enemyLv, partyAve));
-        Assert.Equal(expRate, rig.Core.BtlEmyExpRateGet(app, 4));
-        Assert.Equal(difficulty == 3 ? expRate - 10 : expRate, rig.Core.BtlEmyGoldRateGet(app, 4));
+        Assert.Equal(levelRate, rig.Core.EmyLvHoseiLateGet(enemyLv, partyAve));
+        Assert.Equal(expRate, rig.Core.BtlEmyExpRateGet(4));
+        Assert.Equal(difficulty == 3 ? expRate - 10 : expRate, rig.Core.BtlEmyGoldRateGet(4));
     }
 
     [Theory]
@@ -68,7 +68,7 @@ public class RewardTests
         app.Battle.monster_dat_tbl[0]![20] = kind;
         app.Battle.btl_chr_size[4] = (short)size;
         if (grand != 0) app.Battle.btl_chr_flg2[4] |= gameSystem.BTL_FLG2_GRAND;
-        Assert.Equal(sp, rig.Core.BtlEmySpGet(app, 4));
+        Assert.Equal(sp, rig.Core.BtlEmySpGet(4));
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public class RewardTests
             using var rig = OneEnemy(10, d0: 1, d1: 2, d2: 3);
             SeedWhere(rig, 3, r => r[0] == 22 && r[1] <= 49 && r[2] < 30);
             rig.App.Battle.over_kill_num[4] = (short)over;
-            rig.Core.BtlEmyDropItemSet(rig.App, 4);
+            rig.Core.BtlEmyDropItemSet(4);
             Assert.Equal(drops ? 1 : 0, rig.App.Battle.get_item_cnt);
             if (drops) Assert.Equal((2, 1), (rig.App.Battle.getItem[0], rig.App.Battle.getItemRareLv[0]));
         }
@@ -96,9 +96,9 @@ public class RewardTests
         rig.Effect(0, 70, 100);
         rig.Effect(0, 69, 100);
         app.Battle.isRareDrop = true;
-        for (int i = 0; i < 30; i++) rig.Core.BtlEmyDropItemSet(app, 4);
+        for (int i = 0; i < 30; i++) rig.Core.BtlEmyDropItemSet(4);
         app.Battle.normalBtlMode = false;
-        rig.Core.BtlEmyDropItemSet(app, 4);
+        rig.Core.BtlEmyDropItemSet(4);
         Assert.Equal(0, app.Battle.get_item_cnt);
     }
 
@@ -109,7 +109,7 @@ public class RewardTests
         var app = rig.App;
         app.Battle.normalBtlMode = false;
         rig.F[140] = 2;
-        rig.Core.BtlEmyDropItemSet(app, 4);
+        rig.Core.BtlEmyDropItemSet(4);
         Assert.Equal(2, app.Battle.get_item_cnt);
         Assert.Equal(new short[] { 8, 7 }, app.Battle.getItem[..2]);
         Assert.Equal(new short[] { 1, 0 }, app.Battle.getItemRareLv[..2]);
@@ -124,15 +124,15 @@ public class RewardTests
         short[] won = [100, 45, 3, 45, 230, 300];
         won.CopyTo(app.Battle.getItem, 0);
         app.Battle.get_item_cnt = won.Length;
-        rig.Core.DropItemPack(app);
+        rig.Core.DropItemPack();
         // 3 comes before 45 in the item list's order (positions 3 and 4): both consumables lead.
         Assert.Equal(new[] { 3, 45, 100, 230, 300 }, app.getItem_pack[..app.Battle.getItem_pack_cnt]);
         Assert.Equal(new short[] { 1, 2, 1, 1, 1 }, app.getItem_pack_num[..5]);
-        Assert.Equal(4, rig.Core.GetItemCateCategoryCount(app));
+        Assert.Equal(4, rig.Core.GetItemCateCategoryCount());
         Assert.Equal(new[] { 3, 100, 230, 300 }, app.get_item_category_tbl[..4]);
-        var list = rig.Core.GetDropItemList(app, JkGUI.Info.Item.EItemType.DropDetailSupplies);
+        var list = rig.Core.GetDropItemList(JkGUI.Info.Item.EItemType.DropDetailSupplies);
         Assert.Equal([(3, 1), (45, 2)], list.Select(h => (h.ItemId, h.Amount)));
-        Assert.Equal(5, rig.Core.GetDropItemList(app, JkGUI.Info.Item.EItemType.BattleDropItem).Count);
+        Assert.Equal(5, rig.Core.GetDropItemList(JkGUI.Info.Item.EItemType.BattleDropItem).Count);
     }
 
     [Fact]
@@ -142,11 +142,11 @@ public class RewardTests
         var app = rig.App;
         app.Battle.btl_emy_no[0] = 5;
         var before = (long[])app.srnd_x.Clone();
-        rig.Core.BtlEmyTakaraItemSet(app, 0, 2);
+        rig.Core.BtlEmyTakaraItemSet(0, 2);
         Assert.Equal(before, app.srnd_x);
         Assert.All(Enumerable.Range(0, 9), t => Assert.Equal(-1, app.Battle.takara_item_idx[0, t]));
         Assert.False(app.Battle.takara_non_kara_flg[0]);
-        rig.Core.BtlEmyHakoOpen(app, 4);
+        rig.Core.BtlEmyHakoOpen(4);
         Assert.True(app.Battle.isTakaraKarappo);
         Assert.Equal(0x20000, app.Battle.btl_chr_flg[4] & 0x20000);
     }
@@ -164,7 +164,7 @@ public class RewardTests
             for (int t = 0; t < 9; t++) app.Battle.takara_item_idx[k, t] = (short)(t == 0 ? gameSystem.ITEM_ARENA_COIN : 2);
         }
         int held = rig.Core.item_get(app, 2, false);
-        for (int k = 0; k < 4; k++) rig.Core.BtlEmyHakoOpen(app, 4 + k);
+        for (int k = 0; k < 4; k++) rig.Core.BtlEmyHakoOpen(4 + k);
         Assert.Equal(27, app.Battle.takara_get_set_idx);
         Assert.Equal(held + 32, rig.Core.item_get(app, 2, false));
         Assert.Equal(4, rig.Core.sint_get(app, app.scr_hensu, 416));   // one coin from each chest
@@ -177,12 +177,12 @@ public class RewardTests
         using var rig = OneEnemy(10);
         var app = rig.App;
         app.Battle.btl_emy_no[0] = 5;
-        rig.Core.BtlEmyTakaraItemSet(app, 0, 0);
+        rig.Core.BtlEmyTakaraItemSet(0, 0);
         app.Battle.takara_item_idx_kp[0, 0] = 44;   // what the first attempt drew
         app.Battle.takara_item_idx_kp[0, 1] = 45;
         app.Battle.takara_non_kara_flg_kp[0, 0] = true;
         app.Battle.btl_retry_flg = 1;
-        rig.Core.BtlEmyTakaraItemSet(app, 0, 0);
+        rig.Core.BtlEmyTakaraItemSet(0, 0);
         Assert.Equal((44, 45, true), (app.Battle.takara_item_idx[0, 0], app.Battle.takara_item_idx[0, 1], app.Battle.takara_non_kara_flg[0]));
     }
 
@@ -192,13 +192,13 @@ public class RewardTests
         using var rig = new BattleRig();
         var app = rig.App;
         (rig.V[269], rig.V[270]) = (2, 1);
-        Assert.False(rig.Core.IsThisTougijyouRank(app, 7));
+        Assert.False(rig.Core.IsThisTougijyouRank(7));
         rig.F[142] = 1;
-        Assert.Equal([7], Enumerable.Range(0, 13).Where(r => rig.Core.IsThisTougijyouRank(app, r)));
+        Assert.Equal([7], Enumerable.Range(0, 13).Where(r => rig.Core.IsThisTougijyouRank(r)));
         Assert.Equal(16, gameSystem.GetEmyChgArea(3));
         app.Battle.monster_dat_tbl[0]![1] = 3;
         app.Battle.monster_dat_tbl[1]![1] = 1;
-        Assert.Equal((4.0f, 3.6f), (rig.Core.BtlEmyDefaultSizeGet(app, 0, 0), rig.Core.BtlEmyDefaultSizeGet(app, 1, 0)));
+        Assert.Equal((4.0f, 3.6f), (rig.Core.BtlEmyDefaultSizeGet(0, 0), rig.Core.BtlEmyDefaultSizeGet(1, 0)));
     }
 
     [Fact]
@@ -214,7 +214,7 @@ public class RewardTests
         // Slot 5 stood at 1 and 3; now at 2 and 4, slot 6 moved from 2 to 1.
         (app.Battle.keep_act_order_tbl[1, 0], app.Battle.keep_act_order_tbl[2, 0], app.Battle.keep_act_order_tbl[3, 0]) = (5, 6, 5);
         (app.Battle.btl_act_order_tbl[1], app.Battle.btl_act_order_tbl[2], app.Battle.btl_act_order_tbl[3], app.Battle.btl_act_order_tbl[4]) = (6, 5, 9, 5);
-        rig.Core.ActMoveChgChk(app);
+        rig.Core.ActMoveChgChk();
         Assert.Equal((2, 1), (app.Battle.keep_act_order_tbl[1, 2], app.Battle.keep_act_order_tbl[2, 2]));
         Assert.Equal((short)3, app.Battle.keep_act_order_tbl[4, 2]);
     }

@@ -23,9 +23,9 @@ public class SkillLearningTests
         for (int sk = 217; sk <= 222; sk++) core.SetCharaSkillFlag(rig.App, 1, sk, false);
         rig.V[gameSystem.BREAK_USE_VAR + 1] = (short)uses;
         core.InitGetSkillTable();
-        core.break_skill_set(rig.App, 1);
+        core.break_skill_set(1);
         Assert.Equal(expected.Order(), Listed(core, 1).Order());
-        Assert.Equal(core.now_break_skl_lv(rig.App, 1, 0), rig.V[gameSystem.BREAK_LV_VAR + 1]);
+        Assert.Equal(core.now_break_skl_lv(1, 0), rig.V[gameSystem.BREAK_LV_VAR + 1]);
     }
 
     [Fact]
@@ -37,15 +37,15 @@ public class SkillLearningTests
         for (int sk = 217; sk <= 222; sk++) core.SetCharaSkillFlag(rig.App, 1, sk, false);
         rig.V[gameSystem.BREAK_LV_VAR + 1] = 1;
         rig.V[gameSystem.BREAK_USE_VAR + 1] = 4;   // level 2, still the first band
-        core.SetSkillMaster(rig.App, 1, 217);
+        core.SetSkillMaster(1, 217);
         core.InitGetSkillTable();
-        core.break_skill_set(rig.App, 1);
+        core.break_skill_set(1);
         Assert.Equal([217], Listed(core, 1));
 
-        core.SetSkillMaster(rig.App, 1, 222);      // the even type's top tier is held
+        core.SetSkillMaster(1, 222);      // the even type's top tier is held
         rig.V[gameSystem.BREAK_USE_VAR + 1] = 40;
         core.InitGetSkillTable();
-        core.break_skill_set(rig.App, 1);
+        core.break_skill_set(1);
         Assert.DoesNotContain(221, Listed(core, 1));
         Assert.False(core.IsSkillMaster(rig.App, 1, 221));
     }
@@ -59,7 +59,7 @@ public class SkillLearningTests
         core.sint_set2(rig.App, rig.V, 555 + 2, 1276 + 2, 0);
         rig.V[gameSystem.BREAK_USE_VAR + 2] = 40;
         core.InitGetSkillTable();
-        core.break_skill_set(rig.App, 2);
+        core.break_skill_set(2);
         Assert.Equal(0, core.get_skill_max[2]);
         Assert.Equal(0, rig.V[gameSystem.BREAK_LV_VAR + 2]);
     }
@@ -78,10 +78,10 @@ public class SkillLearningTests
         int Mission() => rig.V[gameSystem.PANEL_MISSION_VAR + 18];
         int before = Mission();
         core.InitGetSkillTable();
-        core.fukugou_skill_set(rig.App, 0);
+        core.fukugou_skill_set(0);
         Assert.Contains(180, Listed(core, 0));
         int after = Mission();
-        core.fukugou_skill_set(rig.App, 1);
+        core.fukugou_skill_set(1);
         Assert.Contains(180, Listed(core, 1));
         Assert.Equal(before + 1, after);
         Assert.Equal(after, Mission());
@@ -100,9 +100,9 @@ public class SkillLearningTests
         int Stat() => rig.V[GDAT.add_stat_idx[reward[0]] + c];
         core.InitGetSkillTable();
         int s0 = Stat();
-        core.ResultSkillLvUp(app, c, 0);   // to class level value 1: odd, no reward
+        core.ResultSkillLvUp(c, 0);   // to class level value 1: odd, no reward
         Assert.Equal(s0, Stat());
-        core.ResultSkillLvUp(app, c, 0);   // to 2: even
+        core.ResultSkillLvUp(c, 0);   // to 2: even
         Assert.Equal(s0 + reward[1], Stat());
         int lv = core.GetCharaSkillLv(app, c, 0) + 1;
         int first = GDAT.skl_start_tbl[0];

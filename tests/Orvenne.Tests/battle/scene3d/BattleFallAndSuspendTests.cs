@@ -29,7 +29,7 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
         App.Battle.btl_chr_alpha_now[s] = 1;
         App.Battle.btl_chr_hp[s] = 10;
         App.Battle.btl_chr_max = Math.Max(App.Battle.btl_chr_max, s + 1);
-        Core.BtlEmyObjLoad(App, model, 0, e, cell);
+        Core.BtlEmyObjLoad(model, 0, e, cell);
     }
 
     private static Vector4 Colour(int slot) =>
@@ -43,7 +43,7 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
     public void A_fallen_enemy_fades_and_dissolves_with_its_alpha(float alpha, float dissolve)
     {
         Enemy(0, 13);
-        Core.BtlEmyDeathFadeSet(App, 4, alpha);
+        Core.BtlEmyDeathFadeSet(4, alpha);
         Assert.Equal(dissolve, gameSystem.BtlObjDissolveGet(6), 4);
         Assert.Equal(alpha, Colour(6).W, 4);
         Assert.Equal(alpha, Colour(36).W, 4);   // the shadow fades with it
@@ -55,7 +55,7 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
         Enemy(0, 13);
         var shadowScale = GSYS.Object3D(36)!.Transform.LocalScale;
         App.Battle.btl_chr_flg[4] |= 0x80;
-        Core.BtlEmyDeathFadeSet(App, 4, 0.5f);
+        Core.BtlEmyDeathFadeSet(4, 0.5f);
         Assert.Equal(SceneObject.HiddenLayer, GSYS.Object3D(36)!.Layer);
         Assert.Equal(shadowScale, GSYS.Object3D(36)!.Transform.LocalScale);   // at its image's size, the scale unchanged
         App.Battle.monster_dat_tbl[0] = new int[30];
@@ -63,7 +63,7 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
         App.Battle.btl_chr_hp[4] = 0;
         App.Battle.btl_emy_ev_cnt[0] = new sbyte[40];
         App.Battle.btl_emy_ev_chk[0] = new bool[40];
-        Core.BtlRevivalSet(App, 4, 50, false);
+        Core.BtlRevivalSet(4, 50, false);
         Assert.Equal(0f, gameSystem.BtlObjDissolveGet(6));
         Assert.Equal(1f, Colour(6).W);
         Assert.Contains(Core.btlAnimationRecord, r => r.Obj == 6 && r.Name == "Death" && r.Stop);
@@ -77,7 +77,7 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
             GSYS.game_btl_flg = true;
             App.sys_save[SysSave.Quality] = 2;
             App.keep_btl_field = 12;
-            Core.Btl3DMapLoad(App, 12, -1);
+            Core.Btl3DMapLoad(12, -1);
             int variant = App.Battle.keepRandTblIdx;
             Enemy(0, 13);
             Enemy(1, 17, 10);
@@ -90,12 +90,12 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
             Assert.True(GSYS.obj_animator[6]!.GetBool("Auto"));
             App.Battle.btl_chr_area[5] = -1;   // the second enemy was removed before the suspension
 
-            Core.SuspendObjDataRelease(App);
+            Core.SuspendObjDataRelease();
             Assert.True(GSYS.suspendReleaseModeBtl);
             foreach (int slot in new[] { 6, 7, 36, 37, 48 }) Assert.Null(GSYS.Object3D(slot));
             Assert.Equal(" ", GSYS.keep_read_fbx_name[6]);
 
-            Core.ResumeObjDataReset(App);
+            Core.ResumeObjDataReset();
             Assert.False(GSYS.suspendReleaseModeBtl);
             var back = GSYS.Object3D(6)!;
             Assert.Equal(at, back.Transform.LocalPosition);
@@ -116,16 +116,16 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
     [Fact]
     public void A_suspension_outside_battle_lets_the_party_models_go_and_the_resume_builds_no_battle_object()
     {
-        Core.BtlPlyObjLoad(App, 0, 2);
+        Core.BtlPlyObjLoad(0, 2);
         Enemy(0, 13);
-        Core.SuspendObjDataRelease(App);
+        Core.SuspendObjDataRelease();
         Assert.False(GSYS.suspendReleaseModeBtl);
         Assert.Null(GSYS.Object3D(0));
         Assert.Null(GSYS.Object3D(30));
         Assert.False(Core.btlPlyModelLoaded[0]);
         GSYS.cobj3d_tbl[6] = null;   // nothing of the battle stands
         GSYS.isCobj3dLoad[6] = false;
-        Core.ResumeObjDataReset(App);
+        Core.ResumeObjDataReset();
         Assert.Null(GSYS.Object3D(6));
         Assert.Null(GSYS.Object3D(48));
     }
@@ -133,11 +133,11 @@ public sealed class BattleFallAndSuspendTests : ModelSceneTest
     [Fact]
     public void After_a_change_of_battle_speed_the_party_and_the_enemies_animate_at_it()
     {
-        Core.BtlPlyObjLoad(App, 0, 2);
+        Core.BtlPlyObjLoad(0, 2);
         App.Battle.btl_ply_max = 1;
         Enemy(0, 13);
         App.Battle.ply_speed = 3;
-        Core.BtlChrAutoMotionSpdReset(App);
+        Core.BtlChrAutoMotionSpdReset();
         Assert.Equal(3f, GSYS.obj_animator[0]!.Speed);
         Assert.Equal(3f, GSYS.obj_animator[6]!.Speed);
     }

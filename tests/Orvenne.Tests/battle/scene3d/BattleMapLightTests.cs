@@ -12,7 +12,7 @@ public sealed class BattleMapLightTests : ModelSceneTest
     private float[] Run(int n)
     {
         var r = new float[n];
-        for (int i = 0; i < n; i++) r[i] = Core.BtlAmbientLightControl(App);
+        for (int i = 0; i < n; i++) r[i] = Core.BtlAmbientLightControl();
         return r;
     }
 
@@ -23,7 +23,7 @@ public sealed class BattleMapLightTests : ModelSceneTest
     public void A_skill_darkens_the_map_over_20_frames_and_the_end_of_the_action_brings_it_back(int quality, float low)
     {
         App.sys_save[SysSave.Quality] = (sbyte)quality;
-        Assert.Equal(1f, Core.BtlAmbientLightControl(App));
+        Assert.Equal(1f, Core.BtlAmbientLightControl());
         App.Battle.skl_effect_on = true;
         App.Battle.ambient_light_chg_tim = 20;
         float[] down = Run(25);
@@ -45,20 +45,20 @@ public sealed class BattleMapLightTests : ModelSceneTest
     {
         App.sys_save[SysSave.Quality] = 2;
         App.keep_btl_field = 12;
-        Core.Btl3DMapLoad(App, 12, 0);
+        Core.Btl3DMapLoad(12, 0);
         var map = GSYS.Object3D(gameSystem.BtlMapSlot)!;
         var ground = map.GetComponentsInChildren<Renderer>()[0];
         Assert.True(GSYS.isBtlMapColorSet[0]);
-        Core.BtlMapDraw(App, 0.5f);
+        Core.BtlMapDraw(0.5f);
         Assert.True(ground.PropertyBlock.TryGetColor(ShaderProps.Color, out var c));
         Assert.Equal(GSYS.btlMapColor[0] * new Vector4(0.5f, 0.5f, 0.5f, 1), c);
         // The same colour again leaves the block alone.
         ground.PropertyBlock.SetColor(ShaderProps.Color, Vector4.Zero);
-        Core.BtlMapDraw(App, 0.5f);
+        Core.BtlMapDraw(0.5f);
         Assert.True(ground.PropertyBlock.TryGetColor(ShaderProps.Color, out c) && c == Vector4.Zero);
         // At quality 0 the map keeps the colour it has.
         App.sys_save[SysSave.Quality] = 0;
-        Core.BtlMapDraw(App, 0.3f);
+        Core.BtlMapDraw(0.3f);
         Assert.True(ground.PropertyBlock.TryGetColor(ShaderProps.Color, out c) && c == Vector4.Zero);
     }
 
@@ -75,13 +75,13 @@ public sealed class BattleMapLightTests : ModelSceneTest
                 Orvenne.GDATA.GDAT.btlAmbientLightTbl[row][2]) / 255f * Orvenne.BattleLighting.AmbientScale;
             var world = _s.Scene.World3D;
             App.sys_save[SysSave.Quality] = 2;
-            Core.BtlLightInit(App);
+            Core.BtlLightInit();
             Assert.Equal(Ambient(25), world.Settings.AmbientLight);
             App.scr_hensu[ScrVar.Map] = 0;   // a map without areas: the background's row
-            Core.BtlLightInit(App);
+            Core.BtlLightInit();
             Assert.Equal(Ambient(4), world.Settings.AmbientLight);
             App.sys_save[SysSave.Quality] = 1;
-            Core.BtlLightInit(App);
+            Core.BtlLightInit();
             Assert.Equal(Ambient(18), world.Settings.AmbientLight);
         }
         finally { Orvenne.GDATA.GDAT.btlLightUseScrollStopTbl = keep; }

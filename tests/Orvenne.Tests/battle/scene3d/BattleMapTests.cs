@@ -14,7 +14,7 @@ public sealed class BattleMapTests : ModelSceneTest
     {
         App.sys_save[SysSave.Quality] = (sbyte)quality;
         App.keep_btl_field = map;
-        _s.Core.Btl3DMapLoad(App, map, variant);
+        _s.Core.Btl3DMapLoad(map, variant);
         return GSYS.Object3D(gameSystem.BtlMapSlot)!;
     }
 
@@ -54,13 +54,13 @@ public sealed class BattleMapTests : ModelSceneTest
         var first = Load(2);
         var effect = Part(first, "effect");
         effect.SetActive(false);
-        _s.Core.BtlMapEffectActiveCtrl(App, false);
+        _s.Core.BtlMapEffectActiveCtrl(false);
         Assert.False(effect.ActiveSelf);   // unchanged quality and map: nothing switched
         App.sys_save[SysSave.Quality] = 1;
-        _s.Core.BtlMapEffectActiveCtrl(App, false);
+        _s.Core.BtlMapEffectActiveCtrl(false);
         Assert.False(Part(first, "option").ActiveSelf);   // the quality changed: switched for low
         Part(first, "option").SetActive(true);
-        _s.Core.BtlMapEffectActiveCtrl(App, false);
+        _s.Core.BtlMapEffectActiveCtrl(false);
         Assert.True(Part(first, "option").ActiveSelf);   // and not again
 
         var second = Load(2, map: 4);

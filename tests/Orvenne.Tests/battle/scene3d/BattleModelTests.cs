@@ -28,7 +28,7 @@ public sealed class BattleModelTests : ModelSceneTest
         App.Battle.btl_chr_scale[s, 0] = App.Battle.btl_chr_scale[s, 1] = App.Battle.btl_chr_scale[s, 2] = 1;
         App.Battle.btl_chr_hp[s] = 10;
         App.Battle.btl_chr_max = Math.Max(App.Battle.btl_chr_max, s + 1);
-        Core.BtlEmyObjLoad(App, model, 0, e, cell);
+        Core.BtlEmyObjLoad(model, 0, e, cell);
     }
 
     [Theory]
@@ -44,7 +44,7 @@ public sealed class BattleModelTests : ModelSceneTest
         Enemy(0, 17);
         var o = GSYS.Object3D(6)!;
         int s = App.Battle.btl_ply_max;
-        var at = new Vector3(Core.BtlEmyPositionDataGet(App, s, 5, 0, 0), Core.BtlEmyPositionDataGet(App, s, 5, 1, 0), Core.BtlEmyPositionDataGet(App, s, 5, 2, 0));
+        var at = new Vector3(Core.BtlEmyPositionDataGet(s, 5, 0, 0), Core.BtlEmyPositionDataGet(s, 5, 1, 0), Core.BtlEmyPositionDataGet(s, 5, 2, 0));
         Assert.Equal(at, o.Transform.LocalPosition);
         Assert.Equal(Vector3.One, o.Transform.LocalScale);
         Assert.Equal(shadow, GSYS.Object3D(36) != null);
@@ -58,7 +58,7 @@ public sealed class BattleModelTests : ModelSceneTest
         App.Battle.btl_chr_pos_dat[0, 0] = -3;
         App.Battle.btl_chr_pos_dat[0, 2] = 2;
         App.Battle.btl_chr_pos_dat[0, 4] = 90;
-        Core.BtlPlyObjLoad(App, 0, 2);
+        Core.BtlPlyObjLoad(0, 2);
         var o = GSYS.Object3D(0)!;
         Assert.Equal(new Vector3(-3, 0, 2), o.Transform.LocalPosition);
         Assert.Equal(new Vector3(4, 4, 1), o.Transform.LocalScale);
@@ -73,11 +73,11 @@ public sealed class BattleModelTests : ModelSceneTest
         int after = 0;
         for (int battle = 0; battle < 4; battle++)
         {
-            for (int p = 0; p < 4; p++) Core.BtlPlyObjLoad(App, p, Core.btlPlyModelLoaded[p] ? 1 : 2);
+            for (int p = 0; p < 4; p++) Core.BtlPlyObjLoad(p, Core.btlPlyModelLoaded[p] ? 1 : 2);
             Enemy(0, 13, battle % 2 == 0 ? 5 : 10);
             Enemy(1, 17);
             _s.Frames(2);
-            Core.BtlObjReleaseAtEnd(App);
+            Core.BtlObjReleaseAtEnd();
             _s.Frames(2);
             int count = _s.Scene.Roots.Count;
             if (battle == 1) after = count;
@@ -86,7 +86,7 @@ public sealed class BattleModelTests : ModelSceneTest
         Assert.Null(GSYS.Object3D(6));
         Assert.Null(GSYS.Object3D(36));
         Assert.False(GSYS.Object3D(0)!.ActiveSelf);
-        Core.BtlPlyObjectInit(App);
+        Core.BtlPlyObjectInit();
         Assert.Null(GSYS.Object3D(0));
         Assert.Null(GSYS.Object3D(30));
     }
@@ -100,14 +100,14 @@ public sealed class BattleModelTests : ModelSceneTest
         for (int battle = 0; battle < 4; battle++)
         {
             App.sys_save[SysSave.Quality] = 2;
-            Core.Btl3DMapLoad(App, battle % 2 == 0 ? 12 : 22, -1);
-            for (int p = 0; p < 4; p++) Core.BtlPlyObjLoad(App, p, Core.btlPlyModelLoaded[p] ? 1 : 2);
+            Core.Btl3DMapLoad(battle % 2 == 0 ? 12 : 22, -1);
+            for (int p = 0; p < 4; p++) Core.BtlPlyObjLoad(p, Core.btlPlyModelLoaded[p] ? 1 : 2);
             Enemy(0, 13, battle % 2 == 0 ? 5 : 10);
             Enemy(1, 17, battle % 2 == 0 ? 10 : 14);
             Assert.NotNull(GSYS.Object3D(48));
             Assert.Contains(graphics.OwnedTextures, t => t.Name.StartsWith("bg_map/texture/", StringComparison.Ordinal));
             _s.Frames(1);
-            Core.BtlObjReleaseAtEnd(App);
+            Core.BtlObjReleaseAtEnd();
             _s.Frames(1);
             counts.Add(graphics.OwnedTextures.Count);
         }
@@ -130,10 +130,10 @@ public sealed class BattleModelTests : ModelSceneTest
             o.AddComponent<SortingGroup>();
             GSYS.cobj3d_tbl[6 + e] = o;
             GSYS.isCobj3dLoad[6 + e] = true;
-            Core.BtlObjDataPoolInit(App, 6 + e);
+            Core.BtlObjDataPoolInit(6 + e);
         }
         App.Battle.btl_chr_max = App.Battle.btl_ply_max + cells.Length;
-        Core.ObjectSortingLayerCtrl(App);
+        Core.ObjectSortingLayerCtrl();
         var byCell = cells.Select((c, e) => (c, e)).OrderBy(p => p.c).Select(p => p.e).ToArray();
         for (int k = 0; k < byCell.Length; k++)
             Assert.Equal(k, GSYS.obj_sortingGroupIdx[6 + byCell[k]]);   // layer names 1..7: the seventh is the next line's first
@@ -148,9 +148,9 @@ public sealed class BattleModelTests : ModelSceneTest
         int s = App.Battle.btl_ply_max;
         App.Battle.btl_chr_area[s] = 17;
         App.Battle.btl_chr_area[s + 1] = -1;
-        Core.btl_chr_2d_pos_set(App, 1, 1);
-        Core.btl_chr_2d_pos_set(App, s, 6);
-        Core.btl_chr_2d_pos_set(App, s + 1, 7);
+        Core.btl_chr_2d_pos_set(1, 1);
+        Core.btl_chr_2d_pos_set(s, 6);
+        Core.btl_chr_2d_pos_set(s + 1, 7);
         var (px, py) = Orvenne.GDATA.GDAT.CposPair(1);
         var (ex, ey) = Orvenne.GDATA.GDAT.CposPair(5);
         Assert.Equal((short)(px * Core.screen_width), App.Battle.btl_chr_down_x[1]);

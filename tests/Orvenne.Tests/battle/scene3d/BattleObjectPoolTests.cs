@@ -16,14 +16,14 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
     {
         App.Battle.ply_speed = 2;
         GSYS.fbx_data_read(0, "chr/cha000");
-        Core.BtlObjDataPoolInit(App, 0);
+        Core.BtlObjDataPoolInit(0);
         Assert.Contains(GSYS.obj_all_transform[0]!, t => t.Name == "center");
         Assert.Same(GSYS.Object3D(0)!.Transform, GSYS.obj_transform[0]);
         Assert.Equal(2f, GSYS.obj_animator[0]!.Speed);
         Assert.NotNull(GSYS.obj_meshRenderer[0]);
         Assert.Equal(GSYS.obj_renderer[0]!.Count, GSYS.obj_material[0].Count(m => m != null));
         Assert.Equal(-1, GSYS.obj_sortingGroupIdx[0]);
-        Core.BtlObjDataPoolInit(App, 3);   // an empty slot: nothing
+        Core.BtlObjDataPoolInit(3);   // an empty slot: nothing
         Assert.Null(GSYS.obj_transform[3]);
     }
 
@@ -48,8 +48,8 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
     {
         GSYS.fbx_data_read(6, "mon/mon00");
         Core.set_material(6, 112, 0, 0, -1, null, 0);
-        Core.BtlObjDataPoolInit(App, 6);
-        Core.BtlEmyShaderParameterInit(App, 6, 0, row);
+        Core.BtlObjDataPoolInit(6);
+        Core.BtlEmyShaderParameterInit(6, 0, row);
         var m = GSYS.obj_material[6][0]![0]!;
         Assert.True(m.TryGetColor(ShaderProps.OverColor, out var over));
         Assert.Equal(new Vector4(r, g, b, a), over);
@@ -64,12 +64,12 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
     {
         App.Battle.btl_ply_max = 4;
         App.Battle.btl_chr_max = 13;
-        Core.BtlChrCenterBoneTransformIdxSet(App, -1);
+        Core.BtlChrCenterBoneTransformIdxSet(-1);
         Assert.All(App.Battle.btlChrObjCenterBoneTransformIdx.Take(13), i => Assert.Equal(-1, i));
 
         GSYS.fbx_data_read(0, "chr/cha000");
-        Core.BtlObjDataPoolInit(App, 0);
-        Core.BtlChrCenterBoneTransformIdxSet(App, 0);
+        Core.BtlObjDataPoolInit(0);
+        Core.BtlChrCenterBoneTransformIdxSet(0);
         short k = App.Battle.btlChrObjCenterBoneTransformIdx[0];
         Assert.Equal("center", GSYS.obj_all_transform[0]![k].Name);
     }
@@ -80,11 +80,11 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
         App.scr_hensu[GDAT.GetSoubiIdxHensu(0, 0, 0)] = -1;
         App.scr_hensu[ScrVar.FormationPlace] = 0;
         GSYS.fbx_data_read(0, "chr/cha000");
-        Core.BtlObjDataPoolInit(App, 0);
+        Core.BtlObjDataPoolInit(0);
         GSYS.obj_animator[0]!.SetInteger("weapon", 2);
-        Core.BtlChrWeaponIdxSet(App, 0);
+        Core.BtlChrWeaponIdxSet(0);
         Assert.Equal(GDAT.btlWeponImgTbl[0], GSYS.obj_animator[0]!.GetInteger("weapon"));
-        Assert.Equal(GDAT.btlWeponImgTbl[0], Core.BtlChrWeaponImgIdxGet(App, 0));
+        Assert.Equal(GDAT.btlWeponImgTbl[0], Core.BtlChrWeaponImgIdxGet(0));
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class BattleObjectPoolTests : ModelSceneTest
             App.Battle.isBtlChrTextureLow = low;
             App.sys_save[SysSave.Quality] = (sbyte)quality;
             App.Battle.btl_ply_tex_col[0] = (sbyte)col;
-            Assert.True(want == Core.IsTextuerReload(App, 0), $"low {low} quality {quality} colour {col}");
+            Assert.True(want == Core.IsTextuerReload(0), $"low {low} quality {quality} colour {col}");
         }
     }
 }

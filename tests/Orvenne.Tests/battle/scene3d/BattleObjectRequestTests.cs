@@ -22,7 +22,7 @@ public sealed class BattleObjectRequestTests : IDisposable
         App.Battle.btl_chr_max = 7;
         App.Battle.ply_speed = 1;
         for (int p = 0; p < 6; p++) App.scr_hensu[ScrVar.FormationPlace + p] = (short)(p < 4 ? p : -1);
-        Core.BtlTransformChangeReqInit(App);
+        Core.BtlTransformChangeReqInit();
         foreach (var t in new[] { App.Battle.btl_chr_alpha_req, App.Battle.btl_chr_destroy_req, App.Battle.btl_chr_color_req, App.Battle.btl_chr_scale_req })
             for (int i = 0; i < t.GetLength(0); i++) for (int k = 0; k < t.GetLength(1); k++) t[i, k] = -1;
         for (int i = 0; i < App.Battle.btl_obj_ani_req.Length; i++) App.Battle.btl_obj_ani_req[i] = new gameSystem.ObjAniReq { obj_idx = -1, ani_name = "" };
@@ -57,8 +57,8 @@ public sealed class BattleObjectRequestTests : IDisposable
     public void A_move_of_no_duration_lands_in_the_first_served_frame_and_frees_its_row()
     {
         var o = Model(6, Vector3.Zero);   // enemy 0 (battle slot 4)
-        Core.BtlObjPositionChgReq(App, 4, new Vector3(3, 0, 1), 0, 0);
-        Core.BtlObjChangeReqChk(App);
+        Core.BtlObjPositionChgReq(4, new Vector3(3, 0, 1), 0, 0);
+        Core.BtlObjChangeReqChk();
         Assert.Equal(new Vector3(3, 0, 1), o.Transform.LocalPosition);
         Assert.Equal(-1, App.Battle.btl_chr_trans_req[0, 0]);
         Assert.True(App.Battle.chr_move_flg);
@@ -68,14 +68,14 @@ public sealed class BattleObjectRequestTests : IDisposable
     public void A_start_delay_of_three_holds_the_move_and_its_motion_until_the_third_served_frame()
     {
         var o = Model(1, Vector3.Zero);   // party place 1 holds character 1
-        Core.BtlObjPositionChgReq(App, 1, new Vector3(4, 0, 0), 0, 8, 0, 0, 9, 3);
-        Core.BtlObjChangeReqChk(App);
-        Core.BtlObjChangeReqChk(App);
+        Core.BtlObjPositionChgReq(1, new Vector3(4, 0, 0), 0, 8, 0, 0, 9, 3);
+        Core.BtlObjChangeReqChk();
+        Core.BtlObjChangeReqChk();
         Assert.Equal(Vector3.Zero, o.Transform.LocalPosition);
         Assert.DoesNotContain(Core.btlAnimationRecord, r => r.Obj == 1);
-        Core.BtlObjChangeReqChk(App);
+        Core.BtlObjChangeReqChk();
         Assert.Contains(Core.btlAnimationRecord, r => r.Obj == 1 && r.Name == Orvenne.GDATA.GDAT.anime_name_tbl[9] && !r.Stop);
-        Core.BtlObjChangeReqChk(App);
+        Core.BtlObjChangeReqChk();
         Assert.True(o.Transform.LocalPosition.X > 0);
     }
 
@@ -84,10 +84,10 @@ public sealed class BattleObjectRequestTests : IDisposable
     {
         App.Battle.ply_speed = 2;
         App.Battle.btl_chr_alpha[5] = 100;
-        Core.BtlObjAlphaChangeReq(App, 5, 0, 30, 0);
-        for (int f = 0; f < 15; f++) Core.BtlObjChangeReqChk(App);
+        Core.BtlObjAlphaChangeReq(5, 0, 30, 0);
+        for (int f = 0; f < 15; f++) Core.BtlObjChangeReqChk();
         Assert.Equal(5, App.Battle.btl_chr_alpha_req[0, 0]);
-        Core.BtlObjChangeReqChk(App);
+        Core.BtlObjChangeReqChk();
         Assert.Equal(-1, App.Battle.btl_chr_alpha_req[0, 0]);
         Assert.Equal(0, App.Battle.btl_chr_alpha[5]);
         Assert.Equal(0f, App.Battle.btl_chr_alpha_now[5]);
@@ -100,8 +100,8 @@ public sealed class BattleObjectRequestTests : IDisposable
         Model(26, Vector3.Zero).AddComponent(new Orvenne.Engine.Graphics3D.MeshRenderer());
         App.Battle.btl_chr_alpha[2] = 100;
         App.Battle.btl_chr_col[2, 0] = App.Battle.btl_chr_col[2, 1] = App.Battle.btl_chr_col[2, 2] = 1;
-        Core.BtlObjAlphaChangeReq(App, 27, 0, 2, 0);
-        for (int f = 0; f < 3; f++) Core.BtlObjChangeReqChk(App);
+        Core.BtlObjAlphaChangeReq(27, 0, 2, 0);
+        for (int f = 0; f < 3; f++) Core.BtlObjChangeReqChk();
         Assert.Equal(0f, GSYS.obj_color[20].W);
         Assert.Equal(0f, GSYS.obj_color[26].W);
     }
@@ -109,8 +109,8 @@ public sealed class BattleObjectRequestTests : IDisposable
     [Fact]
     public void A_full_table_drops_the_request_the_31st_fade_and_the_61st_move()
     {
-        for (int i = 0; i < 31; i++) Core.BtlObjAlphaChangeReq(App, 5, i, 100, 0);
-        for (int i = 0; i < 61; i++) Core.BtlObjPositionChgReq(App, 5, new Vector3(i, 0, 0), 100, 0);
+        for (int i = 0; i < 31; i++) Core.BtlObjAlphaChangeReq(5, i, 100, 0);
+        for (int i = 0; i < 61; i++) Core.BtlObjPositionChgReq(5, new Vector3(i, 0, 0), 100, 0);
         Assert.Equal(29, App.Battle.btl_chr_alpha_req[29, 1]);
         Assert.Equal(59f, App.Battle.btl_chr_trans_reqf[59, 0].X);
         Assert.DoesNotContain(Enumerable.Range(0, 30), i => App.Battle.btl_chr_alpha_req[i, 1] == 30);
@@ -121,12 +121,12 @@ public sealed class BattleObjectRequestTests : IDisposable
     public void A_stop_of_the_recorded_loop_forgets_it_at_once_and_stops_it_after_its_wait()
     {
         Core.cobj_ani_type[2] = 7;
-        Core.BtlObjAnimationStopReq(App, 7, 2, 2);
+        Core.BtlObjAnimationStopReq(7, 2, 2);
         Assert.Equal(0, Core.cobj_ani_type[2]);
-        Core.BtlObjChangeReqChk(App);
-        Core.BtlObjChangeReqChk(App);
+        Core.BtlObjChangeReqChk();
+        Core.BtlObjChangeReqChk();
         Assert.DoesNotContain(Core.btlAnimationRecord, r => r.Obj == 2 && r.Stop);
-        Core.BtlObjChangeReqChk(App);
+        Core.BtlObjChangeReqChk();
         Assert.Contains(Core.btlAnimationRecord, r => r.Obj == 2 && r.Stop && r.Name == Orvenne.GDATA.GDAT.anime_name_tbl[7]);
         Assert.Equal(255, (byte)App.Battle.chr_ani_end_req[0, 0]);
     }

@@ -11,8 +11,8 @@ public sealed class BattleShortTimeObjectTests : ModelSceneTest
     {
         App.battle_flg = true;
         App.Battle.btl_ply_max = App.Battle.btl_chr_max = 0;
-        Core.Btl3DMapLoad(App, 12, -1);
-        Core.BtlCameraSet(App, 0);
+        Core.Btl3DMapLoad(12, -1);
+        Core.BtlCameraSet(0);
     }
 
     private SceneObject Marker()
@@ -31,7 +31,7 @@ public sealed class BattleShortTimeObjectTests : ModelSceneTest
         var seen = new List<(int, bool)>();
         for (int f = 0; f < n; f++)
         {
-            Assert.True(Core.BtlStage3DDraw(App));
+            Assert.True(Core.BtlStage3DDraw());
             seen.Add((o.Layer, App.Battle.isSTDrawObjLoad[0]));
         }
         return seen;
@@ -66,16 +66,16 @@ public sealed class BattleShortTimeObjectTests : ModelSceneTest
         var objects = Enumerable.Range(0, 5).Select(_ => Marker()).ToArray();
         for (int i = 0; i < 5; i++) Core.ShortTimeDrawObjectReq(App, objects[i], 2 + i);
         Assert.Equal(SceneObject.HiddenLayer, objects[4].Layer);
-        Assert.True(Core.BtlStage3DDraw(App));
+        Assert.True(Core.BtlStage3DDraw());
         Assert.All(objects[..4], o => Assert.Equal(gameSystem.BTL_3D_LAYER, o.Layer));
         Assert.Equal(gameSystem.BTL_3D_LAYER, objects[0].Transform.GetChild(0).Object.Layer);
         Assert.Equal(SceneObject.HiddenLayer, objects[4].Layer);
 
         // The first runs out after two frames, its slot takes a new object while the others go on.
-        Assert.True(Core.BtlStage3DDraw(App));
+        Assert.True(Core.BtlStage3DDraw());
         Assert.False(App.Battle.isSTDrawObjLoad[0]);
         Core.ShortTimeDrawObjectReq(App, objects[4], 1);
-        Assert.True(Core.BtlStage3DDraw(App));
+        Assert.True(Core.BtlStage3DDraw());
         Assert.Equal(SceneObject.HiddenLayer, objects[0].Layer);
         Assert.Equal(gameSystem.BTL_3D_LAYER, objects[4].Layer);
         Assert.Equal(gameSystem.BTL_3D_LAYER, objects[3].Layer);
@@ -88,7 +88,7 @@ public sealed class BattleShortTimeObjectTests : ModelSceneTest
         Core.ShortTimeDrawObjectReq(App, o, 10);
         o.Destroy();
         _s.Frames();
-        Assert.True(Core.BtlStage3DDraw(App));
+        Assert.True(Core.BtlStage3DDraw());
         Assert.False(App.Battle.isSTDrawObjLoad[0]);
         Assert.Null(App.Battle.shortTimeDrawObject[0]);
     }

@@ -31,15 +31,15 @@ public sealed class BattleTapPointTests : ModelSceneTest
         App.Battle.btl_chr_alpha_now[s] = 1;
         App.Battle.btl_chr_hp[s] = App.Battle.btl_chr_hp_write[s] = 10;
         App.Battle.btl_chr_max = Math.Max(App.Battle.btl_chr_max, s + 1);
-        Core.BtlEmyObjLoad(App, model, 0, e, cell);
+        Core.BtlEmyObjLoad(model, 0, e, cell);
     }
 
     private void Stage()
     {
-        Core.Btl3DMapLoad(App, 12, -1);
-        Core.BtlCameraSet(App, 0);
-        Core.BtlChrCenterBoneTransformIdxSet(App, -1);
-        Assert.True(Core.BtlStage3DDraw(App));
+        Core.Btl3DMapLoad(12, -1);
+        Core.BtlCameraSet(0);
+        Core.BtlChrCenterBoneTransformIdxSet(-1);
+        Assert.True(Core.BtlStage3DDraw());
     }
 
     [Fact]
@@ -49,8 +49,8 @@ public sealed class BattleTapPointTests : ModelSceneTest
         Core.screen_ofy = 0;
         try
         {
-            Core.SetTapNearChrArea(App);
-            Core.SetTapNearEmyArea(App);
+            Core.SetTapNearChrArea();
+            Core.SetTapNearEmyArea();
             Assert.Equal(12, App.Battle.btlChrTapAreaDataMax);
             Assert.Equal(Enumerable.Range(0, 12), App.Battle.btlChrTapAreaData[..12]);
             Assert.Equal(new Vector2(20 + 705, 232), App.Battle.btlChrTapPosData[0]);
@@ -73,7 +73,7 @@ public sealed class BattleTapPointTests : ModelSceneTest
         Enemy(0, 17);
         Stage();
         Assert.True(App.Battle.btlChrObjCenterBoneTransformIdx[4] >= 0);
-        Core.SetTapNearEmyArea(App);
+        Core.SetTapNearEmyArea();
         Assert.Equal(10, App.Battle.btlEmyTapAreaDataMax);
         Assert.Equal(17, App.Battle.btlEmyTapAreaData[0]);
         var bone = GSYS.obj_all_transform[6]![App.Battle.btlChrObjCenterBoneTransformIdx[4]];
@@ -85,11 +85,11 @@ public sealed class BattleTapPointTests : ModelSceneTest
 
         // A tap on the model aims at its cell even where a fixed point of another cell lies nearer than its own.
         (gameSystem.last_tap_x, gameSystem.last_tap_y) = ((int)point.X, (int)point.Y);
-        Assert.Equal(17, Core.GetTapNearEmyArea(App));
+        Assert.Equal(17, Core.GetTapNearEmyArea());
 
         // The model steps aside (a dash, an idle motion): the next frame's point goes with it.
         GSYS.Object3D(6)!.Transform.LocalPosition += new Vector3(0.5f, 0, 0);
-        Core.SetTapNearEmyArea(App);
+        Core.SetTapNearEmyArea();
         Assert.NotEqual(point, App.Battle.btlEmyTapPosData[0]);
     }
 
@@ -101,7 +101,7 @@ public sealed class BattleTapPointTests : ModelSceneTest
         Stage();
         App.Battle.btlChrObjCenterBoneTransformIdx[4] = -1;
         App.Battle.btl_chr_hp_write[5] = 0;
-        Core.SetTapNearEmyArea(App);
+        Core.SetTapNearEmyArea();
         Assert.Equal(9, App.Battle.btlEmyTapAreaDataMax);
     }
 }

@@ -12,14 +12,14 @@ public class CursorAndAreaTests
         var rig = new BattleRig();
         rig.Slots([10, 10, 10, 10], [.. enemies.Select(_ => 10)]);
         var app = rig.App;
-        rig.Core.BtlEmyAreaDataDeleteAll(app);
+        rig.Core.BtlEmyAreaDataDeleteAll();
         Array.Fill(app.Battle.mon_set_area_tbl, (short)-1);
         for (int k = 0; k < enemies.Length; k++)
         {
             app.Battle.monster_dat_tbl[k]![1] = enemies[k].Size;
             app.Battle.btl_chr_area[4 + k] = (short)enemies[k].Area;
             app.Battle.mon_set_area_tbl[k] = (short)enemies[k].Area;
-            rig.Core.BtlEmyAreaDataSet(app, enemies[k].Area, 4 + k, enemies[k].Size);
+            rig.Core.BtlEmyAreaDataSet(enemies[k].Area, 4 + k, enemies[k].Size);
         }
         return rig;
     }
@@ -76,7 +76,7 @@ public class CursorAndAreaTests
         var app = rig.App;
         app.Battle.btl_chr_flg2[5] |= gameSystem.BTL_FLG2_DOLL;
         app.Battle.btl_hitogata_idx[5] = 24;
-        Assert.Equal((5, -1, 1, 1), (rig.Core.BtlHitogataHaichiChk(app, 24), rig.Core.BtlHitogataHaichiChk(app, 17), rig.Core.BtlHitogataCountGet(app, 24), rig.Core.BtlHitogataCountGet(app)));
+        Assert.Equal((5, -1, 1, 1), (rig.Core.BtlHitogataHaichiChk(app, 24), rig.Core.BtlHitogataHaichiChk(app, 17), rig.Core.BtlHitogataCountGet(24), rig.Core.BtlHitogataCountGet()));
         Assert.True(rig.Core.IsShoukanChk(app));
         app.Battle.btl_chr_flg3[1] |= 0x100;
         rig.Core.BtlRevivalTargetMarkDelete(app);
@@ -93,8 +93,8 @@ public class CursorAndAreaTests
         var app = rig.App;
         app.itemIdx = 13;
         Assert.Equal(7, rig.Core.ItemIdxStartGet(app));
-        Assert.Equal((15, 15, 10, 10), (rig.Core.BtlEmyHakoRandomGet(app), rig.Core.BtlEmyIwaRandomGet(app), rig.Core.BtlEmyMetalRandomGet(app), rig.Core.BtlEmyGoldRandomGet(app)));
+        Assert.Equal((15, 15, 10, 10), (rig.Core.BtlEmyHakoRandomGet(), rig.Core.BtlEmyIwaRandomGet(), rig.Core.BtlEmyMetalRandomGet(), rig.Core.BtlEmyGoldRandomGet()));
         rig.Effect(0, 67, 20);
-        Assert.Equal(35, rig.Core.BtlEmyHakoRandomGet(app));
+        Assert.Equal(35, rig.Core.BtlEmyHakoRandomGet());
     }
 }

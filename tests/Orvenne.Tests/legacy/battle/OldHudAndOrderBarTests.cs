@@ -198,11 +198,11 @@ public class OldObjectRequestTests
         var app = core.gameLibWork;
         var t = app.Battle.btl_chr_color_req;
         for (int i = 0; i < t.GetLength(0); i++) for (int k = 0; k < t.GetLength(1); k++) t[i, k] = -1;
-        for (int i = 0; i < 30; i++) core.BtlObjColorChangeReq(app, i % 13, 255, 0, 0, 10, 0);
-        core.BtlObjColorChangeReq(app, 7, 1, 2, 3, 4, 5);
+        for (int i = 0; i < 30; i++) core.BtlObjColorChangeReq(i % 13, 255, 0, 0, 10, 0);
+        core.BtlObjColorChangeReq(7, 1, 2, 3, 4, 5);
         Assert.DoesNotContain(Enumerable.Range(0, 30), i => t[i, 1] == 1);
         t[12, 0] = -1;
-        core.BtlObjColorChangeReq(app, 7, 1, 2, 3, 4, 5);
+        core.BtlObjColorChangeReq(7, 1, 2, 3, 4, 5);
         Assert.Equal([7, 1, 2, 3, 4, 5, 0], Enumerable.Range(0, 7).Select(k => (int)t[12, k]));
     }
 

@@ -79,7 +79,7 @@ public class ResultCheckTests
         Assert.Equal(4, app.Battle.btl_chr_bp_write[0]);
         Assert.Equal(2, core.req_efe_idx);
         var fx = app.draw_2d_req_efe_tbl.Where(r => r != null && r[0] == gameSystem.SP_POINT_EFFECT).ToList();
-        int baseX = core.screen_ofx - core.BtlPartyCountGet(app) * 109 + 615;
+        int baseX = core.screen_ofx - core.BtlPartyCountGet() * 109 + 615;
         Assert.Equal([baseX + 22, baseX + 33], fx.Select(r => r![1]));
         Assert.Equal([0, 15], fx.Select(r => r![3]));
         // a set that lowers the points shows nothing

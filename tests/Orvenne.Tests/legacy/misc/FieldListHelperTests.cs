@@ -122,13 +122,13 @@ public class FieldListHelperTests
         {
             Core.rainMapTbl = [[99], [-1], [3, 5]];
             app.scr_hensu[ScrVar.Map] = 0;
-            Assert.False(Core.IsRainMap(app));
+            Assert.False(Core.IsRainMap());
             app.scr_hensu[ScrVar.Map] = 1;
-            Assert.True(Core.IsRainMap(app));
+            Assert.True(Core.IsRainMap());
             app.scr_hensu[ScrVar.Map] = 2;
-            Assert.False(Core.IsRainMap(app));
+            Assert.False(Core.IsRainMap());
             app.scr_hensu[ScrVar.Map] = 9;                   // no list
-            Assert.False(Core.IsRainMap(app));
+            Assert.False(Core.IsRainMap());
         }
         finally
         {

@@ -12,17 +12,17 @@ public partial class gameSystem
     public void pos_kiyun_pos_set(GameLib app, int area, Span<int> epos)
     {
         if (area > 11) EnemyCellPos(app, area - 12, epos);
-        else PartyCellPos(app, area % 12, epos);
+        else PartyCellPos(area % 12, epos);
     }
 
-    private void PartyCellPos(GameLib app, int k, Span<int> epos)
+    private void PartyCellPos(int k, Span<int> epos)
     {
-        for (int a = 0; a < 3; a++) epos[a] = (int)(GetBtlchrPosData(app, k, a) * 100);
+        for (int a = 0; a < 3; a++) epos[a] = (int)(GetBtlchrPosData(k, a) * 100);
     }
 
     private void EnemyCellPos(GameLib app, int c, Span<int> epos)
     {
-        for (int a = 0; a < 3; a++) epos[a] = (int)(BtlEmyPositionDataGet(app, -1, c, a) * 100);
+        for (int a = 0; a < 3; a++) epos[a] = (int)(BtlEmyPositionDataGet(-1, c, a) * 100);
     }
 
     /// <summary>Rewrites <paramref name="epos"/> (hundredths) by correction type 0-10 for cell <paramref name="area"/>; other types change nothing.</summary>
@@ -36,13 +36,13 @@ public partial class gameSystem
             case 0:
             case 5:
                 if (enemy) EnemyCellPos(app, (area - 12) / 4 * 4, epos);
-                else PartyCellPos(app, area / 4 * 4, epos);
+                else PartyCellPos(area / 4 * 4, epos);
                 if (type == 5) epos[0] += enemy ? 109 : -35;
                 break;
             case 1:
             case 6:
                 if (enemy) EnemyCellPos(app, (area - 12) % 4, epos);
-                else PartyCellPos(app, area % 4, epos);
+                else PartyCellPos(area % 4, epos);
                 if (type == 6) epos[2] += 190;
                 break;
             case 2:
@@ -66,7 +66,7 @@ public partial class gameSystem
     {
         Span<int> p = stackalloc int[3];
         int cell = app.Battle.area_check;
-        if (tag_idx < app.Battle.btl_ply_max) PartyCellPos(app, ((cell % 12) + 12) % 12, p);
+        if (tag_idx < app.Battle.btl_ply_max) PartyCellPos(((cell % 12) + 12) % 12, p);
         else EnemyCellPos(app, Math.Max(0, cell - 12), p);
         return new Vector3(p[0], p[1], p[2]) / 100f;
     }
@@ -92,25 +92,25 @@ public partial class gameSystem
         }
         else
         {
-            int e = BtlEmyIdx(app, tag_idx);
+            int e = BtlEmyIdx(tag_idx);
             int k = e >= 0 && app.Battle.monster_dat_tbl[e] is { Length: > 1 } m ? m[1] : 0;
             switch (k)
             {
                 case 2:
-                    efe_pos_set(app, tag_idx, 1);
+                    efe_pos_set(tag_idx, 1);
                     int no = e >= 0 ? app.Battle.btl_emy_no[e] : 0;
                     x = (no is >= 999 and <= 1003 ? 3.76f : 1.76f) - (step + 1);
                     z = 10;
                     break;
                 case 9:
-                    efe_pos_set(app, tag_idx, 1);
+                    efe_pos_set(tag_idx, 1);
                     (x, z) = (-2, 8);
                     break;
                 case 10:
                     int big = tag_idx;
                     for (int i = app.Battle.btl_ply_max; i < app.Battle.btl_chr_max && i < app.Battle.btl_chr_size.Length; i++)
                         if (app.Battle.btl_chr_size[i] == 9) { big = i; break; }
-                    efe_pos_set(app, big, 1);
+                    efe_pos_set(big, 1);
                     (x, z) = (-2, 8);
                     break;
                 default:

@@ -16,13 +16,13 @@ public partial class gameSystem
     /// bit 0 of <paramref name="emyUse"/> picks a sequence's enemy list. <paramref name="act_mode"/> is not used.
     /// Returns the last entry stored, or -1.
     /// </summary>
-    public int effect_request_sub(GameLib app, int efe_no, int x, int y, int z, int mode, int wait, float size, int act_mode,
+    public int effect_request_sub(int efe_no, int x, int y, int z, int mode, int wait, float size, int act_mode,
         Vector3 tag, Vector3 tag2, int sLayer, bool mo_flg, int emyUse)
     {
         shared_data.effect_data_num = 0;
-        if (efe_no >= EFE_SEQUENCE_BASE) return ani_link_req(app, efe_no, x, y, z, mode, wait, sLayer, size, tag, tag2, mo_flg, emyUse & 1);
-        if (Math.Abs(efe_no) >= EFE_LINK_BASE) return ani_link_req2(app, efe_no, x, y, z, mode, wait, sLayer, size, tag, tag2, mo_flg);
-        if (efe_pos_hosei_chk(app, mode - 1, efe_no))
+        if (efe_no >= EFE_SEQUENCE_BASE) return ani_link_req(efe_no, x, y, z, mode, wait, sLayer, size, tag, tag2, mo_flg, emyUse & 1);
+        if (Math.Abs(efe_no) >= EFE_LINK_BASE) return ani_link_req2(efe_no, x, y, z, mode, wait, sLayer, size, tag, tag2, mo_flg);
+        if (efe_pos_hosei_chk(mode - 1, efe_no))
         {
             x = app.efe_pos[0] + app.efe_ofs_pos[0];
             y = app.efe_pos[1] + app.efe_ofs_pos[1];
@@ -60,18 +60,18 @@ public partial class gameSystem
     /// mode - 1 after <paramref name="wait"/> frames, coming from <paramref name="origin"/>; the character's cell
     /// places the corrections, and an enemy requester plays a sequence's enemy links. Returns the last entry or -1.
     /// </summary>
-    public int effect_request_sub(GameLib app, int no, Vector3 pos, int mode, int wait, float size, Vector3 origin, bool motion)
+    public int effect_request_sub(int no, Vector3 pos, int mode, int wait, float size, Vector3 origin, bool motion)
     {
         if (!BattleEffectsOn) return -1;
         int chr = mode - 1;
         int area = (uint)chr < (uint)app.Battle.btl_chr_area.Length ? app.Battle.btl_chr_area[chr] : 0;
         int enemy = chr >= app.Battle.btl_ply_max ? 1 : 0;
-        return effect_request_sub(app, no, (int)MathF.Round(pos.X * 100), (int)MathF.Round(pos.Y * 100), (int)MathF.Round(pos.Z * 100),
+        return effect_request_sub(no, (int)MathF.Round(pos.X * 100), (int)MathF.Round(pos.Y * 100), (int)MathF.Round(pos.Z * 100),
             mode, wait, size, 0, origin, pos, area, motion, enemy);
     }
 
     /// <summary>Requests every link of sequence ani_no - 5100; returns the entry of the last one stored, or -1.</summary>
-    public int ani_link_req(GameLib app, int ani_no, int x, int y, int z, int mode, int wait, int area, float size,
+    public int ani_link_req(int ani_no, int x, int y, int z, int mode, int wait, int area, float size,
         Vector3 tag, Vector3 tag2, bool mo_flg, int emyUse)
     {
         var sd = shared_data;
@@ -90,7 +90,7 @@ public partial class gameSystem
                     one_draw_efe_no_set(no, link.wait);
                     if ((uint)(mode - 1) < (uint)app.Battle.btl_req_wait_time.Length) app.Battle.btl_req_wait_time[mode - 1] = 0;
                 }
-                if (efe_pos_hosei_chk(app, mode - 1, no)) (x, y, z) = (app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]);
+                if (efe_pos_hosei_chk(mode - 1, no)) (x, y, z) = (app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]);
                 (p[0], p[1], p[2]) = (x, y, z);
                 pos_mov_efe_set(app, (int)EffectWorkTable.Effect(no).hoseiType - 1, area, p);
                 for (int a = 0; a < 3; a++) p[a] += app.efe_ofs_pos[a];
@@ -106,7 +106,7 @@ public partial class gameSystem
     }
 
     /// <summary>Requests single linked effect |ani_no| - 4000 (negative: once per turn); returns its entry or -1.</summary>
-    public int ani_link_req2(GameLib app, int ani_no, int x, int y, int z, int mode, int wait, int area, float size,
+    public int ani_link_req2(int ani_no, int x, int y, int z, int mode, int wait, int area, float size,
         Vector3 tag, Vector3 tag2, bool mo_flg)
     {
         int no = Math.Abs(ani_no) - EFE_LINK_BASE;
@@ -118,7 +118,7 @@ public partial class gameSystem
                 one_draw_efe_no_set(no, 0);
                 if ((uint)(mode - 1) < (uint)app.Battle.btl_req_wait_time.Length) app.Battle.btl_req_wait_time[mode - 1] = 0;
             }
-            if (efe_pos_hosei_chk(app, mode - 1, no)) (x, y, z) = (app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]);
+            if (efe_pos_hosei_chk(mode - 1, no)) (x, y, z) = (app.efe_pos[0], app.efe_pos[1], app.efe_pos[2]);
             Span<int> p = [x, y, z];
             pos_mov_efe_set(app, (int)EffectWorkTable.Effect(no).hoseiType - 1, area, p);
             for (int a = 0; a < 3; a++) p[a] += app.efe_ofs_pos[a];
@@ -135,17 +135,17 @@ public partial class gameSystem
     /// centre bone: the effect's work row allows it and the character's model has a centre bone, whose position
     /// is then in <see cref="GameLib.efe_pos"/>. Without a model nothing is corrected.
     /// </summary>
-    public bool efe_pos_hosei_chk(GameLib app, int idx, int efe_no)
+    public bool efe_pos_hosei_chk(int idx, int efe_no)
     {
         if (idx < 0 || efe_no < 0 || (uint)idx >= (uint)app.Battle.btlChrObjCenterBoneTransformIdx.Length) return false;
         if (app.Battle.btlChrObjCenterBoneTransformIdx[idx] == -1) return false;
         if (EffectWorkTable.Effect(efe_no).posType != EffectPosType.Center) return false;
         int slot = idx < app.Battle.btl_ply_max || idx > 12 ? BtlChrObjIdxGet(app, idx) : idx;
-        return efe_pos_hosei_set(app, idx, slot);
+        return efe_pos_hosei_set(idx, slot);
     }
 
     /// <summary>Puts the centre bone of battle character idx's model (party side: slot objIdx) into efe_pos; false when there is none.</summary>
-    public bool efe_pos_hosei_set(GameLib app, int idx, int objIdx)
+    public bool efe_pos_hosei_set(int idx, int objIdx)
     {
         int slot = idx < app.Battle.btl_ply_max || idx > 12 ? objIdx : 6 + (idx - app.Battle.btl_ply_max);
         int bone = (uint)idx < (uint)app.Battle.btlChrObjCenterBoneTransformIdx.Length ? app.Battle.btlChrObjCenterBoneTransformIdx[idx] : -1;

@@ -60,7 +60,7 @@ public partial class gameSystem
     {
         if (draw_type != 2) return true;
         if (GDAT.GetEFE(v) == 51 && app.scr_hensu[DROP_BOOST_VAR] != 0) return false;
-        if (app.battle_flg) return IsBtlItemUseOK(app, v);
+        if (app.battle_flg) return IsBtlItemUseOK(v);
         return app.selTab != 0 || GDAT.IsUseItem(v);
     }
 

@@ -87,7 +87,7 @@ public partial class gameSystem
         ListItemData row = listData[scrollData.idx];
         if (app.battle_flg)
         {
-            btl_use_item(app, row.itemID);
+            btl_use_item(row.itemID);
             return;
         }
         switch (keyData.selTab)

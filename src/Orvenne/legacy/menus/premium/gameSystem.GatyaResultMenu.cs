@@ -40,7 +40,7 @@ public partial class gameSystem
         listData = list;
         scrollData = new ScrollData(list.Length, LayoutData.Get().m_gatyaMenuData.resultListData);
         requestSaveKakinShop(app, false);
-        draw_2d_req_init(app);
+        draw_2d_req_init();
         int f = app.gatya_rare switch
         {
             4 => 6 + srnd_i(app, 0, 6),
@@ -56,7 +56,7 @@ public partial class gameSystem
         }
         else efe = 5100 + f;
         gatya_efe_count = 0;
-        draw_2d_req(app, efe, 568 + screen_ofx, 320 + screen_ofy, 0, 0, true);
+        draw_2d_req(efe, 568 + screen_ofx, 320 + screen_ofy, 0, 0, true);
         keyData = GetGatyaResultMenuKeyData(app);
     }
 
@@ -139,7 +139,7 @@ public partial class gameSystem
                 int k = gatya_efe_count;
                 int rank = GetGatyaBoxRank(app, app.gatya_mode, listData[k].index);
                 int dx = n == 10 ? GDAT.gatya_offset_X_10.At(k) : GDAT.gatya_offset_X_11.At(k);
-                draw_2d_req(app, GDAT.gatya_efe_num + rank, dx + screen_ofx + 568, 320 + screen_ofy, 500, 0, true);
+                draw_2d_req(GDAT.gatya_efe_num + rank, dx + screen_ofx + 568, 320 + screen_ofy, 500, 0, true);
                 gatya_efe_wait = 6;
                 gatya_efe_count++;
                 req_efe_idx++;
@@ -150,7 +150,7 @@ public partial class gameSystem
             OnSoundOK(app);
             gatya_efe_wait = 0;
             gatya_efe_count = n;
-            draw_2d_req_init(app);
+            draw_2d_req_init();
         }
         if (req_efe_idx != 0) return;
         if (n > 1 && gatya_efe_count < Math.Min(n, listData.Length))

@@ -125,7 +125,7 @@ public partial class gameSystem
     /// </summary>
     public void KanniSklTargetAreaDraw(GameLib app, int x, int y, int sklIdx, int showChr, bool grayDown)
     {
-        int r = skillTargetGet(app, sklIdx, showChr);
+        int r = skillTargetGet(sklIdx, showChr);
         int b = SkillTargetKijyunAreaGet(app, r, GetCharaID(app, showChr));
         bool[] cells = _kanniCells;
         SkillTargetAreaWhetherSet(r, b, cells);

@@ -147,7 +147,7 @@ public partial class gameSystem
     }
 
     /// <summary>100 when the battle allows the skill now, else 25.</summary>
-    public int GetBattleSkillButtonRGB(GameLib app, SkillData data) => IsBtlSelectSkillUse(app, data.skillID) ? 100 : 25;
+    public int GetBattleSkillButtonRGB(GameLib app, SkillData data) => IsBtlSelectSkillUse(data.skillID) ? 100 : 25;
 
     /// <summary>Draws nothing: the composing screen draws the skill rows.</summary>
     public int skill_button_draw(GameLib app, SkillData data, ButtonData btnData, bool drawFlag, bool btlmode) => 0;

@@ -147,7 +147,7 @@ public partial class gameSystem
                     snd_req_sub(app, 27, 1);
                     string name = gouseiDelEfeName + "(Clone)";
                     DestroyEffectObjects(app, n => n == name);
-                    draw_2d_req_init(app);
+                    draw_2d_req_init();
                     QuestAwardRequestDropped(app);
                 }
                 if (req_efe_idx == 0) app.Battle.selGrp = QUEST_GRP_MESSAGE;
@@ -249,8 +249,8 @@ public partial class gameSystem
             app.Battle.selGrp = QUEST_GRP_AWARD;
             app.Battle.selPos = 0;
             QuestMessage(app, TEXT1.no[4050], TEXT1.no[4051]);
-            draw_2d_req_init(app);
-            draw_2d_req(app, QUEST_AWARD_EFFECT, screen_ofx + 568, screen_ofy + 320, 800, 0, true);
+            draw_2d_req_init();
+            draw_2d_req(QUEST_AWARD_EFFECT, screen_ofx + 568, screen_ofy + 320, 800, 0, true);
             req_efe_idx++;
             app.questAwardEfePending = true;
             gouseiDelEfeName = "ef" + QUEST_AWARD_EFFECT;

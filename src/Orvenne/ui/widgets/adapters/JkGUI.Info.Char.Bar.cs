@@ -73,13 +73,13 @@ public partial class Info
             {
                 int s = a.Battle.btl_act_order_tbl[i];
                 if ((uint)s >= gameSystem.BTL_SLOT_MAX || a.Battle.btl_chr_hp[s] <= 0) continue;
-                int chr = c.IsBtlPlayer(a, s) ? c.GetCharaID(a, s) : -1;
+                int chr = c.IsBtlPlayer(s) ? c.GetCharaID(a, s) : -1;
                 int zoku = s >= a.Battle.btl_ply_max && (uint)(s - a.Battle.btl_ply_max) < (uint)a.Battle.btl_emy_zoku.Length ? a.Battle.btl_emy_zoku[s - a.Battle.btl_ply_max] : 0;
-                int mon = chr != -1 ? -1 : c.BtlActQueEmyIconGet(a, s - a.Battle.btl_ply_max) - ENEMY_ICON_BASE;
+                int mon = chr != -1 ? -1 : c.BtlActQueEmyIconGet(s - a.Battle.btl_ply_max) - ENEMY_ICON_BASE;
                 int step = a.Battle.keep_act_order_tbl[i, 1], from = a.Battle.keep_act_order_tbl[i, 2];
                 bool turn = a.Battle.keep_act_order_tbl[i, 3] != 0;
                 float ofs = turn ? step / 6f : from != -1 ? (6 - step) * (i - from) / -6f : 0f;
-                m_QuePool[n].Set(chr, mon, zoku, turn, targetPhase && c.IsTargetSetChr(a, s), ofs);
+                m_QuePool[n].Set(chr, mon, zoku, turn, targetPhase && c.IsTargetSetChr(s), ofs);
                 m_QuePool[n++].slot = s;
             }
             return QueArray(n);
@@ -107,14 +107,14 @@ public partial class Info
         {
             if (gs is not { } c) return TargetArray(0);
             var a = c.gameLibWork;
-            if (!gameSystem.IsTargetPhase(a) || c.IsBtlActIconMove(a)) return TargetArray(0);
+            if (!gameSystem.IsTargetPhase(a) || c.IsBtlActIconMove()) return TargetArray(0);
             Span<int> slots = stackalloc int[QUE_MAX];
             Span<bool> listed = stackalloc bool[gameSystem.BTL_SLOT_MAX];
             int n = 0, actor = a.Battle.btl_act_que_tbl[0];
             for (int j = 1; j < QUE_MAX && j < a.Battle.btl_act_order_tbl.Length && n < a.Battle.tag_set_idx_max; j++)
             {
                 int s = a.Battle.btl_act_order_tbl[j];
-                if ((uint)s >= gameSystem.BTL_SLOT_MAX || a.Battle.btl_chr_hp[s] <= 0 || s == actor || listed[s] || !c.IsBtlTargetSetChr(a, s)) continue;
+                if ((uint)s >= gameSystem.BTL_SLOT_MAX || a.Battle.btl_chr_hp[s] <= 0 || s == actor || listed[s] || !c.IsBtlTargetSetChr(s)) continue;
                 listed[s] = true;
                 slots[n++] = j;
             }

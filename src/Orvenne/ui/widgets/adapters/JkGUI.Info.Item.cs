@@ -78,7 +78,7 @@ public partial class Info
         /// <summary>Chooses the item as the battle action (only while none is pending).</summary>
         public void UseInBattle(int itemId) => gs?.SetSkillItemNum(gs.gameLibWork, itemId);
 
-        public bool IsBtlUseItem(int itemID) => gs is { } c && c.IsBtlItemUseOK(c.gameLibWork, itemID);
+        public bool IsBtlUseItem(int itemID) => gs is { } c && c.IsBtlItemUseOK(itemID);
 
         /// <summary>Whether the item may be used now; the reason of a refusal is kept.</summary>
         public bool IsBtlItemUse(int itemId) => gs is { } c && c.IsBtlItemUse(c.gameLibWork, itemId);

@@ -49,11 +49,11 @@ public partial class Info
             if (gs is not { } c) return 0;
             var a = c.gameLibWork;
             int place = c.hen_tairetu_idx_get(a, charId, -1);
-            return c.SkillPowerGet(a, place, skillId, GDAT.SkillCol(skillId, GDAT.SKL_POWER), true, 0, true);
+            return c.SkillPowerGet(place, skillId, GDAT.SkillCol(skillId, GDAT.SKL_POWER), true, 0, true);
         }
 
         /// <summary>The number of hits (a variable count draws a fresh extra each call).</summary>
-        public int GetHitNum(int skillId, int charId) => gs is { } c ? c.SklKougekiKaisuuGet(c.gameLibWork, skillId, 0, charId) : 0;
+        public int GetHitNum(int skillId, int charId) => gs is { } c ? c.SklKougekiKaisuuGet(skillId, 0, charId) : 0;
 
         public int GetRigid(int skillId, int charId) => gs is { } c ? c.GetSkillWait(c.gameLibWork, skillId, charId) : 0;
         public int GetAttribute(int skillId) => GDAT.SkillCol(skillId, GDAT.SKL_ZOKU);
@@ -124,7 +124,7 @@ public partial class Info
         /// <summary>" Lv " and the break level + 1 for the first four skills of a break group; empty for the last two.</summary>
         public string GetBreakSklLvText(int chrId, int sklId)
         {
-            int lv = gs is { } c ? c.break_skill_lv_get(c.gameLibWork, chrId, sklId) : 0;
+            int lv = gs is { } c ? c.break_skill_lv_get(chrId, sklId) : 0;
             int k = ((sklId - BREAK_SKILL_FIRST) % 6 + 6) % 6;
             return k > 3 ? "" : " Lv " + TextFormat.Format("{0}", lv + 1);
         }

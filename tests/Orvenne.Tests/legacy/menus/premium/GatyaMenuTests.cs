@@ -12,7 +12,7 @@ public class GatyaRulesTests
     {
         var f = new SystemMenuFixture();
         for (int i = 0; i < f.App.draw_2d_req_efe_tbl.Length; i++) f.App.draw_2d_req_efe_tbl[i] ??= new int[6];   // as start-up makes them
-        f.G.draw_2d_req_init(f.App);
+        f.G.draw_2d_req_init();
         f.App.sys_save[gameSystem.KAKIN_NOTICE_SEEN] = 1;
         f.G.menu_kakin_init(f.App);
         f.G.kakin_top_init(f.App);

@@ -322,7 +322,7 @@ public sealed class BattleHudTests : IDisposable
         var a = _battle.App;
         a.battle_flg = true;
         Catalogue.Register<Btl00_BASE_View, Btl00_BASE_Controller>(Config.EPrefab.Btl00_BASE, Btl00_BASE.Template);
-        _battle.Core.BtlHudBegin(a);
+        _battle.Core.BtlHudBegin();
         _ui.Frames(3);
         return (Assert.IsType<Btl00_BASE_View>(Driver.GetView(0)), Assert.IsType<Btl00_BASE_Controller>(Driver.GetController(0)));
     }
@@ -339,7 +339,7 @@ public sealed class BattleHudTests : IDisposable
         Assert.Equal(view.m_CockEndY[0], row.AnchoredPosition.Y, 3);
         Assert.Equal(Btl00_BASE_Controller.EPhase.Run, ((Btl00_BASE_Controller)Driver.GetController(0)!).m_Phase);
         // A second begin while the HUD is up opens nothing new.
-        _battle.Core.BtlHudBegin(_battle.App);
+        _battle.Core.BtlHudBegin();
         Assert.Same(view, Driver.GetView(0));
     }
 
@@ -438,7 +438,7 @@ public sealed class BattleHudTests : IDisposable
     public void The_battles_end_closes_the_hud()
     {
         Hud(2);
-        _battle.Core.BtlScreensEnd(_battle.App);
+        _battle.Core.BtlScreensEnd();
         _ui.Frames(2);
         Assert.False(Bridge.IsActive);
     }

@@ -20,7 +20,7 @@ public sealed class CommandBarTests : IDisposable
         _battle.App.battle_flg = true;
         Catalogue.Register<Btl00_BASE_View, Btl00_BASE_Controller>(Config.EPrefab.Btl00_BASE, Btl00_BASE.Template);
         Catalogue.Register<Btl00_TOP_View, Btl00_TOP_Controller>(Config.EPrefab.Btl00_TOP, Btl00_TOP.Template);
-        _battle.Core.BtlHudBegin(_battle.App);
+        _battle.Core.BtlHudBegin();
         _ui.Frames(2);
     }
 
@@ -143,14 +143,14 @@ public sealed class CommandBarTests : IDisposable
     {
         var a = _battle.App;
         a.Battle.btl_act_que_tbl[0] = 1;
-        Assert.False(_battle.Core.BtlCommandBarOpen(a));
+        Assert.False(_battle.Core.BtlCommandBarOpen());
         Assert.True(Driver.IsContainPrefab(Config.EPrefab.Btl00_TOP));
         Assert.True(a.Battle.isBtlCommandMove);
         _ui.Frames(60);
         Assert.False(a.Battle.isBtlCommandMove);
-        _battle.Core.BtlCommandBarActive(a, false);
+        _battle.Core.BtlCommandBarActive(false);
         Assert.True(Bridge.Instance.IsSleepLayer(1));
-        Assert.False(_battle.Core.BtlCommandBarOpen(a));
+        Assert.False(_battle.Core.BtlCommandBarOpen());
         Assert.True(a.Battle.isBtlCommandMove);
         Assert.False(Bridge.Instance.IsSleepLayer(1));
         _ui.Frames(2);

@@ -35,9 +35,9 @@ public sealed class ResultScreenTests : IDisposable
     {
         _battle.Slots([.. Enumerable.Repeat(10, members)], [10, 10]);
         var a = _battle.App;
-        _battle.Core.BtlHudBegin(a);
+        _battle.Core.BtlHudBegin();
         _ui.Frames(3);
-        _battle.Core.BtlResultScreenOpen(a);
+        _battle.Core.BtlResultScreenOpen();
         _ui.Frames(40);
         Assert.Equal(Config.EPrefab.Btl07_Result, Driver.GetPrefab(0));
         return (Assert.IsType<Btl07_Result_View>(Driver.GetView(0)), Assert.IsType<Btl07_Result_Controller>(Driver.GetController(0)));
@@ -191,7 +191,7 @@ public sealed class ResultScreenTests : IDisposable
         for (int k = 1; k < amountOfFirst; k++) gained.Insert(0, ids[0]);
         for (int i = 0; i < gained.Count; i++) a.Battle.getItem[i] = (short)gained[i];
         a.Battle.get_item_cnt = gained.Count;
-        _battle.Core.BtlResultItemScreenAdd(a, items * 100 + categories);
+        _battle.Core.BtlResultItemScreenAdd(items * 100 + categories);
         _ui.Frames(2);
         return Assert.IsType<Btl07_Result01_View>(Driver.GetView(1));
     }
@@ -272,8 +272,8 @@ public sealed class ResultScreenTests : IDisposable
         Drops(2);
         var c = _battle.Core;
         var a = _battle.App;
-        c.DropItemPack(a);
-        c.BtlResultDetailOpen(a);
+        c.DropItemPack();
+        c.BtlResultDetailOpen();
         _ui.Frames(3);
         Assert.Equal((Config.EPrefab.Menu01_item, 3), (Driver.GetPrefab(2), Driver.GetPhase(2)));
         Assert.Equal((Config.EPrefab.Menu_ComTab, (int)ECall.DropDetail), (Driver.GetPrefab(3), Driver.GetPhase(3)));
@@ -281,7 +281,7 @@ public sealed class ResultScreenTests : IDisposable
         Assert.True(Bridge.Battle.IsBtlResult);
         var list = Assert.IsType<Menu01_item_View>(Driver.GetView(2));
         Assert.Equal(Info.Item.EItemType.DropDetailSupplies, list.ItemType);
-        c.BtlResultDetailClose(a);
+        c.BtlResultDetailClose();
         _ui.Frames(2);
         Assert.Equal((Config.EPrefab.None, Config.EPrefab.None), (Driver.GetPrefab(2), Driver.GetPrefab(3)));
         Assert.False(Bridge.Instance.IsSleepLayer(0) || Bridge.Instance.IsSleepLayer(1));
@@ -295,10 +295,10 @@ public sealed class ResultScreenTests : IDisposable
         Drops(3);
         var c = _battle.Core;
         var a = _battle.App;
-        c.BtlResultDetailOpen(a);
+        c.BtlResultDetailOpen();
         _ui.Frames(1);
         Assert.True(Bridge.Instance.IsSleepLayer(0) && Bridge.Instance.IsSleepLayer(1));
-        c.BtlResultDetailClose(a);
+        c.BtlResultDetailClose();
         _ui.Frames(1);
         Assert.False(Bridge.Instance.IsSleepLayer(0) || Bridge.Instance.IsSleepLayer(1));
         // The closing stage: both screens fade out with the battle's closing fade.
@@ -309,10 +309,10 @@ public sealed class ResultScreenTests : IDisposable
         Assert.InRange(half, 0.3f, 0.7f);
         Assert.Equal(0f, CanvasGroup.EffectiveAlpha(Driver.GetView(0)!.Object));
         Assert.Equal(0f, CanvasGroup.EffectiveAlpha(Driver.GetView(1)!.Object));
-        c.BtlResultScreensClose(a);
+        c.BtlResultScreensClose();
         _ui.Frames(2);
         Assert.False(Driver.IsContainPrefab(Config.EPrefab.Btl07_Result01));
-        c.BtlScreensEnd(a);
+        c.BtlScreensEnd();
         _ui.Frames(2);
         Assert.False(Bridge.IsActive);
         Assert.False(c.BtlResultScreenShown);

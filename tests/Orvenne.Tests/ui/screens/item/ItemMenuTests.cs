@@ -393,7 +393,7 @@ public sealed class ItemMenuTests : IDisposable
         Give(HealHerb, 2);
         _ui.Open(P.Menu00_TOP, 0);
         _ui.Frames(1);
-        Assert.True(_core.Core.BtlItemListScreenOpen(_core.App, HealHerb));
+        Assert.True(_core.Core.BtlItemListScreenOpen(HealHerb));
         _ui.Frames(3);
         var view = ListView;
         Assert.True(view.IsBattle);
@@ -412,7 +412,7 @@ public sealed class ItemMenuTests : IDisposable
         Glb.Wk.menu_soft_key_button = true;
         _ui.Frames(2);
         Assert.False(Bridge.IsKeyFocusList);
-        _core.Core.BtlItemListScreenClose(_core.App);
+        _core.Core.BtlItemListScreenClose();
         _ui.Frames(2);
         Assert.Null(Driver.GetController(2));
         Assert.Null(Driver.GetController(3));

@@ -281,10 +281,10 @@ public sealed class SkillScreenTests : IDisposable
         app.btl_pha = 2;
         app.menu_chart_mode = -1;
         app.Battle.btl_chr_sp[0] = app.Battle.btl_chr_sp_write[0] = 999;
-        _core.Core.BtlActTblCopy(app);
+        _core.Core.BtlActTblCopy();
         _ui.Open(P.Menu_Base, 0);
         app.Battle.BtlComSel = gameSystem.COM_MAGIC;
-        _core.Core.BtlPlyCommandCtrl(app);
+        _core.Core.BtlPlyCommandCtrl();
         _ui.Frames(8);
         Assert.Equal(9, app.btl_pha);
         var ctl = Controller;
@@ -293,7 +293,7 @@ public sealed class SkillScreenTests : IDisposable
         Assert.Equal(new List<int> { skill }, View.m_SkillList);
         Tap(0);
         Assert.True(ctl.isBtlSkillSelect);
-        _core.Core.BtlSelectItemAndSkillCtrl(app);
+        _core.Core.BtlSelectItemAndSkillCtrl();
         Assert.True(app.btl_pha is 6 or 7);
         Assert.Equal(skill, app.Battle.btl_chr_skill[0]);
         Glb.Wk.menu_soft_key_button = true;
@@ -301,7 +301,7 @@ public sealed class SkillScreenTests : IDisposable
         _ui.Frames(2);
         Assert.False(ctl.isBtlSkillSelect);
         // The battle ends the screen and its tab bar when the command is taken or given up.
-        _core.Core.BtlListClose(app);
+        _core.Core.BtlListClose();
         _ui.Frames(2);
         Assert.Null(Driver.GetController(Layer));
         Assert.Null(Driver.GetController(Layer + 1));

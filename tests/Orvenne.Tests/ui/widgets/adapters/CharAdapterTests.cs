@@ -70,7 +70,7 @@ public sealed class CharAdapterTests : IDisposable
         a.Battle.btl_chr_max = 8;
         short[] order = [0, 4, 1, 5, 2, 6, 7, 0, 4, 1, 5, 2, 6];
         order.CopyTo(a.Battle.btl_act_order_tbl, 0);
-        rig.Core.BtlActTblCopy(a);
+        rig.Core.BtlActTblCopy();
         for (int k = 0; k < 4; k++) a.Battle.btl_emy_zoku[k] = (sbyte)(k + 1);
         a.Battle.btl_act_que_tbl[0] = 0;
         Glb.Wk.game_system = rig.Core;
