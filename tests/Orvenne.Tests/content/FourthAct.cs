@@ -26,32 +26,37 @@ internal static class FourthAct
 
     /// <summary>
     /// The state at story step <paramref name="story"/> (36 the act's start, "The Town of Schwarz"
-    /// current; 48 its end, "The Promontory Spire" current): every quest before the current one
-    /// finished with its last progress, the current one taken, the stage counters and the party.
+    /// current, as the act before it leaves it; 48 its end, "The Promontory Spire" current): every
+    /// quest before the current one finished with its last progress, the current one taken, the
+    /// stage counters, the places found and the party.
     /// </summary>
     public static void State(gameSystem.GameLib a, int story = 36)
     {
+        ThirdAct.State(a, 36);
         short[] v = a.scr_hensu;
         sbyte[] f = a.scr_flg;
         int current = QuestAt(story);
-        for (int q = 0; q < current; q++)
+        for (int q = 35; q < current; q++)
         {
             if (q == 44) continue;
             f[400 + q] = 2;
-            v[60 + q] = (short)Math.Max(v[60 + q], LastProgress(q));
+            v[60 + q] = (short)LastProgress(q);
         }
         f[400 + current] = 1;
         v[60 + current] = 1;
         v[Story] = (short)story;
         v[HintRow] = (short)HintRowAt(story);
-        (v[Scenario], v[3], v[6], v[7], v[8], v[9], v[10], v[11], v[13]) = (4, 60, 3, 6, 120, 90, 80, 160, 1);
+        v[Scenario] = 4;
         if (story >= 42) v[14] = 1;
-        foreach (int seen in new[] { 138, 141, 151, 152, 205, 206, 207, 208, 209, 210 }) f[seen] = 1;
+        foreach (int seen in new[] { 138, 206, 207 }) f[seen] = 1;
         if (story > 36) f[100] = 1;
         if (story > 37) f[114] = 1;
-        if (story >= 45) f[112] = 1;
-        // The party's own ship lies off Aureole's harbour (the world map's cell of its point's ship).
-        (f[54], f[39], v[414], v[415]) = (1, 3, 16 * 60, 74 * 60);
+        if (story >= 45)
+        {
+            // The king's pardon: the guild's ship is the party's, laid in Starway's cove.
+            f[112] = 1;
+            (f[54], f[65], f[39], v[414], v[415]) = (1, 1, 3, 117 * 60, 38 * 60);
+        }
         foreach (int p in PointsFound) v[473 + p / 16] = (short)((ushort)v[473 + p / 16] | 1 << p % 16);
         JoinAll(a);
         (v[469], v[470]) = (5000, 0);

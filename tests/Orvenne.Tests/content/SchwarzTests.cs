@@ -63,6 +63,21 @@ public class SchwarzTests
     }
 
     /// <summary>
+    /// Back in Starway after the minister's refusal the party decides to wake the Espers ("The Town of
+    /// Starway - 3" ends, "The Wind Esper" begins: story step 39, hint row 45), once; in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_in_starway_the_party_sets_out_to_wake_the_espers(bool japanese)
+    {
+        var starway = At(ThirdAct.Starway, 38, japanese);
+        Assert.Contains(starway.Entry, m => m.Number == 3);
+        Assert.Equal((2, 1, 39, 45, 38), (starway.F[437], starway.F[438], starway.V[Story], starway.V[HintRow], starway.Quest));
+        Assert.DoesNotContain(Next(ThirdAct.Starway, starway, japanese).Entry, m => m.Number == 3);
+    }
+
+    /// <summary>
     /// On the party's return ("A Return to the Castle") the stair is open and the minister holds the
     /// throne room: his guards twice and then what he calls (groups 177, 177, 205, the first two
     /// without a result screen between them), then the king's pardon (flag 112) ends the quest and
@@ -83,6 +98,7 @@ public class SchwarzTests
         Assert.Equal((1, 2, 1, 45, 51, 45), (castle.F[112], castle.F[443], castle.F[445], castle.V[Story], castle.V[HintRow], castle.Quest));
         Assert.Equal(0, castle.F[444]);
         Assert.False(castle.Alive(ThroneMinister));
+        Assert.Equal((1, 1, 117 * 60, 38 * 60), (castle.F[54], castle.F[65], castle.V[414], castle.V[415]));
         Assert.DoesNotContain(At(Castle, 45, japanese).Talk(15), m => m.Number is 400 or 410);
     }
 
