@@ -14,7 +14,7 @@ public class FourthActMapTests
     /// <summary>The story steps of the act (36 its start, 48 its end).</summary>
     private static readonly int[] Steps = [36, 37, 38, 39, 40, 41, 42, 43, 44, 45, 46, 47, 48];
 
-    public static TheoryData<int> Maps => new() { Schwarz, Castle, Wind, Earth, Light, Guild, Tower };
+    public static TheoryData<int> Maps => new() { Schwarz, Castle, Wind, Earth, Light, Guild, Tower, Pass };
 
     [Theory]
     [MemberData(nameof(Maps))]
@@ -41,6 +41,7 @@ public class FourthActMapTests
     [InlineData(Earth, 5)]
     [InlineData(Light, 3)]
     [InlineData(Tower, 9)]
+    [InlineData(Pass, 1)]
     public void The_areas_of_a_map_are_closed_but_for_their_warps(int map, int areas) =>
         ChapterChecks.AreasClosed(At(map, 37, settle: false), map, areas);
 
@@ -52,6 +53,7 @@ public class FourthActMapTests
     [InlineData(Earth, 5, 6, 2)]
     [InlineData(Light, 5, 30, 2)]
     [InlineData(Tower, 30, 15, 89)]
+    [InlineData(Pass, 30, 52, 1)]
     public void The_boxes_stand_at_their_cells_and_can_be_reached(int map, int count, int x, int y)
     {
         var r = At(map, 45, more: a => { foreach (int f in new[] { 106, 107, 113, 115 }) a.scr_flg[f] = 1; });

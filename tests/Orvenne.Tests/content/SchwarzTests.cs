@@ -150,6 +150,42 @@ public class SchwarzTests
         Rewarded(back, Pack, bombs);
     }
 
+    /// <summary>
+    /// "Sibling Rivalry" (quest 90), open from the first arrival: the older brother's offer, the
+    /// younger found at the Schwarz Pass's north-east mouth (a battle, progress 10) and sent home (20:
+    /// he is gone from the pass and stands at home), the brothers' making up (30, the table's clear
+    /// condition) and the table's reward; the pass's mouths open with the capital's; in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_brothers_make_up_and_the_older_gives_the_tables_reward(bool japanese)
+    {
+        const int Rivalry = 90, Younger = 4;
+        var world = At(0, 37, japanese);
+        Assert.Equal(5, world.Warps().Count(w => w.Map == Pass * 4));
+        var town = At(Schwarz, 37, japanese);
+        Assert.False(town.Alive(YoungerBrother));
+        town.Talk(OlderBrother, choice: 0);
+        Assert.Equal((1, 1), ((int)town.F[400 + Rivalry], (int)town.V[60 + Rivalry]));
+        Assert.Contains(town.Talk(OlderBrother), m => m.Number == 321);
+        var pass = Next(Pass, town, japanese);
+        Assert.True(pass.Alive(Younger));
+        Assert.Contains(pass.Talk(Younger), m => m.Number == 302);
+        Assert.Single(pass.Battles);
+        Assert.Equal(20, (int)pass.V[60 + Rivalry]);
+        Assert.False(pass.Alive(Younger));
+        var home = Next(Schwarz, pass, japanese);
+        Assert.True(home.Alive(YoungerBrother));
+        var g = home.G;
+        int item = g.GetSubQuestRewardItem(home.App, Rivalry, 0), num = g.GetSubQuestRewardNum(home.App, Rivalry, 0);
+        int before = home.Held(item);
+        Assert.Contains(home.Talk(OlderBrother), m => m.Number == 322);
+        short[,] clear = Orvenne.QUESTDATA.QDAT.sub_quest_clear_tbl[g.GetSubQuestNo(home.App, Rivalry) - 1];
+        Assert.True(home.V[60 + Rivalry] >= clear[0, 2]);
+        Assert.Equal((3, before + num), ((int)home.F[400 + Rivalry], home.Held(item)));
+    }
+
     /// <summary>A night at the Crown and Banner heals for 40 G, and not for 39.</summary>
     [Fact]
     public void The_inn_heals_for_its_price() => ChapterChecks.InnHealsForItsPrice(() => At(Schwarz, 37), 4, 40);
