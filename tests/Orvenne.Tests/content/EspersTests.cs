@@ -115,10 +115,10 @@ public class EspersTests
 
     /// <summary>
     /// "Proof of Courage" (quest 81) opens with the guild's second errand (the trainee is in the hall
-    /// only from then): the offer, the hunt at the door (a battle) and the table's reward, once.
+    /// only from then): the offer, the hunt at the door (a battle), cleared once, and the award.
     /// </summary>
     [Fact]
-    public void The_trainee_proves_his_courage_and_gives_the_tables_reward()
+    public void The_trainee_proves_his_courage()
     {
         const int Trainee = 15, Courage = 81;
         Assert.False(At(Guild, 41).Alive(Trainee));
@@ -129,13 +129,11 @@ public class EspersTests
         guild.Talk(Trainee, choice: 0);
         Assert.Equal(1, (int)guild.F[400 + Courage]);
         var g = guild.G;
-        int item = g.GetSubQuestRewardItem(guild.App, Courage, 0), num = g.GetSubQuestRewardNum(guild.App, Courage, 0);
+        int item = g.GetSubQuestRewardItem(guild.App, Courage, 0);
         int before = guild.Held(item);
         Assert.Contains(guild.Talk(Trainee), m => m.Number == 332);
         Assert.Single(guild.Battles);
-        short[,] clear = Orvenne.QUESTDATA.QDAT.sub_quest_clear_tbl[g.GetSubQuestNo(guild.App, Courage) - 1];
-        Assert.True(guild.V[60 + Courage] >= clear[0, 2]);
-        Assert.Equal((3, before + num), ((int)guild.F[400 + Courage], guild.Held(item)));
         Assert.DoesNotContain(guild.Talk(Trainee), m => m.Number == 332);
+        SchwarzTests.Awarded(guild, Courage, before);
     }
 }

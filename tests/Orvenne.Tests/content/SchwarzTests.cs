@@ -104,9 +104,10 @@ public class SchwarzTests
 
     /// <summary>
     /// "A Distressed Novelist" (quest 96), open from the first arrival: taken from the novelist, the
-    /// old soldier's tale (progress 5), back at the novelist the table's clear condition and reward,
-    /// once; "Package Delivery" (quest 83): the merchant's pack to the castle's quartermaster and back
-    /// (progress 20, then 30), the pack handed over and the table's reward; in both languages.
+    /// old soldier's tale (progress 5), back at the novelist the table's clear condition (cleared,
+    /// once) and the award; "Package Delivery" (quest 83): the merchant's pack to the castle's
+    /// quartermaster and back (progress 20, then 30), the pack handed over and the award; in both
+    /// languages.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -115,13 +116,7 @@ public class SchwarzTests
     {
         var town = At(Schwarz, 37, japanese);
         var g = town.G;
-        void Rewarded(ChapterRun r, int quest, int before)
-        {
-            short[,] clear = Orvenne.QUESTDATA.QDAT.sub_quest_clear_tbl[g.GetSubQuestNo(r.App, quest) - 1];
-            Assert.True(r.V[60 + quest] >= clear[0, 2], $"quest {quest}: the clear condition is not reached");
-            int item = g.GetSubQuestRewardItem(r.App, quest, 0), num = g.GetSubQuestRewardNum(r.App, quest, 0);
-            Assert.Equal((3, before + num), ((int)r.F[400 + quest], r.Held(item)));
-        }
+        void Rewarded(ChapterRun r, int quest, int before) => Awarded(r, quest, before);
 
         const int Novel = 96, Pack = 83;
         Assert.DoesNotContain(town.Talk(OldSoldier), m => m.Number == 301);
@@ -133,8 +128,8 @@ public class SchwarzTests
         Assert.Equal(5, (int)town.V[60 + Novel]);
         int drops = town.Held(g.GetSubQuestRewardItem(town.App, Novel, 0));
         Assert.Contains(town.Talk(Novelist), m => m.Number == 303);
-        Rewarded(town, Novel, drops);
         Assert.DoesNotContain(town.Talk(Novelist), m => m.Number == 303);
+        Rewarded(town, Novel, drops);
 
         const int PeddlersPack = 308;
         town.Talk(Merchant, choice: 0);
@@ -154,7 +149,7 @@ public class SchwarzTests
     /// "Sibling Rivalry" (quest 90), open from the first arrival: the older brother's offer, the
     /// younger found at the Schwarz Pass's north-east mouth (a battle, progress 10) and sent home (20:
     /// he is gone from the pass and stands at home), the brothers' making up (30, the table's clear
-    /// condition) and the table's reward; the pass's mouths open with the capital's; in both languages.
+    /// condition) and the award; the pass's mouths open with the capital's; in both languages.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -178,12 +173,30 @@ public class SchwarzTests
         var home = Next(Schwarz, pass, japanese);
         Assert.True(home.Alive(YoungerBrother));
         var g = home.G;
-        int item = g.GetSubQuestRewardItem(home.App, Rivalry, 0), num = g.GetSubQuestRewardNum(home.App, Rivalry, 0);
+        int item = g.GetSubQuestRewardItem(home.App, Rivalry, 0);
         int before = home.Held(item);
         Assert.Contains(home.Talk(OlderBrother), m => m.Number == 322);
-        short[,] clear = Orvenne.QUESTDATA.QDAT.sub_quest_clear_tbl[g.GetSubQuestNo(home.App, Rivalry) - 1];
-        Assert.True(home.V[60 + Rivalry] >= clear[0, 2]);
-        Assert.Equal((3, before + num), ((int)home.F[400 + Rivalry], home.Held(item)));
+        Awarded(home, Rivalry, before);
+    }
+
+    /// <summary>
+    /// Sub quest <paramref name="quest"/> cleared at its client: its clear condition of the table
+    /// holds and its state is 2; the quest screen's award gives the table's reward once (state 3).
+    /// </summary>
+    internal static void Awarded(ChapterRun r, int quest, int before)
+    {
+        var g = r.G;
+        int position = g.GetSubQuestNo(r.App, quest) - 1;
+        short[,] clear = Orvenne.QUESTDATA.QDAT.sub_quest_clear_tbl[position];
+        Assert.True(r.V[60 + quest] >= clear[0, 2], $"quest {quest}: the clear condition is not reached");
+        Assert.Equal(2, (int)r.F[400 + quest]);
+        int item = g.GetSubQuestRewardItem(r.App, quest, 0), num = g.GetSubQuestRewardNum(r.App, quest, 0);
+        int gold = r.Gold;
+        Assert.NotEmpty(g.RecieveSetQuestItem(r.App, position, 1, false, false));
+        Assert.Equal(3, (int)r.F[400 + quest]);
+        if (item < 0) Assert.Equal(gold - item, r.Gold);
+        else Assert.Equal(before + num, r.Held(item));
+        Assert.Empty(g.RecieveSetQuestItem(r.App, position, 1, false, false));
     }
 
     /// <summary>A night at the Crown and Banner heals for 40 G, and not for 39.</summary>
