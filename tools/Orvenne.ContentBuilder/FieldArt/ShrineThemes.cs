@@ -10,7 +10,8 @@ public sealed record ShrineTheme(
     string Name, string FloorRamp, string WallRamp, string TopRamp, string Liquid, string LiquidRamp, string Path, string PathRamp, string Accent, string Glow);
 
 /// <summary>
-/// The shrines' sets hold three shrines each ("h0" light, wind and fire; "h2" earth, water and dark).
+/// The shrines' sets hold the shrines of both games ("h0" light, wind, fire and, for the second game's
+/// Dark Shrine, dark; "h2" earth, water, dark and, for its Fire Shrine, fire).
 /// Every shrine gets, after the set's common parts, four rows of its own on the base sheet (prefixed
 /// with its name: "water.floor" ...): its floors, liquid, stairs and the faces of its walls; a corner
 /// set of its wall tops; a corner set of its pool (liquid under the floor's lip); a corner set of its
@@ -19,19 +20,26 @@ public sealed record ShrineTheme(
 /// </summary>
 public static class ShrineThemes
 {
+    private static readonly ShrineTheme Fire = new("fire", "basalt", "basalt", "basalt", "lava", "lava", "embers", "carpetred", "lava", "lava");
+    private static readonly ShrineTheme Dark = new("dark", "darkstone", "darkstone", "darkstone", "abyss", "abyss", "runes", "clothpurple", "clothpurple", "clothpurple");
+
+    // The second game draws its Dark Shrine from h0's sheets and its Fire Shrine from h2's: each set
+    // holds that shrine too, after its own three.
     private static readonly Dictionary<string, ShrineTheme[]> BySet = new(StringComparer.Ordinal)
     {
         ["h0"] =
         [
             new("light", "lightstone", "lightstone", "marble", "radiant", "radiant", "carpet", "carpetred", "gold", "radiant"),
             new("wind", "windstone", "windstone", "windstone", "sky", "sky", "grate", "windstone", "sky", "clothgreen"),
-            new("fire", "basalt", "basalt", "basalt", "lava", "lava", "embers", "carpetred", "lava", "lava"),
+            Fire,
+            Dark,
         ],
         ["h2"] =
         [
             new("earth", "earthstone", "earthstone", "earthstone", "mire", "mire", "moss", "moss", "dirt", "gold"),
             new("water", "seastone", "seastone", "seastone", "water", "shallow", "mosaic", "pearl", "pearl", "crystal"),
-            new("dark", "darkstone", "darkstone", "darkstone", "abyss", "abyss", "runes", "clothpurple", "clothpurple", "clothpurple"),
+            Dark,
+            Fire,
         ],
     };
 

@@ -1,0 +1,73 @@
+using static Orvenne.Tests.Content.ChapterRun;
+using static Orvenne.Tests.Content.ThirdAct;
+
+namespace Orvenne.Tests.Content;
+
+/// <summary>
+/// The second game's Esper shrines of the act: the Water Shrine (map 16), the Dark Shrine (map 17)
+/// and the Fire Shrine (map 18): their doors, warps and people, the marionettes that guard the
+/// Espers (fixed groups 168, 174, 169) and the Espers' words that end their quests.
+/// </summary>
+public class ThirdActShrineTests
+{
+    /// <summary>(map, a story step inside it, boxes, the cell the party comes in on).</summary>
+    public static TheoryData<int, int, int, int, int> Shrines => new()
+    {
+        { WaterShrine, 22, 3, 9, 15 },
+    };
+
+    /// <summary>Each shrine before and after its Esper: the hero is made, the warps and everyone stand on walkable cells, the boxes stand at their cells, its door leads out beside its world point, and the cell its exit-table row names is walkable.</summary>
+    [Theory]
+    [MemberData(nameof(Shrines))]
+    public void A_shrine_its_warps_its_people_and_its_boxes(int map, int story, int boxes, int x, int y)
+    {
+        foreach (int s in new[] { story, story + 1 })
+        {
+            var r = At(map, s);
+            string state = $"story {s}";
+            ChapterChecks.HeroMade(r, map, state);
+            ChapterChecks.PeopleTakeACell(r, map, state);
+            var world = At(0, s);
+            Assert.True(ChapterChecks.WarpsAndPeople(r, map, state, m => world) >= 1);
+            var found = Enumerable.Range(r.App.makFlgCnt, r.App.eveChrCnt - r.App.makFlgCnt)
+                .Where(k => r.Alive(k) && gameSystem.IsTboxImage(r.App.gchr_image_num[k])).Select(r.Cell).ToList();
+            Assert.Equal(boxes, found.Count);
+            Assert.All(found, c => Assert.True(r.Walkable(c.X, c.Y), $"map {map}: a box on a blocked cell {c}"));
+            ChapterChecks.AreasClosed(At(map, s, settle: false), map, 1);
+            Assert.True(r.Walkable(x, y));
+            short[] exit = r.G.map_escape_tbl[map][0];
+            if (exit[0] == map) Assert.True(r.Walkable(exit[1], exit[2]), $"map {map}: the exit row's cell ({exit[1]}, {exit[2]}) is blocked");
+        }
+    }
+
+    /// <summary>
+    /// The Water Shrine: its door opens with the harbour master's word (story step 22); the first
+    /// steps in are told once; the Fire Marionette in the narrows (group 168) falls and the Esper
+    /// shows itself; Shion sleeps until the Esper takes Myu's voice, which ends "The Water Esper"
+    /// (story step 23, hint row 27, "The Town of Aureole - 2" current); in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_water_esper_takes_myus_voice_and_shion_wakes(bool japanese)
+    {
+        const int Marionette = 5, Shion = 6, Esper = 7;
+        var world = At(0, 22, japanese);
+        Assert.Contains(world.Warps(), w => (w.X, w.Y, w.Dx, w.Dy, w.Map, w.Name, w.Bit) == (32, 20, 9, 15, WaterShrine * 4, WaterShrine + 1, 16));
+        var shrine = Enter(WaterShrine, japanese, world.Carry(), withMap: true, game: 2);
+        Assert.Equal([1], shrine.Entry.Select(m => m.Number));
+        Assert.Empty(Enter(WaterShrine, japanese, shrine.Carry(), game: 2).Entry);
+        Assert.False(shrine.Alive(Esper));
+        Assert.Equal([1060], shrine.Talk(Shion).Select(m => m.Number));
+        Assert.Contains(@"\G(G=0,P=168)\K", shrine.Talk(Marionette)[0].Text);
+        Assert.Equal([168], shrine.Battles);
+        Assert.False(shrine.Alive(Marionette));
+        Assert.True(shrine.Alive(Esper));
+        var voice = shrine.Talk(Esper);
+        Assert.Contains(voice, m => m.Number == 410);
+        Assert.Contains("%N049%", voice.Single(m => m.Number == 410).Text);
+        Assert.Equal((2, 1, 23, 27, 22, 4), (shrine.F[421], shrine.F[422], shrine.V[Story], shrine.V[HintRow], shrine.Quest, shrine.V[60 + 21]));
+        Assert.Equal([1061], shrine.Talk(Shion).Select(m => m.Number));
+        Assert.Contains(shrine.Warps(), w => w.Map == 0 && (w.Dx, w.Dy) == (32, 21));
+    }
+}
