@@ -120,7 +120,10 @@ public sealed class WorldMapArtTests
                         var grounds = a.Corners.Concat(b.Corners).Select(WorldCell.GroundChar).ToHashSet();
                         if (a.Own is { } oa) grounds.Add(WorldCell.GroundChar(oa));
                         if (b.Own is { } ob) grounds.Add(WorldCell.GroundChar(ob));
-                        if (!grounds.Contains(gA) || !grounds.Contains(gB)) faults.Add($"({x}, {y})-({x + dx}, {y + dy}): {gA} meets {gB} without a border ({a}) ({b})");
+                        // A narrow strip of shore may give way to the ground beside it (snow reaching the water).
+                        bool shoreA = a.Corners.Contains(Ground.Sea), shoreB = b.Corners.Contains(Ground.Sea);
+                        if ((!grounds.Contains(gA) && !shoreA) || (!grounds.Contains(gB) && !shoreB) || !grounds.Contains(gA) && !grounds.Contains(gB))
+                            faults.Add($"({x}, {y})-({x + dx}, {y + dy}): {gA} meets {gB} without a border ({a}) ({b})");
                     }
                     // Woods beside open land: the wood's part is one of its edge.
                     if (woodsA && !woodsB && a is { Relief: Relief.Woods or Relief.Firs } && (a.Trees & bit) != 0) faults.Add($"({x}, {y}): woods drawn as if ({x + dx}, {y + dy}) were wooded ({a})");

@@ -52,16 +52,20 @@ public static class Canopy
     }
 
     /// <summary>A leafy crown: a dome of radius about five with a lumpy edge and two or three lit leaf clusters.</summary>
-    public static void Crown(Shape s, int cx, int cy, Rgba[] leaf, int v)
+    /// <remarks>
+    /// <paramref name="lift"/> moves the crown's tones up (a lighter tree) or down (a darker one);
+    /// <paramref name="radius"/> and <paramref name="lump"/> set its size and the bulge of its lumps.
+    /// </remarks>
+    public static void Crown(Shape s, int cx, int cy, Rgba[] leaf, int v, int lift = 0, float radius = 5.1f, float lump = 0.6f, int lumps = 3)
     {
-        int bump = v % 3;
+        int bump = v % lumps;
         var body = (Func<int, int, bool>)((x, y) =>
         {
             float dx = x + 0.5f - cx, dy = y + 0.5f - cy;
-            float r = 5.1f + (MathF.Sin(MathF.Atan2(dy, dx) * 5 + bump) > 0.6f ? 0.6f : 0);
+            float r = radius + (MathF.Sin(MathF.Atan2(dy, dx) * 5 + bump) > 0.6f ? lump : 0);
             return dx * dx + dy * dy * 1.1f <= r * r;
         });
-        s.Dome(body, leaf, lo: 1, hi: 3, bias: 0.1f, rim: 0);
+        s.Dome(body, leaf, lo: 1 + Math.Max(0, lift), hi: 3 + Math.Max(0, lift), bias: 0.1f - 0.15f * Math.Min(0, lift), rim: 0);
         // Leaf clusters catching the light.
         foreach (var (dx, dy) in new[] { (-2, -3), (0, -2), (-3, -1) })
         {

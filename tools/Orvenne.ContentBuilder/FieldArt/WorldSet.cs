@@ -68,20 +68,6 @@ public static class WorldSet
         return sea;
     }
 
-    private static Tile Cactus(Tile ground, FieldPalette pal, Rgba ink)
-    {
-        var s = new Shape(Tile.N, Tile.N);
-        Rgba[] g = pal["moss"];
-        s.Paint(Shape.Rect(9, 5, 3, 12), g, (x, _) => x == 9 ? 4 : x == 10 ? 3 : 2, rim: 1, clean: false);
-        s.Paint(Shape.Rect(5, 8, 2, 5), g, (x, _) => x == 5 ? 4 : 2, rim: 1, clean: false);
-        s.Paint(Shape.Rect(6, 12, 3, 2), g, (_, y) => y == 12 ? 3 : 2, rim: 1, clean: false);
-        s.Paint(Shape.Rect(14, 7, 2, 5), g, (x, _) => x == 14 ? 3 : 2, rim: 1, clean: false);
-        s.Paint(Shape.Rect(12, 11, 2, 2), g, (_, y) => y == 11 ? 3 : 2, rim: 1, clean: false);
-        s.OutlineOutside(ink);
-        s.Into(ground, 0, 0);
-        return ground;
-    }
-
     private static Tile Fields(FieldPalette pal)
     {
         var t = new Tile();
@@ -243,7 +229,7 @@ public static class WorldSet
         b.Add("boulder", Kind.Wall, () => Relief.Rock(Grass(), rock, ink));
         b.Add("reef", Kind.Wall, () => Relief.Rock(Sea(0), rock, ink, 9, 11, 5, 3.5f));
         b.Add("shoal", Kind.Water, () => Relief.Rock(Sea(0, 1), rock, ink, 11, 12, 3, 2));
-        b.Add("desert.cactus", Kind.Floor, () => Cactus(Sand(1), pal, ink));
+        b.Add("desert.cactus", Kind.Floor, () => { Tile t = Sand(1); new WorldDetails(pal).Detail(t, Ground.Sand, 0); return t; });
         b.Add("desert.dunes", Kind.Floor, () => Relief.Hills(Sand(), sand, ink, 2));
         b.Add("fields", Kind.Floor, () => Fields(pal));
 

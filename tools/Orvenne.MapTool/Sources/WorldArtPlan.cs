@@ -152,9 +152,37 @@ public sealed class WorldArtPlan
                 if (!_t[i].Range) allRange = false;
                 if (!_t[i].Sea && grounds[i] > best) best = grounds[i];
             }
-            corners[c] = allRange ? Ground.Rock : best;
+            corners[c] = allRange ? Ground.Rock : best == Ground.Grass && Beach(cx, cy) ? Ground.Sand : best;
         }
         return corners;
+    }
+
+    /// <summary>
+    /// Whether the corner at grid point (cx, cy) is beach: a corner of open grass on a cell that
+    /// touches the sea, where a slow repeatable wave over the map (about a dozen cells across) runs
+    /// high, so beaches come in stretches along the coast.
+    /// </summary>
+    private bool Beach(int cx, int cy)
+    {
+        // Beaches lie on open land: a corner among woods, ranges, roads or places stays as it is.
+        bool coast = false;
+        for (int k = 0; k < 4; k++)
+        {
+            int x = cx - 1 + (k & 1), y = cy - 1 + (k >> 1);
+            WorldTerrain cell = T(x, y);
+            if (cell.Sea) continue;
+            if (cell.Relief != Relief.None || cell.Kept) return false;
+            if (LandMask(x, y) != 15) coast = true;
+        }
+        if (!coast) return false;
+        // Value noise on a grid of 12 cells, smoothly blended.
+        const float G = 12;
+        int gx = (int)MathF.Floor(cx / G), gy = (int)MathF.Floor(cy / G);
+        float fx = cx / G - gx, fy = cy / G - gy;
+        float V(int x, int y) => Hash(x, y, 61) % 1000 / 1000f;
+        float sx = fx * fx * (3 - 2 * fx), sy = fy * fy * (3 - 2 * fy);
+        float n = V(gx, gy) * (1 - sx) * (1 - sy) + V(gx + 1, gy) * sx * (1 - sy) + V(gx, gy + 1) * (1 - sx) * sy + V(gx + 1, gy + 1) * sx * sy;
+        return n > 0.58f;
     }
 
     // The three cells that share each corner of a cell, with the corner as it is theirs.
@@ -348,6 +376,9 @@ public sealed class WorldArtPlan
     /// <summary>Open ground's looks: three plain ones, then the rare details (flowers, a bush, stones ...).</summary>
     public const int GroundLooks = 6, PlainLooks = 3;
 
+    /// <summary>The details of sand, weighted: dunes most, then a cactus, then stones.</summary>
+    private static readonly int[] SandDetails = [1, 1, 1, 0, 0, 2];
+
     /// <summary>
     /// The drawing of a cell that is not a range. Relief takes the first look, from a repeatable
     /// draw on, whose part differs from the parts left of it and above it, so no row or column shows
@@ -364,7 +395,9 @@ public sealed class WorldArtPlan
             if (uniform && above == 0)
             {
                 int h = Hash(x, y, 11);
-                v = h % 100 < 7 ? PlainLooks + h / 100 % (GroundLooks - PlainLooks) : h % PlainLooks;
+                // Deserts show their dunes and cacti more often than grass its flowers.
+                bool sand = corners[0] == Ground.Sand;
+                v = h % 100 < (sand ? 18 : 7) ? PlainLooks + (sand ? SandDetails[h / 100 % SandDetails.Length] : h / 100 % (GroundLooks - PlainLooks)) : h % PlainLooks;
                 bool Detail(WorldCell? c) => c is { Relief: Relief.None, Variant: >= PlainLooks };
                 if (v >= PlainLooks && (Detail(Cells[At(x - 1, y)]) || Detail(Cells[At(x, y - 1)]))) v = h % PlainLooks;
             }
@@ -389,8 +422,12 @@ public sealed class WorldArtPlan
         return cell;
     }
 
-    /// <summary>A cell's own ground when none of its corners shows it (a strip narrower than a cell, an islet): it keeps a patch of it.</summary>
-    private Ground? OwnOf(int i, Ground[] corners) => corners.Contains(_grounds[i]) ? null : _grounds[i];
+    /// <summary>
+    /// A cell's own ground when none of its corners shows it (a strip narrower than a cell, an islet):
+    /// it keeps a patch of it. A cell on the shore shows the shore's ground instead (a beach).
+    /// </summary>
+    private Ground? OwnOf(int i, Ground[] corners) =>
+        corners.Contains(_grounds[i]) || (corners.Contains(Ground.Sea) && !corners.All(c => c == Ground.Sea)) ? null : _grounds[i];
 
     /// <summary>Where the base's water moves, the drawing leaves it clear; still water it paints itself.</summary>
     private static int BaseLandOf(WorldTerrain t) => t.MovingSea ? t.BaseLand : 15;
@@ -404,7 +441,11 @@ public sealed class WorldArtPlan
             Relief.Woods or Relief.Firs => new WorldCell { Corners = corners, BaseLand = baseLand, Relief = t.Relief, Trees = TreeMask(x, y), Variant = variant },
             Relief.Fields => new WorldCell { Corners = corners, BaseLand = baseLand, Relief = t.Relief, Links = SideMask(x, y, n => n.Relief == Relief.Fields), Variant = variant },
             Relief.Road => new WorldCell { Corners = corners, BaseLand = baseLand, Relief = t.Relief, Links = SideMask(x, y, Roadlike), Trees = Above(x, y) },
-            Relief.River => new WorldCell { Corners = corners, BaseLand = baseLand, Relief = t.Relief, River = t.River, Trees = Above(x, y) },
+            Relief.River => new WorldCell
+            {
+                Corners = corners, BaseLand = baseLand, Relief = t.Relief, River = t.River, Trees = Above(x, y),
+                Links = SideMask(x, y, n => n.Sea) & t.River,
+            },
             Relief.Place => new WorldCell { Corners = corners, BaseLand = baseLand, Relief = t.Relief, Place = t.Place, Links = SideMask(x, y, Roadlike) },
             _ => new WorldCell { Corners = corners, BaseLand = baseLand, Variant = variant },
         };
@@ -434,8 +475,12 @@ public sealed class WorldArtPlan
         return m;
     }
 
-    /// <summary>Bit 2 (the cell above) when woods stand above an open cell: their trunks reach into it.</summary>
-    private int Above(int x, int y) => T(x, y - 1).Trees ? 2 : 0;
+    /// <summary>
+    /// Woods above an open cell, whose trunks reach into it: bit 2 the cell above is wooded, and then
+    /// 1 and 4 whether the cells left and right of it are (the crowns over the trunks depend on them).
+    /// </summary>
+    private int Above(int x, int y) =>
+        !T(x, y - 1).Trees ? 0 : 2 | (T(x - 1, y - 1).Trees ? 1 : 0) | (T(x + 1, y - 1).Trees ? 4 : 0);
 
     /// <summary>A repeatable number for a cell, 0 to 2^31.</summary>
     public static int Hash(int x, int y, int salt)

@@ -59,11 +59,11 @@ public sealed record WorldTerrain
 
     private static WorldTerrain OfBase(string n)
     {
-        // A range's part as the drawing wrote it: the range itself is in its key (its snow stays).
+        // A range's ground part as the drawing wrote it: the range, and a ground of its own, are in its key.
         if (n.StartsWith(WorldArtParts.NamePrefix, StringComparison.Ordinal) && WorldCell.Parse(WorldArtParts.KeyOf(n)) is { Relief: Relief.Mountain or Relief.Boulder } k)
             return new WorldTerrain
             {
-                Relief = k.Relief, Ground = k.Own ?? Ground.Grass, GroundGiven = k.Own != null, Snowy = k.Snowcap,
+                Relief = k.Relief, Ground = k.Own ?? Ground.Grass, GroundGiven = k.Own != null, Snowy = k.Own == Ground.Snow,
                 BaseLand = k.LandMask, MovingSea = false,
             };
         if (n.StartsWith("sea", StringComparison.Ordinal)) return new WorldTerrain { Sea = true, BaseLand = 0 };
@@ -88,7 +88,8 @@ public sealed record WorldTerrain
         return plain switch
         {
             "peak" or "peak.left" or "peak.right" => new WorldTerrain { Relief = Relief.Mountain, GroundGiven = false, BaseLand = land, MovingSea = false },
-            "peak.snow" => new WorldTerrain { Relief = Relief.Mountain, GroundGiven = false, BaseLand = land, Snowy = true, MovingSea = false },
+            // The map's snowy peak stands for a peak: snow lies where the land is cold.
+            "peak.snow" => new WorldTerrain { Relief = Relief.Mountain, GroundGiven = false, BaseLand = land, MovingSea = false },
             "peak.snow-ground" => new WorldTerrain { Relief = Relief.Mountain, Ground = Ground.Snow, BaseLand = land, Snowy = true, MovingSea = false },
             "hills" or "hills.b" or "hill" => new WorldTerrain { Relief = Relief.Hills, BaseLand = land, MovingSea = false },
             "boulder" => new WorldTerrain { Relief = Relief.Boulder, GroundGiven = false, BaseLand = land, MovingSea = false },

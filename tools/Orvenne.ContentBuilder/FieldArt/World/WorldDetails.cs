@@ -19,7 +19,7 @@ public sealed class WorldDetails(FieldPalette pal)
         switch (g)
         {
             case Ground.Sand when d == 0: Cactus(t); break;
-            case Ground.Sand when d == 1: Mound(t, _sand, 11, 11, 6.5f, 3.5f); break;
+            case Ground.Sand when d == 1: Dune(t); break;
             case Ground.Sand: Stones(t, _rock, 2); break;
             case Ground.Snow when d == 0: Mound(t, _snow, 10, 11, 6, 3); break;
             case Ground.Snow: Stones(t, _rock, 1); break;
@@ -71,6 +71,23 @@ public sealed class WorldDetails(FieldPalette pal)
         var s = new Shape(Tile.N, Tile.N);
         s.Dome((x, y) => Shape.Ellipse(cx, cy, rx, ry)(x, y) && y + 0.5f <= cy + ry * 0.4f, ramp, lo: 1, hi: 4, bias: 0.15f, rim: 1);
         s.Into(t, 0, 0);
+    }
+
+    /// <summary>A crescent dune: a long lit slope toward the wind on the left, a steep shaded face on the right, its crest between.</summary>
+    private void Dune(Tile t)
+    {
+        for (int y = 3; y < 18; y++)
+            for (int x = 1; x < 19; x++)
+            {
+                float u = (x + 0.5f - 10) / 8.5f, v = (y + 0.5f - 11) / 6f;
+                // The dune's body: a broad oval bent into a crescent by a bite out of its lower right.
+                bool body = u * u + v * v <= 1 && (u - 0.55f) * (u - 0.55f) + (v - 0.7f) * (v - 0.7f) * 1.4f > 0.45f;
+                if (!body) continue;
+                float crest = 0.15f + 0.35f * v;
+                t[x, y] = u < crest - 0.35f ? _sand[3] : u < crest ? _sand[4] : u < crest + 0.12f ? _sand[1] : _sand[2];
+            }
+        // The shadow the steep face casts on the flat sand.
+        for (int x = 9; x < 18; x++) for (int y = 15; y < 17; y++) if (t[x, y] == _sand[2] && (x + y) % 2 == 0) t[x, y] = _sand[1];
     }
 
     private void Cactus(Tile t)

@@ -89,10 +89,13 @@ public sealed class WorldGrounds(FieldPalette pal)
         bool[] land = LandPixels(c.LandMask);
         var present = c.Corners.Where(g => g != Ground.Sea).Distinct().OrderBy(g => g).ToArray();
         var grown = new Dictionary<Ground, bool[]>();
+        // A higher ground reaches the water where the sea is its neighbour (a beach, a snowy shore):
+        // its field counts the sea corners too, and the water keeps its own line.
+        int sea = 15 & ~c.LandMask;
         foreach (Ground g in present.Skip(1))
         {
             var (w, s) = Edge(g);
-            grown[g] = Masks.Corner(c.MaskAtLeast(g), Margin, w, s);
+            grown[g] = Masks.Corner(c.MaskAtLeast(g) | sea, Margin, w, s);
         }
         bool one = present.Length == 1 && c.LandMask == 15;
         for (int y = 0; y < Tile.N; y++)

@@ -39,9 +39,9 @@ public sealed class WorldPainter(FieldPalette pal)
             case Relief.Road: _ways.Road(t, c.Links, land); break;
             case Relief.Place: _ways.Place(t, c.Place ?? "", c.Links, land, at); break;
         }
-        if (!c.Relief.Equals(Relief.Woods) && !c.Relief.Equals(Relief.Firs) && (c.Trees & 2) != 0) _woods.TrunksFromAbove(t);
+        if (!c.Relief.Equals(Relief.Woods) && !c.Relief.Equals(Relief.Firs) && (c.Trees & 2) != 0) _woods.TrunksFromAbove(t, c.Trees);
         _grounds.Shore(t, at, c);
-        if (c.River >= 0) _ways.River(t, c.River, at);
+        if (c.River >= 0) _ways.River(t, c.River, at, c.Links);
         return t;
     }
 

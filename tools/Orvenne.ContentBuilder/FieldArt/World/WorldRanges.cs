@@ -70,6 +70,9 @@ public sealed class WorldRanges(FieldPalette pal)
         new(1, 1, 0, [(20.5f, B1), (-0.5f, B1)], [new(16, 6, 8, 20.5f, B1, 0)], []),
     ];
 
+    /// <summary>How far below the cell's top a single peak under open land has its apex, by single (a skyline of several heights).</summary>
+    private static readonly float[] SingleDrops = [6, 8.5f, 4.5f, 9.5f];
+
     /// <summary>The first single-cell block.</summary>
     public static readonly int FirstSingle = Array.FindIndex(Blocks, b => b.W == 1 && b.H == 1);
 
@@ -110,7 +113,7 @@ public sealed class WorldRanges(FieldPalette pal)
             else
             {
                 // A single peak under open land or sea above: the same shape, its apex inside the cell.
-                float drop = c.Depth == 1 ? 10 : 7.5f;
+                float drop = (b.W == 1 ? SingleDrops[(c.Variant - FirstSingle) & 3] : 7.5f) + (c.Depth == 1 ? 2.5f : 0);
                 var outline = Tip.Select(p => (p.X, p.Y + drop)).Concat(b.Main).Append((TipShoulderLeft.X, TipShoulderLeft.Y + drop)).ToArray();
                 Faces(s, ox, oy, outline, TipApex.X, TipApex.Y + drop);
                 if (c.Snowcap) Cap(s, TipApex.X + ox, TipApex.Y + drop + oy, 4);
@@ -195,24 +198,33 @@ public sealed class WorldRanges(FieldPalette pal)
         s.Paint(capShape, _snow, (x, y) => x + 0.5f < ax + 0.3f + (y - ay) * 0.22f ? 4 : 2, rim: 1, clean: false);
     }
 
-    /// <summary>Paints a hills cell: low round mounds in the ground's colours.</summary>
+    /// <summary>
+    /// Paints a hills cell: rolling humps in the ground's colours, lit on their upper left, their rim one
+    /// tone darker and a shadow along their foot (no ink: hills are ground, not things on it).
+    /// </summary>
     public void Hills(Tile t, WorldCell c, bool[] land, Ground ground)
     {
-        (float X, float Y, float Rx, float Ry)[] mounds = (c.Variant % 3) switch
+        // Back to front: a hump behind, a broader one in front.
+        (float X, float Y, float Rx, float Ry)[] humps = (c.Variant % 3) switch
         {
-            1 => [(6.5f, 8.5f, 5, 3.6f), (13.5f, 13.5f, 6, 4.2f)],
-            2 => [(10, 11.5f, 7.5f, 5), (15.5f, 16.5f, 3.4f, 2.4f)],
-            _ => [(13, 8, 5, 3.6f), (6.5f, 13.5f, 6, 4.2f), (15.5f, 16.5f, 3.2f, 2.2f)],
+            1 => [(13.5f, 8.5f, 6.5f, 5), (7.5f, 13.5f, 7.5f, 5.5f)],
+            2 => [(6.5f, 8, 6, 4.5f), (12.5f, 14, 8, 5.5f)],
+            _ => [(10, 7.5f, 7, 5), (4, 14.5f, 5.5f, 4), (15, 15, 6.5f, 4.5f)],
         };
         var s = new Shape(Tile.N, Tile.N);
         Rgba[] ramp = ground switch { Ground.Sand => _sand, Ground.Snow => _snow, _ => _grass };
-        foreach (var (x, y, rx, ry) in mounds.OrderBy(h => h.Y))
+        foreach (var (x, y, rx, ry) in humps)
         {
-            // Flat-bottomed mounds: the lower part is cut off a little below the middle.
-            var mound = (Func<int, int, bool>)((px, py) => Shape.Ellipse(x, y, rx, ry)(px, py) && py + 0.5f <= y + ry * 0.45f);
-            s.Dome(mound, ramp, lo: 1, hi: 4, bias: 0.2f, rim: 0);
+            float foot = y + ry * 0.35f;
+            var hump = (Func<int, int, bool>)((px, py) => Shape.Ellipse(x, y, rx, ry)(px, py) && py + 0.5f <= foot);
+            // The shadow of the hump on what lies in front of it.
+            for (int px = (int)(x - rx); px <= (int)(x + rx); px++)
+            {
+                int fy = (int)foot;
+                if (hump(px, fy - 1)) { s[px, fy] = ramp[1]; if (px > x) s[px, fy + 1] = ramp[1]; }
+            }
+            s.Dome(hump, ramp, lo: 2, hi: 4, bias: 0.3f, rim: 1);
         }
-        s.OutlineOutside(_ink);
         var top = new Tile();
         s.Into(top, 0, 0);
         for (int i = 0; i < top.Px.Length; i++)

@@ -10,7 +10,7 @@ namespace Orvenne.ContentBuilder.FieldArt.World;
 /// </summary>
 public sealed class WorldWays(FieldPalette pal)
 {
-    private readonly Rgba[] _dirt = pal["dirt"], _grass = pal["grass"], _rock = pal["rock"], _sand = pal["sand"], _snow = pal["snow"];
+    private readonly Rgba[] _dirt = pal["dirt"], _grass = pal["grass"], _rock = pal["rock"], _sand = pal["sand"], _snow = pal["snow"], _shallow = pal["shallow"];
     private readonly WorldIcons _icons = new(pal);
 
     /// <summary>The river band as the upper layer's river part draws it (see the world set's rivers).</summary>
@@ -36,11 +36,30 @@ public sealed class WorldWays(FieldPalette pal)
             }
     }
 
-    /// <summary>Clears the river's band and lays a bank of earth round it.</summary>
-    public void River(Tile t, int links, Ground[] at)
+    /// <summary>
+    /// Clears the river's band and lays a bank of earth round it; toward the sea (the sides in
+    /// <paramref name="mouths"/>) the river widens into a mouth of shallow water, still, beside the band.
+    /// </summary>
+    public void River(Tile t, int links, Ground[] at, int mouths = 0)
     {
         bool[] band = RiverBand(links);
         bool[] grown = Masks.Link(links, 4.5f, 3, 0.6f, 8);
+        for (int s = 0; s < 4; s++)
+        {
+            if ((mouths & (1 << s)) == 0) continue;
+            for (int y = 0; y < Tile.N; y++)
+                for (int x = 0; x < Tile.N; x++)
+                {
+                    // Distance along the river toward the sea (0 at the middle, 10 at the side) and across it.
+                    float along = s switch { 0 => 10 - (y + 0.5f), 1 => x + 0.5f - 10, 2 => y + 0.5f - 10, _ => 10 - (x + 0.5f) };
+                    float across = s is 0 or 2 ? MathF.Abs(x + 0.5f - 10) : MathF.Abs(y + 0.5f - 10);
+                    if (along < 0 || across > 4.5f + along * along * 0.055f) continue;
+                    int i = y * Tile.N + x;
+                    if (at[i] == Ground.Sea || band[i]) continue;
+                    t.Px[i] = across > 4.5f + along * along * 0.055f - 1 ? _shallow[3] : _shallow[2];
+                    grown[(y + 3) * (Tile.N + 6) + x + 3] = true;
+                }
+        }
         for (int y = 0; y < Tile.N; y++)
             for (int x = 0; x < Tile.N; x++)
             {

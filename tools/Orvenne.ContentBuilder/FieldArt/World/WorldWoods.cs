@@ -12,26 +12,32 @@ namespace Orvenne.ContentBuilder.FieldArt.World;
 /// </summary>
 public sealed class WorldWoods(FieldPalette pal)
 {
-    private readonly Rgba[] _leaf = pal["forest"], _bark = pal["wood"], _autumn = pal["leafred"], _grass = pal["grass"];
+    private readonly Rgba[] _leaf = pal["forest"], _bark = pal["wood"], _grass = pal["grass"];
     private readonly Rgba _ink = pal["ink"][0];
     private readonly Rgba _shadow = new(16, 26, 22, 255);
 
     // Neighbour bits of WorldCell.Trees.
     private const int TL = 1, T = 2, TR = 4, L = 8, R = 16, BL = 32, B = 64, BR = 128;
 
-    /// <summary>The lattice points of a wooded cell that bear crowns, in drawing order (top to bottom, left to right).</summary>
+    /// <summary>
+    /// The lattice points of a wooded cell that bear crowns, in drawing order (top to bottom, left to
+    /// right). A quarter point between two open sides stays bare, so the wood's outer corners round off.
+    /// </summary>
     public static List<(int X, int Y)> Crowns(int trees)
     {
         bool Has(int bits) => (trees & bits) == bits;
+        bool Any(int bits) => (trees & bits) != 0;
         var pts = new List<(int, int)>();
         if (Has(TL | T | L)) pts.Add((0, 0));
         if (Has(T)) pts.Add((10, 0));
         if (Has(T | TR | R)) pts.Add((20, 0));
-        pts.Add((5, 5)); pts.Add((15, 5));
+        if (Any(T | L)) pts.Add((5, 5));
+        if (Any(T | R)) pts.Add((15, 5));
         if (Has(L)) pts.Add((0, 10));
         pts.Add((10, 10));
         if (Has(R)) pts.Add((20, 10));
-        pts.Add((5, 15)); pts.Add((15, 15));
+        if (Any(B | L)) pts.Add((5, 15));
+        if (Any(B | R)) pts.Add((15, 15));
         if (Has(L | BL | B)) pts.Add((0, 20));
         if (Has(B)) pts.Add((10, 20));
         if (Has(R | B | BR)) pts.Add((20, 20));
@@ -53,18 +59,21 @@ public sealed class WorldWoods(FieldPalette pal)
                 int near = pts.Count(p => Sq(p.X - x - 0.5f) + Sq(p.Y - y - 0.5f) <= 7.2f * 7.2f);
                 if (near >= 2) t[x, y] = _leaf[0];
             }
+        // The cell below bears crowns at its quarter points exactly when it is wooded.
         bool below = (c.Trees & B) != 0;
+        var set = pts.ToHashSet();
         foreach (var (px, py) in pts)
         {
             int cx = px + m, cy = py + m;
             // A crown on a side or a corner is drawn by its other cells too: only the cell's own crowns take its look.
             bool own = px is > 0 and < Tile.N && py is > 0 and < Tile.N;
             int k = px * 7 + py * 3 + (own ? c.Variant * 5 : 0);
-            // Trunks under the crowns of the wood's front row (the quarter points over open ground).
-            if (!below && py == 15) Trunk(s, cx, cy);
-            Rgba[] leaf = !firs && c.Variant == 2 && (px, py) == (10, 10) ? _autumn : _leaf;
-            if (firs) Fir(s, cx, cy, leaf);
-            else Crown(s, cx, cy, leaf, k);
+            // A trunk under a crown that no crown stands in front of (the wood's front row).
+            bool front = py == 15 ? !below : !set.Contains((px - 5, py + 5)) && !set.Contains((px + 5, py + 5)) && !set.Contains((px, py + 10));
+            if (front && own) Trunk(s, cx, cy);
+            int lift = own && c.Variant == 1 && (px + py) % 10 == 0 ? 1 : own && c.Variant == 2 && px != py ? -1 : 0;
+            if (firs) Fir(s, cx, cy, _leaf);
+            else Canopy.Crown(s, cx, cy, _leaf, k, lift, radius: 4.9f, lump: 0.5f, lumps: 4);
         }
         // Outline of the mass where it meets open ground (clipped to the cell like the crowns).
         s.OutlineOutside(_ink);
@@ -86,11 +95,16 @@ public sealed class WorldWoods(FieldPalette pal)
         for (int x = cx - 3; x <= cx + 3; x++) if (s[x, cy + 7].A == 0) s[x, cy + 7] = _shadow;
     }
 
-    /// <summary>The trunk stubs and shadow a wood's front row casts onto the top of the open cell below it.</summary>
-    public void TrunksFromAbove(Tile t)
+    /// <summary>
+    /// The trunk stubs and shadow a wood's front row casts onto the top of the open cell below it (Trees:
+    /// 2 the cell above is wooded; 1 and 4 its left and right neighbours are, which keep its lower
+    /// quarter crowns, see <see cref="Crowns"/>).
+    /// </summary>
+    public void TrunksFromAbove(Tile t, int trees)
     {
         foreach (int cx in (int[])[5, 15])
         {
+            if ((trees & (cx == 5 ? TL : TR)) == 0) continue;
             for (int y = -2; y <= 1; y++)
             {
                 t[cx - 1, y] = _bark[2];
@@ -99,27 +113,6 @@ public sealed class WorldWoods(FieldPalette pal)
             for (int x = cx - 3; x <= cx + 3; x++) t[x, 2] = _shadow;
             t[cx - 2, 0] = _ink; t[cx + 1, 0] = _ink; t[cx - 2, 1] = _ink; t[cx + 1, 1] = _ink;
         }
-    }
-
-    /// <summary>A round crown of radius about five with a lumpy edge and lit leaf clusters.</summary>
-    private void Crown(Shape s, int cx, int cy, Rgba[] leaf, int k)
-    {
-        int bump = k % 4;
-        var body = (Func<int, int, bool>)((x, y) =>
-        {
-            float dx = x + 0.5f - cx, dy = y + 0.5f - cy;
-            float r = 4.9f + (MathF.Sin(MathF.Atan2(dy, dx) * 5 + bump) > 0.55f ? 0.5f : 0);
-            return dx * dx + dy * dy * 1.12f <= r * r;
-        });
-        s.Dome(body, leaf, lo: 1, hi: 3, bias: 0.12f, rim: 0);
-        foreach (var (dx, dy) in new[] { (-2, -3), (0, -3), (-3, -1) })
-        {
-            if (s[cx + dx, cy + dy].A == 0) continue;
-            s[cx + dx, cy + dy] = leaf[4];
-            s[cx + dx + 1, cy + dy] = leaf[3];
-        }
-        s[cx + 2, cy + 2] = leaf[1];
-        s[cx + 3, cy + 1] = leaf[1];
     }
 
     /// <summary>A fir from above and in front: a cone of three tiers, lit on the left.</summary>
